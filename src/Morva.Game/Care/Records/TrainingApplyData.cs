@@ -1,0 +1,30 @@
+namespace Morva.Game.Care;
+
+public sealed class TrainingApplyData
+{
+    // In the order of the stat-master ids, which count from 1.
+    private static readonly string[] StatCodes = ["speed", "stamina", "accuracy", "muscle", "iq", "spirit"];
+
+    public Effect effect = new();
+    public SkillModel[] new_skills = [];
+
+    /// <summary>0 when the training succeeded.</summary>
+    public int status;
+
+    public int GetStatForward(int statId) => effect.GetStatForward(statId);
+
+    public bool GetMaxStatForward(int statId) => effect.GetMaxStatForward(statId);
+
+    public int GetStatByCode(string code) => code switch
+    {
+        "health" => effect.health,
+        "weight" => effect.weight,
+        "infected_rate_reduce" => effect.infected_rate_reduce,
+        "injury_rate_reduce" => effect.injury_rate_reduce,
+        _ => GetStatForward(StatId(code)),
+    };
+
+    public bool GetMaxStatByCode(string code) => GetMaxStatForward(StatId(code));
+
+    private static int StatId(string code) => Array.IndexOf(StatCodes, code) + 1;
+}

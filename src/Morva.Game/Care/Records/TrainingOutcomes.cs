@@ -1,0 +1,67 @@
+namespace Morva.Game.Care;
+
+/// <summary>Which of the six trained stats have reached their maximum.</summary>
+public class MaxStatData
+{
+    public bool maxAccuracy;
+    public bool maxIq;
+    public bool maxMuscle;
+    public bool maxSpeed;
+    public bool maxSpirit;
+    public bool maxStamina;
+
+    public bool GetMaxStatForward(int statId) => statId switch
+    {
+        1 => maxSpeed,
+        2 => maxStamina,
+        3 => maxAccuracy,
+        4 => maxMuscle,
+        5 => maxIq,
+        6 => maxSpirit,
+        _ => false,
+    };
+}
+
+public sealed class MaxStatDataRoot : ServerResultDataModel<MaxStatData>;
+
+/// <summary>What a week of training changes, expected or actual.</summary>
+public abstract class TrainingOutcome : MaxStatData
+{
+    public int accuracy;
+    public int health;
+    public int iq;
+    public int muscle;
+    public int speed;
+    public int spirit;
+    public int stamina;
+    public int weight;
+    public TrainerParameter trainer_parameter = new();
+
+    public int GetStatForward(int statId) => statId switch
+    {
+        1 => speed,
+        2 => stamina,
+        3 => accuracy,
+        4 => muscle,
+        5 => iq,
+        6 => spirit,
+        _ => 0,
+    };
+}
+
+public sealed class ComputeTrainingData : TrainingOutcome
+{
+    /// <summary>Not on the wire: the game stamps the horse that it asked about.</summary>
+    public int horseId;
+
+    public float injury_rate_reduce;
+    public float infected_rate_reduce;
+}
+
+public sealed class ComputeTrainingDataRoot : ServerResultDataModel<ComputeTrainingData>;
+
+public sealed class Effect : TrainingOutcome
+{
+    public int infected_rate_reduce;
+    public int injury_rate_reduce;
+}

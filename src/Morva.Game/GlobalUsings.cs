@@ -1,0 +1,2 @@
+global using Morva.Game.Horses;
+global using Morva.Game.Net;

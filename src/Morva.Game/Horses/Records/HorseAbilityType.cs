@@ -1,0 +1,13 @@
+namespace Morva.Game.Horses;
+
+public enum HorseAbilityType
+{
+    Speed,
+    Reliability,
+    Reactivity,
+    Muscle,
+    IQ,
+    Spirit,
+    Power,
+    NumAbility,
+}

@@ -1,0 +1,40 @@
+using System.Text.Json.Nodes;
+using Morva.Game.Care;
+using Morva.Game.Gacha;
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Net;
+
+/// <summary>The player's part of the cache.</summary>
+public sealed class GameUser
+{
+    public string Token = "";
+
+    /// <summary>Balances by point name. Some screens read them by position.</summary>
+    public OrderedDictionary<string, int> Points = [];
+
+    public List<CardHorse> CardHorseCollections = [];
+    public List<CardHorse> CardHorseOpenGacha = [];
+    public CardInfoDto? DetailCardHorse;
+    public GachaData? SelectGachaDto;
+    public int BreedHorseBonus;
+    public int CardTotal;
+    public int PageTotal;
+    public CardComputeDetail ComputeDetailCard = new();
+
+    /// <summary>The token of each previewed pair of cards.</summary>
+    public Dictionary<string, string> BreedingTokens = [];
+
+    public int CardPurchaseInfo;
+    public int Energy;
+    public ComputeTrainingDataRoot? ComputeTrainingDataRoot;
+    public MaxStatDataRoot? MaxStatDataRoot;
+    public JsonObject? NewBreedingHorseInfo;
+    public HorseDetailData? NewBreedingInterruptHorseData;
+    public SavedTrainingData? SavedTrainingData;
+    public int TrainingStatus;
+    public ServerResultDataModel<UserInfoData>? UserData;
+    public ServerResultDataModel<UserGuideData>? UserGuides;
+    public TrainingApplyData? TrainingApplyData;
+    public UserSettingsData? UserSettingsData;
+}

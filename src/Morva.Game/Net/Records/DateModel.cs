@@ -1,0 +1,15 @@
+namespace Morva.Game.Net;
+
+public sealed class DateModel
+{
+    public int date;
+    public int day;
+    public int hours;
+    public int minutes;
+    public int month;
+    public int nanos;
+    public int seconds;
+    public int time;
+    public int timezoneOffset;
+    public int year;
+}

@@ -1,0 +1,78 @@
+namespace Morva.Game.Race;
+
+/// <summary>What the lists and the records of private races have in common.</summary>
+public abstract class PrivateRaceRow : ListedRace
+{
+    public long closeRegister;
+    public string currencyName = "";
+    public int currentHorses;
+    public int distance;
+    public float fee;
+
+    /// <summary>"SIR" or "DAM", and anything else for both.</summary>
+    public string gender = "";
+
+    public string horseClassName = "";
+    public int horseLimitMax;
+    public int horseLimitMin;
+    public int id;
+    public bool isRegister;
+    public long openRegister;
+    public string racecourseCode = "";
+    public string racecourseId = "";
+    public string racecourseName = "";
+    public string racecourseTypeCode = "";
+    public string racecourseTypeName = "";
+    public string rewardCurrencyName = "";
+    public float rewards;
+    public long startDate;
+    public string title = "";
+    public string weatherCode = "";
+    public string weatherName = "";
+    public string yearAge = "";
+
+    public long RaceDuration2 => duration / 1000 + 3;
+
+    /// <summary>Unlike a public race, a private one stays watchable after its run has ended.</summary>
+    public override bool IsLive => HasStarted && RaceDuration2 > 0;
+
+    public bool IsFull => currentHorses == horseLimitMax;
+
+    protected override (long Open, long Close, long Start) Instants => (openRegister, closeRegister, startDate);
+}
+
+public sealed class ListPrivateRaceContent : PrivateRaceRow
+{
+    public string horseClassId = "";
+    public string privateRaceType = "";
+    public bool isInvite;
+    public int total_registered;
+
+    public int SortIndex => SortRank(isRegister, full: false);
+}
+
+public sealed class RecordPrivateRaceContent : PrivateRaceRow
+{
+    public int horseClassId;
+    public bool isYourRace;
+    public bool isFinished;
+    public int position;
+    public int rewardAmount;
+    public bool isClaim;
+    public bool isNewRecord;
+    public string gap = "";
+}
+
+public sealed class ListPrivateRaceData
+{
+    public ListPrivateRaceContent[] content = [];
+    public int totalElements;
+    public int totalPages;
+}
+
+public sealed class ListRecordPrivateRaceData
+{
+    public RecordPrivateRaceContent[] content = [];
+    public int totalElements;
+    public int totalPages;
+}
