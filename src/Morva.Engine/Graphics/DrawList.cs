@@ -1,0 +1,44 @@
+using System.Runtime.InteropServices;
+
+namespace Morva.Engine.Graphics;
+
+/// <summary>A corner of a flat triangle: a pixel counted from the bottom left, a texture coordinate and a packed premultiplied colour.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct DrawVertex(Vector2 Position, Vector2 Uv, uint Color);
+
+/// <summary>A run of triangle corners with one texture and one clip rectangle in pixels.</summary>
+public readonly record struct DrawBatch(Texture Texture, Rect Clip, int FirstVertex, int VertexCount);
+
+/// <summary>Flat triangles in drawing order, joined into as few batches as that order allows. They stay until it is cleared.</summary>
+public sealed class DrawList
+{
+    private readonly List<DrawVertex> _vertices = [];
+    private readonly List<DrawBatch> _batches = [];
+
+    /// <summary>The corners, three to a triangle.</summary>
+    public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+
+    /// <summary>The batches in drawing order.</summary>
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
+
+    /// <summary>Forgets all triangles.</summary>
+    public void Clear()
+    {
+        _vertices.Clear();
+        _batches.Clear();
+    }
+
+    /// <summary>Adds triangles, three corners each.</summary>
+    public void Add(Texture texture, Rect clip, params ReadOnlySpan<DrawVertex> corners)
+    {
+        if (_batches is [.., var last] && last.Texture == texture && last.Clip == clip)
+            _batches[^1] = last with { VertexCount = last.VertexCount + corners.Length };
+        else
+            _batches.Add(new DrawBatch(texture, clip, _vertices.Count, corners.Length));
+        _vertices.AddRange(corners);
+    }
+
+    /// <summary>Adds a four-sided shape from its corners in order around it.</summary>
+    public void AddQuad(Texture texture, Rect clip, DrawVertex a, DrawVertex b, DrawVertex c, DrawVertex d) =>
+        Add(texture, clip, a, b, c, a, c, d);
+}

@@ -1,0 +1,110 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Morva.Engine.Graphics;
+
+/// <summary>A picture: premultiplied RGBA bytes, top row first, so (0, 0) is its top left in pixels and in texture coordinates.</summary>
+public class Texture : IDestroyable
+{
+    private Action<SKCanvas>? _paint;
+    private byte[]? _pixels;
+
+    /// <summary>Makes a transparent texture; its memory is taken on first use.</summary>
+    public Texture(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>One white pixel.</summary>
+    public static Texture White { get; } = Painted(1, 1, canvas => canvas.Clear(SKColors.White));
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whether it tiles beyond its edges.</summary>
+    public bool Repeats { get; set; }
+
+    /// <summary>Whether smaller copies are kept for drawing it far away or small.</summary>
+    public bool HasMipmaps { get; set; }
+
+    /// <summary>Grows with every change, so that a renderer knows when to upload again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>What the renderer keeps for it.</summary>
+    public object? Native { get; set; }
+
+    /// <inheritdoc/>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>The bytes. Call <see cref="MarkChanged"/> after writing to them.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (_pixels is null)
+            {
+                _pixels = new byte[Width * Height * 4];
+                if (_paint is { } paint)
+                    Paint(paint);
+                _paint = null;
+            }
+
+            return _pixels;
+        }
+    }
+
+    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    /// <summary>A texture that is painted when its pixels are first needed, so it costs nothing while nothing is drawn.</summary>
+    public static Texture Painted(int width, int height, Action<SKCanvas> paint) => new(width, height) { _paint = paint };
+
+    /// <summary>Reads a PNG, JPEG or WebP; null when the bytes are no picture or one with a side above the limit.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> file, int longestSide = 4096)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > longestSide)
+            return null;
+
+        var texture = new Texture(codec.Info.Width, codec.Info.Height);
+        return codec.GetPixels(texture.Info, texture.Pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    /// <summary>Draws over its pixels now.</summary>
+    public void Paint(Action<SKCanvas> paint)
+    {
+        var pin = GCHandle.Alloc(Pixels, GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(Info, pin.AddrOfPinnedObject());
+            paint(surface.Canvas);
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        MarkChanged();
+    }
+
+    /// <summary>Has the renderer upload it again.</summary>
+    public void MarkChanged() => Version++;
+
+    /// <summary>A copy for drawing with Skia.</summary>
+    public SKImage ToImage() => SKImage.FromPixelCopy(Info, Pixels);
+
+    /// <summary>The picture as a PNG file.</summary>
+    public byte[] ToPng()
+    {
+        using var image = ToImage();
+        using var file = image.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
+    }
+
+    /// <summary>Lets the renderer free what it keeps for it.</summary>
+    public void Destroy() => IsDestroyed = true;
+}
