@@ -25,7 +25,7 @@ public static class Json
     {
         try
         {
-            using var document = JsonDocument.Parse(text ?? "");
+            using var document = JsonDocument.Parse(text.AsMemory().TrimEnd('\0'));
             return JsonReading.ToTree(document.RootElement);
         }
         catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)

@@ -1,6 +1,6 @@
 namespace Morva.Game.Net;
 
-public sealed class DateModel
+public class DateModel
 {
     public int date;
     public int day;

@@ -1,0 +1,17 @@
+namespace Morva.Game.Util.Crypto;
+
+/// <summary>Holds one key, scrambled so that it does not stand out in memory. Its default and its mask are settings.</summary>
+public static class AES_KEY
+{
+    private static string? s_key;
+
+    public static string GetKey() => s_key is null ? Secrets.Current.Get("aes-key") : Scramble(s_key);
+
+    public static void SetKey(string key) => s_key = Scramble(key);
+
+    private static string Scramble(string text)
+    {
+        char mask = Secrets.Current.Get("aes-key-mask")[0];
+        return string.Concat(text.Select(unit => (char)(unit ^ mask)));
+    }
+}

@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Morva.Game.Util;
+
+/// <summary>AES-256 in CBC mode for the remembered login form.</summary>
+public sealed class Encryption
+{
+    private const int keysize = 256;
+    private const int Iterations = 1000;
+    private const int BlockBytes = 16;
+
+    public static string SecretKey => Secrets.Current.Get("secret-key");
+
+    public static string SecretIv => Secrets.Current.Get("secret-iv");
+
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(data))]
+    public string? Encrypt(string? data)
+    {
+        if (string.IsNullOrEmpty(data))
+            return data;
+
+        using var aes = NewCipher();
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(data), aes.IV));
+    }
+
+    /// <summary>Throws <see cref="FormatException"/> or <see cref="CryptographicException"/> for a text that these keys did not make.</summary>
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(data))]
+    public string? Decrypt(string? data)
+    {
+        if (string.IsNullOrEmpty(data))
+            return data;
+
+        using var aes = NewCipher();
+        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(data), aes.IV));
+    }
+
+    private static Aes NewCipher()
+    {
+        var aes = Aes.Create();
+        aes.IV = SHA256.HashData(Encoding.UTF8.GetBytes(SecretIv))[..BlockBytes];
+        aes.Key = Rfc2898DeriveBytes.Pbkdf2(SecretKey, aes.IV, Iterations, HashAlgorithmName.SHA256, keysize / 8);
+        return aes;
+    }
+}
