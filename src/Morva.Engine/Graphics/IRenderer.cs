@@ -9,6 +9,9 @@ public interface IRenderer
     /// <summary>Reads an area of the frame that was drawn and not yet presented.</summary>
     Texture ReadScreen(Rect area);
 
+    /// <summary>Draws a view into its camera's target now, and reads the picture back into the target's pixels.</summary>
+    void DrawAndRead(RenderView view);
+
     /// <summary>Shows the frame.</summary>
     void Present();
 }

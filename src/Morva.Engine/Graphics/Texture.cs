@@ -106,5 +106,5 @@ public class Texture : IDestroyable
     }
 
     /// <summary>Lets the renderer free what it keeps for it.</summary>
-    public void Destroy() => IsDestroyed = true;
+    public void Destroy() => (IsDestroyed, Native) = (true, null);
 }

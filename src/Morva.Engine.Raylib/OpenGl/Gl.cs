@@ -1,0 +1,149 @@
+namespace Morva.Engine.Raylib;
+
+/// <summary>
+/// The OpenGL 3.3 calls that the renderer makes. The window library's own wrappers lack multisampled targets, samplers,
+/// stencils and 32-bit indices. Touch this class only once the window is open.
+/// </summary>
+internal static unsafe partial class Gl
+{
+    public static readonly delegate* unmanaged<uint, void> ActiveTexture = (delegate* unmanaged<uint, void>)Find("glActiveTexture");
+    public static readonly delegate* unmanaged<uint, uint, void> AttachShader =
+        (delegate* unmanaged<uint, uint, void>)Find("glAttachShader");
+    public static readonly delegate* unmanaged<uint, uint, void> BindBuffer =
+        (delegate* unmanaged<uint, uint, void>)Find("glBindBuffer");
+    public static readonly delegate* unmanaged<uint, uint, void> BindFramebuffer =
+        (delegate* unmanaged<uint, uint, void>)Find("glBindFramebuffer");
+    public static readonly delegate* unmanaged<uint, uint, void> BindRenderbuffer =
+        (delegate* unmanaged<uint, uint, void>)Find("glBindRenderbuffer");
+    public static readonly delegate* unmanaged<uint, uint, void> BindSampler =
+        (delegate* unmanaged<uint, uint, void>)Find("glBindSampler");
+    public static readonly delegate* unmanaged<uint, uint, void> BindTexture =
+        (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
+    public static readonly delegate* unmanaged<uint, void> BindVertexArray =
+        (delegate* unmanaged<uint, void>)Find("glBindVertexArray");
+    public static readonly delegate* unmanaged<uint, uint, void> BlendFunc =
+        (delegate* unmanaged<uint, uint, void>)Find("glBlendFunc");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
+    public static readonly delegate* unmanaged<uint, nint, void*, uint, void> BufferData =
+        (delegate* unmanaged<uint, nint, void*, uint, void>)Find("glBufferData");
+    public static readonly delegate* unmanaged<uint, void> Clear = (delegate* unmanaged<uint, void>)Find("glClear");
+    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
+        (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
+    public static readonly delegate* unmanaged<uint, void> CompileShader = (delegate* unmanaged<uint, void>)Find("glCompileShader");
+    public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)Find("glCreateProgram");
+    public static readonly delegate* unmanaged<uint, uint> CreateShader = (delegate* unmanaged<uint, uint>)Find("glCreateShader");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteBuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteBuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteFramebuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteRenderbuffers");
+    public static readonly delegate* unmanaged<uint, void> DeleteShader = (delegate* unmanaged<uint, void>)Find("glDeleteShader");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteVertexArrays =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteVertexArrays");
+    public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find("glDepthFunc");
+    public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
+    public static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)Find("glDisable");
+    public static readonly delegate* unmanaged<uint, int, int, void> DrawArrays =
+        (delegate* unmanaged<uint, int, int, void>)Find("glDrawArrays");
+    public static readonly delegate* unmanaged<uint, void> DrawBuffer = (delegate* unmanaged<uint, void>)Find("glDrawBuffer");
+    public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements =
+        (delegate* unmanaged<uint, int, uint, nint, void>)Find("glDrawElements");
+    public static readonly delegate* unmanaged<uint, void> Enable = (delegate* unmanaged<uint, void>)Find("glEnable");
+    public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray =
+        (delegate* unmanaged<uint, void>)Find("glEnableVertexAttribArray");
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+    public static readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer =
+        (delegate* unmanaged<uint, uint, uint, uint, void>)Find("glFramebufferRenderbuffer");
+    public static readonly delegate* unmanaged<uint, uint, uint, uint, int, void> FramebufferTexture2D =
+        (delegate* unmanaged<uint, uint, uint, uint, int, void>)Find("glFramebufferTexture2D");
+    public static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find("glFrontFace");
+    public static readonly delegate* unmanaged<int, uint*, void> GenBuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenBuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenSamplers =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenSamplers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenTextures =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
+    public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenVertexArrays");
+    public static readonly delegate* unmanaged<uint, void> GenerateMipmap = (delegate* unmanaged<uint, void>)Find("glGenerateMipmap");
+    public static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)Find("glGetError");
+    public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetProgramInfoLog =
+        (delegate* unmanaged<uint, int, int*, byte*, void>)Find("glGetProgramInfoLog");
+    public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv =
+        (delegate* unmanaged<uint, uint, int*, void>)Find("glGetProgramiv");
+    public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog =
+        (delegate* unmanaged<uint, int, int*, byte*, void>)Find("glGetShaderInfoLog");
+    public static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Find("glGetString");
+    public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation =
+        (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
+    public static readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)Find("glLinkProgram");
+    public static readonly delegate* unmanaged<float, float, void> PolygonOffset =
+        (delegate* unmanaged<float, float, void>)Find("glPolygonOffset");
+    public static readonly delegate* unmanaged<uint, void> ReadBuffer = (delegate* unmanaged<uint, void>)Find("glReadBuffer");
+    public static readonly delegate* unmanaged<int, int, int, int, uint, uint, void*, void> ReadPixels =
+        (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
+    public static readonly delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample =
+        (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glRenderbufferStorageMultisample");
+    public static readonly delegate* unmanaged<uint, uint, uint, void> SamplerParameteri =
+        (delegate* unmanaged<uint, uint, uint, void>)Find("glSamplerParameteri");
+    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
+        (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
+    public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource =
+        (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");
+    public static readonly delegate* unmanaged<uint, int, uint, void> StencilFunc =
+        (delegate* unmanaged<uint, int, uint, void>)Find("glStencilFunc");
+    public static readonly delegate* unmanaged<uint, uint, uint, void> StencilOp =
+        (delegate* unmanaged<uint, uint, uint, void>)Find("glStencilOp");
+    public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D =
+        (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+    public static readonly delegate* unmanaged<int, int, void> Uniform1i = (delegate* unmanaged<int, int, void>)Find("glUniform1i");
+    public static readonly delegate* unmanaged<int, int, void*, void> Uniform4fv =
+        (delegate* unmanaged<int, int, void*, void>)Find("glUniform4fv");
+    public static readonly delegate* unmanaged<uint, void> UseProgram = (delegate* unmanaged<uint, void>)Find("glUseProgram");
+    public static readonly delegate* unmanaged<uint, int, uint, byte, int, nint, void> VertexAttribPointer =
+        (delegate* unmanaged<uint, int, uint, byte, int, nint, void>)Find("glVertexAttribPointer");
+    public static readonly delegate* unmanaged<int, int, int, int, void> Viewport =
+        (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
+
+    // An explicit static constructor holds the look-ups back until the first call.
+    static Gl()
+    {
+    }
+
+    public static void Set(uint feature, bool on)
+    {
+        var call = on ? Enable : Disable;
+        call(feature);
+    }
+
+    public static uint New(delegate* unmanaged<int, uint*, void> generate)
+    {
+        uint name;
+        generate(1, &name);
+        return name;
+    }
+
+    public static void Free(delegate* unmanaged<int, uint*, void> delete, uint name) => delete(1, &name);
+
+    public static void Upload<T>(uint target, ReadOnlySpan<T> data, uint usage) where T : unmanaged
+    {
+        fixed (T* first = data)
+            BufferData(target, data.Length * sizeof(T), first, usage);
+    }
+
+    public static void Attribute(uint index, int size, uint type, int stride, int offset, bool normalized = false)
+    {
+        EnableVertexAttribArray(index);
+        VertexAttribPointer(index, size, type, normalized ? (byte)1 : (byte)0, stride, offset);
+    }
+
+    private static nint Find(string name) => GlLibrary.Find(name);
+}

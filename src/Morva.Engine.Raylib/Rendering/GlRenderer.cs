@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using Morva.Engine.Graphics;
+
+namespace Morva.Engine.Raylib;
+
+/// <summary>Draws the cameras and the UI into a <see cref="RaylibWindow"/>.</summary>
+public sealed unsafe class GlRenderer : IRenderer
+{
+    private const int BytesPerPixel = 4;
+
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
+
+    private readonly RaylibWindow _window;
+    private readonly ViewCollector _collector = new();
+    private readonly ViewPainter _viewPainter;
+    private readonly OverlayPainter _overlayPainter;
+
+    internal GlRenderer(RaylibWindow owner)
+    {
+        _window = owner;
+        DeviceName = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
+        IsSoftware = SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
+        var samplers = new Samplers(IsSoftware);
+        _viewPainter = new ViewPainter(samplers);
+        _overlayPainter = new OverlayPainter(samplers);
+    }
+
+    /// <summary>What the driver calls itself.</summary>
+    public string DeviceName { get; }
+
+    /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
+    public bool IsSoftware { get; }
+
+    /// <summary>The 3D triangles in the last frame, without shadows.</summary>
+    public int Triangles { get; private set; }
+
+    /// <inheritdoc/>
+    public void Draw(DrawList overlay)
+    {
+        GpuResource.FreeOrphans();
+        Triangles = 0;
+        bool windowIsCovered = false;
+        foreach (var view in _collector.Collect())
+        {
+            Paint(view);
+            windowIsCovered |= view.Camera.Target is null;
+        }
+
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        if (!windowIsCovered)
+        {
+            Gl.ClearColor(0, 0, 0, 1);
+            Gl.Clear(Gl.ColorBit);
+        }
+        _overlayPainter.Paint(overlay, _window.Width, _window.Height);
+    }
+
+    /// <inheritdoc/>
+    public Texture ReadScreen(Rect area)
+    {
+        var picture = new Texture(Math.Max(1, (int)area.Width), Math.Max(1, (int)area.Height));
+        Read(0, (int)area.X, (int)area.Y, picture);
+
+        // The window's rows come bottom first, and its alpha means nothing.
+        var pixels = MemoryMarshal.Cast<byte, uint>(picture.Pixels.AsSpan());
+        pixels.Reverse();
+        for (int row = 0; row < picture.Height; row++)
+            pixels.Slice(row * picture.Width, picture.Width).Reverse();
+        for (int alpha = BytesPerPixel - 1; alpha < picture.Pixels.Length; alpha += BytesPerPixel)
+            picture.Pixels[alpha] = byte.MaxValue;
+        return picture;
+    }
+
+    /// <inheritdoc/>
+    public void DrawAndRead(RenderView view)
+    {
+        var target = view.Camera.Target ?? throw new ArgumentException("The view's camera has no target.", nameof(view));
+        Paint(view);
+        Read(GpuTexture.FramebufferOf(target), 0, 0, target);
+        target.Native = null;
+    }
+
+    /// <inheritdoc/>
+    public void Present() => _window.Present();
+
+    private static void Read(uint framebuffer, int x, int y, Texture picture)
+    {
+        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
+        fixed (byte* pixels = picture.Pixels)
+            Gl.ReadPixels(x, y, picture.Width, picture.Height, Gl.Rgba, Gl.UnsignedByte, pixels);
+        picture.MarkChanged();
+    }
+
+    private void Paint(RenderView view)
+    {
+        Triangles += view.TriangleCount;
+        if (view.Camera.Target is { } target)
+            _viewPainter.Paint(view, GpuTexture.FramebufferOf(target), target.Width, target.Height, toTexture: true);
+        else
+            _viewPainter.Paint(view, 0, _window.Width, _window.Height, toTexture: false);
+    }
+}

@@ -1,0 +1,176 @@
+using System.Runtime.InteropServices;
+using Morva.Engine.Graphics;
+
+namespace Morva.Engine.Raylib;
+
+/// <summary>Draws one camera's view: shadow map, opaque surfaces, flat shadows, blended surfaces.</summary>
+internal sealed unsafe class ViewPainter(Samplers samplers)
+{
+    private const float FlatShadowHeight = 0.012f;
+    private const float FlatShadowOpacity = 0.42f;
+
+    private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1, -1, 1);
+
+    private static readonly Material FlatShadow = new()
+    {
+        Unlit = true,
+        Blend = SurfaceBlend.Alpha,
+        Decal = true,
+        Tint = new Color(0.02f, 0.07f, 0.12f),
+    };
+
+    private readonly ShadowMap _shadowMap = new();
+    private ViewUniforms _uniforms;
+    private SurfaceShader? _shader;
+    private bool _flipped;
+
+    /// <summary>Fills a framebuffer. Textures keep their top row first, so a picture for one is drawn upside down.</summary>
+    public void Paint(RenderView view, uint framebuffer, int width, int height, bool toTexture)
+    {
+        Gl.Enable(Gl.DepthTest);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.DepthMask(1);
+        if (view.HasShadowMap)
+            PaintShadowMap(view);
+
+        // Only a bare window can be drawn into directly: it alone has a depth buffer of its own.
+        int scale = toTexture && view.Camera.Supersample ? 2 : 1;
+        int samples = toTexture ? Quality.Of(QualityLevel.Medium).Samples : view.Quality.Samples;
+        var offscreen = samples > 0 ? Offscreen.Of(width * scale, height * scale, samples) : null;
+        Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);
+        Gl.Viewport(0, 0, width * scale, height * scale);
+        PaintSurfaces(view, toTexture, softEdges: samples > 0);
+
+        if (offscreen is not null && scale > 1)
+        {
+            var resolved = Offscreen.Of(width * scale, height * scale, 0);
+            offscreen.CopyTo(resolved.Framebuffer, width * scale, height * scale);
+            offscreen = resolved;
+        }
+        offscreen?.CopyTo(framebuffer, width, height);
+    }
+
+    private void PaintShadowMap(RenderView view)
+    {
+        _shadowMap.Begin(view.Quality.ShadowMapSize);
+        Gl.BindSampler(ShadowMap.TextureUnit, samplers.Shadow);
+        Gl.Disable(Gl.Blend);
+        Gl.Disable(Gl.CullFace);
+        Gl.Enable(Gl.DepthClamp);
+        Gl.Enable(Gl.PolygonOffsetFill);
+        Gl.PolygonOffset(2, 4);
+        Look(view, view.ShadowProjection, upsideDown: false);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Casters))
+        {
+            var cutout = item.Material.Blend == SurfaceBlend.Cutout ? ShaderFeatures.Cutout | ShaderFeatures.Textured : 0;
+            Draw(item, ShaderFeatures.DepthOnly | cutout, view.Quality.Level);
+        }
+        Gl.Disable(Gl.DepthClamp);
+    }
+
+    private void PaintSurfaces(RenderView view, bool upsideDown, bool softEdges)
+    {
+        var background = view.Camera.Background;
+        Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
+        Gl.PolygonOffset(-1, -2);
+        Look(view, view.ViewProjection, upsideDown);
+
+        Gl.Disable(Gl.Blend);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Opaque))
+            DrawSurface(item, view, softEdges);
+
+        Gl.Enable(Gl.Blend);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        Gl.DepthMask(0);
+        if (!view.HasShadowMap)
+            PaintFlatShadows(view);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Blended))
+            DrawSurface(item, view, softEdges);
+
+        Gl.DepthMask(1);
+        foreach (uint feature in (ReadOnlySpan<uint>)[Gl.DepthTest, Gl.CullFace, Gl.PolygonOffsetFill, Gl.AlphaToCoverage])
+            Gl.Disable(feature);
+    }
+
+    private void PaintFlatShadows(RenderView view)
+    {
+        var toSun = view.Lighting.ToSun;
+        var flatten = Matrix4x4.Identity with { M21 = -toSun.X / toSun.Y, M22 = 1e-4f, M23 = -toSun.Z / toSun.Y, M42 = FlatShadowHeight };
+        var tint = Color.White with { A = FlatShadowOpacity * view.Lighting.SunIntensity };
+
+        // The stencil lets each pixel be darkened once, however many triangles fall on it.
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilFunc(Gl.Equal, 0, uint.MaxValue);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Increment);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Casters))
+        {
+            if (item.Material.Blend == SurfaceBlend.Opaque)
+                DrawSurface(item with { Material = FlatShadow, World = item.World * flatten, Tint = tint, Emission = Color.Black }, view, false);
+        }
+        Gl.Disable(Gl.StencilTest);
+    }
+
+    private void Look(RenderView view, in Matrix4x4 viewProjection, bool upsideDown)
+    {
+        _flipped = upsideDown;
+        _uniforms = ViewUniforms.Of(view, upsideDown ? viewProjection * UpsideDown : viewProjection);
+        _shader = null;
+    }
+
+    private void DrawSurface(in DrawItem item, RenderView view, bool softEdges)
+    {
+        var material = item.Material;
+        var features = FeaturesOf(material, view, softEdges);
+        Gl.Set(Gl.CullFace, !material.DoubleSided);
+        Gl.Set(Gl.PolygonOffsetFill, material.Decal);
+        Gl.Set(Gl.DepthTest, !material.AlwaysOnTop);
+        Gl.Set(Gl.AlphaToCoverage, (features & ShaderFeatures.SoftEdge) != 0);
+        Gl.FrontFace(item.World.GetDeterminant() < 0 == _flipped ? Gl.Clockwise : Gl.CounterClockwise);
+        Draw(item, features, view.Quality.Level);
+    }
+
+    private static ShaderFeatures FeaturesOf(Material material, RenderView view, bool softEdges)
+    {
+        var features = material.IsBlended ? ShaderFeatures.Blended : ShaderFeatures.None;
+        if (material.Texture is not null)
+            features |= ShaderFeatures.Textured;
+        if (material.Blend == SurfaceBlend.Cutout)
+            features |= ShaderFeatures.Cutout | (softEdges ? ShaderFeatures.SoftEdge : 0);
+        if (material.Unlit)
+            return features;
+
+        features |= ShaderFeatures.Lit;
+        if (material.Sheen > 0 || material.Rim > 0)
+            features |= ShaderFeatures.Shiny | (view.Quality.Level > QualityLevel.Low ? ShaderFeatures.PerPixel : 0);
+        if (view.HasShadowMap && material.ReceivesShadow)
+        {
+            features |= ShaderFeatures.PerPixel | ShaderFeatures.Shadowed;
+            features |= view.Quality.Level == QualityLevel.High ? ShaderFeatures.SoftShadow : 0;
+        }
+        return features;
+    }
+
+    private void Draw(in DrawItem item, ShaderFeatures features, QualityLevel quality)
+    {
+        int bones = item.Skeleton is null ? 0 : item.Mesh.BonesPerVertex;
+        features |= (bones > 0 ? ShaderFeatures.OneBone : 0) | (bones > 1 ? ShaderFeatures.TwoBones : 0) | (bones > 2 ? ShaderFeatures.FourBones : 0);
+        if (item.Material.Sway != Vector3.Zero)
+            features |= ShaderFeatures.Sway;
+
+        var wanted = SurfaceShader.Of(features);
+        if (wanted != _shader)
+            wanted.Use(_uniforms);
+        _shader = wanted;
+
+        _shader.Set(ItemUniforms.Of(item));
+        if (item.Skeleton is not null)
+            _shader.Set(item.Skeleton);
+        if (item.Material.Texture is { } texture && (features & ShaderFeatures.Textured) != 0)
+        {
+            GpuTexture.Bind(texture, mipmaps: true);
+            Gl.BindSampler(0, samplers.Mipmapped(quality, !texture.Repeats));
+        }
+        GpuMesh.Draw(item.Mesh);
+    }
+}

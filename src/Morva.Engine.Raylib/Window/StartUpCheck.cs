@@ -1,0 +1,35 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Morva.Engine.Raylib;
+
+/// <summary>The window library crashes the process when it cannot open a window. This gets a clear word in first.</summary>
+internal static unsafe class StartUpCheck
+{
+    private const string NoDisplay = "There is no display to open the game's window on.";
+    private const string NoOpenGl = "The game needs OpenGL 3.3, which this computer's graphics driver does not offer.";
+
+    public static void Prepare()
+    {
+        if (OperatingSystem.IsLinux() && !X11Events.CanConnect())
+            throw new WindowException(NoDisplay);
+        if (!GlLibrary.IsInstalled)
+            throw new WindowException(NoOpenGl);
+
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetTraceLogCallback(&OnWarning);
+    }
+
+    // This warning is the last thing before the crash, and no exception can pass back through native code.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string text = new(format);
+        if (!text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+            return;
+
+        Console.Error.WriteLine(text.EndsWith("Window", StringComparison.Ordinal) ? NoOpenGl : NoDisplay);
+        Environment.Exit(1);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Morva.Engine.Graphics;
+
+/// <summary>One mesh to draw.</summary>
+public record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, Color Tint, Color Emission, Skeleton? Skeleton, float Distance);
+
+/// <summary>Everything that one camera sees in one frame, culled and in drawing order.</summary>
+public sealed class RenderView
+{
+    private const float FlatShadowReach = 22;
+    private const float ShadowMapDepth = 160;
+
+    private static readonly Comparison<DrawItem> NearestFirst = (a, b) =>
+        a.Material.Order != b.Material.Order ? a.Material.Order.CompareTo(b.Material.Order) : a.Distance.CompareTo(b.Distance);
+
+    private static readonly Comparison<DrawItem> FarthestFirst = (a, b) =>
+        a.Material.Order != b.Material.Order ? a.Material.Order.CompareTo(b.Material.Order) : b.Distance.CompareTo(a.Distance);
+
+    private Frustum _frustum;
+    private Frustum _shadowFrustum;
+    private float _detailScale;
+
+    internal RenderView(Camera camera) => Camera = camera;
+
+    /// <summary>The camera looked through.</summary>
+    public Camera Camera { get; }
+
+    /// <summary>The light and weather.</summary>
+    public Lighting Lighting { get; private set; } = Lighting.Studio;
+
+    /// <summary>How well to draw.</summary>
+    public Quality Quality { get; private set; } = Quality.Of(QualityLevel.Low);
+
+    /// <summary>The camera's position.</summary>
+    public Vector3 Eye { get; private set; }
+
+    /// <summary>The camera's rotation.</summary>
+    public Quaternion Facing { get; private set; }
+
+    /// <summary>From the world to clip space, where x runs right, y up and z away, each from -1 to 1.</summary>
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// <summary>From the world to the clip space of the shadow map.</summary>
+    public Matrix4x4 ShadowProjection { get; private set; }
+
+    /// <summary>The width of the shadow map in metres.</summary>
+    public float ShadowSpan { get; private set; }
+
+    /// <summary>Whether <see cref="Casters"/> go into a shadow map; otherwise they are laid flat on the plane y = 0.</summary>
+    public bool HasShadowMap { get; private set; }
+
+    /// <summary>Opaque surfaces, nearest first.</summary>
+    public List<DrawItem> Opaque { get; } = [];
+
+    /// <summary>Blended surfaces, farthest first.</summary>
+    public List<DrawItem> Blended { get; } = [];
+
+    /// <summary>Surfaces that cast a shadow.</summary>
+    public List<DrawItem> Casters { get; } = [];
+
+    /// <summary>The triangles in the picture, without shadows.</summary>
+    public int TriangleCount { get; private set; }
+
+    /// <summary>Whether any of a box in the world may be in the picture.</summary>
+    public bool Sees(in Bounds box) => _frustum.Touches(box);
+
+    /// <summary>Whether something in a box may throw a shadow into the picture.</summary>
+    public bool SeesShadowOf(in Bounds box) => HasShadowMap
+        ? _shadowFrustum.Touches(box)
+        : Lighting.HasShadows && Lighting.FlatShadows && DetailDistance(box) < FlatShadowReach
+            && Sees(box with { Extents = box.Extents + new Vector3(box.Extents.Y) });
+
+    /// <summary>The distance that picks a level of detail: shorter at higher quality and through a longer lens.</summary>
+    public float DetailDistance(in Bounds box) => box.DistanceTo(Eye) * _detailScale;
+
+    /// <summary>Adds a surface to the picture.</summary>
+    public void Add(in DrawItem item)
+    {
+        TriangleCount += item.Mesh.TriangleCount;
+        if (item.Mesh.TriangleCount > 0)
+            (item.Material.IsBlended ? Blended : Opaque).Add(item);
+    }
+
+    internal void Begin(Lighting lighting, float aspect)
+    {
+        Clear();
+        Lighting = lighting;
+        Quality = Quality.Of(Camera.MinimumQuality > Quality.Current ? Camera.MinimumQuality : Quality.Current);
+        Eye = Camera.Owner.Position;
+        Facing = Camera.Owner.Rotation;
+        ViewProjection = Camera.ViewProjection(aspect);
+        _frustum = new Frustum(ViewProjection);
+        _detailScale = Camera.FieldOfView / Camera.NormalFieldOfView / Quality.DetailReach;
+        HasShadowMap = lighting.HasShadows && Quality.ShadowMapSize > 0;
+        if (HasShadowMap)
+            FitShadowMap();
+        lighting.Sky?.Submit(this);
+    }
+
+    internal void End()
+    {
+        Opaque.Sort(NearestFirst);
+        Blended.Sort(FarthestFirst);
+    }
+
+    private void Clear()
+    {
+        TriangleCount = 0;
+        Opaque.Clear();
+        Blended.Clear();
+        Casters.Clear();
+    }
+
+    private void FitShadowMap()
+    {
+        ShadowSpan = Lighting.ShadowDistance * (Quality.Level == QualityLevel.High ? 2 : 1);
+        var middle = Eye + Vector3.Transform(Vector3.UnitZ, Facing) * ShadowSpan * 0.36f;
+        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotations.Look(-Lighting.ToSun)));
+
+        // Moving the map by whole texels keeps shadow edges from crawling as the camera moves.
+        float texel = ShadowSpan / Quality.ShadowMapSize;
+        var origin = Vector3.Round(Vector3.Transform(middle, toSunSpace) / texel) * texel;
+        ShadowProjection = toSunSpace * Matrix4x4.CreateTranslation(-origin)
+            * Matrix4x4.CreateScale(2 / ShadowSpan, 2 / ShadowSpan, 2 / ShadowMapDepth);
+        _shadowFrustum = new Frustum(ShadowProjection);
+    }
+}

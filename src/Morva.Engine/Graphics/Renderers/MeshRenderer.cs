@@ -1,0 +1,74 @@
+namespace Morva.Engine.Graphics;
+
+/// <summary>A mesh that is drawn up to a distance: metres at low quality through a normal lens, and further at higher quality.</summary>
+public readonly record struct LevelOfDetail(Mesh Mesh, float UpTo = float.PositiveInfinity);
+
+/// <summary>Draws a mesh at its object, unless it is out of view.</summary>
+public class MeshRenderer : Renderer
+{
+    /// <summary>Draws nothing until it is given a mesh or levels.</summary>
+    public MeshRenderer()
+    {
+    }
+
+    /// <summary>Draws one mesh at every distance.</summary>
+    public MeshRenderer(Mesh mesh, Material? material = null)
+    {
+        Mesh = mesh;
+        Material = material ?? Material.Matte;
+    }
+
+    /// <summary>The levels of detail, finest first. Beyond the last one nothing is drawn.</summary>
+    public LevelOfDetail[] Levels { get; set; } = [];
+
+    /// <summary>The finest mesh. Setting it replaces all levels.</summary>
+    public Mesh? Mesh
+    {
+        get => Levels.Length > 0 ? Levels[0].Mesh : null;
+        set => Levels = value is null ? [] : [new(value)];
+    }
+
+    /// <summary>Whether the sun throws this object's shadow. Blended materials never do.</summary>
+    public bool CastsShadow { get; set; } = true;
+
+    /// <summary>The object is left out below this quality.</summary>
+    public QualityLevel MinimumQuality { get; set; }
+
+    /// <summary>The box around the object in its own space.</summary>
+    protected virtual Bounds LocalBounds => Levels[0].Mesh.Bounds;
+
+    /// <inheritdoc/>
+    protected internal override void Submit(RenderView view)
+    {
+        if (Levels.Length == 0 || view.Quality.Level < MinimumQuality)
+            return;
+
+        var world = WorldMatrix(view);
+        var box = LocalBounds.Transformed(world);
+        float distance = view.DetailDistance(box);
+        int level = 0;
+        while (distance > Levels[level].UpTo)
+        {
+            if (++level == Levels.Length)
+                return;
+        }
+
+        bool seen = view.Sees(box);
+        bool shadowSeen = CastsShadow && !Material.IsBlended && view.SeesShadowOf(box);
+        if (!seen && !shadowSeen)
+            return;
+
+        var item = Item(Levels[level].Mesh, world, Material.IsBlended ? Vector3.Distance(view.Eye, box.Center) : distance);
+        item.Skeleton = PosedSkeleton();
+        if (seen)
+            view.Add(item);
+        if (shadowSeen)
+            view.Casters.Add(view.HasShadowMap ? item : item with { Mesh = Levels[^1].Mesh });
+    }
+
+    /// <summary>Where the mesh stands in a view.</summary>
+    protected virtual Matrix4x4 WorldMatrix(RenderView view) => Owner.LocalToWorld;
+
+    /// <summary>The bones that bend the mesh in this frame.</summary>
+    protected virtual Skeleton? PosedSkeleton() => null;
+}
