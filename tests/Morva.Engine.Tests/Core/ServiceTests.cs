@@ -49,7 +49,7 @@ public sealed class ServiceTests : IDisposable
 
         var download = AssetStore.Current.Download("start");
         loop.RunUntil(() => download.Succeeded);
-        Assert.Equal((0, 1), (AssetStore.Current.DownloadSize("start"), Music("1").Read()[2]));
+        Assert.Equal((0L, (byte)1), (AssetStore.Current.DownloadSize("start"), Music("1").Read()[2]));
 
         File.AppendAllText(Directory.GetFiles(_folder).Single(), "x");
         Assert.Equal(2, Music("1").Read()[2]);
