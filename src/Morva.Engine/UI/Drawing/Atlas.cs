@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+using Morva.Engine.Graphics;
+using SkiaSharp;
+
+namespace Morva.Engine.UI;
+
+/// <summary>The pages that glyphs and painted sprites share, so that a screen draws in a few batches.</summary>
+internal static class Atlas
+{
+    private const int PageSize = 1024;
+    private const int LargestShared = PageSize / 2;
+    private const int ShelfStep = 8;
+    private const long LeastBudgetTexels = 6L * PageSize * PageSize;
+
+    private static readonly List<Texture> s_textures = [];
+    private static readonly List<Shelf> s_shelves = [];
+    private static Texture? s_page;
+    private static int s_pageTop;
+    private static TextureRegion? s_white;
+    private static long s_texels;
+    private static long s_budget = LeastBudgetTexels;
+    private static bool s_wasJustCleared;
+
+    /// <summary>Changes when the atlas is emptied, which makes every region handed out before invalid.</summary>
+    public static int Generation { get; private set; }
+
+    /// <summary>A white point, for plain colours.</summary>
+    public static TextureRegion White => s_white ??= AddWhite();
+
+    public static SKBitmap NewBitmap(int width, int height)
+    {
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        return bitmap;
+    }
+
+    /// <summary>Copies a bitmap in, with its edge pixels repeated around it so that filtering never reaches a neighbour.</summary>
+    public static TextureRegion Add(SKBitmap bitmap)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var (page, left, top) = Reserve(width + 2, height + 2);
+        var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        for (var y = 0; y < height + 2; y++)
+        {
+            var from = source.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            var to = target.Slice((top + y) * page.Width + left, width + 2);
+            from.CopyTo(to[1..]);
+            (to[0], to[^1]) = (from[0], from[^1]);
+        }
+
+        page.MarkChanged();
+        var (pageWidth, pageHeight) = ((float)page.Width, (float)page.Height);
+        return new TextureRegion(page, new Rect((left + 1) / pageWidth, (top + 1) / pageHeight, width / pageWidth, height / pageHeight));
+    }
+
+    /// <summary>Call between frames. Starts afresh once the atlas holds far more than one screen needs.</summary>
+    public static void Trim()
+    {
+        if (s_wasJustCleared)
+            s_budget = Math.Max(LeastBudgetTexels, 3 * s_texels);
+        s_wasJustCleared = false;
+        if (s_texels > s_budget)
+            Clear();
+    }
+
+    public static void Clear()
+    {
+        s_textures.ForEach(texture => texture.Destroy());
+        s_textures.Clear();
+        s_shelves.Clear();
+        (s_page, s_white, s_texels, s_wasJustCleared) = (null, null, 0, true);
+        Generation++;
+    }
+
+    private static TextureRegion AddWhite()
+    {
+        using var bitmap = NewBitmap(2, 2);
+        bitmap.Erase(SKColors.White);
+        var region = Add(bitmap);
+        return region with { Uv = Rect.FromCorners(region.Uv.Center, region.Uv.Center) };
+    }
+
+    private static (Texture Page, int Left, int Top) Reserve(int width, int height)
+    {
+        if (width > PageSize || height > LargestShared)
+            return (NewTexture(width, height), 0, 0);
+
+        height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        var shelf = s_shelves.Find(shelf => shelf.Height == height && shelf.Used + width <= PageSize) ?? NewShelf(height);
+        shelf.Used += width;
+        return (shelf.Page, shelf.Used - width, shelf.Top);
+    }
+
+    private static Shelf NewShelf(int height)
+    {
+        if (s_page is null || s_pageTop + height > PageSize)
+            (s_page, s_pageTop) = (NewTexture(PageSize, PageSize), 0);
+
+        s_shelves.Add(new Shelf(s_page, s_pageTop, height));
+        s_pageTop += height;
+        return s_shelves[^1];
+    }
+
+    private static Texture NewTexture(int width, int height)
+    {
+        s_textures.Add(new Texture(width, height) { Name = "UI atlas" });
+        s_texels += width * height;
+        return s_textures[^1];
+    }
+
+    private sealed record Shelf(Texture Page, int Top, int Height)
+    {
+        public int Used { get; set; }
+    }
+}

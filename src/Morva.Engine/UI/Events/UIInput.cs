@@ -1,0 +1,54 @@
+namespace Morva.Engine.UI;
+
+/// <summary>What the pointer is over and what has the keyboard.</summary>
+public static class UIInput
+{
+    /// <summary>The selected object, or null.</summary>
+    public static SceneObject? Selected
+    {
+        get => UISystem.Current.Focus.Selected.OrNull();
+        set => UISystem.Current.Focus.Select(value, byPointer: false);
+    }
+
+    /// <summary>Whether the pointer is over something that blocks it.</summary>
+    public static bool IsPointerOverUI => UISystem.Current.Pointer.Hit is not null;
+
+    /// <summary>Whether a text field takes the keys.</summary>
+    public static bool IsTyping => Selected?.Get<TextField>() is { IsFocused: true };
+
+    /// <summary>The topmost object that blocks the pointer at a pixel, or null.</summary>
+    public static SceneObject? HitAt(Vector2 pixel)
+    {
+        var tree = UISystem.Current.Tree;
+        var elements = tree.Flatten();
+        var top = elements.Length - 1;
+        while (top >= 0 && !IsHit(elements[top], pixel))
+            top--;
+
+        foreach (var tester in tree.HitTesters)
+            top = Math.Max(top, tester.Test(pixel, elements));
+        return top < 0 ? null : elements[top].Object;
+    }
+
+    /// <summary>Whether a press in the middle of an object would land on it or on something under it.</summary>
+    public static bool IsReachable(SceneObject node) => HitAt(node.Rect.PixelBounds.Center)?.IsUnder(node) == true;
+
+    private static bool IsHit(in PlacedElement element, Vector2 pixel) =>
+        element.BlocksPointer
+        && element.IsUnmasked(pixel)
+        && element.Object.Rect.Arranged.Contains(element.ToLocal(pixel))
+        && element.Canvas.Owner.Get<HitTester>() is null;
+}
+
+/// <summary>Decides by rules of its own what the pointer hits. A canvas that carries one, enabled or not, is left to it.</summary>
+public abstract class HitTester : Component
+{
+    /// <summary>The index of the element hit, or -1. The elements are those of all canvases, back to front.</summary>
+    public abstract int Test(Vector2 pixel, ReadOnlySpan<PlacedElement> elements);
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => UISystem.Current.Tree.HitTesters.Add(this);
+
+    /// <inheritdoc/>
+    protected override void OnDisable() => UISystem.Current.Tree.HitTesters.Remove(this);
+}

@@ -1,0 +1,152 @@
+using System.Runtime.InteropServices;
+
+namespace Morva.Engine.UI;
+
+/// <summary>The characters from Start up to End on one line. Top is measured down from the top of the text.</summary>
+internal readonly record struct TextLine(int Start, int End, float Width, float Top, float Height, float FontSize)
+{
+    /// <summary>Half the height of a capital letter, as a fraction of the font size; it centres both scripts in the line.</summary>
+    public const float HalfCapHeight = 0.37f;
+
+    public float Baseline => Top + Height / 2 + FontSize * HalfCapHeight;
+
+    /// <summary>The room above and below the letters, which a tight rectangle may cut into without harm.</summary>
+    public float Leading => Math.Max(0, Height - FontSize);
+}
+
+/// <summary>Breaks characters into lines. It keeps its lists, so laying out again allocates nothing.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>Absorbs rounding, so that a text fits the width that it measured itself.</summary>
+    public const float Tolerance = 0.05f;
+
+    public List<TextLine> Lines { get; } = [];
+
+    /// <summary>The factor on every character's size; below 1 when the text was shrunk to fit.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public float Width { get; private set; }
+
+    public float Height => Lines[^1].Top + Lines[^1].Height;
+
+    /// <summary>Whether a word was too long for a line and had to be split.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public bool IsTruncated { get; private set; }
+
+    public void Break(List<TextCharacter> text, float maxWidth, float fontSize, float lineHeight, float scale)
+    {
+        var characters = CollectionsMarshal.AsSpan(text);
+        Lines.Clear();
+        Scale = scale;
+        Width = 0;
+        SplitsWord = false;
+        IsTruncated = false;
+
+        var start = 0;
+        while (true)
+        {
+            var end = FindEnd(characters, start, (maxWidth + Tolerance) / scale);
+            var isForced = end < characters.Length && characters[end].IsLineBreak;
+            AddLine(characters, start, end, fontSize, lineHeight);
+            if (end == characters.Length)
+                return;
+            start = isForced ? end + 1 : end;
+        }
+    }
+
+    /// <summary>How many lines from the top fit a height; never fewer than one.</summary>
+    public int LinesWithin(float height)
+    {
+        var count = 1;
+        while (count < Lines.Count && Lines[count].Top + Lines[count].Height - Lines[count].Leading <= height + Tolerance)
+            count++;
+        return count;
+    }
+
+    public bool Fits(Vector2 size, int maxLines) =>
+        Width <= size.X + Tolerance && Lines.Count <= maxLines && Height - Lines[^1].Leading <= size.Y + Tolerance;
+
+    /// <summary>Keeps the first lines and cuts each to a width.</summary>
+    public void Truncate(List<TextCharacter> text, int lineCount, float maxWidth, float markWidth)
+    {
+        var characters = CollectionsMarshal.AsSpan(text);
+        for (var i = 0; i < lineCount - 1; i++)
+        {
+            if (Lines[i].Width > maxWidth + Tolerance)
+                lineCount = i + 1;
+        }
+
+        var last = Lines[lineCount - 1];
+        if (last.Width <= maxWidth + Tolerance && IsBlank(characters[last.End..]))
+            return;
+
+        var end = last.End;
+        while (end > last.Start && (characters[end - 1].IsSpace || Measure(characters[last.Start..end]) + markWidth > maxWidth + Tolerance))
+            end--;
+
+        Lines.RemoveRange(lineCount, Lines.Count - lineCount);
+        Lines[^1] = last with { End = end, Width = Measure(characters[last.Start..end]) + markWidth };
+        Width = 0;
+        foreach (var line in Lines)
+            Width = Math.Max(Width, line.Width);
+        IsTruncated = true;
+    }
+
+    public float Measure(ReadOnlySpan<TextCharacter> characters)
+    {
+        var width = 0f;
+        foreach (ref readonly var character in characters)
+            width += character.Advance;
+        return width * Scale;
+    }
+
+    private static bool IsBlank(ReadOnlySpan<TextCharacter> characters)
+    {
+        foreach (ref readonly var character in characters)
+        {
+            if (!character.IsSpace && !character.IsLineBreak)
+                return false;
+        }
+        return true;
+    }
+
+    private int FindEnd(ReadOnlySpan<TextCharacter> characters, int start, float maxWidth)
+    {
+        var width = 0f;
+        var lastBreak = start;
+        for (var i = start; i < characters.Length; i++)
+        {
+            if (characters[i].IsLineBreak)
+                return i;
+            if (i > start && LineBreaking.CanBreak(characters[i - 1], characters[i]))
+                lastBreak = i;
+
+            width += characters[i].Advance;
+            if (width <= maxWidth || i == start || characters[i].IsSpace)
+                continue;
+
+            SplitsWord |= lastBreak == start;
+            return lastBreak > start ? lastBreak : i;
+        }
+        return characters.Length;
+    }
+
+    private void AddLine(ReadOnlySpan<TextCharacter> characters, int start, int end, float fontSize, float lineHeight)
+    {
+        var size = start == end ? fontSize : 0;
+        foreach (ref readonly var character in characters[start..end])
+            size = Math.Max(size, character.Size);
+        size *= Scale;
+
+        // Spaces where a line wraps hang outside it.
+        var visibleEnd = end;
+        var wraps = end < characters.Length && !characters[end].IsLineBreak;
+        while (wraps && visibleEnd > start && characters[visibleEnd - 1].IsSpace)
+            visibleEnd--;
+
+        var width = Measure(characters[start..visibleEnd]);
+        Lines.Add(new TextLine(start, end, width, Lines.Count == 0 ? 0 : Height, size * lineHeight, size));
+        Width = Math.Max(Width, width);
+    }
+}
