@@ -122,7 +122,7 @@ public sealed partial class UIRect
     {
         if (HasSize(axis) && _sizeDelta[(int)axis] == value)
             return;
-        _sizeDelta[(int)axis] = value;
+        _sizeDelta = _sizeDelta.WithElement((int)axis, value);
         HasSize(axis) = true;
         Invalidate();
     }
@@ -130,7 +130,7 @@ public sealed partial class UIRect
     /// <summary>Forgets the size given to an axis, which then fits its content again.</summary>
     public void FitContent(Axis axis)
     {
-        _sizeDelta[(int)axis] = 0;
+        _sizeDelta = _sizeDelta.WithElement((int)axis, 0);
         HasSize(axis) = false;
         Invalidate();
     }
