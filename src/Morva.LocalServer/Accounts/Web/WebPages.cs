@@ -1,0 +1,60 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
+
+namespace Morva.LocalServer;
+
+/// <summary>What the account service shows to a browser: a few notices, and the avatars.</summary>
+internal static class WebPages
+{
+    public const string Root = "/account";
+    public const string PaymentPath = "/payment";
+    public const string PointPurchasePath = "/points";
+    public const string DownloadPath = "/download";
+
+    private static Page[] Pages => field ??= ServerData.Read<Page[]>("pages.json");
+
+    public static string AvatarAddress(ServerState server, int seed) => $"{server.Address}{Root}/avatars/{seed}.png";
+
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        app.MapGet(Root + "/{page?}", ShowPage);
+        app.MapGet(Root + "/avatars/{seed}.png", ShowAvatar);
+    }
+
+    private static Task ShowPage(HttpContext http)
+    {
+        var path = $"/{http.GetRouteValue("page")}";
+        if (Pages.FirstOrDefault(page => page.Paths.Contains(path)) is not { } page)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            page = Pages[0];
+        }
+
+        var html = ServerData.Text("page.html")
+            .Replace("{{title.en}}", WebUtility.HtmlEncode(page.Title.En))
+            .Replace("{{title.ja}}", WebUtility.HtmlEncode(page.Title.Ja))
+            .Replace("{{text.en}}", WebUtility.HtmlEncode(page.Text.En))
+            .Replace("{{text.ja}}", WebUtility.HtmlEncode(page.Text.Ja));
+
+        // The payment pages are opened with a token in their address.
+        http.Response.Headers["Referrer-Policy"] = "no-referrer";
+        http.Response.ContentType = "text/html; charset=utf-8";
+        return http.Response.WriteAsync(html);
+    }
+
+    private static async Task ShowAvatar(HttpContext http)
+    {
+        if (!int.TryParse(http.GetRouteValue("seed") as string, out var seed))
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        http.Response.ContentType = "image/png";
+        await http.Response.Body.WriteAsync(Avatar.Draw(seed));
+    }
+
+    private sealed record Page(string[] Paths, LocalText Title, LocalText Text);
+}

@@ -1,0 +1,47 @@
+namespace Morva.LocalServer;
+
+/// <summary>What tools and tests can do to a server in their own process, whether or not it has been started.</summary>
+public sealed class ServerAdmin
+{
+    private readonly ServerState _server;
+
+    internal ServerAdmin(ServerState server) => _server = server;
+
+    /// <summary>While set, every request of the game API is answered with the maintenance status.</summary>
+    public bool IsUnderMaintenance
+    {
+        get => _server.IsUnderMaintenance;
+        set => _server.IsUnderMaintenance = value;
+    }
+
+    /// <summary>A client older than this is told to update.</summary>
+    public Version? RequiredClientVersion
+    {
+        get => _server.RequiredClientVersion;
+        set => _server.RequiredClientVersion = value;
+    }
+
+    /// <summary>Makes every token issued so far invalid.</summary>
+    public void ExpireTokens() =>
+        _server.Database.Run(work => work.Execute("UPDATE Accounts SET TokenGeneration = TokenGeneration + 1"));
+
+    /// <summary>One line for each balance that its ledger does not add up to. Empty when all is well.</summary>
+    public IReadOnlyList<string> AuditLedger() => _server.Database.Run(Ledger.Audit);
+
+    /// <summary>0 for an unknown address.</summary>
+    public int Balance(string email, PointKind kind, Wallet wallet = Wallet.Game) => _server.Database.Run(work =>
+        AccountStore.ByEmail(work, email) is { } account ? new Ledger(work, account.Id, wallet)[kind] : 0);
+
+    /// <summary>Creates an account with its player. Returns false, and changes nothing, when the address is taken.</summary>
+    public bool CreatePlayer(string email, string password, PlayerSetup setup) => _server.Database.Run(work =>
+    {
+        if (AccountStore.ByEmail(work, email) is not null)
+        {
+            return false;
+        }
+
+        var account = AccountStore.Create(work, email, password, setup.ServicePoints ?? ServerData.Economy.ServiceGrant);
+        PlayerStore.Create(work, account, setup);
+        return true;
+    });
+}

@@ -1,0 +1,66 @@
+namespace Morva.LocalServer;
+
+internal static class HorseStore
+{
+    private static readonly string[] Columns =
+    [
+        "PlayerId", "InStable", "BloodlineId", "NameEn", "NameJa", "TrainerId", "TemperamentId", "BornTimid", "BaseWeight",
+        "Potential", "AgeWeeks", "ClassId", "Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Health", "Weight",
+        "ConditionPercent", "Ailment", "IsLocked", "TrainingPasses", "Starts", "Earnings", "RetirementRaised",
+    ];
+
+    private static readonly string ColumnList = string.Join(", ", Columns);
+    private static readonly string ParameterList = string.Join(", ", Columns.Select(column => "@" + column));
+
+    /// <summary>The player's horses in stall order, which is the order in which they came.</summary>
+    public static List<Horse> Stable(UnitOfWork work, int playerId) =>
+        Select(work, "PlayerId = @playerId AND InStable ORDER BY Id", new { playerId });
+
+    /// <summary>Refuses the id of any horse that is not in this player's stable.</summary>
+    public static Horse Owned(UnitOfWork work, int playerId, int id) =>
+        Select(work, "Id = @id AND PlayerId = @playerId AND InStable", new { id, playerId }).SingleOrDefault()
+        ?? throw Refusal.NotFound(MessageKeys.HorseNotFound);
+
+    /// <summary>For an id that comes from the database and not from a request.</summary>
+    public static Horse Load(UnitOfWork work, int id) => Select(work, "Id = @id", new { id }).Single();
+
+    public static void Add(UnitOfWork work, Horse horse)
+    {
+        horse.Id = work.Insert($"INSERT INTO Horses ({ColumnList}) VALUES ({ParameterList})", horse);
+        work.Execute(
+            "INSERT INTO HorseAbilities VALUES (@Id, @AbilityId, @Level)",
+            horse.Abilities.Select(held => new { horse.Id, AbilityId = held.Ability.Id, held.Level }));
+        work.Execute("INSERT INTO HorseTack VALUES (@Id, @TackId)", horse.Tack.Select(item => new { horse.Id, TackId = item.Id }));
+        SaveSkills(work, horse);
+    }
+
+    public static void Save(UnitOfWork work, Horse horse)
+    {
+        work.Execute($"UPDATE Horses SET ({ColumnList}) = ({ParameterList}) WHERE Id = @Id", horse);
+        SaveSkills(work, horse);
+    }
+
+    private static void SaveSkills(UnitOfWork work, Horse horse) => work.Execute(
+        "INSERT OR REPLACE INTO HorseSkills VALUES (@Id, @SkillId, @Slot, @IsSeen)",
+        horse.Skills.Select(known => new { horse.Id, SkillId = known.Skill.Id, known.Slot, known.IsSeen }));
+
+    private static List<Horse> Select(UnitOfWork work, string condition, object values)
+    {
+        var horses = work.Query<Horse>($"SELECT * FROM Horses WHERE {condition}", values);
+        foreach (var horse in horses)
+        {
+            var key = new { horse.Id };
+            horse.Skills.AddRange(work
+                .Query<(int Id, int? Slot, bool IsSeen)>("SELECT SkillId, Slot, IsSeen FROM HorseSkills WHERE HorseId = @Id", key)
+                .Select(row => new KnownSkill(GameCatalog.Skills[row.Id], row.Slot, row.IsSeen)));
+            horse.Abilities.AddRange(work
+                .Query<(int Id, int Level)>("SELECT AbilityId, Level FROM HorseAbilities WHERE HorseId = @Id", key)
+                .Select(row => new HeldAbility(GameCatalog.Abilities[row.Id], row.Level)));
+            horse.Tack.AddRange(work
+                .Query<int>("SELECT TackId FROM HorseTack WHERE HorseId = @Id", key)
+                .Select(id => GameCatalog.Tack[id]));
+        }
+
+        return horses;
+    }
+}

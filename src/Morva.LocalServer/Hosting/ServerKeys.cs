@@ -1,0 +1,45 @@
+using System.Security.Cryptography;
+
+namespace Morva.LocalServer;
+
+/// <summary>The installation's secrets, made at the first start and kept in a file that only its owner can read.</summary>
+internal sealed record ServerKeys(string ClientSecret, string TokenKey)
+{
+    public const string FileName = "server.keys";
+    private const int KeyLength = 64;
+
+    public static ServerKeys LoadOrCreate(string folder)
+    {
+        var path = Path.Combine(folder, FileName);
+        if (File.Exists(path) && File.ReadAllLines(path) is [{ Length: KeyLength } secret, { Length: KeyLength } tokenKey])
+        {
+            return new ServerKeys(secret, tokenKey);
+        }
+
+        // Replacing a damaged file costs nothing but a new sign-in.
+        var keys = new ServerKeys(NewKey(), NewKey());
+        keys.Save(path);
+        return keys;
+    }
+
+    private static string NewKey() => RandomNumberGenerator.GetHexString(KeyLength, lowercase: true);
+
+    private void Save(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+        {
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        }
+
+        var draft = path + ".new";
+        File.Delete(draft);
+        using (var writer = new StreamWriter(draft, options))
+        {
+            writer.WriteLine(ClientSecret);
+            writer.WriteLine(TokenKey);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+}

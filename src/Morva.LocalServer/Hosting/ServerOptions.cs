@@ -1,0 +1,24 @@
+namespace Morva.LocalServer;
+
+public sealed record ServerOptions
+{
+    /// <summary>Holds the database and the key file; made when missing.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The loopback port, or 0 for any free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>What a client must present to sign in. When unset, the installation's own secret is used.</summary>
+    public string? ClientSecret { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes the game's dice repeatable. Keys and user codes never come from it.</summary>
+    public int? RandomSeed { get; init; }
+
+    /// <summary>Hears of faults inside the server. It is never told a request's query, headers or body.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}
+
+/// <summary>The server cannot start. The message is fit to show to the player.</summary>
+public sealed class ServerStartException(string message, Exception? cause = null) : Exception(message, cause);

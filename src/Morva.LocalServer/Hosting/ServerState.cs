@@ -1,0 +1,19 @@
+namespace Morva.LocalServer;
+
+/// <summary>What every request of one server shares. It outlives a stop and a new start.</summary>
+internal sealed class ServerState(ServerOptions options, ServerKeys keys, string address)
+{
+    public string Address => address;
+
+    public string ClientSecret { get; } = options.ClientSecret ?? keys.ClientSecret;
+
+    public Database Database { get; } = new(options);
+
+    public Tokens Tokens { get; } = new(keys.TokenKey);
+
+    public Action<string> LogError => options.LogError;
+
+    public bool IsUnderMaintenance { get; set; }
+
+    public Version? RequiredClientVersion { get; set; }
+}

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Morva.LocalServer;
+
+/// <summary>Runs a request as one transaction and wraps its outcome in the reply envelope.</summary>
+internal sealed class Dispatcher(ServerState server)
+{
+    private const string BearerPrefix = "Bearer ";
+
+    public async Task Answer(HttpContext http, Route route)
+    {
+        byte[] reply;
+        try
+        {
+            var body = await ReadBody(http.Request);
+
+            // Serialising inside the transaction means that nothing is committed without its answer.
+            reply = server.Database.Run(work => Envelope(200, MessageKeys.Success, 0, Handle(http.Request, route, body, work)));
+        }
+        catch (Refusal refusal)
+        {
+            // Refusals travel as HTTP 200: the client's callbacks never hear of any other HTTP status.
+            reply = Envelope(refusal.Status, refusal.Message, refusal.Status, refusal.Payload);
+        }
+        catch (Exception error) when (!http.RequestAborted.IsCancellationRequested)
+        {
+            server.LogError($"{route.Method} {route.Pattern} failed: {error}");
+            http.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            reply = Envelope(500, MessageKeys.InternalServerError, 500, null);
+        }
+
+        http.Response.ContentType = "application/json; charset=utf-8";
+        http.Response.ContentLength = reply.Length;
+        await http.Response.Body.WriteAsync(reply);
+    }
+
+    private object? Handle(HttpRequest request, Route route, byte[] body, UnitOfWork work)
+    {
+        if (server.IsUnderMaintenance && request.Path.StartsWithSegments(Routes.GameApiRoot))
+        {
+            throw Refusal.Maintenance();
+        }
+
+        var account = route.Token is { } kind ? server.Tokens.Verify(work, BearerToken(request), kind) : null;
+        return route.Handler(new Call(server, work, request, body, account));
+    }
+
+    private static string BearerToken(HttpRequest request)
+    {
+        var header = request.Headers.Authorization.ToString();
+        return header.StartsWith(BearerPrefix, StringComparison.Ordinal) ? header[BearerPrefix.Length..] : "";
+    }
+
+    private static async Task<byte[]> ReadBody(HttpRequest request)
+    {
+        using var buffer = new MemoryStream();
+        try
+        {
+            await request.Body.CopyToAsync(buffer);
+        }
+        catch (IOException)
+        {
+            throw Refusal.BadRequest();
+        }
+
+        return buffer.ToArray();
+    }
+
+    private static byte[] Envelope(int status, string message, int error, object? data) =>
+        JsonSerializer.SerializeToUtf8Bytes(new { status, message, error, data }, Wire.Replies);
+}

@@ -1,0 +1,42 @@
+using System.Reflection;
+
+namespace Morva.LocalServer;
+
+/// <summary>Every message that the server can send. Each is a localization key with a text in both languages.</summary>
+public static class MessageKeys
+{
+    public const string Success = "success";
+    public const string InvalidRequest = "invalid_request";
+    public const string Unauthorized = "unauthorized";
+    public const string Maintenance = "maintenance";
+    public const string InternalServerError = "internal_server_error";
+    public const string FeatureNotAvailable = "feature_not_available";
+    public const string InvalidClient = "invalid_client";
+    public const string InvalidEmailOrPassword = "invalid_email_or_password";
+    public const string UserNotFound = "user_not_found";
+    public const string IntroductionIsInvalid = "introduction_is_invalid";
+    public const string NotEnoughPoint = "not_enough_point";
+    public const string PointLimitExceeded = "point_limit_exceeded";
+    public const string NotEnoughStamina = "not_enough_stamina";
+    public const string StaminaIsFull = "stamina_is_full";
+    public const string GuideNotFound = "guide_not_found";
+    public const string CannotGetRewardTwiceEachGuide = "cannot_get_reward_twice_each_guide";
+    public const string StableIsFull = "stable_is_full";
+    public const string StableIsAtMaxCapacity = "stable_is_at_max_capacity";
+    public const string HorseNotFound = "horse_not_found";
+    public const string HorseIsLocked = "horse_is_locked";
+    public const string HorseIsPony = "horse_is_pony";
+    public const string HorseIsRetired = "horse_is_retired";
+    public const string ThisHorseIsCuring = "this_horse_is_curing";
+    public const string HorseStatusNotEnoughToJoinThisRace = "horse_status_not_enough_to_join_this_race";
+    public const string HorseClassNotMatch = "horse_class_not_match";
+    public const string SkillNotLearned = "skill_not_learned";
+    public const string NotEnoughSkillSlots = "not_enough_skill_slots";
+    public const string CardNotFound = "card_not_found";
+    public const string ExceededCardsOfUserLimit = "exceeded_cards_of_user_limit";
+    public const string RaceNotFound = "race_not_found";
+    public const string RaceNotStarted = "race_not_started";
+
+    public static IEnumerable<string> All =>
+        typeof(MessageKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.GetValue(null)).OfType<string>();
+}

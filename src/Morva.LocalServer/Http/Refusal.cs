@@ -1,0 +1,22 @@
+namespace Morva.LocalServer;
+
+/// <summary>Ends a request, undoes all that it did, and tells the client why with a message key.</summary>
+internal sealed class Refusal(int status, string messageKey, object? payload = null) : Exception(messageKey)
+{
+    public int Status => status;
+
+    public object? Payload => payload;
+
+    public static Refusal BadRequest(string key = MessageKeys.InvalidRequest) => new(400, key);
+
+    public static Refusal Unauthorized(string key = MessageKeys.Unauthorized) => new(401, key);
+
+    /// <summary>The client offers to buy what is lacking, at the price in the payload.</summary>
+    public static Refusal BuyFirst(string key, object price) => new(402, key, price);
+
+    public static Refusal NotFound(string key) => new(404, key);
+
+    public static Refusal NotAllowed(string key) => new(406, key);
+
+    public static Refusal Maintenance() => new(423, MessageKeys.Maintenance);
+}

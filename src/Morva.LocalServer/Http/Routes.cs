@@ -1,0 +1,44 @@
+namespace Morva.LocalServer;
+
+/// <summary>One endpoint. Its handler runs in a transaction and returns the reply's data, or throws a refusal.</summary>
+/// <param name="Token">The kind of bearer token it asks for; none for an open endpoint.</param>
+internal sealed record Route(string Method, string Pattern, TokenKind? Token, Func<Call, object?> Handler);
+
+/// <summary>Adds routes that share a path prefix and a kind of token.</summary>
+internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? token)
+{
+    /// <summary>The same prefix, for routes that ask for no token.</summary>
+    public RouteGroup Open => new(routes, prefix, null);
+
+    public void Get(string path, Func<Call, object?> handler) => routes.Add(new Route("GET", prefix + path, token, handler));
+
+    public void Post(string path, Func<Call, object?> handler) => routes.Add(new Route("POST", prefix + path, token, handler));
+
+    public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler));
+}
+
+internal static class Routes
+{
+    public const string GameApiRoot = "/api/v1";
+
+    public static Route Unknown { get; } = new("", "", null, _ => throw Refusal.NotFound(MessageKeys.FeatureNotAvailable));
+
+    public static IReadOnlyList<Route> All()
+    {
+        List<Route> routes = [];
+        AccountEndpoints.Map(new RouteGroup(routes, AccountEndpoints.ApiRoot, TokenKind.Account));
+
+        var game = new RouteGroup(routes, GameApiRoot, TokenKind.Game);
+        SessionEndpoints.Map(game);
+        PlayerEndpoints.Map(game);
+        CalendarEndpoints.Map(game);
+        GuideEndpoints.Map(game);
+        ProfileEndpoints.Map(game);
+        StableEndpoints.Map(game);
+        HorseEndpoints.Map(game);
+        CareEndpoints.Map(game);
+        CardEndpoints.Map(game);
+        StoryRaceEndpoints.Map(game);
+        return routes;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Morva.LocalServer;
+
+/// <summary>The player's calendar, and the energy (shown as stamina) that moving it on costs.</summary>
+internal static class CalendarEndpoints
+{
+    private static EnergyRules Rules => ServerData.Economy.Energy;
+
+    public static void Map(RouteGroup routes)
+    {
+        routes.Get("/user/energy/update", call => new { current_energy = call.Player.Energy });
+        routes.Get("/user/skip-calendar", SkipWeek);
+        routes.Get("/user/refill-st", Refill);
+    }
+
+    private static object? SkipWeek(Call call)
+    {
+        var player = call.Player;
+        if (player.Energy < Rules.SkipCost)
+        {
+            var price = new { point = Rules.RefillPrice.Points, currency_code = Rules.RefillPrice.CurrencyCode };
+            throw Refusal.BuyFirst(MessageKeys.NotEnoughStamina, price);
+        }
+
+        player.Energy -= Rules.SkipCost;
+        StableWeek.Pass(call.Work, player);
+        PlayerStore.Save(call.Work, player);
+        return null;
+    }
+
+    private static object Refill(Call call)
+    {
+        var player = call.Player;
+        if (player.Energy >= Rules.Max)
+        {
+            throw Refusal.NotAllowed(MessageKeys.StaminaIsFull);
+        }
+
+        new Ledger(call.Work, player.Id).Charge(Rules.RefillPrice, "stamina refill");
+        player.Energy = Rules.Max;
+        PlayerStore.Save(call.Work, player);
+        return new { st = player.Energy };
+    }
+}

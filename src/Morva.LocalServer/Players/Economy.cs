@@ -1,0 +1,24 @@
+namespace Morva.LocalServer;
+
+/// <summary>An amount of each of the three currencies.</summary>
+public sealed record Points(int Fgp, int Rgp, int Wgp)
+{
+    internal void GrantTo(Ledger ledger, string reason)
+    {
+        ledger.Grant(new Price(PointKind.Fgp, Fgp), reason);
+        ledger.Grant(new Price(PointKind.Rgp, Rgp), reason);
+        ledger.Grant(new Price(PointKind.Wgp, Wgp), reason);
+    }
+}
+
+/// <param name="ServiceGrant">What a new account holds outside the game, ready to deposit.</param>
+/// <param name="TicketPointsByCardType">What a card is worth towards tickets. The client reads them by position.</param>
+internal sealed record Economy(
+    Points StartingPoints,
+    Points ServiceGrant,
+    Price GuideReward,
+    EnergyRules Energy,
+    int MaxCards,
+    OrderedDictionary<string, int> TicketPointsByCardType);
+
+internal sealed record EnergyRules(int Max, int SkipCost, int SecondsPerPoint, Price RefillPrice);

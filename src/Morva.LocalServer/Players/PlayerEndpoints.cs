@@ -1,0 +1,108 @@
+using System.Text.Json;
+
+namespace Morva.LocalServer;
+
+/// <summary>The player's own record: balances, settings, deposits and the state of the tour.</summary>
+internal static class PlayerEndpoints
+{
+    private static readonly PointKind[] Currencies = [PointKind.Fgp, PointKind.Rgp, PointKind.Wgp];
+
+    public static void Map(RouteGroup routes)
+    {
+        routes.Get("/user/info", Info);
+        routes.Get("/user/setting/general", Settings);
+        routes.Post("/user/setting/general", SaveSettings);
+        routes.Put("/quorvanta/exchange-point", Deposit);
+        routes.Get("/user/get-point-convert", _ => ServerData.Economy.TicketPointsByCardType);
+        routes.Get("/user/tutorial-reward-info", TourState);
+    }
+
+    private static object Info(Call call)
+    {
+        var player = call.Player;
+        var held = new Ledger(call.Work, player.Id);
+        var notDue = new { type = -1 };
+        return new
+        {
+            id = player.Id,
+            user_id = player.Id,
+            rgp = held[PointKind.Rgp],
+            fgp = held[PointKind.Fgp],
+            wgp = held[PointKind.Wgp],
+            free_ticket = held[PointKind.FreeTicket],
+            cost_ticket = held[PointKind.CostTicket],
+            introduction = player.Introduction,
+            avatar = WebPages.AvatarAddress(call.Server, player.AvatarSeed),
+            energy = player.Energy,
+            user_name = player.Nickname,
+            nickname = player.Nickname,
+            user_horse_id = player.ProfileHorseId ?? 0,
+            login_count = player.LoginDays,
+            user_calendar = new
+            {
+                id = player.Id,
+                week = player.Date.Week,
+                month = player.Date.Month,
+                year = player.Date.WholeYears + 1,
+                story_race_count = RunStore.CountFinished(call.Work, player.Id),
+            },
+            daily_login_bonus = notDue,
+            daily_login_bonuses = Array.Empty<object>(),
+            weekly_login_bonus = notDue,
+            deposit_login_bonus = notDue,
+        };
+    }
+
+    private static object Settings(Call call)
+    {
+        var settings = JsonSerializer.SerializeToNode(call.Player.Settings, Wire.SnakeCase)!;
+
+        // Lets a client keep the graphics quality that it chose for its machine until the player picks one.
+        settings["is_default"] = call.Player.SettingsJson is null;
+        return settings;
+    }
+
+    private static object SaveSettings(Call call)
+    {
+        var settings = call.Body<PlayerSettings>(Wire.SnakeCase);
+        call.Player.Settings = settings.IsValid() ? settings : throw Refusal.BadRequest();
+        PlayerStore.Save(call.Work, call.Player);
+        return Settings(call);
+    }
+
+    private static object Deposit(Call call)
+    {
+        var request = call.Body<DepositRequest>(Wire.CamelCase);
+        var id = call.Player.Id;
+        if (call.Server.Tokens.Verify(call.Work, request.AccessToken, TokenKind.Account).Id != id)
+        {
+            throw Refusal.Unauthorized();
+        }
+
+        if (request.Amount <= 0 || Currencies.Where(kind => kind.Code() == request.PointType).ToList() is not [var currency])
+        {
+            throw Refusal.BadRequest();
+        }
+
+        var amount = new Price(currency, request.Amount <= int.MaxValue
+            ? (int)request.Amount
+            : throw Refusal.BadRequest(MessageKeys.NotEnoughPoint));
+        var held = new Ledger(call.Work, id);
+        new Ledger(call.Work, id, Wallet.Service).Charge(amount, "deposit");
+        held.Grant(amount, "deposit");
+        return new
+        {
+            rgp = held[PointKind.Rgp],
+            wgp = held[PointKind.Wgp],
+            fgp = held[PointKind.Fgp],
+            free_ticket = held[PointKind.FreeTicket],
+            cost_ticket = held[PointKind.CostTicket],
+        };
+    }
+
+    // The game has no tour yet, and the client starts one unless it hears that it was completed and rewarded.
+    private static object TourState(Call call) =>
+        new { currency_code = PointKind.Fgp.Code(), point = 0, user_received_reward = true, user_has_completed_tutorial = true };
+
+    private sealed record DepositRequest(string AccessToken, long Amount, string PointType);
+}

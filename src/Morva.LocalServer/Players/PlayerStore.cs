@@ -1,0 +1,80 @@
+namespace Morva.LocalServer;
+
+internal static class PlayerStore
+{
+    private const int MaxNicknameLength = 20;
+
+    public static Player? Find(UnitOfWork work, int id)
+    {
+        var player = work.First<Player>("SELECT * FROM Players WHERE Id = @id", new { id });
+        player?.RecoverEnergy(work.NowMs);
+        return player;
+    }
+
+    public static void Save(UnitOfWork work, Player player) => work.Execute(
+        """
+        UPDATE Players SET Introduction = @Introduction, ProfileHorseId = @ProfileHorseId, Energy = @Energy, EnergyAt = @EnergyAt,
+            WeekNumber = @WeekNumber, Stalls = @Stalls, LoginDays = @LoginDays, LastLoginDay = @LastLoginDay,
+            SettingsJson = @SettingsJson
+        WHERE Id = @Id
+        """,
+        player);
+
+    /// <summary>Gives an account its player, with points, horses and cards to start with.</summary>
+    public static Player Create(UnitOfWork work, Account account, PlayerSetup setup)
+    {
+        var stable = ServerData.Stable;
+        var horses = setup.Horses ?? stable.StartingHorses;
+        var player = new Player
+        {
+            Id = account.Id,
+            Nickname = NicknameOf(account.Email),
+            AvatarSeed = Avatar.SeedOf(account.Email),
+            Energy = setup.Energy ?? ServerData.Economy.Energy.Max,
+            EnergyAt = work.NowMs,
+            WeekNumber = GameDate.FirstWeekOfApril + setup.WeeksPlayed,
+            Stalls = Math.Max(horses.Count, setup.Stalls ?? stable.StartingStalls),
+        };
+        work.Execute(
+            """
+            INSERT INTO Players (Id, Nickname, AvatarSeed, Introduction, Energy, EnergyAt, WeekNumber, Stalls, LoginDays, LastLoginDay)
+            VALUES (@Id, @Nickname, @AvatarSeed, '', @Energy, @EnergyAt, @WeekNumber, @Stalls, 0, 0)
+            """,
+            player);
+        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(new Ledger(work, player.Id), "welcome");
+
+        foreach (var recipe in horses)
+        {
+            var horse = HorseFactory.Create(work, player.Id, recipe);
+            player.ProfileHorseId ??= horse.IsPony ? null : horse.Id;
+        }
+
+        foreach (var code in stable.StartingCards)
+        {
+            CardStore.Issue(work, player.Id, GameCatalog.Horses[code]);
+        }
+
+        foreach (var guide in GameCatalog.Guides.Where(_ => setup.HasReadGuides))
+        {
+            CompleteGuide(work, player.Id, guide.Id);
+        }
+
+        if (setup.ReadsJapanese)
+        {
+            player.Settings = PlayerSettings.Default with { Language = PlayerSettings.Japanese };
+        }
+
+        Save(work, player);
+        return player;
+    }
+
+    /// <summary>False when the player had completed it already.</summary>
+    public static bool CompleteGuide(UnitOfWork work, int playerId, int guideId) =>
+        work.Execute("INSERT OR IGNORE INTO CompletedGuides VALUES (@playerId, @guideId)", new { playerId, guideId }) > 0;
+
+    private static string NicknameOf(string email)
+    {
+        var name = string.Concat(email.TakeWhile(letter => letter != '@').Where(char.IsLetterOrDigit).Take(MaxNicknameLength));
+        return name.Length == 0 ? name : char.ToUpperInvariant(name[0]) + name[1..];
+    }
+}

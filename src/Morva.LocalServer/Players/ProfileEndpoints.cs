@@ -1,0 +1,70 @@
+namespace Morva.LocalServer;
+
+/// <summary>A player's public profile, which any signed-in player may read.</summary>
+internal static class ProfileEndpoints
+{
+    private const int MaxIntroductionLength = 500;
+    private const int LeaderboardLength = 10;
+    private const int NoHorse = -1;
+
+    public static void Map(RouteGroup routes)
+    {
+        routes.Get("/user/{userId}/user-profile-info", Show);
+        routes.Put("/user/edit-profile", Edit);
+    }
+
+    private static object Show(Call call)
+    {
+        var player = PlayerStore.Find(call.Work, call.Number("userId")) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
+        return new
+        {
+            id = player.Id,
+            avatar = WebPages.AvatarAddress(call.Server, player.AvatarSeed),
+            introduction = player.Introduction,
+            user_name = player.Nickname,
+            nickname = player.Nickname,
+            leader_boards = Leaderboard(call, player),
+            user_horse_info = player.ProfileHorseId is { } horseId
+                ? new HorseView(HorseStore.Load(call.Work, horseId), call.Player).ForProfile()
+                : (object)new { horse_id = 0 },
+        };
+    }
+
+    private static object Leaderboard(Call call, Player player)
+    {
+        var standings = call.Work.Query<(int Id, string Nickname, int AvatarSeed, int Fgp)>(
+            """
+            SELECT Id, Nickname, AvatarSeed, IFNULL(Amount, 0) AS Fgp FROM Players
+            LEFT JOIN Balances ON AccountId = Id AND Wallet = @wallet AND Kind = @kind
+            ORDER BY Fgp DESC, Id
+            """,
+            new { wallet = Wallet.Game, kind = PointKind.Fgp });
+        var index = standings.FindIndex(row => row.Id == player.Id);
+        return new
+        {
+            leader_boards = standings.Take(LeaderboardLength).Select(row =>
+                new { id = row.Id, nickname = row.Nickname, fgp = row.Fgp, avatar = WebPages.AvatarAddress(call.Server, row.AvatarSeed) }),
+            user_position = index + 1,
+            user_point = standings[index].Fgp,
+        };
+    }
+
+    private static object? Edit(Call call)
+    {
+        var edit = call.Body<ProfileEdit>(Wire.SnakeCase);
+        var player = call.Player;
+        if (edit.Introduction?.Length > MaxIntroductionLength)
+        {
+            throw Refusal.BadRequest(MessageKeys.IntroductionIsInvalid);
+        }
+
+        // A client that edits only the text sends back the 0 that it was given for "no horse".
+        var horse = edit.HorseId is NoHorse or 0 ? null : HorseStore.Owned(call.Work, player.Id, edit.HorseId);
+        player.ProfileHorseId = horse is { IsPony: true } ? throw Refusal.NotAllowed(MessageKeys.HorseIsPony) : horse?.Id;
+        player.Introduction = edit.Introduction ?? "";
+        PlayerStore.Save(call.Work, player);
+        return null;
+    }
+
+    private sealed record ProfileEdit(int HorseId, string? Introduction);
+}

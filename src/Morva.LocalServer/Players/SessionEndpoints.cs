@@ -1,0 +1,41 @@
+namespace Morva.LocalServer;
+
+/// <summary>The way into the game: version check, health probe, and the exchange of an account token for a game token.</summary>
+internal static class SessionEndpoints
+{
+    public static void Map(RouteGroup routes)
+    {
+        routes.Open.Get("/system/check/installer-version", CheckVersion);
+        routes.Open.Get("/system/healthyCheck", _ => null);
+        routes.Open.Post("/oauth/users/sync-profile", Exchange);
+    }
+
+    private static object CheckVersion(Call call)
+    {
+        var version = Version.TryParse(call.Text("current_version"), out var parsed) ? parsed : throw Refusal.BadRequest();
+        return new
+        {
+            has_new_version = version < call.Server.RequiredClientVersion,
+            download_link = call.Server.Address + WebPages.Root + WebPages.DownloadPath,
+        };
+    }
+
+    private static object Exchange(Call call)
+    {
+        var work = call.Work;
+        var account = call.Server.Tokens.Verify(work, call.Body<ExchangeRequest>(Wire.SnakeCase).AccessToken, TokenKind.Account);
+        var player = PlayerStore.Find(work, account.Id) ?? PlayerStore.Create(work, account, new PlayerSetup());
+
+        var today = DateOnly.FromDateTime(work.Now.UtcDateTime).DayNumber;
+        if (today > player.LastLoginDay)
+        {
+            player.LastLoginDay = today;
+            player.LoginDays++;
+            PlayerStore.Save(work, player);
+        }
+
+        return new { token = call.Server.Tokens.Issue(work, account, TokenKind.Game) };
+    }
+
+    private sealed record ExchangeRequest(string AccessToken);
+}

@@ -1,0 +1,85 @@
+using System.Globalization;
+
+namespace Morva.LocalServer;
+
+/// <summary>The wire forms of races. The client shows their names and conditions as they come.</summary>
+internal static class RaceView
+{
+    /// <summary>The client shows every time at UTC+9.</summary>
+    private static readonly TimeSpan DisplayOffset = TimeSpan.FromHours(9);
+
+    public static object Row(StoryRace race, Horse horse, Player reader)
+    {
+        var course = GameCatalog.Courses[race.Course];
+        var surface = GameCatalog.Surfaces[race.Surface];
+        var weather = race.Conditions;
+        var courseName = reader.Reads(course.Name);
+        return new
+        {
+            id = race.Id,
+            name = reader.Reads(race.Name),
+            distance = race.Metres,
+            fee = race.Fee,
+            currency = CatalogView.Currency(StoryRace.FeeKind),
+            blocked = !Ladder.IsOpenTo(horse, race),
+            condition = Condition(race, horse, reader),
+            horse_class = CatalogView.Class(race.Class),
+            racecourse = new { id = course.Id, code = course.Code, name = courseName, city = courseName, distance_default = course.LapMetres },
+            racecourse_type = new { id = surface.Id, code = surface.Code, name = reader.Reads(surface.Name) },
+            rewards = race.Prizes.Select((point, index) =>
+                new { id = index + 1, position = index + 1, point, active = true, currency = CatalogView.Currency(race.PrizeKind) }),
+            weather = new
+            {
+                id = weather.Id,
+                code = weather.Code,
+                name = reader.Reads(weather.Name),
+                status = reader.Reads(weather.Going),
+                temperature = $"{weather.TemperatureCelsius}°C",
+                humidity = $"{weather.HumidityPercent}%",
+            },
+        };
+    }
+
+    public static object Result(Run run, Horse horse, RaceOutcome outcome, Player reader) => new
+    {
+        is_retired = horse.IsCareerOver,
+        new_skills = outcome.NewSkill is { } skill ? new[] { CatalogView.Skill(skill, reader) } : [],
+        result = new
+        {
+            id = run.Id,
+            point = outcome.Prize,
+            position = outcome.Prize > 0 ? run.Place : 0,
+            currency = CatalogView.Currency(Ladder.Race(run.RaceId).PrizeKind),
+            class_unlocked = outcome.Promotion is { } promotion ? CatalogView.Class(promotion) : new { id = 0 },
+        },
+    };
+
+    public static IEnumerable<object> History(UnitOfWork work, Horse horse, Player reader) =>
+        from run in RunStore.Finished(work, horse)
+        let race = Ladder.Race(run.RaceId)
+        select new
+        {
+            id = run.Id,
+            code = race.Course,
+            date = DateTimeOffset.FromUnixTimeMilliseconds(run.StartedAt).ToOffset(DisplayOffset).ToString("s"),
+            title_race = reader.Reads(race.Name),
+            @group = reader.Reads(race.Class.Name),
+            distance = race.Metres,
+            place = $"{run.Place}",
+            reward = run.Prize,
+            time = TimeSpan.FromMilliseconds(run.DurationMs).ToString(@"m\:ss", CultureInfo.InvariantCulture),
+            weather = reader.Reads(race.Conditions.Name),
+            racecourse_name = reader.Reads(GameCatalog.Courses[race.Course].Name),
+            racecourse_type = reader.Reads(GameCatalog.Surfaces[race.Surface].Name),
+            racecourse_status = reader.Reads(race.Conditions.Going),
+        };
+
+    private static string Condition(StoryRace race, Horse horse, Player reader)
+    {
+        var texts = ServerData.Racing.Texts;
+        var (format, named) = Ladder.IsOpenTo(horse, race)
+            ? (texts.Promotes, Ladder.PromotionFor(horse, race))
+            : (texts.NeedsClass, race.Class);
+        return named is null ? "" : string.Format(CultureInfo.InvariantCulture, reader.Reads(format), reader.Reads(named.Name));
+    }
+}

@@ -1,0 +1,46 @@
+namespace Morva.LocalServer;
+
+/// <summary>A race of the ladder. Course, surface and weather go by their catalog codes.</summary>
+/// <param name="Prizes">For the first places, in order.</param>
+internal sealed record StoryRace(
+    int Id, int ClassId, string Course, string Surface, string Weather, int Metres, int Fee, int[] Prizes, LocalText Name,
+    PointKind PrizeKind = PointKind.Fgp)
+{
+    public const int FieldSize = 18;
+    public const PointKind FeeKind = PointKind.Fgp;
+
+    public ClassEntry Class => GameCatalog.Classes[ClassId];
+
+    public WeatherEntry Conditions => GameCatalog.Weathers[Weather];
+
+    public int PrizeFor(int place) => Prizes.ElementAtOrDefault(place - 1);
+}
+
+/// <param name="CareerStarts">A horse retires with this many finished races.</param>
+/// <param name="PlacedSkillPercent">The chance that a second or third place teaches a skill; a win always does.</param>
+/// <param name="Classes">By class id.</param>
+internal sealed record RacingRules(
+    int MinHealth,
+    int HealthCost,
+    int HardyHealthCost,
+    int WeightLossKg,
+    int TrainingPasses,
+    int CareerStarts,
+    int PlacedSkillPercent,
+    int CrowdPleaserPrizePercent,
+    GrowthRules Growth,
+    Dictionary<int, ClassRules> Classes,
+    EntryTexts Texts);
+
+/// <summary>The points that each stat gains from a finished race.</summary>
+/// <param name="Spread">Up to this many more, drawn for each stat.</param>
+/// <param name="PlaceBonus">For the first places, in order.</param>
+/// <param name="CatchUpPercent">The share by which a horse below its class's middling level closes the gap.</param>
+internal sealed record GrowthRules(int Base, int Spread, int[] PlaceBonus, int CatchUpPercent, int TacticianBonus);
+
+/// <param name="PromotesTo">The class that a win leads to, if there is a higher one.</param>
+/// <param name="Skills">What the class's races can teach.</param>
+internal sealed record ClassRules(int? PromotesTo, string[] Skills);
+
+/// <summary>The condition lines of the race list. {0} is the name of a class.</summary>
+internal sealed record EntryTexts(LocalText Promotes, LocalText NeedsClass);

@@ -1,0 +1,87 @@
+using System.Text.Json;
+
+namespace Morva.LocalServer;
+
+/// <summary>Story races: the client runs the race itself, between a start that charges and a report that pays.</summary>
+internal static class StoryRaceEndpoints
+{
+    private const long MaxDurationMs = 60 * 60 * 1000;
+
+    public static void Map(RouteGroup routes)
+    {
+        routes.Get("/story-race/{horseId}/story-race-group/{group}/races", List);
+        routes.Get("/story-race/{horseId}/horse-info", call => new HorseView(call.Horse, call.Player).AsRacer());
+        routes.Get("/story-race/{horseId}/race/{raceId}/check", Check);
+        routes.Post("/story-race/start", Start);
+        routes.Post("/story-race/get-rewards", Report);
+    }
+
+    private static object List(Call call)
+    {
+        var group = call.Text("group");
+        return GameCatalog.RaceGroups.Contains(group)
+            ? Ladder.List(call.Horse, group).Select(race => RaceView.Row(race, call.Horse, call.Player))
+            : throw Refusal.NotFound(MessageKeys.RaceNotFound);
+    }
+
+    private static object? Check(Call call)
+    {
+        Ladder.Admit(call.Horse, Ladder.Race(call.Number("raceId")));
+        return null;
+    }
+
+    private static object Start(Call call)
+    {
+        var work = call.Work;
+        var horse = call.Horse;
+        var race = Ladder.Race(call.Number("raceId"));
+        Ladder.Admit(horse, race);
+
+        // A start whose answer was lost, or a race that a crash cut short, is taken up again without a second fee.
+        if (RunStore.Open(work, horse) is { } open && open.RaceId == race.Id)
+        {
+            return new { historyId = open.Id };
+        }
+
+        RunStore.AbandonOpen(work, horse);
+        var runId = RunStore.Add(work, new Run { HorseId = horse.Id, RaceId = race.Id, StartedAt = work.NowMs });
+        new Ledger(work, call.Player.Id).Charge(new Price(StoryRace.FeeKind, race.Fee), $"fee of run {runId}");
+        return new { historyId = runId };
+    }
+
+    private static object Report(Call call)
+    {
+        var report = call.Body<RunReport>(Wire.CamelCase);
+        var run = RunStore.Find(call.Work, call.Player.Id, report.HistoryId);
+        if (run is null || run.HorseId != report.HorseId || run.RaceId != report.RaceId)
+        {
+            throw Refusal.NotFound(MessageKeys.RaceNotStarted);
+        }
+
+        if (report is not { Position: >= 1 and <= StoryRace.FieldSize, Duration: >= 0 and <= MaxDurationMs })
+        {
+            throw Refusal.BadRequest();
+        }
+
+        return JsonSerializer.Deserialize<JsonElement>(run.Reply ?? Settle(call.Work, call.Player, run, report));
+    }
+
+    /// <summary>Closes the run and returns its answer. Quitting forfeits the fee and leaves the horse as it was.</summary>
+    private static string Settle(UnitOfWork work, Player player, Run run, RunReport report)
+    {
+        var horse = HorseStore.Load(work, run.HorseId);
+        var race = Ladder.Race(run.RaceId);
+        var outcome = report.QuitRace ? RaceOutcome.Nothing : RaceOutcome.Apply(work, horse, race, report.Position);
+        HorseStore.Save(work, horse);
+        new Ledger(work, player.Id).Grant(new Price(race.PrizeKind, outcome.Prize), $"prize of run {run.Id}");
+
+        run.Place = report.QuitRace ? null : report.Position;
+        run.DurationMs = report.Duration;
+        run.Prize = outcome.Prize;
+        run.Reply = JsonSerializer.Serialize(RaceView.Result(run, horse, outcome, player), Wire.Replies);
+        RunStore.Save(work, run);
+        return run.Reply;
+    }
+
+    private sealed record RunReport(int HistoryId, int HorseId, int RaceId, int Position, long Duration, bool QuitRace);
+}

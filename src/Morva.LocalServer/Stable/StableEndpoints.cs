@@ -1,0 +1,101 @@
+namespace Morva.LocalServer;
+
+/// <summary>The stable as a whole: its list, its stalls, and horses leaving it.</summary>
+internal static class StableEndpoints
+{
+    private static StableRules Rules => ServerData.Stable;
+
+    private static object StallOffer => new { cost = Rules.StallPrice.Points, currency_code = Rules.StallPrice.CurrencyCode };
+
+    public static void Map(RouteGroup routes)
+    {
+        routes.Get("/horse", List);
+        routes.Get("/stables/check-available", CheckForFreeStall);
+        routes.Post("/stables/upgrade-capacity", BuyStall);
+        routes.Get("/horse/{horseId}/extra-data", WasRetirementRaised);
+        routes.Get("/horse/{horseId}/retiredPrice", RetirementPrice);
+        routes.Post("/horse/retire", Retire);
+    }
+
+    private static object List(Call call) => new
+    {
+        horses = HorseStore.Stable(call.Work, call.Player.Id).Select(horse => new HorseView(horse, call.Player).ForStable()),
+        current_slot = call.Player.Stalls,
+        max_slot = Rules.MaxStalls,
+    };
+
+    private static object CheckForFreeStall(Call call)
+    {
+        if (HorseStore.Stable(call.Work, call.Player.Id).Count < call.Player.Stalls)
+        {
+            return StallOffer;
+        }
+
+        throw call.Player.Stalls < Rules.MaxStalls
+            ? Refusal.BuyFirst(MessageKeys.StableIsFull, StallOffer)
+            : Refusal.NotAllowed(MessageKeys.StableIsAtMaxCapacity);
+    }
+
+    private static object? BuyStall(Call call)
+    {
+        var player = call.Player;
+        if (player.Stalls >= Rules.MaxStalls)
+        {
+            throw Refusal.NotAllowed(MessageKeys.StableIsAtMaxCapacity);
+        }
+
+        new Ledger(call.Work, player.Id).Charge(Rules.StallPrice, "stall");
+        player.Stalls++;
+        PlayerStore.Save(call.Work, player);
+        return null;
+    }
+
+    /// <summary>The client urges retirement on hearing false, so a horse whose career is over answers false just once.</summary>
+    private static object WasRetirementRaised(Call call)
+    {
+        var horse = call.Text("data_name") == "retire" ? call.Horse : throw Refusal.BadRequest();
+        var wasRaised = horse.RetirementRaised;
+        horse.RetirementRaised = horse.IsCareerOver;
+        HorseStore.Save(call.Work, horse);
+        return wasRaised;
+    }
+
+    private static object RetirementPrice(Call call)
+    {
+        var price = Rules.Retirement.PriceOf(Retirable(call.Horse));
+        return new { point_type = price.CurrencyCode, retired_price = price.Points };
+    }
+
+    private static object Retire(Call call)
+    {
+        var horse = Retirable(call.Horse);
+        var player = call.Player;
+        var cardId = 0;
+        if (call.Flag("turnOnCard"))
+        {
+            cardId = CardStore.Add(call.Work, horse, isRetiree: true);
+        }
+        else
+        {
+            new Ledger(call.Work, player.Id).Grant(Rules.Retirement.PriceOf(horse), $"retirement of horse {horse.Id}");
+        }
+
+        horse.InStable = false;
+        HorseStore.Save(call.Work, horse);
+        RunStore.AbandonOpen(call.Work, horse);
+        if (player.ProfileHorseId == horse.Id)
+        {
+            player.ProfileHorseId = null;
+            PlayerStore.Save(call.Work, player);
+        }
+
+        return new { new_horse_card_retire_id = cardId };
+    }
+
+    private static Horse Retirable(Horse horse) => horse switch
+    {
+        { IsLocked: true } => throw Refusal.NotAllowed(MessageKeys.HorseIsLocked),
+        { IsPony: true } => throw Refusal.NotAllowed(MessageKeys.HorseIsPony),
+        _ => horse,
+    };
+}

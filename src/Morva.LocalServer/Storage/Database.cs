@@ -1,0 +1,78 @@
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Morva.LocalServer;
+
+/// <summary>The SQLite file behind the server. Transactions take turns on its one connection.</summary>
+internal sealed class Database(ServerOptions options)
+{
+    public const string FileName = "morva.db";
+
+    private readonly string _path = Path.Combine(options.DataFolder, FileName);
+    private readonly Random _random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+    private readonly Lock _turn = new();
+    private SqliteConnection? _connection;
+
+    public void Open() => Run(_ => true);
+
+    public void Close()
+    {
+        lock (_turn)
+        {
+            _connection?.Dispose();
+            _connection = null;
+        }
+    }
+
+    /// <summary>Runs the work in a transaction, which is rolled back if it throws.</summary>
+    public T Run<T>(Func<UnitOfWork, T> work)
+    {
+        lock (_turn)
+        {
+            _connection ??= Connect();
+            using var transaction = _connection.BeginTransaction();
+            var result = work(new UnitOfWork(_connection, transaction, options.Clock.GetUtcNow(), _random));
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    private SqliteConnection Connect()
+    {
+        var connection = NewConnection(SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            var version = File.Exists(_path) ? Inspect() : 0;
+            connection.Open();
+            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+            Migrations.Apply(connection, version);
+            return connection;
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw Unusable($"is damaged or cannot be opened ({error.Message})", error);
+        }
+    }
+
+    /// <summary>Checks an existing file without writing to it, and returns its schema version.</summary>
+    private int Inspect()
+    {
+        using var connection = NewConnection(SqliteOpenMode.ReadOnly);
+        connection.Open();
+        var version = connection.ExecuteScalar<int>("PRAGMA user_version");
+        if (version > Migrations.LatestVersion)
+        {
+            throw Unusable("was saved by a newer version of Morva");
+        }
+
+        var isForeign = version <= 0 && connection.ExecuteScalar<int>("SELECT COUNT(*) FROM sqlite_schema") > 0;
+        return isForeign || connection.ExecuteScalar<string>("PRAGMA quick_check") != "ok" ? throw Unusable("is damaged") : version;
+    }
+
+    private SqliteConnection NewConnection(SqliteOpenMode mode) =>
+        new(new SqliteConnectionStringBuilder { DataSource = _path, Mode = mode, Pooling = false }.ToString());
+
+    private ServerStartException Unusable(string problem, Exception? cause = null) =>
+        new($"The saved game {_path} {problem}. It has been left untouched. To start afresh, move it elsewhere.", cause);
+}

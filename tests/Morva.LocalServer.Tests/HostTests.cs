@@ -1,0 +1,113 @@
+using System.Net;
+using System.Text;
+using Dapper;
+
+namespace Morva.LocalServer.Tests;
+
+public class HostTests : ServerTest
+{
+    [Fact]
+    public async Task ARequestSentBeforeTheStartWaitsForIt()
+    {
+        await using var second = new LocalGameServer(Options);
+        var early = new Caller(Http, "").Send("GET", second.Address + "/api/v1/system/healthyCheck");
+
+        await second.StartAsync();
+
+        Assert.Equal((200, "success"), (await early).Outcome);
+        Assert.Equal(Server.ClientSecret, second.ClientSecret);
+        Assert.Throws<ServerStartException>(() => new LocalGameServer(Options with { Port = new Uri(second.Address).Port }));
+    }
+
+    [Theory]
+    [InlineData("garbage", "damaged")]
+    [InlineData("torn", "damaged")]
+    [InlineData("newer", "newer version")]
+    public async Task AnUnusableDatabaseIsReportedAndLeftUntouched(string harm, string expected)
+    {
+        await SignIn();
+        await Server.StopAsync();
+        await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync("/"));
+        using (var connection = OpenDatabase())
+        {
+            connection.Execute(harm == "newer" ? "PRAGMA user_version = 999" : "SELECT 1");
+        }
+
+        var bytes = File.ReadAllBytes(DatabasePath);
+        Array.Fill(bytes, (byte)'x', harm == "torn" ? bytes.Length / 2 : 0, harm == "newer" ? 0 : bytes.Length / 4);
+        File.WriteAllBytes(DatabasePath, bytes);
+
+        var error = await Assert.ThrowsAsync<ServerStartException>(Server.StartAsync);
+
+        Assert.Contains(expected, error.Message);
+        Assert.Equal(bytes, File.ReadAllBytes(DatabasePath));
+        File.Delete(DatabasePath);
+    }
+
+    [Fact]
+    public async Task SecretsAreKeptOnlyInTheOwnersKeyFile()
+    {
+        var player = await SignIn();
+        await player.Deposit(1);
+        await Server.StopAsync();
+        var keyFile = Path.Combine(Folder, ServerKeys.FileName);
+        string[] secrets = [Password, player.Token, player.Account.Token, .. File.ReadAllLines(keyFile)];
+
+        var stored = string.Concat(Directory.GetFiles(Folder).Except([keyFile]).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+
+        Assert.Contains(player.Email, stored);
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, stored, StringComparison.Ordinal));
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(keyFile) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+    }
+
+    [Fact]
+    public async Task TheAdminCanDeclareMaintenanceDemandAnUpdateAndEndSessions()
+    {
+        const string VersionCheck = "/system/check/installer-version?current_version=1.9.0&bundle_version_code=1";
+        var player = await SignIn();
+
+        Server.Admin.IsUnderMaintenance = true;
+        Assert.Equal(423, (await player.Send("GET", "/user/info")).Status);
+        Server.Admin.IsUnderMaintenance = false;
+
+        Assert.False((await player.Get(VersionCheck)).Flag("has_new_version"));
+        Server.Admin.RequiredClientVersion = new Version(1, 10, 0);
+        var update = await player.Get(VersionCheck);
+        Assert.True(update.Flag("has_new_version"));
+        Assert.Contains("Update Morva", await Http.GetStringAsync(update.Text("download_link")));
+
+        Server.Admin.ExpireTokens();
+        Assert.Equal(401, (await player.Send("GET", "/user/info")).Status);
+        await (await SignIn(email: player.Email)).Get("/user/info");
+    }
+
+    [Fact]
+    public async Task TheAuditFindsABalanceChangedOutsideTheLedger()
+    {
+        await SignIn();
+        using var connection = OpenDatabase();
+
+        connection.Execute("UPDATE Balances SET Amount = Amount + 1 WHERE Wallet = 0 AND Kind = 1");
+        Assert.Single(Server.Admin.AuditLedger());
+        connection.Execute("UPDATE Balances SET Amount = Amount - 1 WHERE Wallet = 0 AND Kind = 1");
+    }
+
+    [Fact]
+    public async Task ThePagesThatTheClientOpensExist()
+    {
+        string[] pages = ["/contact", "/term-of-use", "/forgot-password", "/register-vaultmere"];
+        string[] addresses =
+        [
+            .. pages.Select(page => Server.WebsiteAddress + page),
+            Server.PaymentPageAddress + "/?token=t",
+            Server.PointPurchasePageAddress + "/?token=t",
+        ];
+
+        foreach (var address in addresses)
+        {
+            Assert.DoesNotContain("{{", await Http.GetStringAsync(address));
+        }
+
+        Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Server.WebsiteAddress + "/nowhere")).StatusCode);
+    }
+}

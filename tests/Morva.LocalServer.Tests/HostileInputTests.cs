@@ -1,0 +1,189 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Morva.LocalServer.Tests;
+
+/// <summary>Spoils a sound request to every route in one place at a time. A new route needs a sample here.</summary>
+public class HostileInputTests : ServerTest
+{
+    private static readonly string[] BadTexts = ["-7", "99999999999999999999999", "1e999", "x' OR 1=1 --", new('x', 3000)];
+    private static readonly string[] BadJson = ["-7", "1e999", "[]", $"\"{new string('x', 3000)}\""];
+    private static readonly string[] BadBodies = ["", "null", "{", "{}", "[-7]", "\"\\ud800\"", new('[', Call.MaxBodyBytes + 1)];
+
+    [Fact]
+    public async Task EveryRouteRefusesBadValuesAndTokensAndChangesNothing()
+    {
+        var expired = await SignIn();
+        Clock.Advance(TimeSpan.FromDays(8));
+        var (player, stranger) = (await SignIn(), await SignIn());
+        var (own, foreign) = (await Belongings(player, cardId: 5), await Belongings(stranger, cardId: 9));
+        var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
+        var before = DumpDatabase();
+
+        foreach (var sample in samples)
+        {
+            foreach (var (spoiled, body) in Spoil(sample, foreign))
+            {
+                var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, spoiled, body);
+                Assert.True(reply.Status is >= 400 and < 500, $"{sample.Route.Method} {spoiled} {body} was accepted");
+                Assert.Contains(reply.Message, MessageKeys.All);
+            }
+
+            foreach (var intruder in Intruders(sample.Route.Token, player, stranger, expired))
+            {
+                Assert.Equal(401, (await intruder.Send(sample.Route.Method, sample.Address(sample.Values), sample.Body)).Status);
+            }
+        }
+
+        Assert.Equal(before, DumpDatabase());
+
+        // The samples themselves are sound, so it was the spoiling that got them refused.
+        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire")))
+        {
+            var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
+            Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
+        }
+    }
+
+    private static Caller As(TestPlayer player, TokenKind? kind) => kind == TokenKind.Account ? player.Account : player;
+
+    private IEnumerable<Caller> Intruders(TokenKind? kind, TestPlayer player, TestPlayer stranger, TestPlayer expired)
+    {
+        if (kind is null)
+        {
+            return [];
+        }
+
+        var (own, other) = (As(player, kind).Token.Split('.'), As(stranger, kind).Token.Split('.'));
+        const string UnsignedHeader = "eyJhbGciOiJub25lIn0";
+        string[] tokens = ["", "a.b.c", $"{own[0]}.{own[1]}.{other[2]}", $"{UnsignedHeader}.{own[1]}."];
+        var otherKind = kind == TokenKind.Game ? player.Account : player;
+        return [.. tokens.Select(token => new Caller(Http, token)), As(expired, kind), otherKind];
+    }
+
+    /// <summary>Values by the name under which requests carry them.</summary>
+    private static async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
+    {
+        var horseId = await player.FirstHorseId();
+        return new Dictionary<string, object>
+        {
+            ["horseId"] = horseId,
+            ["horse_id"] = horseId,
+            ["id"] = cardId,
+            ["historyId"] = (await player.Start(horseId, 1)).Data.Number("historyId"),
+            ["accessToken"] = player.Account.Token,
+        };
+    }
+
+    private static IEnumerable<(string Address, string? Body)> Spoil(Sample sample, Dictionary<string, object> foreign)
+    {
+        foreach (var name in sample.Values.Keys)
+        {
+            string?[] values = [null, .. BadTexts, .. foreign.TryGetValue(name, out var theirs) ? new[] { $"{theirs}" } : []];
+            foreach (var value in values)
+            {
+                yield return (sample.Address(new(sample.Values) { [name] = value }), sample.Body);
+            }
+        }
+
+        var address = sample.Address(sample.Values);
+        foreach (var body in BadBodies.Where(_ => sample.Body is not null))
+        {
+            yield return (address, body);
+        }
+
+        var members = (JsonNode.Parse(sample.Body ?? "null") as JsonObject ?? []).ToDictionary(m => m.Key, m => m.Value!.ToJsonString());
+        foreach (var name in members.Keys)
+        {
+            string?[] values =
+                [null, .. BadJson, .. foreign.TryGetValue(name, out var theirs) ? new[] { JsonSerializer.Serialize(theirs) } : []];
+            foreach (var value in values)
+            {
+                var spoiled = members
+                    .Where(member => member.Key != name || value is not null)
+                    .Select(member => $"\"{member.Key}\":{(member.Key == name ? value : member.Value)}");
+                yield return (address, $"{{{string.Join(',', spoiled)}}}");
+            }
+        }
+    }
+
+    private sealed record Sample(Route Route, Dictionary<string, string?> Values, string? Body)
+    {
+        public static Sample For(Route route, Dictionary<string, object> own, string secret)
+        {
+            var known = new Dictionary<string, object>(own)
+            {
+                ["raceId"] = 1,
+                ["guideId"] = 1,
+                ["userId"] = 1,
+                ["group"] = "OP",
+                ["is-completed"] = true,
+                ["turnOnCard"] = true,
+                ["current_version"] = "1.0.0",
+                ["data_name"] = "retire",
+                ["skillCodes"] = "skill_006",
+                ["levelCode"] = "tl_001",
+                ["surfaceCode"] = "rt_001",
+                ["typeCode"] = "tt_001",
+            };
+            var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
+            var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
+            var values = inPath.Concat(QueryOf(name)).ToDictionary(key => key, string? (key) => $"{known[key]}");
+            return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
+        }
+
+        public string Address(Dictionary<string, string?> values)
+        {
+            var address = Route.Pattern + "?";
+            foreach (var (name, value) in values)
+            {
+                var text = Uri.EscapeDataString(value ?? "");
+                address = address.Contains($"{{{name}}}") ? address.Replace($"{{{name}}}", text)
+                    : value is null ? address
+                    : $"{address}{name}={text}&";
+            }
+
+            return address;
+        }
+
+        private static string[] QueryOf(string name) => name switch
+        {
+            "GET installer-version" => ["current_version"],
+            "POST {guideId}" => ["is-completed"],
+            "GET extra-data" => ["data_name"],
+            "POST retire" => ["horseId", "turnOnCard"],
+            "POST update-skill" => ["skillCodes"],
+            "GET computation" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
+            "GET getDetailCard" => ["id"],
+            "POST start" => ["horseId", "raceId"],
+            _ => [],
+        };
+
+        private static object? BodyOf(string name, Dictionary<string, object> own, string secret) => name switch
+        {
+            "POST accessToken" => new
+            {
+                grant_type = "password",
+                username = "rider1@morva.test",
+                password = Password,
+                client_id = "morva.game",
+                client_secret = secret,
+            },
+            "POST sync-profile" => new { access_token = own["accessToken"] },
+            "POST general" => JsonSerializer.SerializeToNode(PlayerSettings.Default, Wire.SnakeCase),
+            "PUT exchange-point" => new { accessToken = own["accessToken"], amount = 10, pointType = "RGP" },
+            "PUT edit-profile" => new { horse_id = own["horse_id"], introduction = "Hello" },
+            "PUT new-skills" => new[] { 1 },
+            "POST get-rewards" => new
+            {
+                historyId = own["historyId"],
+                horseId = own["horseId"],
+                raceId = 1,
+                position = 1,
+                duration = 60_000,
+                quitRace = false,
+            },
+            _ => null,
+        };
+    }
+}

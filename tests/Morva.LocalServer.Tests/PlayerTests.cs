@@ -1,0 +1,134 @@
+using System.Buffers.Text;
+using System.Text.Json.Nodes;
+
+namespace Morva.LocalServer.Tests;
+
+public class PlayerTests : ServerTest
+{
+    private static Economy Economy => ServerData.Economy;
+
+    [Fact]
+    public async Task TheFirstSignInCreatesAPlayerAndLaterOnesFindTheSame()
+    {
+        var player = await SignIn(email: "Ann@Morva.test");
+        await player.SkipWeek();
+        var claims = JsonNode.Parse(Base64Url.DecodeFromChars(player.Account.Token.Split('.')[1]))!;
+        var profile = await player.Account.Get("/account/api/v1/users/profile");
+
+        var again = await SignIn(email: " ann@morva.test");
+        var info = await again.Get("/user/info");
+
+        Assert.Equal("ann@morva.test", claims.Text("data.email"));
+        Assert.NotEmpty(claims.Text("data.sub"));
+        Assert.Equal("PNG"u8.ToArray(), (await Http.GetByteArrayAsync(profile.Text("avatar")))[1..4]);
+        Assert.Equal(("Ann", Economy.StartingPoints.Fgp), (info.Text("nickname"), info.Number("fgp")));
+        Assert.Equal((4, 2), (info.Number("user_calendar.month"), info.Number("user_calendar.week")));
+        Assert.Equal(2, (await again.Horses()).Length);
+    }
+
+    [Theory]
+    [InlineData("ann@morva.test", "wrong horse", null, MessageKeys.InvalidEmailOrPassword)]
+    [InlineData("ann@morva.test", Password, "wrong secret", MessageKeys.InvalidClient)]
+    [InlineData("bob@morva.test", "short", null, MessageKeys.InvalidEmailOrPassword)]
+    [InlineData("no address", Password, null, MessageKeys.InvalidEmailOrPassword)]
+    public async Task WrongCredentialsAreRefused(string email, string password, string? secret, string expected)
+    {
+        await RequestAccountToken("ann@morva.test");
+
+        var reply = await RequestAccountToken(email, password, secret);
+
+        Assert.Equal((expected, null), (reply.Message, reply.Payload));
+    }
+
+    [Fact]
+    public async Task SkippingRefillingAndDepositingLastThroughARestart()
+    {
+        var player = await SignIn();
+        var skips = await AtOnce(7, _ => player.SkipWeek());
+        var offer = skips.First(reply => reply.Status == 402).Payload!;
+        var refill = await player.Get("/user/refill-st");
+        var deposit = await player.Deposit(700);
+
+        await Restart();
+
+        var info = await player.Get("/user/info");
+        var horse = (await player.Horses())[0];
+        Assert.Equal(5, skips.Count(reply => reply.Status == 200));
+        Assert.Equal((5, 2), (info.Number("user_calendar.month"), info.Number("user_calendar.week")));
+        Assert.Equal((2, 2, 2), (horse.Number("year_age"), horse.Number("month_age"), horse.Number("week_age")));
+        Assert.Equal((100, 100), (refill.Number("st"), info.Number("energy")));
+        Assert.Equal(Economy.StartingPoints.Rgp - offer.Number("point"), info.Number(offer.Text("currency_code").ToLowerInvariant()));
+        Assert.Equal((3700, 3700), (deposit.Data.Number("fgp"), info.Number("fgp")));
+        Assert.Equal(4300, (await player.Account.Get("/account/api/v1/oauth/points/revenues")).Number("fgp"));
+    }
+
+    [Fact]
+    public async Task EnergyReturnsWithTimeWithoutLosingPartPointsOrPassingItsLimit()
+    {
+        var player = await SignIn(new PlayerSetup { Energy = 20 });
+        var point = TimeSpan.FromSeconds(Economy.Energy.SecondsPerPoint);
+
+        Clock.Advance(point * 2.5);
+        await player.SkipWeek();
+        Clock.Advance(point * 0.5);
+        Assert.Equal(3, (await player.Get("/user/energy/update")).Number("current_energy"));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(MessageKeys.StaminaIsFull, (await player.Send("GET", "/user/refill-st")).Message);
+        await player.SkipWeek();
+        Assert.Equal(80, (await player.Get("/user/energy/update")).Number("current_energy"));
+    }
+
+    [Fact]
+    public async Task ConcurrentSpendingNeverOverdraws()
+    {
+        var price = Economy.Energy.RefillPrice.Points;
+        var player = await SignIn(new PlayerSetup { Energy = 0, Points = new Points(0, price * 2 - 1, 0) });
+
+        var deposits = await AtOnce(50, _ => player.Deposit(Economy.ServiceGrant.Fgp / 10));
+        var refills = await AtOnce(50, _ => player.Send("GET", "/user/refill-st"));
+        await player.SkipWeek();
+        var unaffordable = await AtOnce(50, _ => player.Send("GET", "/user/refill-st"));
+
+        Assert.Equal((10, 1), (deposits.Count(reply => reply.Status == 200), refills.Count(reply => reply.Status == 200)));
+        Assert.Equal((Economy.ServiceGrant.Fgp, price - 1), (await player.Points(), await player.Points("rgp")));
+        Assert.All(unaffordable, reply => Assert.Equal((400, MessageKeys.NotEnoughPoint), reply.Outcome));
+    }
+
+    [Fact]
+    public async Task ADepositThatWouldOverflowTakesNothingFromTheServiceAccount()
+    {
+        var player = await SignIn(new PlayerSetup { Points = new Points(int.MaxValue, 0, 0) });
+
+        Assert.Equal(MessageKeys.PointLimitExceeded, (await player.Deposit(1)).Message);
+        Assert.Equal(Economy.ServiceGrant.Fgp, Server.Admin.Balance(player.Email, PointKind.Fgp, Wallet.Service));
+    }
+
+    [Fact]
+    public async Task AGuideIsRewardedOnce()
+    {
+        var player = await SignIn();
+
+        var replies = await AtOnce(10, _ => player.Send("POST", "/user/guide/1?is-completed=True"));
+
+        var list = await player.Get("/user/guides");
+        Assert.Equal(9, replies.Count(reply => reply.Message == "cannot_get_reward_twice_each_guide"));
+        Assert.Equal([1], list.Items("guides").Where(guide => guide.Flag("completed")).Select(guide => guide.Number("id")));
+        Assert.Equal(Economy.StartingPoints.Fgp + list.Number("reward.point"), await player.Points());
+    }
+
+    [Fact]
+    public async Task SettingsStartAudibleAndInEnglishAndChooseTheLanguageOfNames()
+    {
+        var player = await SignInWith(Colt);
+        var settings = await player.Get("/user/setting/general");
+        Assert.Equal([100, 100, 1, 1], new[] { "sound", "sfx", "main_volume", "language" }.Select(settings.Number));
+
+        settings["language"] = 0;
+        settings["sound"] = 35;
+        await player.Send("POST", "/user/setting/general", settings);
+
+        Assert.Equal(35, (await player.Get("/user/setting/general")).Number("sound"));
+        Assert.Equal("コルト", (await player.Horses())[0].Text("horse_name"));
+    }
+}

@@ -1,0 +1,147 @@
+namespace Morva.LocalServer.Tests;
+
+public class StableTests : ServerTest
+{
+    [Fact]
+    public async Task TheDetailHasSevenStatsAndFourteenAncestorsOfTheRightSex()
+    {
+        var player = await SignIn();
+
+        var detail = await player.Get($"/horse/{await player.FirstHorseId()}/detail");
+
+        var ancestors = detail.At("card_pedigree").AsObject().Where(member => member.Key != "id").ToList();
+        Assert.Equal(
+            ["Spirit", "Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Power"],
+            detail.Items("horse_stats").Select(stat => stat.Text("statMasters.name")));
+        Assert.Equal(14, ancestors.Count);
+        Assert.All(ancestors, ancestor => Assert.Equal(ancestor.Key.Contains("sire"), ancestor.Value!.Flag("card_info.gender")));
+    }
+
+    [Fact]
+    public async Task ASkipAgesAndRestsEveryHorseThatIsNotLocked()
+    {
+        var player = await SignInWith(
+            Colt with { AgeWeeks = 47, Health = 70, Ailment = Ailment.Injured }, Colt with { IsLocked = true }, Colt with { AgeWeeks = -1 });
+        Assert.True((await player.Horses())[2].Flag("is_pony"));
+        Assert.Single((await player.Get("/cure")).Items("horse_cure"));
+
+        await player.SkipWeek();
+
+        var horses = await player.Horses();
+        Assert.Equal(
+            [(3, 1, 1), (2, 1, 1), (2, 1, 1)],
+            horses.Select(horse => (horse.Number("year_age"), horse.Number("month_age"), horse.Number("week_age"))));
+        Assert.Equal((100, false), (horses[0].Number("health"), horses[2].Flag("is_pony")));
+        Assert.Contains((float)horses[0].At("weekly_status_point.point"), new[] { 0.8f, 0.9f, 1f, 1.1f, 1.2f });
+        Assert.Empty((await player.Get("/cure")).Items("horse_cure"));
+    }
+
+    [Theory]
+    [InlineData(0, 14, "2-4-1", new[] { false })]
+    [InlineData(0, 1, "1-4-3", new[] { false })]
+    [InlineData(1, 11, "1-7-1", new[] { false, true })]
+    [InlineData(1, 12, "1-7-2", new[] { false })]
+    [InlineData(2, 11, "1-7-1", new[] { false, false })]
+    public async Task NewcomersFillAnEmptyStableAtOnceAndAFreeStallEachSeason(int horses, int weeks, string date, bool[] ponies)
+    {
+        var player = await SignIn(new PlayerSetup { Horses = [.. Enumerable.Repeat(Colt, horses)], Stalls = 2, WeeksPlayed = weeks });
+
+        await player.SkipWeek();
+
+        var calendar = (await player.Get("/user/info")).At("user_calendar");
+        Assert.Equal(date, $"{calendar["year"]}-{calendar["month"]}-{calendar["week"]}");
+        Assert.Equal(ponies, (await player.Horses()).Select(horse => horse.Flag("is_pony")));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 0, 200, "not_enough_point", 3)]
+    [InlineData(2, 2, 300, 402, "success", 3)]
+    [InlineData(8, 8, 300, 406, "stable_is_at_max_capacity", 8)]
+    public async Task AStallIsSoldWhileThereArePointsAndRoom(int stalls, int horses, int rgp, int check, string purchase, int after)
+    {
+        var player = await SignIn(new PlayerSetup
+        {
+            Stalls = stalls,
+            Horses = [.. Enumerable.Repeat(Colt, horses)],
+            Points = new Points(0, rgp, 0),
+        });
+
+        Assert.Equal(check, (await player.Send("GET", "/stables/check-available")).Status);
+        Assert.Equal(purchase, (await player.Send("POST", "/stables/upgrade-capacity")).Message);
+        Assert.Equal(after, (await player.Get("/horse")).Number("current_slot"));
+        Assert.Equal(after > stalls ? 0 : rgp, await player.Points("rgp"));
+    }
+
+    [Theory]
+    [InlineData("skill_033,skill_001", "success", "skill_033,skill_001")]
+    [InlineData("", "success", "")]
+    [InlineData("skill_046", "skill_not_learned", "skill_001,skill_002")]
+    [InlineData("skill_001,skill_001", "invalid_request", "skill_001,skill_002")]
+    [InlineData("skill_001,skill_002,skill_033", "not_enough_skill_slots", "skill_001,skill_002")]
+    public async Task OnlyLearnedSkillsThatFitAreEquipped(string asked, string message, string equipped)
+    {
+        var player = await SignInWith(Colt with { TrainingPasses = 20, Skills = ["skill_001", "skill_002", "skill_033"] });
+        var id = await player.FirstHorseId();
+
+        var reply = await player.Send("POST", $"/horse/{id}/update-skill?skillCodes={asked}");
+
+        var racer = await player.Get($"/story-race/{id}/horse-info");
+        Assert.Equal(message, reply.Message);
+        Assert.Equal(equipped, string.Join(',', racer.Items("horse_skills").Select(entry => entry.Text("skill.code"))));
+    }
+
+    [Fact]
+    public async Task ANewSkillIsAnnouncedUntilItIsMarkedSeen()
+    {
+        var player = await SignInWith(Colt with { NewSkills = ["skill_002", "skill_033"] });
+        var path = $"/horse/{await player.FirstHorseId()}/new-skills";
+
+        await player.Send("PUT", path, "[33]");
+
+        Assert.Equal([2], (await player.Get(path)).Items().Select(skill => skill.Number("id")));
+    }
+
+    [Theory]
+    [InlineData(9, true, new[] { 4, 5 })]
+    [InlineData(40, false, new[] { 4, 1, 2 })]
+    public async Task TrainingCuresShynessAndUnlocksTemperamentsBehindTheHorsesOwn(int passes, bool isShy, int[] unlocked)
+    {
+        var player = await SignInWith(Colt with { Temperament = "char_04", BornTimid = true, TrainingPasses = passes });
+
+        var info = await player.Get($"/horse/{await player.FirstHorseId()}/characteristic-info");
+
+        Assert.Equal(isShy, info.Flag("is_shy"));
+        Assert.Equal(unlocked, info.Items("characteristic_pool").Where(entry => entry.Flag("is_used")).Select(entry => entry.Number("id")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AHorseRetiresOnceForEitherPointsOrACard(bool intoCard)
+    {
+        var player = await SignInWith(Colt with { PastRuns = [new PastRun(1, 1)] });
+        var id = await player.FirstHorseId();
+        var price = (await player.Get($"/horse/{id}/retiredPrice")).Number("retired_price");
+        var before = await player.Points();
+
+        var replies = await AtOnce(10, _ => player.Send("POST", $"/horse/retire?horseId={id}&turnOnCard={intoCard}"));
+
+        var cardId = Assert.Single(replies, reply => reply.Status == 200).Data.Number("new_horse_card_retire_id");
+        var card = await player.Send("GET", $"/user/getDetailCard?id={cardId}");
+        var userId = (await player.Get("/user/info")).Number("user_id");
+        Assert.Empty(await player.Horses());
+        Assert.Equal(before + (intoCard ? 0 : price), await player.Points());
+        Assert.Equal(intoCard ? "Colt" : null, card.Payload?.Text("card_info.horse_name"));
+        Assert.Equal(intoCard ? 1 : null, card.Payload?.Items("race_histories").Length);
+        Assert.Equal(0, (await player.Get($"/user/{userId}/user-profile-info")).Number("user_horse_info.horse_id"));
+    }
+
+    [Fact]
+    public async Task ThePlayerIsUrgedOnceToRetireAnOldHorse()
+    {
+        var player = await SignInWith(Colt with { AgeYears = 7 });
+        var path = $"/horse/{await player.FirstHorseId()}/extra-data?data_name=retire";
+
+        Assert.Equal((false, true), ((bool)await player.Get(path), (bool)await player.Get(path)));
+    }
+}

@@ -1,0 +1,165 @@
+using System.Text.Json.Nodes;
+using Morva.Catalog;
+
+namespace Morva.LocalServer.Tests;
+
+public class StoryRaceTests : ServerTest
+{
+    private static StoryRace Debut => FirstOf(Ladder.DebutClassId);
+
+    private static int StartingFgp => ServerData.Economy.StartingPoints.Fgp;
+
+    public static TheoryData<string, HorseRecipe> UnfitHorses => new()
+    {
+        { MessageKeys.HorseIsPony, Colt with { AgeYears = 1 } },
+        { MessageKeys.HorseIsLocked, Colt with { IsLocked = true } },
+        { MessageKeys.HorseIsRetired, Colt with { AgeYears = 7 } },
+        { MessageKeys.HorseIsRetired, Colt with { AgeYears = 6, Abilities = ["abi_002"] } },
+        { MessageKeys.HorseIsRetired, Colt with { AgeYears = 4, ClassId = Ladder.MaidenClassId } },
+        { MessageKeys.ThisHorseIsCuring, Colt with { Ailment = Ailment.Infected } },
+        { MessageKeys.HorseStatusNotEnoughToJoinThisRace, Colt with { Health = 49 } },
+        { MessageKeys.HorseClassNotMatch, Colt with { ClassId = 3 } },
+    };
+
+    [Fact]
+    public void TheLadderCoversEveryCourseSurfaceAndWeatherAndLeavesNoClassWithoutAFreeRace()
+    {
+        var races = ServerData.Races;
+
+        Assert.Distinct(races.Select(race => race.Id));
+        Assert.Equal(GameCatalog.Courses.Select(entry => entry.Code), races.Select(race => race.Course).Distinct().Order());
+        Assert.Equal(GameCatalog.Surfaces.Select(entry => entry.Code), races.Select(race => race.Surface).Distinct().Order());
+        Assert.Equal(GameCatalog.Weathers.Select(entry => entry.Code), races.Select(race => race.Weather).Distinct().Order());
+        Assert.All(races, race => Assert.True(race is { Metres: >= 1000 and <= 3200, Prizes: [> 0, > 0, > 0] }));
+        Assert.All(GameCatalog.Classes, entry => Assert.Contains(races, race =>
+            race.Fee == 0 && Ladder.IsOpenTo(new Horse { NameEn = "", NameJa = "", ClassId = entry.Id }, race)));
+        Assert.Equal(
+            GameCatalog.Skills.Select(skill => skill.Code),
+            ServerData.Racing.Classes.Values.SelectMany(rules => rules.Skills).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(1, "NORMAL", new[] { 1 }, new[] { 3, 5 })]
+    [InlineData(5, "NORMAL", new[] { 5, 3 }, new int[0])]
+    [InlineData(4, "OP", new[] { 4 }, new[] { 6 })]
+    [InlineData(9, "OP", new[] { 6, 4 }, new int[0])]
+    [InlineData(7, "NORMAL", new int[0], new int[0])]
+    public async Task TheListShowsOpenClassesFirstAndHigherOnesBlocked(int classId, string group, int[] open, int[] blocked)
+    {
+        var player = await SignInWith(Colt with { ClassId = classId });
+
+        var rows = (await player.Get($"/story-race/{await player.FirstHorseId()}/story-race-group/{group}/races")).Items();
+
+        Assert.Equal(
+            open.Select(id => (id, false)).Concat(blocked.Select(id => (id, true))),
+            rows.Select(row => (row.Number("horse_class.id"), row.Flag("blocked"))).Distinct());
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, 3, 3)]
+    [InlineData(1, 1, 3, 2, 0)]
+    [InlineData(2, 2, 4, 2, 0)]
+    [InlineData(5, 5, 1, 4, 4)]
+    [InlineData(5, 3, 1, 5, 0)]
+    [InlineData(9, 9, 1, 9, 0)]
+    public async Task AResultPaysRecordsAndPromotes(int horseClass, int raceClass, int place, int classAfter, int unlocked)
+    {
+        var player = await SignInWith(Colt with { ClassId = horseClass });
+        var id = await player.FirstHorseId();
+        var race = FirstOf(raceClass);
+        var prize = place <= 3 ? race.Prizes[place - 1] : 0;
+
+        var result = (await player.Race(id, race.Id, place)).At("result");
+
+        var horse = await player.Get($"/horse/{id}/detail");
+        var row = Assert.Single(horse.Items("race_histories"));
+        Assert.Equal((prize, place <= 3 ? place : 0), (result.Number("point"), result.Number("position")));
+        Assert.Equal((classAfter, unlocked), (horse.Number("horse_class.id"), result.Number("class_unlocked.id")));
+        Assert.Equal(StartingFgp - race.Fee + prize, await player.Points());
+        Assert.Equal(($"{place}", prize, "2030-04-01"), (row.Text("place"), row.Number("reward"), row.Text("date")[..10]));
+    }
+
+    [Fact]
+    public async Task FeeAndPrizeApplyOnceHoweverOftenTheyAreAskedForAndAcrossARestart()
+    {
+        var player = await SignInWith(Colt);
+        var id = await player.FirstHorseId();
+        var starts = await AtOnce(10, _ => player.Start(id, Debut.Id));
+        var historyId = Assert.Single(starts.Select(reply => reply.Data.Number("historyId")).Distinct());
+
+        await Restart();
+        var reports = await AtOnce(50, _ => player.Report(id, Debut.Id, historyId, 1));
+        var late = await player.Report(id, Debut.Id, historyId, 18, quitRace: true);
+
+        var skill = Assert.Single(late.Data.Items("new_skills"));
+        Assert.All(reports, reply => Assert.True(JsonNode.DeepEquals(late.Data, reply.Data)));
+        Assert.Equal(StartingFgp - Debut.Fee + Debut.Prizes[0], await player.Points());
+        Assert.Equal(skill.Text("code"), Assert.Single((await player.Get($"/horse/{id}/new-skills")).Items()).Text("code"));
+    }
+
+    [Fact]
+    public async Task AQuitOrAbandonedRunForfeitsItsFeeAndLeavesTheHorseAlone()
+    {
+        var player = await SignInWith(Colt);
+        var id = await player.FirstHorseId();
+        var before = await player.Get($"/horse/{id}/detail");
+        var abandoned = (await player.Start(id, Debut.Id + 1)).Data.Number("historyId");
+
+        await player.Race(id, Debut.Id, 1, quitRace: true);
+
+        Assert.Equal(MessageKeys.RaceNotStarted, (await player.Report(id, Debut.Id + 1, abandoned, 1)).Message);
+        Assert.Equal(StartingFgp - 2 * Debut.Fee, await player.Points());
+        Assert.True(JsonNode.DeepEquals(before, await player.Get($"/horse/{id}/detail")));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnfitHorses))]
+    public async Task AHorseThatMayNotRunIsRefusedByCheckAndStart(string expected, HorseRecipe horse)
+    {
+        var player = await SignInWith(horse);
+        var id = await player.FirstHorseId();
+
+        Assert.Equal(expected, (await player.Send("GET", $"/story-race/{id}/race/{Debut.Id}/check")).Message);
+        Assert.Equal(expected, (await player.Start(id, Debut.Id)).Message);
+    }
+
+    [Fact]
+    public async Task WithoutTheFeeNoRunIsOpened()
+    {
+        var player = await SignIn(new PlayerSetup { Points = new Points(Debut.Fee - 1, 0, 0) });
+        var id = await player.FirstHorseId();
+        var before = DumpDatabase();
+
+        Assert.Equal(MessageKeys.NotEnoughPoint, (await player.Start(id, Debut.Id)).Message);
+        Assert.Equal(before, DumpDatabase());
+    }
+
+    /// <summary>The rider here wins only when the horse is within ten points of its class, and is unplaced otherwise.</summary>
+    [Fact]
+    public async Task ADecentRiderClimbsToTheTopWithoutToppingUpAndRacesOnToRetirement()
+    {
+        var player = await SignIn();
+        var (starts, startsToTop, isRetired) = (0, 0, false);
+        while (!isRetired)
+        {
+            var horse = (await player.Horses())[0];
+            var level = GameCatalog.Classes[horse.Number("horse_class.id")];
+            if (horse.Number("health") < ServerData.Racing.MinHealth)
+            {
+                Assert.Equal(200, (await player.SkipWeek()).Status);
+            }
+
+            var wins = horse.Items("horse_stats")[^1].Number("point") >= level.MiddlingStat - 10 && starts > 0;
+            isRetired = (await player.Race(horse.Number("id"), FirstOf(level.Id).Id, wins ? 1 : 9)).Flag("is_retired");
+            Clock.Advance(TimeSpan.FromMinutes(3));
+            starts++;
+            startsToTop += level.Group == "G1" ? 0 : 1;
+        }
+
+        Assert.InRange(startsToTop, 12, 30);
+        Assert.Equal(ServerData.Racing.CareerStarts, starts);
+        Assert.All((await player.Horses())[0].Items("horse_stats"), stat => Assert.Equal(780, stat.Number("point")));
+    }
+
+    private static StoryRace FirstOf(int classId) => ServerData.Races.First(race => race.ClassId == classId);
+}

@@ -1,0 +1,63 @@
+using Morva.LocalServer;
+using static Morva.Dev.PreparedHorses;
+
+namespace Morva.Dev;
+
+/// <summary>Players in known situations, for journeys, screenshots and trying things by hand.</summary>
+public static class PreparedAccounts
+{
+    public const string Password = "paddock";
+
+    private static readonly PlayerSetup Settled = new() { HasReadGuides = true };
+
+    private static readonly PlayerSetup Veteran = Settled with
+    {
+        Horses = [OpenClassHorse, Novice, Winner, Pony],
+        Stalls = 6,
+        Points = new Points(48_250, 3_400, 720),
+        WeeksPlayed = 59,
+    };
+
+    private static readonly Dictionary<string, PlayerSetup> Setups = new()
+    {
+        ["new"] = new PlayerSetup(),
+        ["regular"] = Settled,
+        ["japanese"] = Veteran with { ReadsJapanese = true },
+        ["veteran"] = Veteran,
+        ["poor"] = Settled with { Points = new Points(0, 0, 0), Energy = 0, Stalls = 2 },
+        ["empty"] = Settled with { Horses = [], WeeksPlayed = 14 },
+        ["pony-first"] = Settled with { Horses = [Pony, Novice, Winner], Stalls = 4 },
+        ["champion"] = Settled with { Horses = [Champion], Points = new Points(250_000, 9_000, 1_500) },
+        ["new-skill"] = Settled with { Horses = [Winner with { NewSkills = ["skill_033"] }, Novice with { NewSkills = ["skill_002", "skill_039"] }] },
+        ["promotion"] = Settled with { Horses = [Champion with { ClassId = 1, PastRuns = [] }] },
+        ["outclassed"] = Settled with { Horses = [Novice with { Stats = StatLine.Around(60) }] },
+        ["unfit"] = Settled with
+        {
+            Horses =
+            [
+                Novice with { Health = 30, ConditionPercent = 80 },
+                Winner with { Health = 40, Ailment = Ailment.Injured },
+                OpenClassHorse with { IsLocked = true },
+                Champion with { AgeYears = 7 },
+            ],
+        },
+        ["last-race"] = Settled with { Horses = [Champion with { PastRuns = [.. Enumerable.Repeat(new PastRun(41, 2), 59)] }] },
+        ["full"] = Veteran with { Horses = [Champion, OpenClassHorse, Winner, Novice, .. Stablemates] },
+    };
+
+    public static IEnumerable<string> Names => Setups.Keys;
+
+    public static string EmailOf(string name) => $"{name}@morva.test";
+
+    /// <summary>Creates the named account unless the server has it already, and returns its e-mail address.</summary>
+    public static string Create(LocalGameServer server, string name)
+    {
+        if (!Setups.TryGetValue(name, out var setup))
+        {
+            throw new ArgumentException($"There is no prepared account '{name}'. Choose from: {string.Join(", ", Names)}.");
+        }
+
+        server.Admin.CreatePlayer(EmailOf(name), Password, setup);
+        return EmailOf(name);
+    }
+}
