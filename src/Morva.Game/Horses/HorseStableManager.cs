@@ -1,0 +1,28 @@
+namespace Morva.Game.Horses;
+
+/// <summary>The stable as a row of stalls. Its values carry from screen to screen, so each opens on the horse last selected.</summary>
+public sealed class HorseStableManager : Singleton<HorseStableManager>
+{
+    public bool showAdultHorseOnly;
+    public bool showNotRetire;
+    public bool showNotLockHorse;
+
+    /// <summary>The stalls that the player owns.</summary>
+    public int currentStableCount = 6;
+    public int maxStableCount = 8;
+    public int currentStableIndex;
+
+    public bool IsFromTraining { get; set; }
+
+    /// <summary>Takes in a stable reply: the stall counts here, the horses in <see cref="HorsesManager"/>.</summary>
+    public void Store(StableHorseData stable)
+    {
+        currentStableCount = stable.current_slot;
+        maxStableCount = stable.max_slot;
+        HorsesManager.Instance.houseHorseInfos = stable.horses;
+    }
+
+    public void ChangeNextStable() => currentStableIndex = Math.Min(currentStableIndex + 1, maxStableCount - 1);
+
+    public void ChangePreviouStable() => currentStableIndex = Math.Max(currentStableIndex - 1, 0);
+}

@@ -1,0 +1,42 @@
+namespace Morva.Game.Market;
+
+public sealed class BuyBaseConfirmPopupProperties : WindowProperties
+{
+    public Action? confirmAction;
+    public Action? cancelAction;
+    public string title = "";
+    public string cost = "";
+    public Sprite? coinSprite;
+
+    /// <summary>Currency codes; the first one decides. Without any, <see cref="coinSprite"/> is shown.</summary>
+    public List<string>? currencies;
+}
+
+public sealed class AuctionConfirmPopupProperties : WindowProperties
+{
+    public Action? confirmAction;
+    public Action? cancelAction;
+    public bool isIcon;
+    public string title = "";
+    public string cost = "";
+    public Sprite? coinSprite;
+}
+
+public sealed class AuctionHammerSucceededPopupProperties : WindowProperties
+{
+    public Action? confirmAction;
+    public string title = "";
+    public string content = "";
+    public string horseName = "";
+    public string horseCode = "";
+    public bool hideAfterConfirm = true;
+}
+
+public sealed class AuctionCancelCardComfirmPopupProperties : WindowProperties
+{
+    public Action? confirmAction;
+    public Action? cancelAction;
+    public string title = "";
+    public string horseName = "";
+    public string horseCode = "";
+}

@@ -1,0 +1,38 @@
+namespace Morva.Game.Shell;
+
+public sealed record GameInfos(string gameVersion)
+{
+    public const string ResourceName = "GameInfos_Default";
+}
+
+public sealed class GameInfoManager : Singleton<GameInfoManager>
+{
+    public GameInfos? GameInfos { get; private set; }
+
+    protected override void Awake() => GameInfos = AssetStore.Current.Get<GameInfos>(GameInfos.ResourceName);
+}
+
+public sealed record BundleVersionData(string version, string prefix, int androidBuild, int iosBuild, int macBuild, int windowBuild);
+
+/// <summary>The build's version for each server environment.</summary>
+public sealed record BundleVersionCodeData(BundleVersionData DEV, BundleVersionData STG, BundleVersionData PROD)
+{
+    public const string ResourceName = "BundleVersionCodeData";
+
+    public static BundleVersionData Current => AssetStore.Current.Get<BundleVersionCodeData>(ResourceName)?.PROD
+        ?? throw new InvalidOperationException($"The content has no {ResourceName}.");
+}
+
+/// <summary>The colours of the card views, each by rarity index.</summary>
+public sealed record UIColor(
+    Color[] highlightFrameColor, Color[] normalFrameColor, Color[] darkBgColor, Color[] normalBgColor, Color[] patternColor)
+{
+    public const string ResourceName = "UIColor";
+}
+
+public sealed class ColorManager : Singleton<ColorManager>
+{
+    public UIColor? uIColor { get; private set; }
+
+    protected override void Awake() => uIColor = AssetStore.Current.Get<UIColor>(UIColor.ResourceName);
+}

@@ -1,0 +1,46 @@
+namespace Morva.Game.Shell;
+
+/// <summary>A manager that is made on first use, on an object that outlives every scene.</summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>, new()
+{
+    public const string NETWORK_ERROR_MESSAGE = "network_error";
+
+    /// <summary>The one instance. While the game quits it is a destroyed one, which fails <c>IsAlive</c> and ignores calls.</summary>
+    public static T Instance
+    {
+        get
+        {
+            var slot = GameLoop.Current.Service<Slot>();
+            lock (slot.m_Lock)
+            {
+                if (slot.m_Instance.IsAlive())
+                    return slot.m_Instance;
+
+                if (GameLoop.Current.IsQuitting)
+                    return slot.m_Instance ??= Destroyed();
+
+                if (Scenes.Find<T>() is { } placed)
+                    return slot.m_Instance = placed;
+
+                // Held before it wakes, since its wake step may ask for it.
+                slot.m_Instance = new T();
+                new SceneObject(typeof(T).ToString()).With(slot.m_Instance).KeepAcrossScenes();
+                return slot.m_Instance;
+            }
+        }
+    }
+
+    private static T Destroyed()
+    {
+        DLog.LogWarning($"[Singleton] Instance '{typeof(T)}' already destroyed.");
+        var instance = new T();
+        instance.Remove();
+        return instance;
+    }
+
+    private sealed class Slot
+    {
+        public readonly Lock m_Lock = new();
+        public T? m_Instance;
+    }
+}

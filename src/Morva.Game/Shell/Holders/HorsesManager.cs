@@ -1,0 +1,97 @@
+using Morva.Game.Care;
+
+namespace Morva.Game.Shell;
+
+/// <summary>
+/// The stable as the server last sent it, and the selections that screens hand to each other. The list operations take
+/// the stable's filter flags, but no flag narrows a result.
+/// </summary>
+public sealed class HorsesManager : Singleton<HorsesManager>
+{
+    /// <summary>In the server's order; replaced whole by whoever fetches the stable.</summary>
+    public HouseHorseData[] houseHorseInfos = [];
+    public CureHorseData? cureHorseData;
+
+    private HouseHorseData? _currentTrainingHorse = new();
+    private int m_currentHorseIndex;
+
+    /// <summary>The grown horse at <see cref="HorseTrainingIndex"/>, else the first grown horse.</summary>
+    public HouseHorseData? CurrentTrainingHorse
+    {
+        get
+        {
+            var horses = GetListHorseTraining();
+            return _currentTrainingHorse is not null && horses.ElementAtOrDefault(HorseTrainingIndex) is { } chosen
+                ? _currentTrainingHorse = chosen
+                : horses.FirstOrDefault();
+        }
+        set => _currentTrainingHorse = value;
+    }
+
+    public HorseCure? CurrentSelectedCureHorse { get; set; }
+
+    public List<HorseCuring>? HorseCuring { get; set; }
+
+    /// <summary>1 while a race list or a live race is shown, 0 for replays.</summary>
+    public int PublicRaceType { get; set; }
+
+    /// <summary>-1 while the switcher stands on an empty stall.</summary>
+    public int LastSelectHorseID { get; set; }
+
+    /// <summary>Counts the grown horses only; -1 when none is chosen.</summary>
+    public int HorseTrainingIndex { get; set; }
+
+    public List<HorseStat>? BeforeHorseStat { get; set; }
+
+    /// <summary>Forgets one player's horses and selections before another signs in.</summary>
+    public void Clear()
+    {
+        houseHorseInfos = [];
+        cureHorseData = null;
+        CurrentTrainingHorse = new HouseHorseData();
+        CurrentSelectedCureHorse = null;
+        HorseCuring = null;
+        BeforeHorseStat = null;
+        m_currentHorseIndex = LastSelectHorseID = HorseTrainingIndex = HorseStableManager.Instance.currentStableIndex = 0;
+    }
+
+    public HouseHorseData[] GetListHorseTraining() => [.. houseHorseInfos.Where(horse => !horse.is_pony)];
+
+    public HouseHorseData[] GetHouseHorseDatas(
+        bool adultOnly = false, bool notRetire = false, bool notLocked = false, bool notCure = false) => [.. houseHorseInfos];
+
+    public HouseHorseData[] GetHouseHorseDatasRace(
+        bool adultOnly = false, bool notRetire = false, bool notLocked = false, bool notCure = false) => GetListHorseTraining();
+
+    public int GetHorseNumber(bool adultOnly = false, bool notRetire = false, bool notLocked = false, bool notCure = false) =>
+        houseHorseInfos.Length;
+
+    public int GetHorseNumberRace(bool adultOnly = false, bool notRetire = false, bool notLocked = false, bool notCure = false) =>
+        GetListHorseTraining().Length;
+
+    public HouseHorseData? GetHorseDataByIndex(int index, bool adultOnly = false, bool notRetire = false, bool notLocked = false) =>
+        houseHorseInfos.ElementAtOrDefault(index);
+
+    public HouseHorseData? GetHorseDataByIndexRace(int index, bool adultOnly = false, bool notRetire = false, bool notLocked = false) =>
+        GetListHorseTraining().ElementAtOrDefault(index);
+
+    public HouseHorseData? GetCurrentHorseInfo() => GetHorseDataByIndex(HorseStableManager.Instance.currentStableIndex);
+
+    public HouseHorseData? GetCurrentHorseInfoRace() => GetHorseDataByIndexRace(HorseStableManager.Instance.currentStableIndex);
+
+    public HouseHorseData? GetHorseDataByID(int id) => houseHorseInfos.FirstOrDefault(horse => horse.id == id);
+
+    public void RemoveHorseBy(int id) => houseHorseInfos = [.. houseHorseInfos.Where(horse => horse.id != id)];
+
+    public void ChangeNextHorse() => m_currentHorseIndex = Math.Min(m_currentHorseIndex + 1, houseHorseInfos.Length - 1);
+
+    public void ChangePreviousHorse() => m_currentHorseIndex = Math.Max(m_currentHorseIndex - 1, 0);
+
+    public int GetCurrentHorseIndex() => m_currentHorseIndex;
+
+    public void SetCurrentHorseIndex(int index)
+    {
+        m_currentHorseIndex = index;
+        DLog.Log(Environment.StackTrace);
+    }
+}

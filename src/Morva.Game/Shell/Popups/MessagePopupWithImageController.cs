@@ -1,0 +1,41 @@
+namespace Morva.Game.Shell;
+
+/// <summary>A message with one OK button.</summary>
+public abstract class AMessagePopup<TProps> : AWindowController<TProps> where TProps : MessageProperties, new()
+{
+    public required Label m_txtMessage;
+    public required Button buttonOK;
+
+    public void UI_Confirm()
+    {
+        // Closing may bring back an earlier message with an action of its own.
+        var answered = Properties;
+        if (answered.hideAfterConfirm)
+            UI_Close();
+
+        answered.confirmAction?.Invoke();
+        Signals.Get<MessagePopupActiveSignal>().Dispatch(false);
+    }
+
+    protected override void AddListeners() => buttonOK.Clicked.Add(UI_Confirm);
+
+    protected override void RemoveListeners() => buttonOK.Clicked.Remove(UI_Confirm);
+
+    protected override void OnPropertiesSet()
+    {
+        m_txtMessage.Text = Properties.message;
+        Signals.Get<MessagePopupActiveSignal>().Dispatch(true);
+    }
+}
+
+public sealed class MessagePopupWithImageController : AMessagePopup<MessagePopupWithImageProperties>
+{
+    public required Image messageImage;
+
+    protected override void OnPropertiesSet()
+    {
+        messageImage.Sprite = Properties.image;
+        messageImage.Owner.SetActive(Properties.image is not null);
+        base.OnPropertiesSet();
+    }
+}

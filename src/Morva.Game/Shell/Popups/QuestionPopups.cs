@@ -1,0 +1,105 @@
+namespace Morva.Game.Shell;
+
+/// <summary>Covers the screen during a request.</summary>
+public sealed class WaittingPopup : AWindowController;
+
+/// <summary>Covers the training scene while the connection is checked.</summary>
+public sealed class BlackScreenError : AWindowController;
+
+/// <summary>A popup that goes once the player has answered.</summary>
+public abstract class AAnswerPopup<TProps> : AWindowController<TProps> where TProps : WindowProperties, new()
+{
+    /// <summary>The caller reads the action before the close, which may bring back an earlier showing's properties.</summary>
+    protected void Answer(Action? action)
+    {
+        SoundManager.Instance?.PlayBtnSound();
+        UI_Close();
+        action?.Invoke();
+    }
+}
+
+public sealed class MessageOkPopupController : AAnswerPopup<MessageOkPopupProperties>
+{
+    public required Label _txtTitle;
+    public required Label _txtContent;
+    public required Button _btnOk;
+
+    public void OnOk() => Answer(Properties.hideAfterConfirmError ? null : Properties.confirmAction);
+
+    protected override void AddListeners() => _btnOk.Clicked.Add(OnOk);
+
+    protected override void RemoveListeners() => _btnOk.Clicked.Remove(OnOk);
+
+    protected override void OnPropertiesSet()
+    {
+        _txtTitle.Text = Properties.title;
+        _txtContent.Text = Properties.content;
+    }
+}
+
+public sealed class MessageConfirmPopupController : AAnswerPopup<MessageConfirmPopupProperties>
+{
+    public required Label _txtTitle;
+    public required Label _txtContent;
+    public required Button _btnYes;
+    public required Button _btnNo;
+
+    public void OnYes() => Answer(Properties.confirmAction);
+
+    public void OnNo() => Answer(null);
+
+    protected override void AddListeners()
+    {
+        _btnYes.Clicked.Add(OnYes);
+        _btnNo.Clicked.Add(OnNo);
+    }
+
+    protected override void RemoveListeners()
+    {
+        _btnYes.Clicked.Remove(OnYes);
+        _btnNo.Clicked.Remove(OnNo);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        _txtTitle.Text = Properties.title;
+        _txtContent.Text = Properties.content;
+    }
+}
+
+/// <summary>A confirmation whose title and text may each be a key or a finished text.</summary>
+public sealed class ConfirmPopup : AAnswerPopup<ConfirmPopupProperties>
+{
+    public required Label _txtValue;
+    public required Label _txtTitle;
+    public required Button _btnBuy;
+    public required Button _btnCancel;
+    public required SceneObject m_iconRequest;
+    public required SceneObject m_iconCoin;
+
+    public Button ButtonConfirm => _btnBuy;
+
+    public void OnBtnBuyClicked() => Answer(Properties.confirmAction);
+
+    public void OnBtnCancelClicked() => Answer(Properties.cancelAction);
+
+    protected override void AddListeners()
+    {
+        _btnBuy.Clicked.Add(OnBtnBuyClicked);
+        _btnCancel.Clicked.Add(OnBtnCancelClicked);
+    }
+
+    protected override void RemoveListeners()
+    {
+        _btnBuy.Clicked.Remove(OnBtnBuyClicked);
+        _btnCancel.Clicked.Remove(OnBtnCancelClicked);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        _txtTitle.SetKeyOrText(Properties.title);
+        _txtValue.SetKeyOrText(Properties.data);
+        m_iconRequest.SetActive(Properties.isRequest);
+        m_iconCoin.SetActive(Properties.isCoin);
+    }
+}

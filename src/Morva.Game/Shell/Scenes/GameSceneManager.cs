@@ -1,0 +1,181 @@
+namespace Morva.Game.Shell;
+
+/// <summary>A scene component that has assets to load before the loading window may go.</summary>
+public interface IAssetLoader
+{
+    IEnumerator LoadAssets();
+}
+
+/// <summary>Switches scenes behind the loading window and keeps the way back. A request made during a load waits its turn.</summary>
+public sealed class GameSceneManager : Singleton<GameSceneManager>
+{
+    public const string FirstScene = "BeforeSplash";
+    public const string MaintenanceScene = "MaintainMenu";
+    private const string Tag = "[GameSceneManager] ";
+
+    private readonly Stack<SceneNameType> m_scenesStackHistory = [];
+    private readonly Queue<Action> _waitingRequests = [];
+
+    public enum LoadPhase
+    {
+        NotStarted,
+        LoadScene,
+        LoadAssets,
+        Complete,
+    }
+
+    /// <summary>The scene that is shown or being loaded.</summary>
+    public SceneNameType currentSceneNameType { get; set; }
+
+    public LoadPhase Phase { get; private set; }
+
+    public bool IsLoading => Phase is LoadPhase.LoadScene or LoadPhase.LoadAssets;
+
+    /// <summary>The way back, newest first.</summary>
+    public IReadOnlyCollection<SceneNameType> History => m_scenesStackHistory;
+
+    public static bool IsRaceScene(string sceneName) => Enum.IsDefined(typeof(RaceScreenNameType), sceneName);
+
+    /// <summary>Whether the content has that scene.</summary>
+    public static bool Exists(SceneNameType scene) => Scenes.Exists(scene.ToString());
+
+    public void GoToScene(SceneNameType target) => WhenSettled(() =>
+    {
+        if (target == currentSceneNameType && target != SceneNameType.Auction)
+            return;
+
+        if (!Exists(target))
+        {
+            DLog.LogError(Tag, $"There is no scene named {target}.");
+            return;
+        }
+
+        currentSceneNameType = target;
+        Time.Scale = 1;
+        StartLoading(target.ToString());
+
+        if (target == SceneNameType.MainMenu)
+            m_scenesStackHistory.Clear();
+
+        if (m_scenesStackHistory.TryPeek(out var top) && top == SceneNameType.Auction)
+            m_scenesStackHistory.Pop();
+
+        m_scenesStackHistory.Push(target);
+    });
+
+    public void GoBackScene() => WhenSettled(() =>
+    {
+        if (m_scenesStackHistory.Count < 2)
+        {
+            DLog.LogError("m_scenesStackHistory Empty!");
+            return;
+        }
+
+        m_scenesStackHistory.Pop();
+        GoToScene(m_scenesStackHistory.Pop());
+    });
+
+    public void ReloadScene() => WhenSettled(() => StartLoading(currentSceneNameType.ToString()));
+
+    public void ReplaceLastSceneWith(SceneNameType scene)
+    {
+        m_scenesStackHistory.TryPop(out _);
+        m_scenesStackHistory.Push(scene);
+    }
+
+    /// <summary>Forgets the last run and any load under way. For the scenes that are loaded by name, past this manager.</summary>
+    public void Reset()
+    {
+        StopAllRoutines();
+        _waitingRequests.Clear();
+        m_scenesStackHistory.Clear();
+        currentSceneNameType = SceneNameType.SplashScreen;
+        Phase = LoadPhase.NotStarted;
+        Time.Scale = 1;
+        SoundManager.Instance?.StopAll();
+        LoadingScreen.Instance?.holdLoading = false;
+        LoadingScreen.Instance?.Hide();
+    }
+
+    private void WhenSettled(Action request)
+    {
+        if (IsLoading)
+            _waitingRequests.Enqueue(request);
+        else
+            request();
+    }
+
+    private void StartLoading(string sceneName)
+    {
+        var configs = new LoadingScreenConfigs { showProcessBar = false, textWhenLoadDone = LocalizationManager.GetText("MENU_CLICK_TO_START") };
+        if (IsRaceScene(sceneName))
+        {
+            configs.showHintText = !configs.isLoadingLive;
+            DLog.Log($"PR isLivePublicRace: {configs.isLoadingLive}");
+        }
+
+        Phase = LoadPhase.LoadScene;
+        LoadingScreen.Instance?.Setup(configs);
+        StartRoutine(LoadScene(sceneName));
+    }
+
+    private IEnumerator LoadScene(string sceneName)
+    {
+        var window = LoadingScreen.Instance?.LoadingWindow;
+        yield return null;
+        while (window is { IsClicked: false })
+        {
+            window.IsClicked = window.IsLoadingLive;
+            yield return null;
+        }
+
+        SoundManager.Instance?.StopAll();
+        Signals.Get<CloseOnTopBarSignal>().RemoveAllListener();
+        var load = Scenes.LoadInSteps(sceneName);
+        load.AllowActivation = false;
+        do
+        {
+            yield return null;
+            window?.UpdateProcess(load.Progress / SceneLoad.ReadyProgress);
+        }
+        while (load.Progress < SceneLoad.ReadyProgress || window is { IsTransitionInFinished: false });
+
+        // Before the new scene wakes, or the pictures that it asks for at once would be dropped too.
+        TexturesManager.Clean();
+        load.AllowActivation = true;
+        yield return load;
+
+        AssetBundleHelper.Instance.UnLoad();
+        GC.Collect();
+        Phase = LoadPhase.LoadAssets;
+        yield return LoadAssets();
+        LoadAssetsPhaseComplete();
+    }
+
+    // Each step is a routine of its own, so one that fails does not take this one, and the loading window's end, with it.
+    private IEnumerator LoadAssets()
+    {
+        foreach (var manager in Scenes.FindAll<MenuManagerBase>())
+            yield return StartRoutine(manager.LoadMenuAssets());
+
+        yield return null;
+        foreach (var loader in Scenes.FindAll<IAssetLoader>())
+        {
+            DLog.Log(Tag, "Found IAssetLoader");
+            yield return StartRoutine(loader.LoadAssets());
+        }
+
+        while (TexturesManager.IsTextureLoading())
+            yield return null;
+    }
+
+    private void LoadAssetsPhaseComplete()
+    {
+        Phase = LoadPhase.Complete;
+        LoadingScreen.Instance?.UpdateProcess(1);
+        LoadingScreen.Instance?.Hide();
+        Faults.Guard(Signals.Get<GameSceneLoadFinishedSignal>().Dispatch);
+        while (!IsLoading && _waitingRequests.TryDequeue(out var request))
+            request();
+    }
+}

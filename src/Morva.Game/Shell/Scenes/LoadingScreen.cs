@@ -1,0 +1,33 @@
+namespace Morva.Game.Shell;
+
+/// <summary>The arguments of one showing of the loading window.</summary>
+public sealed class LoadingScreenConfigs
+{
+    public float startProcess;
+    public string textWhenLoadDone = "";
+    public bool showProcessBar = true;
+    public bool showHintText;
+    public bool shouldAnimate = true;
+
+    /// <summary>A live race is being opened, so no tap is waited for.</summary>
+    public bool isLoadingLive;
+}
+
+/// <summary>Keeps the loading window across scenes.</summary>
+public sealed class LoadingScreen : TSingleton<LoadingScreen>
+{
+    /// <summary>Keeps the window up after a load, for a screen that still fetches data. That screen clears it and calls <see cref="Hide"/>.</summary>
+    public bool holdLoading;
+
+    public required LoadingWindowHandel LoadingWindow { get; init; }
+
+    public void Setup(LoadingScreenConfigs configs) => LoadingWindow.Setup(configs);
+
+    public void UpdateProcess(float process) => LoadingWindow.UpdateProcess(process);
+
+    public void Hide()
+    {
+        if (!holdLoading && LoadingWindow.Owner.ActiveSelf)
+            LoadingWindow.HideLoadingWindow();
+    }
+}

@@ -1,0 +1,111 @@
+namespace Morva.Game.Shell;
+
+/// <summary>Covers a scene switch. Before a race it waits for the player's tap.</summary>
+public sealed class LoadingWindowHandel : Component, IClickHandler
+{
+    public required CanvasGroup m_canvasGroup;
+    public required SceneObject m_LoadBar;
+    public required Image m_imgFillLoadBar;
+    public required Label m_txtHint;
+    public required SceneObject m_loadingIcon;
+    public required SceneObject m_loadingInside;
+    public required SceneObject m_loadingHorseIcon;
+    public ATransitionComponent? m_animIn;
+    public ATransitionComponent? m_animOut;
+
+    /// <summary>Degrees a second.</summary>
+    public float m_lerpLoading = 200;
+
+    private bool m_shouldAnimate = true;
+    private bool m_isTransitionInFinished;
+    private float _spin;
+
+    public Action<LoadingWindowHandel>? InTransitionFinished { get; set; }
+
+    public Action<LoadingWindowHandel>? OutTransitionFinished { get; set; }
+
+    public bool IsClicked { get; set; } = true;
+
+    public bool IsLoadingLive { get; set; }
+
+    public bool IsTransitionInFinished => m_isTransitionInFinished || !Owner.ActiveSelf;
+
+    public void Setup(LoadingScreenConfigs configs)
+    {
+        IsClicked = !GameSceneManager.IsRaceScene(GameSceneManager.Instance.currentSceneNameType.ToString());
+        IsLoadingLive = configs.isLoadingLive;
+        m_loadingHorseIcon.SetActive(IsClicked || IsLoadingLive);
+        UpdateProcess(configs.startProcess);
+        m_LoadBar.SetActive(configs.showProcessBar);
+        m_txtHint.Text = configs.textWhenLoadDone;
+        m_txtHint.SetActive(configs.showHintText);
+        m_shouldAnimate = configs.shouldAnimate;
+        ShowLoadingWindow();
+    }
+
+    public void UpdateProcess(float process) => m_imgFillLoadBar.FillAmount = Maths.Clamp01(process);
+
+    public void ShowLoadingWindow()
+    {
+        // Left to run, the out transition would hide this new showing.
+        m_animOut?.Finish();
+        m_animIn?.Finish();
+        m_isTransitionInFinished = false;
+        DoAnimation(m_animIn, OnTransitionInFinished);
+    }
+
+    public void HideLoadingWindow()
+    {
+        m_animIn?.Finish();
+        m_animOut?.Finish();
+        if (Owner.ActiveSelf)
+            DoAnimation(m_animOut, OnTransitionOutFinished);
+    }
+
+    public void OnClick(PointerEvent pointer)
+    {
+        m_loadingHorseIcon.SetActive(true);
+        LoadingScreen.Instance?.holdLoading = false;
+        m_txtHint.Text = "";
+        IsClicked = true;
+    }
+
+    protected override void Update()
+    {
+        _spin -= m_lerpLoading * Time.UnscaledDelta;
+        m_loadingIcon.LocalRotation = m_loadingInside.LocalRotation = Rotations.Euler(0, 0, _spin %= 360);
+    }
+
+    private void DoAnimation(ATransitionComponent? transition, Action finished)
+    {
+        m_canvasGroup.SetShown(true);
+        SetActive(true);
+        if (m_shouldAnimate && transition is not null)
+            transition.Animate(Owner, finished);
+        else
+            finished();
+    }
+
+    private void OnTransitionInFinished()
+    {
+        m_isTransitionInFinished = true;
+        InTransitionFinished?.Invoke(this);
+    }
+
+    private void OnTransitionOutFinished()
+    {
+        m_canvasGroup.SetShown(false);
+        SetActive(false);
+        OutTransitionFinished?.Invoke(this);
+    }
+}
+
+public static class CanvasGroupExtensions
+{
+    /// <summary>Makes a group opaque and usable, or invisible and out of the pointer's way.</summary>
+    public static void SetShown(this CanvasGroup group, bool shown)
+    {
+        group.Alpha = shown ? 1 : 0;
+        group.Interactable = group.BlocksPointer = shown;
+    }
+}

@@ -1,0 +1,32 @@
+using Morva.Game.Care;
+
+namespace Morva.Game.Shell;
+
+public sealed class CallGetCureSignal : ASignal;
+public sealed class NewCallGetCureSignal : ASignal;
+public sealed class ChangeHorseCureSignal : ASignal;
+public sealed class CheckOnsenAnimSignal : ASignal<bool>;
+public sealed class CureSceneActiveSignal : ASignal<bool>;
+public sealed class CureTabActiveSignal : ASignal<bool>;
+public sealed class SelectCureTrainingSignals : ASignal;
+public sealed class SwitchBgCureSignal : ASignal<bool>;
+public sealed class CheckHorseFed : ASignal;
+public sealed class DietMenuEatingSignal : ASignal;
+public sealed class DietMenuNavigateSignal : ASignal<ScreenIds>;
+public sealed class FeedingHorseEatDietItemDoneSignal : ASignal;
+public sealed class HorseEatingDoneSignal : ASignal;
+public sealed class ChangeHorseTrainingSignal : ASignal;
+public sealed class ChangeTrainerSignal : ASignal;
+public sealed class SelectTabTrainingSignals : ASignal;
+public sealed class SwitchHorseTrainingSignal : ASignal;
+public sealed class TrainingFinishSignal : ASignal;
+public sealed class TrainingMenuNavigateSignal : ASignal<ScreenIds>;
+public sealed class TrainingSubTabActiveSignal : ASignal<bool>;
+public sealed class TypeTrainingCombinedSignal : ASignal<int>;
+public sealed class TypeTrainingRacecourceSignal : ASignal<int>;
+public sealed class TypeTrainingStrengthSignal : ASignal<int>;
+public sealed class FeedingDietItemFoodConfirmYesSignal : ASignal<FeedingItemData>;
+public sealed class ShowItemInfoSignal : ASignal<FeedingItemData>;
+public sealed class UpdateTrainingStatTextUISignal : ASignal<UpdateTrainingStatTextUISignalParam>;
+public sealed class ChangeBgCureSignal : ASignal<Sprite?, int>;
+public sealed class OnDietItemChangesSignal : ASignal<FeedingItemData, Sprite?, bool>;

@@ -1,0 +1,35 @@
+using Morva.Game.Race;
+
+namespace Morva.Game.Shell;
+
+public sealed class ActiveSkillBtnSignal : ASignal<bool>;
+public sealed class CompleteStartingSignal : ASignal<bool>;
+public sealed class FullBarSignal : ASignal<bool>;
+public sealed class UsingBarSignal : ASignal<bool>;
+public sealed class LastPhaseSignal : ASignal;
+public sealed class OpenControlUISignal : ASignal;
+public sealed class StartingBarClickSignal : ASignal;
+public sealed class UpdateSpeedSignal : ASignal<float>;
+public sealed class UpdateStaminaSignal : ASignal<float>;
+public sealed class WhipContinueSignal : ASignal;
+public sealed class WhipOnceSignal : ASignal<bool>;
+public sealed class WhipShowingSignal : ASignal<bool>;
+public sealed class PausedRacingSignal : ASignal;
+public sealed class SimPausedRacingSignal : ASignal;
+public sealed class ResumeRacingSignal : ASignal;
+public sealed class QuitRacingSignal : ASignal;
+public sealed class RankingResultConfirmSignal : ASignal;
+public sealed class SaveReplayFinishSignals : ASignal;
+public sealed class SkipReplaySignals : ASignal;
+public sealed class moveCamera : ASignal;
+public sealed class HorseFinishPublicRace : ASignal;
+public sealed class OnExitPublicRace : ASignal;
+public sealed class FetchRecordNotification : ASignal;
+public sealed class LoadListRaceUIDone : ASignal<bool>;
+public sealed class NotifyPrivateRace : ASignal;
+public sealed class OnRaceInfoOpenSignals : ASignal<bool>;
+public sealed class OpenInviteToPlayPopupSignal : ASignal;
+public sealed class RaceRegisterMenuNavigateSignal : ASignal<ScreenIds>;
+public sealed class SelectTabRaceSignals : ASignal;
+public sealed class SwitchHorseStorySignal : ASignal;
+public sealed class PrivateRaceInfoData : ASignal<GetDetailPrivateRaceResponseModel>;

@@ -1,0 +1,119 @@
+namespace Morva.Game.Shell;
+
+/// <summary>
+/// The base of windows and panels. A screen wakes when its frame is built, long before it is first shown, and
+/// <see cref="OnPropertiesSet"/> runs on every showing, also when a popup above it closes.
+/// </summary>
+public abstract class AUIScreenController<TProps> : Component, IUIScreenController where TProps : IScreenProperties, new()
+{
+    public string ScreenId { get; set; } = "";
+
+    /// <summary>True from the end of the in transition to the end of the out transition.</summary>
+    public bool IsVisible { get; private set; }
+
+    public TProps Properties { get; set; } = new();
+
+    public ATransitionComponent? AnimIn { get; set; }
+
+    public ATransitionComponent? AnimOut { get; set; }
+
+    public Action<IUIScreenController>? InTransitionFinished { get; set; }
+
+    public Action<IUIScreenController>? OutTransitionFinished { get; set; }
+
+    public Action<IUIScreenController>? CloseRequest { get; set; }
+
+    public Action<IUIScreenController>? ScreenDestroyed { get; set; }
+
+    public virtual void Show(IScreenProperties? props = null)
+    {
+        if (!this.IsAlive())
+            return;
+
+        if (props is not (null or TProps))
+        {
+            DLog.LogError($"Properties passed have wrong type! ({props.GetType()} instead of {typeof(TProps)})");
+            return;
+        }
+
+        // Left to run, the out transition would hide this new showing.
+        AnimOut?.Finish();
+
+        if (props is TProps given)
+            SetProperties(given);
+
+        HierarchyFixOnShow();
+        OnPropertiesSet();
+
+        if (Owner.ActiveSelf)
+            InTransitionFinished?.Invoke(this);
+        else
+            DoAnimation(AnimIn, OnTransitionInFinished, visible: true);
+    }
+
+    public virtual void Hide(bool animate = true)
+    {
+        if (!this.IsAlive())
+            return;
+
+        AnimIn?.Finish();
+        DoAnimation(animate && Owner.ActiveInHierarchy ? AnimOut : null, OnTransitionOutFinished, visible: false);
+        WhileHiding();
+    }
+
+    protected override void Awake() => AddListeners();
+
+    protected override void OnDestroy()
+    {
+        ScreenDestroyed?.Invoke(this);
+        InTransitionFinished = OutTransitionFinished = CloseRequest = ScreenDestroyed = null;
+        RemoveListeners();
+    }
+
+    protected virtual void AddListeners()
+    {
+    }
+
+    protected virtual void RemoveListeners()
+    {
+    }
+
+    /// <summary>Fills the views from <see cref="Properties"/>. On a first showing the object is not active yet.</summary>
+    protected virtual void OnPropertiesSet()
+    {
+    }
+
+    protected virtual void WhileHiding()
+    {
+    }
+
+    protected virtual void SetProperties(TProps props) => Properties = props;
+
+    protected virtual void HierarchyFixOnShow()
+    {
+    }
+
+    private void DoAnimation(ATransitionComponent? transition, Action finished, bool visible)
+    {
+        if (visible || transition is null)
+            Owner.SetActive(visible);
+
+        if (transition is null)
+            finished();
+        else
+            transition.Animate(Owner, finished);
+    }
+
+    private void OnTransitionInFinished()
+    {
+        IsVisible = true;
+        InTransitionFinished?.Invoke(this);
+    }
+
+    private void OnTransitionOutFinished()
+    {
+        IsVisible = false;
+        Owner.SetActive(false);
+        OutTransitionFinished?.Invoke(this);
+    }
+}

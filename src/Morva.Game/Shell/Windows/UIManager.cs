@@ -1,0 +1,36 @@
+namespace Morva.Game.Shell;
+
+/// <summary>The way to the current scene's windows and to the common popups.</summary>
+public sealed partial class UIManager : Singleton<UIManager>
+{
+    private const string TAG = AssetInstanceListHandle.TAG;
+
+    public enum OpenGachaFrom
+    {
+        MainMenu,
+        TrainingBreeding,
+    }
+
+    public OpenGachaFrom openGachafrom { get; set; }
+
+    /// <summary>The current scene's frame. Until that scene's window set has loaded it is one that ignores every request.</summary>
+    public UIFrame UIFrame { get; set; } = new();
+
+    public IEnumerator LoadMenuUISettings(MenuUISettings windowSet)
+    {
+        if (AddressOf(windowSet) is var (label, asset))
+            yield return AssetBundleHelper.Instance.LoadBundle(label, unload: true, asset, OnLoadedMenuUI);
+    }
+
+    public void OnLoadedMenuUI(object? loaded, string assetName)
+    {
+        if (loaded is not UISettings settings)
+        {
+            DLog.LogError(TAG, $"Load : {assetName} failed!");
+            return;
+        }
+
+        UIFrame = settings.CreateUIInstance();
+        DLog.Log(TAG, $"Load :{assetName} successed!");
+    }
+}
