@@ -17,6 +17,7 @@ public sealed class CharacteristicData
         if (Array.Find(characteristic_pool, entry => entry.is_used) is { } used)
             return used;
 
+        DLog.LogError("Used characteristic is NULL, use default");
         return characteristic_pool.LastOrDefault() ?? new CharacteristicPoolModel();
     }
 }

@@ -36,6 +36,7 @@ public sealed class CardSellData
     public string seller_last_name = "";
 
     public string Code => CardCode.Body(code);
+    public string Owner => TraderName.Long(sellerNickname);
 }
 
 public sealed class BidderHistoryData
@@ -48,6 +49,8 @@ public sealed class BidderHistoryData
     public string highest_bidder_last_name = "";
     public int total_bid;
     public string nickname = "";
+
+    public string Bidder => TraderName.Short(nickname);
 }
 
 public static class HighestBidder
@@ -78,6 +81,7 @@ public sealed class AuctionDetailData
     public string seller_nickname = "";
 
     public string Code => CardCode.Body(card_code);
+    public string SellerName => TraderName.Long(seller_nickname);
 }
 
 public sealed class AuctionDetails

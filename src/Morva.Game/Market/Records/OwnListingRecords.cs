@@ -16,6 +16,7 @@ public sealed class YourCardData
     public long now;
 
     public string Code => CardCode.Body(code);
+    public double TotalSecondsTime => ConvertTime.InputTime(auction_detail.expired_at);
 }
 
 public sealed class Auction_detail
@@ -31,6 +32,9 @@ public sealed class Auction_detail
     public int total_bid;
     public bool need_confirm;
     public string highest_bidder_nickname = "";
+
+    public string NameHighestBidder => TraderName.Short(highest_bidder_nickname);
+    public string NameCFHighestBidder => TraderName.Long($"{highest_bidder_first_name} {highest_bidder_last_name}".Trim());
 }
 
 public sealed class AuctionYourCardRentDataModel : ServerResultDataModel<YourCardRentContent>;

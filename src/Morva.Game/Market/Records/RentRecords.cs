@@ -15,6 +15,8 @@ public sealed class CardRentData
     public string owner_name = "";
     public int rent_price;
     public string nickname = "";
+
+    public string OwnerName => TraderName.Long(nickname);
 }
 
 public sealed class CardInfoRentData

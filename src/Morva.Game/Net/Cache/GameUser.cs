@@ -21,10 +21,6 @@ public sealed class GameUser
     public int CardTotal;
     public int PageTotal;
     public CardComputeDetail ComputeDetailCard = new();
-
-    /// <summary>The token of each previewed pair of cards.</summary>
-    public Dictionary<string, string> BreedingTokens = [];
-
     public int CardPurchaseInfo;
     public int Energy;
     public ComputeTrainingDataRoot? ComputeTrainingDataRoot;
@@ -37,4 +33,7 @@ public sealed class GameUser
     public ServerResultDataModel<UserGuideData>? UserGuides;
     public TrainingApplyData? TrainingApplyData;
     public UserSettingsData? UserSettingsData;
+
+    /// <summary>The two cards that <see cref="ComputeDetailCard"/> and its token are for.</summary>
+    public (int DamCardId, int SireCardId)? ComputedPair { get; set; }
 }

@@ -15,6 +15,16 @@ public sealed class CardStatData
     public int id;
     public string name = "";
     public CardStatRank[] stat_ranks = [];
+
+    /// <summary>The rank bands as a card's detail sends them.</summary>
+    public CardStatBand[] statsRanks = [];
+}
+
+public sealed class CardStatBand
+{
+    public int minValue;
+    public int maxValue;
+    public CardStatRankMaster rankMasters = new();
 }
 
 public sealed class CardStatRank

@@ -3,13 +3,10 @@ using Morva.Game.Social;
 
 namespace Morva.Game.Net;
 
-public sealed class UserInfoData
+public sealed class UserInfoData : Balances
 {
     public int id;
     public int user_id;
-    public int rgp;
-    public int fgp;
-    public int wgp;
     public string introduction = "";
     public string avatar = "";
     public int level;
@@ -18,8 +15,6 @@ public sealed class UserInfoData
     public string nickname = "";
     public string first_name = "";
     public string last_name = "";
-    public int free_ticket;
-    public int cost_ticket;
     public int rgp_locked;
     public int fgp_locked;
     public int wgp_locked;

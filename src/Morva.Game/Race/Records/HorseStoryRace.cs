@@ -65,6 +65,9 @@ public sealed class HorseStoryRace
             ? [.. horse.horse_stats.Take(RacingStatCount).Select(stat => (float)stat.point)]
             : [speed, stamina, accuracy, muscle, iq, spirit];
 
+        foreach (var value in values)
+            DLog.Log($"===>>>>>> stat: {value}");
+
         return values.Count(value => IsStatBellow(rank, value)) == RacingStatCount;
     }
 }

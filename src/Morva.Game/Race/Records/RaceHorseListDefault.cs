@@ -11,5 +11,5 @@ public sealed class HorseAbiList
 {
     public List<HorseAbility> horseAbilities = [];
 
-    public HorseAbility GenerateAbi() => horseAbilities[Random.Shared.Next(horseAbilities.Count)];
+    public HorseAbility GenerateAbi() => horseAbilities[Rng.Game.Range(0, horseAbilities.Count)];
 }

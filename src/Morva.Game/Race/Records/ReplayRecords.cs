@@ -20,6 +20,9 @@ public sealed class HorseReplayData
     public float weekly_status_value;
     public ItemPublic[] items = [];
     public RaceReplay race_replay = new();
+
+    public string DurationString => ResultText.Duration(duration, millisecondDigits: 3);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }
 
 public sealed class ReplayHorse
@@ -57,6 +60,9 @@ public sealed class PublicRaceReplayData
     public string gap = "";
     public float weekly_status_value;
     public PublicReplayRace public_race = new();
+
+    public string DurationString => ResultText.Duration(duration, millisecondDigits: 2);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }
 
 public sealed class PublicReplayRace
@@ -82,4 +88,7 @@ public sealed class PublicRaceReplayDetailModel
     public bool is_claimed;
     public string gap = "";
     public PublicRaceDetailDataModel public_race = new();
+
+    public string DurationString => ResultText.Duration(duration, millisecondDigits: 2);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }

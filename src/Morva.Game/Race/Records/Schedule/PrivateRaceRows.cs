@@ -61,6 +61,9 @@ public sealed class RecordPrivateRaceContent : PrivateRaceRow
     public bool isClaim;
     public bool isNewRecord;
     public string gap = "";
+
+    public string DurationString => ResultText.Duration(duration, millisecondDigits: 2);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }
 
 public sealed class ListPrivateRaceData

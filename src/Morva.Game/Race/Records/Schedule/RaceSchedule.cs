@@ -19,10 +19,10 @@ public abstract class RaceSchedule
 
     protected abstract (long Open, long Close, long Start) Instants { get; }
 
-    protected static long Now => DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+    protected static long Now => Time.UtcNow.ToUnixTimeMilliseconds();
 
     protected static DateTime InJapan(long instant) => DateTimeOffset.FromUnixTimeMilliseconds(instant).ToOffset(JapanOffset).DateTime;
 
     /// <summary>Whole seconds from now to an instant, truncated towards zero.</summary>
-    protected static long SecondsUntil(long instant) => (long)(DateTimeOffset.FromUnixTimeMilliseconds(instant) - DateTimeOffset.UtcNow).TotalSeconds;
+    protected static long SecondsUntil(long instant) => (long)(DateTimeOffset.FromUnixTimeMilliseconds(instant) - Time.UtcNow).TotalSeconds;
 }

@@ -1,0 +1,165 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Morva.Game.Net;
+
+public sealed partial class QuorvantaSNS
+{
+    private const float LoginWaitSeconds = 10;
+
+    private int stateId;
+    private float waitedSeconds;
+    private bool hasLoginResult;
+    private ErrorCode loginResult;
+    private string? loginMessage;
+
+    public enum LoginResult
+    {
+        Successed,
+        Failed,
+    }
+
+    public bool IsLogingIn { get; private set; }
+
+    /// <summary>Signs in. The callback runs exactly once, after ten seconds at the latest.</summary>
+    public void BeginLoginSNS(string email, string password, Action<LoginResult, string?> callback) => ConnectNow(callback, email, password);
+
+    public void ConnectNow(Action<LoginResult, string?> callback, string email, string password) =>
+        StartRoutine(ConnectNowRoutine(callback, email, password));
+
+    /// <summary>Takes the result of a login from its link. Other links are ignored.</summary>
+    public void OnDeeplinkEvent(object? sender, string link)
+    {
+        DLog.Log(TAG, "OnDeeplinkEvent = " + Credentials.MaskInLink(link));
+        if (link.StartsWith(ConfigQuorvantaSNS.LOGIN_SCHEME, StringComparison.Ordinal))
+            OnHandleResult(UrlHelper.GetUrlParameters(link, unescape: true));
+    }
+
+    protected override void Update()
+    {
+        if (!IsLogingIn)
+            return;
+
+        if (!hasLoginResult && waitedSeconds <= LoginWaitSeconds)
+        {
+            waitedSeconds += Time.Delta;
+            return;
+        }
+
+        if (!hasLoginResult)
+            (loginResult, loginMessage) = (ErrorCode.TimeOut, "Connect_timeout");
+        Raise(onLogin, new(hasLoginResult, (int)loginResult, loginMessage));
+        IsLogingIn = false;
+    }
+
+    private IEnumerator ConnectNowRoutine(Action<LoginResult, string?> callback, string email, string password)
+    {
+        var attempt = stateId = RandomNumberGenerator.GetInt32(1_000_000, 9_999_999);
+        (loginResult, loginMessage) = (ErrorCode.Failed, null);
+        hasLoginResult = false;
+        waitedSeconds = 0;
+        IsLogingIn = true;
+
+        var body = Json.Write(new
+        {
+            grant_type = "password",
+            username = email,
+            password,
+            client_id = ConfigQuorvantaSNS.CLIENT_ID,
+            client_secret = ConfigQuorvantaSNS.CLIENT_SECRET,
+        });
+        Send(METHODE.POST, API.AccessToken, Headers.JsonOnly(), body, isLoginRequest: true, callback: (ok, code, text) =>
+        {
+            // The player has been told that a timed-out attempt failed, so its late reply must not sign anyone in.
+            if (IsLogingIn && attempt == stateId)
+                OnLoginReply(ok, code, text);
+        });
+
+        while (IsLogingIn)
+            yield return null;
+
+        var succeeded = loginResult == ErrorCode.Successed;
+        if (!succeeded)
+            DLog.Log(TAG, string.IsNullOrEmpty(loginMessage) ? "Connect error" : loginMessage);
+        callback(succeeded ? LoginResult.Successed : LoginResult.Failed, loginMessage);
+    }
+
+    private void OnLoginReply(bool ok, ErrorCode code, string? text)
+    {
+        if (!GameCenter.IsSuccess(ok, code))
+            FailLogin((int)ErrorCode.Failed, text);
+        else if (Json.Read<ServerResultDataModel<Grant>>(text) is not { } reply)
+            FailLogin((int)ErrorCode.Failed, FailureKey.Network);
+        else if (!reply.IsSuccess)
+            FailLogin(reply.status, reply.message);
+        else
+            AcceptToken(reply.data?.access_token ?? "");
+    }
+
+    private void FailLogin(int code, string? message)
+    {
+        OnDeeplinkEvent(this, ConfigQuorvantaSNS.LOGIN_SCHEME + UrlHelper.Fill("&error={0}", message));
+        HandleError(code, message);
+    }
+
+    // The signature is not checked here: the game server does that when it exchanges the token.
+    private void AcceptToken(string token)
+    {
+        var payload = token.Split('.') is [_, var part, ..] ? StringExtensions.ConvertFromBase64String(part) : null;
+        var claims = Json.Read<ServerResultDataModel<Claims>>(Encoding.UTF8.GetString(payload ?? []))?.data ?? new Claims();
+        OnDeeplinkEvent(this, ConfigQuorvantaSNS.LOGIN_SCHEME
+            + UrlHelper.Fill("&stateId={0}&userCode={1}&username={2}&token={3}", stateId, claims.sub, claims.email, token));
+        HandleError(ReplyStatus.Success, null);
+    }
+
+    private void OnHandleResult(Dictionary<string, string> parameters)
+    {
+        string Parameter(string name) => parameters.GetValueOrDefault(name, "");
+
+        var isStale = int.TryParse(Parameter("stateId"), out var state) && state != stateId;
+        hasLoginResult = true;
+        (loginResult, loginMessage) = Parameter("error") switch
+        {
+            "can_not_use_this_account_to_login_game" => (ErrorCode.Cancel, "This account cannot used to login game!"),
+            "cancel" => (ErrorCode.Cancel, "User cancel"),
+            { Length: > 0 } error => (ErrorCode.Failed, error),
+            _ when isStale || Parameter("token") is "" => (ErrorCode.Failed, nameof(ErrorCode.Failed)),
+            _ => (ErrorCode.Successed, null),
+        };
+        if (loginResult != ErrorCode.Successed)
+            return;
+
+        User = CreateUser(Parameter("userCode"), Parameter("token"), Parameter("username"));
+        ValidateUser();
+        SaveValue();
+        if (!IsLogIn)
+            return;
+
+        GetUserProfile();
+        DLog.Log(TAG, "Login Successed!");
+    }
+
+    private void HandleError(int code, string? message)
+    {
+        var line = $"Error = {code} - Message = {message}";
+        if (code == ReplyStatus.Success)
+        {
+            DLog.Log(TAG, line);
+            return;
+        }
+
+        IsWrong = true;
+        DLog.LogError(TAG, line);
+    }
+
+    private sealed class Grant
+    {
+        public string access_token = "";
+    }
+
+    private sealed class Claims
+    {
+        public string sub = "";
+        public string email = "";
+    }
+}

@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+
+namespace Morva.Game.Net;
+
+/// <summary>The client of the account service: the signed-in account, its profile and its balances.</summary>
+public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
+{
+    private const string TAG = "[QuorvantaSNS] ";
+
+    private static readonly Dictionary<API, string> ApiDomains = new()
+    {
+        [API.SignIn] = "/oauth/sign-in",
+        [API.Profile] = "/users/profile",
+        [API.AccessToken] = "/oauth/accessToken",
+        [API.GetRevenue] = "/oauth/points/revenues",
+    };
+
+    private EventHandler? onLogin;
+    private EventHandler? onLogout;
+    private EventHandler? onDataChanged;
+
+    public delegate void EventHandler(object sender, EventResult result);
+
+    public event EventHandler OnLoginEvent { add => onLogin = onLogin - value + value; remove => onLogin -= value; }
+    public event EventHandler OnLogoutEvent { add => onLogout = onLogout - value + value; remove => onLogout -= value; }
+    public event EventHandler OnDataChangedEvent { add => onDataChanged = onDataChanged - value + value; remove => onDataChanged -= value; }
+
+    public enum API
+    {
+        SignIn,
+        Profile,
+        AccessToken,
+        GetRevenue,
+    }
+
+    public QuorvantaSNSUser? User { get; private set; } = CreateUser();
+    public bool IsLogIn { get; private set; }
+    public bool HasData => IsLogIn && IsValidData(User);
+
+    /// <summary>A request has failed since the message popup last closed, so the next one shows its failure icon.</summary>
+    public bool IsWrong { get; set; }
+
+    public static string GetURL(API endpoint) => ConfigQuorvantaSNS.HOST_SERVER_URL + ApiDomains[endpoint];
+
+    public static QuorvantaSNSUser CreateUser(string userCode = "", string accessToken = "", string displayName = "") =>
+        new() { UserCode = userCode, AccessToken = accessToken, DisplayName = displayName };
+
+    public static bool IsValidUser(QuorvantaSNSUser? user) => user is { UserCode.Length: > 0, AccessToken.Length: > 0 };
+
+    public static bool IsValidData(QuorvantaSNSUser? user) => user is { Email.Length: > 0, AvatarUrl.Length: > 0 };
+
+    public void GetUserProfile()
+    {
+        var account = User;
+        Send(METHODE.GET, API.Profile, Headers.TokenOnly(account?.AccessToken ?? ""), null, (ok, code, text) =>
+            Raise(onDataChanged, GameCenter.IsSuccess(ok, code) ? ApplyProfile(account, text) : new(false, (int)code, code.ToString())));
+    }
+
+    /// <summary>Fetches the account's balances into <see cref="QuorvantaSNSUser.Points"/>.</summary>
+    public void GetRevenues(Action<bool, int, string?>? callback)
+    {
+        DLog.Log(TAG, "Get Revenues");
+        var account = User ?? CreateUser();
+        Send(METHODE.GET, API.GetRevenue, Headers.Bearer(account.AccessToken), null, Replies.Envelope<ServerResultDataModel<JsonObject>>(
+            (ok, code, text) => callback?.Invoke(ok, (int)code, text),
+            reply =>
+            {
+                reply.data?.Remove("block_features");
+                account.Points = Json.Read<OrderedDictionary<string, int>>(reply.data) ?? [];
+            }));
+    }
+
+    private static void Send(
+        METHODE method, API endpoint, Dictionary<string, string> headers, string? body, RequestCallback callback, bool isLoginRequest = false) =>
+        WebRequestManager.Instance.Send(method, GetURL(endpoint), headers, body, callback, isLoginRequest);
+
+    private EventResult ApplyProfile(QuorvantaSNSUser? account, string? text)
+    {
+        var reply = Json.Read<ServerResultDataModel<Profile>>(text);
+        if (reply is { error: not 0 })
+            return new(false, reply.error, reply.message);
+        if (reply?.data is not { } profile || profile is { avatar: "", email: "" })
+            return new(false, (int)ErrorCode.Failed, "DATA_ERROR");
+
+        if (account is not null && (account.AvatarUrl, account.Email) != (profile.avatar, profile.email))
+        {
+            (account.AvatarUrl, account.Email) = (profile.avatar, profile.email);
+            SaveValue();
+        }
+
+        return new(true, 0, reply.message);
+    }
+
+    private void ValidateUser()
+    {
+        var valid = IsValidUser(User);
+        if (!valid && IsLogIn)
+            LogoutUser();
+        IsLogIn = valid;
+    }
+
+    private void LogoutUser()
+    {
+        IsLogIn = false;
+        User = null;
+        SaveValue();
+        Raise(onLogout, new(true, 0, null));
+    }
+
+    private void SaveValue() => EncryptedRecord.Save(ConfigQuorvantaSNS.STORAGE_KEY_DATA, User, ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY);
+
+    private void Raise(EventHandler? handlers, EventResult result)
+    {
+        try
+        {
+            handlers?.Invoke(this, result);
+        }
+        catch (Exception exception)
+        {
+            DLog.LogError("Catch: " + exception.StackTrace);
+        }
+    }
+
+    private sealed class Profile
+    {
+        public string avatar = "";
+        public string email = "";
+    }
+}

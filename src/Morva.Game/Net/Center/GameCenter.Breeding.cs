@@ -1,0 +1,87 @@
+using System.Text.Json.Nodes;
+using Morva.Game.Breeding;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+
+namespace Morva.Game.Net;
+
+public sealed partial class GameCenter
+{
+    private const int DamGender = 0;
+    private const int SireGender = 1;
+
+    /// <summary>Receives the stall check: for status 402 the data holds the price of a stall. The status is -1 when there is none.</summary>
+    public delegate void StallCheckCallback(bool ok, ErrorCode code, string? text, JsonNode? data, int status);
+
+    /// <summary>Fetches the ids of the cards that can breed. Both genders always come back.</summary>
+    public void GetAllBreedCardId(int gender, RequestCallback? callback) => Bearer(GET, API.GetUserCardIds)
+        .Send(Replies.Record<CardBreedingIds>(callback, reply => GameData.CardHorseIds = reply, SuccessText.Message));
+
+    public void GetBreedingCard(
+        RequestCallback? callback, int gender, int ageOrder, int reality, int stat, int statRank, int ability, int pageSize, int page) =>
+        CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("ability", ability)
+            .Send(Replies.Record<CardBreedingDataModel>(callback, reply => StoreBreedingCards(gender, reply), SuccessText.Message));
+
+    public void NewGetBreedingCard(
+        RequestCallback? callback, int gender, int ageOrder, int species, int reality, int skill, int outstanding, int stat, int statRank,
+        int pageSize, int page) =>
+        CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("skill", skill).Send(callback);
+
+    public void GetCardBreedingDetail(int cardId, RequestCallback? callback) =>
+        Bearer(GET, API.GetBreedingCardDetail).With("id", cardId).Send(callback);
+
+    public void GetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
+        Bearer(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Logged("Get Computation Breeding")
+            .Send(Replies.Envelope<CardComputeDetail>(callback, reply =>
+            {
+                User.ComputeDetailCard = reply;
+                User.ComputedPair = (damCardId, sireCardId);
+            }));
+
+    public void NewGetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
+        Full(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Send(callback);
+
+    public void GetCheckAvailableBreeding(StallCheckCallback? callback) =>
+        Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send((ok, code, text) =>
+        {
+            if (!IsSuccess(ok, code))
+            {
+                callback?.Invoke(false, code, FailureKey.Network, null, NoStatus);
+                return;
+            }
+
+            var reply = ParseReceivedData(text);
+            var status = GetCodeFromJson(reply);
+            var message = status is ReplyStatus.PaymentRequired or ReplyStatus.Refused ? GetJsonMessage(reply) : "";
+            var price = status is ReplyStatus.PaymentRequired ? reply?["data"] : null;
+            callback?.Invoke(status is ReplyStatus.Success, code, message, price, status);
+        });
+
+    /// <summary>Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses.</summary>
+    public void PostCardBreeding(int damCardId, int sireCardId, RequestCallback? callback)
+    {
+        var preview = User.ComputedPair == (damCardId, sireCardId) ? User.ComputeDetailCard.data : null;
+        var foal = new PostCardBreedingModel { breeding_token = preview?.breeding_token ?? "", dam_card_id = damCardId, sire_card_id = sireCardId };
+        Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding")
+            .Send(Replies.Data<JsonObject>(callback, data => User.NewBreedingHorseInfo = data));
+    }
+
+    public void GetRecoverBreeding(int cardId, RequestCallback? callback) => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
+
+    private static GameRequest BreedingCardsRequest(int pageSize, int page) =>
+        Bearer(GET, API.GetUserCard).With("getBreedingCard", true).WithIf(pageSize != -1, "pageSize", pageSize).WithIf(page != -1, "page", page);
+
+    private void StoreBreedingCards(int gender, CardBreedingDataModel reply)
+    {
+        if (gender == DamGender)
+            GameData.DamCardBreeding = reply;
+        else if (gender == SireGender)
+            GameData.SireCardBreeding = reply;
+
+        if (reply.data is { } page)
+        {
+            GameData.NowUserData.now = page.now;
+            GameData.NowUserData.userId = page.request_sender_id;
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using Morva.Game.Gacha;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+
+namespace Morva.Game.Net;
+
+public sealed partial class GameCenter
+{
+    /// <summary>The cards ticked for conversion into tickets.</summary>
+    public List<CardHorse> CardHorseSelecting { get; } = [];
+
+    public void AddingCardHorse(bool add, CardHorse card)
+    {
+        if (!add)
+            CardHorseSelecting.RemoveAll(selected => selected.id == card.id);
+        else if (!ContainsCardID(card.id))
+            CardHorseSelecting.Add(card);
+    }
+
+    public bool ContainsCardID(int cardId) => CardHorseSelecting.Exists(card => card.id == cardId);
+
+    public void ResetCardHorseSelecting() => CardHorseSelecting.Clear();
+
+    public void GetAllCardCollection(int page, int pageSize, RequestCallback? callback) =>
+        CollectionRequest(page, pageSize).Send(Replies.Data<CardPage>(callback, StoreCollection));
+
+    public void GetFilterCardCollection(
+        int page, int pageSize, int ageOrder, int gender, int reality, int skill, int stat, int statRank, int ability,
+        RequestCallback? callback) =>
+        CardFilters(CollectionRequest(Math.Max(page, 0), pageSize), ageOrder, gender, reality, stat, statRank)
+            .Filter("skill", skill).Filter("ability", ability).Send(Replies.Data<CardPage>(callback, StoreCollection));
+
+    public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, callback);
+
+    /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
+    public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(
+        Replies.Data<CardHorseDetailData>((ok, code, text) => callback?.Invoke(ok, code, ok ? text : FailureKey.Network), StoreCardSummary));
+
+    public void NewGetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(DetailCardHandler(callback));
+
+    public void GetCardDetailNoCache(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(callback);
+
+    public void RetireGetCardDetail(int userCardId, RequestCallback? callback) => GetCardDetailNoCache(userCardId, callback);
+
+    private static GameRequest CollectionRequest(int page, int pageSize) =>
+        Bearer(GET, API.GetUserCard).With("getBreedingCard", false).With("page", page).With("pageSize", pageSize).Logged("Get Card horse");
+
+    private static GameRequest CardFilters(GameRequest request, int ageOrder, int gender, int reality, int stat, int statRank) => request
+        .With("sortAge", ageOrder switch { 0 => "asc", 1 => "desc", _ => null })
+        .Filter("gender", gender).Filter("reality", reality).Filter("stat", stat).Filter("statRank", statRank);
+
+    private static GameRequest CardDetailRequest(int userCardId) =>
+        Bearer(GET, API.GetCardDetail).With("id", userCardId).Logged("Get Card Detail");
+
+    private RequestCallback DetailCardHandler(RequestCallback? callback) =>
+        Replies.Record<CardHorseDetailModel>(callback, reply => GameData.DetailCard = reply, SuccessText.WholeReply);
+
+    private void GetFilterLists(API endpoint, RequestCallback? callback) => Full(GET, endpoint).Logged("Get All Card Filter")
+        .Send(Replies.Record<CardFilterDataModel>(callback, reply => GameData.CardFilter = reply, SuccessText.Message));
+
+    private void StoreCollection(CardPage page)
+    {
+        User.CardHorseCollections.Clear();
+        User.CardHorseCollections.AddRange(page.content.Select(entry => entry.ToCollectionCard(page)));
+        User.CardTotal = page.total_elements;
+        User.PageTotal = page.total_page;
+    }
+
+    private void StoreCardSummary(CardHorseDetailData detail)
+    {
+        User.BreedHorseBonus = detail.breed_bonus_rank;
+        User.DetailCardHorse = CardSummary.Of(detail);
+        if (GameData.StatDtos.Count == 0)
+            GameData.StatDtos.AddRange(detail.card_stats.Select(stat => CardSummary.StatMaster(stat.statMasters)));
+    }
+}

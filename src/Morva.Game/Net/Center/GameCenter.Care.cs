@@ -1,0 +1,63 @@
+using Morva.Game.Care;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+
+namespace Morva.Game.Net;
+
+public sealed partial class GameCenter
+{
+    private static int TrainingHorseId => HorsesManager.Instance.CurrentTrainingHorse?.id ?? 0;
+
+    public void GetTrainingInfo(RequestCallback? callback) =>
+        Bearer(GET, API.GetTrainingInfo).Logged("Get Training Info").Send(Replies.Envelope<TrainingInfoData>(callback, reply =>
+        {
+            if (reply.data is not null)
+                GameData.TrainingInfoData = reply;
+        }));
+
+    /// <summary>Previews a week's training for the current training horse. Any failure leaves no preview in the cache.</summary>
+    public void GetComputeTraining(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback)
+    {
+        var horseId = TrainingHorseId;
+        RequestCallback forgetPreview = (_, _, _) => User.ComputeTrainingDataRoot = null;
+        TrainingRequest(GET, API.GetTrainingCompute, levelCode, surfaceCode, typeCode).Logged("GetComputeTraining")
+            .Send(forgetPreview + Replies.Envelope<ComputeTrainingDataRoot>(callback, reply =>
+            {
+                if (reply.data is null)
+                    return;
+
+                reply.data.horseId = horseId;
+                User.ComputeTrainingDataRoot = reply;
+            }));
+    }
+
+    public void PostTrainThisWeekApply(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback) =>
+        TrainingRequest(POST, API.PostTrainThisWeekApply, levelCode, surfaceCode, typeCode).Logged("PostTrainThisWeekApply")
+            .Send(Replies.Data<TrainingApplyData>(callback, result =>
+            {
+                User.TrainingStatus = result.status;
+                User.TrainingApplyData = result;
+            }));
+
+    public void GetMaxStat(int horseId, RequestCallback? callback)
+    {
+        RequestCallback forgetFlags = (_, _, _) => User.MaxStatDataRoot = null;
+        Bearer(GET, API.GetMaxStat, horseId).Logged("GetMaxStat")
+            .Send(forgetFlags + Replies.Envelope<MaxStatDataRoot>(callback, reply => User.MaxStatDataRoot = reply));
+    }
+
+    public void GetInforHorseMaxStats(int horseId, RequestCallback? callback) => Full(GET, API.GetHorseMaxStats, horseId).Send(callback);
+
+    public void PostApplyTreatment(int horseId, bool isOnsen, RequestCallback? callback) =>
+        Bearer(POST, API.PostTreatment).With("horseId", horseId).With("isOnsen", isOnsen).Logged("PostApplyTreatment").Send(callback);
+
+    public void GetCureHorse(RequestCallback? callback) => Bearer(GET, API.GetCureHorse).Send(callback);
+
+    public void GetCuringHorse(int cureType, RequestCallback? callback) => Bearer(GET, API.GetCuringHorse).With("type", cureType).Send(callback);
+
+    public void GetSkipCureHorse(int horseId, RequestCallback? callback) => Bearer(GET, API.GetSkipCureHorse, horseId).Send(callback);
+
+    private static GameRequest TrainingRequest(METHODE method, API endpoint, string levelCode, string surfaceCode, string typeCode) =>
+        Bearer(method, endpoint).With("levelCode", levelCode).With("surfaceCode", surfaceCode).With("typeCode", typeCode)
+            .With("horseId", TrainingHorseId);
+}

@@ -1,0 +1,61 @@
+using System.Text.Json.Nodes;
+using Morva.Game.Gacha;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+
+namespace Morva.Game.Net;
+
+public sealed partial class GameCenter
+{
+    public void GetGacha(RequestCallback? callback) =>
+        Bearer(GET, API.GetGacha).Logged("Get Gacha").Send(Replies.Data<GachaShelf>(callback, shelf =>
+        {
+            RefillPoints(shelf.user_point);
+            if (GameData.Gachas.Count == 0)
+                GameData.Gachas.AddRange(shelf.gachas);
+        }));
+
+    public void PostOpenGacha(int gachaId, bool isTicket, RequestCallback? callback) =>
+        Bearer(POST, API.PostOpenGacha).With("gacha_id", gachaId).With("is_ticket", isTicket).Logged("Post Open gacha")
+            .Send(Replies.Envelope<ServerResultDataModel<CardEntry[]>>(callback, reply =>
+            {
+                User.CardHorseOpenGacha.Clear();
+                User.CardHorseOpenGacha.AddRange((reply.data ?? []).Select(GetHorseGacha));
+            }));
+
+    public static CardHorse GetHorseGacha(CardEntry drawn)
+    {
+        var card = drawn.ToPlainCard();
+        card.name_latin = drawn.card_info.name_latin;
+        card.horseReality = (HorseReality)drawn.card_type.id;
+        return card;
+    }
+
+    public void GetRatio(int gachaType, RequestCallback? callback) =>
+        Bearer(GET, API.GetGachaRatio).With("gacha_type", gachaType).Logged("Get Ratio")
+            .Send(Replies.Record<GachaRatioModel>(callback, reply => GameData.GachaRatios = reply));
+
+    public void GetConvertCardToTicket(int userCardId, RequestCallback? callback) =>
+        Bearer(GET, API.GetConvertCardToTicket).With("userCardId", userCardId).Logged("Get Convert Card To Ticket")
+            .Send(Replies.Data<Balances>(callback, RefillPoints));
+
+    public void GetConvertCardsToTickets(IEnumerable<int> userCardIds, RequestCallback? callback) =>
+        Bearer(PUT, API.GetConvertCardToTicket).Body(userCardIds.ToArray()).Logged("Get Convert Card To Ticket")
+            .Send(Replies.Data<Balances?[]>(callback, afterEachCard =>
+            {
+                if (afterEachCard is [.., { } last])
+                    RefillPoints(last);
+            }));
+
+    public void GetCardPurchaseInfo(RequestCallback? callback) =>
+        Bearer(GET, API.GetCardPurchaseInfo)
+            .Send(Replies.Data<JsonObject>(callback, price => User.CardPurchaseInfo = price["point"].AsInt()));
+
+    public void PostPurchseSpecialCard(RequestCallback? callback) => Bearer(POST, API.PosPurchaseSpecialCard).Send(Replies.Status(callback));
+
+    private sealed class GachaShelf
+    {
+        public OrderedDictionary<string, int> user_point = [];
+        public GachaData[] gachas = [];
+    }
+}

@@ -1,0 +1,118 @@
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+
+namespace Morva.Game.Net;
+
+public sealed partial class GameCenter
+{
+    private const string STORAGE_KEY_DATA = "n1q_r3e4_p2e5x";
+    private const string LoginSucceeded = "Login GameCenter Success!";
+
+    private string? cachedAccount;
+
+    public enum LoginResult
+    {
+        Successed,
+        Failed,
+    }
+
+    public bool IsLoggedIn { get; private set; }
+    public bool IsLoggingIn { get; private set; }
+
+    /// <summary>The service access token that the last exchange used.</summary>
+    public string? Sign { get; set; }
+
+    private static string ServiceAccessToken => QuorvantaSNS.Instance.User?.AccessToken ?? "";
+
+    /// <summary>Exchanges the signed-in service account's access token for a game token.</summary>
+    public void CheckAndLoginGameServer(Action<LoginResult, string>? callback)
+    {
+        if (QuorvantaSNS.Instance is { IsLogIn: true, User: { } account })
+        {
+            ForgetOtherAccount(account.UserCode);
+            Sign = account.AccessToken;
+            GetGameToken(callback);
+            return;
+        }
+
+        IsLoggedIn = false;
+        Sign = null;
+        DLog.Log("Not login yet");
+        callback?.Invoke(LoginResult.Failed, "quorvantaSNS does not login yet!");
+    }
+
+    public void GetGameToken(Action<LoginResult, string>? callback)
+    {
+        DLog.Log(TAG, "GetGameToken");
+        IsLoggingIn = true;
+        SendGetToken((ok, _, text) => HandleGetToken(ok, text, callback));
+    }
+
+    public void SendGetToken(Action<bool, int, string?> callback)
+    {
+        var body = new OrderedDictionary<string, string> { ["access_token"] = Sign ?? "" };
+        if (GamePushManager.PushToken is { Length: > 0 } pushToken)
+            body["fcm_token"] = pushToken;
+
+        new GameRequest(POST, API.GameToken, Headers.JsonOnly()).Body(body).Logged("SendGetToken")
+            .Send((ok, code, text) => HandleGetToken(ok, code, text, callback));
+    }
+
+    public void CheckUpdate(string version, int buildNumber, RequestCallback? callback) =>
+        new GameRequest(GET, API.GetCheckUpdate, headers: null).With("current_version", version).With("bundle_version_code", buildNumber)
+            .Send(callback);
+
+    public void CheckConnection(RequestCallback? callback) => Full(GET, API.GetHealthyCheck).Send(callback);
+
+    public void SaveValues() => EncryptedRecord.Save(STORAGE_KEY_DATA, GameData, InstallationKeys.Current.GameRecordKey);
+
+    private void HandleGetToken(bool ok, ErrorCode code, string? text, Action<bool, int, string?> callback)
+    {
+        if (!IsSuccess(ok, code))
+        {
+            callback(false, NoStatus, text);
+            return;
+        }
+
+        var reply = ParseReceivedData(text);
+        var status = GetCodeFromJson(reply);
+        if (status != ReplyStatus.Success)
+        {
+            callback(false, status, GetJsonMessage(reply));
+            return;
+        }
+
+        var token = reply.Member("data").Member("token").AsText();
+        if (token.Length > 0)
+            User.Token = token;
+        callback(token.Length > 0, status, null);
+    }
+
+    private void HandleGetToken(bool ok, string? text, Action<LoginResult, string>? callback)
+    {
+        IsLoggingIn = false;
+        IsLoggedIn = ok;
+        if (!ok)
+        {
+            DLog.LogError(TAG, "Login GameCenter Error = " + text);
+            callback?.Invoke(LoginResult.Failed, "POPUP_LOGIN_GAMECENTER_ERROR");
+            return;
+        }
+
+        DLog.Log(TAG, LoginSucceeded);
+        callback?.Invoke(LoginResult.Successed, LoginSucceeded);
+        SaveValues();
+    }
+
+    private void ForgetOtherAccount(string userCode)
+    {
+        if (cachedAccount is not null && cachedAccount != userCode)
+        {
+            GameData = new GameData();
+            ResetCardHorseSelecting();
+            HorsesManager.Instance.Clear();
+        }
+
+        cachedAccount = userCode;
+    }
+}

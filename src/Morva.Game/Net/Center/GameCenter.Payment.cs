@@ -1,0 +1,54 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using Morva.Game.Market;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+
+namespace Morva.Game.Net;
+
+public sealed partial class GameCenter
+{
+    public void HandleOpenPayment() => OpenPageOnceConnected(() => Settings.PaymentPageUrl + UrlHelper.Fill(
+        "/?token={0}&x_api_token={1}&callback_url={2}", ServiceAccessToken, GetXApiToken(), Settings.PaymentReturnUrl));
+
+    public void HandleOpenPointPur() =>
+        OpenPageOnceConnected(() => Settings.PointPurchaseUrl + UrlHelper.Fill("/?token={0}", ServiceAccessToken));
+
+    /// <summary>Moves points from the service account into the game.</summary>
+    /// <param name="pointType">The name of a <see cref="PointType"/>.</param>
+    public void PutChargePoint(long amount, string pointType, RequestCallback? callback)
+    {
+        var deposit = new { accessToken = ServiceAccessToken, amount, pointType };
+        Bearer(PUT, API.PutChargePoint).Body(deposit).Logged("Put charge point")
+            .Send(Replies.Data<OrderedDictionary<string, int>>(callback, RefillPoints) + ((_, _, _) => UpdateResourceUI()));
+    }
+
+    public void UpdateResourceUI() => Signals.Get<PaymentUpdateTitle>().Dispatch();
+
+    public void HandleOpenWithDraw(PointType type, long amount, RequestCallback? callback) =>
+        WithDrawalAPIHelper.Instance.PutPointWithDraw(new WithDrawDataModel { point_type = type.ToString(), amount = amount }, callback);
+
+    public void HandleCheckStatusWithDraw(RequestCallback? callback) => WithDrawalAPIHelper.Instance.GetStatusWithDraw(callback);
+
+    public void GetConvertDto(RequestCallback? callback) =>
+        Bearer(GET, API.GetConvertDto).Send(Replies.Data<OrderedDictionary<string, int>>(callback, rates => GameData.ConvertDots = rates));
+
+    /// <summary>A JSON Web Token that tells the payment page which client sent the player.</summary>
+    public string GetXApiToken()
+    {
+        var header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
+        var claims = Base64Url.EncodeToString(Encoding.UTF8.GetBytes(Json.Write(new { client_id = Settings.ClientId })));
+        var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(Settings.ClientSecret), Encoding.UTF8.GetBytes($"{header}.{claims}"));
+        return $"{header}.{claims}.{Base64Url.EncodeToString(signature)}";
+    }
+
+    // The address carries the access token, so it must never be logged.
+    private void OpenPageOnceConnected(Func<string> address) => CheckConnection((ok, code, _) =>
+    {
+        if (IsSuccess(ok, code))
+            Browser.Open(address());
+        else
+            UIManager.Instance.ShowReconnectPopup(() => OpenPageOnceConnected(address));
+    });
+}

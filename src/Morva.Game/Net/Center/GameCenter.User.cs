@@ -1,0 +1,69 @@
+using Morva.Game.Care;
+using Morva.Game.Social;
+using Morva.Game.Tutorial;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+
+namespace Morva.Game.Net;
+
+public sealed partial class GameCenter
+{
+    public void GetUserInfo(RequestCallback? callback) => Full(GET, API.GetUserInfo).Send(callback);
+
+    public void NewGetUserPoint(RequestCallback? callback) => Full(GET, API.GetUserPoint).Send(
+        Replies.Record<ServerResultDataModel<UserInfoData>>(callback, UpdateBalances, SuccessText.WholeReply).KeepingFailureText(callback));
+
+    public void GetUserPoint(RequestCallback? callback) => Bearer(GET, API.GetUserPoint).Logged("Get User Point").Send(
+        Replies.Envelope<ServerResultDataModel<UserInfoData>>(callback, reply =>
+        {
+            if (reply.data is { } balances)
+                RefillPoints(balances);
+            User.UserData = reply;
+        }));
+
+    public void GetLoginBonus(RequestCallback? callback) => Bearer(GET, API.GetUserInfo).Send(
+        Replies.Envelope<ServerResultDataModel<UserInfoData>>(callback, reply => User.UserData = reply));
+
+    /// <summary>Claims login bonuses by their <see cref="Bonus"/> names.</summary>
+    public void PostLoginBonus(IEnumerable<string> bonuses, RequestCallback? callback)
+    {
+        var request = Bearer(POST, API.PostLoginBonus).Logged("Post bonus");
+        foreach (var bonus in bonuses.Distinct())
+            request.With(bonus, true);
+        request.Send(Replies.Status(callback));
+    }
+
+    public void NewGetUpdateEnergy(RequestCallback? callback) => Full(GET, API.GetUpdateEnergy).Send(callback);
+
+    public void GetUpdateEnergy(RequestCallback? callback) => Bearer(GET, API.GetUpdateEnergy).Logged("Get Update Energy")
+        .Send(Replies.Data<UpdateEnergyData>(callback, data => User.Energy = data.current_energy));
+
+    public void GetRefillST(RequestCallback? callback) => Full(GET, API.GetRefillST).Send(callback);
+
+    public void NewGetSkipCalendar(RequestCallback? callback) => Full(GET, API.GetSkipCalendar).Send(callback);
+
+    public void GetSkipCalendar(RequestCallback? callback) =>
+        Bearer(GET, API.GetSkipCalendar).Logged("GetSkipCalendar").Send(Replies.Status(callback, SuccessText.Message));
+
+    public void GetUserSettings(RequestCallback? callback) => Full(GET, API.GetUserSettings).Send(callback);
+
+    public void PostUserSettings(UserSettingsData settings, RequestCallback? callback) =>
+        Bearer(POST, API.GetUserSettings).Body(settings).Logged("PostUserSettings").Send(callback);
+
+    public void PostRegToken(RegTokenData pushToken, RequestCallback? callback) =>
+        Bearer(POST, API.PostRegToken).Body(pushToken).Send(callback);
+
+    public void GetUserGuides(RequestCallback? callback) => Bearer(GET, API.GetUserGuides).Logged("GetUserGuides")
+        .Send(Replies.Envelope<ServerResultDataModel<UserGuideData>>(callback, reply => User.UserGuides = reply));
+
+    public void GetCompleteUserGuides(int guideId, bool isCompleted, RequestCallback? callback) =>
+        Bearer(POST, API.GetCompleteUserGuides, guideId).With("is-completed", isCompleted).Send(Replies.Status(callback));
+
+    public void PutEditProfile(EditProfile profile, RequestCallback? callback) =>
+        Bearer(PUT, API.PutEditProfile).Body(profile).Logged("Put edit profile")
+            .Send(Replies.Status(callback, SuccessText.Message), savesIntroduction: true);
+
+    public void GetUserProfileInfo(int userId, RequestCallback? callback) =>
+        Bearer(GET, API.GetUserProfileInfo, userId).Logged("Get user profile info").Send(
+            Replies.Record<UserProfileInfoModel>(callback, reply => GameData.UserProfileInfo = reply, SuccessText.LocalizedMessage));
+}

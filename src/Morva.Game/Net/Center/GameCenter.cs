@@ -1,0 +1,39 @@
+using System.Text.Json.Nodes;
+
+namespace Morva.Game.Net;
+
+/// <summary>The game's one client of the game server: its login, its requests by topic, and the cache of their replies.</summary>
+public sealed partial class GameCenter : Singleton<GameCenter>
+{
+    internal const string TAG = "[GameServer] ";
+    internal const string UnreadableReply = "The reply is not a JSON object.";
+    internal const int NoStatus = -1;
+
+    public static string HOST_SERVER_URL => Settings.GameServerUrl;
+
+    public GameData GameData { get; set; } = new();
+    public GameUser User { get => GameData.User; set => GameData.User = value; }
+    public string GameToken => User.Token;
+    public HorseData HorseData { get; } = new();
+    public OutfitAPIHelper OutfitAPIHelper { get; } = new();
+    public CacheAPIManager CachedAPIManager { get; } = new();
+
+    private static ClientSettings Settings => ClientSettings.Current;
+
+    public static bool IsSuccess(bool ok, ErrorCode code) => ok && code == ErrorCode.Successed;
+
+    /// <summary>A reply as a tree, or null when it is not a JSON object.</summary>
+    public static JsonObject? ParseReceivedData(string? text)
+    {
+        var reply = Json.Tree(text) as JsonObject;
+        if (reply is null)
+            DLog.LogError(TAG, UnreadableReply);
+        return reply;
+    }
+
+    public static int GetCodeFromJson(JsonObject? reply) => int.TryParse(reply?["status"]?.ToString(), out var status) ? status : NoStatus;
+
+    public static string? GetJsonMessage(JsonObject? reply) => reply?["message"]?.ToString();
+
+    public Dictionary<string, string> CreateHeaders() => new(Headers.Bearer(GameToken)) { ["Access-Control-Allow-Origin"] = "*" };
+}

@@ -1,0 +1,79 @@
+using Morva.Game.Race;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+using API = Morva.Game.Net.GameCenter.API;
+
+namespace Morva.Game.Net;
+
+public sealed class RaceStoryAPIHelper : Singleton<RaceStoryAPIHelper>
+{
+    public void GetUserRaceHorse(int horseId, RequestCallback? callback) => Full(GET, API.GetUserRaceHorse, horseId).Send(callback);
+
+    public void GetHorseRaceStory(int horseId, string raceClass, RequestCallback? callback) =>
+        Full(GET, API.GetHorseRaceStory, horseId, raceClass).Send(callback);
+
+    public void GetCheckRaceHorse(int horseId, int raceId, RequestCallback? callback) =>
+        Full(GET, API.GetCheckRaceHorse, horseId, raceId).Send(callback);
+
+    public void PostStartRace(int horseId, int raceId, RequestCallback? callback) =>
+        Full(POST, API.PostStoryRaceStart).With("horseId", horseId).With("raceId", raceId).Send(callback);
+
+    /// <param name="duration">The race time in milliseconds.</param>
+    public void PostGetRaceReward(
+        int raceId, int horseId, int stamina, int position, string gaps, long duration, int weatherId, bool quitRace, bool perfectStart,
+        int historyId, RequestCallback? callback)
+    {
+        var result = new StoryRaceResultData
+        {
+            duration = duration,
+            gaps = gaps,
+            horseId = horseId,
+            historyId = historyId,
+            position = position,
+            quitRace = quitRace,
+            raceId = raceId,
+            startPerfect = perfectStart,
+            weatherId = weatherId,
+            stamina = stamina,
+        };
+        Full(POST, API.PostGetRaceReward).Body(result).Send(callback);
+    }
+}
+
+public sealed class PublicRaceAPIHelper : Singleton<PublicRaceAPIHelper>
+{
+    private const long ListLeadMilliseconds = 3000;
+
+    public void GetPublicRaceList(int horseId, long timestamp, RequestCallback? callback) =>
+        Full(GET, API.GetPublicRaceList, horseId).With("timestamp", timestamp - ListLeadMilliseconds).Send(callback);
+
+    public void GetPublicRace(int horseId, int raceId, RequestCallback? callback) => Full(GET, API.GetPublicRace, horseId, raceId).Send(callback);
+
+    public void PostRegisterPublicRace(int horseId, int raceId, RequestCallback? callback) =>
+        Full(POST, API.PostRegisterPublicRace).With("horseId", horseId).With("raceId", raceId).Send(callback);
+
+    public void GetPublicReplayList(int horseId, RequestCallback? callback) => Full(GET, API.GetPublicRecordList, horseId).Send(callback);
+
+    /// <summary>The replay of a race, for one of its horses.</summary>
+    public void GetReplayDetail(int horseId, int raceId, RequestCallback? callback) =>
+        Full(GET, API.GetReplayDetail, raceId).With("horseId", horseId).Send(callback);
+
+    /// <summary>The detail of a stored record.</summary>
+    public void GetReplayDetail(int replayId, RequestCallback? callback) => Full(GET, API.GetPublicReplayDetail, replayId).Send(callback);
+
+    public void GetReplayDetailByRaceId(int raceId, int horseId, RequestCallback? callback) =>
+        Full(GET, API.GetPublicReplayDetailByRaceID, raceId, horseId).Send(callback);
+
+    public void GetPublicRaceDetail(int raceId, long timestamp, RequestCallback? callback) =>
+        Full(GET, API.GetPublicRaceDetail, raceId).With("timestamp", timestamp).Send(callback);
+
+    public void PostUpdateRecord(int recordId, bool isNewRecord, bool isClaimed, RequestCallback? callback) =>
+        Full(POST, API.PostUpdateRecord, recordId).With("isNewRecord", isNewRecord).With("isClaimed", isClaimed).Send(callback);
+
+    public void GetNewRaceRecord(RequestCallback? callback) => Full(GET, API.GetHorseNewRaceRecord).Send(callback);
+}
+
+public sealed class PrivateRaceAPIHelper : Singleton<PrivateRaceAPIHelper>
+{
+    public void GetReplayDetail(int raceId, RequestCallback? callback) => Full(GET, API.GetPrivateReplayDetail, raceId).Send(callback);
+}

@@ -1,0 +1,69 @@
+using Morva.Game.Social;
+using static Morva.Game.Net.GameRequest;
+using static Morva.Game.Net.METHODE;
+using API = Morva.Game.Net.GameCenter.API;
+
+namespace Morva.Game.Net;
+
+public sealed class MailboxApiHelper : Singleton<MailboxApiHelper>
+{
+    public void CountMailUnread(RequestCallback? callback) => Full(GET, API.CountMailUnread).Send(callback);
+
+    public void GetMailBox(MailBoxType box, int page, int pageSize, RequestCallback? callback) =>
+        Full(GET, API.GetMailBox).With("mailboxType", (int)box).With("page", page).With("pageSize", pageSize).Send(callback);
+
+    public void MarkAsRead(int mailId, RequestCallback? callback) =>
+        Full(PUT, API.MarkAsRead, mailId).Send(Replies.Status((ok, code, text) => callback?.Invoke(ok, code, text ?? "")));
+
+    public void MarkAllAsRead(MailBoxType box, RequestCallback? callback) => Full(PUT, API.MarkAllAsRead, (int)box).Send(callback);
+
+    public void ClaimAll(RequestCallback? callback) => Full(PUT, API.ClaimAll).Send(callback);
+
+    public void DeleteMailBox(int mailId, RequestCallback? callback) => Full(DELETE, API.DeleteMailBox, mailId).Send(callback);
+
+    public void DeleteGiftBox(int mailId, RequestCallback? callback) => Full(DELETE, API.DeleteGiftBox, mailId).Send(callback);
+
+    public void MarkGiftAsRead(int mailId, RequestCallback? callback) => Full(PUT, API.MarkGiftAsRead, mailId).Send(callback);
+
+    public void MarkAllGiftAsRead(RequestCallback? callback) => Full(PUT, API.MarkAllGiftAsRead).Send(callback);
+}
+
+public sealed class MissionApiHelper : Singleton<MissionApiHelper>
+{
+    public void GetCommonMission(RequestCallback? callback) => Full(GET, API.GetCommonMission).Send(callback);
+
+    public void GetMissions(MissionType type, UserMissionStatus status, int page, int pageSize, RequestCallback? callback) =>
+        Full(GET, API.GetMissionData).With("missionType", (int)type).With("page", page).With("pageSize", pageSize)
+            .With("userMissionStatus", (int)status).Send(callback);
+
+    public void ClaimMissionReward(int missionId, RequestCallback? callback) => Full(PUT, API.ClaimMissionReward, missionId).Send(callback);
+
+    public void MissionClaimAll(MissionType type, RequestCallback? callback) =>
+        Full(PUT, API.MissionClaimAll).With("mission-type", (int)type).Send(callback);
+
+    public void GetMissionNotice(RequestCallback? callback) => Full(GET, API.GetMissionNotice).Send(callback);
+}
+
+public sealed class UserFriendAPIHelper : Singleton<UserFriendAPIHelper>
+{
+    public void GetListUserNonFriends(int page, int pageSize, string? userName, RequestCallback? callback) =>
+        Full(GET, API.GetListUserNonFriends, page, pageSize, userName).Send(callback);
+
+    public void GetListUserFriends(int page, int pageSize, string? userName, RequestCallback? callback) =>
+        Full(GET, API.GetListUserFriends, page, pageSize, userName).Send(callback);
+
+    public void GetListFriendRequest(int page, int pageSize, string? userName, RequestCallback? callback) =>
+        Full(GET, API.GetListFriendRequest, page, pageSize, userName).Send(callback);
+
+    /// <summary>The pending requests. This list cannot be searched, so the name is not sent.</summary>
+    public void GetListFriendRequestNoti(int page, int pageSize, string? userName, RequestCallback? callback) =>
+        Full(GET, API.GetListFriendRequestNoti, page, pageSize).Send(callback);
+
+    public void DeleteUserFriend(int userId, RequestCallback? callback) => Full(DELETE, API.DeleteFriendUser, userId).Send(callback);
+
+    public void PostAddFriend(int userId, RequestCallback? callback) =>
+        Full(POST, API.AddFriend).Body(new AddFriendDTOModel { friend_id = userId }).Send(callback);
+
+    public void UpdateStatusUserFriend(int userId, StatusFriendRequest answer, RequestCallback? callback) =>
+        Full(PUT, API.UpdateStatusUserFriend, userId, answer).Send(callback);
+}

@@ -1,0 +1,191 @@
+namespace Morva.Game.Net;
+
+/// <summary>
+/// A request as a screen makes it: covers the screen, sends, reads the envelope, reports a refusal, and after a lost
+/// connection offers to reconnect and sends again. Once the screen is gone, none of its handlers run.
+/// </summary>
+/// <example><code>
+/// ServerCall.For(this, done => GameCenter.Instance.GetHouseHorse(done)).Send&lt;StableHorseData&gt;(ShowStable);
+/// </code></example>
+public sealed class ServerCall : IRequestWatcher
+{
+    private readonly Component owner;
+    private readonly Action<RequestCallback> request;
+    private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
+    private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
+    private Action? onFailure;
+    private Func<bool> accept = () => true;
+    private bool isSilent;
+    private bool isOpen;
+    private string replyText = "";
+
+    private ServerCall(Component owner, Action<RequestCallback> request)
+    {
+        this.owner = owner;
+        this.request = request;
+    }
+
+    /// <param name="request">Starts one request with the callback that it is given. It runs again for a retry.</param>
+    public static ServerCall For(Component owner, Action<RequestCallback> request) => new(owner, request);
+
+    /// <summary>Leaves the screen usable while the request is under way.</summary>
+    public ServerCall Uncovered()
+    {
+        cover = null;
+        return this;
+    }
+
+    /// <summary>Shows and hides the screen's own overlay in place of the waiting popup.</summary>
+    public ServerCall CoveredBy(SceneObject overlay)
+    {
+        cover = overlay.SetActive;
+        return this;
+    }
+
+    /// <summary>For a refresh in the background: no cover, and no popup for a refusal or a lost connection.</summary>
+    public ServerCall Silent()
+    {
+        isSilent = true;
+        return Uncovered();
+    }
+
+    /// <summary>Handles the refusals that have this status and read their payload, such as the price of a 402.</summary>
+    public ServerCall OnStatus<T>(int status, Action<T> handle) where T : class, new() =>
+        OnRefused(reply => reply.status == status, _ => handle(Payload<T>() ?? new T()));
+
+    /// <summary>Handles the refusals that have this message key.</summary>
+    public ServerCall OnMessage(string key, Action handle) => OnRefused(reply => reply.message == key, _ => handle());
+
+    /// <summary>Handles every refusal that no earlier handler took, in place of the message popup.</summary>
+    public ServerCall OnRefused(Action<BaseServerResultDataModel> handle) => OnRefused(_ => true, handle);
+
+    /// <summary>Runs after every attempt that did not succeed, even one that the transport answered itself. Undo things here.</summary>
+    public ServerCall OnFailure(Action undo)
+    {
+        onFailure += undo;
+        return this;
+    }
+
+    /// <summary>Sends a request whose payload is not needed, or is read from the cache.</summary>
+    public void Send(Action? onSuccess = null) => Start(() =>
+    {
+        onSuccess?.Invoke();
+        return true;
+    });
+
+    /// <summary>Sends a request and hands over the reply's data. A success without data is reported as a failure.</summary>
+    public void Send<T>(Action<T> onSuccess) where T : class => Start(() =>
+    {
+        if (Payload<T>() is not { } data)
+            return false;
+
+        onSuccess(data);
+        return true;
+    });
+
+    void IRequestWatcher.OnReply(string text) => replyText = text;
+
+    void IRequestWatcher.OnEnded()
+    {
+        if (Close())
+            onFailure?.Invoke();
+    }
+
+    private ServerCall OnRefused(Func<BaseServerResultDataModel, bool> matches, Action<BaseServerResultDataModel> handle)
+    {
+        refusals.Add((matches, handle));
+        return this;
+    }
+
+    private T? Payload<T>() where T : class => Json.Read<ServerResultDataModel<T>>(replyText)?.data;
+
+    private void Start(Func<bool> acceptReply)
+    {
+        accept = acceptReply;
+        Attempt();
+    }
+
+    private void Attempt()
+    {
+        if (!owner.IsAlive())
+            return;
+
+        isOpen = true;
+        cover?.Invoke(true);
+        WebRequestManager.Instance.Watch(this, () => request(Finish));
+    }
+
+    /// <summary>Ends the attempt, and tells whether there is still a screen that has to hear of it.</summary>
+    private bool Close()
+    {
+        if (!isOpen)
+            return false;
+
+        isOpen = false;
+        cover?.Invoke(false);
+        return owner.IsAlive();
+    }
+
+    private void Finish(bool ok, ErrorCode code, string? text)
+    {
+        if (!Close())
+            return;
+
+        var reply = code == ErrorCode.Successed ? Json.Read<BaseServerResultDataModel>(replyText) : null;
+        if (reply is { IsSuccess: true } && accept())
+            return;
+
+        onFailure?.Invoke();
+        if (reply is { IsSuccess: false } && refusals.Find(refusal => refusal.Matches(reply)).Handle is { } handle)
+            handle(reply);
+        else if (!isSilent)
+            Report(code, reply);
+    }
+
+    private void Report(ErrorCode code, BaseServerResultDataModel? reply)
+    {
+        if (code != ErrorCode.Successed)
+        {
+            GameLoop.Current.Service<Reconnection>().Offer(Attempt);
+            return;
+        }
+
+        var key = reply is { IsSuccess: false, message.Length: > 0 } ? reply.message : FailureKey.Network;
+        UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
+    }
+
+    /// <summary>Keeps the waiting popup up until the last of several overlapping calls has ended.</summary>
+    private sealed class WaitingCover
+    {
+        private int calls;
+
+        public void Show(bool shown)
+        {
+            calls += shown ? 1 : -1;
+            if (shown)
+                UIManager.Instance.ShowWaiting();
+            else if (calls == 0)
+                UIManager.Instance.HideWaiting();
+        }
+    }
+
+    /// <summary>Lets one reconnect popup repeat all the calls that a lost connection broke, and not only the last.</summary>
+    private sealed class Reconnection
+    {
+        private Action? retries;
+
+        public void Offer(Action retry)
+        {
+            retries += retry;
+            UIManager.Instance.ShowReconnectPopup(RetryAll);
+        }
+
+        private void RetryAll()
+        {
+            var due = retries;
+            retries = null;
+            Signals.Get<ReconnectedSignal>().Dispatch();
+            due?.Invoke();
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Morva.Game.Net;
+
+/// <summary>Receives a request's outcome. The text is the reply or a success text, or on failure a localization key.</summary>
+public delegate void RequestCallback(bool ok, ErrorCode code, string? text);
+
+public enum ErrorCode
+{
+    NetworkFailed = -2,
+    Failed = -1,
+    Successed = 0,
+    TimeOut = 1,
+    Cancel = 2,
+    InvalidToken = 401,
+}
+
+/// <summary>The HTTP method, which is sent by its name.</summary>
+public enum METHODE
+{
+    GET,
+    HEAD,
+    POST,
+    PUT,
+    CREATE,
+    DELETE,
+}
+
+/// <summary>The localization keys of failures that the game itself notices.</summary>
+public static class FailureKey
+{
+    public const string Network = "network_error";
+    public const string Timeout = "request_timeout";
+    public const string Unauthorized = "unauthorized";
+    public const string Server = "internal_server_error";
+}

@@ -1,0 +1,174 @@
+namespace Morva.Game.Net;
+
+/// <summary>
+/// The only part of the game that speaks HTTP. Server errors, maintenance and expired logins are dealt with here for
+/// every request, and the request's callback then never runs.
+/// </summary>
+public sealed class WebRequestManager : Singleton<WebRequestManager>
+{
+    private const string RequestColor = "FF00FFFF";
+    private const string ErrorColor = "FF0000FF";
+    private const string ReplyColor = "ff4757";
+    private const string FirstScene = "BeforeSplash";
+    private const string MaintenanceScene = "MaintainMenu";
+    private const int NoHttpStatus = 0;
+    private const int HttpUnauthorized = 401;
+    private const int HttpTimeout = 408;
+    private const float PopupClosingSeconds = 0.25f;
+
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(30);
+
+    private IRequestWatcher? nextWatcher;
+
+    /// <summary>A server error was reported. The message popup shows its failure icon for it and clears it.</summary>
+    public bool isServer { get; set; }
+
+    /// <summary>A request was not authorised or not answered. The message popup treats it like <see cref="isServer"/>.</summary>
+    public bool isAuthorize { get; set; }
+
+    /// <summary>Starts a request. The callback runs later on the main thread, at most once.</summary>
+    /// <param name="isLoginRequest">The callback wants to hear of an envelope status of 401, which otherwise restarts the game.</param>
+    /// <param name="savesIntroduction">An HTTP error means that the server did not like the player's introduction.</param>
+    public void Send(
+        METHODE method, string url, IReadOnlyDictionary<string, string>? headers, string? body, RequestCallback? callback,
+        bool isLoginRequest, bool savesIntroduction = false)
+    {
+        LogIn(RequestColor, $"Send URL ='{url}'");
+        var request = new HttpRequest(method.ToString(), url) { Timeout = TimeLimit };
+        if (!string.IsNullOrEmpty(body))
+        {
+            LogIn(RequestColor, $"Send Data ='{Credentials.MaskInJson(body)}'");
+            request = request with { Body = body };
+            request.Headers["Content-Type"] = request.Headers["Accept"] = "application/json";
+        }
+
+        foreach (var (name, value) in headers ?? new Dictionary<string, string>())
+            request.Headers[name] = value;
+
+        var exchange = new Exchange(url, callback, nextWatcher, isLoginRequest, savesIntroduction);
+        nextWatcher = null;
+        Http.Send(request).Then(reply => Receive(exchange, reply ?? HttpReply.None("No reply")));
+    }
+
+    /// <summary>Has a watcher follow the request that <paramref name="send"/> starts.</summary>
+    internal void Watch(IRequestWatcher watcher, Action send)
+    {
+        nextWatcher = watcher;
+        try
+        {
+            send();
+        }
+        finally
+        {
+            nextWatcher = null;
+        }
+    }
+
+    private static void LogIn(string color, string text) => DLog.Log($"<color=#{color}>{text}</color>");
+
+    private static void Report(string key, Action? then = null) => UIManager.Instance.ShowMessagePopup(useLocalize: true, key, then);
+
+    private static void Restart() => Scenes.Load(FirstScene);
+
+    private static void ExpireLogin(string key)
+    {
+        TutorialManager.Instance?.DestroyTutorial();
+        Report(key, Restart);
+    }
+
+    private static void RejectIntroduction() => Tween.Delay(PopupClosingSeconds, () =>
+    {
+        Signals.Get<UpdatePosZUI3DHorseSignal>().Dispatch(-1);
+        Signals.Get<FailUpdateIntroductionSignal>().Dispatch();
+    });
+
+    private void Receive(Exchange exchange, HttpReply reply)
+    {
+        try
+        {
+            exchange.Watcher?.OnReply(reply.Text);
+            if (reply.IsError)
+                HandleHttpError(exchange, reply);
+            else
+                MaintainMiddleWare(exchange, reply.Text);
+        }
+        catch
+        {
+            // Whoever threw will not take its cover down any more. The engine logs the exception.
+            UIManager.Instance.HideWaiting();
+            ReportServerError();
+            throw;
+        }
+        finally
+        {
+            exchange.Watcher?.OnEnded();
+        }
+    }
+
+    private void HandleHttpError(Exchange exchange, HttpReply reply)
+    {
+        LogIn(ErrorColor, $"{exchange.Url} - HTTP Error='{reply.Error}'");
+        DLog.Log($"error code: {reply.Status}");
+        UIManager.Instance.HideWaiting();
+
+        switch (reply.Status)
+        {
+            case NoHttpStatus or HttpTimeout:
+                isAuthorize = true;
+                exchange.Callback?.Invoke(false, ErrorCode.NetworkFailed, reply.Status == HttpTimeout ? FailureKey.Timeout : FailureKey.Network);
+                break;
+            case HttpUnauthorized:
+                isAuthorize = true;
+                ExpireLogin(FailureKey.Unauthorized);
+                break;
+            case var _ when exchange.SavesIntroduction:
+                Report("INTRODUCTION_IS_INVALID", RejectIntroduction);
+                break;
+            default:
+                ReportServerError();
+                break;
+        }
+    }
+
+    private void ReportServerError()
+    {
+        isServer = true;
+        var cannotGoOn = Scenes.ActiveName is nameof(SceneNameType.SplashScreen) or nameof(SceneNameType.CreatePrivateRaceMenuWindow);
+        Report(FailureKey.Server, cannotGoOn ? Restart : null);
+    }
+
+    private static void MaintainMiddleWare(Exchange exchange, string text)
+    {
+        LogIn(ReplyColor, "HTTP DATA: " + Credentials.MaskInJson(text));
+        switch (Json.Read<BaseServerResultDataModel>(text))
+        {
+            case null:
+                UIManager.Instance.HideWaiting();
+                break;
+            case { status: ReplyStatus.Maintenance }:
+                DLog.LogError("Maintaining !!!");
+                UIManager.Instance.HideWaiting();
+                TutorialManager.Instance?.DestroyTutorial();
+                Scenes.Load(MaintenanceScene);
+                return;
+            case { status: ReplyStatus.Unauthorized } envelope when !exchange.IsLoginRequest:
+                UIManager.Instance.HideWaiting();
+                ExpireLogin(envelope.message);
+                return;
+        }
+
+        exchange.Callback?.Invoke(true, ErrorCode.Successed, text);
+    }
+
+    private sealed record Exchange(string Url, RequestCallback? Callback, IRequestWatcher? Watcher, bool IsLoginRequest, bool SavesIntroduction);
+}
+
+/// <summary>Sees what a request's callback cannot: the reply as it came, and the end of a request that is never called back.</summary>
+internal interface IRequestWatcher
+{
+    /// <summary>Runs before the callback.</summary>
+    void OnReply(string text);
+
+    /// <summary>Runs last, whatever the outcome.</summary>
+    void OnEnded();
+}

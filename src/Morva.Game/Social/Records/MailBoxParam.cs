@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Morva.Game.Social;
+
+public sealed class MailBoxParam
+{
+    private const int NameLength = 15;
+    private const int JapanOffsetHours = 9;
+
+    public string key = "";
+    public string value = "";
+
+    /// <summary>The value as rich text, ready to stand in a mail.</summary>
+    public string Value => key switch
+    {
+        "schedule_key" => Highlight(Schedule()),
+        "wgp_icon_key" => $"<sprite={CoinSprite()}>",
+        "race_title_key" or "horse_name_key" or "name_card_key" or "race_title" or "user_name" =>
+            Highlight(CommonValidationText.Truncate(value, NameLength)),
+        _ => value,
+    };
+
+    internal static bool IsJapanese => LocalizationManager.CurrentLanguage == LanguageSupported.JP;
+
+    internal static DateTime InJapan(long epochMilliseconds) => DateTime.UnixEpoch.AddMilliseconds(epochMilliseconds).AddHours(JapanOffsetHours);
+
+    private static string Highlight(string text) => $"<color=#6EA500>{text}</color>";
+
+    private string Schedule() => long.TryParse(value, CultureInfo.InvariantCulture, out var instant)
+        ? InJapan(instant).ToString("hh: mm tt | dd - MMM - yyyy", CultureInfo.GetCultureInfo(IsJapanese ? "ja-JP" : "en-US"))
+        : value;
+
+    private int CoinSprite() => value.ToUpperInvariant() switch
+    {
+        "RGP" => 3,
+        "WGP" => 4,
+        "FGP" => 5,
+        _ => 0,
+    };
+}
