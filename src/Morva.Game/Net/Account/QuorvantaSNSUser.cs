@@ -27,6 +27,6 @@ public static class ConfigQuorvantaSNS
     public static string HOST_SERVER_URL => ClientSettings.Current.ServiceApiUrl;
     public static string CLIENT_ID => ClientSettings.Current.ClientId;
     public static string CLIENT_SECRET => ClientSettings.Current.ClientSecret;
-    public static string STORAGE_ENCRYPT_KEY => InstallationKeys.Current.AccountRecordKey;
+    public static string STORAGE_ENCRYPT_KEY => Secrets.Current.Get("account-record-key");
     public static string LOGIN_SCHEME => ClientSettings.Current.ServiceWebUrl + "/login";
 }

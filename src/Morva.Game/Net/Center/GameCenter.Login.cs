@@ -64,7 +64,7 @@ public sealed partial class GameCenter
 
     public void CheckConnection(RequestCallback? callback) => Full(GET, API.GetHealthyCheck).Send(callback);
 
-    public void SaveValues() => EncryptedRecord.Save(STORAGE_KEY_DATA, GameData, InstallationKeys.Current.GameRecordKey);
+    public void SaveValues() => EncryptedRecord.Save(STORAGE_KEY_DATA, GameData, Secrets.Current.Get("game-record-key"));
 
     private void HandleGetToken(bool ok, ErrorCode code, string? text, Action<bool, int, string?> callback)
     {
