@@ -5,4 +5,5 @@ global using Morva.Game.Assets;
 global using Morva.Game.Horses;
 global using Morva.Game.Net;
 global using Morva.Game.Shell;
+global using Morva.Game.Tutorial;
 global using Morva.Game.Util;

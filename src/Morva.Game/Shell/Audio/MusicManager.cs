@@ -1,5 +1,3 @@
-using Morva.Game.Tutorial;
-
 namespace Morva.Game.Shell;
 
 /// <summary>Plays one background track at a time. A name without a clip leaves the current track playing.</summary>

@@ -68,7 +68,7 @@ public sealed class MessagePopupController : AMessagePopup<MessagePopupPropertie
             Auction_Bid_Cancel_Failed or Auction_Sell_Cancel_Failed => m_titleFailed,
             Auction_Rent_Success => m_titleCongra,
             MainGuide => m_titleUserGuide,
-            Breeding => m_titleBreeding,
+            UIManager.ConditionPopup.Breeding => m_titleBreeding,
             NewPublicisFail or AlreadyFeeding or NotEnoughTicket or Canlendar => m_titleNotice,
             StoryRaceLockID or StoryRaceStatus or TrainingStatus => m_titleNotice,
             _ => Properties.isHorse ? m_titleNotice : txtTitle.Owner,
@@ -97,7 +97,7 @@ public sealed class MessagePopupController : AMessagePopup<MessagePopupPropertie
         m_horseCard.Owner.SetActive(style == Auction_Rent_Success && Properties.sprite is not null);
         m_packST.SetActive(style is NewPublicisFail or Canlendar);
         m_Ticket.SetActive(style == NotEnoughTicket);
-        m_calendarIcon.SetActive(style == Breeding);
+        m_calendarIcon.SetActive(style == UIManager.ConditionPopup.Breeding);
         m_flareUI.SetActive(Properties.isHorse);
         for (var i = 0; i < m_classHorse.Length; i++)
             m_classHorse[i].SetActive(Properties.isHorse && i == Properties.idHorse);

@@ -62,7 +62,7 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
             DoAnimation(m_animOut, OnTransitionOutFinished);
     }
 
-    public void OnClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointer)
     {
         m_loadingHorseIcon.SetActive(true);
         LoadingScreen.Instance?.holdLoading = false;

@@ -1,5 +1,3 @@
-using Morva.Game.Tutorial;
-
 namespace Morva.Game.Shell;
 
 public sealed class GameSceneLoadFinishedSignal : ASignal;

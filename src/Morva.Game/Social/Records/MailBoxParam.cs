@@ -20,7 +20,7 @@ public sealed class MailBoxParam
         _ => value,
     };
 
-    internal static bool IsJapanese => LocalizationManager.CurrentLanguage == LanguageSupported.JP;
+    internal static bool IsJapanese => LocalizationManager.GetCurrentLanguage() == LanguageSupported.JP;
 
     internal static DateTime InJapan(long epochMilliseconds) => DateTime.UnixEpoch.AddMilliseconds(epochMilliseconds).AddHours(JapanOffsetHours);
 

@@ -1,0 +1,87 @@
+using static Morva.Game.Shell.UIManager;
+
+namespace Morva.Content;
+
+/// <summary>The windows that a scene opens itself. What those open in turn is added for it.</summary>
+public sealed class WindowSetEntry(ScreenIds[] windows)
+{
+    internal ScreenIds[] Windows => windows;
+
+    internal bool HasTopBar { get; private set; }
+
+    /// <summary>Adds all that the top bar opens.</summary>
+    public void WithTopBar() => HasTopBar = true;
+}
+
+public sealed partial class ContentRegistry
+{
+    private static readonly ScreenIds[] CommonPopups =
+    [
+        ScreenIds.WaittingPopup, ScreenIds.MessagePopup, ScreenIds.ReconnectPopup, ScreenIds.MessagePopupWithImage,
+        ScreenIds.MessageOkPopup, ScreenIds.MessageConfirmPopup, ScreenIds.ConfirmPopup,
+    ];
+
+    private readonly Dictionary<ScreenIds, WindowEntry> _windows = [];
+    private readonly Dictionary<MenuUISettings, WindowSetEntry> _windowSets = [];
+    private readonly List<ScreenIds> _topBarWindows = [];
+
+    public IReadOnlyCollection<WindowEntry> Windows => _windows.Values;
+
+    public IReadOnlyCollection<MenuUISettings> WindowSets => _windowSets.Keys;
+
+    /// <summary>Whether the window exists. A button that opens one that does not is shown disabled.</summary>
+    public static bool Has(ScreenIds window) => Current._windows.ContainsKey(window);
+
+    /// <summary>A full-screen window. The root of the built tree carries its controller.</summary>
+    public WindowEntry Window(ScreenIds id, Func<SceneObject> build) => Add(new WindowEntry(id, build, isPopup: false));
+
+    /// <summary>A window over a darkened screen, which leaves the one below visible.</summary>
+    public WindowEntry Popup(ScreenIds id, Func<SceneObject> build) => Add(new WindowEntry(id, build, isPopup: true));
+
+    public WindowSetEntry WindowSet(MenuUISettings set, params ScreenIds[] windows)
+    {
+        _windowSets.Add(set, new WindowSetEntry(windows));
+        return _windowSets[set];
+    }
+
+    public void TopBarOpens(params ScreenIds[] windows) => _topBarWindows.AddRange(windows);
+
+    /// <summary>Every existing window of a set: its own, the common popups, and whatever any of them opens.</summary>
+    public IReadOnlyList<ScreenIds> WindowsOf(MenuUISettings set)
+    {
+        var entry = _windowSets[set];
+        var wanted = entry.Windows.Union(CommonPopups).Union(entry.HasTopBar ? _topBarWindows : []).ToList();
+        for (var i = 0; i < wanted.Count; i++)
+            wanted.AddRange([.. _windows.GetValueOrDefault(wanted[i])?.Opened.Except(wanted) ?? []]);
+
+        return wanted.FindAll(_windows.ContainsKey);
+    }
+
+    /// <summary>Hands windows and sets to the asset store, once every area has had its say.</summary>
+    internal void Publish()
+    {
+        var sets = _windowSets.Keys
+            .Select(set => (Address: AddressOf(set) ?? throw new InvalidOperationException($"{set} has no windows."), Windows: WindowsOf(set)))
+            .ToList();
+
+        Dictionary<ScreenIds, ScreensRegisterInfo> screens = [];
+        foreach (var window in Windows)
+        {
+            Func<SceneObject> template = window.Build;
+            string[] labels = [.. sets.Where(set => set.Windows.Contains(window.Id)).Select(set => set.Address.Label)];
+            screens[window.Id] = new($"{window.Id}", AssetStore.Current.Register($"window/{window.Id}", () => template, labels));
+        }
+
+        foreach (var ((label, asset), windows) in sets)
+        {
+            var settings = new UISettings { templateUIFrame = WindowFrame.Build, screensToRegister = [.. windows.Select(id => screens[id])] };
+            AssetStore.Current.Register(asset, () => settings, label);
+        }
+    }
+
+    private WindowEntry Add(WindowEntry window)
+    {
+        _windows.Add(window.Id, window);
+        return window;
+    }
+}

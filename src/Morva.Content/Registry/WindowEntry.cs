@@ -1,0 +1,62 @@
+namespace Morva.Content;
+
+/// <summary>A window's layout and how it behaves in the frame.</summary>
+public sealed class WindowEntry(ScreenIds id, Func<SceneObject> build, bool isPopup)
+{
+    private const float TransitionSeconds = 0.2f;
+    private const float PopupStartScale = 0.9f;
+
+    private readonly List<ScreenIds> _opened = [];
+    private bool _staysVisible;
+    private bool _isQueued;
+    private bool _isInstant;
+
+    public ScreenIds Id => id;
+
+    public IReadOnlyList<ScreenIds> Opened => _opened;
+
+    /// <summary>Names the windows that this one opens, so that every set with this window has them too.</summary>
+    public WindowEntry Opens(params ScreenIds[] windows)
+    {
+        _opened.AddRange(windows);
+        return this;
+    }
+
+    /// <summary>Keeps it on screen when a full-screen window opens over it.</summary>
+    public WindowEntry StaysVisible() => Set(ref _staysVisible);
+
+    /// <summary>Has it wait until the current window closes.</summary>
+    public WindowEntry Queued() => Set(ref _isQueued);
+
+    /// <summary>Leaves out the standard transitions; the layout may bring its own.</summary>
+    public WindowEntry Instant() => Set(ref _isInstant);
+
+    /// <summary>A fresh, detached tree, named after the id and with its flags set.</summary>
+    public SceneObject Build()
+    {
+        var root = build();
+        root.Name = id.ToString();
+        var window = root.Require<IWindowController>();
+        window.Flags.IsPopup = isPopup;
+        window.Flags.HideOnForegroundLost = !isPopup && !_staysVisible;
+        window.Flags.WindowQueuePriority = _isQueued ? WindowPriority.Enqueue : WindowPriority.ForceForeground;
+        if (!_isInstant)
+        {
+            root.GetOrAdd<CanvasGroup>();
+            window.AnimIn ??= root.Add<ATransitionComponent>(isPopup
+                ? new ZoomInTransition { Seconds = TransitionSeconds, SmallScale = PopupStartScale }
+                : new FadeInTransition { Seconds = TransitionSeconds });
+            window.AnimOut ??= root.Add<ATransitionComponent>(isPopup
+                ? new ZoomOutTransition { Seconds = TransitionSeconds, SmallScale = PopupStartScale }
+                : new FadeOutTransition { Seconds = TransitionSeconds });
+        }
+
+        return root;
+    }
+
+    private WindowEntry Set(ref bool flag)
+    {
+        flag = true;
+        return this;
+    }
+}

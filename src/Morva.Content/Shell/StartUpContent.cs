@@ -1,0 +1,43 @@
+namespace Morva.Content.Shell;
+
+/// <summary>The first scene, with the managers and the data that every later scene counts on.</summary>
+internal sealed class StartUpContent : IContentArea
+{
+    private const int BuildNumber = 1;
+
+    private static string Version => typeof(StartUpContent).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    public void Register(ContentRegistry content)
+    {
+        content.Data(GameInfos.ResourceName, () => new GameInfos(Version));
+        content.Data(BundleVersionCodeData.ResourceName, () => new BundleVersionCodeData(Build("dev-"), Build("stg-"), Build("")));
+        content.Data(UIColor.ResourceName, RarityColors);
+
+        content.Manager(() => new SoundManager(content.Sounds));
+        content.Manager(() => new MusicManager(content.Tracks, tutorialClips: content.Tracks));
+        content.Manager(() => new TexturesManager(content.Pictures));
+        content.Manager(() => new UserGuideTexturesManager(content.GuidePictures));
+        content.Manager(() => new GamePushManager());
+        content.Manager(() => new GameCloudMessagingManager());
+        content.Manager(() => new TutorialManager());
+
+        content.Scene(GameSceneManager.FirstScene, () =>
+            new SceneObject(GameSceneManager.FirstScene, [.. content.Managers.Select(build => build()), new LoadBeforeSplash()]));
+    }
+
+    private static BundleVersionData Build(string prefix) => new(Version, prefix, BuildNumber, BuildNumber, BuildNumber, BuildNumber);
+
+    // Common, rare, epic, legend and foundation horse.
+    private static UIColor RarityColors()
+    {
+        Color[] rarities = [Color.Hex("#8A9690"), Color.Hex("#3E9BDB"), Color.Hex("#7B55C7"), Color.Hex("#D9A93A"), Color.Hex("#D1495B")];
+        Color[] Towards(Color other, float amount) => [.. rarities.Select(color => Color.Lerp(color, other, amount))];
+
+        return new UIColor(
+            highlightFrameColor: Towards(Color.White, 0.5f),
+            normalFrameColor: rarities,
+            darkBgColor: Towards(Color.Black, 0.6f),
+            normalBgColor: Towards(Color.Black, 0.2f),
+            patternColor: Towards(Color.White, 0.25f));
+    }
+}
