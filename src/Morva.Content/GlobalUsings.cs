@@ -7,3 +7,4 @@ global using Morva.Game.Net;
 global using Morva.Game.Shell;
 global using Morva.Game.Tutorial;
 global using Morva.Game.Util;
+global using Morva.Game.Widgets;

@@ -1,0 +1,164 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content;
+
+public static partial class Kit
+{
+    private const float ButtonHeight = 88;
+    private const float ButtonIconSide = 38;
+    private const float PressedScale = 0.96f;
+    private const float DisabledOpacity = 0.55f;
+
+    public static Button PrimaryButton(string? key = null, Glyph? icon = null) => Button(ButtonStyle.Primary, key, icon);
+
+    public static Button GreenButton(string? key = null, Glyph? icon = null) => Button(ButtonStyle.Green, key, icon);
+
+    public static Button DangerButton(string? key = null, Glyph? icon = null) => Button(ButtonStyle.Danger, key, icon);
+
+    public static Button DarkButton(string? key = null, Glyph? icon = null) => Button(ButtonStyle.Dark, key, icon);
+
+    public static Button Button(string? key = null, Glyph? icon = null) => Button(ButtonStyle.Plain, key, icon);
+
+    public static Button Button(ButtonStyle style, string? key, Glyph? icon = null)
+    {
+        var caption = Heading(key).Tinted(style.Text).Centered().OneLine();
+        var face = Ui.Row(IconOrNone(icon, ButtonIconSide, style.IconColor), caption)
+            .Gap(12).Pad(GapL, 0, GapL, ButtonStyle.Lip).Align(Anchor.Center).Height(ButtonHeight).MinSize(200, 0);
+        return Faced(key ?? "Button", face, style.Faces);
+    }
+
+    public static Button IconButton(string name, Glyph icon, ButtonStyle? style = null, float size = 72)
+    {
+        style ??= ButtonStyle.Dark;
+        return Faced(name, Ui.Box(Icon(icon, size * 0.54f, style.IconColor).At(Anchor.Center)).Size(size), style.RoundFaces);
+    }
+
+    public static Button CloseButton() => IconButton("Close", Icons.Close, size: Target);
+
+    public static Button BackButton() => IconButton("Back", Icons.Back, size: 80);
+
+    /// <summary>A green square with an icon over its caption.</summary>
+    public static Button TileButton(string key, Glyph icon) =>
+        Faced(key, IconOverCaption(key, icon).Pad(GapS, GapS, GapS, GapS + ButtonStyle.Lip).Size(136, 132), ButtonStyle.Dark.Faces);
+
+    /// <summary>An entry of a dark bar.</summary>
+    public static Button NavButton(string key, Glyph icon) =>
+        Flat(key, IconOverCaption(key, icon).Pad(GapS).Size(176, 116), Color.White);
+
+    public static Button LinkButton(string key)
+    {
+        var caption = Caption(key).Bold().Tinted(Positive).OneLine();
+        return Flat(key, Ui.Row(caption, Icon(Icons.Link, 24, Positive)).Gap(GapS).Pad(Gap, 0).Align(Anchor.Center).Height(Target), Positive);
+    }
+
+    /// <summary>Makes a button of any tree, such as a card or a list row.</summary>
+    public static Button Pressable(string name, SceneObject tree)
+    {
+        var button = Clickable(name, tree);
+        Highlight(button, Gold);
+        return button;
+    }
+
+    extension(Button button)
+    {
+        public Label Caption => button.Owner.GetInChildren<Label>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{button.Owner.Name} has no caption.");
+
+        /// <summary>Binds a handler for good: controllers that clear the button's listeners leave it alone.</summary>
+        public Button OnClick(Action handler)
+        {
+            button.Clicked.Bind(handler);
+            return button;
+        }
+
+        public Button Large() => button.Resized(136, DisplaySize, 60).MinSize(360, 0);
+
+        public Button Small() => button.Resized(Target, 24, 28).MinSize(128, 0);
+
+        /// <summary>Takes every click, however fast they come.</summary>
+        public Button Rapid()
+        {
+            button.Owner.Get<ButtonDelay>()?.Enabled = false;
+            return button;
+        }
+
+        public Button Silent()
+        {
+            button.Owner.Get<ClickFeedback>()?.Enabled = false;
+            return button;
+        }
+
+        /// <summary>Disables the button for as long as the game has no such scene.</summary>
+        public Button Until(SceneNameType destination, bool padlock = true) => ContentRegistry.Has(destination) ? button : button.Locked(padlock);
+
+        /// <summary>Disables the button for as long as the game has no such window.</summary>
+        public Button Until(ScreenIds destination, bool padlock = true) => ContentRegistry.Has(destination) ? button : button.Locked(padlock);
+
+        private Button Locked(bool padlock) =>
+            button.Disabled().Holding(padlock ? Icon(Icons.Lock, 26, Ivory).At(Anchor.TopRight, 10, 10).Named("Padlock") : null);
+
+        private Button Resized(float height, float fontSize, float iconSide)
+        {
+            button.Caption.FontSize = fontSize;
+            button.Owner.Children.FirstOrDefault(child => child.Name == IconName)?.Size(iconSide);
+            return button.Height(height);
+        }
+    }
+
+    public static T Disabled<T>(this T control) where T : Control
+    {
+        control.Interactable = false;
+        return control;
+    }
+
+    private static SceneObject IconOverCaption(string key, Glyph icon) =>
+        Ui.Column(Icon(icon, 56, GoldLight), Caption(key).Bold().Tinted(Ivory).Centered().OneLine()).Gap(GapXs).Align(Anchor.Center);
+
+    private static Button Faced(string name, SceneObject content, ButtonFaces faces)
+    {
+        var button = Clickable(name, content.Background(faces.Normal));
+        button.Sprites = new() { Hovered = faces.Hovered, Pressed = faces.Pressed, Disabled = faces.Disabled };
+        return button;
+    }
+
+    private static Button Flat(string name, SceneObject content, Color highlight)
+    {
+        var button = Clickable(name, content);
+        Highlight(button, highlight);
+        return button;
+    }
+
+    private static Button Clickable(string name, SceneObject content)
+    {
+        var button = Responsive(name, content, new Button());
+        content.Add(new ButtonScale { _scaleValue = new(1, PressedScale) });
+        content.Add(new ButtonDelay { CountsRealTime = true });
+        button.Clicked.Bind(content.Add(new ClickFeedback()).Play);
+        return button;
+    }
+
+    /// <summary>Puts a control on a tree whose whole rectangle takes the pointer and whose content fades while it is disabled.</summary>
+    private static T Responsive<T>(string name, SceneObject content, T control) where T : Control
+    {
+        if (content.Get<Image>() is null)
+            content.Background(Color.Clear);
+
+        control.Tints = ControlTints.None;
+        content.Named(name).Add(control);
+        content.Add(new DisabledFade { Control = control, Opacity = DisabledOpacity });
+        return control;
+    }
+
+    /// <summary>Washes a control in a colour while the pointer is on it.</summary>
+    private static void Highlight(Control control, Color color)
+    {
+        var wash = Ui.Image(Sprite.RoundedBox(ButtonRadius), color.WithAlpha(0)).PassThrough().Fill().Named("Highlight");
+        control.Owner.Holding(wash);
+        control.StateChanged.Bind(state => wash.Alpha = state switch
+        {
+            ControlState.Hovered or ControlState.Focused => 0.12f,
+            ControlState.Pressed => 0.2f,
+            _ => 0,
+        });
+    }
+}

@@ -1,0 +1,102 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content;
+
+public static partial class Kit
+{
+    private const float FieldHeight = 76;
+    private const float KnobSide = 44;
+
+    public static Slider Slider(string name)
+    {
+        var fill = Capsule(Positive).Fill().Named("Fill");
+        var knob = Picture(Surfaces.Knob, KnobSide).At(Anchor.Center).Named("Knob");
+        var track = Capsule(Border).Owner.Fill(KnobSide / 2, 25).Holding(fill, knob);
+        var slider = Responsive(name, Ui.Box(track).Height(Target).MinSize(240, 0), new Slider { Fill = fill.Rect, Handle = knob.Rect });
+        slider.StateChanged.Bind(state => knob.Scaled(state is ControlState.Hovered or ControlState.Pressed ? 1.12f : 1));
+        return slider;
+    }
+
+    public static TextField Field(string name, string? placeholderKey = null, Glyph? icon = null)
+    {
+        var placeholder = Body(placeholderKey).Tinted(Muted.Lighten(0.25f)).OneLine();
+        var field = Ui.TextField(Body().Plain(), placeholder, new Insets(icon is null ? GapL : 72, GapS, GapL, GapS));
+        if (icon is not null)
+            field.Owner.Holding(Icon(icon, 34, Muted).At(Anchor.Left, GapL, 0));
+        Boxed(field.Named(name));
+        field.Selected.Bind(_ => ShowFocus(field, true));
+        field.Deselected.Bind(_ => ShowFocus(field, false));
+        return field;
+    }
+
+    public static Dropdown Dropdown(string name)
+    {
+        var caption = Body().OneLine().Grow();
+        var face = Ui.Row(caption, Icon(Icons.Down, 28, Positive)).Gap(GapS).Pad(GapL, 0).MinSize(240, 0).Named(name);
+        return Boxed(face.Add(new Dropdown
+        {
+            Caption = caption,
+            ListTemplate = () => Ui.Box(Ui.Scroll(Ui.Column()).Fill(GapS)).Background(Surfaces.Card),
+            ItemTemplate = DropdownItem,
+        }));
+    }
+
+    public static ScrollView Scroll(SceneObject content, Axis axis = Axis.Vertical) => WithBar(Ui.Scroll(content, axis), axis);
+
+    /// <summary>A recycling list that shows <paramref name="empty"/> while it has no rows.</summary>
+    public static RecyclingList List(Func<SceneObject> template, float cellSize, SceneObject? empty = null, Axis axis = Axis.Vertical)
+    {
+        var list = WithBar(Ui.List(template, cellSize, axis), axis);
+        if (empty is not null)
+            list.Owner.Holding(empty.At(Anchor.Center)).Add(new EmptyState { List = list, Notice = empty });
+        return list;
+    }
+
+    private static SceneObject DropdownItem()
+    {
+        var tick = Icon(Icons.Check, 28, Positive);
+        var item = Toggled("Option", Ui.Row(Body().OneLine().Grow(), tick.Hidden()).Pad(Gap, 0).Height(Target), tick);
+        Highlight(item, Positive);
+        return item;
+    }
+
+    private static T Boxed<T>(T control) where T : Control
+    {
+        control.Background(Surfaces.Field).Height(FieldHeight);
+        control.Tints = ControlTints.None;
+        control.Sprites = new()
+        {
+            Hovered = Surfaces.FieldHovered,
+            Pressed = Surfaces.FieldFocused,
+            Focused = Surfaces.FieldFocused,
+            Disabled = Surfaces.Well,
+        };
+        return control;
+    }
+
+    private static void ShowFocus(TextField field, bool focused)
+    {
+        field.Owner.Require<Image>().Sprite = focused ? Surfaces.FieldFocused : Surfaces.Field;
+        field.Sprites = field.Sprites with { Hovered = focused ? Surfaces.FieldFocused : Surfaces.FieldHovered };
+    }
+
+    private static T WithBar<T>(T view, Axis axis) where T : ScrollView
+    {
+        var handle = Capsule(Gold).Fill();
+        var bar = Capsule(Gold.WithAlpha(0.2f)).Owner.Holding(handle).Named("Scrollbar").Add(new Scrollbar { Handle = handle.Rect, Axis = axis });
+        view.Owner.Holding(bar.Dock(axis == Axis.Vertical ? Edge.Right : Edge.Bottom, 8, -Gap, GapS));
+        if (axis == Axis.Vertical)
+            view.VerticalBar = bar;
+        else
+            view.HorizontalBar = bar;
+        return view;
+    }
+
+    private sealed class EmptyState : Component
+    {
+        public required RecyclingList List;
+        public required SceneObject Notice;
+
+        protected override void LateUpdate() => Notice.SetActive(List.Count == 0);
+    }
+}
