@@ -21,6 +21,7 @@ internal enum ShaderFeatures
     TwoBones = 1 << 11,
     FourBones = 1 << 12,
     DepthOnly = 1 << 13,
+    Cards = 1 << 14,
 }
 
 /// <summary>One variant of Surface.glsl. Each is compiled when first needed, so that no surface pays for what it does not use.</summary>

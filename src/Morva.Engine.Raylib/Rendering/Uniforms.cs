@@ -46,7 +46,7 @@ internal readonly record struct ItemUniforms(Matrix4x4 World, Color Tint, Color 
             material.Tint * item.Tint,
             new(own.R + extra.R, own.G + extra.G, own.B + extra.B, material.Blend == SurfaceBlend.Additive ? 0 : 1),
             new(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y),
-            new(material.Sheen, material.Gloss, material.Rim, material.Fogged ? 1 : 0),
+            new(material.Sheen, material.Gloss, material.Rim, material.Fogged ? material.FogLimit : 0),
             new(material.Sway, material.SwayRate));
     }
 }

@@ -157,6 +157,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers)
         features |= (bones > 0 ? ShaderFeatures.OneBone : 0) | (bones > 1 ? ShaderFeatures.TwoBones : 0) | (bones > 2 ? ShaderFeatures.FourBones : 0);
         if (item.Material.Sway != Vector3.Zero)
             features |= ShaderFeatures.Sway;
+        if (item.Material.TurnsCards)
+            features |= ShaderFeatures.Cards;
 
         var wanted = SurfaceShader.Of(features);
         if (wanted != _shader)

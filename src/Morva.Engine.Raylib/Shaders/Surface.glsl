@@ -26,7 +26,7 @@ uniform vec4 item[9];
 #define SHEEN           item[7].x
 #define GLOSS           item[7].y
 #define RIM             item[7].z
-#define FOGGED          item[7].w
+#define FOG_LIMIT       item[7].w
 #define SWAY_REACH      item[8].xyz
 #define SWAY_RATE       item[8].w
 
@@ -54,7 +54,9 @@ vec3 glance(vec3 normal, vec3 toEye, float sunlit)
 float fogAt(float range)
 {
     float depth = clamp((range - FOG_START) * FOG_RATE, 0.0, 1.0);
-    return depth * FOGGED;
+
+    // Eased in, so that the middle distance keeps its colour.
+    return min(depth * depth * (2.0 - depth) * 0.75 + depth * 0.25, FOG_LIMIT);
 }
 
 #ifdef VERTEX
@@ -117,6 +119,11 @@ void main()
 #endif
 
     position = (WORLD * vec4(position, 1.0)).xyz;
+#ifdef CARDS
+    vec3 fromFoot = mat3(WORLD) * normal;
+    position += normalize(vec3(view[0].x, 0.0, view[2].x)) * sign(normal.x) * length(fromFoot) - fromFoot;
+    normal = vec3(0.0, 1.0, 0.0);
+#endif
 #ifdef SWAY
     float phase = TIME * SWAY_RATE + dot(position, vec3(0.71, 0.93, 0.53));
     position += SWAY_REACH * (sin(phase) * (1.0 - paint.a));

@@ -1,5 +1,3 @@
-using Morva.Engine.Graphics;
-
 namespace Morva.Content.Race;
 
 /// <summary>One end of an oval: two corners and the short side between them. Lengths are relative; the lap sets the scale.</summary>

@@ -20,10 +20,10 @@ public sealed class Lighting : Component
     public float SunIntensity { get; set; } = 1;
 
     /// <summary>The ambient light on faces that look up.</summary>
-    public Color AmbientSky { get; set; } = new(0.62f, 0.67f, 0.76f);
+    public Color AmbientSky { get; set; } = new(0.61f, 0.66f, 0.74f);
 
     /// <summary>The ambient light on faces that look down.</summary>
-    public Color AmbientGround { get; set; } = new(0.5f, 0.48f, 0.42f);
+    public Color AmbientGround { get; set; } = new(0.56f, 0.54f, 0.47f);
 
     /// <summary>Whether distance fades into <see cref="FogColor"/>.</summary>
     public bool Fog { get; set; }
@@ -47,7 +47,7 @@ public sealed class Lighting : Component
     public bool FlatShadows { get; set; } = true;
 
     /// <summary>The light that the sun adds to a face turned towards it.</summary>
-    public Color SunLight => Color.Lerp(Color.Black, SunColor, SunIntensity * 0.56f);
+    public Color SunLight => Color.Lerp(Color.Black, SunColor, SunIntensity * 0.52f);
 
     internal bool HasShadows => ShadowDistance > 0 && SunIntensity > 0.15f;
 }

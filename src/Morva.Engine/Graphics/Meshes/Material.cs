@@ -53,6 +53,12 @@ public sealed record Material
     /// <summary>Whether distance fades the surface into the fog.</summary>
     public bool Fogged { get; set; } = true;
 
+    /// <summary>The most that fog may hide, from 0 to 1, so that a skyline still shows through the haze.</summary>
+    public float FogLimit { get; set; } = 1;
+
+    /// <summary>Turns each <see cref="MeshBuilder.Card"/> about its foot to face the camera. Cards are lit like level ground.</summary>
+    public bool TurnsCards { get; set; }
+
     /// <summary>Whether the shadow map darkens the surface.</summary>
     public bool ReceivesShadow { get; set; } = true;
 

@@ -28,12 +28,42 @@ public sealed partial class MeshBuilder
     /// <summary>An upright rectangle that reads correctly to someone looking along +z.</summary>
     public MeshBuilder Panel(Vector3 center, Vector2 size) => Rectangle(center, Vector3.UnitX * size.X / 2, Vector3.UnitY * size.Y / 2);
 
+    /// <summary>An upright picture standing on a point, for a material that <see cref="Material.TurnsCards"/>. Its top can sway.</summary>
+    public MeshBuilder Card(Vector3 foot, Vector2 size, Vector2 uvMin, Vector2 uvMax)
+    {
+        int first = VertexCount;
+        Vector3 right = Vector3.UnitX * size.X / 2, up = Vector3.UnitY * size.Y;
+        Face(foot - right, foot - right + up, foot + right + up, foot + right, uvMin, uvMax);
+
+        // The normal's place carries each corner's way from the foot, which the shader turns.
+        var placedFoot = Vector3.Transform(foot, _transform);
+        foreach (ref var corner in Vertices[first..])
+        {
+            corner.Normal = (corner.Position - placedFoot) with { Y = 0 };
+            corner.Color = corner.Color.WithAlpha(corner.Uv.Y == uvMin.Y ? 0 : 1);
+        }
+        return this;
+    }
+
     /// <summary>A level rectangle facing up, its size along x and z.</summary>
     public MeshBuilder Floor(Vector3 center, Vector2 size) => Rectangle(center, Vector3.UnitX * size.X / 2, Vector3.UnitZ * size.Y / 2);
 
     /// <summary>An axis-aligned box.</summary>
     public MeshBuilder Box(Vector3 center, Vector3 size) =>
         Box(center, Vector3.UnitX * size.X / 2, Vector3.UnitY * size.Y / 2, Vector3.UnitZ * size.Z / 2);
+
+    /// <summary>A box that narrows from its base to its top, such as a roof. Sizes are along x and z.</summary>
+    public MeshBuilder Taper(Vector3 foot, Vector2 baseSize, Vector2 topSize, float height)
+    {
+        ReadOnlySpan<Vector2> corners = [new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)];
+        Vector3 At(Vector2 corner, Vector2 size, float y) => foot + new Vector3(corner.X * size.X / 2, y, corner.Y * size.Y / 2);
+        for (int i = 0; i < corners.Length; i++)
+        {
+            Vector2 left = corners[i], right = corners[(i + 1) % corners.Length];
+            Face(At(left, baseSize, 0), At(left, topSize, height), At(right, topSize, height), At(right, baseSize, 0));
+        }
+        return Floor(foot + Vector3.UnitY * height, topSize).Rectangle(foot, Vector3.UnitX * baseSize.X / 2, -Vector3.UnitZ * baseSize.Y / 2);
+    }
 
     /// <summary>A box from one point to another.</summary>
     public MeshBuilder Beam(Vector3 from, Vector3 to, float width, float height)
