@@ -1,0 +1,128 @@
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Net;
+
+public sealed class ReplyTests : IDisposable
+{
+    private readonly NetRig rig = new();
+
+    private static GameCenter Center => GameCenter.Instance;
+    private static string Points => string.Join(' ', Center.User.Points.Select(point => $"{point.Key}={point.Value}"));
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(408, "", ErrorCode.NetworkFailed, "network_error")]
+    [InlineData(200, "", ErrorCode.Successed, "network_error")]
+    [InlineData(200, """{"status":406,"message":"horse_not_found","data":{"id":2}}""", ErrorCode.Successed, "horse_not_found")]
+    [InlineData(200, """{"data":{"id":2}}""", ErrorCode.Successed, null)]
+    public void A_failure_leaves_the_cache_as_it_was(int status, string body, ErrorCode code, string? text)
+    {
+        rig.AnswerData("""{"id":1}""");
+        rig.Outcome(done => Center.GetHorseDetail(1, done));
+        rig.Answer(body, status);
+
+        Assert.Equal((false, code, text), rig.Outcome(done => Center.GetHorseDetail(2, done)));
+        Assert.Equal(1, Center.GameData.HorseDetail.data?.id);
+    }
+
+    [Theory]
+    [InlineData(200, "success", true)]
+    [InlineData(400, "bad_name", false)]
+    [InlineData(406, "too_late", false)]
+    public void Cancelling_and_naming_need_status_200(int status, string message, bool ok)
+    {
+        rig.Refuse(status, message);
+
+        Assert.Equal(ok, rig.Outcome(done => Center.DeleteAuctionCard(1, done))?.Ok);
+        Assert.Equal(ok, rig.Outcome(done => Center.DeleteYourCardForRent(1, done))?.Ok);
+        Assert.Equal((ok, ErrorCode.Successed, message), rig.Outcome(done => Center.PutHorseName(1, "Ace", (a, b, c, _) => done(a, b, c))));
+    }
+
+    [Fact]
+    public void The_points_table_keeps_the_order_that_each_reply_gives_it()
+    {
+        rig.AnswerData("""{"user_point":{"extra":9,"fgp":1},"gachas":[{"id":1}]}""");
+        rig.Outcome(Center.GetGacha);
+        rig.Outcome(Center.GetGacha);
+        Assert.Single(Center.GameData.Gachas);
+
+        rig.AnswerData("""{"fgp":2,"rgp":1,"wgp":3,"free_ticket":4,"cost_ticket":5}""");
+        rig.Outcome(Center.NewGetUserPoint);
+        Assert.Equal("extra=9 fgp=2 rgp=1 wgp=3 free_ticket=4 cost_ticket=5", Points);
+
+        rig.AnswerData("""[{"free_ticket":5},{"rgp":1,"free_ticket":6}]""");
+        rig.Outcome(done => Center.GetConvertCardsToTickets([1, 2], done));
+        Assert.Equal("rgp=1 wgp=0 fgp=0 free_ticket=6 cost_ticket=0", Points);
+    }
+
+    [Fact]
+    public void A_collection_page_becomes_cards()
+    {
+        rig.AnswerData("""
+            {"now":77,"total_elements":12,"total_page":2,"content":[
+              {"id":1,"created_by":1,"card_type":{"id":3},"card_info":{"code":null,"gender":true},"rent_details":{},"auction_details":{}},
+              {"id":2,"card_type":{"id":3},"card_info":{"code":"g_s_012"},"auction_details":{"expired_at":5},
+               "rent_details":{"is_new":true,"rent_expired_at":null,"expired_at":9,"renter":{},"current_time":8}}]}
+            """);
+
+        rig.Outcome(done => Center.GetAllCardCollection(1, 10, done));
+
+        var (bred, issued) = (Center.User.CardHorseCollections[0], Center.User.CardHorseCollections[1]);
+        Assert.Equal((12, 2), (Center.User.CardTotal, Center.User.PageTotal));
+        Assert.True(bred is { horseReality: 0, imgName: "d_001", rent_details: null, auction_details: null, now: 77 });
+        Assert.True(issued is { horseReality: Gacha.HorseReality.EPIC, imgName: "s_012", auction_details.expired_at: 5 });
+        Assert.True(issued.rent_details is { rent_expired_at: -1, expired_at: 9, current_time: 8, renter: null });
+    }
+
+    [Fact]
+    public void A_card_detail_becomes_a_summary()
+    {
+        rig.AnswerData("""
+            {"card_info":{"name":"Ace"},"card_abilities":[{"ability":{"code":"abi_001"},"level":null}],
+             "card_stats":[{"rank":"B","statMasters":{"name":"Speed","statsRanks":[{"minValue":400,"maxValue":559,"rankMasters":{"name":"B"}}]}}],
+             "card_pedigree":{"sd_sire_card":{"card_abilities":[{"ability":{"code":"abi_002"},"level":{"level":2}}]}},
+             "race_histories":[{"date":"2023-04-16T09:00:00Z","distance":1600,"place":3,"racecourse_name":"Tokyo"},{"date":null}]}
+            """);
+
+        rig.Outcome(done => Center.GetCardDetail(1, done));
+
+        var card = Center.User.DetailCardHorse;
+        Assert.True(card is { horse_name: "Ace", cardAbilities: [{ level: 0 }], s_d_s_ability: [{ code: "abi_002", lv: 2 }], d_s_s_ability: [] });
+        Assert.True(card.raceHistoryDtos is [{ date: "2023-04-16", disctance: "1600", position: "3", place: "Tokyo" }, { date: "" }]);
+        Assert.True(Center.GameData.StatDtos is [{ name: "Speed", ranks: [{ name: "B", minValue: 400 }] }]);
+    }
+
+    [Fact]
+    public void A_training_preview_is_stamped_with_the_horse_it_was_asked_for_and_dropped_on_failure()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 1 }, new() { id = 2 }];
+        rig.AnswerData("""{"iq":4,"maxIq":true}""");
+
+        Center.GetComputeTraining("l", "s", "t", null);
+        HorsesManager.Instance.HorseTrainingIndex = 1;
+        rig.Settle();
+        var preview = Center.User.ComputeTrainingDataRoot?.data;
+        Assert.Equal((1, 4, true), (preview?.horseId, preview?.GetStatForward(5), preview?.GetMaxStatForward(5)));
+
+        rig.Answer("", status: 0);
+        rig.Outcome(done => Center.GetComputeTraining("l", "s", "t", done));
+        Assert.Null(Center.User.ComputeTrainingDataRoot);
+    }
+
+    [Theory]
+    [InlineData(200, true, "", null)]
+    [InlineData(402, false, "why", "30")]
+    [InlineData(406, false, "why", null)]
+    [InlineData(400, false, "", null)]
+    public void The_stall_check_tells_its_refusals_apart(int status, bool ok, string text, string? cost)
+    {
+        rig.Answer($$$"""{"status":{{{status}}},"message":"why","data":{"cost":30}}""");
+        (bool, string?, string?, int)? heard = null;
+
+        rig.Sent(() => Center.GetCheckAvailableBreeding((a, _, b, data, c) => heard = (a, b, data?["cost"]?.ToString(), c)));
+
+        Assert.Equal((ok, text, cost, status), heard);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using Morva.Engine;
+using Morva.Game.Care;
+using Morva.Game.Gacha;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Social;
+using Morva.Game.Tutorial;
+using Morva.Game.Util;
+using Morva.LocalServer;
+
+namespace Morva.Game.Tests.Net;
+
+/// <summary>The real client against the real local server, over HTTP.</summary>
+public sealed class RoundTripTests : IAsyncLifetime
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("morva-").FullName;
+    private LocalGameServer server;
+    private NetRig rig;
+
+    public RoundTripTests() => (server, rig) = Launch();
+
+    private static GameCenter Center => GameCenter.Instance;
+
+    public Task InitializeAsync() => server.StartAsync();
+
+    public async Task DisposeAsync()
+    {
+        rig.Dispose();
+        await server.DisposeAsync();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public async Task Skipped_weeks_a_refill_and_a_deposit_outlast_a_restart()
+    {
+        Enter();
+        var before = Fetch<UserInfoData>(Center.NewGetUserPoint);
+
+        var weeks = 0;
+        while (weeks < 48 && Reply<SkipDateDataModel>(Center.NewGetSkipCalendar).IsSuccess)
+            weeks++;
+        var refusal = Reply<SkipDateDataModel>(Center.NewGetSkipCalendar);
+        Assert.True(refusal is { status: ReplyStatus.PaymentRequired, data.currency_code: "RGP" });
+        Assert.Equal(before.energy, Fetch<RefillSTDataModel>(Center.GetRefillST).st);
+
+        var heldByService = ServiceBalance("fgp");
+        Assert.True(rig.Outcome(done => Center.PutChargePoint(150, nameof(PointType.FGP), done))?.Ok);
+        Assert.Equal(before.fgp + 150, Center.User.Points["fgp"]);
+
+        rig.Dispose();
+        await server.DisposeAsync();
+        (server, rig) = Launch();
+        await server.StartAsync();
+        Enter();
+
+        var after = Fetch<UserInfoData>(Center.NewGetUserPoint);
+        Assert.Equal((before.fgp + 150, before.rgp - refusal.data.point, before.energy), (after.fgp, after.rgp, after.energy));
+        Assert.Equal(weeks, WeekNumber(after.user_calendar) - WeekNumber(before.user_calendar));
+        Assert.Equal(heldByService - 150, ServiceBalance("fgp"));
+    }
+
+    [Fact]
+    public void Wrong_credentials_are_refused_and_a_dead_token_restarts_the_game()
+    {
+        Enter();
+        Assert.Equal(QuorvantaSNS.LoginResult.Failed, rig.SignIn("Wr0ng-password").Result);
+
+        rig.Loop.Provide(ClientSettings.Current with { ClientSecret = "wrong" });
+        Assert.Equal(QuorvantaSNS.LoginResult.Failed, rig.SignIn().Result);
+
+        server.Admin.ExpireTokens();
+        Assert.Null(rig.Outcome(Center.GetUserInfo));
+        rig.PressOk();
+        Assert.Equal("BeforeSplash", Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void No_secret_is_logged_or_stored_in_the_clear()
+    {
+        Enter();
+        rig.Outcome(done => Center.PutChargePoint(1, nameof(PointType.RGP), done));
+        rig.Sent(Center.HandleOpenPayment);
+        Assert.Contains(NetRig.Email, AES_ECB.Decrypt(Prefs.GetString(ConfigQuorvantaSNS.STORAGE_KEY_DATA), ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY));
+
+        string[] secrets =
+        [
+            NetRig.Password, server.ClientSecret, Center.GameToken, Center.Sign ?? "", Center.GetXApiToken(), ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY,
+        ];
+        server.Dispose();
+        var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => !Path.GetFileName(file).Contains("keys"));
+        var written = rig.LogText + string.Concat(files.Select(file => File.ReadAllText(file, Encoding.Latin1)));
+
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+    }
+
+    // Every Fetch also checks that the record has a field for each member that the server sent.
+    [Fact]
+    public void The_servers_replies_fill_the_records_from_the_stable_to_a_retirement()
+    {
+        Assert.False(Fetch<UpdateInfoData>(done => Center.CheckUpdate("1.0.0", 1, done)).has_new_version);
+        Enter();
+        Assert.True(QuorvantaSNS.Instance.HasData);
+        Assert.True(Fetch<UserTutorialRewardInfoData>(TutorialAPIHelper.Instance.GetTutorialRewardInfo).user_has_completed_tutorial);
+        Assert.Equal(1, Fetch<UserSettingsData>(Center.GetUserSettings).Sound);
+        Assert.NotEmpty(Fetch<UserGuideData>(Center.GetUserGuides).guides);
+        var user = Fetch<UserInfoData>(Center.GetUserInfo);
+        Assert.Equal(user.nickname, Fetch<UserProfileInfoData>(done => Center.GetUserProfileInfo(user.user_id, done)).nickname);
+
+        var stable = Fetch<StableHorseData>(Center.GetHouseHorse);
+        HorsesManager.Instance.houseHorseInfos = stable.horses;
+        var horse = stable.horses[0];
+        Assert.True(horse is { horse_stats.Count: 7, horse_ranks.Length: 3, trainer.code.Length: > 0, weekly_status_point.point: > 0 });
+        Assert.NotEmpty(Fetch<HorseDetailData>(done => Center.GetHorseDetail(horse.id, done)).card_pedigree.dd_dam_card.card_info.code);
+        Assert.NotEmpty(Fetch<SkillData>(done => Center.GetSkills(horse.id, done)).skill_pool);
+        Assert.True(Fetch<CharacteristicData>(done => Center.GetCharacteristic(horse.id, done)).GetUsedCharacteristic().is_used);
+        Fetch<SkillModel[]>(done => Center.GetNewSkill(horse.id, done));
+        Fetch<HorseWeeklyStatusPoint>(done => Center.GetHorseWeeklyStatus(horse.id, done));
+        Fetch<Breeding.OutfitDataSub[]>(done => Center.OutfitAPIHelper.GetOutfitItemHorse(horse.id, done));
+        Fetch<CureHorseData>(Center.GetCureHorse);
+        Fetch<TrainerAdviceData[]>(TrainerAPIHelper.Instance.GetTrainerAdvices);
+        var training = Fetch<TrainingData>(Center.GetTrainingInfo);
+        Fetch<ComputeTrainingData>(done =>
+            Center.GetComputeTraining(training.GetLevelCodeById(1), training.GetSurfaceCodeById(1), training.GetTypeCodeById(1), done));
+
+        var story = RaceStoryAPIHelper.Instance;
+        Assert.NotEmpty(Fetch<HorseRaceDetailData>(done => story.GetUserRaceHorse(horse.id, done)).horse_stats);
+        var race = Fetch<RaceStoryData[]>(done => story.GetHorseRaceStory(horse.id, "NORMAL", done)).First(listed => !listed.blocked);
+        var run = Fetch<StoryRaceHistoryData>(done => story.PostStartRace(horse.id, race.id, done));
+        var won = Fetch<RaceResultData>(done =>
+            story.PostGetRaceReward(race.id, horse.id, 10, 1, "NONE", 95_000, race.weather.id, false, true, run.historyId, done));
+        Assert.Equal(race.rewards.First(prize => prize.position == 1).point, won.result.point);
+
+        Assert.True(Fetch<RetirePriceData>(done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).retired_price > 0);
+        var card = Fetch<RetireHorseData>(done => RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard: true, done));
+        var detail = Fetch<CardHorseDetailData>(done => Center.RetireGetCardDetail(card.new_horse_card_retire_id, done));
+        Assert.Equal(race.name, Assert.Single(detail.race_histories).title_race);
+    }
+
+    private static int WeekNumber(UserCalendar date) => (date.year * 12 + date.month) * 4 + date.week;
+
+    private static IEnumerable<string> Dropped(JsonNode? sent, JsonNode? kept, string path) => sent switch
+    {
+        null => [],
+        _ when kept is null => [path],
+        JsonObject members => members.SelectMany(member => Dropped(member.Value, kept.Member(member.Key), $"{path}.{member.Key}")),
+        JsonArray items => items.Zip(kept.AsArray()).SelectMany(pair => Dropped(pair.First, pair.Second, path)),
+        _ => [],
+    };
+
+    private (LocalGameServer, NetRig) Launch()
+    {
+        var host = new LocalGameServer(new() { DataFolder = Path.Combine(folder, "server"), Clock = new ManualClock(), RandomSeed = 1 });
+        var client = new NetRig(new Platform { DataFolder = folder }) { Network = HttpTransport.Shared };
+        client.Loop.Provide(ClientSettings.For(host.Address, host.ClientSecret));
+        return (host, client);
+    }
+
+    private void Enter()
+    {
+        Assert.Equal((QuorvantaSNS.LoginResult.Successed, null), rig.SignIn());
+        Assert.True(rig.EnterGame());
+    }
+
+    private int? ServiceBalance(string name)
+    {
+        rig.Sent(() => QuorvantaSNS.Instance.GetRevenues(null));
+        return QuorvantaSNS.Instance.User?.Points[name];
+    }
+
+    private ServerResultDataModel<T> Reply<T>(Action<RequestCallback> request)
+    {
+        rig.Outcome(request);
+        return Json.Read<ServerResultDataModel<T>>(rig.LastReply) ?? throw new InvalidDataException(rig.LastReply);
+    }
+
+    private T Fetch<T>(Action<RequestCallback> request) where T : class
+    {
+        var reply = Reply<T>(request);
+        Assert.True(reply is { IsSuccess: true, data: not null }, rig.LastReply);
+        Assert.Equal("", string.Join(' ', Dropped(Json.Tree(rig.LastReply), Json.Tree(Json.Write(reply)), typeof(T).Name).Distinct()));
+        return reply.data;
+    }
+}

@@ -1,0 +1,86 @@
+using Morva.Engine;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+
+namespace Morva.Game.Tests.Net;
+
+public sealed class ServerCallTests : IDisposable
+{
+    private readonly NetRig rig = new();
+    private readonly TestScreen screen = Scenes.Add(new TestScreen());
+    private readonly List<string> heard = [];
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(200, """{"status":200,"data":{"max_slot":8}}""", "8 stalls", null)]
+    [InlineData(200, """{"status":402,"message":"buy","data":{"cost":30}}""", "undone, costs 30", null)]
+    [InlineData(200, """{"status":406,"message":"horse_is_retired"}""", "undone", "horse_is_retired")]
+    [InlineData(200, """{"status":200}""", "undone", "network_error")]
+    [InlineData(200, "<html>", "undone", "network_error")]
+    [InlineData(500, "", "undone", "internal_server_error")]
+    public void Every_outcome_uncovers_the_screen_and_is_told_once(int status, string body, string expected, string? message)
+    {
+        rig.Answer(body, status);
+
+        FetchStable();
+        Assert.True(rig.IsWaiting);
+        rig.Settle();
+
+        Assert.Equal(expected, string.Join(", ", heard));
+        Assert.Equal(message, rig.Message);
+        Assert.False(rig.IsWaiting);
+    }
+
+    [Fact]
+    public void The_cover_stays_until_the_last_of_two_calls_ends()
+    {
+        rig.Reply = request => new HttpReply(200, """{"status":200,"data":{}}""") { Latency = request.Url.EndsWith("detail") ? 2 : 0 };
+
+        FetchStable();
+        ServerCall.For(screen, done => GameCenter.Instance.GetHorseDetail(1, done)).Send(() => heard.Add("detail"));
+        rig.Loop.RunFor(1);
+        Assert.True(rig.IsWaiting);
+
+        rig.Settle();
+        Assert.False(rig.IsWaiting);
+        Assert.Equal(["0 stalls", "detail"], heard);
+    }
+
+    [Fact]
+    public void Reconnecting_repeats_every_call_that_was_lost()
+    {
+        rig.Answer("", status: 0);
+        FetchStable();
+        FetchStable();
+        rig.Settle();
+
+        rig.AnswerData("""{"max_slot":8}""");
+        rig.Reconnect();
+
+        Assert.Equal(["undone", "undone", "8 stalls", "8 stalls"], heard);
+        Assert.False(rig.IsWaiting);
+        Assert.False(rig.IsOfferingReconnect);
+    }
+
+    [Fact]
+    public void A_screen_that_has_gone_hears_nothing()
+    {
+        rig.Refuse(406, "horse_is_retired");
+
+        FetchStable();
+        screen.Owner.Destroy();
+        rig.Settle();
+
+        Assert.Empty(heard);
+        Assert.Null(rig.Message);
+        Assert.False(rig.IsWaiting);
+    }
+
+    private void FetchStable() => ServerCall.For(screen, GameCenter.Instance.GetHouseHorse)
+        .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, price => heard.Add($"costs {price.cost}"))
+        .OnFailure(() => heard.Add("undone"))
+        .Send<StableHorseData>(stable => heard.Add($"{stable.max_slot} stalls"));
+
+    private sealed class TestScreen : Component;
+}

@@ -1,0 +1,85 @@
+using Morva.Engine;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Net;
+
+public sealed class TransportTests
+{
+    private const string Menu = "MainMenu";
+    private const string Restart = "BeforeSplash";
+
+    [Theory]
+    [InlineData(0, "", false, ErrorCode.NetworkFailed, "network_error", false)]
+    [InlineData(408, "", false, ErrorCode.NetworkFailed, "request_timeout", false)]
+    [InlineData(200, "", true, ErrorCode.Successed, "", false)]
+    [InlineData(200, "<html>", true, ErrorCode.Successed, "<html>", false)]
+    [InlineData(200, """{"status":402}""", true, ErrorCode.Successed, """{"status":402}""", true)]
+    public void These_outcomes_reach_the_callback(int status, string body, bool ok, ErrorCode code, string text, bool staysCovered)
+    {
+        using var rig = new NetRig();
+        rig.Answer(body, status);
+        UIManager.Instance.ShowWaiting();
+
+        Assert.Equal((ok, code, text), rig.Outcome(GameCenter.Instance.GetHouseHorse));
+        Assert.Equal(staysCovered, rig.IsWaiting);
+        Assert.Equal(!ok, WebRequestManager.Instance.isAuthorize);
+        Assert.Null(rig.Message);
+    }
+
+    [Theory]
+    [InlineData(Menu, 401, "", "unauthorized", Restart)]
+    [InlineData(Menu, 500, "", "internal_server_error", Menu)]
+    [InlineData("SplashScreen", 500, "", "internal_server_error", Restart)]
+    [InlineData(Menu, 200, """{"status":401,"message":"token_expired"}""", "token_expired", Restart)]
+    [InlineData(Menu, 200, """{"status":423}""", null, "MaintainMenu")]
+    public void These_outcomes_are_answered_by_the_transport(string scene, int status, string body, string? message, string endsIn)
+    {
+        using var rig = new NetRig(scene: scene);
+        rig.Answer(body, status);
+        UIManager.Instance.ShowWaiting();
+
+        Assert.Null(rig.Outcome(GameCenter.Instance.GetHouseHorse));
+        Assert.False(rig.IsWaiting);
+        Assert.Equal(message, rig.Message);
+
+        rig.PressOk();
+        Assert.Equal(endsIn, Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_uncovers_the_screen_and_is_reported()
+    {
+        using var rig = new NetRig(new Platform { FailOnError = false });
+        UIManager.Instance.ShowWaiting();
+
+        rig.Sent(() => GameCenter.Instance.GetHouseHorse((_, _, _) => throw new InvalidOperationException("broken screen")));
+
+        Assert.False(rig.IsWaiting);
+        Assert.Equal("internal_server_error", rig.Message);
+        Assert.Contains("broken screen", rig.LogText);
+    }
+
+    [Fact]
+    public void A_rejected_introduction_is_not_blamed_for_later_errors()
+    {
+        using var rig = new NetRig();
+        var rejections = 0;
+        Signals.Get<FailUpdateIntroductionSignal>().AddListener(() => rejections++);
+        rig.Answer("", 400);
+
+        rig.Outcome(done => GameCenter.Instance.PutEditProfile(new(), done));
+        Assert.Equal("INTRODUCTION_IS_INVALID", rig.Message);
+        rig.PressOk();
+        Assert.Equal(1, rejections);
+
+        rig.Outcome(GameCenter.Instance.GetHouseHorse);
+        Assert.Equal("internal_server_error", rig.Message);
+    }
+
+    [Theory]
+    [InlineData("""{"username":"a@b.c","password":"x\"y\\"}""", """{"username":"a@b.c","password":"***"}""")]
+    [InlineData("""{"data": {"token" : "abc", "id": 1}}""", """{"data": {"token" : "***", "id": 1}}""")]
+    [InlineData("""{"accessToken":"cut off""", "{\"accessToken\":\"***\"")]
+    public void Credentials_are_masked(string json, string logged) => Assert.Equal(logged, Credentials.MaskInJson(json));
+}
