@@ -115,6 +115,12 @@ public sealed class ServerCall : IRequestWatcher
         WebRequestManager.Instance.Watch(this, () => request(Finish));
     }
 
+    private void Retry()
+    {
+        Signals.Get<ReconnectedSignal>().Dispatch();
+        Attempt();
+    }
+
     /// <summary>Ends the attempt, and tells whether there is still a screen that has to hear of it.</summary>
     private bool Close()
     {
@@ -146,7 +152,7 @@ public sealed class ServerCall : IRequestWatcher
     {
         if (code != ErrorCode.Successed)
         {
-            GameLoop.Current.Service<Reconnection>().Offer(Attempt);
+            UIManager.Instance.ShowReconnectPopup(Retry);
             return;
         }
 
@@ -166,26 +172,6 @@ public sealed class ServerCall : IRequestWatcher
                 UIManager.Instance.ShowWaiting();
             else if (calls == 0)
                 UIManager.Instance.HideWaiting();
-        }
-    }
-
-    /// <summary>Lets one reconnect popup repeat all the calls that a lost connection broke, and not only the last.</summary>
-    private sealed class Reconnection
-    {
-        private Action? retries;
-
-        public void Offer(Action retry)
-        {
-            retries += retry;
-            UIManager.Instance.ShowReconnectPopup(RetryAll);
-        }
-
-        private void RetryAll()
-        {
-            var due = retries;
-            retries = null;
-            Signals.Get<ReconnectedSignal>().Dispatch();
-            due?.Invoke();
         }
     }
 }

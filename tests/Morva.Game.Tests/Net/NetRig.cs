@@ -1,5 +1,6 @@
 using System.Text;
 using Morva.Engine;
+using Morva.Engine.UI;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 
@@ -29,13 +30,13 @@ internal sealed class NetRig : IHttpTransport, IDisposable
         Scenes.Load(scene);
         Loop.RunFrames(2);
 
-        var windows = new WindowUILayer { priorityParaLayer = new WindowParaLayer { darkenBgObject = new SceneObject("Shade") } };
+        var windows = new WindowUILayer { priorityParaLayer = new WindowParaLayer { darkenBgObject = new Image() } };
         var frame = new UIFrame();
         frame.Owner.AddChild(new PanelUILayer());
         frame.Owner.AddChild(windows);
         frame.Owner.AddChild(windows.priorityParaLayer);
         UIManager.Instance.UIFrame = Scenes.Add(frame);
-        Register(ScreenIds.WaittingPopup, new BareWindow<WindowProperties>());
+        Register(ScreenIds.WaittingPopup, new WaittingPopup());
         Register(ScreenIds.MessagePopup, message);
         Register(ScreenIds.ReconnectPopup, reconnect);
     }
@@ -54,7 +55,7 @@ internal sealed class NetRig : IHttpTransport, IDisposable
     public bool IsOfferingReconnect => Frame.IsWindowsOpen(ScreenIds.ReconnectPopup);
 
     /// <summary>The key of the message on show.</summary>
-    public string? Message => Frame.IsWindowsOpen(ScreenIds.MessagePopup) ? message.Shown.Key : null;
+    public string? Message => Frame.IsWindowsOpen(ScreenIds.MessagePopup) ? message.Properties.Key : null;
 
     private static UIFrame Frame => UIManager.Instance.UIFrame;
 
@@ -104,13 +105,13 @@ internal sealed class NetRig : IHttpTransport, IDisposable
     public void PressOk()
     {
         if (Message is not null)
-            Confirm(message, message.Shown.confirmAction);
+            Confirm(message, message.Properties.confirmAction);
     }
 
     public void Reconnect()
     {
         Assert.True(IsOfferingReconnect);
-        Confirm(reconnect, reconnect.Shown.confirmConnect);
+        Confirm(reconnect, reconnect.Properties.confirmConnect);
     }
 
     public void Dispose()
@@ -127,8 +128,9 @@ internal sealed class NetRig : IHttpTransport, IDisposable
         return reply;
     }
 
-    private static void Register<T>(ScreenIds id, BareWindow<T> window) where T : WindowProperties, new()
+    private static void Register<T>(ScreenIds id, AWindowController<T> window) where T : WindowProperties, new()
     {
+        window.Properties.IsPopup = true;
         Frame.RegisterScreen(id.ToString(), window, window.Owner);
         window.Owner.SetActive(false);
     }
@@ -142,10 +144,5 @@ internal sealed class NetRig : IHttpTransport, IDisposable
 
     private void Remember(LogLevel level, string line) => log.AppendLine(line);
 
-    private sealed class BareWindow<T> : AWindowController<T> where T : WindowProperties, new()
-    {
-        public BareWindow() => Properties = new T { IsPopup = true };
-
-        public T Shown => Properties;
-    }
+    private sealed class BareWindow<T> : AWindowController<T> where T : WindowProperties, new();
 }

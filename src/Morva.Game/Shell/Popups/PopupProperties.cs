@@ -9,6 +9,9 @@ public abstract class MessageProperties : WindowProperties
 
     private string _message = "";
 
+    /// <summary>The message as it was set, before any localization.</summary>
+    public string Key => _message;
+
     /// <summary>Set to a text or, with <see cref="useLocalize"/>, to a key; reads as the text to show.</summary>
     public string message
     {

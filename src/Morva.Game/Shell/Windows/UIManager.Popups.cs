@@ -92,7 +92,12 @@ public sealed partial class UIManager
     public void ShowReconnectPopup(Action? continueAction = null)
     {
         Log.Warning($"SHOW RECONNECT POPUP: {Environment.StackTrace}");
-        UIFrame.OpenWindow(ScreenIds.ReconnectPopup, new ReconnectPopupControllerProperties { confirmConnect = continueAction });
+
+        // A lost connection breaks every request under way, and one popup repeats them all.
+        if (UIFrame.GetCurrentWindow()?.Flags is ReconnectPopupControllerProperties open)
+            open.confirmConnect += continueAction;
+        else
+            UIFrame.OpenWindow(ScreenIds.ReconnectPopup, new ReconnectPopupControllerProperties { confirmConnect = continueAction });
     }
 
     private MessagePopupProperties OpenMessage(MessagePopupProperties properties)
