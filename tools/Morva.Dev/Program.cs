@@ -1,1 +1,42 @@
-return 0;
+using Morva.Dev;
+
+const string Usage = """
+    usage: ./dev COMMAND
+
+      drive SCRIPT [--window] [--data DIR] [--seed N] [--size WxH] [--language en|jp] [--log]
+                                    play a script against the real game and the local server
+      steps                         list the steps that a script can use
+      journeys [DIR] [--only TEXT]  play every journey, each in a process of its own
+      shots DIR [--size WxH] [--only TEXT] [--language en|jp]
+                                    photograph every window in both languages, and the picture sheets
+      layouts [--only TEXT]         check every window for overflowing text and controls off the screen
+      server --data DIR [--urls URL] [--client-secret TEXT]
+                                    run the local server alone
+    """;
+
+try
+{
+    return args switch
+    {
+        ["drive", .. var rest] => DriveCommand.Run(rest),
+        ["steps"] => StepCatalog.Print(),
+        ["journeys", .. var rest] => JourneysCommand.Run(rest),
+        ["shots", .. var rest] => ShotsCommand.Run(rest),
+        ["sheet", .. var rest] => SheetCommand.Run(rest),
+        ["layouts", .. var rest] => ShotsCommand.CheckLayouts(rest),
+        ["server", .. var rest] => ServerCommand.Run(rest),
+        ["--help" or "-h"] => Print(Usage, 0),
+        _ => Print(Usage, 2),
+    };
+}
+catch (StartUpException error)
+{
+    Console.Error.WriteLine(error.Message);
+    return 2;
+}
+
+static int Print(string text, int exitCode)
+{
+    Console.WriteLine(text);
+    return exitCode;
+}

@@ -1,0 +1,33 @@
+using Morva.Content;
+using Morva.Engine;
+using Morva.Engine.Raylib;
+using Morva.Engine.UI;
+using Morva.Game.Util;
+
+namespace Morva.Desktop;
+
+/// <summary>The steps from settings to a running game, shared by the game itself and the tools that drive it.</summary>
+public static class Launch
+{
+    private const int IconPixels = 128;
+
+    public static RaylibWindow OpenWindow(Settings settings, bool paced = true)
+    {
+        var options = new WindowOptions { Title = "Morva", Size = settings.Size, Fullscreen = settings.Fullscreen, Paced = paced };
+        if (!Fonts.HasJapanese)
+            throw new StartUpException("The game needs a font with Japanese characters, such as M PLUS 2 (fonts-mplus), and found none.");
+
+        return new RaylibWindow(options);
+    }
+
+    /// <summary>Makes the loop, with the content installed and the first scene on its way.</summary>
+    public static GameLoop NewGame(Settings settings, Servers servers, Platform platform)
+    {
+        var loop = new GameLoop(platform with { DataFolder = settings.DataFolder });
+        loop.Provide(servers.Client);
+        Secrets.Current.Setting = name => settings[name];
+        MorvaContent.Install(loop);
+        Scenes.Load("BeforeSplash");
+        return loop;
+    }
+}

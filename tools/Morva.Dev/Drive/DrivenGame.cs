@@ -1,0 +1,164 @@
+using Morva.Engine.Raylib;
+using Morva.LocalServer;
+
+namespace Morva.Dev;
+
+/// <summary>How much of a real window a driven game has.</summary>
+public enum Presence
+{
+    /// <summary>No window, on the manual clock.</summary>
+    Headless,
+
+    /// <summary>A window on the manual clock, which draws only the frames that are photographed.</summary>
+    Photographed,
+
+    /// <summary>A window that draws every frame on the real clock, as for a player.</summary>
+    Live,
+}
+
+public sealed record DriveOptions
+{
+    public required string DataFolder { get; init; }
+
+    public Presence Presence { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public (int Width, int Height) Size { get; init; } = (1280, 720);
+
+    /// <summary>Whether the game and the prepared accounts are set to Japanese.</summary>
+    public bool Japanese { get; init; }
+
+    /// <summary>How far the manual clock is ahead of its usual start, so that a restarted game does not go back in time.</summary>
+    public TimeSpan ClockOffset { get; init; }
+
+    /// <summary>What carries the requests, where a tool stands between client and server.</summary>
+    public IHttpTransport Http { get; init; } = HttpTransport.Shared;
+}
+
+/// <summary>The real game and the real local server in this process, a frame at a time. Any exception in the game ends the run.</summary>
+public sealed class DrivenGame : IDisposable
+{
+    /// <summary>How long a wait lasts unless a step says otherwise, in the game's unscaled seconds.</summary>
+    public const float Patience = 20f;
+
+    private readonly DataFolder _folder;
+    private readonly Servers _servers;
+
+    public DrivenGame(DriveOptions options)
+    {
+        Options = options;
+        var settings = new Settings(Settings.Parse("--data", options.DataFolder, "--size", $"{options.Size.Width}x{options.Size.Height}"));
+        var manualClock = new ManualClock();
+        manualClock.Advance(options.ClockOffset);
+        var clock = options.Presence == Presence.Live ? TimeProvider.System : manualClock;
+
+        _folder = new DataFolder(settings.DataFolder);
+        _servers = new Servers(settings, clock, options.Seed);
+        Window = options.Presence == Presence.Headless ? null : Launch.OpenWindow(settings, paced: options.Presence == Presence.Live);
+        Loop = Launch.NewGame(settings, _servers, new Platform
+        {
+            Clock = clock,
+            Seed = options.Seed,
+            Window = Window ?? (IWindow)new VirtualWindow(options.Size.Width, options.Size.Height),
+            Renderer = Window?.Renderer,
+            Http = options.Http,
+            OpenBrowser = OpenedPages.Add,
+            CacheFolder = Window is null ? null : ProjectFolder.Cache,
+        });
+        _servers.Started.GetAwaiter().GetResult();
+        if (!Prefs.Has(LanguagePreference))
+            Prefs.SetInt(LanguagePreference, options.Japanese ? 0 : 1);
+    }
+
+    public DriveOptions Options { get; }
+
+    public GameLoop Loop { get; }
+
+    public RaylibWindow? Window { get; }
+
+    public LocalGameServer Server => _servers.Local ?? throw new StartUpException("A driven game needs the local server; unset MORVA_SERVER.");
+
+    /// <summary>The addresses that the game asked the browser to open.</summary>
+    public List<Uri> OpenedPages { get; } = [];
+
+    /// <summary>The e-mail address of the prepared account in use.</summary>
+    public string? Account { get; set; }
+
+    private static string LanguagePreference => "Settings.LanguageSelect";
+
+    public void Frame() => Loop.RunFrame(draw: Options.Presence == Presence.Live);
+
+    public void RunFor(float seconds)
+    {
+        var wait = Wait.RealSeconds(seconds);
+        while (!wait.IsDone)
+            Frame();
+    }
+
+    /// <summary>Runs until a condition holds, and tells whether it did in time.</summary>
+    public bool TryRunUntil(Func<bool> condition, float seconds = Patience)
+    {
+        var limit = Wait.RealSeconds(seconds);
+        while (!condition())
+        {
+            if (limit.IsDone)
+                return false;
+            Frame();
+        }
+
+        return true;
+    }
+
+    /// <summary>Runs until a condition holds, and fails the step with the complaint when it does not in time.</summary>
+    public void RunUntil(Func<bool> condition, Func<string> complaint, float seconds = Patience)
+    {
+        if (!TryRunUntil(condition, seconds))
+            throw new StepFailedException(complaint());
+    }
+
+    /// <summary>Runs until no reply is outstanding and transitions have had time to end.</summary>
+    public void Settle(float quietSeconds = 0.6f)
+    {
+        float quietSince = Time.UnscaledNow;
+        TryRunUntil(() =>
+        {
+            if (Loop.HasPendingReplies)
+                quietSince = Time.UnscaledNow;
+            return Time.UnscaledNow - quietSince >= quietSeconds;
+        });
+    }
+
+    /// <summary>Hands the game what a player's pointer and keys would, and runs until it has taken it all in.</summary>
+    public void Send(params ReadOnlySpan<InputEvent> events)
+    {
+        Input.Send(events);
+        do
+            Frame();
+        while (Input.HasPendingEvents);
+    }
+
+    public void Resize(int width, int height)
+    {
+        if (Loop.Platform.Window is VirtualWindow virtualWindow)
+            (virtualWindow.Width, virtualWindow.Height) = (width, height);
+        Window?.Resize(width, height);
+        RunUntil(() => (Screen.Width, Screen.Height) == (width, height), () => "The window did not take the size.");
+    }
+
+    /// <summary>Draws the next frame and returns it as a PNG.</summary>
+    public byte[] Photograph()
+    {
+        var picture = Screen.Capture(Screen.Bounds);
+        Frame();
+        return picture.Result!;
+    }
+
+    public void Dispose()
+    {
+        Loop.Dispose();
+        Window?.Dispose();
+        _servers.Dispose();
+        _folder.Dispose();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Morva.Dev;
+
+/// <summary>Waiting, expecting and looking. Every expectation gives the game some time to meet it.</summary>
+public static class CheckSteps
+{
+    [Step("wait", "let time pass")]
+    public static void WaitFor(DrivenGame game, float seconds) => game.RunFor(seconds);
+
+    [Step("wait window", "until that window or panel shows")]
+    public static void WaitForWindow(DrivenGame game, string id, float seconds = DrivenGame.Patience) =>
+        game.RunUntil(() => ScreenState.OpenScreens.Contains(id), () => $"The window {id} did not open.", seconds);
+
+    [Step("wait closed", "until that window or panel no longer shows")]
+    public static void WaitUntilClosed(DrivenGame game, string id, float seconds = DrivenGame.Patience) =>
+        game.RunUntil(() => !ScreenState.OpenScreens.Contains(id), () => $"The window {id} did not close.", seconds);
+
+    [Step("wait scene", "until that scene is loaded and the loading window has gone")]
+    public static void WaitForScene(DrivenGame game, string name, float seconds = DrivenGame.Patience) =>
+        game.RunUntil(() => Scenes.ActiveName == name && !ScreenState.IsLoading, () => $"The scene {name} did not come up.", seconds);
+
+    [Step("expect", "a visible label holds the text")]
+    public static void Expect(DrivenGame game, string text) =>
+        game.RunUntil(() => Targets.IsShown(text), () => $"Nothing shows \"{Targets.Resolve(text)}\".");
+
+    [Step("expect-not", "once things have settled, no visible label holds the text")]
+    public static void ExpectNot(DrivenGame game, string text)
+    {
+        game.Settle();
+        if (Targets.IsShown(text))
+            throw new StepFailedException($"\"{Targets.Resolve(text)}\" is on the screen.");
+    }
+
+    [Step("expect-disabled", "once things have settled, the control is there and cannot be used")]
+    public static void ExpectDisabled(DrivenGame game, string target)
+    {
+        game.Settle();
+        if (Targets.Find(target) is not [var control, ..] || !Targets.IsDisabled(control))
+            throw new StepFailedException($"\"{target}\" is missing or enabled.");
+    }
+
+    [Step("expect-page", "the browser was asked to open an address that holds the text")]
+    public static void ExpectPage(DrivenGame game, string text) =>
+        game.RunUntil(() => game.OpenedPages.Exists(page => page.AbsoluteUri.Contains(text)), () => "No such page was opened.");
+
+    [Step("shot", "write the screen to a PNG file")]
+    public static void Shot(DrivenGame game, string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, game.Photograph());
+    }
+
+    [Step("quality", "draw at Low, Medium or High from here on")]
+    public static void SetQuality(DrivenGame game, QualityLevel level) => Quality.Current = level;
+
+    [Step("tree", "print the scene, the open windows and every visible control and label")]
+    public static void Tree(DrivenGame game) => Console.Write(ScreenState.Describe());
+}

@@ -1,0 +1,88 @@
+namespace Morva.Dev;
+
+/// <summary>The pointer and the keyboard. Distances are pixels, with y counted downwards as in a screenshot.</summary>
+public static class InputSteps
+{
+    private const int DragFrames = 12;
+    private const float PixelsPerNotch = 100f;
+
+    // About as fast as a person clicks twice, which lets a button's guard against double clicks run out.
+    private const float AfterClickSeconds = 0.3f;
+
+    public enum KeyMotion { Tap, Down, Up }
+
+    [Step("click", "wait until a player could, and click")]
+    public static void Click(DrivenGame game, string target)
+    {
+        Press(game, target);
+        Release(game);
+        game.RunFor(AfterClickSeconds);
+    }
+
+    [Step("hover", "move the pointer there")]
+    public static void Hover(DrivenGame game, string target) => game.Send(InputEvent.PointerMove(Targets.Reach(game, target)));
+
+    [Step("press", "put the pointer down and hold it")]
+    public static void Press(DrivenGame game, string target) =>
+        game.Send(InputEvent.PointerMove(Targets.Reach(game, target)), InputEvent.PointerDown);
+
+    [Step("press-at", "put the pointer down at fractions of the screen from its top left, whatever is there")]
+    public static void PressAt(DrivenGame game, float x, float y) =>
+        game.Send(InputEvent.PointerMove(new Vector2(x, 1f - y) * Screen.Size), InputEvent.PointerDown);
+
+    [Step("move", "move the pointer by pixels, held or not")]
+    public static void Move(DrivenGame game, float dx, float dy)
+    {
+        var start = Input.Pointer;
+        for (int i = 1; i <= DragFrames; i++)
+            game.Send(InputEvent.PointerMove(start + new Vector2(dx, -dy) * i / DragFrames));
+    }
+
+    [Step("release", "let the pointer go")]
+    public static void Release(DrivenGame game) => game.Send(InputEvent.PointerUp);
+
+    [Step("drag", "press, move by pixels and release")]
+    public static void Drag(DrivenGame game, string target, float dx, float dy)
+    {
+        Press(game, target);
+        Move(game, dx, dy);
+        Release(game);
+    }
+
+    [Step("scroll", "turn the wheel over it; 100 is one notch down")]
+    public static void Scroll(DrivenGame game, string target, float dy)
+    {
+        Hover(game, target);
+        game.Send(InputEvent.Wheel(new Vector2(0, -dy / PixelsPerNotch)));
+        game.Settle();
+    }
+
+    [Step("type", "type into the field that has the focus")]
+    public static void Type(DrivenGame game, string text) => game.Send(InputEvent.Typed(text));
+
+    [Step("replace", "select all in the field that has the focus and type over it")]
+    public static void Replace(DrivenGame game, string text)
+    {
+        game.Send(InputEvent.KeyDown(Key.Control));
+        Strike(game, Key.A);
+        game.Send(InputEvent.KeyUp(Key.Control));
+        Strike(game, Key.Backspace);
+        Type(game, text);
+    }
+
+    [Step("key", "tap a key, or with \"down\" or \"up\" do half of that")]
+    public static void Strike(DrivenGame game, Key name, KeyMotion motion = KeyMotion.Tap)
+    {
+        if (motion != KeyMotion.Up)
+            game.Send(InputEvent.KeyDown(name));
+        if (motion != KeyMotion.Down)
+            game.Send(InputEvent.KeyUp(name));
+    }
+
+    [Step("resize", "give the window another size")]
+    public static void Resize(DrivenGame game, string size)
+    {
+        var (width, height) = Settings.ParseSize(size);
+        game.Resize(width, height);
+    }
+}

@@ -1,0 +1,50 @@
+using Morva.LocalServer;
+
+namespace Morva.Dev;
+
+/// <summary>Accounts, and things that happen to the server.</summary>
+public static class ServerSteps
+{
+    public enum Switch { On, Off }
+
+    [Step("account", "create a prepared account, NAME@morva.test, without signing in")]
+    public static void Account(DrivenGame game, string name) => game.Account = PreparedAccounts.Create(game.Server, name, game.Options.Japanese);
+
+    [Step("signin", "go through the login window and Start to the main menu as a prepared account")]
+    public static void SignIn(DrivenGame game, string account)
+    {
+        Account(game, account);
+        InputSteps.Click(game, "Email");
+        InputSteps.Replace(game, game.Account!);
+        InputSteps.Click(game, "Password");
+        InputSteps.Replace(game, PreparedAccounts.Password);
+        InputSteps.Click(game, "Connect");
+        InputSteps.Click(game, "Start");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
+        game.Settle();
+    }
+
+    [Step("server stop", "stop the local server")]
+    public static void Stop(DrivenGame game) => game.Server.StopAsync().GetAwaiter().GetResult();
+
+    [Step("server start", "start it again")]
+    public static void Start(DrivenGame game) => game.Server.StartAsync().GetAwaiter().GetResult();
+
+    [Step("server maintenance", "switch maintenance on or off")]
+    public static void Maintenance(DrivenGame game, Switch state) => game.Server.Admin.IsUnderMaintenance = state == Switch.On;
+
+    [Step("server require", "tell clients older than this version to update")]
+    public static void Require(DrivenGame game, string version) => game.Server.Admin.RequiredClientVersion = Version.Parse(version);
+
+    [Step("server expire-tokens", "make every token invalid")]
+    public static void ExpireTokens(DrivenGame game) => game.Server.Admin.ExpireTokens();
+
+    [Step("expect-balance", "the server holds that many points of a kind for the prepared account")]
+    public static void ExpectBalance(DrivenGame game, PointKind kind, int points)
+    {
+        game.Settle();
+        int held = game.Server.Admin.Balance(game.Account ?? "", kind);
+        if (held != points)
+            throw new StepFailedException($"The server holds {held}.");
+    }
+}
