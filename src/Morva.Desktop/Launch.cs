@@ -2,6 +2,7 @@ using Morva.Content;
 using Morva.Engine;
 using Morva.Engine.Raylib;
 using Morva.Engine.UI;
+using Morva.Game.Shell;
 using Morva.Game.Util;
 
 namespace Morva.Desktop;
@@ -27,7 +28,7 @@ public static class Launch
         loop.Provide(servers.Client);
         Secrets.Current.Setting = name => settings[name];
         MorvaContent.Install(loop);
-        Scenes.Load("BeforeSplash");
+        Scenes.Load(GameSceneManager.FirstScene);
         return loop;
     }
 }

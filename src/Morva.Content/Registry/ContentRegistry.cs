@@ -1,8 +1,5 @@
 namespace Morva.Content;
 
-/// <summary>A state worth a screenshot: a signed-in player is taken to the scene, and <c>Arrange</c> does the rest.</summary>
-public sealed record Shot(string Name, string Scene, Action? Arrange);
-
 /// <summary>Everything that the content offers. One registry serves the game, the screenshots and the content check.</summary>
 public sealed partial class ContentRegistry
 {
@@ -14,7 +11,6 @@ public sealed partial class ContentRegistry
     private readonly List<TextureInfo> _guidePictures = [];
     private readonly List<AudioClip> _sounds = [];
     private readonly List<AudioClip> _music = [];
-    private readonly List<Shot> _shots = [];
 
     public static ContentRegistry Current => GameLoop.Current.Service<ContentRegistry>();
 
@@ -27,8 +23,6 @@ public sealed partial class ContentRegistry
     public IReadOnlyList<AudioClip> Sounds => _sounds;
 
     public IReadOnlyList<AudioClip> Tracks => _music;
-
-    public IReadOnlyList<Shot> Shots => _shots;
 
     /// <summary>Whether the scene exists. A button that leads to one that does not is shown disabled.</summary>
     public static bool Has(SceneNameType scene) => GameSceneManager.Exists(scene);
@@ -59,10 +53,6 @@ public sealed partial class ContentRegistry
     public void Sound(AudioClip clip, params CachedContent[] cached) => AddClip(_sounds, clip, cached);
 
     public void Music(AudioClip clip, params CachedContent[] cached) => AddClip(_music, clip, cached);
-
-    public void Shot(string name, SceneNameType scene, Action? arrange = null) => Shot(name, scene.ToString(), arrange);
-
-    public void Shot(string name, string scene, Action? arrange = null) => _shots.Add(new Shot(name, scene, arrange));
 
     private static void AddClip(List<AudioClip> clips, AudioClip clip, CachedContent[] cached)
     {

@@ -22,11 +22,11 @@ public sealed record ClientSettings
     /// <summary>Whether the server is the game's own, where a first sign-in creates the account.</summary>
     public bool IsLocalServer { get; init; }
 
-    /// <summary>The settings for a server that keeps the account service under "/account", as the local one does.</summary>
+    /// <summary>The settings for a server. Unless told otherwise, its account service is under "/account", as the local one's is.</summary>
     /// <exception cref="ArgumentException">The address is neither https nor plain http on this computer.</exception>
-    public static ClientSettings For(string serverUrl, string clientSecret, bool isLocalServer = false)
+    public static ClientSettings For(string serverUrl, string clientSecret, bool isLocalServer = false, string? accountUrl = null)
     {
-        var website = Checked(serverUrl) + "/account";
+        var website = accountUrl is null ? Checked(serverUrl) + "/account" : Checked(accountUrl);
         return new ClientSettings
         {
             GameServerUrl = serverUrl,

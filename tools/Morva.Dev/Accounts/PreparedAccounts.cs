@@ -50,14 +50,14 @@ public static class PreparedAccounts
     public static string EmailOf(string name) => $"{name}@morva.test";
 
     /// <summary>Creates the named account unless the server has it already, and returns its e-mail address.</summary>
-    public static string Create(LocalGameServer server, string name)
+    public static string Create(LocalGameServer server, string name, bool readsJapanese = false)
     {
         if (!Setups.TryGetValue(name, out var setup))
         {
             throw new ArgumentException($"There is no prepared account '{name}'. Choose from: {string.Join(", ", Names)}.");
         }
 
-        server.Admin.CreatePlayer(EmailOf(name), Password, setup);
+        server.Admin.CreatePlayer(EmailOf(name), Password, readsJapanese ? setup with { ReadsJapanese = true } : setup);
         return EmailOf(name);
     }
 }

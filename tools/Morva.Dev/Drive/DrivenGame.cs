@@ -67,8 +67,8 @@ public sealed class DrivenGame : IDisposable
             CacheFolder = Window is null ? null : ProjectFolder.Cache,
         });
         _servers.Started.GetAwaiter().GetResult();
-        if (!Prefs.Has(LanguagePreference))
-            Prefs.SetInt(LanguagePreference, options.Japanese ? 0 : 1);
+        if (!Prefs.Has(GameSettingsManager.k_languageSettingsKey))
+            Prefs.SetInt(GameSettingsManager.k_languageSettingsKey, options.Japanese ? 0 : 1);
     }
 
     public DriveOptions Options { get; }
@@ -84,8 +84,6 @@ public sealed class DrivenGame : IDisposable
 
     /// <summary>The e-mail address of the prepared account in use.</summary>
     public string? Account { get; set; }
-
-    private static string LanguagePreference => "Settings.LanguageSelect";
 
     public void Frame() => Loop.RunFrame(draw: Options.Presence == Presence.Live);
 

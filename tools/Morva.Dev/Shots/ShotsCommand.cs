@@ -47,6 +47,6 @@ public static class ShotsCommand
         var captured = TourFiles.SelectMany(path => new Script(path).Lines)
             .Where(step => step.Verb is "capture" or "capture-now")
             .Select(step => Captures.WindowOf(step.Text.Split(' ')[^1]));
-        return [.. ContentRegistry.Current.Windows.Select(window => window.ToString()).Except(captured)];
+        return [.. ContentRegistry.Current.Windows.Select(window => window.Id.ToString()).Except(captured)];
     }
 }

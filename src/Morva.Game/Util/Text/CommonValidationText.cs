@@ -32,7 +32,7 @@ public static class CommonValidationText
 
         if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int hours))
         {
-            Log.Error($"'{value}' is not a number of hours.");
+            DLog.LogError($"'{value}' is not a number of hours.");
             return "";
         }
 

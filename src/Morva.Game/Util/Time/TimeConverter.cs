@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.Game.Util;
 
 /// <summary>Server times are epoch milliseconds, and the game shows them in Japan time whatever the machine's zone.</summary>
@@ -13,6 +15,12 @@ public static class TimeConverter
     public static DateTimeOffset GetCurrentDateTime(long hours) => Time.UtcNow.AddHours(hours);
 
     public static DateTime GetDateTimeJapan() => GetCurrentDateTime(JapanOffsetHours).DateTime;
+
+    public static string RaceTime(DateTime dateTime)
+    {
+        string month = LocalizationManager.GetText(dateTime.Month.ToString(CultureInfo.InvariantCulture));
+        return string.Create(CultureInfo.InvariantCulture, $"{dateTime:HH:mm} | {dateTime.Year} {month} {dateTime.Day}");
+    }
 
     public static double ConvertMillisecondsToSeconds(double value) => Span(value).TotalSeconds;
     public static double ConvertMillisecondsToMinutes(double value) => Span(value).TotalMinutes;
