@@ -29,7 +29,8 @@ public sealed class RecordRuleTests : IDisposable
     public void Training_is_reduced_by_a_horses_own_abilities_whichever_horse_was_viewed_last(int age, params string[] codes)
     {
         GameCenter.Instance.GameData.HorseDetail.data = new() { id = 2, horse_abilities = [new() { ability = { code = "abi_001" } }] };
-        var horse = new HouseHorseData { id = 1, horse_abilities = [.. codes.Select(code => new HorseAbilitiesModel { ability = { code = code } })] };
+        var horse = new HouseHorseData { id = 1 };
+        horse.horse_abilities.AddRange(codes.Select(code => new HorseAbilitiesModel { ability = { code = code } }));
 
         Assert.Equal(age, horse.GetTrainingAgeReduce());
         Assert.Equal(codes, horse.horse_abilities.Select(entry => entry.ability.code));
@@ -59,7 +60,8 @@ public sealed class RecordRuleTests : IDisposable
     public void A_public_race_knows_its_phase(long sinceStart, long duration, string phase, int sortIndex, long countdown)
     {
         var start = Time.UtcNow.ToUnixTimeMilliseconds() - sinceStart + 120_000;
-        var race = new PublicRaceRecordData { start_date = start, close_register = start - 10_000, duration = duration, delta_timestamp = -120_000 };
+        var race = new PublicRaceRecordData { start_date = start, close_register = start - 10_000, duration = duration };
+        race.delta_timestamp = -120_000;
 
         var actual = race.IsLive ? "live" : race.IsLiveDone ? "done" : race.IsProcessing ? "processing" : race.IsClosed ? "closed" : "open";
         Assert.Equal((phase, sortIndex, countdown), (actual, race.SortIndex, race.TimeCountDown));
@@ -68,7 +70,8 @@ public sealed class RecordRuleTests : IDisposable
     [Fact]
     public void A_private_race_stays_live_and_shows_uncorrected_japan_time()
     {
-        var race = Json.Read<ListPrivateRaceContent>("""{"startDate":5,"closeRegister":1700000000000,"duration":5000,"delta_timestamp":-120000}""");
+        var race = Json.Read<ListPrivateRaceContent>(
+            """{"startDate":5,"closeRegister":1700000000000,"duration":5000,"delta_timestamp":-120000}""");
 
         Assert.True(race is { IsLive: true, SortIndex: 1 });
         Assert.Equal(new DateTime(2023, 11, 15, 7, 13, 20), race.CloseRegisterTime);
@@ -96,7 +99,8 @@ public sealed class RecordRuleTests : IDisposable
     {
         Assert.True(Json.Read<UserInfoData>("""{"weekly_login_bonus":null}""") is { weekly_login_bonus.type: -1, daily_login_bonuses: [] });
         Assert.True(Json.Read<PublicRaceRecordData>("{}") is { gender: null, horse_class: null, currency.code: "" });
-        Assert.True(Json.Read<YourCardData>("{}")?.auction_detail is { auction_id: -1, NameHighestBidder: "QUORVAN...", NameCFHighestBidder: "QUORVANTA" });
+        Assert.True(Json.Read<YourCardData>("{}")?.auction_detail
+            is { auction_id: -1, NameHighestBidder: "QUORVAN...", NameCFHighestBidder: "QUORVANTA" });
         Assert.Equal("B\nC\n", new ItemBoxData { description = "A\nB\nC" }.Description);
     }
 }

@@ -83,12 +83,10 @@ public sealed class RoundTripTests : IAsyncLifetime
         Enter();
         rig.Outcome(done => Center.PutChargePoint(1, nameof(PointType.RGP), done));
         rig.Sent(Center.HandleOpenPayment);
-        Assert.Contains(NetRig.Email, AES_ECB.Decrypt(Prefs.GetString(ConfigQuorvantaSNS.STORAGE_KEY_DATA), ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY));
+        var key = ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY;
+        Assert.Contains(NetRig.Email, AES_ECB.Decrypt(Prefs.GetString(ConfigQuorvantaSNS.STORAGE_KEY_DATA), key));
 
-        string[] secrets =
-        [
-            NetRig.Password, server.ClientSecret, Center.GameToken, Center.Sign ?? "", Center.GetXApiToken(), ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY,
-        ];
+        string[] secrets = [NetRig.Password, server.ClientSecret, Center.GameToken, Center.Sign ?? "", Center.GetXApiToken(), key];
         server.Dispose();
         var files = Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Where(file => !Path.GetFileName(file).Contains("keys"));
         var written = rig.LogText + string.Concat(files.Select(file => File.ReadAllText(file, Encoding.Latin1)));

@@ -31,6 +31,9 @@ public sealed class OutfitDataSub
     public int rarity;
     public int type;
     public int subCategory;
+
+    /// <summary>The item's picture, which the game looks up by its code.</summary>
+    public Sprite? sprite { get; set; }
 }
 
 public sealed class OutfitStatDTO

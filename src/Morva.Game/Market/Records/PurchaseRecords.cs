@@ -28,3 +28,13 @@ public sealed class WithDrawStatusDataModel
     public bool RGP;
     public bool WGP;
 }
+
+/// <summary>The balances after a deposit or a withdrawal.</summary>
+public sealed class ExchangePointDataModel
+{
+    public long cost_ticket;
+    public long free_ticket;
+    public long fgp;
+    public long rgp;
+    public long wgp;
+}

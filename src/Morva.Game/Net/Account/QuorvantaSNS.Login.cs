@@ -22,7 +22,8 @@ public sealed partial class QuorvantaSNS
     public bool IsLogingIn { get; private set; }
 
     /// <summary>Signs in. The callback runs exactly once, after ten seconds at the latest.</summary>
-    public void BeginLoginSNS(string email, string password, Action<LoginResult, string?> callback) => ConnectNow(callback, email, password);
+    public void BeginLoginSNS(string email, string password, Action<LoginResult, string?> callback) =>
+        ConnectNow(callback, email, password);
 
     public void ConnectNow(Action<LoginResult, string?> callback, string email, string password) =>
         StartRoutine(ConnectNowRoutine(callback, email, password));

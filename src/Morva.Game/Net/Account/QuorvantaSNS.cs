@@ -71,7 +71,8 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
     }
 
     private static void Send(
-        METHODE method, API endpoint, Dictionary<string, string> headers, string? body, RequestCallback callback, bool isLoginRequest = false) =>
+        METHODE method, API endpoint, Dictionary<string, string> headers, string? body, RequestCallback callback,
+        bool isLoginRequest = false) =>
         WebRequestManager.Instance.Send(method, GetURL(endpoint), headers, body, callback, isLoginRequest);
 
     private EventResult ApplyProfile(QuorvantaSNSUser? account, string? text)
@@ -107,7 +108,8 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
         Raise(onLogout, new(true, 0, null));
     }
 
-    private void SaveValue() => EncryptedRecord.Save(ConfigQuorvantaSNS.STORAGE_KEY_DATA, User, ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY);
+    private void SaveValue() =>
+        EncryptedRecord.Save(ConfigQuorvantaSNS.STORAGE_KEY_DATA, User, ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY);
 
     private void Raise(EventHandler? handlers, EventResult result)
     {

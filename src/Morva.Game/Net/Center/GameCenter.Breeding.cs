@@ -25,7 +25,8 @@ public sealed partial class GameCenter
     public void NewGetBreedingCard(
         RequestCallback? callback, int gender, int ageOrder, int species, int reality, int skill, int outstanding, int stat, int statRank,
         int pageSize, int page) =>
-        CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("skill", skill).Send(callback);
+        CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("skill", skill)
+            .Send(callback);
 
     public void GetCardBreedingDetail(int cardId, RequestCallback? callback) =>
         Bearer(GET, API.GetBreedingCardDetail).With("id", cardId).Send(callback);
@@ -61,7 +62,8 @@ public sealed partial class GameCenter
     public void PostCardBreeding(int damCardId, int sireCardId, RequestCallback? callback)
     {
         var preview = User.ComputedPair == (damCardId, sireCardId) ? User.ComputeDetailCard.data : null;
-        var foal = new PostCardBreedingModel { breeding_token = preview?.breeding_token ?? "", dam_card_id = damCardId, sire_card_id = sireCardId };
+        var token = preview?.breeding_token ?? "";
+        var foal = new PostCardBreedingModel { breeding_token = token, dam_card_id = damCardId, sire_card_id = sireCardId };
         Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding")
             .Send(Replies.Data<JsonObject>(callback, data => User.NewBreedingHorseInfo = data));
     }
@@ -69,7 +71,8 @@ public sealed partial class GameCenter
     public void GetRecoverBreeding(int cardId, RequestCallback? callback) => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
 
     private static GameRequest BreedingCardsRequest(int pageSize, int page) =>
-        Bearer(GET, API.GetUserCard).With("getBreedingCard", true).WithIf(pageSize != -1, "pageSize", pageSize).WithIf(page != -1, "page", page);
+        Bearer(GET, API.GetUserCard).With("getBreedingCard", true)
+            .WithIf(pageSize != -1, "pageSize", pageSize).WithIf(page != -1, "page", page);
 
     private void StoreBreedingCards(int gender, CardBreedingDataModel reply)
     {

@@ -34,16 +34,19 @@ public sealed partial class GameCenter
 
     /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
     public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(
-        Replies.Data<CardHorseDetailData>((ok, code, text) => callback?.Invoke(ok, code, ok ? text : FailureKey.Network), StoreCardSummary));
+        Replies.Data<CardHorseDetailData>(
+            (ok, code, text) => callback?.Invoke(ok, code, ok ? text : FailureKey.Network), StoreCardSummary));
 
-    public void NewGetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(DetailCardHandler(callback));
+    public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
+        CardDetailRequest(userCardId).Send(DetailCardHandler(callback));
 
     public void GetCardDetailNoCache(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(callback);
 
     public void RetireGetCardDetail(int userCardId, RequestCallback? callback) => GetCardDetailNoCache(userCardId, callback);
 
     private static GameRequest CollectionRequest(int page, int pageSize) =>
-        Bearer(GET, API.GetUserCard).With("getBreedingCard", false).With("page", page).With("pageSize", pageSize).Logged("Get Card horse");
+        Bearer(GET, API.GetUserCard).With("getBreedingCard", false).With("page", page).With("pageSize", pageSize)
+            .Logged("Get Card horse");
 
     private static GameRequest CardFilters(GameRequest request, int ageOrder, int gender, int reality, int stat, int statRank) => request
         .With("sortAge", ageOrder switch { 0 => "asc", 1 => "desc", _ => null })

@@ -46,14 +46,16 @@ public sealed partial class GameCenter
             .Send(forgetFlags + Replies.Envelope<MaxStatDataRoot>(callback, reply => User.MaxStatDataRoot = reply));
     }
 
-    public void GetInforHorseMaxStats(int horseId, RequestCallback? callback) => Full(GET, API.GetHorseMaxStats, horseId).Send(callback);
+    public void GetInforHorseMaxStats(int horseId, RequestCallback? callback) =>
+        Full(GET, API.GetHorseMaxStats, horseId).Send(callback);
 
     public void PostApplyTreatment(int horseId, bool isOnsen, RequestCallback? callback) =>
         Bearer(POST, API.PostTreatment).With("horseId", horseId).With("isOnsen", isOnsen).Logged("PostApplyTreatment").Send(callback);
 
     public void GetCureHorse(RequestCallback? callback) => Bearer(GET, API.GetCureHorse).Send(callback);
 
-    public void GetCuringHorse(int cureType, RequestCallback? callback) => Bearer(GET, API.GetCuringHorse).With("type", cureType).Send(callback);
+    public void GetCuringHorse(int cureType, RequestCallback? callback) =>
+        Bearer(GET, API.GetCuringHorse).With("type", cureType).Send(callback);
 
     public void GetSkipCureHorse(int horseId, RequestCallback? callback) => Bearer(GET, API.GetSkipCureHorse, horseId).Send(callback);
 

@@ -51,7 +51,8 @@ public sealed partial class GameCenter
         Bearer(GET, API.GetCardPurchaseInfo)
             .Send(Replies.Data<JsonObject>(callback, price => User.CardPurchaseInfo = price["point"].AsInt()));
 
-    public void PostPurchseSpecialCard(RequestCallback? callback) => Bearer(POST, API.PosPurchaseSpecialCard).Send(Replies.Status(callback));
+    public void PostPurchseSpecialCard(RequestCallback? callback) =>
+        Bearer(POST, API.PosPurchaseSpecialCard).Send(Replies.Status(callback));
 
     private sealed class GachaShelf
     {

@@ -45,7 +45,8 @@ public sealed partial class GameCenter
     public void PostYourCardSell(SellCardData auction, RequestCallback? callback) =>
         Bearer(POST, API.PostYourCardSell).Body(auction).Send(callback);
 
-    public void PutYourCardSell(PutCardData answer, RequestCallback? callback) => Bearer(PUT, API.PutYourCardSell).Body(answer).Send(callback);
+    public void PutYourCardSell(PutCardData answer, RequestCallback? callback) =>
+        Bearer(PUT, API.PutYourCardSell).Body(answer).Send(callback);
 
     public void PostYourCardForRent(ForRentCardData offer, RequestCallback? callback) =>
         Bearer(POST, API.PostYourCardRent).Body(offer).Send(callback);

@@ -32,7 +32,8 @@ public sealed partial class GameCenter
     public void HandleCheckStatusWithDraw(RequestCallback? callback) => WithDrawalAPIHelper.Instance.GetStatusWithDraw(callback);
 
     public void GetConvertDto(RequestCallback? callback) =>
-        Bearer(GET, API.GetConvertDto).Send(Replies.Data<OrderedDictionary<string, int>>(callback, rates => GameData.ConvertDots = rates));
+        Bearer(GET, API.GetConvertDto)
+            .Send(Replies.Data<OrderedDictionary<string, int>>(callback, rates => GameData.ConvertDots = rates));
 
     /// <summary>A JSON Web Token that tells the payment page which client sent the player.</summary>
     public string GetXApiToken()

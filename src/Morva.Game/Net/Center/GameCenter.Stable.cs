@@ -29,9 +29,11 @@ public sealed partial class GameCenter
 
     public void GetCharacteristic(int horseId, RequestCallback? callback) =>
         Bearer(GET, API.GetCharacteristic, horseId).Logged("Get Characteristic").Send(
-            Replies.Record<HorseCharacteristicModel>(callback, reply => GameData.HorseCharacteristic = reply, SuccessText.LocalizedMessage));
+            Replies.Record<HorseCharacteristicModel>(
+                callback, reply => GameData.HorseCharacteristic = reply, SuccessText.LocalizedMessage));
 
-    public void GetHorseWeeklyStatus(int horseId, RequestCallback? callback) => Bearer(GET, API.GetHorseWeeklyStatus, horseId).Send(callback);
+    public void GetHorseWeeklyStatus(int horseId, RequestCallback? callback) =>
+        Bearer(GET, API.GetHorseWeeklyStatus, horseId).Send(callback);
 
     public void PutHorseName(int horseId, string name, NamingCallback? callback) =>
         Bearer(PUT, API.PutHorseName).Append($"/{horseId}").With("id", horseId).With("name", name).Logged($"PutHorseName name:'{name}'")

@@ -11,7 +11,8 @@ public sealed partial class GameCenter
     public void GetUserInfo(RequestCallback? callback) => Full(GET, API.GetUserInfo).Send(callback);
 
     public void NewGetUserPoint(RequestCallback? callback) => Full(GET, API.GetUserPoint).Send(
-        Replies.Record<ServerResultDataModel<UserInfoData>>(callback, UpdateBalances, SuccessText.WholeReply).KeepingFailureText(callback));
+        Replies.Record<ServerResultDataModel<UserInfoData>>(callback, UpdateBalances, SuccessText.WholeReply)
+            .KeepingFailureText(callback));
 
     public void GetUserPoint(RequestCallback? callback) => Bearer(GET, API.GetUserPoint).Logged("Get User Point").Send(
         Replies.Envelope<ServerResultDataModel<UserInfoData>>(callback, reply =>

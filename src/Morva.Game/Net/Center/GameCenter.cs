@@ -31,7 +31,8 @@ public sealed partial class GameCenter : Singleton<GameCenter>
         return reply;
     }
 
-    public static int GetCodeFromJson(JsonObject? reply) => int.TryParse(reply?["status"]?.ToString(), out var status) ? status : NoStatus;
+    public static int GetCodeFromJson(JsonObject? reply) =>
+        int.TryParse(reply?["status"]?.ToString(), out var status) ? status : NoStatus;
 
     public static string? GetJsonMessage(JsonObject? reply) => reply?["message"]?.ToString();
 

@@ -17,7 +17,8 @@ public sealed class CreatePrivateRaceAPIHelper : Singleton<CreatePrivateRaceAPIH
     public void GetCreatePrivateRaceHorseClass(RequestCallback? callback) => Full(GET, API.GetRaceHorseClass).Send(callback);
 
     public void GetCreatePrivateRaceDistance(string racecourseCode, string racecourseTypeCode, RequestCallback? callback) =>
-        Full(GET, API.GetRaceDistance).With("racecourseCode", racecourseCode).With("racecourseTypeCode", racecourseTypeCode).Send(callback);
+        Full(GET, API.GetRaceDistance).With("racecourseCode", racecourseCode).With("racecourseTypeCode", racecourseTypeCode)
+            .Send(callback);
 
     public void GetQuickSettings(RequestCallback? callback) => Full(GET, API.GetQuickSettings).Send(callback);
 
@@ -30,9 +31,11 @@ public sealed class CreatePrivateRaceAPIHelper : Singleton<CreatePrivateRaceAPIH
     public void PostSubmitPrivateRaceNotHorse(int raceId, SubmitPrivateRaceNotHorse submission, RequestCallback? callback) =>
         Full(POST, API.PostSubmitPrivateRace, raceId).Body(submission).Send(callback);
 
-    public void PutCancelPrivateRace(int raceId, RequestCallback? callback) => Full(PUT, API.PutCancelPrivateRace, raceId).Send(callback);
+    public void PutCancelPrivateRace(int raceId, RequestCallback? callback) =>
+        Full(PUT, API.PutCancelPrivateRace, raceId).Send(callback);
 
-    public void PutDeletePrivateRace(int raceId, RequestCallback? callback) => Full(PUT, API.PutDeletePrivateRace, raceId).Send(callback);
+    public void PutDeletePrivateRace(int raceId, RequestCallback? callback) =>
+        Full(PUT, API.PutDeletePrivateRace, raceId).Send(callback);
 
     public void PostDataInviteFriend(SendDataInviteFriend invitation, RequestCallback? callback) =>
         Full(POST, API.PostDataInviteFriend).Body(invitation).Send(callback);
@@ -46,22 +49,27 @@ public sealed class CreatePrivateRaceAPIHelper : Singleton<CreatePrivateRaceAPIH
     public void GetRaceInformationJoinRace(int horseId, int raceId, RequestCallback? callback) =>
         Full(GET, API.GetRaceInformationJoinRace, horseId, raceId).Send(callback);
 
-    public void GetRacePrizeStructures(int raceId, RequestCallback? callback) => Full(GET, API.GetRacePrizeStructures, raceId).Send(callback);
+    public void GetRacePrizeStructures(int raceId, RequestCallback? callback) =>
+        Full(GET, API.GetRacePrizeStructures, raceId).Send(callback);
 
-    public void GetHorseListPrivateRace(int raceId, RequestCallback? callback) => Full(GET, API.GetHorseListPrivateRace, raceId).Send(callback);
+    public void GetHorseListPrivateRace(int raceId, RequestCallback? callback) =>
+        Full(GET, API.GetHorseListPrivateRace, raceId).Send(callback);
 
-    public void GetListHorsesJoined(int raceId, RequestCallback? callback) => Full(GET, API.GetListHorsesJoined, raceId).Send(callback);
+    public void GetListHorsesJoined(int raceId, RequestCallback? callback) =>
+        Full(GET, API.GetListHorsesJoined, raceId).Send(callback);
 
     public void GetRaceInformationPriceStruct(int raceId, RequestCallback? callback) =>
         Full(GET, API.GetRaceInformationPrizeStruct, raceId).Send(callback);
 
     public void PostRegister(int horseId, string? inviteCode, bool isYourRace, int raceId, RequestCallback? callback) =>
-        Full(POST, API.PostRegisterPrivateRace, horseId, raceId).With("inviteCode", inviteCode).With("isYourRace", isYourRace).Send(callback);
+        Full(POST, API.PostRegisterPrivateRace, horseId, raceId).With("inviteCode", inviteCode).With("isYourRace", isYourRace)
+            .Send(callback);
 
     public void PostCancel(int horseId, int raceId, RequestCallback? callback) =>
         Full(POST, API.PostCancelPrivateRace, horseId, raceId).Send(callback);
 
-    public void PostRemove(int horseId, int raceId, RequestCallback? callback) => Full(PUT, API.PostRemoveHorse, raceId, horseId).Send(callback);
+    public void PostRemove(int horseId, int raceId, RequestCallback? callback) =>
+        Full(PUT, API.PostRemoveHorse, raceId, horseId).Send(callback);
 
     public void PostClaimedRewards(int horseId, int raceId, bool isClaimed, bool isNewRecord, RequestCallback? callback) =>
         Full(POST, API.PostClaimesRewards, horseId, raceId).With("isClaimed", isClaimed).With("isNewRecord", isNewRecord)

@@ -18,7 +18,8 @@ public sealed class OutfitAPIHelper
     public void PostOutfitSave(int horseId, SaveOutfitData items, RequestCallback? callback) =>
         Bearer(POST, API.PostSaveOutfit, horseId).Body(items).Send(callback);
 
-    public void PostOutfitBuy(BuyOutfitData purchase, RequestCallback? callback) => Bearer(POST, API.PostBuyOutfit).Body(purchase).Send(callback);
+    public void PostOutfitBuy(BuyOutfitData purchase, RequestCallback? callback) =>
+        Bearer(POST, API.PostBuyOutfit).Body(purchase).Send(callback);
 }
 
 public sealed class ItemBoxAPIHelper : Singleton<ItemBoxAPIHelper>
@@ -27,14 +28,16 @@ public sealed class ItemBoxAPIHelper : Singleton<ItemBoxAPIHelper>
     public void GetListItems(int category, int page, int pageSize, int rarity, int type, RequestCallback? callback) =>
         Full(GET, API.GetListItem).With("page", page).With("pageSize", pageSize)
             .Filter("category", category).Filter("rarity", rarity).Filter("type", type)
-            .Send(Replies.Record<ServerResultDataModel<ItemBoxDataModel>>(callback, Store, SuccessText.Message).KeepingFailureText(callback));
+            .Send(Replies.Record<ServerResultDataModel<ItemBoxDataModel>>(callback, Store, SuccessText.Message)
+                .KeepingFailureText(callback));
 
     private static void Store(ServerResultDataModel<ItemBoxDataModel> reply) => GameCenter.Instance.GameData.ItemBoxData = reply.data;
 }
 
 public sealed class WithDrawalAPIHelper : Singleton<WithDrawalAPIHelper>
 {
-    public void PutPointWithDraw(WithDrawDataModel withdrawal, RequestCallback? callback) => Full(PUT, API.WithDraw).Body(withdrawal).Send(callback);
+    public void PutPointWithDraw(WithDrawDataModel withdrawal, RequestCallback? callback) =>
+        Full(PUT, API.WithDraw).Body(withdrawal).Send(callback);
 
     public void GetStatusWithDraw(RequestCallback? callback) => Full(GET, API.CheckStatusWithDraw).Send(callback);
 }

@@ -47,19 +47,22 @@ public sealed class PublicRaceAPIHelper : Singleton<PublicRaceAPIHelper>
     public void GetPublicRaceList(int horseId, long timestamp, RequestCallback? callback) =>
         Full(GET, API.GetPublicRaceList, horseId).With("timestamp", timestamp - ListLeadMilliseconds).Send(callback);
 
-    public void GetPublicRace(int horseId, int raceId, RequestCallback? callback) => Full(GET, API.GetPublicRace, horseId, raceId).Send(callback);
+    public void GetPublicRace(int horseId, int raceId, RequestCallback? callback) =>
+        Full(GET, API.GetPublicRace, horseId, raceId).Send(callback);
 
     public void PostRegisterPublicRace(int horseId, int raceId, RequestCallback? callback) =>
         Full(POST, API.PostRegisterPublicRace).With("horseId", horseId).With("raceId", raceId).Send(callback);
 
-    public void GetPublicReplayList(int horseId, RequestCallback? callback) => Full(GET, API.GetPublicRecordList, horseId).Send(callback);
+    public void GetPublicReplayList(int horseId, RequestCallback? callback) =>
+        Full(GET, API.GetPublicRecordList, horseId).Send(callback);
 
     /// <summary>The replay of a race, for one of its horses.</summary>
     public void GetReplayDetail(int horseId, int raceId, RequestCallback? callback) =>
         Full(GET, API.GetReplayDetail, raceId).With("horseId", horseId).Send(callback);
 
     /// <summary>The detail of a stored record.</summary>
-    public void GetReplayDetail(int replayId, RequestCallback? callback) => Full(GET, API.GetPublicReplayDetail, replayId).Send(callback);
+    public void GetReplayDetail(int replayId, RequestCallback? callback) =>
+        Full(GET, API.GetPublicReplayDetail, replayId).Send(callback);
 
     public void GetReplayDetailByRaceId(int raceId, int horseId, RequestCallback? callback) =>
         Full(GET, API.GetPublicReplayDetailByRaceID, raceId, horseId).Send(callback);
@@ -75,5 +78,6 @@ public sealed class PublicRaceAPIHelper : Singleton<PublicRaceAPIHelper>
 
 public sealed class PrivateRaceAPIHelper : Singleton<PrivateRaceAPIHelper>
 {
-    public void GetReplayDetail(int raceId, RequestCallback? callback) => Full(GET, API.GetPrivateReplayDetail, raceId).Send(callback);
+    public void GetReplayDetail(int raceId, RequestCallback? callback) =>
+        Full(GET, API.GetPrivateReplayDetail, raceId).Send(callback);
 }

@@ -36,7 +36,8 @@ public sealed class MissionApiHelper : Singleton<MissionApiHelper>
         Full(GET, API.GetMissionData).With("missionType", (int)type).With("page", page).With("pageSize", pageSize)
             .With("userMissionStatus", (int)status).Send(callback);
 
-    public void ClaimMissionReward(int missionId, RequestCallback? callback) => Full(PUT, API.ClaimMissionReward, missionId).Send(callback);
+    public void ClaimMissionReward(int missionId, RequestCallback? callback) =>
+        Full(PUT, API.ClaimMissionReward, missionId).Send(callback);
 
     public void MissionClaimAll(MissionType type, RequestCallback? callback) =>
         Full(PUT, API.MissionClaimAll).With("mission-type", (int)type).Send(callback);

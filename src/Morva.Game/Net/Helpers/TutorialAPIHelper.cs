@@ -11,5 +11,6 @@ public sealed class TutorialAPIHelper : Singleton<TutorialAPIHelper>
     /// <summary>Grants the reward.</summary>
     public void GetTutorialReward(RequestCallback? callback) => Full(GET, API.GetTutorialReward).Send(callback);
 
-    public void PutUpdateCompletedTutorialStatus(RequestCallback? callback) => Full(PUT, API.PutCompletedTutorial).With("status", true).Send(callback);
+    public void PutUpdateCompletedTutorialStatus(RequestCallback? callback) =>
+        Full(PUT, API.PutCompletedTutorial).With("status", true).Send(callback);
 }

@@ -115,7 +115,8 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
         {
             case NoHttpStatus or HttpTimeout:
                 isAuthorize = true;
-                exchange.Callback?.Invoke(false, ErrorCode.NetworkFailed, reply.Status == HttpTimeout ? FailureKey.Timeout : FailureKey.Network);
+                var key = reply.Status == HttpTimeout ? FailureKey.Timeout : FailureKey.Network;
+                exchange.Callback?.Invoke(false, ErrorCode.NetworkFailed, key);
                 break;
             case HttpUnauthorized:
                 isAuthorize = true;
@@ -160,7 +161,8 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
         exchange.Callback?.Invoke(true, ErrorCode.Successed, text);
     }
 
-    private sealed record Exchange(string Url, RequestCallback? Callback, IRequestWatcher? Watcher, bool IsLoginRequest, bool SavesIntroduction);
+    private sealed record Exchange(
+        string Url, RequestCallback? Callback, IRequestWatcher? Watcher, bool IsLoginRequest, bool SavesIntroduction);
 }
 
 /// <summary>Sees what a request's callback cannot: the reply as it came, and the end of a request that is never called back.</summary>

@@ -26,8 +26,8 @@ public sealed class MailBoxData
     public int priority;
     public MailBoxParam[] mail_params = [];
 
-    public string Title => MailBoxParam.IsJapanese ? title : title_en;
-    public string Content => MailBoxParam.IsJapanese ? content : content_en;
+    public string Title => LocalizationManager.IsJapanese ? title : title_en;
+    public string Content => LocalizationManager.IsJapanese ? content : content_en;
     public string CreatedAt => MailBoxParam.InJapan(created_at).ToString("G", CultureInfo.CurrentCulture);
 
     public string gift_type_key => RawValue(nameof(gift_type_key));

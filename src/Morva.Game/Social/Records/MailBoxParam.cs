@@ -20,14 +20,13 @@ public sealed class MailBoxParam
         _ => value,
     };
 
-    internal static bool IsJapanese => LocalizationManager.GetCurrentLanguage() == LanguageSupported.JP;
-
-    internal static DateTime InJapan(long epochMilliseconds) => DateTime.UnixEpoch.AddMilliseconds(epochMilliseconds).AddHours(JapanOffsetHours);
+    internal static DateTime InJapan(long epochMilliseconds) =>
+        DateTime.UnixEpoch.AddMilliseconds(epochMilliseconds).AddHours(JapanOffsetHours);
 
     private static string Highlight(string text) => $"<color=#6EA500>{text}</color>";
 
     private string Schedule() => long.TryParse(value, CultureInfo.InvariantCulture, out var instant)
-        ? InJapan(instant).ToString("hh: mm tt | dd - MMM - yyyy", CultureInfo.GetCultureInfo(IsJapanese ? "ja-JP" : "en-US"))
+        ? InJapan(instant).ToString("hh: mm tt | dd - MMM - yyyy", LocalizationManager.GetCultureInfo())
         : value;
 
     private int CoinSprite() => value.ToUpperInvariant() switch

@@ -75,3 +75,6 @@ public sealed class GetHorseListPrivateRaceModel
     public string horseName = "";
     public string horseCode = "";
 }
+
+/// <summary>The reply to entering a horse in a private race, or to taking it out.</summary>
+public sealed class RegisterResultDataModel : ServerResultDataModel<string>;

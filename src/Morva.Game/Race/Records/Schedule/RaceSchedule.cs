@@ -21,8 +21,10 @@ public abstract class RaceSchedule
 
     protected static long Now => Time.UtcNow.ToUnixTimeMilliseconds();
 
-    protected static DateTime InJapan(long instant) => DateTimeOffset.FromUnixTimeMilliseconds(instant).ToOffset(JapanOffset).DateTime;
+    protected static DateTime InJapan(long instant) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(instant).ToOffset(JapanOffset).DateTime;
 
     /// <summary>Whole seconds from now to an instant, truncated towards zero.</summary>
-    protected static long SecondsUntil(long instant) => (long)(DateTimeOffset.FromUnixTimeMilliseconds(instant) - Time.UtcNow).TotalSeconds;
+    protected static long SecondsUntil(long instant) =>
+        (long)(DateTimeOffset.FromUnixTimeMilliseconds(instant) - Time.UtcNow).TotalSeconds;
 }
