@@ -53,11 +53,13 @@ public class HostTests : ServerTest
         var keyFile = Path.Combine(Folder, ServerKeys.FileName);
         string[] secrets = [Password, player.Token, player.Account.Token, .. File.ReadAllLines(keyFile)];
 
-        var stored = string.Concat(Directory.GetFiles(Folder).Except([keyFile]).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        var files = Directory.GetFiles(Folder).Except([keyFile]);
+        var stored = string.Concat(files.Select(file => File.ReadAllText(file, Encoding.Latin1)));
 
         Assert.Contains(player.Email, stored);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, stored, StringComparison.Ordinal));
-        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(keyFile) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        Assert.True(OperatingSystem.IsWindows()
+            || File.GetUnixFileMode(keyFile) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
     }
 
     [Fact]

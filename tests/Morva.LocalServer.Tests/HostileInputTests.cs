@@ -92,7 +92,8 @@ public class HostileInputTests : ServerTest
             yield return (address, body);
         }
 
-        var members = (JsonNode.Parse(sample.Body ?? "null") as JsonObject ?? []).ToDictionary(m => m.Key, m => m.Value!.ToJsonString());
+        var members = (JsonNode.Parse(sample.Body ?? "null") as JsonObject ?? [])
+            .ToDictionary(member => member.Key, member => member.Value!.ToJsonString());
         foreach (var name in members.Keys)
         {
             string?[] values =

@@ -57,7 +57,8 @@ public class PlayerTests : ServerTest
         Assert.Equal((5, 2), (info.Number("user_calendar.month"), info.Number("user_calendar.week")));
         Assert.Equal((2, 2, 2), (horse.Number("year_age"), horse.Number("month_age"), horse.Number("week_age")));
         Assert.Equal((100, 100), (refill.Number("st"), info.Number("energy")));
-        Assert.Equal(Economy.StartingPoints.Rgp - offer.Number("point"), info.Number(offer.Text("currency_code").ToLowerInvariant()));
+        Assert.Equal("RGP", offer.Text("currency_code"));
+        Assert.Equal(Economy.StartingPoints.Rgp - offer.Number("point"), info.Number("rgp"));
         Assert.Equal((3700, 3700), (deposit.Data.Number("fgp"), info.Number("fgp")));
         Assert.Equal(4300, (await player.Account.Get("/account/api/v1/oauth/points/revenues")).Number("fgp"));
     }

@@ -21,7 +21,9 @@ public class StableTests : ServerTest
     public async Task ASkipAgesAndRestsEveryHorseThatIsNotLocked()
     {
         var player = await SignInWith(
-            Colt with { AgeWeeks = 47, Health = 70, Ailment = Ailment.Injured }, Colt with { IsLocked = true }, Colt with { AgeWeeks = -1 });
+            Colt with { AgeWeeks = 47, Health = 70, Ailment = Ailment.Injured },
+            Colt with { IsLocked = true },
+            Colt with { AgeWeeks = -1 });
         Assert.True((await player.Horses())[2].Flag("is_pony"));
         Assert.Single((await player.Get("/cure")).Items("horse_cure"));
 
@@ -44,7 +46,8 @@ public class StableTests : ServerTest
     [InlineData(2, 11, "1-7-1", new[] { false, false })]
     public async Task NewcomersFillAnEmptyStableAtOnceAndAFreeStallEachSeason(int horses, int weeks, string date, bool[] ponies)
     {
-        var player = await SignIn(new PlayerSetup { Horses = [.. Enumerable.Repeat(Colt, horses)], Stalls = 2, WeeksPlayed = weeks });
+        var setup = new PlayerSetup { Horses = [.. Enumerable.Repeat(Colt, horses)], Stalls = 2, WeeksPlayed = weeks };
+        var player = await SignIn(setup);
 
         await player.SkipWeek();
 
@@ -111,7 +114,9 @@ public class StableTests : ServerTest
         var info = await player.Get($"/horse/{await player.FirstHorseId()}/characteristic-info");
 
         Assert.Equal(isShy, info.Flag("is_shy"));
-        Assert.Equal(unlocked, info.Items("characteristic_pool").Where(entry => entry.Flag("is_used")).Select(entry => entry.Number("id")));
+        Assert.Equal(
+            unlocked,
+            info.Items("characteristic_pool").Where(entry => entry.Flag("is_used")).Select(entry => entry.Number("id")));
     }
 
     [Theory]

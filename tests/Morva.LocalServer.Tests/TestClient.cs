@@ -7,7 +7,8 @@ namespace Morva.LocalServer.Tests;
 public sealed record Reply(int Status, string Message, JsonNode? Payload)
 {
     /// <summary>The data of a reply that must have succeeded.</summary>
-    public JsonNode Data => Status == 200 ? Payload ?? new JsonObject() : throw new InvalidOperationException($"{Status} {Message}");
+    public JsonNode Data =>
+        Status == 200 ? Payload ?? new JsonObject() : throw new InvalidOperationException($"{Status} {Message}");
 
     public (int Status, string Message) Outcome => (Status, Message);
 }

@@ -7,7 +7,8 @@ namespace Morva.Dev;
 /// <summary>Runs the local server alone until Ctrl+C.</summary>
 public static class ServerCommand
 {
-    private const string Usage = "usage: ./dev server --data DIR [--urls URL] [--client-secret TEXT] [--seed N] [--accounts NAME,NAME]";
+    private const string Usage =
+        "usage: ./dev server --data DIR [--urls URL] [--client-secret TEXT] [--seed N] [--accounts NAME,NAME]";
     private const string DefaultUrl = "http://127.0.0.1:5180";
     private static readonly string[] OptionNames = ["data", "urls", "client-secret", "seed", "accounts"];
 
@@ -41,7 +42,8 @@ public static class ServerCommand
 
     private static ServerOptions ReadOptions(IConfiguration settings)
     {
-        if (settings["data"] is not { Length: > 0 } folder || settings.GetChildren().Any(option => !OptionNames.Contains(option.Key)))
+        if (settings["data"] is not { Length: > 0 } folder
+            || settings.GetChildren().Any(option => !OptionNames.Contains(option.Key)))
         {
             throw new ArgumentException(Usage);
         }

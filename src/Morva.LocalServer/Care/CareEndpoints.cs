@@ -33,7 +33,8 @@ internal static class CareEndpoints
             training_types = Numbered(Rules.Types.Select(type => type.Code)),
         };
 
-        static object Numbered(IEnumerable<string> codes) => codes.Select((code, index) => new { id = index + 1, code, name = code });
+        static object Numbered(IEnumerable<string> codes) =>
+            codes.Select((code, index) => new { id = index + 1, code, name = code });
     }
 
     private static object TrainingPreview(Call call)

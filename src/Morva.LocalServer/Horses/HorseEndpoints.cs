@@ -68,7 +68,8 @@ internal static class HorseEndpoints
                 .Select(entry => CatalogView.Temperament(entry.Temperament, call.Player, entry.IsUnlocked)),
             is_shy = horse.IsShy,
             total_training_pass = horse.TrainingPasses,
-            total_training_pass_rescure = horse.BornTimid ? Math.Min(horse.TrainingPasses, ServerData.Training.PassesToCureShyness) : 0,
+            total_training_pass_rescure =
+                horse.BornTimid ? Math.Min(horse.TrainingPasses, ServerData.Training.PassesToCureShyness) : 0,
         };
     }
 

@@ -9,7 +9,8 @@ internal sealed class HorseView(Horse horse, Player reader)
     private const int PointsPerRankLevel = 100;
 
     /// <summary>The client also reads stats by position, in this order.</summary>
-    private static readonly Stat[] StatOrder = [Stat.Spirit, Stat.Speed, Stat.Stamina, Stat.Accuracy, Stat.Muscle, Stat.IQ, Stat.Power];
+    private static readonly Stat[] StatOrder =
+        [Stat.Spirit, Stat.Speed, Stat.Stamina, Stat.Accuracy, Stat.Muscle, Stat.IQ, Stat.Power];
 
     public IEnumerable<object> Abilities => horse.Abilities.Select(held => CatalogView.Ability(held, reader));
 

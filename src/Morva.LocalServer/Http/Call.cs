@@ -26,7 +26,9 @@ internal sealed class Call(ServerState server, UnitOfWork work, HttpRequest requ
 
     /// <summary>A whole number that is not negative.</summary>
     public int Number(string name) =>
-        int.TryParse(Text(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : throw Refusal.BadRequest();
+        int.TryParse(Text(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw Refusal.BadRequest();
 
     public bool Flag(string name) => bool.TryParse(Text(name), out var value) ? value : throw Refusal.BadRequest();
 

@@ -9,7 +9,13 @@ internal static class CatalogView
     public static object Ability(HeldAbility held, Player reader) => new
     {
         id = held.Ability.Id,
-        ability = new { id = held.Ability.Id, code = held.Ability.Code, name = reader.Reads(held.Ability.Name), group = held.Ability.Group },
+        ability = new
+        {
+            id = held.Ability.Id,
+            code = held.Ability.Code,
+            name = reader.Reads(held.Ability.Name),
+            group = held.Ability.Group,
+        },
         level = new { id = held.Level, level = held.Level },
     };
 
@@ -22,7 +28,8 @@ internal static class CatalogView
         is_used = isUnlocked,
     };
 
-    public static object Class(ClassEntry entry) => new { id = entry.Id, name = entry.Pool, description = entry.Group, order = entry.Order };
+    public static object Class(ClassEntry entry) =>
+        new { id = entry.Id, name = entry.Pool, description = entry.Group, order = entry.Order };
 
     public static object Currency(PointKind kind) => new { id = (int)kind, code = kind.Code(), name = kind.Code() };
 

@@ -12,13 +12,13 @@ public sealed record Points(int Fgp, int Rgp, int Wgp)
 }
 
 /// <param name="ServiceGrant">What a new account holds outside the game, ready to deposit.</param>
-/// <param name="TicketPointsByCardType">What a card is worth towards tickets. The client reads them by position.</param>
+/// <param name="ConversionRates">By card type, in the order that the client reads them.</param>
 internal sealed record Economy(
     Points StartingPoints,
     Points ServiceGrant,
     Price GuideReward,
     EnergyRules Energy,
     int MaxCards,
-    OrderedDictionary<string, int> TicketPointsByCardType);
+    OrderedDictionary<string, int> ConversionRates);
 
 internal sealed record EnergyRules(int Max, int SkipCost, int SecondsPerPoint, Price RefillPrice);

@@ -36,7 +36,8 @@ internal sealed class Player
 
     public PlayerSettings Settings
     {
-        get => field ??= JsonSerializer.Deserialize<PlayerSettings>(SettingsJson ?? "null", Wire.SnakeCase) ?? PlayerSettings.Default;
+        get => field ??= JsonSerializer.Deserialize<PlayerSettings>(SettingsJson ?? "null", Wire.SnakeCase)
+            ?? PlayerSettings.Default;
         set
         {
             field = value;

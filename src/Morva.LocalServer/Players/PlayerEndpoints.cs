@@ -13,7 +13,7 @@ internal static class PlayerEndpoints
         routes.Get("/user/setting/general", Settings);
         routes.Post("/user/setting/general", SaveSettings);
         routes.Put("/quorvanta/exchange-point", Deposit);
-        routes.Get("/user/get-point-convert", _ => ServerData.Economy.TicketPointsByCardType);
+        routes.Get("/user/get-point-convert", _ => ServerData.Economy.ConversionRates);
         routes.Get("/user/tutorial-reward-info", TourState);
     }
 

@@ -37,7 +37,8 @@ internal static class PlayerStore
         };
         work.Execute(
             """
-            INSERT INTO Players (Id, Nickname, AvatarSeed, Introduction, Energy, EnergyAt, WeekNumber, Stalls, LoginDays, LastLoginDay)
+            INSERT INTO Players
+                (Id, Nickname, AvatarSeed, Introduction, Energy, EnergyAt, WeekNumber, Stalls, LoginDays, LastLoginDay)
             VALUES (@Id, @Nickname, @AvatarSeed, '', @Energy, @EnergyAt, @WeekNumber, @Stalls, 0, 0)
             """,
             player);

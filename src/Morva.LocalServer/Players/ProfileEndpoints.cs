@@ -42,8 +42,13 @@ internal static class ProfileEndpoints
         var index = standings.FindIndex(row => row.Id == player.Id);
         return new
         {
-            leader_boards = standings.Take(LeaderboardLength).Select(row =>
-                new { id = row.Id, nickname = row.Nickname, fgp = row.Fgp, avatar = WebPages.AvatarAddress(call.Server, row.AvatarSeed) }),
+            leader_boards = standings.Take(LeaderboardLength).Select(row => new
+            {
+                id = row.Id,
+                nickname = row.Nickname,
+                fgp = row.Fgp,
+                avatar = WebPages.AvatarAddress(call.Server, row.AvatarSeed),
+            }),
             user_position = index + 1,
             user_point = standings[index].Fgp,
         };

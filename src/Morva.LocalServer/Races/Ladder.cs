@@ -46,8 +46,11 @@ internal static class Ladder
 
     /// <summary>The class that winning the race would take the horse to. Only a race of its own class promotes.</summary>
     public static ClassEntry? PromotionFor(Horse horse, StoryRace race) =>
-        race.ClassId == horse.ClassId && ServerData.Racing.Classes[race.ClassId].PromotesTo is { } id ? GameCatalog.Classes[id] : null;
+        race.ClassId == horse.ClassId && ServerData.Racing.Classes[race.ClassId].PromotesTo is { } id
+            ? GameCatalog.Classes[id]
+            : null;
 
     // Maiden races are where a lost debut leads, so they are nothing to look forward to.
-    private static bool IsAheadOf(Horse horse, StoryRace race) => race.Class.Order > horse.Class.Order && race.ClassId != MaidenClassId;
+    private static bool IsAheadOf(Horse horse, StoryRace race) =>
+        race.Class.Order > horse.Class.Order && race.ClassId != MaidenClassId;
 }

@@ -14,6 +14,7 @@ internal static class RaceView
         var surface = GameCatalog.Surfaces[race.Surface];
         var weather = race.Conditions;
         var courseName = reader.Reads(course.Name);
+        var prizeCurrency = CatalogView.Currency(race.PrizeKind);
         return new
         {
             id = race.Id,
@@ -24,10 +25,10 @@ internal static class RaceView
             blocked = !Ladder.IsOpenTo(horse, race),
             condition = Condition(race, horse, reader),
             horse_class = CatalogView.Class(race.Class),
-            racecourse = new { id = course.Id, code = course.Code, name = courseName, city = courseName, distance_default = course.LapMetres },
+            racecourse = new { id = course.Id, code = course.Code, name = courseName, city = courseName },
             racecourse_type = new { id = surface.Id, code = surface.Code, name = reader.Reads(surface.Name) },
             rewards = race.Prizes.Select((point, index) =>
-                new { id = index + 1, position = index + 1, point, active = true, currency = CatalogView.Currency(race.PrizeKind) }),
+                new { id = index + 1, position = index + 1, point, active = true, currency = prizeCurrency }),
             weather = new
             {
                 id = weather.Id,

@@ -51,8 +51,8 @@ internal static class RunStore
         """,
         run);
 
-    public static void Save(UnitOfWork work, Run run) =>
-        work.Execute("UPDATE Runs SET Place = @Place, DurationMs = @DurationMs, Prize = @Prize, Reply = @Reply WHERE Id = @Id", run);
+    public static void Save(UnitOfWork work, Run run) => work.Execute(
+        "UPDATE Runs SET Place = @Place, DurationMs = @DurationMs, Prize = @Prize, Reply = @Reply WHERE Id = @Id", run);
 
     /// <summary>Writes a made-up history, one race a day up to yesterday.</summary>
     public static void AddPast(UnitOfWork work, Horse horse, IReadOnlyList<PastRun> pastRuns)

@@ -30,4 +30,5 @@ internal sealed record TackRules(int CommonBonus, int RareBonus, Dictionary<Tack
 /// <param name="GiftPercent">The chance of a fourth ability.</param>
 /// <param name="InheritedPercent">The chance that an ancestor shows one of the horse's own abilities.</param>
 internal sealed record NewcomerRules(
-    int[] Months, int MinStat, int MaxStat, int MinPotential, int GiftPercent, int TimidPercent, int InheritedPercent, LocalText[] Names);
+    int[] Months, int MinStat, int MaxStat, int MinPotential, int GiftPercent, int TimidPercent, int InheritedPercent,
+    LocalText[] Names);

@@ -53,7 +53,8 @@ internal sealed class Ledger(UnitOfWork work, int accountId, Wallet wallet = Wal
         work.Execute(
             """
             INSERT OR REPLACE INTO Balances (AccountId, Wallet, Kind, Amount) VALUES (@accountId, @wallet, @kind, @balance);
-            INSERT INTO Ledger (AccountId, Wallet, Kind, Amount, Reason, At) VALUES (@accountId, @wallet, @kind, @amount, @reason, @at)
+            INSERT INTO Ledger (AccountId, Wallet, Kind, Amount, Reason, At)
+            VALUES (@accountId, @wallet, @kind, @amount, @reason, @at)
             """,
             new { accountId, wallet, kind, balance, amount, reason, at = work.NowMs });
     }

@@ -28,7 +28,10 @@ public static class PreparedAccounts
         ["empty"] = Settled with { Horses = [], WeeksPlayed = 14 },
         ["pony-first"] = Settled with { Horses = [Pony, Novice, Winner], Stalls = 4 },
         ["champion"] = Settled with { Horses = [Champion], Points = new Points(250_000, 9_000, 1_500) },
-        ["new-skill"] = Settled with { Horses = [Winner with { NewSkills = ["skill_033"] }, Novice with { NewSkills = ["skill_002", "skill_039"] }] },
+        ["new-skill"] = Settled with
+        {
+            Horses = [Winner with { NewSkills = ["skill_033"] }, Novice with { NewSkills = ["skill_002", "skill_039"] }],
+        },
         ["promotion"] = Settled with { Horses = [Champion with { ClassId = 1, PastRuns = [] }] },
         ["outclassed"] = Settled with { Horses = [Novice with { Stats = StatLine.Around(60) }] },
         ["unfit"] = Settled with

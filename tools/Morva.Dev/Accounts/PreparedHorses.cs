@@ -35,7 +35,8 @@ internal static class PreparedHorses
         PastRuns = [new(1, 6), new(7, 2), new(6, 1)],
     };
 
-    public static HorseRecipe OpenClassHorse { get; } = new("g_d_047", new LocalText("Harvest Gold", "ハーベストゴールド"), StatLine.Around(440))
+    public static HorseRecipe OpenClassHorse { get; } = new(
+        "g_d_047", new LocalText("Harvest Gold", "ハーベストゴールド"), StatLine.Around(440))
     {
         AgeYears = 3,
         AgeWeeks = 18,
