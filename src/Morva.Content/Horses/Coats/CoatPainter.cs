@@ -1,0 +1,95 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Morva.Content.Horses;
+
+internal static class CoatPainter
+{
+    private static readonly Vector3 MarkingWhite = new(0.96f, 0.94f, 0.90f);
+    private static readonly Vector3 DarkSkin = new(0.15f, 0.125f, 0.125f);
+    private static readonly Vector3 PinkSkin = new(0.80f, 0.63f, 0.58f);
+    private static readonly Vector3 DarkHorn = new(0.25f, 0.225f, 0.21f);
+    private static readonly Vector3 PaleHorn = new(0.72f, 0.61f, 0.46f);
+
+    public delegate Vector3 Brush(in CoatCanvas.Spot spot);
+
+    public static Texture Paint(Coat coat) => Paint((in spot) => ColourAt(coat, spot));
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static Texture Paint(Brush brush)
+    {
+        CoatCanvas.Spot[] spots = CoatCanvas.Spots;
+        var colours = new uint[spots.Length];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            colours[i] = Pixels.Pack(new Vector4(brush(spots[i]), 1));
+        }
+
+        int[] spotOfPixel = CoatCanvas.SpotOfPixel;
+        var texture = new Texture(CoatLayout.Size, CoatLayout.Size) { HasMipmaps = true };
+        Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = colours[spotOfPixel[i]];
+        }
+
+        for (int row = 0; row < CoatLayout.WhiteSize; row++)
+        {
+            pixels.Slice(row * CoatLayout.Size, CoatLayout.WhiteSize).Fill(uint.MaxValue);
+        }
+
+        return texture;
+    }
+
+    /// <summary>Grey strands that run along a lock, to be tinted.</summary>
+    public static Texture Hair() => Pixels.Paint(64, 64, (x, y) =>
+    {
+        float strands = 0.6f * Curves.Noise(x / 5f, y / 40f) + 0.4f * Curves.Noise(x / 2f, y / 24f + 9);
+        return new Vector4(new Vector3(0.66f + 0.4f * strands), 1);
+    });
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Vector3 ColourAt(Coat coat, in CoatCanvas.Spot spot)
+    {
+        CoatColour colour = coat.Colour;
+        Vector3 hair = Vector3.Lerp(colour.Body.Rgb(), colour.Topline.Rgb(), spot.Topline);
+        hair = Vector3.Lerp(hair, colour.Underside.Rgb(), spot.Underside);
+        hair *= coat.Tone * (1 + colour.Dapples * (spot.Dapple - 0.4f));
+        hair = Vector3.Lerp(hair, colour.Points.Rgb(), spot.Points);
+
+        float white = 0;
+        float sock = spot.Chart < CoatLayout.Chart.Trunk ? coat.Socks[(int)spot.Chart] : 0;
+        if (sock > 0)
+        {
+            white = Curves.Ramp(sock + 0.008f, sock - 0.008f, spot.Position.Y + 0.03f * spot.Ragged);
+        }
+        else if (spot.Chart == CoatLayout.Chart.Head)
+        {
+            white = FaceWhite(coat.Face, spot);
+        }
+
+        hair = Vector3.Lerp(hair, DarkSkin + hair * 0.14f, spot.BareSkin * 0.92f);
+        hair = Vector3.Lerp(hair, Vector3.Lerp(MarkingWhite, PinkSkin, spot.BareSkin), white);
+        return Vector3.Lerp(hair, sock > 0 ? PaleHorn : DarkHorn, spot.Hoof) * spot.Light;
+    }
+
+    private static float FaceWhite(FaceMarking face, in CoatCanvas.Spot spot)
+    {
+        const float Length = 0.6f;
+        const float Bare = -0.02f;
+        if (face == FaceMarking.None || HorseHead.Depth(spot.Position) > 0.06f)
+        {
+            return 0;
+        }
+
+        // Half widths, a step of 5 cm apart down the face.
+        ReadOnlySpan<float> outline = face switch
+        {
+            FaceMarking.Star => [Bare, Bare, -0.004f, 0.018f, 0.03f, 0.004f, Bare, Bare, Bare, Bare, Bare, Bare, Bare],
+            FaceMarking.Stripe => [Bare, Bare, 0, 0.026f, 0.022f, 0.011f, 0.009f, 0.01f, 0.011f, 0.013f, 0.01f, 0, Bare],
+            _ => [Bare, -0.01f, 0.02f, 0.04f, 0.038f, 0.029f, 0.025f, 0.025f, 0.026f, 0.026f, 0.02f, 0.014f, 0],
+        };
+        float halfWidth = Curves.Profile(outline, HorseHead.Along(spot.Position) / Length);
+        return Curves.Ramp(halfWidth + 0.003f, halfWidth - 0.003f, spot.Position.X + 0.005f * spot.Ragged);
+    }
+}

@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+
+namespace Morva.Content.Horses;
+
+/// <summary>Finds, for each pixel, the triangle on top and the place within it.</summary>
+internal sealed class Raster(int width, int height)
+{
+    public Hit[] Hits { get; } = new Hit[width * height];
+
+    /// <summary>Corners are in pixels, with a z above 0 that is greater on top. The id must not be 0.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Draw(int id, Vector3 a, Vector3 b, Vector3 c)
+    {
+        const float Slack = -1e-4f;
+        float area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
+        if (MathF.Abs(area) < 1e-6f)
+        {
+            return;
+        }
+
+        Vector3 min = Vector3.Min(a, Vector3.Min(b, c));
+        Vector3 max = Vector3.Max(a, Vector3.Max(b, c));
+        int right = Math.Min((int)max.X, width - 1);
+        int bottom = Math.Min((int)max.Y, height - 1);
+        float scale = 1 / area;
+        for (int y = Math.Max((int)min.Y, 0); y <= bottom; y++)
+        {
+            for (int x = Math.Max((int)min.X, 0); x <= right; x++)
+            {
+                float dx = x + 0.5f - a.X;
+                float dy = y + 0.5f - a.Y;
+                float toB = (dx * (c.Y - a.Y) - (c.X - a.X) * dy) * scale;
+                float toC = ((b.X - a.X) * dy - dx * (b.Y - a.Y)) * scale;
+                if (toB < Slack || toC < Slack || 1 - toB - toC < Slack)
+                {
+                    continue;
+                }
+
+                float z = a.Z + (b.Z - a.Z) * toB + (c.Z - a.Z) * toC;
+                if (z > Hits[y * width + x].Z)
+                {
+                    Hits[y * width + x] = new Hit(id, z, toB, toC);
+                }
+            }
+        }
+    }
+
+    /// <summary>An id of 0 means that nothing covers the pixel.</summary>
+    public readonly record struct Hit(int Id, float Z, float ToB, float ToC)
+    {
+        public Vector3 Mix(Vector3 a, Vector3 b, Vector3 c) => a + (b - a) * ToB + (c - a) * ToC;
+
+        public Vector2 Mix(Vector2 a, Vector2 b, Vector2 c) => a + (b - a) * ToB + (c - a) * ToC;
+    }
+}

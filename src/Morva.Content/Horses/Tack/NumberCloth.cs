@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Morva.Content.Horses;
+
+/// <summary>The cloth under the saddle, which shows the race number on both sides.</summary>
+internal static class NumberCloth
+{
+    private const int Size = 128;
+    private const float Back = -0.27f;
+    private const float Front = 0.27f;
+    private const float HemDegrees = 108;
+
+    private static readonly ConcurrentDictionary<int, Texture> Prints = new();
+
+    public static Mesh[] Meshes { get; } = Details.Model((builder, detail) =>
+        Drape(builder, detail, (z, degrees) => Fitting.AroundBarrel(z, degrees, detail.Room(0.011f)), HorseWeights.At));
+
+    public static Texture Blank => Print(0);
+
+    /// <summary>The cloth with a number on it; 0 leaves it blank.</summary>
+    public static Texture Print(int number) => Prints.GetOrAdd(number, static number =>
+    {
+        var texture = Texture.Painted(Size, Size, canvas => Paint(canvas, number));
+        texture.HasMipmaps = true;
+        return texture;
+    });
+
+    /// <summary>Lays the cloth over any back, given its surface by length and by degrees from the spine.</summary>
+    public static void Drape(MeshBuilder builder, Detail detail, Func<float, float, Vector3> surface, Func<Vector3, BoneWeights> weightsAt)
+    {
+        builder.Weighted(weightsAt, () =>
+        {
+            foreach (int side in Bones.Sides)
+            {
+                builder.Surface(detail.Pick(7, 3, 2), detail.Pick(9, 5, 3), (u, v) =>
+                    surface(float.Lerp(Back, Front, side > 0 ? u : 1 - u), side * HemDegrees * (1 - v)));
+            }
+        });
+    }
+
+    private static void Paint(SKCanvas canvas, int number)
+    {
+        using var paint = new SKPaint { Color = Color.Hex(0x14382B), IsAntialias = true };
+        canvas.Clear(paint.Color);
+        paint.Color = Color.Hex(0xD9B25A);
+        canvas.DrawRect(3, -8, Size - 6, Size + 5, paint);
+        paint.Color = Color.Hex(0xFFFDF7);
+        canvas.DrawRect(6, -8, Size - 12, Size + 2, paint);
+        if (number > 0)
+        {
+            using var font = new SKFont(Fonts.Bold, 62);
+            paint.Color = Color.Hex(0x16201B);
+            canvas.DrawText($"{number}", Size / 2f, Size - 14, SKTextAlign.Center, font, paint);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Morva.Game.Horses;
+
+/// <summary>Puts a coat and a mane on a horse model.</summary>
+public abstract class HorseDresser : Component
+{
+    public SkinnedMeshRenderer? m_bodyMeshRenderer;
+    public SkinnedMeshRenderer? m_saddleMeshRenderer;
+    public SkinnedMeshRenderer? m_hairMeshRenderer;
+
+    private readonly SkinRequest _body = new();
+    private readonly SkinRequest _hair = new();
+
+    /// <summary>Dresses the model as the horse with this code, such as "g_s_012".</summary>
+    public void Dress(string code)
+    {
+        string key = HorseSkins.KeyOf(code);
+        SetBodySkin(HorseSkins.BodyPrefix + key);
+        SetHairSkin(HorseSkins.Hair, HorseSkins.HairColourOf(key));
+    }
+
+    public virtual void SetBodySkin(string textureName) => _body.Ask(textureName, m_bodyMeshRenderer, ApplyCoat);
+
+    public void SetHairSkin(string textureName, string colorName) => _hair.Ask(textureName, m_hairMeshRenderer,
+        (hair, texture) => ChangeTextureRuntime.SetMainSkinTexture(hair, texture, HorseSkins.ParseColour(colorName)));
+
+    protected virtual void ApplyCoat(Renderer body, Texture coat) => ChangeTextureRuntime.SetMainSkinTexture(body, coat);
+}

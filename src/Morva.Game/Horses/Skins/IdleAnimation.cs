@@ -1,0 +1,34 @@
+using System.Collections;
+using Morva.Game.Race;
+
+namespace Morva.Game.Horses;
+
+/// <summary>Picks one of the four idles shortly after the horse wakes.</summary>
+public sealed class RandomIdleAanimation : Component
+{
+    private const float DelaySeconds = 0.3f;
+
+    protected override void Awake() => StartRoutine(PlayRandomIdle(Owner.Require<Animator>()));
+
+    private static IEnumerator PlayRandomIdle(Animator animator)
+    {
+        yield return Wait.Seconds(DelaySeconds);
+        animator.Play(Rng.Cosmetic.Pick(HorseStates.Idles));
+    }
+}
+
+/// <summary>Draws a variant from 1 to <see cref="Range"/> each time its state is entered.</summary>
+public sealed class RandomBehavior : StateBehaviour
+{
+    public string Parameter = "IDInt";
+    public required int Range;
+
+    public override void OnStateEnter(Animator animator)
+    {
+        int variant = Rng.Cosmetic.Range(1, Range + 1);
+        animator.SetInt(Parameter, variant);
+        animator.Owner.Get<AnimationHorseController>()?.SetIntID(variant);
+    }
+}
+
+public sealed class SetanimRun() : PlayStateAtStart(HorseStates.Gallop);
