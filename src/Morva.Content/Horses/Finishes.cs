@@ -3,7 +3,7 @@ namespace Morva.Content.Horses;
 /// <summary>The materials of horses, riders and tack.</summary>
 internal static class Finishes
 {
-    public static Material Coat { get; } = new() { Sheen = 0.34f, Gloss = 26, Rim = 0.3f, ClampTexture = true };
+    public static Material Coat { get; } = new() { Sheen = 0.34f, Gloss = 26, Rim = 0.3f };
 
     public static Material Hair { get; } = new()
     {
@@ -20,7 +20,7 @@ internal static class Finishes
 
     public static Material Cloth { get; } = new() { Sheen = 0.05f, Rim = 0.15f, DoubleSided = true };
 
-    public static Material Silk { get; } = new() { Sheen = 0.25f, Gloss = 16, Rim = 0.2f, ClampTexture = true };
+    public static Material Silk { get; } = new() { Sheen = 0.25f, Gloss = 16, Rim = 0.2f };
 
     public static Material Metal { get; } = new() { Sheen = 1, Gloss = 22, Rim = 0.55f, DoubleSided = true };
 }

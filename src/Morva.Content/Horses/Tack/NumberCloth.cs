@@ -49,7 +49,7 @@ internal static class NumberCloth
         canvas.DrawRect(6, -8, Size - 12, Size + 2, paint);
         if (number > 0)
         {
-            using var font = new SKFont(Fonts.Bold, 62);
+            using var font = new SKFont(Fonts.Typeface(FontWeight.Heavy), 62);
             paint.Color = Color.Hex(0x16201B);
             canvas.DrawText($"{number}", Size / 2f, Size - 14, SKTextAlign.Center, font, paint);
         }

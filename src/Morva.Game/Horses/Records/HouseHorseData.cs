@@ -67,7 +67,9 @@ public sealed class HouseHorseData
     public bool IsCure => weekly_status_point.is_cure;
     public bool IsAlmostOldAfterCure => year_age == 3 && month_age == 10;
     public bool IsTrainingReduce => year_age >= GetTrainingAgeReduce();
-    public bool IsSpecialHorse => code.Length > CodePrefixLength && SpecialBodies.Contains(code[CodePrefixLength..]);
+    public bool IsSpecialHorse => IsSpecialCode(code);
+
+    public static bool IsSpecialCode(string code) => code.Length > CodePrefixLength && SpecialBodies.Contains(code[CodePrefixLength..]);
 
     /// <summary>The age from which this horse's own abilities reduce its training.</summary>
     public int GetTrainingAgeReduce() =>

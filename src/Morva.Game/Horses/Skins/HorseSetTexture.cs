@@ -69,11 +69,11 @@ public sealed class HorseSetTexture : HorseDresser
     public void SetRandomAnimIdle()
     {
         if ((Horse_Normal ?? Horse_048 ?? Horse_049) is not null)
-            Play(HorseStates.Idle4);
+            PlayOnModels(HorseStates.Idle4);
     }
 
     /// <summary>Plays a state on the model. All its variants follow the one animator.</summary>
-    public void Play(string state) => Owner.Get<Animator>()?.Play(state);
+    public void PlayOnModels(string state) => Owner.Get<Animator>()?.Play(state);
 
     protected override void ApplyCoat(Renderer body, Texture coat)
     {

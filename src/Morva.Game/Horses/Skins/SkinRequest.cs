@@ -7,11 +7,11 @@ internal sealed class SkinRequest
 
     public void Ask(string textureName, Renderer? renderer, Action<Renderer, Texture> apply)
     {
-        if (renderer is null || TexturesManager.Instance is not { } provider)
+        if (renderer is null || TexturesManager.Instance is null)
             return;
 
         int request = ++_latest;
-        provider.GetTexture(textureName, texture =>
+        TexturesManager.GetTexture(textureName, texture =>
         {
             if (request == _latest && renderer.IsAlive())
                 apply(renderer, texture);

@@ -1,0 +1,131 @@
+using Morva.Game.Race;
+
+namespace Morva.Content.Horses;
+
+/// <summary>
+/// Moves a mount as its animator says. Each step only notes how fast the mount really covers the ground, which sets its stride so
+/// that hooves stay planted; the bones are posed when a frame is drawn.
+/// </summary>
+internal sealed class HorseMotion : Component
+{
+    /// <summary>The pace, in metres a second, of a horse that is told to gallop but is neither ridden nor moved.</summary>
+    private const float ShowSpeed = 16.7f;
+
+    /// <summary>Anything faster, in metres a second, is a jump to another place.</summary>
+    private const float FastestSpeed = 45;
+
+    /// <summary>The change of speed, in metres a second each second, of the hardest break and the hardest pulling up.</summary>
+    private const float FullDrive = 7;
+    private const float SpeedFollowRate = 12;
+    private const float DriveFollowRate = 4;
+    private const float LeanDegreesPerTurn = 38;
+    private const float MostLeanDegrees = 10;
+
+    private readonly Physique _physique;
+    private Vector3? _lastPosition;
+    private float _clock;
+    private float _turn;
+    private float _offset;
+    private long _posedAtStep = -1;
+
+    public HorseMotion(Physique physique)
+    {
+        _physique = physique;
+        Skeleton.Pose = Pose;
+        Animator.Stepped += Step;
+    }
+
+    public Animator Animator { get; } = new(HorseAnimation.States);
+
+    public Skeleton Skeleton { get; } = new(Bones.Count);
+
+    /// <summary>The animator of the wings, on a model that has them.</summary>
+    public Animator? Wings { get; set; }
+
+    /// <summary>In metres a second, for legs as long as a horse's.</summary>
+    public float Speed { get; private set; }
+
+    /// <summary>From -1 when pulling up hard to 1 when breaking from the gate.</summary>
+    public float Drive { get; private set; }
+
+    /// <summary>The place in the stride, from 0 to 1.</summary>
+    public float Phase => Curves.Wrap(Animator.Tracks[0].Target.Progress + _offset);
+
+    public void Pose()
+    {
+        if (_posedAtStep == Time.StepCount)
+        {
+            return;
+        }
+
+        _posedAtStep = Time.StepCount;
+        AnimatorTrack track = Animator.Tracks[0];
+        Stance stance = StanceOf(track.Current);
+        if (track.Next is { } next)
+        {
+            stance.MixIn(StanceOf(next), Curves.Ramp(0, 1, track.Fade));
+        }
+
+        var solver = new StanceSolver(_physique, Skeleton.Palette);
+        solver.Solve(stance);
+        if (Wings is { Owner.ActiveSelf: true })
+        {
+            float flight = MathF.Max(Curves.Ramp(1, 2, Wings.GetFloat(RigParameters.Vertical)) * 0.3f, Curves.Ramp(2, 12, Speed));
+            float beat = flight * Curves.Wave(Phase, 0.4f) + (1 - flight) * 0.12f * MathF.Sin(_clock * 1.1f);
+            solver.SolveWings(float.Lerp(38, 30, flight), float.Lerp(58, 30, flight) + 24 * beat, 20 * flight * Curves.Wave(Phase, 0.6f));
+        }
+    }
+
+    protected override void Awake() => _clock = Rng.Cosmetic.Range(0, 100f);
+
+    protected override void OnEnable() => _lastPosition = null;
+
+    private Stance StanceOf(AnimatorPlayback playback)
+    {
+        if (HorseAnimation.IdleOf(playback.State) is { } idle)
+        {
+            return idle(playback.Progress, _clock);
+        }
+
+        float running = Curves.Ramp(0, 1.5f, Speed);
+        Stance stance = Gallop.At(Curves.Wrap(playback.Progress + _offset), Speed, Drive);
+        stance.Lean = Math.Clamp(_turn * LeanDegreesPerTurn, -MostLeanDegrees, MostLeanDegrees) * Curves.Ramp(3, 14, Speed);
+        stance.NeckYaw = stance.Lean * 1.2f;
+        if (running < 1)
+        {
+            stance.MixIn(Idles.Alive(_clock), 1 - running);
+        }
+
+        return stance;
+    }
+
+    private void Step(float seconds)
+    {
+        if (seconds <= 0)
+        {
+            return;
+        }
+
+        _clock += seconds;
+        _offset = Animator.GetFloat(RigParameters.CycleOffset);
+        _turn = Maths.Lerp(_turn, Animator.GetFloat(RigParameters.Horizontal), seconds * DriveFollowRate);
+
+        Vector3 position = Owner.Position;
+        float moved = MathF.Abs(Vector3.Dot(position - (_lastPosition ?? position), Owner.Forward)) / seconds;
+        bool onShow = moved == 0 && Animator.IsPlaying(HorseStates.Gallop) && !Animator.GetBool(RigParameters.Shift);
+        if (moved < FastestSpeed && _lastPosition is not null)
+        {
+            Follow(onShow ? ShowSpeed : moved / (Owner.WorldScale.Z * _physique.LegScale), seconds);
+        }
+
+        _lastPosition = position;
+    }
+
+    private void Follow(float speed, float seconds)
+    {
+        float before = Speed;
+        Speed = Maths.Lerp(Speed, speed, seconds * SpeedFollowRate);
+        Drive = Maths.Lerp(Drive, Math.Clamp((Speed - before) / seconds / FullDrive, -1, 1), seconds * DriveFollowRate);
+        Animator.SetFloat(HorseAnimation.Cadence, Gallop.Cadence(Speed));
+    }
+}

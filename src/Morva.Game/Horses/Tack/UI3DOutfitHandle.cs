@@ -1,0 +1,64 @@
+using Morva.Game.Breeding;
+
+namespace Morva.Game.Horses;
+
+/// <summary>Shows the tack that the server reports for the player's race horse.</summary>
+public sealed class UI3DOutfitHandle : OutfitView
+{
+    public Material? outfitMat;
+
+    /// <summary>A story race shows the tack that the outfit screens last cached.</summary>
+    public bool isStoryRace;
+
+    private HouseHorseData? _currentHorse;
+
+    public void OnUpdateOutfitSignal()
+    {
+        _currentHorse = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        if (_currentHorse is not { } horse)
+            return;
+
+        ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horse.id, (ok, code, text) =>
+        {
+            if (code != ErrorCode.Successed)
+                OnConnectionLost();
+            done(ok, code, text);
+        })).Uncovered().Send<OutfitDataSub[]>(OnGetOutfitItemHorse);
+    }
+
+    public void UpdateOutfit(OutfitDataSub[] items) => Update3dOutfit(_currentHorse is { IsSpecialHorse: true } ? [] : items);
+
+    public void Update3dOutfit(OutfitDataSub[] items) => Wear(items.Select(item => item.code), outfitMat);
+
+    protected override void OnEnable()
+    {
+        KeepSingle<UI3DOutfitHandle>(_ => true);
+        Signals.Get<UpdateOutfitSignal>().AddListener(OnUpdateOutfitSignal);
+    }
+
+    protected override void OnDisable() => Signals.Get<UpdateOutfitSignal>().RemoveListener(OnUpdateOutfitSignal);
+
+    private void OnConnectionLost()
+    {
+        DLog.LogError("OnGetOutfitItemHorse network");
+        Reset3dItem();
+    }
+
+    private void OnGetOutfitItemHorse(OutfitDataSub[] items)
+    {
+        var cached = GameCenter.Instance.GameData.outfitData;
+        if (!isStoryRace)
+            cached.horseItems = items;
+        UpdateOutfit(cached.horseItems);
+    }
+}
+
+/// <summary>Shows the tack of one entrant of a public or private race.</summary>
+public sealed class UI3DPublicOutfitHandle : OutfitView
+{
+    public static bool IsSpecialHorse(string horseCode) => HouseHorseData.IsSpecialCode(horseCode);
+
+    public void UpdateOutfit(ItemPublic[] items, string horseCode) => Update3dOutfit(IsSpecialHorse(horseCode) ? [] : items);
+
+    public void Update3dOutfit(ItemPublic[] items) => Wear(items.Select(worn => worn.item.code), material: null);
+}

@@ -1,0 +1,81 @@
+using System.Collections;
+using Morva.Game.Race;
+
+namespace Morva.Game.Horses;
+
+/// <summary>The horse that represents a profile.</summary>
+public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
+{
+    public const string ObjectName = "ui3D_user_profile";
+
+    public bool IsHorseEnabled => MHorseModel.ActiveInHierarchy;
+
+    public IEnumerator LoadAssets() => DressAndLoad();
+
+    /// <summary>Shows the player's own profile horse.</summary>
+    public override void UpdateUI()
+    {
+        var horse = GameCenter.Instance.GameData.UserProfileInfo.data?.user_horse_info;
+        if (horse is not { horse_id: not 0 })
+            return;
+
+        MHorseModel.SetActive(true);
+        Dress(horse.code);
+    }
+
+    public void UpdateUI(UserHorseInfoModel horse) => StartRoutine(DressAndReveal(horse.code));
+
+    public void Clean() => MHorseModel.SetActive(false);
+
+    public void ActiveHorse(bool value) => SetActive(value);
+
+    public void HorseEating() => Eat(HorseStates.Eating);
+
+    protected override void Awake()
+    {
+        Signals.Get<ChangeHorseSignal>().AddListener(UpdateUI);
+        Signals.Get<DietMenuEatingSignal>().AddListener(HorseEating);
+        Signals.Get<UpdatePosZUI3DHorseSignal>().AddListener(SetDepth);
+    }
+
+    protected override void OnDisable() => Clean();
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<ChangeHorseSignal>().RemoveListener(UpdateUI);
+        Signals.Get<DietMenuEatingSignal>().RemoveListener(HorseEating);
+        Signals.Get<UpdatePosZUI3DHorseSignal>().RemoveListener(SetDepth);
+    }
+
+    private void SetDepth(float z) => Owner.LocalPosition = Owner.LocalPosition with { Z = z };
+}
+
+/// <summary>The player's own profile horse, fetched whenever the top bar receives the user's information.</summary>
+public sealed class UI3DHorseFavoriteHandle : UI3DHorse
+{
+    public void SetupHorseFavorite() => new UserAPIManager().HandleGetUserProfileInfo(UpdateUI);
+
+    public override void UpdateUI()
+    {
+        if (!this.IsAlive())
+            return;
+
+        var horse = GameCenter.Instance.GameData.UserProfileInfo.data?.user_horse_info;
+        if (HorsesManager.Instance.houseHorseInfos.Length == 0 || horse is not { horse_id: not 0 })
+        {
+            SetActive(false);
+            return;
+        }
+
+        Dress(horse.code);
+        MHorseModel.SetActive(true);
+    }
+
+    protected override void OnEnable()
+    {
+        MHorseModel.SetActive(false);
+        Signals.Get<UserProfileSignal>().AddListener(SetupHorseFavorite);
+    }
+
+    protected override void OnDisable() => Signals.Get<UserProfileSignal>().RemoveListener(SetupHorseFavorite);
+}

@@ -1,0 +1,34 @@
+namespace Morva.Game.Race;
+
+/// <summary>Carries the chosen race into the race scene and the player's outcome back out. No scene change clears it.</summary>
+public sealed class RaceStoryManager : Singleton<RaceStoryManager>
+{
+    public RaceStoryData? lastSelectRaceStory;
+    public PublicRaceRecordData? lastRacePublic;
+    public RaceType raceType;
+    public RecordType recordType;
+
+    /// <summary>The watched-race HUD shows <see cref="currentValue"/> when set, else <see cref="currentLiveValue"/>.</summary>
+    public bool currentStatus;
+
+    public float currentValue;
+    public float currentLiveValue;
+
+    /// <summary>The current horse while its public race is being decided, else -1.</summary>
+    public int horserProgressingId = -1;
+
+    public int playerPosition = 1;
+
+    /// <summary>Seconds on the race clock.</summary>
+    public float playerFinishTime;
+
+    /// <summary>The winner's time, or the margin to the horse ahead, as text.</summary>
+    public string playerGaps = "";
+
+    public bool startPerfect;
+
+    /// <summary>100 when the player's horse finished with stamina to spare, else 0.</summary>
+    public int staminaLeft;
+
+    public int LastHistoryId { get; set; }
+}
