@@ -4,6 +4,7 @@ global using Morva.Engine.UI;
 global using Morva.Game.Assets;
 global using Morva.Game.Horses;
 global using Morva.Game.Net;
+global using Morva.Game.Race;
 global using Morva.Game.Shell;
 global using Morva.Game.Tutorial;
 global using Morva.Game.Util;

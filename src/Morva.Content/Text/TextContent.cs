@@ -32,7 +32,8 @@ internal sealed class TextContent : IContentArea
 
     private static string CatalogFile(Func<LocalText, string> language)
     {
-        var lines = CatalogTexts.All().Select(row => $"{row.Key} \"{language(row.Text).Replace("\n", "\\n").Replace('"', '\'')}\"");
+        var lines = CatalogTexts.All().Concat(Race.OpponentPools.Names())
+            .Select(row => $"{row.Key} \"{language(row.Text).Replace("\n", "\\n").Replace('"', '\'')}\"");
         return string.Join('\n', [CatalogResource, "{", .. lines, "}"]);
     }
 }

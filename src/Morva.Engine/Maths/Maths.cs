@@ -27,6 +27,18 @@ public static class Maths
     /// <inheritdoc cref="Lerp(float, float, float)"/>
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t) => from + (to - from) * Clamp01(t);
 
+    /// <summary>Turns one vector's direction towards another's while its length changes evenly; the fraction is limited to 0..1.</summary>
+    public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+    {
+        float angle = MathF.Acos(Clamp(Vector3.Dot(from.Normalized(), to.Normalized()), -1f, 1f));
+        if (MathF.Sin(angle) < 0.01f || from == Vector3.Zero || to == Vector3.Zero)
+            return Lerp(from, to, t);
+
+        t = Clamp01(t);
+        var direction = from.Normalized() * MathF.Sin((1f - t) * angle) + to.Normalized() * MathF.Sin(t * angle);
+        return direction.Normalized() * Lerp(from.Length(), to.Length(), t);
+    }
+
     /// <summary>How far a value lies between two others, limited to 0..1.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 

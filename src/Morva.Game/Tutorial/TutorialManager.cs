@@ -51,7 +51,12 @@ public sealed partial class TutorialManager : Component
     /// <summary>Whether the player is past the tutorial; also true when there is no manager.</summary>
     public static bool IsCompleted => Instance?.isCompleteTutorialFromServer ?? true;
 
+    /// <summary>The sample data that a race uses in place of the server's, while the tutorial shows.</summary>
+    public static Race.ITutorialRaceData? ShownRaceData => IsShowTutorial ? Instance?.TutData : null;
+
     public ITutorialOverlay? _TutUI { get; init; }
+
+    public Race.ITutorialRaceData? TutData { get; init; }
 
     public bool IsLoadTutServer { get; set; }
 

@@ -51,6 +51,9 @@ public sealed class HorseStoryRace
     /// <summary>The stable horse behind the player's record, whose unboosted points decide stat ranks; null for an opponent.</summary>
     public HouseHorseData? StableHorse { get; set; }
 
+    /// <summary>A record whose stats can change without touching this one.</summary>
+    public HorseStoryRace Copy() => (HorseStoryRace)MemberwiseClone();
+
     public HorseAbility[] GenerateHorseAIAbility(List<HorseAbiList> listAbi)
     {
         horse_ability = [.. listAbi.Take(DrawnAbilityCount).Select(pool => pool.GenerateAbi())];

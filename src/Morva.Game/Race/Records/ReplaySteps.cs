@@ -33,7 +33,9 @@ public sealed class EffectDTO
 
     public List<string> vfxIdList = [];
     public bool status;
-    public VfxActiveType vfxActiveType = new();
+    
+    /// <summary>Null for an effect that stays on until it is switched off.</summary>
+    public VfxActiveType? vfxActiveType;
 }
 
 public sealed class VfxActiveType

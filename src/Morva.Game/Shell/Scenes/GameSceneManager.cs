@@ -110,6 +110,8 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         var configs = new LoadingScreenConfigs { showProcessBar = false, textWhenLoadDone = LocalizationManager.GetText("MENU_CLICK_TO_START") };
         if (IsRaceScene(sceneName))
         {
+            configs.isLoadingLive = Race.RaceStoryManager.Instance.raceType == Race.RaceType.Public
+                && Race.HorseRaceStoryDataManager.Instance is { IsPublicRaceLive: true };
             configs.showHintText = !configs.isLoadingLive;
             DLog.Log($"PR isLivePublicRace: {configs.isLoadingLive}");
         }

@@ -30,5 +30,8 @@ public sealed class RaceStoryManager : Singleton<RaceStoryManager>
     /// <summary>100 when the player's horse finished with stamina to spare, else 0.</summary>
     public int staminaLeft;
 
+    /// <summary>The server's answer to the last result post.</summary>
+    public RaceResultData? lastRaceResultData;
+
     public int LastHistoryId { get; set; }
 }

@@ -1,0 +1,106 @@
+using Morva.Catalog;
+
+namespace Morva.Content.Race;
+
+/// <summary>
+/// The opponents of every class. They alone set the game's difficulty: after changing a number here, check the win rates
+/// with <c>./dev bench --balance</c>.
+/// </summary>
+internal static class OpponentPools
+{
+    private const int PoolSize = 20;
+
+    /// <summary>The tutorial multiplies every stat by 10 and the speed by a further 1.2.</summary>
+    private const float TutorialScale = 0.1f;
+
+    /// <summary>
+    /// By class id: the speed of the best horse of the pool against the class's middling stat, how many points slower the
+    /// worst is, and the metres that all of them stay.
+    /// </summary>
+    private static readonly Dictionary<int, (int Lead, int Spread, int Stays)> Tuning = new()
+    {
+        [1] = (10, 50, 1300),
+        [2] = (10, 50, 1400),
+        [3] = (10, 50, 1500),
+        [5] = (10, 50, 1600),
+        [4] = (10, 50, 1800),
+        [6] = (10, 50, 2000),
+        [7] = (10, 50, 2200),
+        [8] = (10, 50, 2400),
+        [9] = (10, 50, 3000),
+    };
+
+    private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
+        .Where(horse => horse.Rarity != HorseRarity.Legend)
+        .GroupBy(horse => horse.IsSire, horse => horse.BodyCode)
+        .ToDictionary(group => group.Key, group => group.ToArray());
+
+    /// <summary>Each opponent's name under its code, by which the race's tables look it up.</summary>
+    public static IEnumerable<(string Key, LocalText Text)> Names() =>
+        GameCatalog.Classes.SelectMany(Places).Select(place => (CodeOf(place), OpponentNames.Horse(IndexOf(place))));
+
+    public static RaceHorseListDefault Regular() => WithAbilities(GameCatalog.Classes.SelectMany(Places).Select(Opponent));
+
+    public static RaceHorseListDefault Tutorial() =>
+        WithAbilities(Places(GameCatalog.Classes[1]).Select(place => HorseStatusHandle.UpdateStats(Opponent(place), TutorialScale)));
+
+    private static IEnumerable<Place> Places(ClassEntry raceClass) => Enumerable.Range(0, PoolSize).Select(slot => new Place(raceClass, slot));
+
+    private static int IndexOf(Place place) => (place.Class.Order - 1) * PoolSize + place.Slot;
+
+    private static bool IsSire(Place place) => place.Slot % 2 == 0;
+
+    // The first two characters are not part of the look, so the class's id makes the code unique without changing the coat.
+    private static string CodeOf(Place place)
+    {
+        var bodies = Bodies[IsSire(place)];
+        return $"{place.Class.Id}_{bodies[IndexOf(place) / 2 % bodies.Length]}";
+    }
+
+    private static HorseStoryRace Opponent(Place place)
+    {
+        var (lead, spread, stays) = Tuning[place.Class.Id];
+        var rng = new Rng(IndexOf(place));
+        int level = place.Class.MiddlingStat;
+        float Around() => level + rng.Range(-40, 41);
+
+        // The race card lists the pool in order, so the quick ones are scattered through it.
+        float standing = place.Slot * 7 % PoolSize / (PoolSize - 1f);
+        return new HorseStoryRace
+        {
+            group = place.Class.Group,
+            group_id = place.Class.Pool,
+            horse_id = CodeOf(place),
+            horsename = OpponentNames.Horse(IndexOf(place)).En,
+            rarity = "C",
+            speed = MathF.Round(level + lead - spread * standing),
+            stamina = MathF.Min(StaminaFor(stays) + rng.Range(0, 40), StatRanks.MaxPoint),
+            accuracy = Around(),
+            muscle = Around(),
+            iq = Around(),
+            spirit = Around(),
+            distance = $"{stays}",
+            age = 2 + place.Class.Order / 3 + rng.Range(0, 2),
+            weight = rng.Range(440, 520),
+            gender = IsSire(place) ? "Sire" : "Dame",
+        };
+    }
+
+    private static int StaminaFor(int metres) =>
+        Enumerable.Range(0, StatRanks.MaxPoint).FirstOrDefault(points => InGameValueCalculation.CalcStaminaIngame(points) >= metres, StatRanks.MaxPoint);
+
+    /// <summary>An opponent draws one ability each for age, surface, talent and distance.</summary>
+    private static RaceHorseListDefault WithAbilities(IEnumerable<HorseStoryRace> horses) => new()
+    {
+        listHorses = [.. horses],
+        listAbi =
+        [
+            .. GameCatalog.Abilities.Where(ability => ability.Kind != AbilityKind.Transform)
+                .GroupBy(ability => ability.Group)
+                .OrderBy(group => group.Key)
+                .Select(group => new HorseAbiList { horseAbilities = [.. group.Select(ability => RaceRecords.Ability(ability))] }),
+        ],
+    };
+
+    private readonly record struct Place(ClassEntry Class, int Slot);
+}

@@ -1,0 +1,112 @@
+namespace Morva.Game.Race;
+
+/// <summary>The abilities of one horse that hold in this race. Only the player's horse has them applied to its stats.</summary>
+public sealed class AbilitiesHandle
+{
+    public const string AbilitiesDataPath = "Morva.AbilitiesSpec";
+
+    /// <summary>Groups in which a second ability cancels those that work by percentages.</summary>
+    private static readonly int[] ExclusiveGroups = [2, 4];
+
+    private readonly List<AbilityData> _listAbilityData = [];
+    private HorseStoryRace? _currentModifiedStat;
+    private bool _isChangedPig;
+
+    public AbilitiesHandle(HorseAbility[] horseAbilities)
+    {
+        HorseAbilities = horseAbilities;
+        var table = AssetStore.Current.Get<AbilitiesSpecs>(AbilitiesDataPath);
+        foreach (var ability in horseAbilities)
+        {
+            if (table?.GetAbilityData(ability) is { } entry)
+            {
+                _listAbilityData.Add(entry with { level = ability.level.level, group = ability.ability.group });
+                continue;
+            }
+            DLog.Log($"Ability {ability.ability.code} is not active");
+            stringListActiveAbility += $"- {ability.ability.code} inactive";
+        }
+        RemoveNegativeAbilitySameGroup();
+    }
+
+    public HorseAbility[] HorseAbilities { get; }
+    public List<float> listModifySpeedPercent { get; private set; } = [];
+    public List<float> listModifyStaminaPercent { get; private set; } = [];
+    public float ModifySpeedPercent => listModifySpeedPercent.Sum();
+    public float ModifyStaminaPercent => listModifyStaminaPercent.Sum();
+
+    /// <summary>Points that wait until the horse turns into a pig.</summary>
+    public float ModifySpirit { get; private set; }
+
+    public float ModifyMuscle { get; private set; }
+
+    public string stringListActiveAbility { get; private set; } = "";
+    public string stringStatsAll { get; private set; } = "";
+    public string stringStatsPointSpeed { get; private set; } = "";
+    public string stringStatsPointStamina { get; private set; } = "";
+    public string stringStatsPointSpirit => $"Ability _modifySpirit add: {ModifySpirit} - active: {_isChangedPig}";
+    public string stringStatsPointMuscle => $"Ability _modifyMuscle add: {ModifyMuscle} - active: {_isChangedPig}";
+
+    public bool Carries(string code) => HorseAbilities.Any(ability => ability.ability.code == code);
+
+    /// <summary>Adds the abilities' points to the record in place and collects their percentages.</summary>
+    public HorseStoryRace UpdateStats(HorseStoryRace record)
+    {
+        stringListActiveAbility += string.Concat(_listAbilityData.Select(entry => $" - {entry.code}.lvl{entry.level}"));
+        listModifySpeedPercent = Percents(StatType.Speed);
+        listModifyStaminaPercent = Percents(StatType.Stamina);
+        ModifySpirit = LevelPoints(StatType.Spirit);
+        ModifyMuscle = LevelPoints(StatType.Muscle);
+
+        var speed = FlatPoints(StatType.Speed);
+        var stamina = FlatPoints(StatType.Stamina);
+        var all = LevelPoints(StatType.All);
+        record.speed += speed;
+        record.stamina += stamina;
+        stringStatsPointSpeed = $"Ability speed add: {speed} point - {ModifySpeedPercent} percent";
+        stringStatsPointStamina = $"Ability stamina add: {stamina} point - {ModifyStaminaPercent} percent";
+        stringStatsAll = $"Ability all add: {all} point";
+        if (all > 0)
+        {
+            record.speed += all;
+            record.stamina += all;
+            record.spirit += all;
+            record.accuracy += all;
+            record.muscle += all;
+            record.iq += all;
+        }
+        return _currentModifiedStat = record;
+    }
+
+    public void UpdateStatsPig(HorseRacingHandle horse)
+    {
+        if (_currentModifiedStat is not { } record)
+            return;
+
+        record.spirit += ModifySpirit;
+        record.muscle += ModifyMuscle;
+        horse.CalcMuscle(record);
+        horse.CalcSpirit(record);
+        _isChangedPig = true;
+        DLog.Log("PIG _stringStatsPointSpirit " + stringStatsPointSpirit);
+        DLog.Log("PIG _stringStatsPointMuscle " + stringStatsPointMuscle);
+    }
+
+    private void RemoveNegativeAbilitySameGroup()
+    {
+        foreach (var group in ExclusiveGroups)
+        {
+            if (_listAbilityData.Count(entry => entry.group == group) > 1)
+                _listAbilityData.RemoveAll(entry => entry.group == group && entry.changeStatPercents.Length > 0);
+        }
+    }
+
+    private List<float> Percents(StatType stat) =>
+        [.. _listAbilityData.SelectMany(entry => entry.changeStatPercents).Where(c => c.statType == stat).Select(c => c.percent)];
+
+    private int FlatPoints(StatType stat) =>
+        _listAbilityData.SelectMany(entry => entry.changeStatPoints).Where(c => c.statType == stat).Sum(c => c.point);
+
+    private int LevelPoints(StatType stat) =>
+        _listAbilityData.Sum(entry => entry.changeStatPointsLevel.Where(c => c.statType == stat).Sum(c => c.At(entry.level)));
+}

@@ -1,0 +1,80 @@
+namespace Morva.Game.Race;
+
+public readonly record struct ReplayFinishData(Vector3 replayPos, Quaternion replayRotation, float replayDistanceTravelled);
+
+// The finish, the margins, and the place that the finish replay returns to.
+public abstract partial class HorseControlHandle
+{
+    /// <summary>The finish replay starts this far from the line, times the time scale.</summary>
+    private const float ReplayRunUpMetres = 43.2f;
+
+    /// <summary>Metres from the line, for each km/h, at which a watched race settles on its side view.</summary>
+    private const float SideViewLockMetresPerKmh = 3 * 0.36f;
+
+    public bool m_isFinishRace;
+
+    /// <summary>Seconds on the race clock.</summary>
+    public float TimeFinishRace;
+
+    /// <summary>Metres behind the horse that finished just ahead; negative for the winner.</summary>
+    public float m_distanceToLastFinishHorse = -1;
+
+    public float m_distanceTimeToLastFinishHorse = -1;
+
+    private ReplayFinishData? _replayFinishData;
+
+    public bool IsFinishRaceByDistance() => m_pathLenght < distanceTravelled;
+
+    public bool IsFirstFinishRace() => m_isFinishRace && m_distanceToLastFinishHorse < 0;
+
+    public bool IsHorseFinishLast(List<HorseControlHandle> horses) => horses.Count > 0 && horses[^1] == this;
+
+    /// <summary>The finishing place in the horse's replay record.</summary>
+    public int GetTravelledFinish() => Playback?.HorseReplayData.position ?? 0;
+
+    /// <summary>Records the gap to a horse that has just finished; given none, names the margin that was recorded.</summary>
+    public RankingType DistanceToLastFinishHorse(HorseControlHandle? finishHorse)
+    {
+        if (!m_isFinishRace && finishHorse != null && Race.m_raceState != RaceState.Finish)
+        {
+            m_distanceTimeToLastFinishHorse = finishHorse.TimeFinishRace - TimeFinishRace;
+            m_distanceToLastFinishHorse = MathF.Max(0, finishHorse.GetTravelled() - GetTravelled());
+            return RankingType.None;
+        }
+
+        var margins = AssetStore.Current.Get<RankingData>(RankingData.ResourcePath);
+        return margins?.Classify(m_distanceToLastFinishHorse, m_distanceTimeToLastFinishHorse) ?? RankingType.None;
+    }
+
+    public void RollbackPosReplay()
+    {
+        if (_replayFinishData is not { } saved)
+            return;
+        (Owner.Position, Owner.Rotation, distanceTravelled) = saved;
+        Playback?.ResetReplayStep();
+    }
+
+    private void CheckReplayFinish()
+    {
+        if (Playback != null && _replayFinishData == null && m_distanceToLastFinishHorse < 0
+            && distanceTravelled > m_pathLenght - ReplayRunUpMetres * Time.Scale)
+        {
+            Signals.Get<SaveReplayFinishSignals>().Dispatch();
+        }
+    }
+
+    private void SavePosForReplay()
+    {
+        _replayFinishData = new ReplayFinishData(Owner.Position, Owner.Rotation, distanceTravelled);
+        Playback?.SaveTimeCountReplay();
+    }
+
+    private void CheckRotatePublicCamFinish()
+    {
+        if (Playback != null && this == Race.FollowedHorse && !ReplaySlowmoManager.Instance.LockChangeCam
+            && distanceTravelled > m_pathLenght - m_speed * SideViewLockMetresPerKmh)
+        {
+            ReplaySlowmoManager.Instance.ResetToSideView(RaceCameraFollow.Instance, this);
+        }
+    }
+}

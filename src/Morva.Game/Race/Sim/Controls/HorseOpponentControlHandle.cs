@@ -1,0 +1,54 @@
+namespace Morva.Game.Race;
+
+/// <summary>Any runner but the player's. In a story race it sprints in short bursts at random moments.</summary>
+public sealed class HorseOpponentControlHandle : HorseControlHandle
+{
+    private bool m_isSprint;
+    private bool _isInit;
+
+    public override void OnUpdate(bool isFirstUpdate)
+    {
+        base.OnUpdate(isFirstUpdate);
+        if (!_isInit)
+        {
+            _isInit = true;
+            this.AfterRealSeconds(Rng.Game.Range(7f, 10f), StartBurst);
+        }
+        if (m_isSprint)
+            Sprint();
+    }
+
+    private void StartBurst()
+    {
+        _isInit = false;
+        if (m_isSprint)
+            return;
+        m_isSprint = true;
+        this.AfterRealSeconds(Rng.Game.Range(1f, 3f), EndBurst);
+    }
+
+    private void EndBurst()
+    {
+        m_isSprint = false;
+        StopSprint();
+    }
+}
+
+/// <summary>The player's own horse in a watched race. A recording moves to the side view once the horse is away.</summary>
+public sealed class HorsePublicControlHandle : HorseControlHandle
+{
+    private const float SideViewMetres = 20;
+
+    private bool IsChangeSideCam;
+
+    public override void OnUpdate(bool isFirstUpdate)
+    {
+        base.OnUpdate(isFirstUpdate);
+        if (!m_isPlayer || IsChangeSideCam || Race.IsLive || distanceTravelled < SideViewMetres)
+            return;
+        IsChangeSideCam = true;
+        Race.ChangeCameraViewPublic();
+    }
+
+    protected override void Start() => Signals.Get<UpdateOutfitSignal>().Dispatch();
+}

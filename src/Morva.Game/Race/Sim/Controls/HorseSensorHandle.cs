@@ -1,0 +1,53 @@
+namespace Morva.Game.Race;
+
+public enum SensorDirection
+{
+    Center = 0,
+    Right = 1,
+    Left = 2,
+    All = 3,
+}
+
+/// <summary>Feels with short rays for a horse directly ahead or beside. The points are in this object's space.</summary>
+public sealed class HorseSensorHandle : Component
+{
+    private static readonly int HorseMask = 1 << RaceLayers.Horse;
+
+    public required Vector3 transRayStart;
+    public required Vector3 transRayEnd;
+    public required Vector3 transRayEndLeft;
+    public required Vector3 transRayEndLeft2;
+    public required Vector3 transRayEndRight;
+    public required Vector3 transRayEndRight2;
+
+    public bool IsCenterSensorActive { get; private set; }
+    public bool IsLeftSensorIsActive { get; private set; }
+    public bool IsRightSensorIsActive { get; private set; }
+
+    /// <summary>The horse last found ahead, which stays set after it has pulled away.</summary>
+    public HorseControlHandle? HorseHitCenter { get; private set; }
+
+    public void SensorUpdate(SensorDirection direction)
+    {
+        if (direction is SensorDirection.Center or SensorDirection.All)
+        {
+            var ahead = HorseTowards(transRayEnd);
+            IsCenterSensorActive = ahead != null;
+            HorseHitCenter = ahead ?? HorseHitCenter;
+        }
+        if (direction is SensorDirection.Left or SensorDirection.All)
+            IsLeftSensorIsActive = (HorseTowards(transRayEndLeft) ?? HorseTowards(transRayEndLeft2)) != null;
+        if (direction is SensorDirection.Right or SensorDirection.All)
+            IsRightSensorIsActive = (HorseTowards(transRayEndRight) ?? HorseTowards(transRayEndRight2)) != null;
+    }
+
+    private HorseControlHandle? HorseTowards(Vector3 end)
+    {
+        var origin = Owner.TransformPoint(transRayStart);
+        var ray = Owner.TransformPoint(end) - origin;
+        if (!Physics.Raycast(origin, ray, ray.Length(), HorseMask, out var hit))
+            return null;
+        var horse = hit.Collider.Owner.Get<HorseObjectHolder>()?.GetHorseControlHandle;
+        return horse != null && !Owner.IsUnder(horse.Owner) ? horse : null;
+    }
+}

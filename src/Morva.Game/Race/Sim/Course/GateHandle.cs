@@ -1,0 +1,54 @@
+namespace Morva.Game.Race;
+
+/// <summary>The starting gate, which the driver moves to the start of the race.</summary>
+public sealed class GateHandle : Component
+{
+    /// <summary>The gate's model, with colliders on <see cref="RaceLayers.Gate"/> that every horse starts inside.</summary>
+    public required SceneObject Gate { get; init; }
+
+    /// <summary>The two ends of the film's last shot.</summary>
+    public required SceneObject StartGate { get; init; }
+
+    public required SceneObject EndGate { get; init; }
+    public required RaceTrigger RaceTrigger { get; init; }
+    public required Action OpenDoors { get; init; }
+    public Text3D[] RaceCourseTxt { get; init; } = [];
+
+    public void Init(string courseText, Vector3 triggerPosition, Vector3 triggerDirection, Vector3 gatePosition, Vector3 gateDirection, Action onTrigger)
+    {
+        foreach (var label in RaceCourseTxt)
+            label.Text = courseText;
+        SetActive(false);
+        Owner.Position = gatePosition;
+        Owner.Rotation = Rotations.Look(gateDirection);
+        RaceTrigger.Owner.Position = triggerPosition;
+        RaceTrigger.Owner.Rotation = Rotations.Look(triggerDirection);
+        RaceTrigger.m_onTrigger = onTrigger;
+    }
+
+    /// <summary>Shows or hides the gate and its labels. The trigger stays.</summary>
+    public new void SetActive(bool active)
+    {
+        Gate.SetActive(active);
+        foreach (var label in RaceCourseTxt)
+            label.SetActive(active);
+    }
+
+    public void OpenGateDoor() => OpenDoors();
+}
+
+/// <summary>Calls back when a horse enters the collider beside it.</summary>
+public sealed class RaceTrigger : Component, ITriggerListener
+{
+    public bool m_isOnce = true;
+    public Action? m_onTrigger;
+
+    public void OnTriggerEnter(BoxCollider other)
+    {
+        if (other.Owner.Layer != RaceLayers.Horse)
+            return;
+        m_onTrigger?.Invoke();
+        if (m_isOnce)
+            Owner.Destroy(0.1f);
+    }
+}

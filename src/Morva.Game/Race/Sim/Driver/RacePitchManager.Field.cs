@@ -1,0 +1,258 @@
+namespace Morva.Game.Race;
+
+// Builds the race: the runners, their lanes, the gate and the finish line.
+public sealed partial class RacePitchManager
+{
+    /// <summary>The share of the race after which the starting gate is taken away.</summary>
+    private const float GateRemovalShare = 0.3f;
+
+    private const float FinishShownMetres = 500;
+
+    /// <summary>Turf first, dirt last.</summary>
+    public required PathMovementHandle[] m_pathMovements;
+
+    /// <summary>The lanes' offsets from the path in metres; negative is left.</summary>
+    public required float[] m_listSpawnPosition;
+
+    public required Func<HorseControlHandle> m_horsePlayerTemplate;
+    public required Func<HorseControlHandle> m_horsePublicRaceTemplate;
+    public required Func<HorseControlHandle> m_horseOpponentTemplate;
+    public required GateHandle m_gateHanlde;
+    public required FinishHandle m_finishHandle;
+
+    /// <summary>Boards that come and go with the gate.</summary>
+    public SceneObject[] m_RaceNames = [];
+
+    /// <summary>In lane order when built, then in ranking order with the leader first.</summary>
+    public readonly List<HorseControlHandle> m_listHorse = [];
+
+    /// <summary>None in a watched race that the player has no horse in.</summary>
+    public HorseControlHandle? m_horsePlayer;
+
+    /// <summary>The horse that the camera and the HUD follow: the player's, or else a runner picked at random.</summary>
+    public HorseControlHandle? FollowedHorse { get; private set; }
+
+    public int HorseAmount { get; private set; }
+
+    /// <summary>The race distance in metres.</summary>
+    public float m_pathLenght { get; private set; }
+
+    /// <summary>0 for turf, 1 for dirt.</summary>
+    public int _PathTypeId { get; private set; }
+
+    public string CityCode { get; private set; } = "";
+    public string RaceCode { get; private set; } = "";
+    public string WeatherCode { get; private set; } = "";
+
+    public PathMovementHandle _CurPath => _PathTypeId == 1 ? m_pathMovements[^1] : m_pathMovements[_PathTypeId % m_pathMovements.Length];
+
+    /// <summary>Half the width of the track.</summary>
+    public float _WidthPath => _CurPath.roadWidth;
+
+    public SceneObject? _FinishObject => m_finishHandle.CurFinish;
+
+    private SceneObject m_Gate => m_gateHanlde.Gate;
+
+    private long LiveMilliseconds => IsLive ? Field.LiveStreamedTime * 1000 : 0;
+
+    public HorseControlHandle? GetHorsePlayer() => m_horsePlayer;
+
+    public List<HorseControlHandle> GetListHorse() => m_listHorse;
+
+    /// <summary>Brings the field, the gate and its boards into view, and lays the film's last shot along the gate.</summary>
+    public void ShowHorse()
+    {
+        foreach (var horse in m_listHorse)
+            horse.Owner.SetActive(true);
+        ShowGate(Field.LiveStreamedTime < LiveGateSeconds || !IsLive);
+        m_cutScreenHandle?.SetPath([m_gateHanlde.StartGate.Position, m_gateHanlde.EndGate.Position], -m_gateHanlde.Owner.Forward);
+    }
+
+    /// <summary>Shows the field through the race camera, which the film keeps switched off until it ends.</summary>
+    public void ShowRace()
+    {
+        ShowHorse();
+        RaceCameraFollow.Instance?.Show();
+    }
+
+    public void OpenGateDoors() => m_gateHanlde.OpenGateDoor();
+
+    public void OnHorseExitGate(HorseControlHandle? horse) => horse?.isOutOfGate = true;
+
+    public void OnRemoveGate()
+    {
+        if (!m_listHorse.TrueForAll(horse => horse.isOutOfGate))
+            return;
+        ShowGate(false);
+        m_finishHandle.SetActive(true);
+    }
+
+    private void BuildRace()
+    {
+        ReplaySlowmoManager.Instance.ResetForNewRace();
+        m_raceType = Chosen.raceType;
+        ReadChosenRace();
+        CreateHorse();
+        foreach (var horse in m_listHorse)
+            horse.Owner.SetActive(false);
+        PreparePigs();
+
+        if (IsLive)
+            m_cutScreenHandle?.Skip();
+        else
+            m_cutScreenHandle?.Init();
+        _CurPath.Owner.SetActive(true);
+        PlaceGateAndFinish();
+
+        foreach (var skills in m_listHorse.Select(horse => horse._HorseRacingHandle.SkillHandleUpgraded))
+        {
+            skills?.CalcSkillCondition();
+            skills?.InitUpdateHorseSkillSpec();
+        }
+    }
+
+    private void ReadChosenRace()
+    {
+        if (m_raceType == RaceType.Story)
+        {
+            var race = Chosen.lastSelectRaceStory ?? throw new InvalidOperationException("No story race has been chosen.");
+            SetCourse(race.distance, race.racecourse, race.racecourse_type, race.weather);
+            HorseAmount = Field.horseRandoms.Count;
+            Chosen.recordType = RecordType.Invalid;
+            return;
+        }
+
+        var watched = Chosen.lastRacePublic ?? throw new InvalidOperationException("No race has been chosen to watch.");
+        SetCourse(watched.distance, watched.racecourse, watched.racecourse_type, watched.weather);
+        HorseAmount = Field.userReplays.Length;
+
+        // A live race has run on while the scene loaded.
+        Field.LiveStreamedTime += (long)(Time.UtcNow - Field.RaceSceneStartLoadTime).TotalSeconds;
+        DLog.Log($"live streamed time {Field.LiveStreamedTime}");
+        if (!IsLive)
+            Field.LiveStreamedTime = 0;
+    }
+
+    private void SetCourse(int distance, Racecourse course, RacecourseType surface, Weather weather)
+    {
+        m_pathLenght = distance;
+        _PathTypeId = Math.Max(0, surface.id - 1);
+        CityCode = course.city;
+        RaceCode = course.code;
+        WeatherCode = weather.code;
+    }
+
+    private void CreateHorse()
+    {
+        m_listHorse.Clear();
+        if (m_raceType == RaceType.Story)
+            CreateStoryField();
+        else
+            CreateWatchedField();
+
+        if (m_listHorse.Count == 0)
+            return;
+        FollowedHorse = m_horsePlayer ?? m_listHorse[Rng.Game.Range(0, m_listHorse.Count)];
+        SetupCameraFollow(FollowedHorse, m_horsePlayer == null || IsLive ? GetSideCamType() : HorseRaceCamViewType.FrontView);
+    }
+
+    private void CreateStoryField()
+    {
+        var player = SetUpStoryRunner(0, Field.CurrentUserHorseRecordData);
+        RaceCameraFollow.Instance?.SetParentWind(player.m_horseObjectReference.m_horseCameraFollowFront);
+        for (var index = 1; index < HorseAmount; index++)
+            m_listHorse.Add(SetUpStoryRunner(index, Field.horseRandoms[index]));
+
+        Rng.Game.Shuffle(m_listHorse);
+        m_listHorse.Insert(HorseAmount / 2, player);
+        for (var lane = 0; lane < m_listHorse.Count; lane++)
+            PutInLane(m_listHorse[lane], lane);
+    }
+
+    private HorseControlHandle SetUpStoryRunner(int index, HorseRecordData record)
+    {
+        var isPlayer = index == 0;
+        var horse = SpawnRunner(isPlayer ? m_horsePlayerTemplate : m_horseOpponentTemplate, index, isPlayer);
+        horse.no = record.no;
+        horse._HorseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
+        horse.SetPhaseLoseControl(horse._HorseRacingHandle.m_characteristicType);
+        return horse;
+    }
+
+    private void CreateWatchedField()
+    {
+        var ownHorseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id;
+        foreach (var replay in Field.userReplays)
+        {
+            var isPlayer = replay.horse.id == ownHorseId;
+            var horse = SpawnRunner(isPlayer ? m_horsePublicRaceTemplate : m_horseOpponentTemplate, m_listHorse.Count, isPlayer);
+            horse.no = replay.gate + 1;
+            horse._HorseRacingHandle.SetUpdateDataForPublicRace(replay);
+            PutInLane(horse, replay.gate);
+            if (IsLive)
+                horse.SetPathPosition(LiveMilliseconds);
+            m_listHorse.Add(horse);
+        }
+    }
+
+    private HorseControlHandle SpawnRunner(Func<HorseControlHandle> template, int index, bool isPlayer)
+    {
+        var horse = template();
+        Scenes.Add(horse.Owner);
+        horse.idInRacce = index;
+        horse.m_pathLenght = m_pathLenght;
+        horse.Setup(_CurPath);
+        horse.SetPlayer(isPlayer);
+        if (isPlayer)
+        {
+            m_horsePlayer = horse;
+            horse.Owner.Name = "HorsePlayer";
+        }
+        return horse;
+    }
+
+    private void PutInLane(HorseControlHandle horse, int lane)
+    {
+        if (lane >= 0 && lane < m_listSpawnPosition.Length)
+            horse.objetHolder.LocalPosition = new Vector3(m_listSpawnPosition[lane], 0, 0);
+    }
+
+    private void PreparePigs()
+    {
+        if (PigManager.Instance is not { } pigs)
+            return;
+        if (m_raceType == RaceType.Story)
+            pigs.InitPig();
+        foreach (var horse in m_listHorse)
+            horse._HorseRacingHandle.m_horsePublicRacingHandle?.pigObject = pigs.InitPigPublic();
+    }
+
+    private void PlaceGateAndFinish()
+    {
+        var spline = _CurPath.pathSpline;
+        var gate = _CurPath.StartOffset(m_pathLenght);
+        var trigger = gate + m_pathLenght * (m_raceType == RaceType.Story ? GateRemovalShare : GateRemovalShare / 3);
+        m_gateHanlde.Init(
+            CityCode, spline.PointAt(trigger), spline.DirectionAt(trigger), spline.PointAt(gate), spline.DirectionAt(gate), OnRemoveGate);
+        m_finishHandle.Init(RaceCode, _WidthPath, spline.PointAt(0), spline.DirectionAt(0));
+    }
+
+    private void ShowGate(bool isShown)
+    {
+        m_gateHanlde.SetActive(isShown);
+        foreach (var board in m_RaceNames)
+            board.SetActive(isShown);
+    }
+
+    private void CheckDisableLiveGate()
+    {
+        if (IsLive && m_Gate.ActiveSelf && FollowedHorse?.distanceTravelled > m_pathLenght * GateRemovalShare)
+            ShowGate(false);
+    }
+
+    private void UpdateCheckEnableFinishObject()
+    {
+        if (m_listHorse.Count > 0)
+            m_finishHandle.SetActive(GetDistanceDes(m_listHorse[0]) <= FinishShownMetres || m_raceState == RaceState.ReplaySlowmo);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Morva.Game.Race;
+
+/// <summary>A locally kept account with two currencies and feeding items.</summary>
+public sealed class Player
+{
+    public string id = "";
+    public long numHardCurrency;
+    public long numSoftCurrency;
+    public string name = "";
+    public int numWarter;
+    public int numCarrot;
+    public Dictionary<string, int> dicPlayerFeedingItem = [];
+
+    public long GetNumberHardCurrency() => numHardCurrency;
+
+    public long GetNumberSoftCurrency() => numSoftCurrency;
+
+    public void SetNumberHardCurrency(long value) => numHardCurrency = Math.Max(0, value);
+
+    public bool CheckIfPlayerHasFeedingItem(string key) => dicPlayerFeedingItem.ContainsKey(key);
+
+    public int GetPlayerFeedingItemValue(string key) => dicPlayerFeedingItem.GetValueOrDefault(key);
+
+    public void AddPlayerFeedingItemValue(string key, int value) =>
+        dicPlayerFeedingItem[key] = Math.Max(0, GetPlayerFeedingItemValue(key) + value);
+}
+
+public sealed class PlayerData
+{
+    public Player localPlayer = new();
+}
+
+public sealed class PlayerManager : Singleton<PlayerManager>
+{
+    public const string m_keySave = "PlayerManager";
+
+    private PlayerData m_playerData = new();
+
+    public Player GetLocalPlayer() => m_playerData.localPlayer;
+
+    public PlayerData GetSaveData() => m_playerData;
+
+    public void SetPlayerData(PlayerData data) => m_playerData = data;
+}

@@ -1,0 +1,168 @@
+namespace Morva.Game.Race;
+
+// A played-back horse takes its speed and its effects from the server's replay steps.
+public sealed partial class HorseRacingHandle
+{
+    private const string PigAbility = "abi_012";
+    private const string HogAbility = "abi_013";
+    private const string SprintEffect = "vfx_sprint";
+
+    /// <summary>Seconds before the same effect may show its bubble again.</summary>
+    private const float _minCountDownVfx = 5;
+
+    private static readonly string[] WindKeys = ["skill_004", "skill_002", "skill_003", SprintEffect];
+
+    /// <summary>The keys that the older effect form has switched on.</summary>
+    private readonly HashSet<string> efxKeys = [];
+
+    private readonly Dictionary<string, float> _lastActiveEffectDict = [];
+    private bool _isStartDashPublicActive;
+    private bool _lastWindStatus;
+    private int _appliedStep = -1;
+
+    public HorsePublicRacingHandle? m_horsePublicRacingHandle { get; private set; }
+    public string m_currentEffect { get; private set; } = "";
+
+    public void SetUpdateDataForPublicRace(HorseReplayData replay)
+    {
+        ResetRun(isInit: true, isRaceStarted: false);
+        m_horsePublicRacingHandle = new HorsePublicRacingHandle(replay, RacePitchManager.Required.IsLive);
+        skillHandle = new SkillHandle(this);
+
+        // There is no start dash to wait for, so no bubble is held back.
+        IsCompleteStartDash = true;
+
+        DressHorse(replay.horse.code, replay.gate + 1);
+        DressJockey(replay.gate + 1, sex: 0, isPlayer: false);
+    }
+
+    /// <summary>Joins a live race at an offset and applies the effect switches of the part already run.</summary>
+    public void SetupLive(long timeMs)
+    {
+        if (m_horsePublicRacingHandle is not { } playback)
+            return;
+
+        m_currentSpeed = playback.GetSpeedAtTime(timeMs);
+        playback.UpdateAtTime(timeMs);
+        m_currentEffect = playback.GetEffectAtTime(timeMs);
+        foreach (var effects in playback.EffectsBefore(timeMs))
+            UpdateEffect(effects);
+    }
+
+    public float GetDistanceTravelled(long timeMs) => m_horsePublicRacingHandle?.GetDistanceAt(timeMs) ?? 0;
+
+    public void UpdateEffect(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+            return;
+        if (Json.Read<List<EffectDTO>>(text) is { } effects)
+            ApplyEffects(effects);
+        else
+            ApplyEffectKeys(text);
+    }
+
+    private void UpdateForPublicRace(bool isFirstUpdate)
+    {
+        if (!IsInit || isFirstUpdate || m_horsePublicRacingHandle is not { } playback)
+            return;
+
+        playback.OnUpdate();
+        m_currentSpeed = playback.GetSpeed();
+        if (playback.CurrentStep == _appliedStep)
+            return;
+        _appliedStep = playback.CurrentStep;
+        m_currentEffect = playback.GetEffects();
+        UpdateEffect(m_currentEffect);
+    }
+
+    private void ApplyEffects(List<EffectDTO> effects)
+    {
+        foreach (var effect in effects.OrderBy(entry => entry.effName != SkillCodes.StartDash))
+        {
+            if (effect is { effName: SkillCodes.StartDash, status: true })
+            {
+                if (_isStartDashPublicActive)
+                    continue;
+                _isStartDashPublicActive = true;
+            }
+
+            effect.vfxIdList = Json.Read<List<string>>(effect.vfxId) ?? [];
+            if (effect.status)
+                ActiveVfxText(effect.effName, effect.vfxIdList);
+            ActiveEffectByCode(effect);
+        }
+        ActiveAbiPig([.. effects.Select(effect => effect.effName)]);
+    }
+
+    /// <summary>The older form: keys joined by ":", where "!" switches a key off.</summary>
+    private void ApplyEffectKeys(string text)
+    {
+        DLog.Log("SERVER effects : " + text);
+        var timeCount = m_horsePublicRacingHandle?.m_timeCount ?? 0;
+        foreach (var key in text.Split(':', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (key.Contains('!'))
+                efxKeys.Remove(key[1..]);
+            else if (efxKeys.Add(key) && timeCount > 1)
+                ActiveVfxText(key, null);
+        }
+        ActiveEffect("vfx02", efxKeys.Overlaps(WindKeys));
+        ActiveAbiPig(efxKeys);
+    }
+
+    private void ActiveAbiPig(HashSet<string> effects)
+    {
+        if (!effects.Contains(PigAbility) && !effects.Contains(HogAbility))
+            return;
+        DLog.Log("Change to pig");
+        Control.ChangeToPig(isPig: effects.Contains(PigAbility));
+    }
+
+    private void ActiveVfxText(string effect, List<string>? ids)
+    {
+        if (_lastActiveEffectDict.TryGetValue(effect, out var shownAt) && Time.Now - shownAt < _minCountDownVfx)
+            return;
+        _lastActiveEffectDict[effect] = Time.Now;
+        DLog.Log("Show VFX: " + effect);
+
+        var kind = KindOf(effect);
+        if (kind == "char" || effect == SprintEffect)
+            return;
+
+        var name = kind is "vfx" or "abi" ? LocalizationManager.GetText(effect) : SkillCodes.LocalizedName(effect);
+        var percent = SkillHandle.GetSkillPercent(effect);
+        if (ids == null || percent != 0)
+        {
+            skillHandle?.ShowPublic(name, percent);
+            return;
+        }
+        foreach (var id in ids)
+            skillHandle?.ShowPublic(name, SkillHandle.GetSkillPercentNewSkill($"{effect}_{id.Replace(" ", "")}"));
+    }
+
+    private void ActiveEffectByCode(EffectDTO effect)
+    {
+        if (KindOf(effect.effName) == "char")
+            return;
+        if (effect.effName != SkillCodes.StartDash)
+            _SkillVfxHandle?.UpdateLastVfxInfo(SkillCodes.LocalizedName(effect.effName), SkillHandle.GetSkillPercent(effect.effName));
+        _SkillVfxHandle?.ActiveVfxByCode(effect, effect.status);
+    }
+
+    private void ActiveEffect(string effect, bool active)
+    {
+        ShowWindEffect(effect switch
+        {
+            "vfx01" => Color.Green,
+            "vfx02" => new Color(1, 0.9216f, 0.0157f),
+            "vfx03" => Color.Blue,
+            "vfx05" => new Color(0, 1, 1),
+            _ => Color.Clear,
+        });
+        if (active != _lastWindStatus)
+            ActiveWindEff(_lastWindStatus = active);
+        DLog.Log($"EFFECT ACTIVATE: {effect} : {active}");
+    }
+
+    private static string KindOf(string effect) => effect.Split('_')[0];
+}

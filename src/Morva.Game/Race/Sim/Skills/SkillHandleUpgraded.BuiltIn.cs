@@ -1,0 +1,67 @@
+namespace Morva.Game.Race;
+
+public enum CurveStatus
+{
+    Invalid = 0,
+    Curve = 1,
+    Straight = 2,
+}
+
+// The two skills that have no update object: rank-and-distance, and straight-and-curve.
+public sealed partial class SkillHandleUpgraded
+{
+    private const float ComebackMetres = 800;
+
+    private bool _isActiveRank;
+    private CurveStatus _lastCurveStatus = CurveStatus.Invalid;
+
+    private void UpdateForRank(SkillEffectSpec _)
+    {
+        foreach (var condition in GetSkillEffect(SkillCodes.RankAndDistance)?.skillCondition ?? [])
+        {
+            if (condition.conditionType != ConditionType.Rank)
+                continue;
+            _isActiveRank = Race.GetHorseRanking(Control) >= condition.rankMin;
+            return;
+        }
+    }
+
+    /// <summary>Decided once, on the first frame within 800 m of the line.</summary>
+    private void UpdateForDistance(SkillEffectSpec _)
+    {
+        if (GetSkillEffect(SkillCodes.RankAndDistance) is not { lockSkill: false } row || !Control.IsWithin(ComebackMetres))
+            return;
+
+        if (_isActiveRank && row.skillStats is [var bonus, ..])
+        {
+            _horseRacingHandle.AddSkillSpeed(bonus.percent * 0.01f);
+            _horseRacingHandle._SkillVfxHandle?.Repeat(vfx => vfx.ActiveVFXSkill_026(), 0, 3);
+        }
+        row.lockSkill = true;
+        MarkActive(row);
+    }
+
+    /// <summary>Faster on the straights and slower by as much in the curves.</summary>
+    private void UpdateForPath(SkillEffectSpec row)
+    {
+        MarkActive(row);
+        var status = Control.IsInCurve() ? CurveStatus.Curve : CurveStatus.Straight;
+        if (status == _lastCurveStatus)
+            return;
+
+        var isStraight = status == CurveStatus.Straight;
+        var percent = Array.Find(row.skillStats, stat => stat.statCode == StatVariable.Speed).percent * (isStraight ? 1 : -1);
+        var fraction = ToFraction(percent);
+
+        // The other section's effect has the opposite sign, so the same amount ends it.
+        if (_lastCurveStatus != CurveStatus.Invalid)
+            _horseRacingHandle.AddSkillSpeed(fraction);
+        _horseRacingHandle.AddSkillSpeed(fraction);
+        _lastCurveStatus = status;
+
+        DLog.Log($"SKILL: {_horseRacingHandle.Owner.Name}: isCurve {status}");
+        _horseRacingHandle._SkillVfxHandle?.ActiveVFXSpeedUp(isStraight);
+        _horseRacingHandle._SkillVfxHandle?.ActiveVFXSpeedDown(!isStraight);
+        _horseRacingHandle.skillHandle?.Show(SkillCodes.LocalizedName(row.code), percent);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Morva.Game.Race;
+
+/// <summary>The slow motion, the fixed camera and the view lock at the finish of a watched race.</summary>
+public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
+{
+    /// <summary>At this speed in km/h the time scale falls to <see cref="TimeScaleSlowBase"/> for five real seconds.</summary>
+    private const float BaseSpeed = 40;
+
+    private const float TimeScaleSlowBase = 0.2f;
+    private const float BaseSlowSeconds = 5;
+
+    /// <summary>A finished horse is hidden this far past the line.</summary>
+    private const float PullUpMetres = 100;
+
+    private Vector3 _originalRotation;
+    private bool _isStopSlowmo;
+    private Tween? _slowmoTween;
+
+    /// <summary>Where the camera stands once the followed horse is home. It goes with the scene.</summary>
+    public SceneObject? ReplaySlowmoCam { get => field.OrNull(); private set; }
+
+    public bool LockChangeCam { get; private set; }
+    public HorseControlHandle? SlowmoHorse { get; set; }
+    public bool IsSlowing { get; private set; }
+
+    private static RacePitchManager Race => RacePitchManager.Required;
+
+    /// <summary>Goes by the runners on the track, since the count of registrations may differ from the replays sent.</summary>
+    public static bool IsLastHorseFinished(List<HorseControlHandle> horses) => horses.TrueForAll(horse => horse.m_isFinishRace);
+
+    public void ResetForNewRace()
+    {
+        LockChangeCam = false;
+        SlowmoHorse = null;
+    }
+
+    public void DoSlowmo()
+    {
+        if (_isStopSlowmo || IsSlowing || Race.IsLive || SlowmoHorse is not { } horse)
+            return;
+
+        IsSlowing = true;
+        var slowdown = BaseSpeed / MathF.Max(horse.GetCurrentSpeed(), BaseSpeed * TimeScaleSlowBase);
+        Time.Scale = slowdown * TimeScaleSlowBase;
+        _slowmoTween?.Kill();
+        _slowmoTween = Race.AfterRealSeconds(slowdown * BaseSlowSeconds, () =>
+        {
+            Time.Scale = 1;
+            IsSlowing = false;
+        });
+    }
+
+    /// <summary>Ends slow motion for the rest of the replay. The caller sets the time scale.</summary>
+    public void StopSlowmoTimescale()
+    {
+        _slowmoTween?.Kill();
+        _isStopSlowmo = true;
+    }
+
+    public void InitPosReplayFinish(List<HorseControlHandle> horses)
+    {
+        _isStopSlowmo = false;
+        IsSlowing = false;
+        foreach (var horse in horses)
+            horse.RollbackPosReplay();
+    }
+
+    /// <summary>Leaves the camera where the side anchor was as the horse crossed the line.</summary>
+    public void SaveCamPos(HorseControlHandle horse, RaceCameraFollow camera)
+    {
+        if (ReplaySlowmoCam != null || SideAnchor(horse) is not { } anchor)
+            return;
+
+        ReplaySlowmoCam = Scenes.Add(new SceneObject("camViewTarget").At(anchor.Position));
+        _originalRotation = camera.Owner.EulerAngles;
+        camera.ResetToFinishView(_originalRotation, horse.IsHorseFinishLast(Race.m_listHorse), OnDoneResetCam);
+    }
+
+    public void EnableListHorseFinished()
+    {
+        if (Race.m_raceType == RaceType.Story)
+            return;
+        foreach (var horse in Race.ListHorseFinalFinished)
+        {
+            horse.SetActive(horse.distanceTravelled <= horse.m_pathLenght + PullUpMetres);
+            horse._HorseRacingHandle.PlayGallop();
+        }
+    }
+
+    public void ResetCam()
+    {
+        ReplaySlowmoCam?.EulerAngles = _originalRotation;
+        DLog.Log($"_replaySlowmoCam {ReplaySlowmoCam?.EulerAngles} - {_originalRotation}");
+    }
+
+    public void ResetToSideView(RaceCameraFollow? camera, HorseControlHandle playerHorse)
+    {
+        LockChangeCam = true;
+        camera?.ChangeCameraSidePublic(SideAnchor(playerHorse));
+    }
+
+    private static SceneObject? SideAnchor(HorseControlHandle horse) => horse.m_horseObjectReference.GetCameraTransform(Race.GetSideCamType());
+
+    private void OnDoneResetCam()
+    {
+        DLog.Log("OnDoneResetCam");
+        if (Race.m_raceState == RaceState.Playing)
+            EnableListHorseFinished();
+    }
+}

@@ -1,0 +1,108 @@
+namespace Morva.Game.Race;
+
+/// <summary>
+/// A short-lived bubble over a horse with a skill's name and percent. The bubbles of one horse queue, so that one at a
+/// time moves up.
+/// </summary>
+public sealed class SkillBubble : Component
+{
+    private const float DelayFollowMoveUp = 2;
+    private const float RiseMetres = 0.5f;
+    private const float RiseSeconds = 0.25f;
+
+    /// <summary>The bubble with a name and a percent.</summary>
+    public required BubbleBody skel;
+
+    public required Text3D _nameSkill;
+    public required Text3D _percentSkill;
+
+    /// <summary>The single-line bubble for a skill without a percent.</summary>
+    public required BubbleBody skelSingle;
+
+    public required Text3D _nameSingle;
+
+    /// <summary>The scale of a bubble that has moved up.</summary>
+    public float scaleTo = 1;
+
+    public Color negativeColor = Color.Red;
+
+    private HorseRacingHandle? _horseRacingHandle;
+    private bool _forceOnTop;
+    private bool _isStartDash;
+    private bool _isRunning;
+
+    public string _CurSkill { get; private set; } = "";
+    public bool HasMovedUp { get; private set; }
+
+    /// <summary>No bubble but the start dash's own shows before the start dash is over.</summary>
+    private bool IsHeldBack => !_isStartDash && _horseRacingHandle is { IsCompleteStartDash: false } or { IsStartDash: true };
+
+    public void Init(HorseRacingHandle horse) => _horseRacingHandle = horse;
+
+    public void Show(string nameSkill, float percent, bool forceOnTop, bool isStartDash)
+    {
+        if (_horseRacingHandle is not { } horse || RacePitchManager.Instance is { _IsFinishCamera: true })
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        (_isRunning, _forceOnTop, _isStartDash, _CurSkill) = (true, forceOnTop, isStartDash, nameSkill);
+        horse._countSequenceSkill++;
+        DLog.Log($"CountSequence >> {horse._countSequenceSkill}");
+        _nameSkill.Text = _nameSingle.Text = nameSkill;
+        _percentSkill.Text = $"{percent}%";
+        if (percent < 0)
+            _percentSkill.Tint = negativeColor;
+        if (percent == 0)
+            skel = skelSingle;
+
+        if (IsHeldBack)
+            return;
+        skel.Appear();
+        if (horse._countSequenceSkill < 2 || forceOnTop)
+            MoveUp(horse);
+    }
+
+    public void ShowPublic(string nameSkill, float percent, bool forceOnTop) => Show(nameSkill, percent, forceOnTop, isStartDash: false);
+
+    public void Hide() => skel.SetActive(false);
+
+    /// <summary>Ends the bubble, whichever skill is named, and lets the next one come up.</summary>
+    public void Hide(string nameSkill)
+    {
+        DLog.Log("Hide skill vfx");
+        if (_horseRacingHandle is { } horse && _isRunning)
+        {
+            _isRunning = false;
+            horse._countSequenceSkill--;
+            horse._showingVfx &= !HasMovedUp;
+            horse.IsStartDash &= !_isStartDash;
+        }
+        Owner.Destroy();
+    }
+
+    protected override void Update()
+    {
+        if (_isRunning && !HasMovedUp && !IsHeldBack && _horseRacingHandle is { } horse && (!horse._showingVfx || _forceOnTop))
+            MoveUp(horse);
+    }
+
+    // A change of model hides the old one with its bubbles, which must not hold up the queue.
+    protected override void OnDisable()
+    {
+        if (_isRunning && !IsDestroyed)
+            Hide(_CurSkill);
+    }
+
+    private void MoveUp(HorseRacingHandle horse)
+    {
+        HasMovedUp = horse._showingVfx = true;
+        if (!skel.Owner.ActiveSelf)
+            skel.Appear();
+        Owner.TweenLocalMoveY(Owner.LocalPosition.Y + RiseMetres, RiseSeconds);
+        Owner.TweenScale(scaleTo, RiseSeconds);
+        DLog.Log("Move up skill vfx");
+        this.AfterRealSeconds(DelayFollowMoveUp, () => Hide(""));
+    }
+}

@@ -1,0 +1,114 @@
+namespace Morva.Game.Race;
+
+// The effects that the steps of a replay switch on and off.
+public sealed partial class SkillVfxHandle
+{
+    /// <summary>The no-sprint effect ends this far from the line.</summary>
+    private const float NoSprintEndMetres = 500;
+
+    private string? _idForDestroy;
+
+    /// <summary>The bubble that the next repeating effect shows each time it comes back.</summary>
+    private LastSkillVfx? _bubbleToRepeat;
+
+    public void UpdateLastVfxInfo(string nameSkill, float percent) => _bubbleToRepeat ??= new LastSkillVfx(nameSkill, percent);
+
+    public void ActiveVfxByCode(EffectDTO effect, bool activeStatus)
+    {
+        if (_horseRacingHandle is not { } horse)
+            return;
+
+        foreach (var id in effect.vfxIdList)
+        {
+            if (string.IsNullOrEmpty(id))
+                DLog.Log("Effect code is empty return.");
+            else if (!vfxListData.TryGetValue(id.Replace(" ", ""), out var template))
+                DLog.Log($"selectedVfx {id} is empty return.");
+            else if (activeStatus)
+                SwitchOn(horse, effect, id, template);
+            else
+                SwitchOff(horse, id);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_idForDestroy == null || _horseRacingHandle is not { } horse || !horse.Control.IsWithin(NoSprintEndMetres))
+            return;
+        if (horse.activeVfxDict.Remove(_idForDestroy, out var effect))
+            effect.Destroy();
+        _idForDestroy = null;
+    }
+
+    private static void SwitchOff(HorseRacingHandle horse, string id)
+    {
+        if (!horse.activeVfxDict.Remove(id, out var effect))
+            return;
+        if (effect.Get<VfxComponent>() is { } cycle)
+            cycle.markedForDestroy = true;
+        else
+            effect.Destroy();
+    }
+
+    private void SwitchOn(HorseRacingHandle horse, EffectDTO effect, string id, Func<SceneObject> template)
+    {
+        if (effect.effName == SkillCodes.NoSprint)
+            _idForDestroy = id;
+        if (horse.activeVfxDict.GetValueOrDefault(id).IsAlive())
+            return;
+
+        DLog.Log($"selectedVfx {id} is active.");
+        var shown = horse.activeVfxDict[id] = vfxPos.AddChild(template());
+        if (effect.vfxActiveType is not { } timing)
+            return;
+
+        var bubble = _bubbleToRepeat;
+        _bubbleToRepeat = null;
+        shown.Add<VfxComponent>().RunRepeatSkill(timing, () =>
+        {
+            if (bubble is { nameSkill.Length: > 0 } last)
+                horse.skillHandle?.ShowPublic(last.nameSkill, last.percent);
+        });
+    }
+}
+
+/// <summary>Runs a replay effect for its duration, and again after each cooldown if it has one.</summary>
+public sealed class VfxComponent : Component
+{
+    /// <summary>The effect goes at its next switch.</summary>
+    public bool markedForDestroy;
+
+    public void RunRepeatSkill(VfxActiveType timing, Action onReturn)
+    {
+        if (timing.cooldown <= 0)
+        {
+            Owner.Destroy(timing.duration);
+            return;
+        }
+
+        var period = timing.duration + timing.cooldown;
+        InvokeRepeating(() => ActiveParticle(false), timing.duration, period);
+        InvokeRepeating(() =>
+        {
+            ActiveParticle(true);
+            if (!markedForDestroy)
+                onReturn();
+        }, period, period);
+    }
+
+    private void ActiveParticle(bool isActive)
+    {
+        if (markedForDestroy)
+        {
+            Owner.Destroy();
+            return;
+        }
+        foreach (var particles in Owner.GetAllInChildren<ParticleSystem>())
+        {
+            if (isActive)
+                particles.Play();
+            else
+                particles.Stop();
+        }
+    }
+}
