@@ -59,6 +59,7 @@ public sealed partial class HorseRacingHandle
 
     public void InitForPig(SceneObject holder) => TakeModelParts(holder);
 
+    public void SetupOutfitHorseAI() => Owner.GetInChildren<UI3DPublicOutfitHandle>()?.Reset3dItem();
 
     /// <summary>A new bubble over the horse, not yet shown.</summary>
     public SkillBubble? GetNewVfxSkillHandle() => _SkillVfxHandle?.NewBubble();

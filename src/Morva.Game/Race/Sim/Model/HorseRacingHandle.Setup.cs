@@ -153,6 +153,8 @@ public sealed partial class HorseRacingHandle
 
         // Last, as it may turn the horse shy: the running style follows the temperament first chosen.
         _CharacteristicHandle = new CharacteristicHandle(this, temperament?.is_shy ?? false);
+        if (!IsPlayer)
+            SetupOutfitHorseAI();
     }
 
     private static CharacteristicData? LoadCharacteristicData() => TutorialManager.ShownRaceData is { } tutorial

@@ -32,6 +32,7 @@ public sealed partial class HorseRacingHandle
         // There is no start dash to wait for, so no bubble is held back.
         IsCompleteStartDash = true;
 
+        Owner.GetInChildren<UI3DPublicOutfitHandle>()?.UpdateOutfit(replay.items, replay.horse.code);
         DressHorse(replay.horse.code, replay.gate + 1);
         DressJockey(replay.gate + 1, sex: 0, isPlayer: false);
     }
