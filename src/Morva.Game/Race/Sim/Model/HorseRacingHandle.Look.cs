@@ -64,7 +64,7 @@ public sealed partial class HorseRacingHandle
     /// <summary>A new bubble over the horse, not yet shown.</summary>
     public SkillBubble? GetNewVfxSkillHandle() => _SkillVfxHandle?.NewBubble();
 
-    public void PlayGallop() => m_horseSetTexture?.Play(HorseStates.Gallop);
+    public void PlayGallop() => m_horseSetTexture?.PlayOnModels(HorseStates.Gallop);
 
     public void ActiveWindEff(bool status)
     {

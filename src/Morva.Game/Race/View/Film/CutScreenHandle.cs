@@ -112,7 +112,7 @@ public sealed class CutScreenHandle : Component
         m_cutScenesData.ForEach(shot => shot.Init());
         _skipBtn.Clicked.Add(EndPlay);
         foreach (var filmHorse in rdHorses)
-            filmHorse.Play(HorseStates.ResultIdle(Rng.Cosmetic.Range(1, 5)));
+            filmHorse.PlayOnModels(HorseStates.ResultIdle(Rng.Cosmetic.Range(1, 5)));
     }
 
     protected override void OnDestroy()
