@@ -1,3 +1,5 @@
+using Morva.Game.Race;
+
 namespace Morva.Game.Horses;
 
 public enum HorseTier
@@ -26,6 +28,8 @@ public sealed class TierBase
     public float powerMax;
     public HorseTier horseTier;
 
+    public Horse GenerateHorse(string name) => new() { name = name };
+
     public float GetMaxAbility(HorseAbilityType type) => type switch
     {
         HorseAbilityType.Speed => speedMax,
@@ -37,4 +41,10 @@ public sealed class TierBase
         HorseAbilityType.Power => powerMax,
         _ => 0,
     };
+}
+
+/// <summary>The default tuning of race horses.</summary>
+public sealed class HorseDataDefault
+{
+    public HorsesData horsesData = new();
 }

@@ -92,3 +92,14 @@ public sealed class PublicRaceReplayDetailModel
     public string DurationString => ResultText.Duration(duration, millisecondDigits: 2);
     public string Gap => ResultText.Gap(gap, DurationString);
 }
+
+/// <summary>The data of the reply to a public race registration.</summary>
+public sealed class ReplayData
+{
+    public int duration;
+    public int gate;
+    public Horse horse = new();
+    public int id;
+    public int position;
+    public RaceReplay race_replay = new();
+}
