@@ -14,7 +14,8 @@ public static class Launch
 
     public static RaylibWindow OpenWindow(Settings settings, bool paced = true)
     {
-        var options = new WindowOptions { Title = "Morva", Size = settings.Size, Fullscreen = settings.Fullscreen, Paced = paced };
+        var icon = Texture.Painted(IconPixels, IconPixels, canvas => Emblems.PaintAppIcon(canvas, IconPixels));
+        var options = new WindowOptions { Title = "Morva", Icon = icon, Size = settings.Size, Fullscreen = settings.Fullscreen, Paced = paced };
         if (!Fonts.HasJapanese)
             throw new StartUpException("The game needs a font with Japanese characters, such as M PLUS 2 (fonts-mplus), and found none.");
 

@@ -16,6 +16,8 @@ public sealed class ServerCall : IRequestWatcher
     private Action? onFailure;
     private Func<bool> accept = () => true;
     private bool isSilent;
+    private bool retries = true;
+    private bool offersReconnect = true;
     private bool isOpen;
     private string replyText = "";
 
@@ -47,6 +49,20 @@ public sealed class ServerCall : IRequestWatcher
     {
         isSilent = true;
         return Uncovered();
+    }
+
+    /// <summary>Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice.</summary>
+    public ServerCall WithoutRetry()
+    {
+        retries = false;
+        return this;
+    }
+
+    /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
+    public ServerCall WithoutReconnect()
+    {
+        offersReconnect = false;
+        return this;
     }
 
     /// <summary>Handles the refusals that have this status and read their payload, such as the price of a 402.</summary>
@@ -150,9 +166,9 @@ public sealed class ServerCall : IRequestWatcher
 
     private void Report(ErrorCode code, BaseServerResultDataModel? reply)
     {
-        if (code != ErrorCode.Successed)
+        if (code != ErrorCode.Successed && offersReconnect)
         {
-            UIManager.Instance.ShowReconnectPopup(Retry);
+            UIManager.Instance.ShowReconnectPopup(retries ? Retry : null);
             return;
         }
 

@@ -13,6 +13,9 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public OpenGachaFrom openGachafrom { get; set; }
 
+    /// <summary>Set by a gacha window that returns to the main menu, which then offers the packs again.</summary>
+    public bool IsBackFromMainGacha { get; set; }
+
     /// <summary>The current scene's frame. Until that scene's window set has loaded it is one that ignores every request.</summary>
     public UIFrame UIFrame { get; set; } = new();
 

@@ -1,0 +1,96 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Shell;
+
+/// <summary>The bars around the menus.</summary>
+public static partial class Bars
+{
+    private const float EnergyRefreshSeconds = 30;
+
+    /// <summary>The top bar. Away from the main menu it offers the way home in place of the exit.</summary>
+    public static UITopBarHandle Top(bool isHome = false)
+    {
+        var avatar = Kit.Avatar(80);
+        var name = Kit.Strong().OnDark().Plain().OneLine().Size(320, 38).Named("PlayerName");
+        name.Overflow = TextOverflow.Truncate;
+        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(180);
+        var energyText = Kit.Caption().Bold().Tinted(Ivory).OneLine().Width(104).Named("Energy");
+        var gauge = Ui.Row(Kit.Icon(Icons.Energy, 28, Lime), energy, energyText).Gap(GapS);
+        var profile = Ui.Row(avatar, Ui.Column(name, gauge).Gap(2)).Gap(Gap).Named("Profile");
+        var openProfile = avatar.Owner.Holding(Kit.Pressable("OpenProfile", Ui.Box().Fill())).GetInChildren<Button>()!;
+
+        var month = Kit.Strong().Tinted(GoldLight).OneLine().Named("Month");
+        var week = Kit.Strong().OnDark().OneLine().Named("Week");
+        var skip = Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Named("SkipWeek");
+        var calendar = Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), month, week).Height(Target).MinSize(256, 0), skip).Gap(GapS);
+
+        var (fgp, buyFgp) = Balance("Fgp", Emblems.Fgp);
+        var (rgp, buyRgp) = Balance("Rgp", Emblems.Rgp);
+        var (wgp, buyWgp) = Balance("Wgp", Emblems.Wgp);
+
+        var wallet = BarButton("Wallet", Icons.Wallet).Until(ScreenIds.PaymentMethodPopup, padlock: false);
+        var settings = BarButton("Settings", Icons.Settings);
+        var home = BarButton("Home", Icons.Home);
+        var exit = BarButton("Exit", Icons.Exit);
+        var back = BarButton("BarBack", Icons.Back).Hidden();
+        var close = BarButton("BarClose", Icons.Close).Hidden();
+        (isHome ? home : exit).Hidden();
+
+        var bar = Ui.Row(profile, calendar, Ui.Spacer(), buyFgp, buyRgp, buyWgp, wallet, settings, back, close, home, exit)
+            .Gap(12).Pad(Margin, 0, Margin, 2).Background(Surfaces.Bar).Dock(Edge.Top, TopBarHeight).Named("TopBar")
+            .Add(new UITopBarHandle
+            {
+                m_textUserName = name,
+                m_textWeek = week,
+                m_monthWeek = month,
+                txtFPoint = fgp,
+                txtRPoint = rgp,
+                txtWPoint = wgp,
+                m_fillEnergyImage = energy.Fill,
+                m_txtEnergy = energyText,
+                m_avatar = avatar.Picture.Owner.Add(new LoadOnlineImageToCanvas()),
+                m_animProfile = Glint(avatar),
+                _btnF = buyFgp,
+                _btnR = buyRgp,
+                m_btnCalendar = skip,
+                m_btnClose = close,
+                m_btnBack = back,
+                btnSettings = settings,
+                m_btnExit = exit,
+                m_btnPaymentMethod = wallet,
+                timeForUpdateEnergy = EnergyRefreshSeconds,
+            });
+
+        openProfile.Until(SceneNameType.UserInfo, padlock: false).OnClick(bar.OnUserInfoButtonClick);
+        skip.OnClick(bar.OnBuyCalendarButtonClick);
+        buyFgp.OnClick(() => bar.TopUp(PointType.FGP));
+        buyRgp.OnClick(() => bar.TopUp(PointType.RGP));
+        buyWgp.OnClick(() => bar.TopUp(PointType.WGP));
+        back.OnClick(() => GameSceneManager.Instance.GoBackScene());
+        close.OnClick(bar.OnCloseButtonClick);
+        home.OnClick(bar.OnGoHome);
+        exit.OnClick(bar.OnExitButtonClicked);
+        return bar;
+    }
+
+    private static Button BarButton(string name, Glyph icon) => Kit.IconButton(name, icon, size: Target);
+
+    private static (Label Amount, Button TopUp) Balance(string name, Sprite coin)
+    {
+        var amount = Kit.Strong().OnDark().Right().OneLine().Grow().Named(name);
+        var plus = Ui.Image(ButtonStyle.Primary.RoundFaces.Normal).Size(40)
+            .Holding(Kit.Icon(Icons.Plus, 26, ButtonStyle.Primary.Text).At(Anchor.Center));
+        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, plus).Gap(GapS).Pad(7, 0, 12, 0).Size(236, Target);
+        return (amount, Kit.Pressable("TopUp" + name, pill));
+    }
+
+    /// <summary>A sparkle that now and then runs over the avatar's frame.</summary>
+    private static ClipPlayer Glint(Avatar avatar)
+    {
+        var sparkle = Kit.Icon(Icons.StarFilled, 24, GoldLight).At(Anchor.TopRight, 12, 12).Pivot(0.5f, 0.5f).Scaled(0);
+        var player = avatar.Owner.Holding(sparkle).Add(new ClipPlayer());
+        player.Add("glint", new Clip(4).Scale(sparkle, (0, 0), (3, 0), (3.3f, 1), (3.9f, 0)));
+        player.Play("glint", loop: true);
+        return player;
+    }
+}

@@ -1,0 +1,71 @@
+using Morva.Catalog;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Shell;
+
+/// <summary>The main menu's summary of the horse in the paddock.</summary>
+internal sealed class HomeHorseCard : Component
+{
+    private const float MaxStat = 800;
+    private const float WorstCondition = 0.8f;
+    private const float ConditionStep = 0.1f;
+
+    // In the order of the stats' ids, from 1.
+    private static readonly (string Key, Color Color, Glyph Icon)[] Stats =
+    [
+        ("HOME_SPEED", Speed, Icons.Speed),
+        ("HOME_STAMINA", Stamina, Icons.Stamina),
+        ("HOME_ACCURACY", Accuracy, Icons.Accuracy),
+        ("HOME_MUSCLE", Muscle, Icons.Muscle),
+        ("HOME_IQ", Iq, Icons.Iq),
+        ("HOME_SPIRIT", Spirit, Icons.Spirit),
+    ];
+
+    private readonly Label _name = Kit.Title().Plain().OneLine().Grow().Named("HorseName");
+    private readonly Label _about = Kit.Caption().OneLine().Grow();
+    private readonly Label _conditionName = Kit.Caption().Bold().OneLine();
+    private readonly Image _class = Kit.Picture(null, 48).Width(96);
+    private readonly Image _gender = Kit.Picture(null, 32);
+    private readonly Image _condition = Kit.Picture(null, 36);
+    private readonly (StatBar Bar, Image Grade)[] _rows = [.. Stats.Select(stat => (Kit.StatBar(stat.Key, stat.Color, stat.Icon), Kit.Picture(null, 40)))];
+    private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Hidden();
+    private readonly SceneObject _details;
+
+    private HomeHorseCard() => _details = Ui.Column(
+        Ui.Row(_name, _class).Gap(Gap),
+        Ui.Row(_gender, _about, _conditionName, _condition).Gap(GapS),
+        Kit.Divider(),
+        Ui.Column(_rows.Select(row => Ui.Row(row.Bar.Grow(), row.Grade).Gap(12))).Gap(GapXs)).Gap(12);
+
+    public static HomeHorseCard Build()
+    {
+        var card = new HomeHorseCard();
+        return Kit.Card(card._details, card._empty).Pad(GapXl, GapL).Named("HorseCard").Add(card);
+    }
+
+    public void Show(HouseHorseData? horse)
+    {
+        _details.SetActive(horse is not null);
+        _empty.SetActive(horse is null);
+        if (horse is null)
+            return;
+
+        var raceClass = GameCatalog.Classes.FirstOrDefault(entry => entry.Id == horse.horse_class.id) ?? GameCatalog.Classes.First();
+        var condition = Math.Clamp((int)MathF.Round((horse.weekly_status_point.point - WorstCondition) / ConditionStep), 0, 4);
+
+        _name.Text = horse.horse_name;
+        _class.Sprite = Emblems.Class(raceClass.Id, LocalizationManager.GetText($"{raceClass.Code}_name"));
+        _gender.Sprite = Emblems.Gender(horse.gender);
+        _about.Text = LocalizationManager.Format(horse.gender ? "HOME_SIRE_AGED" : "HOME_DAM_AGED", horse.year_age, horse.weight);
+        _condition.Sprite = Emblems.Condition(condition);
+        _conditionName.Text = LocalizationManager.GetText($"HOME_CONDITION_{condition}");
+
+        foreach (var (index, (bar, grade)) in _rows.Index())
+        {
+            var points = horse.GetStatForward(index + 1);
+            bar.Fill.FillAmount = points / MaxStat;
+            bar.Value.SetNumber(points, "D");
+            grade.Sprite = Emblems.Grade(StatRanks.LetterOf(points));
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+
+namespace Morva.Game.Market;
+
+/// <summary>Brings points of the service account into the game.</summary>
+public sealed class ChargePointPopup : AWindowController
+{
+    private static readonly string[] pointsType = [nameof(PointType.FGP), nameof(PointType.RGP), nameof(PointType.WGP)];
+
+    public required Button btnClose;
+    public required Button btnSend;
+    public required TextField ipAmount;
+    public required Label txtMessage;
+    public required Image _imgPoint;
+    public required ConvertPointSuccessPopup _popup;
+
+    // One entry for each kind of point: FGP, RGP, WGP.
+    public required List<Toggle> tglPoints;
+    public required List<Label> txtPointLabels;
+    public required List<Sprite> _sprPoints;
+
+    /// <summary>The index of the kind that is chosen when the popup opens.</summary>
+    public static int coinType
+    {
+        get => GameLoop.Current.Service<Preselection>().Kind;
+        set => GameLoop.Current.Service<Preselection>().Kind = value;
+    }
+
+    private int ChosenKind => tglPoints.FindIndex(toggle => toggle.IsOn);
+
+    /// <summary>Fetches the service account's balances, which the popup shows, and then opens it.</summary>
+    public static void FetchAndOpen(Action<string> onFailure)
+    {
+        UIManager.Instance.ShowWaiting();
+        QuorvantaSNS.Instance.GetRevenues((succeeded, _, text) =>
+        {
+            UIManager.Instance.HideWaiting();
+            if (succeeded)
+                UIManager.Instance.UIFrame.OpenWindow(ScreenIds.ChargePointPopup);
+            else
+                onFailure(text ?? FailureKey.Network);
+        });
+    }
+
+    /// <summary>The positive whole number that a text spells, if it does.</summary>
+    public static long? AmountOf(string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var amount) && amount > 0 ? amount : null;
+
+    protected override void AddListeners()
+    {
+        btnClose.Clicked.Add(Close);
+        btnSend.Clicked.Add(Send);
+        ipAmount.Changed.Add(OnAmountChanged);
+        ipAmount.Submitted.Add(_ => btnSend.Click());
+        tglPoints.ForEach(toggle => toggle.Changed.Add(OnKindToggled));
+        _popup.Hide();
+    }
+
+    // The popup is also shown again whenever a message over it closes, and then keeps what was typed and chosen.
+    protected override void OnPropertiesSet()
+    {
+        ShowServiceBalances();
+        if (!Owner.ActiveSelf)
+            StartAfresh();
+    }
+
+    private void StartAfresh()
+    {
+        var kind = Math.Clamp(coinType, 0, tglPoints.Count - 1);
+        tglPoints[kind].IsOn = true;
+        OnKindToggled(true);
+        OnAmountChanged("");
+    }
+
+    private void ShowServiceBalances() => Balances.Show(QuorvantaSNS.Instance.User?.Points ?? [], txtPointLabels);
+
+    private void OnKindToggled(bool isOn)
+    {
+        if (!isOn)
+            return;
+
+        _imgPoint.Sprite = _sprPoints[ChosenKind];
+        ipAmount.Text = "";
+    }
+
+    private void OnAmountChanged(string text)
+    {
+        txtMessage.Text = text.Length == 0 ? LocalizationManager.GetText("CMP_MESSAGE_TEXT") : "";
+        btnSend.Interactable = AmountOf(text) is not null;
+        if (text.StartsWith('-'))
+            ipAmount.Text = text[1..];
+    }
+
+    private void Close()
+    {
+        UI_Close();
+        Signals.Get<UpdateActiveHorseInfoSignal>().Dispatch();
+        Signals.Get<ChangeHorseSignal>().Dispatch();
+    }
+
+    private void Send()
+    {
+        var kind = ChosenKind;
+        if (kind < 0 || AmountOf(ipAmount.Text) is not { } amount)
+            return;
+
+        UIManager.Instance.ShowWaiting();
+        GameCenter.Instance.GetGameToken((result, text) =>
+        {
+            if (result == GameCenter.LoginResult.Successed)
+                GameCenter.Instance.PutChargePoint(amount, pointsType[kind], OnExchanged);
+            else
+                Refuse(UIManager.ConditionPopup.DoBreeding, text);
+        });
+    }
+
+    private void OnExchanged(bool succeeded, ErrorCode code, string? text)
+    {
+        if (!succeeded)
+        {
+            Refuse(UIManager.ConditionPopup.NewPublicisFail, text ?? FailureKey.Network);
+            return;
+        }
+
+        UIManager.Instance.HideWaiting();
+        ipAmount.Text = "";
+        _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
+        QuorvantaSNS.Instance.GetRevenues((fetched, _, _) =>
+        {
+            if (!fetched)
+                return;
+
+            ShowServiceBalances();
+            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        });
+    }
+
+    private static string GameBalance(PointType kind) =>
+        Balances.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);
+
+    private static void Refuse(UIManager.ConditionPopup style, string messageKey)
+    {
+        UIManager.Instance.Condition_Popup = style;
+        UIManager.Instance.HideWaiting();
+        UIManager.Instance.ShowMessagePopup(true, messageKey);
+    }
+
+    private sealed class Preselection
+    {
+        public int Kind;
+    }
+}

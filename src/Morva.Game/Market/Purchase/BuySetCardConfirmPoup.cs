@@ -1,0 +1,69 @@
+namespace Morva.Game.Market;
+
+public sealed class SuccessSpecialCardPopupProperties : WindowProperties
+{
+    public Action? confirmAction;
+}
+
+/// <summary>Confirms the purchase of the special card set, sends it and deals with every outcome.</summary>
+public sealed class BuySetCardConfirmPoup : AWindowController
+{
+    private const string exceededCardString = "exceeded_cards_of_user_limit";
+    private const string NotEnoughPoints = "not_enough_point";
+    private const int CollectionPageSize = 20;
+
+    public required Label _txtValue;
+    public required Button _btnBuy;
+    public required Button _btnCancel;
+
+    public void OnItemBoxButtonClick() => UITopBarHandle.Current?.OnItemBoxButtonClick();
+
+    protected override void AddListeners()
+    {
+        _btnBuy.Clicked.Add(OnBuy);
+        _btnCancel.Clicked.Add(OnCancel);
+    }
+
+    protected override void OnPropertiesSet() => _txtValue.SetNumber(GameCenter.Instance.User.CardPurchaseInfo, "D");
+
+    private static void ShowMessage(string key) => UIManager.Instance.ShowMessagePopup(true, key);
+
+    private void OnCancel()
+    {
+        Signals.Get<UpdateActiveHorseInfoSignal>().Dispatch();
+        Signals.Get<ChangeHorseSignal>().Dispatch();
+        UI_Close();
+    }
+
+    private void OnBuy()
+    {
+        UI_Close();
+        ServerCall.For(this, GameCenter.Instance.PostPurchseSpecialCard)
+            .WithoutReconnect()
+            .OnMessage(exceededCardString, ReportCardLimit)
+            .OnMessage(NotEnoughPoints, OfferTopUp)
+            .Send(() => UIManager.Instance.UIFrame.OpenWindow(
+                ScreenIds.Success2CardPopup, new SuccessSpecialCardPopupProperties { confirmAction = TakeCards }));
+    }
+
+    private void ReportCardLimit() => UIManager.Instance.ShowMessageOkPopup(
+        LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.GetText(exceededCardString), OpenFullCollection);
+
+    private static void OfferTopUp()
+    {
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
+        UIManager.Instance.ShowMessagePopup(true, NotEnoughPoints, () => ChargePointPopup.FetchAndOpen(ShowMessage));
+    }
+
+    private void TakeCards()
+    {
+        var user = GameCenter.Instance.User;
+        user.Points[GameCenter.GetPointStr(PointType.RGP)] = Balances.Of(user.Points, PointType.RGP) - user.CardPurchaseInfo;
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        OnItemBoxButtonClick();
+    }
+
+    private void OpenFullCollection() => ServerCall.For(this, done => GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize, done))
+        .WithoutReconnect()
+        .Send(OnItemBoxButtonClick);
+}

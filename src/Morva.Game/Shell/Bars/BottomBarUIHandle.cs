@@ -1,0 +1,64 @@
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Shell;
+
+/// <summary>The navigation bar at the foot of a menu. The layout binds these handlers to its buttons.</summary>
+public sealed class BottomBarUIHandle : Component
+{
+    public void OnTrainingButtonClick() => EnterTrainingMenu();
+
+    public void EnterTrainingMenu()
+    {
+        if (TutorialManager.IsShowTutorial)
+            OpenTraining();
+        else
+            ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutRetry().Send<StableHorseData>(OnReceiveHouseHorse);
+    }
+
+    public void OnCalendarButtonClicked() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainerMenu);
+
+    public void OnInventory()
+    {
+        GameCenter.Instance.GameData.ItemBoxTabSelect = MenuRoutes.ItemsTab;
+        GameSceneManager.Instance.GoToScene(SceneNameType.InventoryBox);
+    }
+
+    public void OnItemBoxButtonClick() => StartRoutine(MenuRoutes.GoToItemBox(MenuRoutes.CardsTab));
+
+    public void OnMailBoxClick()
+    {
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.MailBoxWindow);
+        UserGuides.OpenIfUnread(this, "mail_box");
+    }
+
+    public void OnBtnUserGuide()
+    {
+        Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
+        var call = ServerCall.For(this, GameCenter.Instance.GetUserGuides).OnFailure(() => ShowTutorialLayer(false));
+        if (!TutorialManager.IsShowTutorial)
+            call.WithoutRetry();
+        call.Send(OnGetUserGuide);
+    }
+
+    public void OnBtnRace() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceMenu);
+
+    private static void OpenTraining() => Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.TrainingWindow);
+
+    private static void OnReceiveHouseHorse(StableHorseData stable)
+    {
+        HorseStableManager.Instance.Store(stable);
+        OpenTraining();
+    }
+
+    private static void OnGetUserGuide()
+    {
+        ShowTutorialLayer(true);
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.UserGuidePopup);
+    }
+
+    private static void ShowTutorialLayer(bool show)
+    {
+        if (TutorialManager.IsShowTutorial)
+            TutorialManager.Instance?.ActiveTutorialMain(show);
+    }
+}

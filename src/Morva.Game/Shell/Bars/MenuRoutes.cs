@@ -1,0 +1,33 @@
+namespace Morva.Game.Shell;
+
+/// <summary>The steps that the bars and the main window share on their way to other screens.</summary>
+public static class MenuRoutes
+{
+    public const int ItemsTab = 0;
+    public const int CardsTab = 1;
+
+    public static IEnumerator GoToItemBox(int tab)
+    {
+        GameCenter.Instance.GameData.ItemBoxTabSelect = tab;
+        Signals.Get<GoToItemBoxSignal>().Dispatch();
+        yield return null;
+
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+    }
+
+    public static void OfferSpecialCards(Component screen)
+    {
+        Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
+        ServerCall.For(screen, GameCenter.Instance.GetCardPurchaseInfo)
+            .WithoutRetry()
+            .Send(() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.BuySetCardConfirmPoup));
+    }
+
+    public static void ReportFailure(string messageKey)
+    {
+        if (messageKey == FailureKey.Network)
+            UIManager.Instance.ShowReconnectPopup(null);
+        else
+            UIManager.Instance.ShowMessagePopup(true, messageKey);
+    }
+}

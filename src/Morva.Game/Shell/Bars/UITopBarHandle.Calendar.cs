@@ -1,0 +1,115 @@
+using Morva.Game.Care;
+
+namespace Morva.Game.Shell;
+
+// Skipping a week, and refilling the stamina that a skip costs.
+public sealed partial class UITopBarHandle
+{
+    private const int April = 4;
+    private const int WeeksPerMonth = 4;
+    private const int MonthsPerYear = 12;
+    private const int NotEnoughPointsStatus = 400;
+    private const float StableReloadSeconds = 0.7f;
+
+    public void OnBuyCalendarButtonClick()
+    {
+        DLog.Log("Skip week pressed");
+        if (HorsesManager.Instance.GetHorseNumber() > 0 || TimeInGameManager.Instance.GetCurrentMonthIngame() == April)
+        {
+            Skip(offerShowsCoin: true, OnWeekSkipped);
+            return;
+        }
+
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.AlreadyFeeding;
+        UIManager.Instance.ShowMessagePopup(true, "SKIP_TO_APRIL", OnSkipToApril);
+    }
+
+    public void OnSkipToApril() => Skip(offerShowsCoin: false, () =>
+    {
+        TimeInGameManager.Instance.ResetToApril();
+        AnnounceNewWeek();
+    });
+
+    public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
+        .WithoutRetry()
+        .OnRefused(OnRefillRefused)
+        .Send<RefillSTDataModel>(refill =>
+        {
+            GameCenter.Instance.User.Energy = refill.st;
+            OnUpdatePointTopBar();
+            UpdateEnergy(refill.st);
+        });
+
+    public void OnSkipCalendarSuccessOk() => Signals.Get<BuyCalendarSignal>().Dispatch();
+
+    public IEnumerator LoadHorseHouse()
+    {
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
+        var selector = Scenes.Find<IRaceHorseSelector>();
+        selector?.PrepareShowStable();
+        yield return Wait.Seconds(StableReloadSeconds);
+
+        selector?.ChangeHorseNormalNext();
+        selector?.SetAnimSkill(true);
+        Scenes.Find<IRaceMenu>()?.ShowNewWeek();
+    }
+
+    /// <summary>Brings the cached horses in line with the server, which has just aged them.</summary>
+    public static void AgeByOneWeek(IEnumerable<HouseHorseData> horses)
+    {
+        foreach (var horse in horses.Where(horse => !horse.is_locked))
+        {
+            if (++horse.week_age > WeeksPerMonth)
+                (horse.month_age, horse.week_age) = (horse.month_age + 1, 1);
+            if (horse.month_age > MonthsPerYear)
+                (horse.year_age, horse.month_age) = (horse.year_age + 1, 1);
+        }
+    }
+
+    private void Skip(bool offerShowsCoin, Action onSkipped) => ServerCall.For(this, GameCenter.Instance.NewGetSkipCalendar)
+        .WithoutRetry()
+        .OnStatus<SkipDateDataModel>(ReplyStatus.PaymentRequired, price => OfferRefill(price, offerShowsCoin))
+        .Send(onSkipped);
+
+    private void OfferRefill(SkipDateDataModel price, bool showsCoin)
+    {
+        DLog.Log("Too little stamina to skip the week");
+        var offer = LocalizationManager.Format("POPUP_REFILL_ST", price.point, price.currency_code);
+        UIManager.Instance.ShowConfirmPopup(LocalizationManager.GetText("POPUP_REFILL_ST_TITLE"), offer, false, showsCoin, OnRefillSTClicked);
+    }
+
+    private void OnWeekSkipped()
+    {
+        TimeInGameManager.Instance.UpdateWeek();
+        AnnounceNewWeek();
+        AgeByOneWeek(HorsesManager.Instance.houseHorseInfos);
+
+        if (CurrentScene is SceneNameType.StoryRaceMenu or SceneNameType.PublicRaceMenu or SceneNameType.PrivateRaceMenu)
+            StartRoutine(LoadHorseHouse());
+        Signals.Get<NewCallGetCureSignal>().Dispatch();
+
+        if (CurrentScene == SceneNameType.StableMenu)
+            Scenes.Find<IStallRow>()?.UpdatePonyHorseUI();
+        else if (CurrentScene == SceneNameType.TrainingMenu)
+            OnSkipCalendarSuccessOk();
+    }
+
+    private void AnnounceNewWeek()
+    {
+        OnUpdateEnergy();
+        OnUpdateInfo();
+        OnSkipCalendarSuccessOk();
+    }
+
+    private void OnRefillRefused(BaseServerResultDataModel reply)
+    {
+        if (reply.status != NotEnoughPointsStatus)
+        {
+            UIManager.Instance.ShowMessagePopup(true, reply.message);
+            return;
+        }
+
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;
+        UIManager.Instance.ShowMessagePopup(true, reply.message, () => TopUp(PointType.RGP));
+    }
+}

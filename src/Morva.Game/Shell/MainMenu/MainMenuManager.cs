@@ -1,0 +1,72 @@
+using Morva.Game.Social;
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Shell;
+
+public sealed class MainMenuManager : MenuManagerBase
+{
+    private const int NoBonus = -1;
+    private const float SettleSeconds = 1;
+
+    private readonly List<DataConfirmLogin> listDataConfirm = [];
+
+    public void ShowLoginBonus() => ServerCall.For(this, GameCenter.Instance.GetLoginBonus).Uncovered().Send(OnGetLoginBonus);
+
+    protected override void Awake()
+    {
+        m_musicBgPlay = MusicList.HOME_BGM;
+        m_uiSettingsLoad = UIManager.MenuUISettings.MainMenu;
+        m_windowShow = ScreenIds.MainWindow;
+        m_showWindowAfterLoad = true;
+        Signals.Get<ShowLoginBonus>().AddListener(ShowLoginBonus);
+    }
+
+    protected override void OnStart() => StartRoutine(routineEnterGame());
+
+    protected override void OnSceneLoadFinished()
+    {
+        base.OnSceneLoadFinished();
+        if (TutorialManager.Instance is { HasCompletedTutNotReward: true })
+            ShowLoginBonus();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        listDataConfirm.Clear();
+        Signals.Get<ShowLoginBonus>().RemoveListener(ShowLoginBonus);
+    }
+
+    private static IEnumerator routineEnterGame()
+    {
+        yield return Wait.Seconds(SettleSeconds);
+
+        Signals.Get<MusicStatusChangeSignal>().Dispatch(MusicList.HOME_BGM.GetBGName(), MusicStatus.LoadError);
+    }
+
+    private void OnGetLoginBonus()
+    {
+        listDataConfirm.Clear();
+        var frame = UIManager.Instance.UIFrame;
+        if (GameCenter.Instance.User.UserData is not { data: { } user } reply || !frame.IsScreenRegistered(ScreenIds.LoginBonusPopup))
+            return;
+
+        if (user.daily_login_bonuses.Any())
+        {
+            UIManager.Instance.ShowWaiting();
+            frame.OpenWindow(ScreenIds.LoginBonusPopup);
+            Signals.Get<DataLoginBonus>().Dispatch(reply);
+            return;
+        }
+
+        if (user.weekly_login_bonus.type != NoBonus)
+            listDataConfirm.Add(DataConfirmLogin.Of(user.weekly_login_bonus, Bonus.weekly));
+        if (user.deposit_login_bonus.type != NoBonus)
+            listDataConfirm.Add(DataConfirmLogin.Of(user.deposit_login_bonus, Bonus.deposit));
+        if (listDataConfirm.Count == 0)
+            return;
+
+        Signals.Get<DataComfirmLoginBonus>().Dispatch(listDataConfirm);
+        frame.OpenWindow(ScreenIds.PopupConfirmBonus);
+    }
+}

@@ -1,0 +1,120 @@
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Shell;
+
+public sealed class MainWindowController : AWindowController
+{
+    private const float TopBarYOffset = 200;
+    private const string CannotBreedingThisTimeString = "CANNOT_BREEDING_THIS_TIME";
+    private const float SlideSeconds = 0.2f;
+    private const int BreedingMonth = 4;
+    private const int SireGender = 1;
+
+    public required UIRect rectTopBar;
+    public required UIRect rectBotBar;
+    public Button? buySetCardBtn;
+    public required Button btnGacha;
+    public required Button btnRace;
+    public required Button btnTraining;
+
+    private bool _isInit;
+    private Vector2 _originPosTopBar;
+    private Vector2 _originPosBotBar;
+
+    public void OnMainMenuNavigate(ScreenIds screen)
+    {
+        SceneNameType? scene = screen switch
+        {
+            ScreenIds.TrainingWindow => SceneNameType.TrainingMenu,
+            ScreenIds.NewUserProfileWindow => SceneNameType.UserInfo,
+            ScreenIds.StableWindow => SceneNameType.StableMenu,
+            _ => null,
+        };
+        if (scene is { } target)
+            GameSceneManager.Instance.GoToScene(target);
+    }
+
+    public void OnTrainingBtnClick() => OnMainMenuNavigate(ScreenIds.TrainingWindow);
+
+    public void OnStableButtonClick() => OnMainMenuNavigate(ScreenIds.StableWindow);
+
+    public void OnBtnRace() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceMenu);
+
+    public void OnAuctionButtonClick() => GameSceneManager.Instance.GoToScene(SceneNameType.Auction);
+
+    public void OnBreedingButtonClick()
+    {
+        if (TimeInGameManager.Instance.GetCurrentMonthIngame() == BreedingMonth)
+        {
+            GameCenter.Instance.GetAllBreedCardId(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
+            UIManager.Instance.ShowWaiting();
+            return;
+        }
+
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Breeding;
+        UIManager.Instance.ShowMessagePopup(true, CannotBreedingThisTimeString);
+    }
+
+    public void OnGachaButtonClick()
+    {
+        Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
+        ServerCall.For(this, GameCenter.Instance.GetGacha).WithoutRetry().Send(OnOpenGacha);
+    }
+
+    public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        buySetCardBtn?.Clicked.Add(OnBtnBuySetCard);
+        btnGacha.Clicked.Add(OnGachaButtonClick);
+        btnTraining.Clicked.Add(OnTrainingBtnClick);
+        btnRace.Clicked.Add(OnBtnRace);
+        Signals.Get<OpenGachaSignal>().AddListener(OnGachaButtonClick);
+        InTransitionFinished += OnOpen;
+
+        _originPosTopBar = rectTopBar.Position;
+        _originPosBotBar = rectBotBar.Position;
+        rectTopBar.Position += new Vector2(0, TopBarYOffset);
+        rectBotBar.Position -= new Vector2(0, TopBarYOffset);
+    }
+
+    protected override void OnEnable()
+    {
+        if (UIManager.Instance.IsBackFromMainGacha)
+            OnGachaButtonClick();
+    }
+
+    protected override void OnDisable() => UIManager.Instance.IsBackFromMainGacha = false;
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Signals.Get<OpenGachaSignal>().RemoveListener(OnGachaButtonClick);
+    }
+
+    protected override void AddListeners() => Signals.Get<MainMenuNavigateSignal>().AddListener(OnMainMenuNavigate);
+
+    protected override void RemoveListeners() => Signals.Get<MainMenuNavigateSignal>().RemoveListener(OnMainMenuNavigate);
+
+    private static void OnOpenGacha()
+    {
+        UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.GachaSelectModePopup);
+    }
+
+    private void OnOpen(IUIScreenController screen)
+    {
+        if (_isInit)
+            return;
+
+        _isInit = true;
+        Tween.Delay(SlideSeconds, () =>
+        {
+            rectTopBar.TweenPosition(_originPosTopBar, SlideSeconds);
+            rectBotBar.TweenPosition(_originPosBotBar, SlideSeconds);
+        });
+        if (TutorialManager.Instance is { HasCompletedTutNotReward: false } tutorial)
+            tutorial.StartTutorial();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Morva.Game.Shell;
+
+/// <summary>A row of the settings with a switch and a picture that follows it.</summary>
+public abstract class SettingToggle : Component
+{
+    public required Toggle m_targetElement;
+    public required Image m_bg;
+
+    /// <summary>The picture while off, and while on.</summary>
+    public required Sprite[] m_spriteBg;
+
+    protected abstract bool InitialState { get; }
+
+    public void SetValue(bool on) => OnValueChange(on);
+
+    public void OnValueChange(bool on)
+    {
+        Store(on, GameCenter.Instance.User.UserSettingsData);
+        m_targetElement.SetSilently(on);
+        m_bg.Sprite = m_spriteBg[on ? 1 : 0];
+    }
+
+    protected abstract void Store(bool on, UserSettingsData? account);
+
+    protected override void Start()
+    {
+        OnValueChange(InitialState);
+        m_targetElement.Changed.Add(OnValueChange);
+    }
+}
+
+public sealed class MuteToggle : SettingToggle
+{
+    protected override bool InitialState => GameSettingsManager.MuteAudio;
+
+    protected override void Store(bool on, UserSettingsData? account)
+    {
+        GameSettingsManager.MuteAudio = on;
+        account?.is_mute = on;
+    }
+}
+
+public sealed class PushNotification : SettingToggle
+{
+    public bool isOn;
+
+    protected override bool InitialState => GameCenter.Instance.User.UserSettingsData?.notify ?? isOn;
+
+    protected override void Store(bool on, UserSettingsData? account)
+    {
+        account?.notify = on;
+        DLog.Log($"Value is :{on}");
+    }
+}

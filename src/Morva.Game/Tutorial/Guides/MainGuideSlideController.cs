@@ -1,0 +1,130 @@
+namespace Morva.Game.Tutorial;
+
+/// <summary>Pages through the slides of one guide and claims its reward.</summary>
+public sealed class MainGuideSlideController : Component
+{
+    public const float SlideGap = 70;
+
+    private const string _finishReadingTxt = "GUIDE_FINISH_READING";
+    private const string AlreadyRewarded = "cannot_get_reward_twice_each_guide";
+    private const float ScrollSeconds = 0.25f;
+
+    public required IReadOnlyList<GuideInfo> guideInfos;
+    public required Func<MainGuideItem> slideTemplate;
+    public required UIRect strip;
+    public required UIRect sizingRect;
+    public required Button btnNext;
+    public required Button btnPrevious;
+    public required Button btnFinish;
+    public required Label title;
+
+    private readonly List<MainGuideItem> listGuide = [];
+    private Guide? _guideData;
+    private int _currentIndex;
+    private Tween? _scroll;
+
+    /// <summary>The last slide has been reached.</summary>
+    public bool IsFinished { get; private set; }
+
+    private float itemScrollSpace => sizingRect.Width + SlideGap;
+
+    public void Active(Guide guide)
+    {
+        _guideData = guide;
+        Owner.SetActive(true);
+        title.Text = LocalizationManager.GetText(guide.code);
+        Init();
+    }
+
+    public void Init()
+    {
+        ClearSlides();
+        var count = guideInfos.FirstOrDefault(info => info.code == _guideData?.code)?.guideDescriptionsCount ?? 0;
+        for (var index = 0; index < count; index++)
+        {
+            var slide = slideTemplate().Size(sizingRect.Width, sizingRect.Height).At(Anchor.Left, index * itemScrollSpace, 0);
+            strip.Owner.Holding(slide);
+            listGuide.Add(slide);
+        }
+
+        _scroll?.Kill();
+        strip.Position = Vector2.Zero;
+        IsFinished = false;
+        ShowSlide(0);
+    }
+
+    public void OnNextBtn()
+    {
+        if (_currentIndex + 1 < listGuide.Count)
+            ShowSlide(_currentIndex + 1);
+    }
+
+    public void OnPreviouBtn()
+    {
+        if (_currentIndex > 0)
+            ShowSlide(_currentIndex - 1);
+    }
+
+    public void OnFinishBtn()
+    {
+        UIManager.Instance.UIFrame.CloseWindow(ScreenIds.UserGuidePopup);
+        IsFinished = false;
+        if (UserGuides.Stored.FirstOrDefault(guide => guide.id == _guideData?.id) is not { completed: false } unread)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.GetCompleteUserGuides(unread.id, true, done))
+            .WithoutReconnect()
+            .OnMessage(AlreadyRewarded, () => UIManager.Instance.ShowMessageOkPopup(
+                LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.GetText(AlreadyRewarded)))
+            .Send(OnGetCompleteUserGuides);
+    }
+
+    public void OnGetCompleteUserGuides()
+    {
+        CreatePopupReward();
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+    }
+
+    public void CreatePopupReward()
+    {
+        var reward = GameCenter.Instance.User.UserGuides?.data?.reward ?? new();
+        var coin = CoinUtils.ConvertCoinCodeToInt(reward.currency_code);
+        var thanks = LocalizationManager.GetText(_finishReadingTxt);
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.MainGuide;
+        UIManager.Instance.ShowMessagePopup($"<size=30>{thanks}\n\n\n</size><size=55><sprite={coin}>    {reward.point}</size>");
+    }
+
+    protected override void Awake()
+    {
+        btnNext.Clicked.Add(OnNextBtn);
+        btnPrevious.Clicked.Add(OnPreviouBtn);
+        btnFinish.Clicked.Add(OnFinishBtn);
+    }
+
+    protected override void OnDisable()
+    {
+        ClearSlides();
+        IsFinished = false;
+    }
+
+    private void ShowSlide(int index)
+    {
+        _currentIndex = index;
+        var isLast = index >= listGuide.Count - 1;
+        IsFinished |= isLast;
+        btnPrevious.Owner.SetActive(index > 0);
+        btnNext.Owner.SetActive(!isLast);
+        btnFinish.Owner.SetActive(isLast);
+
+        if (_guideData is not null && listGuide.ElementAtOrDefault(index) is { IsInited: false } slide)
+            slide.SetInfo(_guideData.code, index + 1, listGuide.Count);
+        _scroll?.Kill();
+        _scroll = strip.TweenPositionX(-index * itemScrollSpace, ScrollSeconds).SetEase(Ease.OutCubic);
+    }
+
+    private void ClearSlides()
+    {
+        listGuide.ForEach(slide => slide.Owner.Destroy());
+        listGuide.Clear();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Morva.Game.Tutorial;
+
+public static class UserGuides
+{
+    public static IReadOnlyList<Guide> Stored => GameCenter.Instance.User.UserGuides?.data?.guides ?? [];
+
+    /// <summary>Opens the guide of an area on its first slide, unless the player has completed it.</summary>
+    public static void OpenIfUnread(Component screen, string areaKey) =>
+        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().Send(() =>
+        {
+            if (Stored.FirstOrDefault(guide => guide.key == areaKey && !guide.completed) is { } unread)
+                Open(unread);
+        });
+
+    private static void Open(Guide guide)
+    {
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.UserGuidePopup);
+        Signals.Get<AutoClickGuideSignal>().Dispatch(guide);
+        Signals.Get<IsCompletedSinal>().Dispatch(true, guide.id);
+    }
+}
+
+/// <summary>Opens an area's guide for a screen that has no guide logic of its own.</summary>
+public sealed class CheckUserGuideHandle : Component
+{
+    public required string m_guideName;
+
+    protected override void Awake() => UserGuides.OpenIfUnread(this, m_guideName);
+}
