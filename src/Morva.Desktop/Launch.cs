@@ -1,5 +1,6 @@
 using Morva.Content;
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.Raylib;
 using Morva.Engine.UI;
 using Morva.Game.Shell;

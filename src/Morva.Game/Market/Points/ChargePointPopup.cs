@@ -72,7 +72,7 @@ public sealed class ChargePointPopup : AWindowController
         OnAmountChanged("");
     }
 
-    private void ShowServiceBalances() => Balances.Show(QuorvantaSNS.Instance.User?.Points ?? [], txtPointLabels);
+    private void ShowServiceBalances() => PointTable.Show(QuorvantaSNS.Instance.User?.Points ?? [], txtPointLabels);
 
     private void OnKindToggled(bool isOn)
     {
@@ -136,7 +136,7 @@ public sealed class ChargePointPopup : AWindowController
     }
 
     private static string GameBalance(PointType kind) =>
-        Balances.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);
+        PointTable.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);
 
     private static void Refuse(UIManager.ConditionPopup style, string messageKey)
     {

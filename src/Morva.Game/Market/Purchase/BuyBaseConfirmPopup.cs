@@ -53,7 +53,7 @@ public sealed class BuyBaseConfirmPopup : AWindowController<BuyBaseConfirmPopupP
     private void ShowSplitPrice(int cost)
     {
         var points = GameCenter.Instance.User.Points;
-        var (rgp, wgp) = Split(cost, Balances.Of(points, PointType.RGP), Balances.Of(points, PointType.WGP));
+        var (rgp, wgp) = Split(cost, PointTable.Of(points, PointType.RGP), PointTable.Of(points, PointType.WGP));
         groupPrice.CostR.SpriteCoin.Sprite = rgpSprite;
         ShowPart(groupPrice.CostR, rgp);
         ShowPart(groupPrice.CostW, wgp);

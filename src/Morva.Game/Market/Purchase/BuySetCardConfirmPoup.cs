@@ -58,7 +58,7 @@ public sealed class BuySetCardConfirmPoup : AWindowController
     private void TakeCards()
     {
         var user = GameCenter.Instance.User;
-        user.Points[GameCenter.GetPointStr(PointType.RGP)] = Balances.Of(user.Points, PointType.RGP) - user.CardPurchaseInfo;
+        user.Points[GameCenter.GetPointStr(PointType.RGP)] = PointTable.Of(user.Points, PointType.RGP) - user.CardPurchaseInfo;
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         OnItemBoxButtonClick();
     }

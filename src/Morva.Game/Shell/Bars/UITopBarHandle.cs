@@ -54,7 +54,7 @@ public sealed partial class UITopBarHandle : Component
 
     public void UpdatePoint() => ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).Silent().Send(() =>
     {
-        Balances.Show(GameCenter.Instance.User.Points, txtFPoint, txtRPoint, txtWPoint);
+        PointTable.Show(GameCenter.Instance.User.Points, txtFPoint, txtRPoint, txtWPoint);
         ShowServerCalendar();
     });
 

@@ -17,3 +17,4 @@ public sealed class UpdateMailboxNotice : ASignal;
 public sealed class DataLoginBonus : ASignal<ServerResultDataModel<UserInfoData>>;
 public sealed class LoadLeaderBoardSignal : ASignal<LeaderBoardsModel, int>;
 public sealed class RemoveUserFriendElementSignal : ASignal<UserFriendData, bool>;
+public sealed class DataComfirmLoginBonus : ASignal<List<DataConfirmLogin>>;

@@ -1,7 +1,7 @@
 namespace Morva.Game.Shell;
 
 /// <summary>Reads a table of balances: the game's, or the service account's.</summary>
-public static class Balances
+public static class PointTable
 {
     private static readonly PointType[] Kinds = [PointType.FGP, PointType.RGP, PointType.WGP];
 
