@@ -1,6 +1,4 @@
 using Morva.Content;
-using Morva.Engine;
-using Morva.Engine.UI;
 using static Morva.Content.Theme;
 
 namespace Morva.Dev;

@@ -1,0 +1,24 @@
+using Morva.Game.Net;
+
+namespace Morva.Dev;
+
+internal static class MenuSteps
+{
+    private const int SpecialCardPrice = 3000;
+
+    [Step("offer purchase", "open the purchase confirmation for a price in RGP and WGP")]
+    public static void OfferPurchase(DrivenGame game, string cost) =>
+        UIManager.Instance.ShowBuyConfirmPopup("BUY_SPECIAL_TITLE", cost, ["RGP"], null);
+
+    [Step("offer special-cards", "open the confirmation of the special card set")]
+    public static void OfferSpecialCards(DrivenGame game)
+    {
+        GameCenter.Instance.User.CardPurchaseInfo = SpecialCardPrice;
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.BuySetCardConfirmPoup);
+    }
+
+    [Step("expect-volume", "the Main, Music or Effects volume in force is that many percent")]
+    public static void ExpectVolume(DrivenGame game, SoundVolumeType type, int percent) => game.RunUntil(
+        () => (int)(GameSettingsManager.GetSoundVolume(type) * 100) == percent,
+        () => $"The {type} volume is {GameSettingsManager.GetSoundVolume(type)}.");
+}
