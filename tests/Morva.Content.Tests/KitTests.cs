@@ -1,0 +1,113 @@
+using Morva.Catalog;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Widgets;
+using SkiaSharp;
+
+namespace Morva.Content.Tests;
+
+public sealed class KitTests : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Headless();
+
+    public void Dispose() => _loop.Dispose();
+
+    [Theory]
+    [InlineData(0.1f, 1, false, 1)]
+    [InlineData(0.4f, 1, false, 2)]
+    [InlineData(0.4f, 0, false, 2)]
+    [InlineData(0.1f, 1, true, 2)]
+    public void A_button_takes_a_second_click_only_after_a_pause(float seconds, float timeScale, bool rapid, int expected)
+    {
+        var clicks = 0;
+        var button = Show(Kit.Button().OnClick(() => clicks++));
+        if (rapid)
+            button.Rapid();
+        Time.Scale = timeScale;
+
+        Click(button);
+        _loop.RunFor(seconds);
+        Click(button);
+
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void A_button_that_hides_itself_works_at_once_when_shown_again()
+    {
+        var clicks = 0;
+        var button = Show(Kit.Button());
+        button.OnClick(() => button.SetActive(++clicks > 1));
+
+        Click(button);
+        button.SetActive(true);
+        Click(button);
+        Click(button);
+
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void A_button_disabled_while_held_returns_to_its_size()
+    {
+        var button = Show(Kit.Button());
+        Send(InputEvent.PointerMove(button.Rect.PixelBounds.Center), InputEvent.PointerDown);
+        _loop.RunFor(0.2f);
+        Assert.True(button.Owner.LocalScale.X < 1);
+
+        button.Interactable = false;
+        Send(InputEvent.PointerUp);
+        _loop.RunFor(0.2f);
+        Assert.Equal(Vector3.One, button.Owner.LocalScale);
+    }
+
+    [Fact]
+    public void Only_one_tab_looks_selected_also_after_the_row_is_shown_again()
+    {
+        List<string> events = [];
+        var first = Kit.Tab("A", () => events.Add("A"));
+        var second = Kit.Tab("B", () => events.Add("B"));
+        first.onTabDeselect.Add(() => events.Add("not A"));
+        var tabs = Show(Kit.Tabs(first, second).Width(600));
+        IEnumerable<TabButton> Marked() => tabs.tabButtons.Where(tab => tab._tabSelect!.ActiveSelf || tab.background!.Color != Color.White);
+
+        Click(second);
+        Assert.Equal(["A", "not A", "B"], events.TakeLast(3));
+        Assert.Equal([second], Marked());
+
+        tabs.SetActive(false);
+        tabs.SetActive(true);
+        Assert.Equal([first], Marked());
+    }
+
+    [Fact]
+    public void Every_icon_paints_and_every_trait_of_the_catalog_has_one()
+    {
+        using var bitmap = new SKBitmap(24, 24);
+        using var canvas = new SKCanvas(bitmap);
+        foreach (var icon in typeof(Icons).GetFields())
+            ((Glyph)icon.GetValue(null)!).Paint(canvas, 24, SKColors.White);
+
+        ICatalogEntry[] traits = [.. GameCatalog.Skills, .. GameCatalog.Abilities, .. GameCatalog.Temperaments];
+        Assert.Empty(traits.Select(trait => trait.Code).Except(Emblems.TraitCodes));
+    }
+
+    private T Show<T>(T control) where T : Component
+    {
+        Scenes.Add(Ui.Canvas("Test", 0, control.At(Anchor.Center)));
+        _loop.RunFrames(2);
+        return control;
+    }
+
+    private void Click(Component control) =>
+        Send(InputEvent.PointerMove(control.Rect.PixelBounds.Center), InputEvent.PointerDown, InputEvent.PointerUp);
+
+    private void Send(params InputEvent[] events)
+    {
+        foreach (var input in events)
+        {
+            Input.Send(input);
+            _loop.RunFrames(1);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Morva.Content;
+using Morva.Engine;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Shell;
+
+public sealed class MenuTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(2, 5, 1, false, "2/5/2")]
+    [InlineData(2, 5, 4, false, "2/6/1")]
+    [InlineData(2, 12, 4, false, "3/1/1")]
+    [InlineData(2, 12, 4, true, "2/12/4")]
+    public void A_skipped_week_ages_every_unlocked_horse(int year, int month, int week, bool locked, string expected)
+    {
+        var horse = new HouseHorseData { year_age = year, month_age = month, week_age = week, is_locked = locked };
+        UITopBarHandle.AgeByOneWeek([horse]);
+        Assert.Equal(expected, $"{horse.year_age}/{horse.month_age}/{horse.week_age}");
+    }
+
+    [Fact]
+    public void A_refused_login_bonus_shows_the_reason_and_not_the_reconnect_popup()
+    {
+        _rig.Refuse(406, "account_is_blocked");
+        Scenes.Add(new MainMenuManager()).ShowLoginBonus();
+        _rig.Settle();
+        Assert.Equal(("account_is_blocked", false), (_rig.Message, _rig.IsOfferingReconnect));
+    }
+
+    [Theory]
+    [InlineData("""{"status":406,"message":"refused","data":{"sound":0,"sfx":0}}""")]
+    [InlineData("""{"status":200,"message":"success"}""")]
+    public void Refused_or_empty_settings_are_reported_and_not_applied(string reply)
+    {
+        _rig.Answer(reply);
+        Scenes.Add(SettingsLayout());
+        _rig.Settle();
+
+        Assert.NotNull(_rig.Message);
+        Assert.Null(GameCenter.Instance.User.UserSettingsData);
+        Assert.Equal(1, GameSettingsManager.GetSoundVolume(SoundVolumeType.Music));
+    }
+
+    [Fact]
+    public void A_refused_settings_post_is_reported()
+    {
+        GameCenter.Instance.User.UserSettingsData = new UserSettingsData();
+        _rig.Refuse(400, "invalid_request");
+        SettingsPopupPanelController.PostSettings();
+        _rig.Settle();
+        Assert.Equal("invalid_request", _rig.Message);
+    }
+
+    private SceneObject SettingsLayout() => MorvaContent.Install(_rig.Loop).Windows.Single(window => window.Id == ScreenIds.SettingsPopupPanel).Build();
+}
