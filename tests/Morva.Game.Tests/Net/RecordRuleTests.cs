@@ -40,7 +40,7 @@ public sealed class RecordRuleTests : IDisposable
     public void A_runners_stats_are_ranked_by_its_own_horse()
     {
         var stableHorse = new HouseHorseData { horse_stats = [.. Enumerable.Repeat(new HorseStat { point = 399 }, 6), new() { point = 800 }] };
-        Shell.HorsesManager.Instance.houseHorseInfos = [stableHorse];
+        Game.Shell.HorsesManager.Instance.houseHorseInfos = [stableHorse];
 
         Assert.True(new HorseStoryRace { speed = 450, StableHorse = stableHorse }.IsAllStatBellow("B"));
         Assert.False(new HorseStoryRace { spirit = 400 }.IsAllStatBellow("B"));
