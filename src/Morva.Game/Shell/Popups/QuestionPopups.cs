@@ -1,7 +1,7 @@
 namespace Morva.Game.Shell;
 
 /// <summary>Covers the screen during a request.</summary>
-public sealed class WaittingPopup : AWindowController;
+public sealed class WaittingPopup : AWindowController, IClosesAtOnce;
 
 /// <summary>Covers the training scene while the connection is checked.</summary>
 public sealed class BlackScreenError : AWindowController;

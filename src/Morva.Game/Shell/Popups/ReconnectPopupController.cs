@@ -1,7 +1,7 @@
 namespace Morva.Game.Shell;
 
-/// <summary>Probes the server on OK, and repeats the failed operation once it answers.</summary>
-public sealed class ReconnectPopupController : AWindowController<ReconnectPopupControllerProperties>
+/// <summary>Probes the server on OK, and repeats every operation that failed meanwhile once it answers.</summary>
+public sealed class ReconnectPopupController : AWindowController<ReconnectPopupControllerProperties>, IClosesAtOnce
 {
     private const float VerdictDelaySeconds = 2;
 
@@ -9,35 +9,48 @@ public sealed class ReconnectPopupController : AWindowController<ReconnectPopupC
     public required Label textTitle;
     public required Button buttonOK;
 
+    private readonly List<Action> _continueActions = [];
+    private bool _isProbing;
+
     public void CheckConnection()
     {
         SetProbing(true);
-        GameCenter.Instance.CheckConnection((ok, code, _) =>
+
+        // Any reply counts, whatever it says. The call also ends when the transport answers an error itself.
+        var reached = false;
+        ServerCall.For(this, done => GameCenter.Instance.CheckConnection((ok, code, text) =>
         {
-            // Real time: the popup also opens over a paused race.
-            Tween.Delay(VerdictDelaySeconds, () => OnProbed(ok && code == ErrorCode.Successed)).SetTarget(this);
-        });
+            reached = ok && code == ErrorCode.Successed;
+            done(ok, code, text);
+        })).Silent().OnFailure(() => Conclude(reached)).Send(() => Conclude(reached));
     }
 
     public override void UI_Close()
     {
-        var continueAction = Properties.confirmConnect;
+        var due = _continueActions.ToArray();
+        _continueActions.Clear();
+        _isProbing = false;
         base.UI_Close();
-        buttonOK.Interactable = true;
-        continueAction?.Invoke();
+        due.ForEach(Faults.Guard);
     }
 
     protected override void AddListeners() => buttonOK.Clicked.Add(CheckConnection);
 
     protected override void RemoveListeners() => buttonOK.Clicked.Remove(CheckConnection);
 
-    protected override void OnPropertiesSet() => SetProbing(false);
+    protected override void OnPropertiesSet()
+    {
+        if (Properties.confirmConnect is { } action && !_continueActions.Contains(action))
+            _continueActions.Add(action);
+
+        SetProbing(_isProbing);
+    }
+
+    // In real time, since the popup also opens over a paused race.
+    private void Conclude(bool reached) => Tween.Delay(VerdictDelaySeconds, () => OnProbed(reached)).SetTarget(this);
 
     private void OnProbed(bool reached)
     {
-        if (!this.IsAlive())
-            return;
-
         if (reached)
         {
             // A failed probe marks the next message as a failure; that is over now.
@@ -52,6 +65,7 @@ public sealed class ReconnectPopupController : AWindowController<ReconnectPopupC
 
     private void SetProbing(bool probing)
     {
+        _isProbing = probing;
         buttonOK.Interactable = !probing;
         textTitle.Text = LocalizationManager.GetText(probing ? "POPUP_RECONNECT_RECONNECTING" : "POPUP_RECONNECT_CONTENT");
         waitingObject.SetActive(probing);

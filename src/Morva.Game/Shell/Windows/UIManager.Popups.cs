@@ -92,12 +92,7 @@ public sealed partial class UIManager
     public void ShowReconnectPopup(Action? continueAction = null)
     {
         Log.Warning($"SHOW RECONNECT POPUP: {Environment.StackTrace}");
-
-        // A lost connection breaks every request under way, and one popup repeats them all.
-        if (UIFrame.GetCurrentWindow()?.Flags is ReconnectPopupControllerProperties open)
-            open.confirmConnect += continueAction;
-        else
-            UIFrame.OpenWindow(ScreenIds.ReconnectPopup, new ReconnectPopupControllerProperties { confirmConnect = continueAction });
+        UIFrame.OpenWindow(ScreenIds.ReconnectPopup, new ReconnectPopupControllerProperties { confirmConnect = continueAction });
     }
 
     private MessagePopupProperties OpenMessage(MessagePopupProperties properties)

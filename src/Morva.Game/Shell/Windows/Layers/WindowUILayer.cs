@@ -104,10 +104,10 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         screen.CloseRequest -= OnCloseRequestedByWindow;
     }
 
-    /// <summary>Drops the window's newest history entry; false when it has none. One close always removes the waiting popup.</summary>
+    /// <summary>Drops the window's newest history entry; false when it has none.</summary>
     private bool Forget(IWindowController screen)
     {
-        if (screen is WaittingPopup)
+        if (screen is IClosesAtOnce)
             return windowHistory.RemoveAll(entry => entry.Screen == screen) > 0;
 
         var index = windowHistory.FindLastIndex(entry => entry.Screen == screen);

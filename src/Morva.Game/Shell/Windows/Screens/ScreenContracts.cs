@@ -51,6 +51,9 @@ public interface IWindowController : IUIScreenController
     WindowPriority WindowPriority { get; }
 }
 
+/// <summary>A window that one close removes, however often it was opened.</summary>
+public interface IClosesAtOnce;
+
 public interface IPanelController : IUIScreenController
 {
     PanelPriority Priority { get; }

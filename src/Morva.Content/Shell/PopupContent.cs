@@ -1,0 +1,148 @@
+using Morva.Catalog;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Shell;
+
+/// <summary>The popups that every scene has.</summary>
+internal sealed class PopupContent : IContentArea
+{
+    private const float Width = 800;
+    private const float PictureSize = 128;
+
+    /// <summary>Most requests are over sooner, and should not flash a spinner.</summary>
+    private const float WaitingShowsAfterSeconds = 0.3f;
+
+    public void Register(ContentRegistry content)
+    {
+        content.Popup(ScreenIds.WaittingPopup, Waiting).Instant();
+        content.Popup(ScreenIds.MessagePopup, Message);
+        content.Popup(ScreenIds.MessagePopupWithImage, MessageWithImage);
+        content.Popup(ScreenIds.MessageOkPopup, MessageOk);
+        content.Popup(ScreenIds.MessageConfirmPopup, YesOrNo);
+        content.Popup(ScreenIds.ConfirmPopup, Confirm);
+        content.Popup(ScreenIds.ReconnectPopup, Reconnect);
+        content.Window(ScreenIds.BlackScreenError, () =>
+            Kit.Screen("Cover", Ui.Image(Night).Fill(), Kit.Spinner().At(Anchor.Center)).With(new BlackScreenError()));
+    }
+
+    private static SceneObject Waiting()
+    {
+        var sign = Kit.Panel(Ui.Row(Kit.Spinner(56), Kit.Heading("POPUP_WAITING").OnDark()).Gap(GapL)).Pad(48, GapXl).At(Anchor.Center);
+        return Kit.Screen("Waiting", sign.With(new LateFadeIn())).With(new WaittingPopup());
+    }
+
+    private static SceneObject Message()
+    {
+        var (message, ok) = (Text(), Ok());
+        var guide = Kit.Body();
+        var (title, failed, congratulations) = (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
+        var (guideTitle, breeding, notice) = (Title("POPUP_TITLE_GUIDE"), Title("POPUP_TITLE_BREEDING"), Title("POPUP_TITLE_NOTICE"));
+        var (icon, card) = (Emblem(null), Kit.Picture(null, 320));
+        var (calendar, ticket, stamina) = (Emblem(Emblems.Disc(Icons.Calendar, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Energy));
+        SceneObject[] classes = [.. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(ClassBadge)];
+        var flare = Ui.Box([Ui.Image(Surfaces.Glow, GoldLight).Size(520, 240).At(Anchor.Center), .. classes]).Height(160);
+
+        var heading = Ui.Row(title, failed, congratulations, guideTitle, breeding, notice);
+        return Kit.Dialog(Width, heading, null, icon, card, calendar, ticket, stamina, flare, message, guide, Centred(ok))
+            .With(new MessagePopupController
+            {
+                m_txtMessage = message,
+                m_messUserGuide = guide,
+                buttonOK = ok,
+                txtTitle = title,
+                m_titleFailed = failed,
+                m_titleCongra = congratulations,
+                m_titleUserGuide = guideTitle,
+                m_titleBreeding = breeding,
+                m_titleNotice = notice,
+                m_icon = icon,
+                m_spritesConfirm = Emblems.Disc(Icons.Check, Positive),
+                m_spritesFailed = Emblems.Disc(Icons.Close, Danger),
+                m_spritesStatus = Emblems.Disc(Icons.Health, Stamina),
+                m_spriteWarning = Emblems.Disc(Icons.Warning, Power),
+                m_horseCard = Across(card),
+                m_calendarIcon = calendar,
+                m_Ticket = ticket,
+                m_packST = stamina,
+                m_classHorse = classes,
+                m_flareUI = flare,
+            });
+    }
+
+    private static SceneObject MessageWithImage()
+    {
+        var (image, message, ok) = (Across(Kit.Picture(null, 200)), Text(), Ok());
+        return Kit.Dialog(Width, "POPUP_TITLE_NOTICE", null, image, message, Centred(ok))
+            .With(new MessagePopupWithImageController { messageImage = image, m_txtMessage = message, buttonOK = ok });
+    }
+
+    private static SceneObject MessageOk()
+    {
+        var (title, content, ok) = (Kit.Title(), Text(), Ok());
+        return Kit.Dialog(Width, title, null, content, Centred(ok))
+            .With(new MessageOkPopupController { _txtTitle = title, _txtContent = content, _btnOk = ok });
+    }
+
+    private static SceneObject YesOrNo()
+    {
+        var (title, content) = (Kit.Title(), Text());
+        var (yes, no) = (Kit.PrimaryButton("POPUP_YES").Named("Yes"), Kit.Button("POPUP_NO").Named("No"));
+        return Kit.Dialog(Width, title, null, content, Kit.Actions(no, yes))
+            .With(new MessageConfirmPopupController { _txtTitle = title, _txtContent = content, _btnYes = yes, _btnNo = no });
+    }
+
+    private static SceneObject Confirm()
+    {
+        var (title, value) = (Kit.Title(), Text());
+        var (request, coin) = (Emblem(Emblems.Disc(Icons.Help, Accuracy)), Emblem(Emblems.Disc(Icons.Coins, Wgp)));
+        var (confirm, cancel) = (Kit.PrimaryButton("POPUP_CONFIRM").Named("Confirm"), Kit.Button("POPUP_CANCEL").Named("Cancel"));
+        return Kit.Dialog(Width, title, null, request, coin, value, Kit.Actions(cancel, confirm)).With(new ConfirmPopup
+        {
+            _txtTitle = title,
+            _txtValue = value,
+            m_iconRequest = request,
+            m_iconCoin = coin,
+            _btnBuy = confirm,
+            _btnCancel = cancel,
+        });
+    }
+
+    private static SceneObject Reconnect()
+    {
+        var (text, spinner) = (Text(), Kit.Spinner(PictureSize + 48).At(Anchor.Center));
+        var retry = Kit.PrimaryButton("POPUP_RECONNECT_RETRY", Icons.Refresh).Named("Reconnect");
+        var picture = Ui.Box(spinner, Kit.Picture(Emblems.Disc(Icons.Offline, Danger), PictureSize).At(Anchor.Center)).Height(PictureSize + 24);
+        return Kit.Dialog(Width, "POPUP_RECONNECT_TITLE", null, picture, text, Centred(retry))
+            .With(new ReconnectPopupController { textTitle = text, waitingObject = spinner, buttonOK = retry });
+    }
+
+    private static Label Title(string key) => Kit.Title(key).OnDark();
+
+    private static Label Text() => Kit.Body().Centered().MinSize(0, 88).Named("Text");
+
+    private static Button Ok() => Kit.PrimaryButton("POPUP_OK").Named("OK");
+
+    private static SceneObject Centred(Button button) => Ui.Row(button.MinSize(340, 0)).Align(Anchor.Center);
+
+    private static Image Emblem(Sprite? sprite) => Across(Kit.Picture(sprite, PictureSize));
+
+    /// <summary>Gives a picture the dialog's whole width, in the middle of which it keeps its shape.</summary>
+    private static Image Across(Image picture) => picture.Width(Width - 80);
+
+    private static SceneObject ClassBadge(ClassEntry entry) =>
+        Ui.Image(Emblems.Class(entry.Id, LocalizationManager.IsJapanese ? entry.Name.Ja : entry.Name.En)).Size(256, 128).At(Anchor.Center);
+
+    private sealed class LateFadeIn : Component
+    {
+        private Tween? _fade;
+
+        protected override void OnEnable()
+        {
+            var group = Owner.GetOrAdd<CanvasGroup>();
+            group.Alpha = 0;
+            _fade = group.TweenAlpha(1, 0.2f).SetDelay(WaitingShowsAfterSeconds).Unscaled();
+        }
+
+        protected override void OnDisable() => _fade?.Kill();
+    }
+}

@@ -1,0 +1,122 @@
+namespace Morva.Game.Shell;
+
+/// <summary>A tester's window and the floating button that opens it. The released game does not carry it.</summary>
+public sealed class CheatManager : TSingleton<CheatManager>
+{
+    private const float HandleHeight = 36;
+
+    public required UIRect m_logWindowTR;
+    public required CanvasGroup m_cheatWindowCanvasGroup;
+    public required CheatFloatPopup m_popupFloatManager;
+    public float m_minimumHeight = 200;
+
+    private bool m_isLogWindowVisible = true;
+    private bool m_screenDimensionsChanged = true;
+
+    public void ShowLogWindow() => SetWindowVisible(true);
+
+    public void ShowPopup() => SetWindowVisible(false);
+
+    public void HideButtonPressed() => ShowPopup();
+
+    /// <summary>Has the window, which hangs from the top of the screen, end at the pointer.</summary>
+    public void Resize(PointerEvent pointer)
+    {
+        var height = Math.Max(m_minimumHeight, HandleHeight + Owner.Rect.Local.YMax - Owner.Rect.PixelToLocal(pointer.Position).Y);
+        m_logWindowTR.AnchorMin = m_logWindowTR.AnchorMin with { Y = Math.Max(0, 1 - height / Owner.Rect.Height) };
+    }
+
+    protected override void Start()
+    {
+        Owner.Rect.Resized += () => m_screenDimensionsChanged = true;
+        m_popupFloatManager.SetActive(true);
+        ShowPopup();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (m_screenDimensionsChanged && !m_isLogWindowVisible)
+            m_popupFloatManager.SnapToEdge();
+
+        m_screenDimensionsChanged = false;
+    }
+
+    private void SetWindowVisible(bool visible)
+    {
+        m_isLogWindowVisible = visible;
+        m_cheatWindowCanvasGroup.SetShown(visible);
+        if (visible)
+            m_popupFloatManager.Hide();
+        else
+            m_popupFloatManager.Show();
+    }
+}
+
+/// <summary>The button that opens the cheat window. It is anchored to the middle of the screen, can be dragged, and snaps to an edge.</summary>
+public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
+{
+    private const float SnapSeconds = 0.25f;
+
+    public required Image m_imgBackground;
+    public required CanvasGroup m_canvasGroup;
+
+    private Color m_normalColor;
+    private bool m_isPopupBeingDragged;
+    private Tween? _move;
+
+    private UIRect Area => (Owner.Parent ?? Owner).Rect;
+
+    /// <summary>Where a centre comes to rest in an area, both measured from the area's middle. A tie goes to the top or bottom.</summary>
+    public static Vector2 NearestEdge(Vector2 centre, Vector2 halfSize, Vector2 halfArea)
+    {
+        var limit = Vector2.Max(halfArea - halfSize, Vector2.Zero);
+        var inside = Vector2.Clamp(centre, -limit, limit);
+        var gap = Vector2.Abs(halfArea - Vector2.Abs(centre));
+        return gap.X < gap.Y ? inside with { X = centre.X < 0 ? -limit.X : limit.X } : inside with { Y = centre.Y < 0 ? -limit.Y : limit.Y };
+    }
+
+    public void Show()
+    {
+        m_canvasGroup.SetShown(true);
+        m_imgBackground.Color = m_normalColor;
+        SnapToEdge();
+    }
+
+    public void Hide()
+    {
+        m_canvasGroup.SetShown(false);
+        m_isPopupBeingDragged = false;
+    }
+
+    public void SnapToEdge()
+    {
+        if (!Owner.ActiveInHierarchy)
+            return;
+
+        _move?.Kill();
+        var rect = Owner.Rect;
+        _move = rect.TweenPosition(NearestEdge(rect.Position, rect.Size / 2, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear).Unscaled();
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!m_isPopupBeingDragged)
+            CheatManager.Instance?.ShowLogWindow();
+    }
+
+    public void OnDragStart(PointerEvent pointer)
+    {
+        m_isPopupBeingDragged = true;
+        _move?.Kill();
+    }
+
+    public void OnDrag(PointerEvent pointer) => Owner.Rect.Position = Area.PixelToLocal(pointer.Position) - Area.Local.Center;
+
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        SnapToEdge();
+        m_isPopupBeingDragged = false;
+    }
+
+    protected override void Awake() => m_normalColor = m_imgBackground.Color;
+}

@@ -1,0 +1,23 @@
+namespace Morva.Game.Shell;
+
+/// <summary>Covers the game while its window is not wider than high.</summary>
+public sealed class SnapScreenManager : TSingleton<SnapScreenManager>
+{
+    public required CanvasGroup m_snapWindowCanvasGroup;
+
+    public void CheckSnap() => m_snapWindowCanvasGroup.SetShown(Screen.Height >= Screen.Width);
+
+    protected override void Start()
+    {
+        Owner.Rect.Resized += CheckSnap;
+        CheckSnap();
+    }
+}
+
+/// <summary>Hides the in-game log console at the start.</summary>
+public sealed class GameDevToolController : TSingleton<GameDevToolController>
+{
+    public SceneObject? debugLogManager;
+
+    protected override void Start() => debugLogManager?.SetActive(false);
+}

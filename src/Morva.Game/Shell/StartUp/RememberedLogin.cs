@@ -1,0 +1,47 @@
+using System.Security.Cryptography;
+
+namespace Morva.Game.Shell;
+
+/// <summary>The sign-in form in the preferences, enciphered.</summary>
+public static class RememberedLogin
+{
+    private const string PP_EMAIL = "email";
+    private const string PP_PASSWORD = "password";
+    private const string PP_REMEMBERME = "RememberMe";
+
+    private static readonly string[] Keys = [PP_EMAIL, PP_PASSWORD, PP_REMEMBERME];
+
+    /// <summary>Null unless the whole form is there and can be deciphered.</summary>
+    public static (string Email, string Password)? Load()
+    {
+        if (!Keys.All(Prefs.Has) || Prefs.GetInt(PP_REMEMBERME) != 1)
+            return null;
+
+        try
+        {
+            var cipher = new Encryption();
+            return (cipher.Decrypt(Prefs.GetString(PP_EMAIL)), cipher.Decrypt(Prefs.GetString(PP_PASSWORD))) is ({ Length: > 0 }, { Length: > 0 }) form
+                ? form
+                : null;
+        }
+        catch (Exception error) when (error is CryptographicException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    public static void Store(string email, string password)
+    {
+        var cipher = new Encryption();
+        Prefs.SetString(PP_EMAIL, cipher.Encrypt(email));
+        Prefs.SetString(PP_PASSWORD, cipher.Encrypt(password));
+        Prefs.SetInt(PP_REMEMBERME, 1);
+        Prefs.Save();
+    }
+
+    public static void Forget()
+    {
+        Keys.ForEach(Prefs.Delete);
+        Prefs.Save();
+    }
+}

@@ -1,0 +1,128 @@
+namespace Morva.Game.Shell;
+
+/// <summary>Drives the splash: settings, content, version check, login, and the look into the stable before Start is offered.</summary>
+public sealed class SplashManager : Component
+{
+    private const int FramesPerSecond = 60;
+
+    /// <summary>What the server calls a foal whose breeding was interrupted before it was named.</summary>
+    private const string UnnamedFoal = "NULL";
+
+    public required SceneObject m_buttonStart;
+    public required SceneObject m_titleLoading;
+    public required ProcessBarHandle m_processBarHandle;
+
+    /// <summary>Offered in place of Start when the stable could not be fetched.</summary>
+    public required Button m_buttonRetry;
+
+    private bool _hasLoginWindow;
+
+    private static UIManager UI => UIManager.Instance;
+
+    public void StartLoadGameResource()
+    {
+        GameSettingsManager.RestoreSettings();
+        AssetBundleHelper.Instance.InitAssetBundleManager(_ => StartRoutine(BeginDownloadData()));
+    }
+
+    protected override void Awake()
+    {
+        Screen.TargetFrameRate = FramesPerSecond;
+        MusicManager.Instance?.Play(MusicList.SPLASH_BGM);
+        m_buttonStart.SetActive(false);
+        m_buttonRetry.SetActive(false);
+        m_buttonRetry.Clicked.Add(CheckForInteruptName);
+        m_processBarHandle.SetActive(false);
+    }
+
+    protected override void Start() => StartLoadGameResource();
+
+    private IEnumerator BeginDownloadData()
+    {
+        m_processBarHandle.SetActive(true);
+        yield return StartRoutine(AssetBundleHelper.Instance.CheckForUpdate());
+        if (Owner.Get<AssetInstanceListHandle>() is { } assets)
+            yield return StartRoutine(assets.LoadAndInstanceList(m_processBarHandle.UpdateProcess));
+
+        // A retry keeps the frame and the form of the first try.
+        if (!_hasLoginWindow)
+        {
+            _hasLoginWindow = true;
+            yield return StartRoutine(UI.LoadMenuUISettings(UIManager.MenuUISettings.Login));
+            ShowLoginWindow();
+        }
+
+        m_processBarHandle.SetActive(false);
+        m_titleLoading.SetActive(false);
+        CheckUpdate();
+    }
+
+    private void CheckUpdate()
+    {
+        var build = BundleVersionCodeData.Current;
+        GameCenter.Instance.CheckUpdate(build.version, build.androidBuild, OnCheckUpdateDone);
+    }
+
+    private void OnCheckUpdateDone(bool ok, ErrorCode code, string? message)
+    {
+        if (!this.IsAlive())
+            return;
+
+        if (!ok || code != ErrorCode.Successed)
+            UI.ShowMessagePopup(useLocalize: true, message ?? FailureKey.Network);
+        else if (Json.Read<ServerResultDataModel<UpdateInfoData>>(message) is not { } reply)
+            UI.ShowMessagePopup(useLocalize: true, FailureKey.Network, StartLoadGameResource);
+        else if (!reply.IsSuccess)
+            UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource);
+        else if (reply.data is { has_new_version: true } update)
+            UI.ShowMessagePopup(useLocalize: true, hideAfterConfirm: false, "NEW_VERSION_AVAILABLE", () => Browser.Open(update.download_link));
+    }
+
+    private void ShowLoginWindow()
+    {
+        var login = new LoginPopupProperties();
+        login.OnConnectCallback = (result, message) =>
+        {
+            if (result == LoginPopupProperties.Connected)
+            {
+                SnapScreenManager.Instance?.CheckSnap();
+                UI.UIFrame.CloseWindow(ScreenIds.LoginPopup);
+                CheckForInteruptName();
+                return;
+            }
+
+            WebRequestManager.Instance.isAuthorize = true;
+            var key = LocalizationManager.HaveKey(message) ? message : "POPUP_LOGIN_GAMECENTER_ERROR";
+            UI.ShowMessagePopup(useLocalize: true, key, () => login.isConnectClick = false);
+        };
+        UI.UIFrame.OpenWindow(ScreenIds.LoginPopup, login);
+    }
+
+    private void CheckForInteruptName() => Retryable(GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(OnReceiveHouseHorse);
+
+    private void OnReceiveHouseHorse(StableHorseData stable)
+    {
+        HorsesManager.Instance.houseHorseInfos = stable.horses;
+        var foal = Array.Find(stable.horses, horse => horse.horse_name == UnnamedFoal);
+        if (foal is not null && UI.UIFrame.IsScreenRegistered(ScreenIds.BreedingNewMemberWindow))
+            Retryable(done => GameCenter.Instance.GetHorseDetail(foal.id, done)).Send<HorseDetailData>(OnGetHorseDetail);
+        else
+            m_buttonStart.SetActive(true);
+
+        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).Silent()
+            .OnFailure(() => DLog.LogError("Get Tutorial Reward Info API => ERROR"))
+            .Send<UserTutorialRewardInfoData>(state => TutorialManager.Instance?.HasCompletedTutNotReward = state.user_has_completed_tutorial);
+    }
+
+    private void OnGetHorseDetail(HorseDetailData foal)
+    {
+        GameCenter.Instance.User.NewBreedingInterruptHorseData = foal;
+        UI.UIFrame.OpenWindow(ScreenIds.BreedingNewMemberWindow);
+    }
+
+    private ServerCall Retryable(Action<RequestCallback> request) => ServerCall.For(this, done =>
+    {
+        m_buttonRetry.SetActive(false);
+        request(done);
+    }).OnFailure(() => m_buttonRetry.SetActive(true));
+}

@@ -1,0 +1,58 @@
+namespace Morva.Game.Shell;
+
+/// <summary>The splash's version label and its Start button. After a failure Start is simply pressed again.</summary>
+public sealed class SplashWindowController : AWindowController
+{
+    private const float EntryDelaySeconds = 0.5f;
+
+    public Label? m_txtGameVersion;
+
+    public void OnStartGame() => ServerCall.For(this, GameCenter.Instance.GetConvertDto)
+        .OnRefused(_ => UIManager.Instance.ShowReconnectPopup(EnterGame))
+        .Send(EnterGame);
+
+    protected override void Start()
+    {
+        var build = BundleVersionCodeData.Current;
+        m_txtGameVersion?.Text = $"Version: {build.prefix}{build.version}\ncode: {build.androidBuild}";
+    }
+
+    private void EnterGame()
+    {
+        var scenes = GameSceneManager.Instance;
+        if (TutorialManager.Instance.OrNull() is not { } tutorial)
+        {
+            scenes.GoToScene(SceneNameType.MainMenu);
+        }
+        else if (tutorial.isForTestTutorial)
+        {
+            scenes.GoToScene(tutorial.CurrentStepScene);
+        }
+        else
+        {
+            ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).Send<UserTutorialRewardInfoData>(state =>
+            {
+                tutorial.Restore(state);
+                UIManager.Instance.ShowWaiting();
+                Invoke(() => scenes.GoToScene(SceneNameType.MainMenu), EntryDelaySeconds);
+            });
+        }
+    }
+}
+
+/// <summary>A bar whose glow travels with its end.</summary>
+public sealed class ProcessBarHandle : Component
+{
+    public required Image m_imgProcess;
+    public required Slider m_effectProcess;
+
+    public void UpdateProcess(float process) => m_effectProcess.Value = m_imgProcess.FillAmount = process;
+}
+
+/// <summary>The scene shown while the server is closed for maintenance.</summary>
+public sealed class MaintenanceManager : Component
+{
+    public void StartAgain() => Scenes.Load(GameSceneManager.FirstScene);
+
+    protected override void Awake() => GameSceneManager.Instance.Reset();
+}
