@@ -87,6 +87,8 @@ public sealed class HorsesManager : Singleton<HorsesManager>
 
     public void ChangePreviousHorse() => m_currentHorseIndex = Math.Max(m_currentHorseIndex - 1, 0);
 
+    public int GetHorseMonthAge(Race.Horse horse) => horse.GetHorseMonthAge();
+
     public int GetCurrentHorseIndex() => m_currentHorseIndex;
 
     public void SetCurrentHorseIndex(int index)

@@ -1,0 +1,21 @@
+using Morva.Game.Race;
+
+namespace Morva.Game.Shell;
+
+/// <summary>The cheat window's actions. They touch only the local player record, which no server sees.</summary>
+public sealed class CheatFunctions : Component
+{
+    public Label? m_txtPlayerInfo;
+
+    private static Player LocalPlayer => PlayerManager.Instance.GetLocalPlayer();
+
+    public void SetRandomName() => LocalPlayer.name = "RandomName";
+
+    public void SetHardCurrency(int amount) => LocalPlayer.numHardCurrency = amount;
+
+    public void SetSoftCurrency(int amount) => LocalPlayer.numSoftCurrency = amount;
+
+    public string GetPlayerLocalData() => Json.Write(LocalPlayer);
+
+    public void ShowPlayerInfo() => m_txtPlayerInfo?.Text = GetPlayerLocalData() + "\n\n";
+}
