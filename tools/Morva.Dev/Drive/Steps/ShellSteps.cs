@@ -1,3 +1,5 @@
+using Morva.Content;
+
 namespace Morva.Dev;
 
 /// <summary>Opens the common popups and covers, which play shows only when something special happens.</summary>
