@@ -10,6 +10,9 @@ internal static unsafe class StartUpCheck
     private const string NoDisplay = "There is no display to open the game's window on.";
     private const string NoOpenGl = "The game needs OpenGL 3.3, which this computer's graphics driver does not offer.";
 
+    // The numbers stand for an unavailable API, version and pixel format.
+    private static readonly string[] FatalWarnings = ["GLFW: Failed to initialize", "Error: 65542", "Error: 65543", "Error: 65545"];
+
     public static void Prepare()
     {
         if (OperatingSystem.IsLinux() && !X11Events.CanConnect())
@@ -21,15 +24,15 @@ internal static unsafe class StartUpCheck
         Rl.SetTraceLogCallback(&OnWarning);
     }
 
-    // This warning is the last thing before the crash, and no exception can pass back through native code.
+    // These warnings are the last thing before the crash, and no exception can pass back through native code.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
-        string text = new(format);
-        if (!text.StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        string text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (!FatalWarnings.Any(text.Contains))
             return;
 
-        Console.Error.WriteLine(text.EndsWith("Window", StringComparison.Ordinal) ? NoOpenGl : NoDisplay);
+        Console.Error.WriteLine(NoOpenGl);
         Environment.Exit(1);
     }
 }

@@ -24,6 +24,17 @@ internal static class Lettering
         canvas.DrawRoundRect(box, radius, radius, brush);
     }
 
+    /// <summary>Two panels back to back, a thickness apart, so that the picture reads correctly from both sides.</summary>
+    public static MeshBuilder TwoSidedPanel(this MeshBuilder builder, Vector3 middle, Vector2 size, float thickness = 0)
+    {
+        foreach (float yaw in (float[])[0, 180])
+        {
+            using (builder.At(middle, yaw))
+                builder.Panel(new(0, 0, -thickness / 2), size);
+        }
+        return builder;
+    }
+
     /// <summary>A material for a painted sign, which stays legible in the shade.</summary>
     public static Material Sign(int width, int height, Action<SKCanvas> paint) =>
         new() { Texture = Texture.Painted(width, height, paint), Unlit = true, Tint = new Color(0.95f, 0.95f, 0.95f), Decal = true };

@@ -1,0 +1,30 @@
+using Morva.Content.Race;
+
+namespace Morva.Content.Scenery;
+
+/// <summary>The home straight on a race day. The origin is on the turf, where a horse may stand, with the stands towards +z.</summary>
+public static class GrandstandBackdrop
+{
+    private const string Course = "r_01";
+    private const float CourseYaw = -42;
+
+    private static readonly Vector3 Spot = new(2, 0, -150);
+
+    /// <summary>The scenery with its light and sky, and no camera.</summary>
+    public static SceneObject Build()
+    {
+        var light = CourseWeather.Light(Course);
+        light.ToSun = Lighting.Studio.ToSun;
+        light.ShadowDistance = 15;
+        var course = CourseScenery.Build(Course).Turned(0, CourseYaw, 0);
+        return new SceneObject("Grandstand backdrop", light, course.At(-course.LocalRotation.Rotate(Spot)));
+    }
+
+    /// <summary>A camera that looks over the origin at the stands.</summary>
+    public static Camera Camera()
+    {
+        var camera = new Camera { FieldOfView = 40, MinimumQuality = QualityLevel.Medium };
+        camera.Owner.At(0, 1.7f, -6.6f).LookAt(new Vector3(0, 2.1f, 0));
+        return camera;
+    }
+}
