@@ -68,7 +68,9 @@ public static class Surfaces
     public static readonly Sprite Heading = Sliced(CardRadius, 0, (canvas, box) =>
     {
         canvas.ClipRect(box);
-        canvas.FillBox(box with { Bottom = box.Bottom + CardRadius }, CardRadius, GreenLight, GreenDeep);
+        var plate = box with { Bottom = box.Bottom + CardRadius };
+        canvas.FillBox(plate, CardRadius, GreenLight, GreenDeep);
+        canvas.EdgeBox(plate, CardRadius, Hairline, Gold);
         canvas.FillBox(box with { Top = box.Bottom - 3 }, 0, Gold);
     });
 

@@ -94,8 +94,12 @@ public static partial class Kit
         /// <summary>Disables the button for as long as the game has no such window.</summary>
         public Button Until(ScreenIds destination, bool padlock = true) => ContentRegistry.Has(destination) ? button : button.Locked(padlock);
 
-        private Button Locked(bool padlock) =>
-            button.Disabled().Holding(padlock ? Icon(Icons.Lock, 26, Ivory).At(Anchor.TopRight, 10, 10).Named("Padlock") : null);
+        private Button Locked(bool padlock)
+        {
+            if (padlock)
+                button.Holding(Icon(Icons.Lock, 26, button.Owner.GetInChildren<Label>()?.Color ?? Ivory).At(Anchor.TopRight, 10, 10).Named("Padlock"));
+            return button.Disabled();
+        }
 
         private Button Resized(float height, float fontSize, float iconSide)
         {

@@ -47,6 +47,7 @@ public static partial class Kit
     public static RecyclingList List(Func<SceneObject> template, float cellSize, SceneObject? empty = null, Axis axis = Axis.Vertical)
     {
         var list = WithBar(Ui.List(template, cellSize, axis), axis);
+        list.Gap = 12;
         if (empty is not null)
             list.Owner.Holding(empty.At(Anchor.Center)).Add(new EmptyState { List = list, Notice = empty });
         return list;

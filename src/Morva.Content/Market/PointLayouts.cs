@@ -7,6 +7,7 @@ namespace Morva.Content.Market;
 internal static class PointLayouts
 {
     private const int AmountDigits = 10;
+    private const float Width = 880;
 
     private static readonly string[] Kinds = ["FGP", "RGP", "WGP"];
 
@@ -25,7 +26,7 @@ internal static class PointLayouts
         var send = Kit.PrimaryButton("CMP_SEND").Named("Send");
         var receipt = Receipt();
 
-        return Kit.Dialog(880, "CMP_TITLE", close,
+        return Kit.Dialog(Width, "CMP_TITLE", close,
                 Ui.Column(Kit.Section("CMP_ACCOUNT_BALANCE", Icons.Wallet), kinds).Gap(Gap),
                 Ui.Column(Kit.Section("CMP_AMOUNT", Icons.Download), Ui.Row(coin, amount).Gap(Gap), prompt).Gap(12),
                 send)
@@ -48,14 +49,14 @@ internal static class PointLayouts
     {
         var balances = Kinds.Select(kind => Kit.Heading().Centered().OneLine().Named($"New{kind}")).ToList();
         var ok = Kit.PrimaryButton("CMP_OK").Named("ReceiptOk");
-        var dialog = Kit.Dialog("CMP_SUCCESS_TITLE", null,
-            Ui.Row(Kit.Picture(Emblems.Disc(Icons.Check, Positive), 112)).Align(Anchor.Center),
+        var dialog = Kit.Dialog(Width, "CMP_SUCCESS_TITLE", null,
+            Ui.Row(Kit.Picture(Emblems.Disc(Icons.Check, Positive), 176)).Align(Anchor.Center),
             Kit.Body("CMP_SUCCESS_TEXT").Centered(),
             Ui.Row(Kinds.Zip(balances, (kind, balance) => Kit.Well(CoinColumn(kind, balance)).Grow())).Gap(Gap),
             ok);
 
-        var shade = Ui.Image(Night.WithAlpha(0.6f)).Fill(-Canvas.DesignSize.X);
-        var receipt = Kit.Screen("Receipt", shade, dialog);
+        // It is a little taller than the top-up, which it covers.
+        var receipt = Kit.Screen("Receipt", Ui.Blocker(), dialog);
         var panel = receipt.Add(new ConvertPointSuccessPopup
         {
             textFgpPoint = balances[0],

@@ -50,7 +50,7 @@ public static class GuideArt
 
     private static void PaintLandscape(SKCanvas canvas, SKSize size)
     {
-        // Drawn 1280 wide, and cropped above and below for other shapes.
+        using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(SKRect.Create(size));
         canvas.Scale(Math.Max(size.Width / Size.X, size.Height / Size.Y));
         canvas.FillBox(SKRect.Create(Size.X, 380), 0, Color.Hex(0x86BEEC), Color.Hex(0xDDEEF4));

@@ -12,7 +12,7 @@ internal static class GuideLayout
 
     public static SceneObject Build()
     {
-        var grid = Ui.Grid(3).Gap(GapL).Pad(12).Align(Anchor.Top);
+        var grid = Ui.Grid(3).Gap(GapL).Pad(12).Align(Anchor.Top).Stretch();
         var shelf = Ui.Column(Kit.Body("GUIDE_INTRO").Centered(), Kit.Scroll(grid).Grow()).Gap(Gap).Fill().Named("Guides");
         var viewer = Viewer();
         var page = Ui.Box(shelf, viewer).Size(InnerWidth, PageHeight);

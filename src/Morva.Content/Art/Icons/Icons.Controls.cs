@@ -71,6 +71,8 @@ public static partial class Icons
         line: "M9 17.5V6l10.5-2.3v11.8M9 10l10.5-2.3",
         solid: Circle(6.7, 17.7, 2.8) + Circle(17.2, 15.7, 2.8));
     public static readonly Glyph Bell = new(shape: "M4.5 17q2-2 2-7a5.5 6 0 0 1 11 0q0 5 2 7z", line: "M10 20.3q2 1.4 4 0");
+    public static readonly Glyph BellOff = new(
+        line: "M4.5 17q2-2 2-7a5.5 6 0 0 1 11 0q0 5 2 7zM10 20.3q2 1.4 4 0M3.5 3.5l17 17");
     public static readonly Glyph Globe = new(shape: Circle(12, 12, 9.3), line: Oval(12, 12, 4, 9.3) + "M3 12h18");
     public static readonly Glyph Display = new(shape: Box(2.8, 4, 18.4, 12.5, 2), line: "M8 20.5h8M12 16.5v4");
     public static readonly Glyph Offline = new(

@@ -11,18 +11,19 @@ public static partial class Bars
     public static UITopBarHandle Top(bool isHome = false)
     {
         var avatar = Kit.Avatar(80);
-        var name = Kit.Strong().OnDark().Plain().OneLine().Size(320, 38).Named("PlayerName");
+        var name = Kit.Strong().OnDark().Plain().OneLine().Size(288, 38).Named("PlayerName");
         name.Overflow = TextOverflow.Truncate;
-        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(180);
+        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(140);
         var energyText = Kit.Caption().Bold().Tinted(Ivory).OneLine().Width(104).Named("Energy");
         var gauge = Ui.Row(Kit.Icon(Icons.Energy, 28, Lime), energy, energyText).Gap(GapS);
         var profile = Ui.Row(avatar, Ui.Column(name, gauge).Gap(2)).Gap(Gap).Named("Profile");
-        var openProfile = avatar.Owner.Holding(Kit.Pressable("OpenProfile", Ui.Box().Fill())).GetInChildren<Button>()!;
+        var openProfile = avatar.Owner.AddChild(Kit.Pressable("OpenProfile", Ui.Box().Fill()));
 
         var month = Kit.Strong().Tinted(GoldLight).OneLine().Named("Month");
         var week = Kit.Strong().OnDark().OneLine().Named("Week");
-        var skip = Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Named("SkipWeek");
-        var calendar = Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), month, week).Height(Target).MinSize(256, 0), skip).Gap(GapS);
+        var skip = Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Pad(Gap, 0, Gap, ButtonStyle.Lip).Named("SkipWeek");
+        var calendar = Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), month, week).Gap(GapS).Pad(20, 0).Size(256, Target), skip)
+            .Gap(GapS);
 
         var (fgp, buyFgp) = Balance("Fgp", Emblems.Fgp);
         var (rgp, buyRgp) = Balance("Rgp", Emblems.Rgp);
@@ -80,7 +81,7 @@ public static partial class Bars
         var amount = Kit.Strong().OnDark().Right().OneLine().Grow().Named(name);
         var plus = Ui.Image(ButtonStyle.Primary.RoundFaces.Normal).Size(40)
             .Holding(Kit.Icon(Icons.Plus, 26, ButtonStyle.Primary.Text).At(Anchor.Center));
-        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, plus).Gap(GapS).Pad(7, 0, 12, 0).Size(236, Target);
+        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, plus).Gap(GapS).Pad(7, 0, 12, 0).Size(228, Target);
         return (amount, Kit.Pressable("TopUp" + name, pill));
     }
 

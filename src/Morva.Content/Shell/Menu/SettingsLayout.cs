@@ -18,7 +18,7 @@ internal static class SettingsLayout
 
         var (pushSwitch, pushIcon) = (Kit.Switch("Notifications"), RowIcon(Icons.Bell));
         var push = Row("MENU_SETTING_NOTIFICATIONS", pushIcon, Ui.Spacer(), pushSwitch)
-            .Add(new PushNotification { m_targetElement = pushSwitch, m_bg = pushIcon, m_spriteBg = [Icons.Ban.Sprite, Icons.Bell.Sprite] });
+            .Add(new PushNotification { m_targetElement = pushSwitch, m_bg = pushIcon, m_spriteBg = [Icons.BellOff.Sprite, Icons.Bell.Sprite] });
 
         var (languages, qualities) = (Kit.Dropdown("Language").Grow(), Kit.Dropdown("Quality").Grow());
         var language = Row("MENU_SETTING_LANGUAGE", RowIcon(Icons.Globe), languages).Add(new LanguageDropdown { m_targetElement = languages });

@@ -96,6 +96,11 @@ public partial class Image
     private void AddRounded(UIMesh mesh, Rect area, in Patch patch, Rect shown)
     {
         mesh.SnapsToPixels = false;
+
+        // A bar keeps a round tip as it fills.
+        if (Fill == FillMode.Right && FillAmount < 1)
+            shown = shown.Intersect(Rect.FromCorners(area.Min, area.Min + area.Size * new Vector2(FillAmount, 1)));
+
         var radius = Math.Min(CornerRadius, Math.Min(shown.Width, shown.Height) / 2);
         var innerRadius = Math.Max(0, radius - 1 / mesh.PixelScale);
         Span<Vector3> inner = stackalloc Vector3[OutlineCorners];

@@ -28,6 +28,8 @@ public sealed class MainGuideSlideController : Component
 
     private float itemScrollSpace => sizingRect.Width + SlideGap;
 
+    public int SlideCount(Guide? guide) => guideInfos.FirstOrDefault(info => info.code == guide?.code)?.guideDescriptionsCount ?? 0;
+
     public void Active(Guide guide)
     {
         _guideData = guide;
@@ -39,7 +41,7 @@ public sealed class MainGuideSlideController : Component
     public void Init()
     {
         ClearSlides();
-        var count = guideInfos.FirstOrDefault(info => info.code == _guideData?.code)?.guideDescriptionsCount ?? 0;
+        var count = SlideCount(_guideData);
         for (var index = 0; index < count; index++)
         {
             var slide = slideTemplate().Size(sizingRect.Width, sizingRect.Height).At(Anchor.Left, index * itemScrollSpace, 0);

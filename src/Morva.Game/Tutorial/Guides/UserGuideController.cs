@@ -78,7 +78,7 @@ public sealed class UserGuideController : AWindowController
         Signals.Get<GuideLoadCompleteSignal>().AddListener(OnGuideLoadComplete);
         slideViewer.Owner.SetActive(false);
         gridObject.SetActive(true);
-        InitGuideItems(UserGuides.Stored);
+        InitGuideItems(UserGuides.Stored.Where(guide => slideViewer.SlideCount(guide) > 0));
 
         var cell = new Vector2(sizingRect.Width) / TilesPerWidth;
         gridHolder.Owner.Cells(cell.X, cell.Y);
