@@ -1,0 +1,42 @@
+namespace Morva.Game.Widgets;
+
+public sealed class OnWindowResize : UIEvent;
+
+/// <summary>Sits on a rectangle that fills the screen and reports when it changes size.</summary>
+public sealed class WindowsSizeChange : Component
+{
+    public readonly OnWindowResize windowResizeEvent = new();
+
+    /// <summary>The one that woke last.</summary>
+    public static WindowsSizeChange? instance => GameLoop.Current.FindService<WindowsSizeChange>().OrNull();
+
+    protected override void Awake()
+    {
+        GameLoop.Current.Provide(this);
+        Owner.Rect.Resized += windowResizeEvent.Invoke;
+    }
+}
+
+/// <summary>Shows the background that suits the screen's shape.</summary>
+public sealed class BackgroundScalse : Component
+{
+    public Sprite? backgroundLand;
+    public Sprite? bagroudSquare;
+
+    private OnWindowResize? _resized;
+
+    protected override void Start()
+    {
+        _resized = WindowsSizeChange.instance?.windowResizeEvent;
+        _resized?.Add(Choose);
+        Choose();
+    }
+
+    protected override void OnDestroy() => _resized?.Remove(Choose);
+
+    private void Choose()
+    {
+        if (backgroundLand is not null && bagroudSquare is not null)
+            Owner.Require<Image>().Sprite = ScreenShape.Aspect < bagroudSquare.Size.X / bagroudSquare.Size.Y ? bagroudSquare : backgroundLand;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Collections;
+
+namespace Morva.Game.Widgets;
+
+/// <summary>A carousel of ten buttons, five in sight, that comes to rest on whole pages with the middle button largest.</summary>
+public sealed class InfiniteScrollSnap : Component, IDragHandler
+{
+    private const int RingSize = 10;
+    private const int CentreOffset = 2;
+    private const float RestyleSeconds = 0.1f;
+    private const float QuickSwipeSeconds = 0.15f;
+    private const float LongestQuickSwipe = 0.4f;
+
+    /// <summary>The places around the centre, from the back to the front.</summary>
+    private static readonly (int Offset, float Scale)[] Places = [(3, 1f), (-3, 1f), (2, 1f), (-2, 1f), (1, 1.2f), (-1, 1.2f), (0, 1.5f)];
+
+    public float scrollSpeed = 0.2f;
+
+    /// <summary>As a fraction of the screen's width.</summary>
+    public float minQuickSwipeAmount = 0.05f;
+
+    public float movementTreshold = 0.002f;
+    public readonly OnPageChangedEvent OnCompleteEvent = new();
+
+    /// <summary>The content's children in ring order.</summary>
+    public required SceneObject[] childsRect;
+
+    private readonly Tween?[] _scaleTweens = new Tween?[Places.Length];
+    private Button[] horseBtns = [];
+    private int LastPage;
+    private float accumulatedSwipe;
+    private float _dragStartedAt;
+
+    /// <summary>The page that the row is at or moving to. It is not wrapped.</summary>
+    public int currentPage { get; private set; }
+
+    public int totalPages { get; private set; }
+
+    /// <summary>The normalised scroll distance of one page.</summary>
+    public float step { get; private set; }
+
+    public bool isScrolling { get; private set; }
+
+    private ScrollView scroll => Owner.Require<ScrollView>();
+
+    public void MoveRight() => TurnPage(1);
+
+    public void MoveLeft() => TurnPage(-1);
+
+    public void InitScroll(int page)
+    {
+        totalPages = scroll.Content.Owner.ChildCount;
+        step = 2f / totalPages;
+        DLog.Log(step);
+        OnCompleteEvent.Invoke(GetRelativePage());
+        if (page < 1)
+            return;
+
+        currentPage = page;
+        scroll.NormalizedX = step * page;
+    }
+
+    public int GetRelativePage(int? page = null) => Wrap(page ?? currentPage, totalPages);
+
+    /// <summary>Scales and stacks the ring for a page, and lets only its centre be clicked.</summary>
+    public void OnComplete(int page)
+    {
+        var centre = Wrap(page + CentreOffset, RingSize);
+        foreach (var (index, button) in horseBtns.Index())
+            button.Target?.BlocksPointer = index == centre;
+
+        foreach (var (index, place) in Places.Index())
+        {
+            var child = childsRect[Wrap(centre + place.Offset, RingSize)];
+            child.SetAsLastSibling();
+            _scaleTweens[index]?.Kill();
+            _scaleTweens[index] = child.TweenScale(place.Scale, RestyleSeconds).Late();
+        }
+    }
+
+    public void ShowInfo()
+    {
+    }
+
+    public void OnDragStart(PointerEvent pointer)
+    {
+        StopAllRoutines();
+        isScrolling = false;
+        _dragStartedAt = Time.Now;
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (isScrolling)
+            return;
+
+        accumulatedSwipe += pointer.Delta.X;
+        var page = Maths.RoundToInt(scroll.NormalizedX / step);
+        if (page != LastPage)
+            currentPage = page;
+        OnComplete(GetRelativePage());
+        LastPage = page;
+    }
+
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        var swipe = accumulatedSwipe / Screen.Width;
+        var isQuick = Time.Now - _dragStartedAt < QuickSwipeSeconds;
+        accumulatedSwipe = 0f;
+        if (isScrolling)
+            return;
+
+        scroll.StopMovement();
+        if (isQuick && Math.Abs(swipe) > minQuickSwipeAmount && Math.Abs(swipe) < LongestQuickSwipe)
+            TurnPage(-Math.Sign(swipe));
+        else if (scroll.NormalizedX != step * currentPage)
+            StartRoutine(Snap(Math.Sign(step * currentPage - scroll.NormalizedX)));
+    }
+
+    protected override void Awake()
+    {
+        horseBtns = [.. childsRect.Select(child => child.Require<Button>())];
+        Owner.GetOrAdd<LoopingContent>().Init();
+    }
+
+    protected override void OnEnable()
+    {
+        isScrolling = false;
+        InitScroll(0);
+    }
+
+    protected override void OnDestroy() => Array.ForEach(horseBtns, button => button.Clicked.RemoveAll());
+
+    private static int Wrap(int value, int count) => (value % count + count) % count;
+
+    private void TurnPage(int direction)
+    {
+        if (isScrolling)
+            return;
+
+        currentPage += direction;
+        StartRoutine(Snap(direction));
+    }
+
+    private IEnumerator Snap(int direction)
+    {
+        isScrolling = true;
+        var target = step * currentPage;
+        while ((target - scroll.NormalizedX) * direction > movementTreshold)
+        {
+            scroll.NormalizedX = Maths.Lerp(scroll.NormalizedX, target, scrollSpeed);
+            OnComplete(GetRelativePage());
+            yield return null;
+        }
+
+        isScrolling = false;
+        OnCompleteEvent.Invoke(GetRelativePage());
+    }
+}
