@@ -12,7 +12,8 @@ internal readonly record struct ViewUniforms(
     Color SkyLight,
     Color GroundLight,
     Color FogColor,
-    Vector4 FogStartAndRate)
+    Vector4 FogStartAndRate,
+    Color LightInShadow)
 {
     // A surface looks its shadow up this far off itself, so that it does not shade itself in stripes.
     private const float ShadowLiftTexels = 2.2f;
@@ -20,17 +21,19 @@ internal readonly record struct ViewUniforms(
     public static ViewUniforms Of(RenderView view, in Matrix4x4 viewProjection)
     {
         var light = view.Lighting;
-        float texel = view.HasShadowMap ? 1f / view.Quality.ShadowMapSize : 0;
+        var shadow = view.Shadow;
+        float texel = view.HasShadowMap ? 1f / (int)shadow.TextureSize : 0;
         return new(
             viewProjection,
-            view.ShadowProjection,
+            shadow.ShadowMatrix,
             new(view.Eye, Time.Now),
-            new(light.ToSun, texel),
-            light.SunLight with { A = view.ShadowSpan * texel * ShadowLiftTexels },
+            new(light.ToSun, shadow.SoftShadow ? texel * shadow.BlurSize : texel),
+            light.SunLight with { A = 2 * shadow.FocusRadius * texel * ShadowLiftTexels },
             light.AmbientSky,
             light.AmbientGround,
             light.FogColor,
-            new(light.FogStart, light.Fog ? 1 / Math.Max(1, light.FogEnd - light.FogStart) : 0, 0, 0));
+            new(light.FogStart, light.Fog ? 1 / Math.Max(1, light.FogEnd - light.FogStart) : 0, 0, 0),
+            shadow.LightInShadow);
     }
 }
 

@@ -52,14 +52,14 @@ internal sealed unsafe class ViewPainter(Samplers samplers)
 
     private void PaintShadowMap(RenderView view)
     {
-        _shadowMap.Begin(view.Quality.ShadowMapSize);
+        _shadowMap.Begin((int)view.Shadow.TextureSize);
         Gl.BindSampler(ShadowMap.TextureUnit, samplers.Shadow);
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.CullFace);
         Gl.Enable(Gl.DepthClamp);
         Gl.Enable(Gl.PolygonOffsetFill);
         Gl.PolygonOffset(2, 4);
-        Look(view, view.ShadowProjection, upsideDown: false);
+        Look(view, view.Shadow.ShadowMatrix, upsideDown: false);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Casters))
         {
             var cutout = item.Material.Blend == SurfaceBlend.Cutout ? ShaderFeatures.Cutout | ShaderFeatures.Textured : 0;
@@ -146,7 +146,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers)
         if (view.HasShadowMap && material.ReceivesShadow)
         {
             features |= ShaderFeatures.PerPixel | ShaderFeatures.Shadowed;
-            features |= view.Quality.Level == QualityLevel.High ? ShaderFeatures.SoftShadow : 0;
+            features |= view.Shadow.SoftShadow ? ShaderFeatures.SoftShadow : 0;
         }
         return features;
     }

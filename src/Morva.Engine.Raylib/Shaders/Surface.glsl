@@ -1,7 +1,7 @@
 // Every 3D surface. The switches are the members of ShaderFeatures; colours are premultiplied by alpha.
 
 // The layout of ViewUniforms.
-uniform vec4 view[15];
+uniform vec4 view[16];
 #define VIEW_PROJECTION mat4(view[0], view[1], view[2], view[3])
 #define TO_SHADOW_MAP   mat4(view[4], view[5], view[6], view[7])
 #define EYE             view[8].xyz
@@ -15,6 +15,7 @@ uniform vec4 view[15];
 #define FOG_COLOR       view[13].rgb
 #define FOG_START       view[14].x
 #define FOG_RATE        view[14].y
+#define LIGHT_IN_SHADOW view[15].rgb
 
 // The layout of ItemUniforms.
 uniform vec4 item[9];
@@ -34,7 +35,7 @@ uniform vec4 item[9];
 vec3 diffuse(vec3 normal, float sunlit)
 {
     float facing = smoothstep(-0.25, 0.9, dot(normal, TO_SUN));
-    return mix(GROUND_LIGHT, SKY_LIGHT, normal.y * 0.5 + 0.5) + SUN_COLOR * (facing * sunlit);
+    return mix(GROUND_LIGHT, SKY_LIGHT, normal.y * 0.5 + 0.5) + SUN_COLOR * facing * mix(LIGHT_IN_SHADOW, vec3(1.0), sunlit);
 }
 
 // The light that glances off it.

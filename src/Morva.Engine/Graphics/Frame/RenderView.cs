@@ -7,7 +7,6 @@ public record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, Col
 public sealed class RenderView
 {
     private const float FlatShadowReach = 22;
-    private const float ShadowMapDepth = 160;
 
     private static readonly Comparison<DrawItem> NearestFirst = (a, b) =>
         a.Material.Order != b.Material.Order ? a.Material.Order.CompareTo(b.Material.Order) : a.Distance.CompareTo(b.Distance);
@@ -15,11 +14,12 @@ public sealed class RenderView
     private static readonly Comparison<DrawItem> FarthestFirst = (a, b) =>
         a.Material.Order != b.Material.Order ? a.Material.Order.CompareTo(b.Material.Order) : b.Distance.CompareTo(a.Distance);
 
+    private readonly MobileShadow _ownShadow = new();
     private Frustum _frustum;
     private Frustum _shadowFrustum;
     private float _detailScale;
 
-    internal RenderView(Camera camera) => Camera = camera;
+    internal RenderView(Camera camera) => (Camera, Shadow) = (camera, _ownShadow);
 
     /// <summary>The camera looked through.</summary>
     public Camera Camera { get; }
@@ -39,11 +39,8 @@ public sealed class RenderView
     /// <summary>From the world to clip space, where x runs right, y up and z away, each from -1 to 1.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
-    /// <summary>From the world to the clip space of the shadow map.</summary>
-    public Matrix4x4 ShadowProjection { get; private set; }
-
-    /// <summary>The width of the shadow map in metres.</summary>
-    public float ShadowSpan { get; private set; }
+    /// <summary>The shadow map's settings and aim.</summary>
+    public MobileShadow Shadow { get; private set; }
 
     /// <summary>Whether <see cref="Casters"/> go into a shadow map; otherwise they are laid flat on the plane y = 0.</summary>
     public bool HasShadowMap { get; private set; }
@@ -63,9 +60,9 @@ public sealed class RenderView
     /// <summary>Whether any of a box in the world may be in the picture.</summary>
     public bool Sees(in Bounds box) => _frustum.Touches(box);
 
-    /// <summary>Whether something in a box may throw a shadow into the picture.</summary>
-    public bool SeesShadowOf(in Bounds box) => HasShadowMap
-        ? _shadowFrustum.Touches(box)
+    /// <summary>Whether something in a box on a layer may throw a shadow into the picture.</summary>
+    public bool SeesShadowOf(in Bounds box, int layer) => HasShadowMap
+        ? (Shadow.CastShadowLayers >> layer & 1) != 0 && _shadowFrustum.Touches(box)
         : Lighting.HasShadows && Lighting.FlatShadows && DetailDistance(box) < FlatShadowReach
             && Sees(box with { Extents = box.Extents + new Vector3(box.Extents.Y) });
 
@@ -90,9 +87,7 @@ public sealed class RenderView
         ViewProjection = Camera.ViewProjection(aspect);
         _frustum = new Frustum(ViewProjection);
         _detailScale = Camera.FieldOfView / Camera.NormalFieldOfView / Quality.DetailReach;
-        HasShadowMap = lighting.HasShadows && Quality.ShadowMapSize > 0;
-        if (HasShadowMap)
-            FitShadowMap();
+        AimShadow();
         lighting.Sky?.Submit(this);
     }
 
@@ -110,17 +105,14 @@ public sealed class RenderView
         Casters.Clear();
     }
 
-    private void FitShadowMap()
+    private void AimShadow()
     {
-        ShadowSpan = Lighting.ShadowDistance * (Quality.Level == QualityLevel.High ? 2 : 1);
-        var middle = Eye + Vector3.Transform(Vector3.UnitZ, Facing) * ShadowSpan * 0.36f;
-        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotations.Look(-Lighting.ToSun)));
+        Shadow = Camera.Owner.GetEnabled<MobileShadow>() ?? _ownShadow.Follow(Lighting, Quality);
+        HasShadowMap = Shadow.SunLight is { HasShadows: true };
+        if (!HasShadowMap)
+            return;
 
-        // Moving the map by whole texels keeps shadow edges from crawling as the camera moves.
-        float texel = ShadowSpan / Quality.ShadowMapSize;
-        var origin = Vector3.Round(Vector3.Transform(middle, toSunSpace) / texel) * texel;
-        ShadowProjection = toSunSpace * Matrix4x4.CreateTranslation(-origin)
-            * Matrix4x4.CreateScale(2 / ShadowSpan, 2 / ShadowSpan, 2 / ShadowMapDepth);
-        _shadowFrustum = new Frustum(ShadowProjection);
+        Shadow.UpdateFocus(Camera);
+        _shadowFrustum = new Frustum(Shadow.ShadowMatrix);
     }
 }

@@ -11,10 +11,13 @@ public sealed class ViewCollector
     /// <summary>Counts the collections, so that work shared by several views is done once in each.</summary>
     internal static long Pass { get; private set; }
 
+    /// <summary>The last <see cref="Pass"/> that was over the whole scene.</summary>
+    internal static long ScenePass { get; private set; }
+
     /// <summary>The views of this frame: those drawn into textures, then the window's if it has a camera.</summary>
     public List<RenderView> Collect()
     {
-        Pass++;
+        ScenePass = ++Pass;
         GatherScene();
         _views.Clear();
         foreach (var (camera, world) in _cameras)

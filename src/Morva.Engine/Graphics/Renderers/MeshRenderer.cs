@@ -6,6 +6,8 @@ public readonly record struct LevelOfDetail(Mesh Mesh, float UpTo = float.Positi
 /// <summary>Draws a mesh at its object, unless it is out of view.</summary>
 public class MeshRenderer : Renderer
 {
+    private long _seenInPass = -1;
+
     /// <summary>Draws nothing until it is given a mesh or levels.</summary>
     public MeshRenderer()
     {
@@ -34,6 +36,9 @@ public class MeshRenderer : Renderer
     /// <summary>The object is left out below this quality.</summary>
     public QualityLevel MinimumQuality { get; set; }
 
+    /// <summary>Whether a camera saw it in the frame drawn last.</summary>
+    public bool IsVisible => _seenInPass >= ViewCollector.ScenePass;
+
     /// <summary>The box around the object in its own space.</summary>
     protected virtual Bounds LocalBounds => Levels[0].Mesh.Bounds;
 
@@ -54,7 +59,9 @@ public class MeshRenderer : Renderer
         }
 
         bool seen = view.Sees(box);
-        bool shadowSeen = CastsShadow && !Material.IsBlended && view.SeesShadowOf(box);
+        if (seen)
+            _seenInPass = ViewCollector.Pass;
+        bool shadowSeen = CastsShadow && !Material.IsBlended && view.SeesShadowOf(box, Owner.Layer);
         if (!seen && !shadowSeen)
             return;
 

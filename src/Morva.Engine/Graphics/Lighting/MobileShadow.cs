@@ -1,0 +1,97 @@
+namespace Morva.Engine.Graphics;
+
+/// <summary>
+/// The sun's one shadow map, aimed at a slice of a camera's view. Every camera has one that follows its lighting and the
+/// quality setting; put another on the camera's object to choose the settings yourself.
+/// </summary>
+public sealed class MobileShadow : Component
+{
+    /// <summary>The depth of the slice for which an ordinary lens gives a map as wide as the lighting's shadow distance.</summary>
+    private const float SliceDepthPerSpan = 0.72f;
+
+    private const float NearestSlice = 0.03f;
+    private const int RadiusDecimals = 2;
+
+    /// <summary>Texels a side.</summary>
+    public enum Dimension
+    {
+        x256 = 256,
+        x512 = 512,
+        x1024 = 1024,
+        x2048 = 2048,
+        x4096 = 4096,
+    }
+
+    /// <summary>The sun; without one there is no shadow map.</summary>
+    public Lighting? SunLight { get; set; }
+
+    /// <summary>The size of the map.</summary>
+    public Dimension TextureSize { get; set; } = Dimension.x512;
+
+    /// <summary>The layers that are drawn into the map, from <see cref="Layers.Mask"/>.</summary>
+    public int CastShadowLayers { get; set; }
+
+    /// <summary>The far end of the slice, in metres.</summary>
+    public float ShadowDistance { get; set; } = 25;
+
+    /// <summary>The near end of the slice, as a fraction of the far end.</summary>
+    public float NearPlaneOffset { get; set; } = 0.9f;
+
+    /// <summary>How much of the sun's light a shadow takes away.</summary>
+    public float ShadowOpacity { get; set; } = 0.7f;
+
+    /// <summary>Whether edges are blurred.</summary>
+    public bool SoftShadow { get; set; }
+
+    /// <summary>The factor on the width of the blur.</summary>
+    public float BlurSize { get; set; } = 1;
+
+    /// <summary>Whether shadows take <see cref="ShadowColor"/> in place of black.</summary>
+    public bool TintShadow { get; set; }
+
+    /// <summary>The tint.</summary>
+    public Color ShadowColor { get; set; } = Color.Black;
+
+    /// <summary>Half the width of the map in metres.</summary>
+    public float FocusRadius { get; private set; }
+
+    /// <summary>From the world to the map's clip space.</summary>
+    public Matrix4x4 ShadowMatrix { get; private set; } = Matrix4x4.Identity;
+
+    /// <summary>The part of the sun's light that is left in full shadow.</summary>
+    public Color LightInShadow => Color.Lerp(Color.White, TintShadow ? ShadowColor : Color.Black, ShadowOpacity);
+
+    /// <summary>Aims the map at the slice of a camera's view.</summary>
+    public void UpdateFocus(Camera camera)
+    {
+        if (SunLight is null)
+            return;
+
+        var near = ShadowDistance * NearPlaneOffset;
+        var diagonal = Vector3.Distance(camera.ViewportToWorld(new(0, 1, near)), camera.ViewportToWorld(new(1, 0, ShadowDistance)));
+        var radius = FocusRadius = MathF.Round(diagonal / 2, RadiusDecimals);
+        var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotations.Look(-SunLight.ToSun)));
+        var centre = Vector3.Transform(camera.ViewportToWorld(new(0.5f, 0.5f, (near + ShadowDistance) / 2)), toSunSpace);
+
+        // Moving the map by whole texels keeps shadow edges from crawling as the camera moves.
+        var texel = 2 * radius / (int)TextureSize;
+        var across = new Vector2(MathF.Floor(centre.X / texel), MathF.Floor(centre.Y / texel)) * texel;
+
+        // The map is six radii deep and begins two radii before the centre.
+        ShadowMatrix = toSunSpace * Matrix4x4.CreateTranslation(-new Vector3(across, centre.Z + radius))
+            * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / (3 * radius));
+    }
+
+    internal MobileShadow Follow(Lighting lighting, Quality quality)
+    {
+        var isHigh = quality.Level == QualityLevel.High;
+        SunLight = quality.ShadowMapSize > 0 ? lighting : null;
+        TextureSize = (Dimension)quality.ShadowMapSize;
+        CastShadowLayers = Layers.All;
+        ShadowDistance = lighting.ShadowDistance * SliceDepthPerSpan * (isHigh ? 2 : 1);
+        NearPlaneOffset = NearestSlice;
+        ShadowOpacity = 1;
+        SoftShadow = isHigh;
+        return this;
+    }
+}
