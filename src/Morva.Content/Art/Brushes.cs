@@ -7,7 +7,8 @@ public static class Brushes
 {
     public static SKRect Inset(this SKRect rect, float by) => SKRect.Inflate(rect, -by, -by);
 
-    public static SKRect Moved(this SKRect rect, float x, float y) => SKRect.Create(rect.Left + x, rect.Top + y, rect.Width, rect.Height);
+    public static SKRect Moved(this SKRect rect, float x, float y) =>
+        SKRect.Create(rect.Left + x, rect.Top + y, rect.Width, rect.Height);
 
     public static void FillBox(this SKCanvas canvas, SKRect box, float radius, Color top, Color? bottom = null)
     {

@@ -18,7 +18,8 @@ public sealed class ButtonStyle(Color top, Color bottom, Color lowerEdge, Color 
     public static readonly ButtonStyle Green = new(Color.Hex(0x35A167), Theme.Positive, Color.Hex(0x125032), Theme.Ivory);
     public static readonly ButtonStyle Plain = new(Color.White, Color.Hex(0xEFE7D2), Color.Hex(0xB8AD90), Theme.Ink, Theme.Border);
     public static readonly ButtonStyle Danger = new(Color.Hex(0xE56575), Color.Hex(0xC63E51), Color.Hex(0x8A2635), Theme.Ivory);
-    public static readonly ButtonStyle Dark = new(Theme.GreenLight, Theme.GreenDeep, Theme.Night, Theme.Ivory, Theme.Gold.WithAlpha(0.8f));
+    public static readonly ButtonStyle Dark =
+        new(Theme.GreenLight, Theme.GreenDeep, Theme.Night, Theme.Ivory, Theme.Gold.WithAlpha(0.8f));
 
     public Color Text => text;
 
@@ -28,7 +29,8 @@ public sealed class ButtonStyle(Color top, Color bottom, Color lowerEdge, Color 
         Surfaces.Sliced(Theme.ButtonRadius + Lip, ShadowRoom, (canvas, box) => paint(canvas, box, Theme.ButtonRadius, Lip)));
 
     public ButtonFaces RoundFaces => field ??= FacesOf(paint =>
-        Sprite.Paint(RoundSide, RoundSide, (canvas, size) => paint(canvas, SKRect.Create(size), RoundSide / 2, 0), bleed: ShadowRoom));
+        Sprite.Paint(RoundSide, RoundSide, (canvas, size) => paint(canvas, SKRect.Create(size), RoundSide / 2, 0),
+            bleed: ShadowRoom));
 
     private delegate void FacePainter(SKCanvas canvas, SKRect box, float radius, float lip);
 

@@ -67,7 +67,9 @@ public static partial class Emblems
 
     public static IEnumerable<string> TraitCodes => TraitIcons.Keys;
 
-    /// <summary>A skill (a square plate, coloured by what it does), an ability (a hexagon) or a temperament (a disc), by its code.</summary>
+    /// <summary>
+    /// A skill (a square plate, coloured by what it does), an ability (a hexagon) or a temperament (a disc), by its code.
+    /// </summary>
     public static Sprite Trait(string code)
     {
         if (!TraitIcons.TryGetValue(code, out var trait))

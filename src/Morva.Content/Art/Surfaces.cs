@@ -97,7 +97,8 @@ public static class Surfaces
     public static readonly Sprite Spinner = Sprite.Paint(64, 64, (canvas, size) =>
     {
         using var shader = SKShader.CreateSweepGradient(new SKPoint(32, 32), [Gold.WithAlpha(0), Gold, Gold]);
-        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round, Shader = shader };
+        using var paint =
+            new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 7, StrokeCap = SKStrokeCap.Round, Shader = shader };
         canvas.DrawArc(SKRect.Create(size).Inset(5), 12, 290, false, paint);
     });
 

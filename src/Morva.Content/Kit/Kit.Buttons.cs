@@ -48,7 +48,8 @@ public static partial class Kit
     public static Button LinkButton(string key)
     {
         var caption = Caption(key).Bold().Tinted(Positive).OneLine();
-        return Flat(key, Ui.Row(caption, Icon(Icons.Link, 24, Positive)).Gap(GapS).Pad(Gap, 0).Align(Anchor.Center).Height(Target), Positive);
+        return Flat(key, Ui.Row(caption, Icon(Icons.Link, 24, Positive)).Gap(GapS).Pad(Gap, 0).Align(Anchor.Center).Height(Target),
+            Positive);
     }
 
     /// <summary>Makes a button of any tree, such as a card or a list row.</summary>
@@ -89,10 +90,12 @@ public static partial class Kit
         }
 
         /// <summary>Disables the button for as long as the game has no such scene.</summary>
-        public Button Until(SceneNameType destination, bool padlock = true) => ContentRegistry.Has(destination) ? button : button.Locked(padlock);
+        public Button Until(SceneNameType destination, bool padlock = true) =>
+            ContentRegistry.Has(destination) ? button : button.Locked(padlock);
 
         /// <summary>Disables the button for as long as the game has no such window.</summary>
-        public Button Until(ScreenIds destination, bool padlock = true) => ContentRegistry.Has(destination) ? button : button.Locked(padlock);
+        public Button Until(ScreenIds destination, bool padlock = true) =>
+            ContentRegistry.Has(destination) ? button : button.Locked(padlock);
 
         private Button Locked(bool padlock)
         {
@@ -141,7 +144,9 @@ public static partial class Kit
         return button;
     }
 
-    /// <summary>Puts a control on a tree whose whole rectangle takes the pointer and whose content fades while it is disabled.</summary>
+    /// <summary>
+    /// Puts a control on a tree whose whole rectangle takes the pointer and whose content fades while it is disabled.
+    /// </summary>
     private static T Responsive<T>(string name, SceneObject content, T control) where T : Control
     {
         if (content.Get<Image>() is null)

@@ -76,7 +76,8 @@ public static partial class Kit
 
     public static Toggle Checkbox(string key)
     {
-        var tick = Ui.Image(Sprite.RoundedBox(12), Positive).PassThrough().Fill().Holding(Icon(Icons.Check, 30, Ivory).At(Anchor.Center)).Hidden();
+        var tick = Ui.Image(Sprite.RoundedBox(12), Positive).PassThrough().Fill()
+            .Holding(Icon(Icons.Check, 30, Ivory).At(Anchor.Center)).Hidden();
         var box = Ui.Image(Sprite.RoundedBox(12), Border.Darken(0.18f)).Size(44)
             .Holding(Ui.Image(Sprite.RoundedBox(9), Color.White).Fill(3), tick);
         var toggle = Toggled(key, Ui.Row(box, Body(key).OneLine()).Gap(Gap).Pad(GapS, 0, Gap, 0).Height(Target), tick);

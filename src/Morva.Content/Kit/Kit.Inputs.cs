@@ -12,7 +12,8 @@ public static partial class Kit
         var fill = Capsule(Positive).Fill().Named("Fill");
         var knob = Picture(Surfaces.Knob, KnobSide).At(Anchor.Center).Named("Knob");
         var track = Capsule(Border).Owner.Fill(KnobSide / 2, 25).Holding(fill, knob);
-        var slider = Responsive(name, Ui.Box(track).Height(Target).MinSize(240, 0), new Slider { Fill = fill.Rect, Handle = knob.Rect });
+        var slider =
+            Responsive(name, Ui.Box(track).Height(Target).MinSize(240, 0), new Slider { Fill = fill.Rect, Handle = knob.Rect });
         slider.StateChanged.Bind(state => knob.Scaled(state is ControlState.Hovered or ControlState.Pressed ? 1.12f : 1));
         return slider;
     }
@@ -84,7 +85,8 @@ public static partial class Kit
     private static T WithBar<T>(T view, Axis axis) where T : ScrollView
     {
         var handle = Capsule(Gold).Fill();
-        var bar = Capsule(Gold.WithAlpha(0.2f)).Owner.Holding(handle).Named("Scrollbar").Add(new Scrollbar { Handle = handle.Rect, Axis = axis });
+        var bar = Capsule(Gold.WithAlpha(0.2f)).Owner.Holding(handle).Named("Scrollbar")
+            .Add(new Scrollbar { Handle = handle.Rect, Axis = axis });
         view.Owner.Holding(bar.Dock(axis == Axis.Vertical ? Edge.Right : Edge.Bottom, 8, -Gap, GapS));
         if (axis == Axis.Vertical)
             view.VerticalBar = bar;

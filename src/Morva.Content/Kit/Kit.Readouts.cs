@@ -6,7 +6,8 @@ public static partial class Kit
 {
     private const string IconName = "Icon";
 
-    public static Image Icon(Glyph icon, float size = 40, Color? color = null) => Picture(icon.Sprite, size).Tinted(color ?? Green).Named(IconName);
+    public static Image Icon(Glyph icon, float size = 40, Color? color = null) =>
+        Picture(icon.Sprite, size).Tinted(color ?? Green).Named(IconName);
 
     /// <summary>A square that shows a picture whole.</summary>
     public static Image Picture(Sprite? sprite, float size)
@@ -89,5 +90,6 @@ public static partial class Kit
         return image;
     }
 
-    private static SceneObject? IconOrNone(Glyph? icon, float size, Color color) => icon is null ? null : Icon(icon, size, color).Owner;
+    private static SceneObject? IconOrNone(Glyph? icon, float size, Color color) =>
+        icon is null ? null : Icon(icon, size, color).Owner;
 }

@@ -9,11 +9,14 @@ public static partial class Kit
 
     public static SceneObject Screen(string name, params IEnumerable<SceneObject?> children) => Ui.Box(children).Fill().Named(name);
 
-    public static SceneObject Card(params IEnumerable<SceneObject?> children) => Ui.Column(children).Gap(Gap).Pad(GapXl).Background(Surfaces.Card);
+    public static SceneObject Card(params IEnumerable<SceneObject?> children) =>
+        Ui.Column(children).Gap(Gap).Pad(GapXl).Background(Surfaces.Card);
 
-    public static SceneObject Well(params IEnumerable<SceneObject?> children) => Ui.Column(children).Gap(GapS).Pad(GapL, Gap).Background(Surfaces.Well);
+    public static SceneObject Well(params IEnumerable<SceneObject?> children) =>
+        Ui.Column(children).Gap(GapS).Pad(GapL, Gap).Background(Surfaces.Well);
 
-    public static SceneObject Panel(params IEnumerable<SceneObject?> children) => Ui.Column(children).Gap(Gap).Pad(GapL).Background(Surfaces.Panel);
+    public static SceneObject Panel(params IEnumerable<SceneObject?> children) =>
+        Ui.Column(children).Gap(Gap).Pad(GapL).Background(Surfaces.Panel);
 
     public static SceneObject Pill(params IEnumerable<SceneObject?> children) =>
         Ui.Row(children).Gap(12).Pad(GapL, 0).Height(56).Background(Surfaces.Pill);
@@ -35,7 +38,8 @@ public static partial class Kit
     public static SceneObject Dialog(string titleKey, Button? close, params IEnumerable<SceneObject?> content) =>
         Dialog(DialogWidth, titleKey, close, content);
 
-    public static SceneObject Dialog(Label title, Button? close, params IEnumerable<SceneObject?> content) => Dialog(DialogWidth, title, close, content);
+    public static SceneObject Dialog(Label title, Button? close, params IEnumerable<SceneObject?> content) =>
+        Dialog(DialogWidth, title, close, content);
 
     public static SceneObject Dialog(float width, string titleKey, Button? close, params IEnumerable<SceneObject?> content) =>
         Dialog(width, Title(titleKey), close, content);

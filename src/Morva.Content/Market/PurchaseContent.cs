@@ -6,6 +6,7 @@ internal sealed class PurchaseContent : IContentArea
     {
         content.Popup(ScreenIds.ChargePointPopup, PointLayouts.Charge);
         content.Popup(ScreenIds.BuyBaseConfirmPopup, PurchaseLayouts.Confirm);
-        content.Popup(ScreenIds.BuySetCardConfirmPoup, PurchaseLayouts.SpecialCards).Opens(ScreenIds.Success2CardPopup, ScreenIds.ChargePointPopup);
+        content.Popup(ScreenIds.BuySetCardConfirmPoup, PurchaseLayouts.SpecialCards)
+            .Opens(ScreenIds.Success2CardPopup, ScreenIds.ChargePointPopup);
     }
 }

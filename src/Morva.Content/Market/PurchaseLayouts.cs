@@ -12,7 +12,8 @@ internal static class PurchaseLayouts
         var prices = new GroupPriceCost { CostR = Cost(Emblems.Rgp), CostW = Cost(Emblems.Wgp) };
         var (cancel, buy) = Answers();
 
-        return Kit.Dialog("BUY_CONFIRM_TITLE", null, question, PriceWell(prices.CostR, prices.CostW).With(prices), Kit.Actions(cancel, buy))
+        return Kit.Dialog("BUY_CONFIRM_TITLE", null, question, PriceWell(prices.CostR, prices.CostW).With(prices),
+            Kit.Actions(cancel, buy))
             .With(new BuyBaseConfirmPopup
             {
                 _txtTitle = question,
@@ -30,11 +31,13 @@ internal static class PurchaseLayouts
         var (cancel, buy) = Answers();
         var cards = Ui.Row(CardBack(Sire, Icons.Sire).Rotated(8), CardBack(Dam, Icons.Dam).Rotated(-8)).Gap(-12).Align(Anchor.Center);
 
-        return Kit.Dialog("BUY_SPECIAL_TITLE", null, cards, Kit.Body("BUY_SPECIAL_TEXT").Centered(), PriceWell(price), Kit.Actions(cancel, buy))
+        return Kit.Dialog("BUY_SPECIAL_TITLE", null, cards, Kit.Body("BUY_SPECIAL_TEXT").Centered(), PriceWell(price),
+            Kit.Actions(cancel, buy))
             .With(new BuySetCardConfirmPoup { _txtValue = price.Label, _btnBuy = buy, _btnCancel = cancel });
     }
 
-    private static (Button Cancel, Button Buy) Answers() => (Kit.Button("BUY_CANCEL").Named("Cancel"), Kit.PrimaryButton("BUY_CONFIRM").Named("Buy"));
+    private static (Button Cancel, Button Buy) Answers() =>
+        (Kit.Button("BUY_CANCEL").Named("Cancel"), Kit.PrimaryButton("BUY_CONFIRM").Named("Buy"));
 
     private static SceneObject PriceWell(params IEnumerable<SceneObject?> prices) =>
         Kit.Well(Ui.Row([Kit.Body("BUY_PRICE").Tinted(Muted), .. prices]).Gap(GapXl).Align(Anchor.Center).Height(72));

@@ -11,7 +11,8 @@ internal sealed class GuideContent : IContentArea
 public static class GuideRegistration
 {
     /// <summary>
-    /// A guide's tile and slides. Its title is the text of <paramref name="code"/>, and its captions are those of code_01, code_02 and so on.
+    /// A guide's tile and slides. Its title is the text of <paramref name="code"/>, and its captions are those of code_01,
+    /// code_02 and so on.
     /// A slide is any tree: it is shown as a still, without its behaviour.
     /// </summary>
     public static void Guide(this ContentRegistry content, string code, Glyph icon, params Func<SceneObject>[] slides)

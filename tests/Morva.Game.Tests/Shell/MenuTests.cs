@@ -58,5 +58,6 @@ public sealed class MenuTests : IDisposable
         Assert.Equal("invalid_request", _rig.Message);
     }
 
-    private SceneObject SettingsLayout() => MorvaContent.Install(_rig.Loop).Windows.Single(window => window.Id == ScreenIds.SettingsPopupPanel).Build();
+    private SceneObject SettingsLayout() =>
+        MorvaContent.Install(_rig.Loop).Windows.Single(window => window.Id == ScreenIds.SettingsPopupPanel).Build();
 }

@@ -9,7 +9,7 @@ internal static class KitSheets
     [Sheet("kit")]
     public static byte[] Controls(DrivenGame game) => Show(game, () =>
     {
-        var stat = Kit.StatBar("HOME_SPEED", Speed, Icons.Speed);
+        var stat = StatLook.All[0].Bar();
         (stat.Fill.FillAmount, stat.Value.Text) = (0.6f, "480");
         var amount = Kit.Amount(Emblems.Rgp);
         amount.Label.Text = "1,250";
@@ -27,7 +27,8 @@ internal static class KitSheets
             Kit.Actions(Kit.Button("BUY_CANCEL"), Kit.PrimaryButton("BUY_CONFIRM")),
             Kit.Actions(Kit.GreenButton("MENU_TRAINING", Icons.Training), Kit.DangerButton("retire")),
             Kit.Actions(Kit.DarkButton("MENU_GUIDE", Icons.Book), Kit.PrimaryButton("BUY_CONFIRM").Disabled()),
-            Ui.Row(Kit.TileButton("MENU_MAIL", Icons.Mail).Holding(badge), Kit.BackButton(), Kit.CloseButton(), Kit.Avatar(96), Kit.Spinner()).Gap(Gap));
+            Ui.Row(Kit.TileButton("MENU_MAIL", Icons.Mail).Holding(badge), Kit.BackButton(), Kit.CloseButton(), Kit.Avatar(96),
+                Kit.Spinner()).Gap(Gap));
         var inputs = Kit.Card(
             Kit.Tabs(Kit.Tab("MENU_RACE", icon: Icons.Race), Kit.Tab("MENU_CARDS"), Kit.Tab("MENU_ITEMS")),
             Kit.Segments(Kit.Segment("MENU_SETTING_LOW"), Kit.Segment("MENU_SETTING_HIGH")),
@@ -37,7 +38,8 @@ internal static class KitSheets
             Kit.Section("MENU_STABLE", Icons.Stable), stat,
             Kit.Well(Kit.Fact("BUY_PRICE", amount, Icons.Coins)),
             Ui.Row(Kit.Chip("GUIDE_READ", icon: Icons.Check), Kit.Chip("HOME_CONDITION_0", Danger)).Gap(GapS));
-        var rows = Kit.List(() => Kit.Pressable("Row", Ui.Row(Kit.Strong("MENU_RACE")).Pad(GapL, 0).Background(Surfaces.Tile)), 88).Height(300);
+        var rows = Kit.List(() => Kit.Pressable("Row", Ui.Row(Kit.Strong("MENU_RACE")).Pad(GapL, 0).Background(Surfaces.Tile)), 88)
+            .Height(300);
         rows.Count = 20;
         var lists = Ui.Column(
             Kit.Card(rows),

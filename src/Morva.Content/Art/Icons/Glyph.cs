@@ -16,7 +16,8 @@ public sealed class Glyph(string shape = "", string line = "", string solid = ""
     private const float ShapeOpacity = 0.28f;
 
     /// <summary>The icon in white, to be tinted.</summary>
-    public Sprite Sprite => field ??= Sprite.Paint(SpriteSide, SpriteSide, (canvas, size) => Paint(canvas, size.Width, SKColors.White));
+    public Sprite Sprite =>
+        field ??= Sprite.Paint(SpriteSide, SpriteSide, (canvas, size) => Paint(canvas, size.Width, SKColors.White));
 
     /// <summary>Paints the icon into a square of the given side whose top left corner is the canvas's origin.</summary>
     public void Paint(SKCanvas canvas, float side, SKColor color)

@@ -86,7 +86,8 @@ public static partial class Icons
     public static readonly Glyph Infinity = new(shape: "M12 12C6 3.5 2.3 8.5 2.3 12S6 20.5 12 12s9.7-3.5 9.7 0S18 20.5 12 12z");
     public static readonly Glyph Dice = new(
         shape: Box(3.5, 3.5, 17, 17, 3.5),
-        solid: Circle(8.3, 8.3, 1.1) + Circle(15.7, 8.3, 1.1) + Circle(12, 12, 1.1) + Circle(8.3, 15.7, 1.1) + Circle(15.7, 15.7, 1.1));
+        solid: Circle(8.3, 8.3, 1.1) + Circle(15.7, 8.3, 1.1) + Circle(12, 12, 1.1) + Circle(8.3, 15.7, 1.1) + Circle(15.7, 15.7,
+            1.1));
     public static readonly Glyph Mask = new(
         shape: "M2.5 8q4.5-2 9.5 0 5-2 9.5 0 .5 8.5-5 8.5-3 0-4.5-2.5-1.5 2.5-4.5 2.5Q2 16.5 2.5 8z",
         line: "M6 11l2.7 1M18 11l-2.7 1");

@@ -22,7 +22,8 @@ public static partial class Bars
         var month = Kit.Strong().Tinted(GoldLight).OneLine().Named("Month");
         var week = Kit.Strong().OnDark().OneLine().Named("Week");
         var skip = Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Pad(Gap, 0, Gap, ButtonStyle.Lip).Named("SkipWeek");
-        var calendar = Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), month, week).Gap(GapS).Pad(20, 0).Size(256, Target), skip)
+        var calendar =
+            Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), month, week).Gap(GapS).Pad(20, 0).Size(256, Target), skip)
             .Gap(GapS);
 
         var (fgp, buyFgp) = Balance("Fgp", Emblems.Fgp);

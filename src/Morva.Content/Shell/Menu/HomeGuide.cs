@@ -25,7 +25,8 @@ internal static class HomeGuide
             Kit.Icon(Icons.Energy, 36, Lime), energy, Kit.Strong().OnDark().Saying("80/100"), Ui.Space(Gap), date, Ui.Space(GapS),
             Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Marked());
         var conditions = Enumerable.Range(0, 5).Select(level =>
-            Ui.Column(Kit.Picture(Emblems.Condition(level), 88), Kit.Strong($"HOME_CONDITION_{level}")).Gap(GapS).Align(Anchor.Center).Grow());
+            Ui.Column(Kit.Picture(Emblems.Condition(level), 88), Kit.Strong($"HOME_CONDITION_{level}")).Gap(GapS)
+                .Align(Anchor.Center).Grow());
 
         return Ui.Column(Kit.Panel(bar.Gap(12)).Pad(GapXl), Kit.Card(Ui.Row(conditions))).Gap(40);
     }

@@ -6,20 +6,8 @@ namespace Morva.Content.Shell;
 /// <summary>The main menu's summary of the horse in the paddock.</summary>
 internal sealed class HomeHorseCard : Component
 {
-    private const float MaxStat = 800;
     private const float WorstCondition = 0.8f;
     private const float ConditionStep = 0.1f;
-
-    // In the order of the stats' ids, from 1.
-    private static readonly (string Key, Color Color, Glyph Icon)[] Stats =
-    [
-        ("HOME_SPEED", Speed, Icons.Speed),
-        ("HOME_STAMINA", Stamina, Icons.Stamina),
-        ("HOME_ACCURACY", Accuracy, Icons.Accuracy),
-        ("HOME_MUSCLE", Muscle, Icons.Muscle),
-        ("HOME_IQ", Iq, Icons.Iq),
-        ("HOME_SPIRIT", Spirit, Icons.Spirit),
-    ];
 
     private readonly Label _name = Kit.Title().Plain().OneLine().Grow().Named("HorseName");
     private readonly Label _about = Kit.Caption().OneLine().Grow();
@@ -27,7 +15,8 @@ internal sealed class HomeHorseCard : Component
     private readonly Image _class = Kit.Picture(null, 48).Width(96);
     private readonly Image _gender = Kit.Picture(null, 32);
     private readonly Image _condition = Kit.Picture(null, 36);
-    private readonly (StatBar Bar, Image Grade)[] _rows = [.. Stats.Select(stat => (Kit.StatBar(stat.Key, stat.Color, stat.Icon), Kit.Picture(null, 40)))];
+    private readonly (int StatId, StatBar Bar, Image Grade)[] _rows =
+        [.. StatLook.All.Select(stat => (stat.Id, stat.Bar(), Kit.Picture(null, 40)))];
     private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Hidden();
     private readonly SceneObject _details;
 
@@ -60,10 +49,10 @@ internal sealed class HomeHorseCard : Component
         _condition.Sprite = Emblems.Condition(condition);
         _conditionName.Text = LocalizationManager.GetText($"HOME_CONDITION_{condition}");
 
-        foreach (var (index, (bar, grade)) in _rows.Index())
+        foreach (var (statId, bar, grade) in _rows)
         {
-            var points = horse.GetStatForward(index + 1);
-            bar.Fill.FillAmount = points / MaxStat;
+            var points = horse.GetStatForward(statId);
+            bar.Fill.FillAmount = points / StatLook.MaxPoints;
             bar.Value.SetNumber(points, "D");
             grade.Sprite = Emblems.Grade(StatRanks.LetterOf(points));
         }

@@ -9,10 +9,12 @@ internal static class MainMenuLayout
     public static SceneObject Window()
     {
         var card = HomeHorseCard.Build();
-        var training = Kit.GreenButton("MENU_TRAINING", Icons.Training).Height(104).Until(SceneNameType.TrainingMenu).Named("Training");
+        var training = Kit.GreenButton("MENU_TRAINING", Icons.Training).Height(104).Until(SceneNameType.TrainingMenu)
+            .Named("Training");
         var stable = Kit.Button("MENU_STABLE", Icons.Stable).Height(104).Until(SceneNameType.StableMenu).Named("Stable");
         var race = Kit.PrimaryButton("MENU_RACE", Icons.Race).Large().Until(SceneNameType.RaceMenu).Named("Race");
-        var actions = Ui.Column(card, Kit.Actions(training, stable), race).Gap(20).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
+        var actions = Ui.Column(card, Kit.Actions(training, stable), race).Gap(20).Width(ColumnWidth)
+            .At(Anchor.TopRight, Margin, BelowTopBar);
 
         var gacha = Kit.TileButton("MENU_GACHA", Icons.Gacha).Until(ScreenIds.GachaSelectModePopup);
         var breeding = Kit.NavButton("MENU_BREEDING", Icons.Heart).Until(SceneNameType.TrainingBreeding);

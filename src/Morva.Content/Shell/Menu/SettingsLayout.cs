@@ -21,8 +21,10 @@ internal static class SettingsLayout
             .Add(new PushNotification { m_targetElement = pushSwitch, m_bg = pushIcon, m_spriteBg = [Icons.BellOff.Sprite, Icons.Bell.Sprite] });
 
         var (languages, qualities) = (Kit.Dropdown("Language").Grow(), Kit.Dropdown("Quality").Grow());
-        var language = Row("MENU_SETTING_LANGUAGE", RowIcon(Icons.Globe), languages).Add(new LanguageDropdown { m_targetElement = languages });
-        var quality = Row("MENU_SETTING_QUALITY", RowIcon(Icons.Display), qualities).Add(new TextureQualityDropdown { m_targetElement = qualities });
+        var language = Row("MENU_SETTING_LANGUAGE", RowIcon(Icons.Globe), languages)
+            .Add(new LanguageDropdown { m_targetElement = languages });
+        var quality = Row("MENU_SETTING_QUALITY", RowIcon(Icons.Display), qualities)
+            .Add(new TextureQualityDropdown { m_targetElement = qualities });
 
         var contact = Kit.LinkButton("MENU_SETTING_CONTACT");
         var terms = Kit.LinkButton("MENU_SETTING_TERMS");

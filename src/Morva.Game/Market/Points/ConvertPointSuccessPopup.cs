@@ -8,7 +8,9 @@ public sealed class ConvertPointPopupProperties : WindowProperties
     public Action? confirmAction;
 }
 
-/// <summary>The game's balances after an exchange. It lies over the window that holds it and is not opened through the frame.</summary>
+/// <summary>
+/// The game's balances after an exchange. It lies over the window that holds it and is not opened through the frame.
+/// </summary>
 public sealed class ConvertPointSuccessPopup : AWindowController<ConvertPointPopupProperties>
 {
     private const float FadeSeconds = 0.2f;

@@ -60,7 +60,8 @@ public sealed class InputAmountPointHandler : Component
     {
         _ipfAmountPoint.Interactable = ready;
         _isCanCheckInputAmount = ready;
-        _txtMessageStateAmountPoint?.Text = LocalizationManager.GetText(ready ? "MS_INPUT_WITH_DRAW_READY" : "MS_INPUT_WITH_DRAW_WAITING");
+        _txtMessageStateAmountPoint?.Text =
+            LocalizationManager.GetText(ready ? "MS_INPUT_WITH_DRAW_READY" : "MS_INPUT_WITH_DRAW_WAITING");
         ResetUIToDefault();
     }
 

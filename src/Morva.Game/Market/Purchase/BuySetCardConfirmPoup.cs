@@ -63,7 +63,8 @@ public sealed class BuySetCardConfirmPoup : AWindowController
         OnItemBoxButtonClick();
     }
 
-    private void OpenFullCollection() => ServerCall.For(this, done => GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize, done))
+    private void OpenFullCollection() =>
+        ServerCall.For(this, done => GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize, done))
         .WithoutReconnect()
         .Send(OnItemBoxButtonClick);
 }

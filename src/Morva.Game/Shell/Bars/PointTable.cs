@@ -5,7 +5,8 @@ public static class PointTable
 {
     private static readonly PointType[] Kinds = [PointType.FGP, PointType.RGP, PointType.WGP];
 
-    public static int Of(IReadOnlyDictionary<string, int> points, PointType kind) => points.GetValueOrDefault(GameCenter.GetPointStr(kind));
+    public static int Of(IReadOnlyDictionary<string, int> points, PointType kind) =>
+        points.GetValueOrDefault(GameCenter.GetPointStr(kind));
 
     /// <summary>Writes the FGP, RGP and WGP balances into three labels, in that order.</summary>
     public static void Show(IReadOnlyDictionary<string, int> points, params IEnumerable<Label> labels)

@@ -44,7 +44,8 @@ public sealed class LeftBarDynamicHandle : Component
     /// <summary>The height of the bar's fixed part.</summary>
     public float m_dynamicHeight = 40;
 
-    public void UpdateUI() => Owner.Rect.Height = m_dynamicHeight + m_itemHeight * m_itemGroup.Children.Count(entry => entry.ActiveSelf);
+    public void UpdateUI() =>
+        Owner.Rect.Height = m_dynamicHeight + m_itemHeight * m_itemGroup.Children.Count(entry => entry.ActiveSelf);
 
     protected override void Start() => UpdateUI();
 }

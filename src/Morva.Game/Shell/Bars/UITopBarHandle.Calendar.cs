@@ -75,7 +75,8 @@ public sealed partial class UITopBarHandle
     {
         DLog.Log("Too little stamina to skip the week");
         var offer = LocalizationManager.Format("POPUP_REFILL_ST", price.point, price.currency_code);
-        UIManager.Instance.ShowConfirmPopup(LocalizationManager.GetText("POPUP_REFILL_ST_TITLE"), offer, false, showsCoin, OnRefillSTClicked);
+        UIManager.Instance.ShowConfirmPopup(LocalizationManager.GetText("POPUP_REFILL_ST_TITLE"), offer, false, showsCoin,
+            OnRefillSTClicked);
     }
 
     private void OnWeekSkipped()

@@ -10,7 +10,8 @@ public sealed class HomeHorse : Component, IAssetLoader
 
     private Seasons? _season;
 
-    public static HouseHorseData? Horse => HorsesManager.Instance.GetCurrentHorseInfo() ?? HorsesManager.Instance.houseHorseInfos.FirstOrDefault();
+    public static HouseHorseData? Horse =>
+        HorsesManager.Instance.GetCurrentHorseInfo() ?? HorsesManager.Instance.houseHorseInfos.FirstOrDefault();
 
     // The loading window stays up until the calendar and the stable are known, so nothing changes before the player's eyes.
     public IEnumerator LoadAssets()

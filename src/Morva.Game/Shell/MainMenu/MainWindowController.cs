@@ -46,7 +46,8 @@ public sealed class MainWindowController : AWindowController
     {
         if (TimeInGameManager.Instance.GetCurrentMonthIngame() == BreedingMonth)
         {
-            GameCenter.Instance.GetAllBreedCardId(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
+            GameCenter.Instance.GetAllBreedCardId(SireGender,
+                (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
             UIManager.Instance.ShowWaiting();
             return;
         }

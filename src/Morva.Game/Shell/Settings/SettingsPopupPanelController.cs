@@ -91,7 +91,8 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     {
         // The server's defaults know nothing of this computer.
         if (_accountNeverSaved)
-            (settings.texture_quality, settings.language) = (GameSettingsManager.GFXQualityLevelIndex, (int)GameSettingsManager.LanguageSelect);
+            (settings.texture_quality, settings.language) =
+                (GameSettingsManager.GFXQualityLevelIndex, (int)GameSettingsManager.LanguageSelect);
 
         GameCenter.Instance.User.UserSettingsData = settings;
         UpdateUI(settings);

@@ -1,0 +1,15 @@
+using Morva.Catalog;
+
+namespace Morva.Content;
+
+/// <summary>Offers the emblems under the codes by which server records name their pictures.</summary>
+internal sealed class EmblemContent : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        foreach (var code in Emblems.TraitCodes)
+            content.Picture(code, () => Emblems.Trait(code));
+        foreach (var weather in GameCatalog.Weathers)
+            content.Picture(weather.Code, () => Emblems.Weather(weather.Code));
+    }
+}
