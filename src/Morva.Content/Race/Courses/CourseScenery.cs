@@ -39,7 +39,7 @@ public sealed partial class CourseScenery
 
     /// <summary>The scenery of a course, without light. Where nothing is drawn it is left empty.</summary>
     public static SceneObject Build(string code) =>
-        GameLoop.Running?.Platform.Renderer is null ? new SceneObject("Scenery") : BuildInFull(code);
+        GameLoop.Running?.Platform.Renderer is null ? new SceneObject("Scenery") : BuildInFull(code).Prepainted();
 
     internal static SceneObject BuildInFull(string code) => new CourseScenery(CourseDesign.Of(code)).Assemble();
 

@@ -3,14 +3,43 @@ namespace Morva.Content.Race;
 /// <summary>The light of a race day in each weather.</summary>
 public static class CourseWeather
 {
-    private static readonly Sky Sunny = new() { Zenith = Color.Hex(0x3488E4), Horizon = Color.Hex(0xD2E8F6), CloudCover = 0.55f, Seed = 1 };
+    private static readonly WeatherLook Sunny = Look(0x3488E4, 0xD2E8F6, clouds: 0xFFFFFF, cover: 0.55f, ambient: Lighting.Studio.AmbientSky);
+    private static readonly WeatherLook Cloudy = Look(0x86A9CF, 0xDDE4EA, clouds: 0xF6F6F4, cover: 1, ambient: new(0.8f, 0.81f, 0.84f));
+    private static readonly WeatherLook Overcast = Look(0x8C99A8, 0xC9D1D8, clouds: 0xC2C9D0, cover: 1, ambient: new(0.8f, 0.85f, 0.93f));
+    private static readonly WeatherLook Rainy = Look(0x525F72, 0xA3AFBC, clouds: 0x838E9C, cover: 1, ambient: new(0.63f, 0.7f, 0.83f));
 
     /// <summary>A sunny day, with the sun over the stands and behind the field as it runs for home.</summary>
     public static Lighting Light(string code) => new()
     {
         ToSun = new Vector3(0.5f, 0.8f, CourseDesign.Of(code).LeftHanded ? -0.42f : 0.42f),
-        Sky = Sunny,
+        Sky = Sunny.Skybox,
         Fog = true,
-        FogColor = Sunny.Horizon,
+        FogColor = Sunny.Fog,
     };
+
+    /// <summary>The weather of a race. It belongs under the race camera, so that its rain falls in view.</summary>
+    public static WeatherController Controller(Lighting light)
+    {
+        var rain = new ParticleSystem
+        {
+            Rate = 900,
+            Prewarm = true,
+            WorldSpace = false,
+            Area = new Vector3(8, 5, 4),
+            Velocity = new Vector3(-1.6f, -13, -2),
+            Scatter = new Vector3(0.4f, 2, 0.5f),
+            Lifetime = (0.16f, 0.26f),
+            Size = (0.018f, 0.032f),
+            Stretch = 0.065f,
+            FadeOut = 0.15f,
+            StartColor = new Color(0.9f, 0.94f, 1, 0.6f),
+        };
+        return new SceneObject("Weather", rain.Owner.At(0, 1.4f, 4.6f)).Add(
+            new WeatherController { _rainEfx = rain, _light = light, _sunny = Sunny, _cloudy = Cloudy, _overcast = Overcast, _rain = Rainy });
+    }
+
+    private static WeatherLook Look(uint zenith, uint horizon, uint clouds, float cover, Color ambient) => new(
+        new Sky { Zenith = Color.Hex(zenith), Horizon = Color.Hex(horizon), CloudColor = Color.Hex(clouds), CloudCover = cover, Seed = 1 },
+        Color.Hex(horizon),
+        ambient);
 }

@@ -26,6 +26,14 @@ public static class Plan
     public static SceneObject ToObject(this MeshBuilder builder, string name, Material? material = null, bool castsShadow = false) =>
         new SceneObject(name).With(new MeshRenderer(builder.Build(), material) { CastsShadow = castsShadow });
 
+    /// <summary>Paints a tree's textures side by side now, where the first frame would paint them one after another.</summary>
+    public static SceneObject Prepainted(this SceneObject scenery)
+    {
+        if (GameLoop.Running?.Platform.Renderer is not null)
+            Parallel.ForEach(scenery.GetAllInChildren<Renderer>().Select(renderer => renderer.Material.Texture).Distinct(), texture => _ = texture?.Pixels);
+        return scenery;
+    }
+
     /// <summary>A texture that tiles.</summary>
     public static Texture Tiling(this Texture texture)
     {

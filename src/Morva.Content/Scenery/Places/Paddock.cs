@@ -31,7 +31,9 @@ public static class Paddock
             Barn.Build(look.Snowy ? Color.Hex(0xD3DCE9) : Color.Hex(0x3D7560)).At(BarnPlace).Turned(0, -12, 0),
             Garden(look),
             Horizon(look));
-        return look.Falling is { } colors ? paddock.WithChildren(Drift(colors, look.Snowy)) : paddock;
+        if (look.Falling is { } colors)
+            paddock.AddChild(Drift(colors, look.Snowy));
+        return paddock.Prepainted();
     }
 
     /// <summary>A camera that shows the horse whole, with the barn to its left.</summary>

@@ -103,6 +103,7 @@ public sealed partial class RacePitchManager
             m_cutScreenHandle?.Init();
         _CurPath.Owner.SetActive(true);
         PlaceGateAndFinish();
+        WeatherController.I?.SetWeatherCutScene(WeatherCode);
 
         foreach (var skills in m_listHorse.Select(horse => horse._HorseRacingHandle.SkillHandleUpgraded))
         {

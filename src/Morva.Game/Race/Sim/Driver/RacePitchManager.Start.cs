@@ -52,6 +52,7 @@ public sealed partial class RacePitchManager
 
     private void EnterReady()
     {
+        WeatherController.I?.SetWeather(WeatherCode);
         ShowWindEfx(false);
         if (m_raceType == RaceType.Story)
             Frame.OpenWindow(ScreenIds.RaceActionWindow, new RaceActionWindowProperties { horsePlayer = m_horsePlayer });

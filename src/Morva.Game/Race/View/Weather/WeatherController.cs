@@ -1,0 +1,127 @@
+namespace Morva.Game.Race;
+
+/// <summary>The sky of one weather, and the fog and ambient light that go with it.</summary>
+public sealed record WeatherLook(Sky Skybox, Color Fog, Color Ambient);
+
+/// <summary>Turns a race's weather code into light and rain, and tells the driver whether the day is fair or wet.</summary>
+public sealed class WeatherController : Component
+{
+    private const string Sunny = "w_01";
+    private const string Cloudy = "w_02";
+    private const string LightRain = "w_03";
+    private const string HeavyRain = "w_04";
+
+    private const int LightRainDrops = 75;
+    private const int HeavyRainDrops = 150;
+    private const float FogStartMetres = 10;
+    private const float FogEndMetres = 1500;
+    private const float RainFogEndMetres = 3000;
+    private const float CloudySunIntensity = 0.5f;
+    private const float RainSunIntensity = 0.1f;
+
+    public required ParticleSystem _rainEfx;
+    public required Lighting _light;
+    public required WeatherLook _sunny;
+    public required WeatherLook _cloudy;
+    public required WeatherLook _overcast;
+
+    /// <summary>Its fog colour is also the sun's colour in every weather but the sunny one.</summary>
+    public required WeatherLook _rain;
+
+    public static WeatherController? I { get; private set; }
+
+    /// <summary>Sets the look for the whole race, with any rain falling before the film's camera.</summary>
+    public void SetWeatherCutScene(string? code)
+    {
+        _light.Fog = true;
+        _light.FogStart = FogStartMetres;
+        _light.FogEnd = code == HeavyRain ? RainFogEndMetres : FogEndMetres;
+        switch (code)
+        {
+            case Sunny:
+                Show(_sunny);
+                SetSunny();
+                break;
+            case Cloudy:
+                ShowDimmed(_cloudy, CloudySunIntensity);
+                SetCloudy();
+                break;
+            case LightRain:
+                ShowDimmed(_overcast, RainSunIntensity);
+                SetLittleRainCutScene();
+                break;
+            case HeavyRain:
+                ShowDimmed(_rain, RainSunIntensity);
+                SetRainCutScene();
+                break;
+            default:
+                _light.FogColor = _sunny.Fog;
+                SetSunny();
+                break;
+        }
+
+        if (code is LightRain or HeavyRain)
+            RacePitchManager.Instance?._IsRainWeather = true;
+        else
+            RacePitchManager.Instance?._IsSunnyWeather = true;
+    }
+
+    /// <summary>Brings any rain back under this object, which rides with the race camera.</summary>
+    public void SetWeather(string? code)
+    {
+        if (code == LightRain)
+            SetLittleRain();
+        else if (code == HeavyRain)
+            SetRain();
+        else
+            SetSunny();
+    }
+
+    public void SetSunny() => _rainEfx.SetActive(false);
+
+    public void SetCloudy() => SetSunny();
+
+    public void SetLittleRainCutScene() => RainOnFilm(LightRainDrops);
+
+    public void SetRainCutScene() => RainOnFilm(HeavyRainDrops);
+
+    public void SetLittleRain() => RainUnder(Owner, LightRainDrops);
+
+    public void SetRain() => RainUnder(Owner, HeavyRainDrops);
+
+    protected override void Awake()
+    {
+        I = this;
+        _rainEfx.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (I == this)
+            I = null;
+    }
+
+    private void Show(WeatherLook look) => (_light.Sky, _light.FogColor, _light.AmbientSky) = look;
+
+    private void ShowDimmed(WeatherLook look, float sunIntensity)
+    {
+        Show(look);
+        _light.SunIntensity = sunIntensity;
+        _light.SunColor = _rain.Fog;
+    }
+
+    private void RainOnFilm(int drops)
+    {
+        if (CutScreenHandle.I?._cutSceneCamera.OrNull() is { } camera)
+            RainUnder(camera.Owner, drops);
+        else
+            DLog.LogError("CutScreenHandle.I._cutSceneCamera is null");
+    }
+
+    private void RainUnder(SceneObject parent, int drops)
+    {
+        _rainEfx.MaxParticles = drops;
+        _rainEfx.Owner.SetParent(parent);
+        _rainEfx.SetActive(true);
+    }
+}
