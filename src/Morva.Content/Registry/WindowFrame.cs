@@ -12,7 +12,7 @@ public static class CanvasOrder
 /// <summary>The frame that every window set is built into.</summary>
 internal static class WindowFrame
 {
-    private static readonly Color Shade = new(0.02f, 0.07f, 0.05f, 0);
+    public static readonly Color Shade = new(0.02f, 0.07f, 0.05f, 0);
 
     public static UIFrame Build()
     {

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Shell;
@@ -6,6 +7,13 @@ namespace Morva.Content.Shell;
 internal sealed class CoverContent : IContentArea
 {
     private const float FadeSeconds = 0.25f;
+
+    private static readonly Sprite Ring = Sprite.Paint(264, 264, (canvas, size) =>
+    {
+        using var tail = SKShader.CreateSweepGradient(new SKPoint(size.Width / 2, size.Height / 2), [GoldLight.WithAlpha(0), GoldLight]);
+        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, Shader = tail };
+        canvas.DrawArc(SKRect.Create(size).Inset(8), 10, 340, useCenter: false, paint);
+    });
 
     public void Register(ContentRegistry content)
     {
@@ -16,9 +24,9 @@ internal sealed class CoverContent : IContentArea
 
     private static SceneObject Loading()
     {
-        var ring = Kit.Picture(Surfaces.Spinner, 264).At(Anchor.Center);
+        var ring = Kit.Picture(Ring, 264).At(Anchor.Center);
         var glow = Kit.Picture(Surfaces.Glow, 400).Tinted(Gold.WithAlpha(0.35f)).At(Anchor.Center);
-        var horse = Ui.Box(glow, ring, Kit.Picture(Emblems.Roundel, 184).At(Anchor.Center)).Size(264);
+        var horse = Ui.Box(glow, ring, Kit.Picture(Emblems.Roundel, 208).At(Anchor.Center)).Size(264);
         var busy = Ui.Column(horse, Kit.Heading("LOADING").Tinted(GoldLight)).Gap(GapL).Align(Anchor.Center).At(Anchor.Center, 0, 110);
 
         // Before a race the gate stands shut until the player's click.
@@ -27,7 +35,7 @@ internal sealed class CoverContent : IContentArea
         busy.Add(new Alternative { Other = ready });
 
         var hint = Kit.Title().Tinted(GoldLight).Centered().At(Anchor.Bottom, 0, 88).Named("Hint");
-        hint.Owner.Add(new ClipPlayer { Unscaled = true }).Add("pulse", new Clip(1.6f).Fade(hint, (0, 1), (0.8f, 0.45f), (1.6f, 1)));
+        hint.Owner.Add(new ClipPlayer { Unscaled = true }).Add("pulse", new Clip(1.6f).Fade(hint, (0, 1), (0.8f, 0.65f), (1.6f, 1)));
         var bar = Kit.Meter(Gold, 12, onDark: true).Width(560).At(Anchor.Bottom, 0, 56);
 
         var window = Kit.Screen("LoadingWindow", DuskCourse.Backdrop(), ready, busy, hint, bar).Hidden();

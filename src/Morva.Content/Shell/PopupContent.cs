@@ -28,7 +28,8 @@ internal sealed class PopupContent : IContentArea
     private static SceneObject Waiting()
     {
         var sign = Kit.Panel(Ui.Row(Kit.Spinner(56), Kit.Heading("POPUP_WAITING").OnDark()).Gap(GapL)).Pad(48, GapXl).At(Anchor.Center);
-        return Kit.Screen("Waiting", sign.With(new LateFadeIn())).With(new WaittingPopup());
+        var shade = Ui.Image(WindowFrame.Shade.WithAlpha(0.6f)).Fill().Owner.Holding(sign).With(new LateFadeIn());
+        return Kit.Screen("Waiting", Ui.Blocker(), shade).With(new WaittingPopup());
     }
 
     private static SceneObject Message()
@@ -109,9 +110,9 @@ internal sealed class PopupContent : IContentArea
 
     private static SceneObject Reconnect()
     {
-        var (text, spinner) = (Text(), Kit.Spinner(PictureSize + 48).At(Anchor.Center));
+        var (text, spinner) = (Text(), Kit.Spinner(PictureSize + 64).At(Anchor.Center));
         var retry = Kit.PrimaryButton("POPUP_RECONNECT_RETRY", Icons.Refresh).Named("Reconnect");
-        var picture = Ui.Box(spinner, Kit.Picture(Emblems.Disc(Icons.Offline, Danger), PictureSize).At(Anchor.Center)).Height(PictureSize + 24);
+        var picture = Ui.Box(spinner, Kit.Picture(Emblems.Disc(Icons.Offline, Danger), PictureSize).At(Anchor.Center)).Height(PictureSize + 48);
         return Kit.Dialog(Width, "POPUP_RECONNECT_TITLE", null, picture, text, Centred(retry))
             .With(new ReconnectPopupController { textTitle = text, waitingObject = spinner, buttonOK = retry });
     }

@@ -61,7 +61,7 @@ public static class DriveCommand
             }
         }
 
-        List<string> complaints = [.. game.Server.Admin.AuditLedger(), .. game.Loop.Service<Captures>().Complaints];
+        List<string> complaints = [.. game.Server.Admin.AuditLedger(), .. game.Loop.Service<Captures>().Complaints, .. MissingContent.Complaints];
         complaints.ForEach(Console.Error.WriteLine);
         return complaints.Count == 0 ? 0 : 1;
     }

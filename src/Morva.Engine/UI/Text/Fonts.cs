@@ -28,6 +28,9 @@ public static class Fonts
     /// <summary>Whether the system has a font that can show Japanese.</summary>
     public static bool HasJapanese => GlyphId(Typeface(FontWeight.Regular), JapaneseSample) != 0;
 
+    /// <summary>Whether the font itself has a character, so that no other has to stand in.</summary>
+    public static bool HasGlyph(int codePoint) => GlyphId(Typeface(FontWeight.Regular), codePoint) != 0;
+
     /// <summary>The game's typeface, for art that paints its own lettering. Shared: do not dispose it.</summary>
     public static SKTypeface Typeface(FontWeight weight)
     {

@@ -17,9 +17,6 @@ public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvid
             DLog.LogError($"Duplicate {picture.name}");
     }
 
-    /// <summary>Raised with a name that was asked for and has no picture.</summary>
-    public event Action<string>? NameMissed;
-
     /// <summary>The names asked for and not yet answered.</summary>
     protected HashSet<string> Outstanding { get; } = [];
 
@@ -41,7 +38,7 @@ public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvid
         }
 
         if (!string.IsNullOrEmpty(name))
-            Instance?.NameMissed?.Invoke(name);
+            MissingContent.Note("picture", name);
 
         answer(null);
     }

@@ -25,9 +25,6 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
 
     private readonly Dictionary<string, string> m_dTags = [];
 
-    /// <summary>Raised with a key that was asked for and has no text.</summary>
-    public event Action<string>? KeyMissed;
-
     public static bool IsJapanese => GetCurrentLanguage() == LanguageSupported.JP;
 
     /// <summary>The key's text; empty when it has none.</summary>
@@ -39,7 +36,7 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
         if (manager.m_dTags.TryGetValue(key, out var text))
             return text;
 
-        manager.KeyMissed?.Invoke(key);
+        MissingContent.Note("text", key);
         return "";
     }
 

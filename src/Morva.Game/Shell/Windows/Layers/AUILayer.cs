@@ -40,9 +40,13 @@ public abstract class AUILayer<TScreen> : Component where TScreen : class, IUISc
     public void ShowScreenById(string id, IScreenProperties? props = null)
     {
         if (registeredScreens.TryGetValue(id, out var screen))
+        {
             ShowScreen(screen, props);
-        else
-            DLog.LogError(Tag, props is null ? $"Screen ID {id} not registered to this layer!" : $"Screen ID {id} not registered!");
+            return;
+        }
+
+        DLog.LogError(Tag, props is null ? $"Screen ID {id} not registered to this layer!" : $"Screen ID {id} not registered!");
+        MissingContent.Note($"window in the set of {Scenes.ActiveName}", id);
     }
 
     public void HideScreenById(string id)

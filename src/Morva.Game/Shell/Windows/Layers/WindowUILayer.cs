@@ -52,7 +52,7 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
             if (screen == CurrentWindow)
                 CurrentWindow = null;
 
-            if (screen.IsPopup && !windowHistory.Any(entry => entry.Screen.IsPopup))
+            if (screen.IsPopup && !windowHistory.Any(entry => NeedsShade(entry.Screen)))
                 priorityParaLayer.FadeoutDarkBg();
         }
 
@@ -104,6 +104,9 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         screen.CloseRequest -= OnCloseRequestedByWindow;
     }
 
+    // The waiting popup is mostly gone within a few frames, so it brings a shade of its own that comes late.
+    private static bool NeedsShade(IWindowController window) => window.IsPopup && window is not WaittingPopup;
+
     /// <summary>Drops the window's newest history entry; false when it has none.</summary>
     private bool Forget(IWindowController screen)
     {
@@ -151,7 +154,7 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         window.AnimOut?.Finish();
         windowHistory.Add(entry);
         AddTransition(window);
-        if (window.IsPopup)
+        if (NeedsShade(window))
         {
             priorityParaLayer.DarkenBG();
             priorityParaLayer.SetCurrentWindowPopup(window.ScreenId);

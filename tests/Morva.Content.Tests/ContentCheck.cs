@@ -1,0 +1,141 @@
+using System.Text.RegularExpressions;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Assets;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests;
+
+/// <summary>
+/// Everything that code and layouts name must exist. Names that are put together at run time are caught by the journeys
+/// and tours, which fail on <see cref="MissingContent"/>.
+/// </summary>
+public sealed class ContentCheck : IDisposable
+{
+    private static readonly Lazy<Dictionary<string, string>> Sources = new(ReadSources);
+
+    private readonly GameLoop _loop = GameLoop.Headless();
+    private readonly ContentRegistry _content;
+
+    public ContentCheck()
+    {
+        _content = MorvaContent.Install(_loop);
+        foreach (var manager in _content.Managers)
+            Scenes.Add(manager());
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void BothLanguagesHaveTheSameKeysAndPlaceholders()
+    {
+        static string Placeholders(string text) => string.Concat(Matches(text, @"(\{\d+)").Order());
+        var english = Texts(LanguageSupported.EN);
+        var japanese = Texts(LanguageSupported.JP);
+
+        None(english.Keys.Except(japanese.Keys).Concat(japanese.Keys.Except(english.Keys)), "in one language only");
+        None(english.Keys.Where(key => Placeholders(english[key]) != Placeholders(japanese[key])), "placeholders differ");
+    }
+
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void EveryKeyHasOneWholeTextThatTheFontCanDraw(LanguageSupported language)
+    {
+        var lines = Lines(language).ToList();
+        var characters = lines.SelectMany(line => (line.GetOrgArg(0) ?? "").EnumerateRunes()).Distinct();
+
+        None(lines.Where(line => line.ArgCount != 1).Select(line => line.Name), "not one quoted text");
+        None(lines.CountBy(line => line.Name).Where(key => key.Value > 1).Select(key => key.Key), "defined twice");
+        None(characters.Where(rune => !Fonts.HasGlyph(rune.Value)).Select(rune => $"{rune}"), "not in the font");
+    }
+
+    [Fact]
+    public void EveryKeyInTheCodeHasAText()
+    {
+        var shouted = InCode(@"(?<!\$)""([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)""(?! \+)");
+        var asked = InCode(@"(?:GetText\(|LocalizationManager\.Format\(|useLocalize: true, )""([^""]+)""[,)]");
+
+        None(shouted.Union(asked).Where(key => !LocalizationManager.HaveKey(key)), "no text");
+    }
+
+    [Fact]
+    public void EveryKeyInAWindowHasAText() => None(
+        _content.Windows.SelectMany(window => window.Build().GetAllInChildren<RichTextLocalize>(includeInactive: true))
+            .Where(label => !label.DoNotLocalize && label.Key.Length > 0 && !LocalizationManager.HaveKey(label.Key))
+            .Select(label => label.Key),
+        "no text");
+
+    [Fact]
+    public void EveryPictureInTheCodeExistsAndEveryPictureCanBeMade()
+    {
+        var named = InCode(@"TexturesManager\.(?:GetTexture\(|GetSprite\(|SetImage\w*\(\w+, )""([^""]+)""[,)]");
+
+        None(named.Where(name => !TexturesManager.Has(name) && !UserGuideTexturesManager.Has(name)), "no picture");
+        foreach (var picture in _content.Pictures.Concat(_content.GuidePictures))
+            Assert.NotNull(AssetStore.Current.Get<object>(picture.texture.Key));
+
+        None(_content.Pictures.CountBy(picture => picture.name).Where(name => name.Value > 1).Select(name => name.Key), "registered twice");
+    }
+
+    [Fact(Skip = "The game has no clips yet.")]
+    public void EveryTrackAndSoundHasAClip()
+    {
+        var effects = InCode(@"SoundManager\.\w+\??\.Play(?:Loop)?\(""([^""]+)""").Append(SoundManager.ClickSound);
+
+        None(Enum.GetValues<MusicList>().Select(track => track.GetBGName()).Except(_content.Tracks.Select(clip => clip.Name)), "no track");
+        None(effects.Except(_content.Sounds.Select(clip => clip.Name)), "no sound");
+    }
+
+    [Fact]
+    public void EverySetHoldsTheWindowsThatItsWindowsOpen()
+    {
+        var opened = _content.Windows.ToDictionary(window => window.Id, window => OpenedBy(window.Build()).Where(ContentRegistry.Has).ToList());
+
+        None(
+            from set in _content.WindowSets
+            let windows = _content.WindowsOf(set)
+            from window in windows
+            from other in opened[window].Except(windows)
+            select $"{set}: {window} opens {other}",
+            "not in the set");
+    }
+
+    private static void None(IEnumerable<string> offenders, string fault)
+    {
+        var found = offenders.Distinct().Order().ToList();
+        Assert.True(found.Count == 0, $"{fault}: {string.Join(", ", found)}");
+    }
+
+    private static IEnumerable<TagLine> Lines(LanguageSupported language) => TextContent.ResourceNames.SelectMany(name =>
+    {
+        var file = new TagFile();
+        Assert.False(file.LoadResource(LocalizationManager.ResourcePath(language, name)), $"{language}/{name} is missing or malformed");
+        return file.Root.Lines;
+    });
+
+    private static Dictionary<string, string> Texts(LanguageSupported language) =>
+        Lines(language).DistinctBy(line => line.Name).ToDictionary(line => line.Name, line => line.GetOrgArg(0) ?? "");
+
+    /// <summary>The windows that the code of a tree's components opens by id.</summary>
+    private static IEnumerable<ScreenIds> OpenedBy(SceneObject tree) => tree.GetAllInChildren<Component>(includeInactive: true)
+        .Select(component => component.GetType().Name).Distinct()
+        .SelectMany(type => Sources.Value.Where(file => Path.GetFileName(file.Key).StartsWith(type + ".", StringComparison.Ordinal)))
+        .SelectMany(file => Matches(file.Value, @"OpenWindow\(\s*ScreenIds\.(\w+)"))
+        .Select(Enum.Parse<ScreenIds>);
+
+    private static IEnumerable<string> InCode(string pattern) => Sources.Value.Values.SelectMany(code => Matches(code, pattern));
+
+    private static IEnumerable<string> Matches(string text, string pattern) => Regex.Matches(text, pattern).Select(match => match.Groups[1].Value);
+
+    private static Dictionary<string, string> ReadSources()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Morva.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the project.");
+
+        return new[] { "Morva.Game", "Morva.Content" }
+            .SelectMany(project => Directory.EnumerateFiles(Path.Combine(root.FullName, "src", project), "*.cs", SearchOption.AllDirectories))
+            .ToDictionary(path => path, File.ReadAllText);
+    }
+}
