@@ -28,6 +28,8 @@ public abstract class AWindowController<TProps> : AUIScreenController<TProps>, I
     {
         foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
         {
+            if (refresh)
+                RadiusTouchUI.ChangePriority(button, Priority.Normal, Priority.High);
             if (m_allButtons.Add(button))
                 button.Clicked.Add(() => OnButtonClicked(button));
         }

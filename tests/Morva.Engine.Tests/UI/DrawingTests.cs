@@ -1,0 +1,110 @@
+using Morva.Engine.UI;
+using Morva.Tests;
+
+namespace Morva.Engine.Tests.UI;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly UIRig _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Fact]
+    public void AStillScreenDrawsInOneBatchWithoutLayoutAndEvenACountingOneAllocatesNothing()
+    {
+        var counter = Ui.Label();
+        var rows = Enumerable.Range(0, 12).Select(i => Ui.Row(Ui.Image(Sprite.Circle), Ui.Label($"馬 <b>{i}</b>")).With(new Button()));
+        var scroll = Ui.Scroll(Ui.Column(rows)).Fill();
+        _ui.Show(Ui.Box(Ui.Column(counter, Ui.Image(Color.Red).Height(2)).Background(Sprite.RoundedBox(8)), scroll).Fill());
+        _ui.Send(InputEvent.PointerMove(UIRig.Middle(scroll)));
+        Count(counter);
+
+        var (arranged, allocated) = (UIRect.ArrangeCount, GC.GetAllocatedBytesForCurrentThread());
+        for (var frame = 0; frame < 30; frame++)
+            _ui.Loop.RunFrame();
+        var arrangedWhileStill = UIRect.ArrangeCount - arranged;
+        Count(counter);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal((0, 0), (arrangedWhileStill, allocated));
+        Assert.Equal(1, _ui.Loop.DrawList.Batches.Length);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1365, 767)]
+    [InlineData(2560, 1440)]
+    public void TextAndPaintedArtMapOneTexelToOnePixel(int width, int height)
+    {
+        _ui.Show(Ui.Row(Ui.Label("Speed 速さ"), Ui.Image(Sprite.Circle).Size(37)).At(Anchor.Center, 0.3f, 7.7f));
+        _ui.Loop.RunFrame();
+        (_ui.Window.Width, _ui.Window.Height) = (width, height);
+        _ui.Loop.RunFrame();
+
+        var texels = _ui.Loop.DrawList.Batches[0].Texture.Width;
+        Assert.All(_ui.Loop.DrawList.Vertices.ToArray().Chunk(3), triangle =>
+        {
+            Assert.Equal(Vector2.Round(triangle[0].Position), triangle[0].Position);
+            var pixels = Vector2.Distance(triangle[0].Position, triangle[2].Position);
+            Assert.Equal(pixels, Vector2.Distance(triangle[0].Uv, triangle[2].Uv) * texels, 0.01);
+        });
+    }
+
+    [Theory]
+    [InlineData(FillMode.Right, 0.25f, 0, 2500, -37.5, 0)]
+    [InlineData(FillMode.Down, 0.5f, 0, 5000, 0, 25)]
+    [InlineData(FillMode.Clockwise, 0.25f, 0, 2500, 25, 25)]
+    [InlineData(FillMode.CounterClockwise, 0.75f, 0, 7500, -8.3, -8.3)]
+    [InlineData(FillMode.Right, 1f, Image.Round, 7820, 0, 0)]
+    public void AnImageCoversThePartThatIsFilled(FillMode fill, float amount, float radius, double area, double centreX, double centreY)
+    {
+        _ui.Show(new Image { Fill = fill, FillAmount = amount, CornerRadius = radius }.Size(100));
+        _ui.Loop.RunFrame();
+
+        var triangles = _ui.Loop.DrawList.Vertices.ToArray().Select(vertex => _ui.Canvas.ToUnits(vertex.Position)).Chunk(3)
+            .Select(t => (Area: Math.Abs(Vector2.Cross(t[1] - t[0], t[2] - t[0])) / 2, Centre: (t[0] + t[1] + t[2]) / 3)).ToList();
+        Assert.Equal(area, triangles.Sum(t => t.Area), 10.0);
+        Assert.Equal(centreX, triangles.Sum(t => t.Area * t.Centre.X) / area, 0.1);
+        Assert.Equal(centreY, triangles.Sum(t => t.Area * t.Centre.Y) / area, 0.1);
+    }
+
+    [Fact]
+    public void WhatCannotBeSeenIsNeitherPaintedNorDrawn()
+    {
+        var unpainted = Sprite.Paint(10, 10, (_, _) => Assert.Fail("It was painted."));
+        _ui.Show(Ui.Blocker());
+        _ui.Show(Ui.Box(Ui.Image(unpainted)).With(new CanvasGroup { Alpha = 0 }));
+        _ui.Show(Ui.Box(Ui.Image(unpainted).At(Anchor.Center, 0, 400)).Size(100).Clipped());
+
+        _ui.Loop.RunFrame();
+
+        Assert.Equal(0, _ui.Loop.DrawList.Vertices.Length);
+    }
+
+    [Fact]
+    public void QueuedClipsFollowEachOtherAndTheLastOneLoops()
+    {
+        var piece = Ui.Box().At(Anchor.Center, 100, 0);
+        var player = _ui.Show(new ClipPlayer().Holding(piece))
+            .Add("start", new Clip(0.5f).Scale(piece, (0, 0), (0.25f, 2)))
+            .Add("loop", new Clip(1, Ease.Linear).MoveX(piece, (0, 0), (1, 60)));
+        var completed = new List<string>();
+        player.Completed.Add(completed.Add);
+
+        player.Play("start").Queue("loop", loop: true);
+        _ui.Loop.RunFor(3);
+
+        Assert.Equal(["start", "loop", "loop"], completed);
+        Assert.Equal(2, piece.LocalScale.X);
+        Assert.Equal(130, piece.Rect.Position.X, 2.0);
+    }
+
+    private void Count(Label counter)
+    {
+        for (var metres = 1000; metres < 1020; metres++)
+        {
+            counter.SetNumber(metres, "N0", suffix: " m");
+            _ui.Loop.RunFrame();
+        }
+    }
+}

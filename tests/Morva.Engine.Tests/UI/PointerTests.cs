@@ -1,0 +1,96 @@
+using Morva.Engine.UI;
+using Morva.Tests;
+
+namespace Morva.Engine.Tests.UI;
+
+public sealed class PointerTests : IDisposable
+{
+    private readonly UIRig _ui = new(1280, 720);
+
+    public void Dispose() => _ui.Dispose();
+
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("label over it", true)]
+    [InlineData("faded out", true)]
+    [InlineData("mirrored", true)]
+    [InlineData("covered by a lower canvas", true)]
+    [InlineData("lifted out of a mask", true)]
+    [InlineData("covered by a higher canvas", false)]
+    [InlineData("clear cover", false)]
+    [InlineData("masked", false)]
+    [InlineData("group lets through", false)]
+    [InlineData("group not interactable", false)]
+    [InlineData("canvas off", false)]
+    [InlineData("edge on", false)]
+    [InlineData("far back", false)]
+    public void AClickReachesOnlyWhatThePlayerCanHit(string situation, bool reaches)
+    {
+        var button = new Button().Background(Color.White).Size(200, 100).At(Anchor.Center, 300, 0);
+        var holder = _ui.Show(Ui.Box(button).Size(100));
+        var clicks = 0;
+        button.Clicked.Add(() => clicks++);
+        Action arrange = situation switch
+        {
+            "label over it" => () => _ui.Show(Ui.Label("x").Fill()),
+            "faded out" => () => holder.Add(new CanvasGroup { Alpha = 0 }),
+            "mirrored" => () => holder.LocalScale = new Vector3(-1, 1, 1),
+            "covered by a lower canvas" => () => Scenes.Add(Ui.Canvas("Other", -1, Ui.Blocker())),
+            "lifted out of a mask" => () => holder.Clipped().GetChild(0).Add(new Canvas { OverrideSorting = true, SortingOrder = 1 }),
+            "covered by a higher canvas" => () => Scenes.Add(Ui.Canvas("Other", 1, Ui.Blocker())),
+            "clear cover" => () => _ui.Show(Ui.Blocker()),
+            "masked" => () => holder.Clipped(),
+            "group lets through" => () => holder.Add(new CanvasGroup { BlocksPointer = false }),
+            "group not interactable" => () => holder.Add(new CanvasGroup { Interactable = false }),
+            "canvas off" => () => _ui.Canvas.ReceivesInput = false,
+            "edge on" => () => button.Owner.LocalScale = new Vector3(0, 1, 1),
+            "far back" => () => holder.At(0, 0, 10000),
+            _ => () => _ui.Loop.RunFrames(1),
+        };
+
+        arrange();
+        _ui.Click(button);
+
+        Assert.Equal(reaches ? 1 : 0, clicks);
+    }
+
+    [Fact]
+    public void EventsComeInOrderAndAPressThatEndsElsewhereIsNoClick()
+    {
+        var events = _ui.Show(new PointerEvents().Size(200).Holding(Ui.Blocker()));
+        var heard = new List<string>();
+        events.Entered.Add(() => heard.Add("enter"));
+        events.Pressed.Add(() => heard.Add("down"));
+        events.Released.Add(() => heard.Add("up"));
+        events.Clicked.Add(() => heard.Add("click"));
+        events.Exited.Add(() => heard.Add("exit"));
+
+        _ui.Click(events);
+        _ui.Drag(UIRig.Middle(events), new Vector2(300, 0));
+
+        Assert.Equal(["enter", "down", "up", "click", "down", "exit", "up"], heard);
+    }
+
+    [Fact]
+    public void TabSkipsWhatCannotBeUsedAndEnterPressesOnlyAButtonReachedByKeys()
+    {
+        var (field, button) = (Ui.TextField(Ui.Label()).Size(200, 60), new Button().Size(200, 60));
+        _ui.Show(new Button().Size(200, 60).At(Anchor.Top));
+        _ui.Show(Ui.Blocker());
+        _ui.Show(Ui.Column(field, new Button { Interactable = false }.Size(200, 60), button));
+        var clicks = 0;
+        button.Clicked.Add(() => clicks++);
+
+        _ui.Tap(Key.Tab);
+        Assert.True(field.IsFocused);
+        _ui.Tap(Key.Tab);
+        _ui.Tap(Key.Enter);
+        Assert.Equal(1, clicks);
+        _ui.Tap(Key.Shift, Key.Tab);
+        Assert.True(field.IsFocused);
+
+        _ui.Click(button);
+        _ui.Tap(Key.Enter);
+        Assert.Equal(2, clicks);
+    }
+}

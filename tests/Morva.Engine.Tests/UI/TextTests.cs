@@ -1,0 +1,70 @@
+using Morva.Engine.UI;
+using Morva.Tests;
+
+namespace Morva.Engine.Tests.UI;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly UIRig _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    [Theory]
+    [InlineData("<color=#FFCF00>a</color><color=yellow><b>b</b></color><size=200%>c</size><size=30>d", "abcd")]
+    [InlineData("a<br>b</color></size></b>", "a\nb")]
+    [InlineData("<sprite=3>5<sprite=3/>6", "56")]
+    [InlineData("<link=\"https://a.test/?x=1\">a</link>", "a")]
+    [InlineData("1 < 2 <i>x</i> <color=nope> <size=> <<b>>", "1 < 2 <i>x</i> <color=nope> <size=> <>")]
+    public void TagsAreReadAndAnythingElseIsText(string text, string plain)
+    {
+        Assert.Equal(plain, new Label { Text = text, InlineSprites = _ => Sprite.Circle }.PlainText);
+        Assert.Equal(text, new Label { Text = text, RichText = false }.PlainText);
+        Assert.Equal(text, new Label { Text = Markup.Escape(text) }.PlainText);
+    }
+
+    [Theory]
+    [InlineData("あ<size=200%>あ</size>あ", 4)]
+    [InlineData("<size=10>あ<size=30>あ</size>あ", 2.5)]
+    [InlineData("あ<sprite=3/>", 2.26)]
+    public void SizesNestAndSpritesTakeRoom(string text, double ems) =>
+        Assert.Equal(ems * 20, new Label { Text = text, FontSize = 20, InlineSprites = _ => Sprite.Circle }.MeasureWidth(), 0.01);
+
+    [Theory]
+    [InlineData("あいうえおかき", 5)]
+    [InlineData("あいうえお。かき", 4)]
+    [InlineData("あいうえ「おかき」", 4)]
+    [InlineData("Run furthest now", 3)]
+    [InlineData("WWWWWWWWWWWW", 5)]
+    public void LinesBreakWhereEachLanguageAllows(string text, int onFirstLine)
+    {
+        var label = _ui.Show(new Label { Text = text, FontSize = 20, Overflow = TextOverflow.Truncate }.Size(100, 26));
+
+        Assert.True(label.IsTruncated);
+        Assert.Equal(onFirstLine, label.VisibleCharacters);
+    }
+
+    [Theory]
+    [InlineData(TextOverflow.Spill, 0, 8, false, true)]
+    [InlineData(TextOverflow.Truncate, 0, 5, true, false)]
+    [InlineData(TextOverflow.Ellipsis, 0, 4, true, false)]
+    [InlineData(TextOverflow.Truncate, 10, 8, false, false)]
+    [InlineData(TextOverflow.Truncate, 16, 6, true, false)]
+    public void TextThatDoesNotFitShrinksThenSpillsOrIsCut(TextOverflow overflow, float minSize, int visible, bool cut, bool spills)
+    {
+        var label = new Label { Text = "<b>東京優駿</b>の優勝馬", FontSize = 20, MinFontSize = minSize, MaxLines = 1, Overflow = overflow };
+        _ui.Show(label.Size(100, 30));
+
+        Assert.Equal((visible, cut, spills), (label.VisibleCharacters, label.IsTruncated, label.IsOverflowing));
+
+        label.Text = "東京";
+        Assert.Equal((2, false, 20f), (label.VisibleCharacters, label.IsTruncated, label.FittedFontSize));
+    }
+
+    [Fact]
+    public void ALinkIsFoundUnderThePointerOnly()
+    {
+        var label = _ui.Show(Ui.Label("規約<link=\"https://a.test/terms/\">こちら</link>です", 20).At(Anchor.BottomLeft));
+
+        Assert.Equal([null, "https://a.test/terms/", null], new[] { 30f, 70f, 110f }.Select(x => label.LinkAt(new Vector2(x, 13))));
+    }
+}

@@ -1,0 +1,151 @@
+using Morva.Content;
+using Morva.Content.Widgets;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Shell;
+using Morva.Game.Widgets;
+using Morva.Tests;
+
+namespace Morva.Game.Tests.Widgets;
+
+public sealed class DateTimePickerTests : IDisposable
+{
+    private readonly UIRig _ui = new();
+
+    public DateTimePickerTests()
+    {
+        foreach (var manager in MorvaContent.Install(_ui.Loop).Managers)
+            Scenes.Add(manager());
+        LocalizationManager.Required.SetLanguage(LanguageSupported.EN);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    [Theory]
+    [InlineData("minuteMax", "2024-05-05 23:59", "2024-05-05 00:00")]
+    [InlineData("hourMin", "2024-05-05 00:10", "2024-05-05 23:10")]
+    [InlineData("minuteMin", "0001-01-01 00:00", "0001-01-01 23:59")]
+    [InlineData("secondMin", "2024-05-05 10:00", "2024-05-05 10:00")]
+    [InlineData("diaMax", "2024-04-30", "2024-04-30")]
+    [InlineData("mesMax", "2024-01-31", "2024-02-28")]
+    [InlineData("mesMax", "2024-03-31", "2024-03-30")]
+    [InlineData("mesMax", "2024-12-31", "2024-12-31")]
+    [InlineData("mesMin", "2024-03-29", "2024-02-28")]
+    [InlineData("yearMax", "2024-02-29", "2025-02-28")]
+    [InlineData("yearMin", "0001-03-31", "0001-03-31")]
+    public void StepsWrapOrStopAtTheCalendarsEdges(string step, string from, string to)
+    {
+        var picker = TimePicker.Build();
+        picker.SetValue(DateTime.Parse(from));
+
+        typeof(DatePickerControl).GetMethod(step)!.Invoke(picker, null);
+
+        Assert.Equal(DateTime.Parse(to), picker.DateGlobal);
+    }
+
+    [Theory]
+    [InlineData("15", "4", "2024-04-15")]
+    [InlineData("31", "4", "2024-05-09")]
+    [InlineData("30", "2", "2024-05-10")]
+    [InlineData("x", "4", "2024-05-10")]
+    public void TypedDatesAreCommittedOnlyIfTheyExist(string day, string month, string committed)
+    {
+        var picker = TimePicker.Build();
+        var (dayField, monthField) = (Kit.Field("Day"), Kit.Field("Month"));
+        (picker.dateOn, picker.inputFieldDate) = (true, new() { day = dayField, month = monthField, year = Kit.Field("Year") });
+        picker.SetValue(new DateTime(2024, 5, 10));
+        (dayField.Text, monthField.Text) = (day, month);
+
+        picker.InputDateTime();
+
+        Assert.Equal(DateTime.Parse(committed), picker.DateGlobal.Date);
+    }
+
+    [Fact]
+    public void APlayerPicksADayOfAnotherMonthAndStepsAndTypesTheTime()
+    {
+        var field = Field(DateTimePick.OpenReg, "2024-03-31 14:05");
+
+        Open(field);
+        Click("PreviousMonth");
+        Assert.Contains(UIInspector.Visible(), element => element.Text == "February 2024");
+        Assert.Equal(35, _ui.Find("Days").ChildCount);
+        Assert.Equal("29", _ui.Find("Days").GetChild(32).GetInChildren<Label>()?.Text);
+        _ui.ClickText("29");
+        _ui.Press(UIRig.Middle(_ui.Find("HourUp")));
+        _ui.Loop.RunFor(2.5f);
+        _ui.Release();
+        Click("Minute");
+        _ui.Tap(Key.Control, Key.A);
+        _ui.Type("75");
+        Click("PICKER_DONE");
+
+        Assert.Equal("2024-2-29 05:59 PM", field.GetFormat());
+        Assert.Equal(("17", "59"), (field.m_txtHours.Text, field.m_txtMinutes.Text));
+        Assert.False(field.m_dateTime.ActiveSelf);
+    }
+
+    [Fact]
+    public void ATimeSetFromCodeSurvivesOpeningAndClosingEveryTime()
+    {
+        var field = Field(DateTimePick.OpenReg, "2024-03-05 14:05");
+        foreach (var (moment, reported) in new[] { ("2024-12-01 09:30", "2024-12-1 09:30 AM"), ("2025-01-31 00:07", "2025-1-31 12:07 AM") })
+        {
+            field.SetFormat(DateTime.Parse(moment));
+            Assert.Equal(reported, field.GetFormat());
+
+            Open(field);
+            Click("PICKER_DONE");
+            Assert.Equal(reported, field.GetFormat());
+        }
+    }
+
+    [Fact]
+    public void AnEmptyFieldOpensOnThisMonthAndClosesOnToday()
+    {
+        var field = Field(DateTimePick.OpenReg, null);
+
+        Open(field);
+        Click("PreviousMonth");
+        Click("Hour");
+        _ui.Tap(Key.Control, Key.A);
+        _ui.Type("7");
+        Click("PICKER_DONE");
+
+        Assert.Equal($"{_ui.Loop.Platform.Clock.GetLocalNow():yyyy-M-d} 07:00 AM", field.GetFormat());
+    }
+
+    [Theory]
+    [InlineData(DateTimePick.OpenReg, 10, 10, 10, "OCS")]
+    [InlineData(DateTimePick.OpenReg, 11, 10, 12, "O")]
+    [InlineData(DateTimePick.CloseReg, 11, 10, 9, "CS")]
+    [InlineData(DateTimePick.CloseReg, 10, 12, 11, "OC")]
+    [InlineData(DateTimePick.StartReg, 10, 12, 11, "")]
+    public void FieldsOutOfOrderAreReset(DateTimePick edited, int opens, int closes, int starts, string kept)
+    {
+        var fields = new[] { opens, closes, starts }.Select((hour, role) => Field((DateTimePick)role, $"2024-03-05 {hour}:00")).ToArray();
+        foreach (var (index, field) in fields.Index())
+            (field.m_dateTimePickerNext, field.m_dateTimePickerPre) = (fields[(index + 1) % 3], fields[(index + 2) % 3]);
+
+        fields[(int)edited].CompareDateTime();
+
+        Assert.Equal(kept, string.Concat(fields.Where(field => field.GetFormat() != "").Select(field => $"{field.dateTimePick}"[0])));
+    }
+
+    private OnDateTimePicker Field(DateTimePick role, string? moment)
+    {
+        var field = _ui.Show(DateTimeField.Build($"{role}", role));
+        _ui.Show(field.m_dateTime);
+        if (moment is not null)
+            field.SetFormat(DateTime.Parse(moment));
+        return field;
+    }
+
+    private void Open(OnDateTimePicker field) => Click(field.m_btnPickDate.Owner.Name);
+
+    private void Click(string name)
+    {
+        _ui.Click(_ui.Find(name));
+        _ui.Loop.RunFor(0.5f);
+    }
+}

@@ -1,0 +1,112 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Widgets;
+using Morva.Tests;
+
+namespace Morva.Game.Tests.Widgets;
+
+public sealed class TouchAndPageTests : IDisposable
+{
+    private readonly UIRig _ui = new();
+
+    public void Dispose() => _ui.Dispose();
+
+    // The left target spans x = 100 to 200, and the right one, drawn later, 240 to 340.
+    [Theory]
+    [InlineData(80, Priority.Normal, Priority.Normal, "Left")]
+    [InlineData(60, Priority.Normal, Priority.Normal, null)]
+    [InlineData(215, Priority.Normal, Priority.Normal, "Left")]
+    [InlineData(225, Priority.Normal, Priority.Normal, "Right")]
+    [InlineData(225, Priority.High, Priority.Normal, "Left")]
+    [InlineData(225, Priority.Normal, null, "Left")]
+    [InlineData(235, Priority.Normal, null, null)]
+    public void ANearMissHitsTheNearestOrMostImportantTarget(float x, Priority left, Priority? right, string? hit)
+    {
+        _ui.Canvas.Owner.Add(new RadiusRaycaster());
+        Target("Left", 100, left);
+        Target("Right", 240, right);
+
+        Assert.Equal(hit, UIInput.HitAt(new Vector2(x, 50))?.Name);
+    }
+
+    [Fact]
+    public void AHandlerPrefersADirectHitBelowToANearMissAbove()
+    {
+        _ui.Canvas.Owner.Add(new RadiusRaycaster());
+        Target("Below", 100, Priority.Normal);
+        Target("Above", 210, Priority.Normal).SetParent(Scenes.Add(Ui.Canvas("Upper", 1).Owner.With(new RadiusRaycaster())));
+        Assert.Equal("Above", UIInput.HitAt(new Vector2(190, 50))?.Name);
+
+        Scenes.Add(new RadiusRaycastHandler());
+
+        Assert.Equal("Below", UIInput.HitAt(new Vector2(190, 50))?.Name);
+    }
+
+    [Theory]
+    [InlineData("DarkPanel", MB.OK)]
+    [InlineData("SecondaryButton", MB.NO)]
+    [InlineData(null, MB.OK)]
+    public void AMessageBoxCoversThePageBelowUntilItIsAnswered(string? clicked, MB answer)
+    {
+        SceneObject Answer(string name, float x) => Ui.Image().Size(100).At(Anchor.Top, x).Named(name).Owner.With(new Button());
+        var title = Ui.Label();
+        var page = Page(new Receiver());
+        var box = new UIMessageBox
+        {
+            m_primaryButton = Answer("PrimaryButton", -600),
+            m_secondaryButton = Answer("SecondaryButton", 200),
+            m_tertiaryButton = Answer("TertiaryButton", 600),
+            m_titleText = title,
+            m_messageText = Ui.Label(),
+            m_secondaryText = Ui.Label(),
+            m_tertiaryText = Ui.Label(),
+        };
+        var dark = Ui.Blocker().Named("DarkPanel").Owner.With(new Button());
+        Page(box).Holding(dark, Ui.Box(title), box.m_primaryButton, box.m_secondaryButton, box.m_tertiaryButton);
+        var handler = Scenes.Add(new UIHandler().Holding(page, box));
+        _ui.Loop.RunFrames(1);
+        handler.GotoMenu(typeof(Receiver));
+
+        box.ShowMessage("", "Sure?", MB.OK, MB.NO, MB.INVALID, page, "sell");
+        _ui.Loop.RunFor(1);
+        Assert.Equal((false, 400f), (page.IsRaycasterEnable(), box.m_secondaryButton.Rect.Position.X));
+        if (clicked is null)
+            _ui.Tap(Key.Escape);
+        else
+            _ui.Click(_ui.Find(clicked));
+        _ui.Loop.RunFor(1);
+
+        Assert.Equal([(answer, "sell")], page.Answers);
+        Assert.Equal((true, false), (page.IsRaycasterEnable(), box.IsVisible()));
+    }
+
+    [Fact]
+    public void AMoverSlidesInFromItsMarkerAndHidesItselfOnceOut()
+    {
+        var marker = new SceneObject("markerOut").At(0, 80, 0);
+        var mover = _ui.Show(new UIMovHelper { m_hideWhenMoveOutFinished = true }.At(Anchor.Top).Holding(marker));
+
+        mover.OnUpdate();
+        Assert.Equal(70, mover.Rect.Position.Y, 0.01);
+
+        mover.Hide(true);
+        for (var step = 0; step < 50; step++)
+            mover.OnUpdate();
+        Assert.Equal((false, 80f), (mover.Owner.ActiveSelf, mover.Rect.Position.Y));
+    }
+
+    private static T Page<T>(T page) where T : UIPage => Ui.Canvas("Page").Owner.With(new CanvasGroup(), new RadiusRaycaster()).Add(page);
+
+    private SceneObject Target(string name, float x, Priority? priority)
+    {
+        var target = _ui.Show(Ui.Image().Size(100).At(Anchor.BottomLeft, x).Named(name)).Owner;
+        return priority is null ? target : target.With(new RadiusTouchUI { m_priority = priority.Value });
+    }
+
+    private sealed class Receiver : UIPage
+    {
+        public List<(MB, string)> Answers { get; } = [];
+
+        public override void OnMessageReceiver(MB answer, string receiverId) => Answers.Add((answer, receiverId));
+    }
+}
