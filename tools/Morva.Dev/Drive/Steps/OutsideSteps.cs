@@ -9,7 +9,7 @@ public static class OutsideSteps
     public static void Click(DrivenGame game, string target)
     {
         var pixel = Targets.Reach(game, target);
-        OnWindow(game, "windowfocus", "%1", "mousemove", "--window", "%1", $"{(int)pixel.X}", $"{Screen.Height - (int)pixel.Y}", "click", "1");
+        OnWindow(game, "windowfocus", "mousemove", "--window", "%1", $"{(int)pixel.X}", $"{Screen.Height - (int)pixel.Y}", "click", "1");
     }
 
     [Step("outside type", "type on the real keyboard")]
@@ -22,12 +22,12 @@ public static class OutsideSteps
     public static void Resize(DrivenGame game, string size)
     {
         var (width, height) = Settings.ParseSize(size);
-        OnWindow(game, "windowmove", "%1", "0", "0", "windowsize", "%1", $"{width}", $"{height}");
+        OnWindow(game, "windowmove", "0", "0", "windowsize", $"{width}", $"{height}");
         game.RunUntil(() => (Screen.Width, Screen.Height) == (width, height), () => "The game did not notice the new size.");
     }
 
     private static void OnWindow(DrivenGame game, params string[] commands) =>
-        Xdotool(game, ["search", "--pid", $"{Environment.ProcessId}", .. commands]);
+        Xdotool(game, ["search", "--all", "--pid", $"{Environment.ProcessId}", "--name", "Morva", .. commands]);
 
     private static void Xdotool(DrivenGame game, params string[] arguments)
     {
