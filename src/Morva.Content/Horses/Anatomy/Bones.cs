@@ -48,5 +48,6 @@ internal static class Bones
     /// <summary>The inner wing; its tip is the next bone.</summary>
     public static int Wing(float side) => Wings + Right(side) * 2;
 
-    private static int Right(float side) => side > 0 ? 1 : 0;
+    /// <summary>The place of a side in a pair: 0 for the left, 1 for the right.</summary>
+    public static int Right(float side) => side > 0 ? 1 : 0;
 }

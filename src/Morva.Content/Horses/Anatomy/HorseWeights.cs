@@ -14,10 +14,9 @@ internal static class HorseWeights
     public static BoneWeights At(Vector3 point)
     {
         Span<float> weights = stackalloc float[Bones.Count];
-        bool front = point.Z > 0;
-        float leg = LegShare(point, front);
+        float leg = LegShare(point, front: point.Z > 0);
         AddTrunk(weights, point, 1 - leg);
-        AddChain(weights, point, leg, front ? Bones.Foreleg(point.X) : Bones.Hindleg(point.X), front ? ForelegBends : HindlegBends);
+        AddLeg(weights, point, leg);
         return Strongest(weights);
     }
 
@@ -26,6 +25,13 @@ internal static class HorseWeights
     {
         Span<float> weights = stackalloc float[Bones.Count];
         AddTrunk(weights, point, 1);
+        return Strongest(weights);
+    }
+
+    public static BoneWeights OnLeg(Vector3 point)
+    {
+        Span<float> weights = stackalloc float[Bones.Count];
+        AddLeg(weights, point, 1);
         return Strongest(weights);
     }
 
@@ -68,6 +74,12 @@ internal static class HorseWeights
         float fromTrunk = HorseSculpt.Lofts["body"].SectionThrough(point with { X = 0 }).Distance(x);
         float share = Curves.Ramp(-0.13f, 0.07f, fromTrunk - fromLeg);
         return share * Curves.Ramp(0, 0.07f, x) * Curves.Ramp(AboveLegs, front ? 1.35f : 1.15f, point.Y);
+    }
+
+    private static void AddLeg(Span<float> weights, Vector3 point, float share)
+    {
+        (int first, float[] bends) = point.Z > 0 ? (Bones.Foreleg(point.X), ForelegBends) : (Bones.Hindleg(point.X), HindlegBends);
+        AddChain(weights, point, share, first, bends);
     }
 
     private static void AddTrunk(Span<float> weights, Vector3 point, float share)

@@ -23,6 +23,12 @@ internal sealed class Physique
     /// <summary>How much of a horse's freedom its neck has.</summary>
     public float NeckFreedom { get; init; } = 1;
 
+    /// <summary>The tread of the right stirrup.</summary>
+    public Vector3 Stirrup { get; init; } = JockeyBones.Stirrup;
+
+    /// <summary>Where its saddle lies, from where a horse's does.</summary>
+    public Vector3 SeatOffset { get; init; }
+
     private static Vector3[] HorseJoints()
     {
         var joints = new Vector3[Bones.Count];

@@ -12,7 +12,13 @@ internal static class JockeyBody
     private static readonly Color Hair = Color.Hex(0x4A2C1C);
     private static readonly Color Lens = Color.Hex(0x2B4A66);
 
-    public static Mesh[] Meshes { get; } = Details.Model((builder, detail) =>
+    /// <summary>It wears the first silks until its own arrive.</summary>
+    public static Part Figure { get; } =
+        new("Silks", Details.Model(AddFigure), Finishes.Silk with { Texture = Silks.Paint(0) }) { CastsShadow = true };
+
+    public static Part LongHair { get; } = new("Ponytail", Details.Model(AddPonytail), Finishes.Silk);
+
+    private static void AddFigure(MeshBuilder builder, Detail detail)
     {
         AddTorso(builder, detail);
         AddHead(builder, detail);
@@ -25,15 +31,15 @@ internal static class JockeyBody
         builder.Skin = BoneWeights.Of(Whip);
         Plain(builder, Boot, () => builder.Sweep(3, detail.Pick(4, 1, 1), t => Hand + Vector3.UnitZ * (0.04f - 0.62f * t), Vector3.UnitX,
             t => new Vector2(0.007f, t > 0.8f ? 0.018f : 0.008f)));
-    });
+    }
 
-    public static Mesh[] LongHair { get; } = Details.Model((builder, detail) =>
+    private static void AddPonytail(MeshBuilder builder, Detail detail)
     {
         var path = Modelling.Through(Nape + new Vector3(0, 0, 0.04f), Nape + new Vector3(0, 0.035f, -0.08f), Nape + new Vector3(0, 0.035f, -0.27f));
         builder.Paint(Hair).Weighted(point => BoneWeights.Between(Head, Ponytail, Curves.Ramp(Nape.Z, Nape.Z - 0.1f, point.Z)), () =>
             builder.Sweep(detail.Pick(7, 4, 3), detail.Pick(5, 3, 2), path, Vector3.UnitX,
                 t => new Vector2(Curves.Profile([0.06f, 0.022f, 0.038f, 0.038f, 0.024f, 0], t))));
-    });
+    }
 
     private static void AddTorso(MeshBuilder builder, Detail detail)
     {

@@ -23,8 +23,10 @@ internal static class JockeySolver
     public static Vector3 HandOf(ReadOnlySpan<Matrix4x4> palette, int side) => Vector3.Transform(Hand.OnSide(side), palette[Arm(side) + 1]);
 
     /// <param name="back">Carries a point above the standing horse's back to its place now.</param>
-    /// <param name="neck">The same for a point above its neck.</param>
-    public static void Solve(in Seat seat, in Matrix4x4 back, in Matrix4x4 neck, Vector3 leftStirrup, Vector3 rightStirrup, Span<Matrix4x4> palette)
+    /// <param name="stirrups">Where the left and the right foot are held.</param>
+    /// <param name="grips">Where the left and the right hand rest on the neck.</param>
+    public static void Solve(
+        in Seat seat, in Matrix4x4 back, ReadOnlySpan<Vector3> stirrups, ReadOnlySpan<Vector3> grips, Span<Matrix4x4> palette)
     {
         // Knees and elbows take up the stride, so the jockey's back stays level while the horse rocks beneath it.
         Vector3 give = new Vector3(0, -0.03f * Curves.Wave(seat.Phase, 0.84f), -0.05f * Curves.Wave(seat.Phase, 0.54f)) * seat.Crouch;
@@ -42,11 +44,11 @@ internal static class JockeySolver
         {
             Vector3 outward = Vector3.TransformNormal(Vector3.UnitX * side, back);
             int leg = Leg(side);
-            palette[leg + 2] = Moved(Stirrup.OnSide(side), Rotations.Euler(0, 0, roll), side > 0 ? rightStirrup : leftStirrup);
+            palette[leg + 2] = Moved(Stirrup.OnSide(side), Rotations.Euler(0, 0, roll), stirrups[Bones.Right(side)]);
             Bend(palette.Slice(leg, 2), Hip.OnSide(side), Knee.OnSide(side), Ankle.OnSide(side), palette[Torso],
                 Vector3.Transform(Ankle.OnSide(side), palette[leg + 2]), Vector3.UnitZ + outward * (0.2f - 0.14f * seat.Crouch));
 
-            Vector3 hand = Vector3.Transform(Physique.Horse.Joints[Bones.Rein(side)], neck) + new Vector3(0, 0.06f, -0.16f) * seat.Rise;
+            Vector3 hand = grips[Bones.Right(side)] + new Vector3(0, 0.06f, -0.16f) * seat.Rise;
             Vector3 elbow = outward * 0.55f + new Vector3(0, -1, -0.5f);
             if (side > 0 && seat.Whip.Away > 0)
             {

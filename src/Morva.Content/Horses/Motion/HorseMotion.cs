@@ -21,7 +21,7 @@ internal sealed class HorseMotion : Component
     private const float LeanDegreesPerTurn = 38;
     private const float MostLeanDegrees = 10;
 
-    private readonly Physique _physique;
+    private readonly List<(SceneObject Thing, int Bone, Matrix4x4 Rest)> _carried = [];
     private Vector3? _lastPosition;
     private float _clock;
     private float _turn;
@@ -30,10 +30,12 @@ internal sealed class HorseMotion : Component
 
     public HorseMotion(Physique physique)
     {
-        _physique = physique;
+        Physique = physique;
         Skeleton.Pose = Pose;
         Animator.Stepped += Step;
     }
+
+    public Physique Physique { get; }
 
     public Animator Animator { get; } = new(HorseAnimation.States);
 
@@ -51,6 +53,16 @@ internal sealed class HorseMotion : Component
     /// <summary>The place in the stride, from 0 to 1.</summary>
     public float Phase => Curves.Wrap(Animator.Tracks[0].Target.Progress + _offset);
 
+    /// <summary>Poses the rider, who then moves the reins.</summary>
+    public event Action? Posed;
+
+    /// <summary>Has an object that lies in the mount's own space follow a bone whenever the mount is posed.</summary>
+    public SceneObject Carry(SceneObject thing, int bone)
+    {
+        _carried.Add((thing, bone, thing.LocalToWorld));
+        return thing;
+    }
+
     public void Pose()
     {
         if (_posedAtStep == Time.StepCount)
@@ -66,14 +78,23 @@ internal sealed class HorseMotion : Component
             stance.MixIn(StanceOf(next), Curves.Ramp(0, 1, track.Fade));
         }
 
-        var solver = new StanceSolver(_physique, Skeleton.Palette);
+        var solver = new StanceSolver(Physique, Skeleton.Palette);
         solver.Solve(stance);
+        foreach ((SceneObject thing, int bone, Matrix4x4 rest) in _carried)
+        {
+            Matrix4x4 place = rest * Skeleton.Palette[bone];
+            thing.LocalPosition = place.Translation;
+            thing.LocalRotation = Quaternion.CreateFromRotationMatrix(place);
+        }
+
         if (Wings is { Owner.ActiveSelf: true })
         {
             float flight = MathF.Max(Curves.Ramp(1, 2, Wings.GetFloat(RigParameters.Vertical)) * 0.3f, Curves.Ramp(2, 12, Speed));
             float beat = flight * Curves.Wave(Phase, 0.4f) + (1 - flight) * 0.12f * MathF.Sin(_clock * 1.1f);
             solver.SolveWings(float.Lerp(38, 30, flight), float.Lerp(58, 30, flight) + 24 * beat, 20 * flight * Curves.Wave(Phase, 0.6f));
         }
+
+        Posed?.Invoke();
     }
 
     protected override void Awake() => _clock = Rng.Cosmetic.Range(0, 100f);
@@ -115,7 +136,7 @@ internal sealed class HorseMotion : Component
         bool onShow = moved == 0 && Animator.IsPlaying(HorseStates.Gallop) && !Animator.GetBool(RigParameters.Shift);
         if (moved < FastestSpeed && _lastPosition is not null)
         {
-            Follow(onShow ? ShowSpeed : moved / (Owner.WorldScale.Z * _physique.LegScale), seconds);
+            Follow(onShow ? ShowSpeed : moved / (Owner.WorldScale.Z * Physique.LegScale), seconds);
         }
 
         _lastPosition = position;

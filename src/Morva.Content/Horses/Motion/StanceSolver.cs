@@ -25,7 +25,7 @@ internal readonly ref partial struct StanceSolver(Physique physique, Span<Matrix
         SolveHair(stance);
         foreach (int side in Bones.Sides)
         {
-            int index = side > 0 ? 1 : 0;
+            int index = Bones.Right(side);
             SolveForeleg(side, stance.Legs[Stance.LeftFore + index], stance);
             SolveHindleg(side, stance.Legs[Stance.LeftHind + index], stance);
             Vector2 ear = stance.Ears[index];

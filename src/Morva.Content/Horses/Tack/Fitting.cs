@@ -85,7 +85,7 @@ internal static class Fitting
                 builder.Paint(trim).Cover(detail, gap, inside);
             }
 
-            builder.Paint(colour).Cover(detail, gap + 0.003f, point => inside(point) - detail.Pick(trimWidth, 0, 0));
+            builder.Paint(colour).Cover(detail, gap * 1.25f + 0.001f, point => inside(point) - detail.Pick(trimWidth, 0, 0));
         });
 
     public static float Within(float value, float from, float to) => MathF.Min(value - from, to - value);

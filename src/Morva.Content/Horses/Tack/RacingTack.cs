@@ -3,14 +3,14 @@ namespace Morva.Content.Horses;
 /// <summary>What every racer wears: saddle, girth, stirrups, bridle and reins, as one mesh.</summary>
 internal static class RacingTack
 {
-    private static readonly Color Leather = Color.Hex(0x3B2418);
+    public static readonly Color Leather = Color.Hex(0x3B2418);
     private static readonly Color Steel = Color.Hex(0xD5D9DE);
     private static readonly Color Webbing = Color.Hex(0xEFEAE0);
 
     public static Mesh[] Meshes { get; } = Details.Model((builder, detail) =>
     {
         AddSaddle(builder.Paint(Leather), detail, swell: 0);
-        AddReins(builder.Paint(Leather), detail, HorseHead.Bit);
+        AddReins(builder.Paint(Leather), detail, HorseHead.Bit, Physique.Horse, clearance: 0.055f);
         if (detail == Detail.Far)
         {
             return;
@@ -19,7 +19,7 @@ internal static class RacingTack
         AddBridle(builder.Paint(Leather), detail, swell: 0);
         builder.Paint(Webbing).Weighted(HorseWeights.At, () =>
             builder.Strap(detail, 14, 0.065f, 0.004f, t => Fitting.AroundBarrel(0.2f, 98 + 164 * t, 0)));
-        AddStirrups(builder, detail);
+        AddStirrups(builder, detail, Fitting.AroundBarrel(0.22f, 20, 0.034f), Physique.Horse);
     });
 
     /// <summary>A swollen saddle covers a plain one.</summary>
@@ -37,7 +37,7 @@ internal static class RacingTack
 
     public static void AddBridle(MeshBuilder builder, Detail detail, float swell) => builder.Weighted(HorseWeights.At, () =>
     {
-        float gap = 0.003f + swell;
+        float gap = 0.0055f + swell;
         builder.Strap(detail, 16, 0.026f + swell * 2, gap, t => Fitting.AroundHead(0.395f, 360 * t, 0));
         builder.Strap(detail, 10, 0.02f + swell * 2, gap, t => Fitting.AroundHead(0.075f, -88 + 176 * t, 0));
         builder.BothSides(_ =>
@@ -54,11 +54,11 @@ internal static class RacingTack
     });
 
     /// <summary>Reins from the bit, clear of the neck, to the bones that the jockey's hands hold.</summary>
-    public static void AddReins(MeshBuilder builder, Detail detail, Vector3 bit)
+    public static void AddReins(MeshBuilder builder, Detail detail, Vector3 bit, Physique physique, float clearance)
     {
-        Vector3 hand = Physique.Horse.Joints[Bones.Rein(1)];
+        Vector3 hand = physique.Joints[Bones.Rein(1)];
         Vector3 start = bit + new Vector3(0.01f, 0, -0.02f);
-        var path = Modelling.Through(start, (start + hand) / 2 + new Vector3(0.055f, -0.035f, 0), hand);
+        var path = Modelling.Through(start, (start + hand) / 2 + new Vector3(clearance, -0.035f, 0), hand);
         builder.BothSides(side =>
         {
             builder.Weighted(point => BoneWeights.Between(Bones.Head, Bones.Rein(side), Curves.Along(start, hand, point.OnSide(side))), () =>
@@ -75,10 +75,9 @@ internal static class RacingTack
         builder.Paint(Steel).BothSides(_ => Hoop(builder, bit + new Vector3(0.006f, 0, -0.004f), Vector3.UnitY * 0.027f, Vector3.UnitZ * 0.027f, 0.0045f, 9));
     }
 
-    public static void AddStirrups(MeshBuilder builder, Detail detail)
+    public static void AddStirrups(MeshBuilder builder, Detail detail, Vector3 bar, Physique physique)
     {
-        Vector3 iron = JockeyBones.Stirrup + Vector3.UnitY * 0.04f;
-        Vector3 bar = Fitting.AroundBarrel(0.22f, 20, 0.034f);
+        Vector3 iron = physique.Stirrup + Vector3.UnitY * 0.04f;
         builder.Skin = BoneWeights.Of(Bones.Chest);
         builder.BothSides(_ =>
         {

@@ -21,7 +21,10 @@ public abstract class HorseDresser : Component
     public virtual void SetBodySkin(string textureName) => _body.Ask(textureName, m_bodyMeshRenderer, ApplyCoat);
 
     public void SetHairSkin(string textureName, string colorName) => _hair.Ask(textureName, m_hairMeshRenderer,
-        (hair, texture) => ChangeTextureRuntime.SetMainSkinTexture(hair, texture, HorseSkins.ParseColour(colorName)));
+        (hair, texture) => ApplyHair(hair, texture, HorseSkins.ParseColour(colorName)));
 
     protected virtual void ApplyCoat(Renderer body, Texture coat) => ChangeTextureRuntime.SetMainSkinTexture(body, coat);
+
+    protected virtual void ApplyHair(Renderer hair, Texture strands, Color colour) =>
+        ChangeTextureRuntime.SetMainSkinTexture(hair, strands, colour);
 }

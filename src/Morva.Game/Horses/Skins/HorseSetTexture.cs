@@ -17,8 +17,9 @@ public sealed class HorseSetTexture : HorseDresser
     public SceneObject? m_mafia;
     public SkinnedMeshRenderer? m_horseSteel;
 
-    /// <summary>The bodies of the variants that wear the code's own coat.</summary>
+    /// <summary>The bodies and manes of the variants that wear the code's own colours.</summary>
     public Renderer[] m_variantBodies = [];
+    public Renderer[] m_variantManes = [];
 
     /// <summary>The number plates of the normal model.</summary>
     public NumberPlate[] m_numberTxt = [];
@@ -80,6 +81,12 @@ public sealed class HorseSetTexture : HorseDresser
         base.ApplyCoat(body, coat);
         foreach (var variantBody in m_variantBodies)
             base.ApplyCoat(variantBody, coat);
+    }
+
+    protected override void ApplyHair(Renderer hair, Texture strands, Color colour)
+    {
+        foreach (var mane in m_variantManes.Append(hair))
+            base.ApplyHair(mane, strands, colour);
     }
 
     private SceneObject? ModelOf(HorseVariant variant) => variant switch

@@ -38,7 +38,7 @@ public static class HorseSkins
     };
 
     /// <summary>The place of a body in one of the lists above, or -1.</summary>
-    internal static int IndexIn(IReadOnlyList<string> bodies, string bodyName) => bodies.ToList().IndexOf(bodyName);
+    public static int IndexIn(IReadOnlyList<string> bodies, string bodyName) => bodies.ToList().IndexOf(bodyName);
 
     private static string[] Bodies(string sex, params int[] numbers) => [.. numbers.Select(number => $"{BodyPrefix}{sex}_{number:000}")];
 }

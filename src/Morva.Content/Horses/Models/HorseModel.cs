@@ -1,0 +1,96 @@
+using Morva.Game.Race;
+
+namespace Morva.Content.Horses;
+
+/// <summary>A mount ready to be put in a scene. It stands on its origin and faces +z.</summary>
+internal sealed partial class HorseModel
+{
+    // How far the near and the middle level of detail reach, in metres: for a horse on its own, and for one in a field.
+    private static readonly (float Near, float Middle) Alone = (14, 40);
+    private static readonly (float Near, float Middle) InField = (2.6f, 9);
+
+    private static readonly Bounds PoseBounds = Bounds.Between(new Vector3(-0.5f, 0, -1.8f), new Vector3(0.5f, 2.4f, 1.9f));
+
+    private readonly HorseMotion _motion;
+    private readonly (float Near, float Middle) _reach;
+
+    private HorseModel(string name, Physique physique, (float, float) reach)
+    {
+        _reach = reach;
+        _motion = new HorseMotion(physique);
+        Root = new SceneObject(name).With(_motion.Animator, _motion, Skin);
+    }
+
+    /// <summary>Whose tack a racer shows.</summary>
+    public enum Tack { None, Player, StoryPlayer, Entrant }
+
+    public SceneObject Root { get; }
+
+    public HorseSetTexture Skin { get; } = new();
+
+    public Animator Animator => _motion.Animator;
+
+    /// <summary>The dresser of the jockey, on a mount that has one.</summary>
+    public JockeySetTexture Jockey => Root.GetInChildren<JockeySetTexture>() ?? throw new InvalidOperationException("Nobody rides it.");
+
+    public static implicit operator SceneObject(HorseModel model) => model.Root;
+
+    /// <summary>A bare horse that idles. Without a code it waits to be dressed.</summary>
+    public static HorseModel Standing(string? code = null) => Horse(Alone, saddled: false).Idling().Dressed(code);
+
+    /// <summary>An idling horse in racing tack, without a rider.</summary>
+    public static HorseModel Saddled(string? code = null, Tack tack = Tack.None) =>
+        Horse(Alone, saddled: true).WithOutfit(tack).Idling().Dressed(code);
+
+    /// <summary>An idling horse with its jockey in the saddle, as on a podium.</summary>
+    public static HorseModel Mounted(string? code = null) => Horse(Alone, saddled: true).WithJockey().Idling().Dressed(code);
+
+    /// <summary>A horse and jockey with the race's rigs. It stands quietly until it is moved or told to gallop.</summary>
+    public static HorseModel Racer(Tack tack = Tack.None) => Horse(InField, saddled: true).WithOutfit(tack).WithJockey();
+
+    public static HorseModel Pig() => Ridden(Swine.Pig);
+
+    public static HorseModel Hog() => Ridden(Swine.Hog);
+
+    public static HorseModel Pony(string? code = null)
+    {
+        var pony = new HorseModel("Pony", Horses.Pony.Physique, Alone);
+        pony.Skin.m_bodyMeshRenderer = pony.Add(pony.Root, Horses.Pony.Body);
+        pony.Skin.m_hairMeshRenderer = pony.Add(pony.Root, Horses.Pony.Hair);
+        return pony.Idling().Dressed(code);
+    }
+
+    private static HorseModel Ridden(Part animal)
+    {
+        var model = new HorseModel(animal.Name, Swine.Physique, InField);
+        model.Add(model.Root, animal);
+        model.Animator.Play(HorseStates.Gallop);
+        return model.WithJockey();
+    }
+
+    private HorseModel Idling()
+    {
+        Root.Add(new RandomIdleAanimation());
+        return this;
+    }
+
+    private HorseModel Dressed(string? code)
+    {
+        if (code is not null)
+        {
+            Skin.Dress(code);
+        }
+
+        return this;
+    }
+
+    private SkinnedMeshRenderer Add(SceneObject parent, Part part, Skeleton? skeleton = null) =>
+        parent.AddChild(new SceneObject(part.Name)).Add(new SkinnedMeshRenderer
+        {
+            Skeleton = skeleton ?? _motion.Skeleton,
+            Levels = [new(part.Meshes[0], _reach.Near), new(part.Meshes[1], _reach.Middle), new(part.Meshes[2])],
+            Material = part.Material,
+            CastsShadow = part.CastsShadow,
+            PoseBounds = PoseBounds,
+        });
+}

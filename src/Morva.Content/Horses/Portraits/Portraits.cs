@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Morva.Content.Horses;
+
+/// <summary>The three pictures of a coat's key. Each is taken when it is first drawn, and then kept in the cache.</summary>
+internal static class Portraits
+{
+    /// <summary>Raise it when the horse's looks change, so that cached pictures are taken again.</summary>
+    private const string Version = "1";
+    private const int JpegQuality = 92;
+
+    private static readonly (uint Top, uint Bottom)[] Backdrops =
+        [(0x8FC3EE, 0xDDEEF8), (0x9AD3B4, 0xE6F4DF), (0xF3CE8E, 0xFBF0D6), (0xB9B4EA, 0xEDE9FA)];
+
+    /// <summary>The head and neck, on a square of soft colour.</summary>
+    public static Texture Avatar(string key) => Cached($"ava_{key}", 256, 256, opaque: true, canvas =>
+    {
+        Stance stance = Idles.Alive(2.5f);
+        stance.HeadPitch += 5;
+        var head = new Vector3(0, 1.9f, 1.26f);
+        (uint top, uint bottom) = Backdrops[key[^1] % Backdrops.Length];
+        Wash(canvas, SKRect.Create(256, 256), top, bottom);
+        Draw(canvas, Posed(key, stance, new Studio(256, 256, head + new Vector3(3, 0.15f, 2), head, frame: 0.98f)).Figure());
+    });
+
+    /// <summary>The card's art: the horse at full gallop on a racecourse.</summary>
+    public static Texture Card(string key) => Cached($"2d_{key}", 384, 512, opaque: true, canvas =>
+    {
+        PaintCourse(canvas, 384, 512);
+        var studio = new Studio(384, 512, new Vector3(2.75f, 1.0f, 5), new Vector3(0, 1.2f, 0.28f), frame: 2.95f);
+        Stance stance = Gallop.At(phase: 0.06f, speed: 15, drive: -0.55f);
+        DrawStanding(canvas, Posed(key, stance, studio));
+    });
+
+    /// <summary>The whole horse standing, on a clear background.</summary>
+    public static Texture Figure(string key) => Cached($"3d_{key}", 512, 512, opaque: false, canvas =>
+    {
+        var studio = new Studio(512, 512, new Vector3(7, 1.9f, 4.2f), new Vector3(0, 1.15f, 0.27f), frame: 2.85f);
+        DrawStanding(canvas, Posed(key, Idles.Alive(2.5f), studio));
+    });
+
+    private static Texture Cached(string name, int width, int height, bool opaque, Action<SKCanvas> paint)
+    {
+        var file = new CachedContent(name, Version, width * height, () =>
+        {
+            using SKImage image = Texture.Painted(width, height, paint).ToImage();
+            using SKData data = image.Encode(opaque ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
+            return data.ToArray();
+        });
+        var texture = Texture.Painted(width, height, canvas => Draw(canvas, Texture.Decode(file.Read()) ?? Texture.Painted(width, height, paint)));
+        texture.Name = name;
+        texture.HasMipmaps = true;
+        return texture;
+    }
+
+    private static Studio Posed(string key, Stance stance, Studio studio)
+    {
+        var palette = new Matrix4x4[Bones.Count];
+        var solver = new StanceSolver(Physique.Horse, palette);
+        solver.Solve(stance);
+        solver.SolveWings(sweep: 42, lift: 50, tipLift: 0);
+
+        // A horse that borrows another's coat looks the same on its card as in its stall.
+        foreach (Part part in HorseParts.Of(HorseSkins.KeyOf($"g_{key}")))
+        {
+            studio.Add(part.Meshes[0], part.Material, palette);
+        }
+
+        return studio;
+    }
+
+    private static void DrawStanding(SKCanvas canvas, Studio studio)
+    {
+        using SKImageFilter blur = SKImageFilter.CreateBlur(9, 4);
+        using var soft = new SKPaint { Color = SKColors.Black.WithAlpha(95), ImageFilter = blur };
+        Draw(canvas, studio.Shadow(), soft);
+        Draw(canvas, studio.Figure());
+    }
+
+    private static void Draw(SKCanvas canvas, Texture picture, SKPaint? paint = null)
+    {
+        using SKImage image = picture.ToImage();
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+    }
+
+    private static void PaintCourse(SKCanvas canvas, float width, float height)
+    {
+        float horizon = height * 0.6f;
+        Wash(canvas, SKRect.Create(width, horizon), 0x5FA8E8, 0xDCEEF9);
+        using SKMaskFilter haze = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+        using var brush = new SKPaint { IsAntialias = true, MaskFilter = haze, Color = SKColors.White.WithAlpha(215) };
+        for (int i = 0; i < 10; i++)
+        {
+            canvas.DrawOval(width * (i < 5 ? 0.04f : 0.4f) + i * 22, height * (i < 5 ? 0.14f : 0.4f) - 14 * Curves.Hash(i), 34, 12 + 8 * Curves.Hash(i, 1), brush);
+        }
+
+        for (int i = 0; i < 18; i++)
+        {
+            brush.Color = Color.Lerp(Color.Hex(0x4F9463), Color.Hex(0x8DBE8C), Curves.Hash(i, 2));
+            canvas.DrawCircle(i * width / 17, horizon - 6, 16 + 15 * Curves.Hash(i, 3), brush);
+        }
+
+        Wash(canvas, new SKRect(0, horizon, width, height), 0x9CCB6B, 0x3F8F3C);
+        brush.MaskFilter = null;
+        brush.Color = SKColors.White.WithAlpha(230);
+        canvas.DrawRect(0, horizon - 6, width, 4, brush);
+        for (float x = 14; x < width; x += 44)
+        {
+            canvas.DrawRect(x, horizon - 4, 3, 22, brush);
+        }
+    }
+
+    private static void Wash(SKCanvas canvas, SKRect area, uint top, uint bottom)
+    {
+        using SKShader shader = SKShader.CreateLinearGradient(
+            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [(SKColor)Color.Hex(top), Color.Hex(bottom)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(area, paint);
+    }
+}
