@@ -21,7 +21,7 @@ internal sealed class HorseMotion : Component
     private const float LeanDegreesPerTurn = 38;
     private const float MostLeanDegrees = 10;
 
-    private readonly List<(SceneObject Thing, int Bone, Matrix4x4 Rest)> _carried = [];
+    private readonly List<(SceneObject Thing, int Bone, Matrix4x4 Standing)> _carried = [];
     private Vector3? _lastPosition;
     private float _clock;
     private float _turn;
