@@ -19,7 +19,8 @@ public static class DateTimeField
         var picker = TimePicker.Build();
         var done = Kit.PrimaryButton("PICKER_DONE");
         var choices = Ui.Row(calendar, Ui.Column(picker.Grow(), done).Gap(GapL).Grow()).Gap(40).Stretch();
-        var dialog = Kit.Dialog(DialogWidth, "PICKER_TITLE", null, choices).Background(Color.Black.WithAlpha(0.6f)).Named($"{name}Picker").Hidden();
+        var dialog = Kit.Dialog(DialogWidth, "PICKER_TITLE", null, choices)
+            .Background(Color.Black.WithAlpha(0.6f)).Named($"{name}Picker").Hidden();
 
         var field = Ui.Row(date.Grow(3), time.Grow(2)).Gap(Gap).Named(name).Add(new OnDateTimePicker
         {

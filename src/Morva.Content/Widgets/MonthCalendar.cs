@@ -49,7 +49,8 @@ public static class MonthCalendar
     private static SceneObject DayButton()
     {
         var number = Kit.Strong().Centered();
-        return Kit.Pressable("Day", Ui.Stack(number).Height(Target).Background(Day)).Rapid().Owner.With(new ButtonManager { label = number });
+        return Kit.Pressable("Day", Ui.Stack(number).Height(Target).Background(Day))
+            .Rapid().Owner.With(new ButtonManager { label = number });
     }
 
     private static Sprite Cell(Color fill, Color edge) => Sprite.Paint(CellWidth, Target, (canvas, size) =>

@@ -1,6 +1,9 @@
 namespace Morva.Engine.UI;
 
-/// <summary>A label or a control that shows. Bounds are the pixels that masks leave of it; a control's text is that of its labels.</summary>
+/// <summary>
+/// A label or a control that shows. Bounds are the pixels that masks leave of it; a control's text is that of its
+/// labels.
+/// </summary>
 public sealed record VisibleElement(Component Element, string Text, Rect Bounds)
 {
     /// <summary>Its object.</summary>
@@ -18,7 +21,10 @@ public static class UIInspector
 {
     private const float LeastVisibleAlpha = 0.01f;
 
-    /// <summary>Every label with text and every control that shows, back to front. Being covered by something else does not count as hidden.</summary>
+    /// <summary>
+    /// Every label with text and every control that shows, back to front. Being covered by something else does not
+    /// count as hidden.
+    /// </summary>
     public static List<VisibleElement> Visible()
     {
         var visible = new List<VisibleElement>();

@@ -48,7 +48,8 @@ public static class Ui
     /// <summary>A field around the label that shows its text. Give it a size.</summary>
     public static TextField TextField(Label label, Label? placeholder = null, Insets padding = default)
     {
-        var viewport = Box(placeholder?.Fill(), label.Fill()).Named("Viewport").Fill(padding.Left, padding.Top, padding.Right, padding.Bottom);
+        var viewport = Box(placeholder?.Fill(), label.Fill()).Named("Viewport")
+            .Fill(padding.Left, padding.Top, padding.Right, padding.Bottom);
         viewport.Add(new Mask { Padding = new Insets(-2) });
         return new TextField { Label = label, Placeholder = placeholder }.Holding(viewport);
     }

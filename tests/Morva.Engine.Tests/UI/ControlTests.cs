@@ -137,7 +137,8 @@ public sealed class ControlTests : IDisposable
     {
         var field = FocusedField();
         field.Multiline = multiline;
-        bool CaretShows() => field.Rect.PixelBounds.Inflate(1).Contains(field.Label.Rect.LocalToPixel(field.Label.CaretAt(field.Caret).Center));
+        bool CaretShows() =>
+            field.Rect.PixelBounds.Inflate(1).Contains(field.Label.Rect.LocalToPixel(field.Label.CaretAt(field.Caret).Center));
 
         _ui.Type(new string('あ', 90));
         Assert.True(CaretShows());

@@ -28,7 +28,8 @@ public sealed class LayoutTests : IDisposable
     [Fact]
     public void OffsetsMoveOneEdgeAndAMovedObjectKeepsItsDistanceFromTheAnchors()
     {
-        var (filled, docked, corner) = (Ui.Box().Fill(10, 20, 30, 40), Ui.Box().Dock(Edge.Top, 50, 5, 15), Ui.Box().Size(10).At(Anchor.TopRight));
+        var (filled, docked, corner) =
+            (Ui.Box().Fill(10, 20, 30, 40), Ui.Box().Dock(Edge.Top, 50, 5, 15), Ui.Box().Size(10).At(Anchor.TopRight));
         var parent = _ui.Show(Ui.Box(filled, docked, corner).Size(400, 200).At(Anchor.BottomLeft));
         var resizes = 0;
         filled.Rect.Resized += () => resizes++;

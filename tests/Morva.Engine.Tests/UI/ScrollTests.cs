@@ -83,5 +83,6 @@ public sealed class ScrollTests : IDisposable
     }
 
     private static string Shown() =>
-        string.Join(' ', UIInspector.Visible().OrderByDescending(cell => cell.Bounds.Y).ThenBy(cell => cell.Bounds.X).Select(cell => cell.Text));
+        string.Join(' ', UIInspector.Visible()
+            .OrderByDescending(cell => cell.Bounds.Y).ThenBy(cell => cell.Bounds.X).Select(cell => cell.Text));
 }

@@ -16,14 +16,16 @@ public enum ControlState
 public readonly record struct ControlTints(Color Normal, Color Hovered, Color Pressed, Color Disabled)
 {
     /// <summary>Darkens a little on hover and press, and fades when disabled.</summary>
-    public static ControlTints Default { get; } = new(Color.White, Color.White.Darken(0.06f), Color.White.Darken(0.18f), new(0.8f, 0.8f, 0.8f, 0.5f));
+    public static ControlTints Default { get; } =
+        new(Color.White, Color.White.Darken(0.06f), Color.White.Darken(0.18f), new(0.8f, 0.8f, 0.8f, 0.5f));
 
     /// <summary>Leaves the target alone.</summary>
     public static ControlTints None { get; } = new(Color.White, Color.White, Color.White, Color.White);
 }
 
 /// <summary>The sprites that stand in for a control's target image; a missing one leaves the image's own.</summary>
-public readonly record struct ControlSprites(Sprite? Hovered = null, Sprite? Pressed = null, Sprite? Focused = null, Sprite? Disabled = null);
+public readonly record struct ControlSprites(
+    Sprite? Hovered = null, Sprite? Pressed = null, Sprite? Focused = null, Sprite? Disabled = null);
 
 /// <summary>Something that the player can point at, press and select.</summary>
 public abstract class Control : Component, IHoverHandler, IPressHandler, IFocusHandler

@@ -1,6 +1,9 @@
 namespace Morva.Engine.UI;
 
-/// <summary>A number in a range, set by dragging or with the arrow keys. Without a handle and not interactable, it is a progress bar.</summary>
+/// <summary>
+/// A number in a range, set by dragging or with the arrow keys. Without a handle and not interactable, it is a
+/// progress bar.
+/// </summary>
 public class Slider : Control, IDragHandler
 {
     private const float KeySteps = 20;

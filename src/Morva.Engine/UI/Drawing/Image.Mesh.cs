@@ -66,7 +66,8 @@ public partial class Image
         {
             for (var column = 0; column < 3; column++)
             {
-                var slice = Rect.FromCorners(new Vector2(points[column].X, points[row].Y), new Vector2(points[column + 1].X, points[row + 1].Y));
+                var slice = Rect.FromCorners(
+                    new Vector2(points[column].X, points[row].Y), new Vector2(points[column + 1].X, points[row + 1].Y));
                 if (slice.IsEmpty || (raster.IsHollow && row == 1 && column == 1))
                     continue;
 

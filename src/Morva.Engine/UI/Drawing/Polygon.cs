@@ -22,7 +22,8 @@ public sealed class Polygon : Graphic
 
     /// <summary>The corners of a regular shape, clockwise from the top.</summary>
     public static Vector2[] Regular(int corners, float radius) =>
-        [.. Enumerable.Range(0, corners).Select(i => MathF.SinCos(i * MathF.Tau / corners)).Select(p => new Vector2(p.Sin, p.Cos) * radius)];
+        [.. Enumerable.Range(0, corners).Select(i => MathF.SinCos(i * MathF.Tau / corners))
+            .Select(p => new Vector2(p.Sin, p.Cos) * radius)];
 
     /// <summary>Moves one corner.</summary>
     public void SetPoint(int index, Vector2 point)
@@ -40,7 +41,8 @@ public sealed class Polygon : Graphic
         mesh.SnapsToPixels = false;
         var white = Atlas.White;
         for (var i = 0; i < _points.Length; i++)
-            mesh.AddPolygon(white.Texture, [Corner(Vector2.Zero, FillColor), Corner(_points[i], FillColor), Corner(PointAt(i + 1), FillColor)]);
+            mesh.AddPolygon(white.Texture,
+                [Corner(Vector2.Zero, FillColor), Corner(_points[i], FillColor), Corner(PointAt(i + 1), FillColor)]);
 
         // Bands one pixel wide fade the edges out, which smooths them.
         var pixel = 1 / mesh.PixelScale;

@@ -6,7 +6,10 @@ namespace Morva.Engine.UI;
 /// <summary>Paints vector art in units, from (0, 0) at the top left to the size.</summary>
 public delegate void SpritePainter(SKCanvas canvas, SKSize size);
 
-/// <summary>A picture for an <see cref="Image"/>: a part of a texture, or vector art that is rasterised at the size it is drawn.</summary>
+/// <summary>
+/// A picture for an <see cref="Image"/>: a part of a texture, or vector art that is rasterised at the size it is
+/// drawn.
+/// </summary>
 public sealed class Sprite
 {
     // Art whose drawn size is animated would otherwise be rasterised anew on every frame.
@@ -59,7 +62,9 @@ public sealed class Sprite
     /// <summary>Whether the sprite has a border and is drawn in nine slices.</summary>
     public bool IsSliced => Border != default;
 
-    /// <summary>Vector art. Nothing is painted until it is drawn; keep the sprite in a static field so its rasters are shared.</summary>
+    /// <summary>
+    /// Vector art. Nothing is painted until it is drawn; keep the sprite in a static field so its rasters are shared.
+    /// </summary>
     public static Sprite Paint(float width, float height, SpritePainter painter, Insets border = default, float bleed = 0) =>
         new(new Vector2(width, height), painter, border, bleed);
 
@@ -130,7 +135,8 @@ public sealed class Sprite
         using (var canvas = new SKCanvas(bitmap))
             PaintInto(canvas, SKRect.Create(bleed, bleed, body.X, body.Y));
 
-        var middle = new SKRect(Border.Left * scale.X, Border.Top * scale.Y, body.X - Border.Right * scale.X, body.Y - Border.Bottom * scale.Y);
+        var middle = new SKRect(
+            Border.Left * scale.X, Border.Top * scale.Y, body.X - Border.Right * scale.X, body.Y - Border.Bottom * scale.Y);
         middle.Offset(bleed, bleed);
         var raster = new SpriteRaster(Atlas.Add(bitmap), body, bleed, IsSliced && IsBlank(bitmap, SKRectI.Ceiling(middle, false)));
         _rasters.Add(raster);

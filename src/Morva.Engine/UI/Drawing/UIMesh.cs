@@ -6,7 +6,10 @@ namespace Morva.Engine.UI;
 /// <summary>A corner of a mesh: a position in units around the pivot, a texture coordinate and a straight-alpha colour.</summary>
 public readonly record struct MeshVertex(Vector2 Position, Vector2 Uv, Color Color);
 
-/// <summary>The quads of one graphic in its own space. It is kept from frame to frame and rebuilt only when the graphic changes.</summary>
+/// <summary>
+/// The quads of one graphic in its own space. It is kept from frame to frame and rebuilt only when the graphic
+/// changes.
+/// </summary>
 public sealed class UIMesh
 {
     private readonly List<MeshVertex> _vertices = [];
@@ -15,7 +18,9 @@ public sealed class UIMesh
     /// <summary>Pixels to a unit: the sharpness that art and text are rasterised for.</summary>
     public float PixelScale { get; private set; }
 
-    /// <summary>Whether corners move to whole pixels when the graphic is upright and unscaled. Turn it off for slanted shapes.</summary>
+    /// <summary>
+    /// Whether corners move to whole pixels when the graphic is upright and unscaled. Turn it off for slanted shapes.
+    /// </summary>
     public bool SnapsToPixels { get; set; }
 
     /// <summary>Whether the quads added next take the graphic's colour, or only its alpha.</summary>

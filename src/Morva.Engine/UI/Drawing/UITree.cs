@@ -2,8 +2,12 @@ using System.Runtime.InteropServices;
 
 namespace Morva.Engine.UI;
 
-/// <summary>A graphic or a control as it stands on the screen: its way to pixels, its clip in pixels and its inherited opacity.</summary>
-public readonly record struct PlacedElement(Component Element, Canvas Canvas, Matrix3x2 ToPixels, Rect Clip, float Alpha, bool BlocksPointer)
+/// <summary>
+/// A graphic or a control as it stands on the screen: its way to pixels, its clip in pixels and its inherited
+/// opacity.
+/// </summary>
+public readonly record struct PlacedElement(
+    Component Element, Canvas Canvas, Matrix3x2 ToPixels, Rect Clip, float Alpha, bool BlocksPointer)
 {
     internal float PixelScale { get; init; }
 

@@ -30,7 +30,8 @@ internal sealed class FocusRouter
             MoveFocus(Input.IsHeld(Key.Shift) ? -1 : 1);
         else if (Input.WasPressed(Key.Escape))
             Dispatch.To<ISubmitHandler>(Selected, default, static (h, _) => h.OnCancel());
-        else if (Input.WasPressed(Key.Enter) && Selected is not null && (!IsFromPointer || UIInput.IsTyping) && UIInput.IsReachable(Selected))
+        else if (Input.WasPressed(Key.Enter) && Selected is not null && (!IsFromPointer || UIInput.IsTyping)
+            && UIInput.IsReachable(Selected))
             Dispatch.To<ISubmitHandler>(Selected, default, static (h, _) => h.OnSubmit());
     }
 

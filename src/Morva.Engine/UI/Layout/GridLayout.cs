@@ -6,7 +6,10 @@ public sealed class GridLayout : Layout
     /// <summary>The number of columns; 0 for as many cells as fit the width.</summary>
     public int Columns { get; set => Set(ref field, value); }
 
-    /// <summary>The size of a cell. With no width the columns share the grid's; with no height a row is as high as its highest child.</summary>
+    /// <summary>
+    /// The size of a cell. With no width the columns share the grid's; with no height a row is as high as its highest
+    /// child.
+    /// </summary>
     public Vector2 CellSize { get; set => Set(ref field, value); }
 
     private protected override float MeasureInnerWidth(List<UIRect> items) =>

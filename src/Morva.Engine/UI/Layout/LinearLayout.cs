@@ -63,7 +63,8 @@ public sealed class LinearLayout(Axis axis) : Layout
 
     private float Gaps(List<UIRect> items) => Math.Max(0, items.Count - 1) * Spacing[(int)axis];
 
-    private float PreferredLength(UIRect item, float width) => IsRow ? item.PreferredWidth() : item.PreferredHeight(WidthWithin(item, width));
+    private float PreferredLength(UIRect item, float width) =>
+        IsRow ? item.PreferredWidth() : item.PreferredHeight(WidthWithin(item, width));
 
     // Growing children share by weight, so the neediest of them decides how much they need together; empty ones need nothing.
     private float MeasureLength(List<UIRect> items, float width)

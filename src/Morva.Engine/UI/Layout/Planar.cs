@@ -21,7 +21,10 @@ internal static class Planar
         return Vector2.Transform(pixel, inverse);
     }
 
-    /// <summary>The nearest pixel corner. The tie is a little off the half, where centred things land, so rounding noise cannot tip it.</summary>
+    /// <summary>
+    /// The nearest pixel corner. The tie is a little off the half, where centred things land, so rounding noise cannot
+    /// tip it.
+    /// </summary>
     public static Vector2 Snap(Vector2 pixel) => Vector2.Round(pixel + new Vector2(0.017f));
 
     public static Rect Inset(Rect rect, Insets insets) =>

@@ -1,6 +1,9 @@
 namespace Morva.Engine.UI;
 
-/// <summary>Keyframed movement of the pieces of a picture. Keys are (seconds, value) in rising order, eased from one to the next.</summary>
+/// <summary>
+/// Keyframed movement of the pieces of a picture. Keys are (seconds, value) in rising order, eased from one to the
+/// next.
+/// </summary>
 public sealed class Clip(float duration, Ease ease = Ease.InOutSine)
 {
     private readonly List<(Action<float> Set, (float Time, float Value)[] Keys)> _tracks = [];

@@ -54,7 +54,10 @@ public sealed class ClipPlayer : Component
         return this;
     }
 
-    /// <summary>Plays a clip after the others, or now if none plays, and returns this player. A looping clip finishes its round first.</summary>
+    /// <summary>
+    /// Plays a clip after the others, or now if none plays, and returns this player. A looping clip finishes its round
+    /// first.
+    /// </summary>
     public ClipPlayer Queue(string name, bool loop = false)
     {
         if (Current is null)

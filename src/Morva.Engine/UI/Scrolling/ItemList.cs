@@ -1,6 +1,9 @@
 namespace Morva.Engine.UI;
 
-/// <summary>A recycling list that holds its items and hands them, with a shared context, to <see cref="ItemCell{TItem, TContext}"/>s.</summary>
+/// <summary>
+/// A recycling list that holds its items and hands them, with a shared context, to <see cref="ItemCell{TItem,
+/// TContext}"/>s.
+/// </summary>
 public class ItemList<TItem, TContext> : RecyclingList where TContext : class, new()
 {
     private readonly List<ItemCell<TItem, TContext>> _cells = [];
@@ -57,6 +60,9 @@ public abstract class ItemCell<TItem, TContext> : Component where TContext : cla
     /// <summary>Shows an item.</summary>
     public abstract void UpdateContent(TItem item);
 
-    /// <summary>Tells where the cell's middle is from the start of the viewport, as a fraction and in units. The list has placed it already.</summary>
+    /// <summary>
+    /// Tells where the cell's middle is from the start of the viewport, as a fraction and in units. The list has placed
+    /// it already.
+    /// </summary>
     public virtual void UpdatePosition(float normalizedPosition, float localPosition) { }
 }

@@ -7,7 +7,10 @@ public interface IListCell
     void ScrollCellIndex(int index);
 }
 
-/// <summary>A scroll view over any number of equal rows that keeps only the cells in sight. Build one with <see cref="Ui.List"/>.</summary>
+/// <summary>
+/// A scroll view over any number of equal rows that keeps only the cells in sight. Build one with <see
+/// cref="Ui.List"/>.
+/// </summary>
 public class RecyclingList : ScrollView
 {
     private readonly List<(int Slot, SceneObject Cell)> _shown = [];

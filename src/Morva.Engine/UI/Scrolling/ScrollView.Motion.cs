@@ -126,7 +126,8 @@ public partial class ScrollView : IDragHandler, IWheelHandler, IPressHandler
     {
         var offset = Offset + Velocity * seconds;
         var inside = WithinEnds(offset);
-        Velocity = Velocity.Length() < RestSpeed ? Vector2.Zero : Velocity * Left(offset == inside ? FrictionRate : EndFrictionRate, seconds);
+        Velocity = Velocity.Length() < RestSpeed ? Vector2.Zero
+            : Velocity * Left(offset == inside ? FrictionRate : EndFrictionRate, seconds);
         MoveContent(Ends == ScrollEnds.Elastic ? Approach(offset, inside, seconds) : inside);
     }
 }

@@ -1,6 +1,9 @@
 namespace Morva.Engine.UI;
 
-/// <summary>Where a line may end: between English words, and between Japanese characters unless punctuation would be stranded.</summary>
+/// <summary>
+/// Where a line may end: between English words, and between Japanese characters unless punctuation would be
+/// stranded.
+/// </summary>
 internal static class LineBreaking
 {
     private const int FirstWideCodePoint = 0x2E80;

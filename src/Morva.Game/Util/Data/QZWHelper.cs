@@ -12,11 +12,13 @@ public static class QZWHelper
     public const float OwnDepth = 1_000_000f;
 
     public static T? FindChildRecursive<T>(SceneObject root, string name) where T : class =>
-        root.Descendants(includeInactive: true).Where(child => child.Name == name).Select(child => child.Get<T>()).OfType<T>().FirstOrDefault();
+        root.Descendants(includeInactive: true).Where(child => child.Name == name)
+            .Select(child => child.Get<T>()).OfType<T>().FirstOrDefault();
 
     public static bool IsOnline() => NetworkInterface.GetIsNetworkAvailable();
 
-    public static Vector3 GetScreenPosition(SceneObject node, Camera camera, Vector3 vOffset) => camera.WorldToScreen(node.Position + vOffset);
+    public static Vector3 GetScreenPosition(SceneObject node, Camera camera, Vector3 vOffset) =>
+        camera.WorldToScreen(node.Position + vOffset);
 
     public static Vector3 GetUIPosition(SceneObject node, Camera fromCamera, Camera toCamera, float fZ)
     {

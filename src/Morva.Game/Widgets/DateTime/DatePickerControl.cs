@@ -47,7 +47,9 @@ public sealed partial class DatePickerControl : Component
     /// <summary>The committed time as " 02:05 PM".</summary>
     public string GetFormatString() => $" {_horseData}:{m_minutes.Text} {m_format.Text}";
 
-    /// <summary>Makes a moment the initial, the working and the committed value, whether or not the picker has been shown yet.</summary>
+    /// <summary>
+    /// Makes a moment the initial, the working and the committed value, whether or not the picker has been shown yet.
+    /// </summary>
     public void SetValue(DateTime value)
     {
         DataTimeCustom = fecha = value;

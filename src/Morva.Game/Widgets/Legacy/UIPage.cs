@@ -94,7 +94,8 @@ public partial class UIPage : Component
 
     public virtual bool IsModalUI() => DarkPanel is { BlocksPointer: true };
 
-    public virtual bool HasMenuOverlay() => UIHandler.I is { } handler && handler.SortingOrder >= GetSortingOrder() && handler.m_lasMenu != this;
+    public virtual bool HasMenuOverlay() =>
+        UIHandler.I is { } handler && handler.SortingOrder >= GetSortingOrder() && handler.m_lasMenu != this;
 
     public bool IsOnTopUI() => !HasMenuOverlay();
 

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Morva.Game.Widgets;
 
-/// <summary>Lifts the panel of a text field clear of a soft keyboard. A desktop window has none, so its screens do without this.</summary>
+/// <summary>
+/// Lifts the panel of a text field clear of a soft keyboard. A desktop window has none, so its screens do without
+/// this.
+/// </summary>
 public sealed class KeyboardInputPadding : Component
 {
     private const float KeyboardOpeningSeconds = 0.5f;

@@ -37,6 +37,7 @@ public sealed class BackgroundScalse : Component
     private void Choose()
     {
         if (backgroundLand is not null && bagroudSquare is not null)
-            Owner.Require<Image>().Sprite = ScreenShape.Aspect < bagroudSquare.Size.X / bagroudSquare.Size.Y ? bagroudSquare : backgroundLand;
+            Owner.Require<Image>().Sprite =
+                ScreenShape.Aspect < bagroudSquare.Size.X / bagroudSquare.Size.Y ? bagroudSquare : backgroundLand;
     }
 }

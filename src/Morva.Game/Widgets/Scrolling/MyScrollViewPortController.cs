@@ -19,7 +19,8 @@ public sealed class MyScrollViewPortController : Component
 
     private bool isHandlingDoScaleSize;
 
-    public bool IsCanHandleDoScaleSizeViewport(float current, float target) => Math.Abs(current - target) > Tolerance && !isHandlingDoScaleSize;
+    public bool IsCanHandleDoScaleSizeViewport(float current, float target) =>
+        Math.Abs(current - target) > Tolerance && !isHandlingDoScaleSize;
 
     public void HandleViewport()
     {

@@ -20,7 +20,8 @@ public sealed class RadiusRaycastHandler : HitTester
         RadiusRaycasterResult? best = null;
         foreach (var raycaster in m_enabledList)
         {
-            if (raycaster.RaycastManual(pixel, elements) is { } answer && (best is null || RadiusRaycasterResult.Compare(answer, best.Value) < 0))
+            if (raycaster.RaycastManual(pixel, elements) is { } answer
+                && (best is null || RadiusRaycasterResult.Compare(answer, best.Value) < 0))
                 best = answer;
         }
 

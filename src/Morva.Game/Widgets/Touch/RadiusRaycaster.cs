@@ -83,7 +83,8 @@ public sealed class RadiusRaycaster : HitTester
 }
 
 /// <summary>A graphic near the pointer. The distance is from its core area, in its own units; greater depths draw later.</summary>
-public readonly record struct RadiusRaycasterResult(SceneObject Object, Priority? Priority, float SquaredDistance, int Depth, int SortingOrder)
+public readonly record struct RadiusRaycasterResult(
+    SceneObject Object, Priority? Priority, float SquaredDistance, int Depth, int SortingOrder)
 {
     public bool IsWithin => SquaredDistance == 0f;
 
