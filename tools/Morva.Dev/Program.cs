@@ -10,6 +10,8 @@ const string Usage = """
       shots DIR [--size WxH] [--only TEXT] [--language en|jp]
                                     photograph every window in both languages, and the picture sheets
       layouts [--only TEXT]         check every window for overflowing text and controls off the screen
+      bench [--balance [--races N] [--classes]]
+                                    measure the speed of the game, or how often a horse wins its races
       server --data DIR [--urls URL] [--client-secret TEXT]
                                     run the local server alone
     """;
@@ -24,6 +26,7 @@ try
         ["shots", .. var rest] => ShotsCommand.Run(rest),
         ["sheet", .. var rest] => SheetCommand.Run(rest),
         ["layouts", .. var rest] => ShotsCommand.CheckLayouts(rest),
+        ["bench", .. var rest] => BenchCommand.Run(rest),
         ["server", .. var rest] => ServerCommand.Run(rest),
         ["--help" or "-h"] => Print(Usage, 0),
         _ => Print(Usage, 2),

@@ -19,15 +19,15 @@ internal static class OpponentPools
     /// </summary>
     private static readonly Dictionary<int, (int Lead, int Spread, int Stays)> Tuning = new()
     {
-        [1] = (10, 50, 1300),
-        [2] = (10, 50, 1400),
-        [3] = (10, 50, 1500),
-        [5] = (10, 50, 1600),
-        [4] = (10, 50, 1800),
-        [6] = (10, 50, 2000),
-        [7] = (10, 50, 2200),
-        [8] = (10, 50, 2400),
-        [9] = (10, 50, 3000),
+        [1] = (8, 30, 1300),
+        [2] = (8, 30, 1400),
+        [3] = (8, 30, 1500),
+        [5] = (8, 30, 1600),
+        [4] = (8, 30, 1800),
+        [6] = (8, 30, 2000),
+        [7] = (8, 30, 2200),
+        [8] = (8, 30, 2400),
+        [9] = (8, 30, 3200),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses

@@ -20,8 +20,8 @@ public sealed partial class RacePitchManager
     public required GateHandle m_gateHanlde;
     public required FinishHandle m_finishHandle;
 
-    /// <summary>Boards that come and go with the gate.</summary>
-    public SceneObject[] m_RaceNames = [];
+    /// <summary>The boards that show the race's name; they come and go with the gate.</summary>
+    public Text3D[] m_RaceNames = [];
 
     /// <summary>In lane order when built, then in ranking order with the leader first.</summary>
     public readonly List<HorseControlHandle> m_listHorse = [];
@@ -117,14 +117,14 @@ public sealed partial class RacePitchManager
         if (m_raceType == RaceType.Story)
         {
             var race = Chosen.lastSelectRaceStory ?? throw new InvalidOperationException("No story race has been chosen.");
-            SetCourse(race.distance, race.racecourse, race.racecourse_type, race.weather);
+            SetCourse(race.name, race.distance, race.racecourse, race.racecourse_type, race.weather);
             HorseAmount = Field.horseRandoms.Count;
             Chosen.recordType = RecordType.Invalid;
             return;
         }
 
         var watched = Chosen.lastRacePublic ?? throw new InvalidOperationException("No race has been chosen to watch.");
-        SetCourse(watched.distance, watched.racecourse, watched.racecourse_type, watched.weather);
+        SetCourse(watched.name, watched.distance, watched.racecourse, watched.racecourse_type, watched.weather);
         HorseAmount = Field.userReplays.Length;
 
         // A live race has run on while the scene loaded.
@@ -134,8 +134,10 @@ public sealed partial class RacePitchManager
             Field.LiveStreamedTime = 0;
     }
 
-    private void SetCourse(int distance, Racecourse course, RacecourseType surface, Weather weather)
+    private void SetCourse(string name, int distance, Racecourse course, RacecourseType surface, Weather weather)
     {
+        foreach (var board in m_RaceNames)
+            board.Text = name;
         m_pathLenght = distance;
         _PathTypeId = Math.Max(0, surface.id - 1);
         CityCode = course.city;

@@ -37,7 +37,7 @@ public static class StoryRaceReport
         GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceMenu);
     }
 
-    private static int HorseId => HorseRaceStoryDataManager.Required.selectUserRaceHorse?.id ?? 0;
+    private static int HorseId => HorseRaceStoryDataManager.Instance?.selectUserRaceHorse?.id ?? 0;
 
     private static void SaveNewSkills(SkillModel[] skills)
     {

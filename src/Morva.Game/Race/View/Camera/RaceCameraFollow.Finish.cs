@@ -7,7 +7,7 @@ public sealed partial class RaceCameraFollow
     private const float DefaultResetDuration = 2;
 
     /// <summary>How far along the straight from the line the camera of a watched race comes to stand.</summary>
-    private const float FinishStandMetres = 28.8f;
+    public const float FinishStandMetres = 28.8f;
 
     public float m_timeChangeFinsh = 2.25f;
     public Ease easeTypeFinish = Ease.Linear;

@@ -1,0 +1,103 @@
+using Morva.Content.Horses;
+
+namespace Morva.Content.Race;
+
+/// <summary>The templates of everything that runs: a root that follows the path, and below it a lane holder with the model.</summary>
+internal static class Runners
+{
+    private const float SidestepMetresPerSecond = 1.8f;
+
+    // Narrow enough, with the side rays below, that horses in neighbouring lanes do not feel each other.
+    private static readonly Vector3 BodySize = new(0.8f, 2, 2.6f);
+    private static readonly Vector3 BodyCentre = new(0, 1, 0.1f);
+
+    private enum Role { StoryPlayer, WatchedPlayer, Opponent }
+
+    public static HorseControlHandle Player() => Runner(Role.StoryPlayer, parts => new HorsePlayerControlHandle
+    {
+        objetHolder = parts.Holder,
+        m_horseObjectReference = parts.Anchors,
+        _HorseRacingHandle = parts.Racer,
+        CameraInfo = parts.View,
+        offsetHorizon = SidestepMetresPerSecond,
+    });
+
+    public static HorseControlHandle WatchedPlayer() => Runner(Role.WatchedPlayer, parts => new HorsePublicControlHandle
+    {
+        objetHolder = parts.Holder,
+        m_horseObjectReference = parts.Anchors,
+        _HorseRacingHandle = parts.Racer,
+        CameraInfo = parts.View,
+        offsetHorizon = SidestepMetresPerSecond,
+    });
+
+    public static HorseControlHandle Opponent() => Runner(Role.Opponent, parts => new HorseOpponentControlHandle
+    {
+        objetHolder = parts.Holder,
+        m_horseObjectReference = parts.Anchors,
+        _HorseRacingHandle = parts.Racer,
+        CameraInfo = parts.View,
+        offsetHorizon = SidestepMetresPerSecond,
+    });
+
+    public static SceneObject StoryPig() => Pig(HorseModel.Pig(), Role.StoryPlayer);
+
+    public static SceneObject StoryHog() => Pig(HorseModel.Hog(), Role.StoryPlayer);
+
+    public static SceneObject WatchedPig() => Pig(HorseModel.Pig(), Role.WatchedPlayer);
+
+    public static SceneObject WatchedHog() => Pig(HorseModel.Hog(), Role.WatchedPlayer);
+
+    private static HorseControlHandle Runner(Role role, Func<Parts, HorseControlHandle> makeControl)
+    {
+        var wind = RaceEffects.Wind();
+        var tack = role == Role.StoryPlayer ? HorseModel.Tack.StoryPlayer : HorseModel.Tack.Entrant;
+        var holder = Lane(HorseModel.Racer(tack), role, wind);
+        if (role == Role.WatchedPlayer)
+            holder.Owner.AddChild(RaceEffects.PlayerMarker());
+
+        var parts = new Parts(holder, new HorseObjectReference(holder), new HorseRacingHandle { windfx = wind }, new CameraFollowInfomation());
+        var control = makeControl(parts);
+        control.m_efxGrassBustGo = holder.Owner.AddChild(RaceEffects.Clods());
+        new SceneObject("Horse", holder).With(control, parts.Racer, parts.Anchors, parts.View);
+        return control;
+    }
+
+    private static SceneObject Pig(SceneObject model, Role role)
+    {
+        var wind = RaceEffects.Wind();
+        var lane = Lane(model, role, wind).Owner;
+        var arrow = role == Role.WatchedPlayer ? lane.AddChild(RaceEffects.PlayerMarker()) : null;
+        return lane.With(new PigObjectHolder { WinVfx = wind, Arrow = arrow });
+    }
+
+    private static HorseObjectHolder Lane(SceneObject model, Role role, ParticleSystem wind)
+    {
+        var lane = new SceneObject("Lane", model, wind, Sensor(), SkillEffects()) { Layer = RaceLayers.Horse };
+        lane.Add(new BoxCollider { Center = BodyCentre, Size = BodySize });
+        if (role != Role.StoryPlayer)
+            return CameraAnchors.AddTo(lane, loseControlIcon: null);
+
+        lane.AddChild(Bubbles.LoseControl());
+        return CameraAnchors.AddTo(lane, lane.AddChild(Bubbles.LoseControlIcon()));
+    }
+
+    private static HorseSensorHandle Sensor() => new()
+    {
+        transRayStart = new Vector3(0, 1, 0),
+        transRayEnd = new Vector3(0, 1, 2.2f),
+        transRayEndLeft = new Vector3(-0.65f, 1, 0.9f),
+        transRayEndLeft2 = new Vector3(-0.65f, 1, -0.9f),
+        transRayEndRight = new Vector3(0.65f, 1, 0.9f),
+        transRayEndRight2 = new Vector3(0.65f, 1, -0.9f),
+    };
+
+    private static SceneObject SkillEffects()
+    {
+        var anchor = new SceneObject("EffectAnchor");
+        return new SceneObject("Skills", anchor)
+            .With(new SkillVfxHandle { vfxListData = RaceEffects.ByCode, vfxPos = anchor, bubbleTemplate = Bubbles.Skill });
+    }
+
+    private readonly record struct Parts(HorseObjectHolder Holder, HorseObjectReference Anchors, HorseRacingHandle Racer, CameraFollowInfomation View);
+}

@@ -1,0 +1,212 @@
+using Morva.Catalog;
+using Morva.Dev;
+using Morva.Engine;
+using Morva.Game.Race;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class SkillTests : IDisposable
+{
+    private const double Close = 0.0001;
+
+    private readonly RaceRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void EverySkillBeyondTheBasicSevenHasARow()
+    {
+        var table = AssetStore.Current.Get<SkillInfo>(SkillHandleUpgraded.SkillInfoDataPath)!;
+
+        Assert.Equal(GameCatalog.Skills.Skip(7).Select(skill => skill.Code), table.listSkillSpec.Select(row => row.code));
+    }
+
+    [Theory]
+    [InlineData("skill_003", 9, 690, 0)]
+    [InlineData("skill_003", 9, 710, 0.05f)]
+    [InlineData("skill_006", 9, 100, 0.02f)]
+    [InlineData("skill_007", 9, 100, 0)]
+    [InlineData("skill_013", 9, 100, 0.03f)]
+    [InlineData("skill_013 skill_014", 9, 100, 0.03f)]
+    [InlineData("skill_026", 10, 210, 0.08f)]
+    [InlineData("skill_026", 9, 210, 0)]
+    [InlineData("skill_032", 2, 410, 0.06f)]
+    [InlineData("skill_032", 1, 410, 0)]
+    [InlineData("skill_037", 18, 310, 0.2f)]
+    [InlineData("skill_037", 18, 700, 0)]
+    [InlineData("skill_037 skill_014", 18, 310, 0.1f)]
+    [InlineData("skill_037 skill_039", 18, 310, 0.3f)]
+    [InlineData("skill_037 skill_036", 18, 310, 0.5f)]
+    [InlineData("skill_036 skill_039", 18, 310, 0)]
+    public void SpeedSkillsGiveTheirBonusInTheirPlace(string skills, int place, float metres, float bonus)
+    {
+        Begin(skills);
+        rig.RunInPlaceTo(place, metres);
+
+        Assert.Equal(bonus, rig.Racer._PercentTotalIncrease, Close);
+    }
+
+    [Theory]
+    [InlineData("skill_004", 0, 0.02f, 0)]
+    [InlineData("skill_031", 0, 0.3f, 8)]
+    [InlineData("skill_033", 0.02f, 0.04f, 0)]
+    public void SprintSkillsLastAsLongAsTheSprint(string skill, float cruising, float sprinting, float extraStamina)
+    {
+        Begin(skill);
+        rig.RunTo(200);
+        rig.Player.Sprint();
+        rig.Loop.RunFrames(2);
+        Assert.Equal(sprinting, rig.Racer._PercentTotalIncrease, Close);
+        Assert.Equal(extraStamina, rig.Player.PercentConsumeStaminaSkill);
+
+        rig.Player.StopSprint();
+        rig.Loop.RunFrames(2);
+        Assert.Equal(cruising, rig.Racer._PercentTotalIncrease, Close);
+        Assert.Equal(0, rig.Player.PercentConsumeStaminaSkill);
+    }
+
+    [Theory]
+    [InlineData("skill_002", 0.05f, 0)]
+    [InlineData("skill_008", -0.05f, 0.05f)]
+    public void BendsCountOnTheFirstLapOfALongRace(string skill, float inBend, float onStraight)
+    {
+        rig.StartSteady(new() { Skills = [skill], Course = "r_07", Metres = 2400 });
+        var path = rig.Race._CurPath;
+        var lastBendEnd = path.curvePathDtos[^1].distanceEnd - path.StartOffset(2400);
+
+        rig.RunTo(lastBendEnd - 10);
+        Assert.Equal(inBend, rig.Racer._PercentTotalIncrease, Close);
+        rig.RunTo(lastBendEnd + 10);
+        Assert.Equal(onStraight, rig.Racer._PercentTotalIncrease, Close);
+    }
+
+    [Fact]
+    public void TheStartDashNeedsAPerfectStartAndEndsHoweverSlowTheStartIs()
+    {
+        rig.StartSteady(new() { Skills = ["skill_001"], Accuracy = 0 });
+        Assert.Equal(0, rig.Racer.PercentSpeedIncreaseStart);
+
+        rig.Race.GrantPerfectStart();
+        Assert.Equal(0.1f, rig.Racer.PercentSpeedIncreaseStart);
+        rig.Loop.RunFor(6);
+        Assert.Equal(0, rig.Racer.PercentSpeedIncreaseStart);
+    }
+
+    [Fact]
+    public void RecordSkillsAddStaminaAndPowerAndKeepAHorseFromTiring()
+    {
+        rig.StartSteady(new() { Skills = ["skill_009", "skill_011", "skill_046", "skill_010", "skill_007"], Stamina = 0, Metres = 1400, Weather = "w_04" });
+        Assert.Equal(1150, rig.Racer.m_distanceMax, 0.01);
+        Assert.Equal((1, 0.02f), (rig.Racer.PointGaugeAdd, rig.Racer.PercentSpeedRain));
+
+        rig.RunTo(1110);
+        Assert.True(rig.Racer._SkillVfxHandle!.IsShowing(VfxCodes.SpeedBuff));
+        rig.RunTo(1300);
+        Assert.Equal((0, false), (rig.Player.GetStaminaLeft(), rig.Racer.IsTired));
+    }
+
+    [Theory]
+    [InlineData("skill_012", 16, 17, -0.05f)]
+    [InlineData("skill_012", 19, 0, 0)]
+    [InlineData("skill_027", 40, 1, -0.08f)]
+    [InlineData("skill_034", 26, 17, -0.15f)]
+    [InlineData("skill_040", 46, 17, -0.2f)]
+    public void HindrancesSlowTheRivalsThatTheyAimAt(string skill, float seconds, int slowed, float by)
+    {
+        rig.StartSteady(new() { Skills = [skill], Speed = 0, Metres = 2400, ClassId = 9 });
+        foreach (var rival in rig.Rivals)
+            rival._HorseRacingHandle.m_maxSpeedDurable = 90;
+        rig.Loop.RunFor(seconds);
+
+        var hit = rig.Rivals.Select(rival => rival._HorseRacingHandle.PercentSpeedSkill).Where(bonus => bonus != 0).ToList();
+        Assert.Equal(slowed, hit.Count);
+        Assert.All(hit, bonus => Assert.Equal(by, bonus, Close));
+        Assert.Equal(0, rig.Racer.PercentSpeedSkill);
+    }
+
+    [Fact]
+    public void StaminaAttacksAreHalvedByAShield()
+    {
+        rig.Start(new() { Skills = ["skill_023", "skill_028"], Speed = 0 });
+        var shielded = rig.Rivals[0];
+        shielded._HorseRacingHandle.isShield = true;
+        rig.RunUntil(() => rig.Race.m_timeRacing >= 19.9f);
+        Assert.All(rig.Rivals, rival => Assert.Equal(rival == shielded ? 0.5f : 1, rival.PercentConsumeStaminaSkill));
+
+        var ahead = rig.Race.GetHorseRankUpper(rig.Player);
+        var before = ahead.StaminaShare;
+        rig.Loop.RunFor(0.2f);
+        Assert.Equal(ahead == shielded ? 0.1f : 0.2f, before - ahead.StaminaShare, 0.01);
+    }
+
+    [Fact]
+    public void NeighboursInTheRankingCannotSprint()
+    {
+        Begin("skill_029");
+        rig.RunInPlaceTo(5, 50);
+        rig.RunUntil(() => rig.Race.m_timeRacing > 9.9f);
+        var place = rig.Race.GetRankingPlayer();
+        var neighbours = rig.Rivals.FindAll(rival => Math.Abs(rig.Race.GetRanking(rival) - place) <= 2);
+        rig.Loop.RunFor(0.2f);
+
+        Assert.Equal(neighbours.Select(horse => horse.no).Order(), rig.Rivals.Where(rival => !rival.isSprint).Select(horse => horse.no).Order());
+    }
+
+    [Fact]
+    public void FreeRunningIsPaidForWithTheRestOfTheRacesPower()
+    {
+        Begin("skill_030");
+        rig.Loop.RunFor(39);
+        Assert.InRange(rig.Player.DistanceAtrition, 0, 0.1f);
+        Assert.All(rig.Rivals, rival => Assert.InRange(rival._HorseRacingHandle.GetCurrentPower(), 0, 0.2f));
+
+        rig.Loop.RunFor(2);
+        Assert.Equal([rig.Player], rig.Race.m_listHorse.Where(horse => horse._HorseRacingHandle.SkillBlockRecoverPower));
+        Assert.True(rig.Player.DistanceAtrition > 5);
+    }
+
+    [Fact]
+    public void ATiredHorseShakesOffTheStartsSlowdownOnlyOnce()
+    {
+        rig.StartSteady(new() { Skills = ["skill_013", "skill_041", "skill_038"], Abilities = ["abi_004"], Stamina = 0, Metres = 1400 });
+        Assert.All(rig.Race.m_listHorse.Select(horse => horse._HorseRacingHandle), racer =>
+            Assert.Equal(racer.AbilitiesHandle!.Carries("abi_004") ? -0.1f : 0, racer.PercentSpeedSkill, Close));
+
+        rig.RunTo(1010);
+        rig.Racer.ActiveSpeedEnd(10, 1);
+        rig.Loop.RunFor(2);
+        Assert.Equal(0, rig.Racer.PercentSpeedSkill, Close);
+    }
+
+    [Fact]
+    public void AnOpponentWithThePlayersSkillKeepsItsOwnCopy()
+    {
+        new RaceEntry { Skills = ["skill_009", "skill_014"] }.HandOver();
+        var field = HorseRaceStoryDataManager.Required.horseRandoms;
+        field[1].storyRace.horse_skills = field[0].storyRace.horse_skills;
+        rig.Load("r_01");
+        rig.RunTo(20);
+
+        Assert.Equal([rig.Player], rig.Race.m_listHorse.Where(horse => horse._HorseRacingHandle.isShield));
+        Assert.Equal(2, rig.Race.m_listHorse.Count(horse => Math.Abs(horse._HorseRacingHandle.PercentStaminaSkill - 0.15f) < Close));
+        Assert.All(field, runner => Assert.Equal(0, runner.storyRace.inGameStamina));
+    }
+
+    [Fact]
+    public void BubblesWaitForTheStartAndThenComeUpOneAtATime()
+    {
+        Begin("skill_013 skill_014");
+        string[] Risen() => [.. rig.Player.Owner.GetAllInChildren<SkillBubble>().Where(bubble => bubble.HasMovedUp).Select(bubble => bubble._CurSkill)];
+        Assert.Empty(Risen());
+
+        rig.Racer.IsCompleteStartDash = true;
+        rig.Loop.RunFor(1);
+        Assert.Equal([SkillCodes.LocalizedName("skill_013")], Risen());
+        rig.Loop.RunFor(2);
+        Assert.Equal([SkillCodes.LocalizedName("skill_014")], Risen());
+        rig.Loop.RunFor(2);
+        Assert.Empty(rig.Player.Owner.GetAllInChildren<SkillBubble>());
+    }
+
+    private void Begin(string skills) => rig.StartSteady(new() { Skills = skills.Split(' ') });
+}

@@ -1,0 +1,299 @@
+using Morva.Catalog;
+using Morva.Dev;
+using Morva.Engine;
+using Morva.Game.Horses;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class StoryRaceTests : IDisposable
+{
+    private readonly RaceRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(null, 2f, 0f)]
+    [InlineData(0.5f, 1.25f, 0f)]
+    [InlineData(1.1f, 1.25f, 0.35f)]
+    [InlineData(1.3f, 1.3f, 0.4f)]
+    [InlineData(1.9f, 2f, 0f)]
+    public void TheTapDecidesWhenThePlayerLeavesAndWithHowMuchPower(float? tap, float leavesAt, float gaugeShare)
+    {
+        var race = rig.Start(new());
+        Assert.Same(rig.Player, race.m_listHorse[9]);
+        if (tap is { } time)
+        {
+            race.SetGaugeValue(time);
+            race.SetTimeStart(time);
+        }
+
+        rig.RunUntil(() => rig.Rivals[0]._HorseRacingHandle.m_isRaceStarted);
+        Assert.Equal(1.25f, race.m_timeStart, 0.02);
+        rig.RunUntil(() => rig.Racer.m_isRaceStarted);
+        Assert.Equal(leavesAt, race.m_timeStart, 0.02);
+        Assert.Equal(gaugeShare * rig.Racer.m_numberPower, rig.Racer.GetCurrentPower(), 0.01);
+    }
+
+    [Fact]
+    public void AHorseCruisesSprintsAndTiresAtItsStatsValues()
+    {
+        rig.StartSteady(new() { Stats = 100, Metres = 1400 });
+        rig.RunTo(700);
+        Assert.Equal(45, rig.Racer.GetCurrentSpeed(), 0.01);
+        Assert.False(rig.Race.m_gateHanlde.Gate.ActiveSelf);
+
+        rig.Player.Sprint();
+        var began = Time.Now;
+        rig.Loop.RunFor(4);
+        Assert.Equal(50, rig.Racer.GetCurrentSpeed(), 0.01);
+        rig.RunUntil(() => rig.Racer.m_horseRacingState == HorseRacingState.Durable);
+        Assert.Equal(5.4525 * 2.1732, Time.Now - began, 0.05);
+
+        rig.Race.m_listHorse.RemoveAll(horse => !horse.m_isPlayer);
+        rig.RunUntil(() => rig.Racer.IsTired);
+        Assert.Equal(1169.6, rig.Player.distanceTravelled, 0.5);
+        rig.Loop.RunFrames(2);
+        Assert.Equal(40, rig.Racer.GetCurrentSpeed(), 0.01);
+    }
+
+    [Theory]
+    [InlineData(0.2f, 62.5f)]
+    [InlineData(3f, 200f)]
+    [InlineData(-3f, 50 / 1.75f)]
+    public void BonusesFeedBackIntoTheSpeedWithinBounds(float bonus, float kmh)
+    {
+        rig.StartSteady(new());
+        rig.Racer.AddSkillSpeed(bonus);
+        rig.Loop.RunFor(6);
+
+        Assert.Equal(kmh, rig.Racer.GetCurrentSpeed(), 0.1);
+    }
+
+    [Theory]
+    [InlineData(HorseCharacteristicType.Calm, true)]
+    [InlineData(HorseCharacteristicType.Excited, false)]
+    public void FiveWhipsOfTheRightKindWinBackControl(HorseCharacteristicType temperament, bool wantsShowing)
+    {
+        rig.Start(new() { Temperament = temperament });
+        rig.RunUntil(() => rig.Player._IsLoseControl);
+        rig.Loop.RunFrames(2);
+        Assert.Equal(-0.1f, rig.Racer.PercentSpeedLoseControl);
+
+        Whip(!wantsShowing, times: 6);
+        Whip(wantsShowing, times: 4);
+        Assert.True(rig.Player._IsLoseControl);
+        Whip(wantsShowing, times: 1);
+        Assert.Equal((false, 0), (rig.Player._IsLoseControl, rig.Racer.PercentSpeedLoseControl));
+
+        void Whip(bool showing, int times)
+        {
+            ASignal<bool> whip = showing ? Signals.Get<WhipShowingSignal>() : Signals.Get<WhipOnceSignal>();
+            for (var i = 0; i < 2 * times; i++)
+            {
+                whip.Dispatch(i % 2 == 0);
+                rig.Loop.RunFrames(3);
+            }
+        }
+    }
+
+    [Fact]
+    public void SteeringWaitsForTheHorseAndIsInvertedOutOfControl()
+    {
+        rig.Start(new() { Speed = 800, Metres = 2000 });
+        rig.RunTo(150);
+        var lane = rig.Player.GetPositionX();
+        rig.Player.UpdateDirInput(DirectControlDrag.Right);
+        rig.Loop.RunFor(rig.Racer.m_iqAffect - 0.05f);
+        Assert.Equal(lane, rig.Player.GetPositionX());
+        rig.Loop.RunFor(1.05f);
+        Assert.Equal(lane + rig.Player.offsetHorizon, rig.Player.GetPositionX(), 0.1);
+
+        rig.Race.TutLosecontrol();
+        rig.Loop.RunFor(1);
+        Assert.Equal(lane - rig.Player.offsetHorizon, rig.Player.GetPositionX(), 0.15);
+        rig.Loop.RunFor(5);
+        Assert.Equal(-rig.Race._WidthPath, rig.Player.GetPositionX());
+    }
+
+    [Fact]
+    public void ThePlayerIsHeldUpBehindASlowerHorse()
+    {
+        rig.StartSteady(new() { Speed = 300, Accuracy = 0 });
+        var slower = rig.Rivals[0];
+        rig.RunUntil(() => rig.Player.isOutOfGate && slower.distanceTravelled > rig.Player.distanceTravelled + 4);
+        slower.objetHolder.LocalPosition = rig.Player.objetHolder.LocalPosition;
+
+        rig.RunTo(400);
+
+        Assert.InRange(slower.distanceTravelled - rig.Player.distanceTravelled, 2.6f, 4.5f);
+    }
+
+    [Fact]
+    public void ALatePauseOrASecondOneNeverFreezesTheRace()
+    {
+        var race = rig.Start(new());
+        rig.RunUntil(() => race.m_timeStart >= 1.85f);
+        race.OnPause();
+        race.OnPause();
+        rig.Loop.RunFor(1);
+        Assert.InRange(race.m_timeStart, 1.85f, 1.87f);
+
+        // The pause window asks to resume twice, 0.2 s apart.
+        race.OnResume();
+        rig.Loop.RunFor(0.2f);
+        race.OnResume();
+
+        Assert.Equal(RaceState.Playing, race.m_raceState);
+    }
+
+    [Fact]
+    public void TheRacingHorsesConditionCountsEvenWhenAPonyStandsFirst()
+    {
+        HorsesManager.Instance.houseHorseInfos =
+        [
+            new() { is_pony = true, weekly_status_point = new() { point = 0.8f } },
+            new() { weekly_status_point = new() { point = 1.2f } },
+        ];
+
+        rig.Start(new());
+
+        Assert.Equal(52, rig.Racer.m_maxSpeedDurable, 0.001);
+    }
+
+    [Fact]
+    public void AMutantTurnsIntoAPigAtAShareOfThisRace()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { weekly_status_point = new() { point = 1 }, horse_ranks = [new() { rank = new() { id = 10 } }] }];
+        rig.StartSteady(new() { Stats = 1000, Metres = 1200, IsMutant = true, Abilities = ["abi_013"] });
+        var (horse, muscle) = (rig.Player.objetHolder, rig.Racer.m_muscleAffect);
+
+        rig.RunUntil(() => rig.Player.IsChangePig);
+
+        Assert.Equal(240, rig.Player.distanceTravelled, 1f);
+        Assert.False(horse.ActiveSelf);
+        Assert.Equal(horse.LocalPosition, rig.Player.objetHolder.LocalPosition);
+        Assert.True(RaceCameraFollow.Required.targetFollow!.IsUnder(rig.Player.objetHolder));
+        Assert.True(rig.Racer.m_muscleAffect < muscle);
+    }
+
+    [Fact]
+    public void TheWinnerReportsItsTimeAndTheRestArePlacedByEstimate()
+    {
+        RaceStoryManager.Instance.LastHistoryId = 77;
+        var race = rig.Run(new() { Stats = 400 }, ridden: true);
+        rig.RunUntil(() => RaceStoryManager.Instance.lastRaceResultData != null);
+
+        var post = Json.Read<StoryRaceResultData>(Assert.Single(rig.Requests, request => request.Url.EndsWith("get-rewards")).Body)!;
+        var time = rig.Player.TimeFinishRace;
+        Assert.Equal((1, 77, 100, true, false), (post.position, post.historyId, post.stamina, post.startPerfect, post.quitRace));
+        Assert.Equal(((long)time * 1000, RacePitchManager.GetStringTime(time)), (post.duration, post.gaps));
+        Assert.Equal(race.ListHorseFinalFinished.OrderBy(horse => horse.TimeFinishRace), race.ListHorseFinalFinished);
+        Assert.Equal(RankingType.LargeDifference, race.ListHorseFinalFinished[1].DistanceToLastFinishHorse(null));
+    }
+
+    [Fact]
+    public void ALostResultIsSentAgainButARefusedOneLeavesTheRace()
+    {
+        using var net = new NetRig();
+        RaceStoryManager.Instance.lastSelectRaceStory = new RaceStoryData();
+        net.Reply = _ => HttpReply.None("unplugged");
+        StoryRaceReport.Send(RaceStoryManager.Instance, new StoryRaceResultData(), _ => Assert.Fail("Accepted."));
+        net.Settle();
+        Assert.True(net.IsOfferingReconnect);
+
+        net.Reply = request => new HttpReply(200, request.Url.EndsWith("get-rewards") ? """{"status":406,"message":"no"}""" : """{"status":200}""");
+        net.Reconnect();
+        net.Settle();
+        Assert.Equal(("no", false), (net.Message, net.IsOfferingReconnect));
+        net.PressOk();
+        Assert.Null(RaceStoryManager.Instance.lastSelectRaceStory);
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameFinishTenTimesOver()
+    {
+        var entry = new RaceEntry { Skills = ["skill_009", "skill_011", "skill_013", "skill_027", "skill_039", "skill_041"] };
+        var finishes = Enumerable.Range(0, 10).Select(_ =>
+        {
+            Rng.Game.Reseed(5);
+            return string.Join(' ', rig.Run(entry, ridden: true).ListHorseFinalFinished.Select(horse => $"{horse.no}:{horse.TimeFinishRace}"));
+        });
+
+        Assert.Single(finishes.ToList().Distinct());
+    }
+
+    [Fact]
+    public void TheFrameRateHardlyChangesAHorsesTime()
+    {
+        List<float> times = [];
+        foreach (var framesPerSecond in new[] { 30, 60, 144 })
+        {
+            using var paced = new RaceRig(framesPerSecond: framesPerSecond);
+            paced.Run(new() { Speed = 300, Skills = ["skill_001", "skill_002"], Temperament = HorseCharacteristicType.Patience }, ridden: true);
+            times.Add(paced.Player.TimeFinishRace);
+        }
+
+        Assert.InRange(times.Max() / times.Min(), 1, 1.005f);
+    }
+
+    [Fact]
+    public void AnyHorseAndAnyInputEndInOneFinishOrder()
+    {
+        var dice = new Rng(8);
+        foreach (var course in GameCatalog.Courses)
+        {
+            var race = rig.Start(new()
+            {
+                Course = course.Code,
+                ClassId = dice.Range(1, 10),
+                Metres = 1000 + 200 * dice.Range(0, 6),
+                OnDirt = dice.Chance(0.5f),
+                Weather = $"w_0{dice.Range(1, 5)}",
+                Stats = dice.Range(0, 801),
+                Speed = dice.Range(0, 801),
+                Iq = dice.Range(0, 100),
+                Temperament = (HorseCharacteristicType)dice.Range(1, 7),
+                Skills = [.. GameCatalog.Skills.Where(_ => dice.Chance(0.4f)).Select(skill => skill.Code)],
+                Abilities = [.. GameCatalog.Abilities.Where(_ => dice.Chance(0.3f)).Select(ability => ability.Code)],
+            });
+            Action[] inputs =
+            [
+                rig.Player.Sprint, rig.Player.StopSprint, race.OnPause, race.OnResume, race.OnResume, race.ChangeCameraView,
+                () => rig.Player.UpdateDirInput((DirectControlDrag)dice.Range(-1, 2)),
+                () => rig.Player.WhipOnce(dice.Chance(0.5f)), () => rig.Player.WhipShowing(dice.Chance(0.5f)),
+            ];
+
+            rig.RunUntil(() =>
+            {
+                if (dice.Chance(0.1f))
+                    dice.Pick(inputs)();
+                Assert.True(race.m_listHorse.TrueForAll(horse => horse.m_speed is >= 0 and < 400));
+                return race.m_raceState == RaceState.Finish;
+            });
+
+            Assert.Equal(Enumerable.Range(1, 18), race.ListHorseFinalFinished.Select(horse => horse.no).Order());
+            Assert.InRange(Vector3.Distance(rig.Player.Owner.Position, race._CurPath.pathSpline.PointAt(0)), 0, 2);
+        }
+    }
+
+    [Fact]
+    public void AFrameInWhichNothingHappensAllocatesNothing()
+    {
+        rig.StartSteady(new() { Skills = ["skill_002", "skill_008", "skill_026", "skill_027", "skill_029", "skill_037", "skill_040"] });
+        rig.Player.m_playerCanControl = true;
+        rig.RunTo(100);
+
+        var bytes = new long[301];
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Loop.RunFrames(1);
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, bytes.Order().ElementAt(bytes.Length / 2));
+    }
+}

@@ -1,0 +1,86 @@
+using Morva.Dev;
+using Morva.Engine;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class WatchedRaceTests : IDisposable
+{
+    private readonly RaceRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(true, 1010)]
+    [InlineData(false, 1010)]
+    [InlineData(true, 990)]
+    public void ARecordingEndsThroughItsFinishReplayWithTheServersOrder(bool hasOwnHorse, float recordedMetres)
+    {
+        var entry = new WatchedRace { Runners = 6, OwnGate = hasOwnHorse ? 3 : null, RecordedMetres = recordedMetres };
+        entry.HandOver();
+        ListUsersRacingManager.Instance.RegistedPlayerCount = 8;
+        var race = rig.Load(entry.Course);
+
+        rig.RunUntil(() => race.m_raceState == RaceState.Replay);
+        var times = race.ListHorseFinalFinished.ConvertAll(horse => horse.TimeFinishRace);
+        var slowest = 1f;
+        rig.RunUntil(() =>
+        {
+            slowest = MathF.Min(slowest, Time.Scale);
+            return RaceStoryManager.Instance.lastRacePublic!.isFinishLive;
+        });
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], race.ListHorseFinalFinished.Select(horse => horse.GetTravelledFinish()));
+        Assert.Equal(times, race.ListHorseFinalFinished.Select(horse => horse.TimeFinishRace));
+        Assert.Equal(recordedMetres > 1000 ? 8 / 60f : 1, slowest, 0.005);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void ALiveRaceIsJoinedWhereItHasGotToWithItsEffectsOn()
+    {
+        var entry = new WatchedRace { Runners = 4, OwnGate = 1, LiveSeconds = 30 };
+        entry.HandOver();
+        var steps = HorseRaceStoryDataManager.Required.userReplays[1].race_replay.steps;
+        steps[10].effects = """[{"effName":"skill_013","vfxId":"[\"speed_up\",\"speed_up\"]","status":true}]""";
+        steps[35].effects = "vfx_sprint:abi_013";
+        var race = rig.Load(entry.Course);
+        var own = race.m_horsePlayer!;
+
+        Assert.Equal(steps[30].distance, own.distanceTravelled, 0.01);
+        Assert.Single(own._HorseRacingHandle.activeVfxDict);
+        rig.Loop.RunFor(6);
+        Assert.Equal((RaceState.Playing, false), (race.m_raceState, race.m_gateHanlde.Gate.ActiveSelf));
+        Assert.Same(own._HorseRacingHandle.m_horsePublicRacingHandle!.pigObject!.Hog, own.objetHolder);
+
+        rig.Finish();
+        Assert.Equal(own.GetTravelledFinish(), race.GetRankingPlayer());
+    }
+
+    [Fact]
+    public void ALiveRaceJoinedAfterTheFinishEndsAtOnce()
+    {
+        var entry = new WatchedRace { OwnGate = 0, LiveSeconds = 500 };
+        entry.HandOver();
+
+        Assert.Equal(RaceState.Finish, rig.Load(entry.Course).m_raceState);
+    }
+
+    [Fact]
+    public void NothingOfARaceOutlivesItsScene()
+    {
+        var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        rig.RunUntil(() => race.m_raceState == RaceState.ReplayDone);
+        var finishes = 0;
+        Signals.Get<HorseFinishPublicRace>().AddListener(() => finishes++);
+
+        Scenes.Register("Elsewhere", () => new SceneObject());
+        Scenes.Load("Elsewhere");
+        rig.Loop.RunFor(15);
+
+        Assert.Equal(0, finishes);
+    }
+}

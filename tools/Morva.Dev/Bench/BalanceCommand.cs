@@ -1,0 +1,106 @@
+using System.Text.Json.Nodes;
+using Morva.Catalog;
+using Morva.Game.Race;
+using Morva.LocalServer;
+
+namespace Morva.Dev;
+
+/// <summary>Runs the ladder's races many times over and prints how often the player's horse wins.</summary>
+public static class BalanceCommand
+{
+    public const int DefaultRaces = 50;
+
+    // The result does not depend on the frame rate, so the cheapest one will do.
+    private const int FramesPerSecond = 30;
+
+    private static readonly string[][] SkillPairs =
+    [
+        ["skill_001", "skill_006"], ["skill_003", "skill_007"], ["skill_002", "skill_005"], ["skill_001", "skill_003"],
+        ["skill_004", "skill_006"], ["skill_009", "skill_011"], ["skill_003", "skill_006"],
+    ];
+
+    /// <summary>Prints a line for each race group, or for each class.</summary>
+    public static int Run(int count, bool byClass)
+    {
+        var ladder = Ladder();
+        using var rig = new RaceRig(framesPerSecond: FramesPerSecond);
+
+        Console.WriteLine($"{count} races a line{"wins",21}{"mean place",12}{"field spread",14}   target");
+        bool met = true;
+        void Line(string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most)
+        {
+            RaceEntry[] card = [.. races];
+            var results = Enumerable.Range(0, count).Select(seed => Result(rig, enter(card[seed % card.Length], seed), ridden, seed)).ToList();
+            double wins = 100.0 * results.Count(result => result.Place == 1) / count;
+            bool isOnTarget = wins >= least && wins <= most;
+            met &= isOnTarget;
+            Console.WriteLine(
+                $"{name,-30}{wins,4:0} %{results.Average(result => result.Place),12:0.0}{results.Average(result => result.Spread),12:0.0} s"
+                + $"   {least} to {most} %{(isOnTarget ? "" : "   MISSED")}");
+        }
+
+        foreach (var group in ladder.GroupBy(race => byClass ? ClassOf(race).Name.En : ClassOf(race).Group))
+        {
+            Line($"{group.Key}, ridden well", group, Middling, ridden: true, 35, 65);
+            if (!byClass)
+                Line($"{group.Key}, no input", group, Middling, ridden: false, 0, 9);
+        }
+        Line("starting horse, debut", ladder.Where(race => race.ClassId == 1), Starter, ridden: true, 30, 90);
+        if (!byClass)
+            Line("starting horse, G1", ladder.Where(race => ClassOf(race).Group == "G1"), Starter, ridden: true, 0, 0);
+        return met ? 0 : 1;
+    }
+
+    private static ClassEntry ClassOf(RaceEntry race) => GameCatalog.Classes[race.ClassId];
+
+    private static (int Place, float Spread) Result(RaceRig rig, RaceEntry entry, bool ridden, int seed)
+    {
+        Rng.Game.Reseed(seed);
+        var order = rig.Run(entry, ridden).ListHorseFinalFinished;
+        var opponents = order.FindAll(horse => !horse.m_isPlayer);
+        return (RaceStoryManager.Instance.playerPosition, opponents[^1].TimeFinishRace - opponents[0].TimeFinishRace);
+    }
+
+    /// <summary>The class's middling stats, with each temperament and some everyday skills in turn.</summary>
+    private static RaceEntry Middling(RaceEntry race, int turn) => race with
+    {
+        Stats = ClassOf(race).MiddlingStat,
+        Temperament = (HorseCharacteristicType)(turn % 6 + 1),
+        Skills = SkillPairs[turn % SkillPairs.Length],
+        Abilities = ["abi_001", "abi_006", "abi_010"],
+    };
+
+    /// <summary>The horses that the server gives a new player, in turn.</summary>
+    private static RaceEntry Starter(RaceEntry race, int turn)
+    {
+        var horses = ServerFile("stable.json").Member("startingHorses")?.AsArray() ?? [];
+        var horse = horses[turn % horses.Count];
+        int Stat(string name) => horse.Member("stats").Member(name).AsInt();
+        string[] Codes(string name) => [.. horse.Member(name)?.AsArray().Select(code => code.AsText()) ?? []];
+        return race with
+        {
+            Stats = Stat("spirit"),
+            Speed = Stat("speed"),
+            Stamina = Stat("stamina"),
+            Accuracy = Stat("accuracy"),
+            Iq = Stat("iq"),
+            Temperament = (HorseCharacteristicType)GameCatalog.Temperaments[horse.Member("temperament").AsText()].Id,
+            Skills = Codes("skills"),
+            Abilities = Codes("abilities"),
+        };
+    }
+
+    private static List<RaceEntry> Ladder() =>
+    [
+        .. ServerFile("races.json").AsArray().Select(race => new RaceEntry
+        {
+            ClassId = race.Member("classId").AsInt(),
+            Course = race.Member("course").AsText(),
+            Metres = race.Member("metres").AsInt(),
+            OnDirt = GameCatalog.Surfaces[race.Member("surface").AsText()].Kind == SurfaceKind.Dirt,
+            Weather = race.Member("weather").AsText(),
+        }),
+    ];
+
+    private static JsonNode ServerFile(string name) => DataFile.Read<JsonNode>(typeof(LocalGameServer).Assembly, name);
+}
