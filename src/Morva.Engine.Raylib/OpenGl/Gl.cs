@@ -92,6 +92,8 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)Find("glReadPixels");
     public static readonly delegate* unmanaged<uint, int, uint, int, int, void> RenderbufferStorageMultisample =
         (delegate* unmanaged<uint, int, uint, int, int, void>)Find("glRenderbufferStorageMultisample");
+    public static readonly delegate* unmanaged<uint, uint, float, void> SamplerParameterf =
+        (delegate* unmanaged<uint, uint, float, void>)Find("glSamplerParameterf");
     public static readonly delegate* unmanaged<uint, uint, uint, void> SamplerParameteri =
         (delegate* unmanaged<uint, uint, uint, void>)Find("glSamplerParameteri");
     public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =

@@ -6,6 +6,7 @@ namespace Morva.Engine.Raylib;
 internal sealed unsafe class Samplers(bool softwareRenderer)
 {
     private const uint Anisotropy = 8;
+    private const float Sharpening = -0.5f;
 
     private readonly uint[] _repeating = ByQuality(Gl.Repeat, softwareRenderer);
     private readonly uint[] _clamped = ByQuality(Gl.ClampToEdge, softwareRenderer);
@@ -30,6 +31,7 @@ internal sealed unsafe class Samplers(bool softwareRenderer)
         uint sampler = Gl.New(Gl.GenSamplers);
         With(sampler, Gl.WrapS, wrap);
         With(sampler, Gl.WrapT, wrap);
+        Gl.SamplerParameterf(sampler, Gl.LodBias, Sharpening);
         return With(sampler, Gl.MinFilter, minFilter);
     }
 

@@ -25,6 +25,7 @@ public sealed partial record CourseDesign
     public required Plant[] Trees { get; init; }
     public required Plant[] Bushes { get; init; }
     public required PostFrame Post { get; init; }
+    public Canopy Canopy { get; init; }
 
     /// <summary>The main stand's storeys above its terrace.</summary>
     public int Balconies { get; init; } = 2;

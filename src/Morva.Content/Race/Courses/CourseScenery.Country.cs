@@ -6,7 +6,8 @@ public sealed partial class CourseScenery
 
     private void PlantTheWoods()
     {
-        (float Outward, float Depth, float Step, float Height)[] belts = [(ClearOutward + 8, 14, 17, 12), (78, 26, 12, 15), (150, 70, 15, 21)];
+        (float Outward, float Depth, float Step, float Height)[] belts =
+            [(ClearOutward + 8, 14, 17, 12), (78, 26, 11, 15), (125, 70, 11, 19), (220, 130, 13, 25)];
         foreach (var (outward, depth, step, height) in belts)
         {
             foreach (float distance in Plan.Steps(0, _track.Lap, step))
@@ -14,7 +15,7 @@ public sealed partial class CourseScenery
                 // Trees of a kind stand together, as they do in a real wood.
                 float grove = Noise.Smooth(distance / 60, outward) * 1.6f + Random.Range(0f, 0.3f);
                 var foot = _track.At(distance + Random.Range(-4f, 4f), outward + Random.Range(0, depth));
-                Plant(_design.Trees[(int)(grove * _design.Trees.Length) % _design.Trees.Length], foot, height);
+                Plant(_design.Trees[(int)(grove * _design.Trees.Length) % _design.Trees.Length], foot, height, shaded: outward < 70);
             }
         }
         foreach (float distance in Plan.Steps(0, _track.Lap, 8))
@@ -27,9 +28,10 @@ public sealed partial class CourseScenery
         foreach (float distance in Plan.Steps(0, _track.Lap, 7))
             _planting.Add(_design.Bushes[(int)(distance / 35) % _design.Bushes.Length], _track.At(distance, VergeMiddle), 0.85f);
 
-        foreach (float distance in Plan.Steps(StandsAfter, _track.Lap - StandsBefore, 46))
+        foreach (float distance in Plan.Steps(0, _track.Lap, 30))
         {
-            var middle = _track.At(distance, InnerRail - Random.Range(18f, 48f));
+            bool behindTheTents = distance < StandsAfter || distance > _track.Lap - StandsBefore;
+            var middle = _track.At(distance, FootpathOutward + (behindTheTents || Random.Chance(0.5f) ? -Random.Range(16f, 40f) : 15));
             var kind = Random.Pick(_design.Trees);
             for (int i = Random.Range(1, 5); i > 0; i--)
             {
@@ -54,8 +56,6 @@ public sealed partial class CourseScenery
         if (!inTheStands && !onTheShore && !inAClearing && !_pond.Covers(foot))
             _planting.Add(plant, foot, height, shaded);
     }
-
-    private float BackStraightX => _middle.X * 2;
 
     private SceneObject Sights() => new("Sights", [.. _design.Sights.Select(sight => Facing(sight.Build(), sight.LapShare * _track.Lap, sight.Outward))]);
 

@@ -4,12 +4,14 @@ public sealed partial class CourseScenery
 {
     private const float StandOutward = ClearOutward + 1;
     private const float CrowdOutward = HedgeOutward + 5;
+    private const float ScreenPastThePost = -45;
+    private const float FootpathOutward = InnerRail - 33;
 
     private SceneObject Stands()
     {
         (float PastThePost, int Bays, int Balconies)[] blocks = [(-35, 10, _design.Balconies), (-175, 8, _design.Balconies - 1), (68, 3, 0)];
         return new SceneObject("Stands", [.. blocks.Select(block =>
-            new Grandstand(block.Bays, block.Balconies, _design.Accent).Build().At(Home(block.PastThePost, StandOutward)).Turned(0, 90, 0))]);
+            new Grandstand(block.Bays, block.Balconies, _design.Accent, _design.Canopy).Build().At(Home(block.PastThePost, StandOutward)).Turned(0, 90, 0))]);
     }
 
     /// <summary>The paved ground between the home straight and the stands, with its hoardings and standing crowd.</summary>
@@ -40,15 +42,32 @@ public sealed partial class CourseScenery
         return enclosure;
     }
 
+    private SceneObject Footpath()
+    {
+        const float Width = 3.5f;
+        var gravel = Color.Hex(0xD2C29C);
+        float[] marks = [.. Plan.Steps(0, _track.Lap, 18)];
+        return new MeshBuilder()
+            .Grid(1, marks.Length - 1, (edge, row) =>
+            {
+                float wander = MathF.Sin(marks[row] / _track.Lap * MathF.Tau * 9) * 3.5f;
+                return Grounds.At(_track.At(marks[row], FootpathOutward + wander + (edge - 0.5f) * Width * _track.Heading), gravel);
+            })
+            .ToObject("Footpath", new Material { Decal = true, ReceivesShadow = false });
+    }
+
     private SceneObject Infield()
     {
         MeshBuilder fixtures = new(), cloth = new();
         int number = 0;
         foreach (float pastThePost in Plan.Steps(-StandsBefore, StandsAfter - 20, 22))
-            Grandstand.AddFlag(fixtures, cloth, Home(pastThePost, InnerRail - 7), 9, number++);
+        {
+            if (MathF.Abs(pastThePost - ScreenPastThePost) > 45)
+                Grandstand.AddFlag(fixtures, cloth, Home(pastThePost, InnerRail - 7), 9, number++);
+        }
 
         foreach (float pastThePost in (float[])[-215, -200, -182, -120, -104, 42, 58])
-            Marquee.Add(fixtures, Home(pastThePost, InnerRail - Random.Range(16f, 26f)), number++ % 2 == 0 ? _design.Accent : Lettering.Gold);
+            Marquee.Add(fixtures, Home(pastThePost, InnerRail - Random.Range(14f, 22f)), number++ % 2 == 0 ? _design.Accent : Lettering.Gold);
 
         foreach (var (start, end) in _track.Turf.Curves)
         {
@@ -59,7 +78,8 @@ public sealed partial class CourseScenery
             "Infield",
             fixtures.ToObject("Fixtures", Towers.Painted),
             cloth.ToObject("Flags", Grandstand.Cloth),
-            Facing(BigScreen.Build(_design), -45, InnerRail - 14),
+            Facing(BigScreen.Build(_design), ScreenPastThePost, InnerRail - 14),
+            Footpath(),
             _pond.Build());
     }
 }

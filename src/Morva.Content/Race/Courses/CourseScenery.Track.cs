@@ -2,10 +2,11 @@ namespace Morva.Content.Race;
 
 public sealed partial class CourseScenery
 {
-    private const float StripeMetres = 9;
+    private const float StripeMetres = 7;
     private const float PostMetres = 3;
     private const int PostsPerRailChunk = 12;
     private const float SolidRailReach = 24;
+    private const float RailBarReach = 110;
     private const float PoleMetres = 200;
     private const float HedgeOutward = Rail + 4;
 
@@ -21,13 +22,13 @@ public sealed partial class CourseScenery
             "Surfaces",
             InChunks(AddTurf, Grounds.Grass),
             InChunks(AddDirt, Grounds.Harrowed),
-            ground.ToObject("Ground", Grounds.Grass with { Order = 1, TextureScale = new Vector2(0.6f), ReceivesShadow = false }));
+            ground.ToObject("Ground", Grounds.Grass with { Order = 1, FogLimit = 0.4f, TextureScale = new Vector2(0.6f), ReceivesShadow = false }));
     }
 
     /// <summary>Lays something along the lap stripe by stripe, in a few meshes so that those out of view are skipped.</summary>
     private SceneObject InChunks(Action<MeshBuilder, int, float, float> addStripe, Material material)
     {
-        const int StripesPerChunk = 28;
+        const int StripesPerChunk = 36;
         int stripes = Maths.RoundToInt(_track.Lap / StripeMetres / 2) * 2;
         var chunks = new SceneObject("Track");
         foreach (int[] chunk in Enumerable.Range(0, stripes).Chunk(StripesPerChunk))
@@ -44,7 +45,7 @@ public sealed partial class CourseScenery
     {
         // The going is worn paler along the inner rail, where most horses run.
         (float Outward, Color Wear)[] lanes = [(-Rail - 0.6f, new(1.14f, 1.03f, 1.06f)), (-Rail + 7, Color.White), (Rail + 0.6f, new(0.96f, 0.99f, 0.97f))];
-        var color = _design.Turf.Times(stripe % 2 == 0 ? 1.055f : 0.945f);
+        var color = _design.Turf.Times(stripe % 2 == 0 ? 1.045f : 0.955f);
         AddStripe(builder, from, to, lanes, (point, _, _, wear) => Grounds.At(point, Grounds.Patchy(color, point, 45) * wear));
     }
 
@@ -72,24 +73,24 @@ public sealed partial class CourseScenery
     private SceneObject Rails()
     {
         const int PostsPerRibbonSpan = 3;
-        var nothing = new MeshBuilder().Build();
+        var paint = Fences.Paint with { ReceivesShadow = false };
         var rails = new SceneObject("Rails");
         float[] marks = [.. Plan.Steps(0, _track.Lap, PostMetres * PostsPerRailChunk)];
         for (int i = 1; i < marks.Length; i++)
         {
-            MeshBuilder solid = new(), ribbon = new();
+            MeshBuilder solid = new(), bars = new(), ribbon = new();
             foreach (float outward in (float[])[Rail, -Rail, InnerRail + 2 * Rail, InnerRail])
             {
                 var line = Line(marks[i - 1], marks[i], (marks[i] - marks[i - 1]) / PostsPerRailChunk, outward);
                 solid.RunningRail(line);
+                bars.RailBar(line, PostsPerRibbonSpan);
                 ribbon.RailRibbon(line, PostsPerRibbonSpan);
             }
 
-            // Both forms must change over at the same moment, so both go by the same box.
-            var (near, far) = (solid.Build(), ribbon.Build());
+            // The ribbon vanishes when seen along its length, so a solid bar runs on through the middle distance.
             rails.AddChild(new SceneObject("Rail").With(
-                new MeshRenderer { Levels = [new(near, SolidRailReach)], Material = Fences.Paint with { ReceivesShadow = false }, CastsShadow = false },
-                new MeshRenderer { Levels = [new(near, -1), new(nothing, SolidRailReach), new(far)], Material = Fences.Ribbon }));
+                new MeshRenderer { Levels = [new(solid.Build(), SolidRailReach), new(bars.Build(), RailBarReach)], Material = paint, CastsShadow = false },
+                new MeshRenderer { Levels = [new(ribbon.Build())], HiddenWithin = SolidRailReach - 1, Material = Fences.Ribbon }));
         }
         return rails;
     }

@@ -36,6 +36,7 @@ public sealed partial class CourseScenery
     }
 
     private Rng Random => _planting.Random;
+    private float BackStraightX => _middle.X * 2;
 
     /// <summary>The scenery of a course, without light. Where nothing is drawn it is left empty.</summary>
     public static SceneObject Build(string code) =>

@@ -13,6 +13,7 @@ public static class CourseWeather
     {
         ToSun = new Vector3(0.5f, 0.8f, CourseDesign.Of(code).LeftHanded ? -0.42f : 0.42f),
         Sky = Sunny.Skybox,
+        SkyYaw = CourseDesign.Of(code).Entry.Id * 67,
         Fog = true,
         FogColor = Sunny.Fog,
     };

@@ -35,7 +35,7 @@ public static class Grounds
 
     /// <summary>A grass colour with the lusher and drier patches of a real field.</summary>
     public static Color Patchy(Color grass, Vector3 point, float patchMetres) => Color.Lerp(
-        grass * new Color(0.8f, 0.9f, 0.92f), grass * new Color(1.22f, 1.09f, 0.98f), Noise.Rough(point.X / patchMetres, point.Z / patchMetres));
+        grass * new Color(0.78f, 0.84f, 0.9f), grass * new Color(1.15f, 1.02f, 0.98f), Noise.Rough(point.X / patchMetres, point.Z / patchMetres));
 
     private static Material Grained(Action<Grain> paint) => new()
     {

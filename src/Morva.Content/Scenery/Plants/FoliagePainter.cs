@@ -120,10 +120,10 @@ internal static class FoliagePainter
             brush.Color = leaves.Snowy && place.Y < -0.12f ? Snow.At(light + 0.15f) : leaves.At(light);
             canvas.DrawOval(place.X * radius, place.Y * radius, leaf * random.Range(0.7f, 1.3f), leaf * random.Range(0.7f, 1.3f), brush);
         }
-        for (int i = 0; leaves.Flowers.Length > 0 && i < 13 * leaves.Flowering; i++)
+        for (int i = 0; leaves.Flowers.Length > 0 && i < 34 * leaves.Flowering; i++)
         {
             var place = new SKPoint(random.Range(-0.8f, 0.8f) * radius, random.Range(-0.9f, 0.4f) * radius);
-            PaintFlower(canvas, brush, place, leaf * 1.25f, Color.Hex(random.Pick(leaves.Flowers)).Times(Math.Min(1, 0.72f + clump.Light * 0.5f)));
+            PaintFlower(canvas, brush, place, leaf * 1.25f, Color.Hex(random.Pick(leaves.Flowers)).Times(Math.Min(1, 0.8f + clump.Light * 0.45f)));
         }
         canvas.Restore();
     }

@@ -15,6 +15,7 @@ public sealed class Plant
         {
             Blend = SurfaceBlend.Cutout,
             TurnsCards = true,
+            FogLimit = 0.4f,
             ReceivesShadow = false,
             Sway = new Vector3(swayMetres, 0, swayMetres / 2),
             SwayRate = 1.1f,

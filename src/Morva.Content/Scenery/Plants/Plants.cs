@@ -28,9 +28,9 @@ public static class Plants
     public static Plant Shrub { get; } = Bush(Deep);
     public static Plant Azalea { get; } = Bush(Deep with { Flowers = [0xF2679B, 0xFF9CC0, 0xE04C86] });
     public static Plant Hydrangea { get; } = Bush(Deep with { Flowers = [0x7F9BF0, 0xAFA4F5, 0xCBDCFF] });
-    public static Plant Spirea { get; } = Bush(Fresh with { Flowers = [0xFFFFFF, 0xFFF3D6] });
+    public static Plant Spirea { get; } = Bush(Fresh with { Flowers = [0xFFFFFF, 0xFFF3D6], Flowering = 0.6f });
     public static Plant BurningBush { get; } = Bush(Crimson);
-    public static Plant Camellia { get; } = Bush(Needles with { Snowy = true, Flowers = [0xD8334A], Flowering = 0.25f });
+    public static Plant Camellia { get; } = Bush(Needles with { Snowy = true, Flowers = [0xD8334A], Flowering = 0.08f });
 
     public static Plant Tulips { get; } = Flowers(0xF0495C, 0xFFD447, 0xFF8FB5, 0xFFFFFF);
     public static Plant Marigolds { get; } = Flowers(0xFFC526, 0xFF9A1F, 0xFFE270);

@@ -7,7 +7,7 @@ public static class Fences
 {
     public const float RailHeight = 1.15f;
 
-    private const float RailRadius = 0.065f;
+    private const float RailRadius = 0.075f;
     private const float RibbonHeight = 1.5f;
 
     /// <summary>White paint that stays white in the shade.</summary>
@@ -49,10 +49,14 @@ public static class Fences
     {
         foreach (var foot in line.SkipLast(1))
             builder.Cylinder(foot, foot + Plan.Up(RailHeight), 0.05f, sides: 3, capped: false);
-        return builder.Tube([.. line.Select(foot => foot + Plan.Up(RailHeight))], _ => RailRadius, sides: 4, capped: false);
+        return builder.RailBar(line, stride: 1);
     }
 
-    /// <summary>A running rail seen from afar, with a post in the picture for every <paramref name="stride"/>th part of a span.</summary>
+    /// <summary>The top of a running rail alone, through every <paramref name="stride"/>th point.</summary>
+    public static MeshBuilder RailBar(this MeshBuilder builder, IReadOnlyList<Vector3> line, int stride) => builder.Tube(
+        [.. line.Where((_, index) => index % stride == 0).Select(foot => foot + Plan.Up(RailHeight))], _ => RailRadius, sides: 4, capped: false);
+
+    /// <summary>A running rail seen from afar, through every <paramref name="stride"/>th point.</summary>
     public static MeshBuilder RailRibbon(this MeshBuilder builder, IReadOnlyList<Vector3> line, int stride) =>
         builder.Grid((line.Count - 1) / stride, 1, (column, row) => new Vertex(
             line[column * stride] + Plan.Up(row * RibbonHeight), Vector3.UnitY, new(column * stride, row == 0 ? 0.97f : 0.03f), Color.White));

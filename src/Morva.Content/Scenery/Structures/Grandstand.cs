@@ -2,11 +2,19 @@ using SkiaSharp;
 
 namespace Morva.Content.Scenery;
 
+/// <summary>The shape of a stand's roof over each bay.</summary>
+public enum Canopy
+{
+    Vaulted,
+    Peaked,
+    Flat,
+}
+
 /// <summary>
-/// A stand with a crowd: an open terrace, balconies with glazed rooms behind them, and a scalloped canopy with flags.
+/// A stand with a crowd: an open terrace, balconies with glazed rooms behind them, and a canopy with flags.
 /// It runs along x with its front edge on z = 0, and its spectators look towards -z.
 /// </summary>
-public sealed record Grandstand(int Bays, int Balconies, Color Accent)
+public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Canopy)
 {
     public const float BayMetres = 14;
 
@@ -20,11 +28,11 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent)
     private const float BackZ = WallZ + 12;
     private const float TerraceTop = 1.2f + TerraceRows * RowRise;
 
-    private static readonly Color Concrete = Color.Hex(0xF3EEE2);
-    private static readonly Color Steps = Color.Hex(0x9DA3A6);
+    private static readonly Color Concrete = Color.Hex(0xEFEBE2);
+    private static readonly Color Steps = Color.Hex(0xC2C1BC);
     private static readonly uint[] FlagColors = [0xD1495B, 0xFFFDF7, 0xF0C04E, 0x3E9BDB, 0x1F7A4A];
 
-    private static readonly Material Walls = new() { Emission = new Color(0.08f, 0.08f, 0.08f), ReceivesShadow = false };
+    private static readonly Material Walls = new() { Emission = new Color(0.15f, 0.15f, 0.16f), ReceivesShadow = false };
     private static readonly Material Glazing = new() { Texture = Texture.Painted(256, 64, PaintGlazing).Tiling(), ReceivesShadow = false };
 
     public static Material Cloth { get; } = new() { DoubleSided = true, Sway = new Vector3(0.1f, 0.12f, 0.4f), SwayRate = 5, ReceivesShadow = false };
@@ -116,16 +124,22 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent)
     private void AddCanopy(MeshBuilder walls, MeshBuilder flags)
     {
         const int StepsPerBay = 4;
+        float Rise(float acrossBay) => Canopy switch
+        {
+            Canopy.Vaulted => float.SinPi(acrossBay),
+            Canopy.Peaked => 1.8f * (1 - MathF.Abs(2 * acrossBay - 1)),
+            _ => 0,
+        };
         Vector3 Roof(int column, int row) => new(
             -Half + column * BayMetres / StepsPerBay,
-            Eaves + (1 - row) * 2.4f + MathF.Abs(float.SinPi((float)column / StepsPerBay)) * (1.9f - row),
+            Eaves + (1 - row) * 2.4f + Rise((float)(column % StepsPerBay) / StepsPerBay) * (1.9f - row),
             row == 0 ? 1 : BackZ + 1);
 
         int columns = Bays * StepsPerBay;
         for (int column = 0; column < columns; column++)
         {
             Vector3 a = Roof(column, 0), b = Roof(column, 1), c = Roof(column + 1, 1), d = Roof(column + 1, 0), lip = Plan.Up(-0.9f);
-            walls.Paint(Concrete).Face(a, b, c, d).Paint(Concrete.Times(1.2f)).Face(d, c, b, a);
+            walls.Paint((column / StepsPerBay % 2 == 0 ? Concrete : Accent.Lighten(0.25f)).Times(0.74f)).Face(a, b, c, d).Paint(Concrete * new Color(1.14f, 1.2f, 1.4f)).Face(d, c, b, a);
             walls.Paint(Accent).Face(a + lip, a, d, d + lip);
         }
         for (int bay = 0; bay <= Bays; bay++)

@@ -40,6 +40,9 @@ public sealed class Lighting : Component
     /// <summary>What is behind everything; without one, the camera's background colour.</summary>
     public Sky? Sky { get; set; }
 
+    /// <summary>Turns the sky's clouds about the vertical, in degrees, so that places can share a sky and still differ.</summary>
+    public float SkyYaw { get; set; }
+
     /// <summary>How far from the camera shadows reach, in metres; twice that at high quality. Less is sharper, and 0 is none.</summary>
     public float ShadowDistance { get; set; } = 45;
 

@@ -36,7 +36,7 @@ public sealed class Sky
         _cloudMaterial ??= DomeMaterial with { Texture = CloudSheet.Texture, Blend = SurfaceBlend.Alpha, Order = int.MinValue };
 
         var around = Matrix4x4.CreateScale(view.Camera.Far * 0.98f) * Matrix4x4.CreateTranslation(view.Eye);
-        var drift = Matrix4x4.CreateRotationY(Time.Now * DriftRadiansPerSecond);
+        var drift = Matrix4x4.CreateRotationY(view.Lighting.SkyYaw * Maths.DegToRad + Time.Now * DriftRadiansPerSecond);
         view.Add(new DrawItem(_dome, DomeMaterial, around, Color.White, Color.Black, null, 0));
         view.Add(new DrawItem(_clouds, _cloudMaterial, drift * around, Color.White, Color.Black, null, 0));
     }

@@ -30,6 +30,9 @@ public class MeshRenderer : Renderer
         set => Levels = value is null ? [] : [new(value)];
     }
 
+    /// <summary>Nothing is drawn nearer than this: for the far stand-in of something that has another material.</summary>
+    public float HiddenWithin { get; set; }
+
     /// <summary>Whether the sun throws this object's shadow. Blended materials never do.</summary>
     public bool CastsShadow { get; set; } = true;
 
@@ -51,6 +54,9 @@ public class MeshRenderer : Renderer
         var world = WorldMatrix(view);
         var box = LocalBounds.Transformed(world);
         float distance = view.DetailDistance(box);
+        if (distance < HiddenWithin)
+            return;
+
         int level = 0;
         while (distance > Levels[level].UpTo)
         {

@@ -67,7 +67,7 @@ public static class WinningPost
         if (design.Post == PostFrame.Gateway)
         {
             using (builder.At(Plan.Up(2.4f), scale: 0.3f))
-                OldTown.AddGateway(builder, design.Accent);
+                OldTown.AddGateway(builder);
             return;
         }
 

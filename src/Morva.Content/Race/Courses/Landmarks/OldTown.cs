@@ -44,24 +44,24 @@ internal static class OldTown
             AddRoof(builder.Paint(Slate), y + 7.2f, new(side + 5), new(storey == Storeys - 1 ? 0.6f : side - 2), storey == Storeys - 1 ? 6 : 4);
         }
         builder.Paint(Lettering.Gold).Cylinder(Plan.Up(6 + Storeys * Storey), Plan.Up(24 + Storeys * Storey), 1, 0.2f, sides: 6);
-        return builder.ToObject("Pagoda", Towers.Painted).Turned(0, 20, 0);
+        return builder.ToObject("Pagoda", Towers.Painted);
     }
 
     public static SceneObject ShrineGate()
     {
         var builder = new MeshBuilder();
-        AddGateway(builder, Vermilion);
+        AddGateway(builder);
         return builder.ToObject("Shrine gate", Towers.Painted);
     }
 
     /// <summary>Two pillars under an upswept lintel, about 24 metres wide and 19 high.</summary>
-    public static void AddGateway(MeshBuilder builder, Color color)
+    public static void AddGateway(MeshBuilder builder)
     {
-        builder.Paint(color).Box(Plan.Up(13.6f), new(20, 1.2f, 0.9f));
+        builder.Paint(Vermilion).Box(Plan.Up(13.6f), new(20, 1.2f, 0.9f));
         foreach (int side in (int[])[-1, 1])
         {
-            builder.Paint(color).Cylinder(new(side * 7.6f, 0, 0), new(side * 7, 17, 0), 1, 0.85f, sides: 8);
-            foreach (var (paint, y, thickness) in ((Color, float, float)[])[(color, 16.8f, 1.3f), (Slate, 17.8f, 0.7f)])
+            builder.Paint(Vermilion).Cylinder(new(side * 7.6f, 0, 0), new(side * 7, 17, 0), 1, 0.85f, sides: 8);
+            foreach (var (paint, y, thickness) in ((Color, float, float)[])[(Vermilion, 16.8f, 1.3f), (Slate, 17.8f, 0.7f)])
             {
                 builder.Paint(paint).Beam(new(0, y, 0), new(side * 7.2f, y + 0.15f, 0), 2.8f - thickness, thickness);
                 builder.Beam(new(side * 7, y + 0.12f, 0), new(side * (13 - thickness), y + 1, 0), 2.8f - thickness, thickness);

@@ -11,6 +11,8 @@ internal static class Works
         const float Deck = 34;
         const float Top = 112;
         var builder = new MeshBuilder().Paint(Color.Hex(0x2C9FB0)).Box(Plan.Up(Deck), new(560, 3.5f, 16));
+        foreach (int side in (int[])[-1, 1])
+            builder.Beam(new(side * 279, Deck, 0), new(side * 520, -2, 0), 16, 3.5f);
         foreach (float x in (float[])[-260, -210, 210, 260])
             builder.Paint(Concrete).Box(new(x, Deck / 2, 0), new(5, Deck, 10));
         foreach (float x in (float[])[-95, 95])
@@ -19,7 +21,7 @@ internal static class Works
             foreach (float reach in Plan.Steps(-90, 90, 20))
                 builder.Cylinder(new(x, Top - 32 + MathF.Abs(reach) / 3, 0), new(x + reach, Deck, 0), 0.55f, sides: 3, capped: false);
         }
-        return builder.ToObject("Bridge", Towers.Painted);
+        return new SceneObject("Bridge", builder.ToObject("Spans", Towers.Painted), new Pond(new(0, 0, 40), new(190, 130)).Build());
     }
 
     public static SceneObject Monorail()
