@@ -99,8 +99,9 @@ public static partial class Kit
 
         private Button Locked(bool padlock)
         {
+            var color = button.Owner.GetInChildren<Label>()?.Color ?? Ivory;
             if (padlock)
-                button.Holding(Icon(Icons.Lock, 26, button.Owner.GetInChildren<Label>()?.Color ?? Ivory).At(Anchor.TopRight, 10, 10).Named("Padlock"));
+                button.Holding(Icon(Icons.Lock, 26, color).At(Anchor.TopRight, 10, 10).Named("Padlock"));
             return button.Disabled();
         }
 

@@ -67,7 +67,13 @@ internal static class GuideLayout
         var caption = Kit.Body().Grow().Named("Caption");
         var page = Kit.Chip(color: Green).MinSize(96, 0);
         return Ui.Column(picture, Ui.Row(page, caption).Gap(GapL).Pad(GapS, 0).Height(CaptionHeight)).Named("Slide")
-            .Add(new MainGuideItem { picture = picture, caption = caption, pageText = page.Label, illustration = GuideBook.Illustration });
+            .Add(new MainGuideItem
+            {
+                picture = picture,
+                caption = caption,
+                pageText = page.Label,
+                illustration = GuideBook.Illustration,
+            });
     }
 
     private static Image Rounded(Image image)

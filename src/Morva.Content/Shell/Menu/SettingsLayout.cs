@@ -14,11 +14,21 @@ internal static class SettingsLayout
 
         var (muteSwitch, muteIcon) = (Kit.Switch("Mute"), RowIcon(Icons.Sound));
         var mute = Row("MENU_SETTING_MUTE", muteIcon, Ui.Spacer(), muteSwitch)
-            .Add(new MuteToggle { m_targetElement = muteSwitch, m_bg = muteIcon, m_spriteBg = [Icons.Sound.Sprite, Icons.Mute.Sprite] });
+            .Add(new MuteToggle
+            {
+                m_targetElement = muteSwitch,
+                m_bg = muteIcon,
+                m_spriteBg = [Icons.Sound.Sprite, Icons.Mute.Sprite],
+            });
 
         var (pushSwitch, pushIcon) = (Kit.Switch("Notifications"), RowIcon(Icons.Bell));
         var push = Row("MENU_SETTING_NOTIFICATIONS", pushIcon, Ui.Spacer(), pushSwitch)
-            .Add(new PushNotification { m_targetElement = pushSwitch, m_bg = pushIcon, m_spriteBg = [Icons.BellOff.Sprite, Icons.Bell.Sprite] });
+            .Add(new PushNotification
+            {
+                m_targetElement = pushSwitch,
+                m_bg = pushIcon,
+                m_spriteBg = [Icons.BellOff.Sprite, Icons.Bell.Sprite],
+            });
 
         var (languages, qualities) = (Kit.Dropdown("Language").Grow(), Kit.Dropdown("Quality").Grow());
         var language = Row("MENU_SETTING_LANGUAGE", RowIcon(Icons.Globe), languages)
