@@ -35,7 +35,7 @@ internal sealed class PopupContent : IContentArea
     private static SceneObject Message()
     {
         var (message, ok) = (Text(), Ok());
-        var guide = Kit.Body();
+        var guide = Kit.Body().Centered();
         var (title, failed, congratulations) = (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
         var (guideTitle, breeding, notice) = (Title("POPUP_TITLE_GUIDE"), Title("POPUP_TITLE_BREEDING"), Title("POPUP_TITLE_NOTICE"));
         var (icon, card) = (Emblem(null), Kit.Picture(null, 320));

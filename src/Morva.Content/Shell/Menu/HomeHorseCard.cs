@@ -17,7 +17,7 @@ internal sealed class HomeHorseCard : Component
     private readonly Image _condition = Kit.Picture(null, 36);
     private readonly (int StatId, StatBar Bar, Image Grade)[] _rows =
         [.. StatLook.All.Select(stat => (stat.Id, stat.Bar(), Kit.Picture(null, 40)))];
-    private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Hidden();
+    private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Height(404).Hidden();
     private readonly SceneObject _details;
 
     private HomeHorseCard() => _details = Ui.Column(
