@@ -5,13 +5,14 @@ namespace Morva.Content;
 
 /// <summary>
 /// A vector icon on a 24 x 24 grid, y down, in SVG path notation. A shape is outlined and lightly filled, a line is only stroked,
-/// and a solid is filled.
+/// and a solid is filled. Marks of a stroke or two are bold, to weigh as much as the rest.
 /// </summary>
-public sealed class Glyph(string shape = "", string line = "", string solid = "")
+public sealed class Glyph(string shape = "", string line = "", string solid = "", bool bold = false)
 {
     public const float Grid = 24;
     private const float SpriteSide = 48;
     private const float StrokeWidth = 1.9f;
+    private const float BoldStrokeWidth = 2.9f;
     private const float SolidRounding = 0.7f;
     private const float ShapeOpacity = 0.28f;
 
@@ -26,7 +27,7 @@ public sealed class Glyph(string shape = "", string line = "", string solid = ""
         canvas.Scale(side / Grid);
 
         Draw(canvas, shape, SKPaintStyle.Fill, 0, color.WithAlpha((byte)(color.Alpha * ShapeOpacity)));
-        Draw(canvas, shape + line, SKPaintStyle.Stroke, StrokeWidth, color);
+        Draw(canvas, shape + line, SKPaintStyle.Stroke, bold ? BoldStrokeWidth : StrokeWidth, color);
         Draw(canvas, solid, SKPaintStyle.Fill, 0, color);
         Draw(canvas, solid, SKPaintStyle.Stroke, SolidRounding, color);
     }

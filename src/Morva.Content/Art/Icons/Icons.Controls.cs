@@ -5,18 +5,18 @@ namespace Morva.Content;
 // Arrows, marks and the verbs of the interface.
 public static partial class Icons
 {
-    public static readonly Glyph Back = new(line: "M15 4.5L7.5 12 15 19.5");
-    public static readonly Glyph Next = new(line: "M9 4.5L16.5 12 9 19.5");
-    public static readonly Glyph Up = new(line: "M4.5 15.5L12 8l7.5 7.5");
-    public static readonly Glyph Down = new(line: "M4.5 8.5L12 16l7.5-7.5");
-    public static readonly Glyph ArrowLeft = new(line: "M20 12H4.5M11 5.5L4.5 12 11 18.5");
-    public static readonly Glyph ArrowRight = new(line: "M4 12h15.5M13 5.5l6.5 6.5-6.5 6.5");
+    public static readonly Glyph Back = new(line: "M15 4.5L7.5 12 15 19.5", bold: true);
+    public static readonly Glyph Next = new(line: "M9 4.5L16.5 12 9 19.5", bold: true);
+    public static readonly Glyph Up = new(line: "M4.5 15.5L12 8l7.5 7.5", bold: true);
+    public static readonly Glyph Down = new(line: "M4.5 8.5L12 16l7.5-7.5", bold: true);
+    public static readonly Glyph ArrowLeft = new(line: "M20 12H4.5M11 5.5L4.5 12 11 18.5", bold: true);
+    public static readonly Glyph ArrowRight = new(line: "M4 12h15.5M13 5.5l6.5 6.5-6.5 6.5", bold: true);
     public static readonly Glyph ArrowUp = new(solid: "M12 3.5l7.5 8.5H15v8H9v-8H4.5z");
     public static readonly Glyph ArrowDown = new(solid: "M12 20.5L19.5 12H15V4H9v8H4.5z");
-    public static readonly Glyph Close = new(line: "M5.5 5.5l13 13M18.5 5.5l-13 13");
-    public static readonly Glyph Check = new(line: "M4.5 12.8l5 5L19.5 7");
-    public static readonly Glyph Plus = new(line: "M12 5v14M5 12h14");
-    public static readonly Glyph Minus = new(line: "M5 12h14");
+    public static readonly Glyph Close = new(line: "M5.5 5.5l13 13M18.5 5.5l-13 13", bold: true);
+    public static readonly Glyph Check = new(line: "M4.5 12.8l5 5L19.5 7", bold: true);
+    public static readonly Glyph Plus = new(line: "M12 5v14M5 12h14", bold: true);
+    public static readonly Glyph Minus = new(line: "M5 12h14", bold: true);
     public static readonly Glyph Menu = new(line: "M3.5 6h17M3.5 12h17M3.5 18h17");
     public static readonly Glyph More = new(solid: Circle(5, 12, 1.6) + Circle(12, 12, 1.6) + Circle(19, 12, 1.6));
     public static readonly Glyph Home = new(

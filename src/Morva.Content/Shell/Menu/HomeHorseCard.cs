@@ -12,16 +12,16 @@ internal sealed class HomeHorseCard : Component
     private readonly Label _name = Kit.Title().Plain().OneLine().Grow().Named("HorseName");
     private readonly Label _about = Kit.Caption().OneLine().Grow();
     private readonly Label _conditionName = Kit.Caption().Bold().OneLine();
-    private readonly Image _class = Kit.Picture(null, 48).Width(96);
+    private readonly Image _class = Kit.Picture(null, 58).Width(116);
     private readonly Image _gender = Kit.Picture(null, 32);
     private readonly Image _condition = Kit.Picture(null, 36);
     private readonly (int StatId, StatBar Bar, Image Grade)[] _rows =
         [.. StatLook.All.Select(stat => (stat.Id, stat.Bar(), Kit.Picture(null, 40)))];
-    private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Height(404).Hidden();
+    private readonly SceneObject _empty = Kit.Empty(Icons.Horseshoe, "HOME_NO_HORSE", "HOME_NO_HORSE_HINT").Height(410).Hidden();
     private readonly SceneObject _details;
 
     private HomeHorseCard() => _details = Ui.Column(
-        Ui.Row(_name, _class).Gap(Gap),
+        Ui.Row(_name, _class).Gap(12),
         Ui.Row(_gender, _about, _conditionName, _condition).Gap(GapS),
         Kit.Divider(),
         Ui.Column(_rows.Select(row => Ui.Row(row.Bar.Grow(), row.Grade).Gap(12))).Gap(GapXs)).Gap(12);

@@ -1,3 +1,4 @@
+using Morva.Content.Horses;
 using Morva.Content.Scenery;
 
 namespace Morva.Content.Shell;
@@ -5,16 +6,39 @@ namespace Morva.Content.Shell;
 /// <summary>The player's horse in the paddock of the season.</summary>
 internal static class MainMenuScene
 {
+    private const float HorseYawDegrees = 120;
+
+    // The camera looks past the horse, which puts it midway between the left bar and the card.
+    private static readonly Vector3 CameraPlace = new(0.3f, 1.15f, -6.5f);
+    private static readonly Vector3 CameraAim = new(0.85f, 1.19f, 0);
+
     public static SceneObject Build()
     {
-        var scenery = new SceneObject("Scenery");
         var home = new HomeHorse();
+        var scenery = new SceneObject("Scenery");
+        var stand = new SceneObject("Stand").Turned(0, HorseYawDegrees, 0);
+        var camera = Paddock.Camera();
+        camera.Owner.At(CameraPlace).LookAt(CameraAim);
+
         home.SeasonChanged.Bind(season =>
         {
             scenery.DestroyChildren();
             scenery.AddChild(Paddock.Build(season));
         });
 
-        return new SceneObject("MainMenu", new MainMenuManager(), home, scenery, Paddock.Camera());
+        (string Code, bool IsPony)? standing = null;
+        home.HorseChanged.Bind(horse =>
+        {
+            (string, bool)? wanted = horse is null ? null : (horse.code, horse.is_pony);
+            if (wanted == standing)
+                return;
+
+            standing = wanted;
+            stand.DestroyChildren();
+            if (horse is not null)
+                stand.AddChild(horse.is_pony ? HorseModel.Pony(horse.code) : HorseModel.Standing(horse.code));
+        });
+
+        return new SceneObject("MainMenu", new MainMenuManager(), home, scenery, stand, camera);
     }
 }
