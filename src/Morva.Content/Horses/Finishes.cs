@@ -3,16 +3,16 @@ namespace Morva.Content.Horses;
 /// <summary>The materials of horses, riders and tack.</summary>
 internal static class Finishes
 {
-    public static Material Coat { get; } = new() { Sheen = 0.34f, Gloss = 26, Rim = 0.3f };
+    public static Material Coat { get; } = new() { Sheen = 0.42f, Gloss = 16, Rim = 0.3f };
 
     public static Material Hair { get; } = new()
     {
         Texture = CoatPainter.Hair(),
         Tint = Color.Black,
-        Emission = new Color(0.055f, 0.045f, 0.042f),
-        Sheen = 0.36f,
-        Gloss = 18,
-        Rim = 0.16f,
+        Emission = new Color(0.105f, 0.09f, 0.088f),
+        Sheen = 0.5f,
+        Gloss = 10,
+        Rim = 0.22f,
         DoubleSided = true,
     };
 

@@ -3,7 +3,7 @@ namespace Morva.Content.Horses;
 /// <summary>The horse's skin with its ears and eyes, shared by every horse.</summary>
 internal static class HorseBody
 {
-    private const float EyeRadius = 0.0225f;
+    private const float EyeRadius = 0.0265f;
 
     private static readonly (Vector3[] Points, int[] Triangles)[] Halves = Decimate();
 
@@ -50,9 +50,9 @@ internal static class HorseBody
     {
         (List<Vector3> points, List<int> triangles) = HorseSculpt.Clay.Surface();
         var decimator = new Decimator(points, triangles, Importance);
-        return [decimator.ReduceTo(3500), decimator.ReduceTo(1000), decimator.ReduceTo(400)];
+        return [decimator.ReduceTo(3300), decimator.ReduceTo(1000), decimator.ReduceTo(400)];
 
-        static float Importance(Vector3 point) => point.Z > 1.2f ? 7 : point.Y < 0.72f ? 3.5f : 1;
+        static float Importance(Vector3 point) => point.Z > 1.2f ? 9 : point.Y < 0.72f ? 3.5f : 1;
     }
 
     private static void AddSkin(MeshBuilder builder, Detail detail)
@@ -132,7 +132,7 @@ internal static class HorseBody
         builder.Grid(Columns, Rows, (column, row) =>
         {
             (float reach, float ahead) = float.SinCosPi(1 - column / (float)Columns);
-            (float sin, float cos) = MathF.SinCos(Curves.Profile([36, 46, 75, 105, 135], row / (float)Rows) * Maths.DegToRad);
+            (float sin, float cos) = MathF.SinCos(Curves.Profile([30, 42, 72, 104, 135], row / (float)Rows) * Maths.DegToRad);
             Vector3 normal = along * ahead + (Vector3.UnitX * cos + up * sin) * reach;
             return new Vertex(HorseHead.Eye + normal * (EyeRadius + 0.0028f), normal, default, Modelling.Grey(row == 0 ? 0.1f : 0.55f));
         });

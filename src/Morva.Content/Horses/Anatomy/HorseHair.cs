@@ -18,33 +18,37 @@ internal static class HorseHair
 
     private static void AddMane(MeshBuilder builder, Detail detail)
     {
-        int locks = detail.Pick(26, 11, 6);
+        // A roll of hair along the crest hides the roots.
+        builder.Weighted(HorseWeights.OnTrunk, () => builder.Sweep(detail.Pick(6, 4, 3), detail.Pick(14, 7, 4), t => Crest(t), Vector3.UnitX,
+            t => new Vector2(0.034f, detail.Room(0.02f)) * Curves.Profile([0.1f, 0.9f, 1, 1, 1, 1, 1, 0.6f], t)));
+
+        int locks = detail.Pick(29, 10, 5);
         foreach (int side in Bones.Sides)
         {
             for (int i = 0; i < locks; i++)
             {
-                float along = 0.03f + 0.95f * (i + (side > 0 ? 0.25f : 0.75f)) / locks;
-                float length = Curves.Profile([0.08f, 0.19f, 0.23f, 0.22f, 0.19f, 0.12f], along) * (0.75f + 0.4f * Curves.Hash(i, side));
-                Vector3 fall = new(side * 0.42f, -0.9f, -0.05f + 0.4f * Curves.Hash(i, side + 5));
+                float along = 0.05f + 0.85f * (i + (side > 0 ? 0.25f : 0.75f)) / locks;
+                float full = Curves.Profile([0.1f, 0.24f, 0.3f, 0.29f, 0.25f, 0.15f], along) * (side > 0 ? 1 : 0.85f);
+                float length = full * (0.7f + 0.2f * Curves.Hash(i, side) + 0.25f * Curves.Noise(i / 2.5f, side + 2));
+                Vector3 fall = new(side * 0.42f, -0.9f, 0.1f + 0.3f * Curves.Noise(i / 2.2f, side + 7));
                 float place = along * (Bones.ManeLength - 1);
                 var stream = BoneWeights.Between(Bones.Mane + (int)place, Bones.Mane + (int)place + 1, Curves.Wrap(place));
-                float freedom = length / 0.22f * (0.7f + 0.3f * Curves.Hash(i, side + 9));
-                Vector3 root = Crest(along) - Vector3.UnitX * side * 0.012f;
-                AddLock(builder, detail, root, fall * length, 2.1f / locks, 0.010f + 0.008f * (i % 2), stream, freedom);
+                float freedom = length / 0.3f * (0.8f + 0.2f * Curves.Hash(i, side + 9));
+                AddLock(builder, detail, Crest(along), fall * length, detail.Pick(0.068f, 0.15f, 0.24f), 0.009f + 0.004f * (i % 3), stream, freedom);
             }
         }
     }
 
     private static void AddForelock(MeshBuilder builder, Detail detail)
     {
-        int locks = detail.Pick(5, 2, 1);
+        int locks = detail.Pick(7, 2, 1);
         for (int i = 0; i < locks; i++)
         {
             float spread = locks == 1 ? 0 : 2f * i / (locks - 1) - 1;
             Vector3 root = HorseHead.At(-0.055f, 0.04f, spread * 0.012f);
-            Vector3 tip = HorseHead.At(0.17f - 0.055f * MathF.Abs(spread), -0.05f, spread * 0.042f + 0.012f);
-            float gap = 0.012f - 0.004f * MathF.Abs(spread);
-            AddLock(builder, detail, root, tip - root, detail.Pick(0.036f, 0.05f, 0.07f), gap, BoneWeights.Of(Bones.Forelock), 1);
+            Vector3 tip = HorseHead.At(0.2f - 0.07f * MathF.Abs(spread), -0.09f, spread * 0.055f + 0.012f);
+            float gap = 0.018f - 0.007f * MathF.Abs(spread);
+            AddLock(builder, detail, root, tip - root, detail.Pick(0.04f, 0.05f, 0.07f), gap, BoneWeights.Of(Bones.Forelock), 1);
         }
     }
 
@@ -52,19 +56,20 @@ internal static class HorseHair
     private static void AddLock(
         MeshBuilder builder, Detail detail, Vector3 root, Vector3 fall, float width, float gap, BoneWeights stream, float freedom)
     {
-        gap += detail.Pick(0, 0.004f, 0.012f);
+        gap = detail.Room(gap);
         var points = new Vector3[5];
         points[0] = Clay.Settle(root, 0);
         for (int i = 1; i < points.Length; i++)
         {
             Vector3 outward = Clay.Normal(points[i - 1], 0.02f);
-            Vector3 slide = Vector3.Normalize(fall - outward * Vector3.Dot(fall, outward));
+            Vector3 curled = fall - Vector3.UnitZ * fall.Length() * 0.13f * (i - 1);
+            Vector3 slide = Vector3.Normalize(curled - outward * Vector3.Dot(curled, outward));
             points[i] = Clay.Settle(points[i - 1] + slide * fall.Length() / (points.Length - 1), gap * (i < 3 ? 1.3f : 0.9f));
         }
 
         int first = builder.VertexCount;
-        builder.Band(detail.Pick(2, 1, 1), detail.Pick(4, 2, 2), Modelling.Through(points), point => Clay.Normal(point, 0.03f),
-            t => width * Curves.Profile([0.85f, 1, 0.9f, 0.6f, 0.05f], t));
+        builder.Band(detail.Pick(2, 1, 1), detail.Pick(5, 3, 2), Modelling.Through(points), point => Clay.Normal(point, 0.03f),
+            t => width * Curves.Profile([0.6f, 1, 0.95f, 0.8f, 0.5f, 0.04f], t));
         BoneWeights rooted = HorseWeights.OnTrunk(root);
         float tone = 0.75f + 0.25f * Curves.Hash(first);
         builder.Modify(first, vertex => vertex with

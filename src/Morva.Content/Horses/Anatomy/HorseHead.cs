@@ -7,8 +7,8 @@ internal static class HorseHead
     public static readonly Vector3 Down = Vector3.Normalize(new Vector3(0, -0.80f, 0.60f));
     public static readonly Vector3 Back = new(0, -Down.Z, Down.Y);
 
-    public static readonly Vector3 Eye = At(0.184f, 0.062f, 0.081f);
-    public static readonly Vector3 EyeSlit = Vector3.Normalize(Down - Back * 0.45f);
+    public static readonly Vector3 Eye = At(0.186f, 0.062f, 0.078f);
+    public static readonly Vector3 EyeSlit = Vector3.Normalize(Down - Back * 0.75f);
     public static readonly Vector3 Bit = At(0.475f, 0.108f, 0.056f);
 
     public static Vector3 At(float along, float depth, float x = 0) => Poll + Down * along + Back * depth + Vector3.UnitX * x;

@@ -7,7 +7,7 @@ namespace Morva.Content.Horses;
 internal static class HorseSculpt
 {
     private static readonly (string Part, float Blend)[] Joins =
-        [("body", 0.001f), ("foreleg", 0.05f), ("hindleg", 0.055f), ("head", 0.022f)];
+        [("body", 0.001f), ("foreleg", 0.05f), ("hindleg", 0.055f), ("head", 0.028f)];
 
     public static IReadOnlyDictionary<string, Loft> Lofts { get; } =
         Sheet.Rows("Anatomy/horse-sections.csv").GroupBy(row => row[0]).ToDictionary(part => part.Key, part => new Loft([.. part.Select(Ring)]));
@@ -33,7 +33,7 @@ internal static class HorseSculpt
             Vector3 b = Point(row, 6) with { X = Sheet.Number(row[8]) };
             if (row[2] == "stroke")
             {
-                clay.Stroke(a, b, Sheet.Number(row[9]), Sheet.Number(row[10]));
+                clay.Stroke(a, b, Sheet.Number(row[9]), Sheet.Number(row[10]), bow: Sheet.Number(row[12]));
             }
             else
             {

@@ -36,7 +36,7 @@ internal sealed class Physique
         Chain(Bones.Neck, 0, (0.60f, 1.42f), (0.76f, 1.57f), (0.90f, 1.75f), (1.04f, 1.90f), (1.17f, 1.99f));
         Chain(Bones.Belly, 0, (0, 1.45f));
         Chain(Bones.Tail, 0, (-0.79f, 1.51f), (-0.93f, 1.46f), (-1.02f, 1.29f), (-1.05f, 1.06f), (-1.05f, 0.82f));
-        Chain(Bones.Mane, 0, (0.42f, 1.68f), (0.62f, 1.78f), (0.80f, 1.93f), (0.98f, 2.045f), (1.17f, 2.08f));
+        Chain(Bones.Mane, 0, (0.42f, 1.68f), (0.62f, 1.78f), (0.80f, 1.93f), (1.0f, 2.06f), (1.21f, 2.08f));
         joints[Bones.Jaw] = HorseHead.At(0.14f, 0.13f);
         joints[Bones.Forelock] = HorseHead.At(0, 0);
         foreach (int side in Bones.Sides)

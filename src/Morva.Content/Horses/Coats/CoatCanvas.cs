@@ -74,23 +74,25 @@ internal static class CoatCanvas
 
         float along = HorseHead.Along(point);
         float muzzle = head ? Curves.Ramp(0.43f, 0.56f, along + 0.25f * (HorseHead.Depth(point) - 0.05f)) : 0;
-        float eye = Curves.Ramp(0.05f, 0.024f, Vector3.Distance(right, HorseHead.Eye));
+        float eye = Curves.Ramp(0.052f, 0.028f, Vector3.Distance(right, HorseHead.Eye));
         float nostril = Curves.Ramp(0.027f, 0.015f, Vector3.Distance(right, HorseHead.At(0.548f, 0.041f, 0.036f)));
         float lips = head ? Curves.Bump(0.111f, 0.006f, HorseHead.Depth(point)) * Curves.Ramp(0.46f, 0.49f, along) : 0;
         float coronet = point.Z > 0 ? 0.05f + (point.Z - 0.53f) * 0.28f : 0.05f + (point.Z + 0.798f) * 0.28f;
+        float dappled = Curves.Ramp(0.8f, 1.15f, point.Y) * Curves.Ramp(1.2f, 0.6f, point.Z) * (0.62f + 0.7f * cloud);
 
         return new Spot
         {
             Position = right,
             Chart = chart,
             Ragged = ragged,
-            Light = (1 + 0.05f * grain + 0.06f * cloud + Relief(point, normal, head)) * (1 - 0.85f * MathF.Max(nostril, lips * 0.8f)),
-            Topline = Curves.Ramp(0.2f, 1, normal.Y) * (head ? 0.5f : 1),
+            Light = (0.97f + 0.1f * normal.Y + 0.03f * grain + 0.06f * cloud + Relief(point, normal, head)) * (1 - 0.85f * MathF.Max(nostril, lips * 0.8f)),
+            Gleam = Curves.Bump(0.42f, 0.4f, normal.Y + 0.07f * grain) * Curves.Ramp(0.6f, 1, point.Y),
+            Topline = Curves.Ramp(0.5f, 1, normal.Y) * (head ? 0.5f : 1),
             Underside = Curves.Ramp(0, -0.9f, normal.Y) * Curves.Ramp(0.7f, 0.9f, point.Y),
             Points = Curves.Ramp(0.88f, 0.5f, point.Y + 0.05f * cloud + 0.02f * ragged),
             BareSkin = MathF.Max(muzzle, eye * 0.9f),
             Hoof = Curves.Ramp(coronet + 0.004f, coronet - 0.004f, point.Y),
-            Dapple = head ? 0.6f : Dapple(x / 13f + ragged * 0.25f, y / 13f + grain * 0.2f) * Curves.Ramp(0.7f, 1.1f, point.Y),
+            Dapple = (head ? 0.5f : float.Lerp(0.5f, Dapple(x / 12f + ragged * 0.4f, y / 12f + grain * 0.3f), dappled)) + 0.4f * cloud,
         };
     }
 
@@ -98,12 +100,12 @@ internal static class CoatCanvas
     private static float Relief(Vector3 point, Vector3 normal, bool head)
     {
         Clay clay = HorseSculpt.Clay;
-        float reach = head || point.Y < 0.75f ? 0.014f : 0.04f;
+        float reach = head || point.Y < 0.75f ? 0.016f : 0.055f;
         Vector3 first = Vector3.Normalize(Vector3.Cross(normal, new Vector3(0.1f, 0.7f, 0.7f))) * reach;
         Vector3 second = Vector3.Cross(normal, first);
         float around = clay.Distance(point + first) + clay.Distance(point - first)
             + clay.Distance(point + second) + clay.Distance(point - second);
-        return Math.Clamp(((around / 4 - clay.Distance(point)) / reach - 0.045f) * 1.3f, -0.2f, 0.08f);
+        return Math.Clamp(((around / 4 - clay.Distance(point)) / reach - 0.06f) * 1.2f, -0.18f, 0.07f);
     }
 
     /// <summary>Pale rounds in a darker net.</summary>
@@ -125,6 +127,6 @@ internal static class CoatCanvas
 
     /// <summary>A place on the skin. Shares run from 0 to 1.</summary>
     public readonly record struct Spot(
-        Vector3 Position, CoatLayout.Chart Chart, float Ragged, float Light, float Topline, float Underside,
+        Vector3 Position, CoatLayout.Chart Chart, float Ragged, float Light, float Gleam, float Topline, float Underside,
         float Points, float BareSkin, float Hoof, float Dapple);
 }

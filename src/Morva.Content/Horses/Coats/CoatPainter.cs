@@ -41,11 +41,11 @@ internal static class CoatPainter
         return texture;
     }
 
-    /// <summary>Grey strands that run along a lock, to be tinted.</summary>
+    /// <summary>Grey strands that run along a lock, to be tinted. Their alpha streaks the sheen, which is all that black hair shows.</summary>
     public static Texture Hair() => Pixels.Paint(64, 64, (x, y) =>
     {
-        float strands = 0.6f * Curves.Noise(x / 5f, y / 40f) + 0.4f * Curves.Noise(x / 2f, y / 24f + 9);
-        return new Vector4(new Vector3(0.66f + 0.4f * strands), 1);
+        float strands = 0.6f * Curves.Noise(x / 9f, y / 50f) + 0.4f * Curves.Noise(x / 3.5f, y / 30f + 9);
+        return new Vector4(new Vector3(0.68f + 0.38f * strands), 0.25f + 0.75f * Curves.Ramp(0.25f, 0.75f, strands));
     });
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -55,6 +55,9 @@ internal static class CoatPainter
         Vector3 hair = Vector3.Lerp(colour.Body.Rgb(), colour.Topline.Rgb(), spot.Topline);
         hair = Vector3.Lerp(hair, colour.Underside.Rgb(), spot.Underside);
         hair *= coat.Tone * (1 + colour.Dapples * (spot.Dapple - 0.4f));
+
+        // A groomed coat mirrors the sky along the top of each muscle, wherever the sun may be.
+        hair += (Vector3.One - hair) * (new Vector3(0.045f) + hair * 0.17f) * spot.Gleam;
         hair = Vector3.Lerp(hair, colour.Points.Rgb(), spot.Points);
 
         float white = 0;

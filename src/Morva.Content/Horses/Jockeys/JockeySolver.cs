@@ -16,8 +16,8 @@ internal record struct WhipHand(float Away, Vector3 Place, Vector3 Aim);
 internal static class JockeySolver
 {
     private static readonly Vector3 Pelvis = Hip with { X = 0 };
-    private static readonly Vector3 Saddle = new(0, 1.695f, 0.07f);
-    private static readonly Vector3 Carried = Vector3.Normalize(new Vector3(0.42f, -0.75f, -0.5f));
+    private static readonly Vector3 Saddle = new(0, 1.705f, 0.07f);
+    private static readonly Vector3 Carried = Vector3.Normalize(new Vector3(0.52f, -0.72f, -0.42f));
 
     /// <summary>Where a hand has come to be.</summary>
     public static Vector3 HandOf(ReadOnlySpan<Matrix4x4> palette, int side) => Vector3.Transform(Hand.OnSide(side), palette[Arm(side) + 1]);

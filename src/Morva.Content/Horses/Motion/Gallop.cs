@@ -123,7 +123,7 @@ internal static class Gallop
         for (int i = 0; i < Bones.ManeLength; i++)
         {
             float wave = 0.7f * Curves.Wave(phase, 0.62f - 0.17f * i) + 0.3f * Curves.Wave(phase * 3, -0.37f * i);
-            stance.Mane[i] = new Vector3(0.02f * wave, 0.155f + 0.06f * wave, -0.24f - 0.03f * wave) * wind * (i == 0 ? 0.5f : 1);
+            stance.Mane[i] = new Vector3(0.02f * wave, 0.235f + 0.06f * wave, -0.25f - 0.03f * wave) * wind * (i == 0 ? 0.5f : 1);
         }
 
         stance.Forelock = new Vector3(0, 0.21f + 0.03f * Curves.Wave(phase * 2), -0.13f) * wind;

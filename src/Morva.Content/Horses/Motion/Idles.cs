@@ -111,9 +111,9 @@ internal static class Idles
         stance.Ears[1] = new Vector2(20, 70) * Hold(3, 4.1f, clock % 7.7f, ease: 0.16f);
 
         // A horse seldom stands quite square.
-        stance.Legs[Stance.LeftFore].Ahead = -0.08f;
-        stance.Legs[Stance.RightFore].Ahead = 0.03f;
-        stance.Legs[Stance.LeftHind].Ahead = 0.15f;
+        stance.Legs[Stance.LeftFore].Ahead = 0.07f;
+        stance.Legs[Stance.RightFore].Ahead = -0.04f;
+        stance.Legs[Stance.LeftHind].Ahead = 0.16f;
         stance.Legs[Stance.RightHind].Ahead = -0.03f;
 
         for (int i = 0; i < Bones.TailLength; i++)

@@ -6,7 +6,7 @@ namespace Morva.Content.Horses;
 internal static class Portraits
 {
     /// <summary>Raise it when the horse's looks change, so that cached pictures are taken again.</summary>
-    private const string Version = "1";
+    private const string Version = "2";
     private const int JpegQuality = 92;
 
     private static readonly (uint Top, uint Bottom)[] Backdrops =
@@ -17,18 +17,21 @@ internal static class Portraits
     {
         Stance stance = Idles.Alive(2.5f);
         stance.HeadPitch += 5;
-        var head = new Vector3(0, 1.9f, 1.26f);
+        var head = new Vector3(0, 1.92f, 1.27f);
         (uint top, uint bottom) = Backdrops[key[^1] % Backdrops.Length];
         Wash(canvas, SKRect.Create(256, 256), top, bottom);
-        Draw(canvas, Posed(key, stance, new Studio(256, 256, head + new Vector3(3, 0.15f, 2), head, frame: 0.98f)).Figure());
+        Draw(canvas, Posed(key, stance, new Studio(256, 256, head + new Vector3(3, 0.15f, 2), head, frame: 0.92f)).Figure());
     });
 
     /// <summary>The card's art: the horse at full gallop on a racecourse.</summary>
     public static Texture Card(string key) => Cached($"2d_{key}", 384, 512, opaque: true, canvas =>
     {
         PaintCourse(canvas, 384, 512);
-        var studio = new Studio(384, 512, new Vector3(2.75f, 1.0f, 5), new Vector3(0, 1.2f, 0.28f), frame: 2.95f);
-        Stance stance = Gallop.At(phase: 0.06f, speed: 15, drive: -0.55f);
+        var studio = new Studio(384, 512, new Vector3(3.1f, 1.05f, 4.4f), new Vector3(0, 1.13f, 0.33f), frame: 2.8f);
+        Stance stance = Gallop.At(phase: 0.09f, speed: 15, drive: 0);
+        (stance.NeckPitch, stance.NeckYaw, stance.HeadPitch) = (10, 10, 4);
+        stance.Ears = default;
+        stance.Forelock *= 0.2f;
         DrawStanding(canvas, Posed(key, stance, studio));
     });
 
@@ -58,7 +61,7 @@ internal static class Portraits
         var palette = new Matrix4x4[Bones.Count];
         var solver = new StanceSolver(Physique.Horse, palette);
         solver.Solve(stance);
-        solver.SolveWings(sweep: 42, lift: 50, tipLift: 0);
+        solver.SolveWings(sweep: 34, lift: 64, tipLift: 0);
 
         // A horse that borrows another's coat looks the same on its card as in its stall.
         foreach (Part part in HorseParts.Of(HorseSkins.KeyOf($"g_{key}")))

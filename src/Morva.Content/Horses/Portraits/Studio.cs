@@ -8,7 +8,7 @@ internal sealed class Studio
     /// <summary>Samples a pixel, each way.</summary>
     private const int Fineness = 2;
 
-    private static readonly Vector3 SunLight = new(0.66f, 0.60f, 0.50f);
+    private static readonly Vector3 SunLight = new(0.68f, 0.62f, 0.53f);
     private static readonly Vector3 SkyLight = new(0.62f, 0.66f, 0.74f);
     private static readonly Vector3 GroundLight = new(0.46f, 0.44f, 0.40f);
 
@@ -29,7 +29,7 @@ internal sealed class Studio
         Quaternion facing = Rotations.Look(lookAt - eye);
         _view = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(facing));
         _zoom = height * Fineness * Vector3.Distance(eye, lookAt) / frame;
-        _toSun = facing.Rotate(Vector3.Normalize(new Vector3(0.45f, 0.7f, -0.55f)));
+        _toSun = facing.Rotate(Vector3.Normalize(new Vector3(-0.35f, 0.72f, -0.6f)));
         _raster = new Raster(width * Fineness, height * Fineness);
         _shadow = new Raster(width, height);
     }
@@ -105,25 +105,16 @@ internal sealed class Studio
         ref Vertex a = ref vertices[first];
         ref Vertex b = ref vertices[second];
         ref Vertex c = ref vertices[third];
-        Vector3 paint = hit.Mix(a.Color.Rgb(), b.Color.Rgb(), c.Color.Rgb());
-        if (material.Texture is { } texture)
-        {
-            paint *= texture.Sample(hit.Mix(a.Uv, b.Uv, c.Uv) * material.TextureScale);
-        }
-
-        Vector3 colour = paint * material.Tint.Rgb();
-        if (material.Unlit)
-        {
-            return colour;
-        }
-
+        Vector4 texel = material.Texture?.Sample(hit.Mix(a.Uv, b.Uv, c.Uv) * material.TextureScale) ?? Vector4.One;
+        Vector3 paint = hit.Mix(a.Color.Rgb(), b.Color.Rgb(), c.Color.Rgb()) * texel.AsVector3() * material.Tint.Rgb();
         Vector3 normal = Vector3.Normalize(hit.Mix(a.Normal, b.Normal, c.Normal));
         Vector3 toEye = Vector3.Normalize(_eye - hit.Mix(a.Position, b.Position, c.Position));
         float sun = Curves.Ramp(-0.35f, 1.05f, Vector3.Dot(normal, _toSun));
-        float glint = MathF.Pow(MathF.Max(0, Vector3.Dot(normal, Vector3.Normalize(_toSun + toEye))), material.Gloss);
+        float aligned = MathF.Max(0, Vector3.Dot(normal, Vector3.Normalize(_toSun + toEye)));
+        float glint = aligned / (material.Gloss * (1 - aligned) + aligned);
         float edge = 1 - MathF.Abs(Vector3.Dot(normal, toEye));
         Vector3 light = Vector3.Lerp(GroundLight, SkyLight, normal.Y / 2 + 0.5f) + SunLight * sun;
-        Vector3 shine = SunLight * glint * material.Sheen + SkyLight * edge * edge * edge * material.Rim * (0.6f + 0.4f * normal.Y);
-        return colour * light + shine * (new Vector3(0.5f) + paint * 0.7f) + material.Emission.Rgb();
+        Vector3 shine = SunLight * glint * glint * 1.5f * material.Sheen + SkyLight * edge * edge * edge * material.Rim;
+        return paint * light + (shine * (new Vector3(0.55f) + paint * 0.6f) + material.Emission.Rgb()) * texel.W;
     }
 }

@@ -70,18 +70,22 @@ internal sealed partial class Clay
 
     /// <summary>
     /// Raises the skin along a stroke drawn in side view, or presses a furrow into it when the height is negative.
-    /// It fades out at its ends, and nearer the middle of the figure than the stroke's own x.
+    /// It fades out at its ends, and nearer the middle of the figure than the stroke's own x. A stroke drawn downwards
+    /// curves back by its bow.
     /// </summary>
-    public void Stroke(Vector3 a, Vector3 b, float radius, float height)
+    public void Stroke(Vector3 a, Vector3 b, float radius, float height, float bow)
     {
         const float Fade = 0.03f;
         Vector3 from = a with { X = 0 };
         Vector3 to = b with { X = 0 };
-        Work(Vector3.Min(a, b), Vector3.Max(a, b), radius, (row, y, z) =>
+        Vector3 bulge = Vector3.Normalize(Vector3.Cross(Vector3.UnitX, to - from)) * bow;
+        Work(Vector3.Min(a, b), Vector3.Max(a, b), radius + MathF.Abs(bow), (row, y, z) =>
         {
             var point = new Vector3(0, y, z);
             float t = Curves.Along(from, to, point);
-            float lift = height * Curves.Ramp(radius, 0, Vector3.Distance(point, Vector3.Lerp(from, to, t))) * (0.4f + 2.4f * t * (1 - t));
+            float middle = 4 * t * (1 - t);
+            float away = Vector3.Distance(point, Vector3.Lerp(from, to, t) + bulge * middle);
+            float lift = height * Curves.Ramp(radius, 0, away) * (0.3f + 0.7f * middle);
             float inner = float.Lerp(a.X, b.X, t);
             for (int i = 0; lift != 0 && i < row.Length; i++)
             {

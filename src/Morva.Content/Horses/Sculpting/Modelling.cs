@@ -53,7 +53,7 @@ internal static class Modelling
     public static void Band(
         this MeshBuilder builder, int columns, int steps, Func<float, Vector3> path, Func<Vector3, Vector3> outward, Func<float, float> width)
     {
-        const float Arch = 0.22f;
+        const float Arch = 0.14f;
         const float Roundness = 0.55f;
         builder.Grid(columns, steps, (column, step) =>
         {

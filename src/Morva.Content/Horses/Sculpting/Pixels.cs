@@ -13,18 +13,18 @@ internal static class Pixels
     }
 
     /// <summary>The colour between the four nearest pixels of a tiling texture.</summary>
-    public static Vector3 Sample(this Texture texture, Vector2 uv)
+    public static Vector4 Sample(this Texture texture, Vector2 uv)
     {
         float x = (Curves.Wrap(uv.X) + 1) * texture.Width - 0.5f;
         float y = (Curves.Wrap(uv.Y) + 1) * texture.Height - 0.5f;
-        return Vector3.Lerp(Row((int)y), Row((int)y + 1), y - (int)y) / 255;
+        return Vector4.Lerp(Row((int)y), Row((int)y + 1), y - (int)y) / 255;
 
-        Vector3 Row(int row) => Vector3.Lerp(At((int)x, row), At((int)x + 1, row), x - (int)x);
+        Vector4 Row(int row) => Vector4.Lerp(At((int)x, row), At((int)x + 1, row), x - (int)x);
 
-        Vector3 At(int column, int row)
+        Vector4 At(int column, int row)
         {
             ReadOnlySpan<byte> pixel = texture.Pixels.AsSpan((row % texture.Height * texture.Width + column % texture.Width) * 4);
-            return new Vector3(pixel[0], pixel[1], pixel[2]);
+            return new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]);
         }
     }
 

@@ -14,7 +14,7 @@ internal static class NumberCloth
     private static readonly ConcurrentDictionary<int, Texture> Prints = new();
 
     public static Mesh[] Meshes { get; } = Details.Model((builder, detail) =>
-        Drape(builder, detail, (z, degrees) => Fitting.AroundBarrel(z, degrees, detail.Room(0.011f)), HorseWeights.At));
+        Drape(builder, detail, (z, degrees) => Fitting.AroundBarrel(z, degrees, detail.Room(0.019f)), HorseWeights.At));
 
     public static Texture Blank => Print(0);
 

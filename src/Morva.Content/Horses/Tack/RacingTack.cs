@@ -18,8 +18,8 @@ internal static class RacingTack
 
         AddBridle(builder.Paint(Leather), detail, swell: 0);
         builder.Paint(Webbing).Weighted(HorseWeights.At, () =>
-            builder.Strap(detail, 14, 0.065f, 0.004f, t => Fitting.AroundBarrel(0.2f, 98 + 164 * t, 0)));
-        AddStirrups(builder, detail, Fitting.AroundBarrel(0.22f, 20, 0.034f), Physique.Horse);
+            builder.Strap(detail, 14, 0.06f, 0.003f, t => Fitting.AroundBarrel(0.19f, 103 + 154 * t, 0)));
+        AddStirrups(builder, detail, Fitting.AroundBarrel(0.22f, 20, 0.04f), Physique.Horse);
     });
 
     /// <summary>A swollen saddle covers a plain one.</summary>
@@ -32,14 +32,14 @@ internal static class RacingTack
             float z = float.Lerp(-0.09f + 0.2f * drop * drop - swell * 3, 0.29f - 0.03f * MathF.Pow(drop, 6) + swell, u);
             float padding = Curves.Ramp(0, 0.12f, MathF.Min(u, 1 - u)) * Curves.Ramp(1, 0.8f, drop);
             float cantle = 0.03f * Curves.Bump(0.12f, 0.3f, u) * Curves.Ramp(0.6f, 0, drop);
-            return Fitting.AroundBarrel(z, side * (54 + swell * 700), detail.Room(0.016f) + swell + padding * (0.014f + cantle));
+            return Fitting.AroundBarrel(z, side * (54 + swell * 700), detail.Room(0.023f) + swell + padding * (0.014f + cantle));
         }));
 
     public static void AddBridle(MeshBuilder builder, Detail detail, float swell) => builder.Weighted(HorseWeights.At, () =>
     {
         float gap = 0.0055f + swell;
         builder.Strap(detail, 16, 0.026f + swell * 2, gap, t => Fitting.AroundHead(0.395f, 360 * t, 0));
-        builder.Strap(detail, 10, 0.02f + swell * 2, gap, t => Fitting.AroundHead(0.075f, -88 + 176 * t, 0));
+        builder.Strap(detail, 10, 0.02f + swell * 2, gap, t => Fitting.AroundHead(0.07f, -108 + 216 * t, 0));
         builder.BothSides(_ =>
         {
             builder.Strap(detail, 14, 0.019f + swell * 2, gap, Modelling.Through(

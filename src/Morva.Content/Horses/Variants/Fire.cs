@@ -5,19 +5,28 @@ internal static class Fire
 {
     private static readonly Texture Embers = CoatPainter.Paint((in spot) =>
     {
-        float cracks = Curves.Bump(0.5f, 0.045f, Curves.Noise(spot.Position.Z * 6 + spot.Position.Y * 3, spot.Position.Y * 9 + spot.Ragged * 0.12f));
-        float glow = MathF.Max(cracks * Curves.Ramp(1.3f, 0.9f, spot.Position.Z) * 0.85f, Curves.Ramp(0.62f, 0.12f, spot.Position.Y + 0.12f * spot.Ragged));
-        return new Vector3(0.13f + 0.87f * MathF.Max(glow, spot.BareSkin * 0.5f)) * spot.Light;
+        (float y, float z) = (spot.Position.Y, spot.Position.Z);
+        float vein = Curves.Noise(z * 3.2f + y * 1.5f, y * 9 - z * 3 + spot.Ragged * 0.1f);
+        float heat = Curves.Ramp(0.3f, 0.7f, Curves.Noise(z * 3.5f + 20, y * 3.5f)) * Curves.Ramp(1.3f, 0.9f, z);
+        float cracks = heat * (0.75f * Curves.Bump(0.5f, 0.055f, vein) + 0.25f * Curves.Bump(0.5f, 0.22f, vein));
+        float glow = MathF.Max(cracks, Curves.Ramp(0.66f, 0.12f, y + 0.12f * spot.Ragged));
+        return new Vector3(0.15f + 0.06f * spot.Gleam + 0.85f * MathF.Max(glow, spot.BareSkin * 0.45f)) * spot.Light;
     });
 
-    /// <summary>The flames' colours, brightened enough to glow.</summary>
-    private static readonly Color[] Glows = [.. SetTextureSpecialHorse.FireColours.Select(colours => Glow(colours.First, colours.Second))];
+    /// <summary>In the order of <see cref="HorseSkins.SpecialBodies"/>, each in keeping with its flames.</summary>
+    private static readonly Color[] Glows =
+    [
+        .. new uint[]
+        {
+            0x9B5CFF, 0xFFD33B, 0x62F04A, 0xFF4FD0, 0xFF4020, 0x2F9BFF, 0xB02AA8, 0xF02A52, 0xF4F6FF, 0xFF7A14, 0x4558E8, 0xE68CE0, 0xD8CDA6,
+        }.Select(rgb => Color.Hex(rgb)),
+    ];
 
     public static Material[] Bodies { get; } =
         [.. Glows.Select(glow => Finishes.Coat with { Texture = Embers, Tint = glow, Emission = new Color(0.06f, 0.055f, 0.06f) })];
 
     public static Material[] Manes { get; } =
-        [.. Glows.Select(glow => Finishes.Hair with { Tint = glow.Darken(0.35f), Emission = glow.Darken(0.5f) })];
+        [.. Glows.Select(glow => Finishes.Hair with { Tint = glow.Darken(0.2f), Emission = glow.Lighten(0.25f).Darken(0.5f) })];
 
     public static Material[] Leathers { get; } = [.. Glows.Select(glow => Finishes.Leather with { Emission = glow.Darken(0.7f) })];
 
@@ -47,12 +56,6 @@ internal static class Fire
         };
         sparks.Owner.At(0, 1.93f, 0.78f).Turned(-31, 0, 0);
         return sparks;
-    }
-
-    private static Color Glow(uint first, uint second)
-    {
-        Vector3 colour = Color.Lerp(Color.Hex(first), Color.Hex(second), 0.4f).Rgb();
-        return Color.FromVector(new Vector4(colour / MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z)), 1));
     }
 
     /// <summary>The ordinary hair, with tongues of flame along the crest and behind each fetlock.</summary>

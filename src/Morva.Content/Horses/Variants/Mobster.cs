@@ -5,7 +5,7 @@ namespace Morva.Content.Horses;
 /// <summary>A felt hat, dark glasses, a collar and tie, and a pinstriped rug.</summary>
 internal static class Mobster
 {
-    private static readonly Color Felt = Color.Hex(0xEFE9DA);
+    private static readonly Color Felt = Color.Hex(0x35313F);
     private static readonly Color Crimson = Color.Hex(0xB8202F);
 
     public static Part[] Parts { get; } =
@@ -26,14 +26,14 @@ internal static class Mobster
     private static float OutsideShirt(Vector3 point) => point.Z < 0.6f ? 0.1f : point.X - 0.3f * (point.Y - 1.05f);
 
     private static void AddSuit(MeshBuilder builder, Detail detail) =>
-        builder.BothSides(_ => builder.Cover(detail, 0.008f, point => Least(point.Y - 1.06f, BelowCollar(point), OutsideShirt(point))));
+        builder.BothSides(_ => builder.Cover(detail, 0.009f, point => Least(point.Y - 1.06f, BelowCollar(point) + 0.015f, OutsideShirt(point))));
 
     private static void AddAccessories(MeshBuilder builder, Detail detail)
     {
         builder.Paint(Color.White).BothSides(_ =>
         {
-            builder.Cover(detail, 0.004f, point => Least(BelowCollar(point), 0.03f - OutsideShirt(point)));
-            builder.Cover(detail, 0.011f, point => Least(0.035f - MathF.Abs(BelowCollar(point) + 0.015f), 1.2f - point.Z));
+            builder.Cover(detail, 0.003f, point => Least(BelowCollar(point), 0.015f - OutsideShirt(point), point.Y - 1.06f));
+            builder.Cover(detail, 0.016f, point => Least(0.035f - MathF.Abs(BelowCollar(point) + 0.015f), 1.2f - point.Z));
         });
         builder.Paint(Crimson).Weighted(HorseWeights.OnTrunk, () => builder.Band(2, detail.Pick(6, 3, 3),
             t => HorseSculpt.Clay.Settle(Vector3.Lerp(new(0, 1.39f, 0.91f), new(0, 1.08f, 0.8f), t), 0.028f), _ => Vector3.UnitZ,
