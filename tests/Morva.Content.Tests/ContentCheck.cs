@@ -78,7 +78,7 @@ public sealed class ContentCheck : IDisposable
         None(_content.Pictures.CountBy(picture => picture.name).Where(name => name.Value > 1).Select(name => name.Key), "registered twice");
     }
 
-    [Fact(Skip = "The game has no clips yet.")]
+    [Fact]
     public void EveryTrackAndSoundHasAClip()
     {
         var effects = InCode(@"SoundManager\.\w+\??\.Play(?:Loop)?\(""([^""]+)""").Append(SoundManager.ClickSound);

@@ -131,7 +131,7 @@ internal sealed class PopupContent : IContentArea
     private static Image Across(Image picture) => picture.Width(Width - 80);
 
     private static SceneObject ClassBadge(ClassEntry entry) =>
-        Ui.Image(Emblems.Class(entry.Id, LocalizationManager.IsJapanese ? entry.Name.Ja : entry.Name.En)).Size(256, 128).At(Anchor.Center);
+        Ui.Image(Emblems.Class(entry.Id, entry.Name.Localized())).Size(256, 128).At(Anchor.Center);
 
     private sealed class LateFadeIn : Component
     {

@@ -1,3 +1,4 @@
+using Morva.Content.Horses;
 using Morva.Content.Scenery;
 using static Morva.Content.Theme;
 
@@ -10,6 +11,7 @@ internal sealed class SplashContent : IContentArea
     private const float ColumnWidth = 720;
     private const float ColumnMargin = 96;
     private const int LongestEntry = 128;
+    private const string TitleHorse = "g_s_002";
 
     public void Register(ContentRegistry content)
     {
@@ -41,8 +43,8 @@ internal sealed class SplashContent : IContentArea
 
     private static SceneObject Scenery()
     {
-        var camera = Paddock.Camera();
-        return new SceneObject("Scenery", Paddock.Build(Seasons.Spring), camera);
+        var horse = HorseModel.Saddled(TitleHorse).Root.At(-1.35f, 0, 0).Turned(0, 125, 0);
+        return new SceneObject("Scenery", Paddock.Build(Seasons.Spring), Paddock.Camera(), horse);
     }
 
     private static SceneObject Tagline() =>

@@ -19,7 +19,6 @@ internal sealed class StartUpContent : IContentArea
         content.Manager(() => new UserGuideTexturesManager(content.GuidePictures));
         content.Manager(() => new GamePushManager());
         content.Manager(() => new GameCloudMessagingManager());
-        content.Manager(() => new TutorialManager());
 
         content.Scene(GameSceneManager.FirstScene, () =>
             new SceneObject(GameSceneManager.FirstScene, [.. content.Managers.Select(build => build()), new LoadBeforeSplash()]));

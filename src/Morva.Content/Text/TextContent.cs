@@ -37,3 +37,9 @@ internal sealed class TextContent : IContentArea
         return string.Join('\n', [CatalogResource, "{", .. lines, "}"]);
     }
 }
+
+public static class LocalTexts
+{
+    /// <summary>A catalog text in the current language.</summary>
+    public static string Localized(this LocalText text) => LocalizationManager.IsJapanese ? text.Ja : text.En;
+}

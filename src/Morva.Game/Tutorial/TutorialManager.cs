@@ -52,11 +52,11 @@ public sealed partial class TutorialManager : Component
     public static bool IsCompleted => Instance?.isCompleteTutorialFromServer ?? true;
 
     /// <summary>The sample data that a race uses in place of the server's, while the tutorial shows.</summary>
-    public static Race.ITutorialRaceData? ShownRaceData => IsShowTutorial ? Instance?.TutData : null;
+    public static TutorialData? ShownRaceData => IsShowTutorial ? Instance?._TutData : null;
 
     public ITutorialOverlay? _TutUI { get; init; }
 
-    public Race.ITutorialRaceData? TutData { get; init; }
+    public TutorialData? _TutData => Owner.Get<TutorialData>();
 
     public bool IsLoadTutServer { get; set; }
 

@@ -5,7 +5,7 @@ using Morva.Game.Race;
 namespace Morva.Game.Net;
 
 /// <summary>Turns the server's card detail into the summary that the gacha's card panel shows.</summary>
-internal static class CardSummary
+public static class CardSummary
 {
     private const int DateLength = 10;
 

@@ -47,7 +47,7 @@ public sealed class WindowParaLayer : Component
     }
 
     /// <summary>Keeps the darkening from covering the popup in front.</summary>
-    public void CheckDarkenError()
+    private void CheckDarkenError()
     {
         if (crScreenId is null || !dicScreen.TryGetValue(crScreenId, out var popup) || !popup.IsAlive())
             return;

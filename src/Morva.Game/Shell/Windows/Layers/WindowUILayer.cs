@@ -83,9 +83,12 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
     {
         // Oldest first: showing a window brings it to the front, and the newest has to stay there.
         foreach (var entry in windowHistory.Where(entry => entry.Screen.IsVisible).ToArray())
-            entry.Show();
+        {
+            if (NeedsShade(entry.Screen))
+                priorityParaLayer.DarkenBG();
 
-        priorityParaLayer.CheckDarkenError();
+            entry.Show();
+        }
     }
 
     protected override void ProcessScreenRegister(string id, IWindowController screen)

@@ -1,0 +1,107 @@
+using Morva.Catalog;
+using Morva.Game.Gacha;
+using Morva.Game.Race;
+
+namespace Morva.Content.Tutorial;
+
+/// <summary>The tutorial's manager and its sample data: three dams, three sires, their nine foals and one race.</summary>
+internal sealed class TutorialSampleContent : IContentArea
+{
+    private const int Prize = 300;
+
+    private static readonly SampleHorse[] Dams = Parents(TutorialData.horseDam, firstId: 1,
+        [[230, 210, 250, 220, 190, 240, 200], [250, 240, 200, 230, 210, 220, 200], [210, 220, 230, 250, 200, 230, 200]]);
+
+    private static readonly SampleHorse[] Sires = Parents(TutorialData.horseSire, firstId: 4,
+        [[220, 260, 210, 200, 250, 210, 200], [240, 230, 250, 210, 230, 200, 200], [260, 240, 220, 220, 220, 230, 200]]);
+
+    private static readonly uint[] GateColours = [0xFFFFFF, 0x222222, 0xD8343C, 0x2868C8, 0xF2CE2A, 0x2E9B4E, 0xEE8A22, 0xF08CB4];
+
+    private static IEnumerable<SampleHorse> AllParents => Dams.Concat(Sires);
+
+    private static object Fgp => new { id = 1, code = "FGP", name = "FGP" };
+
+    public void Register(ContentRegistry content)
+    {
+        content.Manager(() => new SceneObject(nameof(TutorialManager)).With(new TutorialManager(), Samples()));
+        content.Data(TutorialDataAsset.ResourceName, Asset);
+    }
+
+    private static SampleHorse[] Parents(IReadOnlyList<string> codes, int firstId, int[][] points) =>
+        [.. codes.Select((code, i) => new SampleHorse(firstId + i, code, points[i]))];
+
+    private static TutorialData Samples() => new()
+    {
+        Cards = AllParents.ToDictionary(horse => horse.Code, CardOf),
+        _fakeHorseRaceData = As<HorseRaceDetailData>(Dams[0].FoalWith(Sires[0]).InStable()),
+        _fakeRaceData = Race(),
+        _colorRd = [.. GateColours.Select(rgb => Color.Hex(rgb))],
+        trainerData = Reply(new
+        {
+            current_trainer_id = 1,
+            available_trainers = GameCatalog.Trainers.Select(trainer => new { id = trainer.Id, code = trainer.Code, name = trainer.Name.Localized() }).ToArray(),
+        }),
+        skillData = Reply(new { skill_slots = 2, skill_pool = SampleHorse.Skills, skills = SampleHorse.Skills }),
+        characteristicData = Reply(new { characteristic = SampleHorse.Temperament, characteristic_pool = new[] { SampleHorse.Temperament } }),
+        trainingData = Reply(new { training_surfaces = GameCatalog.Surfaces.Select(surface => new { id = surface.Id, code = surface.Code }).ToArray() }),
+    };
+
+    private static TutorialDataAsset Asset() => new()
+    {
+        breedingCardDetailDataRaw = ByCode(horse => horse.BreedingCard),
+        cardHorseBreedingDataRaw = ByCode(horse => Page(horse)),
+        cardDetailDataRaw = ByCode(horse => horse.Card),
+        computationsDataRaw = ByPair((_, _, foal) => foal.Card),
+        newChildHorseDataRaw = ByPair((_, _, foal) => foal.InStable(isPony: true)),
+        fakeCardCollectionDataBeforeRetireRaw = ByPair((dam, sire, _) => Page(dam, sire)),
+        cardCollectionAfterRetireRaw = ByPair((dam, sire, foal) => Page(dam, sire, foal)),
+        stableHorsesDataRaw = ByPair((_, _, foal) => new { horses = new[] { foal.InStable() }, current_slot = 3, max_slot = 8 }),
+        turnOnCardRetireRaw = ByPair((_, _, foal) => foal.Card),
+        stableCardInfo = ByPair((_, _, foal) => foal.InStable()),
+        storyRaceResult = Reply(new { result = new { id = 1, position = 1, point = Prize, currency = Fgp } }),
+    };
+
+    private static SampleCard CardOf(SampleHorse horse)
+    {
+        var card = As<NewCardHorse>(horse.Card).ToCardHorse();
+        card.code = horse.Code;
+        var detail = As<CardHorseDetailData>(horse.Card);
+        return new SampleCard(card, CardSummary.Of(detail), detail);
+    }
+
+    private static RaceStoryData Race()
+    {
+        var (course, turf, weather) = (GameCatalog.Courses[1], GameCatalog.Surfaces[1], GameCatalog.Weathers[1]);
+        var debut = GameCatalog.Classes[1].Name.Localized();
+        return As<RaceStoryData>(new
+        {
+            id = 1,
+            name = debut,
+            distance = 1000,
+            currency = Fgp,
+            horse_class = new { id = 1, order = 1, name = debut },
+            racecourse = new { id = course.Id, code = course.Code, name = course.Name.Localized() },
+            racecourse_type = new { id = turf.Id, code = turf.Code, name = turf.Name.En },
+            weather = new { id = weather.Id, code = weather.Code, name = weather.Name.En },
+            rewards = new[] { new { position = 1, point = Prize, currency = Fgp } },
+        });
+    }
+
+    private static object Page(params SampleHorse[] horses) =>
+        new { content = horses.Select(horse => horse.Card).ToArray(), total_page = 1, total_elements = horses.Length };
+
+    private static string ByCode(Func<SampleHorse, object> sample) =>
+        Json.Write(new { data = AllParents.Select(horse => new { code = horse.Code, data = sample(horse) }).ToArray() });
+
+    private static string ByPair(Func<SampleHorse, SampleHorse, SampleHorse, object> sample)
+    {
+        var pairs = from dam in Dams
+                    from sire in Sires
+                    select new { combine = TutorialData.Combine(dam.Code, sire.Code), data = sample(dam, sire, dam.FoalWith(sire)) };
+        return Json.Write(new { data = pairs.ToArray() });
+    }
+
+    private static string Reply(object data) => Json.Write(new { status = ReplyStatus.Success, message = "success", data });
+
+    private static T As<T>(object shape) where T : class, new() => Json.Read<T>(Json.Write(shape)) ?? new T();
+}

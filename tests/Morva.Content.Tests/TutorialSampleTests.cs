@@ -1,0 +1,54 @@
+using Morva.Engine;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Race;
+using Morva.Game.Tutorial;
+
+namespace Morva.Content.Tests;
+
+public sealed class TutorialSampleTests : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Headless();
+    private readonly TutorialData _samples;
+
+    public TutorialSampleTests()
+    {
+        foreach (var manager in MorvaContent.Install(_loop).Managers)
+            Scenes.Add(manager());
+
+        _samples = TutorialManager.Instance!._TutData!;
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void TheDrawnCardsLeadToTheirDetailsAndTheirFoal()
+    {
+        Assert.Equal("", _samples.GetCardDamCode());
+        Prefs.SetString(TutorialData.k_cardSireHorse, "not a sample");
+
+        var dam = _samples.GetCardDamHorse();
+        var sire = _samples.GetSireCardBreedingInfo();
+
+        Assert.Equal(dam.code, _samples.GetDamCardBreedingInfo().card_info.code);
+        Assert.Equal(sire.card_info.code, _samples.GetCardSireCode());
+        var pair = TutorialData.Combine(dam.code, sire.card_info.code);
+        Assert.Equal(7, _samples.tutorialData.GetStableHorseDatas().Single(foal => foal.combine == pair).data!.horses[0].horse_stats.Count);
+        Assert.NotEmpty(_samples.tutorialData.GetCardInfoDatas().Single(foal => foal.combine == pair).data!.horse_skills[0].skill.code);
+    }
+
+    [Fact]
+    public void TheRaceHasAFullFieldInGateColoursAndAReward()
+    {
+        _samples.InitRandomHorse();
+
+        var field = HorseRaceStoryDataManager.Required.horseRandoms;
+        var plain = HorseRaceStoryDataManager.RacingRecordOf(_samples._fakeHorseRaceData);
+        Assert.Equal(Enumerable.Range(1, 18), field.Select(runner => runner.no));
+        Assert.Equal([2, 2, 2, 2, 2, 2, 3, 3], field.CountBy(runner => runner.color).Select(group => group.Value));
+        Assert.Equal((plain.iq + 200, plain.speed + 10, plain.muscle), (field[0].storyRace.iq, field[0].storyRace.speed, field[0].storyRace.muscle));
+        Assert.True(plain.muscle > 0);
+        Assert.Equal(1, Json.Read<ServerResultDataModel<RaceResultData>>(_samples.storyRaceResult)!.data!.result.position);
+        Assert.NotEmpty(Json.Read<HorseCharacteristicModel>(_samples.characteristicData)!.data!.GetUsedCharacteristic().code);
+    }
+}

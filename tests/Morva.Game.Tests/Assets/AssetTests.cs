@@ -1,0 +1,110 @@
+using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Game.Assets;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Assets;
+
+public class AssetTests
+{
+    private static AssetStore Store => AssetStore.Current;
+
+    [Fact]
+    public void RequestsShareOneLoad_AndAReleasedLoadIsNotRecorded()
+    {
+        using var loop = GameLoop.Headless();
+        var (shared, dropped) = (Store.Register("shared", () => new object()), Store.Register("dropped", () => new object()));
+
+        Assert.False(AssetManager.TryGetOrLoadObjectAsync<object>(shared, out var first));
+        AssetManager.TryGetOrLoadObjectAsync<object>(shared, out var second);
+        AssetManager.TryGetOrLoadObjectAsync<object>(dropped, out _);
+        AssetManager.Unload(dropped);
+        loop.RunFrames(3);
+
+        Assert.Same(first.Result, second.Result);
+        Assert.Equal([first.Result], AssetManager.LoadedAssets);
+        Assert.True(AssetManager.TryGetOrLoadObjectAsync<object>(shared, out var third) && third.IsDone);
+    }
+
+    [Fact]
+    public void AListLoadsPastAFailedAsset_AndItsInstancesGoWithTheLabel()
+    {
+        using var loop = new GameLoop(new Platform { FailOnError = false });
+        var broken = Store.Register("broken", () => throw new IOException("Damaged."), "yard");
+        var barn = Store.Register("barn", () => (Func<SceneObject>)(() => new SceneObject("Barn")), "yard");
+        var list = Scenes.Add(new AssetInstanceListHandle { m_assetsListSetting = new([new("yard")], [new("broken", broken), new("barn", barn)]) });
+        List<float> progress = [];
+
+        list.StartRoutine(list.LoadAndInstanceList(progress.Add));
+        loop.RunFor(1);
+
+        Assert.Equal([0, 0.8f, 0.8f, 0.9f, 1, 1], progress.Select(value => MathF.Round(value, 2)));
+        Assert.NotNull(Scenes.Find("Barn"));
+        AssetBundleHelper.Instance.UnLoad();
+        Assert.Null(Scenes.Find("Barn"));
+        Assert.Equal(0, AssetManager.loadedAssetsCount);
+    }
+
+    [Fact]
+    public void AnEmptyStoreIsReportedAsAFailedStart()
+    {
+        using var loop = GameLoop.Headless();
+        bool? started = null;
+
+        AssetBundleHelper.Instance.InitAssetBundleManager(result => started = result);
+        loop.RunFrames(3);
+
+        Assert.False(started);
+    }
+
+    [Theory]
+    [InlineData("sky", false, "sky")]
+    [InlineData("sky", true, "")]
+    [InlineData("broken", false, "empty")]
+    [InlineData("invalid", false, "empty")]
+    [InlineData(null, false, "empty")]
+    public void APictureIsAnsweredOnceUnlessTheSceneChanges(string? name, bool clean, string answers)
+    {
+        using var loop = new GameLoop(new Platform { FailOnError = false });
+        Scenes.Add(new TexturesManager(
+        [
+            new("sky", Store.Register("sky", () => new Texture(1, 1) { Name = "sky" })),
+            new("broken", Store.Register("broken", () => throw new IOException("Damaged."))),
+            new("invalid", new AssetReference("")),
+        ]));
+        var heard = "";
+
+        TexturesManager.GetTexture(name, texture => heard += texture.Name);
+        if (clean)
+            TexturesManager.Clean();
+
+        loop.RunFrames(3);
+        Assert.Equal((answers, false), (heard, TexturesManager.IsTextureLoading()));
+    }
+
+    [Theory]
+    [InlineData("https://pictures.example/a.png", 8, true)]
+    [InlineData("https://pictures.example/a.png", 3000, false)]
+    [InlineData("file:///etc/hostname", 8, false)]
+    [InlineData("", 8, false)]
+    public void AvatarsComeOnlyFromTheWebAndWithinLimits(string url, int width, bool arrives)
+    {
+        using var rig = new NetRig { Reply = _ => new HttpReply(200, new Texture(width, 8).ToPng()) };
+        List<Texture?> heard = [];
+
+        WebImage.Fetch(url, heard.Add);
+        rig.Settle();
+
+        Assert.Equal(arrives, Assert.Single(heard) is not null);
+    }
+
+    [Fact]
+    public void ALetterboxHasBarsAndACropHasNone()
+    {
+        static IEnumerable<int> RedRows(Texture texture) => Enumerable.Range(0, 100).Where(row => texture.Pixels[row * 400] > 127);
+        var wide = Texture.Painted(400, 200, canvas => canvas.Clear(Color.Red));
+
+        Assert.Equal(Enumerable.Range(25, 50), RedRows(TextureTools.ResizeLetterbox(wide, 100, 100, Color.Blue)));
+        Assert.Equal(100, RedRows(TextureTools.ResizeAndCrop(wide, 100, 100)).Count());
+    }
+}

@@ -1,0 +1,112 @@
+using System.Collections;
+using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Engine.UI;
+using Morva.Game.Assets;
+using Morva.Game.Shell;
+using static Morva.Game.Shell.SceneNameType;
+
+namespace Morva.Game.Tests.Shell;
+
+public sealed class SceneSwitchTests : IDisposable
+{
+    private readonly GameLoop _loop = new(new Platform { FailOnError = false });
+    private readonly List<string> _finished = [];
+    private readonly LoadingWindowHandel _cover = new()
+    {
+        m_canvasGroup = new CanvasGroup(),
+        m_LoadBar = new SceneObject(),
+        m_imgFillLoadBar = new Image(),
+        m_txtHint = new Label(),
+        m_loadingIcon = new SceneObject(),
+        m_loadingInside = new SceneObject(),
+        m_loadingHorseIcon = new SceneObject(),
+    };
+
+    public SceneSwitchTests()
+    {
+        foreach (var name in Enum.GetNames<SceneNameType>())
+            Scenes.Register(name, () => new SceneObject(name));
+
+        Scenes.Add(new SceneObject("Loading", _cover.Owner.Inactive()).With(new LoadingScreen { LoadingWindow = _cover }));
+        Signals.Get<GameSceneLoadFinishedSignal>().AddListener(() => _finished.Add(Scenes.ActiveName));
+    }
+
+    private static GameSceneManager Manager => GameSceneManager.Instance;
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void RequestsDuringALoadWaitTheirTurn_AndTheHistorySkipsTheAuction()
+    {
+        foreach (var scene in (SceneNameType[])[ItemBox, MainMenu, MainMenu, StableMenu, Auction, Auction, RaceMenu])
+            Manager.GoToScene(scene);
+
+        Manager.GoBackScene();
+        _loop.RunFor(5);
+
+        Assert.Equal(["ItemBox", "MainMenu", "StableMenu", "Auction", "Auction", "RaceMenu", "StableMenu"], _finished);
+        Assert.Equal([StableMenu, MainMenu], Manager.History);
+        Assert.False(_cover.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARaceWaitsForTheClick()
+    {
+        Manager.GoToScene(RaceTokyo);
+        _loop.RunFor(2);
+        Assert.Empty(_finished);
+
+        _cover.OnPointerClick(default);
+        _loop.RunFor(1);
+
+        Assert.Equal(["RaceTokyo"], _finished);
+    }
+
+    [Fact]
+    public void FailingLoadersAndCallbacksDoNotLeaveTheCoverUp()
+    {
+        var answered = false;
+        Scenes.Add(new TexturesManager([new("sky", AssetStore.Current.Register("sky", () => new Texture(1, 1)))]));
+        Scenes.Register(nameof(MainMenu), () => new SceneObject("Scene", new MenuManagerBase(), new FaultyLoader(() => answered = true)));
+
+        Manager.GoToScene(MainMenu);
+        _loop.RunFor(1);
+
+        Assert.True(answered, "a picture asked for on waking is answered");
+        Assert.Equal(["MainMenu"], _finished);
+        Assert.False(_cover.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void ARestartDropsTheLoadUnderWayAndTheCurrentScene()
+    {
+        LoadingScreen.Required.holdLoading = true;
+        Manager.GoToScene(MainMenu);
+        Manager.GoToScene(StableMenu);
+        _loop.RunFrames(2);
+
+        Manager.Reset();
+        _loop.RunFor(1);
+        Assert.False(_cover.Owner.ActiveSelf);
+        Manager.GoToScene(MainMenu);
+        _loop.RunFor(1);
+
+        Assert.Equal(["MainMenu"], _finished);
+    }
+
+    private sealed class FaultyLoader(Action answered) : Component, IAssetLoader
+    {
+        public IEnumerator LoadAssets()
+        {
+            yield return null;
+            throw new InvalidOperationException("The loader failed.");
+        }
+
+        protected override void Awake() => TexturesManager.GetTexture("sky", _ =>
+        {
+            answered();
+            throw new InvalidOperationException("The callback failed.");
+        });
+    }
+}

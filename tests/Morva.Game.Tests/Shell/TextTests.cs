@@ -1,0 +1,59 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Shell;
+
+public class TextTests
+{
+    [Theory]
+    [InlineData("KEY Good morning", "KEY|Good|morning")]
+    [InlineData("  KEY \"a # b // c\"  # comment", "KEY|a # b // c")]
+    [InlineData("KEY 'a # b'", "KEY|")]
+    [InlineData("KEY \"abc", "KEY|ab")]
+    [InlineData("V (1, 2)[3 4]\"\"a/b /", "V|(1, 2)|[3 4]||a/b|/")]
+    public void LinesSplitIntoTokens(string line, string tokens) => Assert.Equal(tokens.Split('|'), TagNode.TokenizeLine(line));
+
+    [Theory]
+    [InlineData("Root\r\n\r\n// note\n{ ignored\nA 1", false)]
+    [InlineData("\nRoot\n{\n}", true)]
+    [InlineData("Root {\nA 1\n}", true)]
+    [InlineData("Root\n{\nSub a b\n{\n}\n}", true)]
+    public void MalformedTextsFail(string text, bool fails) => Assert.Equal(fails, new TagFile().LoadFromData(text));
+
+    [Fact]
+    public void PathsFindTypedArguments()
+    {
+        var file = new TagFile();
+        file.LoadFromData("Root\n{\nA x\n{\nb\n{\nV (1f 2 3) (1 2) (1 2 3 4) (255,0,0,255) Yellow y\n}\n}\nLAST 7\n}\nAFTER 1");
+        var line = file.GetTag("a\\B/V")!;
+
+        Assert.Equal((true, new Vector3(0, 2, 3)), (line.GetArgVector3(0, out var vector), vector));
+        Assert.Equal((false, Vector3.Zero), (line.GetArgVector3(1, out vector), vector));
+        Assert.Equal((false, new Vector3(1, 2, 3)), (line.GetArgVector3(2, out vector), vector));
+        Assert.True(line.GetArgRawFloatColor(3, out var color) && MathF.Abs(color.R - 1) < 1e-5f);
+        Assert.True(line.GetArgBool(4, out var flag) && flag && !line.GetArgBool(5, out _));
+        Assert.Equal(["LAST"], file.Root.Lines.Select(top => top.Name));
+        Assert.Null(file.GetDir("A", attribute: "other"));
+    }
+
+    [Fact]
+    public void LaterFilesWin_AndASwitchRefreshesLabelsAndKeepsWhatTheNewLanguageLacks()
+    {
+        using var loop = GameLoop.Headless();
+        AssetStore.Current.Register("Text/EN/menu", () => "menu\n{\nHI early\nONLY \"two\\nlines\"\n}");
+        AssetStore.Current.Register("Text/EN/popup", () => "popup\n{\nHI Hello\n}");
+        AssetStore.Current.Register("Text/JP/popup", () => "popup\n{\nHI こんにちは\n}");
+        Scenes.Add(new LocalizationManager());
+        var (keyed, literal) = (Scenes.Add(new Label()), Scenes.Add(new Label()));
+        keyed.SetKeyOrText("HI");
+        literal.SetKeyOrText("120 FGP");
+        Assert.Equal("Hello", keyed.Text);
+
+        GameSettingsManager.LanguageSelect = LanguageSupported.JP;
+
+        Assert.Equal(("こんにちは", "120 FGP"), (keyed.Text, literal.Text));
+        Assert.Equal(("two\nlines", ""), (LocalizationManager.GetText("ONLY"), LocalizationManager.GetText("UNKNOWN")));
+        Assert.Single(MissingContent.Complaints);
+    }
+}

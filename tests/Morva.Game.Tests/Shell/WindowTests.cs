@@ -1,0 +1,174 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Shell;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Headless();
+    private readonly List<string> _events = [];
+    private readonly Image _shade = new Image().Hidden();
+    private readonly UIFrame _frame;
+
+    public WindowTests()
+    {
+        var popups = Ui.Box(_shade).Add(new WindowParaLayer { darkenBgObject = _shade });
+        var canvas = Ui.Canvas("Frame", 0, new PanelUILayer(), new WindowUILayer { priorityParaLayer = popups }, popups);
+        UIManager.Instance.UIFrame = _frame = Scenes.Add(canvas.Owner.Add(new UIFrame()));
+    }
+
+    private string? Current => _frame.GetCurrentWindow()?.ScreenId;
+
+    private bool TakesInput => _frame.MainCanvas!.ReceivesInput;
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void AWindowHidesTheOneBelowAndAPopupDoesNot_AndClosingEitherShowsItAgain()
+    {
+        var (home, _, _) = (Probe("Home"), Probe("Other"), Probe("Popup", popup: true));
+        Settled(() => _frame.OpenWindow("Home", new Arguments { Text = "first" }));
+
+        Settled(() => _frame.OpenWindow("Popup"));
+        Assert.True(home.IsVisible && _shade.Owner.ActiveSelf);
+        Settled(_frame.CloseCurrentWindow);
+        Assert.False(_shade.Owner.ActiveSelf);
+
+        Settled(() => _frame.OpenWindow("Other"));
+        Assert.False(home.IsVisible);
+        Settled(_frame.CloseCurrentWindow);
+
+        Assert.Equal(["Home first over ", "Popup  over Home", "Home first over ", "Other  over Home", "Home first over "], _events);
+        Assert.True(home.IsVisible);
+    }
+
+    [Fact]
+    public void NeedlessRequestsChangeNothing()
+    {
+        var (home, _) = (Probe("Home"), Probe("Other"));
+        Settled(() => _frame.OpenWindow("Home", new Arguments { Text = "first", IsPopup = true }));
+
+        _frame.CloseWindow("Other");
+        _frame.OpenWindow("Home", new Arguments { Text = "second" });
+        _frame.OpenWindow("Unknown");
+
+        Assert.Equal(("Home", "first", false, true), (Current, home.Properties.Text, home.IsPopup, TakesInput));
+        Assert.Single(_events);
+    }
+
+    [Fact]
+    public void AQueuedWindowComesBeforeTheHistory()
+    {
+        _ = (Probe("Home"), Probe("Other"));
+        Probe("Queued").Flags.WindowQueuePriority = WindowPriority.Enqueue;
+        _frame.OpenWindow("Home");
+        _frame.OpenWindow("Other");
+        _frame.OpenWindow("Queued");
+        Assert.Equal("Other", Current);
+
+        _frame.CloseCurrentWindow();
+
+        Assert.Equal("Queued", Current);
+    }
+
+    [Fact]
+    public void AWindowReopenedWhileItGoesStays_AndInputIsBlockedUntilItIsBack()
+    {
+        var popup = Probe("Popup", popup: true);
+        Settled(() => _frame.OpenWindow("Popup"));
+
+        _frame.CloseWindow("Popup");
+        _loop.RunFor(0.1f);
+        _frame.OpenWindow("Popup");
+        _loop.RunFor(0.25f);
+        Assert.False(TakesInput);
+        _loop.RunFor(1);
+
+        Assert.True(popup.IsVisible && popup.Owner.ActiveSelf && _shade.Owner.ActiveSelf && TakesInput);
+    }
+
+    [Fact]
+    public void AWindowClosedWhileItComesGoes_EvenWithTheGamePaused()
+    {
+        var popup = Probe("Popup", popup: true);
+        Time.Scale = 0;
+
+        _frame.OpenWindow("Popup");
+        Settled(() => _frame.CloseWindow("Popup"));
+
+        Assert.Equal((false, false, true), (popup.IsVisible, popup.Owner.ActiveSelf, TakesInput));
+    }
+
+    [Fact]
+    public void OneCloseRemovesTheWaitingPopup()
+    {
+        var waiting = Register(nameof(ScreenIds.WaittingPopup), new WaittingPopup(), popup: true);
+        UIManager.Instance.ShowWaiting();
+        UIManager.Instance.ShowWaiting();
+
+        Settled(UIManager.Instance.HideWaiting);
+
+        Assert.False(waiting.Owner.ActiveSelf);
+        Assert.Null(Current);
+    }
+
+    [Fact]
+    public void AReopenedQuestionShowsTheTextOfTheActionThatItRuns()
+    {
+        var popup = Register(nameof(ScreenIds.MessageOkPopup), new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() }, true);
+        UIManager.Instance.ShowMessageOkPopup("", "first", () => _events.Add("first"));
+        UIManager.Instance.ShowMessageOkPopup("", "second", () => _events.Add("second"));
+
+        foreach (var expected in (string[])["second", "first"])
+        {
+            Assert.Equal(expected, popup._txtContent.Text);
+            Settled(popup.OnOk);
+            Assert.Equal(expected, _events[^1]);
+        }
+
+        Assert.Null(Current);
+    }
+
+    [Fact]
+    public void RefreshingTheLanguageKeepsTheNewestPopupInFront()
+    {
+        var (lower, upper) = (Probe("Lower", popup: true), Probe("Upper", popup: true));
+        _frame.OpenWindow("Lower");
+        Settled(() => _frame.OpenWindow("Upper"));
+
+        LocalizationManager.UpdateRichTextLocalize();
+
+        Assert.Equal(4, _events.Count);
+        Assert.Equal([lower.Owner, _shade.Owner, upper.Owner], upper.Owner.Parent!.Children);
+    }
+
+    private void Settled(Action request)
+    {
+        request();
+        _loop.RunFor(1);
+    }
+
+    private ProbeWindow Probe(string id, bool popup = false) =>
+        Register(id, new ProbeWindow(text => _events.Add($"{id} {text} over {Current}")), popup);
+
+    private T Register<T>(string id, T window, bool popup) where T : Component, IWindowController
+    {
+        window.Flags.IsPopup = popup;
+        window.AnimIn = window.Owner.Add(new ZoomInTransition());
+        window.AnimOut = window.Owner.Add(new ZoomOutTransition());
+        _frame.RegisterScreen(id, window, window.Owner);
+        window.SetActive(false);
+        return window;
+    }
+
+    private sealed class Arguments : WindowProperties
+    {
+        public string Text = "";
+    }
+
+    private sealed class ProbeWindow(Action<string> filled) : AWindowController<Arguments>
+    {
+        protected override void OnPropertiesSet() => filled(Properties.Text);
+    }
+}
