@@ -8,7 +8,7 @@ internal static class GuideLayout
     private const float Width = 1360;
     private const float PageHeight = 790;
     private const float InnerWidth = 1280;
-    private const float CaptionHeight = 112;
+    private const float CaptionHeight = 128;
 
     public static SceneObject Build()
     {

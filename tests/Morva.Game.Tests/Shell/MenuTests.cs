@@ -1,5 +1,7 @@
 using Morva.Content;
+using Morva.Content.Shell;
 using Morva.Engine;
+using Morva.Engine.UI;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Shell;
@@ -23,6 +25,23 @@ public sealed class MenuTests : IDisposable
         var horse = new HouseHorseData { year_age = year, month_age = month, week_age = week, is_locked = locked };
         UITopBarHandle.AgeByOneWeek([horse]);
         Assert.Equal(expected, $"{horse.year_age}/{horse.month_age}/{horse.week_age}");
+    }
+
+    [Theory]
+    [InlineData("", "^Quorvanta$")]
+    [InlineData("<b>Haruka</b>", "^<b>Haruka</b>$")]
+    [InlineData("The Right Honourable Haruka of Hakodate", @"^The Right .{1,20}\.\.\.$")]
+    public void The_top_bar_shows_a_name_literally_and_cuts_a_long_one(string nickname, string pattern)
+    {
+        var bar = Bars.Top();
+        Scenes.Add(Ui.Canvas("Menu", 0, bar));
+        _rig.Settle();
+
+        bar.SetNickName(nickname);
+        _rig.Loop.RunFrames(2);
+
+        Assert.Matches(pattern, bar.m_textUserName.PlainText);
+        Assert.Equal((1, false), (bar.m_textUserName.Alpha, bar.m_textUserName.IsTruncated));
     }
 
     [Fact]
