@@ -27,7 +27,7 @@ public sealed class SkillTests : IDisposable
     [InlineData("skill_006", 9, 100, 0.02f)]
     [InlineData("skill_007", 9, 100, 0)]
     [InlineData("skill_013", 9, 100, 0.03f)]
-    [InlineData("skill_013 skill_014", 9, 100, 0.03f)]
+    [InlineData("skill_013 skill_014", 9, 100, 0.02f)]
     [InlineData("skill_026", 10, 210, 0.08f)]
     [InlineData("skill_026", 9, 210, 0)]
     [InlineData("skill_032", 2, 410, 0.06f)]
@@ -115,7 +115,7 @@ public sealed class SkillTests : IDisposable
     {
         rig.StartSteady(new() { Skills = [skill], Speed = 0, Metres = 2400, ClassId = 9 });
         foreach (var rival in rig.Rivals)
-            rival._HorseRacingHandle.m_maxSpeedDurable = 90;
+            (rival._HorseRacingHandle.m_maxSpeedDurable, rival._HorseRacingHandle.m_maxSpeedWhenSprint) = (90, 95);
         rig.Loop.RunFor(seconds);
 
         var hit = rig.Rivals.Select(rival => rival._HorseRacingHandle.PercentSpeedSkill).Where(bonus => bonus != 0).ToList();
@@ -201,9 +201,9 @@ public sealed class SkillTests : IDisposable
 
         rig.Racer.IsCompleteStartDash = true;
         rig.Loop.RunFor(1);
-        Assert.Equal([SkillCodes.LocalizedName("skill_013")], Risen());
-        rig.Loop.RunFor(2);
         Assert.Equal([SkillCodes.LocalizedName("skill_014")], Risen());
+        rig.Loop.RunFor(2);
+        Assert.Equal([SkillCodes.LocalizedName("skill_013")], Risen());
         rig.Loop.RunFor(2);
         Assert.Empty(rig.Player.Owner.GetAllInChildren<SkillBubble>());
     }

@@ -19,7 +19,7 @@ public sealed class AutoRider : Component
     private const float RailMetres = 11;
 
     private float? _tapTime;
-    private float _nextWhipAt;
+    private float _secondsToWhip;
     private bool _isSprinting;
     private Key _heldKey = Key.None;
 
@@ -81,12 +81,11 @@ public sealed class AutoRider : Component
 
     private void Whip(HorsePlayerControlHandle horse)
     {
-        if (!horse._IsLoseControl)
-            _nextWhipAt = Time.Now + ReactionSeconds;
-        if (Time.Now < _nextWhipAt)
+        _secondsToWhip = horse._IsLoseControl ? _secondsToWhip - Time.Delta : ReactionSeconds;
+        if (_secondsToWhip > 0)
             return;
 
-        _nextWhipAt = Time.Now + WhipGapSeconds;
+        _secondsToWhip = WhipGapSeconds;
         ASignal<bool> whip = horse.IsNervousHorse ? Signals.Get<WhipShowingSignal>() : Signals.Get<WhipOnceSignal>();
         whip.Dispatch(true);
         this.AfterRealSeconds(WhipWindowSeconds, () => whip.Dispatch(false));

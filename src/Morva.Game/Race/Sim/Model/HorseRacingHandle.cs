@@ -29,7 +29,7 @@ public sealed partial class HorseRacingHandle : Component
     public bool isActivePower;
 
     private float m_lerp;
-    private long m_timeBeginRace;
+    private DateTimeOffset m_timeBeginRace;
     private float _percentSpeedSkill;
     private bool _isInitedSkill;
 
@@ -72,8 +72,6 @@ public sealed partial class HorseRacingHandle : Component
     private float BonusSum => PercentSpeedLastSpurt + PercentSpeedSunny + PercentSpeedRain + PercentSpeedCurve
         + PercentSpeedCharacteristic + PercentSpeedIncreaseStart + PercentSpeedSkill;
 
-    private static long NowMilliseconds => Time.UtcNow.UtcTicks / TimeSpan.TicksPerMillisecond;
-
     public float GetCurrentSpeed() => m_currentSpeed;
 
     public float GetCurrentPower() => m_currentPower;
@@ -81,7 +79,7 @@ public sealed partial class HorseRacingHandle : Component
     public void OnBeginRace()
     {
         ChangeState(HorseRacingState.Start);
-        m_timeBeginRace = NowMilliseconds;
+        m_timeBeginRace = Time.UtcNow;
         m_isRaceStarted = true;
         Signals.Get<SignalDoneLoadingOutfit>().Dispatch();
         if (GameSceneManager.Instance.currentSceneNameType != SceneNameType.TrainingActionPhase)
@@ -202,7 +200,7 @@ public sealed partial class HorseRacingHandle : Component
         skillHandle?.Sunny();
         skillHandle?.StartDash();
         LerpSpeed(m_maxSpeedWhenStart + bonus, m_timeIncreaseSpeedWhenStart);
-        if (!isTraining && (NowMilliseconds - m_timeBeginRace) / 1000f > m_timeIncreaseSpeedWhenStart)
+        if (!isTraining && (Time.UtcNow - m_timeBeginRace).TotalSeconds > m_timeIncreaseSpeedWhenStart)
             ChangeState(HorseRacingState.Durable);
 
         if (_isInitedSkill)

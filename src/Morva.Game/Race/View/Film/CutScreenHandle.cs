@@ -126,19 +126,17 @@ public sealed class CutScreenHandle : Component
         if (!_isPlaying || !m_cutScenesData[_CutSceneId].Complete())
             return;
         if (_CutSceneId == m_cutScenesData.Count - 1)
-        {
             EndPlay();
-            return;
-        }
-
-        var next = ++_CutSceneId;
-        Fade(() =>
-        {
-            if (next == FieldShot)
-                Race.ShowHorse();
-            m_cutScenesData[next].AcTivecamera();
-        });
+        else
+            FadeToShot(++_CutSceneId);
     }
+
+    private void FadeToShot(int index) => Fade(() =>
+    {
+        if (index == FieldShot)
+            Race.ShowHorse();
+        m_cutScenesData[index].AcTivecamera();
+    });
 
     private static void StopSounds(bool stopMusic)
     {

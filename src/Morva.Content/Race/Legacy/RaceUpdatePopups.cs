@@ -1,0 +1,30 @@
+namespace Morva.Content.Race;
+
+/// <summary>Two notices that the race's window set offers; no race opens them.</summary>
+internal sealed class RaceUpdatePopups : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        content.Popup(ScreenIds.RaceRankUpdatePopUp, RankUpdate);
+        content.Popup(ScreenIds.RaceStatusUpdatePopUp, StatusUpdate);
+    }
+
+    private static SceneObject RankUpdate()
+    {
+        var popup = new RaceRankUpdatePopUpController { m_txtTitle = Kit.Title(), m_txtMessage = Kit.Body().Centered() };
+        return Kit.Dialog(popup.m_txtTitle, null, popup.m_txtMessage, Confirm(popup.UI_Confirm)).With(popup);
+    }
+
+    private static SceneObject StatusUpdate()
+    {
+        var popup = new RaceStatusUpdatePopUpController { m_txtTitle = Kit.Title() };
+        return Kit.Dialog(popup.m_txtTitle, null, Confirm(popup.UI_Confirm)).With(popup);
+    }
+
+    private static SceneObject Confirm(Action confirm)
+    {
+        var ok = Kit.PrimaryButton("POPUP_OK").Named("OK");
+        ok.Clicked.Bind(confirm);
+        return Kit.Actions(ok);
+    }
+}

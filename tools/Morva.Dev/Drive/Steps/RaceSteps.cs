@@ -1,0 +1,91 @@
+using Morva.Catalog;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Race;
+
+namespace Morva.Dev;
+
+/// <summary>Short cuts into and through a race, for scripts that are not about the menus that lead to it.</summary>
+public static class RaceSteps
+{
+    private const float LongestRaceSeconds = 400;
+
+    private static RacePitchManager Race => RacePitchManager.Instance ?? throw new StepFailedException("No race is on.");
+
+    [Step("race", "enter the current horse in a story race by its id, and wait for the opening film")]
+    public static void Enter(DrivenGame game, int raceId)
+    {
+        var races = RaceStoryAPIHelper.Instance;
+        HorseStableManager.Instance.Store(Ask<StableHorseData>(game, GameCenter.Instance.GetHouseHorse));
+        int horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? throw new StepFailedException("The stable has no race horse.");
+        var race = GameCatalog.RaceGroups
+            .SelectMany(group => Ask<RaceStoryData[]>(game, done => races.GetHorseRaceStory(horseId, group, done)))
+            .FirstOrDefault(listed => listed.id == raceId) ?? throw new StepFailedException("The horse is not offered that race.");
+
+        var field = HorseRaceStoryDataManager.Required;
+        Ask<CharacteristicData>(game, done => GameCenter.Instance.GetCharacteristic(horseId, done));
+        field.selectUserRaceHorse = Ask<HorseRaceDetailData>(game, done => races.GetUserRaceHorse(horseId, done));
+        field.horseRandoms = [field.GetCurrentUserHorseData(), .. field.DrawOpponents(race.horse_class.name)];
+
+        var chosen = RaceStoryManager.Instance;
+        chosen.LastHistoryId = Ask<StoryRaceHistoryData>(game, done => races.PostStartRace(horseId, raceId, done)).historyId;
+        (chosen.raceType, chosen.lastSelectRaceStory) = (RaceType.Story, race);
+        Load(game, race.racecourse.code);
+    }
+
+    [Step("watch race", "watch a public race on a course: recorded, or live from some seconds in; gate -1 leaves the player out")]
+    public static void Watch(DrivenGame game, string course = "r_02", int ownGate = 6, int liveSeconds = -1)
+    {
+        new WatchedRace { Course = course, OwnGate = ownGate, LiveSeconds = liveSeconds < 0 ? null : liveSeconds }.HandOver();
+        Load(game, course);
+    }
+
+    [Step("skip film", "skip the opening film and wait for the countdown")]
+    public static void SkipFilm(DrivenGame game)
+    {
+        StepCatalog.Run(game, "click SkipFilm");
+        RunUntil(game, RaceState.Ready);
+    }
+
+    [Step("ride", "have a practised rider take over the player's horse")]
+    public static void Ride(DrivenGame game) => Scenes.Add(new AutoRider());
+
+    [Step("run to", "go on until the followed horse has run that many metres")]
+    public static void RunTo(DrivenGame game, float metres) =>
+        game.RunUntil(() => Race.FollowedHorse?.distanceTravelled >= metres, () => "The horse never got that far.", LongestRaceSeconds);
+
+    [Step("run until", "go on until the race is in a state (Playing, Finish, Replay, ...)")]
+    public static void RunUntil(DrivenGame game, RaceState state) =>
+        game.RunUntil(() => Race.m_raceState == state, () => $"The race is in the state {Race.m_raceState}.", LongestRaceSeconds);
+
+    [Step("open race-notice", "one of the race's two update popups by its screen id")]
+    public static void Notice(DrivenGame game, ScreenIds id)
+    {
+        string title = LocalizationManager.GetText("POPUP_TITLE_NOTICE");
+        UIManager.Instance.UIFrame.OpenWindow(id, id == ScreenIds.RaceRankUpdatePopUp
+            ? new RaceRankUpdatePopUpProperties { title = title, message = LocalizationManager.GetText("class_03_name") }
+            : new RaceStatusUpdatePopUpProperties { title = title });
+    }
+
+    private static void Load(DrivenGame game, string course)
+    {
+        GameSceneManager.Instance.GoToScene(RaceCourses.Scenes[course]);
+        game.RunUntil(HasLoaded, () => "The race did not load.");
+
+        static bool HasLoaded()
+        {
+            LoadingScreen.Instance?.LoadingWindow.IsClicked = true;
+            return !GameSceneManager.Instance.IsLoading && RacePitchManager.Instance is not null;
+        }
+    }
+
+    private static T Ask<T>(DrivenGame game, Action<RequestCallback> request) where T : class
+    {
+        T? data = null;
+        ServerCall.For(GameSceneManager.Instance, request).Uncovered()
+            .OnRefused(reply => throw new StepFailedException($"The server refused: {reply.message}."))
+            .Send<T>(reply => data = reply);
+        game.RunUntil(() => data is not null, () => "The server did not answer.");
+        return data!;
+    }
+}
