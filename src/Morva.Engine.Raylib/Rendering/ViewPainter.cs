@@ -7,7 +7,8 @@ namespace Morva.Engine.Raylib;
 internal sealed unsafe class ViewPainter(Samplers samplers)
 {
     private const float FlatShadowHeight = 0.012f;
-    private const float FlatShadowOpacity = 0.42f;
+    private const float FaintestFlatShadow = 0.24f;
+    private const float DarkestFlatShadow = 0.42f;
 
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1, -1, 1);
 
@@ -95,9 +96,9 @@ internal sealed unsafe class ViewPainter(Samplers samplers)
 
     private void PaintFlatShadows(RenderView view)
     {
-        var toSun = view.Lighting.ToSun;
+        var toSun = view.Lighting.IsOvercast ? Vector3.UnitY : view.Lighting.ToSun;
         var flatten = Matrix4x4.Identity with { M21 = -toSun.X / toSun.Y, M22 = 1e-4f, M23 = -toSun.Z / toSun.Y, M42 = FlatShadowHeight };
-        var tint = Color.White with { A = FlatShadowOpacity * view.Lighting.SunIntensity };
+        var tint = Color.White with { A = Maths.Lerp(FaintestFlatShadow, DarkestFlatShadow, view.Lighting.SunIntensity) };
 
         // The stencil lets each pixel be darkened once, however many triangles fall on it.
         Gl.Enable(Gl.StencilTest);

@@ -68,7 +68,7 @@ public sealed partial class CourseScenery
 
         var horizon = new SceneObject(
             "Horizon",
-            Hills.Range(_middle, 1000, _design.HillHeight * 0.75f, wooded, seed, rise: Inland).ToObject("Hills", Hills.Hazy(0.4f)),
+            Hills.Range(_middle, 1000, _design.HillHeight * 0.75f, wooded, seed, rise: Inland).ToObject("Hills", Hills.Wooded(0.38f)),
             Hills.Range(_middle, 2000, 120 + _design.HillHeight, blue, seed + 20).ToObject("Range", Hills.Hazy(0.6f)),
             Skyline.Build(_middle, _design.CityBlocks, Random));
         foreach (var peak in _design.Peaks)

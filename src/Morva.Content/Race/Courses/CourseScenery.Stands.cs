@@ -63,16 +63,16 @@ public sealed partial class CourseScenery
         foreach (float pastThePost in Plan.Steps(-StandsBefore, StandsAfter - 20, 22))
         {
             if (MathF.Abs(pastThePost - ScreenPastThePost) > 45)
-                Grandstand.AddFlag(fixtures, cloth, Home(pastThePost, InnerRail - 7), 9, number++);
+                Grandstand.AddFlag(fixtures, cloth, Home(pastThePost, InnerRail - 9.5f), 9, number++);
         }
 
         foreach (float pastThePost in (float[])[-215, -200, -182, -120, -104, 42, 58])
-            Marquee.Add(fixtures, Home(pastThePost, InnerRail - Random.Range(14f, 22f)), number++ % 2 == 0 ? _design.Accent : Lettering.Gold);
+            Marquee.Add(fixtures, Home(pastThePost, InnerRail - Random.Range(16f, 23f)), number++ % 2 == 0 ? _design.Accent : Lettering.Gold);
 
         foreach (var (start, end) in _track.Turf.Curves)
         {
             foreach (float share in (float[])[0.2f, 0.8f])
-                Towers.AddStewardsBox(fixtures, _track.At(float.Lerp(start, end, share), ClearOutward + 4), _design.Accent);
+                Towers.AddStewardsBox(fixtures, _track.At(float.Lerp(start, end, share), ClearOutward + 6), _design.Accent);
         }
         return new SceneObject(
             "Infield",

@@ -4,9 +4,9 @@ namespace Morva.Content.Race;
 public static class CourseWeather
 {
     private static readonly WeatherLook Sunny = Look(0x3488E4, 0xD2E8F6, clouds: 0xFFFFFF, cover: 0.55f, ambient: Lighting.Studio.AmbientSky);
-    private static readonly WeatherLook Cloudy = Look(0x86A9CF, 0xDDE4EA, clouds: 0xF6F6F4, cover: 1, ambient: new(0.8f, 0.81f, 0.84f));
-    private static readonly WeatherLook Overcast = Look(0x8C99A8, 0xC9D1D8, clouds: 0xC2C9D0, cover: 1, ambient: new(0.8f, 0.85f, 0.93f));
-    private static readonly WeatherLook Rainy = Look(0x525F72, 0xA3AFBC, clouds: 0x838E9C, cover: 1, ambient: new(0.63f, 0.7f, 0.83f));
+    private static readonly WeatherLook Cloudy = Look(0x79A5D8, 0xDDE4EA, clouds: 0xF6F6F4, cover: 1, ambient: new(0.84f, 0.85f, 0.86f));
+    private static readonly WeatherLook Overcast = Look(0x9AA8B6, 0xD3DAE0, clouds: 0xCED4D8, cover: 1, ambient: new(0.93f, 0.95f, 1));
+    private static readonly WeatherLook Rainy = Look(0x627083, 0xB0BBC6, clouds: 0x939DA8, cover: 1, ambient: new(0.78f, 0.83f, 0.92f));
 
     /// <summary>A sunny day, with the sun over the stands and behind the field as it runs for home.</summary>
     public static Lighting Light(string code) => new()

@@ -19,6 +19,9 @@ public static class Grounds
     /// <summary>Sand with furrows along the texture's v.</summary>
     public static Material Harrowed { get; } = Grained(PaintHarrowed);
 
+    /// <summary>Treetops, for far hillsides.</summary>
+    public static Material Woodland { get; } = Grained(PaintTreetops);
+
     public static Material Snow { get; } = Grained(PaintSnow);
     public static Material Water { get; } = Grained(PaintRipples) with { Sheen = 0.5f, Gloss = 60, ReceivesShadow = false };
 
@@ -81,6 +84,12 @@ public static class Grounds
     {
         grain.Dabs(260, new(44, 30), contrast: 0.07f, opacity: 0.16f, warmth: 0.6f);
         grain.Dabs(2500, new(1.6f, 1.6f), contrast: 0.1f, opacity: 0.5f, warmth: 0.5f);
+    }
+
+    private static void PaintTreetops(Grain grain)
+    {
+        grain.Dabs(60, new(60, 40), contrast: 0.2f, opacity: 0.4f, warmth: 0.8f);
+        grain.Dabs(2600, new(9, 7), contrast: 0.22f, opacity: 0.55f, warmth: 0.8f);
     }
 
     private static void PaintRipples(Grain grain) => grain.Dabs(420, new(7, 44), contrast: 0.2f, opacity: 0.4f, warmth: 0.6f);

@@ -8,6 +8,10 @@ public static class Hills
     /// <summary>A look for far things, which the haze tints by the given share and never hides.</summary>
     public static Material Hazy(float haze) => new() { FogLimit = haze, ReceivesShadow = false, Order = 2 };
 
+    /// <summary>As <see cref="Hazy"/>, for a <see cref="Range"/> that is near enough to show its trees.</summary>
+    public static Material Wooded(float haze) =>
+        Hazy(haze) with { Texture = Grounds.Woodland.Texture, Tint = Grounds.Woodland.Tint, TextureScale = new Vector2(20, 0.9f) };
+
     /// <summary>A closed range of hills around a point. <paramref name="rise"/> scales the height by bearing.</summary>
     public static MeshBuilder Range(
         Vector3 centre, float radius, float height, Color color, int seed, float snowLine = float.MaxValue, Func<float, float>? rise = null)

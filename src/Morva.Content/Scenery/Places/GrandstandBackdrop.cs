@@ -6,9 +6,9 @@ namespace Morva.Content.Scenery;
 public static class GrandstandBackdrop
 {
     private const string Course = "r_01";
-    private const float CourseYaw = -42;
+    private const float CourseYaw = -20;
 
-    private static readonly Vector3 Spot = new(2, 0, -150);
+    private static readonly Vector3 Spot = new(0, 0, -205);
 
     /// <summary>The scenery with its light and sky, and no camera.</summary>
     public static SceneObject Build()
@@ -24,7 +24,7 @@ public static class GrandstandBackdrop
     public static Camera Camera()
     {
         var camera = new Camera { FieldOfView = 40, MinimumQuality = QualityLevel.Medium };
-        camera.Owner.At(0, 1.7f, -6.6f).LookAt(new Vector3(0, 2.1f, 0));
+        camera.Owner.At(0, 1.7f, -6.6f).LookAt(new Vector3(0, 1.85f, 0));
         return camera;
     }
 }

@@ -119,7 +119,7 @@ public static class Paddock
 
     private static SceneObject Horizon(SeasonLook look) => new(
         "Horizon",
-        Hills.Range(Vector3.Zero, 420, 38, look.Hills, seed: 2).ToObject("Hills", Hills.Hazy(0.42f)),
+        Hills.Range(Vector3.Zero, 420, 38, look.Hills, seed: 2).ToObject("Hills", Hills.Wooded(0.42f)),
         Hills.Range(Vector3.Zero, 1100, 135, Color.Hex(0x5F8CB0), seed: 6, snowLine: look.Snowy ? 70 : 900).ToObject("Range", Hills.Hazy(0.55f)),
         Hills.Mountain(Plan.Polar(12, 2300), 1000, 430, Color.Hex(0x5F86B8), snowLine: look.Snowy ? 190 : 300).ToObject("Mountain", Hills.Hazy(0.5f)));
 

@@ -87,7 +87,10 @@ public static class Barn
         builder.Paint(Trim).Box(new(0, 7, 0), new(1.7f, 2.2f, 1.7f));
         builder.Paint(roof).Taper(Plan.Up(8.1f), new(2.5f), new(1), 0.6f).Taper(Plan.Up(8.7f), new(1), new(0.05f), 1.1f);
         builder.Paint(Door).Cylinder(dial, dial + Vector3.UnitZ * 0.1f, 0.58f, sides: 16);
-        builder.Paint(Lettering.Gold).Cylinder(Plan.Up(9.7f), Plan.Up(10.7f), 0.035f, sides: 4).Beam(new(-0.5f, 10.4f, 0), new(0.5f, 10.4f, 0), 0.03f, 0.1f);
+        builder.Paint(Lettering.Gold).Cylinder(Plan.Up(9.7f), Plan.Up(10.3f), 0.035f, sides: 4).Sphere(Plan.Up(9.85f), 0.13f, sides: 6);
+        builder.Box(Plan.Up(10.3f), new(1.3f, 0.07f, 0.03f))
+            .Extrude([new(0.45f, 10.1f), new(0.45f, 10.5f), new(0.9f, 10.3f)], 0, 0.03f)
+            .Extrude([new(-0.85f, 10.08f), new(-0.85f, 10.52f), new(-0.3f, 10.3f)], 0, 0.03f);
         builder.Beam(dial, dial + new Vector3(0.36f, 0.26f, 0), 0.06f, 0.07f).Beam(dial, dial + new Vector3(-0.26f, 0.18f, 0), 0.06f, 0.09f);
     }
 }

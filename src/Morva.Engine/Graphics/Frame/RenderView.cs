@@ -108,7 +108,7 @@ public sealed class RenderView
     private void AimShadow()
     {
         Shadow = Camera.Owner.GetEnabled<MobileShadow>() ?? _ownShadow.Follow(Lighting, Quality);
-        HasShadowMap = Shadow.SunLight is { HasShadows: true };
+        HasShadowMap = Shadow.SunLight is { HasShadows: true, IsOvercast: false };
         if (!HasShadowMap)
             return;
 

@@ -11,7 +11,7 @@ internal static class CloudSheet
     private const int Rows = 3;
     private const int CellWidth = 512;
     private const int CellHeight = 208;
-    private const int Puffs = 64;
+    private const int Puffs = 110;
 
     private static readonly SKColor Shade = new(0xCB, 0xD9, 0xEC);
 
@@ -47,12 +47,13 @@ internal static class CloudSheet
             float level = 1 - (float)puff / Puffs;
             float along = random.NextSingle();
             float profile = along < peak ? along / peak : (1 - along) / (1 - peak);
-            float radius = 14 + profile * (18 + 18 * random.NextSingle());
-            var middle = new SKPoint(44 + along * (CellWidth - 88), Base - radius * 0.5f - level * profile * (tallest - radius * 0.5f));
+            profile = MathF.Pow(profile, 0.8f);
+            float radius = 17 + profile * (8 + 22 * random.NextSingle());
+            var middle = new SKPoint(60 + along * (CellWidth - 120), Base - radius * 0.5f - level * profile * (tallest - radius * 0.5f));
 
             float lit = Math.Clamp((Base - middle.Y) / 62, 0, 1);
             var tone = new SKColor(Mix(Shade.Red, lit), Mix(Shade.Green, lit), Mix(Shade.Blue, lit));
-            float squash = float.Lerp(0.55f, 1, lit);
+            float squash = float.Lerp(0.65f, 1, lit);
             using var shader = SKShader.CreateRadialGradient(
                 default, radius, [tone, tone.WithAlpha(235), tone.WithAlpha(0)], [0, 0.68f, 1], SKShaderTileMode.Clamp,
                 SKMatrix.CreateScaleTranslation(1.25f, squash, middle.X, middle.Y));

@@ -52,5 +52,8 @@ public sealed class Lighting : Component
     /// <summary>The light that the sun adds to a face turned towards it.</summary>
     public Color SunLight => Color.Lerp(Color.Black, SunColor, SunIntensity * 0.52f);
 
-    internal bool HasShadows => ShadowDistance > 0 && SunIntensity > 0.15f;
+    /// <summary>Whether the sun is too weak to throw shadows; flat ones then lie straight below things.</summary>
+    public bool IsOvercast => SunIntensity <= 0.15f;
+
+    internal bool HasShadows => ShadowDistance > 0;
 }

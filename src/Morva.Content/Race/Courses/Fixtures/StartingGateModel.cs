@@ -17,6 +17,8 @@ public sealed class StartingGateModel : Component
     private const float OpenDegrees = 66;
     private const float OpenSeconds = 0.22f;
     private const float BoardHeight = Headroom + 1.5f;
+    private const float BoardDepth = Front - Back;
+    private const float Middle = (Front + Back) / 2;
 
     // The colours of the eight betting brackets, with the ink that reads on each.
     private static readonly (uint Ground, uint Ink)[] Brackets =
@@ -71,7 +73,7 @@ public sealed class StartingGateModel : Component
     private static Text3D Label(float x, float yaw, float width)
     {
         var label = new Text3D { Height = 0.72f, MaxWidth = width, Tint = x == 0 ? Lettering.Ivory : Lettering.Gold };
-        label.Owner.At(x, BoardHeight, yaw == 0 ? -0.17f : 0.17f).Turned(0, yaw, 0);
+        label.Owner.At(x, BoardHeight, yaw == 0 ? Back - 0.02f : Front + 0.02f).Turned(0, yaw, 0);
         return label;
     }
 
@@ -81,7 +83,6 @@ public sealed class StartingGateModel : Component
 
     private static MeshBuilder Frame()
     {
-        const float Middle = (Front + Back) / 2;
         var builder = new MeshBuilder();
         for (int wall = 0; wall <= Stalls; wall++)
         {
@@ -93,8 +94,8 @@ public sealed class StartingGateModel : Component
         foreach (float z in (float[])[Front, Back])
             builder.Paint(Green).Box(new(0, Headroom + 0.36f, z), new(Width + 1, 0.76f, 0.18f));
         builder.Paint(Steel).Box(new(0, Headroom + 0.8f, Middle), new(Width + 1.3f, 0.12f, Front - Back + 0.5f));
-        builder.Paint(Lettering.Gold).Box(Plan.Up(BoardHeight), new(Width + 0.2f, 1.28f, 0.24f));
-        builder.Paint(Lettering.RacingGreen).Box(Plan.Up(BoardHeight), new(Width, 1.1f, 0.3f));
+        builder.Paint(Lettering.Gold).Box(new(0, BoardHeight, Middle), new(Width + 0.2f, 1.28f, BoardDepth - 0.08f));
+        builder.Paint(Lettering.RacingGreen).Box(new(0, BoardHeight, Middle), new(Width, 1.1f, BoardDepth - 0.02f));
 
         foreach (float x in (float[])[-Width / 2 - 0.4f, Width / 2 + 0.4f])
         {

@@ -1,0 +1,95 @@
+using Morva.Engine.Graphics;
+
+namespace Morva.Engine.Tests;
+
+public sealed class ViewTests : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Headless();
+    private readonly ViewCollector _collector = new();
+    private readonly Mesh _fine = Cube();
+    private readonly Mesh _coarse = Cube();
+
+    public void Dispose()
+    {
+        Quality.Current = QualityLevel.Low;
+        _loop.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, 5, QualityLevel.Low, "fine")]
+    [InlineData(0, 20, QualityLevel.Low, "coarse")]
+    [InlineData(0, 20, QualityLevel.High, "fine")]
+    [InlineData(0, 60, QualityLevel.Low, "")]
+    [InlineData(0, -5, QualityLevel.Low, "")]
+    [InlineData(9, 5, QualityLevel.Low, "")]
+    public void Place_and_quality_pick_the_mesh_that_is_drawn(float x, float z, QualityLevel quality, string expected)
+    {
+        Quality.Current = quality;
+        Scenes.Add(new Camera());
+        Scenes.Add(new MeshRenderer { Levels = [new(_fine, 10), new(_coarse, 50)] }).Owner.At(x, 0, z);
+        Assert.Equal(expected, string.Concat(_collector.Collect().Single().Opaque.Select(item => item.Mesh == _fine ? "fine" : "coarse")));
+    }
+
+    [Fact]
+    public void A_diorama_and_the_scene_see_nothing_of_each_other()
+    {
+        var ownLight = new Lighting();
+        Scenes.Add(new SceneObject("Scene", new Camera(), Ahead(new MeshRenderer(_coarse))));
+        Scenes.Add(new SceneObject("Model", new Camera { Target = new Texture(8, 8) }, ownLight, Ahead(new MeshRenderer(_fine))).With(new Diorama()));
+
+        var views = _collector.Collect();
+        Assert.Equal([_fine, _coarse], views.Select(view => view.Opaque.Single().Mesh));
+        Assert.Equal([ownLight, Lighting.Studio], views.Select(view => view.Lighting));
+    }
+
+    [Fact]
+    public void A_shared_skeleton_is_posed_once_a_frame_and_only_when_seen()
+    {
+        int poses = 0;
+        var skeleton = new Skeleton(1) { Pose = () => poses++ };
+        SceneObject Part() => Ahead(new SkinnedMeshRenderer { Skeleton = skeleton, Mesh = _fine });
+        var model = Scenes.Add(new SceneObject("Model", Part(), Part()));
+        Scenes.Add(new Camera());
+
+        _collector.Collect();
+        model.At(0, 0, -200);
+        _collector.Collect();
+        Assert.Equal(1, poses);
+    }
+
+    [Fact]
+    public void A_camera_has_right_on_the_right_and_behind_at_negative_depth()
+    {
+        var camera = Scenes.Add(new Camera { LensShift = new(0.1f, 0) });
+        camera.Owner.At(1, 2, 3).Turned(0, 90, 0);
+
+        var point = new Vector3(11, 3, 1);
+        var seen = camera.WorldToViewport(point);
+        Assert.True(seen is { X: > 0.55f, Y: > 0.5f });
+        Assert.Equal(10, seen.Z, tolerance: 1e-3f);
+        Assert.True(Vector3.Distance(point, camera.ViewportToWorld(seen)) < 1e-3f);
+        Assert.True(camera.WorldToViewport(new(-5, 2, 3)).Z < 0);
+    }
+
+    [Fact]
+    public void The_director_blends_to_the_camera_brought_to_the_top_which_rides_its_dolly_to_the_end()
+    {
+        var track = Scenes.Add(new DollyTrack(new Vector3(10, 0, 0), new Vector3(10, 0, 8)));
+        var cart = Scenes.Add(new DollyCart { Track = track, Speed = 1 });
+        var riding = Scenes.Add(new VirtualCamera { Follow = cart });
+        Scenes.Add(new VirtualCamera());
+        var director = Scenes.Add(new CameraDirector { BlendSeconds = 1 });
+        _loop.RunFrames(1);
+        Assert.Equal(Vector3.Zero, director.Owner.Position);
+
+        riding.BringToTop();
+        _loop.RunFor(0.5f);
+        Assert.Equal(5, director.Owner.Position.X, tolerance: 0.5f);
+        _loop.RunFor(1);
+        Assert.True(Vector3.Distance(new(10, 0, 8), director.Owner.Position) < 1e-3f);
+    }
+
+    private static Mesh Cube() => new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
+
+    private static SceneObject Ahead(Renderer renderer) => renderer.Owner.At(0, 0, 5);
+}
