@@ -117,6 +117,23 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal(("ab", nameof(ScreenIds.LoginPopup)), (repeated, CurrentWindow));
     }
 
+    [Fact]
+    public void AHeldLoadingWindowMakesWayForAPopupThatNeedsAnAnswer()
+    {
+        _loop.RunFor(2);
+        var cover = LoadingScreen.Required;
+        cover.holdLoading = true;
+        cover.Setup(new LoadingScreenConfigs());
+        UIManager.Instance.ShowWaiting();
+        _loop.RunFor(1);
+        Assert.True(cover.LoadingWindow.Owner.ActiveSelf);
+
+        UIManager.Instance.ShowReconnectPopup();
+        _loop.RunFor(1);
+
+        Assert.False(cover.LoadingWindow.Owner.ActiveSelf);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
         Task.FromResult(_replies.GetValueOrDefault(new Uri(request.Url).Segments[^1]) ?? new HttpReply(200, Success));
 

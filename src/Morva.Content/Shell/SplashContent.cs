@@ -27,12 +27,12 @@ internal sealed class SplashContent : IContentArea
         var window = new SplashWindowController { m_txtGameVersion = version };
         var start = Kit.PrimaryButton("SPLASH_START").Large().OnClick(window.OnStartGame).Named("Start");
         var retry = Kit.PrimaryButton("SPLASH_RETRY", Icons.Refresh).Large().Named("Retry");
-        var loading = Kit.Strong("SPLASH_LOADING").Outlined().Centered();
         var progress = ProgressBar();
+        var loading = Kit.Panel(Kit.Strong("SPLASH_LOADING").OnDark().Centered(), progress).Pad(GapXl, GapL);
 
         var title = Ui.Column(Ui.Image(Emblems.Logo).Size(ColumnWidth, ColumnWidth / 4.2f), Tagline())
             .Align(Anchor.Center).Width(ColumnWidth).At(Anchor.TopRight, ColumnMargin, 56);
-        var way = Ui.Column(loading, progress, start, retry).Gap(Gap).Pad(80, 0).Width(ColumnWidth).At(Anchor.BottomRight, ColumnMargin, 200);
+        var way = Ui.Column(loading, start, retry).Gap(Gap).Pad(80, 0).Width(ColumnWidth).At(Anchor.BottomRight, ColumnMargin, 200);
         var screen = Kit.Screen(nameof(ScreenIds.SplashWindow), title, way, version).With(window);
 
         var manager = new SceneObject("SplashManager").With(

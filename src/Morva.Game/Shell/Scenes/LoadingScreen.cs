@@ -30,4 +30,16 @@ public sealed class LoadingScreen : TSingleton<LoadingScreen>
         if (!holdLoading && LoadingWindow.Owner.ActiveSelf)
             LoadingWindow.HideLoadingWindow();
     }
+
+    // A screen that fetches data behind the window may need the player's answer first, which the window would bar for good.
+    protected override void Update()
+    {
+        if (LoadingWindow is { Owner.ActiveSelf: true, IsLeaving: false }
+            && GameSceneManager.Instance.Phase != GameSceneManager.LoadPhase.LoadScene
+            && UIManager.Instance.UIFrame.GetCurrentWindow() is ReconnectPopupController or MessagePopupController)
+        {
+            holdLoading = false;
+            Hide();
+        }
+    }
 }

@@ -28,6 +28,8 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
 
     public bool IsLoadingLive { get; set; }
 
+    public bool IsLeaving => m_animOut is { IsRunning: true };
+
     public bool IsTransitionInFinished => m_isTransitionInFinished || !Owner.ActiveSelf;
 
     public void Setup(LoadingScreenConfigs configs)
@@ -57,8 +59,7 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
     public void HideLoadingWindow()
     {
         m_animIn?.Finish();
-        m_animOut?.Finish();
-        if (Owner.ActiveSelf)
+        if (Owner.ActiveSelf && !IsLeaving)
             DoAnimation(m_animOut, OnTransitionOutFinished);
     }
 

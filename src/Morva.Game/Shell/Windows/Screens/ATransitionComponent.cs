@@ -5,6 +5,8 @@ public abstract class ATransitionComponent : Component
 {
     private Action? _finished;
 
+    public bool IsRunning => _finished is not null;
+
     public void Animate(SceneObject target, Action callWhenFinished)
     {
         Finish();
