@@ -75,7 +75,8 @@ public sealed class ContentCheck : IDisposable
         foreach (var picture in _content.Pictures.Concat(_content.GuidePictures))
             Assert.NotNull(AssetStore.Current.Get<object>(picture.texture.Key));
 
-        None(_content.Pictures.CountBy(picture => picture.name).Where(name => name.Value > 1).Select(name => name.Key), "registered twice");
+        None(_content.Pictures.CountBy(picture => picture.name).Where(name => name.Value > 1).Select(name => name.Key),
+            "registered twice");
     }
 
     [Fact]
@@ -83,14 +84,16 @@ public sealed class ContentCheck : IDisposable
     {
         var effects = InCode(@"SoundManager\.\w+\??\.Play(?:Loop)?\(""([^""]+)""").Append(SoundManager.ClickSound);
 
-        None(Enum.GetValues<MusicList>().Select(track => track.GetBGName()).Except(_content.Tracks.Select(clip => clip.Name)), "no track");
+        None(Enum.GetValues<MusicList>().Select(track => track.GetBGName()).Except(_content.Tracks.Select(clip => clip.Name)),
+            "no track");
         None(effects.Except(_content.Sounds.Select(clip => clip.Name)), "no sound");
     }
 
     [Fact]
     public void EverySetHoldsTheWindowsThatItsWindowsOpen()
     {
-        var opened = _content.Windows.ToDictionary(window => window.Id, window => OpenedBy(window.Build()).Where(ContentRegistry.Has).ToList());
+        var opened = _content.Windows.ToDictionary(window => window.Id, window =>
+            OpenedBy(window.Build()).Where(ContentRegistry.Has).ToList());
 
         None(
             from set in _content.WindowSets
@@ -110,7 +113,8 @@ public sealed class ContentCheck : IDisposable
     private static IEnumerable<TagLine> Lines(LanguageSupported language) => TextContent.ResourceNames.SelectMany(name =>
     {
         var file = new TagFile();
-        Assert.False(file.LoadResource(LocalizationManager.ResourcePath(language, name)), $"{language}/{name} is missing or malformed");
+        Assert.False(file.LoadResource(LocalizationManager.ResourcePath(language, name)),
+            $"{language}/{name} is missing or malformed");
         return file.Root.Lines;
     });
 
@@ -126,7 +130,8 @@ public sealed class ContentCheck : IDisposable
 
     private static IEnumerable<string> InCode(string pattern) => Sources.Value.Values.SelectMany(code => Matches(code, pattern));
 
-    private static IEnumerable<string> Matches(string text, string pattern) => Regex.Matches(text, pattern).Select(match => match.Groups[1].Value);
+    private static IEnumerable<string> Matches(string text, string pattern) =>
+        Regex.Matches(text, pattern).Select(match => match.Groups[1].Value);
 
     private static Dictionary<string, string> ReadSources()
     {
@@ -135,7 +140,8 @@ public sealed class ContentCheck : IDisposable
             root = root.Parent ?? throw new DirectoryNotFoundException("The tests do not run inside the project.");
 
         return new[] { "Morva.Game", "Morva.Content" }
-            .SelectMany(project => Directory.EnumerateFiles(Path.Combine(root.FullName, "src", project), "*.cs", SearchOption.AllDirectories))
+            .SelectMany(project => Directory.EnumerateFiles(Path.Combine(root.FullName, "src", project), "*.cs",
+                SearchOption.AllDirectories))
             .ToDictionary(path => path, File.ReadAllText);
     }
 }

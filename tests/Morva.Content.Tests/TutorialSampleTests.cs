@@ -33,8 +33,10 @@ public sealed class TutorialSampleTests : IDisposable
         Assert.Equal(dam.code, _samples.GetDamCardBreedingInfo().card_info.code);
         Assert.Equal(sire.card_info.code, _samples.GetCardSireCode());
         var pair = TutorialData.Combine(dam.code, sire.card_info.code);
-        Assert.Equal(7, _samples.tutorialData.GetStableHorseDatas().Single(foal => foal.combine == pair).data!.horses[0].horse_stats.Count);
-        Assert.NotEmpty(_samples.tutorialData.GetCardInfoDatas().Single(foal => foal.combine == pair).data!.horse_skills[0].skill.code);
+        Assert.Equal(7, _samples.tutorialData.GetStableHorseDatas().Single(foal => foal.combine == pair)
+            .data!.horses[0].horse_stats.Count);
+        Assert.NotEmpty(_samples.tutorialData.GetCardInfoDatas().Single(foal => foal.combine == pair)
+            .data!.horse_skills[0].skill.code);
     }
 
     [Fact]
@@ -46,7 +48,8 @@ public sealed class TutorialSampleTests : IDisposable
         var plain = HorseRaceStoryDataManager.RacingRecordOf(_samples._fakeHorseRaceData);
         Assert.Equal(Enumerable.Range(1, 18), field.Select(runner => runner.no));
         Assert.Equal([2, 2, 2, 2, 2, 2, 3, 3], field.CountBy(runner => runner.color).Select(group => group.Value));
-        Assert.Equal((plain.iq + 200, plain.speed + 10, plain.muscle), (field[0].storyRace.iq, field[0].storyRace.speed, field[0].storyRace.muscle));
+        Assert.Equal((plain.iq + 200, plain.speed + 10, plain.muscle),
+            (field[0].storyRace.iq, field[0].storyRace.speed, field[0].storyRace.muscle));
         Assert.True(plain.muscle > 0);
         Assert.Equal(1, Json.Read<ServerResultDataModel<RaceResultData>>(_samples.storyRaceResult)!.data!.result.position);
         Assert.NotEmpty(Json.Read<HorseCharacteristicModel>(_samples.characteristicData)!.data!.GetUsedCharacteristic().code);

@@ -61,7 +61,8 @@ public sealed partial class ContentRegistry
     internal void Publish()
     {
         var sets = _windowSets.Keys
-            .Select(set => (Address: AddressOf(set) ?? throw new InvalidOperationException($"{set} has no windows."), Windows: WindowsOf(set)))
+            .Select(set => (Address: AddressOf(set) ?? throw new InvalidOperationException($"{set} has no windows."),
+                Windows: WindowsOf(set)))
             .ToList();
 
         Dictionary<ScreenIds, ScreensRegisterInfo> screens = [];
@@ -74,7 +75,8 @@ public sealed partial class ContentRegistry
 
         foreach (var ((label, asset), windows) in sets)
         {
-            var settings = new UISettings { templateUIFrame = WindowFrame.Build, screensToRegister = [.. windows.Select(id => screens[id])] };
+            var settings =
+                new UISettings { templateUIFrame = WindowFrame.Build, screensToRegister = [.. windows.Select(id => screens[id])] };
             AssetStore.Current.Register(asset, () => settings, label);
         }
     }

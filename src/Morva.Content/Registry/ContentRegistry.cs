@@ -61,5 +61,9 @@ public sealed partial class ContentRegistry
     }
 
     private static AssetReference Asset(string key, Func<object> make, CachedContent[] cached) =>
-        AssetStore.Current.Register(new AssetEntry(key, make) { Content = cached, Labels = cached.Length > 0 ? [DownloadLabel] : [] });
+        AssetStore.Current.Register(new AssetEntry(key, make)
+        {
+            Content = cached,
+            Labels = cached.Length > 0 ? [DownloadLabel] : []
+        });
 }

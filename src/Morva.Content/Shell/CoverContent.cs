@@ -10,8 +10,16 @@ internal sealed class CoverContent : IContentArea
 
     private static readonly Sprite Ring = Sprite.Paint(264, 264, (canvas, size) =>
     {
-        using var tail = SKShader.CreateSweepGradient(new SKPoint(size.Width / 2, size.Height / 2), [GoldLight.WithAlpha(0), GoldLight]);
-        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 8, StrokeCap = SKStrokeCap.Round, Shader = tail };
+        using var tail = SKShader.CreateSweepGradient(new SKPoint(size.Width / 2, size.Height / 2),
+            [GoldLight.WithAlpha(0), GoldLight]);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 8,
+            StrokeCap = SKStrokeCap.Round,
+            Shader = tail
+        };
         canvas.DrawArc(SKRect.Create(size).Inset(8), 10, 340, useCenter: false, paint);
     });
 
@@ -27,7 +35,8 @@ internal sealed class CoverContent : IContentArea
         var ring = Kit.Picture(Ring, 264).At(Anchor.Center);
         var glow = Kit.Picture(Surfaces.Glow, 400).Tinted(Gold.WithAlpha(0.35f)).At(Anchor.Center);
         var horse = Ui.Box(glow, ring, Kit.Picture(Emblems.Roundel, 208).At(Anchor.Center)).Size(264);
-        var busy = Ui.Column(horse, Kit.Heading("LOADING").Tinted(GoldLight)).Gap(GapL).Align(Anchor.Center).At(Anchor.Center, 0, 110);
+        var busy = Ui.Column(horse, Kit.Heading("LOADING").Tinted(GoldLight)).Gap(GapL).Align(Anchor.Center)
+            .At(Anchor.Center, 0, 110);
 
         // Before a race the gate stands shut until the player's click.
         var ready = Ui.Column(Kit.Picture(Emblems.Disc(Icons.Gate, Positive), 200), Kit.Display("LOADING_RACE_READY").OnDark())

@@ -29,7 +29,8 @@ internal static class DuskCourse
         var random = new Rng(7);
         canvas.FillBox(SKRect.Create(Width, Horizon), 0, Night, Color.Lerp(Positive, Gold, 0.22f).Darken(0.2f));
         for (var i = 0; i < 90; i++)
-            Disc(canvas, random.Range(0, Width), random.Range(0, 480f), random.Range(1, 2.4f), GoldLight.WithAlpha(random.Range(0.1f, 0.5f)));
+            Disc(canvas, random.Range(0, Width), random.Range(0, 480f), random.Range(1, 2.4f),
+                GoldLight.WithAlpha(random.Range(0.1f, 0.5f)));
 
         canvas.FillPath(FarHills, GreenLight.Lighten(0.04f), GreenLight);
         for (float x = 0; x < Width; x += random.Range(24, 52f))
@@ -41,7 +42,8 @@ internal static class DuskCourse
 
         canvas.FillBox(new SKRect(0, Horizon, Width, Height), 0, GreenLight, Night);
         for (var stripe = -12; stripe < 12; stripe += 2)
-            canvas.FillPath($"M{Width / 2 + stripe * 90} {Horizon}h90L{Width / 2 + (stripe + 1) * 260} {Height}h-260z", Ivory.WithAlpha(0.025f));
+            canvas.FillPath($"M{Width / 2 + stripe * 90} {Horizon}h90L{Width / 2 + (stripe + 1) * 260} {Height}h-260z",
+                Ivory.WithAlpha(0.025f));
 
         var rail = Color.Lerp(GreenLight, Ivory, 0.3f);
         canvas.FillPath(WinningPost, Gold.Darken(0.15f), rail);

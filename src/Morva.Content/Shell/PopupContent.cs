@@ -27,7 +27,8 @@ internal sealed class PopupContent : IContentArea
 
     private static SceneObject Waiting()
     {
-        var sign = Kit.Panel(Ui.Row(Kit.Spinner(56), Kit.Heading("POPUP_WAITING").OnDark()).Gap(GapL)).Pad(48, GapXl).At(Anchor.Center);
+        var sign = Kit.Panel(Ui.Row(Kit.Spinner(56), Kit.Heading("POPUP_WAITING").OnDark()).Gap(GapL)).Pad(48, GapXl)
+            .At(Anchor.Center);
         var shade = Ui.Image(WindowFrame.Shade.WithAlpha(0.6f)).Fill().Owner.Holding(sign).With(new LateFadeIn());
         return Kit.Screen("Waiting", Ui.Blocker(), shade).With(new WaittingPopup());
     }
@@ -36,10 +37,12 @@ internal sealed class PopupContent : IContentArea
     {
         var (message, ok) = (Text(), Ok());
         var guide = Kit.Body().Centered();
-        var (title, failed, congratulations) = (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
+        var (title, failed, congratulations) =
+            (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
         var (guideTitle, breeding, notice) = (Title("POPUP_TITLE_GUIDE"), Title("POPUP_TITLE_BREEDING"), Title("POPUP_TITLE_NOTICE"));
         var (icon, card) = (Emblem(null), Kit.Picture(null, 320));
-        var (calendar, ticket, stamina) = (Emblem(Emblems.Disc(Icons.Calendar, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Energy));
+        var (calendar, ticket, stamina) =
+            (Emblem(Emblems.Disc(Icons.Calendar, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Energy));
         SceneObject[] classes = [.. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(ClassBadge)];
         var flare = Ui.Box([Ui.Image(Surfaces.Glow, GoldLight).Size(520, 240).At(Anchor.Center), .. classes]).Height(160);
 
@@ -112,7 +115,8 @@ internal sealed class PopupContent : IContentArea
     {
         var (text, spinner) = (Text(), Kit.Spinner(PictureSize + 64).At(Anchor.Center));
         var retry = Kit.PrimaryButton("POPUP_RECONNECT_RETRY", Icons.Refresh).Named("Reconnect");
-        var picture = Ui.Box(spinner, Kit.Picture(Emblems.Disc(Icons.Offline, Danger), PictureSize).At(Anchor.Center)).Height(PictureSize + 48);
+        var picture = Ui.Box(spinner, Kit.Picture(Emblems.Disc(Icons.Offline, Danger), PictureSize).At(Anchor.Center))
+            .Height(PictureSize + 48);
         return Kit.Dialog(Width, "POPUP_RECONNECT_TITLE", null, picture, text, Centred(retry))
             .With(new ReconnectPopupController { textTitle = text, waitingObject = spinner, buttonOK = retry });
     }

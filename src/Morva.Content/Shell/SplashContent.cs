@@ -36,8 +36,18 @@ internal sealed class SplashContent : IContentArea
         var screen = Kit.Screen(nameof(ScreenIds.SplashWindow), title, way, version).With(window);
 
         var manager = new SceneObject("SplashManager").With(
-            new AssetInstanceListHandle { m_assetsListSetting = new([new(ContentRegistry.DownloadLabel, shouldOnlyDownload: true)], []) },
-            new SplashManager { m_buttonStart = start, m_buttonRetry = retry, m_titleLoading = loading, m_processBarHandle = progress });
+            new AssetInstanceListHandle
+            {
+                m_assetsListSetting = new([new(ContentRegistry.DownloadLabel, shouldOnlyDownload: true)],
+                [])
+            },
+            new SplashManager
+            {
+                m_buttonStart = start,
+                m_buttonRetry = retry,
+                m_titleLoading = loading,
+                m_processBarHandle = progress
+            });
         return new SceneObject("Splash", Scenery(), Ui.Canvas("Title", 0, screen), manager);
     }
 
@@ -71,7 +81,8 @@ internal sealed class SplashContent : IContentArea
             ? Kit.Well(Ui.Row(Kit.Icon(Icons.Info, 36, Positive), Kit.Caption("LOGIN_FIRST_TIME").Grow()).Gap(Gap))
             : Kit.LinkButton("LOGIN_REGISTER").OnClick(LoginPopupController.OpenQuorvantaRegister);
 
-        var card = Kit.Card(Kit.Section("LOGIN_TITLE", Icons.User), email, password, message, Ui.Row(remember, Ui.Spacer(), forgot), connect, newcomers)
+        var card = Kit.Card(Kit.Section("LOGIN_TITLE", Icons.User), email, password, message, Ui.Row(remember, Ui.Spacer(), forgot),
+            connect, newcomers)
             .Pad(40, GapXl).Width(ColumnWidth).At(Anchor.TopRight, ColumnMargin, 336);
         return Kit.Screen("Login", card).With(new LoginPopupController
         {

@@ -29,7 +29,8 @@ internal sealed class StartUpContent : IContentArea
     // Common, rare, epic, legend and foundation horse.
     private static UIColor RarityColors()
     {
-        Color[] rarities = [Color.Hex("#8A9690"), Color.Hex("#3E9BDB"), Color.Hex("#7B55C7"), Color.Hex("#D9A93A"), Color.Hex("#D1495B")];
+        Color[] rarities = [Color.Hex("#8A9690"), Color.Hex("#3E9BDB"), Color.Hex("#7B55C7"), Color.Hex("#D9A93A"),
+            Color.Hex("#D1495B")];
         Color[] Towards(Color other, float amount) => [.. rarities.Select(color => Color.Lerp(color, other, amount))];
 
         return new UIColor(

@@ -2,7 +2,10 @@ using Morva.Catalog;
 
 namespace Morva.Content.Tutorial;
 
-/// <summary>A horse of the tutorial. Its shapes are those of the server's replies, and are read into the records as a reply would be.</summary>
+/// <summary>
+/// A horse of the tutorial. Its shapes are those of the server's replies, and are read into the records as a reply would
+/// be.
+/// </summary>
 /// <param name="Id">Its id, as a horse and as a card.</param>
 /// <param name="Code">Its code in the catalog.</param>
 /// <param name="Points">In the order of <see cref="Stats"/>.</param>
@@ -15,14 +18,24 @@ internal sealed record SampleHorse(int Id, string Code, int[] Points)
 
     public static object[] Skills => [.. GameCatalog.Skills.Take(2).Select(skill => new { id = skill.Id, code = skill.Code })];
 
-    public static object Temperament => GameCatalog.Temperaments.Select(entry => new { id = entry.Id, code = entry.Code, is_used = true }).First();
+    public static object Temperament =>
+        GameCatalog.Temperaments.Select(entry => new { id = entry.Id, code = entry.Code, is_used = true }).First();
 
     public object Card => new
     {
         id = Id,
         run_type = 1,
         breed = 3,
-        card_info = new { id = Id, code = Code, name = Name, horse_name = Name, gender = Entry.IsSire, weight = Kilograms, year_age = 4 },
+        card_info = new
+        {
+            id = Id,
+            code = Code,
+            name = Name,
+            horse_name = Name,
+            gender = Entry.IsSire,
+            weight = Kilograms,
+            year_age = 4
+        },
         card_type = new { id = (int)Entry.Rarity, name = $"{Entry.Rarity}" },
         card_stats = StatRows,
         card_skills = Skills.Select(skill => new { skillMaster = skill }).ToArray(),
@@ -58,7 +71,8 @@ internal sealed record SampleHorse(int Id, string Code, int[] Points)
     ];
 
     /// <summary>The foal takes after its sire in looks, and after both in its stats.</summary>
-    public SampleHorse FoalWith(SampleHorse sire) => new(Id * 10 + sire.Id, sire.Code, [.. Points.Zip(sire.Points, (a, b) => (a + b) / 2)]);
+    public SampleHorse FoalWith(SampleHorse sire) =>
+        new(Id * 10 + sire.Id, sire.Code, [.. Points.Zip(sire.Points, (a, b) => (a + b) / 2)]);
 
     public object InStable(bool isPony = false) => new
     {

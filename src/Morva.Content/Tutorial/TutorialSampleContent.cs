@@ -39,11 +39,20 @@ internal sealed class TutorialSampleContent : IContentArea
         trainerData = Reply(new
         {
             current_trainer_id = 1,
-            available_trainers = GameCatalog.Trainers.Select(trainer => new { id = trainer.Id, code = trainer.Code, name = trainer.Name.Localized() }).ToArray(),
+            available_trainers = GameCatalog.Trainers.Select(trainer =>
+                new { id = trainer.Id, code = trainer.Code, name = trainer.Name.Localized() }).ToArray(),
         }),
         skillData = Reply(new { skill_slots = 2, skill_pool = SampleHorse.Skills, skills = SampleHorse.Skills }),
-        characteristicData = Reply(new { characteristic = SampleHorse.Temperament, characteristic_pool = new[] { SampleHorse.Temperament } }),
-        trainingData = Reply(new { training_surfaces = GameCatalog.Surfaces.Select(surface => new { id = surface.Id, code = surface.Code }).ToArray() }),
+        characteristicData = Reply(new
+        {
+            characteristic = SampleHorse.Temperament,
+            characteristic_pool = new[] { SampleHorse.Temperament }
+        }),
+        trainingData = Reply(new
+        {
+            training_surfaces = GameCatalog.Surfaces.Select(surface =>
+            new { id = surface.Id, code = surface.Code }).ToArray()
+        }),
     };
 
     private static TutorialDataAsset Asset() => new()

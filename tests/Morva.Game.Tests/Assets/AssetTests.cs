@@ -32,7 +32,11 @@ public class AssetTests
         using var loop = new GameLoop(new Platform { FailOnError = false });
         var broken = Store.Register("broken", () => throw new IOException("Damaged."), "yard");
         var barn = Store.Register("barn", () => (Func<SceneObject>)(() => new SceneObject("Barn")), "yard");
-        var list = Scenes.Add(new AssetInstanceListHandle { m_assetsListSetting = new([new("yard")], [new("broken", broken), new("barn", barn)]) });
+        var list = Scenes.Add(new AssetInstanceListHandle
+        {
+            m_assetsListSetting = new([new("yard")],
+            [new("broken", broken), new("barn", barn)])
+        });
         List<float> progress = [];
 
         list.StartRoutine(list.LoadAndInstanceList(progress.Add));

@@ -151,7 +151,8 @@ public sealed class ManagerTests : IDisposable
     [InlineData(100, 250, 100, 280)]
     [InlineData(400, -200, 400, -280)]
     public void TheCheatButtonSnapsToTheNearestEdge(float x, float y, float restX, float restY) =>
-        Assert.Equal(new Vector2(restX, restY), CheatFloatPopup.NearestEdge(new Vector2(x, y), new Vector2(20), new Vector2(500, 300)));
+        Assert.Equal(new Vector2(restX, restY), CheatFloatPopup.NearestEdge(new Vector2(x, y), new Vector2(20),
+            new Vector2(500, 300)));
 
     private static AudioClip Clip(string name) => new(name, length: 2, channels: 1, () => []);
 

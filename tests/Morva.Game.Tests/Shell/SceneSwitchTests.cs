@@ -68,7 +68,8 @@ public sealed class SceneSwitchTests : IDisposable
     {
         var answered = false;
         Scenes.Add(new TexturesManager([new("sky", AssetStore.Current.Register("sky", () => new Texture(1, 1)))]));
-        Scenes.Register(nameof(MainMenu), () => new SceneObject("Scene", new MenuManagerBase(), new FaultyLoader(() => answered = true)));
+        Scenes.Register(nameof(MainMenu), () =>
+            new SceneObject("Scene", new MenuManagerBase(), new FaultyLoader(() => answered = true)));
 
         Manager.GoToScene(MainMenu);
         _loop.RunFor(1);

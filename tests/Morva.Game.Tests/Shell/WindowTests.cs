@@ -116,7 +116,8 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void AReopenedQuestionShowsTheTextOfTheActionThatItRuns()
     {
-        var popup = Register(nameof(ScreenIds.MessageOkPopup), new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() }, true);
+        var popup = Register(nameof(ScreenIds.MessageOkPopup),
+            new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() }, true);
         UIManager.Instance.ShowMessageOkPopup("", "first", () => _events.Add("first"));
         UIManager.Instance.ShowMessageOkPopup("", "second", () => _events.Add("second"));
 

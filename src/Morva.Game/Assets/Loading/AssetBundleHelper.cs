@@ -71,7 +71,8 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
     }
 
     /// <summary>Loads a label and hands out its asset of that name; null when that asset failed, no call when it has none.</summary>
-    public IEnumerator LoadBundle(string assetBundleName, bool unload, string assetName = "", Action<object?, string>? objectFoundCallBack = null)
+    public IEnumerator LoadBundle(
+        string assetBundleName, bool unload, string assetName = "", Action<object?, string>? objectFoundCallBack = null)
     {
         var index = AssetStore.Current.Locate(assetBundleName).FindIndex(entry => entry.Key == assetName);
         var load = AssetManager.LoadAssetsByLabelAsync(assetBundleName);

@@ -4,7 +4,8 @@ namespace Morva.Game.Assets;
 public sealed record InstanceAssetReference(string name, AssetReference assetReference);
 
 /// <summary>What a scene needs before its first window opens.</summary>
-public sealed record AssetListSetting(IReadOnlyList<AssetBundleToLoad> AssetBundleToLoad, IReadOnlyList<InstanceAssetReference> ObjectToInstance);
+public sealed record AssetListSetting(
+    IReadOnlyList<AssetBundleToLoad> AssetBundleToLoad, IReadOnlyList<InstanceAssetReference> ObjectToInstance);
 
 /// <summary>Downloads and loads a list of labels, then instantiates a list of templates, with one overall progress.</summary>
 public sealed class AssetInstanceListHandle : Component
@@ -69,7 +70,8 @@ public sealed class AssetInstanceListHandle : Component
         float finished = 0;
         foreach (var size in sizes.Where(size => size.sizeHandle > 0))
         {
-            yield return AssetBundleHelper.Instance.DownloadDependenciesAsync(size, (bytes, _, _) => report((finished + bytes) / total));
+            yield return AssetBundleHelper.Instance.DownloadDependenciesAsync(size, (bytes, _, _) =>
+                report((finished + bytes) / total));
             finished += size.sizeHandle;
             report(finished / total);
         }

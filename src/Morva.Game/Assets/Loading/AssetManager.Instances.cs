@@ -23,10 +23,12 @@ public static partial class AssetManager
 
     public static bool IsInstantiated(AssetReference reference) => IsInstantiated(reference.Key);
 
-    public static int InstantiatedCount(AssetReference reference) => Books._instantiatedObjects.GetValueOrDefault(reference.Key)?.Count ?? 0;
+    public static int InstantiatedCount(AssetReference reference) =>
+        Books._instantiatedObjects.GetValueOrDefault(reference.Key)?.Count ?? 0;
 
     /// <summary>Builds a template that is loaded already, under the template's own name; never loads.</summary>
-    public static bool TryInstantiateSync(AssetReference reference, string assetName, Spawn spawn, [NotNullWhen(true)] out SceneObject? instance)
+    public static bool TryInstantiateSync(
+        AssetReference reference, string assetName, Spawn spawn, [NotNullWhen(true)] out SceneObject? instance)
     {
         TryGetObjectSync<Func<SceneObject>>(reference, assetName, out var template);
         instance = template is null ? null : InstantiateInternal(reference, template(), spawn);

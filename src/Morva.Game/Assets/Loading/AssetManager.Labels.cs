@@ -39,7 +39,8 @@ public static partial class AssetManager
     }
 
     /// <summary>Finds the assets of a label, for <see cref="UnloadByResourceLocations"/>.</summary>
-    public static Load<List<AssetEntry>> GetUnLoadAssetsByLabelAsync(string label) => Load.Later(() => AssetStore.Current.Locate(label));
+    public static Load<List<AssetEntry>> GetUnLoadAssetsByLabelAsync(string label) =>
+        Load.Later(() => AssetStore.Current.Locate(label));
 
     public static List<string> GetKeysFromLocations(IEnumerable<AssetEntry> locations) =>
         [.. locations.Select(location => location.Key).Distinct()];

@@ -15,7 +15,8 @@ public static partial class AssetManager
     public static bool TryInstantiateOrLoadAsync<C>(AssetReference reference, Spawn spawn, out Load<C> handle) where C : Component =>
         WithTemplate(reference, template => InstantiateComponent<C>(reference, template, spawn), out handle);
 
-    public static bool TryInstantiateMultiOrLoadAsync(AssetReference reference, int count, Spawn spawn, out Load<List<SceneObject>> handle) =>
+    public static bool TryInstantiateMultiOrLoadAsync(
+        AssetReference reference, int count, Spawn spawn, out Load<List<SceneObject>> handle) =>
         WithTemplate(reference, template => Many(count, () => InstantiateInternal(reference, template(), spawn)), out handle);
 
     public static bool TryInstantiateMultiOrLoadAsync<C>(AssetReference reference, int count, Spawn spawn, out Load<List<C>> handle)
@@ -34,11 +35,13 @@ public static partial class AssetManager
         return instances is not null;
     }
 
-    public static bool TryInstantiateMultiSync<C>(AssetReference reference, int count, Spawn spawn, [NotNullWhen(true)] out List<C>? instances)
+    public static bool TryInstantiateMultiSync<C>(
+        AssetReference reference, int count, Spawn spawn, [NotNullWhen(true)] out List<C>? instances)
         where C : Component =>
         IfLoaded(reference, template => Many(count, () => InstantiateComponent<C>(reference, template, spawn)), out instances);
 
-    public static bool TryInstantiateSync<C>(AssetReference reference, Spawn spawn, [NotNullWhen(true)] out C? instance) where C : Component =>
+    public static bool TryInstantiateSync<C>(AssetReference reference, Spawn spawn, [NotNullWhen(true)] out C? instance)
+        where C : Component =>
         IfLoaded(reference, template => InstantiateComponent<C>(reference, template, spawn), out instance);
 
     /// <inheritdoc cref="TryGetOrLoadComponentAsync"/>
@@ -55,7 +58,8 @@ public static partial class AssetManager
         return wasLoaded;
     }
 
-    private static bool IfLoaded<T>(AssetReference reference, Func<Func<SceneObject>, T> use, [NotNullWhen(true)] out T? result) where T : class
+    private static bool IfLoaded<T>(AssetReference reference, Func<Func<SceneObject>, T> use, [NotNullWhen(true)] out T? result)
+        where T : class
     {
         result = Books._loadedAssets.TryGetValue(CheckRuntimeKey(reference), out var load) ? use(AsTemplate(load.Result)) : null;
         return result is not null;

@@ -3,7 +3,9 @@ namespace Morva.Game.Assets;
 /// <summary>A picture's name and the asset behind it: a <see cref="Texture"/> or a <see cref="Sprite"/>.</summary>
 public sealed record TextureInfo(string name, AssetReference texture);
 
-/// <summary>Serves pictures by name. Every request is answered once; an unknown name or a failed load gives the empty picture.</summary>
+/// <summary>
+/// Serves pictures by name. Every request is answered once; an unknown name or a failed load gives the empty picture.
+/// </summary>
 public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvider<T>
 {
     /// <summary>The transparent stand-in for a picture that does not exist.</summary>

@@ -3,7 +3,8 @@ namespace Morva.Game.Assets;
 /// <summary>The card frames' picture names, by rarity: normal, rare, epic, legend.</summary>
 public static class ImageNameConst
 {
-    public static readonly string[] imageCardFrame2D = ["Frane_normal_front", "Frane_rare_front", "Frane_Epic_front", "Frane_legend_front"];
+    public static readonly string[] imageCardFrame2D = ["Frane_normal_front", "Frane_rare_front", "Frane_Epic_front",
+        "Frane_legend_front"];
 
     public static readonly string[] imageCardFrame3D =
         ["Icon_0002_Frane_normal_front", "Icon_0001_Frane_rare_front", "Icon_0004_Frane_Epic_front", "Icon_0003_Frane_legend_front"];

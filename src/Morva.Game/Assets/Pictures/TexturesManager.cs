@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Morva.Game.Assets;
 
-/// <summary>Every picture that a screen or model asks for by name. The answer may come inside the call, or after the screen has gone.</summary>
+/// <summary>
+/// Every picture that a screen or model asks for by name. The answer may come inside the call, or after the screen has
+/// gone.
+/// </summary>
 public sealed class TexturesManager(IEnumerable<TextureInfo> pictures) : PictureProvider<TexturesManager>(pictures)
 {
     public const string DefaultAvatar = "default_avatar";
@@ -41,5 +44,6 @@ public sealed class TexturesManager(IEnumerable<TextureInfo> pictures) : Picture
     public static void SetImageDefaultAvatar(Image image, Action? done = null) => SetImage(image, DefaultAvatar, done);
 
     private static Texture ToTexture(Sprite sprite) => sprite.Texture
-        ?? Texture.Painted((int)sprite.Size.X, (int)sprite.Size.Y, canvas => sprite.PaintInto(canvas, SKRect.Create(sprite.Size.X, sprite.Size.Y)));
+        ?? Texture.Painted((int)sprite.Size.X, (int)sprite.Size.Y, canvas =>
+            sprite.PaintInto(canvas, SKRect.Create(sprite.Size.X, sprite.Size.Y)));
 }

@@ -1,7 +1,8 @@
 namespace Morva.Game.Shell;
 
 /// <summary>Plays one background track at a time. A name without a clip leaves the current track playing.</summary>
-public sealed class MusicManager(IEnumerable<AudioClip> clips, IEnumerable<AudioClip>? tutorialClips = null) : TSingleton<MusicManager>
+public sealed class MusicManager(
+    IEnumerable<AudioClip> clips, IEnumerable<AudioClip>? tutorialClips = null) : TSingleton<MusicManager>
 {
     private const float DipSeconds = 0.5f;
 
@@ -86,5 +87,6 @@ public sealed class JSSignalManager : Singleton<JSSignalManager>
 
     public void JSAudioOnPlayError(string clipName) => Report(clipName, MusicStatus.PlayError);
 
-    private static void Report(string clipName, MusicStatus status) => Signals.Get<MusicStatusChangeSignal>().Dispatch(clipName, status);
+    private static void Report(string clipName, MusicStatus status) =>
+        Signals.Get<MusicStatusChangeSignal>().Dispatch(clipName, status);
 }

@@ -1,7 +1,8 @@
 namespace Morva.Game.Shell;
 
 /// <summary>Plays sound effects by name: one-shots and named loops. A name without a clip is silent.</summary>
-public sealed class SoundManager(IEnumerable<AudioClip> clips, IEnumerable<AudioClip>? tutorialClips = null) : TSingleton<SoundManager>
+public sealed class SoundManager(
+    IEnumerable<AudioClip> clips, IEnumerable<AudioClip>? tutorialClips = null) : TSingleton<SoundManager>
 {
     public const string ClickSound = "beep_01";
     private const int MostIdlePlayers = 10_000;

@@ -1,6 +1,8 @@
 namespace Morva.Game.Shell;
 
-/// <summary>A manager that a scene places with its configuration. The first to wake stays; later copies destroy their object.</summary>
+/// <summary>
+/// A manager that a scene places with its configuration. The first to wake stays; later copies destroy their object.
+/// </summary>
 public abstract class TSingleton<T> : Component where T : TSingleton<T>
 {
     /// <summary>Set for an instance that belongs to its scene and goes with it.</summary>

@@ -52,7 +52,10 @@ public sealed class CheatManager : TSingleton<CheatManager>
     }
 }
 
-/// <summary>The button that opens the cheat window. It is anchored to the middle of the screen, can be dragged, and snaps to an edge.</summary>
+/// <summary>
+/// The button that opens the cheat window. It is anchored to the middle of the screen, can be dragged, and snaps to an
+/// edge.
+/// </summary>
 public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
 {
     private const float SnapSeconds = 0.25f;
@@ -66,7 +69,9 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
 
     private UIRect Area => (Owner.Parent ?? Owner).Rect;
 
-    /// <summary>Where a centre comes to rest in an area, both measured from the area's middle. A tie goes to the top or bottom.</summary>
+    /// <summary>
+    /// Where a centre comes to rest in an area, both measured from the area's middle. A tie goes to the top or bottom.
+    /// </summary>
     public static Vector2 NearestEdge(Vector2 centre, Vector2 halfSize, Vector2 halfArea)
     {
         var limit = Vector2.Max(halfArea - halfSize, Vector2.Zero);
@@ -95,7 +100,8 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
 
         _move?.Kill();
         var rect = Owner.Rect;
-        _move = rect.TweenPosition(NearestEdge(rect.Position, rect.Size / 2, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear).Unscaled();
+        _move = rect.TweenPosition(NearestEdge(rect.Position, rect.Size / 2, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear)
+            .Unscaled();
     }
 
     public void OnPointerClick(PointerEvent pointer)

@@ -72,7 +72,8 @@ public sealed class HorsesManager : Singleton<HorsesManager>
     public HouseHorseData? GetHorseDataByIndex(int index, bool adultOnly = false, bool notRetire = false, bool notLocked = false) =>
         houseHorseInfos.ElementAtOrDefault(index);
 
-    public HouseHorseData? GetHorseDataByIndexRace(int index, bool adultOnly = false, bool notRetire = false, bool notLocked = false) =>
+    public HouseHorseData? GetHorseDataByIndexRace(
+        int index, bool adultOnly = false, bool notRetire = false, bool notLocked = false) =>
         GetListHorseTraining().ElementAtOrDefault(index);
 
     public HouseHorseData? GetCurrentHorseInfo() => GetHorseDataByIndex(HorseStableManager.Instance.currentStableIndex);

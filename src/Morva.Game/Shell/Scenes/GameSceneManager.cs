@@ -107,7 +107,11 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
     private void StartLoading(string sceneName)
     {
-        var configs = new LoadingScreenConfigs { showProcessBar = false, textWhenLoadDone = LocalizationManager.GetText("MENU_CLICK_TO_START") };
+        var configs = new LoadingScreenConfigs
+        {
+            showProcessBar = false,
+            textWhenLoadDone = LocalizationManager.GetText("MENU_CLICK_TO_START")
+        };
         if (IsRaceScene(sceneName))
         {
             configs.isLoadingLive = Race.RaceStoryManager.Instance.raceType == Race.RaceType.Public

@@ -16,7 +16,10 @@ public sealed class LoadingScreenConfigs
 /// <summary>Keeps the loading window across scenes.</summary>
 public sealed class LoadingScreen : TSingleton<LoadingScreen>
 {
-    /// <summary>Keeps the window up after a load, for a screen that still fetches data. That screen clears it and calls <see cref="Hide"/>.</summary>
+    /// <summary>
+    /// Keeps the window up after a load, for a screen that still fetches data. That screen clears it and calls <see
+    /// cref="Hide"/>.
+    /// </summary>
     public bool holdLoading;
 
     public required LoadingWindowHandel LoadingWindow { get; init; }

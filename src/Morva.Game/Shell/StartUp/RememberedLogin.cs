@@ -20,7 +20,8 @@ public static class RememberedLogin
         try
         {
             var cipher = new Encryption();
-            return (cipher.Decrypt(Prefs.GetString(PP_EMAIL)), cipher.Decrypt(Prefs.GetString(PP_PASSWORD))) is ({ Length: > 0 }, { Length: > 0 }) form
+            return (cipher.Decrypt(Prefs.GetString(PP_EMAIL)), cipher.Decrypt(Prefs.GetString(PP_PASSWORD))) is ({ Length: > 0 },
+                { Length: > 0 }) form
                 ? form
                 : null;
         }

@@ -1,6 +1,8 @@
 namespace Morva.Game.Shell;
 
-/// <summary>Drives the splash: settings, content, version check, login, and the look into the stable before Start is offered.</summary>
+/// <summary>
+/// Drives the splash: settings, content, version check, login, and the look into the stable before Start is offered.
+/// </summary>
 public sealed class SplashManager : Component
 {
     private const int FramesPerSecond = 60;
@@ -75,7 +77,8 @@ public sealed class SplashManager : Component
         else if (!reply.IsSuccess)
             UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource);
         else if (reply.data is { has_new_version: true } update)
-            UI.ShowMessagePopup(useLocalize: true, hideAfterConfirm: false, "NEW_VERSION_AVAILABLE", () => Browser.Open(update.download_link));
+            UI.ShowMessagePopup(useLocalize: true, hideAfterConfirm: false, "NEW_VERSION_AVAILABLE", () =>
+                Browser.Open(update.download_link));
     }
 
     private void ShowLoginWindow()
@@ -111,7 +114,8 @@ public sealed class SplashManager : Component
 
         ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).Silent()
             .OnFailure(() => DLog.LogError("Get Tutorial Reward Info API => ERROR"))
-            .Send<UserTutorialRewardInfoData>(state => TutorialManager.Instance?.HasCompletedTutNotReward = state.user_has_completed_tutorial);
+            .Send<UserTutorialRewardInfoData>(state =>
+                TutorialManager.Instance?.HasCompletedTutNotReward = state.user_has_completed_tutorial);
     }
 
     private void OnGetHorseDetail(HorseDetailData foal)

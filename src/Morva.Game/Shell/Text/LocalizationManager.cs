@@ -4,7 +4,9 @@ namespace Morva.Game.Shell;
 
 public sealed record LocalizerTemp(string m_tag, string m_text);
 
-/// <summary>The text of every key in the current language. Without a manager every text is empty and the language is English.</summary>
+/// <summary>
+/// The text of every key in the current language. Without a manager every text is empty and the language is English.
+/// </summary>
 public sealed class LocalizationManager : TSingleton<LocalizationManager>
 {
     /// <summary>The resources under "Text/EN" and "Text/JP", in loading order. Of two texts for one key the later wins.</summary>

@@ -1,6 +1,8 @@
 namespace Morva.Game.Shell;
 
-/// <summary>Shows the text of a key on its object's label, in whatever language is current. The label's first text is the key.</summary>
+/// <summary>
+/// Shows the text of a key on its object's label, in whatever language is current. The label's first text is the key.
+/// </summary>
 public sealed class RichTextLocalize : Component
 {
     /// <summary>Set while the label shows a finished text.</summary>
@@ -68,5 +70,6 @@ public static class LocalizedLabels
 {
     /// <summary>Gives any label a key to follow, or a finished text to keep.</summary>
     public static void SetKeyOrText(this Label label, string keyOrText) =>
-        (label.Owner.Get<RichTextLocalize>() ?? label.Owner.Add(new RichTextLocalize { DoNotLocalize = true })).SetKeyLocalize(keyOrText);
+        (label.Owner.Get<RichTextLocalize>() ?? label.Owner.Add(new RichTextLocalize { DoNotLocalize = true }))
+            .SetKeyLocalize(keyOrText);
 }

@@ -1,6 +1,8 @@
 namespace Morva.Game.Shell;
 
-/// <summary>The root of one scene's interface. A frame that has gone with its scene ignores requests, as late replies make them.</summary>
+/// <summary>
+/// The root of one scene's interface. A frame that has gone with its scene ignores requests, as late replies make them.
+/// </summary>
 public sealed class UIFrame : Component
 {
     public bool initializeOnAwake = true;

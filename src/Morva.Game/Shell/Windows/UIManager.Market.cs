@@ -22,7 +22,8 @@ public sealed partial class UIManager
             confirmAction = confirmAction,
         });
 
-    public void ShowAuctionHammerSucceededPopup(string title, string content, string horseName, string horseCode, Action? confirmAction) =>
+    public void ShowAuctionHammerSucceededPopup(
+        string title, string content, string horseName, string horseCode, Action? confirmAction) =>
         UIFrame.OpenWindow(ScreenIds.AuctionHammerSucceededPopup, new AuctionHammerSucceededPopupProperties
         {
             title = title,

@@ -48,7 +48,13 @@ public sealed partial class UIManager
         OpenMessage(new() { message = message, idHorse = idHorse, isHorse = isHorse });
 
     public void ShowMessagePopup(bool useLocalize, bool hideAfterConfirm, string message, Action? okAction) =>
-        OpenMessage(new() { message = message, useLocalize = useLocalize, hideAfterConfirm = hideAfterConfirm, confirmAction = okAction });
+        OpenMessage(new()
+        {
+            message = message,
+            useLocalize = useLocalize,
+            hideAfterConfirm = hideAfterConfirm,
+            confirmAction = okAction
+        });
 
     /// <summary>This form also takes the tutorial and the profile's 3D horse out of the way.</summary>
     public MessagePopupProperties ShowMessagePopup(bool useLocalize, string message, Action? okAction)
@@ -75,7 +81,13 @@ public sealed partial class UIManager
 
     public void ShowMessageOkPopup(string title, string message, Action? okAction = null) => UIFrame.OpenWindow(
         ScreenIds.MessageOkPopup,
-        new MessageOkPopupProperties { title = title, content = message, confirmAction = okAction, hideAfterConfirmError = okAction is null });
+        new MessageOkPopupProperties
+        {
+            title = title,
+            content = message,
+            confirmAction = okAction,
+            hideAfterConfirmError = okAction is null
+        });
 
     public void ShowConfirmPopup(string title, string text, Action? confirmAction, Action? cancelAction = null) => OpenUnlessOpen(
         ScreenIds.ConfirmPopup,
@@ -86,7 +98,14 @@ public sealed partial class UIManager
 
     public void ShowConfirmPopup(string title, string text, bool isQuit, bool isCoin, Action? confirmAction) => OpenUnlessOpen(
         ScreenIds.ConfirmPopup,
-        new ConfirmPopupProperties { title = title, data = text, isRequest = isQuit, isCoin = isCoin, confirmAction = confirmAction });
+        new ConfirmPopupProperties
+        {
+            title = title,
+            data = text,
+            isRequest = isQuit,
+            isCoin = isCoin,
+            confirmAction = confirmAction
+        });
 
     /// <summary>Offers to probe the server, and runs <paramref name="continueAction"/> once it answers.</summary>
     public void ShowReconnectPopup(Action? continueAction = null)

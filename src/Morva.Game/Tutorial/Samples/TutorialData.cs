@@ -87,7 +87,8 @@ public sealed class TutorialData : Component
     public void InitRandomHorse() =>
         HorseRaceStoryDataManager.Required.horseRandoms = Show18RecordColor([GetHorseRecord(), .. RandomRaceList(OpponentGroup)]);
 
-    public List<HorseRecordData> RandomRaceList(string groupID) => HorseRaceStoryDataManager.Required.DrawOpponents(groupID, drawAbilities: false);
+    public List<HorseRecordData> RandomRaceList(string groupID) =>
+        HorseRaceStoryDataManager.Required.DrawOpponents(groupID, drawAbilities: false);
 
     public List<HorseRecordData> Show18RecordColor(IEnumerable<HorseRecordData> field) =>
         [.. field.Select((runner, i) => runner with { color = _colorRd[i < PairedRunners ? i / 2 : PairedRunners / 2 + (i - PairedRunners) / 3] })];

@@ -25,13 +25,16 @@ public sealed class TutorialDataAsset
 
     public FakeCardHorseBreedingData[] GetCardHorseBreedingData() => Parse<FakeCardHorseBreedingData>(cardHorseBreedingDataRaw);
 
-    public FakeCardHorseBreedingDetailData[] GetCardHorseBreedingDetailDatas() => Parse<FakeCardHorseBreedingDetailData>(cardDetailDataRaw);
+    public FakeCardHorseBreedingDetailData[] GetCardHorseBreedingDetailDatas() =>
+        Parse<FakeCardHorseBreedingDetailData>(cardDetailDataRaw);
 
     public FakeNewHorseData[] GetNewHorseDatas() => Parse<FakeNewHorseData>(newChildHorseDataRaw);
 
-    public FakeCardCollectionData[] GetCardCollectionBeforeRetire() => Parse<FakeCardCollectionData>(fakeCardCollectionDataBeforeRetireRaw);
+    public FakeCardCollectionData[] GetCardCollectionBeforeRetire() =>
+        Parse<FakeCardCollectionData>(fakeCardCollectionDataBeforeRetireRaw);
 
-    public FakeCardCollectionData[] GetCardCollectionAfterRetireDatas() => Parse<FakeCardCollectionData>(cardCollectionAfterRetireRaw);
+    public FakeCardCollectionData[] GetCardCollectionAfterRetireDatas() =>
+        Parse<FakeCardCollectionData>(cardCollectionAfterRetireRaw);
 
     public FakeStableHorseData[] GetStableHorseDatas() => Parse<FakeStableHorseData>(stableHorsesDataRaw);
 

@@ -35,7 +35,8 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
     public override void ShowScreen(IWindowController screen, IScreenProperties? props = null)
     {
         var entry = new WindowHistoryEntry(screen, props);
-        var priority = props is IWindowProperties { SuppressAssetProperties: true } own ? own.WindowQueuePriority : screen.WindowPriority;
+        var priority =
+            props is IWindowProperties { SuppressAssetProperties: true } own ? own.WindowQueuePriority : screen.WindowPriority;
         if (priority == WindowPriority.Enqueue && (CurrentWindow is not null || windowQueue.Count > 0))
             windowQueue.Enqueue(entry);
         else

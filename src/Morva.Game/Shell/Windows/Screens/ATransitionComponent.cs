@@ -1,6 +1,8 @@
 namespace Morva.Game.Shell;
 
-/// <summary>How a screen appears or goes. Input stays blocked until the callback, so it runs exactly once for each animation.</summary>
+/// <summary>
+/// How a screen appears or goes. Input stays blocked until the callback, so it runs exactly once for each animation.
+/// </summary>
 public abstract class ATransitionComponent : Component
 {
     private Action? _finished;
