@@ -10,24 +10,27 @@ internal static class OpponentPools
 {
     private const int PoolSize = 20;
 
+    /// <summary>Points between the fastest and the slowest of a pool. Temperaments and skills string a field out further.</summary>
+    private const int SpeedSpread = 20;
+
     /// <summary>The tutorial multiplies every stat by 10 and the speed by a further 1.2.</summary>
     private const float TutorialScale = 0.1f;
 
     /// <summary>
-    /// By class id: the speed of the best horse of the pool against the class's middling stat, how many points slower the
-    /// worst is, and the metres that all of them stay.
+    /// By class id: the points of speed that the best horse of the pool has over the class's middling stat, and the
+    /// metres that all of them stay, which is the class's longest race.
     /// </summary>
-    private static readonly Dictionary<int, (int Lead, int Spread, int Stays)> Tuning = new()
+    private static readonly Dictionary<int, (int Lead, int Stays)> Tuning = new()
     {
-        [1] = (8, 30, 1300),
-        [2] = (8, 30, 1400),
-        [3] = (8, 30, 1500),
-        [5] = (8, 30, 1600),
-        [4] = (8, 30, 1800),
-        [6] = (8, 30, 2000),
-        [7] = (8, 30, 2200),
-        [8] = (8, 30, 2400),
-        [9] = (8, 30, 3200),
+        [1] = (13, 1300),
+        [2] = (6, 1400),
+        [3] = (8, 1500),
+        [5] = (10, 1600),
+        [4] = (11, 1800),
+        [6] = (11, 2000),
+        [7] = (11, 2200),
+        [8] = (7, 2400),
+        [9] = (8, 3200),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
@@ -59,7 +62,7 @@ internal static class OpponentPools
 
     private static HorseStoryRace Opponent(Place place)
     {
-        var (lead, spread, stays) = Tuning[place.Class.Id];
+        var (lead, stays) = Tuning[place.Class.Id];
         var rng = new Rng(IndexOf(place));
         int level = place.Class.MiddlingStat;
         float Around() => level + rng.Range(-40, 41);
@@ -73,7 +76,7 @@ internal static class OpponentPools
             horse_id = CodeOf(place),
             horsename = OpponentNames.Horse(IndexOf(place)).En,
             rarity = "C",
-            speed = MathF.Round(level + lead - spread * standing),
+            speed = MathF.Round(level + lead - SpeedSpread * standing),
             stamina = MathF.Min(StaminaFor(stays) + rng.Range(0, 40), StatRanks.MaxPoint),
             accuracy = Around(),
             muscle = Around(),

@@ -9,6 +9,7 @@ namespace Morva.Dev;
 public static class RaceSteps
 {
     private const float LongestRaceSeconds = 400;
+    private const int OwnGate = 6;
 
     private static RacePitchManager Race => RacePitchManager.Instance ?? throw new StepFailedException("No race is on.");
 
@@ -33,12 +34,13 @@ public static class RaceSteps
         Load(game, race.racecourse.code);
     }
 
-    [Step("watch race", "watch a public race on a course: recorded, or live from some seconds in; gate -1 leaves the player out")]
-    public static void Watch(DrivenGame game, string course = "r_02", int ownGate = 6, int liveSeconds = -1)
-    {
-        new WatchedRace { Course = course, OwnGate = ownGate, LiveSeconds = liveSeconds < 0 ? null : liveSeconds }.HandOver();
-        Load(game, course);
-    }
+    [Step("watch race", "watch a recorded public race on a course; gate -1 leaves the player's horse out")]
+    public static void Watch(DrivenGame game, string course = "r_02", int ownGate = OwnGate) =>
+        Load(game, new WatchedRace { Course = course, OwnGate = ownGate });
+
+    [Step("watch live", "join a live public race on a course some seconds after its start")]
+    public static void WatchLive(DrivenGame game, string course, int seconds) =>
+        Load(game, new WatchedRace { Course = course, OwnGate = OwnGate, LiveSeconds = seconds });
 
     [Step("skip film", "skip the opening film and wait for the countdown")]
     public static void SkipFilm(DrivenGame game)
@@ -65,6 +67,12 @@ public static class RaceSteps
         UIManager.Instance.UIFrame.OpenWindow(id, id == ScreenIds.RaceRankUpdatePopUp
             ? new RaceRankUpdatePopUpProperties { title = title, message = LocalizationManager.GetText("class_03_name") }
             : new RaceStatusUpdatePopUpProperties { title = title });
+    }
+
+    private static void Load(DrivenGame game, WatchedRace race)
+    {
+        race.HandOver();
+        Load(game, race.Course);
     }
 
     private static void Load(DrivenGame game, string course)
