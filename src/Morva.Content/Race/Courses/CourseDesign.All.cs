@@ -137,7 +137,7 @@ public sealed partial record CourseDesign
             HillHeight = 210,
             CityBlocks = 30,
             Peaks = [new(70, 800, 520, Summit: 0.12f)],
-            Sights = [new(Works.Monorail, 0.15f, 52, 0), new(Works.Monorail, 0.47f, 44, 0)],
+            Sights = [new(Works.Monorail, 0.15f, 52, 0), new(Works.Monorail, 0.47f, 56, 0)],
         },
         new() // Hakodate
         {
