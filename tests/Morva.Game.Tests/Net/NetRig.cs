@@ -16,7 +16,7 @@ internal sealed class NetRig : IHttpTransport, IDisposable
 
     private readonly StringBuilder log = new();
     private readonly BareWindow<MessagePopupProperties> message = new();
-    private readonly BareWindow<ReconnectPopupControllerProperties> reconnect = new();
+    private readonly ReconnectPopupController reconnect = new() { buttonOK = new(), textTitle = new(), waitingObject = new() };
     private HttpRequest? lastRequest;
 
     public NetRig(Platform? platform = null, string scene = "MainMenu")
@@ -111,7 +111,8 @@ internal sealed class NetRig : IHttpTransport, IDisposable
     public void Reconnect()
     {
         Assert.True(IsOfferingReconnect);
-        Confirm(reconnect, reconnect.Properties.confirmConnect);
+        reconnect.UI_Close();
+        Settle();
     }
 
     public void Dispose()

@@ -18,7 +18,9 @@ public sealed class AssetInstanceListHandle : Component
     public float m_processInstanceAssetPercentTake = 0.1f;
 
     public float GetPercentProcess(float downloaded, float loaded, float instantiated) =>
-        m_processDownLoadedPercentTake * downloaded + m_processLoadBundlePercentTake * loaded + m_processInstanceAssetPercentTake * instantiated;
+        m_processDownLoadedPercentTake * downloaded
+        + m_processLoadBundlePercentTake * loaded
+        + m_processInstanceAssetPercentTake * instantiated;
 
     public IEnumerator LoadAndInstanceList(Action<float>? progress = null)
     {

@@ -77,7 +77,9 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
         var limit = Vector2.Max(halfArea - halfSize, Vector2.Zero);
         var inside = Vector2.Clamp(centre, -limit, limit);
         var gap = Vector2.Abs(halfArea - Vector2.Abs(centre));
-        return gap.X < gap.Y ? inside with { X = centre.X < 0 ? -limit.X : limit.X } : inside with { Y = centre.Y < 0 ? -limit.Y : limit.Y };
+        return gap.X < gap.Y
+            ? inside with { X = centre.X < 0 ? -limit.X : limit.X }
+            : inside with { Y = centre.Y < 0 ? -limit.Y : limit.Y };
     }
 
     public void Show()

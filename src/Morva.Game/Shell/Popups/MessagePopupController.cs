@@ -73,8 +73,8 @@ public sealed class MessagePopupController : AMessagePopup<MessagePopupPropertie
             StoryRaceLockID or StoryRaceStatus or TrainingStatus => m_titleNotice,
             _ => Properties.isHorse ? m_titleNotice : txtTitle.Owner,
         };
-        foreach (var other in (SceneObject[])[txtTitle, m_titleFailed, m_titleCongra, m_titleUserGuide, m_titleBreeding,
-            m_titleNotice])
+        SceneObject[] titles = [txtTitle, m_titleFailed, m_titleCongra, m_titleUserGuide, m_titleBreeding, m_titleNotice];
+        foreach (var other in titles)
             other.SetActive(other == title);
 
         if (Properties.title.Length > 0)

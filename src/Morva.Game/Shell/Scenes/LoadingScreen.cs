@@ -17,8 +17,8 @@ public sealed class LoadingScreenConfigs
 public sealed class LoadingScreen : TSingleton<LoadingScreen>
 {
     /// <summary>
-    /// Keeps the window up after a load, for a screen that still fetches data. That screen clears it and calls <see
-    /// cref="Hide"/>.
+    /// Keeps the window up after a load, for a screen that still fetches data.
+    /// That screen clears it and calls <see cref="Hide"/>.
     /// </summary>
     public bool holdLoading;
 

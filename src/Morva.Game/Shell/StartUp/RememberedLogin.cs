@@ -20,10 +20,9 @@ public static class RememberedLogin
         try
         {
             var cipher = new Encryption();
-            return (cipher.Decrypt(Prefs.GetString(PP_EMAIL)), cipher.Decrypt(Prefs.GetString(PP_PASSWORD))) is ({ Length: > 0 },
-                { Length: > 0 }) form
-                ? form
-                : null;
+            var email = cipher.Decrypt(Prefs.GetString(PP_EMAIL));
+            var password = cipher.Decrypt(Prefs.GetString(PP_PASSWORD));
+            return email.Length > 0 && password.Length > 0 ? (email, password) : null;
         }
         catch (Exception error) when (error is CryptographicException or FormatException)
         {

@@ -72,7 +72,9 @@ public sealed class TutorialData : Component
         horse.speed += SpeedBonus;
 
         var owner = _fakeHorseRaceData.user.userInfo;
-        var name = owner is { firstName: "", lastName: "" } ? HorseRaceStoryDataManager.DefaultOwnerName : $"{owner.firstName} {owner.lastName}";
+        var name = owner is { firstName: "", lastName: "" }
+            ? HorseRaceStoryDataManager.DefaultOwnerName
+            : $"{owner.firstName} {owner.lastName}";
         return new HorseRecordData
         {
             isUser = true,
@@ -91,7 +93,9 @@ public sealed class TutorialData : Component
         HorseRaceStoryDataManager.Required.DrawOpponents(groupID, drawAbilities: false);
 
     public List<HorseRecordData> Show18RecordColor(IEnumerable<HorseRecordData> field) =>
-        [.. field.Select((runner, i) => runner with { color = _colorRd[i < PairedRunners ? i / 2 : PairedRunners / 2 + (i - PairedRunners) / 3] })];
+        [.. field.Select((runner, i) => runner with { color = _colorRd[GateGroup(i)] })];
+
+    private static int GateGroup(int runner) => runner < PairedRunners ? runner / 2 : PairedRunners / 2 + (runner - PairedRunners) / 3;
 
     private static string Draw(string key, IReadOnlyList<string> codes)
     {
