@@ -9,5 +9,14 @@ public sealed class SavedNewSkillUnlockedData
     public int userId;
     public SkillModel[] new_skills = [];
 
-    public void DistinctNewSkill() => new_skills = [.. new_skills.DistinctBy(skill => skill.id)];
+    /// <summary>Removes the record from the preferences, and returns it if it tells of skills of the player who is signed in.</summary>
+    public static SavedNewSkillUnlockedData? Take()
+    {
+        var text = Prefs.GetString(PrefsKey);
+        Prefs.Delete(PrefsKey);
+        var saved = Json.Read<SavedNewSkillUnlockedData>(text);
+        return saved is { new_skills.Length: > 0 } && saved.userId == GameCenter.Instance.User.UserData?.data?.user_id ? saved : null;
+    }
+
+    public SkillModel[] DistinctNewSkill() => [.. new_skills.DistinctBy(skill => skill.id)];
 }

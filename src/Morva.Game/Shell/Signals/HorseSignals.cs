@@ -26,5 +26,5 @@ public sealed class OpenTabSkillHorseStable : ASignal;
 public sealed class SelectButtonSkill : ASignal<bool, int>;
 public sealed class SignalDoneLoadingOutfit : ASignal;
 public sealed class UpdateOutfitSignal : ASignal;
-public sealed class SwitchHorseSignal : ASignal<HouseHorseData>;
+public sealed class SwitchHorseSignal : ASignal<HouseHorseData?>;
 public sealed class OnSkillItemChangesSignal : ASignal<SkillPoolModel, Sprite?, bool>;

@@ -1,0 +1,57 @@
+namespace Morva.Game.Breeding;
+
+/// <summary>The fourteen ancestors of a horse or card, each in the panel that is named like its entry in the pedigree.</summary>
+public sealed class PedigreePanels : Component
+{
+    public required ParentSkillHandle dd_sire_card;
+    public required ParentSkillHandle sd_sire_card;
+    public required ParentSkillHandle ds_sire_card;
+    public required ParentSkillHandle ss_sire_card;
+    public required ParentSkillHandle dd_dam_card;
+    public required ParentSkillHandle sd_dam_card;
+    public required ParentSkillHandle ds_dam_card;
+    public required ParentSkillHandle ss_dam_card;
+    public required ParentSkillHandle d_sire_card;
+    public required ParentSkillHandle s_sire_card;
+    public required ParentSkillHandle d_dam_card;
+    public required ParentSkillHandle s_dam_card;
+    public required ParentSkillHandle sire_card;
+    public required ParentSkillHandle dam_card;
+
+    /// <summary>By ability id, wrapping round.</summary>
+    public required Sprite[] _sprAbilities;
+    public required Func<ParentSkillElement> _tempElement;
+
+    public void Show(CardPedigreeDetailData pedigree)
+    {
+        HandleAbility(pedigree.dd_sire_card, dd_sire_card);
+        HandleAbility(pedigree.sd_sire_card, sd_sire_card);
+        HandleAbility(pedigree.ds_sire_card, ds_sire_card);
+        HandleAbility(pedigree.ss_sire_card, ss_sire_card);
+        HandleAbility(pedigree.dd_dam_card, dd_dam_card);
+        HandleAbility(pedigree.sd_dam_card, sd_dam_card);
+        HandleAbility(pedigree.ds_dam_card, ds_dam_card);
+        HandleAbility(pedigree.ss_dam_card, ss_dam_card);
+        HandleAbility(pedigree.d_sire_card, d_sire_card);
+        HandleAbility(pedigree.s_sire_card, s_sire_card);
+        HandleAbility(pedigree.d_dam_card, d_dam_card);
+        HandleAbility(pedigree.s_dam_card, s_dam_card);
+        HandleAbility(pedigree.sire_card, sire_card);
+        HandleAbility(pedigree.dam_card, dam_card);
+    }
+
+    private static string Caption(CardAbilitiesDetailData entry)
+    {
+        var name = LocalizationManager.GetText(entry.ability.code);
+        return entry.level.level == 0 ? name : $"{name}\nlv{entry.level.level}";
+    }
+
+    private void HandleAbility(CardPedigreeData ancestor, ParentSkillHandle panel)
+    {
+        var abilities = ancestor.card_abilities;
+        panel.ShowAncestor(ancestor.card_info);
+        panel.Setinfo(abilities.Select(IconOf), abilities.Select(Caption), _tempElement);
+    }
+
+    private Sprite IconOf(CardAbilitiesDetailData entry) => _sprAbilities[(uint)entry.ability.id % _sprAbilities.Length];
+}

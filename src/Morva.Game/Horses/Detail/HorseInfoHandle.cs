@@ -1,0 +1,133 @@
+using System.Collections;
+using Morva.Game.Breeding;
+using Morva.Game.Gacha;
+using Morva.Game.Race;
+
+namespace Morva.Game.Horses;
+
+/// <summary>The detail card of one of the player's horses. It stays in its screen, which fills and shows it.</summary>
+public sealed class HorseInfoHandle : Component
+{
+    /// <summary>The size at which the open card rests.</summary>
+    public const float scaleFactor = 1.15f;
+
+    private const float ClosedScale = 0.3f;
+    private const float FadeSeconds = 0.2f;
+    private const float ScaleSeconds = 0.3f;
+    private const int HorseNameLength = 13;
+    private const int CardNameLength = 20;
+
+    public required Label textDetailHorseName;
+    public required Label textHorseName;
+    public required Label textCardValue;
+    public required Image imageHorseAvatar;
+    public required StatRankBadges statRanks;
+    public required AbilitySlots abilities;
+    public required SkillNames skills;
+    public required PedigreePanels pedigree;
+    public required RunningStyleCardInfo m_runningStyle;
+    public required SceneObject panelRaceHistory;
+    public required SceneObject noRaceHistory;
+    public required Func<RaceHistoryElement> raceHistoryTemplate;
+    public required Sprite[] _sprPositions;
+
+    /// <summary>The card's body, which grows and shrinks.</summary>
+    public required SceneObject buttonInfo;
+    public required CanvasGroup cardInfoCanvasGroup;
+
+    private readonly List<RaceHistoryElement> listRaceHistory = [];
+    private bool isAvatarLoaded;
+
+    public required Button ButtonClose { get; init; }
+
+    /// <summary>The skill button's animation in the race menus, which rests while the card is open.</summary>
+    public ClipPlayer? AnimIconSkill { get; set; }
+
+    /// <summary>Fetches a horse's detail and opens the card on it.</summary>
+    public void Load(int horseId) => ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horseId, done))
+        .WithoutRetry()
+        .Send<HorseDetailData>(Open);
+
+    public void Open(HorseDetailData detail)
+    {
+        SetHorseInfo(detail);
+        SetHorseSkills(detail.horse_skills);
+        SetHorseAbility(detail.horse_abilities);
+        SetPedigreeAbility(detail.card_pedigree);
+        SetHorseStat(detail.horse_stats);
+        SetHorseRaceHistory(detail.race_histories);
+        SetRunningStyle(detail.run_type);
+        Show();
+    }
+
+    public void SetHorseInfo(HorseDetailData detail)
+    {
+        var cardName = LocalizationManager.IsJapanese ? detail.name : detail.horse_name_latin;
+        textDetailHorseName.Text = CommonValidationText.Truncate(detail.horse_name, HorseNameLength);
+        textHorseName.Text = CommonValidationText.Truncate(cardName, CardNameLength);
+        textCardValue.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
+        isAvatarLoaded = false;
+        TexturesManager.SetImage(imageHorseAvatar, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);
+    }
+
+    public void SetHorseSkills(IEnumerable<HorseSkillsModel> equipped) => skills.Show(equipped.Select(entry => entry.skill.code));
+
+    public void SetHorseAbility(IEnumerable<HorseAbilitiesModel> held) => abilities.Show(held);
+
+    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pedigree.Show(ancestors);
+
+    public void SetRunningStyle(int id) => m_runningStyle.SetDataRunning(id);
+
+    public void SetHorseStat(IEnumerable<HorseStatsModel> stats)
+    {
+        foreach (var stat in stats)
+            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
+    }
+
+    public void SetHorseRaceHistory(IEnumerable<CardHorseRaceInfo> races)
+    {
+        listRaceHistory.ForEach(row => row.Owner.Destroy());
+        listRaceHistory.Clear();
+        foreach (var race in races)
+        {
+            var row = Scenes.Instantiate(raceHistoryTemplate, panelRaceHistory);
+            row.SetInfo(race, _sprPositions);
+            listRaceHistory.Add(row);
+        }
+
+        noRaceHistory.SetActive(listRaceHistory.Count == 0);
+    }
+
+    public void Show()
+    {
+        Pose(ClosedScale, alpha: 0);
+        SetActive(true);
+        StartRoutine(AnimateIn());
+    }
+
+    protected override void Awake() => ButtonClose.Clicked.Add(Close);
+
+    private IEnumerator AnimateIn()
+    {
+        yield return Wait.Until(() => isAvatarLoaded);
+        cardInfoCanvasGroup.TweenAlpha(1, FadeSeconds);
+        buttonInfo.TweenScale(scaleFactor, ScaleSeconds);
+    }
+
+    private void Close()
+    {
+        isAvatarLoaded = false;
+        AnimIconSkill?.Enabled = true;
+        Pose(scale: 1, alpha: 1);
+        cardInfoCanvasGroup.TweenAlpha(0, FadeSeconds);
+        buttonInfo.TweenScale(ClosedScale, ScaleSeconds).OnComplete(() => SetActive(false));
+    }
+
+    private void Pose(float scale, float alpha)
+    {
+        Tween.KillAll(buttonInfo);
+        Tween.KillAll(cardInfoCanvasGroup);
+        buttonInfo.Scaled(scale);
+        cardInfoCanvasGroup.Alpha = alpha;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Morva.Game.Horses;
+
+/// <summary>The rank badge of each stat of a horse or card.</summary>
+public sealed class StatRankBadges : Component
+{
+    public static readonly string[] Ranks = ["D", "C", "B", "A", "AA", "S", "SS"];
+
+    /// <summary>By the stat's name on the wire.</summary>
+    public required IReadOnlyDictionary<string, Row> rows;
+
+    /// <summary>In the order of <see cref="Ranks"/>.</summary>
+    public required Sprite[] _sprRanks;
+
+    public Sprite? GetStatRankBadget(string rank) => GetStatRankBadget(Array.IndexOf(Ranks, rank));
+
+    public Sprite? GetStatRankBadget(int index) => _sprRanks.ElementAtOrDefault(index);
+
+    /// <summary>An unknown stat is skipped, and an unknown rank leaves the badge as it is.</summary>
+    public void Show(string statName, string rank, int points = 0)
+    {
+        if (!rows.TryGetValue(statName, out var row))
+            return;
+
+        row.Badge.Sprite = GetStatRankBadget(rank) ?? row.Badge.Sprite;
+        row.Bar?.UpdateFill(points / UpdateAbilityShapes.MaxAbilityShapes, $"{points}");
+    }
+
+    public sealed record Row(Image Badge, SingleFillBar? Bar);
+}

@@ -1,0 +1,127 @@
+using System.Collections;
+using Morva.Game.Social;
+
+namespace Morva.Game.Horses;
+
+public readonly record struct DropdownUserProfileOptionData(int id, string name);
+
+/// <summary>The horse on the player's own profile, with the dropdown that picks another. Its host opens the waiting popup.</summary>
+public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(badgeScale: 2.2f)
+{
+    private const int NoneId = -1;
+    private const float HiddenDepth = -5000;
+    private const float ShownDepth = -1;
+    private const float ReturnSeconds = 0.25f;
+
+    public required Dropdown dropdownHorse;
+    public required SceneObject goHorseProfileHolder;
+    public required Image m_background;
+
+    /// <summary>With a horse, and without.</summary>
+    public required Sprite[] m_spriteBG;
+
+    private List<DropdownUserProfileOptionData> mainDropdownOptionData = [];
+    private UserProfileInfoData userProfileInfoModelCache = new();
+
+    public void SetData(UserProfileInfoModel model, bool updateDropdown)
+    {
+        userProfileInfoModelCache = model.data ?? new();
+        var horse = userProfileInfoModelCache.user_horse_info;
+        uI3DUserProfileHorseHandle.Clean();
+        if (HorsesManager.Instance.GetHorseDataByID(horse.horse_id) is null)
+        {
+            uI3DUserProfileHorseHandle.ActiveHorse(false);
+            UIManager.Instance.HideWaiting();
+            if (horse.horse_id == 0)
+                ShowHolders(hasHorse: false);
+        }
+        else
+        {
+            ShowHolders(hasHorse: true);
+            ShowHorse(horse);
+            uI3DUserProfileHorseHandle.StartRoutine(UncoverWhenDressed());
+        }
+
+        if (updateDropdown)
+            UpdateDropdownListHorse(HorsesManager.Instance.houseHorseInfos, horse.horse_id);
+    }
+
+    public void UpdateDropdownListHorse(IEnumerable<HouseHorseData> horses, int horseId)
+    {
+        mainDropdownOptionData =
+        [
+            new(NoneId, LocalizationManager.GetText("FILTER_NONE")),
+            .. horses.Where(horse => !horse.is_pony).Select(horse => new DropdownUserProfileOptionData(horse.id, horse.horse_name)),
+        ];
+
+        // The selection made here must not be saved.
+        dropdownHorse.Changed.RemoveAll();
+        dropdownHorse.SetOptions(mainDropdownOptionData.Select(option => Markup.Escape(option.name)));
+        SelectLineDropdown(horseId);
+        dropdownHorse.Changed.Add(OnDropdownValueChange);
+    }
+
+    public void SelectLineDropdown(int horseId) =>
+        dropdownHorse.Value = Math.Max(0, mainDropdownOptionData.FindIndex(option => option.id == horseId));
+
+    public void OnDropdownValueChange(int entry)
+    {
+        var profile = new EditProfile { horse_id = mainDropdownOptionData[entry].id, introduction = userProfileInfoModelCache.introduction };
+        DLog.Log($"Horse Id {profile.horse_id}");
+        uI3DUserProfileHorseHandle.Clean();
+        UIManager.Instance.ShowWaiting();
+        GameCenter.Instance.CheckConnection((ok, _, _) =>
+        {
+            if (ok)
+                Save(profile);
+            else
+                OfferReconnect(profile);
+        });
+    }
+
+    private void OfferReconnect(EditProfile profile)
+    {
+        var depth = Signals.Get<UpdatePosZUI3DHorseSignal>();
+        UIManager.Instance.HideWaiting();
+        depth.Dispatch(HiddenDepth);
+        UIManager.Instance.ShowReconnectPopup(() =>
+        {
+            Tween.Delay(ReturnSeconds, () => depth.Dispatch(ShownDepth));
+            Save(profile);
+        });
+    }
+
+    private void Save(EditProfile profile) => ServerCall.For(dropdownHorse, done => GameCenter.Instance.PutEditProfile(profile, done))
+        .WithoutReconnect()
+        .OnFailure(ShowOldHorse)
+        .Send(Reload);
+
+    private void Reload()
+    {
+        UIManager.Instance.ShowWaiting();
+        ServerCall.For(dropdownHorse, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id, done))
+            .Silent()
+            .OnFailure(ShowOldHorse)
+            .Send(() => SetData(GameCenter.Instance.GameData.UserProfileInfo, updateDropdown: false));
+    }
+
+    private void ShowOldHorse()
+    {
+        DLog.Log("Put Edit Profile failed");
+        UIManager.Instance.HideWaiting();
+        uI3DUserProfileHorseHandle.MHorseModel.SetActive(true);
+    }
+
+    private void ShowHolders(bool hasHorse)
+    {
+        goHorseEmptyHolder.SetActive(!hasHorse);
+        goHorseProfileHolder.SetActive(hasHorse);
+        m_background.Sprite = m_spriteBG[hasHorse ? 0 : 1];
+    }
+
+    private IEnumerator UncoverWhenDressed()
+    {
+        yield return Wait.Until(() => uI3DUserProfileHorseHandle.IsHorseEnabled);
+        UIManager.Instance.HideWaiting();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Morva.Game.Horses;
+
+public static class ClassBadge
+{
+    /// <summary>Swaps the badge on show for that of a class, and returns it. A class without a template leaves the old one.</summary>
+    /// <param name="templates">By class id, from 1.</param>
+    public static SceneObject? Replace(SceneObject? shown, Func<SceneObject>[] templates, SceneObject? holder, int classId, float scale = 1)
+    {
+        if (holder is null || templates.ElementAtOrDefault(classId - 1) is not { } template)
+            return shown;
+
+        shown?.Destroy();
+        return Scenes.Instantiate(template, holder).Scaled(scale);
+    }
+}

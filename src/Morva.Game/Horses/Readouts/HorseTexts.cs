@@ -1,0 +1,62 @@
+using static Morva.Game.Shell.LocalizationManager;
+
+namespace Morva.Game.Horses;
+
+/// <summary>The lines and names by which the horse screens describe a horse.</summary>
+public static class HorseTexts
+{
+    private const int CoatKeyLength = 5;
+
+    public static string Sex(bool isSire) => GetText(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE");
+
+    /// <summary>Sex, years and months; past the age limit a mark takes the place of the months.</summary>
+    public static string Age(HouseHorseData horse, bool isOverAge)
+    {
+        var years = $"{Sex(horse.gender)}  {horse.year_age} {GetText("MENU_AGES")}";
+        if (isOverAge)
+            return $"{years} {GetText("MAX_STRING")}";
+
+        var months = horse.IsFullAge ? "" : $"{horse.month_age - 1} {GetText("MENU_MONTHS")}";
+        return $"{years} {months} ";
+    }
+
+    /// <summary>The weight, and how far it is from the base weight.</summary>
+    public static string Weight(HouseHorseData horse)
+    {
+        var unit = GetText("MENU_KG");
+        var change = horse.weight - horse.base_weight;
+        return $"{horse.weight} {unit} {(change == 0 ? "" : $"({Signed(change)}{unit})")}";
+    }
+
+    public static void ShowWeight(Label label, HouseHorseData horse, Color gain, Color loss)
+    {
+        label.Text = Weight(horse);
+        label.Color = horse.weight > horse.base_weight ? gain : horse.weight < horse.base_weight ? loss : Color.Black;
+    }
+
+    /// <summary>Puts each distance rank's level on its label. A label whose rank the horse lacks keeps its text.</summary>
+    public static void ShowRanks(HouseHorseData horse, Label stayer, Label mile, Label sprinter)
+    {
+        foreach (var entry in horse.horse_ranks)
+        {
+            var label = entry.rank.name switch
+            {
+                nameof(HorseRank.Steyer) => stayer,
+                nameof(HorseRank.Mile) => mile,
+                nameof(HorseRank.Sprinter) => sprinter,
+                _ => null,
+            };
+            label?.SetNumber(entry.level, "D");
+        }
+    }
+
+    public static string EmptyStallMessage() => GetText(
+        TimeInGameManager.Instance.GetCurrentMonthIngame() == TimeInGameManager.April ? "EMPTY_STABLE_INFO_APRIL" : "EMPTY_STABLE_INFO");
+
+    public static string SkillName(string code) => GetText(code + "_name");
+
+    /// <summary>The name of the portrait of a horse or card code.</summary>
+    public static string AvatarName(string code) => "ava_" + code[Math.Max(0, code.Length - CoatKeyLength)..];
+
+    internal static string Signed(float change) => FormattableString.Invariant($"{(change > 0 ? "+" : "")}{change}");
+}

@@ -1,0 +1,44 @@
+namespace Morva.Game.Horses;
+
+/// <summary>A page of the skill popup: each time it is shown it loads afresh, and the 3D horse is away until it has.</summary>
+public abstract class HorsePage<TData> : Component where TData : class
+{
+    private int _showing;
+
+    protected abstract void Request(int horseId, RequestCallback done);
+
+    protected abstract void Fill(TData data);
+
+    /// <param name="tutorialSample">The JSON of a reply that stands in for the server's.</param>
+    protected void Load(HouseHorseData? horse, string? tutorialSample)
+    {
+        var showing = ++_showing;
+        if (tutorialSample is not null)
+        {
+            if (Json.Read<ServerResultDataModel<TData>>(tutorialSample)?.data is { } sample)
+                Fill(sample);
+            return;
+        }
+
+        if (horse is null)
+            return;
+
+        var horse3D = Scenes.FindWithTag(HorsePage.ModelTag, includeInactive: true);
+        horse3D?.SetActive(false);
+        ServerCall.For(this, done => Request(horse.id, done))
+            .WithoutReconnect()
+            .OnRefused(_ => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network))
+            .OnFailure(() => horse3D?.SetActive(true))
+            .Send<TData>(data =>
+            {
+                horse3D?.SetActive(true);
+                if (showing == _showing && IsActiveAndEnabled)
+                    Fill(data);
+            });
+    }
+}
+
+public static class HorsePage
+{
+    public const string ModelTag = "Horse_Model_April1";
+}

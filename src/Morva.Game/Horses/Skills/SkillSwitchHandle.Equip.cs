@@ -1,0 +1,93 @@
+namespace Morva.Game.Horses;
+
+// Choosing a slot and a skill, and saving the result.
+public sealed partial class SkillSwitchHandle
+{
+    public int CurrentSelectID { get; private set; }
+
+    private SkillPoolModel? SelectedSkill => Array.Find(SkillPoolDatas, skill => skill.id == CurrentSelectID);
+
+    public void ActionEqup()
+    {
+        if (Choice() is not (var slot, var code))
+            return;
+
+        List<string> before = [.. listCode];
+        var skillId = CurrentSelectID;
+        listCode[slot] = code;
+        Signals.Get<DehighlightItemSkill>().Dispatch();
+        DropSelection();
+        Save(before, skillId);
+    }
+
+    /// <summary>Empties every slot.</summary>
+    public void OnChangeSkill()
+    {
+        DLog.Log("Change skill");
+        List<string> before = [.. listCode];
+        RemoveSkill();
+        Signals.Get<CleanSkillPool>().Dispatch();
+        Save(before, selectedId: 0);
+    }
+
+    /// <summary>Empties every slot without telling the server.</summary>
+    public void RemoveSkill()
+    {
+        listCode = listCode.ConvertAll(_ => EmptySlot);
+        m_hideButtonSkill.SetActive(true);
+        ShowSlots();
+    }
+
+    /// <summary>What Equip would do now, if anything: a skill is never equipped twice.</summary>
+    private (int Slot, string Code)? Choice() =>
+        _indexButton is { } slot && slot < listCode.Count && SelectedSkill is { } skill && !listCode.Contains(skill.code)
+            ? (slot, skill.code)
+            : null;
+
+    private void IsButtonSkill(bool selected, int index)
+    {
+        _indexButton = selected ? index : null;
+        SetEquipUsable(Choice() is not null);
+    }
+
+    private void OnSelectItem(SkillPoolModel skill, Sprite? icon, bool isOn)
+    {
+        if (isOn)
+            Select(skill.id);
+    }
+
+    private void DropSelection() => Select(0);
+
+    private void Select(int skillId)
+    {
+        CurrentSelectID = _highlightedId = skillId;
+        RedrawCards();
+        SetEquipUsable(Choice() is not null);
+    }
+
+    private void Save(List<string> before, int selectedId)
+    {
+        if (_currentHorseInfo is not { } horse)
+            return;
+
+        var codes = ListCode();
+        DLog.Log("Save success data");
+        ServerCall.For(this, done => GameCenter.Instance.PostUpdateSkills(horse.id, codes, done))
+            .CoveredBy(savingCover)
+            .WithoutReconnect()
+            .OnFailure(() => RollBack(before, selectedId))
+            .Send(ShowSlots);
+    }
+
+    private void RollBack(List<string> before, int selectedId)
+    {
+        var slot = _indexButton;
+        listCode = before;
+        m_hideButtonSkill.SetActive(false);
+        ShowSlots();
+
+        // The same choice is left standing, so that one press tries it again.
+        AutoSelection(slot ?? 0);
+        Select(selectedId);
+    }
+}

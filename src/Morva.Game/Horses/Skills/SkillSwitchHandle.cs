@@ -1,0 +1,143 @@
+namespace Morva.Game.Horses;
+
+/// <summary>Shows a horse's skill slots and the skills that it has learned, and saves every change at once.</summary>
+public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
+{
+    private const string EmptySlot = "0";
+
+    private static readonly Color _activeColor = Color.Hex("#FFFFAA");
+    private static readonly Color _activeNoColor = Color.Hex("#DBDBDB");
+
+    public required ButtonSkillHandle[] m_skillBtns;
+    public required SkillTrainingProgressHandle m_skillTrainingProgressHandle;
+    public required SceneObject m_bottomPanel;
+    public required SkillItemSpriteData[] listImageItemSprite;
+    public required Label m_textTrainingPass;
+    public required Button m_buttonEquip;
+    public required Label m_txtButtonEquip;
+    public required Button m_buttonClean;
+    public required Image m_imgButtonClean;
+
+    /// <summary>Unusable, and usable.</summary>
+    public required Sprite[] m_spritesClean;
+    public required SceneObject m_textRequireUnlock;
+
+    /// <summary>Shown from a Clean until every open slot is filled again.</summary>
+    public required SceneObject m_hideButtonSkill;
+    public required SceneObject m_allSlotSkill;
+    public required SceneObject m_trainedSucceed;
+
+    /// <summary>Holds the player off during a save, so that changes reach the server in order.</summary>
+    public required SceneObject savingCover;
+
+    /// <summary>One code for each open slot; <see cref="EmptySlot"/> holds the place of a free one.</summary>
+    private List<string> listCode = [];
+    private HouseHorseData? _currentHorseInfo;
+
+    /// <summary>The slot that Equip fills.</summary>
+    private int? _indexButton;
+
+    public static SkillSwitchHandle? Instance => Scenes.Find<SkillSwitchHandle>();
+
+    /// <summary>The equipped codes in slot order, as the server gets them.</summary>
+    public List<string> ListCode() => listCode.FindAll(code => code != EmptySlot);
+
+    public void AutoSelection(int index) => m_skillBtns.ElementAtOrDefault(index)?.SelectAuto();
+
+    public void DisableButtonEquip() => SetEquipUsable(false);
+
+    protected override void Awake()
+    {
+        Signals.Get<OnSkillItemChangesSignal>().AddListener(OnSelectItem);
+        Signals.Get<CleanSkillPool>().AddListener(DropSelection);
+        Signals.Get<SelectButtonSkill>().AddListener(IsButtonSkill);
+        m_buttonEquip.Clicked.Add(ActionEqup);
+        m_buttonClean.Clicked.Add(OnChangeSkill);
+    }
+
+    protected override void OnEnable()
+    {
+        var horses = HorsesManager.Instance;
+        var isRacing = GameSceneManager.Instance.currentSceneNameType is SceneNameType.StoryRaceMenu or SceneNameType.PublicRaceMenu;
+        _currentHorseInfo = isRacing ? horses.GetCurrentHorseInfoRace() : horses.CurrentTrainingHorse;
+        if (_currentHorseInfo is not null)
+            Owner.GetInParent<SkillListPopup>()?.SetHorseInfo(_currentHorseInfo);
+
+        m_bottomPanel.SetActive(true);
+        Forget();
+        Load(_currentHorseInfo, TutorialManager.ShownRaceData?.skillData);
+    }
+
+    protected override void OnDisable() => listCode.Clear();
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<OnSkillItemChangesSignal>().RemoveListener(OnSelectItem);
+        Signals.Get<CleanSkillPool>().RemoveListener(DropSelection);
+        Signals.Get<SelectButtonSkill>().RemoveListener(IsButtonSkill);
+    }
+
+    protected override void Request(int horseId, RequestCallback done) => GameCenter.Instance.GetSkills(horseId, done);
+
+    protected override void Fill(SkillData data)
+    {
+        const int allPasses = SkillTrainingProgressHandle.FullCount;
+        m_skillTrainingProgressHandle.SetInfo(data.total_training_pass, data.skill_slots);
+        m_allSlotSkill.SetActive(data.total_training_pass >= allPasses);
+        m_trainedSucceed.SetActive(data.total_training_pass < allPasses);
+        m_textTrainingPass.Text = $"{data.total_training_pass}/{allPasses}";
+        m_textRequireUnlock.SetActive(data.skill_slots < 1);
+
+        // The tutorial's horse is only for looking at: its slots stay shut.
+        var openSlots = TutorialManager.IsShowTutorial ? 0 : Math.Clamp(data.skill_slots, 0, m_skillBtns.Length);
+        listCode = [.. Enumerable.Range(0, openSlots).Select(slot => data.skills.ElementAtOrDefault(slot)?.code ?? EmptySlot)];
+        ShowPool(data.skill_pool);
+        noSkills.SetActive(data.skill_pool.Length == 0);
+        ShowSlots();
+        if (newSkill is not null)
+            ScrollToSkillCell(newSkill);
+        newSkill = null;
+    }
+
+    // Nothing of the last horse may be left to equip, should this one fail to load.
+    private void Forget()
+    {
+        listCode.Clear();
+        _indexButton = null;
+        m_hideButtonSkill.SetActive(false);
+        noSkills.SetActive(false);
+        ShowPool([]);
+        ShowSlots();
+    }
+
+    /// <summary>Draws the slots from <see cref="listCode"/> and selects the first free one.</summary>
+    private void ShowSlots()
+    {
+        foreach (var (slot, button) in m_skillBtns.Index())
+        {
+            if (slot >= listCode.Count)
+                button.Lock();
+            else if (listCode[slot] == EmptySlot)
+                button.ResetSkill();
+            else
+                button.SetSkillCode(listCode[slot], IconOf(listCode[slot])?.normalSprite);
+        }
+
+        var isAnyEquipped = ListCode().Count > 0;
+        m_buttonClean.Interactable = isAnyEquipped;
+        m_imgButtonClean.Sprite = m_spritesClean[isAnyEquipped ? 1 : 0];
+        DropSelection();
+        if (listCode.Contains(EmptySlot))
+            AutoSelection(listCode.IndexOf(EmptySlot));
+        else
+            m_hideButtonSkill.SetActive(false);
+    }
+
+    private SkillItemSpriteData? IconOf(string code) => Array.Find(listImageItemSprite, entry => entry.itemCode == code);
+
+    private void SetEquipUsable(bool usable)
+    {
+        m_buttonEquip.Interactable = usable;
+        m_txtButtonEquip.Color = usable ? _activeColor : _activeNoColor;
+    }
+}

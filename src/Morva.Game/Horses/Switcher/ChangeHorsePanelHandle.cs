@@ -1,0 +1,146 @@
+namespace Morva.Game.Horses;
+
+/// <summary>
+/// The horse switcher: steps through the stalls of the stable, and tells the screen which kind is showing. The horses come
+/// first, then the free stalls, then, in a full stable that can still grow, the stall for sale.
+/// </summary>
+public sealed partial class ChangeHorsePanelHandle : Component
+{
+    private const int NoHorseId = -1;
+
+    public required HorseInfoHandle horseInfo;
+
+    public required Button ButtonInfo { get; init; }
+
+    public int nextStableIndex { get; private set; }
+
+    private static HorsesManager Horses => HorsesManager.Instance;
+
+    private static HorseStableManager Stable => HorseStableManager.Instance;
+
+    private static int HorseCount => Horses.GetHorseNumber();
+
+    public static bool IsOutOfHorse(int index) => index < 0 || index >= HorseCount;
+
+    public static bool IsPonyHorse(int index) => Horses.GetHorseDataByIndex(index) is { is_pony: true };
+
+    public static bool IsLockedStable(int index) => index >= Stable.currentStableCount && Stable.currentStableCount == HorseCount;
+
+    /// <summary>Wraps an index round the stalls; under the race filters, round the horses alone.</summary>
+    public static int CalculateNextStableIndex(int next)
+    {
+        var hasStallForSale = Stable.maxStableCount > Stable.currentStableCount && Stable.currentStableCount == HorseCount;
+        var last = Stable.showAdultHorseOnly || Stable.showNotRetire
+            ? HorseCount - 1
+            : Stable.currentStableCount - (hasStallForSale ? 0 : 1);
+        return next < 0 ? Math.Max(last, 0) : next > last ? 0 : next;
+    }
+
+    public static void CheckCureBackTraningTab()
+    {
+        if (Horses.GetCurrentHorseInfo() is { } horse && Horses.cureHorseData?.horse_cure.Exists(cure => cure.id == horse.id) == true)
+            Signals.Get<SelectCureTrainingSignals>().Dispatch();
+    }
+
+    /// <summary>Returns to the horse that was last selected on any screen.</summary>
+    public void PrepareShowStable()
+    {
+        var index = Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == Horses.LastSelectHorseID);
+        if (index >= 0)
+            GoTo(index);
+        else if (Horses.LastSelectHorseID != NoHorseId)
+            Stable.currentStableIndex = 0;
+
+        InitializeShowStable();
+    }
+
+    public void InitializeShowStable() => GoTo(CalculateNextStableIndex(Stable.currentStableIndex));
+
+    public void PrepareShowTableSilent() => InitializeShowStable();
+
+    public void OnChangeNext() => Step(1);
+
+    public void OnChangePrevious() => Step(-1);
+
+    public void ShowStableAtIndex(int index) => ShowStall(index, announceSwitch: true);
+
+    public void ChangeHorseNormalNext()
+    {
+        Stable.currentStableIndex = nextStableIndex = CalculateNextStableIndex(0);
+        ShowStall(nextStableIndex, announceSwitch: false);
+    }
+
+    protected override void Awake()
+    {
+        Signals.Get<SelectTabTrainingSignals>().AddListener(OnTrainingTab);
+        Signals.Get<SelectTabRaceSignals>().AddListener(OnRaceTab);
+        Signals.Get<SwitchHorseSignal>().AddListener(OnSwitchHorse);
+    }
+
+    protected override void OnEnable() => PrepareShowStable();
+
+    protected override void Start() => ButtonInfo.Clicked.Add(OnInfoClicked);
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<SelectTabTrainingSignals>().RemoveListener(OnTrainingTab);
+        Signals.Get<SelectTabRaceSignals>().RemoveListener(OnRaceTab);
+        Signals.Get<SwitchHorseSignal>().RemoveListener(OnSwitchHorse);
+    }
+
+    private void OnSwitchHorse(HouseHorseData? horse) => Horses.LastSelectHorseID = horse?.id ?? NoHorseId;
+
+    private void OnTrainingTab() => Filter(racersOnly: false);
+
+    private void OnRaceTab() => Filter(racersOnly: true);
+
+    private void Filter(bool racersOnly)
+    {
+        Stable.showAdultHorseOnly = Stable.showNotRetire = racersOnly;
+        Stable.showNotLockHorse = false;
+        PrepareShowStable();
+    }
+
+    private void OnInfoClicked()
+    {
+        if (Horses.CurrentTrainingHorse is { } horse)
+            horseInfo.Load(horse.id);
+    }
+
+    private void Step(int direction)
+    {
+        GoTo(CalculateNextStableIndex(Stable.currentStableIndex + direction));
+        CheckCureBackTraningTab();
+    }
+
+    private void GoTo(int index)
+    {
+        Stable.currentStableIndex = index;
+        ShowStableAtIndex(index);
+    }
+
+    private void ShowStall(int index, bool announceSwitch)
+    {
+        if (IsPonyHorse(index))
+        {
+            ShowPonyStable();
+            return;
+        }
+
+        if (IsOutOfHorse(index))
+        {
+            ShowEmptyStable();
+        }
+        else
+        {
+            Signals.Get<SelectEmptyStableSignal>().Dispatch(false);
+            Horses.SetCurrentHorseIndex(index);
+            UpdateUI();
+            if (announceSwitch)
+                Signals.Get<SwitchHorseSignal>().Dispatch(Horses.GetHorseDataByIndex(index));
+            Signals.Get<ChangeHorseSignal>().Dispatch();
+        }
+
+        ShowLockedStable();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Morva.Game.Horses;
+
+/// <summary>A position in a list of horses that wraps round at both ends.</summary>
+public interface IHorseNavigationManager
+{
+    int HorseTrainingIndex { get; }
+
+    int MaxHorseTraining { get; }
+
+    List<HouseHorseData> GetListHorse();
+
+    HouseHorseData NextHorse();
+
+    HouseHorseData PreviousHorse();
+
+    HouseHorseData GetHorseAtIndex(int index);
+}
+
+/// <summary>The arrows and counter with which the training screens step through their horses.</summary>
+public class HorseNavigationUIHandle : APanelController
+{
+    public required Button btnNext;
+    public required Button btnPrevious;
+    public required Label txtHorseNum;
+    public required ChangeHorsePanelHandle changeHorsePanelHandle;
+
+    private IHorseNavigationManager? _horseTrainingNavigationManger;
+
+    public void Init(IHorseNavigationManager manager)
+    {
+        _horseTrainingNavigationManger = manager;
+        ShowCount(manager, manager.GetListHorse().Count);
+        btnNext.Interactable = btnPrevious.Interactable = manager.MaxHorseTraining > 1;
+    }
+
+    public virtual void ChangeHorseNext() => Step(manager => manager.NextHorse());
+
+    public virtual void ChangeHorsePrevious() => Step(manager => manager.PreviousHorse());
+
+    protected override void AddListeners()
+    {
+        btnNext.Clicked.Add(ChangeHorseNext);
+        btnPrevious.Clicked.Add(ChangeHorsePrevious);
+    }
+
+    private void Step(Func<IHorseNavigationManager, HouseHorseData> move)
+    {
+        if (_horseTrainingNavigationManger is not { } manager)
+            return;
+
+        changeHorsePanelHandle.UpdateBasicInfo(move(manager));
+        ShowCount(manager, manager.MaxHorseTraining);
+        changeHorsePanelHandle.UpdateUI();
+        Signals.Get<SwitchHorseTrainingSignal>().Dispatch();
+    }
+
+    private void ShowCount(IHorseNavigationManager manager, int total) => txtHorseNum.Text = $"{manager.HorseTrainingIndex + 1} / {total}";
+}

@@ -1,0 +1,52 @@
+namespace Morva.Game.Horses;
+
+/// <summary>One temperament: locked, unlocked, or glowing while it is in force.</summary>
+public sealed class ButtonCharacteristicHandle : Component
+{
+    private const float GlowSeconds = 0.3f;
+
+    private static readonly Color _colorTextTitleActive = Color.Hex("#39930C");
+    private static readonly Color _colorTextActive = Color.Hex("#652200");
+    private static readonly Color _colorTextNoActive = Color.Hex("#FFFFAA");
+
+    public required Label m_txtChar;
+    public required Label m_txtDescription;
+    public required Image _btnImage;
+    public required Sprite _background;
+    public required Sprite _backgroundActive;
+    public required Sprite _backgroundLock;
+    public required SceneObject _iconLock;
+    public required SceneObject activeMark;
+    public Image? m_imageGlow;
+
+    private Tween? loopTw;
+
+    public required int Id { get; init; }
+
+    public string Description { get; private set; } = "";
+
+    public void SetCharInfo(CharacteristicPoolModel entry, bool active)
+    {
+        var isUnlocked = entry.is_used || active;
+        Description = entry.description;
+        m_txtChar.Text = LocalizationManager.GetText(entry.code + "_name");
+        m_txtDescription.Text = LocalizationManager.GetText(entry.code + "_description");
+        m_txtChar.Color = isUnlocked ? _colorTextTitleActive : _colorTextNoActive;
+        m_txtDescription.Color = isUnlocked ? _colorTextActive : _colorTextNoActive;
+        _btnImage.Sprite = active ? _backgroundActive : isUnlocked ? _background : _backgroundLock;
+        _iconLock.SetActive(!isUnlocked);
+        activeMark.SetActive(active);
+        SetGlowing(active);
+    }
+
+    protected override void OnDisable() => SetGlowing(false);
+
+    private void SetGlowing(bool glows)
+    {
+        loopTw?.Kill();
+        m_imageGlow?.SetActive(glows);
+        m_imageGlow?.Color = Color.Yellow;
+        if (glows)
+            loopTw = m_imageGlow?.TweenAlpha(0, GlowSeconds).SetLoops(Tween.Endless, LoopType.Yoyo);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Morva.Game.Horses;
+
+/// <summary>Shows which temperaments a horse has unlocked, which of them is in force, and the way to more.</summary>
+public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
+{
+    private const string ShyCode = "char_05";
+
+    public required ButtonCharacteristicHandle[] m_charBtns;
+    public required CharacteristicTotalTrainingPass m_characteristicTotalTrainingPass;
+    public required CharacteristicTotalTrainingPassRescure m_characteristicTotalTrainingPassRescure;
+    public required Label m_textTrainingPass;
+    public required Label m_textTrainingTimes;
+    public required Label m_textOutWhimp;
+    public required SceneObject m_allSlotCharacteristic;
+    public required SceneObject m_trainedSucceed;
+    public SceneObject? m_bottomPanel;
+
+    protected override void OnEnable()
+    {
+        Load(HorsesManager.Instance.CurrentTrainingHorse, TutorialManager.ShownRaceData?.characteristicData);
+        m_bottomPanel?.SetActive(false);
+    }
+
+    protected override void Request(int horseId, RequestCallback done) => GameCenter.Instance.GetCharacteristic(horseId, done);
+
+    protected override void Fill(CharacteristicData data)
+    {
+        const int allPasses = CharacteristicTotalTrainingPass.FullCount;
+        m_textTrainingPass.Text = $"{data.total_training_pass}/{allPasses}";
+        m_characteristicTotalTrainingPass.SetInfo(data.total_training_pass);
+        m_allSlotCharacteristic.SetActive(data.total_training_pass >= allPasses);
+        m_trainedSucceed.SetActive(data.total_training_pass < allPasses);
+
+        m_textTrainingTimes.Text = $"{data.total_training_pass_rescure}/{CharacteristicTotalTrainingPassRescure.FullCount}";
+        m_characteristicTotalTrainingPassRescure.SetInfo(data.total_training_pass_rescure, data.is_shy);
+        m_textOutWhimp.Text = LocalizationManager.GetText(data.is_shy ? "S_OUT_WHIMP_2" : "S_OUT_WHIMP");
+
+        var inForce = Array.Find(data.characteristic_pool, entry => data.is_shy ? entry.code == ShyCode : entry.is_used);
+        foreach (var entry in data.characteristic_pool)
+            Array.Find(m_charBtns, button => button.Id == entry.id)?.SetCharInfo(entry, active: entry.code == inForce?.code);
+    }
+}
