@@ -15,7 +15,7 @@ public sealed class SavedNewSkillUnlockedData
         var text = Prefs.GetString(PrefsKey);
         Prefs.Delete(PrefsKey);
         var saved = Json.Read<SavedNewSkillUnlockedData>(text);
-        return saved is { new_skills.Length: > 0 } && saved.userId == GameCenter.Instance.User.UserData?.data?.user_id ? saved : null;
+        return saved is { new_skills.Length: > 0 } && saved.userId == GameCenter.Instance.User.UserData?.data?.id ? saved : null;
     }
 
     public SkillModel[] DistinctNewSkill() => [.. new_skills.DistinctBy(skill => skill.id)];
