@@ -6,8 +6,6 @@ public record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, Col
 /// <summary>Everything that one camera sees in one frame, culled and in drawing order.</summary>
 public sealed class RenderView
 {
-    private const float FlatShadowReach = 22;
-
     private static readonly Comparison<DrawItem> NearestFirst = (a, b) =>
         a.Material.Order != b.Material.Order ? a.Material.Order.CompareTo(b.Material.Order) : a.Distance.CompareTo(b.Distance);
 
@@ -63,7 +61,7 @@ public sealed class RenderView
     /// <summary>Whether something in a box on a layer may throw a shadow into the picture.</summary>
     public bool SeesShadowOf(in Bounds box, int layer) => HasShadowMap
         ? (Shadow.CastShadowLayers >> layer & 1) != 0 && _shadowFrustum.Touches(box)
-        : Lighting.HasShadows && Lighting.FlatShadows && DetailDistance(box) < FlatShadowReach
+        : Lighting.HasShadows && Lighting.FlatShadows && DetailDistance(box) < FlatShadows.Reach
             && Sees(box with { Extents = box.Extents + new Vector3(box.Extents.Y) });
 
     /// <summary>The distance that picks a level of detail: shorter at higher quality and through a longer lens.</summary>
@@ -95,6 +93,8 @@ public sealed class RenderView
     {
         Opaque.Sort(NearestFirst);
         Blended.Sort(FarthestFirst);
+        if (!HasShadowMap)
+            FlatShadows.Simplify(Casters, Eye);
     }
 
     private void Clear()
