@@ -95,7 +95,8 @@ public sealed class SkillTests : IDisposable
     [Fact]
     public void RecordSkillsAddStaminaAndPowerAndKeepAHorseFromTiring()
     {
-        rig.StartSteady(new() { Skills = ["skill_009", "skill_011", "skill_046", "skill_010", "skill_007"], Stamina = 0, Metres = 1400, Weather = "w_04" });
+        string[] skills = ["skill_009", "skill_011", "skill_046", "skill_010", "skill_007"];
+        rig.StartSteady(new() { Skills = skills, Stamina = 0, Metres = 1400, Weather = "w_04" });
         Assert.Equal(1150, rig.Racer.m_distanceMax, 0.01);
         Assert.Equal((1, 0.02f), (rig.Racer.PointGaugeAdd, rig.Racer.PercentSpeedRain));
 
@@ -149,7 +150,7 @@ public sealed class SkillTests : IDisposable
         var neighbours = rig.Rivals.FindAll(rival => Math.Abs(rig.Race.GetRanking(rival) - place) <= 2);
         rig.Loop.RunFor(0.2f);
 
-        Assert.Equal(neighbours.Select(horse => horse.no).Order(), rig.Rivals.Where(rival => !rival.isSprint).Select(horse => horse.no).Order());
+        Assert.Equal(neighbours.ToHashSet(), rig.Rivals.Where(rival => !rival.isSprint).ToHashSet());
     }
 
     [Fact]
@@ -196,7 +197,8 @@ public sealed class SkillTests : IDisposable
     public void BubblesWaitForTheStartAndThenComeUpOneAtATime()
     {
         Begin("skill_013 skill_014");
-        string[] Risen() => [.. rig.Player.Owner.GetAllInChildren<SkillBubble>().Where(bubble => bubble.HasMovedUp).Select(bubble => bubble._CurSkill)];
+        string[] Risen() =>
+            [.. rig.Player.Owner.GetAllInChildren<SkillBubble>().Where(bubble => bubble.HasMovedUp).Select(bubble => bubble._CurSkill)];
         Assert.Empty(Risen());
 
         rig.Racer.IsCompleteStartDash = true;

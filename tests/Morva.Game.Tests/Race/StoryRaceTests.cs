@@ -132,6 +132,21 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
+    public void TheCameraButtonSwapsBetweenTheChaseAndTheHeadOnView()
+    {
+        rig.StartSteady(new());
+        float CameraAhead()
+        {
+            rig.Race.ChangeCameraView();
+            rig.Loop.RunFrames(3);
+            return rig.Player.objetHolder.InverseTransformPoint(RaceCameraFollow.Required.Owner.Position).Z;
+        }
+
+        Assert.True(CameraAhead() > 0);
+        Assert.True(CameraAhead() < 0);
+    }
+
+    [Fact]
     public void ALatePauseOrASecondOneNeverFreezesTheRace()
     {
         var race = rig.Start(new());
@@ -166,7 +181,8 @@ public sealed class StoryRaceTests : IDisposable
     [Fact]
     public void AMutantTurnsIntoAPigAtAShareOfThisRace()
     {
-        HorsesManager.Instance.houseHorseInfos = [new() { weekly_status_point = new() { point = 1 }, horse_ranks = [new() { rank = new() { id = 10 } }] }];
+        HorsesManager.Instance.houseHorseInfos =
+            [new() { weekly_status_point = new() { point = 1 }, horse_ranks = [new() { rank = new() { id = 10 } }] }];
         rig.StartSteady(new() { Stats = 1000, Metres = 1200, IsMutant = true, Abilities = ["abi_013"] });
         var (horse, muscle) = (rig.Player.objetHolder, rig.Racer.m_muscleAffect);
 
@@ -204,7 +220,8 @@ public sealed class StoryRaceTests : IDisposable
         net.Settle();
         Assert.True(net.IsOfferingReconnect);
 
-        net.Reply = request => new HttpReply(200, request.Url.EndsWith("get-rewards") ? """{"status":406,"message":"no"}""" : """{"status":200}""");
+        net.Reply = request => new HttpReply(
+            200, request.Url.EndsWith("get-rewards") ? """{"status":406,"message":"no"}""" : """{"status":200}""");
         net.Reconnect();
         net.Settle();
         Assert.Equal(("no", false), (net.Message, net.IsOfferingReconnect));
@@ -219,7 +236,8 @@ public sealed class StoryRaceTests : IDisposable
         var finishes = Enumerable.Range(0, 10).Select(_ =>
         {
             Rng.Game.Reseed(5);
-            return string.Join(' ', rig.Run(entry, ridden: true).ListHorseFinalFinished.Select(horse => $"{horse.no}:{horse.TimeFinishRace}"));
+            var order = rig.Run(entry, ridden: true).ListHorseFinalFinished;
+            return string.Join(' ', order.Select(horse => $"{horse.no}:{horse.TimeFinishRace}"));
         });
 
         Assert.Single(finishes.ToList().Distinct());
@@ -228,11 +246,12 @@ public sealed class StoryRaceTests : IDisposable
     [Fact]
     public void TheFrameRateHardlyChangesAHorsesTime()
     {
+        var entry = new RaceEntry { Speed = 300, Skills = ["skill_001", "skill_002"], Temperament = HorseCharacteristicType.Patience };
         List<float> times = [];
         foreach (var framesPerSecond in new[] { 30, 60, 144 })
         {
             using var paced = new RaceRig(framesPerSecond: framesPerSecond);
-            paced.Run(new() { Speed = 300, Skills = ["skill_001", "skill_002"], Temperament = HorseCharacteristicType.Patience }, ridden: true);
+            paced.Run(entry, ridden: true);
             times.Add(paced.Player.TimeFinishRace);
         }
 

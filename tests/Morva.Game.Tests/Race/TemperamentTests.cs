@@ -21,7 +21,8 @@ public sealed class TemperamentTests : IDisposable
     [InlineData(HateToLose, 1, 2, 200, 0.02f)]
     [InlineData(HateToLose, 9, 8, 200, 0)]
     [InlineData(Obedient, 1, 2, 200, 0)]
-    public void ATemperamentQuickensTheHorseWhereItSuits(HorseCharacteristicType temperament, int place, float gap, float from, float bonus)
+    public void ATemperamentQuickensTheHorseWhereItSuits(
+        HorseCharacteristicType temperament, int place, float gap, float from, float bonus)
     {
         rig.StartSteady(new() { Temperament = temperament });
         rig.RunInPlaceTo(place, from, gap);

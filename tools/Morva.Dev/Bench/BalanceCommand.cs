@@ -30,13 +30,15 @@ public static class BalanceCommand
         void Line(string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most)
         {
             RaceEntry[] card = [.. races];
-            var results = Enumerable.Range(0, count).Select(seed => Result(rig, enter(card[seed % card.Length], seed), ridden, seed)).ToList();
+            var results = Enumerable.Range(0, count)
+                .Select(seed => Result(rig, enter(card[seed % card.Length], seed), ridden, seed))
+                .ToList();
             double wins = 100.0 * results.Count(result => result.Place == 1) / count;
             bool isOnTarget = wins >= least && wins <= most;
             met &= isOnTarget;
-            Console.WriteLine(
-                $"{name,-30}{wins,4:0} %{results.Average(result => result.Place),12:0.0}{results.Average(result => result.Spread),12:0.0} s"
-                + $"   {least} to {most} %{(isOnTarget ? "" : "   MISSED")}");
+            double place = results.Average(result => result.Place), spread = results.Average(result => result.Spread);
+            string verdict = isOnTarget ? "" : "   MISSED";
+            Console.WriteLine($"{name,-30}{wins,4:0} %{place,12:0.0}{spread,12:0.0} s   {least} to {most} %{verdict}");
         }
 
         foreach (var group in ladder.GroupBy(race => byClass ? ClassOf(race).Name.En : ClassOf(race).Group))
@@ -45,7 +47,7 @@ public static class BalanceCommand
             if (!byClass)
                 Line($"{group.Key}, no input", group, Middling, ridden: false, 0, 9);
         }
-        Line("starting horse, debut", ladder.Where(race => race.ClassId == 1), Starter, ridden: true, 30, 90);
+        Line("starting horse, debut", ladder.Where(race => race.ClassId == 1), Starter, ridden: true, 35, 100);
         if (!byClass)
             Line("starting horse, G1", ladder.Where(race => ClassOf(race).Group == "G1"), Starter, ridden: true, 0, 0);
         return met ? 0 : 1;

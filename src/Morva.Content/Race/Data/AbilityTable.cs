@@ -37,7 +37,8 @@ internal static class AbilityTable
         ],
     };
 
-    private static AbilityData AtAges(string code, int from, int before) => new(code, AbilityType.Age) { horseAgeMin = from, horseAgeMax = before };
+    private static AbilityData AtAges(string code, int from, int before) =>
+        new(code, AbilityType.Age) { horseAgeMin = from, horseAgeMax = before };
 
     private static AbilityData On(string code, SurfaceType surface) => new(code, AbilityType.Surface) { surfaceType = surface };
 
@@ -47,5 +48,6 @@ internal static class AbilityTable
     private static AbilityData ByLevel(string code, StatType stat, params int[] points) =>
         new(code, AbilityType.Transform) { changeStatPointsLevel = [new(stat, points)] };
 
-    private static ChangeStatPoint[] Points(int speed = 0, int stamina = 0) => [new(StatType.Speed, speed), new(StatType.Stamina, stamina)];
+    private static ChangeStatPoint[] Points(int speed = 0, int stamina = 0) =>
+        [new(StatType.Speed, speed), new(StatType.Stamina, stamina)];
 }

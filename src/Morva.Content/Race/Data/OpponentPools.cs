@@ -23,14 +23,14 @@ internal static class OpponentPools
     private static readonly Dictionary<int, (int Lead, int Stays)> Tuning = new()
     {
         [1] = (13, 1300),
-        [2] = (6, 1400),
-        [3] = (8, 1500),
-        [5] = (10, 1600),
-        [4] = (11, 1800),
-        [6] = (11, 2000),
-        [7] = (11, 2200),
-        [8] = (7, 2400),
-        [9] = (8, 3200),
+        [2] = (5, 1400),
+        [3] = (7, 1500),
+        [5] = (9, 1600),
+        [4] = (13, 1800),
+        [6] = (13, 2000),
+        [7] = (14, 2200),
+        [8] = (10, 2400),
+        [9] = (12, 3200),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
@@ -47,7 +47,8 @@ internal static class OpponentPools
     public static RaceHorseListDefault Tutorial() =>
         WithAbilities(Places(GameCatalog.Classes[1]).Select(place => HorseStatusHandle.UpdateStats(Opponent(place), TutorialScale)));
 
-    private static IEnumerable<Place> Places(ClassEntry raceClass) => Enumerable.Range(0, PoolSize).Select(slot => new Place(raceClass, slot));
+    private static IEnumerable<Place> Places(ClassEntry raceClass) =>
+        Enumerable.Range(0, PoolSize).Select(slot => new Place(raceClass, slot));
 
     private static int IndexOf(Place place) => (place.Class.Order - 1) * PoolSize + place.Slot;
 
@@ -89,8 +90,8 @@ internal static class OpponentPools
         };
     }
 
-    private static int StaminaFor(int metres) =>
-        Enumerable.Range(0, StatRanks.MaxPoint).FirstOrDefault(points => InGameValueCalculation.CalcStaminaIngame(points) >= metres, StatRanks.MaxPoint);
+    private static int StaminaFor(int metres) => Enumerable.Range(0, StatRanks.MaxPoint)
+        .FirstOrDefault(points => InGameValueCalculation.CalcStaminaIngame(points) >= metres, StatRanks.MaxPoint);
 
     /// <summary>An opponent draws one ability each for age, surface, talent and distance.</summary>
     private static RaceHorseListDefault WithAbilities(IEnumerable<HorseStoryRace> horses) => new()

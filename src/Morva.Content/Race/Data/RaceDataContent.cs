@@ -26,7 +26,10 @@ internal sealed class RaceDataContent : IContentArea
 
     private static UsernameListDataDefault Owners() => new()
     {
-        listUserName = [.. OpponentNames.Owners.Select((name, index) => new UserNameData { no = index + 1, userName = name, realName = name })],
+        listUserName =
+        [
+            .. OpponentNames.Owners.Select((name, index) => new UserNameData { no = index + 1, userName = name, realName = name }),
+        ],
     };
 
     private static StoryRaceRankTextListDefault RankTexts() => new()

@@ -12,5 +12,6 @@ public static class RaceRecords
         level = new() { level = Math.Min(level, entry.MaxLevel) },
     };
 
-    public static HorseSkill Skill(SkillEntry entry) => new() { id = entry.Id, skill = new() { id = entry.Id, code = entry.Code, name = entry.Name.En } };
+    public static HorseSkill Skill(SkillEntry entry) =>
+        new() { id = entry.Id, skill = new() { id = entry.Id, code = entry.Code, name = entry.Name.En } };
 }

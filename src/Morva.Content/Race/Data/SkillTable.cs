@@ -46,15 +46,15 @@ internal static class SkillTable
 
     private static SkillEffectSpec Driven(
         string code, SkillCondition condition, SkillUpdate? update = null, float? percent = null, SkillStat[]? skillStats = null) => new()
-    {
-        code = code,
-        skillEffectType = GameCatalog.Skills[code].Kind == SkillKind.Hinder ? SkillEffectType.AffectOther : SkillEffectType.SelfEffect,
-        skillUpdateType = SkillUpdateType.Update,
-        skillCondition = [condition],
-        skillUpdateHandle = update,
-        skillStats = skillStats ?? [],
-        inGameSkillStats = percent is { } size ? [new SkillStat("inGameSpeed", size)] : [],
-    };
+        {
+            code = code,
+            skillEffectType = GameCatalog.Skills[code].Kind == SkillKind.Hinder ? SkillEffectType.AffectOther : SkillEffectType.SelfEffect,
+            skillUpdateType = SkillUpdateType.Update,
+            skillCondition = [condition],
+            skillUpdateHandle = update,
+            skillStats = skillStats ?? [],
+            inGameSkillStats = percent is { } size ? [new SkillStat("inGameSpeed", size)] : [],
+        };
 
     // The rank comes first, so that the distance handler decides on this frame's place.
     private static SkillEffectSpec Comeback() => new()
@@ -71,7 +71,8 @@ internal static class SkillTable
 
     private static SkillEffectSpec AgainstAbility(SkillEntry skill)
     {
-        var condition = new AbilitySkillCondition { conditionType = ConditionType.Ability, abilityConditionCode = skill.TargetAbility ?? "" };
+        var ability = skill.TargetAbility ?? "";
+        var condition = new AbilitySkillCondition { conditionType = ConditionType.Ability, abilityConditionCode = ability };
         var row = AtStart(skill.Code, condition, new SkillStat(Speed, -10));
         row.skillEffectType = SkillEffectType.AffectBoth;
         return row;

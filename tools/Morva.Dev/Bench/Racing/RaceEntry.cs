@@ -1,5 +1,6 @@
 using Morva.Catalog;
 using Morva.Content.Race;
+using Morva.Game.Net;
 using Morva.Game.Race;
 
 namespace Morva.Dev;
@@ -46,7 +47,8 @@ public sealed record RaceEntry
         is_mutant = IsMutant,
         horse_stats =
         [
-            Stat("Speed", Speed), Stat("Stamina", Stamina), Stat("Accuracy", Accuracy), Stat("Muscle", null), Stat("IQ", Iq), Stat("Spirit", null),
+            Stat("Speed", Speed), Stat("Stamina", Stamina), Stat("Accuracy", Accuracy),
+            Stat("Muscle", null), Stat("IQ", Iq), Stat("Spirit", null),
         ],
         horse_characteristics = [new() { characteristic = new() { id = (int)Temperament } }],
         horse_skills = [.. Skills.Select(code => RaceRecords.Skill(GameCatalog.Skills[code]))],
@@ -59,7 +61,8 @@ public sealed record RaceEntry
         var chosen = RaceStoryManager.Instance;
         chosen.raceType = RaceType.Story;
         chosen.lastSelectRaceStory = Race();
-        Game.Net.GameCenter.Instance.GameData.HorseCharacteristic.data = new() { characteristic_pool = [new() { id = (int)Temperament, is_used = true }] };
+        GameCenter.Instance.GameData.HorseCharacteristic.data =
+            new() { characteristic_pool = [new() { id = (int)Temperament, is_used = true }] };
 
         var field = HorseRaceStoryDataManager.Required;
         field.selectUserRaceHorse = Horse();

@@ -26,7 +26,8 @@ public sealed class RaceRig : IHttpTransport, IDisposable
     public List<HttpRequest> Requests { get; } = [];
 
     public RacePitchManager Race => RacePitchManager.Required;
-    public HorsePlayerControlHandle Player => (HorsePlayerControlHandle)(Race.m_horsePlayer ?? throw new InvalidOperationException("The player has no horse."));
+    public HorsePlayerControlHandle Player =>
+        (HorsePlayerControlHandle)(Race.m_horsePlayer ?? throw new InvalidOperationException("The player has no horse."));
 
     /// <summary>Builds a story race, skips its film and stops where the countdown is about to begin.</summary>
     public RacePitchManager Start(RaceEntry entry)

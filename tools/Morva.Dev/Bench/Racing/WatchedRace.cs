@@ -33,7 +33,14 @@ public sealed record WatchedRace
         var chosen = RaceStoryManager.Instance;
         chosen.raceType = RaceType.Public;
         chosen.recordType = RecordType.Record;
-        chosen.lastRacePublic = new() { distance = Metres, racecourse = story.racecourse, racecourse_type = story.racecourse_type, weather = story.weather };
+        chosen.lastRacePublic = new()
+        {
+            name = story.name,
+            distance = Metres,
+            racecourse = story.racecourse,
+            racecourse_type = story.racecourse_type,
+            weather = story.weather,
+        };
 
         var field = HorseRaceStoryDataManager.Required;
         field.userReplays = [.. Enumerable.Range(0, Runners).Select(Replay)];
@@ -49,14 +56,18 @@ public sealed record WatchedRace
         int place = gate % 2 == 0 ? gate / 2 + 1 : (Runners + 1) / 2 + gate / 2 + 1;
         float seconds = 60 + 0.15f * (place - 1), speed = Metres / seconds;
         var own = gate == OwnGate ? HorsesManager.Instance.GetCurrentHorseInfoRace() : null;
-        var distances = Enumerable.Range(0, (int)MathF.Ceiling(RecordedMetres / speed)).Select(second => second * speed).Append(RecordedMetres);
+        var stranger = HorseRaceStoryDataManager.Required.RaceHorseListDefault.listHorses[gate];
+        var steps = Enumerable.Range(0, (int)MathF.Ceiling(RecordedMetres / speed))
+            .Select(second => second * speed)
+            .Append(RecordedMetres)
+            .Select(metres => new Step { time = MathF.Round(metres / speed * 1000), speed = speed, distance = metres });
         return new HorseReplayData
         {
             gate = gate,
             position = place,
             duration = (int)(seconds * 1000),
-            horse = new() { id = own?.id ?? -1 - gate, code = own?.code ?? HorseRaceStoryDataManager.Required.RaceHorseListDefault.listHorses[gate].horse_id },
-            race_replay = new() { steps = [.. distances.Select(metres => new Step { time = MathF.Round(metres / speed * 1000), speed = speed, distance = metres })] },
+            horse = new() { id = own?.id ?? -1 - gate, code = own?.code ?? stranger.horse_id },
+            race_replay = new() { steps = [.. steps] },
         };
     }
 }

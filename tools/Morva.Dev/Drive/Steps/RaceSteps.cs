@@ -18,7 +18,8 @@ public static class RaceSteps
     {
         var races = RaceStoryAPIHelper.Instance;
         HorseStableManager.Instance.Store(Ask<StableHorseData>(game, GameCenter.Instance.GetHouseHorse));
-        int horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? throw new StepFailedException("The stable has no race horse.");
+        int horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id
+            ?? throw new StepFailedException("The stable has no race horse.");
         var race = GameCatalog.RaceGroups
             .SelectMany(group => Ask<RaceStoryData[]>(game, done => races.GetHorseRaceStory(horseId, group, done)))
             .FirstOrDefault(listed => listed.id == raceId) ?? throw new StepFailedException("The horse is not offered that race.");

@@ -70,7 +70,8 @@ public sealed partial class HorsePlayerControlHandle : HorseControlHandle
         return ((2000 - roll) / (2000 - mind) * 100 > chanceChangePig ? 0.75f : 2) * length;
     }
 
-    private static int GetPercentChangePig() => 10 * (HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_ranks.LastOrDefault()?.rank.id ?? 0);
+    private static int GetPercentChangePig() =>
+        10 * (HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_ranks.LastOrDefault()?.rank.id ?? 0);
 
     private void PlayerControl()
     {

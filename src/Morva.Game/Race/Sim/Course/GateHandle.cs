@@ -14,7 +14,9 @@ public sealed class GateHandle : Component
     public required Action OpenDoors { get; init; }
     public Text3D[] RaceCourseTxt { get; init; } = [];
 
-    public void Init(string courseText, Vector3 triggerPosition, Vector3 triggerDirection, Vector3 gatePosition, Vector3 gateDirection, Action onTrigger)
+    public void Init(
+        string courseText, Vector3 triggerPosition, Vector3 triggerDirection, Vector3 gatePosition, Vector3 gateDirection,
+        Action onTrigger)
     {
         foreach (var label in RaceCourseTxt)
             label.Text = courseText;

@@ -32,7 +32,9 @@ public sealed partial class RacePitchManager
         var replay = ReplaySlowmoManager.Instance;
         if (view == ReplayingView)
             replay.ResetCam();
-        var anchor = view is ReplayFinishView or ReplayingView ? replay.ReplaySlowmoCam : horse.m_horseObjectReference.GetCameraTransform(view);
+        var anchor = view is ReplayFinishView or ReplayingView
+            ? replay.ReplaySlowmoCam
+            : horse.m_horseObjectReference.GetCameraTransform(view);
         if (anchor == null)
             return;
 
@@ -46,7 +48,7 @@ public sealed partial class RacePitchManager
     {
         if (RaceCode == TokyoCode && FollowedHorse?.m_horseObjectReference is { } anchors)
             anchors.m_horseCameraSide = anchors.m_horseCameraSideTokyo;
-        return RaceCode is "r_02" or "r_03" or "r_04" or "r_05" or "r_06" or "r_07" or "r_08" or "r_09" or "r_10" ? SideLeftView : SideView;
+        return RaceCode != TokyoCode && RaceCourses.Scenes.ContainsKey(RaceCode) ? SideLeftView : SideView;
     }
 
     public HorseRaceCamViewType GetSideCamTypeFinish() => RaceCode is "r_03" or "r_07" or "r_09" or "r_10" ? SideLeftView : SideView;
@@ -64,9 +66,10 @@ public sealed partial class RacePitchManager
     /// <summary>The watched-race HUD's camera button.</summary>
     public void ChangeCameraViewPublic()
     {
-        if (m_CameraFollow is not { IsChangingCam: false } camera || m_raceState != RaceState.Playing || ReplaySlowmoManager.Instance.LockChangeCam)
+        if (m_CameraFollow is not { IsChangingCam: false } camera || m_raceState != RaceState.Playing)
             return;
-        camera.ChangeCameraSidePublic(ToggleView(GetSideCamType()));
+        if (!ReplaySlowmoManager.Instance.LockChangeCam)
+            camera.ChangeCameraSidePublic(ToggleView(GetSideCamType()));
     }
 
     public void ChangeCameraToSideView()

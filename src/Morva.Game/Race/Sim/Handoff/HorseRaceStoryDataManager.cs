@@ -43,7 +43,8 @@ public sealed class HorseRaceStoryDataManager : TSingleton<HorseRaceStoryDataMan
 
     private static bool UsesFullScale => TutorialManager.IsCompleted;
 
-    public List<HorseStoryRace> GetHorseFromGroup(string groupID) => RaceHorseListDefault.listHorses.FindAll(horse => horse.group_id == groupID);
+    public List<HorseStoryRace> GetHorseFromGroup(string groupID) =>
+        RaceHorseListDefault.listHorses.FindAll(horse => horse.group_id == groupID);
 
     /// <summary>The 17 opponents of a story race, numbered from 2, each with an owner of its own.</summary>
     public List<HorseRecordData> DrawOpponents(string groupID, bool drawAbilities = true)

@@ -96,7 +96,8 @@ public sealed class HorsePublicRacingHandle
 
     public void ResetReplayStep() => (m_timeCount, m_curIndex) = (TimeCountForReplay, StepForReplay);
 
-    private (float Speed, float Distance) Sample(long milliseconds) => Sample(FirstStepAfter(milliseconds), milliseconds * MILLISECOND_TO_SECOND);
+    private (float Speed, float Distance) Sample(long milliseconds) =>
+        Sample(FirstStepAfter(milliseconds), milliseconds * MILLISECOND_TO_SECOND);
 
     private (float Speed, float Distance) Sample(int nextIndex, float seconds)
     {

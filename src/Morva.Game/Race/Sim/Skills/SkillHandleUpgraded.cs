@@ -23,10 +23,14 @@ public sealed partial class SkillHandleUpgraded
     /// <summary>Rows that have acted on this horse or for it.</summary>
     public List<SkillEffectSpec> ListActiveSkill { get; } = [];
 
+    public List<SkillEffectSpec> SkillsActiveOnStart { get; } = [];
+
     public bool IsCanTired { get; private set; } = true;
 
     private static RacePitchManager Race => RacePitchManager.Required;
     private HorseControlHandle Control => _horseRacingHandle.Control;
+
+    public static Load<SkillInfo> LoadSkillInfo() => AssetStore.Current.Load<SkillInfo>(SkillInfoDataPath);
 
     /// <summary>Runs once the whole field exists, since a condition may look at every horse.</summary>
     public void CalcSkillCondition()
@@ -70,7 +74,8 @@ public sealed partial class SkillHandleUpgraded
         {
             var name = SkillCodes.LocalizedName(row.code);
             DLog.Log(name + " bubble ");
-            _horseRacingHandle.skillHandle?.Show(name, row.inGameSkillStats is [{ statCode: StatVariable.Speed } first, ..] ? first.percent : 0);
+            var percent = row.inGameSkillStats is [{ statCode: StatVariable.Speed } first, ..] ? first.percent : 0;
+            _horseRacingHandle.skillHandle?.Show(name, percent);
             foreach (var stat in row.inGameSkillStats)
                 ApplySkillStat(0, row, stat);
         }
@@ -156,13 +161,13 @@ public sealed partial class SkillHandleUpgraded
     /// <summary>Takes a percentage of this horse's stamina at once.</summary>
     public void ActiveSkillPressure(float percent) => Control.SubtractStaminaByPercent(_horseRacingHandle.Shielded(percent));
 
-    /// <summary>Has the row applied at the start, once for each of its conditions that names an ability of this horse.</summary>
+    /// <summary>Lists the row in <see cref="SkillsActiveOnStart"/>, once for each of its conditions that names an ability of this horse.</summary>
     public void UpdateForAbility(SkillEffectSpec row)
     {
         foreach (var condition in row.skillCondition)
         {
             if (_horseRacingHandle.AbilitiesHandle?.Carries(condition.abilityConditionCode) == true)
-                row.SkillsActiveOnStart.Add(row);
+                SkillsActiveOnStart.Add(row);
         }
     }
 
