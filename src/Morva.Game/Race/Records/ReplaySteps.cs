@@ -33,7 +33,7 @@ public sealed class EffectDTO
 
     public List<string> vfxIdList = [];
     public bool status;
-    
+
     /// <summary>Null for an effect that stays on until it is switched off.</summary>
     public VfxActiveType? vfxActiveType;
 }
