@@ -103,3 +103,11 @@ public sealed class ReplayData
     public int position;
     public RaceReplay race_replay = new();
 }
+
+public sealed class ReplayUserInfo
+{
+    public string firstName = "";
+    public int id;
+    public string lastName = "";
+    public string user_name = "";
+}

@@ -72,3 +72,10 @@ public sealed class QuickSettingModel
     public int weatherId;
     public string yearAge = "";
 }
+
+/// <summary>The ages at which a horse may run in a class.</summary>
+public sealed class HorseAge
+{
+    public int yearOldMax;
+    public int yearOldMin;
+}

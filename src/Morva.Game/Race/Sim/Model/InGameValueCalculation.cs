@@ -2,7 +2,7 @@ namespace Morva.Game.Race;
 
 /// <summary>
 /// Turns stats (0 to about 800 points) into the values a horse races on. Every curve is one float operation a point,
-/// not a closed formula, so that the results match the server's to the last digit.
+/// not a closed formula, whose rounding would differ.
 /// </summary>
 public sealed class InGameValueCalculation
 {
