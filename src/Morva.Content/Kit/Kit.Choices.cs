@@ -60,6 +60,14 @@ public static partial class Kit
         return toggle;
     }
 
+    /// <summary>Makes a toggle of any tree whose controller draws the chosen look.</summary>
+    public static Toggle Selectable(string name, SceneObject tree)
+    {
+        var toggle = Toggled(name, tree, onMark: null);
+        Highlight(toggle, Gold);
+        return toggle;
+    }
+
     public static Toggle Switch(string name)
     {
         static SceneObject Side(Color track, Anchor knobAt, Glyph mark, Anchor markAt) => Capsule(track).Owner.Fill(0, 6).Holding(
@@ -85,7 +93,7 @@ public static partial class Kit
         return toggle;
     }
 
-    private static Toggle Toggled(string name, SceneObject tree, SceneObject onMark)
+    private static Toggle Toggled(string name, SceneObject tree, SceneObject? onMark)
     {
         var toggle = Responsive(name, tree, new Toggle { OnMark = onMark });
         tree.Add(new ToggleScale { _scaleValue = new(1, PressedScale) });

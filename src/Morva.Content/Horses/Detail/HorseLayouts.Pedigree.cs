@@ -1,0 +1,98 @@
+using Morva.Catalog;
+using Morva.Game.Breeding;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Horses;
+
+// Three generations from left to right, the sire above the dam in each. Give it at least 1200 x 620.
+internal static partial class HorseLayouts
+{
+    private const float BranchWidth = 32;
+    private const float BranchLine = 3;
+    private const float AncestorAbilityHeight = 64;
+
+    public static PedigreePanels Pedigree()
+    {
+        var tree = Ui.Box().Named("Pedigree");
+
+        // An ancestor's place within its generation counts from the top; even places are sires.
+        ParentSkillHandle At(int generation, int place)
+        {
+            var places = 2 << generation;
+            var panel = Ancestor(generation, isSire: place % 2 == 0);
+            var isLast = generation == 2;
+            var cell = Ui.Box(panel.Fill(0, GapXs, isLast ? 0 : BranchWidth, GapXs), isLast ? null : Branch());
+            float[] edges = [0, 0.25f, 0.6f, 1];
+            tree.Holding(cell.Between(new(edges[generation], 1 - (place + 1f) / places), new(edges[generation + 1], 1 - (float)place / places)));
+            return panel;
+        }
+
+        return tree.Add(new PedigreePanels
+        {
+            sire_card = At(0, 0),
+            dam_card = At(0, 1),
+            s_sire_card = At(1, 0),
+            s_dam_card = At(1, 1),
+            d_sire_card = At(1, 2),
+            d_dam_card = At(1, 3),
+            ss_sire_card = At(2, 0),
+            ss_dam_card = At(2, 1),
+            sd_sire_card = At(2, 2),
+            sd_dam_card = At(2, 3),
+            ds_sire_card = At(2, 4),
+            ds_dam_card = At(2, 5),
+            dd_sire_card = At(2, 6),
+            dd_dam_card = At(2, 7),
+            _sprAbilities = AbilityIcons(),
+            _tempElement = AncestorAbility,
+        });
+    }
+
+    private static Sprite[] AbilityIcons() =>
+    [
+        .. Enumerable.Range(0, GameCatalog.Abilities.Max(ability => ability.Id) + 1)
+            .Select(id => Emblems.Trait(GameCatalog.Abilities.FirstOrDefault(ability => ability.Id == id)?.Code ?? "")),
+    ];
+
+    private static SceneObject Branch()
+    {
+        SceneObject Line(float left, float bottom, float right, float top) =>
+            Ui.Box(Ui.Image(Gold).PassThrough().Fill(-BranchLine / 2)).Between(new(left, bottom), new(right, top));
+
+        return Ui.Box(Line(0, 0.5f, 0.5f, 0.5f), Line(0.5f, 0.25f, 0.5f, 0.75f), Line(0.5f, 0.25f, 1, 0.25f), Line(0.5f, 0.75f, 1, 0.75f))
+            .Dock(Edge.Right, BranchWidth);
+    }
+
+    private static ParentSkillHandle Ancestor(int generation, bool isSire)
+    {
+        var name = (generation == 2 ? Kit.Caption().Bold().Tinted(Ink) : Kit.Strong()).Plain().OneLine();
+        var title = Ui.Row(Kit.Picture(Emblems.Gender(isSire), 32), name.Grow()).Gap(GapS);
+        var rows = Ui.Column().Gap(GapXs);
+        var abilities = Ui.Scroll(rows).Height(AncestorAbilityHeight);
+        var portrait = generation == 2 ? null : Portrait(generation == 0 ? 160 : 112);
+        var body = generation switch
+        {
+            0 => Ui.Column(Ui.Row(portrait).Align(Anchor.Center), Ui.Spacer(), title, abilities).Gap(GapS).Pad(GapL, Gap),
+            1 => Ui.Row(portrait, Ui.Column(title, abilities).Gap(GapS).Grow()).Gap(Gap).Pad(Gap, 0),
+            _ => Ui.Row(title.Grow(), abilities.Grow()).Gap(GapS).Pad(Gap, 0),
+        };
+        return body.Background(Sprite.RoundedBox(WellRadius), (isSire ? Sire : Dam).Lighten(0.88f))
+            .Add(new ParentSkillHandle { _contentParent = rows, ancestorName = name, portrait = portrait });
+    }
+
+    private static ParentSkillElement AncestorAbility()
+    {
+        var icon = Kit.Picture(null, 48);
+        var name = Kit.Caption().Tinted(Ink).Grow();
+        name.Wrap = false;
+        return Ui.Row(icon, name).Gap(12).Height(AncestorAbilityHeight).Add(new ParentSkillElement { _img = icon, _name = name });
+    }
+
+    private static Image Portrait(float size)
+    {
+        var portrait = Kit.Picture(null, size);
+        portrait.Fit = ImageFit.Cover;
+        portrait.CornerRadius = WellRadius;
+        return portrait;
+    }
+}

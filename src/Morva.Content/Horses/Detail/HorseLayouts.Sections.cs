@@ -1,0 +1,116 @@
+using Morva.Game.Gacha;
+using Morva.Game.Race;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Horses;
+
+// The sections of a detail card. A card's record has no points and little room, hence the brief forms.
+internal static partial class HorseLayouts
+{
+    private const int SkillRows = 4;
+
+    private static readonly (string Key, float Share)[] HistoryColumns =
+    [
+        ("CARD_RACE_PLACE", 0.7f), ("CARD_RACE_DATE", 1.3f), ("CARD_RACE_COURSE", 1.3f), ("CARD_RACE_TITLE", 2),
+        ("CARD_RACE_CLASS", 1.1f), ("CARD_RACE_DISTANCE", 1.2f), ("CARD_RACE_PRIZE", 1),
+    ];
+
+    public static StatRankBadges StatRanks(bool brief = false)
+    {
+        string[] wireNames = ["Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Power"];
+        StatLook[] looks = [.. StatLook.All, new(7, "MENU_ABILITY_POWER", Power, Icons.Power)];
+        Dictionary<string, StatRankBadges.Row> rows = [];
+        var column = Ui.Column().Gap(GapS).Named("Stats");
+        foreach (var (wireName, look) in wireNames.Zip(looks))
+        {
+            var badge = Kit.Picture(null, 44);
+            var bar = brief ? null : look.Bar();
+            rows[wireName] = new(badge, bar?.Owner.Add(new SingleFillBar { fillImage = bar.Fill, text = bar.Value }));
+            var name = bar?.Owner ?? Ui.Row(Kit.Icon(look.Icon, 32, look.Color), Kit.Strong(look.NameKey).OneLine()).Gap(12);
+            column.Holding(Ui.Row(name.Grow(), badge).Gap(12));
+        }
+
+        return column.Add(new StatRankBadges { rows = rows, _sprRanks = [.. StatRankBadges.Ranks.Select(Emblems.Grade)] });
+    }
+
+    public static AbilitySlots Abilities(bool brief = false)
+    {
+        var rows = TraitRows(AbilitySlots.Count, "CARD_NO_ABILITY", brief);
+        return TraitColumn(rows).Named("Abilities").Add(new AbilitySlots { rows = rows });
+    }
+
+    public static SkillNames SkillNames(bool brief = false)
+    {
+        var rows = TraitRows(SkillRows, "CARD_NO_SKILL", brief);
+        return TraitColumn(rows).Named("SkillNames").Add(new SkillNames { rows = rows });
+    }
+
+    /// <summary>Four arrows from the back of the field to its front, with the style's own lit.</summary>
+    public static RunningStyleCardInfo RunningStyle()
+    {
+        var (lit, unlit) = (Emblems.Disc(Icons.Back, Positive), Emblems.Disc(Icons.Back, Border));
+        Image[] nodes = [.. Enumerable.Range(0, 4).Select(_ => Kit.Picture(unlit, 32))];
+        var name = Kit.Strong().OneLine().Grow();
+        return Ui.Row(name, Ui.Row(nodes.Select(node => node.Owner)).Gap(GapXs)).Gap(12).Named("RunningStyle")
+            .Add(new RunningStyleCardInfo { m_objNode = nodes, m_sprActive = lit, m_sprDisable = unlit, m_textRunning = name });
+    }
+
+    public static SceneObject HistoryHead() => HistoryLine([.. HistoryColumns.Select(column => Kit.Caption(column.Key).Bold())]).Height(40);
+
+    public static RaceHistoryElement HistoryRow()
+    {
+        Label[] cells = [Kit.Strong(), Kit.Body().Tinted(Muted), Kit.Body(), Kit.Strong().Plain(), Kit.Body(), Kit.Body(), Kit.Strong()];
+        var line = HistoryLine(cells).Height(72).Background(Surfaces.Well).Named("Race");
+        var medal = Kit.Picture(null, 56);
+        line.Children[0].Holding(medal.At(Anchor.Center));
+        return line.Add(new RaceHistoryElement
+        {
+            _txtPosition = cells[0],
+            _imgPosition = medal,
+            _txtDate = cells[1],
+            _txtPlace = cells[2],
+            _txtTitle = cells[3],
+            _txtClass = cells[4],
+            _txtDistance = cells[5],
+            _txtPoint = cells[6],
+        });
+    }
+
+    public static SceneObject NoHistory() => Kit.Empty(Icons.Trophy, "CARD_NO_RACES", "CARD_NO_RACES_HINT");
+
+    private static SceneObject HistoryLine(Label[] cells)
+    {
+        cells[0].Centered();
+        cells[^2].Right();
+        cells[^1].Right();
+        var columns = cells.Zip(HistoryColumns, (cell, column) => Ui.Box(cell.OneLine().Fill()).Grow(column.Share));
+        return Ui.Row(columns).Gap(Gap).Pad(Gap, 0, GapXl, 0).Stretch();
+    }
+
+    private static SceneObject TraitColumn(TraitRow[] rows) => Ui.Column(rows.Select(row => row.Owner)).Gap(12);
+
+    private static TraitRow[] TraitRows(int count, string vacantKey, bool brief) =>
+        [.. Enumerable.Range(0, count).Select(_ => Trait(vacantKey, brief))];
+
+    private static TraitRow Trait(string vacantKey, bool brief)
+    {
+        var icon = Kit.Picture(null, brief ? 48 : 72);
+        var title = Kit.Strong().OneLine().Grow();
+        var vertical = Ui.Image(Border).Size(2, 28).Owner;
+        var level = Kit.Caption().Bold().Tinted(GoldDeep).OneLine();
+        var description = brief ? null : Kit.Caption();
+        var words = Ui.Column(Ui.Row(title, vertical, level).Gap(12), description).Gap(2).Grow();
+        var filled = Ui.Row(icon, words).Gap(Gap).Pad(Gap, 0).Background(Surfaces.Tile).Fill().Hidden();
+        var vacant = Ui.Row(Kit.Caption(vacantKey).OneLine()).Align(Anchor.Center).Background(Surfaces.Well).Fill();
+        return Ui.Box(vacant, filled).Height(brief ? 64 : 156).Add(new TraitRow
+        {
+            filled = filled,
+            vacant = vacant,
+            icon = icon,
+            title = title,
+            level = level,
+            vertical = vertical,
+            description = description,
+        });
+    }
+}

@@ -1,0 +1,51 @@
+using SkiaSharp;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Horses;
+
+/// <summary>The plates and the backdrop of the skill popup.</summary>
+internal static class SkillArt
+{
+    public static readonly Sprite TabActive = Tab(Green);
+    public static readonly Sprite TabActiveHovered = Tab(GreenLight);
+    public static readonly Sprite TabIdle = Tab(Border.Lighten(0.35f));
+    public static readonly Sprite TabHovered = Tab(Border);
+
+    public static readonly Sprite SlotLocked = Plate(Muted, Muted.Darken(0.12f), Muted.Darken(0.2f), 2);
+    public static readonly Sprite SlotOpen = Plate(GreenLight, GreenDeep, Gold.WithAlpha(0.5f), 2);
+    public static readonly Sprite SlotSelected = Plate(Positive, Positive.Darken(0.25f), GoldLight, 6);
+
+    /// <summary>A white edge with a soft halo, to be tinted.</summary>
+    public static readonly Sprite Halo = Surfaces.Sliced(ButtonRadius + 8, 24, (canvas, box) => canvas.BlurBox(box, ButtonRadius, 7, Color.White));
+
+    public static readonly Sprite Rays = Sprite.Paint(256, 256, (canvas, size) =>
+    {
+        using var shader = SKShader.CreateRadialGradient(
+            new SKPoint(128, 128), 128, [GoldLight, GoldLight.WithAlpha(0.7f), GoldLight.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        for (var degrees = 0; degrees < 360; degrees += 30)
+            canvas.DrawArc(SKRect.Create(size), degrees, 14, useCenter: true, paint);
+    });
+
+    /// <summary>A tall strip of the guides' landscape, for the horse to stand in.</summary>
+    public static readonly Sprite Paddock = Sprite.Paint(440, 832, (canvas, size) =>
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var frame = new SKRoundRect(SKRect.Create(size), CardRadius);
+        canvas.ClipRoundRect(frame, antialias: true);
+        canvas.FillBox(SKRect.Create(size), 0, Color.Hex(0x4C9A45), Color.Hex(0x3F8A3C));
+        GuideArt.Landscape.PaintInto(canvas, SKRect.Create(-560, -60, size.Height * 2.3f, size.Height + 60));
+    });
+
+    private static Sprite Tab(Color color) => Surfaces.Sliced(ButtonRadius, 0, (canvas, box) =>
+    {
+        canvas.ClipRect(box);
+        canvas.FillBox(box with { Bottom = box.Bottom + ButtonRadius }, ButtonRadius, color);
+    });
+
+    private static Sprite Plate(Color top, Color bottom, Color edge, float edgeWidth) => Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) =>
+    {
+        canvas.FillBox(box, ButtonRadius, top, bottom);
+        canvas.EdgeBox(box, ButtonRadius, edgeWidth, edge);
+    });
+}

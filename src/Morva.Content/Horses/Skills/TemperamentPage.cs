@@ -1,0 +1,68 @@
+using Morva.Catalog;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Horses;
+
+/// <summary>The skill popup's second page.</summary>
+internal static class TemperamentPage
+{
+    private const int PassesPerTemperament = 20;
+
+    public static CharacteristicSwitchHandle Build()
+    {
+        const int allPasses = CharacteristicTotalTrainingPass.FullCount;
+        var track = new PassTrack(allPasses, "TEMPERAMENT_UNDER_WAY", "TEMPERAMENT_COMPLETE");
+        var stops = Enumerable.Range(0, allPasses / PassesPerTemperament + 1).Select(stop => track.AddMilestone(stop * PassesPerTemperament));
+        ButtonCharacteristicHandle[] tiles = [.. GameCatalog.Temperaments.Select(Tile)];
+
+        var shyness = Kit.Caption();
+        var rescue = Kit.Meter(Dam).Grow();
+        var rescueCounter = Kit.Heading().Right().OneLine().Width(112);
+        var rescueRow = Ui.Row(Ui.Column(Kit.Strong("TEMPERAMENT_SHYNESS").OneLine(), shyness).Width(440), rescue, rescueCounter)
+            .Gap(GapL).Pad(GapL, 0).Height(112).Background(Surfaces.Well);
+
+        var grid = Ui.Column(tiles.Chunk(2).Select(pair => Ui.Row(pair.Select(tile => tile.Owner.Grow())).Gap(Gap))).Gap(Gap);
+        return Ui.Column(track.Root, grid, rescueRow).Gap(Gap).Named("TemperamentPage").Add(new CharacteristicSwitchHandle
+        {
+            m_charBtns = tiles,
+            m_characteristicTotalTrainingPass = track.Root.Add(new CharacteristicTotalTrainingPass { m_slider = track.Fill, milestones = [.. stops] }),
+            m_characteristicTotalTrainingPassRescure = rescueRow.Add(new CharacteristicTotalTrainingPassRescure
+            {
+                m_slider = rescue.Fill,
+                m_backgound = rescueRow.Require<Image>(),
+                m_backgroundActive = Surfaces.CardSelected,
+                m_backgroundDisable = Surfaces.Well,
+            }),
+            m_textTrainingPass = track.Counter,
+            m_textTrainingTimes = rescueCounter,
+            m_textOutWhimp = shyness,
+            m_allSlotCharacteristic = track.Complete,
+            m_trainedSucceed = track.UnderWay,
+        });
+    }
+
+    public static ButtonCharacteristicHandle Tile(TemperamentEntry temperament)
+    {
+        var glow = Ui.Image(SkillArt.Halo).PassThrough().Fill().Hidden();
+        var plate = Ui.Image(SkillArt.SlotLocked).PassThrough().Fill();
+        var name = Kit.Strong().OneLine().Grow();
+        var description = Kit.Caption();
+        var padlock = Kit.Icon(Icons.Lock, 30, Ivory).Owner;
+        var inForce = Kit.Chip("TEMPERAMENT_IN_FORCE", Positive, Icons.Check).Owner.Hidden();
+        var words = Ui.Column(Ui.Row(name, padlock, inForce).Height(40), description).Grow();
+        return Ui.Row(glow, plate, Kit.Picture(Emblems.Trait(temperament.Code), 72), words).Gap(Gap).Pad(Gap, 0).Height(152)
+            .Named(temperament.Code).Add(new ButtonCharacteristicHandle
+            {
+                Id = temperament.Id,
+                m_txtChar = name,
+                m_txtDescription = description,
+                _btnImage = plate,
+                _background = Surfaces.Tile,
+                _backgroundActive = Surfaces.CardSelected,
+                _backgroundLock = SkillArt.SlotLocked,
+                _iconLock = padlock,
+                activeMark = inForce,
+                m_imageGlow = glow,
+            });
+    }
+}
