@@ -3,13 +3,14 @@ namespace Morva.Engine.Raylib;
 /// <summary>An off-screen picture with depth and stencil, kept for as long as its size is in use.</summary>
 internal sealed unsafe class Offscreen
 {
-    private const int MostKept = 6;
+    private const int MostIdleFrames = 2;
 
-    private static readonly List<Offscreen> Recent = [];
+    private static readonly Dictionary<(int, int, int), Offscreen> InUse = [];
 
     private readonly (int Width, int Height, int Samples) _format;
     private readonly uint _color;
     private readonly uint _depth;
+    private int _idleFrames;
 
     private Offscreen((int Width, int Height, int Samples) format)
     {
@@ -23,19 +24,21 @@ internal sealed unsafe class Offscreen
 
     public static Offscreen Of(int width, int height, int samples)
     {
-        int index = Recent.Count - 1;
-        while (index >= 0 && Recent[index]._format != (width, height, samples))
-            index--;
-
-        var offscreen = index >= 0 ? Recent[index] : new Offscreen((width, height, samples));
-        Recent.Remove(offscreen);
-        Recent.Add(offscreen);
-        if (Recent.Count > MostKept)
-        {
-            Recent[0].Free();
-            Recent.RemoveAt(0);
-        }
+        var format = (width, height, samples);
+        if (!InUse.TryGetValue(format, out var offscreen))
+            InUse[format] = offscreen = new Offscreen(format);
+        offscreen._idleFrames = 0;
         return offscreen;
+    }
+
+    /// <summary>Called once a frame, so that dragging the window's edge does not pile up pictures of every size.</summary>
+    public static void FreeIdle()
+    {
+        foreach (var (format, offscreen) in InUse)
+        {
+            if (++offscreen._idleFrames > MostIdleFrames && InUse.Remove(format))
+                offscreen.Free();
+        }
     }
 
     /// <summary>Resolves or scales the picture into another framebuffer.</summary>

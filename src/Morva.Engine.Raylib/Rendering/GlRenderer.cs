@@ -21,7 +21,7 @@ public sealed unsafe class GlRenderer : IRenderer
         DeviceName = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
         IsSoftware = SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
         var samplers = new Samplers(IsSoftware);
-        _viewPainter = new ViewPainter(samplers);
+        _viewPainter = new ViewPainter(samplers, IsSoftware);
         _overlayPainter = new OverlayPainter(samplers);
     }
 
@@ -38,6 +38,7 @@ public sealed unsafe class GlRenderer : IRenderer
     public void Draw(DrawList overlay)
     {
         GpuResource.FreeOrphans();
+        Offscreen.FreeIdle();
         Triangles = 0;
         bool windowIsCovered = false;
         foreach (var view in _collector.Collect())

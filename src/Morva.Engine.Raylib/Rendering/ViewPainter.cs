@@ -4,7 +4,7 @@ using Morva.Engine.Graphics;
 namespace Morva.Engine.Raylib;
 
 /// <summary>Draws one camera's view: shadow map, opaque surfaces, flat shadows, blended surfaces.</summary>
-internal sealed unsafe class ViewPainter(Samplers samplers)
+internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRenderer)
 {
     private const float FlatShadowHeight = 0.012f;
     private const float FaintestFlatShadow = 0.24f;
@@ -42,7 +42,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers)
         Gl.Viewport(0, 0, width * scale, height * scale);
         PaintSurfaces(view, toTexture, softEdges: samples > 0);
 
-        if (offscreen is not null && scale > 1)
+        // Samples cannot be resolved and scaled in one step, and some drivers refuse to resolve into the window's own format.
+        if (offscreen is not null && (scale > 1 || !(toTexture || softwareRenderer)))
         {
             var resolved = Offscreen.Of(width * scale, height * scale, 0);
             offscreen.CopyTo(resolved.Framebuffer, width * scale, height * scale);

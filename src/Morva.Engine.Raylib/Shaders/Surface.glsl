@@ -214,7 +214,11 @@ void main()
     float sunlit = sunlight();
     vec3 paint = color.rgb * texel.rgb;
     vec3 shine = glance(normal, -fromEye / range, sunlit) * (0.55 + 0.6 * paint);
-    vec3 lit = mix(paint * diffuse(normal, sunlit) + (shine + EMISSION) * texel.a, FOG_COLOR * (COVERAGE * texel.a), fogAt(range));
+    vec3 lit = paint * diffuse(normal, sunlit);
+
+    // A highlight fills only the room that is left below white, so a pale coat does not burn out.
+    lit += (shine * clamp(1.2 - lit, 0.0, 1.0) + EMISSION) * texel.a;
+    lit = mix(lit, FOG_COLOR * (COVERAGE * texel.a), fogAt(range));
 #else
     vec3 lit = color.rgb * texel.rgb + added * texel.a;
 #endif

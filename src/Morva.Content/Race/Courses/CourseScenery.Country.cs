@@ -20,6 +20,10 @@ public sealed partial class CourseScenery
         }
         foreach (float distance in Plan.Steps(0, _track.Lap, 8))
             Plant(Random.Chance(0.6f) ? Plants.Shrub : Random.Pick(_design.Bushes), _track.At(distance, Random.Range(62f, 76f)), 4.6f);
+
+        // A low border outside the hedge passes close by, which is what gives the sense of speed.
+        foreach (float distance in Plan.Steps(StandsAfter + 10, _track.Lap - StandsBefore - 10, 11))
+            _planting.Add(Random.Pick(_design.Bushes), _track.At(distance + Random.Range(-3f, 3f), HedgeOutward + Random.Range(4f, 16f)), 1.95f);
     }
 
     private void PlantTheInfield()

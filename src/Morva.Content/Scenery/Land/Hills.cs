@@ -3,7 +3,7 @@ namespace Morva.Content.Scenery;
 /// <summary>The land on the horizon.</summary>
 public static class Hills
 {
-    private static readonly Color SnowColor = new(0.98f, 1, 1.06f);
+    private static readonly Color SnowColor = new(1.06f, 1.02f, 1.04f);
 
     /// <summary>A look for far things, which the haze tints by the given share and never hides.</summary>
     public static Material Hazy(float haze) => new() { FogLimit = haze, ReceivesShadow = false, Order = 2 };
@@ -35,7 +35,7 @@ public static class Hills
     /// <summary>A lone peak with hollow flanks; a wider <paramref name="summit"/> (a share of the radius) flattens its top.</summary>
     public static MeshBuilder Mountain(Vector3 foot, float radius, float height, Color color, float snowLine = float.MaxValue, float summit = 0.06f)
     {
-        var builder = new MeshBuilder().Surface(44, 11, (u, v) =>
+        var builder = new MeshBuilder().Surface(48, 11, (u, v) =>
         {
             var way = Plan.Polar(-u * 360 % 360, 1);
             float gullies = Noise.Smooth(way.X * 7 + foot.X, way.Z * 7) - 0.5f;
@@ -49,7 +49,7 @@ public static class Hills
     {
         var point = vertex.Position;
         float patch = Noise.Smooth(point.X / patchMetres, point.Z / patchMetres);
-        float snow = Maths.SmoothStep(0.95f, 1.05f, point.Y * (0.84f + 0.32f * patch) / snowLine);
+        float snow = Maths.SmoothStep(0.95f, 1.05f, point.Y * (0.78f + 0.44f * patch) / snowLine);
         return vertex with { Color = Color.Lerp(color.Times(0.86f + 0.28f * patch), SnowColor, snow) };
     });
 }

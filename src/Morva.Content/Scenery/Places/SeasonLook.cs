@@ -38,7 +38,7 @@ internal sealed record SeasonLook
         {
             Grass = Color.Hex(0x619E47),
             Hills = Color.Hex(0x3F8A5A),
-            Sky = new Sky { Zenith = Color.Hex(0x2479E0), Horizon = Color.Hex(0xCBE8F8), CloudCover = 0.6f, Seed = 8 },
+            Sky = new Sky { Zenith = Color.Hex(0x2479E0), Horizon = Color.Hex(0xCBE8F8), CloudCover = 0.6f, Seed = 12 },
             Feature = Plants.Zelkova,
             Woods = [Plants.Oak, Plants.Elm, Plants.Oak, Plants.Poplar, Plants.Cedar],
             Bushes = [Plants.Hydrangea, Plants.Shrub, Plants.Hydrangea],

@@ -28,11 +28,11 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
     private const float BackZ = WallZ + 12;
     private const float TerraceTop = 1.2f + TerraceRows * RowRise;
 
-    private static readonly Color Concrete = Color.Hex(0xEFEBE2);
-    private static readonly Color Steps = Color.Hex(0xC2C1BC);
+    private static readonly Color Concrete = Color.Hex(0xD8D4CB);
+    private static readonly Color Steps = Color.Hex(0xADACA8);
     private static readonly uint[] FlagColors = [0xD1495B, 0xFFFDF7, 0xF0C04E, 0x3E9BDB, 0x1F7A4A];
 
-    private static readonly Material Walls = new() { Emission = new Color(0.15f, 0.15f, 0.16f), ReceivesShadow = false };
+    private static readonly Material Walls = new() { Emission = new Color(0.17f, 0.17f, 0.18f), ReceivesShadow = false };
     private static readonly Material Glazing = new() { Texture = Texture.Painted(256, 64, PaintGlazing).Tiling(), ReceivesShadow = false };
 
     public static Material Cloth { get; } = new() { DoubleSided = true, Sway = new Vector3(0.1f, 0.12f, 0.4f), SwayRate = 5, ReceivesShadow = false };
@@ -52,6 +52,7 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
 
         for (int storey = 0; storey <= Balconies; storey++)
             AddGlazing(glass, TerraceTop + 0.4f + storey * StoreyHeight);
+        AddGlazing(glass, sill: 1.4f);
         AddBody(walls);
         AddCanopy(walls, flags);
         return new SceneObject(
@@ -107,13 +108,15 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
         for (int i = 0; i < corners.Length; i++)
         {
             Vector3 left = corners[i], right = corners[(i + 1) % corners.Length];
-            glass.Face(left, left + Plan.Up(PaneHeight), right + Plan.Up(PaneHeight), right, default, new(Vector3.Distance(left, right) / BayMetres, 1));
+            var repeats = new Vector2(Vector3.Distance(left, right) / BayMetres, 1);
+            glass.Face(left, left + Plan.Up(PaneHeight), right + Plan.Up(PaneHeight), right, default, repeats);
         }
     }
 
     private void AddBody(MeshBuilder walls)
     {
         walls.Paint(Concrete).Box(new(0, Eaves / 2, (WallZ + BackZ) / 2), new(Length, Eaves, BackZ - WallZ));
+        walls.Paint(Accent).Box(new(0, 6.9f, (WallZ + BackZ) / 2), new(Length + 0.5f, 1.5f, BackZ - WallZ + 0.5f)).Paint(Concrete);
         foreach (float x in Plan.Steps(-Half, Half, BayMetres))
         {
             walls.Beam(new(x, TerraceTop, WallZ - 0.6f), new(x, Eaves, WallZ - 0.6f), 0.9f, 1.2f);
@@ -139,7 +142,7 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
         for (int column = 0; column < columns; column++)
         {
             Vector3 a = Roof(column, 0), b = Roof(column, 1), c = Roof(column + 1, 1), d = Roof(column + 1, 0), lip = Plan.Up(-0.9f);
-            walls.Paint((column / StepsPerBay % 2 == 0 ? Concrete : Accent.Lighten(0.25f)).Times(0.74f)).Face(a, b, c, d).Paint(Concrete * new Color(1.14f, 1.2f, 1.4f)).Face(d, c, b, a);
+            walls.Paint((column / StepsPerBay % 2 == 0 ? Concrete : Accent.Lighten(0.25f)).Times(0.8f)).Face(a, b, c, d).Paint(Concrete * new Color(1.14f, 1.2f, 1.4f)).Face(d, c, b, a);
             walls.Paint(Accent).Face(a + lip, a, d, d + lip);
         }
         for (int bay = 0; bay <= Bays; bay++)

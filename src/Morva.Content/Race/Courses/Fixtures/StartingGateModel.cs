@@ -29,6 +29,7 @@ public sealed class StartingGateModel : Component
 
     private static readonly Color Steel = Color.Hex(0xF1F0E8);
     private static readonly Color Green = Color.Hex(0x1F7A4A);
+    private static readonly Color Padding = Color.Hex(0xE8DFC4);
     private static readonly Material Numbers = Lettering.Sign(Stalls * 96, 64, PaintNumbers);
 
     private readonly Skeleton _hinges = new(Stalls * 2);
@@ -87,12 +88,16 @@ public sealed class StartingGateModel : Component
         for (int wall = 0; wall <= Stalls; wall++)
         {
             float x = LaneX(wall) - StallWidth / 2;
-            builder.Paint(Green).Box(new(x, 1.05f, Middle), new(0.14f, 0.75f, Front - Back)).Paint(Steel);
+            builder.Paint(Green).Box(new(x, 1, Middle), new(0.12f, 0.62f, Front - Back));
+            builder.Paint(Padding).Cylinder(new(x, 1.36f, Back), new(x, 1.36f, Front), 0.11f, sides: 5, capped: false).Paint(Steel);
             foreach (float z in (float[])[Front, Back])
-                builder.Cylinder(new(x, 0.3f, z), new(x, Headroom, z), 0.06f, sides: 4, capped: false);
+                builder.Cylinder(new(x, 0.55f, z), new(x, Headroom, z), 0.045f, sides: 4, capped: false);
         }
         foreach (float z in (float[])[Front, Back])
+        {
             builder.Paint(Green).Box(new(0, Headroom + 0.36f, z), new(Width + 1, 0.76f, 0.18f));
+            builder.Paint(Lettering.Gold).Box(new(0, Headroom - 0.03f, z), new(Width + 1, 0.06f, 0.19f));
+        }
         builder.Paint(Steel).Box(new(0, Headroom + 0.8f, Middle), new(Width + 1.3f, 0.12f, Front - Back + 0.5f));
         builder.Paint(Lettering.Gold).Box(new(0, BoardHeight, Middle), new(Width + 0.2f, 1.28f, BoardDepth - 0.08f));
         builder.Paint(Lettering.RacingGreen).Box(new(0, BoardHeight, Middle), new(Width, 1.1f, BoardDepth - 0.02f));
