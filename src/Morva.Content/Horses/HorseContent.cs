@@ -5,9 +5,9 @@ internal sealed class HorseContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        foreach ((string key, Coat coat) in Coat.All)
+        foreach (string key in Coat.All.Keys)
         {
-            content.Picture(HorseSkins.BodyPrefix + key, () => CoatPainter.Paint(coat));
+            content.Picture(HorseSkins.BodyPrefix + key, () => CoatPainter.Paint(key));
             content.Picture($"ava_{key}", () => Portraits.Avatar(key));
             content.Picture($"2d_{key}", () => Portraits.Card(key));
             content.Picture($"3d_{key}", () => Portraits.Figure(key));

@@ -71,7 +71,7 @@ internal static class HorseHair
         builder.Band(detail.Pick(2, 1, 1), detail.Pick(5, 3, 2), Modelling.Through(points), point => Clay.Normal(point, 0.03f),
             t => width * Curves.Profile([0.6f, 1, 0.95f, 0.8f, 0.5f, 0.04f], t));
         BoneWeights rooted = HorseWeights.OnTrunk(root);
-        float tone = 0.75f + 0.25f * Curves.Hash(first);
+        float tone = 0.85f + 0.15f * Curves.Hash(first);
         builder.Modify(first, vertex => vertex with
         {
             Skin = HorseWeights.Mix(rooted, stream, vertex.Uv.Y * MathF.Min(freedom, 1)),
@@ -93,7 +93,7 @@ internal static class HorseHair
             float start = 0.35f * i / locks * Curves.Hash(i, 3);
             float end = MathF.Min(1, 0.58f + 0.5f * i / locks + 0.1f * Curves.Hash(i, 1));
             float flare = 0.05f * Curves.Hash(i, 2);
-            builder.Paint(Modelling.Grey(0.75f + 0.25f * Curves.Hash(i, 4)));
+            builder.Paint(Modelling.Grey(0.85f + 0.15f * Curves.Hash(i, 4)));
             builder.Band(detail.Pick(2, 1, 1), detail.Pick(8, 5, 0), Strand, point => Around(point.Y > 1.4f ? 0.15f : 0.6f),
                 t => detail.Pick(0.062f, 0.09f, 0) * Curves.Profile([0.4f, 0.75f, 1, 1, 0.7f, 0.04f], t));
 

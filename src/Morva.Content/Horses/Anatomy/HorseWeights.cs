@@ -6,7 +6,7 @@ internal static class HorseWeights
     // How far on either side of each joint the bend is spread, in metres.
     private static readonly float[] NeckBends = [0.26f, 0.17f, 0.15f, 0.13f];
     private static readonly float[] ForelegBends = [0, 0.17f, 0.11f, 0.05f, 0.035f, 0.02f];
-    private static readonly float[] HindlegBends = [0, 0.20f, 0.075f, 0.035f, 0.02f];
+    private static readonly float[] HindlegBends = [0, 0.24f, 0.075f, 0.035f, 0.02f];
     private static readonly float[] TailBends = [0, 0.08f, 0.11f, 0.13f, 0.14f];
 
     private static Vector3[] Joints => Physique.Horse.Joints;

@@ -46,7 +46,7 @@ internal sealed class Physique
             Chain(Bones.Foreleg(side), 0.12f * side,
                 (0.46f, 1.46f), (0.69f, 1.20f), (0.52f, 0.97f), (0.548f, 0.48f), (0.54f, 0.172f), (0.583f, 0.067f));
             Chain(Bones.Hindleg(side), 0.135f * side,
-                (-0.59f, 1.36f), (-0.42f, 1.03f), (-0.77f, 0.585f), (-0.792f, 0.177f), (-0.745f, 0.067f));
+                (-0.59f, 1.35f), (-0.47f, 1.0f), (-0.77f, 0.585f), (-0.792f, 0.177f), (-0.745f, 0.067f));
             Chain(Bones.Rein(side), 0.085f * side, (0.61f, 1.83f));
             joints[Bones.Wing(side)] = new Vector3(0.17f * side, 1.47f, 0.52f);
             joints[Bones.Wing(side) + 1] = new Vector3(0.80f * side, 1.47f, 0.62f);

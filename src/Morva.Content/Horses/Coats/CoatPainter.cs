@@ -13,20 +13,26 @@ internal static class CoatPainter
 
     public delegate Vector3 Brush(in CoatCanvas.Spot spot);
 
-    public static Texture Paint(Coat coat) => Paint((in spot) => ColourAt(coat, spot));
+    public static Texture Paint(string key)
+    {
+        Coat coat = Coat.All[key];
+        return Paint(HorseSkins.BodyPrefix + key, (in spot) => ColourAt(coat, spot));
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static Texture Paint(Brush brush)
+    public static Texture Paint(string name, Brush brush)
     {
         CoatCanvas.Spot[] spots = CoatCanvas.Spots;
         var colours = new uint[spots.Length];
         for (int i = 0; i < spots.Length; i++)
         {
-            colours[i] = Pixels.Pack(new Vector4(brush(spots[i]), 1));
+            // Alpha scales the sheen, of which pale hair can take less before it washes out.
+            Vector3 colour = brush(spots[i]);
+            colours[i] = Pixels.Pack(new Vector4(colour, 1 - 0.6f * Curves.Ramp(0.3f, 0.8f, colour.Y)));
         }
 
         int[] spotOfPixel = CoatCanvas.SpotOfPixel;
-        var texture = new Texture(CoatLayout.Size, CoatLayout.Size) { HasMipmaps = true };
+        var texture = new Texture(CoatLayout.Size, CoatLayout.Size) { Name = name, HasMipmaps = true };
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int i = 0; i < pixels.Length; i++)
         {
@@ -45,7 +51,7 @@ internal static class CoatPainter
     public static Texture Hair() => Pixels.Paint(64, 64, (x, y) =>
     {
         float strands = 0.6f * Curves.Noise(x / 9f, y / 50f) + 0.4f * Curves.Noise(x / 3.5f, y / 30f + 9);
-        return new Vector4(new Vector3(0.68f + 0.38f * strands), 0.25f + 0.75f * Curves.Ramp(0.25f, 0.75f, strands));
+        return new Vector4(new Vector3(0.76f + 0.3f * strands), 0.25f + 0.75f * Curves.Ramp(0.25f, 0.75f, strands));
     });
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -73,7 +73,7 @@ internal static class JockeyBody
             Plain(builder, Boot, () => builder.Surface(sides + 1, 1, (u, v) => Dome(u, 0, 0.002f) + Vector3.UnitY * (0.02f * v - 0.006f)));
             Plain(builder, Hair, () => builder.Ellipsoid(new Vector3(0, -0.02f, -0.022f), new Vector3(0.078f, 0.06f, 0.075f), 8));
             Plain(builder, Skin, () => builder.Ellipsoid(new Vector3(0, -0.056f, 0.078f), new Vector3(0.012f, 0.02f, 0.017f), 5));
-            Plain(builder, Breeches, () => builder.Cylinder(new Vector3(0, -0.12f, -0.09f), new Vector3(0, -0.07f, -0.03f), 0.048f, 0.044f, 8, false));
+            Plain(builder, Breeches, () => builder.Cylinder(new Vector3(0, -0.13f, -0.12f), new Vector3(0, -0.06f, -0.03f), 0.055f, 0.045f, 8, false));
         }
 
         static Vector3 Dome(float turn, float degreesUp, float swell)

@@ -5,7 +5,7 @@ internal static class HorseParts
 {
     /// <summary>It is a bay until its own coat arrives.</summary>
     public static Part Body { get; } =
-        new("Body", HorseBody.Meshes, Finishes.Coat with { Texture = CoatPainter.Paint(Coat.All["s_001"]) }) { CastsShadow = true };
+        new("Body", HorseBody.Meshes, Finishes.Coat with { Texture = CoatPainter.Paint("s_001") }) { CastsShadow = true };
 
     public static Part Hair { get; } = new("Hair", HorseHair.Meshes, Finishes.Hair) { CastsShadow = true };
 
@@ -17,7 +17,7 @@ internal static class HorseParts
     public static IEnumerable<Part> Of(string key)
     {
         string name = HorseSkins.BodyPrefix + key;
-        Part body = Body with { Material = Finishes.Coat with { Texture = CoatPainter.Paint(Coat.All[key]) } };
+        Part body = Body with { Material = Finishes.Coat with { Texture = CoatPainter.Paint(key) } };
         Part hair = Hair with { Material = Finishes.Hair with { Tint = HorseSkins.ParseColour(HorseSkins.HairColourOf(key)) } };
         return HorseSkins.VariantOf(name) switch
         {

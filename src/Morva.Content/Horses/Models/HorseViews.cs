@@ -6,10 +6,10 @@ internal static class HorseViews
     private const float FieldOfView = 20;
 
     // The room, in metres, that the horse needs from the side that it is seen.
-    private const float FrameHeight = 2.75f;
+    private const float FrameHeight = 2.85f;
     private const float FrameWidth = 3.1f;
 
-    private static readonly Vector3 Middle = new(0, 1.17f, 0.22f);
+    private static readonly Vector3 Middle = new(0, 1.1f, 0.22f);
     private static readonly Vector3 ToCamera = Vector3.Normalize(new Vector3(0.85f, 0.12f, 0.52f));
 
     private static readonly Mesh GroundShade = new MeshBuilder().Grid(20, 2, (column, ring) => new Vertex(

@@ -23,8 +23,8 @@ internal static class Gallop
 
     private static readonly LegStance[] HindSwing =
     [
-        new(-0.72f, 0.27f, 0, 115, 140), new(-0.58f, 0.43f, 0, 130, 158), new(-0.08f, 0.37f, 0, 88, 118),
-        new(0.52f, 0.30f, 0, 28, 58), new(0.90f, 0.20f, 0, -22, -8),
+        new(-0.70f, 0.25f, 0, 115, 140), new(-0.58f, 0.35f, 0, 125, 152), new(-0.10f, 0.29f, 0, 84, 114),
+        new(0.52f, 0.26f, 0, 28, 58), new(0.90f, 0.20f, 0, -22, -8),
     ];
 
     /// <summary>Strides a second at a speed in metres a second: 2.4 at 60 km/h.</summary>
@@ -55,13 +55,16 @@ internal static class Gallop
             Jaw = 1.5f * action + 2 * brake,
             Breath = action * 0.5f * Curves.Wave(phase, 0.9f),
         };
-        stance.Ears[0] = stance.Ears[1] = new Vector2(action * 24 + push * 25, action * 45);
+        stance.Ears[0] = stance.Ears[1] = new Vector2(action * 4 + push * 25, action * 30);
         Stream(ref stance, phase, action);
         for (int leg = 0; leg < Footfalls.Length; leg++)
         {
             float time = Curves.Wrap(phase - Footfalls[leg]);
             bool fore = leg <= Stance.RightFore;
             stance.Legs[leg] = time < duty ? Planted(fore, time / duty, sweep) : Swinging(fore, (time - duty) / (1 - duty), sweep, action);
+
+            // The forelegs run close together, and the hind legs swing past outside them.
+            stance.Legs[leg].Out = action * (fore ? -0.04f : 0.07f * Curves.Bump(0.68f, 0.32f, time));
         }
 
         return stance;
@@ -123,7 +126,7 @@ internal static class Gallop
         for (int i = 0; i < Bones.ManeLength; i++)
         {
             float wave = 0.7f * Curves.Wave(phase, 0.62f - 0.17f * i) + 0.3f * Curves.Wave(phase * 3, -0.37f * i);
-            stance.Mane[i] = new Vector3(0.02f * wave, 0.235f + 0.06f * wave, -0.25f - 0.03f * wave) * wind * (i == 0 ? 0.5f : 1);
+            stance.Mane[i] = new Vector3(0.02f * wave, 0.2f + 0.035f * i + 0.05f * wave, -0.25f - 0.03f * wave) * wind * (i == 0 ? 0.5f : 1);
         }
 
         stance.Forelock = new Vector3(0, 0.21f + 0.03f * Curves.Wave(phase * 2), -0.13f) * wind;

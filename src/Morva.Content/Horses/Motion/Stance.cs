@@ -60,4 +60,5 @@ internal struct Stance
 /// <param name="Knee">The fold of a foreleg's knee.</param>
 /// <param name="Pastern">The pastern's pitch against the ground.</param>
 /// <param name="Hoof">The hoof's pitch against the ground.</param>
-internal record struct LegStance(float Ahead, float Up, float Knee, float Pastern, float Hoof);
+/// <param name="Out">How far the hoof is set out to its own side.</param>
+internal record struct LegStance(float Ahead, float Up, float Knee, float Pastern, float Hoof, float Out = 0);

@@ -24,7 +24,7 @@ internal readonly ref partial struct StanceSolver
 
         ReadOnlySpan<float> pitches =
             [bladePitch, armPitch, forearmPitch, forearmPitch + knee, leg.Pastern * Maths.DegToRad, leg.Hoof * Maths.DegToRad];
-        Lay(blade, shoulder - Span(blade).Pitched(bladePitch), pitches, stance);
+        Lay(blade, shoulder - Span(blade).Pitched(bladePitch), pitches, stance.Shift.X, leg.Out * side);
     }
 
     /// <summary>A horse's stifle and hock fold together, so the thigh and the cannon turn as one bone.</summary>
@@ -34,7 +34,8 @@ internal readonly ref partial struct StanceSolver
         Vector2 hip = Vector3.Transform(_joints[thigh], _palette[Bones.Pelvis]).Side();
         Vector2 fetlock = Fetlock(thigh + 3, leg, stance);
         (float thighPitch, float gaskinPitch) = Reach(ref hip, fetlock, Span(thigh) + Span(thigh + 2), Span(thigh + 1), bend: -1, HindlegReach);
-        Lay(thigh, hip, [thighPitch, gaskinPitch, thighPitch, leg.Pastern * Maths.DegToRad, leg.Hoof * Maths.DegToRad], stance);
+        ReadOnlySpan<float> pitches = [thighPitch, gaskinPitch, thighPitch, leg.Pastern * Maths.DegToRad, leg.Hoof * Maths.DegToRad];
+        Lay(thigh, hip, pitches, stance.Shift.X, leg.Out * side);
     }
 
     /// <summary>Where a fetlock is asked to be, raised as far as needed to keep its hoof out of the ground.</summary>
@@ -61,12 +62,13 @@ internal readonly ref partial struct StanceSolver
         return (upperPitch, (line - upper.Pitched(upperPitch)).Bearing() - lower.Bearing());
     }
 
-    /// <summary>Lays a chain of bones end to end. It slants sideways from the planted hoof up to the swaying body.</summary>
-    private void Lay(int first, Vector2 start, ReadOnlySpan<float> pitches, in Stance stance)
+    /// <summary>Lays a chain of bones end to end. It slants sideways from the hoof up to the swaying body.</summary>
+    private void Lay(int first, Vector2 start, ReadOnlySpan<float> pitches, float bodyX, float hoofX)
     {
         const float BodyHeight = 1.25f;
         Matrix4x4 slant = Matrix4x4.Identity;
-        slant.M21 = stance.Shift.X / BodyHeight;
+        slant.M21 = (bodyX - hoofX) / BodyHeight;
+        slant.M41 = hoofX * physique.LegScale;
         for (int i = 0; i < pitches.Length; i++)
         {
             Vector2 moved = start - _joints[first + i].Side().Pitched(pitches[i]);

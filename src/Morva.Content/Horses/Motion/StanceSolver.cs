@@ -10,7 +10,7 @@ internal readonly ref partial struct StanceSolver(Physique physique, Span<Matrix
 
     private static ReadOnlySpan<float> NeckShares => [0.58f, 0.26f, 0.12f, 0.04f];
 
-    private static ReadOnlySpan<int> ManeRoots => [Bones.Chest, Bones.Neck, Bones.Neck + 1, Bones.Neck + 3, Bones.Head];
+    private static ReadOnlySpan<int> ManeRoots => [Bones.Chest, Bones.Neck, Bones.Neck + 1, Bones.Neck + 2, Bones.Neck + 3];
 
     public void Solve(in Stance stance)
     {

@@ -6,7 +6,7 @@ namespace Morva.Content.Horses;
 internal static class Portraits
 {
     /// <summary>Raise it when the horse's looks change, so that cached pictures are taken again.</summary>
-    private const string Version = "2";
+    private const string Version = "4";
     private const int JpegQuality = 92;
 
     private static readonly (uint Top, uint Bottom)[] Backdrops =
@@ -16,11 +16,11 @@ internal static class Portraits
     public static Texture Avatar(string key) => Cached($"ava_{key}", 256, 256, opaque: true, canvas =>
     {
         Stance stance = Idles.Alive(2.5f);
-        stance.HeadPitch += 5;
-        var head = new Vector3(0, 1.92f, 1.27f);
+        stance.HeadPitch -= 2;
+        var head = new Vector3(0, 1.875f, 1.29f);
         (uint top, uint bottom) = Backdrops[key[^1] % Backdrops.Length];
         Wash(canvas, SKRect.Create(256, 256), top, bottom);
-        Draw(canvas, Posed(key, stance, new Studio(256, 256, head + new Vector3(3, 0.15f, 2), head, frame: 0.92f)).Figure());
+        Draw(canvas, Posed(key, stance, new Studio(256, 256, head + new Vector3(3, 0.15f, 2), head, frame: 0.98f)).Figure());
     });
 
     /// <summary>The card's art: the horse at full gallop on a racecourse.</summary>

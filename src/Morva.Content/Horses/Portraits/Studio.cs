@@ -8,8 +8,8 @@ internal sealed class Studio
     /// <summary>Samples a pixel, each way.</summary>
     private const int Fineness = 2;
 
-    private static readonly Vector3 SunLight = new(0.68f, 0.62f, 0.53f);
-    private static readonly Vector3 SkyLight = new(0.62f, 0.66f, 0.74f);
+    private static readonly Vector3 SunLight = new(0.57f, 0.52f, 0.44f);
+    private static readonly Vector3 SkyLight = new(0.6f, 0.64f, 0.72f);
     private static readonly Vector3 GroundLight = new(0.46f, 0.44f, 0.40f);
 
     private readonly int _width;

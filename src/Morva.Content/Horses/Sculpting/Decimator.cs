@@ -52,7 +52,7 @@ internal sealed class Decimator
         }
     }
 
-    /// <summary>Goes on from the last result, so ask for the finest first.</summary>
+    /// <summary>Goes on from the last result, so ask for the finest first. No point ends up below the ground.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public (Vector3[] Points, int[] Triangles) ReduceTo(int triangles)
     {
@@ -64,7 +64,7 @@ internal sealed class Decimator
             }
         }
 
-        return ([.. _points], [.. _corners.Where(corner => corner >= 0)]);
+        return ([.. _points.Select(point => point with { Y = MathF.Max(point.Y, 0) })], [.. _corners.Where(corner => corner >= 0)]);
     }
 
     private static Vector3 Facing(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a);

@@ -3,7 +3,7 @@ namespace Morva.Content.Horses;
 /// <summary>The burning horse: a charred coat that glows through its cracks, and hair of flame. One material a colour.</summary>
 internal static class Fire
 {
-    private static readonly Texture Embers = CoatPainter.Paint((in spot) =>
+    private static readonly Texture Embers = CoatPainter.Paint("embers", (in spot) =>
     {
         (float y, float z) = (spot.Position.Y, spot.Position.Z);
         float vein = Curves.Noise(z * 3.2f + y * 1.5f, y * 9 - z * 3 + spot.Ragged * 0.1f);

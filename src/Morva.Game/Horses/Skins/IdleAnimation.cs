@@ -3,7 +3,7 @@ using Morva.Game.Race;
 
 namespace Morva.Game.Horses;
 
-/// <summary>Picks one of the four idles shortly after the horse wakes.</summary>
+/// <summary>Picks one of the four idles shortly after the horse wakes, unless it has been given something else to do.</summary>
 public sealed class RandomIdleAanimation : Component
 {
     private const float DelaySeconds = 0.3f;
@@ -13,7 +13,9 @@ public sealed class RandomIdleAanimation : Component
     private static IEnumerator PlayRandomIdle(Animator animator)
     {
         yield return Wait.Seconds(DelaySeconds);
-        animator.Play(Rng.Cosmetic.Pick(HorseStates.Idles));
+        var track = animator.Tracks[0];
+        if (track.Target.State == track.Layer.States[0])
+            animator.Play(Rng.Cosmetic.Pick(HorseStates.Idles));
     }
 }
 
