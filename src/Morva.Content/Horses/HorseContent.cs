@@ -15,9 +15,7 @@ internal sealed class HorseContent : IContentArea
 
         content.Picture(HorseSkins.Hair, CoatPainter.Hair);
         foreach (int number in Enumerable.Range(0, Silks.Count))
-        {
             content.Picture(Silks.NameOf(number), () => Silks.Paint(number));
-        }
 
         // Sculpting takes about a second, which passes unnoticed beside the splash. Whoever needs a part sooner waits for it.
         Task.Run(() => (HorseParts.Body, Barding.Plates, Fire.Body, Unicorn.Parts, Winged.Parts, Mobster.Parts, JockeyBody.Figure, Outfits.Parts, Swine.Pig));

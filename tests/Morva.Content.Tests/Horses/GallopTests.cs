@@ -46,7 +46,7 @@ public sealed class GallopTests : IDisposable
             foreach (int leg in Enumerable.Range(0, Hooves.Length).Where(leg => now[leg].Y < Touching && before[leg].Y < Touching))
             {
                 plantedSteps[leg]++;
-                Assert.InRange(Vector3.Distance(now[leg], before[leg]) / Time.Delta, 0, kmPerHour / 3.6f / 10);
+                Assert.InRange(((now[leg] - before[leg]) with { Y = 0 }).Length() / Time.Delta, 0, kmPerHour / 3.6f / 10);
             }
 
             Assert.InRange(soles.Min(sole => Vector3.Transform(sole.Position, Studio.SkinOf(sole.Skin, Palette)).Y), -Touching, 1);

@@ -71,9 +71,7 @@ internal static class HorseBody
             int Corner(int index, CoatLayout.Chart chart)
             {
                 if (added.TryAdd((index, chart), builder.VertexCount))
-                {
                     builder.Add(SkinVertex(points[index].OnSide(side), chart, detail));
-                }
 
                 return added[(index, chart)];
             }
@@ -93,9 +91,7 @@ internal static class HorseBody
     private static void AddEye(MeshBuilder builder, Detail detail, int side)
     {
         if (detail == Detail.Far)
-        {
             return;
-        }
 
         Vector3 gaze = Vector3.Normalize(Vector3.UnitX + HorseHead.Down * 0.25f - HorseHead.Back * 0.3f);
         builder.Skin = BoneWeights.Of(Bones.Head);

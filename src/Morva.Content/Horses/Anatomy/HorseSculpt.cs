@@ -23,9 +23,7 @@ internal static class HorseSculpt
             new ClayAxis(-0.95f, 1.68f, z => z > 1.27f ? Fine : z is > 0.47f and < 0.69f or < -0.64f ? 0.009f : 0.018f));
 
         foreach ((string part, float blend) in Joins)
-        {
             clay.Add(Lofts[part], blend);
-        }
 
         foreach (string[] row in Sheet.Rows("Anatomy/horse-muscles.csv"))
         {

@@ -65,9 +65,7 @@ internal static class HorseWeights
         const float BelowTrunk = 0.78f;
         const float AboveLegs = 1.60f;
         if (point.Y is < BelowTrunk or > AboveLegs)
-        {
             return point.Y < BelowTrunk ? 1 : 0;
-        }
 
         float x = MathF.Abs(point.X);
         float fromLeg = HorseSculpt.Lofts[front ? "foreleg" : "hindleg"].SectionThrough(point with { X = 0 }).Distance(x);
@@ -112,9 +110,7 @@ internal static class HorseWeights
             int bone = first + i;
             Vector3 onward = Vector3.Normalize(Joints[bone] - Joints[bone - 1]);
             if (i + 1 < bends.Length)
-            {
                 onward = Vector3.Normalize(onward + Vector3.Normalize(Joints[bone + 1] - Joints[bone]));
-            }
 
             float past = Past(point, bone, onward, bends[i]);
             weights[bone - 1] += share * (1 - past);
@@ -135,9 +131,7 @@ internal static class HorseWeights
         for (int bone = 0; bone < weights.Length; bone++)
         {
             if (weights[bone] > Negligible)
-            {
                 found[count++] = (bone, weights[bone]);
-            }
         }
 
         return BoneWeights.Of(found[..count]);

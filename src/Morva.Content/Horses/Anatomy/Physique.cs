@@ -57,9 +57,7 @@ internal sealed class Physique
         void Chain(int first, float x, params ReadOnlySpan<(float Z, float Y)> places)
         {
             for (int i = 0; i < places.Length; i++)
-            {
                 joints[first + i] = new Vector3(x, places[i].Y, places[i].Z);
-            }
         }
     }
 }

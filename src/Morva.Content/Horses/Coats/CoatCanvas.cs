@@ -14,9 +14,7 @@ internal static class CoatCanvas
         ReadOnlySpan<int> indices = mesh.Indices;
         var raster = new Raster(Size, Size);
         for (int i = 0; i < HorseBody.Half(Detail.Near).Triangles.Length * 2; i += 3)
-        {
             raster.Draw(i + 1, Flat(vertices[indices[i]]), Flat(vertices[indices[i + 1]]), Flat(vertices[indices[i + 2]]));
-        }
 
         var spots = new List<Spot>(Size * Size / 2);
         var frontier = new Queue<int>();

@@ -24,9 +24,7 @@ internal static class CoatLayout
     public static Chart ChartAt(Vector3 point)
     {
         if (point.Y < 0.58f)
-        {
             return (point.Z > 0 ? Chart.LeftFore : Chart.LeftHind) + (point.X > 0 ? 1 : 0);
-        }
 
         return HorseHead.Along(point) > 0.03f && HorseHead.Depth(point) < 0.29f && point.Z > 1.18f ? Chart.Head : Chart.Trunk;
     }

@@ -35,14 +35,10 @@ internal static class CoatPainter
         var texture = new Texture(CoatLayout.Size, CoatLayout.Size) { Name = name, HasMipmaps = true };
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int i = 0; i < pixels.Length; i++)
-        {
             pixels[i] = colours[spotOfPixel[i]];
-        }
 
         for (int row = 0; row < CoatLayout.WhiteSize; row++)
-        {
             pixels.Slice(row * CoatLayout.Size, CoatLayout.WhiteSize).Fill(uint.MaxValue);
-        }
 
         return texture;
     }
@@ -87,9 +83,7 @@ internal static class CoatPainter
         const float Length = 0.6f;
         const float Bare = -0.02f;
         if (face == FaceMarking.None || HorseHead.Depth(spot.Position) > 0.06f)
-        {
             return 0;
-        }
 
         // Half widths, a step of 5 cm apart down the face.
         ReadOnlySpan<float> outline = face switch

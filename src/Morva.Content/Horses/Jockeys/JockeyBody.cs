@@ -62,9 +62,7 @@ internal static class JockeyBody
         using var tilt = builder.At(Skull, Rotations.Euler(-14, 0, 0));
         Printed(builder, Silks.Cap, () => builder.Surface(sides + 1, detail.Pick(5, 2, 2), (u, v) => Dome(u, v * 90, 0)));
         if (detail == Detail.Far)
-        {
             return;
-        }
 
         Printed(builder, Silks.Peak, () => builder.Ellipsoid(new Vector3(0, 0.012f, 0.095f), new Vector3(0.066f, 0.008f, 0.066f), detail.Pick(8, 4, 0)));
         Plain(builder, Lens, () => builder.Surface(detail.Pick(8, 3, 0), 1, (u, v) => Dome(0.07f + 0.36f * u, 0, -0.011f) + Vector3.UnitY * (0.04f * v - 0.04f)));
@@ -92,9 +90,7 @@ internal static class JockeyBody
         builder.Skin = BoneWeights.Of(bone + 1);
         Printed(builder, Silks.LowerSleeve, () => Limb(builder, detail, Elbow, wrist, [0.045f, 0.043f, 0.028f]));
         if (detail != Detail.Far)
-        {
             Plain(builder, Breeches, () => builder.Ellipsoid(Hand, new Vector3(0.03f, 0.036f, 0.042f), detail.Pick(7, 4, 0)));
-        }
     }
 
     private static void AddLeg(MeshBuilder builder, Detail detail, int bone)
@@ -106,9 +102,7 @@ internal static class JockeyBody
         builder.Skin = BoneWeights.Of(bone + 1);
         Plain(builder, Boot, () => Limb(builder, detail, detail == Detail.Far ? Knee : cuff, Ankle, [0.051f, 0.043f, 0.035f]));
         if (detail == Detail.Far)
-        {
             return;
-        }
 
         int sides = detail.Pick(9, 5, 0);
         Plain(builder, Breeches, () => builder.Cylinder(Knee, bootTop, 0.053f, 0.052f, sides, capped: false));

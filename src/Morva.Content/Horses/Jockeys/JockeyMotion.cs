@@ -97,8 +97,6 @@ internal sealed class JockeyMotion
     {
         ref Matrix4x4 bone = ref Mount.Skeleton.Palette[Bones.Rein(side)];
         if (reinEnd is not null)
-        {
             bone.Translation += reinEnd.LocalPosition - Vector3.Transform(Mount.Physique.Joints[Bones.Rein(side)], bone);
-        }
     }
 }

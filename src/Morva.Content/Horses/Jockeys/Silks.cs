@@ -128,9 +128,7 @@ internal static class Silks
         static void Repeat(int columns, int rows, Action<float, float> draw)
         {
             for (int i = 0; i < columns * rows; i++)
-            {
                 draw((i % columns + 0.5f) / columns, (i / columns + 0.5f) / rows);
-            }
         }
     }
 }

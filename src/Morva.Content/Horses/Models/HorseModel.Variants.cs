@@ -73,9 +73,7 @@ internal sealed partial class HorseModel
     private HorseModel WithOutfit(Tack tack)
     {
         if (tack == Tack.None)
-        {
             return this;
-        }
 
         SceneObject outfit = Root.AddChild(new SceneObject("Outfit"));
         HorseOutfitItem3D[] slots = [.. Outfits.Parts.Select(part => new HorseOutfitItem3D { _outfitObjects = [Add(outfit, part)] })];

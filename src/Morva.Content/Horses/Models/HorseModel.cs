@@ -77,9 +77,7 @@ internal sealed partial class HorseModel
     private HorseModel Dressed(string? code)
     {
         if (code is not null)
-        {
             Skin.Dress(code);
-        }
 
         return this;
     }

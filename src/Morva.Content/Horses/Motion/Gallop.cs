@@ -9,7 +9,11 @@ internal static class Gallop
     /// <summary>The speed, in metres a second, from which the action is at its fullest.</summary>
     private const float FullSpeed = 13;
 
+    /// <summary>The share of its time on the ground after which a heel lifts.</summary>
     private const float BreakOver = 0.62f;
+
+    /// <summary>The share of its time in the air, at either end, for which a hoof keeps pace with the ground.</summary>
+    private const float Skim = 0.05f;
 
     /// <summary>When each hoof lands, as a share of the stride, in the order of <see cref="Stance.Legs"/>.</summary>
     public static ReadOnlySpan<float> Footfalls => [0.47f, 0.30f, 0.13f, 0];
@@ -61,7 +65,9 @@ internal static class Gallop
         {
             float time = Curves.Wrap(phase - Footfalls[leg]);
             bool fore = leg <= Stance.RightFore;
-            stance.Legs[leg] = time < duty ? Planted(fore, time / duty, sweep) : Swinging(fore, (time - duty) / (1 - duty), sweep, action);
+            stance.Legs[leg] = time < duty
+                ? Planted(fore, time / duty, sweep)
+                : Swinging(fore, (time - duty) / (1 - duty), sweep, action, ground: sweep / duty - sweep);
 
             // The forelegs run close together, and the hind legs swing past outside them.
             stance.Legs[leg].Out = action * (fore ? -0.04f : 0.07f * Curves.Bump(0.68f, 0.32f, time));
@@ -85,7 +91,8 @@ internal static class Gallop
         return new LegStance(middle + sweep * (0.5f - time) + moved.Y, moved.X, 0, pastern, hoof);
     }
 
-    private static LegStance Swinging(bool fore, float time, float sweep, float action)
+    /// <param name="ground">The metres that pass while the leg is in the air.</param>
+    private static LegStance Swinging(bool fore, float time, float sweep, float action, float ground)
     {
         LegStance leave = Planted(fore, 1, sweep);
         LegStance land = Planted(fore, 0, sweep);
@@ -106,6 +113,10 @@ internal static class Gallop
 
         Vector3 at = Curves.Spline(places, time);
         Vector3 bent = Curves.Spline(angles, time);
+
+        // The hoof leaves and meets the ground at the ground's own speed, so it does not scuff.
+        at.X = float.Lerp(at.X, leave.Ahead - ground * time, Curves.Ramp(Skim, 0, time));
+        at.X = float.Lerp(at.X, land.Ahead + ground * (1 - time), Curves.Ramp(1 - Skim, 1, time));
         return new LegStance(at.X, at.Y, MathF.Max(bent.X, 0), bent.Y, bent.Z);
 
         static Vector3 Place(LegStance leg) => new(leg.Ahead, leg.Up, 0);
@@ -116,11 +127,11 @@ internal static class Gallop
     /// <summary>The wind lifts the hair, and each stride sends a wave along it.</summary>
     private static void Stream(ref Stance stance, float phase, float wind)
     {
-        ReadOnlySpan<float> tailLift = [26, 30, 17, 4, 0];
+        ReadOnlySpan<float> tailLift = [34, 32, 17, 4, 0];
         for (int i = 0; i < Bones.TailLength; i++)
         {
-            float wave = Curves.Wave(phase, 0.5f + 0.15f * i) * (6 + 3 * i);
-            stance.Tail[i] = new Vector2(tailLift[i] + wave, 4 * Curves.Wave(phase, 0.2f * i)) * wind;
+            float wave = Curves.Wave(phase, 0.5f + 0.15f * i) * (4 + 3 * i);
+            stance.Tail[i] = new Vector2(tailLift[i] + wave, (3 + 2 * i) * Curves.Wave(phase, 0.2f * i)) * wind;
         }
 
         for (int i = 0; i < Bones.ManeLength; i++)

@@ -18,13 +18,17 @@ internal sealed class HorseMotion : Component
     private const float FullDrive = 7;
     private const float SpeedFollowRate = 12;
     private const float DriveFollowRate = 4;
-    private const float LeanDegreesPerTurn = 38;
-    private const float MostLeanDegrees = 10;
+    private const float LeanDegreesPerTurn = 30;
+
+    /// <summary>Degrees of lean for each metre a second squared with which a bend pulls the mount sideways.</summary>
+    private const float LeanDegreesPerPull = 3.2f;
+    private const float MostLeanDegrees = 11;
 
     private readonly List<(SceneObject Thing, int Bone, Matrix4x4 Standing)> _carried = [];
     private Vector3? _lastPosition;
     private float _clock;
-    private float _turn;
+    private Vector3 _lastForward;
+    private float _lean;
     private float _offset;
     private long _posedAtStep = -1;
 
@@ -66,17 +70,13 @@ internal sealed class HorseMotion : Component
     public void Pose()
     {
         if (_posedAtStep == Time.StepCount)
-        {
             return;
-        }
 
         _posedAtStep = Time.StepCount;
         AnimatorTrack track = Animator.Tracks[0];
         Stance stance = StanceOf(track.Current);
         if (track.Next is { } next)
-        {
             stance.MixIn(StanceOf(next), Curves.Ramp(0, 1, track.Fade));
-        }
 
         var solver = new StanceSolver(Physique, Skeleton.Palette);
         solver.Solve(stance);
@@ -104,18 +104,14 @@ internal sealed class HorseMotion : Component
     private Stance StanceOf(AnimatorPlayback playback)
     {
         if (HorseAnimation.IdleOf(playback.State) is { } idle)
-        {
             return idle(playback.Progress, _clock);
-        }
 
         float running = Curves.Ramp(0, 1.5f, Speed);
         Stance stance = Gallop.At(Curves.Wrap(playback.Progress + _offset), Speed, Drive);
-        stance.Lean = Math.Clamp(_turn * LeanDegreesPerTurn, -MostLeanDegrees, MostLeanDegrees) * Curves.Ramp(3, 14, Speed);
+        stance.Lean = _lean * Curves.Ramp(3, 14, Speed);
         stance.NeckYaw = stance.Lean * 1.2f;
         if (running < 1)
-        {
             stance.MixIn(Idles.Alive(_clock), 1 - running);
-        }
 
         return stance;
     }
@@ -123,23 +119,28 @@ internal sealed class HorseMotion : Component
     private void Step(float seconds)
     {
         if (seconds <= 0)
-        {
             return;
-        }
 
         _clock += seconds;
         _offset = Animator.GetFloat(RigParameters.CycleOffset);
-        _turn = Maths.Lerp(_turn, Animator.GetFloat(RigParameters.Horizontal), seconds * DriveFollowRate);
 
         Vector3 position = Owner.Position;
-        float moved = MathF.Abs(Vector3.Dot(position - (_lastPosition ?? position), Owner.Forward)) / seconds;
+        Vector3 forward = Owner.Forward;
+        float moved = MathF.Abs(Vector3.Dot(position - (_lastPosition ?? position), forward)) / seconds;
         bool onShow = moved == 0 && Animator.IsPlaying(HorseStates.Gallop) && !Animator.GetBool(RigParameters.Shift);
         if (moved < FastestSpeed && _lastPosition is not null)
         {
             Follow(onShow ? ShowSpeed : moved / (Owner.WorldScale.Z * Physique.LegScale), seconds);
+            Lean(pull: moved * Vector3.Cross(_lastForward, forward).Y / seconds, seconds);
         }
 
-        _lastPosition = position;
+        (_lastPosition, _lastForward) = (position, forward);
+    }
+
+    private void Lean(float pull, float seconds)
+    {
+        float wanted = pull * LeanDegreesPerPull + Animator.GetFloat(RigParameters.Horizontal) * LeanDegreesPerTurn;
+        _lean = Maths.Lerp(_lean, Math.Clamp(wanted, -MostLeanDegrees, MostLeanDegrees), seconds * DriveFollowRate);
     }
 
     private void Follow(float speed, float seconds)

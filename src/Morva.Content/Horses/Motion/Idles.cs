@@ -42,9 +42,7 @@ internal static class Idles
         stance.Tail[0].X += 10;
         stance.Tail[1].X -= 6;
         for (int i = 0; i < Bones.ManeLength; i++)
-        {
             stance.Mane[i] += new Vector3(0.03f * shake, 0.07f * toss * (1 + MathF.Sin(clock * 15 + i)), 0);
-        }
 
         return stance;
     }

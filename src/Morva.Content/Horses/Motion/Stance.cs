@@ -50,9 +50,7 @@ internal struct Stance
         Span<float> mine = MemoryMarshal.Cast<Stance, float>(new Span<Stance>(ref this));
         Span<float> theirs = MemoryMarshal.Cast<Stance, float>(new Span<Stance>(ref other));
         for (int i = 0; i < mine.Length; i++)
-        {
             mine[i] += (theirs[i] - mine[i]) * share;
-        }
     }
 }
 

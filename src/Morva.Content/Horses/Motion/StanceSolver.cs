@@ -39,9 +39,7 @@ internal readonly ref partial struct StanceSolver(Physique physique, Span<Matrix
         {
             var lean = Matrix4x4.CreateRotationZ(-stance.Lean * Maths.DegToRad);
             foreach (ref Matrix4x4 bone in _palette)
-            {
                 bone *= lean;
-            }
         }
     }
 
@@ -75,9 +73,7 @@ internal readonly ref partial struct StanceSolver(Physique physique, Span<Matrix
     private void SolveHair(in Stance stance)
     {
         for (int i = 0; i < Bones.ManeLength; i++)
-        {
             _palette[Bones.Mane + i] = Matrix4x4.CreateTranslation(stance.Mane[i]) * _palette[ManeRoots[i]];
-        }
 
         _palette[Bones.Forelock] = Matrix4x4.CreateTranslation(stance.Forelock) * _palette[Bones.Head];
         int parent = Bones.Pelvis;

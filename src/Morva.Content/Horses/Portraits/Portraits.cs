@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace Morva.Content.Horses;
 
-/// <summary>The three pictures of a coat's key. Each is taken when it is first drawn, and then kept in the cache.</summary>
+/// <summary>The three pictures of a coat's key. Each is taken when it is first needed, and then kept in the cache.</summary>
 internal static class Portraits
 {
     /// <summary>Raise it when the horse's looks change, so that cached pictures are taken again.</summary>
-    private const string Version = "4";
+    private const string Version = "5";
     private const int JpegQuality = 92;
 
     private static readonly (uint Top, uint Bottom)[] Backdrops =
@@ -50,7 +50,13 @@ internal static class Portraits
             using SKData data = image.Encode(opaque ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
             return data.ToArray();
         });
-        var texture = Texture.Painted(width, height, canvas => Draw(canvas, Texture.Decode(file.Read()) ?? Texture.Painted(width, height, paint)));
+        var picture = new Lazy<Texture>(() => Texture.Decode(file.Read()) ?? Texture.Painted(width, height, paint));
+
+        // Where it is going to be drawn, it is begun at once and beside the game, so a list of new faces opens without a stall.
+        if (GameLoop.Running?.Platform.Renderer is not null)
+            Task.Run(() => picture.Value);
+
+        var texture = Texture.Painted(width, height, canvas => Draw(canvas, picture.Value));
         texture.Name = name;
         texture.HasMipmaps = true;
         return texture;
@@ -65,9 +71,7 @@ internal static class Portraits
 
         // A horse that borrows another's coat looks the same on its card as in its stall.
         foreach (Part part in HorseParts.Of(HorseSkins.KeyOf($"g_{key}")))
-        {
             studio.Add(part.Meshes[0], part.Material, palette);
-        }
 
         return studio;
     }
@@ -93,9 +97,7 @@ internal static class Portraits
         using SKMaskFilter haze = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
         using var brush = new SKPaint { IsAntialias = true, MaskFilter = haze, Color = SKColors.White.WithAlpha(215) };
         for (int i = 0; i < 10; i++)
-        {
             canvas.DrawOval(width * (i < 5 ? 0.04f : 0.4f) + i * 22, height * (i < 5 ? 0.14f : 0.4f) - 14 * Curves.Hash(i), 34, 12 + 8 * Curves.Hash(i, 1), brush);
-        }
 
         for (int i = 0; i < 18; i++)
         {
@@ -108,9 +110,7 @@ internal static class Portraits
         brush.Color = SKColors.White.WithAlpha(230);
         canvas.DrawRect(0, horizon - 6, width, 4, brush);
         for (float x = 14; x < width; x += 44)
-        {
             canvas.DrawRect(x, horizon - 4, 3, 22, brush);
-        }
     }
 
     private static void Wash(SKCanvas canvas, SKRect area, uint top, uint bottom)

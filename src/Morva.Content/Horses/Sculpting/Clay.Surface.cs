@@ -23,19 +23,13 @@ internal sealed partial class Clay
                     int sample = Index(i, j, k);
                     bool inside = _distances[sample] < 0;
                     if (inside != _distances[sample + 1] < 0)
-                    {
                         Quad(sample, up, ahead, inside);
-                    }
 
                     if (inside != _distances[sample + up] < 0)
-                    {
                         Quad(sample, ahead, 1, inside);
-                    }
 
                     if (inside != _distances[sample + ahead] < 0)
-                    {
                         Quad(sample, 1, up, inside);
-                    }
                 }
             }
         }
@@ -54,9 +48,7 @@ internal sealed partial class Clay
         int Point(int cell)
         {
             if (pointOfCell.TryAdd(cell, points.Count))
-            {
                 points.Add(Crossing(cell % up, cell % ahead / up, cell / ahead));
-            }
 
             return pointOfCell[cell];
         }

@@ -33,14 +33,10 @@ internal sealed partial class Clay
         {
             Loft.Section section = loft.SectionThrough(new Vector3(0, y, z));
             if (section.Distance(section.CentreX) > Reach)
-            {
                 return;
-            }
 
             for (int i = 0; i < row.Length; i++)
-            {
                 row[i] = Melt(row[i], section.Distance(MathF.Abs(_x[i])), blend);
-            }
         });
     }
 
@@ -88,9 +84,7 @@ internal sealed partial class Clay
             float lift = height * Curves.Ramp(radius, 0, away) * (0.3f + 0.7f * middle);
             float inner = float.Lerp(a.X, b.X, t);
             for (int i = 0; lift != 0 && i < row.Length; i++)
-            {
                 row[i] -= lift * Curves.Ramp(inner - Fade, inner, MathF.Abs(_x[i]));
-            }
         });
     }
 
@@ -126,9 +120,7 @@ internal sealed partial class Clay
         direction = Vector3.Normalize(direction);
         Vector3 point = inside;
         for (int i = 0; i < MostSteps; i++)
-        {
             point += direction * Math.Clamp((gap - Distance(point)) * 0.6f, -0.02f, 0.02f);
-        }
 
         return point;
     }
@@ -137,9 +129,7 @@ internal sealed partial class Clay
     public Vector3 Settle(Vector3 point, float gap)
     {
         for (int i = 0; i < 4; i++)
-        {
             point += Normal(point, 0.01f) * (gap - Distance(point)) * 0.8f;
-        }
 
         return point;
     }
@@ -159,9 +149,7 @@ internal sealed partial class Clay
         for (int k = _z.Cell(min.Z - margin); k <= front; k++)
         {
             for (int j = _y.Cell(min.Y - margin); j <= top; j++)
-            {
                 tool(_distances.AsSpan(Index(0, j, k), _x.Count), _y[j], _z[k]);
-            }
         }
     }
 }

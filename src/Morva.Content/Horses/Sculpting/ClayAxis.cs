@@ -12,18 +12,14 @@ internal sealed class ClayAxis
     {
         var places = new List<float> { from };
         while (places[^1] < to)
-        {
             places.Add(places[^1] + spacingAt(places[^1]));
-        }
 
         _places = [.. places];
         _cellAt = new int[(int)((to - from) / LookupStep)];
         for (int i = 0, cell = 0; i < _cellAt.Length; i++)
         {
             while (_places[cell + 1] <= from + i * LookupStep)
-            {
                 cell++;
-            }
 
             _cellAt[i] = cell;
         }

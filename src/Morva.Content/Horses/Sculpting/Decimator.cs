@@ -47,9 +47,7 @@ internal sealed class Decimator
         }
 
         for (int point = 0; point < _points.Length; point++)
-        {
             QueueEdges(point, towardsAtLeast: point);
-        }
     }
 
     /// <summary>Goes on from the last result, so ask for the finest first. No point ends up below the ground.</summary>
@@ -59,9 +57,7 @@ internal sealed class Decimator
         while (_triangleCount > triangles && _edges.TryDequeue(out var edge, out _))
         {
             if (_changedAt[edge.A] <= edge.Time && _changedAt[edge.B] <= edge.Time)
-            {
                 TryMerge(edge.A, edge.B);
-            }
         }
 
         return ([.. _points.Select(point => point with { Y = MathF.Max(point.Y, 0) })], [.. _corners.Where(corner => corner >= 0)]);
@@ -96,9 +92,7 @@ internal sealed class Decimator
         Quadric sum = _quadrics[kept] + _quadrics[gone];
         Vector3 merged = MergedPoint(kept, gone, sum);
         if (WouldFold(kept, gone, merged) || WouldFold(gone, kept, merged))
-        {
             return;
-        }
 
         foreach (int first in _trianglesAt[gone])
         {
@@ -130,16 +124,12 @@ internal sealed class Decimator
         {
             (int a, int b, int c) = (_corners[first], _corners[first + 1], _corners[first + 2]);
             if (a < 0 || a == partner || b == partner || c == partner)
-            {
                 continue;
-            }
 
             Vector3 before = Facing(_points[a], _points[b], _points[c]);
             Vector3 after = Facing(a == moved ? to : _points[a], b == moved ? to : _points[b], c == moved ? to : _points[c]);
             if (Vector3.Dot(before, after) < LeastFacing * before.Length() * after.Length())
-            {
                 return true;
-            }
         }
 
         return false;

@@ -43,25 +43,19 @@ internal sealed class Loft
         var best = new Section(1, 0.01f, 0.01f, 0, 1, 1);
         float before = _slices[0].Ahead(point);
         if (before < 0)
-        {
             Consider(_slices[0], 0, 1, -before);
-        }
 
         for (int i = 1; i < _slices.Length; i++)
         {
             float after = _slices[i].Ahead(point);
             if (before >= 0 && after < 0)
-            {
                 Consider(_slices[i - 1].Towards(_slices[i], before / (before - after)), i - 1, i, -1);
-            }
 
             before = after;
         }
 
         if (before >= 0)
-        {
             Consider(_slices[^1], _slices.Length - 2, _slices.Length - 1, before);
-        }
 
         return best;
 
@@ -77,9 +71,7 @@ internal sealed class Loft
             float halfWidth = slice.Width.X * (1 - slice.Width.Z * side);
             var section = new Section(offset, halfLength, halfWidth, slice.Width.Y, MathF.Max(upright, 0.5f), beyondEnd);
             if (section.Distance(section.CentreX) < best.Distance(best.CentreX))
-            {
                 best = section;
-            }
         }
     }
 

@@ -33,9 +33,7 @@ internal static class Pixels
         var texture = new Texture(width, height) { HasMipmaps = true };
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int i = 0; i < pixels.Length; i++)
-        {
             pixels[i] = Pack(colourAt(i % width, i / width));
-        }
 
         return texture;
     }

@@ -14,9 +14,7 @@ internal sealed class Raster(int width, int height)
         const float Slack = -1e-4f;
         float area = (b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y);
         if (MathF.Abs(area) < 1e-6f)
-        {
             return;
-        }
 
         Vector3 min = Vector3.Min(a, Vector3.Min(b, c));
         Vector3 max = Vector3.Max(a, Vector3.Max(b, c));
@@ -32,15 +30,11 @@ internal sealed class Raster(int width, int height)
                 float toB = (dx * (c.Y - a.Y) - (c.X - a.X) * dy) * scale;
                 float toC = ((b.X - a.X) * dy - dx * (b.Y - a.Y)) * scale;
                 if (toB < Slack || toC < Slack || 1 - toB - toC < Slack)
-                {
                     continue;
-                }
 
                 float z = a.Z + (b.Z - a.Z) * toB + (c.Z - a.Z) * toC;
                 if (z > Hits[y * width + x].Z)
-                {
                     Hits[y * width + x] = new Hit(id, z, toB, toC);
-                }
             }
         }
     }

@@ -43,20 +43,14 @@ internal static class Fitting
                 int a = triangles[first + i];
                 int b = triangles[first + (i + 1) % 3];
                 if (Depth(a) > 0)
-                {
                     corners.Add(Corner(a, a));
-                }
 
                 if (Depth(a) > 0 != Depth(b) > 0)
-                {
                     corners.Add(Corner(Math.Min(a, b), Math.Max(a, b)));
-                }
             }
 
             for (int i = 2; i < corners.Count; i++)
-            {
                 builder.Triangle(corners[0], corners[i - 1], corners[i]);
-            }
         }
 
         float Depth(int point) => depths.TryGetValue(point, out float depth) ? depth : depths[point] = inside(points[point]);
@@ -81,9 +75,7 @@ internal static class Fitting
         builder.BothSides(_ =>
         {
             if (detail == Detail.Near)
-            {
                 builder.Paint(trim).Cover(detail, gap, inside);
-            }
 
             builder.Paint(colour).Cover(detail, gap * 1.25f + 0.001f, point => inside(point) - detail.Pick(trimWidth, 0, 0));
         });
@@ -94,9 +86,7 @@ internal static class Fitting
     {
         float least = float.MaxValue;
         foreach (float depth in depths)
-        {
             least = MathF.Min(least, depth);
-        }
 
         return least;
     }

@@ -12,9 +12,7 @@ internal static class RacingTack
         AddSaddle(builder.Paint(Leather), detail, swell: 0);
         AddReins(builder.Paint(Leather), detail, HorseHead.Bit, Physique.Horse, clearance: 0.055f);
         if (detail == Detail.Far)
-        {
             return;
-        }
 
         AddBridle(builder.Paint(Leather), detail, swell: 0);
         builder.Paint(Webbing).Weighted(HorseWeights.At, () =>
@@ -65,9 +63,7 @@ internal static class RacingTack
                 builder.Sweep(detail.Pick(4, 3, 3), detail.Pick(6, 3, 2), path, Vector3.UnitX, _ => new Vector2(0.005f, 0.011f)));
         });
         if (detail != Detail.Near)
-        {
             return;
-        }
 
         builder.Weighted(point => BoneWeights.Between(Bones.Rein(-1), Bones.Rein(1), 0.5f + point.X / hand.X / 2), () => builder.Sweep(
             4, 4, Modelling.Through(hand.OnSide(-1), hand with { X = 0, Y = hand.Y + 0.01f }, hand), Vector3.UnitY, _ => new Vector2(0.005f, 0.01f)));
@@ -83,9 +79,7 @@ internal static class RacingTack
         {
             builder.Paint(Leather).Sweep(3, 1, t => Vector3.Lerp(bar, iron + Vector3.UnitY * 0.045f, t), Vector3.UnitZ, _ => new Vector2(0.014f, 0.005f));
             if (detail == Detail.Near)
-            {
                 Hoop(builder.Paint(Steel), iron, Vector3.UnitY * 0.047f, Vector3.UnitX * 0.044f, 0.006f, 8);
-            }
         });
     }
 

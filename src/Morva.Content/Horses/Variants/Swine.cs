@@ -82,9 +82,7 @@ internal static class Swine
         (Vector3[] points, int[] triangles) = Halves[(int)detail];
         var added = new Dictionary<int, int>();
         for (int i = 0; i < triangles.Length; i += 3)
-        {
             builder.Triangle(Corner(triangles[i]), Corner(triangles[i + 1]), Corner(triangles[i + 2]));
-        }
 
         int Corner(int index)
         {
