@@ -18,6 +18,12 @@ internal sealed class HorseContent : IContentArea
             content.Picture(Silks.NameOf(number), () => Silks.Paint(number));
 
         // Sculpting takes about a second, which passes unnoticed beside the splash. Whoever needs a part sooner waits for it.
-        Task.Run(() => (HorseParts.Body, Barding.Plates, Fire.Body, Unicorn.Parts, Winged.Parts, Mobster.Parts, JockeyBody.Figure, Outfits.Parts, Swine.Pig));
+        Task.Run(SculptEverything);
     }
+
+    private static Part[] SculptEverything() =>
+    [
+        HorseParts.Body, Barding.Plates, Fire.Body, .. Unicorn.Parts, .. Winged.Parts, .. Mobster.Parts,
+        JockeyBody.Figure, .. Outfits.Parts, Swine.Pig,
+    ];
 }

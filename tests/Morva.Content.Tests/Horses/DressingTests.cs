@@ -67,15 +67,18 @@ public sealed class DressingTests : IDisposable
         outfit.UpdateOutfit(items, "g_s_048");
         Assert.Empty(Worn());
 
-        IEnumerable<(string, Color)> Worn() => outfit.Owner.GetAllInChildren<Renderer>().Select(part => (part.Owner.Name, part.Material.Tint));
+        IEnumerable<(string, Color)> Worn() =>
+            outfit.Owner.GetAllInChildren<Renderer>().Select(part => (part.Owner.Name, part.Material.Tint));
     }
 
     [Fact]
     public void The_catalog_and_the_models_agree()
     {
-        Assert.All(GameCatalog.Tack, tack => Assert.Equal(tack.Colour, OutfitVariable.Slots[(int)tack.Slot][tack.Code], ignoreCase: true));
+        Assert.All(GameCatalog.Tack, tack =>
+            Assert.Equal(tack.Colour, OutfitVariable.Slots[(int)tack.Slot][tack.Code], ignoreCase: true));
         Assert.All(GameCatalog.Horses, horse => Assert.Contains(horse.BodyCode, Coat.All));
-        Assert.Equal(Silks.Count, Enumerable.Range(0, Silks.Count).Select(i => Convert.ToBase64String(Silks.Paint(i).Pixels)).Distinct().Count());
+        Assert.Equal(Silks.Count,
+            Enumerable.Range(0, Silks.Count).Select(i => Convert.ToBase64String(Silks.Paint(i).Pixels)).Distinct().Count());
     }
 
     [Theory]
@@ -96,7 +99,8 @@ public sealed class DressingTests : IDisposable
     [Fact]
     public void The_main_and_the_on_top_view_live_together_and_follow_the_stable()
     {
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, code = "g_s_058" }, new HouseHorseData { id = 2, code = "g_d_058" }];
+        HorsesManager.Instance.houseHorseInfos =
+            [new HouseHorseData { id = 1, code = "g_s_058" }, new HouseHorseData { id = 2, code = "g_d_058" }];
         UI3DHorseHandle main = HorseViews.Current(400, 400);
         UI3DHorseHandle twin = HorseViews.Current(400, 400);
         UI3DHorseHandle onTop = HorseViews.OnTop(400, 400);

@@ -90,8 +90,10 @@ public sealed class GallopTests : IDisposable
             Run(frame < 120 ? 60 : 0, frames: 1, DirectMovevement.Left);
             AssertNear(JockeySolver.HandOf(rider, -1), Rein(-1));
             AssertNear(JockeySolver.HandOf(rider, 1), Rein(1));
-            AssertNear(Vector3.Transform(JockeyBones.Stirrup, Palette[Bones.Chest]), Vector3.Transform(JockeyBones.Stirrup, rider[JockeyBones.Leg(1) + 2]));
-            AssertNear(Vector3.Transform(JockeyBones.Ankle, rider[JockeyBones.Leg(1) + 1]), Vector3.Transform(JockeyBones.Ankle, rider[JockeyBones.Leg(1) + 2]));
+            AssertNear(Vector3.Transform(JockeyBones.Stirrup, Palette[Bones.Chest]),
+                Vector3.Transform(JockeyBones.Stirrup, rider[JockeyBones.Leg(1) + 2]));
+            AssertNear(Vector3.Transform(JockeyBones.Ankle, rider[JockeyBones.Leg(1) + 1]),
+                Vector3.Transform(JockeyBones.Ankle, rider[JockeyBones.Leg(1) + 2]));
         }
 
         jockey.WhipConitnue();
@@ -125,7 +127,8 @@ public sealed class GallopTests : IDisposable
         for (int frame = 0; frame < frames; frame++)
         {
             Vector3 step = Vector3.UnitZ * kmPerHour / 3.6f * Time.Scale / 60;
-            _horse.Root.Require<AnimationHorseController>().Move(step, Quaternion.Identity, Quaternion.Identity, kmPerHour, laneChange, true, true);
+            _horse.Root.Require<AnimationHorseController>().Move(step, Quaternion.Identity,
+                Quaternion.Identity, kmPerHour, laneChange, true, true);
             _horse.Root.LocalPosition += step;
             _loop.RunFrames(1);
         }

@@ -54,12 +54,14 @@ public static class HorseSheets
 
     [Sheet("horse-coats")]
     public static byte[] Coats(DrivenGame game) => ContactSheet.Compose(
-        [.. Keys(normal: true).Select(key => (key, Photo(game, () => HorseModel.Standing($"g_{key}"), 240, 190)))], columns: 11, cellWidth: 200);
+        [.. Keys(normal: true).Select(key => (key, Photo(game, () => HorseModel.Standing($"g_{key}"), 240, 190)))],
+            columns: 11, cellWidth: 200);
 
     [Sheet("horse-variants")]
     public static byte[] Variants(DrivenGame game)
     {
-        Pictures pictures = [.. Keys(normal: false).Select(key => (key, Photo(game, () => HorseModel.Standing($"g_{key}"), 360, 300)))];
+        Pictures pictures =
+            [.. Keys(normal: false).Select(key => (key, Photo(game, () => HorseModel.Standing($"g_{key}"), 360, 300)))];
         pictures.Add(("pony", Photo(game, () => HorseModel.Pony("g_s_002"), 360, 300)));
         foreach (var (name, mount) in new[] { ("pig", HorseModel.Pig()), ("hog", HorseModel.Hog()) }
             .Concat(new[] { "s_048", "d_049", "d_058", "s_059" }.Select(key => (key, Racer(HorseModel.Racer(), $"g_{key}")))))
@@ -110,7 +112,8 @@ public static class HorseSheets
         using (var paddock = new HorseStage(game, () => HorseModel.Standing("g_s_002")))
         {
             game.RunFor(1);
-            foreach (string state in Enumerable.Range(1, 4).Select(HorseStates.ResultIdle).Concat([HorseStates.Eat, HorseStates.Onsen]))
+            foreach (string state in Enumerable.Range(1,
+                4).Select(HorseStates.ResultIdle).Concat([HorseStates.Eat, HorseStates.Onsen]))
             {
                 paddock.Model.Animator.Play(state);
                 game.RunFor(3.1f);
@@ -158,7 +161,8 @@ public static class HorseSheets
             stage.Model.Jockey.SetBodySkin(Silks.NameOf(number), isPlayer: false);
             stage.Model.Jockey.SetSex(number * 2 / Silks.Count);
             stage.Run(60, 3);
-            pictures.Add((Silks.NameOf(number), stage.Photo(number % 2 == 0 ? 125 : 50, 1.1f, new Vector3(0, 1.8f, 0.35f), rise: 22, 300, 260)));
+            pictures.Add((Silks.NameOf(number),
+                stage.Photo(number % 2 == 0 ? 125 : 50, 1.1f, new Vector3(0, 1.8f, 0.35f), rise: 22, 300, 260)));
         }
 
         return ContactSheet.Compose(pictures, columns: 6, cellWidth: 300);
@@ -169,7 +173,8 @@ public static class HorseSheets
     {
         string[] keys = ["s_001", "d_043", "d_047", "s_048", "d_009", "s_058", "d_058", "s_059"];
         Func<string, Texture>[] kinds = [Portraits.Avatar, Portraits.Card, Portraits.Figure];
-        return ContactSheet.Compose([.. kinds.SelectMany(kind => keys.Select(key => (key, kind(key).ToPng())))], keys.Length, cellWidth: 256);
+        return ContactSheet.Compose([.. kinds.SelectMany(kind => keys.Select(key => (key, kind(key).ToPng())))],
+            keys.Length, cellWidth: 256);
     }
 
     private static IEnumerable<string> Keys(bool normal) =>

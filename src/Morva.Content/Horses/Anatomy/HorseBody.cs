@@ -130,7 +130,8 @@ internal static class HorseBody
             (float reach, float ahead) = float.SinCosPi(1 - column / (float)Columns);
             (float sin, float cos) = MathF.SinCos(Curves.Profile([30, 42, 72, 104, 135], row / (float)Rows) * Maths.DegToRad);
             Vector3 normal = along * ahead + (Vector3.UnitX * cos + up * sin) * reach;
-            return new Vertex(HorseHead.Eye + normal * (EyeRadius + 0.0028f), normal, default, Modelling.Grey(row == 0 ? 0.1f : 0.55f));
+            return new Vertex(HorseHead.Eye + normal * (EyeRadius + 0.0028f), normal, default,
+                Modelling.Grey(row == 0 ? 0.1f : 0.55f));
         });
     }
 }

@@ -19,7 +19,7 @@ internal static class HorseHair
     private static void AddMane(MeshBuilder builder, Detail detail)
     {
         // A roll of hair along the crest hides the roots.
-        builder.Weighted(HorseWeights.OnTrunk, () => builder.Sweep(detail.Pick(6, 4, 3), detail.Pick(14, 7, 4), t => Crest(t), Vector3.UnitX,
+        builder.Weighted(HorseWeights.OnTrunk, () => builder.Sweep(detail.Pick(6, 4, 3), detail.Pick(14, 7, 4), Crest, Vector3.UnitX,
             t => new Vector2(0.034f, detail.Room(0.02f)) * Curves.Profile([0.1f, 0.9f, 1, 1, 1, 1, 1, 0.6f], t)));
 
         int locks = detail.Pick(29, 10, 5);
@@ -34,7 +34,8 @@ internal static class HorseHair
                 float place = along * (Bones.ManeLength - 1);
                 var stream = BoneWeights.Between(Bones.Mane + (int)place, Bones.Mane + (int)place + 1, Curves.Wrap(place));
                 float freedom = length / 0.3f * (0.8f + 0.2f * Curves.Hash(i, side + 9));
-                AddLock(builder, detail, Crest(along), fall * length, detail.Pick(0.068f, 0.15f, 0.24f), 0.009f + 0.004f * (i % 3), stream, freedom);
+                AddLock(builder, detail, Crest(along), fall * length, detail.Pick(0.068f, 0.15f, 0.24f),
+                    0.009f + 0.004f * (i % 3), stream, freedom);
             }
         }
     }
@@ -81,7 +82,8 @@ internal static class HorseHair
 
     private static void AddTail(MeshBuilder builder, Detail detail)
     {
-        Vector3[] line = [new(0, 1.515f, -0.76f), .. Physique.Horse.Joints.AsSpan(Bones.Tail + 1, Bones.TailLength - 1), new(0, 0.56f, -1.03f)];
+        Vector3[] line = [new(0, 1.515f, -0.76f), .. Physique.Horse.Joints.AsSpan(Bones.Tail + 1, Bones.TailLength - 1),
+            new(0, 0.56f, -1.03f)];
         builder.Paint(Modelling.Grey(detail == Detail.Near ? 0.6f : 0.85f));
         builder.Sweep(detail.Pick(7, 5, 4), detail.Pick(9, 6, 5), t => Curves.Spline(line, t * 0.94f), Vector3.UnitX,
             t => Girth(t) * Curves.Ramp(1, 0.65f, t) * detail.Pick(0.8f, 0.9f, 1.15f));
@@ -111,6 +113,7 @@ internal static class HorseHair
             }
         }
 
-        static Vector2 Girth(float along) => new Vector2(0.85f, 1.1f) * Curves.Profile([0.036f, 0.044f, 0.062f, 0.074f, 0.06f, 0.02f], along);
+        static Vector2 Girth(float along) =>
+            new Vector2(0.85f, 1.1f) * Curves.Profile([0.036f, 0.044f, 0.062f, 0.074f, 0.06f, 0.02f], along);
     }
 }

@@ -10,7 +10,8 @@ internal static class HorseSculpt
         [("body", 0.001f), ("foreleg", 0.05f), ("hindleg", 0.055f), ("head", 0.028f)];
 
     public static IReadOnlyDictionary<string, Loft> Lofts { get; } =
-        Sheet.Rows("Anatomy/horse-sections.csv").GroupBy(row => row[0]).ToDictionary(part => part.Key, part => new Loft([.. part.Select(Ring)]));
+        Sheet.Rows("Anatomy/horse-sections.csv").GroupBy(row => row[0])
+            .ToDictionary(part => part.Key, part => new Loft([.. part.Select(Ring)]));
 
     public static Clay Clay { get; } = Sculpt();
 
@@ -42,7 +43,8 @@ internal static class HorseSculpt
         return clay;
     }
 
-    private static Loft.Ring Ring(string[] row) => new(Point(row, 2), Point(row, 4), Sheet.Number(row[6]), Sheet.Number(row[7]), Sheet.Number(row[8]));
+    private static Loft.Ring Ring(string[] row) =>
+        new(Point(row, 2), Point(row, 4), Sheet.Number(row[6]), Sheet.Number(row[7]), Sheet.Number(row[8]));
 
     private static Vector3 Point(string[] row, int column)
     {

@@ -18,7 +18,8 @@ internal sealed record Coat(CoatColour Colour, FaceMarking Face, float[] Socks, 
     /// <summary>Every coat by its key, such as "s_012".</summary>
     public static IReadOnlyDictionary<string, Coat> All { get; } = Sheet.Rows("Coats/coats.csv").ToDictionary(
         row => row[0],
-        row => new Coat(Colours[row[1]], Enum.Parse<FaceMarking>(row[2], ignoreCase: true), [.. row[3].Select(SockHeight)], Sheet.Number(row[4])));
+        row => new Coat(Colours[row[1]], Enum.Parse<FaceMarking>(row[2], ignoreCase: true),
+            [.. row[3].Select(SockHeight)], Sheet.Number(row[4])));
 
     private static float SockHeight(char mark) => mark switch
     {

@@ -24,7 +24,8 @@ internal static class CoatCanvas
         {
             if (raster.Hits[pixel] is { Id: > 0 } hit)
             {
-                (Vertex a, Vertex b, Vertex c) = (vertices[indices[hit.Id - 1]], vertices[indices[hit.Id]], vertices[indices[hit.Id + 1]]);
+                (Vertex a, Vertex b, Vertex c) =
+                    (vertices[indices[hit.Id - 1]], vertices[indices[hit.Id]], vertices[indices[hit.Id + 1]]);
                 SpotOfPixel[pixel] = spots.Count;
                 spots.Add(Study(hit.Mix(a.Position, b.Position, c.Position), hit.Mix(a.Normal, b.Normal, c.Normal), pixel));
                 frontier.Enqueue(pixel);
@@ -76,6 +77,7 @@ internal static class CoatCanvas
         float nostril = Curves.Ramp(0.027f, 0.015f, Vector3.Distance(right, HorseHead.At(0.548f, 0.041f, 0.036f)));
         float lips = head ? Curves.Bump(0.111f, 0.006f, HorseHead.Depth(point)) * Curves.Ramp(0.46f, 0.49f, along) : 0;
         float coronet = point.Z > 0 ? 0.05f + (point.Z - 0.53f) * 0.28f : 0.05f + (point.Z + 0.798f) * 0.28f;
+        float light = 0.97f + 0.1f * normal.Y + 0.03f * grain + 0.06f * cloud + Relief(point, normal, head);
         float dappled = Curves.Ramp(0.8f, 1.15f, point.Y) * Curves.Ramp(1.2f, 0.6f, point.Z) * (0.62f + 0.7f * cloud);
 
         return new Spot
@@ -83,14 +85,15 @@ internal static class CoatCanvas
             Position = right,
             Chart = chart,
             Ragged = ragged,
-            Light = (0.97f + 0.1f * normal.Y + 0.03f * grain + 0.06f * cloud + Relief(point, normal, head)) * (1 - 0.85f * MathF.Max(nostril, lips * 0.8f)),
+            Light = light * (1 - 0.85f * MathF.Max(nostril, lips * 0.8f)),
             Gleam = Curves.Bump(0.42f, 0.4f, normal.Y + 0.07f * grain) * Curves.Ramp(0.6f, 1, point.Y),
             Topline = Curves.Ramp(0.5f, 1, normal.Y) * (head ? 0.5f : 1),
             Underside = Curves.Ramp(0, -0.9f, normal.Y) * Curves.Ramp(0.7f, 0.9f, point.Y),
             Points = Curves.Ramp(0.88f, 0.5f, point.Y + 0.05f * cloud + 0.02f * ragged),
             BareSkin = MathF.Max(muzzle, eye * 0.9f),
             Hoof = Curves.Ramp(coronet + 0.004f, coronet - 0.004f, point.Y),
-            Dapple = (head ? 0.5f : float.Lerp(0.5f, Dapple(x / 12f + ragged * 0.4f, y / 12f + grain * 0.3f), dappled)) + 0.4f * cloud,
+            Dapple = (head ? 0.5f : float.Lerp(0.5f, Dapple(x / 12f + ragged * 0.4f, y / 12f + grain * 0.3f), dappled))
+                + 0.4f * cloud,
         };
     }
 

@@ -39,7 +39,8 @@ internal static class CoatLayout
             case Chart.Head:
                 float depth = HorseHead.Depth(point);
                 depth += (0.11f - MathF.Abs(point.X)) * 0.6f * Math.Clamp((depth - 0.075f) / 0.06f, -1, 1);
-                return Place(0, TrunkHeight, HeadWidth, Size - TrunkHeight, new Vector2(HorseHead.Along(point) + 0.03f, depth + 0.09f) * 380);
+                return Place(0, TrunkHeight, HeadWidth, Size - TrunkHeight,
+                    new Vector2(HorseHead.Along(point) + 0.03f, depth + 0.09f) * 380);
             default:
                 float back = chart <= Chart.RightFore ? 0.45f : -0.89f;
                 var pixel = new Vector2((point.Z - back) * 200, (0.72f - point.Y) * 215);

@@ -43,7 +43,9 @@ internal static class CoatPainter
         return texture;
     }
 
-    /// <summary>Grey strands that run along a lock, to be tinted. Their alpha streaks the sheen, which is all that black hair shows.</summary>
+    /// <summary>
+    /// Grey strands that run along a lock, to be tinted. Their alpha streaks the sheen, which is all that black hair shows.
+    /// </summary>
     public static Texture Hair() => Pixels.Paint(64, 64, (x, y) =>
     {
         float strands = 0.6f * Curves.Noise(x / 9f, y / 50f) + 0.4f * Curves.Noise(x / 3.5f, y / 30f + 9);

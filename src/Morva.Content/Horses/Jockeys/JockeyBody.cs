@@ -29,13 +29,15 @@ internal static class JockeyBody
         });
 
         builder.Skin = BoneWeights.Of(Whip);
-        Plain(builder, Boot, () => builder.Sweep(3, detail.Pick(4, 1, 1), t => Hand + Vector3.UnitZ * (0.04f - 0.62f * t), Vector3.UnitX,
-            t => new Vector2(0.007f, t > 0.8f ? 0.018f : 0.008f)));
+        Plain(builder, Boot, () =>
+            builder.Sweep(3, detail.Pick(4, 1, 1), t => Hand + Vector3.UnitZ * (0.04f - 0.62f * t), Vector3.UnitX,
+                t => new Vector2(0.007f, t > 0.8f ? 0.018f : 0.008f)));
     }
 
     private static void AddPonytail(MeshBuilder builder, Detail detail)
     {
-        var path = Modelling.Through(Nape + new Vector3(0, 0, 0.04f), Nape + new Vector3(0, 0.035f, -0.08f), Nape + new Vector3(0, 0.035f, -0.27f));
+        var path = Modelling.Through(Nape + new Vector3(0, 0, 0.04f), Nape + new Vector3(0, 0.035f, -0.08f),
+            Nape + new Vector3(0, 0.035f, -0.27f));
         builder.Paint(Hair).Weighted(point => BoneWeights.Between(Head, Ponytail, Curves.Ramp(Nape.Z, Nape.Z - 0.1f, point.Z)), () =>
             builder.Sweep(detail.Pick(7, 4, 3), detail.Pick(5, 3, 2), path, Vector3.UnitX,
                 t => new Vector2(Curves.Profile([0.06f, 0.022f, 0.038f, 0.038f, 0.024f, 0], t))));
@@ -43,20 +45,22 @@ internal static class JockeyBody
 
     private static void AddTorso(MeshBuilder builder, Detail detail)
     {
-        var spine = Modelling.Through(new(0, 1.985f, 0.08f), new(0, 2.02f, 0.24f), new(0, 2.03f, 0.40f), Neck + new Vector3(0, 0, 0.01f));
+        var spine = Modelling.Through(new(0, 1.985f, 0.08f), new(0, 2.02f, 0.24f), new(0, 2.03f, 0.40f),
+            Neck + new Vector3(0, 0, 0.01f));
         int sides = detail.Pick(14, 7, 5);
         builder.Skin = BoneWeights.Of(Torso);
         Printed(builder, Silks.Body, () => builder.Sweep(sides, detail.Pick(7, 4, 3), spine, Vector3.UnitX, t => new Vector2(
             Curves.Profile([0.126f, 0.128f, 0.138f, 0.152f, 0.165f, 0.172f, 0.145f, 0.04f], t),
             Curves.Profile([0.094f, 0.097f, 0.104f, 0.112f, 0.114f, 0.104f, 0.08f, 0.04f], t))));
-        Plain(builder, Breeches, () => builder.Ellipsoid(new Vector3(0, 1.975f, 0.035f), new Vector3(0.142f, 0.106f, 0.135f), sides));
+        Plain(builder, Breeches, () => builder.Ellipsoid(new Vector3(0, 1.978f, 0.04f), new Vector3(0.138f, 0.112f, 0.145f), sides));
     }
 
     private static void AddHead(MeshBuilder builder, Detail detail)
     {
         int sides = detail.Pick(14, 7, 4);
         builder.Skin = BoneWeights.Of(Head);
-        Plain(builder, Skin, () => builder.Ellipsoid(Skull + new Vector3(0, -0.02f, 0.003f), new Vector3(0.074f, 0.102f, 0.088f), sides));
+        Plain(builder, Skin, () =>
+            builder.Ellipsoid(Skull + new Vector3(0, -0.02f, 0.003f), new Vector3(0.074f, 0.102f, 0.088f), sides));
 
         // The cap sits back on the head, so the jockey sees ahead from the crouch.
         using var tilt = builder.At(Skull, Rotations.Euler(-14, 0, 0));
@@ -64,14 +68,18 @@ internal static class JockeyBody
         if (detail == Detail.Far)
             return;
 
-        Printed(builder, Silks.Peak, () => builder.Ellipsoid(new Vector3(0, 0.012f, 0.095f), new Vector3(0.066f, 0.008f, 0.066f), detail.Pick(8, 4, 0)));
-        Plain(builder, Lens, () => builder.Surface(detail.Pick(8, 3, 0), 1, (u, v) => Dome(0.07f + 0.36f * u, 0, -0.011f) + Vector3.UnitY * (0.04f * v - 0.04f)));
+        Printed(builder, Silks.Peak, () =>
+            builder.Ellipsoid(new Vector3(0, 0.012f, 0.095f), new Vector3(0.066f, 0.008f, 0.066f), detail.Pick(8, 4, 0)));
+        Plain(builder, Lens, () => builder.Surface(detail.Pick(8, 3, 0), 1, (u, v) =>
+            Dome(0.07f + 0.36f * u, 0, -0.011f) + Vector3.UnitY * (0.04f * v - 0.04f)));
         if (detail == Detail.Near)
         {
-            Plain(builder, Boot, () => builder.Surface(sides + 1, 1, (u, v) => Dome(u, 0, 0.002f) + Vector3.UnitY * (0.02f * v - 0.006f)));
+            Plain(builder, Boot, () =>
+                builder.Surface(sides + 1, 1, (u, v) => Dome(u, 0, 0.002f) + Vector3.UnitY * (0.02f * v - 0.006f)));
             Plain(builder, Hair, () => builder.Ellipsoid(new Vector3(0, -0.02f, -0.022f), new Vector3(0.078f, 0.06f, 0.075f), 8));
             Plain(builder, Skin, () => builder.Ellipsoid(new Vector3(0, -0.056f, 0.078f), new Vector3(0.012f, 0.02f, 0.017f), 5));
-            Plain(builder, Breeches, () => builder.Cylinder(new Vector3(0, -0.13f, -0.12f), new Vector3(0, -0.06f, -0.03f), 0.055f, 0.045f, 8, false));
+            Plain(builder, Breeches, () =>
+                builder.Cylinder(new Vector3(0, -0.13f, -0.12f), new Vector3(0, -0.06f, -0.03f), 0.055f, 0.045f, 8, false));
         }
 
         static Vector3 Dome(float turn, float degreesUp, float swell)
@@ -98,7 +106,7 @@ internal static class JockeyBody
         Vector3 bootTop = Vector3.Lerp(Knee, Ankle, 0.22f);
         Vector3 cuff = Vector3.Lerp(Knee, Ankle, 0.4f);
         builder.Skin = BoneWeights.Of(bone);
-        Plain(builder, Breeches, () => Limb(builder, detail, Hip, Knee, [0.088f, 0.078f, 0.054f]));
+        Plain(builder, Breeches, () => Limb(builder, detail, Hip, Knee, [0.078f, 0.074f, 0.053f]));
         builder.Skin = BoneWeights.Of(bone + 1);
         Plain(builder, Boot, () => Limb(builder, detail, detail == Detail.Far ? Knee : cuff, Ankle, [0.051f, 0.043f, 0.035f]));
         if (detail == Detail.Far)
@@ -108,7 +116,8 @@ internal static class JockeyBody
         Plain(builder, Breeches, () => builder.Cylinder(Knee, bootTop, 0.053f, 0.052f, sides, capped: false));
         Plain(builder, BootTop, () => builder.Cylinder(bootTop, cuff, 0.055f, 0.056f, sides, capped: false));
         builder.Skin = BoneWeights.Of(bone + 2);
-        Plain(builder, Boot, () => Limb(builder, detail, Ankle + new Vector3(0, -0.04f, -0.01f), Stirrup + new Vector3(0.004f, 0.026f, 0.06f), [0.038f, 0.034f, 0.022f]));
+        Plain(builder, Boot, () => Limb(builder, detail, Ankle + new Vector3(0, -0.04f, -0.01f),
+            Stirrup + new Vector3(0.004f, 0.026f, 0.06f), [0.038f, 0.034f, 0.022f]));
     }
 
     /// <summary>A tapering limb whose round ends make the joints.</summary>

@@ -9,7 +9,7 @@ internal static class JockeyBones
     public const int Ponytail = 3;
     public const int Count = 14;
 
-    public static readonly Vector3 Hip = new(0.078f, 1.97f, 0.02f);
+    public static readonly Vector3 Hip = new(0.066f, 1.965f, 0.02f);
     public static readonly Vector3 Knee = new(0.165f, 1.79f, 0.37f);
     public static readonly Vector3 Ankle = new(0.235f, 1.50f, 0.15f);
     public static readonly Vector3 Stirrup = new(0.24f, 1.425f, 0.235f);

@@ -14,8 +14,11 @@ internal sealed class JockeyMotion
     private static readonly AnimatorTransition[] Whips =
         [new(Driving, RigParameters.WhipContinue), new(Once, RigParameters.WhipOnce), new(Showing, RigParameters.WhipShowing)];
 
-    private static readonly Vector3[] StrokePlaces = [new(0.22f, 0.02f, 0.22f), new(0.27f, 0.30f, 0), new(0.27f, -0.05f, -0.33f), new(0.17f, -0.27f, -0.36f), new(0.22f, 0.02f, 0.22f)];
-    private static readonly Vector3[] StrokeAims = [new(0.3f, 0.9f, 0.3f), new(0.1f, 0.8f, 0.6f), new(0.4f, 0.4f, -0.9f), new(-0.08f, -0.35f, -0.95f), new(0.3f, 0.9f, 0.3f)];
+    // One stroke: up, back, down onto the quarters and round again.
+    private static readonly Vector3[] StrokePlaces = [new(0.22f, 0.02f, 0.22f), new(0.27f, 0.30f, 0),
+        new(0.27f, -0.05f, -0.33f), new(0.17f, -0.27f, -0.36f), new(0.22f, 0.02f, 0.22f)];
+    private static readonly Vector3[] StrokeAims = [new(0.3f, 0.9f, 0.3f), new(0.1f, 0.8f, 0.6f),
+        new(0.4f, 0.4f, -0.9f), new(-0.08f, -0.35f, -0.95f), new(0.3f, 0.9f, 0.3f)];
 
     public static AnimatorLayer[] Layers { get; } =
     [
@@ -52,7 +55,8 @@ internal sealed class JockeyMotion
         }
 
         var seat = new Seat(Curves.Ramp(0.3f, 5, Mount.Speed), Curves.Ramp(-0.35f, -0.9f, Mount.Drive), Mount.Phase, WhipHandNow());
-        JockeySolver.Solve(seat, Matrix4x4.CreateTranslation(physique.SeatOffset) * mount[Bones.Chest], stirrups, grips, Skeleton.Palette);
+        JockeySolver.Solve(seat, Matrix4x4.CreateTranslation(physique.SeatOffset) * mount[Bones.Chest],
+            stirrups, grips, Skeleton.Palette);
         Rig.LeftHand.LocalPosition = JockeySolver.HandOf(Skeleton.Palette, -1);
         Rig.RightHand.LocalPosition = JockeySolver.HandOf(Skeleton.Palette, 1);
         if (Rig.IsRiding)
@@ -75,7 +79,8 @@ internal sealed class JockeyMotion
         {
             Once => Stroke(playback.Progress),
             Driving => Stroke(Curves.Wrap(playback.Progress * DrivingStrokes)),
-            Showing => new WhipHand(1, new Vector3(0.24f, -0.04f + 0.05f * wave, 0.36f), new Vector3(0.15f, 0.3f + 0.5f * wave, 0.9f)),
+            Showing => new WhipHand(1, new Vector3(0.24f, -0.04f + 0.05f * wave, 0.36f),
+                new Vector3(0.15f, 0.3f + 0.5f * wave, 0.9f)),
             _ => new WhipHand(0, StrokePlaces[0], StrokeAims[0]),
         };
 

@@ -20,7 +20,8 @@ internal static class JockeySolver
     private static readonly Vector3 Carried = Vector3.Normalize(new Vector3(0.52f, -0.72f, -0.42f));
 
     /// <summary>Where a hand has come to be.</summary>
-    public static Vector3 HandOf(ReadOnlySpan<Matrix4x4> palette, int side) => Vector3.Transform(Hand.OnSide(side), palette[Arm(side) + 1]);
+    public static Vector3 HandOf(ReadOnlySpan<Matrix4x4> palette, int side) =>
+        Vector3.Transform(Hand.OnSide(side), palette[Arm(side) + 1]);
 
     /// <param name="back">Carries a point above the standing horse's back to its place now.</param>
     /// <param name="stirrups">Where the left and the right foot are held.</param>
@@ -30,7 +31,8 @@ internal static class JockeySolver
     {
         // Knees and elbows take up the stride, so the jockey's back stays level while the horse rocks beneath it.
         Vector3 give = new Vector3(0, -0.03f * Curves.Wave(seat.Phase, 0.84f), -0.05f * Curves.Wave(seat.Phase, 0.54f)) * seat.Crouch;
-        Vector3 place = Vector3.Lerp(Saddle, Pelvis + new Vector3(0, -0.03f, 0.02f), seat.Crouch) + new Vector3(0, 0.13f, 0.08f) * seat.Rise;
+        Vector3 place =
+            Vector3.Lerp(Saddle, Pelvis + new Vector3(0, -0.03f, 0.02f), seat.Crouch) + new Vector3(0, 0.13f, 0.08f) * seat.Rise;
         Vector3 pelvis = Vector3.Transform(place, back) + give;
         float pitch = -58 * (1 - seat.Crouch) - 24 * seat.Rise * seat.Crouch + 2 * seat.Crouch * Curves.Wave(seat.Phase, 0.55f);
         float roll = MathF.Atan2(back.M12, back.M11) / Maths.DegToRad;
@@ -56,7 +58,8 @@ internal static class JockeySolver
                 elbow += outward * seat.Whip.Away;
             }
 
-            Bend(palette.Slice(Arm(side), 2), Shoulder.OnSide(side), Elbow.OnSide(side), Hand.OnSide(side), palette[Torso], hand, elbow);
+            Bend(palette.Slice(Arm(side), 2), Shoulder.OnSide(side), Elbow.OnSide(side), Hand.OnSide(side),
+                palette[Torso], hand, elbow);
         }
 
         Vector3 aim = Vector3.Lerp(Carried, seat.Whip.Aim, seat.Whip.Away);
@@ -70,8 +73,11 @@ internal static class JockeySolver
         return matrix;
     }
 
-    /// <summary>Poses a limb of two bones that hangs from the torso so that it ends at the target and bends towards the hint.</summary>
-    private static void Bend(Span<Matrix4x4> bones, Vector3 root, Vector3 joint, Vector3 end, in Matrix4x4 torso, Vector3 target, Vector3 hint)
+    /// <summary>
+    /// Poses a limb of two bones that hangs from the torso so that it ends at the target and bends towards the hint.
+    /// </summary>
+    private static void Bend(
+        Span<Matrix4x4> bones, Vector3 root, Vector3 joint, Vector3 end, in Matrix4x4 torso, Vector3 target, Vector3 hint)
     {
         Vector3 start = Vector3.Transform(root, torso);
         float upper = Vector3.Distance(root, joint);
@@ -82,7 +88,9 @@ internal static class JockeySolver
 
         Vector3 hingeWas = Vector3.Cross(end - root, joint - root);
         Vector3 hinge = Vector3.Cross(line, aside);
-        bones[0] = Moved(root, Rotations.Look(middle - start, hinge) * Quaternion.Conjugate(Rotations.Look(joint - root, hingeWas)), start);
-        bones[1] = Moved(joint, Rotations.Look(target - middle, hinge) * Quaternion.Conjugate(Rotations.Look(end - joint, hingeWas)), middle);
+        bones[0] = Moved(root, Turn(joint - root, middle - start), start);
+        bones[1] = Moved(joint, Turn(end - joint, target - middle), middle);
+
+        Quaternion Turn(Vector3 from, Vector3 to) => Rotations.Look(to, hinge) * Quaternion.Conjugate(Rotations.Look(from, hingeWas));
     }
 }

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Morva.Content.Horses;
 
-/// <summary>The racing colours. On the body's panel the back lies a quarter of the way across, and the collar is at the top.</summary>
+/// <summary>
+/// The racing colours. On the body's panel the back lies a quarter of the way across, and the collar is at the top.
+/// </summary>
 internal static class Silks
 {
     public const int Count = 30;
@@ -39,7 +41,8 @@ internal static class Silks
 
     public static string NameOf(int number) => $"Joc_00{number:00}";
 
-    public static Vector2 Uv(Rect area, Vector2 within) => (new Vector2(area.X, area.Y) + within * new Vector2(area.Width, area.Height)) / Size;
+    public static Vector2 Uv(Rect area, Vector2 within) =>
+        (new Vector2(area.X, area.Y) + within * new Vector2(area.Width, area.Height)) / Size;
 
     public static Texture Paint(int number)
     {
@@ -103,7 +106,8 @@ internal static class Silks
                 Repeat(3, 2, (x, y) => Polygon(new(x, y - 0.25f), new(x + 0.16f, y), new(x, y + 0.25f), new(x - 0.16f, y)));
                 break;
             case "chevrons":
-                Repeat(1, 3, (_, y) => Polygon(new(0, y - 0.2f), new(0.5f, y + 0.05f), new(1, y - 0.2f), new(1, y - 0.04f), new(0.5f, y + 0.21f), new(0, y - 0.04f)));
+                Repeat(1, 3, (_, y) => Polygon(new(0, y - 0.2f), new(0.5f, y + 0.05f), new(1, y - 0.2f),
+                    new(1, y - 0.04f), new(0.5f, y + 0.21f), new(0, y - 0.04f)));
                 break;
             case "sash":
                 Polygon(new(0, 0), new(0.26f, 0), new(1, 1), new(0.74f, 1));
@@ -119,11 +123,14 @@ internal static class Silks
 
         void Polygon(params SKPoint[] corners)
         {
-            using var path = SKPath.ParseSvgPathData($"M{string.Join('L', corners.Select(p => FormattableString.Invariant($"{p.X:F3} {p.Y:F3}")))}Z");
+            using var outline = new SKPathBuilder();
+            outline.AddPoly(corners);
+            using SKPath path = outline.Detach();
             canvas.DrawPath(path, paint);
         }
 
-        static SKPoint StarPoint(float halfTurns, float radius) => new(0.5f + float.SinPi(halfTurns) * radius, 0.52f - float.CosPi(halfTurns) * radius);
+        static SKPoint StarPoint(float halfTurns, float radius) =>
+            new(0.5f + float.SinPi(halfTurns) * radius, 0.52f - float.CosPi(halfTurns) * radius);
 
         static void Repeat(int columns, int rows, Action<float, float> draw)
         {

@@ -49,7 +49,8 @@ internal sealed partial class HorseModel
         Skin.m_unicorn = Variant("Unicorn", [HorseParts.Body, .. Unicorn.Parts]);
         Skin.m_wings = Variant("Winged", [HorseParts.Body, .. Winged.Parts]);
         Skin.m_mafia = Variant("Mobster", [HorseParts.Body, HorseParts.Hair, .. Mobster.Parts]);
-        Skin.m_variantBodies = [.. new[] { armour, Skin.m_unicorn, Skin.m_wings, Skin.m_mafia }.Select(model => Piece(model, HorseParts.Body))];
+        Skin.m_variantBodies =
+            [.. new[] { armour, Skin.m_unicorn, Skin.m_wings, Skin.m_mafia }.Select(model => Piece(model, HorseParts.Body))];
         Skin.m_variantManes = [Piece(armour, HorseParts.Hair)];
         _motion.Wings = Skin.m_wings.Add(new Animator(new AnimatorState(HorseStates.Gallop) { Loops = true }));
 
@@ -79,7 +80,7 @@ internal sealed partial class HorseModel
         HorseOutfitItem3D[] slots = [.. Outfits.Parts.Select(part => new HorseOutfitItem3D { _outfitObjects = [Add(outfit, part)] })];
         OutfitView view = tack == Tack.Entrant
             ? new UI3DPublicOutfitHandle { m_horseSetTexture = Skin, horseOutfitItem3Ds = slots }
-            : new UI3DOutfitHandle { m_horseSetTexture = Skin, horseOutfitItem3Ds = slots, isStoryRace = tack == Tack.StoryPlayer };
+            : new UI3DOutfitHandle { m_horseSetTexture = Skin, horseOutfitItem3Ds = slots };
         view.disableSetTexture = true;
         outfit.Add(view).Reset3dItem();
         return this;

@@ -7,7 +7,7 @@ internal sealed partial class HorseModel
 {
     // How far the near and the middle level of detail reach, in metres: for a horse on its own, and for one in a field.
     private static readonly (float Near, float Middle) Alone = (14, 40);
-    private static readonly (float Near, float Middle) InField = (2.6f, 9);
+    private static readonly (float Near, float Middle) InField = (1.6f, 9);
 
     private static readonly Bounds PoseBounds = Bounds.Between(new Vector3(-0.5f, 0, -1.8f), new Vector3(0.5f, 2.4f, 1.9f));
 
@@ -31,7 +31,8 @@ internal sealed partial class HorseModel
     public Animator Animator => _motion.Animator;
 
     /// <summary>The dresser of the jockey, on a mount that has one.</summary>
-    public JockeySetTexture Jockey => Root.GetInChildren<JockeySetTexture>() ?? throw new InvalidOperationException("Nobody rides it.");
+    public JockeySetTexture Jockey =>
+        Root.GetInChildren<JockeySetTexture>() ?? throw new InvalidOperationException("Nobody rides it.");
 
     public static implicit operator SceneObject(HorseModel model) => model.Root;
 

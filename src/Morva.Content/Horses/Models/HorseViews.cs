@@ -13,7 +13,8 @@ internal static class HorseViews
     private static readonly Vector3 ToCamera = Vector3.Normalize(new Vector3(0.85f, 0.12f, 0.52f));
 
     private static readonly Mesh GroundShade = new MeshBuilder().Grid(20, 2, (column, ring) => new Vertex(
-        new Vector3(0.62f * Curves.Wave(column / 20f), 0, 1.3f * Curves.Wave(column / 20f, 0.25f)) * Curves.Profile([0, 0.55f, 1], ring / 2f),
+        new Vector3(0.62f * Curves.Wave(column / 20f), 0, 1.3f * Curves.Wave(column / 20f, 0.25f))
+            * Curves.Profile([0, 0.55f, 1], ring / 2f),
         Vector3.UnitY, default, Color.Black.WithAlpha(Curves.Profile([0.34f, 0.24f, 0], ring / 2f)))).Build();
 
     /// <summary>Any model, seen from its right front, on a clear background.</summary>
@@ -49,7 +50,8 @@ internal static class HorseViews
         View("ui3D_race_menu", width, height, skin => new UI3dForRaceMenu { m_horseSetTexture = skin });
 
     public static UI3DUserProfileHorseHandle Profile(float width, float height) =>
-        View(UI3DUserProfileHorseHandle.ObjectName, width, height, skin => new UI3DUserProfileHorseHandle { m_horseSetTexture = skin });
+        View(UI3DUserProfileHorseHandle.ObjectName, width, height, skin =>
+            new UI3DUserProfileHorseHandle { m_horseSetTexture = skin });
 
     /// <summary>A standing horse, kept dressed by any view.</summary>
     public static T View<T>(string name, float width, float height, Func<HorseSetTexture, T> makeView) where T : UI3DHorse

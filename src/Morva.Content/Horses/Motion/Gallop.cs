@@ -51,7 +51,8 @@ internal static class Gallop
 
         var stance = new Stance
         {
-            Shift = new Vector3(0, -0.068f * reach * reach + 0.042f * rock * Curves.Wave(phase, 0.84f), 0.03f * rock * Curves.Wave(phase, 0.5f)),
+            Shift = new Vector3(0, -0.068f * reach * reach + 0.042f * rock * Curves.Wave(phase, 0.84f),
+                0.03f * rock * Curves.Wave(phase, 0.5f)),
             Pitch = 4 * rock * Curves.Wave(phase, 0.58f) - 4 * push - 3 * brake,
             Tuck = rock * (3 + 11 * Curves.Wave(phase, 0.92f)) + 5 * push + 6 * brake,
             NeckPitch = action * 27 + rock * 7 * Curves.Wave(phase, 0.52f) + 6 * push - 24 * brake,
@@ -76,7 +77,9 @@ internal static class Gallop
         return stance;
     }
 
-    /// <summary>The toe moves back evenly with the ground; the fetlock sinks under the load, then the heel rolls over the toe.</summary>
+    /// <summary>
+    /// The toe moves back evenly with the ground; the fetlock sinks under the load, then the heel rolls over the toe.
+    /// </summary>
     private static LegStance Planted(bool fore, float time, float sweep)
     {
         float reach = sweep / LongestSweep;
@@ -86,7 +89,8 @@ internal static class Gallop
 
         int bone = fore ? Bones.Foreleg(1) + 4 : Bones.Hindleg(1) + 3;
         Vector2 span = (Physique.Horse.Joints[bone + 1] - Physique.Horse.Joints[bone]).Side();
-        Vector2 moved = span - span.Pitched(pastern * Maths.DegToRad) + StanceSolver.Toe - StanceSolver.Toe.Pitched(hoof * Maths.DegToRad);
+        Vector2 moved =
+            span - span.Pitched(pastern * Maths.DegToRad) + StanceSolver.Toe - StanceSolver.Toe.Pitched(hoof * Maths.DegToRad);
         float middle = (fore ? -0.07f : 0.16f) * reach;
         return new LegStance(middle + sweep * (0.5f - time) + moved.Y, moved.X, 0, pastern, hoof);
     }
@@ -137,7 +141,8 @@ internal static class Gallop
         for (int i = 0; i < Bones.ManeLength; i++)
         {
             float wave = 0.7f * Curves.Wave(phase, 0.62f - 0.17f * i) + 0.3f * Curves.Wave(phase * 3, -0.37f * i);
-            stance.Mane[i] = new Vector3(0.02f * wave, 0.2f + 0.035f * i + 0.05f * wave, -0.25f - 0.03f * wave) * wind * (i == 0 ? 0.5f : 1);
+            stance.Mane[i] =
+                new Vector3(0.02f * wave, 0.2f + 0.035f * i + 0.05f * wave, -0.25f - 0.03f * wave) * wind * (i == 0 ? 0.5f : 1);
         }
 
         stance.Forelock = new Vector3(0, 0.21f + 0.03f * Curves.Wave(phase * 2), -0.13f) * wind;

@@ -22,7 +22,9 @@ internal static class HorseAnimation
 
     public delegate Stance Idle(float progress, float clock);
 
-    /// <summary>A mount begins by standing quietly, as in the gate. Once it is given an idle, it goes on to others at random.</summary>
+    /// <summary>
+    /// A mount begins by standing quietly, as in the gate. Once it is given an idle, it goes on to others at random.
+    /// </summary>
     public static AnimatorState[] States { get; } =
     [
         Standing(new(Waiting) { Loops = true }, (_, clock) => Idles.Alive(clock)),

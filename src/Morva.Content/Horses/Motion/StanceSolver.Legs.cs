@@ -33,7 +33,8 @@ internal readonly ref partial struct StanceSolver
         int thigh = Bones.Hindleg(side);
         Vector2 hip = Vector3.Transform(_joints[thigh], _palette[Bones.Pelvis]).Side();
         Vector2 fetlock = Fetlock(thigh + 3, leg, stance);
-        (float thighPitch, float gaskinPitch) = Reach(ref hip, fetlock, Span(thigh) + Span(thigh + 2), Span(thigh + 1), bend: -1, HindlegReach);
+        (float thighPitch, float gaskinPitch) =
+            Reach(ref hip, fetlock, Span(thigh) + Span(thigh + 2), Span(thigh + 1), bend: -1, HindlegReach);
         ReadOnlySpan<float> pitches = [thighPitch, gaskinPitch, thighPitch, leg.Pastern * Maths.DegToRad, leg.Hoof * Maths.DegToRad];
         Lay(thigh, hip, pitches, stance.Shift.X, leg.Out * side);
     }
@@ -44,12 +45,14 @@ internal readonly ref partial struct StanceSolver
         float scale = physique.LegScale;
         Vector2 fetlock = _joints[pastern].Side() + new Vector2(leg.Up, leg.Ahead) * scale;
         float hoof = leg.Hoof * Maths.DegToRad;
-        float sole = Span(pastern).Pitched(leg.Pastern * Maths.DegToRad).X + MathF.Min(Toe.Pitched(hoof).X, Heel.Pitched(hoof).X) * scale;
+        float sole = Span(pastern).Pitched(leg.Pastern * Maths.DegToRad).X
+            + MathF.Min(Toe.Pitched(hoof).X, Heel.Pitched(hoof).X) * scale;
         float groundUnderLean = _joints[pastern].X * MathF.Tan(stance.Lean * Maths.DegToRad);
         return fetlock with { X = MathF.Max(fetlock.X, -sole) + groundUnderLean };
     }
 
-    private static (float Upper, float Lower) Reach(ref Vector2 root, Vector2 target, Vector2 upper, Vector2 lower, int bend, float reach)
+    private static (float Upper, float Lower) Reach(
+        ref Vector2 root, Vector2 target, Vector2 upper, Vector2 lower, int bend, float reach)
     {
         Vector2 line = target - root;
         float longest = (upper.Length() + lower.Length()) * reach;

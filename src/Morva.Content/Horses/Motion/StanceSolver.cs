@@ -29,7 +29,8 @@ internal readonly ref partial struct StanceSolver(Physique physique, Span<Matrix
             SolveForeleg(side, stance.Legs[Stance.LeftFore + index], stance);
             SolveHindleg(side, stance.Legs[Stance.LeftHind + index], stance);
             Vector2 ear = stance.Ears[index];
-            _palette[Bones.Ear(side)] = Turned(Bones.Ear(side), -ear.X, yaw: ear.Y * side, roll: -0.25f * ear.Y * side) * _palette[Bones.Head];
+            _palette[Bones.Ear(side)] =
+                Turned(Bones.Ear(side), -ear.X, yaw: ear.Y * side, roll: -0.25f * ear.Y * side) * _palette[Bones.Head];
             var blink = Matrix4x4.CreateFromAxisAngle(HorseHead.EyeSlit, -stance.Blink * BlinkDegrees * Maths.DegToRad * side);
             _palette[Bones.Eyelid(side)] = About(Bones.Eyelid(side), blink) * _palette[Bones.Head];
             _palette[Bones.Rein(side)] = _palette[Bones.Neck];
@@ -49,7 +50,8 @@ internal readonly ref partial struct StanceSolver(Physique physique, Span<Matrix
         foreach (int side in Bones.Sides)
         {
             int wing = Bones.Wing(side);
-            var inner = Matrix4x4.CreateRotationY(sweep * side * Maths.DegToRad) * Matrix4x4.CreateRotationZ(lift * side * Maths.DegToRad);
+            var inner = Matrix4x4.CreateRotationY(sweep * side * Maths.DegToRad)
+                * Matrix4x4.CreateRotationZ(lift * side * Maths.DegToRad);
             _palette[wing] = About(wing, inner) * _palette[Bones.Chest];
             _palette[wing + 1] = Turned(wing + 1, 0, yaw: 0.45f * sweep * side, roll: tipLift * side) * _palette[wing];
         }
@@ -62,11 +64,13 @@ internal readonly ref partial struct StanceSolver(Physique physique, Span<Matrix
         for (int i = 0; i < Bones.NeckLength; i++)
         {
             int bone = Bones.Neck + i;
-            _palette[bone] = Turned(bone, stance.NeckPitch * NeckShares[i] * freedom, stance.NeckYaw * freedom / 5) * _palette[parent];
+            _palette[bone] =
+                Turned(bone, stance.NeckPitch * NeckShares[i] * freedom, stance.NeckYaw * freedom / 5) * _palette[parent];
             parent = bone;
         }
 
-        _palette[Bones.Head] = Turned(Bones.Head, stance.HeadPitch * freedom, stance.NeckYaw * freedom / 5, stance.HeadRoll) * _palette[parent];
+        _palette[Bones.Head] =
+            Turned(Bones.Head, stance.HeadPitch * freedom, stance.NeckYaw * freedom / 5, stance.HeadRoll) * _palette[parent];
         _palette[Bones.Jaw] = Turned(Bones.Jaw, stance.Jaw) * _palette[Bones.Head];
     }
 

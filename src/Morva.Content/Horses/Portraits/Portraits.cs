@@ -97,7 +97,10 @@ internal static class Portraits
         using SKMaskFilter haze = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
         using var brush = new SKPaint { IsAntialias = true, MaskFilter = haze, Color = SKColors.White.WithAlpha(215) };
         for (int i = 0; i < 10; i++)
-            canvas.DrawOval(width * (i < 5 ? 0.04f : 0.4f) + i * 22, height * (i < 5 ? 0.14f : 0.4f) - 14 * Curves.Hash(i), 34, 12 + 8 * Curves.Hash(i, 1), brush);
+        {
+            (float left, float top) = i < 5 ? (0.04f, 0.14f) : (0.4f, 0.4f);
+            canvas.DrawOval(width * left + i * 22, height * top - 14 * Curves.Hash(i), 34, 12 + 8 * Curves.Hash(i, 1), brush);
+        }
 
         for (int i = 0; i < 18; i++)
         {
@@ -116,7 +119,8 @@ internal static class Portraits
     private static void Wash(SKCanvas canvas, SKRect area, uint top, uint bottom)
     {
         using SKShader shader = SKShader.CreateLinearGradient(
-            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [(SKColor)Color.Hex(top), Color.Hex(bottom)], SKShaderTileMode.Clamp);
+            new SKPoint(0, area.Top), new SKPoint(0, area.Bottom), [(SKColor)Color.Hex(top), Color.Hex(bottom)],
+                SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(area, paint);
     }

@@ -50,7 +50,8 @@ internal sealed partial class Clay
         var inverse = Vector3.One / new Vector3(Vector3.Distance(a, b) / 2, radius, halfWidth);
         var step = new Vector3(along.X, across.X, aside.X) * inverse;
 
-        Work(Vector3.Min(a, b), Vector3.Max(a, b), radius + blend, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (row, y, z) =>
+        Work(Vector3.Min(a, b), Vector3.Max(a, b), radius + blend,
+            [MethodImpl(MethodImplOptions.AggressiveOptimization)] (row, y, z) =>
         {
             Vector3 offset = new Vector3(0, y, z) - centre;
             var start = new Vector3(Vector3.Dot(offset, along), Vector3.Dot(offset, across), Vector3.Dot(offset, aside)) * inverse;

@@ -78,7 +78,8 @@ internal sealed class Loft
     /// <summary>A and B are the ring's ends in side view. A positive taper narrows it towards A.</summary>
     public readonly record struct Ring(Vector3 A, Vector3 B, float HalfWidth, float CentreX, float Taper);
 
-    public readonly record struct Section(float Offset, float HalfLength, float HalfWidth, float CentreX, float Scale, float BeyondEnd)
+    public readonly record struct Section(
+        float Offset, float HalfLength, float HalfWidth, float CentreX, float Scale, float BeyondEnd)
     {
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public float Distance(float x)

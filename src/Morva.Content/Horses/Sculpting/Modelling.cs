@@ -35,7 +35,9 @@ internal static class Modelling
         builder.Modify(first, vertex => vertex with { Uv = uv });
     }
 
-    /// <summary>An open tube along a path. Its oval section has one radius along <paramref name="across"/> and one square to that.</summary>
+    /// <summary>
+    /// An open tube along a path. Its oval section has one radius along <paramref name="across"/> and one square to that.
+    /// </summary>
     public static void Sweep(
         this MeshBuilder builder, int sides, int steps, Func<float, Vector3> path, Vector3 across, Func<float, Vector2> radii)
     {
@@ -51,7 +53,8 @@ internal static class Modelling
 
     /// <summary>A band that lies on a surface, raised along its middle unless it has a single column.</summary>
     public static void Band(
-        this MeshBuilder builder, int columns, int steps, Func<float, Vector3> path, Func<Vector3, Vector3> outward, Func<float, float> width)
+        this MeshBuilder builder, int columns, int steps, Func<float, Vector3> path,
+        Func<Vector3, Vector3> outward, Func<float, float> width)
     {
         const float Arch = 0.14f;
         const float Roundness = 0.55f;

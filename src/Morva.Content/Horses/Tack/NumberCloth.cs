@@ -11,10 +11,12 @@ internal static class NumberCloth
     private const float Front = 0.27f;
     private const float HemDegrees = 108;
 
+    /// <summary>Room beneath it for the girth, and for the rug of a variant.</summary>
+    private const float Gap = 0.019f;
+
     private static readonly ConcurrentDictionary<int, Texture> Prints = new();
 
-    public static Mesh[] Meshes { get; } = Details.Model((builder, detail) =>
-        Drape(builder, detail, (z, degrees) => Fitting.AroundBarrel(z, degrees, detail.Room(0.019f)), HorseWeights.At));
+    public static Mesh[] Meshes { get; } = Details.Model(Drape);
 
     public static Texture Blank => Print(0);
 
@@ -26,18 +28,15 @@ internal static class NumberCloth
         return texture;
     });
 
-    /// <summary>Lays the cloth over any back, given its surface by length and by degrees from the spine.</summary>
-    public static void Drape(MeshBuilder builder, Detail detail, Func<float, float, Vector3> surface, Func<Vector3, BoneWeights> weightsAt)
+    private static void Drape(MeshBuilder builder, Detail detail) => builder.Weighted(HorseWeights.At, () =>
     {
-        builder.Weighted(weightsAt, () =>
+        // The two sides are not mirror images, or one number would read backwards.
+        foreach (int side in Bones.Sides)
         {
-            foreach (int side in Bones.Sides)
-            {
-                builder.Surface(detail.Pick(7, 3, 2), detail.Pick(9, 5, 3), (u, v) =>
-                    surface(float.Lerp(Back, Front, side > 0 ? u : 1 - u), side * HemDegrees * (1 - v)));
-            }
-        });
-    }
+            builder.Surface(detail.Pick(7, 3, 2), detail.Pick(9, 5, 3), (u, v) =>
+                Fitting.AroundBarrel(float.Lerp(Back, Front, side > 0 ? u : 1 - u), side * HemDegrees * (1 - v), detail.Room(Gap)));
+        }
+    });
 
     private static void Paint(SKCanvas canvas, int number)
     {

@@ -20,12 +20,14 @@ internal static class Outfits
     ];
 
     /// <summary>How far a point lies outside a round hole for the eye.</summary>
-    public static float ClearOfEye(Vector3 point, float radius) => Vector3.Distance(point, HorseHead.Eye + Vector3.UnitX * 0.012f) - radius;
+    public static float ClearOfEye(Vector3 point, float radius) =>
+        Vector3.Distance(point, HorseHead.Eye + Vector3.UnitX * 0.012f) - radius;
 
     private static void AddEarNet(MeshBuilder builder, Detail detail)
     {
         builder.TrimmedCover(detail, 0.005f, Color.White, Trim, 0.012f, point =>
-            Least(0.17f - 1.15f * point.X - HorseHead.Along(point), HorseHead.Along(point) + 0.07f, 0.11f - HorseHead.Depth(point), point.Z - 1.1f));
+            Least(0.17f - 1.15f * point.X - HorseHead.Along(point), HorseHead.Along(point) + 0.07f,
+                0.11f - HorseHead.Depth(point), point.Z - 1.1f));
         builder.Paint(Color.White).BothSides(side =>
         {
             builder.Skin = BoneWeights.Of(Bones.Ear(side));
@@ -33,8 +35,10 @@ internal static class Outfits
         });
     }
 
-    private static void AddHood(MeshBuilder builder, Detail detail) => builder.TrimmedCover(detail, 0.0025f, Color.White, Trim, 0.01f, point =>
-        Least(Within(HorseHead.Along(point), 0.035f, 0.385f), 0.2f - HorseHead.Depth(point), ClearOfEye(point, 0.036f), point.Z - 1.1f));
+    private static void AddHood(MeshBuilder builder, Detail detail) =>
+        builder.TrimmedCover(detail, 0.0025f, Color.White, Trim, 0.01f, point =>
+            Least(Within(HorseHead.Along(point), 0.035f, 0.385f), 0.2f - HorseHead.Depth(point),
+                ClearOfEye(point, 0.036f), point.Z - 1.1f));
 
     /// <summary>A half cup behind each eye.</summary>
     private static void AddBlinkers(MeshBuilder builder, Detail detail)

@@ -46,7 +46,8 @@ internal static class RacingTack
             if (detail == Detail.Near)
             {
                 builder.Strap(detail, 8, 0.012f + swell * 2, gap, Modelling.Through(
-                    HorseHead.At(0.03f, 0.11f, 0.08f), HorseHead.At(0.09f, 0.21f, 0.07f), HorseHead.At(0.16f, 0.28f, 0.04f), HorseHead.At(0.175f, 0.29f)));
+                    HorseHead.At(0.03f, 0.11f, 0.08f), HorseHead.At(0.09f, 0.21f, 0.07f),
+                    HorseHead.At(0.16f, 0.28f, 0.04f), HorseHead.At(0.175f, 0.29f)));
             }
         });
     });
@@ -59,16 +60,22 @@ internal static class RacingTack
         var path = Modelling.Through(start, (start + hand) / 2 + new Vector3(clearance, -0.035f, 0), hand);
         builder.BothSides(side =>
         {
-            builder.Weighted(point => BoneWeights.Between(Bones.Head, Bones.Rein(side), Curves.Along(start, hand, point.OnSide(side))), () =>
+            BoneWeights Held(Vector3 point) =>
+                BoneWeights.Between(Bones.Head, Bones.Rein(side), Curves.Along(start, hand, point.OnSide(side)));
+
+            builder.Weighted(Held, () =>
                 builder.Sweep(detail.Pick(4, 3, 3), detail.Pick(6, 3, 2), path, Vector3.UnitX, _ => new Vector2(0.005f, 0.011f)));
         });
         if (detail != Detail.Near)
             return;
 
-        builder.Weighted(point => BoneWeights.Between(Bones.Rein(-1), Bones.Rein(1), 0.5f + point.X / hand.X / 2), () => builder.Sweep(
-            4, 4, Modelling.Through(hand.OnSide(-1), hand with { X = 0, Y = hand.Y + 0.01f }, hand), Vector3.UnitY, _ => new Vector2(0.005f, 0.01f)));
+        var bridge = Modelling.Through(hand.OnSide(-1), hand with { X = 0, Y = hand.Y + 0.01f }, hand);
+        builder.Weighted(
+            point => BoneWeights.Between(Bones.Rein(-1), Bones.Rein(1), 0.5f + point.X / hand.X / 2),
+            () => builder.Sweep(4, 4, bridge, Vector3.UnitY, _ => new Vector2(0.005f, 0.01f)));
         builder.Skin = BoneWeights.Of(Bones.Head);
-        builder.Paint(Steel).BothSides(_ => Hoop(builder, bit + new Vector3(0.006f, 0, -0.004f), Vector3.UnitY * 0.027f, Vector3.UnitZ * 0.027f, 0.0045f, 9));
+        builder.Paint(Steel).BothSides(_ =>
+            Hoop(builder, bit + new Vector3(0.006f, 0, -0.004f), Vector3.UnitY * 0.027f, Vector3.UnitZ * 0.027f, 0.0045f, 9));
     }
 
     public static void AddStirrups(MeshBuilder builder, Detail detail, Vector3 bar, Physique physique)
@@ -77,13 +84,18 @@ internal static class RacingTack
         builder.Skin = BoneWeights.Of(Bones.Chest);
         builder.BothSides(_ =>
         {
-            builder.Paint(Leather).Sweep(3, 1, t => Vector3.Lerp(bar, iron + Vector3.UnitY * 0.045f, t), Vector3.UnitZ, _ => new Vector2(0.014f, 0.005f));
+            builder.Paint(Leather).Sweep(3, 1, t => Vector3.Lerp(bar, iron + Vector3.UnitY * 0.045f, t), Vector3.UnitZ,
+                _ => new Vector2(0.014f, 0.005f));
             if (detail == Detail.Near)
                 Hoop(builder.Paint(Steel), iron, Vector3.UnitY * 0.047f, Vector3.UnitX * 0.044f, 0.006f, 8);
         });
     }
 
     /// <summary>A ring of wire about a centre, given two of its radii.</summary>
-    public static void Hoop(MeshBuilder builder, Vector3 centre, Vector3 first, Vector3 second, float wire, int steps) => builder.Sweep(
-        4, steps, t => centre + first * Curves.Wave(t) + second * Curves.Wave(t, 0.25f), Vector3.Cross(first, second), _ => new Vector2(wire));
+    private static void Hoop(MeshBuilder builder, Vector3 centre, Vector3 first, Vector3 second, float wire, int steps)
+    {
+        Vector3 Around(float t) => centre + first * Curves.Wave(t) + second * Curves.Wave(t, 0.25f);
+
+        builder.Sweep(4, steps, Around, Vector3.Cross(first, second), _ => new Vector2(wire));
+    }
 }

@@ -37,11 +37,13 @@ internal static class Barding
         }
 
         Plate(0.016f, 0.025f, point => Least(point.Z - 0.42f, 1.52f - AlongNeck(point), point.Y - 1.42f + 0.42f * point.Z));
-        Plate(0.016f, 0.025f, point => Least(Within(point.Z, -0.77f, -0.31f), point.Y - 1.30f - 1.3f * MathF.Pow(point.Z + 0.54f, 2)));
+        Plate(0.016f, 0.025f, point =>
+            Least(Within(point.Z, -0.77f, -0.31f), point.Y - 1.30f - 1.3f * MathF.Pow(point.Z + 0.54f, 2)));
         Plate(0.006f, 0.014f, point => Within(point.Y, 0.22f, 0.42f));
 
         builder.Skin = BoneWeights.Of(Bones.Head);
-        builder.Paint(Color.White).Cylinder(HorseHead.At(0.21f, 0), HorseHead.At(0.17f, -0.11f), 0.022f, 0, detail.Pick(8, 4, 3), capped: false);
+        builder.Paint(Color.White).Cylinder(HorseHead.At(0.21f, 0), HorseHead.At(0.17f, -0.11f),
+            0.022f, 0, detail.Pick(8, 4, 3), capped: false);
 
         void Plate(float gap, float rim, Func<Vector3, float> inside) =>
             builder.TrimmedCover(detail, gap, Modelling.Grey(0.82f), new Color(1, 0.92f, 0.68f), rim, inside);
@@ -49,6 +51,7 @@ internal static class Barding
         static float AlongNeck(Vector3 point) => 0.68f * point.Z + 0.73f * point.Y;
     }
 
-    private static void AddFabric(MeshBuilder builder, Detail detail) => builder.TrimmedCover(detail, 0.005f, Color.White, Modelling.Grey(0.6f), 0.035f,
-        point => Least(point.Y - 1.06f - 0.03f * MathF.Abs(MathF.Sin(point.Z * 12)), 1.58f - 0.68f * point.Z - 0.73f * point.Y));
+    private static void AddFabric(MeshBuilder builder, Detail detail) =>
+        builder.TrimmedCover(detail, 0.005f, Color.White, Modelling.Grey(0.6f), 0.035f,
+            point => Least(point.Y - 1.06f - 0.03f * MathF.Abs(MathF.Sin(point.Z * 12)), 1.58f - 0.68f * point.Z - 0.73f * point.Y));
 }

@@ -26,7 +26,8 @@ internal static class Mobster
     private static float OutsideShirt(Vector3 point) => point.Z < 0.6f ? 0.1f : point.X - 0.3f * (point.Y - 1.05f);
 
     private static void AddSuit(MeshBuilder builder, Detail detail) =>
-        builder.BothSides(_ => builder.Cover(detail, 0.009f, point => Least(point.Y - 1.06f, BelowCollar(point) + 0.015f, OutsideShirt(point))));
+        builder.BothSides(_ =>
+            builder.Cover(detail, 0.009f, point => Least(point.Y - 1.06f, BelowCollar(point) + 0.015f, OutsideShirt(point))));
 
     private static void AddAccessories(MeshBuilder builder, Detail detail)
     {
@@ -49,7 +50,8 @@ internal static class Mobster
 
         int sides = detail.Pick(16, 8, 6);
         using var hat = builder.At(HorseHead.At(0.045f, -0.022f), Rotations.Euler(30, 0, -6));
-        builder.Paint(Felt).Lathe(Vector3.Zero, [new(0.15f, 0.016f), new(0.125f, 0.002f), new(0.078f, 0), new(0.072f, 0.085f), new(0.055f, 0.112f), new(0, 0.09f)], sides);
+        builder.Paint(Felt).Lathe(Vector3.Zero, [new(0.15f, 0.016f), new(0.125f, 0.002f), new(0.078f, 0),
+            new(0.072f, 0.085f), new(0.055f, 0.112f), new(0, 0.09f)], sides);
         builder.Paint(Crimson).Lathe(Vector3.Zero, [new(0.082f, 0), new(0.079f, 0.036f)], sides);
     }
 }

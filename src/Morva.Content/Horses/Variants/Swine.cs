@@ -1,6 +1,8 @@
 namespace Morva.Content.Horses;
 
-/// <summary>The pig and the hog that a racer may turn into. They have a horse's bones at their own size, and are big enough to ride.</summary>
+/// <summary>
+/// The pig and the hog that a racer may turn into. They have a horse's bones at their own size, and are big enough to ride.
+/// </summary>
 internal static class Swine
 {
     private static readonly Vector3 Proportions = new(1.35f, 0.66f, 0.72f);
@@ -24,7 +26,8 @@ internal static class Swine
     private static Clay Sculpt()
     {
         const float Cell = 0.018f;
-        var clay = new Clay(new ClayAxis(-Cell / 2, 0.42f, _ => Cell), new ClayAxis(-0.06f, 1.16f, _ => Cell), new ClayAxis(-0.85f, 1.2f, _ => Cell));
+        var clay = new Clay(new ClayAxis(-Cell / 2, 0.42f, _ => Cell), new ClayAxis(-0.06f, 1.16f, _ => Cell),
+            new ClayAxis(-0.85f, 1.2f, _ => Cell));
         Mass(new(0, 0.72f, -0.74f), new(0, 0.73f, 0.72f), 0.325f, 0.31f, 0.01f);
         Mass(new(0, 0.80f, 0.40f), new(0, 0.74f, 0.98f), 0.235f, 0.21f, 0.08f);
         Mass(new(0.1f, 0.66f, 0.58f), new(0.08f, 0.66f, 0.9f), 0.11f, 0.1f, 0.05f);
@@ -37,7 +40,8 @@ internal static class Swine
         Mass(new(0.182f, 0.045f, -0.615f), new(0.182f, 0.04f, -0.475f), 0.045f, 0.056f, 0.04f);
         return clay;
 
-        void Mass(Vector3 a, Vector3 b, float radius, float halfWidth, float blend) => clay.Mass(a, b, radius, halfWidth, blend, carve: false);
+        void Mass(Vector3 a, Vector3 b, float radius, float halfWidth, float blend) =>
+            clay.Mass(a, b, radius, halfWidth, blend, carve: false);
     }
 
     private static (Vector3[], int[])[] Decimate()
@@ -52,7 +56,8 @@ internal static class Swine
         BoneWeights trunk = point.Z > 0
             ? BoneWeights.Between(Bones.Chest, Bones.Neck, Curves.Ramp(0.4f, 0.7f, point.Z))
             : BoneWeights.Between(Bones.Chest, Bones.Pelvis, Curves.Ramp(-0.1f, -0.5f, point.Z));
-        float underLeg = Curves.Ramp(0.32f, 0.12f, MathF.Abs(point.Z - (point.Z > 0 ? 0.39f : -0.5f))) * Curves.Ramp(0.02f, 0.11f, MathF.Abs(point.X));
+        float underLeg = Curves.Ramp(0.32f, 0.12f, MathF.Abs(point.Z - (point.Z > 0 ? 0.39f : -0.5f)))
+            * Curves.Ramp(0.02f, 0.11f, MathF.Abs(point.X));
         float leg = MathF.Max(Curves.Ramp(0.75f, 0.4f, point.Y) * underLeg, Curves.Ramp(0.38f, 0.3f, point.Y));
         return HorseWeights.Mix(trunk, HorseWeights.OnLeg(point / Proportions), leg);
     }
@@ -90,7 +95,8 @@ internal static class Swine
             {
                 Vector3 point = points[index];
                 Color colour = hide.Darken(0.14f * Curves.Noise(point.Z * 4, point.Y * 4));
-                builder.Paint(Color.Lerp(colour, Dark, Curves.Ramp(0.11f, 0.06f, point.Y) * 0.8f)).Add(point, Clay.Normal(point, 0.02f));
+                float trotter = Curves.Ramp(0.11f, 0.06f, point.Y) * 0.8f;
+                builder.Paint(Color.Lerp(colour, Dark, trotter)).Add(point, Clay.Normal(point, 0.02f));
             }
 
             return added[index];
@@ -101,20 +107,24 @@ internal static class Swine
     {
         int sides = detail.Pick(12, 6, 4);
         builder.Paint(snout).Cylinder(Snout - Vector3.UnitZ * 0.09f, Snout + Vector3.UnitZ * 0.02f, 0.078f, 0.086f, sides + 2);
-        builder.Paint(hide).Sweep(4, detail.Pick(14, 7, 4), t => new Vector3(0.045f * Curves.Wave(t * 1.8f, 0.25f), 0.88f - 0.045f * Curves.Wave(t * 1.8f), -0.68f - 0.16f * t),
+        builder.Paint(hide).Sweep(4, detail.Pick(14, 7, 4), t =>
+            new Vector3(0.045f * Curves.Wave(t * 1.8f, 0.25f), 0.88f - 0.045f * Curves.Wave(t * 1.8f), -0.68f - 0.16f * t),
             Vector3.UnitZ, t => new Vector2(0.018f * (1.1f - t)));
         builder.BothSides(_ =>
         {
             Vector3 eye = Clay.Settle(Eye, -0.006f);
-            builder.Paint(Dark).Sphere(eye, 0.024f, sides).Ellipsoid(Snout + new Vector3(0.033f, 0, 0.02f), new Vector3(0.015f, 0.026f, 0.006f), sides);
+            builder.Paint(Dark).Sphere(eye, 0.024f, sides)
+                .Ellipsoid(Snout + new Vector3(0.033f, 0, 0.02f), new Vector3(0.015f, 0.026f, 0.006f), sides);
             builder.Paint(Color.White).Sphere(eye + new Vector3(0.012f, 0.014f, 0.013f), 0.006f, 4);
             builder.Paint(Color.Lerp(hide, snout, 0.4f)).Sweep(detail.Pick(8, 4, 3), detail.Pick(5, 3, 2),
-                Modelling.Through(new(0.12f, 0.93f, 0.68f), new(0.19f, 1.06f, 0.72f), wild ? new(0.22f, 1.15f, 0.7f) : new(0.25f, 1.06f, 0.86f)),
+                Modelling.Through(new(0.12f, 0.93f, 0.68f), new(0.19f, 1.06f, 0.72f),
+                    wild ? new(0.22f, 1.15f, 0.7f) : new(0.25f, 1.06f, 0.86f)),
                 Vector3.UnitX, t => new Vector2(0.075f, 0.018f) * Curves.Profile([0.7f, 1, 0.8f, 0], t));
             if (wild)
             {
                 builder.Paint(Color.Hex(0xFFF6DE)).Sweep(detail.Pick(6, 3, 3), detail.Pick(5, 3, 2),
-                    Modelling.Through(new(0.07f, 0.66f, 0.97f), new(0.15f, 0.70f, 1.02f), new(0.16f, 0.83f, 1.03f)), Vector3.UnitZ, t => new Vector2(0.022f * (1 - t * t)));
+                    Modelling.Through(new(0.07f, 0.66f, 0.97f), new(0.15f, 0.70f, 1.02f), new(0.16f, 0.83f, 1.03f)),
+                    Vector3.UnitZ, t => new Vector2(0.022f * (1 - t * t)));
             }
         });
 

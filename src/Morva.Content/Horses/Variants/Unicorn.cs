@@ -4,7 +4,8 @@ namespace Morva.Content.Horses;
 internal static class Unicorn
 {
     private static readonly Vector3[] Rainbow =
-        [new(1, 0.62f, 0.76f), new(1, 0.86f, 0.55f), new(0.6f, 0.92f, 0.76f), new(0.55f, 0.78f, 1), new(0.78f, 0.62f, 1), new(1, 0.62f, 0.76f)];
+        [new(1, 0.62f, 0.76f), new(1, 0.86f, 0.55f), new(0.6f, 0.92f, 0.76f), new(0.55f, 0.78f, 1),
+            new(0.78f, 0.62f, 1), new(1, 0.62f, 0.76f)];
 
     public static Part[] Parts { get; } =
     [

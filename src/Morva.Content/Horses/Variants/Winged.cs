@@ -17,10 +17,13 @@ internal static class Winged
     {
         Vector3 root = Physique.Horse.Joints[Bones.Wing(1)];
         Vector3 wrist = Physique.Horse.Joints[Bones.Wing(1) + 1];
-        var edge = Modelling.Through(root - Vector3.UnitX * 0.05f, (root + wrist) / 2 - Vector3.UnitZ * 0.02f, wrist, wrist + new Vector3(0.3f, 0, -0.06f));
-        builder.Weighted(point => BoneWeights.Between(Bones.Wing(side), Bones.Wing(side) + 1, Curves.Ramp(0.55f, 1, MathF.Abs(point.X))), () =>
+        var edge = Modelling.Through(root - Vector3.UnitX * 0.05f, (root + wrist) / 2 - Vector3.UnitZ * 0.02f,
+            wrist, wrist + new Vector3(0.3f, 0, -0.06f));
+        int bone = Bones.Wing(side);
+        builder.Weighted(point => BoneWeights.Between(bone, bone + 1, Curves.Ramp(0.55f, 1, MathF.Abs(point.X))), () =>
         {
-            builder.Paint(Quill).Sweep(detail.Pick(7, 4, 3), detail.Pick(7, 4, 3), edge, Vector3.UnitY, t => new Vector2(0.05f, 0.075f) * (1.02f - t * t));
+            builder.Paint(Quill).Sweep(detail.Pick(7, 4, 3), detail.Pick(7, 4, 3), edge, Vector3.UnitY,
+                t => new Vector2(0.05f, 0.075f) * (1.02f - t * t));
             Feathers(detail.Pick(17, 10, 6), length: 1, lift: 0);
             foreach (int face in detail == Detail.Far ? [] : Bones.Sides)
             {

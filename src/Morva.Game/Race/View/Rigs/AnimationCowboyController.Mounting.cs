@@ -23,7 +23,8 @@ public partial class AnimationCowboyController
 
     /// <summary>The stirrups that hold the feet, or null while the feet are free.</summary>
     public (SceneObject Left, SceneObject Right)? FootGoals =>
-        (Mounted || IsOnHorse) && Montura is { FootLeftIK: { } left, FootRightIK: { } right, KneeLeftIK: not null, KneeRightIK: not null }
+        (Mounted || IsOnHorse)
+        && Montura is { FootLeftIK: { } left, FootRightIK: { } right, KneeLeftIK: not null, KneeRightIK: not null }
             ? (left, right)
             : null;
 

@@ -20,7 +20,8 @@ public partial class AnimationCowboyController : Component
 
     public Animator Anim => field ??= Owner.Require<Animator>();
 
-    public void SetUpdate(Vector3 move, Quaternion current, Quaternion target, float kmPerHour, DirectMovevement laneChange, bool sprint) =>
+    public void SetUpdate(Vector3 move, Quaternion current, Quaternion target, float kmPerHour,
+        DirectMovevement laneChange, bool sprint) =>
         animationHorseController.Move(move, current, target, kmPerHour, laneChange, sprint, active: true);
 
     public void WhipOnce() => Anim.SetTrigger(RigParameters.WhipOnce);
