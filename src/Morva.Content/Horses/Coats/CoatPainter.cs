@@ -28,7 +28,7 @@ internal static class CoatPainter
         {
             // Alpha scales the sheen, of which pale hair can take less before it washes out.
             Vector3 colour = brush(spots[i]);
-            colours[i] = Pixels.Pack(new Vector4(colour, 1 - 0.6f * Curves.Ramp(0.3f, 0.8f, colour.Y)));
+            colours[i] = Pixels.Pack(new Vector4(colour, 1 - 0.62f * Curves.Ramp(0.25f, 0.62f, colour.Y)));
         }
 
         int[] spotOfPixel = CoatCanvas.SpotOfPixel;
@@ -61,7 +61,7 @@ internal static class CoatPainter
         hair *= coat.Tone * (1 + colour.Dapples * (spot.Dapple - 0.4f));
 
         // A groomed coat mirrors the sky along the top of each muscle, wherever the sun may be.
-        hair += (Vector3.One - hair) * (new Vector3(0.045f) + hair * 0.17f) * spot.Gleam;
+        hair += (Vector3.One - hair) * (new Vector3(0.045f) + hair * 0.13f) * spot.Gleam;
         hair = Vector3.Lerp(hair, colour.Points.Rgb(), spot.Points);
 
         float white = 0;

@@ -45,14 +45,14 @@ internal static class JockeyBody
 
     private static void AddTorso(MeshBuilder builder, Detail detail)
     {
-        var spine = Modelling.Through(new(0, 1.985f, 0.08f), new(0, 2.02f, 0.24f), new(0, 2.03f, 0.40f),
+        var spine = Modelling.Through(new(0, 1.988f, 0.09f), new(0, 2.02f, 0.24f), new(0, 2.03f, 0.40f),
             Neck + new Vector3(0, 0, 0.01f));
         int sides = detail.Pick(14, 7, 5);
         builder.Skin = BoneWeights.Of(Torso);
         Printed(builder, Silks.Body, () => builder.Sweep(sides, detail.Pick(7, 4, 3), spine, Vector3.UnitX, t => new Vector2(
-            Curves.Profile([0.126f, 0.128f, 0.138f, 0.152f, 0.165f, 0.172f, 0.145f, 0.04f], t),
-            Curves.Profile([0.094f, 0.097f, 0.104f, 0.112f, 0.114f, 0.104f, 0.08f, 0.04f], t))));
-        Plain(builder, Breeches, () => builder.Ellipsoid(new Vector3(0, 1.978f, 0.04f), new Vector3(0.138f, 0.112f, 0.145f), sides));
+            Curves.Profile([0.142f, 0.136f, 0.14f, 0.152f, 0.165f, 0.172f, 0.145f, 0.04f], t),
+            Curves.Profile([0.116f, 0.108f, 0.106f, 0.112f, 0.114f, 0.104f, 0.08f, 0.04f], t))));
+        Plain(builder, Breeches, () => builder.Ellipsoid(new Vector3(0, 1.978f, 0.04f), new Vector3(0.138f, 0.11f, 0.135f), sides));
     }
 
     private static void AddHead(MeshBuilder builder, Detail detail)
@@ -65,6 +65,8 @@ internal static class JockeyBody
         // The cap sits back on the head, so the jockey sees ahead from the crouch.
         using var tilt = builder.At(Skull, Rotations.Euler(-14, 0, 0));
         Printed(builder, Silks.Cap, () => builder.Surface(sides + 1, detail.Pick(5, 2, 2), (u, v) => Dome(u, v * 90, 0)));
+        Plain(builder, Breeches, () =>
+            builder.Cylinder(new Vector3(0, -0.13f, -0.13f), new Vector3(0, -0.06f, -0.03f), 0.056f, 0.046f, sides / 2 + 1, false));
         if (detail == Detail.Far)
             return;
 
@@ -78,8 +80,6 @@ internal static class JockeyBody
                 builder.Surface(sides + 1, 1, (u, v) => Dome(u, 0, 0.002f) + Vector3.UnitY * (0.02f * v - 0.006f)));
             Plain(builder, Hair, () => builder.Ellipsoid(new Vector3(0, -0.02f, -0.022f), new Vector3(0.078f, 0.06f, 0.075f), 8));
             Plain(builder, Skin, () => builder.Ellipsoid(new Vector3(0, -0.056f, 0.078f), new Vector3(0.012f, 0.02f, 0.017f), 5));
-            Plain(builder, Breeches, () =>
-                builder.Cylinder(new Vector3(0, -0.13f, -0.12f), new Vector3(0, -0.06f, -0.03f), 0.055f, 0.045f, 8, false));
         }
 
         static Vector3 Dome(float turn, float degreesUp, float swell)

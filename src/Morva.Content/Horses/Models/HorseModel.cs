@@ -22,7 +22,7 @@ internal sealed partial class HorseModel
     }
 
     /// <summary>Whose tack a racer shows.</summary>
-    public enum Tack { None, Player, StoryPlayer, Entrant }
+    public enum Tack { None, Player, Entrant }
 
     public SceneObject Root { get; }
 

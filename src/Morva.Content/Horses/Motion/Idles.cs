@@ -71,8 +71,8 @@ internal static class Idles
         float down = Hold(0, 1, progress, ease: 0.2f);
         stance.Pitch += 3.5f * down;
         stance.Shift.Y -= 0.025f * down;
-        stance.NeckPitch += down * (82 + 2.5f * MathF.Sin(clock * 3.1f));
-        stance.HeadPitch += down * (-58 + 3 * MathF.Sin(clock * 6.2f));
+        stance.NeckPitch += down * (93 + 2.5f * MathF.Sin(clock * 3.1f));
+        stance.HeadPitch += down * (-68 + 3 * MathF.Sin(clock * 6.2f));
         stance.Jaw = 1.5f + 1.5f * MathF.Sin(clock * 9);
         stance.Legs[Stance.RightFore].Ahead += 0.04f * down;
         return stance;

@@ -16,7 +16,7 @@ internal static class RacingTack
 
         AddBridle(builder.Paint(Leather), detail, swell: 0);
         builder.Paint(Webbing).Weighted(HorseWeights.At, () =>
-            builder.Strap(detail, 14, 0.06f, 0.003f, t => Fitting.AroundBarrel(0.19f, 103 + 154 * t, 0)));
+            builder.Strap(detail, 14, 0.055f, 0.011f, t => Fitting.AroundBarrel(0.19f, 107 + 146 * t, 0)));
         AddStirrups(builder, detail, Fitting.AroundBarrel(0.22f, 20, 0.04f), Physique.Horse);
     });
 
@@ -35,7 +35,7 @@ internal static class RacingTack
 
     public static void AddBridle(MeshBuilder builder, Detail detail, float swell) => builder.Weighted(HorseWeights.At, () =>
     {
-        float gap = 0.0055f + swell;
+        float gap = 0.007f + swell;
         builder.Strap(detail, 16, 0.026f + swell * 2, gap, t => Fitting.AroundHead(0.395f, 360 * t, 0));
         builder.Strap(detail, 10, 0.02f + swell * 2, gap, t => Fitting.AroundHead(0.07f, -108 + 216 * t, 0));
         builder.BothSides(_ =>

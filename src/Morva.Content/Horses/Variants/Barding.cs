@@ -5,8 +5,6 @@ namespace Morva.Content.Horses;
 /// <summary>The armoured horse's plates and the cloth beneath them.</summary>
 internal static class Barding
 {
-    private const int NeckPlates = 5;
-
     /// <summary>Metal and cloth, in the order of <see cref="HorseSkins.ArmourBodies"/>.</summary>
     private static readonly (uint Metal, uint Cloth)[] Liveries =
     [
@@ -30,10 +28,15 @@ internal static class Barding
         Plate(0.0035f, 0.01f, point => Least(
             Within(HorseHead.Along(point), 0.03f, 0.49f), 0.15f - 0.2f * HorseHead.Along(point) - HorseHead.Depth(point),
             Outfits.ClearOfEye(point, 0.036f), point.Z - 1.1f));
-        for (int plate = 0; plate < NeckPlates; plate++)
+
+        // The coarser skins are too coarse to cut narrow plates from.
+        int neckPlates = detail.Pick(5, 1, 1);
+        float plateLength = 0.525f / neckPlates;
+        for (int plate = 0; plate < neckPlates; plate++)
         {
-            float from = 1.62f + 0.105f * plate;
-            Plate(0.005f, 0.012f, point => Least(Within(AlongNeck(point), from, from + 0.098f), point.Y - 0.86f * point.Z - 0.86f));
+            float from = 1.62f + plateLength * plate;
+            Plate(0.005f, 0.012f, point =>
+                Least(Within(AlongNeck(point), from, from + plateLength - 0.007f), point.Y - 0.86f * point.Z - 0.86f));
         }
 
         Plate(0.016f, 0.025f, point => Least(point.Z - 0.42f, 1.52f - AlongNeck(point), point.Y - 1.42f + 0.42f * point.Z));

@@ -23,6 +23,9 @@ internal static class Mobster
 
     private static float BelowCollar(Vector3 point) => 1.63f - 0.68f * point.Z - 0.73f * point.Y;
 
+    private static Vector3 AroundCollar(float turn) => HorseSculpt.Clay.Exit(
+        new Vector3(0, 1.58f, 0.72f), Vector3.UnitX * Curves.Wave(turn, 0.25f) + new Vector3(0, 0.68f, -0.73f) * Curves.Wave(turn), 0);
+
     private static float OutsideShirt(Vector3 point) => point.Z < 0.6f ? 0.1f : point.X - 0.3f * (point.Y - 1.05f);
 
     private static void AddSuit(MeshBuilder builder, Detail detail) =>
@@ -32,10 +35,8 @@ internal static class Mobster
     private static void AddAccessories(MeshBuilder builder, Detail detail)
     {
         builder.Paint(Color.White).BothSides(_ =>
-        {
-            builder.Cover(detail, 0.003f, point => Least(BelowCollar(point), 0.015f - OutsideShirt(point), point.Y - 1.06f));
-            builder.Cover(detail, 0.016f, point => Least(0.035f - MathF.Abs(BelowCollar(point) + 0.015f), 1.2f - point.Z));
-        });
+            builder.Cover(detail, 0.003f, point => Least(BelowCollar(point), 0.015f - OutsideShirt(point), point.Y - 1.06f)));
+        builder.Weighted(HorseWeights.At, () => builder.Strap(detail, 22, 0.075f, 0.014f, AroundCollar));
         builder.Paint(Crimson).Weighted(HorseWeights.OnTrunk, () => builder.Band(2, detail.Pick(6, 3, 3),
             t => HorseSculpt.Clay.Settle(Vector3.Lerp(new(0, 1.39f, 0.91f), new(0, 1.08f, 0.8f), t), 0.028f), _ => Vector3.UnitZ,
             t => Curves.Profile([0.07f, 0.04f, 0.06f, 0.08f, 0.095f, 0.1f, 0.005f], t)));

@@ -40,7 +40,7 @@ internal static class Winged
                 float along = (i + 1f) / count;
                 (float outward, float back) = MathF.SinCos(1.35f * along * along * along + 0.1f);
                 Vector3 start = edge(along) + Vector3.UnitY * (lift + 0.004f * (i % 2));
-                Vector3 reach = new Vector3(outward, 0, -back) * length * (0.42f + 0.38f * along);
+                Vector3 reach = new Vector3(outward, 0, -back) * length * (0.16f + 0.66f * along);
                 int first = builder.VertexCount;
                 builder.Band(detail.Pick(2, 1, 1), detail.Pick(4, 3, 2), t => start + reach * t, _ => Vector3.UnitY,
                     t => 2.1f / count * Curves.Profile([0.6f, 0.9f, 1, 0.85f, 0.15f], t));

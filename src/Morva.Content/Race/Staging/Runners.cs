@@ -51,7 +51,7 @@ internal static class Runners
     private static HorseControlHandle Runner(Role role, Func<Parts, HorseControlHandle> makeControl)
     {
         var wind = RaceEffects.Wind();
-        var tack = role == Role.StoryPlayer ? HorseModel.Tack.StoryPlayer : HorseModel.Tack.Entrant;
+        var tack = role == Role.StoryPlayer ? HorseModel.Tack.Player : HorseModel.Tack.Entrant;
         var holder = Lane(HorseModel.Racer(tack), role, wind);
         if (role == Role.WatchedPlayer)
             holder.Owner.AddChild(RaceEffects.PlayerMarker());
