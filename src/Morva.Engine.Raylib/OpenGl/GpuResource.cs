@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Morva.Engine.Raylib;
 
-/// <summary>The graphics card's copy of a mesh or texture. It is reachable only through its original, and is freed once that is gone.</summary>
+/// <summary>
+/// The graphics card's copy of a mesh or texture. It is reachable only through its original, and is freed once that is gone.
+/// </summary>
 internal abstract class GpuResource
 {
     private static readonly ConcurrentQueue<GpuResource> Orphans = new();

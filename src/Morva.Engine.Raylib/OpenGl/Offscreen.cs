@@ -46,7 +46,8 @@ internal sealed unsafe class Offscreen
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
-        Gl.BlitFramebuffer(0, 0, _format.Width, _format.Height, 0, 0, width, height, Gl.ColorBit, width == _format.Width ? Gl.Nearest : Gl.Linear);
+        Gl.BlitFramebuffer(
+            0, 0, _format.Width, _format.Height, 0, 0, width, height, Gl.ColorBit, width == _format.Width ? Gl.Nearest : Gl.Linear);
     }
 
     private uint Attach(uint attachment, uint storage)

@@ -36,7 +36,8 @@ internal sealed unsafe class ShaderProgram
     }
 
     /// <summary>Fills an array of vec4 from a struct with the same layout.</summary>
-    public static void Set<T>(int uniform, T values) where T : unmanaged => Gl.Uniform4fv(uniform, sizeof(T) / sizeof(Vector4), &values);
+    public static void Set<T>(int uniform, T values) where T : unmanaged =>
+        Gl.Uniform4fv(uniform, sizeof(T) / sizeof(Vector4), &values);
 
     private string Attach(uint stage, string source)
     {

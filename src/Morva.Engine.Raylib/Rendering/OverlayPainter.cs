@@ -48,7 +48,8 @@ internal sealed unsafe class OverlayPainter
             int left = Maths.RoundToInt(clip.X), bottom = Maths.RoundToInt(clip.Y);
             Gl.Scissor(left, bottom, Maths.RoundToInt(clip.XMax) - left, Maths.RoundToInt(clip.YMax) - bottom);
             GpuTexture.Bind(texture, texture.HasMipmaps);
-            Gl.BindSampler(0, texture.HasMipmaps ? _samplers.Mipmapped(QualityLevel.High, !texture.Repeats) : _samplers.Flat(!texture.Repeats));
+            Gl.BindSampler(
+                0, texture.HasMipmaps ? _samplers.Mipmapped(QualityLevel.High, !texture.Repeats) : _samplers.Flat(!texture.Repeats));
             Gl.DrawArrays(Gl.Triangles, first, count);
         }
         Gl.Disable(Gl.ScissorTest);

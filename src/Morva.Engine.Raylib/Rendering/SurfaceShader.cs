@@ -24,7 +24,9 @@ internal enum ShaderFeatures
     Cards = 1 << 14,
 }
 
-/// <summary>One variant of Surface.glsl. Each is compiled when first needed, so that no surface pays for what it does not use.</summary>
+/// <summary>
+/// One variant of Surface.glsl. Each is compiled when first needed, so that no surface pays for what it does not use.
+/// </summary>
 internal sealed unsafe class SurfaceShader
 {
     private const int RowsPerBone = 3;

@@ -38,7 +38,8 @@ internal readonly record struct ViewUniforms(
 }
 
 /// <summary>The <c>item</c> array of Surface.glsl.</summary>
-internal readonly record struct ItemUniforms(Matrix4x4 World, Color Tint, Color EmissionAndCoverage, Vector4 Uv, Vector4 Finish, Vector4 Sway)
+internal readonly record struct ItemUniforms(
+    Matrix4x4 World, Color Tint, Color EmissionAndCoverage, Vector4 Uv, Vector4 Finish, Vector4 Sway)
 {
     public static ItemUniforms Of(in DrawItem item)
     {

@@ -98,7 +98,13 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private void PaintFlatShadows(RenderView view)
     {
         var toSun = view.Lighting.IsOvercast ? Vector3.UnitY : view.Lighting.ToSun;
-        var flatten = Matrix4x4.Identity with { M21 = -toSun.X / toSun.Y, M22 = 1e-4f, M23 = -toSun.Z / toSun.Y, M42 = FlatShadowHeight };
+        var flatten = Matrix4x4.Identity with
+        {
+            M21 = -toSun.X / toSun.Y,
+            M22 = 1e-4f,
+            M23 = -toSun.Z / toSun.Y,
+            M42 = FlatShadowHeight,
+        };
         var tint = Color.White with { A = Maths.Lerp(FaintestFlatShadow, DarkestFlatShadow, view.Lighting.SunIntensity) };
 
         // The stencil lets each pixel be darkened once, however many triangles fall on it.
@@ -108,7 +114,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Casters))
         {
             if (item.Material.Blend == SurfaceBlend.Opaque)
-                DrawSurface(item with { Material = FlatShadow, World = item.World * flatten, Tint = tint, Emission = Color.Black }, view, false);
+                DrawSurface(
+                    item with { Material = FlatShadow, World = item.World * flatten, Tint = tint, Emission = Color.Black },
+                    view,
+                    false);
         }
         Gl.Disable(Gl.StencilTest);
     }
@@ -156,7 +165,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private void Draw(in DrawItem item, ShaderFeatures features, QualityLevel quality)
     {
         int bones = item.Skeleton is null ? 0 : item.Mesh.BonesPerVertex;
-        features |= (bones > 0 ? ShaderFeatures.OneBone : 0) | (bones > 1 ? ShaderFeatures.TwoBones : 0) | (bones > 2 ? ShaderFeatures.FourBones : 0);
+        features |= (bones > 0 ? ShaderFeatures.OneBone : 0) | (bones > 1 ? ShaderFeatures.TwoBones : 0)
+            | (bones > 2 ? ShaderFeatures.FourBones : 0);
         if (item.Material.Sway != Vector3.Zero)
             features |= ShaderFeatures.Sway;
         if (item.Material.TurnsCards)

@@ -10,7 +10,8 @@ internal sealed class InputReader
         .. Run(KeyboardKey.A, Key.A, Key.Z),
         .. Run(KeyboardKey.Zero, Key.D0, Key.D9),
         .. Run(KeyboardKey.F1, Key.F1, Key.F12),
-        .. Enum.GetValues<Key>().Where(key => key is >= Key.Space and <= Key.PageDown).Select(key => (Enum.Parse<KeyboardKey>($"{key}"), key)),
+        .. Enum.GetValues<Key>().Where(key => key is >= Key.Space and <= Key.PageDown)
+            .Select(key => (Enum.Parse<KeyboardKey>($"{key}"), key)),
         (KeyboardKey.KpEnter, Key.Enter),
         (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
         (KeyboardKey.LeftControl, Key.Control), (KeyboardKey.RightControl, Key.Control),

@@ -19,14 +19,13 @@ public sealed unsafe class RaylibWindow : IWindow, IDisposable
     /// <exception cref="WindowException">There is no display or no OpenGL library.</exception>
     public RaylibWindow(WindowOptions options)
     {
-        StartUpCheck.Prepare();
         _paced = options.Paced;
 
         // Elsewhere a window is measured in real pixels already.
         var dense = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | dense | (_paced ? ConfigFlags.VSyncHint : 0));
         var (width, height) = options.Size ?? (DefaultWidth, DefaultHeight);
-        Rl.InitWindow(width, height, options.Title);
+        StartUpCheck.OpenWindow(width, height, options.Title);
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(DefaultWidth / 2, DefaultHeight / 2);
 

@@ -10,10 +10,12 @@ internal static unsafe class StartUpCheck
     private const string NoDisplay = "There is no display to open the game's window on.";
     private const string NoOpenGl = "The game needs OpenGL 3.3, which this computer's graphics driver does not offer.";
 
-    // The numbers stand for an unavailable API, version and pixel format.
+    // The numbers stand for an unavailable API, version and format. Later on, an empty clipboard raises the last too.
     private static readonly string[] FatalWarnings = ["GLFW: Failed to initialize", "Error: 65542", "Error: 65543", "Error: 65545"];
 
-    public static void Prepare()
+    private static bool s_isOpening;
+
+    public static void OpenWindow(int width, int height, string title)
     {
         if (OperatingSystem.IsLinux() && !X11Events.CanConnect())
             throw new WindowException(NoDisplay);
@@ -22,6 +24,9 @@ internal static unsafe class StartUpCheck
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.SetTraceLogCallback(&OnWarning);
+        s_isOpening = true;
+        Rl.InitWindow(width, height, title);
+        s_isOpening = false;
     }
 
     // These warnings are the last thing before the crash, and no exception can pass back through native code.
@@ -29,7 +34,7 @@ internal static unsafe class StartUpCheck
     private static void OnWarning(int level, sbyte* format, sbyte* arguments)
     {
         string text = Logging.GetLogMessage((nint)format, (nint)arguments);
-        if (!FatalWarnings.Any(text.Contains))
+        if (!s_isOpening || !FatalWarnings.Any(text.Contains))
             return;
 
         Console.Error.WriteLine(NoOpenGl);

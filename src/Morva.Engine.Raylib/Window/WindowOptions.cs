@@ -17,7 +17,9 @@ public sealed record WindowOptions
     /// <summary>Whether it starts filling the screen.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>Whether frames wait for the monitor and the target frame rate. Tools that run on a manual clock switch it off.</summary>
+    /// <summary>
+    /// Whether frames wait for the monitor and the target frame rate. Tools that run on a manual clock switch it off.
+    /// </summary>
     public bool Paced { get; init; } = true;
 }
 

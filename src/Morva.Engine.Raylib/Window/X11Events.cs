@@ -53,7 +53,8 @@ internal sealed unsafe partial class X11Events
 
     // Key and button presses and releases are numbered between these two.
     [UnmanagedCallersOnly]
-    private static int IsInput(nint display, XEvent* candidate, nint argument) => TypeOf(candidate) is >= KeyPress and <= PointerMotion ? 1 : 0;
+    private static int IsInput(nint display, XEvent* candidate, nint argument) =>
+        TypeOf(candidate) is >= KeyPress and <= PointerMotion ? 1 : 0;
 
     [LibraryImport("libGL.so.1")]
     private static partial nint glXGetCurrentDisplay();
@@ -65,7 +66,8 @@ internal sealed unsafe partial class X11Events
     private static partial void XCloseDisplay(nint display);
 
     [LibraryImport(Xlib)]
-    private static partial int XCheckIfEvent(nint display, XEvent* found, delegate* unmanaged<nint, XEvent*, nint, int> wanted, nint argument);
+    private static partial int XCheckIfEvent(
+        nint display, XEvent* found, delegate* unmanaged<nint, XEvent*, nint, int> wanted, nint argument);
 
     [LibraryImport(Xlib)]
     private static partial void XPutBackEvent(nint display, XEvent* xEvent);

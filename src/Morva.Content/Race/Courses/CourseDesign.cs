@@ -2,7 +2,9 @@ using Morva.Catalog;
 
 namespace Morva.Content.Race;
 
-/// <summary>Something to look at, at a share of the lap and some metres out from the turf's running line (negative: in the infield).</summary>
+/// <summary>
+/// Something to look at, at a share of the lap and some metres out from the turf's running line (negative: in the infield).
+/// </summary>
 public sealed record Sight(Func<SceneObject> Build, float LapShare, float Outward, float Clearing = 30);
 
 /// <summary>A mountain on the horizon, at a bearing from the finishing direction, positive towards the infield.</summary>

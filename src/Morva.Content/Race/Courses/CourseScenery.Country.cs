@@ -23,7 +23,8 @@ public sealed partial class CourseScenery
 
         // A low border outside the hedge passes close by, which is what gives the sense of speed.
         foreach (float distance in Plan.Steps(StandsAfter + 10, _track.Lap - StandsBefore - 10, 11))
-            _planting.Add(Random.Pick(_design.Bushes), _track.At(distance + Random.Range(-3f, 3f), HedgeOutward + Random.Range(4f, 16f)), 1.95f);
+            _planting.Add(
+                Random.Pick(_design.Bushes), _track.At(distance + Random.Range(-3f, 3f), HedgeOutward + Random.Range(4f, 16f)), 1.95f);
     }
 
     private void PlantTheInfield()
@@ -56,12 +57,14 @@ public sealed partial class CourseScenery
         float pastThePost = foot.Z * _track.Heading;
         bool inTheStands = foot.X is > 0 and < 90 && pastThePost is > -StandsBefore and < StandsAfter + 8;
         bool onTheShore = _design.Seaside && foot.X < BackStraightX + 30 && MathF.Abs(foot.Z - _middle.Z) < 330;
-        bool inAClearing = _design.Sights.Any(sight => Vector3.Distance(foot, _track.At(sight.LapShare * _track.Lap, sight.Outward)) < sight.Clearing);
+        bool inAClearing = _design.Sights.Any(
+            sight => Vector3.Distance(foot, _track.At(sight.LapShare * _track.Lap, sight.Outward)) < sight.Clearing);
         if (!inTheStands && !onTheShore && !inAClearing && !_pond.Covers(foot))
             _planting.Add(plant, foot, height, shaded);
     }
 
-    private SceneObject Sights() => new("Sights", [.. _design.Sights.Select(sight => Facing(sight.Build(), sight.LapShare * _track.Lap, sight.Outward))]);
+    private SceneObject Sights() =>
+        new("Sights", [.. _design.Sights.Select(sight => Facing(sight.Build(), sight.LapShare * _track.Lap, sight.Outward))]);
 
     private SceneObject Horizon()
     {
@@ -79,7 +82,8 @@ public sealed partial class CourseScenery
         {
             var way = Plan.Polar(-peak.Bearing, 2250);
             var foot = _middle + way with { Z = way.Z * _track.Heading };
-            horizon.AddChild(Hills.Mountain(foot, peak.Radius, peak.Height, blue, peak.SnowLine, peak.Summit).ToObject("Peak", Hills.Hazy(0.48f)));
+            horizon.AddChild(
+                Hills.Mountain(foot, peak.Radius, peak.Height, blue, peak.SnowLine, peak.Summit).ToObject("Peak", Hills.Hazy(0.48f)));
         }
         if (_design.Seaside)
             horizon.AddChild(Sea());
@@ -88,13 +92,15 @@ public sealed partial class CourseScenery
 
     private SceneObject Sea()
     {
-        (float Offshore, uint Color)[] bands = [(2400, 0x2F7DC4), (700, 0x2F7DC4), (160, 0x3E9BD6), (22, 0x7FD3DA), (17, 0xFFFFFF), (14, 0xE6D6AA), (0, 0xE6D6AA)];
+        (float Offshore, uint Color)[] bands =
+            [(2400, 0x2F7DC4), (700, 0x2F7DC4), (160, 0x3E9BD6), (22, 0x7FD3DA), (17, 0xFFFFFF), (14, 0xE6D6AA), (0, 0xE6D6AA)];
         const int Rows = 14;
         return new MeshBuilder()
             .Grid(bands.Length - 1, Rows, (band, row) =>
             {
                 float along = (row * 2f / Rows - 1) * 2200, bay = MathF.Abs(along) * 0.12f;
-                return Grounds.At(new(BackStraightX - SeaOutward - bay - bands[band].Offshore, 0, _middle.Z + along), Color.Hex(bands[band].Color));
+                return Grounds.At(
+                    new(BackStraightX - SeaOutward - bay - bands[band].Offshore, 0, _middle.Z + along), Color.Hex(bands[band].Color));
             })
             .ToObject("Sea", Grounds.Water with { TextureScale = new Vector2(0.08f), Decal = true, FogLimit = 0.35f });
     }

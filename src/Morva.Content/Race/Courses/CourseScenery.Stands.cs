@@ -9,9 +9,13 @@ public sealed partial class CourseScenery
 
     private SceneObject Stands()
     {
-        (float PastThePost, int Bays, int Balconies)[] blocks = [(-35, 10, _design.Balconies), (-175, 8, _design.Balconies - 1), (68, 3, 0)];
+        (float PastThePost, int Bays, int Balconies)[] blocks =
+            [(-35, 10, _design.Balconies), (-175, 8, _design.Balconies - 1), (68, 3, 0)];
         return new SceneObject("Stands", [.. blocks.Select(block =>
-            new Grandstand(block.Bays, block.Balconies, _design.Accent, _design.Canopy).Build().At(Home(block.PastThePost, StandOutward)).Turned(0, 90, 0))]);
+            new Grandstand(block.Bays, block.Balconies, _design.Accent, _design.Canopy)
+                .Build()
+                .At(Home(block.PastThePost, StandOutward))
+                .Turned(0, 90, 0))]);
     }
 
     /// <summary>The paved ground between the home straight and the stands, with its hoardings and standing crowd.</summary>
@@ -67,7 +71,8 @@ public sealed partial class CourseScenery
         }
 
         foreach (float pastThePost in (float[])[-215, -200, -182, -120, -104, 42, 58])
-            Marquee.Add(fixtures, Home(pastThePost, InnerRail - Random.Range(16f, 23f)), number++ % 2 == 0 ? _design.Accent : Lettering.Gold);
+            Marquee.Add(
+                fixtures, Home(pastThePost, InnerRail - Random.Range(16f, 23f)), number++ % 2 == 0 ? _design.Accent : Lettering.Gold);
 
         foreach (var (start, end) in _track.Turf.Curves)
         {

@@ -22,7 +22,8 @@ public sealed partial class CourseScenery
             "Surfaces",
             InChunks(AddTurf, Grounds.Grass),
             InChunks(AddDirt, Grounds.Harrowed),
-            ground.ToObject("Ground", Grounds.Grass with { Order = 1, FogLimit = 0.4f, TextureScale = new Vector2(0.6f), ReceivesShadow = false }));
+            ground.ToObject(
+                "Ground", Grounds.Grass with { Order = 1, FogLimit = 0.4f, TextureScale = new Vector2(0.6f), ReceivesShadow = false }));
     }
 
     /// <summary>Lays something along the lap stripe by stripe, in a few meshes so that those out of view are skipped.</summary>
@@ -44,7 +45,8 @@ public sealed partial class CourseScenery
     private void AddTurf(MeshBuilder builder, int stripe, float from, float to)
     {
         // The going is worn paler along the inner rail, where most horses run.
-        (float Outward, Color Wear)[] lanes = [(-Rail - 0.6f, new(1.14f, 1.03f, 1.06f)), (-Rail + 7, Color.White), (Rail + 0.6f, new(0.96f, 0.99f, 0.97f))];
+        (float Outward, Color Wear)[] lanes =
+            [(-Rail - 0.6f, new(1.14f, 1.03f, 1.06f)), (-Rail + 7, Color.White), (Rail + 0.6f, new(0.96f, 0.99f, 0.97f))];
         var color = _design.Turf.Times(stripe % 2 == 0 ? 1.045f : 0.955f);
         AddStripe(builder, from, to, lanes, (point, _, _, wear) => Grounds.At(point, Grounds.Patchy(color, point, 45) * wear));
     }
@@ -53,7 +55,11 @@ public sealed partial class CourseScenery
     {
         const float TileLength = 14;
         (float Outward, Color Wear)[] lanes =
-            [(InnerRail - 0.6f, Color.White.Times(0.88f)), (InnerRail + 9, Color.White), (InnerRail + 2 * Rail + 0.6f, Color.White.Times(1.04f))];
+            [
+                (InnerRail - 0.6f, Color.White.Times(0.88f)),
+                (InnerRail + 9, Color.White),
+                (InnerRail + 2 * Rail + 0.6f, Color.White.Times(1.04f)),
+            ];
         float tiles = MathF.Round(_track.Lap / TileLength) / _track.Lap;
         AddStripe(builder, from, to, lanes, (point, distance, outward, wear) => new Vertex(
             point,
@@ -63,7 +69,8 @@ public sealed partial class CourseScenery
     }
 
     private void AddStripe(
-        MeshBuilder builder, float from, float to, (float Outward, Color Wear)[] lanes, Func<Vector3, float, float, Color, Vertex> vertexAt) =>
+        MeshBuilder builder, float from, float to, (float Outward, Color Wear)[] lanes,
+        Func<Vector3, float, float, Color, Vertex> vertexAt) =>
         builder.Grid(lanes.Length - 1, 1, (lane, row) =>
         {
             float distance = row == 0 == _track.Heading > 0 ? from : to;
@@ -89,7 +96,12 @@ public sealed partial class CourseScenery
 
             // The ribbon vanishes when seen along its length, so a solid bar runs on through the middle distance.
             rails.AddChild(new SceneObject("Rail").With(
-                new MeshRenderer { Levels = [new(solid.Build(), SolidRailReach), new(bars.Build(), RailBarReach)], Material = paint, CastsShadow = false },
+                new MeshRenderer
+                {
+                    Levels = [new(solid.Build(), SolidRailReach), new(bars.Build(), RailBarReach)],
+                    Material = paint,
+                    CastsShadow = false,
+                },
                 new MeshRenderer { Levels = [new(ribbon.Build())], HiddenWithin = SolidRailReach - 1, Material = Fences.Ribbon }));
         }
         return rails;

@@ -32,7 +32,9 @@ public sealed partial class CourseScenery
         var outline = Plan.Steps(0, _track.Lap, 40).Select(distance => _track.At(distance, InnerRail)).ToList();
         var infield = Bounds.Between(outline.Aggregate(Vector3.Min), outline.Aggregate(Vector3.Max));
         _middle = infield.Center;
-        _pond = new Pond(_middle + new Vector3(infield.Extents.X * 0.1f, 0, 0), new Vector2(infield.Extents.X, infield.Extents.Z) * design.PondShare * 0.8f);
+        _pond = new Pond(
+            _middle + new Vector3(infield.Extents.X * 0.1f, 0, 0),
+            new Vector2(infield.Extents.X, infield.Extents.Z) * design.PondShare * 0.8f);
     }
 
     private Rng Random => _planting.Random;
@@ -49,15 +51,19 @@ public sealed partial class CourseScenery
         PlantTheWoods();
         PlantTheInfield();
         return new SceneObject(
-            "Scenery", Surfaces(), Rails(), Hedges(), DistancePoles(), Stands(), Enclosure(), Infield(), Horizon(), Sights(), _planting.Build("Plants"));
+            "Scenery", Surfaces(), Rails(), Hedges(), DistancePoles(), Stands(), Enclosure(),
+            Infield(), Horizon(), Sights(), _planting.Build("Plants"));
     }
 
     /// <summary>A point by the home straight, some metres past the winning post (negative: before it).</summary>
     private Vector3 Home(float pastThePost, float outward, float height = 0) => new(outward, height, pastThePost * _track.Heading);
 
     /// <summary>Points beside the turf's running line, in the order that has the infield on the left.</summary>
-    private Vector3[] Line(float from, float to, float step, float outward) =>
-        [.. (_track.Heading > 0 ? Plan.Steps(from, to, step) : Plan.Steps(to, from, step)).Select(distance => _track.At(distance, outward))];
+    private Vector3[] Line(float from, float to, float step, float outward)
+    {
+        var distances = _track.Heading > 0 ? Plan.Steps(from, to, step) : Plan.Steps(to, from, step);
+        return [.. distances.Select(distance => _track.At(distance, outward))];
+    }
 
     /// <summary>Stands something whose front is its -z side so that it faces the track.</summary>
     private SceneObject Facing(SceneObject thing, float distance, float outward)

@@ -3,8 +3,10 @@ namespace Morva.Content.Race;
 /// <summary>The light of a race day in each weather.</summary>
 public static class CourseWeather
 {
-    private static readonly WeatherLook Sunny = Look(0x3488E4, 0xD2E8F6, clouds: 0xFFFFFF, cover: 0.55f, ambient: Lighting.Studio.AmbientSky);
-    private static readonly WeatherLook Cloudy = Look(0x79A5D8, 0xDDE4EA, clouds: 0xF6F6F4, cover: 1, ambient: new(0.84f, 0.85f, 0.86f));
+    private static readonly WeatherLook Sunny =
+        Look(0x3488E4, 0xD2E8F6, clouds: 0xFFFFFF, cover: 0.55f, ambient: Lighting.Studio.AmbientSky);
+    private static readonly WeatherLook Cloudy =
+        Look(0x79A5D8, 0xDDE4EA, clouds: 0xF6F6F4, cover: 1, ambient: new(0.84f, 0.85f, 0.86f));
     private static readonly WeatherLook Overcast = Look(0x9AA8B6, 0xD3DAE0, clouds: 0xCED4D8, cover: 1, ambient: new(0.93f, 0.95f, 1));
     private static readonly WeatherLook Rainy = Look(0x627083, 0xB0BBC6, clouds: 0x939DA8, cover: 1, ambient: new(0.78f, 0.83f, 0.92f));
 
@@ -36,11 +38,26 @@ public static class CourseWeather
             StartColor = new Color(0.9f, 0.94f, 1, 0.6f),
         };
         return new SceneObject("Weather", rain.Owner.At(0, 1.4f, 4.6f)).Add(
-            new WeatherController { _rainEfx = rain, _light = light, _sunny = Sunny, _cloudy = Cloudy, _overcast = Overcast, _rain = Rainy });
+            new WeatherController
+            {
+                _rainEfx = rain,
+                _light = light,
+                _sunny = Sunny,
+                _cloudy = Cloudy,
+                _overcast = Overcast,
+                _rain = Rainy,
+            });
     }
 
     private static WeatherLook Look(uint zenith, uint horizon, uint clouds, float cover, Color ambient) => new(
-        new Sky { Zenith = Color.Hex(zenith), Horizon = Color.Hex(horizon), CloudColor = Color.Hex(clouds), CloudCover = cover, Seed = 1 },
+        new Sky
+        {
+            Zenith = Color.Hex(zenith),
+            Horizon = Color.Hex(horizon),
+            CloudColor = Color.Hex(clouds),
+            CloudCover = cover,
+            Seed = 1,
+        },
         Color.Hex(horizon),
         ambient);
 }

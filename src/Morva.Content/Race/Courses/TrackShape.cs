@@ -69,7 +69,8 @@ public sealed class TrackShape
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(bend.LeanDegrees));
             var home = new Corner(new(-bend.HomeRadius * scale, z), bend.HomeRadius * scale);
-            return (home, new Corner(home.Centre + new Vector2(-cos, sin * MathF.Sign(z)) * bend.Side * scale, bend.BackRadius * scale));
+            var side = new Vector2(-cos, sin * MathF.Sign(z)) * bend.Side * scale;
+            return (home, new Corner(home.Centre + side, bend.BackRadius * scale));
         }
 
         var (one, two) = End(first, RunOutMetres);
@@ -84,7 +85,8 @@ public sealed class TrackShape
 
         var post = World(new(-inset, 0));
         List<Vector3> controls = [post];
-        void StraightTo(Vector3 end) => controls.AddRange(Vector3.Lerp(controls[^1], end, 1f / 3), Vector3.Lerp(controls[^1], end, 2f / 3), end);
+        void StraightTo(Vector3 end) =>
+            controls.AddRange(Vector3.Lerp(controls[^1], end, 1f / 3), Vector3.Lerp(controls[^1], end, 2f / 3), end);
 
         float angle = 0;
         for (int i = 0; i < circles.Length; i++)

@@ -29,7 +29,8 @@ public static class Grounds
     public static Vertex At(Vector3 point, Color color) => new(point, Vector3.UnitY, new Vector2(point.X, point.Z) / TileMetres, color);
 
     /// <summary>Rings of level ground around a point, at the given radii.</summary>
-    public static MeshBuilder Disc(this MeshBuilder builder, Vector3 centre, IReadOnlyList<float> radii, int sides, Func<Vector3, Color> colorAt) =>
+    public static MeshBuilder Disc(
+        this MeshBuilder builder, Vector3 centre, IReadOnlyList<float> radii, int sides, Func<Vector3, Color> colorAt) =>
         builder.Grid(sides, radii.Count - 1, (side, ring) =>
         {
             var point = centre + Plan.Polar(360f * side / sides, radii[ring]);
@@ -38,7 +39,9 @@ public static class Grounds
 
     /// <summary>A grass colour with the lusher and drier patches of a real field.</summary>
     public static Color Patchy(Color grass, Vector3 point, float patchMetres) => Color.Lerp(
-        grass * new Color(0.78f, 0.84f, 0.9f), grass * new Color(1.15f, 1.02f, 0.98f), Noise.Rough(point.X / patchMetres, point.Z / patchMetres));
+        grass * new Color(0.78f, 0.84f, 0.9f),
+        grass * new Color(1.15f, 1.02f, 0.98f),
+        Noise.Rough(point.X / patchMetres, point.Z / patchMetres));
 
     private static Material Grained(Action<Grain> paint) => new()
     {

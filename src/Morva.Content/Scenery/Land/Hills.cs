@@ -14,7 +14,8 @@ public static class Hills
 
     /// <summary>A closed range of hills around a point. <paramref name="rise"/> scales the height by bearing.</summary>
     public static MeshBuilder Range(
-        Vector3 centre, float radius, float height, Color color, int seed, float snowLine = float.MaxValue, Func<float, float>? rise = null)
+        Vector3 centre, float radius, float height, Color color, int seed, float snowLine =
+            float.MaxValue, Func<float, float>? rise = null)
     {
         const int Sides = 110;
         const int Rows = 3;
@@ -27,13 +28,15 @@ public static class Hills
             float crest = MathF.Pow(Noise.Rough(way.X * 3.1f + seed * 7.3f, way.Z * 3.1f + seed), 1.5f) * 1.7f + 0.15f;
             float spurs = Noise.Smooth(way.X * 13 + seed, way.Z * 13 + v * 2);
             float slope = MathF.Sin(v * MathF.PI / 2) * (0.9f + 0.2f * spurs);
-            return centre + way * radius * (1 + Depth * (v - 0.3f * spurs * (1 - v))) + Plan.Up(crest * slope * height * (rise?.Invoke(bearing) ?? 1) - 1);
+            return centre + way * radius * (1 + Depth * (v - 0.3f * spurs * (1 - v)))
+                + Plan.Up(crest * slope * height * (rise?.Invoke(bearing) ?? 1) - 1);
         });
         return Tinted(builder, color, snowLine, radius / 9);
     }
 
     /// <summary>A lone peak with hollow flanks; a wider <paramref name="summit"/> (a share of the radius) flattens its top.</summary>
-    public static MeshBuilder Mountain(Vector3 foot, float radius, float height, Color color, float snowLine = float.MaxValue, float summit = 0.06f)
+    public static MeshBuilder Mountain(
+        Vector3 foot, float radius, float height, Color color, float snowLine = float.MaxValue, float summit = 0.06f)
     {
         var builder = new MeshBuilder().Surface(48, 11, (u, v) =>
         {
@@ -45,7 +48,8 @@ public static class Hills
         return Tinted(builder, color, snowLine, radius / 14);
     }
 
-    private static MeshBuilder Tinted(MeshBuilder builder, Color color, float snowLine, float patchMetres) => builder.Modify(0, vertex =>
+    private static MeshBuilder Tinted(MeshBuilder builder, Color color, float snowLine, float patchMetres) =>
+        builder.Modify(0, vertex =>
     {
         var point = vertex.Position;
         float patch = Noise.Smooth(point.X / patchMetres, point.Z / patchMetres);

@@ -30,7 +30,9 @@ public static class Plan
     public static SceneObject Prepainted(this SceneObject scenery)
     {
         if (GameLoop.Running?.Platform.Renderer is not null)
-            Parallel.ForEach(scenery.GetAllInChildren<Renderer>().Select(renderer => renderer.Material.Texture).Distinct(), texture => _ = texture?.Pixels);
+            Parallel.ForEach(
+                scenery.GetAllInChildren<Renderer>().Select(renderer => renderer.Material.Texture).Distinct(),
+                texture => _ = texture?.Pixels);
         return scenery;
     }
 

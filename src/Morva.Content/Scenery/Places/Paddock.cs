@@ -56,7 +56,8 @@ public static class Paddock
         ShadowDistance = 15,
     };
 
-    private static Vector3[] Ring(float radius, float stepDegrees) => [.. Plan.Steps(0, 360, stepDegrees).Select(bearing => Plan.Polar(bearing, radius))];
+    private static Vector3[] Ring(float radius, float stepDegrees) =>
+        [.. Plan.Steps(0, 360, stepDegrees).Select(bearing => Plan.Polar(bearing, radius))];
 
     private static SceneObject Ground(SeasonLook look)
     {
@@ -79,8 +80,10 @@ public static class Paddock
         }
 
         var material = (look.Snowy ? Grounds.Snow : Grounds.Grass) with { TextureScale = new Vector2(1.6f) };
-        var meadow = new MeshBuilder().Disc(Plan.Up(-0.02f), [LawnRadius, 18, 24, 32, 44, 60, 90, 150, 300, 900], 36, point => At(point, 14));
-        return new SceneObject("Ground", lawn.ToObject("Lawn", material), meadow.ToObject("Meadow", material with { ReceivesShadow = false, Order = 1 }));
+        var meadow = new MeshBuilder()
+            .Disc(Plan.Up(-0.02f), [LawnRadius, 18, 24, 32, 44, 60, 90, 150, 300, 900], 36, point => At(point, 14));
+        return new SceneObject(
+            "Ground", lawn.ToObject("Lawn", material), meadow.ToObject("Meadow", material with { ReceivesShadow = false, Order = 1 }));
     }
 
     private static SceneObject Walk(SeasonLook look) => new MeshBuilder()
@@ -94,14 +97,18 @@ public static class Paddock
         foreach (float bearing in Plan.Steps(0, 360, 2.6f))
         {
             if (look.Flowers.Length > 0)
-                planting.Add(look.Flowers[(int)(bearing / 11) % look.Flowers.Length], Plan.Polar(bearing, FenceRadius + random.Range(0.4f, 1.1f)), 0.62f);
+                planting.Add(
+                    look.Flowers[(int)(bearing / 11) % look.Flowers.Length],
+                    Plan.Polar(bearing, FenceRadius + random.Range(0.4f, 1.1f)),
+                    0.62f);
         }
         foreach (float bearing in Plan.Steps(-6, 326, 5.5f))
             planting.Add(random.Pick(look.Bushes), Plan.Polar(bearing, random.Range(22f, 27f)), 1.35f, shaded: true);
 
         (float Bearing, float Range, float Height)[] specimens =
         [
-            (33, 27, 9.5f), (19, 46, 8), (-43, 26, 9), (-3, 62, 7.5f), (58, 30, 8), (95, 28, 9), (140, 31, 8), (185, 29, 9), (230, 30, 8), (275, 29, 9),
+            (33, 27, 9.5f), (19, 46, 8), (-43, 26, 9), (-3, 62, 7.5f), (58, 30, 8), (95, 28, 9),
+            (140, 31, 8), (185, 29, 9), (230, 30, 8), (275, 29, 9),
         ];
         foreach (var (bearing, range, height) in specimens)
             planting.Add(look.Feature, Plan.Polar(bearing, range), height, shaded: true);
@@ -120,8 +127,10 @@ public static class Paddock
     private static SceneObject Horizon(SeasonLook look) => new(
         "Horizon",
         Hills.Range(Vector3.Zero, 420, 38, look.Hills, seed: 2).ToObject("Hills", Hills.Wooded(0.42f)),
-        Hills.Range(Vector3.Zero, 1100, 135, Color.Hex(0x5F8CB0), seed: 6, snowLine: look.Snowy ? 70 : 900).ToObject("Range", Hills.Hazy(0.55f)),
-        Hills.Mountain(Plan.Polar(12, 2300), 1000, 430, Color.Hex(0x5F86B8), snowLine: look.Snowy ? 190 : 300).ToObject("Mountain", Hills.Hazy(0.5f)));
+        Hills.Range(Vector3.Zero, 1100, 135, Color.Hex(0x5F8CB0), seed: 6, snowLine: look.Snowy ? 70 : 900)
+            .ToObject("Range", Hills.Hazy(0.55f)),
+        Hills.Mountain(Plan.Polar(12, 2300), 1000, 430, Color.Hex(0x5F86B8), snowLine: look.Snowy ? 190 : 300)
+            .ToObject("Mountain", Hills.Hazy(0.5f)));
 
     private static SceneObject Drift((Color, Color) colors, bool snow)
     {

@@ -118,12 +118,18 @@ internal static class FoliagePainter
             var place = new Vector2(x, y) * MathF.Sqrt(random.Value);
             float light = clump.Light - place.Y * 0.27f - place.X * 0.1f + random.Range(-0.06f, 0.1f);
             brush.Color = leaves.Snowy && place.Y < -0.12f ? Snow.At(light + 0.15f) : leaves.At(light);
-            canvas.DrawOval(place.X * radius, place.Y * radius, leaf * random.Range(0.7f, 1.3f), leaf * random.Range(0.7f, 1.3f), brush);
+            canvas.DrawOval(
+                place.X * radius, place.Y * radius, leaf * random.Range(0.7f, 1.3f), leaf * random.Range(0.7f, 1.3f), brush);
         }
         for (int i = 0; leaves.Flowers.Length > 0 && i < 34 * leaves.Flowering; i++)
         {
             var place = new SKPoint(random.Range(-0.8f, 0.8f) * radius, random.Range(-0.9f, 0.4f) * radius);
-            PaintFlower(canvas, brush, place, leaf * 1.25f, Color.Hex(random.Pick(leaves.Flowers)).Times(Math.Min(1, 0.8f + clump.Light * 0.45f)));
+            PaintFlower(
+                canvas,
+                brush,
+                place,
+                leaf * 1.25f,
+                Color.Hex(random.Pick(leaves.Flowers)).Times(Math.Min(1, 0.8f + clump.Light * 0.45f)));
         }
         canvas.Restore();
     }

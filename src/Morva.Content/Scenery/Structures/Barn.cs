@@ -31,7 +31,9 @@ public static class Barn
         }
         AddPorch(builder, roof);
         AddTurret(builder, roof);
-        return builder.ToObject("Barn", new Material { Emission = new Color(0.05f, 0.04f, 0.03f), Tint = new Color(1.08f, 1.07f, 1.05f), ReceivesShadow = false });
+        return builder.ToObject(
+            "Barn",
+            new Material { Emission = new Color(0.05f, 0.04f, 0.03f), Tint = new Color(1.08f, 1.07f, 1.05f), ReceivesShadow = false });
     }
 
     private static void AddRoof(MeshBuilder builder, Color roof)
@@ -58,7 +60,11 @@ public static class Barn
     {
         builder.Paint(Door).Box(middle, new(size, 0.28f)).Paint(Trim);
         foreach (int side in (int[])[-1, 1])
-            builder.Beam(middle + new Vector3(-size.X / 2, side * size.Y / 2, -0.15f), middle + new Vector3(size.X / 2, -side * size.Y / 2, -0.15f), 0.04f, 0.1f);
+            builder.Beam(
+                middle + new Vector3(-size.X / 2, side * size.Y / 2, -0.15f),
+                middle + new Vector3(size.X / 2, -side * size.Y / 2, -0.15f),
+                0.04f,
+                0.1f);
     }
 
     private static void AddPorch(MeshBuilder builder, Color roof)
@@ -74,7 +80,8 @@ public static class Barn
         {
             AddDoor(builder, new(side * 0.76f, 1.55f, Face), new(1.42f, 3.05f));
             Vector3 low = new(side * (Half + 0.5f), Eaves - 0.3f, 0), high = new(0, Ridge + 0.12f, 0);
-            builder.Paint(roof).Beam(low with { Z = Face / 2 } + Plan.Up(0.1f), high with { Z = Face / 2 } + Plan.Up(0.1f), -Face + 0.9f, 0.2f);
+            builder.Paint(roof).Beam(
+                low with { Z = Face / 2 } + Plan.Up(0.1f), high with { Z = Face / 2 } + Plan.Up(0.1f), -Face + 0.9f, 0.2f);
             builder.Paint(Trim).Beam(low with { Z = Face - 0.45f }, high with { Z = Face - 0.45f }, 0.1f, 0.26f);
         }
         builder.Paint(Trim).Cylinder(new(0, 4.5f, Face - 0.1f), new(0, 4.5f, Face), 0.58f, sides: 16);
@@ -91,6 +98,7 @@ public static class Barn
         builder.Box(Plan.Up(10.3f), new(1.3f, 0.07f, 0.03f))
             .Extrude([new(0.45f, 10.1f), new(0.45f, 10.5f), new(0.9f, 10.3f)], 0, 0.03f)
             .Extrude([new(-0.85f, 10.08f), new(-0.85f, 10.52f), new(-0.3f, 10.3f)], 0, 0.03f);
-        builder.Beam(dial, dial + new Vector3(0.36f, 0.26f, 0), 0.06f, 0.07f).Beam(dial, dial + new Vector3(-0.26f, 0.18f, 0), 0.06f, 0.09f);
+        builder.Beam(dial, dial + new Vector3(0.36f, 0.26f, 0), 0.06f, 0.07f)
+            .Beam(dial, dial + new Vector3(-0.26f, 0.18f, 0), 0.06f, 0.09f);
     }
 }

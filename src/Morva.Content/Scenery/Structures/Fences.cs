@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Morva.Content.Scenery;
 
-/// <summary>White fences and rails, and clipped hedges. Each follows a line of points on the ground, with a post at every point.</summary>
+/// <summary>
+/// White fences and rails, and clipped hedges. Each follows a line of points on the ground, with a post at every point.
+/// </summary>
 public static class Fences
 {
     public const float RailHeight = 1.15f;
@@ -13,7 +15,9 @@ public static class Fences
     /// <summary>White paint that stays white in the shade.</summary>
     public static Material Paint { get; } = new() { Tint = new Color(0.86f, 0.85f, 0.82f), Emission = new Color(0.17f, 0.17f, 0.17f) };
 
-    /// <summary>For <see cref="RailRibbon"/>: a picture of a rail, which blurs with distance where thin geometry would flicker.</summary>
+    /// <summary>
+    /// For <see cref="RailRibbon"/>: a picture of a rail, which blurs with distance where thin geometry would flicker.
+    /// </summary>
     public static Material Ribbon { get; } = Paint with
     {
         Blend = SurfaceBlend.Alpha,
@@ -54,12 +58,16 @@ public static class Fences
 
     /// <summary>The top of a running rail alone, through every <paramref name="stride"/>th point.</summary>
     public static MeshBuilder RailBar(this MeshBuilder builder, IReadOnlyList<Vector3> line, int stride) => builder.Tube(
-        [.. line.Where((_, index) => index % stride == 0).Select(foot => foot + Plan.Up(RailHeight))], _ => RailRadius, sides: 4, capped: false);
+        [.. line.Where((_, index) => index % stride == 0).Select(foot => foot + Plan.Up(RailHeight))], _ =>
+            RailRadius, sides: 4, capped: false);
 
     /// <summary>A running rail seen from afar, through every <paramref name="stride"/>th point.</summary>
     public static MeshBuilder RailRibbon(this MeshBuilder builder, IReadOnlyList<Vector3> line, int stride) =>
         builder.Grid((line.Count - 1) / stride, 1, (column, row) => new Vertex(
-            line[column * stride] + Plan.Up(row * RibbonHeight), Vector3.UnitY, new(column * stride, row == 0 ? 0.97f : 0.03f), Color.White));
+            line[column * stride] + Plan.Up(row * RibbonHeight),
+            Vector3.UnitY,
+            new(column * stride, row == 0 ? 0.97f : 0.03f),
+            Color.White));
 
     /// <summary>A clipped hedge, for the <see cref="Clipped"/> material.</summary>
     public static MeshBuilder Hedge(this MeshBuilder builder, IReadOnlyList<Vector3> line, float height, Color color, Color? top = null)

@@ -33,9 +33,11 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
     private static readonly uint[] FlagColors = [0xD1495B, 0xFFFDF7, 0xF0C04E, 0x3E9BDB, 0x1F7A4A];
 
     private static readonly Material Walls = new() { Emission = new Color(0.17f, 0.17f, 0.18f), ReceivesShadow = false };
-    private static readonly Material Glazing = new() { Texture = Texture.Painted(256, 64, PaintGlazing).Tiling(), ReceivesShadow = false };
+    private static readonly Material Glazing =
+        new() { Texture = Texture.Painted(256, 64, PaintGlazing).Tiling(), ReceivesShadow = false };
 
-    public static Material Cloth { get; } = new() { DoubleSided = true, Sway = new Vector3(0.1f, 0.12f, 0.4f), SwayRate = 5, ReceivesShadow = false };
+    public static Material Cloth { get; } =
+        new() { DoubleSided = true, Sway = new Vector3(0.1f, 0.12f, 0.4f), SwayRate = 5, ReceivesShadow = false };
 
     public float Length => Bays * BayMetres;
 
@@ -48,7 +50,13 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
         var random = new Rng(Bays);
         AddTier(walls, people, random, new(0, 1.2f, 0), TerraceRows, light: 1);
         for (int storey = 0; storey < Balconies; storey++)
-            AddTier(walls, people, random, new(0, TerraceTop + 4.2f + storey * StoreyHeight, WallZ - BalconyRows * RowDepth - 1.5f), BalconyRows, 0.9f);
+            AddTier(
+                walls,
+                people,
+                random,
+                new(0, TerraceTop + 4.2f + storey * StoreyHeight, WallZ - BalconyRows * RowDepth - 1.5f),
+                BalconyRows,
+                0.9f);
 
         for (int storey = 0; storey <= Balconies; storey++)
             AddGlazing(glass, TerraceTop + 0.4f + storey * StoreyHeight);
@@ -79,7 +87,10 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
     {
         const float AisleMetres = 1.6f;
         var back = front + new Vector3(0, rows * RowRise, rows * RowDepth);
-        Vector2[] section = [new(front.Z, front.Y - 1.2f), new(front.Z, front.Y), new(back.Z, back.Y), new(WallZ, back.Y), new(WallZ, front.Y - 1.2f)];
+        Vector2[] section =
+        [
+            new(front.Z, front.Y - 1.2f), new(front.Z, front.Y), new(back.Z, back.Y), new(WallZ, back.Y), new(WallZ, front.Y - 1.2f),
+        ];
         using (walls.At(Vector3.Zero, yaw: -90))
             walls.Paint(Steps).Extrude(section, -Half, Half);
         walls.Paint(Concrete).Box(front with { Z = front.Z - 0.2f } - Plan.Up(0.2f), new(Length + 0.6f, 2, 0.4f));
@@ -142,7 +153,9 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
         for (int column = 0; column < columns; column++)
         {
             Vector3 a = Roof(column, 0), b = Roof(column, 1), c = Roof(column + 1, 1), d = Roof(column + 1, 0), lip = Plan.Up(-0.9f);
-            walls.Paint((column / StepsPerBay % 2 == 0 ? Concrete : Accent.Lighten(0.25f)).Times(0.8f)).Face(a, b, c, d).Paint(Concrete * new Color(1.14f, 1.2f, 1.4f)).Face(d, c, b, a);
+            walls.Paint((column / StepsPerBay % 2 == 0 ? Concrete : Accent.Lighten(0.25f)).Times(0.8f))
+                .Face(a, b, c, d)
+                .Paint(Concrete * new Color(1.14f, 1.2f, 1.4f)).Face(d, c, b, a);
             walls.Paint(Accent).Face(a + lip, a, d, d + lip);
         }
         for (int bay = 0; bay <= Bays; bay++)
@@ -151,7 +164,8 @@ public sealed record Grandstand(int Bays, int Balconies, Color Accent, Canopy Ca
 
     private static void PaintGlazing(SKCanvas canvas)
     {
-        using var sky = SKShader.CreateLinearGradient(new(0, 0), new(0, 64), [new(0x35, 0x5E, 0x80), new(0x9C, 0xCB, 0xE6)], SKShaderTileMode.Clamp);
+        using var sky = SKShader.CreateLinearGradient(
+            new(0, 0), new(0, 64), [new(0x35, 0x5E, 0x80), new(0x9C, 0xCB, 0xE6)], SKShaderTileMode.Clamp);
         using var brush = new SKPaint { Shader = sky };
         canvas.DrawPaint(brush);
         for (int x = 0; x < 256; x += 32)

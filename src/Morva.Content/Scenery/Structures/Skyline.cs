@@ -37,9 +37,15 @@ public static class Skyline
             using (builder.At(centre + Plan.Polar(bearing, random.Range(800f, 960f)), random.Range(0f, 90f)))
             {
                 builder.Paint(Color.Hex(random.Pick(Cladding))).Box(Plan.Up(height / 2), size);
-                builder.Modify(first, vertex => vertex with { Uv = vertex.Normal.Y > 0.5f ? default : vertex.Uv * new Vector2(size.X, height) / WindowsMetres });
+                builder.Modify(
+                    first,
+                    vertex => vertex with
+                    {
+                        Uv = vertex.Normal.Y > 0.5f ? default : vertex.Uv * new Vector2(size.X, height) / WindowsMetres,
+                    });
                 first = builder.VertexCount;
-                builder.Box(Plan.Up(height + 2), new(size.X * 0.5f, 5, size.Z * 0.5f)).Modify(first, vertex => vertex with { Uv = default });
+                builder.Box(Plan.Up(height + 2), new(size.X * 0.5f, 5, size.Z * 0.5f))
+                    .Modify(first, vertex => vertex with { Uv = default });
             }
         }
         return builder.ToObject("Skyline", Windows);

@@ -14,7 +14,10 @@ public sealed class Camera : Component
     /// <summary>The enabled camera that fills the window: the one of greatest <see cref="Priority"/>.</summary>
     public static Camera? Main => ViewCollector.FindMainCamera();
 
-    /// <summary>The vertical angle of view in degrees. A window narrower than 16:9 keeps the width of the picture and shows more height.</summary>
+    /// <summary>
+    /// The vertical angle of view in degrees. A window narrower than 16:9 keeps the width of the picture and shows more
+    /// height.
+    /// </summary>
     public float FieldOfView { get; set; } = NormalFieldOfView;
 
     /// <summary>The nearest distance drawn, in metres.</summary>
@@ -76,7 +79,8 @@ public sealed class Camera : Component
             0, zoom.Y, 0, 0,
             LensShift.X, LensShift.Y, (Far + Near) / (Far - Near), 1,
             0, 0, -2 * Far * Near / (Far - Near), 0);
-        return Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Owner.Rotation)) * projection;
+        return Matrix4x4.CreateTranslation(-Owner.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Owner.Rotation))
+            * projection;
     }
 
     private Vector2 Zoom(float aspect)

@@ -17,7 +17,8 @@ public sealed class DollyTrack(params IReadOnlyList<Vector3> waypoints) : Compon
     } = waypoints;
 
     /// <summary>The point in the world at a fraction of the track's length.</summary>
-    public Vector3 PointAt(float fraction) => Vector3.Transform(_path.PointAt(fraction * _path.Length, PathEnd.Stop), Owner.LocalToWorld);
+    public Vector3 PointAt(float fraction) =>
+        Vector3.Transform(_path.PointAt(fraction * _path.Length, PathEnd.Stop), Owner.LocalToWorld);
 
     /// <summary>The rotation in the world that looks along the track at a fraction of its length.</summary>
     public Quaternion RotationAt(float fraction) => Owner.Rotation * _path.RotationAt(fraction * _path.Length, PathEnd.Stop);

@@ -5,7 +5,9 @@ public sealed class VirtualCamera : Component
 {
     private static readonly List<VirtualCamera> Candidates = [];
 
-    /// <summary>The enabled virtual camera of greatest priority is live; among equals, the last enabled or brought to the top.</summary>
+    /// <summary>
+    /// The enabled virtual camera of greatest priority is live; among equals, the last enabled or brought to the top.
+    /// </summary>
     public int Priority { get; set; }
 
     /// <summary>The vertical angle of view in degrees.</summary>

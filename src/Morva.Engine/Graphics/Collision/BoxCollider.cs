@@ -1,6 +1,8 @@
 namespace Morva.Engine.Graphics;
 
-/// <summary>A box on its object's layer that rays can hit and that reports contacts to <see cref="ITriggerListener"/>s beside it.</summary>
+/// <summary>
+/// A box on its object's layer that rays can hit and that reports contacts to <see cref="ITriggerListener"/>s beside it.
+/// </summary>
 public sealed class BoxCollider : Component
 {
     /// <summary>The middle, in the object's own space.</summary>

@@ -47,5 +47,6 @@ internal readonly record struct OrientedBox(Vector3 Center, Vector3 X, Vector3 Y
     private bool Apart(in OrientedBox other, Vector3 axis) =>
         MathF.Abs(Vector3.Dot(other.Center - Center, axis)) > Reach(axis) + other.Reach(axis);
 
-    private float Reach(Vector3 axis) => MathF.Abs(Vector3.Dot(X, axis)) + MathF.Abs(Vector3.Dot(Y, axis)) + MathF.Abs(Vector3.Dot(Z, axis));
+    private float Reach(Vector3 axis) =>
+        MathF.Abs(Vector3.Dot(X, axis)) + MathF.Abs(Vector3.Dot(Y, axis)) + MathF.Abs(Vector3.Dot(Z, axis));
 }

@@ -1,7 +1,8 @@
 namespace Morva.Engine.Graphics;
 
 /// <summary>One mesh to draw.</summary>
-public record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, Color Tint, Color Emission, Skeleton? Skeleton, float Distance);
+public record struct DrawItem(
+    Mesh Mesh, Material Material, Matrix4x4 World, Color Tint, Color Emission, Skeleton? Skeleton, float Distance);
 
 /// <summary>Everything that one camera sees in one frame, culled and in drawing order.</summary>
 public sealed class RenderView

@@ -49,7 +49,8 @@ internal static class CloudSheet
             float profile = along < peak ? along / peak : (1 - along) / (1 - peak);
             profile = MathF.Pow(profile, 0.8f);
             float radius = 17 + profile * (8 + 22 * random.NextSingle());
-            var middle = new SKPoint(60 + along * (CellWidth - 120), Base - radius * 0.5f - level * profile * (tallest - radius * 0.5f));
+            var middle = new SKPoint(
+                60 + along * (CellWidth - 120), Base - radius * 0.5f - level * profile * (tallest - radius * 0.5f));
 
             float lit = Math.Clamp((Base - middle.Y) / 62, 0, 1);
             var tone = new SKColor(Mix(Shade.Red, lit), Mix(Shade.Green, lit), Mix(Shade.Blue, lit));

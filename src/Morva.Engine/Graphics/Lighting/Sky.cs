@@ -71,7 +71,8 @@ public sealed class Sky
             float height = width * float.Lerp(0.3f, 0.42f, nearness);
             var (uvMin, uvMax) = CloudSheet.Cell(random.Next(CloudSheet.Count));
             builder.Color = Color.Lerp(Horizon, CloudColor, 0.7f + nearness) with { A = 0.95f };
-            using var turned = builder.At(Matrix4x4.CreateRotationX(-elevation) * Matrix4x4.CreateRotationY(firstBearing + i * GoldenAngle));
+            using var turned = builder.At(
+                Matrix4x4.CreateRotationX(-elevation) * Matrix4x4.CreateRotationY(firstBearing + i * GoldenAngle));
             builder.Face(
                 new(-width, -height, Range), new(-width, height, Range), new(width, height, Range), new(width, -height, Range),
                 uvMin, uvMax);

@@ -28,7 +28,9 @@ public sealed partial class MeshBuilder
     /// <summary>An upright rectangle that reads correctly to someone looking along +z.</summary>
     public MeshBuilder Panel(Vector3 center, Vector2 size) => Rectangle(center, Vector3.UnitX * size.X / 2, Vector3.UnitY * size.Y / 2);
 
-    /// <summary>An upright picture standing on a point, for a material that <see cref="Material.TurnsCards"/>. Its top can sway.</summary>
+    /// <summary>
+    /// An upright picture standing on a point, for a material that <see cref="Material.TurnsCards"/>. Its top can sway.
+    /// </summary>
     public MeshBuilder Card(Vector3 foot, Vector2 size, Vector2 uvMin, Vector2 uvMax)
     {
         int first = VertexCount;
@@ -62,7 +64,8 @@ public sealed partial class MeshBuilder
             Vector2 left = corners[i], right = corners[(i + 1) % corners.Length];
             Face(At(left, baseSize, 0), At(left, topSize, height), At(right, topSize, height), At(right, baseSize, 0));
         }
-        return Floor(foot + Vector3.UnitY * height, topSize).Rectangle(foot, Vector3.UnitX * baseSize.X / 2, -Vector3.UnitZ * baseSize.Y / 2);
+        return Floor(foot + Vector3.UnitY * height, topSize)
+            .Rectangle(foot, Vector3.UnitX * baseSize.X / 2, -Vector3.UnitZ * baseSize.Y / 2);
     }
 
     /// <summary>A box from one point to another.</summary>

@@ -3,7 +3,9 @@ namespace Morva.Engine.Graphics;
 // Shapes with smooth faces.
 public sealed partial class MeshBuilder
 {
-    /// <summary>A sheet of cells from a function of column and row (0 to the count). From its front, columns run right and rows up.</summary>
+    /// <summary>
+    /// A sheet of cells from a function of column and row (0 to the count). From its front, columns run right and rows up.
+    /// </summary>
     public MeshBuilder Grid(int columns, int rows, Func<int, int, Vertex> vertexAt)
     {
         int first = VertexCount;

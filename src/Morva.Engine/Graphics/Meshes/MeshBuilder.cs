@@ -52,7 +52,9 @@ public sealed partial class MeshBuilder
 
     /// <summary>Moves, turns (degrees about y) and scales what is added until the result is disposed.</summary>
     public Placement At(Vector3 position, float yaw = 0, float scale = 1) =>
-        At(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw)) * Matrix4x4.CreateTranslation(position));
+        At(
+            Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(float.DegreesToRadians(yaw))
+                * Matrix4x4.CreateTranslation(position));
 
     /// <summary>Moves and turns what is added until the result is disposed.</summary>
     public Placement At(Vector3 position, Quaternion rotation) =>
@@ -71,7 +73,8 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Adds a vertex in the current colour and returns its index.</summary>
-    public int Add(Vector3 position, Vector3 normal = default, Vector2 uv = default) => Add(new Vertex(position, normal, uv, Color.White));
+    public int Add(Vector3 position, Vector3 normal = default, Vector2 uv = default) =>
+        Add(new Vertex(position, normal, uv, Color.White));
 
     /// <summary>Joins three vertices, clockwise seen from the front.</summary>
     public MeshBuilder Triangle(int a, int b, int c)

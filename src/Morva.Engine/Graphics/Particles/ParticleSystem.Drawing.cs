@@ -52,7 +52,8 @@ public sealed partial class ParticleSystem
         float half = particle.Size * float.Lerp(1, Growth, life) / 2;
         var middle = Vector3.Transform(particle.Position, space);
         if (Flutter > 0)
-            middle += new Vector3(MathF.Sin(particle.Age * 1.9f + particle.Phase), 0, MathF.Cos(particle.Age * 1.3f + particle.Phase)) * Flutter;
+            middle += new Vector3(
+                MathF.Sin(particle.Age * 1.9f + particle.Phase), 0, MathF.Cos(particle.Age * 1.3f + particle.Phase)) * Flutter;
 
         Vector3 screenRight = facing.GetRow(0).AsVector3(), screenUp = facing.GetRow(1).AsVector3();
         var (sin, cos) = particle.Spin == 0 ? (0, 1) : MathF.SinCos(particle.Phase + particle.Spin * particle.Age);

@@ -1,6 +1,8 @@
 namespace Morva.Engine.Graphics;
 
-/// <summary>A mesh that is drawn up to a distance: metres at low quality through a normal lens, and further at higher quality.</summary>
+/// <summary>
+/// A mesh that is drawn up to a distance: metres at low quality through a normal lens, and further at higher quality.
+/// </summary>
 public readonly record struct LevelOfDetail(Mesh Mesh, float UpTo = float.PositiveInfinity);
 
 /// <summary>Draws a mesh at its object, unless it is out of view.</summary>

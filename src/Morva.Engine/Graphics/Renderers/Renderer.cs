@@ -16,5 +16,6 @@ public abstract class Renderer : Component
     protected internal abstract void Submit(RenderView view);
 
     /// <summary>A mesh with this object's look.</summary>
-    protected DrawItem Item(Mesh mesh, in Matrix4x4 world, float distance) => new(mesh, Material, world, Tint, Emission, null, distance);
+    protected DrawItem Item(Mesh mesh, in Matrix4x4 world, float distance) =>
+        new(mesh, Material, world, Tint, Emission, null, distance);
 }

@@ -41,11 +41,14 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>How far, in metres, a pose may carry the mesh out of the box that it was built in.</summary>
     public float Reach { get; set; } = 0.7f;
 
-    /// <summary>A box that holds every pose, in place of the mesh's own. Parts that share one change their level of detail together.</summary>
+    /// <summary>
+    /// A box that holds every pose, in place of the mesh's own. Parts that share one change their level of detail together.
+    /// </summary>
     public Bounds? PoseBounds { get; set; }
 
     /// <inheritdoc/>
-    protected override Bounds LocalBounds => PoseBounds ?? base.LocalBounds with { Extents = base.LocalBounds.Extents + new Vector3(Reach) };
+    protected override Bounds LocalBounds =>
+        PoseBounds ?? base.LocalBounds with { Extents = base.LocalBounds.Extents + new Vector3(Reach) };
 
     /// <inheritdoc/>
     protected override Skeleton PosedSkeleton() => Skeleton.Posed();

@@ -43,9 +43,16 @@ internal static class BigScreen
         Vector3[] lap = [.. Plan.Steps(0, track.Lap, 25).Select(distance => track.At(distance))];
         var extent = Bounds.Between(lap.Aggregate(Vector3.Min), lap.Aggregate(Vector3.Max));
         float scale = Math.Min(box.Width / extent.Extents.Z, box.Height / extent.Extents.X) / 2;
-        SKPoint OnScreen(Vector3 point) => new(box.MidX + (point.Z - extent.Center.Z) * scale, box.MidY + (point.X - extent.Center.X) * scale);
+        SKPoint OnScreen(Vector3 point) =>
+            new(box.MidX + (point.Z - extent.Center.Z) * scale, box.MidY + (point.X - extent.Center.X) * scale);
 
-        using var brush = new SKPaint { IsAntialias = true, StrokeWidth = 15, StrokeCap = SKStrokeCap.Round, Color = Color.Hex(0x5FD080) };
+        using var brush = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeWidth = 15,
+            StrokeCap = SKStrokeCap.Round,
+            Color = Color.Hex(0x5FD080),
+        };
         canvas.DrawPoints(SKPointMode.Polygon, [.. lap.Select(OnScreen)], brush);
         brush.Color = Color.Hex(0xF0495C);
         canvas.DrawCircle(OnScreen(lap[0]), 14, brush);

@@ -17,14 +17,20 @@ internal static class DistancePole
 
     public static SceneObject Build(int metresToRun) => new SceneObject($"{metresToRun} m").With(
         new MeshRenderer { Levels = [new(Pole, Reach)], Material = Fences.Paint, CastsShadow = false },
-        new MeshRenderer { Levels = [new(Disc, Reach)], Material = Numerals.GetOrAdd(metresToRun / 100, Numeral), CastsShadow = false });
+        new MeshRenderer
+        {
+            Levels = [new(Disc, Reach)],
+            Material = Numerals.GetOrAdd(metresToRun / 100, Numeral),
+            CastsShadow = false,
+        });
 
     private static Mesh BuildPole()
     {
         const float Band = (DiscHeight - 0.75f) / Bands;
         var builder = new MeshBuilder();
         for (int band = 0; band < Bands; band++)
-            builder.Paint(band % 2 == 0 ? Color.White : Red).Cylinder(Plan.Up(band * Band), Plan.Up((band + 1) * Band), 0.13f, sides: 5, capped: false);
+            builder.Paint(band % 2 == 0 ? Color.White : Red)
+                .Cylinder(Plan.Up(band * Band), Plan.Up((band + 1) * Band), 0.13f, sides: 5, capped: false);
         return builder.Build();
     }
 

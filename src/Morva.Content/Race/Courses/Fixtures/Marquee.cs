@@ -11,7 +11,8 @@ internal static class Marquee
         builder.Paint(Lettering.Ivory.Times(0.9f)).Cylinder(foot, foot + Plan.Up(2.8f), Radius - 0.6f, sides: Panels, capped: false);
         for (int panel = 0; panel < Panels; panel++)
         {
-            Vector3 left = foot + Plan.Polar(360f * (panel + 1) / Panels, Radius), right = foot + Plan.Polar(360f * panel / Panels, Radius);
+            var left = foot + Plan.Polar(360f * (panel + 1) / Panels, Radius);
+            var right = foot + Plan.Polar(360f * panel / Panels, Radius);
             builder.Paint(panel % 2 == 0 ? Lettering.Ivory : stripe)
                 .Face(left + Plan.Up(2.9f), foot + Plan.Up(6.4f), right + Plan.Up(2.9f))
                 .Face(left + Plan.Up(2.3f), left + Plan.Up(2.9f), right + Plan.Up(2.9f), right + Plan.Up(2.3f));

@@ -38,7 +38,10 @@ public sealed class StartingGateModel : Component
     public StartingGateModel()
     {
         _hinges.Pose = SwingDoors;
-        CityLabels = [Label(-Width * 0.385f, 0, 4), Label(Width * 0.385f, 0, 4), Label(-Width * 0.385f, 180, 4), Label(Width * 0.385f, 180, 4)];
+        CityLabels =
+        [
+            Label(-Width * 0.385f, 0, 4), Label(Width * 0.385f, 0, 4), Label(-Width * 0.385f, 180, 4), Label(Width * 0.385f, 180, 4),
+        ];
         RaceNames = [Label(0, 180, 11.5f), Label(0, 0, 11.5f)];
 
         var plates = new MeshBuilder();
@@ -104,7 +107,8 @@ public sealed class StartingGateModel : Component
 
         foreach (float x in (float[])[-Width / 2 - 0.4f, Width / 2 + 0.4f])
         {
-            builder.Paint(Steel).Beam(new(x, 0.6f, Back), new(x, Headroom, Front), 0.14f, 0.14f).Beam(new(x, 0.6f, Front), new(x, Headroom, Back), 0.14f, 0.14f);
+            builder.Paint(Steel).Beam(new(x, 0.6f, Back), new(x, Headroom, Front), 0.14f, 0.14f)
+                .Beam(new(x, 0.6f, Front), new(x, Headroom, Back), 0.14f, 0.14f);
             builder.Paint(Green).Beam(new(x, 0.6f, Back - 0.4f), new(x, 0.6f, Front + 0.4f), 0.24f, 0.3f);
             foreach (float z in (float[])[Front, Back])
             {

@@ -23,7 +23,9 @@ public static class WinningPost
         const float Across = 2 * TrackShape.RailOffset;
         const float SetBack = 1.3f;
         var design = CourseDesign.Of(code);
-        var marker = new MeshBuilder().Cylinder(Vector3.Zero, Plan.Up(1.7f), 0.09f, sides: 6).Paint(Color.Hex(0xD8384A)).Sphere(Plan.Up(1.85f), 0.2f, 8);
+        var marker = new MeshBuilder()
+            .Cylinder(Vector3.Zero, Plan.Up(1.7f), 0.09f, sides: 6)
+            .Paint(Color.Hex(0xD8384A)).Sphere(Plan.Up(1.85f), 0.2f, 8);
         return new SceneObject(
             "Winning post",
             Ornament(design).At(design.LeftHanded ? -SetBack : Across + SetBack, 0, 0).Turned(0, design.LeftHanded ? -90 : 90, 0),
@@ -55,14 +57,19 @@ public static class WinningPost
         return new SceneObject(
             "Ornament",
             builder.ToObject("Frame", Towers.Painted with { Sheen = 0.3f }),
-            new MeshBuilder().TwoSidedPanel(Plan.Up(1.78f), new(6.4f, 1), 0.52f).ToObject("Name", name with { Blend = SurfaceBlend.Alpha }),
+            new MeshBuilder().TwoSidedPanel(Plan.Up(1.78f), new(6.4f, 1), 0.52f)
+                .ToObject("Name", name with { Blend = SurfaceBlend.Alpha }),
             flowers.Build("Flowers"));
     }
 
     private static void AddFrame(MeshBuilder builder, CourseDesign design)
     {
         static Vector3[] Arc(float from, float to, float step, float radius) =>
-            [.. Plan.Steps(from, to, step).Select(angle => Plan.Polar(angle, radius)).Select(p => new Vector3(p.X, MiddleHeight + p.Z * 1.12f, 0))];
+            [
+                .. Plan.Steps(from, to, step)
+                    .Select(angle => Plan.Polar(angle, radius))
+                    .Select(point => new Vector3(point.X, MiddleHeight + point.Z * 1.12f, 0)),
+            ];
 
         if (design.Post == PostFrame.Gateway)
         {

@@ -6,7 +6,9 @@ internal static class Farmland
     public static SceneObject Homestead()
     {
         var red = Color.Hex(0xC0473A);
-        var silo = new MeshBuilder().Paint(Color.Hex(0xD9C7A8)).Cylinder(new(18, 0, 0), new(18, 14, 0), 3.4f).Paint(red).Sphere(new(18, 14, 0), 3.5f);
+        var silo = new MeshBuilder()
+            .Paint(Color.Hex(0xD9C7A8)).Cylinder(new(18, 0, 0), new(18, 14, 0), 3.4f)
+            .Paint(red).Sphere(new(18, 14, 0), 3.5f);
         return new SceneObject("Homestead", Barn.Build(red), silo.ToObject("Silo", Towers.Painted)).Scaled(1.5f);
     }
 
@@ -29,10 +31,13 @@ internal static class Farmland
         for (int sail = 0; sail < 4; sail++)
         {
             using (sails.At(Vector3.Zero, Rotations.Euler(0, 0, 25 + sail * 90)))
-                sails.Paint(brown).Box(Plan.Up(8.5f), new(0.6f, 19, 0.6f)).Paint(Color.White).Box(new(2, 11, 0), new(3.5f, 13.5f, 0.2f));
+                sails.Paint(brown).Box(Plan.Up(8.5f), new(0.6f, 19, 0.6f))
+                    .Paint(Color.White).Box(new(2, 11, 0), new(3.5f, 13.5f, 0.2f));
         }
         return new SceneObject(
-            "Windmill", mill.ToObject("Mill", Towers.Painted), sails.ToObject("Sails", Towers.Painted).At(0, 25, -7).With(new Turning(degreesPerSecond: 18)));
+            "Windmill",
+            mill.ToObject("Mill", Towers.Painted),
+            sails.ToObject("Sails", Towers.Painted).At(0, 25, -7).With(new Turning(degreesPerSecond: 18)));
     }
 }
 

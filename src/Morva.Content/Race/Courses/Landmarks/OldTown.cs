@@ -18,16 +18,19 @@ internal static class OldTown
             foreach (float x in Plan.Steps(-size.X * 0.38f, size.X * 0.38f, 5.5f))
                 builder.Paint(Slate).Box(new(x, y + 4.2f, 0), new(1.8f, 2.4f, size.Y + 0.4f));
 
-            AddRoof(builder.Paint(copper), y + 7.5f, size, storey == 3 ? new(size.X * 0.7f, 0.5f) : size * 0.78f, storey == 3 ? 8 : 4.5f);
+            AddRoof(
+                builder.Paint(copper), y + 7.5f, size, storey == 3 ? new(size.X * 0.7f, 0.5f) : size * 0.78f, storey == 3 ? 8 : 4.5f);
             float half = size.X * 0.2f, front = -size.Y / 2 - 1.5f;
             if (storey == 3)
                 break;
 
             builder.Extrude([new(-half - 2, y + 8.5f), new(0, y + 15.4f), new(half + 2, y + 8.5f)], front, 0);
-            builder.Paint(Color.White).Face(new(-half + 1, y + 9, front - 0.2f), new(0, y + 13.6f, front - 0.2f), new(half - 1, y + 9, front - 0.2f));
+            builder.Paint(Color.White)
+                .Face(new(-half + 1, y + 9, front - 0.2f), new(0, y + 13.6f, front - 0.2f), new(half - 1, y + 9, front - 0.2f));
         }
         foreach (int side in (int[])[-1, 1])
-            builder.Paint(Lettering.Gold.Times(1.2f)).Cylinder(new(side * size.X * 0.33f, y + 15, 0), new(side * size.X * 0.38f, y + 19.5f, 0), 1.3f, 0.3f, sides: 5);
+            builder.Paint(Lettering.Gold.Times(1.2f))
+                .Cylinder(new(side * size.X * 0.33f, y + 15, 0), new(side * size.X * 0.38f, y + 19.5f, 0), 1.3f, 0.3f, sides: 5);
         return builder.ToObject("Castle", Towers.Painted);
     }
 
@@ -40,8 +43,15 @@ internal static class OldTown
         {
             float y = 6 + storey * Storey, side = 17 - storey * 1.7f;
             builder.Paint(Vermilion).Box(Plan.Up(y + 4), new(side, 8, side)).Box(Plan.Up(y + 1), new(side + 3, 1.2f, side + 3));
-            builder.Paint(Lettering.Ivory).Box(Plan.Up(y + 4.2f), new(side * 0.55f, 3.4f, side + 0.3f)).Box(Plan.Up(y + 4.2f), new(side + 0.3f, 3.4f, side * 0.55f));
-            AddRoof(builder.Paint(Slate), y + 7.2f, new(side + 5), new(storey == Storeys - 1 ? 0.6f : side - 2), storey == Storeys - 1 ? 6 : 4);
+            builder.Paint(Lettering.Ivory)
+                .Box(Plan.Up(y + 4.2f), new(side * 0.55f, 3.4f, side + 0.3f))
+                .Box(Plan.Up(y + 4.2f), new(side + 0.3f, 3.4f, side * 0.55f));
+            AddRoof(
+                builder.Paint(Slate),
+                y + 7.2f,
+                new(side + 5),
+                new(storey == Storeys - 1 ? 0.6f : side - 2),
+                storey == Storeys - 1 ? 6 : 4);
         }
         builder.Paint(Lettering.Gold).Cylinder(Plan.Up(6 + Storeys * Storey), Plan.Up(24 + Storeys * Storey), 1, 0.2f, sides: 6);
         return builder.ToObject("Pagoda", Towers.Painted);
@@ -71,5 +81,6 @@ internal static class OldTown
 
     /// <summary>A roof whose shallow eaves reach out beyond the walls.</summary>
     private static void AddRoof(MeshBuilder builder, float y, Vector2 walls, Vector2 top, float height) =>
-        builder.Taper(Plan.Up(y), walls + new Vector2(9), walls, height * 0.35f).Taper(Plan.Up(y + height * 0.35f), walls, top, height * 0.65f);
+        builder.Taper(Plan.Up(y), walls + new Vector2(9), walls, height * 0.35f)
+            .Taper(Plan.Up(y + height * 0.35f), walls, top, height * 0.65f);
 }

@@ -33,7 +33,8 @@ internal static class Works
             line.Taper(new(x, 0, 0), new(2.4f), new(1.6f), Height);
         foreach (float x in (float[])[-Half, Half])
         {
-            line.Paint(Concrete).Box(new(x, Height / 2 + 3, 6), new(26, Height + 6, 18)).Paint(Color.Hex(0x4A7599)).Box(new(x, Height + 2, 6), new(26.4f, 3, 18.4f));
+            line.Paint(Concrete).Box(new(x, Height / 2 + 3, 6), new(26, Height + 6, 18))
+                .Paint(Color.Hex(0x4A7599)).Box(new(x, Height + 2, 6), new(26.4f, 3, 18.4f));
             line.Paint(Color.Hex(0xD8452F)).Taper(new(x, Height + 6, 6), new(30, 22), new(24, 4), 3);
         }
 
@@ -41,10 +42,14 @@ internal static class Works
         foreach (float x in Plan.Steps(-21, 21, 14))
         {
             train.Paint(Color.White).Taper(new(x, 0, 0), new(13.6f, 3.4f), new(12.8f, 2.8f), 4.4f);
-            train.Paint(Color.Hex(0x27425C)).Box(new(x, 2.9f, 0), new(11.5f, 1.3f, 3.3f)).Paint(Color.Hex(0x2F7FC4)).Box(new(x, 1.1f, 0), new(13.6f, 0.9f, 3.5f));
+            train.Paint(Color.Hex(0x27425C))
+                .Box(new(x, 2.9f, 0), new(11.5f, 1.3f, 3.3f))
+                .Paint(Color.Hex(0x2F7FC4)).Box(new(x, 1.1f, 0), new(13.6f, 0.9f, 3.5f));
         }
         return new SceneObject(
-            "Monorail", line.ToObject("Line", Towers.Painted), train.ToObject("Train", Towers.Painted).At(0, Height, 0).With(new Shuttle(Half - 30)));
+            "Monorail",
+            line.ToObject("Line", Towers.Painted),
+            train.ToObject("Train", Towers.Painted).At(0, Height, 0).With(new Shuttle(Half - 30)));
     }
 
     public static SceneObject BigWheel()
@@ -67,7 +72,9 @@ internal static class Works
         foreach (float x in (float[])[-24, 24])
             legs.Beam(new(x, 0, 6), new(0, Hub, 2), 2.2f, 2.2f);
         return new SceneObject(
-            "Big wheel", legs.ToObject("Legs", Towers.Painted), wheel.ToObject("Wheel", Towers.Painted).At(0, Hub, 0).With(new Turning(degreesPerSecond: 2)));
+            "Big wheel",
+            legs.ToObject("Legs", Towers.Painted),
+            wheel.ToObject("Wheel", Towers.Painted).At(0, Hub, 0).With(new Turning(degreesPerSecond: 2)));
     }
 
     public static SceneObject Yachts()
@@ -77,7 +84,9 @@ internal static class Works
         foreach (float x in Plan.Steps(-330, 330, 75))
         {
             using var placed = builder.At(new Vector3(x, 0, random.Range(-90f, 160f)), random.Range(-30f, 30f), random.Range(1f, 1.5f));
-            builder.Paint(Color.White).Taper(Vector3.Zero, new(10, 2), new(14, 3.4f), 1.5f).Extrude([new(-6, 2.4f), new(0, 18), new(0, 2.4f)], 0, 0.1f);
+            builder.Paint(Color.White)
+                .Taper(Vector3.Zero, new(10, 2), new(14, 3.4f), 1.5f)
+                .Extrude([new(-6, 2.4f), new(0, 18), new(0, 2.4f)], 0, 0.1f);
             builder.Paint(Color.Hex(random.Pick(Brights))).Extrude([new(0.6f, 2.2f), new(0.6f, 16), new(6.6f, 2.2f)], 0, 0.1f);
         }
         return builder.ToObject("Yachts", Towers.Painted);
@@ -87,6 +96,7 @@ internal static class Works
     {
         private const float RadiansPerSecond = 0.12f;
 
-        protected override void Update() => Owner.LocalPosition = Owner.LocalPosition with { X = MathF.Sin(Time.Now * RadiansPerSecond) * reach };
+        protected override void Update() =>
+            Owner.LocalPosition = Owner.LocalPosition with { X = MathF.Sin(Time.Now * RadiansPerSecond) * reach };
     }
 }
