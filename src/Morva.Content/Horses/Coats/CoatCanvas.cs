@@ -77,7 +77,7 @@ internal static class CoatCanvas
         float nostril = Curves.Ramp(0.027f, 0.015f, Vector3.Distance(right, HorseHead.At(0.548f, 0.041f, 0.036f)));
         float lips = head ? Curves.Bump(0.111f, 0.006f, HorseHead.Depth(point)) * Curves.Ramp(0.46f, 0.49f, along) : 0;
         float coronet = point.Z > 0 ? 0.05f + (point.Z - 0.53f) * 0.28f : 0.05f + (point.Z + 0.798f) * 0.28f;
-        float light = 0.97f + 0.1f * normal.Y + 0.03f * grain + 0.06f * cloud + Relief(point, normal, head);
+        float light = 0.97f + 0.1f * normal.Y + 0.025f * grain + 0.03f * cloud + Relief(point, normal, head);
         float dappled = Curves.Ramp(0.8f, 1.15f, point.Y) * Curves.Ramp(1.2f, 0.6f, point.Z) * (0.62f + 0.7f * cloud);
 
         return new Spot
@@ -106,7 +106,7 @@ internal static class CoatCanvas
         Vector3 second = Vector3.Cross(normal, first);
         float around = clay.Distance(point + first) + clay.Distance(point - first)
             + clay.Distance(point + second) + clay.Distance(point - second);
-        return Math.Clamp(((around / 4 - clay.Distance(point)) / reach - 0.06f) * 1.2f, -0.18f, 0.07f);
+        return Math.Clamp(((around / 4 - clay.Distance(point)) / reach - 0.06f) * (head ? 1.2f : 0.8f), -0.16f, 0.06f);
     }
 
     /// <summary>Pale rounds in a darker net.</summary>
