@@ -11,7 +11,7 @@ internal static partial class HorseLayouts
 
     private static readonly (string Key, float Share)[] HistoryColumns =
     [
-        ("CARD_RACE_PLACE", 0.7f), ("CARD_RACE_DATE", 1.3f), ("CARD_RACE_COURSE", 1.3f), ("CARD_RACE_TITLE", 2),
+        ("CARD_RACE_PLACE", 0.7f), ("CARD_RACE_DATE", 1.3f), ("CARD_RACE_COURSE", 1.3f), ("CARD_RACE_TITLE", 1.6f),
         ("CARD_RACE_CLASS", 1.1f), ("CARD_RACE_DISTANCE", 1.2f), ("CARD_RACE_PRIZE", 1),
     ];
 
@@ -20,7 +20,7 @@ internal static partial class HorseLayouts
         string[] wireNames = ["Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Power"];
         StatLook[] looks = [.. StatLook.All, new(7, "MENU_ABILITY_POWER", Power, Icons.Power)];
         Dictionary<string, StatRankBadges.Row> rows = [];
-        var column = Ui.Column().Gap(GapS).Named("Stats");
+        var column = Ui.Column().Gap(6).Named("Stats");
         foreach (var (wireName, look) in wireNames.Zip(looks))
         {
             var badge = Kit.Picture(null, 44);
@@ -96,11 +96,11 @@ internal static partial class HorseLayouts
     {
         var icon = Kit.Picture(null, brief ? 48 : 72);
         var title = Kit.Strong().OneLine().Grow();
-        var vertical = Ui.Image(Border).Size(2, 28).Owner;
-        var level = Kit.Caption().Bold().Tinted(GoldDeep).OneLine();
+        var vertical = Kit.Capsule(Gold).Owner.Dock(Edge.Left, 4, GapS, Gap);
+        var level = Kit.Strong().Tinted(GoldDeep).OneLine();
         var description = brief ? null : Kit.Caption();
-        var words = Ui.Column(Ui.Row(title, vertical, level).Gap(12), description).Gap(2).Grow();
-        var filled = Ui.Row(icon, words).Gap(Gap).Pad(Gap, 0).Background(Surfaces.Tile).Fill().Hidden();
+        var words = Ui.Column(Ui.Row(title, level).Gap(12), description).Gap(2).Grow();
+        var filled = Ui.Row(vertical, icon, words).Gap(12).Pad(20, 0, Gap, 0).Background(Surfaces.Tile).Fill().Hidden();
         var vacant = Ui.Row(Kit.Caption(vacantKey).OneLine()).Align(Anchor.Center).Background(Surfaces.Well).Fill();
         return Ui.Box(vacant, filled).Height(brief ? 64 : 156).Add(new TraitRow
         {

@@ -33,9 +33,13 @@ internal static class SkillArt
         using var restore = new SKAutoCanvasRestore(canvas);
         using var frame = new SKRoundRect(SKRect.Create(size), CardRadius);
         canvas.ClipRoundRect(frame, antialias: true);
-        canvas.FillBox(SKRect.Create(size), 0, Color.Hex(0x4C9A45), Color.Hex(0x3F8A3C));
-        GuideArt.Landscape.PaintInto(canvas, SKRect.Create(-560, -60, size.Height * 2.3f, size.Height + 60));
+        GuideArt.Landscape.PaintInto(canvas, SKRect.Create(-520, -200, (size.Height + 200) * 2.3f, size.Height + 200));
+        foreach (var (x, y, radius) in Clouds)
+            canvas.BlurBox(SKRect.Create(x - 1.4f * radius, y - radius, 2.8f * radius, 2 * radius), radius, 4, Color.Hex(0xF6FAFD));
     });
+
+    private static (float X, float Y, float Radius)[] Clouds =>
+        [(84, 132, 22), (128, 114, 32), (176, 134, 20), (290, 232, 16), (326, 220, 24), (362, 234, 14)];
 
     private static Sprite Tab(Color color) => Surfaces.Sliced(ButtonRadius, 0, (canvas, box) =>
     {

@@ -7,7 +7,7 @@ namespace Morva.Content.Horses;
 internal static class SkillPage
 {
     public const float CardWidth = 344;
-    public const float CardHeight = 276;
+    public const float CardHeight = 304;
 
     private const int Slots = 4;
     private const float CardStep = CardWidth / ArrowSlide.Seconds;
@@ -98,16 +98,17 @@ internal static class SkillPage
 
     public static SkillItemHandle Card()
     {
-        var edge = Ui.Image(Sprite.RoundedBox(CardRadius)).PassThrough().Fill(GapS);
-        var face = Ui.Image(Sprite.RoundedBox(CardRadius - 6)).PassThrough().Fill(GapS + 6);
+        var edge = Ui.Image(Sprite.RoundedBox(CardRadius)).PassThrough().Fill(GapS, GapS, GapS, Gap);
+        var face = Ui.Image(Sprite.RoundedBox(CardRadius - 6)).PassThrough().Fill(GapS + 6, GapS + 6, GapS + 6, Gap + 6);
         var icon = Kit.Picture(null, 64).At(Anchor.Center);
         var plate = Ui.Image(Sprite.RoundedBox(ButtonRadius)).PassThrough().Size(72).Holding(icon);
         var title = Kit.Strong().Grow();
         title.MaxLines = 2;
         title.MinFontSize = CaptionSize;
-        var info = Kit.Caption().Tinted(Ink);
-        var equipped = Kit.Chip("SKILL_EQUIPPED", Positive, Icons.Check).Owner.At(Anchor.BottomRight, GapL, GapL);
-        var tree = Ui.Column(edge, face, Ui.Row(plate, title).Gap(12).Height(80), info, equipped).Gap(GapXs).Pad(28, GapL);
+        var info = Kit.Caption().Tinted(Ink).Grow();
+        info.Alignment = Anchor.TopLeft;
+        var equipped = Kit.Chip("SKILL_EQUIPPED", Positive, Icons.Check).Owner.At(Anchor.Bottom, 0, 0);
+        var tree = Ui.Column(edge, face, Ui.Row(plate, title).Gap(12).Height(80), info, equipped).Gap(GapXs).Pad(28, 20, 28, 36);
         var card = tree.Add(new SkillItemHandle
         {
             m_textTitle = title,

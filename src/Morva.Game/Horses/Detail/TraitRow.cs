@@ -9,7 +9,7 @@ public sealed class TraitRow : Component
     public required Label title;
     public required Label level;
 
-    /// <summary>Stands between the title and the level of an ability that has levels.</summary>
+    /// <summary>Marks every ability but those of growth.</summary>
     public required SceneObject vertical;
     public Label? description;
 

@@ -1,0 +1,78 @@
+using Morva.Content;
+using Morva.Content.Horses;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Horses;
+using Morva.Game.Shell;
+using Morva.Game.Social;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Horses;
+
+public sealed class ProfileHorseTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly List<string> _saves = [];
+    private readonly MyUserHorseInfoUIHandler _panel = new()
+    {
+        txtAge = new(),
+        txtWeight = new(),
+        txtRewardAmound = new(),
+        raceGroupClasses = HorseLayouts.ClassBadges,
+        raceGroupHolder = HorseLayouts.BadgeHolder(),
+        uI3DUserProfileHorseHandle = HorseViews.Profile(64, 64),
+        goHorseEmptyHolder = new(),
+        goHorseProfileHolder = new(),
+        dropdownHorse = Kit.Dropdown("Horse"),
+        m_background = new(),
+        m_spriteBG = [Surfaces.Card, Surfaces.Well],
+    };
+
+    public ProfileHorseTests()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 1, is_pony = true }, new() { id = 2 }, new() { id = 3 }];
+        Scenes.Add(Ui.Canvas("Profile", 0, _panel.dropdownHorse, _panel.uI3DUserProfileHorseHandle));
+        _rig.Reply = request =>
+        {
+            if ($"{request.Url}".EndsWith("edit-profile"))
+                _saves.Add($"{request.Body}");
+            return new HttpReply(200, Json.Write(ProfileWith(horseId: 3)));
+        };
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 0)]
+    [InlineData(99, 0)]
+    public void Showing_a_profile_selects_its_horse_without_saving(int horseId, int expectedEntry)
+    {
+        UIManager.Instance.ShowWaiting();
+
+        _panel.SetData(ProfileWith(horseId), updateDropdown: true);
+        _rig.Loop.RunFor(2);
+
+        Assert.Equal((3, expectedEntry), (_panel.dropdownHorse.Options.Count, _panel.dropdownHorse.Value));
+        Assert.Empty(_saves);
+        Assert.False(_rig.IsWaiting);
+    }
+
+    [Fact]
+    public void Picking_a_horse_saves_it_with_the_introduction_and_shows_it()
+    {
+        _panel.SetData(ProfileWith(horseId: 0), updateDropdown: true);
+
+        _panel.dropdownHorse.Value = 2;
+        _rig.Loop.RunUntil(() => _panel.uI3DUserProfileHorseHandle.IsHorseEnabled && !_rig.IsWaiting);
+
+        Assert.Equal("""{"horse_id":3,"introduction":"Hello"}""", Assert.Single(_saves));
+        Assert.Equal("453 Kg", _panel.txtWeight.Text);
+    }
+
+    private static UserProfileInfoModel ProfileWith(int horseId) => new()
+    {
+        status = 200,
+        data = new() { introduction = "Hello", user_horse_info = { horse_id = horseId, weight = 450 + horseId, code = "g_s_001" } },
+    };
+}

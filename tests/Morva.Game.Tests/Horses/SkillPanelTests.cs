@@ -1,0 +1,127 @@
+using Morva.Content.Horses;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Horses;
+
+public sealed class SkillPanelTests : IDisposable
+{
+    private static readonly SkillPoolModel[] Pool = [.. "abcde".Select((code, index) => new SkillPoolModel { id = index + 1, code = $"{code}" })];
+
+    private readonly NetRig _rig = new();
+    private readonly SkillListPopup _popup;
+
+    public SkillPanelTests()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 7, code = "g_s_001" }];
+        _popup = HorseLayouts.SkillList();
+        Scenes.Add(Ui.Canvas("Menu", 0, _popup));
+    }
+
+    private SkillSwitchHandle Panel => _popup.skillSwitchHandle;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(3, "a", null, 'c', "a,c")]
+    [InlineData(3, "", 2, 'c', "c")]
+    [InlineData(2, "ab", 0, 'c', "c,b")]
+    [InlineData(2, "ab", null, 'c', null)]
+    [InlineData(3, "ab", 0, 'b', null)]
+    [InlineData(0, "", null, 'a', null)]
+    public void Equip_fills_the_chosen_slot_or_the_first_free_one(int slots, string equipped, int? slot, char skill, string? saved)
+    {
+        Open(slots, equipped);
+
+        Pick(skill);
+        if (slot is { } tapped)
+            Panel.AutoSelection(tapped);
+
+        Assert.Equal(saved is not null, Panel.m_buttonEquip.Interactable);
+        if (saved is not null)
+            Assert.EndsWith($"/horse/7/update-skill?skillCodes={saved}", SentBy(Panel.ActionEqup));
+    }
+
+    [Fact]
+    public void After_a_clean_the_slots_refill_in_order()
+    {
+        Open(2, "ab");
+
+        Assert.EndsWith("?skillCodes=", SentBy(Panel.OnChangeSkill));
+        Assert.EndsWith("=e", Equip('e'));
+        Assert.True(Panel.m_hideButtonSkill.ActiveSelf);
+        Assert.EndsWith("=e,a", Equip('a'));
+        Assert.False(Panel.m_hideButtonSkill.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refused_change_is_not_saved_with_the_next()
+    {
+        Open(3, "a");
+        _rig.Refuse(400, "skill_not_learned");
+        SentBy(Panel.OnChangeSkill);
+        _rig.PressOk();
+        Panel.AutoSelection(1);
+        Equip('b');
+        Assert.Equal("skill_not_learned", _rig.Message);
+        _rig.PressOk();
+
+        _rig.AnswerData("null");
+
+        Assert.EndsWith("=a,c", Equip('c'));
+    }
+
+    [Fact]
+    public void A_failed_load_shows_the_horse_and_leaves_nothing_to_change()
+    {
+        Open(2, "a");
+        _popup.Hidden();
+        _rig.Refuse(404, "horse_not_found");
+
+        _popup.Show();
+        _rig.Settle();
+
+        Assert.Equal(FailureKey.Network, _rig.Message);
+        Assert.True(_popup.uI3DHorseHandle?.MHorseModel.ActiveInHierarchy);
+        Assert.Empty(Panel.SkillPoolDatas);
+        Assert.False(Panel.m_buttonClean.Interactable);
+    }
+
+    [Theory]
+    [InlineData("""{"horseId":7,"userId":3,"new_skills":[{"id":2},{"id":1},{"id":2}]}""", "2,1")]
+    [InlineData("""{"horseId":7,"userId":4,"new_skills":[{"id":2}]}""", null)]
+    [InlineData("""{"horseId":7,"userId":3,"new_skills":[]}""", null)]
+    [InlineData("not a record", null)]
+    public void Remembered_race_skills_are_taken_once_and_only_by_their_player(string stored, string? expected)
+    {
+        GameCenter.Instance.User.UserData = new() { data = new() { id = 3 } };
+        Prefs.SetString(SavedNewSkillUnlockedData.PrefsKey, stored);
+
+        var taken = SavedNewSkillUnlockedData.Take()?.DistinctNewSkill();
+
+        Assert.Equal(expected, taken is null ? null : string.Join(',', taken.Select(skill => skill.id)));
+        Assert.False(Prefs.Has(SavedNewSkillUnlockedData.PrefsKey));
+    }
+
+    private static void Pick(char code) => Signals.Get<OnSkillItemChangesSignal>().Dispatch(Pool[code - 'a'], null, true);
+
+    private string Equip(char code)
+    {
+        Pick(code);
+        return SentBy(Panel.ActionEqup);
+    }
+
+    private string SentBy(Action change) => $"{_rig.Sent(change).Url}";
+
+    private void Open(int slots, string equipped)
+    {
+        SkillsModel[] skills = [.. equipped.Select(code => new SkillsModel { code = $"{code}" })];
+        _rig.AnswerData(Json.Write(new SkillData { skill_slots = slots, skill_pool = Pool, skills = skills }));
+        _popup.Show();
+        _rig.Settle();
+    }
+}

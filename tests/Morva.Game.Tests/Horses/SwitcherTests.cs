@@ -1,0 +1,120 @@
+using Morva.Content.Horses;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Horses;
+
+public sealed class SwitcherTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    private static HorseStableManager Stable => HorseStableManager.Instance;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(3, 4, false, 4, 0)]
+    [InlineData(3, 4, false, -1, 3)]
+    [InlineData(4, 4, false, 4, 4)]
+    [InlineData(4, 4, false, -1, 4)]
+    [InlineData(6, 6, false, 6, 0)]
+    [InlineData(4, 4, true, 4, 0)]
+    [InlineData(3, 4, true, -1, 2)]
+    [InlineData(0, 4, true, -1, 0)]
+    public void Stepping_wraps_round_the_stalls_within_reach(int horses, int owned, bool racersOnly, int wanted, int expected)
+    {
+        Stock(horses, owned);
+        Stable.showAdultHorseOnly = racersOnly;
+
+        Assert.Equal(expected, ChangeHorsePanelHandle.CalculateNextStableIndex(wanted));
+    }
+
+    [Theory]
+    [InlineData(12, 1)]
+    [InlineData(-1, 2)]
+    [InlineData(99, 0)]
+    public void The_switcher_opens_on_the_horse_last_selected(int lastId, int expectedStall)
+    {
+        Stock(horses: 2, owned: 3);
+        Stable.currentStableIndex = 2;
+        HorsesManager.Instance.LastSelectHorseID = lastId;
+
+        ShowSwitcher();
+
+        Assert.Equal(expectedStall, Stable.currentStableIndex);
+    }
+
+    [Fact]
+    public void What_a_free_stall_hides_comes_back_with_the_next_horse()
+    {
+        Stock(horses: 1, owned: 2);
+        var switcher = ShowSwitcher();
+        switcher.m_btnNext = Scenes.Add(new SceneObject());
+        var skillIcon = Scenes.Add(new SceneObject { Tag = ChangeHorsePanelHandle.SkillIconTag });
+        SceneObject?[] parts = [switcher.m_btnNext, skillIcon, switcher.raceGroupHolder, switcher.iconHorseChanging];
+
+        switcher.OnChangeNext();
+        Assert.All(parts, part => Assert.False(part?.ActiveInHierarchy));
+        Assert.Equal(-1, HorsesManager.Instance.LastSelectHorseID);
+
+        switcher.OnChangeNext();
+        Assert.All(parts, part => Assert.True(part?.ActiveInHierarchy));
+        Assert.Equal(11, HorsesManager.Instance.LastSelectHorseID);
+    }
+
+    [Theory]
+    [InlineData(1.2f, 4, 4, true, false)]
+    [InlineData(0.8f, 4, 0, false, false)]
+    [InlineData(1.05f, 4, -1, false, false)]
+    [InlineData(1.2f, 7, -1, false, true)]
+    public void The_condition_icon_shows_one_face_or_the_cure(float point, int age, int face, bool glows, bool cures)
+    {
+        var icon = HorseLayouts.Condition(64);
+        icon.ShowStatusInReplay(1.2f);
+
+        icon.ShowStatus(new HouseHorseData { year_age = age, weekly_status_point = { point = point } });
+
+        var shownFace = Array.FindIndex(icon.imageStatus, image => image.ActiveSelf);
+        Assert.Equal((face, glows, cures), (shownFace, icon.circleEFeffect.ActiveSelf, icon.imageCure.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_stat_hexagons_follow_the_horse_and_never_add_up_their_deformations()
+    {
+        int[] statIds = [1, 2, 3, 4, 5, 6];
+        Stock(horses: 1, owned: 1);
+        HorsesManager.Instance.houseHorseInfos[0].horse_stats = [.. statIds.Select(id => new HorseStat { point = 400, statMasters = { id = id } })];
+        GameCenter.Instance.User.ComputeTrainingDataRoot = new() { data = new() { speed = 80 } };
+        var (now, after) = (Hexagon(), Hexagon());
+        var preview = Scenes.Add(new UpdateAbilityShapesAfter { m_shapeOriginal = now, ShapeAfter = after, statId = statIds });
+        var shapes = Scenes.Add(new UpdateAbilityShapes { editSharp = now, m_updateAbilityShapesAfter = preview, statId = statIds });
+        _rig.Loop.RunFrames(2);
+
+        shapes.UpdateShapes();
+        _rig.Loop.RunFrames(2);
+
+        Assert.All(now.shape.Points, corner => Assert.Equal(50, corner.Length(), 0.01f));
+        Assert.Equal([60, 50, 50, 50, 50, 50], after.shape.Points.Select(corner => MathF.Round(corner.Length())));
+    }
+
+    private static EditSharp Hexagon() => Scenes.Add(new EditSharp { shape = new Polygon(), radius = 100 });
+
+    private static void Stock(int horses, int owned) => Stable.Store(new()
+    {
+        horses = [.. Enumerable.Range(11, horses).Select(id => new HouseHorseData { id = id, horse_class = { id = 1 } })],
+        current_slot = owned,
+        max_slot = 6,
+    });
+
+    private ChangeHorsePanelHandle ShowSwitcher()
+    {
+        var switcher = HorseLayouts.Switcher(HorseLayouts.DetailCard());
+        Scenes.Add(Ui.Canvas("Menu", 0, switcher));
+        _rig.Loop.RunFrames(1);
+        return switcher;
+    }
+}
