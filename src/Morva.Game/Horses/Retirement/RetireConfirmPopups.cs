@@ -1,0 +1,52 @@
+namespace Morva.Game.Horses;
+
+public sealed class DeleteHorseConfirmPopupWindowProperties : WindowProperties
+{
+    public int moneyAmount;
+
+    /// <summary>The sprite index of the currency's coin.</summary>
+    public int coinType;
+
+    public string coinLabel = "";
+    public Action<int, string>? OnButtonYesClicked;
+}
+
+public sealed class TurnToCardConfirmPopupWindowProperties : WindowProperties
+{
+    public Action? OnButtonYesClicked;
+}
+
+/// <summary>The last question before a horse leaves the stable.</summary>
+public abstract class ARetireConfirmPopup<TProps> : AAnswerPopup<TProps> where TProps : WindowProperties, new()
+{
+    public required Button buttonNo;
+    public required Button buttonYes;
+    public required Label textContent;
+
+    public abstract void OnYesClicked();
+
+    public void OnNoClicked() => Answer(null);
+
+    protected override void AddListeners()
+    {
+        buttonNo.Clicked.Add(OnNoClicked);
+        buttonYes.Clicked.Add(OnYesClicked);
+    }
+}
+
+public sealed class DeleteHorseConfirmPopup : ARetireConfirmPopup<DeleteHorseConfirmPopupWindowProperties>
+{
+    public override void OnYesClicked()
+    {
+        var sale = Properties;
+        Answer(() => sale.OnButtonYesClicked?.Invoke(sale.moneyAmount, sale.coinLabel));
+    }
+
+    protected override void OnPropertiesSet() => textContent.Text = LocalizationManager.Format(
+        "RW_CONFIRM_DELETE_POPUP_CONTENT", $"<sprite={Properties.coinType}/>", Properties.moneyAmount);
+}
+
+public sealed class TurnToCardConfirmPopup : ARetireConfirmPopup<TurnToCardConfirmPopupWindowProperties>
+{
+    public override void OnYesClicked() => Answer(Properties.OnButtonYesClicked);
+}

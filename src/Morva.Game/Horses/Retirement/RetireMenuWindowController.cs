@@ -1,0 +1,153 @@
+using Morva.Game.Gacha;
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Horses;
+
+/// <summary>Retires the horse of the current stall, for points or into a card.</summary>
+public sealed class RetireMenuWindowController : AWindowController
+{
+    private const int FgpCoin = 5;
+    private const int HomebredRarity = 4;
+
+    /// <summary>Raised once the server has retired the horse.</summary>
+    public readonly UIEvent HorseLeft = new();
+
+    public required Button buttonDeleteHorse;
+    public required Button buttonTurnToCard;
+    public required Image imageTrainer;
+    public required TurnToCardSuccessPopup turnCardSuccessPopup;
+    public required BreedingCardInfo cardInfo;
+    public required Sprite spriteMoneyBag;
+
+    public HouseHorseData? currentHorse { get; private set; }
+
+    private static UIFrame Frame => UIManager.Instance.UIFrame;
+
+    public static void OnClose() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Offer(HorsesManager.Instance.GetCurrentHorseInfo());
+        if (currentHorse is not null)
+            TexturesManager.SetImage(imageTrainer, $"{currentHorse.trainer.code}_avatar");
+    }
+
+    protected override void AddListeners()
+    {
+        buttonDeleteHorse.Clicked.Add(AskPrice);
+        buttonTurnToCard.Clicked.Add(ConfirmCard);
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, true);
+    }
+
+    protected override void RemoveListeners() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+
+    protected override void Start()
+    {
+        if (!TutorialManager.IsShowTutorial)
+        {
+            GameCenter.Instance.CheckConnection((ok, _, _) =>
+            {
+                if (!ok && this.IsAlive())
+                    UIManager.Instance.ShowReconnectPopup(RefreshPoints);
+            });
+        }
+
+        UserGuides.OpenIfUnread(this, "retire");
+    }
+
+    private static void RefreshPoints() => Scenes.Find<UITopBarHandle>()?.UpdatePoint();
+
+    private static string PictureOf(string code) => code.Replace("g_", "3d_");
+
+    private static void GoToCardCollection()
+    {
+        if (!GameSceneManager.Exists(SceneNameType.ItemBox))
+        {
+            OnClose();
+            return;
+        }
+
+        GameCenter.Instance.GameData.ItemBoxTabSelect = MenuRoutes.CardsTab;
+        GameSceneManager.Instance.ReplaceLastSceneWith(SceneNameType.StableMenu);
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+    }
+
+    private void Offer(HouseHorseData? horse)
+    {
+        currentHorse = horse;
+        buttonDeleteHorse.Interactable = buttonTurnToCard.Interactable = horse is not null;
+    }
+
+    private void AskPrice()
+    {
+        if (currentHorse is not { } horse)
+            return;
+
+        ServerCall.For(this, done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).WithoutRetry()
+            .Send<RetirePriceData>(price => Frame.OpenWindow(ScreenIds.DeleteHorseConfirmPopup, new DeleteHorseConfirmPopupWindowProperties
+            {
+                moneyAmount = price.retired_price,
+                coinType = FgpCoin,
+                coinLabel = price.point_type,
+                OnButtonYesClicked = (amount, label) => Retire(horse, turnOnCard: false, _ => OnSold(horse, amount, label)),
+            }));
+    }
+
+    private void ConfirmCard()
+    {
+        if (currentHorse is not { } horse)
+            return;
+
+        LoadPicture(horse.code, _ => Frame.OpenWindow(ScreenIds.TurnToCardConfirmPopup, new TurnToCardConfirmPopupWindowProperties
+        {
+            OnButtonYesClicked = () => Retire(horse, turnOnCard: true, FetchCard),
+        }));
+    }
+
+    private void Retire(HouseHorseData horse, bool turnOnCard, Action<int> then) =>
+        ServerCall.For(this, done => RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard, done)).WithoutRetry()
+            .Send<RetireHorseData>(retired =>
+            {
+                Offer(null);
+                HorseLeft.Invoke();
+                then(retired.new_horse_card_retire_id);
+            });
+
+    private void OnSold(HouseHorseData horse, int amount, string label)
+    {
+        RefreshPoints();
+        Frame.OpenWindow(ScreenIds.MessagePopupWithImage, new MessagePopupWithImageProperties
+        {
+            image = spriteMoneyBag,
+            message = LocalizationManager.Format("RW_DELETED_HORSE_POPUP_CONTENT", amount, label),
+            confirmAction = OnClose,
+        });
+        HorsesManager.Instance.HorseTrainingIndex = 0;
+        HorsesManager.Instance.RemoveHorseBy(horse.id);
+    }
+
+    private void FetchCard(int cardId) => ServerCall.For(this, done => GameCenter.Instance.RetireGetCardDetail(cardId, done))
+        .Send<CardHorseDetailData>(card => LoadPicture(card.card_info.code, picture => turnCardSuccessPopup.Show(
+            new TurnToCardSuccessPopupWindowProperties
+            {
+                horseName = card.card_info.horse_name,
+                horseRarity = HomebredRarity,
+                imageCard = picture,
+                onCardClick = () => cardInfo.Open(card),
+                onOkClicked = GoToCardCollection,
+            })));
+
+    private void LoadPicture(string code, Action<Sprite> then)
+    {
+        UIManager.Instance.ShowWaiting();
+        TexturesManager.GetSprite(PictureOf(code), picture =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            UIManager.Instance.HideWaiting();
+            then(picture);
+        });
+    }
+}

@@ -1,0 +1,47 @@
+namespace Morva.Game.Horses;
+
+public sealed class TurnToCardSuccessPopupWindowProperties : WindowProperties
+{
+    public string horseName = "";
+    public int horseRarity;
+    public Sprite? imageCard;
+    public Action? onOkClicked;
+    public Action? onCardClick;
+}
+
+/// <summary>Presents the card made from a horse. The retirement window holds it and shows it itself.</summary>
+public sealed class TurnToCardSuccessPopup : AWindowController<TurnToCardSuccessPopupWindowProperties>
+{
+    public required Image imageCardGraphic;
+    public required Image imageCardFrame;
+    public required Label textCardRarity;
+    public required Label textCardName;
+    public required Button buttonOK;
+    public required Button buttonCard;
+    public required Sprite[] spriteRankFrames;
+
+    public Button ButtonOK => buttonOK;
+
+    protected override void AddListeners()
+    {
+        buttonCard.Clicked.Add(() => Properties.onCardClick?.Invoke());
+        buttonOK.Clicked.Add(() =>
+        {
+            Hide();
+            Properties.onOkClicked?.Invoke();
+        });
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        textCardName.Text = Markup.Escape(Properties.horseName);
+        imageCardGraphic.Sprite = Properties.imageCard;
+        imageCardFrame.Sprite = spriteRankFrames.ElementAtOrDefault(Properties.horseRarity);
+        textCardRarity.Text = GlobalVariable._realityString.ElementAtOrDefault(Properties.horseRarity) ?? "";
+    }
+
+    // The card's detail lies over it in the same window.
+    protected override void HierarchyFixOnShow()
+    {
+    }
+}

@@ -1,0 +1,72 @@
+using Morva.Game.Care;
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Horses;
+
+// The trainer's advice, and the horse's place in the cure list.
+public sealed partial class StableHorseInForPanel
+{
+    private const int MaidenClassId = 2;
+    private const int Injured = 1;
+    private const int Infected = 2;
+
+    /// <summary>The key of what the trainer says about a horse; null when there is nothing to say.</summary>
+    public static string? AdviceFor(HouseHorseData horse)
+    {
+        var isMaiden = horse.horse_class.id == MaidenClassId;
+        var age = ConvertAgetoDate(horse.year_age, horse.month_age);
+        return horse switch
+        {
+            { is_locked: true } => "adv_031",
+            { IsMaxAgeAbi: true } => "adv_025",
+            { IsRetired: true } => "adv_026",
+            { IsCure: true, status: Injured or Infected, IsAlmostOldAfterCure: true } when isMaiden => "adv_030",
+            { IsCure: true, status: Injured } => "adv_028",
+            { IsCure: true, status: Infected } => "adv_029",
+            _ when isMaiden && age >= ConvertAgetoDate(3, 7) && age <= ConvertAgetoDate(3, 12) => "adv_027",
+            _ => null,
+        };
+    }
+
+    /// <summary>Makes a horse the one that the cure screens treat, if the cure list has it.</summary>
+    public static bool SelectCureHorse(int horseId)
+    {
+        if (HorsesManager.Instance.cureHorseData?.horse_cure.Find(entry => entry.id == horseId) is not { } patient)
+            return false;
+
+        HorsesManager.Instance.CurrentSelectedCureHorse = patient;
+        return true;
+    }
+
+    public void CheckTrainerDialog(HouseHorseData horseInfo)
+    {
+        var advice = AdviceFor(horseInfo);
+        tabStableUIHandle.DialogTriner.SetActive(advice is not null);
+        if (advice is null)
+            return;
+
+        tabStableUIHandle.textTrainerAdvice.Text = LocalizationManager.Format(advice, Markup.Escape(horseInfo.horse_name));
+        TexturesManager.SetImage(tabStableUIHandle.imageTrainerAvatar, $"{horseInfo.trainer.code}_avatar");
+    }
+
+    public void GetCurrHorse() =>
+        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect().Send<CureHorseData>(OnGetCureHorse);
+
+    public void OnGetCureHorse(CureHorseData cure)
+    {
+        if (TutorialManager.IsShowTutorial)
+            return;
+
+        HorsesManager.Instance.cureHorseData = cure;
+        if (HorsesManager.Instance.GetCurrentHorseInfo() is not { } horse)
+            return;
+
+        if (SelectCureHorse(horse.id))
+            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+
+        if (horse.IsRetired || horse.IsMaxAge)
+            tabStableUIHandle.ShowRetireOnly();
+        else
+            tabStableUIHandle.ActiveCureBtn(horse.IsCure);
+    }
+}

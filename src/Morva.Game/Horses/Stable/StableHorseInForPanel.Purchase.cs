@@ -1,0 +1,65 @@
+namespace Morva.Game.Horses;
+
+// Buying one more stall.
+public sealed partial class StableHorseInForPanel
+{
+    /// <summary>Shows the price once the server has named it.</summary>
+    public required Label textStallPrice;
+
+    private StableCheckData? _stallPrice;
+
+    private string PriceText => _stallPrice is { } price ? $"<sprite={CoinUtils.ConvertCoinCodeToInt(price.currency_code)}> {price.cost}" : "";
+
+    public static void ChangeToConvertPointWindow() => Scenes.Find<UITopBarHandle>()?.TopUp(PointType.RGP);
+
+    public void OnPurchaseNewStall() => UIManager.Instance.ShowMessageConfirmPopup(
+        LocalizationManager.GetText("PRI_CONFIRMATIONS"),
+        LocalizationManager.Format("BUY_ROOM_TICKET_POPUP_TITLE", PriceText),
+        OnPurchaseStallOK);
+
+    public void OnPurchaseStallOK() => ServerCall.For(this, GameCenter.Instance.PostUpgradeStableCapacity)
+        .WithoutReconnect()
+        .OnRefused(reply => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, ChangeToConvertPointWindow))
+        .Send(OnUpgradeCapacityDone);
+
+    /// <summary>Offers a stall at the price of a check that found the stable full.</summary>
+    public void OnCheckAvailableDone(StableCheckData price) => UIManager.Instance.UIFrame.OpenWindow(
+        ScreenIds.UnlockRoomTrainingConfirmPopUp,
+        new UnlockRoomTrainingConfirmPopupProperties
+        {
+            stableData = price,
+            confirmAction = () =>
+            {
+                UIManager.Instance.UIFrame.CloseWindow(ScreenIds.UnlockRoomTrainingConfirmPopUp);
+                OnPurchaseStallOK();
+            },
+        });
+
+    private void OnUpgradeCapacityDone()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        HorseStableManager.Instance.currentStableCount++;
+        _stallPrice = null;
+        ShowEmptyStable();
+
+        // The new stall is the first that was locked, which need not be the one on show.
+        UI3DStableHandle.Instance?.Unlock();
+        UI3DStableHandle.Instance?.ShowStall();
+    }
+
+    private void FetchStallPrice()
+    {
+        if (_stallPrice is null)
+        {
+            ServerCall.For(this, GameCenter.Instance.CheckAvailableStable).Silent()
+                .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, ShowStallPrice)
+                .Send<StableCheckData>(ShowStallPrice);
+        }
+    }
+
+    private void ShowStallPrice(StableCheckData price)
+    {
+        _stallPrice = price.cost > 0 ? price : null;
+        textStallPrice.Text = PriceText;
+    }
+}

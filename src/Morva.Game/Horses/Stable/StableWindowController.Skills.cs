@@ -1,0 +1,78 @@
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Horses;
+
+// The skill list, and the notice of skills that the player has not seen yet.
+public sealed partial class StableWindowController
+{
+    private int _newSkillRequest;
+
+    public void OnSkillListButtonClick()
+    {
+        row.detech = false;
+        horseSkill.Show();
+        UserGuides.OpenIfUnread(this, "skill_and_char");
+    }
+
+    public void OnSaveData()
+    {
+        AllowDragging();
+        horseSkill.Hidden();
+        _ui3dControllerStable.Active3dUi(false);
+    }
+
+    public void ShowNewSkillPopup()
+    {
+        var request = ++_newSkillRequest;
+        if (Horses.CurrentTrainingHorse is not { } horse)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
+            .Send<SkillModel[]>(skills =>
+            {
+                if (skills.Length > 0)
+                    StartRoutine(NewSkillLoad(request, horse.id, skills));
+            });
+    }
+
+    public void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
+    {
+        horseSkill.Show(isShowNewSkill: true, skills);
+        var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().OnRefused(_ => { }).Send();
+    }
+
+    /// <summary>Goes to the horse whose last race taught it skills, and forgets that race.</summary>
+    public void CheckToShowNewSkillPopup()
+    {
+        if (SavedNewSkillUnlockedData.Take() is { } saved)
+            row.GoToHorse(saved.horseId);
+    }
+
+    private IEnumerator NewSkillLoad(int request, int horseId, SkillModel[] skills)
+    {
+        List<Sprite> pictures = [];
+        foreach (var (index, skill) in skills.Index())
+        {
+            TexturesManager.GetSprite(skill.code, pictures.Add);
+            yield return Wait.Until(() => pictures.Count > index);
+        }
+
+        yield return Wait.While(() => IsRowCovered);
+
+        // The row has moved on since. The server keeps the skills until their horse is visited again.
+        if (request != _newSkillRequest)
+            yield break;
+
+        row.GoToHorse(horseId);
+        _newSkillRequest++;
+        row.detech = false;
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.NewSkillPopup, new NewSkillMessagePopupProperties
+        {
+            horseId = horseId,
+            skills = skills,
+            skillSprite = [.. pictures],
+            onOkClicked = OnOkNewSkillClicked,
+        });
+    }
+}

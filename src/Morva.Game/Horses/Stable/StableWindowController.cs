@@ -1,0 +1,162 @@
+using Morva.Game.Care;
+using Morva.Game.Race;
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Horses;
+
+/// <summary>The stable's window: fetches the horses for the row of stalls, and opens what the panel and the tab ask for.</summary>
+public sealed partial class StableWindowController : AWindowController, IAssetLoader
+{
+    public required UI3DStableHandle row;
+    public required StableHorseInForPanel stableHorseInForPanel;
+    public required HorseInfoHandle horseInfo;
+    public required SkillListPopup horseSkill;
+    public required Button m_BtnCloseSkill;
+    public required UI3dControllerStable _ui3dControllerStable;
+
+    private bool _hasAnswer;
+
+    private static HorsesManager Horses => HorsesManager.Instance;
+
+    private bool IsRowCovered => UIManager.Instance.UIFrame.GetCurrentWindow() != this
+        || GameSceneManager.Instance.IsLoading || horseInfo.Owner.ActiveSelf || horseSkill.Owner.ActiveSelf;
+
+    // The loading window stays until the horses are in their stalls.
+    public IEnumerator LoadAssets()
+    {
+        yield return Wait.Until(() => _hasAnswer || !this.IsAlive());
+    }
+
+    public void LoadHouseHorse() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered()
+        .OnFailure(() => _hasAnswer = true)
+        .Send<StableHorseData>(GetDataHouseHorse);
+
+    public void GetDataHouseHorse(StableHorseData stable)
+    {
+        _hasAnswer = true;
+        HorseStableManager.Instance.Store(stable);
+        row.SetDataForHorse(stableHorseInForPanel);
+        ShowNewSkillPopup();
+    }
+
+    public void CallGetCureSkipCalendar() =>
+        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect().Send<CureHorseData>(OnGetCureHorse);
+
+    public void OnGetCureHorse(CureHorseData cure)
+    {
+        Horses.cureHorseData = cure;
+        if (Horses.CurrentTrainingHorse is { } horse)
+            CheckForCureHorse(horse);
+    }
+
+    public void CheckForCureHorse(HouseHorseData horse)
+    {
+        if (StableHorseInForPanel.SelectCureHorse(horse.id))
+            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+
+        row.ShowStall();
+        UpdateHorseStatus(horse);
+    }
+
+    public void UpdateHorseStatus(HouseHorseData currentHorseInfo)
+    {
+        stableHorseInForPanel.ImageHorseStatus.ShowStatusWeek(currentHorseInfo.weekly_status_point);
+        RaceStoryManager.Instance.currentLiveValue = currentHorseInfo.weekly_status_point.point;
+    }
+
+    public void OnSkipCalendar() =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(OnReceiveHouseHorseAfterSkipCalendar);
+
+    public void OnReceiveHouseHorseAfterSkipCalendar(StableHorseData stable)
+    {
+        var before = Horses.GetCurrentHorseInfo();
+        HorseStableManager.Instance.Store(stable);
+        row.DressStalls();
+        row.ShowStall();
+        if (before is not null && Horses.GetHorseDataByID(before.id) is { IsMaxAgeAbi: true } veteran)
+            UI3DStableHandle.OfferRetirement("adv_025", veteran);
+    }
+
+    public void OnTrainingMenuNavigate(ScreenIds screenID)
+    {
+        if (screenID == ScreenIds.MainCureMenuWindow)
+            ActiveCureMenu();
+        else if (screenID == ScreenIds.MainRetiredWindow)
+            GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
+        else if (screenID == ScreenIds.FeedingWindow)
+            GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+    }
+
+    public void ActiveCureMenu()
+    {
+        if (Horses.CurrentSelectedCureHorse is { is_curing: true })
+        {
+            GameSceneManager.Instance.GoToScene(SceneNameType.Onsen);
+            return;
+        }
+
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.CureUIHandlePopup);
+        UserGuides.OpenIfUnread(this, "cure");
+    }
+
+    public void OnInfoClicked()
+    {
+        if (Horses.GetCurrentHorseInfo() is not { } horse)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).WithoutRetry()
+            .OnFailure(AllowDragging)
+            .Send<HorseDetailData>(OnReceiveCardInfo);
+    }
+
+    public void OnReceiveCardInfo(HorseDetailData detail)
+    {
+        horseInfo.SetRunningStyle(detail.run_type);
+        horseInfo.Open(detail);
+    }
+
+    public void OnClose()
+    {
+        GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+        NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+    }
+
+    protected override void AddListeners()
+    {
+        m_BtnCloseSkill.Clicked.Add(OnSaveData);
+        horseInfo.ButtonClose.Clicked.Add(AllowDragging);
+        Signals.Get<TrainingMenuNavigateSignal>().AddListener(OnTrainingMenuNavigate);
+    }
+
+    protected override void RemoveListeners()
+    {
+        Signals.Get<TrainingMenuNavigateSignal>().RemoveListener(OnTrainingMenuNavigate);
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+        Signals.Get<OpenTabSkillHorseStable>().RemoveListener(OnInfoClicked);
+        Signals.Get<OpenSkillHorseStable>().RemoveListener(OnSkillListButtonClick);
+        Signals.Get<NewCallGetCureSignal>().RemoveListener(CallGetCureSkipCalendar);
+        Signals.Get<BuyCalendarSignal>().RemoveListener(OnSkipCalendar);
+        Signals.Get<SwitchHorseSkillSignal>().RemoveListener(ShowNewSkillPopup);
+    }
+
+    protected override void Start()
+    {
+        row.IsCovered = () => IsRowCovered;
+        LoadHouseHorse();
+        Signals.Get<SetInteractableForInforbtn>().Dispatch();
+        Signals.Get<ChangeHorseSignal>().Dispatch();
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
+        Signals.Get<OpenTabSkillHorseStable>().AddListener(OnInfoClicked);
+        Signals.Get<OpenSkillHorseStable>().AddListener(OnSkillListButtonClick);
+        Signals.Get<NewCallGetCureSignal>().AddListener(CallGetCureSkipCalendar);
+        Signals.Get<BuyCalendarSignal>().AddListener(OnSkipCalendar);
+        Signals.Get<SwitchHorseSkillSignal>().AddListener(ShowNewSkillPopup);
+        UserGuides.OpenIfUnread(this, "stable");
+        CallGetCureSkipCalendar();
+    }
+
+    // Also runs when the language has changed.
+    protected override void OnPropertiesSet() => row.ShowStall();
+
+    private void AllowDragging() => row.detech = true;
+}

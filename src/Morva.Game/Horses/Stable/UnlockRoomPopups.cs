@@ -1,0 +1,73 @@
+using Morva.Game.Market;
+
+namespace Morva.Game.Horses;
+
+public sealed class UnlockRoomConfirmPopupProperties : WindowProperties
+{
+    /// <summary>The price and its currency code, joined by a blank.</summary>
+    public string data = "";
+}
+
+public sealed class UnlockRoomTrainingConfirmPopupProperties : WindowProperties
+{
+    public Action? confirmAction;
+    public Action? cancelAction;
+    public StableCheckData stableData = new();
+}
+
+/// <summary>Offers one more stall when the stable is found full, and buys it.</summary>
+public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirmPopupProperties>
+{
+    public required Label dataTxt;
+
+    public void OnUnlockButtonClicked()
+    {
+        UI_Close();
+        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().WithoutReconnect().OnRefused(OnRefused).Send(OnUnlocked);
+    }
+
+    public void OnCancelButtonClicked() => UI_Close();
+
+    public static void OnFailedUnlockRoom() => ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key));
+
+    protected override void OnPropertiesSet()
+    {
+        var parts = Properties.data.Split(' ');
+        dataTxt.Text = $"<sprite={CoinUtils.ConvertCoinCodeToInt(parts.ElementAtOrDefault(1))}>   {parts[0]}";
+    }
+
+    private static void OnUnlocked()
+    {
+        HorseStableManager.Instance.currentStableCount++;
+        GameCenter.Instance.User.Points.Clear();
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        UIManager.Instance.ShowMessagePopup(useLocalize: true, "MENU_UNLOCK_SUCCESS_MESSAGE");
+    }
+
+    private static void OnRefused(BaseServerResultDataModel reply)
+    {
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;
+        UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, OnFailedUnlockRoom);
+    }
+}
+
+/// <summary>Asks about a stall's price. The screen that opened it closes it and does the buying.</summary>
+public sealed class UnlockRoomTrainingConfirmPopup : AAnswerPopup<UnlockRoomTrainingConfirmPopupProperties>
+{
+    public required Label textCost;
+    public required Button buttonCancel;
+    public required Button buttonOK;
+
+    public void OnOkClicked() => Properties.confirmAction?.Invoke();
+
+    public void OnCancelClicked() => Answer(Properties.cancelAction);
+
+    protected override void AddListeners()
+    {
+        buttonCancel.Clicked.Add(OnCancelClicked);
+        buttonOK.Clicked.Add(OnOkClicked);
+    }
+
+    protected override void OnPropertiesSet() => textCost.Text = LocalizationManager.Format(
+        "UNLOCK_STALL_CONTENT", Properties.stableData.cost, CoinUtils.ConvertCoinCodeToInt(Properties.stableData.currency_code));
+}
