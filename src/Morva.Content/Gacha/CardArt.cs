@@ -1,0 +1,105 @@
+using SkiaSharp;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Gacha;
+
+/// <summary>The frames and colours of horse cards, by rarity: common, rare, epic, legendary, and the player's own.</summary>
+internal static class CardArt
+{
+    public const float Radius = 28;
+    public const float Rim = 14;
+
+    public static readonly Vector2 Size = new(440, 620);
+    public static readonly Color[] Colors = [Color.Hex(0x93A5AE), Accuracy, Iq, Color.Hex(0xE58A2B), Gold];
+
+    public static Sprite[] Frames { get; } = [.. Colors.Select(color => Sprite.Paint(Size.X, Size.Y, (canvas, size) => PaintFrame(canvas, size, color)))];
+
+    /// <summary>The rim of a card's back, at any size.</summary>
+    public static Sprite[] BackFrames { get; } =
+        [.. Colors.Select(color => Surfaces.Sliced(Radius + 8, 0, (canvas, box) => PaintRim(canvas, box, color, Rim * 0.7f)))];
+
+    /// <summary>A pair of cards, as a picture for dialogs.</summary>
+    public static Sprite Keepsake { get; } = Sprite.Paint(160, 160, PaintKeepsake);
+
+    private static Sprite Sunburst { get; } = Sprite.Paint(600, 600, PaintSunburst);
+
+    public static Image Rays()
+    {
+        var rays = Kit.Picture(Sunburst, 1300).Tinted(GoldLight.WithAlpha(0.55f));
+        rays.Owner.Add(new RotateUI { m_speed = 6 });
+        return rays;
+    }
+
+    private static void PaintRim(SKCanvas canvas, SKRect box, Color color, float width)
+    {
+        canvas.EdgeBox(box, Radius, width, color.Lighten(0.45f), color.Darken(0.15f));
+        canvas.EdgeBox(box, Radius, 2, Color.White.WithAlpha(0.8f), color.Darken(0.4f));
+        canvas.EdgeBox(box.Inset(width - 2), Radius - width + 2, 3, color.Darken(0.4f));
+    }
+
+    private static void PaintFrame(SKCanvas canvas, SKSize size, Color color)
+    {
+        var card = SKRect.Create(size);
+        var plate = new SKRect(Rim / 2, size.Height - 124, size.Width - Rim / 2, size.Height - Rim / 2);
+        canvas.FillBox(plate, Radius - Rim / 2, GreenLight, GreenDeep);
+        canvas.FillBox(SKRect.Create(plate.Left, plate.Top, plate.Width, 24), 0, GreenLight);
+        canvas.FillBox(SKRect.Create(plate.Left, plate.Top - 4, plate.Width, 6), 0, color.Lighten(0.45f), color);
+        PaintRim(canvas, card, color, Rim);
+
+        var seal = SKRect.Create(24, 24, 84, 84);
+        canvas.Shadow(seal, 42, 4, 0.4f);
+        canvas.FillBox(seal, 42, GreenLight, GreenDeep);
+        canvas.EdgeBox(seal, 42, 6, color.Lighten(0.45f), color);
+    }
+
+    private static void PaintKeepsake(SKCanvas canvas, SKSize size)
+    {
+        var card = SKRect.Create(36, 18, 90, 124);
+        foreach (var (degrees, shift) in (ReadOnlySpan<(float, float)>)[(-13, -10), (7, 8)])
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Translate(shift, 0);
+            canvas.RotateDegrees(degrees, card.MidX, card.MidY);
+            canvas.Shadow(card, 12, 3, 0.35f);
+            canvas.FillBox(card, 12, Positive, GreenDeep);
+            canvas.EdgeBox(card, 12, 6, GoldLight, Gold);
+            canvas.Icon(Icons.Horse, SKRect.Create(49, 38, 64, 64), GoldLight);
+            canvas.FillBox(SKRect.Create(56, 113, 50, 7), 3.5f, Ivory);
+        }
+    }
+
+    private static void PaintSunburst(SKCanvas canvas, SKSize size)
+    {
+        const int RayCount = 18;
+        var centre = new SKPoint(size.Width / 2, size.Height / 2);
+        using var fade = SKShader.CreateRadialGradient(centre, centre.X, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var brush = new SKPaint { IsAntialias = true, Shader = fade };
+        for (var ray = 0; ray < RayCount; ray++)
+            canvas.DrawArc(SKRect.Create(size), ray * 360f / RayCount, ray % 2 == 0 ? 11 : 6, useCenter: true, brush);
+    }
+}
+
+/// <summary>The front of a card.</summary>
+internal sealed class CardFace
+{
+    public CardFace()
+    {
+        var window = Ui.Stack(Ui.Image(GuideArt.Landscape).PassThrough().Fill(), Art.Fill()).Fill(CardArt.Rim - 2, CardArt.Rim - 2, CardArt.Rim - 2, 124);
+        window.GetChild(0).Require<Image>().Fit = Art.Fit = ImageFit.Cover;
+        Plate = Ui.Column(Name).Size(CardArt.Size.X - 64, 108).At(Anchor.Bottom, 0, CardArt.Rim).Align(Anchor.Center);
+        Root = Ui.Box(window, Frame.Fill(), Rarity.Size(84).At(Anchor.TopLeft, 24, 24), Plate).Size(CardArt.Size.X, CardArt.Size.Y);
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>The column under the picture that holds the name.</summary>
+    public SceneObject Plate { get; }
+
+    public Image Art { get; } = Ui.Image(Surfaces.Nothing).PassThrough();
+
+    public Image Frame { get; } = Ui.Image(CardArt.Frames[^1]);
+
+    public Label Rarity { get; } = Kit.Heading().Tinted(GoldLight).Centered().OneLine();
+
+    public Label Name { get; } = Kit.Title().OnDark().Plain().Centered().OneLine().Width(CardArt.Size.X - 64);
+}

@@ -1,0 +1,33 @@
+using Morva.Content.Scenery;
+
+namespace Morva.Content.Horses;
+
+internal sealed class RetirementContent : IContentArea
+{
+    public const string HorseName = "RetiringHorse";
+
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.RetiredMenu, Scene);
+        content.WindowSet(UIManager.MenuUISettings.Retired, ScreenIds.MainRetiredWindow).WithTopBar();
+        content.Window(ScreenIds.MainRetiredWindow, RetirementLayout.Window).Opens(
+            ScreenIds.DeleteHorseConfirmPopup, ScreenIds.TurnToCardConfirmPopup, ScreenIds.InfoHorseOfTurnToCardConfirmPopup,
+            ScreenIds.UserGuidePopup);
+        content.Popup(ScreenIds.DeleteHorseConfirmPopup, RetirementPopups.ConfirmSale);
+        content.Popup(ScreenIds.TurnToCardConfirmPopup, RetirementPopups.ConfirmCard);
+        content.Popup(ScreenIds.InfoHorseOfTurnToCardConfirmPopup, RetirementPopups.AboutCards);
+        content.Guide("retire", Icons.Retire, RetirementLayout.WhenSlide, RetirementLayout.ChoiceSlide);
+    }
+
+    /// <summary>The horse stands out in the paddock for the last time, to the left of the two offers.</summary>
+    private static SceneObject Scene()
+    {
+        var camera = Paddock.Camera();
+        camera.LensShift = new Vector2(-0.3f, 0);
+        var scene = new SceneObject("RetiredMenu", new RetiredMenuManager(), Paddock.Build(LoadBackgroundManager.CurrentSeason), camera);
+        if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
+            scene.AddChild(new SceneObject(HorseName, HorseModel.Standing(horse.code).Root.Turned(0, 122, 0)));
+
+        return scene;
+    }
+}

@@ -1,0 +1,95 @@
+using Morva.Content.Shell;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Horses;
+
+/// <summary>The stable's window. The left of the screen is kept clear for the stall.</summary>
+internal static class StableLayout
+{
+    public const float ColumnWidth = 560;
+
+    public static SceneObject Window()
+    {
+        var row = UI3DStableHandle.Required;
+        var tab = Tab();
+        var panel = StallPanelLayout.Build(tab);
+        var detail = HorseLayouts.DetailCard();
+        var skills = HorseLayouts.SkillList();
+        var back = Kit.BackButton().OnClick(Signals.Get<CloseOnTopBarSignal>().Dispatch);
+
+        var window = Kit.Screen(
+            "StableWindow",
+            Kit.Header("MENU_STABLE", back),
+            panel.Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar),
+            tab.Width(ColumnWidth).At(Anchor.BottomRight, Margin, Margin),
+            Ui.Box(Pager(row).At(Anchor.Bottom, 0, Margin)).Fill(0, 0, ColumnWidth + Margin, 0),
+            Bars.Top(),
+            detail,
+            skills);
+        return window.With(new StableWindowController
+        {
+            row = row,
+            stableHorseInForPanel = panel,
+            horseInfo = detail,
+            horseSkill = skills,
+            m_BtnCloseSkill = skills.ButtonClose,
+            _ui3dControllerStable = window.Add(new UI3dControllerStable()),
+        });
+    }
+
+    public static TabStableUIHandle Tab()
+    {
+        var feed = Kit.NavButton(null, Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");
+        var cure = Kit.NavButton("STABLE_CURE", Icons.Cure).Until(ScreenIds.CureUIHandlePopup).Named("Cure");
+        var retire = Kit.NavButton("STABLE_RETIRE", Icons.Retire).Disabled().Named("Retire");
+        var (advice, trainer, words) = TrainerArt.Advice();
+        var buttons = Ui.Row(feed.Grow(), cure.Grow(), retire.Grow()).Pad(Gap, GapS).Background(Surfaces.Panel);
+
+        var tab = Ui.Column(advice.Hidden(), buttons).Gap(Gap).Named("StableTab").Add(new TabStableUIHandle
+        {
+            buttonFeeding = feed,
+            buttonCure = cure,
+            buttonRetire = retire,
+            imageTrainerAvatar = trainer,
+            textTrainerAdvice = words,
+            DialogTriner = advice,
+            txtFeed = feed.Caption.Saying(LocalizationManager.GetText("MENU_FEEDING_BUTTON")),
+        });
+        feed.OnClick(tab.OnFeedingButtonClick);
+        cure.OnClick(tab.OnCureButtonClick);
+        retire.OnClick(tab.OnRetiredButtonClick);
+        return tab;
+    }
+
+    public static SceneObject UnlockRoom()
+    {
+        var price = Kit.Title().Centered();
+        var cancel = Kit.Button("POPUP_CANCEL").Named("Cancel");
+        var buy = Kit.PrimaryButton("STABLE_BUY_STALL").Named("Confirm");
+        var popup = StallOffer(Ui.Column(Kit.Body("STABLE_FULL_OFFER").Centered(), Kit.Well(price)).Gap(Gap), cancel, buy)
+            .Add(new UnlockRoomConfirmPopup { dataTxt = price });
+        cancel.OnClick(popup.OnCancelButtonClicked);
+        buy.OnClick(popup.OnUnlockButtonClicked);
+        return popup;
+    }
+
+    public static SceneObject UnlockRoomForTraining()
+    {
+        var offer = Kit.Body().Centered();
+        var cancel = Kit.Button("POPUP_CANCEL").Named("Cancel");
+        var buy = Kit.PrimaryButton("STABLE_BUY_STALL").Named("Confirm");
+        return StallOffer(offer, cancel, buy).With(new UnlockRoomTrainingConfirmPopup { textCost = offer, buttonCancel = cancel, buttonOK = buy });
+    }
+
+    private static SceneObject StallOffer(SceneObject offer, Button cancel, Button buy) =>
+        Kit.Dialog("STABLE_NEW_STALL", null, Ui.Row(Kit.Picture(Emblems.Disc(Icons.Stable, Positive), 136)).Align(Anchor.Center), offer, Kit.Actions(cancel, buy));
+
+    private static SceneObject Pager(UI3DStableHandle row)
+    {
+        var pager = StallPager.Build();
+        pager.Previous.OnClick(() => row.Step(-1));
+        pager.Next.OnClick(() => row.Step(1));
+        row.StallShown.Bind(shown => pager.Show(shown, UI3DStableHandle.StateOf));
+        return pager;
+    }
+}

@@ -1,0 +1,42 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Horses;
+
+/// <summary>The whole row at a glance, between the two arrows that walk along it.</summary>
+internal sealed class StallPager : Component
+{
+    private const float MarkSize = 52;
+
+    private readonly (Image Back, Image Icon)[] _marks =
+        [.. Enumerable.Range(0, StableScene.StallCount).Select(_ => (Kit.Capsule(Night).Size(MarkSize), Kit.Icon(Icons.Fence, 32)))];
+
+    public Button Previous { get; } = Kit.IconButton("PreviousStall", Icons.Back, ButtonStyle.Green, Target).Rapid();
+
+    public Button Next { get; } = Kit.IconButton("NextStall", Icons.Next, ButtonStyle.Green, Target).Rapid();
+
+    public static StallPager Build()
+    {
+        var pager = new StallPager();
+        var marks = Ui.Row(pager._marks.Select(mark => mark.Back.Owner.Holding(mark.Icon.At(Anchor.Center)))).Gap(GapS);
+        return Ui.Row(pager.Previous, marks, pager.Next).Gap(Gap).Pad(Gap, 12).Background(Surfaces.Panel).Named("Pager").Add(pager);
+    }
+
+    public void Show(int shown, Func<int, StallState> stateOf)
+    {
+        Previous.Interactable = shown > 0;
+        Next.Interactable = shown < _marks.Length - 1;
+        foreach (var (stall, (back, icon)) in _marks.Index())
+        {
+            var (glyph, color) = stateOf(stall) switch
+            {
+                StallState.Horse => (Icons.Horse, Ivory),
+                StallState.Pony => (Icons.Heart, Ivory),
+                StallState.Empty => (Icons.Fence, MutedOnDark),
+                _ => (Icons.Lock, Muted),
+            };
+            back.Color = stall == shown ? GoldLight : Night;
+            icon.Color = stall == shown ? Green : color;
+            icon.Sprite = glyph.Sprite;
+        }
+    }
+}
