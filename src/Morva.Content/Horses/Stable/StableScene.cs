@@ -15,14 +15,15 @@ internal static class StableScene
     public static SceneObject Build()
     {
         Stall[] stalls = [.. Enumerable.Range(1, StallCount).Select(number => new Stall(number))];
-        var camera = new Camera { FieldOfView = 41, MinimumQuality = QualityLevel.Medium };
+        var camera = new Camera { FieldOfView = 41 };
         var row = new SceneObject("Row", camera).Scaled(MetresPerUnit);
         camera.Owner.At(new Vector3(UI3DStableHandle.RestOffset * MetresPerUnit, 1.72f, -5.5f) / MetresPerUnit).Turned(1.2f, 14, 0);
         foreach (var (index, stall) in stalls.Index())
             row.AddChild(stall.Dresser.Owner.At(index * BayWidth / MetresPerUnit, 0, 0).Scaled(1 / MetresPerUnit));
 
-        row.Add(new UI3DStableHandle { instanceHorseInfor = [.. stalls.Select(stall => stall.Dresser)], uiCamera = camera })
-            .StallDressed.Bind(dressed => stalls[dressed.Stall].Show(dressed.Horse));
+        var handle = row.Add(new UI3DStableHandle { instanceHorseInfor = [.. stalls.Select(stall => stall.Dresser)], uiCamera = camera });
+        handle.StallDressed.Bind(dressed => stalls[dressed.Stall].Show(dressed.Horse));
+        handle.StallShown.Bind(shown => Array.ForEach(stalls, stall => stall.Focus(stall == stalls[shown])));
 
         var stores = new SceneObject("Stores");
         foreach (var bay in StoreBays)

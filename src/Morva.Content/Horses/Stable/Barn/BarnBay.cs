@@ -123,7 +123,7 @@ internal static class BarnBay
 
     private static Mesh BuildAisle()
     {
-        var floor = new MeshBuilder();
+        var floor = new MeshBuilder().Paint(new Color(0.78f, 0.8f, 0.82f));
         Sheet(floor, new(-HalfBay, 0, -AisleDepth), Right * BayWidth, Back * AisleDepth, Vector2.Zero, new(3, 2.2f));
         return Bake(floor);
     }

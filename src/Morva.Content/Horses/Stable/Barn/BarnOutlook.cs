@@ -24,16 +24,16 @@ internal static class BarnOutlook
             fence.ToObject("Fence", Fences.Paint with { ReceivesShadow = false, Order = 1 }),
             Trees(look),
             Hills.Range(Vector3.Zero, 420, 26, look.Hills, seed: 2).ToObject("Hills", Hills.Hazy(0.42f)));
-        var outlook = new SceneObject("Outlook", Light(look), land.At(Plan.Up(MeadowHeight)));
+        var outlook = new SceneObject($"{season}", Light(look), land.At(Plan.Up(MeadowHeight)));
         return look.Falling is { } colors ? outlook.WithChildren(Drift(colors, look.Snowy)) : outlook;
     }
 
     private static Lighting Light(SeasonLook look) => new()
     {
         ToSun = new Vector3(-0.4f, 0.8f, -0.55f),
-        SunColor = new Color(1.12f, 0.94f, 0.68f),
-        AmbientSky = new Color(0.66f, 0.67f, 0.72f),
-        AmbientGround = new Color(0.66f, 0.54f, 0.38f),
+        SunColor = new Color(0.98f, 0.86f, 0.66f),
+        AmbientSky = new Color(0.63f, 0.65f, 0.7f),
+        AmbientGround = new Color(0.58f, 0.5f, 0.4f),
         Sky = look.Sky,
         Fog = true,
         FogColor = look.Sky.Horizon,

@@ -14,7 +14,7 @@ internal sealed class Joinery
 
     public static readonly Color Oak = Color.Hex(0xC88F58);
     public static readonly Color Pine = Color.Hex(0xE2B47C);
-    public static readonly Color Walnut = Color.Hex(0x8E5B36);
+    public static readonly Color Walnut = Color.Hex(0x93633F);
     public static readonly Color GreenPaint = Color.Hex(0x2F7D5B);
     public static readonly Color Iron = Color.Hex(0x27352F);
     public static readonly Color Brass = Color.Hex(0xF0C55E);
@@ -46,8 +46,8 @@ internal sealed class Joinery
     public static Color LightAt(Vector3 point, Vector3 normal)
     {
         var inside = Maths.SmoothStep(-0.2f, 1.2f, point.Z);
-        var ambient = float.Lerp(0.58f, 0.43f, inside) + 0.1f * normal.Y - 0.08f * normal.Z + 0.04f * -normal.X;
-        var light = new Vector3(1, 0.95f, 0.92f) * ambient;
+        var ambient = float.Lerp(0.66f, 0.52f, inside) + 0.1f * normal.Y - 0.08f * normal.Z + 0.04f * -normal.X;
+        var light = new Vector3(1, 0.97f, 0.94f) * ambient;
         foreach (var (at, color, strength, reach) in Lights)
         {
             var toLight = at - point;

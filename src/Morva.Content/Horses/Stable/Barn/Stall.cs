@@ -6,6 +6,8 @@ namespace Morva.Content.Horses;
 internal sealed class Stall
 {
     private const float HorseYaw = 118;
+    private const float ShownReachMetres = 9;
+    private const float NeighbourReachMetres = 3;
 
     private static readonly Vector3 Standing = new(-0.05f, 0, 1.25f);
 
@@ -48,6 +50,16 @@ internal sealed class Stall
         }
 
         _pony.Skin.Dress(horse.code);
+    }
+
+    /// <summary>At low quality only the horse on show gets its finest model.</summary>
+    public void Focus(bool isShown)
+    {
+        foreach (var part in Dresser.Owner.GetAllInChildren<SkinnedMeshRenderer>(includeInactive: true))
+        {
+            if (part.Levels is [var finest, _, ..])
+                part.Levels[0] = finest with { UpTo = isShown ? ShownReachMetres : NeighbourReachMetres };
+        }
     }
 
     private static SceneObject Motes()

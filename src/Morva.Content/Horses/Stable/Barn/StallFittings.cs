@@ -80,7 +80,7 @@ internal static class StallFittings
         const float Low = 0.16f;
         const float Stile = 0.06f;
         const float Face = -0.03f;
-        var cream = Color.Hex(0xFFF8E8).Times(1.15f);
+        var cream = Color.Hex(0xFAFDFF).Times(1.25f);
         bay.Boarding(GreenPaint, new(0, 0.08f, 0), Vector3.UnitX * GateWidth, Plan.Up(GateHeight - 0.08f));
         bay.Timber(cream, new(Stile, Low, Face), new(GateWidth - Stile, GateHeight - Stile, Face), 0.09f, 0.03f);
         bay.Timber(cream, new(Stile, GateHeight - Stile, Face), new(GateWidth - Stile, Low, Face), 0.09f, 0.04f);

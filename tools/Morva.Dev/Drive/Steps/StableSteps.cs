@@ -1,0 +1,76 @@
+using Morva.Game.Assets;
+using Morva.Game.Horses;
+
+namespace Morva.Dev;
+
+/// <summary>Stalls are counted from 1.</summary>
+internal static class StableSteps
+{
+    private const int HorseModelChild = 2;
+
+    private static UI3DStableHandle Row => UI3DStableHandle.Instance ?? throw new StepFailedException("The stable is not open.");
+
+    [Step("drag-row", "drag the stable's row of stalls sideways by pixels")]
+    public static void DragRow(DrivenGame game, float dx)
+    {
+        game.Settle();
+        InputSteps.PressAt(game, 0.26f, 0.6f);
+        InputSteps.Move(game, dx, 0);
+        InputSteps.Release(game);
+        game.Settle();
+    }
+
+    [Step("go-to-stall", "click the stable's arrows until that stall, counted from 1, is on show")]
+    public static void GoToStall(DrivenGame game, int stall)
+    {
+        for (var clicks = Math.Abs(stall - 1 - Row.i); clicks > 0; clicks--)
+            InputSteps.Click(game, stall - 1 > Row.i ? "NextStall" : "PreviousStall");
+    }
+
+    [Step("go-to-horse", "the same for the stall of the horse with that name")]
+    public static void GoToHorse(DrivenGame game, string name) => GoToStall(game, Array.FindIndex(Row.horseList, horse => horse.horse_name == name) + 1);
+
+    [Step("expect-stall", "the camera rests on that stall, whose horse or pony is selected and has that name (\"\" for none)")]
+    public static void ExpectStall(DrivenGame game, int stall, string name)
+    {
+        game.Settle();
+        var place = Row.instanceHorseInfor[stall - 1].Owner;
+        var offset = Row.uiCamera.Owner.LocalPosition.X - place.LocalPosition.X;
+        var horse = Row.horseList.ElementAtOrDefault(stall - 1);
+        var isGrown = horse is { is_pony: false };
+        Check(Row.i == stall - 1 && Math.Abs(offset - UI3DStableHandle.RestOffset) < 1, $"Stall {Row.i + 1} is on show, {offset} from that one.");
+        Check((horse?.horse_name ?? "") == name, $"The stall holds '{horse?.horse_name}'.");
+        Check(place.GetChild(HorseModelChild).ActiveSelf == isGrown, "The stall's model does not suit it.");
+        Check(horse is null || HorsesManager.Instance.GetCurrentHorseInfo()?.id == horse.id, "Another horse is the current one.");
+        Check(!isGrown || HorsesManager.Instance.CurrentTrainingHorse?.id == horse?.id, "Another horse would get the skills.");
+    }
+
+    [Step("expect-horses", "the stable holds just these, in alphabetical order")]
+    public static void ExpectHorses(DrivenGame game, string names) => Await(game, names, () => string.Join(", ", Row.horseList.Select(horse => horse.horse_name).Order()));
+
+    [Step("expect-locks", "that many stalls wear a padlock")]
+    public static void ExpectLocks(DrivenGame game, int count) =>
+        Await(game, count, () => Row.instanceHorseInfor.Count(stall => stall.locl3d.ActiveSelf));
+
+    [Step("expect-season", "the stable's windows look out on that season")]
+    public static void ExpectSeason(DrivenGame game, Seasons season) =>
+        Await(game, $"{season}", () => Scenes.Find<StableBackgroundUIHandle>()?.Owner.Children.SingleOrDefault()?.Name);
+
+    [Step("offer stall", "open the offer that breeding makes when the stable is full")]
+    public static void OfferStall(DrivenGame game) =>
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.UnlockRoomConfirmPopup, new UnlockRoomConfirmPopupProperties { data = "300 RGP" });
+
+    [Step("offer stall-for-training", "open the offer that the horse switcher makes")]
+    public static void OfferStallForTraining(DrivenGame game) => Row.horseInforPanel?.OnCheckAvailableDone(new() { cost = 300, currency_code = "RGP" });
+
+    [Step("open about-cards", "open the retirement's note about cards")]
+    public static void OpenAboutCards(DrivenGame game) => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.InfoHorseOfTurnToCardConfirmPopup);
+
+    private static void Await<T>(DrivenGame game, T expected, Func<T> actual) => game.RunUntil(() => Equals(actual(), expected), () => $"Found {actual()}.");
+
+    private static void Check(bool holds, string complaint)
+    {
+        if (!holds)
+            throw new StepFailedException(complaint);
+    }
+}
