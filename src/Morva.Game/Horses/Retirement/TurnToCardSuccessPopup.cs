@@ -34,7 +34,7 @@ public sealed class TurnToCardSuccessPopup : AWindowController<TurnToCardSuccess
 
     protected override void OnPropertiesSet()
     {
-        textCardName.Text = Markup.Escape(Properties.horseName);
+        textCardName.Text = Properties.horseName;
         imageCardGraphic.Sprite = Properties.imageCard;
         imageCardFrame.Sprite = spriteRankFrames.ElementAtOrDefault(Properties.horseRarity);
         textCardRarity.Text = GlobalVariable._realityString.ElementAtOrDefault(Properties.horseRarity) ?? "";

@@ -9,7 +9,6 @@ public sealed partial class StableHorseInForPanel : Component
 
     public required Color colorPositive;
     public required Color colorNegative;
-    public required Label genDer;
     public required Label horseName;
     public required Label ageHorse;
     public required Label stayerHorse;
@@ -35,6 +34,9 @@ public sealed partial class StableHorseInForPanel : Component
     public required IconHorseChanging ImageHorseStatus;
     public required SingleFillBar weightFillBar;
     public required TabStableUIHandle tabStableUIHandle;
+
+    /// <summary>For a layout that names the sex apart from the age line.</summary>
+    public Label? genDer;
 
     /// <summary>The details that the flat list shows on its selected panel only.</summary>
     public SceneObject? infoHorsePanel;
@@ -64,9 +66,9 @@ public sealed partial class StableHorseInForPanel : Component
 
     public void SetDataInforPanel(HouseHorseData horseData)
     {
-        genDer.Text = LocalizationManager.GetText(horseData.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE");
+        genDer?.Text = HorseTexts.Sex(horseData.gender);
         ageHorse.Text = HorseTexts.Age(horseData, horseData.IsMaxAge || horseData.IsMaxAgeAbi);
-        horseName.Text = Markup.Escape(horseData.horse_name);
+        horseName.Text = horseData.horse_name;
         weightFillBar.UpdateInfo(horseData.weight, horseData.base_weight);
         ImageHorseStatus.ShowStatus(horseData);
         m_textStatus.Text = $"{horseData.health} %";

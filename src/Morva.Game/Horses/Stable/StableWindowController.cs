@@ -106,13 +106,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
 
         ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).WithoutRetry()
             .OnFailure(AllowDragging)
-            .Send<HorseDetailData>(OnReceiveCardInfo);
-    }
-
-    public void OnReceiveCardInfo(HorseDetailData detail)
-    {
-        horseInfo.SetRunningStyle(detail.run_type);
-        horseInfo.Open(detail);
+            .Send<HorseDetailData>(horseInfo.Open);
     }
 
     public void OnClose()

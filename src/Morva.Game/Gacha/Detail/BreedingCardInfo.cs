@@ -1,0 +1,141 @@
+using Morva.Game.Breeding;
+
+namespace Morva.Game.Gacha;
+
+/// <summary>A card's detail, as a large card with two sides. It stays in its screen, which fills and shows it.</summary>
+public sealed partial class BreedingCardInfo : Component
+{
+    private const int PlayerBred = 1;
+    private const int NameLength = 14;
+    private const int PictureNameLength = 5;
+
+    public required Label textCardName;
+    public required Label textDetailHorseName;
+    public required Label textHorseName;
+    public required Label textCardReality;
+    public required Label textCardBreedBonus;
+    public required Label textCardValue;
+    public required Image imageCard;
+    public required Image imageHorseAvatar;
+    public required Image imageCardGender;
+    public required Image imageCardFrame;
+    public required Image imageCardDetailFrame;
+    public required StatRankBadges statRanks;
+    public required AbilitySlots abilities;
+    public required SkillNames skills;
+    public required PedigreePanels pedigree;
+    public required RunningStyleCardInfo m_runningStyle;
+    public required RecyclingList loopVerticalScrollRect;
+    public required SceneObject noRaceHistory;
+
+    /// <summary>Ends with the sire's icon and then the dam's.</summary>
+    public required Sprite[] _sprGender;
+
+    // By rarity; the last entry is that of a card which the player bred.
+    public required Sprite[] _sprFrontFanes;
+    public required Sprite[] _sprBehindFrames;
+    public required Color[] effectColors;
+
+    // The images that take each of the rarity's colours.
+    public Image[] m_highlightFrame = [];
+    public Image[] m_normalFrame = [];
+    public Image[] m_darkBg = [];
+    public Image[] m_normalBg = [];
+    public Image? m_patternBg;
+
+    private CardHorseRaceInfo[] raceList = [];
+    private bool isLoadedHorseImage;
+    private bool isLoadedHorseAvatar;
+
+    public static BreedingCardInfo? Instance => GameLoop.Current.FindService<BreedingCardInfo>().OrNull();
+
+    /// <summary>The medals of the first three places.</summary>
+    public required Sprite[] SpritePosition { get; init; }
+
+    public void Open(CardHorseDetailData card)
+    {
+        SetRunningStyle(card.run_type);
+        SetHorseBasicInfo(card.card_info, card.card_type, card.created_by, card.breed_bonus_rank);
+        SetCardSkills(card.card_skills);
+        SetCardAbility(card.card_abilities);
+        SetPedigreeAbility(card.card_pedigree);
+        SetCardStat(card.card_stats);
+        SetCardRaceHistory(card.race_histories);
+        Show();
+    }
+
+    public void SetRunningStyle(int idRunning) => m_runningStyle.SetDataRunning(idRunning);
+
+    public void SetHorseBasicInfo(CardBreedingInfo cardInfo, CardTypeData cardType, int created_by, int breedBonusRank)
+    {
+        var isBred = created_by == PlayerBred;
+        var name = isBred ? cardInfo.horse_name : LocalizationManager.GetText(cardInfo.code);
+        var shortName = CommonValidationText.Truncate(name, NameLength);
+        textCardName.Text = isBred ? name : shortName;
+        textDetailHorseName.Text = isBred ? shortName : name;
+        textHorseName.Text = LocalizationManager.IsJapanese ? cardInfo.name : cardInfo.name_latin;
+        imageCardGender.Sprite = _sprGender[cardInfo.gender ? ^2 : ^1];
+        textCardBreedBonus.SetActive(isBred);
+        textCardBreedBonus.Text = $"FC + {breedBonusRank}";
+        textCardValue.Text = $"{cardInfo.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
+
+        var last = _sprFrontFanes.Length - 1;
+        var rarity = isBred ? last : Math.Clamp(cardType.id - 1, 0, last);
+        textCardReality.Text = GlobalVariable._realityString[rarity];
+        imageCardFrame.Sprite = _sprFrontFanes[rarity];
+        imageCardDetailFrame.Sprite = _sprBehindFrames[rarity];
+        SetColorFrame(rarity);
+        SetEffectColor(effectColors[rarity]);
+        LoadImages(cardInfo.code[Math.Max(0, cardInfo.code.Length - PictureNameLength)..]);
+    }
+
+    public void SetCardSkills(CardSkillDetailData[] skill) => skills.Show(skill.Select(entry => entry.skillMaster.code));
+
+    public void SetCardAbility(CardAbilitiesDetailData[] ability) => abilities.Show(ability);
+
+    public void SetPedigreeAbility(CardPedigreeDetailData data) => pedigree.Show(data);
+
+    public void SetCardStat(CardStatDetailData[] stats)
+    {
+        foreach (var stat in stats)
+            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
+    }
+
+    public void SetCardRaceHistory(CardHorseRaceInfo[] raceHistories)
+    {
+        raceList = raceHistories;
+        if (cardDetailEffect.ActiveInHierarchy)
+            ShowRaceList();
+    }
+
+    public CardHorseRaceInfo? GetRecordAt(int idx) => raceList.ElementAtOrDefault(idx);
+
+    private void ShowRaceList()
+    {
+        noRaceHistory.SetActive(raceList.Length == 0);
+        loopVerticalScrollRect.Count = raceList.Length;
+        loopVerticalScrollRect.Refill(0);
+    }
+
+    private void SetColorFrame(int realityIndex)
+    {
+        if (ColorManager.Instance.uIColor is not { } colors)
+            return;
+
+        Array.ForEach(m_highlightFrame, image => image.Color = colors.highlightFrameColor[realityIndex]);
+        Array.ForEach(m_normalFrame, image => image.Color = colors.normalFrameColor[realityIndex]);
+        Array.ForEach(m_darkBg, image => image.Color = colors.darkBgColor[realityIndex]);
+        Array.ForEach(m_normalBg, image => image.Color = colors.normalBgColor[realityIndex]);
+        m_patternBg?.Color = colors.patternColor[realityIndex];
+    }
+
+    private void SetEffectColor(Color color) =>
+        cardDetailEffect.GetAllInChildren<Graphic>(includeInactive: true).ForEach(glow => glow.Color = color with { A = glow.Alpha });
+
+    private void LoadImages(string imageName)
+    {
+        isLoadedHorseImage = isLoadedHorseAvatar = false;
+        TexturesManager.SetImage(imageCard, $"2d_{imageName}", () => isLoadedHorseImage = true);
+        TexturesManager.SetImage(imageHorseAvatar, $"ava_{imageName}", () => isLoadedHorseAvatar = true);
+    }
+}
