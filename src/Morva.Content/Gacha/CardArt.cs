@@ -10,7 +10,7 @@ internal static class CardArt
     public const float Rim = 14;
 
     public static readonly Vector2 Size = new(440, 620);
-    public static readonly Color[] Colors = [Color.Hex(0x93A5AE), Accuracy, Iq, Color.Hex(0xE58A2B), Gold];
+    public static readonly Color[] Colors = [Color.Hex(0x8A9690), Accuracy, Iq, Color.Hex(0xD9A93A), Danger];
 
     public static Sprite[] Frames { get; } = [.. Colors.Select(color => Sprite.Paint(Size.X, Size.Y, (canvas, size) => PaintFrame(canvas, size, color)))];
 
@@ -26,7 +26,7 @@ internal static class CardArt
     public static Image Rays()
     {
         var rays = Kit.Picture(Sunburst, 1300).Tinted(GoldLight.WithAlpha(0.55f));
-        rays.Owner.Add(new RotateUI { m_speed = 6 });
+        rays.Owner.Add(new RotateUI { m_speed = 6, direct = Vector3.UnitZ });
         return rays;
     }
 

@@ -29,8 +29,7 @@ internal sealed class StartUpContent : IContentArea
     // Common, rare, epic, legend and foundation horse.
     private static UIColor RarityColors()
     {
-        Color[] rarities = [Color.Hex("#8A9690"), Color.Hex("#3E9BDB"), Color.Hex("#7B55C7"), Color.Hex("#D9A93A"),
-            Color.Hex("#D1495B")];
+        var rarities = Gacha.CardArt.Colors;
         Color[] Towards(Color other, float amount) => [.. rarities.Select(color => Color.Lerp(color, other, amount))];
 
         return new UIColor(

@@ -70,8 +70,7 @@ internal static class RetirementLayout
         if (horse is null)
             return null;
 
-        var badge = HorseLayouts.ClassBadge();
-        badge.Show(horse.horse_class.id);
+        var badge = HorseLayouts.ClassBadge(horse.horse_class.id);
         var name = Kit.Title().OnDark().Plain().OneLine().MaxSize(560).Saying(horse.horse_name).Named("HorseName");
         return Ui.Row(Kit.Picture(Emblems.Gender(horse.gender), 44), name, badge).Gap(Gap).Pad(GapXl, Gap).Background(Surfaces.Panel);
     }

@@ -39,7 +39,7 @@ internal static class StableLayout
 
     public static TabStableUIHandle Tab()
     {
-        var feed = Kit.NavButton(null, Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");
+        var feed = Kit.NavButton("MENU_FEEDING_BUTTON", Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");
         var cure = Kit.NavButton("STABLE_CURE", Icons.Cure).Until(ScreenIds.CureUIHandlePopup).Named("Cure");
         var retire = Kit.NavButton("STABLE_RETIRE", Icons.Retire).Disabled().Named("Retire");
         var (advice, trainer, words) = TrainerArt.Advice();
@@ -53,7 +53,7 @@ internal static class StableLayout
             imageTrainerAvatar = trainer,
             textTrainerAdvice = words,
             DialogTriner = advice,
-            txtFeed = feed.Caption.Saying(LocalizationManager.GetText("MENU_FEEDING_BUTTON")),
+            txtFeed = feed.Caption,
         });
         feed.OnClick(tab.OnFeedingButtonClick);
         cure.OnClick(tab.OnCureButtonClick);

@@ -5,17 +5,19 @@ namespace Morva.Content.Horses;
 /// <summary>The card beside the stall: its horse, a message about an empty or a pony's stall, or the offer of a locked one.</summary>
 internal static class StallPanelLayout
 {
+    private const float ValueWidth = 176;
+
     public static StableHorseInForPanel Build(TabStableUIHandle tab)
     {
         var name = Kit.Title().Plain().OneLine().Named("HorseName");
         var age = Kit.Caption().OneLine().Grow();
-        var badge = HorseLayouts.ClassBadge();
+        var badge = HorseLayouts.BadgeHolder(1.2f);
         var condition = HorseLayouts.Condition(84);
         var resting = Kit.Chip("STABLE_NEEDS_CURE", Danger, Icons.Cure).Hidden();
         var health = Kit.Meter(Positive).Grow();
-        var healthText = Kit.Strong().Right().OneLine().Width(96);
+        var healthText = Kit.Strong().Right().OneLine().Width(ValueWidth);
         var weightBar = HorseLayouts.WeightBar();
-        var weight = Kit.Strong().OneLine();
+        var weight = Kit.Strong().Right().OneLine().Width(ValueWidth);
         var (stayer, mile, sprinter) = (Rank(), Rank(), Rank());
         var details = Kit.GreenButton("STABLE_DETAILS", Icons.Chart).Named("Details");
         var skills = Kit.PrimaryButton("STABLE_SKILLS", Icons.Star).Named("Skills");
@@ -23,7 +25,7 @@ internal static class StallPanelLayout
             Ui.Row(Ui.Column(name, Ui.Row(badge, age).Gap(12)).Gap(GapS).Grow(), condition).Gap(Gap),
             Kit.Divider(),
             Ui.Row(Heading("STABLE_HEALTH", Icons.Health), health, healthText).Gap(12),
-            Ui.Row(Heading("STABLE_WEIGHT", Icons.Weight), weightBar.Grow()).Gap(12),
+            Ui.Row(Heading("STABLE_WEIGHT", Icons.Weight), weightBar.Grow(), weight).Gap(12),
             Kit.Section("STABLE_APTITUDE", Icons.Distance),
             Ui.Row(sprinter.Tile, mile.Tile, stayer.Tile).Gap(12),
             Kit.Actions(details, skills),
@@ -60,7 +62,8 @@ internal static class StallPanelLayout
             infoContainer = horse,
             lockObject = offer,
             cureIcon = resting,
-            classBadge = badge,
+            raceGroupHolder = badge,
+            raceGroupClasses = HorseLayouts.ClassBadges,
             ImageHorseStatus = condition,
             weightFillBar = weightBar,
             tabStableUIHandle = tab,
