@@ -26,8 +26,8 @@ internal static class CardDetailLayout
         var pages = new DetailPages(races);
         var name = Kit.Title().OnDark().Plain().OneLine().Grow();
         var rim = Ui.Image(CardArt.BackFrames[^1]).PassThrough();
-        var back = HorseLayouts.Sheet(pages.Root, name.Owner, Kit.Caption("CARD_FLIP_HINT").OnDark().OneLine(), Kit.Icon(Icons.Rotate, 44, GoldLight))
-            .Size(DetailPages.SheetSize.X, DetailPages.SheetSize.Y).Holding(rim.Fill(-6)).Turned(0, 180, 0).Hidden();
+        var back = pages.Sheet(name.Owner, Kit.Caption("CARD_FLIP_HINT").OnDark().OneLine(), Kit.Icon(Icons.Refresh, 40, GoldLight))
+            .Holding(rim.Fill(-6)).Turned(0, 180, 0).Hidden();
 
         var card = Ui.Box(front, back).Size(CardArt.Size.X, CardArt.Size.Y).At(Anchor.Center).Named("Card").Add(new Button());
         var effect = Ui.Box(CardArt.Rays().At(Anchor.Center)).At(Anchor.Center).Hidden();

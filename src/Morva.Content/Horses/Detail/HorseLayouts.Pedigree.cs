@@ -88,7 +88,7 @@ internal static partial class HorseLayouts
         return Ui.Row(icon, name).Gap(12).Height(AncestorAbilityHeight).Add(new ParentSkillElement { _img = icon, _name = name });
     }
 
-    private static Image Portrait(float size)
+    internal static Image Portrait(float size)
     {
         var portrait = Kit.Picture(null, size);
         portrait.Fit = ImageFit.Cover;

@@ -24,7 +24,7 @@ internal sealed class RetirementContent : IContentArea
     {
         var camera = Paddock.Camera();
         camera.LensShift = new Vector2(-0.3f, 0);
-        var scene = new SceneObject("RetiredMenu", new RetiredMenuManager(), Paddock.Build(LoadBackgroundManager.CurrentSeason), camera);
+        var scene = new SceneObject("RetiredMenu", new RetiredMenuManager(), StableScene.Seasonal(Paddock.Build), camera);
         if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
             scene.AddChild(new SceneObject(HorseName, HorseModel.Standing(horse.code).Root.Turned(0, 122, 0)));
 

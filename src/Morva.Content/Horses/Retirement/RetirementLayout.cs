@@ -49,7 +49,7 @@ internal static class RetirementLayout
         StableGuide.Tile(Icons.Race, Positive, "RW_WHEN_RACES"),
         StableGuide.Tile(Icons.Retire, Muscle, "RW_WHEN_MAIDEN")).Gap(40);
 
-    public static SceneObject ChoiceSlide() => Ui.Row(SaleOffer(SellButton()).Width(580), CardOffer(CardButton()).Width(580)).Gap(GapXl);
+    public static SceneObject ChoiceSlide() => Ui.Row(SaleOffer(SellButton()).Width(610), CardOffer(CardButton()).Width(610)).Gap(Gap);
 
     private static Button SellButton() => Kit.GreenButton("RW_SELL_BUTTON").Named("RetireForPoints");
 
@@ -62,7 +62,7 @@ internal static class RetirementLayout
     private static SceneObject Offer(Sprite picture, string titleKey, string infoKey, Button button)
     {
         var words = Ui.Column(Kit.Heading(titleKey).OneLine(), Kit.Caption(infoKey)).Gap(GapS).Width(0).Grow();
-        return Kit.Card(Ui.Row(Kit.Picture(picture, 148), words).Gap(GapL), button).Pad(GapXl, GapL);
+        return Kit.Card(Ui.Row(Kit.Picture(picture, 148), words).Gap(Gap), button).Pad(GapXl, GapL);
     }
 
     private static SceneObject? NamePlate(HouseHorseData? horse)

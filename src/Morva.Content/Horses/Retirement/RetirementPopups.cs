@@ -45,7 +45,7 @@ internal static class RetirementPopups
 
         var root = Kit.Screen(
             "TurnToCardSuccessPopup",
-            Ui.Image(Night.WithAlpha(0.8f)).Fill(),
+            Ui.Image(Night.WithAlpha(0.9f)).Fill(),
             CardArt.Rays().At(Anchor.Center, 0, 30),
             stage.Gap(GapL).Align(Anchor.Center).At(Anchor.Center)).With(new CanvasGroup()).Hidden();
         return root.Add(new TurnToCardSuccessPopup

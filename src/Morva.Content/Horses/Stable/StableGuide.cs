@@ -19,20 +19,18 @@ internal static class StableGuide
 
     public static SceneObject Horse()
     {
+        var horse = HorsesManager.Instance.CurrentTrainingHorse ?? SampleHorse();
         var panel = StallPanelLayout.Build(StableLayout.Tab());
-        panel.ShowHorse(HorsesManager.Instance.CurrentTrainingHorse ?? SampleHorse());
-        return Ui.Row(GuideHorse(), panel.Width(StableLayout.ColumnWidth).Scaled(0.92f)).Gap(GapXl);
+        panel.HideEmptyStable();
+        panel.SetDataInforPanel(horse);
+
+        var picture = Kit.Picture(null, 480);
+        TexturesManager.SetImage(picture, $"3d_{HorseSkins.KeyOf(horse.code)}");
+        return Ui.Row(picture, panel.Width(StableLayout.ColumnWidth).Scaled(0.92f)).Gap(GapXl);
     }
 
     public static SceneObject Growing() => Steps(
         Tile(Icons.Key, GoldDeep, "STABLE_BUY_STALL"), Tile(Icons.Heart, Dam, "STABLE_STEP_PONY"), Tile(Icons.Race, Positive, "STABLE_STEP_RACE"));
-
-    internal static SceneObject GuideHorse()
-    {
-        var picture = Kit.Picture(null, 480);
-        TexturesManager.SetImage(picture, $"3d_{HorseSkins.KeyOf((HorsesManager.Instance.CurrentTrainingHorse ?? SampleHorse()).code)}");
-        return picture;
-    }
 
     internal static SceneObject Tile(Glyph icon, Color color, string key) =>
         Kit.Card(Kit.Picture(Emblems.Disc(icon, color), 128), Kit.Strong(key).Centered().OneLine().Width(232)).Pad(Gap, GapXl).Align(Anchor.Center);

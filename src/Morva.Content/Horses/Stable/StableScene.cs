@@ -29,12 +29,18 @@ internal static class StableScene
         foreach (var bay in StoreBays)
             stores.AddChild(BarnBay.Build().WithChildren(StallFittings.Stores()).At(bay * BayWidth, 0, 0));
 
-        var outside = new StableBackgroundUIHandle();
-        outside.SeasonChanged.Bind(season =>
+        return new SceneObject("StableMenu", new StableMenuManager(), row, stores, Seasonal(BarnOutlook.Build));
+    }
+
+    /// <summary>Scenery that is built anew whenever a skipped week brings another season.</summary>
+    public static SceneObject Seasonal(Func<Seasons, SceneObject> build)
+    {
+        var background = new StableBackgroundUIHandle();
+        background.SeasonChanged.Bind(season =>
         {
-            outside.Owner.DestroyChildren();
-            outside.Owner.AddChild(BarnOutlook.Build(season));
+            background.Owner.DestroyChildren();
+            background.Owner.AddChild(build(season));
         });
-        return new SceneObject("StableMenu", new StableMenuManager(), row, stores, outside);
+        return background;
     }
 }

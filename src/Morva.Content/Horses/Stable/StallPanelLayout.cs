@@ -5,7 +5,7 @@ namespace Morva.Content.Horses;
 /// <summary>The card beside the stall: its horse, a message about an empty or a pony's stall, or the offer of a locked one.</summary>
 internal static class StallPanelLayout
 {
-    private const float ValueWidth = 176;
+    private const float ValueWidth = 168;
 
     public static StableHorseInForPanel Build(TabStableUIHandle tab)
     {
@@ -15,12 +15,12 @@ internal static class StallPanelLayout
         var condition = HorseLayouts.Condition(84);
         var resting = Kit.Chip("STABLE_NEEDS_CURE", Danger, Icons.Cure).Hidden();
         var health = Kit.Meter(Positive).Grow();
-        var healthText = Kit.Strong().Right().OneLine().Width(ValueWidth);
+        var healthText = Kit.Strong().OneLine().Width(ValueWidth);
         var weightBar = HorseLayouts.WeightBar();
-        var weight = Kit.Strong().Right().OneLine().Width(ValueWidth);
+        var weight = Kit.Strong().OneLine().Width(ValueWidth);
         var (stayer, mile, sprinter) = (Rank(), Rank(), Rank());
         var details = Kit.GreenButton("STABLE_DETAILS", Icons.Chart).Named("Details");
-        var skills = Kit.PrimaryButton("STABLE_SKILLS", Icons.Star).Named("Skills");
+        var skills = Kit.PrimaryButton("STABLE_SKILLS", Icons.Sparkle).Named("Skills");
         var horse = Kit.Card(
             Ui.Row(Ui.Column(name, Ui.Row(badge, age).Gap(12)).Gap(GapS).Grow(), condition).Gap(Gap),
             Kit.Divider(),
@@ -83,6 +83,6 @@ internal static class StallPanelLayout
     {
         var name = Kit.Caption().Centered().OneLine();
         var level = Kit.Title().Centered().OneLine();
-        return (Kit.Well(name, level).Gap(0).Pad(GapS, 12).Width(0).Grow(), name, level);
+        return (Kit.Well(name, level).Gap(0).Pad(GapS).Width(0).Grow(), name, level);
     }
 }

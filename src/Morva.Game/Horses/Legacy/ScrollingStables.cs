@@ -29,7 +29,7 @@ public sealed class ScrollingStables : Component
     public void Scrolling(bool scroll)
     {
         isScrolling = scroll;
-        scrollRect.Inertia |= scroll;
+        scrollRect.HasInertia |= scroll;
     }
 
     protected override void Start()
@@ -58,7 +58,7 @@ public sealed class ScrollingStables : Component
         var x = Owner.Rect.Position.X;
         var isSlow = MathF.Abs(scrollRect.Velocity.X) <= SnapBelowSpeed;
         if (!isScrolling && (isSlow || x >= pansPos[0] || x <= pansPos[^1]))
-            scrollRect.Inertia = false;
+            scrollRect.HasInertia = false;
 
         ScalePanels(x);
         if (isScrolling || !isSlow)

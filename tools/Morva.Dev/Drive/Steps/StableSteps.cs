@@ -30,8 +30,8 @@ internal static class StableSteps
     [Step("go-to-horse", "the same for the stall of the horse with that name")]
     public static void GoToHorse(DrivenGame game, string name) => GoToStall(game, Array.FindIndex(Row.horseList, horse => horse.horse_name == name) + 1);
 
-    [Step("expect-stall", "the camera rests on that stall, whose horse or pony is selected and has that name (\"\" for none)")]
-    public static void ExpectStall(DrivenGame game, int stall, string name)
+    [Step("expect-stall", "the horse or pony of that name (\"\" for none) is selected, and the camera rests on that stall")]
+    public static void ExpectStall(DrivenGame game, string name, int stall)
     {
         game.Settle();
         var place = Row.instanceHorseInfor[stall - 1].Owner;

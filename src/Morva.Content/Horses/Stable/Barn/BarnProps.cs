@@ -33,7 +33,7 @@ internal static class BarnProps
             return new Vector3(x, 0.004f + bank * Maths.SmoothStep(0, 0.8f, z) * (0.12f + 0.24f * Noise.Smooth(x * 2.3f, z * 2.3f)), z);
         }
 
-        bay.Straw.Paint(new Color(0.84f, 0.86f, 0.9f)).Grid(12, 9, (column, row) =>
+        bay.Straw.Paint(new Color(0.97f, 0.96f, 0.95f)).Grid(12, 9, (column, row) =>
         {
             var point = Bed(-HalfBay + BayWidth * column / 12, BayDepth * row / 9);
             return new Vertex(point, Vector3.UnitY, new Vector2(point.X, point.Z) / StrawTileMetres, Color.White);
@@ -82,7 +82,7 @@ internal static class BarnProps
     /// <summary>A quarter-round rack of hay in a back corner.</summary>
     public static void HayRack(Joinery bay, Vector3 foot)
     {
-        bay.Straw.Paint(Color.Hex(0xE4FFE0).Times(1.5f)).Ellipsoid(foot + Plan.Up(0.42f), new(0.42f, 0.3f, 0.42f), sides: 8);
+        bay.Straw.Paint(Color.Hex(0xF0FFE8).Times(1.75f)).Ellipsoid(foot + Plan.Up(0.42f), new(0.42f, 0.3f, 0.42f), sides: 8);
         Vector3[] rim = [.. Plan.Steps(70, 201, 26).Select(bearing => foot + Plan.Polar(bearing, 0.5f) + Plan.Up(0.55f))];
         bay.Plain.Paint(Iron).Tube(rim, _ => 0.016f, sides: 4);
         foreach (var top in rim)

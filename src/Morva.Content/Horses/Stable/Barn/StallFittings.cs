@@ -6,7 +6,7 @@ namespace Morva.Content.Horses;
 /// <summary>What tells one stall from another: its gates, its bedding, its padlock and its name board.</summary>
 internal static class StallFittings
 {
-    public const float BoardHeight = BarnBay.LintelHeight - 0.02f;
+    public const float BoardHeight = BarnBay.LintelHeight - 0.11f;
     public const float BoardFront = -0.2f;
 
     private const float GateHeight = 1.2f;
@@ -46,10 +46,10 @@ internal static class StallFittings
     public static Func<SceneObject> NameBoard { get; } = Fit("NameBoard", bay =>
     {
         var centre = new Vector3(0, BoardHeight, BoardFront + 0.04f);
-        bay.Plain.Paint(Brass.Times(1.2f)).Box(centre + Vector3.UnitZ * 0.02f, new(1.9f, 0.38f, 0.08f));
-        bay.Plain.Paint(Color.Hex(0x1B4D39)).Box(centre, new(1.85f, 0.33f, 0.07f));
-        BarnProps.Horseshoe(bay, new(-1.15f, BoardHeight, -0.125f));
-        BarnProps.Horseshoe(bay, new(1.15f, BoardHeight, -0.125f));
+        bay.Plain.Paint(Brass.Times(1.2f)).Box(centre + Vector3.UnitZ * 0.02f, new(1.9f, 0.35f, 0.08f));
+        bay.Plain.Paint(Color.Hex(0x1B4D39)).Box(centre, new(1.85f, 0.3f, 0.07f));
+        BarnProps.Horseshoe(bay, new(-1.15f, BarnBay.LintelHeight, -0.125f));
+        BarnProps.Horseshoe(bay, new(1.15f, BarnBay.LintelHeight, -0.125f));
     });
 
     private static Mesh Chain { get; } = BuildPadlock();
