@@ -37,7 +37,7 @@ internal static unsafe class StartUpCheck
         if (!s_isOpening || !FatalWarnings.Any(text.Contains))
             return;
 
-        Console.Error.WriteLine(NoOpenGl);
+        Console.Error.WriteLine(text.EndsWith("initialize GLFW", StringComparison.Ordinal) ? NoDisplay : NoOpenGl);
         Environment.Exit(1);
     }
 }

@@ -22,17 +22,11 @@ internal sealed unsafe partial class X11Events
     public static X11Events? OfCurrentWindow() =>
         OperatingSystem.IsLinux() && glXGetCurrentDisplay() is not 0 and var display ? new X11Events(display) : null;
 
-    /// <summary>Whether an X server answers; the window library crashes the process when none does.</summary>
-    public static bool CanConnect()
-    {
-        if (!NativeLibrary.TryLoad(Xlib, out _))
-            return false;
-
-        nint connection = XOpenDisplay(0);
-        if (connection != 0)
-            XCloseDisplay(connection);
-        return connection != 0;
-    }
+    /// <summary>
+    /// Whether an X server answers; the window library crashes the process when none does. The connection is left open,
+    /// because a server whose last client leaves restarts and would turn the window away.
+    /// </summary>
+    public static bool CanConnect() => NativeLibrary.TryLoad(Xlib, out _) && XOpenDisplay(0) != 0;
 
     /// <summary>Leaves exactly one input event for the library's next poll; false when there is none.</summary>
     public bool ReleaseNext()
@@ -61,9 +55,6 @@ internal sealed unsafe partial class X11Events
 
     [LibraryImport(Xlib)]
     private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Xlib)]
-    private static partial void XCloseDisplay(nint display);
 
     [LibraryImport(Xlib)]
     private static partial int XCheckIfEvent(
