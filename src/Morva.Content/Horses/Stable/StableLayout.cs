@@ -10,7 +10,6 @@ internal static class StableLayout
 
     public static SceneObject Window()
     {
-        var row = UI3DStableHandle.Required;
         var tab = Tab();
         var panel = StallPanelLayout.Build(tab);
         var detail = HorseLayouts.DetailCard();
@@ -22,13 +21,12 @@ internal static class StableLayout
             Kit.Header("MENU_STABLE", back),
             panel.Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar),
             tab.Width(ColumnWidth).At(Anchor.BottomRight, Margin, Margin),
-            Ui.Box(Pager(row).At(Anchor.Bottom, 0, Margin)).Fill(0, 0, ColumnWidth + Margin, 0),
+            Ui.Box(Pager().At(Anchor.Bottom, 0, Margin)).Fill(0, 0, ColumnWidth + Margin, 0),
             Bars.Top(),
             detail,
             skills);
         return window.With(new StableWindowController
         {
-            row = row,
             stableHorseInForPanel = panel,
             horseInfo = detail,
             horseSkill = skills,
@@ -84,12 +82,12 @@ internal static class StableLayout
     private static SceneObject StallOffer(SceneObject offer, Button cancel, Button buy) =>
         Kit.Dialog("STABLE_NEW_STALL", null, Ui.Row(Kit.Picture(Emblems.Disc(Icons.Stable, Positive), 136)).Align(Anchor.Center), offer, Kit.Actions(cancel, buy));
 
-    private static SceneObject Pager(UI3DStableHandle row)
+    private static SceneObject Pager()
     {
         var pager = StallPager.Build();
-        pager.Previous.OnClick(() => row.Step(-1));
-        pager.Next.OnClick(() => row.Step(1));
-        row.StallShown.Bind(shown => pager.Show(shown, UI3DStableHandle.StateOf));
+        pager.Previous.OnClick(() => UI3DStableHandle.Required.Step(-1));
+        pager.Next.OnClick(() => UI3DStableHandle.Required.Step(1));
+        UI3DStableHandle.Instance?.StallShown.Bind(shown => pager.Show(shown, UI3DStableHandle.StateOf));
         return pager;
     }
 }

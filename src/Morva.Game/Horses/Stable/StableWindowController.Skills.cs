@@ -9,7 +9,7 @@ public sealed partial class StableWindowController
 
     public void OnSkillListButtonClick()
     {
-        row.detech = false;
+        Row.detech = false;
         horseSkill.Show();
         UserGuides.OpenIfUnread(this, "skill_and_char");
     }
@@ -46,7 +46,7 @@ public sealed partial class StableWindowController
     public void CheckToShowNewSkillPopup()
     {
         if (SavedNewSkillUnlockedData.Take() is { } saved)
-            row.GoToHorse(saved.horseId);
+            Row.GoToHorse(saved.horseId);
     }
 
     private IEnumerator NewSkillLoad(int request, int horseId, SkillModel[] skills)
@@ -64,9 +64,9 @@ public sealed partial class StableWindowController
         if (request != _newSkillRequest)
             yield break;
 
-        row.GoToHorse(horseId);
+        Row.GoToHorse(horseId);
         _newSkillRequest++;
-        row.detech = false;
+        Row.detech = false;
         UIManager.Instance.UIFrame.OpenWindow(ScreenIds.NewSkillPopup, new NewSkillMessagePopupProperties
         {
             horseId = horseId,

@@ -7,7 +7,6 @@ namespace Morva.Game.Horses;
 /// <summary>The stable's window: fetches the horses for the row of stalls, and opens what the panel and the tab ask for.</summary>
 public sealed partial class StableWindowController : AWindowController, IAssetLoader
 {
-    public required UI3DStableHandle row;
     public required StableHorseInForPanel stableHorseInForPanel;
     public required HorseInfoHandle horseInfo;
     public required SkillListPopup horseSkill;
@@ -17,6 +16,8 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     private bool _hasAnswer;
 
     private static HorsesManager Horses => HorsesManager.Instance;
+
+    private static UI3DStableHandle Row => UI3DStableHandle.Required;
 
     private bool IsRowCovered => UIManager.Instance.UIFrame.GetCurrentWindow() != this
         || GameSceneManager.Instance.IsLoading || horseInfo.Owner.ActiveSelf || horseSkill.Owner.ActiveSelf;
@@ -35,7 +36,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     {
         _hasAnswer = true;
         HorseStableManager.Instance.Store(stable);
-        row.SetDataForHorse(stableHorseInForPanel);
+        Row.SetDataForHorse(stableHorseInForPanel);
         ShowNewSkillPopup();
     }
 
@@ -54,7 +55,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         if (StableHorseInForPanel.SelectCureHorse(horse.id))
             NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
 
-        row.ShowStall();
+        Row.ShowStall();
         UpdateHorseStatus(horse);
     }
 
@@ -71,8 +72,8 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     {
         var before = Horses.GetCurrentHorseInfo();
         HorseStableManager.Instance.Store(stable);
-        row.DressStalls();
-        row.ShowStall();
+        Row.DressStalls();
+        Row.ShowStall();
         if (before is not null && Horses.GetHorseDataByID(before.id) is { IsMaxAgeAbi: true } veteran)
             UI3DStableHandle.OfferRetirement("adv_025", veteran);
     }
@@ -135,7 +136,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
 
     protected override void Start()
     {
-        row.IsCovered = () => IsRowCovered;
+        Row.IsCovered = () => IsRowCovered;
         LoadHouseHorse();
         Signals.Get<SetInteractableForInforbtn>().Dispatch();
         Signals.Get<ChangeHorseSignal>().Dispatch();
@@ -150,7 +151,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     }
 
     // Also runs when the language has changed.
-    protected override void OnPropertiesSet() => row.ShowStall();
+    protected override void OnPropertiesSet() => Row.ShowStall();
 
-    private void AllowDragging() => row.detech = true;
+    private void AllowDragging() => Row.detech = true;
 }
