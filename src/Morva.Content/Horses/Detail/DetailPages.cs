@@ -23,9 +23,9 @@ internal sealed class DetailPages(SceneObject raceList)
         var facts = Ui.Column(Kit.Caption("CARD_BLOODLINE"), Bloodline, Ui.Space(Gap), Kit.Caption("CARD_PRIZE_MONEY"), Prize).Grow();
         var identity = Ui.Column(
             Ui.Row(Portrait, facts).Gap(GapL),
-            Kit.Section("CARD_RUNNING_STYLE", Icons.Race),
+            Kit.Section("CARD_RUNNING_STYLE", Icons.Race).Pad(0, GapS, 0, 0),
             Style,
-            Kit.Section("CARD_STATS", Icons.Chart),
+            Kit.Section("CARD_STATS", Icons.Chart).Pad(0, GapS, 0, 0),
             Stats);
         var profile = Ui.Row(
                 identity.Gap(12).Width(500),

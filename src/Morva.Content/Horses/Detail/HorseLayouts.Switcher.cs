@@ -68,6 +68,7 @@ internal static partial class HorseLayouts
         });
         previous.OnClick(switcher.OnChangePrevious);
         next.OnClick(switcher.OnChangeNext);
+        buy.OnClick(switcher.OnPurchaseNewStall);
         return switcher;
     }
 

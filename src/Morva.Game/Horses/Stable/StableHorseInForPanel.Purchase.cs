@@ -10,35 +10,17 @@ public sealed partial class StableHorseInForPanel
 
     private string PriceText => _stallPrice is { } price ? $"<sprite={CoinUtils.ConvertCoinCodeToInt(price.currency_code)}> {price.cost}" : "";
 
-    public static void ChangeToConvertPointWindow() => Scenes.Find<UITopBarHandle>()?.TopUp(PointType.RGP);
-
     public void OnPurchaseNewStall() => UIManager.Instance.ShowMessageConfirmPopup(
         LocalizationManager.GetText("PRI_CONFIRMATIONS"),
         LocalizationManager.Format("BUY_ROOM_TICKET_POPUP_TITLE", PriceText),
         OnPurchaseStallOK);
 
-    public void OnPurchaseStallOK() => ServerCall.For(this, GameCenter.Instance.PostUpgradeStableCapacity)
-        .WithoutReconnect()
-        .OnRefused(reply => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, ChangeToConvertPointWindow))
-        .Send(OnUpgradeCapacityDone);
+    public void OnPurchaseStallOK() => StallPurchase.Buy(this, OnUpgradeCapacityDone);
 
-    /// <summary>Offers a stall at the price of a check that found the stable full.</summary>
-    public void OnCheckAvailableDone(StableCheckData price) => UIManager.Instance.UIFrame.OpenWindow(
-        ScreenIds.UnlockRoomTrainingConfirmPopUp,
-        new UnlockRoomTrainingConfirmPopupProperties
-        {
-            stableData = price,
-            confirmAction = () =>
-            {
-                UIManager.Instance.UIFrame.CloseWindow(ScreenIds.UnlockRoomTrainingConfirmPopUp);
-                OnPurchaseStallOK();
-            },
-        });
+    public void OnCheckAvailableDone(StableCheckData price) => StallPurchase.Offer(price, OnPurchaseStallOK);
 
     private void OnUpgradeCapacityDone()
     {
-        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-        HorseStableManager.Instance.currentStableCount++;
         _stallPrice = null;
         ShowEmptyStable();
 

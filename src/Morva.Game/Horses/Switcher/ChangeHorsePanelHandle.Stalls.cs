@@ -71,6 +71,15 @@ public sealed partial class ChangeHorsePanelHandle
 
     public void HideLockStable() => m_purchaseStallGO?.SetActive(false);
 
+    public void OnPurchaseNewStall() => ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
+        .WithoutReconnect()
+        .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, OnCheckAvailableDone)
+        .Send();
+
+    public void OnCheckAvailableDone(StableCheckData price) => StallPurchase.Offer(price, OnPurchaseStallOK);
+
+    public void OnPurchaseStallOK() => StallPurchase.Buy(this, InitializeShowStable);
+
     private static void AnnouncePony()
     {
         if (IsPonyHorse(Stable.currentStableIndex))

@@ -1,5 +1,6 @@
 using Morva.Content.Horses;
 using Morva.Engine.UI;
+using Morva.Game.Horses;
 
 namespace Morva.Dev;
 
@@ -13,5 +14,14 @@ internal static class HorseSteps
         var sheet = HorseLayouts.Overlay("SwitcherSheet", HorseLayouts.Switcher(card).Owner.At(Anchor.Center));
         window.Holding(sheet, card);
         sheet.SetActive(true);
+    }
+
+    [Step("expect-equipped", "once things have settled, the open skill list's slots hold these codes, in order")]
+    public static void ExpectEquipped(DrivenGame game, string codes)
+    {
+        static string Equipped() => string.Join(' ', SkillSwitchHandle.Instance?.ListCode() ?? ["no skill list"]);
+
+        game.Settle();
+        game.RunUntil(() => Equipped() == codes, () => $"The slots hold: {Equipped()}.");
     }
 }
