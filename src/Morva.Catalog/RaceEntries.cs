@@ -13,9 +13,15 @@ public sealed record WeatherEntry(
 /// <param name="Id">Picks the class badge.</param>
 /// <param name="Order">The rung on the ladder, from 1.</param>
 /// <param name="Group">The ladder tab that lists the class's races; it travels as the class's description.</param>
-/// <param name="Pool">The opponent pool of the class's races; it travels as the class's name.</param>
+/// <param name="Pool">The stem of the names of the class's opponent pools; it travels as the class's name.</param>
 /// <param name="MiddlingStat">The stat level at which a well-ridden horse wins about half of the class's races.</param>
 public sealed record ClassEntry(int Id, int Order, string Group, string Pool, int MiddlingStat, LocalText Name) : ICatalogEntry
 {
+    /// <summary>Every class has a pool for each of these distances.</summary>
+    public static IReadOnlyList<int> PoolDistances { get; } = [.. Enumerable.Range(10, 23).Select(hundreds => hundreds * 100)];
+
     public string Code => $"class_{Id:00}";
+
+    /// <summary>The opponent pool of a race of this class; it travels as the name of the race's class.</summary>
+    public string PoolFor(int metres) => $"{Pool}_{PoolDistances.FirstOrDefault(distance => distance >= metres, PoolDistances[^1])}";
 }

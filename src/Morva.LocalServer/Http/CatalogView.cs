@@ -28,8 +28,8 @@ internal static class CatalogView
         is_used = isUnlocked,
     };
 
-    public static object Class(ClassEntry entry) =>
-        new { id = entry.Id, name = entry.Pool, description = entry.Group, order = entry.Order };
+    public static object Class(ClassEntry entry, string? name = null) =>
+        new { id = entry.Id, name = name ?? entry.Pool, description = entry.Group, order = entry.Order };
 
     public static object Currency(PointKind kind) => new { id = (int)kind, code = kind.Code(), name = kind.Code() };
 

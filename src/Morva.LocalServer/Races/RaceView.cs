@@ -24,7 +24,7 @@ internal static class RaceView
             currency = CatalogView.Currency(StoryRace.FeeKind),
             blocked = !Ladder.IsOpenTo(horse, race),
             condition = Condition(race, horse, reader),
-            horse_class = CatalogView.Class(race.Class),
+            horse_class = CatalogView.Class(race.Class, race.Class.PoolFor(race.Metres)),
             racecourse = new { id = course.Id, code = course.Code, name = courseName, city = courseName },
             racecourse_type = new { id = surface.Id, code = surface.Code, name = reader.Reads(surface.Name) },
             rewards = race.Prizes.Select((point, index) =>

@@ -68,14 +68,14 @@ public sealed class RuleTests
     {
         using var rig = new RaceRig();
         var holder = HorseRaceStoryDataManager.Required;
-        var pool = holder.RaceHorseListDefault.listHorses;
+        var pool = holder.RaceHorseListDefault.listHorses.FindAll(horse => horse.distance == "1600");
 
         Assert.Distinct(pool.Select(horse => horse.horse_id));
         Assert.Distinct(pool.Select(horse => horse.horsename));
         Assert.All(pool, horse => Assert.Equal(horse.horsename, LocalizationManager.GetText(horse.horse_id)));
         Assert.All(GameCatalog.Classes, raceClass =>
         {
-            var field = holder.DrawOpponents(raceClass.Pool);
+            var field = holder.DrawOpponents(raceClass.PoolFor(1600));
             Assert.Equal(Enumerable.Range(2, 17), field.Select(runner => runner.no));
             Assert.Distinct(field.Select(runner => runner.userName));
             Assert.All(field, runner => Assert.Equal(4, runner.storyRace.horse_ability.Length));

@@ -5,7 +5,7 @@ using Morva.LocalServer;
 
 namespace Morva.Dev;
 
-/// <summary>Runs the ladder's races many times over and prints how often the player's horse wins.</summary>
+/// <summary>Runs the ladder's races many times over and prints how often the player's horse wins, and its mean places.</summary>
 public static class BalanceCommand
 {
     public const int DefaultRaces = 50;
@@ -25,7 +25,7 @@ public static class BalanceCommand
         var ladder = Ladder();
         using var rig = new RaceRig(framesPerSecond: FramesPerSecond);
 
-        Console.WriteLine($"{count} races a line{"wins",21}{"mean place",12}{"field spread",14}   target");
+        Console.WriteLine($"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}   target");
         bool met = true;
         void Line(string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most)
         {
@@ -37,11 +37,12 @@ public static class BalanceCommand
             bool isOnTarget = wins >= least && wins <= most;
             met &= isOnTarget;
             double place = results.Average(result => result.Place), spread = results.Average(result => result.Spread);
+            double halfWay = results.Average(result => result.HalfWay);
             string verdict = isOnTarget ? "" : "   MISSED";
-            Console.WriteLine($"{name,-30}{wins,4:0} %{place,12:0.0}{spread,12:0.0} s   {least} to {most} %{verdict}");
+            Console.WriteLine($"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s   {least} to {most} %{verdict}");
         }
 
-        foreach (var group in ladder.GroupBy(race => byClass ? ClassOf(race).Name.En : ClassOf(race).Group))
+        foreach (var group in ladder.GroupBy(race => byClass ? race.Class.Name.En : race.Class.Group))
         {
             Line($"{group.Key}, ridden well", group, Middling, ridden: true, 35, 65);
             if (!byClass)
@@ -49,24 +50,26 @@ public static class BalanceCommand
         }
         Line("starting horse, debut", ladder.Where(race => race.ClassId == 1), Starter, ridden: true, 35, 100);
         if (!byClass)
-            Line("starting horse, G1", ladder.Where(race => ClassOf(race).Group == "G1"), Starter, ridden: true, 0, 0);
+            Line("starting horse, G1", ladder.Where(race => race.Class.Group == "G1"), Starter, ridden: true, 0, 0);
         return met ? 0 : 1;
     }
 
-    private static ClassEntry ClassOf(RaceEntry race) => GameCatalog.Classes[race.ClassId];
-
-    private static (int Place, float Spread) Result(RaceRig rig, RaceEntry entry, bool ridden, int seed)
+    private static (int HalfWay, int Place, float Spread) Result(RaceRig rig, RaceEntry entry, bool ridden, int seed)
     {
         Rng.Game.Reseed(seed);
-        var order = rig.Run(entry, ridden).ListHorseFinalFinished;
-        var opponents = order.FindAll(horse => !horse.m_isPlayer);
-        return (RaceStoryManager.Instance.playerPosition, opponents[^1].TimeFinishRace - opponents[0].TimeFinishRace);
+        rig.Start(entry);
+        if (ridden)
+            Scenes.Add(new AutoRider());
+        rig.RunUntil(() => rig.Player.IsWithin(entry.Metres / 2f));
+        int halfWay = rig.Race.GetRankingPlayer();
+        var opponents = rig.Finish().ListHorseFinalFinished.FindAll(horse => !horse.m_isPlayer);
+        return (halfWay, RaceStoryManager.Instance.playerPosition, opponents[^1].TimeFinishRace - opponents[0].TimeFinishRace);
     }
 
     /// <summary>The class's middling stats, with each temperament and some everyday skills in turn.</summary>
     private static RaceEntry Middling(RaceEntry race, int turn) => race with
     {
-        Stats = ClassOf(race).MiddlingStat,
+        Stats = race.Class.MiddlingStat,
         Temperament = (HorseCharacteristicType)(turn % 6 + 1),
         Skills = SkillPairs[turn % SkillPairs.Length],
         Abilities = ["abi_001", "abi_006", "abi_010"],

@@ -16,21 +16,26 @@ internal static class OpponentPools
     /// <summary>The tutorial multiplies every stat by 10 and the speed by a further 1.2.</summary>
     private const float TutorialScale = 0.1f;
 
-    /// <summary>
-    /// By class id: the points of speed that the best horse of the pool has over the class's middling stat, and the
-    /// metres that all of them stay, which is the class's longest race.
-    /// </summary>
-    private static readonly Dictionary<int, (int Lead, int Stays)> Tuning = new()
+    // A horse's pace is all but even, so a player who wins would lead all the way. Pace-setters give the race its shape: they
+    // are faster than a well-ridden horse but tire before the line, unless their running style saves them.
+    private const int PaceSetters = 6;
+
+    /// <summary>About how much faster than an opponent of the same stats a well-ridden horse runs in the first half.</summary>
+    private const float RidersEdge = 0.018f;
+
+    private const float TiredKmh = 40;
+    private const float PointsPerKmh = 20;
+
+    /// <summary>The metres that a pace-setter would win by if it stayed, from the slowest of them to the fastest.</summary>
+    private static readonly (float Least, float Most) PaceSettersLead = (6, 22);
+
+    /// <summary>The metres that a pace-setter loses by when it tires.</summary>
+    private const float PaceSettersDefeat = 29;
+
+    /// <summary>By class id: the points of speed that the best stayer of a pool has over the class's middling stat.</summary>
+    private static readonly Dictionary<int, int> Leads = new()
     {
-        [1] = (13, 1300),
-        [2] = (5, 1400),
-        [3] = (7, 1500),
-        [5] = (9, 1600),
-        [4] = (13, 1800),
-        [6] = (13, 2000),
-        [7] = (14, 2200),
-        [8] = (10, 2400),
-        [9] = (12, 3200),
+        [1] = 8, [2] = -4, [3] = -2, [5] = 0, [4] = -2, [6] = -2, [7] = -4, [8] = -2, [9] = -8,
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
@@ -42,7 +47,12 @@ internal static class OpponentPools
     public static IEnumerable<(string Key, LocalText Text)> Names() =>
         GameCatalog.Classes.SelectMany(Places).Select(place => (CodeOf(place), OpponentNames.Horse(IndexOf(place))));
 
-    public static RaceHorseListDefault Regular() => WithAbilities(GameCatalog.Classes.SelectMany(Places).Select(Opponent));
+    /// <summary>The same twenty horses of each class, prepared for each distance.</summary>
+    public static RaceHorseListDefault Regular() => WithAbilities(
+        from place in GameCatalog.Classes.SelectMany(Places)
+        let horse = Opponent(place)
+        from metres in ClassEntry.PoolDistances
+        select PreparedFor(metres, place, horse.Copy()));
 
     public static RaceHorseListDefault Tutorial() =>
         WithAbilities(Places(GameCatalog.Classes[1]).Select(place => HorseStatusHandle.UpdateStats(Opponent(place), TutorialScale)));
@@ -51,6 +61,9 @@ internal static class OpponentPools
         Enumerable.Range(0, PoolSize).Select(slot => new Place(raceClass, slot));
 
     private static int IndexOf(Place place) => (place.Class.Order - 1) * PoolSize + place.Slot;
+
+    /// <summary>0 for the best stayer. The race card lists a pool in order, so the standings are scattered through it.</summary>
+    private static int Standing(Place place) => place.Slot * 7 % PoolSize;
 
     private static bool IsSire(Place place) => place.Slot % 2 == 0;
 
@@ -63,13 +76,9 @@ internal static class OpponentPools
 
     private static HorseStoryRace Opponent(Place place)
     {
-        var (lead, stays) = Tuning[place.Class.Id];
         var rng = new Rng(IndexOf(place));
         int level = place.Class.MiddlingStat;
         float Around() => level + rng.Range(-40, 41);
-
-        // The race card lists the pool in order, so the quick ones are scattered through it.
-        float standing = place.Slot * 7 % PoolSize / (PoolSize - 1f);
         return new HorseStoryRace
         {
             group = place.Class.Group,
@@ -77,21 +86,36 @@ internal static class OpponentPools
             horse_id = CodeOf(place),
             horsename = OpponentNames.Horse(IndexOf(place)).En,
             rarity = "C",
-            speed = MathF.Round(level + lead - SpeedSpread * standing),
-            stamina = MathF.Min(StaminaFor(stays) + rng.Range(0, 40), StatRanks.MaxPoint),
+            speed = level + Leads[place.Class.Id] - SpeedSpread * Standing(place) / (PoolSize - 1),
+            stamina = Around(),
             accuracy = Around(),
             muscle = Around(),
             iq = Around(),
             spirit = Around(),
-            distance = $"{stays}",
             age = 2 + place.Class.Order / 3 + rng.Range(0, 2),
             weight = rng.Range(440, 520),
             gender = IsSire(place) ? "Sire" : "Dame",
         };
     }
 
-    private static int StaminaFor(int metres) => Enumerable.Range(0, StatRanks.MaxPoint)
-        .FirstOrDefault(points => InGameValueCalculation.CalcStaminaIngame(points) >= metres, StatRanks.MaxPoint);
+    private static HorseStoryRace PreparedFor(int metres, Place place, HorseStoryRace horse)
+    {
+        horse.group_id = place.Class.PoolFor(metres);
+        horse.distance = $"{metres}";
+        float stays = metres * 1.05f;
+        int paceRank = Standing(place) - (PoolSize - PaceSetters);
+        if (paceRank >= 0)
+        {
+            float lead = Maths.Lerp(PaceSettersLead.Least, PaceSettersLead.Most, paceRank / (PaceSetters - 1f));
+            float kmh = InGameValueCalculation.CalcSpeedValue(place.Class.MiddlingStat) * (1 + RidersEdge + lead / metres);
+            horse.speed = MathF.Round((kmh - TiredKmh) * PointsPerKmh);
+            stays = metres - (lead + PaceSettersDefeat) / (kmh / TiredKmh - 1);
+        }
+
+        // The stat alone cannot say less than 1000 m, so the record's factor sets how far the horse stays.
+        horse.inGameStamina = stays / InGameValueCalculation.CalcStaminaIngame((int)horse.stamina) - 1;
+        return horse;
+    }
 
     /// <summary>An opponent draws one ability each for age, surface, talent and distance.</summary>
     private static RaceHorseListDefault WithAbilities(IEnumerable<HorseStoryRace> horses) => new()

@@ -27,13 +27,15 @@ public sealed record RaceEntry
     public string[] Skills { get; init; } = [];
     public string[] Abilities { get; init; } = [];
 
+    public ClassEntry Class => GameCatalog.Classes[ClassId];
+
     public RaceStoryData Race() => new()
     {
         name = "Morva Trial Stakes",
         distance = Metres,
         racecourse = new() { code = Course, city = GameCatalog.Courses[Course].Name.En },
         racecourse_type = new() { id = OnDirt ? 2 : 1 },
-        horse_class = new() { id = ClassId, name = GameCatalog.Classes[ClassId].Pool, description = GameCatalog.Classes[ClassId].Group },
+        horse_class = new() { id = ClassId, name = Class.PoolFor(Metres), description = Class.Group },
         weather = new() { code = Weather },
     };
 
