@@ -185,6 +185,7 @@ public sealed class SkillTests : IDisposable
         new RaceEntry { Skills = ["skill_009", "skill_014"] }.HandOver();
         var field = HorseRaceStoryDataManager.Required.horseRandoms;
         field[1].storyRace.horse_skills = field[0].storyRace.horse_skills;
+        field.ForEach(runner => runner.storyRace.inGameStamina = 0);
         rig.Load("r_01");
         rig.RunTo(20);
 

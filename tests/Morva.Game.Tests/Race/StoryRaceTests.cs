@@ -125,6 +125,7 @@ public sealed class StoryRaceTests : IDisposable
         var slower = rig.Rivals[0];
         rig.RunUntil(() => rig.Player.isOutOfGate && slower.distanceTravelled > rig.Player.distanceTravelled + 4);
         slower.objetHolder.LocalPosition = rig.Player.objetHolder.LocalPosition;
+        (slower.isSprint, slower._HorseRacingHandle.m_maxSpeedDurable) = (false, 40);
 
         rig.RunTo(400);
 

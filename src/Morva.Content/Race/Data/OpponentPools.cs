@@ -32,10 +32,21 @@ internal static class OpponentPools
     /// <summary>The metres that a pace-setter loses by when it tires.</summary>
     private const float PaceSettersDefeat = 29;
 
-    /// <summary>By class id: the points of speed that the best stayer of a pool has over the class's middling stat.</summary>
-    private static readonly Dictionary<int, int> Leads = new()
+    /// <summary>
+    /// By class id, in points of speed over the class's middling stat: the best stayer, and the horse that the pace-setters are
+    /// measured against. A new player's horses are well above middling, so the debut's pace is set for them.
+    /// </summary>
+    private static readonly Dictionary<int, (int Stayer, int Pace)> Leads = new()
     {
-        [1] = 8, [2] = -4, [3] = -2, [5] = 0, [4] = -2, [6] = -2, [7] = -4, [8] = -2, [9] = -8,
+        [1] = (13, 22),
+        [2] = (-6, 2),
+        [3] = (-2, 0),
+        [5] = (0, 0),
+        [4] = (-2, 0),
+        [6] = (-2, 0),
+        [7] = (-4, -2),
+        [8] = (-2, 0),
+        [9] = (-8, -8),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
@@ -86,7 +97,7 @@ internal static class OpponentPools
             horse_id = CodeOf(place),
             horsename = OpponentNames.Horse(IndexOf(place)).En,
             rarity = "C",
-            speed = level + Leads[place.Class.Id] - SpeedSpread * Standing(place) / (PoolSize - 1),
+            speed = level + Leads[place.Class.Id].Stayer - SpeedSpread * Standing(place) / (PoolSize - 1),
             stamina = Around(),
             accuracy = Around(),
             muscle = Around(),
@@ -107,7 +118,8 @@ internal static class OpponentPools
         if (paceRank >= 0)
         {
             float lead = Maths.Lerp(PaceSettersLead.Least, PaceSettersLead.Most, paceRank / (PaceSetters - 1f));
-            float kmh = InGameValueCalculation.CalcSpeedValue(place.Class.MiddlingStat) * (1 + RidersEdge + lead / metres);
+            int par = place.Class.MiddlingStat + Leads[place.Class.Id].Pace;
+            float kmh = InGameValueCalculation.CalcSpeedValue(par) * (1 + RidersEdge + lead / metres);
             horse.speed = MathF.Round((kmh - TiredKmh) * PointsPerKmh);
             stays = metres - (lead + PaceSettersDefeat) / (kmh / TiredKmh - 1);
         }
