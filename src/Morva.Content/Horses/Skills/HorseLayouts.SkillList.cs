@@ -14,7 +14,7 @@ internal static partial class HorseLayouts
         var close = Kit.CloseButton().Named("CloseSkills");
         var savingCover = Ui.Blocker().Owner.Fill().Hidden();
 
-        var horse = HorseViews.Current(HorseStageWidth, 480, UI3DHorseHandle.OnTopName);
+        var horse = HorseViews.Current(HorseStageWidth - GapL, 480, UI3DHorseHandle.OnTopName);
         horse.MHorseModel.Tag = HorsePage.ModelTag;
         var paddock = Ui.Image(SkillArt.Paddock).Owner.Holding(horse.At(Anchor.Bottom, 0, 72)).Width(HorseStageWidth);
 

@@ -34,12 +34,12 @@ internal static class NewSkillLayout
 
     public static NewSkillPopupItem Card()
     {
-        var rays = Kit.Picture(SkillArt.Rays, 320).Owner.At(Anchor.Center).Hidden();
+        var rays = Kit.Picture(SkillArt.Rays, 296).Owner.At(Anchor.Center).Hidden();
         rays.Add(new ClipPlayer().Add("turn", new Clip(3, Ease.Linear).Rotate(rays, (0, 0), (3, -30))).Play("turn", loop: true));
         var icon = Kit.Picture(null, 152).At(Anchor.Center);
         var name = Kit.Title().Tinted(GoldLight).Centered().OneLine();
         var description = Kit.Body().OnDark().Centered();
-        var card = Ui.Column(Ui.Box(rays, icon).Height(240), name, description).Gap(GapS).Pad(GapXl, GapL).Background(SkillArt.SlotOpen);
+        var card = Ui.Column(Ui.Box(rays, icon).Height(264), name, description).Gap(GapS).Pad(GapXl, GapL).Background(SkillArt.SlotOpen);
         return card.Size(CardWidth, CardHeight).Named("NewSkill").Add(new NewSkillPopupItem
         {
             imageIcon = icon,

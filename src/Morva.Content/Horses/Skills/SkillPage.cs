@@ -103,8 +103,7 @@ internal static class SkillPage
         var icon = Kit.Picture(null, 64).At(Anchor.Center);
         var plate = Ui.Image(Sprite.RoundedBox(ButtonRadius)).PassThrough().Size(72).Holding(icon);
         var title = Kit.Strong().Grow();
-        title.MaxLines = 2;
-        title.MinFontSize = CaptionSize;
+        title.FontSize = 24;
         var info = Kit.Caption().Tinted(Ink).Grow();
         info.Alignment = Anchor.TopLeft;
         var equipped = Kit.Chip("SKILL_EQUIPPED", Positive, Icons.Check).Owner.At(Anchor.Bottom, 0, 0);
