@@ -4,7 +4,7 @@ using static Morva.Content.Theme;
 
 namespace Morva.Content.Horses;
 
-// The sections of a detail card. A card's record has no points and little room, hence the brief forms.
+// The sections of a detail card.
 internal static partial class HorseLayouts
 {
     private const int SkillRows = 4;
@@ -15,7 +15,7 @@ internal static partial class HorseLayouts
         ("CARD_RACE_CLASS", 1.1f), ("CARD_RACE_DISTANCE", 1.2f), ("CARD_RACE_PRIZE", 1),
     ];
 
-    public static StatRankBadges StatRanks(bool brief = false)
+    public static StatRankBadges StatRanks()
     {
         string[] wireNames = ["Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Power"];
         StatLook[] looks = [.. StatLook.All, new(7, "MENU_ABILITY_POWER", Power, Icons.Power)];
@@ -24,28 +24,27 @@ internal static partial class HorseLayouts
         foreach (var (wireName, look) in wireNames.Zip(looks))
         {
             var badge = Kit.Picture(null, 44);
-            var bar = brief ? null : look.Bar();
-            rows[wireName] = new(badge, bar?.Owner.Add(new SingleFillBar { fillImage = bar.Fill, text = bar.Value }));
-            var name = bar?.Owner ?? Ui.Row(Kit.Icon(look.Icon, 32, look.Color), Kit.Strong(look.NameKey).OneLine()).Gap(12);
-            column.Holding(Ui.Row(name.Grow(), badge).Gap(12));
+            var bar = look.Bar();
+            rows[wireName] = new(badge, bar.Owner.Add(new SingleFillBar { fillImage = bar.Fill, text = bar.Value }));
+            column.Holding(Ui.Row(bar.Grow(), badge).Gap(12));
         }
 
         return column.Add(new StatRankBadges { rows = rows, _sprRanks = [.. StatRankBadges.Ranks.Select(Emblems.Grade)] });
     }
 
-    public static AbilitySlots Abilities(bool brief = false)
+    public static AbilitySlots Abilities()
     {
-        var rows = TraitRows(AbilitySlots.Count, "CARD_NO_ABILITY", brief);
+        var rows = TraitRows(AbilitySlots.Count, "CARD_NO_ABILITY");
         return TraitColumn(rows).Named("Abilities").Add(new AbilitySlots { rows = rows });
     }
 
-    public static SkillNames SkillNames(bool brief = false)
+    public static SkillNames SkillNames()
     {
-        var rows = TraitRows(SkillRows, "CARD_NO_SKILL", brief);
+        var rows = TraitRows(SkillRows, "CARD_NO_SKILL");
         return TraitColumn(rows).Named("SkillNames").Add(new SkillNames { rows = rows });
     }
 
-    /// <summary>Four arrows from the back of the field to its front, with the style's own lit.</summary>
+    /// <summary>Four arrows from the front of the field to its back, with the style's own lit.</summary>
     public static RunningStyleCardInfo RunningStyle()
     {
         var (lit, unlit) = (Emblems.Disc(Icons.Back, Positive), Emblems.Disc(Icons.Back, Border));
@@ -89,20 +88,20 @@ internal static partial class HorseLayouts
 
     private static SceneObject TraitColumn(TraitRow[] rows) => Ui.Column(rows.Select(row => row.Owner)).Gap(12);
 
-    private static TraitRow[] TraitRows(int count, string vacantKey, bool brief) =>
-        [.. Enumerable.Range(0, count).Select(_ => Trait(vacantKey, brief))];
+    private static TraitRow[] TraitRows(int count, string vacantKey) =>
+        [.. Enumerable.Range(0, count).Select(_ => Trait(vacantKey))];
 
-    private static TraitRow Trait(string vacantKey, bool brief)
+    private static TraitRow Trait(string vacantKey)
     {
-        var icon = Kit.Picture(null, brief ? 48 : 72);
+        var icon = Kit.Picture(null, 72);
         var title = Kit.Strong().OneLine().Grow();
         var vertical = Kit.Capsule(Gold).Owner.Dock(Edge.Left, 4, GapS, Gap);
         var level = Kit.Strong().Tinted(GoldDeep).OneLine();
-        var description = brief ? null : Kit.Caption();
+        var description = Kit.Caption();
         var words = Ui.Column(Ui.Row(title, level).Gap(12), description).Gap(2).Grow();
         var filled = Ui.Row(vertical, icon, words).Gap(12).Pad(20, 0, Gap, 0).Background(Surfaces.Tile).Fill().Hidden();
         var vacant = Ui.Row(Kit.Caption(vacantKey).OneLine()).Align(Anchor.Center).Background(Surfaces.Well).Fill();
-        return Ui.Box(vacant, filled).Height(brief ? 64 : 156).Add(new TraitRow
+        return Ui.Box(vacant, filled).Height(156).Add(new TraitRow
         {
             filled = filled,
             vacant = vacant,

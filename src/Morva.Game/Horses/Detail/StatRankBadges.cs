@@ -16,14 +16,14 @@ public sealed class StatRankBadges : Component
     public Sprite? GetStatRankBadget(int index) => _sprRanks.ElementAtOrDefault(index);
 
     /// <summary>An unknown stat is skipped, and an unknown rank leaves the badge as it is.</summary>
-    public void Show(string statName, string rank, int points = 0)
+    public void Show(string statName, string rank, int points)
     {
         if (!rows.TryGetValue(statName, out var row))
             return;
 
         row.Badge.Sprite = GetStatRankBadget(rank) ?? row.Badge.Sprite;
-        row.Bar?.UpdateFill(points / UpdateAbilityShapes.MaxAbilityShapes, $"{points}");
+        row.Bar.UpdateFill(points / UpdateAbilityShapes.MaxAbilityShapes, $"{points}");
     }
 
-    public sealed record Row(Image Badge, SingleFillBar? Bar);
+    public sealed record Row(Image Badge, SingleFillBar Bar);
 }

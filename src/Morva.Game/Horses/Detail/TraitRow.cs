@@ -11,13 +11,13 @@ public sealed class TraitRow : Component
 
     /// <summary>Marks every ability but those of growth.</summary>
     public required SceneObject vertical;
-    public Label? description;
+    public required Label description;
 
     public void Show(string code, string name, string descriptionKey, int levelNumber = 0, bool hasLevels = false)
     {
         SetFilled(true);
         title.Text = name;
-        description?.Text = LocalizationManager.GetText(descriptionKey);
+        description.Text = LocalizationManager.GetText(descriptionKey);
         level.Text = levelNumber == 0 ? "" : $"lv{levelNumber}";
         vertical.SetActive(hasLevels);
         TexturesManager.SetImage(icon, code);
