@@ -12,7 +12,8 @@ internal static class CardArt
     public static readonly Vector2 Size = new(440, 620);
     public static readonly Color[] Colors = [Color.Hex(0x8A9690), Accuracy, Iq, Color.Hex(0xD9A93A), Danger];
 
-    public static Sprite[] Frames { get; } = [.. Colors.Select(color => Sprite.Paint(Size.X, Size.Y, (canvas, size) => PaintFrame(canvas, size, color)))];
+    public static Sprite[] Frames { get; } =
+        [.. Colors.Select(color => Sprite.Paint(Size.X, Size.Y, (canvas, size) => PaintFrame(canvas, size, color)))];
 
     /// <summary>The rim of a card's back, at any size.</summary>
     public static Sprite[] BackFrames { get; } =
@@ -72,7 +73,8 @@ internal static class CardArt
     {
         const int RayCount = 18;
         var centre = new SKPoint(size.Width / 2, size.Height / 2);
-        using var fade = SKShader.CreateRadialGradient(centre, centre.X, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateRadialGradient(
+            centre, centre.X, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var brush = new SKPaint { IsAntialias = true, Shader = fade };
         for (var ray = 0; ray < RayCount; ray++)
             canvas.DrawArc(SKRect.Create(size), ray * 360f / RayCount, ray % 2 == 0 ? 11 : 6, useCenter: true, brush);
@@ -84,7 +86,8 @@ internal sealed class CardFace
 {
     public CardFace()
     {
-        var window = Ui.Stack(Ui.Image(GuideArt.Landscape).PassThrough().Fill(), Art.Fill()).Fill(CardArt.Rim - 2, CardArt.Rim - 2, CardArt.Rim - 2, 124);
+        var window = Ui.Stack(Ui.Image(GuideArt.Landscape).PassThrough().Fill(), Art.Fill())
+            .Fill(CardArt.Rim - 2, CardArt.Rim - 2, CardArt.Rim - 2, 124);
         window.GetChild(0).Require<Image>().Fit = Art.Fit = ImageFit.Cover;
         Plate = Ui.Column(Name).Size(CardArt.Size.X - 64, 108).At(Anchor.Bottom, 0, CardArt.Rim).Align(Anchor.Center);
         Root = Ui.Box(window, Frame.Fill(), Rarity.Size(84).At(Anchor.TopLeft, 24, 24), Plate).Size(CardArt.Size.X, CardArt.Size.Y);

@@ -26,6 +26,7 @@ public static class PreparedAccounts
         ["veteran"] = Veteran,
         ["poor"] = Settled with { Points = new Points(0, 0, 0), Energy = 0, Stalls = 2 },
         ["empty"] = Settled with { Horses = [], WeeksPlayed = 14 },
+        ["late-autumn"] = Settled with { WeeksPlayed = 31 },
         ["pony-first"] = Settled with { Horses = [Pony, Novice, Winner], Stalls = 4 },
         ["champion"] = Settled with { Horses = [Champion], Points = new Points(250_000, 9_000, 1_500) },
         ["new-skill"] = Settled with

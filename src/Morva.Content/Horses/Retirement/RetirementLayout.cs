@@ -14,7 +14,8 @@ internal static class RetirementLayout
         var sell = SellButton();
         var keep = CardButton();
         var (advice, trainer, _) = TrainerArt.Advice("RW_TRAINER_ADVICE");
-        var offers = Ui.Column(SaleOffer(sell), CardOffer(keep), advice).Gap(20).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
+        var offers = Ui.Column(SaleOffer(sell), CardOffer(keep), advice).Gap(20).Width(ColumnWidth)
+            .At(Anchor.TopRight, Margin, BelowTopBar);
         var plate = NamePlate(HorsesManager.Instance.GetCurrentHorseInfo());
         var success = RetirementPopups.NewCard();
         var detail = CardDetailLayout.Build();

@@ -13,7 +13,8 @@ internal static class RetirementPopups
     public static SceneObject ConfirmSale()
     {
         var (text, no, yes) = (Kit.Body().Centered(), No(), Yes());
-        return Question("RW_SELL_TITLE", MoneyBag, text, no, yes).With(new DeleteHorseConfirmPopup { textContent = text, buttonNo = no, buttonYes = yes });
+        return Question("RW_SELL_TITLE", MoneyBag, text, no, yes)
+            .With(new DeleteHorseConfirmPopup { textContent = text, buttonNo = no, buttonYes = yes });
     }
 
     public static SceneObject ConfirmCard()
@@ -27,7 +28,8 @@ internal static class RetirementPopups
     {
         var back = Kit.Button("POPUP_CANCEL").Named("Cancel");
         var ok = Kit.PrimaryButton("POPUP_OK").Named("OK");
-        var popup = Kit.Dialog("RW_CARD_TITLE", null, Picture(CardArt.Keepsake), Kit.Body("RW_CARD_INFO").Centered(), Kit.Actions(back, ok))
+        var popup = Kit.Dialog(
+            "RW_CARD_TITLE", null, Picture(CardArt.Keepsake), Kit.Body("RW_CARD_INFO").Centered(), Kit.Actions(back, ok))
             .Add(new InfoHorseOfTurnToCardConfirmPopup());
         back.OnClick(popup.OnBackButtonClicked);
         ok.OnClick(popup.OnOkButtonClicked);
@@ -69,7 +71,8 @@ internal static class RetirementPopups
     private static SceneObject Picture(Sprite sprite) => Ui.Row(Kit.Picture(sprite, 168)).Align(Anchor.Center);
 
     private static SceneObject Question(string titleKey, Sprite picture, Label text, Button no, Button yes) =>
-        Kit.Dialog(titleKey, null, Picture(picture), text, Kit.Caption("RW_CANNOT_UNDO").Tinted(Danger).Centered(), Kit.Actions(no, yes));
+        Kit.Dialog(
+            titleKey, null, Picture(picture), text, Kit.Caption("RW_CANNOT_UNDO").Tinted(Danger).Centered(), Kit.Actions(no, yes));
 
     private static void PaintMoneyBag(SKCanvas canvas, SKSize size)
     {

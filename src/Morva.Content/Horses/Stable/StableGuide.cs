@@ -30,10 +30,13 @@ internal static class StableGuide
     }
 
     public static SceneObject Growing() => Steps(
-        Tile(Icons.Key, GoldDeep, "STABLE_BUY_STALL"), Tile(Icons.Heart, Dam, "STABLE_STEP_PONY"), Tile(Icons.Race, Positive, "STABLE_STEP_RACE"));
+        Tile(Icons.Key, GoldDeep, "STABLE_BUY_STALL"),
+        Tile(Icons.Heart, Dam, "STABLE_STEP_PONY"),
+        Tile(Icons.Race, Positive, "STABLE_STEP_RACE"));
 
     internal static SceneObject Tile(Glyph icon, Color color, string key) =>
-        Kit.Card(Kit.Picture(Emblems.Disc(icon, color), 128), Kit.Strong(key).Centered().OneLine().Width(232)).Pad(Gap, GapXl).Align(Anchor.Center);
+        Kit.Card(Kit.Picture(Emblems.Disc(icon, color), 128), Kit.Strong(key).Centered().OneLine().Width(232)).Pad(Gap, GapXl)
+            .Align(Anchor.Center);
 
     private static SceneObject Steps(params SceneObject[] tiles) =>
         Ui.Row(tiles.SelectMany(tile => new SceneObject[] { Kit.Icon(Icons.ArrowRight, 72), tile }).Skip(1)).Gap(GapL);
@@ -49,6 +52,7 @@ internal static class StableGuide
         base_weight = 480,
         horse_class = new() { id = 1 },
         weekly_status_point = new() { point = 1 },
-        horse_ranks = [.. Enum.GetNames<HorseRank>().Select((rank, index) => new HorseRankData { level = index + 2, rank = new() { name = rank } })],
+        horse_ranks = [.. Enum.GetNames<HorseRank>()
+            .Select((rank, index) => new HorseRankData { level = index + 2, rank = new() { name = rank } })],
     };
 }

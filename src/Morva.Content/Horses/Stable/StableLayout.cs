@@ -76,11 +76,12 @@ internal static class StableLayout
         var offer = Kit.Body().Centered();
         var cancel = Kit.Button("POPUP_CANCEL").Named("Cancel");
         var buy = Kit.PrimaryButton("STABLE_BUY_STALL").Named("Confirm");
-        return StallOffer(offer, cancel, buy).With(new UnlockRoomTrainingConfirmPopup { textCost = offer, buttonCancel = cancel, buttonOK = buy });
+        return StallOffer(offer, cancel, buy)
+            .With(new UnlockRoomTrainingConfirmPopup { textCost = offer, buttonCancel = cancel, buttonOK = buy });
     }
 
     private static SceneObject StallOffer(SceneObject offer, Button cancel, Button buy) =>
-        Kit.Dialog("STABLE_NEW_STALL", null, Ui.Row(Kit.Picture(Emblems.Disc(Icons.Stable, Positive), 136)).Align(Anchor.Center), offer, Kit.Actions(cancel, buy));
+        Kit.Dialog("STABLE_NEW_STALL", null, StallPanelLayout.Emblem(Icons.Stable, Positive), offer, Kit.Actions(cancel, buy));
 
     private static SceneObject Pager()
     {

@@ -21,7 +21,8 @@ internal static class StableScene
         foreach (var (index, stall) in stalls.Index())
             row.AddChild(stall.Dresser.Owner.At(index * BayWidth / MetresPerUnit, 0, 0).Scaled(1 / MetresPerUnit));
 
-        var handle = row.Add(new UI3DStableHandle { instanceHorseInfor = [.. stalls.Select(stall => stall.Dresser)], uiCamera = camera });
+        var handle = row.Add(
+            new UI3DStableHandle { instanceHorseInfor = [.. stalls.Select(stall => stall.Dresser)], uiCamera = camera });
         handle.StallDressed.Bind(dressed => stalls[dressed.Stall].Show(dressed.Horse));
         handle.StallShown.Bind(shown => Array.ForEach(stalls, stall => stall.Focus(stall == stalls[shown])));
 

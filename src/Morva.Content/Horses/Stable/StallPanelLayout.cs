@@ -38,7 +38,11 @@ internal static class StallPanelLayout
         var price = Kit.Title().Centered().Height(52).Named("StallPrice");
         var buy = Kit.PrimaryButton("STABLE_BUY_STALL", Icons.Key).Named("BuyStall");
         var offer = Kit.Card(
-            Emblem(Icons.Lock, GoldDeep), Kit.Title("STABLE_LOCKED_TITLE").Centered(), Kit.Body("STABLE_LOCKED_INFO").Centered(), price, buy).Hidden();
+            Emblem(Icons.Lock, GoldDeep),
+            Kit.Title("STABLE_LOCKED_TITLE").Centered(),
+            Kit.Body("STABLE_LOCKED_INFO").Centered(),
+            price,
+            buy).Hidden();
 
         var panel = Ui.Column(horse, notice, offer).Named("StallPanel").Add(new StableHorseInForPanel
         {
@@ -77,7 +81,8 @@ internal static class StallPanelLayout
     private static SceneObject Heading(string key, Glyph icon) =>
         Ui.Row(Kit.Icon(icon, 32, Muted), Kit.Caption(key).Bold().OneLine()).Gap(GapS).Size(128, 40);
 
-    private static SceneObject Emblem(Glyph icon, Color color) => Ui.Row(Kit.Picture(Emblems.Disc(icon, color), 120)).Align(Anchor.Center);
+    public static SceneObject Emblem(Glyph icon, Color color) =>
+        Ui.Row(Kit.Picture(Emblems.Disc(icon, color), 120)).Align(Anchor.Center);
 
     private static (SceneObject Tile, Label Name, Label Level) Rank()
     {

@@ -87,7 +87,8 @@ public sealed partial class BreedingCardInfo
         Card.TweenScale(initScaleFactor, ScaleSeconds).OnComplete(() => cardDetailEffect.SetActive(true));
     }
 
-    private Tween Turn(float fromDegrees, float toDegrees) => Tween.Value(fromDegrees, toDegrees, HalfTurnSeconds, SetAngle).SetTarget(Card);
+    private Tween Turn(float fromDegrees, float toDegrees) =>
+        Tween.Value(fromDegrees, toDegrees, HalfTurnSeconds, SetAngle).SetTarget(Card);
 
     private void SetAngle(float degrees) => cardDetailEffect.LocalRotation = Card.LocalRotation = Rotations.Euler(0, degrees, 0);
 

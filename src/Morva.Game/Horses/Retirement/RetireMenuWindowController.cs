@@ -85,14 +85,16 @@ public sealed class RetireMenuWindowController : AWindowController
             return;
 
         ServerCall.For(this, done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).WithoutRetry()
-            .Send<RetirePriceData>(price => Frame.OpenWindow(ScreenIds.DeleteHorseConfirmPopup, new DeleteHorseConfirmPopupWindowProperties
-            {
-                moneyAmount = price.retired_price,
-                coinType = FgpCoin,
-                coinLabel = price.point_type,
-                OnButtonYesClicked = (amount, label) => Retire(horse, turnOnCard: false, _ => OnSold(horse, amount, label)),
-            }));
+            .Send<RetirePriceData>(price => Frame.OpenWindow(ScreenIds.DeleteHorseConfirmPopup, Sale(horse, price)));
     }
+
+    private DeleteHorseConfirmPopupWindowProperties Sale(HouseHorseData horse, RetirePriceData price) => new()
+    {
+        moneyAmount = price.retired_price,
+        coinType = FgpCoin,
+        coinLabel = price.point_type,
+        OnButtonYesClicked = (amount, label) => Retire(horse, turnOnCard: false, _ => OnSold(horse, amount, label)),
+    };
 
     private void ConfirmCard()
     {

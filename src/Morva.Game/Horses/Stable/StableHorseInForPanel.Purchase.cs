@@ -8,7 +8,8 @@ public sealed partial class StableHorseInForPanel
 
     private StableCheckData? _stallPrice;
 
-    private string PriceText => _stallPrice is { } price ? $"<sprite={CoinUtils.ConvertCoinCodeToInt(price.currency_code)}> {price.cost}" : "";
+    private string PriceText =>
+        _stallPrice is { } price ? $"<sprite={CoinUtils.ConvertCoinCodeToInt(price.currency_code)}> {price.cost}" : "";
 
     public void OnPurchaseNewStall() => UIManager.Instance.ShowMessageConfirmPopup(
         LocalizationManager.GetText("PRI_CONFIRMATIONS"),

@@ -12,7 +12,8 @@ public sealed partial class StableWindowController
     public void UpdateTrainInfo()
     {
         if (TutorialManager.IsCompleted)
-            Tween.Delay(TrainingInfoDelaySeconds, () => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Send<TrainingData>(Preview));
+            Tween.Delay(
+                TrainingInfoDelaySeconds, () => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Send<TrainingData>(Preview));
     }
 
     private static void AnnounceMaxStats(ComputeTrainingData outcome) => Signals.Get<UpdateTrainingStatTextUISignal>().Dispatch(new()
@@ -33,7 +34,8 @@ public sealed partial class StableWindowController
             surfaceCode = training.GetSurfaceCodeById(DefaultChoiceId),
             typeCode = training.GetTypeCodeById(DefaultChoiceId),
         };
-        ServerCall.For(this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+        ServerCall.For(
+            this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
             .Silent()
             .Send<ComputeTrainingData>(AnnounceMaxStats);
     }

@@ -66,7 +66,8 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     }
 
     public void OnSkipCalendar() =>
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(OnReceiveHouseHorseAfterSkipCalendar);
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect()
+            .Send<StableHorseData>(OnReceiveHouseHorseAfterSkipCalendar);
 
     public void OnReceiveHouseHorseAfterSkipCalendar(StableHorseData stable)
     {

@@ -23,12 +23,14 @@ public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirm
     public void OnUnlockButtonClicked()
     {
         UI_Close();
-        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().WithoutReconnect().OnRefused(OnRefused).Send(OnUnlocked);
+        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().WithoutReconnect().OnRefused(OnRefused)
+            .Send(OnUnlocked);
     }
 
     public void OnCancelButtonClicked() => UI_Close();
 
-    public static void OnFailedUnlockRoom() => ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key));
+    public static void OnFailedUnlockRoom() =>
+        ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key));
 
     protected override void OnPropertiesSet()
     {

@@ -28,7 +28,8 @@ internal static class StableSteps
     }
 
     [Step("go-to-horse", "the same for the stall of the horse with that name")]
-    public static void GoToHorse(DrivenGame game, string name) => GoToStall(game, Array.FindIndex(Row.horseList, horse => horse.horse_name == name) + 1);
+    public static void GoToHorse(DrivenGame game, string name) =>
+        GoToStall(game, Array.FindIndex(Row.horseList, horse => horse.horse_name == name) + 1);
 
     [Step("expect-stall", "the horse or pony of that name (\"\" for none) is selected, and the camera rests on that stall")]
     public static void ExpectStall(DrivenGame game, string name, int stall)
@@ -38,7 +39,8 @@ internal static class StableSteps
         var offset = Row.uiCamera.Owner.LocalPosition.X - place.LocalPosition.X;
         var horse = Row.horseList.ElementAtOrDefault(stall - 1);
         var isGrown = horse is { is_pony: false };
-        Check(Row.i == stall - 1 && Math.Abs(offset - UI3DStableHandle.RestOffset) < 1, $"Stall {Row.i + 1} is on show, {offset} from that one.");
+        Check(Row.i == stall - 1 && Math.Abs(offset - UI3DStableHandle.RestOffset) < 1,
+            $"Stall {Row.i + 1} is on show, {offset} from that one.");
         Check((horse?.horse_name ?? "") == name, $"The stall holds '{horse?.horse_name}'.");
         Check(place.GetChild(HorseModelChild).ActiveSelf == isGrown, "The stall's model does not suit it.");
         Check(horse is null || HorsesManager.Instance.GetCurrentHorseInfo()?.id == horse.id, "Another horse is the current one.");
@@ -46,7 +48,8 @@ internal static class StableSteps
     }
 
     [Step("expect-horses", "the stable holds just these, in alphabetical order")]
-    public static void ExpectHorses(DrivenGame game, string names) => Await(game, names, () => string.Join(", ", Row.horseList.Select(horse => horse.horse_name).Order()));
+    public static void ExpectHorses(DrivenGame game, string names) =>
+        Await(game, names, () => string.Join(", ", Row.horseList.Select(horse => horse.horse_name).Order()));
 
     [Step("expect-locks", "that many stalls wear a padlock")]
     public static void ExpectLocks(DrivenGame game, int count) =>
@@ -58,15 +61,19 @@ internal static class StableSteps
 
     [Step("offer stall", "open the offer that breeding makes when the stable is full")]
     public static void OfferStall(DrivenGame game) =>
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.UnlockRoomConfirmPopup, new UnlockRoomConfirmPopupProperties { data = "300 RGP" });
+        UIManager.Instance.UIFrame.OpenWindow(
+            ScreenIds.UnlockRoomConfirmPopup, new UnlockRoomConfirmPopupProperties { data = "300 RGP" });
 
     [Step("offer stall-for-training", "open the offer that the horse switcher makes")]
-    public static void OfferStallForTraining(DrivenGame game) => Row.horseInforPanel?.OnCheckAvailableDone(new() { cost = 300, currency_code = "RGP" });
+    public static void OfferStallForTraining(DrivenGame game) =>
+        Row.horseInforPanel?.OnCheckAvailableDone(new() { cost = 300, currency_code = "RGP" });
 
     [Step("open about-cards", "open the retirement's note about cards")]
-    public static void OpenAboutCards(DrivenGame game) => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.InfoHorseOfTurnToCardConfirmPopup);
+    public static void OpenAboutCards(DrivenGame game) =>
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.InfoHorseOfTurnToCardConfirmPopup);
 
-    private static void Await<T>(DrivenGame game, T expected, Func<T> actual) => game.RunUntil(() => Equals(actual(), expected), () => $"Found {actual()}.");
+    private static void Await<T>(DrivenGame game, T expected, Func<T> actual) =>
+        game.RunUntil(() => Equals(actual(), expected), () => $"Found {actual()}.");
 
     private static void Check(bool holds, string complaint)
     {

@@ -30,11 +30,13 @@ internal static class BarnBay
     private static Func<SceneObject> BuildFrame()
     {
         var bay = new Joinery();
-        AddBackWall(bay);
-        AddWindow(bay);
-        AddPartition(bay);
-        AddRoof(bay);
+
+        // Nearest first, which spares a software renderer the pixels behind.
         AddFront(bay);
+        AddPartition(bay);
+        AddWindow(bay);
+        AddBackWall(bay);
+        AddRoof(bay);
         BarnProps.Lantern(bay, Lantern);
         return bay.Finish("Bay");
     }
@@ -99,7 +101,8 @@ internal static class BarnBay
         bay.Plain.Paint(Color.Hex(0xCDBFA8)).Taper(new(-HalfBay, 0, 0), new(0.44f), new(0.36f), 0.26f);
         foreach (var side in (int[])[-1, 1])
         {
-            bay.Timber(Walnut, new(side * HalfBay, LintelHeight - 0.72f, 0), new(side * (HalfBay - 0.78f), LintelHeight, 0), 0.13f, 0.13f);
+            bay.Timber(
+                Walnut, new(side * HalfBay, LintelHeight - 0.72f, 0), new(side * (HalfBay - 0.78f), LintelHeight, 0), 0.13f, 0.13f);
             AddWing(bay, side);
         }
     }
@@ -115,7 +118,8 @@ internal static class BarnBay
         bay.Plain.Paint(Iron).Cylinder(post, post + Plan.Up(1.46f), 0.05f, sides: 8, capped: false);
         bay.Plain.Paint(Brass.Times(1.3f)).Sphere(post + Plan.Up(1.53f), 0.078f, sides: 10);
 
-        Vector3 Sweep(float share) => post + new Vector3(side * share * (Width - 0.14f), 1.38f + 0.55f * Maths.SmoothStep(0, 1, share), 0);
+        Vector3 Sweep(float share) =>
+            post + new Vector3(side * share * (Width - 0.14f), 1.38f + 0.55f * Maths.SmoothStep(0, 1, share), 0);
         bay.Plain.Paint(Iron).Tube([.. Plan.Steps(0, 1.01f, 0.125f).Select(Sweep)], _ => 0.022f, sides: 4, capped: false);
         foreach (var top in Plan.Steps(0.28f, 0.9f, 0.24f).Select(Sweep))
             bay.Plain.Cylinder(top with { Y = Wainscot }, top, 0.012f, sides: 4, capped: false);
@@ -141,7 +145,8 @@ internal static class BarnBay
         {
             glow.Grid(2, 3, (column, row) =>
             {
-                var point = Vector3.Lerp(new(x, WindowTop, BayDepth - 0.15f), new(x + 1.1f, 0.1f, 1.9f), row / 3f) + Right * ((column - 1) * width / 2);
+                var point = Vector3.Lerp(new(x, WindowTop, BayDepth - 0.15f), new(x + 1.1f, 0.1f, 1.9f), row / 3f);
+                point.X += (column - 1) * width / 2;
                 return new Vertex(point, -Back, default, new Color(1, 0.88f, 0.62f, column == 1 && row is (1 or 2) ? 0.17f / row : 0));
             });
         }

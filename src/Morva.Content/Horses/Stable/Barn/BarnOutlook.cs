@@ -17,7 +17,7 @@ internal static class BarnOutlook
             var point = new Vector3(float.Lerp(Left * 3, Right * 3, column / 16f), 0, 6 + row * row * row * 5);
             return Grounds.At(point, look.Snowy ? look.Grass : Grounds.Patchy(look.Grass, point, 14));
         });
-        var fence = new MeshBuilder().PostAndRail([.. Plan.Steps(Left / 2, Right * 0.7f, 2.6f).Select(x => new Vector3(x, 0, 31))]);
+        var fence = new MeshBuilder().PostAndRail([.. Plan.Steps(Left / 2, Right * 0.75f, 3.6f).Select(x => new Vector3(x, 0, 31))]);
         var land = new SceneObject(
             "Land",
             meadow.ToObject("Meadow", new Material { ReceivesShadow = false, Order = 1 }),

@@ -19,9 +19,11 @@ internal static class BarnProps
         bay.Plain.Paint(Iron)
             .Taper(foot + Plan.Up(0.25f), new(0.26f), new(0.04f), 0.12f)
             .Taper(foot - Plan.Up(0.04f), new(0.08f), new(0.16f), 0.04f)
-            .Tube([flame + Plan.Up(0.22f), flame + new Vector3(0, 0.36f, 0.06f), flame + new Vector3(0, 0.34f, 0.3f)], _ => 0.014f, sides: 4);
+            .Tube([flame + Plan.Up(0.22f), flame + new Vector3(0, 0.36f, 0.06f), flame + new Vector3(0, 0.34f, 0.3f)], _ => 0.014f,
+                sides: 4);
         foreach (var corner in Plan.Steps(45, 360, 90))
-            bay.Plain.Cylinder(foot + Plan.Polar(corner, 0.087f), foot + Plan.Polar(corner, 0.13f) + Plan.Up(0.25f), 0.01f, sides: 3, capped: false);
+            bay.Plain.Cylinder(
+                foot + Plan.Polar(corner, 0.087f), foot + Plan.Polar(corner, 0.13f) + Plan.Up(0.25f), 0.01f, sides: 3, capped: false);
     }
 
     /// <summary>Straw that is level where a horse stands and banked against the walls, with some kicked into the aisle.</summary>
@@ -44,7 +46,8 @@ internal static class BarnProps
         {
             var z = random.Range(0f, 1f) * random.Range(-1.1f, 2.6f) + 0.05f;
             var foot = Bed(random.Range(-1.9f, 1.9f), z) + Plan.Up(0.012f);
-            var reach = Plan.Polar(random.Range(0f, 360f), random.Range(0.12f, 0.26f)) + Plan.Up(z < 0 ? 0.01f : random.Range(0.02f, 0.1f));
+            var reach = Plan.Polar(random.Range(0f, 360f), random.Range(0.12f, 0.26f));
+            reach.Y = z < 0 ? 0.01f : random.Range(0.02f, 0.1f);
             AddStalk(bay, foot, reach, random);
         }
     }
@@ -72,10 +75,12 @@ internal static class BarnProps
 
     public static void Bucket(Joinery bay, Vector3 foot, Color color, Color contents)
     {
-        bay.Plain.Paint(color).Lathe(foot, [new(0.14f, 0), new(0.185f, 0.3f), new(0.2f, 0.3f), new(0.2f, 0.33f), new(0.175f, 0.33f)], sides: 10);
+        bay.Plain.Paint(color).Lathe(
+            foot, [new(0.14f, 0), new(0.185f, 0.3f), new(0.2f, 0.3f), new(0.2f, 0.33f), new(0.175f, 0.33f)], sides: 10);
         bay.Plain.Paint(contents).Cylinder(foot + Plan.Up(0.3f), foot + Plan.Up(0.315f), 0.18f, sides: 10);
         bay.Plain.Paint(Iron).Tube(
-            [.. Plan.Steps(-90, 91, 30).Select(angle => Plan.Polar(angle, 0.2f)).Select(arc => foot + new Vector3(arc.X, 0.31f + arc.Z, 0))],
+            [.. Plan.Steps(-90, 91, 30).Select(angle => Plan.Polar(angle, 0.2f))
+                .Select(arc => foot + new Vector3(arc.X, 0.31f + arc.Z, 0))],
             _ => 0.008f, sides: 3, capped: false);
     }
 
@@ -86,12 +91,14 @@ internal static class BarnProps
         Vector3[] rim = [.. Plan.Steps(70, 201, 26).Select(bearing => foot + Plan.Polar(bearing, 0.5f) + Plan.Up(0.55f))];
         bay.Plain.Paint(Iron).Tube(rim, _ => 0.016f, sides: 4);
         foreach (var top in rim)
-            bay.Plain.Tube([top, Vector3.Lerp(foot, top, 0.85f) with { Y = foot.Y + 0.18f }, foot], _ => 0.01f, sides: 3, capped: false);
+            bay.Plain.Tube(
+                [top, Vector3.Lerp(foot, top, 0.85f) with { Y = foot.Y + 0.18f }, foot], _ => 0.01f, sides: 3, capped: false);
     }
 
     /// <summary>Nailed up with its heels to the sky, for luck.</summary>
     public static void Horseshoe(Joinery bay, Vector3 centre) => bay.Plain.Paint(Color.Hex(0xE4E0D8)).Tube(
-        [.. Plan.Steps(40, 321, 35).Select(angle => Plan.Polar(angle, 0.07f)).Select(arc => centre + new Vector3(arc.X, arc.Z * 1.15f, 0))],
+        [.. Plan.Steps(40, 321, 35).Select(angle => Plan.Polar(angle, 0.07f))
+            .Select(arc => centre + new Vector3(arc.X, arc.Z * 1.15f, 0))],
         _ => 0.015f, sides: 4);
 
     public static void Pitchfork(Joinery bay, Vector3 foot, Vector3 top)
@@ -105,18 +112,21 @@ internal static class BarnProps
 
     public static void Barrel(Joinery bay, Vector3 foot)
     {
-        bay.Wood.Paint(Oak).Lathe(foot, [new(0.28f, 0), new(0.34f, 0.25f), new(0.35f, 0.45f), new(0.34f, 0.65f), new(0.28f, 0.9f), new(0, 0.9f)], sides: 12);
+        bay.Wood.Paint(Oak).Lathe(
+            foot, [new(0.28f, 0), new(0.34f, 0.25f), new(0.35f, 0.45f), new(0.34f, 0.65f), new(0.28f, 0.9f), new(0, 0.9f)], sides: 12);
         foreach (var height in (float[])[0.2f, 0.65f])
             bay.Plain.Paint(Iron).Cylinder(foot + Plan.Up(height), foot + Plan.Up(height + 0.05f), 0.35f, sides: 12, capped: false);
 
         foreach (var bearing in Plan.Steps(0, 360, 60))
-            bay.Plain.Paint(Color.Hex(0xE2402F)).Sphere(foot + Plan.Polar(bearing, bearing % 120 == 0 ? 0.17f : 0.09f) + Plan.Up(0.95f), 0.06f, sides: 6);
+            bay.Plain.Paint(Color.Hex(0xE2402F))
+                .Sphere(foot + Plan.Polar(bearing, bearing % 120 == 0 ? 0.17f : 0.09f) + Plan.Up(0.95f), 0.06f, sides: 6);
     }
 
     private static void AddStalk(Joinery bay, Vector3 foot, Vector3 reach, Rng random)
     {
         bay.Plain.Paint(Stalk.Times(random.Range(0.78f, 1.08f)));
         var first = bay.Plain.Add(foot, Vector3.UnitY);
-        bay.Plain.Triangle(first, bay.Plain.Add(foot + new Vector3(0.008f, 0.014f, 0), Vector3.UnitY), bay.Plain.Add(foot + reach, Vector3.UnitY));
+        bay.Plain.Triangle(
+            first, bay.Plain.Add(foot + new Vector3(0.008f, 0.014f, 0), Vector3.UnitY), bay.Plain.Add(foot + reach, Vector3.UnitY));
     }
 }

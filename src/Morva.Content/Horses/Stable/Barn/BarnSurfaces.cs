@@ -22,7 +22,8 @@ internal static class BarnSurfaces
 
     public static Material Brass { get; } = new() { Sheen = 0.9f, Gloss = 14, Rim = 0.3f, ReceivesShadow = false };
 
-    private static Texture Tile(Action<SKCanvas, Rng> paint) => Texture.Painted(Pixels, Pixels, canvas => paint(canvas, new Rng(7))).Tiling();
+    private static Texture Tile(Action<SKCanvas, Rng> paint) =>
+        Texture.Painted(Pixels, Pixels, canvas => paint(canvas, new Rng(7))).Tiling();
 
     private static SKPaint Stroke(Color color, float width) =>
         new() { Color = color, StrokeWidth = width, Style = SKPaintStyle.Stroke, IsAntialias = true, StrokeCap = SKStrokeCap.Round };
@@ -39,8 +40,8 @@ internal static class BarnSurfaces
             {
                 var (x, sway, phase) = (left + random.Range(4f, Width - 4), random.Range(0.5f, 3f), random.Range(0f, MathF.Tau));
                 using var grain = Stroke(dark.WithAlpha(random.Range(0.04f, 0.15f)), random.Range(0.7f, 2.6f));
-                canvas.DrawPoints(
-                    SKPointMode.Polygon, [.. Plan.Steps(0, Pixels + 1, 32).Select(y => new SKPoint(x + sway * MathF.Sin(phase + y * MathF.Tau / Pixels), y))], grain);
+                SKPoint Wavy(float y) => new(x + sway * MathF.Sin(phase + y * MathF.Tau / Pixels), y);
+                canvas.DrawPoints(SKPointMode.Polygon, [.. Plan.Steps(0, Pixels + 1, 32).Select(Wavy)], grain);
             }
 
             var knot = new SKPoint(left + random.Range(18f, Width - 18), random.Range(40f, Pixels - 40));

@@ -21,7 +21,7 @@ internal sealed class Joinery
     public static readonly Vector3 Lantern = new(-HalfBay, 2.2f, -0.42f);
 
     private const float WoodTileMetres = 1.76f;
-    private const float LightSampleMetres = 0.62f;
+    private const float LightSampleMetres = 0.75f;
 
     private static readonly Color LampLight = new(1, 0.74f, 0.4f);
     private static readonly Color Daylight = new(0.85f, 0.88f, 0.9f);
@@ -66,7 +66,7 @@ internal sealed class Joinery
         .Modify(0, vertex => vertex with { Color = vertex.Color * LightAt(vertex.Position, vertex.Normal.Normalized()) })
         .Build();
 
-    /// <summary>A flat sheet, fine enough to carry the light. From its front, <paramref name="across"/> runs right and the other edge up.</summary>
+    /// <summary>A flat sheet, fine enough to carry the light. Its two edges are named as seen from its front.</summary>
     public static void Sheet(MeshBuilder builder, Vector3 corner, Vector3 across, Vector3 up, Vector2 uvCorner, Vector2 uvSize)
     {
         var columns = Maths.CeilToInt(across.Length() / LightSampleMetres);
@@ -115,7 +115,8 @@ internal sealed class Joinery
         (Mesh Mesh, Material Material)[] parts =
             [(Bake(Wood), BarnSurfaces.Wood), (Bake(Plain), BarnSurfaces.Plain), (Bake(Straw), BarnSurfaces.Straw)];
         return () => new SceneObject(name).With(
-            [.. parts.Where(part => part.Mesh.TriangleCount > 0).Select(part => new MeshRenderer(part.Mesh, part.Material) { CastsShadow = false })]);
+            [.. parts.Where(part => part.Mesh.TriangleCount > 0)
+                .Select(part => new MeshRenderer(part.Mesh, part.Material) { CastsShadow = false })]);
     }
 
     /// <summary>The darkening near a wall or the floor, which spares the surfaces that face away from it.</summary>

@@ -54,7 +54,8 @@ internal static class StallFittings
 
     private static Mesh Chain { get; } = BuildPadlock();
 
-    public static SceneObject Padlock() => new SceneObject("Lock").With(new MeshRenderer(Chain, BarnSurfaces.Brass) { CastsShadow = false });
+    public static SceneObject Padlock() =>
+        new SceneObject("Lock").With(new MeshRenderer(Chain, BarnSurfaces.Brass) { CastsShadow = false });
 
     private static Func<SceneObject> Fit(string name, Action<Joinery> add)
     {
@@ -102,26 +103,31 @@ internal static class StallFittings
         var metal = new MeshBuilder().Paint(Color.Hex(0x8E969C));
         foreach (var side in (int[])[-1, 1])
         {
-            Vector3 Along(float share) => staple + new Vector3(side * share * BarnBay.DoorwayHalf, 0.38f * share * share, 0.06f * share);
+            Vector3 Along(float share) =>
+                staple + new Vector3(side * share * BarnBay.DoorwayHalf, 0.38f * share * share, 0.06f * share);
             for (var link = 0; link < Links; link++)
             {
                 var (from, to) = (Along((link - 0.2f) / Links), Along((link + 1.2f) / Links));
                 var bulge = Vector3.Normalize(link % 2 == 0 ? new(0, 1, 0.2f) : new(0, 0.3f, -1)) * 0.04f;
                 metal.Tube(
-                    [.. Plan.Steps(0, 361, 45).Select(angle => Plan.Polar(angle, 1)).Select(on => (from + to) / 2 + (to - from) / 2 * on.X + bulge * on.Z)],
+                    [.. Plan.Steps(0, 361, 45).Select(angle => Plan.Polar(angle, 1))
+                        .Select(on => (from + to) / 2 + (to - from) / 2 * on.X + bulge * on.Z)],
                     _ => 0.012f, sides: 3, capped: false);
             }
         }
 
         var body = staple + new Vector3(0, -0.3f, -0.03f);
         metal.Paint(Color.Hex(0xC9CFD4)).Tube(
-            [.. Plan.Steps(-112.5f, 113, 22.5f).Select(angle => Plan.Polar(angle, 0.115f)).Select(arc => body + new Vector3(arc.X, 0.19f + arc.Z * 1.2f, 0))],
+            [.. Plan.Steps(-112.5f, 113, 22.5f).Select(angle => Plan.Polar(angle, 0.115f))
+                .Select(arc => body + new Vector3(arc.X, 0.19f + arc.Z * 1.2f, 0))],
             _ => 0.027f, sides: 6);
         metal.Paint(Brass).Extrude(
-            [.. Plan.Steps(0, 360, 15).Select(angle => Plan.Polar(angle, 1)).Select(on => body.AsVector2() + new Vector2(Squared(on.X) * 0.2f, Squared(on.Z) * 0.16f))],
+            [.. Plan.Steps(0, 360, 15).Select(angle => Plan.Polar(angle, 1))
+                .Select(on => body.AsVector2() + new Vector2(Squared(on.X) * 0.2f, Squared(on.Z) * 0.16f))],
             body.Z - 0.06f, body.Z + 0.06f);
         var keyhole = body + new Vector3(0, 0.025f, -0.062f);
-        return metal.Paint(Iron).Ellipsoid(keyhole, new(0.036f, 0.036f, 0.004f), sides: 10).Box(keyhole - Plan.Up(0.055f), new(0.028f, 0.09f, 0.006f)).Build();
+        return metal.Paint(Iron).Ellipsoid(keyhole, new(0.036f, 0.036f, 0.004f), sides: 10)
+            .Box(keyhole - Plan.Up(0.055f), new(0.028f, 0.09f, 0.006f)).Build();
     }
 
     /// <summary>Pushes a point of a circle out towards a square with round corners.</summary>

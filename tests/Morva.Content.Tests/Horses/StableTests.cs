@@ -1,0 +1,111 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Horses;
+
+/// <summary>The stable and retirement against replies that the local server never gives, or never gives late.</summary>
+public sealed class StableTests : IHttpTransport, IDisposable
+{
+    private static readonly HttpReply Refusal = new(200, """{"status":406,"message":"card_not_found","data":{}}""");
+
+    private readonly GameLoop _loop;
+    private readonly Dictionary<string, HttpReply> _replies = [];
+
+    public StableTests()
+    {
+        _loop = new GameLoop(new Platform { Http = this });
+        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
+        MorvaContent.Install(_loop);
+        Scenes.Load(GameSceneManager.FirstScene);
+        _loop.RunFor(2);
+    }
+
+    private static string? CurrentWindow => UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId;
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void AStableOfPoniesOpensOnTheFirst_WhoseNameIsShownLiterally()
+    {
+        EnterStable(Horse(1, "<b>Dot", isPony: true), Horse(2, "Dash", isPony: true));
+
+        Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
+        Assert.Contains("<b>Dot", Scenes.Find<StableHorseInForPanel>()!.EmptyStableText.PlainText);
+        Assert.False(Button("Retire").Interactable);
+    }
+
+    [Fact]
+    public void NewSkillsThatArriveLateWaitForTheirOwnHorse()
+    {
+        _replies["/1/new-skills"] = Data(new[] { new SkillModel { id = 2, code = "skill_002" } }) with { Latency = 5 };
+        EnterStable(Horse(1, "First"), Horse(2, "Second"));
+
+        Click("NextStall");
+        _loop.RunFor(6);
+        Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
+
+        Click("PreviousStall");
+        _loop.RunFor(6);
+        Assert.Equal(1, Assert.IsType<NewSkillMessagePopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags).horseId);
+    }
+
+    [Fact]
+    public void ARefusedCureListLeavesTheLastOne()
+    {
+        _replies["/cure"] = Data(new { horse_cure = new[] { new { id = 1 } } });
+        EnterStable(Horse(1, "First"));
+
+        _replies["/cure"] = Refusal;
+        Signals.Get<NewCallGetCureSignal>().Dispatch();
+        _loop.RunFor(1);
+
+        Assert.Equal(nameof(ScreenIds.MessagePopup), CurrentWindow);
+        Assert.Single(HorsesManager.Instance.cureHorseData!.horse_cure);
+    }
+
+    [Fact]
+    public void ARetiredHorseIsNotOfferedAgainWhenItsCardCannotBeFetched()
+    {
+        _replies["/getDetailCard"] = Refusal;
+        EnterStable(Horse(1, "First"));
+
+        foreach (var button in new[] { "Retire", "TurnToCard", "Yes", "OK" })
+            Click(button);
+
+        Assert.Equal(nameof(ScreenIds.MainRetiredWindow), CurrentWindow);
+        Assert.Null(Scenes.Find("TurnToCard"));
+        Assert.Null(Scenes.Find("RetireForPoints"));
+        Click("Back");
+        Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>()) : Data(new StableCheckData());
+        return Task.FromResult(_replies.Keys.FirstOrDefault(path.EndsWith) is { } key ? _replies[key] : empty);
+    }
+
+    private static HttpReply Data<T>(T data) => new(200, $$"""{"status":200,"data":{{Json.Write(data)}}}""");
+
+    private static HouseHorseData Horse(int id, string name, bool isPony = false) =>
+        new() { id = id, horse_name = name, code = "g_s_012", is_pony = isPony, year_age = 2, horse_class = new() { id = 1 } };
+
+    private static Button Button(string name) => Scenes.FindAll<Button>().Single(button => button.Owner.Name == name);
+
+    private void EnterStable(params HouseHorseData[] horses)
+    {
+        _replies["/horse"] = Data(new StableHorseData { horses = horses, current_slot = 3, max_slot = 8 });
+        GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+        _loop.RunFor(2);
+    }
+
+    private void Click(string name)
+    {
+        Button(name).Click();
+        _loop.RunFor(2);
+    }
+}
