@@ -7,23 +7,27 @@ namespace Morva.Dev;
 /// <summary>
 /// Rides the player's horse as a practised player would, with nothing but a player's controls: a perfect tap, a few long
 /// sprints that leave the gauge empty at the line, the right whip, and the arrow keys to get round slower horses.
+/// It acts on the race directly, so it needs no HUD; its subclasses go through the keyboard or the mouse.
 /// </summary>
-public sealed class AutoRider : Component
+public class AutoRider : Component
 {
     private const float TapSeconds = 1.28f;
     private const float ReactionSeconds = 0.5f;
+    private const float InputSeconds = 0.1f;
     private const float WhipWindowSeconds = 0.2f;
     private const float WhipGapSeconds = 0.25f;
     private const float LookAheadMetres = 9;
     private const float ClearanceMetres = 0.6f;
     private const float RailMetres = 11;
 
-    private float? _tapTime;
+    private bool _hasTapped;
     private float _secondsToWhip;
+    private float _secondsSprinting;
+    private bool _hasTappedPerfectly;
     private bool _isSprinting;
     private Key _heldKey = Key.None;
 
-    private static RacePitchManager Race => RacePitchManager.Required;
+    protected static RacePitchManager Race => RacePitchManager.Required;
 
     protected override void Start()
     {
@@ -40,23 +44,49 @@ public sealed class AutoRider : Component
         WorkTheStartBar();
         if (Race.m_raceState != RaceState.Playing)
         {
-            Hold(Key.None);
+            Steer(Key.None);
             return;
         }
         Sprint(horse);
         Whip(horse);
-        Hold(horse._IsLoseControl ? Key.None : WayRound(horse));
+        Steer(horse._IsLoseControl ? Key.None : WayRound(horse));
+    }
+
+    protected virtual void TapStartBar()
+    {
+        Race.SetGaugeValue(Race.m_timeStart);
+        Race.SetTimeStart(Race.m_timeStart);
+        _hasTappedPerfectly = RacePitchManager.IsPerfectTap(Race.m_timeStart);
+    }
+
+    protected virtual void BeginSprint(HorseControlHandle horse) => horse.Sprint();
+
+    /// <summary>Called in every frame of a sprint, and once more when it has ended.</summary>
+    protected virtual void KeepSprinting(HorseRacingHandle racer, bool goesOn) => racer.IsWhipContinues = goesOn && racer.IsLastPhase;
+
+    protected virtual void Strike(bool onlyShows)
+    {
+        ASignal<bool> whip = onlyShows ? Signals.Get<WhipShowingSignal>() : Signals.Get<WhipOnceSignal>();
+        whip.Dispatch(true);
+        this.AfterRealSeconds(WhipWindowSeconds, () => whip.Dispatch(false));
+    }
+
+    protected virtual void ChangeSteering(Key from, Key to)
+    {
+        if (from != Key.None)
+            Input.Send(InputEvent.KeyUp(from));
+        if (to != Key.None)
+            Input.Send(InputEvent.KeyDown(to));
     }
 
     private void WorkTheStartBar()
     {
-        if (_tapTime is null && Race.m_timeStart >= TapSeconds)
+        if (!_hasTapped && Race.m_timeStart >= TapSeconds)
         {
-            _tapTime = Race.m_timeStart;
-            Race.SetGaugeValue(Race.m_timeStart);
-            Race.SetTimeStart(Race.m_timeStart);
+            _hasTapped = true;
+            TapStartBar();
         }
-        if (Race.m_raceState == RaceState.Playing && !Race._IsPlayerPerfectStart && RacePitchManager.IsPerfectTap(_tapTime ?? 0))
+        if (Race.m_raceState == RaceState.Playing && !Race._IsPlayerPerfectStart && _hasTappedPerfectly)
             Race.GrantPerfectStart();
     }
 
@@ -67,16 +97,19 @@ public sealed class AutoRider : Component
         float power = racer.GetCurrentPower();
         if (_isSprinting)
         {
-            _isSprinting = racer.m_horseRacingState == HorseRacingState.Sprint;
-            racer.IsWhipContinues = _isSprinting && racer.IsLastPhase;
+            // Input takes a few frames to reach the horse.
+            _secondsSprinting += Time.Delta;
+            _isSprinting = racer.m_horseRacingState == HorseRacingState.Sprint || _secondsSprinting < InputSeconds;
+            KeepSprinting(racer, _isSprinting);
             return;
         }
 
+        _secondsSprinting = 0;
         float secondsToGo = Race.GetDistanceDes(horse) / MathF.Max(1, horse.GetSpeedOnSecond());
         bool lastsToTheLine = power * racer.m_numberTimeUseAPower >= secondsToGo - 1;
         _isSprinting = power >= 1 && (lastsToTheLine || power >= racer.m_numberPower);
         if (_isSprinting)
-            horse.Sprint();
+            BeginSprint(horse);
     }
 
     private void Whip(HorsePlayerControlHandle horse)
@@ -86,9 +119,7 @@ public sealed class AutoRider : Component
             return;
 
         _secondsToWhip = WhipGapSeconds;
-        ASignal<bool> whip = horse.IsNervousHorse ? Signals.Get<WhipShowingSignal>() : Signals.Get<WhipOnceSignal>();
-        whip.Dispatch(true);
-        this.AfterRealSeconds(WhipWindowSeconds, () => whip.Dispatch(false));
+        Strike(horse.IsNervousHorse);
     }
 
     private Key WayRound(HorseControlHandle horse)
@@ -106,14 +137,10 @@ public sealed class AutoRider : Component
         return Key.None;
     }
 
-    private void Hold(Key key)
+    private void Steer(Key key)
     {
-        if (key == _heldKey)
-            return;
-        if (_heldKey != Key.None)
-            Input.Send(InputEvent.KeyUp(_heldKey));
-        if (key != Key.None)
-            Input.Send(InputEvent.KeyDown(key));
+        if (key != _heldKey)
+            ChangeSteering(_heldKey, key);
         _heldKey = key;
     }
 }

@@ -8,10 +8,10 @@ namespace Morva.Dev;
 /// <summary>Short cuts into and through a race, for scripts that are not about the menus that lead to it.</summary>
 public static class RaceSteps
 {
-    private const float LongestRaceSeconds = 400;
+    internal const float LongestRaceSeconds = 400;
     private const int OwnGate = 6;
 
-    private static RacePitchManager Race => RacePitchManager.Instance ?? throw new StepFailedException("No race is on.");
+    internal static RacePitchManager Race => RacePitchManager.Instance ?? throw new StepFailedException("No race is on.");
 
     [Step("race", "enter the current horse in a story race by its id, and wait for the opening film")]
     public static void Enter(DrivenGame game, int raceId)
@@ -79,6 +79,11 @@ public static class RaceSteps
     private static void Load(DrivenGame game, string course)
     {
         GameSceneManager.Instance.GoToScene(RaceCourses.Scenes[course]);
+        AwaitRace(game);
+    }
+
+    internal static void AwaitRace(DrivenGame game)
+    {
         game.RunUntil(HasLoaded, () => "The race did not load.");
 
         static bool HasLoaded()

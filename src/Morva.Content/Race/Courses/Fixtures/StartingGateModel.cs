@@ -21,7 +21,7 @@ public sealed class StartingGateModel : Component
     private const float Middle = (Front + Back) / 2;
 
     // The colours of the eight betting brackets, with the ink that reads on each.
-    private static readonly (uint Ground, uint Ink)[] Brackets =
+    public static readonly (uint Ground, uint Ink)[] Brackets =
     [
         (0xFFFFFF, 0x1D2B24), (0x22262A, 0xFFFFFF), (0xD8384A, 0xFFFFFF), (0x2F6FD0, 0xFFFFFF),
         (0xF6D33C, 0x1D2B24), (0x2C9A55, 0xFFFFFF), (0xF08A2E, 0x1D2B24), (0xF4A0C0, 0x1D2B24),
@@ -137,8 +137,7 @@ public sealed class StartingGateModel : Component
     {
         for (int stall = 0; stall < Stalls; stall++)
         {
-            // In a full field the first six brackets hold two horses each and the last two three.
-            var (ground, ink) = Brackets[stall < 12 ? stall / 2 : 6 + (stall - 12) / 3];
+            var (ground, ink) = Brackets[RankingRecord.BracketOf(stall + 1) ?? 0];
             canvas.Block(SKRect.Create(stall * 96, 0, 96, 64), Color.Hex(ground));
             canvas.Letter($"{stall + 1}", SKRect.Create(stall * 96 + 8, 3, 80, 58), Color.Hex(ink));
         }

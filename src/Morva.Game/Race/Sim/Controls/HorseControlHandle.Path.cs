@@ -34,6 +34,10 @@ public abstract partial class HorseControlHandle
     /// <summary>The share of its stamina that the horse has left.</summary>
     public float StaminaShare => MathF.Max(0, 1 - DistanceAtrition / _HorseRacingHandle.m_distanceMax);
 
+    /// <summary>The slower horse directly ahead that holds this one to its pace.</summary>
+    public HorseControlHandle? HorseInTheWay =>
+        m_centerSensorIsActive && m_horseSensorHandle?.HorseHitCenter is { } ahead && ahead.GetCurrentSpeed() < m_speed ? ahead : null;
+
     public virtual void Setup(PathMovementHandle path)
     {
         m_countTimeAlive = 0;
@@ -105,7 +109,7 @@ public abstract partial class HorseControlHandle
     /// <summary>The model's speed in km/h, unless the horse is easing down past the line or is boxed in.</summary>
     private float PathSpeed()
     {
-        if (m_centerSensorIsActive && m_horseSensorHandle?.HorseHitCenter is { } ahead && ahead.GetCurrentSpeed() < m_speed)
+        if (HorseInTheWay is { } ahead)
             return ahead.m_speed;
 
         // The last step's m/s is taken as km/h, which slows a finished horse to a canter.

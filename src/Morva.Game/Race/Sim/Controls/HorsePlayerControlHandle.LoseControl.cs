@@ -3,7 +3,8 @@ namespace Morva.Game.Race;
 // At fixed points of the race the horse may take over. Five whips of the kind that suits it bring it back.
 public sealed partial class HorsePlayerControlHandle
 {
-    private const int WhipsToRecover = 5;
+    public const int WhipsToRecover = 5;
+
     private const float ShownPercent = -10;
     private const float OutOfControlFactor = 2;
 
@@ -14,11 +15,13 @@ public sealed partial class HorsePlayerControlHandle
     private float[] _LoseControlPhase = [];
 
     private int _IdLoseControl;
-    private int CountWhip;
     private bool isContrlRight;
     private bool IsWhipOnce;
     private bool IsWhipShowing;
     private SceneObject? m_loseCtrlIcn;
+
+    /// <summary>Whips of the right kind since control was lost.</summary>
+    public int CountWhip { get; private set; }
 
     public LoseControlVfxHandle? _LoseControVfxHandle { get; private set; }
 

@@ -40,6 +40,7 @@ public sealed partial class RacePitchManager
     /// <summary>0 for turf, 1 for dirt.</summary>
     public int _PathTypeId { get; private set; }
 
+    public string RaceName { get; private set; } = "";
     public string CityCode { get; private set; } = "";
     public string RaceCode { get; private set; } = "";
     public string WeatherCode { get; private set; } = "";
@@ -136,6 +137,7 @@ public sealed partial class RacePitchManager
 
     private void SetCourse(string name, int distance, Racecourse course, RacecourseType surface, Weather weather)
     {
+        RaceName = name;
         foreach (var board in m_RaceNames)
             board.Text = name;
         m_pathLenght = distance;

@@ -1,0 +1,102 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Race;
+
+/// <summary>What both HUDs show of the race: the place, the map, the speed and the horse's condition.</summary>
+internal static class RaceReadouts
+{
+    private const float TrackWidth = 800;
+    private const float TrackHeight = 100;
+    private const float MarkerSide = 30;
+
+    /// <summary>The place plate, and the caption of the run-in that goes with it.</summary>
+    public static (RaceUIRankingHandle Plate, SceneObject RunIn) Place()
+    {
+        var number = HudArt.Figures(84).Centered().Named("Place");
+        var suffix = Kit.Strong().Tinted(GoldLight).OneLine();
+        var fieldSize = Kit.Heading().Tinted(MutedOnDark).OneLine();
+        var medal = Kit.Picture(null, 104).At(Anchor.Center);
+        var glow = Kit.Picture(Surfaces.Glow, 190).Tinted(GoldLight).At(Anchor.Center).Hidden();
+        var metres = HudArt.Figures(TitleSize).Right().Width(132);
+        var runIn = Ui.Row(Kit.Icon(Icons.Race, 36, GoldLight), Kit.Strong("HUD_RUN_IN").Tinted(GoldLight).OneLine(), metres)
+            .Gap(12).Align(Anchor.Center).Size(720, 60).Backed(HudArt.Band).Named("RunIn").PoppingIn().Hidden();
+
+        var plate = HudArt.Plate(
+                Ui.Box(glow, medal, number.At(Anchor.Center, 0, 2)).Size(116, 112),
+                Ui.Box(suffix.At(Anchor.TopLeft), fieldSize.At(Anchor.BottomLeft)).Size(68, 80))
+            .Gap(GapS).Height(128).Named("Position");
+        plate.Add(new UIRankingHandle
+        {
+            m_txtRanking = number,
+            m_txtSubRanking = suffix,
+            m_imgRank = medal,
+            m_sprRanks = HudArt.Medals,
+            m_1stImgGlow = glow,
+            m_txtDistanceDes = metres,
+            runIn = runIn,
+        });
+        return (plate.Add(new RaceUIRankingHandle { txtRanking = number, txtFieldSize = fieldSize }), runIn);
+    }
+
+    public static (ProgressPositionHandle Map, Label Distance) Map()
+    {
+        var time = Kit.Strong().OnDark().OneLine().Width(88).Named("RaceTime");
+        var run = Kit.Meter(Gold, 10, onDark: true).Grow();
+        var distance = Kit.Heading().OnDark().Right().OneLine().Width(124).Named("Distance");
+        var head = Ui.Row(Kit.Icon(Icons.Stopwatch, 28, GoldLight), time, run, Kit.Caption("HUD_TO_GO").OnDark().OneLine(), distance)
+            .Gap(GapS).Height(44);
+
+        var ground = Ui.Image(HudArt.Turf).PassThrough().Size(HudArt.Turf.Size.X, TrackHeight).At(Anchor.Left);
+        var line = Ui.Image(HudArt.Chequer).PassThrough().Size(TrackHeight / 4, TrackHeight).At(Anchor.Right).Hidden();
+        var markers = Ui.Box().Fill().Named("Markers");
+        var track = Ui.Box(Ui.Box(ground).Fill().Clipped(), line, Rail(Edge.Top), Rail(Edge.Bottom), markers).Size(TrackWidth, TrackHeight);
+
+        var map = Ui.Column(head, track).Gap(GapXs).Pad(20, GapS, 20, Gap).OnGlass().Named("Map").Add(new ProgressPositionHandle
+        {
+            _progressTemplate = Marker,
+            _parent = markers,
+            _start = -376,
+            _middle = 136,
+            _end = 376,
+            _startY = 36,
+            _endY = -36,
+            _fillImg = run.Fill,
+            _txtTime = time,
+            _progress = ground.Rect,
+            patternWidth = HudArt.StripeWidth,
+            _pathSprites = [HudArt.Turf, HudArt.Dirt],
+            _pathImg = ground,
+            finishLine = line,
+        });
+        return (map, distance);
+    }
+
+    public static (SceneObject Plate, Label Speed) Speed()
+    {
+        var speed = HudArt.Figures(DisplaySize).Right().Width(172).Named("Speed");
+        return (HudArt.Plate(Kit.Icon(Icons.Speed, 44, GoldLight), speed).Gap(GapXs).Height(88), speed);
+    }
+
+    public static IconHorseChangingRace Condition()
+    {
+        SceneObject[] faces = [.. Enumerable.Range(0, 5).Select(level => Face(Emblems.Condition(level), $"HOME_CONDITION_{level}"))];
+        var cure = Face(Emblems.Disc(Icons.Cure, Danger), "HUD_NEEDS_REST");
+        var circle = Kit.Picture(HudArt.Ring, 56).Tinted(GoldLight).At(Anchor.Left).Hidden();
+        circle.Owner.Playing(new Clip(1.2f).Fade(circle, (0, 1), (0.6f, 0.3f), (1.2f, 1)), loop: true);
+        return Ui.Row([.. faces, cure, circle]).Height(56).Named("Condition")
+            .Add(new IconHorseChangingRace { imageStatus = faces, imageCure = cure, circleEFeffect = circle });
+
+        static SceneObject Face(Sprite face, string key) =>
+            Ui.Row(Kit.Picture(face, 44), Kit.Caption(key).Bold().Tinted(Ivory).OneLine())
+                .Gap(GapS).Pad(6, 0, 20, 0).Height(56).Backed(Surfaces.Pill).Hidden();
+    }
+
+    private static SceneObject Rail(Edge edge) => Ui.Image(Ivory.WithAlpha(0.9f)).PassThrough().Dock(edge, 3);
+
+    private static ProgressElementUI Marker()
+    {
+        var disc = Ui.Image(HudArt.Marker, GoldLight).PassThrough().Size(MarkerSide).At(Anchor.Center).Named("Marker");
+        var number = HudArt.Figures(18).Centered().At(Anchor.Center);
+        return disc.Owner.Holding(number).Add(new ProgressElementUI { _mainImg = disc, _txtId = number, _sprPlayer = HudArt.PlayerMarker });
+    }
+}

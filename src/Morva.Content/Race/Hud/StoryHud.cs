@@ -1,0 +1,120 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Race;
+
+/// <summary>The HUD of a story race: the race along the top, the ride along the bottom, and the middle left to the horse.</summary>
+internal static class StoryHud
+{
+    public const float RunInTop = 212;
+
+    private const float WhipsY = 140;
+
+    public static SceneObject Build()
+    {
+        var (place, runIn) = RaceReadouts.Place();
+        var (map, distance) = RaceReadouts.Map();
+        var (speedPlate, speed) = RaceReadouts.Speed();
+        var (bonus, malus) = (SpeedBadge(Positive, Icons.ArrowUp), SpeedBadge(Danger, Icons.ArrowDown));
+        var top = new TopRaceUIHandle
+        {
+            RankingHandle = place,
+            BtnCameraChangeView = RidingControls.Corner("Camera", Icons.Video, RaceKeys.Camera),
+            BtnPause = RidingControls.Corner("Pause", Icons.Pause, RaceKeys.Pause),
+            TxtSpeed = speed,
+            TxtDistance = distance,
+            ImageHorseStatus = RaceReadouts.Condition(),
+        };
+        var speedGroup = Ui.Column(speedPlate, bonus, malus).Gap(GapS).Pad(0, 0, 14, 0).Align(Anchor.TopRight).At(Anchor.TopRight, 0, 160);
+        var topBar = Kit.Screen(
+            "Top",
+            top.ImageHorseStatus.At(Anchor.TopLeft, Margin, Margin),
+            place.At(Anchor.TopLeft, Margin, 104),
+            map.At(Anchor.Top, 0, GapL),
+            runIn.At(Anchor.Top, 0, RunInTop),
+            speedGroup,
+            Ui.Row(top.BtnCameraChangeView, top.BtnPause).Gap(GapL).At(Anchor.TopRight, Margin, Margin)).With(top);
+
+        var sprint = RidingControls.Sprint();
+        var (whipShowing, showRing) = RidingControls.Whip("WhipShowing", "HUD_WHIP_SHOW", HudArt.WhipShown, RaceKeys.WhipShowing);
+        var (whipOnce, strikeRing) = RidingControls.Whip("WhipOnce", "HUD_WHIP_ONCE", Icons.Whip, RaceKeys.WhipOnce);
+        var (whipContinue, timeLeft) = RidingControls.ContinuousWhip();
+        var power = PowerGauge.Build();
+        var stamina = new StaminaGauge();
+        var steeringHint = RidingControls.SteeringHint().Width(StaminaGauge.Width).At(Anchor.Bottom, 0, 140);
+
+        // The whips keep the order of their keys on either side.
+        SidedControl[] sided =
+        [
+            Sided(power, 80, 80, Margin),
+            Sided(sprint, 260, 260, 156),
+            Sided(whipContinue, 456, 756, WhipsY),
+            Sided(whipOnce, 606, 606, WhipsY),
+            Sided(whipShowing, 756, 456, WhipsY),
+            new(stamina.Effects, Holder(Anchor.Bottom, -700, Margin).Holding(stamina.Effects), Holder(Anchor.Bottom, 700, Margin)),
+        ];
+
+        var swipe = RidingControls.SwipeArea();
+        var hints = HintBanners.Build(showRing, strikeRing).At(Anchor.Top, 0, 324);
+        var (perfect, go) = (StartBar.Perfect(), StartBar.Go());
+        var startBar = StartBar.Build(perfect);
+        var debug = DebugPanel();
+        var sides = SteeringSidePanel.Build();
+        var holders = sided.SelectMany(control => new[] { control.LeftSteering, control.RightSteering });
+        var hud = Kit.Screen("Hud", [swipe, steeringHint, .. holders, startBar, topBar, hints, perfect, go, debug]);
+
+        return Kit.Screen("StoryHud", hud, sides).With(new RaceActionWindowController
+        {
+            topRaceUIHandle = top,
+            m_progressPosition = map,
+            m_inputScreenHandle = swipe,
+            _hudPnl = hud.Add(new CanvasGroup()),
+            _controlPnl = sides,
+            debugSkillUIHandle = debug,
+            m_hints = hints,
+            sidedControls = sided,
+            steeringHint = steeringHint,
+            m_startingBarHandle = startBar,
+            m_tmpCountDown = go,
+            botLeftGroup = stamina.Effects,
+            _rightGroup = speedGroup.Rect,
+            m_btnSpint = sprint,
+            m_btnWhipShowing = whipShowing,
+            m_btnWhipOnce = whipOnce,
+            m_btnWhipContinue = whipContinue,
+            m_imgWhipContinue = timeLeft,
+            m_continueBtn = whipContinue.Owner.Add(new CanvasGroup()),
+            m_powerUIHandle = power,
+            m_fillStaminaImg = stamina.Fill,
+            fillStaminaAdd = stamina.Extra,
+            m_staminaEfx = stamina.Marker,
+            m_staminaStart = stamina.Empty,
+            m_staminaEnd = stamina.Full,
+            staminaEffectUIHandle = stamina.Effects,
+            _efxRunningStyle = stamina.Sparks,
+            _increaseSpeedFx = bonus,
+            _decreaseSpeedFx = malus,
+        });
+    }
+
+    /// <summary>A control in the bottom corner away from the steering, at a distance from the right edge or from the left one.</summary>
+    private static SidedControl Sided(SceneObject control, float fromRight, float fromLeft, float y) =>
+        new(control, Holder(Anchor.BottomRight, fromRight, y).Holding(control), Holder(Anchor.BottomLeft, fromLeft, y));
+
+    private static SceneObject Holder(Anchor anchor, float x, float y) => Ui.Box().At(anchor, x, y).Named("Holder");
+
+    private static SpeedFx SpeedBadge(Color color, Glyph arrow)
+    {
+        var chip = Kit.Chip(color: color, icon: arrow).Size(148, 48).Hidden();
+        chip.Label.FontSize = BodySize;
+        return chip.Owner.Add(new SpeedFx { _percent = chip.Label });
+    }
+
+    private static DebugSkillUIHandle DebugPanel()
+    {
+        var panel = new DebugSkillUIHandle { TxtSkillList = Line(), TxtAbiList = Line(), TxtListSkillApplied = Line(), TextAbilitiesList = Line() };
+        return Ui.Column(panel.TxtSkillList, panel.TxtAbiList, panel.TxtListSkillApplied, panel.TextAbilitiesList)
+            .Pad(Gap).Width(640).OnGlass().At(Anchor.TopLeft, Margin, 380).Named("Debug").Hidden().Add(panel);
+
+        static Label Line() => Kit.Caption().OnDark().Plain();
+    }
+}

@@ -1,0 +1,55 @@
+namespace Morva.Game.Race;
+
+/// <summary>Asks which half of the screen is to steer. Every way out leads back to the pause window.</summary>
+public sealed class ChangeControlUI : Component
+{
+    public required SceneObject _controlPnl;
+    public required SceneObject _confirmPnl;
+
+    /// <summary>Shown with the question: the side that was picked.</summary>
+    public required (SceneObject Left, SceneObject Right) pickedMarks;
+
+    /// <summary>Shown in the chooser: the side that steers now.</summary>
+    public required (SceneObject Left, SceneObject Right) currentMarks;
+
+    public bool IsChooseLeft { get; private set; }
+
+    public void OnOpen()
+    {
+        Mark(currentMarks, isLeft: !RaceActionWindowController.SteersOnRight);
+        _controlPnl.SetActive(true);
+        _confirmPnl.SetActive(false);
+        SetActive(true);
+    }
+
+    public void SetLeftCtl() => Pick(isLeft: true);
+
+    public void SetRightCtl() => Pick(isLeft: false);
+
+    public void YesClick()
+    {
+        Prefs.SetInt(RaceActionWindowController.controlKey, IsChooseLeft ? 0 : 1);
+        Prefs.Save();
+        NoClick();
+    }
+
+    public void NoClick()
+    {
+        SetActive(false);
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.PauseRacingWindow);
+    }
+
+    private static void Mark((SceneObject Left, SceneObject Right) marks, bool isLeft)
+    {
+        marks.Left.SetActive(isLeft);
+        marks.Right.SetActive(!isLeft);
+    }
+
+    private void Pick(bool isLeft)
+    {
+        IsChooseLeft = isLeft;
+        Mark(pickedMarks, isLeft);
+        _controlPnl.SetActive(false);
+        _confirmPnl.SetActive(true);
+    }
+}

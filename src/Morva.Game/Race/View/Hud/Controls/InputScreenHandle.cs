@@ -1,0 +1,98 @@
+namespace Morva.Game.Race;
+
+/// <summary>The half of the screen in which a drag steers, and the arrows that show where the horse is being sent.</summary>
+public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
+{
+    public const string _rightAnimName = "move_Right";
+    public const string _leftAnimName = "move_Left";
+
+    /// <summary>The most pixels by which the anchor trails the pointer, and so the longest way back to the other side.</summary>
+    private const float DistanceReset = 300;
+
+    private const float ArrowsAbovePointer = 150;
+
+    /// <summary>Placed from the middle of this object. Where the layout puts them is where the keys show them.</summary>
+    public required UIRect m_groupBtnNav;
+
+    public required ClipPlayer arrowAnimation;
+
+    private HorseControlHandle? player;
+    private DirectControlDrag _keyDirect = DirectControlDrag.Invalid;
+    private Vector2 _restPosition;
+    private bool IsDown;
+    private float _anchorX;
+    private float _pointerX;
+
+    public DirectControlDrag DirectControlDrag { get; private set; } = DirectControlDrag.Invalid;
+
+    public void Setup(HorseControlHandle horse) => player = horse;
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        var middle = Screen.Width / 2;
+        if (RaceActionWindowController.SteersOnRight ? pointer.Position.X < middle : pointer.Position.X > middle)
+            return;
+
+        IsDown = true;
+        _anchorX = _pointerX = pointer.Position.X;
+        var area = Owner.Rect.Local;
+        var point = Owner.Rect.PixelToLocal(pointer.Position);
+        if (point.Y + ArrowsAbovePointer < area.YMax)
+            point.Y += ArrowsAbovePointer;
+        m_groupBtnNav.Position = point - area.Center;
+    }
+
+    public void OnDrag(PointerEvent pointer) => _pointerX = pointer.Position.X;
+
+    public void OnPointerUp(PointerEvent pointer) => Lift();
+
+    protected override void Awake()
+    {
+        _restPosition = m_groupBtnNav.Position;
+        Signals.Get<ActiveLeftSignal>().AddListener(ActiveLeft);
+        Signals.Get<ActiveRightSignal>().AddListener(ActiveRight);
+        Signals.Get<Deactiveignal>().AddListener(Deactive);
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<ActiveLeftSignal>().RemoveListener(ActiveLeft);
+        Signals.Get<ActiveRightSignal>().RemoveListener(ActiveRight);
+        Signals.Get<Deactiveignal>().RemoveListener(Deactive);
+    }
+
+    protected override void OnDisable() => Lift();
+
+    protected override void Update()
+    {
+        _anchorX = Math.Clamp(_anchorX, _pointerX - DistanceReset, _pointerX + DistanceReset);
+        if (!IsDown)
+            DirectControlDrag = DirectControlDrag.Invalid;
+        else if (_pointerX != _anchorX)
+            DirectControlDrag = _pointerX > _anchorX ? DirectControlDrag.Right : DirectControlDrag.Left;
+        ShowArrows(IsDown ? DirectControlDrag : _keyDirect);
+    }
+
+    private void ActiveLeft() => _keyDirect = DirectControlDrag.Left;
+
+    private void ActiveRight() => _keyDirect = DirectControlDrag.Right;
+
+    private void Deactive() => _keyDirect = DirectControlDrag.Invalid;
+
+    private void Lift()
+    {
+        IsDown = false;
+        DirectControlDrag = DirectControlDrag.Invalid;
+        m_groupBtnNav.Position = _restPosition;
+    }
+
+    // A horse that is out of control goes the other way.
+    private void ShowArrows(DirectControlDrag direction)
+    {
+        m_groupBtnNav.Owner.SetActive(direction != DirectControlDrag.Invalid);
+        var isReversed = player is { _IsLoseControl: true };
+        var clip = (direction == DirectControlDrag.Right) != isReversed ? _rightAnimName : _leftAnimName;
+        if (direction != DirectControlDrag.Invalid && arrowAnimation.Current != clip)
+            arrowAnimation.Play(clip, loop: true);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Morva.Game.Race;
+
+/// <summary>The sprint's gauge: a column with a socket for each of the horse's bars, lit once that bar is full.</summary>
+public sealed class PowerUIHandle : Component
+{
+    private const int MostPlainBars = 10;
+    private const float BlinkSeconds = 0.2f;
+
+    private static readonly Color WhipColor = new(1, 0.922f, 0.016f, 0.75f);
+
+    /// <summary>Hidden sockets, from the bottom up.</summary>
+    public required PowerUIElement[] elements;
+
+    /// <summary>Takes the place of the last bar of a horse that has more than ten.</summary>
+    public required PowerUIElement topElement;
+
+    /// <summary>The highlight of the bar in use.</summary>
+    public required Image m_gaucheEfx;
+
+    public required Image m_barFullEfx;
+
+    /// <summary>The frame, which flashes during a continuous whip.</summary>
+    public required Image m_mainImg;
+
+    private readonly List<PowerUIElement> _listPowerUIObjects = [];
+    private HorseRacingHandle? _racer;
+    private Tween? loopBlink;
+    private Tween? loopBlinkFullBar;
+
+    private int FullBars => Math.Min((int)(_racer?.GetCurrentPower() ?? 0), _listPowerUIObjects.Count);
+
+    /// <summary>Gives the horse the bars that its skills add, and builds the gauge for them all. Once a race.</summary>
+    public void SetupPowerBar(HorseControlHandle horse)
+    {
+        _racer = horse._HorseRacingHandle;
+        _racer.m_numberPower += _racer.PointGaugeAdd;
+        _listPowerUIObjects.AddRange(elements.Take((int)_racer.m_numberPower));
+        if (_listPowerUIObjects.Count == 0)
+            return;
+
+        if (_racer.m_numberPower >= MostPlainBars + 1)
+            _listPowerUIObjects[^1] = topElement;
+        _listPowerUIObjects.ForEach(element => element.SetActive(true));
+        _listPowerUIObjects[^1].UpdateAddSprite(_racer.isActivePower);
+        _listPowerUIObjects[^1].SetActiveArrow(true);
+    }
+
+    public void ActiveContinuesBar(bool isActive)
+    {
+        loopBlink?.Kill();
+        m_mainImg.Color = Color.White;
+        if (isActive)
+            loopBlink = m_mainImg.TweenColor(WhipColor, 0.05f).SetLoops(Tween.Endless, LoopType.Yoyo);
+    }
+
+    protected override void Awake()
+    {
+        Signals.Get<FullBarSignal>().AddListener(OnFullBar);
+        Signals.Get<UsingBarSignal>().AddListener(OnUsingBar);
+        Blink(m_gaucheEfx);
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<FullBarSignal>().RemoveListener(OnFullBar);
+        Signals.Get<UsingBarSignal>().RemoveListener(OnUsingBar);
+    }
+
+    protected override void Update()
+    {
+        var full = FullBars;
+        for (var k = 0; k < _listPowerUIObjects.Count; k++)
+            _listPowerUIObjects[k].gaugeImage.SetActive(k < full);
+    }
+
+    private static Tween Blink(Image image)
+    {
+        image.Alpha = 1;
+        return image.TweenAlpha(0, BlinkSeconds).SetLoops(Tween.Endless, LoopType.Yoyo);
+    }
+
+    private void OnUsingBar(bool active)
+    {
+        var inUse = active && FullBars > 0 ? _listPowerUIObjects[FullBars - 1].Owner : null;
+        m_gaucheEfx.SetActive(inUse is not null);
+        if (inUse is not null && m_gaucheEfx.Owner.Parent != inUse)
+            m_gaucheEfx.Owner.SetParent(inUse);
+    }
+
+    private void OnFullBar(bool active)
+    {
+        if (active == m_barFullEfx.Owner.ActiveSelf)
+            return;
+
+        m_barFullEfx.SetActive(active);
+        loopBlinkFullBar?.Kill();
+        if (active)
+            loopBlinkFullBar = Blink(m_barFullEfx);
+    }
+}
+
+/// <summary>One socket of the power gauge. The last has an arrow, and another look when it is a skill's gift.</summary>
+public sealed class PowerUIElement : Component
+{
+    public required Image gaugeImage;
+    public required Image arrowImage;
+    public required Sprite additionGaugeSprite;
+    public required Sprite additionArrowSprite;
+
+    public void UpdateAddSprite(bool isAddPower)
+    {
+        if (isAddPower)
+            (gaugeImage.Sprite, arrowImage.Sprite) = (additionGaugeSprite, additionArrowSprite);
+    }
+
+    public void SetActiveArrow(bool active) => arrowImage.SetActive(active);
+}

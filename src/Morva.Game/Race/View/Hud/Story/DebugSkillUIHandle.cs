@@ -1,0 +1,59 @@
+namespace Morva.Game.Race;
+
+/// <summary>A developer's tools provide this service to get the debug panels and the key that forces a perfect start.</summary>
+public sealed class RaceDebugTools
+{
+    public static bool AreOn => GameLoop.Current.FindService<RaceDebugTools>() is not null;
+}
+
+/// <summary>Lists the codes of the skills and abilities at work. No text is built while the panel is hidden.</summary>
+public sealed class DebugSkillUIHandle : Component
+{
+    public required Label TxtSkillList { get; init; }
+    public required Label TxtAbiList { get; init; }
+    public required Label TxtListSkillApplied { get; init; }
+
+    /// <summary>What the abilities add to each stat.</summary>
+    public required Label TextAbilitiesList { get; init; }
+
+    private static List<HorseControlHandle> Field => RacePitchManager.Required.m_listHorse;
+
+    public static string GetListSkillPlayer(HorseControlHandle horse) =>
+        string.Join(' ', horse._HorseRacingHandle.SkillHandleUpgraded?.ListHorseSkill.Select(row => row.code) ?? []);
+
+    public static string GetListAbiPlayer(HorseControlHandle horse) => string.Join(' ', AbilityCodes(horse));
+
+    public static string GetListAbiHorse() => string.Join(' ', Field.SelectMany(AbilityCodes));
+
+    public static List<ListSkillApply> GetListSkillApplied() =>
+    [
+        .. from horse in Field
+           let active = horse._HorseRacingHandle.SkillHandleUpgraded?.ListActiveSkill
+           where active is { Count: > 0 }
+           select new ListSkillApply($"{horse.idInRacce}", active.ConvertAll(row => row.code)),
+    ];
+
+    public static string GetListSkillAppliedString() => Json.Write(GetListSkillApplied());
+
+    public void ShowSkills(HorseControlHandle horse)
+    {
+        if (!Owner.ActiveSelf)
+            return;
+        TxtSkillList.Text = GetListSkillPlayer(horse);
+        TxtAbiList.Text = GetListAbiPlayer(horse);
+        TxtListSkillApplied.Text = GetListSkillAppliedString();
+    }
+
+    public void ShowAbilities(AbilitiesHandle abilities)
+    {
+        if (!Owner.ActiveSelf)
+            return;
+        TextAbilitiesList.Text = string.Join(
+            '\n',
+            abilities.stringListActiveAbility, abilities.stringStatsPointSpeed, abilities.stringStatsPointStamina,
+            abilities.stringStatsPointSpirit, abilities.stringStatsPointMuscle, abilities.stringStatsAll);
+    }
+
+    private static IEnumerable<string> AbilityCodes(HorseControlHandle horse) =>
+        horse._HorseRacingHandle.AbilitiesHandle?.HorseAbilities.Select(entry => entry.ability.code) ?? [];
+}

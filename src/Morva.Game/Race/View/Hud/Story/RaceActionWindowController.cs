@@ -1,0 +1,181 @@
+namespace Morva.Game.Race;
+
+/// <summary>The story race's HUD: turns the player's input into calls on the race, and shows what the race reports.</summary>
+public sealed partial class RaceActionWindowController : AWindowController<RaceActionWindowProperties>, IStoryRaceHud
+{
+    /// <summary>The preference that holds the steering side: 0 for the left half of the screen, 1 for the right.</summary>
+    public const string controlKey = "Control_";
+
+    private const float SteeringHintX = 700;
+
+    public required TopRaceUIHandle topRaceUIHandle;
+    public required ProgressPositionHandle m_progressPosition;
+    public required InputScreenHandle m_inputScreenHandle;
+    public required CanvasGroup _hudPnl;
+    public required ChangeControlUI _controlPnl;
+    public required DebugSkillUIHandle debugSkillUIHandle;
+    public required RidingHints m_hints;
+
+    /// <summary>The controls that change sides with the steering.</summary>
+    public required SidedControl[] sidedControls;
+
+    /// <summary>Tells how to steer, in the half of the screen that does.</summary>
+    public required SceneObject steeringHint;
+
+    private bool m_isinitialized;
+    private bool _isSpaceDown;
+    private long _shownAtStep;
+
+    public static bool SteersOnRight => Prefs.GetInt(controlKey, 0) != 0;
+
+    private static RacePitchManager Race => RacePitchManager.Required;
+
+    private HorseControlHandle Horse => Properties.horsePlayer ?? throw new InvalidOperationException("The HUD was given no horse.");
+
+    private HorseRacingHandle Racer => Horse._HorseRacingHandle;
+
+    private SceneObject[] _btns => [m_btnWhipShowing, m_btnWhipOnce, m_btnWhipContinue, m_btnSpint, steeringHint];
+
+    public void OnRankResultsOK() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+
+    public void ShowDebugAbilities(AbilitiesHandle abilities) => debugSkillUIHandle.ShowAbilities(abilities);
+
+    public void ShowDebugSkills(HorseControlHandle horse) => debugSkillUIHandle.ShowSkills(horse);
+
+    protected override void AddListeners()
+    {
+        Signals.Get<ResumeRacingSignal>().AddListener(OnResume);
+        Signals.Get<SimPausedRacingSignal>().AddListener(OnPause);
+        Signals.Get<QuitRacingSignal>().AddListener(OnQuitRace);
+        Signals.Get<RankingResultConfirmSignal>().AddListener(OnQuitRace);
+        Signals.Get<OpenControlUISignal>().AddListener(OnOpenControlUI);
+        Signals.Get<StartingBarClickSignal>().AddListener(OnStartingBarClick);
+        Signals.Get<CompleteStartingSignal>().AddListener(OnCompleteStarting);
+        Signals.Get<UpdateStaminaSignal>().AddListener(ShowStamina);
+        Signals.Get<UpdateSpeedSignal>().AddListener(ShowSpeedAndDistance);
+        Signals.Get<LastPhaseSignal>().AddListener(OnLastPhase);
+
+        m_btnSpint.onButtonPressed.Add(OnSprintPressed);
+        m_btnSpint.onButtonReleased.Add(OnSprintReleased);
+        m_btnWhipShowing.onClick.Add(OnWhipShowing);
+        m_btnWhipOnce.onClick.Add(OnWhipOnce);
+        m_btnWhipContinue.Clicked.Add(OnWhipContinue);
+        topRaceUIHandle.BtnPause.Clicked.Add(OnPause);
+        topRaceUIHandle.BtnCameraChangeView.Clicked.Add(OnChangeCamera);
+        OfferContinuousWhip(false);
+    }
+
+    protected override void RemoveListeners()
+    {
+        Signals.Get<ResumeRacingSignal>().RemoveListener(OnResume);
+        Signals.Get<SimPausedRacingSignal>().RemoveListener(OnPause);
+        Signals.Get<QuitRacingSignal>().RemoveListener(OnQuitRace);
+        Signals.Get<RankingResultConfirmSignal>().RemoveListener(OnQuitRace);
+        Signals.Get<OpenControlUISignal>().RemoveListener(OnOpenControlUI);
+        Signals.Get<StartingBarClickSignal>().RemoveListener(OnStartingBarClick);
+        Signals.Get<CompleteStartingSignal>().RemoveListener(OnCompleteStarting);
+        Signals.Get<UpdateStaminaSignal>().RemoveListener(ShowStamina);
+        Signals.Get<UpdateSpeedSignal>().RemoveListener(ShowSpeedAndDistance);
+        Signals.Get<LastPhaseSignal>().RemoveListener(OnLastPhase);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        _shownAtStep = Time.StepCount;
+        _hudPnl.SetActive(!_controlPnl.Owner.ActiveSelf);
+        PlaceControls();
+        if (!m_isinitialized)
+            Initialize();
+        topRaceUIHandle.ImageHorseStatus.ShowStatus(HorsesManager.Instance.GetCurrentHorseInfoRace());
+    }
+
+    // The release of a held key or button would never reach a hidden window.
+    protected override void WhileHiding()
+    {
+        _isSpaceDown = false;
+        m_btnSpint.Release();
+        SoundManager.Instance?.Stop(SprintSound);
+    }
+
+    protected override void OnButtonClicked(Button button)
+    {
+        if (button != m_btnWhipContinue)
+            base.OnButtonClicked(button);
+    }
+
+    protected override void Update()
+    {
+        StepCountdown();
+        ReadKeys();
+        Horse.UpdateDirInput(m_inputScreenHandle.DirectControlDrag);
+        if (Race.m_raceState == RaceState.Playing)
+        {
+            UpdateSprintAvailability();
+            m_progressPosition.OnUpdate();
+            ShowSpeedBonus();
+            ShowRunningStyle();
+        }
+        StepContinuousWhip();
+    }
+
+    private void Initialize()
+    {
+        m_isinitialized = true;
+        m_powerUIHandle.SetupPowerBar(Horse);
+        m_btnSpint.SetDisable(false);
+        m_inputScreenHandle.Setup(Horse);
+        m_hints.Setup(Horse);
+        m_startingBarHandle.Init();
+        Signals.Get<CompleteStartingSignal>().Dispatch(false);
+        m_progressPosition.Init(Race.m_listHorse);
+        ShowButtons(!TutorialManager.IsCompleted);
+        topRaceUIHandle.BtnPause.SetActive(TutorialManager.IsCompleted && !TutorialManager.IsShowTutorial);
+
+        debugSkillUIHandle.SetActive(RaceDebugTools.AreOn);
+        Racer.InitRaceAction(this);
+        Racer.UpdateDebugAbility(this);
+        Racer.UpdateDebugSkill(this);
+        ArmHealthCheck(HealthCheckSeconds);
+    }
+
+    private void PlaceControls()
+    {
+        foreach (var control in sidedControls)
+            control.Place(SteersOnRight);
+        steeringHint.Rect.Position = steeringHint.Rect.Position with { X = SteersOnRight ? SteeringHintX : -SteeringHintX };
+    }
+
+    private void ShowButtons(bool shown) => Array.ForEach(_btns, button => button.SetActive(shown));
+
+    private void ReadKeys()
+    {
+        // The key that brought the window back must not send it away again.
+        if (Input.WasPressed(RaceKeys.Pause) && _shownAtStep != Time.StepCount)
+            OnPauseKey();
+        if (isPauseGame)
+            return;
+
+        if (Input.IsHeld(RaceKeys.Sprint) != _isSpaceDown)
+        {
+            _isSpaceDown = !_isSpaceDown;
+            if (_isSpaceDown)
+                m_btnSpint.Press();
+            else
+                m_btnSpint.Release();
+        }
+        if (Input.WasPressed(RaceKeys.WhipShowing))
+            m_btnWhipShowing.Press();
+        if (Input.WasPressed(RaceKeys.WhipOnce))
+            m_btnWhipOnce.Press();
+        if (Input.WasPressed(RaceKeys.WhipContinue))
+            m_btnWhipContinue.Click();
+        if (Input.WasReleased(RaceKeys.Camera))
+            OnChangeCamera();
+    }
+
+    private static void OnChangeCamera()
+    {
+        if (Race is { m_raceState: RaceState.Playing, m_raceType: RaceType.Story })
+            Race.ChangeCameraView();
+    }
+}

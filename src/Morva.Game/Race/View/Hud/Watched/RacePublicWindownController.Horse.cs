@@ -1,0 +1,48 @@
+namespace Morva.Game.Race;
+
+// The caption that introduces the player's horse.
+public sealed partial class RacePublicWindownController
+{
+    /// <summary>Hidden until the horse's details arrive, and for good when the player has no runner.</summary>
+    public required SceneObject horseCaption;
+
+    public required Label txtHorseName;
+    public required IconHorseChangingRace imageHorseStatus;
+    public required SceneObject traits;
+
+    /// <summary>Builds the tag of an ability or a temperament from its code and its level, which is 0 for a temperament.</summary>
+    public required Func<string, int, SceneObject> traitTemplate;
+
+    // The same by code, for the debug tools.
+    public required Label txtListAbi, txtListChar;
+
+    private void IntroduceHorse()
+    {
+        var chosen = RaceStoryManager.Instance;
+        imageHorseStatus.ShowStatusInReplay(chosen.currentStatus ? chosen.currentValue : chosen.currentLiveValue);
+        if (Race.m_horsePlayer?._HorseRacingHandle.m_horsePublicRacingHandle?.HorseReplayData is not { } replay)
+            return;
+
+        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(replay.horse.id, done))
+            .Uncovered()
+            .WithoutReconnect()
+            .Send<HorseRaceDetailData>(ShowHorse);
+    }
+
+    private void ShowHorse(HorseRaceDetailData details)
+    {
+        HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
+        var horse = HorseRaceStoryDataManager.RacingRecordOf(details);
+        txtHorseName.Text = horse.horsename;
+        foreach (var entry in horse.horse_ability)
+            traits.AddChild(traitTemplate(entry.ability.code, entry.level.level));
+        foreach (var entry in horse.horse_characteristics)
+            traits.AddChild(traitTemplate(entry.characteristic.code, 0));
+        horseCaption.SetActive(true);
+
+        txtListAbi.Text = string.Concat(horse.horse_ability.Select(entry => $" -{entry.ability.code} lvl{entry.level.level}"));
+        txtListChar.Text = string.Concat(horse.horse_characteristics.Select(entry => " -" + entry.characteristic.code));
+        txtListAbi.SetActive(RaceDebugTools.AreOn);
+        txtListChar.SetActive(RaceDebugTools.AreOn);
+    }
+}

@@ -1,0 +1,190 @@
+namespace Morva.Game.Race;
+
+/// <summary>The HUD of a race that is watched, live or from its record.</summary>
+public sealed partial class RacePublicWindownController : AWindowController, IWatchedRaceHud
+{
+    private const string DistanceSymbol = "m";
+    private const float FastScale = 4;
+    private const float FadeSeconds = 0.25f;
+
+    public required Image FadeImage;
+    public required StartingBarHandle m_startingBarHandle;
+    public required Button m_increaseSpeedBtn;
+    public required Button m_skipBtn;
+    public required Button buttonExit;
+    public required Button changeCamBtn;
+    public required RaceUIRankingHandle m_uiRankingHandle;
+    public required ProgressPositionHandle m_progressPosition;
+
+    /// <summary>The buttons, which slide in at the start.</summary>
+    public required UIRect m_coverBtnRect;
+
+    public required Label textSpeed;
+    public required Label textDistance;
+
+    // The tags that say what kind of picture this is.
+    public required SceneObject liveTag, fastTag, replayTag;
+
+    private bool isInitalize;
+    private Tween? timeScaleTw;
+
+    public bool IsIncreasing { get; private set; }
+
+    public bool m_isCplStartBar { get; private set; }
+
+    private static RacePitchManager Race => RacePitchManager.Required;
+
+    public void FadeIn(Action callback, float delay) => FadeImage.TweenAlpha(1, FadeSeconds).Unscaled().SetDelay(delay).OnComplete(callback);
+
+    public void FadeOut(Action callback) => FadeImage.TweenAlpha(0, FadeSeconds).Unscaled().OnComplete(callback);
+
+    public void ResetMiniMapForReplay()
+    {
+        m_progressPosition.ResetMiniMapForReplay();
+        replayTag.SetActive(true);
+    }
+
+    // From here on the replay sets the pace.
+    public void HideUIOnReplay()
+    {
+        timeScaleTw?.Kill();
+        changeCamBtn.SetActive(false);
+        m_increaseSpeedBtn.SetActive(false);
+        fastTag.SetActive(false);
+    }
+
+    public void IncreaseSpeedReplay() => Time.Scale = FastScale;
+
+    protected override void AddListeners()
+    {
+        Signals.Get<CompleteStartingSignal>().AddListener(OnCompleteStarting);
+        Signals.Get<UpdateSpeedSignal>().AddListener(ShowSpeedAndDistance);
+        Signals.Get<HorseFinishPublicRace>().AddListener(OnFinish);
+        m_increaseSpeedBtn.Clicked.Add(OnFastForward);
+        changeCamBtn.Clicked.Add(() => Race.ChangeCameraViewPublic());
+        m_skipBtn.Clicked.Add(OnSkip);
+        buttonExit.Clicked.Add(OnExit);
+    }
+
+    protected override void RemoveListeners()
+    {
+        Signals.Get<CompleteStartingSignal>().RemoveListener(OnCompleteStarting);
+        Signals.Get<UpdateSpeedSignal>().RemoveListener(ShowSpeedAndDistance);
+        Signals.Get<HorseFinishPublicRace>().RemoveListener(OnFinish);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        if (isInitalize)
+            return;
+        isInitalize = true;
+
+        ShowRaceViews(false);
+        m_progressPosition.InitPublicRace(Race.m_listHorse);
+        m_startingBarHandle.Init();
+        m_startingBarHandle.SetActive(false);
+        Race.RacePublicWindownController = this;
+
+        var isLive = Race.IsLive;
+        m_increaseSpeedBtn.SetActive(!isLive);
+        m_skipBtn.SetActive(!isLive);
+        buttonExit.SetActive(isLive);
+        liveTag.SetActive(isLive);
+        if (!isLive)
+            DLog.Log($" IS LIVE PUBLIC RACE: {isLive}");
+        ShowSpeedAndDistance(0);
+    }
+
+    protected override void Start()
+    {
+        IntroduceHorse();
+        if (LoadingScreen.Instance is not { holdLoading: true } loading)
+            return;
+
+        this.AfterRealSeconds(1, () =>
+        {
+            loading.holdLoading = false;
+            loading.Hide();
+        });
+    }
+
+    protected override void Update()
+    {
+        m_progressPosition.OnUpdate();
+        if (m_isCplStartBar)
+            return;
+
+        var share = Race.m_timeStart / GlobalVariable.startingBarStartTime;
+        m_isCplStartBar = share >= 1;
+        m_startingBarHandle.UpdatePoint(share);
+    }
+
+    private static void GoToMenu() => GameSceneManager.Instance.GoToScene(
+        HorseRaceStoryDataManager.Required.IsPrivateRace ? SceneNameType.PrivateRaceMenu : SceneNameType.PublicRaceMenu);
+
+    private void ShowRaceViews(bool shown)
+    {
+        m_uiRankingHandle.SetActive(shown);
+        m_progressPosition.SetActive(shown);
+        m_coverBtnRect.Owner.SetActive(shown);
+    }
+
+    private void OnCompleteStarting(bool active)
+    {
+        if (!active || !isInitalize)
+            return;
+
+        ShowRaceViews(true);
+        m_coverBtnRect.Position = m_coverBtnRect.Position with { X = 600 };
+        m_coverBtnRect.TweenPositionX(0, 0.4f).SetEase(Ease.OutBack);
+    }
+
+    private void ShowSpeedAndDistance(float kmh)
+    {
+        if (!isInitalize || Race.FollowedHorse is not { } horse)
+            return;
+        textSpeed.SetNumber((int)kmh, suffix: "<size=50%> km/h</size>");
+        textDistance.SetNumber(Maths.RoundToInt(MathF.Max(0, Race.GetDistanceDes(horse))), suffix: DistanceSymbol);
+    }
+
+    private void OnFastForward()
+    {
+        if (Race.m_raceState != RaceState.Playing || Race.IsLive)
+            return;
+
+        IsIncreasing = !IsIncreasing;
+        fastTag.SetActive(IsIncreasing);
+        timeScaleTw?.Kill();
+        timeScaleTw = Tween.Value(Time.Scale, IsIncreasing ? FastScale : 1, 2, scale => Time.Scale = scale).SetTarget(this);
+    }
+
+    private void OnSkip()
+    {
+        UI_Close();
+        timeScaleTw?.Kill();
+        ReplaySlowmoManager.Instance.StopSlowmoTimescale();
+        Time.Scale = 1;
+        Race.CheckServerReconnetion(() =>
+        {
+            var watched = RaceStoryManager.Instance.lastRacePublic;
+            watched?.isFinishLive = true;
+            TabListRace.isBackToReplayLeaderboard = true;
+            TabListRace.lastSelectReplayId = watched?.id ?? 0;
+            GoToMenu();
+        });
+    }
+
+    private void OnExit()
+    {
+        UI_Close();
+        Signals.Get<OnExitPublicRace>().Dispatch();
+        Race.CheckServerReconnetion(() =>
+        {
+            TabListRace.isBackToReplayResult = TabListRace.isBackToReplayLeaderboard = false;
+            HorseRaceStoryDataManager.Required.IsPublicRaceLive = false;
+            GoToMenu();
+        });
+    }
+
+    private void OnFinish() => buttonExit.SetActive(false);
+}

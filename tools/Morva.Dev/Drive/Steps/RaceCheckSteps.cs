@@ -1,0 +1,80 @@
+using Morva.Game.Race;
+
+namespace Morva.Dev;
+
+/// <summary>What a script can ask about a race that the screen does not spell out.</summary>
+public static class RaceCheckSteps
+{
+    private const float WatchSeconds = 2.5f;
+    private const float SteeredMetres = 0.2f;
+
+    public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, Tired, LookingBack, Paused, FastForward, SlowMotion }
+
+    public enum Course { Left, Right, Straight }
+
+    private static RacePitchManager Race => RaceSteps.Race;
+
+    private static HorseControlHandle Horse => Race.FollowedHorse ?? throw new StepFailedException("The race has no horses.");
+
+    [Step("race until", "go on until something holds (OutOfControl, Tired, ...), which has to be before the finish")]
+    public static void Until(DrivenGame game, Fact fact)
+    {
+        game.TryRunUntil(() => Holds(fact) || Race.m_raceState == RaceState.Finish, RaceSteps.LongestRaceSeconds);
+        Require(Holds(fact), $"The race ended without {fact}.");
+    }
+
+    [Step("expect-race", "something holds (PerfectStart, Sprinting, Paused, ...), or with \"false\" does not, within a moment")]
+    public static void Expect(DrivenGame game, Fact fact, bool holds = true)
+    {
+        game.RunFor(0.1f);
+        Require(game.TryRunUntil(() => Holds(fact) == holds, holds ? WatchSeconds : 0.1f), $"{fact} is {!holds}.");
+    }
+
+    [Step("expect-course", "over the next seconds the horse moves Left or Right across the track, or keeps Straight")]
+    public static void ExpectCourse(DrivenGame game, Course course)
+    {
+        float before = Horse.GetPositionX();
+        game.RunFor(WatchSeconds);
+        float moved = Horse.GetPositionX() - before;
+        var taken = MathF.Abs(moved) < SteeredMetres ? Course.Straight : moved < 0 ? Course.Left : Course.Right;
+        Require(taken == course, $"The horse moved {moved:0.00} m to the right.");
+    }
+
+    [Step("expect-side", "a control lies in the Left or the Right half of the screen")]
+    public static void ExpectSide(DrivenGame game, string target, Course side) =>
+        Require(Targets.Reach(game, target).X < Screen.Width / 2f == (side == Course.Left), $"\"{target}\" is on the other side.");
+
+    [Step("expect-place", "the player's horse finished in that place or better")]
+    public static void ExpectPlace(DrivenGame game, int worst)
+    {
+        int place = RaceStoryManager.Instance.playerPosition;
+        Require(place >= 1 && place <= worst, $"The horse finished in place {place}.");
+    }
+
+    [Step("expect-replay-order", "a watched race's field stands in the order of its record")]
+    public static void ExpectReplayOrder(DrivenGame game)
+    {
+        int[] places = [.. Race.m_listHorse.Select(horse => horse.GetTravelledFinish())];
+        Require(places.SequenceEqual(Enumerable.Range(1, places.Length)), $"The field stands as {string.Join(' ', places)}.");
+    }
+
+    private static bool Holds(Fact fact) => fact switch
+    {
+        Fact.PerfectStart => Race._IsPlayerPerfectStart,
+        Fact.Sprinting => Horse._HorseRacingHandle.m_horseRacingState == HorseRacingState.Sprint,
+        Fact.Driving => Horse._HorseRacingHandle.IsWhipContinues,
+        Fact.OutOfControl => Horse._IsLoseControl,
+        Fact.InControl => !Horse._IsLoseControl,
+        Fact.Tired => Horse._HorseRacingHandle.IsTired,
+        Fact.LookingBack => Horse.CameraInfo.cameraViewType == HorseRaceCamViewType.BehindView,
+        Fact.Paused => Race.m_raceState == RaceState.Pause,
+        Fact.FastForward => Time.Scale >= 4,
+        _ => Time.Scale < 1,
+    };
+
+    private static void Require(bool holds, string complaint)
+    {
+        if (!holds)
+            throw new StepFailedException(complaint);
+    }
+}
