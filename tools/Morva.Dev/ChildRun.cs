@@ -9,15 +9,19 @@ public sealed record ChildRun(string Name, params string[] Arguments)
 
     public VirtualDisplay? Display { get; init; }
 
+    /// <summary>Gets all that a run among several has printed.</summary>
+    public Action<string>? Finished { get; init; }
+
     /// <summary>Runs several side by side, prints each outcome and the totals, and returns how many failed.</summary>
-    public static int RunAll(string title, IReadOnlyCollection<ChildRun> runs)
+    public static int RunAll(string title, IReadOnlyCollection<ChildRun> runs, int? atOnce = null)
     {
         int failed = 0;
         var oneByOne = System.Collections.Concurrent.Partitioner.Create(runs, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering);
-        Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, run =>
+        Parallel.ForEach(oneByOne, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, atOnce ?? Environment.ProcessorCount / 2) }, run =>
         {
             var watch = Stopwatch.StartNew();
             var (exitCode, output) = run.Capture();
+            run.Finished?.Invoke(output);
             if (exitCode != 0)
                 Interlocked.Increment(ref failed);
             Console.WriteLine($"{(exitCode == 0 ? "ok  " : "FAIL")} {run.Name} ({watch.Elapsed.TotalSeconds:0.0} s)\n{(exitCode == 0 ? "" : output)}".TrimEnd());

@@ -12,6 +12,9 @@ const string Usage = """
       layouts [--only TEXT]         check every window for overflowing text and controls off the screen
       bench [--balance [--races N] [--classes]]
                                     measure the speed of the game, or how often a horse wins its races
+      monkey [--seed N] [--steps N] [--faults]
+                                    play at random, and print a script that replays whatever went wrong
+      monkey --seeds N [--jobs N]   the same for N seeds, with and without faults; tells which windows none reached
       server --data DIR [--urls URL] [--client-secret TEXT]
                                     run the local server alone
     """;
@@ -27,6 +30,7 @@ try
         ["sheet", .. var rest] => SheetCommand.Run(rest),
         ["layouts", .. var rest] => ShotsCommand.CheckLayouts(rest),
         ["bench", .. var rest] => BenchCommand.Run(rest),
+        ["monkey", .. var rest] => MonkeyCommand.Run(rest),
         ["server", .. var rest] => ServerCommand.Run(rest),
         ["--help" or "-h"] => Print(Usage, 0),
         _ => Print(Usage, 2),

@@ -84,7 +84,7 @@ public sealed partial class GameLoop : IDisposable
     public void Post(Action call) => Replies.Post(call);
 
     /// <summary>Ends the game after this frame.</summary>
-    public void Quit() => IsQuitting = true;
+    public void Quit() => IsQuitting |= Platform.MayQuit;
 
     /// <summary>Tells every component that the game ends, destroys everything and disposes the services.</summary>
     public void Dispose()
@@ -94,7 +94,7 @@ public sealed partial class GameLoop : IDisposable
 
         try
         {
-            Quit();
+            IsQuitting = true;
             Scenes.FindAll<Component>(includeInactive: true).ForEach(component => component.RunQuit());
             Stage.Clear();
             foreach (var service in _services.Values.OfType<IDisposable>().ToArray())

@@ -32,6 +32,9 @@ public sealed record Platform
     /// <summary>Where costly content is kept between runs; without one it is made each time.</summary>
     public string? CacheFolder { get; init; }
 
+    /// <summary>Whether the game may end itself. A tool that plays on whatever is clicked says no.</summary>
+    public bool MayQuit { get; init; } = true;
+
     /// <summary>Whether an exception in game code ends the run, as tests want, in place of being logged and survived.</summary>
     public bool FailOnError { get; init; } = true;
 }

@@ -61,7 +61,7 @@ public static class DriveCommand
             }
         }
 
-        List<string> complaints = [.. game.Server.Admin.AuditLedger(), .. game.Loop.Service<Captures>().Complaints, .. MissingContent.Complaints];
+        List<string> complaints = [.. game.Audit(), .. game.Loop.Service<Captures>().Complaints];
         complaints.ForEach(Console.Error.WriteLine);
         return complaints.Count == 0 ? 0 : 1;
     }

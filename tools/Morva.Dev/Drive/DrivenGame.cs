@@ -44,10 +44,12 @@ public sealed class DrivenGame : IDisposable
 
     private readonly DataFolder _folder;
     private readonly Servers _servers;
+    private readonly HiddenErrors _hiddenErrors = new();
 
     public DrivenGame(DriveOptions options)
     {
         Options = options;
+        Network = new FaultyNetwork(options.Http);
         var settings = new Settings(Settings.Parse("--data", options.DataFolder, "--size", $"{options.Size.Width}x{options.Size.Height}"));
         var manualClock = new ManualClock();
         manualClock.Advance(options.ClockOffset);
@@ -62,7 +64,8 @@ public sealed class DrivenGame : IDisposable
             Seed = options.Seed,
             Window = Window ?? (IWindow)new VirtualWindow(options.Size.Width, options.Size.Height),
             Renderer = Window?.Renderer,
-            Http = options.Http,
+            Http = Network,
+            MayQuit = false,
             OpenBrowser = OpenedPages.Add,
             CacheFolder = Window is null ? null : ProjectFolder.Cache,
         });
@@ -75,6 +78,8 @@ public sealed class DrivenGame : IDisposable
 
     public GameLoop Loop { get; }
 
+    public FaultyNetwork Network { get; }
+
     public RaylibWindow? Window { get; }
 
     public LocalGameServer Server => _servers.Local ?? throw new StartUpException("A driven game needs the local server; unset MORVA_SERVER.");
@@ -84,6 +89,9 @@ public sealed class DrivenGame : IDisposable
 
     /// <summary>The e-mail address of the prepared account in use.</summary>
     public string? Account { get; set; }
+
+    /// <summary>What has gone wrong without stopping the run: hidden exceptions, missing content, a ledger that does not add up.</summary>
+    public List<string> Audit() => [.. _hiddenErrors.All, .. MissingContent.Complaints, .. Server.Admin.AuditLedger()];
 
     public void Frame() => Loop.RunFrame(draw: Options.Presence == Presence.Live);
 
@@ -158,5 +166,6 @@ public sealed class DrivenGame : IDisposable
         Window?.Dispose();
         _servers.Dispose();
         _folder.Dispose();
+        _hiddenErrors.Dispose();
     }
 }

@@ -42,6 +42,13 @@ public static class CheckSteps
     public static void ExpectPage(DrivenGame game, string text) =>
         game.RunUntil(() => game.OpenedPages.Exists(page => page.AbsoluteUri.Contains(text)), () => "No such page was opened.");
 
+    [Step("audit", "so far no exception was hidden, no content was missing, and the ledger adds up")]
+    public static void Audit(DrivenGame game)
+    {
+        if (game.Audit() is [_, ..] complaints)
+            throw new StepFailedException(string.Join('\n', complaints));
+    }
+
     [Step("shot", "write the screen to a PNG file")]
     public static void Shot(DrivenGame game, string file)
     {
@@ -51,6 +58,9 @@ public static class CheckSteps
 
     [Step("quality", "draw at Low, Medium or High from here on")]
     public static void SetQuality(DrivenGame game, QualityLevel level) => Quality.Current = level;
+
+    [Step("frame-rate", "run that many frames a second from here on (not on the real clock)")]
+    public static void SetFrameRate(DrivenGame game, int frames) => (game.Loop.Platform.Clock as ManualClock)?.FrameSeconds = 1.0 / frames;
 
     [Step("tree", "print the scene, the open windows and every visible control and label")]
     public static void Tree(DrivenGame game) => Console.Write(ScreenState.Describe());

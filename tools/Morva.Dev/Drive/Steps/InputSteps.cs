@@ -28,7 +28,18 @@ public static class InputSteps
 
     [Step("press-at", "put the pointer down at fractions of the screen from its top left, whatever is there")]
     public static void PressAt(DrivenGame game, float x, float y) =>
-        game.Send(InputEvent.PointerMove(new Vector2(x, 1f - y) * Screen.Size), InputEvent.PointerDown);
+        game.Send(MoveTo(x, y), InputEvent.PointerDown);
+
+    [Step("click-at", "the same, and let go at once")]
+    public static void ClickAt(DrivenGame game, float x, float y)
+    {
+        PressAt(game, x, y);
+        Release(game);
+    }
+
+    [Step("wheel-at", "turn the wheel at fractions of the screen; 100 is one notch down")]
+    public static void WheelAt(DrivenGame game, float x, float y, float dy) =>
+        game.Send(MoveTo(x, y), InputEvent.Wheel(new Vector2(0, -dy / PixelsPerNotch)));
 
     [Step("move", "move the pointer by pixels, held or not")]
     public static void Move(DrivenGame game, float dx, float dy)
@@ -85,4 +96,17 @@ public static class InputSteps
         var (width, height) = Settings.ParseSize(size);
         game.Resize(width, height);
     }
+
+    [Step("look-away", "minimise the window for some seconds (not in a real window)")]
+    public static void LookAway(DrivenGame game, float seconds)
+    {
+        var window = game.Loop.Platform.Window as VirtualWindow ?? throw new StepFailedException("A real window is in use.");
+        (window.HasFocus, window.IsMinimized) = (false, true);
+        game.Frame();
+        game.RunFor(seconds);
+        (window.HasFocus, window.IsMinimized) = (true, false);
+        game.Frame();
+    }
+
+    private static InputEvent MoveTo(float x, float y) => InputEvent.PointerMove(new Vector2(x, 1f - y) * Screen.Size);
 }

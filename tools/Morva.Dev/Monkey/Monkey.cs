@@ -1,0 +1,90 @@
+namespace Morva.Dev;
+
+/// <summary>
+/// Plays at random in rounds. After each the faults stop and the main menu must be within reach. Everything that it does
+/// is a script step, so its script repeats the run.
+/// </summary>
+public sealed class Monkey
+{
+    private const int ShortestRound = 10;
+    private const int LongestRound = 500;
+    private const float NewAccountChance = 0.3f;
+    private const float LoginChance = 0.4f;
+
+    private static readonly int[] FrameRates = [10, 15, 15, 30, 30, 60];
+    private static readonly int[] FaultPercents = [2, 5, 10, 20, 40];
+    private static readonly string[] Accounts = [.. PreparedAccounts.Names];
+
+    private readonly DrivenGame _game;
+    private readonly bool _withFaults;
+    private readonly Rng _rng;
+    private readonly Moves _moves;
+
+    public Monkey(DrivenGame game, bool withFaults)
+    {
+        (_game, _withFaults) = (game, withFaults);
+        _rng = new Rng(HashSeed(game.Options.Seed, withFaults));
+        _moves = new Moves(_rng);
+        game.Loop.Hook(Phase.EndOfFrame, NoteWhatShows);
+    }
+
+    /// <summary>Raised with each line of the script before it is played.</summary>
+    public event Action<string>? Playing;
+
+    public List<string> Script { get; } = [];
+
+    public SortedSet<string> ScenesReached { get; } = [];
+
+    public SortedSet<string> WindowsReached { get; } = [];
+
+    public int Steps { get; private set; }
+
+    public int Rounds { get; private set; }
+
+    /// <summary>Throws what the game throws, or a <see cref="StepFailedException"/>.</summary>
+    public void Play(int steps)
+    {
+        Do($"account {Accounts[Math.Abs(_game.Options.Seed % Accounts.Length)]}");
+        while (Steps < steps)
+        {
+            PlayRound(Math.Min(steps, Steps + _rng.Range(ShortestRound, LongestRound)));
+            if (_rng.Chance(NewAccountChance))
+                Do("server expire-tokens", $"account {_rng.Pick(Accounts)}");
+        }
+    }
+
+    public void Do(params IEnumerable<string> lines)
+    {
+        foreach (string line in lines)
+        {
+            Script.Add(line);
+            Playing?.Invoke(line);
+            if (!line.StartsWith('#'))
+                StepCatalog.Run(_game, line);
+        }
+    }
+
+    private static int HashSeed(int seed, bool withFaults) => unchecked(seed * 7919 + (withFaults ? 104_729 : 0));
+
+    private void PlayRound(int untilStep)
+    {
+        Rounds++;
+        _moves.ChangeMood();
+        Do($"frame-rate {_rng.Pick(FrameRates)}");
+        if (_withFaults)
+            Do($"network faults {_rng.Pick(FaultPercents)} {_rng.Range(0, 1_000_000)}");
+
+        for (; Steps < untilStep; Steps++)
+            Do(WayHome.IsAtLogin && _rng.Chance(LoginChance) ? ["fill-login"] : _moves.Next());
+
+        Do("network faults 0", "find-way-home", "audit");
+    }
+
+    private void NoteWhatShows()
+    {
+        if (Scenes.ActiveName != "")
+            ScenesReached.Add(Scenes.ActiveName);
+        if (UIManager.Instance.UIFrame.GetCurrentWindow() is { } window)
+            WindowsReached.Add(window.ScreenId);
+    }
+}
