@@ -15,6 +15,8 @@ const string Usage = """
       monkey [--seed N] [--steps N] [--faults]
                                     play at random, and print a script that replays whatever went wrong
       monkey --seeds N [--jobs N]   the same for N seeds, with and without faults; tells which windows none reached
+      crashes [--kills N] [--seed N]
+                                    kill the game at random moments, damage its files, and check each next start
       server --data DIR [--urls URL] [--client-secret TEXT]
                                     run the local server alone
     """;
@@ -31,6 +33,7 @@ try
         ["layouts", .. var rest] => ShotsCommand.CheckLayouts(rest),
         ["bench", .. var rest] => BenchCommand.Run(rest),
         ["monkey", .. var rest] => MonkeyCommand.Run(rest),
+        ["crashes", .. var rest] => CrashesCommand.Run(rest),
         ["server", .. var rest] => ServerCommand.Run(rest),
         ["--help" or "-h"] => Print(Usage, 0),
         _ => Print(Usage, 2),

@@ -20,6 +20,9 @@ public sealed record DriveOptions
 {
     public required string DataFolder { get; init; }
 
+    /// <summary>Left out, games with a window share one cache and the others have none.</summary>
+    public string? CacheFolder { get; init; }
+
     public Presence Presence { get; init; }
 
     public int Seed { get; init; } = 1;
@@ -67,7 +70,7 @@ public sealed class DrivenGame : IDisposable
             Http = Network,
             MayQuit = false,
             OpenBrowser = OpenedPages.Add,
-            CacheFolder = Window is null ? null : ProjectFolder.Cache,
+            CacheFolder = options.CacheFolder ?? (Window is null ? null : ProjectFolder.Cache),
         });
         _servers.Started.GetAwaiter().GetResult();
         if (!Prefs.Has(GameSettingsManager.k_languageSettingsKey))

@@ -31,6 +31,8 @@ public sealed class Monkey
     /// <summary>Raised with each line of the script before it is played.</summary>
     public event Action<string>? Playing;
 
+    public string FirstAccount => Accounts[Math.Abs(_game.Options.Seed % Accounts.Length)];
+
     public List<string> Script { get; } = [];
 
     public SortedSet<string> ScenesReached { get; } = [];
@@ -44,7 +46,7 @@ public sealed class Monkey
     /// <summary>Throws what the game throws, or a <see cref="StepFailedException"/>.</summary>
     public void Play(int steps)
     {
-        Do($"account {Accounts[Math.Abs(_game.Options.Seed % Accounts.Length)]}");
+        Do($"account {FirstAccount}");
         while (Steps < steps)
         {
             PlayRound(Math.Min(steps, Steps + _rng.Range(ShortestRound, LongestRound)));

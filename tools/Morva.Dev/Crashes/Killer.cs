@@ -1,0 +1,97 @@
+using System.Diagnostics;
+
+namespace Morva.Dev;
+
+public enum KillMoment { DuringStartUp, DuringPlay, DuringARequest, OnceStarted }
+
+/// <summary>Starts one game after another on the same data and kills each. Every start must find what the last one had confirmed.</summary>
+public sealed class Killer(string dataFolder, int seed)
+{
+    private const float LongestStartUpSeconds = 3;
+    private const float LongestPlaySeconds = 4;
+    private const float LongestRequestSeconds = 0.002f;
+
+    private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(3);
+
+    private readonly Rng _rng = new(seed);
+    private SavedGame? _confirmed;
+    private bool _mayHaveMore;
+    private int _lives;
+
+    /// <summary>How often a reply confirmed a change.</summary>
+    public int Changes { get; private set; }
+
+    /// <summary>How many starts had to find the saved game exactly as it was last confirmed, since no request had been cut off.</summary>
+    public int ExactChecks { get; private set; }
+
+    /// <exception cref="StepFailedException">Something was lost, or the game did not last until it was killed.</exception>
+    public void StartAndKill(KillMoment moment)
+    {
+        string[] arguments = ["crashes", "--victim", dataFolder, "--seed", $"{_rng.Range(0, 1_000_000)}", "--life", $"{_lives++}"];
+        float share = _rng.Value;
+        using var game = new ChildRun("victim", arguments).Start(redirect: true);
+        var errors = game.StandardError.ReadToEndAsync();
+        var playing = new TaskCompletionSource();
+        var listening = Task.Run(() => Listen(game.StandardOutput, playing));
+
+        bool started = moment == KillMoment.DuringStartUp || Task.WaitAny([playing.Task, listening], TimeLimit) == 0;
+        if (started)
+            AwaitMoment(moment, share, listening);
+
+        bool lasted = !listening.IsCompleted;
+        game.Kill();
+        game.WaitForExit();
+        listening.GetAwaiter().GetResult();
+        if (!started || !lasted)
+            throw new StepFailedException($"The game {(started ? "ended by itself" : "did not start")}.\n{errors.Result}");
+    }
+
+    private void AwaitMoment(KillMoment moment, float share, Task listening)
+    {
+        if (moment == KillMoment.OnceStarted)
+            return;
+
+        Thread.Sleep(TimeSpan.FromSeconds(share * (moment == KillMoment.DuringStartUp ? LongestStartUpSeconds : LongestPlaySeconds)));
+        if (moment != KillMoment.DuringARequest)
+            return;
+
+        SpinWait.SpinUntil(() => Volatile.Read(ref _mayHaveMore) || listening.IsCompleted, TimeLimit);
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalSeconds < share * LongestRequestSeconds)
+            Thread.Yield();
+    }
+
+    private void Listen(StreamReader output, TaskCompletionSource playing)
+    {
+        while (output.ReadLine() is { } line)
+        {
+            if (line == DoomedGame.Playing)
+                playing.SetResult();
+            else if (line == DoomedGame.Asking)
+                _mayHaveMore = true;
+            else if (line.StartsWith(DoomedGame.Found, StringComparison.Ordinal))
+                Compare(SavedGame.Parse(line[DoomedGame.Found.Length..]));
+            else if (line.StartsWith(DoomedGame.Confirmed, StringComparison.Ordinal))
+                Confirm(SavedGame.Parse(line[DoomedGame.Confirmed.Length..]));
+        }
+    }
+
+    private void Confirm(SavedGame saved)
+    {
+        Changes += saved == _confirmed ? 0 : 1;
+        (_confirmed, _mayHaveMore) = (saved, false);
+    }
+
+    // A request that was cut off may have been saved whole, or not at all; the game audits the ledger for anything between.
+    private void Compare(SavedGame found)
+    {
+        if (_confirmed is not null)
+        {
+            if (_mayHaveMore ? found.LedgerLines < _confirmed.LedgerLines : found != _confirmed)
+                throw new StepFailedException($"The server had confirmed {_confirmed}, and the next start found {found}.");
+            ExactChecks += _mayHaveMore ? 0 : 1;
+        }
+
+        (_confirmed, _mayHaveMore) = (found, false);
+    }
+}
