@@ -4,13 +4,13 @@ namespace Morva.Engine;
 public static class ShareSheet
 {
     /// <summary>Shares a text and a PNG. Gives the file's path to show to the player, or null when none was written.</summary>
-    public static string? Share(string text, byte[]? png)
+    public static string? Share(string text, byte[]? png, string? fileName = null)
     {
         Screen.Clipboard = text;
         if (png is null || GameLoop.Current.Platform.DataFolder is not { } folder)
             return null;
 
-        string path = Path.Combine(folder, "shared", $"{Time.UtcNow:yyyyMMdd-HHmmss-fff}.png");
+        string path = Path.Combine(folder, "shared", fileName ?? $"{Time.UtcNow:yyyyMMdd-HHmmss-fff}.png");
         return PrivateFile.TryWrite(path, png) ? path : null;
     }
 }

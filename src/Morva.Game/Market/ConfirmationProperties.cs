@@ -40,3 +40,16 @@ public sealed class AuctionCancelCardComfirmPopupProperties : WindowProperties
     public string horseName = "";
     public string horseCode = "";
 }
+
+/// <summary>The seller's decision on an auction, as its buyer sees it.</summary>
+public sealed class AuctionOwnWindowConfirmProperties : WindowProperties
+{
+    public string content = "";
+    public string price = "";
+    public string ownerMessage = "";
+    public string cardName = "";
+    public string cardCode = "";
+
+    /// <summary>Whether the seller confirmed the sale.</summary>
+    public bool isWin;
+}

@@ -43,7 +43,7 @@ public sealed class TexturesManager(IEnumerable<TextureInfo> pictures) : Picture
 
     public static void SetImageDefaultAvatar(Image image, Action? done = null) => SetImage(image, DefaultAvatar, done);
 
-    private static Texture ToTexture(Sprite sprite) => sprite.Texture
+    public static Texture ToTexture(Sprite sprite) => sprite.Texture
         ?? Texture.Painted((int)sprite.Size.X, (int)sprite.Size.Y, canvas =>
             sprite.PaintInto(canvas, SKRect.Create(sprite.Size.X, sprite.Size.Y)));
 }

@@ -1,0 +1,140 @@
+using Morva.Game.Breeding;
+
+namespace Morva.Game.Race;
+
+public sealed class NewRaceInfoPopupProperties : WindowProperties
+{
+    public RaceStoryData raceStoryData = new();
+}
+
+/// <summary>Shows a story race with the field drawn for it, and starts it.</summary>
+public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPopupProperties>
+{
+    private const int Frames = 8;
+    private const string DefaultCourse = "r_01";
+
+    public required RaceInfoPanel raceInfoPanel;
+    public required HorseRaceInfoPanel horseRaceInfoPanel;
+    public required Button buttonStartRace;
+    public required Button buttonOutfit;
+    public required Button buttonExitPoppup;
+
+    /// <summary>The plates of frames 1 to 8.</summary>
+    public required Sprite[] recordImage;
+
+    private NewRaceInfoPopupProperties? _drawnFor;
+
+    private static HorseRaceStoryDataManager Field => HorseRaceStoryDataManager.Required;
+
+    private RaceStoryData Race => Properties.raceStoryData;
+
+    /// <summary>Opens the popup for the race that is selected, and tells whether there is one.</summary>
+    public static bool OpenSelectedRace()
+    {
+        if (RaceStoryManager.Instance.lastSelectRaceStory is not { } race)
+            return false;
+
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.NewRaceInfoPopup, new NewRaceInfoPopupProperties { raceStoryData = race });
+        return true;
+    }
+
+    /// <summary>The frame, 1 to 8, of a gate in a field of 8 to 18; the outer frames take the extra runners.</summary>
+    public static int? FrameOf(int gate, int runners)
+    {
+        if (runners is < Frames or > HorseRaceStoryDataManager.FieldSize)
+            return null;
+
+        var (perFrame, fullerFrames) = Math.DivRem(runners, Frames);
+        var smallerFrames = Frames - fullerFrames;
+        var beyond = gate - 1 - smallerFrames * perFrame;
+        return beyond < 0 ? (gate - 1) / perFrame + 1 : smallerFrames + beyond / (perFrame + 1) + 1;
+    }
+
+    public static List<HorseRecordData> RandomRaceList(string groupID) => Field.DrawOpponents(groupID);
+
+    public static void GoToRaceScene()
+    {
+        RaceStoryManager.Instance.raceType = RaceType.Story;
+        var course = RaceStoryManager.Instance.lastSelectRaceStory?.racecourse.code ?? DefaultCourse;
+        GameSceneManager.Instance.GoToScene(RaceCourses.Scenes.GetValueOrDefault(course, RaceCourses.Scenes[DefaultCourse]));
+    }
+
+    public static void OnOutfitClicked() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
+
+    public List<HorseRecordData> SetColorRecord(List<HorseRecordData> field) =>
+        [.. field.Select((runner, i) => FrameOf(i + 1, field.Count) is { } frame ? runner with { sprite = recordImage[frame - 1] } : runner)];
+
+    public void OnStartRaceClicked()
+    {
+        var balance = TabListStoryRace.BalanceFor(Race);
+        if (balance is null || Field.horseRandoms.Count < HorseRaceStoryDataManager.FieldSize)
+            UIManager.Instance.ShowMessagePopup(useLocalize: true, balance is null ? "RACE_FEE_UNKNOWN" : "RACE_FIELD_SHORT");
+        else if (balance < Race.fee)
+            ShowShortage();
+        else if (TutorialManager.IsShowTutorial)
+            GoToRaceScene();
+        else if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
+            FetchTemperament(horse.id);
+    }
+
+    public void OnClose()
+    {
+        RaceStoryManager.Instance.lastSelectRaceStory = null;
+        UI_Close();
+    }
+
+    protected override void AddListeners()
+    {
+        buttonStartRace.Clicked.Add(OnStartRaceClicked);
+        buttonOutfit.Clicked.Add(OnOutfitClicked);
+        buttonExitPoppup.Clicked.Add(OnClose);
+    }
+
+    protected override void OnEnable()
+    {
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
+        Signals.Get<OnRaceInfoOpenSignals>().Dispatch(true);
+    }
+
+    protected override void OnDisable()
+    {
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+        Signals.Get<OnRaceInfoOpenSignals>().Dispatch(false);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        // This also runs when the waiting popup closes, and the field on show must be the one that races.
+        if (_drawnFor == Properties)
+            return;
+
+        _drawnFor = Properties;
+        Field.horseRandoms = SetColorRecord([Field.GetCurrentUserHorseData(), .. RandomRaceList(Race.horse_class.name)]);
+        horseRaceInfoPanel.SetData(Field.horseRandoms);
+        raceInfoPanel.SetRaceInfo(Race);
+    }
+
+    private void ShowShortage() =>
+        UIManager.Instance.UIFrame.OpenWindow(
+            ScreenIds.RaceNotEnoughPopup,
+            new RaceNotEnoughPopupWindowProperties { content = LocalizationManager.Format("STR_LACK_OF_POINT", Race.currency.code) });
+
+    private void FetchTemperament(int horseId) =>
+        ServerCall.For(this, done => GameCenter.Instance.GetCharacteristic(horseId, done)).WithoutReconnect().Send(() => FetchTack(horseId));
+
+    private void FetchTack(int horseId) =>
+        ServerCall.For(this, done => OutfitAPIHelper.Instance.GetOutfitItemHorse(horseId, done)).Send<HorseOutfitItem[]>(items =>
+        {
+            GameCenter.Instance.GameData.outfitData.horseItems = items;
+            PostStart(horseId);
+        });
+
+    private void PostStart(int horseId) =>
+        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id, done))
+            .WithoutReconnect()
+            .Send<StoryRaceHistoryData>(run =>
+            {
+                RaceStoryManager.Instance.LastHistoryId = run.historyId;
+                GoToRaceScene();
+            });
+}

@@ -1,0 +1,84 @@
+using System.Globalization;
+
+namespace Morva.Game.Race;
+
+/// <summary>The facts of one race: its course, weather, date, fee and prizes.</summary>
+public sealed class RaceInfoPanel : Component
+{
+    private const float TrackFadeSeconds = 0.5f;
+
+    public required Image imagePlace;
+    public required Image imageRaceTrack;
+    public required Image imageWeather;
+    public required Label textPlace;
+    public required Label textCourseType;
+    public required Label textDistance;
+    public required Label textRaceTime;
+    public required Label textWeather;
+    public required Label textRaceFee;
+    public required Label textFirstReward;
+    public required Label textSecondReward;
+    public required Label textThirdReward;
+    public required Image imagePriceIconFee;
+    public required Image imagePriceIconFirst;
+    public required Image imagePriceIconSeconds;
+    public required Image imagePriceIconThirds;
+    public required CoinSprites coins;
+
+    // Only a public race has these.
+    public Label? textHorseRegisters;
+    public Label? textHorseLimit;
+
+    /// <summary>Raised after a story race has been shown, for what a layout adds to the panel.</summary>
+    public readonly UIEvent<RaceStoryData> Filled = new();
+
+    public void SetRaceInfo(RaceStoryData race)
+    {
+        coins.Show(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
+        ShowCourse(race.racecourse, race.racecourse_type, race.weather);
+        textDistance.Text = $"{race.distance} m";
+        imagePriceIconFee.SetActive(race.fee != 0);
+        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : $"{race.fee}";
+
+        var today = Time.UtcNow.ToLocalTime();
+        textRaceTime.Text = LocalizationManager.Format("RACE_DATE", today.Year, LocalizationManager.GetText($"{today.Month}"), today.Day);
+
+        (Label Points, Image Coin)[] prizes =
+        [
+            (textFirstReward, imagePriceIconFirst), (textSecondReward, imagePriceIconSeconds), (textThirdReward, imagePriceIconThirds),
+        ];
+        foreach (var (index, prize) in prizes.Index())
+        {
+            if (Array.Find(race.rewards, entry => entry.position == index + 1) is not { } reward)
+                continue;
+
+            prize.Points.Text = $"{reward.point}   ";
+
+            // Some races pay in another kind of point than they charge.
+            coins.Show(reward.currency.code, prize.Coin);
+        }
+
+        Filled.Invoke(race);
+    }
+
+    public void SetRaceInfo(PublicRaceDetailDataModel race)
+    {
+        ShowCourse(race.racecourse, race.racecourse_type, race.weather);
+        textDistance.Text = race.distance.ToString(CultureInfo.InvariantCulture);
+        textRaceFee.Text = RaceTexts.Fee(race.fee, race.currency.code);
+        textRaceTime.Text = race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", LocalizationManager.GetCultureInfo());
+        textHorseRegisters?.Text = $"{race.total_registered}/{race.horse_limit_max}";
+        textHorseLimit?.Text = $"{race.horse_limit_min} - {race.horse_limit_max}";
+    }
+
+    private void ShowCourse(Racecourse course, RacecourseType surface, Weather weather)
+    {
+        textPlace.Text = RaceTexts.NameOf(course.code);
+        textCourseType.Text = RaceTexts.NameOf(surface.code);
+        textWeather.Text = RaceTexts.NameOf(weather.code);
+        TexturesManager.SetImage(imagePlace, RaceTexts.CoursePicture(course.id));
+        TexturesManager.SetImage(imageWeather, weather.code);
+        TexturesManager.SetImage(
+            imageRaceTrack, RaceTexts.TrackPicture(surface.code), () => imageRaceTrack.OrNull()?.TweenAlpha(1, TrackFadeSeconds));
+    }
+}

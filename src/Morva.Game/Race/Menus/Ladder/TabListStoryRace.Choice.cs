@@ -1,0 +1,66 @@
+using static Morva.Game.Shell.UIManager;
+
+namespace Morva.Game.Race;
+
+// From a click on a row to the race's information popup.
+public sealed partial class TabListStoryRace
+{
+    private const string WornOutKey = "horse_status_not_enough_to_join_this_race";
+
+    public void OnChooseRecordAt(int index)
+    {
+        if (GetRecordAt(index) is not { blocked: false } race || HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
+            return;
+
+        if (horse.is_locked)
+        {
+            Refuse(ConditionPopup.StoryRaceLockID, "HORSE_IS_LOCKED");
+            return;
+        }
+
+        RaceStoryManager.Instance.lastSelectRaceStory = null;
+        if (TutorialManager.ShownRaceData is { } tutorial)
+        {
+            ChooseSample(race, tutorial);
+            return;
+        }
+
+        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetCheckRaceHorse(horse.id, race.id, done))
+            .WithoutReconnect()
+            .OnRefused(reply =>
+                Refuse(reply.message == WornOutKey ? ConditionPopup.StoryRaceStatus : ConditionPopup.StoryRaceLimit, reply.message))
+            .Send(() => ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
+                .WithoutReconnect()
+                .Send<HorseRaceDetailData>(racer => Open(race, racer)));
+    }
+
+    public void OnChooseRecordPrivateAt(int index)
+    {
+    }
+
+    public void OnChooseLivePrivateAt(int index)
+    {
+    }
+
+    private static void ChooseSample(RaceStoryData race, TutorialData samples)
+    {
+        if (TutorialManager.Instance is not { IsCompleteRaceMenuTutorial: false } tutorial)
+            return;
+
+        samples._fakeHorseRaceData.horse_name = tutorial.SavedHorseName;
+        Open(race, samples._fakeHorseRaceData);
+    }
+
+    private static void Open(RaceStoryData race, HorseRaceDetailData racer)
+    {
+        RaceStoryManager.Instance.lastSelectRaceStory = race;
+        HorseRaceStoryDataManager.Required.selectUserRaceHorse = racer;
+        NewRaceInfoPopupController.OpenSelectedRace();
+    }
+
+    private static void Refuse(ConditionPopup look, string key)
+    {
+        UIManager.Instance.Condition_Popup = look;
+        UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
+    }
+}

@@ -1,0 +1,208 @@
+namespace Morva.Game.Race;
+
+/// <summary>One group's tab above the ladder.</summary>
+public sealed record RaceGroupTab(Toggle Toggle, SceneObject OffLook, SceneObject OnLook, SceneObject LockMark);
+
+/// <summary>The story races that the current horse can enter, one group at a time.</summary>
+public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelegate, IStoryRaceRecordDatasource
+{
+    private const int NoHorse = -1;
+
+    public static readonly IReadOnlyList<string> Groups = ["NORMAL", "OP", "G3", "G2", "G1"];
+
+    public required RaceGroupTab[] m_toggles;
+    public required RecyclingList loopVerticalScrollRect;
+    public required SceneObject textNoRaceAvailable;
+    public required SceneObject waitingPopup;
+
+    /// <summary>The notice for a horse that is retired or needs the cure.</summary>
+    public required SceneObject horseNotStatus;
+
+    /// <summary>The area of the list.</summary>
+    public required SceneObject slider;
+
+    /// <summary>The horse selector's buttons, which rest while a list is fetched.</summary>
+    public required CanvasGroup btnNext;
+    public required CanvasGroup btnPre;
+
+    public int lastHorseID = NoHorse;
+    private RaceStoryData[] listRecord = [];
+    private HouseHorseData? _data;
+    private bool isOutOfHorse;
+    private int _latestRequest;
+
+    public static TabListStoryRace? Instance => Scenes.Find<TabListStoryRace>(includeInactive: true);
+
+    public static bool isActive => Instance is { Owner.ActiveInHierarchy: true };
+
+    /// <summary>The first open race that the player can pay for. The server lists the horse's own class first.</summary>
+    public RaceStoryData? Recommended => Array.Find(listRecord, race => !race.blocked && race.fee <= (BalanceFor(race) ?? 0));
+
+    /// <summary>The player's points in the currency of the race's fee; null when the player has no such account.</summary>
+    public static int? BalanceFor(RaceStoryData race) =>
+        GameCenter.Instance.User.Points.TryGetValue(race.currency.code.ToLowerInvariant(), out var points) ? points : null;
+
+    public static string FirstGroupOf(HorseClass horseClass) => horseClass.id switch
+    {
+        4 or 6 => Groups[1],
+        <= 5 => Groups[0],
+        _ => horseClass.description,
+    };
+
+    /// <summary>The indexes of the groups that a class may open, lowest first. The ladder opens on the last.</summary>
+    public static int[] OpenGroupsOf(int classId) => classId switch
+    {
+        4 or 6 => [1],
+        <= 5 => [0],
+        7 => [1, 2],
+        8 => [1, 2, 3],
+        9 => [1, 2, 3, 4],
+        _ => [],
+    };
+
+    public void LoadCurrentHorseStoryRace() => LoadGroup(horse => FirstGroupOf(horse.horse_class));
+
+    public void LoadHorseStoryRace(string group) => LoadGroup(_ => group);
+
+    public void LockClass()
+    {
+        var open = HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse ? OpenGroupsOf(horse.horse_class.id) : [];
+        foreach (var (index, tab) in m_toggles.Index())
+        {
+            tab.LockMark.SetActive(!open.Contains(index));
+            tab.Toggle.Interactable = open.Contains(index);
+            tab.Toggle.SetSilently(open.Length > 0 && index == open[^1]);
+        }
+
+        CheckActive();
+    }
+
+    public void ChangeClass(int index)
+    {
+        if (!m_toggles[index].Toggle.IsOn)
+            return;
+
+        LoadHorseStoryRace(Groups[index]);
+        CheckActive();
+    }
+
+    public void CheckActive()
+    {
+        foreach (var tab in m_toggles)
+        {
+            tab.OnLook.SetActive(tab.Toggle.IsOn);
+            tab.OffLook.SetActive(!tab.Toggle.IsOn);
+        }
+    }
+
+    public void LoadListStoryRace(int horseID, string group)
+    {
+        var request = ++_latestRequest;
+        ShowBusy(true);
+        RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group, (succeeded, _, text) =>
+        {
+            // A reply for a horse or a group that the player has left since is dropped.
+            if (this.IsAlive() && request == _latestRequest)
+                OnListReply(succeeded, text);
+        });
+    }
+
+    public RaceStoryData? GetRecordAt(int index) => listRecord.ElementAtOrDefault(index);
+
+    public object? GetDataAt(int index) => GetRecordAt(index);
+
+    public int GetDataPrivateAt(int index) => throw new NotSupportedException("The ladder lists no private races.");
+
+    public void OnHorseChange()
+    {
+        LoadCurrentHorseStoryRace();
+        LockClass();
+    }
+
+    public void OnOutOfHorse(bool value) => isOutOfHorse = value;
+
+    protected override void OnEnable()
+    {
+        if (HorsesManager.Instance.GetHorseNumberRace() < 1)
+            SetActive(false);
+        else
+            OnHorseChange();
+    }
+
+    protected override void OnDisable() => ForgetRequest();
+
+    protected override void Start()
+    {
+        Signals.Get<ChangeHorseSignal>().AddListener(OnHorseChange);
+        Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChange);
+        Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
+    }
+
+    private void LoadGroup(Func<HouseHorseData, string> groupFor)
+    {
+        if (!Owner.ActiveInHierarchy || isOutOfHorse)
+            return;
+
+        _data = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        ForgetRequest();
+        ShowList([]);
+        textNoRaceAvailable.SetActive(false);
+        if (_data is null)
+            return;
+
+        lastHorseID = _data.id;
+        var canRace = !_data.IsRetired && !_data.IsCure;
+        horseNotStatus.SetActive(!canRace);
+        slider.SetActive(canRace);
+        if (canRace)
+            LoadListStoryRace(_data.id, groupFor(_data));
+    }
+
+    private void OnListReply(bool succeeded, string? text)
+    {
+        ShowBusy(false);
+        if (TutorialManager.ShownRaceData is { } tutorial)
+        {
+            ShowList([tutorial._fakeRaceData]);
+            return;
+        }
+
+        var reply = succeeded ? Json.Read<ServerResultDataModel<RaceStoryData[]>>(text) : null;
+        ShowList(reply is { IsSuccess: true, data: { } races } ? races : []);
+        if (reply is null)
+            UIManager.Instance.ShowReconnectPopup(OnReconnected);
+        else if (!reply.IsSuccess)
+            Refuse(UIManager.ConditionPopup.StoryRaceLockID, reply.message);
+    }
+
+    private void OnReconnected()
+    {
+        OnHorseChange();
+        Signals.Get<ReconnectedSignal>().Dispatch();
+    }
+
+    private void ShowList(RaceStoryData[] races)
+    {
+        listRecord = races;
+        textNoRaceAvailable.SetActive(races.Length == 0);
+        loopVerticalScrollRect.Count = races.Length;
+        loopVerticalScrollRect.Refill(0);
+    }
+
+    private void ForgetRequest()
+    {
+        _latestRequest++;
+        ShowBusy(false);
+    }
+
+    private void ShowBusy(bool isBusy)
+    {
+        waitingPopup.SetActive(isBusy);
+        btnNext.Interactable = btnPre.Interactable = !isBusy;
+    }
+}

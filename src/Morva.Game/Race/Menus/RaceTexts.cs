@@ -1,0 +1,35 @@
+using System.Globalization;
+
+namespace Morva.Game.Race;
+
+/// <summary>The texts and picture names by which every race menu describes a race.</summary>
+public static class RaceTexts
+{
+    /// <summary>The name of a course, surface or weather, by its code.</summary>
+    public static string NameOf(string code) => LocalizationManager.GetText(code + "_name");
+
+    public static string CoursePicture(int racecourseId) => $"story_race_{racecourseId}";
+
+    public static string TrackPicture(string surfaceCode) => "race_track_" + surfaceCode;
+
+    public static string WithCoin(string amount, string currencyCode) =>
+        $"{amount}   <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>";
+
+    public static string Fee(float fee, string currencyCode) =>
+        fee == 0 ? LocalizationManager.GetText("MENU_FREE") : WithCoin(fee.ToString(CultureInfo.InvariantCulture), currencyCode);
+
+    /// <summary>The selected horse's place among the race horses, as "2/3".</summary>
+    public static string HorseIndex() =>
+        $"{HorseStableManager.Instance.currentStableIndex + 1}/{HorsesManager.Instance.GetHorseNumberRace()}";
+}
+
+/// <summary>The coins of the three kinds of points.</summary>
+public sealed record CoinSprites(Sprite Fgp, Sprite Rgp, Sprite Wgp)
+{
+    /// <summary>Puts a currency's coin on the images; an unknown currency leaves them as they are.</summary>
+    public void Show(string currencyCode, params IEnumerable<Image> images)
+    {
+        foreach (var image in images)
+            image.Sprite = currencyCode switch { "FGP" => Fgp, "RGP" => Rgp, "WGP" => Wgp, _ => image.Sprite };
+    }
+}

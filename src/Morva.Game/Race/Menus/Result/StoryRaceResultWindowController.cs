@@ -1,0 +1,154 @@
+using Morva.Game.Social;
+
+namespace Morva.Game.Race;
+
+public sealed class StoryRaceResultWindowProperties : WindowProperties
+{
+    public RaceStoryData raceStoryData = new();
+    public int userHorsePosition;
+    public RaceResultData? rewardData;
+    public HorseRaceDetailData? userHorse;
+}
+
+/// <summary>What a story race earned: the place, the prize, a new class or the end of a career.</summary>
+public sealed class StoryRaceResultWindowController : AWindowController<StoryRaceResultWindowProperties>
+{
+    private const float MarginWithShare = 10;
+    private const float MarginWithoutShare = 80;
+    private const int OtherPlacesColour = 3;
+
+    /// <summary>How long the new class or the retirement stays on show once the player has moved on.</summary>
+    private const float FarewellSeconds = 3;
+
+    public required PrizeContentPanel prizeContentPanel;
+    public required RaceClassUnlockContentPanel raceUnlockPanel;
+    public required RetireContentPanel retireContentPanel;
+    public required SceneObject waittingPopup;
+    public required Button buttonNext;
+    public required Button buttonRetire;
+    public required Button btnShare;
+    public required LinearLayout m_horizontalBtn;
+    public required UIRect rectForCapture;
+    public required Image imageLocation;
+    public required Image[] imageLuas;
+    public required Color[] colorSpriteRank;
+
+    private bool _isFilled;
+    private bool _isLeaving;
+
+    private RaceRewardData Prize => Properties.rewardData?.result ?? new RaceRewardData();
+
+    public static void OnRetireClick()
+    {
+        RaceStoryManager.Instance.lastSelectRaceStory = null;
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+    }
+
+    public void OnNextClick()
+    {
+        RaceStoryManager.Instance.lastSelectRaceStory = null;
+        if (_isLeaving)
+        {
+            StoryRaceReport.LeaveRace();
+        }
+        else if (Properties.rewardData is { is_retired: true })
+        {
+            LeaveShowing(retireContentPanel);
+        }
+        else if (Properties.userHorsePosition == 1 && Prize is { position: not 0, class_unlocked.description.Length: > 0 })
+        {
+            StoryRaceResultManager.Instance?.RewardData = Prize;
+            LeaveShowing(raceUnlockPanel);
+        }
+        else
+        {
+            if (Prize.position == 0)
+                HorsePlayerHandle.Instance?.GameUI.SetActive(false);
+
+            StoryRaceReport.LeaveRace();
+        }
+    }
+
+    public void OnBtnShare() =>
+        ShareManager.Instance.GetTextureFromScreen(rectForCapture, picture =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            ShareManager.Instance.OpenSharePopup(new SharePopupControllerProperties(
+                new Sprite(picture),
+                LocalizationManager.GetText(ShareVariable.txtShareURL),
+                HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData.storyRace.horsename,
+                racecourseId: "",
+                raceUnlockPanel.Owner.ActiveSelf ? ShareType.UpClass : ShareType.RaceWin));
+        });
+
+    protected override void AddListeners()
+    {
+        buttonNext.Clicked.Add(OnNextClick);
+        buttonRetire.Clicked.Add(OnRetireClick);
+        btnShare.Clicked.Add(OnBtnShare);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        HorsePlayerHandle.Instance?.GameUI.SetActive(true);
+        var hasWon = Properties.userHorsePosition == 1;
+        var margin = hasWon ? MarginWithShare : MarginWithoutShare;
+        btnShare.SetActive(hasWon);
+        m_horizontalBtn.Padding = m_horizontalBtn.Padding with { Left = margin, Right = margin };
+        buttonNext.SetActive(true);
+        if (_isFilled)
+            return;
+
+        _isFilled = true;
+
+        // The window is not active yet, so the routine is the scene manager's.
+        StoryRaceResultManager.Instance?.StartRoutine(Display());
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
+    }
+
+    private IEnumerator Display()
+    {
+        var (race, place) = (Properties.raceStoryData, Properties.userHorsePosition);
+        waittingPopup.SetActive(true);
+        StoryRaceResultManager.Instance?.RaceId = race.racecourse.id;
+
+        var hasPicture = false;
+        TexturesManager.SetImage(imageLocation, RaceTexts.CoursePicture(race.racecourse.id), () => hasPicture = true);
+        yield return Wait.Until(() => hasPicture && IsVisible);
+
+        prizeContentPanel.SetRaceInformation(race);
+        prizeContentPanel.SetPrizePoolWin(Prize);
+        prizeContentPanel.SetWinPosition(place);
+        prizeContentPanel.SetNewSkills(Properties.rewardData?.new_skills ?? []);
+        retireContentPanel.SetRaceInformation(race);
+
+        var classId = Prize.class_unlocked.id;
+        if (HorseRaceStoryDataManager.Required.ListStoryRaceRankTypeDefault.listStoryRaceText.Exists(text => text.storyRaceGroup == classId))
+            raceUnlockPanel.SetRaceClass(classId);
+
+        foreach (var image in imageLuas)
+            image.Color = colorSpriteRank.ElementAtOrDefault(place >= 1 && place <= colorSpriteRank.Length ? place - 1 : OtherPlacesColour);
+
+        prizeContentPanel.SetWin(Prize.position != 0);
+        yield return null;
+        waittingPopup.SetActive(false);
+    }
+
+    private void LeaveShowing(Component panel)
+    {
+        _isLeaving = true;
+        prizeContentPanel.SetActive(false);
+        panel.SetActive(true);
+        StartRoutine(LeaveSoon());
+    }
+
+    private IEnumerator LeaveSoon()
+    {
+        yield return Wait.Seconds(FarewellSeconds);
+        yield return Wait.Until(() => UIManager.Instance.UIFrame.GetCurrentWindow() == this);
+        if (!GameSceneManager.Instance.IsLoading)
+            StoryRaceReport.LeaveRace();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Morva.Game.Social;
+
+/// <summary>A popup with a card that can be shared as a picture, and a text that can be copied.</summary>
+public abstract class ASharePopup<TProps> : AWindowController<TProps> where TProps : WindowProperties, new()
+{
+    private const string PictureFile = "shared img.png";
+
+    public required Button btnShare;
+    public required Button btnCopy;
+    public required Button btnClose;
+    public required UIRect rectTakeScreenshot;
+    public required TextFadeAnim txtCopied;
+
+    /// <summary>Says where the shared picture went.</summary>
+    public required Label txtShared;
+
+    protected abstract string TextToCopy { get; }
+
+    public void OnBtnCopy() => Screen.Clipboard = TextToCopy;
+
+    public void OnCloseBtn() => UI_Close();
+
+    public IEnumerator TakeScreenShot(UIRect rect)
+    {
+        var png = Screen.Capture(rect.PixelBounds);
+        yield return png;
+        DLog.Log("OnBtnShare");
+        Share(LocalizationManager.GetText(ShareVariable.txtHashTag), png.Result, PictureFile);
+    }
+
+    /// <param name="path">Where the picture was saved; null when it could not be.</param>
+    public void OnCompleteShare(string? path)
+    {
+        DLog.Log($"Share result: {path ?? "failed"}");
+        txtShared.Text = path is null ? LocalizationManager.GetText("SHARE_FAILED") : LocalizationManager.Format("SHARE_SAVED", path);
+    }
+
+    protected void Share(string text, byte[]? png, string fileName)
+    {
+        OnCompleteShare(ShareSheet.Share(text, png, fileName));
+        DLog.Log("do share");
+    }
+
+    protected void ShareCard()
+    {
+        txtCopied.Reset();
+        StartRoutine(TakeScreenShot(rectTakeScreenshot));
+    }
+
+    protected override void AddListeners()
+    {
+        btnShare.Clicked.Add(ShareCard);
+        btnCopy.Clicked.Add(OnBtnCopy);
+        btnClose.Clicked.Add(OnCloseBtn);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        txtShared.Text = "";
+        txtCopied.Reset();
+    }
+}
