@@ -11,12 +11,12 @@ public static class GrandstandBackdrop
     private static readonly Vector3 Spot = new(0, 0, -205);
 
     /// <summary>The scenery with its light and sky, and no camera.</summary>
-    public static SceneObject Build()
+    public static SceneObject Build(string code = Course)
     {
-        var light = CourseWeather.Light(Course);
+        var light = CourseWeather.Light(code);
         light.ToSun = Lighting.Studio.ToSun;
         light.ShadowDistance = 15;
-        var course = CourseScenery.Build(Course).Turned(0, CourseYaw, 0);
+        var course = CourseScenery.Build(code).Turned(0, CourseYaw, 0);
         return new SceneObject("Grandstand backdrop", light, course.At(-course.LocalRotation.Rotate(Spot)));
     }
 

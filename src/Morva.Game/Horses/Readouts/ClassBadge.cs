@@ -13,3 +13,18 @@ public static class ClassBadge
         return Scenes.Instantiate(template, holder).Scaled(scale);
     }
 }
+
+/// <summary>A place that holds one class badge at a time.</summary>
+public sealed class ClassBadgeSlot : Component
+{
+    /// <summary>By class id, from 1.</summary>
+    public required Func<SceneObject>[] templates;
+    public float scale = 1;
+
+    /// <summary>A class without a template shows no badge.</summary>
+    public void Show(int classId)
+    {
+        Owner.DestroyChildren();
+        ClassBadge.Replace(null, templates, Owner, classId, scale);
+    }
+}

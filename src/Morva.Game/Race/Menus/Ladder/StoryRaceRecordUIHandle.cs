@@ -5,7 +5,7 @@ public sealed class StoryRaceRecordUIHandle : Component, IStoryRaceRecord
 {
     private const int LastPaidPlace = 3;
 
-    public required ClassBadge raceGroupHolder;
+    public required ClassBadgeSlot raceGroupHolder;
     public required Label textRaceTitle;
     public required Label textRaceFee;
     public required Label textRaceCondition;

@@ -8,7 +8,7 @@ public sealed class HorsePlayerHandle : Component
     public required SceneObject m_gameUI;
 
     /// <summary>The board behind the podium, which carries the course's picture.</summary>
-    public required Renderer imgBackGround;
+    public required Billboard imgBackGround;
 
     // The winner first.
     public required HorseSetTexture[] horseTextures;
@@ -37,9 +37,7 @@ public sealed class HorsePlayerHandle : Component
     }
 
     public void SetRaceBackground(int raceID) =>
-        TexturesManager.GetTexture(
-            RaceTexts.CoursePicture(raceID),
-            picture => imgBackGround.OrNull()?.Material = imgBackGround.Material with { Texture = picture });
+        TexturesManager.GetTexture(RaceTexts.CoursePicture(raceID), picture => imgBackGround.Texture = picture);
 
     protected override void OnEnable()
     {

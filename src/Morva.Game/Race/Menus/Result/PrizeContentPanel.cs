@@ -89,7 +89,7 @@ public sealed class PrizeContentPanel : Component
         if (skills.Length == 0)
             return;
 
-        textNewSkill.Text = string.Join(", ", skills.Select(skill => skill.name));
+        textNewSkill.Text = string.Join(", ", skills.Select(skill => HorseTexts.SkillName(skill.code)));
         TexturesManager.SetImage(imageNewSkill, skills[0].code);
     }
 
@@ -109,7 +109,7 @@ public sealed class PrizeContentPanel : Component
 /// <summary>The result's card for the class that a win has unlocked.</summary>
 public sealed class RaceClassUnlockContentPanel : Component
 {
-    public required ClassBadge raceClassHolder;
+    public required ClassBadgeSlot raceClassHolder;
     public required Label texDescription;
     public required Button buttonNext;
     public required Button buttonRetire;

@@ -1,0 +1,102 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Race;
+
+/// <summary>The story ladder: five groups over a list of races.</summary>
+internal static class LadderLayout
+{
+    private const float RowHeight = 144;
+
+    public static TabListStoryRace Build(CanvasGroup previousHorse, CanvasGroup nextHorse)
+    {
+        RaceGroupTab[] tabs = [.. TabListStoryRace.Groups.Select(Tab)];
+        var list = Kit.List(() => Row(), RowHeight).Fill().Named("Ladder");
+        var nothing = LobbyLayout.Notice(Icons.Flag, "RACE_NONE", "RACE_NONE_HINT").Fill().Hidden();
+        var waiting = Kit.Spinner().At(Anchor.Center).Owner.Hidden();
+        var area = Ui.Box(list, nothing, waiting).Grow();
+        var toStable = Kit.GreenButton("MENU_STABLE", Icons.Stable).Until(SceneNameType.StableMenu).Named("ToStable")
+            .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu));
+        var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Hidden();
+
+        var ladder = Ui.Column(Kit.Segments([.. tabs.Select(tab => tab.Toggle)]), area, unfit).Gap(Gap).Add(new TabListStoryRace
+        {
+            m_toggles = tabs,
+            loopVerticalScrollRect = list,
+            textNoRaceAvailable = nothing,
+            waitingPopup = waiting,
+            horseNotStatus = unfit,
+            slider = area,
+            btnNext = nextHorse,
+            btnPre = previousHorse,
+        });
+        foreach (var (index, tab) in tabs.Index())
+            tab.Toggle.Changed.Bind(_ => ladder.ChangeClass(index));
+
+        return ladder;
+    }
+
+    public static StoryRaceRecordUIHandle Row()
+    {
+        var picture = RaceArt.Photo(null).Size(208, RowHeight - GapL);
+        var badge = RaceArt.Badge(0.85f).At(Anchor.TopLeft, 6, 6);
+        var weather = Kit.Picture(null, 40).At(Anchor.BottomRight, 6, 6);
+        var title = Kit.Heading().OneLine().Named("RaceName");
+        var (place, course) = (Fact().Bold(), Fact());
+        var condition = Kit.Caption().Bold().OneLine();
+        var (fee, reward) = (Fact().Right(), Fact().Right());
+        var locked = Ui.Row(Kit.Icon(Icons.Lock, 28, Muted), Kit.Caption("RACE_CLOSED").Bold().OneLine()).Gap(GapS).Height(52);
+        var enter = EnterFace(ButtonStyle.Green, "RACE_ENTER");
+        var recommended = EnterFace(ButtonStyle.Primary, "RACE_RECOMMENDED").Named("Recommended");
+
+        var about = Ui.Column(title, Ui.Row(place, course, Fact().Saying("m")).Gap(GapS), condition).Gap(2).Width(0).Grow();
+        var terms = Ui.Column(reward, fee, Ui.Space(2), enter, recommended, locked).Align(Anchor.Right).Width(340);
+        var tile = Ui.Row(picture.Holding(badge, weather), about, terms).Gap(20).Pad(12, 0, 20, 0).Height(RowHeight).Background(Surfaces.Tile);
+        var row = tile.Add(new StoryRaceRecordUIHandle
+        {
+            raceGroupHolder = badge,
+            textRaceTitle = title,
+            textRaceFee = fee,
+            textRaceCondition = condition,
+            textReward = reward,
+            textRacePlace = place,
+            textPlaceCondition = course,
+            imageRaceWeather = weather,
+            buttonRace = Kit.Pressable("Race", tile),
+            bgList = [tile.Require<Image>()],
+            spriteNormal = Surfaces.Tile,
+            spriteHighlight = Surfaces.CardSelected,
+            allImages = [picture, weather, tile.Require<Image>()],
+            disableColor = Color.Hex(0xE4E2DC),
+            imageLocker = locked,
+        });
+
+        // A closed row has to stay readable: it says why it is closed.
+        tile.Get<DisabledFade>()?.Remove();
+        var pointer = tile.With(new RaceListRecordIndexCallback { recordListUiHandler = row }).Add(new PointerEvents());
+        pointer.Entered.Bind(row.OnPointerEnter);
+        pointer.Exited.Bind(row.OnPointerExit);
+        row.Filled.Bind(race =>
+        {
+            var isRecommended = row.Datasource is not TabListStoryRace ladder ? !race.blocked : ladder.Recommended == race;
+            picture.Sprite = CoursePictures.Of(race.racecourse.code);
+            picture.Alpha = race.blocked ? 0.45f : 1;
+            title.Color = race.blocked ? Muted : Ink;
+            condition.Color = race.blocked ? Danger : Positive;
+            recommended.SetActive(isRecommended);
+            enter.SetActive(!race.blocked && !isRecommended);
+        });
+        return row;
+    }
+
+    private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();
+
+    private static SceneObject EnterFace(ButtonStyle style, string key) => RaceArt.ButtonFace(style, key, 24).Size(232, 56);
+
+    private static RaceGroupTab Tab(string group)
+    {
+        var toggle = Kit.Segment($"RACE_GROUP_{group}").Named(group);
+        var padlock = Kit.Icon(Icons.Lock, 24, Muted).At(Anchor.Left, 20, 0);
+        toggle.Holding(padlock);
+        return new RaceGroupTab(toggle, toggle.Owner.Children[0], toggle.OnMark ?? toggle.Owner, padlock);
+    }
+}

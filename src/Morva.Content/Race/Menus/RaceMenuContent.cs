@@ -1,0 +1,42 @@
+using Morva.Catalog;
+using Morva.Content.Tutorial;
+using static Morva.Game.Shell.UIManager;
+
+namespace Morva.Content.Race;
+
+/// <summary>The way to a race and back: the hub, the three lobbies, the entry and the result.</summary>
+internal sealed class RaceMenuContent : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.RaceMenu, () => RaceMenuScenes.Stands(new RaceMenuManager()));
+        content.Scene(SceneNameType.StoryRaceMenu, () => RaceMenuScenes.Lobby(new StoryRaceMenuManager()));
+        content.Scene(SceneNameType.PublicRaceMenu, () => RaceMenuScenes.Lobby(new PublicRaceMenuManager()));
+        content.Scene(SceneNameType.PrivateRaceMenu, () => RaceMenuScenes.Lobby(new PrivateRaceMenuManager()));
+        content.Scene(SceneNameType.StoryRaceResultMenu, WinnersCircle.Scene);
+
+        content.WindowSet(MenuUISettings.RaceMenu, ScreenIds.RaceMenuWindow).WithTopBar();
+        content.WindowSet(MenuUISettings.StoryRaceMenu, ScreenIds.StoryRaceMenuWindow).WithTopBar();
+        content.WindowSet(MenuUISettings.PublicRaceMenu, ScreenIds.PublicRaceMenuWindow).WithTopBar();
+        content.WindowSet(MenuUISettings.PrivateRaceMenu, ScreenIds.PrivateRaceMenuWindow).WithTopBar();
+        content.WindowSet(MenuUISettings.StoryRaceResult, ScreenIds.StoryRaceResultWindow);
+
+        content.Window(ScreenIds.RaceMenuWindow, RaceHubLayout.Window);
+        content.Window(ScreenIds.StoryRaceMenuWindow, LobbyLayout.Story)
+            .Opens(ScreenIds.NewRaceInfoPopup, ScreenIds.NewSkillPopup, ScreenIds.UnlockRoomTrainingConfirmPopUp);
+        content.Window(ScreenIds.PublicRaceMenuWindow, LobbyLayout.Public).Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp);
+        content.Window(ScreenIds.PrivateRaceMenuWindow, LobbyLayout.Private)
+            .Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.SharePopupPR);
+        content.Popup(ScreenIds.NewRaceInfoPopup, RaceEntryLayout.Popup).Opens(ScreenIds.RaceNotEnoughPopup);
+        content.Popup(ScreenIds.RaceNotEnoughPopup, RaceEntryLayout.Shortage);
+        content.Window(ScreenIds.StoryRaceResultWindow, ResultLayout.Window).Opens(ScreenIds.SharePopup);
+
+        foreach (var course in GameCatalog.Courses)
+            content.Picture(RaceTexts.CoursePicture(course.Id), () => CoursePictures.Of(course.Code));
+
+        foreach (var surface in GameCatalog.Surfaces)
+            content.Picture(RaceTexts.TrackPicture(surface.Code), () => surface.Kind == SurfaceKind.Turf ? RaceArt.TurfOval : RaceArt.DirtOval);
+
+        content.Guide("story_race", Icons.Trophy, StoryRaceGuide.Choosing, StoryRaceGuide.Classes, StoryRaceGuide.Resting);
+    }
+}

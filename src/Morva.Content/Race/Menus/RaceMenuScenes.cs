@@ -1,0 +1,32 @@
+using Morva.Content.Horses;
+
+namespace Morva.Content.Race;
+
+/// <summary>The places that the race menus stand in.</summary>
+internal static class RaceMenuScenes
+{
+    private const float HorseYawDegrees = 122;
+
+    /// <summary>The home straight before the stands.</summary>
+    public static SceneObject Stands(MenuManagerBase manager) =>
+        new("RaceMenu", manager, GrandstandBackdrop.Build(), GrandstandBackdrop.Camera());
+
+    /// <summary>The same with the current race horse, saddled up.</summary>
+    public static SceneObject Lobby(MenuManagerBase manager)
+    {
+        var horse = HorseModel.Standing();
+        horse.Root.Turned(0, HorseYawDegrees, 0);
+        horse.Root.SetActive(HorsesManager.Instance.GetHorseNumberRace() > 0);
+
+        var camera = GrandstandBackdrop.Camera();
+        camera.Owner.At(0, 1.5f, -8.4f).LookAt(new Vector3(0, 1.15f, 0));
+        var view = new SceneObject("ui3D_race_menu", horse).With(new UI3dForRaceMenu { m_horseSetTexture = horse.Skin });
+        return new SceneObject("RaceLobby", manager, GrandstandBackdrop.Build(), camera, view);
+    }
+}
+
+/// <summary>Shifts the scene's picture so that what the camera aims at stands in the middle of this rectangle, at any window shape.</summary>
+internal sealed class StageWindow : Component
+{
+    protected override void LateUpdate() => Camera.Main?.LensShift = Owner.Rect.PixelBounds.Center / Screen.Size * 2 - Vector2.One;
+}

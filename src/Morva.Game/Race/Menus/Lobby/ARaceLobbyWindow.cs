@@ -1,0 +1,114 @@
+using Morva.Game.Care;
+
+namespace Morva.Game.Race;
+
+/// <summary>What a race lobby's layout gives its window.</summary>
+public sealed class RaceLobbyParts
+{
+    public required HorseStoryRacePanel changeHorsePanelHandle;
+    public required SceneObject m_changeHorseSlide;
+    public required Label m_textCurrentHorseIndex;
+    public required Label m_textCurrentHorseStatus;
+    public required Label m_textCurrentHorseWeight;
+    public required Button m_SkillListBtn;
+    public required ClipPlayer m_aniIconSkill;
+    public required SkillListPopup horseSkill;
+}
+
+/// <summary>The window of the story, public or private lobby: the current horse, its skills, and the way back to the hub.</summary>
+public abstract class ARaceLobbyWindow : AWindowController, IRaceMenu
+{
+    private const float HeldLoadingSeconds = 1;
+
+    public required RaceLobbyParts lobby;
+
+    private bool isRaceInfoOpen;
+
+    public SkillListPopup HorseSkill => lobby.horseSkill;
+
+    /// <summary>Shows the current horse's place in the stable, its health and its weight.</summary>
+    public virtual void fixBugDontShowStatusHorse()
+    {
+        lobby.m_textCurrentHorseIndex.Text = RaceTexts.HorseIndex();
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
+            return;
+
+        lobby.m_changeHorseSlide.SetActive(true);
+        lobby.m_textCurrentHorseStatus.Text = $"{horse.health} %";
+        lobby.m_textCurrentHorseWeight.Text = HorseTexts.Weight(horse);
+    }
+
+    public virtual void ShowNewWeek() => fixBugDontShowStatusHorse();
+
+    public void LoadHorseInfoSilent() =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
+        {
+            HorseStableManager.Instance.Store(stable);
+            lobby.changeHorsePanelHandle.PrepareShowStable();
+        });
+
+    public void OnSkillListButtonClick() => StartRoutine(OpenSkillList());
+
+    public void OnSaveData()
+    {
+        HorseSkill.Hidden();
+        lobby.m_aniIconSkill.Enabled = true;
+    }
+
+    public void OnStoryRaceInfoOpen(bool isOpen) => isRaceInfoOpen = isOpen;
+
+    /// <summary>Leaves for the hub, unless the close was meant for the race's popup.</summary>
+    public virtual void OnCloseNewRaceInfo()
+    {
+        if (isRaceInfoOpen)
+            return;
+
+        GameSceneManager.Instance.GoToScene(SceneNameType.RaceMenu);
+        NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+    }
+
+    protected override void AddListeners()
+    {
+        lobby.m_SkillListBtn.Clicked.Add(OnSkillListButtonClick);
+        HorseSkill.ButtonClose.Clicked.Add(OnSaveData);
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseNewRaceInfo);
+        Signals.Get<OnRaceInfoOpenSignals>().AddListener(OnStoryRaceInfoOpen);
+        Signals.Get<LanguageChangeSignal>().AddListener(LoadHorseInfoSilent);
+    }
+
+    protected override void RemoveListeners()
+    {
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseNewRaceInfo);
+        Signals.Get<OnRaceInfoOpenSignals>().RemoveListener(OnStoryRaceInfoOpen);
+        Signals.Get<LanguageChangeSignal>().RemoveListener(LoadHorseInfoSilent);
+    }
+
+    protected override void Start()
+    {
+        fixBugDontShowStatusHorse();
+
+        // A watched race holds the loading window on its way back here.
+        if (LoadingScreen.Instance is { holdLoading: true })
+            Invoke(ReleaseLoadingWindow, HeldLoadingSeconds);
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+            LoadHorseInfoSilent();
+    }
+
+    private static void ReleaseLoadingWindow()
+    {
+        LoadingScreen.Instance?.holdLoading = false;
+        LoadingScreen.Instance?.Hide();
+    }
+
+    private IEnumerator OpenSkillList()
+    {
+        lobby.m_aniIconSkill.Play("Tap_Anim");
+        yield return null;
+        lobby.m_aniIconSkill.Play("idle_fx", loop: true).Enabled = false;
+        HorseSkill.Show();
+    }
+}

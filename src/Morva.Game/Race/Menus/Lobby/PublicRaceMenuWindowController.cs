@@ -1,0 +1,36 @@
+namespace Morva.Game.Race;
+
+/// <summary>What the public lobby needs of its list of races.</summary>
+public interface IPublicRaceTab
+{
+    void LoadDataListRace();
+
+    void FetchReplayNotificationCount();
+}
+
+public sealed class PublicRaceMenuWindowController : ARaceLobbyWindow
+{
+    private const float BadgeDelaySeconds = 0.5f;
+
+    private IPublicRaceTab? Tab => Owner.GetInChildren<IPublicRaceTab>(includeInactive: true);
+
+    public void LoadDataNoti() => Invoke(() => Tab?.FetchReplayNotificationCount(), BadgeDelaySeconds);
+
+    public override void ShowNewWeek()
+    {
+        base.ShowNewWeek();
+        Tab?.LoadDataListRace();
+    }
+
+    public override void OnCloseNewRaceInfo()
+    {
+        ListUsersRacingManager.Instance.PublicRaceData = null;
+        base.OnCloseNewRaceInfo();
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        UserGuides.OpenIfUnread(this, "pub_race");
+    }
+}

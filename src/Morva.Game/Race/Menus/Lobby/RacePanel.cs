@@ -1,0 +1,54 @@
+namespace Morva.Game.Race;
+
+/// <summary>Holds a lobby's list of races, and keeps the count of the selected horse up to date.</summary>
+public sealed class RacePanel : Component
+{
+    public required Label m_textCurrentHorseIndex;
+    public required RetireAdviceDialog retireAdviceDialog;
+    public SceneObject? storyRace;
+    public SceneObject? publicRace;
+    public SceneObject? m_privateRace;
+    public bool isStoryRace;
+    public bool isPrivate;
+
+    public void CheckStoryRace()
+    {
+        m_privateRace?.SetActive(isPrivate);
+        storyRace?.SetActive(!isPrivate && isStoryRace);
+        publicRace?.SetActive(!isPrivate && !isStoryRace);
+    }
+
+    public void OnChangeHorse() => m_textCurrentHorseIndex.Text = RaceTexts.HorseIndex();
+
+    public void CheckCurrentHorse()
+    {
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not ({ IsRetired: true } or { IsCure: true }))
+            return;
+
+        storyRace?.SetActive(false);
+        publicRace?.SetActive(false);
+    }
+
+    public void OnSelectLockedHorse(bool isLocked)
+    {
+        if (isStoryRace)
+            return;
+
+        retireAdviceDialog.SetActive(isLocked);
+        if (isLocked && HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
+            retireAdviceDialog.TextAdvice = LocalizationManager.Format("PR_HORSE_JOINED_RACE", Markup.Escape(horse.horse_name));
+    }
+
+    protected override void Start()
+    {
+        Signals.Get<ChangeHorseSignal>().AddListener(OnChangeHorse);
+        Signals.Get<SelectLockHorseStableSignal>().AddListener(OnSelectLockedHorse);
+        CheckStoryRace();
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<ChangeHorseSignal>().RemoveListener(OnChangeHorse);
+        Signals.Get<SelectLockHorseStableSignal>().RemoveListener(OnSelectLockedHorse);
+    }
+}

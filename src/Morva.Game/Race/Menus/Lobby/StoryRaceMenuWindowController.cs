@@ -1,0 +1,89 @@
+using Morva.Game.Care;
+
+namespace Morva.Game.Race;
+
+/// <summary>The story lobby: the ladder of the current horse, and the notice of skills that it has learned.</summary>
+public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
+{
+    private const int FirstAnnouncedSkill = 23;
+    private const int LastAnnouncedSkill = 46;
+
+    public required TabListStoryRace ladder;
+
+    private int _latestSkillRequest;
+
+    public static bool IsAnnounced(string skillCode) =>
+        skillCode.Length >= 2 && int.TryParse(skillCode[^2..], out var number) && number is >= FirstAnnouncedSkill and <= LastAnnouncedSkill;
+
+    public override void fixBugDontShowStatusHorse()
+    {
+        base.fixBugDontShowStatusHorse();
+        ShowNewSkillPopup();
+    }
+
+    public override void ShowNewWeek()
+    {
+        base.ShowNewWeek();
+
+        // The ladder switches itself off in a stable without race horses, and loads as it comes on.
+        ladder.SetActive(true);
+    }
+
+    public void ShowNewSkillPopup()
+    {
+        var request = ++_latestSkillRequest;
+        if (HorsesManager.Instance.CurrentTrainingHorse is not { } horse)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
+            .Send<SkillModel[]>(skills =>
+            {
+                if (Array.FindAll(skills, skill => IsAnnounced(skill.code)) is { Length: > 0 } announced)
+                    StartRoutine(Announce(request, horse.id, announced));
+
+                TrainingPreview.Request(this);
+            });
+    }
+
+    public void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
+    {
+        HorseSkill.Show(isShowNewSkill: true, skills);
+        var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry().OnRefused(_ => { }).Send();
+    }
+
+    protected override void AddListeners()
+    {
+        base.AddListeners();
+        Signals.Get<SwitchHorseStorySignal>().AddListener(ShowNewSkillPopup);
+    }
+
+    protected override void RemoveListeners()
+    {
+        base.RemoveListeners();
+        Signals.Get<SwitchHorseStorySignal>().RemoveListener(ShowNewSkillPopup);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        UserGuides.OpenIfUnread(this, "story_race");
+
+        // A race is still selected when the player comes back from the tack room.
+        NewRaceInfoPopupController.OpenSelectedRace();
+    }
+
+    private IEnumerator Announce(int request, int horseId, SkillModel[] skills)
+    {
+        var frame = UIManager.Instance.UIFrame;
+        yield return Wait.Until(() => frame.GetCurrentWindow() == this && !GameSceneManager.Instance.IsLoading);
+
+        // The player has stepped on to another horse; the server keeps these skills for the next visit.
+        if (request != _latestSkillRequest)
+            yield break;
+
+        frame.OpenWindow(
+            ScreenIds.NewSkillPopup,
+            new NewSkillMessagePopupProperties { horseId = horseId, skills = skills, onOkClicked = OnOkNewSkillClicked });
+    }
+}
