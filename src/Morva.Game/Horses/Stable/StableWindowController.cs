@@ -65,6 +65,12 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         RaceStoryManager.Instance.currentLiveValue = currentHorseInfo.weekly_status_point.point;
     }
 
+    public void UpdateTrainInfo()
+    {
+        if (TutorialManager.IsCompleted)
+            TrainingPreview.Request(this, isSilent: false);
+    }
+
     public void OnSkipCalendar() =>
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect()
             .Send<StableHorseData>(OnReceiveHouseHorseAfterSkipCalendar);

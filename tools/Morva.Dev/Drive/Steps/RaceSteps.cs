@@ -93,7 +93,7 @@ public static class RaceSteps
         }
     }
 
-    private static T Ask<T>(DrivenGame game, Action<RequestCallback> request) where T : class
+    internal static T Ask<T>(DrivenGame game, Action<RequestCallback> request) where T : class
     {
         T? data = null;
         ServerCall.For(GameSceneManager.Instance, request).Uncovered()

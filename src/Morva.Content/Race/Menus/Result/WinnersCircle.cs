@@ -33,7 +33,7 @@ internal static class WinnersCircle
         foreach (var (place, figure) in figures.Index())
             figure.Root.At(Steps[place]).Turned(0, Yaws[place], 0);
 
-        var board = new Billboard { Size = BoardSize, Facing = BillboardFacing.None };
+        var board = new Billboard { Size = BoardSize, Facing = BillboardFacing.Fixed };
         board.Owner.At(BoardCentre - new Vector3(0, 0, 0.1f));
         var podium = new SceneObject("Podium", Stage(CourseDesign.Of(course).Accent), Trimmings(), Flowers(), board);
         foreach (var part in figures.Select(figure => figure.Root).Concat(Numbers()))
@@ -130,7 +130,7 @@ internal static class WinnersCircle
     private static float MedalRadius(int place) => 0.1f + Steps[place].Y * 0.24f;
 
     private static IEnumerable<SceneObject> Numbers() => Steps.Select((_, place) =>
-        new Text3D { Text = $"{place + 1}", Height = MedalRadius(place) * 1.7f, Tint = GreenDeep, Facing = BillboardFacing.None }
+        new Text3D { Text = $"{place + 1}", Height = MedalRadius(place) * 1.7f, Tint = GreenDeep, Facing = BillboardFacing.Fixed }
             .Owner.At(Medal(place) - Vector3.UnitZ * 0.02f));
 
     private static SceneObject Flowers()

@@ -123,7 +123,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
         ServerCall.For(this, done => GameCenter.Instance.GetCharacteristic(horseId, done)).WithoutReconnect().Send(() => FetchTack(horseId));
 
     private void FetchTack(int horseId) =>
-        ServerCall.For(this, done => OutfitAPIHelper.Instance.GetOutfitItemHorse(horseId, done)).Send<OutfitDataSub[]>(items =>
+        ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done)).Send<OutfitDataSub[]>(items =>
         {
             GameCenter.Instance.GameData.outfitData.horseItems = items;
             PostStart(horseId);

@@ -35,7 +35,7 @@ public sealed class RaceInfoController : Component
             dropdown?.SetSilently(0);
 
         horseView.Clean();
-        var horse = profile.user_horse_info;
+        var horse = profile.data?.user_horse_info ?? new UserHorseInfoModel();
         horseView.ActiveHorse(horse.horse_id != 0);
         if (horse.horse_id == 0)
         {

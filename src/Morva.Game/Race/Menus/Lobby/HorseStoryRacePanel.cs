@@ -70,6 +70,13 @@ public sealed partial class HorseStoryRacePanel : Component, IRaceHorseSelector
             horseInfo.Load(horse.id);
     }
 
+    public void OnPurchaseNewStall() =>
+        ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
+            .WithoutReconnect()
+            .OnStatus<StableCheckData>(
+                ReplyStatus.PaymentRequired, price => StallPurchase.Offer(price, () => StallPurchase.Buy(this, InitializeShowStable)))
+            .Send();
+
     protected override void Awake()
     {
         Signals.Get<SelectTabTrainingSignals>().AddListener(OnTrainingTab);

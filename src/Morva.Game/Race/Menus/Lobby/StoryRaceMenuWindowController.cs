@@ -41,7 +41,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
                 if (Array.FindAll(skills, skill => IsAnnounced(skill.code)) is { Length: > 0 } announced)
                     StartRoutine(Announce(request, horse.id, announced));
 
-                TrainingPreview.Request(this);
+                TrainingPreview.Request(this, isSilent: true);
             });
     }
 

@@ -1,20 +1,16 @@
-using Morva.Game.Care;
-using Morva.Game.Tutorial;
+namespace Morva.Game.Care;
 
-namespace Morva.Game.Horses;
-
-// A preview of the week's default training, for views that mark the stats which cannot grow.
-public sealed partial class StableWindowController
+/// <summary>A preview of the week's default training, for views that mark the stats which cannot grow.</summary>
+public static class TrainingPreview
 {
-    private const float TrainingInfoDelaySeconds = 0.05f;
+    private const float DelaySeconds = 0.05f;
     private const int DefaultChoiceId = 1;
 
-    public void UpdateTrainInfo()
+    public static void Request(Component screen, bool isSilent) => Tween.Delay(DelaySeconds, () =>
     {
-        if (TutorialManager.IsCompleted)
-            Tween.Delay(
-                TrainingInfoDelaySeconds, () => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Send<TrainingData>(Preview));
-    }
+        var call = ServerCall.For(screen, GameCenter.Instance.GetTrainingInfo);
+        (isSilent ? call.Silent() : call).Send<TrainingData>(training => Preview(screen, training));
+    });
 
     private static void AnnounceMaxStats(ComputeTrainingData outcome) => Signals.Get<UpdateTrainingStatTextUISignal>().Dispatch(new()
     {
@@ -26,7 +22,7 @@ public sealed partial class StableWindowController
         isMaxStamina = outcome.maxStamina,
     });
 
-    private void Preview(TrainingData training)
+    private static void Preview(Component screen, TrainingData training)
     {
         var choice = GameCenter.Instance.User.SavedTrainingData = new SavedTrainingData
         {
@@ -35,7 +31,7 @@ public sealed partial class StableWindowController
             typeCode = training.GetTypeCodeById(DefaultChoiceId),
         };
         ServerCall.For(
-            this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+            screen, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
             .Silent()
             .Send<ComputeTrainingData>(AnnounceMaxStats);
     }

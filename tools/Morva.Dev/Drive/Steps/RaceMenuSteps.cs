@@ -1,0 +1,69 @@
+using Morva.Game.Market;
+using Morva.Game.Race;
+using Morva.Game.Social;
+
+namespace Morva.Dev.Drive.Steps;
+
+/// <summary>Ways into the race menus' screens that play does not offer, or not at will.</summary>
+public static class RaceMenuSteps
+{
+    [Step("finish in", "with a race's popup open: start the race, report that place without riding, and load the result")]
+    public static void FinishIn(DrivenGame game, int place)
+    {
+        game.Settle();
+        var chosen = RaceStoryManager.Instance;
+        var field = HorseRaceStoryDataManager.Required;
+        var race = chosen.lastSelectRaceStory ?? throw new StepFailedException("No race is chosen.");
+        var horseId = field.selectUserRaceHorse?.id ?? 0;
+        chosen.LastHistoryId = RaceSteps.Ask<StoryRaceHistoryData>(
+            game, done => RaceStoryAPIHelper.Instance.PostStartRace(horseId, race.id, done)).historyId;
+
+        var order = field.horseRandoms.Skip(1).ToList();
+        order.Insert(place - 1, field.horseRandoms[0]);
+        foreach (var (index, runner) in order.Index())
+        {
+            runner.storyRace.rankStoryRace = index + 1;
+            runner.userName.JockeyTexture = $"Joc_{runner.no:0000}";
+        }
+
+        chosen.playerPosition = place;
+        StoryRaceReport.Send(GameSceneManager.Instance, new StoryRaceResultData { position = place }, result =>
+        {
+            chosen.lastRaceResultData = result;
+            GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu);
+        });
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.StoryRaceResultMenu));
+    }
+
+    [Step("open schedule", "the local race schedule, for Story, Public or Private races")]
+    public static void OpenSchedule(DrivenGame game, RaceType kind)
+    {
+        RacesListManager.Instance.CurrentRaceType = kind;
+        GameSceneManager.Instance.GoToScene(SceneNameType.RaceRegisterMenu);
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.RaceRegisterMenu));
+    }
+
+    [Step("open share", "the share popup for a kind of moment, with sample pictures")]
+    public static void OpenShare(DrivenGame game, ShareType type)
+    {
+        List<Sprite> cards = [];
+        for (var number = 1; number <= 10; number++)
+            TexturesManager.GetSprite($"2d_s_{number:000}", cards.Add);
+
+        game.RunUntil(() => !TexturesManager.IsTextureLoading(), () => "The pictures did not arrive.");
+        var body = LocalizationManager.GetText(type == ShareType.AuctionWin ? ShareVariable.txtAuctionWin : "SHARE_BODY_GACHA_BUNDLE");
+        var auction = new AuctionOwnWindowConfirmProperties { price = "1,200 RGP", cardName = "Morning Glory" };
+        ShareManager.Instance.OpenSharePopup(
+            new SharePopupControllerProperties(cards[0], body, LocalizationManager.GetText(ShareVariable.txtShareURL), type, auction)
+            {
+                cardSprites = [.. cards.Take(2)],
+                gachaElementCards = [.. cards.Select(card => new Image { Sprite = card })],
+            });
+    }
+
+    [Step("open invitation", "the invitation to a sample private race")]
+    public static void OpenInvitation(DrivenGame game) =>
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SharePopupPR, new SharePopupPRControllerProperties(
+            "Haruka has invited you to join the race !", RaceTexts.NameOf("r_10"), $"{RaceTexts.NameOf("rt_001")} 2000 m",
+            fee: 100, giftFee: 1200, "4-12", "Saturday, 15:00", "Stable Friends Cup"));
+}
