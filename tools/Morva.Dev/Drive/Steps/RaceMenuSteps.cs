@@ -1,8 +1,10 @@
+using Morva.Game.Assets;
 using Morva.Game.Market;
+using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Social;
 
-namespace Morva.Dev.Drive.Steps;
+namespace Morva.Dev;
 
 /// <summary>Ways into the race menus' screens that play does not offer, or not at will.</summary>
 public static class RaceMenuSteps
