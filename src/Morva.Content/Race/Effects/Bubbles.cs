@@ -2,30 +2,48 @@ using SkiaSharp;
 
 namespace Morva.Content.Race;
 
-/// <summary>The speech bubbles over a horse.</summary>
-internal static class Bubbles
+/// <summary>The speech bubbles over a horse. Sizes are in metres as the chase camera sees them.</summary>
+internal sealed class Bubbles
 {
-    private const float Height = 2.9f;
-    private const float Width = 1.5f;
+    private const float Width = 2.1f;
+    private const float PixelsPerMetre = 240;
+    private const float LetterHeight = 0.19f;
+    private const float TabMetres = 0.62f;
+    private const int Layers = 1000;
 
-    private static readonly Texture TwoLines = Balloon(384, 176);
-    private static readonly Texture OneLine = Balloon(384, 120);
-    private static readonly Texture Warning = Texture.Painted(128, 128, canvas =>
-    {
-        using var disc = new SKPaint { IsAntialias = true, Color = Theme.Danger };
-        canvas.DrawCircle(64, 64, 62, disc);
-        canvas.Translate(22, 18);
-        Icons.Warning.Paint(canvas, 84, SKColors.White);
-    });
+    private static readonly Texture WithPercent = Balloon(Theme.Green, Theme.GreenDeep, Theme.Gold, hasTab: true);
+    private static readonly Texture NameOnly = Balloon(Theme.Green, Theme.GreenDeep, Theme.Gold, hasTab: false);
+    private static readonly Texture Alarm = Balloon(Theme.Danger, Color.Hex(0x9E2438), Theme.Ivory, hasTab: true);
+    private static readonly Texture Warning = EffectArt.Sign(Icons.Warning, Theme.Danger);
 
-    public static SkillBubble Skill()
+    private int _made;
+
+    /// <summary>What holds a horse's bubbles, just over the rider's cap.</summary>
+    public static SceneObject Board() => new SceneObject("Bubbles").At(0, 2.62f, 0.2f).With(new BubbleBoard());
+
+    public static LoseControlVfxHandle LoseControl()
     {
-        var name = Line(0.17f, Theme.Ink, y: 0.17f);
-        var percent = Line(0.22f, Theme.Positive, y: -0.06f);
-        var onlyName = Line(0.17f, Theme.Ink, y: 0.05f);
-        var full = Body(TwoLines, name, percent);
-        var single = Body(OneLine, onlyName);
-        return new SceneObject("SkillBubble", full, single).At(0, Height, 0).Add(new SkillBubble
+        const int Layer = Layers + 1;
+        var (name, percent) = NameAndPercent(Layer);
+        percent.Tint = Theme.Danger;
+        var body = Body(Alarm, Layer, name, percent);
+        return new SceneObject("LoseControlBubble", body).At(0, 0.12f, 0)
+            .Add(new LoseControlVfxHandle { _skel = body, _nameSkill = name, _percentSkill = percent });
+    }
+
+    public static SceneObject LoseControlIcon() =>
+        new SceneObject("LoseControlIcon").At(-Width / 2 - 0.2f, 0.16f, 0)
+            .With(Overlay(new Billboard(Warning) { Size = new Vector2(0.52f) }, 2 * Layers + 4)).Inactive();
+
+    public SkillBubble Skill()
+    {
+        // Each bubble is drawn whole behind the older ones, or the texts of those that wait would show through each other.
+        int layer = Layers - _made++ % Layers;
+        var (name, percent) = NameAndPercent(layer);
+        var onlyName = Line(layer, Theme.Ivory, x: 0, Width - 0.24f);
+        var full = Body(WithPercent, layer, name, percent);
+        var single = Body(NameOnly, layer, onlyName);
+        return new SceneObject("SkillBubble", full, single).At(0, 0.12f, 0).Scaled(0.8f).Add(new SkillBubble
         {
             skel = full,
             _nameSkill = name,
@@ -36,49 +54,36 @@ internal static class Bubbles
         });
     }
 
-    public static LoseControlVfxHandle LoseControl()
+    private static (Text3D Name, Text3D Percent) NameAndPercent(int layer) => (
+        Line(layer, Theme.Ivory, x: -TabMetres / 2 + 0.02f, Width - TabMetres - 0.2f),
+        Line(layer, Theme.Positive, x: (Width - TabMetres) / 2 - 0.05f, TabMetres - 0.04f));
+
+    private static BubbleBody Body(Texture picture, int layer, params ReadOnlySpan<SceneObject> lines)
     {
-        var percent = Line(0.28f, Theme.Danger, y: 0.05f);
-        var body = Body(OneLine, percent);
-        return new SceneObject("LoseControlBubble", body).At(1.2f, Height - 0.5f, 0).Scaled(0.7f)
-            .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent });
+        var balloon = new Billboard(picture) { Size = new Vector2(picture.Width, picture.Height) / PixelsPerMetre, Facing = BillboardFacing.Fixed };
+        return new SceneObject("Body", [Overlay(balloon, 2 * layer), .. lines]).Inactive().Add<BubbleBody>();
     }
 
-    public static SceneObject LoseControlIcon() =>
-        new SceneObject("LoseControlIcon").At(-0.9f, Height - 0.5f, 0).With(Overlay(new Billboard(Warning) { Size = new Vector2(0.5f) }, 1)).Inactive();
-
-    private static BubbleBody Body(Texture picture, params ReadOnlySpan<SceneObject> lines)
+    private static Text3D Line(int layer, Color color, float x, float width)
     {
-        var balloon = new Billboard(picture) { Size = new Vector2(Width, Width * picture.Height / picture.Width), Facing = BillboardFacing.Fixed };
-        return new SceneObject("Body", [Overlay(balloon, 1), .. lines]).Inactive().Add<BubbleBody>();
-    }
-
-    private static Text3D Line(float height, Color color, float y)
-    {
-        var text = Overlay(new Text3D { Height = height, MaxWidth = Width - 0.2f, Tint = color }, 2);
-        text.Owner.At(0, y, 0);
+        var text = Overlay(new Text3D { Height = LetterHeight, MaxWidth = width, Tint = color }, 2 * layer + 1);
+        text.Owner.At(x, 0.04f, 0);
         return text;
     }
 
     private static T Overlay<T>(T picture, int order) where T : Billboard
     {
-        picture.Material = picture.Material with { AlwaysOnTop = true, Order = order };
+        picture.Material = picture.Material with { AlwaysOnTop = true, Fogged = false, Order = order };
         return picture;
     }
 
-    private static Texture Balloon(int width, int height) => Texture.Painted(width, height, canvas =>
+    private static Texture Balloon(Color top, Color bottom, Color edge, bool hasTab) => Texture.Painted((int)(Width * PixelsPerMetre), 112, canvas =>
     {
-        const float Tail = 24, Edge = 5;
-        using var fill = new SKPaint { IsAntialias = true };
-        foreach (var (color, inset) in new[] { (Theme.Gold, 0f), (Theme.Ivory, Edge) })
-        {
-            fill.Color = color;
-            canvas.DrawRoundRect(new SKRect(inset, inset, width - inset, height - Tail - inset), 36 - inset, 36 - inset, fill);
-            canvas.Save();
-            canvas.Translate(width / 2f, height - Tail - 6);
-            canvas.RotateDegrees(45);
-            canvas.DrawRect(new SKRect(inset - 20, inset - 20, 20 - inset, 20 - inset), fill);
-            canvas.Restore();
-        }
+        var box = new SKRect(1, 1, Width * PixelsPerMetre - 1, 92);
+        canvas.FillPath($"M{(int)box.MidX - 18} 88h36l-18 22z", edge);
+        canvas.FillBox(box, box.Height / 2, edge);
+        canvas.FillBox(box.Inset(5), box.Height / 2 - 5, top, bottom);
+        if (hasTab)
+            canvas.FillBox(box.Inset(12) with { Left = box.Right - 12 - TabMetres * PixelsPerMetre }, box.Height / 2 - 12, Theme.Ivory);
     });
 }

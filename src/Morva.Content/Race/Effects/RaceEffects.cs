@@ -1,82 +1,92 @@
 namespace Morva.Content.Race;
 
-/// <summary>The particles that hang on a running horse.</summary>
+/// <summary>The air around a running horse, the puff that turns it into a pig, and the mark of the player's own.</summary>
 internal static class RaceEffects
 {
-    private static readonly Vector3 AroundTheHorse = new(1.1f, 1.4f, 2.4f);
+    private const float MarkerHeight = 2.59f;
 
-    private static readonly Mesh Arrowhead = new MeshBuilder().Paint(Theme.Gold).Cylinder(new(0, 0.55f, 0), new(0, 0.15f, 0), 0.25f, 0).Build();
+    private static readonly Material Gilt = new() { Sheen = 0.6f, Emission = new Color(0.35f, 0.25f, 0), ReceivesShadow = false };
 
-    public static IReadOnlyDictionary<string, Func<SceneObject>> ByCode { get; } = new Dictionary<string, Func<SceneObject>>
-    {
-        [VfxCodes.SpeedUp] = () => Aura(Theme.GoldLight, new(0, 0.3f, -7)),
-        [VfxCodes.SpeedBuff] = () => Aura(Theme.Speed, new(0, 0.3f, -7)),
-        [VfxCodes.SpeedDown] = () => Aura(Theme.Iq, new(0, -1.8f, 0)),
-        [VfxCodes.SpeedStability] = () => Aura(Theme.Spirit, new(0, 0, -4)),
-        [VfxCodes.StaminaBuff] = () => Aura(Theme.Stamina, new(0, 1.8f, 0)),
-        [VfxCodes.StaminaDown] = () => Aura(Theme.Muscle, new(0, -1.8f, 0)),
-        [VfxCodes.GaugeCharge] = () => Aura(Theme.Gold, new(0, 1.8f, 0)),
-        [VfxCodes.Shield] = () => Aura(Theme.Accuracy, new(0, 0.5f, 0)),
-        [VfxCodes.NoSprint] = () => Aura(Theme.Ink, new(0, -0.6f, 0)),
-        [VfxCodes.Release] = () => Aura(Theme.Iq, Vector3.Zero, scatter: 4),
-        [VfxCodes.Impact] = () => Aura(Theme.Danger, Vector3.Zero, scatter: 2),
-    };
+    private static readonly Mesh Pointer = BuildPointer();
 
-    /// <summary>Streaks of air that rush past a sprinting horse.</summary>
-    public static ParticleSystem Wind() => new SceneObject("Wind").At(0, 1.6f, 3).Add(new ParticleSystem
+    /// <summary>Streaks of air that rush past a sprinting horse, and past the camera behind it.</summary>
+    public static ParticleSystem Wind() => new SceneObject("Wind").At(0, 2.2f, 5).Add(new ParticleSystem
     {
         PlayOnEnable = false,
         WorldSpace = false,
-        MaxParticles = 30,
-        Rate = 55,
-        Area = new Vector3(4, 2.6f, 2),
-        Velocity = new Vector3(0, 0, -22),
-        Lifetime = 0.45f,
-        Size = 0.03f,
-        Stretch = 0.08f,
-        StartColor = Color.White.WithAlpha(0.55f),
+        MaxParticles = 40,
+        Rate = 100,
+        Area = new Vector3(7, 4, 3),
+        Velocity = new Vector3(0, 0, -26),
+        Lifetime = 0.36f,
+        Size = (0.025f, 0.05f),
+        Stretch = 0.1f,
+        ShrinkWithin = 4,
+        FadeIn = 0.4f,
+        FadeOut = 0.2f,
+        StartColor = Color.White.WithAlpha(0.75f),
     });
 
-    public static SceneObject Clods() => new SceneObject("Clods").At(0, 0.1f, -0.7f).With(new HoofSpray(), new ParticleSystem
+    /// <summary>A few faint specks that stream by at any gallop. The camera hangs them ahead of the horse with their y along the track.</summary>
+    public static ParticleSystem Motes()
     {
-        PlayOnEnable = false,
-        MaxParticles = 10,
-        Rate = 16,
-        Area = new Vector3(0.5f, 0, 0.5f),
-        Velocity = new Vector3(0, 3, 9),
-        Scatter = new Vector3(0.8f, 1, 2),
-        Gravity = new Vector3(0, -9.8f, 0),
-        Lifetime = (0.4f, 0.6f),
-        Size = (0.06f, 0.13f),
-        StartColor = Color.Hex(0x5A4630),
-    });
+        var motes = new ParticleSystem
+        {
+            PlayOnEnable = false,
+            WorldSpace = false,
+            MaxParticles = 12,
+            Rate = 20,
+            Area = new Vector3(10, 2, 4),
+            Velocity = new Vector3(0, -18, 1.5f),
+            Lifetime = 0.5f,
+            Size = 0.025f,
+            Stretch = 0.035f,
+            ShrinkWithin = 4,
+            FadeIn = 0.4f,
+            StartColor = Color.White.WithAlpha(0.45f),
+        };
+        motes.Owner.Add(new Slipstream { Particles = motes });
+        return motes;
+    }
 
-    public static SceneObject ChangePuff() => new SceneObject("ChangePuff").At(0, 1.2f, 0).With(new ParticleSystem
+    public static SceneObject ChangePuff()
     {
+        var cloud = Burst(EffectArt.Puff, count: 16, speed: 2, size: (0.8f, 1.2f), Color.White, Color.Hex(0xFFC9DC));
+        var stars = Burst(EffectArt.Sparkle, count: 14, speed: 6, size: (0.25f, 0.45f), Theme.GoldLight, Color.Hex(0xFF8FB8));
+        return new SceneObject("ChangePuff", cloud, stars).At(0, 1.3f, 0);
+    }
+
+    /// <summary>A pointer over the rider and a ring on the ground.</summary>
+    public static SceneObject PlayerMarker()
+    {
+        var ring = new MeshRenderer(EffectArt.Ring, EffectArt.Light) { Tint = Color.Hex(0xFFE066) };
+        ring.Owner.At(0, 0.04f - MarkerHeight, 0).Scaled(1.35f);
+        return new SceneObject("PlayerMarker", ring).At(0, MarkerHeight, 0)
+            .With(new MeshRenderer(Pointer, Gilt) { CastsShadow = false }, new UserIndicator());
+    }
+
+    private static Mesh BuildPointer() => new MeshBuilder()
+        .Paint(Theme.Danger).Taper(Plan.Up(0.05f), new Vector2(0.01f), new Vector2(0.42f), 0.46f)
+        .Paint(Theme.Gold).Taper(Plan.Up(0.51f), new Vector2(0.44f), new Vector2(0.26f), 0.12f)
+        .Build();
+
+    private static ParticleSystem Burst(Material mark, int count, float speed, Spread size, Color one, Color other) => new()
+    {
+        Material = mark,
         WorldSpace = false,
+        MaxParticles = count,
         Rate = 0,
-        Burst = 40,
-        Area = AroundTheHorse,
-        Scatter = new Vector3(2),
-        Lifetime = (0.5f, 0.9f),
-        Size = (0.8f, 1.3f),
-        Growth = 1.6f,
-    });
-
-    public static SceneObject PlayerMarker() =>
-        new SceneObject("PlayerMarker").With(new MeshRenderer(Arrowhead) { CastsShadow = false }, new UserIndicator());
-
-    private static SceneObject Aura(Color color, Vector3 velocity, float scatter = 0.2f) => new SceneObject("Aura").At(0, 1.3f, 0).With(new ParticleSystem
-    {
-        WorldSpace = false,
-        MaxParticles = 24,
-        Rate = 40,
-        Area = AroundTheHorse,
-        Velocity = velocity,
-        Scatter = new Vector3(scatter),
-        Lifetime = (0.35f, 0.6f),
-        Size = (0.08f, 0.16f),
-        Stretch = 0.08f,
-        StartColor = color,
-    });
+        Burst = count,
+        Area = new Vector3(0.9f, 1.6f, 2.2f),
+        Scatter = new Vector3(speed),
+        Drag = 3,
+        Lifetime = (0.55f, 0.95f),
+        Size = size,
+        Growth = 0.5f,
+        Spin = (-120, 120),
+        ShrinkWithin = 4,
+        FadeIn = 0,
+        StartColor = one,
+        OtherStartColor = other,
+    };
 }

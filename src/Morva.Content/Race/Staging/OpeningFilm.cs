@@ -1,34 +1,103 @@
+using Morva.Content.Horses;
+
 namespace Morva.Content.Race;
 
-/// <summary>Four shots: the course from the air, the stands, the field in the gate, and a pass along the stalls.</summary>
+/// <summary>Four shots: the course from the air, a parade before the stands, the field in the gate, and a pass along the stalls.</summary>
 internal static class OpeningFilm
 {
-    public static CutScreenHandle Build(TrackShape track, GateHandle gate)
+    private const float ParadeMetres = -28;
+    private const float ParadeOutward = 5;
+    private const float ParadeGapMetres = 3.6f;
+
+    /// <summary>The coats are for a public race; in any other the parade is dressed like the first runners.</summary>
+    private static readonly (string Coat, string Silks)[] Parade = [("g_s_003", "Joc_0003"), ("g_d_007", "Joc_0011"), ("g_s_021", "Joc_0020")];
+
+    public static CutScreenHandle Build(string code, TrackShape track, GateHandle gate)
     {
+        var parade = Enumerable.Range(0, Parade.Length).Select(place => Parading(track, place)).ToList();
+        var props = new SceneObject("FilmProps", [Post(code, track), .. parade.Select(horse => horse.Root)]);
         var sets = new SceneObject("FilmSets");
-        var post = sets.AddChild(new SceneObject("Post").At(track.At(-60, height: 4)));
-        var stalls = gate.Owner.AddChild(new SceneObject("Stalls").At(0, 1.6f, 0));
+        SceneObject title = FilmGraphics.TitleCard(), runner = FilmGraphics.RunnerCard();
         List<CutSceneData> shots =
         [
-            Shot(sets, post, seconds: 4, track.At(-260, -150, 70), track.At(-150, -90, 40), track.At(-90, -55, 22)),
-            Shot(sets, post, seconds: 3, track.At(30, -8, 2.5f), track.At(-10, -6, 3.5f)),
-            Shot(gate.Owner, stalls, seconds: 3, new(9, 6, 26), new(0, 2.6f, 15)),
-            Shot(sets, lookAt: null, seconds: 4, gate.StartGate.Position, gate.EndGate.Position),
+            FromTheAir(sets, track, title),
+            AlongTheParade(sets, track),
+            DownToTheGate(gate.Owner, track),
+            new()
+            {
+                cart = Cart(sets, seconds: 4.5f, Ease.OutSine, gate.StartGate.Position, gate.EndGate.Position),
+                vCame = sets.AddChild(new VirtualCamera { FieldOfView = 30 }),
+                caption = runner,
+            },
         ];
+        shots.ForEach(shot => shot.vCame.Follow = shot.cart);
 
         var camera = new Camera { Priority = 1 };
         var director = new CameraDirector();
+        var frame = FilmGraphics.Frame(title, runner);
         var cover = Ui.Image(Color.Black.WithAlpha(0)).Fill().PassThrough();
-        var skip = Kit.DarkButton("RACE_SKIP_FILM", Icons.Skip).Named("SkipFilm").At(Anchor.BottomRight, Theme.Margin, Theme.Margin);
-        var root = new SceneObject("Film", sets, new SceneObject("FilmCamera").With(camera, director), Ui.Canvas("FilmCanvas", 1, skip, cover));
-        return root.Add(new CutScreenHandle { _brain = director, _cutSceneCamera = camera, m_cutScenesData = shots, _skipBtn = skip, _cover = cover });
+        var skip = FilmGraphics.SkipButton();
+        var canvas = Ui.Canvas("FilmCanvas", 1, frame, cover, skip);
+        return new SceneObject("Film", sets, props, new SceneObject("FilmCamera").With(camera, director), canvas).Add(new CutScreenHandle
+        {
+            _brain = director,
+            _cutSceneCamera = camera,
+            m_cutScenesData = shots,
+            _skipBtn = skip,
+            _cover = cover,
+            _frame = frame,
+            _horse = props,
+            rdHorses = [.. parade.Select(horse => horse.Skin)],
+        });
     }
 
-    /// <summary>A camera that rides through points in its parent's space.</summary>
-    private static CutSceneData Shot(SceneObject parent, SceneObject? lookAt, float seconds, params Vector3[] points)
+    /// <summary>Comes down over the last bend and flies up the home straight, turning towards the stands.</summary>
+    private static CutSceneData FromTheAir(SceneObject sets, TrackShape track, SceneObject title)
     {
-        var track = parent.AddChild(new DollyTrack(points));
-        var cart = parent.AddChild(new DollyCart { Track = track, Speed = 1 / seconds });
-        return new CutSceneData { cart = cart, vCame = parent.AddChild(new VirtualCamera { Follow = cart, LookAt = lookAt }) };
+        const float Seconds = 5.5f;
+        var target = Cart(sets, Seconds, Ease.Linear, track.At(-70, 0, 14), track.At(-30, 22, 11));
+        return new CutSceneData
+        {
+            cart = Cart(sets, Seconds, Ease.Linear, track.At(-270, -48, 44), track.At(-205, -38, 30), track.At(-140, -28, 19)),
+            cartTarget = target,
+            vCame = sets.AddChild(new VirtualCamera { LookAt = target, FieldOfView = 46 }),
+            caption = title,
+        };
     }
+
+    private static CutSceneData AlongTheParade(SceneObject sets, TrackShape track)
+    {
+        const float Seconds = 4;
+        Vector3 Beside(float along, float inward, float height) => track.At(ParadeMetres + along, ParadeOutward - inward, height);
+        var target = Cart(sets, Seconds, Ease.Linear, Beside(-1.7f * ParadeGapMetres, 0, 1.75f), Beside(-0.4f * ParadeGapMetres, 0, 1.75f));
+        return new CutSceneData
+        {
+            cart = Cart(sets, Seconds, Ease.Linear, Beside(-3, 7.5f, 1.1f), Beside(4.5f, 5.5f, 1.25f)),
+            cartTarget = target,
+            vCame = sets.AddChild(new VirtualCamera { LookAt = target, FieldOfView = 36 }),
+        };
+    }
+
+    private static CutSceneData DownToTheGate(SceneObject gate, TrackShape track) => new()
+    {
+        cart = Cart(gate, seconds: 4, Ease.Linear, new(-8 * track.Heading, 8, 30), new(-6 * track.Heading, 4, 24), new(-3 * track.Heading, 1.6f, 19)),
+        vCame = gate.AddChild(new VirtualCamera { LookAt = gate, LookOffset = Plan.Up(2.7f), FieldOfView = 38 }),
+    };
+
+    /// <summary>A cart that rides through points in its parent's space.</summary>
+    private static DollyCart Cart(SceneObject parent, float seconds, Ease pace, params Vector3[] points) =>
+        parent.AddChild(new DollyCart { Track = parent.AddChild(new DollyTrack(points)), Speed = 1 / seconds, Pace = pace });
+
+    private static HorseModel Parading(TrackShape track, int place)
+    {
+        var horse = HorseModel.Mounted(Parade[place].Coat);
+        horse.Jockey.SetBodySkin(Parade[place].Silks, false);
+        horse.Root.At(track.At(ParadeMetres - place * ParadeGapMetres, ParadeOutward)).LocalRotation =
+            Rotations.Look(new Vector3(-0.2f, 0, track.Heading));
+        return horse;
+    }
+
+    /// <summary>The race's own post only appears for the run home.</summary>
+    private static SceneObject Post(string code, TrackShape track) =>
+        WinningPost.Build(code).At(-TrackShape.RailOffset * track.Heading, 0, 0).Turned(0, track.Heading > 0 ? 0 : 180, 0);
 }

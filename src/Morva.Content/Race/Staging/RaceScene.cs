@@ -1,3 +1,5 @@
+using Morva.Content.Horses;
+
 namespace Morva.Content.Race;
 
 /// <summary>Puts a course's scenery together with everything that runs a race on it.</summary>
@@ -10,14 +12,15 @@ internal static class RaceScene
         var stalls = new StartingGateModel();
         var gate = StartAndFinish.Gate(stalls);
         var finish = StartAndFinish.Finish(code, track);
-        var film = OpeningFilm.Build(track, gate);
+        var film = OpeningFilm.Build(code, track, gate);
+        var runners = new Runners(new CameraAnchors(code, track));
         var driver = new RacePitchManager
         {
             m_pathMovements = paths,
             m_listSpawnPosition = [.. Enumerable.Range(0, StartingGateModel.Stalls).Select(StartingGateModel.LaneX)],
-            m_horsePlayerTemplate = Runners.Player,
-            m_horsePublicRaceTemplate = Runners.WatchedPlayer,
-            m_horseOpponentTemplate = Runners.Opponent,
+            m_horsePlayerTemplate = runners.Player,
+            m_horsePublicRaceTemplate = runners.WatchedPlayer,
+            m_horseOpponentTemplate = runners.Opponent,
             m_gateHanlde = gate,
             m_RaceNames = stalls.RaceNames,
             m_finishHandle = finish,
@@ -27,16 +30,18 @@ internal static class RaceScene
         };
         var pigs = new PigManager
         {
-            pigTemplate = Runners.StoryPig,
-            pig2Template = Runners.StoryHog,
-            pigTemplatePublic = Runners.WatchedPig,
-            pig2TemplatePublic = Runners.WatchedHog,
+            pigTemplate = runners.StoryPig,
+            pig2Template = runners.StoryHog,
+            pigTemplatePublic = runners.WatchedPig,
+            pig2TemplatePublic = runners.WatchedHog,
             pigEfx = RaceEffects.ChangePuff,
         };
 
         var light = CourseWeather.Light(code);
+        var sound = new RaceSound { StridesPerSecond = Gallop.Cadence };
         return new SceneObject(
-            "Race", [CourseScenery.Build(code), light, .. paths, gate, finish, film, RaceCamera(light), pigs, driver, new RaceActionManager()]);
+            "Race",
+            [CourseScenery.Build(code), light, .. paths, gate, finish, film, RaceCamera(light), pigs, driver, sound, new RaceActionManager()]);
     }
 
     private static PathMovementHandle Path(string name, TrackLine line) => new SceneObject(name).Inactive().Add(new PathMovementHandle
@@ -49,7 +54,15 @@ internal static class RaceScene
     private static SceneObject RaceCamera(Lighting light)
     {
         var camera = new Camera();
-        return new SceneObject("RaceCamera", CourseWeather.Controller(light))
-            .With(camera, new RaceCameraFollow { _camera = camera, offset = CameraAnchors.LookAt });
+        var follow = new RaceCameraFollow
+        {
+            _camera = camera,
+            offset = CameraAnchors.LookAt,
+            _winParticle = RaceEffects.Motes(),
+            easeType = Ease.InOutSine,
+            easeTypeFinish = Ease.InOutSine,
+        };
+        return new SceneObject("RaceCamera", CourseWeather.Controller(light), follow._winParticle)
+            .With(camera, follow, new RaceLens { Follow = follow, StridesPerSecond = Gallop.Cadence });
     }
 }

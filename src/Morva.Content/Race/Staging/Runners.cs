@@ -3,7 +3,7 @@ using Morva.Content.Horses;
 namespace Morva.Content.Race;
 
 /// <summary>The templates of everything that runs: a root that follows the path, and below it a lane holder with the model.</summary>
-internal static class Runners
+internal sealed class Runners(CameraAnchors anchors)
 {
     private const float SidestepMetresPerSecond = 1.8f;
 
@@ -11,9 +11,11 @@ internal static class Runners
     private static readonly Vector3 BodySize = new(0.8f, 2, 2.6f);
     private static readonly Vector3 BodyCentre = new(0, 1, 0.1f);
 
+    private readonly Bubbles _bubbles = new();
+
     private enum Role { StoryPlayer, WatchedPlayer, Opponent }
 
-    public static HorseControlHandle Player() => Runner(Role.StoryPlayer, parts => new HorsePlayerControlHandle
+    public HorseControlHandle Player() => Runner(Role.StoryPlayer, parts => new HorsePlayerControlHandle
     {
         objetHolder = parts.Holder,
         m_horseObjectReference = parts.Anchors,
@@ -22,7 +24,7 @@ internal static class Runners
         offsetHorizon = SidestepMetresPerSecond,
     });
 
-    public static HorseControlHandle WatchedPlayer() => Runner(Role.WatchedPlayer, parts => new HorsePublicControlHandle
+    public HorseControlHandle WatchedPlayer() => Runner(Role.WatchedPlayer, parts => new HorsePublicControlHandle
     {
         objetHolder = parts.Holder,
         m_horseObjectReference = parts.Anchors,
@@ -31,7 +33,7 @@ internal static class Runners
         offsetHorizon = SidestepMetresPerSecond,
     });
 
-    public static HorseControlHandle Opponent() => Runner(Role.Opponent, parts => new HorseOpponentControlHandle
+    public HorseControlHandle Opponent() => Runner(Role.Opponent, parts => new HorseOpponentControlHandle
     {
         objetHolder = parts.Holder,
         m_horseObjectReference = parts.Anchors,
@@ -40,15 +42,15 @@ internal static class Runners
         offsetHorizon = SidestepMetresPerSecond,
     });
 
-    public static SceneObject StoryPig() => Pig(HorseModel.Pig(), Role.StoryPlayer);
+    public SceneObject StoryPig() => Pig(HorseModel.Pig(), Role.StoryPlayer);
 
-    public static SceneObject StoryHog() => Pig(HorseModel.Hog(), Role.StoryPlayer);
+    public SceneObject StoryHog() => Pig(HorseModel.Hog(), Role.StoryPlayer);
 
-    public static SceneObject WatchedPig() => Pig(HorseModel.Pig(), Role.WatchedPlayer);
+    public SceneObject WatchedPig() => Pig(HorseModel.Pig(), Role.WatchedPlayer);
 
-    public static SceneObject WatchedHog() => Pig(HorseModel.Hog(), Role.WatchedPlayer);
+    public SceneObject WatchedHog() => Pig(HorseModel.Hog(), Role.WatchedPlayer);
 
-    private static HorseControlHandle Runner(Role role, Func<Parts, HorseControlHandle> makeControl)
+    private HorseControlHandle Runner(Role role, Func<Parts, HorseControlHandle> makeControl)
     {
         var wind = RaceEffects.Wind();
         var tack = role == Role.StoryPlayer ? HorseModel.Tack.Player : HorseModel.Tack.Entrant;
@@ -58,12 +60,12 @@ internal static class Runners
 
         var parts = new Parts(holder, new HorseObjectReference(holder), new HorseRacingHandle { windfx = wind }, new CameraFollowInfomation());
         var control = makeControl(parts);
-        control.m_efxGrassBustGo = holder.Owner.AddChild(RaceEffects.Clods());
+        control.m_efxGrassBustGo = holder.Owner.AddChild(Kickback.Build());
         new SceneObject("Horse", holder).With(control, parts.Racer, parts.Anchors, parts.View);
         return control;
     }
 
-    private static SceneObject Pig(SceneObject model, Role role)
+    private SceneObject Pig(SceneObject model, Role role)
     {
         var wind = RaceEffects.Wind();
         var lane = Lane(model, role, wind).Owner;
@@ -71,15 +73,16 @@ internal static class Runners
         return lane.With(new PigObjectHolder { WinVfx = wind, Arrow = arrow });
     }
 
-    private static HorseObjectHolder Lane(SceneObject model, Role role, ParticleSystem wind)
+    private HorseObjectHolder Lane(SceneObject model, Role role, ParticleSystem wind)
     {
         var lane = new SceneObject("Lane", model, wind, Sensor(), SkillEffects()) { Layer = RaceLayers.Horse };
         lane.Add(new BoxCollider { Center = BodyCentre, Size = BodySize });
         if (role != Role.StoryPlayer)
-            return CameraAnchors.AddTo(lane, loseControlIcon: null);
+            return anchors.AddTo(lane, loseControlIcon: null);
 
-        lane.AddChild(Bubbles.LoseControl());
-        return CameraAnchors.AddTo(lane, lane.AddChild(Bubbles.LoseControlIcon()));
+        var icon = Bubbles.LoseControlIcon();
+        lane.AddChild(Bubbles.Board().WithChildren(Bubbles.LoseControl(), icon));
+        return anchors.AddTo(lane, icon);
     }
 
     private static HorseSensorHandle Sensor() => new()
@@ -92,11 +95,17 @@ internal static class Runners
         transRayEndRight2 = new Vector3(0.65f, 1, -0.9f),
     };
 
-    private static SceneObject SkillEffects()
+    private SceneObject SkillEffects()
     {
         var anchor = new SceneObject("EffectAnchor");
-        return new SceneObject("Skills", anchor)
-            .With(new SkillVfxHandle { vfxListData = RaceEffects.ByCode, vfxPos = anchor, bubbleTemplate = Bubbles.Skill });
+        var board = Bubbles.Board();
+        return new SceneObject("Skills", anchor, board).With(new SkillVfxHandle
+        {
+            vfxListData = SkillAuras.ByCode,
+            vfxPos = anchor,
+            bubblePos = board,
+            bubbleTemplate = _bubbles.Skill,
+        });
     }
 
     private readonly record struct Parts(HorseObjectHolder Holder, HorseObjectReference Anchors, HorseRacingHandle Racer, CameraFollowInfomation View);

@@ -36,11 +36,15 @@ public sealed class DollyCart : Component
     /// <summary>From 0 at the first waypoint to 1 at the last.</summary>
     public float Position { get; set; }
 
+    /// <summary>How <see cref="Position"/> is spread over the track, for a ride that sets off or arrives gently.</summary>
+    public Ease Pace { get; set; } = Ease.Linear;
+
     /// <summary>Puts the object at <see cref="Position"/> now, also while the cart is disabled.</summary>
     public void Place()
     {
-        Owner.Position = Track.PointAt(Position);
-        Owner.Rotation = Track.RotationAt(Position);
+        float along = Pace.Evaluate(Position);
+        Owner.Position = Track.PointAt(along);
+        Owner.Rotation = Track.RotationAt(along);
     }
 
     /// <inheritdoc/>

@@ -31,7 +31,7 @@ public sealed partial class ParticleSystem
         var facing = Matrix4x4.CreateFromQuaternion(view.Facing);
         var vertices = _quads.Edit();
         for (int i = 0; i < Count; i++)
-            Shape(_particles[i], space, facing, vertices.Slice(i * 4, 4));
+            Shape(_particles[i], space, facing, view.Eye, vertices.Slice(i * 4, 4));
 
         _quads.Commit(Count * 4, Count * 6);
         if (view.Sees(_quads.Bounds))
@@ -46,7 +46,7 @@ public sealed partial class ParticleSystem
         return builder.Build();
     }
 
-    private void Shape(in Particle particle, in Matrix4x4 space, in Matrix4x4 facing, Span<Vertex> corners)
+    private void Shape(in Particle particle, in Matrix4x4 space, in Matrix4x4 facing, Vector3 eye, Span<Vertex> corners)
     {
         float life = particle.Age / particle.Lifetime;
         float half = particle.Size * float.Lerp(1, Growth, life) / 2;
@@ -55,6 +55,9 @@ public sealed partial class ParticleSystem
             middle += new Vector3(
                 MathF.Sin(particle.Age * 1.9f + particle.Phase), 0, MathF.Cos(particle.Age * 1.3f + particle.Phase)) * Flutter;
 
+        if (ShrinkWithin > 0)
+            half *= Maths.Clamp01(Vector3.Dot(middle - eye, facing.GetRow(2).AsVector3()) / ShrinkWithin);
+
         Vector3 screenRight = facing.GetRow(0).AsVector3(), screenUp = facing.GetRow(1).AsVector3();
         var (sin, cos) = particle.Spin == 0 ? (0, 1) : MathF.SinCos(particle.Phase + particle.Spin * particle.Age);
         var right = (screenRight * cos + screenUp * sin) * half;
@@ -62,7 +65,7 @@ public sealed partial class ParticleSystem
         if (Stretch > 0)
         {
             var travel = Vector3.TransformNormal(particle.Velocity, space) * Stretch;
-            var across = Vector3.Cross(travel, facing.GetRow(2).AsVector3());
+            var across = Vector3.Cross(travel, middle - eye);
             if (across != Vector3.Zero)
                 (right, up) = (Vector3.Normalize(across) * half, travel / 2);
         }

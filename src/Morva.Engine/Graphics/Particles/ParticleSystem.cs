@@ -75,6 +75,9 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>How far particles wander from side to side, in metres, as leaves and snow do.</summary>
     public float Flutter { get; set; }
 
+    /// <summary>Nearer the camera than this many metres a particle looks no bigger, so that it never fills the picture.</summary>
+    public float ShrinkWithin { get; set; }
+
     /// <summary>The colour at birth.</summary>
     public Color StartColor { get; set; } = Color.White;
 
@@ -115,6 +118,15 @@ public sealed partial class ParticleSystem : Renderer
 
     /// <summary>Stops emitting; the particles live out their time.</summary>
     public void Stop() => IsPlaying = false;
+
+    /// <summary>Plays or stops.</summary>
+    public void SetPlaying(bool playing)
+    {
+        if (playing)
+            Play();
+        else
+            Stop();
+    }
 
     /// <summary>Removes every particle.</summary>
     public void Clear() => Count = 0;

@@ -34,7 +34,7 @@ public sealed record RaceEntry
         name = "Morva Trial Stakes",
         distance = Metres,
         racecourse = new() { code = Course, city = GameCatalog.Courses[Course].Name.En },
-        racecourse_type = new() { id = OnDirt ? 2 : 1 },
+        racecourse_type = new() { id = OnDirt ? 2 : 1, code = GameCatalog.Surfaces[OnDirt ? 2 : 1].Code },
         horse_class = new() { id = ClassId, name = Class.PoolFor(Metres), description = Class.Group },
         weather = new() { code = Weather },
     };

@@ -76,7 +76,7 @@ public static class RaceSteps
         Load(game, race.Course);
     }
 
-    private static void Load(DrivenGame game, string course)
+    internal static void Load(DrivenGame game, string course)
     {
         GameSceneManager.Instance.GoToScene(RaceCourses.Scenes[course]);
         AwaitRace(game);

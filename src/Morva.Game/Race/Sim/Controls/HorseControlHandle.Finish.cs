@@ -69,6 +69,16 @@ public abstract partial class HorseControlHandle
         Playback?.SaveTimeCountReplay();
     }
 
+    /// <summary>Swings the camera round so that it is alongside the player's horse just as it reaches the line.</summary>
+    private void CheckStoryFinishView()
+    {
+        if (m_isPlayer && Playback == null && !Race._IsFinishCamera && RaceCameraFollow.Instance is { } camera
+            && IsWithin(GetSpeedOnSecond() * camera.m_timeChangeFinsh))
+        {
+            Race.ChangeCameraFinish();
+        }
+    }
+
     private void CheckRotatePublicCamFinish()
     {
         if (Playback != null && this == Race.FollowedHorse && !ReplaySlowmoManager.Instance.LockChangeCam

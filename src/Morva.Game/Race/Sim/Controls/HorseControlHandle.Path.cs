@@ -9,6 +9,9 @@ public abstract partial class HorseControlHandle
     /// <summary>A played-back horse this far from its recorded place closes the gap at a rate of once a second.</summary>
     private const float ReplayPullMetres = 0.01f;
 
+    private const float EasingDownMetres = 60;
+    private const float KmhPerMetreASecond = 3.6f;
+
     public PathEnd endOfPathInstruction = PathEnd.Loop;
 
     /// <summary>The stamina charged in this frame, or the metres run once the horse is tired.</summary>
@@ -112,8 +115,12 @@ public abstract partial class HorseControlHandle
         if (HorseInTheWay is { } ahead)
             return ahead.m_speed;
 
+        if (!m_isFinishRace || Playback is not { } playback)
+            return m_speed;
+
         // The last step's m/s is taken as km/h, which slows a finished horse to a canter.
-        return m_isFinishRace && Playback is { } playback ? playback.GetSpeedAtLast() : m_speed;
+        var canter = playback.GetSpeedAtLast();
+        return Maths.Lerp(canter * KmhPerMetreASecond, canter, (distanceTravelled - m_pathLenght) / EasingDownMetres);
     }
 
     private void ChargeStamina(float metres)

@@ -61,7 +61,7 @@ public abstract partial class HorseControlHandle : Component
     {
         _HorseRacingHandle.OnBeginRace();
         if (m_isPlayer)
-            SoundManager.Instance?.Play("horse_galloping_fast", true, 1);
+            SoundManager.Instance?.Play(RaceSound.Hooves, true, 1);
     }
 
     public virtual void OnUpdate(bool isFirstUpdate)
@@ -70,6 +70,7 @@ public abstract partial class HorseControlHandle : Component
         CheckSensor();
         CheckReplayFinish();
         CheckRotatePublicCamFinish();
+        CheckStoryFinishView();
         Advance(isFirstUpdate);
     }
 
@@ -150,6 +151,8 @@ public abstract partial class HorseControlHandle : Component
         m_horseObjectReference.InitForPig(holder.Require<HorseObjectHolder>());
         BindModel(holder);
         m_efxGrassBustGo?.SetParent(holder);
+        if (m_isPlayer && Race.m_raceType == RaceType.Story)
+            RaceCameraFollow.Instance?.SetParentWind(m_horseObjectReference.m_horseCameraFollowFront);
         if (this == Race.FollowedHorse)
             Race.SetupCameraFollow(this, CameraInfo.cameraViewType);
     }

@@ -74,6 +74,7 @@ public sealed class HorseObjectReference(HorseObjectHolder holder) : Component
         m_horseCameraFollow = pig._HorseCameraFollow;
         m_horseCameraFollowFront = pig._HorseCameraFollowFront;
         m_horseCameraSide = pig._HorseCameraSide;
+        m_horseCameraSideTokyo = pig.HorseCameraSideTokyo;
         m_horseCameraSideLeft = pig._HorseCameraSideLeft;
         m_horseCameraFinish = pig._HorseCameraFinish;
     }

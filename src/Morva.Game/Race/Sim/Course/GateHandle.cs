@@ -3,6 +3,8 @@ namespace Morva.Game.Race;
 /// <summary>The starting gate, which the driver moves to the start of the race.</summary>
 public sealed class GateHandle : Component
 {
+    private const float ShotMetres = 8;
+
     /// <summary>The gate's model, with colliders on <see cref="RaceLayers.Gate"/> that every horse starts inside.</summary>
     public required SceneObject Gate { get; init; }
 
@@ -34,6 +36,13 @@ public sealed class GateHandle : Component
         Gate.SetActive(active);
         foreach (var label in RaceCourseTxt)
             label.SetActive(active);
+    }
+
+    /// <summary>Moves the film's last shot so that it comes from the middle of the gate and ends before one stall.</summary>
+    public void EndShotAt(float laneX)
+    {
+        StartGate.LocalPosition = StartGate.LocalPosition with { X = laneX - float.CopySign(ShotMetres, laneX) };
+        EndGate.LocalPosition = EndGate.LocalPosition with { X = laneX };
     }
 
     public void OpenGateDoor() => OpenDoors();

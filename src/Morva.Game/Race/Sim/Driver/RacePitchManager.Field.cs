@@ -41,6 +41,7 @@ public sealed partial class RacePitchManager
     public int _PathTypeId { get; private set; }
 
     public string RaceName { get; private set; } = "";
+    public string SurfaceCode { get; private set; } = "";
     public string CityCode { get; private set; } = "";
     public string RaceCode { get; private set; } = "";
     public string WeatherCode { get; private set; } = "";
@@ -66,6 +67,7 @@ public sealed partial class RacePitchManager
         foreach (var horse in m_listHorse)
             horse.Owner.SetActive(true);
         ShowGate(Field.LiveStreamedTime < LiveGateSeconds || !IsLive);
+        m_gateHanlde.EndShotAt(FollowedHorse?.GetPositionX() ?? 0);
         m_cutScreenHandle?.SetPath([m_gateHanlde.StartGate.Position, m_gateHanlde.EndGate.Position], -m_gateHanlde.Owner.Forward);
     }
 
@@ -137,9 +139,10 @@ public sealed partial class RacePitchManager
 
     private void SetCourse(string name, int distance, Racecourse course, RacecourseType surface, Weather weather)
     {
-        RaceName = name;
         foreach (var board in m_RaceNames)
             board.Text = name;
+        RaceName = name;
+        SurfaceCode = surface.code;
         m_pathLenght = distance;
         _PathTypeId = Math.Max(0, surface.id - 1);
         CityCode = course.city;

@@ -5,6 +5,8 @@ public sealed partial class RaceCameraFollow
 {
     private const float BaseTweenDuration = 1.5f;
     private const float DefaultResetDuration = 2;
+    private const float BackAwayMetres = 10;
+    private const float BackAwaySeconds = 5;
 
     /// <summary>How far along the straight from the line the camera of a watched race comes to stand.</summary>
     public const float FinishStandMetres = 28.8f;
@@ -21,8 +23,8 @@ public sealed partial class RaceCameraFollow
         ChangeCameraSmooth(target, easeTypeFinish, m_timeChangeFinsh, () =>
         {
             previous.Position = target.Position;
-            target.Position = Owner.Position - 10 * Owner.Forward * new Vector3(1, 0.7f, 1);
-            Blend(() => previous.Position, target, Ease.Linear, 5, isLifted: true, onComplete: null);
+            target.Position = Owner.Position - BackAwayMetres * Owner.Forward * new Vector3(1, 0.7f, 1);
+            Blend(() => previous.Position, target, Ease.Linear, BackAwaySeconds, isLifted: true, onComplete: null);
         });
     }
 

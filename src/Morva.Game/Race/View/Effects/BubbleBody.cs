@@ -1,6 +1,6 @@
 namespace Morva.Game.Race;
 
-/// <summary>The picture of a bubble with its texts: it pops up, breathes, flinches when tapped, and faces the camera.</summary>
+/// <summary>The picture of a bubble with its texts: it pops up, breathes, and flinches when tapped.</summary>
 public sealed class BubbleBody : Component
 {
     private const float AppearSeconds = 0.2f;
@@ -23,12 +23,6 @@ public sealed class BubbleBody : Component
     public void Tap() => Play(Owner.TweenScale(0.75f, 0.1f));
 
     protected override void OnDisable() => _motion?.Kill();
-
-    protected override void LateUpdate()
-    {
-        if (RaceCameraFollow.Instance is { } camera)
-            Owner.Rotation = camera.Owner.Rotation;
-    }
 
     private void Play(Tween motion)
     {

@@ -1,16 +1,43 @@
 namespace Morva.Game.Race;
 
-/// <summary>Plays the particles beside it only while the horse above it gallops.</summary>
+/// <summary>Plays the particles below it only while the horse above it gallops within sight of the race camera.</summary>
 public sealed class HoofSpray : Component
 {
     private const float GallopKmh = 25;
+    private const float LowQualityReachMetres = 28;
+    private const float ReachMetres = 70;
+
+    private ParticleSystem[] _sprays = [];
+
+    /// <summary>Builds the particles for a dirt or a turf track, wet or dry, once the race is known.</summary>
+    public required Func<(bool IsDirt, bool IsWet), ParticleSystem[]> Sprays { get; init; }
+
+    protected override void Start()
+    {
+        var race = RacePitchManager.Required;
+        _sprays = Sprays((race._PathTypeId == 1, race._IsRainWeather));
+        foreach (var spray in _sprays)
+            Owner.AddChild(spray).Stop();
+    }
 
     protected override void Update()
     {
-        var particles = Owner.Require<ParticleSystem>();
-        if (Owner.GetInParent<HorseRacingHandle>()?.m_currentSpeed > GallopKmh)
-            particles.Play();
-        else
-            particles.Stop();
+        var reach = Quality.Current == QualityLevel.Low ? LowQualityReachMetres : ReachMetres;
+        var isOn = Owner.GetInParent<HorseControlHandle>()?.m_speed > GallopKmh
+            && RaceCameraFollow.Instance is { } camera && Vector3.Distance(camera.Owner.Position, Owner.Position) < reach;
+        foreach (var spray in _sprays)
+            spray.SetPlaying(isOn);
     }
+}
+
+/// <summary>Plays the particles beside it while the horse above it is racing at a gallop.</summary>
+public sealed class Slipstream : Component
+{
+    private const float GallopKmh = 40;
+
+    public required ParticleSystem Particles { get; init; }
+
+    protected override void Update() => Particles.SetPlaying(
+        Owner.GetInParent<HorseControlHandle>()?.m_speed > GallopKmh
+        && RacePitchManager.Instance is { m_raceState: RaceState.Playing, _IsFinishCamera: false });
 }

@@ -104,11 +104,6 @@ public sealed class VfxComponent : Component
             return;
         }
         foreach (var particles in Owner.GetAllInChildren<ParticleSystem>())
-        {
-            if (isActive)
-                particles.Play();
-            else
-                particles.Stop();
-        }
+            particles.SetPlaying(isActive);
     }
 }

@@ -25,7 +25,9 @@ public sealed partial class SkillVfxHandle : Component
     /// <summary>Where effects are put.</summary>
     public required SceneObject vfxPos;
 
-    /// <summary>Builds a bubble; bubbles are put on this handle's object.</summary>
+    /// <summary>Where bubbles are put.</summary>
+    public required SceneObject bubblePos;
+
     public required Func<SkillBubble> bubbleTemplate;
 
     private readonly Dictionary<string, SceneObject> _slots = [];
@@ -45,7 +47,7 @@ public sealed partial class SkillVfxHandle : Component
             return null;
         var bubble = bubbleTemplate();
         bubble.Init(_horseRacingHandle);
-        return Owner.AddChild(bubble);
+        return bubblePos.AddChild(bubble);
     }
 
     /// <summary>Runs one of the timed effects after a delay and then at every interval, in game time, until the scene ends.</summary>

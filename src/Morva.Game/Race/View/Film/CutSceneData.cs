@@ -7,11 +7,15 @@ public sealed class CutSceneData
     public required DollyCart cart;
     public DollyCart? cartTarget;
 
+    /// <summary>What is written over the picture during this shot.</summary>
+    public SceneObject? caption;
+
     /// <summary>Holds the carts until the shot goes live.</summary>
     public void Init()
     {
         cart.Enabled = false;
         cartTarget?.Enabled = false;
+        caption?.SetActive(false);
     }
 
     public void AcTivecamera()
@@ -19,6 +23,7 @@ public sealed class CutSceneData
         vCame.BringToTop();
         cartTarget?.Enabled = true;
         cart.Enabled = true;
+        caption?.SetActive(true);
     }
 
     public bool Complete() => cart.Position >= 1;

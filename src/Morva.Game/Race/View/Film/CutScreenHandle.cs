@@ -6,7 +6,7 @@ public sealed class CutScreenHandle : Component
     private const int FieldShot = 2;
     private const int GateShot = 3;
 
-    private static readonly string[] CrowdLoops = ["crowd_ambience_music", "crowd_ambience_clap"];
+    private static readonly string[] CrowdLoops = [RaceSound.Murmur, RaceSound.Applause];
 
     /// <summary>Moves the film's camera from shot to shot.</summary>
     public required CameraDirector _brain;
@@ -21,8 +21,11 @@ public sealed class CutScreenHandle : Component
     /// <summary>When set, the film is this one animation and not the shots.</summary>
     public CutSceneAnimation? cutSneneAnim;
 
-    /// <summary>Everything that only the film shows.</summary>
+    /// <summary>What stands on the course for the film alone, until the field is shown.</summary>
     public SceneObject? _horse;
+
+    /// <summary>The bars around the film's picture, with its captions.</summary>
+    public SceneObject? _frame;
 
     /// <summary>The film's own horses, which are dressed like the first runners.</summary>
     public List<HorseSetTexture> rdHorses = [];
@@ -134,7 +137,11 @@ public sealed class CutScreenHandle : Component
     private void FadeToShot(int index) => Fade(() =>
     {
         if (index == FieldShot)
+        {
+            _horse?.SetActive(false);
             Race.ShowHorse();
+        }
+        m_cutScenesData[index - 1].caption?.SetActive(false);
         m_cutScenesData[index].AcTivecamera();
     });
 
@@ -162,6 +169,7 @@ public sealed class CutScreenHandle : Component
         Race.ShowRace();
         _brain.SetActive(false);
         _horse?.SetActive(false);
+        _frame?.SetActive(false);
         _skipBtn.SetActive(false);
     }
 

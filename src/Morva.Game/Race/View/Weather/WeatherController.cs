@@ -9,7 +9,7 @@ public sealed class WeatherController : Component
     private const string Sunny = "w_01";
     private const string Cloudy = "w_02";
     private const string LightRain = "w_03";
-    private const string HeavyRain = "w_04";
+    public const string HeavyRain = "w_04";
 
     private const int LightRainDrops = 75;
     private const int HeavyRainDrops = 150;
