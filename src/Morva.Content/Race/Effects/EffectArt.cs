@@ -7,6 +7,9 @@ internal static class EffectArt
 {
     private const int Pixels = 96;
 
+    /// <summary>For meshes that glow in their vertex colours.</summary>
+    public static Material Light { get; } = new() { Blend = SurfaceBlend.Alpha, Unlit = true, DoubleSided = true };
+
     public static Material Rise { get; } = Mark("M12 2 22 11v5L12 7.5 2 16v-5zM12 11l8 7v4.5l-8-7-8 7V18z");
     public static Material Fall { get; } = Mark("M8.5 2h7v10H21l-9 10-9-10h5.5z");
     public static Material Cross { get; } = Mark("M9 3h6v6h6v6h-6v6H9v-6H3V9h6z");
@@ -20,9 +23,6 @@ internal static class EffectArt
 
     public static Material Puff { get; } = Mark(
         Glyph.Circle(8, 13, 6) + Glyph.Circle(13, 8.5, 6.5) + Glyph.Circle(16.5, 14, 6) + Glyph.Circle(11, 16, 5.5), edge: 0);
-
-    /// <summary>For meshes that glow in their vertex colours.</summary>
-    public static Material Light { get; } = new() { Blend = SurfaceBlend.Alpha, Unlit = true, DoubleSided = true };
 
     /// <summary>A level ring of radius 1 that fades towards its middle.</summary>
     public static Mesh Ring { get; } = BuildRing();
