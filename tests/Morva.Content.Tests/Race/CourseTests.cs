@@ -55,4 +55,30 @@ public class CourseTests
             }
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Something_stands_on_the_horizon_all_round(string code)
+    {
+        const int Sectors = 60;
+        const float HighestCamera = 45, LeastDegrees = 0.5f;
+        using var loop = GameLoop.Headless();
+        var track = TrackShapes.Of(code);
+        var parts = CourseScenery.BuildInFull(code).Children;
+        Vector3[] PointsOf(string part) =>
+        [
+            .. parts.Single(child => child.Name == part).GetAllInChildren<MeshRenderer>(includeInactive: true)
+                .SelectMany(renderer => renderer.Mesh!.Vertices.ToArray().Select(vertex => renderer.Owner.TransformPoint(vertex.Position))),
+        ];
+        Vector3[] skyline = PointsOf("Horizon"), ground = PointsOf("Surfaces");
+
+        foreach (var eye in Plan.Steps(0, track.Lap, 200).SelectMany(at => (Vector3[])[track.At(at, 0, 1), track.At(at, 0, HighestCamera)]))
+        {
+            float Degrees(Vector3 point) => MathF.Asin(Vector3.Normalize(point - eye).Y) * Maths.RadToDeg;
+            float groundEdge = ground.Max(Degrees);
+            var covered = skyline.Where(point => Degrees(point) > groundEdge + LeastDegrees)
+                .Select(point => (int)((MathF.Atan2(point.X - eye.X, point.Z - eye.Z) / MathF.Tau + 1) * Sectors) % Sectors);
+            Assert.Empty(Enumerable.Range(0, Sectors).Except(covered));
+        }
+    }
 }

@@ -3,7 +3,7 @@ using Morva.Game.Race;
 
 namespace Morva.Dev;
 
-/// <summary>Pictures of real races: a sheet for each course, one of the weathers and one of the effects.</summary>
+/// <summary>Pictures of real races: a sheet for each course, and sheets of the weathers, the effects and a watched race.</summary>
 public static class CourseSheets
 {
     private const int CellWidth = 640;
@@ -22,68 +22,52 @@ public static class CourseSheets
     [Sheet("course-hanshin", "r_10")]
     public static byte[] Course(DrivenGame game, string code)
     {
-        List<(string, byte[])> pictures = [];
-        void Take(string caption) => pictures.Add((caption, game.Photograph()));
-
+        var reel = new Reel(game);
         int metres = GameCatalog.Courses[code].LapMetres * 3 / 4 / 100 * 100;
         SignIn(game);
         Enter(game, new RaceEntry { Course = code, Metres = metres });
-        foreach (var (caption, seconds) in ((string, float)[])[("film", 2.5f), ("parade", 5.5f), ("gate", 4.5f), ("stalls", 5.5f)])
-        {
-            game.RunFor(seconds);
-            Take(caption);
-        }
+        reel.Take("film", after: 2.5f);
+        reel.Take("parade", after: 5.5f);
+        reel.Take("gate", after: 4.5f);
+        reel.Take("stalls", after: 6);
 
         RaceSteps.RunUntil(game, RaceState.Ready);
         RaceSteps.Ride(game);
-        foreach (var (caption, at) in ((string, float)[])[("break", 9), ("back straight", metres * 0.25f), ("home straight", metres - 170)])
-        {
-            RaceSteps.RunTo(game, at);
-            Take(caption);
-        }
-
+        reel.TakeAt("break", metres: 9);
+        reel.TakeAt("back straight", metres * 0.25f);
+        reel.TakeAt("home straight", metres - 170);
         Race.ChangeCameraView();
-        RaceSteps.RunTo(game, metres - 110);
-        Take("front view");
+        reel.TakeAt("front view", metres - 110);
         Race.ChangeCameraView();
-        RaceSteps.RunTo(game, metres - 1.5f);
-        Take("finish");
-        return ContactSheet.Compose(pictures, columns: 3, CellWidth);
+        reel.TakeAt("finish", metres - 1.5f);
+        return reel.Compose(columns: 3);
     }
 
     [Sheet("course-weather")]
     public static byte[] Weather(DrivenGame game)
     {
-        List<(string, byte[])> pictures = [];
+        var reel = new Reel(game);
         SignIn(game);
         foreach (var weather in GameCatalog.Weathers)
         {
             foreach (bool onDirt in (bool[])[false, true])
             {
-                Enter(game, new RaceEntry { Course = "r_05", Weather = weather.Code, OnDirt = onDirt });
-                game.RunFor(2.5f);
+                Enter(game, new RaceEntry { Course = onDirt ? "r_09" : "r_05", Weather = weather.Code, OnDirt = onDirt });
                 if (!onDirt)
-                    pictures.Add((weather.Name.En, game.Photograph()));
+                    reel.Take(weather.Name.En, after: 2.5f);
                 RaceSteps.SkipFilm(game);
-                RaceSteps.RunTo(game, onDirt ? 250 : 150);
-                pictures.Add(($"{weather.Name.En}, {(onDirt ? "dirt" : "turf")}", game.Photograph()));
+                reel.TakeAt($"{weather.Name.En}, {(onDirt ? "dirt" : "turf")}", metres: 120);
             }
         }
-        return ContactSheet.Compose(pictures, columns: 3, CellWidth);
+        return reel.Compose(columns: 3);
     }
 
     [Sheet("race-effects")]
     public static byte[] Effects(DrivenGame game)
     {
-        List<(string, byte[])> pictures = [];
-        void Take(string caption, float after)
-        {
-            game.RunFor(after);
-            pictures.Add((caption, game.Photograph()));
-        }
-
+        var reel = new Reel(game);
         SignIn(game);
-        Enter(game, new RaceEntry { Course = "r_03", Metres = 2400, Stats = 400, IsMutant = true });
+        Enter(game, new RaceEntry { Course = "r_03", Metres = 2400, Stats = 400 });
         RaceSteps.SkipFilm(game);
         var player = (HorsePlayerControlHandle)Race.m_horsePlayer!;
         player.m_playerCanControl = false;
@@ -93,25 +77,51 @@ public static class CourseSheets
         foreach (var (code, template) in racer._SkillVfxHandle!.vfxListData)
         {
             var aura = racer._SkillVfxHandle.vfxPos.AddChild(template());
-            Take(code, after: 0.9f);
+            reel.Take(code, after: 0.9f);
             aura.Destroy();
         }
 
         Race.ShowWindEfx(true);
-        Take("wind", after: 1);
+        reel.Take("wind", after: 1);
         Race.ShowWindEfx(false);
         racer.skillHandle?.Show(SkillCodes.LocalizedName("skill_013"), 12.5f);
         racer.skillHandle?.Show(SkillCodes.LocalizedName(SkillCodes.NoSprint), 0);
-        Take("bubbles", after: 0.6f);
+        reel.Take("bubbles", after: 0.6f);
         game.RunFor(4);
         player.LoseControl();
-        Take("out of control", after: 0.5f);
+        reel.Take("out of control", after: 0.5f);
+        return reel.Compose(columns: 4);
+    }
 
-        var horse = player.objetHolder;
-        game.RunUntil(() => player.objetHolder != horse, () => "The horse never turned into a pig.", seconds: 200);
-        Take("change", after: 0.2f);
-        Take("pig", after: 1.5f);
-        return ContactSheet.Compose(pictures, columns: 4, CellWidth);
+    [Sheet("race-watched")]
+    public static byte[] Watched(DrivenGame game)
+    {
+        const int OwnGate = 6;
+        var reel = new Reel(game);
+        SignIn(game);
+        new WatchedRace { Course = "r_10", OwnGate = OwnGate }.HandOver();
+        var replays = HorseRaceStoryDataManager.Required.userReplays;
+        replays[OwnGate].race_replay.steps[10].effects = """[{"effName":"skill_013","vfxId":"[\"speed_up\"]","status":true}]""";
+        replays[OwnGate + 5].race_replay.steps[10].effects = """[{"effName":"skill_034","vfxId":"[\"speed_down\"]","status":true}]""";
+        replays[OwnGate].race_replay.steps[30].effects = "vfx_sprint:abi_012";
+        RaceSteps.Load(game, "r_10");
+        RaceSteps.SkipFilm(game);
+        reel.Take("gate");
+        reel.TakeAt("to the side", metres: 40);
+        reel.TakeAt("skills", metres: 178);
+
+        Race.ChangeCameraViewPublic();
+        var own = Race.m_horsePlayer!;
+        var horse = own.objetHolder;
+        game.RunUntil(() => own.objetHolder != horse, () => "The horse never turned into a pig.", seconds: 60);
+        reel.Take("change", after: 0.2f);
+        reel.Take("pig", after: 1.5f);
+        reel.TakeAt("the line", metres: 996);
+        reel.Take("past the post", after: 1.3f);
+        RaceSteps.RunUntil(game, RaceState.ReplaySlowmo);
+        reel.Take("slow motion", after: 0.4f);
+        reel.Take("slow motion", after: 1.6f);
+        return reel.Compose(columns: 3);
     }
 
     private static void SignIn(DrivenGame game) => StepCatalog.Run(game, "signin veteran");
@@ -120,5 +130,24 @@ public static class CourseSheets
     {
         entry.HandOver();
         RaceSteps.Load(game, entry.Course);
+    }
+
+    private sealed class Reel(DrivenGame game)
+    {
+        private readonly List<(string, byte[])> _pictures = [];
+
+        public void Take(string caption, float after = 0)
+        {
+            game.RunFor(after);
+            _pictures.Add((caption, game.Photograph()));
+        }
+
+        public void TakeAt(string caption, float metres)
+        {
+            RaceSteps.RunTo(game, metres);
+            Take(caption);
+        }
+
+        public byte[] Compose(int columns) => ContactSheet.Compose(_pictures, columns, CellWidth);
     }
 }

@@ -69,10 +69,10 @@ internal static class OpeningFilm
     {
         const float Seconds = 4;
         Vector3 Beside(float along, float inward, float height) => track.At(ParadeMetres + along, ParadeOutward - inward, height);
-        var target = Cart(sets, Seconds, Ease.Linear, Beside(-1.7f * ParadeGapMetres, 0, 1.75f), Beside(-0.4f * ParadeGapMetres, 0, 1.75f));
+        var target = Cart(sets, Seconds, Ease.Linear, Beside(-ParadeGapMetres, 0, 1.55f), Beside(-0.3f * ParadeGapMetres, 0, 1.55f));
         return new CutSceneData
         {
-            cart = Cart(sets, Seconds, Ease.Linear, Beside(-3, 7.5f, 1.1f), Beside(4.5f, 5.5f, 1.25f)),
+            cart = Cart(sets, Seconds, Ease.Linear, Beside(0.5f, 9.5f, 1.1f), Beside(6.5f, 4.8f, 1.25f)),
             cartTarget = target,
             vCame = sets.AddChild(new VirtualCamera { LookAt = target, FieldOfView = 36 }),
         };

@@ -9,8 +9,8 @@ internal static class StartAndFinish
         model.Owner.AddChild(new BoxCollider { Center = Vector3.UnitY, Size = stalls }).Owner.Layer = RaceLayers.Gate;
         var acrossTheTrack = new BoxCollider { Center = Vector3.UnitY, Size = new Vector3(2 * TrackShape.RailOffset, 2, 4) };
         var trigger = new SceneObject("GateRemoval").With(acrossTheTrack).Add<RaceTrigger>();
-        var first = new SceneObject("StartGate").At(0, 2.35f, 8.5f);
-        var last = new SceneObject("EndGate").At(0, 2.05f, 6.2f);
+        var first = new SceneObject("StartGate").At(0, 2.3f, 9.5f);
+        var last = new SceneObject("EndGate").At(0, 1.9f, 6.4f);
         return new SceneObject("StartingGate", model, trigger, first, last).Add(new GateHandle
         {
             Gate = model,

@@ -39,12 +39,19 @@ public sealed class RaceRig : IHttpTransport, IDisposable
     /// <summary>The same for whatever race the hand-off holders hold.</summary>
     public RacePitchManager Load(string course)
     {
+        LoadFilm(course);
+        Race.m_cutScreenHandle?.Skip();
+        Loop.RunUntil(() => Race.m_raceState >= RaceState.Ready);
+        return Race;
+    }
+
+    /// <summary>Builds that race and starts its film.</summary>
+    public RacePitchManager LoadFilm(string course)
+    {
         Scenes.Load(RaceCourses.Scenes[course].ToString());
         Loop.RunFrames(2);
         Race.InitRace();
         Race.OnSceneLoaded();
-        Race.m_cutScreenHandle?.Skip();
-        Loop.RunUntil(() => Race.m_raceState >= RaceState.Ready);
         return Race;
     }
 

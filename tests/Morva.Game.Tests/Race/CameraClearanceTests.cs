@@ -1,0 +1,114 @@
+using System.Numerics;
+using Morva.Catalog;
+using Morva.Content.Race;
+using Morva.Dev;
+using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Game.Race;
+
+namespace Morva.Game.Tests.Race;
+
+/// <summary>Follows the live camera frame by frame. The courses' own tests show that the air allowed here is free of scenery.</summary>
+public sealed class CameraClearanceTests : IDisposable
+{
+    private const float InfieldLimit = -50;
+    private const float Lens = 0.3f;
+
+    private static readonly Bounds Mount = Bounds.Between(new(-0.5f, 0, -1.6f), new(0.5f, 2.5f, 1.7f));
+    private static readonly Bounds Gantry = Bounds.Between(
+        new(-StartingGateModel.Width / 2 - 0.7f, StartingGateModel.Headroom, StartingGateModel.Back - 0.25f),
+        new(StartingGateModel.Width / 2 + 0.7f, 6.1f, StartingGateModel.Front + 0.25f));
+
+    private readonly RaceRig rig = new(framesPerSecond: 10);
+    private (Vector3 Point, Vector3 Outward)[] line = [];
+
+    public static TheoryData<string> Codes => [.. GameCatalog.Courses.Select(course => course.Code)];
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void TheFilmIsClearWhereverTheGateStands(string course)
+    {
+        Survey(course);
+        new RaceEntry { Course = course }.HandOver();
+        var race = rig.LoadFilm(course);
+        Watch(() => race.m_raceState == RaceState.Ready);
+
+        // The last two shots go with the gate, so they are tried again at every start on both tracks.
+        var shots = race.m_cutScreenHandle!.m_cutScenesData;
+        var gate = race.m_gateHanlde.Owner;
+        var views = shots[2..].SelectMany(shot => Enumerable.Range(0, 11).Select(step => shot.cart.Track.PointAt(step / 10f)))
+            .Select(gate.InverseTransformPoint).ToList();
+        foreach (var path in race.m_pathMovements)
+        {
+            foreach (var start in ClassEntry.PoolDistances.Select(metres => path.StartOffset(metres)))
+                views.ForEach(view => AssertInFreeAir(path.pathSpline.PointAt(start) + path.pathSpline.RotationAt(start).Rotate(view)));
+        }
+    }
+
+    [Theory]
+    [InlineData("r_01", false, DirectControlDrag.Left)]
+    [InlineData("r_02", false, DirectControlDrag.Left)]
+    [InlineData("r_02", true, DirectControlDrag.Right)]
+    public void AStoryRaceIsClearAlongEitherRailAndEndsOnTheStandsSide(string course, bool onDirt, DirectControlDrag steering)
+    {
+        Survey(course);
+        var race = rig.Start(new RaceEntry { Course = course, OnDirt = onDirt, Stats = 120 });
+        for (var metres = 0; metres < 1000; metres += 125)
+        {
+            Watch(() =>
+            {
+                rig.Player.UpdateDirInput(steering);
+                return rig.Player.distanceTravelled > metres + 50;
+            });
+            race.ChangeCameraView();
+        }
+
+        Watch(() => race.m_raceState == RaceState.Finish);
+        Assert.True(Camera.Main!.Owner.Position.X > rig.Player.objetHolder.Position.X + 5);
+        Watch(() => rig.Player.distanceTravelled > 1500);
+    }
+
+    [Theory]
+    [InlineData("r_01", 0, null)]
+    [InlineData("r_01", 17, null)]
+    [InlineData("r_08", 0, null)]
+    [InlineData("r_08", 17, 0)]
+    public void AWatchedRaceIsClearFromTheOutermostStalls(string course, int stall, int? liveSeconds)
+    {
+        Survey(course);
+        new WatchedRace { Course = course, OwnGate = stall, LiveSeconds = liveSeconds }.HandOver();
+        var race = rig.Load(course);
+        Watch(() => race.FollowedHorse!.distanceTravelled > 400);
+        race.ChangeCameraViewPublic();
+        Watch(() => race.m_raceState is RaceState.Finish or RaceState.ReplayDone);
+    }
+
+    private void Survey(string course)
+    {
+        var track = TrackShapes.Of(course);
+        line = [.. Enumerable.Range(0, (int)track.Lap / 8).Select(station => (track.At(station * 8), track.Outward(station * 8)))];
+    }
+
+    private void Watch(Func<bool> isOver) => rig.RunUntil(() =>
+    {
+        if (Camera.Main?.Owner.Position is not { } eye)
+            return isOver();
+
+        AssertInFreeAir(eye);
+        foreach (var horse in rig.Race.m_listHorse.Where(horse => horse.Owner.ActiveSelf))
+            Assert.True(Mount.DistanceTo(horse.objetHolder.InverseTransformPoint(eye)) > Lens, $"In a horse at {eye}.");
+        if (rig.Race.m_gateHanlde.Gate is { ActiveSelf: true } gate)
+            Assert.True(Gantry.DistanceTo(gate.InverseTransformPoint(eye)) > Lens, $"In the gate's roof at {eye}.");
+        return isOver();
+    });
+
+    private void AssertInFreeAir(Vector3 eye)
+    {
+        var outward = line.Max(station => Vector3.Dot(eye - station.Point, station.Outward));
+        var fromARunningLine = MathF.Min(MathF.Abs(outward), MathF.Abs(outward + TrackShape.DirtInset));
+        var floor = fromARunningLine < TrackShape.RailOffset - Lens ? Lens : CourseScenery.ClearHeight + Lens;
+        Assert.True(outward is > InfieldLimit and < CourseScenery.ClearOutward && eye.Y > floor, $"{outward:0.0} m out, {eye.Y:0.0} m up.");
+    }
+}

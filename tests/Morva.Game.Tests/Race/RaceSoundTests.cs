@@ -1,0 +1,40 @@
+using Morva.Dev;
+using Morva.Engine;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class RaceSoundTests : IDisposable
+{
+    private readonly RaceRig rig = new(framesPerSecond: 20);
+
+    private static SoundManager Sounds => SoundManager.Required;
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheLoopsFollowTheRaceObeyTheVolumeAndEndWithTheScene()
+    {
+        string[] loops = [RaceSound.Hooves, RaceSound.Murmur, RaceSound.Applause, RaceSound.Rain];
+        new WatchedRace { Runners = 3, Weather = "w_04" }.HandOver();
+        var race = rig.Load("r_02");
+        rig.RunUntil(() => race.FollowedHorse!.distanceTravelled > 300);
+        Assert.Equal(1, Sounds.GetLoop(RaceSound.Hooves)!.Pitch, 0.03);
+        var farOut = Sounds.GetLoop(RaceSound.Applause)!.Volume;
+
+        rig.RunUntil(() => race.m_raceState == RaceState.ReplaySlowmo);
+        rig.Loop.RunFrames(1);
+        Assert.InRange(Sounds.GetLoop(RaceSound.Hooves)!.Pitch, 0.1f, 0.6f);
+        Assert.True(Sounds.GetLoop(RaceSound.Applause)!.Volume > farOut);
+
+        GameSettingsManager.SetSoundVolume(SoundVolumeType.Effects, 0);
+        rig.Loop.RunFrames(2);
+        Assert.All(loops, name => Assert.Equal(0, Sounds.GetLoop(name)!.Volume));
+
+        Scenes.Register("Elsewhere", () => new SceneObject());
+        Scenes.Load("Elsewhere");
+        rig.Loop.RunFrames(2);
+        Assert.All(loops, name => Assert.Null(Sounds.GetLoop(name)));
+    }
+}
