@@ -56,6 +56,7 @@ public static class CourseSheets
                 if (!onDirt)
                     reel.Take(weather.Name.En, after: 2.5f);
                 RaceSteps.SkipFilm(game);
+                RaceSteps.Ride(game);
                 reel.TakeAt($"{weather.Name.En}, {(onDirt ? "dirt" : "turf")}", metres: 120);
             }
         }

@@ -11,39 +11,47 @@ internal sealed class Bubbles
     private const float TabMetres = 0.62f;
     private const int Layers = 1000;
 
-    private static readonly Texture WithPercent = Balloon(Theme.Green, Theme.GreenDeep, Theme.Gold, hasTab: true);
-    private static readonly Texture NameOnly = Balloon(Theme.Green, Theme.GreenDeep, Theme.Gold, hasTab: false);
-    private static readonly Texture Alarm = Balloon(Theme.Danger, Color.Hex(0x9E2438), Theme.Ivory, hasTab: true);
+    private static readonly Texture WithPercent = Balloon(hasTab: true);
+    private static readonly Texture NameOnly = Balloon(hasTab: false);
     private static readonly Texture Warning = EffectArt.Sign(Icons.Warning, Theme.Danger);
+
+    private static readonly Texture Alarm = Texture.Painted(240, 168, canvas =>
+    {
+        canvas.Scale(1, 0.7f);
+        canvas.FillPath(Glyph.Burst(120, 120, 119, 92, points: 12), Theme.Ivory);
+        canvas.FillPath(Glyph.Burst(120, 120, 106, 83, points: 12), Color.Hex(0xF0564A), Color.Hex(0xB02238));
+    });
 
     private int _made;
 
     /// <summary>What holds a horse's bubbles, just over the rider's cap.</summary>
-    public static SceneObject Board() => new SceneObject("Bubbles").At(0, 2.62f, 0.2f).With(new BubbleBoard());
+    public static SceneObject Board() => new SceneObject("Bubbles").At(0, 2.4f, 0.2f).With(new BubbleBoard());
 
     public static LoseControlVfxHandle LoseControl()
     {
         const int Layer = Layers + 1;
-        var (name, percent) = NameAndPercent(Layer);
-        percent.Tint = Theme.Danger;
-        var body = Body(Alarm, Layer, name, percent);
-        return new SceneObject("LoseControlBubble", body).At(0, 0.12f, 0)
-            .Add(new LoseControlVfxHandle { _skel = body, _nameSkill = name, _percentSkill = percent });
+        var percent = Line(Layer, Theme.Ivory, x: 0, width: 0.7f);
+        percent.Height = 0.24f;
+        percent.Owner.At(0, 0, 0);
+        var body = Body(Alarm, Layer, percent);
+        return new SceneObject("LoseControlBubble", body).At(0.95f, -0.35f, 0)
+            .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent });
     }
 
     public static SceneObject LoseControlIcon() =>
-        new SceneObject("LoseControlIcon").At(-Width / 2 - 0.2f, 0.16f, 0)
-            .With(Overlay(new Billboard(Warning) { Size = new Vector2(0.52f) }, 2 * Layers + 4)).Inactive();
+        new SceneObject("LoseControlIcon").At(-0.72f, -0.35f, 0)
+            .With(Overlay(new Billboard(Warning) { Size = new Vector2(0.46f) }, 2 * Layers + 4)).Inactive();
 
     public SkillBubble Skill()
     {
         // Each bubble is drawn whole behind the older ones, or the texts of those that wait would show through each other.
         int layer = Layers - _made++ % Layers;
-        var (name, percent) = NameAndPercent(layer);
+        var name = Line(layer, Theme.Ivory, x: -TabMetres / 2 + 0.02f, Width - TabMetres - 0.2f);
+        var percent = Line(layer, Theme.Positive, x: (Width - TabMetres) / 2 - 0.05f, TabMetres - 0.04f);
         var onlyName = Line(layer, Theme.Ivory, x: 0, Width - 0.24f);
         var full = Body(WithPercent, layer, name, percent);
         var single = Body(NameOnly, layer, onlyName);
-        return new SceneObject("SkillBubble", full, single).At(0, 0.12f, 0).Scaled(0.8f).Add(new SkillBubble
+        return new SceneObject("SkillBubble", full, single).At(0, 0.06f, 0).Scaled(0.8f).Add(new SkillBubble
         {
             skel = full,
             _nameSkill = name,
@@ -53,10 +61,6 @@ internal sealed class Bubbles
             negativeColor = Theme.Danger,
         });
     }
-
-    private static (Text3D Name, Text3D Percent) NameAndPercent(int layer) => (
-        Line(layer, Theme.Ivory, x: -TabMetres / 2 + 0.02f, Width - TabMetres - 0.2f),
-        Line(layer, Theme.Positive, x: (Width - TabMetres) / 2 - 0.05f, TabMetres - 0.04f));
 
     private static BubbleBody Body(Texture picture, int layer, params ReadOnlySpan<SceneObject> lines)
     {
@@ -77,12 +81,12 @@ internal sealed class Bubbles
         return picture;
     }
 
-    private static Texture Balloon(Color top, Color bottom, Color edge, bool hasTab) => Texture.Painted((int)(Width * PixelsPerMetre), 112, canvas =>
+    private static Texture Balloon(bool hasTab) => Texture.Painted((int)(Width * PixelsPerMetre), 112, canvas =>
     {
         var box = new SKRect(1, 1, Width * PixelsPerMetre - 1, 92);
-        canvas.FillPath($"M{(int)box.MidX - 18} 88h36l-18 22z", edge);
-        canvas.FillBox(box, box.Height / 2, edge);
-        canvas.FillBox(box.Inset(5), box.Height / 2 - 5, top, bottom);
+        canvas.FillPath($"M{(int)box.MidX - 18} 88h36l-18 22z", Theme.Gold);
+        canvas.FillBox(box, box.Height / 2, Theme.Gold);
+        canvas.FillBox(box.Inset(5), box.Height / 2 - 5, Theme.Green, Theme.GreenDeep);
         if (hasTab)
             canvas.FillBox(box.Inset(12) with { Left = box.Right - 12 - TabMetres * PixelsPerMetre }, box.Height / 2 - 12, Theme.Ivory);
     });

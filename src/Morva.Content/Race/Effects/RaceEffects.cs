@@ -10,16 +10,16 @@ internal static class RaceEffects
     private static readonly Mesh Pointer = BuildPointer();
 
     /// <summary>Streaks of air that rush past a sprinting horse, and past the camera behind it.</summary>
-    public static ParticleSystem Wind() => new SceneObject("Wind").At(0, 2.2f, 5).Add(new ParticleSystem
+    public static ParticleSystem Wind() => new SceneObject("Wind").At(0, 2.6f, 4).Add(new ParticleSystem
     {
         PlayOnEnable = false,
         WorldSpace = false,
         MaxParticles = 40,
         Rate = 100,
-        Area = new Vector3(7, 4, 3),
+        Area = new Vector3(8, 4.4f, 3),
         Velocity = new Vector3(0, 0, -26),
         Lifetime = 0.36f,
-        Size = (0.025f, 0.05f),
+        Size = (0.04f, 0.075f),
         Stretch = 0.1f,
         ShrinkWithin = 4,
         FadeIn = 0.4f,

@@ -34,11 +34,16 @@ internal static class OpeningFilm
 
         var camera = new Camera { Priority = 1 };
         var director = new CameraDirector();
+
+        // A live race, which has no film, fades out from here.
+        var rig = new SceneObject("FilmCamera").With(camera, director).At(shots[0].cart.Track.PointAt(0));
+        rig.LookAt(Vector3.Zero);
+
         var frame = FilmGraphics.Frame(title, runner);
         var cover = Ui.Image(Color.Black.WithAlpha(0)).Fill().PassThrough();
         var skip = FilmGraphics.SkipButton();
         var canvas = Ui.Canvas("FilmCanvas", 1, frame, cover, skip);
-        return new SceneObject("Film", sets, props, new SceneObject("FilmCamera").With(camera, director), canvas).Add(new CutScreenHandle
+        return new SceneObject("Film", sets, props, rig, canvas).Add(new CutScreenHandle
         {
             _brain = director,
             _cutSceneCamera = camera,

@@ -24,8 +24,8 @@ public static class WinningPost
         const float SetBack = 1.3f;
         var design = CourseDesign.Of(code);
         var marker = new MeshBuilder()
-            .Cylinder(Vector3.Zero, Plan.Up(1.7f), 0.09f, sides: 6)
-            .Paint(Color.Hex(0xD8384A)).Sphere(Plan.Up(1.85f), 0.2f, 8);
+            .Cylinder(Vector3.Zero, Plan.Up(1.2f), 0.06f, sides: 6)
+            .Paint(Color.Hex(0xD8384A)).Sphere(Plan.Up(1.3f), 0.13f, 8);
         return new SceneObject(
             "Winning post",
             Ornament(design).At(design.LeftHanded ? -SetBack : Across + SetBack, 0, 0).Turned(0, design.LeftHanded ? -90 : 90, 0),

@@ -7,8 +7,16 @@ public sealed class CameraPlayerAdjust : Component
 
     public required bool isLeft;
 
-    /// <summary>How far from its horse the anchor may get, so that it stays clear of the stands.</summary>
-    public float maxMetres = float.PositiveInfinity;
+    /// <summary>How far from the middle of the track the anchor starts, whatever its horse's lane, so that it sees every lane.</summary>
+    public required float startMetres;
+
+    /// <summary>How far from the middle of the track it may get, so that it stays clear of the stands.</summary>
+    public required float maxMetres;
+
+    private float Side => isLeft ? -1 : 1;
+    private float LaneX => Owner.Parent?.LocalPosition.X ?? 0;
+
+    protected override void Start() => Owner.LocalPosition = Owner.LocalPosition with { X = Side * startMetres - LaneX };
 
     protected override void Update()
     {
@@ -18,8 +26,8 @@ public sealed class CameraPlayerAdjust : Component
             return;
 
         var race = RacePitchManager.Required;
-        if (MathF.Abs(Owner.LocalPosition.X) < maxMetres && race.CurrentVisibleHorse() < race.HorseAmount)
-            Owner.LocalPosition += Vector3.UnitX * ((isLeft ? -MetresPerSecond : MetresPerSecond) * Time.Delta);
+        if (MathF.Abs(LaneX + Owner.LocalPosition.X) < maxMetres && race.CurrentVisibleHorse() < race.HorseAmount)
+            Owner.LocalPosition += Vector3.UnitX * (Side * MetresPerSecond * Time.Delta);
     }
 }
 

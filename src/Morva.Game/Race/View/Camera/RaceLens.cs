@@ -9,7 +9,7 @@ public sealed class RaceLens : Component
     private const float StandingDegrees = 48;
     private const float GallopDegrees = 57;
     private const float BurstDegrees = 66;
-    private const float SideDegrees = 33;
+    private const float SideDegrees = 30;
     private const float GallopMetresPerSecond = 17;
 
     /// <summary>Between these distances from the horse, in metres, the lens goes from the close one to the long one.</summary>
@@ -17,7 +17,7 @@ public sealed class RaceLens : Component
     private const float FarMetres = 17;
 
     /// <summary>The long lens lowers the picture by this share of half its height, which brings in the skyline.</summary>
-    private const float SideDrop = 0.22f;
+    private const float SideDrop = 0.14f;
 
     private const float StrideSway = 0.005f;
     private const float FollowRate = 3.5f;

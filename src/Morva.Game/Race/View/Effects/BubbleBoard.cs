@@ -6,7 +6,7 @@ public sealed class BubbleBoard : Component
     /// <summary>A bubble has its own size where the picture is this many metres high.</summary>
     private const float OwnSizeViewMetres = 6;
 
-    private const float LargestScale = 1.9f;
+    private const float LargestScale = 2.4f;
 
     /// <summary>The bubbles of a horse that is passing under the camera shrink away within this many metres.</summary>
     private const float VanishMetres = 3.5f;

@@ -4,7 +4,6 @@ namespace Morva.Game.Race;
 public sealed class LoseControlVfxHandle : Component
 {
     public required BubbleBody _skel;
-    public required Text3D _nameSkill;
     public required Text3D _percentSkill;
 
     public bool _CurActive { get; private set; } = true;
@@ -14,7 +13,6 @@ public sealed class LoseControlVfxHandle : Component
         if (RacePitchManager.Instance is { _IsFinishCamera: true })
             return;
         SoundManager.Instance?.Play("horse_whinny");
-        _nameSkill.Text = SkillCodes.LocalizedName("vfx_lose_control");
         _percentSkill.Text = $"{percent}%";
         _skel.Appear();
         _CurActive = true;
