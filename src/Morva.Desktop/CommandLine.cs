@@ -21,14 +21,13 @@ public sealed class CommandLine
             if (!options.Contains(name) && !flags.Contains(name))
                 throw new StartUpException($"There is no option --{name}; --help lists them.");
 
-            if (parts.Length == 2)
-                _options[name] = parts[1];
-            else if (flags.Contains(name))
-                _options[name] = bool.TrueString;
-            else if (i + 1 < arguments.Count && !arguments[i + 1].StartsWith("--", StringComparison.Ordinal))
-                _options[name] = arguments[++i];
-            else
-                throw new StartUpException($"The option --{name} needs a value.");
+            string value = parts.Length == 2 ? parts[1]
+                : flags.Contains(name) ? bool.TrueString
+                : i + 1 < arguments.Count && !arguments[i + 1].StartsWith("--", StringComparison.Ordinal) ? arguments[++i]
+                : "";
+
+            // An empty value is usually an unset shell variable, and must not fall back on the player's real data folder.
+            _options[name] = value.Length > 0 ? value : throw new StartUpException($"The option --{name} needs a value.");
         }
     }
 

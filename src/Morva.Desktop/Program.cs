@@ -40,6 +40,7 @@ static void Play(Settings settings)
     });
 
     servers.Started.ContinueWith(_ => loop.Post(loop.Quit), TaskContinuationOptions.OnlyOnFaulted);
+    using var signals = new StopSignals(() => loop.Post(loop.Quit));
     loop.Run();
     servers.Started.GetAwaiter().GetResult();
 }

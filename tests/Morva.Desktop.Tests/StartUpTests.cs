@@ -25,6 +25,7 @@ public sealed class StartUpTests : IDisposable
     [Theory]
     [InlineData("--colour red", "no option --colour")]
     [InlineData("--size", "needs a value")]
+    [InlineData("--data=", "needs a value")]
     [InlineData("--size big", "not a window size")]
     [InlineData("--server https://example.com", "--client-secret")]
     [InlineData("--server http://example.com --client-secret s", "https")]

@@ -130,8 +130,11 @@ public class StableTests : ServerTest
         var before = await player.Points();
 
         var replies = await AtOnce(10, _ => player.Send("POST", $"/horse/retire?horseId={id}&turnOnCard={intoCard}"));
+        var otherWay = await player.Send("POST", $"/horse/retire?horseId={id}&turnOnCard={!intoCard}");
 
-        var cardId = Assert.Single(replies, reply => reply.Status == 200).Data.Number("new_horse_card_retire_id");
+        Assert.All(replies, reply => Assert.Equal(200, reply.Status));
+        Assert.Equal(404, otherWay.Status);
+        var cardId = Assert.Single(replies.Select(reply => reply.Data.Number("new_horse_card_retire_id")).Distinct());
         var card = await player.Send("GET", $"/user/getDetailCard?id={cardId}");
         var userId = (await player.Get("/user/info")).Number("user_id");
         Assert.Empty(await player.Horses());

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-using Microsoft.Extensions.Configuration;
 using Morva.LocalServer;
 
 namespace Morva.Dev;
@@ -7,72 +5,49 @@ namespace Morva.Dev;
 /// <summary>Runs the local server alone until Ctrl+C.</summary>
 public static class ServerCommand
 {
-    private const string Usage =
-        "usage: ./dev server --data DIR [--urls URL] [--client-secret TEXT] [--seed N] [--accounts NAME,NAME]";
+    private const string Usage = "usage: ./dev server --data DIR [--urls URL] [--client-secret TEXT] [--seed N] [--accounts NAME,NAME]";
     private const string DefaultUrl = "http://127.0.0.1:5180";
-    private static readonly string[] OptionNames = ["data", "urls", "client-secret", "seed", "accounts"];
 
     public static int Run(string[] args)
     {
+        var line = new CommandLine(args, ["data", "urls", "client-secret", "seed", "accounts"], ["help"]);
         try
         {
-            var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
-            using var server = new LocalGameServer(ReadOptions(settings));
+            using var server = new LocalGameServer(ReadOptions(line));
             server.StartAsync().GetAwaiter().GetResult();
-            foreach (var name in settings["accounts"]?.Split(',') ?? [])
-            {
+            foreach (string name in line["accounts"]?.Split(',') ?? [])
                 Console.WriteLine($"Prepared {PreparedAccounts.Create(server, name)}");
-            }
 
-            if (settings["client-secret"] is null)
-            {
+            if (!line.Has("client-secret"))
                 Console.WriteLine("The client secret is the first line of server.keys in the data folder.");
-            }
 
             Console.WriteLine($"Listening on {server.Address}");
-            WaitForStopSignal();
+            using var stopped = new ManualResetEventSlim();
+            using var signals = new StopSignals(stopped.Set);
+            stopped.Wait();
             return 0;
         }
-        catch (Exception error) when (error is ServerStartException or ArgumentException or FormatException)
+        catch (Exception error) when (error is ServerStartException or ArgumentException)
         {
-            Console.Error.WriteLine(error.Message);
-            return 1;
+            throw new StartUpException(error.Message, error);
         }
     }
 
-    private static ServerOptions ReadOptions(IConfiguration settings)
+    private static ServerOptions ReadOptions(CommandLine line)
     {
-        if (settings["data"] is not { Length: > 0 } folder
-            || settings.GetChildren().Any(option => !OptionNames.Contains(option.Key)))
-        {
-            throw new ArgumentException(Usage);
-        }
+        if (line["data"] is not { } folder || line.Has("help") || line.Operands.Count > 0)
+            throw new StartUpException(Usage);
 
-        if (new Uri(settings["urls"] ?? DefaultUrl) is not { Scheme: "http", Host: "127.0.0.1" or "localhost" } url)
-        {
-            throw new ArgumentException($"The local server listens on loopback only, as in {DefaultUrl}.");
-        }
+        Uri.TryCreate(line["urls"] ?? DefaultUrl, UriKind.Absolute, out var url);
+        if (url is not { Scheme: "http", Host: "127.0.0.1" or "localhost" })
+            throw new StartUpException($"The local server listens on loopback only, as in {DefaultUrl}.");
 
         return new ServerOptions
         {
             DataFolder = folder,
             Port = url.Port,
-            ClientSecret = settings["client-secret"],
-            RandomSeed = settings["seed"] is { } seed ? int.Parse(seed) : null,
+            ClientSecret = line["client-secret"],
+            RandomSeed = line.Has("seed") ? line.Number("seed", 0) : null,
         };
-    }
-
-    private static void WaitForStopSignal()
-    {
-        using var stopped = new ManualResetEventSlim();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
-        stopped.Wait();
-
-        void Stop(PosixSignalContext signal)
-        {
-            signal.Cancel = true;
-            stopped.Set();
-        }
     }
 }

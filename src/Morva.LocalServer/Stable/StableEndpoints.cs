@@ -3,6 +3,8 @@ namespace Morva.LocalServer;
 /// <summary>The stable as a whole: its list, its stalls, and horses leaving it.</summary>
 internal static class StableEndpoints
 {
+    private const int NoCard = 0;
+
     private static StableRules Rules => ServerData.Stable;
 
     private static object StallOffer => new { cost = Rules.StallPrice.Points, currency_code = Rules.StallPrice.CurrencyCode };
@@ -68,10 +70,18 @@ internal static class StableEndpoints
 
     private static object Retire(Call call)
     {
-        var horse = Retirable(call.Horse);
         var player = call.Player;
-        var cardId = 0;
-        if (call.Flag("turnOnCard"))
+        var intoCard = call.Flag("turnOnCard");
+
+        // A repeat of a request whose answer was lost gets that answer again.
+        if (CardOfRetired(call.Work, player, call.Number("horseId")) is { } earlier && intoCard == (earlier != NoCard))
+        {
+            return new { new_horse_card_retire_id = earlier };
+        }
+
+        var horse = Retirable(call.Horse);
+        var cardId = NoCard;
+        if (intoCard)
         {
             cardId = CardStore.Add(call.Work, horse, isRetiree: true);
         }
@@ -91,6 +101,14 @@ internal static class StableEndpoints
 
         return new { new_horse_card_retire_id = cardId };
     }
+
+    /// <summary>The card that a horse became, or <see cref="NoCard"/> if it was sold. Null unless the player retired it.</summary>
+    private static int? CardOfRetired(UnitOfWork work, Player player, int horseId) => work.First<int?>(
+        """
+        SELECT IFNULL(Cards.Id, @NoCard) FROM Horses LEFT JOIN Cards ON HorseId = Horses.Id
+        WHERE Horses.Id = @horseId AND Horses.PlayerId = @Id AND NOT InStable AND IFNULL(IsRetiree, TRUE)
+        """,
+        new { horseId, player.Id, NoCard });
 
     private static Horse Retirable(Horse horse) => horse switch
     {

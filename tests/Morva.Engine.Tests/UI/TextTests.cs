@@ -30,6 +30,21 @@ public sealed class TextTests : IDisposable
         Assert.Equal(ems * 20, new Label { Text = text, FontSize = 20, InlineSprites = _ => Sprite.Circle }.MeasureWidth(), 0.01);
 
     [Theory]
+    [InlineData("A", "V", true)]
+    [InlineData("T", "<color=red>o", true)]
+    [InlineData("T", "<b>o", false)]
+    [InlineData("7", "4", false)]
+    [InlineData("f", "あ", false)]
+    public void LettersOfOneStyleAreKernedButDigitsAndJapaneseAreSetSolid(string first, string second, bool closer)
+    {
+        static float Width(string text) => new Label { Text = text, FontSize = 100 }.MeasureWidth();
+
+        var saved = Width(first) + Width(second) - Width(first + second);
+
+        Assert.InRange(saved, closer ? 2 : -0.01, closer ? 20 : 0.01);
+    }
+
+    [Theory]
     [InlineData("あいうえおかき", 5)]
     [InlineData("あいうえお。かき", 4)]
     [InlineData("あいうえ「おかき」", 4)]

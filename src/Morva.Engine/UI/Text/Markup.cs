@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Morva.Engine.UI;
@@ -44,6 +45,7 @@ public static class Markup
                 reader.AddGlyph(rune.Value);
             reader.Position += length;
         }
+        Kerning.Apply(CollectionsMarshal.AsSpan(into));
     }
 
     private static bool TryParseColor(ReadOnlySpan<char> value, out Color color)
