@@ -16,7 +16,7 @@ public static class Launch
     public static RaylibWindow OpenWindow(Settings settings, bool paced = true)
     {
         var icon = Texture.Painted(IconPixels, IconPixels, canvas => Emblems.PaintAppIcon(canvas, IconPixels));
-        var options = new WindowOptions { Title = "Morva", Icon = icon, Size = settings.Size, Fullscreen = settings.Fullscreen, Paced = paced };
+        var options = new WindowOptions { Title = "Morva", Icon = icon, Size = settings.Size, Paced = paced };
         if (!Fonts.HasJapanese)
             throw new StartUpException("The game needs a font with Japanese characters, such as M PLUS 2 (fonts-mplus), and found none.");
 
@@ -29,7 +29,10 @@ public static class Launch
         var loop = new GameLoop(platform with { DataFolder = settings.DataFolder });
         loop.Provide(servers.Client);
         Secrets.Current.Setting = name => settings[name];
-        MorvaContent.Install(loop);
+        var content = MorvaContent.Install(loop);
+        if (settings.Fullscreen)
+            content.Manager(() => new ScreenManager());
+
         Scenes.Load(GameSceneManager.FirstScene);
         return loop;
     }

@@ -1,11 +1,12 @@
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Market;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 
 namespace Morva.Content.Tests;
 
-/// <summary>The splash against a server that misbehaves in ways the local one never does.</summary>
+/// <summary>The splash and the main menu against a server that misbehaves in ways the local one never does.</summary>
 public sealed class StartUpTests : IHttpTransport, IDisposable
 {
     private const string Refusal = """{"status":400,"message":"feature_not_available"}""";
@@ -13,6 +14,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
 
     private readonly GameLoop _loop;
     private readonly List<Uri> _openedPages = [];
+    private readonly List<HttpRequest> _requests = [];
     private readonly Dictionary<string, HttpReply> _replies = [];
 
     public StartUpTests()
@@ -134,8 +136,77 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.False(cover.LoadingWindow.Owner.ActiveSelf);
     }
 
-    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
-        Task.FromResult(_replies.GetValueOrDefault(new Uri(request.Url).Segments[^1]) ?? new HttpReply(200, Success));
+    [Fact]
+    public void TheAddressIsSentTrimmed_AndOnceHoweverOftenConnectIsPressed()
+    {
+        _loop.RunFor(2);
+        var login = Scenes.Find<LoginPopupController>()!;
+        (login.EmailInput, login.PasswordInput) = (" rider ", "gallop");
+        _requests.Clear();
+
+        login.OnConnectButtonClick();
+        login.OnConnectButtonClick();
+        _loop.RunFor(1);
+
+        Assert.Contains("\"rider\"", Assert.Single(_requests).Body);
+    }
+
+    [Fact]
+    public void AMutedPlayerHearsNotEvenTheFirstFrameOfTheSplash()
+    {
+        Prefs.SetInt("Settings.IsMute", 1);
+
+        _loop.RunUntil(() => MusicManager.Instance?.IsPlaying() == true);
+
+        Assert.Equal(0, MusicManager.Required.Source.HeardVolume);
+    }
+
+    [Fact]
+    public void OfTwoPurchaseOffersBuyTakesTheOneOnShow()
+    {
+        EnterMainMenu();
+        var bought = "";
+        UIManager.Instance.ShowBuyConfirmPopup("first", "1", coinSprite: null, () => bought += "first");
+        UIManager.Instance.ShowBuyConfirmPopup("second", "2", coinSprite: null, () => bought += "second");
+        _loop.RunFor(1);
+
+        Scenes.Find<BuyBaseConfirmPopup>()!._BtnBuy.Click();
+
+        Assert.Equal("second", bought);
+    }
+
+    [Theory]
+    [InlineData("exceeded_cards_of_user_limit", ScreenIds.MessageOkPopup)]
+    [InlineData("not_enough_point", ScreenIds.MessagePopup)]
+    public void ARefusedSpecialCardPurchaseSaysWhyAndLeadsOn(string reason, ScreenIds popup)
+    {
+        EnterMainMenu();
+        _replies["purchase"] = new(200, Json.Write(new { status = 400, message = reason }));
+        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.BuySetCardConfirmPoup);
+        _loop.RunFor(1);
+
+        Scenes.Find<BuySetCardConfirmPoup>()!._btnBuy.Click();
+        _loop.RunFor(1);
+
+        Assert.Equal(popup.ToString(), CurrentWindow);
+        Assert.Contains(UIInspector.Visible(), element => element.Text == LocalizationManager.GetText(reason));
+        _requests.Clear();
+        Click("OK");
+        Assert.NotEmpty(_requests);
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        _requests.Add(request);
+        return Task.FromResult(_replies.GetValueOrDefault(new Uri(request.Url).Segments[^1]) ?? new HttpReply(200, Success));
+    }
+
+    private void EnterMainMenu()
+    {
+        SignIn();
+        Click("Start");
+        _loop.RunFor(2);
+    }
 
     private void SignIn()
     {

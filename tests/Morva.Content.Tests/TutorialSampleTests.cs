@@ -40,6 +40,20 @@ public sealed class TutorialSampleTests : IDisposable
     }
 
     [Fact]
+    public void AFoalsPedigreeJoinsThoseOfItsParents()
+    {
+        var (dam, sire) = (_samples.GetDamCardBreedingInfo(), _samples.GetSireCardBreedingInfo());
+        var pair = TutorialData.Combine(dam.card_info.code, sire.card_info.code);
+
+        var foal = _samples.tutorialData.GetCardInfoDatas().Single(sample => sample.combine == pair).data!.card_pedigree;
+
+        Assert.Equal(
+            [sire.card_info.code, dam.card_pedigree.sire_card.card_info.code, sire.card_pedigree.d_dam_card.card_info.code],
+            new[] { foal.sire_card, foal.d_sire_card, foal.sd_dam_card }.Select(ancestor => ancestor.card_info.code));
+        Assert.NotEmpty(Assert.Single(foal.sd_dam_card.card_abilities).ability.code);
+    }
+
+    [Fact]
     public void TheRaceHasAFullFieldInGateColoursAndAReward()
     {
         _samples.InitRandomHorse();

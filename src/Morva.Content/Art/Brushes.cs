@@ -5,6 +5,8 @@ namespace Morva.Content;
 /// <summary>The strokes that all interface art is painted with. Coordinates are units, y down.</summary>
 public static class Brushes
 {
+    private const float NarrowestLettering = 0.72f;
+
     public static SKRect Inset(this SKRect rect, float by) => SKRect.Inflate(rect, -by, -by);
 
     public static SKRect Moved(this SKRect rect, float x, float y) =>
@@ -54,7 +56,11 @@ public static class Brushes
     {
         using var font = new SKFont(Fonts.Typeface(FontWeight.Heavy), size) { Subpixel = true, LinearMetrics = true };
         using var paint = new SKPaint { IsAntialias = true, Color = color };
-        font.Size *= Math.Min(1, box.Width / Math.Max(1, font.MeasureText(text)));
+
+        // Narrow letters read better than small ones, so a long text is condensed before it is shrunk.
+        var fit = Math.Min(1, box.Width / Math.Max(1, font.MeasureText(text)));
+        font.ScaleX = Math.Max(fit, NarrowestLettering);
+        font.Size *= fit / font.ScaleX;
         canvas.DrawText(text, box.MidX, box.MidY + font.Metrics.CapHeight / 2, SKTextAlign.Center, font, paint);
     }
 

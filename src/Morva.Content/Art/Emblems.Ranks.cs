@@ -24,7 +24,7 @@ public static partial class Emblems
         PaintGem(canvas, box, 16, ClassColor(classId));
         if (classId >= 7)
             canvas.EdgeBox(box, 16, 4, Theme.GoldLight, Theme.Gold);
-        canvas.Lettering(name, box.Inset(10), name.Length <= 2 ? 40 : 32, Theme.Ivory);
+        canvas.Lettering(name, box.Inset(9), name.Length <= 2 ? 40 : 30, Theme.Ivory);
     });
 
     /// <summary>A stat's rank letters.</summary>

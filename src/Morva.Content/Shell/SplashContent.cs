@@ -38,8 +38,7 @@ internal sealed class SplashContent : IContentArea
         var manager = new SceneObject("SplashManager").With(
             new AssetInstanceListHandle
             {
-                m_assetsListSetting = new([new(ContentRegistry.DownloadLabel, shouldOnlyDownload: true)],
-                [])
+                m_assetsListSetting = new([new(ContentRegistry.DownloadLabel, shouldOnlyDownload: true)], []),
             },
             new SplashManager
             {

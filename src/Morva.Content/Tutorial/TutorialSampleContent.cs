@@ -8,6 +8,7 @@ namespace Morva.Content.Tutorial;
 internal sealed class TutorialSampleContent : IContentArea
 {
     private const int Prize = 300;
+    private const int ChoicesOfEachKind = 3;
 
     private static readonly SampleHorse[] Dams = Parents(TutorialData.horseDam, firstId: 1,
         [[230, 210, 250, 220, 190, 240, 200], [250, 240, 200, 230, 210, 220, 200], [210, 220, 230, 250, 200, 230, 200]]);
@@ -50,8 +51,9 @@ internal sealed class TutorialSampleContent : IContentArea
         }),
         trainingData = Reply(new
         {
-            training_surfaces = GameCatalog.Surfaces.Select(surface =>
-            new { id = surface.Id, code = surface.Code }).ToArray()
+            training_surfaces = TrainingChoices("rt"),
+            training_levels = TrainingChoices("tl"),
+            training_types = TrainingChoices("tt"),
         }),
     };
 
@@ -60,7 +62,7 @@ internal sealed class TutorialSampleContent : IContentArea
         breedingCardDetailDataRaw = ByCode(horse => horse.BreedingCard),
         cardHorseBreedingDataRaw = ByCode(horse => Page(horse)),
         cardDetailDataRaw = ByCode(horse => horse.Card),
-        computationsDataRaw = ByPair((_, _, foal) => foal.Card),
+        computationsDataRaw = ByPair((_, _, foal) => foal.Forecast),
         newChildHorseDataRaw = ByPair((_, _, foal) => foal.InStable(isPony: true)),
         fakeCardCollectionDataBeforeRetireRaw = ByPair((dam, sire, _) => Page(dam, sire)),
         cardCollectionAfterRetireRaw = ByPair((dam, sire, foal) => Page(dam, sire, foal)),
@@ -95,6 +97,9 @@ internal sealed class TutorialSampleContent : IContentArea
             rewards = new[] { new { position = 1, point = Prize, currency = Fgp } },
         });
     }
+
+    private static object[] TrainingChoices(string prefix) =>
+        [.. Enumerable.Range(1, ChoicesOfEachKind).Select(id => new { id, code = $"{prefix}_{id:000}", name = $"{prefix}_{id:000}" })];
 
     private static object Page(params SampleHorse[] horses) =>
         new { content = horses.Select(horse => horse.Card).ToArray(), total_page = 1, total_elements = horses.Length };

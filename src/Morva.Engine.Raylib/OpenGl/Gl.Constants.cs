@@ -50,6 +50,7 @@ internal static partial class Gl
     public const uint ClampToEdge = 0x812F;
     public const uint MaxAnisotropy = 0x84FE;
     public const uint LodBias = 0x8501;
+    public const uint MinLod = 0x813A;
     public const uint CompareMode = 0x884C;
     public const uint CompareToTexture = 0x884E;
 

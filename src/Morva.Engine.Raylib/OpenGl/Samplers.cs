@@ -12,12 +12,24 @@ internal sealed unsafe class Samplers(bool softwareRenderer)
     private readonly uint[] _clamped = ByQuality(Gl.ClampToEdge, softwareRenderer);
     private readonly uint _flatRepeating = Create(Gl.Repeat, Gl.Linear);
     private readonly uint _flatClamped = Create(Gl.ClampToEdge, Gl.Linear);
+    private int _textureLimit;
 
     public uint Shadow { get; } = With(Create(Gl.ClampToEdge, Gl.Linear), Gl.CompareMode, Gl.CompareToTexture);
 
     public uint Flat(bool clamp) => clamp ? _flatClamped : _flatRepeating;
 
     public uint Mipmapped(QualityLevel quality, bool clamp) => (clamp ? _clamped : _repeating)[(int)quality];
+
+    /// <summary>Keeps the mipmapped samplers off that many of a texture's largest levels.</summary>
+    public void Limit(int halvings)
+    {
+        if (halvings == _textureLimit)
+            return;
+
+        _textureLimit = halvings;
+        foreach (uint sampler in _repeating.Concat(_clamped))
+            Gl.SamplerParameterf(sampler, Gl.MinLod, halvings);
+    }
 
     private static uint[] ByQuality(uint wrap, bool softwareRenderer) =>
     [

@@ -24,6 +24,7 @@ internal sealed unsafe class OverlayPainter
 
     public void Paint(DrawList list, int width, int height)
     {
+        _samplers.Limit(0);
         if (list.Batches.IsEmpty)
             return;
 

@@ -36,6 +36,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
 
         // Only a bare window can be drawn into directly: it alone has a depth buffer of its own.
         int scale = toTexture && view.Camera.Supersample ? 2 : 1;
+        samplers.Limit(Quality.TextureLimit);
         int samples = toTexture ? Quality.Of(QualityLevel.Medium).Samples : view.Quality.Samples;
         var offscreen = samples > 0 ? Offscreen.Of(width * scale, height * scale, samples) : null;
         Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);

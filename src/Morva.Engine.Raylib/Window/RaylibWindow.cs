@@ -35,8 +35,6 @@ public sealed unsafe class RaylibWindow : IWindow, IDisposable
             FitMonitor();
         if (options.Icon is { } icon)
             SetIcon(icon);
-        if (options.Fullscreen)
-            Rl.ToggleBorderlessWindowed();
     }
 
     /// <summary>Draws into this window.</summary>
@@ -56,6 +54,17 @@ public sealed unsafe class RaylibWindow : IWindow, IDisposable
 
     /// <inheritdoc/>
     public bool IsClosing => _input.CloseRequested;
+
+    /// <inheritdoc/>
+    public bool IsFullScreen
+    {
+        get => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        set
+        {
+            if (value != IsFullScreen)
+                Rl.ToggleBorderlessWindowed();
+        }
+    }
 
     /// <inheritdoc/>
     public int TargetFrameRate { get; set; } = 60;

@@ -14,9 +14,6 @@ public sealed record WindowOptions
     /// <summary>The exact size in pixels; without one the window takes most of the monitor, at 16:9.</summary>
     public (int Width, int Height)? Size { get; init; }
 
-    /// <summary>Whether it starts filling the screen.</summary>
-    public bool Fullscreen { get; init; }
-
     /// <summary>
     /// Whether frames wait for the monitor and the target frame rate. Tools that run on a manual clock switch it off.
     /// </summary>

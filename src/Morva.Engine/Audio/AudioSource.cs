@@ -6,6 +6,13 @@ public sealed class AudioSource : Component
     private Voice? _voice;
     private float _position;
 
+    /// <summary>Scales the volume of every source, from 0 to 1.</summary>
+    public static float MasterVolume
+    {
+        get => GameLoop.Current.Mixer.MasterVolume;
+        set => GameLoop.Current.Mixer.MasterVolume = Maths.Clamp01(value);
+    }
+
     /// <summary>What <see cref="Play()"/> plays.</summary>
     public AudioClip? Clip { get; set; }
 
@@ -20,6 +27,9 @@ public sealed class AudioSource : Component
 
     /// <summary>From 0 to 1.</summary>
     public float Volume { get; set; } = 1f;
+
+    /// <summary>What is left of <see cref="Volume"/> after muting and the master volume.</summary>
+    public float HeardVolume => Mute ? 0f : Maths.Clamp01(Volume) * MasterVolume;
 
     /// <summary>The speed of playback; 2 is an octave up.</summary>
     public float Pitch { get; set; } = 1f;
@@ -81,7 +91,7 @@ public sealed class AudioSource : Component
 
     private void SendWishes(Voice voice)
     {
-        voice.Volume = Mute ? 0f : Maths.Clamp01(Volume);
+        voice.Volume = HeardVolume;
         voice.Pitch = MathF.Max(Pitch, 0f);
         voice.Loops = Loop;
     }

@@ -16,6 +16,8 @@ public sealed class Mixer
     private const float Knee = 0.8f;
     private readonly List<Voice> _voices = [];
 
+    internal float MasterVolume { get; set; } = 1f;
+
     /// <summary>Writes the next stretch of interleaved stereo. Peaks are rounded off, so the output never clips.</summary>
     public void Fill(Span<float> stereo)
     {

@@ -18,6 +18,9 @@ public interface IWindow
     /// <summary>Whether the player has asked to close it.</summary>
     bool IsClosing { get; }
 
+    /// <summary>Whether it fills its monitor, at the monitor's own resolution.</summary>
+    bool IsFullScreen { get; set; }
+
     /// <summary>The most frames to show in a second; 0 for no limit.</summary>
     int TargetFrameRate { get; set; }
 
@@ -36,6 +39,7 @@ public sealed class VirtualWindow(int width = 1920, int height = 1080) : IWindow
     public bool HasFocus { get; set; } = true;
     public bool IsMinimized { get; set; }
     public bool IsClosing => false;
+    public bool IsFullScreen { get; set; }
     public int TargetFrameRate { get; set; }
     public string Clipboard { get; set; } = "";
 

@@ -17,6 +17,13 @@ public static class Screen
     /// <summary>The whole picture.</summary>
     public static Rect Bounds => new(0, 0, Width, Height);
 
+    /// <summary>Whether the picture fills the monitor, at the monitor's own resolution.</summary>
+    public static bool IsFullScreen
+    {
+        get => Window.IsFullScreen;
+        set => Window.IsFullScreen = value;
+    }
+
     /// <summary>The most frames to show in a second.</summary>
     public static int TargetFrameRate
     {

@@ -1,27 +1,13 @@
 namespace Morva.Game.Tutorial;
 
-/// <summary>What the manager needs of the guided tour that is drawn over the screens.</summary>
-public interface ITutorialOverlay
-{
-    SceneNameType SceneOf(TutorialManager.ETut step);
-
-    void StartStep(TutorialManager.ETut step);
-
-    void CompleteStep(TutorialManager.ETut step);
-
-    /// <summary>Shows or hides the dialogue box and the mask.</summary>
-    void ShowGuide(bool visible);
-
-    /// <summary>Shows or hides the overlay's main part.</summary>
-    void Show(bool visible);
-}
-
 /// <summary>
 /// The state of the first-run tutorial. Screens show sample data while <see cref="IsShowTutorial"/> holds.
 /// Without an overlay there is no tour to take, and the tutorial counts as completed.
 /// </summary>
 public sealed partial class TutorialManager : Component
 {
+    private const float MaskScale = 1.15f;
+
     public enum ETut
     {
         Basic1_1,
@@ -81,9 +67,15 @@ public sealed partial class TutorialManager : Component
         set => isCompleteTutorialFromServer = value;
     }
 
-    public SceneNameType CurrentStepScene => _TutUI?.SceneOf(_CurETut) ?? SceneNameType.MainMenu;
+    public IReadOnlyDictionary<ETut, TutStep> _TutDic =>
+        field ??= Enum.GetValues<ETut>().ToDictionary(step => step, step => new TutStep(this, step, After(step)));
 
-    private ITutorialOverlay? Overlay => this.IsAlive() ? _TutUI : null;
+    public TutStep _CurTutStep => _TutDic.GetValueOrDefault(_CurETut) ?? _TutDic[ETut.Basic1_1];
+
+    /// <summary>The top bar of the loaded scene, if it has one.</summary>
+    public UITopBarHandle? _UITopBarHandle => field = field.OrNull() ?? UITopBarHandle.Current;
+
+    internal ITutorialOverlay? Overlay => this.IsAlive() ? _TutUI : null;
 
     /// <summary>Takes the server's state at the start of play; the tour then begins at its first step.</summary>
     public void Restore(UserTutorialRewardInfoData state)
@@ -97,10 +89,10 @@ public sealed partial class TutorialManager : Component
     public void StartTutorial()
     {
         Overlay?.ShowGuide(true);
-        Overlay?.StartStep(_CurETut);
+        _CurTutStep.Start();
     }
 
-    public void CompleteTut() => Overlay?.CompleteStep(_CurETut);
+    public void CompleteTut() => _CurTutStep.Complete();
 
     public void HideTutorial() => Overlay?.ShowGuide(false);
 
@@ -110,6 +102,11 @@ public sealed partial class TutorialManager : Component
     public void ActiveTutorialMain(bool action) => Overlay?.Show(action);
 
     public void ShowTut(float delay) => Tween.Delay(delay, () => Overlay?.ShowGuide(true));
+
+    public void DelayShowMask(UIRect rect) => StartRoutine(ShowMaskOnceLaidOut(new MaskHole(rect, MaskScale, HasHand: true)));
+
+    public void DelayShowMaskWithPivot(UIRect rect, Action? callback, bool isActiveHand, float offsetScale) =>
+        StartRoutine(ShowMaskOnceLaidOut(new MaskHole(rect, offsetScale, isActiveHand, FollowsPivot: true, callback)));
 
     public void DestroyTutorial() => Owner.Destroy();
 
@@ -125,6 +122,15 @@ public sealed partial class TutorialManager : Component
         Owner.KeepAcrossScenes();
         if (!isForTestTutorial)
             LocalKeys.ForEach(Prefs.Delete);
+    }
+
+    // Either of the last two steps may end the tour.
+    private static ETut After(ETut step) => step < ETut.Basic3_1 ? step + 1 : ETut.Basic1_1;
+
+    private IEnumerator ShowMaskOnceLaidOut(MaskHole hole)
+    {
+        yield return Wait.EndOfFrame;
+        Overlay?.ShowMask(hole);
     }
 }
 
@@ -143,7 +149,7 @@ public sealed class NewTutManager : Component
 
     private void OnSceneLoaded()
     {
-        if (Scenes.ActiveName == Manager.CurrentStepScene.ToString())
+        if (Scenes.ActiveName == Manager._CurTutStep._SceneType.ToString())
             Manager.StartTutorial();
     }
 }

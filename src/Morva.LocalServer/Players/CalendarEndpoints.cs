@@ -5,9 +5,11 @@ internal static class CalendarEndpoints
 {
     private static EnergyRules Rules => ServerData.Economy.Energy;
 
+    private static object RefillPrice => new { point = Rules.RefillPrice.Points, currency_code = Rules.RefillPrice.CurrencyCode };
+
     public static void Map(RouteGroup routes)
     {
-        routes.Get("/user/energy/update", call => new { current_energy = call.Player.Energy });
+        routes.Get("/user/energy/update", call => new { current_energy = call.Player.Energy, refill_price = RefillPrice });
         routes.Get("/user/skip-calendar", SkipWeek);
         routes.Get("/user/refill-st", Refill);
     }
@@ -17,8 +19,7 @@ internal static class CalendarEndpoints
         var player = call.Player;
         if (player.Energy < Rules.SkipCost)
         {
-            var price = new { point = Rules.RefillPrice.Points, currency_code = Rules.RefillPrice.CurrencyCode };
-            throw Refusal.BuyFirst(MessageKeys.NotEnoughStamina, price);
+            throw Refusal.BuyFirst(MessageKeys.NotEnoughStamina, RefillPrice);
         }
 
         player.Energy -= Rules.SkipCost;

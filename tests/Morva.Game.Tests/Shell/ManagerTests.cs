@@ -1,7 +1,6 @@
 using Morva.Engine;
 using Morva.Game.Horses;
 using Morva.Game.Shell;
-using Morva.Game.Tutorial;
 
 namespace Morva.Game.Tests.Shell;
 
@@ -85,54 +84,6 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false, false, true)]
-    [InlineData(true, true, false, false)]
-    [InlineData(true, false, true, false)]
-    [InlineData(false, false, false, false)]
-    public void TutorialModeNeedsATourThatIsNeitherCompletedNorRewarded(bool hasTour, bool completed, bool rewarded, bool shown)
-    {
-        Scenes.Add(new TutorialManager { _TutUI = hasTour ? new Tour() : null })
-            .Restore(new UserTutorialRewardInfoData { user_has_completed_tutorial = completed, user_received_reward = rewarded });
-
-        Assert.Equal((shown, !shown), (TutorialManager.IsShowTutorial, TutorialManager.IsCompleted));
-    }
-
-    [Fact]
-    public void OneShotsReturnToThePoolWhilePaused_AndALoopRunsOnceUntilStopped()
-    {
-        var sounds = Scenes.Add(new SoundManager([Clip("neigh"), Clip("hooves")]));
-        int Playing() => Scenes.FindAll<AudioSource>().Count;
-        Time.Scale = 0;
-
-        foreach (var name in (string[])["neigh", "neigh", "unknown"])
-            sounds.Play(name);
-
-        sounds.Play("hooves", loop: true);
-        sounds.Play("hooves", loop: true);
-        Assert.Equal(3, Playing());
-        _loop.RunFor(3);
-        Assert.Equal(1, Playing());
-
-        sounds.StopAll();
-        Assert.Empty(sounds.Owner.Children);
-    }
-
-    [Fact]
-    public void ANewTrackDips_AndAVolumeSetMeanwhileHolds()
-    {
-        var music = Scenes.Add(new MusicManager([Clip("home_bgm"), Clip("box_bgm")]));
-        music.Play(MusicList.HOME_BGM);
-        music.Play(MusicList.BOX_BGM);
-        _loop.RunFor(0.5f);
-        Assert.InRange(music.Source.Volume, 0, 0.1f);
-
-        GameSettingsManager.SetSoundVolume(SoundVolumeType.Music, 0.4f);
-        _loop.RunFor(1);
-
-        Assert.Equal(("box_bgm", 0.4f), (music.Source.Clip?.Name, music.Source.Volume));
-    }
-
-    [Theory]
     [InlineData("not Base64")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
     public void ARememberedLoginIsEnciphered_AndOneThatIsDamagedIsNotRemembered(string damaged)
@@ -154,18 +105,38 @@ public sealed class ManagerTests : IDisposable
         Assert.Equal(new Vector2(restX, restY), CheatFloatPopup.NearestEdge(new Vector2(x, y), new Vector2(20),
             new Vector2(500, 300)));
 
-    private static AudioClip Clip(string name) => new(name, length: 2, channels: 1, () => []);
-
-    private sealed class Tour : ITutorialOverlay
+    [Fact]
+    public void ThePushTokenFollowsTheService_AndIsNeverLogged()
     {
-        public SceneNameType SceneOf(TutorialManager.ETut step) => SceneNameType.MainMenu;
+        var service = new PushService();
+        _loop.Provide<IPushService>(service);
+        var log = "";
+        Log.Written += Remember;
+        Scenes.Add(new GamePushManager());
+        _loop.RunFrames(2);
+        var first = GamePushManager.PushToken;
 
-        public void StartStep(TutorialManager.ETut step) { }
+        service.Renew("secret-2");
+        Log.Written -= Remember;
 
-        public void CompleteStep(TutorialManager.ETut step) { }
+        Assert.Equal(("secret-1", "secret-2"), (first, GamePushManager.PushToken));
+        Assert.DoesNotContain("secret-", log);
 
-        public void ShowGuide(bool visible) { }
+        void Remember(LogLevel level, string line) => log += line;
+    }
 
-        public void Show(bool visible) { }
+    private sealed class PushService : IPushService
+    {
+        public event Action<string>? TokenReceived;
+
+        public event Action<IReadOnlyDictionary<string, string>>? MessageReceived { add { } remove { } }
+
+        public void Renew(string token) => TokenReceived?.Invoke(token);
+
+        public Task<int> CheckDependencies() => Task.FromResult(0);
+
+        public Task RequestPermission() => Task.CompletedTask;
+
+        public Task<string> GetToken() => Task.FromResult("secret-1");
     }
 }

@@ -30,6 +30,17 @@ public static partial class Bars
             .OnClick(() => UITopBarHandle.Current?.OnMissionBtn());
 
         return Ui.Column(gacha, specials, mail, missions).Gap(Gap).At(Anchor.TopLeft, Margin, BelowTopBar).Named("LeftBar")
-            .Add(new UILeftBarHandle { m_buySetCardBtn = specials, m_mailBoxBtn = mail });
+            .Add(new UILeftBarHandle { m_buySetCardBtn = specials, m_mailBoxBtn = mail, _gachaAnimation = Twinkle(gacha) });
+    }
+
+    /// <summary>A star that pops up on a button and then keeps pulsing.</summary>
+    private static ClipPlayer Twinkle(Button button)
+    {
+        var star = Kit.Icon(Icons.StarFilled, 32, GoldLight).At(Anchor.TopLeft, 24, 24).Pivot(0.5f, 0.5f);
+        var player = star.Owner.Add(new ClipPlayer());
+        player.Add("start", new Clip(0.4f).Scale(star, (0, 0), (0.25f, 1.3f), (0.4f, 1)));
+        player.Add("Loop", new Clip(1.6f).Scale(star, (0, 1), (0.8f, 0.7f), (1.6f, 1)));
+        button.Holding(star);
+        return player;
     }
 }

@@ -11,12 +11,13 @@ public static partial class Bars
     public static UITopBarHandle Top(bool isHome = false)
     {
         var avatar = Kit.Avatar(80);
-        var name = Kit.Strong().OnDark().Plain().OneLine().Size(288, 38).Named("PlayerName");
+        var name = Kit.Strong().OnDark().Plain().OneLine().Size(264, 38).Named("PlayerName");
         name.Overflow = TextOverflow.Truncate;
-        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(140);
+        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(116);
         var energyText = Kit.Caption().Bold().Tinted(Ivory).OneLine().Width(104).Named("Energy");
         var gauge = Ui.Row(Kit.Icon(Icons.Energy, 28, Lime), energy, energyText).Gap(GapS);
-        var profile = Ui.Row(avatar, Ui.Column(name, gauge).Gap(2)).Gap(Gap).Named("Profile");
+        var refill = Kit.Pressable("Refill", Ui.Box(Plus().At(Anchor.Center)).Size(48, Target)).Disabled();
+        var profile = Ui.Row(avatar, Ui.Space(Gap), Ui.Column(name, gauge).Gap(2), refill).Gap(0).Named("Profile");
         var openProfile = avatar.Owner.AddChild(Kit.Pressable("OpenProfile", Ui.Box().Fill()));
 
         var month = Kit.Strong().Tinted(GoldLight).OneLine().Named("Month");
@@ -55,6 +56,7 @@ public static partial class Bars
                 _btnF = buyFgp,
                 _btnR = buyRgp,
                 m_btnCalendar = skip,
+                m_btnRefill = refill,
                 m_btnClose = close,
                 m_btnBack = back,
                 btnSettings = settings,
@@ -65,6 +67,7 @@ public static partial class Bars
 
         openProfile.Until(SceneNameType.UserInfo, padlock: false).OnClick(bar.OnUserInfoButtonClick);
         skip.OnClick(bar.OnBuyCalendarButtonClick);
+        refill.OnClick(bar.OnRefillButtonClick);
         buyFgp.OnClick(() => bar.TopUp(PointType.FGP));
         buyRgp.OnClick(() => bar.TopUp(PointType.RGP));
         buyWgp.OnClick(() => bar.TopUp(PointType.WGP));
@@ -77,12 +80,13 @@ public static partial class Bars
 
     private static Button BarButton(string name, Glyph icon) => Kit.IconButton(name, icon, size: Target);
 
+    private static Image Plus() => Ui.Image(ButtonStyle.Primary.RoundFaces.Normal).Size(40)
+        .Holding(Kit.Icon(Icons.Plus, 26, ButtonStyle.Primary.Text).At(Anchor.Center));
+
     private static (Label Amount, Button TopUp) Balance(string name, Sprite coin)
     {
         var amount = Kit.Strong().OnDark().Right().OneLine().Grow().Named(name);
-        var plus = Ui.Image(ButtonStyle.Primary.RoundFaces.Normal).Size(40)
-            .Holding(Kit.Icon(Icons.Plus, 26, ButtonStyle.Primary.Text).At(Anchor.Center));
-        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, plus).Gap(GapS).Pad(7, 0, 12, 0).Size(228, Target);
+        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, Plus()).Gap(GapS).Pad(7, 0, 12, 0).Size(228, Target);
         return (amount, Kit.Pressable("TopUp" + name, pill));
     }
 

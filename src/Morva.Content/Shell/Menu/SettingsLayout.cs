@@ -36,13 +36,18 @@ internal static class SettingsLayout
         var quality = Row("MENU_SETTING_QUALITY", RowIcon(Icons.Display), qualities)
             .Add(new TextureQualityDropdown { m_targetElement = qualities });
 
+        var samples = Kit.Dropdown("AntiAliasing").Width(240).Disabled();
+        var antiAliasing =
+            Row("MENU_SETTING_ANTI_ALIASING", RowIcon(Icons.Eye), samples, Kit.Caption("MENU_SETTING_FOLLOWS_QUALITY").OneLine().Grow())
+                .Add(new AntiAliasingQualityDropdown { m_targetElement = samples });
+
         var contact = Kit.LinkButton("MENU_SETTING_CONTACT");
         var terms = Kit.LinkButton("MENU_SETTING_TERMS");
         var ok = Kit.PrimaryButton("MENU_SETTING_OK").Width(280).Named("SettingsOk");
 
         var dialog = Kit.Dialog(960, "MENU_SETTING", null,
             Ui.Column(Kit.Section("MENU_SETTING_SOUND"), main, music, effects, mute).Gap(GapXs),
-            Ui.Column(Kit.Section("MENU_SETTING_GAME"), language, quality, push).Gap(12),
+            Ui.Column(Kit.Section("MENU_SETTING_GAME"), language, quality, antiAliasing, push).Gap(12),
             Ui.Row(contact, terms, Ui.Spacer(), ok));
 
         var popup = dialog.Add(new SettingsPopupPanelController
@@ -53,6 +58,7 @@ internal static class SettingsLayout
             soundVolumeSlider = effects,
             muteToggle = mute,
             textureQualityDropdown = quality,
+            antiAliasingQualityDropdown = antiAliasing,
             languageDropdown = language,
             m_pushNotification = push,
         });
@@ -70,6 +76,11 @@ internal static class SettingsLayout
     private static SoundVolumeSlider Volume(string key, Glyph icon, SoundVolumeType type)
     {
         var slider = Kit.Slider($"{type}Volume").Grow();
+
+        // A menu plays no effects by itself, so letting go of the slider sounds one at the new volume.
+        if (type == SoundVolumeType.Effects)
+            slider.Owner.Add(new SoundPlayUIComponent());
+
         var percent = Kit.Strong().Right().OneLine().Width(88).Named($"{type}Percent");
         return Row(key, RowIcon(icon), slider, percent).Add(new SoundVolumeSlider
         {

@@ -25,6 +25,9 @@ public sealed record Quality(QualityLevel Level, int Samples, int ShadowMapSize,
     /// <summary>The player's choice. The window starts it at low on a software renderer and high otherwise.</summary>
     public static QualityLevel Current { get; set; } = QualityLevel.Low;
 
+    /// <summary>How many times the textures of meshes are halved: 0 draws them at full size.</summary>
+    public static int TextureLimit { get; set; }
+
     /// <summary>The settings of a level.</summary>
     public static Quality Of(QualityLevel level) => Levels[Math.Clamp((int)level, 0, Levels.Length - 1)];
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Morva.Game.Market;
 
 /// <summary>Asks before a purchase and shows which points will pay for it.</summary>
-public sealed class BuyBaseConfirmPopup : AWindowController<BuyBaseConfirmPopupProperties>
+public sealed class BuyBaseConfirmPopup : AAnswerPopup<BuyBaseConfirmPopupProperties>
 {
     public Label? _txtValue;
     public required Label _txtTitle;
@@ -65,9 +65,5 @@ public sealed class BuyBaseConfirmPopup : AWindowController<BuyBaseConfirmPopupP
         line.TextCost.SetNumber(amount, "D");
     }
 
-    private void OnBuy()
-    {
-        UI_Close();
-        Properties.confirmAction?.Invoke();
-    }
+    private void OnBuy() => Answer(Properties.confirmAction);
 }

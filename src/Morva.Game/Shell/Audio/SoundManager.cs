@@ -23,7 +23,7 @@ public sealed class SoundManager(
 
     private IEnumerable<SoundPool> IdleAndLooping => Pool.GetStack().Concat(_soundLoopDic.Values);
 
-    /// <summary>A loop plays at <paramref name="volume"/>; a one-shot always plays at the Effects volume.</summary>
+    /// <summary>A one-shot plays at the Effects volume; a loop at <paramref name="volume"/>, but never louder than that.</summary>
     public void Play(string name, bool loop = false, float volume = 1)
     {
         if (loop)
@@ -100,14 +100,14 @@ public sealed class SoundManager(
         if (clip is null)
             return;
 
-        var player = Begin(clip, loop: false, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects));
+        var player = Begin(clip, loop: false, volume: 1);
         Tween.Delay(clip.Length, () => Pool.Release(player)).SetTarget(this);
     }
 
     private SoundPool Begin(AudioClip clip, bool loop, float volume)
     {
         var player = Pool.Get();
-        player.Play(clip, loop, volume);
+        player.Play(clip, loop, MathF.Min(volume, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects)));
         return player;
     }
 }

@@ -5,16 +5,15 @@ namespace Morva.Game.Shell;
 // Skipping a week, and refilling the stamina that a skip costs.
 public sealed partial class UITopBarHandle
 {
-    private const int April = 4;
-    private const int WeeksPerMonth = 4;
-    private const int MonthsPerYear = 12;
     private const int NotEnoughPointsStatus = 400;
     private const float StableReloadSeconds = 0.7f;
+
+    private SkipDateDataModel? _refillPrice;
 
     public void OnBuyCalendarButtonClick()
     {
         DLog.Log("Skip week pressed");
-        if (HorsesManager.Instance.GetHorseNumber() > 0 || TimeInGameManager.Instance.GetCurrentMonthIngame() == April)
+        if (HorsesManager.Instance.GetHorseNumber() > 0 || TimeInGameManager.Instance.GetCurrentMonthIngame() == TimeInGameManager.April)
         {
             Skip(offerShowsCoin: true, OnWeekSkipped);
             return;
@@ -29,6 +28,16 @@ public sealed partial class UITopBarHandle
         TimeInGameManager.Instance.ResetToApril();
         AnnounceNewWeek();
     });
+
+    /// <summary>The button beside the gauge. It names the price before any points are spent.</summary>
+    public void OnRefillButtonClick()
+    {
+        if (_refillPrice is not { } price)
+            return;
+
+        var offer = LocalizationManager.Format("TOPBAR_REFILL_OFFER", price.point, price.currency_code);
+        UIManager.Instance.ShowConfirmPopup("TOPBAR_REFILL_TITLE", offer, isQuit: false, isCoin: true, OnRefillSTClicked);
+    }
 
     public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
         .WithoutRetry()
@@ -59,9 +68,9 @@ public sealed partial class UITopBarHandle
     {
         foreach (var horse in horses.Where(horse => !horse.is_locked))
         {
-            if (++horse.week_age > WeeksPerMonth)
+            if (++horse.week_age > TimeInGameManager.WeeksInMonth)
                 (horse.month_age, horse.week_age) = (horse.month_age + 1, 1);
-            if (horse.month_age > MonthsPerYear)
+            if (horse.month_age > TimeInGameManager.MonthsInYear)
                 (horse.year_age, horse.month_age) = (horse.year_age + 1, 1);
         }
     }

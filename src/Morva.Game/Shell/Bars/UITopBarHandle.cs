@@ -28,6 +28,7 @@ public sealed partial class UITopBarHandle : Component
     public required Button _btnF;
     public required Button _btnR;
     public required Button m_btnCalendar;
+    public required Button m_btnRefill;
     public required Button m_btnClose;
     public required Button m_btnBack;
     public Button? btnSettings;
@@ -95,6 +96,7 @@ public sealed partial class UITopBarHandle : Component
     {
         m_fillEnergyImage.FillAmount = current_energy / _maxEnergy;
         m_txtEnergy.Text = $"{current_energy}/{_maxEnergy}";
+        m_btnRefill.Interactable = current_energy < _maxEnergy && _refillPrice is not null;
     }
 
     public void OnReconnected()
@@ -198,6 +200,7 @@ public sealed partial class UITopBarHandle : Component
     private void OnReceiveEnergy(UpdateEnergyData energy)
     {
         GameCenter.Instance.User.Energy = energy.current_energy;
+        _refillPrice = energy.refill_price;
         UpdateEnergy(energy.current_energy);
     }
 

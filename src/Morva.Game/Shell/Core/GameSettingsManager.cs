@@ -2,6 +2,7 @@ namespace Morva.Game.Shell;
 
 public enum SoundVolumeType
 {
+    /// <summary>Scales the other two.</summary>
     Main,
     Music,
     Effects,
@@ -42,11 +43,11 @@ public static class GameSettingsManager
         }
     }
 
-    /// <summary>How many times textures may be halved.</summary>
+    /// <summary>How many times the textures of the 3D picture are halved.</summary>
     public static int TextureQualityLevelIndex
     {
-        get => Values.TextureLimit;
-        set => Store(TextureLimitKey, Values.TextureLimit = value);
+        get => Quality.TextureLimit;
+        set => Store(TextureLimitKey, Quality.TextureLimit = value);
     }
 
     private static State Values => GameLoop.Current.Service<State>();
@@ -59,7 +60,7 @@ public static class GameSettingsManager
 
         MuteAudio = Prefs.GetInt(MuteKey) == 1;
         ApplyQuality(Prefs.GetInt(QualityKey, GFXQualityLevelIndex));
-        Values.TextureLimit = Prefs.GetInt(TextureLimitKey, Values.TextureLimit);
+        Quality.TextureLimit = Prefs.GetInt(TextureLimitKey, Quality.TextureLimit);
         if (TextureQualityLevelIndex > CoarsestTextureLimit)
             TextureQualityLevelIndex = CoarsestTextureLimit;
     }
@@ -72,18 +73,22 @@ public static class GameSettingsManager
         Prefs.SetFloat(VolumeKey(type), value);
         Prefs.Save();
 
-        if (type == SoundVolumeType.Effects)
-            SoundManager.Instance?.Volume(value);
-        else
-            MusicManager.Instance?.VolumeAll(value);
-
         var record = GameCenter.Instance.User.UserSettingsData;
-        if (type == SoundVolumeType.Main)
-            record?.main_volume = value;
-        else if (type == SoundVolumeType.Music)
-            record?.Sound = value;
-        else
-            record?.Sfx = value;
+        switch (type)
+        {
+            case SoundVolumeType.Main:
+                AudioSource.MasterVolume = value;
+                record?.main_volume = value;
+                break;
+            case SoundVolumeType.Music:
+                MusicManager.Instance?.Volume(value);
+                record?.Sound = value;
+                break;
+            case SoundVolumeType.Effects:
+                SoundManager.Instance?.Volume(value);
+                record?.Sfx = value;
+                break;
+        }
     }
 
     public static void SetMuteAudio(bool isMute)
@@ -125,6 +130,5 @@ public static class GameSettingsManager
         public readonly float[] m_soundVolumes = [1, 1, 1];
         public LanguageSupported? m_languageSelect;
         public bool m_isMute;
-        public int TextureLimit;
     }
 }

@@ -18,8 +18,8 @@ public sealed class TimeInGameData
 public sealed class TimeInGameManager : Singleton<TimeInGameManager>
 {
     public const int April = 4;
-    private const int WeeksInMonth = 4;
-    private const int MonthsInYear = 12;
+    public const int WeeksInMonth = 4;
+    public const int MonthsInYear = 12;
     private const int ForecastWeeks = 3;
     private const float HighestFailurePercent = 50;
 

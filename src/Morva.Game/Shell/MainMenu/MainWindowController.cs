@@ -7,7 +7,7 @@ public sealed class MainWindowController : AWindowController
     private const float TopBarYOffset = 200;
     private const string CannotBreedingThisTimeString = "CANNOT_BREEDING_THIS_TIME";
     private const float SlideSeconds = 0.2f;
-    private const int BreedingMonth = 4;
+    private const int BreedingMonth = TimeInGameManager.April;
     private const int SireGender = 1;
 
     public required UIRect rectTopBar;

@@ -16,7 +16,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public required SoundVolumeSlider soundVolumeSlider;
     public required MuteToggle muteToggle;
     public required TextureQualityDropdown textureQualityDropdown;
-    public AntiAliasingQualityDropdown? antiAliasingQualityDropdown;
+    public required AntiAliasingQualityDropdown antiAliasingQualityDropdown;
     public required LanguageDropdown languageDropdown;
     public required PushNotification m_pushNotification;
 

@@ -30,3 +30,5 @@ public sealed class ShowItemInfoSignal : ASignal<FeedingItemData>;
 public sealed class UpdateTrainingStatTextUISignal : ASignal<UpdateTrainingStatTextUISignalParam>;
 public sealed class ChangeBgCureSignal : ASignal<Sprite?, int>;
 public sealed class OnDietItemChangesSignal : ASignal<FeedingItemData, Sprite?, bool>;
+public sealed class Feeding3dItemCreated : ASignal<Feeding3dItem>;
+public sealed class FeedingDietItemConfirmYesSignal : ASignal<DietFoodType>;

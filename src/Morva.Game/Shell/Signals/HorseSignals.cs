@@ -1,3 +1,5 @@
+using Morva.Game.Breeding;
+
 namespace Morva.Game.Shell;
 
 public sealed class ActiveLeftSignal : ASignal;
@@ -28,3 +30,4 @@ public sealed class SignalDoneLoadingOutfit : ASignal;
 public sealed class UpdateOutfitSignal : ASignal;
 public sealed class SwitchHorseSignal : ASignal<HouseHorseData?>;
 public sealed class OnSkillItemChangesSignal : ASignal<SkillPoolModel, Sprite?, bool>;
+public sealed class SetOutfitSlotSignal : ASignal<OutfitSpriteManager>;

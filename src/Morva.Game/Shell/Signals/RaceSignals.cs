@@ -33,4 +33,4 @@ public sealed class RaceRegisterMenuNavigateSignal : ASignal<ScreenIds>;
 public sealed class SelectTabRaceSignals : ASignal;
 public sealed class SwitchHorseStorySignal : ASignal;
 public sealed class PrivateRaceInfoData : ASignal<GetDetailPrivateRaceResponseModel>;
-public sealed class DataHorseAge : ASignal<Race.HorseAge>;
+public sealed class DataHorseAge : ASignal<HorseAge>;

@@ -18,3 +18,4 @@ public sealed class DataLoginBonus : ASignal<ServerResultDataModel<UserInfoData>
 public sealed class LoadLeaderBoardSignal : ASignal<LeaderBoardsModel, int>;
 public sealed class RemoveUserFriendElementSignal : ASignal<UserFriendData, bool>;
 public sealed class DataComfirmLoginBonus : ASignal<List<DataConfirmLogin>>;
+public sealed class DataEditProfileASignal : ASignal<DataEditProfile>;

@@ -30,6 +30,9 @@ public sealed class SplashManager : Component
     protected override void Awake()
     {
         Screen.TargetFrameRate = FramesPerSecond;
+
+        // Before the music, or it would sound at full volume for the whole of the slow first frame.
+        GameSettingsManager.RestoreSettings();
         MusicManager.Instance?.Play(MusicList.SPLASH_BGM);
         m_buttonStart.SetActive(false);
         m_buttonRetry.SetActive(false);

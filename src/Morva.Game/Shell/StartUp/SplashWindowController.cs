@@ -26,7 +26,7 @@ public sealed class SplashWindowController : AWindowController
         }
         else if (tutorial.isForTestTutorial)
         {
-            scenes.GoToScene(tutorial.CurrentStepScene);
+            scenes.GoToScene(tutorial._CurTutStep._SceneType);
         }
         else
         {

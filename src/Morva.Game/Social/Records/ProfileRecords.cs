@@ -40,3 +40,11 @@ public sealed class EditProfile
 
     public string introduction = "";
 }
+
+/// <summary>What the popup that edits a profile is filled from.</summary>
+public sealed class DataEditProfile
+{
+    public string avatar = "";
+    public int horse_id;
+    public string introduction = "";
+}

@@ -1,0 +1,72 @@
+using Morva.Engine;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Shell;
+
+public sealed class SoundTests : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Headless();
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void OneShotsReturnToThePoolWhilePaused_AndALoopRunsOnceUntilStopped()
+    {
+        var sounds = Scenes.Add(new SoundManager([Clip("neigh"), Clip("hooves")]));
+        int Playing() => Scenes.FindAll<AudioSource>().Count;
+        Time.Scale = 0;
+
+        foreach (var name in (string[])["neigh", "neigh", "unknown"])
+            sounds.Play(name);
+
+        sounds.Play("hooves", loop: true);
+        sounds.Play("hooves", loop: true);
+        Assert.Equal(3, Playing());
+        _loop.RunFor(3);
+        Assert.Equal(1, Playing());
+
+        sounds.StopAll();
+        Assert.Empty(sounds.Owner.Children);
+    }
+
+    [Fact]
+    public void ANewTrackDips_AndAVolumeSetMeanwhileHolds()
+    {
+        var music = Scenes.Add(new MusicManager([Clip("home_bgm"), Clip("box_bgm")]));
+        music.Play(MusicList.HOME_BGM);
+        music.Play(MusicList.BOX_BGM);
+        _loop.RunFor(0.5f);
+        Assert.InRange(music.Source.Volume, 0, 0.1f);
+
+        GameSettingsManager.SetSoundVolume(SoundVolumeType.Music, 0.4f);
+        _loop.RunFor(1);
+
+        Assert.Equal(("box_bgm", 0.4f), (music.Source.Clip?.Name, music.Source.Volume));
+    }
+
+    [Theory]
+    [InlineData(SoundVolumeType.Main, 0.25f, 0.25f)]
+    [InlineData(SoundVolumeType.Music, 0.25f, 1)]
+    [InlineData(SoundVolumeType.Effects, 1, 0.25f)]
+    public void AVolumeGovernsItsOwnSounds_RunningOrLater_AlsoAfterARestore(SoundVolumeType type, float tracks, float effects)
+    {
+        var music = Scenes.Add(new MusicManager([Clip("home_bgm"), Clip("box_bgm")]));
+        var sounds = Scenes.Add(new SoundManager([Clip("crowd"), Clip("hooves"), Clip("neigh")]));
+        music.Play(MusicList.HOME_BGM);
+        sounds.Play("crowd", loop: true);
+
+        GameSettingsManager.SetSoundVolume(type, 0.25f);
+        Assert.Equal([tracks, effects], Heard());
+
+        GameSettingsManager.RestoreSettings();
+        music.Play(MusicList.BOX_BGM);
+        sounds.Play("hooves", loop: true);
+        sounds.Play("neigh");
+        _loop.RunFor(1.2f);
+        Assert.Equal([tracks, effects, effects, effects], Heard());
+
+        static float[] Heard() => [.. Scenes.FindAll<AudioSource>().Select(source => source.HeardVolume)];
+    }
+
+    private static AudioClip Clip(string name) => new(name, length: 2, channels: 1, () => []);
+}

@@ -1,0 +1,76 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Tutorial;
+using static Morva.Game.Tutorial.TutorialManager;
+
+namespace Morva.Game.Tests.Shell;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Headless();
+
+    public void Dispose() => _loop.Dispose();
+
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, false, false)]
+    [InlineData(true, false, true, false)]
+    [InlineData(false, false, false, false)]
+    public void TutorialModeNeedsATourThatIsNeitherCompletedNorRewarded(bool hasTour, bool completed, bool rewarded, bool shown)
+    {
+        Scenes.Add(new TutorialManager { _TutUI = hasTour ? new Tour() : null })
+            .Restore(new UserTutorialRewardInfoData { user_has_completed_tutorial = completed, user_received_reward = rewarded });
+
+        Assert.Equal((shown, !shown), (TutorialManager.IsShowTutorial, TutorialManager.IsCompleted));
+    }
+
+    [Fact]
+    public void TheStepsRunInOrderFromTheFirst_WhateverAnEarlierRunLeft()
+    {
+        Prefs.SetString(k_saveETut, nameof(ETut.Basic2_5));
+        var tour = new Tour();
+        var manager = Scenes.Add(new TutorialManager { _TutUI = tour });
+
+        do
+        {
+            manager.StartTutorial();
+            manager.CompleteTut();
+        }
+        while (manager._CurETut != ETut.Basic1_1);
+
+        Assert.Equal(Enum.GetValues<ETut>().SkipLast(1), tour.Presented);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ADelayedMaskOpensAtTheEndOfTheFrame_UnlessTheTutorialWasHidden(bool staysShown, int holes)
+    {
+        var tour = new Tour();
+        var manager = Scenes.Add(new TutorialManager { _TutUI = tour });
+
+        manager.DelayShowMask(Ui.Box().Rect);
+        Assert.Empty(tour.Holes);
+        manager.HideTutorial(staysShown);
+        _loop.RunFrames(1);
+
+        Assert.Equal(holes, tour.Holes.Count);
+    }
+
+    private sealed class Tour : ITutorialOverlay
+    {
+        public List<ETut> Presented { get; } = [];
+
+        public List<MaskHole> Holes { get; } = [];
+
+        public void Present(TutStep step) => Presented.Add(step.Id);
+
+        public void ShowMask(MaskHole hole) => Holes.Add(hole);
+
+        public void Reset() { }
+
+        public void ShowGuide(bool visible) { }
+
+        public void Show(bool visible) { }
+    }
+}
