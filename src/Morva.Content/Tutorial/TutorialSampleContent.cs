@@ -8,6 +8,7 @@ namespace Morva.Content.Tutorial;
 internal sealed class TutorialSampleContent : IContentArea
 {
     private const int Prize = 300;
+    private const int RaceMetres = 1000;
     private const int ChoicesOfEachKind = 3;
 
     private static readonly SampleHorse[] Dams = Parents(TutorialData.horseDam, firstId: 1,
@@ -88,9 +89,9 @@ internal sealed class TutorialSampleContent : IContentArea
         {
             id = 1,
             name = debut,
-            distance = 1000,
+            distance = RaceMetres,
             currency = Fgp,
-            horse_class = new { id = 1, order = 1, name = debut },
+            horse_class = new { id = 1, order = 1, name = GameCatalog.Classes[1].PoolFor(RaceMetres) },
             racecourse = new { id = course.Id, code = course.Code, name = course.Name.Localized() },
             racecourse_type = new { id = turf.Id, code = turf.Code, name = turf.Name.En },
             weather = new { id = weather.Id, code = weather.Code, name = weather.Name.En },

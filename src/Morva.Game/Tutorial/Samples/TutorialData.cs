@@ -11,7 +11,6 @@ public sealed class TutorialData : Component
 {
     public const string k_cardDamHorse = "k_cardDameHorse";
     public const string k_cardSireHorse = "k_cardSireHorse";
-    private const string OpponentGroup = "Group_1";
     private const float IqBonus = 200;
     private const float SpeedBonus = 10;
 
@@ -43,6 +42,9 @@ public sealed class TutorialData : Component
     public string KeyDamHorse { get => Prefs.GetString(k_cardDamHorse); set => Prefs.SetString(k_cardDamHorse, value); }
 
     public string KeySireHorse { get => Prefs.GetString(k_cardSireHorse); set => Prefs.SetString(k_cardSireHorse, value); }
+
+    /// <summary>A race's class is named after the pool that its opponents come from.</summary>
+    private string OpponentGroup => _fakeRaceData.horse_class.name;
 
     /// <summary>The key under which the samples of a pair's foal are listed.</summary>
     public static string Combine(string damCode, string sireCode) => $"{damCode}_vs_{sireCode}";

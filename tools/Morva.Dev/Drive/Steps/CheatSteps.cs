@@ -25,7 +25,7 @@ internal static class CheatSteps
         var window = Ui.Column(actions, record, handle).Gap(GapS).Pad(GapL, GapL, GapL, 0).Background(Night).Fill().With(cheats);
         window.Rect.AnchorMin = new Vector2(0, 0.5f);
 
-        var disc = Kit.Picture(Emblems.Disc(Icons.Wrench, Danger), 80).At(Anchor.Center, -Canvas.DesignSize.X / 2, -240).Named("Cheats");
+        var disc = Ui.Image(Emblems.Disc(Icons.Wrench, Danger)).Size(80).At(Anchor.Center, -Canvas.DesignSize.X / 2, -240).Named("Cheats");
         var floating = disc.Owner.Add(new CheatFloatPopup { m_imgBackground = disc, m_canvasGroup = disc.Owner.Add(new CanvasGroup()) });
         var manager = Ui.Canvas("CheatCanvas", CanvasOrder.Debug, window, floating).Owner.Add(new CheatManager
         {
