@@ -25,7 +25,7 @@ internal static class OpeningFilm
             DownToTheGate(gate.Owner, track),
             new()
             {
-                cart = Cart(sets, seconds: 4.5f, Ease.OutSine, gate.StartGate.Position, gate.EndGate.Position),
+                cart = Cart(sets, seconds: 4.5f, Ease.OutCubic, gate.StartGate.Position, gate.EndGate.Position),
                 vCame = sets.AddChild(new VirtualCamera { FieldOfView = 30 }),
                 caption = runner,
             },

@@ -3,7 +3,7 @@ namespace Morva.Game.Race;
 /// <summary>The starting gate, which the driver moves to the start of the race.</summary>
 public sealed class GateHandle : Component
 {
-    private const float ShotMetres = 8;
+    private const float ShotMetres = 6;
 
     /// <summary>The gate's model, with colliders on <see cref="RaceLayers.Gate"/> that every horse starts inside.</summary>
     public required SceneObject Gate { get; init; }

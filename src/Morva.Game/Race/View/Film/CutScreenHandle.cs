@@ -33,6 +33,9 @@ public sealed class CutScreenHandle : Component
     /// <summary>Half the length of a fade, in seconds.</summary>
     public float timeFade = 0.5f;
 
+    /// <summary>Plays without waiting for the driver, for trying out shots.</summary>
+    public bool _Istest;
+
     private int _CutSceneId;
     private bool _isPlaying;
     private Tween? _fade;
@@ -116,6 +119,12 @@ public sealed class CutScreenHandle : Component
         _skipBtn.Clicked.Add(EndPlay);
         foreach (var filmHorse in rdHorses)
             filmHorse.PlayOnModels(HorseStates.ResultIdle(Rng.Cosmetic.Range(1, 5)));
+    }
+
+    protected override void Start()
+    {
+        if (_Istest)
+            BeginPlay();
     }
 
     protected override void OnDestroy()

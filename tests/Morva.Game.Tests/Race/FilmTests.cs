@@ -1,0 +1,63 @@
+using Morva.Dev;
+using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Game.Race;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class FilmTests : IDisposable
+{
+    private readonly RaceRig rig = new(framesPerSecond: 20);
+    private readonly RacePitchManager race;
+    private readonly CutScreenHandle film;
+
+    public FilmTests()
+    {
+        var entry = new RaceEntry();
+        entry.HandOver();
+        race = rig.LoadFilm(entry.Course);
+        film = race.m_cutScreenHandle!;
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void TheFieldTakesTheParadesPlaceInTheThirdShotAndTheLastEndsOnThePlayersHorse()
+    {
+        rig.RunUntil(() => rig.Player.Owner.ActiveSelf);
+        rig.Loop.RunFrames(1);
+        Assert.Same(film.m_cutScenesData[2].vCame, film._brain.Live);
+        Assert.False(film._horse!.ActiveSelf);
+
+        rig.RunUntil(() => film._IsShowLastBoard);
+        Assert.Equal(0.5f, Camera.Main!.WorldToViewport(rig.Player.objetHolder.Position).X, 0.01);
+    }
+
+    [Fact]
+    public void SkippingTwiceInAFadeStillHandsOverToTheRaceCamera()
+    {
+        rig.RunUntil(() => film._cover.Alpha > 0.5f);
+        film.EndPlay();
+        rig.Loop.RunFor(0.3f);
+        film.EndPlay();
+        rig.Loop.RunFor(0.9f);
+
+        Assert.Equal(RaceState.Ready, race.m_raceState);
+        Assert.Same(RaceCameraFollow.Required._camera, Camera.Main);
+        Assert.All(race.m_listHorse, horse => Assert.True(horse.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void AnIntroHoldsTheCountdownUntilItsAnimatorIsDone()
+    {
+        var animator = Scenes.Add(new SceneObject("Intro")).Add(new Animator(new AnimatorState("Waiting")));
+        race.m_raceIntroHandle = animator.Owner.Add<RaceIntroHandle>();
+        film.Skip();
+        rig.Loop.RunFor(3);
+        Assert.Equal(RaceState.Intro, race.m_raceState);
+
+        animator.SetBool("IsDone", true);
+        rig.Loop.RunFrames(1);
+        Assert.Equal(RaceState.Ready, race.m_raceState);
+    }
+}
