@@ -8,7 +8,9 @@ using Morva.Game.Race;
 
 namespace Morva.Game.Tests.Race;
 
-/// <summary>Follows the live camera frame by frame. The courses' own tests show that the air allowed here is free of scenery.</summary>
+/// <summary>
+/// Follows the live camera frame by frame. The courses' own tests show that the air allowed here is free of scenery.
+/// </summary>
 public sealed class CameraClearanceTests : IDisposable
 {
     private const float InfieldLimit = -50;

@@ -64,7 +64,8 @@ internal sealed class Bubbles
 
     private static BubbleBody Body(Texture picture, int layer, params ReadOnlySpan<SceneObject> lines)
     {
-        var balloon = new Billboard(picture) { Size = new Vector2(picture.Width, picture.Height) / PixelsPerMetre, Facing = BillboardFacing.Fixed };
+        var size = new Vector2(picture.Width, picture.Height) / PixelsPerMetre;
+        var balloon = new Billboard(picture) { Size = size, Facing = BillboardFacing.Fixed };
         return new SceneObject("Body", [Overlay(balloon, 2 * layer), .. lines]).Inactive().Add<BubbleBody>();
     }
 
@@ -87,7 +88,8 @@ internal sealed class Bubbles
         canvas.FillPath($"M{(int)box.MidX - 18} 88h36l-18 22z", Theme.Gold);
         canvas.FillBox(box, box.Height / 2, Theme.Gold);
         canvas.FillBox(box.Inset(5), box.Height / 2 - 5, Theme.Green, Theme.GreenDeep);
+        var tab = box.Inset(12);
         if (hasTab)
-            canvas.FillBox(box.Inset(12) with { Left = box.Right - 12 - TabMetres * PixelsPerMetre }, box.Height / 2 - 12, Theme.Ivory);
+            canvas.FillBox(tab with { Left = tab.Right - TabMetres * PixelsPerMetre }, tab.Height / 2, Theme.Ivory);
     });
 }

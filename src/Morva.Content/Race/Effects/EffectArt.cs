@@ -60,8 +60,8 @@ internal static class EffectArt
         const int Sides = 28;
         (float Radius, float Alpha)[] bands = [(0.78f, 0), (0.94f, 1), (1, 1)];
         return new MeshBuilder()
-            .Grid(Sides, bands.Length - 1, (side, band) =>
-                new Vertex(Plan.Polar(360f * side / Sides, bands[band].Radius), Vector3.UnitY, default, Color.White.WithAlpha(bands[band].Alpha)))
+            .Grid(Sides, bands.Length - 1, (side, band) => new Vertex(
+                Plan.Polar(360f * side / Sides, bands[band].Radius), Vector3.UnitY, default, Color.White.WithAlpha(bands[band].Alpha)))
             .Build();
     }
 }

@@ -27,7 +27,9 @@ internal static class RaceEffects
         StartColor = Color.White.WithAlpha(0.75f),
     });
 
-    /// <summary>A few faint specks that stream by at any gallop. The camera hangs them ahead of the horse with their y along the track.</summary>
+    /// <summary>
+    /// A few faint specks that stream by at any gallop. The camera hangs them ahead of the horse with their y along the track.
+    /// </summary>
     public static ParticleSystem Motes()
     {
         var motes = new ParticleSystem

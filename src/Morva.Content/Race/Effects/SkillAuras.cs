@@ -1,6 +1,8 @@
 namespace Morva.Content.Race;
 
-/// <summary>What a skill looks like on a horse. Each has a shape and a movement of its own, so that colour is not the only sign.</summary>
+/// <summary>
+/// What a skill looks like on a horse. Each has a shape and a movement of its own, so that colour is not the only sign.
+/// </summary>
 internal static class SkillAuras
 {
     private static readonly Color Gold = Color.Hex(0xFFD84A);
@@ -17,22 +19,28 @@ internal static class SkillAuras
         [VfxCodes.SpeedBuff] = Blaze,
         [VfxCodes.SpeedDown] = () => Marks(EffectArt.Fall, Violet, climb: -1.9f),
         [VfxCodes.SpeedStability] = () => Figure(Glitter(Teal), seconds: 0.9f, Rings(3, Teal), PassAlongTheBody),
-        [VfxCodes.StaminaBuff] = () => Figure(Marks(EffectArt.Cross, Amber, climb: 1.5f), seconds: 1.4f, Rings(2, Amber), RiseFromTheGround),
+        [VfxCodes.StaminaBuff] = () =>
+            Figure(Marks(EffectArt.Cross, Amber, climb: 1.5f), seconds: 1.4f, Rings(2, Amber), RiseFromTheGround),
         [VfxCodes.StaminaDown] = Sweat,
-        [VfxCodes.GaugeCharge] = () => Figure(Marks(EffectArt.Bolt, Color.Hex(0xFFF56B), climb: 1), seconds: 0.7f, Rings(2, Gold), CloseIn),
+        [VfxCodes.GaugeCharge] = () =>
+            Figure(Marks(EffectArt.Bolt, Color.Hex(0xFFF56B), climb: 1), seconds: 0.7f, Rings(2, Gold), CloseIn),
         [VfxCodes.Shield] = () => Figure(Glitter(Sky), seconds: 2.2f, Pictures(5, EffectArt.Shield.Texture, Sky, size: 0.62f), Orbit),
-        [VfxCodes.NoSprint] = () => Figure(Glitter(Theme.Danger), seconds: 3, Pictures(3, NoSprintSign, Color.White, size: 0.6f), Orbit),
+        [VfxCodes.NoSprint] = () =>
+            Figure(Glitter(Theme.Danger), seconds: 3, Pictures(3, NoSprintSign, Color.White, size: 0.6f), Orbit),
         [VfxCodes.Release] = () => Figure(Glitter(Violet), seconds: 0.8f, Rings(2, Violet), SpreadOut),
         [VfxCodes.Impact] = Blows,
     };
 
-    private static void Orbit(Renderer piece, float turn) => piece.Owner.At(Plan.Polar(360 * turn, 1) * new Vector3(1, 1, 1.6f) + Plan.Up(1.45f));
+    private static void Orbit(Renderer piece, float turn) =>
+        piece.Owner.At(Plan.Polar(360 * turn, 1) * new Vector3(1, 1, 1.6f) + Plan.Up(1.45f));
 
     private static void SpreadOut(Renderer ring, float turn) => Show(ring, Plan.Up(0.3f), radius: float.Lerp(0.8f, 4, turn), 1 - turn);
 
-    private static void CloseIn(Renderer ring, float turn) => Show(ring, Plan.Up(1.1f), radius: float.Lerp(2.2f, 0.6f, turn), Arch(turn));
+    private static void CloseIn(Renderer ring, float turn) =>
+        Show(ring, Plan.Up(1.1f), radius: float.Lerp(2.2f, 0.6f, turn), Arch(turn));
 
-    private static void RiseFromTheGround(Renderer ring, float turn) => Show(ring, Plan.Up(0.1f + 1.8f * turn), radius: 1.25f, Arch(turn));
+    private static void RiseFromTheGround(Renderer ring, float turn) =>
+        Show(ring, Plan.Up(0.1f + 1.8f * turn), radius: 1.25f, Arch(turn));
 
     private static void PassAlongTheBody(Renderer ring, float turn)
     {
@@ -54,19 +62,19 @@ internal static class SkillAuras
     private static Renderer[] Pictures(int count, Texture? picture, Color color, float size) =>
         [.. Enumerable.Range(0, count).Select(_ => new Billboard(picture) { Tint = color, Size = new Vector2(size) })];
 
-    private static SceneObject Figure(SceneObject particles, float seconds, Renderer[] pieces, Action<Renderer, float> place) =>
+    private static SceneObject Figure(ParticleSystem particles, float seconds, Renderer[] pieces, Action<Renderer, float> place) =>
         new SceneObject("Aura", [particles, .. pieces])
-            .With(new AuraFigure { Particles = particles.Require<ParticleSystem>(), Pieces = pieces, Seconds = seconds, Place = place });
+            .With(new AuraFigure { Particles = particles, Pieces = pieces, Seconds = seconds, Place = place });
 
     /// <summary>Signs that climb or sink around the horse, at so many metres a second.</summary>
-    private static SceneObject Marks(Material mark, Color color, float climb)
+    private static ParticleSystem Marks(Material mark, Color color, float climb)
     {
         var marks = Around(mark, color, rate: 13, height: 1.6f - 0.35f * climb);
         marks.Velocity = Plan.Up(climb);
         return marks;
     }
 
-    private static SceneObject Glitter(Color color)
+    private static ParticleSystem Glitter(Color color)
     {
         var glitter = Around(EffectArt.Sparkle, color, rate: 14, height: 1.4f);
         (glitter.Size, glitter.OtherStartColor, glitter.Velocity) = ((0.14f, 0.26f), Color.White, new Vector3(0, 0.5f, -1));
@@ -103,8 +111,8 @@ internal static class SkillAuras
         return blows;
     }
 
-    private static ParticleSystem Around(Material mark, Color color, float rate, float height) => new SceneObject("Aura").At(0, height, 0).Add(
-        new ParticleSystem
+    private static ParticleSystem Around(Material mark, Color color, float rate, float height) =>
+        new SceneObject("Aura").At(0, height, 0).Add(new ParticleSystem
         {
             Material = mark,
             WorldSpace = false,

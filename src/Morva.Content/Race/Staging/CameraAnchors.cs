@@ -1,6 +1,8 @@
 namespace Morva.Content.Race;
 
-/// <summary>Where the race camera can sit, in metres from a horse: x to its right, y up, z ahead. All are above a rider's cap.</summary>
+/// <summary>
+/// Where the race camera can sit, in metres from a horse: x to its right, y up, z ahead. All are above a rider's cap.
+/// </summary>
 internal sealed class CameraAnchors(string code, TrackShape track)
 {
     /// <summary>What the camera looks at, above the horse's hooves.</summary>

@@ -9,7 +9,8 @@ internal static class FilmGraphics
     private const float CaptionMargin = 72;
     private const float WidestName = 1200;
 
-    public static SceneObject Frame(params SceneObject[] captions) => Kit.Screen("FilmFrame", [Bar(Edge.Top), Bar(Edge.Bottom), .. captions]);
+    public static SceneObject Frame(params SceneObject[] captions) =>
+        Kit.Screen("FilmFrame", [Bar(Edge.Top), Bar(Edge.Bottom), .. captions]);
 
     public static Button SkipButton() =>
         Kit.DarkButton("RACE_SKIP_FILM", Icons.Skip).Small().Named("SkipFilm").At(Anchor.BottomRight, Theme.Margin, Theme.Gap);
@@ -25,12 +26,14 @@ internal static class FilmGraphics
             classBadge = Kit.Picture(null, 72).Width(144),
             trackIcon = Kit.Picture(null, 48),
             weatherIcon = Kit.Picture(null, 48),
-            classArt = raceClass => Emblems.Class(raceClass.id, SkillCodes.LocalizedName(GameCatalog.Classes[raceClass.id].Code)),
+            classArt = raceClass => Emblems.Class(raceClass.id, RaceTexts.NameOf(GameCatalog.Classes[raceClass.id].Code)),
             surfaceArt = Emblems.Surface,
             weatherArt = Emblems.Weather,
         };
         var facts = Ui.Row(
-            Fact(Kit.Icon(Icons.Pin, 40, Theme.GoldLight), card.course), Fact(card.trackIcon, card.track), Fact(card.weatherIcon, card.weather));
+            Fact(Kit.Icon(Icons.Pin, 40, Theme.GoldLight), card.course),
+            Fact(card.trackIcon, card.track),
+            Fact(card.weatherIcon, card.weather));
         return Caption(
             Ui.Row(card.classBadge, card.raceName).Gap(Theme.GapL),
             Ui.Image(Theme.Gold).Height(2),

@@ -2,7 +2,9 @@ using Morva.Content.Horses;
 
 namespace Morva.Content.Race;
 
-/// <summary>Four shots: the course from the air, a parade before the stands, the field in the gate, and a pass along the stalls.</summary>
+/// <summary>
+/// Four shots: the course from the air, a parade before the stands, the field in the gate, and a pass along the stalls.
+/// </summary>
 internal static class OpeningFilm
 {
     private const float ParadeMetres = -28;
@@ -10,7 +12,8 @@ internal static class OpeningFilm
     private const float ParadeGapMetres = 3.6f;
 
     /// <summary>The coats are for a public race; in any other the parade is dressed like the first runners.</summary>
-    private static readonly (string Coat, string Silks)[] Parade = [("g_s_003", "Joc_0003"), ("g_d_007", "Joc_0011"), ("g_s_021", "Joc_0020")];
+    private static readonly (string Coat, string Silks)[] Parade =
+        [("g_s_003", "Joc_0003"), ("g_d_007", "Joc_0011"), ("g_s_021", "Joc_0020")];
 
     public static CutScreenHandle Build(string code, TrackShape track, GateHandle gate)
     {
@@ -85,7 +88,9 @@ internal static class OpeningFilm
 
     private static CutSceneData DownToTheGate(SceneObject gate, TrackShape track) => new()
     {
-        cart = Cart(gate, seconds: 4, Ease.Linear, new(-8 * track.Heading, 8, 30), new(-6 * track.Heading, 4, 24), new(-3 * track.Heading, 1.6f, 19)),
+        cart = Cart(
+            gate, seconds: 4, Ease.Linear,
+            new(-8 * track.Heading, 8, 30), new(-6 * track.Heading, 4, 24), new(-3 * track.Heading, 1.6f, 19)),
         vCame = gate.AddChild(new VirtualCamera { LookAt = gate, LookOffset = Plan.Up(2.7f), FieldOfView = 38 }),
     };
 

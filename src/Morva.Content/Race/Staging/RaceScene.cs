@@ -39,9 +39,8 @@ internal static class RaceScene
 
         var light = CourseWeather.Light(code);
         var sound = new RaceSound { StridesPerSecond = Gallop.Cadence };
-        return new SceneObject(
-            "Race",
-            [CourseScenery.Build(code), light, .. paths, gate, finish, film, RaceCamera(light), pigs, driver, sound, new RaceActionManager()]);
+        return new SceneObject("Race", [CourseScenery.Build(code), light, .. paths, gate, finish, film, RaceCamera(light)])
+            .WithChildren(pigs, driver, sound, new RaceActionManager());
     }
 
     private static PathMovementHandle Path(string name, TrackLine line) => new SceneObject(name).Inactive().Add(new PathMovementHandle

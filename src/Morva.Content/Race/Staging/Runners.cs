@@ -58,7 +58,8 @@ internal sealed class Runners(CameraAnchors anchors)
         if (role == Role.WatchedPlayer)
             holder.Owner.AddChild(RaceEffects.PlayerMarker());
 
-        var parts = new Parts(holder, new HorseObjectReference(holder), new HorseRacingHandle { windfx = wind }, new CameraFollowInfomation());
+        var racer = new HorseRacingHandle { windfx = wind };
+        var parts = new Parts(holder, new HorseObjectReference(holder), racer, new CameraFollowInfomation());
         var control = makeControl(parts);
         control.m_efxGrassBustGo = holder.Owner.AddChild(Kickback.Build());
         new SceneObject("Horse", holder).With(control, parts.Racer, parts.Anchors, parts.View);
@@ -108,5 +109,6 @@ internal sealed class Runners(CameraAnchors anchors)
         });
     }
 
-    private readonly record struct Parts(HorseObjectHolder Holder, HorseObjectReference Anchors, HorseRacingHandle Racer, CameraFollowInfomation View);
+    private readonly record struct Parts(
+        HorseObjectHolder Holder, HorseObjectReference Anchors, HorseRacingHandle Racer, CameraFollowInfomation View);
 }

@@ -1,6 +1,8 @@
 namespace Morva.Game.Race;
 
-/// <summary>Mixes the loops of a race: the hooves follow the stride, the crowd is loud by the stands and swells towards the line.</summary>
+/// <summary>
+/// Mixes the loops of a race: the hooves follow the stride, the crowd is loud by the stands and swells towards the line.
+/// </summary>
 public sealed class RaceSound : Component
 {
     public const string Hooves = "horse_galloping_fast";
@@ -75,6 +77,7 @@ public sealed class RaceSound : Component
     {
         var speed = horse.GetSpeedOnSecond();
         var share = Maths.Clamp01(speed / FullHoovesMetresPerSecond) * (isOver ? AfterTheLineShare : 1);
-        Mix(sounds, Hooves, share)?.Pitch = Math.Clamp(StridesPerSecond(speed) / RecordedCadence * Time.Scale, SlowestPitch, FastestPitch);
+        var pitch = StridesPerSecond(speed) / RecordedCadence * Time.Scale;
+        Mix(sounds, Hooves, share)?.Pitch = Math.Clamp(pitch, SlowestPitch, FastestPitch);
     }
 }

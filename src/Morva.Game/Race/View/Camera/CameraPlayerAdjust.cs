@@ -7,7 +7,9 @@ public sealed class CameraPlayerAdjust : Component
 
     public required bool isLeft;
 
-    /// <summary>How far from the middle of the track the anchor starts, whatever its horse's lane, so that it sees every lane.</summary>
+    /// <summary>
+    /// How far from the middle of the track the anchor starts, whatever its horse's lane, so that it sees every lane.
+    /// </summary>
     public required float startMetres;
 
     /// <summary>How far from the middle of the track it may get, so that it stays clear of the stands.</summary>
@@ -22,7 +24,8 @@ public sealed class CameraPlayerAdjust : Component
     {
         if (RaceCameraFollow.Instance is not { isChangeTarget: false, CamInfo: { } followed } camera || camera.targetFollow != Owner)
             return;
-        if (followed.cameraViewType is not (HorseRaceCamViewType.SideView or HorseRaceCamViewType.SideLeftView or HorseRaceCamViewType.SideViewTokyo))
+        if (followed.cameraViewType
+            is not (HorseRaceCamViewType.SideView or HorseRaceCamViewType.SideLeftView or HorseRaceCamViewType.SideViewTokyo))
             return;
 
         var race = RacePitchManager.Required;

@@ -73,7 +73,8 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
 
     public void ChangeCameraSidePublic(SceneObject? target) => ChangeCameraSmoothPublic(target, easeType, m_timeChange * 0.5f, null);
 
-    public void ChangeCameraSide(SceneObject target, bool useSmooth) => ChangeCameraSmooth(target, easeType, useSmooth ? m_timeChange : 0, null);
+    public void ChangeCameraSide(SceneObject target, bool useSmooth) =>
+        ChangeCameraSmooth(target, easeType, useSmooth ? m_timeChange : 0, null);
 
     public void SetWindColor(Color color) => _winParticle?.OtherStartColor = color;
 

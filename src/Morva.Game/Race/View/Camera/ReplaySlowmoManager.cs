@@ -99,7 +99,8 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
         camera?.ChangeCameraSidePublic(SideAnchor(playerHorse));
     }
 
-    private static SceneObject? SideAnchor(HorseControlHandle horse) => horse.m_horseObjectReference.GetCameraTransform(Race.GetSideCamType());
+    private static SceneObject? SideAnchor(HorseControlHandle horse) =>
+        horse.m_horseObjectReference.GetCameraTransform(Race.GetSideCamType());
 
     private void OnDoneResetCam()
     {

@@ -1,6 +1,9 @@
 namespace Morva.Game.Race;
 
-/// <summary>The part of a skill's effect that is not particles. It shows for as long as the particles play, and repeats one movement.</summary>
+/// <summary>
+/// The part of a skill's effect that is not particles. It shows for as long as the particles play, and repeats one
+/// movement.
+/// </summary>
 public sealed class AuraFigure : Component
 {
     private float _turns;

@@ -1,11 +1,11 @@
 namespace Morva.Game.Race;
 
-/// <summary>Plays the particles below it only while the horse above it gallops within sight of the race camera.</summary>
+/// <summary>Plays the particles below it only while the horse above it gallops near the one that the camera follows.</summary>
 public sealed class HoofSpray : Component
 {
     private const float GallopKmh = 25;
-    private const float LowQualityReachMetres = 28;
-    private const float ReachMetres = 70;
+    private const float LowQualityReachMetres = 22;
+    private const float ReachMetres = 60;
 
     private ParticleSystem[] _sprays = [];
 
@@ -24,7 +24,7 @@ public sealed class HoofSpray : Component
     {
         var reach = Quality.Current == QualityLevel.Low ? LowQualityReachMetres : ReachMetres;
         var isOn = Owner.GetInParent<HorseControlHandle>()?.m_speed > GallopKmh
-            && RaceCameraFollow.Instance is { } camera && Vector3.Distance(camera.Owner.Position, Owner.Position) < reach;
+            && RaceCameraFollow.Instance?.horse is { } followed && Vector3.Distance(followed.Position, Owner.Position) < reach;
         foreach (var spray in _sprays)
             spray.SetPlaying(isOn);
     }

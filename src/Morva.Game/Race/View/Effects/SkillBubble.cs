@@ -64,7 +64,8 @@ public sealed class SkillBubble : Component
             MoveUp(horse);
     }
 
-    public void ShowPublic(string nameSkill, float percent, bool forceOnTop) => Show(nameSkill, percent, forceOnTop, isStartDash: false);
+    public void ShowPublic(string nameSkill, float percent, bool forceOnTop) =>
+        Show(nameSkill, percent, forceOnTop, isStartDash: false);
 
     public void Hide() => skel.SetActive(false);
 

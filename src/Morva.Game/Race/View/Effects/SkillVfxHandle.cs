@@ -51,7 +51,8 @@ public sealed partial class SkillVfxHandle : Component
     }
 
     /// <summary>Runs one of the timed effects after a delay and then at every interval, in game time, until the scene ends.</summary>
-    public void Repeat(Action<SkillVfxHandle> effect, float delay, float interval) => InvokeRepeating(() => effect(this), delay, interval);
+    public void Repeat(Action<SkillVfxHandle> effect, float delay, float interval) =>
+        InvokeRepeating(() => effect(this), delay, interval);
 
     public bool IsShowing(string code) => _slots.TryGetValue(code, out var slot) && slot.ActiveSelf;
 

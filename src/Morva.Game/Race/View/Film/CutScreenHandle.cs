@@ -89,7 +89,8 @@ public sealed class CutScreenHandle : Component
         return true;
     }
 
-    public void SetPath(Vector3[] positions, Vector3 direction) => m_cutScenesData.ElementAtOrDefault(GateShot)?.SetPath(positions, direction);
+    public void SetPath(Vector3[] positions, Vector3 direction) =>
+        m_cutScenesData.ElementAtOrDefault(GateShot)?.SetPath(positions, direction);
 
     public void EndPlay()
     {

@@ -37,9 +37,9 @@ public sealed class FilmTitleCard : FilmCaption
     protected override void Fill(RacePitchManager race)
     {
         raceName.Text = race.RaceName;
-        course.Text = SkillCodes.LocalizedName(race.RaceCode);
-        track.Text = $"{SkillCodes.LocalizedName(race.SurfaceCode)} {race.m_pathLenght:0} m";
-        weather.Text = SkillCodes.LocalizedName(race.WeatherCode);
+        course.Text = RaceTexts.NameOf(race.RaceCode);
+        track.Text = $"{RaceTexts.NameOf(race.SurfaceCode)} {race.m_pathLenght:0} m";
+        weather.Text = RaceTexts.NameOf(race.WeatherCode);
         trackIcon.Sprite = surfaceArt(race._PathTypeId == 0);
         weatherIcon.Sprite = weatherArt(race.WeatherCode);
 
@@ -64,7 +64,8 @@ public sealed class FilmRunnerCard : FilmCaption
             return;
         var racer = horse._HorseRacingHandle;
         number.SetNumber(horse.no);
-        horseName.Text = racer.m_horsePublicRacingHandle?.HorseReplayData.horse.horse_name ?? racer._HorseRecordData.storyRace.horsename;
+        horseName.Text = racer.m_horsePublicRacingHandle?.HorseReplayData.horse.horse_name
+            ?? racer._HorseRecordData.storyRace.horsename;
         ownMark.SetActive(horse.m_isPlayer);
     }
 }
