@@ -28,14 +28,33 @@ internal static class HudArt
     public static readonly Sprite Ring = Sprite.Paint(128, 128, (canvas, size) =>
         canvas.EdgeBox(SKRect.Create(size), 64, 7, Color.White));
 
-    public static readonly Sprite Marker = Disc(Color.White, Night.WithAlpha(0.55f), 2);
+    public static readonly Sprite Chevron = Sprite.Paint(52, 80, (canvas, _) =>
+    {
+        canvas.FillPath("M0 0h24l28 40-28 40H0l28-40z", GreenDeep);
+        canvas.FillPath("M7.5 4H22l25 36-25 36H7.5l25.5-36z", Ivory, GoldLight);
+    });
+
+    public static readonly Sprite Marker = Disc(Color.White, Night.WithAlpha(0.5f), 3);
     public static readonly Sprite PlayerMarker = Disc(Color.White, Night, 3, halo: true);
 
     public static readonly Sprite Turf = Ground(Color.Hex(0x3F9143));
     public static readonly Sprite Dirt = Ground(Color.Hex(0xA87B4C));
 
     /// <summary>A tile of the chequered flag, two squares wide and eight high.</summary>
-    public static readonly Sprite Chequer = Chequered(2, 8);
+    public static readonly Sprite Chequer = Sprite.Paint(24, 96, (canvas, size) =>
+    {
+        canvas.FillBox(SKRect.Create(size), 0, Ivory);
+        for (var row = 0; row < 8; row++)
+            canvas.FillBox(SKRect.Create(row % 2 * 12, row * 12, 12, 12), 0, Night);
+    });
+
+    /// <summary>A round plinth of turf, seen from a little above.</summary>
+    public static readonly Sprite Plinth = Sprite.Paint(520, 132, (canvas, _) =>
+    {
+        canvas.FillPath(Glyph.Oval(260, 76, 260, 56) + "M0 56v20h520V56z", Gold, GoldDeep);
+        canvas.FillPath(Glyph.Oval(260, 56, 260, 56), GoldLight);
+        canvas.FillPath(Glyph.Oval(260, 56, 252, 51), Color.Hex(0x3F9143), Color.Hex(0x63B957));
+    });
 
     public static readonly Sprite Bar = Segment(Color.Hex(0x7FDBFF), Accuracy);
     public static readonly Sprite GiftBar = Segment(GoldLight, Stamina);
@@ -112,16 +131,6 @@ internal static class HudArt
         canvas.FillBox(SKRect.Create(size), 0, color);
         for (float x = 0; x < size.Width; x += StripeWidth)
             canvas.FillBox(SKRect.Create(x, 0, StripeWidth / 2, size.Height), 0, color.Darken(0.1f));
-    });
-
-    private static Sprite Chequered(int columns, int rows) => Sprite.Paint(columns * 12, rows * 12, (canvas, size) =>
-    {
-        canvas.FillBox(SKRect.Create(size), 0, Ivory);
-        for (var row = 0; row < rows; row++)
-        {
-            for (var column = row % 2; column < columns; column += 2)
-                canvas.FillBox(SKRect.Create(column * 12, row * 12, 12, 12), 0, Night);
-        }
     });
 
     private static Sprite Segment(Color top, Color bottom) =>

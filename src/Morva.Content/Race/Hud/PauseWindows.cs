@@ -26,7 +26,7 @@ internal static class PauseWindows
             Reminder("HUD_HELP_WHIP_CONTINUE", RaceKeys.WhipContinue),
             Reminder("HUD_HELP_CAMERA", RaceKeys.Camera),
             Reminder("HUD_HELP_PAUSE", RaceKeys.Pause));
-        var dialog = Kit.Dialog(1240, "HUD_PAUSED", pause.buttonExit, Ui.Row(controls.Grow(), menu.Gap(GapL).Width(400)).Gap(40));
+        var dialog = Kit.Dialog(1320, "HUD_PAUSED", pause.buttonExit, Ui.Row(controls.Grow(), menu.Gap(GapL).Width(400)).Gap(40));
         return Kit.Screen("Paused", Shade(), dialog).With(pause);
     }
 

@@ -7,7 +7,6 @@ internal static class RaceReadouts
 {
     private const float TrackWidth = 800;
     private const float TrackHeight = 100;
-    private const float MarkerSide = 30;
 
     /// <summary>The place plate, and the caption of the run-in that goes with it.</summary>
     public static (RaceUIRankingHandle Plate, SceneObject RunIn) Place()
@@ -58,8 +57,8 @@ internal static class RaceReadouts
             _start = -376,
             _middle = 136,
             _end = 376,
-            _startY = 36,
-            _endY = -36,
+            _startY = 40,
+            _endY = -40,
             _fillImg = run.Fill,
             _txtTime = time,
             _progress = ground.Rect,
@@ -95,8 +94,8 @@ internal static class RaceReadouts
 
     private static ProgressElementUI Marker()
     {
-        var disc = Ui.Image(HudArt.Marker, GoldLight).PassThrough().Size(MarkerSide).At(Anchor.Center).Named("Marker");
-        var number = HudArt.Figures(18).Centered().At(Anchor.Center);
+        var disc = Ui.Image(HudArt.Marker, GoldLight).PassThrough().Size(32).At(Anchor.Center).Named("Marker");
+        var number = HudArt.Figures(20).Centered().At(Anchor.Center);
         return disc.Owner.Holding(number).Add(new ProgressElementUI { _mainImg = disc, _txtId = number, _sprPlayer = HudArt.PlayerMarker });
     }
 }

@@ -30,10 +30,13 @@ internal static class RankingWindow
 
         var horseName = Kit.Title().OnDark().Centered().OneLine();
         var horse = Horses.HorseViews.View(
-            "ResultHorse", 540, 480, skin => new UI3DHorseForRaceInfo { m_horseSetTexture = skin, m_horseName = horseName }).Hidden();
+            "ResultHorse", 600, 534, skin => new UI3DHorseForRaceInfo { m_horseSetTexture = skin, m_horseName = horseName }).Hidden();
         var own = OwnResult(horseName);
         var next = Kit.PrimaryButton("HUD_NEXT", Icons.Next).Large().Named("Next");
-        var stage = Ui.Box(Kit.Picture(Surfaces.Glow, 640).Tinted(GoldLight.WithAlpha(0.45f)).At(Anchor.Center), horse.At(Anchor.Center));
+        var stage = Ui.Box(
+            Kit.Picture(Surfaces.Glow, 640).Tinted(GoldLight.WithAlpha(0.45f)).At(Anchor.Center),
+            Ui.Image(HudArt.Plinth).At(Anchor.Bottom),
+            horse.At(Anchor.Bottom, 0, 28));
         var side = Ui.Column(stage.Grow(), own, next).Gap(GapL).Width(560);
 
         var window = Kit.Screen("Ranking", PauseWindows.Shade(), Ui.Row(side, board).Gap(40).Stretch().At(Anchor.Center));

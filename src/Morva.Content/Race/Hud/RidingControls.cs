@@ -31,8 +31,9 @@ internal static class RidingControls
 
     public static (ButtonUp Button, SceneObject Ring) Whip(string name, string key, Glyph icon, Key shortcut)
     {
-        var ring = Kit.Picture(HudArt.Ring, WhipSide + 16).Tinted(GoldLight).At(Anchor.Center).Hidden();
-        ring.Owner.Playing(new Clip(0.5f).Scale(ring, (0, 0.95f), (0.25f, 1.18f), (0.5f, 0.95f)), loop: true);
+        var ring = Kit.Picture(HudArt.Ring, WhipSide + 28).Tinted(Ivory).At(Anchor.Center).Hidden()
+            .Holding(Kit.Picture(HudArt.Ring, WhipSide + 14).Tinted(Danger).At(Anchor.Center));
+        ring.Owner.Playing(new Clip(0.5f).Scale(ring, (0, 0.98f), (0.25f, 1.12f), (0.5f, 0.98f)), loop: true);
         return (WhipControl(new ButtonUp(), name, key, icon, shortcut, ring), ring);
     }
 
@@ -59,7 +60,7 @@ internal static class RidingControls
 
     public static InputScreenHandle SwipeArea()
     {
-        Image[] chevrons = [.. Enumerable.Range(0, 3).Select(i => Chevron().At(Anchor.Center, 150 + 44 * i, 0))];
+        Image[] chevrons = [.. Enumerable.Range(0, 3).Select(i => Chevron().At(Anchor.Center, 170 + 40 * i, 0))];
         var arrows = Ui.Box(chevrons.Select(chevron => chevron.Owner)).At(Anchor.Center, 0, -190).Named("Arrows").Hidden();
         var player = arrows.Add(new ClipPlayer()
             .Add(InputScreenHandle._rightAnimName, Sweep(1))
@@ -71,11 +72,11 @@ internal static class RidingControls
         {
             var clip = new Clip(0.45f).Track(x => arrows.LocalScale = new Vector3(x, 1, 1), (0, side));
             for (var i = 0; i < chevrons.Length; i++)
-                clip.Fade(chevrons[i], (0.1f * i, 0.4f), (0.1f * i + 0.1f, 1), (0.1f * i + 0.25f, 0.4f));
+                clip.Fade(chevrons[i], (0.1f * i, 0.55f), (0.1f * i + 0.1f, 1), (0.1f * i + 0.25f, 0.55f));
             return clip;
         }
 
-        static Image Chevron() => Kit.Icon(Icons.Next, 96, Ivory);
+        static Image Chevron() => Ui.Image(HudArt.Chevron).PassThrough();
     }
 
     private static T WhipControl<T>(T control, string name, string key, Glyph icon, Key shortcut, SceneObject ring) where T : Control

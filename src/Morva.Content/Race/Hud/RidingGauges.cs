@@ -22,8 +22,8 @@ internal sealed class StaminaGauge
             Colors = [Ivory, GoldLight],
             Rate = 30,
             Lifetime = (0.3f, 0.6f),
-            Speed = (20, 70),
-            Direction = (60, 150),
+            Speed = (30, 80),
+            Direction = (160, 200),
             ParticleSize = (5, 10),
         }.Size(60, 16).At(Anchor.Right, 4, 0).Hidden();
         Marker = Kit.Capsule(Ivory).Size(8, 34).At(Anchor.Center, BarWidth / 2, 0).Holding(Sparks).Rect;

@@ -25,7 +25,9 @@ internal static class StartBar
         // The green zones are the tenths in which a tap still gives power.
         var bar = Ui.Box(groove, Zone(0.4f, 0.9f, Positive), Zone(0.5f, 0.8f, Color.Hex(0x56BD68)), goldZone, start, end, pointer)
             .Size(Length, Height);
-        var advice = Ui.Row(HudArt.Cap(RaceKeys.Sprint), Kit.Heading("HUD_START_ADVICE").OnDark().OneLine()).Gap(Gap);
+        var advice = Ui.Row(
+            Kit.Heading("HUD_START_ADVICE").Tinted(GoldLight).OneLine(), Ui.Space(GapS), HudArt.Cap(RaceKeys.Sprint),
+            Kit.Body("HUD_START_OR_CLICK").OnDark().OneLine()).Gap(12);
         var panel = Ui.Column(bar, advice).Gap(GapL).Pad(56, 48, 56, 20).Align(Anchor.Center).OnGlass().At(Anchor.Bottom, 0, 40);
 
         return Ui.Blocker().Owner.Holding(panel).Named("StartBar").Add(new StartingBarHandle

@@ -70,7 +70,7 @@ internal static class WatchedHud
 
     private static SceneObject Trait(string code, int level)
     {
-        var name = LocalizationManager.GetText(level > 0 ? code : code + "_name");
+        var name = LocalizationManager.GetText(code.StartsWith("abi", StringComparison.Ordinal) ? code : code + "_name");
         var text = level > 0 ? LocalizationManager.Format("HUD_TRAIT_LEVEL", name, level) : name;
         return Ui.Row(Kit.Picture(Emblems.Trait(code), 40), Kit.Caption().Tinted(Ivory).Saying(text).OneLine()).Gap(GapS);
     }

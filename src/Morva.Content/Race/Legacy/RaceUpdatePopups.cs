@@ -1,12 +1,20 @@
 namespace Morva.Content.Race;
 
-/// <summary>Two notices that the race's window set offers; no race opens them.</summary>
+/// <summary>Notices that the race's window set offers; no race opens them.</summary>
 internal sealed class RaceUpdatePopups : IContentArea
 {
     public void Register(ContentRegistry content)
     {
         content.Popup(ScreenIds.RaceRankUpdatePopUp, RankUpdate);
         content.Popup(ScreenIds.RaceStatusUpdatePopUp, StatusUpdate);
+        content.Popup(ScreenIds.SelectRunningStylePopup, SelectRunningStyle);
+    }
+
+    private static SceneObject SelectRunningStyle()
+    {
+        var ok = Kit.PrimaryButton("POPUP_OK").Named("OK").OnClick(SelectRunningStylePopup.OnOkButtonClicked).Until(SceneNameType.Race);
+        return Kit.Dialog("HUD_RUNNING_STYLE", null, Kit.Body("HUD_RUNNING_STYLE_READY").Centered(), Kit.Actions(ok))
+            .With(new SelectRunningStylePopup());
     }
 
     private static SceneObject RankUpdate()

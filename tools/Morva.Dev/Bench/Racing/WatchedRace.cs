@@ -32,6 +32,7 @@ public sealed record WatchedRace
         var story = new RaceEntry { Course = Course, Weather = Weather }.Race();
         var chosen = RaceStoryManager.Instance;
         chosen.raceType = RaceType.Public;
+        chosen.currentLiveValue = 1.2f;
         chosen.recordType = RecordType.Record;
         chosen.lastRacePublic = new()
         {

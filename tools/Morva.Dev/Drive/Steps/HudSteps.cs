@@ -45,6 +45,9 @@ public static class HudSteps
     public static void StartBarAt(DrivenGame game, float seconds) =>
         game.RunUntil(() => Race.m_timeStart >= seconds, () => $"The start bar stands at {Race.m_timeStart}.");
 
+    [Step("open running-style", "the local race schedule's last popup")]
+    public static void OpenRunningStyle(DrivenGame game) => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SelectRunningStylePopup);
+
     [Step("debug race", "switch on the race's debug panels and the Q key, from the next race on")]
     public static void Debug(DrivenGame game) => game.Loop.Provide(new RaceDebugTools());
 }

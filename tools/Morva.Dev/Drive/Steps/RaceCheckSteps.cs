@@ -23,11 +23,14 @@ public static class RaceCheckSteps
         Require(Holds(fact), $"The race ended without {fact}.");
     }
 
-    [Step("expect-race", "something holds (PerfectStart, Sprinting, Paused, ...), or with \"false\" does not, within a moment")]
-    public static void Expect(DrivenGame game, Fact fact, bool holds = true)
+    [Step("expect-race", "something holds (PerfectStart, Sprinting, Paused, ...), or comes to within a moment")]
+    public static void Expect(DrivenGame game, Fact fact) => Require(game.TryRunUntil(() => Holds(fact), WatchSeconds), $"Not {fact}.");
+
+    [Step("expect-race-not", "once the last input has been taken in, it does not hold")]
+    public static void ExpectNot(DrivenGame game, Fact fact)
     {
         game.RunFor(0.1f);
-        Require(game.TryRunUntil(() => Holds(fact) == holds, holds ? WatchSeconds : 0.1f), $"{fact} is {!holds}.");
+        Require(!Holds(fact), $"{fact} holds.");
     }
 
     [Step("expect-course", "over the next seconds the horse moves Left or Right across the track, or keeps Straight")]
@@ -56,6 +59,17 @@ public static class RaceCheckSteps
     {
         int[] places = [.. Race.m_listHorse.Select(horse => horse.GetTravelledFinish())];
         Require(places.SequenceEqual(Enumerable.Range(1, places.Length)), $"The field stands as {string.Join(' ', places)}.");
+    }
+
+    [Step("expect-garbage", "over the next two seconds the game allocates at most that many bytes a frame")]
+    public static void ExpectGarbage(DrivenGame game, int bytes)
+    {
+        const int Frames = 120;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+            game.Frame();
+        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
+        Require(perFrame <= bytes, $"The game allocates {perFrame} bytes a frame.");
     }
 
     private static bool Holds(Fact fact) => fact switch

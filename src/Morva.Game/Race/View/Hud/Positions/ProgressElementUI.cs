@@ -1,9 +1,11 @@
 namespace Morva.Game.Race;
 
-/// <summary>One horse on the progress map, with its saddle number.</summary>
+/// <summary>One horse on the progress map. Eighteen numbers would hide each other, so most markers are only dots.</summary>
 public sealed class ProgressElementUI : Component
 {
     private const float PlayerSide = 40;
+    private const float NumberedSide = 32;
+    private const float DotSide = 16;
 
     public required Image _mainImg;
     public required Label _txtId;
@@ -27,10 +29,21 @@ public sealed class ProgressElementUI : Component
         else
         {
             _mainImg.Color = RandomColor();
+            ShowNumber(false);
         }
 
         var color = _mainImg.Color;
         _txtId.Color = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B < 0.5f ? Color.White : Color.Black;
+    }
+
+    /// <summary>Shows the saddle number or takes it away, and tells whether the marker has just gained it.</summary>
+    public bool ShowNumber(bool shown)
+    {
+        if (_ownHorse is { m_isPlayer: true } || shown == _txtId.Owner.ActiveSelf)
+            return false;
+        _txtId.SetActive(shown);
+        _OwnRect.Size = new Vector2(shown ? NumberedSide : DotSide);
+        return shown;
     }
 
     private static Color RandomColor()

@@ -155,7 +155,8 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
         if (isPauseGame)
             return;
 
-        if (Input.IsHeld(RaceKeys.Sprint) != _isSpaceDown)
+        // During the countdown the sprint key belongs to the start bar.
+        if (Race.m_raceState == RaceState.Playing && Input.IsHeld(RaceKeys.Sprint) != _isSpaceDown)
         {
             _isSpaceDown = !_isSpaceDown;
             if (_isSpaceDown)
