@@ -34,8 +34,11 @@ internal static class HudArt
         canvas.FillPath("M7.5 4H22l25 36-25 36H7.5l25.5-36z", Ivory, GoldLight);
     });
 
-    public static readonly Sprite Marker = Disc(Color.White, Night.WithAlpha(0.5f), 3);
-    public static readonly Sprite PlayerMarker = Disc(Color.White, Night, 3, halo: true);
+    public static readonly Sprite PlayerMarker = Sprite.Paint(36, 36, (canvas, size) =>
+    {
+        canvas.FillBox(SKRect.Create(size), 18, Color.White);
+        canvas.EdgeBox(SKRect.Create(size), 18, 3, Night);
+    });
 
     public static readonly Sprite Turf = Ground(Color.Hex(0x3F9143));
     public static readonly Sprite Dirt = Ground(Color.Hex(0xA87B4C));
@@ -116,15 +119,6 @@ internal static class HudArt
 
     private static SceneObject Cap(SceneObject face) =>
         Ui.Row(face).Pad(10, 0, 10, 4).Align(Anchor.Center).Height(40).MinSize(40, 0).Backed(Keycap).Named("Key");
-
-    private static Sprite Disc(Color fill, Color edge, float edgeWidth, bool halo = false) => Sprite.Paint(40, 40, (canvas, size) =>
-    {
-        var box = SKRect.Create(size);
-        if (halo)
-            canvas.FillBox(box.Inset(-3), 23, Color.White);
-        canvas.FillBox(box, 20, fill);
-        canvas.EdgeBox(box, 20, edgeWidth, edge);
-    }, bleed: 4);
 
     private static Sprite Ground(Color color) => Sprite.Paint(8 * StripeWidth, 16, (canvas, size) =>
     {

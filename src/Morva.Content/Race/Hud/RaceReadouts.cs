@@ -94,8 +94,9 @@ internal static class RaceReadouts
 
     private static ProgressElementUI Marker()
     {
-        var disc = Ui.Image(HudArt.Marker, GoldLight).PassThrough().Size(32).At(Anchor.Center).Named("Marker");
+        var disc = Ui.Image(Sprite.Circle, GoldLight).PassThrough().Fill(2);
         var number = HudArt.Figures(20).Centered().At(Anchor.Center);
-        return disc.Owner.Holding(number).Add(new ProgressElementUI { _mainImg = disc, _txtId = number, _sprPlayer = HudArt.PlayerMarker });
+        return Ui.Image(Sprite.Circle, Ivory).PassThrough().Size(32).At(Anchor.Center).Named("Marker").Holding(disc, number)
+            .Owner.Add(new ProgressElementUI { _mainImg = disc, _txtId = number, _sprPlayer = HudArt.PlayerMarker });
     }
 }

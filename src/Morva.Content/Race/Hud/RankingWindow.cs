@@ -36,7 +36,7 @@ internal static class RankingWindow
         var stage = Ui.Box(
             Kit.Picture(Surfaces.Glow, 640).Tinted(GoldLight.WithAlpha(0.45f)).At(Anchor.Center),
             Ui.Image(HudArt.Plinth).At(Anchor.Bottom),
-            horse.At(Anchor.Bottom, 0, 28));
+            horse.At(Anchor.Bottom, 0, 12));
         var side = Ui.Column(stage.Grow(), own, next).Gap(GapL).Width(560);
 
         var window = Kit.Screen("Ranking", PauseWindows.Shade(), Ui.Row(side, board).Gap(40).Stretch().At(Anchor.Center));

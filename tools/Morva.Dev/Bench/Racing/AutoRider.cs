@@ -81,7 +81,7 @@ public class AutoRider : Component
 
     private void WorkTheStartBar()
     {
-        if (!_hasTapped && Race.m_timeStart >= TapSeconds)
+        if (!_hasTapped && Race.m_raceState == RaceState.Ready && Race.m_timeStart >= TapSeconds)
         {
             _hasTapped = true;
             TapStartBar();

@@ -61,15 +61,19 @@ public static class RaceCheckSteps
         Require(places.SequenceEqual(Enumerable.Range(1, places.Length)), $"The field stands as {string.Join(' ', places)}.");
     }
 
-    [Step("expect-garbage", "over the next two seconds the game allocates at most that many bytes a frame")]
-    public static void ExpectGarbage(DrivenGame game, int bytes)
+    // A skill's bubble or a glyph seen for the first time may allocate; a text built anew as the metres tick down may not.
+    [Step("expect-no-garbage", "over the next two seconds nine frames in ten allocate nothing")]
+    public static void ExpectNoGarbage(DrivenGame game)
     {
         const int Frames = 120;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        int allocating = 0;
         for (int i = 0; i < Frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             game.Frame();
-        long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / Frames;
-        Require(perFrame <= bytes, $"The game allocates {perFrame} bytes a frame.");
+            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+        Require(allocating <= Frames / 10, $"{allocating} of {Frames} frames allocated.");
     }
 
     private static bool Holds(Fact fact) => fact switch

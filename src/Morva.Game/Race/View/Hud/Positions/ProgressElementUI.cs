@@ -5,7 +5,7 @@ public sealed class ProgressElementUI : Component
 {
     private const float PlayerSide = 40;
     private const float NumberedSide = 32;
-    private const float DotSide = 16;
+    private const float DotSide = 18;
 
     public required Image _mainImg;
     public required Label _txtId;

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Morva.Content;
+using Morva.Dev;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class HudTests : IDisposable
+{
+    private readonly RaceRig _rig = new();
+
+    public HudTests() => _rig.Start(new RaceEntry());
+
+    private HorseRacingHandle Racer => _rig.Player._HorseRacingHandle;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(3.7f, 2.99f, 3, 2, false)]
+    [InlineData(10f, 10f, 10, 10, false)]
+    [InlineData(12f, 12f, 12, 12, true)]
+    public void TheGaugeHasASocketForEachWholeBarAndLightsOnlyFullOnes(float bars, float power, int sockets, int lit, bool hasTop)
+    {
+        Racer.m_numberPower = bars;
+        var gauge = OpenHud().m_powerUIHandle;
+        gauge.SetActive(true);
+        Racer.m_currentPower = power;
+        _rig.Loop.RunFrames(2);
+
+        var shown = gauge.Owner.GetAllInChildren<PowerUIElement>().ToList();
+        Assert.Equal((sockets, lit), (shown.Count, shown.Count(socket => socket.gaugeImage.Owner.ActiveSelf)));
+        Assert.Equal(hasTop, shown.Contains(gauge.topElement));
+    }
+
+    [Fact]
+    public void AKeyHeldThroughAnEmptyGaugeHasToBePressedAgain()
+    {
+        var hud = OpenHud();
+        _rig.RunUntil(() => Racer.GetCurrentPower() >= 1.1f);
+        Input.Send(InputEvent.KeyDown(Key.Space));
+        _rig.RunUntil(() => hud.m_btnSpint.isDisabled);
+        Assert.Equal(HorseRacingState.Sprint, Racer.m_horseRacingState);
+
+        _rig.RunUntil(() => !hud.m_btnSpint.isDisabled);
+        _rig.Loop.RunFrames(5);
+        Assert.NotEqual(HorseRacingState.Sprint, Racer.m_horseRacingState);
+
+        Send(InputEvent.KeyUp(Key.Space), InputEvent.KeyDown(Key.Space));
+        Assert.Equal(HorseRacingState.Sprint, Racer.m_horseRacingState);
+    }
+
+    [Fact]
+    public void AContinuousWhipEndsWithItsTimeOrWithTheSprint()
+    {
+        var hud = OpenHud();
+        _rig.RunUntil(() => Racer.IsLastPhase);
+        Send(InputEvent.KeyDown(Key.D), InputEvent.KeyUp(Key.D));
+        _rig.Loop.RunFrames(165);
+        Assert.True(Racer.IsWhipContinues);
+        _rig.Loop.RunFrames(20);
+        Assert.False(Racer.IsWhipContinues);
+
+        Send(InputEvent.KeyDown(Key.Space), InputEvent.KeyDown(Key.D));
+        Assert.True(Racer.IsWhipContinues);
+        Send(InputEvent.KeyUp(Key.Space));
+        Assert.Equal((false, true), (Racer.IsWhipContinues, hud.IsCoolDownWhip));
+    }
+
+    [Fact]
+    public void TheSteeringAnchorTrailsThePointerBy300Pixels()
+    {
+        var swipe = OpenHud().m_inputScreenHandle;
+        _rig.RunUntil(() => _rig.Player.distanceTravelled > 20);
+        Send(InputEvent.PointerMove(new Vector2(100, 400)), InputEvent.PointerDown);
+
+        int[] path = [100, 600, 500, 301, 299];
+        var steering = path.Select(x =>
+        {
+            Send(InputEvent.PointerMove(new Vector2(x, 400)));
+            return swipe.DirectControlDrag.ToString();
+        });
+        Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
+    }
+
+    // The race is 1000 m; the strip's start, middle and end lie at -376, 136 and 376.
+    [Theory]
+    [InlineData(200, 150, -120f)]
+    [InlineData(600, 440, -120f)]
+    [InlineData(700, 300, null)]
+    [InlineData(950, 765, -120f)]
+    [InlineData(950, 925, 256f)]
+    [InlineData(1010, 1000, null)]
+    public void TheMapFollowsTheStartThenTheLeaderThenTheLine(float leader, float rival, float? x)
+    {
+        var map = OpenHud().m_progressPosition;
+        var horses = _rig.Race.m_listHorse;
+        var watched = horses.Last(horse => !horse.m_isPlayer);
+        (horses[0].distanceTravelled, watched.distanceTravelled) = (leader, rival);
+        for (var frame = 0; frame < 400; frame++)
+            map.OnUpdate();
+
+        var marker = map.Owner.GetAllInChildren<ProgressElementUI>(includeInactive: true).Single(marker => marker._ownHorse == watched);
+        Assert.Equal(x, marker.Owner.ActiveSelf ? MathF.Round(marker._OwnRect.Position.X) : null);
+    }
+
+    [Fact]
+    public void ADeadHeatSharesAPlaceAndThePlacesGoBackToTheField()
+    {
+        var field = HorseRaceStoryDataManager.Required.horseRandoms;
+        field[1].storyRace.horsename = field[0].storyRace.horsename;
+        var order = _rig.Race.m_listHorse.OrderBy(horse => horse._HorseRacingHandle._HorseRecordData.no).Take(4).ToList();
+        foreach (var (horse, gap) in order.Zip([-1f, 2.4f, 0, 1]))
+            (horse.m_isFinishRace, horse.m_distanceToLastFinishHorse, horse.m_distanceTimeToLastFinishHorse) = (true, gap, gap);
+
+        var results = GoalWindowController.BuildResults(order);
+        results[2] = results[2] with { userName = "Fourteen chars" };
+        results[3] = results[3] with { userName = "Fifteen letters" };
+        var window = Open<RankingResultWindowController>(ScreenIds.RankingResultWindow, new RankingResultWindowProperties { listResults = results });
+
+        Assert.Equal([1, 2, 2, 3], field.Take(4).Select(runner => runner.storyRace.rankStoryRace));
+        var rows = window.Owner.GetAllInChildren<RankingRecord>().ToList();
+        Assert.Equal([true, false, false, false], rows.Select(row => row.Is_User_Temp));
+        Assert.Equal(["Fourteen chars", "Fifteen lett..."], rows[2..].Select(row => row.textUsername.Text));
+    }
+
+    private RaceActionWindowController OpenHud() =>
+        Open<RaceActionWindowController>(ScreenIds.RaceActionWindow, new RaceActionWindowProperties { horsePlayer = _rig.Player });
+
+    private static T Open<T>(ScreenIds id, WindowProperties properties) where T : Component, IWindowController
+    {
+        var root = ContentRegistry.Current.Windows.Single(window => window.Id == id).Build();
+        Scenes.Add(Ui.Canvas("Windows", 10, root));
+        var window = root.Require<T>();
+        window.Show(properties);
+        return window;
+    }
+
+    private void Send(params InputEvent[] events)
+    {
+        Input.Send(events);
+        _rig.Loop.RunFrames(events.Length + 1);
+    }
+}
