@@ -22,7 +22,7 @@ public sealed class HudTests : IDisposable
     [InlineData(3.7f, 2.99f, 3, 2, false)]
     [InlineData(10f, 10f, 10, 10, false)]
     [InlineData(12f, 12f, 12, 12, true)]
-    public void TheGaugeHasASocketForEachWholeBarAndLightsOnlyFullOnes(float bars, float power, int sockets, int lit, bool hasTop)
+    public void The_gauge_has_a_socket_for_each_whole_bar_and_lights_only_full_ones(float bars, float power, int sockets, int lit, bool hasTop)
     {
         Racer.m_numberPower = bars;
         var gauge = OpenHud().m_powerUIHandle;
@@ -36,7 +36,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void AKeyHeldThroughAnEmptyGaugeHasToBePressedAgain()
+    public void A_key_held_through_an_empty_gauge_has_to_be_pressed_again()
     {
         var hud = OpenHud();
         _rig.RunUntil(() => Racer.GetCurrentPower() >= 1.1f);
@@ -53,7 +53,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void AContinuousWhipEndsWithItsTimeOrWithTheSprint()
+    public void A_continuous_whip_ends_with_its_time_or_with_the_sprint()
     {
         var hud = OpenHud();
         _rig.RunUntil(() => Racer.IsLastPhase);
@@ -70,7 +70,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void TheSteeringAnchorTrailsThePointerBy300Pixels()
+    public void The_steering_anchor_trails_the_pointer_by_300_pixels()
     {
         var swipe = OpenHud().m_inputScreenHandle;
         _rig.RunUntil(() => _rig.Player.distanceTravelled > 20);
@@ -93,7 +93,7 @@ public sealed class HudTests : IDisposable
     [InlineData(950, 765, -120f)]
     [InlineData(950, 925, 256f)]
     [InlineData(1010, 1000, null)]
-    public void TheMapFollowsTheStartThenTheLeaderThenTheLine(float leader, float rival, float? x)
+    public void The_map_follows_the_start_then_the_leader_then_the_line(float leader, float rival, float? x)
     {
         var map = OpenHud().m_progressPosition;
         var horses = _rig.Race.m_listHorse;
@@ -107,7 +107,7 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
-    public void ADeadHeatSharesAPlaceAndThePlacesGoBackToTheField()
+    public void A_dead_heat_shares_a_place_and_the_places_go_back_to_the_field()
     {
         var field = HorseRaceStoryDataManager.Required.horseRandoms;
         field[1].storyRace.horsename = field[0].storyRace.horsename;

@@ -72,7 +72,7 @@ internal static class RaceReadouts
 
     public static (SceneObject Plate, Label Speed) Speed()
     {
-        var speed = HudArt.Figures(DisplaySize).Right().Width(172).Named("Speed");
+        var speed = HudArt.Figures(DisplaySize).Right().Width(188).Named("Speed");
         return (HudArt.Plate(Kit.Icon(Icons.Speed, 44, GoldLight), speed).Gap(GapXs).Height(88), speed);
     }
 

@@ -31,7 +31,7 @@ internal sealed class StaminaGauge
         Full = Ui.Box().At(Anchor.Center, BarWidth / 2, 0).Rect;
         meter.Owner.Holding(Extra, Empty.Owner, Full.Owner, Marker.Owner);
 
-        var (zero, burn) = (Mark(Icons.Ban, Iq), Mark(Icons.Spirit, Danger));
+        var (zero, burn) = (Mark(Icons.Sparkle, Iq), Mark(Icons.Spirit, Danger));
         var head = Ui.Row(Kit.Icon(Icons.Stamina, 32, Stamina), Kit.Strong("KIT_STAT_STAMINA").OnDark().OneLine(), Ui.Spacer(), zero, burn);
         Effects = Ui.Column(head.Gap(GapS).Height(40), meter).Gap(6).Pad(20, 10, 20, 20).OnGlass().Width(Width).At(Anchor.Bottom)
             .Named("Stamina").Add(new StaminaEffectUIHandle { staminaZero = zero, staminaBurn = burn });

@@ -45,6 +45,9 @@ public static class HudSteps
     public static void StartBarAt(DrivenGame game, float seconds) =>
         game.RunUntil(() => Race.m_timeStart >= seconds, () => $"The start bar stands at {Race.m_timeStart}.");
 
+    [Step("drain stamina", "take that many percent of the player's horse's stamina, as a rival's skill would")]
+    public static void DrainStamina(DrivenGame game, float percent) => Race.m_horsePlayer?.SubtractStaminaByPercent(percent);
+
     [Step("open running-style", "the local race schedule's last popup")]
     public static void OpenRunningStyle(DrivenGame game) => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SelectRunningStylePopup);
 

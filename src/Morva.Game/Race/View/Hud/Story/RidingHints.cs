@@ -14,7 +14,6 @@ public sealed class RidingHints : Component
     public required SceneObject tired;
 
     private HorsePlayerControlHandle? _horse;
-    private bool _wasLost;
     private float _tiredSeconds;
     private float _boxedInUntil;
 
@@ -26,9 +25,6 @@ public sealed class RidingHints : Component
             return;
 
         var isLost = horse._IsLoseControl;
-        if (isLost && !_wasLost)
-            SoundManager.Instance?.Play("horse_neigh");
-        _wasLost = isLost;
         showTheWhip.Show(isLost && horse.IsNervousHorse, horse.CountWhip);
         strikeOnce.Show(isLost && !horse.IsNervousHorse, horse.CountWhip);
 
