@@ -56,14 +56,14 @@ internal static class StartBar
         };
         var words = HudArt.Figures(DisplaySize, "HUD_PERFECT_START").Tinted(GoldLight);
         return Ui.Row(sparks.Size(400, 40).At(Anchor.Center), Star(), words, Star()).Gap(GapL).Align(Anchor.Center).Size(1100, 96)
-            .Backed(HudArt.Band).At(Anchor.Center, 0, 100).Named("Perfect").Hidden();
+            .Backed(HudArt.Band).At(Anchor.Center, 0, -190).Named("Perfect").Hidden();
 
         static Image Star() => Kit.Icon(Icons.StarFilled, 48, GoldLight);
     }
 
     public static Label Go()
     {
-        var word = HudArt.Figures(144).Outlined().At(Anchor.Center, 0, 250).Named("Go").Hidden();
+        var word = HudArt.Figures(120).Outlined().At(Anchor.Center, 0, 280).Named("Go").Hidden();
         word.Owner.Playing(new Clip(1).Scale(word, (0, 1.8f), (0.15f, 1), (1, 1.12f)).Fade(word, (0, 0), (0.1f, 1), (0.7f, 1), (1, 0)));
         word.Owner.Require<ClipPlayer>().Completed.Bind(_ => word.SetActive(false));
         return word;
