@@ -8,7 +8,7 @@ public static class RaceCheckSteps
     private const float WatchSeconds = 2.5f;
     private const float SteeredMetres = 0.2f;
 
-    public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, BoxedIn, Tired, LookingBack, Paused, FastForward, SlowMotion }
+    public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, Tired, LookingBack, Paused, FastForward, SlowMotion }
 
     public enum Course { Left, Right, Straight }
 
@@ -83,7 +83,6 @@ public static class RaceCheckSteps
         Fact.Driving => Horse._HorseRacingHandle.IsWhipContinues,
         Fact.OutOfControl => Horse._IsLoseControl,
         Fact.InControl => !Horse._IsLoseControl,
-        Fact.BoxedIn => Horse.HorseInTheWay is not null,
         Fact.Tired => Horse._HorseRacingHandle.IsTired,
         Fact.LookingBack => Horse.CameraInfo.cameraViewType == HorseRaceCamViewType.BehindView,
         Fact.Paused => Race.m_raceState == RaceState.Pause,
