@@ -162,6 +162,37 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void TheFormRisesAboveASoftKeyboardWhileAFieldIsEdited()
+    {
+        _loop.Provide<ISoftKeyboard>(new SoftKeyboard(HeightInPixels: 474));
+        _loop.RunFor(2);
+        var login = Scenes.Find<LoginPopupController>()!;
+
+        UIInput.Selected = login.emailInput;
+        _loop.RunFor(1);
+        var lifted = login.Owner.Rect.Position.Y;
+        UIInput.Selected = null;
+        _loop.RunFor(1);
+
+        Assert.Equal((200, 0), (lifted, login.Owner.Rect.Position.Y));
+    }
+
+    [Fact]
+    public void AConfirmationIsNotReplacedWhileItAsks_ButItsAnswerMayBringTheNext()
+    {
+        _loop.RunFor(2);
+        var (ui, popup) = (UIManager.Instance, Scenes.Find<ConfirmPopup>(includeInactive: true)!);
+        ui.ShowConfirmPopup("title", "first", () => ui.ShowConfirmPopup("title", "next", null));
+        ui.ShowConfirmPopup("title", "intruder", null);
+        _loop.RunFor(1);
+        Assert.Equal("first", popup._txtValue.Text);
+
+        Click("Confirm");
+
+        Assert.Equal(("next", true), (popup._txtValue.Text, popup.IsVisible));
+    }
+
+    [Fact]
     public void OfTwoPurchaseOffersBuyTakesTheOneOnShow()
     {
         EnterMainMenu();
@@ -220,4 +251,6 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Scenes.Find(name)!.Require<Button>().Click();
         _loop.RunFor(1);
     }
+
+    private sealed record SoftKeyboard(float HeightInPixels) : ISoftKeyboard;
 }

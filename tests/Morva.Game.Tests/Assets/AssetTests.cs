@@ -50,6 +50,24 @@ public class AssetTests
     }
 
     [Fact]
+    public void InstancesThatWaitForTheirTemplateAreTracked_AndAFailedTemplateMakesNone()
+    {
+        using var loop = new GameLoop(new Platform { FailOnError = false });
+        var horn = Store.Register("horn", () => (Func<SceneObject>)(() => new SceneObject("Horn").With(new AudioSource())));
+        var broken = Store.Register("broken", () => throw new IOException("Damaged."));
+
+        Assert.False(AssetManager.TryInstantiateMultiOrLoadAsync<AudioSource>(horn, count: 2, default, out var horns));
+        AssetManager.TryInstantiateOrLoadAsync(broken, default, out var none);
+        loop.RunFrames(3);
+        horns.Result![0].Owner.Destroy();
+        loop.RunFrames(1);
+
+        Assert.Equal((1, 1), (AssetManager.InstantiatedCount(horn), Scenes.FindAll<AudioSource>().Count));
+        Assert.Equal((true, false), (none.IsDone, none.Succeeded));
+        Assert.Throws<ConversionException>(() => AssetManager.TryGetComponentSync<Camera>(horn, out _));
+    }
+
+    [Fact]
     public void AnEmptyStoreIsReportedAsAFailedStart()
     {
         using var loop = GameLoop.Headless();

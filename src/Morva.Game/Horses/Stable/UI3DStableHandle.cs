@@ -9,7 +9,7 @@ public enum StallState
 }
 
 /// <summary>The row of stalls: what stands in each, and which of them the camera and the panel show.</summary>
-public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>, IStallRow
+public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
 {
     private const int HorseModelChild = 2;
     private const float LockRefreshSeconds = 1;

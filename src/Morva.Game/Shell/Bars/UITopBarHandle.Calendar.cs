@@ -1,4 +1,5 @@
 using Morva.Game.Care;
+using Morva.Game.Race;
 
 namespace Morva.Game.Shell;
 
@@ -54,13 +55,13 @@ public sealed partial class UITopBarHandle
     public IEnumerator LoadHorseHouse()
     {
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
-        var selector = Scenes.Find<IRaceHorseSelector>();
+        var selector = Scenes.Find<HorseStoryRacePanel>();
         selector?.PrepareShowStable();
         yield return Wait.Seconds(StableReloadSeconds);
 
         selector?.ChangeHorseNormalNext();
         selector?.SetAnimSkill(true);
-        Scenes.Find<IRaceMenu>()?.ShowNewWeek();
+        Scenes.Find<ARaceLobbyWindow>()?.ShowNewWeek();
     }
 
     /// <summary>Brings the cached horses in line with the server, which has just aged them.</summary>
@@ -99,7 +100,7 @@ public sealed partial class UITopBarHandle
         Signals.Get<NewCallGetCureSignal>().Dispatch();
 
         if (CurrentScene == SceneNameType.StableMenu)
-            Scenes.Find<IStallRow>()?.UpdatePonyHorseUI();
+            UI3DStableHandle.Instance?.UpdatePonyHorseUI();
         else if (CurrentScene == SceneNameType.TrainingMenu)
             OnSkipCalendarSuccessOk();
     }

@@ -46,8 +46,7 @@ public sealed class MainWindowController : AWindowController
     {
         if (TimeInGameManager.Instance.GetCurrentMonthIngame() == BreedingMonth)
         {
-            GameCenter.Instance.GetAllBreedCardId(SireGender,
-                (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
+            InitBreedingCard();
             UIManager.Instance.ShowWaiting();
             return;
         }
@@ -97,6 +96,10 @@ public sealed class MainWindowController : AWindowController
     protected override void AddListeners() => Signals.Get<MainMenuNavigateSignal>().AddListener(OnMainMenuNavigate);
 
     protected override void RemoveListeners() => Signals.Get<MainMenuNavigateSignal>().RemoveListener(OnMainMenuNavigate);
+
+    // The breeding scene opens whatever the answer.
+    private static void InitBreedingCard() =>
+        GameCenter.Instance.GetAllBreedCardId(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
 
     private static void OnOpenGacha()
     {

@@ -77,7 +77,9 @@ public sealed class GameCloudMessagingManager : TSingleton<GameCloudMessagingMan
 
     public string Token { get; set; } = "";
 
-    public void Initialize() => GameLoop.Current.FindService<IPushService>()?.TokenReceived += OnReceiveToken;
+    public void Initialize() => InitializePushNative();
+
+    public void InitializePushNative() => GameLoop.Current.FindService<IPushService>()?.TokenReceived += OnReceiveToken;
 
     public void OnReceiveMessage(string text)
     {

@@ -28,6 +28,8 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
 
     public static void OnBtnFogotPassword() => Browser.Open(ClientSettings.Current.ServiceWebUrl + "/forgot-password");
 
+    public static void OnResetPasswordButtonClick() => OnBtnFogotPassword();
+
     public static void OpenQuorvantaRegister() => Browser.Open(ClientSettings.Current.ServiceWebUrl + "/register-vaultmere");
 
     public void OnConnectLateClick() => Properties.OnConnectCallback?.Invoke(LoginPopupProperties.Connected, "Connect Late");
@@ -49,7 +51,7 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
         });
     }
 
-    protected override void Start()
+    public void GetInfoLoginLocal()
     {
         if (RememberedLogin.Load() is not var (email, password))
             return;
@@ -58,6 +60,16 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
         PasswordInput = password;
         m_isRememberMe.IsOn = true;
     }
+
+    public void SetInfoLoginLocal(string email, string password)
+    {
+        if (m_isRememberMe.IsOn)
+            RememberedLogin.Store(email, password);
+        else
+            RememberedLogin.Forget();
+    }
+
+    protected override void Start() => GetInfoLoginLocal();
 
     // Not while a popup is in front: that may be the one that bars an outdated build.
     protected override void Update()
@@ -100,10 +112,7 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
     private void OnGameLogin(GameCenter.LoginResult result, string message)
     {
         Report(result == GameCenter.LoginResult.Successed ? LoginPopupProperties.Connected : LoginPopupProperties.Failed, message);
-        if (m_isRememberMe.IsOn)
-            RememberedLogin.Store(EmailInput, PasswordInput);
-        else
-            RememberedLogin.Forget();
+        SetInfoLoginLocal(EmailInput, PasswordInput);
     }
 
     // The transport may have restarted the game, or left for the maintenance scene, while the login was waited for.

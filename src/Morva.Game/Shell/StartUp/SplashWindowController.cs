@@ -39,20 +39,3 @@ public sealed class SplashWindowController : AWindowController
         }
     }
 }
-
-/// <summary>A bar whose glow travels with its end.</summary>
-public sealed class ProcessBarHandle : Component
-{
-    public required Image m_imgProcess;
-    public required Slider m_effectProcess;
-
-    public void UpdateProcess(float process) => m_effectProcess.Value = m_imgProcess.FillAmount = process;
-}
-
-/// <summary>The scene shown while the server is closed for maintenance.</summary>
-public sealed class MaintenanceManager : Component
-{
-    public void StartAgain() => Scenes.Load(GameSceneManager.FirstScene);
-
-    protected override void Awake() => GameSceneManager.Instance.Reset();
-}

@@ -122,7 +122,8 @@ public sealed partial class UIManager
 
     private void OpenUnlessOpen(ScreenIds id, WindowProperties properties)
     {
-        if (!UIFrame.IsWindowsOpen(id))
+        // An answered popup is still visible while it fades, and a quick reply may bring the next question by then.
+        if (UIFrame.GetCurrentLayer()?.IsInHistory(id.ToString()) != true)
             UIFrame.OpenWindow(id, properties);
     }
 }

@@ -16,7 +16,7 @@ public sealed class RaceLobbyParts
 }
 
 /// <summary>The window of the story, public or private lobby: the current horse, its skills, and the way back to the hub.</summary>
-public abstract class ARaceLobbyWindow : AWindowController, IRaceMenu
+public abstract class ARaceLobbyWindow : AWindowController
 {
     private const float HeldLoadingSeconds = 1;
 

@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>Steps through the race horses in a race lobby. The selection itself lives in the managers, and outlasts the scene.</summary>
-public sealed partial class HorseStoryRacePanel : Component, IRaceHorseSelector
+public sealed partial class HorseStoryRacePanel : Component
 {
     private const int NoHorse = -1;
 

@@ -24,6 +24,9 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
 
     public bool IsWindowsVisible(string id) => IsScreenVisible(id);
 
+    /// <summary>Whether a window has been opened and not closed, whatever its transitions are doing.</summary>
+    public bool IsInHistory(string id) => windowHistory.Exists(entry => entry.Screen.ScreenId == id);
+
     public override void Initialize()
     {
         base.Initialize();
