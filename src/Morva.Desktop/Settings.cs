@@ -35,7 +35,8 @@ public sealed class Settings
     public Settings(CommandLine commandLine)
     {
         _commandLine = commandLine;
-        string standard = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string standard = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         DataFolder = Path.GetFullPath(this["data"] ?? Path.Combine(standard, "Morva"));
         _file = ReadFile(Path.Combine(DataFolder, FileName));
     }
@@ -58,7 +59,8 @@ public sealed class Settings
 
     public static CommandLine Parse(params string[] arguments)
     {
-        var commandLine = new CommandLine(arguments, ["data", "server", "account-server", "client-secret", "size"], ["fullscreen", "help", "h"]);
+        var commandLine = new CommandLine(
+            arguments, ["data", "server", "account-server", "client-secret", "size"], ["fullscreen", "help", "h"]);
         return commandLine.Operands.Count == 0 ? commandLine : throw new StartUpException("The game takes only options; --help lists them.");
     }
 
@@ -67,7 +69,8 @@ public sealed class Settings
             ? (width, height)
             : throw new StartUpException($"\"{text}\" is not a window size such as 1280x720.");
 
-    private static int? Side(string text) => int.TryParse(text, out int pixels) && pixels is >= SmallestSide and <= LargestSide ? pixels : null;
+    private static int? Side(string text) =>
+        int.TryParse(text, out int pixels) && pixels is >= SmallestSide and <= LargestSide ? pixels : null;
 
     private static IConfiguration? ReadFile(string path)
     {

@@ -75,7 +75,8 @@ public static class Scenes
     public static SceneObject? Find(string name, bool includeInactive = false) => All(includeInactive).FirstOrDefault(o => o.Name == name);
 
     /// <summary>The first object with that tag.</summary>
-    public static SceneObject? FindWithTag(string tag, bool includeInactive = false) => All(includeInactive).FirstOrDefault(o => o.Tag == tag);
+    public static SceneObject? FindWithTag(string tag, bool includeInactive = false) =>
+        All(includeInactive).FirstOrDefault(o => o.Tag == tag);
 
     /// <summary>Every object, depth first.</summary>
     public static IEnumerable<SceneObject> All(bool includeInactive = false) =>

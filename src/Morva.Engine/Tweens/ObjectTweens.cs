@@ -44,8 +44,9 @@ public static class ObjectTweens
     {
         var phase = Rng.Cosmetic.InsideUnitSphere() * MathF.PI;
         var turns = new Vector3(1f, 1.31f, 0.83f) * (shakesPerSecond * duration * MathF.PI);
-        return FromStart(() => o.LocalPosition, duration, (rest, t) => o.LocalPosition = rest + strength * Vector3.Sin(phase + turns * t) * (1f - t))
-            .SetTarget(o);
+        return FromStart(() => o.LocalPosition, duration, Shake).SetTarget(o);
+
+        void Shake(Vector3 rest, float t) => o.LocalPosition = rest + strength * Vector3.Sin(phase + turns * t) * (1f - t);
     }
 
     /// <summary>Swells it by an amount and lets it spring back to its scale.</summary>

@@ -101,7 +101,9 @@ public sealed class ServerCall : IRequestWatcher
 
     void IRequestWatcher.OnReply(string text) => replyText = text;
 
-    void IRequestWatcher.OnEnded()
+    void IRequestWatcher.OnEnded() => End();
+
+    private void End()
     {
         if (Close())
             onFailure?.Invoke();
@@ -128,7 +130,16 @@ public sealed class ServerCall : IRequestWatcher
 
         isOpen = true;
         cover?.Invoke(true);
-        WebRequestManager.Instance.Watch(this, () => request(Finish));
+        try
+        {
+            WebRequestManager.Instance.Watch(this, () => request(Finish));
+        }
+        catch
+        {
+            // No reply will come, and the shared cover would wait for this call for ever.
+            End();
+            throw;
+        }
     }
 
     private void Retry()

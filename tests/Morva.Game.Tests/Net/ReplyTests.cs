@@ -92,6 +92,10 @@ public sealed class ReplyTests : IDisposable
         Assert.True(card is { horse_name: "Ace", cardAbilities: [{ level: 0 }], s_d_s_ability: [{ code: "abi_002", lv: 2 }], d_s_s_ability: [] });
         Assert.True(card.raceHistoryDtos is [{ date: "2023-04-16", disctance: "1600", position: "3", place: "Tokyo" }, { date: "" }]);
         Assert.True(Center.GameData.StatDtos is [{ name: "Speed", ranks: [{ name: "B", minValue: 400 }] }]);
+
+        rig.AnswerData("""{"run_type":2}""");
+        rig.Outcome(done => Center.GetCardDetail(2, done));
+        Assert.Same(card, Center.User.DetailCardHorse);
     }
 
     [Fact]

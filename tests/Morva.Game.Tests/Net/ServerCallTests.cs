@@ -77,6 +77,19 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    [Fact]
+    public void A_request_that_throws_does_not_keep_later_calls_covered()
+    {
+        rig.AnswerData("""{"max_slot":8}""");
+
+        Assert.Throws<InvalidOperationException>(() => ServerCall.For(screen, _ => throw new InvalidOperationException()).Send());
+        FetchStable();
+        rig.Settle();
+
+        Assert.Equal(["8 stalls"], heard);
+        Assert.False(rig.IsWaiting);
+    }
+
     private void FetchStable() => ServerCall.For(screen, GameCenter.Instance.GetHouseHorse)
         .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, price => heard.Add($"costs {price.cost}"))
         .OnFailure(() => heard.Add("undone"))

@@ -6,6 +6,7 @@ using Morva.Engine;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 using static Morva.Game.Net.QuorvantaSNS;
+using Morva.Game.Util;
 
 namespace Morva.Game.Tests.Net;
 
@@ -90,6 +91,16 @@ public sealed class SignInTests : IDisposable
 
         Assert.False(rig.EnterGame());
         Assert.Equal("game-token", GameCenter.Instance.GameToken);
+    }
+
+    [Fact]
+    public void A_configured_key_of_the_wrong_length_does_not_stop_the_sign_in()
+    {
+        Secrets.Current.Setting = _ => "too short";
+
+        EnterAs("first");
+
+        Assert.Equal("", Prefs.GetString(ConfigQuorvantaSNS.STORAGE_KEY_DATA, "unwritten"));
     }
 
     [Fact]

@@ -21,7 +21,8 @@ internal static class JsonWriting
         float number when !float.IsFinite(number) => 0,
         double number when !double.IsFinite(number) => 0,
         IConvertible => JsonSerializer.SerializeToNode(value),
-        IDictionary entries => Members(entries.Keys.Cast<object>().Select(key => (Convert.ToString(key, CultureInfo.InvariantCulture)!, entries[key]))),
+        IDictionary entries =>
+            Members(entries.Keys.Cast<object>().Select(key => (Convert.ToString(key, CultureInfo.InvariantCulture)!, entries[key]))),
         IEnumerable items => new JsonArray([.. items.Cast<object?>().Select(ToTree)]),
         _ when value.GetType().IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) =>
             Members(value.GetType().GetProperties().Select(property => (property.Name, property.GetValue(value)))),

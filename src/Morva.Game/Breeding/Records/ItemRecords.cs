@@ -70,9 +70,3 @@ public sealed class ItemPublic
     public int id;
     public ItemDetail item = new();
 }
-
-public sealed class MyItemDataModel
-{
-    public string name = "";
-    public byte age;
-}

@@ -83,7 +83,8 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
         if (reply?.data is not { } profile || profile is { avatar: "", email: "" })
             return new(false, (int)ErrorCode.Failed, "DATA_ERROR");
 
-        if (account is not null && (account.AvatarUrl, account.Email) != (profile.avatar, profile.email))
+        static bool Differs(string told, string known) => told.Length > 0 && told != known;
+        if (account is not null && (Differs(profile.avatar, account.AvatarUrl) || Differs(profile.email, account.Email)))
         {
             (account.AvatarUrl, account.Email) = (profile.avatar, profile.email);
             SaveValue();

@@ -33,9 +33,21 @@ public sealed partial class GameCenter
     public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, callback);
 
     /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
-    public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(
-        Replies.Data<CardHorseDetailData>(
-            (ok, code, text) => callback?.Invoke(ok, code, ok ? text : FailureKey.Network), StoreCardSummary));
+    public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send((ok, code, text) =>
+    {
+        var reply = IsSuccess(ok, code) ? ParseReceivedData(text) : null;
+        if (GetCodeFromJson(reply) != ReplyStatus.Success)
+        {
+            callback?.Invoke(false, code, FailureKey.Network);
+            return;
+        }
+
+        var data = reply.Member("data");
+        var detail = Json.Read<CardHorseDetailData>(data);
+        if (detail is not null)
+            StoreCardSummary(detail, hasCardInfo: data.Member("card_info") is not null);
+        callback?.Invoke(true, code, detail is null ? GetJsonMessage(reply) : "");
+    });
 
     public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
         CardDetailRequest(userCardId).Send(DetailCardHandler(callback));
@@ -69,10 +81,11 @@ public sealed partial class GameCenter
         User.PageTotal = page.total_page;
     }
 
-    private void StoreCardSummary(CardHorseDetailData detail)
+    private void StoreCardSummary(CardHorseDetailData detail, bool hasCardInfo)
     {
         User.BreedHorseBonus = detail.breed_bonus_rank;
-        User.DetailCardHorse = CardSummary.Of(detail);
+        if (hasCardInfo)
+            User.DetailCardHorse = CardSummary.Of(detail);
         if (GameData.StatDtos.Count == 0)
             GameData.StatDtos.AddRange(detail.card_stats.Select(stat => CardSummary.StatMaster(stat.statMasters)));
     }

@@ -28,7 +28,7 @@ public sealed class MailBoxData
 
     public string Title => LocalizationManager.IsJapanese ? title : title_en;
     public string Content => LocalizationManager.IsJapanese ? content : content_en;
-    public string CreatedAt => MailBoxParam.InJapan(created_at).ToString("G", CultureInfo.CurrentCulture);
+    public string CreatedAt => TimeConverter.InJapan(created_at).ToString("G", CultureInfo.CurrentCulture);
 
     public string gift_type_key => RawValue(nameof(gift_type_key));
     public string promotion_gift_key => RawValue(nameof(promotion_gift_key));

@@ -5,7 +5,6 @@ namespace Morva.Game.Social;
 public sealed class MailBoxParam
 {
     private const int NameLength = 15;
-    private const int JapanOffsetHours = 9;
 
     public string key = "";
     public string value = "";
@@ -20,13 +19,10 @@ public sealed class MailBoxParam
         _ => value,
     };
 
-    internal static DateTime InJapan(long epochMilliseconds) =>
-        DateTime.UnixEpoch.AddMilliseconds(epochMilliseconds).AddHours(JapanOffsetHours);
-
     private static string Highlight(string text) => $"<color=#6EA500>{text}</color>";
 
     private string Schedule() => long.TryParse(value, CultureInfo.InvariantCulture, out var instant)
-        ? InJapan(instant).ToString("hh: mm tt | dd - MMM - yyyy", LocalizationManager.GetCultureInfo())
+        ? TimeConverter.InJapan(instant).ToString("hh: mm tt | dd - MMM - yyyy", LocalizationManager.GetCultureInfo())
         : value;
 
     private int CoinSprite() => value.ToUpperInvariant() switch

@@ -16,9 +16,11 @@ public static class Converter
 
     public static class SHA
     {
-        public static string GenerateSHA256String(string inputString) => GetStringFromHash(SHA256.HashData(Encoding.UTF8.GetBytes(inputString)));
+        public static string GenerateSHA256String(string inputString) =>
+            GetStringFromHash(SHA256.HashData(Encoding.UTF8.GetBytes(inputString)));
 
-        public static string GenerateSHA512String(string inputString) => GetStringFromHash(SHA512.HashData(Encoding.UTF8.GetBytes(inputString)));
+        public static string GenerateSHA512String(string inputString) =>
+            GetStringFromHash(SHA512.HashData(Encoding.UTF8.GetBytes(inputString)));
 
         public static string GetStringFromHash(byte[] hash) => Convert.ToHexString(hash);
     }

@@ -18,7 +18,8 @@ public static class RSA
         return [.. input.Chunk(key.KeySize / 8 - PaddingBytes).SelectMany(block => key.Encrypt(block, RSAEncryptionPadding.Pkcs1))];
     }
 
-    public static string Decrypt(string text, string privateKey) => Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(text), privateKey));
+    public static string Decrypt(string text, string privateKey) =>
+        Encoding.UTF8.GetString(Decrypt(Convert.FromBase64String(text), privateKey));
 
     public static byte[] Decrypt(byte[] input, string privateKey)
     {

@@ -36,5 +36,7 @@ public sealed class Secrets
     }
 
     private Dictionary<string, string>? ReadFile() =>
-        _path is not null && PrivateFile.TryRead(_path) is { } file ? Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(file)) : null;
+        _path is not null && PrivateFile.TryRead(_path) is { } file
+            ? Json.Read<Dictionary<string, string>>(Encoding.UTF8.GetString(file))
+            : null;
 }

@@ -5,7 +5,8 @@ public static class UDebug
 {
     public static void Log(Color color, string text) => Engine.Log.Info($"<color=#{color.ToHex()}>{text}</color>");
 
-    public static void Log(Color color, string text, SceneObject context) => Engine.Log.Info($"<color=#{color.ToHex()}>{text}</color> ({context})");
+    public static void Log(Color color, string text, SceneObject context) =>
+        Engine.Log.Info($"<color=#{color.ToHex()}>{text}</color> ({context})");
 
     public static void Log(string format, params object[] arguments) { }
 

@@ -41,12 +41,14 @@ public static class EaseFunctions_Ext
     public static float EaseOutBounce(float start, float end, float val) => Base.EaseOutBounce(start, end, val);
     public static float EaseInOutBounce(float start, float end, float val) => Base.EaseInOutBounce(start, end, val);
 
-    public static float Curve(Curve curve, float start, float end, float ratioPassed) => start + (end - start) * curve.Evaluate(ratioPassed);
+    public static float Curve(Curve curve, float start, float end, float ratioPassed) =>
+        start + (end - start) * curve.Evaluate(ratioPassed);
 
     public static float EaseInQuadOpt(float start, float diff, float ratioPassed) => start + EaseInQuad(0f, diff, ratioPassed);
     public static float EaseOutQuadOpt(float start, float diff, float ratioPassed) => start + EaseOutQuad(0f, diff, ratioPassed);
     public static float EaseInOutQuadOpt(float start, float diff, float ratioPassed) => start + EaseInOutQuad(0f, diff, ratioPassed);
-    public static Vector3 EaseInOutQuadOpt(Vector3 start, Vector3 diff, float ratioPassed) => start + diff * EaseInOutQuad(0f, 1f, ratioPassed);
+    public static Vector3 EaseInOutQuadOpt(Vector3 start, Vector3 diff, float ratioPassed) =>
+        start + diff * EaseInOutQuad(0f, 1f, ratioPassed);
 
     public static float EaseInOutQuadOpt2(float start, float diffBy2, float val, float val2) =>
         2f * val < 1f ? start + diffBy2 * val2 : start - (val2 - 3f) * diffBy2;
@@ -70,5 +72,6 @@ public static class EaseFunctions_Ext
         Base.Elastic(Ease.InOutElastic, start, end, val, Fade(overshoot, MathF.Min(2f * val, 1f - 2f * val) / 0.2f), period);
 
     // An overshoot above 1 fades to 1 near the ends, so that the curve still meets them.
-    private static float Fade(float overshoot, float strength) => overshoot > 1f && strength < 1f ? 1f + strength * (overshoot - 1f) : overshoot;
+    private static float Fade(float overshoot, float strength) =>
+        overshoot > 1f && strength < 1f ? 1f + strength * (overshoot - 1f) : overshoot;
 }

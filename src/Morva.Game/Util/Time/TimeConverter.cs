@@ -7,7 +7,7 @@ public static class TimeConverter
 {
     public const int JapanOffsetHours = 9;
 
-    /// <summary>The UTC clock of a server time. Callers add <see cref="JapanOffsetHours"/> to show it.</summary>
+    /// <summary>The UTC clock of a server time. To show one, use <see cref="InJapan"/>.</summary>
     public static DateTimeOffset ConvertToDateTime(double ms) => DateTimeOffset.UnixEpoch + Span(ms);
 
     public static double ToUnixTimeMilliseconds(DateTimeOffset time) => time.ToUnixTimeMilliseconds();
@@ -15,6 +15,9 @@ public static class TimeConverter
     public static DateTimeOffset GetCurrentDateTime(long hours) => Time.UtcNow.AddHours(hours);
 
     public static DateTime GetDateTimeJapan() => GetCurrentDateTime(JapanOffsetHours).DateTime;
+
+    /// <summary>A server time as the clocks of Japan show it.</summary>
+    public static DateTime InJapan(long ms) => TimeUtils.ConvertToJapanTime(ConvertToDateTime(ms).DateTime);
 
     public static string RaceTime(DateTime dateTime)
     {

@@ -17,9 +17,9 @@ public abstract class ListedRace : RaceSchedule
     public long DeltaStartDate => Instants.Start + delta_timestamp;
     public long DeltaOpenRegister => Instants.Open + delta_timestamp;
     public long DeltaCloseRegister => Instants.Close + delta_timestamp;
-    public DateTime DeltaStartRaceDate => InJapan(DeltaStartDate);
-    public DateTime DeltaOpenRegisterTime => InJapan(DeltaOpenRegister);
-    public DateTime DeltaCloseRegisterTime => InJapan(DeltaCloseRegister);
+    public DateTime DeltaStartRaceDate => TimeConverter.InJapan(DeltaStartDate);
+    public DateTime DeltaOpenRegisterTime => TimeConverter.InJapan(DeltaOpenRegister);
+    public DateTime DeltaCloseRegisterTime => TimeConverter.InJapan(DeltaCloseRegister);
 
     public bool IsFailed => (RaceStatus)status is RaceStatus.Refund or RaceStatus.FailedOrRefund;
     public bool IsClosed => Now >= DeltaCloseRegister;
