@@ -115,7 +115,7 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
-    private T? Payload<T>() where T : class => Json.Read<ServerResultDataModel<T>>(replyText)?.data;
+    private T? Payload<T>() where T : class => Replies.Read<ServerResultDataModel<T>>(replyText)?.data;
 
     private void Start(Func<bool> acceptReply)
     {

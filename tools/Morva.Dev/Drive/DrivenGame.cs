@@ -93,6 +93,9 @@ public sealed class DrivenGame : IDisposable
     /// <summary>The e-mail address of the prepared account in use.</summary>
     public string? Account { get; set; }
 
+    /// <summary>Whether <see cref="Audit"/> has anything to say, the ledger apart. This is cheap enough for every step.</summary>
+    public bool HasComplaints => _hiddenErrors.All.Any() || MissingContent.Complaints.Count > 0;
+
     /// <summary>What has gone wrong without stopping the run: hidden exceptions, missing content, a ledger that does not add up.</summary>
     public List<string> Audit() => [.. _hiddenErrors.All, .. MissingContent.Complaints, .. Server.Admin.AuditLedger()];
 

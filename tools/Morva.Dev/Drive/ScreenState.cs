@@ -8,6 +8,8 @@ public static class ScreenState
     /// <summary>The ids of the windows and panels that are showing.</summary>
     public static List<string> OpenScreens => [.. Scenes.FindAll<IUIScreenController>().Where(s => s.IsVisible).Select(s => s.ScreenId)];
 
+    public static string? FrontWindow => UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId;
+
     public static bool IsLoading => Scenes.Find<LoadingWindowHandel>() is not null;
 
     /// <summary>The scene, the open windows, and each visible control and label with its rectangle from the top left.</summary>

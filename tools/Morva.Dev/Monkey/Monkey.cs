@@ -18,13 +18,15 @@ public sealed class Monkey
     private readonly DrivenGame _game;
     private readonly bool _withFaults;
     private readonly Rng _rng;
+    private readonly Taste _taste;
     private readonly Moves _moves;
 
     public Monkey(DrivenGame game, bool withFaults)
     {
         (_game, _withFaults) = (game, withFaults);
         _rng = new Rng(HashSeed(game.Options.Seed, withFaults));
-        _moves = new Moves(_rng);
+        _taste = new Taste(_rng);
+        _moves = new Moves(_rng, _taste);
         game.Loop.Hook(Phase.EndOfFrame, NoteWhatShows);
     }
 
@@ -71,22 +73,22 @@ public sealed class Monkey
     private void PlayRound(int untilStep)
     {
         Rounds++;
-        _moves.ChangeMood();
+        _taste.ChangeMood();
         Do($"frame-rate {_rng.Pick(FrameRates)}");
         if (_withFaults)
             Do($"network faults {_rng.Pick(FaultPercents)} {_rng.Range(0, 1_000_000)}");
 
-        for (; Steps < untilStep; Steps++)
+        for (; Steps < untilStep && !_game.HasComplaints; Steps++)
             Do(WayHome.IsAtLogin && _rng.Chance(LoginChance) ? ["fill-login"] : _moves.Next());
 
-        Do("network faults 0", "find-way-home", "audit");
+        Do("audit", "network faults 0", "find-way-home", "audit");
     }
 
     private void NoteWhatShows()
     {
         if (Scenes.ActiveName != "")
             ScenesReached.Add(Scenes.ActiveName);
-        if (UIManager.Instance.UIFrame.GetCurrentWindow() is { } window)
-            WindowsReached.Add(window.ScreenId);
+        if (ScreenState.FrontWindow is { } window)
+            WindowsReached.Add(window);
     }
 }

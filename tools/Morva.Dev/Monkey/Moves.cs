@@ -1,10 +1,12 @@
+using Morva.Game.Race;
+
 namespace Morva.Dev;
 
 /// <summary>Chooses what the monkey does next, as lines of a script. It looks at the screen and never touches the game.</summary>
-public sealed class Moves(Rng rng)
+public sealed class Moves(Rng rng, Taste taste)
 {
-    private const float ShunnedShare = 0.3f;
-    private const float ShunnedWeight = 0.01f;
+    // A race lasts minutes, and should not use up a whole round.
+    private const float RacingPauseFactor = 5;
 
     private static readonly float[] Pauses = [0, 0, 0.05f, 0.1f, 0.2f, 0.4f, 0.4f, 0.6f, 1];
     private static readonly string[] Sizes = ["1280x720", "1280x720", "1920x1080", "1280x800", "1680x720", "1024x768"];
@@ -16,15 +18,15 @@ public sealed class Moves(Rng rng)
         new('W', 300),
     ];
 
-    private readonly Dictionary<string, int> _uses = [];
-    private readonly Dictionary<string, bool> _shunned = [];
+    private static bool IsRacing => RacePitchManager.Instance is { m_raceState: RaceState.Playing } && Time.Scale > 0;
 
-    /// <summary>
-    /// Draws anew which controls are left alone. Without that, every way out would be taken long before a race could end.
-    /// </summary>
-    public void ChangeMood() => _shunned.Clear();
-
-    public IEnumerable<string> Next() => [.. Act(), .. rng.Pick(Pauses) is > 0 and var pause ? [$"wait {pause}"] : (string[])[]];
+    public string[] Next()
+    {
+        taste.LookAround();
+        string[] lines = Act();
+        float pause = rng.Pick(Pauses) * (IsRacing ? RacingPauseFactor : 1);
+        return pause > 0 ? [.. lines, $"wait {pause}"] : lines;
+    }
 
     private string[] Act() => rng.Range(0, 100) switch
     {
@@ -49,25 +51,6 @@ public sealed class Moves(Rng rng)
 
     private string[] Hold(Key key) => [$"key {key} down", "wait 0.7", $"key {key} up"];
 
-    // Sorting by a random power of the weight draws in proportion to it, so only the first few need a hit test.
-    private string[] OnSpot(Func<string, string[]> act)
-    {
-        foreach (var spot in Spot.All().OrderBy(spot => -MathF.Log(1 - rng.Value) / Weight(spot)))
-        {
-            if (spot.Aim() is not { } place)
-                continue;
-
-            _uses[spot.Name] = _uses.GetValueOrDefault(spot.Name) + 1;
-            return [$"# {Scenes.ActiveName}: {spot.Name}", .. act(place)];
-        }
-
-        return ["wait 0.5"];
-    }
-
-    private float Weight(Spot spot)
-    {
-        if (!_shunned.TryGetValue(spot.Name, out bool isShunned))
-            _shunned[spot.Name] = isShunned = rng.Chance(ShunnedShare);
-        return (isShunned ? ShunnedWeight : 1f) / (1 + _uses.GetValueOrDefault(spot.Name));
-    }
+    private string[] OnSpot(Func<string, string[]> act) =>
+        taste.Choose() is var (spot, place) ? [$"# {Scenes.ActiveName}: {spot.Name}", .. act(place)] : ["wait 0.5"];
 }

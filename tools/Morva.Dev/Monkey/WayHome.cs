@@ -9,12 +9,10 @@ public static partial class WayHome
     private const float LongestReplySeconds = 40;
     private const float IdleSeconds = 2;
 
-    public static bool IsAtLogin => FrontWindow == nameof(ScreenIds.LoginPopup);
-
-    private static string? FrontWindow => UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId;
+    public static bool IsAtLogin => ScreenState.FrontWindow == nameof(ScreenIds.LoginPopup);
 
     // A main menu that is covered, deaf or frozen does not count.
-    private static bool IsHome => FrontWindow == nameof(ScreenIds.MainWindow) && Time.Scale == 1
+    private static bool IsHome => ScreenState.FrontWindow == nameof(ScreenIds.MainWindow) && Time.Scale == 1
         && Spot.All().Exists(spot => spot.Object.Name == "Stable" && spot.Aim() is not null);
 
     [Step("find-way-home", "try what the screen offers until the main menu is in front and usable")]
@@ -55,7 +53,7 @@ public static partial class WayHome
             return "the login";
         }
 
-        string here = $"{Scenes.ActiveName} {FrontWindow} ";
+        string here = $"{Scenes.ActiveName} {ScreenState.FrontWindow} ";
         var spot = Spot.All()
             .OrderBy(spot => tries.GetValueOrDefault(here + spot.Name) + (LooksLikeAWayOut().IsMatch(spot.Object.Name) ? 0 : 2.5f))
             .FirstOrDefault(spot => spot.Aim() is not null);

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Morva.Game.Net;
 
 /// <summary>The text that a caller gets when a request that reads its own reply has succeeded.</summary>
@@ -15,6 +17,15 @@ internal enum SuccessText
 /// </summary>
 internal static class Replies
 {
+    /// <summary>Reads a reply. A payload without a single member counts as none, since it would read as a record of zeros.</summary>
+    public static T? Read<T>(string? text) where T : BaseServerResultDataModel
+    {
+        var reply = Json.Tree(text);
+        if (reply.Member("data") is JsonObject { Count: 0 })
+            reply?.AsObject().Remove("data");
+        return Json.Read<T>(reply);
+    }
+
     /// <summary>Hands a successful reply to <paramref name="store"/>. An unreadable reply counts as a network error.</summary>
     public static RequestCallback Record<T>(RequestCallback? callback, Action<T> store, SuccessText success = SuccessText.Empty)
         where T : BaseServerResultDataModel, new() => Handler(callback, store, success, FailureKey.Network);
@@ -48,7 +59,7 @@ internal static class Replies
             return;
         }
 
-        if (Json.Read<T>(text) is not { } reply)
+        if (Read<T>(text) is not { } reply)
         {
             DLog.LogError(GameCenter.TAG, GameCenter.UnreadableReply);
             callback?.Invoke(false, code, unreadable);

@@ -1,0 +1,76 @@
+using System.Text.RegularExpressions;
+
+namespace Morva.Dev;
+
+/// <summary>
+/// Which control the monkey goes for. It likes what it has seldom used and what leads to where it has seldom been; with even
+/// chances it would spend its time in the settings and never see the end of a race.
+/// </summary>
+public sealed partial class Taste(Rng rng)
+{
+    private const float ShunnedShare = 0.25f;
+    private const float ShunnedWeight = 0.1f;
+    private const float KeenToRaceChance = 0.4f;
+    private const float KeenWeight = 30;
+    private const float StepsToTireOfAPlace = 15;
+
+    private readonly Dictionary<string, int> _uses = [];
+    private readonly Dictionary<string, int> _stepsSpentIn = [];
+    private readonly Dictionary<string, string> _leadsTo = [];
+    private readonly Dictionary<string, bool> _shunned = [];
+    private string? _lastUsed;
+    private bool _isKeenToRace;
+
+    private static string Here => ScreenState.FrontWindow ?? Scenes.ActiveName;
+
+    public void ChangeMood()
+    {
+        _shunned.Clear();
+        _isKeenToRace = rng.Chance(KeenToRaceChance);
+    }
+
+    public void LookAround()
+    {
+        if (ScreenState.IsLoading || Here == nameof(ScreenIds.WaittingPopup))
+            return;
+
+        _stepsSpentIn[Here] = _stepsSpentIn.GetValueOrDefault(Here) + 1;
+        if (_lastUsed is not null)
+            _leadsTo[_lastUsed] = Here;
+    }
+
+    /// <summary>A control within reach and where to press it; null when there is none.</summary>
+    public (Spot Spot, string Place)? Choose()
+    {
+        // This order draws in proportion to the weights, so only the first few need a hit test.
+        foreach (var spot in Spot.All().OrderBy(spot => -MathF.Log(1 - rng.Value) / Weight(spot)))
+        {
+            if (spot.Aim() is not { } place)
+                continue;
+
+            if (!ScreenState.IsLoading)
+                _lastUsed = KeyOf(spot);
+            _uses[KeyOf(spot)] = _uses.GetValueOrDefault(KeyOf(spot)) + 1;
+            return (spot, place);
+        }
+
+        return null;
+    }
+
+    private static string KeyOf(Spot spot) => spot.Name.StartsWith("TopBar", StringComparison.Ordinal) ? spot.Name : $"{Here} {spot.Name}";
+
+    private float Weight(Spot spot)
+    {
+        string key = KeyOf(spot);
+        if (_isKeenToRace && RoadToTheFinish().IsMatch(spot.Object.Name))
+            return KeenWeight / (1 + _stepsSpentIn.GetValueOrDefault(Here) / StepsToTireOfAPlace);
+
+        if (!_shunned.TryGetValue(key, out bool isShunned))
+            _shunned[key] = isShunned = rng.Chance(ShunnedShare);
+        float boredom = _stepsSpentIn.GetValueOrDefault(_leadsTo.GetValueOrDefault(key, "")) / StepsToTireOfAPlace;
+        return (isShunned ? ShunnedWeight : 1) / (1 + boredom) / (1 + _uses.GetValueOrDefault(key));
+    }
+
+    [GeneratedRegex(@"^(Race|Race\(Clone\)|Story|ToStory|StartRace|Sprint|Resume|SettingsOk)$")]
+    private static partial Regex RoadToTheFinish();
+}
