@@ -9,6 +9,9 @@ namespace Morva.Game.Net;
 /// </code></example>
 public sealed class ServerCall : IRequestWatcher
 {
+    private const int MostUselessReplies = 3;
+    private const int ServerErrorStatus = 500;
+
     private readonly Component owner;
     private readonly Action<RequestCallback> request;
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
@@ -18,6 +21,8 @@ public sealed class ServerCall : IRequestWatcher
     private bool isSilent;
     private bool retries = true;
     private bool offersReconnect = true;
+    private bool insists;
+    private int uselessReplies;
     private bool isOpen;
     private string replyText = "";
 
@@ -65,6 +70,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// For a request without which the screen cannot go on, and which may be made twice. A server error or an unreadable reply
+    /// counts as a lost connection; after a few of those it counts as a refusal, whose handler must offer a way out.
+    /// </summary>
+    public ServerCall UntilAnswered()
+    {
+        insists = true;
+        return this;
+    }
+
     /// <summary>Handles the refusals that have this status and read their payload, such as the price of a 402.</summary>
     public ServerCall OnStatus<T>(int status, Action<T> handle) where T : class, new() =>
         OnRefused(reply => reply.status == status, _ => handle(Payload<T>() ?? new T()));
@@ -98,6 +113,8 @@ public sealed class ServerCall : IRequestWatcher
         onSuccess(data);
         return true;
     });
+
+    bool IRequestWatcher.HandlesServerErrors => insists;
 
     void IRequestWatcher.OnReply(string text) => replyText = text;
 
@@ -164,11 +181,18 @@ public sealed class ServerCall : IRequestWatcher
         if (!Close())
             return;
 
-        var reply = code == ErrorCode.Successed ? Json.Read<BaseServerResultDataModel>(replyText) : null;
+        var reply = code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(replyText) : null;
         if (reply is { IsSuccess: true } && accept())
             return;
 
         onFailure?.Invoke();
+        if (insists && code != ErrorCode.NetworkFailed && reply is not { IsSuccess: false })
+        {
+            (code, reply) = ++uselessReplies < MostUselessReplies
+                ? (ErrorCode.NetworkFailed, null)
+                : (ErrorCode.Successed, new BaseServerResultDataModel { status = ServerErrorStatus, message = FailureKey.Server });
+        }
+
         if (reply is { IsSuccess: false } && refusals.Find(refusal => refusal.Matches(reply)).Handle is { } handle)
             handle(reply);
         else if (!isSilent)

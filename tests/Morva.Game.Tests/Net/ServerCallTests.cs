@@ -17,6 +17,8 @@ public sealed class ServerCallTests : IDisposable
     [InlineData(200, """{"status":402,"message":"buy","data":{"cost":30}}""", "undone, costs 30", null)]
     [InlineData(200, """{"status":406,"message":"horse_is_retired"}""", "undone", "horse_is_retired")]
     [InlineData(200, """{"status":200}""", "undone", "network_error")]
+    [InlineData(200, """{"status":200,"data":{}}""", "undone", "network_error")]
+    [InlineData(200, "{}", "undone", "network_error")]
     [InlineData(200, "<html>", "undone", "network_error")]
     [InlineData(500, "", "undone", "internal_server_error")]
     public void Every_outcome_uncovers_the_screen_and_is_told_once(int status, string body, string expected, string? message)
@@ -35,7 +37,7 @@ public sealed class ServerCallTests : IDisposable
     [Fact]
     public void The_cover_stays_until_the_last_of_two_calls_ends()
     {
-        rig.Reply = request => new HttpReply(200, """{"status":200,"data":{}}""") { Latency = request.Url.EndsWith("detail") ? 2 : 0 };
+        rig.Reply = request => new HttpReply(200, """{"status":200,"data":{"max_slot":0}}""") { Latency = request.Url.EndsWith("detail") ? 2 : 0 };
 
         FetchStable();
         ServerCall.For(screen, done => GameCenter.Instance.GetHorseDetail(1, done)).Send(() => heard.Add("detail"));

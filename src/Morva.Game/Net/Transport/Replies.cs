@@ -17,13 +17,16 @@ internal enum SuccessText
 /// </summary>
 internal static class Replies
 {
-    /// <summary>Reads a reply. A payload without a single member counts as none, since it would read as a record of zeros.</summary>
+    /// <summary>
+    /// Reads a reply; null when it is no envelope. A payload without a single member counts as none, since it would read as
+    /// a record of zeros.
+    /// </summary>
     public static T? Read<T>(string? text) where T : BaseServerResultDataModel
     {
         var reply = Json.Tree(text);
         if (reply.Member("data") is JsonObject { Count: 0 })
             reply?.AsObject().Remove("data");
-        return Json.Read<T>(reply);
+        return reply is JsonObject { Count: > 0 } ? Json.Read<T>(reply) : null;
     }
 
     /// <summary>Hands a successful reply to <paramref name="store"/>. An unreadable reply counts as a network error.</summary>

@@ -122,6 +122,9 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
                 isAuthorize = true;
                 ExpireLogin(FailureKey.Unauthorized);
                 break;
+            case var _ when exchange.Watcher is { HandlesServerErrors: true }:
+                exchange.Callback?.Invoke(false, ErrorCode.Failed, FailureKey.Server);
+                break;
             case var _ when exchange.SavesIntroduction:
                 Report("INTRODUCTION_IS_INVALID", RejectIntroduction);
                 break;
@@ -168,6 +171,9 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
 /// <summary>Sees what a request's callback cannot: the reply as it came, and the end of a request that is never called back.</summary>
 internal interface IRequestWatcher
 {
+    /// <summary>The callback wants to hear of an HTTP error, in place of the popup.</summary>
+    bool HandlesServerErrors { get; }
+
     /// <summary>Runs before the callback.</summary>
     void OnReply(string text);
 

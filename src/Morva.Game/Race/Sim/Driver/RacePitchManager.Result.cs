@@ -53,7 +53,8 @@ public sealed partial class RacePitchManager
     }
 
     /// <summary>Runs the callback once the server answers, behind the waiting popup and as many reconnect popups as it takes.</summary>
-    public void CheckServerReconnetion(Action? callback) => ServerCall.For(this, GameCenter.Instance.CheckConnection).Send(callback);
+    public void CheckServerReconnetion(Action? callback) =>
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).UntilAnswered().OnRefused(_ => callback?.Invoke()).Send(callback);
 
     private void InitFinish()
     {

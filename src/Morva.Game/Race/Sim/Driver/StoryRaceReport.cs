@@ -4,7 +4,7 @@ namespace Morva.Game.Race;
 public static class StoryRaceReport
 {
     /// <summary>
-    /// A lost connection offers to post the same outcome again. A refusal would only be refused again, so its message is
+    /// A lost or useless reply offers to post the same outcome again. A refusal would only be refused again, so its message is
     /// shown and the race is left.
     /// </summary>
     public static void Send(Component owner, StoryRaceResultData outcome, Action<RaceResultData> onAccepted)
@@ -21,6 +21,7 @@ public static class StoryRaceReport
         ServerCall.For(owner, done => RaceStoryAPIHelper.Instance.PostGetRaceReward(
                 race.id, HorseId, outcome.stamina, outcome.position, outcome.gaps, outcome.duration, race.weather.id,
                 outcome.quitRace, outcome.startPerfect, chosen.LastHistoryId, done))
+            .UntilAnswered()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(true, reply.message, LeaveRace))
             .Send<RaceResultData>(Accept);
 
