@@ -10,8 +10,9 @@ const string Usage = """
       shots DIR [--size WxH] [--only TEXT] [--language en|jp]
                                     photograph every window in both languages, and the picture sheets
       layouts [--only TEXT]         check every window for overflowing text and controls off the screen
-      bench [--balance [--races N] [--classes]]
-                                    measure the speed of the game, or how often a horse wins its races
+      bench [--only SESSION]        measure frames, loads, start-up, memory and the server, on an otherwise idle machine
+      bench --balance [--races N] [--classes]
+                                    measure how often a horse wins its races
       monkey [--seed N] [--steps N] [--faults]
                                     play at random, and print a script that replays whatever went wrong
       monkey --seeds N [--jobs N]   the same for N seeds, with and without faults; tells which windows none reached

@@ -31,6 +31,8 @@ internal static partial class Gl
     public const uint UnsignedInt = 0x1405;
     public const uint Float = 0x1406;
     public const uint DepthComponent = 0x1902;
+    public const uint DepthStencil = 0x84F9;
+    public const uint UnsignedInt24And8 = 0x84FA;
     public const uint Rgba = 0x1908;
     public const uint Rgba8 = 0x8058;
     public const uint Depth24 = 0x81A6;

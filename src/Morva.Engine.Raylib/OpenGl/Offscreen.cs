@@ -42,12 +42,17 @@ internal sealed unsafe class Offscreen
     }
 
     /// <summary>Resolves or scales the picture into another framebuffer.</summary>
-    public void CopyTo(uint framebuffer, int width, int height)
+    public void CopyTo(uint framebuffer, int width, int height) =>
+        Blit(framebuffer, width, height, Gl.ColorBit, width == _format.Width ? Gl.Nearest : Gl.Linear);
+
+    /// <summary>Scales the depths into another framebuffer, taking one of each group that falls together.</summary>
+    public void CopyDepthTo(uint framebuffer, int width, int height) => Blit(framebuffer, width, height, Gl.DepthBit, Gl.Nearest);
+
+    private void Blit(uint framebuffer, int width, int height, uint buffers, uint filter)
     {
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
-        Gl.BlitFramebuffer(
-            0, 0, _format.Width, _format.Height, 0, 0, width, height, Gl.ColorBit, width == _format.Width ? Gl.Nearest : Gl.Linear);
+        Gl.BlitFramebuffer(0, 0, _format.Width, _format.Height, 0, 0, width, height, buffers, filter);
     }
 
     private uint Attach(uint attachment, uint storage)

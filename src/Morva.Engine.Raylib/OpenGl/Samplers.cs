@@ -16,6 +16,8 @@ internal sealed unsafe class Samplers(bool softwareRenderer)
 
     public uint Shadow { get; } = With(Create(Gl.ClampToEdge, Gl.Linear), Gl.CompareMode, Gl.CompareToTexture);
 
+    public uint Exact { get; } = With(Create(Gl.ClampToEdge, Gl.Nearest), Gl.MagFilter, Gl.Nearest);
+
     public uint Flat(bool clamp) => clamp ? _flatClamped : _flatRepeating;
 
     public uint Mipmapped(QualityLevel quality, bool clamp) => (clamp ? _clamped : _repeating)[(int)quality];

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Morva.Engine.Graphics;
 
@@ -14,6 +15,7 @@ public sealed unsafe class GlRenderer : IRenderer
     private readonly ViewCollector _collector = new();
     private readonly ViewPainter _viewPainter;
     private readonly OverlayPainter _overlayPainter;
+    private long _drawingBegan;
 
     internal GlRenderer(RaylibWindow owner)
     {
@@ -34,14 +36,19 @@ public sealed unsafe class GlRenderer : IRenderer
     /// <summary>The 3D triangles in the last frame, without shadows.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>How much of the last frame went into calling the driver and waiting for it.</summary>
+    public TimeSpan DriverTime { get; private set; }
+
     /// <inheritdoc/>
     public void Draw(DrawList overlay)
     {
+        var views = _collector.Collect();
+        _drawingBegan = Stopwatch.GetTimestamp();
         GpuResource.FreeOrphans();
         Offscreen.FreeIdle();
         Triangles = 0;
         bool windowIsCovered = false;
-        foreach (var view in _collector.Collect())
+        foreach (var view in views)
         {
             Paint(view);
             windowIsCovered |= view.Camera.Target is null;
@@ -82,7 +89,11 @@ public sealed unsafe class GlRenderer : IRenderer
     }
 
     /// <inheritdoc/>
-    public void Present() => _window.Present();
+    public void Present()
+    {
+        _window.Present();
+        DriverTime = Stopwatch.GetElapsedTime(_drawingBegan);
+    }
 
     private static void Read(uint framebuffer, int x, int y, Texture picture)
     {

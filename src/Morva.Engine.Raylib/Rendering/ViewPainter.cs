@@ -9,6 +9,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private const float FlatShadowHeight = 0.012f;
     private const float FaintestFlatShadow = 0.24f;
     private const float DarkestFlatShadow = 0.42f;
+    private const int TrianglesPerHandOver = 6000;
 
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1, -1, 1);
 
@@ -21,9 +22,12 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     };
 
     private readonly ShadowMap _shadowMap = new();
+    private readonly StillSurfaces _still = new();
+    private readonly StillLayer _stillLayer = new();
     private ViewUniforms _uniforms;
     private SurfaceShader? _shader;
     private bool _flipped;
+    private int _waitingTriangles;
 
     /// <summary>Fills a framebuffer. Textures keep their top row first, so a picture for one is drawn upside down.</summary>
     public void Paint(RenderView view, uint framebuffer, int width, int height, bool toTexture)
@@ -39,9 +43,16 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         samplers.Limit(Quality.TextureLimit);
         int samples = toTexture ? Quality.Of(QualityLevel.Medium).Samples : view.Quality.Samples;
         var offscreen = samples > 0 ? Offscreen.Of(width * scale, height * scale, samples) : null;
+        bool usesStillLayer = !toTexture && UpdateStillLayer(view, width, height);
         Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);
         Gl.Viewport(0, 0, width * scale, height * scale);
-        PaintSurfaces(view, toTexture, softEdges: samples > 0);
+        Clear(view);
+        if (usesStillLayer)
+        {
+            _stillLayer.Paint(samplers);
+            HandOver();
+        }
+        PaintSurfaces(view, usesStillLayer ? _still.Moving : view.Opaque, toTexture, softEdges: samples > 0);
 
         // Samples cannot be resolved and scaled in one step, and some drivers refuse to resolve into the window's own format.
         if (offscreen is not null && (scale > 1 || !(toTexture || softwareRenderer)))
@@ -71,17 +82,43 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.Disable(Gl.DepthClamp);
     }
 
-    private void PaintSurfaces(RenderView view, bool upsideDown, bool softEdges)
+    /// <summary>Draws the still layer anew when that is due, and tells whether it can stand in for its surfaces.</summary>
+    private bool UpdateStillLayer(RenderView view, int width, int height)
+    {
+        var state = _still.Sort(view);
+        if (state == Stillness.Settled)
+        {
+            // Twice the size smooths the edges with the shaders that are in use anyway.
+            var large = Offscreen.Of(width * 2, height * 2, 0);
+            Gl.BindFramebuffer(Gl.Framebuffer, large.Framebuffer);
+            Gl.Viewport(0, 0, width * 2, height * 2);
+            Clear(view);
+            PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
+            _stillLayer.Keep(large, width, height);
+        }
+        return state != Stillness.Changing;
+    }
+
+    private static void Clear(RenderView view)
     {
         var background = view.Camera.Background;
         Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
         Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
+    }
+
+    private void PaintOpaque(RenderView view, List<DrawItem> items, bool upsideDown, bool softEdges)
+    {
         Gl.PolygonOffset(-1, -2);
         Look(view, view.ViewProjection, upsideDown);
-
         Gl.Disable(Gl.Blend);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Opaque))
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
             DrawSurface(item, view, softEdges);
+    }
+
+    private void PaintSurfaces(RenderView view, List<DrawItem> opaque, bool upsideDown, bool softEdges)
+    {
+        PaintOpaque(view, opaque, upsideDown, softEdges);
+        HandOver();
 
         Gl.Enable(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
@@ -187,5 +224,16 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             Gl.BindSampler(0, samplers.Mipmapped(quality, !texture.Repeats));
         }
         GpuMesh.Draw(item.Mesh);
+        _waitingTriangles += item.Mesh.TriangleCount;
+        if (_waitingTriangles >= TrianglesPerHandOver)
+            HandOver();
+    }
+
+    // A software renderer moves vertices on this thread and fills pixels on others, which stay idle until they are given something.
+    private void HandOver()
+    {
+        _waitingTriangles = 0;
+        if (softwareRenderer)
+            Gl.Flush();
     }
 }

@@ -5,9 +5,10 @@ public static class BenchCommand
 {
     public static int Run(string[] args)
     {
-        var line = new CommandLine(args, options: ["races"], flags: ["balance", "classes"]);
-        return line.Has("balance")
-            ? BalanceCommand.Run(line.Number("races", BalanceCommand.DefaultRaces), byClass: line.Has("classes"))
-            : RaceSpeedBench.Run();
+        var line = new CommandLine(args, options: ["races", "only", "session", "data", "launched"], flags: ["balance", "classes"]);
+        if (line.Has("balance"))
+            return BalanceCommand.Run(line.Number("races", BalanceCommand.DefaultRaces), byClass: line.Has("classes"));
+
+        return line.Has("session") ? SpeedBench.RunSession(line) : SpeedBench.Run(line["only"]);
     }
 }

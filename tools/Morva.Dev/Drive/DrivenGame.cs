@@ -37,6 +37,8 @@ public sealed record DriveOptions
 
     /// <summary>What carries the requests, where a tool stands between client and server.</summary>
     public IHttpTransport Http { get; init; } = HttpTransport.Shared;
+
+    public bool HasSound { get; init; }
 }
 
 /// <summary>The real game and the real local server in this process, a frame at a time. Any exception in the game ends the run.</summary>
@@ -48,6 +50,7 @@ public sealed class DrivenGame : IDisposable
     private readonly DataFolder _folder;
     private readonly Servers _servers;
     private readonly HiddenErrors _hiddenErrors = new();
+    private readonly RaylibAudio? _audio;
 
     public DrivenGame(DriveOptions options)
     {
@@ -61,6 +64,7 @@ public sealed class DrivenGame : IDisposable
         _folder = new DataFolder(settings.DataFolder);
         _servers = new Servers(settings, clock, options.Seed);
         Window = options.Presence == Presence.Headless ? null : Launch.OpenWindow(settings, paced: options.Presence == Presence.Live);
+        _audio = options.HasSound ? new RaylibAudio() : null;
         Loop = Launch.NewGame(settings, _servers, new Platform
         {
             Clock = clock,
@@ -69,6 +73,7 @@ public sealed class DrivenGame : IDisposable
             Renderer = Window?.Renderer,
             Http = Network,
             MayQuit = false,
+            Audio = _audio,
             OpenBrowser = OpenedPages.Add,
             CacheFolder = options.CacheFolder ?? (Window is null ? null : ProjectFolder.Cache),
         });
@@ -169,6 +174,7 @@ public sealed class DrivenGame : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
+        _audio?.Dispose();
         Window?.Dispose();
         _servers.Dispose();
         _folder.Dispose();

@@ -15,7 +15,7 @@ internal static class StableScene
     public static SceneObject Build()
     {
         Stall[] stalls = [.. Enumerable.Range(1, StallCount).Select(number => new Stall(number))];
-        var camera = new Camera { FieldOfView = 41 };
+        var camera = new Camera { FieldOfView = 41, MostlyRests = true };
         var row = new SceneObject("Row", camera).Scaled(MetresPerUnit);
         camera.Owner.At(new Vector3(UI3DStableHandle.RestOffset * MetresPerUnit, 1.72f, -5.5f) / MetresPerUnit).Turned(1.2f, 14, 0);
         foreach (var (index, stall) in stalls.Index())

@@ -23,7 +23,7 @@ public static class GrandstandBackdrop
     /// <summary>A camera that looks over the origin at the stands.</summary>
     public static Camera Camera()
     {
-        var camera = new Camera { FieldOfView = 40, MinimumQuality = QualityLevel.Medium };
+        var camera = new Camera { FieldOfView = 40, MostlyRests = true };
         camera.Owner.At(0, 1.7f, -6.6f).LookAt(new Vector3(0, 1.85f, 0));
         return camera;
     }

@@ -39,7 +39,7 @@ public static class Paddock
     /// <summary>A camera that shows the horse whole, with the barn to its left.</summary>
     public static Camera Camera()
     {
-        var camera = new Camera { FieldOfView = 34, MinimumQuality = QualityLevel.Medium };
+        var camera = new Camera { FieldOfView = 34, MostlyRests = true };
         camera.Owner.At(0, 1.6f, -6.6f).LookAt(new Vector3(0, 1.32f, 0));
         return camera;
     }

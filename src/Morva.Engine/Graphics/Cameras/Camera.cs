@@ -47,6 +47,11 @@ public sealed class Camera : Component
     /// <summary>Lets a light scene look better than the player's quality setting, which is chosen for the heaviest one.</summary>
     public QualityLevel MinimumQuality { get; set; }
 
+    /// <summary>
+    /// For a window's camera that mostly rests. At low quality, whatever rests too is then drawn once, with smooth edges, and kept.
+    /// </summary>
+    public bool MostlyRests { get; set; }
+
     /// <summary>The picture's size in pixels.</summary>
     public Vector2 PixelSize => Target is null ? Screen.Size : new(Target.Width, Target.Height);
 

@@ -1,0 +1,62 @@
+namespace Morva.Engine.Raylib;
+
+/// <summary>A kept picture of the surfaces that rest, with their depths, so that moving ones pass before and behind them.</summary>
+internal sealed unsafe class StillLayer
+{
+    private const int DepthTextureUnit = 2;
+    private const int Corners = 3;
+
+    private readonly ShaderProgram _program = new("StillLayer.glsl");
+    private readonly uint _noVertices = Gl.New(Gl.GenVertexArrays);
+    private readonly uint _framebuffer = Gl.New(Gl.GenFramebuffers);
+    private readonly uint _color = Gl.New(Gl.GenTextures);
+    private readonly uint _depth = Gl.New(Gl.GenTextures);
+    private (int Width, int Height) _size;
+
+    public StillLayer()
+    {
+        _program.Use();
+        Gl.Uniform1i(_program.Uniform("depths"), DepthTextureUnit);
+    }
+
+    /// <summary>Keeps a picture, scaled to the window's size.</summary>
+    public void Keep(Offscreen picture, int width, int height)
+    {
+        if (_size != (width, height))
+        {
+            _size = (width, height);
+            Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
+            Attach(_color, Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte);
+            Attach(_depth, Gl.DepthStencilAttachment, Gl.Depth24Stencil8, Gl.DepthStencil, Gl.UnsignedInt24And8);
+        }
+        picture.CopyTo(_framebuffer, width, height);
+        picture.CopyDepthTo(_framebuffer, width, height);
+    }
+
+    /// <summary>Covers the cleared framebuffer with it.</summary>
+    public void Paint(Samplers samplers)
+    {
+        Gl.Disable(Gl.Blend);
+        Gl.Disable(Gl.CullFace);
+        Gl.Disable(Gl.PolygonOffsetFill);
+        _program.Use();
+        Bind(DepthTextureUnit, _depth, samplers.Exact);
+        Bind(0, _color, samplers.Exact);
+        Gl.BindVertexArray(_noVertices);
+        Gl.DrawArrays(Gl.Triangles, 0, Corners);
+    }
+
+    private static void Bind(uint unit, uint texture, uint sampler)
+    {
+        Gl.ActiveTexture(Gl.Texture0 + unit);
+        Gl.BindTexture(Gl.Texture2D, texture);
+        Gl.BindSampler(unit, sampler);
+    }
+
+    private void Attach(uint texture, uint attachment, uint storage, uint format, uint type)
+    {
+        Gl.BindTexture(Gl.Texture2D, texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, storage, _size.Width, _size.Height, 0, format, type, null);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, attachment, Gl.Texture2D, texture, 0);
+    }
+}

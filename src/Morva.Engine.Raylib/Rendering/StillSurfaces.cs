@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using Morva.Engine.Graphics;
+
+namespace Morva.Engine.Raylib;
+
+/// <summary>What has become of the still part of a picture.</summary>
+internal enum Stillness
+{
+    /// <summary>There is none: draw everything.</summary>
+    Changing,
+
+    /// <summary>It is new, and must be drawn and kept.</summary>
+    Settled,
+
+    /// <summary>It is the same as when it was kept.</summary>
+    Kept,
+}
+
+/// <summary>Finds the opaque surfaces that look the same frame after frame through a resting camera.</summary>
+internal sealed class StillSurfaces
+{
+    private const int FramesToSettle = 4;
+
+    // Trees sway too gently to be missed when they stop; flags and crowds are quicker.
+    private const float QuickestIgnoredSway = 2;
+
+    private readonly List<Appearance> _kept = [];
+    private Dictionary<Appearance, int> _framesSeen = [];
+    private Dictionary<Appearance, int> _framesSeenBefore = [];
+    private (ViewUniforms Uniforms, Vector2 Pixels) _outlook;
+
+    /// <summary>The surfaces that belong in the kept picture.</summary>
+    public List<DrawItem> Still { get; } = [];
+
+    /// <summary>The others, to be drawn over it.</summary>
+    public List<DrawItem> Moving { get; } = [];
+
+    /// <summary>Call once a frame with the window's view.</summary>
+    public Stillness Sort(RenderView view)
+    {
+        (_framesSeenBefore, _framesSeen) = (_framesSeen, _framesSeenBefore);
+        _framesSeen.Clear();
+        Still.Clear();
+        Moving.Clear();
+
+        var outlook = (ViewUniforms.Of(view, view.ViewProjection) with { EyeAndTime = default }, view.Camera.PixelSize);
+        bool rests = outlook == _outlook && view is { Camera.MostlyRests: true, Quality.Level: QualityLevel.Low, HasShadowMap: false };
+        _outlook = outlook;
+        if (rests)
+            Divide(view.Opaque);
+
+        if (Still.Count > 0 && IsAsKept())
+            return Stillness.Kept;
+
+        _kept.Clear();
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(Still))
+            _kept.Add(Appearance.Of(item));
+        return Still.Count > 0 ? Stillness.Settled : Stillness.Changing;
+    }
+
+    private static bool CanRest(in DrawItem item) =>
+        item.Skeleton is null && !item.Material.AlwaysOnTop
+        && (item.Material.Sway == Vector3.Zero || item.Material.SwayRate <= QuickestIgnoredSway);
+
+    private bool IsAsKept()
+    {
+        foreach (var appearance in _kept)
+        {
+            if (!_framesSeen.ContainsKey(appearance))
+                return false;
+        }
+        return _kept.Count == Still.Count;
+    }
+
+    private void Divide(List<DrawItem> surfaces)
+    {
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(surfaces))
+        {
+            var appearance = Appearance.Of(item);
+            int frames = CanRest(item) ? _framesSeenBefore.GetValueOrDefault(appearance) + 1 : 0;
+            _framesSeen[appearance] = Math.Min(frames, FramesToSettle);
+            (frames >= FramesToSettle ? Still : Moving).Add(item);
+        }
+    }
+
+    private readonly record struct Appearance(Mesh Mesh, int MeshVersion, Texture? Texture, int TextureVersion, ItemUniforms Uniforms)
+    {
+        public static Appearance Of(in DrawItem item) =>
+            new(item.Mesh, item.Mesh.Version, item.Material.Texture, item.Material.Texture?.Version ?? 0, ItemUniforms.Of(item));
+    }
+}

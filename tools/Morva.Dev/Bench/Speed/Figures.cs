@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace Morva.Dev;
+
+/// <summary>Something measured. Sessions report samples of it, and one of them, by rank, becomes the figure.</summary>
+/// <param name="Rank">Which sample counts: 0.5 is the median and 1 the largest.</param>
+public sealed record Figure(string Name, double Rank = 1)
+{
+    public double Most { get; init; } = double.PositiveInfinity;
+
+    public double Least { get; init; } = double.NegativeInfinity;
+
+    /// <summary>The figure that <see cref="Most"/> is a multiple of, if any.</summary>
+    public Figure? Times { get; init; }
+
+    public void Report(double sample) => Console.WriteLine(FormattableString.Invariant($"{Name} {sample}"));
+}
+
+/// <summary>What ./dev bench prints, with the targets. Sizes are 1280x720 and quality is low unless the name says otherwise.</summary>
+public static class Figures
+{
+    public const double Median = 0.5;
+    public const double P99 = 0.99;
+
+    public static readonly Figure EmptyFrame = new("frame.empty_ms");
+    public static readonly Figure MenuFrame = new("frame.menu_ms") { Most = 11, Times = EmptyFrame };
+    public static readonly Figure RaceFrame = new("frame.race_ms") { Most = 22, Times = EmptyFrame };
+    public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
+    public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
+    public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
+    public static readonly Figure RaceAllocation = new("alloc.race_bytes") { Most = 1024 };
+    public static readonly Figure RealTimeFactor = new("sim.realtime_factor") { Least = 50 };
+    public static readonly Figure FirstStart = new("start.first_ms") { Most = 8000 };
+    public static readonly Figure LaterStart = new("start.login_ms") { Most = 3000 };
+    public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
+    public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1500 };
+    public static readonly Figure PeakMemory = new("memory.peak_mb") { Most = 700 };
+    public static readonly Figure MemoryGrowth = new("memory.growth_mb") { Most = 20 };
+    public static readonly Figure ServerReply = new("server.p99_ms", P99) { Most = 20 };
+
+    private static readonly Figure[] All =
+    [
+        EmptyFrame, MenuFrame, RaceFrame, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation, RealTimeFactor,
+        FirstStart, LaterStart, MenuLoad, CourseLoad, PeakMemory, MemoryGrowth, ServerReply,
+    ];
+
+    public static double AtRank(this IEnumerable<double> samples, double rank)
+    {
+        double[] sorted = [.. samples.Order()];
+        return sorted[Math.Max(0, (int)Math.Ceiling(rank * sorted.Length) - 1)];
+    }
+
+    /// <summary>Prints a line for each figure that was reported, and then on the error stream the targets that were missed.</summary>
+    public static void Print(IEnumerable<string> reports)
+    {
+        var samples = reports.Select(line => line.Trim().Split(' ')).ToLookup(words => words[0], words => words[^1]);
+        var values = All.Where(figure => samples.Contains(figure.Name)).ToDictionary(
+            figure => figure,
+            figure => samples[figure.Name].Select(text => double.Parse(text, CultureInfo.InvariantCulture)).AtRank(figure.Rank));
+        foreach (var (figure, value) in values)
+            Console.WriteLine($"{figure.Name} {Rounded(value)}");
+
+        foreach (var (figure, value) in values)
+        {
+            double most = figure.Most * (figure.Times is null ? 1 : values[figure.Times]);
+            if (value > most)
+                Console.Error.WriteLine($"missed: {figure.Name} should be at most {Rounded(most)}");
+            else if (value < figure.Least)
+                Console.Error.WriteLine($"missed: {figure.Name} should be at least {Rounded(figure.Least)}");
+        }
+    }
+
+    private static string Rounded(double value) => value.ToString(value < 100 ? "0.##" : "0", CultureInfo.InvariantCulture);
+}

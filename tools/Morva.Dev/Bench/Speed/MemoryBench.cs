@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using Morva.Game.Race;
+
+namespace Morva.Dev;
+
+/// <summary>Goes round main menu, stable and a race many times on the manual clock, and watches the process's resident memory.</summary>
+public static class MemoryBench
+{
+    private const int Rounds = 50;
+    private const int StoryRace = 1;
+    private const double Megabyte = 1 << 20;
+    private const float RacedMetres = 60;
+
+    private static readonly string[] Courses = [.. RaceCourses.Scenes.Keys];
+
+    public static double PeakMegabytes => Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
+
+    public static void Run(string data)
+    {
+        using var game = SpeedBench.Launch(data, Presence.Photographed);
+        Quality.Current = QualityLevel.Low;
+        ServerSteps.SignIn(game, "regular");
+
+        // What the first sight of a course brings stays for good, and is no growth.
+        PlayRounds(game, Courses.Length);
+        double before = SettledMegabytes(game);
+        PlayRounds(game, Rounds);
+        Figures.MemoryGrowth.Report(SettledMegabytes(game) - before);
+        Figures.PeakMemory.Report(PeakMegabytes);
+    }
+
+    public static void Visit(DrivenGame game, SceneNameType scene)
+    {
+        GameSceneManager.Instance.GoToScene(scene);
+        CheckSteps.WaitForScene(game, scene.ToString());
+        game.Settle();
+        game.Loop.RunFrame(draw: true);
+    }
+
+    // Most races are watched ones, since those can be on any course and cost no energy.
+    private static void PlayRounds(DrivenGame game, int count)
+    {
+        for (int round = 0; round < count; round++)
+        {
+            Visit(game, SceneNameType.StableMenu);
+            if (round % (Courses.Length + 1) == 0)
+                RaceSteps.Enter(game, StoryRace);
+            else
+                RaceSteps.Watch(game, Courses[round % Courses.Length]);
+            game.Loop.RunFrame(draw: true);
+            RaceSteps.SkipFilm(game);
+            RaceSteps.RunTo(game, RacedMetres);
+            game.Loop.RunFrame(draw: true);
+            Visit(game, SceneNameType.MainMenu);
+        }
+    }
+
+    // The driver's copies go with the frame after their finalisers.
+    private static double SettledMegabytes(DrivenGame game)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        game.Loop.RunFrame(draw: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Environment.WorkingSet / Megabyte;
+    }
+}

@@ -1,0 +1,72 @@
+using Morva.Game.Race;
+
+namespace Morva.Dev;
+
+/// <summary>A player's first minutes in a real window on the real clock. Every scene is timed the first time that it loads.</summary>
+public static class PlayBench
+{
+    private const int StoryRace = 1;
+    private const float MenuSeconds = 4;
+    private const float RaceSeconds = 20;
+    private const float HighQualitySeconds = 8;
+
+    // The cover fades out and windows slide in before a screen is at rest.
+    private const float ArrivalSeconds = 1.5f;
+
+    public static void Run(string data)
+    {
+        using var game = SpeedBench.Launch(data, Presence.Live);
+        Quality.Current = QualityLevel.Low;
+        _ = new LoadWatch(game.Loop);
+        ServerSteps.SignIn(game, "regular");
+        TimeMenu(game);
+        InputSteps.Click(game, "Stable");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.StableMenu));
+        TimeMenu(game);
+
+        TimeRace(game);
+        Figures.PeakMemory.Report(MemoryBench.PeakMegabytes);
+
+        MemoryBench.Visit(game, SceneNameType.MainMenu);
+        Quality.Current = QualityLevel.High;
+        StartRace(game);
+        Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
+
+        Quality.Current = QualityLevel.Low;
+        TimeEmptyFrame(game);
+    }
+
+    private static void TimeMenu(DrivenGame game)
+    {
+        game.RunFor(ArrivalSeconds);
+        Figures.MenuFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
+    }
+
+    private static void TimeRace(DrivenGame game)
+    {
+        StartRace(game);
+        var frames = FrameSample.TakeFor(game, RaceSeconds);
+        Figures.RaceFrame.Report(MedianMs(frames));
+        Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
+        Figures.RaceWork.Report(frames.Average(frame => frame.WorkMs));
+        Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
+    }
+
+    // Nobody taps the start bar, so the player's horse leaves last and the camera has the whole field before it.
+    private static void StartRace(DrivenGame game)
+    {
+        RaceSteps.Enter(game, StoryRace);
+        RaceSteps.SkipFilm(game);
+        RaceSteps.RunUntil(game, RaceState.Playing);
+    }
+
+    private static void TimeEmptyFrame(DrivenGame game)
+    {
+        foreach (var root in Scenes.Roots.ToArray())
+            root.SetActive(false);
+        game.RunFor(ArrivalSeconds);
+        Figures.EmptyFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
+    }
+
+    private static double MedianMs(List<FrameSample> frames) => frames.Select(frame => frame.Ms).AtRank(Figures.Median);
+}

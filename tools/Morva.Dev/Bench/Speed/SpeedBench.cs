@@ -1,0 +1,71 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Morva.Dev;
+
+/// <summary>Plays some sessions one after another, each in a new process on the same data, and sums up what they measured.</summary>
+public static class SpeedBench
+{
+    // The first start comes first: it fills the content cache for the others.
+    private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless"];
+
+    public static int Run(string? only)
+    {
+        if (only is not null && !Sessions.Contains(only))
+            throw new StartUpException($"--only takes one of {string.Join(", ", Sessions)}.");
+
+        using var display = VirtualDisplay.StartIfNeeded();
+        using var data = new TemporaryFolder();
+        var samples = new List<string>();
+        foreach (string session in Sessions.Where(name => only is null || name == only || name == Sessions[0]))
+        {
+            string[] arguments = ["bench", "--session", session, "--data", data.Path, "--launched", $"{Stopwatch.GetTimestamp()}"];
+            var (exitCode, output) = new ChildRun(session, arguments) { Display = display }.Capture();
+            if (exitCode != 0)
+            {
+                Console.Error.WriteLine($"The session {session} failed:\n{output}");
+                return 1;
+            }
+
+            samples.AddRange(output.Split('\n'));
+        }
+
+        Figures.Print(samples);
+        return 0;
+    }
+
+    public static int RunSession(CommandLine line)
+    {
+        string data = line["data"] ?? throw new StartUpException("A session needs --data.");
+        long launched = line["launched"] is { } stamp ? long.Parse(stamp, CultureInfo.InvariantCulture) : Stopwatch.GetTimestamp();
+        Action session = line["session"] switch
+        {
+            "first-start" => () => TimeStart(Figures.FirstStart, data, launched),
+            "later-start" => () => TimeStart(Figures.LaterStart, data, launched),
+            "play" => () => PlayBench.Run(data),
+            "rounds" => () => MemoryBench.Run(data),
+            "headless" => RaceSpeedBench.Run,
+            var other => throw new StartUpException($"There is no session {other}."),
+        };
+        session();
+        return 0;
+    }
+
+    /// <summary>The game with a player's own cache and sound output, and its requests timed.</summary>
+    public static DrivenGame Launch(string data, Presence presence) => new(new DriveOptions
+    {
+        DataFolder = data,
+        Presence = presence,
+        Http = new TimedTransport(),
+        CacheFolder = Path.Combine(data, "cache"),
+        HasSound = presence == Presence.Live,
+    });
+
+    private static void TimeStart(Figure figure, string data, long launched)
+    {
+        using var game = Launch(data, Presence.Live);
+        Targets.Reach(game, "Email");
+        game.Frame();
+        figure.Report(Stopwatch.GetElapsedTime(launched).TotalMilliseconds);
+    }
+}
