@@ -8,6 +8,9 @@ internal interface IContentArea
 
 public static class MorvaContent
 {
+    /// <summary>Begins the slowest work of a start, so that it goes on while the window opens.</summary>
+    public static Task WarmUp() => Horses.HorseContent.BeginSculpting();
+
     /// <summary>Gives a loop the game's content. The game then starts with <see cref="GameSceneManager.FirstScene"/>.</summary>
     public static ContentRegistry Install(GameLoop loop)
     {

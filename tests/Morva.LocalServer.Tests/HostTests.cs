@@ -19,6 +19,15 @@ public class HostTests : ServerTest
         Assert.Throws<ServerStartException>(() => new LocalGameServer(Options with { Port = new Uri(second.Address).Port }));
     }
 
+    [Fact]
+    public async Task WarmingUpLeavesTheSavedGameAlone()
+    {
+        await Server.WarmUpAsync();
+
+        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        Assert.Equal(0, database.ExecuteScalar<int>("SELECT COUNT(*) FROM Accounts"));
+    }
+
     [Theory]
     [InlineData("garbage", "damaged")]
     [InlineData("torn", "damaged")]

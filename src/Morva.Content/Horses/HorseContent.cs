@@ -3,6 +3,8 @@ namespace Morva.Content.Horses;
 /// <summary>The coats, silks and portraits.</summary>
 internal sealed class HorseContent : IContentArea
 {
+    private static Task? s_sculpting;
+
     public void Register(ContentRegistry content)
     {
         foreach (string key in Coat.All.Keys)
@@ -15,15 +17,20 @@ internal sealed class HorseContent : IContentArea
 
         content.Picture(HorseSkins.Hair, CoatPainter.Hair);
         foreach (int number in Enumerable.Range(0, Silks.Count))
-            content.Picture(Silks.NameOf(number), () => Silks.Paint(number));
+            content.Picture(Silks.NameOf(number), () => Silks.Paint(number).PaintAhead());
 
-        // Sculpting takes about a second, which passes unnoticed beside the splash. Whoever needs a part sooner waits for it.
-        Task.Run(SculptEverything);
+        BeginSculpting();
     }
 
-    private static Part[] SculptEverything() =>
-    [
-        HorseParts.Body, Barding.Plates, Fire.Body, .. Unicorn.Parts, .. Winged.Parts, .. Mobster.Parts,
-        JockeyBody.Figure, .. Outfits.Parts, Swine.Pig,
-    ];
+    /// <summary>Sculpting takes about a second, off the main thread. Whoever needs a part sooner waits for it.</summary>
+    public static Task BeginSculpting() => s_sculpting ??= Task.Run(() =>
+    {
+        // The second lot is cut to fit the body.
+        Sculpt(() => HorseBody.Meshes, () => JockeyBody.Figure);
+        Sculpt(
+            () => CoatCanvas.Spots, () => HorseParts.Body, () => RacingTack.Meshes, () => Barding.Plates, () => Fire.Body,
+            () => Unicorn.Parts, () => Winged.Parts, () => Mobster.Parts, () => Outfits.Parts, () => Swine.Pig);
+    });
+
+    private static void Sculpt(params Func<object>[] parts) => Parallel.ForEach(parts, part => part());
 }

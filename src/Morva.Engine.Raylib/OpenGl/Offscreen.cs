@@ -42,17 +42,15 @@ internal sealed unsafe class Offscreen
     }
 
     /// <summary>Resolves or scales the picture into another framebuffer.</summary>
-    public void CopyTo(uint framebuffer, int width, int height) =>
-        Blit(framebuffer, width, height, Gl.ColorBit, width == _format.Width ? Gl.Nearest : Gl.Linear);
+    public void CopyTo(uint framebuffer, int width, int height) => CopyTo(framebuffer, 0, 0, width, height, Gl.ColorBit);
 
-    /// <summary>Scales the depths into another framebuffer, taking one of each group that falls together.</summary>
-    public void CopyDepthTo(uint framebuffer, int width, int height) => Blit(framebuffer, width, height, Gl.DepthBit, Gl.Nearest);
-
-    private void Blit(uint framebuffer, int width, int height, uint buffers, uint filter)
+    /// <summary>Copies the colours or the depths into a part of another framebuffer. Depths are picked, never blended.</summary>
+    public void CopyTo(uint framebuffer, int x, int y, int width, int height, uint buffer)
     {
+        uint filter = width == _format.Width || buffer == Gl.DepthBit ? Gl.Nearest : Gl.Linear;
         Gl.BindFramebuffer(Gl.ReadFramebuffer, Framebuffer);
         Gl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
-        Gl.BlitFramebuffer(0, 0, _format.Width, _format.Height, 0, 0, width, height, buffers, filter);
+        Gl.BlitFramebuffer(0, 0, _format.Width, _format.Height, x, y, x + width, y + height, buffer, filter);
     }
 
     private uint Attach(uint attachment, uint storage)

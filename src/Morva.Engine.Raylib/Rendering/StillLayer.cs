@@ -19,8 +19,11 @@ internal sealed unsafe class StillLayer
         Gl.Uniform1i(_program.Uniform("depths"), DepthTextureUnit);
     }
 
-    /// <summary>Keeps a picture, scaled to the window's size.</summary>
-    public void Keep(Offscreen picture, int width, int height)
+    /// <summary>
+    /// Has the picture drawn at twice the window's size, which smooths its edges with the shaders that are in use anyway.
+    /// That is done a quarter at a time, to need no large buffer.
+    /// </summary>
+    public void Keep(int width, int height, Action paint)
     {
         if (_size != (width, height))
         {
@@ -29,8 +32,17 @@ internal sealed unsafe class StillLayer
             Attach(_color, Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte);
             Attach(_depth, Gl.DepthStencilAttachment, Gl.Depth24Stencil8, Gl.DepthStencil, Gl.UnsignedInt24And8);
         }
-        picture.CopyTo(_framebuffer, width, height);
-        picture.CopyDepthTo(_framebuffer, width, height);
+
+        var (across, up) = ((width + 1) / 2, (height + 1) / 2);
+        var quarter = Offscreen.Of(across * 2, up * 2, samples: 0);
+        foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (across, 0), (0, up), (across, up)])
+        {
+            Gl.BindFramebuffer(Gl.Framebuffer, quarter.Framebuffer);
+            Gl.Viewport(-x * 2, -y * 2, width * 2, height * 2);
+            paint();
+            quarter.CopyTo(_framebuffer, x, y, across, up, Gl.ColorBit);
+            quarter.CopyTo(_framebuffer, x, y, across, up, Gl.DepthBit);
+        }
     }
 
     /// <summary>Covers the cleared framebuffer with it.</summary>

@@ -87,17 +87,15 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     {
         var state = _still.Sort(view);
         if (state == Stillness.Settled)
-        {
-            // Twice the size smooths the edges with the shaders that are in use anyway.
-            var large = Offscreen.Of(width * 2, height * 2, 0);
-            Gl.BindFramebuffer(Gl.Framebuffer, large.Framebuffer);
-            Gl.Viewport(0, 0, width * 2, height * 2);
-            Clear(view);
-            PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
-            _stillLayer.Keep(large, width, height);
-        }
+            PaintStillLayer(view, width, height);
         return state != Stillness.Changing;
     }
+
+    private void PaintStillLayer(RenderView view, int width, int height) => _stillLayer.Keep(width, height, () =>
+    {
+        Clear(view);
+        PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
+    });
 
     private static void Clear(RenderView view)
     {

@@ -6,7 +6,8 @@ namespace Morva.Engine.Graphics;
 /// <summary>A picture: premultiplied RGBA bytes, top row first, so (0, 0) is its top left in pixels and in texture coordinates.</summary>
 public class Texture : IDestroyable
 {
-    private Action<SKCanvas>? _paint;
+    private readonly Lock _filling = new();
+    private Action<Texture>? _fill;
     private byte[]? _pixels;
 
     /// <summary>Makes a transparent texture; its memory is taken on first use.</summary>
@@ -45,22 +46,27 @@ public class Texture : IDestroyable
     {
         get
         {
-            if (_pixels is null)
+            lock (_filling)
             {
-                _pixels = new byte[Width * Height * 4];
-                if (_paint is { } paint)
-                    Paint(paint);
-                _paint = null;
-            }
+                if (_pixels is null)
+                {
+                    _pixels = new byte[Width * Height * 4];
+                    _fill?.Invoke(this);
+                    _fill = null;
+                }
 
-            return _pixels;
+                return _pixels;
+            }
         }
     }
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     /// <summary>A texture that is painted when its pixels are first needed, so it costs nothing while nothing is drawn.</summary>
-    public static Texture Painted(int width, int height, Action<SKCanvas> paint) => new(width, height) { _paint = paint };
+    public static Texture Painted(int width, int height, Action<SKCanvas> paint) => Filled(width, height, texture => texture.Paint(paint));
+
+    /// <summary>The same for pixels that are worked out one by one.</summary>
+    public static Texture Filled(int width, int height, Action<Texture> fill) => new(width, height) { _fill = fill };
 
     /// <summary>Reads a PNG, JPEG or WebP; null when the bytes are no picture or one with a side above the limit.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> file, int longestSide = 4096)
@@ -72,6 +78,14 @@ public class Texture : IDestroyable
 
         var texture = new Texture(codec.Info.Width, codec.Info.Height);
         return codec.GetPixels(texture.Info, texture.Pixels) == SKCodecResult.Success ? texture : null;
+    }
+
+    /// <summary>Where there is a renderer, begins its painting on another thread, so that the frame that first shows it need not.</summary>
+    public Texture PaintAhead()
+    {
+        if (GameLoop.Running?.Platform.Renderer is not null)
+            Task.Run(() => Pixels);
+        return this;
     }
 
     /// <summary>Draws over its pixels now.</summary>

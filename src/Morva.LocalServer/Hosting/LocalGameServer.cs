@@ -13,6 +13,7 @@ namespace Morva.LocalServer;
 /// </summary>
 public sealed class LocalGameServer : IDisposable, IAsyncDisposable
 {
+    private readonly ServerOptions _options;
     private readonly ServerState _state;
     private readonly SemaphoreSlim _lifecycle = new(1);
     private readonly int _port;
@@ -22,10 +23,11 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
     /// <exception cref="ServerStartException">The data folder or the port cannot be used.</exception>
     public LocalGameServer(ServerOptions options)
     {
+        _options = options;
         var keys = PrepareDataFolder(options.DataFolder);
         _listener = Listen(options.Port);
         _port = ((IPEndPoint)_listener.LocalEndPoint!).Port;
-        _state = new ServerState(options, keys, $"http://{IPAddress.Loopback}:{_port}");
+        _state = new ServerState(options, keys, $"http://{IPAddress.Loopback}:{_port}", new Database(options));
         Admin = new ServerAdmin(_state);
     }
 
@@ -70,6 +72,9 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
             throw;
         }
     });
+
+    /// <summary>Gets the endpoints' code compiled on a pool thread, so that first replies are quick. No saved game is touched.</summary>
+    public Task WarmUpAsync() => Task.Run(() => Rehearsal.Run(_options));
 
     /// <summary>Finishes the requests under way, then frees the port and the database. It can be started again.</summary>
     public Task StopAsync() => InTurn(ShutDown);

@@ -17,12 +17,14 @@ internal sealed record ServerKeys(string ClientSecret, string TokenKey)
         }
 
         // Replacing a damaged file costs nothing but a new sign-in.
-        var keys = new ServerKeys(NewKey(), NewKey());
+        var keys = New();
         keys.Save(path);
         return keys;
     }
 
-    private static string NewKey() => RandomNumberGenerator.GetHexString(KeyLength, lowercase: true);
+    public static ServerKeys New() => new(NewKey(), NewKey());
+
+    public static string NewKey() => RandomNumberGenerator.GetHexString(KeyLength, lowercase: true);
 
     private void Save(string path)
     {

@@ -1,13 +1,13 @@
 namespace Morva.LocalServer;
 
 /// <summary>What every request of one server shares. It outlives a stop and a new start.</summary>
-internal sealed class ServerState(ServerOptions options, ServerKeys keys, string address)
+internal sealed class ServerState(ServerOptions options, ServerKeys keys, string address, Database database)
 {
     public string Address => address;
 
     public string ClientSecret { get; } = options.ClientSecret ?? keys.ClientSecret;
 
-    public Database Database { get; } = new(options);
+    public Database Database => database;
 
     public Tokens Tokens { get; } = new(keys.TokenKey);
 

@@ -7,11 +7,16 @@ namespace Morva.LocalServer;
 internal sealed class Database(ServerOptions options)
 {
     public const string FileName = "morva.db";
+    private const string InMemory = ":memory:";
 
-    private readonly string _path = Path.Combine(options.DataFolder, FileName);
     private readonly Random _random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
     private readonly Lock _turn = new();
     private SqliteConnection? _connection;
+
+    private string Source { get; init; } = Path.Combine(options.DataFolder, FileName);
+
+    /// <summary>An empty database that is gone once it is closed.</summary>
+    public static Database Throwaway(ServerOptions options) => new(options) { Source = InMemory };
 
     public void Open() => Run(_ => true);
 
@@ -42,7 +47,7 @@ internal sealed class Database(ServerOptions options)
         var connection = NewConnection(SqliteOpenMode.ReadWriteCreate);
         try
         {
-            var version = File.Exists(_path) ? Inspect() : 0;
+            var version = File.Exists(Source) ? Inspect() : 0;
             connection.Open();
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
             Migrations.Apply(connection, version);
@@ -71,8 +76,8 @@ internal sealed class Database(ServerOptions options)
     }
 
     private SqliteConnection NewConnection(SqliteOpenMode mode) =>
-        new(new SqliteConnectionStringBuilder { DataSource = _path, Mode = mode, Pooling = false }.ToString());
+        new(new SqliteConnectionStringBuilder { DataSource = Source, Mode = mode, Pooling = false }.ToString());
 
     private ServerStartException Unusable(string problem, Exception? cause = null) =>
-        new($"The saved game {_path} {problem}. It has been left untouched. To start afresh, move it elsewhere.", cause);
+        new($"The saved game {Source} {problem}. It has been left untouched. To start afresh, move it elsewhere.", cause);
 }

@@ -19,8 +19,16 @@ internal static class CoatPainter
         return Paint(HorseSkins.BodyPrefix + key, (in spot) => ColourAt(coat, spot));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Texture Paint(string name, Brush brush)
+    {
+        var texture = Texture.Filled(CoatLayout.Size, CoatLayout.Size, blank => Fill(blank, brush));
+        texture.Name = name;
+        texture.HasMipmaps = true;
+        return texture.PaintAhead();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Fill(Texture texture, Brush brush)
     {
         CoatCanvas.Spot[] spots = CoatCanvas.Spots;
         var colours = new uint[spots.Length];
@@ -32,15 +40,12 @@ internal static class CoatPainter
         }
 
         int[] spotOfPixel = CoatCanvas.SpotOfPixel;
-        var texture = new Texture(CoatLayout.Size, CoatLayout.Size) { Name = name, HasMipmaps = true };
         Span<uint> pixels = MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan());
         for (int i = 0; i < pixels.Length; i++)
             pixels[i] = colours[spotOfPixel[i]];
 
         for (int row = 0; row < CoatLayout.WhiteSize; row++)
             pixels.Slice(row * CoatLayout.Size, CoatLayout.WhiteSize).Fill(uint.MaxValue);
-
-        return texture;
     }
 
     /// <summary>

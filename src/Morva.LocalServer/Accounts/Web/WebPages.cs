@@ -15,6 +15,8 @@ internal static class WebPages
 
     private static Page[] Pages => field ??= ServerData.Read<Page[]>("pages.json");
 
+    private static DrawnAvatar? s_lastAvatar;
+
     public static string AvatarAddress(ServerState server, int seed) => $"{server.Address}{Root}/avatars/{seed}.png";
 
     public static void Map(IEndpointRouteBuilder app)
@@ -52,9 +54,13 @@ internal static class WebPages
             return;
         }
 
+        // The game asks for its player's portrait again in every scene.
+        var avatar = s_lastAvatar is { } last && last.Seed == seed ? last : s_lastAvatar = new DrawnAvatar(seed, Avatar.Draw(seed));
         http.Response.ContentType = "image/png";
-        await http.Response.Body.WriteAsync(Avatar.Draw(seed));
+        await http.Response.Body.WriteAsync(avatar.Png);
     }
+
+    private sealed record DrawnAvatar(int Seed, byte[] Png);
 
     private sealed record Page(string[] Paths, LocalText Title, LocalText Text);
 }

@@ -19,7 +19,7 @@ public static class MemoryBench
     {
         using var game = SpeedBench.Launch(data, Presence.Photographed);
         Quality.Current = QualityLevel.Low;
-        ServerSteps.SignIn(game, "regular");
+        ServerSteps.SignIn(game, SpeedBench.Account);
 
         // What the first sight of a course brings stays for good, and is no growth.
         PlayRounds(game, Courses.Length);

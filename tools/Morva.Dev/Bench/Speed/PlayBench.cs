@@ -18,7 +18,7 @@ public static class PlayBench
         using var game = SpeedBench.Launch(data, Presence.Live);
         Quality.Current = QualityLevel.Low;
         _ = new LoadWatch(game.Loop);
-        ServerSteps.SignIn(game, "regular");
+        ServerSteps.SignIn(game, SpeedBench.Account);
         TimeMenu(game);
         InputSteps.Click(game, "Stable");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.StableMenu));

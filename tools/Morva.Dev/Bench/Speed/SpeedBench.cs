@@ -6,6 +6,8 @@ namespace Morva.Dev;
 /// <summary>Plays some sessions one after another, each in a new process on the same data, and sums up what they measured.</summary>
 public static class SpeedBench
 {
+    public const string Account = "regular";
+
     // The first start comes first: it fills the content cache for the others.
     private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless"];
 
@@ -16,6 +18,9 @@ public static class SpeedBench
 
         using var display = VirtualDisplay.StartIfNeeded();
         using var data = new TemporaryFolder();
+
+        // A first start finds no compiled shaders either.
+        Environment.SetEnvironmentVariable("MESA_SHADER_CACHE_DIR", Path.Combine(data.Path, "shaders"));
         var samples = new List<string>();
         foreach (string session in Sessions.Where(name => only is null || name == only || name == Sessions[0]))
         {
@@ -67,5 +72,8 @@ public static class SpeedBench
         Targets.Reach(game, "Email");
         game.Frame();
         figure.Report(Stopwatch.GetElapsedTime(launched).TotalMilliseconds);
+
+        // Made here, so that the sessions that sign in have run none of the server's code beforehand.
+        ServerSteps.Account(game, Account);
     }
 }
