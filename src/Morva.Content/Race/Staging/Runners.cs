@@ -15,32 +15,11 @@ internal sealed class Runners(CameraAnchors anchors)
 
     private enum Role { StoryPlayer, WatchedPlayer, Opponent }
 
-    public HorseControlHandle Player() => Runner(Role.StoryPlayer, parts => new HorsePlayerControlHandle
-    {
-        objetHolder = parts.Holder,
-        m_horseObjectReference = parts.Anchors,
-        _HorseRacingHandle = parts.Racer,
-        CameraInfo = parts.View,
-        offsetHorizon = SidestepMetresPerSecond,
-    });
+    public HorseControlHandle Player() => Runner(Role.StoryPlayer, parts => new HorsePlayerControlHandle(parts));
 
-    public HorseControlHandle WatchedPlayer() => Runner(Role.WatchedPlayer, parts => new HorsePublicControlHandle
-    {
-        objetHolder = parts.Holder,
-        m_horseObjectReference = parts.Anchors,
-        _HorseRacingHandle = parts.Racer,
-        CameraInfo = parts.View,
-        offsetHorizon = SidestepMetresPerSecond,
-    });
+    public HorseControlHandle WatchedPlayer() => Runner(Role.WatchedPlayer, parts => new HorsePublicControlHandle(parts));
 
-    public HorseControlHandle Opponent() => Runner(Role.Opponent, parts => new HorseOpponentControlHandle
-    {
-        objetHolder = parts.Holder,
-        m_horseObjectReference = parts.Anchors,
-        _HorseRacingHandle = parts.Racer,
-        CameraInfo = parts.View,
-        offsetHorizon = SidestepMetresPerSecond,
-    });
+    public HorseControlHandle Opponent() => Runner(Role.Opponent, parts => new HorseOpponentControlHandle(parts));
 
     public SceneObject StoryPig() => Pig(HorseModel.Pig(), Role.StoryPlayer);
 
@@ -50,7 +29,7 @@ internal sealed class Runners(CameraAnchors anchors)
 
     public SceneObject WatchedHog() => Pig(HorseModel.Hog(), Role.WatchedPlayer);
 
-    private HorseControlHandle Runner(Role role, Func<Parts, HorseControlHandle> makeControl)
+    private HorseControlHandle Runner(Role role, Func<RunnerParts, HorseControlHandle> makeControl)
     {
         var wind = RaceEffects.Wind();
         var tack = role == Role.StoryPlayer ? HorseModel.Tack.Player : HorseModel.Tack.Entrant;
@@ -59,7 +38,7 @@ internal sealed class Runners(CameraAnchors anchors)
             holder.Owner.AddChild(RaceEffects.PlayerMarker());
 
         var racer = new HorseRacingHandle { windfx = wind };
-        var parts = new Parts(holder, new HorseObjectReference(holder), racer, new CameraFollowInfomation());
+        var parts = new RunnerParts(holder, new HorseObjectReference(holder), racer, new CameraFollowInfomation(), SidestepMetresPerSecond);
         var control = makeControl(parts);
         control.m_efxGrassBustGo = holder.Owner.AddChild(Kickback.Build());
         new SceneObject("Horse", holder).With(control, parts.Racer, parts.Anchors, parts.View);
@@ -108,7 +87,4 @@ internal sealed class Runners(CameraAnchors anchors)
             bubbleTemplate = _bubbles.Skill,
         });
     }
-
-    private readonly record struct Parts(
-        HorseObjectHolder Holder, HorseObjectReference Anchors, HorseRacingHandle Racer, CameraFollowInfomation View);
 }

@@ -1,17 +1,21 @@
 namespace Morva.Game.Race;
 
+/// <summary>What a control needs of its runner. <paramref name="SidestepSpeed"/> is in metres a second across the track.</summary>
+public sealed record RunnerParts(
+    SceneObject Lane, HorseObjectReference Anchors, HorseRacingHandle Racer, CameraFollowInfomation View, float SidestepSpeed);
+
 /// <summary>Moves one horse along the course at its model's speed, keeps it on the track and charges its stamina.</summary>
-public abstract partial class HorseControlHandle : Component
+public abstract partial class HorseControlHandle(RunnerParts parts) : Component
 {
     private const float LastPhaseMetres = 300;
 
     /// <summary>The lane holder, whose local x is the horse's place across the track; negative is left.</summary>
-    public required SceneObject objetHolder;
+    public SceneObject objetHolder = parts.Lane;
 
-    public required HorseObjectReference m_horseObjectReference;
+    public readonly HorseObjectReference m_horseObjectReference = parts.Anchors;
 
     /// <summary>Metres a second across the track.</summary>
-    public required float offsetHorizon;
+    public readonly float offsetHorizon = parts.SidestepSpeed;
 
     /// <summary>The clods that the hooves throw up.</summary>
     public SceneObject? m_efxGrassBustGo;
@@ -44,8 +48,10 @@ public abstract partial class HorseControlHandle : Component
     protected AnimationControl? m_horseAnimator;
     protected AnimationCowboyController? m_animationCowboyController;
 
-    public required HorseRacingHandle _HorseRacingHandle { get; init; }
-    public required CameraFollowInfomation CameraInfo { get; init; }
+    public HorseRacingHandle _HorseRacingHandle { get; } = parts.Racer;
+    public CameraFollowInfomation CameraInfo { get; } = parts.View;
+
+    protected bool _isChangedToPig { get; private set; }
 
     protected static RacePitchManager Race => RacePitchManager.Required;
 
@@ -131,10 +137,10 @@ public abstract partial class HorseControlHandle : Component
     {
         if (_isChangedToPig || PigManager.Instance is not { } pigs || Playback?.pigObject is not { } models)
             return;
+        if (!isPig)
+            pigs.ChangeObjectToHog();
         SwapModel(pigs.ChangeToHorsePublic(this, models, isPig));
     }
-
-    protected bool _isChangedToPig { get; private set; }
 
     protected override void Awake() => BindModel(objetHolder);
 
@@ -151,8 +157,6 @@ public abstract partial class HorseControlHandle : Component
         m_horseObjectReference.InitForPig(holder.Require<HorseObjectHolder>());
         BindModel(holder);
         m_efxGrassBustGo?.SetParent(holder);
-        if (m_isPlayer && Race.m_raceType == RaceType.Story)
-            RaceCameraFollow.Instance?.SetParentWind(m_horseObjectReference.m_horseCameraFollowFront);
         if (this == Race.FollowedHorse)
             Race.SetupCameraFollow(this, CameraInfo.cameraViewType);
     }

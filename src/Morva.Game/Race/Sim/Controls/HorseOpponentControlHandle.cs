@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>Any runner but the player's. In a story race it sprints in short bursts at random moments.</summary>
-public sealed class HorseOpponentControlHandle : HorseControlHandle
+public sealed class HorseOpponentControlHandle(RunnerParts parts) : HorseControlHandle(parts)
 {
     private bool m_isSprint;
     private bool _isInit;
@@ -35,7 +35,7 @@ public sealed class HorseOpponentControlHandle : HorseControlHandle
 }
 
 /// <summary>The player's own horse in a watched race. A recording moves to the side view once the horse is away.</summary>
-public sealed class HorsePublicControlHandle : HorseControlHandle
+public sealed class HorsePublicControlHandle(RunnerParts parts) : HorseControlHandle(parts)
 {
     private const float SideViewMetres = 20;
 

@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>The player's horse in a story race: steering, and the one change of a mutant into a pig.</summary>
-public sealed partial class HorsePlayerControlHandle : HorseControlHandle
+public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseControlHandle(parts)
 {
     private const float chanceChangePig = 75;
 

@@ -180,7 +180,7 @@ public sealed partial class RacePitchManager
     private HorseControlHandle SetUpStoryRunner(int index, HorseRecordData record)
     {
         var isPlayer = index == 0;
-        var horse = SpawnRunner(isPlayer ? m_horsePlayerTemplate : m_horseOpponentTemplate, index, isPlayer);
+        var horse = SetupDataHorse(isPlayer ? m_horsePlayerTemplate : m_horseOpponentTemplate, index, isPlayer);
         horse.no = record.no;
         horse._HorseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
         horse.SetPhaseLoseControl(horse._HorseRacingHandle.m_characteristicType);
@@ -193,7 +193,7 @@ public sealed partial class RacePitchManager
         foreach (var replay in Field.userReplays)
         {
             var isPlayer = replay.horse.id == ownHorseId;
-            var horse = SpawnRunner(isPlayer ? m_horsePublicRaceTemplate : m_horseOpponentTemplate, m_listHorse.Count, isPlayer);
+            var horse = SetupDataHorse(isPlayer ? m_horsePublicRaceTemplate : m_horseOpponentTemplate, m_listHorse.Count, isPlayer);
             horse.no = replay.gate + 1;
             horse._HorseRacingHandle.SetUpdateDataForPublicRace(replay);
             PutInLane(horse, replay.gate);
@@ -203,7 +203,7 @@ public sealed partial class RacePitchManager
         }
     }
 
-    private HorseControlHandle SpawnRunner(Func<HorseControlHandle> template, int index, bool isPlayer)
+    private HorseControlHandle SetupDataHorse(Func<HorseControlHandle> template, int index, bool isPlayer)
     {
         var horse = template();
         Scenes.Add(horse.Owner);

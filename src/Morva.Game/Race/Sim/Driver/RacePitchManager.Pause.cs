@@ -6,9 +6,9 @@ public sealed partial class RacePitchManager
     private RaceState m_preState;
     private bool isPauseInvoked;
     private Tween? _currentTweenCall;
-    private IRacePauseWindow? _pauseRacingWindowController;
+    private PauseRacingWindowController? _pauseRacingWindowController;
 
-    public void InitPauseWindow(IRacePauseWindow window) => _pauseRacingWindowController = window;
+    public void InitPauseWindow(PauseRacingWindowController window) => _pauseRacingWindowController = window;
 
     /// <summary>Ignored while paused, or the state to return to would be lost.</summary>
     public void OnPause()

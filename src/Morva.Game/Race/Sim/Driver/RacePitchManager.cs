@@ -28,7 +28,7 @@ public sealed partial class RacePitchManager : TSingleton<RacePitchManager>
     public RacePitchManager() => m_IsNeedDestroy = true;
 
     /// <summary>The watched race's HUD, which registers itself when it opens.</summary>
-    public IWatchedRaceHud? RacePublicWindownController { get; set; }
+    public RacePublicWindownController? RacePublicWindownController { get; set; }
 
     public bool IsLive => m_raceType != RaceType.Story && Field.IsPublicRaceLive;
 

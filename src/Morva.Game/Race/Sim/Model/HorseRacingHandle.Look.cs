@@ -21,7 +21,7 @@ public sealed partial class HorseRacingHandle
     public SkillVfxHandle? _SkillVfxHandle { get; private set; }
 
     /// <summary>The story race's HUD; only the player's horse has it.</summary>
-    public IStoryRaceHud? Hud { get; private set; }
+    public RaceActionWindowController? Hud { get; private set; }
 
     /// <summary>The bubbles of this horse that exist.</summary>
     internal int _countSequenceSkill { get; set; }
@@ -41,16 +41,16 @@ public sealed partial class HorseRacingHandle
             currentPlayerIndicator?.Owner.Destroy();
     }
 
-    public void InitRaceAction(IStoryRaceHud hud) => Hud = hud;
+    public void InitRaceAction(RaceActionWindowController hud) => Hud = hud;
 
-    public void UpdateDebugAbility(IStoryRaceHud? hud)
+    public void UpdateDebugAbility(RaceActionWindowController? hud)
     {
         Hud = hud ?? Hud;
         if (IsPlayer && AbilitiesHandle != null)
             Hud?.ShowDebugAbilities(AbilitiesHandle);
     }
 
-    public void UpdateDebugSkill(IStoryRaceHud? hud)
+    public void UpdateDebugSkill(RaceActionWindowController? hud)
     {
         Hud = hud ?? Hud;
         if (IsPlayer && SkillHandleUpgraded != null)

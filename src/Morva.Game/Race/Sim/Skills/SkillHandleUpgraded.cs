@@ -161,7 +161,7 @@ public sealed partial class SkillHandleUpgraded
     /// <summary>Takes a percentage of this horse's stamina at once.</summary>
     public void ActiveSkillPressure(float percent) => Control.SubtractStaminaByPercent(_horseRacingHandle.Shielded(percent));
 
-    /// <summary>Lists the row in <see cref="SkillsActiveOnStart"/>, once for each of its conditions that names an ability of this horse.</summary>
+    /// <summary>Lists the row for the start, once for each of its conditions that names an ability of this horse.</summary>
     public void UpdateForAbility(SkillEffectSpec row)
     {
         foreach (var condition in row.skillCondition)

@@ -11,7 +11,7 @@ public sealed class GoodHealthUpdate : OneShotSkillUpdate
     }
 }
 
-/// <summary>Shows the skill off in the last 300 m; its speed was given at the start.</summary>
+/// <summary>Shows the skill off in the last 300 m. It changes no value.</summary>
 public sealed class SpeedBuffSkillUpdate : OneShotSkillUpdate
 {
     protected override bool IsDue => horseControlHandle.IsWithin(300);

@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>The menu of a paused story race. It hides the HUD, which takes up a new steering side when it shows again.</summary>
-public sealed class PauseRacingWindowController : AWindowController, IRacePauseWindow
+public sealed class PauseRacingWindowController : AWindowController
 {
     private const float RepeatResumeSeconds = 0.2f;
     private const float CanPauseAgainSeconds = 1;
@@ -16,6 +16,7 @@ public sealed class PauseRacingWindowController : AWindowController, IRacePauseW
     private Tween? _countdownResume;
     private long? _shownAtStep;
 
+    /// <summary>A return from the background may open this window again.</summary>
     public bool IsCanPause { get; set; }
 
     private static UIFrame Frame => UIManager.Instance.UIFrame;

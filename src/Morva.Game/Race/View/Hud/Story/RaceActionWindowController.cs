@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>The story race's HUD: turns the player's input into calls on the race, and shows what the race reports.</summary>
-public sealed partial class RaceActionWindowController : AWindowController<RaceActionWindowProperties>, IStoryRaceHud
+public sealed partial class RaceActionWindowController : AWindowController<RaceActionWindowProperties>
 {
     /// <summary>The preference that holds the steering side: 0 for the left half of the screen, 1 for the right.</summary>
     public const string controlKey = "Control_";

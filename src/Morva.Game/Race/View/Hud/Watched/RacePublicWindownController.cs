@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>The HUD of a race that is watched, live or from its record.</summary>
-public sealed partial class RacePublicWindownController : AWindowController, IWatchedRaceHud
+public sealed partial class RacePublicWindownController : AWindowController
 {
     private const string DistanceSymbol = "m";
     private const float FastScale = 4;
