@@ -34,8 +34,8 @@ internal sealed class ShareContent : IContentArea
         var bred = Group(Ui.Row(foal));
         var auction = Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center));
         var print = Ui.Row(snapshot).Pad(12).Background(Surfaces.Card).Rotated(2);
-        var crest = Ui.Column(Kit.Picture(Emblems.Disc(Icons.Trophy, Power), 150), top.Width(400)).Gap(GapS).Align(Anchor.Center);
-        var race = Group(Ui.Row(print, crest).Gap(GapS));
+        var crest = Kit.Panel(Ui.Row(Kit.Picture(Emblems.Disc(Icons.Trophy, Power), 150)).Align(Anchor.Center), top).Width(380);
+        var race = Group(Ui.Row(print, crest).Gap(GapXl));
 
         var (normal, rare) = (Night(Green, Positive), Night(Iq.Darken(0.6f), Iq));
         var (meadow, course) = (Backdrop(GuideArt.Landscape), Backdrop(null));

@@ -10,14 +10,18 @@ public static class GrandstandBackdrop
 
     private static readonly Vector3 Spot = new(0, 0, -205);
 
+    /// <summary>A right-handed course has its home straight on the other side of the post.</summary>
+    private static readonly Vector3 RightHandedSpot = new(0, 0, 20);
+
     /// <summary>The scenery with its light and sky, and no camera.</summary>
     public static SceneObject Build(string code = Course)
     {
         var light = CourseWeather.Light(code);
         light.ToSun = Lighting.Studio.ToSun;
         light.ShadowDistance = 15;
+        var spot = CourseDesign.Of(code).LeftHanded ? Spot : RightHandedSpot;
         var course = CourseScenery.Build(code).Turned(0, CourseYaw, 0);
-        return new SceneObject("Grandstand backdrop", light, course.At(-course.LocalRotation.Rotate(Spot)));
+        return new SceneObject("Grandstand backdrop", light, course.At(-course.LocalRotation.Rotate(spot)));
     }
 
     /// <summary>A camera that looks over the origin at the stands.</summary>

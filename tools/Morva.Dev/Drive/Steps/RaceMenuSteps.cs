@@ -9,6 +9,13 @@ namespace Morva.Dev;
 /// <summary>Ways into the race menus' screens that play does not offer, or not at will.</summary>
 public static class RaceMenuSteps
 {
+    private static readonly Dictionary<string, string[]> Notices = new()
+    {
+        [nameof(ScreenIds.MessagePopup)] = ["MessagePopup/OK"],
+        [nameof(ScreenIds.ReconnectPopup)] = ["Reconnect"],
+        [nameof(ScreenIds.NewSkillPopup)] = ["NewSkillPopup/Ok", "CloseSkills"],
+    };
+
     [Step("finish in", "with a race's popup open: start the race, report that place without riding, and load the result")]
     public static void FinishIn(DrivenGame game, int place)
     {
@@ -35,6 +42,36 @@ public static class RaceMenuSteps
             GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu);
         });
         CheckSteps.WaitForScene(game, nameof(SceneNameType.StoryRaceResultMenu));
+    }
+
+    [Step("leave podium", "click from a story race's result to the ladder, through whatever it has to announce")]
+    public static void LeavePodium(DrivenGame game)
+    {
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.StoryRaceResultMenu));
+        DismissNotices(game);
+        InputSteps.Click(game, "StoryRaceResultWindow/Next");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.StoryRaceMenu));
+        DismissNotices(game);
+    }
+
+    [Step("dismiss notices", "answer message, reconnect and new-skill popups until none is left")]
+    public static void DismissNotices(DrivenGame game)
+    {
+        game.Settle();
+        while (Notices.TryGetValue(UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId ?? "", out var buttons))
+        {
+            foreach (var button in buttons)
+                InputSteps.Click(game, button);
+
+            game.Settle();
+        }
+    }
+
+    [Step("expect-earnings", "the top bar shows a balance less one fee, plus the last race's prize")]
+    public static void ExpectEarnings(DrivenGame game, int balance, int fee)
+    {
+        var prize = RaceStoryManager.Instance.lastRaceResultData?.result.point ?? throw new StepFailedException("No race was reported.");
+        CheckSteps.Expect(game, $"{balance - fee + prize:N0}");
     }
 
     [Step("open schedule", "the local race schedule, for Story, Public or Private races")]

@@ -53,8 +53,7 @@ internal static partial class CoursePictures
         for (var cloud = 0; cloud < 4; cloud++)
         {
             var (x, y) = (cloud * 250 + random.Range(0f, 110f), random.Range(50f, 150f));
-            var puffs = Glyph.Box(x, y, 150, 28, 14) + Glyph.Circle(x + 52, y, 26) + Glyph.Circle(x + 92, y + 4, 20);
-            canvas.FillPath(puffs, Color.White, Color.Hex(poster.Haze));
+            canvas.FillPath(Invariant($"M{x} {y}a15 15 0 0 1 14-26a27 27 0 0 1 52-10a21 21 0 0 1 36 10a14 14 0 0 1 14 26z"), Color.White, Color.Hex(poster.Haze));
         }
     }
 

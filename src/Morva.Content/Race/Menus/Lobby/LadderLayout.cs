@@ -6,6 +6,7 @@ namespace Morva.Content.Race;
 internal static class LadderLayout
 {
     private const float RowHeight = 144;
+    private const float EnterWidth = 136;
 
     public static TabListStoryRace Build(CanvasGroup previousHorse, CanvasGroup nextHorse)
     {
@@ -18,7 +19,9 @@ internal static class LadderLayout
             .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu));
         var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Hidden();
 
-        var ladder = Ui.Column(Kit.Segments([.. tabs.Select(tab => tab.Toggle)]), area, unfit).Gap(Gap).Add(new TabListStoryRace
+        var groups = Kit.Segments([.. tabs.Select(tab => tab.Toggle)]);
+        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("RACE_LADDER_HINT").OneLine()).Gap(GapS).Align(Anchor.Center);
+        var ladder = Ui.Column(groups, hint, area, unfit).Gap(12).Add(new TabListStoryRace
         {
             m_toggles = tabs,
             loopVerticalScrollRect = list,
@@ -37,20 +40,24 @@ internal static class LadderLayout
 
     public static StoryRaceRecordUIHandle Row()
     {
-        var picture = RaceArt.Photo(null).Size(208, RowHeight - GapL);
+        var picture = RaceArt.Photo(null).Size(188, RowHeight - GapL);
         var badge = RaceArt.Badge(0.85f).At(Anchor.TopLeft, 6, 6);
         var weather = Kit.Picture(null, 40).At(Anchor.BottomRight, 6, 6);
         var title = Kit.Heading().OneLine().Named("RaceName");
         var (place, course) = (Fact().Bold(), Fact());
         var condition = Kit.Caption().Bold().OneLine();
         var (fee, reward) = (Fact().Right(), Fact().Right());
-        var locked = Ui.Row(Kit.Icon(Icons.Lock, 28, Muted), Kit.Caption("RACE_CLOSED").Bold().OneLine()).Gap(GapS).Height(52);
-        var enter = EnterFace(ButtonStyle.Green, "RACE_ENTER");
-        var recommended = EnterFace(ButtonStyle.Primary, "RACE_RECOMMENDED").Named("Recommended");
+        var locked = Ui.Column(Kit.Icon(Icons.Lock, 40, Muted), Kit.Caption("RACE_CLOSED").Bold().OneLine())
+            .Align(Anchor.Center).Width(EnterWidth);
+        var (enter, enterFirst) = (EnterFace(ButtonStyle.Green), EnterFace(ButtonStyle.Primary));
+        var recommended = Kit.Chip("RACE_RECOMMENDED", GoldDeep, Icons.StarFilled).Height(36).Named("Recommended");
 
-        var about = Ui.Column(title, Ui.Row(place, course, Fact().Saying("m")).Gap(GapS), condition).Gap(2).Width(0).Grow();
-        var terms = Ui.Column(reward, fee, Ui.Space(2), enter, recommended, locked).Align(Anchor.Right).Width(340);
-        var tile = Ui.Row(picture.Holding(badge, weather), about, terms).Gap(20).Pad(12, 0, 20, 0).Height(RowHeight).Background(Surfaces.Tile);
+        var about = Ui.Column(
+            Ui.Row(title, Ui.Spacer(), recommended),
+            Ui.Row(place, course, Fact().Saying("m"), Ui.Spacer(), reward).Gap(GapS),
+            Ui.Row(condition, Ui.Spacer(), fee).Gap(GapS)).Gap(GapXs).Width(0).Grow();
+        var tile = Ui.Row(picture.Holding(badge, weather), about, enter, enterFirst, locked)
+            .Gap(Gap).Pad(12, 0, Gap, 0).Height(RowHeight).Background(Surfaces.Tile);
         var row = tile.Add(new StoryRaceRecordUIHandle
         {
             raceGroupHolder = badge,
@@ -83,6 +90,7 @@ internal static class LadderLayout
             title.Color = race.blocked ? Muted : Ink;
             condition.Color = race.blocked ? Danger : Positive;
             recommended.SetActive(isRecommended);
+            enterFirst.SetActive(isRecommended);
             enter.SetActive(!race.blocked && !isRecommended);
         });
         return row;
@@ -90,12 +98,12 @@ internal static class LadderLayout
 
     private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();
 
-    private static SceneObject EnterFace(ButtonStyle style, string key) => RaceArt.ButtonFace(style, key, 24).Size(232, 56);
+    private static SceneObject EnterFace(ButtonStyle style) => RaceArt.ButtonFace(style, "RACE_ENTER", BodySize).Size(EnterWidth, 80);
 
     private static RaceGroupTab Tab(string group)
     {
         var toggle = Kit.Segment($"RACE_GROUP_{group}").Named(group);
-        var padlock = Kit.Icon(Icons.Lock, 24, Muted).At(Anchor.Left, 20, 0);
+        var padlock = Kit.Icon(Icons.Lock, 24, Muted).At(Anchor.TopRight, 10, 8);
         toggle.Holding(padlock);
         return new RaceGroupTab(toggle, toggle.Owner.Children[0], toggle.OnMark ?? toggle.Owner, padlock);
     }

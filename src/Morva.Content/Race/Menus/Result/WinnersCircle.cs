@@ -7,6 +7,7 @@ namespace Morva.Content.Race;
 internal static class WinnersCircle
 {
     private const float StepRadius = 1.5f;
+    private const float FigureScale = 1.16f;
     private const float BoardZ = 3.2f;
 
     /// <summary>The top of each step, the winner's first.</summary>
@@ -14,9 +15,10 @@ internal static class WinnersCircle
 
     public static readonly Color[] Metals = [Color.Hex(0xE8B93C), Color.Hex(0xB9C4CE), Color.Hex(0xC98650)];
 
-    private static readonly float[] Yaws = [140, 146, 214];
-    private static readonly Vector2 BoardSize = new(5.6f, 3.15f);
-    private static readonly Vector3 BoardCentre = new(0, 3.75f, BoardZ);
+    private static readonly float[] Yaws = [128, 128, 232];
+    private static readonly Vector2 BoardSize = new(7.4f, 4.16f);
+    private static readonly Vector3 BoardCentre = new(0, 3.3f, BoardZ);
+    private static readonly Vector3 PoleTop = new(4.9f, 6.1f, BoardZ - 0.6f);
     private static readonly Material Polished = new() { Sheen = 0.8f, Gloss = 40, Rim = 0.35f };
     private static readonly Texture Paper = Texture.Painted(8, 8, canvas => canvas.DrawRect(0, 2, 8, 4, new() { Color = Color.White }));
 
@@ -27,11 +29,11 @@ internal static class WinnersCircle
             : CourseDesign.All[0].Code;
         var camera = GrandstandBackdrop.Camera();
         camera.FieldOfView = 34;
-        camera.Owner.At(0, 2.6f, -14.2f).LookAt(new Vector3(0, 2.1f, 0));
+        camera.Owner.At(0, 2.6f, -14).LookAt(new Vector3(0, 2.2f, 0));
 
         HorseModel[] figures = [.. Steps.Select(_ => HorseModel.Mounted())];
         foreach (var (place, figure) in figures.Index())
-            figure.Root.At(Steps[place]).Turned(0, Yaws[place], 0);
+            figure.Root.At(Steps[place]).Turned(0, Yaws[place], 0).LocalScale = new Vector3(FigureScale);
 
         var board = new Billboard { Size = BoardSize, Facing = BillboardFacing.Fixed };
         board.Owner.At(BoardCentre - new Vector3(0, 0, 0.1f));
@@ -67,20 +69,22 @@ internal static class WinnersCircle
             stage.Paint(GreenLight).Cylinder(top - Vector3.UnitY * 0.05f, top, StepRadius - 0.1f, sides: 40);
         }
 
-        stage.Paint(Green).Box(new Vector3(0, 2.72f, BoardZ + 0.1f), new Vector3(BoardSize.X + 0.5f, 5.44f, 0.2f));
+        stage.Paint(Green).Box(new Vector3(0, 2.8f, BoardZ + 0.1f), new Vector3(BoardSize.X + 0.44f, 5.6f, 0.2f));
         foreach (var side in new[] { -1, 1 })
         {
-            stage.Paint(Ivory).Cylinder(new Vector3(side * 5, 0, BoardZ), new Vector3(side * 5, 5.2f, BoardZ), 0.05f);
-            Bunting(stage, new Vector3(side * 3.05f, 5.35f, BoardZ), new Vector3(side * 5, 5.1f, BoardZ), accent);
+            var pole = PoleTop with { X = side * PoleTop.X };
+            stage.Paint(Ivory).Cylinder(pole with { Y = 0 }, pole, 0.05f);
         }
 
-        return stage.ToObject("Stage", new Material { DoubleSided = true }, castsShadow: false);
+        Bunting(stage, PoleTop with { X = -PoleTop.X }, PoleTop, accent);
+
+        return stage.ToObject("Stage", new Material { DoubleSided = true });
     }
 
     private static void Bunting(MeshBuilder stage, Vector3 from, Vector3 to, Color accent)
     {
-        const int Flags = 6;
-        Vector3 At(float share) => Vector3.Lerp(from, to, share) - Vector3.UnitY * MathF.Sin(share * MathF.PI) * 0.3f;
+        const int Flags = 25;
+        Vector3 At(float share) => Vector3.Lerp(from, to, share) - Vector3.UnitY * MathF.Sin(share * MathF.PI) * 0.55f;
         for (var flag = 0f; flag < Flags; flag++)
         {
             var tip = At((flag + 0.5f) / Flags) - Vector3.UnitY * 0.42f;
@@ -102,7 +106,7 @@ internal static class WinnersCircle
 
         metal.Paint(Metals[0]).Box(BoardCentre, new Vector3(BoardSize + new Vector2(0.16f), 0.1f));
         foreach (var side in new[] { -1, 1 })
-            metal.Sphere(new Vector3(side * 5, 5.28f, BoardZ), 0.11f);
+            metal.Sphere(PoleTop with { X = side * PoleTop.X }, 0.11f);
 
         using (metal.At(new Vector3(1.5f, 0.04f, -1.7f), scale: 1.15f))
             Trophy(metal);
