@@ -20,7 +20,7 @@ internal sealed class ShareContent : IContentArea
         content.Popup(ScreenIds.SharePopupPR, Invitation);
     }
 
-    private static SceneObject Moment()
+    public static SceneObject Moment()
     {
         var (single, auctioned, foal) = (Kit.Picture(null, 460), Kit.Picture(null, 360), Kit.Picture(null, 460).Width(820));
         var snapshot = RaceArt.Photo(null).Size(540, 450);
@@ -29,7 +29,7 @@ internal sealed class ShareContent : IContentArea
         Image[] pair = [Kit.Picture(null, 420).Width(315).Rotated(6), Kit.Picture(null, 420).Width(315).Rotated(-6)];
 
         var one = Group(Ui.Row(single));
-        var bundle = Group(Ui.Grid(BundleSize / 2, Enumerable.Range(0, BundleSize).Select(_ => Kit.Picture(null, 220).Owner)).Cells(165, 220).Gap(Gap));
+        var bundle = Group(Ui.Grid(BundleSize / 2, Enumerable.Range(0, BundleSize).Select(_ => Kit.Picture(null, 220).Width(165).Owner)).Gap(Gap));
         var special = Group(Ui.Row(pair[0], pair[1])).Add(new CardStack { cards = pair });
         var bred = Group(Ui.Row(foal));
         var auction = Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center));

@@ -13,7 +13,7 @@ internal sealed class RaceDataContent : IContentArea
         content.Manager(() => Holder());
     }
 
-    private static HorseRaceStoryDataManager Holder() => new()
+    public static HorseRaceStoryDataManager Holder() => new()
     {
         raceHorseListDefault = OpponentPools.Tutorial(),
         usernameListDefault = Owners(),

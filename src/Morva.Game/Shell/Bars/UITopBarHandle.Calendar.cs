@@ -28,6 +28,7 @@ public sealed partial class UITopBarHandle
     {
         TimeInGameManager.Instance.ResetToApril();
         AnnounceNewWeek();
+        RefreshRaceLobby();
     });
 
     /// <summary>The button beside the gauge. It names the price before any points are spent.</summary>
@@ -95,14 +96,19 @@ public sealed partial class UITopBarHandle
         AnnounceNewWeek();
         AgeByOneWeek(HorsesManager.Instance.houseHorseInfos);
 
-        if (CurrentScene is SceneNameType.StoryRaceMenu or SceneNameType.PublicRaceMenu or SceneNameType.PrivateRaceMenu)
-            StartRoutine(LoadHorseHouse());
+        RefreshRaceLobby();
         Signals.Get<NewCallGetCureSignal>().Dispatch();
 
         if (CurrentScene == SceneNameType.StableMenu)
             UI3DStableHandle.Instance?.UpdatePonyHorseUI();
         else if (CurrentScene == SceneNameType.TrainingMenu)
             OnSkipCalendarSuccessOk();
+    }
+
+    private void RefreshRaceLobby()
+    {
+        if (CurrentScene is SceneNameType.StoryRaceMenu or SceneNameType.PublicRaceMenu or SceneNameType.PrivateRaceMenu)
+            StartRoutine(LoadHorseHouse());
     }
 
     private void AnnounceNewWeek()

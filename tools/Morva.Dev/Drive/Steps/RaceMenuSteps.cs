@@ -3,6 +3,7 @@ using Morva.Game.Market;
 using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Social;
+using Morva.LocalServer;
 
 namespace Morva.Dev;
 
@@ -11,9 +12,9 @@ public static class RaceMenuSteps
 {
     private static readonly Dictionary<string, string[]> Notices = new()
     {
-        [nameof(ScreenIds.MessagePopup)] = ["MessagePopup/OK"],
-        [nameof(ScreenIds.ReconnectPopup)] = ["Reconnect"],
-        [nameof(ScreenIds.NewSkillPopup)] = ["NewSkillPopup/Ok", "CloseSkills"],
+        [nameof(ScreenIds.MessagePopup)] = ["click MessagePopup/OK"],
+        [nameof(ScreenIds.ReconnectPopup)] = ["click Reconnect", "wait closed ReconnectPopup"],
+        [nameof(ScreenIds.NewSkillPopup)] = ["click NewSkillPopup/Ok", "click CloseSkills"],
     };
 
     [Step("finish in", "with a race's popup open: start the race, report that place without riding, and load the result")]
@@ -58,19 +59,20 @@ public static class RaceMenuSteps
     public static void DismissNotices(DrivenGame game)
     {
         game.Settle();
-        while (Notices.TryGetValue(UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId ?? "", out var buttons))
+        while (Notices.TryGetValue(UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId ?? "", out var steps))
         {
-            foreach (var button in buttons)
-                InputSteps.Click(game, button);
+            foreach (var step in steps)
+                StepCatalog.Run(game, step);
 
             game.Settle();
         }
     }
 
-    [Step("expect-earnings", "the top bar shows a balance less one fee, plus the last race's prize")]
+    [Step("expect-earnings", "server and top bar have a balance less one fee, plus the last race's prize")]
     public static void ExpectEarnings(DrivenGame game, int balance, int fee)
     {
         var prize = RaceStoryManager.Instance.lastRaceResultData?.result.point ?? throw new StepFailedException("No race was reported.");
+        ServerSteps.ExpectBalance(game, PointKind.Fgp, balance - fee + prize);
         CheckSteps.Expect(game, $"{balance - fee + prize:N0}");
     }
 

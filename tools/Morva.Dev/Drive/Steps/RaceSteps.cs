@@ -82,7 +82,8 @@ public static class RaceSteps
         AwaitRace(game);
     }
 
-    internal static void AwaitRace(DrivenGame game)
+    [Step("await race", "tap through the loading window and wait until the race has loaded")]
+    public static void AwaitRace(DrivenGame game)
     {
         game.RunUntil(HasLoaded, () => "The race did not load.");
 

@@ -1,0 +1,129 @@
+using Morva.Content.Race;
+using Morva.Content.Social;
+using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Engine.UI;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Social;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class RaceMenuTests
+{
+    [Theory]
+    [InlineData(1, "NORMAL", new[] { 0 })]
+    [InlineData(5, "NORMAL", new[] { 0 })]
+    [InlineData(4, "OP", new[] { 1 })]
+    [InlineData(6, "OP", new[] { 1 })]
+    [InlineData(9, "described", new[] { 1, 2, 3, 4 })]
+    [InlineData(10, "described", new int[0])]
+    public void A_class_decides_the_first_group_and_the_open_ones(int classId, string first, int[] open)
+    {
+        Assert.Equal(first, TabListStoryRace.FirstGroupOf(new HorseClass { id = classId, description = "described" }));
+        Assert.Equal(open, TabListStoryRace.OpenGroupsOf(classId));
+    }
+
+    [Theory]
+    [InlineData(7, "")]
+    [InlineData(8, "12345678")]
+    [InlineData(11, "12345667788")]
+    [InlineData(16, "1122334455667788")]
+    [InlineData(17, "11223344556677888")]
+    [InlineData(18, "112233445566777888")]
+    public void The_outer_frames_take_the_extra_runners(int runners, string frames) =>
+        Assert.Equal(frames, string.Concat(Enumerable.Range(1, runners).Select(gate => NewRaceInfoPopupController.FrameOf(gate, runners))));
+
+    [Fact]
+    public void A_row_lists_the_first_three_prizes_in_order()
+    {
+        Reward Prize(int place, int points) => new() { position = place, point = points, currency = new() { code = "FGP" } };
+
+        Assert.Equal("300-150-80   <sprite=5>", StoryRaceRecordUIHandle.GetRewardString([Prize(3, 80), Prize(4, 9), Prize(1, 300), Prize(2, 150)]));
+        Assert.Equal("-", StoryRaceRecordUIHandle.GetRewardString([Prize(4, 9)]));
+    }
+
+    [Fact]
+    public void A_list_that_arrives_after_the_horse_has_changed_is_dropped()
+    {
+        using var rig = new NetRig();
+        var horse = new HouseHorseData { id = 1, horse_class = new() { id = 1 } };
+        HorsesManager.Instance.houseHorseInfos = [horse];
+        rig.AnswerData("""[{"id":7,"horse_class":{"id":1}}]""");
+        var ladder = Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+
+        horse.weekly_status_point.is_cure = true;
+        ladder.OnHorseChange();
+        rig.Settle();
+
+        Assert.Null(ladder.GetRecordAt(0));
+        Assert.True(ladder.btnNext.Interactable);
+    }
+
+    [Fact]
+    public void A_recycled_row_keeps_one_badge()
+    {
+        using var rig = new NetRig();
+        var row = Scenes.Add(LadderLayout.Row());
+
+        row.SetData(new RaceStoryData { horse_class = new() { id = 1 } });
+        row.SetData(new RaceStoryData { horse_class = new() { id = 3 } });
+        rig.Settle();
+
+        Assert.Single(row.raceGroupHolder.Owner.Children);
+    }
+
+    [Fact]
+    public void A_public_race_in_the_afternoon_shows_24_hours()
+    {
+        using var rig = new NetRig();
+        var panel = RaceEntryLayout.Popup().Require<NewRaceInfoPopupController>().raceInfoPanel;
+        var threeInJapan = new DateTimeOffset(2030, 5, 4, 15, 0, 0, TimeSpan.FromHours(9));
+
+        panel.SetRaceInfo(new PublicRaceDetailDataModel { start_date = threeInJapan.ToUnixTimeMilliseconds() });
+
+        Assert.StartsWith("15:00 | 2030", panel.textRaceTime.Text);
+    }
+
+    [Theory]
+    [InlineData("XYZ", 18, "RACE_FEE_UNKNOWN")]
+    [InlineData("FGP", 12, "RACE_FIELD_SHORT")]
+    [InlineData("FGP", 18, "horse_not_found")]
+    public void A_start_that_cannot_go_on_says_why_and_uncovers_the_screen(string currency, int runners, string message)
+    {
+        using var rig = new NetRig();
+        var field = Scenes.Add(RaceDataContent.Holder());
+        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
+        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, runners)];
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
+        GameCenter.Instance.User.Points["fgp"] = 100;
+        popup.Properties.raceStoryData = new RaceStoryData { fee = 100, currency = new() { code = currency } };
+        rig.Reply = request => new HttpReply(
+            200,
+            request.Url.ToString().Contains("outfit") ? """{"status":404,"message":"horse_not_found"}""" : """{"status":200,"data":{}}""");
+
+        popup.OnStartRaceClicked();
+        rig.Settle();
+
+        Assert.Equal(message, rig.Message);
+        Assert.False(rig.IsWaiting);
+    }
+
+    [Fact]
+    public void A_second_share_keeps_nothing_of_the_first()
+    {
+        using var rig = new NetRig();
+        var popup = Scenes.Add(ShareContent.Moment()).Require<SharePopupController>();
+        var (first, second) = (new Sprite(new Texture(1, 1)), new Sprite(new Texture(1, 1)));
+
+        popup.Show(new SharePopupControllerProperties(first, "link", ShareType.NewBreed));
+        popup.Show(new SharePopupControllerProperties(second, "link", ShareType.GachaSingle));
+
+        Assert.Same(second, popup.shareImage.Sprite);
+        Assert.True(popup.gachaOneGroup.ActiveSelf);
+        Assert.False(popup.newHorseGroup.ActiveSelf || popup.bgBreed.ActiveSelf);
+    }
+}
