@@ -29,7 +29,8 @@ internal sealed class ShareContent : IContentArea
         Image[] pair = [Kit.Picture(null, 420).Width(315).Rotated(6), Kit.Picture(null, 420).Width(315).Rotated(-6)];
 
         var one = Group(Ui.Row(single));
-        var bundle = Group(Ui.Grid(BundleSize / 2, Enumerable.Range(0, BundleSize).Select(_ => Kit.Picture(null, 220).Width(165).Owner)).Gap(Gap));
+        var places = Enumerable.Range(0, BundleSize).Select(_ => Kit.Picture(null, 220).Width(165).Owner);
+        var bundle = Group(Ui.Grid(BundleSize / 2, places).Gap(Gap));
         var special = Group(Ui.Row(pair[0], pair[1])).Add(new CardStack { cards = pair });
         var bred = Group(Ui.Row(foal));
         var auction = Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center));
@@ -119,7 +120,8 @@ internal sealed class ShareContent : IContentArea
         return backdrop;
     }
 
-    private static SceneObject Night(Color ground, Color glow) => Ui.Image(ground).Fill().Holding(Ui.Image(Surfaces.Glow, glow).Fill());
+    private static SceneObject Night(Color ground, Color glow) =>
+        Ui.Image(ground).Fill().Holding(Ui.Image(Surfaces.Glow, glow).Fill());
 
     /// <summary>The picture that is shared: its layers over a band with the game's mark and two lines of text.</summary>
     private static SceneObject Card(Label first, Label second, params SceneObject[] layers)

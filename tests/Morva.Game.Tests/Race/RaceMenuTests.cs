@@ -35,14 +35,17 @@ public sealed class RaceMenuTests
     [InlineData(17, "11223344556677888")]
     [InlineData(18, "112233445566777888")]
     public void The_outer_frames_take_the_extra_runners(int runners, string frames) =>
-        Assert.Equal(frames, string.Concat(Enumerable.Range(1, runners).Select(gate => NewRaceInfoPopupController.FrameOf(gate, runners))));
+        Assert.Equal(
+            frames, string.Concat(Enumerable.Range(1, runners).Select(gate => NewRaceInfoPopupController.FrameOf(gate, runners))));
 
     [Fact]
     public void A_row_lists_the_first_three_prizes_in_order()
     {
         Reward Prize(int place, int points) => new() { position = place, point = points, currency = new() { code = "FGP" } };
 
-        Assert.Equal("300-150-80   <sprite=5>", StoryRaceRecordUIHandle.GetRewardString([Prize(3, 80), Prize(4, 9), Prize(1, 300), Prize(2, 150)]));
+        Assert.Equal(
+            "300-150-80   <sprite=5>",
+            StoryRaceRecordUIHandle.GetRewardString([Prize(3, 80), Prize(4, 9), Prize(1, 300), Prize(2, 150)]));
         Assert.Equal("-", StoryRaceRecordUIHandle.GetRewardString([Prize(4, 9)]));
     }
 
@@ -103,7 +106,9 @@ public sealed class RaceMenuTests
         popup.Properties.raceStoryData = new RaceStoryData { fee = 100, currency = new() { code = currency } };
         rig.Reply = request => new HttpReply(
             200,
-            request.Url.ToString().Contains("outfit") ? """{"status":404,"message":"horse_not_found"}""" : """{"status":200,"data":{}}""");
+            request.Url.ToString().Contains("outfit")
+                ? """{"status":404,"message":"horse_not_found"}"""
+                : """{"status":200,"data":{}}""");
 
         popup.OnStartRaceClicked();
         rig.Settle();

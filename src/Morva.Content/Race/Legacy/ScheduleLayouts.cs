@@ -19,7 +19,8 @@ internal static class ScheduleLayouts
     {
         var register = Kit.PrimaryButton("SCHEDULE_REGISTER", Icons.Edit).Named("Register");
         var about = Kit.Body("RACE_HUB_PUBLIC").Centered();
-        var row = Ui.Column(RaceArt.Photo(CoursePictures.Of("r_02")).Size(1136, 400), about, register).Gap(GapL).Align(Anchor.Center)
+        var row = Ui.Column(RaceArt.Photo(CoursePictures.Of("r_02")).Size(1136, 400), about, register).Gap(GapL)
+            .Align(Anchor.Center)
             .With(new NewRaceRegisterWindowController());
         register.OnClick(row.Add(new PublicRaceScheduleIndexHandle()).OnRegisterBtnClicked);
         return Window(Kit.Title("MENU_PUBLIC_RACE"), null, row).With(new PublicRaceWindowController());
@@ -51,7 +52,8 @@ internal static class ScheduleLayouts
             Kit.Fact("MENU_RACE_FEE", fee, Icons.Coins)).Gap(GapXl).Pad(GapL, GapXl).Width(600);
         var free = Ui.Column(Kit.Section("SCHEDULE_FREE_GATES", Icons.Gate), Kit.Scroll(gates).Height(368)).Gap(GapS).Grow();
 
-        var popup = Kit.Dialog(1400, name, null, Ui.Row(facts, free).Gap(GapXl), Kit.Actions(cancel, confirm)).Add(new RaceInfoPopupController
+        var dialog = Kit.Dialog(1400, name, null, Ui.Row(facts, free).Gap(GapXl), Kit.Actions(cancel, confirm));
+        var popup = dialog.Add(new RaceInfoPopupController
         {
             m_txtNameRace = name,
             m_txtTypeAndDistance = course,
@@ -92,7 +94,8 @@ internal static class ScheduleLayouts
             Ui.Column(name, place).Grow(),
             Ui.Row(distance, Kit.Strong().Saying("m")).Gap(GapS),
             RaceArt.ButtonFace(ButtonStyle.Green, "RACE_ENTER", BodySize).Size(200, Target));
-        var row = button.Owner.Add(new SingleRaceScheduleIndexHandle { m_nameTxt = name, m_placeTxt = place, m_distanceTxt = distance });
+        var row = button.Owner.Add(
+            new SingleRaceScheduleIndexHandle { m_nameTxt = name, m_placeTxt = place, m_distanceTxt = distance });
         button.OnClick(row.OnRaceBtnClicked);
         return row;
     }

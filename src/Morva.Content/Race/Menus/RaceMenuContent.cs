@@ -35,7 +35,8 @@ internal sealed class RaceMenuContent : IContentArea
             content.Picture(RaceTexts.CoursePicture(course.Id), () => CoursePictures.Of(course.Code));
 
         foreach (var surface in GameCatalog.Surfaces)
-            content.Picture(RaceTexts.TrackPicture(surface.Code), () => surface.Kind == SurfaceKind.Turf ? RaceArt.TurfOval : RaceArt.DirtOval);
+            content.Picture(
+                RaceTexts.TrackPicture(surface.Code), () => surface.Kind == SurfaceKind.Turf ? RaceArt.TurfOval : RaceArt.DirtOval);
 
         content.Guide("story_race", Icons.Trophy, StoryRaceGuide.Choosing, StoryRaceGuide.Classes, StoryRaceGuide.Resting);
     }

@@ -25,7 +25,7 @@ internal static class RaceMenuScenes
     }
 }
 
-/// <summary>Shifts the scene's picture so that what the camera aims at stands in the middle of this rectangle, at any window shape.</summary>
+/// <summary>Keeps what the camera aims at in the middle of this rectangle, at any window shape.</summary>
 internal sealed class StageWindow : Component
 {
     protected override void LateUpdate() => Camera.Main?.LensShift = Owner.Rect.PixelBounds.Center / Screen.Size * 2 - Vector2.One;

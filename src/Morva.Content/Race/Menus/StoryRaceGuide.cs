@@ -14,12 +14,18 @@ internal static class StoryRaceGuide
         Kit.Card(
             SampleRow("RACE_GUIDE_OPEN", "RACE_GUIDE_PROMOTES", classId: 1, course: "r_01", fee: 100, blocked: false).Marked(),
             Ui.Space(GapS),
-            SampleRow("RACE_GUIDE_CLOSED", "RACE_GUIDE_NEEDS", classId: 3, course: "r_05", fee: 200, blocked: true)).Width(LobbyLayout.ListWidth + Gap);
+            SampleRow(
+                "RACE_GUIDE_CLOSED",
+                "RACE_GUIDE_NEEDS",
+                classId: 3,
+                course: "r_05",
+                fee: 200,
+                blocked: true)).Width(LobbyLayout.ListWidth + Gap);
 
     public static SceneObject Classes()
     {
         var steps = GameCatalog.Classes.Where(entry => entry.Id != MaidenClassId).Select((entry, i) => Ui.Column(
-                entry.Order == GameCatalog.Classes.Max(other => other.Order) ? Kit.Picture(Emblems.Disc(Icons.Crown, Power), 80).Owner : null,
+                entry == GameCatalog.Classes.Last() ? Kit.Picture(Emblems.Disc(Icons.Crown, Power), 80).Owner : null,
                 HorseLayouts.ClassBadge(entry.Id),
                 Ui.Image(Sprite.RoundedBox(12), Emblems.ClassColor(entry.Id).WithAlpha(0.3f)).Size(124, 32 + 36 * i))
             .Gap(GapS).Align(Anchor.Bottom));
@@ -39,13 +45,18 @@ internal static class StoryRaceGuide
     {
         var meter = Kit.Meter(health < 0.5f ? Danger : Positive).Width(200);
         meter.Fill.FillAmount = health;
-        return Kit.Card(Kit.Picture(Emblems.Disc(icon, color), 128), Kit.Strong(key).Centered(), Ui.Row(Kit.Icon(Icons.Health, 32), meter).Gap(GapS))
+        return Kit.Card(
+            Kit.Picture(Emblems.Disc(icon, color), 128),
+            Kit.Strong(key).Centered(),
+            Ui.Row(Kit.Icon(Icons.Health, 32), meter).Gap(GapS))
             .Align(Anchor.Center).Width(330);
     }
 
     private static SceneObject SampleRow(string nameKey, string conditionKey, int classId, string course, int fee, bool blocked)
     {
         var points = new Currency { code = "FGP" };
+        Reward Prize(int place) => new() { position = place, point = 6 * fee / place, currency = points };
+
         var row = LadderLayout.Row();
         row.SetData(new RaceStoryData
         {
@@ -59,7 +70,7 @@ internal static class StoryRaceGuide
             racecourse_type = new() { code = GameCatalog.Surfaces.First().Code },
             weather = new() { code = GameCatalog.Weathers.First().Code },
             horse_class = new() { id = classId },
-            rewards = [.. Enumerable.Range(1, 3).Select(place => new Reward { position = place, point = 6 * fee / place, currency = points })],
+            rewards = [Prize(1), Prize(2), Prize(3)],
         });
         return row;
     }

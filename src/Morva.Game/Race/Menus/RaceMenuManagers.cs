@@ -13,12 +13,14 @@ public abstract class ARaceMenuManager(UIManager.MenuUISettings windowSet, Scree
 
 public sealed class RaceMenuManager() : ARaceMenuManager(UIManager.MenuUISettings.RaceMenu, ScreenIds.RaceMenuWindow);
 
-public sealed class StoryRaceMenuManager() : ARaceMenuManager(UIManager.MenuUISettings.StoryRaceMenu, ScreenIds.StoryRaceMenuWindow);
+public sealed class StoryRaceMenuManager()
+    : ARaceMenuManager(UIManager.MenuUISettings.StoryRaceMenu, ScreenIds.StoryRaceMenuWindow);
 
 public sealed class PrivateRaceMenuManager()
     : ARaceMenuManager(UIManager.MenuUISettings.PrivateRaceMenu, ScreenIds.PrivateRaceMenuWindow);
 
-public sealed class PublicRaceMenuManager() : ARaceMenuManager(UIManager.MenuUISettings.PublicRaceMenu, ScreenIds.PublicRaceMenuWindow)
+public sealed class PublicRaceMenuManager()
+    : ARaceMenuManager(UIManager.MenuUISettings.PublicRaceMenu, ScreenIds.PublicRaceMenuWindow)
 {
     protected override void Awake()
     {

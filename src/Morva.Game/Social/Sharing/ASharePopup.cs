@@ -32,7 +32,9 @@ public abstract class ASharePopup<TProps> : AWindowController<TProps> where TPro
     public void OnCompleteShare(string? path)
     {
         DLog.Log($"Share result: {path ?? "failed"}");
-        txtShared.Text = path is null ? LocalizationManager.GetText("SHARE_FAILED") : LocalizationManager.Format("SHARE_SAVED", path);
+        txtShared.Text = path is null
+            ? LocalizationManager.GetText("SHARE_FAILED")
+            : LocalizationManager.Format("SHARE_SAVED", path);
     }
 
     protected void Share(string text, byte[]? png, string fileName)

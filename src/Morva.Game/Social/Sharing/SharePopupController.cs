@@ -41,7 +41,10 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
     {
         DLog.Log("OnBtnShare");
         if (Properties.sprite is { } sprite)
-            Share($"{txtBody.Text} {ClientSettings.Current.ServiceWebUrl}", TexturesManager.ToTexture(sprite).ToPng(), AlternativeFile);
+            Share(
+                $"{txtBody.Text} {ClientSettings.Current.ServiceWebUrl}",
+                TexturesManager.ToTexture(sprite).ToPng(),
+                AlternativeFile);
         else
             UIManager.Instance.ShowMessagePopup("unexpected error");
     }
@@ -85,7 +88,10 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
     }
 
     public void HandleRaceShareType() =>
-        ShowRace(StoryCoursePicture(), HorsesManager.Instance.GetCurrentHorseInfo()?.horse_name, LocalizationManager.GetText("SHARE_BODY_RACE"));
+        ShowRace(
+            StoryCoursePicture(),
+            HorsesManager.Instance.GetCurrentHorseInfo()?.horse_name,
+            LocalizationManager.GetText("SHARE_BODY_RACE"));
 
     public void HandleUpClassShareType()
     {
@@ -99,7 +105,9 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
         ShowRace("story_race_" + Properties.m_strRace, Properties.m_namePlayer, LocalizationManager.GetText("SHARE_BODY_RACE"));
 
     public void UpdateGachaBundleInfo() =>
-        Deal(gachaBundleGroup.GetAllInChildren<Image>(includeInactive: true), [.. Properties.gachaElementCards.Select(card => card.Sprite)]);
+        Deal(
+            gachaBundleGroup.GetAllInChildren<Image>(includeInactive: true),
+            [.. Properties.gachaElementCards.Select(card => card.Sprite)]);
 
     protected override void OnPropertiesSet()
     {

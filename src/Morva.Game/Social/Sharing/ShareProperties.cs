@@ -21,7 +21,8 @@ public sealed class SharePopupControllerProperties() : WindowProperties
     public SharePopupControllerProperties(Sprite? picture, string link, ShareType type)
         : this() => (sprite, strLink, shareType) = (picture, link, type);
 
-    public SharePopupControllerProperties(Sprite? picture, string body, string link, ShareType type, AuctionOwnWindowConfirmProperties? auction)
+    public SharePopupControllerProperties(
+        Sprite? picture, string body, string link, ShareType type, AuctionOwnWindowConfirmProperties? auction)
         : this(picture, link, type) => (strBody, auctionOwnWindowConfirmProperties) = (body, auction);
 
     public SharePopupControllerProperties(Sprite? picture, string link, string playerName, string racecourseId, ShareType type)
@@ -30,7 +31,8 @@ public sealed class SharePopupControllerProperties() : WindowProperties
 
 /// <summary>An invitation to a private race.</summary>
 public sealed class SharePopupPRControllerProperties(
-    string userInvite, string raceInfo, string raceDetails, float fee, float giftFee, string horseLimit, string invitation, string title)
+    string userInvite, string raceInfo, string raceDetails, float fee, float giftFee, string horseLimit, string invitation,
+    string title)
     : WindowProperties
 {
     public string strUserInvite = userInvite;

@@ -71,7 +71,8 @@ public static class RaceMenuSteps
     [Step("expect-earnings", "server and top bar have a balance less one fee, plus the last race's prize")]
     public static void ExpectEarnings(DrivenGame game, int balance, int fee)
     {
-        var prize = RaceStoryManager.Instance.lastRaceResultData?.result.point ?? throw new StepFailedException("No race was reported.");
+        var prize = RaceStoryManager.Instance.lastRaceResultData?.result.point
+            ?? throw new StepFailedException("No race was reported.");
         ServerSteps.ExpectBalance(game, PointKind.Fgp, balance - fee + prize);
         CheckSteps.Expect(game, $"{balance - fee + prize:N0}");
     }
@@ -92,10 +93,12 @@ public static class RaceMenuSteps
             TexturesManager.GetSprite($"2d_s_{number:000}", cards.Add);
 
         game.RunUntil(() => !TexturesManager.IsTextureLoading(), () => "The pictures did not arrive.");
-        var body = LocalizationManager.GetText(type == ShareType.AuctionWin ? ShareVariable.txtAuctionWin : "SHARE_BODY_GACHA_BUNDLE");
+        var body = LocalizationManager.GetText(
+            type == ShareType.AuctionWin ? ShareVariable.txtAuctionWin : "SHARE_BODY_GACHA_BUNDLE");
         var auction = new AuctionOwnWindowConfirmProperties { price = "1,200 RGP", cardName = "Morning Glory" };
         ShareManager.Instance.OpenSharePopup(
-            new SharePopupControllerProperties(cards[0], body, LocalizationManager.GetText(ShareVariable.txtShareURL), type, auction)
+            new SharePopupControllerProperties(
+                cards[0], body, LocalizationManager.GetText(ShareVariable.txtShareURL), type, auction)
             {
                 cardSprites = [.. cards.Take(2)],
                 gachaElementCards = [.. cards.Select(card => new Image { Sprite = card })],

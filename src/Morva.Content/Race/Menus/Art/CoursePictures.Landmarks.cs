@@ -18,7 +18,8 @@ internal static partial class CoursePictures
     private static void ClockTower(SKCanvas canvas, Color accent)
     {
         canvas.FillPath("M-100 0V-76H100V0zM-34-76V-190H34V-76z", White, White.Darken(0.1f));
-        canvas.FillPath("M-114-74-84-116H-34V-74zM114-74 84-116H34V-74zM-46-188 0-250 46-188z", Theme.Danger, Theme.Danger.Darken(0.2f));
+        canvas.FillPath(
+            "M-114-74-84-116H-34V-74zM114-74 84-116H34V-74zM-46-188 0-250 46-188z", Theme.Danger, Theme.Danger.Darken(0.2f));
         canvas.FillPath(Glyph.Circle(0, -152, 24), Slate);
         canvas.FillPath(Glyph.Circle(0, -152, 20), Color.White);
         canvas.FillPath("M-2-168h4v14h11v4H-2z", Slate);
@@ -28,7 +29,9 @@ internal static partial class CoursePictures
 
     private static void Balloons(SKCanvas canvas, Color accent)
     {
-        foreach (var (x, y, size, colour) in new[] { (-10, -110, 1.25f, accent), (-170, -170, 0.7f, Theme.Stamina), (150, -190, 0.55f, Theme.Fgp) })
+        (int, int, float, Color)[] flight =
+            [(-10, -110, 1.25f, accent), (-170, -170, 0.7f, Theme.Stamina), (150, -190, 0.55f, Theme.Fgp)];
+        foreach (var (x, y, size, colour) in flight)
         {
             canvas.Save();
             canvas.Translate(x, y);
@@ -54,7 +57,8 @@ internal static partial class CoursePictures
         canvas.FillPath("M-3-228 0-288 3-228z" + Glyph.Oval(0, -246, 8, 3) + Glyph.Oval(0, -258, 6, 3), Theme.Gold);
     }
 
-    private static void Storeys(SKCanvas canvas, float foot, int count, float halfWidth, float taper, float height, Color wall, Color roof)
+    private static void Storeys(
+        SKCanvas canvas, float foot, int count, float halfWidth, float taper, float height, Color wall, Color roof)
     {
         for (var storey = 0; storey < count; storey++)
         {
@@ -64,10 +68,9 @@ internal static partial class CoursePictures
             for (var x = -half + 12; x < half - 14; x += 22)
                 canvas.FillBox(SKRect.Create(x, eaves + 9, 8, 11), 1, Slate);
 
-            canvas.FillPath(
-                Invariant($"M{-half - 30} {eaves - 8}Q{-half} {eaves - 6} {taper - half} {top}H{half - taper}Q{half} {eaves - 6} {half + 30} {eaves - 8}l-8 10H{-half - 22}z"),
-                roof.Lighten(0.15f),
-                roof);
+            var left = Invariant($"M{-half - 30} {eaves - 8}Q{-half} {eaves - 6} {taper - half} {top}");
+            var right = Invariant($"H{half - taper}Q{half} {eaves - 6} {half + 30} {eaves - 8}l-8 10H{-half - 22}z");
+            canvas.FillPath(left + right, roof.Lighten(0.15f), roof);
         }
     }
 
@@ -134,7 +137,10 @@ internal static partial class CoursePictures
             var (sin, cos) = MathF.SinCos(cabin * MathF.Tau / Cabins);
             var rim = hub + new SKPoint(cos * Radius, sin * Radius);
             canvas.DrawLine(hub, rim, steel);
-            canvas.FillBox(SKRect.Create(rim.X - 11, rim.Y - 6, 22, 22), 8, (cabin % 3) switch { 0 => accent, 1 => Theme.Fgp, _ => Theme.Stamina });
+            canvas.FillBox(
+                SKRect.Create(rim.X - 11, rim.Y - 6, 22, 22),
+                8,
+                (cabin % 3) switch { 0 => accent, 1 => Theme.Fgp, _ => Theme.Stamina });
         }
 
         canvas.FillPath("M-58 0-4-154H4L58 0H46L0-134-46 0z", White.Darken(0.12f));

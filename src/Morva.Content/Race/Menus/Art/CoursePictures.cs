@@ -53,7 +53,10 @@ internal static partial class CoursePictures
         for (var cloud = 0; cloud < 4; cloud++)
         {
             var (x, y) = (cloud * 250 + random.Range(0f, 110f), random.Range(50f, 150f));
-            canvas.FillPath(Invariant($"M{x} {y}a15 15 0 0 1 14-26a27 27 0 0 1 52-10a21 21 0 0 1 36 10a14 14 0 0 1 14 26z"), Color.White, Color.Hex(poster.Haze));
+            canvas.FillPath(
+                Invariant($"M{x} {y}a15 15 0 0 1 14-26a27 27 0 0 1 52-10a21 21 0 0 1 36 10a14 14 0 0 1 14 26z"),
+                Color.White,
+                Color.Hex(poster.Haze));
         }
     }
 
@@ -62,22 +65,30 @@ internal static partial class CoursePictures
         foreach (var (index, peak) in design.Peaks.Index())
         {
             var (x, top) = (new[] { 500, 110, 800 }[index], Horizon - peak.Height * 0.44f);
-            canvas.FillPath(Invariant($"M{x - 300} {Horizon}Q{x - 100} {top + 110} {x - 22} {top}h44Q{x + 100} {top + 110} {x + 300} {Horizon}z"), far, haze);
+            canvas.FillPath(
+                Invariant($"M{x - 300} {Horizon}Q{x - 100} {top + 110} {x - 22} {top}h44q78 110 278 {Horizon - top}z"),
+                far,
+                haze);
             if (peak.SnowLine < peak.Height)
                 canvas.FillPath(Invariant($"M{x - 22} {top}h44l44 54-28-12-14 18-24-22-22 20-16-16-28 12z"), Color.White, haze);
         }
 
         var rise = Horizon - 30 - design.HillHeight * 0.45f;
         var hills = Color.Lerp(far, design.Turf, 0.45f);
+        var ridge = Invariant($"M0 {rise + 20}Q130 {rise - 40} 330 {rise + 30}T700 {rise + 26}T960 {rise}V{Horizon}H0z");
         if (design.Seaside)
             canvas.FillBox(new SKRect(0, Horizon - 62, Width, Horizon), 0, Color.Hex(0x4A8CC8), Color.Hex(0x8CC8E0));
         else
-            canvas.FillPath(Invariant($"M0 {rise + 20}Q130 {rise - 40} 330 {rise + 30}T700 {rise + 26}T960 {rise}V{Horizon}H0z"), hills.Lighten(0.15f), hills.Lighten(0.5f));
+            canvas.FillPath(ridge, hills.Lighten(0.15f), hills.Lighten(0.5f));
 
         for (var block = 0; block < design.CityBlocks / 5; block++)
         {
             var tall = random.Range(50f, 60f + design.CityBlocks);
-            canvas.FillBox(SKRect.Create(random.Range(0f, 520f), Horizon - tall, random.Range(22f, 40f), tall), 2, far.Lighten(random.Range(0.3f, 0.6f)), haze);
+            canvas.FillBox(
+                SKRect.Create(random.Range(0f, 520f), Horizon - tall, random.Range(22f, 40f), tall),
+                2,
+                far.Lighten(random.Range(0.3f, 0.6f)),
+                haze);
         }
     }
 
@@ -100,8 +111,10 @@ internal static partial class CoursePictures
             for (var seat = 0; seat < 130; seat++)
             {
                 var along = random.Range(0f, 1f);
-                var spectator = Glyph.Circle(564 + 396 * along, Maths.Lerp(far, near, along) - random.Range(2f, 8 + 22 * along), 1.8f + 2.4f * along);
-                canvas.FillPath(spectator, random.Pick<Color>([Theme.Danger, Theme.Fgp, Theme.GoldLight, White, Theme.Green, design.Accent]));
+                var spectator = Glyph.Circle(
+                    564 + 396 * along, Maths.Lerp(far, near, along) - random.Range(2f, 8 + 22 * along), 1.8f + 2.4f * along);
+                canvas.FillPath(
+                    spectator, random.Pick<Color>([Theme.Danger, Theme.Fgp, Theme.GoldLight, White, Theme.Green, design.Accent]));
             }
 
             canvas.FillPath(Invariant($"M560 {far}L960 {near}v9L560 {far + 3}z"), tier % 2 == 0 ? White : design.Accent);
@@ -113,7 +126,9 @@ internal static partial class CoursePictures
         {
             var (x, y, size) = (590 + flag * 100f, 260 - flag * 38f, 1 + flag * 0.25f);
             canvas.FillPath(Invariant($"M{x} {y}v{-34 * size}h2v{34 * size}z"), White);
-            canvas.FillPath(Invariant($"M{x + 2} {y - 34 * size}l{22 * size} {7 * size}l{-22 * size} {7 * size}z"), flag % 2 == 0 ? Theme.GoldLight : Theme.Danger);
+            canvas.FillPath(
+                Invariant($"M{x + 2} {y - 34 * size}l{22 * size} {7 * size}l{-22 * size} {7 * size}z"),
+                flag % 2 == 0 ? Theme.GoldLight : Theme.Danger);
         }
     }
 
@@ -124,7 +139,8 @@ internal static partial class CoursePictures
         for (var stripe = 0; stripe < 6; stripe++)
         {
             var (far, near) = (390 + stripe * 30f, 90 + stripe * 250f);
-            canvas.FillPath(Invariant($"M{far} 346h15L{near + 125} 540h-125z"), Color.White.WithAlpha(0.04f), Color.White.WithAlpha(0.14f));
+            canvas.FillPath(
+                Invariant($"M{far} 346h15L{near + 125} 540h-125z"), Color.White.WithAlpha(0.04f), Color.White.WithAlpha(0.14f));
         }
 
         Rail(canvas, new Vector2(384, 346), new Vector2(-30, 560));

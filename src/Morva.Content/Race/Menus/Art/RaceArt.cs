@@ -12,8 +12,8 @@ internal static class RaceArt
     public static readonly Sprite DirtOval = Oval(Color.Hex(0xA9743F));
 
     /// <summary>The plates of frames 1 to 8, in the colours of the riders' caps.</summary>
-    public static readonly Sprite[] FramePlates =
-        [.. new uint[] { 0xF4F4F0, 0x2A2D2C, 0xD9382F, 0x2F6FD0, 0xF3CE2C, 0x2C9A57, 0xF08A24, 0xF08CB4 }.Select(hex => Plate(Color.Hex(hex)))];
+    public static readonly Sprite[] FramePlates = Array.ConvertAll<uint, Sprite>(
+        [0xF4F4F0, 0x2A2D2C, 0xD9382F, 0x2F6FD0, 0xF3CE2C, 0x2C9A57, 0xF08A24, 0xF08CB4], hex => Plate(Color.Hex(hex)));
 
     /// <summary>A picture that fills its rounded rectangle.</summary>
     public static Image Photo(Sprite? sprite)

@@ -35,7 +35,8 @@ internal sealed class HorseSelectorLayout
                 Skills.Button.Small()).Gap(12)).Gap(GapL);
         var empty = Ui.Column(emptyTitle, emptyText).Gap(GapS).Hidden();
         var pony = Ui.Column(Kit.Title("PONY_STABLE_TITLE").Centered(), ponyText).Gap(GapS).Hidden();
-        var card = Kit.Card(basic, detail, empty, pony, buyStall).Pad(GapL).MaxSize(LargestCardWidth).Dock(Edge.Bottom, null).Named("HorseCard")
+        var card = Kit.Card(basic, detail, empty, pony, buyStall).Pad(GapL).MaxSize(LargestCardWidth).Dock(Edge.Bottom, null)
+            .Named("HorseCard")
             .Holding(Ui.Row(recovering, entered).Gap(GapS).At(Anchor.TopLeft, GapL, -24));
 
         (Previous, Next) = (Resting(previous, Anchor.Left), Resting(next, Anchor.Right));

@@ -20,7 +20,8 @@ internal static class LadderLayout
         var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Hidden();
 
         var groups = Kit.Segments([.. tabs.Select(tab => tab.Toggle)]);
-        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("RACE_LADDER_HINT").OneLine()).Gap(GapS).Align(Anchor.Center);
+        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("RACE_LADDER_HINT").OneLine()).Gap(GapS)
+            .Align(Anchor.Center);
         var ladder = Ui.Column(groups, hint, area, unfit).Gap(12).Add(new TabListStoryRace
         {
             m_toggles = tabs,
@@ -98,7 +99,8 @@ internal static class LadderLayout
 
     private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();
 
-    private static SceneObject EnterFace(ButtonStyle style) => RaceArt.ButtonFace(style, "RACE_ENTER", BodySize).Size(EnterWidth, 80);
+    private static SceneObject EnterFace(ButtonStyle style) =>
+        RaceArt.ButtonFace(style, "RACE_ENTER", BodySize).Size(EnterWidth, 80);
 
     private static RaceGroupTab Tab(string group)
     {

@@ -50,7 +50,8 @@ internal static class LobbyLayout
 
     private static void GoTo(SceneNameType scene) => GameSceneManager.Instance.GoToScene(scene);
 
-    private static (SceneObject Window, RaceLobbyParts Parts) Frame(RaceType kind, string titleKey, HorseSelectorLayout selector, SceneObject list)
+    private static (SceneObject Window, RaceLobbyParts Parts) Frame(
+        RaceType kind, string titleKey, HorseSelectorLayout selector, SceneObject list)
     {
         var skills = HorseLayouts.SkillList();
         var (advice, trainer, words) = TrainerArt.Advice();
@@ -67,8 +68,10 @@ internal static class LobbyLayout
             });
 
         var chooser = KindChooser();
-        var switchKind = Kit.IconButton("SwitchKind", Icons.Swap, size: 80).OnClick(() => chooser.SetActive(!chooser.Owner.ActiveSelf));
-        var body = Ui.Box(selector.Panel.Fill(0, 0, ListWidth + GapL, 0), panel.Holding(advice.Dock(Edge.Bottom, null, GapL, GapL)));
+        var switchKind = Kit.IconButton("SwitchKind", Icons.Swap, size: 80)
+            .OnClick(() => chooser.SetActive(!chooser.Owner.ActiveSelf));
+        var body = Ui.Box(
+            selector.Panel.Fill(0, 0, ListWidth + GapL, 0), panel.Holding(advice.Dock(Edge.Bottom, null, GapL, GapL)));
         var window = Kit.Screen(
             "Lobby",
             body.Fill(Margin, TopBarHeight + GapL, Margin, Margin),
@@ -97,7 +100,8 @@ internal static class LobbyLayout
         var story = Kit.Button("MENU_STORY_RACE", Icons.Trophy).Named("Story");
         var open = Kit.Button("MENU_PUBLIC_RACE", Icons.Globe).Named("Public").Holding(unseen);
         var invited = Kit.Button("MENU_PRIVATE_RACE", Icons.Friends).Named("Private");
-        var chooser = Kit.Panel(story, open, invited).Width(440).At(Anchor.TopLeft, Margin + 96, TopBarHeight + 120).Named("Kinds").Hidden()
+        var chooser = Kit.Panel(story, open, invited).Width(440).At(Anchor.TopLeft, Margin + 96, TopBarHeight + 120).Named("Kinds")
+            .Hidden()
             .Add(new TabStoryRaceUIHandel
             {
                 buttonSelectStoryrace = story,

@@ -36,7 +36,8 @@ internal static class RaceEntryLayout
 
         var height = RunnersInColumn * (RunnerHeight + GapS) + 40;
         var main = Ui.Row(facts, field).Gap(40).Stretch().Height(height);
-        return Kit.Dialog(Width, title, close, main, Ui.Row(cost, Ui.Spacer(), tack, start).Gap(GapL)).With(new NewRaceInfoPopupController
+        var foot = Ui.Row(cost, Ui.Spacer(), tack, start).Gap(GapL);
+        return Kit.Dialog(Width, title, close, main, foot).With(new NewRaceInfoPopupController
         {
             raceInfoPanel = facts,
             horseRaceInfoPanel = field,
@@ -53,7 +54,8 @@ internal static class RaceEntryLayout
         var ok = Kit.PrimaryButton("POPUP_OK").Width(340).Named("OK");
         var emblem = Kit.Picture(Emblems.Disc(Icons.Wallet, Stamina), 128);
         var content = Ui.Column(emblem, text, Kit.Caption("RACE_SHORTAGE_HINT").Centered(), ok).Gap(GapL).Align(Anchor.Center);
-        return Kit.Dialog(860, "RACE_SHORTAGE_TITLE", null, content).With(new RaceNotEnoughPopupController { textContent = text, buttonOK = ok });
+        return Kit.Dialog(860, "RACE_SHORTAGE_TITLE", null, content)
+            .With(new RaceNotEnoughPopupController { textContent = text, buttonOK = ok });
     }
 
     private static RaceInfoPanel Facts(CoinAmount fee)
@@ -66,7 +68,8 @@ internal static class RaceEntryLayout
 
         var panel = Ui.Column(
             picture,
-            Ui.Row(Tile(track, surface), Tile(Kit.Picture(Emblems.Disc(Icons.Distance, Spirit), 64), distance), Tile(weather, sky)).Gap(12),
+            Ui.Row(Tile(track, surface), Tile(Kit.Picture(Emblems.Disc(Icons.Distance, Spirit), 64), distance), Tile(weather, sky))
+                .Gap(12),
             Kit.Section("STR_RACE_REWARD", Icons.Trophy),
             Ui.Row(prizes.Select((prize, i) => Tile(Kit.Picture(Emblems.Place(i + 1), 56), prize.Pad(GapL, 0, 0, 0)))).Gap(12));
         return panel.Gap(12).Width(FactsWidth).Add(new RaceInfoPanel

@@ -48,7 +48,8 @@ internal static class ResultLayout
             var isPlayer = RaceStoryManager.Instance.playerPosition == step + 1;
             var you = isPlayer ? Kit.Chip("RACE_RESULT_YOU", Danger).At(Anchor.TopRight, Gap, -22).Owner : null;
             var names = Ui.Column(horses[step], owners[step]).Gap(-2).Width(0).Grow();
-            return Ui.Row(Kit.Picture(Emblems.Place(step + 1), 72), names, you).Gap(12).Pad(Gap, 0).Size(384, 104).Background(Surfaces.Panel);
+            return Ui.Row(Kit.Picture(Emblems.Place(step + 1), 72), names, you).Gap(12).Pad(Gap, 0).Size(384, 104)
+                .Background(Surfaces.Panel);
         }
 
         return Ui.Row(Plate(1), Plate(0), Plate(2)).Gap(Gap).At(Anchor.Bottom, 0, 56)
@@ -69,7 +70,8 @@ internal static class ResultLayout
         var (skillIcon, skill) = (Kit.Picture(null, 48), Kit.Strong().OneLine());
         var promotion = Earned(cup, "RACE_RESULT_CLASS", newClass);
         var learned = Earned(skillIcon, "RACE_RESULT_SKILL", skill);
-        var won = Kit.Well(Kit.Caption("RACE_RESULT_PRIZE").Bold(), Ui.Row(points, item).Gap(GapL)).Gap(0).Align(Anchor.Center).Hidden();
+        var won = Kit.Well(Kit.Caption("RACE_RESULT_PRIZE").Bold(), Ui.Row(points, item).Gap(GapL)).Gap(0).Align(Anchor.Center)
+            .Hidden();
         var lost = Kit.Well(Kit.Caption("RACE_RESULT_ADVICE").Tinted(Ink).Centered()).Hidden();
 
         var card = Kit.Card(
@@ -120,9 +122,16 @@ internal static class ResultLayout
     {
         var badge = RaceArt.Badge(2.4f);
         var description = Kit.Body("RACE_RESULT_UNLOCKED").Centered();
-        var flare = Ui.Row(Ui.Image(Surfaces.Glow, GoldLight).Size(500, 300).At(Anchor.Center), badge).Align(Anchor.Center).Height(240);
+        var flare = Ui.Row(Ui.Image(Surfaces.Glow, GoldLight).Size(500, 300).At(Anchor.Center), badge).Align(Anchor.Center)
+            .Height(240);
         return Kit.Card(Kit.Title("RACE_RESULT_CLASS").Centered(), flare, description).Named("UnlockCard").Hidden()
-            .Add(new RaceClassUnlockContentPanel { raceClassHolder = badge, texDescription = description, buttonNext = next, buttonRetire = retire });
+            .Add(new RaceClassUnlockContentPanel
+            {
+                raceClassHolder = badge,
+                texDescription = description,
+                buttonNext = next,
+                buttonRetire = retire,
+            });
     }
 
     private static RetireContentPanel RetireCard(Button retire)
@@ -136,5 +145,6 @@ internal static class ResultLayout
     private static Label Fact() => Kit.Caption().Bold().Tinted(Ink).OneLine();
 
     private static SceneObject Earned(Image icon, string key, Label value) =>
-        Ui.Row(icon, Kit.Caption(key).Bold().OneLine(), value.Right().Grow()).Gap(12).Pad(Gap, 0).Height(68).Background(Surfaces.Well).Hidden();
+        Ui.Row(icon, Kit.Caption(key).Bold().OneLine(), value.Right().Grow()).Gap(12).Pad(Gap, 0).Height(68)
+            .Background(Surfaces.Well).Hidden();
 }

@@ -20,11 +20,13 @@ internal static class WinnersCircle
     private static readonly Vector3 BoardCentre = new(0, 3.3f, BoardZ);
     private static readonly Vector3 PoleTop = new(4.9f, 6.1f, BoardZ - 0.6f);
     private static readonly Material Polished = new() { Sheen = 0.8f, Gloss = 40, Rim = 0.35f };
-    private static readonly Texture Paper = Texture.Painted(8, 8, canvas => canvas.DrawRect(0, 2, 8, 4, new() { Color = Color.White }));
+    private static readonly Texture Paper =
+        Texture.Painted(8, 8, canvas => canvas.DrawRect(0, 2, 8, 4, new() { Color = Color.White }));
 
     public static SceneObject Scene()
     {
-        var course = RaceStoryManager.Instance.lastSelectRaceStory?.racecourse.code is { } code && RaceCourses.Scenes.ContainsKey(code)
+        var course = RaceStoryManager.Instance.lastSelectRaceStory?.racecourse.code is { } code
+            && RaceCourses.Scenes.ContainsKey(code)
             ? code
             : CourseDesign.All[0].Code;
         var camera = GrandstandBackdrop.Camera();
@@ -53,7 +55,7 @@ internal static class WinnersCircle
             m_gameUI = podium,
             imgBackGround = board,
             horseTextures = [.. figures.Select(figure => figure.Skin)],
-            PlayerTextures = [.. figures.Select(figure => figure.Jockey ?? throw new InvalidOperationException("A figure has no jockey."))],
+            PlayerTextures = [.. figures.Select(figure => figure.Jockey).OfType<JockeySetTexture>()],
         };
         return new SceneObject("Result", new StoryRaceResultManager(), GrandstandBackdrop.Build(course), camera, podium, dresser);
     }
@@ -88,7 +90,8 @@ internal static class WinnersCircle
         for (var flag = 0f; flag < Flags; flag++)
         {
             var tip = At((flag + 0.5f) / Flags) - Vector3.UnitY * 0.42f;
-            stage.Paint((flag % 3) switch { 0 => accent, 1 => Ivory, _ => GoldLight }).Face(At(flag / Flags), At((flag + 1) / Flags), tip);
+            stage.Paint((flag % 3) switch { 0 => accent, 1 => Ivory, _ => GoldLight })
+                .Face(At(flag / Flags), At((flag + 1) / Flags), tip);
         }
     }
 
@@ -119,14 +122,15 @@ internal static class WinnersCircle
         metal.Paint(GreenDeep).Taper(Vector3.Zero, new Vector2(0.42f), new Vector2(0.34f), 0.28f);
         metal.Paint(Metals[0]).Lathe(
             new Vector3(0, 0.28f, 0),
-            [new(0.14f, 0), new(0.12f, 0.04f), new(0.03f, 0.1f), new(0.05f, 0.18f), new(0.03f, 0.24f), new(0.15f, 0.34f), new(0.2f, 0.5f), new(0.23f, 0.66f), new(0, 0.62f)],
+            [
+                new(0.14f, 0), new(0.12f, 0.04f), new(0.03f, 0.1f), new(0.05f, 0.18f), new(0.03f, 0.24f),
+                new(0.15f, 0.34f), new(0.2f, 0.5f), new(0.23f, 0.66f), new(0, 0.62f),
+            ],
             sides: 20);
+
+        Vector2[] handle = [new(0.2f, 0.86f), new(0.33f, 0.88f), new(0.35f, 0.77f), new(0.26f, 0.66f), new(0.14f, 0.62f)];
         foreach (var side in new[] { -1, 1 })
-        {
-            metal.Tube(
-                [new(side * 0.2f, 0.86f, 0), new(side * 0.33f, 0.88f, 0), new(side * 0.35f, 0.77f, 0), new(side * 0.26f, 0.66f, 0), new(side * 0.14f, 0.62f, 0)],
-                _ => 0.02f);
-        }
+            metal.Tube([.. handle.Select(point => new Vector3(side * point.X, point.Y, 0))], _ => 0.02f);
     }
 
     private static Vector3 Medal(int place) => Steps[place] with { Y = Steps[place].Y / 2 } - Vector3.UnitZ * (StepRadius + 0.1f);
@@ -141,7 +145,8 @@ internal static class WinnersCircle
     {
         var beds = new Planting(seed: 3);
         for (var x = -5.2f; x <= 5.2f; x += 0.65f)
-            beds.Add(beds.Random.Pick<Plant>([Plants.Azalea, Plants.Spirea, Plants.Hydrangea]), new Vector3(x, 0, BoardZ - 0.5f), 1.3f);
+            beds.Add(
+                beds.Random.Pick<Plant>([Plants.Azalea, Plants.Spirea, Plants.Hydrangea]), new Vector3(x, 0, BoardZ - 0.5f), 1.3f);
 
         foreach (var x in new[] { -4.9f, -4.5f, -1.65f, -1.35f, 4.5f, 4.9f })
             beds.Add(Plants.Tulips, new Vector3(x, 0.03f, -1.5f), 0.5f);

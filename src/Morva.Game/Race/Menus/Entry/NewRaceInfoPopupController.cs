@@ -62,7 +62,10 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     public static void OnOutfitClicked() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
 
     public List<HorseRecordData> SetColorRecord(List<HorseRecordData> field) =>
-        [.. field.Select((runner, i) => FrameOf(i + 1, field.Count) is { } frame ? runner with { sprite = recordImage[frame - 1] } : runner)];
+    [
+        .. field.Select((runner, i) =>
+            FrameOf(i + 1, field.Count) is { } frame ? runner with { sprite = recordImage[frame - 1] } : runner),
+    ];
 
     public void OnStartRaceClicked()
     {
@@ -117,10 +120,14 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     private void ShowShortage() =>
         UIManager.Instance.UIFrame.OpenWindow(
             ScreenIds.RaceNotEnoughPopup,
-            new RaceNotEnoughPopupWindowProperties { content = LocalizationManager.Format("STR_LACK_OF_POINT", Race.currency.code) });
+            new RaceNotEnoughPopupWindowProperties
+            {
+                content = LocalizationManager.Format("STR_LACK_OF_POINT", Race.currency.code),
+            });
 
     private void FetchTemperament(int horseId) =>
-        ServerCall.For(this, done => GameCenter.Instance.GetCharacteristic(horseId, done)).WithoutReconnect().Send(() => FetchTack(horseId));
+        ServerCall.For(this, done => GameCenter.Instance.GetCharacteristic(horseId, done)).WithoutReconnect()
+            .Send(() => FetchTack(horseId));
 
     private void FetchTack(int horseId) =>
         ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done)).Send<OutfitDataSub[]>(items =>

@@ -41,11 +41,13 @@ public sealed class RaceInfoPanel : Component
         textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : $"{race.fee}";
 
         var today = Time.UtcNow.ToLocalTime();
-        textRaceTime.Text = LocalizationManager.Format("RACE_DATE", today.Year, LocalizationManager.GetText($"{today.Month}"), today.Day);
+        textRaceTime.Text = LocalizationManager.Format(
+            "RACE_DATE", today.Year, LocalizationManager.GetText($"{today.Month}"), today.Day);
 
         (Label Points, Image Coin)[] prizes =
         [
-            (textFirstReward, imagePriceIconFirst), (textSecondReward, imagePriceIconSeconds), (textThirdReward, imagePriceIconThirds),
+            (textFirstReward, imagePriceIconFirst), (textSecondReward, imagePriceIconSeconds),
+            (textThirdReward, imagePriceIconThirds),
         ];
         foreach (var (index, prize) in prizes.Index())
         {

@@ -36,7 +36,9 @@ public sealed class StoryRaceRecordUIHandle : Component, IStoryRaceRecord
     public static string GetRewardString(Reward[] rewards)
     {
         var paid = rewards.Where(reward => reward.position <= LastPaidPlace).OrderBy(reward => reward.position).ToList();
-        return paid.Count == 0 ? "-" : RaceTexts.WithCoin(string.Join('-', paid.Select(reward => reward.point)), paid[0].currency.code);
+        return paid.Count == 0
+            ? "-"
+            : RaceTexts.WithCoin(string.Join('-', paid.Select(reward => reward.point)), paid[0].currency.code);
     }
 
     public void Initialize()

@@ -66,7 +66,8 @@ public sealed class RaceRegisterWindowController : AScheduleWindow
         }
     }
 
-    private static void OnNavigate(ScreenIds destination) => EnterRace(destination, ListUsersRacingManager.Instance.ListPlayerRacing.Count);
+    private static void OnNavigate(ScreenIds destination) =>
+        EnterRace(destination, ListUsersRacingManager.Instance.ListPlayerRacing.Count);
 }
 
 /// <summary>Enters the public race that is being viewed.</summary>

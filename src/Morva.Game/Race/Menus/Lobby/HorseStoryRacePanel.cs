@@ -1,6 +1,6 @@
 namespace Morva.Game.Race;
 
-/// <summary>Steps through the race horses in a race lobby. The selection itself lives in the managers, and outlasts the scene.</summary>
+/// <summary>Steps through a lobby's race horses. The selection lives in the managers, and outlasts the scene.</summary>
 public sealed partial class HorseStoryRacePanel : Component
 {
     private const int NoHorse = -1;
@@ -74,7 +74,8 @@ public sealed partial class HorseStoryRacePanel : Component
         ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
             .WithoutReconnect()
             .OnStatus<StableCheckData>(
-                ReplyStatus.PaymentRequired, price => StallPurchase.Offer(price, () => StallPurchase.Buy(this, InitializeShowStable)))
+                ReplyStatus.PaymentRequired,
+                price => StallPurchase.Offer(price, () => StallPurchase.Buy(this, InitializeShowStable)))
             .Send();
 
     protected override void Awake()

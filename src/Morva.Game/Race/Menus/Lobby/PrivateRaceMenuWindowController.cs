@@ -27,7 +27,8 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
 
     public static void OnBtnPrivateRaceInformation() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformation);
 
-    public static void OnBtnPrivateRaceInviteFriends() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends);
+    public static void OnBtnPrivateRaceInviteFriends() =>
+        GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends);
 
     public static void OnBtnPrivateRaceInviterFriend() => OnBtnPrivateRaceInviteFriends();
 

@@ -13,7 +13,8 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     private int _latestSkillRequest;
 
     public static bool IsAnnounced(string skillCode) =>
-        skillCode.Length >= 2 && int.TryParse(skillCode[^2..], out var number) && number is >= FirstAnnouncedSkill and <= LastAnnouncedSkill;
+        skillCode.Length >= 2 && int.TryParse(skillCode[^2..], out var number)
+            && number is >= FirstAnnouncedSkill and <= LastAnnouncedSkill;
 
     public override void fixBugDontShowStatusHorse()
     {
@@ -49,7 +50,8 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     {
         HorseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry().OnRefused(_ => { }).Send();
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry()
+            .OnRefused(_ => { }).Send();
     }
 
     protected override void AddListeners()

@@ -63,7 +63,9 @@ public sealed class StoryRaceResultHandle : Component
         foreach (var (step, runner) in HorsePlayerHandle.Placed)
         {
             textUserNames[step].Text = runner.userName.userName;
-            textHorseNames[step].Text = runner.isUser ? runner.storyRace.horsename : LocalizationManager.GetText(runner.storyRace.horse_id);
+            textHorseNames[step].Text = runner.isUser
+                ? runner.storyRace.horsename
+                : LocalizationManager.GetText(runner.storyRace.horse_id);
         }
     }
 }

@@ -125,11 +125,12 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         retireContentPanel.SetRaceInformation(race);
 
         var classId = Prize.class_unlocked.id;
-        if (HorseRaceStoryDataManager.Required.ListStoryRaceRankTypeDefault.listStoryRaceText.Exists(text => text.storyRaceGroup == classId))
+        var rankTexts = HorseRaceStoryDataManager.Required.ListStoryRaceRankTypeDefault.listStoryRaceText;
+        if (rankTexts.Exists(text => text.storyRaceGroup == classId))
             raceUnlockPanel.SetRaceClass(classId);
 
         foreach (var image in imageLuas)
-            image.Color = colorSpriteRank.ElementAtOrDefault(place >= 1 && place <= colorSpriteRank.Length ? place - 1 : OtherPlacesColour);
+            image.Color = colorSpriteRank[place >= 1 && place <= colorSpriteRank.Length ? place - 1 : OtherPlacesColour];
 
         prizeContentPanel.SetWin(Prize.position != 0);
         yield return null;
