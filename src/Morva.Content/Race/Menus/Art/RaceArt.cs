@@ -7,6 +7,8 @@ namespace Morva.Content.Race;
 /// <summary>The small pictures and pieces that the race menus share.</summary>
 internal static class RaceArt
 {
+    private const float PhotoRadius = 14;
+
     public static readonly CoinSprites Coins = new(Emblems.Fgp, Emblems.Rgp, Emblems.Wgp);
     public static readonly Sprite TurfOval = Oval(Color.Hex(0x3F9E4D));
     public static readonly Sprite DirtOval = Oval(Color.Hex(0xA9743F));
@@ -20,8 +22,17 @@ internal static class RaceArt
     {
         var photo = Ui.Image(sprite ?? Surfaces.Nothing).PassThrough().Height(0);
         photo.Fit = ImageFit.Cover;
-        photo.CornerRadius = 14;
+        photo.CornerRadius = PhotoRadius;
         return photo;
+    }
+
+    /// <summary>Darkens the foot of a photo for the lettering on it.</summary>
+    public static Image Scrim(float height)
+    {
+        var scrim = Ui.Image(Color.White).PassThrough().Dock(Edge.Bottom, height);
+        scrim.Gradient = new(Night.WithAlpha(0), Night.WithAlpha(0.75f));
+        scrim.CornerRadius = PhotoRadius;
+        return scrim;
     }
 
     public static ClassBadgeSlot Badge(float scale = 1) =>

@@ -42,7 +42,7 @@ internal static class LadderLayout
     public static StoryRaceRecordUIHandle Row()
     {
         var picture = RaceArt.Photo(null).Size(188, RowHeight - GapL);
-        var badge = RaceArt.Badge(0.85f).At(Anchor.TopLeft, 6, 6);
+        var badge = RaceArt.Badge().At(Anchor.TopLeft, 6, 6);
         var weather = Kit.Picture(null, 40).At(Anchor.BottomRight, 6, 6);
         var title = Kit.Heading().OneLine().Named("RaceName");
         var (place, course) = (Fact().Bold(), Fact());

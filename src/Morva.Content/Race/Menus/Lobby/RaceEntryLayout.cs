@@ -61,7 +61,8 @@ internal static class RaceEntryLayout
     private static RaceInfoPanel Facts(CoinAmount fee)
     {
         var (place, date) = (Kit.Display().Outlined().OneLine(), Kit.Caption().Bold().Outlined().OneLine());
-        var picture = RaceArt.Photo(null).Grow().Holding(Ui.Column(place, date).Gap(-4).At(Anchor.BottomLeft, GapL, Gap));
+        var picture = RaceArt.Photo(null).Grow()
+            .Holding(RaceArt.Scrim(150), Ui.Column(place, date).Gap(-4).At(Anchor.BottomLeft, GapL, Gap));
         var (track, weather) = (Kit.Picture(null, 64), Kit.Picture(null, 64));
         var (surface, distance, sky) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());
         CoinAmount[] prizes = [Kit.Amount(null, BodySize), Kit.Amount(null, BodySize), Kit.Amount(null, BodySize)];

@@ -75,7 +75,7 @@ internal static class ResultLayout
         var lost = Kit.Well(Kit.Caption("RACE_RESULT_ADVICE").Tinted(Ink).Centered()).Hidden();
 
         var card = Kit.Card(
-            picture.Height(188).Holding(Ui.Column(name, location).Gap(-4).Dock(Edge.Bottom, null, 12, 20)),
+            picture.Height(188).Holding(RaceArt.Scrim(150), Ui.Column(name, location).Gap(-4).Dock(Edge.Bottom, null, 12, 20)),
             Ui.Row(track, surface, distance, Ui.Space(GapS), weather, sky).Gap(GapS).Align(Anchor.Center),
             Ui.Row(glow, medal).Align(Anchor.Center),
             winner,
