@@ -1,13 +1,10 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using Morva.Content;
 
 namespace Morva.Dev;
 
 /// <summary>Lets the monkey loose for one seed, or for several, each in a process of its own.</summary>
 public static class MonkeyCommand
 {
-    private const string WindowsHeading = "windows:";
     private const int LinesShown = 25;
 
     public static int Run(string[] args)
@@ -37,7 +34,7 @@ public static class MonkeyCommand
         }
 
         Console.WriteLine($"scenes: {string.Join(' ', monkey.ScenesReached)}");
-        Console.WriteLine($"{WindowsHeading} {string.Join(' ', monkey.WindowsReached)}");
+        Console.WriteLine($"{Coverage.Heading} {string.Join(' ', monkey.WindowsReached)}");
         Console.WriteLine($"{(passed ? "passed" : "FAILED")} seed {seed} steps {monkey.Steps} rounds {monkey.Rounds} "
             + $"scenes {monkey.ScenesReached.Count} windows {monkey.WindowsReached.Count} requests {game.Network.Requests} "
             + $"faults {game.Network.Faults} game_seconds {Time.UnscaledNow:0} seconds {watch.Elapsed.TotalSeconds:0.0}");
@@ -55,30 +52,14 @@ public static class MonkeyCommand
 
     private static int RunMany(CommandLine line, int firstSeed, int steps)
     {
-        var reached = new ConcurrentBag<string>();
+        var coverage = new Coverage();
         string[][] modes = line.Has("faults") ? [["--faults"]] : [[], ["--faults"]];
         var runs = from seed in Enumerable.Range(firstSeed, line.Number("seeds", 1))
                    from mode in modes
-                   select new ChildRun(string.Join(' ', ["seed", $"{seed}", .. mode]), ["monkey", "--seed", $"{seed}", "--steps", $"{steps}", .. mode])
-                   {
-                       Finished = output => WindowsIn(output).ForEach(reached.Add),
-                   };
+                   let options = (string[])["--seed", $"{seed}", "--steps", $"{steps}", .. mode]
+                   select new ChildRun(string.Join(' ', options), ["monkey", .. options]) { Finished = coverage.Add };
         int failed = ChildRun.RunAll("monkey", [.. runs], line.Has("jobs") ? line.Number("jobs", 1) : null);
-        ReportCoverage([.. reached]);
+        coverage.Print();
         return failed == 0 ? 0 : 1;
-    }
-
-    private static List<string> WindowsIn(string output) =>
-    [
-        .. output.Split('\n').Where(text => text.StartsWith(WindowsHeading, StringComparison.Ordinal)).SelectMany(text => text.Split(' ')[1..]),
-    ];
-
-    private static void ReportCoverage(HashSet<string> reached)
-    {
-        using var loop = GameLoop.Headless();
-        MorvaContent.Install(loop);
-        var missed = ContentRegistry.Current.Windows.Select(window => $"{window.Id}").Except(reached).Order().ToList();
-        Console.WriteLine($"reached: {string.Join(' ', reached.Order())}");
-        Console.WriteLine($"not reached: {string.Join(' ', missed)}");
     }
 }

@@ -30,6 +30,7 @@ public sealed class Moves(Rng rng, Taste taste)
 
     private string[] Act() => rng.Range(0, 100) switch
     {
+        < 2 => ["paint"],
         < 70 when UIInput.IsTyping && rng.Chance(0.5f) => [$"{(rng.Chance(0.5f) ? "type" : "replace")} {rng.Pick(Texts)}"],
         < 70 => OnSpot(place => [$"click-at {place}"]),
         < 74 => OnSpot(place => [$"click-at {place}", $"click-at {place}"]),

@@ -56,6 +56,9 @@ public static class CheckSteps
         File.WriteAllBytes(file, game.Photograph());
     }
 
+    [Step("paint", "run one frame with all the painting that needs no window")]
+    public static void Paint(DrivenGame game) => game.Loop.RunFrame(draw: true);
+
     [Step("quality", "draw at Low, Medium or High from here on")]
     public static void SetQuality(DrivenGame game, QualityLevel level) => Quality.Current = level;
 

@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using Morva.Content;
+
+namespace Morva.Dev;
+
+/// <summary>Which windows several runs of the monkey have reached between them.</summary>
+public sealed class Coverage
+{
+    /// <summary>Starts the line on which a run lists its windows.</summary>
+    public const string Heading = "windows:";
+
+    // No click leads to these: either nothing opens them, or the screen that does is not in the game.
+    private static readonly ScreenIds[] OutOfPlay =
+    [
+        ScreenIds.BlackScreenError, ScreenIds.BuyBaseConfirmPopup, ScreenIds.BuySetCardConfirmPoup,
+        ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
+        ScreenIds.RaceInfoPopup, ScreenIds.RacePublicWindow, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp,
+        ScreenIds.SelectRunningStylePopup, ScreenIds.SharePopupPR, ScreenIds.SingleRaceWindow, ScreenIds.UnlockRoomConfirmPopup,
+    ];
+
+    private readonly ConcurrentBag<string> _reached = [];
+
+    /// <summary>Takes in what one run has printed.</summary>
+    public void Add(string output)
+    {
+        foreach (string line in output.Split('\n').Where(line => line.StartsWith(Heading, StringComparison.Ordinal)))
+            Array.ForEach(line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[1..], _reached.Add);
+    }
+
+    public void Print()
+    {
+        using var loop = GameLoop.Headless();
+        MorvaContent.Install(loop);
+        var missed = ContentRegistry.Current.Windows.Select(window => window.Id).Where(id => !_reached.Contains($"{id}")).ToList();
+        var counts = _reached.CountBy(window => window).OrderBy(count => count.Value).Select(count => $"{count.Key}={count.Value}");
+        Console.WriteLine($"runs that reached each window: {string.Join(' ', counts)}");
+        Console.WriteLine($"out of play: {string.Join(' ', missed.Intersect(OutOfPlay))}");
+        Console.WriteLine($"within reach but not reached: {string.Join(' ', missed.Except(OutOfPlay).Select(id => $"{id}").DefaultIfEmpty("none"))}");
+    }
+}
