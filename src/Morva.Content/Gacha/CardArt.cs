@@ -1,3 +1,4 @@
+using Morva.Game.Gacha;
 using SkiaSharp;
 using static Morva.Content.Theme;
 
@@ -90,7 +91,9 @@ internal sealed class CardFace
             .Fill(CardArt.Rim - 2, CardArt.Rim - 2, CardArt.Rim - 2, 124);
         window.GetChild(0).Require<Image>().Fit = Art.Fit = ImageFit.Cover;
         Plate = Ui.Column(Name).Size(CardArt.Size.X - 64, 108).At(Anchor.Bottom, 0, CardArt.Rim).Align(Anchor.Center);
-        Root = Ui.Box(window, Frame.Fill(), Rarity.Size(84).At(Anchor.TopLeft, 24, 24), Plate).Size(CardArt.Size.X, CardArt.Size.Y);
+        var ribbon = Ui.Row(Kit.Capsule(GreenDeep).Fill(), Rarity.Meaning).Pad(52, 0, Gap, 0).Height(40).At(Anchor.TopLeft, 66, 32);
+        Root = Ui.Box(window, ribbon, Frame.Fill(), Rarity.Letters.Size(84).At(Anchor.TopLeft, 24, 24), Plate)
+            .Size(CardArt.Size.X, CardArt.Size.Y);
     }
 
     public SceneObject Root { get; }
@@ -102,7 +105,8 @@ internal sealed class CardFace
 
     public Image Frame { get; } = Ui.Image(CardArt.Frames[^1]);
 
-    public Label Rarity { get; } = Kit.Heading().Tinted(GoldLight).Centered().OneLine();
+    public CardRarityLabel Rarity { get; } =
+        new(Kit.Heading().Tinted(GoldLight).Centered().OneLine(), Kit.Caption().Bold().Tinted(Ivory).OneLine());
 
     public Label Name { get; } = Kit.Title().OnDark().Plain().Centered().OneLine().Width(CardArt.Size.X - 64);
 }

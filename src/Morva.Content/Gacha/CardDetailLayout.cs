@@ -17,13 +17,14 @@ internal static class CardDetailLayout
         var gender = Kit.Picture(null, 56);
         var bonus = Kit.Caption().Bold().Tinted(GoldLight).Centered().OneLine();
         face.Root.Holding(gender.At(Anchor.TopRight, 28, 28));
-        face.Plate.Holding(bonus);
+        var bonusRow = Ui.Row(Kit.Caption("CARD_BREED_BONUS").OnDark().OneLine(), bonus).Gap(12);
+        face.Plate.Holding(bonusRow);
         var hint = Kit.Body("CARD_FLIP_HINT").OnDark().Outlined().OneLine();
         var front = Ui.Box(face.Root.Scaled(FrontScale).At(Anchor.Center), hint.At(Anchor.Center, 0, -460)).Fill();
 
         var races = Kit.List(RaceRow, RaceRowHeight);
         races.Gap = GapS;
-        var pages = new DetailPages(races);
+        var pages = new DetailPages(races, skillsKey: "SKILL_TAB_SKILLS");
         var name = Kit.Title().OnDark().Plain().OneLine().Grow();
         var rim = Ui.Image(CardArt.BackFrames[^1]).PassThrough();
         var back = pages.Sheet(name.Owner, Kit.Caption("CARD_FLIP_HINT").OnDark().OneLine(), Kit.Icon(Icons.Refresh, 40, GoldLight))
@@ -41,6 +42,7 @@ internal static class CardDetailLayout
             textCardName = face.Name,
             textCardReality = face.Rarity,
             textCardBreedBonus = bonus,
+            breedBonusRow = bonusRow,
             imageCard = face.Art,
             imageCardFrame = face.Frame,
             imageCardGender = gender,

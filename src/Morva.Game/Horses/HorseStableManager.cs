@@ -3,14 +3,16 @@ namespace Morva.Game.Horses;
 /// <summary>The stable as a row of stalls. Its values carry from screen to screen, so each opens on the horse last selected.</summary>
 public sealed class HorseStableManager : Singleton<HorseStableManager>
 {
-    public bool showAdultHorseOnly;
-    public bool showNotRetire;
-    public bool showNotLockHorse;
-
     /// <summary>The stalls that the player owns.</summary>
     public int currentStableCount = 6;
     public int maxStableCount = 8;
     public int currentStableIndex;
+
+    public bool ShowAdultHorseOnly { get; set; }
+
+    public bool ShowNotRetire { get; set; }
+
+    public bool ShowNotLockedHorse { get; set; }
 
     public bool IsFromTraining { get; set; }
 

@@ -53,6 +53,39 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void RememberedRaceSkillsLeadToTheirHorse()
+    {
+        EnterStable(Horse(1, "Foal", isPony: true), Horse(2, "First"), Horse(3, "Winner"));
+        GameCenter.Instance.User.UserData = new() { data = new() { id = 5 } };
+        var saved = new SavedNewSkillUnlockedData { horseId = 3, userId = 5, new_skills = [new()] };
+        Prefs.SetString(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA, Json.Write(saved));
+
+        Scenes.Find<StableWindowController>()!.CheckToShowNewSkillPopup();
+
+        Assert.Equal((2, 3), (UI3DStableHandle.Required.i, HorsesManager.Instance.CurrentTrainingHorse?.id));
+    }
+
+    [Fact]
+    public void ThePlainRetirementWindowOpensBothQuestions_WhoseYesDoesNothingWithoutAnAction()
+    {
+        EnterStable(Horse(1, "First"));
+        Click("Retire");
+        var window = Scenes.Add(new MainRetiredWindowController());
+
+        foreach (var ask in new[] { window.OnDeleteHorseButtonClicked, window.OnTurnToCardButtonClicked })
+        {
+            ask();
+            _loop.RunFor(1);
+            Click("Yes");
+            Assert.Equal(nameof(ScreenIds.MainRetiredWindow), CurrentWindow);
+        }
+
+        window.OnClose();
+        _loop.RunFor(2);
+        Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
+    }
+
+    [Fact]
     public void ARefusedCureListLeavesTheLastOne()
     {
         _replies["/cure"] = Data(new { horse_cure = new[] { new { id = 1 } } });

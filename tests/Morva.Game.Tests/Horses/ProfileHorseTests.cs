@@ -1,4 +1,3 @@
-using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -13,25 +12,13 @@ public sealed class ProfileHorseTests : IDisposable
 {
     private readonly NetRig _rig = new();
     private readonly List<string> _saves = [];
-    private readonly MyUserHorseInfoUIHandler _panel = new()
-    {
-        txtAge = new(),
-        txtWeight = new(),
-        txtRewardAmound = new(),
-        raceGroupClasses = HorseLayouts.ClassBadges,
-        raceGroupHolder = HorseLayouts.BadgeHolder(),
-        uI3DUserProfileHorseHandle = HorseViews.Profile(64, 64),
-        goHorseEmptyHolder = new(),
-        goHorseProfileHolder = new(),
-        dropdownHorse = Kit.Dropdown("Horse"),
-        m_background = new(),
-        m_spriteBG = [Surfaces.Card, Surfaces.Well],
-    };
+    private readonly MyUserHorseInfoUIHandler _panel;
 
     public ProfileHorseTests()
     {
         HorsesManager.Instance.houseHorseInfos = [new() { id = 1, is_pony = true }, new() { id = 2 }, new() { id = 3 }];
-        Scenes.Add(Ui.Canvas("Profile", 0, _panel.dropdownHorse, _panel.uI3DUserProfileHorseHandle));
+        (var card, _panel) = ProfileHorseLayout.Own();
+        Scenes.Add(Ui.Canvas("Profile", 0, card));
         _rig.Reply = request =>
         {
             if ($"{request.Url}".EndsWith("edit-profile"))

@@ -99,12 +99,12 @@ public sealed class SkillPanelTests : IDisposable
     public void Remembered_race_skills_are_taken_once_and_only_by_their_player(string stored, string? expected)
     {
         GameCenter.Instance.User.UserData = new() { data = new() { id = 3 } };
-        Prefs.SetString(SavedNewSkillUnlockedData.PrefsKey, stored);
+        Prefs.SetString(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA, stored);
 
         var taken = SavedNewSkillUnlockedData.Take()?.DistinctNewSkill();
 
         Assert.Equal(expected, taken is null ? null : string.Join(',', taken.Select(skill => skill.id)));
-        Assert.False(Prefs.Has(SavedNewSkillUnlockedData.PrefsKey));
+        Assert.False(Prefs.Has(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA));
     }
 
     private static void Pick(char code) => Signals.Get<OnSkillItemChangesSignal>().Dispatch(Pool[code - 'a'], null, true);

@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -28,7 +29,7 @@ public sealed class SwitcherTests : IDisposable
     public void Stepping_wraps_round_the_stalls_within_reach(int horses, int owned, bool racersOnly, int wanted, int expected)
     {
         Stock(horses, owned);
-        Stable.showAdultHorseOnly = racersOnly;
+        Stable.ShowAdultHorseOnly = racersOnly;
 
         Assert.Equal(expected, ChangeHorsePanelHandle.CalculateNextStableIndex(wanted));
     }
@@ -101,11 +102,47 @@ public sealed class SwitcherTests : IDisposable
         Assert.Equal([60, 50, 50, 50, 50, 50], after.shape.Points.Select(corner => MathF.Round(corner.Length())));
     }
 
+    [Fact]
+    public void A_level_bar_grows_for_three_seconds_and_is_marked_when_it_gets_full()
+    {
+        var bar = GrowthLayout.LevelBar(StatLook.All[0]);
+        Scenes.Add(Ui.Canvas("Menu", 0, bar));
+        bar.SetParameter("Speed", 400, 800);
+        bar.UpdateParameter(800);
+
+        _rig.Loop.RunFor(1.5f);
+        Assert.Equal(0.75f, bar.m_imgProcessUpdate.FillAmount, 0.01f);
+        Assert.False(bar.m_txtMax.Owner.ActiveSelf);
+
+        _rig.Loop.RunFor(1.6f);
+        Assert.True(bar.m_txtMax.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_navigation_panel_counts_the_horses_and_moves_the_header()
+    {
+        Stock(horses: 3, owned: 3);
+        var panel = Scenes.Add(new HorseNavigationUIHandle
+        {
+            btnNext = new(),
+            btnPrevious = new(),
+            txtHorseNum = new(),
+            changeHorsePanelHandle = ShowSwitcher(),
+        });
+        panel.Init(new GrownHorses());
+
+        panel.btnPrevious.Clicked.Invoke();
+
+        Assert.Equal(("3 / 3", "Horse 13"), (panel.txtHorseNum.Text, panel.changeHorsePanelHandle.m_textName.Text));
+    }
+
     private static EditSharp Hexagon() => Scenes.Add(new EditSharp { shape = new Polygon(), radius = 100 });
+
+    private static HouseHorseData Horse(int id) => new() { id = id, horse_name = $"Horse {id}", horse_class = { id = 1 } };
 
     private static void Stock(int horses, int owned) => Stable.Store(new()
     {
-        horses = [.. Enumerable.Range(11, horses).Select(id => new HouseHorseData { id = id, horse_class = { id = 1 } })],
+        horses = [.. Enumerable.Range(11, horses).Select(Horse)],
         current_slot = owned,
         max_slot = 6,
     });
@@ -116,5 +153,23 @@ public sealed class SwitcherTests : IDisposable
         Scenes.Add(Ui.Canvas("Menu", 0, switcher));
         _rig.Loop.RunFrames(1);
         return switcher;
+    }
+
+    private sealed class GrownHorses : IHorseNavigationManager
+    {
+        public int HorseTrainingIndex => HorsesManager.Instance.HorseTrainingIndex;
+
+        public int MaxHorseTraining => GetListHorse().Count;
+
+        public List<HouseHorseData> GetListHorse() => [.. HorsesManager.Instance.GetListHorseTraining()];
+
+        public HouseHorseData NextHorse() => Step(1);
+
+        public HouseHorseData PreviousHorse() => Step(MaxHorseTraining - 1);
+
+        public HouseHorseData GetHorseAtIndex(int index) => GetListHorse()[index];
+
+        private HouseHorseData Step(int by) =>
+            GetHorseAtIndex(HorsesManager.Instance.HorseTrainingIndex = (HorseTrainingIndex + by) % MaxHorseTraining);
     }
 }

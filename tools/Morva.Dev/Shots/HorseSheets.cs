@@ -74,6 +74,38 @@ public static class HorseSheets
         return ContactSheet.Compose(pictures, columns: 6, cellWidth: 360);
     }
 
+    [Sheet("horse-fit")]
+    public static byte[] Fit(DrivenGame game)
+    {
+        var saddle = new Vector3(0, 1.55f, 0.15f);
+        Pictures pictures = [];
+        using (var winged = new HorseStage(game, () => Racer(HorseModel.Racer(), "g_d_058")))
+        {
+            foreach (var (kmPerHour, frames) in new[] { (0, 1), (60, 170), (60, 6), (60, 6) })
+            {
+                winged.Run(kmPerHour, frames);
+                pictures.Add(($"wings at {kmPerHour} km/h", winged.Photo(150, frame: 1.6f, saddle, rise: 22)));
+            }
+        }
+
+        foreach (string key in new[] { "d_049", "s_059" })
+        {
+            using var stage = new HorseStage(game, () => Racer(HorseModel.Racer(), $"g_{key}"));
+            var parts = stage.Model.Root.GetAllInChildren<SkinnedMeshRenderer>();
+            foreach (string level in new[] { "middle", "far" })
+            {
+                parts.ForEach(part => part.Levels = [new(part.Levels[1].Mesh), .. part.Levels[2..]]);
+                foreach (int frames in new[] { 170, 11 })
+                {
+                    stage.Run(60, frames);
+                    pictures.Add(($"{key}, {level} level", stage.Photo(100, frame: 1.6f, saddle, rise: 15)));
+                }
+            }
+        }
+
+        return ContactSheet.Compose(pictures, columns: 4, cellWidth: 480);
+    }
+
     [Sheet("horse-tack")]
     public static byte[] Tack(DrivenGame game)
     {

@@ -5,7 +5,7 @@ using static Morva.Content.Theme;
 namespace Morva.Content.Horses;
 
 /// <summary>The profile, pedigree and race pages that a horse's detail and the back of a card share.</summary>
-internal sealed class DetailPages(SceneObject raceList)
+internal sealed class DetailPages(SceneObject raceList, string skillsKey)
 {
     public Image Portrait { get; } = HorseLayouts.Portrait(184);
     public Label Bloodline { get; } = Kit.Strong().Plain().OneLine();
@@ -30,7 +30,7 @@ internal sealed class DetailPages(SceneObject raceList)
         var profile = Ui.Row(
                 identity.Gap(12).Width(500),
                 Ui.Column(Kit.Section("CARD_ABILITIES", Icons.Horseshoe), Abilities).Gap(12).Grow(),
-                Ui.Column(Kit.Section("CARD_SKILLS", Icons.Sparkle), Skills).Gap(12).Grow())
+                Ui.Column(Kit.Section(skillsKey, Icons.Sparkle), Skills).Gap(12).Grow())
             .Gap(GapXl).Align(Anchor.TopLeft);
         var history = Ui.Column(HorseLayouts.HistoryHead(), raceList.Grow(), NoRaces.At(Anchor.Center)).Gap(GapS);
 

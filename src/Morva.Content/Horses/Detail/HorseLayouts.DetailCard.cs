@@ -10,7 +10,7 @@ internal static partial class HorseLayouts
         var name = Kit.Title().OnDark().Plain().OneLine().Grow().Named("HorseName");
         var close = Kit.CloseButton().Named("CloseDetail");
         var races = Ui.Column().Gap(GapS);
-        var pages = new DetailPages(Kit.Scroll(races));
+        var pages = new DetailPages(Kit.Scroll(races), skillsKey: "CARD_SKILLS");
         var card = pages.Sheet(Kit.Icon(Icons.Horseshoe, 44, GoldLight).Owner, name.Owner, close.Owner);
 
         // The card comes to rest enlarged. Its holder takes that back, so that it is laid out at the size it is seen.

@@ -12,8 +12,13 @@ internal static partial class HorseLayouts
     public static Sprite[] PlaceSprites => [Emblems.Place(1), Emblems.Place(2), Emblems.Place(3)];
 
     /// <summary>By class id, from 1. Each centres itself in a <see cref="BadgeHolder"/>.</summary>
-    public static Func<SceneObject>[] ClassBadges =>
-        [.. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(entry => (Func<SceneObject>)(() => ClassBadge(entry.Id).Owner.At(Anchor.Center)))];
+    public static Func<SceneObject>[] ClassBadges => ClassBadgesAt(scale: 1);
+
+    public static Func<SceneObject>[] ClassBadgesAt(float scale) =>
+    [
+        .. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(entry => (Func<SceneObject>)(() =>
+            ClassBadge(entry.Id).Size(BadgeSize.X * scale, BadgeSize.Y * scale).At(Anchor.Center))),
+    ];
 
     public static SceneObject BadgeHolder(float scale = 1) => Ui.Box().Size(BadgeSize.X * scale, BadgeSize.Y * scale).Named("Class");
 

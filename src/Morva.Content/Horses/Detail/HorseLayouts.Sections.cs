@@ -29,7 +29,7 @@ internal static partial class HorseLayouts
             column.Holding(Ui.Row(bar.Grow(), badge).Gap(12));
         }
 
-        return column.Add(new StatRankBadges { rows = rows, _sprRanks = [.. StatRankBadges.Ranks.Select(Emblems.Grade)] });
+        return column.Add(new StatRankBadges { rows = rows, _sprRanks = [.. HouseHorseData.StatRanks.Select(Emblems.Grade)] });
     }
 
     public static AbilitySlots Abilities()

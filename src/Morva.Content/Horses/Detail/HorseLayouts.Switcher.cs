@@ -7,8 +7,8 @@ internal static partial class HorseLayouts
     /// <summary>A card 600 wide that steps through the stalls. It needs the window that sells a stall in its set.</summary>
     public static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard)
     {
-        var previous = Kit.IconButton("PreviousStall", Icons.Back, size: Target).Rapid();
-        var next = Kit.IconButton("NextStall", Icons.Next, size: Target).Rapid();
+        var previous = Kit.IconButton("PreviousStall", Icons.Back).Rapid();
+        var next = Kit.IconButton("NextStall", Icons.Next).Rapid();
         var name = Kit.Title().Plain().Centered().OneLine().Grow().Named("HorseName");
         var badge = BadgeHolder();
         var age = Kit.Body().OneLine().Grow();

@@ -6,19 +6,20 @@ namespace Morva.Content.Horses;
 internal sealed class StallPager : Component
 {
     private const float MarkSize = 52;
+    private const float ArrowSize = 80;
 
     private readonly (Image Back, Image Icon)[] _marks =
         [.. Enumerable.Range(0, StableScene.StallCount).Select(_ => (Kit.Capsule(Night).Size(MarkSize), Kit.Icon(Icons.Fence, 32)))];
 
-    public Button Previous { get; } = Kit.IconButton("PreviousStall", Icons.Back, ButtonStyle.Green, Target).Rapid();
+    public Button Previous { get; } = Kit.IconButton("PreviousStall", Icons.Back, ButtonStyle.Green, ArrowSize).Rapid();
 
-    public Button Next { get; } = Kit.IconButton("NextStall", Icons.Next, ButtonStyle.Green, Target).Rapid();
+    public Button Next { get; } = Kit.IconButton("NextStall", Icons.Next, ButtonStyle.Green, ArrowSize).Rapid();
 
     public static StallPager Build()
     {
         var pager = new StallPager();
         var marks = Ui.Row(pager._marks.Select(mark => mark.Back.Owner.Holding(mark.Icon.At(Anchor.Center)))).Gap(GapS);
-        return Ui.Row(pager.Previous, marks, pager.Next).Gap(Gap).Pad(Gap, 12).Background(Surfaces.Panel).Named("Pager").Add(pager);
+        return Ui.Row(pager.Previous, marks, pager.Next).Gap(Gap).Pad(12).Background(Surfaces.Panel).Named("Pager").Add(pager);
     }
 
     public void Show(int shown, Func<int, StallState> stateOf)

@@ -33,8 +33,7 @@ public sealed partial class BreedingCardInfo
 
     public void Show()
     {
-        Tween.KillAll(Card);
-        Tween.KillAll(cardInfoCanvasGroup);
+        StopMoving();
         TurnToFront();
         SetActive(true);
         Card.SetActive(false);
@@ -61,9 +60,8 @@ public sealed partial class BreedingCardInfo
     {
         canClick = false;
         cardDetailEffect.SetActive(false);
-        Tween.KillAll(Card);
-        cardInfoCanvasGroup.TweenAlpha(0, FadeSeconds);
-        Card.TweenScale(ClosedScale, ScaleSeconds).OnComplete(() =>
+        StopAllRoutines();
+        AnimateHide(() =>
         {
             SetActive(false);
             TurnToFront();
@@ -82,9 +80,27 @@ public sealed partial class BreedingCardInfo
     private IEnumerator DelayToShow()
     {
         yield return Wait.Until(() => isLoadedHorseAvatar && isLoadedHorseImage);
+        AnimateShow(() => cardDetailEffect.SetActive(true));
+    }
+
+    private void AnimateShow(Action done)
+    {
         Card.Scaled(ClosedScale).SetActive(true);
         cardInfoCanvasGroup.TweenAlpha(1, FadeSeconds);
-        Card.TweenScale(initScaleFactor, ScaleSeconds).OnComplete(() => cardDetailEffect.SetActive(true));
+        Card.TweenScale(initScaleFactor, ScaleSeconds).OnComplete(done);
+    }
+
+    private void AnimateHide(Action done)
+    {
+        StopMoving();
+        cardInfoCanvasGroup.TweenAlpha(0, FadeSeconds);
+        Card.TweenScale(ClosedScale, ScaleSeconds).OnComplete(done);
+    }
+
+    private void StopMoving()
+    {
+        Tween.KillAll(Card);
+        Tween.KillAll(cardInfoCanvasGroup);
     }
 
     private Tween Turn(float fromDegrees, float toDegrees) =>

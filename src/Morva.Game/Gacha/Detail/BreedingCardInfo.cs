@@ -7,13 +7,16 @@ public sealed partial class BreedingCardInfo : Component
 {
     private const int PlayerBred = 1;
     private const int NameLength = 14;
-    private const int PictureNameLength = 5;
 
     public required Label textCardName;
     public required Label textDetailHorseName;
     public required Label textHorseName;
-    public required Label textCardReality;
+    public required CardRarityLabel textCardReality;
     public required Label textCardBreedBonus;
+
+    /// <summary>Holds <see cref="textCardBreedBonus"/> and its caption.</summary>
+    public required SceneObject breedBonusRow;
+
     public required Label textCardValue;
     public required Image imageCard;
     public required Image imageHorseAvatar;
@@ -70,23 +73,23 @@ public sealed partial class BreedingCardInfo : Component
     {
         var isBred = created_by == PlayerBred;
         var name = isBred ? cardInfo.horse_name : LocalizationManager.GetText(cardInfo.code);
-        var shortName = CommonValidationText.Truncate(name, NameLength);
+        var shortName = CommonValidationText.TruncateToWidth(name, NameLength);
         textCardName.Text = isBred ? name : shortName;
         textDetailHorseName.Text = isBred ? shortName : name;
         textHorseName.Text = LocalizationManager.IsJapanese ? cardInfo.name : cardInfo.name_latin;
         imageCardGender.Sprite = _sprGender[cardInfo.gender ? ^2 : ^1];
-        textCardBreedBonus.SetActive(isBred);
+        breedBonusRow.SetActive(isBred);
         textCardBreedBonus.Text = $"FC + {breedBonusRank}";
         textCardValue.Text = $"{cardInfo.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
 
         var last = _sprFrontFanes.Length - 1;
         var rarity = isBred ? last : Math.Clamp(cardType.id - 1, 0, last);
-        textCardReality.Text = GlobalVariable._realityString[rarity];
+        textCardReality.Show(rarity);
         imageCardFrame.Sprite = _sprFrontFanes[rarity];
         imageCardDetailFrame.Sprite = _sprBehindFrames[rarity];
         SetColorFrame(rarity);
         SetEffectColor(effectColors[rarity]);
-        LoadImages(cardInfo.code[Math.Max(0, cardInfo.code.Length - PictureNameLength)..]);
+        LoadImages(HorseTexts.PictureKey(cardInfo.code));
     }
 
     public void SetCardSkills(CardSkillDetailData[] skill) => skills.Show(skill.Select(entry => entry.skillMaster.code));

@@ -61,7 +61,7 @@ public sealed class AbilitySlots : Component
         }
     }
 
-    private void IndexAbility(int index, CardInfoAbilityData ability)
+    public void IndexAbility(int index, CardInfoAbilityData ability)
     {
         DLog.Log($"Index {index}, Group {ability.group}, Code {ability.code}");
         var name = LocalizationManager.GetText(ability.code);

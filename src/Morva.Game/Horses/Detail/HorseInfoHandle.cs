@@ -63,8 +63,8 @@ public sealed class HorseInfoHandle : Component
     public void SetHorseInfo(HorseDetailData detail)
     {
         var cardName = LocalizationManager.IsJapanese ? detail.name : detail.horse_name_latin;
-        textDetailHorseName.Text = CommonValidationText.Truncate(detail.horse_name, HorseNameLength);
-        textHorseName.Text = CommonValidationText.Truncate(cardName, CardNameLength);
+        textDetailHorseName.Text = CommonValidationText.TruncateToWidth(detail.horse_name, HorseNameLength);
+        textHorseName.Text = CommonValidationText.TruncateToWidth(cardName, CardNameLength);
         textCardValue.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
         isAvatarLoaded = false;
         TexturesManager.SetImage(imageHorseAvatar, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);

@@ -3,15 +3,13 @@ namespace Morva.Game.Horses;
 /// <summary>The rank badge of each stat of a horse or card.</summary>
 public sealed class StatRankBadges : Component
 {
-    public static readonly string[] Ranks = ["D", "C", "B", "A", "AA", "S", "SS"];
-
     /// <summary>By the stat's name on the wire.</summary>
     public required IReadOnlyDictionary<string, Row> rows;
 
-    /// <summary>In the order of <see cref="Ranks"/>.</summary>
+    /// <summary>In the order of <see cref="HouseHorseData.StatRanks"/>.</summary>
     public required Sprite[] _sprRanks;
 
-    public Sprite? GetStatRankBadget(string rank) => GetStatRankBadget(Array.IndexOf(Ranks, rank));
+    public Sprite? GetStatRankBadget(string rank) => GetStatRankBadget(Array.IndexOf(HouseHorseData.StatRanks, rank));
 
     public Sprite? GetStatRankBadget(int index) => _sprRanks.ElementAtOrDefault(index);
 

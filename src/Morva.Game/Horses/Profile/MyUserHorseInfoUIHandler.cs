@@ -6,8 +6,10 @@ namespace Morva.Game.Horses;
 public readonly record struct DropdownUserProfileOptionData(int id, string name);
 
 /// <summary>The horse on the player's own profile, with the dropdown that picks another. Its host opens the waiting popup.</summary>
-public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(badgeScale: 2.2f)
+public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
 {
+    public const float BadgeScale = 2.2f;
+
     private const int NoneId = -1;
     private const float HiddenDepth = -5000;
     private const float ShownDepth = -1;
@@ -61,13 +63,13 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(badgeScale: 2
         dropdownHorse.Changed.Add(OnDropdownValueChange);
     }
 
-    public void SelectLineDropdown(int horseId) =>
-        dropdownHorse.Value = Math.Max(0, mainDropdownOptionData.FindIndex(option => option.id == horseId));
+    public void SelectLineDropdown(int horseId) => dropdownHorse.Value = EntryOf(horseId);
 
     public void OnDropdownValueChange(int entry)
     {
-        var profile = new EditProfile { horse_id = mainDropdownOptionData[entry].id, introduction = userProfileInfoModelCache.introduction };
-        DLog.Log($"Horse Id {profile.horse_id}");
+        var horseId = mainDropdownOptionData[entry].id;
+        var profile = new EditProfile { horse_id = horseId, introduction = userProfileInfoModelCache.introduction };
+        DLog.Log($"Horse Id {horseId}");
         uI3DUserProfileHorseHandle.Clean();
         UIManager.Instance.ShowWaiting();
         GameCenter.Instance.CheckConnection((ok, _, _) =>
@@ -78,6 +80,8 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(badgeScale: 2
                 OfferReconnect(profile);
         });
     }
+
+    private int EntryOf(int horseId) => Math.Max(0, mainDropdownOptionData.FindIndex(option => option.id == horseId));
 
     private void OfferReconnect(EditProfile profile)
     {
@@ -93,21 +97,33 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(badgeScale: 2
 
     private void Save(EditProfile profile) => ServerCall.For(dropdownHorse, done => GameCenter.Instance.PutEditProfile(profile, done))
         .WithoutReconnect()
-        .OnFailure(ShowOldHorse)
+        .OnFailure(UndoChoice)
         .Send(Reload);
 
     private void Reload()
     {
         UIManager.Instance.ShowWaiting();
-        ServerCall.For(dropdownHorse, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id, done))
+        ServerCall.For(dropdownHorse, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id, LogFailure + done))
             .Silent()
             .OnFailure(ShowOldHorse)
             .Send(() => SetData(GameCenter.Instance.GameData.UserProfileInfo, updateDropdown: false));
+
+        static void LogFailure(bool ok, ErrorCode code, string? text)
+        {
+            if (!GameCenter.IsSuccess(ok, code))
+                DLog.Log($"Put Edit Profile {code}");
+        }
+    }
+
+    // A choice that stayed in the dropdown would pass for saved, and could not be picked again.
+    private void UndoChoice()
+    {
+        dropdownHorse.SetSilently(EntryOf(userProfileInfoModelCache.user_horse_info.horse_id));
+        ShowOldHorse();
     }
 
     private void ShowOldHorse()
     {
-        DLog.Log("Put Edit Profile failed");
         UIManager.Instance.HideWaiting();
         uI3DUserProfileHorseHandle.MHorseModel.SetActive(true);
     }

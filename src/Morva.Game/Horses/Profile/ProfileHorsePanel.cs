@@ -25,12 +25,15 @@ public abstract class ProfileHorsePanel(float badgeScale)
         txtRewardAmound.SetNumber(horse.reward_amount, "D");
         UpdateRaceGroupInfo(horse);
         uI3DUserProfileHorseHandle.ActiveHorse(true);
+        uI3DUserProfileHorseHandle.Clean();
         uI3DUserProfileHorseHandle.UpdateUI(horse);
     }
 }
 
-public sealed class MyUserFriendHorseInfoUIHandler() : ProfileHorsePanel(badgeScale: 1.5f)
+public sealed class MyUserFriendHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
 {
+    public const float BadgeScale = 1.5f;
+
     private const int NameLength = 12;
 
     public required Label txtHorseName;
@@ -51,7 +54,7 @@ public sealed class MyUserFriendHorseInfoUIHandler() : ProfileHorsePanel(badgeSc
         if (!hasHorse)
             return;
 
-        txtHorseName.Text = CommonValidationText.Truncate(horse.horse_name, NameLength);
+        txtHorseName.Text = CommonValidationText.TruncateToWidth(horse.horse_name, NameLength);
         ShowHorse(horse);
     }
 }

@@ -10,7 +10,11 @@ public static class ClassBadge
             return shown;
 
         shown?.Destroy();
-        return Scenes.Instantiate(template, holder).Scaled(scale);
+
+        // Resized and not scaled, so that its lettering is painted at the size it is seen.
+        var badge = Scenes.Instantiate(template, holder);
+        var size = badge.Rect.Size * scale;
+        return badge.Size(size.X, size.Y);
     }
 }
 

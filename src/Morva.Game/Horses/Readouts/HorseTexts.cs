@@ -56,7 +56,10 @@ public static class HorseTexts
     public static string SkillName(string code) => GetText(code + "_name");
 
     /// <summary>The name of the portrait of a horse or card code.</summary>
-    public static string AvatarName(string code) => "ava_" + code[Math.Max(0, code.Length - CoatKeyLength)..];
+    public static string AvatarName(string code) => "ava_" + PictureKey(code);
+
+    /// <summary>What follows "ava_", "2d_" or "3d_" in the names of a code's pictures.</summary>
+    public static string PictureKey(string code) => code[Math.Max(0, code.Length - CoatKeyLength)..];
 
     internal static string Signed(float change) => FormattableString.Invariant($"{(change > 0 ? "+" : "")}{change}");
 }

@@ -45,10 +45,6 @@ public sealed class IconHorseChanging : Component
             face.SetActive(false);
     }
 
-    public void ShowIcon()
-    {
-    }
-
     private static int FaceOf(float point) => Array.IndexOf(Conditions, point);
 
     private void ShowFace(float point)

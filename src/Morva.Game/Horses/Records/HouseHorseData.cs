@@ -1,4 +1,5 @@
 using Morva.Game.Care;
+using Morva.Game.Gacha;
 
 namespace Morva.Game.Horses;
 
@@ -7,9 +8,9 @@ public sealed class HouseHorseData
 {
     private const int RetiringClassId = 2;
     private const int NoTrainingReductionAge = 99;
-    private const int CodePrefixLength = 2;
 
-    private static readonly string[] StatRanks = ["D", "C", "B", "A", "AA", "S", "SS"];
+    /// <summary>The rank letters of a stat, from the lowest.</summary>
+    public static readonly string[] StatRanks = ["D", "C", "B", "A", "AA", "S", "SS"];
 
     // When a horse has several of these abilities, the last one listed decides.
     private static readonly (string Code, int Age)[] TrainingReductionAges = [("abi_001", 5), ("abi_002", 4), ("abi_003", 6)];
@@ -69,7 +70,7 @@ public sealed class HouseHorseData
     public bool IsTrainingReduce => year_age >= GetTrainingAgeReduce();
     public bool IsSpecialHorse => IsSpecialCode(code);
 
-    public static bool IsSpecialCode(string code) => code.Length > CodePrefixLength && SpecialBodies.Contains(code[CodePrefixLength..]);
+    public static bool IsSpecialCode(string code) => SpecialBodies.Contains(CardCode.Body(code));
 
     /// <summary>The age from which this horse's own abilities reduce its training.</summary>
     public int GetTrainingAgeReduce() =>

@@ -3,7 +3,7 @@ namespace Morva.Game.Horses;
 /// <summary>Skills that a race unlocked, kept in the preferences until the stable has announced them.</summary>
 public sealed class SavedNewSkillUnlockedData
 {
-    public const string PrefsKey = "SAVEDNEWSKILL";
+    public const string SAVED_NEW_SKILL_DATA = "SAVEDNEWSKILL";
 
     public int horseId;
     public int userId;
@@ -12,8 +12,8 @@ public sealed class SavedNewSkillUnlockedData
     /// <summary>Removes the record from the preferences, and returns it if it tells of skills of the player who is signed in.</summary>
     public static SavedNewSkillUnlockedData? Take()
     {
-        var text = Prefs.GetString(PrefsKey);
-        Prefs.Delete(PrefsKey);
+        var text = Prefs.GetString(SAVED_NEW_SKILL_DATA);
+        Prefs.Delete(SAVED_NEW_SKILL_DATA);
         var saved = Json.Read<SavedNewSkillUnlockedData>(text);
         return saved is { new_skills.Length: > 0 } && saved.userId == GameCenter.Instance.User.UserData?.data?.id ? saved : null;
     }

@@ -25,12 +25,33 @@ public sealed class RetireMenuWindowController : AWindowController
 
     public static void OnClose() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
 
+    /// <summary>Opens the card collection, from which Back leads to the given scene.</summary>
+    public static void GoToCardCollection(SceneNameType backTo)
+    {
+        if (!GameSceneManager.Exists(SceneNameType.ItemBox))
+        {
+            GameSceneManager.Instance.GoToScene(backTo);
+            return;
+        }
+
+        GameCenter.Instance.GameData.ItemBoxTabSelect = MenuRoutes.CardsTab;
+        GameSceneManager.Instance.ReplaceLastSceneWith(backTo);
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+    }
+
+    /// <summary>Without a code, the trainer of the tutorial's samples.</summary>
+    public void ShowTrainer(string trainerCode = "trainer_001") => TexturesManager.SetImage(imageTrainer, $"{trainerCode}_avatar");
+
+    /// <summary>Fetches any of the player's cards and presents it as a new one.</summary>
+    public void ShowCard(int cardId) => ServerCall.For(this, done => GameCenter.Instance.RetireGetCardDetail(cardId, done))
+        .Send<CardHorseDetailData>(card => LoadPicture(card.card_info.code, picture => Present(card, picture)));
+
     protected override void Awake()
     {
         base.Awake();
         Offer(HorsesManager.Instance.GetCurrentHorseInfo());
         if (currentHorse is not null)
-            TexturesManager.SetImage(imageTrainer, $"{currentHorse.trainer.code}_avatar");
+            ShowTrainer(currentHorse.trainer.code);
     }
 
     protected override void AddListeners()
@@ -59,19 +80,6 @@ public sealed class RetireMenuWindowController : AWindowController
     private static void RefreshPoints() => Scenes.Find<UITopBarHandle>()?.UpdatePoint();
 
     private static string PictureOf(string code) => code.Replace("g_", "3d_");
-
-    private static void GoToCardCollection()
-    {
-        if (!GameSceneManager.Exists(SceneNameType.ItemBox))
-        {
-            OnClose();
-            return;
-        }
-
-        GameCenter.Instance.GameData.ItemBoxTabSelect = MenuRoutes.CardsTab;
-        GameSceneManager.Instance.ReplaceLastSceneWith(SceneNameType.StableMenu);
-        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
-    }
 
     private void Offer(HouseHorseData? horse)
     {
@@ -103,7 +111,7 @@ public sealed class RetireMenuWindowController : AWindowController
 
         LoadPicture(horse.code, _ => Frame.OpenWindow(ScreenIds.TurnToCardConfirmPopup, new TurnToCardConfirmPopupWindowProperties
         {
-            OnButtonYesClicked = () => Retire(horse, turnOnCard: true, FetchCard),
+            OnButtonYesClicked = () => Retire(horse, turnOnCard: true, ShowCard),
         }));
     }
 
@@ -129,16 +137,14 @@ public sealed class RetireMenuWindowController : AWindowController
         HorsesManager.Instance.RemoveHorseBy(horse.id);
     }
 
-    private void FetchCard(int cardId) => ServerCall.For(this, done => GameCenter.Instance.RetireGetCardDetail(cardId, done))
-        .Send<CardHorseDetailData>(card => LoadPicture(card.card_info.code, picture => turnCardSuccessPopup.Show(
-            new TurnToCardSuccessPopupWindowProperties
-            {
-                horseName = card.card_info.horse_name,
-                horseRarity = HomebredRarity,
-                imageCard = picture,
-                onCardClick = () => cardInfo.Open(card),
-                onOkClicked = GoToCardCollection,
-            })));
+    private void Present(CardHorseDetailData card, Sprite picture) => turnCardSuccessPopup.Show(new TurnToCardSuccessPopupWindowProperties
+    {
+        horseName = card.card_info.horse_name,
+        horseRarity = HomebredRarity,
+        imageCard = picture,
+        onCardClick = () => cardInfo.Open(card),
+        onOkClicked = () => GoToCardCollection(backTo: SceneNameType.StableMenu),
+    });
 
     private void LoadPicture(string code, Action<Sprite> then)
     {

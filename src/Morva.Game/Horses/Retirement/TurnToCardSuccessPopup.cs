@@ -1,3 +1,5 @@
+using Morva.Game.Gacha;
+
 namespace Morva.Game.Horses;
 
 public sealed class TurnToCardSuccessPopupWindowProperties : WindowProperties
@@ -14,7 +16,7 @@ public sealed class TurnToCardSuccessPopup : AWindowController<TurnToCardSuccess
 {
     public required Image imageCardGraphic;
     public required Image imageCardFrame;
-    public required Label textCardRarity;
+    public required CardRarityLabel textCardRarity;
     public required Label textCardName;
     public required Button buttonOK;
     public required Button buttonCard;
@@ -37,7 +39,7 @@ public sealed class TurnToCardSuccessPopup : AWindowController<TurnToCardSuccess
         textCardName.Text = Properties.horseName;
         imageCardGraphic.Sprite = Properties.imageCard;
         imageCardFrame.Sprite = spriteRankFrames.ElementAtOrDefault(Properties.horseRarity);
-        textCardRarity.Text = GlobalVariable._realityString.ElementAtOrDefault(Properties.horseRarity) ?? "";
+        textCardRarity.Show(Properties.horseRarity);
     }
 
     // The card's detail lies over it in the same window.

@@ -25,17 +25,34 @@ public sealed class ButtonSkillHandle : Component
         Show(isOpen: false, LocalizationManager.GetText("TW_LOCKED"));
     }
 
-    public void ResetSkill()
+    /// <summary>Shows the slot with the mark that invites a choice. A skill without a code reads as that invitation.</summary>
+    public void SetUnLockSkill(SkillsModel skill, bool open)
     {
-        Show(isOpen: true, LocalizationManager.GetText("PICK_YOUR_SKILL"));
-        _imageAdd.SetActive(true);
+        Show(open, skill.code.Length == 0 ? LocalizationManager.GetText("PICK_YOUR_SKILL") : HorseTexts.SkillName(skill.code));
+        _imageAdd.SetActive(open);
     }
+
+    public void ResetSkill() => SetUnLockSkill(new SkillsModel(), open: true);
+
+    public void SetSkill(SkillsModel skill, bool open) => Show(open, HorseTexts.SkillName(skill.code));
 
     public void SetSkillCode(string code, Sprite? icon)
     {
-        Show(isOpen: true, HorseTexts.SkillName(code));
+        SetSkill(new SkillsModel { code = code }, open: true);
         if (icon is not null)
             SetIconMini(icon);
+    }
+
+    public void TextAndBackgroundLock() => _imgSkill.Sprite = _backgroundDefault;
+
+    public void TextAndBackgroundUnlock() => _imgSkill.Sprite = m_buttonSelect.IsOn ? _backgroundSelect : _backgroundUnlock;
+
+    public void SetBackground()
+    {
+        if (isUnlock)
+            TextAndBackgroundUnlock();
+        else
+            TextAndBackgroundLock();
     }
 
     public void SetIconMini(Sprite icon)
@@ -71,7 +88,4 @@ public sealed class ButtonSkillHandle : Component
         m_imageMini.SetActive(false);
         SetBackground();
     }
-
-    private void SetBackground() =>
-        _imgSkill.Sprite = !isUnlock ? _backgroundDefault : m_buttonSelect.IsOn ? _backgroundSelect : _backgroundUnlock;
 }

@@ -40,6 +40,8 @@ public sealed class NewSkillMessagePopup : AWindowController<NewSkillMessagePopu
 
     public void OnMenuDietChangePrevious(float stepSize) => ArrowSlide.Start(_scrollRect, -stepSize);
 
+    public void UpdateVFX() => ActiveVFX(_scrollRect.Offset.X / itemWidth + PositionSlack);
+
     /// <param name="position">In cards from the first.</param>
     public void ActiveVFX(float position)
     {
@@ -69,8 +71,6 @@ public sealed class NewSkillMessagePopup : AWindowController<NewSkillMessagePopu
         skillsItem.Clear();
         itemHolder.DestroyChildren();
     }
-
-    private void UpdateVFX() => ActiveVFX(_scrollRect.Offset.X / itemWidth + PositionSlack);
 
     private NewSkillPopupItem CreateSkillItem(SkillModel skill, int index)
     {

@@ -38,6 +38,8 @@ public sealed class SkillItemHandle : Component
 
     public void DehighlightItem() => Tint(Color.White);
 
+    public void CleanHighlight() => DehighlightItem();
+
     public void OnItemToggleClicked(bool isOn)
     {
         if (ItemData is not null)
@@ -53,13 +55,13 @@ public sealed class SkillItemHandle : Component
     protected override void OnEnable()
     {
         Signals.Get<DehighlightItemSkill>().AddListener(DehighlightItem);
-        Signals.Get<CleanSkillPool>().AddListener(DehighlightItem);
+        Signals.Get<CleanSkillPool>().AddListener(CleanHighlight);
     }
 
     protected override void OnDisable()
     {
         Signals.Get<DehighlightItemSkill>().RemoveListener(DehighlightItem);
-        Signals.Get<CleanSkillPool>().RemoveListener(DehighlightItem);
+        Signals.Get<CleanSkillPool>().RemoveListener(CleanHighlight);
     }
 
     private void Tint(Color color) => m_background.Color = m_circleBg.Color = color;

@@ -1,3 +1,5 @@
+using Morva.Game.Gacha;
+
 namespace Morva.Game.Horses;
 
 public enum HorseVariant { Normal, Armour, Special, Unicorn, Wings, Mafia }
@@ -15,7 +17,7 @@ public static class HorseSkins
     public static IReadOnlyList<string> SpecialBodies { get; } = Bodies("s", 8, 9, 13, 42, 48, 50, 51, 52, 53, 54, 55, 56, 57);
 
     /// <summary>The key of a code's coat: "g_s_012" gives "s_012". Two codes borrow the coat of another.</summary>
-    public static string KeyOf(string code) => (code.Length > 2 ? code[2..] : "") switch
+    public static string KeyOf(string code) => CardCode.Body(code) switch
     {
         "s_045" => "s_004",
         "d_046" => "d_020",

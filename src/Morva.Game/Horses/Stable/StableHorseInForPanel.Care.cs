@@ -28,14 +28,10 @@ public sealed partial class StableHorseInForPanel
         };
     }
 
-    /// <summary>Makes a horse the one that the cure screens treat, if the cure list has it.</summary>
-    public static bool SelectCureHorse(int horseId)
+    public static void CheckForCureHorse(int horseId)
     {
-        if (HorsesManager.Instance.cureHorseData?.horse_cure.Find(entry => entry.id == horseId) is not { } patient)
-            return false;
-
-        HorsesManager.Instance.CurrentSelectedCureHorse = patient;
-        return true;
+        if (SelectCureHorse(horseId))
+            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
     }
 
     public void CheckTrainerDialog(HouseHorseData horseInfo)
@@ -58,15 +54,28 @@ public sealed partial class StableHorseInForPanel
             return;
 
         HorsesManager.Instance.cureHorseData = cure;
+        OnChangeHorse();
+    }
+
+    public void OnChangeHorse()
+    {
         if (HorsesManager.Instance.GetCurrentHorseInfo() is not { } horse)
             return;
 
-        if (SelectCureHorse(horse.id))
-            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
-
+        CheckForCureHorse(horse.id);
         if (horse.IsRetired || horse.IsMaxAge)
             tabStableUIHandle.ShowRetireOnly();
         else
             tabStableUIHandle.ActiveCureBtn(horse.IsCure);
+    }
+
+    /// <summary>Makes a horse the one that the cure screens treat, if the cure list has it.</summary>
+    private static bool SelectCureHorse(int horseId)
+    {
+        if (HorsesManager.Instance.cureHorseData?.horse_cure.Find(entry => entry.id == horseId) is not { } patient)
+            return false;
+
+        HorsesManager.Instance.CurrentSelectedCureHorse = patient;
+        return true;
     }
 }

@@ -7,12 +7,15 @@ public sealed partial class StableWindowController
 {
     private int _newSkillRequest;
 
-    public void OnSkillListButtonClick()
+    public void OnOKNewSkill()
     {
+        DLog.Log("Click Skill");
         Row.detech = false;
         horseSkill.Show();
         UserGuides.OpenIfUnread(this, "skill_and_char");
     }
+
+    public void OnSkillListButtonClick() => OnOKNewSkill();
 
     public void OnSaveData()
     {
@@ -28,15 +31,12 @@ public sealed partial class StableWindowController
             return;
 
         ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
-            .Send<SkillModel[]>(skills =>
-            {
-                if (skills.Length > 0)
-                    StartRoutine(NewSkillLoad(request, horse.id, skills));
-            });
+            .Send<SkillModel[]>(skills => OnGetHorseNewSkill(request, horse.id, skills));
     }
 
     public void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
     {
+        DLog.Log("Click Skill");
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
         ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().OnRefused(_ => { }).Send();
@@ -49,15 +49,25 @@ public sealed partial class StableWindowController
             Row.GoToHorse(saved.horseId);
     }
 
-    private IEnumerator NewSkillLoad(int request, int horseId, SkillModel[] skills)
+    private static IEnumerator PrepareSprite(SkillModel[] skills, List<Sprite> pictures)
     {
-        List<Sprite> pictures = [];
         foreach (var (index, skill) in skills.Index())
         {
             TexturesManager.GetSprite(skill.code, pictures.Add);
             yield return Wait.Until(() => pictures.Count > index);
         }
+    }
 
+    private void OnGetHorseNewSkill(int request, int horseId, SkillModel[] skills)
+    {
+        if (skills.Length > 0)
+            StartRoutine(NewSkillLoad(request, horseId, skills));
+    }
+
+    private IEnumerator NewSkillLoad(int request, int horseId, SkillModel[] skills)
+    {
+        List<Sprite> pictures = [];
+        yield return PrepareSprite(skills, pictures);
         yield return Wait.While(() => IsRowCovered);
 
         // The row has moved on since. The server keeps the skills until their horse is visited again.

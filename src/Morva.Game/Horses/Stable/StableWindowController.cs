@@ -40,21 +40,31 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         ShowNewSkillPopup();
     }
 
+    /// <summary>Takes in a stable list without building the row anew.</summary>
+    public void OnReceiveHouseHorse(StableHorseData stable)
+    {
+        HorseStableManager.Instance.Store(stable);
+        CallGetCureSkipCalendar();
+    }
+
     public void CallGetCureSkipCalendar() =>
         ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect().Send<CureHorseData>(OnGetCureHorse);
 
     public void OnGetCureHorse(CureHorseData cure)
     {
         Horses.cureHorseData = cure;
+        OnChangeHorse();
+    }
+
+    public void OnChangeHorse()
+    {
         if (Horses.CurrentTrainingHorse is { } horse)
             CheckForCureHorse(horse);
     }
 
     public void CheckForCureHorse(HouseHorseData horse)
     {
-        if (StableHorseInForPanel.SelectCureHorse(horse.id))
-            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
-
+        StableHorseInForPanel.CheckForCureHorse(horse.id);
         Row.ShowStall();
         UpdateHorseStatus(horse);
     }
@@ -78,6 +88,9 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     public void OnReceiveHouseHorseAfterSkipCalendar(StableHorseData stable)
     {
         var before = Horses.GetCurrentHorseInfo();
+        if (before is not null)
+            DLog.Log($"horse after next week id: {before.id} {before.year_age}  {before.horse_class.name} {before.horse_class.id}");
+
         HorseStableManager.Instance.Store(stable);
         Row.DressStalls();
         Row.ShowStall();
@@ -114,8 +127,10 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
 
         ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).WithoutRetry()
             .OnFailure(AllowDragging)
-            .Send<HorseDetailData>(horseInfo.Open);
+            .Send<HorseDetailData>(OnReceiveCardInfo);
     }
+
+    public void OnReceiveCardInfo(HorseDetailData detail) => horseInfo.Open(detail);
 
     public void OnClose()
     {

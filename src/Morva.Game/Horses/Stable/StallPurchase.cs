@@ -27,5 +27,5 @@ public static class StallPurchase
             bought();
         });
 
-    private static void ChangeToConvertPointWindow() => UITopBarHandle.Current?.TopUp(PointType.RGP);
+    public static void ChangeToConvertPointWindow() => UITopBarHandle.Current?.TopUp(PointType.RGP);
 }

@@ -155,11 +155,7 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
     {
         var wasTold = true;
         ServerCall.For(this, done => GameCenter.Instance.GetExtraData("retire", horse.id, Read + done)).Uncovered().WithoutReconnect()
-            .Send(() =>
-            {
-                if (!wasTold)
-                    OfferRetirement("adv_026", horse);
-            });
+            .Send(() => OnDataExtra(horse, wasTold));
 
         void Read(bool ok, ErrorCode code, string? text) => wasTold = Json.Read<ExtraData>(text ?? "")?.data ?? true;
     }
@@ -175,6 +171,12 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
 
         Select(stall);
         GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
+    }
+
+    private static void OnDataExtra(HouseHorseData horse, bool wasTold)
+    {
+        if (!wasTold)
+            OfferRetirement("adv_026", horse);
     }
 
     private static int StallOf(int horseId) => Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == horseId);

@@ -41,7 +41,8 @@ public sealed class UI3DHorseRaceResult : UI3DHorse
 
     public override void UpdateUI()
     {
-        if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
+        var horse = TutorialManager.ShownRaceData is { } samples ? SampleFoal(samples) : HorsesManager.Instance.GetCurrentHorseInfo();
+        if (horse is not null)
             m_horseSetTexture.Dress(horse.code);
     }
 
@@ -59,6 +60,12 @@ public sealed class UI3DHorseRaceResult : UI3DHorse
     protected override void OnEnable() => UpdateUI();
 
     protected override void Start() => RandomAnimateHorse();
+
+    private static HouseHorseData? SampleFoal(TutorialData samples)
+    {
+        var pair = TutorialData.Combine(samples.GetCardDamCode(), samples.GetCardSireCode());
+        return Array.Find(samples.tutorialData.GetStableHorseDatas(), sample => sample.combine == pair)?.data?.horses.FirstOrDefault();
+    }
 }
 
 /// <summary>Any horse, given by its code, on the screens of a private race.</summary>

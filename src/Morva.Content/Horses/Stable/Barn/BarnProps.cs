@@ -84,6 +84,25 @@ internal static class BarnProps
             _ => 0.008f, sides: 3, capped: false);
     }
 
+    /// <summary>A bucket heaped with carrots, their tops up.</summary>
+    public static void Carrots(Joinery bay, Vector3 foot, Color bucket)
+    {
+        Bucket(bay, foot, bucket, contents: Color.Hex(0x6B3A17));
+        var random = new Rng(5);
+        foreach (var bearing in Plan.Steps(0, 360, 40))
+        {
+            var reach = bearing % 120 == 0 ? 0.045f : 0.125f;
+            var tip = foot + Plan.Polar(bearing, reach * 0.5f) + Plan.Up(0.2f);
+            var shoulder = foot + Plan.Polar(bearing, reach * 1.1f) + Plan.Up(random.Range(0.46f, 0.52f) - reach * 0.4f);
+            bay.Plain.Paint(Color.Hex(0xF2842B).Times(random.Range(1f, 1.25f))).Cylinder(tip, shoulder, 0.012f, 0.034f, sides: 5);
+            foreach (var turn in (float[])[-50, 50])
+            {
+                var leaf = shoulder + Plan.Polar(bearing + turn, 0.05f) + Plan.Up(random.Range(0.07f, 0.11f));
+                bay.Plain.Paint(Color.Hex(0x5DB040)).Cylinder(shoulder, leaf, 0.006f, 0.018f, sides: 3, capped: false);
+            }
+        }
+    }
+
     /// <summary>A quarter-round rack of hay in a back corner.</summary>
     public static void HayRack(Joinery bay, Vector3 foot)
     {

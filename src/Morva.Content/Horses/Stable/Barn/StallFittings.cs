@@ -22,7 +22,7 @@ internal static class StallFittings
         BarnProps.Bedding(bay);
         BarnProps.HayRack(bay, new(-HalfBay + 0.18f, 1.35f, BayDepth - 0.2f));
         BarnProps.Bucket(bay, new(1.45f, 0.06f, 2.75f), Color.Hex(0x3F8FD0), Color.Hex(0xBFE6F5));
-        BarnProps.Bucket(bay, new(-2.62f, 0, -0.5f), Color.Hex(0xB9C2C6), Color.Hex(0xE9873A));
+        BarnProps.Carrots(bay, new(-2.62f, 0, -0.5f), Color.Hex(0xB9C2C6));
     });
 
     /// <summary>A bay that holds only stores.</summary>

@@ -46,7 +46,7 @@ public static class StoryRaceReport
             return;
         var userId = GameCenter.Instance.User.UserData?.data?.id ?? 0;
         var unlocked = new SavedNewSkillUnlockedData { horseId = HorseId, userId = userId, new_skills = skills };
-        Prefs.SetString(SavedNewSkillUnlockedData.PrefsKey, Json.Write(unlocked));
+        Prefs.SetString(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA, Json.Write(unlocked));
         Prefs.Save();
     }
 }

@@ -3,7 +3,7 @@ namespace Morva.Game.Horses;
 /// <summary>A profile's small card of its representative horse.</summary>
 public sealed class UserHorseInfo : Component
 {
-    private const float BadgeScale = 0.5f;
+    public const float BadgeScale = 0.5f;
 
     public required Label m_textHorseName;
     public required Label m_textAge;

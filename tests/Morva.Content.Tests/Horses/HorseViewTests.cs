@@ -1,0 +1,215 @@
+using Morva.Content.Horses;
+using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Engine.UI;
+using Morva.Game.Assets;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Tutorial;
+
+namespace Morva.Content.Tests.Horses;
+
+/// <summary>A pony stands first in the stable, so that the stall's horse and the race horse differ.</summary>
+public sealed class HorseViewTests : IHttpTransport, IDisposable
+{
+    private static readonly Color[] PlaceColours = [Color.Yellow, Color.White, Color.Red, Color.Green, Color.Black];
+
+    private readonly GameLoop _loop;
+    private HttpReply _reply = new(200, "");
+
+    public HorseViewTests()
+    {
+        _loop = new GameLoop(new Platform { Http = this });
+        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
+        MorvaContent.Install(_loop);
+        Scenes.Load(GameSceneManager.FirstScene);
+        _loop.RunFor(2);
+        GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
+        _reply = Data("{}");
+        _loop.RunFor(2);
+        HorsesManager.Instance.houseHorseInfos =
+        [
+            new() { id = 1, code = "g_s_005", is_pony = true },
+            new() { id = 2, code = "g_d_004", horse_name = "<i>Daisy" },
+            new() { id = 3, code = "g_s_048" },
+        ];
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void The_race_menu_keeps_one_view_which_follows_the_race_horse()
+    {
+        var (view, twin) = (Show(HorseViews.RaceMenu(64, 64)), Show(HorseViews.RaceMenu(64, 64)));
+        Signals.Get<ChangeHorseSignal>().Dispatch();
+        Assert.Equal(("body_d_004", false), (CoatOf(view), twin.IsAlive()));
+
+        Signals.Get<CureSceneActiveSignal>().Dispatch(true);
+        Assert.True(view.MHorseModel.Require<Animator>().IsPlaying(HorseStates.Onsen));
+        Signals.Get<SelectEmptyStableSignal>().Dispatch(true);
+        Assert.False(view.MHorseModel.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_ranking_names_the_race_horse_literally()
+    {
+        var view = View(skin => new UI3DHorseForRaceInfo { m_horseSetTexture = skin, m_horseName = new Label() });
+
+        Assert.Equal(("body_d_004", "<i>Daisy"), (CoatOf(view), view.m_horseName.PlainText));
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(3, 2, true)]
+    [InlineData(4, 3, false)]
+    [InlineData(7, 4, false)]
+    public void The_result_glows_in_the_colour_of_the_place(int place, int colour, bool highlighted)
+    {
+        var view = ResultView();
+
+        view.SetPlacePosition(place);
+
+        Assert.Equal((PlaceColours[colour], highlighted), (view.imageGlows[0].Color, view.imageHorseHighlight.Owner.ActiveSelf));
+        Assert.Equal("body_s_005", CoatOf(view));
+    }
+
+    [Fact]
+    public void The_result_shows_the_sample_foal_during_the_tutorial()
+    {
+        var tutorial = TutorialManager.Instance!;
+        tutorial.isForTestTutorial = true;
+        (tutorial._TutData!.KeyDamHorse, tutorial._TutData.KeySireHorse) = ("g_d_018", "g_s_017");
+
+        Assert.Equal("body_s_017", CoatOf(ResultView()));
+    }
+
+    [Fact]
+    public void A_private_race_reveals_its_horse_a_second_after_dressing_it()
+    {
+        var view = View(skin => new UI3DPrivateRaceInfo { m_horseSetTexture = skin });
+        view.MHorseModel.SetActive(false);
+
+        view.UpdateUI("g_d_046");
+        Assert.Equal(("body_d_020", false), (CoatOf(view), view.MHorseModel.ActiveSelf));
+        _loop.RunFor(1);
+        Assert.True(view.MHorseModel.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void The_favourite_shows_once_the_profile_names_a_horse(int horseId, bool shown)
+    {
+        var view = View(skin => new UI3DHorseFavoriteHandle { m_horseSetTexture = skin });
+        Assert.False(view.MHorseModel.ActiveInHierarchy);
+
+        _reply = Data($$"""{"user_horse_info":{"horse_id":{{horseId}},"code":"g_d_004"} }""");
+        Signals.Get<UserProfileSignal>().Dispatch();
+
+        Assert.Equal((shown, shown), (CoatOf(view) == "body_d_004", view.MHorseModel.ActiveInHierarchy));
+    }
+
+    [Fact]
+    public void The_profile_adopts_its_horse_which_steps_aside_for_popups()
+    {
+        var view = Show(HorseViews.Profile(64, 64));
+        var controller = Show(new Ui3dUserProfileController { backgroundForHorse = Show(new Image()) });
+        Assert.Same(controller.backgroundForHorse, view.Owner.Parent);
+
+        Signals.Get<UpdatePosZUI3DHorseSignal>().Dispatch(-5000);
+        _loop.RunFrames(2);
+        Assert.Equal(-5000, view.Owner.LocalPosition.Z);
+        controller.Active3dUi(false);
+        Assert.False(view.IsHorseEnabled);
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, false)]
+    public void The_race_horse_wears_its_tack_unless_it_is_special_or_the_server_is_out_of_reach(int index, bool offline, bool wears)
+    {
+        var horse = Scenes.Add(HorseModel.Saddled("g_d_004", HorseModel.Tack.Player).Root);
+        _reply = Data("""[{"code":"i_oh_041"}]""");
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFor(1);
+
+        HorseStableManager.Instance.currentStableIndex = index;
+        _reply = offline ? new HttpReply(0, "") : _reply;
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFor(1);
+
+        Assert.Equal(wears, horse.GetInChildren<UI3DOutfitHandle>()!.Owner.GetAllInChildren<Renderer>().Count > 0);
+    }
+
+    [Theory]
+    [InlineData("body_s_002", true, true)]
+    [InlineData("body_d_049", false, true)]
+    [InlineData("body_s_048", true, false)]
+    public void The_reduced_dresser_hides_what_a_special_body_replaces(string coat, bool hasBody, bool hasHair)
+    {
+        var pony = HorseModel.Pony();
+        var (body, hair) = (pony.Skin.m_bodyMeshRenderer!, pony.Skin.m_hairMeshRenderer!);
+        var dresser = Scenes.Add(pony.Root).Add(new NewHorseSetTexture { m_bodyMeshRenderer = body, m_hairMeshRenderer = hair });
+
+        dresser.SetBodySkin(coat);
+        _loop.RunUntil(() => !TexturesManager.IsTextureLoading());
+
+        Assert.Equal((coat, hasBody, hasHair), (body.Material.Texture?.Name, body.Owner.ActiveSelf, hair.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_skin_preview_stops_at_both_ends_of_its_coats()
+    {
+        var pony = HorseModel.Pony();
+        Texture[] coats = [new(1, 1) { Name = "first" }, new(1, 1) { Name = "last" }];
+        var tool = Scenes.Add(pony.Root).Add(new TestHorseTexture
+        {
+            m_bodys = coats,
+            m_hairs = coats,
+            m_nextBtn = new(),
+            m_preBtn = new(),
+            bodyMat = pony.Skin.m_bodyMeshRenderer!,
+            hairMat = pony.Skin.m_hairMeshRenderer!,
+            horse = pony,
+            infoTxt = new(),
+        });
+
+        var shown = new[] { tool.m_preBtn, tool.m_nextBtn, tool.m_nextBtn, tool.m_preBtn }.Select(button =>
+        {
+            button.Clicked.Invoke();
+            return tool.bodyMat.Material.Texture?.Name;
+        });
+
+        Assert.Equal(["first", "last", "last", "first"], shown.ToList());
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) => Task.FromResult(_reply);
+
+    private static HttpReply Data(string json) => new(200, $$"""{"status":200,"data":{{json}}}""");
+
+    private T Show<T>(T component) where T : Component
+    {
+        Scenes.Add(Ui.Canvas("Menu", 0, component));
+        _loop.RunFrames(2);
+        return component;
+    }
+
+    private T View<T>(Func<HorseSetTexture, T> make) where T : UI3DHorse => Show(HorseViews.View("View", 64, 64, make));
+
+    private UI3DHorseRaceResult ResultView() => View(skin => new UI3DHorseRaceResult
+    {
+        m_horseSetTexture = skin,
+        imageGlows = [new()],
+        imageHorseHighlight = new(),
+        colorGlowEffects = PlaceColours,
+    });
+
+    private string? CoatOf(UI3DHorse view)
+    {
+        _loop.RunFor(0.5f);
+        return view.m_horseSetTexture.m_bodyMeshRenderer?.Material.Texture?.Name;
+    }
+}
