@@ -48,8 +48,8 @@ internal sealed class Physique
             Chain(Bones.Hindleg(side), 0.135f * side,
                 (-0.59f, 1.35f), (-0.47f, 1.0f), (-0.77f, 0.585f), (-0.792f, 0.177f), (-0.745f, 0.067f));
             Chain(Bones.Rein(side), 0.085f * side, (0.61f, 1.83f));
-            joints[Bones.Wing(side)] = new Vector3(0.17f * side, 1.47f, 0.52f);
-            joints[Bones.Wing(side) + 1] = new Vector3(0.80f * side, 1.47f, 0.62f);
+            joints[Bones.Wing(side)] = new Vector3(0.17f * side, 1.47f, 0.58f);
+            joints[Bones.Wing(side) + 1] = new Vector3(0.80f * side, 1.47f, 0.68f);
         }
 
         return joints;

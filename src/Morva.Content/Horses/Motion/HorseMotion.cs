@@ -91,7 +91,7 @@ internal sealed class HorseMotion : Component
         {
             float flight = MathF.Max(Curves.Ramp(1, 2, Wings.GetFloat(RigParameters.Vertical)) * 0.3f, Curves.Ramp(2, 12, Speed));
             float beat = flight * Curves.Wave(Phase, 0.4f) + (1 - flight) * 0.12f * MathF.Sin(_clock * 1.1f);
-            solver.SolveWings(float.Lerp(38, 30, flight), float.Lerp(58, 40, flight) + 18 * beat,
+            solver.SolveWings(float.Lerp(32, 24, flight), float.Lerp(52, 35, flight) + 18 * beat,
                 20 * flight * Curves.Wave(Phase, 0.6f));
         }
 

@@ -6,7 +6,7 @@ namespace Morva.Content.Horses;
 internal static class Portraits
 {
     /// <summary>Raise it when the horse's looks change, so that cached pictures are taken again.</summary>
-    private const string Version = "7";
+    private const string Version = "8";
     private const int JpegQuality = 92;
 
     private static readonly (uint Top, uint Bottom)[] Backdrops =

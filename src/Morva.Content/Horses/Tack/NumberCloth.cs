@@ -33,10 +33,18 @@ internal static class NumberCloth
         // The two sides are not mirror images, or one number would read backwards.
         foreach (int side in Bones.Sides)
         {
-            builder.Surface(detail.Pick(7, 3, 2), detail.Pick(9, 5, 3), (u, v) =>
-                Fitting.AroundBarrel(float.Lerp(Back, Front, side > 0 ? u : 1 - u), side * HemDegrees * (1 - v), detail.Room(Gap)));
+            builder.Surface(detail.Pick(7, 3, 2), detail.Pick(9, 5, 4), (u, v) =>
+            {
+                float z = float.Lerp(Back, Front, side > 0 ? u : 1 - u);
+                float degrees = HemDegrees * (1 - v);
+                return Fitting.AroundBarrel(z, side * degrees, detail.Room(Gap) + Flare(detail, z, degrees));
+            });
         }
     });
+
+    /// <summary>A coarse skin bulges at the flank in the gallop, so behind the saddle the cloth stands further off.</summary>
+    private static float Flare(Detail detail, float z, float degrees) =>
+        detail.Pick(0, 0.012f, 0.03f) * Curves.Ramp(0.25f, -0.1f, z) * Curves.Ramp(20, 65, degrees);
 
     private static void Paint(SKCanvas canvas, int number)
     {

@@ -30,7 +30,8 @@ internal static class RacingTack
             float z = float.Lerp(-0.09f + 0.2f * drop * drop - swell * 3, 0.29f - 0.03f * MathF.Pow(drop, 6) + swell, u);
             float padding = Curves.Ramp(0, 0.12f, MathF.Min(u, 1 - u)) * Curves.Ramp(1, 0.8f, drop);
             float cantle = 0.03f * Curves.Bump(0.12f, 0.3f, u) * Curves.Ramp(0.6f, 0, drop);
-            return Fitting.AroundBarrel(z, side * (54 + swell * 700), detail.Room(0.023f) + swell + padding * (0.014f + cantle));
+            float overCloth = detail.Room(0.023f) + detail.Pick(0, 0.004f, 0.02f);
+            return Fitting.AroundBarrel(z, side * (54 + swell * 700), overCloth + swell + padding * (0.014f + cantle));
         }));
 
     public static void AddBridle(MeshBuilder builder, Detail detail, float swell) => builder.Weighted(HorseWeights.At, () =>

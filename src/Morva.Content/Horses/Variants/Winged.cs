@@ -32,15 +32,15 @@ internal static class Winged
             }
         });
 
-        // They trail straight back by the body, and fan out towards the tip.
+        // They are short by the body, to clear the jockey's leg, and fan out towards the tip.
         void Feathers(int count, float length, float lift)
         {
             for (int i = 0; i < count; i++)
             {
                 float along = (i + 1f) / count;
-                (float outward, float back) = MathF.SinCos(1.35f * along * along * along + 0.1f);
+                (float outward, float back) = MathF.SinCos(0.95f * along * along * along + 0.5f);
                 Vector3 start = edge(along) + Vector3.UnitY * (lift + 0.004f * (i % 2));
-                Vector3 reach = new Vector3(outward, 0, -back) * length * (0.16f + 0.66f * along);
+                Vector3 reach = new Vector3(outward, 0, -back) * length * (0.1f + 0.72f * Curves.Ramp(0.08f, 0.85f, along));
                 int first = builder.VertexCount;
                 builder.Band(detail.Pick(2, 1, 1), detail.Pick(4, 3, 2), t => start + reach * t, _ => Vector3.UnitY,
                     t => 2.1f / count * Curves.Profile([0.6f, 0.9f, 1, 0.85f, 0.15f], t));

@@ -42,7 +42,12 @@ internal static class StableSteps
         Check(Row.i == stall - 1 && Math.Abs(offset - UI3DStableHandle.RestOffset) < 1,
             $"Stall {Row.i + 1} is on show, {offset} from that one.");
         Check((horse?.horse_name ?? "") == name, $"The stall holds '{horse?.horse_name}'.");
-        Check(place.GetChild(HorseModelChild).ActiveSelf == isGrown, "The stall's model does not suit it.");
+        foreach (var (index, other) in Row.instanceHorseInfor.Index())
+        {
+            var holdsHorse = Row.horseList.ElementAtOrDefault(index) is { is_pony: false };
+            Check(other.Owner.GetChild(HorseModelChild).ActiveSelf == holdsHorse, $"The model in stall {index + 1} does not suit it.");
+        }
+
         Check(horse is null || HorsesManager.Instance.GetCurrentHorseInfo()?.id == horse.id, "Another horse is the current one.");
         Check(!isGrown || HorsesManager.Instance.CurrentTrainingHorse?.id == horse?.id, "Another horse would get the skills.");
     }
