@@ -24,7 +24,7 @@ public class HostTests : ServerTest
     {
         await Server.WarmUpAsync();
 
-        using var database = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={DatabasePath};Pooling=false");
+        using var database = OpenDatabase();
         Assert.Equal(0, database.ExecuteScalar<int>("SELECT COUNT(*) FROM Accounts"));
     }
 

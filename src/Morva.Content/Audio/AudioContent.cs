@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Morva.Content.Audio;
 
 /// <summary>Every track and sound. They are synthesised once, while the splash shows, and then come from the cache.</summary>
@@ -29,6 +27,6 @@ internal sealed class AudioContent : IContentArea
     private static (AudioClip, CachedContent) Recording(string name, float seconds, Func<byte[]> record)
     {
         var cached = new CachedContent($"audio-{name}", Edition, Wave.Frames(seconds) * Channels * sizeof(short), record);
-        return (new AudioClip(name, seconds, Channels, () => MemoryMarshal.Cast<byte, short>(cached.Read()).ToArray()), cached);
+        return (new AudioClip(name, seconds, Channels, cached.Read<short>), cached);
     }
 }

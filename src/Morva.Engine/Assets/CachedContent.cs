@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -14,7 +16,7 @@ public sealed class CachedContent(string name, string version, long estimatedByt
     public long EstimatedBytes => estimatedBytes;
 
     /// <summary>Whether there is a cache and it lacks this version.</summary>
-    public bool NeedsPreparing => FilePath is not null && !HasStamp(FilePath);
+    public bool NeedsPreparing => FilePath is not null && !FromCache(_ => true);
 
     /// <summary>Whether the cache holds another version.</summary>
     public bool IsOutdated => File.Exists(FilePath) && NeedsPreparing;
@@ -22,43 +24,49 @@ public sealed class CachedContent(string name, string version, long estimatedByt
     private string? FilePath => _folder is null ? null : Path.Combine(_folder, Uri.EscapeDataString(name) + ".bin");
 
     /// <summary>The bytes from the cache, or made now and stored. Any thread may ask if the maker allows it.</summary>
-    public byte[] Read()
+    public byte[] Read() => Read<byte>();
+
+    /// <summary>The same as wider values, such as samples. They are read straight into their array, as a track is many megabytes.</summary>
+    public T[] Read<T>() where T : unmanaged
     {
         lock (_making)
         {
-            if (FilePath is not null && PrivateFile.TryRead(FilePath) is { } file && Unwrap(file) is { } cached)
+            if (FromCache(ReadContent<T>) is { } cached)
                 return cached;
 
             byte[] content = make();
             if (FilePath is not null)
                 PrivateFile.TryWrite(FilePath, [.. _stamp, .. SHA256.HashData(content), .. content]);
-            return content;
+            return content as T[] ?? MemoryMarshal.Cast<byte, T>(content).ToArray();
         }
+    }
+
+    private static T[]? ReadContent<T>(FileStream file) where T : unmanaged
+    {
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        file.ReadExactly(hash);
+        var content = GC.AllocateUninitializedArray<T>((int)((file.Length - file.Position) / Unsafe.SizeOf<T>()));
+        var bytes = MemoryMarshal.AsBytes(content.AsSpan());
+        file.ReadExactly(bytes);
+        return hash.SequenceEqual(SHA256.HashData(bytes)) ? content : null;
     }
 
     // An entry is the hash of its version, the hash of its content, and the content.
-    private byte[]? Unwrap(ReadOnlySpan<byte> file)
+    private T? FromCache<T>(Func<FileStream, T?> readRest)
     {
-        const int hash = SHA256.HashSizeInBytes;
-        if (file.Length < 2 * hash || !file.StartsWith(_stamp))
-            return null;
+        if (!File.Exists(FilePath))
+            return default;
 
-        var content = file[(2 * hash)..];
-        return file[hash..].StartsWith(SHA256.HashData(content)) ? content.ToArray() : null;
-    }
-
-    private bool HasStamp(string path)
-    {
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = File.OpenRead(FilePath);
             Span<byte> stamp = stackalloc byte[_stamp.Length];
             file.ReadExactly(stamp);
-            return stamp.SequenceEqual(_stamp);
+            return stamp.SequenceEqual(_stamp) ? readRest(file) : default;
         }
         catch (Exception error) when (PrivateFile.IsDiskError(error))
         {
-            return false;
+            return default;
         }
     }
 }

@@ -9,6 +9,7 @@ public class Texture : IDestroyable
     private readonly Lock _filling = new();
     private Action<Texture>? _fill;
     private byte[]? _pixels;
+    private volatile byte[]? _finishedPixels;
 
     /// <summary>Makes a transparent texture; its memory is taken on first use.</summary>
     public Texture(int width, int height)
@@ -42,23 +43,7 @@ public class Texture : IDestroyable
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The bytes. Call <see cref="MarkChanged"/> after writing to them.</summary>
-    public byte[] Pixels
-    {
-        get
-        {
-            lock (_filling)
-            {
-                if (_pixels is null)
-                {
-                    _pixels = new byte[Width * Height * 4];
-                    _fill?.Invoke(this);
-                    _fill = null;
-                }
-
-                return _pixels;
-            }
-        }
-    }
+    public byte[] Pixels => _finishedPixels ?? FillPixels();
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -121,4 +106,21 @@ public class Texture : IDestroyable
 
     /// <summary>Lets the renderer free what it keeps for it.</summary>
     public void Destroy() => (IsDestroyed, Native) = (true, null);
+
+    // Other threads wait here; the filling itself comes back for the pixels, and gets them as they are.
+    private byte[] FillPixels()
+    {
+        lock (_filling)
+        {
+            if (_pixels is null)
+            {
+                _pixels = new byte[Width * Height * 4];
+                _fill?.Invoke(this);
+                _fill = null;
+                _finishedPixels = _pixels;
+            }
+
+            return _pixels;
+        }
+    }
 }

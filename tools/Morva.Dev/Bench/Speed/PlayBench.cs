@@ -28,8 +28,7 @@ public static class PlayBench
         Figures.PeakMemory.Report(MemoryBench.PeakMegabytes);
 
         MemoryBench.Visit(game, SceneNameType.MainMenu);
-        Quality.Current = QualityLevel.High;
-        StartRace(game);
+        StartRace(game, QualityLevel.High);
         Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
 
         Quality.Current = QualityLevel.Low;
@@ -44,7 +43,7 @@ public static class PlayBench
 
     private static void TimeRace(DrivenGame game)
     {
-        StartRace(game);
+        StartRace(game, QualityLevel.Low);
         var frames = FrameSample.TakeFor(game, RaceSeconds);
         Figures.RaceFrame.Report(MedianMs(frames));
         Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
@@ -53,9 +52,12 @@ public static class PlayBench
     }
 
     // Nobody taps the start bar, so the player's horse leaves last and the camera has the whole field before it.
-    private static void StartRace(DrivenGame game)
+    private static void StartRace(DrivenGame game, QualityLevel quality)
     {
         RaceSteps.Enter(game, StoryRace);
+
+        // Not before the load, which would save it as the player's choice for the sessions that follow.
+        Quality.Current = quality;
         RaceSteps.SkipFilm(game);
         RaceSteps.RunUntil(game, RaceState.Playing);
     }
