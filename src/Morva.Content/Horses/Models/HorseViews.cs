@@ -17,6 +17,10 @@ internal static class HorseViews
             * Curves.Profile([0, 0.55f, 1], ring / 2f),
         Vector3.UnitY, default, Color.Black.WithAlpha(Curves.Profile([0.34f, 0.24f, 0], ring / 2f)))).Build();
 
+    /// <summary>The soft dark patch under a standing horse.</summary>
+    public static SceneObject Shade() =>
+        new MeshRenderer(GroundShade, new Material { Blend = SurfaceBlend.Alpha, Unlit = true, DoubleSided = true });
+
     /// <summary>Any model, seen from its right front, on a clear background.</summary>
     public static Image Picture(HorseModel model, float width, float height)
     {
@@ -26,8 +30,7 @@ internal static class HorseViews
         var camera = new Camera { Target = target, FieldOfView = FieldOfView, MinimumQuality = QualityLevel.Medium };
         camera.Owner.At(Middle + ToCamera * distance).LookAt(Middle);
 
-        var shade = new MeshRenderer(GroundShade, new Material { Blend = SurfaceBlend.Alpha, Unlit = true, DoubleSided = true });
-        model.Root.AddChild(shade);
+        model.Root.AddChild(Shade());
         var light = new Lighting { ToSun = new Vector3(0.45f, 0.72f, 0.6f), ShadowDistance = 0 };
         Image image = Ui.Image(new Sprite(target)).Size(width, height).PassThrough();
         image.Owner.AddChild(new SceneObject("Diorama", model, camera, light).With(new Diorama()));

@@ -11,11 +11,12 @@ internal static class RaceMenuScenes
     public static SceneObject Stands(MenuManagerBase manager) =>
         new("RaceMenu", manager, GrandstandBackdrop.Build(), GrandstandBackdrop.Camera());
 
-    /// <summary>The same with the current race horse, saddled up.</summary>
+    /// <summary>The same with the current race horse.</summary>
     public static SceneObject Lobby(MenuManagerBase manager)
     {
         var horse = HorseModel.Standing();
         horse.Root.Turned(0, HorseYawDegrees, 0);
+        horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
         horse.Root.SetActive(HorsesManager.Instance.GetHorseNumberRace() > 0);
 
         var camera = GrandstandBackdrop.Camera();

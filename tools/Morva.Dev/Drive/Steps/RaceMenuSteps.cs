@@ -90,11 +90,17 @@ public static class RaceMenuSteps
     {
         List<Sprite> cards = [];
         for (var number = 1; number <= 10; number++)
-            TexturesManager.GetSprite($"2d_s_{number:000}", cards.Add);
+            TexturesManager.GetSprite($"{(type == ShareType.NewBreed ? "3d" : "2d")}_s_{number:000}", cards.Add);
 
         game.RunUntil(() => !TexturesManager.IsTextureLoading(), () => "The pictures did not arrive.");
-        var body = LocalizationManager.GetText(
-            type == ShareType.AuctionWin ? ShareVariable.txtAuctionWin : "SHARE_BODY_GACHA_BUNDLE");
+        var body = LocalizationManager.GetText(type switch
+        {
+            ShareType.AuctionWin => ShareVariable.txtAuctionWin,
+            ShareType.SpecialGachaTwo => ShareVariable.txtShareSpecial,
+            ShareType.GachaBundle => "SHARE_BODY_GACHA_BUNDLE",
+            ShareType.NewBreed => "SHARE_BODY_NEW_BREED",
+            _ => "SHARE_BODY_GACHA_SINGLE",
+        });
         var auction = new AuctionOwnWindowConfirmProperties { price = "1,200 RGP", cardName = "Morning Glory" };
         ShareManager.Instance.OpenSharePopup(
             new SharePopupControllerProperties(

@@ -12,7 +12,7 @@ internal static class ResultLayout
     {
         var next = Kit.PrimaryButton("RACE_RESULT_NEXT").Named("Next");
         var share = Kit.Button("SHARE_BUTTON", Icons.Share).Named("Share");
-        var retire = Kit.Button("STABLE_RETIRE", Icons.Retire).Until(SceneNameType.TrainingMenu).Named("Retire").Hidden();
+        var retire = Kit.Button("STABLE_RETIRE", Icons.Retire).Named("Retire").Hidden();
         var buttons = Ui.Row(share, retire, next.Grow()).Gap(Gap);
         var (picture, glow) = (RaceArt.Photo(null), Kit.Picture(Surfaces.Glow, 300).At(Anchor.Center));
         var prize = PrizeCard(picture, glow, next, retire);

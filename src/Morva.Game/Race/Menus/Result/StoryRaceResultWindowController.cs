@@ -17,8 +17,8 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
     private const float MarginWithoutShare = 80;
     private const int OtherPlacesColour = 3;
 
-    /// <summary>How long the new class or the retirement stays on show once the player has moved on.</summary>
-    private const float FarewellSeconds = 3;
+    /// <summary>How long the new class stays on show before the ladder follows by itself.</summary>
+    private const float NewClassSeconds = 3;
 
     public required PrizeContentPanel prizeContentPanel;
     public required RaceClassUnlockContentPanel raceUnlockPanel;
@@ -41,7 +41,10 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
     public static void OnRetireClick()
     {
         RaceStoryManager.Instance.lastSelectRaceStory = null;
-        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+
+        // The care menu offers the retirement; a game without one goes straight there.
+        var hasCareMenu = GameSceneManager.Exists(SceneNameType.TrainingMenu);
+        GameSceneManager.Instance.GoToScene(hasCareMenu ? SceneNameType.TrainingMenu : SceneNameType.RetiredMenu);
     }
 
     public void OnNextClick()
@@ -53,12 +56,13 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         }
         else if (Properties.rewardData is { is_retired: true })
         {
-            LeaveShowing(retireContentPanel);
+            ShowLast(retireContentPanel);
         }
         else if (Properties.userHorsePosition == 1 && Prize is { position: not 0, class_unlocked.description.Length: > 0 })
         {
             StoryRaceResultManager.Instance?.RewardData = Prize;
-            LeaveShowing(raceUnlockPanel);
+            ShowLast(raceUnlockPanel);
+            StartRoutine(LeaveSoon());
         }
         else
         {
@@ -137,17 +141,16 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         waittingPopup.SetActive(false);
     }
 
-    private void LeaveShowing(Component panel)
+    private void ShowLast(Component panel)
     {
         _isLeaving = true;
         prizeContentPanel.SetActive(false);
         panel.SetActive(true);
-        StartRoutine(LeaveSoon());
     }
 
     private IEnumerator LeaveSoon()
     {
-        yield return Wait.Seconds(FarewellSeconds);
+        yield return Wait.Seconds(NewClassSeconds);
         yield return Wait.Until(() => UIManager.Instance.UIFrame.GetCurrentWindow() == this);
         if (!GameSceneManager.Instance.IsLoading)
             StoryRaceReport.LeaveRace();
