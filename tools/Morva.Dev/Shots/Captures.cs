@@ -1,9 +1,12 @@
+using Morva.Content;
+
 namespace Morva.Dev;
 
 /// <summary>The "capture" step of the tours: it photographs a window when there is a folder for that, and else checks its layout.</summary>
 public sealed class Captures
 {
     private const float SlackPixels = 1.5f;
+    private const float SlackUnits = 0.1f;
     private static readonly (int Width, int Height)[] Shapes = [(1280, 800), (1680, 720), (1280, 720)];
 
     public string? Folder { get; set; }
@@ -42,6 +45,9 @@ public sealed class Captures
             // Players' names are shown literally, and those may be cut.
             if (shown is { IsTruncated: true, Element: Label { RichText: true } })
                 yield return $"\"{shown.Text}\" is cut ({shown.Object.Path})";
+
+            if (shown.Element is Label { FittedFontSize: < Theme.CaptionSize - SlackUnits } small)
+                yield return $"\"{shown.Text}\" is lettered at {small.FittedFontSize:0} ({shown.Object.Path})";
 
             var whole = shown.Object.Rect.PixelBounds;
             var screen = Screen.Bounds.Inflate(SlackPixels);

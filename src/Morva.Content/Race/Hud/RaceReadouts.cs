@@ -95,8 +95,8 @@ internal static class RaceReadouts
     private static ProgressElementUI Marker()
     {
         var disc = Ui.Image(Sprite.Circle, GoldLight).PassThrough().Fill(2);
-        var number = HudArt.Figures(20).Centered().At(Anchor.Center);
-        return Ui.Image(Sprite.Circle, Ivory).PassThrough().Size(32).At(Anchor.Center).Named("Marker").Holding(disc, number)
+        var number = HudArt.Figures(CaptionSize).Centered().At(Anchor.Center);
+        return Ui.Image(Sprite.Circle, Ivory).PassThrough().Size(36).At(Anchor.Center).Named("Marker").Holding(disc, number)
             .Owner.Add(new ProgressElementUI { _mainImg = disc, _txtId = number, _sprPlayer = HudArt.PlayerMarker });
     }
 }
