@@ -56,9 +56,11 @@ public sealed class TutorialSampleTests : IDisposable
     [Fact]
     public void TheRaceHasAFullFieldInGateColoursAndAReward()
     {
+        var holder = HorseRaceStoryDataManager.Required;
+        holder.raceHorseListDefault800 = holder.raceHorseListDefault;
         _samples.InitRandomHorse();
 
-        var field = HorseRaceStoryDataManager.Required.horseRandoms;
+        var field = holder.horseRandoms;
         var plain = HorseRaceStoryDataManager.RacingRecordOf(_samples._fakeHorseRaceData);
         Assert.Equal(Enumerable.Range(1, 18), field.Select(runner => runner.no));
         Assert.Equal([2, 2, 2, 2, 2, 2, 3, 3], field.CountBy(runner => runner.color).Select(group => group.Value));

@@ -32,10 +32,10 @@ internal sealed class TutorialSampleContent : IContentArea
     private static SampleHorse[] Parents(IReadOnlyList<string> codes, int firstId, int[][] points) =>
         [.. codes.Select((code, i) => new SampleHorse(firstId + i, code, points[i]))];
 
-    private static TutorialData Samples() => new()
+    public static TutorialData Samples() => new()
     {
         Cards = AllParents.ToDictionary(horse => horse.Code, CardOf),
-        _fakeHorseRaceData = As<HorseRaceDetailData>(Dams[0].FoalWith(Sires[0]).InStable()),
+        _fakeHorseRaceData = Racer(),
         _fakeRaceData = Race(),
         _colorRd = [.. GateColours.Select(rgb => Color.Hex(rgb))],
         trainerData = Reply(new
@@ -81,6 +81,15 @@ internal sealed class TutorialSampleContent : IContentArea
         return new SampleCard(card, CardSummary.Of(detail), detail);
     }
 
+    /// <summary>On the small scale of the tutorial's opponents, since its race multiplies every stat.</summary>
+    private static HorseRaceDetailData Racer()
+    {
+        var horse = As<HorseRaceDetailData>(Dams[0].FoalWith(Sires[0]).InStable());
+        foreach (var stat in horse.horse_stats)
+            stat.point = Maths.RoundToInt(stat.point / HorseRacingHandle.TutorialStatFactor);
+        return horse;
+    }
+
     private static RaceStoryData Race()
     {
         var (course, turf, weather) = (GameCatalog.Courses[1], GameCatalog.Surfaces[1], GameCatalog.Weathers[1]);
@@ -91,8 +100,8 @@ internal sealed class TutorialSampleContent : IContentArea
             name = debut,
             distance = RaceMetres,
             currency = Fgp,
-            horse_class = new { id = 1, order = 1, name = GameCatalog.Classes[1].PoolFor(RaceMetres) },
-            racecourse = new { id = course.Id, code = course.Code, name = course.Name.Localized() },
+            horse_class = new { id = 1, order = 1, name = GameCatalog.Classes[1].Pool },
+            racecourse = new { id = course.Id, code = course.Code, name = course.Name.Localized(), city = course.Name.En },
             racecourse_type = new { id = turf.Id, code = turf.Code, name = turf.Name.En },
             weather = new { id = weather.Id, code = weather.Code, name = weather.Name.En },
             rewards = new[] { new { position = 1, point = Prize, currency = Fgp } },

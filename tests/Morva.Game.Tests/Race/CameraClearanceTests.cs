@@ -87,6 +87,35 @@ public sealed class CameraClearanceTests : IDisposable
         Watch(() => race.m_raceState is RaceState.Finish or RaceState.ReplayDone);
     }
 
+    [Theory]
+    [InlineData("r_01", 0)]
+    [InlineData("r_01", 17)]
+    [InlineData("r_08", 0)]
+    [InlineData("r_08", 17)]
+    public void ACameraButtonHeldFromTheGateNeverMeetsItsRoofOrTheLineOfPoles(string course, int stall)
+    {
+        Survey(course);
+        new WatchedRace { Course = course, OwnGate = stall, OnDirt = true }.HandOver();
+        var race = rig.Load(course);
+        var crossings = 0;
+
+        Watch(() =>
+        {
+            race.ChangeCameraViewPublic();
+            var eye = Camera.Main!.Owner.Position;
+            if (MathF.Abs(Outward(eye) + DistancePole.Inset) < DistancePole.DiscWidth / 2 + Lens)
+            {
+                Assert.True(eye.Y > DistancePole.Height + Lens, $"Among the poles at {eye}.");
+                crossings++;
+            }
+            return race.FollowedHorse!.distanceTravelled > 500;
+        });
+
+        Assert.True(crossings > 0);
+    }
+
+    private float Outward(Vector3 eye) => line.Max(station => Vector3.Dot(eye - station.Point, station.Outward));
+
     private void Survey(string course)
     {
         var track = TrackShapes.Of(course);
@@ -108,7 +137,7 @@ public sealed class CameraClearanceTests : IDisposable
 
     private void AssertInFreeAir(Vector3 eye)
     {
-        var outward = line.Max(station => Vector3.Dot(eye - station.Point, station.Outward));
+        var outward = Outward(eye);
         var fromARunningLine = MathF.Min(MathF.Abs(outward), MathF.Abs(outward + TrackShape.DirtInset));
         var floor = fromARunningLine < TrackShape.RailOffset - Lens ? Lens : CourseScenery.ClearHeight + Lens;
         Assert.True(outward is > InfieldLimit and < CourseScenery.ClearOutward && eye.Y > floor, $"{outward:0.0} m out, {eye.Y:0.0} m up.");

@@ -48,6 +48,22 @@ public sealed class FilmTests : IDisposable
     }
 
     [Fact]
+    public void AFilmThatIsOneAnimationHandsOverWhenItsAnimatorIsDone()
+    {
+        var animator = Scenes.Add(new Animator(new AnimatorState("Waiting")));
+        film.cutSneneAnim = new CutSceneAnimation(animator);
+        film.EndPlay();
+        rig.Loop.RunFor(3);
+        Assert.Equal((RaceState.CutScreen, true), (race.m_raceState, animator.GetBool("EndPlay")));
+
+        animator.SetBool("IsDone", true);
+        rig.Loop.RunFrames(2);
+        Assert.Equal(RaceState.Ready, race.m_raceState);
+        Assert.Same(RaceCameraFollow.Required._camera, Camera.Main);
+        Assert.False(film._skipBtn.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void AnIntroHoldsTheCountdownUntilItsAnimatorIsDone()
     {
         var animator = Scenes.Add(new SceneObject("Intro")).Add(new Animator(new AnimatorState("Waiting")));

@@ -21,6 +21,22 @@ public sealed class SkillTests : IDisposable
         Assert.Equal(GameCatalog.Skills.Skip(7).Select(skill => skill.Code), table.listSkillSpec.Select(row => row.code));
     }
 
+    [Fact]
+    public void EachDescriptionGivesTheTablesFigureAndSaysSoWhereWatchedRacesDiffer()
+    {
+        var table = AssetStore.Current.Get<SkillInfo>(SkillHandleUpgraded.SkillInfoDataPath)!;
+
+        Assert.All(table.listSkillSpec, row =>
+        {
+            var percent = MathF.Abs(row.skillStats is [var first, ..] ? first.percent : row.EffectPercent);
+            var watched = Math.Max(
+                SkillHandle.GetSkillPercentNewSkill($"{row.code}_speed_up"), -SkillHandle.GetSkillPercentNewSkill($"{row.code}_speed_down"));
+            var description = GameCatalog.Skills[row.code].Description;
+            Assert.True(percent == 0 || (description.En.Contains($" {percent}%") && description.Ja.Contains($"{percent}%")), row.code);
+            Assert.Equal(watched != 0 && watched != percent, description.En.StartsWith("In story races"));
+        });
+    }
+
     [Theory]
     [InlineData("skill_003", 9, 690, 0)]
     [InlineData("skill_003", 9, 710, 0.05f)]

@@ -2,6 +2,7 @@ using Morva.Dev;
 using Morva.Engine;
 using Morva.Game.Race;
 using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Race;
 
@@ -65,6 +66,68 @@ public sealed class WatchedRaceTests : IDisposable
         entry.HandOver();
 
         Assert.Equal(RaceState.Finish, rig.Load(entry.Course).m_raceState);
+    }
+
+    [Fact]
+    public void ARepeatingEffectBringsBackItsOwnSkillsBubble()
+    {
+        var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
+        entry.HandOver();
+        var steps = HorseRaceStoryDataManager.Required.userReplays[0].race_replay.steps;
+        steps[1].effects = """[{"effName":"skill_003","vfxId":"[\"speed_up\"]","status":true}]""";
+        steps[5].effects =
+            """[{"effName":"skill_014","vfxId":"[\"shield\"]","status":true,"vfxActiveType":{"duration":3,"cooldown":2}}]""";
+        var race = rig.Load(entry.Course);
+
+        rig.RunUntil(() => race.m_timeRacing > 10.5f);
+
+        var bubble = Assert.Single(race.m_horsePlayer!.Owner.GetAllInChildren<SkillBubble>());
+        Assert.Equal(SkillCodes.LocalizedName("skill_014"), bubble._CurSkill);
+    }
+
+    [Fact]
+    public void TheCameraSwingsBeyondThePostAndLooksBackAtIt()
+    {
+        var entry = new WatchedRace { Runners = 2, OwnGate = 0, LiveSeconds = 58 };
+        entry.HandOver();
+        var post = rig.Load(entry.Course)._FinishObject!;
+        var camera = RaceCameraFollow.Required;
+        rig.Race.OnPause();
+        rig.Loop.RunFrames(1);
+
+        camera.RotateAtFinish();
+        rig.Loop.RunFor(6.6f);
+
+        Assert.False(camera.isChangeTarget);
+        Assert.Equal(45, post.InverseTransformPoint(camera.Owner.Position).Z, 0.5);
+        Assert.Equal(0.5f, camera._camera.WorldToViewport(post.Position).X, 0.01);
+    }
+
+    [Fact]
+    public void ALiveResultThatIsLostIsAskedForAgainAndARefusedOneIsShown()
+    {
+        using var net = new NetRig();
+        RaceStoryManager.Instance.lastRacePublic = new() { id = 31 };
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 7 }];
+        net.Reply = _ => HttpReply.None("unplugged");
+        var race = Scenes.Add(new RacePitchManager
+        {
+            m_pathMovements = [],
+            m_listSpawnPosition = [],
+            m_horsePlayerTemplate = null!,
+            m_horsePublicRaceTemplate = null!,
+            m_horseOpponentTemplate = null!,
+            m_gateHanlde = null!,
+            m_finishHandle = null!,
+            m_cameraFlowPosUpdatePublic = default,
+        });
+
+        Assert.EndsWith("/public-race/record/detail/31/7", net.Sent(race.ShowLiveResult).Url);
+        net.Refuse(404, "no_record");
+        net.Reconnect();
+
+        Assert.Equal("no_record", net.Message);
+        Assert.EndsWith("healthyCheck", net.Sent(net.PressOk).Url);
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public sealed partial class CourseScenery
             {
                 var pole = poles.AddChild(DistancePole.Build((int)toRun));
                 pole.LocalRotation = line.Path.RotationAt(-toRun);
-                pole.At(line.Path.PointAt(-toRun) - pole.Right * _track.Heading * (Rail + 1.4f));
+                pole.At(line.Path.PointAt(-toRun) - pole.Right * _track.Heading * DistancePole.Inset);
             }
         }
         return poles;

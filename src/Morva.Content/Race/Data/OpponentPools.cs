@@ -13,8 +13,7 @@ internal static class OpponentPools
     /// <summary>Points between the fastest and the slowest of a pool. Temperaments and skills string a field out further.</summary>
     private const int SpeedSpread = 20;
 
-    /// <summary>The tutorial multiplies every stat by 10 and the speed by a further 1.2.</summary>
-    private const float TutorialScale = 0.1f;
+    private const float TutorialScale = 1 / HorseRacingHandle.TutorialStatFactor;
 
     // A horse's pace is all but even, so a player who wins would lead all the way. Pace-setters give the race its shape: they
     // are faster than a well-ridden horse but tire before the line, unless their running style saves them.

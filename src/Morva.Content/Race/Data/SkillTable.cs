@@ -5,6 +5,7 @@ namespace Morva.Content.Race;
 /// <summary>
 /// What each skill does in a story race. The seven basic skills have no row. A percent feeds back into the speed, and
 /// 2 % over a whole race is worth about 25 points of the speed stat, so lasting effects are kept small.
+/// Where that is less than in a race that the server decides, the skill's description says that its figure is the story race's.
 /// </summary>
 internal static class SkillTable
 {

@@ -20,6 +20,9 @@ internal sealed class CameraAnchors(string code, TrackShape track)
     private static readonly Vector3 Front = new(0, 3, 5.8f);
     private static readonly Vector3 Finish = new(7, 3, 2.5f);
 
+    /// <summary>Takes a blend between the chase and the side view over the distance poles on its way.</summary>
+    public const float BlendArch = 2;
+
     private const float FarthestSideMetres = 33;
 
     /// <summary>The driver mirrors the finish anchor on this course.</summary>

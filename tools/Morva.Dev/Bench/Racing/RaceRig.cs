@@ -22,7 +22,7 @@ public sealed class RaceRig : IHttpTransport, IDisposable
 
     public GameLoop Loop { get; }
 
-    /// <summary>Every request that the race has sent. Each is answered with an empty success.</summary>
+    /// <summary>Every request that the race has sent. Each is answered with a bare success.</summary>
     public List<HttpRequest> Requests { get; } = [];
 
     public RacePitchManager Race => RacePitchManager.Required;
@@ -78,6 +78,6 @@ public sealed class RaceRig : IHttpTransport, IDisposable
     {
         lock (Requests)
             Requests.Add(request);
-        return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
+        return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{"is_retired":false}}"""));
     }
 }

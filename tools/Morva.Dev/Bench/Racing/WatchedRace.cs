@@ -11,6 +11,7 @@ public sealed record WatchedRace
 
     public string Course { get; init; } = "r_02";
     public string Weather { get; init; } = "w_01";
+    public bool OnDirt { get; init; }
     public int Runners { get; init; } = 18;
 
     /// <summary>The stall of the player's horse, if it runs.</summary>
@@ -29,7 +30,7 @@ public sealed record WatchedRace
         if (stable.GetCurrentHorseInfoRace() is null)
             stable.houseHorseInfos = [new() { id = 1, code = "g_s_012" }];
 
-        var story = new RaceEntry { Course = Course, Weather = Weather }.Race();
+        var story = new RaceEntry { Course = Course, Weather = Weather, OnDirt = OnDirt }.Race();
         var chosen = RaceStoryManager.Instance;
         chosen.raceType = RaceType.Public;
         chosen.currentLiveValue = 1.2f;

@@ -6,6 +6,12 @@ namespace Morva.Content.Race;
 /// <summary>A striped pole that shows the field, coming from -z, the hundreds of metres left to run.</summary>
 internal static class DistancePole
 {
+    /// <summary>How far inside its track's running line a pole stands.</summary>
+    public const float Inset = TrackShape.RailOffset + 1.4f;
+
+    public const float DiscWidth = 1.7f;
+    public const float Height = DiscHeight + DiscWidth / 2;
+
     private const float Reach = 260;
     private const float DiscHeight = 4.3f;
     private const int Bands = 6;
@@ -13,7 +19,7 @@ internal static class DistancePole
     private static readonly Color Red = Color.Hex(0xD8384A);
     private static readonly ConcurrentDictionary<int, Material> Numerals = [];
     private static readonly Mesh Pole = BuildPole();
-    private static readonly Mesh Disc = new MeshBuilder().TwoSidedPanel(Plan.Up(DiscHeight), new(1.7f)).Build();
+    private static readonly Mesh Disc = new MeshBuilder().TwoSidedPanel(Plan.Up(DiscHeight), new(DiscWidth)).Build();
 
     public static SceneObject Build(int metresToRun) => new SceneObject($"{metresToRun} m").With(
         new MeshRenderer { Levels = [new(Pole, Reach)], Material = Fences.Paint, CastsShadow = false },

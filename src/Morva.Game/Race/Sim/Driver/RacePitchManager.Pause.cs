@@ -37,7 +37,8 @@ public sealed partial class RacePitchManager
 
     protected override void OnPauseChanged(bool isPaused)
     {
-        if (isPaused || m_raceType == RaceType.Public)
+        // Until the HUD is up nothing would answer the request, and its mark would swallow the next one.
+        if (isPaused || m_raceType == RaceType.Public || m_raceState < RaceState.Ready)
             return;
 
         DLog.Log("on pause False");

@@ -45,6 +45,7 @@ public sealed partial class RacePitchManager
     {
         var horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(Chosen.lastRacePublic?.id ?? 0, horseId, done))
+            .UntilAnswered()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(true, reply.message, Leave))
             .Send<PublicRaceReplayDetailModel>(detail => Frame.OpenWindow(
                 ScreenIds.ReplayResultWindow, new ReplayResultPopupProperties { raceData = detail, onNextClicked = Leave }));

@@ -4,6 +4,7 @@ namespace Morva.Game.Race;
 public sealed partial class RacePitchManager
 {
     private const float ReadyDelaySeconds = 1;
+    private const float HudDelaySeconds = 0.5f;
     private const float BarSeconds = GlobalVariable.startingBarMaxTime;
     private const float GatesOpenSeconds = GlobalVariable.startingBarStartTime;
     private const int LastTenth = 9;
@@ -52,6 +53,7 @@ public sealed partial class RacePitchManager
 
     private void EnterReady()
     {
+        HoldBackWindows();
         WeatherController.I?.SetWeather(WeatherCode);
         ShowWindEfx(false);
         if (m_raceType == RaceType.Story)
@@ -70,6 +72,15 @@ public sealed partial class RacePitchManager
             m_Gate.SetActive(Field.LiveStreamedTime < LiveGateSeconds);
             PlayMusic(MusicList.RACE_VIDEO_BGM);
         }
+    }
+
+    /// <summary>The field stands alone for a moment. The wait belongs to the canvas, which may outlive the race.</summary>
+    private static void HoldBackWindows()
+    {
+        if (Frame.MainCanvas is not { } canvas)
+            return;
+        canvas.Enabled = false;
+        canvas.AfterRealSeconds(HudDelaySeconds, () => canvas.Enabled = true);
     }
 
     private void UpdateReady()

@@ -2,10 +2,12 @@ namespace Morva.Game.Race;
 
 public sealed partial class HorseRacingHandle
 {
+    /// <summary>The tutorial's race multiplies the stats of every runner by this.</summary>
+    public const float TutorialStatFactor = 10;
+
     private const float BaseTiredSpeed = 40;
     private const float StartGain = 3;
     private const float SprintGain = 5;
-    private const float TutorialStatFactor = 10;
     private const float TutorialSpeedFactor = 1.2f;
 
     public float m_timeIncreaseSpeedWhenStart;

@@ -22,7 +22,10 @@ public sealed partial class SkillHandle
         new("skill_009", "skill_009", 0),
     ];
 
-    /// <summary>What the bubbles of a played-back race say, by skill and effect id.</summary>
+    /// <summary>
+    /// What the bubbles of a played-back race say, by skill and effect id. These are the server's rules, which decide those races;
+    /// a story race goes by the skill table.
+    /// </summary>
     private static readonly Dictionary<string, int> PlaybackPercents = new()
     {
         ["skill_008_speed_up"] = 5,

@@ -105,7 +105,8 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
 
     public void HideStratege()
     {
-        if (!IsStrategy)
+        // The wind is the player's, and seventeen rivals end a burst every few seconds.
+        if (!IsStrategy && !_Own.IsPlayer)
             return;
         _Own.PercentSpeedStrategy = 0;
         ShowWind(false);

@@ -18,6 +18,9 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     /// <summary>Lifts the camera during the blends of a watched race.</summary>
     public Vector3 offsetCam = new(0, 0.4f, 0.6f);
 
+    /// <summary>Metres by which a watched race's blend arches at its middle, to pass over what stands beside the track.</summary>
+    public float blendArch;
+
     public float m_timeChange = 4.5f;
     public Ease easeType = Ease.Linear;
 
@@ -31,6 +34,7 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     public bool isChangeTarget;
 
     private bool _lockRotation;
+    private Vector3 _lift;
     private Tween? _tweenChangeCam;
 
     public RaceCameraFollow() => m_IsNeedDestroy = true;
@@ -68,7 +72,7 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
         if (targetFollow == null || target == null)
             return;
         var from = IsChangingCam ? Owner : targetFollow;
-        Blend(() => from == Owner ? from.Position - offsetCam : from.Position, target, ease, time, RaceType != RaceType.Story, onComplete);
+        Blend(() => from == Owner ? from.Position - _lift : from.Position, target, ease, time, RaceType != RaceType.Story, onComplete);
     }
 
     public void ChangeCameraSidePublic(SceneObject? target) => ChangeCameraSmoothPublic(target, easeType, m_timeChange * 0.5f, null);
@@ -100,9 +104,12 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     {
         _tweenChangeCam?.Kill();
         isChangeTarget = true;
+        var arch = RaceType == RaceType.Story ? 0 : blendArch;
         _tweenChangeCam = Tween.Value(0, 1, time, t =>
             {
-                Owner.Position = Maths.Slerp(from(), target.Position, t) + (isLifted ? offsetCam : Vector3.Zero);
+                var point = Maths.Slerp(from(), target.Position, t);
+                _lift = (isLifted ? offsetCam : Vector3.Zero) + Vector3.UnitY * (arch * MathF.Sin(t * MathF.PI));
+                Owner.Position = point + _lift;
                 LookAtHorse();
             })
             .SetEase(ease).Late().SetTarget(this).OnComplete(onComplete ?? (() => Release(target)));

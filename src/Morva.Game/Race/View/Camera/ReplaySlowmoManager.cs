@@ -96,6 +96,9 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
     public void ResetToSideView(RaceCameraFollow? camera, HorseControlHandle playerHorse)
     {
         LockChangeCam = true;
+
+        // A horse that turns into a pig from here on is followed again in this view.
+        playerHorse.CameraInfo.cameraViewType = Race.GetSideCamType();
         camera?.ChangeCameraSidePublic(SideAnchor(playerHorse));
     }
 

@@ -29,6 +29,9 @@ public sealed partial class SkillVfxHandle
             else
                 SwitchOff(horse, id);
         }
+
+        // Left over, it would come back with the repeating effect of another skill.
+        _bubbleToRepeat = null;
     }
 
     protected override void Update()

@@ -85,7 +85,7 @@ public sealed class CutScreenHandle : Component
             return _IsCompleteCutscene;
         if (!cutSneneAnim.IsCutScreenDone())
             return false;
-        Race.ShowRace();
+        HandOverToRace();
         return true;
     }
 
@@ -108,7 +108,7 @@ public sealed class CutScreenHandle : Component
         }
         cutSneneAnim.EndPlay();
         if (Race.IsLive)
-            Race.ShowRace();
+            HandOverToRace();
         StopSounds(stopMusic: TutorialManager.IsShowTutorial);
     }
 
