@@ -14,8 +14,13 @@ public static class Launch
     private const int IconPixels = 128;
 
     /// <summary>Begins in the background what the first scenes and replies would otherwise wait for.</summary>
-    public static void WarmUp(Servers servers) =>
-        MorvaContent.WarmUp().ContinueWith(_ => servers.Local?.WarmUpAsync(), TaskScheduler.Default);
+    public static void WarmUp(Servers servers) => MorvaContent.WarmUp().ContinueWith(
+        _ =>
+        {
+            servers.Local?.WarmUpAsync();
+            Precompiler.Begin(typeof(GameLoop).Assembly, typeof(MorvaContent).Assembly, typeof(GameSceneManager).Assembly);
+        },
+        TaskScheduler.Default);
 
     public static RaylibWindow OpenWindow(Settings settings, bool paced = true)
     {

@@ -53,7 +53,16 @@ internal sealed unsafe class GpuTexture : GpuResource
 
     private void Store(Texture texture, byte* pixels)
     {
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        var (top, count) = texture.TakeChangedRows();
+        if (_version < 0 || pixels is null)
+        {
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        }
+        else
+        {
+            var rows = (uint*)pixels + top * texture.Width;
+            Gl.TexSubImage2D(Gl.Texture2D, 0, 0, top, texture.Width, count, Gl.Rgba, Gl.UnsignedByte, rows);
+        }
         _version = texture.Version;
         _mipmapsAreCurrent = false;
     }

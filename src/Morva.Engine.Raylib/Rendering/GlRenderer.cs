@@ -7,6 +7,9 @@ namespace Morva.Engine.Raylib;
 /// <summary>Draws the cameras and the UI into a <see cref="RaylibWindow"/>.</summary>
 public sealed unsafe class GlRenderer : IRenderer
 {
+    /// <summary>For how many frames a surface must look the same before a resting camera keeps its picture.</summary>
+    public const int FramesToSettle = 4;
+
     private const int BytesPerPixel = 4;
 
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];

@@ -19,8 +19,6 @@ internal enum Stillness
 /// <summary>Finds the opaque surfaces that look the same frame after frame through a resting camera.</summary>
 internal sealed class StillSurfaces
 {
-    private const int FramesToSettle = 4;
-
     // Trees sway too gently to be missed when they stop; flags and crowds are quicker.
     private const float QuickestIgnoredSway = 2;
 
@@ -78,8 +76,8 @@ internal sealed class StillSurfaces
         {
             var appearance = Appearance.Of(item);
             int frames = CanRest(item) ? _framesSeenBefore.GetValueOrDefault(appearance) + 1 : 0;
-            _framesSeen[appearance] = Math.Min(frames, FramesToSettle);
-            (frames >= FramesToSettle ? Still : Moving).Add(item);
+            _framesSeen[appearance] = Math.Min(frames, GlRenderer.FramesToSettle);
+            (frames >= GlRenderer.FramesToSettle ? Still : Moving).Add(item);
         }
     }
 

@@ -10,6 +10,7 @@ public class Texture : IDestroyable
     private Action<Texture>? _fill;
     private byte[]? _pixels;
     private volatile byte[]? _finishedPixels;
+    private (int First, int End)? _changedRows;
 
     /// <summary>Makes a transparent texture; its memory is taken on first use.</summary>
     public Texture(int width, int height)
@@ -91,7 +92,22 @@ public class Texture : IDestroyable
     }
 
     /// <summary>Has the renderer upload it again.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    /// <summary>Has the renderer upload some of its rows again.</summary>
+    public void MarkChanged(int top, int rows)
+    {
+        _changedRows = _changedRows is var (first, end) ? (Math.Min(first, top), Math.Max(end, top + rows)) : (top, top + rows);
+        Version++;
+    }
+
+    /// <summary>For the renderer: the rows that have changed since it last asked.</summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var (first, end) = _changedRows.GetValueOrDefault();
+        _changedRows = null;
+        return (first, end - first);
+    }
 
     /// <summary>A copy for drawing with Skia.</summary>
     public SKImage ToImage() => SKImage.FromPixelCopy(Info, Pixels);

@@ -168,6 +168,13 @@ public sealed class DrivenGame : IDisposable
     /// <summary>Draws the next frame and returns it as a PNG.</summary>
     public byte[] Photograph()
     {
+        // A player sees resting scenery once it has been smoothed, which takes a few drawn frames.
+        if (Window is not null && Quality.Current == QualityLevel.Low && Camera.Main is { MostlyRests: true })
+        {
+            for (int i = 0; i < GlRenderer.FramesToSettle; i++)
+                Window.Renderer.Draw(Loop.DrawList);
+        }
+
         var picture = Screen.Capture(Screen.Bounds);
         Frame();
         return picture.Result!;

@@ -18,7 +18,13 @@ internal static class Details
         {
             var builder = new MeshBuilder();
             model(builder, detail);
+            if (detail == Detail.Far)
+                builder.Modify(0, vertex => vertex with { Skin = OnTwoBones(vertex.Skin) });
             return builder.Build();
         }),
     ];
+
+    // Fetching bones is most of what a vertex costs a software renderer, and most of a field is far away.
+    private static BoneWeights OnTwoBones(BoneWeights skin) =>
+        skin.Count > 2 ? BoneWeights.Of((skin.Bone0, skin.Weights.X), (skin.Bone1, skin.Weights.Y)) : skin;
 }

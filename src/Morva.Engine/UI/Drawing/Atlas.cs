@@ -49,7 +49,7 @@ internal static class Atlas
             (to[0], to[^1]) = (from[0], from[^1]);
         }
 
-        page.MarkChanged();
+        page.MarkChanged(top, height + 2);
         var (pageWidth, pageHeight) = ((float)page.Width, (float)page.Height);
         return new TextureRegion(page, new Rect((left + 1) / pageWidth, (top + 1) / pageHeight, width / pageWidth, height / pageHeight));
     }
