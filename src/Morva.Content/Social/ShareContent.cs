@@ -32,7 +32,7 @@ internal sealed class ShareContent : IContentArea
         var places = Enumerable.Range(0, BundleSize).Select(_ => Kit.Picture(null, 220).Width(165).Owner);
         var bundle = Group(Ui.Grid(BundleSize / 2, places).Gap(Gap));
         var special = Group(Ui.Row(pair[0], pair[1])).Add(new CardStack { cards = pair });
-        var bred = Group(Ui.Row(foal));
+        var bred = Ui.Row(foal).At(Anchor.Center, 0, 10);
         var auction = Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center));
         var print = Ui.Row(snapshot).Pad(12).Background(Surfaces.Card).Rotated(2);
         var crest = Kit.Panel(Ui.Row(Kit.Picture(Emblems.Disc(Icons.Trophy, Power), 150)).Align(Anchor.Center), top).Width(380);

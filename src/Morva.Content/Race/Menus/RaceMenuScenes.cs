@@ -16,13 +16,18 @@ internal static class RaceMenuScenes
     {
         var horse = HorseModel.Standing();
         horse.Root.Turned(0, HorseYawDegrees, 0);
-        horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
         horse.Root.SetActive(HorsesManager.Instance.GetHorseNumberRace() > 0);
 
         var camera = GrandstandBackdrop.Camera();
         camera.Owner.At(0, 1.5f, -8.4f).LookAt(new Vector3(0, 1.15f, 0));
+
+        // A high sun keeps the shadow under the horse, where the list of races does not cover it.
+        var stands = GrandstandBackdrop.Build();
+        stands.GetInChildren<Lighting>()?.ToSun = Vector3.Normalize(new Vector3(-0.3f, 0.9f, -0.3f));
+        horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
+
         var view = new SceneObject("ui3D_race_menu", horse).With(new UI3dForRaceMenu { m_horseSetTexture = horse.Skin });
-        return new SceneObject("RaceLobby", manager, GrandstandBackdrop.Build(), camera, view);
+        return new SceneObject("RaceLobby", manager, stands, camera, view);
     }
 }
 
