@@ -159,10 +159,12 @@ public sealed class ServerCall : IRequestWatcher
         }
     }
 
-    private void Retry()
+    // The signal goes out even without a retry: the request may have been carried out, and the bars would not show that.
+    private void OnReconnected()
     {
         Signals.Get<ReconnectedSignal>().Dispatch();
-        Attempt();
+        if (retries)
+            Attempt();
     }
 
     /// <summary>Ends the attempt, and tells whether there is still a screen that has to hear of it.</summary>
@@ -203,7 +205,7 @@ public sealed class ServerCall : IRequestWatcher
     {
         if (code != ErrorCode.Successed && offersReconnect)
         {
-            UIManager.Instance.ShowReconnectPopup(retries ? Retry : null);
+            UIManager.Instance.ShowReconnectPopup(OnReconnected);
             return;
         }
 

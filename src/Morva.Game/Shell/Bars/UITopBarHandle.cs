@@ -103,6 +103,7 @@ public sealed partial class UITopBarHandle : Component
     {
         GameCenter.Instance.GetUserInfo(OnReceiveUserInfo);
         UpdatePoint();
+        OnUpdateEnergy();
     }
 
     public void SetNickName(string nickname)
