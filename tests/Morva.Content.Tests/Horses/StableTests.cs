@@ -1,3 +1,4 @@
+using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Horses;
@@ -13,6 +14,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
 
     private readonly GameLoop _loop;
     private readonly Dictionary<string, HttpReply> _replies = [];
+    private readonly List<string> _asked = [];
 
     public StableTests()
     {
@@ -35,6 +37,21 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
         Assert.Contains("<b>Dot", Scenes.Find<StableHorseInForPanel>()!.EmptyStableText.PlainText);
         Assert.False(Button("Retire").Interactable);
+    }
+
+    [Fact]
+    public void WithoutAGrownHorseTheSkillListAndTheTackAskForNothing()
+    {
+        EnterStable(Horse(1, "Dot", isPony: true));
+        Scenes.Add(HorseModel.Saddled(tack: HorseModel.Tack.Player).Root);
+        _asked.Clear();
+
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        Scenes.Find<StableWindowController>()!.horseSkill.Show();
+        _loop.RunFor(1);
+
+        Assert.Empty(_asked);
+        Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
     }
 
     [Fact]
@@ -118,6 +135,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        _asked.Add(path);
         var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>()) : Data(new StableCheckData());
         return Task.FromResult(_replies.Keys.FirstOrDefault(path.EndsWith) is { } key ? _replies[key] : empty);
     }

@@ -10,7 +10,8 @@ namespace Morva.Game.Tests.Horses;
 
 public sealed class SkillPanelTests : IDisposable
 {
-    private static readonly SkillPoolModel[] Pool = [.. "abcde".Select((code, index) => new SkillPoolModel { id = index + 1, code = $"{code}" })];
+    private static readonly SkillPoolModel[] Pool =
+        [.. "abcde".Select((code, index) => new SkillPoolModel { id = index + 1, code = $"{code}" })];
 
     private readonly NetRig _rig = new();
     private readonly SkillListPopup _popup;

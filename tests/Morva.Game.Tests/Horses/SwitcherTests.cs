@@ -88,7 +88,8 @@ public sealed class SwitcherTests : IDisposable
     {
         int[] statIds = [1, 2, 3, 4, 5, 6];
         Stock(horses: 1, owned: 1);
-        HorsesManager.Instance.houseHorseInfos[0].horse_stats = [.. statIds.Select(id => new HorseStat { point = 400, statMasters = { id = id } })];
+        HorsesManager.Instance.houseHorseInfos[0].horse_stats =
+            [.. statIds.Select(id => new HorseStat { point = 400, statMasters = { id = id } })];
         GameCenter.Instance.User.ComputeTrainingDataRoot = new() { data = new() { speed = 80 } };
         var (now, after) = (Hexagon(), Hexagon());
         var preview = Scenes.Add(new UpdateAbilityShapesAfter { m_shapeOriginal = now, ShapeAfter = after, statId = statIds });

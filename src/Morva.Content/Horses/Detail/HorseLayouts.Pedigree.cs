@@ -23,7 +23,8 @@ internal static partial class HorseLayouts
             var isLast = generation == 2;
             var cell = Ui.Box(panel.Fill(0, GapXs, isLast ? 0 : BranchWidth, GapXs), isLast ? null : Branch());
             float[] edges = [0, 0.25f, 0.6f, 1];
-            tree.Holding(cell.Between(new(edges[generation], 1 - (place + 1f) / places), new(edges[generation + 1], 1 - (float)place / places)));
+            var top = 1 - (float)place / places;
+            tree.Holding(cell.Between(new(edges[generation], top - 1f / places), new(edges[generation + 1], top)));
             return panel;
         }
 

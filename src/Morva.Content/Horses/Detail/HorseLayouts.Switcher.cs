@@ -18,7 +18,8 @@ internal static partial class HorseLayouts
         var health = Kit.StatBar("SWITCHER_HEALTH", Positive, Icons.Health);
         var weightBar = WeightBar();
         var weight = Kit.Caption().Bold().Right().OneLine();
-        var weightName = Ui.Row(Kit.Icon(Icons.Weight, 32, Stamina), Kit.Caption("SWITCHER_WEIGHT").Bold().Tinted(Ink).OneLine().Width(124));
+        var weightName = Ui.Row(
+            Kit.Icon(Icons.Weight, 32, Stamina), Kit.Caption("SWITCHER_WEIGHT").Bold().Tinted(Ink).OneLine().Width(124));
         Label[] ranks = [Kit.Title(), Kit.Title(), Kit.Title()];
         var info = Kit.Button("SWITCHER_DETAILS", Icons.Info).Small();
         health.Value.Width(80);
@@ -35,7 +36,8 @@ internal static partial class HorseLayouts
         var emptyMessage = Kit.Caption();
         var empty = Note(trainer, Ui.Column(advice, emptyMessage).Gap(GapXs).Grow());
         var buy = Kit.GreenButton("SWITCHER_BUY_STALL", Icons.Plus);
-        var forSale = Ui.Column(Note(Kit.Picture(Emblems.Disc(Icons.Lock, Muted), 96), Kit.Body("SWITCHER_FOR_SALE").Owner.Grow()), buy).Gap(Gap);
+        var offer = Note(Kit.Picture(Emblems.Disc(Icons.Lock, Muted), 96), Kit.Body("SWITCHER_FOR_SALE").Owner.Grow());
+        var forSale = Ui.Column(offer, buy).Gap(Gap);
 
         var card = Kit.Card(Ui.Row(previous, name, next).Gap(Gap), basic, detail, pony, empty, forSale).Width(600).Named("Switcher");
         var switcher = card.Add(new ChangeHorsePanelHandle

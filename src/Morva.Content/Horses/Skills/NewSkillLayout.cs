@@ -18,7 +18,8 @@ internal static class NewSkillLayout
         var ok = Kit.PrimaryButton("POPUP_OK").Named("Ok");
         scroll.Holding(previous.At(Anchor.Left), next.At(Anchor.Right));
 
-        var notice = Kit.Dialog(CardWidth + 2 * SideRoom + 80, "NEW_SKILL_TITLE", null, scroll, Kit.Actions(ok)).Add(new NewSkillMessagePopup
+        var dialog = Kit.Dialog(CardWidth + 2 * SideRoom + 80, "NEW_SKILL_TITLE", null, scroll, Kit.Actions(ok));
+        var notice = dialog.Add(new NewSkillMessagePopup
         {
             buttonOk = ok,
             itemTemplate = Card,

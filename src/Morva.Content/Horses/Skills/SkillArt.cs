@@ -16,7 +16,8 @@ internal static class SkillArt
     public static readonly Sprite SlotSelected = Plate(Positive, Positive.Darken(0.25f), GoldLight, 6);
 
     /// <summary>A white edge with a soft halo, to be tinted.</summary>
-    public static readonly Sprite Halo = Surfaces.Sliced(ButtonRadius + 8, 24, (canvas, box) => canvas.BlurBox(box, ButtonRadius, 7, Color.White));
+    public static readonly Sprite Halo =
+        Surfaces.Sliced(ButtonRadius + 8, 24, (canvas, box) => canvas.BlurBox(box, ButtonRadius, 7, Color.White));
 
     public static readonly Sprite Rays = Sprite.Paint(256, 256, (canvas, size) =>
     {
@@ -47,9 +48,10 @@ internal static class SkillArt
         canvas.FillBox(box with { Bottom = box.Bottom + ButtonRadius }, ButtonRadius, color);
     });
 
-    private static Sprite Plate(Color top, Color bottom, Color edge, float edgeWidth) => Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) =>
-    {
-        canvas.FillBox(box, ButtonRadius, top, bottom);
-        canvas.EdgeBox(box, ButtonRadius, edgeWidth, edge);
-    });
+    private static Sprite Plate(Color top, Color bottom, Color edge, float edgeWidth) =>
+        Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) =>
+        {
+            canvas.FillBox(box, ButtonRadius, top, bottom);
+            canvas.EdgeBox(box, ButtonRadius, edgeWidth, edge);
+        });
 }

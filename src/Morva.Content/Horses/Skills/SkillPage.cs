@@ -23,7 +23,8 @@ internal static class SkillPage
         var list = Ui.List(() => Card().Owner, CardWidth, Axis.Horizontal).Size(CardWidth * SkillSwitchHandle.CardsInSight, CardHeight);
         var previous = Kit.IconButton("PreviousSkill", Icons.Back, size: Target).Rapid();
         var next = Kit.IconButton("NextSkill", Icons.Next, size: Target).Rapid();
-        var pool = Ui.Box(list.At(Anchor.Center), noSkills.At(Anchor.Center), previous.At(Anchor.Left, GapL, 0), next.At(Anchor.Right, GapL, 0))
+        var pool = Ui.Box(
+                list.At(Anchor.Center), noSkills.At(Anchor.Center), previous.At(Anchor.Left, GapL, 0), next.At(Anchor.Right, GapL, 0))
             .Background(Surfaces.Well).Grow().Named("Pool");
 
         var clean = Kit.Button("SKILL_CLEAN", Icons.Trash).Width(300).Named("Clean");

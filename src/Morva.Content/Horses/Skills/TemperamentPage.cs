@@ -12,7 +12,8 @@ internal static class TemperamentPage
     {
         const int allPasses = CharacteristicTotalTrainingPass.FullCount;
         var track = new PassTrack(allPasses, "TEMPERAMENT_UNDER_WAY", "TEMPERAMENT_COMPLETE");
-        var stops = Enumerable.Range(0, allPasses / PassesPerTemperament + 1).Select(stop => track.AddMilestone(stop * PassesPerTemperament));
+        var stops = Enumerable.Range(0, allPasses / PassesPerTemperament + 1)
+            .Select(stop => track.AddMilestone(stop * PassesPerTemperament));
         ButtonCharacteristicHandle[] tiles = [.. GameCatalog.Temperaments.Select(Tile)];
 
         var shyness = Kit.Caption();
@@ -25,7 +26,8 @@ internal static class TemperamentPage
         return Ui.Column(track.Root, grid, rescueRow).Gap(Gap).Named("TemperamentPage").Add(new CharacteristicSwitchHandle
         {
             m_charBtns = tiles,
-            m_characteristicTotalTrainingPass = track.Root.Add(new CharacteristicTotalTrainingPass { m_slider = track.Fill, milestones = [.. stops] }),
+            m_characteristicTotalTrainingPass =
+                track.Root.Add(new CharacteristicTotalTrainingPass { m_slider = track.Fill, milestones = [.. stops] }),
             m_characteristicTotalTrainingPassRescure = rescueRow.Add(new CharacteristicTotalTrainingPassRescure
             {
                 m_slider = rescue.Fill,

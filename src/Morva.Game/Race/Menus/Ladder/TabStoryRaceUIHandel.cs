@@ -38,7 +38,7 @@ public sealed class TabStoryRaceUIHandel : Component
 
     public void FetchNotificationCount()
     {
-        if (HorsesManager.Instance.GetCurrentHorseInfo() is not { IsMaxAge: false, IsRetired: false } horse)
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { IsMaxAge: false, IsRetired: false } horse)
         {
             publicRaceNotificationHolder.SetActive(false);
             return;

@@ -35,7 +35,7 @@ public sealed class RacePanel : Component
             return;
 
         retireAdviceDialog.SetActive(isLocked);
-        if (isLocked && HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
+        if (isLocked && HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
             retireAdviceDialog.TextAdvice = LocalizationManager.Format("PR_HORSE_JOINED_RACE", Markup.Escape(horse.horse_name));
     }
 
