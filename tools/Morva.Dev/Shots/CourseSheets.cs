@@ -68,7 +68,10 @@ public static class CourseSheets
     {
         var reel = new Reel(game);
         SignIn(game);
-        Enter(game, new RaceEntry { Course = "r_03", Metres = 2400, Stats = 400 });
+
+        // This rank and this much IQ make a mutant's change certain.
+        HorsesManager.Instance.GetCurrentHorseInfoRace()!.horse_ranks = [new() { rank = new() { id = 10 } }];
+        Enter(game, new RaceEntry { Course = "r_03", Metres = 2400, Stats = 400, Iq = 1600, IsMutant = true });
         RaceSteps.SkipFilm(game);
         var player = (HorsePlayerControlHandle)Race.m_horsePlayer!;
         player.m_playerCanControl = false;
@@ -91,6 +94,9 @@ public static class CourseSheets
         game.RunFor(4);
         player.LoseControl();
         reel.Take("out of control", after: 0.5f);
+        game.RunUntil(() => player.IsChangePig, () => "The horse never turned into a pig.", seconds: 60);
+        reel.Take("change", after: 0.2f);
+        reel.Take("pig", after: 1.2f);
         return reel.Compose(columns: 4);
     }
 

@@ -58,7 +58,7 @@ public sealed record WatchedRace
         int place = gate % 2 == 0 ? gate / 2 + 1 : (Runners + 1) / 2 + gate / 2 + 1;
         float seconds = 60 + 0.15f * (place - 1), speed = Metres / seconds;
         var own = gate == OwnGate ? HorsesManager.Instance.GetCurrentHorseInfoRace() : null;
-        var stranger = HorseRaceStoryDataManager.Required.RaceHorseListDefault.listHorses[gate];
+        var stranger = HorseRaceStoryDataManager.Required.GetHorseFromGroup(new RaceEntry().Class.PoolFor(Metres))[gate];
         var steps = Enumerable.Range(0, (int)MathF.Ceiling(RecordedMetres / speed))
             .Select(second => second * speed)
             .Append(RecordedMetres)
