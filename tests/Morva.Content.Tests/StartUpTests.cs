@@ -10,7 +10,7 @@ namespace Morva.Content.Tests;
 public sealed class StartUpTests : IHttpTransport, IDisposable
 {
     private const string Refusal = """{"status":400,"message":"feature_not_available"}""";
-    private const string Success = """{"status":200,"data":{}}""";
+    private const string Success = """{"status":200,"data":{"id":1}}""";
 
     private readonly GameLoop _loop;
     private readonly List<Uri> _openedPages = [];
