@@ -180,10 +180,30 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
+    public void TheRivalsBurstsEndWithTheScene()
+    {
+        rig.StartSteady(new());
+        rig.RunUntil(() => rig.Rivals.Exists(IsSprinting));
+        var bursting = rig.Rivals.FindAll(IsSprinting);
+
+        Scenes.Register("Elsewhere", () => new SceneObject());
+        Scenes.Load("Elsewhere");
+        rig.Loop.RunFor(15);
+
+        // A burst that ran to its end would have stopped the sprint.
+        Assert.All(bursting, horse => Assert.True(IsSprinting(horse)));
+
+        static bool IsSprinting(HorseControlHandle horse) => horse._HorseRacingHandle.m_horseRacingState == HorseRacingState.Sprint;
+    }
+
+    [Fact]
     public void AMutantTurnsIntoAPigAtAShareOfThisRace()
     {
         HorsesManager.Instance.houseHorseInfos =
-            [new() { weekly_status_point = new() { point = 1 }, horse_ranks = [new() { rank = new() { id = 10 } }] }];
+        [
+            new() { is_pony = true },
+            new() { weekly_status_point = new() { point = 1 }, horse_ranks = [new() { rank = new() { id = 10 } }] },
+        ];
         rig.StartSteady(new() { Stats = 1000, Metres = 1200, IsMutant = true, Abilities = ["abi_013"] });
         var (horse, muscle) = (rig.Player.objetHolder, rig.Racer.m_muscleAffect);
 

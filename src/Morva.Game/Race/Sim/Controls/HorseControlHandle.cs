@@ -139,7 +139,7 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
             return;
         if (!isPig)
             pigs.ChangeObjectToHog();
-        SwapModel(pigs.ChangeToHorsePublic(this, models, isPig));
+        InitForPig(pigs.ChangeToHorsePublic(this, models, isPig));
     }
 
     protected override void Awake() => BindModel(objetHolder);
@@ -149,7 +149,7 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
     protected override void OnDisable() => Signals.Get<SaveReplayFinishSignals>().RemoveListener(SavePosForReplay);
 
     /// <summary>Hides the horse and carries on as the model that the pig manager has put in its place.</summary>
-    protected void SwapModel(SceneObject holder)
+    protected void InitForPig(SceneObject holder)
     {
         _isChangedToPig = true;
         objetHolder.SetActive(false);

@@ -137,7 +137,7 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
         if (PigManager.Instance?.ChangeToHorse(this) is not { } pig)
             return;
 
-        SwapModel(pig);
+        InitForPig(pig);
         RaceCameraFollow.Instance?.SetParentWind(m_horseObjectReference.m_horseCameraFollowFront);
         _HorseRacingHandle.AbilitiesHandle?.UpdateStatsPig(_HorseRacingHandle);
         _HorseRacingHandle.UpdateDebugAbility(null);

@@ -239,10 +239,21 @@ public sealed partial class RacePitchManager
     {
         var spline = _CurPath.pathSpline;
         var gate = _CurPath.StartOffset(m_pathLenght);
-        var trigger = gate + m_pathLenght * (m_raceType == RaceType.Story ? GateRemovalShare : GateRemovalShare / 3);
+        if (m_raceType == RaceType.Story)
+            InitGateStory(gate, GateRemovalShare);
+        else
+            InitGatePublic(gate, GateRemovalShare);
+        m_finishHandle.Init(RaceCode, _WidthPath, spline.PointAt(0), spline.DirectionAt(0));
+    }
+
+    private void InitGatePublic(float gate, float pathLenghtPercent) => InitGateStory(gate, pathLenghtPercent / 3);
+
+    private void InitGateStory(float gate, float pathLenghtPercent)
+    {
+        var spline = _CurPath.pathSpline;
+        var trigger = gate + m_pathLenght * pathLenghtPercent;
         m_gateHanlde.Init(
             CityCode, spline.PointAt(trigger), spline.DirectionAt(trigger), spline.PointAt(gate), spline.DirectionAt(gate), OnRemoveGate);
-        m_finishHandle.Init(RaceCode, _WidthPath, spline.PointAt(0), spline.DirectionAt(0));
     }
 
     private void ShowGate(bool isShown)
