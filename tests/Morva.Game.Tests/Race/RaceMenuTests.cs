@@ -1,3 +1,4 @@
+using Morva.Content.Horses;
 using Morva.Content.Race;
 using Morva.Content.Social;
 using Morva.Engine;
@@ -35,8 +36,7 @@ public sealed class RaceMenuTests
     [InlineData(17, "11223344556677888")]
     [InlineData(18, "112233445566777888")]
     public void The_outer_frames_take_the_extra_runners(int runners, string frames) =>
-        Assert.Equal(
-            frames, string.Concat(Enumerable.Range(1, runners).Select(gate => NewRaceInfoPopupController.FrameOf(gate, runners))));
+        Assert.Equal(frames, string.Concat(Enumerable.Range(0, runners + 2).Select(gate => RaceBrackets.Of(gate, runners) + 1)));
 
     [Fact]
     public void A_row_lists_the_first_three_prizes_in_order()
@@ -130,5 +130,83 @@ public sealed class RaceMenuTests
         Assert.Same(second, popup.shareImage.Sprite);
         Assert.True(popup.gachaOneGroup.ActiveSelf);
         Assert.False(popup.newHorseGroup.ActiveSelf || popup.bgBreed.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_other_share_sends_the_body_text_and_says_so_when_there_is_no_picture()
+    {
+        using var rig = new NetRig();
+        var popup = Scenes.Add(ShareContent.Moment()).Require<SharePopupController>();
+
+        popup.Show(new SharePopupControllerProperties(new Sprite(new Texture(2, 2)), "A new card", "link", ShareType.GachaSingle, null));
+        popup.OnBtnShare();
+        Assert.Equal($"A new card {ClientSettings.Current.ServiceWebUrl}", Screen.Clipboard);
+        Assert.Null(rig.Message);
+
+        popup.Show(new SharePopupControllerProperties(null, "link", ShareType.GachaBundle));
+        popup.OnBtnShare();
+        Assert.NotNull(rig.Message);
+    }
+
+    [Fact]
+    public void The_hub_shows_a_badge_only_for_rewards_that_wait_and_keeps_it_through_a_failure()
+    {
+        using var rig = new NetRig();
+        var hub = Scenes.Add(RaceHubLayout.Window().Inactive()).Require<RaceMenuWindowController>();
+
+        rig.AnswerData("""{"claimable_pub_race":0,"claimable_private_race":150}""");
+        rig.Sent(hub.FetchNotificationCount);
+        rig.Refuse(404, "feature_not_available");
+        rig.Sent(hub.FetchNotificationCount);
+
+        Assert.False(hub.publicRaceNotificationHolder.ActiveSelf);
+        Assert.Equal((true, "150"), (hub.privateRaceNotificationHolder.ActiveSelf, hub.textPrivateRaceCount.Text));
+        Assert.Null(rig.Message);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(99, "99")]
+    [InlineData(100, "99+")]
+    public void The_private_lobby_counts_rewards_up_to_99(int waiting, string? shown)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        var lobby = Scenes.Add(LobbyLayout.Private().Inactive()).Require<PrivateRaceMenuWindowController>();
+        rig.AnswerData($$"""{"numberOfClaimable":{{waiting}}}""");
+
+        Assert.EndsWith("horseId=4", rig.Sent(lobby.NotiPrivateRace).Url);
+        Assert.Equal(shown, lobby.Noti.ActiveSelf ? lobby.textNoti.Text : null);
+    }
+
+    [Fact]
+    public void The_chooser_counts_the_records_not_yet_seen()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        var chooser = Scenes.Add(LobbyLayout.Story().Inactive()).GetInChildren<TabStoryRaceUIHandel>(includeInactive: true)!;
+        rig.AnswerData("""[{"is_new_record":true},{"is_new_record":false},{"is_new_record":true}]""");
+
+        rig.Sent(chooser.FetchNotificationCount);
+
+        Assert.Equal((true, "2"), (chooser.publicRaceNotificationHolder.ActiveSelf, chooser.textNotification.Text));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_profile_is_uncovered_once_its_horse_stands_there_or_when_it_has_none(int horseId)
+    {
+        using var rig = new NetRig();
+        var view = HorseViews.Profile(100, 100);
+        var viewer = Scenes.Add(new SceneObject("Profile", view)).Add(new RaceInfoController { horseView = view });
+        UIManager.Instance.ShowWaiting();
+
+        viewer.SetData(new() { data = new() { user_horse_info = new() { horse_id = horseId, code = "g_s_012" } } }, updateDropdown: true);
+        rig.Settle();
+        Assert.Equal(horseId != 0, rig.IsWaiting);
+
+        rig.Loop.RunFor(2);
+        Assert.Equal((false, horseId != 0), (rig.IsWaiting, view.IsHorseEnabled));
     }
 }

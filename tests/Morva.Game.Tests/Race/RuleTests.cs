@@ -45,7 +45,8 @@ public sealed class RuleTests
 
         Assert.All(cases, gap => Assert.Equal(gap.Margin, margins.Classify(gap.Metres, gap.Seconds)));
         Assert.All(Enum.GetValues<RankingType>(), margin => Assert.NotEmpty(margin.GetString()));
-        Assert.Equal("01:35:046", RacePitchManager.GetStringTime(95.456f));
+        Assert.Equal("01:35:456", RacePitchManager.GetStringTime(95.456f));
+        Assert.Equal("01:00:000", RacePitchManager.GetStringTime(59.9999f));
     }
 
     [Theory]

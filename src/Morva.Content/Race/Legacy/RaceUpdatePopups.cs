@@ -12,9 +12,10 @@ internal sealed class RaceUpdatePopups : IContentArea
 
     private static SceneObject SelectRunningStyle()
     {
-        var ok = Kit.PrimaryButton("POPUP_OK").Named("OK").OnClick(SelectRunningStylePopup.OnOkButtonClicked).Until(SceneNameType.Race);
-        return Kit.Dialog("HUD_RUNNING_STYLE", null, Kit.Body("HUD_RUNNING_STYLE_READY").Centered(), Kit.Actions(ok))
-            .With(new SelectRunningStylePopup());
+        var popup = new SelectRunningStylePopup();
+        var ok = Kit.PrimaryButton("RACE_START", Icons.Gate).Named("OK").OnClick(SelectRunningStylePopup.OnOkButtonClicked);
+        var close = Kit.CloseButton().OnClick(popup.UI_Close);
+        return Kit.Dialog("HUD_RUNNING_STYLE", close, Kit.Body("HUD_RUNNING_STYLE_READY").Centered(), Kit.Actions(ok)).With(popup);
     }
 
     private static SceneObject RankUpdate()

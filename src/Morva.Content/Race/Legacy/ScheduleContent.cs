@@ -1,3 +1,4 @@
+using Morva.Catalog;
 using static Morva.Game.Shell.UIManager;
 
 namespace Morva.Content.Race;
@@ -17,6 +18,8 @@ internal sealed class ScheduleContent : IContentArea
             .Opens(ScreenIds.RaceInfoPopup, ScreenIds.SelectRunningStylePopup);
         content.Window(ScreenIds.CreatePrivateRaceWindow, ScheduleLayouts.Weeks).Opens(ScreenIds.RaceInfoPopup);
         content.Popup(ScreenIds.RaceInfoPopup, ScheduleLayouts.Popup);
+        content.Scene(SceneNameType.Race, () => RaceScene.Build(ScheduledRace.HandOver()));
+        content.Scene(SceneNameType.RaceNew, () => RaceScene.Build(ScheduledRace.HandOver()));
 
         content.Scene(SceneNameType.RaceSelectMenu, InformationScene);
         content.WindowSet(MenuUISettings.RaceInfomation, ScreenIds.NewRaceInfoPopup);
@@ -34,16 +37,21 @@ internal sealed class ScheduleContent : IContentArea
     {
         racesListInfoDefault =
         [
-            Entry(RaceName.Sapporo, RacePlace.Hokkaido, ClassRace.OP, CourseType.Turf, metres: 1800, WeatherType.Sunny, fee: 100),
-            Entry(RaceName.Hakodate, RacePlace.Hakodate, ClassRace.GIII, CourseType.Dirt, metres: 1200, WeatherType.Rain, fee: 200),
-            Entry(
-                RaceName.Fukushima, RacePlace.Fukushima, ClassRace.GII, CourseType.Turf, metres: 2000, WeatherType.Rain, fee: 300),
-            Entry(RaceName.Niigata, RacePlace.Niigata, ClassRace.GI, CourseType.Turf, metres: 2400, WeatherType.Sunny, fee: 500),
+            Entry(RaceName.Sapporo, RacePlace.Hokkaido, "r_02", ClassRace.OP, CourseType.Turf, metres: 1800, WeatherType.Sunny),
+            Entry(RaceName.Hakodate, RacePlace.Hakodate, "r_09", ClassRace.GIII, CourseType.Dirt, metres: 1200, WeatherType.Rain),
+            Entry(RaceName.Fukushima, RacePlace.Fukushima, "r_07", ClassRace.GII, CourseType.Turf, metres: 2000, WeatherType.Rain),
+            Entry(RaceName.Niigata, RacePlace.Niigata, "r_06", ClassRace.GI, CourseType.Turf, metres: 2400, WeatherType.Sunny),
         ],
     };
 
     private static RaceInfo Entry(
-        RaceName name, RacePlace place, ClassRace grade, CourseType surface, int metres, WeatherType weather, int fee) => new()
+        RaceName name, RacePlace place, string courseCode, ClassRace grade, CourseType surface, int metres, WeatherType weather)
+    {
+        var course = GameCatalog.Courses.First(entry => entry.Code == courseCode);
+        var ground = GameCatalog.Surfaces.First(entry => entry.Kind == (surface == CourseType.Turf ? SurfaceKind.Turf : SurfaceKind.Dirt));
+        var opponents = GameCatalog.Classes[grade switch { ClassRace.GI => 9, ClassRace.GII => 8, ClassRace.GIII => 7, _ => 6 }];
+        var sky = weather == WeatherType.Rain ? "w_04" : "w_01";
+        return new RaceInfo
         {
             name = name,
             place = place,
@@ -52,14 +60,19 @@ internal sealed class ScheduleContent : IContentArea
             courseTypeDetails = weather == WeatherType.Rain ? (int)TurfType.Yielding : (int)TurfType.Firm,
             distance = metres,
             weather = weather,
-            weatherSprite = Emblems.Weather(weather == WeatherType.Rain ? "w_04" : "w_01"),
+            weatherSprite = Emblems.Weather(sky),
             maxiumJoin = "12",
-            fee = $"{fee}",
-            prizeMoneyFirstPlace = $"{fee * 6}",
-            prizeMoneySecondPlace = $"{fee * 3}",
-            prizeMoneyThirdPlace = $"{fee * 2}",
-
-            // A course scene needs a race that the server has started, and the story lobby is where one is.
-            screenNameType = SceneNameType.StoryRaceMenu,
+            fee = "0",
+            screenNameType = SceneNameType.Race,
+            conditions = new RaceStoryData
+            {
+                id = ScheduledRace.RaceId,
+                distance = metres,
+                racecourse = new() { id = course.Id, code = course.Code, city = course.Name.En },
+                racecourse_type = new() { id = ground.Id, code = ground.Code },
+                weather = new() { code = sky },
+                horse_class = new() { id = opponents.Id, name = opponents.PoolFor(metres), description = opponents.Group },
+            },
         };
+    }
 }

@@ -10,7 +10,6 @@ internal sealed class RaceSceneContent : IContentArea
         content.WindowSet(
             UIManager.MenuUISettings.RaceAction,
             ScreenIds.RaceActionWindow, ScreenIds.RacePublicWindow, ScreenIds.PauseRacingWindow, ScreenIds.GoalFinishWindow,
-            ScreenIds.ReplayResultWindow, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp,
-            ScreenIds.SelectRunningStylePopup);
+            ScreenIds.ReplayResultWindow, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp);
     }
 }

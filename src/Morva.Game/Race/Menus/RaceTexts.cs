@@ -5,6 +5,9 @@ namespace Morva.Game.Race;
 /// <summary>The texts and picture names by which every race menu describes a race.</summary>
 public static class RaceTexts
 {
+    private const int LongestOwnerName = 14;
+    private const int CutOwnerName = 12;
+
     /// <summary>The name of a course, surface or weather, by its code.</summary>
     public static string NameOf(string code) => LocalizationManager.GetText(code + "_name");
 
@@ -17,6 +20,14 @@ public static class RaceTexts
 
     public static string Fee(float fee, string currencyCode) =>
         fee == 0 ? LocalizationManager.GetText("MENU_FREE") : WithCoin(fee.ToString(CultureInfo.InvariantCulture), currencyCode);
+
+    /// <summary>An owner's name as a table of runners shows it.</summary>
+    public static string OwnerName(string name, bool isPlayer)
+    {
+        if (isPlayer && TutorialManager.IsShowTutorial)
+            return UITopBarHandle.s_nameUser is { Length: > 0 } player ? player : HorseRaceStoryDataManager.DefaultOwnerName;
+        return name.Length > LongestOwnerName ? CommonValidationText.Truncate(name, CutOwnerName) : name;
+    }
 
     /// <summary>The selected horse's place among the race horses, as "2/3".</summary>
     public static string HorseIndex() =>

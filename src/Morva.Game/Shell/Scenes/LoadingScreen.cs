@@ -16,6 +16,8 @@ public sealed class LoadingScreenConfigs
 /// <summary>Keeps the loading window across scenes.</summary>
 public sealed class LoadingScreen : TSingleton<LoadingScreen>
 {
+    private const float HeldSeconds = 1;
+
     /// <summary>
     /// Keeps the window up after a load, for a screen that still fetches data.
     /// That screen clears it and calls <see cref="Hide"/>.
@@ -34,6 +36,13 @@ public sealed class LoadingScreen : TSingleton<LoadingScreen>
             LoadingWindow.HideLoadingWindow();
     }
 
+    /// <summary>Lets a held window go shortly, once the screen behind it has had time to fill.</summary>
+    public void ReleaseSoon(Component screen)
+    {
+        if (holdLoading)
+            Tween.Delay(HeldSeconds, Release).SetTarget(screen);
+    }
+
     // A screen that fetches data behind the window may need the player's answer first, which the window would bar for good.
     protected override void Update()
     {
@@ -41,8 +50,13 @@ public sealed class LoadingScreen : TSingleton<LoadingScreen>
             && GameSceneManager.Instance.Phase != GameSceneManager.LoadPhase.LoadScene
             && UIManager.Instance.UIFrame.GetCurrentWindow() is ReconnectPopupController or MessagePopupController)
         {
-            holdLoading = false;
-            Hide();
+            Release();
         }
+    }
+
+    private void Release()
+    {
+        holdLoading = false;
+        Hide();
     }
 }

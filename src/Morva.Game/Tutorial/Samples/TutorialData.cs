@@ -14,9 +14,6 @@ public sealed class TutorialData : Component
     private const float IqBonus = 200;
     private const float SpeedBonus = 10;
 
-    /// <summary>The first twelve runners share a gate colour in pairs, the rest in threes.</summary>
-    private const int PairedRunners = 12;
-
     public static readonly IReadOnlyList<string> horseDam = ["g_d_004", "g_d_018", "g_d_021"];
     public static readonly IReadOnlyList<string> horseSire = ["g_s_007", "g_s_012", "g_s_017"];
 
@@ -95,9 +92,7 @@ public sealed class TutorialData : Component
         HorseRaceStoryDataManager.Required.DrawOpponents(groupID, drawAbilities: false);
 
     public List<HorseRecordData> Show18RecordColor(IEnumerable<HorseRecordData> field) =>
-        [.. field.Select((runner, i) => runner with { color = _colorRd[GateGroup(i)] })];
-
-    private static int GateGroup(int runner) => runner < PairedRunners ? runner / 2 : PairedRunners / 2 + (runner - PairedRunners) / 3;
+        [.. field.Select((runner, i) => runner with { color = _colorRd[RaceBrackets.Of(i + 1) ?? 0] })];
 
     private static string Draw(string key, IReadOnlyList<string> codes)
     {

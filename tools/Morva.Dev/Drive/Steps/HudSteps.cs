@@ -48,9 +48,6 @@ public static class HudSteps
     [Step("drain stamina", "take that many percent of the player's horse's stamina, as a rival's skill would")]
     public static void DrainStamina(DrivenGame game, float percent) => Race.m_horsePlayer?.SubtractStaminaByPercent(percent);
 
-    [Step("open running-style", "the local race schedule's last popup")]
-    public static void OpenRunningStyle(DrivenGame game) => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SelectRunningStylePopup);
-
     [Step("debug race", "switch on the race's debug panels and the Q key, from the next race on")]
     public static void Debug(DrivenGame game) => game.Loop.Provide(new RaceDebugTools());
 }

@@ -1,8 +1,11 @@
+using Morva.Content.Tutorial;
+using Morva.Engine;
 using Morva.Game.Assets;
 using Morva.Game.Market;
 using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Social;
+using Morva.Game.Tutorial;
 using Morva.LocalServer;
 
 namespace Morva.Dev;
@@ -85,6 +88,32 @@ public static class RaceMenuSteps
         CheckSteps.WaitForScene(game, nameof(SceneNameType.RaceRegisterMenu));
     }
 
+    [Step("open race-information", "the scene that shows nothing but the story race last chosen")]
+    public static void OpenRaceInformation(DrivenGame game)
+    {
+        GameSceneManager.Instance.GoToScene(SceneNameType.RaceSelectMenu);
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.RaceSelectMenu));
+    }
+
+    [Step("offer stall-in-lobby", "show the race lobby's button that buys a stall, which the lobby itself keeps hidden")]
+    public static void OfferStall(DrivenGame game)
+    {
+        game.Settle();
+        (Scenes.Find<HorseStoryRacePanel>() ?? throw new StepFailedException("No lobby is open.")).m_purchaseStallGO.SetActive(true);
+    }
+
+    [Step("begin tutorial", "have the screens show the tutorial's samples, with a foal of that name, under a tour that draws nothing")]
+    public static void BeginTutorial(DrivenGame game, string horseName)
+    {
+        TutorialManager.Instance?.DestroyTutorial();
+        game.Frame();
+        var (manager, samples) = (new TutorialManager { _TutUI = new UnseenTour() }, TutorialSampleContent.Samples());
+        Scenes.Add(new SceneObject().With(manager, samples));
+        manager.SavedHorseName = horseName;
+        samples.GetCardDamHorse();
+        samples.GetCardSireHorse();
+    }
+
     [Step("open share", "the share popup for a kind of moment, with sample pictures")]
     public static void OpenShare(DrivenGame game, ShareType type)
     {
@@ -116,4 +145,17 @@ public static class RaceMenuSteps
         UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SharePopupPR, new SharePopupPRControllerProperties(
             "Haruka has invited you to join the race !", RaceTexts.NameOf("r_10"), $"{RaceTexts.NameOf("rt_001")} 2000 m",
             fee: 100, giftFee: 1200, "4-12", "Saturday, 15:00", "Stable Friends Cup"));
+
+    private sealed class UnseenTour : ITutorialOverlay
+    {
+        public void Present(TutStep step) { }
+
+        public void Reset() { }
+
+        public void ShowMask(MaskHole hole) { }
+
+        public void ShowGuide(bool visible) { }
+
+        public void Show(bool visible) { }
+    }
 }

@@ -137,7 +137,7 @@ public sealed class StartingGateModel : Component
     {
         for (int stall = 0; stall < Stalls; stall++)
         {
-            var (ground, ink) = Brackets[RankingRecord.BracketOf(stall + 1) ?? 0];
+            var (ground, ink) = Brackets[RaceBrackets.Of(stall + 1) ?? 0];
             canvas.Block(SKRect.Create(stall * 96, 0, 96, 64), Color.Hex(ground));
             canvas.Letter($"{stall + 1}", SKRect.Create(stall * 96 + 8, 3, 80, 58), Color.Hex(ink));
         }

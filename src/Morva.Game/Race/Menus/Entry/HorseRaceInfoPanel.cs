@@ -35,8 +35,6 @@ public sealed class HorseRaceInfoPanel : Component
 public sealed class HorseListRecord : Component
 {
     private const int PlayerGate = 1;
-    private const int LongestOwnerName = 14;
-    private const int CutOwnerName = 12;
 
     public required Label textNumber;
     public required Label textHorseName;
@@ -60,13 +58,10 @@ public sealed class HorseListRecord : Component
     /// <param name="horseCode">An opponent's code is the text key of its name.</param>
     public void SetData(int no, string horseName, string age, string userName, float weight, string horseCode)
     {
-        if (isUserTemp && TutorialManager.IsShowTutorial)
-            userName = UITopBarHandle.s_nameUser is { Length: > 0 } name ? name : HorseRaceStoryDataManager.DefaultOwnerName;
-
         textNumber.Text = $"{no}";
         textHorseName.Text = no == PlayerGate ? horseName : LocalizationManager.GetText(horseCode);
         textAge.Text = age;
-        textUserName.Text = userName.Length > LongestOwnerName ? userName[..CutOwnerName] + "..." : userName;
+        textUserName.Text = RaceTexts.OwnerName(userName, isUserTemp);
         textWeight.Text = $"{weight} {LocalizationManager.GetText("MENU_KG")}";
     }
 

@@ -10,7 +10,6 @@ public sealed class NewRaceInfoPopupProperties : WindowProperties
 /// <summary>Shows a story race with the field drawn for it, and starts it.</summary>
 public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPopupProperties>
 {
-    private const int Frames = 8;
     private const string DefaultCourse = "r_01";
 
     public required RaceInfoPanel raceInfoPanel;
@@ -38,18 +37,6 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
         return true;
     }
 
-    /// <summary>The frame, 1 to 8, of a gate in a field of 8 to 18; the outer frames take the extra runners.</summary>
-    public static int? FrameOf(int gate, int runners)
-    {
-        if (runners is < Frames or > HorseRaceStoryDataManager.FieldSize)
-            return null;
-
-        var (perFrame, fullerFrames) = Math.DivRem(runners, Frames);
-        var smallerFrames = Frames - fullerFrames;
-        var beyond = gate - 1 - smallerFrames * perFrame;
-        return beyond < 0 ? (gate - 1) / perFrame + 1 : smallerFrames + beyond / (perFrame + 1) + 1;
-    }
-
     public static List<HorseRecordData> RandomRaceList(string groupID) => Field.DrawOpponents(groupID);
 
     public static void GoToRaceScene()
@@ -64,7 +51,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     public List<HorseRecordData> SetColorRecord(List<HorseRecordData> field) =>
     [
         .. field.Select((runner, i) =>
-            FrameOf(i + 1, field.Count) is { } frame ? runner with { sprite = recordImage[frame - 1] } : runner),
+            RaceBrackets.Of(i + 1, field.Count) is { } bracket ? runner with { sprite = recordImage[bracket] } : runner),
     ];
 
     public void OnStartRaceClicked()

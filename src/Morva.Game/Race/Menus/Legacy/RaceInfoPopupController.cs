@@ -25,9 +25,24 @@ public sealed class RaceInfoPopupController : AAnswerPopup<RaceInfoPopupProperti
 
     private readonly List<UIHorseInfoRegisterElement> m_listHorseInfoElement = [];
 
-    public static void Open(RaceInfo race, Action onConfirm) =>
+    /// <param name="onEntered">Runs when the player confirms and has a horse to enter.</param>
+    public static void Open(RaceInfo race, Action onEntered)
+    {
         UIManager.Instance.UIFrame.OpenWindow(
-            ScreenIds.RaceInfoPopup, new RaceInfoPopupProperties { raceInfo = race, confirmAction = onConfirm });
+            ScreenIds.RaceInfoPopup, new RaceInfoPopupProperties { raceInfo = race, confirmAction = Enter });
+
+        void Enter()
+        {
+            if (HorsesManager.Instance.GetCurrentHorseInfoRace() is null)
+            {
+                UIManager.Instance.ShowMessagePopup(useLocalize: true, "RACE_NO_HORSE");
+                return;
+            }
+
+            RacesListManager.Instance.EnteredRace = race;
+            onEntered();
+        }
+    }
 
     public void UI_Confirm() => Properties.confirmAction?.Invoke();
 

@@ -8,14 +8,8 @@ public abstract class AScheduleWindow : AWindowController
     /// <summary>Goes to the race scene that suits the size of the field.</summary>
     protected static void EnterRace(ScreenIds destination, int runners)
     {
-        if (destination != ScreenIds.RaceActionWindow)
-            return;
-
-        var scene = runners > LargestSmallField ? SceneNameType.RaceNew : SceneNameType.Race;
-        if (GameSceneManager.Exists(scene))
-            GameSceneManager.Instance.GoToScene(scene);
-        else
-            UIManager.Instance.ShowMessagePopup(useLocalize: true, "feature_not_available");
+        if (destination == ScreenIds.RaceActionWindow)
+            GameSceneManager.Instance.GoToScene(runners > LargestSmallField ? SceneNameType.RaceNew : SceneNameType.Race);
     }
 
     protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(GoBack, replace: true);

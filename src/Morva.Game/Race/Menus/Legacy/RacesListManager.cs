@@ -25,6 +25,9 @@ public sealed class RaceInfo
 
     /// <summary>The scene that entering the race leads to.</summary>
     public SceneNameType screenNameType;
+
+    /// <summary>The course, the weather and the opponents' class, as a course scene reads them.</summary>
+    public RaceStoryData conditions = new();
 }
 
 public sealed class RacesListDefault
@@ -40,6 +43,9 @@ public sealed class RacesListManager : Singleton<RacesListManager>
     public List<RaceInfo> RacesListInfo { get; set; } = [];
 
     public RaceType CurrentRaceType { get; set; } = RaceType.Public;
+
+    /// <summary>The race whose popup was last confirmed.</summary>
+    public RaceInfo? EnteredRace { get; set; }
 
     protected override void Awake() =>
         RacesListInfo = AssetStore.Current.Get<RacesListDefault>(RacesListDefault.ResourceName)?.racesListInfoDefault ?? [];

@@ -18,8 +18,6 @@ public sealed class RaceLobbyParts
 /// <summary>The window of the story, public or private lobby: the current horse, its skills, and the way back to the hub.</summary>
 public abstract class ARaceLobbyWindow : AWindowController
 {
-    private const float HeldLoadingSeconds = 1;
-
     public required RaceLobbyParts lobby;
 
     private bool isRaceInfoOpen;
@@ -88,20 +86,13 @@ public abstract class ARaceLobbyWindow : AWindowController
         fixBugDontShowStatusHorse();
 
         // A watched race holds the loading window on its way back here.
-        if (LoadingScreen.Instance is { holdLoading: true })
-            Invoke(ReleaseLoadingWindow, HeldLoadingSeconds);
+        LoadingScreen.Instance?.ReleaseSoon(this);
     }
 
     protected override void OnFocusChanged(bool hasFocus)
     {
         if (hasFocus)
             LoadHorseInfoSilent();
-    }
-
-    private static void ReleaseLoadingWindow()
-    {
-        LoadingScreen.Instance?.holdLoading = false;
-        LoadingScreen.Instance?.Hide();
     }
 
     private IEnumerator OpenSkillList()

@@ -7,14 +7,8 @@ public sealed partial class RacePitchManager
 
     private bool _hasFinishSequenceRun;
 
-    /// <summary>Minutes, seconds and hundredths, the last with three digits: 95.456 s is "01:35:046".</summary>
-    public static string GetStringTime(float seconds)
-    {
-        var minutes = MathF.Floor(seconds / 60);
-        var rest = seconds - 60 * minutes;
-        var whole = MathF.Floor(rest);
-        return $"{minutes:00}:{whole:00}:{(rest - whole) * 100:000}";
-    }
+    /// <summary>Minutes, seconds and thousandths, as the public races' records have them: 95.456 s is "01:35:456".</summary>
+    public static string GetStringTime(float seconds) => ResultText.Duration((long)Math.Round(seconds * 1000.0), millisecondDigits: 3);
 
     /// <summary>The winner's time, or any other horse's margin to the one ahead of it.</summary>
     public static string GetGapText(HorseControlHandle horse) =>

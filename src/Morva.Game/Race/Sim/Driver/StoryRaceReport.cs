@@ -16,6 +16,12 @@ public static class StoryRaceReport
             return;
         }
 
+        if (ScheduledRace.IsChosen)
+        {
+            onAccepted(ScheduledRace.ResultFor(outcome.position));
+            return;
+        }
+
         var chosen = RaceStoryManager.Instance;
         var race = chosen.lastSelectRaceStory ?? throw new InvalidOperationException("No story race has been chosen.");
         ServerCall.For(owner, done => RaceStoryAPIHelper.Instance.PostGetRaceReward(

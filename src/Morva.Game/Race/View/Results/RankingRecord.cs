@@ -7,8 +7,6 @@ public class RankingRecord : Component
 
     private const int PlayerNumber = 1;
     private const int LongestHorseName = 21;
-    private const int LongestOwnerName = 14;
-    private const int CutOwnerName = 12;
 
     private static readonly Color PlainText = Color.Hex(0xFDEFB9);
 
@@ -44,15 +42,6 @@ public class RankingRecord : Component
 
     public static bool IsColorDark(Color color) => (color.R + color.G + color.B) / 3 < 0.35f;
 
-    /// <summary>The bracket, from 0, of a saddle number in a field of 18: two horses each, and three in the last two.</summary>
-    public static int? BracketOf(int no) => no switch
-    {
-        >= 1 and <= 12 => (no - 1) / 2,
-        >= 13 and <= 15 => 6,
-        >= 16 and <= 18 => 7,
-        _ => null,
-    };
-
     public virtual void SetData(RankingRecordData data)
     {
         var hasMedal = data.rank is >= 1 and <= LastMedalPlace;
@@ -67,7 +56,7 @@ public class RankingRecord : Component
         var name = data.no == PlayerNumber ? data.horseName : LocalizationManager.GetText(data.code);
         textHorseName.Text = CommonValidationText.Truncate(name, LongestHorseName);
         textGender.Text = $"{LocalizationManager.GetText("FILTER_GENDER_" + data.gender.ToUpperInvariant())} {data.age}";
-        textUsername.Text = OwnerName(data.userName);
+        textUsername.Text = RaceTexts.OwnerName(data.userName, Is_User_Temp);
         textGaps.Text = data.gap;
         textTime.Text = data.time;
     }
@@ -75,7 +64,7 @@ public class RankingRecord : Component
     public void Set_No(int no)
     {
         textNo.SetNumber(no);
-        if (BracketOf(no) is { } bracket)
+        if (RaceBrackets.Of(no) is { } bracket)
             m_imgNo.Sprite = m_spriteNo[bracket];
     }
 
@@ -99,13 +88,6 @@ public class RankingRecord : Component
             image.Color = color;
         foreach (var text in Texts.Append(textNo))
             text.Color = IsColorDark(color) ? Color.White : Color.Black;
-    }
-
-    private string OwnerName(string name)
-    {
-        if (Is_User_Temp && TutorialManager.IsShowTutorial)
-            return UITopBarHandle.s_nameUser is { Length: > 0 } player ? player : HorseRaceStoryDataManager.DefaultOwnerName;
-        return name.Length > LongestOwnerName ? CommonValidationText.Truncate(name, CutOwnerName) : name;
     }
 }
 

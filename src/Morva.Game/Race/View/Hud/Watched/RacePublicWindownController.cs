@@ -98,14 +98,7 @@ public sealed partial class RacePublicWindownController : AWindowController
     protected override void Start()
     {
         IntroduceHorse();
-        if (LoadingScreen.Instance is not { holdLoading: true } loading)
-            return;
-
-        this.AfterRealSeconds(1, () =>
-        {
-            loading.holdLoading = false;
-            loading.Hide();
-        });
+        LoadingScreen.Instance?.ReleaseSoon(this);
     }
 
     protected override void Update()
