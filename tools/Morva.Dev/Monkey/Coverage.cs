@@ -16,6 +16,10 @@ public sealed class Coverage
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
         ScreenIds.RaceInfoPopup, ScreenIds.RacePublicWindow, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp,
         ScreenIds.SelectRunningStylePopup, ScreenIds.SharePopupPR, ScreenIds.SingleRaceWindow, ScreenIds.UnlockRoomConfirmPopup,
+        ScreenIds.UnlockRoomTrainingConfirmPopUp,
+
+        // Shown for a guide whose reward was claimed while it was open, which takes a second client.
+        ScreenIds.MessageOkPopup,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];
@@ -35,6 +39,7 @@ public sealed class Coverage
         var counts = _reached.CountBy(window => window).OrderBy(count => count.Value).Select(count => $"{count.Key}={count.Value}");
         Console.WriteLine($"runs that reached each window: {string.Join(' ', counts)}");
         Console.WriteLine($"out of play: {string.Join(' ', missed.Intersect(OutOfPlay))}");
-        Console.WriteLine($"within reach but not reached: {string.Join(' ', missed.Except(OutOfPlay).Select(id => $"{id}").DefaultIfEmpty("none"))}");
+        var owed = missed.Except(OutOfPlay).Select(id => $"{id}").DefaultIfEmpty("none");
+        Console.WriteLine($"within reach but not reached: {string.Join(' ', owed)}");
     }
 }
