@@ -12,6 +12,13 @@ public static class Brushes
     public static SKRect Moved(this SKRect rect, float x, float y) =>
         SKRect.Create(rect.Left + x, rect.Top + y, rect.Width, rect.Height);
 
+    /// <summary>Keeps what is painted from here on inside a rounded box.</summary>
+    public static void ClipBox(this SKCanvas canvas, SKRect box, float radius)
+    {
+        using var frame = new SKRoundRect(box, radius);
+        canvas.ClipRoundRect(frame, antialias: true);
+    }
+
     public static void FillBox(this SKCanvas canvas, SKRect box, float radius, Color top, Color? bottom = null)
     {
         using var paint = Gradient(box, top, bottom ?? top);

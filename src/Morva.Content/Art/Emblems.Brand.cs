@@ -29,8 +29,7 @@ public static partial class Emblems
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(side / Side);
         var box = SKRect.Create(Side, Side);
-        using var plate = new SKRoundRect(box, 14);
-        canvas.ClipRoundRect(plate, antialias: true);
+        canvas.ClipBox(box, 14);
         canvas.FillBox(box, 14, Theme.Positive, Theme.GreenDeep);
         PaintHead(canvas, Theme.GoldLight, Theme.GoldDeep, Theme.Ivory);
         canvas.EdgeBox(box, 14, 2, Theme.GoldLight, Theme.Gold);

@@ -26,8 +26,7 @@ public static partial class Emblems
         canvas.FillBox(box, Radius, Theme.GreenDeep);
         using (new SKAutoCanvasRestore(canvas))
         {
-            using var field = new SKRoundRect(box.Inset(Ring), Radius);
-            canvas.ClipRoundRect(field, antialias: true);
+            canvas.ClipBox(box.Inset(Ring), Radius);
             canvas.FillBox(box, 0, Theme.Positive, Theme.GreenDeep);
             canvas.Translate(5, 6);
             canvas.Scale(0.86f);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morva.Catalog;
 
 namespace Morva.Content;
 
@@ -6,6 +7,9 @@ public static partial class Emblems
 {
     private static readonly Color Silver = Color.Hex(0x9BA7B2);
     private static readonly Color Bronze = Color.Hex(0xBC7A45);
+
+    /// <summary>The medals of the first three places.</summary>
+    public static Sprite[] Medals => [Place(1), Place(2), Place(3)];
 
     /// <summary>The colour of a race class, from 1 (debut) to 9 (G1).</summary>
     public static Color ClassColor(int classId) => classId switch
@@ -17,6 +21,9 @@ public static partial class Emblems
         3 or 5 => Color.Hex(0xD98324),
         _ => Color.Hex(0x4B8B94),
     };
+
+    /// <summary>A class's plate in the current language.</summary>
+    public static Sprite Class(int classId) => Class(classId, GameCatalog.Classes[classId].Name.Localized());
 
     /// <summary>A plate, twice as wide as high, with a class's short name.</summary>
     public static Sprite Class(int classId, string name) => Once(("class", classId, name), 2 * Side, Side, (canvas, box) =>

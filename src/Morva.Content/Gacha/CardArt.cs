@@ -87,9 +87,8 @@ internal sealed class CardFace
 {
     public CardFace()
     {
-        var window = Ui.Stack(Ui.Image(GuideArt.Landscape).PassThrough().Fill(), Art.Fill())
+        var window = Ui.Stack(Ui.Image(GuideArt.Landscape).PassThrough().Fill().Cropped(), Art.Fill().Cropped())
             .Fill(CardArt.Rim - 2, CardArt.Rim - 2, CardArt.Rim - 2, 124);
-        window.GetChild(0).Require<Image>().Fit = Art.Fit = ImageFit.Cover;
         Plate = Ui.Column(Name).Size(CardArt.Size.X - 64, 108).At(Anchor.Bottom, 0, CardArt.Rim).Align(Anchor.Center);
         var ribbon = Ui.Row(Kit.Capsule(GreenDeep).Fill(), Rarity.Meaning).Pad(52, 0, Gap, 0).Height(40).At(Anchor.TopLeft, 66, 32);
         Root = Ui.Box(window, ribbon, Frame.Fill(), Rarity.Letters.Size(84).At(Anchor.TopLeft, 24, 24), Plate)

@@ -58,7 +58,7 @@ internal static class CardDetailLayout
             m_runningStyle = pages.Style,
             noRaceHistory = pages.NoRaces,
             loopVerticalScrollRect = races,
-            SpritePosition = HorseLayouts.PlaceSprites,
+            SpritePosition = Emblems.Medals,
             _sprGender = [Emblems.Gender(isSire: true), Emblems.Gender(isSire: false)],
             _sprFrontFanes = CardArt.Frames,
             _sprBehindFrames = CardArt.BackFrames,

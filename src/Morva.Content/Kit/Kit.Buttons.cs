@@ -33,9 +33,20 @@ public static partial class Kit
         return Faced(name, Ui.Box(Icon(icon, size * 0.54f, style.IconColor).At(Anchor.Center)).Size(size), style.RoundFaces);
     }
 
+    public static Button OkButton() => PrimaryButton("POPUP_OK").Named("OK");
+
+    public static Button CancelButton() => Button("POPUP_CANCEL").Named("Cancel");
+
+    public static Button YesButton() => PrimaryButton("POPUP_YES").Named("Yes");
+
+    public static Button NoButton() => Button("POPUP_NO").Named("No");
+
     public static Button CloseButton() => IconButton("Close", Icons.Close, size: Target);
 
     public static Button BackButton() => IconButton("Back", Icons.Back, size: 80);
+
+    /// <summary>The back button of a menu's main window, which leaves as the top bar's close button does.</summary>
+    public static Button LeaveButton() => BackButton().OnClick(() => Signals.Get<CloseOnTopBarSignal>().Dispatch());
 
     /// <summary>A green square with an icon over its caption.</summary>
     public static Button TileButton(string key, Glyph icon) =>

@@ -32,6 +32,8 @@ public static partial class Kit
 
         public Label Bold() => label.Where(it => it.Weight = FontWeight.Bold);
 
+        public Label InSize(float fontSize) => label.Where(it => it.FontSize = fontSize);
+
         public Label Saying(string text) => label.Where(it => it.Text = text);
 
         /// <summary>Shows tags as they are written: for whatever a player has typed.</summary>

@@ -17,6 +17,17 @@ public static partial class Kit
         return image;
     }
 
+    /// <summary>A picture in the middle of a dialog or a card, on a line of its own.</summary>
+    public static SceneObject Illustration(Sprite sprite, float size) => Ui.Row(Picture(sprite, size)).Align(Anchor.Center);
+
+    /// <summary>Has a picture fill its whole rectangle, cut to fit.</summary>
+    public static Image Cropped(this Image picture, float cornerRadius = 0)
+    {
+        picture.Fit = ImageFit.Cover;
+        picture.CornerRadius = cornerRadius;
+        return picture;
+    }
+
     public static Meter Meter(Color color, float height = 16, bool onDark = false)
     {
         var fill = Capsule(Color.White).Fill().Named("Fill");
@@ -61,9 +72,7 @@ public static partial class Kit
 
     public static Avatar Avatar(float size)
     {
-        var picture = Ui.Image(Emblems.Avatar).PassThrough().Fill(4).Named("Picture");
-        picture.Fit = ImageFit.Cover;
-        picture.CornerRadius = Image.Round;
+        var picture = Ui.Image(Emblems.Avatar).PassThrough().Fill(4).Cropped(Image.Round).Named("Picture");
         return Capsule(Gold).Owner.Holding(picture).Size(size).Named("Avatar").Add(new Avatar { Picture = picture });
     }
 

@@ -50,7 +50,7 @@ internal static class PointLayouts
         var balances = Kinds.Select(kind => Kit.Heading().Centered().OneLine().Named($"New{kind}")).ToList();
         var ok = Kit.PrimaryButton("CMP_OK").Named("ReceiptOk");
         var dialog = Kit.Dialog(Width, "CMP_SUCCESS_TITLE", null,
-            Ui.Row(Kit.Picture(Emblems.Disc(Icons.Check, Positive), 176)).Align(Anchor.Center),
+            Kit.Illustration(Emblems.Disc(Icons.Check, Positive), 176),
             Kit.Body("CMP_SUCCESS_TEXT").Centered(),
             Ui.Row(Kinds.Zip(balances, (kind, balance) => Kit.Well(CoinColumn(kind, balance)).Grow())).Gap(Gap),
             ok);

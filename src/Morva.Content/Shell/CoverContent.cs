@@ -83,7 +83,7 @@ internal sealed class CoverContent : IContentArea
     {
         var manager = new MaintenanceManager();
         var dialog = Kit.Dialog("MAINTAIN_TITLE", null,
-            Ui.Row(Kit.Picture(Emblems.Disc(Icons.Wrench, Stamina), 128)).Align(Anchor.Center),
+            Kit.Illustration(Emblems.Disc(Icons.Wrench, Stamina), 128),
             Kit.Body("MAINTAIN_CONTENT").Centered(),
             Kit.Actions(Kit.PrimaryButton("MAINTAIN_RETRY", Icons.Refresh).OnClick(manager.StartAgain)));
         var logo = Ui.Image(Emblems.Logo).Size(504, 120).At(Anchor.Top, 0, 96);

@@ -17,12 +17,7 @@ internal static class DuskCourse
 
     private static readonly Sprite Picture = Sprite.Paint(Width, Height, (canvas, _) => Paint(canvas));
 
-    public static Image Backdrop()
-    {
-        var image = Ui.Image(Picture).Fill().Named("Backdrop");
-        image.Fit = ImageFit.Cover;
-        return image;
-    }
+    public static Image Backdrop() => Ui.Image(Picture).Fill().Cropped().Named("Backdrop");
 
     private static void Paint(SKCanvas canvas)
     {

@@ -35,7 +35,7 @@ internal sealed class PopupContent : IContentArea
 
     private static SceneObject Message()
     {
-        var (message, ok) = (Text(), Ok());
+        var (message, ok) = (Text(), Kit.OkButton());
         var guide = Kit.Body().Centered();
         var (title, failed, congratulations) =
             (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
@@ -75,14 +75,14 @@ internal sealed class PopupContent : IContentArea
 
     private static SceneObject MessageWithImage()
     {
-        var (image, message, ok) = (Across(Kit.Picture(null, 200)), Text(), Ok());
+        var (image, message, ok) = (Across(Kit.Picture(null, 200)), Text(), Kit.OkButton());
         return Kit.Dialog(Width, "POPUP_TITLE_NOTICE", null, image, message, Centred(ok))
             .With(new MessagePopupWithImageController { messageImage = image, m_txtMessage = message, buttonOK = ok });
     }
 
     private static SceneObject MessageOk()
     {
-        var (title, content, ok) = (Kit.Title(), Text(), Ok());
+        var (title, content, ok) = (Kit.Title(), Text(), Kit.OkButton());
         return Kit.Dialog(Width, title, null, content, Centred(ok))
             .With(new MessageOkPopupController { _txtTitle = title, _txtContent = content, _btnOk = ok });
     }
@@ -90,7 +90,7 @@ internal sealed class PopupContent : IContentArea
     private static SceneObject YesOrNo()
     {
         var (title, content) = (Kit.Title(), Text());
-        var (yes, no) = (Kit.PrimaryButton("POPUP_YES").Named("Yes"), Kit.Button("POPUP_NO").Named("No"));
+        var (yes, no) = (Kit.YesButton(), Kit.NoButton());
         return Kit.Dialog(Width, title, null, content, Kit.Actions(no, yes))
             .With(new MessageConfirmPopupController { _txtTitle = title, _txtContent = content, _btnYes = yes, _btnNo = no });
     }
@@ -99,7 +99,7 @@ internal sealed class PopupContent : IContentArea
     {
         var (title, value) = (Kit.Title(), Text());
         var (request, coin) = (Emblem(Emblems.Disc(Icons.Help, Accuracy)), Emblem(Emblems.Disc(Icons.Coins, Wgp)));
-        var (confirm, cancel) = (Kit.PrimaryButton("POPUP_CONFIRM").Named("Confirm"), Kit.Button("POPUP_CANCEL").Named("Cancel"));
+        var (confirm, cancel) = (Kit.PrimaryButton("POPUP_CONFIRM").Named("Confirm"), Kit.CancelButton());
         return Kit.Dialog(Width, title, null, request, coin, value, Kit.Actions(cancel, confirm)).With(new ConfirmPopup
         {
             _txtTitle = title,
@@ -125,8 +125,6 @@ internal sealed class PopupContent : IContentArea
 
     private static Label Text() => Kit.Body().Centered().MinSize(0, 88).Named("Text");
 
-    private static Button Ok() => Kit.PrimaryButton("POPUP_OK").Named("OK");
-
     private static SceneObject Centred(Button button) => Ui.Row(button.MinSize(340, 0)).Align(Anchor.Center);
 
     private static Image Emblem(Sprite? sprite) => Across(Kit.Picture(sprite, PictureSize));
@@ -134,8 +132,7 @@ internal sealed class PopupContent : IContentArea
     /// <summary>Gives a picture the dialog's whole width, in the middle of which it keeps its shape.</summary>
     private static Image Across(Image picture) => picture.Width(Width - 80);
 
-    private static SceneObject ClassBadge(ClassEntry entry) =>
-        Ui.Image(Emblems.Class(entry.Id, entry.Name.Localized())).Size(256, 128).At(Anchor.Center);
+    private static SceneObject ClassBadge(ClassEntry entry) => Ui.Image(Emblems.Class(entry.Id)).Size(256, 128).At(Anchor.Center);
 
     private sealed class LateFadeIn : Component
     {

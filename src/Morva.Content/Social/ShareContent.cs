@@ -35,7 +35,7 @@ internal sealed class ShareContent : IContentArea
         var bred = Ui.Row(foal).At(Anchor.Center, 0, 10);
         var auction = Group(Ui.Column(price, auctioned, cardName).Align(Anchor.Center));
         var print = Ui.Row(snapshot).Pad(12).Background(Surfaces.Card).Rotated(2);
-        var crest = Kit.Panel(Ui.Row(Kit.Picture(Emblems.Disc(Icons.Trophy, Power), 150)).Align(Anchor.Center), top).Width(380);
+        var crest = Kit.Panel(Kit.Illustration(Emblems.Disc(Icons.Trophy, Power), 150), top).Width(380);
         var race = Group(Ui.Row(print, crest).Gap(GapXl));
 
         var (normal, rare) = (Night(Green, Positive), Night(Iq.Darken(0.6f), Iq));
@@ -113,12 +113,7 @@ internal sealed class ShareContent : IContentArea
 
     private static SceneObject Group(SceneObject tree) => tree.At(Anchor.Center, 0, 54);
 
-    private static Image Backdrop(Sprite? sprite)
-    {
-        var backdrop = Ui.Image(sprite ?? Surfaces.Nothing).Fill();
-        backdrop.Fit = ImageFit.Cover;
-        return backdrop;
-    }
+    private static Image Backdrop(Sprite? sprite) => Ui.Image(sprite ?? Surfaces.Nothing).Fill().Cropped();
 
     private static SceneObject Night(Color ground, Color glow) =>
         Ui.Image(ground).Fill().Holding(Ui.Image(Surfaces.Glow, glow).Fill());

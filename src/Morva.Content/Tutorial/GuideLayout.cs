@@ -31,7 +31,7 @@ internal static class GuideLayout
 
     private static GuideGridItemUI Tile()
     {
-        var picture = Rounded(Ui.Image(Surfaces.Nothing)).Grow();
+        var picture = Ui.Image(Surfaces.Nothing).Cropped(WellRadius).Grow();
         var title = Kit.Strong().Centered().OneLine().Height(52);
         var tick = Kit.Chip("GUIDE_READ", Positive, Icons.Check).At(Anchor.TopRight, 20, 20).Hidden();
         var button = Kit.Pressable("Guide", Ui.Column(picture, title, tick).Pad(GapS).Gap(GapXs).Background(Surfaces.Tile));
@@ -63,7 +63,7 @@ internal static class GuideLayout
 
     private static MainGuideItem Slide()
     {
-        var picture = Rounded(Ui.Image(Surfaces.Nothing)).Size(GuideArt.Size.X, GuideArt.Size.Y).Clipped();
+        var picture = Ui.Image(Surfaces.Nothing).Cropped(WellRadius).Size(GuideArt.Size.X, GuideArt.Size.Y).Clipped();
         var caption = Kit.Body().Grow().Named("Caption");
         var page = Kit.Chip(color: Green).MinSize(96, 0);
         return Ui.Column(picture, Ui.Row(page, caption).Gap(GapL).Pad(GapS, 0).Height(CaptionHeight)).Named("Slide")
@@ -74,12 +74,5 @@ internal static class GuideLayout
                 pageText = page.Label,
                 illustration = GuideBook.Illustration,
             });
-    }
-
-    private static Image Rounded(Image image)
-    {
-        image.CornerRadius = WellRadius;
-        image.Fit = ImageFit.Cover;
-        return image;
     }
 }

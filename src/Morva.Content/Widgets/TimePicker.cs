@@ -43,7 +43,7 @@ public static class TimePicker
     private static TextField Digits(string name)
     {
         var field = Kit.Field(name).Size(DigitsWidth, DigitsHeight);
-        field.Label.Bold().Centered().FontSize = DisplaySize;
+        field.Label.Bold().Centered().InSize(DisplaySize);
         (field.Content, field.CharacterLimit) = (FieldContent.Integer, 2);
         return field;
     }

@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -41,7 +42,7 @@ public sealed class DetailCardTests : IDisposable
     {
         var row = HorseLayouts.HistoryRow();
 
-        row.SetInfo(new CardHorseRaceInfo { place = place, date = date, title_race = title }, HorseLayouts.PlaceSprites);
+        row.SetInfo(new CardHorseRaceInfo { place = place, date = date, title_race = title }, Emblems.Medals);
 
         Assert.Equal((medal, !medal), (row._imgPosition.Owner.ActiveSelf, row._txtPosition.Owner.ActiveSelf));
         Assert.Equal(expected, $"{row._txtDate.Text}|{row._txtTitle.Text}");

@@ -29,7 +29,7 @@ internal static partial class HorseLayouts
             panelRaceHistory = races,
             noRaceHistory = pages.NoRaces,
             raceHistoryTemplate = HistoryRow,
-            _sprPositions = PlaceSprites,
+            _sprPositions = Emblems.Medals,
             buttonInfo = card,
             cardInfoCanvasGroup = root.Add(new CanvasGroup()),
             ButtonClose = close,

@@ -89,11 +89,5 @@ internal static partial class HorseLayouts
         return Ui.Row(icon, name).Gap(12).Height(AncestorAbilityHeight).Add(new ParentSkillElement { _img = icon, _name = name });
     }
 
-    internal static Image Portrait(float size)
-    {
-        var portrait = Kit.Picture(null, size);
-        portrait.Fit = ImageFit.Cover;
-        portrait.CornerRadius = WellRadius;
-        return portrait;
-    }
+    internal static Image Portrait(float size) => Kit.Picture(null, size).Cropped(WellRadius);
 }

@@ -8,9 +8,6 @@ internal static partial class HorseLayouts
 {
     public static readonly Vector2 BadgeSize = new(96, 48);
 
-    /// <summary>The medals of the first three places.</summary>
-    public static Sprite[] PlaceSprites => [Emblems.Place(1), Emblems.Place(2), Emblems.Place(3)];
-
     /// <summary>By class id, from 1. Each centres itself in a <see cref="BadgeHolder"/>.</summary>
     public static Func<SceneObject>[] ClassBadges => ClassBadgesAt(scale: 1);
 
@@ -22,9 +19,7 @@ internal static partial class HorseLayouts
 
     public static SceneObject BadgeHolder(float scale = 1) => Ui.Box().Size(BadgeSize.X * scale, BadgeSize.Y * scale).Named("Class");
 
-    public static Image ClassBadge(int classId) =>
-        Kit.Picture(Emblems.Class(classId, LocalizationManager.GetText($"{GameCatalog.Classes[classId].Code}_name")), BadgeSize.Y)
-            .Width(BadgeSize.X);
+    public static Image ClassBadge(int classId) => Kit.Picture(Emblems.Class(classId), BadgeSize.Y).Width(BadgeSize.X);
 
     public static IconHorseChanging Condition(float size)
     {

@@ -102,8 +102,7 @@ internal static class ProfileHorseLayout
     private static Sprite Backdrop(Color veil) => Sprite.Paint(StageWidth, StageHeight, (canvas, size) =>
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var frame = new SKRoundRect(SKRect.Create(size), WellRadius);
-        canvas.ClipRoundRect(frame, antialias: true);
+        canvas.ClipBox(SKRect.Create(size), WellRadius);
         GuideArt.Landscape.PaintInto(canvas, SKRect.Create(-200, 0, size.Height * 2.3f, size.Height));
         canvas.FillBox(SKRect.Create(size), 0, veil);
     });

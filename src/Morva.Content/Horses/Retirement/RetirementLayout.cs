@@ -22,7 +22,7 @@ internal static class RetirementLayout
 
         var window = Kit.Screen(
             "MainRetiredWindow",
-            Kit.Header("RW_TITLE", Kit.BackButton().OnClick(Signals.Get<CloseOnTopBarSignal>().Dispatch)),
+            Kit.Header("RW_TITLE", Kit.LeaveButton()),
             Ui.Box(plate?.At(Anchor.Bottom, 0, Margin)).Fill(0, 0, ColumnWidth, 0),
             offers,
             Bars.Top(),

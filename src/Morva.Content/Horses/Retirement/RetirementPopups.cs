@@ -7,6 +7,7 @@ namespace Morva.Content.Horses;
 internal static class RetirementPopups
 {
     private const float TransitionSeconds = 0.25f;
+    private const float PictureSize = 168;
 
     public static Sprite MoneyBag { get; } = Sprite.Paint(160, 160, PaintMoneyBag);
 
@@ -26,10 +27,10 @@ internal static class RetirementPopups
 
     public static SceneObject AboutCards()
     {
-        var back = Kit.Button("POPUP_CANCEL").Named("Cancel");
-        var ok = Kit.PrimaryButton("POPUP_OK").Named("OK");
+        var back = Kit.CancelButton();
+        var ok = Kit.OkButton();
         var popup = Kit.Dialog(
-            "RW_CARD_TITLE", null, Picture(CardArt.Keepsake), Kit.Body("RW_CARD_INFO").Centered(), Kit.Actions(back, ok))
+            "RW_CARD_TITLE", null, Kit.Illustration(CardArt.Keepsake, PictureSize), Kit.Body("RW_CARD_INFO").Centered(), Kit.Actions(back, ok))
             .Add(new InfoHorseOfTurnToCardConfirmPopup());
         back.OnClick(popup.OnBackButtonClicked);
         ok.OnClick(popup.OnOkButtonClicked);
@@ -41,7 +42,7 @@ internal static class RetirementPopups
         var face = new CardFace();
         face.Art.Fit = ImageFit.Contain;
         var card = Kit.Pressable("NewCard", face.Root);
-        var ok = Kit.PrimaryButton("POPUP_OK").Width(400).Named("OK");
+        var ok = Kit.OkButton().Width(400);
         var stage = Ui.Column(
             Kit.Display("RW_NEW_CARD_TITLE").Tinted(GoldLight).Outlined(), card, Kit.Body("RW_NEW_CARD_HINT").OnDark().Outlined(), ok);
 
@@ -68,11 +69,10 @@ internal static class RetirementPopups
 
     private static Button Yes() => Kit.DangerButton("STABLE_RETIRE").Named("Yes");
 
-    private static SceneObject Picture(Sprite sprite) => Ui.Row(Kit.Picture(sprite, 168)).Align(Anchor.Center);
-
     private static SceneObject Question(string titleKey, Sprite picture, Label text, Button no, Button yes) =>
         Kit.Dialog(
-            titleKey, null, Picture(picture), text, Kit.Caption("RW_CANNOT_UNDO").Tinted(Danger).Centered(), Kit.Actions(no, yes));
+            titleKey, null, Kit.Illustration(picture, PictureSize), text,
+            Kit.Caption("RW_CANNOT_UNDO").Tinted(Danger).Centered(), Kit.Actions(no, yes));
 
     private static void PaintMoneyBag(SKCanvas canvas, SKSize size)
     {

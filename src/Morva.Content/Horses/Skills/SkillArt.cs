@@ -32,8 +32,7 @@ internal static class SkillArt
     public static readonly Sprite Paddock = Sprite.Paint(440, 832, (canvas, size) =>
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var frame = new SKRoundRect(SKRect.Create(size), CardRadius);
-        canvas.ClipRoundRect(frame, antialias: true);
+        canvas.ClipBox(SKRect.Create(size), CardRadius);
         GuideArt.Landscape.PaintInto(canvas, SKRect.Create(-520, -200, (size.Height + 200) * 2.3f, size.Height + 200));
         foreach (var (x, y, radius) in Clouds)
             canvas.BlurBox(SKRect.Create(x - 1.4f * radius, y - radius, 2.8f * radius, 2 * radius), radius, 4, Color.Hex(0xF6FAFD));

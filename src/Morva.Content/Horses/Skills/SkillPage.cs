@@ -103,8 +103,7 @@ internal static class SkillPage
         var face = Ui.Image(Sprite.RoundedBox(CardRadius - 6)).PassThrough().Fill(GapS + 6, GapS + 6, GapS + 6, Gap + 6);
         var icon = Kit.Picture(null, 64).At(Anchor.Center);
         var plate = Ui.Image(Sprite.RoundedBox(ButtonRadius)).PassThrough().Size(72).Holding(icon);
-        var title = Kit.Strong().Grow();
-        title.FontSize = 24;
+        var title = Kit.Strong().InSize(24).Grow();
         var info = Kit.Caption().Tinted(Ink).Grow();
         info.Alignment = Anchor.TopLeft;
         var equipped = Kit.Chip("SKILL_EQUIPPED", Positive, Icons.Check).Owner.At(Anchor.Bottom, 0, 0);

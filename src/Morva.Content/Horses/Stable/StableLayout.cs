@@ -14,11 +14,9 @@ internal static class StableLayout
         var panel = StallPanelLayout.Build(tab);
         var detail = HorseLayouts.DetailCard();
         var skills = HorseLayouts.SkillList();
-        var back = Kit.BackButton().OnClick(Signals.Get<CloseOnTopBarSignal>().Dispatch);
-
         var window = Kit.Screen(
             "StableWindow",
-            Kit.Header("MENU_STABLE", back),
+            Kit.Header("MENU_STABLE", Kit.LeaveButton()),
             panel.Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar),
             tab.Width(ColumnWidth).At(Anchor.BottomRight, Margin, Margin),
             Ui.Box(Pager().At(Anchor.Bottom, 0, Margin)).Fill(0, 0, ColumnWidth + Margin, 0),
@@ -62,7 +60,7 @@ internal static class StableLayout
     public static SceneObject UnlockRoom()
     {
         var price = Kit.Title().Centered();
-        var cancel = Kit.Button("POPUP_CANCEL").Named("Cancel");
+        var cancel = Kit.CancelButton();
         var buy = Kit.PrimaryButton("STABLE_BUY_STALL").Named("Confirm");
         var popup = StallOffer(Ui.Column(Kit.Body("STABLE_FULL_OFFER").Centered(), Kit.Well(price)).Gap(Gap), cancel, buy)
             .Add(new UnlockRoomConfirmPopup { dataTxt = price });
@@ -74,7 +72,7 @@ internal static class StableLayout
     public static SceneObject UnlockRoomForTraining()
     {
         var offer = Kit.Body().Centered();
-        var cancel = Kit.Button("POPUP_CANCEL").Named("Cancel");
+        var cancel = Kit.CancelButton();
         var buy = Kit.PrimaryButton("STABLE_BUY_STALL").Named("Confirm");
         return StallOffer(offer, cancel, buy)
             .With(new UnlockRoomTrainingConfirmPopup { textCost = offer, buttonCancel = cancel, buttonOK = buy });

@@ -81,8 +81,7 @@ internal static class StallPanelLayout
     private static SceneObject Heading(string key, Glyph icon) =>
         Ui.Row(Kit.Icon(icon, 32, Muted), Kit.Caption(key).Bold().OneLine()).Gap(GapS).Size(128, 40);
 
-    public static SceneObject Emblem(Glyph icon, Color color) =>
-        Ui.Row(Kit.Picture(Emblems.Disc(icon, color), 120)).Align(Anchor.Center);
+    public static SceneObject Emblem(Glyph icon, Color color) => Kit.Illustration(Emblems.Disc(icon, color), 120);
 
     private static (SceneObject Tile, Label Name, Label Level) Rank()
     {

@@ -23,7 +23,7 @@ internal static class TrainerArt
         var disc = SKRect.Create(size);
         var (skin, hair, tweed) = (Color.Hex(0xF3C9A2), Color.Hex(0xE9E6E0), Color.Hex(0x8B6B47));
         canvas.Save();
-        canvas.ClipRoundRect(new SKRoundRect(disc, Side / 2), antialias: true);
+        canvas.ClipBox(disc, Side / 2);
         canvas.FillBox(disc, 0, Color.Hex(0xBFE0F2), Color.Hex(0xE8F3DC));
 
         canvas.FillPath("M10 122Q12 96 44 90H76Q108 96 110 122z", Positive, Green);

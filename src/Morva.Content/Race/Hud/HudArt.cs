@@ -80,8 +80,6 @@ internal static class HudArt
         }
     });
 
-    public static Sprite[] Medals => [Emblems.Place(1), Emblems.Place(2), Emblems.Place(3)];
-
     /// <summary>A key of the keyboard.</summary>
     public static SceneObject Cap(Key key) => Cap(key switch
     {

@@ -36,10 +36,10 @@ internal static class PauseWindows
         {
             m_txtTitle = Kit.Title(),
             m_txtMessage = Kit.Body().Centered(),
-            buttonNo = Kit.Button("POPUP_NO").Named("No"),
+            buttonNo = Kit.NoButton(),
             buttonYes = Kit.DangerButton("POPUP_YES").Named("Yes"),
         };
-        var picture = Ui.Row(Kit.Picture(Emblems.Disc(Icons.Flag, Danger), 112)).Align(Anchor.Center);
+        var picture = Kit.Illustration(Emblems.Disc(Icons.Flag, Danger), 112);
         return Kit.Dialog(quit.m_txtTitle, null, picture, quit.m_txtMessage, Kit.Actions(quit.buttonNo, quit.buttonYes)).With(quit);
     }
 

@@ -29,7 +29,7 @@ internal static class RaceReadouts
             m_txtRanking = number,
             m_txtSubRanking = suffix,
             m_imgRank = medal,
-            m_sprRanks = HudArt.Medals,
+            m_sprRanks = Emblems.Medals,
             m_1stImgGlow = glow,
             m_txtDistanceDes = metres,
             runIn = runIn,

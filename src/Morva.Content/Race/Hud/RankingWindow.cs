@@ -58,7 +58,7 @@ internal static class RankingWindow
         {
             textRank = Kit.Display().OnDark().Centered().OneLine().At(Anchor.Center),
             imageRank = Kit.Picture(null, 120),
-            rankIcons = [.. HudArt.Medals, Emblems.Disc(new Glyph(), Positive)],
+            rankIcons = [.. Emblems.Medals, Emblems.Disc(new Glyph(), Positive)],
             m_txtUserName = Kit.Body().Tinted(MutedOnDark).Plain().OneLine(),
             textTime = Kit.Title().Tinted(GoldLight).OneLine(),
         };
@@ -83,7 +83,7 @@ internal static class RankingWindow
             textGaps = Cell().Right(),
             imageRankSprite = Ui.Image(PlaceBacks[^1]).Height(RowHeight),
             m_spriteRank = PlaceBacks,
-            rankIcons = HudArt.Medals,
+            rankIcons = Emblems.Medals,
             m_imgNo = Ui.Image(Plates[0]).Height(36),
             m_spriteNo = Plates,
             m_imgPanel = Ui.Image(Panels[1]).Fill(),
@@ -104,12 +104,7 @@ internal static class RankingWindow
 
     private static Label Head(string key) => Kit.Caption(key).OnDark().OneLine();
 
-    private static Label Cell()
-    {
-        var label = Kit.Body().Plain();
-        label.FontSize = TextSize;
-        return label.OneLine();
-    }
+    private static Label Cell() => Kit.Body().Plain().InSize(TextSize).OneLine();
 
     private static Sprite Fill(Color color) => Surfaces.Sliced(8, 0, (canvas, box) => canvas.FillBox(box, 8, color));
 }

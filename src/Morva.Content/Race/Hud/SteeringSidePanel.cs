@@ -13,7 +13,7 @@ internal static class SteeringSidePanel
         var chooser = Kit.Dialog(1040, "HUD_LAYOUT", close, Kit.Body("HUD_LAYOUT_ASK").Centered(), Ui.Row(left.Grow(), right.Grow()).Gap(GapL));
 
         var (leftPicked, rightPicked) = (Sketch(isLeft: true), Sketch(isLeft: false));
-        var (yes, no) = (Kit.PrimaryButton("POPUP_YES").Named("Yes"), Kit.Button("POPUP_NO").Named("No"));
+        var (yes, no) = (Kit.YesButton(), Kit.NoButton());
         var question = Kit.Dialog(
             "HUD_LAYOUT", null, Ui.Row(leftPicked, rightPicked).Align(Anchor.Center), Kit.Body("HUD_LAYOUT_CONFIRM").Centered(), Kit.Actions(no, yes));
 

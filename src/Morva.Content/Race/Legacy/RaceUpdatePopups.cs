@@ -30,10 +30,5 @@ internal sealed class RaceUpdatePopups : IContentArea
         return Kit.Dialog(popup.m_txtTitle, null, Confirm(popup.UI_Confirm)).With(popup);
     }
 
-    private static SceneObject Confirm(Action confirm)
-    {
-        var ok = Kit.PrimaryButton("POPUP_OK").Named("OK");
-        ok.Clicked.Bind(confirm);
-        return Kit.Actions(ok);
-    }
+    private static SceneObject Confirm(Action confirm) => Kit.Actions(Kit.OkButton().OnClick(confirm));
 }

@@ -43,7 +43,7 @@ internal static class ScheduleLayouts
         var (name, course, time, limit, sky, fee) = (Kit.Title(), Value(), Value(), Value(), Value(), Value());
         var weather = Kit.Picture(null, 40);
         var gates = Ui.Column().Gap(GapS);
-        var (cancel, confirm) = (Kit.Button("POPUP_CANCEL").Named("Cancel"), Kit.PrimaryButton("RACE_ENTER").Named("Confirm"));
+        var (cancel, confirm) = (Kit.CancelButton(), Kit.PrimaryButton("RACE_ENTER").Named("Confirm"));
         var facts = Kit.Well(
             Kit.Fact("SCHEDULE_COURSE", course, Icons.Course),
             Kit.Fact("SCHEDULE_DATE", time, Icons.Calendar),
@@ -79,7 +79,7 @@ internal static class ScheduleLayouts
     private static SceneObject Window(Label title, Label? note, SceneObject content) =>
         Kit.Screen(
             "Schedule",
-            Kit.Header("SCHEDULE_TITLE", LobbyLayout.Back()),
+            Kit.Header("SCHEDULE_TITLE", Kit.LeaveButton()),
             Kit.Card(Ui.Row(title.Grow(), note), content).Width(1200).At(Anchor.Center, 0, -88),
             Bars.Top());
 

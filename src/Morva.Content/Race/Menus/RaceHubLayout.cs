@@ -20,7 +20,7 @@ internal static class RaceHubLayout
 
         return Kit.Screen(
                 "RaceMenu",
-                Kit.Header("MENU_RACE", LobbyLayout.Back()),
+                Kit.Header("MENU_RACE", Kit.LeaveButton()),
                 Ui.Row(story.Named("Story"), open.Named("Public"), invited.Named("Private")).Gap(40).At(Anchor.Center, 0, -36),
                 bottom,
                 Bars.Top())

@@ -26,7 +26,7 @@ internal static class FilmGraphics
             classBadge = Kit.Picture(null, 72).Width(144),
             trackIcon = Kit.Picture(null, 48),
             weatherIcon = Kit.Picture(null, 48),
-            classArt = raceClass => Emblems.Class(raceClass.id, RaceTexts.NameOf(GameCatalog.Classes[raceClass.id].Code)),
+            classArt = raceClass => Emblems.Class(raceClass.id),
             surfaceArt = Emblems.Surface,
             weatherArt = Emblems.Weather,
         };

@@ -43,7 +43,7 @@ internal sealed class HomeHorseCard : Component
         var condition = Math.Clamp((int)MathF.Round((horse.weekly_status_point.point - WorstCondition) / ConditionStep), 0, 4);
 
         _name.Text = horse.horse_name;
-        _class.Sprite = Emblems.Class(raceClass.Id, LocalizationManager.GetText($"{raceClass.Code}_name"));
+        _class.Sprite = Emblems.Class(raceClass.Id);
         _gender.Sprite = Emblems.Gender(horse.gender);
         _about.Text = LocalizationManager.Format(horse.gender ? "HOME_SIRE_AGED" : "HOME_DAM_AGED", horse.year_age, horse.weight);
         _condition.Sprite = Emblems.Condition(condition);

@@ -13,7 +13,7 @@ public sealed class MailBoxParam
     public string Value => key switch
     {
         "schedule_key" => Highlight(Schedule()),
-        "wgp_icon_key" => $"<sprite={CoinSprite()}>",
+        "wgp_icon_key" => $"<sprite={CoinUtils.ConvertCoinCodeToInt(value)}>",
         "race_title_key" or "horse_name_key" or "name_card_key" or "race_title" or "user_name" =>
             Highlight(CommonValidationText.Truncate(value, NameLength)),
         _ => value,
@@ -24,12 +24,4 @@ public sealed class MailBoxParam
     private string Schedule() => long.TryParse(value, CultureInfo.InvariantCulture, out var instant)
         ? TimeConverter.InJapan(instant).ToString("hh: mm tt | dd - MMM - yyyy", LocalizationManager.GetCultureInfo())
         : value;
-
-    private int CoinSprite() => value.ToUpperInvariant() switch
-    {
-        "RGP" => 3,
-        "WGP" => 4,
-        "FGP" => 5,
-        _ => 0,
-    };
 }

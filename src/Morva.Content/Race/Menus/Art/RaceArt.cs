@@ -18,13 +18,7 @@ internal static class RaceArt
         [0xF4F4F0, 0x2A2D2C, 0xD9382F, 0x2F6FD0, 0xF3CE2C, 0x2C9A57, 0xF08A24, 0xF08CB4], hex => Plate(Color.Hex(hex)));
 
     /// <summary>A picture that fills its rounded rectangle.</summary>
-    public static Image Photo(Sprite? sprite)
-    {
-        var photo = Ui.Image(sprite ?? Surfaces.Nothing).PassThrough().Height(0);
-        photo.Fit = ImageFit.Cover;
-        photo.CornerRadius = PhotoRadius;
-        return photo;
-    }
+    public static Image Photo(Sprite? sprite) => Ui.Image(sprite ?? Surfaces.Nothing).PassThrough().Height(0).Cropped(PhotoRadius);
 
     /// <summary>Darkens the foot of a photo for the lettering on it.</summary>
     public static Image Scrim(float height)
@@ -41,8 +35,7 @@ internal static class RaceArt
     /// <summary>The look of a button, on a card that is pressed as a whole.</summary>
     public static SceneObject ButtonFace(ButtonStyle style, string key, float fontSize = HeadingSize)
     {
-        var caption = Kit.Heading(key).Tinted(style.Text);
-        caption.FontSize = fontSize;
+        var caption = Kit.Heading(key).Tinted(style.Text).InSize(fontSize);
         return Ui.Row(caption.OneLine(), Kit.Icon(Icons.Next, fontSize * 0.9f, style.IconColor)).Gap(GapXs)
             .Pad(12, 0, GapS, ButtonStyle.Lip).Align(Anchor.Center).Background(Surfaces.Button(style));
     }

@@ -9,8 +9,6 @@ internal static class LobbyLayout
 {
     public const float ListWidth = 1080;
 
-    public static Button Back() => Kit.BackButton().OnClick(() => Signals.Get<CloseOnTopBarSignal>().Dispatch());
-
     public static SceneObject Story()
     {
         var selector = new HorseSelectorLayout();
@@ -75,7 +73,7 @@ internal static class LobbyLayout
         var window = Kit.Screen(
             "Lobby",
             body.Fill(Margin, TopBarHeight + GapL, Margin, Margin),
-            Kit.Header(titleKey, Back(), switchKind),
+            Kit.Header(titleKey, Kit.LeaveButton(), switchKind),
             chooser,
             Bars.Top(),
             selector.Detail,

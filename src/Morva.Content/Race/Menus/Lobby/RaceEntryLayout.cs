@@ -51,7 +51,7 @@ internal static class RaceEntryLayout
     public static SceneObject Shortage()
     {
         var text = Kit.Body().Centered();
-        var ok = Kit.PrimaryButton("POPUP_OK").Width(340).Named("OK");
+        var ok = Kit.OkButton().Width(340);
         var emblem = Kit.Picture(Emblems.Disc(Icons.Wallet, Stamina), 128);
         var content = Ui.Column(emblem, text, Kit.Caption("RACE_SHORTAGE_HINT").Centered(), ok).Gap(GapL).Align(Anchor.Center);
         return Kit.Dialog(860, "RACE_SHORTAGE_TITLE", null, content)

@@ -92,7 +92,7 @@ internal static class ResultLayout
             m_txtLose = loser,
             m_txtPosition = position,
             m_imgLabel = medal,
-            m_spritesLabel = [Emblems.Place(1), Emblems.Place(2), Emblems.Place(3), Emblems.Disc(new Glyph(), GreenLight)],
+            m_spritesLabel = [.. Emblems.Medals, Emblems.Disc(new Glyph(), GreenLight)],
             textCoinReward = points.Label,
             imageCoinReward = points.Coin,
             coins = RaceArt.Coins,
@@ -137,7 +137,7 @@ internal static class ResultLayout
     private static RetireContentPanel RetireCard(Button retire)
     {
         var (race, description) = (Kit.Strong().Centered(), Kit.Body("RACE_RESULT_RETIRED").Centered());
-        var emblem = Ui.Row(Kit.Picture(Emblems.Disc(Icons.Rosette, Iq), 160)).Align(Anchor.Center);
+        var emblem = Kit.Illustration(Emblems.Disc(Icons.Rosette, Iq), 160);
         return Kit.Card(Kit.Title("RACE_RESULT_LAST_RACE").Centered(), emblem, race, description).Named("RetireCard").Hidden()
             .Add(new RetireContentPanel { textDescription = description, textRaceInfo = race, buttonRetire = retire });
     }
