@@ -7,8 +7,6 @@ public sealed class WindowEntry(ScreenIds id, Func<SceneObject> build, bool isPo
     private const float PopupStartScale = 0.9f;
 
     private readonly List<ScreenIds> _opened = [];
-    private bool _staysVisible;
-    private bool _isQueued;
     private bool _isInstant;
 
     public ScreenIds Id => id;
@@ -22,14 +20,12 @@ public sealed class WindowEntry(ScreenIds id, Func<SceneObject> build, bool isPo
         return this;
     }
 
-    /// <summary>Keeps it on screen when a full-screen window opens over it.</summary>
-    public WindowEntry StaysVisible() => Set(ref _staysVisible);
-
-    /// <summary>Has it wait until the current window closes.</summary>
-    public WindowEntry Queued() => Set(ref _isQueued);
-
     /// <summary>Leaves out the standard transitions; the layout may bring its own.</summary>
-    public WindowEntry Instant() => Set(ref _isInstant);
+    public WindowEntry Instant()
+    {
+        _isInstant = true;
+        return this;
+    }
 
     /// <summary>A fresh, detached tree, named after the id and with its flags set.</summary>
     public SceneObject Build()
@@ -38,8 +34,8 @@ public sealed class WindowEntry(ScreenIds id, Func<SceneObject> build, bool isPo
         root.Name = id.ToString();
         var window = root.Require<IWindowController>();
         window.Flags.IsPopup = isPopup;
-        window.Flags.HideOnForegroundLost = !isPopup && !_staysVisible;
-        window.Flags.WindowQueuePriority = _isQueued ? WindowPriority.Enqueue : WindowPriority.ForceForeground;
+        window.Flags.HideOnForegroundLost = !isPopup;
+        window.Flags.WindowQueuePriority = WindowPriority.ForceForeground;
         if (!_isInstant)
         {
             root.GetOrAdd<CanvasGroup>();
@@ -52,11 +48,5 @@ public sealed class WindowEntry(ScreenIds id, Func<SceneObject> build, bool isPo
         }
 
         return root;
-    }
-
-    private WindowEntry Set(ref bool flag)
-    {
-        flag = true;
-        return this;
     }
 }

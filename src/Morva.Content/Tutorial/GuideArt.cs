@@ -20,10 +20,6 @@ public static class GuideArt
     /// <summary>Draws a red ring round a part of a slide.</summary>
     public static T Marked<T>(this T part) where T : IPlaceable => part.Holding(Ui.Image(Ring).Fill(-12));
 
-    /// <summary>A whole screen's layout, shrunk to fit a slide.</summary>
-    public static SceneObject Miniature(SceneObject screen) =>
-        Ui.Box(screen).Size(Canvas.DesignSize.X, Canvas.DesignSize.Y).Scaled(Size.Y / Canvas.DesignSize.Y);
-
     internal static Sprite Cover(Glyph icon) => Sprite.Paint(400, 190, (canvas, size) =>
     {
         PaintLandscape(canvas, size);

@@ -61,22 +61,12 @@ public static class Maths
     /// <summary>Wraps a value into 0..length, negative values too.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    /// <summary>Bounces a growing value between 0 and the length.</summary>
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     /// <summary>The shortest turn between two angles, in degrees from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to)
     {
         float turn = Repeat(to - from, 360f);
         return turn > 180f ? turn - 360f : turn;
     }
-
-    /// <summary>Interpolates between two angles in degrees, the shorter way round.</summary>
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
-    /// <summary>Whether two values differ only by rounding.</summary>
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-12f);
 
     /// <summary>Moves towards a target by at most a step, never past it.</summary>
     public static float MoveTowards(float current, float target, float step) =>

@@ -7,11 +7,7 @@ internal sealed class TimedCall(Component owner, Action call, float delay, float
     private double _due = Time.Precise + delay;
     private bool _isOver;
 
-    public Action Call => call;
-
     public bool IsOver => _isOver || owner.IsDestroyed;
-
-    public void Cancel() => _isOver = true;
 
     public void Tick()
     {

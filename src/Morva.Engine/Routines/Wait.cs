@@ -27,14 +27,6 @@ public abstract class Wait
     /// <summary>Resumes at the first later step at which the condition no longer holds.</summary>
     public static Wait While(Func<bool> condition) => new Condition(() => !condition());
 
-    /// <summary>The same wait for <c>await</c>; the task resumes on the main thread.</summary>
-    public Task AsTask()
-    {
-        var source = new TaskCompletionSource();
-        GameLoop.Current.Replies.When(this, source.SetResult);
-        return source.Task;
-    }
-
     private sealed class Deadline(double due, bool scaled) : Wait
     {
         public override bool IsDone => (scaled ? Time.Precise : Time.PreciseUnscaled) >= due - Time.Tolerance;

@@ -43,17 +43,4 @@ public abstract partial class Component
         _timedCalls.Add(timed);
         GameLoop.Current.Routines.Add(timed);
     }
-
-    /// <summary>Cancels the pending calls of one method, or all of them.</summary>
-    public void CancelInvoke(Action? call = null)
-    {
-        foreach (var timed in _timedCalls ?? [])
-        {
-            if (call is null || timed.Call == call)
-                timed.Cancel();
-        }
-    }
-
-    /// <summary>Whether a call of the method is pending.</summary>
-    public bool IsInvoking(Action call) => _timedCalls?.Exists(timed => !timed.IsOver && timed.Call == call) ?? false;
 }

@@ -29,13 +29,6 @@ public sealed partial class SceneObject
         set => SetLocal(ref _localScale, value);
     }
 
-    /// <summary>Its local rotation as angles in degrees.</summary>
-    public Vector3 LocalEulerAngles
-    {
-        get => LocalRotation.ToEuler();
-        set => LocalRotation = Rotations.Euler(value);
-    }
-
     /// <summary>Its position in the world.</summary>
     public Vector3 Position
     {
@@ -103,9 +96,6 @@ public sealed partial class SceneObject
 
     /// <summary>Where a point of the world lies in its space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
-
-    /// <summary>Turns a direction of its space into the world's, without scaling it.</summary>
-    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
 
     /// <summary>Turns a direction of the world into its space, without scaling it.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);

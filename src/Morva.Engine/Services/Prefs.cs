@@ -31,9 +31,6 @@ public static class Prefs
     /// <summary>Forgets one key.</summary>
     public static void Delete(string key) => Values.Set(key, null);
 
-    /// <summary>Forgets every key.</summary>
-    public static void DeleteAll() => Values.Clear();
-
     /// <summary>Replaces the file, if anything changed.</summary>
     public static void Save() => Values.Save();
 

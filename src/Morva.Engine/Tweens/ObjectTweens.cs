@@ -7,10 +7,6 @@ public static class ObjectTweens
     public static Tween TweenMove(this SceneObject o, Vector3 end, float duration) =>
         Tween.To(() => o.Position, v => o.Position = v, end, duration).SetTarget(o);
 
-    /// <summary>Moves it to a place in its parent's space.</summary>
-    public static Tween TweenLocalMove(this SceneObject o, Vector3 end, float duration) =>
-        Tween.To(() => o.LocalPosition, v => o.LocalPosition = v, end, duration).SetTarget(o);
-
     /// <summary>Moves it along its parent's x axis only.</summary>
     public static Tween TweenLocalMoveX(this SceneObject o, float end, float duration) => LocalAxis(o, 0, end, duration);
 
@@ -31,10 +27,6 @@ public static class ObjectTweens
     public static Tween TweenRotate(this SceneObject o, Vector3 angles, float duration) =>
         Tween.To(() => o.Rotation, v => o.Rotation = v, Rotations.Euler(angles), duration).SetTarget(o);
 
-    /// <summary>Turns it the shortest way to local angles in degrees.</summary>
-    public static Tween TweenLocalRotate(this SceneObject o, Vector3 angles, float duration) =>
-        Tween.To(() => o.LocalRotation, v => o.LocalRotation = v, Rotations.Euler(angles), duration).SetTarget(o);
-
     /// <summary>Turns it by angles about its own axes, which may be more than a full turn.</summary>
     public static Tween TweenSpin(this SceneObject o, Vector3 angles, float duration) =>
         FromStart(() => o.LocalRotation, duration, (start, t) => o.LocalRotation = start * Rotations.Euler(angles * t)).SetTarget(o);
@@ -48,11 +40,6 @@ public static class ObjectTweens
 
         void Shake(Vector3 rest, float t) => o.LocalPosition = rest + strength * Vector3.Sin(phase + turns * t) * (1f - t);
     }
-
-    /// <summary>Swells it by an amount and lets it spring back to its scale.</summary>
-    public static Tween TweenPunchScale(this SceneObject o, float amount, float duration) =>
-        FromStart(() => o.LocalScale, duration, (rest, t) => o.LocalScale = rest * (1f + amount * MathF.Sin(t * 3f * MathF.PI) * (1f - t)))
-            .SetTarget(o);
 
     private static Tween LocalAxis(SceneObject o, int axis, float end, float duration) =>
         Tween.To(() => o.LocalPosition[axis], v => o.LocalPosition = o.LocalPosition.WithElement(axis, v), end, duration).SetTarget(o);

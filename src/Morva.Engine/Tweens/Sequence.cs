@@ -26,9 +26,6 @@ public sealed class Sequence : Tween
     /// <summary>Adds a call after everything so far.</summary>
     public Sequence AppendCallback(Action call) => Append(Delay(0f, call));
 
-    /// <summary>Adds a call at a time from the sequence's start.</summary>
-    public Sequence InsertCallback(float at, Action call) => Insert(at, Delay(0f, call));
-
     /// <summary>Adds a tween at a time from the sequence's start.</summary>
     public Sequence Insert(float at, Tween tween)
     {

@@ -19,9 +19,7 @@ public abstract partial class Tween : Wait
     private readonly long _madeAtStep = Time.StepCount;
     private Action? _onStart;
     private Action? _onUpdate;
-    private Action? _onLoop;
     private Action? _onComplete;
-    private Action? _onKill;
     private Ease _ease = Ease.OutQuad;
     private Curve? _curve;
     private LoopType _loopType;
@@ -91,14 +89,8 @@ public abstract partial class Tween : Wait
     /// <summary>Sets what runs after each of its steps.</summary>
     public Tween OnUpdate(Action call) => Set(ref _onUpdate, call);
 
-    /// <summary>Sets what runs at the end of each loop.</summary>
-    public Tween OnLoop(Action call) => Set(ref _onLoop, call);
-
     /// <summary>Sets what runs when it reaches its end.</summary>
     public Tween OnComplete(Action? call) => Set(ref _onComplete, call);
-
-    /// <summary>Sets what runs when <see cref="Kill"/> ends it.</summary>
-    public Tween OnKill(Action call) => Set(ref _onKill, call);
 
     /// <summary>Ties it to a target, with whose destruction it ends.</summary>
     public Tween SetTarget(object? target)
@@ -129,7 +121,6 @@ public abstract partial class Tween : Wait
             Seek(FullDuration);
 
         _isKilled = true;
-        Faults.Guard(_onKill);
     }
 
     internal void Step()
@@ -156,7 +147,6 @@ public abstract partial class Tween : Wait
         while (_loop < loop && !IsGone)
         {
             Show(Duration);
-            Faults.Guard(_onLoop);
             _loop++;
             if (_loopType == LoopType.Restart)
                 Rewind();
@@ -168,7 +158,6 @@ public abstract partial class Tween : Wait
             return;
 
         IsComplete = true;
-        Faults.Guard(_onLoop);
         Faults.Guard(_onComplete);
     }
 

@@ -34,9 +34,6 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
     /// <summary>The game server's base address, without a trailing slash.</summary>
     public string Address => _state.Address;
 
-    /// <summary>The base address of the account service's API.</summary>
-    public string AccountApiAddress => Address + AccountEndpoints.ApiRoot;
-
     /// <summary>The base address of the contact, terms, registration and password pages.</summary>
     public string WebsiteAddress => Address + WebPages.Root;
 

@@ -18,7 +18,6 @@ public static partial class Icons
     public static readonly Glyph Plus = new(line: "M12 5v14M5 12h14", bold: true);
     public static readonly Glyph Minus = new(line: "M5 12h14", bold: true);
     public static readonly Glyph Menu = new(line: "M3.5 6h17M3.5 12h17M3.5 18h17");
-    public static readonly Glyph More = new(solid: Circle(5, 12, 1.6) + Circle(12, 12, 1.6) + Circle(19, 12, 1.6));
     public static readonly Glyph Home = new(
         shape: "M5.5 10L12 4l6.5 6v10.3h-13z",
         line: "M2.8 12.3L12 3.8l9.2 8.5M10 20v-5.5h4V20");
@@ -53,8 +52,6 @@ public static partial class Icons
         solid: Circle(12, 17, 0.9));
     public static readonly Glyph Warning = new(shape: "M12 3.5L21.7 20H2.3z", line: "M12 9.8v4", solid: Circle(12, 17, 0.8));
     public static readonly Glyph Success = new(shape: Circle(12, 12, 9.3), line: "M7.7 12.4l3 3 5.6-6.2");
-    public static readonly Glyph Failure = new(shape: Circle(12, 12, 9.3), line: "M8.7 8.7l6.6 6.6M15.3 8.7l-6.6 6.6");
-    public static readonly Glyph Ban = new(shape: Circle(12, 12, 9.3), line: "M5.6 5.6l12.8 12.8");
     public static readonly Glyph Play = new(solid: "M7.5 4.5L19.5 12l-12 7.5z");
     public static readonly Glyph Pause = new(solid: Box(6, 4.5, 4, 15, 1) + Box(14, 4.5, 4, 15, 1));
     public static readonly Glyph FastForward = new(solid: "M3.5 6l8.5 6-8.5 6zM12.5 6l8.5 6-8.5 6z");
@@ -85,9 +82,6 @@ public static partial class Icons
     public static readonly Glyph List = new(
         line: "M9 6h11.5M9 12h11.5M9 18h11.5",
         solid: Circle(4.5, 6, 1.1) + Circle(4.5, 12, 1.1) + Circle(4.5, 18, 1.1));
-    public static readonly Glyph Chat = new(
-        shape: "M5.5 4h13A2.5 2.5 0 0 1 21 6.5V14a2.5 2.5 0 0 1-2.5 2.5H12L7.5 20.5v-4h-2A2.5 2.5 0 0 1 3 14V6.5A2.5 2.5 0 0 1 5.5 4z",
-        line: "M7.5 8.5h9M7.5 12h5.5");
     public static readonly Glyph Hand = new(
         shape: "M8.5 13.5V4.7a1.8 1.8 0 0 1 3.6 0V10l5.7 1.1q2 .5 1.8 2.7L18.5 21H9.7l-5.4-6.3q.9-2.5 4.2.3z");
 }

@@ -13,9 +13,6 @@ public static partial class Icons
     public static readonly Glyph Saddle = new(
         shape: "M3 5.5q3.5 4 9 3.5 3.5-.3 6-2.5 3 0 3 2.5-1 3-4 3.5-.5 3.5-4.5 3.5T8 12.3Q3 11 3 5.5z",
         line: "M12.5 12v6.5M10 21.3q2.5-5.3 5 0z");
-    public static readonly Glyph Helmet = new(
-        shape: "M3.5 15a8 9 0 0 1 16 0z",
-        line: "M3.5 15h14q3.5 0 4.5 2.5M11.5 6q3 3 3 9M6.5 15q1 5 6 5.5");
     public static readonly Glyph Silks = new(
         shape: "M8.5 3.5q3.5 3 7 0L21.5 7l-2 4.5-2.5-1v10H7v-10l-2.5 1-2-4.5z",
         line: "M7.5 18.5l9-9");
@@ -73,7 +70,4 @@ public static partial class Icons
     public static readonly Glyph Gem = new(
         shape: "M7 4h10l4.5 5.5L12 20.7 2.5 9.5z",
         line: "M2.5 9.5h19M10 4L8 9.5l4 11 4-11L14 4");
-    public static readonly Glyph Clover = new(
-        shape: "M12 11C3 5 9.5 .5 12 4.5 14.5 .5 21 5 12 11zM12 11C6 2 0 9 4.5 11.5 1 15 7 19 12 11zM12 11c6-9 12-2 7.5.5C23 15 17 19 12 11z",
-        line: "M12 11q0 7 2 10.5");
 }

@@ -54,9 +54,6 @@ public static partial class Icons
     public static readonly Glyph Carrot = new(
         shape: "M3.3 20.7Q6 11.5 9.7 8.7a4.1 4.1 0 0 1 5.6 5.6Q12.5 18 3.3 20.7z",
         line: "M15.3 8.7l4.5-4.5M14 7.5q-.7-2.5.5-4.7M16.5 10q2.5.7 4.7-.5M8 12l2 2");
-    public static readonly Glyph Apple = new(
-        shape: "M12 8C3 3.5 1.5 15 8 20.3q2 1.2 4 0 2 1.2 4 0C22.5 15 21 3.5 12 8z",
-        line: "M12 8q0-3.7 3-5");
     public static readonly Glyph Cure = new(shape: "M9 3.5h6V9h5.5v6H15v5.5H9V15H3.5V9H9z");
     public static readonly Glyph Bandage = new(
         shape: "M4.2 14.2l10-10a4 4 0 0 1 5.6 5.6l-10 10a4 4 0 0 1-5.6-5.6z",

@@ -46,15 +46,6 @@ public static class Json
     /// <summary>A number or numeric string as a whole number, else 0.</summary>
     public static int AsInt(this JsonNode? node) => JsonReading.Convert(node, typeof(int)) as int? ?? 0;
 
-    /// <inheritdoc cref="AsInt"/>
-    public static long AsLong(this JsonNode? node) => JsonReading.Convert(node, typeof(long)) as long? ?? 0;
-
-    /// <summary>A number or numeric string, else 0.</summary>
-    public static float AsFloat(this JsonNode? node) => JsonReading.Convert(node, typeof(float)) as float? ?? 0f;
-
-    /// <summary>A boolean, its name or a number as a boolean, else false.</summary>
-    public static bool AsBool(this JsonNode? node) => JsonReading.Convert(node, typeof(bool)) as bool? ?? false;
-
     /// <summary>An object's member; null when it is missing or the node is no object.</summary>
     public static JsonNode? Member(this JsonNode? node, string name) => (node as JsonObject)?[name];
 

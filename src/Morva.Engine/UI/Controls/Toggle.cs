@@ -98,7 +98,4 @@ public sealed class ToggleGroup : Component
     public Toggle? Current => Members.Find(toggle => toggle.IsOn && toggle.IsAlive());
 
     internal List<Toggle> Members { get; } = [];
-
-    /// <summary>Switches off the toggle that is on.</summary>
-    public void SwitchAllOff() => Current?.IsOn = false;
 }

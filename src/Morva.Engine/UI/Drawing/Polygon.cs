@@ -25,13 +25,6 @@ public sealed class Polygon : Graphic
         [.. Enumerable.Range(0, corners).Select(i => MathF.SinCos(i * MathF.Tau / corners))
             .Select(p => new Vector2(p.Sin, p.Cos) * radius)];
 
-    /// <summary>Moves one corner.</summary>
-    public void SetPoint(int index, Vector2 point)
-    {
-        _points[index] = point;
-        Redraw();
-    }
-
     /// <inheritdoc/>
     protected override void Build(UIMesh mesh, Rect area)
     {

@@ -10,9 +10,6 @@ public static class UIInput
         set => UISystem.Current.Focus.Select(value, byPointer: false);
     }
 
-    /// <summary>Whether the pointer is over something that blocks it.</summary>
-    public static bool IsPointerOverUI => UISystem.Current.Pointer.Hit is not null;
-
     /// <summary>Whether a text field takes the keys.</summary>
     public static bool IsTyping => Selected?.Get<TextField>() is { IsFocused: true };
 

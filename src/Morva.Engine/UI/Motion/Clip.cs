@@ -21,9 +21,6 @@ public sealed class Clip(float duration, Ease ease = Ease.InOutSine)
     /// <summary>Keys a piece's distance to the right of where it stands when this is called.</summary>
     public Clip MoveX(SceneObject piece, params (float Time, float Value)[] keys) => Move(piece.Rect, Axis.Horizontal, keys);
 
-    /// <summary>Keys a piece's distance above where it stands when this is called.</summary>
-    public Clip MoveY(SceneObject piece, params (float Time, float Value)[] keys) => Move(piece.Rect, Axis.Vertical, keys);
-
     /// <summary>Keys a piece's scale.</summary>
     public Clip Scale(SceneObject piece, params (float Time, float Value)[] keys) =>
         Track(scale => piece.LocalScale = new Vector3(scale, scale, 1), keys);

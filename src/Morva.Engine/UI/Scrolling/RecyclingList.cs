@@ -71,9 +71,6 @@ public class RecyclingList : ScrollView
         Refresh();
     }
 
-    /// <summary>Eases until an item's row is the first in sight.</summary>
-    public void ScrollToItem(int index) => ScrollTo(Vector2.Zero.WithElement(Along, index / Lanes * Pitch));
-
     /// <summary>Makes a cell show an item.</summary>
     protected virtual void Bind(SceneObject cell, int index)
     {

@@ -53,6 +53,6 @@ public sealed class PressHandler : Component, IPressHandler
 
 public static class ClickSound
 {
-    /// <summary>Silent until the sound manager exists.</summary>
+    /// <summary>Silent in a scene that has no sound manager.</summary>
     public static void Play() => SoundManager.Instance?.PlayBtnSound();
 }
