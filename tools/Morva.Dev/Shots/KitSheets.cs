@@ -4,7 +4,7 @@ using static Morva.Content.Theme;
 namespace Morva.Dev;
 
 /// <summary>Overviews of the pieces that layouts are made of.</summary>
-internal static class KitSheets
+public static class KitSheets
 {
     [Sheet("kit")]
     public static byte[] Controls(DrivenGame game) => Show(game, () =>

@@ -4,7 +4,7 @@ using static Morva.Content.Theme;
 namespace Morva.Dev;
 
 /// <summary>The tester's cheat window. It is laid out here so that the released game does not carry it.</summary>
-internal static class CheatSteps
+public static class CheatSteps
 {
     private const int Currency = 99_999;
 

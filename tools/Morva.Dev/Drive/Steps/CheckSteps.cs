@@ -26,16 +26,14 @@ public static class CheckSteps
     public static void ExpectNot(DrivenGame game, string text)
     {
         game.Settle();
-        if (Targets.IsShown(text))
-            throw new StepFailedException($"\"{Targets.Resolve(text)}\" is on the screen.");
+        Verify.That(!Targets.IsShown(text), $"\"{Targets.Resolve(text)}\" is on the screen.");
     }
 
     [Step("expect-disabled", "once things have settled, the control is there and cannot be used")]
     public static void ExpectDisabled(DrivenGame game, string target)
     {
         game.Settle();
-        if (Targets.Find(target) is not [var control, ..] || !Targets.IsDisabled(control))
-            throw new StepFailedException($"\"{target}\" is missing or enabled.");
+        Verify.That(Targets.Find(target) is [var control, ..] && Targets.IsDisabled(control), $"\"{target}\" is missing or enabled.");
     }
 
     [Step("expect-page", "the browser was asked to open an address that holds the text")]

@@ -7,7 +7,7 @@ using Morva.Game.Social;
 
 namespace Morva.Dev;
 
-internal static class HorseSteps
+public static class HorseSteps
 {
     [Step("open switcher", "put the care menus' horse switcher, with its detail card, over everything else")]
     public static void OpenSwitcher(DrivenGame game)

@@ -2,7 +2,7 @@ using Morva.Game.Net;
 
 namespace Morva.Dev;
 
-internal static class MenuSteps
+public static class MenuSteps
 {
     private const int SpecialCardPrice = 3000;
 

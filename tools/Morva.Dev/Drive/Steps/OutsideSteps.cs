@@ -33,8 +33,7 @@ public static class OutsideSteps
     {
         using var process = Process.Start("xdotool", arguments);
         game.RunUntil(() => process.HasExited, () => "xdotool did not end.");
-        if (process.ExitCode != 0)
-            throw new StepFailedException("xdotool failed.");
+        Verify.That(process.ExitCode == 0, "xdotool failed.");
         game.Settle();
     }
 }

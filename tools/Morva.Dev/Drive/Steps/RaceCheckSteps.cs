@@ -20,17 +20,17 @@ public static class RaceCheckSteps
     public static void Until(DrivenGame game, Fact fact)
     {
         game.TryRunUntil(() => Holds(fact) || Race.m_raceState == RaceState.Finish, RaceSteps.LongestRaceSeconds);
-        Require(Holds(fact), $"The race ended without {fact}.");
+        Verify.That(Holds(fact), $"The race ended without {fact}.");
     }
 
     [Step("expect-race", "something holds (PerfectStart, Sprinting, Paused, ...), or comes to within a moment")]
-    public static void Expect(DrivenGame game, Fact fact) => Require(game.TryRunUntil(() => Holds(fact), WatchSeconds), $"Not {fact}.");
+    public static void Expect(DrivenGame game, Fact fact) => Verify.That(game.TryRunUntil(() => Holds(fact), WatchSeconds), $"Not {fact}.");
 
     [Step("expect-race-not", "once the last input has been taken in, it does not hold")]
     public static void ExpectNot(DrivenGame game, Fact fact)
     {
         game.RunFor(0.1f);
-        Require(!Holds(fact), $"{fact} holds.");
+        Verify.That(!Holds(fact), $"{fact} holds.");
     }
 
     [Step("expect-course", "over the next seconds the horse moves Left or Right across the track, or keeps Straight")]
@@ -40,25 +40,25 @@ public static class RaceCheckSteps
         game.RunFor(WatchSeconds);
         float moved = Horse.GetPositionX() - before;
         var taken = MathF.Abs(moved) < SteeredMetres ? Course.Straight : moved < 0 ? Course.Left : Course.Right;
-        Require(taken == course, $"The horse moved {moved:0.00} m to the right.");
+        Verify.That(taken == course, $"The horse moved {moved:0.00} m to the right.");
     }
 
     [Step("expect-side", "a control lies in the Left or the Right half of the screen")]
     public static void ExpectSide(DrivenGame game, string target, Course side) =>
-        Require(Targets.Reach(game, target).X < Screen.Width / 2f == (side == Course.Left), $"\"{target}\" is on the other side.");
+        Verify.That(Targets.Reach(game, target).X < Screen.Width / 2f == (side == Course.Left), $"\"{target}\" is on the other side.");
 
     [Step("expect-place", "the player's horse finished in that place or better")]
     public static void ExpectPlace(DrivenGame game, int worst)
     {
         int place = RaceStoryManager.Instance.playerPosition;
-        Require(place >= 1 && place <= worst, $"The horse finished in place {place}.");
+        Verify.That(place >= 1 && place <= worst, $"The horse finished in place {place}.");
     }
 
     [Step("expect-replay-order", "a watched race's field stands in the order of its record")]
     public static void ExpectReplayOrder(DrivenGame game)
     {
         int[] places = [.. Race.m_listHorse.Select(horse => horse.GetTravelledFinish())];
-        Require(places.SequenceEqual(Enumerable.Range(1, places.Length)), $"The field stands as {string.Join(' ', places)}.");
+        Verify.That(places.SequenceEqual(Enumerable.Range(1, places.Length)), $"The field stands as {string.Join(' ', places)}.");
     }
 
     // A skill's bubble or a glyph seen for the first time may allocate; a text built anew as the metres tick down may not.
@@ -73,7 +73,7 @@ public static class RaceCheckSteps
             game.Frame();
             allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
         }
-        Require(allocating <= Frames / 10, $"{allocating} of {Frames} frames allocated.");
+        Verify.That(allocating <= Frames / 10, $"{allocating} of {Frames} frames allocated.");
     }
 
     private static bool Holds(Fact fact) => fact switch
@@ -89,10 +89,4 @@ public static class RaceCheckSteps
         Fact.FastForward => Time.Scale >= 4,
         _ => Time.Scale < 1,
     };
-
-    private static void Require(bool holds, string complaint)
-    {
-        if (!holds)
-            throw new StepFailedException(complaint);
-    }
 }

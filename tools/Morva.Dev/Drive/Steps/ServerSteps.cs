@@ -44,7 +44,6 @@ public static class ServerSteps
     {
         game.Settle();
         int held = game.Server.Admin.Balance(game.Account ?? "", kind);
-        if (held != points)
-            throw new StepFailedException($"The server holds {held}.");
+        Verify.That(held == points, $"The server holds {held}.");
     }
 }

@@ -8,24 +8,24 @@ public static class ShellSteps
     private static UIManager UI => UIManager.Instance;
 
     [Step("open message", "the message popup in a style (None, Canlendar, ...) with a key's text")]
-    public static void Message(DrivenGame game, string style, string key)
+    public static void Message(DrivenGame game, UIManager.ConditionPopup style, string key)
     {
-        UI.Condition_Popup = Enum.Parse<UIManager.ConditionPopup>(style);
+        UI.Condition_Popup = style;
         UI.ShowMessagePopup(useLocalize: true, Emblems.AppIcon, key, okAction: null);
     }
 
     [Step("open popup", "a common popup by its screen id, with a key's text")]
-    public static void Popup(DrivenGame game, string id, string key)
+    public static void Popup(DrivenGame game, ScreenIds id, string key)
     {
         var (title, text) = (LocalizationManager.GetText("POPUP_TITLE_NOTICE"), LocalizationManager.GetText(key));
-        Action open = Enum.Parse<ScreenIds>(id) switch
+        Action open = id switch
         {
             ScreenIds.MessagePopup => () => UI.ShowMessagePopup(text, idHorse: 6, isHorse: true),
             ScreenIds.MessagePopupWithImage => () => UI.ShowMessagePopupWhitImage(useLocalize: true, key, Emblems.Fgp),
             ScreenIds.MessageOkPopup => () => UI.ShowMessageOkPopup(title, text),
             ScreenIds.MessageConfirmPopup => () => UI.ShowMessageConfirmPopup(title, text, null),
             ScreenIds.ConfirmPopup => () => UI.ShowConfirmPopup(title, key, isQuit: true, confirmAction: null),
-            var other => () => Open(other),
+            _ => () => Open(id),
         };
         open();
     }
@@ -34,15 +34,15 @@ public static class ShellSteps
     public static void Close(DrivenGame game, string id) => UI.UIFrame.CloseWindow(id);
 
     [Step("cover for", "hold the loading window up as for a switch to that scene")]
-    public static void Cover(DrivenGame game, string scene)
+    public static void Cover(DrivenGame game, SceneNameType scene)
     {
         var scenes = GameSceneManager.Instance;
         var current = scenes.currentSceneNameType;
-        scenes.currentSceneNameType = Enum.Parse<SceneNameType>(scene);
+        scenes.currentSceneNameType = scene;
         LoadingScreen.Required.Setup(new LoadingScreenConfigs
         {
             showProcessBar = false,
-            showHintText = GameSceneManager.IsRaceScene(scene),
+            showHintText = GameSceneManager.IsRaceScene(scene.ToString()),
             textWhenLoadDone = LocalizationManager.GetText("MENU_CLICK_TO_START"),
         });
         scenes.currentSceneNameType = current;

@@ -4,7 +4,7 @@ using Morva.Game.Horses;
 namespace Morva.Dev;
 
 /// <summary>Stalls are counted from 1.</summary>
-internal static class StableSteps
+public static class StableSteps
 {
     private const int HorseModelChild = 2;
 
@@ -39,17 +39,17 @@ internal static class StableSteps
         var offset = Row.uiCamera.Owner.LocalPosition.X - place.LocalPosition.X;
         var horse = Row.horseList.ElementAtOrDefault(stall - 1);
         var isGrown = horse is { is_pony: false };
-        Check(Row.i == stall - 1 && Math.Abs(offset - UI3DStableHandle.RestOffset) < 1,
+        Verify.That(Row.i == stall - 1 && Math.Abs(offset - UI3DStableHandle.RestOffset) < 1,
             $"Stall {Row.i + 1} is on show, {offset} from that one.");
-        Check((horse?.horse_name ?? "") == name, $"The stall holds '{horse?.horse_name}'.");
+        Verify.That((horse?.horse_name ?? "") == name, $"The stall holds '{horse?.horse_name}'.");
         foreach (var (index, other) in Row.instanceHorseInfor.Index())
         {
             var holdsHorse = Row.horseList.ElementAtOrDefault(index) is { is_pony: false };
-            Check(other.Owner.GetChild(HorseModelChild).ActiveSelf == holdsHorse, $"The model in stall {index + 1} does not suit it.");
+            Verify.That(other.Owner.GetChild(HorseModelChild).ActiveSelf == holdsHorse, $"The model in stall {index + 1} does not suit it.");
         }
 
-        Check(horse is null || HorsesManager.Instance.GetCurrentHorseInfo()?.id == horse.id, "Another horse is the current one.");
-        Check(!isGrown || HorsesManager.Instance.CurrentTrainingHorse?.id == horse?.id, "Another horse would get the skills.");
+        Verify.That(horse is null || HorsesManager.Instance.GetCurrentHorseInfo()?.id == horse.id, "Another horse is the current one.");
+        Verify.That(!isGrown || HorsesManager.Instance.CurrentTrainingHorse?.id == horse?.id, "Another horse would get the skills.");
     }
 
     [Step("expect-horses", "the stable holds just these, in alphabetical order")]
@@ -79,10 +79,4 @@ internal static class StableSteps
 
     private static void Await<T>(DrivenGame game, T expected, Func<T> actual) =>
         game.RunUntil(() => Equals(actual(), expected), () => $"Found {actual()}.");
-
-    private static void Check(bool holds, string complaint)
-    {
-        if (!holds)
-            throw new StepFailedException(complaint);
-    }
 }
