@@ -27,7 +27,7 @@ public sealed class ContentCheck : IDisposable
     public void Dispose() => _loop.Dispose();
 
     [Fact]
-    public void BothLanguagesHaveTheSameKeysAndPlaceholders()
+    public void Both_languages_have_the_same_keys_and_placeholders()
     {
         static string Placeholders(string text) => string.Concat(Matches(text, @"(\{\d+)").Order());
         var english = Texts(LanguageSupported.EN);
@@ -40,7 +40,7 @@ public sealed class ContentCheck : IDisposable
     [Theory]
     [InlineData(LanguageSupported.EN)]
     [InlineData(LanguageSupported.JP)]
-    public void EveryKeyHasOneWholeTextThatTheFontCanDraw(LanguageSupported language)
+    public void Every_key_has_one_whole_text_that_the_font_can_draw(LanguageSupported language)
     {
         var lines = Lines(language).ToList();
         var characters = lines.SelectMany(line => (line.GetOrgArg(0) ?? "").EnumerateRunes()).Distinct();
@@ -51,7 +51,7 @@ public sealed class ContentCheck : IDisposable
     }
 
     [Fact]
-    public void EveryKeyInTheCodeHasAText()
+    public void Every_key_in_the_code_has_a_text()
     {
         var shouted = InCode(@"(?<!\$)""([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)""(?! \+)");
         var asked = InCode(@"(?:GetText\(|LocalizationManager\.Format\(|useLocalize: true, )""([^""]+)""[,)]");
@@ -60,14 +60,14 @@ public sealed class ContentCheck : IDisposable
     }
 
     [Fact]
-    public void EveryKeyInAWindowHasAText() => None(
+    public void Every_key_in_a_window_has_a_text() => None(
         _content.Windows.SelectMany(window => window.Build().GetAllInChildren<RichTextLocalize>(includeInactive: true))
             .Where(label => !label.DoNotLocalize && label.Key.Length > 0 && !LocalizationManager.HaveKey(label.Key))
             .Select(label => label.Key),
         "no text");
 
     [Fact]
-    public void EveryPictureInTheCodeExistsAndEveryPictureCanBeMade()
+    public void Every_picture_in_the_code_exists_and_every_picture_can_be_made()
     {
         var named = InCode(@"TexturesManager\.(?:GetTexture\(|GetSprite\(|SetImage\w*\(\w+, )""([^""]+)""[,)]");
 
@@ -80,7 +80,7 @@ public sealed class ContentCheck : IDisposable
     }
 
     [Fact]
-    public void EveryTrackAndSoundHasAClip()
+    public void Every_track_and_sound_has_a_clip()
     {
         var effects = InCode(@"SoundManager\.\w+\??\.Play(?:Loop)?\(""([^""]+)""").Append(SoundManager.ClickSound);
 
@@ -90,7 +90,7 @@ public sealed class ContentCheck : IDisposable
     }
 
     [Fact]
-    public void EverySetHoldsTheWindowsThatItsWindowsOpen()
+    public void Every_set_holds_the_windows_that_its_windows_open()
     {
         var opened = _content.Windows.ToDictionary(window => window.Id, window =>
             OpenedBy(window.Build()).Where(ContentRegistry.Has).ToList());

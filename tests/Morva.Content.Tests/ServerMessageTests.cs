@@ -9,7 +9,7 @@ public class ServerMessageTests
     [Theory]
     [InlineData(LanguageSupported.EN)]
     [InlineData(LanguageSupported.JP)]
-    public void EveryMessageOfTheServerHasAText(LanguageSupported language)
+    public void Every_message_of_the_server_has_a_text(LanguageSupported language)
     {
         using var loop = GameLoop.Headless();
         MorvaContent.Install(loop);

@@ -30,7 +30,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     public void Dispose() => _loop.Dispose();
 
     [Fact]
-    public void ARetriedVersionCheckKeepsTheOneFrame()
+    public void A_retried_version_check_keeps_the_one_frame()
     {
         _replies["installer-version"] = new(200, Refusal);
         _loop.RunFor(2);
@@ -43,7 +43,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void ALateVersionReplyDoesNotBringTheLoginBack()
+    public void A_late_version_reply_does_not_bring_the_login_back()
     {
         _replies["installer-version"] = new(200, Success) { Latency = 3 };
         SignIn();
@@ -54,7 +54,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void AStoreLinkThatIsNoWebAddressIsNotOpened()
+    public void A_store_link_that_is_no_web_address_is_not_opened()
     {
         _replies["installer-version"] = new(200, """{"status":200,"data":{"has_new_version":true,"download_link":"file:///bin/sh"}}""");
         _loop.RunFor(2);
@@ -68,7 +68,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     [Theory]
     [InlineData("horse", "Retry")]
     [InlineData("tutorial-reward-info", "Start")]
-    public void AFailedRequestLeavesAWayOn(string path, string wayOn)
+    public void A_failed_request_leaves_a_way_on(string path, string wayOn)
     {
         _replies[path] = new(200, Refusal);
         SignIn();
@@ -103,7 +103,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void OneReconnectRepeatsEveryLostOperationOnce()
+    public void One_reconnect_repeats_every_lost_operation_once()
     {
         _loop.RunFor(2);
         var repeated = "";
@@ -120,7 +120,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void AHeldLoadingWindowMakesWayForAPopupThatNeedsAnAnswer()
+    public void A_held_loading_window_makes_way_for_a_popup_that_needs_an_answer()
     {
         _loop.RunFor(2);
         var cover = LoadingScreen.Required;
@@ -152,7 +152,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void AMutedPlayerHearsNotEvenTheFirstFrameOfTheSplash()
+    public void A_muted_player_hears_not_even_the_first_frame_of_the_splash()
     {
         Prefs.SetInt("Settings.IsMute", 1);
 
@@ -162,7 +162,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void TheFormRisesAboveASoftKeyboardWhileAFieldIsEdited()
+    public void The_form_rises_above_a_soft_keyboard_while_a_field_is_edited()
     {
         _loop.Provide<ISoftKeyboard>(new SoftKeyboard(HeightInPixels: 474));
         _loop.RunFor(2);
@@ -193,7 +193,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void OfTwoPurchaseOffersBuyTakesTheOneOnShow()
+    public void Of_two_purchase_offers_buy_takes_the_one_on_show()
     {
         EnterMainMenu();
         var bought = "";
@@ -209,7 +209,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     [Theory]
     [InlineData("exceeded_cards_of_user_limit", ScreenIds.MessageOkPopup)]
     [InlineData("not_enough_point", ScreenIds.MessagePopup)]
-    public void ARefusedSpecialCardPurchaseSaysWhyAndLeadsOn(string reason, ScreenIds popup)
+    public void A_refused_special_card_purchase_says_why_and_leads_on(string reason, ScreenIds popup)
     {
         EnterMainMenu();
         _replies["purchase"] = new(200, Json.Write(new { status = 400, message = reason }));

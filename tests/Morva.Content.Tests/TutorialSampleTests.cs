@@ -22,7 +22,7 @@ public sealed class TutorialSampleTests : IDisposable
     public void Dispose() => _loop.Dispose();
 
     [Fact]
-    public void TheDrawnCardsLeadToTheirDetailsAndTheirFoal()
+    public void The_drawn_cards_lead_to_their_details_and_their_foal()
     {
         Assert.Equal("", _samples.GetCardDamCode());
         Prefs.SetString(TutorialData.k_cardSireHorse, "not a sample");
@@ -40,7 +40,7 @@ public sealed class TutorialSampleTests : IDisposable
     }
 
     [Fact]
-    public void AFoalsPedigreeJoinsThoseOfItsParents()
+    public void A_foals_pedigree_joins_those_of_its_parents()
     {
         var (dam, sire) = (_samples.GetDamCardBreedingInfo(), _samples.GetSireCardBreedingInfo());
         var pair = TutorialData.Combine(dam.card_info.code, sire.card_info.code);
@@ -54,7 +54,7 @@ public sealed class TutorialSampleTests : IDisposable
     }
 
     [Fact]
-    public void TheRaceHasAFullFieldInGateColoursAndAReward()
+    public void The_race_has_a_full_field_in_gate_colours_and_a_reward()
     {
         var holder = HorseRaceStoryDataManager.Required;
         holder.raceHorseListDefault800 = holder.raceHorseListDefault;

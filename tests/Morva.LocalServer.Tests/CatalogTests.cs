@@ -5,7 +5,7 @@ namespace Morva.LocalServer.Tests;
 public class CatalogTests
 {
     [Fact]
-    public void EveryTextHasItsOwnKeyAndBothLanguages()
+    public void Every_text_has_its_own_key_and_both_languages()
     {
         var texts = CatalogTexts.All();
 
@@ -14,7 +14,7 @@ public class CatalogTests
     }
 
     [Fact]
-    public void EntriesReferOnlyToEntriesThatExist()
+    public void Entries_refer_only_to_entries_that_exist()
     {
         var targets = GameCatalog.Skills.Select(skill => skill.TargetAbility).OfType<string>();
 

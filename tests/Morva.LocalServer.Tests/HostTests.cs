@@ -7,7 +7,7 @@ namespace Morva.LocalServer.Tests;
 public class HostTests : ServerTest
 {
     [Fact]
-    public async Task ARequestSentBeforeTheStartWaitsForIt()
+    public async Task A_request_sent_before_the_start_waits_for_it()
     {
         await using var second = new LocalGameServer(Options);
         var early = new Caller(Http, "").Send("GET", second.Address + "/api/v1/system/healthyCheck");
@@ -20,7 +20,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task WarmingUpLeavesTheSavedGameAlone()
+    public async Task Warming_up_leaves_the_saved_game_alone()
     {
         await Server.WarmUpAsync();
 
@@ -32,7 +32,7 @@ public class HostTests : ServerTest
     [InlineData("garbage", "damaged")]
     [InlineData("torn", "damaged")]
     [InlineData("newer", "newer version")]
-    public async Task AnUnusableDatabaseIsReportedAndLeftUntouched(string harm, string expected)
+    public async Task An_unusable_database_is_reported_and_left_untouched(string harm, string expected)
     {
         await SignIn();
         await Server.StopAsync();
@@ -54,7 +54,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task SecretsAreKeptOnlyInTheOwnersKeyFile()
+    public async Task Secrets_are_kept_only_in_the_owners_key_file()
     {
         var player = await SignIn();
         await player.Deposit(1);
@@ -72,7 +72,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task TheAdminCanDeclareMaintenanceDemandAnUpdateAndEndSessions()
+    public async Task The_admin_can_declare_maintenance_demand_an_update_and_end_sessions()
     {
         const string VersionCheck = "/system/check/installer-version?current_version=1.9.0&bundle_version_code=1";
         var player = await SignIn();
@@ -93,7 +93,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task TheAuditFindsABalanceChangedOutsideTheLedger()
+    public async Task The_audit_finds_a_balance_changed_outside_the_ledger()
     {
         await SignIn();
         using var connection = OpenDatabase();
@@ -104,7 +104,7 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task ThePagesThatTheClientOpensExist()
+    public async Task The_pages_that_the_client_opens_exist()
     {
         string[] pages = ["/contact", "/term-of-use", "/forgot-password", "/register-vaultmere"];
         string[] addresses =

@@ -11,7 +11,7 @@ public class HostileInputTests : ServerTest
     private static readonly string[] BadBodies = ["", "null", "{", "{}", "[-7]", "\"\\ud800\"", new('[', Call.MaxBodyBytes + 1)];
 
     [Fact]
-    public async Task EveryRouteRefusesBadValuesAndTokensAndChangesNothing()
+    public async Task Every_route_refuses_bad_values_and_tokens_and_changes_nothing()
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));

@@ -8,7 +8,7 @@ public class PlayerTests : ServerTest
     private static Economy Economy => ServerData.Economy;
 
     [Fact]
-    public async Task TheFirstSignInCreatesAPlayerAndLaterOnesFindTheSame()
+    public async Task The_first_sign_in_creates_a_player_and_later_ones_find_the_same()
     {
         var player = await SignIn(email: "Ann@Morva.test");
         await player.SkipWeek();
@@ -31,7 +31,7 @@ public class PlayerTests : ServerTest
     [InlineData("ann@morva.test", Password, "wrong secret", MessageKeys.InvalidClient)]
     [InlineData("bob@morva.test", "short", null, MessageKeys.InvalidEmailOrPassword)]
     [InlineData("no address", Password, null, MessageKeys.InvalidEmailOrPassword)]
-    public async Task WrongCredentialsAreRefused(string email, string password, string? secret, string expected)
+    public async Task Wrong_credentials_are_refused(string email, string password, string? secret, string expected)
     {
         await RequestAccountToken("ann@morva.test");
 
@@ -41,7 +41,7 @@ public class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task SkippingRefillingAndDepositingLastThroughARestart()
+    public async Task Skipping_refilling_and_depositing_last_through_a_restart()
     {
         var player = await SignIn();
         var skips = await AtOnce(7, _ => player.SkipWeek());
@@ -64,7 +64,7 @@ public class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task EnergyReturnsWithTimeWithoutLosingPartPointsOrPassingItsLimit()
+    public async Task Energy_returns_with_time_without_losing_part_points_or_passing_its_limit()
     {
         var player = await SignIn(new PlayerSetup { Energy = 20 });
         var point = TimeSpan.FromSeconds(Economy.Energy.SecondsPerPoint);
@@ -81,7 +81,7 @@ public class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task ConcurrentSpendingNeverOverdraws()
+    public async Task Concurrent_spending_never_overdraws()
     {
         var price = Economy.Energy.RefillPrice.Points;
         var player = await SignIn(new PlayerSetup { Energy = 0, Points = new Points(0, price * 2 - 1, 0) });
@@ -97,7 +97,7 @@ public class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task ADepositThatWouldOverflowTakesNothingFromTheServiceAccount()
+    public async Task A_deposit_that_would_overflow_takes_nothing_from_the_service_account()
     {
         var player = await SignIn(new PlayerSetup { Points = new Points(int.MaxValue, 0, 0) });
 
@@ -106,7 +106,7 @@ public class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task AGuideIsRewardedOnce()
+    public async Task A_guide_is_rewarded_once()
     {
         var player = await SignIn();
 
@@ -119,7 +119,7 @@ public class PlayerTests : ServerTest
     }
 
     [Fact]
-    public async Task SettingsStartAudibleAndInEnglishAndChooseTheLanguageOfNames()
+    public async Task Settings_start_audible_and_in_English_and_choose_the_language_of_names()
     {
         var player = await SignInWith(Colt);
         var settings = await player.Get("/user/setting/general");

@@ -3,7 +3,7 @@ namespace Morva.LocalServer.Tests;
 public class StableTests : ServerTest
 {
     [Fact]
-    public async Task TheDetailHasSevenStatsAndFourteenAncestorsOfTheRightSex()
+    public async Task The_detail_has_seven_stats_and_fourteen_ancestors_of_the_right_sex()
     {
         var player = await SignIn();
 
@@ -18,7 +18,7 @@ public class StableTests : ServerTest
     }
 
     [Fact]
-    public async Task ASkipAgesAndRestsEveryHorseThatIsNotLocked()
+    public async Task A_skip_ages_and_rests_every_horse_that_is_not_locked()
     {
         var player = await SignInWith(
             Colt with { AgeWeeks = 47, Health = 70, Ailment = Ailment.Injured },
@@ -44,7 +44,7 @@ public class StableTests : ServerTest
     [InlineData(1, 11, "1-7-1", new[] { false, true })]
     [InlineData(1, 12, "1-7-2", new[] { false })]
     [InlineData(2, 11, "1-7-1", new[] { false, false })]
-    public async Task NewcomersFillAnEmptyStableAtOnceAndAFreeStallEachSeason(int horses, int weeks, string date, bool[] ponies)
+    public async Task Newcomers_fill_an_empty_stable_at_once_and_a_free_stall_each_season(int horses, int weeks, string date, bool[] ponies)
     {
         var setup = new PlayerSetup { Horses = [.. Enumerable.Repeat(Colt, horses)], Stalls = 2, WeeksPlayed = weeks };
         var player = await SignIn(setup);
@@ -60,7 +60,7 @@ public class StableTests : ServerTest
     [InlineData(3, 2, 0, 200, "not_enough_point", 3)]
     [InlineData(2, 2, 300, 402, "success", 3)]
     [InlineData(8, 8, 300, 406, "stable_is_at_max_capacity", 8)]
-    public async Task AStallIsSoldWhileThereArePointsAndRoom(int stalls, int horses, int rgp, int check, string purchase, int after)
+    public async Task A_stall_is_sold_while_there_are_points_and_room(int stalls, int horses, int rgp, int check, string purchase, int after)
     {
         var player = await SignIn(new PlayerSetup
         {
@@ -81,7 +81,7 @@ public class StableTests : ServerTest
     [InlineData("skill_046", "skill_not_learned", "skill_001,skill_002")]
     [InlineData("skill_001,skill_001", "invalid_request", "skill_001,skill_002")]
     [InlineData("skill_001,skill_002,skill_033", "not_enough_skill_slots", "skill_001,skill_002")]
-    public async Task OnlyLearnedSkillsThatFitAreEquipped(string asked, string message, string equipped)
+    public async Task Only_learned_skills_that_fit_are_equipped(string asked, string message, string equipped)
     {
         var player = await SignInWith(Colt with { TrainingPasses = 20, Skills = ["skill_001", "skill_002", "skill_033"] });
         var id = await player.FirstHorseId();
@@ -94,7 +94,7 @@ public class StableTests : ServerTest
     }
 
     [Fact]
-    public async Task ANewSkillIsAnnouncedUntilItIsMarkedSeen()
+    public async Task A_new_skill_is_announced_until_it_is_marked_seen()
     {
         var player = await SignInWith(Colt with { NewSkills = ["skill_002", "skill_033"] });
         var path = $"/horse/{await player.FirstHorseId()}/new-skills";
@@ -107,7 +107,7 @@ public class StableTests : ServerTest
     [Theory]
     [InlineData(9, true, new[] { 4, 5 })]
     [InlineData(40, false, new[] { 4, 1, 2 })]
-    public async Task TrainingCuresShynessAndUnlocksTemperamentsBehindTheHorsesOwn(int passes, bool isShy, int[] unlocked)
+    public async Task Training_cures_shyness_and_unlocks_temperaments_behind_the_horses_own(int passes, bool isShy, int[] unlocked)
     {
         var player = await SignInWith(Colt with { Temperament = "char_04", BornTimid = true, TrainingPasses = passes });
 
@@ -122,7 +122,7 @@ public class StableTests : ServerTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public async Task AHorseRetiresOnceForEitherPointsOrACard(bool intoCard)
+    public async Task A_horse_retires_once_for_either_points_or_a_card(bool intoCard)
     {
         var player = await SignInWith(Colt with { PastRuns = [new PastRun(1, 1)] });
         var id = await player.FirstHorseId();
@@ -145,7 +145,7 @@ public class StableTests : ServerTest
     }
 
     [Fact]
-    public async Task ThePlayerIsUrgedOnceToRetireAnOldHorse()
+    public async Task The_player_is_urged_once_to_retire_an_old_horse()
     {
         var player = await SignInWith(Colt with { AgeYears = 7 });
         var path = $"/horse/{await player.FirstHorseId()}/extra-data?data_name=retire";

@@ -22,7 +22,7 @@ public class StoryRaceTests : ServerTest
     };
 
     [Fact]
-    public void TheLadderCoversEveryCourseSurfaceAndWeatherAndLeavesNoClassWithoutAFreeRace()
+    public void The_ladder_covers_every_course_surface_and_weather_and_leaves_no_class_without_a_free_race()
     {
         var races = ServerData.Races;
 
@@ -44,7 +44,7 @@ public class StoryRaceTests : ServerTest
     [InlineData(4, "OP", new[] { 4 }, new[] { 6 })]
     [InlineData(9, "OP", new[] { 6, 4 }, new int[0])]
     [InlineData(7, "NORMAL", new int[0], new int[0])]
-    public async Task TheListShowsOpenClassesFirstAndHigherOnesBlocked(int classId, string group, int[] open, int[] blocked)
+    public async Task The_list_shows_open_classes_first_and_higher_ones_blocked(int classId, string group, int[] open, int[] blocked)
     {
         var player = await SignInWith(Colt with { ClassId = classId });
 
@@ -62,7 +62,7 @@ public class StoryRaceTests : ServerTest
     [InlineData(5, 5, 1, 4, 4)]
     [InlineData(5, 3, 1, 5, 0)]
     [InlineData(9, 9, 1, 9, 0)]
-    public async Task AResultPaysRecordsAndPromotes(int horseClass, int raceClass, int place, int classAfter, int unlocked)
+    public async Task A_result_pays_records_and_promotes(int horseClass, int raceClass, int place, int classAfter, int unlocked)
     {
         var player = await SignInWith(Colt with { ClassId = horseClass });
         var id = await player.FirstHorseId();
@@ -80,7 +80,7 @@ public class StoryRaceTests : ServerTest
     }
 
     [Fact]
-    public async Task FeeAndPrizeApplyOnceHoweverOftenTheyAreAskedForAndAcrossARestart()
+    public async Task Fee_and_prize_apply_once_however_often_they_are_asked_for_and_across_a_restart()
     {
         var player = await SignInWith(Colt);
         var id = await player.FirstHorseId();
@@ -98,7 +98,7 @@ public class StoryRaceTests : ServerTest
     }
 
     [Fact]
-    public async Task AQuitOrAbandonedRunForfeitsItsFeeAndLeavesTheHorseAlone()
+    public async Task A_quit_or_abandoned_run_forfeits_its_fee_and_leaves_the_horse_alone()
     {
         var player = await SignInWith(Colt);
         var id = await player.FirstHorseId();
@@ -114,7 +114,7 @@ public class StoryRaceTests : ServerTest
 
     [Theory]
     [MemberData(nameof(UnfitHorses))]
-    public async Task AHorseThatMayNotRunIsRefusedByCheckAndStart(string expected, HorseRecipe horse)
+    public async Task A_horse_that_may_not_run_is_refused_by_check_and_start(string expected, HorseRecipe horse)
     {
         var player = await SignInWith(horse);
         var id = await player.FirstHorseId();
@@ -124,7 +124,7 @@ public class StoryRaceTests : ServerTest
     }
 
     [Fact]
-    public async Task WithoutTheFeeNoRunIsOpened()
+    public async Task Without_the_fee_no_run_is_opened()
     {
         var player = await SignIn(new PlayerSetup { Points = new Points(Debut.Fee - 1, 0, 0) });
         var id = await player.FirstHorseId();
@@ -136,7 +136,7 @@ public class StoryRaceTests : ServerTest
 
     /// <summary>The rider here wins only when the horse is within ten points of its class, and is unplaced otherwise.</summary>
     [Fact]
-    public async Task ADecentRiderClimbsToTheTopWithoutToppingUpAndRacesOnToRetirement()
+    public async Task A_decent_rider_climbs_to_the_top_without_topping_up_and_races_on_to_retirement()
     {
         var player = await SignIn();
         var (starts, startsToTop, isRetired) = (0, 0, false);

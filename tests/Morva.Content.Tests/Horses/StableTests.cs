@@ -40,7 +40,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void WithoutAGrownHorseTheSkillListAndTheTackAskForNothing()
+    public void Without_a_grown_horse_the_skill_list_and_the_tack_ask_for_nothing()
     {
         EnterStable(Horse(1, "Dot", isPony: true));
         Scenes.Add(HorseModel.Saddled(tack: HorseModel.Tack.Player).Root);
@@ -55,7 +55,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void NewSkillsThatArriveLateWaitForTheirOwnHorse()
+    public void New_skills_that_arrive_late_wait_for_their_own_horse()
     {
         _replies["/1/new-skills"] = Data(new[] { new SkillModel { id = 2, code = "skill_002" } }) with { Latency = 5 };
         EnterStable(Horse(1, "First"), Horse(2, "Second"));
@@ -70,7 +70,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void RememberedRaceSkillsLeadToTheirHorse()
+    public void Remembered_race_skills_lead_to_their_horse()
     {
         EnterStable(Horse(1, "Foal", isPony: true), Horse(2, "First"), Horse(3, "Winner"));
         GameCenter.Instance.User.UserData = new() { data = new() { id = 5 } };
@@ -103,7 +103,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void ARefusedCureListLeavesTheLastOne()
+    public void A_refused_cure_list_leaves_the_last_one()
     {
         _replies["/cure"] = Data(new { horse_cure = new[] { new { id = 1 } } });
         EnterStable(Horse(1, "First"));
@@ -117,7 +117,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void ARetiredHorseIsNotOfferedAgainWhenItsCardCannotBeFetched()
+    public void A_retired_horse_is_not_offered_again_when_its_card_cannot_be_fetched()
     {
         _replies["/getDetailCard"] = Refusal;
         EnterStable(Horse(1, "First"));

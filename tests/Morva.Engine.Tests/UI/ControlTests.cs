@@ -11,7 +11,7 @@ public sealed class ControlTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void ChangesAreRaisedAtOnceReentrantlyAndBoundListenersOutliveRemoveAll()
+    public void Changes_are_raised_at_once_reentrantly_and_bound_listeners_outlive_remove_all()
     {
         var slider = new Slider { Max = 10 };
         slider.Changed.Add(_ => _heard.Add("removed"));
@@ -27,7 +27,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void AGroupSwitchesTheOldToggleOffFirstAndKeepsOneOn()
+    public void A_group_switches_the_old_toggle_off_first_and_keeps_one_on()
     {
         var group = new ToggleGroup();
         var (a, b) = (new Toggle { Group = group, IsOn = true }, new Toggle { Group = group, OnMark = Ui.Box() });
@@ -43,7 +43,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void ASliderFollowsThePointerWithinItsRange()
+    public void A_slider_follows_the_pointer_within_its_range()
     {
         var fill = Ui.Box().Fill();
         var slider = _ui.Show(new Slider { Min = 10, Max = 20, WholeNumbers = true, Fill = fill.Rect }.Holding(fill).Size(400, 40));
@@ -57,7 +57,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void ADropdownOpensOnTheScreenAndReportsPicksRepicksAndNothingElse()
+    public void A_dropdown_opens_on_the_screen_and_reports_picks_repicks_and_nothing_else()
     {
         var caption = Ui.Label();
         var dropdown = _ui.Show(new Dropdown
@@ -87,7 +87,7 @@ public sealed class ControlTests : IDisposable
     [InlineData(FieldContent.Integer, 0, "-1a-２.5", "-125")]
     [InlineData(FieldContent.Decimal, 0, "1.5.2", "1.52")]
     [InlineData(FieldContent.Email, 0, "a b＠c.jp馬", "ab@c.jp")]
-    public void AFieldTakesOnlyWhatItsRulesAllow(FieldContent content, int limit, string typed, string kept)
+    public void A_field_takes_only_what_its_rules_allow(FieldContent content, int limit, string typed, string kept)
     {
         var field = FocusedField();
         (field.Content, field.CharacterLimit) = (content, limit);
@@ -98,7 +98,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void AFieldIsEditedWithCaretSelectionAndClipboardAndEndsOnEnter()
+    public void A_field_is_edited_with_caret_selection_and_clipboard_and_ends_on_enter()
     {
         var field = FocusedField();
         field.EditEnded.Add(text => _heard.Add($"ended {text}"));
@@ -118,7 +118,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void APasswordIsNeitherShownNorCopied()
+    public void A_password_is_neither_shown_nor_copied()
     {
         var field = FocusedField();
         field.Content = FieldContent.Password;
@@ -133,7 +133,7 @@ public sealed class ControlTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheCaretStaysInSightOfALongText(bool multiline)
+    public void The_caret_stays_in_sight_of_a_long_text(bool multiline)
     {
         var field = FocusedField();
         field.Multiline = multiline;

@@ -10,7 +10,7 @@ public sealed class DrawingTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void AStillScreenDrawsInOneBatchWithoutLayoutAndEvenACountingOneAllocatesNothing()
+    public void A_still_screen_draws_in_one_batch_without_layout_and_even_a_counting_one_allocates_nothing()
     {
         var counter = Ui.Label();
         var rows = Enumerable.Range(0, 12).Select(i => Ui.Row(Ui.Image(Sprite.Circle), Ui.Label($"馬 <b>{i}</b>")).With(new Button()));
@@ -34,7 +34,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(1365, 767)]
     [InlineData(2560, 1440)]
-    public void TextAndPaintedArtMapOneTexelToOnePixel(int width, int height)
+    public void Text_and_painted_art_map_one_texel_to_one_pixel(int width, int height)
     {
         _ui.Show(Ui.Row(Ui.Label("Speed 速さ"), Ui.Image(Sprite.Circle).Size(37)).At(Anchor.Center, 0.3f, 7.7f));
         _ui.Loop.RunFrame();
@@ -56,7 +56,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(FillMode.Clockwise, 0.25f, 0, 2500, 25, 25)]
     [InlineData(FillMode.CounterClockwise, 0.75f, 0, 7500, -8.3, -8.3)]
     [InlineData(FillMode.Right, 1f, Image.Round, 7820, 0, 0)]
-    public void AnImageCoversThePartThatIsFilled(FillMode fill, float amount, float radius, double area, double centreX, double centreY)
+    public void An_image_covers_the_part_that_is_filled(FillMode fill, float amount, float radius, double area, double centreX, double centreY)
     {
         _ui.Show(new Image { Fill = fill, FillAmount = amount, CornerRadius = radius }.Size(100));
         _ui.Loop.RunFrame();
@@ -69,7 +69,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void WhatCannotBeSeenIsNeitherPaintedNorDrawn()
+    public void What_cannot_be_seen_is_neither_painted_nor_drawn()
     {
         var unpainted = Sprite.Paint(10, 10, (_, _) => Assert.Fail("It was painted."));
         _ui.Show(Ui.Blocker());
@@ -82,7 +82,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void QueuedClipsFollowEachOtherAndTheLastOneLoops()
+    public void Queued_clips_follow_each_other_and_the_last_one_loops()
     {
         var piece = Ui.Box().At(Anchor.Center, 100, 0);
         var player = _ui.Show(new ClipPlayer().Holding(piece))

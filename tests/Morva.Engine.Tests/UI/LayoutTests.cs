@@ -13,7 +13,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(1280, 720, 1920, 1080)]
     [InlineData(2560, 1080, 2560, 1080)]
     [InlineData(1440, 1080, 1920, 1440)]
-    public void TheCanvasExpandsToTheWindowAndCornersFollow(int pixelsWide, int pixelsHigh, float unitsWide, float unitsHigh)
+    public void The_canvas_expands_to_the_window_and_corners_follow(int pixelsWide, int pixelsHigh, float unitsWide, float unitsHigh)
     {
         var box = _ui.Show(Ui.Box().Size(300, 150).At(Anchor.TopRight, 30, 60));
 
@@ -26,7 +26,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void OffsetsMoveOneEdgeAndAMovedObjectKeepsItsDistanceFromTheAnchors()
+    public void Offsets_move_one_edge_and_a_moved_object_keeps_its_distance_from_the_anchors()
     {
         var (filled, docked, corner) =
             (Ui.Box().Fill(10, 20, 30, 40), Ui.Box().Dock(Edge.Top, 50, 5, 15), Ui.Box().Size(10).At(Anchor.TopRight));
@@ -46,7 +46,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void ARowSharesItsFreeRoomByWeightWithinLimitsAndFollowsItsChildren()
+    public void A_row_shares_its_free_room_by_weight_within_limits_and_follows_its_children()
     {
         SceneObject[] cells = [Ui.Box().Size(100, 40), Ui.Spacer().Height(20), Ui.Spacer(3).Height(20), Ui.Spacer().MaxSize(50).Height(20)];
         _ui.Show(Ui.Row(cells).Gap(10).Pad(20).Width(620).At(Anchor.BottomLeft));
@@ -63,7 +63,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void AColumnFitsTextThatWrapsInItsRowsWhileAShortNeighbourKeepsItsLine()
+    public void A_column_fits_text_that_wraps_in_its_rows_while_a_short_neighbour_keeps_its_line()
     {
         var (name, story) = (Ui.Label("Sire line"), Ui.Label("Short"));
         var column = _ui.Show(Ui.Column(Ui.Row(name, story).Gap(10)).Pad(10).Width(400));
@@ -81,7 +81,7 @@ public sealed class LayoutTests : IDisposable
     [InlineData(2, 0, 0, 0, 210, 170)]
     [InlineData(0, 100, 0, 0, 100, 110)]
     [InlineData(3, 100, 110, 0, 100, 110)]
-    public void AGridFillsRowsFromTheTopLeft(int columns, float cellWidth, float lastX, float lastY, float lastWidth, float height)
+    public void A_grid_fills_rows_from_the_top_left(int columns, float cellWidth, float lastX, float lastY, float lastWidth, float height)
     {
         var cells = Enumerable.Range(0, 5).Select(_ => Ui.Box()).ToArray();
         var grid = _ui.Show(Ui.Grid(columns, cells).Cells(cellWidth, 50).Gap(10).Width(430).At(Anchor.BottomLeft));
@@ -91,7 +91,7 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenWindowCanBeMeasuredBeforeItShows()
+    public void A_hidden_window_can_be_measured_before_it_shows()
     {
         var inner = Ui.Box().Fill(100);
         _ui.Show(Ui.Box(inner).Fill().Hidden());

@@ -24,7 +24,7 @@ public sealed class PointerTests : IDisposable
     [InlineData("canvas off", false)]
     [InlineData("edge on", false)]
     [InlineData("far back", false)]
-    public void AClickReachesOnlyWhatThePlayerCanHit(string situation, bool reaches)
+    public void A_click_reaches_only_what_the_player_can_hit(string situation, bool reaches)
     {
         var button = new Button().Background(Color.White).Size(200, 100).At(Anchor.Center, 300, 0);
         var holder = _ui.Show(Ui.Box(button).Size(100));
@@ -55,7 +55,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void EventsComeInOrderAndAPressThatEndsElsewhereIsNoClick()
+    public void Events_come_in_order_and_a_press_that_ends_elsewhere_is_no_click()
     {
         var events = _ui.Show(new PointerEvents().Size(200).Holding(Ui.Blocker()));
         var heard = new List<string>();
@@ -72,7 +72,7 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
-    public void TabSkipsWhatCannotBeUsedAndEnterPressesOnlyAButtonReachedByKeys()
+    public void Tab_skips_what_cannot_be_used_and_enter_presses_only_a_button_reached_by_keys()
     {
         var (field, button) = (Ui.TextField(Ui.Label()).Size(200, 60), new Button().Size(200, 60));
         _ui.Show(new Button().Size(200, 60).At(Anchor.Top));

@@ -10,7 +10,7 @@ public sealed class ScrollTests : IDisposable
     public void Dispose() => _ui.Dispose();
 
     [Fact]
-    public void TheWheelEasesToTheEndThroughTheValuesJustShortOfIt()
+    public void The_wheel_eases_to_the_end_through_the_values_just_short_of_it()
     {
         var view = _ui.Show(Ui.Scroll(Ui.Box().Height(1400)).Size(400));
         var values = new List<float>();
@@ -25,7 +25,7 @@ public sealed class ScrollTests : IDisposable
     }
 
     [Fact]
-    public void ADragCancelsTheClickUnderItCoastsOnAndSpringsBackFromAnEnd()
+    public void A_drag_cancels_the_click_under_it_coasts_on_and_springs_back_from_an_end()
     {
         var button = new Button().Height(3000);
         var view = _ui.Show(Ui.Scroll(Ui.Column(button)).Size(400));
@@ -43,7 +43,7 @@ public sealed class ScrollTests : IDisposable
     }
 
     [Fact]
-    public void ABarMovesTheViewAndHidesWhenEverythingFits()
+    public void A_bar_moves_the_view_and_hides_when_everything_fits()
     {
         var (content, handle) = (Ui.Box().Height(1600), Ui.Box().Fill());
         var bar = new Scrollbar { Handle = handle.Rect }.Holding(handle).Dock(Edge.Right, 20);
@@ -64,7 +64,7 @@ public sealed class ScrollTests : IDisposable
     [InlineData(false, 1, 500.5f, "500 501 502 503")]
     [InlineData(false, 2, 10.5f, "20 21 22 23 24 25 26 27")]
     [InlineData(true, 1, -1.5f, "998 999 0 1")]
-    public void AListShowsTheRowsInSightWithAFewCells(bool endless, int lanes, float row, string expected)
+    public void A_list_shows_the_rows_in_sight_with_a_few_cells(bool endless, int lanes, float row, string expected)
     {
         var list = Ui.List(() => Ui.Label(), cellSize: 100).Size(400, 300);
         (list.Count, list.Lanes, list.Endless) = (1000, lanes, endless);

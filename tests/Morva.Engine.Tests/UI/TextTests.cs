@@ -15,7 +15,7 @@ public sealed class TextTests : IDisposable
     [InlineData("<sprite=3>5<sprite=3/>6", "56")]
     [InlineData("<link=\"https://a.test/?x=1\">a</link>", "a")]
     [InlineData("1 < 2 <i>x</i> <color=nope> <size=> <<b>>", "1 < 2 <i>x</i> <color=nope> <size=> <>")]
-    public void TagsAreReadAndAnythingElseIsText(string text, string plain)
+    public void Tags_are_read_and_anything_else_is_text(string text, string plain)
     {
         Assert.Equal(plain, new Label { Text = text, InlineSprites = _ => Sprite.Circle }.PlainText);
         Assert.Equal(text, new Label { Text = text, RichText = false }.PlainText);
@@ -26,7 +26,7 @@ public sealed class TextTests : IDisposable
     [InlineData("あ<size=200%>あ</size>あ", 4)]
     [InlineData("<size=10>あ<size=30>あ</size>あ", 2.5)]
     [InlineData("あ<sprite=3/>", 2.26)]
-    public void SizesNestAndSpritesTakeRoom(string text, double ems) =>
+    public void Sizes_nest_and_sprites_take_room(string text, double ems) =>
         Assert.Equal(ems * 20, new Label { Text = text, FontSize = 20, InlineSprites = _ => Sprite.Circle }.MeasureWidth(), 0.01);
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class TextTests : IDisposable
     [InlineData("T", "<b>o", false)]
     [InlineData("7", "4", false)]
     [InlineData("f", "あ", false)]
-    public void LettersOfOneStyleAreKernedButDigitsAndJapaneseAreSetSolid(string first, string second, bool closer)
+    public void Letters_of_one_style_are_kerned_but_digits_and_Japanese_are_set_solid(string first, string second, bool closer)
     {
         static float Width(string text) => new Label { Text = text, FontSize = 100 }.MeasureWidth();
 
@@ -50,7 +50,7 @@ public sealed class TextTests : IDisposable
     [InlineData("あいうえ「おかき」", 4)]
     [InlineData("Run furthest now", 3)]
     [InlineData("WWWWWWWWWWWW", 5)]
-    public void LinesBreakWhereEachLanguageAllows(string text, int onFirstLine)
+    public void Lines_break_where_each_language_allows(string text, int onFirstLine)
     {
         var label = _ui.Show(new Label { Text = text, FontSize = 20, Overflow = TextOverflow.Truncate }.Size(100, 26));
 
@@ -64,7 +64,7 @@ public sealed class TextTests : IDisposable
     [InlineData(TextOverflow.Ellipsis, 0, 4, true, false)]
     [InlineData(TextOverflow.Truncate, 10, 8, false, false)]
     [InlineData(TextOverflow.Truncate, 16, 6, true, false)]
-    public void TextThatDoesNotFitShrinksThenSpillsOrIsCut(TextOverflow overflow, float minSize, int visible, bool cut, bool spills)
+    public void Text_that_does_not_fit_shrinks_then_spills_or_is_cut(TextOverflow overflow, float minSize, int visible, bool cut, bool spills)
     {
         var label = new Label { Text = "<b>東京優駿</b>の優勝馬", FontSize = 20, MinFontSize = minSize, MaxLines = 1, Overflow = overflow };
         _ui.Show(label.Size(100, 30));
@@ -76,7 +76,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void ALinkIsFoundUnderThePointerOnly()
+    public void A_link_is_found_under_the_pointer_only()
     {
         var label = _ui.Show(Ui.Label("規約<link=\"https://a.test/terms/\">こちら</link>です", 20).At(Anchor.BottomLeft));
 

@@ -68,7 +68,7 @@ public class AssetTests
     }
 
     [Fact]
-    public void AnEmptyStoreIsReportedAsAFailedStart()
+    public void An_empty_store_is_reported_as_a_failed_start()
     {
         using var loop = GameLoop.Headless();
         bool? started = null;
@@ -85,7 +85,7 @@ public class AssetTests
     [InlineData("broken", false, "empty")]
     [InlineData("invalid", false, "empty")]
     [InlineData(null, false, "empty")]
-    public void APictureIsAnsweredOnceUnlessTheSceneChanges(string? name, bool clean, string answers)
+    public void A_picture_is_answered_once_unless_the_scene_changes(string? name, bool clean, string answers)
     {
         using var loop = new GameLoop(new Platform { FailOnError = false });
         Scenes.Add(new TexturesManager(
@@ -109,7 +109,7 @@ public class AssetTests
     [InlineData("https://pictures.example/a.png", 3000, false)]
     [InlineData("file:///etc/hostname", 8, false)]
     [InlineData("", 8, false)]
-    public void AvatarsComeOnlyFromTheWebAndWithinLimits(string url, int width, bool arrives)
+    public void Avatars_come_only_from_the_web_and_within_limits(string url, int width, bool arrives)
     {
         using var rig = new NetRig { Reply = _ => new HttpReply(200, new Texture(width, 8).ToPng()) };
         List<Texture?> heard = [];
@@ -121,7 +121,7 @@ public class AssetTests
     }
 
     [Fact]
-    public void ALetterboxHasBarsAndACropHasNone()
+    public void A_letterbox_has_bars_and_a_crop_has_none()
     {
         static IEnumerable<int> RedRows(Texture texture) => Enumerable.Range(0, 100).Where(row => texture.Pixels[row * 400] > 127);
         var wide = Texture.Painted(400, 200, canvas => canvas.Clear(Color.Red));

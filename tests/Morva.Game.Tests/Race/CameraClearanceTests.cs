@@ -30,7 +30,7 @@ public sealed class CameraClearanceTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Codes))]
-    public void TheFilmIsClearWhereverTheGateStands(string course)
+    public void The_film_is_clear_wherever_the_gate_stands(string course)
     {
         Survey(course);
         new RaceEntry { Course = course }.HandOver();
@@ -53,7 +53,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("r_01", false, DirectControlDrag.Left)]
     [InlineData("r_02", false, DirectControlDrag.Left)]
     [InlineData("r_02", true, DirectControlDrag.Right)]
-    public void AStoryRaceIsClearAlongEitherRailAndEndsOnTheStandsSide(string course, bool onDirt, DirectControlDrag steering)
+    public void A_story_race_is_clear_along_either_rail_and_ends_on_the_stands_side(string course, bool onDirt, DirectControlDrag steering)
     {
         Survey(course);
         var race = rig.Start(new RaceEntry { Course = course, OnDirt = onDirt, Stats = 120 });
@@ -77,7 +77,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("r_01", 17, null)]
     [InlineData("r_08", 0, null)]
     [InlineData("r_08", 17, 0)]
-    public void AWatchedRaceIsClearFromTheOutermostStalls(string course, int stall, int? liveSeconds)
+    public void A_watched_race_is_clear_from_the_outermost_stalls(string course, int stall, int? liveSeconds)
     {
         Survey(course);
         new WatchedRace { Course = course, OwnGate = stall, LiveSeconds = liveSeconds }.HandOver();
@@ -92,7 +92,7 @@ public sealed class CameraClearanceTests : IDisposable
     [InlineData("r_01", 17)]
     [InlineData("r_08", 0)]
     [InlineData("r_08", 17)]
-    public void ACameraButtonHeldFromTheGateNeverMeetsItsRoofOrTheLineOfPoles(string course, int stall)
+    public void A_camera_button_held_from_the_gate_never_meets_its_roof_or_the_line_of_poles(string course, int stall)
     {
         Survey(course);
         new WatchedRace { Course = course, OwnGate = stall, OnDirt = true }.HandOver();

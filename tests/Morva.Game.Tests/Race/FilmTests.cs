@@ -22,7 +22,7 @@ public sealed class FilmTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void TheFieldTakesTheParadesPlaceInTheThirdShotAndTheLastEndsOnThePlayersHorse()
+    public void The_field_takes_the_parades_place_in_the_third_shot_and_the_last_ends_on_the_players_horse()
     {
         rig.RunUntil(() => rig.Player.Owner.ActiveSelf);
         rig.Loop.RunFrames(1);
@@ -34,7 +34,7 @@ public sealed class FilmTests : IDisposable
     }
 
     [Fact]
-    public void SkippingTwiceInAFadeStillHandsOverToTheRaceCamera()
+    public void Skipping_twice_in_a_fade_still_hands_over_to_the_race_camera()
     {
         rig.RunUntil(() => film._cover.Alpha > 0.5f);
         film.EndPlay();
@@ -48,7 +48,7 @@ public sealed class FilmTests : IDisposable
     }
 
     [Fact]
-    public void AFilmThatIsOneAnimationHandsOverWhenItsAnimatorIsDone()
+    public void A_film_that_is_one_animation_hands_over_when_its_animator_is_done()
     {
         var animator = Scenes.Add(new Animator(new AnimatorState("Waiting")));
         film.cutSneneAnim = new CutSceneAnimation(animator);
@@ -64,7 +64,7 @@ public sealed class FilmTests : IDisposable
     }
 
     [Fact]
-    public void AnIntroHoldsTheCountdownUntilItsAnimatorIsDone()
+    public void An_intro_holds_the_countdown_until_its_animator_is_done()
     {
         var animator = Scenes.Add(new SceneObject("Intro")).Add(new Animator(new AnimatorState("Waiting")));
         race.m_raceIntroHandle = animator.Owner.Add<RaceIntroHandle>();

@@ -14,7 +14,7 @@ public sealed class RaceSoundTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void TheLoopsFollowTheRaceObeyTheVolumeAndEndWithTheScene()
+    public void The_loops_follow_the_race_obey_the_volume_and_end_with_the_scene()
     {
         string[] loops = [RaceSound.Hooves, RaceSound.Murmur, RaceSound.Applause, RaceSound.Rain];
         new WatchedRace { Runners = 3, Weather = "w_04" }.HandOver();

@@ -14,7 +14,7 @@ public sealed class RuleTests
     [InlineData(388.5f, 59.4, 1836.6, 0.9392, 2.8580, 0.5455, -3.0022, 5.1292, 2.7954, 6.9978)]
     [InlineData(389, 59.45, 1839.4, 0.9369, 2.8556, 0.5438, 1.4008, 5.1228, 2.7978, 7.0039)]
     [InlineData(800, 80.0006, 3502.2, 0.3321, 2.0001, 0.1582, 1.9999, 3.0637, 3.9985, 9.9997)]
-    public void StatsBecomeRacingValues(
+    public void Stats_become_racing_values(
         float stat, double speed, double stamina, double acceleration, double muscle, double iq, double spirit,
         double refill, double use, double bars)
     {
@@ -32,7 +32,7 @@ public sealed class RuleTests
     }
 
     [Fact]
-    public void GapsAreNamedByTheFirstMarginThatCoversThem()
+    public void Gaps_are_named_by_the_first_margin_that_covers_them()
     {
         using var rig = new RaceRig();
         var margins = AssetStore.Current.Get<RankingData>(RankingData.ResourcePath)!;
@@ -55,7 +55,7 @@ public sealed class RuleTests
     [InlineData(1000, 36, 4)]
     [InlineData(2500, 63, 26.5)]
     [InlineData(9000, 72, 34)]
-    public void AReplayIsInterpolatedBetweenItsSteps(long milliseconds, float kmh, float metres)
+    public void A_replay_is_interpolated_between_its_steps(long milliseconds, float kmh, float metres)
     {
         Step[] steps = [new(), new() { time = 1000, speed = 10, distance = 4 }, new() { time = 3000, speed = 20, distance = 34 }];
         var playback = new HorsePublicRacingHandle(new HorseReplayData { race_replay = new() { steps = steps } }, isLive: false);
@@ -65,7 +65,7 @@ public sealed class RuleTests
     }
 
     [Fact]
-    public void EveryClassFieldsSeventeenNamedOpponents()
+    public void Every_class_fields_seventeen_named_opponents()
     {
         using var rig = new RaceRig();
         var holder = HorseRaceStoryDataManager.Required;
@@ -84,7 +84,7 @@ public sealed class RuleTests
     }
 
     [Fact]
-    public void EveryRaceColourHasItsCssValue()
+    public void Every_race_colour_has_its_CSS_value()
     {
         var texts = Enum.GetValues<RaceColor>().ToDictionary(color => color, color => color.ToColor());
 

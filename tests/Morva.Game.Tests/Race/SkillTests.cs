@@ -14,7 +14,7 @@ public sealed class SkillTests : IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void EverySkillBeyondTheBasicSevenHasARow()
+    public void Every_skill_beyond_the_basic_seven_has_a_row()
     {
         var table = AssetStore.Current.Get<SkillInfo>(SkillHandleUpgraded.SkillInfoDataPath)!;
 
@@ -22,7 +22,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void EachDescriptionGivesTheTablesFigureAndSaysSoWhereWatchedRacesDiffer()
+    public void Each_description_gives_the_tables_figure_and_says_so_where_watched_races_differ()
     {
         var table = AssetStore.Current.Get<SkillInfo>(SkillHandleUpgraded.SkillInfoDataPath)!;
 
@@ -54,7 +54,7 @@ public sealed class SkillTests : IDisposable
     [InlineData("skill_037 skill_039", 18, 310, 0.3f)]
     [InlineData("skill_037 skill_036", 18, 310, 0.5f)]
     [InlineData("skill_036 skill_039", 18, 310, 0)]
-    public void SpeedSkillsGiveTheirBonusInTheirPlace(string skills, int place, float metres, float bonus)
+    public void Speed_skills_give_their_bonus_in_their_place(string skills, int place, float metres, float bonus)
     {
         Begin(skills);
         rig.RunInPlaceTo(place, metres);
@@ -66,7 +66,7 @@ public sealed class SkillTests : IDisposable
     [InlineData("skill_004", 0, 0.02f, 0)]
     [InlineData("skill_031", 0, 0.3f, 8)]
     [InlineData("skill_033", 0.02f, 0.04f, 0)]
-    public void SprintSkillsLastAsLongAsTheSprint(string skill, float cruising, float sprinting, float extraStamina)
+    public void Sprint_skills_last_as_long_as_the_sprint(string skill, float cruising, float sprinting, float extraStamina)
     {
         Begin(skill);
         rig.RunTo(200);
@@ -84,7 +84,7 @@ public sealed class SkillTests : IDisposable
     [Theory]
     [InlineData("skill_002", 0.05f, 0)]
     [InlineData("skill_008", -0.05f, 0.05f)]
-    public void BendsCountOnTheFirstLapOfALongRace(string skill, float inBend, float onStraight)
+    public void Bends_count_on_the_first_lap_of_a_long_race(string skill, float inBend, float onStraight)
     {
         rig.StartSteady(new() { Skills = [skill], Course = "r_07", Metres = 2400 });
         var path = rig.Race._CurPath;
@@ -97,7 +97,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void TheStartDashNeedsAPerfectStartAndEndsHoweverSlowTheStartIs()
+    public void The_start_dash_needs_a_perfect_start_and_ends_however_slow_the_start_is()
     {
         rig.StartSteady(new() { Skills = ["skill_001"], Accuracy = 0 });
         Assert.Equal(0, rig.Racer.PercentSpeedIncreaseStart);
@@ -109,7 +109,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void RecordSkillsAddStaminaAndPowerAndKeepAHorseFromTiring()
+    public void Record_skills_add_stamina_and_power_and_keep_a_horse_from_tiring()
     {
         string[] skills = ["skill_009", "skill_011", "skill_046", "skill_010", "skill_007"];
         rig.StartSteady(new() { Skills = skills, Stamina = 0, Metres = 1400, Weather = "w_04" });
@@ -128,7 +128,7 @@ public sealed class SkillTests : IDisposable
     [InlineData("skill_027", 40, 1, -0.08f)]
     [InlineData("skill_034", 26, 17, -0.15f)]
     [InlineData("skill_040", 46, 17, -0.2f)]
-    public void HindrancesSlowTheRivalsThatTheyAimAt(string skill, float seconds, int slowed, float by)
+    public void Hindrances_slow_the_rivals_that_they_aim_at(string skill, float seconds, int slowed, float by)
     {
         rig.StartSteady(new() { Skills = [skill], Speed = 0, Metres = 2400, ClassId = 9 });
         foreach (var rival in rig.Rivals)
@@ -142,7 +142,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void StaminaAttacksAreHalvedByAShield()
+    public void Stamina_attacks_are_halved_by_a_shield()
     {
         rig.Start(new() { Skills = ["skill_023", "skill_028"], Speed = 0 });
         var shielded = rig.Rivals[0];
@@ -157,7 +157,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void NeighboursInTheRankingCannotSprint()
+    public void Neighbours_in_the_ranking_cannot_sprint()
     {
         Begin("skill_029");
         rig.RunInPlaceTo(5, 50);
@@ -170,7 +170,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void FreeRunningIsPaidForWithTheRestOfTheRacesPower()
+    public void Free_running_is_paid_for_with_the_rest_of_the_races_power()
     {
         Begin("skill_030");
         rig.Loop.RunFor(39);
@@ -183,7 +183,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void ATiredHorseShakesOffTheStartsSlowdownOnlyOnce()
+    public void A_tired_horse_shakes_off_the_starts_slowdown_only_once()
     {
         rig.StartSteady(new() { Skills = ["skill_013", "skill_041", "skill_038"], Abilities = ["abi_004"], Stamina = 0, Metres = 1400 });
         Assert.All(rig.Race.m_listHorse.Select(horse => horse._HorseRacingHandle), racer =>
@@ -196,7 +196,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void AnOpponentWithThePlayersSkillKeepsItsOwnCopy()
+    public void An_opponent_with_the_players_skill_keeps_its_own_copy()
     {
         new RaceEntry { Skills = ["skill_009", "skill_014"] }.HandOver();
         var field = HorseRaceStoryDataManager.Required.horseRandoms;
@@ -211,7 +211,7 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
-    public void BubblesWaitForTheStartAndThenComeUpOneAtATime()
+    public void Bubbles_wait_for_the_start_and_then_come_up_one_at_a_time()
     {
         Begin("skill_013 skill_014");
         string[] Risen() =>

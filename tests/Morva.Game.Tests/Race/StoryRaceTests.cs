@@ -20,7 +20,7 @@ public sealed class StoryRaceTests : IDisposable
     [InlineData(1.1f, 1.25f, 0.35f)]
     [InlineData(1.3f, 1.3f, 0.4f)]
     [InlineData(1.9f, 2f, 0f)]
-    public void TheTapDecidesWhenThePlayerLeavesAndWithHowMuchPower(float? tap, float leavesAt, float gaugeShare)
+    public void The_tap_decides_when_the_player_leaves_and_with_how_much_power(float? tap, float leavesAt, float gaugeShare)
     {
         var race = rig.Start(new());
         Assert.Same(rig.Player, race.m_listHorse[9]);
@@ -38,7 +38,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void AHorseCruisesSprintsAndTiresAtItsStatsValues()
+    public void A_horse_cruises_sprints_and_tires_at_its_stats_values()
     {
         rig.StartSteady(new() { Stats = 100, Metres = 1400 });
         rig.RunTo(700);
@@ -63,7 +63,7 @@ public sealed class StoryRaceTests : IDisposable
     [InlineData(0.2f, 62.5f)]
     [InlineData(3f, 200f)]
     [InlineData(-3f, 50 / 1.75f)]
-    public void BonusesFeedBackIntoTheSpeedWithinBounds(float bonus, float kmh)
+    public void Bonuses_feed_back_into_the_speed_within_bounds(float bonus, float kmh)
     {
         rig.StartSteady(new());
         rig.Racer.AddSkillSpeed(bonus);
@@ -75,7 +75,7 @@ public sealed class StoryRaceTests : IDisposable
     [Theory]
     [InlineData(HorseCharacteristicType.Calm, true)]
     [InlineData(HorseCharacteristicType.Excited, false)]
-    public void FiveWhipsOfTheRightKindWinBackControl(HorseCharacteristicType temperament, bool wantsShowing)
+    public void Five_whips_of_the_right_kind_win_back_control(HorseCharacteristicType temperament, bool wantsShowing)
     {
         rig.Start(new() { Temperament = temperament });
         rig.RunUntil(() => rig.Player._IsLoseControl);
@@ -100,7 +100,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void SteeringWaitsForTheHorseAndIsInvertedOutOfControl()
+    public void Steering_waits_for_the_horse_and_is_inverted_out_of_control()
     {
         rig.Start(new() { Speed = 800, Metres = 2000 });
         rig.RunTo(150);
@@ -119,7 +119,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void ThePlayerIsHeldUpBehindASlowerHorse()
+    public void The_player_is_held_up_behind_a_slower_horse()
     {
         rig.StartSteady(new() { Speed = 300, Accuracy = 0 });
         var slower = rig.Rivals[0];
@@ -133,7 +133,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void TheCameraButtonSwapsBetweenTheChaseAndTheHeadOnView()
+    public void The_camera_button_swaps_between_the_chase_and_the_head_on_view()
     {
         rig.StartSteady(new());
         float CameraAhead()
@@ -148,7 +148,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void ALatePauseOrASecondOneNeverFreezesTheRace()
+    public void A_late_pause_or_a_second_one_never_freezes_the_race()
     {
         var race = rig.Start(new());
         rig.RunUntil(() => race.m_timeStart >= 1.85f);
@@ -166,7 +166,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void TheRacingHorsesConditionCountsEvenWhenAPonyStandsFirst()
+    public void The_racing_horses_condition_counts_even_when_a_pony_stands_first()
     {
         HorsesManager.Instance.houseHorseInfos =
         [
@@ -180,7 +180,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void TheRivalsBurstsEndWithTheScene()
+    public void The_rivals_bursts_end_with_the_scene()
     {
         rig.StartSteady(new());
         rig.RunUntil(() => rig.Rivals.Exists(IsSprinting));
@@ -197,7 +197,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void AMutantTurnsIntoAPigAtAShareOfThisRace()
+    public void A_mutant_turns_into_a_pig_at_a_share_of_this_race()
     {
         HorsesManager.Instance.houseHorseInfos =
         [
@@ -217,7 +217,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void TheWinnerReportsItsTimeAndTheRestArePlacedByEstimate()
+    public void The_winner_reports_its_time_and_the_rest_are_placed_by_estimate()
     {
         RaceStoryManager.Instance.LastHistoryId = 77;
         var race = rig.Run(new() { Stats = 400 }, ridden: true);
@@ -232,7 +232,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void ALostResultIsSentAgainButARefusedOneLeavesTheRace()
+    public void A_lost_result_is_sent_again_but_a_refused_one_leaves_the_race()
     {
         using var net = new NetRig();
         RaceStoryManager.Instance.lastSelectRaceStory = new RaceStoryData();
@@ -251,7 +251,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameFinishTenTimesOver()
+    public void The_same_seed_gives_the_same_finish_ten_times_over()
     {
         var entry = new RaceEntry { Skills = ["skill_009", "skill_011", "skill_013", "skill_027", "skill_039", "skill_041"] };
         var finishes = Enumerable.Range(0, 10).Select(_ =>
@@ -265,7 +265,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void TheFrameRateHardlyChangesAHorsesTime()
+    public void The_frame_rate_hardly_changes_a_horses_time()
     {
         var entry = new RaceEntry { Speed = 300, Skills = ["skill_001", "skill_002"], Temperament = HorseCharacteristicType.Patience };
         List<float> times = [];
@@ -280,7 +280,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void AnyHorseAndAnyInputEndInOneFinishOrder()
+    public void Any_horse_and_any_input_end_in_one_finish_order()
     {
         var dice = new Rng(8);
         foreach (var course in GameCatalog.Courses)
@@ -320,7 +320,7 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
-    public void AFrameInWhichNothingHappensAllocatesNothing()
+    public void A_frame_in_which_nothing_happens_allocates_nothing()
     {
         rig.StartSteady(new() { Skills = ["skill_002", "skill_008", "skill_026", "skill_027", "skill_029", "skill_037", "skill_040"] });
         rig.Player.m_playerCanControl = true;

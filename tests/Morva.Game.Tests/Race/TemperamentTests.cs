@@ -21,7 +21,7 @@ public sealed class TemperamentTests : IDisposable
     [InlineData(HateToLose, 1, 2, 200, 0.02f)]
     [InlineData(HateToLose, 9, 8, 200, 0)]
     [InlineData(Obedient, 1, 2, 200, 0)]
-    public void ATemperamentQuickensTheHorseWhereItSuits(
+    public void A_temperament_quickens_the_horse_where_it_suits(
         HorseCharacteristicType temperament, int place, float gap, float from, float bonus)
     {
         rig.StartSteady(new() { Temperament = temperament });
@@ -38,7 +38,7 @@ public sealed class TemperamentTests : IDisposable
     }
 
     [Fact]
-    public void ATimidHorseSlowsForThreeSecondsWhenPassed()
+    public void A_timid_horse_slows_for_three_seconds_when_passed()
     {
         rig.StartSteady(new() { Temperament = Whimp });
         rig.RunInPlaceTo(1, 300);
@@ -60,7 +60,7 @@ public sealed class TemperamentTests : IDisposable
     [InlineData(HateToLose, 12, 610, 0)]
     [InlineData(Whimp, 17, 510, 0.12f)]
     [InlineData(Whimp, 18, 510, 0)]
-    public void ARunningStyleSavesStaminaWhereItLikesToRun(HorseCharacteristicType temperament, int place, float metres, float saving)
+    public void A_running_style_saves_stamina_where_it_likes_to_run(HorseCharacteristicType temperament, int place, float metres, float saving)
     {
         rig.StartSteady(new() { Temperament = temperament });
         rig.RunInPlaceTo(place, metres);
@@ -69,7 +69,7 @@ public sealed class TemperamentTests : IDisposable
     }
 
     [Fact]
-    public void APatientHorseThatSprintedSavesStaminaFromHalfWayToTheRunIn()
+    public void A_patient_horse_that_sprinted_saves_stamina_from_half_way_to_the_run_in()
     {
         rig.StartSteady(new() { Temperament = Patience, Accuracy = 800 });
         rig.RunTo(200);
@@ -96,7 +96,7 @@ public sealed class TemperamentTests : IDisposable
     [InlineData("abi_008 abi_009", 3, 2800, false, 206, 220, 1)]
     [InlineData("abi_009 abi_010", 3, 2801, false, 210, 280, 1)]
     [InlineData("abi_011 abi_012", 3, 1000, false, 204, 204, 1)]
-    public void AbilitiesChangeThePlayersStatsInTheRacesThatSuitThem(
+    public void Abilities_change_the_players_stats_in_the_races_that_suit_them(
         string codes, int age, int metres, bool onDirt, int speed, int stamina, float speedFactor)
     {
         rig.Start(new() { Abilities = codes.Split(' '), Age = age, Metres = metres, OnDirt = onDirt });

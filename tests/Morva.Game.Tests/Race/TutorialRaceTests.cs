@@ -15,7 +15,7 @@ public sealed class TutorialRaceTests : ITutorialOverlay, IDisposable
     public void Dispose() => rig.Dispose();
 
     [Fact]
-    public void TheSampleHorseWinsAFullFieldAtARealPaceAndNothingIsReported()
+    public void The_sample_horse_wins_a_full_field_at_a_real_pace_and_nothing_is_reported()
     {
         var samples = BeginTutorial();
         samples.InitRandomHorse();

@@ -16,7 +16,7 @@ public sealed class WatchedRaceTests : IDisposable
     [InlineData(true, 1010)]
     [InlineData(false, 1010)]
     [InlineData(true, 990)]
-    public void ARecordingEndsThroughItsFinishReplayWithTheServersOrder(bool hasOwnHorse, float recordedMetres)
+    public void A_recording_ends_through_its_finish_replay_with_the_servers_order(bool hasOwnHorse, float recordedMetres)
     {
         var entry = new WatchedRace { Runners = 6, OwnGate = hasOwnHorse ? 3 : null, RecordedMetres = recordedMetres };
         entry.HandOver();
@@ -39,7 +39,7 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     [Fact]
-    public void ALiveRaceIsJoinedWhereItHasGotToWithItsEffectsOn()
+    public void A_live_race_is_joined_where_it_has_got_to_with_its_effects_on()
     {
         var entry = new WatchedRace { Runners = 4, OwnGate = 1, LiveSeconds = 30 };
         entry.HandOver();
@@ -60,7 +60,7 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     [Fact]
-    public void ALiveRaceJoinedAfterTheFinishEndsAtOnce()
+    public void A_live_race_joined_after_the_finish_ends_at_once()
     {
         var entry = new WatchedRace { OwnGate = 0, LiveSeconds = 500 };
         entry.HandOver();
@@ -69,7 +69,7 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     [Fact]
-    public void ARepeatingEffectBringsBackItsOwnSkillsBubble()
+    public void A_repeating_effect_brings_back_its_own_skills_bubble()
     {
         var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
         entry.HandOver();
@@ -86,7 +86,7 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     [Fact]
-    public void TheCameraSwingsBeyondThePostAndLooksBackAtIt()
+    public void The_camera_swings_beyond_the_post_and_looks_back_at_it()
     {
         var entry = new WatchedRace { Runners = 2, OwnGate = 0, LiveSeconds = 58 };
         entry.HandOver();
@@ -104,7 +104,7 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     [Fact]
-    public void ALiveResultThatIsLostIsAskedForAgainAndARefusedOneIsShown()
+    public void A_live_result_that_is_lost_is_asked_for_again_and_a_refused_one_is_shown()
     {
         using var net = new NetRig();
         RaceStoryManager.Instance.lastRacePublic = new() { id = 31 };
@@ -131,7 +131,7 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     [Fact]
-    public void NothingOfARaceOutlivesItsScene()
+    public void Nothing_of_a_race_outlives_its_scene()
     {
         var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
         entry.HandOver();

@@ -12,7 +12,7 @@ public class WeatherTests
     [InlineData("w_03", 0.1f, 1500, 75)]
     [InlineData("w_04", 0.1f, 3000, 150)]
     [InlineData("", 1, 1500, 0)]
-    public void TheCodeSetsTheLightTheFlagsAndRainBeforeTheLiveCamera(string code, float sun, float fogEnd, int drops)
+    public void The_code_sets_the_light_the_flags_and_rain_before_the_live_camera(string code, float sun, float fogEnd, int drops)
     {
         using var rig = new RaceRig();
         var race = rig.Start(new RaceEntry { Weather = code });

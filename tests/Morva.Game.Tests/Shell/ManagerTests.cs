@@ -25,7 +25,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void ThePlacedManagerThatWokeFirstStaysAcrossScenes()
+    public void The_placed_manager_that_woke_first_stays_across_scenes()
     {
         Scenes.Register("Start", () => new SceneObject("Start", new GamePushManager(), new GamePushManager()));
         var first = Scenes.Add(new GamePushManager());
@@ -37,7 +37,7 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
-    public void ChangesToASignalDuringADispatchCountFromTheNext()
+    public void Changes_to_a_signal_during_a_dispatch_count_from_the_next()
     {
         var heard = "";
         var signal = Signals.Get<ReconnectedSignal>();
@@ -59,7 +59,7 @@ public sealed class ManagerTests : IDisposable
     [InlineData(2, 5, 3, 5, 3)]
     [InlineData(4, 5, 1, 6, 3)]
     [InlineData(4, 12, 1, 1, 4)]
-    public void AWeekRollsTheCalendarAndTheForecast(long week, int month, long nextWeek, int nextMonth, int nextYear)
+    public void A_week_rolls_the_calendar_and_the_forecast(long week, int month, long nextWeek, int nextMonth, int nextYear)
     {
         var date = TimeInGameManager.Instance.TimeInGameData;
         (date.currentWeek, date.currentMonth, date.currentYear) = (week, month, 3);
@@ -75,7 +75,7 @@ public sealed class ManagerTests : IDisposable
     [InlineData(1, 3)]
     [InlineData(2, 1)]
     [InlineData(-1, 1)]
-    public void TheTrainingIndexCountsGrownHorsesOnly(int index, int id)
+    public void The_training_index_counts_grown_horses_only(int index, int id)
     {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }, new() { id = 2, is_pony = true }, new() { id = 3 }];
         HorsesManager.Instance.HorseTrainingIndex = index;
@@ -101,7 +101,7 @@ public sealed class ManagerTests : IDisposable
     [InlineData(-400, 0, -480, 0)]
     [InlineData(100, 250, 100, 280)]
     [InlineData(400, -200, 400, -280)]
-    public void TheCheatButtonSnapsToTheNearestEdge(float x, float y, float restX, float restY) =>
+    public void The_cheat_button_snaps_to_the_nearest_edge(float x, float y, float restX, float restY) =>
         Assert.Equal(new Vector2(restX, restY), CheatFloatPopup.NearestEdge(new Vector2(x, y), new Vector2(20),
             new Vector2(500, 300)));
 

@@ -51,7 +51,7 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
-    public void ARaceWaitsForTheClick()
+    public void A_race_waits_for_the_click()
     {
         Manager.GoToScene(RaceTokyo);
         _loop.RunFor(2);
@@ -64,7 +64,7 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
-    public void FailingLoadersAndCallbacksDoNotLeaveTheCoverUp()
+    public void Failing_loaders_and_callbacks_do_not_leave_the_cover_up()
     {
         var answered = false;
         Scenes.Add(new TexturesManager([new("sky", AssetStore.Current.Register("sky", () => new Texture(1, 1)))]));
@@ -80,7 +80,7 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
-    public void ARestartDropsTheLoadUnderWayAndTheCurrentScene()
+    public void A_restart_drops_the_load_under_way_and_the_current_scene()
     {
         LoadingScreen.Required.holdLoading = true;
         Manager.GoToScene(MainMenu);

@@ -12,17 +12,17 @@ public class TextTests
     [InlineData("KEY 'a # b'", "KEY|")]
     [InlineData("KEY \"abc", "KEY|ab")]
     [InlineData("V (1, 2)[3 4]\"\"a/b /", "V|(1, 2)|[3 4]||a/b|/")]
-    public void LinesSplitIntoTokens(string line, string tokens) => Assert.Equal(tokens.Split('|'), TagNode.TokenizeLine(line));
+    public void Lines_split_into_tokens(string line, string tokens) => Assert.Equal(tokens.Split('|'), TagNode.TokenizeLine(line));
 
     [Theory]
     [InlineData("Root\r\n\r\n// note\n{ ignored\nA 1", false)]
     [InlineData("\nRoot\n{\n}", true)]
     [InlineData("Root {\nA 1\n}", true)]
     [InlineData("Root\n{\nSub a b\n{\n}\n}", true)]
-    public void MalformedTextsFail(string text, bool fails) => Assert.Equal(fails, new TagFile().LoadFromData(text));
+    public void Malformed_texts_fail(string text, bool fails) => Assert.Equal(fails, new TagFile().LoadFromData(text));
 
     [Fact]
-    public void PathsFindTypedArguments()
+    public void Paths_find_typed_arguments()
     {
         var file = new TagFile();
         file.LoadFromData("Root\n{\nA x\n{\nb\n{\nV (1f 2 3) (1 2) (1 2 3 4) (255,0,0,255) Yellow y\n}\n}\nLAST 7\n}\nAFTER 1");

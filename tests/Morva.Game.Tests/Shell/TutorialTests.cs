@@ -16,7 +16,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData(true, true, false, false)]
     [InlineData(true, false, true, false)]
     [InlineData(false, false, false, false)]
-    public void TutorialModeNeedsATourThatIsNeitherCompletedNorRewarded(bool hasTour, bool completed, bool rewarded, bool shown)
+    public void Tutorial_mode_needs_a_tour_that_is_neither_completed_nor_rewarded(bool hasTour, bool completed, bool rewarded, bool shown)
     {
         Scenes.Add(new TutorialManager { _TutUI = hasTour ? new Tour() : null })
             .Restore(new UserTutorialRewardInfoData { user_has_completed_tutorial = completed, user_received_reward = rewarded });

@@ -44,7 +44,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void NeedlessRequestsChangeNothing()
+    public void Needless_requests_change_nothing()
     {
         var (home, _) = (Probe("Home"), Probe("Other"));
         Settled(() => _frame.OpenWindow("Home", new Arguments { Text = "first", IsPopup = true }));
@@ -58,7 +58,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AQueuedWindowComesBeforeTheHistory()
+    public void A_queued_window_comes_before_the_history()
     {
         _ = (Probe("Home"), Probe("Other"));
         Probe("Queued").Flags.WindowQueuePriority = WindowPriority.Enqueue;
@@ -101,7 +101,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void OneCloseRemovesTheWaitingPopup()
+    public void One_close_removes_the_waiting_popup()
     {
         var waiting = Register(nameof(ScreenIds.WaittingPopup), new WaittingPopup(), popup: true);
         UIManager.Instance.ShowWaiting();
@@ -114,7 +114,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void AReopenedQuestionShowsTheTextOfTheActionThatItRuns()
+    public void A_reopened_question_shows_the_text_of_the_action_that_it_runs()
     {
         var popup = Register(nameof(ScreenIds.MessageOkPopup),
             new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() }, true);
@@ -132,7 +132,7 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void RefreshingTheLanguageKeepsTheNewestPopupInFront()
+    public void Refreshing_the_language_keeps_the_newest_popup_in_front()
     {
         var (lower, upper) = (Probe("Lower", popup: true), Probe("Upper", popup: true));
         _frame.OpenWindow("Lower");

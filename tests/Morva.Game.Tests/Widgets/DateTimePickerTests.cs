@@ -33,7 +33,7 @@ public sealed class DateTimePickerTests : IDisposable
     [InlineData("mesMin", "2024-03-29", "2024-02-28")]
     [InlineData("yearMax", "2024-02-29", "2025-02-28")]
     [InlineData("yearMin", "0001-03-31", "0001-03-31")]
-    public void StepsWrapOrStopAtTheCalendarsEdges(string step, string from, string to)
+    public void Steps_wrap_or_stop_at_the_calendars_edges(string step, string from, string to)
     {
         var picker = TimePicker.Build();
         picker.SetValue(DateTime.Parse(from));
@@ -48,7 +48,7 @@ public sealed class DateTimePickerTests : IDisposable
     [InlineData("31", "4", "2024-05-09")]
     [InlineData("30", "2", "2024-05-10")]
     [InlineData("x", "4", "2024-05-10")]
-    public void TypedDatesAreCommittedOnlyIfTheyExist(string day, string month, string committed)
+    public void Typed_dates_are_committed_only_if_they_exist(string day, string month, string committed)
     {
         var picker = TimePicker.Build();
         var (dayField, monthField) = (Kit.Field("Day"), Kit.Field("Month"));
@@ -62,7 +62,7 @@ public sealed class DateTimePickerTests : IDisposable
     }
 
     [Fact]
-    public void APlayerPicksADayOfAnotherMonthAndStepsAndTypesTheTime()
+    public void A_player_picks_a_day_of_another_month_and_steps_and_types_the_time()
     {
         var field = Field(DateTimePick.OpenReg, "2024-03-31 14:05");
 
@@ -86,7 +86,7 @@ public sealed class DateTimePickerTests : IDisposable
     }
 
     [Fact]
-    public void ATimeSetFromCodeSurvivesOpeningAndClosingEveryTime()
+    public void A_time_set_from_code_survives_opening_and_closing_every_time()
     {
         var field = Field(DateTimePick.OpenReg, "2024-03-05 14:05");
         foreach (var (moment, reported) in new[] { ("2024-12-01 09:30", "2024-12-1 09:30 AM"), ("2025-01-31 00:07", "2025-1-31 12:07 AM") })
@@ -101,7 +101,7 @@ public sealed class DateTimePickerTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyFieldOpensOnThisMonthAndClosesOnToday()
+    public void An_empty_field_opens_on_this_month_and_closes_on_today()
     {
         var field = Field(DateTimePick.OpenReg, null);
 
@@ -121,7 +121,7 @@ public sealed class DateTimePickerTests : IDisposable
     [InlineData(DateTimePick.CloseReg, 11, 10, 9, "CS")]
     [InlineData(DateTimePick.CloseReg, 10, 12, 11, "OC")]
     [InlineData(DateTimePick.StartReg, 10, 12, 11, "")]
-    public void FieldsOutOfOrderAreReset(DateTimePick edited, int opens, int closes, int starts, string kept)
+    public void Fields_out_of_order_are_reset(DateTimePick edited, int opens, int closes, int starts, string kept)
     {
         var fields = new[] { opens, closes, starts }.Select((hour, role) => Field((DateTimePick)role, $"2024-03-05 {hour}:00")).ToArray();
         foreach (var (index, field) in fields.Index())

@@ -20,7 +20,7 @@ public sealed class ListAndCarouselTests : IDisposable
     [InlineData(-97, 30, 0)]
     [InlineData(-420, 30, 2)]
     [InlineData(820, 6, 6)]
-    public void AQuickSwipeTurnsOnePageAndASlowDragSnapsToTheNearest(float pixels, int frames, int page)
+    public void A_quick_swipe_turns_one_page_and_a_slow_drag_snaps_to_the_nearest(float pixels, int frames, int page)
     {
         var (snap, pages) = Carousel();
 
@@ -35,7 +35,7 @@ public sealed class ListAndCarouselTests : IDisposable
     }
 
     [Fact]
-    public void ASecondTurnDuringTheFirstIsIgnored()
+    public void A_second_turn_during_the_first_is_ignored()
     {
         var (snap, pages) = Carousel();
 
@@ -47,7 +47,7 @@ public sealed class ListAndCarouselTests : IDisposable
     }
 
     [Fact]
-    public void AListViewKeepsItsRowsThroughUpdatesAndReportsTheOneClicked()
+    public void A_list_view_keeps_its_rows_through_updates_and_reports_the_one_clicked()
     {
         var source = new Source { Names = ["a", "b", "c", "d", "e"] };
         var holder = _ui.Show(Ui.Column());
@@ -74,7 +74,7 @@ public sealed class ListAndCarouselTests : IDisposable
     }
 
     [Fact]
-    public void ARebuiltItemViewShowsItsStart()
+    public void A_rebuilt_item_view_shows_its_start()
     {
         var source = new Source { Names = [.. Enumerable.Range(0, 30).Select(i => $"row {i}")] };
         var view = _ui.Show(Ui.Scroll(Ui.Column()).Size(400));

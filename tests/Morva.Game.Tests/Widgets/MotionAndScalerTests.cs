@@ -14,7 +14,7 @@ public sealed class MotionAndScalerTests : IDisposable
     [Theory]
     [InlineData(OffsetSpace.Self, 12, 0)]
     [InlineData(OffsetSpace.World, 10, 2)]
-    public void AFollowerKeepsItsOffsetAndStaysWhereItsTargetVanished(OffsetSpace space, float x, float z)
+    public void A_follower_keeps_its_offset_and_stays_where_its_target_vanished(OffsetSpace space, float x, float z)
     {
         var target = Scenes.Add(new SceneObject().At(10, 0, 0).Turned(0, 90, 0));
         var follower = Scenes.Add(new TransformFollower { m_target = target, m_offsetPosition = new(0, 0, 2), m_offsetPositionSpace = space });
@@ -28,7 +28,7 @@ public sealed class MotionAndScalerTests : IDisposable
     }
 
     [Fact]
-    public void ADrifterWaitsThenFliesOffAndVanishes()
+    public void A_drifter_waits_then_flies_off_and_vanishes()
     {
         var drifter = Scenes.Add(new DomoveObject()).Owner;
 
@@ -40,7 +40,7 @@ public sealed class MotionAndScalerTests : IDisposable
     }
 
     [Fact]
-    public void ScalersFollowTheScreensShapeWithinTheirLimits()
+    public void Scalers_follow_the_screens_shape_within_their_limits()
     {
         _ui.Window.Width = 2340;
         var higher = _ui.Show(new ResizeComponent { initHeight = 100, isChangeHeight = true });
@@ -54,7 +54,7 @@ public sealed class MotionAndScalerTests : IDisposable
     }
 
     [Fact]
-    public void APanelRisesAboveTheKeyboardWhileItsFieldIsSelected()
+    public void A_panel_rises_above_the_keyboard_while_its_field_is_selected()
     {
         var field = Ui.TextField(new Label(), new Label(), default).Size(400, 60);
         var panel = _ui.Show(new KeyboardInputPadding { inputField = field, visibleFrameHeight = () => Screen.Height - 900 }.Holding(field));
@@ -68,7 +68,7 @@ public sealed class MotionAndScalerTests : IDisposable
     }
 
     [Fact]
-    public void AGuardedPressAndAFlashEachComeOnceASecond()
+    public void A_guarded_press_and_a_flash_each_come_once_a_second()
     {
         var presses = 0;
         var button = new Button().Size(200);

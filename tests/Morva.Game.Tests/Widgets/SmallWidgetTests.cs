@@ -17,7 +17,7 @@ public sealed class SmallWidgetTests : IDisposable
     [InlineData(160, "モーニンググローリー", "モーニング...")]
     [InlineData(40, "モーニンググローリー", "...")]
     [InlineData(160, "モーニング", "モーニング")]
-    public void ACutNameEndsInDotsHoweverLittleRoomItHas(float width, string name, string shown)
+    public void A_cut_name_ends_in_dots_however_little_room_it_has(float width, string name, string shown)
     {
         var label = new Label { Text = name, FontSize = 20, Overflow = TextOverflow.Truncate }.Size(width, 26);
         _ui.Show(label.Owner.With(new IsTruncateText { m_textPro = label }));
@@ -31,7 +31,7 @@ public sealed class SmallWidgetTests : IDisposable
     [InlineData("https://morva.test/terms", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("", false)]
-    public void OnlyAWebLinkIsOpened(string address, bool opens)
+    public void Only_a_web_link_is_opened(string address, bool opens)
     {
         var opened = new List<Uri>();
         using var loop = new GameLoop(new Platform { OpenBrowser = opened.Add });
@@ -45,7 +45,7 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
-    public void AZoomThatIsCutShortNeverCallsBack()
+    public void A_zoom_that_is_cut_short_never_calls_back()
     {
         var zoom = _ui.Show(new LegacyZoomUIHandler());
         var heard = new List<string>();
@@ -60,7 +60,7 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
-    public void APopInShownAgainAtOnceEndsAtFullSize()
+    public void A_pop_in_shown_again_at_once_ends_at_full_size()
     {
         var pop = _ui.Show(new OnEnableAnimation());
 
@@ -72,7 +72,7 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
-    public void TheBackgroundFollowsTheWindowsShapeAndAViewportItsScrollbar()
+    public void The_background_follows_the_windows_shape_and_a_viewport_its_scrollbar()
     {
         var (wide, square) = (new Sprite(new Texture(16, 9)), new Sprite(new Texture(4, 3)));
         var (image, bar) = (Ui.Image().Fill(), Ui.Box());
@@ -91,7 +91,7 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
-    public void TheShadowMapMovesOnlyByWholeTexels()
+    public void The_shadow_map_moves_only_by_whole_texels()
     {
         var camera = Scenes.Add(new Camera());
         var shadow = new MobileShadow { SunLight = new Lighting() };

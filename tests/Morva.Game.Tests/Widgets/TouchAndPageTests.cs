@@ -20,7 +20,7 @@ public sealed class TouchAndPageTests : IDisposable
     [InlineData(225, Priority.High, Priority.Normal, "Left")]
     [InlineData(225, Priority.Normal, null, "Left")]
     [InlineData(235, Priority.Normal, null, null)]
-    public void ANearMissHitsTheNearestOrMostImportantTarget(float x, Priority left, Priority? right, string? hit)
+    public void A_near_miss_hits_the_nearest_or_most_important_target(float x, Priority left, Priority? right, string? hit)
     {
         _ui.Canvas.Owner.Add(new RadiusRaycaster());
         Target("Left", 100, left);
@@ -30,7 +30,7 @@ public sealed class TouchAndPageTests : IDisposable
     }
 
     [Fact]
-    public void AHandlerPrefersADirectHitBelowToANearMissAbove()
+    public void A_handler_prefers_a_direct_hit_below_to_a_near_miss_above()
     {
         _ui.Canvas.Owner.Add(new RadiusRaycaster());
         Target("Below", 100, Priority.Normal);
@@ -46,7 +46,7 @@ public sealed class TouchAndPageTests : IDisposable
     [InlineData("DarkPanel", MB.OK)]
     [InlineData("SecondaryButton", MB.NO)]
     [InlineData(null, MB.OK)]
-    public void AMessageBoxCoversThePageBelowUntilItIsAnswered(string? clicked, MB answer)
+    public void A_message_box_covers_the_page_below_until_it_is_answered(string? clicked, MB answer)
     {
         SceneObject Answer(string name, float x) => Ui.Image().Size(100).At(Anchor.Top, x).Named(name).Owner.With(new Button());
         var title = Ui.Label();
@@ -81,7 +81,7 @@ public sealed class TouchAndPageTests : IDisposable
     }
 
     [Fact]
-    public void AMoverSlidesInFromItsMarkerAndHidesItselfOnceOut()
+    public void A_mover_slides_in_from_its_marker_and_hides_itself_once_out()
     {
         var marker = new SceneObject("markerOut").At(0, 80, 0);
         var mover = _ui.Show(new UIMovHelper { m_hideWhenMoveOutFinished = true }.At(Anchor.Top).Holding(marker));
