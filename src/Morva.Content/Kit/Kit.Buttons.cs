@@ -113,6 +113,7 @@ public static partial class Kit
             var color = button.Owner.GetInChildren<Label>()?.Color ?? Ivory;
             if (padlock)
                 button.Holding(Icon(Icons.Lock, 26, color).At(Anchor.TopRight, 10, 10).Named("Padlock"));
+            button.Owner.Add(new LockedHint());
             return button.Disabled();
         }
 

@@ -45,7 +45,7 @@ internal sealed class HomeHorseCard : Component
         _name.Text = horse.horse_name;
         _class.Sprite = Emblems.Class(raceClass.Id);
         _gender.Sprite = Emblems.Gender(horse.gender);
-        _about.Text = LocalizationManager.Format(horse.gender ? "HOME_SIRE_AGED" : "HOME_DAM_AGED", horse.year_age, horse.weight);
+        _about.Text = HorseTexts.Age(horse, horse.IsMaxAge || horse.IsMaxAgeAbi);
         _condition.Sprite = Emblems.Condition(condition);
         _conditionName.Text = LocalizationManager.GetText($"HOME_CONDITION_{condition}");
 

@@ -63,7 +63,8 @@ internal static class ResultLayout
         var (surface, distance, sky) = (Fact(), Fact(), Fact());
         var position = Kit.Display().OnDark().Centered().Fill();
         var medal = Kit.Picture(null, 168).Holding(position);
-        var (winner, loser) = (Kit.Title().Plain().Centered().OneLine(), Kit.Heading("RACE_RESULT_UNPLACED").Centered().OneLine());
+        var horse = Kit.Title().Plain().Centered().OneLine();
+        var (winner, loser) = (Kit.Caption().Plain().Centered().OneLine(), Kit.Strong("RACE_RESULT_UNPLACED").Centered().OneLine());
         var points = Kit.Amount(null, DisplaySize).Named("Prize");
         var item = Kit.Amount(null);
         var (cup, newClass) = (Kit.Icon(Icons.Trophy, 48), Kit.Strong().OneLine());
@@ -78,8 +79,7 @@ internal static class ResultLayout
             picture.Height(188).Holding(RaceArt.Scrim(150), Ui.Column(name, location).Gap(-4).Dock(Edge.Bottom, null, 12, 20)),
             Ui.Row(track, surface, distance, Ui.Space(GapS), weather, sky).Gap(GapS).Align(Anchor.Center),
             Ui.Row(glow, medal).Align(Anchor.Center),
-            winner,
-            loser,
+            Ui.Column(horse, winner, loser).Gap(-4),
             won,
             lost,
             promotion,
@@ -88,6 +88,7 @@ internal static class ResultLayout
         {
             winContent = won,
             loseContent = lost,
+            textHorseName = horse,
             m_txtWin = winner,
             m_txtLose = loser,
             m_txtPosition = position,

@@ -7,6 +7,7 @@ public sealed class PrizeContentPanel : Component
 
     public required SceneObject winContent;
     public required SceneObject loseContent;
+    public required Label textHorseName;
     public required Label m_txtWin;
     public required Label m_txtLose;
     public required Label m_txtPosition;
@@ -78,7 +79,9 @@ public sealed class PrizeContentPanel : Component
         var isPlaced = position is >= 1 and <= LastPodiumPlace;
         m_txtWin.SetActive(isPlaced);
         m_txtLose.SetActive(!isPlaced);
-        m_txtWin.Text = HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData.userName.userName;
+        var runner = HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData;
+        textHorseName.Text = runner.storyRace.horsename;
+        m_txtWin.Text = runner.userName.userName;
         m_imgLabel.Sprite = m_spritesLabel[isPlaced ? position - 1 : LastPodiumPlace];
         m_txtPosition.Text = isPlaced ? "" : $"{position}";
     }
