@@ -5,8 +5,8 @@ using Microsoft.IdentityModel.Tokens;
 using Morva.Engine;
 using Morva.Game.Net;
 using Morva.Game.Shell;
-using static Morva.Game.Net.QuorvantaSNS;
 using Morva.Game.Util;
+using static Morva.Game.Net.QuorvantaSNS;
 
 namespace Morva.Game.Tests.Net;
 
