@@ -30,7 +30,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     public void Dispose() => _loop.Dispose();
 
     [Fact]
-    public void AStableOfPoniesOpensOnTheFirst_WhoseNameIsShownLiterally()
+    public void A_stable_of_ponies_opens_on_the_first_whose_name_is_shown_literally()
     {
         EnterStable(Horse(1, "<b>Dot", isPony: true), Horse(2, "Dash", isPony: true));
 
@@ -83,7 +83,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void ThePlainRetirementWindowOpensBothQuestions_WhoseYesDoesNothingWithoutAnAction()
+    public void The_plain_retirement_window_opens_both_questions_whose_yes_does_nothing_without_an_action()
     {
         EnterStable(Horse(1, "First"));
         Click("Retire");

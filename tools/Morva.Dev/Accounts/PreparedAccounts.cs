@@ -46,6 +46,7 @@ public static class PreparedAccounts
             ],
         },
         ["last-race"] = Settled with { Horses = [Champion with { PastRuns = [.. Enumerable.Repeat(new PastRun(41, 2), 59)] }] },
+        ["old-timer"] = Settled with { Horses = [Novice, Champion with { AgeYears = 6, AgeWeeks = 47 }] },
         ["full"] = Veteran with { Horses = [Champion, OpenClassHorse, Winner, Novice, .. Stablemates] },
     };
 
