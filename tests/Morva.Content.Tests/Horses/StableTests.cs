@@ -117,6 +117,23 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void The_cure_list_leaves_a_locked_horse_out_of_reach()
+    {
+        Scenes.Register(nameof(SceneNameType.FeedingMenu), () => new SceneObject());
+        var locked = Horse(1, "Locked");
+        locked.is_locked = true;
+        _replies["/cure"] = Data(new { horse_cure = new[] { new { id = 1 } } });
+        EnterStable(locked, Horse(2, "Free"));
+
+        Signals.Get<NewCallGetCureSignal>().Dispatch();
+        _loop.RunFor(1);
+        Assert.DoesNotContain(new[] { "Feed", "Retire" }, name => Button(name).Interactable);
+
+        Click("NextStall");
+        Assert.All(new[] { "Feed", "Retire" }, name => Assert.True(Button(name).Interactable));
+    }
+
+    [Fact]
     public void A_retired_horse_is_not_offered_again_when_its_card_cannot_be_fetched()
     {
         _replies["/getDetailCard"] = Refusal;
