@@ -40,6 +40,18 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void The_weeks_refresh_stands_no_grown_horse_in_a_ponys_stall()
+    {
+        EnterStable(Horse(1, "First"), Horse(2, "Foal", isPony: true));
+
+        UI3DStableHandle.Required.UpdatePonyHorseUI();
+        _loop.RunFor(2);
+
+        var models = UI3DStableHandle.Required.instanceHorseInfor.Take(3).Select(stall => stall.Owner.GetChild(2).ActiveSelf);
+        Assert.Equal([true, false, false], models);
+    }
+
+    [Fact]
     public void Without_a_grown_horse_the_skill_list_and_the_tack_ask_for_nothing()
     {
         EnterStable(Horse(1, "Dot", isPony: true));
