@@ -40,6 +40,25 @@ public sealed class ReplyTests : IDisposable
         Assert.Equal((ok, ErrorCode.Successed, message), rig.Outcome(done => Center.PutHorseName(1, "Ace", (a, b, c, _) => done(a, b, c))));
     }
 
+    [Theory]
+    [InlineData("bonus")]
+    [InlineData("profile")]
+    public void A_refused_bonus_claim_or_profile_edit_is_also_logged(string request)
+    {
+        rig.Refuse(406, "bonus_already_claimed_today");
+
+        var outcome = rig.Outcome(done =>
+        {
+            if (request == "bonus")
+                Center.PostLoginBonus(["daily"], done);
+            else
+                Center.PutEditProfile(new(), done);
+        });
+
+        Assert.Equal((false, ErrorCode.Successed, "bonus_already_claimed_today"), outcome);
+        Assert.Contains("bonus_already_claimed_today", rig.LogText.Split('\n').Select(line => line.TrimEnd('\r')));
+    }
+
     [Fact]
     public void The_points_table_keeps_the_order_that_each_reply_gives_it()
     {

@@ -31,7 +31,7 @@ public sealed partial class GameCenter
         var request = Bearer(POST, API.PostLoginBonus).Logged("Post bonus");
         foreach (var bonus in bonuses.Distinct())
             request.With(bonus, true);
-        request.Send(Replies.Status(callback));
+        request.Send(Replies.Status(Replies.LoggingRefusals(callback)));
     }
 
     public void NewGetUpdateEnergy(RequestCallback? callback) => Full(GET, API.GetUpdateEnergy).Send(callback);
@@ -62,7 +62,7 @@ public sealed partial class GameCenter
 
     public void PutEditProfile(EditProfile profile, RequestCallback? callback) =>
         Bearer(PUT, API.PutEditProfile).Body(profile).Logged("Put edit profile")
-            .Send(Replies.Status(callback, SuccessText.Message), savesIntroduction: true);
+            .Send(Replies.Status(Replies.LoggingRefusals(callback), SuccessText.Message), savesIntroduction: true);
 
     public void GetUserProfileInfo(int userId, RequestCallback? callback) =>
         Bearer(GET, API.GetUserProfileInfo, userId).Logged("Get user profile info").Send(

@@ -53,6 +53,14 @@ internal static class Replies
     public static RequestCallback KeepingFailureText(this RequestCallback handler, RequestCallback? callback) =>
         (ok, code, text) => (GameCenter.IsSuccess(ok, code) ? handler : callback)?.Invoke(ok, code, text);
 
+    /// <summary>Also writes the text of a refusal, or of an unreadable reply, to the log without a tag.</summary>
+    public static RequestCallback LoggingRefusals(RequestCallback? callback) => (ok, code, text) =>
+    {
+        if (!ok && code == ErrorCode.Successed)
+            DLog.Log(text);
+        callback?.Invoke(ok, code, text);
+    };
+
     private static RequestCallback Handler<T>(RequestCallback? callback, Action<T> store, SuccessText success, string? unreadable)
         where T : BaseServerResultDataModel, new() => (ok, code, text) =>
     {
