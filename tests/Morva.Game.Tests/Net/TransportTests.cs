@@ -77,6 +77,35 @@ public sealed class TransportTests
         Assert.Equal("internal_server_error", rig.Message);
     }
 
+    [Fact]
+    public void Only_a_request_with_a_body_says_that_it_sends_and_accepts_json()
+    {
+        using var rig = new NetRig();
+        GameCenter.Instance.User.Token = "T";
+
+        var get = rig.Sent(() => GameCenter.Instance.GetUserInfo(null));
+        var post = rig.Sent(() => GameCenter.Instance.PostUserSettings(new(), null));
+
+        Assert.Equal(("GET", null, TimeSpan.FromSeconds(30)), (get.Method, get.Body, get.Timeout));
+        Assert.Equal(
+            ["Access-Control-Allow-Origin=*", "Authorization=Bearer T", "Content-Type=application/json"],
+            get.Headers.Select(header => $"{header.Key}={header.Value}").Order());
+        Assert.Equal(("application/json", "application/json"), (post.Headers["Accept"], post.Headers["Content-Type"]));
+        Assert.DoesNotContain("Accept", get.Headers.Keys);
+    }
+
+    [Fact]
+    public void A_sign_in_is_logged_with_its_address_but_without_its_password_or_secret()
+    {
+        using var rig = new NetRig();
+
+        rig.SignIn();
+
+        Assert.Contains(NetRig.Email, rig.LogText);
+        Assert.DoesNotContain(NetRig.Password, rig.LogText);
+        Assert.DoesNotContain(NetRig.Secret, rig.LogText);
+    }
+
     [Theory]
     [InlineData("""{"username":"a@b.c","password":"x\"y\\"}""", """{"username":"a@b.c","password":"***"}""")]
     [InlineData("""{"data": {"token" : "abc", "id": 1}}""", """{"data": {"token" : "***", "id": 1}}""")]
