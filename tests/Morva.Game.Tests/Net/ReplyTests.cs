@@ -43,7 +43,8 @@ public sealed class ReplyTests : IDisposable
     [Theory]
     [InlineData("bonus")]
     [InlineData("profile")]
-    public void A_refused_bonus_claim_or_profile_edit_is_also_logged(string request)
+    [InlineData("skills")]
+    public void A_refused_bonus_claim_profile_edit_or_skill_change_is_also_logged(string request)
     {
         rig.Refuse(406, "bonus_already_claimed_today");
 
@@ -51,8 +52,10 @@ public sealed class ReplyTests : IDisposable
         {
             if (request == "bonus")
                 Center.PostLoginBonus(["daily"], done);
-            else
+            else if (request == "profile")
                 Center.PutEditProfile(new(), done);
+            else
+                Center.PostUpdateSkills(1, ["skill_001"], done);
         });
 
         Assert.Equal((false, ErrorCode.Successed, "bonus_already_claimed_today"), outcome);

@@ -25,7 +25,7 @@ public sealed partial class GameCenter
     // An empty list takes every skill off, so its empty value is written although a query would leave it out.
     public void PostUpdateSkills(int horseId, IEnumerable<string> skillCodes, RequestCallback? callback) =>
         Bearer(POST, API.UpdateSkills, horseId).Append("?skillCodes=" + string.Join(',', skillCodes.Select(UrlHelper.Escape)))
-            .Logged("Post Update Skill").Send(Replies.Status(callback, SuccessText.Message));
+            .Logged("Post Update Skill").Send(Replies.Status(Replies.LoggingRefusals(callback), SuccessText.Message));
 
     public void GetCharacteristic(int horseId, RequestCallback? callback) =>
         Bearer(GET, API.GetCharacteristic, horseId).Logged("Get Characteristic").Send(
