@@ -70,8 +70,16 @@ public sealed partial class GameCenter
     private RequestCallback DetailCardHandler(RequestCallback? callback) =>
         Replies.Record<CardHorseDetailModel>(callback, reply => GameData.DetailCard = reply, SuccessText.WholeReply);
 
-    private void GetFilterLists(API endpoint, RequestCallback? callback) => Full(GET, endpoint).Logged("Get All Card Filter")
-        .Send(Replies.Record<CardFilterDataModel>(callback, reply => GameData.CardFilter = reply, SuccessText.Message));
+    private void GetFilterLists(API endpoint, RequestCallback? callback)
+    {
+        var handler = Replies.Record<CardFilterDataModel>(callback, reply => GameData.CardFilter = reply, SuccessText.Message);
+        Full(GET, endpoint).Logged("Get All Card Filter").Send((ok, code, text) =>
+        {
+            if (IsSuccess(ok, code) && Replies.Read<CardFilterDataModel>(text) is not null)
+                DLog.Log(Credentials.MaskInJson(text));
+            handler(ok, code, text);
+        });
+    }
 
     private void StoreCollection(CardPage page)
     {
