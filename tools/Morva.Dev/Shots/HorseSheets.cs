@@ -17,14 +17,16 @@ public static class HorseSheets
     public static byte[] Turntable(DrivenGame game)
     {
         using var stage = new HorseStage(game, () => HorseModel.Standing(Bay));
-        Pictures pictures = [.. new[] { 90, 50, 10, -40, -130, 165 }.Select(bearing => ($"{bearing}°", stage.Photo(bearing)))];
-        pictures.Add(("head", stage.Photo(60, frame: 0.95f, Head)));
-
         var parts = stage.Model.Root.GetAllInChildren<SkinnedMeshRenderer>();
+        string Triangles() => $"{parts.Sum(part => part.Levels[0].Mesh.TriangleCount):N0} triangles";
+
+        Pictures pictures = [.. new[] { 90, 50, 10, -40, -130, 165 }.Select(bearing => ($"{bearing}°", stage.Photo(bearing)))];
+        pictures[0] = ($"90°, near level, {Triangles()}", pictures[0].Png);
+        pictures.Add(("head", stage.Photo(60, frame: 0.95f, Head)));
         foreach (string level in new[] { "middle", "far" })
         {
             parts.ForEach(part => part.Levels = [new(part.Levels[1].Mesh), .. part.Levels[2..]]);
-            pictures.Add(($"{level} level, {parts.Sum(part => part.Levels[0].Mesh.TriangleCount):N0} triangles", stage.Photo(50)));
+            pictures.Add(($"{level} level, {Triangles()}", stage.Photo(50)));
         }
 
         return ContactSheet.Compose(pictures, columns: 3, cellWidth: 560);
@@ -119,10 +121,13 @@ public static class HorseSheets
             var target = part.Name switch
             {
                 "Saddle" => new Vector3(0, 1.62f, 0.15f),
-                "FootedGloves" or "Shoes" => new Vector3(0, 0.35f, 0.5f),
+                "FootedGloves" => new Vector3(0, 0.35f, 0.5f),
+                "Shoes" => new Vector3(0.12f, 0.08f, 0.62f),
                 _ => Head,
             };
-            pictures.Add((part.Name, stage.Photo(60, frame: 1.1f, target)));
+            pictures.Add((part.Name, part.Name == "Shoes"
+                ? stage.Photo(100, frame: 0.5f, target, rise: 3)
+                : stage.Photo(60, frame: 1.1f, target)));
         }
 
         Wear(codes);
