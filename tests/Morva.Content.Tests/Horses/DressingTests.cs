@@ -81,6 +81,13 @@ public sealed class DressingTests : IDisposable
             Enumerable.Range(0, Silks.Count).Select(i => Convert.ToBase64String(Silks.Paint(i).Pixels)).Distinct().Count());
     }
 
+    [Fact]
+    public void The_horse_comes_in_three_levels_of_detail()
+    {
+        int[] triangles = [.. Enumerable.Range(0, 3).Select(level => HorseParts.Of("s_001").Sum(part => part.Meshes[level].TriangleCount))];
+        Assert.All(triangles.Zip([9000, 2500, 1000]), level => Assert.InRange(level.First, level.Second * 0.85, level.Second * 1.15));
+    }
+
     [Theory]
     [InlineData("ava_")]
     [InlineData("2d_")]
