@@ -47,11 +47,26 @@ public static class HorseSheets
             float phase = i / (float)Frames;
             while (Curves.Wrap(motion.Phase - phase) > 0.01f)
                 stage.Run(KmPerHour, 1);
-            pictures.Add(($"{phase:0.00}", stage.Photo(90, frame: 2.6f, new Vector3(0, 1.1f, 0), height: 360)));
+            string planted = string.Join(" ", Planted(stage.Model, motion).DefaultIfEmpty("in the air"));
+            pictures.Add(($"{phase:0.00}: {planted}", stage.Photo(90, frame: 2.6f, new Vector3(0, 1.1f, 0), height: 360)));
         }
 
         Time.Scale = 1;
         return ContactSheet.Compose(pictures, columns: 3, cellWidth: 560);
+    }
+
+    /// <summary>The hooves whose toes touch the ground, as measured on the posed skeleton.</summary>
+    private static IEnumerable<string> Planted(HorseModel model, HorseMotion motion)
+    {
+        const float Touching = 0.004f;
+        (string Name, int Bone)[] hooves =
+            [("LF", Bones.Foreleg(-1) + 5), ("RF", Bones.Foreleg(1) + 5), ("LH", Bones.Hindleg(-1) + 4), ("RH", Bones.Hindleg(1) + 4)];
+        motion.Pose();
+        var toe = new Vector3(0, StanceSolver.Toe.X, StanceSolver.Toe.Y);
+        return hooves.Reverse()
+            .Where(hoof => model.Root.TransformPoint(Vector3.Transform(
+                motion.Physique.Joints[hoof.Bone] + toe, motion.Skeleton.Palette[hoof.Bone])).Y < Touching)
+            .Select(hoof => hoof.Name);
     }
 
     [Sheet("horse-coats")]
