@@ -81,9 +81,11 @@ internal sealed class StillSurfaces
         }
     }
 
-    private readonly record struct Appearance(Mesh Mesh, int MeshVersion, Texture? Texture, int TextureVersion, ItemUniforms Uniforms)
+    private readonly record struct Appearance(
+        Mesh Mesh, int MeshVersion, Texture? Texture, int TextureVersion, Texture? Overlay, int OverlayVersion, ItemUniforms Uniforms)
     {
-        public static Appearance Of(in DrawItem item) =>
-            new(item.Mesh, item.Mesh.Version, item.Material.Texture, item.Material.Texture?.Version ?? 0, ItemUniforms.Of(item));
+        public static Appearance Of(in DrawItem item) => new(
+            item.Mesh, item.Mesh.Version, item.Material.Texture, item.Material.Texture?.Version ?? 0,
+            item.Material.Overlay, item.Material.Overlay?.Version ?? 0, ItemUniforms.Of(item));
     }
 }

@@ -22,6 +22,7 @@ internal enum ShaderFeatures
     FourBones = 1 << 12,
     DepthOnly = 1 << 13,
     Cards = 1 << 14,
+    Overlaid = 1 << 15,
 }
 
 /// <summary>
@@ -30,6 +31,9 @@ internal enum ShaderFeatures
 internal sealed unsafe class SurfaceShader
 {
     private const int RowsPerBone = 3;
+
+    /// <summary>Where the second texture of an overlaid surface is bound; 1 and 2 hold the shadow map and still depths.</summary>
+    public const int OverlayUnit = 3;
 
     private static readonly Dictionary<ShaderFeatures, SurfaceShader> Variants = [];
 
@@ -49,6 +53,7 @@ internal sealed unsafe class SurfaceShader
         _bones = _program.Uniform("bones");
         _program.Use();
         Gl.Uniform1i(_program.Uniform("shadowMap"), ShadowMap.TextureUnit);
+        Gl.Uniform1i(_program.Uniform("overlay"), OverlayUnit);
     }
 
     public static SurfaceShader Of(ShaderFeatures features) =>

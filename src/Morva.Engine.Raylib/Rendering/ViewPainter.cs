@@ -181,7 +181,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     {
         var features = material.IsBlended ? ShaderFeatures.Blended : ShaderFeatures.None;
         if (material.Texture is not null)
-            features |= ShaderFeatures.Textured;
+            features |= ShaderFeatures.Textured | (material.Overlay is not null ? ShaderFeatures.Overlaid : 0);
         if (material.Blend == SurfaceBlend.Cutout)
             features |= ShaderFeatures.Cutout | (softEdges ? ShaderFeatures.SoftEdge : 0);
         if (material.Unlit)
@@ -220,6 +220,13 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         {
             GpuTexture.Bind(texture, mipmaps: true);
             Gl.BindSampler(0, samplers.Mipmapped(quality, !texture.Repeats));
+        }
+        if (item.Material.Overlay is { } overlay && (features & ShaderFeatures.Overlaid) != 0)
+        {
+            Gl.ActiveTexture(Gl.Texture0 + SurfaceShader.OverlayUnit);
+            GpuTexture.Bind(overlay, mipmaps: true);
+            Gl.BindSampler(SurfaceShader.OverlayUnit, samplers.Mipmapped(quality, !overlay.Repeats));
+            Gl.ActiveTexture(Gl.Texture0);
         }
         GpuMesh.Draw(item.Mesh);
         _waitingTriangles += item.Mesh.TriangleCount;

@@ -161,6 +161,9 @@ void main()
 #else
 
 uniform sampler2D picture;
+#ifdef OVERLAID
+uniform sampler2D overlay;
+#endif
 out vec4 result;
 
 #ifdef SHADOWED
@@ -195,6 +198,10 @@ void main()
     vec4 texel = vec4(1.0);
 #ifdef TEXTURED
     texel = texture(picture, uv);
+#endif
+#ifdef OVERLAID
+    vec4 over = texture(overlay, uv);
+    texel.rgb = mix(texel.rgb, over.rgb, over.a);
 #endif
 #ifdef CUTOUT
 #ifdef SOFTEDGE

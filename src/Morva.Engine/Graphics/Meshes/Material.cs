@@ -23,6 +23,9 @@ public sealed record Material
     /// <summary>Multiplies the colour.</summary>
     public Texture? Texture { get; set; }
 
+    /// <summary>A second texture laid over <see cref="Texture"/> by its own alpha, in the same coordinates.</summary>
+    public Texture? Overlay { get; set; }
+
     /// <summary>Scales the texture coordinates.</summary>
     public Vector2 TextureScale { get; set; } = Vector2.One;
 

@@ -12,6 +12,10 @@ public static class ChangeTextureRuntime
     public static void SetMainSkinTexture(Renderer renderer, Texture texture, Color colour) =>
         renderer.Material = renderer.Material with { Texture = texture, Tint = colour };
 
+    /// <summary>Lays a second texture, such as markings, over the renderer's own.</summary>
+    public static void SetSecondarySkinTexture(Renderer renderer, Texture? texture) =>
+        renderer.Material = renderer.Material with { Overlay = texture };
+
     public static void SetForLastBodyTexture(Renderer renderer) => SetMainSkinTexture(renderer, LastBodyTexture);
 
     public static void SetForLastBodyTexturePublic(Renderer renderer, Texture? texture) => SetMainSkinTexture(renderer, texture);
