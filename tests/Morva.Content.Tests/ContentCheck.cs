@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Assets;
 using Morva.Game.Shell;
+using Morva.Game.Tutorial;
 
 namespace Morva.Content.Tests;
 
@@ -84,7 +85,8 @@ public sealed class ContentCheck : IDisposable
     {
         var effects = InCode(@"SoundManager\.\w+\??\.Play(?:Loop)?\(""([^""]+)""").Append(SoundManager.ClickSound);
 
-        None(Enum.GetValues<MusicList>().Select(track => track.GetBGName()).Except(_content.Tracks.Select(clip => clip.Name)),
+        None(Enum.GetValues<MusicList>().Select(track => track.GetBGName()).Append(TutStep.MusicName)
+                .Except(_content.Tracks.Select(clip => clip.Name)),
             "no track");
         None(effects.Except(_content.Sounds.Select(clip => clip.Name)), "no sound");
     }
