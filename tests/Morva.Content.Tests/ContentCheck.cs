@@ -56,8 +56,9 @@ public sealed class ContentCheck : IDisposable
     {
         var shouted = InCode(@"(?<!\$)""([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)""(?! \+)");
         var asked = InCode(@"(?:GetText\(|LocalizationManager\.Format\(|useLocalize: true, )""([^""]+)""[,)]");
+        var reported = InCode(@"ErrorCode\.\w+, ""([^""]+)""\)");
 
-        None(shouted.Union(asked).Where(key => !LocalizationManager.HaveKey(key)), "no text");
+        None(shouted.Union(asked).Union(reported).Where(key => !LocalizationManager.HaveKey(key)), "no text");
     }
 
     [Fact]
