@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Assets;
 using Morva.Game.Shell;
+using Morva.Game.Tutorial;
 
 namespace Morva.Content.Tests;
 
@@ -55,8 +56,9 @@ public sealed class ContentCheck : IDisposable
     {
         var shouted = InCode(@"(?<!\$)""([A-Z][A-Z0-9]*(?:_[A-Z0-9]+)+)""(?! \+)");
         var asked = InCode(@"(?:GetText\(|LocalizationManager\.Format\(|useLocalize: true, )""([^""]+)""[,)]");
+        var reported = InCode(@"ErrorCode\.\w+, ""([^""]+)""\)");
 
-        None(shouted.Union(asked).Where(key => !LocalizationManager.HaveKey(key)), "no text");
+        None(shouted.Union(asked).Union(reported).Where(key => !LocalizationManager.HaveKey(key)), "no text");
     }
 
     [Fact]
@@ -84,7 +86,8 @@ public sealed class ContentCheck : IDisposable
     {
         var effects = InCode(@"SoundManager\.\w+\??\.Play(?:Loop)?\(""([^""]+)""").Append(SoundManager.ClickSound);
 
-        None(Enum.GetValues<MusicList>().Select(track => track.GetBGName()).Except(_content.Tracks.Select(clip => clip.Name)),
+        None(Enum.GetValues<MusicList>().Select(track => track.GetBGName()).Append(TutStep.MusicName)
+                .Except(_content.Tracks.Select(clip => clip.Name)),
             "no track");
         None(effects.Except(_content.Sounds.Select(clip => clip.Name)), "no sound");
     }

@@ -162,6 +162,19 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void The_splash_and_the_main_menu_play_their_own_tracks_on_a_loop()
+    {
+        _loop.RunFor(1);
+        var splash = (MusicManager.Required.Source.Clip?.Name, MusicManager.Required.Source.Loop);
+
+        EnterMainMenu();
+
+        Assert.Equal(("splash_bgm", true), splash);
+        Assert.Equal(("home_bgm", true, true),
+            (MusicManager.Required.Source.Clip?.Name, MusicManager.Required.Source.Loop, MusicManager.Required.IsPlaying()));
+    }
+
+    [Fact]
     public void The_form_rises_above_a_soft_keyboard_while_a_field_is_edited()
     {
         _loop.Provide<ISoftKeyboard>(new SoftKeyboard(HeightInPixels: 474));

@@ -11,9 +11,11 @@ internal sealed class AudioContent : IContentArea
 
     public void Register(ContentRegistry content)
     {
-        foreach (var (track, song) in MenuSongs.All.Concat(CareSongs.All).Concat(RaceSongs.All))
+        var songs = MenuSongs.All.Concat(CareSongs.All).Concat(RaceSongs.All).Select(song => (Name: song.Key.GetBGName(), Song: song.Value))
+            .Append((TutStep.MusicName, MenuSongs.Tutorial));
+        foreach (var (name, song) in songs)
         {
-            var (clip, cached) = Recording(track.GetBGName(), song.Seconds, () => new Performance(song).Record().Master(MusicDecibels));
+            var (clip, cached) = Recording(name, song.Seconds, () => new Performance(song).Record().Master(MusicDecibels));
             content.Music(clip, cached);
         }
 

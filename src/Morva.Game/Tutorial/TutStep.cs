@@ -3,7 +3,9 @@ namespace Morva.Game.Tutorial;
 /// <summary>One step of the first-run tutorial. The overlay decides what a step points at and when it is over.</summary>
 public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialManager.ETut next)
 {
-    private const string Music = "tutorial";
+    /// <summary>The track under every step.</summary>
+    public const string MusicName = "tutorial";
+
     private const float MusicShare = 0.6f;
 
     public TutorialManager.ETut Id => id;
@@ -19,7 +21,7 @@ public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, Tu
             return;
 
         manager.ShowTut(delay: 0);
-        MusicManager.Instance?.PlayTutorial(Music, loop: true, MusicShare * GameSettingsManager.GetSoundVolume(SoundVolumeType.Music));
+        MusicManager.Instance?.PlayTutorial(MusicName, loop: true, MusicShare * GameSettingsManager.GetSoundVolume(SoundVolumeType.Music));
         overlay.Present(this);
     }
 

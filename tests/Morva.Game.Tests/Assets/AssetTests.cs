@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Game.Assets;
@@ -128,5 +129,19 @@ public class AssetTests
 
         Assert.Equal(Enumerable.Range(25, 50), RedRows(TextureTools.ResizeLetterbox(wide, 100, 100, Color.Blue)));
         Assert.Equal(100, RedRows(TextureTools.ResizeAndCrop(wide, 100, 100)).Count());
+    }
+
+    [Theory]
+    [InlineData(3, "spring", "2026-01-01", "winter")]
+    [InlineData(11, "autumn", "2027-03-21", "spring")]
+    [InlineData(12, "winter", "2028-03-20", "winter")]
+    [InlineData(0, "winter", "2026-12-21", "winter")]
+    [InlineData(6, "summer", "2026-12-20", "autumn")]
+    public void Months_and_days_fall_in_their_seasons_and_a_leap_year_counts_as_any_other(
+        int month, string seasonOfMonth, string date, string seasonOfDate)
+    {
+        Assert.Equal(seasonOfMonth, LoadBackgroundManager.Season(month).GetString());
+        Assert.Equal(seasonOfDate, LoadBackgroundManager.Season(DateTime.Parse(date, CultureInfo.InvariantCulture)).GetString());
+        Assert.Equal("", ((Seasons)7).GetString());
     }
 }

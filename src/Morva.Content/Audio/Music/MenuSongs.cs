@@ -48,4 +48,16 @@ internal static class MenuSongs
                 + "6--1'--4'-|2'--7--5-|7--3'--7-|1'---6---|b6--1'--b3'-|b7--2'--4'-|3'-------|1'---....",
         },
     };
+
+    /// <summary>Under the first-run steps: unhurried, so that it can run under a dialogue for as long as the player reads.</summary>
+    public static Song Tutorial { get; } = new()
+    {
+        Tempo = 96,
+        Key = 67,
+        Leads = [Marimba, Flute],
+        Groove = Grooves.Pastoral,
+        Chords = "I V vi IV I iii IV V vi iii IV I ii V I I",
+        Melody = "1-3-5-3-|2-5-7-5-|1-3-6-5-|4-----..|5--43-1-|3--57-5-|6--54-6-|5-----..|"
+            + "6--71'-6-|5--35-7-|6--54-2-|3-----..|2--46-4-|5--72'-7-|1'---5-3-|1-----..",
+    };
 }
