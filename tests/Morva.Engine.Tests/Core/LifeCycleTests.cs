@@ -77,6 +77,26 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_waits_for_another_routine_a_condition_a_load_and_the_fixed_step()
+    {
+        var owner = Scenes.Add(new Quiet());
+        bool open = false;
+        var inner = owner.StartRoutine(Steps(Wait.Seconds(0.5f), "inner"));
+        var load = Load.Later(() => 1);
+        owner.StartRoutine(Steps(inner, "after inner", Wait.Until(() => open), "opened", load, "loaded", Wait.FixedStep, "stepped"));
+
+        _loop.RunFor(0.45f);
+        Assert.Equal("", Calls());
+        _loop.RunFor(0.1f);
+        Assert.Equal("inner after inner", Calls());
+        open = true;
+        _loop.RunFrames(1);
+        Assert.Equal("opened", Calls());
+        _loop.RunFrames(2);
+        Assert.Equal("loaded stepped", Calls());
+    }
+
+    [Fact]
     public void Game_time_waits_follow_the_scale_and_real_time_waits_do_not()
     {
         var owner = Scenes.Add(new Quiet());
