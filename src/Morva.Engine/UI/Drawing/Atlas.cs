@@ -12,7 +12,7 @@ internal static class Atlas
     private const int LargePageSize = 4096;
     private const long LargestScreenForSmallPages = 1920 * 1200;
     private const int ShelfStep = 8;
-    private const int LeastBudgetPages = 3;
+    private const int LeastBudgetPages = 2;
 
     private static readonly List<Texture> s_textures = [];
     private static readonly List<Shelf> s_shelves = [];
