@@ -23,6 +23,7 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
             return;
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        QuietenAlsa();
         Rl.InitAudioDevice();
         if (!Rl.IsAudioDeviceReady())
             return;
@@ -50,6 +51,23 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
         || Directory.Exists("/dev/snd")
         || Environment.GetEnvironmentVariable("PULSE_SERVER") is not null
         || Directory.Exists(Path.Join(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR"), "pulse"));
+
+    // When a sound server is named but not there, the device search falls back on ALSA, which writes each failed probe to
+    // the terminal. The game goes on silently either way, so those lines only alarm the player.
+    private static void QuietenAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out nint alsa))
+            return;
+
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&IgnoreAlsaError);
+    }
+
+    // The library's handler also takes variable arguments after these, which this one never reads.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreAlsaError(nint file, int line, nint function, int error, nint format)
+    {
+    }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Fill(void* buffer, uint frames)

@@ -26,6 +26,7 @@ try
 {
     return args switch
     {
+        [.., "--help" or "-h"] => Print(Usage, 0),
         ["drive", .. var rest] => DriveCommand.Run(rest),
         ["steps"] => StepCatalog.Print(),
         ["journeys", .. var rest] => JourneysCommand.Run(rest),
@@ -36,7 +37,6 @@ try
         ["monkey", .. var rest] => MonkeyCommand.Run(rest),
         ["crashes", .. var rest] => CrashesCommand.Run(rest),
         ["server", .. var rest] => ServerCommand.Run(rest),
-        ["--help" or "-h"] => Print(Usage, 0),
         _ => Print(Usage, 2),
     };
 }

@@ -31,8 +31,7 @@ public sealed unsafe class RaylibWindow : IWindow, IDisposable
 
         Renderer = new GlRenderer(this);
         Quality.Current = Renderer.IsSoftware ? QualityLevel.Low : QualityLevel.High;
-        if (options.Size is null)
-            FitMonitor();
+        FitMonitor(options.Size is null ? null : new Vector2(width, height));
         if (options.Icon is { } icon)
             SetIcon(icon);
     }
@@ -111,18 +110,21 @@ public sealed unsafe class RaylibWindow : IWindow, IDisposable
         }
     }
 
-    private void FitMonitor()
+    // Without a size the window takes a good share of the monitor; a size larger than the monitor shrinks to fit, keeping its shape.
+    private void FitMonitor(Vector2? asked)
     {
         int monitor = Rl.GetCurrentMonitor();
         var room = new Vector2(Rl.GetMonitorWidth(monitor), Rl.GetMonitorHeight(monitor));
         if (room.X <= 0 || room.Y <= 0)
             return;
 
-        var usual = new Vector2(DefaultWidth, DefaultHeight);
-        float fitting = Math.Min(room.X / usual.X, room.Y / usual.Y);
+        var wanted = asked ?? new Vector2(DefaultWidth, DefaultHeight);
+        float fitting = Math.Min(room.X / wanted.X, room.Y / wanted.Y);
+        if (asked is not null && fitting >= 1)
+            return;
 
         // Without a graphics card every pixel costs time, so the window stays small.
-        var size = usual * (Renderer.IsSoftware ? Math.Min(1, fitting) : fitting * ShareOfMonitor);
+        var size = wanted * (asked is not null || Renderer.IsSoftware ? Math.Min(1, fitting) : fitting * ShareOfMonitor);
         var corner = Rl.GetMonitorPosition(monitor) + (room - size) / 2;
         Resize((int)size.X, (int)size.Y);
         Rl.SetWindowPosition((int)corner.X, (int)corner.Y);

@@ -77,6 +77,43 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_waits_for_another_routine_a_condition_a_load_and_the_fixed_step()
+    {
+        var owner = Scenes.Add(new Quiet());
+        bool open = false;
+        var inner = owner.StartRoutine(Steps(Wait.Seconds(0.5f), "inner"));
+        var load = Load.Later(() => 1);
+        owner.StartRoutine(Steps(inner, "after inner", Wait.Until(() => open), "opened", load, "loaded", Wait.FixedStep, "stepped"));
+
+        _loop.RunFor(0.45f);
+        Assert.Equal("", Calls());
+        _loop.RunFor(0.1f);
+        Assert.Equal("inner after inner", Calls());
+        open = true;
+        _loop.RunFrames(1);
+        Assert.Equal("opened", Calls());
+        _loop.RunFrames(2);
+        Assert.Equal("loaded stepped", Calls());
+    }
+
+    [Fact]
+    public void Awake_components_hear_the_window_lose_and_regain_focus_be_minimised_and_restored_and_the_game_quit()
+    {
+        var window = new VirtualWindow();
+        var game = new GameLoop(new Platform { Window = window });
+        Scenes.Add(new SceneObject("w").With(new Listener(_calls)).WithChildren(new SceneObject("hidden").With(new Listener(_calls)).Inactive()));
+
+        foreach (var change in new Action[] { () => window.HasFocus = false, () => window.IsMinimized = true, () => window.IsMinimized = false, () => window.HasFocus = true })
+        {
+            change();
+            game.RunFrames(1);
+        }
+
+        game.Dispose();
+        Assert.Equal("w.Focus:False w.Pause:True w.Pause:False w.Focus:True w.Quit", Calls());
+    }
+
+    [Fact]
     public void Game_time_waits_follow_the_scale_and_real_time_waits_do_not()
     {
         var owner = Scenes.Add(new Quiet());
@@ -177,6 +214,13 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     private sealed class Quiet : Component;
+
+    private sealed class Listener(List<string> calls) : Component
+    {
+        protected override void OnFocusChanged(bool hasFocus) => calls.Add($"{Owner.Name}.Focus:{hasFocus}");
+        protected override void OnPauseChanged(bool isPaused) => calls.Add($"{Owner.Name}.Pause:{isPaused}");
+        protected override void OnQuit() => calls.Add($"{Owner.Name}.Quit");
+    }
 
     private sealed class Broken : Component
     {

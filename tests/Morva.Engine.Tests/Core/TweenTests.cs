@@ -72,5 +72,61 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(0.75f, killed.LocalPosition.X, 3);
     }
 
+    [Theory]
+    [InlineData("zero duration", 0.02f, 10f, true)]
+    [InlineData("paused", 1f, 0f, false)]
+    [InlineData("endless", 1.5f, 5f, false)]
+    [InlineData("unscaled under a stopped clock", 1f, 10f, true)]
+    [InlineData("scaled under a stopped clock", 1f, 0f, false)]
+    [InlineData("killed without completing", 1f, 5f, false)]
+    [InlineData("killed and completed", 1f, 10f, true)]
+    public void Options_hold_a_tween_back_let_it_run_or_end_it(string option, float seconds, float value, bool completed)
+    {
+        var tween = To(10f, option == "zero duration" ? 0f : 1f);
+        bool done = false;
+        tween.OnComplete(() => done = true);
+        switch (option)
+        {
+            case "paused": tween.Pause(); break;
+            case "endless": tween.SetLoops(Tween.Endless); break;
+            case "unscaled under a stopped clock": (Time.Scale, _) = (0f, tween.Unscaled()); break;
+            case "scaled under a stopped clock": Time.Scale = 0f; break;
+        }
+
+        Assert.False(done);
+        if (option.StartsWith("killed", StringComparison.Ordinal))
+        {
+            _loop.RunFor(0.5f);
+            tween.Kill(complete: option.EndsWith("completed", StringComparison.Ordinal));
+        }
+
+        _loop.RunFor(seconds);
+        Assert.Equal((value, completed), (MathF.Round(_value, 3), done));
+    }
+
+    [Fact]
+    public void A_shake_leaves_the_object_where_it_was_and_a_late_tween_moves_after_the_late_updates()
+    {
+        var (shaken, early, late) = (Scenes.Add(new SceneObject()), Scenes.Add(new SceneObject()), Scenes.Add(new SceneObject()));
+        shaken.LocalPosition = new Vector3(1, 2, 3);
+        var seen = new List<(float Early, float Late)>();
+        shaken.Add(new LateProbe(() => seen.Add((early.LocalPosition.X, late.LocalPosition.X))));
+        shaken.TweenShake(Vector3.One, 0.5f);
+        early.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear);
+        late.TweenLocalMoveX(1f, 0.5f).SetEase(Ease.Linear).Late();
+
+        _loop.RunFrames(2);
+        Assert.NotEqual(new Vector3(1, 2, 3), shaken.LocalPosition);
+        Assert.Equal((0f, seen[0].Early), (seen[0].Late, seen[1].Late));
+        Assert.True(seen[0].Early > 0);
+        _loop.RunFor(1f);
+        Assert.Equal(new Vector3(1, 2, 3), shaken.LocalPosition);
+    }
+
+    private sealed class LateProbe(Action onLateUpdate) : Component
+    {
+        protected override void LateUpdate() => onLateUpdate();
+    }
+
     private Tween To(float end, float duration) => Tween.To(() => _value, v => _value = v, end, duration).SetEase(Ease.Linear);
 }

@@ -32,6 +32,20 @@ public sealed class DrawingTests : IDisposable
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void A_busy_screen_of_many_sizes_still_draws_from_one_atlas_page(int width, int height)
+    {
+        (_ui.Window.Width, _ui.Window.Height) = (width, height);
+        var sizes = Enumerable.Range(0, 24).Select(i => 12 + 5 * i);
+        _ui.Show(Ui.Column(sizes.Select(size => Ui.Row(Ui.Image(Sprite.RoundedBox(size / 3)).Size(size * 2, size), Ui.Label($"速さ Speed {size}", size))))
+            .Fill());
+        _ui.Loop.RunFrame();
+
+        Assert.Single(_ui.Loop.DrawList.Batches.ToArray().Select(batch => batch.Texture).Distinct());
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(1365, 767)]
     [InlineData(2560, 1440)]
     public void Text_and_painted_art_map_one_texel_to_one_pixel(int width, int height)

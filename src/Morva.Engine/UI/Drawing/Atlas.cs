@@ -7,10 +7,12 @@ namespace Morva.Engine.UI;
 /// <summary>The pages that glyphs and painted sprites share, so that a screen draws in a few batches.</summary>
 internal static class Atlas
 {
-    private const int PageSize = 1024;
-    private const int LargestShared = PageSize / 2;
+    // A screen's sprites and glyphs should fit one page, since each change of page is another batch.
+    private const int PageSize = 2048;
+    private const int LargePageSize = 4096;
+    private const long LargestScreenForSmallPages = 1920 * 1200;
     private const int ShelfStep = 8;
-    private const long LeastBudgetTexels = 6L * PageSize * PageSize;
+    private const int LeastBudgetPages = 2;
 
     private static readonly List<Texture> s_textures = [];
     private static readonly List<Shelf> s_shelves = [];
@@ -18,7 +20,7 @@ internal static class Atlas
     private static int s_pageTop;
     private static TextureRegion? s_white;
     private static long s_texels;
-    private static long s_budget = LeastBudgetTexels;
+    private static long s_budget;
     private static bool s_wasJustCleared;
 
     /// <summary>Changes when the atlas is emptied, which makes every region handed out before invalid.</summary>
@@ -57,8 +59,9 @@ internal static class Atlas
     /// <summary>Call between frames. Starts afresh once the atlas holds far more than one screen needs.</summary>
     public static void Trim()
     {
-        if (s_wasJustCleared)
-            s_budget = Math.Max(LeastBudgetTexels, 3 * s_texels);
+        long leastBudget = LeastBudgetPages * (long)CurrentPageSize * CurrentPageSize;
+        if (s_wasJustCleared || s_budget < leastBudget)
+            s_budget = Math.Max(leastBudget, 3 * s_texels);
         s_wasJustCleared = false;
         if (s_texels > s_budget)
             Clear();
@@ -81,21 +84,38 @@ internal static class Atlas
         return region with { Uv = Rect.FromCorners(region.Uv.Center, region.Uv.Center) };
     }
 
+    private static int CurrentPageSize => (long)Screen.Width * Screen.Height > LargestScreenForSmallPages ? LargePageSize : PageSize;
+
     private static (Texture Page, int Left, int Top) Reserve(int width, int height)
     {
-        if (width > PageSize || height > LargestShared)
+        int pageSize = CurrentPageSize;
+        if (width > pageSize || height > pageSize / 2)
             return (NewTexture(width, height), 0, 0);
 
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        var shelf = s_shelves.Find(shelf => shelf.Height == height && shelf.Used + width <= PageSize) ?? NewShelf(height);
+        var shelf = LowestFitting(width, height) ?? NewShelf(height, pageSize);
         shelf.Used += width;
         return (shelf.Page, shelf.Used - width, shelf.Top);
     }
 
-    private static Shelf NewShelf(int height)
+    // A somewhat taller shelf wastes less than a new one, whose unused width would hold nothing else.
+    private static Shelf? LowestFitting(int width, int height)
     {
-        if (s_page is null || s_pageTop + height > PageSize)
-            (s_page, s_pageTop) = (NewTexture(PageSize, PageSize), 0);
+        int tallest = height + Math.Max(ShelfStep, height / 4);
+        Shelf? best = null;
+        foreach (var shelf in s_shelves)
+        {
+            if (shelf.Height >= height && shelf.Height <= tallest && shelf.Used + width <= shelf.Page.Width && shelf.Height < (best?.Height ?? int.MaxValue))
+                best = shelf;
+        }
+
+        return best;
+    }
+
+    private static Shelf NewShelf(int height, int pageSize)
+    {
+        if (s_page is null || s_pageTop + height > s_page.Height || s_page.Width < pageSize)
+            (s_page, s_pageTop) = (NewTexture(pageSize, pageSize), 0);
 
         s_shelves.Add(new Shelf(s_page, s_pageTop, height));
         s_pageTop += height;

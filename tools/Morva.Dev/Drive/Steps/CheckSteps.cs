@@ -63,6 +63,27 @@ public static class CheckSteps
     [Step("frame-rate", "run that many frames a second from here on (not on the real clock)")]
     public static void SetFrameRate(DrivenGame game, int frames) => (game.Loop.Platform.Clock as ManualClock)?.FrameSeconds = 1.0 / frames;
 
+    [Step("expect-still", "over the next second no frame lays out or allocates, and the interface is drawn in a few batches")]
+    public static void ExpectStill(DrivenGame game)
+    {
+        const int Frames = 60;
+        const int MostBatches = 8;
+        var (arranged, allocated) = (UIRect.ArrangeCount, GC.GetAllocatedBytesForCurrentThread());
+        int allocating = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            game.Loop.RunFrame(draw: true);
+            allocating += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+
+        (arranged, allocated) = (UIRect.ArrangeCount - arranged, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        int batches = game.Loop.DrawList.Batches.Length;
+        Verify.That(arranged == 0, $"{arranged} rectangles were laid out again.");
+        Verify.That(allocating == 0, $"{allocating} of {Frames} frames allocated, {allocated} bytes in all.");
+        Verify.That(batches <= MostBatches, $"The interface took {batches} batches.");
+    }
+
     [Step("tree", "print the scene, the open windows and every visible control and label")]
     public static void Tree(DrivenGame game) => Console.Write(ScreenState.Describe());
 }

@@ -13,7 +13,7 @@ public static class OutsideSteps
     }
 
     [Step("outside type", "type on the real keyboard")]
-    public static void Type(DrivenGame game, string text) => Xdotool(game, "type", text);
+    public static void Type(DrivenGame game, string text) => Xdotool(game, "type", "--", text);
 
     [Step("outside key", "strike a real key, by its X11 name")]
     public static void Strike(DrivenGame game, string name) => Xdotool(game, "key", name);
