@@ -37,6 +37,75 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal((price, hours), (CommonValidationText.ValidationPrice(typed), CommonValidationText.ValidationHour(typed)));
 
     [Theory]
+    [InlineData("abcdefghij", 7, "abcdefg...")]
+    [InlineData("abcdefghij", 10, "abcdefghij")]
+    [InlineData("abcdefghij", 0, "...")]
+    [InlineData("", 0, "")]
+    public void Names_longer_than_their_room_end_in_dots(string name, int limit, string shown) =>
+        Assert.Equal((shown, shown), (CommonValidationText.Truncate(name, limit), StringRender.GetStringLimit(name, limit)));
+
+    [Theory]
+    [InlineData("1,234.567", 1_234_567)]
+    [InlineData(" -42 ", -42)]
+    [InlineData("12a", 0)]
+    [InlineData("99999999999", 0)]
+    [InlineData("", 0)]
+    public void Typed_numbers_lose_their_separators(string typed, int number) =>
+        Assert.Equal(number, CommonValidationText.RemoveCommanAndDot(typed));
+
+    [Theory]
+    [InlineData("", Validator.PasswordEmpty)]
+    [InlineData("12345", Validator.PasswordInvalid)]
+    [InlineData("abc\ndefg", Validator.PasswordInvalid)]
+    [InlineData("123456", Validator.PasswordValid)]
+    [InlineData("a password that is forty characters long", Validator.PasswordValid)]
+    public void Passwords_need_six_characters_in_a_row(string password, int result) =>
+        Assert.Equal(result, Validator.ValidatePassword(password.Replace("\\n", "\n")));
+
+    [Theory]
+    [InlineData("ConvertDaysToHours", 1, 24)]
+    [InlineData("ConvertMillisecondsToMinutes", 90_000, 1.5)]
+    [InlineData("ConvertSecondsToMilliseconds", 0.0004, 0)]
+    [InlineData("ConvertSecondsToMilliseconds", 0.0005, 1)]
+    [InlineData("ConvertSecondsToMilliseconds", -0.0005, -1)]
+    [InlineData("ConvertHoursToDays", 36, 1.5)]
+    [InlineData("ConvertMinutesToSeconds", 0.0125, 0.75)]
+    [InlineData("ConvertMillisecondsToDays", 129_600_000, 1.5)]
+    public void Units_convert_through_whole_milliseconds(string converter, double value, double converted) =>
+        Assert.Equal(converted, (double)typeof(TimeConverter).GetMethod(converter)!.Invoke(null, [value])!, 9);
+
+    [Theory]
+    [InlineData(61, "1 minutes", "01:01")]
+    [InlineData(125, "2 minutes", "02:05")]
+    [InlineData(3600, "60 minutes", "60:00")]
+    [InlineData(5400, "2 hours", "90:00")]
+    [InlineData(6000, "2 hours", "100:00")]
+    public void Durations_read_roughly_or_to_the_second(long seconds, string rough, string timer) =>
+        Assert.Equal((rough, timer), (TimeStamp.GetTimeString(seconds), TimeStamp.GetTimerString(seconds)));
+
+    [Fact]
+    public void A_stopwatch_completes_a_frame_after_its_target_and_never_when_stopped()
+    {
+        var counter = Scenes.Add(new TimeCounter());
+        int completions = 0;
+        counter.OnCompleted = () => completions++;
+
+        counter.StartCounting(0);
+        _loop.RunFrames(1);
+        Assert.Equal((1, false), (completions, counter.Counting));
+
+        counter.StartCounting(10);
+        _loop.RunFor(1);
+        counter.Stop();
+        _loop.RunFor(11);
+        Assert.Equal((1, "00:00:00"), (completions, counter.ConvertTime()));
+
+        counter.StartCounting(59.6f);
+        _loop.RunFor(61);
+        Assert.Equal((2, "00:00:59"), (completions, counter.ConvertTime()));
+    }
+
+    [Theory]
     [InlineData("Rider.One@Example.co.jp", true)]
     [InlineData("\"a b\"@example.com", true)]
     [InlineData(".a@example.com", false)]
