@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Morva.Engine;
 using Morva.Game.Util;
@@ -170,6 +171,54 @@ public sealed class ConversionTests : IDisposable
     }
 
     [Fact]
+    public void A_wrapped_routine_reports_its_end_or_its_first_failure_once()
+    {
+        static IEnumerator TwoSteps()
+        {
+            yield return 1;
+            yield return 2;
+        }
+
+        static IEnumerator Failing()
+        {
+            throw new InvalidOperationException("broken");
+#pragma warning disable CS0162 // A routine needs a yield to be one.
+            yield break;
+#pragma warning restore CS0162
+        }
+
+        var ends = new List<Exception?>();
+        var yielded = new List<object?>();
+        foreach (var routine in new[] { TwoSteps(), Failing() })
+        {
+            var wrapper = RoutineUtils.RunThrowingIterator(routine, ends.Add);
+            while (wrapper.MoveNext())
+                yielded.Add(wrapper.Current);
+        }
+
+        Assert.Equal([1, 2], yielded);
+        Assert.Equal([null, "broken"], ends.Select(end => end?.Message));
+    }
+
+    [Fact]
+    public void A_stored_dictionary_keeps_its_order_and_sorts_in_place()
+    {
+        var entries = new VxDictionary<int, string> { [3] = "c", [1] = "a", [2] = "b" };
+        entries.OnBeforeSerialize();
+        Assert.Equal([3, 1, 2], entries.m_keys!);
+        Assert.Equal(["c", "a", "b"], entries.m_values!);
+
+        entries.m_values = ["x", "y"];
+        entries.OnAfterDeserialize();
+        Assert.Equal("c", entries[3]);
+        Assert.NotNull(entries.m_keys);
+
+        VxDictionary<int, string>.SortByKey(entries, (a, b) => a.CompareTo(b));
+        Assert.Equal([1, 2, 3], entries.Keys);
+        Assert.Equal(["a", "b", "c"], entries.Values);
+    }
+
+    [Fact]
     public void Saved_records_come_back_and_clearing_them_spares_the_rest_of_the_data_folder()
     {
         var folder = Directory.CreateTempSubdirectory();
@@ -179,6 +228,8 @@ public sealed class ConversionTests : IDisposable
 
         Assert.Equal([3, 1], DataAccess.Load<List<int>>("scores", []));
         Assert.Equal("default", DataAccess.Load("scores", new TypePool { Name = "default" }).Name);
+        File.WriteAllText(Path.Combine(folder.FullName, "saved", "scores"), "{ damaged");
+        Assert.Equal([7], DataAccess.Load<List<int>>("scores", [7]));
         DataAccess.Clear();
         Assert.Equal("database", Assert.Single(folder.GetFileSystemInfos()).Name);
         folder.Delete(recursive: true);
