@@ -134,6 +134,7 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), TimeConverter.ConvertToDateTime(0.4).AddHours(9).DateTime);
         Assert.Equal(TimeSpan.FromMinutes(1), TimeConverter.GetCurrentDateTime(9) - shown.Offset - shown);
         Assert.Equal(90, ConvertTime.InputTime(now + 90_500));
+        Assert.Equal((1, -1), (ConvertTime.InputTime(now, now + 1_500), ConvertTime.InputTime(now, now - 1_500)));
         Assert.Equal(0, TimeConverter.ConvertSecondsToMilliseconds(0.0004));
         Assert.Equal(-1, TimeStamp.CompareDayVsDay(86_399, 86_400));
         Assert.Equal(TimeStamp.SecondUTC(), TimeStamp.ConvertLocalToUTC(TimeStamp.Second()));
