@@ -172,6 +172,26 @@ public sealed class ConversionTests : IDisposable
     }
 
     [Fact]
+    public void A_warmed_pool_keeps_only_its_limit_and_a_handle_gives_back_its_own_object()
+    {
+        int releases = 0;
+        var pool = new ObjectPool<object>(() => new object(), actionOnRelease: _ => releases++, maxSize: 3);
+        pool.PreWarm(5);
+        Assert.Equal((5, 3, 5), (pool.CountAll, pool.CountInactive, releases));
+
+        using (pool.Get(out var held))
+            Assert.DoesNotContain(held, pool.GetStack());
+        Assert.Equal((3, 6), (pool.CountInactive, releases));
+
+        pool.Clear();
+        Assert.Equal((0, 0, 6), (pool.CountAll, pool.CountInactive, releases));
+        Assert.Equal("maxSize", Assert.Throws<ArgumentException>(() => new ObjectPool<object>(() => new(), maxSize: 0)).ParamName);
+        Assert.Equal(
+            "defaultCapacity",
+            Assert.Throws<ArgumentException>(() => new ObjectPool<object>(() => new(), concurrent: true, defaultCapacity: 4)).ParamName);
+    }
+
+    [Fact]
     public void A_wrapped_routine_reports_its_end_or_its_first_failure_once()
     {
         static IEnumerator TwoSteps()
