@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Morva.Engine;
 using Morva.Game.Util;
@@ -37,6 +38,75 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal((price, hours), (CommonValidationText.ValidationPrice(typed), CommonValidationText.ValidationHour(typed)));
 
     [Theory]
+    [InlineData("abcdefghij", 7, "abcdefg...")]
+    [InlineData("abcdefghij", 10, "abcdefghij")]
+    [InlineData("abcdefghij", 0, "...")]
+    [InlineData("", 0, "")]
+    public void Names_longer_than_their_room_end_in_dots(string name, int limit, string shown) =>
+        Assert.Equal((shown, shown), (CommonValidationText.Truncate(name, limit), StringRender.GetStringLimit(name, limit)));
+
+    [Theory]
+    [InlineData("1,234.567", 1_234_567)]
+    [InlineData(" -42 ", -42)]
+    [InlineData("12a", 0)]
+    [InlineData("99999999999", 0)]
+    [InlineData("", 0)]
+    public void Typed_numbers_lose_their_separators(string typed, int number) =>
+        Assert.Equal(number, CommonValidationText.RemoveCommanAndDot(typed));
+
+    [Theory]
+    [InlineData("", Validator.PasswordEmpty)]
+    [InlineData("12345", Validator.PasswordInvalid)]
+    [InlineData("abc\ndefg", Validator.PasswordInvalid)]
+    [InlineData("123456", Validator.PasswordValid)]
+    [InlineData("a password that is forty characters long", Validator.PasswordValid)]
+    public void Passwords_need_six_characters_in_a_row(string password, int result) =>
+        Assert.Equal(result, Validator.ValidatePassword(password.Replace("\\n", "\n")));
+
+    [Theory]
+    [InlineData("ConvertDaysToHours", 1, 24)]
+    [InlineData("ConvertMillisecondsToMinutes", 90_000, 1.5)]
+    [InlineData("ConvertSecondsToMilliseconds", 0.0004, 0)]
+    [InlineData("ConvertSecondsToMilliseconds", 0.0005, 1)]
+    [InlineData("ConvertSecondsToMilliseconds", -0.0005, -1)]
+    [InlineData("ConvertHoursToDays", 36, 1.5)]
+    [InlineData("ConvertMinutesToSeconds", 0.0125, 0.75)]
+    [InlineData("ConvertMillisecondsToDays", 129_600_000, 1.5)]
+    public void Units_convert_through_whole_milliseconds(string converter, double value, double converted) =>
+        Assert.Equal(converted, (double)typeof(TimeConverter).GetMethod(converter)!.Invoke(null, [value])!, 9);
+
+    [Theory]
+    [InlineData(61, "1 minutes", "01:01")]
+    [InlineData(125, "2 minutes", "02:05")]
+    [InlineData(3600, "60 minutes", "60:00")]
+    [InlineData(5400, "2 hours", "90:00")]
+    [InlineData(6000, "2 hours", "100:00")]
+    public void Durations_read_roughly_or_to_the_second(long seconds, string rough, string timer) =>
+        Assert.Equal((rough, timer), (TimeStamp.GetTimeString(seconds), TimeStamp.GetTimerString(seconds)));
+
+    [Fact]
+    public void A_stopwatch_completes_a_frame_after_its_target_and_never_when_stopped()
+    {
+        var counter = Scenes.Add(new TimeCounter());
+        int completions = 0;
+        counter.OnCompleted = () => completions++;
+
+        counter.StartCounting(0);
+        _loop.RunFrames(1);
+        Assert.Equal((1, false), (completions, counter.Counting));
+
+        counter.StartCounting(10);
+        _loop.RunFor(1);
+        counter.Stop();
+        _loop.RunFor(11);
+        Assert.Equal((1, "00:00:00"), (completions, counter.ConvertTime()));
+
+        counter.StartCounting(59.6f);
+        _loop.RunFor(61);
+        Assert.Equal((2, "00:00:59"), (completions, counter.ConvertTime()));
+    }
+
+    [Theory]
     [InlineData("Rider.One@Example.co.jp", true)]
     [InlineData("\"a b\"@example.com", true)]
     [InlineData(".a@example.com", false)]
@@ -64,6 +134,7 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), TimeConverter.ConvertToDateTime(0.4).AddHours(9).DateTime);
         Assert.Equal(TimeSpan.FromMinutes(1), TimeConverter.GetCurrentDateTime(9) - shown.Offset - shown);
         Assert.Equal(90, ConvertTime.InputTime(now + 90_500));
+        Assert.Equal((1, -1), (ConvertTime.InputTime(now, now + 1_500), ConvertTime.InputTime(now, now - 1_500)));
         Assert.Equal(0, TimeConverter.ConvertSecondsToMilliseconds(0.0004));
         Assert.Equal(-1, TimeStamp.CompareDayVsDay(86_399, 86_400));
         Assert.Equal(TimeStamp.SecondUTC(), TimeStamp.ConvertLocalToUTC(TimeStamp.Second()));
@@ -101,6 +172,74 @@ public sealed class ConversionTests : IDisposable
     }
 
     [Fact]
+    public void A_warmed_pool_keeps_only_its_limit_and_a_handle_gives_back_its_own_object()
+    {
+        int releases = 0;
+        var pool = new ObjectPool<object>(() => new object(), actionOnRelease: _ => releases++, maxSize: 3);
+        pool.PreWarm(5);
+        Assert.Equal((5, 3, 5), (pool.CountAll, pool.CountInactive, releases));
+
+        using (pool.Get(out var held))
+            Assert.DoesNotContain(held, pool.GetStack());
+        Assert.Equal((3, 6), (pool.CountInactive, releases));
+
+        pool.Clear();
+        Assert.Equal((0, 0, 6), (pool.CountAll, pool.CountInactive, releases));
+        Assert.Equal("maxSize", Assert.Throws<ArgumentException>(() => new ObjectPool<object>(() => new(), maxSize: 0)).ParamName);
+        Assert.Equal(
+            "defaultCapacity",
+            Assert.Throws<ArgumentException>(() => new ObjectPool<object>(() => new(), concurrent: true, defaultCapacity: 4)).ParamName);
+    }
+
+    [Fact]
+    public void A_wrapped_routine_reports_its_end_or_its_first_failure_once()
+    {
+        static IEnumerator TwoSteps()
+        {
+            yield return 1;
+            yield return 2;
+        }
+
+        static IEnumerator Failing()
+        {
+            throw new InvalidOperationException("broken");
+#pragma warning disable CS0162 // A routine needs a yield to be one.
+            yield break;
+#pragma warning restore CS0162
+        }
+
+        var ends = new List<Exception?>();
+        var yielded = new List<object?>();
+        foreach (var routine in new[] { TwoSteps(), Failing() })
+        {
+            var wrapper = RoutineUtils.RunThrowingIterator(routine, ends.Add);
+            while (wrapper.MoveNext())
+                yielded.Add(wrapper.Current);
+        }
+
+        Assert.Equal([1, 2], yielded);
+        Assert.Equal([null, "broken"], ends.Select(end => end?.Message));
+    }
+
+    [Fact]
+    public void A_stored_dictionary_keeps_its_order_and_sorts_in_place()
+    {
+        var entries = new VxDictionary<int, string> { [3] = "c", [1] = "a", [2] = "b" };
+        entries.OnBeforeSerialize();
+        Assert.Equal([3, 1, 2], entries.m_keys!);
+        Assert.Equal(["c", "a", "b"], entries.m_values!);
+
+        entries.m_values = ["x", "y"];
+        entries.OnAfterDeserialize();
+        Assert.Equal("c", entries[3]);
+        Assert.NotNull(entries.m_keys);
+
+        VxDictionary<int, string>.SortByKey(entries, (a, b) => a.CompareTo(b));
+        Assert.Equal([1, 2, 3], entries.Keys);
+        Assert.Equal(["a", "b", "c"], entries.Values);
+    }
+
+    [Fact]
     public void Saved_records_come_back_and_clearing_them_spares_the_rest_of_the_data_folder()
     {
         var folder = Directory.CreateTempSubdirectory();
@@ -110,6 +249,8 @@ public sealed class ConversionTests : IDisposable
 
         Assert.Equal([3, 1], DataAccess.Load<List<int>>("scores", []));
         Assert.Equal("default", DataAccess.Load("scores", new TypePool { Name = "default" }).Name);
+        File.WriteAllText(Path.Combine(folder.FullName, "saved", "scores"), "{ damaged");
+        Assert.Equal([7], DataAccess.Load<List<int>>("scores", [7]));
         DataAccess.Clear();
         Assert.Equal("database", Assert.Single(folder.GetFileSystemInfos()).Name);
         folder.Delete(recursive: true);

@@ -65,11 +65,44 @@ public static class WidgetSheet
         return Ui.Box(frame, shape, new UIParticles { Rate = 24, Colors = [Gold, GoldLight], EndScale = 0 }).Height(400);
     }
 
-    private static RecyclingList List()
+    // A list view of numbered rows in a scroll view, with its third row selected.
+    private static SceneObject List()
     {
-        var list = Kit.List(() => Kit.Well(Kit.Body()).Align(Anchor.Left), cellSize: 80);
-        list.CellBound.Bind((cell, index) => cell.GetInChildren<Label>()?.SetNumber(index + 1, prefix: "No. "));
-        list.Count = 1000;
-        return list;
+        var rows = Ui.Column().Gap(GapS);
+        var list = rows.Add(new ListView { contentHolder = rows, Datasource = new NumberedRows() });
+        list.CreateListView(force: true);
+        return Ui.Scroll(rows).Owner;
+    }
+
+    private sealed class NumberedRows : IListViewDatasource
+    {
+        public int NumberOfItem() => 40;
+
+        public object ItemAtIndex(int index) => index + 1;
+
+        public bool IsItemAtIndexSelected(int index) => index == 2;
+
+        public Func<AListViewItem> TemplateAtIndex(int index) => () =>
+        {
+            var number = Kit.Body();
+            return Kit.Well(number).Align(Anchor.Left).Height(64).Add(new NumberedRow { number = number });
+        };
+    }
+
+    private sealed class NumberedRow : AListViewItem
+    {
+        public required Label number;
+
+        public override void ApplyData(object data, Game.Widgets.ProListView.IListView listView)
+        {
+            number.SetNumber((int)data, prefix: "No. ");
+            SetSelected(listView.Datasource?.IsItemAtIndexSelected(Index) ?? false);
+        }
+
+        public override void SetSelected(bool selected) => Owner.Get<Image>()?.Color = selected ? GoldLight : Color.White;
+
+        public override void OnDelete(bool playAnimation) => Owner.Destroy();
+
+        public override void DeleteAnimation(Action completed) => completed();
     }
 }

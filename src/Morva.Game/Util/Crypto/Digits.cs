@@ -39,4 +39,8 @@ public static class Digits
     public const string No_7 = "7";
     public const string No_8 = "8";
     public const string No_9 = "9";
+
+    /// <summary>Every entry, in the order above.</summary>
+    public const string Table = A + B + C + D + E + F + G + H + I + J + K + L + M + N + O + P + Q + R + S + T + U + V + W + X + Y + Z
+        + No_0 + No_1 + No_2 + No_3 + No_4 + No_5 + No_6 + No_7 + No_8 + No_9;
 }

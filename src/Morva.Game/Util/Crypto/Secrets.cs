@@ -19,8 +19,8 @@ public sealed class Secrets
     /// <summary>Looks a key up in the settings, by the name that <see cref="Get"/> is given.</summary>
     public Func<string, string?> Setting { get; set; } = _ => null;
 
-    /// <summary>The key of that name, which has 16 characters unless a setting says otherwise.</summary>
-    public string Get(string name)
+    /// <summary>The key of that name, which has 16 characters of the alphabet unless a setting says otherwise.</summary>
+    public string Get(string name, string alphabet = Alphabet)
     {
         if (Setting(name) is { Length: > 0 } configured)
             return configured;
@@ -29,7 +29,7 @@ public sealed class Secrets
         if (_made.TryGetValue(name, out string? key) && key.Length == KeyLength)
             return key;
 
-        key = _made[name] = RandomNumberGenerator.GetString(Alphabet, KeyLength);
+        key = _made[name] = RandomNumberGenerator.GetString(alphabet, KeyLength);
         if (_path is not null)
             PrivateFile.TryWrite(_path, Encoding.UTF8.GetBytes(Json.Write(_made)));
         return key;

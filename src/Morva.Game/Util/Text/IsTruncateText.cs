@@ -14,6 +14,7 @@ public sealed class IsTruncateText : Component
             yield break;
 
         yield return Wait.FixedStep;
+        m_textPro.Alpha = 0f;
         if (m_textPro.IsTruncated)
         {
             var text = m_textPro.Text;

@@ -144,10 +144,10 @@ public sealed partial class DatePickerControl : Component
 
     private void ShowMirrors()
     {
-        m_hours.Text = DateGlobal.ToString(_hh);
-        m_minutes.Text = DateGlobal.ToString(_mm);
+        m_hours.Text = DateGlobal.ToString(_hh, CultureInfo.InvariantCulture);
+        m_minutes.Text = DateGlobal.ToString(_mm, CultureInfo.InvariantCulture);
         m_format.Text = DateGlobal.ToString(_tt, CultureInfo.GetCultureInfo("en-US"));
-        _horseData = DateGlobal.ToString("hh");
+        _horseData = DateGlobal.ToString("hh", CultureInfo.InvariantCulture);
         hours = PickerValues.NumberIn(m_hours.Text);
         minutes = PickerValues.NumberIn(m_minutes.Text);
     }

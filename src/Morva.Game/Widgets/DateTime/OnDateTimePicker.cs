@@ -61,7 +61,7 @@ public sealed class OnDateTimePicker : Component
         m_calendarManger.time = value;
         (m_datePickControl.hours, m_datePickControl.minutes) = (value.Hour, value.Minute);
         m_datePickControl.SetValue(value);
-        (m_txtHours.Text, m_txtMinutes.Text) = ($"{value:HH}", $"{value:mm}");
+        (m_txtHours.Text, m_txtMinutes.Text) = (value.ToString("HH", CultureInfo.InvariantCulture), value.ToString("mm", CultureInfo.InvariantCulture));
         SetTimeRace = value;
     }
 
