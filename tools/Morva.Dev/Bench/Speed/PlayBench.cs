@@ -60,6 +60,9 @@ public static class PlayBench
         Quality.Current = quality;
         RaceSteps.SkipFilm(game);
         RaceSteps.RunUntil(game, RaceState.Playing);
+
+        // The controls slide in, and their shapes and the countdown's letters are made, once in a race.
+        game.RunFor(ArrivalSeconds);
     }
 
     private static void TimeEmptyFrame(DrivenGame game)
