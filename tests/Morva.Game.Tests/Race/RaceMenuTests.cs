@@ -49,6 +49,55 @@ public sealed class RaceMenuTests
         Assert.Equal("-", StoryRaceRecordUIHandle.GetRewardString([Prize(4, 9)]));
     }
 
+    [Theory]
+    [InlineData(30, 40, 17)]
+    [InlineData(19, 40, 17)]
+    [InlineData(12, 40, 12)]
+    [InlineData(30, 5, 5)]
+    public void A_short_pool_or_name_list_draws_what_it_can_at_once(int candidates, int names, int drawn)
+    {
+        using var rig = new NetRig();
+        var holder = Scenes.Add(RaceDataContent.Holder());
+        holder.raceHorseListDefault = holder.raceHorseListDefault800 = new RaceHorseListDefault
+        {
+            listHorses = [.. Enumerable.Range(0, candidates).Select(i => new HorseStoryRace { horse_id = $"h_{i}", group_id = "G" })],
+        };
+        holder.usernameListDefault = holder.usernameListDefault800 = new UsernameListDataDefault
+        {
+            listUserName = [.. Enumerable.Range(0, names).Select(i => new UserNameData { userName = $"owner {i}" })],
+        };
+
+        var field = holder.DrawOpponents("G");
+
+        Assert.Equal(Enumerable.Range(2, drawn), field.Select(runner => runner.no));
+        Assert.Distinct(field.Select(runner => runner.userName.userName));
+        Assert.Distinct(field.Select(runner => runner.storyRace.horse_id));
+    }
+
+    [Theory]
+    [InlineData(3, 2, 1, 0, true)]
+    [InlineData(3, 0, -1, 2, true)]
+    [InlineData(1, 0, 1, 0, false)]
+    public void The_lobby_steps_round_its_race_horses_and_rests_the_arrows_for_one(
+        int horses, int from, int by, int shown, bool canStep)
+    {
+        using var rig = new NetRig();
+        var stable = Enumerable.Range(1, horses).Select(id => new HouseHorseData { id = id, horse_name = $"Horse {id}" }).ToList();
+        HorsesManager.Instance.houseHorseInfos = [.. stable, new HouseHorseData { id = 9, is_pony = true }];
+        HorsesManager.Instance.HorseTrainingIndex = from;
+        HorseStableManager.Instance.ShowAdultHorseOnly = HorseStableManager.Instance.ShowNotRetire = true;
+        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
+        var panel = Scenes.Add(new HorseSelectorLayout().Panel);
+        rig.Settle();
+
+        (by > 0 ? (Action)panel.OnChangeNext : panel.OnChangePrevious)();
+
+        Assert.Equal(
+            (shown, $"Horse {shown + 1}", canStep, canStep),
+            (HorseStableManager.Instance.currentStableIndex, panel.m_textName.Text, panel.m_nextBtn.Interactable,
+                panel.m_previousBtn.Interactable));
+    }
+
     [Fact]
     public void A_list_that_arrives_after_the_horse_has_changed_is_dropped()
     {
@@ -115,6 +164,26 @@ public sealed class RaceMenuTests
 
         Assert.Equal(message, rig.Message);
         Assert.False(rig.IsWaiting);
+    }
+
+    [Theory]
+    [InlineData("12", 6, 13)]
+    [InlineData("18", 0, 19)]
+    [InlineData("twelve", 6, 5)]
+    public void The_schedules_popup_lists_the_gates_still_free_in_its_week(string entrants, long week, int firstFree)
+    {
+        using var rig = new NetRig();
+        TimeInGameManager.Instance.TimeInGameData = new TimeInGameData { currentWeek = week, currentMonth = 5 };
+        var popup = Scenes.Add(ScheduleLayouts.Popup()).Require<RaceInfoPopupController>();
+
+        popup.Show(new RaceInfoPopupProperties { raceInfo = new RaceInfo { maxiumJoin = "4" } });
+        popup.Show(new RaceInfoPopupProperties { raceInfo = new RaceInfo { maxiumJoin = entrants } });
+        rig.Settle();
+
+        Assert.Equal(
+            Enumerable.Range(firstFree, HorseRaceStoryDataManager.FieldSize + 1 - firstFree).Select(gate => $"{gate}"),
+            popup.m_horseInfoContent.GetAllInChildren<UIHorseInfoRegisterElement>().Select(entry => entry.m_txtNumberRace.Text));
+        Assert.EndsWith($" 0{week % 4 + 1}", popup.m_txtTime.Text);
     }
 
     [Fact]
