@@ -4,6 +4,7 @@ using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
+using Morva.Game.Assets;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Race;
@@ -184,6 +185,23 @@ public sealed class RaceMenuTests
             Enumerable.Range(firstFree, HorseRaceStoryDataManager.FieldSize + 1 - firstFree).Select(gate => $"{gate}"),
             popup.m_horseInfoContent.GetAllInChildren<UIHorseInfoRegisterElement>().Select(entry => entry.m_txtNumberRace.Text));
         Assert.EndsWith($" 0{week % 4 + 1}", popup.m_txtTime.Text);
+    }
+
+    [Fact]
+    public void The_podium_gives_the_tutorial_horse_the_silks_that_its_rider_raced_in()
+    {
+        using var rig = new NetRig();
+        Scenes.Add(new TexturesManager([]));
+        var figure = HorseModel.Mounted();
+        Scenes.Add(figure.Root);
+        var silks = new Texture(2, 2);
+        ChangeTextureRuntime.LastBodyTexture = silks;
+        var player = new HorseRecordData { isUser = true, no = 1, storyRace = new() { horse_id = "g_s_012" }, userName = new() };
+
+        HorsePlayerHandle.SetUIHorsePlayer(player, figure.Skin, figure.Jockey);
+        rig.Settle();
+
+        Assert.Same(silks, figure.Jockey.m_bodyMeshRenderer?.Material.Texture);
     }
 
     [Fact]

@@ -32,7 +32,12 @@ public sealed class HorsePlayerHandle : Component
     {
         horse.Dress(runner.storyRace.horse_id);
         horse.SetNumber(runner.no);
-        jockey.SetBodySkin(runner.userName.JockeyTexture, isPlayer: false);
+
+        // The tutorial races the player's horse from a record of its own, so the field's record never hears of its silks.
+        if (runner.isUser && runner.userName.JockeyTexture.Length == 0)
+            jockey.SetBodySkinPig();
+        else
+            jockey.SetBodySkin(runner.userName.JockeyTexture, isPlayer: false);
         jockey.SetSex(runner.userName.IdSex);
     }
 
