@@ -13,14 +13,17 @@ public static class Launch
 {
     private const int IconPixels = 128;
 
-    /// <summary>Begins in the background what the first scenes and replies would otherwise wait for.</summary>
-    public static void WarmUp(Servers servers) => MorvaContent.WarmUp().ContinueWith(
+    /// <summary>
+    /// Begins in the background what the first scenes and replies would otherwise wait for. The task ends when the game's share is
+    /// done, the horse sculpted and the methods compiled; the local server rehearses its endpoints apart.
+    /// </summary>
+    public static Task WarmUp(Servers? servers) => MorvaContent.WarmUp().ContinueWith(
         _ =>
         {
-            servers.Local?.WarmUpAsync();
-            Precompiler.Begin(typeof(GameLoop).Assembly, typeof(MorvaContent).Assembly, typeof(GameSceneManager).Assembly);
+            servers?.Local?.WarmUpAsync();
+            return Precompiler.Begin(typeof(GameLoop).Assembly, typeof(MorvaContent).Assembly, typeof(GameSceneManager).Assembly);
         },
-        TaskScheduler.Default);
+        TaskScheduler.Default).Unwrap();
 
     public static RaylibWindow OpenWindow(Settings settings, bool paced = true)
     {

@@ -15,10 +15,19 @@ internal static class Precompiler
     // With fewer, the work would be taken from the frames.
     private const int LeastProcessors = 4;
 
-    public static void Begin(params Assembly[] assemblies)
+    /// <summary>Starts the compiling on a thread of its own, and tells when it is over.</summary>
+    public static Task Begin(params Assembly[] assemblies)
     {
-        if (Environment.ProcessorCount >= LeastProcessors)
-            new Thread(() => Compile(assemblies)) { Name = nameof(Precompiler), IsBackground = true }.Start();
+        if (Environment.ProcessorCount < LeastProcessors)
+            return Task.CompletedTask;
+
+        var compiled = new TaskCompletionSource();
+        new Thread(() =>
+        {
+            Compile(assemblies);
+            compiled.SetResult();
+        }) { Name = nameof(Precompiler), IsBackground = true }.Start();
+        return compiled.Task;
     }
 
     private static void Compile(Assembly[] assemblies)

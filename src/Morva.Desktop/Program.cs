@@ -25,7 +25,7 @@ static void Play(Settings settings)
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
 
     using var servers = new Servers(settings, TimeProvider.System);
-    Launch.WarmUp(servers);
+    _ = Launch.WarmUp(servers);
     using var window = Launch.OpenWindow(settings);
     using var audio = new RaylibAudio();
     using var loop = Launch.NewGame(settings, servers, new Platform

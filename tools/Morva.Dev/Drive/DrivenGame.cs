@@ -64,7 +64,7 @@ public sealed class DrivenGame : IDisposable
         _folder = new DataFolder(settings.DataFolder);
         _servers = new Servers(settings, clock, options.Seed);
         if (options.Presence != Presence.Headless)
-            Launch.WarmUp(_servers);
+            _ = Launch.WarmUp(_servers);
         Window = options.Presence == Presence.Headless ? null : Launch.OpenWindow(settings, paced: options.Presence == Presence.Live);
         _audio = options.HasSound ? new RaylibAudio() : null;
         Loop = Launch.NewGame(settings, _servers, new Platform
