@@ -17,6 +17,20 @@ internal sealed class DetailPages(SceneObject raceList, string skillsKey)
     public PedigreePanels Pedigree { get; } = HorseLayouts.Pedigree();
     public SceneObject NoRaces { get; } = HorseLayouts.NoHistory();
 
+    /// <summary>The parts that the card's handle fills.</summary>
+    public DetailPageViews Views => new()
+    {
+        Bloodline = Bloodline,
+        Prize = Prize,
+        Portrait = Portrait,
+        Style = Style,
+        Stats = Stats,
+        Abilities = Abilities,
+        Skills = Skills,
+        Pedigree = Pedigree,
+        NoRaces = NoRaces,
+    };
+
     /// <summary>The pages under their tabs, on a sheet with this head.</summary>
     public SceneObject Sheet(params SceneObject[] head)
     {

@@ -18,16 +18,8 @@ internal static partial class HorseLayouts
         return root.Add(new HorseInfoHandle
         {
             textDetailHorseName = name,
-            textHorseName = pages.Bloodline,
-            textCardValue = pages.Prize,
-            imageHorseAvatar = pages.Portrait,
-            statRanks = pages.Stats,
-            abilities = pages.Abilities,
-            skills = pages.Skills,
-            pedigree = pages.Pedigree,
-            m_runningStyle = pages.Style,
+            pages = pages.Views,
             panelRaceHistory = races,
-            noRaceHistory = pages.NoRaces,
             raceHistoryTemplate = HistoryRow,
             _sprPositions = Emblems.Medals,
             buttonInfo = card,

@@ -10,26 +10,18 @@ public sealed partial class BreedingCardInfo : Component
 
     public required Label textCardName;
     public required Label textDetailHorseName;
-    public required Label textHorseName;
+    public required DetailPageViews pages;
     public required CardRarityLabel textCardReality;
     public required Label textCardBreedBonus;
 
     /// <summary>Holds <see cref="textCardBreedBonus"/> and its caption.</summary>
     public required SceneObject breedBonusRow;
 
-    public required Label textCardValue;
     public required Image imageCard;
-    public required Image imageHorseAvatar;
     public required Image imageCardGender;
     public required Image imageCardFrame;
     public required Image imageCardDetailFrame;
-    public required StatRankBadges statRanks;
-    public required AbilitySlots abilities;
-    public required SkillNames skills;
-    public required PedigreePanels pedigree;
-    public required RunningStyleCardInfo m_runningStyle;
     public required RecyclingList loopVerticalScrollRect;
-    public required SceneObject noRaceHistory;
 
     /// <summary>Ends with the sire's icon and then the dam's.</summary>
     public required Sprite[] _sprGender;
@@ -67,7 +59,7 @@ public sealed partial class BreedingCardInfo : Component
         Show();
     }
 
-    public void SetRunningStyle(int idRunning) => m_runningStyle.SetDataRunning(idRunning);
+    public void SetRunningStyle(int idRunning) => pages.Style.SetDataRunning(idRunning);
 
     public void SetHorseBasicInfo(CardBreedingInfo cardInfo, CardTypeData cardType, int created_by, int breedBonusRank)
     {
@@ -76,11 +68,11 @@ public sealed partial class BreedingCardInfo : Component
         var shortName = CommonValidationText.TruncateToWidth(name, NameLength);
         textCardName.Text = isBred ? name : shortName;
         textDetailHorseName.Text = isBred ? shortName : name;
-        textHorseName.Text = LocalizationManager.IsJapanese ? cardInfo.name : cardInfo.name_latin;
+        pages.Bloodline.Text = LocalizationManager.IsJapanese ? cardInfo.name : cardInfo.name_latin;
         imageCardGender.Sprite = _sprGender[cardInfo.gender ? ^2 : ^1];
         breedBonusRow.SetActive(isBred);
         textCardBreedBonus.Text = $"FC + {breedBonusRank}";
-        textCardValue.Text = $"{cardInfo.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
+        pages.Prize.Text = $"{cardInfo.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
 
         var last = _sprFrontFanes.Length - 1;
         var rarity = isBred ? last : Math.Clamp(cardType.id - 1, 0, last);
@@ -92,16 +84,16 @@ public sealed partial class BreedingCardInfo : Component
         LoadImages(HorseTexts.PictureKey(cardInfo.code));
     }
 
-    public void SetCardSkills(CardSkillDetailData[] skill) => skills.Show(skill.Select(entry => entry.skillMaster.code));
+    public void SetCardSkills(CardSkillDetailData[] skill) => pages.Skills.Show(skill.Select(entry => entry.skillMaster.code));
 
-    public void SetCardAbility(CardAbilitiesDetailData[] ability) => abilities.Show(ability);
+    public void SetCardAbility(CardAbilitiesDetailData[] ability) => pages.Abilities.Show(ability);
 
-    public void SetPedigreeAbility(CardPedigreeDetailData data) => pedigree.Show(data);
+    public void SetPedigreeAbility(CardPedigreeDetailData data) => pages.Pedigree.Show(data);
 
     public void SetCardStat(CardStatDetailData[] stats)
     {
         foreach (var stat in stats)
-            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
+            pages.Stats.Show(stat.statMasters.name, stat.rank, stat.point);
     }
 
     public void SetCardRaceHistory(CardHorseRaceInfo[] raceHistories)
@@ -115,7 +107,7 @@ public sealed partial class BreedingCardInfo : Component
 
     private void ShowRaceList()
     {
-        noRaceHistory.SetActive(raceList.Length == 0);
+        pages.NoRaces.SetActive(raceList.Length == 0);
         loopVerticalScrollRect.Count = raceList.Length;
         loopVerticalScrollRect.Refill(0);
     }
@@ -139,6 +131,6 @@ public sealed partial class BreedingCardInfo : Component
     {
         isLoadedHorseImage = isLoadedHorseAvatar = false;
         TexturesManager.SetImage(imageCard, $"2d_{imageName}", () => isLoadedHorseImage = true);
-        TexturesManager.SetImage(imageHorseAvatar, $"ava_{imageName}", () => isLoadedHorseAvatar = true);
+        TexturesManager.SetImage(pages.Portrait, $"ava_{imageName}", () => isLoadedHorseAvatar = true);
     }
 }

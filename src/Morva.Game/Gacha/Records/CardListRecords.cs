@@ -1,10 +1,12 @@
+using Morva.Game.Breeding;
+
 namespace Morva.Game.Gacha;
 
 public sealed class NewCardHorse
 {
     public int id;
     public int breed;
-    public CardInfo card_info = new();
+    public CardBreedingInfo card_info = new();
     public CardTypeData card_type = new();
     public int created_by;
     public int breed_recover_remaining;
@@ -29,22 +31,6 @@ public sealed class NewCardHorseModel
     public NewCardHorse[] content = [];
     public int total_page;
     public int total_elements;
-}
-
-public sealed class CardInfo
-{
-    public int id;
-    public string name = "";
-    public string code = "";
-    public bool gender;
-    public int weight;
-    public int height;
-    public string name_kana = "";
-    public string horse_name = "";
-    public int year_age;
-    public int month_age;
-    public int week_age;
-    public int reward_amount;
 }
 
 public sealed class CardHorseContent

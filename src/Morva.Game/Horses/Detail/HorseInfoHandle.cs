@@ -18,16 +18,8 @@ public sealed class HorseInfoHandle : Component
     private const int CardNameLength = 20;
 
     public required Label textDetailHorseName;
-    public required Label textHorseName;
-    public required Label textCardValue;
-    public required Image imageHorseAvatar;
-    public required StatRankBadges statRanks;
-    public required AbilitySlots abilities;
-    public required SkillNames skills;
-    public required PedigreePanels pedigree;
-    public required RunningStyleCardInfo m_runningStyle;
+    public required DetailPageViews pages;
     public required SceneObject panelRaceHistory;
-    public required SceneObject noRaceHistory;
     public required Func<RaceHistoryElement> raceHistoryTemplate;
     public required Sprite[] _sprPositions;
 
@@ -64,24 +56,24 @@ public sealed class HorseInfoHandle : Component
     {
         var cardName = LocalizationManager.IsJapanese ? detail.name : detail.horse_name_latin;
         textDetailHorseName.Text = CommonValidationText.TruncateToWidth(detail.horse_name, HorseNameLength);
-        textHorseName.Text = CommonValidationText.TruncateToWidth(cardName, CardNameLength);
-        textCardValue.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
+        pages.Bloodline.Text = CommonValidationText.TruncateToWidth(cardName, CardNameLength);
+        pages.Prize.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
         isAvatarLoaded = false;
-        TexturesManager.SetImage(imageHorseAvatar, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);
+        TexturesManager.SetImage(pages.Portrait, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);
     }
 
-    public void SetHorseSkills(IEnumerable<HorseSkillsModel> equipped) => skills.Show(equipped.Select(entry => entry.skill.code));
+    public void SetHorseSkills(IEnumerable<HorseSkillsModel> equipped) => pages.Skills.Show(equipped.Select(entry => entry.skill.code));
 
-    public void SetHorseAbility(IEnumerable<HorseAbilitiesModel> held) => abilities.Show(held);
+    public void SetHorseAbility(IEnumerable<HorseAbilitiesModel> held) => pages.Abilities.Show(held);
 
-    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pedigree.Show(ancestors);
+    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pages.Pedigree.Show(ancestors);
 
-    public void SetRunningStyle(int id) => m_runningStyle.SetDataRunning(id);
+    public void SetRunningStyle(int id) => pages.Style.SetDataRunning(id);
 
     public void SetHorseStat(IEnumerable<HorseStatsModel> stats)
     {
         foreach (var stat in stats)
-            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
+            pages.Stats.Show(stat.statMasters.name, stat.rank, stat.point);
     }
 
     public void SetHorseRaceHistory(IEnumerable<CardHorseRaceInfo> races)
@@ -95,7 +87,7 @@ public sealed class HorseInfoHandle : Component
             listRaceHistory.Add(row);
         }
 
-        noRaceHistory.SetActive(listRaceHistory.Count == 0);
+        pages.NoRaces.SetActive(listRaceHistory.Count == 0);
     }
 
     public void Show()

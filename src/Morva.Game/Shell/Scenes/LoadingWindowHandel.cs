@@ -1,6 +1,6 @@
 namespace Morva.Game.Shell;
 
-/// <summary>Covers a scene switch. Before a race it waits for the player's tap.</summary>
+/// <summary>Covers a scene switch. Before a race it waits for the player's tap, or Space or Enter.</summary>
 public sealed class LoadingWindowHandel : Component, IClickHandler
 {
     public required CanvasGroup m_canvasGroup;
@@ -63,18 +63,24 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
             DoAnimation(m_animOut, OnTransitionOutFinished);
     }
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(PointerEvent pointer) => Go();
+
+    protected override void Update()
+    {
+        // The keys that start a race also lead to it.
+        if (!IsClicked && (Input.WasPressed(Key.Space) || Input.WasPressed(Key.Enter)))
+            Go();
+
+        _spin -= m_lerpLoading * Time.UnscaledDelta;
+        m_loadingIcon.LocalRotation = m_loadingInside.LocalRotation = Rotations.Euler(0, 0, _spin %= 360);
+    }
+
+    private void Go()
     {
         m_loadingHorseIcon.SetActive(true);
         LoadingScreen.Instance?.holdLoading = false;
         m_txtHint.Text = "";
         IsClicked = true;
-    }
-
-    protected override void Update()
-    {
-        _spin -= m_lerpLoading * Time.UnscaledDelta;
-        m_loadingIcon.LocalRotation = m_loadingInside.LocalRotation = Rotations.Euler(0, 0, _spin %= 360);
     }
 
     private void DoAnimation(ATransitionComponent? transition, Action finished)
