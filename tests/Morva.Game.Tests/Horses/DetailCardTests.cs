@@ -62,14 +62,14 @@ public sealed class DetailCardTests : IDisposable
             race_histories = [new()],
         });
         Assert.Equal("<b>Bold</b>", card.textDetailHorseName.PlainText);
-        Assert.Equal(2, card.pages.Pedigree.sire_card._Elements.Count);
+        Assert.Equal(2, card.pedigree.sire_card._Elements.Count);
 
         card.Open(new HorseDetailData());
         _rig.Settle();
 
-        Assert.Empty(card.pages.Pedigree.sire_card._contentParent.Children);
+        Assert.Empty(card.pedigree.sire_card._contentParent.Children);
         Assert.Empty(card.panelRaceHistory.Children);
-        Assert.DoesNotContain(card.pages.Skills.rows.Concat(card.pages.Abilities.rows), row => row.filled.ActiveSelf);
+        Assert.DoesNotContain(card.skills.rows.Concat(card.abilities.rows), row => row.filled.ActiveSelf);
         Assert.Equal(1, card.cardInfoCanvasGroup.Alpha);
     }
 }

@@ -3,14 +3,13 @@ using Morva.Game.Breeding;
 namespace Morva.Game.Gacha;
 
 /// <summary>A card's detail, as a large card with two sides. It stays in its screen, which fills and shows it.</summary>
-public sealed partial class BreedingCardInfo : Component
+public sealed partial class BreedingCardInfo : ADetailCard
 {
     private const int PlayerBred = 1;
     private const int NameLength = 14;
 
     public required Label textCardName;
     public required Label textDetailHorseName;
-    public required DetailPageViews pages;
     public required CardRarityLabel textCardReality;
     public required Label textCardBreedBonus;
 
@@ -59,7 +58,7 @@ public sealed partial class BreedingCardInfo : Component
         Show();
     }
 
-    public void SetRunningStyle(int idRunning) => pages.Style.SetDataRunning(idRunning);
+    public void SetRunningStyle(int idRunning) => m_runningStyle.SetDataRunning(idRunning);
 
     public void SetHorseBasicInfo(CardBreedingInfo cardInfo, CardTypeData cardType, int created_by, int breedBonusRank)
     {
@@ -68,11 +67,11 @@ public sealed partial class BreedingCardInfo : Component
         var shortName = CommonValidationText.TruncateToWidth(name, NameLength);
         textCardName.Text = isBred ? name : shortName;
         textDetailHorseName.Text = isBred ? shortName : name;
-        pages.Bloodline.Text = LocalizationManager.IsJapanese ? cardInfo.name : cardInfo.name_latin;
+        textHorseName.Text = LocalizationManager.IsJapanese ? cardInfo.name : cardInfo.name_latin;
         imageCardGender.Sprite = _sprGender[cardInfo.gender ? ^2 : ^1];
         breedBonusRow.SetActive(isBred);
         textCardBreedBonus.Text = $"FC + {breedBonusRank}";
-        pages.Prize.Text = $"{cardInfo.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
+        textCardValue.Text = $"{cardInfo.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
 
         var last = _sprFrontFanes.Length - 1;
         var rarity = isBred ? last : Math.Clamp(cardType.id - 1, 0, last);
@@ -84,16 +83,16 @@ public sealed partial class BreedingCardInfo : Component
         LoadImages(HorseTexts.PictureKey(cardInfo.code));
     }
 
-    public void SetCardSkills(CardSkillDetailData[] skill) => pages.Skills.Show(skill.Select(entry => entry.skillMaster.code));
+    public void SetCardSkills(CardSkillDetailData[] skill) => skills.Show(skill.Select(entry => entry.skillMaster.code));
 
-    public void SetCardAbility(CardAbilitiesDetailData[] ability) => pages.Abilities.Show(ability);
+    public void SetCardAbility(CardAbilitiesDetailData[] ability) => abilities.Show(ability);
 
-    public void SetPedigreeAbility(CardPedigreeDetailData data) => pages.Pedigree.Show(data);
+    public void SetPedigreeAbility(CardPedigreeDetailData data) => pedigree.Show(data);
 
     public void SetCardStat(CardStatDetailData[] stats)
     {
         foreach (var stat in stats)
-            pages.Stats.Show(stat.statMasters.name, stat.rank, stat.point);
+            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
     }
 
     public void SetCardRaceHistory(CardHorseRaceInfo[] raceHistories)
@@ -107,7 +106,7 @@ public sealed partial class BreedingCardInfo : Component
 
     private void ShowRaceList()
     {
-        pages.NoRaces.SetActive(raceList.Length == 0);
+        noRaceHistory.SetActive(raceList.Length == 0);
         loopVerticalScrollRect.Count = raceList.Length;
         loopVerticalScrollRect.Refill(0);
     }
@@ -131,6 +130,6 @@ public sealed partial class BreedingCardInfo : Component
     {
         isLoadedHorseImage = isLoadedHorseAvatar = false;
         TexturesManager.SetImage(imageCard, $"2d_{imageName}", () => isLoadedHorseImage = true);
-        TexturesManager.SetImage(pages.Portrait, $"ava_{imageName}", () => isLoadedHorseAvatar = true);
+        TexturesManager.SetImage(imageHorseAvatar, $"ava_{imageName}", () => isLoadedHorseAvatar = true);
     }
 }

@@ -6,7 +6,7 @@ using Morva.Game.Race;
 namespace Morva.Game.Horses;
 
 /// <summary>The detail card of one of the player's horses. It stays in its screen, which fills and shows it.</summary>
-public sealed class HorseInfoHandle : Component
+public sealed class HorseInfoHandle : ADetailCard
 {
     /// <summary>The size at which the open card rests.</summary>
     public const float scaleFactor = 1.15f;
@@ -18,7 +18,6 @@ public sealed class HorseInfoHandle : Component
     private const int CardNameLength = 20;
 
     public required Label textDetailHorseName;
-    public required DetailPageViews pages;
     public required SceneObject panelRaceHistory;
     public required Func<RaceHistoryElement> raceHistoryTemplate;
     public required Sprite[] _sprPositions;
@@ -56,24 +55,24 @@ public sealed class HorseInfoHandle : Component
     {
         var cardName = LocalizationManager.IsJapanese ? detail.name : detail.horse_name_latin;
         textDetailHorseName.Text = CommonValidationText.TruncateToWidth(detail.horse_name, HorseNameLength);
-        pages.Bloodline.Text = CommonValidationText.TruncateToWidth(cardName, CardNameLength);
-        pages.Prize.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
+        textHorseName.Text = CommonValidationText.TruncateToWidth(cardName, CardNameLength);
+        textCardValue.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
         isAvatarLoaded = false;
-        TexturesManager.SetImage(pages.Portrait, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);
+        TexturesManager.SetImage(imageHorseAvatar, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);
     }
 
-    public void SetHorseSkills(IEnumerable<HorseSkillsModel> equipped) => pages.Skills.Show(equipped.Select(entry => entry.skill.code));
+    public void SetHorseSkills(IEnumerable<HorseSkillsModel> equipped) => skills.Show(equipped.Select(entry => entry.skill.code));
 
-    public void SetHorseAbility(IEnumerable<HorseAbilitiesModel> held) => pages.Abilities.Show(held);
+    public void SetHorseAbility(IEnumerable<HorseAbilitiesModel> held) => abilities.Show(held);
 
-    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pages.Pedigree.Show(ancestors);
+    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pedigree.Show(ancestors);
 
-    public void SetRunningStyle(int id) => pages.Style.SetDataRunning(id);
+    public void SetRunningStyle(int id) => m_runningStyle.SetDataRunning(id);
 
     public void SetHorseStat(IEnumerable<HorseStatsModel> stats)
     {
         foreach (var stat in stats)
-            pages.Stats.Show(stat.statMasters.name, stat.rank, stat.point);
+            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
     }
 
     public void SetHorseRaceHistory(IEnumerable<CardHorseRaceInfo> races)
@@ -87,7 +86,7 @@ public sealed class HorseInfoHandle : Component
             listRaceHistory.Add(row);
         }
 
-        pages.NoRaces.SetActive(listRaceHistory.Count == 0);
+        noRaceHistory.SetActive(listRaceHistory.Count == 0);
     }
 
     public void Show()
