@@ -22,11 +22,14 @@ internal static class Precompiler
             return Task.CompletedTask;
 
         var compiled = new TaskCompletionSource();
-        new Thread(() =>
+        var thread = new Thread(() =>
         {
             Compile(assemblies);
             compiled.SetResult();
-        }) { Name = nameof(Precompiler), IsBackground = true }.Start();
+        });
+        thread.Name = nameof(Precompiler);
+        thread.IsBackground = true;
+        thread.Start();
         return compiled.Task;
     }
 

@@ -29,7 +29,13 @@ public static class Figures
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
     public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
     public static readonly Figure RaceAllocation = new("alloc.race_bytes") { Most = 1024 };
+
+    /// <summary>
+    /// How much faster than real time a race runs without a window, timed as the game would run its first one: after the warm-up
+    /// that the game does while the player signs in, and with the course scene's building.
+    /// </summary>
     public static readonly Figure RealTimeFactor = new("sim.realtime_factor") { Least = 50 };
+
     public static readonly Figure FirstStart = new("start.first_ms") { Most = 8000 };
     public static readonly Figure LaterStart = new("start.login_ms") { Most = 3000 };
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
