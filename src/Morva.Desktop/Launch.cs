@@ -13,6 +13,9 @@ public static class Launch
 {
     private const int IconPixels = 128;
 
+    /// <summary>The file, beside this class, that holds the ways of drawing that the first scenes use.</summary>
+    public const string DrawRecipesFile = "DrawRecipes.txt";
+
     /// <summary>
     /// Begins in the background what the first scenes and replies would otherwise wait for. The task ends when the game's share is
     /// done, the horse sculpted and the methods compiled; the local server rehearses its endpoints apart.
@@ -32,7 +35,16 @@ public static class Launch
         if (!Fonts.HasJapanese)
             throw new StartUpException("The game needs a font with Japanese characters, such as M PLUS 2 (fonts-mplus), and found none.");
 
-        return new RaylibWindow(options);
+        var window = new RaylibWindow(options);
+        _ = window.Renderer.Prepare(DrawRecipes());
+        return window;
+    }
+
+    // Written by `./dev draws` from the first minutes of play.
+    private static IEnumerable<string> DrawRecipes()
+    {
+        using var stream = typeof(Launch).Assembly.GetManifestResourceStream(DrawRecipesFile);
+        return stream is null ? [] : new StreamReader(stream).ReadToEnd().Split('\n');
     }
 
     /// <summary>Makes the loop, with the content installed and the first scene on its way.</summary>

@@ -45,16 +45,17 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<int, uint*, void> DeleteVertexArrays =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteVertexArrays");
     public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find("glDepthFunc");
-    public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
-    public static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)Find("glDisable");
+    private static readonly delegate* unmanaged<byte, void> DepthMaskCall = (delegate* unmanaged<byte, void>)Find("glDepthMask");
+    private static readonly delegate* unmanaged<uint, void> DisableCall = (delegate* unmanaged<uint, void>)Find("glDisable");
     public static readonly delegate* unmanaged<uint, int, int, void> DrawArrays =
         (delegate* unmanaged<uint, int, int, void>)Find("glDrawArrays");
     public static readonly delegate* unmanaged<uint, void> DrawBuffer = (delegate* unmanaged<uint, void>)Find("glDrawBuffer");
     public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements =
         (delegate* unmanaged<uint, int, uint, nint, void>)Find("glDrawElements");
-    public static readonly delegate* unmanaged<uint, void> Enable = (delegate* unmanaged<uint, void>)Find("glEnable");
+    private static readonly delegate* unmanaged<uint, void> EnableCall = (delegate* unmanaged<uint, void>)Find("glEnable");
     public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray =
         (delegate* unmanaged<uint, void>)Find("glEnableVertexAttribArray");
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
     public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
     public static readonly delegate* unmanaged<uint, uint, uint, uint, void> FramebufferRenderbuffer =
         (delegate* unmanaged<uint, uint, uint, uint, void>)Find("glFramebufferRenderbuffer");
@@ -80,6 +81,7 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, uint, int*, void>)Find("glGetProgramiv");
     public static readonly delegate* unmanaged<uint, int, int*, byte*, void> GetShaderInfoLog =
         (delegate* unmanaged<uint, int, int*, byte*, void>)Find("glGetShaderInfoLog");
+    public static readonly delegate* unmanaged<uint> GetError = (delegate* unmanaged<uint>)Find("glGetError");
     public static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Find("glGetString");
     public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation =
         (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
@@ -121,11 +123,54 @@ internal static unsafe partial class Gl
     {
     }
 
+    // Each thread that draws has a context of its own.
+    [ThreadStatic]
+    private static DrawSwitches t_switches;
+
+    /// <summary>The switches that this thread's context has on, of those that a draw's compiled form depends on.</summary>
+    public static DrawSwitches Switches => t_switches;
+
+    public static void Enable(uint feature) => Set(feature, true);
+
+    public static void Disable(uint feature) => Set(feature, false);
+
     public static void Set(uint feature, bool on)
     {
-        var call = on ? Enable : Disable;
+        var call = on ? EnableCall : DisableCall;
         call(feature);
+        var switches = DrawSwitchesOf(feature);
+        t_switches = on ? t_switches | switches : t_switches & ~switches;
     }
+
+    public static void DepthMask(bool on)
+    {
+        DepthMaskCall(on ? (byte)1 : (byte)0);
+        t_switches = on ? t_switches | DrawSwitches.DepthWrite : t_switches & ~DrawSwitches.DepthWrite;
+    }
+
+    /// <summary>Sets every switch that a draw depends on at once.</summary>
+    public static void SetAll(DrawSwitches switches)
+    {
+        foreach (uint feature in Switchable)
+            Set(feature, (switches & DrawSwitchesOf(feature)) != 0);
+        DepthMask((switches & DrawSwitches.DepthWrite) != 0);
+    }
+
+    private static ReadOnlySpan<uint> Switchable =>
+        [Blend, DepthTest, CullFace, PolygonOffsetFill, AlphaToCoverage, StencilTest, DepthClamp, ScissorTest];
+
+    private static DrawSwitches DrawSwitchesOf(uint feature) => feature switch
+    {
+        Blend => DrawSwitches.Blend,
+        DepthTest => DrawSwitches.DepthTest,
+        CullFace => DrawSwitches.CullFace,
+        PolygonOffsetFill => DrawSwitches.PolygonOffset,
+        AlphaToCoverage => DrawSwitches.AlphaToCoverage,
+        StencilTest => DrawSwitches.Stencil,
+        DepthClamp => DrawSwitches.DepthClamp,
+        ScissorTest => DrawSwitches.Scissor,
+        _ => 0,
+    };
 
     public static uint New(delegate* unmanaged<int, uint*, void> generate)
     {

@@ -17,6 +17,12 @@ internal sealed unsafe class GpuMesh : GpuResource
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
         Gl.BindBuffer(Gl.ElementBuffer, _indices);
+        DescribeVertices();
+    }
+
+    /// <summary>Lays <see cref="Vertex"/> out for the bound vertex array, from the bound buffer.</summary>
+    public static void DescribeVertices()
+    {
         Gl.Attribute(0, 3, Gl.Float, sizeof(Vertex), offset: 0);
         Gl.Attribute(1, 3, Gl.Float, sizeof(Vertex), offset: 12);
         Gl.Attribute(2, 2, Gl.Float, sizeof(Vertex), offset: 24);

@@ -3,24 +3,53 @@ using Morva.Engine.Graphics;
 namespace Morva.Engine.Raylib;
 
 /// <summary>The ways of reading a texture.</summary>
-internal sealed unsafe class Samplers(bool softwareRenderer)
+internal enum SamplerKind : byte
+{
+    None,
+    Flat,
+    FlatClamped,
+    Exact,
+    Shadow,
+    Low,
+    LowClamped,
+    Medium,
+    MediumClamped,
+    High,
+    HighClamped,
+}
+
+/// <summary>A sampler for each <see cref="SamplerKind"/>.</summary>
+internal sealed unsafe class Samplers
 {
     private const uint Anisotropy = 8;
     private const float Sharpening = -0.5f;
 
-    private readonly uint[] _repeating = ByQuality(Gl.Repeat, softwareRenderer);
-    private readonly uint[] _clamped = ByQuality(Gl.ClampToEdge, softwareRenderer);
-    private readonly uint _flatRepeating = Create(Gl.Repeat, Gl.Linear);
-    private readonly uint _flatClamped = Create(Gl.ClampToEdge, Gl.Linear);
+    private readonly uint[] _samplers = new uint[Enum.GetValues<SamplerKind>().Length];
+    private readonly SamplerKind[] _mipmapped = [.. Enum.GetValues<SamplerKind>().Where(kind => kind >= SamplerKind.Low)];
     private int _textureLimit;
 
-    public uint Shadow { get; } = With(Create(Gl.ClampToEdge, Gl.Linear), Gl.CompareMode, Gl.CompareToTexture);
+    public Samplers(bool softwareRenderer)
+    {
+        _samplers[(int)SamplerKind.Flat] = Create(Gl.Repeat, Gl.Linear);
+        _samplers[(int)SamplerKind.FlatClamped] = Create(Gl.ClampToEdge, Gl.Linear);
+        _samplers[(int)SamplerKind.Exact] = With(Create(Gl.ClampToEdge, Gl.Nearest), Gl.MagFilter, Gl.Nearest);
+        _samplers[(int)SamplerKind.Shadow] = With(Create(Gl.ClampToEdge, Gl.Linear), Gl.CompareMode, Gl.CompareToTexture);
+        foreach (var quality in Enum.GetValues<QualityLevel>())
+        {
+            _samplers[(int)Mipmapped(quality, clamp: false)] = CreateMipmapped(quality, Gl.Repeat, softwareRenderer);
+            _samplers[(int)Mipmapped(quality, clamp: true)] = CreateMipmapped(quality, Gl.ClampToEdge, softwareRenderer);
+        }
+    }
 
-    public uint Exact { get; } = With(Create(Gl.ClampToEdge, Gl.Nearest), Gl.MagFilter, Gl.Nearest);
+    public uint this[SamplerKind kind] => _samplers[(int)kind];
 
-    public uint Flat(bool clamp) => clamp ? _flatClamped : _flatRepeating;
+    /// <summary>Whether the mipmapped samplers are kept off a texture's largest levels.</summary>
+    public bool IsLimited => _textureLimit > 0;
 
-    public uint Mipmapped(QualityLevel quality, bool clamp) => (clamp ? _clamped : _repeating)[(int)quality];
+    public static SamplerKind Flat(bool clamp) => clamp ? SamplerKind.FlatClamped : SamplerKind.Flat;
+
+    public static SamplerKind Mipmapped(QualityLevel quality, bool clamp) =>
+        (SamplerKind)((int)SamplerKind.Low + (int)quality * 2 + (clamp ? 1 : 0));
 
     /// <summary>Keeps the mipmapped samplers off that many of a texture's largest levels.</summary>
     public void Limit(int halvings)
@@ -29,16 +58,16 @@ internal sealed unsafe class Samplers(bool softwareRenderer)
             return;
 
         _textureLimit = halvings;
-        foreach (uint sampler in _repeating.Concat(_clamped))
-            Gl.SamplerParameterf(sampler, Gl.MinLod, halvings);
+        foreach (var kind in _mipmapped)
+            Gl.SamplerParameterf(this[kind], Gl.MinLod, halvings);
     }
 
-    private static uint[] ByQuality(uint wrap, bool softwareRenderer) =>
-    [
-        Create(wrap, Gl.LinearMipmapNearest),
-        Create(wrap, softwareRenderer ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear),
-        With(Create(wrap, Gl.LinearMipmapLinear), Gl.MaxAnisotropy, softwareRenderer ? 1 : Anisotropy),
-    ];
+    private static uint CreateMipmapped(QualityLevel quality, uint wrap, bool softwareRenderer) => quality switch
+    {
+        QualityLevel.Low => Create(wrap, Gl.LinearMipmapNearest),
+        QualityLevel.Medium => Create(wrap, softwareRenderer ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear),
+        _ => With(Create(wrap, Gl.LinearMipmapLinear), Gl.MaxAnisotropy, softwareRenderer ? 1 : Anisotropy),
+    };
 
     private static uint Create(uint wrap, uint minFilter)
     {

@@ -18,6 +18,9 @@ public sealed unsafe class GlRenderer : IRenderer
     private readonly ViewCollector _collector = new();
     private readonly ViewPainter _viewPainter;
     private readonly OverlayPainter _overlayPainter;
+    private readonly RecipeBook _recipes = new();
+    private readonly CancellationTokenSource _stopPreparing = new();
+
     private long _drawingBegan;
 
     internal GlRenderer(RaylibWindow owner)
@@ -26,8 +29,8 @@ public sealed unsafe class GlRenderer : IRenderer
         DeviceName = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
         IsSoftware = SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
         var samplers = new Samplers(IsSoftware);
-        _viewPainter = new ViewPainter(samplers, IsSoftware);
-        _overlayPainter = new OverlayPainter(samplers);
+        _viewPainter = new ViewPainter(samplers, IsSoftware, _recipes);
+        _overlayPainter = new OverlayPainter(samplers, _recipes);
     }
 
     /// <summary>What the driver calls itself.</summary>
@@ -41,6 +44,46 @@ public sealed unsafe class GlRenderer : IRenderer
 
     /// <summary>How much of the last frame went into calling the driver and waiting for it.</summary>
     public TimeSpan DriverTime { get; private set; }
+
+    /// <summary>The ways of drawing that the frames have used since <see cref="RecordRecipes"/>, one line each.</summary>
+    public IEnumerable<string> RecordedRecipes => _recipes.Recipes.Select(recipe => recipe.ToString());
+
+    /// <summary>From now on keeps each new way of drawing that a frame uses, for <see cref="RecordedRecipes"/>.</summary>
+    public void RecordRecipes() => _recipes.IsRecording = true;
+
+    /// <summary>
+    /// Has the driver compile, in the background, the ways of drawing that were recorded, so that the first scenes that use them
+    /// need not wait for it. Lines that do not read as a recipe are passed over. The task ends with how many the driver took
+    /// without an error.
+    /// </summary>
+    public Task<int> Prepare(IEnumerable<string> recordedRecipes)
+    {
+        var recipes = new List<DrawRecipe>();
+        foreach (string line in recordedRecipes)
+        {
+            if (DrawRecipe.TryParse(line, out var recipe))
+                recipes.Add(recipe);
+        }
+        Preparation = (recipes.Count, Rehearsal.Begin(recipes, IsSoftware, _stopPreparing.Token));
+        return Preparation.Taken;
+    }
+
+    /// <summary>How many recipes <see cref="Prepare"/> was given, and the task that ends with how many the driver took.</summary>
+    public (int Given, Task<int> Taken) Preparation { get; private set; } = (0, Task.FromResult(0));
+
+    /// <summary>Ends <see cref="Prepare"/> after the draw in hand, which the driver may not take down the window beneath.</summary>
+    public void StopPreparing()
+    {
+        _stopPreparing.Cancel();
+        try
+        {
+            Preparation.Taken.Wait();
+        }
+        catch (AggregateException error)
+        {
+            Log.Warning($"Preparing the drawing failed: {error.InnerException?.Message}");
+        }
+    }
 
     /// <inheritdoc/>
     public void Draw(DrawList overlay)

@@ -5,15 +5,20 @@ namespace Morva.Engine.Raylib;
 /// <summary>Draws a <see cref="DrawList"/> over the window, one call a batch.</summary>
 internal sealed unsafe class OverlayPainter
 {
+    /// <summary>The switches that the overlay draws with.</summary>
+    public const DrawSwitches Switches = DrawSwitches.Blend | DrawSwitches.DepthWrite | DrawSwitches.Scissor;
+
     private readonly ShaderProgram _program = new("Overlay.glsl");
     private readonly uint _array = Gl.New(Gl.GenVertexArrays);
     private readonly uint _vertices = Gl.New(Gl.GenBuffers);
     private readonly Samplers _samplers;
+    private readonly RecipeBook _book;
     private readonly int _screen;
 
-    public OverlayPainter(Samplers textureSamplers)
+    public OverlayPainter(Samplers textureSamplers, RecipeBook book)
     {
         _samplers = textureSamplers;
+        _book = book;
         _screen = _program.Uniform("screen");
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
@@ -28,17 +33,7 @@ internal sealed unsafe class OverlayPainter
         if (list.Batches.IsEmpty)
             return;
 
-        Gl.Viewport(0, 0, width, height);
-        Gl.Disable(Gl.CullFace);
-        Gl.Disable(Gl.DepthTest);
-        Gl.Enable(Gl.Blend);
-        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        Gl.Enable(Gl.ScissorTest);
-        _program.Use();
-        ShaderProgram.Set(_screen, new Vector4(width, height, 0, 0));
-        Gl.BindVertexArray(_array);
-        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
-        Gl.Upload(Gl.ArrayBuffer, list.Vertices, Gl.StreamDraw);
+        Begin(width, height, list.Vertices);
 
         foreach (var (texture, wantedClip, first, count) in list.Batches)
         {
@@ -49,10 +44,40 @@ internal sealed unsafe class OverlayPainter
             int left = Maths.RoundToInt(clip.X), bottom = Maths.RoundToInt(clip.Y);
             Gl.Scissor(left, bottom, Maths.RoundToInt(clip.XMax) - left, Maths.RoundToInt(clip.YMax) - bottom);
             GpuTexture.Bind(texture, texture.HasMipmaps);
-            Gl.BindSampler(
-                0, texture.HasMipmaps ? _samplers.Mipmapped(QualityLevel.High, !texture.Repeats) : _samplers.Flat(!texture.Repeats));
+            var sampler = SamplerOf(texture);
+            Gl.BindSampler(0, _samplers[sampler]);
+            if (_book.IsRecording)
+            {
+                var read = TextureRead.Of(sampler, limited: false, texture.Width, texture.Height);
+                _book.Note(new DrawRecipe(DrawProgram.Overlay, 0, Gl.Switches, DrawTarget.Window, 0, read, default));
+            }
             Gl.DrawArrays(Gl.Triangles, first, count);
         }
         Gl.Disable(Gl.ScissorTest);
     }
+
+    /// <summary>Draws one empty triangle from a texture of the current context, as <see cref="Paint"/> would.</summary>
+    public void DrawOnce(uint texture, SamplerKind sampler)
+    {
+        Begin(1, 1, stackalloc DrawVertex[3]);
+        Gl.BindTexture(Gl.Texture2D, texture);
+        Gl.BindSampler(0, _samplers[sampler]);
+        Gl.DrawArrays(Gl.Triangles, 0, 3);
+        Gl.Disable(Gl.ScissorTest);
+    }
+
+    private void Begin(int width, int height, ReadOnlySpan<DrawVertex> vertices)
+    {
+        Gl.Viewport(0, 0, width, height);
+        Gl.SetAll(Switches);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        _program.Use();
+        ShaderProgram.Set(_screen, new Vector4(width, height, 0, 0));
+        Gl.BindVertexArray(_array);
+        Gl.BindBuffer(Gl.ArrayBuffer, _vertices);
+        Gl.Upload(Gl.ArrayBuffer, vertices, Gl.StreamDraw);
+    }
+
+    public static SamplerKind SamplerOf(Texture texture) =>
+        texture.HasMipmaps ? Samplers.Mipmapped(QualityLevel.High, !texture.Repeats) : Samplers.Flat(!texture.Repeats);
 }

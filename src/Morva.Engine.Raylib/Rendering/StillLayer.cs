@@ -25,14 +25,7 @@ internal sealed unsafe class StillLayer
     /// </summary>
     public void Keep(int width, int height, Action paint)
     {
-        if (_size != (width, height))
-        {
-            _size = (width, height);
-            Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
-            Attach(_color, Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte);
-            Attach(_depth, Gl.DepthStencilAttachment, Gl.Depth24Stencil8, Gl.DepthStencil, Gl.UnsignedInt24And8);
-        }
-
+        Resize(width, height);
         var (across, up) = ((width + 1) / 2, (height + 1) / 2);
         var quarter = Offscreen.Of(across * 2, up * 2, samples: 0);
         foreach (var (x, y) in (ReadOnlySpan<(int, int)>)[(0, 0), (across, 0), (0, up), (across, up)])
@@ -45,6 +38,18 @@ internal sealed unsafe class StillLayer
         }
     }
 
+    /// <summary>Makes room for a picture of that size.</summary>
+    public void Resize(int width, int height)
+    {
+        if (_size == (width, height))
+            return;
+
+        _size = (width, height);
+        Gl.BindFramebuffer(Gl.Framebuffer, _framebuffer);
+        Attach(_color, Gl.ColorAttachment, Gl.Rgba8, Gl.Rgba, Gl.UnsignedByte);
+        Attach(_depth, Gl.DepthStencilAttachment, Gl.Depth24Stencil8, Gl.DepthStencil, Gl.UnsignedInt24And8);
+    }
+
     /// <summary>Covers the cleared framebuffer with it.</summary>
     public void Paint(Samplers samplers)
     {
@@ -52,8 +57,8 @@ internal sealed unsafe class StillLayer
         Gl.Disable(Gl.CullFace);
         Gl.Disable(Gl.PolygonOffsetFill);
         _program.Use();
-        Bind(DepthTextureUnit, _depth, samplers.Exact);
-        Bind(0, _color, samplers.Exact);
+        Bind(DepthTextureUnit, _depth, samplers[SamplerKind.Exact]);
+        Bind(0, _color, samplers[SamplerKind.Exact]);
         Gl.BindVertexArray(_noVertices);
         Gl.DrawArrays(Gl.Triangles, 0, Corners);
     }

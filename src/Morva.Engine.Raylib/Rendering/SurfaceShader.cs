@@ -56,8 +56,12 @@ internal sealed unsafe class SurfaceShader
         Gl.Uniform1i(_program.Uniform("overlay"), OverlayUnit);
     }
 
+    /// <summary>The variant of the window's context, compiled on first use.</summary>
     public static SurfaceShader Of(ShaderFeatures features) =>
         Variants.TryGetValue(features, out var shader) ? shader : Variants[features] = new SurfaceShader(features);
+
+    /// <summary>A variant of the context current on this thread, which the caller keeps.</summary>
+    public static SurfaceShader Compile(ShaderFeatures features) => new(features);
 
     public void Use(in ViewUniforms values)
     {

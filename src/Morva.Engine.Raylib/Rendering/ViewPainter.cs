@@ -4,7 +4,7 @@ using Morva.Engine.Graphics;
 namespace Morva.Engine.Raylib;
 
 /// <summary>Draws one camera's view: shadow map, opaque surfaces, flat shadows, blended surfaces.</summary>
-internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRenderer)
+internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRenderer, RecipeBook book)
 {
     private const float FlatShadowHeight = 0.012f;
     private const float FaintestFlatShadow = 0.24f;
@@ -27,6 +27,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private ViewUniforms _uniforms;
     private SurfaceShader? _shader;
     private bool _flipped;
+    private (DrawTarget Kind, int Samples) _target;
     private int _waitingTriangles;
 
     /// <summary>Fills a framebuffer. Textures keep their top row first, so a picture for one is drawn upside down.</summary>
@@ -34,7 +35,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     {
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.LessOrEqual);
-        Gl.DepthMask(1);
+        Gl.DepthMask(true);
         if (view.HasShadowMap)
             PaintShadowMap(view);
 
@@ -45,11 +46,17 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         var offscreen = samples > 0 ? Offscreen.Of(width * scale, height * scale, samples) : null;
         bool usesStillLayer = !toTexture && UpdateStillLayer(view, width, height);
         Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);
+        _target = offscreen is not null ? (DrawTarget.Offscreen, samples) : (toTexture ? DrawTarget.Picture : DrawTarget.Window, 0);
         Gl.Viewport(0, 0, width * scale, height * scale);
         Clear(view);
         if (usesStillLayer)
         {
             _stillLayer.Paint(samplers);
+            if (book.IsRecording)
+            {
+                var picture = TextureRead.Of(SamplerKind.Exact, limited: false, width, height);
+                book.Note(new DrawRecipe(DrawProgram.StillLayer, 0, Gl.Switches, _target.Kind, _target.Samples, picture, default));
+            }
             HandOver();
         }
         PaintSurfaces(view, usesStillLayer ? _still.Moving : view.Opaque, toTexture, softEdges: samples > 0);
@@ -67,7 +74,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private void PaintShadowMap(RenderView view)
     {
         _shadowMap.Begin((int)view.Shadow.TextureSize);
-        Gl.BindSampler(ShadowMap.TextureUnit, samplers.Shadow);
+        _target = (DrawTarget.Depths, 0);
+        Gl.BindSampler(ShadowMap.TextureUnit, samplers[SamplerKind.Shadow]);
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.CullFace);
         Gl.Enable(Gl.DepthClamp);
@@ -93,6 +101,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
 
     private void PaintStillLayer(RenderView view, int width, int height) => _stillLayer.Keep(width, height, () =>
     {
+        _target = (DrawTarget.Offscreen, 0);
         Clear(view);
         PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
     });
@@ -120,13 +129,13 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
 
         Gl.Enable(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        Gl.DepthMask(0);
+        Gl.DepthMask(false);
         if (!view.HasShadowMap)
             PaintFlatShadows(view);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Blended))
             DrawSurface(item, view, softEdges);
 
-        Gl.DepthMask(1);
+        Gl.DepthMask(true);
         foreach (uint feature in (ReadOnlySpan<uint>)[Gl.DepthTest, Gl.CullFace, Gl.PolygonOffsetFill, Gl.AlphaToCoverage])
             Gl.Disable(feature);
     }
@@ -216,23 +225,32 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         _shader.Set(ItemUniforms.Of(item));
         if (item.Skeleton is not null)
             _shader.Set(item.Skeleton);
-        if (item.Material.Texture is { } texture && (features & ShaderFeatures.Textured) != 0)
+        var picture = item.Material.Texture is { } texture && (features & ShaderFeatures.Textured) != 0 ? texture : null;
+        if (picture is not null)
         {
-            GpuTexture.Bind(texture, mipmaps: true);
-            Gl.BindSampler(0, samplers.Mipmapped(quality, !texture.Repeats));
+            GpuTexture.Bind(picture, mipmaps: true);
+            Gl.BindSampler(0, samplers[Samplers.Mipmapped(quality, !picture.Repeats)]);
         }
-        if (item.Material.Overlay is { } overlay && (features & ShaderFeatures.Overlaid) != 0)
+        var overlay = item.Material.Overlay is { } over && (features & ShaderFeatures.Overlaid) != 0 ? over : null;
+        if (overlay is not null)
         {
             Gl.ActiveTexture(Gl.Texture0 + SurfaceShader.OverlayUnit);
             GpuTexture.Bind(overlay, mipmaps: true);
-            Gl.BindSampler(SurfaceShader.OverlayUnit, samplers.Mipmapped(quality, !overlay.Repeats));
+            Gl.BindSampler(SurfaceShader.OverlayUnit, samplers[Samplers.Mipmapped(quality, !overlay.Repeats)]);
             Gl.ActiveTexture(Gl.Texture0);
         }
+        if (book.IsRecording)
+            book.Note(new DrawRecipe(
+                DrawProgram.Surface, features, Gl.Switches, _target.Kind, _target.Samples, Read(picture, quality), Read(overlay, quality)));
         GpuMesh.Draw(item.Mesh);
         _waitingTriangles += item.Mesh.TriangleCount;
         if (_waitingTriangles >= TrianglesPerHandOver)
             HandOver();
     }
+
+    private TextureRead Read(Texture? texture, QualityLevel quality) => texture is null
+        ? default
+        : TextureRead.Of(Samplers.Mipmapped(quality, !texture.Repeats), samplers.IsLimited, texture.Width, texture.Height);
 
     // A software renderer moves vertices on this thread and fills pixels on others, which stay idle until they are given something.
     private void HandOver()

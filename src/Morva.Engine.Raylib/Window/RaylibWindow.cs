@@ -82,7 +82,11 @@ public sealed unsafe class RaylibWindow : IWindow, IDisposable
     public void Resize(int width, int height) => Rl.SetWindowSize(width, height);
 
     /// <summary>Closes the window.</summary>
-    public void Dispose() => Rl.CloseWindow();
+    public void Dispose()
+    {
+        Renderer.StopPreparing();
+        Rl.CloseWindow();
+    }
 
     internal void Present()
     {

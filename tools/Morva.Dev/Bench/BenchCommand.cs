@@ -5,7 +5,7 @@ public static class BenchCommand
 {
     public static int Run(string[] args)
     {
-        var line = new CommandLine(args, options: ["races", "only", "session", "data", "launched"], flags: ["balance", "classes"]);
+        var line = new CommandLine(args, options: ["races", "only", "session", "data", "launched", "recipes"], flags: ["balance", "classes"]);
         if (line.Has("balance"))
             return BalanceCommand.Run(line.Number("races", BalanceCommand.DefaultRaces), byClass: line.Has("classes"));
 

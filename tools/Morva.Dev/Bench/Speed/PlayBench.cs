@@ -13,9 +13,12 @@ public static class PlayBench
     // The cover fades out and windows slide in before a screen is at rest.
     private const float ArrivalSeconds = 1.5f;
 
-    public static void Run(string data)
+    /// <summary>Plays them, and where asked writes down the ways of drawing that the frames used.</summary>
+    public static void Run(string data, string? recipesFile = null)
     {
         using var game = SpeedBench.Launch(data, Presence.Live);
+        if (recipesFile is not null)
+            game.Window!.Renderer.RecordRecipes();
         Quality.Current = QualityLevel.Low;
         _ = new LoadWatch(game.Loop);
         ServerSteps.SignIn(game, SpeedBench.Account);
@@ -33,6 +36,8 @@ public static class PlayBench
 
         Quality.Current = QualityLevel.Low;
         TimeEmptyFrame(game);
+        if (recipesFile is not null)
+            File.WriteAllLines(recipesFile, game.Window!.Renderer.RecordedRecipes);
     }
 
     private static void TimeMenu(DrivenGame game)

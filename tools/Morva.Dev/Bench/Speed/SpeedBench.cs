@@ -11,7 +11,7 @@ public static class SpeedBench
     // The first start comes first: it fills the content cache for the others.
     private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless"];
 
-    public static int Run(string? only)
+    public static int Run(string? only, string? recipesFile = null)
     {
         if (only is not null && !Sessions.Contains(only))
             throw new StartUpException($"--only takes one of {string.Join(", ", Sessions)}.");
@@ -25,6 +25,8 @@ public static class SpeedBench
         foreach (string session in Sessions.Where(name => only is null || name == only || name == Sessions[0]))
         {
             string[] arguments = ["bench", "--session", session, "--data", data.Path, "--launched", $"{Stopwatch.GetTimestamp()}"];
+            if (recipesFile is not null)
+                arguments = [.. arguments, "--recipes", recipesFile];
             var (exitCode, output) = new ChildRun(session, arguments) { Display = display }.Capture();
             if (exitCode != 0)
             {
@@ -47,7 +49,7 @@ public static class SpeedBench
         {
             "first-start" => () => TimeStart(Figures.FirstStart, data, launched),
             "later-start" => () => TimeStart(Figures.LaterStart, data, launched),
-            "play" => () => PlayBench.Run(data),
+            "play" => () => PlayBench.Run(data, line["recipes"]),
             "rounds" => () => MemoryBench.Run(data),
             "headless" => RaceSpeedBench.Run,
             var other => throw new StartUpException($"There is no session {other}."),

@@ -63,6 +63,14 @@ public static class CheckSteps
     [Step("frame-rate", "run that many frames a second from here on (not on the real clock)")]
     public static void SetFrameRate(DrivenGame game, int frames) => (game.Loop.Platform.Clock as ManualClock)?.FrameSeconds = 1.0 / frames;
 
+    [Step("expect-prepared", "the ways of drawing that the game prepares at start were all drawn, each without an error")]
+    public static void ExpectPrepared(DrivenGame game)
+    {
+        var (given, taken) = game.Window?.Renderer.Preparation ?? throw new StepFailedException("The game has no window.");
+        Verify.That(taken.Wait(TimeSpan.FromSeconds(DrivenGame.Patience)), "The game was still preparing its drawing.");
+        Verify.That(given > 0 && taken.Result == given, $"The driver took {taken.Result} of the {given} ways of drawing.");
+    }
+
     [Step("expect-still", "over the next second no frame lays out or allocates, and the interface is drawn in a few batches")]
     public static void ExpectStill(DrivenGame game)
     {

@@ -1,0 +1,197 @@
+using System.Diagnostics;
+using Morva.Engine.Graphics;
+
+namespace Morva.Engine.Raylib;
+
+/// <summary>
+/// Draws recipes once each, on a thread and in a context of its own, so that the driver has compiled them before a scene needs
+/// them. Nothing is drawn anywhere that shows, and none of the window's own objects are touched.
+/// </summary>
+internal sealed unsafe class Rehearsal : IDisposable
+{
+    private const int Side = 16;
+    private const int EvenSide = 4;
+    private const int OddSide = 6;
+    private const int ShadowTexels = 512;
+    private const int Corners = 3;
+
+    private readonly Samplers _samplers;
+    private readonly ShadowMap _shadowMap = new();
+    private readonly StillLayer _stillLayer = new();
+    private readonly OverlayPainter _overlay;
+    private readonly Dictionary<ShaderFeatures, SurfaceShader> _shaders = [];
+    private readonly Dictionary<(bool, bool, bool), uint> _textures = [];
+    private readonly Dictionary<int, Offscreen> _offscreens = [];
+    private readonly uint _triangle = Gl.New(Gl.GenVertexArrays);
+    private uint _picture;
+
+    private Rehearsal(bool softwareRenderer)
+    {
+        _samplers = new Samplers(softwareRenderer);
+        _overlay = new OverlayPainter(_samplers, new RecipeBook());
+        Gl.BindVertexArray(_triangle);
+        Gl.BindBuffer(Gl.ArrayBuffer, Gl.New(Gl.GenBuffers));
+        Gl.Upload(Gl.ArrayBuffer, stackalloc Vertex[Corners], Gl.StaticDraw);
+        Gl.BindBuffer(Gl.ElementBuffer, Gl.New(Gl.GenBuffers));
+        Gl.Upload(Gl.ElementBuffer, (ReadOnlySpan<uint>)[0, 1, 2], Gl.StaticDraw);
+        GpuMesh.DescribeVertices();
+    }
+
+    /// <summary>
+    /// Starts drawing the recipes in the background, in a context like the one current on this thread. The task ends when they
+    /// are drawn or a stop is asked for, and at once where no such context can be made, with how many were drawn without an
+    /// error.
+    /// </summary>
+    public static Task<int> Begin(IReadOnlyList<DrawRecipe> recipes, bool softwareRenderer, CancellationToken stop)
+    {
+        if (recipes.Count == 0 || GlxContext.OfCurrent() is not { } kind)
+            return Task.FromResult(0);
+
+        var done = new TaskCompletionSource<int>();
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                long began = Stopwatch.GetTimestamp();
+                using var context = GlxContext.Open(kind);
+                int drawn = 0;
+                if (context is not null)
+                {
+                    using var rehearsal = new Rehearsal(softwareRenderer);
+                    drawn = recipes.TakeWhile(_ => !stop.IsCancellationRequested).Count(recipe => rehearsal.Draw(recipe));
+                    Log.Info($"Prepared {drawn} of {recipes.Count} ways of drawing in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms.");
+                }
+                done.SetResult(drawn);
+            }
+            catch (Exception error)
+            {
+                done.SetException(error);
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Draw rehearsal",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        thread.Start();
+        return done.Task;
+    }
+
+    /// <summary>Draws it, and tells whether the context took it without an error.</summary>
+    public bool Draw(in DrawRecipe recipe)
+    {
+        Target(recipe.Target, recipe.Samples);
+        Gl.SetAll(recipe.Switches);
+        Gl.DepthFunc(Gl.LessOrEqual);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        Gl.StencilFunc(Gl.Equal, 0, uint.MaxValue);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Increment);
+        switch (recipe.Program)
+        {
+            case DrawProgram.Overlay:
+                _overlay.DrawOnce(TextureFor(recipe.Picture), recipe.Picture.Sampler);
+                break;
+            case DrawProgram.StillLayer:
+                _stillLayer.Resize(recipe.Picture.EvenWidth ? EvenSide : OddSide, recipe.Picture.EvenHeight ? EvenSide : OddSide);
+                Target(recipe.Target, recipe.Samples);
+                Gl.SetAll(recipe.Switches);
+                _stillLayer.Paint(_samplers);
+                break;
+            default:
+                DrawSurface(recipe);
+                break;
+        }
+        Gl.Flush();
+        return Gl.GetError() == 0;
+    }
+
+    public void Dispose()
+    {
+        Gl.Finish();
+        foreach (var offscreen in _offscreens.Values)
+            offscreen.Free();
+    }
+
+    private void DrawSurface(in DrawRecipe recipe)
+    {
+        if (!_shaders.TryGetValue(recipe.Features, out var shader))
+            _shaders[recipe.Features] = shader = SurfaceShader.Compile(recipe.Features);
+        shader.Use(default);
+        Bind(0, recipe.Picture);
+        Bind(SurfaceShader.OverlayUnit, recipe.Overlay);
+        if ((recipe.Features & ShaderFeatures.Shadowed) != 0)
+        {
+            // Its framebuffer is left bound to be drawn into; the texture is all that is wanted here.
+            _shadowMap.Begin(ShadowTexels);
+            Target(recipe.Target, recipe.Samples);
+            Gl.BindSampler(ShadowMap.TextureUnit, _samplers[SamplerKind.Shadow]);
+        }
+        Gl.BindVertexArray(_triangle);
+        Gl.DrawElements(Gl.Triangles, Corners, Gl.UnsignedInt, 0);
+    }
+
+    private void Bind(uint unit, TextureRead read)
+    {
+        if (read.Sampler == SamplerKind.None)
+            return;
+
+        Gl.ActiveTexture(Gl.Texture0 + unit);
+        Gl.BindTexture(Gl.Texture2D, TextureFor(read));
+        Gl.BindSampler(unit, _samplers[read.Sampler]);
+        _samplers.Limit(read.Limited ? 1 : 0);
+        Gl.ActiveTexture(Gl.Texture0);
+    }
+
+    private uint TextureFor(TextureRead read)
+    {
+        bool mipmapped = read.Sampler >= SamplerKind.Low;
+        var shape = (read.EvenWidth, read.EvenHeight, mipmapped);
+        if (_textures.TryGetValue(shape, out uint texture))
+            return texture;
+
+        _textures[shape] = texture = Gl.New(Gl.GenTextures);
+        Gl.BindTexture(Gl.Texture2D, texture);
+        int width = read.EvenWidth ? EvenSide : OddSide, height = read.EvenHeight ? EvenSide : OddSide;
+        var pixels = stackalloc uint[width * height];
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        if (mipmapped)
+            Gl.GenerateMipmap(Gl.Texture2D);
+        return texture;
+    }
+
+    private void Target(DrawTarget target, int samples)
+    {
+        switch (target)
+        {
+            case DrawTarget.Window:
+                Gl.BindFramebuffer(Gl.Framebuffer, 0);
+                break;
+            case DrawTarget.Offscreen:
+                if (!_offscreens.TryGetValue(samples, out var offscreen))
+                    _offscreens[samples] = offscreen = Offscreen.Apart(Side, Side, samples);
+                Gl.BindFramebuffer(Gl.Framebuffer, offscreen.Framebuffer);
+                break;
+            case DrawTarget.Picture:
+                Gl.BindFramebuffer(Gl.Framebuffer, PictureFramebuffer());
+                break;
+            default:
+                _shadowMap.Begin(ShadowTexels);
+                break;
+        }
+        Gl.Viewport(0, 0, Side, Side);
+    }
+
+    private uint PictureFramebuffer()
+    {
+        if (_picture != 0)
+            return _picture;
+
+        _picture = Gl.New(Gl.GenFramebuffers);
+        uint texture = Gl.New(Gl.GenTextures);
+        Gl.BindTexture(Gl.Texture2D, texture);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, Side, Side, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        Gl.BindFramebuffer(Gl.Framebuffer, _picture);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, texture, 0);
+        return _picture;
+    }
+}
