@@ -13,7 +13,7 @@ const string Usage = """
       bench [--only SESSION]        measure frames, loads, start-up, memory and the server, on an otherwise idle machine
       bench --balance [--races N] [--classes]
                                     measure how often a horse wins its races
-      draws                         play the first minutes and write down how they draw, for the game to prepare at start
+      draws                         play the bench and the first race, and write down how they draw, for the game to prepare
       monkey [--seed N] [--steps N] [--faults]
                                     play at random, and print a script that replays whatever went wrong
       monkey --seeds N [--jobs N]   the same for N seeds, with and without faults; tells which windows none reached
@@ -35,7 +35,7 @@ try
         ["sheet", .. var rest] => SheetCommand.Run(rest),
         ["layouts", .. var rest] => ShotsCommand.CheckLayouts(rest),
         ["bench", .. var rest] => BenchCommand.Run(rest),
-        ["draws"] => SpeedBench.Run("play", Path.Combine(ProjectFolder.Root, "src", "Morva.Desktop", Launch.DrawRecipesFile)),
+        ["draws"] => DrawsCommand.Run(),
         ["monkey", .. var rest] => MonkeyCommand.Run(rest),
         ["crashes", .. var rest] => CrashesCommand.Run(rest),
         ["server", .. var rest] => ServerCommand.Run(rest),

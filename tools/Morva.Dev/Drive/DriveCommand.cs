@@ -5,7 +5,7 @@ public static class DriveCommand
 {
     public static int Run(string[] args)
     {
-        var line = new CommandLine(args, ["data", "seed", "size", "language", "captures", "stretch"], ["window", "log"]);
+        var line = new CommandLine(args, ["data", "seed", "size", "language", "captures", "stretch", "recipes"], ["window", "log"]);
         if (line.Operands is not [var path])
             throw new StartUpException("usage: ./dev drive SCRIPT [--window] [--data DIR] [--seed N]");
 
@@ -46,6 +46,8 @@ public static class DriveCommand
             ClockOffset = TimeSpan.FromHours(stretch),
         });
         game.Loop.Service<Captures>().Folder = line["captures"];
+        if (line["recipes"] is not null)
+            game.Window?.Renderer.RecordRecipes();
 
         foreach (var step in script.Stretch(stretch))
         {
@@ -63,6 +65,8 @@ public static class DriveCommand
 
         List<string> complaints = [.. game.Audit(), .. game.Loop.Service<Captures>().Complaints];
         complaints.ForEach(Console.Error.WriteLine);
+        if (line["recipes"] is { } recipesFile && game.Window is { } window && complaints.Count == 0)
+            DrawsCommand.Add(recipesFile, window.Renderer.RecordedRecipes);
         return complaints.Count == 0 ? 0 : 1;
     }
 }

@@ -8,6 +8,8 @@ public static class SpeedBench
 {
     public const string Account = "regular";
 
+    private const string ShaderCache = "MESA_SHADER_CACHE_DIR";
+
     // The first start comes first: it fills the content cache for the others.
     private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless"];
 
@@ -20,11 +22,24 @@ public static class SpeedBench
         using var data = new TemporaryFolder();
 
         // A first start finds no compiled shaders either.
-        Environment.SetEnvironmentVariable("MESA_SHADER_CACHE_DIR", Path.Combine(data.Path, "shaders"));
+        string? shaderCache = Environment.GetEnvironmentVariable(ShaderCache);
+        Environment.SetEnvironmentVariable(ShaderCache, Path.Combine(data.Path, "shaders"));
+        try
+        {
+            return RunSessions(only, recipesFile, display, data.Path);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ShaderCache, shaderCache);
+        }
+    }
+
+    private static int RunSessions(string? only, string? recipesFile, VirtualDisplay? display, string data)
+    {
         var samples = new List<string>();
         foreach (string session in Sessions.Where(name => only is null || name == only || name == Sessions[0]))
         {
-            string[] arguments = ["bench", "--session", session, "--data", data.Path, "--launched", $"{Stopwatch.GetTimestamp()}"];
+            string[] arguments = ["bench", "--session", session, "--data", data, "--launched", $"{Stopwatch.GetTimestamp()}"];
             if (recipesFile is not null)
                 arguments = [.. arguments, "--recipes", recipesFile];
             var (exitCode, output) = new ChildRun(session, arguments) { Display = display }.Capture();
