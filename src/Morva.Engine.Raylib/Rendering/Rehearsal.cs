@@ -121,7 +121,7 @@ internal sealed unsafe class Rehearsal : IDisposable
         Bind(SurfaceShader.OverlayUnit, recipe.Overlay);
         if ((recipe.Features & ShaderFeatures.Shadowed) != 0)
         {
-            // Its framebuffer is left bound to be drawn into; the texture is all that is wanted here.
+            // Beginning the map gives it its texture, on its own unit; the draw goes back to its target and reads the map.
             _shadowMap.Begin(ShadowTexels);
             Target(recipe.Target, recipe.Samples);
             Gl.BindSampler(ShadowMap.TextureUnit, _samplers[SamplerKind.Shadow]);
