@@ -31,7 +31,7 @@ internal sealed unsafe class Offscreen
         return offscreen;
     }
 
-    /// <summary>One that the caller keeps and frees, apart from those of the window's context.</summary>
+    /// <summary>One that the caller keeps, apart from those of the window's context.</summary>
     public static Offscreen Apart(int width, int height, int samples) => new((width, height, samples));
 
     /// <summary>Called once a frame, so that dragging the window's edge does not pile up pictures of every size.</summary>
@@ -65,7 +65,7 @@ internal sealed unsafe class Offscreen
         return buffer;
     }
 
-    public void Free()
+    private void Free()
     {
         Gl.Free(Gl.DeleteFramebuffers, Framebuffer);
         Gl.Free(Gl.DeleteRenderbuffers, _color);

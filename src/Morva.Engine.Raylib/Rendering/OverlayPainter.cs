@@ -6,7 +6,7 @@ namespace Morva.Engine.Raylib;
 internal sealed unsafe class OverlayPainter
 {
     /// <summary>The switches that the overlay draws with.</summary>
-    public const DrawSwitches Switches = DrawSwitches.Blend | DrawSwitches.DepthWrite | DrawSwitches.Scissor;
+    private const DrawSwitches Switches = DrawSwitches.Blend | DrawSwitches.DepthWrite | DrawSwitches.Scissor;
 
     private readonly ShaderProgram _program = new("Overlay.glsl");
     private readonly uint _array = Gl.New(Gl.GenVertexArrays);
@@ -78,6 +78,6 @@ internal sealed unsafe class OverlayPainter
         Gl.Upload(Gl.ArrayBuffer, vertices, Gl.StreamDraw);
     }
 
-    public static SamplerKind SamplerOf(Texture texture) =>
+    private static SamplerKind SamplerOf(Texture texture) =>
         texture.HasMipmaps ? Samplers.Mipmapped(QualityLevel.High, !texture.Repeats) : Samplers.Flat(!texture.Repeats);
 }

@@ -47,34 +47,24 @@ internal sealed unsafe class Rehearsal : IDisposable
         if (recipes.Count == 0 || GlxContext.OfCurrent() is not { } kind)
             return Task.FromResult(0);
 
-        var done = new TaskCompletionSource<int>();
-        var thread = new Thread(() =>
-        {
-            try
+        // A long-running task has a thread to itself, which the context can stay current on.
+        return Task.Factory.StartNew(
+            () =>
             {
+                Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
                 long began = Stopwatch.GetTimestamp();
                 using var context = GlxContext.Open(kind);
-                int drawn = 0;
-                if (context is not null)
-                {
-                    using var rehearsal = new Rehearsal(softwareRenderer);
-                    drawn = recipes.TakeWhile(_ => !stop.IsCancellationRequested).Count(recipe => rehearsal.Draw(recipe));
-                    Log.Info($"Prepared {drawn} of {recipes.Count} ways of drawing in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms.");
-                }
-                done.SetResult(drawn);
-            }
-            catch (Exception error)
-            {
-                done.SetException(error);
-            }
-        })
-        {
-            IsBackground = true,
-            Name = "Draw rehearsal",
-            Priority = ThreadPriority.BelowNormal,
-        };
-        thread.Start();
-        return done.Task;
+                if (context is null)
+                    return 0;
+
+                using var rehearsal = new Rehearsal(softwareRenderer);
+                int drawn = recipes.TakeWhile(_ => !stop.IsCancellationRequested).Count(recipe => rehearsal.Draw(recipe));
+                Log.Info($"Prepared {drawn} of {recipes.Count} ways of drawing in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms.");
+                return drawn;
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
     }
 
     /// <summary>Draws it, and tells whether the context took it without an error.</summary>
@@ -105,12 +95,8 @@ internal sealed unsafe class Rehearsal : IDisposable
         return Gl.GetError() == 0;
     }
 
-    public void Dispose()
-    {
-        Gl.Finish();
-        foreach (var offscreen in _offscreens.Values)
-            offscreen.Free();
-    }
+    // Whatever was made here goes with the context.
+    public void Dispose() => Gl.Finish();
 
     private void DrawSurface(in DrawRecipe recipe)
     {
