@@ -11,7 +11,7 @@ internal static class OpponentPools
     private const int PoolSize = 20;
 
     /// <summary>Points between the fastest and the slowest of a pool. Temperaments and skills string a field out further.</summary>
-    private const int SpeedSpread = 20;
+    private const int SpeedSpread = 8;
 
     private const float TutorialScale = 1 / HorseRacingHandle.TutorialStatFactor;
 
@@ -26,10 +26,10 @@ internal static class OpponentPools
     private const float PointsPerKmh = 20;
 
     /// <summary>The metres that a pace-setter would win by if it stayed, from the slowest of them to the fastest.</summary>
-    private static readonly (float Least, float Most) PaceSettersLead = (6, 22);
+    private static readonly (float Least, float Most) PaceSettersLead = (3, 12);
 
     /// <summary>The metres that a pace-setter loses by when it tires.</summary>
-    private const float PaceSettersDefeat = 29;
+    private const float PaceSettersDefeat = 12;
 
     /// <summary>
     /// By class id, in points of speed over the class's middling stat: the best stayer, and the horse that the pace-setters are
@@ -37,7 +37,7 @@ internal static class OpponentPools
     /// </summary>
     private static readonly Dictionary<int, (int Stayer, int Pace)> Leads = new()
     {
-        [1] = (13, 22),
+        [1] = (-2, 0),
         [2] = (-6, 2),
         [3] = (-2, 0),
         [5] = (0, 0),
