@@ -27,13 +27,15 @@ public static class BalanceCommand
         using var rig = new RaceRig(framesPerSecond: FramesPerSecond);
 
         Console.WriteLine(
-            $"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}{"margin",10}{"width",9}{"close",8}   target");
+            $"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}{"margin",10}{"< 1 L",8}{"width",9}{"close",8}   target");
         bool met = true;
-        void Line(string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most)
+        void Line(
+            string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most,
+            bool missesStart = false)
         {
             RaceEntry[] card = [.. races];
             var results = Enumerable.Range(0, count)
-                .Select(seed => Result(rig, enter(card[seed % card.Length], seed), ridden, seed))
+                .Select(seed => Result(rig, enter(card[seed % card.Length], seed), ridden ? new AutoRider { MissesStart = missesStart } : null, seed))
                 .ToList();
             double wins = 100.0 * results.Count(result => result.Place == 1) / count;
             bool isOnTarget = wins >= least && wins <= most;
@@ -41,19 +43,23 @@ public static class BalanceCommand
             double place = results.Average(result => result.Place), spread = results.Average(result => result.Spread);
             double halfWay = results.Average(result => result.HalfWay), margin = results.Average(result => result.Margin);
             double width = results.Average(result => result.Width), close = 100 * results.Average(result => result.Close);
+            double underALength = 100.0 * results.Count(result => result.Margin < LengthSeconds) / count;
             string verdict = isOnTarget ? "" : "   MISSED";
             Console.WriteLine(
-                $"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s{margin,8:0.00} s{width,7:0.0} m{close,6:0} %"
+                $"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s{margin,8:0.00} s{underALength,6:0} %{width,7:0.0} m{close,6:0} %"
                 + $"   {least} to {most} %{verdict}");
         }
 
         foreach (var group in ladder.GroupBy(race => byClass ? race.Class.Name.En : race.Class.Group))
         {
+            if (Environment.GetEnvironmentVariable("ONLY") is { } only && !only.Split(',').Contains(group.Key))
+                continue;
             Line($"{group.Key}, ridden well", group, Middling, ridden: true, 35, 65);
             if (!byClass)
                 Line($"{group.Key}, no input", group, Middling, ridden: false, 0, 9);
         }
         Line("starting horse, debut", ladder.Where(race => race.ClassId == 1), Starter, ridden: true, 35, 100);
+        Line("missed start, debut", ladder.Where(race => race.ClassId == 1), Middling, ridden: true, 5, 65, missesStart: true);
         if (!byClass)
             Line("starting horse, G1", ladder.Where(race => race.Class.Group == "G1"), Starter, ridden: true, 0, 0);
         return met ? 0 : 1;
@@ -68,12 +74,15 @@ public static class BalanceCommand
 
     private const float CloseMetres = 3;
 
-    private static Race Result(RaceRig rig, RaceEntry entry, bool ridden, int seed)
+    /// <summary>About a length at racing speed.</summary>
+    private const float LengthSeconds = 0.2f;
+
+    private static Race Result(RaceRig rig, RaceEntry entry, AutoRider? rider, int seed)
     {
         Rng.Game.Reseed(seed);
         rig.Start(entry);
-        if (ridden)
-            Scenes.Add(new AutoRider());
+        if (rider != null)
+            Scenes.Add(rider);
         int frames = 0, closeFrames = 0;
         bool Watch(Func<bool> until)
         {

@@ -37,7 +37,7 @@ internal static class OpponentPools
     /// </summary>
     private static readonly Dictionary<int, (int Stayer, int Pace)> Leads = new()
     {
-        [1] = (-2, 0),
+        [1] = (-5, -2),
         [2] = (-6, 2),
         [3] = (-2, 0),
         [5] = (0, 0),
