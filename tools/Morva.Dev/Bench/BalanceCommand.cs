@@ -52,8 +52,6 @@ public static class BalanceCommand
 
         foreach (var group in ladder.GroupBy(race => byClass ? race.Class.Name.En : race.Class.Group))
         {
-            if (Environment.GetEnvironmentVariable("ONLY") is { } only && !only.Split(',').Contains(group.Key))
-                continue;
             Line($"{group.Key}, ridden well", group, Middling, ridden: true, 35, 65);
             if (!byClass)
                 Line($"{group.Key}, no input", group, Middling, ridden: false, 0, 9);
@@ -100,14 +98,6 @@ public static class BalanceCommand
         float width = Deviation(rig.Race.m_listHorse.Select(horse => horse.GetPositionX()));
         rig.RunUntil(() => Watch(() => rig.Race.m_raceState == RaceState.Finish));
         var field = rig.Race.ListHorseFinalFinished;
-        if (Environment.GetEnvironmentVariable("DUMP") is not null && seed < 3)
-        {
-            foreach (var h in field)
-            {
-                var r = h._HorseRacingHandle;
-                Console.WriteLine($"  {seed} {(h.m_isPlayer ? "P" : " ")} t={h.TimeFinishRace:0.00} S={r.m_maxSpeedDurable:0.0} ch={r.m_characteristicType} sk={string.Join(",", r._HorseSkillTypes)} tired={r.IsTired} x={h.GetPositionX():0.0} gap={h.m_distanceToLastFinishHorse:0.0} m={h.DistanceToLastFinishHorse(null)}");
-            }
-        }
         return new Race(
             halfWay, RaceStoryManager.Instance.playerPosition, field[^1].TimeFinishRace - field[0].TimeFinishRace,
             field[1].TimeFinishRace - field[0].TimeFinishRace, width, (float)closeFrames / Math.Max(1, frames));
