@@ -33,18 +33,18 @@ internal static class OpponentPools
 
     /// <summary>
     /// By class id, in points of speed over the class's middling stat: the best stayer, and the horse that the pace-setters are
-    /// measured against. A new player's horses are well above middling, so the debut's pace is set for them.
+    /// measured against. The field races as a pack, in which a ridden horse is often held up, so both sit a little below it.
     /// </summary>
     private static readonly Dictionary<int, (int Stayer, int Pace)> Leads = new()
     {
-        [1] = (-5, -2),
-        [2] = (-6, 2),
-        [3] = (-2, 0),
-        [5] = (0, 0),
-        [4] = (-2, 0),
-        [6] = (-2, 0),
-        [7] = (-4, -2),
-        [8] = (-2, 0),
+        [1] = (-12, -9),
+        [2] = (-17, -9),
+        [3] = (-12, -10),
+        [5] = (-16, -16),
+        [4] = (-6, -4),
+        [6] = (-6, -4),
+        [7] = (-8, -6),
+        [8] = (-12, -10),
         [9] = (-8, -8),
     };
 
