@@ -3,17 +3,13 @@ using Morva.Content.Horses;
 namespace Morva.Content.Race;
 
 /// <summary>
-/// Four shots: the course from the air, a parade before the stands, the field in the gate, and a pass along the stalls. Like a
-/// broadcast it lasts about twelve seconds, and cuts from shot to shot through a flash of light rather than to black.
+/// Four shots: the course from the air, a parade before the stands, the field in the gate, and a pass along the stalls.
 /// </summary>
 internal static class OpeningFilm
 {
     private const float ParadeMetres = -28;
     private const float ParadeOutward = 5;
     private const float ParadeGapMetres = 3.6f;
-
-    /// <summary>Half of each flash between two shots.</summary>
-    private const float CutSeconds = 0.14f;
 
     /// <summary>The coats are for a public race; in any other the parade is dressed like the first runners.</summary>
     private static readonly (string Coat, string Silks)[] Parade =
@@ -32,7 +28,7 @@ internal static class OpeningFilm
             DownToTheGate(gate.Owner, track),
             new()
             {
-                cart = Cart(sets, seconds: 3, Ease.OutCubic, gate.StartGate.Position, gate.EndGate.Position),
+                cart = Cart(sets, seconds: 4.5f, Ease.OutCubic, gate.StartGate.Position, gate.EndGate.Position),
                 vCame = sets.AddChild(new VirtualCamera { FieldOfView = 30 }),
                 caption = runner,
             },
@@ -47,7 +43,7 @@ internal static class OpeningFilm
         rig.LookAt(Vector3.Zero);
 
         var frame = FilmGraphics.Frame(title, runner);
-        var cover = Ui.Image(Color.Hex(0xFFFDF7).WithAlpha(0)).Fill().PassThrough();
+        var cover = Ui.Image(Color.Black.WithAlpha(0)).Fill().PassThrough();
         var skip = FilmGraphics.SkipButton();
         var canvas = Ui.Canvas("FilmCanvas", 1, frame, cover, skip);
         return new SceneObject("Film", sets, props, rig, canvas).Add(new CutScreenHandle
@@ -57,7 +53,6 @@ internal static class OpeningFilm
             m_cutScenesData = shots,
             _skipBtn = skip,
             _cover = cover,
-            timeFade = CutSeconds,
             _frame = frame,
             _horse = props,
             rdHorses = [.. parade.Select(horse => horse.Skin)],
@@ -67,7 +62,7 @@ internal static class OpeningFilm
     /// <summary>Comes down over the last bend and flies up the home straight, turning towards the stands.</summary>
     private static CutSceneData FromTheAir(SceneObject sets, TrackShape track, SceneObject title)
     {
-        const float Seconds = 3.2f;
+        const float Seconds = 5.5f;
         var target = Cart(sets, Seconds, Ease.Linear, track.At(-70, 0, 14), track.At(-30, 22, 11));
         return new CutSceneData
         {
@@ -80,7 +75,7 @@ internal static class OpeningFilm
 
     private static CutSceneData AlongTheParade(SceneObject sets, TrackShape track)
     {
-        const float Seconds = 2.6f;
+        const float Seconds = 4;
         Vector3 Beside(float along, float inward, float height) => track.At(ParadeMetres + along, ParadeOutward - inward, height);
         var target = Cart(sets, Seconds, Ease.Linear, Beside(-ParadeGapMetres, 0, 1.55f), Beside(-0.3f * ParadeGapMetres, 0, 1.55f));
         return new CutSceneData
@@ -94,7 +89,7 @@ internal static class OpeningFilm
     private static CutSceneData DownToTheGate(SceneObject gate, TrackShape track) => new()
     {
         cart = Cart(
-            gate, seconds: 2.6f, Ease.Linear,
+            gate, seconds: 4, Ease.Linear,
             new(-8 * track.Heading, 8, 30), new(-6 * track.Heading, 4, 24), new(-3 * track.Heading, 1.6f, 19)),
         vCame = gate.AddChild(new VirtualCamera { LookAt = gate, LookOffset = Plan.Up(2.7f), FieldOfView = 38 }),
     };

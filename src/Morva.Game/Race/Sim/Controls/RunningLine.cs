@@ -23,11 +23,10 @@ public sealed class RunningLine : Component
 
     public float BehindMetres { get; init; } = 2.6f;
 
-    private HorseControlHandle? Control => Owner.Get<HorseObjectHolder>()?.GetHorseControlHandle;
-
-    protected override void Update()
+    /// <summary>Called by the horse's control in every frame step.</summary>
+    public void Step(HorseControlHandle own)
     {
-        if (RacePitchManager.Instance is not { m_raceState: RaceState.Playing } race || Control is not { isOutOfGate: true } own)
+        if (!IsActiveAndEnabled || RacePitchManager.Instance is not { m_raceState: RaceState.Playing } race || !own.isOutOfGate)
             return;
 
         float x = own.GetPositionX(), rail = InnerSide * (race._WidthPath - RailClearance);
