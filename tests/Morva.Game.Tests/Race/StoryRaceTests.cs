@@ -125,7 +125,9 @@ public sealed class StoryRaceTests : IDisposable
         var slower = rig.Rivals[0];
         rig.RunUntil(() => rig.Player.isOutOfGate && slower.distanceTravelled > rig.Player.distanceTravelled + 4);
         slower.objetHolder.LocalPosition = rig.Player.objetHolder.LocalPosition;
-        slower.objetHolder.Get<RunningLine>()!.Enabled = false;
+
+        // Nobody closes in on the rail across the player's lane, or brushes it aside.
+        rig.Rivals.ForEach(rival => rival.objetHolder.Get<RunningLine>()!.Enabled = false);
         (slower.isSprint, slower._HorseRacingHandle.m_maxSpeedDurable) = (false, 40);
 
         rig.RunTo(400);

@@ -52,22 +52,22 @@ internal static class RaceReadouts
 
         var map = Ui.Row(CourseMap(), Ui.Column(head, track).Gap(GapXs)).Gap(Gap).Pad(20, GapS, 20, Gap).OnGlass().Named("Map")
             .Add(new ProgressPositionHandle
-        {
-            _progressTemplate = Marker,
-            _parent = markers,
-            _start = -376,
-            _middle = 136,
-            _end = 376,
-            _startY = 40,
-            _endY = -40,
-            _fillImg = run.Fill,
-            _txtTime = time,
-            _progress = ground.Rect,
-            patternWidth = HudArt.StripeWidth,
-            _pathSprites = [HudArt.Turf, HudArt.Dirt],
-            _pathImg = ground,
-            finishLine = line,
-        });
+            {
+                _progressTemplate = Marker,
+                _parent = markers,
+                _start = -376,
+                _middle = 136,
+                _end = 376,
+                _startY = 40,
+                _endY = -40,
+                _fillImg = run.Fill,
+                _txtTime = time,
+                _progress = ground.Rect,
+                patternWidth = HudArt.StripeWidth,
+                _pathSprites = [HudArt.Turf, HudArt.Dirt],
+                _pathImg = ground,
+                finishLine = line,
+            });
         return (map, distance);
     }
 
