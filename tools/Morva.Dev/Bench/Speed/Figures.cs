@@ -43,12 +43,12 @@ public static class Figures
     public static readonly Figure RealTimeFactor = new("sim.realtime_factor") { Least = 50 };
 
     // A start is divided by the time that a process of the same runtime takes to show a bare window's first frame, measured
-    // between the starts. The targets were 8 and 3 seconds where a bare window took about 0.4.
+    // just before and after it. A bare window took 130 to 180 ms, so these keep the old targets of 8 and 3 seconds.
     public static readonly Figure BareStart = new("start.bare_ms", Median);
     public static readonly Figure FirstStart = new("start.first_ms");
-    public static readonly Figure FirstStartRatio = new("start.first_ratio") { Most = 20, Ratio = (FirstStart, BareStart) };
+    public static readonly Figure FirstStartRatio = new("start.first_ratio") { Most = 55, Ratio = (FirstStart, BareStart) };
     public static readonly Figure LaterStart = new("start.login_ms");
-    public static readonly Figure LaterStartRatio = new("start.login_ratio") { Most = 7.5, Ratio = (LaterStart, BareStart) };
+    public static readonly Figure LaterStartRatio = new("start.login_ratio") { Most = 21, Ratio = (LaterStart, BareStart) };
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
     public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1500 };
     public static readonly Figure PeakMemory = new("memory.peak_mb") { Most = 700 };
@@ -77,8 +77,11 @@ public static class Figures
             figure => samples[figure.Name].Select(text => double.Parse(text, CultureInfo.InvariantCulture)).AtRank(figure.Rank));
         foreach (var figure in All)
         {
-            if (figure.Ratio is { } ratio && values.TryGetValue(ratio.Of, out double divided) && values.TryGetValue(ratio.Over, out double floor))
+            if (figure.Ratio is { } ratio && values.TryGetValue(ratio.Of, out double divided)
+                && values.TryGetValue(ratio.Over, out double floor))
+            {
                 values[figure] = divided / floor;
+            }
         }
         foreach (var figure in All.Where(values.ContainsKey))
             Console.WriteLine($"{figure.Name} {Rounded(values[figure])}");
