@@ -54,7 +54,7 @@ public sealed class MyUserFriendHorseInfoUIHandler() : ProfileHorsePanel(BadgeSc
         if (!hasHorse)
             return;
 
-        txtHorseName.Text = CommonValidationText.TruncateToWidth(horse.horse_name, NameLength);
+        txtHorseName.Text = CommonValidationText.Truncate(horse.horse_name, NameLength);
         ShowHorse(horse);
     }
 }
