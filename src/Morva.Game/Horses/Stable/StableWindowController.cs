@@ -116,7 +116,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
             return;
         }
 
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.CureUIHandlePopup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
         UserGuides.OpenIfUnread(this, "cure");
     }
 

@@ -96,7 +96,7 @@ public sealed class MainWindowController : AWindowController
     private static void OnOpenGacha()
     {
         UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.GachaSelectModePopup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup);
     }
 
     private void OnOpen(IUIScreenController screen)

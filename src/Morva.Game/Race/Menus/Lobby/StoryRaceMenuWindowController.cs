@@ -79,7 +79,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
             yield break;
 
         frame.OpenWindow(
-            ScreenIds.NewSkillPopup,
+            WindowKeys.NewSkillPopup,
             new NewSkillMessagePopupProperties { horseId = horseId, skills = skills, onOkClicked = OnOkNewSkillClicked });
     }
 }
