@@ -27,14 +27,17 @@ public sealed class WindowEntry(ScreenIds id, Type properties, Func<SceneObject>
         return this;
     }
 
-    /// <summary>A fresh, detached tree, named after the id and with its flags set. Its controller must take the key's properties.</summary>
+    /// <summary>
+    /// A fresh, detached tree, named after the id and with its flags set. Its controller must take the key's properties.
+    /// </summary>
     public SceneObject Build()
     {
         var root = build();
         root.Name = id.ToString();
         var window = root.Require<IWindowController>();
         if (window.Flags.GetType() != properties)
-            throw new InvalidOperationException($"{id} is opened with {properties.Name}, but its controller takes {window.Flags.GetType().Name}.");
+            throw new InvalidOperationException(
+                $"{id} is opened with {properties.Name}, but its controller takes {window.Flags.GetType().Name}.");
 
         window.Flags.IsPopup = isPopup;
         window.Flags.HideOnForegroundLost = !isPopup;

@@ -10,7 +10,8 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<AuctionConfirmPopupProperties> AuctionConfirmPopup = new(ScreenIds.AuctionConfirmPopup);
 
-    public static readonly WindowKey<AuctionHammerSucceededPopupProperties> AuctionHammerSucceededPopup = new(ScreenIds.AuctionHammerSucceededPopup);
+    public static readonly WindowKey<AuctionHammerSucceededPopupProperties> AuctionHammerSucceededPopup =
+        new(ScreenIds.AuctionHammerSucceededPopup);
 
     public static readonly WindowKey<BuyBaseConfirmPopupProperties> BuyBaseConfirmPopup = new(ScreenIds.BuyBaseConfirmPopup);
 

@@ -33,7 +33,8 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<RaceRankUpdatePopUpProperties> RaceRankUpdatePopUp = new(ScreenIds.RaceRankUpdatePopUp);
 
-    public static readonly WindowKey<RaceStatusUpdatePopUpProperties> RaceStatusUpdatePopUp = new(ScreenIds.RaceStatusUpdatePopUp);
+    public static readonly WindowKey<RaceStatusUpdatePopUpProperties> RaceStatusUpdatePopUp =
+        new(ScreenIds.RaceStatusUpdatePopUp);
 
     public static readonly WindowKey<RankingResultWindowProperties> RankingResultWindow = new(ScreenIds.RankingResultWindow);
 
@@ -45,5 +46,6 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> StoryRaceMenuWindow = new(ScreenIds.StoryRaceMenuWindow);
 
-    public static readonly WindowKey<StoryRaceResultWindowProperties> StoryRaceResultWindow = new(ScreenIds.StoryRaceResultWindow);
+    public static readonly WindowKey<StoryRaceResultWindowProperties> StoryRaceResultWindow =
+        new(ScreenIds.StoryRaceResultWindow);
 }

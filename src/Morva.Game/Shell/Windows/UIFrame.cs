@@ -45,7 +45,7 @@ public sealed class UIFrame : Component
     public void OpenWindow<TProps>(WindowKey<TProps> key, TProps? props = null) where TProps : WindowProperties =>
         OpenWindow(key.ToString(), props);
 
-    /// <summary>Opens a window by its name, as history and the developer's tools do. Properties of another type are refused.</summary>
+    /// <summary>Opens a window by its name, as the scene's first window and the developer's tools do.</summary>
     public void OpenWindow(string id, IWindowProperties? props = null) => Windows?.ShowScreenById(id, props);
 
     public void CloseWindow(ScreenIds id) => CloseWindow(id.ToString());

@@ -20,7 +20,8 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<MessagePopupProperties> MessagePopup = new(ScreenIds.MessagePopup);
 
-    public static readonly WindowKey<MessagePopupWithImageProperties> MessagePopupWithImage = new(ScreenIds.MessagePopupWithImage);
+    public static readonly WindowKey<MessagePopupWithImageProperties> MessagePopupWithImage =
+        new(ScreenIds.MessagePopupWithImage);
 
     public static readonly WindowKey<ReconnectPopupControllerProperties> ReconnectPopup = new(ScreenIds.ReconnectPopup);
 
