@@ -67,7 +67,7 @@ public abstract class ServerTest : IAsyncLifetime
 
         var accountToken = (await RequestAccountToken(email)).Data.Text("access_token");
         var exchange = await new Caller(Http, "").Send("POST", "/oauth/users/sync-profile", new { access_token = accountToken });
-        return new TestPlayer(Http, email, accountToken, exchange.Data.Text("token"));
+        return new TestPlayer(Http, email, accountToken, exchange.Data.Text("token"), Clock);
     }
 
     protected Task<TestPlayer> SignInWith(params HorseRecipe[] horses) => SignIn(new PlayerSetup { Horses = horses });

@@ -24,9 +24,11 @@ internal sealed class Call(ServerState server, UnitOfWork work, HttpRequest requ
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
-    /// <summary>A whole number that is not negative.</summary>
+    /// <summary>A whole number that is not negative, in plain digits and nothing else.</summary>
+    /// <remarks>The framework's parser lets trailing NUL characters through, so "1%00" would read as 1.</remarks>
     public int Number(string name) =>
-        int.TryParse(Text(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+        Text(name) is { Length: > 0 } text && text.All(char.IsAsciiDigit)
+            && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw Refusal.BadRequest();
 
