@@ -19,10 +19,16 @@ public class Caller(HttpClient http, string token)
     public string Token => token;
 
     /// <summary>Paths are under the game API unless they name their own API. A string body is sent as it is.</summary>
-    public async Task<Reply> Send(string method, string path, object? body = null)
+    /// <param name="key">The Idempotency-Key that the request carries, if any.</param>
+    public async Task<Reply> Send(string method, string path, object? body = null, string? key = null)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), path.Contains("/api/v1") ? path : "/api/v1" + path);
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
+        if (key is not null)
+        {
+            request.Headers.TryAddWithoutValidation("Idempotency-Key", key);
+        }
+
         request.Content = body is null ? null : new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8);
         using var response = await http.SendAsync(request);
         var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
