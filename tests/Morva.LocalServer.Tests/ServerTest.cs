@@ -28,7 +28,17 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
 
-    protected ServerOptions Options => new() { DataFolder = Folder, Clock = Clock, RandomSeed = 1, LogError = _faults.Enqueue };
+    protected ServerOptions Options => new()
+    {
+        DataFolder = Folder,
+        Clock = Clock,
+        RandomSeed = 1,
+        LogError = _faults.Enqueue,
+        HashingPassword = isInTransaction => HashingPassword?.Invoke(isInTransaction),
+    };
+
+    /// <summary>Runs as a sign-in hashes a password, and hears whether that thread has a transaction open.</summary>
+    protected Action<bool>? HashingPassword { get; set; }
 
     protected LocalGameServer Server { get; }
 

@@ -3,7 +3,11 @@ namespace Morva.LocalServer;
 /// <summary>One endpoint. Its handler runs in a transaction and returns the reply's data, or throws a refusal.</summary>
 /// <param name="Token">The kind of bearer token it asks for; none for an open endpoint.</param>
 /// <param name="ChangesState">A repeat of it with the same Idempotency-Key gets the first reply (<see cref="StoredReplies"/>).</param>
-internal sealed record Route(string Method, string Pattern, TokenKind? Token, Func<Call, object?> Handler, bool ChangesState);
+/// <param name="InOwnTransactions">
+/// Its handler runs outside any transaction and opens its own, so that slow work between them holds up no one else.
+/// </param>
+internal sealed record Route(
+    string Method, string Pattern, TokenKind? Token, Func<Call, object?> Handler, bool ChangesState, bool InOwnTransactions = false);
 
 /// <summary>Adds routes that share a path prefix and a kind of token.</summary>
 internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? token)
@@ -16,6 +20,10 @@ internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? t
         routes.Add(new Route("GET", prefix + path, token, handler, changes));
 
     public void Post(string path, Func<Call, object?> handler) => routes.Add(new Route("POST", prefix + path, token, handler, true));
+
+    /// <summary>An open route whose handler runs its own transactions (<see cref="Route.InOwnTransactions"/>).</summary>
+    public void PostInOwnTransactions(string path, Func<Call, object?> handler) =>
+        routes.Add(new Route("POST", prefix + path, null, handler, ChangesState: false, InOwnTransactions: true));
 
     public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler, true));
 }

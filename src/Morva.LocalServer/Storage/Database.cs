@@ -18,6 +18,8 @@ internal sealed class Database(ServerOptions options)
     /// <summary>An empty database that is gone once it is closed.</summary>
     public static Database Throwaway(ServerOptions options) => new(options) { Source = InMemory };
 
+    public bool IsInTransactionOnThisThread => _turn.IsHeldByCurrentThread;
+
     public void Open() => Run(_ => true);
 
     public void Close()
