@@ -63,7 +63,10 @@ public class HostTests : ServerTest
             const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             Assert.Equal(Owner | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
             Assert.Contains(DatabasePath, Directory.GetFiles(Folder));
-            Assert.All(Directory.GetFiles(Folder), file => Assert.Equal(Owner, File.GetUnixFileMode(file)));
+            foreach (var file in Directory.GetFiles(Folder))
+            {
+                Assert.Equal((file, Owner), (file, File.GetUnixFileMode(file)));
+            }
         }
 
         await Server.StopAsync();
