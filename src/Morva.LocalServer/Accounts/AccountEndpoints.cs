@@ -42,6 +42,7 @@ internal static class AccountEndpoints
         for (var tries = 0; tries < MaxSignInRaces; tries++)
         {
             var known = server.Database.Run(work => AccountStore.ByEmail(work, email));
+            var newAddress = known is null ? AccountStore.CheckNew(email, password) : null;
             server.HashingPassword();
             var newHash = known is null ? AccountStore.Hash(password) : null;
             if (known is not null && !AccountStore.IsRight(known.PasswordHash, password))
@@ -50,13 +51,16 @@ internal static class AccountEndpoints
                 throw Refusal.Unauthorized(MessageKeys.InvalidEmailOrPassword);
             }
 
-            // If the account was made or its password changed meanwhile, the check is made again against what is there now.
+            // If the account was made or its password changed meanwhile, the password is checked again against what is there now.
             var token = server.Database.Run(work =>
             {
-                var now = AccountStore.ByEmail(work, email);
-                var account = known is null
-                    ? now is null ? AccountStore.CreateHashed(work, AccountStore.CheckNew(email, password), newHash!, ServerData.Economy.ServiceGrant) : null
-                    : now?.PasswordHash == known.PasswordHash ? now : null;
+                var current = AccountStore.ByEmail(work, email);
+                var account = (known, current) switch
+                {
+                    (null, null) => AccountStore.CreateHashed(work, newAddress!, newHash!, ServerData.Economy.ServiceGrant),
+                    ({ } before, { } after) when after.PasswordHash == before.PasswordHash => after,
+                    _ => null,
+                };
                 return account is null ? null : server.Tokens.Issue(work, account, TokenKind.Account);
             });
             if (token is not null)
