@@ -24,6 +24,8 @@ internal sealed class Call(ServerState server, UnitOfWork work, HttpRequest requ
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
+    public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
+
     /// <summary>A whole number that is not negative.</summary>
     public int Number(string name) =>
         int.TryParse(Text(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value)

@@ -15,6 +15,8 @@ internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? t
     public void Post(string path, Func<Call, object?> handler) => routes.Add(new Route("POST", prefix + path, token, handler));
 
     public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler));
+
+    public void Delete(string path, Func<Call, object?> handler) => routes.Add(new Route("DELETE", prefix + path, token, handler));
 }
 
 internal static class Routes
@@ -39,6 +41,8 @@ internal static class Routes
         CareEndpoints.Map(game);
         CardEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
+        MailEndpoints.Map(game);
+        MissionEndpoints.Map(game);
         return routes;
     }
 }
