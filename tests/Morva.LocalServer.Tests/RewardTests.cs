@@ -13,7 +13,7 @@ public class RewardTests : ServerTest
     private static StoryRace Debut => ServerData.Races.First(race => race.ClassId == Ladder.DebutClassId);
 
     [Fact]
-    public async Task A_prize_waits_in_an_unread_race_mail_and_twenty_readings_at_once_pay_it_once()
+    public async Task A_finished_race_leaves_an_unread_race_mail_and_twenty_readings_of_a_gift_pay_it_once()
     {
         var player = await SignInWith(Colt);
         var before = await player.Points();
@@ -23,14 +23,17 @@ public class RewardTests : ServerTest
         Assert.Equal(("mbox_001", false), (mail.Text("code"), mail.Flag("is_read")));
         Assert.Equal(($"{Debut.Prizes[0]}", "1", "0"), (Param(mail, "horse_reward_key"), Param(mail, "horse_place_key"), Param(mail, "race_type")));
         Assert.Equal(1, (await player.Get("/mailbox/countMailUnread")).Number("racebox"));
-        Assert.Equal(before - Debut.Fee, await player.Points());
+        Assert.Equal(200, (await player.Read(mail.Number("id"))).Status);
+        Assert.Equal(before - Debut.Fee + Debut.Prizes[0], await player.Points());
 
-        var readings = await AtOnce(20, _ => player.Read(mail.Number("id")));
+        var gift = Assert.Single(await player.Mails(GiftBox)).Number("id");
+        var readings = await AtOnce(20, _ => player.Read(gift));
 
         Assert.All(readings, reply => Assert.Equal(200, reply.Status));
-        Assert.Equal(before - Debut.Fee + Debut.Prizes[0], await player.Points());
-        Assert.Equal(0, (await player.Get("/mailbox/countMailUnread")).Number("racebox"));
-        Assert.True(Assert.Single(await player.Mails(RaceBox)).Flag("is_read"));
+        Assert.Equal(ServerData.Economy.WelcomeTickets, await player.Points("free_ticket"));
+        var unread = await player.Get("/mailbox/countMailUnread");
+        Assert.Equal((0, 0), (unread.Number("racebox"), unread.Number("giftbox")));
+        Assert.True(Assert.Single(await player.Mails(GiftBox)).Flag("is_read"));
     }
 
     [Fact]
@@ -50,17 +53,17 @@ public class RewardTests : ServerTest
     public async Task A_gift_is_kept_until_read_then_deleted_and_claim_all_pays_every_box_once()
     {
         var player = await SignInWith(Colt);
-        await player.Race(await player.FirstHorseId(), Debut.Id, 2);
+        Server.Admin.SendMail(player.Email, new Letter(MailBox.Race, MailCodes.Gift, Gift: [(PointKind.Rgp, 40), (PointKind.Rgp, 2)]));
         var welcome = Assert.Single(await player.Mails(GiftBox));
         Assert.Equal(("free_tickets", 1), (Param(welcome, "gift_type_key"), (await player.Get("/mailbox/countMailUnread")).Number("giftbox")));
 
         Assert.Equal((406, MessageKeys.MailHasUnclaimedReward), (await player.Send("DELETE", $"/mailbox/{welcome.Number("id")}/deleteMailbox")).Outcome);
-        var before = await player.Points();
+        var before = await player.Points("rgp");
         var claims = await AtOnce(20, _ => player.Send("PUT", "/mailbox/claimAll"));
 
         Assert.All(claims, reply => Assert.Equal(200, reply.Status));
         Assert.Equal(ServerData.Economy.WelcomeTickets, await player.Points("free_ticket"));
-        Assert.Equal(before + Debut.Prizes[1], await player.Points());
+        Assert.Equal(before + 42, await player.Points("rgp"));
         Assert.Equal(200, (await player.Send("DELETE", $"/mailbox/{welcome.Number("id")}/deleteMailbox")).Status);
         Assert.Empty(await player.Mails(GiftBox));
         var unread = await player.Get("/mailbox/countMailUnread");

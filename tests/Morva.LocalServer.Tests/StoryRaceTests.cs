@@ -75,8 +75,6 @@ public class StoryRaceTests : ServerTest
         var row = Assert.Single(horse.Items("race_histories"));
         Assert.Equal((prize, place <= 3 ? place : 0), (result.Number("point"), result.Number("position")));
         Assert.Equal((classAfter, unlocked), (horse.Number("horse_class.id"), result.Number("class_unlocked.id")));
-        Assert.Equal(StartingFgp - race.Fee, await player.Points());
-        await player.OpenRaceMail();
         Assert.Equal(StartingFgp - race.Fee + prize, await player.Points());
         Assert.Equal(($"{place}", prize, "2030-04-01"), (row.Text("place"), row.Number("reward"), row.Text("date")[..10]));
     }
@@ -95,7 +93,6 @@ public class StoryRaceTests : ServerTest
 
         var skill = Assert.Single(late.Data.Items("new_skills"));
         Assert.All(reports, reply => Assert.True(JsonNode.DeepEquals(late.Data, reply.Data)));
-        await player.OpenRaceMail();
         Assert.Equal(StartingFgp - Debut.Fee + Debut.Prizes[0], await player.Points());
         Assert.Equal(skill.Text("code"), Assert.Single((await player.Get($"/horse/{id}/new-skills")).Items()).Text("code"));
     }
@@ -154,7 +151,6 @@ public class StoryRaceTests : ServerTest
 
             var wins = horse.Items("horse_stats")[^1].Number("point") >= level.MiddlingStat - 10 && starts > 0;
             isRetired = (await player.Race(horse.Number("id"), FirstOf(level.Id).Id, wins ? 1 : 9)).Flag("is_retired");
-            await player.OpenRaceMail();
             Clock.Advance(TimeSpan.FromMinutes(3));
             starts++;
             startsToTop += level.Group == "G1" ? 0 : 1;

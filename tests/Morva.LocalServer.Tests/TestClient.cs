@@ -63,15 +63,6 @@ public sealed class TestPlayer(HttpClient http, string email, string accountToke
     public async Task<JsonNode[]> Mails(int box) => (await Get($"/mailbox/getMailbox?mailboxType={box}&page=1&pageSize=10")).Items("content");
 
     public Task<Reply> Read(int mailId) => Send("PUT", $"/mailbox/{mailId}/markAsRead");
-
-    /// <summary>Opens every unread race mail, which pays the prizes that they hold.</summary>
-    public async Task OpenRaceMail()
-    {
-        foreach (var mail in (await Mails(0)).Where(mail => !mail.Flag("is_read")))
-        {
-            Assert.Equal(200, (await Read(mail.Number("id"))).Status);
-        }
-    }
 }
 
 /// <summary>Reads replies by dotted paths such as "horse_class.id".</summary>

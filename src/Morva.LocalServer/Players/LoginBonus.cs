@@ -76,6 +76,16 @@ internal static class LoginBonus
         return paid;
     }
 
+    /// <summary>Records the day's and the week's bonuses as claimed, paying nothing.</summary>
+    public static void MarkCollected(UnitOfWork work, int playerId)
+    {
+        foreach (var kind in new[] { Kind.Daily, Kind.Weekly })
+        {
+            work.Execute("INSERT INTO LoginBonuses (PlayerId, Kind, Period, Day, ClaimedAt) VALUES (@playerId, @kind, @period, 1, @at)",
+                new { playerId, kind, period = Period(work, kind), at = work.NowMs });
+        }
+    }
+
     public static IEnumerable<Price> Pays(LoginBonusEntry entry) =>
         new[] { new Price(PointKind.Fgp, entry.Fgp), new Price(PointKind.FreeTicket, entry.FreeTicket), new Price(PointKind.CostTicket, entry.CostTicket) }
             .Where(price => price.Points > 0);

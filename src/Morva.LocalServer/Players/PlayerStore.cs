@@ -67,6 +67,11 @@ internal static class PlayerStore
 
         Save(work, player);
         Welcome(work, player.Id);
+        if (setup.HasCollectedBonuses)
+        {
+            LoginBonus.MarkCollected(work, player.Id);
+        }
+
         return player;
     }
 

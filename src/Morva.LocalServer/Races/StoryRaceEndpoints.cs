@@ -74,6 +74,7 @@ internal static class StoryRaceEndpoints
         var race = Ladder.Race(run.RaceId);
         var outcome = report.QuitRace ? RaceOutcome.Nothing : RaceOutcome.Apply(work, horse, race, report.Position);
         HorseStore.Save(work, horse);
+        new Ledger(work, player.Id).Grant(new Price(race.PrizeKind, outcome.Prize), $"prize of run {run.Id}");
         if (!report.QuitRace)
         {
             Report(work, player, horse, race, run, report.Position, outcome.Prize);
@@ -87,7 +88,7 @@ internal static class StoryRaceEndpoints
         return run.Reply;
     }
 
-    /// <summary>The result goes to the race box; a prize waits in its mail until the player opens it.</summary>
+    /// <summary>The result goes to the race box too. The prize is paid with the result, so its mail only tells of it.</summary>
     private static void Report(UnitOfWork work, Player player, Horse horse, StoryRace race, Run run, int place, int prize)
     {
         string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -105,8 +106,7 @@ internal static class StoryRaceEndpoints
                 new("horse_id_key", Number(horse.Id)),
                 new("race_id_key", Number(race.Id)),
                 new("horse_record_id_key", Number(run.Id)),
-            ],
-            Gift: [(race.PrizeKind, prize)]));
+            ]));
         MissionBook.Count(work, player.Id, MissionEvent.StoryRace);
         if (place == 1)
         {

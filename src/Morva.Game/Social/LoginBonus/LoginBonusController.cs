@@ -116,7 +116,7 @@ public sealed class ItemBonus : Component
     public void SetData(DailyLoginBonus entry, int today, List<DataConfirmLogin> confirmations)
     {
         claimKeys.Clear();
-        dayLabel.Text = $"{entry.login_count} {LocalizationManager.GetText("MENU_DAYS")}";
+        dayLabel.Text = DataConfirmLogin.DayText(entry.login_count, Bonus.daily);
         _loginCount = entry.login_count;
         _flag = _loginCount == today;
         Draw(entry, glow: _flag);

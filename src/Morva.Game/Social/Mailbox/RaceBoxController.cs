@@ -102,7 +102,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
     {
         var notice = ResultNotice(mail, isPrivate);
         if (mail.code == "mbox_001")
-            UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"), notice + "\n<size=200%><sprite=9></size>");
+            UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("MB_RACE_RESULT"), notice + "\n<size=200%><sprite=9></size>");
         else
             UIManager.Instance.ShowMessagePopup(notice);
     }
