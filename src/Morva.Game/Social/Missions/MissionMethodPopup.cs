@@ -168,6 +168,7 @@ public sealed class MissionUIElement : Component
     public void InitUI(Mission mission)
     {
         _dataMissionUI = mission;
+        Owner.Name = mission.badge_id;
         _transformReward.DestroyChildren();
         _imgIcon.Sprite = badges(mission.badge_id);
         _textContent.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
