@@ -22,6 +22,7 @@ public static class PreparedAccounts
     {
         ["new"] = new PlayerSetup { HasCollectedBonuses = true },
         ["daily"] = Veteran with { HasCollectedBonuses = false },
+        ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
         ["japanese"] = Veteran with { ReadsJapanese = true },
         ["veteran"] = Veteran,

@@ -124,7 +124,6 @@ public sealed class ItemBonus : Component
         todayBackground.SetActive(_flag);
         todayHeader.SetActive(_flag);
         light.SetActive(_flag);
-        button.Interactable = _flag;
         if (!_flag)
             return;
 

@@ -304,7 +304,8 @@ public sealed class RaceNotificationRaceType1 : AMailRow
             return;
 
         var raceType = mail.GetParamByKey("race_type")?.value;
-        textExtraInfo.Text = $"{Markup.Escape(reward.value)}   <sprite={CoinUtils.ConvertCoinCodeToInt(PrizeCoin(raceType))}>";
+        var amount = int.TryParse(reward.value, CultureInfo.InvariantCulture, out var points) ? points.ToString("N0", CultureInfo.InvariantCulture) : reward.value;
+        textExtraInfo.Text = $"{Markup.Escape(amount)}   <sprite={CoinUtils.ConvertCoinCodeToInt(PrizeCoin(raceType))}>";
         if (raceType is null)
             return;
 
