@@ -5,9 +5,9 @@ internal sealed class RewardContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Popup(ScreenIds.MailBoxWindow, MailLayout.MailBox);
-        content.Popup(ScreenIds.LoginBonusPopup, RewardLayouts.LoginBonus);
-        content.Popup(ScreenIds.PopupConfirmBonus, RewardLayouts.ConfirmBonus);
-        content.Popup(ScreenIds.MissionMethodPopup, RewardLayouts.Missions);
+        content.Popup(WindowKeys.MailBoxWindow, MailLayout.MailBox);
+        content.Popup(WindowKeys.LoginBonusPopup, RewardLayouts.LoginBonus);
+        content.Popup(WindowKeys.PopupConfirmBonus, RewardLayouts.ConfirmBonus);
+        content.Popup(WindowKeys.MissionMethodPopup, RewardLayouts.Missions);
     }
 }

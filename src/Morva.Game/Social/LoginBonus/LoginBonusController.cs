@@ -25,7 +25,7 @@ public sealed class LoginBonusController : AWindowController
     public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries) =>
         ServerCall.For(owner, done => GameCenter.Instance.PostLoginBonus(keys, done)).WithoutRetry().Send(() =>
         {
-            UIManager.Instance.UIFrame.OpenWindow(ScreenIds.PopupConfirmBonus);
+            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.PopupConfirmBonus);
             Signals.Get<DataComfirmLoginBonus>().Dispatch([.. entries]);
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         });
@@ -36,13 +36,12 @@ public sealed class LoginBonusController : AWindowController
     {
         base.Awake();
         confirmButton.Clicked.Add(ButtonConfirmBonus);
-        Signals.Get<DataLoginBonus>().AddListener(OnData);
+        Listen(Signals.Get<DataLoginBonus>(), OnData);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Signals.Get<DataLoginBonus>().RemoveListener(OnData);
         listDataConfirm.Clear();
     }
 
@@ -221,13 +220,12 @@ public sealed class PopupConfirmBonus : AWindowController
     {
         base.Awake();
         okButton.Clicked.Add(ConfirmBonus);
-        Signals.Get<DataComfirmLoginBonus>().AddListener(OnList);
+        Listen(Signals.Get<DataComfirmLoginBonus>(), OnList);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Signals.Get<DataComfirmLoginBonus>().RemoveListener(OnList);
         _listDataConfirm.Clear();
         _index = 0;
     }

@@ -112,13 +112,12 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         systemTab.Clicked.Add(OnSystemBoxClick);
         refreshButton.Clicked.Add(Refresh);
         markAllReadButton.Clicked.Add(MarkAllRead);
-        Signals.Get<UpdateMailboxNotice>().AddListener(UpdateUnreadMailbox);
+        Listen(Signals.Get<UpdateMailboxNotice>(), UpdateUnreadMailbox);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Signals.Get<UpdateMailboxNotice>().RemoveListener(UpdateUnreadMailbox);
         if (Instance == this)
             Instance = null;
     }

@@ -51,19 +51,13 @@ public sealed class MissionMethodPopup : AWindowController
     protected override void Awake()
     {
         base.Awake();
-        Signals.Get<ReloadMissionData>().AddListener(Reload);
+        Listen(Signals.Get<ReloadMissionData>(), Reload);
         _btnDailyMission.Clicked.Add(() => ShowTab(MissionType.DAILY));
         _btnWeeklyMission.Clicked.Add(() => ShowTab(MissionType.WEEKLY));
         _btnOverallMission.Clicked.Add(() => ShowTab(MissionType.OVERALL));
         _btnClaimAll.Clicked.Add(ClaimAll);
         _btnClose.Clicked.Add(Close);
         Highlight(_currentTab);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Signals.Get<ReloadMissionData>().RemoveListener(Reload);
     }
 
     private void ShowTab(MissionType kind)
@@ -137,7 +131,7 @@ public sealed class MissionMethodPopup : AWindowController
 
     private void Close()
     {
-        UIManager.Instance.UIFrame.CloseWindow(ScreenIds.MissionMethodPopup);
+        UI_Close();
         Signals.Get<LoadUIMissionNotification>().Dispatch();
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
     }
