@@ -54,11 +54,12 @@ internal static class MailLayout
         });
     }
 
-    private static (Button Tab, SceneObject Mark, Chip Badge) Tab(string key, Glyph icon)
+    /// <summary>A tab that keeps its own selection mark, with a badge for the count of what waits behind it.</summary>
+    public static (Button Tab, SceneObject Mark, Chip Badge) Tab(string key, Glyph icon, float width = 280)
     {
         var (face, selected) = Kit.TabLook(key, icon);
         var badge = Kit.Badge().Hidden();
-        var tab = Kit.Pressable(key, face.Holding(badge).Width(280).Background(Sprite.RoundedBox(WellRadius), Border.Lighten(0.35f)));
+        var tab = Kit.Pressable(key, face.Holding(badge).Width(width).Background(Sprite.RoundedBox(WellRadius), Border.Lighten(0.35f)));
         return (tab, selected, badge);
     }
 
@@ -180,7 +181,7 @@ internal static class MailLayout
             .Gap(GapL).Fill();
 
         var cover = Cover();
-        var face = Ui.Box(cardLayout, missionLayout).Pad(Gap, GapS).Fill();
+        var face = Ui.Box(cardLayout, missionLayout).Fill(Gap, GapS);
         var holder = Ui.Box(cover, rim, face).Size(RowWidth, RowHeight).Background(Surfaces.Card).Named("Holder");
         var row = Kit.Pressable("Mail", holder);
         return row.Owner.Add(new SystemNotificationType1

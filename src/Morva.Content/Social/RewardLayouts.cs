@@ -35,21 +35,12 @@ internal static class RewardLayouts
         day.OnDark();
         todayHeader.Owner.SetAsFirstSibling();
 
-        var picture = Kit.Picture(null, 132);
-        var quantity = Kit.Strong().Centered().OneLine().Outlined();
-        var backing = Ui.Image(Sprite.RoundedBox(18), GreenDeep.WithAlpha(0.75f)).PassThrough().Size(96, 44).At(Anchor.BottomRight, 4, 4).Hidden();
-        backing.Owner.Holding(quantity.Owner.Fill());
-        var single = Ui.Box(picture.Owner.At(Anchor.Center), backing).Size(160, 160);
-        var doublePicture = Kit.Picture(null, 132);
-        var (left, right) = (Kit.Strong().OneLine().Outlined(), Kit.Strong().Right().OneLine().Outlined());
-        var pair = Ui.Box(doublePicture.Owner.At(Anchor.Center), left.At(Anchor.BottomLeft, 4, 4), right.At(Anchor.BottomRight, 4, 4))
-            .Size(160, 160).Hidden();
-
+        var reward = Reward(160, 132, Kit.Strong);
         var light = Ui.Image(Surfaces.Glow, GoldLight).PassThrough().Size(230).At(Anchor.Center).Hidden();
         var tick = Ui.Box(Ui.Image(Sprite.RoundedBox(CardRadius), Ink.WithAlpha(0.28f)).PassThrough().Fill(),
             Kit.Picture(Emblems.Disc(Icons.Check, Positive), 88).Owner.At(Anchor.Center)).Fill().Named("Claimed").Hidden();
         var today = Ui.Image(Sprite.RoundedBox(CardRadius), GoldLight.WithAlpha(0.45f)).PassThrough().Fill().Hidden();
-        var face = Ui.Column(header, Ui.Box(light, single, pair).Grow()).Gap(GapS).Pad(GapS).Size(CellWidth, CellHeight);
+        var face = Ui.Column(header, Ui.Box(light, reward.Owner.At(Anchor.Center)).Grow()).Gap(GapS).Pad(GapS).Size(CellWidth, CellHeight);
         var card = Ui.Box(today, face, tick).Size(CellWidth, CellHeight).Background(Surfaces.Card);
         var button = Kit.Pressable("Day", card);
         return button.Owner.Add(new ItemBonus
@@ -57,18 +48,10 @@ internal static class RewardLayouts
             dayLabel = day,
             todayBackground = today.Owner,
             todayHeader = todayHeader.Owner,
-            singleGroup = single,
-            singlePicture = picture,
-            singleQuantity = quantity,
-            quantityBacking = backing.Owner,
-            doubleGroup = pair,
-            doublePicture = doublePicture,
-            leftQuantity = left,
-            rightQuantity = right,
+            reward = reward,
             light = light.Owner,
             tick = tick,
             button = button,
-            pictures = MailArt.Reward,
         });
     }
 
@@ -76,40 +59,24 @@ internal static class RewardLayouts
     {
         var day = Kit.Title().Centered().OneLine();
         var description = Kit.Body().Centered();
-        var picture = Kit.Picture(null, 200);
-        var quantity = Kit.Heading().Centered().OneLine().Outlined();
-        var backing = Ui.Image(Sprite.RoundedBox(22), GreenDeep.WithAlpha(0.75f)).PassThrough().Size(120, 56).At(Anchor.BottomRight, 0, 0).Hidden();
-        backing.Owner.Holding(quantity.Owner.Fill());
         var glow = Ui.Image(Surfaces.Glow, GoldLight).PassThrough().Size(340).At(Anchor.Center);
-        var single = Ui.Box(picture.Owner.At(Anchor.Center), backing).Size(220, 220);
-        var doublePicture = Kit.Picture(null, 200);
-        var (left, right) = (Kit.Heading().OneLine().Outlined(), Kit.Heading().Right().OneLine().Outlined());
-        var pair = Ui.Box(doublePicture.Owner.At(Anchor.Center), left.At(Anchor.BottomLeft, 0, 0), right.At(Anchor.BottomRight, 0, 0))
-            .Size(220, 220).Hidden();
+        var reward = Reward(220, 200, Kit.Heading);
         var ok = Kit.OkButton();
-        var reward = Ui.Box(glow, single.At(Anchor.Center), pair.At(Anchor.Center)).Height(260);
-        return Kit.Dialog(760, "LB_RECEIVED", null, day, reward, description, Kit.Actions(ok)).With(new PopupConfirmBonus
+        var shown = Ui.Box(glow, reward.Owner.At(Anchor.Center)).Height(260);
+        return Kit.Dialog(760, "LB_RECEIVED", null, day, shown, description, Kit.Actions(ok)).With(new PopupConfirmBonus
         {
             dayLabel = day,
             descriptionLabel = description,
-            singleGroup = single,
-            singlePicture = picture,
-            singleQuantity = quantity,
-            quantityBacking = backing.Owner,
-            doubleGroup = pair,
-            doublePicture = doublePicture,
-            leftQuantity = left,
-            rightQuantity = right,
+            reward = reward,
             okButton = ok,
-            pictures = MailArt.Reward,
         });
     }
 
     public static SceneObject Missions()
     {
-        var (daily, dailyMark, dailyBadge) = Tab("MS_TAB_DAILY", Icons.Sunny);
-        var (weekly, weeklyMark, weeklyBadge) = Tab("MS_TAB_WEEKLY", Icons.Calendar);
-        var (overall, overallMark, overallBadge) = Tab("MS_TAB_OVERALL", Icons.Crown);
+        var (daily, dailyMark, dailyBadge) = MailLayout.Tab("MS_TAB_DAILY", Icons.Sunny, 300);
+        var (weekly, weeklyMark, weeklyBadge) = MailLayout.Tab("MS_TAB_WEEKLY", Icons.Calendar, 300);
+        var (overall, overallMark, overallBadge) = MailLayout.Tab("MS_TAB_OVERALL", Icons.Crown, 300);
         var token = Kit.Strong().OneLine();
         var tokens = Kit.Pill(Kit.Picture(Emblems.Rgp, 44), token).Gap(GapS).Pad(GapS, 0, Gap, 0).Height(56).Background(Sprite.RoundedBox(28), Cream);
         var tabs = Ui.Row(daily, weekly, overall, Ui.Spacer(), tokens).Gap(Gap).Align(Anchor.Center);
@@ -181,7 +148,10 @@ internal static class RewardLayouts
         });
     }
 
-    /// <summary>The toast that slides in over the main menu's left side, and the badge of completed missions.</summary>
+    /// <summary>
+    /// The toast that slides in over the main menu's left side, and the badge of completed missions. Between notices the
+    /// panel rests off the screen, hidden.
+    /// </summary>
     public static UIMissionNotification Toast(SceneObject badge, Label count)
     {
         var icon = Kit.Picture(null, 80);
@@ -192,8 +162,9 @@ internal static class RewardLayouts
                 Ui.Row(bar.Owner.Width(0).Grow(), progress).Gap(GapS).Align(Anchor.Center)).Gap(2).Width(0).Grow())
             .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(540, 132).Background(Surfaces.Card);
         var button = Kit.Pressable("MissionToast", face);
-        var panel = button.Owner.At(Anchor.TopLeft, -550, BelowTopBar + 600);
-        return panel.Add(new UIMissionNotification
+        var panel = button.Owner.At(Anchor.TopLeft, -550, 0).Hidden();
+        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, 0, BelowTopBar + 600).Named("MissionNotice");
+        return holder.Add(new UIMissionNotification
         {
             m_spriteBages = MailArt.Badge,
             m_contentParent = panel,
@@ -207,12 +178,30 @@ internal static class RewardLayouts
         });
     }
 
-    private static (Button Tab, SceneObject Mark, Chip Badge) Tab(string key, Glyph icon)
+    /// <summary>A reward's picture with its count, or two items' picture with a count at each side.</summary>
+    private static BonusReward Reward(float side, float picture, Func<string?, Label> text)
     {
-        var (face, selected) = Kit.TabLook(key, icon);
-        var badge = Kit.Badge().Hidden();
-        var tab = Kit.Pressable(key, face.Holding(badge).Width(300).Background(Sprite.RoundedBox(WellRadius), Border.Lighten(0.35f)));
-        return (tab, selected, badge);
+        var one = Kit.Picture(null, picture);
+        var count = text(null).Centered().OneLine().Outlined();
+        var backing = Ui.Image(Sprite.RoundedBox(20), GreenDeep.WithAlpha(0.75f)).PassThrough().Size(side * 0.6f, side * 0.27f)
+            .At(Anchor.BottomRight, 4, 4).Hidden();
+        backing.Owner.Holding(count.Owner.Fill());
+        var single = Ui.Box(one.Owner.At(Anchor.Center), backing).Fill();
+        var two = Kit.Picture(null, picture);
+        var (left, right) = (text(null).OneLine().Outlined(), text(null).Right().OneLine().Outlined());
+        var pair = Ui.Box(two.Owner.At(Anchor.Center), left.At(Anchor.BottomLeft, 4, 4), right.At(Anchor.BottomRight, 4, 4)).Fill().Hidden();
+        return Ui.Box(single, pair).Size(side, side).Add(new BonusReward
+        {
+            singleGroup = single,
+            singlePicture = one,
+            singleQuantity = count,
+            quantityBacking = backing.Owner,
+            doubleGroup = pair,
+            doublePicture = two,
+            leftQuantity = left,
+            rightQuantity = right,
+            pictures = MailArt.Reward,
+        });
     }
 
     // One mark for each mission of the kind, spread along the bar, each dim until that many are done.

@@ -92,18 +92,10 @@ public sealed class ItemBonus : Component
     public required Label dayLabel;
     public required SceneObject todayBackground;
     public required SceneObject todayHeader;
-    public required SceneObject singleGroup;
-    public required Image singlePicture;
-    public required Label singleQuantity;
-    public required SceneObject quantityBacking;
-    public required SceneObject doubleGroup;
-    public required Image doublePicture;
-    public required Label leftQuantity;
-    public required Label rightQuantity;
+    public required BonusReward reward;
     public required SceneObject light;
     public required SceneObject tick;
     public required Button button;
-    public required BonusPicture pictures;
 
     private readonly List<string> claimKeys = [];
     private List<DataConfirmLogin> entries = [];
@@ -146,41 +138,24 @@ public sealed class ItemBonus : Component
 
     private void Draw(DailyLoginBonus entry, bool glow)
     {
-        singleQuantity.Text = "";
-        quantityBacking.SetActive(false);
         switch (entry.login_bonus_items)
         {
             case [var only]:
-                Single($"{only.item.code}_x{only.quantity}", only.quantity, glow);
+                reward.ShowOne($"{only.item.code}_x{only.quantity}", only.quantity, glow);
                 break;
             case [var first, var second]:
-                singleGroup.SetActive(false);
-                doubleGroup.SetActive(true);
-                doublePicture.Sprite = pictures($"{first.item.code}_x{first.quantity}{second.item.code}_x{second.quantity}", glow);
-                leftQuantity.Text = first.quantity >= 2 ? $"x{first.quantity}" : "";
-                rightQuantity.Text = second.quantity >= 2 ? $"x{second.quantity}" : "";
+                reward.ShowTwo($"{first.item.code}_x{first.quantity}{second.item.code}_x{second.quantity}", first.quantity, second.quantity, glow);
                 break;
-            case []:
-                if (entry.fgp != 0)
-                    Single($"coinf_x{entry.fgp}", entry.fgp, glow);
-                else if (entry.free_ticket != 0)
-                    Single("ticket", entry.free_ticket, glow);
-                else if (entry.cost_ticket != 0)
-                    Single("cost_ticket", entry.cost_ticket, glow);
+            case [] when entry.fgp != 0:
+                reward.ShowOne($"coinf_x{entry.fgp}", entry.fgp, glow);
+                break;
+            case [] when entry.free_ticket != 0:
+                reward.ShowOne("ticket", entry.free_ticket, glow);
+                break;
+            case [] when entry.cost_ticket != 0:
+                reward.ShowOne("cost_ticket", entry.cost_ticket, glow);
                 break;
         }
-    }
-
-    private void Single(string code, int quantity, bool glow)
-    {
-        singleGroup.SetActive(true);
-        doubleGroup.SetActive(false);
-        singlePicture.Sprite = pictures(code, glow);
-        if (quantity < 2)
-            return;
-
-        singleQuantity.Text = $"x{quantity}";
-        quantityBacking.SetActive(true);
     }
 }
 
@@ -189,16 +164,8 @@ public sealed class PopupConfirmBonus : AWindowController
 {
     public required Label dayLabel;
     public required Label descriptionLabel;
-    public required SceneObject singleGroup;
-    public required Image singlePicture;
-    public required Label singleQuantity;
-    public required SceneObject quantityBacking;
-    public required SceneObject doubleGroup;
-    public required Image doublePicture;
-    public required Label leftQuantity;
-    public required Label rightQuantity;
+    public required BonusReward reward;
     public required Button okButton;
-    public required BonusPicture pictures;
 
     private readonly List<DataConfirmLogin> _listDataConfirm = [];
     private int _index;
@@ -247,25 +214,46 @@ public sealed class PopupConfirmBonus : AWindowController
     {
         dayLabel.Text = entry.textDay;
         descriptionLabel.Text = entry.description;
-        singleQuantity.Text = "";
-        quantityBacking.SetActive(false);
         if (entry.codes.Count == 2)
-        {
-            doubleGroup.SetActive(true);
-            singleGroup.SetActive(false);
-            doublePicture.Sprite = pictures(entry.code, glow: true);
-            leftQuantity.Text = entry.quantities[0] >= 2 ? $"x{entry.quantities[0]}" : "";
-            rightQuantity.Text = entry.quantities[1] >= 2 ? $"x{entry.quantities[1]}" : "";
-            return;
-        }
+            reward.ShowTwo(entry.code, entry.quantities[0], entry.quantities[1], glow: true);
+        else
+            reward.ShowOne(entry.code is "coinf" or "i_wh_004" or "i_wh_006" ? $"{entry.code}_x{entry.quantity}" : entry.code, entry.quantity, glow: true);
+    }
+}
 
+/// <summary>
+/// The picture of a login reward with its amount: one reward with its count on a backing, or two items, each count on
+/// its side. A count of one is not written.
+/// </summary>
+public sealed class BonusReward : Component
+{
+    public required SceneObject singleGroup;
+    public required Image singlePicture;
+    public required Label singleQuantity;
+    public required SceneObject quantityBacking;
+    public required SceneObject doubleGroup;
+    public required Image doublePicture;
+    public required Label leftQuantity;
+    public required Label rightQuantity;
+    public required BonusPicture pictures;
+
+    public void ShowOne(string code, int quantity, bool glow)
+    {
         singleGroup.SetActive(true);
         doubleGroup.SetActive(false);
-        singlePicture.Sprite = pictures(entry.code is "coinf" or "i_wh_004" or "i_wh_006" ? $"{entry.code}_x{entry.quantity}" : entry.code, glow: true);
-        if (entry.quantity < 2)
-            return;
-
-        singleQuantity.Text = $"x{entry.quantity}";
-        quantityBacking.SetActive(true);
+        singlePicture.Sprite = pictures(code, glow);
+        singleQuantity.Text = Count(quantity);
+        quantityBacking.SetActive(quantity >= 2);
     }
+
+    public void ShowTwo(string code, int first, int second, bool glow)
+    {
+        singleGroup.SetActive(false);
+        doubleGroup.SetActive(true);
+        doublePicture.Sprite = pictures(code, glow);
+        leftQuantity.Text = Count(first);
+        rightQuantity.Text = Count(second);
+    }
+
+    private static string Count(int quantity) => quantity >= 2 ? $"x{quantity}" : "";
 }

@@ -160,9 +160,10 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
     public static bool IsMarketCode(string code) =>
         code.StartsWith("mbox_0", StringComparison.Ordinal) && int.TryParse(code.AsSpan(5), out var number) && number is >= 21 and <= 31;
 
+    // A mission notice is claimed from its own button; the row itself does nothing.
     protected override void Open(AMailRow row, MailBoxData mail)
     {
-        if (row == lastSelectItem || isDelayToBlockClick)
+        if (mail.groupType == MailBoxData.MissionNoticeGroup || row == lastSelectItem || isDelayToBlockClick)
             return;
 
         lastSelectItem = row;

@@ -202,7 +202,11 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             });
     }
 
-    private void Refresh() => ReloadFirstPage(BoxOf(currentTab));
+    private void Refresh()
+    {
+        UpdateUnreadMailbox();
+        ReloadFirstPage(BoxOf(currentTab));
+    }
 
     private void MarkAllRead()
     {

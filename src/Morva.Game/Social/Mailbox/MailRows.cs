@@ -82,7 +82,6 @@ public sealed class GiftItem : AMailRow
         tick.SetActive(mail.is_read);
         cover.SetActive(mail.is_read);
         clickLabel.SetActive(!mail.is_read);
-        rowButton.Interactable = !mail.is_read;
     }
 }
 
@@ -125,7 +124,6 @@ public sealed class SystemNotificationType1 : AMailRow
         var mail = Mail;
         if (mail.id != drawnId)
             (isRead, drawnId) = (false, mail.id);
-        rowButton.Interactable = false;
         cardLayout.SetActive(false);
         missionLayout.SetActive(false);
         if (mail.groupType == MailBoxData.MissionNoticeGroup)
@@ -174,7 +172,6 @@ public sealed class SystemNotificationType1 : AMailRow
 
     private void DrawMarketNotice(MailBoxData mail)
     {
-        rowButton.Interactable = !mail.is_read;
         cardLayout.SetActive(true);
         cardTitle.Text = Filled(mail.Title);
         cardContent.Text = Filled(mail.Content);
@@ -248,7 +245,8 @@ public sealed class RaceNotificationRaceType1 : AMailRow
         tick.SetActive(mail.is_read);
         cover.SetActive(mail.is_read);
         deleteButton.Owner.SetActive(mail.is_read);
-        rowButton.Interactable = !mail.is_read && RaceBoxController.CanOpen(mail);
+        // A mail that would lead to races this game does not have yet looks shut; a read one only ignores taps.
+        rowButton.Interactable = mail.is_read || RaceBoxController.CanOpen(mail);
         horseIcon.SetActive(false);
         textPlace.Owner.SetActive(false);
         warningIcon.SetActive(false);

@@ -8,7 +8,7 @@ namespace Morva.Game.Social;
 /// </summary>
 public sealed class UIMissionNotification : Component, IMissionNotice
 {
-    private const float ShownX = -10;
+    private const float ShownX = 24;
     private const float HiddenX = -550;
     private const float SlideSeconds = 0.5f;
     private const float StaySeconds = 2;
@@ -16,6 +16,7 @@ public sealed class UIMissionNotification : Component, IMissionNotice
     private const float LaterWait = 3.1f;
 
     public required Func<string, Sprite?> m_spriteBages;
+    /// <summary>The sliding panel, shown only while it slides in, stays and slides out.</summary>
     public required SceneObject m_contentParent;
     public required SceneObject m_badge;
     public required Label m_textNoticeNumber;
@@ -91,7 +92,8 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         var slide = Tween.Sequence();
         if (isFirst)
             slide.AppendInterval(StaySeconds);
-        slide.Append(rect.TweenPositionX(ShownX, SlideSeconds)).AppendInterval(StaySeconds).Append(rect.TweenPositionX(HiddenX, SlideSeconds));
+        slide.AppendCallback(() => m_contentParent.SetActive(true)).Append(rect.TweenPositionX(ShownX, SlideSeconds)).AppendInterval(StaySeconds).Append(rect.TweenPositionX(HiddenX, SlideSeconds))
+            .AppendCallback(() => m_contentParent.SetActive(false));
         slide.SetTarget(this);
     }
 }

@@ -50,6 +50,19 @@ public static class ServerSteps
             Fill: new Dictionary<string, LocalText> { ["reason"] = reason, ["gift"] = gift }, Gift: [(kind, points)]));
     }
 
+    [Step("send notice", "the server sends the prepared account a notice of two daily missions left unclaimed yesterday")]
+    public static void SendNotice(DrivenGame game) =>
+        game.Server.Admin.SendMail(game.Account ?? throw new StepFailedException("No account was prepared."), new Letter(
+            MailBox.System, MailCodes.MissionsUnclaimed,
+            Params:
+            [
+                new("mission_close_date_key", "2026-06-03"), new("mission_type_key", "1"), new("missions_unclaimed_str_key", "2"),
+                new("reward_rgp_key", "80"), new("reward_wqo_key", "0"),
+            ],
+            Fill: new Dictionary<string, LocalText> { ["kind"] = new("daily", "デイリー") },
+            Gift: [(PointKind.Rgp, 80)],
+            GroupType: Mailbox.MissionNotice));
+
     [Step("expect-balance", "the server holds that many points of a kind for the prepared account")]
     public static void ExpectBalance(DrivenGame game, PointKind kind, int points)
     {
