@@ -11,7 +11,7 @@ internal static class MissionEndpoints
     {
         routes.Get("/missions", List);
         routes.Get("/missions/common-info", Counters);
-        routes.Get("/missions/new-progress", call => MissionBook.TakeNews(call.Work, call.Player.Id).Select(state => state.View));
+        routes.Get("/missions/new-progress", call => MissionBook.TakeNews(call.Work, call.Player.Id).Select(state => state.View), changes: true);
         routes.Put("/missions/claim-all", ClaimAll);
         routes.Put("/missions/{missionId}/claim", Claim);
     }
