@@ -150,7 +150,7 @@ internal static class RewardLayouts
 
     /// <summary>
     /// The toast that slides in over the main menu's left side, and the badge of completed missions. Between notices the
-    /// panel rests off the screen, hidden.
+    /// panel is hidden.
     /// </summary>
     public static UIMissionNotification Toast(SceneObject badge, Label count)
     {
@@ -162,7 +162,8 @@ internal static class RewardLayouts
                 Ui.Row(bar.Owner.Width(0).Grow(), progress).Gap(GapS).Align(Anchor.Center)).Gap(2).Width(0).Grow())
             .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(540, 132).Background(Surfaces.Card);
         var button = Kit.Pressable("MissionToast", face);
-        var panel = button.Owner.At(Anchor.TopLeft, -550, 0).Hidden();
+        var panel = button.Owner.At(Anchor.TopLeft, 4, 0).Hidden();
+        panel.Add(new CanvasGroup { Alpha = 0 });
         var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, 0, BelowTopBar + 600).Named("MissionNotice");
         return holder.Add(new UIMissionNotification
         {

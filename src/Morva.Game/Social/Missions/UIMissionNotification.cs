@@ -4,12 +4,13 @@ namespace Morva.Game.Social;
 
 /// <summary>
 /// The mission toast of the main menu's top bar: a badge with the number of completed missions, and a panel that slides
-/// in for each mission whose progress the server reports as new, one after the other. A tap opens the missions.
+/// and fades in for each mission whose progress the server reports as new, one after the other, without ever leaving the
+/// screen. A tap opens the missions.
 /// </summary>
 public sealed class UIMissionNotification : Component, IMissionNotice
 {
     private const float ShownX = 24;
-    private const float HiddenX = -550;
+    private const float HiddenX = 4;
     private const float SlideSeconds = 0.5f;
     private const float StaySeconds = 2;
     private const float FirstWait = 5.1f;
@@ -89,10 +90,18 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         m_imgMissionIcon.Sprite = m_spriteBages(mission.badge_id);
         m_imgMissionProgess.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
         var rect = m_contentParent.Rect;
+        var fade = m_contentParent.Get<CanvasGroup>() ?? m_contentParent.Add(new CanvasGroup());
         var slide = Tween.Sequence();
         if (isFirst)
             slide.AppendInterval(StaySeconds);
-        slide.AppendCallback(() => m_contentParent.SetActive(true)).Append(rect.TweenPositionX(ShownX, SlideSeconds)).AppendInterval(StaySeconds).Append(rect.TweenPositionX(HiddenX, SlideSeconds))
+        slide.AppendCallback(() =>
+            {
+                (rect.Position, fade.Alpha) = (rect.Position with { X = HiddenX }, 0);
+                m_contentParent.SetActive(true);
+            })
+            .Append(rect.TweenPositionX(ShownX, SlideSeconds)).Join(fade.TweenAlpha(1, SlideSeconds))
+            .AppendInterval(StaySeconds)
+            .Append(rect.TweenPositionX(HiddenX, SlideSeconds)).Join(fade.TweenAlpha(0, SlideSeconds))
             .AppendCallback(() => m_contentParent.SetActive(false));
         slide.SetTarget(this);
     }
