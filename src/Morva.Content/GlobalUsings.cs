@@ -1,3 +1,4 @@
+global using Morva.Game.Care;
 global using Morva.Content.Scenery;
 global using Morva.Engine;
 global using Morva.Engine.Graphics;

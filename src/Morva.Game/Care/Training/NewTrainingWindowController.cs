@@ -19,7 +19,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
     public required Button btnTrainer;
     public required Button m_trainingThisWeekBtn;
     public required Button m_feedingBtn;
-    public required Button btnHorseInfo;
+    public Button? btnHorseInfo;
     public required SceneObject m_iconCure;
     public required TrainingStatUpdateHandle[] trainingStatUpdateHandles;
     public required TrainingAdviceUIHandle trainingAdviceManager;
@@ -139,10 +139,10 @@ public sealed partial class NewTrainingWindowController : AWindowController
         m_trainingThisWeekBtn.Interactable = !empty && User.SavedTrainingData is not null;
         m_feedingBtn.Interactable = !empty && GameSceneManager.Exists(SceneNameType.FeedingMenu);
         m_imgTraining?.Sprite = empty ? m_sprDisable : _spriteIconTrainingDefault;
-        btnHorseInfo.Clicked.Add(OnHorseInfo);
+        btnHorseInfo?.Clicked.Add(OnHorseInfo);
     }
 
-    protected override void OnDisable() => btnHorseInfo.Clicked.Remove(OnHorseInfo);
+    protected override void OnDisable() => btnHorseInfo?.Clicked.Remove(OnHorseInfo);
 
     protected override void Start()
     {

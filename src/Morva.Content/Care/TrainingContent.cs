@@ -1,0 +1,30 @@
+using Morva.Content.Horses;
+using Morva.Content.Scenery;
+
+namespace Morva.Content.Care;
+
+internal sealed class TrainingContent : IContentArea
+{
+    private const float HorseYawDegrees = 122;
+
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.TrainingMenu, Scene);
+        content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
+        content.Window(ScreenIds.TrainingWindow, TrainingLayout.Window).Opens(
+            ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError);
+    }
+
+    /// <summary>The training horse stands in the paddock between the two columns of the menu.</summary>
+    private static SceneObject Scene()
+    {
+        var horse = HorseModel.Standing();
+        horse.Root.Turned(0, HorseYawDegrees, 0);
+        horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
+        var camera = Paddock.Camera();
+        camera.Owner.At(0, 1.45f, -10.5f).LookAt(new Vector3(0, 1.05f, 0));
+        camera.LensShift = new Vector2(-0.06f, 0);
+        var view = new SceneObject("ui3D_training", horse).With(new UI3dForTraining { m_horseSetTexture = horse.Skin });
+        return new SceneObject("TrainingMenu", new TraningMenuManager(), StableScene.Seasonal(Paddock.Build), camera, view);
+    }
+}
