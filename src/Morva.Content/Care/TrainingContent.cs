@@ -13,18 +13,26 @@ internal sealed class TrainingContent : IContentArea
         content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
         content.Window(ScreenIds.TrainingWindow, TrainingLayout.Window).Opens(
             ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError);
+
+        content.Scene(SceneNameType.TrainingActionPhase, TrainingGrounds.Scene);
+        content.WindowSet(UIManager.MenuUISettings.TraingingAction, ScreenIds.TrainingResultWindow).WithTopBar();
+        content.Window(ScreenIds.TrainingResultWindow, TrainingResultLayout.Window);
+        content.Scene(SceneNameType.TrainingResult, () => Paddock(new TrainingResultManager()));
+        content.WindowSet(UIManager.MenuUISettings.TrainingResult, ScreenIds.TrainingResultWindow).WithTopBar();
     }
 
     /// <summary>The training horse stands in the paddock between the two columns of the menu.</summary>
-    private static SceneObject Scene()
+    private static SceneObject Scene() => Paddock(new TraningMenuManager());
+
+    private static SceneObject Paddock(MenuManagerBase manager)
     {
         var horse = HorseModel.Standing();
         horse.Root.Turned(0, HorseYawDegrees, 0);
         horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
-        var camera = Paddock.Camera();
+        var camera = Scenery.Paddock.Camera();
         camera.Owner.At(0, 1.45f, -10.5f).LookAt(new Vector3(0, 1.05f, 0));
         camera.LensShift = new Vector2(-0.06f, 0);
         var view = new SceneObject("ui3D_training", horse).With(new UI3dForTraining { m_horseSetTexture = horse.Skin });
-        return new SceneObject("TrainingMenu", new TraningMenuManager(), StableScene.Seasonal(Paddock.Build), camera, view);
+        return new SceneObject("TrainingMenu", manager, StableScene.Seasonal(Scenery.Paddock.Build), camera, view);
     }
 }

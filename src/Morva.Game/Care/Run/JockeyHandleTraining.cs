@@ -49,6 +49,7 @@ public sealed class JockeyHandleTraining : Component
     public void SetUpHorseRacingData()
     {
         var record = HorseRaceStoryDataManager.Required.GetCurrentUserHorseData();
+        record = record with { no = horseTrainingId, storyRace = CompanionLook(record.storyRace) };
         m_horseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
         m_horseRacingHandle.OnBeginRace();
         isHorseLoaded = true;
@@ -64,7 +65,7 @@ public sealed class JockeyHandleTraining : Component
             _distance += firstUpdate ? 0 : step;
             var path = track.pathSpline;
             var target = path.PointAt(_distance, endOfPathInstruction)
-                + Vector3.Cross(Vector3.UnitY, path.DirectionAt(_distance, endOfPathInstruction)) * -laneOffset;
+                + Vector3.Cross(Vector3.UnitY, path.DirectionAt(_distance, endOfPathInstruction)) * laneOffset;
             var rotation = path.RotationAt(_distance, endOfPathInstruction);
             if (firstUpdate)
             {
@@ -87,6 +88,18 @@ public sealed class JockeyHandleTraining : Component
         }
 
         directMove = DirectMovevement.Front;
+    }
+
+    // A companion runs with the player's horse's record, so that the two keep together, but wears a stablemate's coat.
+    private HorseStoryRace CompanionLook(HorseStoryRace own)
+    {
+        if (horseTrainingId == 1)
+            return own;
+
+        var mate = HorsesManager.Instance.houseHorseInfos.FirstOrDefault(horse => horse.code != own.horse_id && !horse.is_pony);
+        var look = own.Copy();
+        look.horse_id = mate?.code ?? own.horse_id;
+        return look;
     }
 
     protected override void Awake() =>

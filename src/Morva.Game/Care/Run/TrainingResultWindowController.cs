@@ -50,7 +50,8 @@ public sealed class TrainingResultWindowController : AWindowController
     public required IconHorseChanging imageHorseStatus;
     public required TrainingStatUIController trainingStatUIController;
     public required TrainingStatResultManager trainingStatResultManager;
-    public required ChangeHorsePanelHandle changeHorsePanelHandle;
+    public ChangeHorsePanelHandle? changeHorsePanelHandle;
+    public Label? txtHorseName;
     public required SceneObject[] imgTextStatusList;
     public Label? txtFeeding;
 
@@ -118,7 +119,8 @@ public sealed class TrainingResultWindowController : AWindowController
         var preview = User.ComputeTrainingDataRoot?.data;
         horse.health += preview?.health ?? 0;
         horse.weight += preview?.weight ?? 0;
-        changeHorsePanelHandle.UpdateBasicInfo(horse);
+        changeHorsePanelHandle?.UpdateBasicInfo(horse);
+        txtHorseName?.Text = horse.horse_name;
     }
 
     protected override void Start()

@@ -23,6 +23,9 @@ public sealed class TrainingStatUpdateHandle : Component
     public float m_widthMinValue = 46;
     public float fixWidthPercent = 2.158f;
 
+    public Color gainColor = Color.Hex(0x1F7A4A);
+    public Color lossColor = Color.Hex(0xD1495B);
+
     /// <summary>The points that fill a bar.</summary>
     public float fullPoints = 1200;
 
@@ -121,6 +124,7 @@ public sealed class TrainingStatUpdateHandle : Component
     {
         m_valueTxt.Text = $"{(addStat > 0 ? "+" : "")}{addStat:G7}{m_prefix}";
         m_valueTxt.Enabled = addStat != 0;
+        m_valueTxt.Color = addStat < 0 ? lossColor : gainColor;
         m_baseValueTxt.Text = $"{MathF.Round(baseStat, MidpointRounding.ToEven)}{m_prefix}";
         BaseStat = percentStat;
         IsPercent = true;
@@ -134,6 +138,7 @@ public sealed class TrainingStatUpdateHandle : Component
     {
         m_valueTxt.Text = $"{(added > 0 ? "+" : "")}{added:0.#######}{m_prefix}";
         m_valueTxt.Enabled = added != 0;
+        m_valueTxt.Color = added < 0 ? lossColor : gainColor;
         m_baseValueTxt.Text = $"{MathF.Round(baseValue, MidpointRounding.ToEven)}{m_prefix}";
         BaseStat = baseValue;
         AddStat = MathF.Abs(added);
