@@ -19,6 +19,26 @@ internal sealed class TrainingContent : IContentArea
         content.Window(ScreenIds.TrainingResultWindow, TrainingResultLayout.Window);
         content.Scene(SceneNameType.TrainingResult, () => Paddock(new TrainingResultManager()));
         content.WindowSet(UIManager.MenuUISettings.TrainingResult, ScreenIds.TrainingResultWindow).WithTopBar();
+
+        content.Scene(SceneNameType.TrainerMenu, TrainerScene);
+        content.WindowSet(UIManager.MenuUISettings.Trainer, ScreenIds.MainTrainerWindow).WithTopBar();
+        content.Window(ScreenIds.MainTrainerWindow, TrainerLayout.Window).Opens(
+            ScreenIds.PurchaseTrainerConfirmPopup, ScreenIds.NotifySuccessPurchaseTrainerPopup, ScreenIds.ChargePointPopup);
+        content.Popup(ScreenIds.PurchaseTrainerConfirmPopup, TrainerLayout.ConfirmPurchase);
+        content.Popup(ScreenIds.NotifySuccessPurchaseTrainerPopup, TrainerLayout.Hired);
+        foreach (var code in TrainerPortraits.Codes)
+        {
+            content.Picture(code, () => TrainerPortraits.Picture(code));
+            content.Picture(code + "_avatar", () => TrainerPortraits.Avatar(code));
+        }
+    }
+
+    /// <summary>The trainers meet the player in the paddock, by the barn.</summary>
+    private static SceneObject TrainerScene()
+    {
+        var camera = Scenery.Paddock.Camera();
+        camera.Owner.At(-4, 1.7f, -9).LookAt(new Vector3(-6, 1.5f, 20));
+        return new SceneObject("TrainerMenu", new TrainerManager(), StableScene.Seasonal(Scenery.Paddock.Build), camera);
     }
 
     /// <summary>The training horse stands in the paddock between the two columns of the menu.</summary>
