@@ -11,21 +11,21 @@ internal sealed class TrainingContent : IContentArea
     {
         content.Scene(SceneNameType.TrainingMenu, Scene);
         content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
-        content.Window(ScreenIds.TrainingWindow, TrainingLayout.Window).Opens(
+        content.Window(WindowKeys.TrainingWindow, TrainingLayout.Window).Opens(
             ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError);
 
         content.Scene(SceneNameType.TrainingActionPhase, TrainingGrounds.Scene);
         content.WindowSet(UIManager.MenuUISettings.TraingingAction, ScreenIds.TrainingResultWindow).WithTopBar();
-        content.Window(ScreenIds.TrainingResultWindow, TrainingResultLayout.Window);
+        content.Window(WindowKeys.TrainingResultWindow, TrainingResultLayout.Window);
         content.Scene(SceneNameType.TrainingResult, () => Paddock(new TrainingResultManager()));
         content.WindowSet(UIManager.MenuUISettings.TrainingResult, ScreenIds.TrainingResultWindow).WithTopBar();
 
         content.Scene(SceneNameType.TrainerMenu, TrainerScene);
         content.WindowSet(UIManager.MenuUISettings.Trainer, ScreenIds.MainTrainerWindow).WithTopBar();
-        content.Window(ScreenIds.MainTrainerWindow, TrainerLayout.Window).Opens(
+        content.Window(WindowKeys.MainTrainerWindow, TrainerLayout.Window).Opens(
             ScreenIds.PurchaseTrainerConfirmPopup, ScreenIds.NotifySuccessPurchaseTrainerPopup, ScreenIds.ChargePointPopup);
-        content.Popup(ScreenIds.PurchaseTrainerConfirmPopup, TrainerLayout.ConfirmPurchase);
-        content.Popup(ScreenIds.NotifySuccessPurchaseTrainerPopup, TrainerLayout.Hired);
+        content.Popup(WindowKeys.PurchaseTrainerConfirmPopup, TrainerLayout.ConfirmPurchase);
+        content.Popup(WindowKeys.NotifySuccessPurchaseTrainerPopup, TrainerLayout.Hired);
         foreach (var code in TrainerPortraits.Codes)
         {
             content.Picture(code, () => TrainerPortraits.Picture(code));

@@ -151,7 +151,7 @@ public sealed class JockeyHandleTraining : Component
         UIManager.Instance.ShowMessagePopup(message ?? "network_error", () =>
         {
             if (!group.m_isShowedLevelUp)
-                UIManager.Instance.UIFrame.OpenWindow(ScreenIds.TrainingResultWindow);
+                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingResultWindow);
         }, useLocalize: true);
     }
 

@@ -121,7 +121,7 @@ public sealed class TrainingActionGroupHandle : Component
         if (_trainingHorseDistance <= THRESHOLD || m_isShowedLevelUp)
             return;
 
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.TrainingResultWindow);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingResultWindow);
         m_isShowedLevelUp = true;
         Time.Scale = _lastTimeScale = EndTimeScale;
         Signals.Get<TrainingFinishSignal>().Dispatch();

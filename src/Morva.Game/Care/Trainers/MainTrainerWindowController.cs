@@ -242,7 +242,7 @@ public sealed class MainTrainerWindowController : AWindowController
         if (currentChooseTrainer is not { } trainer)
             return;
 
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.PurchaseTrainerConfirmPopup, new PurchaseTrainerConfirmWindowProperties
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.PurchaseTrainerConfirmPopup, new PurchaseTrainerConfirmWindowProperties
         {
             trainerData = trainer,
             confirmRentTrainer = yes =>
@@ -262,7 +262,7 @@ public sealed class MainTrainerWindowController : AWindowController
         })
         .Send<TrainerInfoData>(bought =>
         {
-            UIManager.Instance.UIFrame.OpenWindow(ScreenIds.NotifySuccessPurchaseTrainerPopup);
+            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NotifySuccessPurchaseTrainerPopup);
             if (Array.Find(trainerInfos, entry => entry.id == bought.id) is { } entry)
                 entry.locked = false;
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();

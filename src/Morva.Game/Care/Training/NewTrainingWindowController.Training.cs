@@ -207,7 +207,7 @@ public sealed partial class NewTrainingWindowController
         }
 
         yield return Wait.EndOfFrame;
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.NewSkillPopup, new NewSkillMessagePopupProperties
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewSkillPopup, new NewSkillMessagePopupProperties
         {
             horseId = horseId,
             skills = skills,

@@ -14,7 +14,7 @@ public sealed class TraningMenuManager : MenuManagerBase
     protected override void OnLoadedAssets()
     {
         var frame = UIManager.Instance.UIFrame;
-        frame.OpenWindow(ScreenIds.BlackScreenError);
+        frame.OpenWindow(WindowKeys.BlackScreenError);
         GameCenter.Instance.CheckConnection((ok, _, _) =>
         {
             if (!this.IsAlive())
@@ -41,6 +41,6 @@ public sealed class TraningMenuManager : MenuManagerBase
     {
         yield return Wait.EndOfFrame;
         UIManager.Instance.UIFrame.CloseWindow(ScreenIds.BlackScreenError);
-        UIManager.Instance.UIFrame.OpenWindow(m_windowShow);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingWindow);
     }
 }
