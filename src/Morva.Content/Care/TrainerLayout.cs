@@ -13,7 +13,7 @@ internal static class TrainerLayout
         var picture = Ui.Image(null).Size(TrainerPortraits.PictureSize.X, TrainerPortraits.PictureSize.Y).Named("TrainerPicture");
         var lockedPicture = Ui.Image(null).Fill().Named("LockedPicture");
         lockedPicture.Color = Color.Hex(0x8A8F8C).WithAlpha(0.55f);
-        var cover = Ui.Box(lockedPicture.Owner, Kit.Picture(Emblems.Disc(Icons.Lock, Muted), 120).Owner.At(Anchor.Center, 0, 0))
+        var cover = Ui.Box(lockedPicture.Owner, Kit.Picture(Emblems.Disc(Icons.Lock, Muted), 96).Owner.At(Anchor.BottomRight, 20, 20))
             .Fill().Named("LockCover").Hidden();
         var portrait = Ui.Box(picture.Owner, cover).Size(TrainerPortraits.PictureSize.X, TrainerPortraits.PictureSize.Y);
 
