@@ -23,8 +23,13 @@ internal static class TrainingBars
         var column = Ui.Column(rows.Select(row => row.Row)).Gap(GapXs).Named("TrainingStats");
         var controller = column.Add(new TrainingStatUIController
         {
-            textSpeed = names[0], textStamina = names[1], textAccuracy = names[2], textMuscle = names[3], textIQ = names[4],
-            textSpirit = names[5], normalColor = Ink,
+            textSpeed = names[0],
+            textStamina = names[1],
+            textAccuracy = names[2],
+            textMuscle = names[3],
+            textIQ = names[4],
+            textSpirit = names[5],
+            normalColor = Ink,
         });
         return (column, [.. rows.Select(row => row.Bar)], controller);
     }

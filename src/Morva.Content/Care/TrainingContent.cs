@@ -26,6 +26,15 @@ internal sealed class TrainingContent : IContentArea
             ScreenIds.PurchaseTrainerConfirmPopup, ScreenIds.NotifySuccessPurchaseTrainerPopup, ScreenIds.ChargePointPopup);
         content.Popup(WindowKeys.PurchaseTrainerConfirmPopup, TrainerLayout.ConfirmPurchase);
         content.Popup(WindowKeys.NotifySuccessPurchaseTrainerPopup, TrainerLayout.Hired);
+        content.Data(HorseStatPointCounter.ColorsResource, () => new HorseStatPointCounterColors
+        {
+            colorNormalCounterBackground = Theme.Cream,
+            colorNormalCounterText = Theme.Muted,
+            colorPositiveCounterBackground = Theme.Positive,
+            colorPositiveCounterText = Theme.Ivory,
+            colorNegativeCounterBackground = Theme.Danger,
+            colorNegativeCounterText = Theme.Ivory,
+        });
         foreach (var code in TrainerPortraits.Codes)
         {
             content.Picture(code, () => TrainerPortraits.Picture(code));

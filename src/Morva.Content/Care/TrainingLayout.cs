@@ -96,7 +96,11 @@ internal static class TrainingLayout
                 mark).Gap(Gap).Named("Rates");
         return (card, card.Add(new TrainingFailUIHandle
         {
-            failureText = failure, injuryText = injury, infectedText = sickness, defaultColor = Ink, imageSkillTraining = mark,
+            failureText = failure,
+            injuryText = injury,
+            infectedText = sickness,
+            defaultColor = Ink,
+            imageSkillTraining = mark,
         }));
     }
 
@@ -114,7 +118,9 @@ internal static class TrainingLayout
             .Gap(GapS).Named("Choices");
         return rows.Add(new TypeTrainingUIHandle
         {
-            m_racecourseDropdown = ground, m_combinedDropdown = company, m_strengthDropdown = strength,
+            m_racecourseDropdown = ground,
+            m_combinedDropdown = company,
+            m_strengthDropdown = strength,
         });
     }
 

@@ -22,7 +22,10 @@ internal static partial class HorseLayouts
         var switcher = Switcher(detailCard, previous, next, count);
         return switcher.Owner.Add(new HorseNavigationUIHandle
         {
-            btnNext = next, btnPrevious = previous, txtHorseNum = count, changeHorsePanelHandle = switcher,
+            btnNext = next,
+            btnPrevious = previous,
+            txtHorseNum = count,
+            changeHorsePanelHandle = switcher,
         });
     }
 

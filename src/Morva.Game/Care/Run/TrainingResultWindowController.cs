@@ -68,17 +68,9 @@ public sealed class TrainingResultWindowController : AWindowController
     protected override void AddListeners()
     {
         base.AddListeners();
-        btnBackToStable.Clicked.Add(BackToStable);
-        btnGoToFeeding.Clicked.Add(GoToFeeding);
-        btnGoToTraining.Clicked.Add(TrainAgain);
-    }
-
-    protected override void RemoveListeners()
-    {
-        base.RemoveListeners();
-        btnBackToStable.Clicked.Remove(BackToStable);
-        btnGoToFeeding.Clicked.Remove(GoToFeeding);
-        btnGoToTraining.Clicked.Remove(TrainAgain);
+        Listen(btnBackToStable.Clicked, BackToStable);
+        Listen(btnGoToFeeding.Clicked, GoToFeeding);
+        Listen(btnGoToTraining.Clicked, TrainAgain);
     }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(TrainAgain);

@@ -153,15 +153,8 @@ public sealed class MainTrainerWindowController : AWindowController
     protected override void AddListeners()
     {
         base.AddListeners();
-        buttonUnlock.Clicked.Add(OnUnlock);
-        buttonSelect.Clicked.Add(OnSelect);
-    }
-
-    protected override void RemoveListeners()
-    {
-        base.RemoveListeners();
-        buttonUnlock.Clicked.Remove(OnUnlock);
-        buttonSelect.Clicked.Remove(OnSelect);
+        Listen(buttonUnlock.Clicked, OnUnlock);
+        Listen(buttonSelect.Clicked, OnSelect);
     }
 
     protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(GoBack, replace: true);

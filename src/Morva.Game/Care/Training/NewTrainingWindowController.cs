@@ -76,54 +76,35 @@ public sealed partial class NewTrainingWindowController : AWindowController
     {
         base.Awake();
         Time.Scale = 1;
-        m_SkillListBtn.Clicked.Add(OnSkillListButtonClick);
-        m_BtnCloseSkill.Clicked.Add(OnSaveData);
-        Signals.Get<SwitchHorseTrainingSignal>().AddListener(ShowNewSkillPopup);
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        m_BtnCloseSkill.Clicked.Remove(OnSaveData);
-        m_SkillListBtn.Clicked.Remove(OnSkillListButtonClick);
     }
 
     protected override void AddListeners()
     {
         base.AddListeners();
-        Signals.Get<ChangeHorseTrainingSignal>().AddListener(OnHorseChanged);
+        Listen(Signals.Get<ChangeHorseTrainingSignal>(), OnHorseChanged);
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
-        Signals.Get<TrainingMenuNavigateSignal>().AddListener(OnNavigate);
-        Signals.Get<BuyCalendarSignal>().AddListener(OnSkippedWeek);
-        Signals.Get<TypeTrainingRacecourceSignal>().AddListener(OnRacecourse);
-        Signals.Get<TypeTrainingCombinedSignal>().AddListener(OnCombined);
-        Signals.Get<TypeTrainingStrengthSignal>().AddListener(OnStrength);
-        Signals.Get<SelectEmptyStableSignal>().AddListener(OnEmptyStall);
-        Signals.Get<ReconnectedSignal>().AddListener(LoadHouseHorsesInfo);
+        Listen(Signals.Get<TrainingMenuNavigateSignal>(), OnNavigate);
+        Listen(Signals.Get<BuyCalendarSignal>(), OnSkippedWeek);
+        Listen(Signals.Get<TypeTrainingRacecourceSignal>(), OnRacecourse);
+        Listen(Signals.Get<TypeTrainingCombinedSignal>(), OnCombined);
+        Listen(Signals.Get<TypeTrainingStrengthSignal>(), OnStrength);
+        Listen(Signals.Get<SelectEmptyStableSignal>(), OnEmptyStall);
+        Listen(Signals.Get<ReconnectedSignal>(), LoadHouseHorsesInfo);
+        Listen(Signals.Get<SwitchHorseTrainingSignal>(), ShowNewSkillPopup);
         InTransitionFinished += OnOpened;
         RequestTrainingInfo();
-        m_trainingThisWeekBtn.Clicked.Add(OnTrainingThisWeekClick);
-        btnTrainer.Clicked.Add(OnTrainerButtonClick);
-        m_feedingBtn.Clicked.Add(OnFeeding);
+        Listen(m_trainingThisWeekBtn.Clicked, OnTrainingThisWeekClick);
+        Listen(btnTrainer.Clicked, OnTrainerButtonClick);
+        Listen(m_feedingBtn.Clicked, OnFeeding);
+        Listen(m_SkillListBtn.Clicked, OnSkillListButtonClick);
+        Listen(m_BtnCloseSkill.Clicked, OnSaveData);
     }
 
     protected override void RemoveListeners()
     {
         base.RemoveListeners();
-        Signals.Get<ChangeHorseTrainingSignal>().RemoveListener(OnHorseChanged);
         Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
-        Signals.Get<TrainingMenuNavigateSignal>().RemoveListener(OnNavigate);
-        Signals.Get<BuyCalendarSignal>().RemoveListener(OnSkippedWeek);
-        Signals.Get<TypeTrainingRacecourceSignal>().RemoveListener(OnRacecourse);
-        Signals.Get<TypeTrainingCombinedSignal>().RemoveListener(OnCombined);
-        Signals.Get<TypeTrainingStrengthSignal>().RemoveListener(OnStrength);
-        Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnEmptyStall);
-        Signals.Get<ReconnectedSignal>().RemoveListener(LoadHouseHorsesInfo);
-        Signals.Get<SwitchHorseTrainingSignal>().RemoveListener(ShowNewSkillPopup);
         InTransitionFinished -= OnOpened;
-        m_trainingThisWeekBtn.Clicked.Remove(OnTrainingThisWeekClick);
-        btnTrainer.Clicked.Remove(OnTrainerButtonClick);
-        m_feedingBtn.Clicked.Remove(OnFeeding);
     }
 
     protected override void WhileHiding()

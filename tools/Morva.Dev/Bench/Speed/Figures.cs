@@ -27,6 +27,9 @@ public static class Figures
     public static readonly Figure RaceFrame = new("frame.race_ms") { Most = 22, Times = EmptyFrame };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
+
+    /// <summary>A week's training run of two horses, which may take as long a frame as a race.</summary>
+    public static readonly Figure TrainingFrame = new("frame.training_ms") { Most = 22, Times = EmptyFrame };
     public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
     public static readonly Figure RaceAllocation = new("alloc.race_bytes") { Most = 1024 };
 
@@ -40,14 +43,15 @@ public static class Figures
     public static readonly Figure LaterStart = new("start.login_ms") { Most = 3000 };
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
     public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1500 };
+    public static readonly Figure TrainingLoad = new("scene.training_ms") { Most = 1500 };
     public static readonly Figure PeakMemory = new("memory.peak_mb") { Most = 700 };
     public static readonly Figure MemoryGrowth = new("memory.growth_mb") { Most = 20 };
     public static readonly Figure ServerReply = new("server.p99_ms", P99) { Most = 20 };
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, RaceFrame, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation, RealTimeFactor,
-        FirstStart, LaterStart, MenuLoad, CourseLoad, PeakMemory, MemoryGrowth, ServerReply,
+        EmptyFrame, MenuFrame, RaceFrame, SlowRaceFrame, HighRaceFrame, TrainingFrame, RaceWork, RaceAllocation, RealTimeFactor,
+        FirstStart, LaterStart, MenuLoad, CourseLoad, TrainingLoad, PeakMemory, MemoryGrowth, ServerReply,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)
