@@ -36,6 +36,9 @@ public static class MessageKeys
     public const string ExceededCardsOfUserLimit = "exceeded_cards_of_user_limit";
     public const string RaceNotFound = "race_not_found";
     public const string RaceNotStarted = "race_not_started";
+    public const string RaceResultIsImpossible = "race_result_is_impossible";
+    public const string SignInTooOften = "sign_in_too_often";
+    public const string IdempotencyKeyReused = "idempotency_key_reused";
     public const string HorseIdLocked = "horse_id_locked";
     public const string HorseStatusNotEnough = "horse_status_not_enough";
     public const string TrainingLimitExceededInWeek = "training_limit_exceeded_in_week";

@@ -37,7 +37,6 @@ public static class PlayBench
 
         Quality.Current = QualityLevel.Low;
         TimeTraining(game);
-        TimeEmptyFrame(game);
         if (recipesFile is not null)
             File.WriteAllLines(recipesFile, game.Window!.Renderer.RecordedRecipes);
     }
@@ -45,14 +44,19 @@ public static class PlayBench
     private static void TimeMenu(DrivenGame game)
     {
         game.RunFor(ArrivalSeconds);
-        Figures.MenuFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, MenuSeconds);
+        Figures.MenuFrame.Report(MedianMs(frames));
+        Figures.MenuRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
     }
 
     private static void TimeRace(DrivenGame game)
     {
         StartRace(game, QualityLevel.Low);
-        var frames = FrameSample.TakeFor(game, RaceSeconds);
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, RaceSeconds);
         Figures.RaceFrame.Report(MedianMs(frames));
+        Figures.RaceRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
         Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
         Figures.RaceWork.Report(frames.Average(frame => frame.WorkMs));
         Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
@@ -68,7 +72,10 @@ public static class PlayBench
         InputSteps.Click(game, "TrainThisWeek");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.TrainingActionPhase));
         TrainingSteps.ExpectRun(game, TrainingSteps.RunState.Running, horses: 2);
-        Figures.TrainingFrame.Report(MedianMs(FrameSample.TakeFor(game, TrainingSeconds)));
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, TrainingSeconds);
+        Figures.TrainingFrame.Report(MedianMs(frames));
+        Figures.TrainingRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
     }
 
     // Nobody taps the start bar, so the player's horse leaves last and the camera has the whole field before it.
@@ -83,14 +90,6 @@ public static class PlayBench
 
         // The controls slide in, and their shapes and the countdown's letters are made, once in a race.
         game.RunFor(ArrivalSeconds);
-    }
-
-    private static void TimeEmptyFrame(DrivenGame game)
-    {
-        foreach (var root in Scenes.Roots.ToArray())
-            root.SetActive(false);
-        game.RunFor(ArrivalSeconds);
-        Figures.EmptyFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
     }
 
     private static double MedianMs(List<FrameSample> frames) => frames.Select(frame => frame.Ms).AtRank(Figures.Median);
