@@ -222,6 +222,7 @@ public sealed class NewTrainingMenuTab : Component
         recordNotiHolder?.SetActive(false);
     }
 
+    // Only the looks change: announcing the tab again would have the strip show the stall again, which announces it again.
     private void ForceTrainingTab()
     {
         retireAdviceDialog?.SetActive(false);
@@ -229,7 +230,8 @@ public sealed class NewTrainingMenuTab : Component
         m_trainingSubTabUI.Owner.SetActive(false);
         tabTraningUI.Owner.SetActive(true);
         isSelectTrainingTab = true;
-        SelectTrainingLook();
+        buttonTrainingTab.SetSilently(true);
+        buttonRaceTab.SetSilently(false);
     }
 
     private void ShowRaceChooser()
