@@ -4,22 +4,18 @@ using Morva.Content.Race;
 namespace Morva.Content.Care;
 
 /// <summary>
-/// The two training grounds of the run: the home track, and the racecourse whose surface the menu singles out. Each has a
-/// ground for every surface: a track line that runs on for hundreds of metres, turf or dirt as the surface wants.
+/// The two training grounds of the run: the stables' own gallops, and the practice racecourse that the menu singles out for its
+/// surface. Each has a ground for every surface, with a track that runs on for the whole lap.
 /// </summary>
 internal static class TrainingGrounds
 {
-    public const string HomeCourse = "r_02";
-    public const string Racecourse = "r_01";
-
-    /// <summary>Of the six surfaces, in the order of their ids, those that are run on the dirt.</summary>
-    private static readonly bool[] OnDirt = [false, true, false, true, false, true];
-
     private const float TutorialStartBeforeEnd = 160;
 
     public static SceneObject Scene()
     {
-        EnviromentController[] grounds = [Ground(HomeCourse), Ground(Racecourse)];
+        var season = LoadBackgroundManager.CurrentSeason;
+        var gallops = TrainingTrack.Gallops(season);
+        EnviromentController[] grounds = [Ground("Gallops", gallops), Ground("Practice", TrainingTrack.Practice(season))];
         var holder = new SceneObject("Grounds", [.. grounds.Select(ground => ground.Owner)])
             .With(new RaceCourseTrainingHandle { enviromentController = grounds });
 
@@ -30,7 +26,7 @@ internal static class TrainingGrounds
             m_horsePlayerObjects = [],
             raceCourseTrainingHandle = holder.Get<RaceCourseTrainingHandle>()!,
             cameraTrainingHandle = rig,
-            sapporoTrainingPos = TrackShapes.Of(HomeCourse).Turf.Path.PointAt(-TutorialStartBeforeEnd),
+            sapporoTrainingPos = gallops.Line(TrainingSurface.Gallops).Path.PointAt(gallops.Lap - TutorialStartBeforeEnd),
         };
         SceneObject[] horses = [Horse(group, 1, laneOffset: 0), Horse(group, 2, laneOffset: -2.2f)];
         group.m_horsePlayerObjects = horses;
@@ -44,26 +40,26 @@ internal static class TrainingGrounds
 
         return new SceneObject("TrainingActionPhase", new TrainingActionPhaseManager(), holder, camera.Owner)
             .WithChildren(horses)
-            .WithChildren(new SceneObject("Run").With(group));
+            .WithChildren(new SceneObject("Run").With(group, new TrainingSound { group = group, StridesPerSecond = Gallop.Cadence }));
     }
 
-    private static EnviromentController Ground(string code)
+    private static EnviromentController Ground(string name, TrainingTrack track)
     {
-        var track = TrackShapes.Of(code);
-        var grounds = OnDirt.Select((dirt, index) =>
+        var grounds = Enum.GetValues<TrainingSurface>().Select(surface =>
         {
-            var line = dirt ? track.Dirt : track.Turf;
+            var line = track.Line(surface);
             var path = new SceneObject("Track").Add(new PathMovementHandle
             {
                 pathSpline = line.Path,
                 roadWidth = TrackShape.RoadWidth,
                 curvePathDtos = [.. line.Curves.Select(bend => new CurvePathDto(bend.Start, bend.End))],
             });
-            return new SceneObject($"Surface{index + 1}", path.Owner).Inactive();
+            var going = new SceneObject("Going").With(new BuiltWhenShown { Build = () => [track.Going(surface, line)] });
+            return new SceneObject(surface.ToString(), path.Owner, going).Inactive();
         }).ToArray();
 
-        var scenery = new SceneObject("Scenery").With(new BuiltWhenShown { Build = () => [CourseScenery.Build(code), CourseWeather.Light(code)] });
-        var place = new SceneObject(code, [scenery, .. grounds]).Inactive();
+        var scenery = new SceneObject("Scenery").With(new BuiltWhenShown { Build = () => [track.Surroundings()] });
+        var place = new SceneObject(name, [scenery, .. grounds]).Inactive();
         return place.Add(new EnviromentController { groundType = grounds });
     }
 

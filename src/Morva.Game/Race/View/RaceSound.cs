@@ -54,7 +54,7 @@ public sealed class RaceSound : Component
     }
 
     /// <summary>Keeps a loop running and eases it towards a share of the player's volume.</summary>
-    private static AudioSource? Mix(SoundManager sounds, string name, float share)
+    internal static AudioSource? Mix(SoundManager sounds, string name, float share)
     {
         sounds.PlayLoop(name, volume: 0);
         var loop = sounds.GetLoop(name);
