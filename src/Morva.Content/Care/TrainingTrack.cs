@@ -167,7 +167,7 @@ internal sealed class TrainingTrack
         {
             foreach (float side in (float[])[-1, 1])
             {
-                var foot = line.Path.PointAt(distance) + _shape.Outward(distance) * side * (Half + 2.2f);
+                var foot = line.Path.PointAt(distance) + _shape.Outward(distance) * side * (Half - 2);
                 var along = line.Path.DirectionAt(distance) * 1.6f;
                 poles.Paint(Color.Hex(0x2E5E8E)).Box(foot - along + Plan.Up(0.35f), new(0.18f, 0.7f, 0.18f));
                 poles.Paint(Color.Hex(0x2E5E8E)).Box(foot + along + Plan.Up(0.35f), new(0.18f, 0.7f, 0.18f));
