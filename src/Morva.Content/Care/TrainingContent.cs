@@ -15,8 +15,13 @@ internal sealed class TrainingContent : IContentArea
             ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError);
 
         content.Scene(SceneNameType.TrainingActionPhase, TrainingGrounds.Scene);
-        content.WindowSet(UIManager.MenuUISettings.TraingingAction, ScreenIds.TrainingResultWindow).WithTopBar();
+        content.WindowSet(
+                UIManager.MenuUISettings.TraingingAction,
+                ScreenIds.TrainingResultWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp)
+            .WithTopBar();
         content.Window(WindowKeys.TrainingResultWindow, TrainingResultLayout.Window);
+        content.Window(WindowKeys.TrainingMainWindow, TrainingRunLayout.Cover);
+        content.Popup(WindowKeys.TrainingLevelUpPopUp, TrainingRunLayout.LevelUp);
         content.Scene(SceneNameType.TrainingResult, () => Paddock(new TrainingResultManager()));
         content.WindowSet(UIManager.MenuUISettings.TrainingResult, ScreenIds.TrainingResultWindow).WithTopBar();
 

@@ -9,6 +9,8 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> TrainingResultWindow = new(ScreenIds.TrainingResultWindow);
 
+    public static readonly WindowKey<WindowProperties> TrainingMainWindow = new(ScreenIds.TrainingMainWindow);
+
     public static readonly WindowKey<TrainingLevelUpPopUpProperties> TrainingLevelUpPopUp = new(ScreenIds.TrainingLevelUpPopUp);
 
     public static readonly WindowKey<WindowProperties> MainTrainerWindow = new(ScreenIds.MainTrainerWindow);

@@ -33,6 +33,24 @@ public static class TrainingSteps
         Verify.That(running == horses, $"{running} horses run.");
     }
 
+    [Step("open training-level-up", "over the training run, the brief of a week's outcome for the horse in training; OK closes it")]
+    public static void OpenLevelUp(DrivenGame game) => UIManager.Instance.UIFrame.OpenWindow(
+        WindowKeys.TrainingLevelUpPopUp,
+        new TrainingLevelUpPopUpProperties
+        {
+            lvlUpMessage = LocalizationManager.GetText("TRAINING_LEVEL_UP"),
+            trainerMessage = LocalizationManager.GetText("TRAINING_RESULT_DEFAULT"),
+            skipLevelUpAction = () => UIManager.Instance.UIFrame.CloseWindow(ScreenIds.TrainingLevelUpPopUp),
+        });
+
+    [Step("open training-cover", "the run's cover over the screen, part of the way through getting the horses ready")]
+    public static void OpenCover(DrivenGame game)
+    {
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingMainWindow);
+        game.RunUntil(() => Scenes.Find<TrainingProgressHandle>() is not null, () => "The cover did not open.");
+        Scenes.Find<TrainingProgressHandle>()!.SetInfo(60);
+    }
+
     public enum RunState { Running, Ended }
 
     private static IEnumerable<string> Marked() => Scenes.FindAll<TrainingStatUpdateHandle>()
