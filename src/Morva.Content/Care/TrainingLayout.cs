@@ -69,6 +69,19 @@ internal static class TrainingLayout
         {
             horseNavigationUIHandle = navigation,
             trainingAdviceUIHandle = advice,
+        }), new SceneObject("Tutorial").With(new TrainingElementTutManager
+        {
+            elementTut37 = ElementTut.Over(navigation.Owner),
+            elementTut38 = ElementTut.Over(bars),
+            elementTut39 = ElementTut.Over(trainerCard),
+            elementTut40 = ElementTut.Over(ratesRow),
+            elementTut41 = ElementTut.Over(careTab),
+            elementTut42 = ElementTut.Over(trainerButton.Owner, trainerButton),
+            elementTut43 = ElementTut.Over(dropdowns.Owner),
+            elementTut44 = ElementTut.Over(subTab),
+            elementTut45 = ElementTut.Over(skillList.Owner, skillList),
+            elementTut46 = ElementTut.Over(train.Owner, train),
+            elementTut47 = ElementTut.Over(back.Owner, back),
         }));
     }
 

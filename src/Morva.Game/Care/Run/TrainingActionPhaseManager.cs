@@ -103,3 +103,19 @@ public sealed class TrainingAnimateTransition : ATransitionComponent
     {
     }
 }
+
+/// <summary>The elements of the training screens that the tutorial points at, in the order of its steps.</summary>
+public sealed class TrainingElementTutManager : Component
+{
+    public required ElementTut elementTut37;
+    public required ElementTut elementTut38;
+    public required ElementTut elementTut39;
+    public required ElementTut elementTut40;
+    public required ElementTut elementTut41;
+    public required ElementTut elementTut42;
+    public required ElementTut elementTut43;
+    public required ElementTut elementTut44;
+    public required ElementTut elementTut45;
+    public required ElementTut elementTut46;
+    public required ElementTut elementTut47;
+}
