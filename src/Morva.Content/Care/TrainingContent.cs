@@ -40,6 +40,7 @@ internal sealed class TrainingContent : IContentArea
             colorNegativeCounterBackground = Theme.Danger,
             colorNegativeCounterText = Theme.Ivory,
         });
+        content.Data(TrainerPanels.DefaultTable, TrainerPanels.Default);
         foreach (var code in TrainerPortraits.Codes)
         {
             content.Picture(code, () => TrainerPortraits.Picture(code));

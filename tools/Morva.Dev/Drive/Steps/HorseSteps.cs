@@ -67,7 +67,7 @@ public static class HorseSteps
     }
 
     /// <summary>Lays a piece whose own screen comes later over the open window, in place of the last such piece.</summary>
-    private static SceneObject Present(SceneObject piece)
+    internal static SceneObject Present(SceneObject piece)
     {
         const string SheetName = "Showcase";
         var window = Scenes.Find<UITopBarHandle>()?.Owner.Parent ?? throw new StepFailedException("No window with a top bar is open.");
