@@ -30,17 +30,17 @@ internal static class TrainerPanels
     private static Trainer Row(
         TrainerRank rank, string name, int win, int lose, float age, float paid, string description,
         TrainerStatPointIncrease course, TrainerEffective training) => new()
-    {
-        rank = rank,
-        name = name,
-        win = win,
-        lose = lose,
-        age = age,
-        paid = paid,
-        description = LocalizationManager.GetText(description),
-        onCourtEffectives = course,
-        trainingEffectives = training,
-    };
+        {
+            rank = rank,
+            name = name,
+            win = win,
+            lose = lose,
+            age = age,
+            paid = paid,
+            description = LocalizationManager.GetText(description),
+            onCourtEffectives = course,
+            trainingEffectives = training,
+        };
 
     public static SceneObject Switcher()
     {
