@@ -16,7 +16,7 @@ public sealed class Coverage
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
         ScreenIds.RaceInfoPopup, ScreenIds.RacePublicWindow, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp,
         ScreenIds.SelectRunningStylePopup, ScreenIds.SharePopupPR, ScreenIds.SingleRaceWindow, ScreenIds.UnlockRoomConfirmPopup,
-        ScreenIds.UnlockRoomTrainingConfirmPopUp,
+        ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp,
 
         // Shown for a guide whose reward was claimed while it was open, which takes a second client.
         ScreenIds.MessageOkPopup,
