@@ -92,6 +92,7 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         buttonNext.Clicked.Add(OnNextClick);
         buttonRetire.Clicked.Add(OnRetireClick);
         btnShare.Clicked.Add(OnBtnShare);
+        Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchRaceName);
     }
 
     protected override void OnPropertiesSet()
@@ -139,6 +140,26 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         prizeContentPanel.SetWin(Prize.position != 0);
         yield return null;
         waittingPopup.SetActive(false);
+    }
+
+    // The race's name is the server's text; the ladder's list has it in the new language.
+    private void FetchRaceName()
+    {
+        var race = Properties.raceStoryData;
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
+            return;
+
+        var group = TabListStoryRace.FirstGroupOf(race.horse_class);
+        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetHorseRaceStory(horse.id, group, done)).Silent()
+            .Send<RaceStoryData[]>(races =>
+            {
+                if (Array.Find(races, listed => listed.id == race.id) is not { } same)
+                    return;
+
+                race.name = same.name;
+                prizeContentPanel.SetRaceInformation(race);
+                retireContentPanel.SetRaceInformation(race);
+            });
     }
 
     private void ShowLast(Component panel)
