@@ -92,7 +92,8 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         buttonNext.Clicked.Add(OnNextClick);
         buttonRetire.Clicked.Add(OnRetireClick);
         btnShare.Clicked.Add(OnBtnShare);
-        Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchRaceName);
+        Listen(Signals.Get<LanguageChangeSignal>(), ShowTexts);
+        Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchNames);
     }
 
     protected override void OnPropertiesSet()
@@ -123,11 +124,8 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         TexturesManager.SetImage(imageLocation, RaceTexts.CoursePicture(race.racecourse.id), () => hasPicture = true);
         yield return Wait.Until(() => hasPicture && IsVisible);
 
-        prizeContentPanel.SetRaceInformation(race);
         prizeContentPanel.SetPrizePoolWin(Prize);
-        prizeContentPanel.SetWinPosition(place);
-        prizeContentPanel.SetNewSkills(Properties.rewardData?.new_skills ?? []);
-        retireContentPanel.SetRaceInformation(race);
+        ShowTexts();
 
         var classId = Prize.class_unlocked.id;
         var rankTexts = HorseRaceStoryDataManager.Required.ListStoryRaceRankTypeDefault.listStoryRaceText;
@@ -142,24 +140,33 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         waittingPopup.SetActive(false);
     }
 
-    // The race's name is the server's text; the ladder's list has it in the new language.
-    private void FetchRaceName()
+    /// <summary>Every text of the result, in the language in force.</summary>
+    private void ShowTexts()
     {
         var race = Properties.raceStoryData;
+        prizeContentPanel.SetRaceInformation(race);
+        prizeContentPanel.SetWinPosition(Properties.userHorsePosition);
+        prizeContentPanel.SetNewSkills(Properties.rewardData?.new_skills ?? []);
+        if (Prize.class_unlocked.id != 0)
+            prizeContentPanel.textRaceClass.Text = LocalizationManager.GetText($"CLASS_UNLOCKED_{Prize.class_unlocked.id}");
+
+        retireContentPanel.SetRaceInformation(race);
+        Scenes.Find<StoryRaceResultHandle>()?.ShowNames();
+    }
+
+    // The names of the race and of the player's horse are the server's texts. The horse's record, newest run first, has both.
+    private void FetchNames()
+    {
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
 
-        var group = TabListStoryRace.FirstGroupOf(race.horse_class);
-        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetHorseRaceStory(horse.id, group, done)).Silent()
-            .Send<RaceStoryData[]>(races =>
-            {
-                if (Array.Find(races, listed => listed.id == race.id) is not { } same)
-                    return;
-
-                race.name = same.name;
-                prizeContentPanel.SetRaceInformation(race);
-                retireContentPanel.SetRaceInformation(race);
-            });
+        ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).Silent().Send<HorseDetailData>(detail =>
+        {
+            HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData.storyRace.horsename = detail.horse_name;
+            if (detail.race_histories.FirstOrDefault() is { } latest)
+                Properties.raceStoryData.name = latest.title_race;
+            ShowTexts();
+        });
     }
 
     private void ShowLast(Component panel)
