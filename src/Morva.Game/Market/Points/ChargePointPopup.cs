@@ -129,16 +129,17 @@ public sealed class ChargePointPopup : AWindowController
             return;
         }
 
-        UIManager.Instance.HideWaiting();
-        ipAmount.Text = "";
-        _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
-        QuorvantaSNS.Instance.GetRevenues((fetched, _, _) =>
+        // The account's new balances come before the receipt, so that the field never clears beside an old balance.
+        QuorvantaSNS.Instance.GetRevenues((_, _, _) =>
         {
-            if (!fetched)
+            UIManager.Instance.HideWaiting();
+            if (!this.IsAlive())
                 return;
 
+            ipAmount.Text = "";
             ShowServiceBalances();
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+            _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
         });
     }
 
