@@ -126,6 +126,7 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
 
         prizeContentPanel.SetPrizePoolWin(Prize);
         ShowTexts();
+        MarkSkillsSeen(Properties.rewardData?.new_skills ?? []);
 
         var classId = Prize.class_unlocked.id;
         var rankTexts = HorseRaceStoryDataManager.Required.ListStoryRaceRankTypeDefault.listStoryRaceText;
@@ -138,6 +139,16 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         prizeContentPanel.SetWin(Prize.position != 0);
         yield return null;
         waittingPopup.SetActive(false);
+    }
+
+    // The result announces the skills that the race taught, so the stable and the lobby do not announce them again.
+    private void MarkSkillsSeen(SkillModel[] skills)
+    {
+        if (skills.Length == 0 || HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
+            return;
+
+        var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horse.id, seen, done)).Silent().WithoutRetry().Send();
     }
 
     /// <summary>Every text of the result, in the language in force.</summary>
