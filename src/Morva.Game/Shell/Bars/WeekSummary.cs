@@ -1,0 +1,78 @@
+using Morva.Game.Care;
+
+namespace Morva.Game.Shell;
+
+/// <summary>
+/// Says for a few seconds under the top bar what a week did: the energy that it took, and how each horse's health and condition
+/// moved. It lets the pointer through, so nothing under it waits for it to go.
+/// </summary>
+public sealed class WeekSummary : Component
+{
+    private const float ShownSeconds = 5;
+    private const int HorsesNamed = 3;
+    private const float WorstCondition = 0.8f;
+    private const float ConditionStep = 0.1f;
+    private const int BestCondition = 4;
+
+    public required SceneObject panel;
+    public required Label text;
+
+    private Routine? _hiding;
+
+    /// <summary>Compares the energy and the horses before the week with what the server has after it.</summary>
+    public void Report(int energyBefore, IReadOnlyList<HouseHorseData> before)
+    {
+        var kept = before.Select(horse => (horse.id, horse.horse_name, horse.health, Condition: ConditionOf(horse))).ToArray();
+        (int? energy, HouseHorseData[]? after) = (null, null);
+        ServerCall.For(this, GameCenter.Instance.NewGetUpdateEnergy).Silent().Send<UpdateEnergyData>(reply =>
+        {
+            energy = reply.current_energy;
+            ShowWhenBoth();
+        });
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
+        {
+            after = stable.horses;
+            ShowWhenBoth();
+        });
+
+        void ShowWhenBoth()
+        {
+            if (energy is not { } now || after is null)
+                return;
+
+            List<string> lines = [LocalizationManager.Format("WEEK_SUMMARY_ENERGY", Math.Max(0, energyBefore - now))];
+            var changed = kept.Join(after, then => then.id, horse => horse.id, (then, horse) => (then, horse)).ToArray();
+            foreach (var (then, horse) in changed.Take(HorsesNamed))
+            {
+                lines.Add(LocalizationManager.Format("WEEK_SUMMARY_HORSE", horse.horse_name, then.health, horse.health,
+                    ConditionName(then.Condition), ConditionName(ConditionOf(horse))));
+            }
+
+            if (changed.Length > HorsesNamed)
+                lines.Add(LocalizationManager.Format("WEEK_SUMMARY_MORE", changed.Length - HorsesNamed));
+            Show(string.Join("\n", lines));
+        }
+    }
+
+    public static int ConditionOf(HouseHorseData horse) =>
+        Math.Clamp((int)MathF.Round((horse.weekly_status_point.point - WorstCondition) / ConditionStep), 0, BestCondition);
+
+    private static string ConditionName(int level) => LocalizationManager.GetText($"HOME_CONDITION_{level}");
+
+    private void Show(string summary)
+    {
+        text.Text = summary;
+        panel.SetActive(true);
+        SoundManager.Instance?.Play("skill_shine");
+        _hiding?.Stop();
+        _hiding = StartRoutine(HideSoon());
+    }
+
+    private IEnumerator HideSoon()
+    {
+        yield return Wait.Seconds(ShownSeconds);
+        panel.SetActive(false);
+    }
+
+    protected override void Awake() => panel.SetActive(false);
+}
