@@ -18,6 +18,10 @@ public sealed class WeekSummary : Component
     public required Label text;
 
     private Routine? _hiding;
+    private bool _isShown;
+
+    // A popup's title stands where the summary does, so the summary makes way for it.
+    private static bool IsPopupOpen => UIManager.Instance.UIFrame.GetCurrentWindow() is { IsPopup: true };
 
     /// <summary>Compares the energy and the horses before the week with what the server has after it.</summary>
     public void Report(int energyBefore, IReadOnlyList<HouseHorseData> before)
@@ -62,7 +66,8 @@ public sealed class WeekSummary : Component
     private void Show(string summary)
     {
         text.Text = summary;
-        panel.SetActive(true);
+        _isShown = true;
+        panel.SetActive(!IsPopupOpen);
         SoundManager.Instance?.Play("skill_shine");
         _hiding?.Stop();
         _hiding = StartRoutine(HideSoon());
@@ -71,8 +76,15 @@ public sealed class WeekSummary : Component
     private IEnumerator HideSoon()
     {
         yield return Wait.Seconds(ShownSeconds);
+        _isShown = false;
         panel.SetActive(false);
     }
 
     protected override void Awake() => panel.SetActive(false);
+
+    protected override void Update()
+    {
+        if (_isShown && panel.ActiveSelf == IsPopupOpen)
+            panel.SetActive(!IsPopupOpen);
+    }
 }
