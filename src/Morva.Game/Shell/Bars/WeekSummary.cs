@@ -10,9 +10,6 @@ public sealed class WeekSummary : Component
 {
     private const float ShownSeconds = 5;
     private const int HorsesNamed = 3;
-    private const float WorstCondition = 0.8f;
-    private const float ConditionStep = 0.1f;
-    private const int BestCondition = 4;
 
     public required SceneObject panel;
     public required Label text;
@@ -26,7 +23,7 @@ public sealed class WeekSummary : Component
     /// <summary>Compares the energy and the horses before the week with what the server has after it.</summary>
     public void Report(int energyBefore, IReadOnlyList<HouseHorseData> before)
     {
-        var kept = before.Select(horse => (horse.id, horse.horse_name, horse.health, Condition: ConditionOf(horse))).ToArray();
+        var kept = before.Select(horse => (horse.id, horse.horse_name, horse.health, Condition: horse.ConditionLevel)).ToArray();
         (int? energy, HouseHorseData[]? after) = (null, null);
         ServerCall.For(this, GameCenter.Instance.NewGetUpdateEnergy).Silent().Send<UpdateEnergyData>(reply =>
         {
@@ -49,7 +46,7 @@ public sealed class WeekSummary : Component
             foreach (var (then, horse) in changed.Take(HorsesNamed))
             {
                 lines.Add(LocalizationManager.Format("WEEK_SUMMARY_HORSE", horse.horse_name, then.health, horse.health,
-                    ConditionName(then.Condition), ConditionName(ConditionOf(horse))));
+                    ConditionName(then.Condition), ConditionName(horse.ConditionLevel)));
             }
 
             if (changed.Length > HorsesNamed)
@@ -57,9 +54,6 @@ public sealed class WeekSummary : Component
             Show(string.Join("\n", lines));
         }
     }
-
-    public static int ConditionOf(HouseHorseData horse) =>
-        Math.Clamp((int)MathF.Round((horse.weekly_status_point.point - WorstCondition) / ConditionStep), 0, BestCondition);
 
     private static string ConditionName(int level) => LocalizationManager.GetText($"HOME_CONDITION_{level}");
 
