@@ -5,6 +5,8 @@ internal static class ServerData
 {
     public static Economy Economy => field ??= Read<Economy>("economy.json");
 
+    public static CardRulesData Cards => field ??= Read<CardRulesData>("cards.json");
+
     public static StableRules Stable => field ??= Read<StableRules>("stable.json");
 
     public static RacingRules Racing => field ??= Read<RacingRules>("racing.json");

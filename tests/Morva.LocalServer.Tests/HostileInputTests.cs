@@ -38,7 +38,9 @@ public class HostileInputTests : ServerTest
         Assert.Equal(before, DumpDatabase());
 
         // The samples themselves are sound, so it was the spoiling that got them refused.
-        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire")))
+        // Those that give something up come last, so that the others still find it.
+        string[] givingUp = ["/retire", "/convert-ticket"];
+        foreach (var sample in samples.OrderBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith)))
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
@@ -126,6 +128,11 @@ public class HostileInputTests : ServerTest
                 ["levelCode"] = "tl_001",
                 ["surfaceCode"] = "rt_001",
                 ["typeCode"] = "tt_001",
+                ["page"] = 0,
+                ["pageSize"] = 20,
+                ["gacha_type"] = 1,
+                ["gacha_id"] = 1,
+                ["is_ticket"] = true,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
@@ -157,6 +164,9 @@ public class HostileInputTests : ServerTest
             "GET computation" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
+            "GET cards" => ["page", "pageSize"],
+            "GET horseList" => ["gacha_type"],
+            "POST open" => ["gacha_id", "is_ticket"],
             _ => [],
         };
 
@@ -175,6 +185,7 @@ public class HostileInputTests : ServerTest
             "PUT exchange-point" => new { accessToken = own["accessToken"], amount = 10, pointType = "RGP" },
             "PUT edit-profile" => new { horse_id = own["horse_id"], introduction = "Hello" },
             "PUT new-skills" => new[] { 1 },
+            "PUT convert-ticket" => new[] { own["id"] },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

@@ -44,4 +44,8 @@ public sealed class ServerAdmin
         PlayerStore.Create(work, account, setup);
         return true;
     });
+
+    /// <summary>Puts a card up at the market until the given time, in epoch milliseconds.</summary>
+    public void ListCard(int cardId, CardListing listing, long until) =>
+        _server.Database.Run(work => { CardStore.List(work, cardId, listing, until); return true; });
 }

@@ -24,6 +24,13 @@ internal sealed class Call(ServerState server, UnitOfWork work, HttpRequest requ
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
+    /// <summary>A value of the query that may be left out, but not sent twice.</summary>
+    public string? Optional(string name) => request.Query.TryGetValue(name, out var values)
+        ? values is [{ } value] ? value : throw Refusal.BadRequest()
+        : null;
+
+    public int? OptionalNumber(string name) => Optional(name) is null ? null : Number(name);
+
     /// <summary>A whole number that is not negative.</summary>
     public int Number(string name) =>
         int.TryParse(Text(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value)

@@ -38,6 +38,7 @@ internal static class Routes
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
         CardEndpoints.Map(game);
+        GachaEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         return routes;
     }

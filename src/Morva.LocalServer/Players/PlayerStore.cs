@@ -42,7 +42,11 @@ internal static class PlayerStore
             VALUES (@Id, @Nickname, @AvatarSeed, '', @Energy, @EnergyAt, @WeekNumber, @Stalls, 0, 0)
             """,
             player);
-        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(new Ledger(work, player.Id), "welcome");
+        var ledger = new Ledger(work, player.Id);
+        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(ledger, "welcome");
+        var tickets = setup.Tickets ?? ServerData.Cards.StartingTickets;
+        ledger.Grant(new Price(PointKind.FreeTicket, tickets.Free), "welcome");
+        ledger.Grant(new Price(PointKind.CostTicket, tickets.Cost), "welcome");
 
         foreach (var recipe in horses)
         {
@@ -50,7 +54,7 @@ internal static class PlayerStore
             player.ProfileHorseId ??= horse.IsPony ? null : horse.Id;
         }
 
-        foreach (var code in stable.StartingCards)
+        foreach (var code in setup.Cards ?? stable.StartingCards)
         {
             CardStore.Issue(work, player.Id, GameCatalog.Horses[code]);
         }
