@@ -14,6 +14,9 @@ public enum GachaEfxType
 /// <summary>One instance of an effect: it plays its sparks, and takes a tint and a size.</summary>
 public sealed class GachaEffect : Component
 {
+    /// <summary>The clip of its own that an effect plays from the start each time, if it has one.</summary>
+    public const string ClipName = "Play";
+
     public required UIParticles[] particles;
 
     /// <summary>Other parts of the effect that take its tint, such as rays.</summary>
@@ -27,6 +30,7 @@ public sealed class GachaEffect : Component
         foreach (var graphic in tinted)
             graphic.Color = (tint is { } hue ? hue : graphic.Color).WithAlpha(graphic.Alpha);
 
+        Owner.Get<ClipPlayer>()?.Play(ClipName);
         foreach (var sparks in particles)
         {
             if (tint is { } color)

@@ -220,7 +220,7 @@ public abstract class MainGachaWindowBase : AWindowController
         if (EfxManager.Instance?.GetObj(GachaEfxType.Openx10) is not { } effect)
             return;
 
-        Owner.AddChild(effect.Owner);
+        Stage.AddChild(effect.Owner);
         effect.Owner.Rect.Position = Vector2.Zero;
         effect.Owner.SetActive(true);
         effect.Play();
