@@ -33,8 +33,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     public required Button m_btnSearch;
     public required Control[] m_modifiedCard;
     public required Button m_btnSearchCard;
-    public Button? itemTab;
-    public Button? cardTab;
+    public Toggle? itemTab;
+    public Toggle? cardTab;
 
     private readonly List<UserItem> listUserItem = [];
     private readonly List<CardHorse> listCardHorse = [];
@@ -56,6 +56,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
             return;
 
         currentTabSelect = tab;
+        itemTab?.SetSilently(tab == ItemsTab);
+        cardTab?.SetSilently(tab == CardsTab);
         cardCollectionFilter.Owner.SetActive(tab == CardsTab);
         itemBoxFilter.Owner.SetActive(tab == ItemsTab);
         m_btnConvert.Owner.SetActive(tab == CardsTab);
@@ -213,8 +215,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         m_btnConvert.Clicked.Add(ConvertCard);
         m_btnSearch.Clicked.Add(OnSearchItemBox);
         m_btnSearchCard.Clicked.Add(OnSearchCardCollection);
-        itemTab?.Clicked.Add(OnButtonItemTabClicked);
-        cardTab?.Clicked.Add(OnButtonCardTabClicked);
+        itemTab?.Changed.Add(on => { if (on) OnButtonItemTabClicked(); });
+        cardTab?.Changed.Add(on => { if (on) OnButtonCardTabClicked(); });
         pagingHandler.OnPagingChanged.Add(OnPagingChanged);
         pagingHandler.OnGoToPage.Add(OnGoToPageIndex);
         Signals.Get<ChangeCardConvert>().AddListener(AddCardHorse);
@@ -315,7 +317,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     {
         var count = GameCenter.Instance.CardHorseSelecting.Count;
         m_btnConvert.Interactable = count > 0;
-        m_convertCount.Owner.SetActive(count > 0);
+        (m_convertCount.Owner.Parent ?? m_convertCount.Owner).SetActive(count > 0);
         m_convertCount.Text = $"{count}";
     }
 }

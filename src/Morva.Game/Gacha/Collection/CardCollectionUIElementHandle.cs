@@ -91,7 +91,12 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         Owner.SetActive(true);
     }
 
-    public void InteractableButton(bool usable) => buttonRecoveryTurn.Interactable = usable;
+    /// <summary>Only the player's own cards have breedings to restore, so only theirs show the button.</summary>
+    public void InteractableButton(bool usable)
+    {
+        buttonRecoveryTurn.Interactable = usable;
+        buttonRecoveryTurn.Owner.SetActive(currentCardHorse?.create_by == PlayerBred);
+    }
 
     public int GetCardID() => cardID;
 

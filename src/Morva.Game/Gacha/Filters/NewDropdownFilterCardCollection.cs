@@ -35,8 +35,9 @@ public sealed class NewDropdownFilterCardCollection : Component
         ShowTitleOrValue();
     }
 
+    /// <summary>The chosen option's id. A dropdown whose options have not come yet has nothing chosen.</summary>
     public int GetMainSelectedValue() => mainDropdownOptionData is null
-        ? dropdownHandle.Value
+        ? dropdownHandle.Options.Count == 0 ? -1 : dropdownHandle.Value
         : Selected?.id ?? -1;
 
     /// <summary>The rank of the chosen stat, or -1 when none is chosen or the stat has no ranks.</summary>

@@ -1,0 +1,26 @@
+using Morva.Content.Horses;
+using Morva.Content.Scenery;
+using Morva.Game.Breeding;
+
+namespace Morva.Content.Breeding;
+
+/// <summary>The item box and card collection, in both of their scenes, with the conversion of cards into tickets.</summary>
+internal sealed class ItemBoxContent : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.ItemBox, () => Scene("ItemBox"));
+        content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox"));
+        content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
+        content.Window(ScreenIds.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
+            ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup);
+        content.Popup(ScreenIds.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
+        content.Popup(ScreenIds.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
+        content.Popup(ScreenIds.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
+        content.Popup(ScreenIds.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
+    }
+
+    /// <summary>The box is kept in the paddock's tack room; the paddock shows through behind it.</summary>
+    private static SceneObject Scene(string name) =>
+        new(name, new ItemBoxManager(), StableScene.Seasonal(Paddock.Build), Paddock.Camera());
+}
