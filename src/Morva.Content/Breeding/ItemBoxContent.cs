@@ -1,3 +1,4 @@
+using Morva.Catalog;
 using Morva.Content.Horses;
 using Morva.Content.Scenery;
 using Morva.Game.Breeding;
@@ -18,6 +19,20 @@ internal sealed class ItemBoxContent : IContentArea
         content.Popup(ScreenIds.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
         content.Popup(ScreenIds.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
         content.Popup(ScreenIds.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
+        foreach (var item in GameCatalog.Items)
+            content.Picture(item.Code, () => ItemPicture(item));
+    }
+
+    /// <summary>An item as a disc in its rarity's colour, with the sign of what it is for.</summary>
+    private static Sprite ItemPicture(ItemEntry item)
+    {
+        var icon = item.Code switch
+        {
+            "item_carrot" => Icons.Carrot,
+            "item_apple" => Icons.Heart,
+            _ => item.Category switch { ItemCategory.Feed => Icons.Sprout, ItemCategory.Supplement => Icons.Drop, _ => Icons.Leaf },
+        };
+        return Emblems.Disc(icon, Gacha.CardArt.Colors[Math.Clamp(item.Rarity - 1, 0, 3)]);
     }
 
     /// <summary>The box is kept in the paddock's tack room; the paddock shows through behind it.</summary>

@@ -46,7 +46,7 @@ internal static class ItemBoxLayouts
             .Background(Surfaces.Card).Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("Box");
         var detail = CardDetailLayout.Build();
 
-        return Kit.Screen("ItemBox", body, header, detail.Owner).With(new NewMainItemBoxWindow
+        return Kit.Screen("ItemBox", body, header, Shell.Bars.Top().Owner, detail.Owner).With(new NewMainItemBoxWindow
         {
             pagingHandler = paging,
             cardInfo = detail,

@@ -10,6 +10,9 @@ public sealed record PlayerSetup
 
     public StartingTickets? Tickets { get; init; }
 
+    /// <summary>By item code, the quantity held.</summary>
+    public IReadOnlyDictionary<string, int>? Items { get; init; }
+
     /// <summary>The codes of the cards to hold, in the order they came.</summary>
     public IReadOnlyList<string>? Cards { get; init; }
 

@@ -39,6 +39,7 @@ internal static class Routes
         CareEndpoints.Map(game);
         CardEndpoints.Map(game);
         GachaEndpoints.Map(game);
+        ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         return routes;
     }

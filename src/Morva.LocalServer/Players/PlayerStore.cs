@@ -59,6 +59,11 @@ internal static class PlayerStore
             CardStore.Issue(work, player.Id, GameCatalog.Horses[code]);
         }
 
+        foreach (var (code, quantity) in setup.Items ?? ServerData.ItemBox.StartingItems)
+        {
+            ItemStore.Grant(work, player.Id, GameCatalog.Items[code], quantity);
+        }
+
         foreach (var guide in GameCatalog.Guides.Where(_ => setup.HasReadGuides))
         {
             CompleteGuide(work, player.Id, guide.Id);
