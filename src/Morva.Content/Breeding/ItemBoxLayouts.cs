@@ -34,7 +34,7 @@ internal static class ItemBoxLayouts
         var paging = Paging();
         var count = Kit.Caption().Bold().Tinted(Ivory).Centered().OneLine();
         var convert = Kit.PrimaryButton("ITEMBOX_CONVERT", Icons.Ticket).Named("Convert");
-        convert.Holding(Kit.Pill(count).Background(Danger).MinSize(44, 44).At(Anchor.TopRight, -10, -10).Named("Count"));
+        convert.Holding(Ui.Box(Ui.Image(Sprite.Circle, Danger).Fill(), count.Fill()).Size(44).At(Anchor.TopRight, -10, -10).Named("Count"));
         var footer = Ui.Row(totalPanel, Ui.Spacer(), paging.Owner, Ui.Spacer(), convert.Owner).Gap(GapL).Align(Anchor.Center);
 
         const float Inside = GapL;

@@ -45,6 +45,9 @@ public sealed class ServerAdmin
         return true;
     });
 
+    /// <summary>The most cards that a collection may hold.</summary>
+    public static int CardLimit => ServerData.Economy.MaxCards;
+
     /// <summary>Puts a card up at the market until the given time, in epoch milliseconds.</summary>
     public void ListCard(int cardId, CardListing listing, long until) =>
         _server.Database.Run(work => { CardStore.List(work, cardId, listing, until); return true; });

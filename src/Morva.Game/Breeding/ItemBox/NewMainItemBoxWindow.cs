@@ -200,13 +200,10 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
         ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(FillCardFilter);
         ServerCall.For(this, FeedingAPIHelper.Instance.GetItemFilterData).Uncovered().Silent()
-            .Send<ServerResultDataModel<FeedingItemFilter>>(reply =>
+            .Send<FeedingItemFilter>(lists =>
             {
-                if (reply.data is { } lists)
-                {
-                    itemBoxFilter.SetCategories(lists.categories);
-                    itemBoxFilter.SetRarities(lists.rarities);
-                }
+                itemBoxFilter.SetCategories(lists.categories);
+                itemBoxFilter.SetRarities(lists.rarities);
             });
     }
 

@@ -33,7 +33,16 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
     private CardHorse? currentCardHorse;
     private double timeRemaining;
 
-    public int indexCard { get; set; }
+    /// <summary>The cell's place in the page; the cell is named after it, from "Cell1".</summary>
+    public int indexCard
+    {
+        get;
+        set
+        {
+            field = value;
+            Owner.Named($"Cell{value + 1}");
+        }
+    }
 
     public int Index { get => indexCard; set => indexCard = value; }
 
