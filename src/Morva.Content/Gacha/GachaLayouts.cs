@@ -17,6 +17,7 @@ internal static class GachaLayouts
     {
         var balances = new[] { Emblems.Fgp, Emblems.Rgp, Emblems.Wgp, Emblems.FreeTicket, Emblems.CostTicket }
             .Select(coin => Kit.Amount(coin, HeadingSize)).ToList();
+        balances.ForEach(amount => amount.Label.OnDark());
         var wallet = Ui.Row(balances.Select(amount => Kit.Pill(amount.Owner).Grow())).Gap(GapS);
         var free = Kit.Button("GACHA_FREE_GACHA", Icons.Gacha).Named("FreeTab").Grow();
         var cost = Kit.Button("GACHA_COST_GACHA", Icons.Sparkle).Named("CostTab").Grow();
@@ -29,7 +30,8 @@ internal static class GachaLayouts
 
         var dialog = Kit.Dialog(Width, "GACHA_TITLE", close,
             wallet,
-            Ui.Row(free, cost).Gap(GapL).Pad(GapXl, GapS),
+            // The chosen tab grows by a fifth, so the row keeps room for it.
+            Ui.Row(free, cost).Gap(3 * GapXl).Pad(3 * GapXl, GapS),
             Ui.Stack(freePage, costPage),
             Ui.Row(Ui.Spacer(), freeOdds, costOdds).Gap(Gap));
         return dialog.With(new GachaSelectModePopupController

@@ -83,7 +83,8 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         if (isBred)
         {
             txtReality.Show(GlobalVariable._realityString.Length - 1);
-            InteractableButton(!atMarket && card.breed == 0);
+            // Restoring breedings belongs to breeding; until that exists the button stays disabled.
+            InteractableButton(false);
             m_convertSelect.Interactable = false;
             m_convertSelect.SetSilently(false);
         }
