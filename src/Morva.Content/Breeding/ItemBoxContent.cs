@@ -13,12 +13,12 @@ internal sealed class ItemBoxContent : IContentArea
         content.Scene(SceneNameType.ItemBox, () => Scene("ItemBox"));
         content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox"));
         content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
-        content.Window(ScreenIds.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
+        content.Window(WindowKeys.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
             ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup);
-        content.Popup(ScreenIds.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
-        content.Popup(ScreenIds.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
-        content.Popup(ScreenIds.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
-        content.Popup(ScreenIds.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
+        content.Popup(WindowKeys.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
+        content.Popup(WindowKeys.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
+        content.Popup(WindowKeys.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
+        content.Popup(WindowKeys.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
         foreach (var item in GameCatalog.Items)
             content.Picture(item.Code, () => ItemPicture(item));
     }

@@ -9,10 +9,10 @@ internal sealed class GachaContent : IContentArea
     {
         content.Scene(SceneNameType.GachaSpace, () => new SceneObject("GachaSpace", new GachaSpaceManager()));
         content.WindowSet(UIManager.MenuUISettings.GachaSpace, ScreenIds.MainGachaWindow, ScreenIds.MainGachax10Window);
-        content.Window(ScreenIds.MainGachaWindow, RevealLayouts.One).Opens(ScreenIds.SharePopup);
-        content.Window(ScreenIds.MainGachax10Window, RevealLayouts.Ten).Opens(ScreenIds.SharePopup);
-        content.Popup(ScreenIds.GachaSelectModePopup, GachaLayouts.Packs).Opens(
+        content.Window(WindowKeys.MainGachaWindow, RevealLayouts.One).Opens(ScreenIds.SharePopup);
+        content.Window(WindowKeys.MainGachax10Window, RevealLayouts.Ten).Opens(ScreenIds.SharePopup);
+        content.Popup(WindowKeys.GachaSelectModePopup, GachaLayouts.Packs).Opens(
             ScreenIds.GachaRatioDetailsPopup, ScreenIds.BuyBaseConfirmPopup, ScreenIds.ChargePointPopup, ScreenIds.UserGuidePopup);
-        content.Popup(ScreenIds.GachaRatioDetailsPopup, GachaLayouts.Odds);
+        content.Popup(WindowKeys.GachaRatioDetailsPopup, GachaLayouts.Odds);
     }
 }

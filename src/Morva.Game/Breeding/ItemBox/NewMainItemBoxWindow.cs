@@ -143,14 +143,14 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         UpdateConvertButton();
     }
 
-    public void ConvertCard() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.ConvertGachaTicketPopup, new ConvertGachaTicketWindowProperties
+    public void ConvertCard() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ConvertGachaTicketPopup, new ConvertGachaTicketWindowProperties
     {
         cardHorses = GameCenter.Instance.CardHorseSelecting,
         OnConvertGachaSuccess = OnConvertGachaSuccess,
     });
 
     public void OnConvertGachaSuccess(List<ConvertDto> convertDtos) => UIManager.Instance.UIFrame.OpenWindow(
-        ScreenIds.ConvertGachaTicketSuccessPopup,
+        WindowKeys.ConvertGachaTicketSuccessPopup,
         new ConvertGachaTicketSuccessPopupWindowProperties { convertDtos = convertDtos, confirmAction = ReloadConvertCardPage });
 
     /// <summary>Runs while the selection still holds the converted cards, so that the page left can be worked out.</summary>

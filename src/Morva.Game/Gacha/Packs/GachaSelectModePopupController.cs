@@ -51,7 +51,7 @@ public sealed class GachaSelectModePopupController : AWindowController
     {
         GachaRatioDetailsPopup.instance?.GachaRatioType(type);
         ServerCall.For(this, done => GameCenter.Instance.GetRatio(type, done)).WithoutRetry().Send(() =>
-            UIManager.Instance.UIFrame.OpenWindow(ScreenIds.GachaRatioDetailsPopup));
+            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaRatioDetailsPopup));
     }
 
     protected override void Awake()
