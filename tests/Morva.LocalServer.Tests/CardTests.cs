@@ -37,7 +37,9 @@ public class CardTests : ServerTest
     {
         var player = await SignIn(new PlayerSetup
         {
-            Points = new Points(0, rgp, wgp), Tickets = new StartingTickets(freeTickets, 0), Cards = [],
+            Points = new Points(0, rgp, wgp),
+            Tickets = new StartingTickets(freeTickets, 0),
+            Cards = [],
         });
 
         var reply = await player.Send("POST", $"/gacha/open?gacha_id={pack}&is_ticket={withTickets}");

@@ -57,9 +57,12 @@ internal static class ConvertLayouts
             Kit.Well(Ui.Row(rows.Select(row => row.Row)).Gap(GapXl).Align(Anchor.Center).Height(110)), ok);
         return dialog.With(new ConvertGachaTicketSuccessPopupController
         {
-            imageCoin = rows[0].Coin, textAmount = rows[0].Amount,
-            imageCoin1 = rows[1].Coin, textAmount1 = rows[1].Amount,
-            imageCoin2 = rows[2].Coin, textAmount2 = rows[2].Amount,
+            imageCoin = rows[0].Coin,
+            textAmount = rows[0].Amount,
+            imageCoin1 = rows[1].Coin,
+            textAmount1 = rows[1].Amount,
+            imageCoin2 = rows[2].Coin,
+            textAmount2 = rows[2].Amount,
             buttonConfirm = ok,
         });
     }
@@ -84,7 +87,11 @@ internal static class ConvertLayouts
             Kit.Actions(share, confirm));
         return dialog.With(new SuccessSpecialCardPopup
         {
-            imgCard1 = first, imgCard2 = second, txtGotCard = message, btnConfirm = confirm, btnShare = share,
+            imgCard1 = first,
+            imgCard2 = second,
+            txtGotCard = message,
+            btnConfirm = confirm,
+            btnShare = share,
         });
     }
 

@@ -75,34 +75,34 @@ internal static class ChestArt
         (canvas, size) => PaintPart(canvas, size, isLid, wood, metal));
 
     private static void PaintPart(SKCanvas canvas, SKSize size, bool isLid, Color wood, Color metal)
+    {
+        var box = SKRect.Create(size);
+        var band = metal.Darken(0.25f);
+        if (isLid)
         {
-            var box = SKRect.Create(size);
-            var band = metal.Darken(0.25f);
-            if (isLid)
-            {
-                var (w, h) = (size.Width, size.Height);
-                using var dome = SKPath.ParseSvgPathData(FormattableString.Invariant($"M6 {h - 6}V{h * 0.55f}C6 0 {w - 6} 0 {w - 6} {h * 0.55f}V{h - 6}Z"));
-                using var fill = new SKPaint { IsAntialias = true, Shader = Gradient(box, wood.Lighten(0.2f), wood.Darken(0.25f)) };
-                canvas.DrawPath(dome, fill);
-                using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = metal };
-                canvas.DrawPath(dome, edge);
-                foreach (var x in new[] { size.Width * 0.22f, size.Width * 0.78f })
-                    canvas.FillBox(SKRect.Create(x - 14, 14, 28, size.Height - 20), 6, metal, band);
-                canvas.FillBox(SKRect.Create(6, size.Height - 26, size.Width - 12, 20), 6, metal, band);
-                return;
-            }
-
-            canvas.Shadow(box.Inset(12), 18, 10, 0.35f);
-            canvas.FillBox(box.Inset(6), 18, wood.Lighten(0.1f), wood.Darken(0.35f));
-            canvas.EdgeBox(box.Inset(6), 18, 10, metal, band);
-            foreach (var x in new[] { size.Width * 0.2f, size.Width * 0.8f })
-                canvas.FillBox(SKRect.Create(x - 14, 6, 28, size.Height - 12), 6, metal, band);
-            var plate = SKRect.Create(size.Width / 2 - 42, 22, 84, 96);
-            canvas.Shadow(plate, 14, 4, 0.4f);
-            canvas.FillBox(plate, 14, metal, band);
-            canvas.EdgeBox(plate, 14, 4, metal.Lighten(0.5f), band.Darken(0.2f));
-            canvas.Icon(Icons.Star, SKRect.Create(plate.MidX - 26, plate.Top + 16, 52, 52), wood.Darken(0.2f));
+            var (w, h) = (size.Width, size.Height);
+            using var dome = SKPath.ParseSvgPathData(FormattableString.Invariant($"M6 {h - 6}V{h * 0.55f}C6 0 {w - 6} 0 {w - 6} {h * 0.55f}V{h - 6}Z"));
+            using var fill = new SKPaint { IsAntialias = true, Shader = Gradient(box, wood.Lighten(0.2f), wood.Darken(0.25f)) };
+            canvas.DrawPath(dome, fill);
+            using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = metal };
+            canvas.DrawPath(dome, edge);
+            foreach (var x in new[] { size.Width * 0.22f, size.Width * 0.78f })
+                canvas.FillBox(SKRect.Create(x - 14, 14, 28, size.Height - 20), 6, metal, band);
+            canvas.FillBox(SKRect.Create(6, size.Height - 26, size.Width - 12, 20), 6, metal, band);
+            return;
         }
+
+        canvas.Shadow(box.Inset(12), 18, 10, 0.35f);
+        canvas.FillBox(box.Inset(6), 18, wood.Lighten(0.1f), wood.Darken(0.35f));
+        canvas.EdgeBox(box.Inset(6), 18, 10, metal, band);
+        foreach (var x in new[] { size.Width * 0.2f, size.Width * 0.8f })
+            canvas.FillBox(SKRect.Create(x - 14, 6, 28, size.Height - 12), 6, metal, band);
+        var plate = SKRect.Create(size.Width / 2 - 42, 22, 84, 96);
+        canvas.Shadow(plate, 14, 4, 0.4f);
+        canvas.FillBox(plate, 14, metal, band);
+        canvas.EdgeBox(plate, 14, 4, metal.Lighten(0.5f), band.Darken(0.2f));
+        canvas.Icon(Icons.Star, SKRect.Create(plate.MidX - 26, plate.Top + 16, 52, 52), wood.Darken(0.2f));
+    }
 
     private static SKShader Gradient(SKRect box, Color top, Color bottom) => SKShader.CreateLinearGradient(
         new SKPoint(box.MidX, box.Top), new SKPoint(box.MidX, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);

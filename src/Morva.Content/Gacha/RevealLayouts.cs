@@ -63,18 +63,47 @@ internal static class RevealLayouts
         MainGachaWindowBase controller = isTen
             ? new MainGachax10WindowController
             {
-                _btnSkip = skip!, _btnOpenx10 = openAll!,
-                _cardPoses = [.. poses.Select(slot => slot.Rect)], _cardTemp = [.. cards], _startPos = start.Rect, _chestSkel = clips,
-                _imgGlowEfx = glow, _pnlTop = topPanel, _pnlBotLeft = left, _pnlBotRight = right,
-                _gachaCardInfo = detail, _sprFrames = CardArt.Frames, _btnOk = ok, _btnOpen = open, btnShare = share,
-                _txtTitleTop = top, _txtTitleBot = bottom, _objOK = okGroup, _objIntro = intro, _sizeEfx = 0.6f,
+                _btnSkip = skip!,
+                _btnOpenx10 = openAll!,
+                _cardPoses = [.. poses.Select(slot => slot.Rect)],
+                _cardTemp = [.. cards],
+                _startPos = start.Rect,
+                _chestSkel = clips,
+                _imgGlowEfx = glow,
+                _pnlTop = topPanel,
+                _pnlBotLeft = left,
+                _pnlBotRight = right,
+                _gachaCardInfo = detail,
+                _sprFrames = CardArt.Frames,
+                _btnOk = ok,
+                _btnOpen = open,
+                btnShare = share,
+                _txtTitleTop = top,
+                _txtTitleBot = bottom,
+                _objOK = okGroup,
+                _objIntro = intro,
+                _sizeEfx = 0.6f,
             }
             : new MainGachaWindowController
             {
-                _cardPoses = [.. poses.Select(slot => slot.Rect)], _cardTemp = [.. cards], _startPos = start.Rect, _chestSkel = clips,
-                _imgGlowEfx = glow, _pnlTop = topPanel, _pnlBotLeft = left, _pnlBotRight = right,
-                _gachaCardInfo = detail, _sprFrames = CardArt.Frames, _btnOk = ok, _btnOpen = open, btnShare = share,
-                _txtTitleTop = top, _txtTitleBot = bottom, _objOK = okGroup, _objIntro = intro, _sizeEfx = 1.1f,
+                _cardPoses = [.. poses.Select(slot => slot.Rect)],
+                _cardTemp = [.. cards],
+                _startPos = start.Rect,
+                _chestSkel = clips,
+                _imgGlowEfx = glow,
+                _pnlTop = topPanel,
+                _pnlBotLeft = left,
+                _pnlBotRight = right,
+                _gachaCardInfo = detail,
+                _sprFrames = CardArt.Frames,
+                _btnOk = ok,
+                _btnOpen = open,
+                btnShare = share,
+                _txtTitleTop = top,
+                _txtTitleBot = bottom,
+                _objOK = okGroup,
+                _objIntro = intro,
+                _sizeEfx = 1.1f,
             };
         return window.With(controller);
     }
@@ -94,7 +123,11 @@ internal static class RevealLayouts
         var button = Kit.Pressable($"Card{index + 1}Button", holder);
         return button.Owner.Add(new GachaElementCard
         {
-            _index = index, _txtName = face.Name, _txtReality = face.Rarity, _imgFrame = face.Frame, _cardImg = face.Art,
+            _index = index,
+            _txtName = face.Name,
+            _txtReality = face.Rarity,
+            _imgFrame = face.Frame,
+            _cardImg = face.Art,
         });
     }
 }

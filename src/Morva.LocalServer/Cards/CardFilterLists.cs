@@ -18,7 +18,10 @@ internal static class CardFilterLists
     {
         var skills = GameCatalog.Skills.Select(skill => new
         {
-            id = skill.Id, code = skill.Code, name = skill.Name.En, description = skill.Description.En,
+            id = skill.Id,
+            code = skill.Code,
+            name = skill.Name.En,
+            description = skill.Description.En,
         }).ToList();
         var stats = FilteredStats.Select(stat => new
         {

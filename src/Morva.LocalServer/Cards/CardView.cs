@@ -28,11 +28,18 @@ internal static class CardView
     {
         CardListing.OfferedForRent => new
         {
-            is_new = false, rent_expired_at = -1L, expired_at = card.ListingEndsAt, current_time = now, renter = (object?)null,
+            is_new = false,
+            rent_expired_at = -1L,
+            expired_at = card.ListingEndsAt,
+            current_time = now,
+            renter = (object?)null,
         },
         CardListing.RentedOut => new
         {
-            is_new = false, rent_expired_at = card.RentEndsAt, expired_at = card.ListingEndsAt, current_time = now,
+            is_new = false,
+            rent_expired_at = card.RentEndsAt,
+            expired_at = card.ListingEndsAt,
+            current_time = now,
             renter = (object?)new { id = card.RenterId ?? 0 },
         },
         _ => null,

@@ -44,7 +44,8 @@ public sealed class MainGachax10WindowController : MainGachaWindowBase
             LocalizationManager.GetText("SHARE_BODY_GACHA_BUNDLE"),
             LocalizationManager.GetText("SHARE_URL_GACHA_SINGLE"),
             ShareType.GachaBundle,
-            null) { gachaElementCards = [.. _cardTemp.Take(Dealt).Select(card => card.CardImage)] });
+            null)
+        { gachaElementCards = [.. _cardTemp.Take(Dealt).Select(card => card.CardImage)] });
 
     public void Openx10()
     {

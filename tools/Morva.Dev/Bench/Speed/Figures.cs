@@ -24,6 +24,10 @@ public static class Figures
 
     public static readonly Figure EmptyFrame = new("frame.empty_ms");
     public static readonly Figure MenuFrame = new("frame.menu_ms") { Most = 11, Times = EmptyFrame };
+    /// <summary>While all ten cards of a pull fly out of the chest.</summary>
+    public static readonly Figure RevealFrame = new("frame.reveal_ms") { Most = 11, Times = EmptyFrame };
+
+    public static readonly Figure CollectionScrollFrame = new("frame.collection_scroll_ms") { Most = 11, Times = EmptyFrame };
     public static readonly Figure RaceFrame = new("frame.race_ms") { Most = 22, Times = EmptyFrame };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
@@ -46,7 +50,7 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, RaceFrame, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation, RealTimeFactor,
+        EmptyFrame, MenuFrame, RevealFrame, CollectionScrollFrame, RaceFrame, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation, RealTimeFactor,
         FirstStart, LaterStart, MenuLoad, CourseLoad, PeakMemory, MemoryGrowth, ServerReply,
     ];
 

@@ -9,6 +9,10 @@ public static class PlayBench
     private const float MenuSeconds = 4;
     private const float RaceSeconds = 20;
     private const float HighQualitySeconds = 8;
+    private const float RevealSeconds = 3;
+    private const int ScrollNotches = 8;
+    private const float ScrollNotch = 100;
+    private const float SecondsPerNotch = 0.4f;
 
     // The cover fades out and windows slide in before a screen is at rest.
     private const float ArrivalSeconds = 1.5f;
@@ -26,6 +30,9 @@ public static class PlayBench
         InputSteps.Click(game, "Stable");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.StableMenu));
         TimeMenu(game);
+        MemoryBench.Visit(game, SceneNameType.MainMenu);
+        TimeReveal(game);
+        TimeCollectionScroll(game);
 
         TimeRace(game);
         Figures.PeakMemory.Report(MemoryBench.PeakMegabytes);
@@ -44,6 +51,40 @@ public static class PlayBench
     {
         game.RunFor(ArrivalSeconds);
         Figures.MenuFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
+    }
+
+    /// <summary>Ten cards for FGP, all opened at once; the frames are those of the cards' flight and its bursts.</summary>
+    private static void TimeReveal(DrivenGame game)
+    {
+        InputSteps.Click(game, "MENU_GACHA");
+        InputSteps.Click(game, "Pack2Points");
+        InputSteps.Click(game, "Buy");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.GachaSpace));
+        game.RunFor(ArrivalSeconds);
+        InputSteps.Click(game, "OpenAll");
+        Figures.RevealFrame.Report(MedianMs(FrameSample.TakeFor(game, RevealSeconds)));
+        game.RunFor(ArrivalSeconds);
+        InputSteps.Click(game, "OK");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
+        InputSteps.Click(game, "GachaSelectModePopup/Close");
+    }
+
+    /// <summary>The collection, scrolled down and up a notch at a time.</summary>
+    private static void TimeCollectionScroll(DrivenGame game)
+    {
+        InputSteps.Click(game, "MENU_CARDS");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.ItemBox));
+        game.RunFor(ArrivalSeconds);
+        List<FrameSample> frames = [];
+        foreach (var notch in Enumerable.Range(0, ScrollNotches))
+        {
+            InputSteps.Scroll(game, "Cells", notch < ScrollNotches / 2 ? ScrollNotch : -ScrollNotch);
+            frames.AddRange(FrameSample.TakeFor(game, SecondsPerNotch));
+        }
+
+        Figures.CollectionScrollFrame.Report(MedianMs(frames));
+        InputSteps.Click(game, "Header/Back");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
     }
 
     private static void TimeRace(DrivenGame game)
