@@ -56,7 +56,7 @@ internal static class CollectionLayouts
         var picture = Kit.Picture(null, 150);
         var name = Kit.Strong().Plain().Centered().OneLine();
         var description = Kit.Caption().Plain().Centered();
-        description.MaxLines = 2;
+        (description.MaxLines, description.Overflow) = (2, TextOverflow.Ellipsis);
         var quantity = Kit.Heading().Tinted(Positive).OneLine();
         var rarity = Kit.Picture(null, 40).At(Anchor.TopLeft, 12, 12);
         var face = Ui.Box(
