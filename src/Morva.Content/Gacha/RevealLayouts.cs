@@ -60,51 +60,10 @@ internal static class RevealLayouts
             DuskCourse.Backdrop(), Ui.Image(Night.WithAlpha(0.45f)).Fill().PassThrough(), stage, intro, topPanel, hint, left, right,
             pool.Owner, detail.Owner);
 
-        MainGachaWindowBase controller = isTen
-            ? new MainGachax10WindowController
-            {
-                _btnSkip = skip!,
-                _btnOpenx10 = openAll!,
-                _cardPoses = [.. poses.Select(slot => slot.Rect)],
-                _cardTemp = [.. cards],
-                _startPos = start.Rect,
-                _chestSkel = clips,
-                _imgGlowEfx = glow,
-                _pnlTop = topPanel,
-                _pnlBotLeft = left,
-                _pnlBotRight = right,
-                _gachaCardInfo = detail,
-                _sprFrames = CardArt.Frames,
-                _btnOk = ok,
-                _btnOpen = open,
-                btnShare = share,
-                _txtTitleTop = top,
-                _txtTitleBot = bottom,
-                _objOK = okGroup,
-                _objIntro = intro,
-                _sizeEfx = 0.6f,
-            }
-            : new MainGachaWindowController
-            {
-                _cardPoses = [.. poses.Select(slot => slot.Rect)],
-                _cardTemp = [.. cards],
-                _startPos = start.Rect,
-                _chestSkel = clips,
-                _imgGlowEfx = glow,
-                _pnlTop = topPanel,
-                _pnlBotLeft = left,
-                _pnlBotRight = right,
-                _gachaCardInfo = detail,
-                _sprFrames = CardArt.Frames,
-                _btnOk = ok,
-                _btnOpen = open,
-                btnShare = share,
-                _txtTitleTop = top,
-                _txtTitleBot = bottom,
-                _objOK = okGroup,
-                _objIntro = intro,
-                _sizeEfx = 1.1f,
-            };
+        var parts = new RevealParts(
+            [.. poses.Select(slot => slot.Rect)], [.. cards], start.Rect, clips, glow, topPanel, left, right, detail, CardArt.Frames,
+            ok, open, share, top, bottom, okGroup, intro, isTen ? 0.6f : 1.1f);
+        MainGachaWindowBase controller = isTen ? new MainGachax10WindowController(parts, skip!, openAll!) : new MainGachaWindowController(parts);
         return window.With(controller);
     }
 

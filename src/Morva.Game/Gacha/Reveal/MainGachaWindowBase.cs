@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Morva.Game.Race;
 
 namespace Morva.Game.Gacha;
@@ -42,6 +43,20 @@ public abstract class MainGachaWindowBase : AWindowController
     public float _sizeEfx = 1;
 
     private readonly Dictionary<string, Sprite> SprHorses = [];
+
+    protected MainGachaWindowBase()
+    {
+    }
+
+    [SetsRequiredMembers]
+    protected MainGachaWindowBase(RevealParts parts)
+    {
+        (_cardPoses, _cardTemp, _startPos, _chestSkel, _imgGlowEfx) = (parts.CardPoses, parts.Cards, parts.Start, parts.Chest, parts.Glow);
+        (_pnlTop, _pnlBotLeft, _pnlBotRight, _gachaCardInfo) = (parts.Top, parts.BottomLeft, parts.BottomRight, parts.Detail);
+        (_sprFrames, _btnOk, _btnOpen, btnShare) = (parts.Frames, parts.Ok, parts.Open, parts.Share);
+        (_txtTitleTop, _txtTitleBot, _objOK, _objIntro, _sizeEfx) =
+            (parts.TitleTop, parts.TitleBottom, parts.OkGroup, parts.Intro, parts.BorderSize);
+    }
     private Vector2 _originPnlLeft;
     private Vector2 _originPnlRight;
     private GachaEffect? DetailEfx;
@@ -334,3 +349,24 @@ public abstract class MainGachaWindowBase : AWindowController
         ScaleBtnOk();
     }
 }
+
+/// <summary>What a layout hands either reveal window, in the order of its fields.</summary>
+public sealed record RevealParts(
+    UIRect[] CardPoses,
+    GachaElementCard[] Cards,
+    UIRect Start,
+    ClipPlayer Chest,
+    Image Glow,
+    SceneObject Top,
+    SceneObject BottomLeft,
+    SceneObject BottomRight,
+    BreedingCardInfo Detail,
+    Sprite[] Frames,
+    Button Ok,
+    Button Open,
+    Button Share,
+    Label TitleTop,
+    Label TitleBottom,
+    SceneObject OkGroup,
+    SceneObject Intro,
+    float BorderSize);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Morva.Game.Social;
 
 namespace Morva.Game.Gacha;
@@ -6,6 +7,16 @@ namespace Morva.Game.Gacha;
 public sealed class MainGachaWindowController : MainGachaWindowBase
 {
     private const int TenCards = 10;
+
+    public MainGachaWindowController()
+    {
+    }
+
+    [SetsRequiredMembers]
+    public MainGachaWindowController(RevealParts parts)
+        : base(parts)
+    {
+    }
 
     public override void InitGachaElement()
     {

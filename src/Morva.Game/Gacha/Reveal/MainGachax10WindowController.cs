@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Morva.Game.Social;
 
 namespace Morva.Game.Gacha;
@@ -14,6 +15,14 @@ public sealed class MainGachax10WindowController : MainGachaWindowBase
 
     /// <summary>Seconds of flight for each card when all open in a row.</summary>
     public float _timeAnimOpenX10 = 0.35f;
+
+    public MainGachax10WindowController()
+    {
+    }
+
+    [SetsRequiredMembers]
+    public MainGachax10WindowController(RevealParts parts, Button skip, Button openAll)
+        : base(parts) => (_btnSkip, _btnOpenx10) = (skip, openAll);
 
     public override void InitGachaElement()
     {
