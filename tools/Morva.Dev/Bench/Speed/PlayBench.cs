@@ -10,9 +10,8 @@ public static class PlayBench
     private const float RaceSeconds = 20;
     private const float HighQualitySeconds = 8;
     private const float RevealSeconds = 3;
-    private const int ScrollNotches = 8;
-    private const float ScrollNotch = 100;
-    private const float SecondsPerNotch = 0.4f;
+    private const float ScrollDistance = 600;
+    private const float ScrollSeconds = 1;
 
     // The cover fades out and windows slide in before a screen is at rest.
     private const float ArrivalSeconds = 1.5f;
@@ -42,7 +41,6 @@ public static class PlayBench
         Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
 
         Quality.Current = QualityLevel.Low;
-        TimeEmptyFrame(game);
         if (recipesFile is not null)
             File.WriteAllLines(recipesFile, game.Window!.Renderer.RecordedRecipes);
     }
@@ -50,7 +48,10 @@ public static class PlayBench
     private static void TimeMenu(DrivenGame game)
     {
         game.RunFor(ArrivalSeconds);
-        Figures.MenuFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, MenuSeconds);
+        Figures.MenuFrame.Report(MedianMs(frames));
+        Figures.MenuRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
     }
 
     /// <summary>Ten cards for FGP, all opened at once; the frames are those of the cards' flight and its bursts.</summary>
@@ -62,7 +63,10 @@ public static class PlayBench
         CheckSteps.WaitForScene(game, nameof(SceneNameType.GachaSpace));
         game.RunFor(ArrivalSeconds);
         InputSteps.Click(game, "OpenAll");
-        Figures.RevealFrame.Report(MedianMs(FrameSample.TakeFor(game, RevealSeconds)));
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, RevealSeconds);
+        Figures.RevealFrame.Report(MedianMs(frames));
+        Figures.RevealRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
         game.RunFor(ArrivalSeconds);
         InputSteps.Click(game, "OK");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
@@ -75,14 +79,16 @@ public static class PlayBench
         InputSteps.Click(game, "MENU_CARDS");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.ItemBox));
         game.RunFor(ArrivalSeconds);
-        List<FrameSample> frames = [];
-        foreach (var notch in Enumerable.Range(0, ScrollNotches))
+        // The list eases towards where the wheel sent it, down and then back up.
+        foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
         {
-            InputSteps.Scroll(game, "Cells", notch < ScrollNotches / 2 ? ScrollNotch : -ScrollNotch);
-            frames.AddRange(FrameSample.TakeFor(game, SecondsPerNotch));
+            InputSteps.Scroll(game, "Cells", distance);
+            var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, ScrollSeconds);
+            Figures.CollectionScrollFrame.Report(MedianMs(frames));
+            Figures.CollectionScrollRatio.Report(ratio);
+            Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
         }
 
-        Figures.CollectionScrollFrame.Report(MedianMs(frames));
         InputSteps.Click(game, "Header/Back");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
     }
@@ -90,8 +96,10 @@ public static class PlayBench
     private static void TimeRace(DrivenGame game)
     {
         StartRace(game, QualityLevel.Low);
-        var frames = FrameSample.TakeFor(game, RaceSeconds);
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, RaceSeconds);
         Figures.RaceFrame.Report(MedianMs(frames));
+        Figures.RaceRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
         Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
         Figures.RaceWork.Report(frames.Average(frame => frame.WorkMs));
         Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
@@ -109,14 +117,6 @@ public static class PlayBench
 
         // The controls slide in, and their shapes and the countdown's letters are made, once in a race.
         game.RunFor(ArrivalSeconds);
-    }
-
-    private static void TimeEmptyFrame(DrivenGame game)
-    {
-        foreach (var root in Scenes.Roots.ToArray())
-            root.SetActive(false);
-        game.RunFor(ArrivalSeconds);
-        Figures.EmptyFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
     }
 
     private static double MedianMs(List<FrameSample> frames) => frames.Select(frame => frame.Ms).AtRank(Figures.Median);
