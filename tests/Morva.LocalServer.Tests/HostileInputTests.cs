@@ -150,7 +150,7 @@ public class HostileInputTests : ServerTest
                 ["typeCode"] = "tt_001",
                 ["gacha_type"] = 1,
                 ["gacha_id"] = 1,
-                ["is_ticket"] = true,
+                ["is_ticket"] = false,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
