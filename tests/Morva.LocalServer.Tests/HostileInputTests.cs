@@ -41,8 +41,10 @@ public class HostileInputTests : ServerTest
         Assert.Equal(before, DumpDatabase());
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
-        // Those that give something up come last, so that the others still find it.
+        // Those that give something up come last, so that the others still find it; a week of training that hurt the horse
+        // would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
+        Server.Admin.DecideNextTraining(fails: false);
         string[] givingUp = ["/retire", "/convert-ticket"];
         foreach (var sample in samples.OrderBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE"))
         {
@@ -151,6 +153,7 @@ public class HostileInputTests : ServerTest
                 ["gacha_type"] = 1,
                 ["gacha_id"] = 1,
                 ["is_ticket"] = false,
+                ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
@@ -179,7 +182,9 @@ public class HostileInputTests : ServerTest
             "GET extra-data" => ["data_name"],
             "POST retire" => ["horseId", "turnOnCard"],
             "POST update-skill" => ["skillCodes"],
-            "GET computation" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
+            "GET computation" or "POST apply" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
+            "POST buy" => ["trainer_id"],
+            "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
             "GET cards" => ["page", "pageSize"],
