@@ -18,7 +18,8 @@ public class HostileInputTests : ServerTest
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
-        var (player, stranger) = (await SignIn(), await SignIn());
+        // Rich enough in RGP for every paying sample, the special cards among them.
+        var (player, stranger) = (await SignIn(new PlayerSetup { Points = new Points(3000, 5000, 100) }), await SignIn());
         var (own, foreign) = (await Belongings(player, cardId: 5), await Belongings(stranger, cardId: 9));
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         var before = DumpDatabase();
