@@ -5,6 +5,10 @@ internal static class ServerData
 {
     public static Economy Economy => field ??= Read<Economy>("economy.json");
 
+    public static ItemBoxRules ItemBox => field ??= Read<ItemBoxRules>("item-box.json");
+
+    public static CardRulesData Cards => field ??= Read<CardRulesData>("cards.json");
+
     public static StableRules Stable => field ??= Read<StableRules>("stable.json");
 
     public static RacingRules Racing => field ??= Read<RacingRules>("racing.json");

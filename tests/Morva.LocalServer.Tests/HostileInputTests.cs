@@ -18,7 +18,8 @@ public class HostileInputTests : ServerTest
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
-        var (player, stranger) = (await SignIn(), await SignIn());
+        // Rich enough in RGP for every paying sample, the special cards among them.
+        var (player, stranger) = (await SignIn(new PlayerSetup { Points = new Points(3000, 5000, 100) }), await SignIn());
         var (own, foreign) = (await Belongings(player, cardId: 5), await Belongings(stranger, cardId: 9));
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         var before = DumpDatabase();
@@ -41,10 +42,12 @@ public class HostileInputTests : ServerTest
         Assert.Equal(before, DumpDatabase());
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
-        // A week of training that hurt the horse would stop the race samples.
+        // Those that give something up come last, so that the others still find it; a week of training that hurt the horse
+        // would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
         Server.Admin.DecideNextTraining(fails: false);
-        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire") || sample.Route.Method == "DELETE"))
+        string[] givingUp = ["/retire", "/convert-ticket"];
+        foreach (var sample in samples.OrderBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE"))
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
@@ -148,6 +151,9 @@ public class HostileInputTests : ServerTest
                 ["levelCode"] = "tl_001",
                 ["surfaceCode"] = "rt_001",
                 ["typeCode"] = "tt_001",
+                ["gacha_type"] = 1,
+                ["gacha_id"] = 1,
+                ["is_ticket"] = false,
                 ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
@@ -182,6 +188,10 @@ public class HostileInputTests : ServerTest
             "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
+            "GET cards" => ["page", "pageSize"],
+            "GET item" => ["page", "pageSize"],
+            "GET horseList" => ["gacha_type"],
+            "POST open" => ["gacha_id", "is_ticket"],
             "GET getMailbox" => ["mailboxType", "page", "pageSize"],
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
             "PUT claim-all" => ["mission-type"],
@@ -204,6 +214,7 @@ public class HostileInputTests : ServerTest
             "PUT exchange-point" => new { accessToken = own["accessToken"], amount = 10, pointType = "RGP" },
             "PUT edit-profile" => new { horse_id = own["horse_id"], introduction = "Hello" },
             "PUT new-skills" => new[] { 1 },
+            "PUT convert-ticket" => new[] { own["id"] },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

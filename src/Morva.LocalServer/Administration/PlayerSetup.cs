@@ -8,6 +8,14 @@ public sealed record PlayerSetup
 
     public Points? Points { get; init; }
 
+    public StartingTickets? Tickets { get; init; }
+
+    /// <summary>By item code, the quantity held.</summary>
+    public IReadOnlyDictionary<string, int>? Items { get; init; }
+
+    /// <summary>The codes of the cards to hold, in the order they came.</summary>
+    public IReadOnlyList<string>? Cards { get; init; }
+
     /// <summary>What the service account holds for deposits.</summary>
     public Points? ServicePoints { get; init; }
 

@@ -51,4 +51,11 @@ public sealed class ServerAdmin
         PlayerStore.Create(work, account, setup);
         return true;
     });
+
+    /// <summary>The most cards that a collection may hold.</summary>
+    public static int CardLimit => ServerData.Economy.MaxCards;
+
+    /// <summary>Puts a card up at the market until the given time, in epoch milliseconds.</summary>
+    public void ListCard(int cardId, CardListing listing, long until) =>
+        _server.Database.Run(work => { CardStore.List(work, cardId, listing, until); return true; });
 }

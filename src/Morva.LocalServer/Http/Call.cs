@@ -27,6 +27,11 @@ internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest req
 
     public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
 
+    /// <summary>A value of the query that may be left out, but not sent twice.</summary>
+    public string? Optional(string name) => Has(name) ? Text(name) : null;
+
+    public int? OptionalNumber(string name) => Has(name) ? Number(name) : null;
+
     /// <summary>A whole number that is not negative, in plain digits and nothing else.</summary>
     /// <remarks>The framework's parser lets trailing NUL characters through, so "1%00" would read as 1.</remarks>
     public int Number(string name) =>

@@ -34,6 +34,10 @@ public static class MessageKeys
     public const string NotEnoughSkillSlots = "not_enough_skill_slots";
     public const string CardNotFound = "card_not_found";
     public const string ExceededCardsOfUserLimit = "exceeded_cards_of_user_limit";
+    public const string CardIsAtMarket = "card_is_at_market";
+    public const string CardCannotBeConverted = "card_cannot_be_converted";
+    public const string NotEnoughTicket = "not_enough_ticket";
+    public const string GachaNotFound = "gacha_not_found";
     public const string RaceNotFound = "race_not_found";
     public const string RaceNotStarted = "race_not_started";
     public const string RaceResultIsImpossible = "race_result_is_impossible";

@@ -52,6 +52,8 @@ internal static class Routes
         CareEndpoints.Map(game);
         TrainerEndpoints.Map(game);
         CardEndpoints.Map(game);
+        GachaEndpoints.Map(game);
+        ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         MailEndpoints.Map(game);
         MissionEndpoints.Map(game);

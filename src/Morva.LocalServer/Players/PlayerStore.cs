@@ -42,7 +42,14 @@ internal static class PlayerStore
             VALUES (@Id, @Nickname, @AvatarSeed, '', @Energy, @EnergyAt, @WeekNumber, @Stalls, 0, 0)
             """,
             player);
-        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(new Ledger(work, player.Id), "welcome");
+        var ledger = new Ledger(work, player.Id);
+        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(ledger, "welcome");
+        // A new player's tickets come in the welcome mail; a prepared one may hold some at once.
+        if (setup.Tickets is { } tickets)
+        {
+            ledger.Grant(new Price(PointKind.FreeTicket, tickets.Free), "welcome");
+            ledger.Grant(new Price(PointKind.CostTicket, tickets.Cost), "welcome");
+        }
 
         foreach (var recipe in horses)
         {
@@ -50,9 +57,14 @@ internal static class PlayerStore
             player.ProfileHorseId ??= horse.IsPony ? null : horse.Id;
         }
 
-        foreach (var code in stable.StartingCards)
+        foreach (var code in setup.Cards ?? stable.StartingCards)
         {
             CardStore.Issue(work, player.Id, GameCatalog.Horses[code]);
+        }
+
+        foreach (var (code, quantity) in setup.Items ?? ServerData.ItemBox.StartingItems)
+        {
+            ItemStore.Grant(work, player.Id, GameCatalog.Items[code], quantity);
         }
 
         foreach (var guide in GameCatalog.Guides.Where(_ => setup.HasReadGuides))
