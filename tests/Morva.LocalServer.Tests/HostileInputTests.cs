@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Dapper;
 using System.Text.Json.Nodes;
 
 namespace Morva.LocalServer.Tests;
@@ -8,6 +9,8 @@ public class HostileInputTests : ServerTest
 {
     private static readonly string[] BadTexts = ["-7", "99999999999999999999999", "1e999", "x' OR 1=1 --", new('x', 3000)];
     private static readonly string[] BadJson = ["-7", "1e999", "[]", $"\"{new string('x', 3000)}\""];
+    private const int FriendlyMember = 2;
+
     private static readonly string[] BadBodies = ["", "null", "{", "{}", "[-7]", "\"\\ud800\"", new('[', Call.MaxBodyBytes + 1)];
 
     [Fact]
@@ -16,7 +19,8 @@ public class HostileInputTests : ServerTest
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
         var (player, stranger) = (await SignIn(), await SignIn());
-        var (own, foreign) = (await Belongings(player, cardId: 5), await Belongings(stranger, cardId: 9));
+        var (own, foreign) = (await Belongings(player, FirstCard(player)), await Belongings(stranger, FirstCard(stranger)));
+        Server.Admin.RequestFriendship(FriendlyMember, player.Email);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         var before = DumpDatabase();
 
@@ -43,6 +47,13 @@ public class HostileInputTests : ServerTest
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
         }
+    }
+
+    private int FirstCard(TestPlayer player)
+    {
+        using var connection = OpenDatabase();
+        return connection.ExecuteScalar<int>(
+            "SELECT MIN(c.Id) FROM Cards c JOIN Accounts a ON a.Id = c.PlayerId WHERE a.Email = @Email", player);
     }
 
     private static Caller As(TestPlayer player, TokenKind? kind) => kind == TokenKind.Account ? player.Account : player;
@@ -117,6 +128,11 @@ public class HostileInputTests : ServerTest
                 ["raceId"] = 1,
                 ["guideId"] = 1,
                 ["userId"] = 1,
+                ["senderId"] = FriendlyMember,
+                ["friendId"] = FriendlyMember,
+                ["page"] = 1,
+                ["pageSize"] = 10,
+                ["status"] = "APPROVED",
                 ["group"] = "OP",
                 ["is-completed"] = true,
                 ["turnOnCard"] = true,
@@ -157,6 +173,8 @@ public class HostileInputTests : ServerTest
             "GET computation" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
+            "GET users" or "GET all" or "GET user-friends" or "GET friend-request" => ["page", "pageSize"],
+            "PUT update-status-friend" => ["status"],
             _ => [],
         };
 
@@ -175,6 +193,7 @@ public class HostileInputTests : ServerTest
             "PUT exchange-point" => new { accessToken = own["accessToken"], amount = 10, pointType = "RGP" },
             "PUT edit-profile" => new { horse_id = own["horse_id"], introduction = "Hello" },
             "PUT new-skills" => new[] { 1 },
+            "POST add-friend" => new { friend_id = 1 },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

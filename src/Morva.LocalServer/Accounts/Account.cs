@@ -62,5 +62,19 @@ internal static class AccountStore
         return account;
     }
 
+    /// <summary>An account that no one can sign in to: its password is made here and forgotten.</summary>
+    public static Account CreateSealed(UnitOfWork work, string email)
+    {
+        var account = new Account { Email = Normalise(email), UserCode = RandomNumberGenerator.GetHexString(UserCodeLength) };
+        account.PasswordHash = SealedHash.Value;
+        account.Id = work.Insert(
+            "INSERT INTO Accounts (Email, UserCode, PasswordHash) VALUES (@Email, @UserCode, @PasswordHash)", account);
+        return account;
+    }
+
+    // Hashing is slow on purpose, so the accounts of one process share a hash.
+    private static readonly Lazy<string> SealedHash =
+        new(() => Hasher.HashPassword(new Account { Email = "", UserCode = "" }, RandomNumberGenerator.GetHexString(64)));
+
     private static string Normalise(string email) => email.Trim().ToLowerInvariant();
 }

@@ -11,6 +11,8 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
 
     public Tokens Tokens { get; } = new(keys.TokenKey);
 
+    public PopulationScheduler Population { get; } = new(database, options);
+
     public Action<string> LogError => options.LogError;
 
     public bool IsUnderMaintenance { get; set; }

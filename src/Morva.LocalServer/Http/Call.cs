@@ -24,6 +24,9 @@ internal sealed class Call(ServerState server, UnitOfWork work, HttpRequest requ
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
+    /// <summary>A value of the query that may be left out, empty when it is.</summary>
+    public string OptionalText(string name) => request.Query[name] is [{ } value] ? value : "";
+
     /// <summary>A whole number that is not negative.</summary>
     public int Number(string name) =>
         int.TryParse(Text(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value)

@@ -14,6 +14,7 @@ internal sealed class Dispatcher(ServerState server)
         try
         {
             var body = await ReadBody(http.Request);
+            server.Population.LiveUntilNow();
 
             // Serialising inside the transaction means that nothing is committed without its answer.
             reply = server.Database.Run(work => Envelope(200, MessageKeys.Success, 0, Handle(http.Request, route, body, work)));

@@ -15,6 +15,8 @@ internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? t
     public void Post(string path, Func<Call, object?> handler) => routes.Add(new Route("POST", prefix + path, token, handler));
 
     public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler));
+
+    public void Delete(string path, Func<Call, object?> handler) => routes.Add(new Route("DELETE", prefix + path, token, handler));
 }
 
 internal static class Routes
@@ -34,6 +36,7 @@ internal static class Routes
         CalendarEndpoints.Map(game);
         GuideEndpoints.Map(game);
         ProfileEndpoints.Map(game);
+        FriendEndpoints.Map(game);
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
