@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Dapper;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Morva.LocalServer.Tests;
 
