@@ -15,7 +15,6 @@ public abstract class FriendListBoard<TItem> : Component
     public required Button btnInvite;
     public required ItemList<TItem, MyContext> scrollView;
     public required SceneObject goEmpty;
-    public required NewUserProfileWindowController userInfoWindow;
 
     protected readonly List<TItem> items = [];
 
@@ -34,6 +33,9 @@ public abstract class FriendListBoard<TItem> : Component
     public IReadOnlyList<TItem> Items => items;
 
     protected int Page { get => page; set => page = value; }
+
+    /// <summary>The user-info window's count of waiting requests, less the one just answered.</summary>
+    protected static int CountAfterAnswer => (NewUserProfileWindowController.Instance?.m_count ?? 0) - 1;
 
     public virtual void HideBoard()
     {

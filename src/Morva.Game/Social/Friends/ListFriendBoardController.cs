@@ -62,6 +62,6 @@ public sealed class ListFriendBoardController : FriendListBoard<UserFriendDataEx
     private void OnAccepted(int friendUserId)
     {
         LoadDefault();
-        Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(userInfoWindow.m_count - 1);
+        Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(CountAfterAnswer);
     }
 }

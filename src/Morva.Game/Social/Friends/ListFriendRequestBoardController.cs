@@ -63,7 +63,7 @@ public sealed class ListFriendRequestBoardController : FriendListBoard<UserFrien
 
         Page = pages;
 
-        Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(userInfoWindow.m_count - 1);
+        Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(CountAfterAnswer);
     }
 
     private void OnRemoved(UserFriendData record, bool isFriend)
@@ -73,6 +73,6 @@ public sealed class ListFriendRequestBoardController : FriendListBoard<UserFrien
 
         Remove(item => item.friend_user_id == record.friend_user_id);
         if (!isFriend)
-            Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(userInfoWindow.m_count - 1);
+            Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(CountAfterAnswer);
     }
 }

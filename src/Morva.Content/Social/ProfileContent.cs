@@ -1,0 +1,22 @@
+using Morva.Game.Social;
+using Morva.Content.Horses;
+using Morva.Content.Scenery;
+
+namespace Morva.Content.Social;
+
+/// <summary>The user-info scene: the player's profile, the other players, friends and the leaderboard.</summary>
+internal sealed class ProfileContent : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.UserInfo, Scene);
+        content.WindowSet(UIManager.MenuUISettings.UserInfo, ScreenIds.NewUserProfileWindow).WithTopBar();
+        content.Window(ScreenIds.NewUserProfileWindow, UserInfoLayout.Window)
+            .Opens(ScreenIds.UserFriendProfilePopup, ScreenIds.InviteToPlayPopup, ScreenIds.UserGuidePopup);
+        content.Popup(ScreenIds.UserFriendProfilePopup, FriendPopupsLayout.Profile);
+        content.Popup(ScreenIds.InviteToPlayPopup, FriendPopupsLayout.Invite).Instant();
+    }
+
+    private static SceneObject Scene() =>
+        new("UserInfo", new UserInfoSceneManager(), StableScene.Seasonal(Paddock.Build), Paddock.Camera());
+}
