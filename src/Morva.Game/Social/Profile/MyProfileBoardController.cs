@@ -42,7 +42,8 @@ public sealed class MyProfileUIHandle
     public required MyUserProfileUIHandler myUserProfileUIHandler;
     public required MyUserHorseInfoUIHandler myUserHorseInfoUIHandler;
 
-    public void Init() => myUserProfileUIHandler.Init();
+    /// <summary>A change of horse sends the introduction too, so the horse panel must know the one saved last.</summary>
+    public void Init() => myUserProfileUIHandler.Init(myUserHorseInfoUIHandler.KeepIntroduction);
 
     public void SetData(UserProfileInfoModel model)
     {

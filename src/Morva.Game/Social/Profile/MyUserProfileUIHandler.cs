@@ -41,8 +41,12 @@ public sealed class MyUserProfileUIHandler
 
     public bool isIpfIntroductionSelelected { get; private set; }
 
-    public void Init()
+    private Action<string>? saved;
+
+    /// <param name="onSaved">Hears of each introduction that the server took.</param>
+    public void Init(Action<string>? onSaved = null)
     {
+        saved = onSaved;
         ipfIntroduction.Interactable = false;
         ipfIntroduction.Multiline = true;
         ipfIntroduction.Label.Alpha = 0;
@@ -147,6 +151,7 @@ public sealed class MyUserProfileUIHandler
             .Send(() =>
             {
                 sIsClickUpdate = false;
+                saved?.Invoke(edit.introduction);
                 Refresh();
             });
     }
