@@ -65,7 +65,11 @@ internal static class UserInfoLayout
         field.CharacterLimit = 500;
         field.Label.Wrap = true;
         field.Label.Alignment = Anchor.TopLeft;
-        field.Placeholder?.Alignment = Anchor.TopLeft;
+        if (field.Placeholder is { } hint)
+        {
+            (hint.Alignment, hint.Wrap, hint.MaxLines) = (Anchor.TopLeft, true, 0);
+        }
+
         var mirror = Kit.Body().Plain().Named("IntroductionText");
         mirror.Alignment = Anchor.TopLeft;
         field.Owner.Height(IntroductionHeight).Holding(mirror.Owner.Fill(GapL, GapS, GapL, GapS));
