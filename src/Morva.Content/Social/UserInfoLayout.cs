@@ -67,7 +67,7 @@ internal static class UserInfoLayout
         field.Label.Alignment = Anchor.TopLeft;
         if (field.Placeholder is { } hint)
         {
-            (hint.Alignment, hint.Wrap, hint.MaxLines) = (Anchor.TopLeft, true, 0);
+            (hint.Alignment, hint.Wrap, hint.MaxLines) = (Anchor.TopLeft, true, int.MaxValue);
         }
 
         var mirror = Kit.Body().Plain().Named("IntroductionText");
