@@ -226,7 +226,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     {
         EnterMainMenu();
         _replies["purchase"] = new(200, Json.Write(new { status = 400, message = reason }));
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.BuySetCardConfirmPoup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup);
         _loop.RunFor(1);
 
         Scenes.Find<BuySetCardConfirmPoup>()!._btnBuy.Click();

@@ -4,9 +4,9 @@ internal sealed class PurchaseContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Popup(ScreenIds.ChargePointPopup, PointLayouts.Charge);
-        content.Popup(ScreenIds.BuyBaseConfirmPopup, PurchaseLayouts.Confirm);
-        content.Popup(ScreenIds.BuySetCardConfirmPoup, PurchaseLayouts.SpecialCards)
+        content.Popup(WindowKeys.ChargePointPopup, PointLayouts.Charge);
+        content.Popup(WindowKeys.BuyBaseConfirmPopup, PurchaseLayouts.Confirm);
+        content.Popup(WindowKeys.BuySetCardConfirmPoup, PurchaseLayouts.SpecialCards)
             .Opens(ScreenIds.Success2CardPopup, ScreenIds.ChargePointPopup);
     }
 }

@@ -33,10 +33,12 @@ public sealed partial class ContentRegistry
     public static bool Has(ScreenIds window) => Current._windows.ContainsKey(window);
 
     /// <summary>A full-screen window. The root of the built tree carries its controller.</summary>
-    public WindowEntry Window(ScreenIds id, Func<SceneObject> build) => Add(new WindowEntry(id, build, isPopup: false));
+    public WindowEntry Window<TProps>(WindowKey<TProps> key, Func<SceneObject> build) where TProps : WindowProperties =>
+        Add(new WindowEntry(key.Id, typeof(TProps), build, isPopup: false));
 
     /// <summary>A window over a darkened screen, which leaves the one below visible.</summary>
-    public WindowEntry Popup(ScreenIds id, Func<SceneObject> build) => Add(new WindowEntry(id, build, isPopup: true));
+    public WindowEntry Popup<TProps>(WindowKey<TProps> key, Func<SceneObject> build) where TProps : WindowProperties =>
+        Add(new WindowEntry(key.Id, typeof(TProps), build, isPopup: true));
 
     public WindowSetEntry WindowSet(MenuUISettings set, params ScreenIds[] windows)
     {

@@ -1,7 +1,7 @@
 namespace Morva.Content;
 
 /// <summary>A window's layout and how it behaves in the frame.</summary>
-public sealed class WindowEntry(ScreenIds id, Func<SceneObject> build, bool isPopup)
+public sealed class WindowEntry(ScreenIds id, Type properties, Func<SceneObject> build, bool isPopup)
 {
     private const float TransitionSeconds = 0.2f;
     private const float PopupStartScale = 0.9f;
@@ -27,12 +27,18 @@ public sealed class WindowEntry(ScreenIds id, Func<SceneObject> build, bool isPo
         return this;
     }
 
-    /// <summary>A fresh, detached tree, named after the id and with its flags set.</summary>
+    /// <summary>
+    /// A fresh, detached tree, named after the id and with its flags set. Its controller must take the key's properties.
+    /// </summary>
     public SceneObject Build()
     {
         var root = build();
         root.Name = id.ToString();
         var window = root.Require<IWindowController>();
+        if (window.Flags.GetType() != properties)
+            throw new InvalidOperationException(
+                $"{id} is opened with {properties.Name}, but its controller takes {window.Flags.GetType().Name}.");
+
         window.Flags.IsPopup = isPopup;
         window.Flags.HideOnForegroundLost = !isPopup;
         window.Flags.WindowQueuePriority = WindowPriority.ForceForeground;

@@ -14,14 +14,14 @@ internal sealed class PopupContent : IContentArea
 
     public void Register(ContentRegistry content)
     {
-        content.Popup(ScreenIds.WaittingPopup, Waiting).Instant();
-        content.Popup(ScreenIds.MessagePopup, Message);
-        content.Popup(ScreenIds.MessagePopupWithImage, MessageWithImage);
-        content.Popup(ScreenIds.MessageOkPopup, MessageOk);
-        content.Popup(ScreenIds.MessageConfirmPopup, YesOrNo);
-        content.Popup(ScreenIds.ConfirmPopup, Confirm);
-        content.Popup(ScreenIds.ReconnectPopup, Reconnect);
-        content.Window(ScreenIds.BlackScreenError, () =>
+        content.Popup(WindowKeys.WaittingPopup, Waiting).Instant();
+        content.Popup(WindowKeys.MessagePopup, Message);
+        content.Popup(WindowKeys.MessagePopupWithImage, MessageWithImage);
+        content.Popup(WindowKeys.MessageOkPopup, MessageOk);
+        content.Popup(WindowKeys.MessageConfirmPopup, YesOrNo);
+        content.Popup(WindowKeys.ConfirmPopup, Confirm);
+        content.Popup(WindowKeys.ReconnectPopup, Reconnect);
+        content.Window(WindowKeys.BlackScreenError, () =>
             Kit.Screen("Cover", Ui.Image(Night).Fill(), Kit.Spinner().At(Anchor.Center)).With(new BlackScreenError()));
     }
 

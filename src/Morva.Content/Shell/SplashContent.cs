@@ -17,7 +17,7 @@ internal sealed class SplashContent : IContentArea
     {
         content.Scene(SceneNameType.SplashScreen, Splash);
         content.WindowSet(UIManager.MenuUISettings.Login, ScreenIds.LoginPopup, ScreenIds.BreedingNewMemberWindow);
-        content.Window(ScreenIds.LoginPopup, Login);
+        content.Window(WindowKeys.LoginPopup, Login);
         content.Picture(TexturesManager.DefaultAvatar, () => Emblems.Avatar);
     }
 

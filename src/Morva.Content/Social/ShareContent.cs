@@ -16,8 +16,8 @@ internal sealed class ShareContent : IContentArea
 
     public void Register(ContentRegistry content)
     {
-        content.Popup(ScreenIds.SharePopup, Moment);
-        content.Popup(ScreenIds.SharePopupPR, Invitation);
+        content.Popup(WindowKeys.SharePopup, Moment);
+        content.Popup(WindowKeys.SharePopupPR, Invitation);
     }
 
     public static SceneObject Moment()
@@ -43,12 +43,7 @@ internal sealed class ShareContent : IContentArea
         var frame = new Frame(Card(body, link, normal, rare, meadow, course, one, bundle, special, bred, auction, race));
         return frame.Dialog.With(new SharePopupController
         {
-            btnShare = frame.Share,
-            btnCopy = frame.Copy,
-            btnClose = frame.Close,
-            rectTakeScreenshot = frame.Card.Rect,
-            txtCopied = frame.Copied,
-            txtShared = frame.Outcome,
+            frame = frame.Parts,
             shareImage = single,
             shareImageAuction = auctioned,
             newBreedDetail = foal,
@@ -91,12 +86,7 @@ internal sealed class ShareContent : IContentArea
         var frame = new Frame(Card(inviter, code, Backdrop(CoursePictures.Of("r_10")), Group(facts)));
         return frame.Dialog.With(new SharePopupPRController
         {
-            btnShare = frame.Share,
-            btnCopy = frame.Copy,
-            btnClose = frame.Close,
-            rectTakeScreenshot = frame.Card.Rect,
-            txtCopied = frame.Copied,
-            txtShared = frame.Outcome,
+            frame = frame.Parts,
             UserInvite = inviter,
             RaceInfor = course,
             DetailsRaceInfor = details,
@@ -151,5 +141,15 @@ internal sealed class ShareContent : IContentArea
         public Button Copy { get; } = Kit.Button("SHARE_COPY", Icons.Link).Named("Copy");
 
         public Button Share { get; } = Kit.PrimaryButton("SHARE_BUTTON", Icons.Share).Named("Share");
+
+        public ShareFrame Parts => new()
+        {
+            share = Share,
+            copy = Copy,
+            close = Close,
+            card = Card.Rect,
+            copied = Copied,
+            outcome = Outcome,
+        };
     }
 }

@@ -5,7 +5,7 @@ namespace Morva.Content;
 
 internal sealed class GuideContent : IContentArea
 {
-    public void Register(ContentRegistry content) => content.Popup(ScreenIds.UserGuidePopup, GuideLayout.Build);
+    public void Register(ContentRegistry content) => content.Popup(WindowKeys.UserGuidePopup, GuideLayout.Build);
 }
 
 public static class GuideRegistration

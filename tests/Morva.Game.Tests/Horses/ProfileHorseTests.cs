@@ -57,6 +57,22 @@ public sealed class ProfileHorseTests : IDisposable
         Assert.Equal("453 Kg", _panel.txtWeight.Text);
     }
 
+    [Theory]
+    [InlineData("Short Name", "Short Name")]
+    [InlineData("Twelve Chars", "Twelve Chars")]
+    [InlineData("Fifteen Letters", "Fifteen Lett...")]
+    [InlineData("abcdefghijklmnopqrstuvwx", "abcdefghijkl...")]
+    [InlineData("ミッドナイトスプリンター号", "ミッドナイトスプリンター...")]
+    public void A_friends_horse_name_keeps_twelve_characters(string name, string shown)
+    {
+        var (card, friend) = ProfileHorseLayout.Friend();
+        Scenes.Add(Ui.Canvas("Friend", 0, card));
+
+        friend.SetData(new() { horse_id = 4, horse_name = name, code = "g_s_001" });
+
+        Assert.Equal(shown, friend.txtHorseName.Text);
+    }
+
     private static UserProfileInfoModel ProfileWith(int horseId) => new()
     {
         status = 200,

@@ -144,6 +144,28 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([lower.Owner, _shade.Owner, upper.Owner], upper.Owner.Parent!.Children);
     }
 
+    [Fact]
+    public void A_screen_stops_listening_as_soon_as_it_is_destroyed()
+    {
+        var clicked = new UIEvent();
+        var window = Register("Listening", new ListeningWindow(_events, clicked), popup: false);
+        Heard();
+
+        window.Owner.Destroy();
+        Heard();
+        _loop.RunFor(1);
+        Heard();
+
+        Assert.Equal(["bell", "number 7", "click"], _events);
+
+        void Heard()
+        {
+            Signals.Get<Bell>().Dispatch();
+            Signals.Get<Number>().Dispatch(7);
+            clicked.Invoke();
+        }
+    }
+
     private void Settled(Action request)
     {
         request();
@@ -166,6 +188,20 @@ public sealed class WindowTests : IDisposable
     private sealed class Arguments : WindowProperties
     {
         public string Text = "";
+    }
+
+    private sealed class Bell : ASignal;
+
+    private sealed class Number : ASignal<int>;
+
+    private sealed class ListeningWindow(List<string> heard, UIEvent clicked) : AWindowController
+    {
+        protected override void AddListeners()
+        {
+            Listen(Signals.Get<Bell>(), () => heard.Add("bell"));
+            Listen(Signals.Get<Number>(), number => heard.Add($"number {number}"));
+            Listen(clicked, () => heard.Add("click"));
+        }
     }
 
     private sealed class ProbeWindow(Action<string> filled) : AWindowController<Arguments>

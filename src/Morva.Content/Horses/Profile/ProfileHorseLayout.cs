@@ -24,15 +24,9 @@ internal static class ProfileHorseLayout
         var details = Ui.Row(badge, facts.Column.Grow()).Gap(GapXl).Height(FactsHeight).Hidden();
         return (Card("OwnHorse", stage, choice, details), new MyUserHorseInfoUIHandler
         {
-            txtAge = facts.Age,
-            txtWeight = facts.Weight,
-            txtRewardAmound = facts.Prize,
-            raceGroupClasses = HorseLayouts.ClassBadges,
-            raceGroupHolder = badge,
+            parts = facts.Parts(badge, view, empty),
             dropdownHorse = choice,
-            uI3DUserProfileHorseHandle = view,
             goHorseProfileHolder = details,
-            goHorseEmptyHolder = empty,
             m_background = stage,
             m_spriteBG = [Meadow, MistyMeadow],
         });
@@ -50,16 +44,10 @@ internal static class ProfileHorseLayout
         var details = Ui.Column(Ui.Row(name, badge).Gap(Gap), facts.Column.Height(FactsHeight)).Gap(Gap).Hidden();
         return (Card("FriendHorse", stage, details), new MyUserFriendHorseInfoUIHandler
         {
+            parts = facts.Parts(badge, view, empty),
             txtHorseName = name,
-            txtAge = facts.Age,
-            txtWeight = facts.Weight,
-            txtRewardAmound = facts.Prize,
-            raceGroupClasses = HorseLayouts.ClassBadges,
-            raceGroupHolder = badge,
-            uI3DUserProfileHorseHandle = view,
             Horse_Display = display,
             goHorseInfoHolder = details,
-            goHorseEmptyHolder = empty,
             m_bg = stage,
             m_sprExits = Meadow,
             m_sprEmpty = MistyMeadow,
@@ -121,5 +109,16 @@ internal static class ProfileHorseLayout
         public Label Weight { get; } = Kit.Strong().OneLine();
 
         public Label Prize { get; } = Kit.Strong().Tinted(GoldDeep).OneLine();
+
+        public ProfileHorseParts Parts(SceneObject badge, UI3DUserProfileHorseHandle horse, SceneObject empty) => new()
+        {
+            age = Age,
+            weight = Weight,
+            prize = Prize,
+            badges = HorseLayouts.ClassBadges,
+            badgeHolder = badge,
+            horse = horse,
+            empty = empty,
+        };
     }
 }

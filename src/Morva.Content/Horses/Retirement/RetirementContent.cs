@@ -10,12 +10,12 @@ internal sealed class RetirementContent : IContentArea
     {
         content.Scene(SceneNameType.RetiredMenu, Scene);
         content.WindowSet(UIManager.MenuUISettings.Retired, ScreenIds.MainRetiredWindow).WithTopBar();
-        content.Window(ScreenIds.MainRetiredWindow, RetirementLayout.Window).Opens(
+        content.Window(WindowKeys.MainRetiredWindow, RetirementLayout.Window).Opens(
             ScreenIds.DeleteHorseConfirmPopup, ScreenIds.TurnToCardConfirmPopup, ScreenIds.InfoHorseOfTurnToCardConfirmPopup,
             ScreenIds.UserGuidePopup);
-        content.Popup(ScreenIds.DeleteHorseConfirmPopup, RetirementPopups.ConfirmSale);
-        content.Popup(ScreenIds.TurnToCardConfirmPopup, RetirementPopups.ConfirmCard);
-        content.Popup(ScreenIds.InfoHorseOfTurnToCardConfirmPopup, RetirementPopups.AboutCards);
+        content.Popup(WindowKeys.DeleteHorseConfirmPopup, RetirementPopups.ConfirmSale);
+        content.Popup(WindowKeys.TurnToCardConfirmPopup, RetirementPopups.ConfirmCard);
+        content.Popup(WindowKeys.InfoHorseOfTurnToCardConfirmPopup, RetirementPopups.AboutCards);
         content.Guide("retire", Icons.Retire, RetirementLayout.WhenSlide, RetirementLayout.ChoiceSlide);
     }
 

@@ -10,7 +10,7 @@ internal sealed class SkillContent : IContentArea
 
     public void Register(ContentRegistry content)
     {
-        content.Popup(ScreenIds.NewSkillPopup, NewSkillLayout.Notice);
+        content.Popup(WindowKeys.NewSkillPopup, NewSkillLayout.Notice);
         content.Guide("skill_and_char", Icons.Sparkle, Equipping, Slots, Temperaments);
     }
 

@@ -6,11 +6,11 @@ internal sealed class StableContent : IContentArea
     {
         content.Scene(SceneNameType.StableMenu, StableScene.Build);
         content.WindowSet(UIManager.MenuUISettings.StableMenu, ScreenIds.StableWindow).WithTopBar();
-        content.Window(ScreenIds.StableWindow, StableLayout.Window).Opens(
+        content.Window(WindowKeys.StableWindow, StableLayout.Window).Opens(
             ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.CureUIHandlePopup, ScreenIds.UnlockRoomConfirmPopup,
             ScreenIds.UnlockRoomTrainingConfirmPopUp);
-        content.Popup(ScreenIds.UnlockRoomConfirmPopup, StableLayout.UnlockRoom).Opens(ScreenIds.ChargePointPopup);
-        content.Popup(ScreenIds.UnlockRoomTrainingConfirmPopUp, StableLayout.UnlockRoomForTraining);
+        content.Popup(WindowKeys.UnlockRoomConfirmPopup, StableLayout.UnlockRoom).Opens(ScreenIds.ChargePointPopup);
+        content.Popup(WindowKeys.UnlockRoomTrainingConfirmPopUp, StableLayout.UnlockRoomForTraining);
         content.Picture("trainer_001_avatar", () => TrainerArt.Portrait);
         content.Guide("stable", Icons.Stable, StableGuide.Stalls, StableGuide.Horse, StableGuide.Growing);
     }

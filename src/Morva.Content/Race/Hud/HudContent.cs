@@ -5,11 +5,11 @@ internal sealed class HudContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Window(ScreenIds.RaceActionWindow, StoryHud.Build).Instant().Opens(ScreenIds.PauseRacingWindow);
-        content.Window(ScreenIds.RacePublicWindow, WatchedHud.Build).Instant();
-        content.Window(ScreenIds.PauseRacingWindow, PauseWindows.Pause).Opens(ScreenIds.SettingsPopupPanel, ScreenIds.QuitRaceCofirmPopUp);
-        content.Popup(ScreenIds.QuitRaceCofirmPopUp, PauseWindows.Quit);
-        content.Window(ScreenIds.GoalFinishWindow, GoalWindow.Build).Opens(ScreenIds.RankingResultWindow);
-        content.Window(ScreenIds.RankingResultWindow, RankingWindow.Build);
+        content.Window(WindowKeys.RaceActionWindow, StoryHud.Build).Instant().Opens(ScreenIds.PauseRacingWindow);
+        content.Window(WindowKeys.RacePublicWindow, WatchedHud.Build).Instant();
+        content.Window(WindowKeys.PauseRacingWindow, PauseWindows.Pause).Opens(ScreenIds.SettingsPopupPanel, ScreenIds.QuitRaceCofirmPopUp);
+        content.Popup(WindowKeys.QuitRaceCofirmPopUp, PauseWindows.Quit);
+        content.Window(WindowKeys.GoalFinishWindow, GoalWindow.Build).Opens(ScreenIds.RankingResultWindow);
+        content.Window(WindowKeys.RankingResultWindow, RankingWindow.Build);
     }
 }

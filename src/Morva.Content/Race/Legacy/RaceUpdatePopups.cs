@@ -5,9 +5,9 @@ internal sealed class RaceUpdatePopups : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Popup(ScreenIds.RaceRankUpdatePopUp, RankUpdate);
-        content.Popup(ScreenIds.RaceStatusUpdatePopUp, StatusUpdate);
-        content.Popup(ScreenIds.SelectRunningStylePopup, SelectRunningStyle);
+        content.Popup(WindowKeys.RaceRankUpdatePopUp, RankUpdate);
+        content.Popup(WindowKeys.RaceStatusUpdatePopUp, StatusUpdate);
+        content.Popup(WindowKeys.SelectRunningStylePopup, SelectRunningStyle);
     }
 
     private static SceneObject SelectRunningStyle()

@@ -13,11 +13,11 @@ internal sealed class ScheduleContent : IContentArea
         content.WindowSet(
             MenuUISettings.RaceRegister, ScreenIds.SingleRaceWindow, ScreenIds.PublicRaceWindow, ScreenIds.CreatePrivateRaceWindow)
             .WithTopBar();
-        content.Window(ScreenIds.SingleRaceWindow, ScheduleLayouts.Single).Opens(ScreenIds.RaceInfoPopup);
-        content.Window(ScreenIds.PublicRaceWindow, ScheduleLayouts.Public)
+        content.Window(WindowKeys.SingleRaceWindow, ScheduleLayouts.Single).Opens(ScreenIds.RaceInfoPopup);
+        content.Window(WindowKeys.PublicRaceWindow, ScheduleLayouts.Public)
             .Opens(ScreenIds.RaceInfoPopup, ScreenIds.SelectRunningStylePopup);
-        content.Window(ScreenIds.CreatePrivateRaceWindow, ScheduleLayouts.Weeks).Opens(ScreenIds.RaceInfoPopup);
-        content.Popup(ScreenIds.RaceInfoPopup, ScheduleLayouts.Popup);
+        content.Window(WindowKeys.CreatePrivateRaceWindow, ScheduleLayouts.Weeks).Opens(ScreenIds.RaceInfoPopup);
+        content.Popup(WindowKeys.RaceInfoPopup, ScheduleLayouts.Popup);
         content.Scene(SceneNameType.Race, () => RaceScene.Build(ScheduledRace.HandOver()));
         content.Scene(SceneNameType.RaceNew, () => RaceScene.Build(ScheduledRace.HandOver()));
 

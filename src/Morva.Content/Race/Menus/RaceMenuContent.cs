@@ -21,15 +21,15 @@ internal sealed class RaceMenuContent : IContentArea
         content.WindowSet(MenuUISettings.PrivateRaceMenu, ScreenIds.PrivateRaceMenuWindow).WithTopBar();
         content.WindowSet(MenuUISettings.StoryRaceResult, ScreenIds.StoryRaceResultWindow);
 
-        content.Window(ScreenIds.RaceMenuWindow, RaceHubLayout.Window);
-        content.Window(ScreenIds.StoryRaceMenuWindow, LobbyLayout.Story)
+        content.Window(WindowKeys.RaceMenuWindow, RaceHubLayout.Window);
+        content.Window(WindowKeys.StoryRaceMenuWindow, LobbyLayout.Story)
             .Opens(ScreenIds.NewRaceInfoPopup, ScreenIds.NewSkillPopup, ScreenIds.UnlockRoomTrainingConfirmPopUp);
-        content.Window(ScreenIds.PublicRaceMenuWindow, LobbyLayout.Public).Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp);
-        content.Window(ScreenIds.PrivateRaceMenuWindow, LobbyLayout.Private)
+        content.Window(WindowKeys.PublicRaceMenuWindow, LobbyLayout.Public).Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp);
+        content.Window(WindowKeys.PrivateRaceMenuWindow, LobbyLayout.Private)
             .Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.SharePopupPR);
-        content.Popup(ScreenIds.NewRaceInfoPopup, RaceEntryLayout.Popup).Opens(ScreenIds.RaceNotEnoughPopup);
-        content.Popup(ScreenIds.RaceNotEnoughPopup, RaceEntryLayout.Shortage);
-        content.Window(ScreenIds.StoryRaceResultWindow, ResultLayout.Window).Opens(ScreenIds.SharePopup);
+        content.Popup(WindowKeys.NewRaceInfoPopup, RaceEntryLayout.Popup).Opens(ScreenIds.RaceNotEnoughPopup);
+        content.Popup(WindowKeys.RaceNotEnoughPopup, RaceEntryLayout.Shortage);
+        content.Window(WindowKeys.StoryRaceResultWindow, ResultLayout.Window).Opens(ScreenIds.SharePopup);
 
         foreach (var course in GameCatalog.Courses)
             content.Picture(RaceTexts.CoursePicture(course.Id), () => CoursePictures.Of(course.Code));

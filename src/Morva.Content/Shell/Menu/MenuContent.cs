@@ -7,10 +7,10 @@ internal sealed class MenuContent : IContentArea
     {
         content.Scene(SceneNameType.MainMenu, MainMenuScene.Build);
         content.WindowSet(UIManager.MenuUISettings.MainMenu, ScreenIds.MainWindow).WithTopBar();
-        content.Window(ScreenIds.MainWindow, MainMenuLayout.Window).Opens(
+        content.Window(WindowKeys.MainWindow, MainMenuLayout.Window).Opens(
             ScreenIds.BuySetCardConfirmPoup, ScreenIds.GachaSelectModePopup, ScreenIds.MailBoxWindow, ScreenIds.LoginBonusPopup,
             ScreenIds.PopupConfirmBonus);
-        content.Popup(ScreenIds.SettingsPopupPanel, SettingsLayout.Build).Instant();
+        content.Popup(WindowKeys.SettingsPopupPanel, SettingsLayout.Build).Instant();
         content.TopBarOpens(
             ScreenIds.SettingsPopupPanel, ScreenIds.ChargePointPopup, ScreenIds.BuyBaseConfirmPopup, ScreenIds.UserGuidePopup,
             ScreenIds.PaymentMethodPopup, ScreenIds.MissionMethodPopup);

@@ -3,9 +3,9 @@ namespace Morva.Game.Horses;
 /// <summary>A plainer retirement window, which only opens the two confirmations.</summary>
 public sealed class MainRetiredWindowController : AWindowController
 {
-    public void OnDeleteHorseButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.DeleteHorseConfirmPopup);
+    public void OnDeleteHorseButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.DeleteHorseConfirmPopup);
 
-    public void OnTurnToCardButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.TurnToCardConfirmPopup);
+    public void OnTurnToCardButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TurnToCardConfirmPopup);
 
     public void OnClose() => GameSceneManager.Instance.GoBackScene();
 

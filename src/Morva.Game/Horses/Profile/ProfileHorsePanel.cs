@@ -2,16 +2,36 @@ using static Morva.Game.Shell.LocalizationManager;
 
 namespace Morva.Game.Horses;
 
+/// <summary>The parts with which both profile panels show a horse.</summary>
+public sealed class ProfileHorseParts
+{
+    public required Label age;
+    public required Label weight;
+    public required Label prize;
+    public required Func<SceneObject>[] badges;
+    public required SceneObject badgeHolder;
+    public required UI3DUserProfileHorseHandle horse;
+    public required SceneObject empty;
+}
+
 /// <summary>What the player's own profile and a friend's both show of their representative horse.</summary>
 public abstract class ProfileHorsePanel(float badgeScale)
 {
-    public required Label txtAge;
-    public required Label txtWeight;
-    public required Label txtRewardAmound;
-    public required Func<SceneObject>[] raceGroupClasses;
-    public required SceneObject raceGroupHolder;
-    public required UI3DUserProfileHorseHandle uI3DUserProfileHorseHandle;
-    public required SceneObject goHorseEmptyHolder;
+    public required ProfileHorseParts parts;
+
+    public Label txtAge => parts.age;
+
+    public Label txtWeight => parts.weight;
+
+    public Label txtRewardAmound => parts.prize;
+
+    public Func<SceneObject>[] raceGroupClasses => parts.badges;
+
+    public SceneObject raceGroupHolder => parts.badgeHolder;
+
+    public UI3DUserProfileHorseHandle uI3DUserProfileHorseHandle => parts.horse;
+
+    public SceneObject goHorseEmptyHolder => parts.empty;
 
     private SceneObject? classGroupGO;
 
@@ -54,7 +74,7 @@ public sealed class MyUserFriendHorseInfoUIHandler() : ProfileHorsePanel(BadgeSc
         if (!hasHorse)
             return;
 
-        txtHorseName.Text = CommonValidationText.TruncateToWidth(horse.horse_name, NameLength);
+        txtHorseName.Text = CommonValidationText.Truncate(horse.horse_name, NameLength);
         ShowHorse(horse);
     }
 }

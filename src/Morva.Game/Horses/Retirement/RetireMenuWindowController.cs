@@ -93,7 +93,7 @@ public sealed class RetireMenuWindowController : AWindowController
             return;
 
         ServerCall.For(this, done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).WithoutRetry()
-            .Send<RetirePriceData>(price => Frame.OpenWindow(ScreenIds.DeleteHorseConfirmPopup, Sale(horse, price)));
+            .Send<RetirePriceData>(price => Frame.OpenWindow(WindowKeys.DeleteHorseConfirmPopup, Sale(horse, price)));
     }
 
     private DeleteHorseConfirmPopupWindowProperties Sale(HouseHorseData horse, RetirePriceData price) => new()
@@ -109,7 +109,7 @@ public sealed class RetireMenuWindowController : AWindowController
         if (currentHorse is not { } horse)
             return;
 
-        LoadPicture(horse.code, _ => Frame.OpenWindow(ScreenIds.TurnToCardConfirmPopup, new TurnToCardConfirmPopupWindowProperties
+        LoadPicture(horse.code, _ => Frame.OpenWindow(WindowKeys.TurnToCardConfirmPopup, new TurnToCardConfirmPopupWindowProperties
         {
             OnButtonYesClicked = () => Retire(horse, turnOnCard: true, ShowCard),
         }));
@@ -127,7 +127,7 @@ public sealed class RetireMenuWindowController : AWindowController
     private void OnSold(HouseHorseData horse, int amount, string label)
     {
         RefreshPoints();
-        Frame.OpenWindow(ScreenIds.MessagePopupWithImage, new MessagePopupWithImageProperties
+        Frame.OpenWindow(WindowKeys.MessagePopupWithImage, new MessagePopupWithImageProperties
         {
             image = spriteMoneyBag,
             message = LocalizationManager.Format("RW_DELETED_HORSE_POPUP_CONTENT", amount, label),

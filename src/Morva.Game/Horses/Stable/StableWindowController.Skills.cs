@@ -77,7 +77,7 @@ public sealed partial class StableWindowController
         Row.GoToHorse(horseId);
         _newSkillRequest++;
         Row.detech = false;
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.NewSkillPopup, new NewSkillMessagePopupProperties
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewSkillPopup, new NewSkillMessagePopupProperties
         {
             horseId = horseId,
             skills = skills,

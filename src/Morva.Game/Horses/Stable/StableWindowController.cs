@@ -116,7 +116,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
             return;
         }
 
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.CureUIHandlePopup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
         UserGuides.OpenIfUnread(this, "cure");
     }
 
@@ -142,18 +142,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     {
         m_BtnCloseSkill.Clicked.Add(OnSaveData);
         horseInfo.ButtonClose.Clicked.Add(AllowDragging);
-        Signals.Get<TrainingMenuNavigateSignal>().AddListener(OnTrainingMenuNavigate);
-    }
-
-    protected override void RemoveListeners()
-    {
-        Signals.Get<TrainingMenuNavigateSignal>().RemoveListener(OnTrainingMenuNavigate);
-        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
-        Signals.Get<OpenTabSkillHorseStable>().RemoveListener(OnInfoClicked);
-        Signals.Get<OpenSkillHorseStable>().RemoveListener(OnSkillListButtonClick);
-        Signals.Get<NewCallGetCureSignal>().RemoveListener(CallGetCureSkipCalendar);
-        Signals.Get<BuyCalendarSignal>().RemoveListener(OnSkipCalendar);
-        Signals.Get<SwitchHorseSkillSignal>().RemoveListener(ShowNewSkillPopup);
+        Listen(Signals.Get<TrainingMenuNavigateSignal>(), OnTrainingMenuNavigate);
     }
 
     protected override void Start()
@@ -162,12 +151,12 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         LoadHouseHorse();
         Signals.Get<SetInteractableForInforbtn>().Dispatch();
         Signals.Get<ChangeHorseSignal>().Dispatch();
-        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
-        Signals.Get<OpenTabSkillHorseStable>().AddListener(OnInfoClicked);
-        Signals.Get<OpenSkillHorseStable>().AddListener(OnSkillListButtonClick);
-        Signals.Get<NewCallGetCureSignal>().AddListener(CallGetCureSkipCalendar);
-        Signals.Get<BuyCalendarSignal>().AddListener(OnSkipCalendar);
-        Signals.Get<SwitchHorseSkillSignal>().AddListener(ShowNewSkillPopup);
+        Listen(Signals.Get<CloseOnTopBarSignal>(), OnClose);
+        Listen(Signals.Get<OpenTabSkillHorseStable>(), OnInfoClicked);
+        Listen(Signals.Get<OpenSkillHorseStable>(), OnSkillListButtonClick);
+        Listen(Signals.Get<NewCallGetCureSignal>(), CallGetCureSkipCalendar);
+        Listen(Signals.Get<BuyCalendarSignal>(), OnSkipCalendar);
+        Listen(Signals.Get<SwitchHorseSkillSignal>(), ShowNewSkillPopup);
         UserGuides.OpenIfUnread(this, "stable");
         CallGetCureSkipCalendar();
     }

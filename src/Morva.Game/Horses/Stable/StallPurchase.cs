@@ -5,7 +5,7 @@ public static class StallPurchase
 {
     /// <summary>Asks about the price of a check that found the stable full.</summary>
     public static void Offer(StableCheckData price, Action confirmed) => UIManager.Instance.UIFrame.OpenWindow(
-        ScreenIds.UnlockRoomTrainingConfirmPopUp,
+        WindowKeys.UnlockRoomTrainingConfirmPopUp,
         new UnlockRoomTrainingConfirmPopupProperties
         {
             stableData = price,

@@ -36,7 +36,7 @@ public sealed class ChargePointPopup : AWindowController
         {
             UIManager.Instance.HideWaiting();
             if (succeeded)
-                UIManager.Instance.UIFrame.OpenWindow(ScreenIds.ChargePointPopup);
+                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ChargePointPopup);
             else
                 onFailure(text ?? FailureKey.Network);
         });

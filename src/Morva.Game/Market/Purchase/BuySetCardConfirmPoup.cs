@@ -43,7 +43,7 @@ public sealed class BuySetCardConfirmPoup : AWindowController
             .OnMessage(exceededCardString, ReportCardLimit)
             .OnMessage(NotEnoughPoints, OfferTopUp)
             .Send(() => UIManager.Instance.UIFrame.OpenWindow(
-                ScreenIds.Success2CardPopup, new SuccessSpecialCardPopupProperties { confirmAction = TakeCards }));
+                WindowKeys.Success2CardPopup, new SuccessSpecialCardPopupProperties { confirmAction = TakeCards }));
     }
 
     private void ReportCardLimit() => UIManager.Instance.ShowMessageOkPopup(

@@ -27,7 +27,7 @@ public sealed class BottomBarUIHandle : Component
 
     public void OnMailBoxClick()
     {
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.MailBoxWindow);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
         UserGuides.OpenIfUnread(this, "mail_box");
     }
 
@@ -53,7 +53,7 @@ public sealed class BottomBarUIHandle : Component
     private static void OnGetUserGuide()
     {
         ShowTutorialLayer(true);
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.UserGuidePopup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.UserGuidePopup);
     }
 
     private static void ShowTutorialLayer(bool show)

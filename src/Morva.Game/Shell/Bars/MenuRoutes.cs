@@ -20,7 +20,7 @@ public static class MenuRoutes
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
         ServerCall.For(screen, GameCenter.Instance.GetCardPurchaseInfo)
             .WithoutRetry()
-            .Send(() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.BuySetCardConfirmPoup));
+            .Send(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup));
     }
 
     public static void ReportFailure(string messageKey)

@@ -21,7 +21,7 @@ public sealed class UILeftBarHandle : Component
         _gachaAnimation.Queue("Loop", loop: true);
     }
 
-    public void OnMailBoxClick() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.MailBoxWindow);
+    public void OnMailBoxClick() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);
 

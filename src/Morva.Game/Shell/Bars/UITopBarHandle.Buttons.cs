@@ -7,7 +7,7 @@ public sealed partial class UITopBarHandle
 {
     public void OnCloseButtonClick() => Signals.Get<CloseOnTopBarSignal>().Dispatch();
 
-    public void OnSettingsButtonClick() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SettingsPopupPanel);
+    public void OnSettingsButtonClick() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SettingsPopupPanel);
 
     public void OnMarketButtonClick() => StartRoutine(MenuRoutes.GoToItemBox(MenuRoutes.ItemsTab));
 

@@ -54,7 +54,7 @@ public sealed class MainMenuManager : MenuManagerBase
         if (user.daily_login_bonuses.Any())
         {
             UIManager.Instance.ShowWaiting();
-            frame.OpenWindow(ScreenIds.LoginBonusPopup);
+            frame.OpenWindow(WindowKeys.LoginBonusPopup);
             Signals.Get<DataLoginBonus>().Dispatch(reply);
             return;
         }
@@ -67,6 +67,6 @@ public sealed class MainMenuManager : MenuManagerBase
             return;
 
         Signals.Get<DataComfirmLoginBonus>().Dispatch(listDataConfirm);
-        frame.OpenWindow(ScreenIds.PopupConfirmBonus);
+        frame.OpenWindow(WindowKeys.PopupConfirmBonus);
     }
 }

@@ -70,7 +70,7 @@ public sealed class MainWindowController : AWindowController
         btnGacha.Clicked.Add(OnGachaButtonClick);
         btnTraining.Clicked.Add(OnTrainingBtnClick);
         btnRace.Clicked.Add(OnBtnRace);
-        Signals.Get<OpenGachaSignal>().AddListener(OnGachaButtonClick);
+        Listen(Signals.Get<OpenGachaSignal>(), OnGachaButtonClick);
         InTransitionFinished += OnOpen;
 
         _originPosTopBar = rectTopBar.Position;
@@ -87,15 +87,7 @@ public sealed class MainWindowController : AWindowController
 
     protected override void OnDisable() => UIManager.Instance.IsBackFromMainGacha = false;
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        Signals.Get<OpenGachaSignal>().RemoveListener(OnGachaButtonClick);
-    }
-
-    protected override void AddListeners() => Signals.Get<MainMenuNavigateSignal>().AddListener(OnMainMenuNavigate);
-
-    protected override void RemoveListeners() => Signals.Get<MainMenuNavigateSignal>().RemoveListener(OnMainMenuNavigate);
+    protected override void AddListeners() => Listen(Signals.Get<MainMenuNavigateSignal>(), OnMainMenuNavigate);
 
     // The breeding scene opens whatever the answer.
     private static void InitBreedingCard() =>
@@ -104,7 +96,7 @@ public sealed class MainWindowController : AWindowController
     private static void OnOpenGacha()
     {
         UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.GachaSelectModePopup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup);
     }
 
     private void OnOpen(IUIScreenController screen)

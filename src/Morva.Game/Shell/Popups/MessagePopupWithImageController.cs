@@ -17,9 +17,7 @@ public abstract class AMessagePopup<TProps> : AWindowController<TProps> where TP
         Signals.Get<MessagePopupActiveSignal>().Dispatch(false);
     }
 
-    protected override void AddListeners() => buttonOK.Clicked.Add(UI_Confirm);
-
-    protected override void RemoveListeners() => buttonOK.Clicked.Remove(UI_Confirm);
+    protected override void AddListeners() => Listen(buttonOK.Clicked, UI_Confirm);
 
     protected override void OnPropertiesSet()
     {

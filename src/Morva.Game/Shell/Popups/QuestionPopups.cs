@@ -26,9 +26,7 @@ public sealed class MessageOkPopupController : AAnswerPopup<MessageOkPopupProper
 
     public void OnOk() => Answer(Properties.hideAfterConfirmError ? null : Properties.confirmAction);
 
-    protected override void AddListeners() => _btnOk.Clicked.Add(OnOk);
-
-    protected override void RemoveListeners() => _btnOk.Clicked.Remove(OnOk);
+    protected override void AddListeners() => Listen(_btnOk.Clicked, OnOk);
 
     protected override void OnPropertiesSet()
     {
@@ -50,14 +48,8 @@ public sealed class MessageConfirmPopupController : AAnswerPopup<MessageConfirmP
 
     protected override void AddListeners()
     {
-        _btnYes.Clicked.Add(OnYes);
-        _btnNo.Clicked.Add(OnNo);
-    }
-
-    protected override void RemoveListeners()
-    {
-        _btnYes.Clicked.Remove(OnYes);
-        _btnNo.Clicked.Remove(OnNo);
+        Listen(_btnYes.Clicked, OnYes);
+        Listen(_btnNo.Clicked, OnNo);
     }
 
     protected override void OnPropertiesSet()
@@ -85,14 +77,8 @@ public sealed class ConfirmPopup : AAnswerPopup<ConfirmPopupProperties>
 
     protected override void AddListeners()
     {
-        _btnBuy.Clicked.Add(OnBtnBuyClicked);
-        _btnCancel.Clicked.Add(OnBtnCancelClicked);
-    }
-
-    protected override void RemoveListeners()
-    {
-        _btnBuy.Clicked.Remove(OnBtnBuyClicked);
-        _btnCancel.Clicked.Remove(OnBtnCancelClicked);
+        Listen(_btnBuy.Clicked, OnBtnBuyClicked);
+        Listen(_btnCancel.Clicked, OnBtnCancelClicked);
     }
 
     protected override void OnPropertiesSet()

@@ -34,9 +34,7 @@ public sealed class ReconnectPopupController : AWindowController<ReconnectPopupC
         due.ForEach(Faults.Guard);
     }
 
-    protected override void AddListeners() => buttonOK.Clicked.Add(CheckConnection);
-
-    protected override void RemoveListeners() => buttonOK.Clicked.Remove(CheckConnection);
+    protected override void AddListeners() => Listen(buttonOK.Clicked, CheckConnection);
 
     protected override void OnPropertiesSet()
     {

@@ -15,7 +15,7 @@ public class MenuManagerBase : Component
 
         yield return UIManager.Instance.LoadMenuUISettings(m_uiSettingsLoad);
         if (m_showWindowAfterLoad)
-            UIManager.Instance.UIFrame.OpenWindow(m_windowShow);
+            UIManager.Instance.UIFrame.OpenWindow(m_windowShow.ToString());
 
         OnLoadedAssets();
     }

@@ -101,7 +101,7 @@ public sealed class SplashManager : Component
             var key = LocalizationManager.HaveKey(message) ? message : "POPUP_LOGIN_GAMECENTER_ERROR";
             UI.ShowMessagePopup(useLocalize: true, key, () => login.isConnectClick = false);
         };
-        UI.UIFrame.OpenWindow(ScreenIds.LoginPopup, login);
+        UI.UIFrame.OpenWindow(WindowKeys.LoginPopup, login);
     }
 
     private void CheckForInteruptName() => Retryable(GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(OnReceiveHouseHorse);
@@ -124,7 +124,7 @@ public sealed class SplashManager : Component
     private void OnGetHorseDetail(HorseDetailData foal)
     {
         GameCenter.Instance.User.NewBreedingInterruptHorseData = foal;
-        UI.UIFrame.OpenWindow(ScreenIds.BreedingNewMemberWindow);
+        UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
     }
 
     private ServerCall Retryable(Action<RequestCallback> request) => ServerCall.For(this, done =>

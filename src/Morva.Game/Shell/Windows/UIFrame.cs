@@ -41,8 +41,11 @@ public sealed class UIFrame : Component
         }
     }
 
-    public void OpenWindow(ScreenIds id, IWindowProperties? props = null) => OpenWindow(id.ToString(), props);
+    /// <summary>Opens the window with properties of the type that its controller takes.</summary>
+    public void OpenWindow<TProps>(WindowKey<TProps> key, TProps? props = null) where TProps : WindowProperties =>
+        OpenWindow(key.ToString(), props);
 
+    /// <summary>Opens a window by its name, as the scene's first window and the developer's tools do.</summary>
     public void OpenWindow(string id, IWindowProperties? props = null) => Windows?.ShowScreenById(id, props);
 
     public void CloseWindow(ScreenIds id) => CloseWindow(id.ToString());

@@ -5,15 +5,15 @@ namespace Morva.Game.Shell;
 public sealed partial class UIManager
 {
     public void ShowBuyConfirmPopup(string title, string cost, Sprite? coinSprite, Action? confirmAction) => UIFrame.OpenWindow(
-        ScreenIds.BuyBaseConfirmPopup,
+        WindowKeys.BuyBaseConfirmPopup,
         new BuyBaseConfirmPopupProperties { title = title, cost = cost, coinSprite = coinSprite, confirmAction = confirmAction });
 
     public void ShowBuyConfirmPopup(string title, string cost, List<string> currencies, Action? confirmAction) => UIFrame.OpenWindow(
-        ScreenIds.BuyBaseConfirmPopup,
+        WindowKeys.BuyBaseConfirmPopup,
         new BuyBaseConfirmPopupProperties { title = title, cost = cost, currencies = currencies, confirmAction = confirmAction });
 
     public void ShowAuctionConfirmPopup(string title, string cost, Sprite? coinSprite, bool isIcon, Action? confirmAction) =>
-        UIFrame.OpenWindow(ScreenIds.AuctionConfirmPopup, new AuctionConfirmPopupProperties
+        UIFrame.OpenWindow(WindowKeys.AuctionConfirmPopup, new AuctionConfirmPopupProperties
         {
             title = title,
             cost = cost,
@@ -24,7 +24,7 @@ public sealed partial class UIManager
 
     public void ShowAuctionHammerSucceededPopup(
         string title, string content, string horseName, string horseCode, Action? confirmAction) =>
-        UIFrame.OpenWindow(ScreenIds.AuctionHammerSucceededPopup, new AuctionHammerSucceededPopupProperties
+        UIFrame.OpenWindow(WindowKeys.AuctionHammerSucceededPopup, new AuctionHammerSucceededPopupProperties
         {
             title = title,
             content = content,
@@ -35,7 +35,7 @@ public sealed partial class UIManager
 
     public void ShowAuctionConfirmCancelCardPopup(
         string title, string horseCode, string horseName, Action? confirmAction, Action? cancelAction) =>
-        OpenUnlessOpen(ScreenIds.AuctionCancelCardComfirmPopup, new AuctionCancelCardComfirmPopupProperties
+        OpenUnlessOpen(WindowKeys.AuctionCancelCardComfirmPopup, new AuctionCancelCardComfirmPopupProperties
         {
             title = title,
             horseCode = horseCode,
@@ -44,7 +44,7 @@ public sealed partial class UIManager
             cancelAction = cancelAction,
         });
 
-    public void ShowPaymentMethodPopup() => UIFrame.OpenWindow(ScreenIds.PaymentMethodPopup);
+    public void ShowPaymentMethodPopup() => UIFrame.OpenWindow(WindowKeys.PaymentMethodPopup);
 
-    public void ShowMissionMethodPopup() => UIFrame.OpenWindow(ScreenIds.MissionMethodPopup);
+    public void ShowMissionMethodPopup() => UIFrame.OpenWindow(WindowKeys.MissionMethodPopup);
 }

@@ -35,7 +35,7 @@ public sealed partial class UIManager
     /// <summary>The look of the next message popup. Set it right before opening one; the popup resets it as it goes.</summary>
     public ConditionPopup Condition_Popup { get; set; }
 
-    public void ShowWaiting() => UIFrame.OpenWindow(ScreenIds.WaittingPopup);
+    public void ShowWaiting() => UIFrame.OpenWindow(WindowKeys.WaittingPopup);
 
     public void HideWaiting() => UIFrame.CloseWindow(ScreenIds.WaittingPopup);
 
@@ -72,15 +72,15 @@ public sealed partial class UIManager
     }
 
     public void ShowMessagePopupWhitImage(bool useLocalize, string message, Sprite? sprite) => UIFrame.OpenWindow(
-        ScreenIds.MessagePopupWithImage,
+        WindowKeys.MessagePopupWithImage,
         new MessagePopupWithImageProperties { message = message, useLocalize = useLocalize, image = sprite });
 
     public void ShowMessageConfirmPopup(string title, string message, Action? confirmAction) => UIFrame.OpenWindow(
-        ScreenIds.MessageConfirmPopup,
+        WindowKeys.MessageConfirmPopup,
         new MessageConfirmPopupProperties { title = title, content = message, confirmAction = confirmAction });
 
     public void ShowMessageOkPopup(string title, string message, Action? okAction = null) => UIFrame.OpenWindow(
-        ScreenIds.MessageOkPopup,
+        WindowKeys.MessageOkPopup,
         new MessageOkPopupProperties
         {
             title = title,
@@ -90,14 +90,14 @@ public sealed partial class UIManager
         });
 
     public void ShowConfirmPopup(string title, string text, Action? confirmAction, Action? cancelAction = null) => OpenUnlessOpen(
-        ScreenIds.ConfirmPopup,
+        WindowKeys.ConfirmPopup,
         new ConfirmPopupProperties { title = title, data = text, confirmAction = confirmAction, cancelAction = cancelAction });
 
     public void ShowConfirmPopup(string title, string text, bool isQuit, Action? confirmAction) =>
         ShowConfirmPopup(title, text, isQuit, isCoin: false, confirmAction);
 
     public void ShowConfirmPopup(string title, string text, bool isQuit, bool isCoin, Action? confirmAction) => OpenUnlessOpen(
-        ScreenIds.ConfirmPopup,
+        WindowKeys.ConfirmPopup,
         new ConfirmPopupProperties
         {
             title = title,
@@ -111,19 +111,19 @@ public sealed partial class UIManager
     public void ShowReconnectPopup(Action? continueAction = null)
     {
         Log.Warning($"SHOW RECONNECT POPUP: {Environment.StackTrace}");
-        UIFrame.OpenWindow(ScreenIds.ReconnectPopup, new ReconnectPopupControllerProperties { confirmConnect = continueAction });
+        UIFrame.OpenWindow(WindowKeys.ReconnectPopup, new ReconnectPopupControllerProperties { confirmConnect = continueAction });
     }
 
     private MessagePopupProperties OpenMessage(MessagePopupProperties properties)
     {
-        UIFrame.OpenWindow(ScreenIds.MessagePopup, properties);
+        UIFrame.OpenWindow(WindowKeys.MessagePopup, properties);
         return properties;
     }
 
-    private void OpenUnlessOpen(ScreenIds id, WindowProperties properties)
+    private void OpenUnlessOpen<TProps>(WindowKey<TProps> key, TProps properties) where TProps : WindowProperties
     {
         // An answered popup is still visible while it fades, and a quick reply may bring the next question by then.
-        if (UIFrame.GetCurrentLayer()?.IsInHistory(id.ToString()) != true)
-            UIFrame.OpenWindow(id, properties);
+        if (UIFrame.GetCurrentLayer()?.IsInHistory(key.ToString()) != true)
+            UIFrame.OpenWindow(key, properties);
     }
 }

@@ -1,18 +1,36 @@
 namespace Morva.Game.Social;
 
+/// <summary>What every share popup has round its card.</summary>
+public sealed class ShareFrame
+{
+    public required Button share;
+    public required Button copy;
+    public required Button close;
+    public required UIRect card;
+    public required TextFadeAnim copied;
+
+    /// <summary>Says where the shared picture went.</summary>
+    public required Label outcome;
+}
+
 /// <summary>A popup with a card that can be shared as a picture, and a text that can be copied.</summary>
 public abstract class ASharePopup<TProps> : AWindowController<TProps> where TProps : WindowProperties, new()
 {
     private const string PictureFile = "shared img.png";
 
-    public required Button btnShare;
-    public required Button btnCopy;
-    public required Button btnClose;
-    public required UIRect rectTakeScreenshot;
-    public required TextFadeAnim txtCopied;
+    public required ShareFrame frame;
 
-    /// <summary>Says where the shared picture went.</summary>
-    public required Label txtShared;
+    public Button btnShare => frame.share;
+
+    public Button btnCopy => frame.copy;
+
+    public Button btnClose => frame.close;
+
+    public UIRect rectTakeScreenshot => frame.card;
+
+    public TextFadeAnim txtCopied => frame.copied;
+
+    public Label txtShared => frame.outcome;
 
     protected abstract string TextToCopy { get; }
 

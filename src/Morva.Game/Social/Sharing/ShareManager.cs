@@ -39,7 +39,7 @@ public sealed class ShareManager : Singleton<ShareManager>
         OpenSharePopup(new SharePopupControllerProperties(sprite, body, link, type, null) { cardSprites = cardSprites ?? [] });
 
     public void OpenSharePopup(SharePopupControllerProperties properties) =>
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SharePopup, properties);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SharePopup, properties);
 
     /// <summary>Calls back with what the rectangle shows at the end of this frame.</summary>
     public void GetTextureFromScreen(UIRect rect, Action<Texture> callback) => StartRoutine(Capture(rect.PixelBounds, callback));

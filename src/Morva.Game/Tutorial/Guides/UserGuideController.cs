@@ -61,16 +61,9 @@ public sealed class UserGuideController : AWindowController
 
     protected override void AddListeners()
     {
-        btnCloseRef.Clicked.Add(OnCloseBtn);
-        Signals.Get<AutoClickGuideSignal>().AddListener(ActiveMainGuide);
-        Signals.Get<IsCompletedSinal>().AddListener(UpdateIsCompleted);
-    }
-
-    protected override void RemoveListeners()
-    {
-        btnCloseRef.Clicked.Remove(OnCloseBtn);
-        Signals.Get<AutoClickGuideSignal>().RemoveListener(ActiveMainGuide);
-        Signals.Get<IsCompletedSinal>().RemoveListener(UpdateIsCompleted);
+        Listen(btnCloseRef.Clicked, OnCloseBtn);
+        Listen(Signals.Get<AutoClickGuideSignal>(), ActiveMainGuide);
+        Listen(Signals.Get<IsCompletedSinal>(), UpdateIsCompleted);
     }
 
     protected override void OnEnable()

@@ -14,7 +14,7 @@ public static class UserGuides
 
     private static void Open(Guide guide)
     {
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.UserGuidePopup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.UserGuidePopup);
         Signals.Get<AutoClickGuideSignal>().Dispatch(guide);
         Signals.Get<IsCompletedSinal>().Dispatch(true, guide.id);
     }

@@ -14,7 +14,7 @@ public static class MenuSteps
     public static void OfferSpecialCards(DrivenGame game)
     {
         GameCenter.Instance.User.CardPurchaseInfo = SpecialCardPrice;
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.BuySetCardConfirmPoup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup);
     }
 
     [Step("expect-volume", "the Main, Music or Effects volume in force is that many percent")]

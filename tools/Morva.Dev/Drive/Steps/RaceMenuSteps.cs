@@ -142,7 +142,7 @@ public static class RaceMenuSteps
 
     [Step("open invitation", "the invitation to a sample private race")]
     public static void OpenInvitation(DrivenGame game) =>
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SharePopupPR, new SharePopupPRControllerProperties(
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SharePopupPR, new SharePopupPRControllerProperties(
             "Haruka has invited you to join the race !", RaceTexts.NameOf("r_10"), $"{RaceTexts.NameOf("rt_001")} 2000 m",
             fee: 100, giftFee: 1200, "4-12", "Saturday, 15:00", "Stable Friends Cup"));
 

@@ -65,9 +65,12 @@ public static class RaceSteps
     public static void Notice(DrivenGame game, ScreenIds id)
     {
         string title = LocalizationManager.GetText("POPUP_TITLE_NOTICE");
-        UIManager.Instance.UIFrame.OpenWindow(id, id == ScreenIds.RaceRankUpdatePopUp
-            ? new RaceRankUpdatePopUpProperties { title = title, message = LocalizationManager.GetText("class_03_name") }
-            : new RaceStatusUpdatePopUpProperties { title = title });
+        string rank = LocalizationManager.GetText("class_03_name");
+        var frame = UIManager.Instance.UIFrame;
+        if (id == ScreenIds.RaceRankUpdatePopUp)
+            frame.OpenWindow(WindowKeys.RaceRankUpdatePopUp, new() { title = title, message = rank });
+        else
+            frame.OpenWindow(WindowKeys.RaceStatusUpdatePopUp, new() { title = title });
     }
 
     private static void Load(DrivenGame game, WatchedRace race)

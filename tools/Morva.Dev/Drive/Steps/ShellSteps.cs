@@ -59,6 +59,6 @@ public static class ShellSteps
             UI.UIFrame.RegisterScreen(window.Name, window.Require<IWindowController>(), window);
         }
 
-        UI.UIFrame.OpenWindow(id);
+        UI.UIFrame.OpenWindow(id.ToString());
     }
 }

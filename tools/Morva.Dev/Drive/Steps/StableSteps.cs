@@ -67,7 +67,7 @@ public static class StableSteps
     [Step("offer stall", "open the offer that breeding makes when the stable is full")]
     public static void OfferStall(DrivenGame game) =>
         UIManager.Instance.UIFrame.OpenWindow(
-            ScreenIds.UnlockRoomConfirmPopup, new UnlockRoomConfirmPopupProperties { data = "300 RGP" });
+            WindowKeys.UnlockRoomConfirmPopup, new UnlockRoomConfirmPopupProperties { data = "300 RGP" });
 
     [Step("offer stall-for-training", "open the offer that the horse switcher makes")]
     public static void OfferStallForTraining(DrivenGame game) =>
@@ -75,7 +75,7 @@ public static class StableSteps
 
     [Step("open about-cards", "open the retirement's note about cards")]
     public static void OpenAboutCards(DrivenGame game) =>
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.InfoHorseOfTurnToCardConfirmPopup);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.InfoHorseOfTurnToCardConfirmPopup);
 
     private static void Await<T>(DrivenGame game, T expected, Func<T> actual) =>
         game.RunUntil(() => Equals(actual(), expected), () => $"Found {actual()}.");

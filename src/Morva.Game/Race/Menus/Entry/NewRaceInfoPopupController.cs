@@ -33,7 +33,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
         if (RaceStoryManager.Instance.lastSelectRaceStory is not { } race)
             return false;
 
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.NewRaceInfoPopup, new NewRaceInfoPopupProperties { raceStoryData = race });
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewRaceInfoPopup, new NewRaceInfoPopupProperties { raceStoryData = race });
         return true;
     }
 
@@ -106,7 +106,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     private void ShowShortage() =>
         UIManager.Instance.UIFrame.OpenWindow(
-            ScreenIds.RaceNotEnoughPopup,
+            WindowKeys.RaceNotEnoughPopup,
             new RaceNotEnoughPopupWindowProperties
             {
                 content = LocalizationManager.Format("STR_LACK_OF_POINT", Race.currency.code),

@@ -13,9 +13,7 @@ public sealed class RaceNotEnoughPopupController : AAnswerPopup<RaceNotEnoughPop
     public required Label textContent;
     public required Button buttonOK;
 
-    protected override void AddListeners() => buttonOK.Clicked.Add(OnOkClicked);
-
-    protected override void RemoveListeners() => buttonOK.Clicked.Remove(OnOkClicked);
+    protected override void AddListeners() => Listen(buttonOK.Clicked, OnOkClicked);
 
     protected override void OnPropertiesSet() => textContent.Text = Properties.content;
 

@@ -29,7 +29,7 @@ public sealed class RaceInfoPopupController : AAnswerPopup<RaceInfoPopupProperti
     public static void Open(RaceInfo race, Action onEntered)
     {
         UIManager.Instance.UIFrame.OpenWindow(
-            ScreenIds.RaceInfoPopup, new RaceInfoPopupProperties { raceInfo = race, confirmAction = Enter });
+            WindowKeys.RaceInfoPopup, new RaceInfoPopupProperties { raceInfo = race, confirmAction = Enter });
 
         void Enter()
         {

@@ -33,9 +33,7 @@ public sealed class RaceRegisterWindowController : AScheduleWindow
 
     private readonly List<RaceListIndexUIHandle> m_racesListUI = [];
 
-    protected override void AddListeners() => Signals.Get<RaceRegisterMenuNavigateSignal>().AddListener(OnNavigate);
-
-    protected override void RemoveListeners() => Signals.Get<RaceRegisterMenuNavigateSignal>().RemoveListener(OnNavigate);
+    protected override void AddListeners() => Listen(Signals.Get<RaceRegisterMenuNavigateSignal>(), OnNavigate);
 
     protected override void OnPropertiesSet()
     {
@@ -67,9 +65,7 @@ public sealed class RaceRegisterWindowController : AScheduleWindow
 /// <summary>Enters the public race that is being viewed.</summary>
 public sealed class NewRaceRegisterWindowController : AScheduleWindow
 {
-    protected override void AddListeners() => Signals.Get<RaceRegisterMenuNavigateSignal>().AddListener(OnNavigate);
-
-    protected override void RemoveListeners() => Signals.Get<RaceRegisterMenuNavigateSignal>().RemoveListener(OnNavigate);
+    protected override void AddListeners() => Listen(Signals.Get<RaceRegisterMenuNavigateSignal>(), OnNavigate);
 
     private static void OnNavigate(ScreenIds destination)
     {

@@ -64,14 +64,14 @@ public sealed class RaceRegisterManager : MenuManagerBase
 
     protected override void OnLoadedAssets()
     {
-        ScreenIds? window = RacesListManager.Instance.CurrentRaceType switch
+        var window = RacesListManager.Instance.CurrentRaceType switch
         {
-            RaceType.Story => ScreenIds.SingleRaceWindow,
-            RaceType.Public => ScreenIds.PublicRaceWindow,
-            RaceType.Private => ScreenIds.CreatePrivateRaceWindow,
+            RaceType.Story => WindowKeys.SingleRaceWindow,
+            RaceType.Public => WindowKeys.PublicRaceWindow,
+            RaceType.Private => WindowKeys.CreatePrivateRaceWindow,
             _ => null,
         };
-        if (window is { } id)
-            UIManager.Instance.UIFrame.OpenWindow(id);
+        if (window is not null)
+            UIManager.Instance.UIFrame.OpenWindow(window);
     }
 }

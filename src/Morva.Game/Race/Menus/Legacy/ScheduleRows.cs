@@ -77,7 +77,7 @@ public sealed class SingleRaceScheduleIndexHandle : Component
 /// <summary>The register button of the public schedule, which always offers the first race.</summary>
 public sealed class PublicRaceScheduleIndexHandle : Component
 {
-    public static void OnJoinRaceSelected() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.SelectRunningStylePopup);
+    public static void OnJoinRaceSelected() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SelectRunningStylePopup);
 
     public void OnRegisterBtnClicked()
     {

@@ -69,16 +69,9 @@ public abstract class ARaceLobbyWindow : AWindowController
     {
         lobby.m_SkillListBtn.Clicked.Add(OnSkillListButtonClick);
         HorseSkill.ButtonClose.Clicked.Add(OnSaveData);
-        Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseNewRaceInfo);
-        Signals.Get<OnRaceInfoOpenSignals>().AddListener(OnStoryRaceInfoOpen);
-        Signals.Get<LanguageChangeSignal>().AddListener(LoadHorseInfoSilent);
-    }
-
-    protected override void RemoveListeners()
-    {
-        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseNewRaceInfo);
-        Signals.Get<OnRaceInfoOpenSignals>().RemoveListener(OnStoryRaceInfoOpen);
-        Signals.Get<LanguageChangeSignal>().RemoveListener(LoadHorseInfoSilent);
+        Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseNewRaceInfo);
+        Listen(Signals.Get<OnRaceInfoOpenSignals>(), OnStoryRaceInfoOpen);
+        Listen(Signals.Get<LanguageChangeSignal>(), LoadHorseInfoSilent);
     }
 
     protected override void Start()

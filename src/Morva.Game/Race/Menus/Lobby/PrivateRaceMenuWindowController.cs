@@ -74,14 +74,8 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
     protected override void Start()
     {
         base.Start();
-        Signals.Get<NotifyPrivateRace>().AddListener(NotiPrivateRace);
+        Listen(Signals.Get<NotifyPrivateRace>(), NotiPrivateRace);
         NotiPrivateRace();
-    }
-
-    protected override void RemoveListeners()
-    {
-        base.RemoveListeners();
-        Signals.Get<NotifyPrivateRace>().RemoveListener(NotiPrivateRace);
     }
 
     protected override void OnPropertiesSet() => Time.Scale = 1;

@@ -57,13 +57,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     protected override void AddListeners()
     {
         base.AddListeners();
-        Signals.Get<SwitchHorseStorySignal>().AddListener(ShowNewSkillPopup);
-    }
-
-    protected override void RemoveListeners()
-    {
-        base.RemoveListeners();
-        Signals.Get<SwitchHorseStorySignal>().RemoveListener(ShowNewSkillPopup);
+        Listen(Signals.Get<SwitchHorseStorySignal>(), ShowNewSkillPopup);
     }
 
     protected override void Start()
@@ -85,7 +79,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
             yield break;
 
         frame.OpenWindow(
-            ScreenIds.NewSkillPopup,
+            WindowKeys.NewSkillPopup,
             new NewSkillMessagePopupProperties { horseId = horseId, skills = skills, onOkClicked = OnOkNewSkillClicked });
     }
 }

@@ -35,7 +35,7 @@ public sealed class StoryRaceResultManager : MenuManagerBase
         if (tutorial is not null)
             TutorialManager.Instance?.StartTutorial();
 
-        UIManager.Instance.UIFrame.OpenWindow(m_windowShow, new StoryRaceResultWindowProperties
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.StoryRaceResultWindow, new StoryRaceResultWindowProperties
         {
             raceStoryData = race,
             rewardData = lastRaceResultData,

@@ -66,7 +66,7 @@ public sealed partial class RacePitchManager
         if (m_raceType == RaceType.Public || m_raceState is not (RaceState.Ready or RaceState.Playing))
             return;
         PauseItself();
-        Frame.OpenWindow(ScreenIds.PauseRacingWindow);
+        Frame.OpenWindow(WindowKeys.PauseRacingWindow);
     }
 
     private void PauseItself()

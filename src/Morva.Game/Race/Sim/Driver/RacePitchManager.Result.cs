@@ -42,7 +42,7 @@ public sealed partial class RacePitchManager
             .UntilAnswered()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(true, reply.message, Leave))
             .Send<PublicRaceReplayDetailModel>(detail => Frame.OpenWindow(
-                ScreenIds.ReplayResultWindow, new ReplayResultPopupProperties { raceData = detail, onNextClicked = Leave }));
+                WindowKeys.ReplayResultWindow, new ReplayResultPopupProperties { raceData = detail, onNextClicked = Leave }));
 
         void Leave() => CheckServerReconnetion(() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu));
     }
@@ -115,7 +115,7 @@ public sealed partial class RacePitchManager
     private static void OnGetReward(RaceResultData result)
     {
         Chosen.lastRaceResultData = result;
-        Frame.OpenWindow(ScreenIds.GoalFinishWindow);
+        Frame.OpenWindow(WindowKeys.GoalFinishWindow);
     }
 
     private void CheckConnectionHealth() => Invoke(() => GameCenter.Instance.CheckConnection(OnHealthChecked), 1);

@@ -57,9 +57,9 @@ public sealed partial class RacePitchManager
         WeatherController.I?.SetWeather(WeatherCode);
         ShowWindEfx(false);
         if (m_raceType == RaceType.Story)
-            Frame.OpenWindow(ScreenIds.RaceActionWindow, new RaceActionWindowProperties { horsePlayer = m_horsePlayer });
+            Frame.OpenWindow(WindowKeys.RaceActionWindow, new RaceActionWindowProperties { horsePlayer = m_horsePlayer });
         else
-            Frame.OpenWindow(ScreenIds.RacePublicWindow);
+            Frame.OpenWindow(WindowKeys.RacePublicWindow);
 
         if (!IsLive)
             _TimePlayerStart = BarSeconds;

@@ -48,7 +48,7 @@ public sealed class GoalWindowController : AWindowController
         Race.CalculatePlayerResult();
         Hide(animate: false);
         UIManager.Instance.UIFrame.OpenWindow(
-            ScreenIds.RankingResultWindow, new RankingResultWindowProperties { listResults = BuildResults(Race.ListHorseFinalFinished) });
+            WindowKeys.RankingResultWindow, new RankingResultWindowProperties { listResults = BuildResults(Race.ListHorseFinalFinished) });
     }
 
     protected override void AddListeners()

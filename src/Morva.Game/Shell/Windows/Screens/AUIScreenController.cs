@@ -6,6 +6,8 @@ namespace Morva.Game.Shell;
 /// </summary>
 public abstract class AUIScreenController<TProps> : Component, IUIScreenController where TProps : IScreenProperties, new()
 {
+    private readonly List<Action> m_stopListening = [];
+
     public string ScreenId { get; set; } = "";
 
     /// <summary>True from the end of the in transition to the end of the out transition.</summary>
@@ -67,8 +69,38 @@ public abstract class AUIScreenController<TProps> : Component, IUIScreenControll
     {
         ScreenDestroyed?.Invoke(this);
         InTransitionFinished = OutTransitionFinished = CloseRequest = ScreenDestroyed = null;
+        foreach (var stop in m_stopListening)
+            stop();
+        m_stopListening.Clear();
         RemoveListeners();
     }
+
+    /// <summary>
+    /// Runs the handler on every dispatch until this screen is destroyed, when it is taken off again. From the
+    /// destruction to the end of that frame it is already skipped.
+    /// </summary>
+    protected void Listen(ASignal signal, Action handler) =>
+        Keep<Action>(() => WhileAlive(handler)?.Invoke(), call => signal.AddListener(call), signal.RemoveListener);
+
+    /// <inheritdoc cref="Listen(ASignal, Action)"/>
+    protected void Listen<T>(ASignal<T> signal, Action<T> handler) =>
+        Keep<Action<T>>(value => WhileAlive(handler)?.Invoke(value), signal.AddListener, signal.RemoveListener);
+
+    /// <inheritdoc cref="Listen(ASignal, Action)"/>
+    protected void Listen<T1, T2>(ASignal<T1, T2> signal, Action<T1, T2> handler) =>
+        Keep<Action<T1, T2>>((a, b) => WhileAlive(handler)?.Invoke(a, b), signal.AddListener, signal.RemoveListener);
+
+    /// <inheritdoc cref="Listen(ASignal, Action)"/>
+    protected void Listen<T1, T2, T3>(ASignal<T1, T2, T3> signal, Action<T1, T2, T3> handler) =>
+        Keep<Action<T1, T2, T3>>((a, b, c) => WhileAlive(handler)?.Invoke(a, b, c), signal.AddListener, signal.RemoveListener);
+
+    /// <summary>The same for an event of the interface, such as the <c>Clicked</c> of a button that outlives this screen.</summary>
+    protected void Listen(UIEvent uiEvent, Action handler) =>
+        Keep<Action>(() => WhileAlive(handler)?.Invoke(), uiEvent.Add, uiEvent.Remove);
+
+    /// <inheritdoc cref="Listen(UIEvent, Action)"/>
+    protected void Listen<T>(UIEvent<T> uiEvent, Action<T> handler) =>
+        Keep<Action<T>>(value => WhileAlive(handler)?.Invoke(value), uiEvent.Add, uiEvent.Remove);
 
     protected virtual void AddListeners()
     {
@@ -92,6 +124,14 @@ public abstract class AUIScreenController<TProps> : Component, IUIScreenControll
     protected virtual void HierarchyFixOnShow()
     {
     }
+
+    private void Keep<TCall>(TCall call, Action<TCall> add, Action<TCall> remove)
+    {
+        add(call);
+        m_stopListening.Add(() => remove(call));
+    }
+
+    private TDelegate? WhileAlive<TDelegate>(TDelegate handler) where TDelegate : Delegate => IsDestroyed ? null : handler;
 
     private void DoAnimation(ATransitionComponent? transition, Action finished, bool visible)
     {

@@ -36,7 +36,7 @@ public sealed class ChangeControlUI : Component
     public void NoClick()
     {
         SetActive(false);
-        UIManager.Instance.UIFrame.OpenWindow(ScreenIds.PauseRacingWindow);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.PauseRacingWindow);
     }
 
     private static void Mark((SceneObject Left, SceneObject Right) marks, bool isLeft)

@@ -35,9 +35,9 @@ public sealed class PauseRacingWindowController : AWindowController
         Signals.Get<OpenControlUISignal>().Dispatch();
     }
 
-    public static void OnSettingsClicked() => Frame.OpenWindow(ScreenIds.SettingsPopupPanel);
+    public static void OnSettingsClicked() => Frame.OpenWindow(WindowKeys.SettingsPopupPanel);
 
-    public void OnQuitClicked() => Frame.OpenWindow(ScreenIds.QuitRaceCofirmPopUp, new QuitRaceCofirmPopUpProperties
+    public void OnQuitClicked() => Frame.OpenWindow(WindowKeys.QuitRaceCofirmPopUp, new QuitRaceCofirmPopUpProperties
     {
         title = LocalizationManager.GetText("MENU_QUIT_RACE_TITLE"),
         message = LocalizationManager.GetText("MENU_QUIT_RACE_MESSAGE"),

@@ -33,7 +33,7 @@ public sealed partial class RaceActionWindowController
         HoldRace();
         var frame = UIManager.Instance.UIFrame;
         if (!frame.IsWindowsOpen(ScreenIds.PauseRacingWindow))
-            frame.OpenWindow(ScreenIds.PauseRacingWindow);
+            frame.OpenWindow(WindowKeys.PauseRacingWindow);
     }
 
     private void HoldRace()

@@ -44,16 +44,16 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
 
     protected override void AddListeners()
     {
-        Signals.Get<ResumeRacingSignal>().AddListener(OnResume);
-        Signals.Get<SimPausedRacingSignal>().AddListener(OnPause);
-        Signals.Get<QuitRacingSignal>().AddListener(OnQuitRace);
-        Signals.Get<RankingResultConfirmSignal>().AddListener(OnQuitRace);
-        Signals.Get<OpenControlUISignal>().AddListener(OnOpenControlUI);
-        Signals.Get<StartingBarClickSignal>().AddListener(OnStartingBarClick);
-        Signals.Get<CompleteStartingSignal>().AddListener(OnCompleteStarting);
-        Signals.Get<UpdateStaminaSignal>().AddListener(ShowStamina);
-        Signals.Get<UpdateSpeedSignal>().AddListener(ShowSpeedAndDistance);
-        Signals.Get<LastPhaseSignal>().AddListener(OnLastPhase);
+        Listen(Signals.Get<ResumeRacingSignal>(), OnResume);
+        Listen(Signals.Get<SimPausedRacingSignal>(), OnPause);
+        Listen(Signals.Get<QuitRacingSignal>(), OnQuitRace);
+        Listen(Signals.Get<RankingResultConfirmSignal>(), OnQuitRace);
+        Listen(Signals.Get<OpenControlUISignal>(), OnOpenControlUI);
+        Listen(Signals.Get<StartingBarClickSignal>(), OnStartingBarClick);
+        Listen(Signals.Get<CompleteStartingSignal>(), OnCompleteStarting);
+        Listen(Signals.Get<UpdateStaminaSignal>(), ShowStamina);
+        Listen(Signals.Get<UpdateSpeedSignal>(), ShowSpeedAndDistance);
+        Listen(Signals.Get<LastPhaseSignal>(), OnLastPhase);
 
         m_btnSpint.onButtonPressed.Add(OnSprintPressed);
         m_btnSpint.onButtonReleased.Add(OnSprintReleased);
@@ -63,20 +63,6 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
         topRaceUIHandle.BtnPause.Clicked.Add(OnPause);
         topRaceUIHandle.BtnCameraChangeView.Clicked.Add(OnChangeCamera);
         OfferContinuousWhip(false);
-    }
-
-    protected override void RemoveListeners()
-    {
-        Signals.Get<ResumeRacingSignal>().RemoveListener(OnResume);
-        Signals.Get<SimPausedRacingSignal>().RemoveListener(OnPause);
-        Signals.Get<QuitRacingSignal>().RemoveListener(OnQuitRace);
-        Signals.Get<RankingResultConfirmSignal>().RemoveListener(OnQuitRace);
-        Signals.Get<OpenControlUISignal>().RemoveListener(OnOpenControlUI);
-        Signals.Get<StartingBarClickSignal>().RemoveListener(OnStartingBarClick);
-        Signals.Get<CompleteStartingSignal>().RemoveListener(OnCompleteStarting);
-        Signals.Get<UpdateStaminaSignal>().RemoveListener(ShowStamina);
-        Signals.Get<UpdateSpeedSignal>().RemoveListener(ShowSpeedAndDistance);
-        Signals.Get<LastPhaseSignal>().RemoveListener(OnLastPhase);
     }
 
     protected override void OnPropertiesSet()

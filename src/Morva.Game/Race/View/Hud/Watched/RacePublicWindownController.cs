@@ -57,20 +57,13 @@ public sealed partial class RacePublicWindownController : AWindowController
 
     protected override void AddListeners()
     {
-        Signals.Get<CompleteStartingSignal>().AddListener(OnCompleteStarting);
-        Signals.Get<UpdateSpeedSignal>().AddListener(ShowSpeedAndDistance);
-        Signals.Get<HorseFinishPublicRace>().AddListener(OnFinish);
+        Listen(Signals.Get<CompleteStartingSignal>(), OnCompleteStarting);
+        Listen(Signals.Get<UpdateSpeedSignal>(), ShowSpeedAndDistance);
+        Listen(Signals.Get<HorseFinishPublicRace>(), OnFinish);
         m_increaseSpeedBtn.Clicked.Add(OnFastForward);
         changeCamBtn.Clicked.Add(() => Race.ChangeCameraViewPublic());
         m_skipBtn.Clicked.Add(OnSkip);
         buttonExit.Clicked.Add(OnExit);
-    }
-
-    protected override void RemoveListeners()
-    {
-        Signals.Get<CompleteStartingSignal>().RemoveListener(OnCompleteStarting);
-        Signals.Get<UpdateSpeedSignal>().RemoveListener(ShowSpeedAndDistance);
-        Signals.Get<HorseFinishPublicRace>().RemoveListener(OnFinish);
     }
 
     protected override void OnPropertiesSet()

@@ -1,0 +1,7 @@
+namespace Morva.Game.Shell;
+
+/// <summary>Cards.</summary>
+public static partial class WindowKeys
+{
+    public static readonly WindowKey<WindowProperties> GachaSelectModePopup = new(ScreenIds.GachaSelectModePopup);
+}
