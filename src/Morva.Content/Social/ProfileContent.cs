@@ -11,10 +11,10 @@ internal sealed class ProfileContent : IContentArea
     {
         content.Scene(SceneNameType.UserInfo, Scene);
         content.WindowSet(UIManager.MenuUISettings.UserInfo, ScreenIds.NewUserProfileWindow).WithTopBar();
-        content.Window(ScreenIds.NewUserProfileWindow, UserInfoLayout.Window)
+        content.Window(WindowKeys.NewUserProfileWindow, UserInfoLayout.Window)
             .Opens(ScreenIds.UserFriendProfilePopup, ScreenIds.InviteToPlayPopup, ScreenIds.UserGuidePopup);
-        content.Popup(ScreenIds.UserFriendProfilePopup, FriendPopupsLayout.Profile);
-        content.Popup(ScreenIds.InviteToPlayPopup, FriendPopupsLayout.Invite).Instant();
+        content.Popup(WindowKeys.UserFriendProfilePopup, FriendPopupsLayout.Profile);
+        content.Popup(WindowKeys.InviteToPlayPopup, FriendPopupsLayout.Invite).Instant();
     }
 
     private static SceneObject Scene() =>

@@ -62,5 +62,5 @@ public sealed class FriendBoardController : Component
         Signals.Get<OpenInviteToPlayPopupSignal>().RemoveListener(OpenInvite);
     }
 
-    private static void OpenInvite() => UIManager.Instance.UIFrame.OpenWindow(ScreenIds.InviteToPlayPopup);
+    private static void OpenInvite() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.InviteToPlayPopup);
 }

@@ -39,7 +39,7 @@ public static class FriendRows
     public static void OpenProfile(Component row, int userId) =>
         ServerCall.For(row, done => GameCenter.Instance.GetUserProfileInfo(userId, done)).Send(() =>
             UIManager.Instance.UIFrame.OpenWindow(
-                ScreenIds.UserFriendProfilePopup,
+                WindowKeys.UserFriendProfilePopup,
                 new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
 
     /// <summary>Asks first, then ends the friendship; the row changes only once the server has agreed.</summary>

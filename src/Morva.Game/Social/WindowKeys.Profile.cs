@@ -1,0 +1,13 @@
+using Morva.Game.Social;
+
+namespace Morva.Game.Shell;
+
+/// <summary>The user-info scene: profiles and friends.</summary>
+public static partial class WindowKeys
+{
+    public static readonly WindowKey<WindowProperties> NewUserProfileWindow = new(ScreenIds.NewUserProfileWindow);
+
+    public static readonly WindowKey<UserFriendProfileProperties> UserFriendProfilePopup = new(ScreenIds.UserFriendProfilePopup);
+
+    public static readonly WindowKey<WindowProperties> InviteToPlayPopup = new(ScreenIds.InviteToPlayPopup);
+}
