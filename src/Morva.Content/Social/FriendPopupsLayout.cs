@@ -1,5 +1,5 @@
-using Morva.Game.Social;
 using Morva.Content.Horses;
+using Morva.Game.Social;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Social;
@@ -59,7 +59,6 @@ internal static class FriendPopupsLayout
         return dialog.With(new InviteToPlayPopupController
         {
             txtLink = link,
-            urlInvite = ClientSettings.Current.ServiceWebUrl + "/register-vaultmere",
             btnClose = close,
             btnCopy = copy,
             mainPanel = dialog.Children[0],

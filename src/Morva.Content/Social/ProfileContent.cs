@@ -1,6 +1,6 @@
-using Morva.Game.Social;
 using Morva.Content.Horses;
 using Morva.Content.Scenery;
+using Morva.Game.Social;
 
 namespace Morva.Content.Social;
 

@@ -1,6 +1,6 @@
-using Morva.Game.Social;
 using Morva.Content.Horses;
 using Morva.Content.Shell;
+using Morva.Game.Social;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Social;

@@ -6,13 +6,15 @@ public sealed class InviteToPlayPopupController : AWindowController
     private const float CloseFadeSeconds = 0.2f;
 
     public required Label txtLink;
-    public required string urlInvite;
     public required Button btnClose;
     public required Button btnCopy;
     public required SceneObject mainPanel;
     public required Label txtCopied;
 
     private LegacyZoomUIHandler? zoom;
+
+    /// <summary>The link to send: the service's registration page, as this game's settings name it.</summary>
+    public static string urlInvite => ClientSettings.Current.ServiceWebUrl + LoginPopupController.RegisterPath;
 
     public void OnCopy()
     {

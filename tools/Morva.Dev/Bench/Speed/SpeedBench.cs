@@ -11,7 +11,7 @@ public static class SpeedBench
     private const string ShaderCache = "MESA_SHADER_CACHE_DIR";
 
     // The first start comes first: it fills the content cache for the others.
-    private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless"];
+    private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless", "population"];
 
     public static int Run(string? only, string? recipesFile = null)
     {
@@ -67,6 +67,7 @@ public static class SpeedBench
             "play" => () => PlayBench.Run(data, line["recipes"]),
             "rounds" => () => MemoryBench.Run(data),
             "headless" => RaceSpeedBench.Run,
+            "population" => PopulationBench.Run,
             var other => throw new StartUpException($"There is no session {other}."),
         };
         session();
