@@ -6,13 +6,16 @@ internal static class PopulationMaker
     private const string EmailDomain = "players.morva.invalid";
     private const int MaxWeeksPlayed = 150;
 
-    public static void Make(UnitOfWork work, int seed)
+    private static readonly Points NoPoints = new(0, 0, 0);
+
+    /// <param name="sealedHash">A hash of a password that no one knows, for accounts that no one signs in to.</param>
+    public static void Make(UnitOfWork work, int seed, string sealedHash)
     {
         var rules = ServerData.Population;
         var dice = work.Random;
         foreach (var (sketch, index) in rules.Members.Select((sketch, index) => (sketch, index)))
         {
-            var account = AccountStore.CreateSealed(work, $"member{index + 1:00}@{EmailDomain}");
+            var account = AccountStore.CreateHashed(work, $"member{index + 1:00}@{EmailDomain}", sealedHash, NoPoints);
             var names = dice.GetItems(rules.HorseNames, rules.Horses.Roll(dice)).Distinct();
             var player = PlayerStore.Create(work, account, new PlayerSetup
             {

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Morva.LocalServer;
 
 /// <summary>
@@ -8,6 +10,8 @@ namespace Morva.LocalServer;
 /// </summary>
 internal sealed class PopulationScheduler(Database database, ServerOptions options)
 {
+    private const int SealedPasswordLength = 64;
+
     private readonly Lock _living = new();
     private readonly int _seed = options.RandomSeed ?? Random.Shared.Next();
 
@@ -19,14 +23,23 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
     /// <summary>Makes the population if the database has none yet.</summary>
     public void MakeIfNew()
     {
+        static bool IsNew(UnitOfWork work) => work.First<int>("SELECT COUNT(*) FROM PopulationClock") == 0;
+
         lock (_living)
         {
+            if (!database.Run(IsNew))
+            {
+                return;
+            }
+
+            // Hashing is slow on purpose, so it is done once and outside the transaction.
+            var sealedHash = AccountStore.Hash(RandomNumberGenerator.GetHexString(SealedPasswordLength));
             database.Run(
                 work =>
                 {
-                    if (work.First<int>("SELECT COUNT(*) FROM PopulationClock") == 0)
+                    if (IsNew(work))
                     {
-                        PopulationMaker.Make(work, _seed);
+                        PopulationMaker.Make(work, _seed, sealedHash);
                     }
 
                     return true;
