@@ -10,11 +10,13 @@ internal sealed class ProfileContent : IContentArea
     public void Register(ContentRegistry content)
     {
         content.Scene(SceneNameType.UserInfo, Scene);
-        content.WindowSet(UIManager.MenuUISettings.UserInfo, ScreenIds.NewUserProfileWindow).WithTopBar();
+        content.WindowSet(UIManager.MenuUISettings.UserInfo, ScreenIds.NewUserProfileWindow, ScreenIds.UserProfileWindow).WithTopBar();
         content.Window(WindowKeys.NewUserProfileWindow, UserInfoLayout.Window)
             .Opens(ScreenIds.UserFriendProfilePopup, ScreenIds.InviteToPlayPopup, ScreenIds.UserGuidePopup);
         content.Popup(WindowKeys.UserFriendProfilePopup, FriendPopupsLayout.Profile);
         content.Popup(WindowKeys.InviteToPlayPopup, FriendPopupsLayout.Invite).Instant();
+        content.Window(WindowKeys.UserProfileWindow, OlderProfileLayout.Window).Opens(ScreenIds.EditUserInfoPopup);
+        content.Popup(WindowKeys.EditUserInfoPopup, OlderProfileLayout.EditPopup);
     }
 
     private static SceneObject Scene() =>

@@ -10,4 +10,8 @@ public static partial class WindowKeys
     public static readonly WindowKey<UserFriendProfileProperties> UserFriendProfilePopup = new(ScreenIds.UserFriendProfilePopup);
 
     public static readonly WindowKey<WindowProperties> InviteToPlayPopup = new(ScreenIds.InviteToPlayPopup);
+
+    public static readonly WindowKey<UserProfileProperties> UserProfileWindow = new(ScreenIds.UserProfileWindow);
+
+    public static readonly WindowKey<WindowProperties> EditUserInfoPopup = new(ScreenIds.EditUserInfoPopup);
 }
