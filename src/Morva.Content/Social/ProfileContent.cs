@@ -17,8 +17,14 @@ internal sealed class ProfileContent : IContentArea
         content.Popup(WindowKeys.InviteToPlayPopup, FriendPopupsLayout.Invite).Instant();
         content.Window(WindowKeys.UserProfileWindow, OlderProfileLayout.Window).Opens(ScreenIds.EditUserInfoPopup);
         content.Popup(WindowKeys.EditUserInfoPopup, OlderProfileLayout.EditPopup);
+
+        content.Scene(SceneNameType.UserFriend, () => Place("UserFriend", new UserFriendSceneManager()));
+        content.WindowSet(UIManager.MenuUISettings.UserFriend, ScreenIds.FriendListWindow).WithTopBar();
+        content.Window(WindowKeys.FriendListWindow, OlderFriendsLayout.Window).Opens(ScreenIds.InviteToPlayPopup);
     }
 
-    private static SceneObject Scene() =>
-        new("UserInfo", new UserInfoSceneManager(), StableScene.Seasonal(Paddock.Build), Paddock.Camera());
+    private static SceneObject Scene() => Place("UserInfo", new UserInfoSceneManager());
+
+    private static SceneObject Place(string name, MenuManagerBase manager) =>
+        new(name, manager, StableScene.Seasonal(Paddock.Build), Paddock.Camera());
 }

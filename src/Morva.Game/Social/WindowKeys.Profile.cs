@@ -14,4 +14,6 @@ public static partial class WindowKeys
     public static readonly WindowKey<UserProfileProperties> UserProfileWindow = new(ScreenIds.UserProfileWindow);
 
     public static readonly WindowKey<WindowProperties> EditUserInfoPopup = new(ScreenIds.EditUserInfoPopup);
+
+    public static readonly WindowKey<WindowProperties> FriendListWindow = new(ScreenIds.FriendListWindow);
 }

@@ -25,11 +25,9 @@ public sealed class UserProfileProperties : WindowProperties
 /// <summary>The profile window from before the tabbed one: one player's profile, chosen by the older friend screens.</summary>
 public sealed class UserProfileWindow : AWindowController<UserProfileProperties>
 {
-    /// <summary>Set by a friend row: whose profile to show next.</summary>
-    public static UserProfileProperties? userProfilePropertiesTarget;
-
-    /// <summary>Set when the friend list closes: the player's own profile.</summary>
-    public static UserProfileProperties? userProfilePropertiesDefaultUser;
+    /// <summary>Whether the older friend screens have chosen whose profile to show, so the user-info scene opens this window.</summary>
+    public static bool HasChoice => FriendInfoLineUIHandle.userProfilePropertiesTarget is not null
+        || FriendListWindow.userProfilePropertiesDefaultUser is not null;
 
     public required UserProfileInfoHandle userProfileInfoHandle;
     public required SceneObject m_horse;
@@ -49,7 +47,7 @@ public sealed class UserProfileWindow : AWindowController<UserProfileProperties>
     {
         m_horse.SetActive(true);
         Signals.Get<CloseOnTopBarSignal>().AddListener(Close, true);
-        if ((userProfilePropertiesTarget ?? userProfilePropertiesDefaultUser) is not { } chosen)
+        if ((FriendInfoLineUIHandle.userProfilePropertiesTarget ?? FriendListWindow.userProfilePropertiesDefaultUser) is not { } chosen)
         {
             isGoToBacFriendList = false;
             return;
@@ -77,7 +75,7 @@ public sealed class UserProfileWindow : AWindowController<UserProfileProperties>
 
     private void Close()
     {
-        userProfilePropertiesTarget = userProfilePropertiesDefaultUser = null;
+        FriendInfoLineUIHandle.userProfilePropertiesTarget = FriendListWindow.userProfilePropertiesDefaultUser = null;
         GameSceneManager.Instance.GoToScene(isGoToBacFriendList ? SceneNameType.UserFriend : SceneNameType.MainMenu);
     }
 }

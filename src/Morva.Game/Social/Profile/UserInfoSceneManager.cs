@@ -6,6 +6,7 @@ public sealed class UserInfoSceneManager : MenuManagerBase
     {
         m_musicBgPlay = MusicList.HOME_BGM;
         m_uiSettingsLoad = UIManager.MenuUISettings.UserInfo;
-        m_windowShow = ScreenIds.NewUserProfileWindow;
+        // Coming from the older friend screens, the scene shows the older profile window that they chose a player for.
+        m_windowShow = UserProfileWindow.HasChoice ? ScreenIds.UserProfileWindow : ScreenIds.NewUserProfileWindow;
     }
 }

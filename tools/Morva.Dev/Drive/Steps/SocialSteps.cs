@@ -10,7 +10,7 @@ public static class SocialSteps
     public static void OpenOlderProfile(DrivenGame game)
     {
         var ownId = GameCenter.Instance.User.UserData?.data?.id ?? throw new StepFailedException("No one is signed in.");
-        UserProfileWindow.userProfilePropertiesDefaultUser = new UserProfileProperties(ownId, true, true, false);
+        FriendListWindow.userProfilePropertiesDefaultUser = new UserProfileProperties(ownId, true, true, false);
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.UserProfileWindow, new UserProfileProperties());
         CheckSteps.WaitForWindow(game, nameof(ScreenIds.UserProfileWindow));
     }
