@@ -63,22 +63,6 @@ public sealed class MyUserFriendInfoUIHandler
         txtIntroduction.Text = data.introduction;
         imgMale.SetActive(data.gender);
         imgFemale.SetActive(!data.gender);
-        if (string.IsNullOrEmpty(data.avatar))
-            return;
-
-        trfIconLoadingHolder.SetActive(true);
-        WebImage.Fetch(data.avatar, picture =>
-        {
-            if (!imgAvatar.IsAlive())
-                return;
-
-            trfIconLoadingHolder.SetActive(false);
-            if (picture is null)
-                return;
-
-            imgAvatar.Sprite = new Sprite(picture);
-            imgAvatar.Alpha = 0;
-            imgAvatar.TweenAlpha(1, FadeSeconds).SetEase(Ease.Linear);
-        });
+        ProfileAvatars.Fetch(imgAvatar, data.avatar, trfIconLoadingHolder, FadeSeconds);
     }
 }

@@ -55,26 +55,11 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
             return;
         }
 
-        if (string.IsNullOrEmpty(entry.avatar))
-            return;
-
-        trfIconLoadingHolder.SetActive(true);
-        WebImage.Fetch(entry.avatar, picture =>
+        // A recycled row may show another player by now.
+        ProfileAvatars.Fetch(imgAvatar!, entry.avatar, trfIconLoadingHolder, FadeSeconds, sprite =>
         {
-            // A recycled row may show another player by now.
-            if (!this.IsAlive() || _wanted != entry.avatar)
-                return;
-
-            trfIconLoadingHolder.SetActive(false);
-            if (picture is null)
-                return;
-
-            var sprite = new Sprite(picture);
-            imgAvatar!.Sprite = sprite;
-            imgAvatar.Alpha = 0;
-            imgAvatar.TweenAlpha(1, FadeSeconds).SetEase(Ease.Linear);
             if (entry.id != 0)
                 board?.dicSpriteLeaderBoard.TryAdd(entry.id, sprite);
-        });
+        }, () => _wanted == entry.avatar);
     }
 }

@@ -187,24 +187,5 @@ public sealed class MyUserProfileUIHandler
             placeholder.Color = color.WithAlpha(0.6f);
     }
 
-    private void LoadAvatar(string address)
-    {
-        if (string.IsNullOrEmpty(address) || !imgAvatar.IsAlive())
-            return;
-
-        trfIconLoadingHolder.SetActive(true);
-        WebImage.Fetch(address, picture =>
-        {
-            if (!imgAvatar.IsAlive())
-                return;
-
-            trfIconLoadingHolder.SetActive(false);
-            if (picture is null)
-                return;
-
-            imgAvatar.Sprite = new Sprite(picture);
-            imgAvatar.Alpha = 0;
-            imgAvatar.TweenAlpha(1, AvatarFadeSeconds).SetEase(Ease.Linear);
-        });
-    }
+    private void LoadAvatar(string address) => ProfileAvatars.Fetch(imgAvatar, address, trfIconLoadingHolder, AvatarFadeSeconds);
 }
