@@ -108,6 +108,19 @@ public class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task Requests_sent_at_once_both_ways_make_one_friendship()
+    {
+        var (ann, bob) = (await SignIn(), await SignIn());
+        var (annId, bobId) = ((await ann.Get("/user/info")).Number("id"), (await bob.Get("/user/info")).Number("id"));
+
+        var replies = await AtOnce(6, turn => (turn % 2 == 0 ? ann : bob).Send(
+            "POST", "/user/add-friend", new { friend_id = turn % 2 == 0 ? bobId : annId }));
+
+        Assert.Equal(2, replies.Count(reply => reply.Status == 200));
+        Assert.Equal(2, (await ann.Get(FriendsAndRequests)).Items("content").Single().Number("status"));
+    }
+
+    [Fact]
     public async Task Replies_about_others_carry_nothing_private_and_pages_end()
     {
         var ann = await SignIn(email: "ann.secret@morva.test");

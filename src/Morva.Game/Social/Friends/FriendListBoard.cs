@@ -114,11 +114,11 @@ public abstract class FriendListBoard<TItem> : Component
     {
         var pitch = scrollView.CellSize + scrollView.Gap;
         var atEnd = scrollView.Range.Y - scrollView.RowPosition * pitch <= scrollView.CellSize;
-        if (!isLoad || items.Count < PageSize || !atEnd)
+        // The server's last page, not the count of rows here, ends the paging: rows left out here would hold it up for ever.
+        if (!isLoad || !atEnd || page >= lastPage)
             return;
 
         isLoad = false;
-        if (items.Count < totalCount && page < lastPage)
-            RequestPage(crStrKeySearch, ++page);
+        RequestPage(crStrKeySearch, ++page);
     }
 }
