@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dapper;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 
@@ -45,7 +46,7 @@ public class HostileInputTests : ServerTest
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
         Clock.Advance(TimeSpan.FromMinutes(2));
-        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire")))
+        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire") || sample.Route.Method == "DELETE"))
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
@@ -76,9 +77,10 @@ public class HostileInputTests : ServerTest
     }
 
     /// <summary>Values by the name under which requests carry them.</summary>
-    private static async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
+    private async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
     {
         var horseId = await player.FirstHorseId();
+        var readMail = new Letter(MailBox.Race, MailCodes.RaceResult, AlreadyRead: true);
         return new Dictionary<string, object>
         {
             ["horseId"] = horseId,
@@ -86,6 +88,7 @@ public class HostileInputTests : ServerTest
             ["id"] = cardId,
             ["historyId"] = (await player.Start(horseId, 1)).Data.Number("historyId"),
             ["accessToken"] = player.Account.Token,
+            ["mailId"] = Server.Admin.SendMail(player.Email, readMail),
         };
     }
 
@@ -134,12 +137,19 @@ public class HostileInputTests : ServerTest
             var known = new Dictionary<string, object>(own)
             {
                 ["raceId"] = 1,
+                ["boxId"] = 3,
+                ["mailboxType"] = 0,
+                ["page"] = 1,
+                ["pageSize"] = 10,
+                ["missionId"] = GameCatalog.Missions.First(mission => mission.Counts == "login").Id,
+                ["missionType"] = 1,
+                ["mission-type"] = 3,
+                ["userMissionStatus"] = 0,
+                ["daily"] = true,
                 ["guideId"] = 1,
                 ["userId"] = 1,
                 ["senderId"] = FriendlyMember,
                 ["friendId"] = FriendlyMember,
-                ["page"] = 1,
-                ["pageSize"] = 10,
                 ["status"] = "APPROVED",
                 ["group"] = "OP",
                 ["is-completed"] = true,
@@ -183,6 +193,10 @@ public class HostileInputTests : ServerTest
             "POST start" => ["horseId", "raceId"],
             "GET users" or "GET all" or "GET user-friends" or "GET friend-request" => ["page", "pageSize"],
             "PUT update-status-friend" => ["status"],
+            "GET getMailbox" => ["mailboxType", "page", "pageSize"],
+            "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
+            "PUT claim-all" => ["mission-type"],
+            "POST login-bonus" => ["daily"],
             _ => [],
         };
 

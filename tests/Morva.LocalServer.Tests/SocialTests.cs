@@ -69,6 +69,14 @@ public class SocialTests : ServerTest
 
         Assert.Equal(200, (await bob.Send("PUT", $"/user/{annId}/update-status-friend?status=APPROVED")).Status);
 
+        // Each side hears of it where a player looks for news: the system box.
+        foreach (var (one, code, name) in new[] { (bob, "mbox_061", "Ann"), (ann, "mbox_062", "Bobrider") })
+        {
+            var mail = (await one.Get("/mailbox/getMailbox?mailboxType=1&page=1&pageSize=10")).Items("content")
+                .Single(mail => mail.Text("code") == code);
+            Assert.Contains(name, mail.Text("title_en"));
+        }
+
         foreach (var (one, other) in new[] { (ann, bobId), (bob, annId) })
         {
             var row = (await one.Get(FriendsAndRequests)).Items("content").Single();

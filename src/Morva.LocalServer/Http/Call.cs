@@ -28,6 +28,8 @@ internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest req
     /// <summary>A value of the query that may be left out, empty when it is.</summary>
     public string OptionalText(string name) => request.Query[name] is [{ } value] ? value : "";
 
+    public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
+
     /// <summary>A whole number that is not negative, in plain digits and nothing else.</summary>
     /// <remarks>The framework's parser lets trailing NUL characters through, so "1%00" would read as 1.</remarks>
     public int Number(string name) =>

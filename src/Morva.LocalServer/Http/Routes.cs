@@ -27,8 +27,7 @@ internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? t
 
     public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler, true));
 
-    public void Delete(string path, Func<Call, object?> handler) =>
-        routes.Add(new Route("DELETE", prefix + path, token, handler, true));
+    public void Delete(string path, Func<Call, object?> handler) => routes.Add(new Route("DELETE", prefix + path, token, handler, true));
 }
 
 internal static class Routes
@@ -54,6 +53,8 @@ internal static class Routes
         CareEndpoints.Map(game);
         CardEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
+        MailEndpoints.Map(game);
+        MissionEndpoints.Map(game);
         return routes;
     }
 }

@@ -68,6 +68,12 @@ internal static class PlayerStore
         }
 
         Save(work, player);
+        Welcome(work, player.Id);
+        if (setup.HasCollectedBonuses)
+        {
+            LoginBonus.MarkCollected(work, player.Id);
+        }
+
         return player;
     }
 
@@ -80,7 +86,17 @@ internal static class PlayerStore
             player.LastLoginDay = today;
             player.LoginDays++;
             Save(work, player);
+            MissionBook.Count(work, player.Id, MissionEvent.Login);
         }
+    }
+
+    private static void Welcome(UnitOfWork work, int playerId)
+    {
+        var tickets = ServerData.Economy.WelcomeTickets;
+        Mailbox.Send(work, playerId, new Letter(MailBox.Gift, MailCodes.Welcome,
+            Params: [new("gift_type_key", GiftTypes.FreeTickets)],
+            Fill: new Dictionary<string, LocalText> { ["gift"] = new($"{tickets} free gacha tickets", $"無料ガチャチケット{tickets}枚") },
+            Gift: [(PointKind.FreeTicket, tickets)]));
     }
 
     /// <summary>False when the player had completed it already.</summary>
