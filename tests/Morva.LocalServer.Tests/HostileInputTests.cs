@@ -165,6 +165,9 @@ public class HostileInputTests : ServerTest
                 ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
+
+            // Both the friends and the trainers have a list called "all".
+            name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
             var values = inPath.Concat(QueryOf(name)).ToDictionary(key => key, string? (key) => $"{known[key]}");
             return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
@@ -196,7 +199,7 @@ public class HostileInputTests : ServerTest
             "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
-            "GET users" or "GET all" or "GET user-friends" or "GET friend-request" => ["page", "pageSize"],
+            "GET users" or "GET friends/all" or "GET user-friends" or "GET friend-request" => ["page", "pageSize"],
             "PUT update-status-friend" => ["status"],
             "GET getMailbox" => ["mailboxType", "page", "pageSize"],
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
