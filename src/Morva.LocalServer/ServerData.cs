@@ -15,6 +15,8 @@ internal static class ServerData
 
     public static TrainingRules Training => field ??= Read<TrainingRules>("training.json");
 
+    public static PopulationRules Population => field ??= Read<PopulationRules>("population.json");
+
     public static IReadOnlyList<StoryRace> Races => field ??= Read<StoryRace[]>("races.json");
 
     public static string Text(string fileName)

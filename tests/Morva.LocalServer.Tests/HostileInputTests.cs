@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Dapper;
 using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
@@ -11,6 +12,8 @@ public class HostileInputTests : ServerTest
     // The web server itself turns a NUL in the path away, before any route sees it.
     private static readonly string[] BadQueryTexts = ["1\0", " 1", "+1", "١"];
     private static readonly string[] BadJson = ["-7", "1e999", "[]", $"\"{new string('x', 3000)}\""];
+    private const int FriendlyMember = 2;
+
     private static readonly string[] BadBodies = ["", "null", "{", "{}", "[-7]", "\"\\ud800\"", new('[', Call.MaxBodyBytes + 1)];
 
     [Fact]
@@ -20,7 +23,8 @@ public class HostileInputTests : ServerTest
         Clock.Advance(TimeSpan.FromDays(8));
         // Rich enough in RGP for every paying sample, the special cards among them.
         var (player, stranger) = (await SignIn(new PlayerSetup { Points = new Points(3000, 5000, 100) }), await SignIn());
-        var (own, foreign) = (await Belongings(player, cardId: 5), await Belongings(stranger, cardId: 9));
+        var (own, foreign) = (await Belongings(player, FirstCard(player)), await Belongings(stranger, FirstCard(stranger)));
+        Server.Admin.RequestFriendship(FriendlyMember, player.Email);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         var before = DumpDatabase();
 
@@ -52,6 +56,13 @@ public class HostileInputTests : ServerTest
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
         }
+    }
+
+    private int FirstCard(TestPlayer player)
+    {
+        using var connection = OpenDatabase();
+        return connection.ExecuteScalar<int>(
+            "SELECT MIN(c.Id) FROM Cards c JOIN Accounts a ON a.Id = c.PlayerId WHERE a.Email = @Email", player);
     }
 
     private static Caller As(TestPlayer player, TokenKind? kind) => kind == TokenKind.Account ? player.Account : player;
@@ -142,6 +153,9 @@ public class HostileInputTests : ServerTest
                 ["daily"] = true,
                 ["guideId"] = 1,
                 ["userId"] = 1,
+                ["senderId"] = FriendlyMember,
+                ["friendId"] = FriendlyMember,
+                ["status"] = "APPROVED",
                 ["group"] = "OP",
                 ["is-completed"] = true,
                 ["turnOnCard"] = true,
@@ -157,6 +171,9 @@ public class HostileInputTests : ServerTest
                 ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
+
+            // Both the friends and the trainers have a list called "all".
+            name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
             var values = inPath.Concat(QueryOf(name)).ToDictionary(key => key, string? (key) => $"{known[key]}");
             return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
@@ -192,6 +209,8 @@ public class HostileInputTests : ServerTest
             "GET item" => ["page", "pageSize"],
             "GET horseList" => ["gacha_type"],
             "POST open" => ["gacha_id", "is_ticket"],
+            "GET users" or "GET friends/all" or "GET user-friends" or "GET friend-request" => ["page", "pageSize"],
+            "PUT update-status-friend" => ["status"],
             "GET getMailbox" => ["mailboxType", "page", "pageSize"],
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
             "PUT claim-all" => ["mission-type"],
@@ -215,6 +234,7 @@ public class HostileInputTests : ServerTest
             "PUT edit-profile" => new { horse_id = own["horse_id"], introduction = "Hello" },
             "PUT new-skills" => new[] { 1 },
             "PUT convert-ticket" => new[] { own["id"] },
+            "POST add-friend" => new { friend_id = 1 },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

@@ -28,6 +28,14 @@ public sealed record PlayerSetup
 
     public bool HasReadGuides { get; init; }
 
+    /// <summary>Left out, the nickname is made from the e-mail address.</summary>
+    public string? Nickname { get; init; }
+
+    public string Introduction { get; init; } = "";
+
+    /// <summary>Days on which the player signed in before.</summary>
+    public int LoginDays { get; init; }
+
     public bool ReadsJapanese { get; init; }
 
     /// <summary>Has had the day's and the week's login bonuses already, so that none is offered on the day it is made.</summary>

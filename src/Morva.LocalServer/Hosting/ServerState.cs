@@ -11,6 +11,8 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
 
     public Tokens Tokens { get; } = new(keys.TokenKey);
 
+    public PopulationScheduler Population { get; } = new(database, options);
+
     public SignInGuard SignIns { get; } = new(options.Clock);
 
     /// <summary>Runs just before a sign-in hashes a password, which must be outside any transaction.</summary>

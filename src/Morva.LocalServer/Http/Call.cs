@@ -25,6 +25,9 @@ internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest req
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
+    /// <summary>A value of the query that may be left out, empty when it is.</summary>
+    public string OptionalText(string name) => request.Query[name] is [{ } value] ? value : "";
+
     public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
 
     /// <summary>A value of the query that may be left out, but not sent twice.</summary>

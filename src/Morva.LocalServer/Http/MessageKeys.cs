@@ -15,6 +15,11 @@ public static class MessageKeys
     public const string InvalidEmailOrPassword = "invalid_email_or_password";
     public const string UserNotFound = "user_not_found";
     public const string IntroductionIsInvalid = "introduction_is_invalid";
+    public const string CannotAddYourselfAsFriend = "cannot_add_yourself_as_friend";
+    public const string AlreadyFriends = "already_friends";
+    public const string FriendRequestAlreadySent = "friend_request_already_sent";
+    public const string FriendRequestNotFound = "friend_request_not_found";
+    public const string NotFriends = "not_friends";
     public const string NotEnoughPoint = "not_enough_point";
     public const string PointLimitExceeded = "point_limit_exceeded";
     public const string NotEnoughStamina = "not_enough_stamina";

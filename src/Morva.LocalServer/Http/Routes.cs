@@ -47,6 +47,7 @@ internal static class Routes
         CalendarEndpoints.Map(game);
         GuideEndpoints.Map(game);
         ProfileEndpoints.Map(game);
+        FriendEndpoints.Map(game);
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);

@@ -28,7 +28,9 @@ internal static class PlayerStore
         var player = new Player
         {
             Id = account.Id,
-            Nickname = NicknameOf(account.Email),
+            Nickname = setup.Nickname ?? NicknameOf(account.Email),
+            Introduction = setup.Introduction,
+            LoginDays = setup.LoginDays,
             AvatarSeed = Avatar.SeedOf(account.Email),
             Energy = setup.Energy ?? ServerData.Economy.Energy.Max,
             EnergyAt = work.NowMs,
@@ -39,7 +41,7 @@ internal static class PlayerStore
             """
             INSERT INTO Players
                 (Id, Nickname, AvatarSeed, Introduction, Energy, EnergyAt, WeekNumber, Stalls, LoginDays, LastLoginDay)
-            VALUES (@Id, @Nickname, @AvatarSeed, '', @Energy, @EnergyAt, @WeekNumber, @Stalls, 0, 0)
+            VALUES (@Id, @Nickname, @AvatarSeed, @Introduction, @Energy, @EnergyAt, @WeekNumber, @Stalls, @LoginDays, 0)
             """,
             player);
         var ledger = new Ledger(work, player.Id);
@@ -85,6 +87,19 @@ internal static class PlayerStore
         }
 
         return player;
+    }
+
+    /// <summary>Counts the day of a sign-in, once a day.</summary>
+    public static void RecordSignIn(UnitOfWork work, Player player)
+    {
+        var today = DateOnly.FromDateTime(work.Now.UtcDateTime).DayNumber;
+        if (today > player.LastLoginDay)
+        {
+            player.LastLoginDay = today;
+            player.LoginDays++;
+            Save(work, player);
+            MissionBook.Count(work, player.Id, MissionEvent.Login);
+        }
     }
 
     private static void Welcome(UnitOfWork work, int playerId)

@@ -65,12 +65,15 @@ public static class Figures
     public static readonly Figure MemoryGrowth = new("memory.growth_mb") { Most = 20 };
     public static readonly Figure ServerReply = new("server.p99_ms", P99) { Most = 20 };
 
+    /// <summary>How long the server takes to live a week of its own players' lives, as after a week of being closed.</summary>
+    public static readonly Figure PopulationWeek = new("server.population_week_ms") { Most = 1000 };
+
     private static readonly Figure[] All =
     [
         EmptyFrame, MenuFrame, MenuRatio, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio, RaceFrame,
         RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor, BareStart,
         FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory, MemoryGrowth,
-        ServerReply,
+        ServerReply, PopulationWeek,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)

@@ -76,4 +76,15 @@ public static class ServerSteps
         int held = game.Server.Admin.Balance(game.Account ?? "", kind);
         Verify.That(held == points, $"The server holds {held}.");
     }
+
+    [Step("friend-request from", "one of the server's own players, by nickname, asks the prepared account to be friends")]
+    public static void FriendRequestFrom(DrivenGame game, string nickname)
+    {
+        var members = game.Server.Admin.PopulationMembers();
+        var member = members.FirstOrDefault(member => member.Value == nickname);
+        if (member.Key == 0)
+            throw new StepFailedException($"No player of the server is called {nickname}.");
+
+        game.Server.Admin.RequestFriendship(member.Key, game.Account ?? throw new StepFailedException("No account is signed in."));
+    }
 }
