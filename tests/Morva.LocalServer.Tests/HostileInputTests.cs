@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Morva.LocalServer.Tests;
 
@@ -18,6 +19,12 @@ public class HostileInputTests : ServerTest
         var (player, stranger) = (await SignIn(), await SignIn());
         var (own, foreign) = (await Belongings(player, cardId: 5), await Belongings(stranger, cardId: 9));
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
+        using (var database = OpenDatabase())
+        {
+            // An injured horse, so that the cure's routes have someone to treat.
+            database.Execute("UPDATE Horses SET Ailment = 1 WHERE Id = @horseId", own);
+        }
+
         var before = DumpDatabase();
 
         foreach (var sample in samples)
@@ -126,6 +133,9 @@ public class HostileInputTests : ServerTest
                 ["levelCode"] = "tl_001",
                 ["surfaceCode"] = "rt_001",
                 ["typeCode"] = "tt_001",
+                ["itemId"] = 1,
+                ["isOnsen"] = false,
+                ["type"] = 0,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
@@ -157,6 +167,10 @@ public class HostileInputTests : ServerTest
             "GET computation" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
+            "GET get" => ["horseId"],
+            "POST feed" => ["itemId"],
+            "POST treatment" => ["horseId", "isOnsen"],
+            "GET curing" => ["type"],
             _ => [],
         };
 

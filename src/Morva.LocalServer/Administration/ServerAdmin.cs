@@ -21,6 +21,13 @@ public sealed class ServerAdmin
         set => _server.RequiredClientVersion = value;
     }
 
+    /// <summary>Decides what the next finished race leaves its horse with, in place of the roll.</summary>
+    public Ailment? NextRaceAilment
+    {
+        get => _server.NextRaceAilment;
+        set => _server.NextRaceAilment = value;
+    }
+
     /// <summary>Makes every token issued so far invalid.</summary>
     public void ExpireTokens() =>
         _server.Database.Run(work => work.Execute("UPDATE Accounts SET TokenGeneration = TokenGeneration + 1"));

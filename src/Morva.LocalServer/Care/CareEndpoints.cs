@@ -1,25 +1,17 @@
 namespace Morva.LocalServer;
 
-/// <summary>What the stable and the race menus show of weekly care: the cure list, advice and the training preview.</summary>
+/// <summary>What the stable and the race menus show of weekly care: advice and the training preview.</summary>
 internal static class CareEndpoints
 {
     private static TrainingRules Rules => ServerData.Training;
 
     public static void Map(RouteGroup routes)
     {
-        routes.Get("/cure", CureList);
         routes.Get("/trainer/advices", Advice);
         routes.Get("/training/info", TrainingChoices);
         routes.Get("/training/week/computation", TrainingPreview);
         routes.Get("/horse/{horseId}/max-stats", call => MaxedStats(call.Horse));
     }
-
-    private static object CureList(Call call) => new
-    {
-        horse_cure = HorseStore.Stable(call.Work, call.Player.Id)
-            .Where(horse => horse.Ailment != Ailment.None)
-            .Select(horse => new HorseView(horse, call.Player).ForCure()),
-    };
 
     private static object Advice(Call call) => Rules.Advice.Select((advice, index) =>
         new { id = index + 1, code = advice.Code, group = advice.Group, priority = advice.Priority });

@@ -37,6 +37,8 @@ internal static class Routes
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
+        FeedingEndpoints.Map(game);
+        CureEndpoints.Map(game);
         CardEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         return routes;
