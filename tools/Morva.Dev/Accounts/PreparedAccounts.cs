@@ -45,6 +45,16 @@ public static class PreparedAccounts
                 Champion with { AgeYears = 7 },
             ],
         },
+        ["ailing"] = Settled with
+        {
+            Horses =
+            [
+                Winner with { Health = 35, Ailment = Ailment.Injured },
+                Novice with { Health = 55, Ailment = Ailment.Infected },
+                OpenClassHorse,
+            ],
+            Points = new Points(5_000, 1_000, 100),
+        },
         ["last-race"] = Settled with { Horses = [Champion with { PastRuns = [.. Enumerable.Repeat(new PastRun(41, 2), 59)] }] },
         ["old-timer"] = Settled with { Horses = [Novice, Champion with { AgeYears = 6, AgeWeeks = 47 }] },
         ["full"] = Veteran with { Horses = [Champion, OpenClassHorse, Winner, Novice, .. Stablemates] },

@@ -66,7 +66,7 @@ public sealed class CureUIHandle : AWindowController
         var outlasts = _cureHorse is { } patient && CureManager.OutlastsRacingAge(patient, horse.horse_class.id);
         IconNoWinCure.SetActive(outlasts);
         if (outlasts)
-            m_textTitle.Text = LocalizationManager.GetText("adv_030");
+            m_textTitle.Text = LocalizationManager.Format("adv_030", Markup.Escape(horse.horse_name));
     }
 
     private void Treat(bool isOnsen)

@@ -36,6 +36,9 @@ public static class ServerSteps
     [Step("server require", "tell clients older than this version to update")]
     public static void Require(DrivenGame game, string version) => game.Server.Admin.RequiredClientVersion = Version.Parse(version);
 
+    [Step("server next-race-ailment", "the next race that any horse finishes leaves it Injured or Infected")]
+    public static void NextRaceAilment(DrivenGame game, Ailment ailment) => game.Server.Admin.NextRaceAilment = ailment;
+
     [Step("server expire-tokens", "make every token invalid")]
     public static void ExpireTokens(DrivenGame game) => game.Server.Admin.ExpireTokens();
 
