@@ -12,7 +12,7 @@ internal sealed class CareContent : IContentArea
         content.Window(WindowKeys.DietWindow, FeedingLayout.Window).Opens(
             ScreenIds.FeedingConfirmPopup, ScreenIds.DietInfoHorseWindow, ScreenIds.UnlockRoomConfirmPopup);
         content.Popup(WindowKeys.FeedingConfirmPopup, FeedingLayout.Confirm);
-        content.Popup(WindowKeys.DietInfoHorseWindow, FeedingLayout.Result);
+        content.Window(WindowKeys.DietInfoHorseWindow, FeedingLayout.Result);
 
         content.Scene(SceneNameType.CureMenu, CureScenes.Menu);
         content.Scene(SceneNameType.Onsen, CureScenes.Onsen);

@@ -13,7 +13,7 @@ internal static class FeedingLayout
     private const float CardWidth = 230;
     private const float CardHeight = 300;
     private const float TrayWidth = 1160;
-    private const float SlideUnits = 600;
+    private const float TrayTop = 440;
 
     public static SceneObject Window()
     {
@@ -38,7 +38,7 @@ internal static class FeedingLayout
             .Gap(GapS).Pad(GapL, Gap).Width(TrayWidth).At(Anchor.BottomLeft, Margin, Margin).Named("FoodTray");
 
         var column = Ui.Column(switcher.Owner, panel.Owner).Gap(Gap).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
-        var stage = Ui.Box().Fill(0, 0, ColumnWidth + 2 * Margin, 0).Named("Stage").With(new StageWindow());
+        var stage = Ui.Box().Fill(0, TopBarHeight, ColumnWidth + 2 * Margin, TrayTop).Named("Stage").With(new StageWindow());
         var window = Kit.Screen(
             "DietWindow",
             stage,
@@ -156,9 +156,13 @@ internal static class FeedingLayout
         var stable = Kit.GreenButton("FEEDING_GO_TO_STABLE", Icons.Stable).Named("ToStable");
         var train = Kit.PrimaryButton("FEEDING_GO_TO_TRAIN", Icons.Training).Named("ToTraining").Until(SceneNameType.TrainingMenu);
         var heading = Ui.Row(Kit.Heading("FEEDING_RESULT_CONDITION").OneLine().Grow(), condition).Gap(Gap);
-        var body = Kit.Dialog(760, "FEEDING_RESULT_TITLE", null, heading, health.Owner, weight.Owner, advice.Hidden(),
-            Kit.Actions(skip, stable, train));
-        return body.With(new DietInfoHorseWindowController
+        var title = Ui.Row(Kit.Icon(Icons.Carrot, 44, Stamina), Kit.Title("FEEDING_RESULT_TITLE").OneLine().Grow()).Gap(Gap);
+
+        // It stands beside the horse, which eats while the bars move.
+        var body = Kit.Card(title, Kit.Divider(), heading, health.Owner, weight.Owner, advice.Hidden(), Kit.Actions(skip, stable, train))
+            .Gap(Gap).Pad(GapXl, GapL).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
+        var window = Kit.Screen("DietInfoHorseWindow", body);
+        return window.With(new DietInfoHorseWindowController
         {
             dialogGroup = advice,
             trainerAvatar = trainer,

@@ -29,7 +29,7 @@ internal static class FeedingScene
         var holder = new SceneObject("Feeding3D", view, stand).Turned(0, HorseYawDegrees, 0);
 
         var camera = Paddock.Camera();
-        camera.Owner.At(0.3f, 1.5f, -6.2f).LookAt(new Vector3(0.3f, 1.0f, 0.2f));
+        camera.Owner.At(0.2f, 1.7f, -9.6f).LookAt(new Vector3(0.2f, 1.05f, 0.3f));
         return new SceneObject("FeedingMenu", new FeedingMenuManger(), StableScene.Seasonal(Paddock.Build), camera, holder);
     }
 }

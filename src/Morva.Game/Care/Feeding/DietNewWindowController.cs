@@ -76,6 +76,9 @@ public sealed partial class DietNewWindowController : AWindowController
     protected override void Awake()
     {
         base.Awake();
+
+        // The feeding result opens beside this window, over the eating horse, and must not take the screen away.
+        Properties.HideOnForegroundLost = false;
         if (!Instance.IsAlive())
             Instance = this;
 

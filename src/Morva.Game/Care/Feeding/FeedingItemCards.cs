@@ -114,10 +114,10 @@ public sealed class FeedingDietItemHandle : Component
 
     protected override void OnDisable() => toggle.Changed.Remove(OnToggle);
 
-    // The coin says which points pay; the amount alone is written for WGP, whose coin the icon carries.
+    // The RGP and FGP texts carry their coin; a WGP price is a bare amount, so its coin is shown beside it.
     private void ShowPrice(Market.Price? price)
     {
-        priceIcon.SetActive(price is not null);
+        priceIcon.SetActive(false);
         if (price is null)
         {
             priceIcon.Color = Color.Clear;
@@ -127,13 +127,19 @@ public sealed class FeedingDietItemHandle : Component
 
         priceIcon.Color = Color.White;
         priceText.Text = $" {price.price}";
-        (priceIcon.Sprite, priceText.Text) = price.currency.code switch
+        switch (price.currency.code)
         {
-            "RGP" => (rgpCoin, LocalizationManager.Format("PRI_RGP", price.price)),
-            "FGP" => (fgpCoin, LocalizationManager.Format("PRI_FGP", price.price)),
-            "WGP" => (wgpCoin, priceText.Text),
-            _ => (priceIcon.Sprite, priceText.Text),
-        };
+            case "RGP":
+                priceText.Text = LocalizationManager.Format("PRI_RGP", price.price);
+                break;
+            case "FGP":
+                priceText.Text = LocalizationManager.Format("PRI_FGP", price.price);
+                break;
+            case "WGP":
+                priceIcon.Sprite = wgpCoin;
+                priceIcon.SetActive(true);
+                break;
+        }
     }
 
     private void OnToggle(bool on)
