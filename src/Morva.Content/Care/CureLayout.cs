@@ -86,14 +86,15 @@ internal static class CureLayout
         var weeks = WeekTrack();
         var coin = Kit.Picture(Emblems.Fgp, 44);
         var price = Kit.Heading().OneLine().Named("SkipPrice");
-        var skip = Kit.PrimaryButton().Named("SkipCure");
-        skip.Owner.Holding(Ui.Row(Kit.Strong("CURE_SKIP_NOW").OneLine(), coin, price).Gap(GapS).Align(Anchor.Center).Fill());
+        var skip = Kit.PrimaryButton("CURE_SKIP_NOW", Icons.FastForward).Named("SkipCure");
+        var offer = Ui.Row(Kit.Caption("CURE_SKIP_PRICE").Bold().OneLine(), coin, price).Gap(GapS).Pad(GapL, 0)
+            .Height(Theme.Target).Background(Surfaces.Well);
 
         var content = Kit.Card(
             Ui.Row(Kit.Picture(Emblems.Disc(Icons.Cure, Danger), 56), Ui.Column(title, horseName).Gap(0).Grow()).Gap(Gap),
             Kit.Section("CURE_CONDITION", Icons.Health), bar,
             Kit.Section("CURE_WEEKS", Icons.Calendar), weeks.Owner,
-            skip.Width(0).Grow().Owner, Ui.Row(leave.Grow(), suspend.Grow()).Gap(Gap)).Gap(Gap).Width(PanelWidth);
+            Ui.Row(offer, skip.Grow()).Gap(Gap), Ui.Row(leave.Grow(), suspend.Grow()).Gap(Gap)).Gap(Gap).Width(PanelWidth);
         var holder = content.At(Anchor.BottomRight, Margin, Margin).Named("CuringPanel");
         holder.Add(new OnsenUIHandle
         {

@@ -51,7 +51,7 @@ internal static class CureScenes
         var look = SeasonLook.Of(season);
         var camera = new Camera { FieldOfView = 38, MostlyRests = true, Priority = 1 };
         camera.Owner.At(4.2f, 2.8f, 6.9f).LookAt(new Vector3(0.3f, 1.1f, 0.7f));
-        camera.LensShift = new Vector2(0.22f, -0.12f);
+        camera.LensShift = new Vector2(-0.35f, 0);
 
         var builder = new MeshBuilder();
         var random = new Random(3);
@@ -120,9 +120,9 @@ internal static class CureScenes
     private static SceneObject RanchSet(Seasons season)
     {
         var camera = new Camera { FieldOfView = 34, MostlyRests = true, Priority = 1 };
-        camera.Owner.At(SwitchBgCure.RanchHorsePosition + new Vector3(0.5f, 2.2f, -8.6f))
-            .LookAt(SwitchBgCure.RanchHorsePosition + new Vector3(0.5f, 1.6f, 0));
-        camera.LensShift = new Vector2(0.2f, -0.15f);
+        camera.Owner.At(SwitchBgCure.RanchHorsePosition + new Vector3(0.6f, 2.6f, -15f))
+            .LookAt(SwitchBgCure.RanchHorsePosition + new Vector3(0.6f, 1.7f, 0));
+        camera.LensShift = new Vector2(-0.4f, 0);
         return new SceneObject("RanchSet", Paddock.Build(season).At(SwitchBgCure.RanchHorsePosition), camera);
     }
 
