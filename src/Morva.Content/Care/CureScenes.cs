@@ -17,7 +17,7 @@ internal static class CureScenes
     private static readonly Color Water = Color.Hex(0x6FC2D6);
 
     /// <summary>The painted hills behind the onsen, which the curing panel gives the season's picture.</summary>
-    public static Material OnsenBackdrop { get; } = Material.Matte with { Unlit = true, DoubleSided = true };
+    public static Material OnsenBackdrop { get; } = Material.Matte with { Unlit = true, DoubleSided = true, FogLimit = 0.2f };
 
     /// <summary>The cure menu stands in the paddock.</summary>
     public static SceneObject Menu()
@@ -50,7 +50,7 @@ internal static class CureScenes
     {
         var look = SeasonLook.Of(season);
         var camera = new Camera { FieldOfView = 38, MostlyRests = true, Priority = 1 };
-        camera.Owner.At(4.2f, 2.8f, 6.9f).LookAt(new Vector3(0.3f, 1.1f, 0.7f));
+        camera.Owner.At(5.8f, 3.2f, 9.6f).LookAt(new Vector3(0.2f, 1.3f, 0.4f));
         camera.LensShift = new Vector2(-0.35f, 0);
 
         var builder = new MeshBuilder();
@@ -78,13 +78,13 @@ internal static class CureScenes
             builder.Cylinder(new Vector3(x, 0, -5.5f), new Vector3(x, 2.1f + 0.15f * MathF.Sin(x * 3), -5.5f), 0.07f, sides: 6);
         builder.Paint(Color.Hex(0x5B4A33)).Box(new Vector3(0, 1.4f, -5.42f), new Vector3(18.4f, 0.08f, 0.08f));
 
-        var ground = new MeshBuilder().Paint(look.Snowy ? Color.Hex(0xE4EAF2) : Color.Hex(0x7F7A6E))
-            .Floor(new Vector3(0, -0.01f, 0), new Vector2(40, 30));
+        var ground = new MeshBuilder().Disc(
+            Plan.Up(-0.01f), [0, 12, 30, 80, 300], 40, point => Grounds.Patchy(look.Grass, point, 6));
+        var gravel = new MeshBuilder().Disc(
+            Plan.Up(0.005f), [PoolRadius, PoolRadius + 1.6f], 40, _ => Color.Hex(look.Snowy ? 0xDCE2EBu : 0xCDBB98u));
         var water = new MeshBuilder().Paint(Water.WithAlpha(0.78f))
             .Cylinder(new Vector3(0, WaterLevel - 0.02f, 0), new Vector3(0, WaterLevel, 0), PoolRadius + 0.1f, sides: 28);
-        var hills = new MeshBuilder().Face(
-            new Vector3(32, -4, -18), new Vector3(32, 30, -18), new Vector3(-40, 30, -18), new Vector3(-40, -4, -18),
-            new Vector2(0, 1), new Vector2(1, 0));
+        var hills = new MeshBuilder().Panel(new Vector3(0, 14, 0), new Vector2(120, 40));
 
         var planting = new Planting(seed: 9);
         foreach (var (x, z, height) in new[] { (-7.5f, -4f, 6f), (7f, -4.3f, 5.5f), (-10f, -8f, 7f), (3.5f, -7.5f, 6.5f) })
@@ -106,10 +106,13 @@ internal static class CureScenes
                 FogEnd = 90,
                 ShadowDistance = 14,
             },
-            ground.ToObject("Ground", Grounds.Sand),
+            ground.ToObject("Ground", (look.Snowy ? Grounds.Snow : Grounds.Grass) with { TextureScale = new Vector2(1.6f) }),
+            gravel.ToObject("Gravel", Grounds.Sand with { ReceivesShadow = false }),
             builder.ToObject("Rocks", Material.Matte, castsShadow: true),
             water.ToObject("Water", Material.Matte with { Blend = SurfaceBlend.Alpha, Sheen = 0.9f, Gloss = 70, Order = 2 }),
-            hills.ToObject("Hills", backdrop),
+            hills.ToObject("Backdrop", backdrop).At(6, -6, -34).Turned(0, 180, 0),
+            Hills.Mountain(Plan.Polar(-20, 900), 500, 260, Color.Hex(0x5F86B8), snowLine: look.Snowy ? 100 : 200)
+                .ToObject("Mountain", Hills.Hazy(0.5f)),
             planting.Build("Garden"));
         if (look.Falling is { } colors)
             set.AddChild(Falling(colors, look.Snowy));
