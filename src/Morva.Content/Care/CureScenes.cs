@@ -17,7 +17,7 @@ internal static class CureScenes
     private static readonly Color Water = Color.Hex(0x6FC2D6);
 
     /// <summary>The painted hills behind the onsen, which the curing panel gives the season's picture.</summary>
-    public static Material OnsenBackdrop { get; } = Material.Matte with { Unlit = true, DoubleSided = true, FogLimit = 0.2f };
+    public static Material OnsenBackdrop { get; } = Material.Matte with { Unlit = true, DoubleSided = true, Blend = SurfaceBlend.Alpha, FogLimit = 0.25f, Order = 1 };
 
     /// <summary>The cure menu stands in the paddock.</summary>
     public static SceneObject Menu()
@@ -84,7 +84,7 @@ internal static class CureScenes
             Plan.Up(0.005f), [PoolRadius, PoolRadius + 1.6f], 40, _ => Color.Hex(look.Snowy ? 0xDCE2EBu : 0xCDBB98u));
         var water = new MeshBuilder().Paint(Water.WithAlpha(0.78f))
             .Cylinder(new Vector3(0, WaterLevel - 0.02f, 0), new Vector3(0, WaterLevel, 0), PoolRadius + 0.1f, sides: 28);
-        var hills = new MeshBuilder().Panel(new Vector3(0, 14, 0), new Vector2(120, 40));
+        var hills = new MeshBuilder().Panel(new Vector3(0, 40, 0), new Vector2(520, 80));
 
         var planting = new Planting(seed: 9);
         foreach (var (x, z, height) in new[] { (-7.5f, -4f, 6f), (7f, -4.3f, 5.5f), (-10f, -8f, 7f), (3.5f, -7.5f, 6.5f) })
@@ -110,7 +110,7 @@ internal static class CureScenes
             gravel.ToObject("Gravel", Grounds.Sand with { ReceivesShadow = false }),
             builder.ToObject("Rocks", Material.Matte, castsShadow: true),
             water.ToObject("Water", Material.Matte with { Blend = SurfaceBlend.Alpha, Sheen = 0.9f, Gloss = 70, Order = 2 }),
-            hills.ToObject("Backdrop", backdrop).At(6, -6, -34).Turned(0, 180, 0),
+            hills.ToObject("Backdrop", backdrop).At(-60, -22, -110).Turned(0, 180, 0),
             Hills.Mountain(Plan.Polar(-20, 900), 500, 260, Color.Hex(0x5F86B8), snowLine: look.Snowy ? 100 : 200)
                 .ToObject("Mountain", Hills.Hazy(0.5f)),
             planting.Build("Garden"));

@@ -40,14 +40,14 @@ internal static class OnsenArt
 
     private static void PaintBackdrop(SKCanvas canvas, Seasons season)
     {
-        var (sky, hill, leaves, lit) = season switch
+        var (_, hill, leaves, lit) = season switch
         {
             Seasons.Spring => (Color.Hex(0xB9DAF2), Color.Hex(0x6FA875), Color.Hex(0xF5B8CF), Color.Hex(0xFFE3EC)),
             Seasons.Summer => (Color.Hex(0x8FC8F0), Color.Hex(0x3F8A5A), Color.Hex(0x4E9E4F), Color.Hex(0x8CCB6A)),
             Seasons.Autumn => (Color.Hex(0xF3D2A6), Color.Hex(0x8A7A4E), Color.Hex(0xD9582E), Color.Hex(0xF2A03A)),
             _ => (Color.Hex(0xC9D6E6), Color.Hex(0x8796A8), Color.Hex(0xE8EEF6), Color.Hex(0xFFFFFF)),
         };
-        canvas.FillBox(SKRect.Create(0, 0, Width, Height), 0, sky.Darken(0.12f), sky.Lighten(0.35f));
+        // The sky is left clear, for the scene's own sky to show through.
         canvas.FillPath("M0 300L160 170L300 250L470 120L640 240L800 150L1024 260V512H0z", Color.Hex(0x7F9BBE), Color.Hex(0xA8BCD4));
         if (season == Seasons.Winter)
             canvas.FillPath("M430 152L470 120L512 150L490 160L470 148L450 162z", Ivory);
@@ -62,6 +62,5 @@ internal static class OnsenArt
             canvas.FillPath(Glyph.Circle(x, y, r), Color.Lerp(leaves, lit, (float)random.NextDouble() * 0.6f), leaves.Darken(0.2f));
         }
 
-        canvas.FillPath("M0 470H1024V512H0z", Color.Hex(0x5D564C));
     }
 }
