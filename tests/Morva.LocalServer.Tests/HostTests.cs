@@ -54,10 +54,21 @@ public class HostTests : ServerTest
     }
 
     [Fact]
-    public async Task Secrets_are_kept_only_in_the_owners_key_file()
+    public async Task Secrets_are_kept_only_in_the_owners_key_file_and_the_saved_game_is_the_owners_alone()
     {
         var player = await SignIn();
         await player.Deposit(1);
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode Owner = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal(Owner | UnixFileMode.UserExecute, File.GetUnixFileMode(Folder));
+            Assert.Contains(DatabasePath, Directory.GetFiles(Folder));
+            foreach (var file in Directory.GetFiles(Folder))
+            {
+                Assert.Equal((file, Owner), (file, File.GetUnixFileMode(file)));
+            }
+        }
+
         await Server.StopAsync();
         var keyFile = Path.Combine(Folder, ServerKeys.FileName);
         string[] secrets = [Password, player.Token, player.Account.Token, .. File.ReadAllLines(keyFile)];
@@ -67,8 +78,6 @@ public class HostTests : ServerTest
 
         Assert.Contains(player.Email, stored);
         Assert.All(secrets, secret => Assert.DoesNotContain(secret, stored, StringComparison.Ordinal));
-        Assert.True(OperatingSystem.IsWindows()
-            || File.GetUnixFileMode(keyFile) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
     }
 
     [Fact]

@@ -8,6 +8,8 @@ namespace Morva.LocalServer.Tests;
 public class HostileInputTests : ServerTest
 {
     private static readonly string[] BadTexts = ["-7", "99999999999999999999999", "1e999", "x' OR 1=1 --", new('x', 3000)];
+    // The web server itself turns a NUL in the path away, before any route sees it.
+    private static readonly string[] BadQueryTexts = ["1\0", " 1", "+1", "١"];
     private static readonly string[] BadJson = ["-7", "1e999", "[]", $"\"{new string('x', 3000)}\""];
     private static readonly string[] BadBodies = ["", "null", "{", "{}", "[-7]", "\"\\ud800\"", new('[', Call.MaxBodyBytes + 1)];
 
@@ -44,7 +46,8 @@ public class HostileInputTests : ServerTest
 
         Assert.Equal(before, DumpDatabase());
 
-        // The samples themselves are sound, so it was the spoiling that got them refused.
+        // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
+        Clock.Advance(TimeSpan.FromMinutes(2));
         foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire")))
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
@@ -86,7 +89,12 @@ public class HostileInputTests : ServerTest
     {
         foreach (var name in sample.Values.Keys)
         {
-            string?[] values = [null, .. BadTexts, .. foreign.TryGetValue(name, out var theirs) ? new[] { $"{theirs}" } : []];
+            var inQuery = !sample.Route.Pattern.Contains($"{{{name}}}", StringComparison.Ordinal);
+            string?[] values =
+            [
+                null, .. BadTexts, .. inQuery ? BadQueryTexts : [],
+                .. foreign.TryGetValue(name, out var theirs) ? new[] { $"{theirs}" } : [],
+            ];
             foreach (var value in values)
             {
                 yield return (sample.Address(new(sample.Values) { [name] = value }), sample.Body);

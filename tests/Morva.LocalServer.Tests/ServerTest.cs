@@ -28,7 +28,17 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 4, 1, 9, 0, 0, TimeSpan.Zero));
 
-    protected ServerOptions Options => new() { DataFolder = Folder, Clock = Clock, RandomSeed = 1, LogError = _faults.Enqueue };
+    protected ServerOptions Options => new()
+    {
+        DataFolder = Folder,
+        Clock = Clock,
+        RandomSeed = 1,
+        LogError = _faults.Enqueue,
+        HashingPassword = isInTransaction => HashingPassword?.Invoke(isInTransaction),
+    };
+
+    /// <summary>Runs as a sign-in hashes a password, and hears whether that thread has a transaction open.</summary>
+    protected Action<bool>? HashingPassword { get; set; }
 
     protected LocalGameServer Server { get; }
 
@@ -67,7 +77,7 @@ public abstract class ServerTest : IAsyncLifetime
 
         var accountToken = (await RequestAccountToken(email)).Data.Text("access_token");
         var exchange = await new Caller(Http, "").Send("POST", "/oauth/users/sync-profile", new { access_token = accountToken });
-        return new TestPlayer(Http, email, accountToken, exchange.Data.Text("token"));
+        return new TestPlayer(Http, email, accountToken, exchange.Data.Text("token"), Clock);
     }
 
     protected Task<TestPlayer> SignInWith(params HorseRecipe[] horses) => SignIn(new PlayerSetup { Horses = horses });

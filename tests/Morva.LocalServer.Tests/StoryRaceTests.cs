@@ -88,6 +88,7 @@ public class StoryRaceTests : ServerTest
         var historyId = Assert.Single(starts.Select(reply => reply.Data.Number("historyId")).Distinct());
 
         await Restart();
+        Clock.Advance(TimeSpan.FromMilliseconds(TestPlayer.RaceMs));
         var reports = await AtOnce(50, _ => player.Report(id, Debut.Id, historyId, 1));
         var late = await player.Report(id, Debut.Id, historyId, 18, quitRace: true);
 
@@ -95,6 +96,30 @@ public class StoryRaceTests : ServerTest
         Assert.All(reports, reply => Assert.True(JsonNode.DeepEquals(late.Data, reply.Data)));
         Assert.Equal(StartingFgp - Debut.Fee + Debut.Prizes[0], await player.Points());
         Assert.Equal(skill.Text("code"), Assert.Single((await player.Get($"/horse/{id}/new-skills")).Items()).Text("code"));
+    }
+
+    [Theory]
+    [InlineData(0, TestPlayer.RaceMs)]
+    [InlineData(TestPlayer.RaceMs, 4)]
+    public async Task A_finish_that_no_horse_could_have_run_is_refused_and_changes_nothing(long duration, int msAfterStart)
+    {
+        var player = await SignInWith(Colt);
+        var id = await player.FirstHorseId();
+        var historyId = (await player.Start(id, Debut.Id)).Data.Number("historyId");
+        var before = await player.Get($"/horse/{id}/detail");
+        Clock.Advance(TimeSpan.FromMilliseconds(msAfterStart));
+
+        var report = new { duration, horseId = id, historyId, position = 1, quitRace = false, raceId = Debut.Id };
+        var refused = await player.Send("POST", "/story-race/get-rewards", report);
+
+        Assert.Equal((400, MessageKeys.RaceResultIsImpossible), refused.Outcome);
+        Assert.Equal(StartingFgp - Debut.Fee, await player.Points());
+        Assert.True(JsonNode.DeepEquals(before, await player.Get($"/horse/{id}/detail")));
+
+        // The run stays open, and an honest report of it still pays.
+        Clock.Advance(TimeSpan.FromMilliseconds(TestPlayer.RaceMs));
+        Assert.Equal(200, (await player.Report(id, Debut.Id, historyId, 1)).Status);
+        Assert.Equal(StartingFgp - Debut.Fee + Debut.Prizes[0], await player.Points());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Morva.LocalServer.Tests;
 
@@ -18,10 +19,16 @@ public class Caller(HttpClient http, string token)
     public string Token => token;
 
     /// <summary>Paths are under the game API unless they name their own API. A string body is sent as it is.</summary>
-    public async Task<Reply> Send(string method, string path, object? body = null)
+    /// <param name="key">The Idempotency-Key that the request carries, if any.</param>
+    public async Task<Reply> Send(string method, string path, object? body = null, string? key = null)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), path.Contains("/api/v1") ? path : "/api/v1" + path);
         request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {token}");
+        if (key is not null)
+        {
+            request.Headers.TryAddWithoutValidation("Idempotency-Key", key);
+        }
+
         request.Content = body is null ? null : new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8);
         using var response = await http.SendAsync(request);
         var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
@@ -31,8 +38,12 @@ public class Caller(HttpClient http, string token)
     public async Task<JsonNode> Get(string path) => (await Send("GET", path)).Data;
 }
 
-public sealed class TestPlayer(HttpClient http, string email, string accountToken, string gameToken) : Caller(http, gameToken)
+/// <param name="clock">The server's, which a race moves on by the time that it takes.</param>
+public sealed class TestPlayer(HttpClient http, string email, string accountToken, string gameToken, FakeTimeProvider clock)
+    : Caller(http, gameToken)
 {
+    public const int RaceMs = 71_000;
+
     public string Email => email;
 
     public Caller Account { get; } = new(http, accountToken);
@@ -51,11 +62,12 @@ public sealed class TestPlayer(HttpClient http, string email, string accountToke
     public Task<Reply> Start(int horseId, int raceId) => Send("POST", $"/story-race/start?horseId={horseId}&raceId={raceId}");
 
     public Task<Reply> Report(int horseId, int raceId, int historyId, int position, bool quitRace = false) =>
-        Send("POST", "/story-race/get-rewards", new { duration = 71_000, horseId, historyId, position, quitRace, raceId });
+        Send("POST", "/story-race/get-rewards", new { duration = RaceMs, horseId, historyId, position, quitRace, raceId });
 
     public async Task<JsonNode> Race(int horseId, int raceId, int position, bool quitRace = false)
     {
         var historyId = (await Start(horseId, raceId)).Data.Number("historyId");
+        clock.Advance(TimeSpan.FromMilliseconds(RaceMs));
         return (await Report(horseId, raceId, historyId, position, quitRace)).Data;
     }
 }

@@ -134,6 +134,16 @@ public sealed unsafe class GlRenderer : IRenderer
         target.Native = null;
     }
 
+    /// <summary>Clears the window and shows it, leaving the scene alone: the least that any frame of this window costs.</summary>
+    public void PresentBlank()
+    {
+        _drawingBegan = Stopwatch.GetTimestamp();
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(Gl.ColorBit);
+        Present();
+    }
+
     /// <inheritdoc/>
     public void Present()
     {

@@ -14,6 +14,7 @@ public sealed class ServerCall : IRequestWatcher
 
     private readonly Component owner;
     private readonly Action<RequestCallback> request;
+    private readonly string requestKey = RequestKeys.New();
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
@@ -115,6 +116,9 @@ public sealed class ServerCall : IRequestWatcher
     });
 
     bool IRequestWatcher.HandlesServerErrors => insists;
+
+    // Every attempt is the same request to the server, which carries it out once.
+    string IRequestWatcher.RequestKey => requestKey;
 
     void IRequestWatcher.OnReply(string text) => replyText = text;
 

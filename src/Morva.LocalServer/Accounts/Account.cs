@@ -33,34 +33,38 @@ internal static class AccountStore
     public static Account? ByUserCode(UnitOfWork work, string userCode) =>
         work.First<Account>("SELECT * FROM Accounts WHERE UserCode = @userCode", new { userCode });
 
-    /// <summary>Checks the password of a known address. The first sign-in with a new address creates its account.</summary>
-    public static Account SignIn(UnitOfWork work, string email, string password)
-    {
-        if (ByEmail(work, email) is not { } account)
-        {
-            return Create(work, email, password, ServerData.Economy.ServiceGrant);
-        }
-
-        var isRight = Hasher.VerifyHashedPassword(account, account.PasswordHash, password) != PasswordVerificationResult.Failed;
-        return isRight ? account : throw Refusal.Unauthorized(MessageKeys.InvalidEmailOrPassword);
-    }
-
-    public static Account Create(UnitOfWork work, string email, string password, Points servicePoints)
+    /// <summary>Refuses an address or a password that no new account may have.</summary>
+    public static string CheckNew(string email, string password)
     {
         email = Normalise(email);
         var isAddress = email.Length <= MaxEmailLength && MailAddress.TryCreate(email, out var parsed) && parsed.Address == email;
-        if (!isAddress || password.Length < MinPasswordLength)
-        {
-            throw Refusal.BadRequest(MessageKeys.InvalidEmailOrPassword);
-        }
+        return isAddress && password.Length >= MinPasswordLength ? email : throw Refusal.BadRequest(MessageKeys.InvalidEmailOrPassword);
+    }
 
-        var account = new Account { Email = email, UserCode = RandomNumberGenerator.GetHexString(UserCodeLength) };
-        account.PasswordHash = Hasher.HashPassword(account, password);
+    /// <summary>Takes about a tenth of a second, by design: never call it inside a transaction.</summary>
+    public static string Hash(string password) => Hasher.HashPassword(null!, password);
+
+    /// <summary>Takes as long as <see cref="Hash"/>.</summary>
+    public static bool IsRight(string passwordHash, string password) =>
+        Hasher.VerifyHashedPassword(null!, passwordHash, password) != PasswordVerificationResult.Failed;
+
+    public static Account Create(UnitOfWork work, string email, string password, Points servicePoints) =>
+        CreateHashed(work, CheckNew(email, password), Hash(password), servicePoints);
+
+    /// <param name="email">As <see cref="CheckNew"/> returned it.</param>
+    public static Account CreateHashed(UnitOfWork work, string email, string passwordHash, Points servicePoints)
+    {
+        var account = new Account
+        {
+            Email = email,
+            UserCode = RandomNumberGenerator.GetHexString(UserCodeLength),
+            PasswordHash = passwordHash,
+        };
         account.Id = work.Insert(
             "INSERT INTO Accounts (Email, UserCode, PasswordHash) VALUES (@Email, @UserCode, @PasswordHash)", account);
         servicePoints.GrantTo(new Ledger(work, account.Id, Wallet.Service), "welcome");
         return account;
     }
 
-    private static string Normalise(string email) => email.Trim().ToLowerInvariant();
+    public static string Normalise(string email) => email.Trim().ToLowerInvariant();
 }

@@ -8,10 +8,11 @@ internal static class AccountEndpoints
 {
     public const string ApiRoot = WebPages.Root + "/api/v1";
     private const string ClientId = "morva.game";
+    private const int MaxSignInRaces = 3;
 
     public static void Map(RouteGroup routes)
     {
-        routes.Open.Post("/oauth/accessToken", SignIn);
+        routes.PostInOwnTransactions("/oauth/accessToken", SignIn);
         routes.Get("/users/profile", Profile);
         routes.Get("/oauth/points/revenues", Revenues);
     }
@@ -26,8 +27,50 @@ internal static class AccountEndpoints
             throw Refusal.Unauthorized(MessageKeys.InvalidClient);
         }
 
-        var account = AccountStore.SignIn(call.Work, grant.Username, grant.Password);
-        return new { access_token = call.Server.Tokens.Issue(call.Work, account, TokenKind.Account) };
+        return new { access_token = SignIn(call.Server, grant.Username, grant.Password) };
+    }
+
+    /// <summary>
+    /// Checks the password of a known address, and the first sign-in with a new address creates its account. Hashing takes a
+    /// tenth of a second on purpose, so it is done between two short transactions and not inside one, where it would hold up
+    /// every other player's requests.
+    /// </summary>
+    private static string SignIn(ServerState server, string email, string password)
+    {
+        email = AccountStore.Normalise(email);
+        server.SignIns.Admit(email);
+        for (var tries = 0; tries < MaxSignInRaces; tries++)
+        {
+            var known = server.Database.Run(work => AccountStore.ByEmail(work, email));
+            var newAddress = known is null ? AccountStore.CheckNew(email, password) : null;
+            server.HashingPassword();
+            var newHash = known is null ? AccountStore.Hash(password) : null;
+            if (known is not null && !AccountStore.IsRight(known.PasswordHash, password))
+            {
+                server.SignIns.Missed(email);
+                throw Refusal.Unauthorized(MessageKeys.InvalidEmailOrPassword);
+            }
+
+            // If the account was made or its password changed meanwhile, the password is checked again against what is there now.
+            var token = server.Database.Run(work =>
+            {
+                var current = AccountStore.ByEmail(work, email);
+                var account = (known, current) switch
+                {
+                    (null, null) => AccountStore.CreateHashed(work, newAddress!, newHash!, ServerData.Economy.ServiceGrant),
+                    ({ } before, { } after) when after.PasswordHash == before.PasswordHash => after,
+                    _ => null,
+                };
+                return account is null ? null : server.Tokens.Issue(work, account, TokenKind.Account);
+            });
+            if (token is not null)
+            {
+                server.SignIns.Succeeded(email);
+                return token;
+            }
+        }
+
+        throw Refusal.Unauthorized(MessageKeys.InvalidEmailOrPassword);
     }
 
     private static object Profile(Call call) =>

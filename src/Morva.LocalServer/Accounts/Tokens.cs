@@ -40,14 +40,16 @@ internal sealed class Tokens(string secret)
             ValidAlgorithms = [SecurityAlgorithms.HmacSha256],
             ValidAudience = kind.ToString(),
             ValidateIssuer = false,
-            LifetimeValidator = (_, expires, _, _) => expires > work.Now.UtcDateTime,
+            LifetimeValidator = (notBefore, expires, _, _) =>
+                expires > work.Now.UtcDateTime && (notBefore is null || notBefore <= work.Now.UtcDateTime),
         };
 
         // With a fixed key there is nothing to fetch, so the task is already complete.
         var result = Handler.ValidateTokenAsync(token, rules).GetAwaiter().GetResult();
         return result is { IsValid: true, SecurityToken: JsonWebToken jwt }
             && AccountStore.ByUserCode(work, jwt.Subject) is { } account
-            && account.TokenGeneration == jwt.GetPayloadValue<int>(GenerationClaim)
+            && jwt.TryGetPayloadValue<int>(GenerationClaim, out var generation)
+            && account.TokenGeneration == generation
                 ? account
                 : throw Refusal.Unauthorized();
     }

@@ -142,7 +142,17 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            // Like the keys, the saved game is the owner's alone.
+            if (OperatingSystem.IsWindows())
+            {
+                Directory.CreateDirectory(folder);
+            }
+            else
+            {
+                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+
             return ServerKeys.LoadOrCreate(folder);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -16,6 +16,9 @@ public sealed record ServerOptions
     /// <summary>Makes the game's dice repeatable. Keys and user codes never come from it.</summary>
     public int? RandomSeed { get; init; }
 
+    /// <summary>Lets a test hold a sign-in as it hashes a password, and tells it whether a transaction is open on that thread.</summary>
+    internal Action<bool>? HashingPassword { get; init; }
+
     /// <summary>Hears of faults inside the server. It is never told a request's query, headers or body.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 }

@@ -11,6 +11,11 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
 
     public Tokens Tokens { get; } = new(keys.TokenKey);
 
+    public SignInGuard SignIns { get; } = new(options.Clock);
+
+    /// <summary>Runs just before a sign-in hashes a password, which must be outside any transaction.</summary>
+    public void HashingPassword() => options.HashingPassword?.Invoke(database.IsInTransactionOnThisThread);
+
     public Action<string> LogError => options.LogError;
 
     public bool IsUnderMaintenance { get; set; }

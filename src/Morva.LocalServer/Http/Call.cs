@@ -5,28 +5,31 @@ using Microsoft.AspNetCore.Http;
 namespace Morva.LocalServer;
 
 /// <summary>One request as a handler sees it. Every reader refuses a value that is missing or malformed.</summary>
-internal sealed class Call(ServerState server, UnitOfWork work, HttpRequest request, byte[] body, Account? account)
+/// <param name="work">None for a route that runs its own transactions.</param>
+internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest request, byte[] body, Account? account)
 {
     public const int MaxBodyBytes = 64 * 1024;
 
     public ServerState Server => server;
 
-    public UnitOfWork Work => work;
+    public UnitOfWork Work => work ?? throw new InvalidOperationException("This route runs its own transactions.");
 
     public Account Account => account ?? throw Refusal.Unauthorized();
 
-    public Player Player => field ??= PlayerStore.Find(work, Account.Id) ?? throw Refusal.Unauthorized();
+    public Player Player => field ??= PlayerStore.Find(Work, Account.Id) ?? throw Refusal.Unauthorized();
 
     /// <summary>The horse in the caller's stable that the request's "horseId" names.</summary>
-    public Horse Horse => field ??= HorseStore.Owned(work, Player.Id, Number("horseId"));
+    public Horse Horse => field ??= HorseStore.Owned(Work, Player.Id, Number("horseId"));
 
     /// <summary>A value of the path or, failing that, of the query.</summary>
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
-    /// <summary>A whole number that is not negative.</summary>
+    /// <summary>A whole number that is not negative, in plain digits and nothing else.</summary>
+    /// <remarks>The framework's parser lets trailing NUL characters through, so "1%00" would read as 1.</remarks>
     public int Number(string name) =>
-        int.TryParse(Text(name), NumberStyles.None, CultureInfo.InvariantCulture, out var value)
+        Text(name) is { Length: > 0 } text && text.All(char.IsAsciiDigit)
+            && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? value
             : throw Refusal.BadRequest();
 

@@ -14,9 +14,12 @@ internal sealed class Dispatcher(ServerState server)
         try
         {
             var body = await ReadBody(http.Request);
+            var key = StoredReplies.KeyOf(http.Request);
 
             // Serialising inside the transaction means that nothing is committed without its answer.
-            reply = server.Database.Run(work => Envelope(200, MessageKeys.Success, 0, Handle(http.Request, route, body, work)));
+            reply = route.InOwnTransactions
+                ? Envelope(200, MessageKeys.Success, 0, route.Handler(new Call(server, null, http.Request, body, null)))
+                : server.Database.Run(work => Handle(http.Request, route, body, key, work));
         }
         catch (Refusal refusal)
         {
@@ -35,7 +38,7 @@ internal sealed class Dispatcher(ServerState server)
         await http.Response.Body.WriteAsync(reply);
     }
 
-    private object? Handle(HttpRequest request, Route route, byte[] body, UnitOfWork work)
+    private byte[] Handle(HttpRequest request, Route route, byte[] body, string? key, UnitOfWork work)
     {
         if (server.IsUnderMaintenance && request.Path.StartsWithSegments(Routes.GameApiRoot))
         {
@@ -43,7 +46,12 @@ internal sealed class Dispatcher(ServerState server)
         }
 
         var account = route.Token is { } kind ? server.Tokens.Verify(work, BearerToken(request), kind) : null;
-        return route.Handler(new Call(server, work, request, body, account));
+        byte[] Answer() => Envelope(200, MessageKeys.Success, 0, route.Handler(new Call(server, work, request, body, account)));
+
+        // An open route has no caller to keep its reply under; the sign-in and the exchange of tokens are safe to repeat as they are.
+        return route.ChangesState && account is not null && key is not null
+            ? StoredReplies.Once(work, account.Id, key, request, body, Answer)
+            : Answer();
     }
 
     private static string BearerToken(HttpRequest request)

@@ -41,6 +41,9 @@ public static class MessageKeys
     public const string ExceededCardsOfUserLimit = "exceeded_cards_of_user_limit";
     public const string RaceNotFound = "race_not_found";
     public const string RaceNotStarted = "race_not_started";
+    public const string RaceResultIsImpossible = "race_result_is_impossible";
+    public const string SignInTooOften = "sign_in_too_often";
+    public const string IdempotencyKeyReused = "idempotency_key_reused";
 
     public static IEnumerable<string> All =>
         typeof(MessageKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.GetValue(null)).OfType<string>();

@@ -2,7 +2,12 @@ namespace Morva.LocalServer;
 
 /// <summary>One endpoint. Its handler runs in a transaction and returns the reply's data, or throws a refusal.</summary>
 /// <param name="Token">The kind of bearer token it asks for; none for an open endpoint.</param>
-internal sealed record Route(string Method, string Pattern, TokenKind? Token, Func<Call, object?> Handler);
+/// <param name="ChangesState">A repeat of it with the same Idempotency-Key gets the first reply (<see cref="StoredReplies"/>).</param>
+/// <param name="InOwnTransactions">
+/// Its handler runs outside any transaction and opens its own, so that slow work between them holds up no one else.
+/// </param>
+internal sealed record Route(
+    string Method, string Pattern, TokenKind? Token, Func<Call, object?> Handler, bool ChangesState, bool InOwnTransactions = false);
 
 /// <summary>Adds routes that share a path prefix and a kind of token.</summary>
 internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? token)
@@ -10,18 +15,24 @@ internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? t
     /// <summary>The same prefix, for routes that ask for no token.</summary>
     public RouteGroup Open => new(routes, prefix, null);
 
-    public void Get(string path, Func<Call, object?> handler) => routes.Add(new Route("GET", prefix + path, token, handler));
+    /// <param name="changes">Several GETs of the client change state; those say so.</param>
+    public void Get(string path, Func<Call, object?> handler, bool changes = false) =>
+        routes.Add(new Route("GET", prefix + path, token, handler, changes));
 
-    public void Post(string path, Func<Call, object?> handler) => routes.Add(new Route("POST", prefix + path, token, handler));
+    public void Post(string path, Func<Call, object?> handler) => routes.Add(new Route("POST", prefix + path, token, handler, true));
 
-    public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler));
+    /// <summary>An open route whose handler runs its own transactions (<see cref="Route.InOwnTransactions"/>).</summary>
+    public void PostInOwnTransactions(string path, Func<Call, object?> handler) =>
+        routes.Add(new Route("POST", prefix + path, null, handler, ChangesState: false, InOwnTransactions: true));
+
+    public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler, true));
 }
 
 internal static class Routes
 {
     public const string GameApiRoot = "/api/v1";
 
-    public static Route Unknown { get; } = new("", "", null, _ => throw Refusal.NotFound(MessageKeys.FeatureNotAvailable));
+    public static Route Unknown { get; } = new("", "", null, _ => throw Refusal.NotFound(MessageKeys.FeatureNotAvailable), false);
 
     public static IReadOnlyList<Route> All()
     {

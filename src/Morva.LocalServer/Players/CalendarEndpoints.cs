@@ -10,8 +10,8 @@ internal static class CalendarEndpoints
     public static void Map(RouteGroup routes)
     {
         routes.Get("/user/energy/update", call => new { current_energy = call.Player.Energy, refill_price = RefillPrice });
-        routes.Get("/user/skip-calendar", SkipWeek);
-        routes.Get("/user/refill-st", Refill);
+        routes.Get("/user/skip-calendar", SkipWeek, changes: true);
+        routes.Get("/user/refill-st", Refill, changes: true);
     }
 
     private static object? SkipWeek(Call call)

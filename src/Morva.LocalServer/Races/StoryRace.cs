@@ -14,10 +14,16 @@ internal sealed record StoryRace(
     public WeatherEntry Conditions => GameCatalog.Weathers[Weather];
 
     public int PrizeFor(int place) => Prizes.ElementAtOrDefault(place - 1);
+
+    /// <summary>The least time in which a horse can run the course.</summary>
+    public long FastestMs => Metres * 1000L / ServerData.Racing.FastestMetresPerSecond;
 }
 
 /// <param name="CareerStarts">A horse retires with this many finished races.</param>
 /// <param name="PlacedSkillPercent">The chance that a second or third place teaches a skill; a win always does.</param>
+/// <param name="FastestMetresPerSecond">
+/// More than any horse reaches with every stat at its top, every bonus and a whip: a report of a faster race is made up.
+/// </param>
 /// <param name="Classes">By class id.</param>
 internal sealed record RacingRules(
     int MinHealth,
@@ -28,6 +34,7 @@ internal sealed record RacingRules(
     int CareerStarts,
     int PlacedSkillPercent,
     int CrowdPleaserPrizePercent,
+    int FastestMetresPerSecond,
     GrowthRules Growth,
     Dictionary<int, ClassRules> Classes,
     EntryTexts Texts);

@@ -63,7 +63,15 @@ internal static class StoryRaceEndpoints
             throw Refusal.BadRequest();
         }
 
-        return JsonSerializer.Deserialize<JsonElement>(run.Reply ?? Settle(call, run, report));
+        return JsonSerializer.Deserialize<JsonElement>(run.Reply ?? Settle(call, Possible(call.Work, run, report), report));
+    }
+
+    /// <summary>Refuses a finish that no horse could have run: faster than the course allows, or sooner after the start.</summary>
+    private static Run Possible(UnitOfWork work, Run run, RunReport report)
+    {
+        var fastest = Ladder.Race(run.RaceId).FastestMs;
+        var isPossible = report.QuitRace || (report.Duration >= fastest && work.NowMs - run.StartedAt >= fastest);
+        return isPossible ? run : throw Refusal.BadRequest(MessageKeys.RaceResultIsImpossible);
     }
 
     /// <summary>Closes the run and returns its answer. Quitting forfeits the fee and leaves the horse as it was.</summary>

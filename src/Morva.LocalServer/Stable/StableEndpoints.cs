@@ -14,7 +14,7 @@ internal static class StableEndpoints
         routes.Get("/horse", List);
         routes.Get("/stables/check-available", CheckForFreeStall);
         routes.Post("/stables/upgrade-capacity", BuyStall);
-        routes.Get("/horse/{horseId}/extra-data", WasRetirementRaised);
+        routes.Get("/horse/{horseId}/extra-data", WasRetirementRaised, changes: true);
         routes.Get("/horse/{horseId}/retiredPrice", RetirementPrice);
         routes.Post("/horse/retire", Retire);
     }

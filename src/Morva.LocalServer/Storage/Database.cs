@@ -18,6 +18,8 @@ internal sealed class Database(ServerOptions options)
     /// <summary>An empty database that is gone once it is closed.</summary>
     public static Database Throwaway(ServerOptions options) => new(options) { Source = InMemory };
 
+    public bool IsInTransactionOnThisThread => _turn.IsHeldByCurrentThread;
+
     public void Open() => Run(_ => true);
 
     public void Close()
@@ -48,6 +50,7 @@ internal sealed class Database(ServerOptions options)
         try
         {
             var version = File.Exists(Source) ? Inspect() : 0;
+            KeepPrivate();
             connection.Open();
             connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
             Migrations.Apply(connection, version);
@@ -73,6 +76,29 @@ internal sealed class Database(ServerOptions options)
 
         var isForeign = version <= 0 && connection.ExecuteScalar<int>("SELECT COUNT(*) FROM sqlite_schema") > 0;
         return isForeign || connection.ExecuteScalar<string>("PRAGMA quick_check") != "ok" ? throw Unusable("is damaged") : version;
+    }
+
+    /// <summary>
+    /// The file holds e-mail addresses and password hashes, so only its owner may read it. SQLite gives the log files that it
+    /// makes beside it the same permissions.
+    /// </summary>
+    private void KeepPrivate()
+    {
+        if (Source == InMemory || OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (!File.Exists(Source))
+        {
+            using var _ = new FileStream(Source, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly });
+        }
+
+        foreach (var path in new[] { Source, Source + "-wal", Source + "-shm" }.Where(File.Exists))
+        {
+            File.SetUnixFileMode(path, OwnerOnly);
+        }
     }
 
     private SqliteConnection NewConnection(SqliteOpenMode mode) =>

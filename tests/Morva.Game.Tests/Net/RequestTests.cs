@@ -142,7 +142,7 @@ public sealed class RequestTests : IDisposable
 
         Assert.Equal("Bearer T", rig.Sent(() => Center.GetHouseHorse(null)).Headers["Authorization"]);
         Assert.Equal("Bearer T", rig.Sent(() => Private.GetQuickSettings(null)).Headers["Authorization"]);
-        Assert.Empty(rig.Sent(() => Center.CheckUpdate("1", 1, null)).Headers);
+        Assert.Equal(["Idempotency-Key"], rig.Sent(() => Center.CheckUpdate("1", 1, null)).Headers.Keys);
         Assert.DoesNotContain("Authorization", rig.Sent(() => Center.GetGameToken(null)).Headers.Keys);
     }
 

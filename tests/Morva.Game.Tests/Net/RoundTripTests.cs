@@ -17,6 +17,7 @@ namespace Morva.Game.Tests.Net;
 public sealed class RoundTripTests : IAsyncLifetime
 {
     private readonly string folder = Directory.CreateTempSubdirectory("morva-").FullName;
+    private readonly ManualClock serverClock = new();
     private LocalGameServer server;
     private NetRig rig;
 
@@ -125,6 +126,7 @@ public sealed class RoundTripTests : IAsyncLifetime
         Assert.NotEmpty(Fetch<HorseRaceDetailData>(done => story.GetUserRaceHorse(horse.id, done)).horse_stats);
         var race = Fetch<RaceStoryData[]>(done => story.GetHorseRaceStory(horse.id, "NORMAL", done)).First(listed => !listed.blocked);
         var run = Fetch<StoryRaceHistoryData>(done => story.PostStartRace(horse.id, race.id, done));
+        serverClock.Advance(TimeSpan.FromSeconds(95));
         var won = Fetch<RaceResultData>(done =>
             story.PostGetRaceReward(race.id, horse.id, 10, 1, "NONE", 95_000, race.weather.id, false, true, run.historyId, done));
         Assert.Equal(race.rewards.First(prize => prize.position == 1).point, won.result.point);
@@ -139,7 +141,7 @@ public sealed class RoundTripTests : IAsyncLifetime
 
     private (LocalGameServer, NetRig) Launch()
     {
-        var host = new LocalGameServer(new() { DataFolder = Path.Combine(folder, "server"), Clock = new ManualClock(), RandomSeed = 1 });
+        var host = new LocalGameServer(new() { DataFolder = Path.Combine(folder, "server"), Clock = serverClock, RandomSeed = 1 });
         var client = new NetRig(new Platform { DataFolder = folder }) { Network = HttpTransport.Shared };
         client.Loop.Provide(ClientSettings.For(host.Address, host.ClientSecret));
         return (host, client);

@@ -50,17 +50,30 @@ public sealed class ServerCallTests : IDisposable
     }
 
     [Fact]
-    public void Reconnecting_repeats_every_call_that_was_lost()
+    public void Reconnecting_repeats_every_call_that_was_lost_under_its_own_key()
     {
-        rig.Answer("", status: 0);
+        List<string> keys = [];
+        rig.Reply = request =>
+        {
+            keys.Add(request.Headers["Idempotency-Key"]);
+            return new HttpReply(0, "");
+        };
         FetchStable();
         FetchStable();
         rig.Settle();
 
-        rig.AnswerData("""{"max_slot":8}""");
+        var lost = rig.Reply;
+        rig.Reply = request =>
+        {
+            lost(request);
+            return new HttpReply(200, """{"status":200,"message":"success","data":{"max_slot":8}}""");
+        };
         rig.Reconnect();
 
         Assert.Equal(["undone", "undone", "8 stalls", "8 stalls"], heard);
+        Assert.Equal(4, keys.Count);
+        Assert.Equal(keys[..2], keys[2..]);
+        Assert.NotEqual(keys[0], keys[1]);
         Assert.False(rig.IsWaiting);
         Assert.False(rig.IsOfferingReconnect);
     }

@@ -88,8 +88,8 @@ public sealed class TransportTests
 
         Assert.Equal(("GET", null, TimeSpan.FromSeconds(30)), (get.Method, get.Body, get.Timeout));
         Assert.Equal(
-            ["Access-Control-Allow-Origin=*", "Authorization=Bearer T", "Content-Type=application/json"],
-            get.Headers.Select(header => $"{header.Key}={header.Value}").Order());
+            ["Access-Control-Allow-Origin=*", "Authorization=Bearer T", "Content-Type=application/json", "Idempotency-Key"],
+            get.Headers.Select(header => header.Key == "Idempotency-Key" ? header.Key : $"{header.Key}={header.Value}").Order());
         Assert.Equal(("application/json", "application/json"), (post.Headers["Accept"], post.Headers["Content-Type"]));
         Assert.DoesNotContain("Accept", get.Headers.Keys);
     }

@@ -42,6 +42,7 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
             request.Headers["Content-Type"] = request.Headers["Accept"] = "application/json";
         }
 
+        request.Headers[RequestKeys.Header] = nextWatcher?.RequestKey ?? RequestKeys.New();
         foreach (var (name, value) in headers ?? new Dictionary<string, string>())
             request.Headers[name] = value;
 
@@ -174,9 +175,24 @@ internal interface IRequestWatcher
     /// <summary>The callback wants to hear of an HTTP error, in place of the popup.</summary>
     bool HandlesServerErrors { get; }
 
+    /// <summary>What every attempt of one request sends as its <see cref="RequestKeys.Header"/>.</summary>
+    string RequestKey { get; }
+
     /// <summary>Runs before the callback.</summary>
     void OnReply(string text);
 
     /// <summary>Runs last, whatever the outcome.</summary>
     void OnEnded();
+}
+
+/// <summary>
+/// Names a request that the player made once, however often it is sent: the server carries out a state-changing request once
+/// for each key and answers a repeat with its first reply, so a retry after a lost reply is always safe.
+/// </summary>
+internal static class RequestKeys
+{
+    public const string Header = "Idempotency-Key";
+
+    // Not from the game's seeded dice: two games with one seed must never send the same key to one server.
+    public static string New() => Guid.NewGuid().ToString("N");
 }

@@ -13,6 +13,9 @@ public sealed record Figure(string Name, double Rank = 1)
     /// <summary>The figure that <see cref="Most"/> is a multiple of, if any.</summary>
     public Figure? Times { get; init; }
 
+    /// <summary>Where this figure is a ratio worked out from two others: the one divided, and the floor that divides it.</summary>
+    public (Figure Of, Figure Over)? Ratio { get; init; }
+
     public void Report(double sample) => Console.WriteLine(FormattableString.Invariant($"{Name} {sample}"));
 }
 
@@ -22,9 +25,12 @@ public static class Figures
     public const double Median = 0.5;
     public const double P99 = 0.99;
 
-    public static readonly Figure EmptyFrame = new("frame.empty_ms");
-    public static readonly Figure MenuFrame = new("frame.menu_ms") { Most = 11, Times = EmptyFrame };
-    public static readonly Figure RaceFrame = new("frame.race_ms") { Most = 22, Times = EmptyFrame };
+    // A frame's figure is divided by the floor that was measured beside it, frame for frame: a window cleared and shown.
+    public static readonly Figure EmptyFrame = new("frame.empty_ms", Median);
+    public static readonly Figure MenuFrame = new("frame.menu_ms");
+    public static readonly Figure MenuRatio = new("frame.menu_ratio") { Most = 11 };
+    public static readonly Figure RaceFrame = new("frame.race_ms");
+    public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 22 };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
     public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
@@ -36,8 +42,13 @@ public static class Figures
     /// </summary>
     public static readonly Figure RealTimeFactor = new("sim.realtime_factor") { Least = 50 };
 
-    public static readonly Figure FirstStart = new("start.first_ms") { Most = 8000 };
-    public static readonly Figure LaterStart = new("start.login_ms") { Most = 3000 };
+    // A start is divided by the time that a process of the same runtime takes to show a bare window's first frame, measured
+    // just before and after it. A bare window took 130 to 180 ms, so these keep the old targets of 8 and 3 seconds.
+    public static readonly Figure BareStart = new("start.bare_ms", Median);
+    public static readonly Figure FirstStart = new("start.first_ms");
+    public static readonly Figure FirstStartRatio = new("start.first_ratio") { Most = 55, Ratio = (FirstStart, BareStart) };
+    public static readonly Figure LaterStart = new("start.login_ms");
+    public static readonly Figure LaterStartRatio = new("start.login_ratio") { Most = 21, Ratio = (LaterStart, BareStart) };
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
     public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1500 };
     public static readonly Figure PeakMemory = new("memory.peak_mb") { Most = 700 };
@@ -46,8 +57,9 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, RaceFrame, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation, RealTimeFactor,
-        FirstStart, LaterStart, MenuLoad, CourseLoad, PeakMemory, MemoryGrowth, ServerReply,
+        EmptyFrame, MenuFrame, MenuRatio, RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation,
+        RealTimeFactor, BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, PeakMemory,
+        MemoryGrowth, ServerReply,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)
@@ -63,11 +75,20 @@ public static class Figures
         var values = All.Where(figure => samples.Contains(figure.Name)).ToDictionary(
             figure => figure,
             figure => samples[figure.Name].Select(text => double.Parse(text, CultureInfo.InvariantCulture)).AtRank(figure.Rank));
-        foreach (var (figure, value) in values)
-            Console.WriteLine($"{figure.Name} {Rounded(value)}");
-
-        foreach (var (figure, value) in values)
+        foreach (var figure in All)
         {
+            if (figure.Ratio is { } ratio && values.TryGetValue(ratio.Of, out double divided)
+                && values.TryGetValue(ratio.Over, out double floor))
+            {
+                values[figure] = divided / floor;
+            }
+        }
+        foreach (var figure in All.Where(values.ContainsKey))
+            Console.WriteLine($"{figure.Name} {Rounded(values[figure])}");
+
+        foreach (var figure in All.Where(values.ContainsKey))
+        {
+            double value = values[figure];
             double most = figure.Most * (figure.Times is null ? 1 : values[figure.Times]);
             if (value > most)
                 Console.Error.WriteLine($"missed: {figure.Name} should be at most {Rounded(most)}");

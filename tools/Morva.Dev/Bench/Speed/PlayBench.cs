@@ -35,7 +35,6 @@ public static class PlayBench
         Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
 
         Quality.Current = QualityLevel.Low;
-        TimeEmptyFrame(game);
         if (recipesFile is not null)
             File.WriteAllLines(recipesFile, game.Window!.Renderer.RecordedRecipes);
     }
@@ -43,14 +42,19 @@ public static class PlayBench
     private static void TimeMenu(DrivenGame game)
     {
         game.RunFor(ArrivalSeconds);
-        Figures.MenuFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, MenuSeconds);
+        Figures.MenuFrame.Report(MedianMs(frames));
+        Figures.MenuRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
     }
 
     private static void TimeRace(DrivenGame game)
     {
         StartRace(game, QualityLevel.Low);
-        var frames = FrameSample.TakeFor(game, RaceSeconds);
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, RaceSeconds);
         Figures.RaceFrame.Report(MedianMs(frames));
+        Figures.RaceRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
         Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
         Figures.RaceWork.Report(frames.Average(frame => frame.WorkMs));
         Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
@@ -68,14 +72,6 @@ public static class PlayBench
 
         // The controls slide in, and their shapes and the countdown's letters are made, once in a race.
         game.RunFor(ArrivalSeconds);
-    }
-
-    private static void TimeEmptyFrame(DrivenGame game)
-    {
-        foreach (var root in Scenes.Roots.ToArray())
-            root.SetActive(false);
-        game.RunFor(ArrivalSeconds);
-        Figures.EmptyFrame.Report(MedianMs(FrameSample.TakeFor(game, MenuSeconds)));
     }
 
     private static double MedianMs(List<FrameSample> frames) => frames.Select(frame => frame.Ms).AtRank(Figures.Median);

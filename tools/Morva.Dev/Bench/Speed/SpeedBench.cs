@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Morva.Engine.Raylib;
 
 namespace Morva.Dev;
 
@@ -12,6 +13,10 @@ public static class SpeedBench
 
     // The first start comes first: it fills the content cache for the others.
     private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless"];
+
+    // Each start is timed between bare windows, whose median is the floor that divides it.
+    private const string BareWindowSession = "bare-window";
+    private const int BareWindowsBeside = 2;
 
     public static int Run(string? only, string? recipesFile = null)
     {
@@ -37,7 +42,7 @@ public static class SpeedBench
     private static int RunSessions(string? only, string? recipesFile, VirtualDisplay? display, string data)
     {
         var samples = new List<string>();
-        foreach (string session in Sessions.Where(name => only is null || name == only || name == Sessions[0]))
+        foreach (string session in WithFloors(Sessions.Where(name => only is null || name == only || name == Sessions[0])))
         {
             string[] arguments = ["bench", "--session", session, "--data", data, "--launched", $"{Stopwatch.GetTimestamp()}"];
             if (recipesFile is not null)
@@ -56,12 +61,26 @@ public static class SpeedBench
         return 0;
     }
 
+    private static IEnumerable<string> WithFloors(IEnumerable<string> sessions)
+    {
+        foreach (string session in sessions)
+        {
+            bool isStart = session.EndsWith("-start", StringComparison.Ordinal);
+            for (int i = 0; isStart && i < BareWindowsBeside; i++)
+                yield return BareWindowSession;
+            yield return session;
+            for (int i = 0; isStart && i < BareWindowsBeside; i++)
+                yield return BareWindowSession;
+        }
+    }
+
     public static int RunSession(CommandLine line)
     {
         string data = line["data"] ?? throw new StartUpException("A session needs --data.");
         long launched = line["launched"] is { } stamp ? long.Parse(stamp, CultureInfo.InvariantCulture) : Stopwatch.GetTimestamp();
         Action session = line["session"] switch
         {
+            BareWindowSession => () => TimeBareWindow(launched),
             "first-start" => () => TimeStart(Figures.FirstStart, data, launched),
             "later-start" => () => TimeStart(Figures.LaterStart, data, launched),
             "play" => () => PlayBench.Run(data, line["recipes"]),
@@ -82,6 +101,13 @@ public static class SpeedBench
         CacheFolder = Path.Combine(data, "cache"),
         HasSound = presence == Presence.Live,
     });
+
+    private static void TimeBareWindow(long launched)
+    {
+        BareWindow.ShowFirstFrame(1280, 720, "Morva");
+        Figures.BareStart.Report(Stopwatch.GetElapsedTime(launched).TotalMilliseconds);
+        BareWindow.Close();
+    }
 
     private static void TimeStart(Figure figure, string data, long launched)
     {

@@ -22,6 +22,12 @@ public static class CheckSteps
     public static void Expect(DrivenGame game, string text) =>
         game.RunUntil(() => Targets.IsShown(text), () => $"Nothing shows \"{Targets.Resolve(text)}\".");
 
+    [Step("expect-typed", "the field that has the focus holds exactly the text, however long")]
+    public static void ExpectTyped(DrivenGame game, string text) =>
+        game.RunUntil(
+            () => UIInput.Selected?.Get<TextField>()?.Text == text,
+            () => $"The field holds \"{UIInput.Selected?.Get<TextField>()?.Text}\".");
+
     [Step("expect-not", "once things have settled, no visible label holds the text")]
     public static void ExpectNot(DrivenGame game, string text)
     {

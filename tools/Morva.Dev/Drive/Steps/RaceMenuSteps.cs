@@ -20,7 +20,10 @@ public static class RaceMenuSteps
         [nameof(ScreenIds.NewSkillPopup)] = ["click NewSkillPopup/Ok", "click CloseSkills"],
     };
 
-    [Step("finish in", "with a race's popup open: start the race, report that place without riding, and load the result")]
+    /// <summary>A middling pace, so that the server, which refuses a race run faster than any horse can, takes the report.</summary>
+    private const float UnriddenMetresPerSecond = 16;
+
+    [Step("finish in", "with a race's popup open: start the race, let its time pass unridden, report that place, and load the result")]
     public static void FinishIn(DrivenGame game, int place)
     {
         game.Settle();
@@ -40,7 +43,10 @@ public static class RaceMenuSteps
         }
 
         chosen.playerPosition = place;
-        StoryRaceReport.Send(GameSceneManager.Instance, new StoryRaceResultData { position = place }, result =>
+        var seconds = race.distance / UnriddenMetresPerSecond;
+        game.RunFor(seconds);
+        var outcome = new StoryRaceResultData { position = place, duration = (long)(seconds * 1000) };
+        StoryRaceReport.Send(GameSceneManager.Instance, outcome, result =>
         {
             chosen.lastRaceResultData = result;
             GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu);

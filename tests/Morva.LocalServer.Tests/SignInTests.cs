@@ -1,0 +1,76 @@
+namespace Morva.LocalServer.Tests;
+
+/// <summary>Wrong passwords, sent by one client or many, cost the other players nothing and their sender ever more waiting.</summary>
+public class SignInTests : ServerTest
+{
+    private const string Wrong = "wrong horse";
+
+    [Fact]
+    public async Task Passwords_are_hashed_outside_the_transaction_so_another_player_is_answered_meanwhile()
+    {
+        var (other, player) = (await SignIn(), await SignIn());
+        const int Clients = 8;
+        using var hashing = new SemaphoreSlim(0);
+        var mayFinish = new TaskCompletionSource();
+        var wasInTransaction = false;
+        HashingPassword = isInTransaction =>
+        {
+            wasInTransaction |= isInTransaction;
+            hashing.Release();
+
+            // Held inside a transaction, it would hold up the request below for good.
+            if (!isInTransaction)
+            {
+                mayFinish.Task.Wait();
+            }
+        };
+
+        var wrong = Enumerable.Range(0, Clients).Select(_ => Task.Run(() => RequestAccountToken(player.Email, Wrong))).ToList();
+        for (var held = 0; held < Clients; held++)
+        {
+            await hashing.WaitAsync();
+        }
+
+        // Every one of the eight is in the middle of its hash, and yet the other player is answered.
+        var info = await other.Send("GET", "/user/info");
+        mayFinish.SetResult();
+
+        Assert.Equal(200, info.Status);
+        Assert.All(await Task.WhenAll(wrong), reply => Assert.Equal(MessageKeys.InvalidEmailOrPassword, reply.Message));
+        Assert.False(wasInTransaction);
+    }
+
+    [Fact]
+    public async Task Wrong_passwords_for_one_address_hold_it_back_for_ever_longer_by_the_servers_clock()
+    {
+        var (player, other) = (await SignIn(), await SignIn());
+        for (var tries = 0; tries <= SignInGuard.FreeTries; tries++)
+        {
+            Assert.Equal(MessageKeys.InvalidEmailOrPassword, (await RequestAccountToken(player.Email, Wrong)).Message);
+        }
+
+        // While it is held back even the right password is turned away, unread; other addresses are not held back.
+        Assert.Equal((401, MessageKeys.SignInTooOften), (await RequestAccountToken(player.Email)).Outcome);
+        Assert.Equal(200, (await RequestAccountToken(other.Email)).Status);
+
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(MessageKeys.InvalidEmailOrPassword, (await RequestAccountToken(player.Email, Wrong)).Message);
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(MessageKeys.SignInTooOften, (await RequestAccountToken(player.Email)).Message);
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(200, (await RequestAccountToken(player.Email)).Status);
+
+        // The right password starts the count afresh.
+        Assert.Equal(MessageKeys.InvalidEmailOrPassword, (await RequestAccountToken(player.Email, Wrong)).Message);
+        Assert.Equal(200, (await RequestAccountToken(player.Email)).Status);
+    }
+
+    [Fact]
+    public async Task Concurrent_first_sign_ins_with_one_new_address_make_one_account()
+    {
+        var replies = await AtOnce(6, _ => RequestAccountToken("new@morva.test"));
+
+        Assert.All(replies, reply => Assert.Equal(200, reply.Status));
+        Assert.Equal(ServerData.Economy.ServiceGrant.Fgp, Server.Admin.Balance("new@morva.test", PointKind.Fgp, Wallet.Service));
+    }
+}
