@@ -1,5 +1,5 @@
-using Morva.Game.Care;
 using Morva.Content.Scenery;
+using Morva.Game.Care;
 
 namespace Morva.Content.Care;
 

@@ -1,6 +1,6 @@
-using Morva.Game.Care;
 using Morva.Content.Horses;
 using Morva.Content.Shell;
+using Morva.Game.Care;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Care;

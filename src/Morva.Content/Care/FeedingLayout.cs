@@ -1,7 +1,7 @@
-using Morva.Game.Care;
 using Morva.Content.Horses;
 using Morva.Content.Race;
 using Morva.Content.Shell;
+using Morva.Game.Care;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Care;

@@ -1,6 +1,6 @@
-using Morva.Game.Care;
 using Morva.Content.Horses;
 using Morva.Content.Scenery;
+using Morva.Game.Care;
 
 namespace Morva.Content.Care;
 
