@@ -115,7 +115,7 @@ internal static class CureScenes
                 .ToObject("Mountain", Hills.Hazy(0.5f)),
             planting.Build("Garden"));
         if (look.Falling is { } colors)
-            set.AddChild(Falling(colors, look.Snowy));
+            set.AddChild(Paddock.Drift(colors, look.Snowy));
         return set;
     }
 
@@ -149,26 +149,6 @@ internal static class CureScenes
         };
         steam.Material.Texture = Puff;
         return steam.Owner.Named("Steam");
-    }
-
-    private static SceneObject Falling((Color, Color) colors, bool snow)
-    {
-        var drift = new ParticleSystem
-        {
-            MaxParticles = snow ? 300 : 80,
-            Rate = snow ? 30 : 8,
-            Prewarm = true,
-            Area = new Vector3(16, 3, 10),
-            Velocity = new Vector3(-0.3f, -0.5f, 0),
-            Scatter = new Vector3(0.2f, 0.1f, 0.2f),
-            Lifetime = 9,
-            Size = snow ? (0.03f, 0.06f) : (0.06f, 0.1f),
-            Spin = (-140, 140),
-            Flutter = 0.2f,
-            StartColor = colors.Item1,
-            OtherStartColor = colors.Item2,
-        };
-        return drift.Owner.At(1, 5, 2);
     }
 
     private static readonly Texture Puff = Texture.Painted(64, 64, canvas =>
