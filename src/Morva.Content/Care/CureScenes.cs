@@ -17,7 +17,8 @@ internal static class CureScenes
     private static readonly Color Water = Color.Hex(0x6FC2D6);
 
     /// <summary>The painted hills behind the onsen, which the curing panel gives the season's picture.</summary>
-    public static Material OnsenBackdrop { get; } = Material.Matte with { Unlit = true, DoubleSided = true, Blend = SurfaceBlend.Alpha, FogLimit = 0.25f, Order = 1 };
+    public static Material OnsenBackdrop { get; } =
+        Material.Matte with { Unlit = true, DoubleSided = true, Blend = SurfaceBlend.Alpha, FogLimit = 0.25f, Order = 1 };
 
     /// <summary>The cure menu stands in the paddock.</summary>
     public static SceneObject Menu()

@@ -69,14 +69,20 @@ internal static class FoodArt
                 {
                     canvas.Save();
                     canvas.RotateDegrees(turn, x + 8, y + 40);
-                    canvas.FillPath($"M{x} {y + 12}Q{x + 8} {y + 4} {x + 16} {y + 12}L{x + 9} {y + 86}H{x + 7}z", colour.Lighten(0.1f), colour.Darken(0.2f));
-                    canvas.FillPath($"M{x + 8} {y + 12}Q{x - 6} {y - 14} {x + 2} {y - 22}Q{x + 8} {y - 6} {x + 8} {y + 12}Q{x + 16} {y - 20} {x + 22} {y - 16}Q{x + 14} {y} {x + 8} {y + 12}z", Positive.Lighten(0.2f), Positive);
+                    var root = $"M{x} {y + 12}Q{x + 8} {y + 4} {x + 16} {y + 12}L{x + 9} {y + 86}H{x + 7}z";
+                    var leaves = $"M{x + 8} {y + 12}Q{x - 6} {y - 14} {x + 2} {y - 22}Q{x + 8} {y - 6} {x + 8} {y + 12}"
+                        + $"Q{x + 16} {y - 20} {x + 22} {y - 16}Q{x + 14} {y} {x + 8} {y + 12}z";
+                    canvas.FillPath(root, colour.Lighten(0.1f), colour.Darken(0.2f));
+                    canvas.FillPath(leaves, Positive.Lighten(0.2f), Positive);
                     canvas.Restore();
                 }
                 break;
             case Vessel.Bottle:
                 canvas.FillBox(SKRect.Create(86, 34, 28, 22), 5, Color.Hex(0x8B6B47));
-                canvas.FillPath("M88 56H112V74Q138 84 138 110V148Q138 158 128 158H72Q62 158 62 148V110Q62 84 88 74z", colour.Lighten(0.2f), colour.Darken(0.15f));
+                canvas.FillPath(
+                    "M88 56H112V74Q138 84 138 110V148Q138 158 128 158H72Q62 158 62 148V110Q62 84 88 74z",
+                    colour.Lighten(0.2f),
+                    colour.Darken(0.15f));
                 canvas.FillBox(SKRect.Create(72, 104, 56, 36), 8, Ivory);
                 canvas.FillPath(Glyph.Circle(100, 122, 11), Danger, Danger.Darken(0.2f));
                 Stroke(canvas, "M72 96Q70 120 76 146", Color.White.WithAlpha(0.45f), 5);
@@ -97,7 +103,8 @@ internal static class FoodArt
                 break;
             case Vessel.Vial:
                 canvas.FillBox(SKRect.Create(88, 30, 24, 20), 5, GoldDeep);
-                canvas.FillPath("M90 50H110V80Q128 94 128 120Q128 156 100 156Q72 156 72 120Q72 94 90 80z", colour.Lighten(0.2f), colour.Darken(0.25f));
+                canvas.FillPath(
+                    "M90 50H110V80Q128 94 128 120Q128 156 100 156Q72 156 72 120Q72 94 90 80z", colour.Lighten(0.2f), colour.Darken(0.25f));
                 canvas.Icon(Icons.Sprout, SKRect.Create(82, 104, 36, 36), GoldLight);
                 Stroke(canvas, "M80 104Q78 126 88 144", Color.White.WithAlpha(0.4f), 5);
                 break;

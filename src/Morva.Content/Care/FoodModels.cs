@@ -6,6 +6,9 @@ namespace Morva.Content.Care;
 /// <summary>The feeding items as models for the eating scene, and the trough and bucket that hold them. Metres, +z forward.</summary>
 internal static class FoodModels
 {
+    // The pail's handle is a half circle in eight steps.
+    private const float HandleStep = MathF.PI / 8;
+
     private static readonly Color Wood = Color.Hex(0x9A6A3E);
     private static readonly Color Metal = Color.Hex(0x8C989E);
 
@@ -47,7 +50,7 @@ internal static class FoodModels
         var builder = new MeshBuilder().Paint(Metal);
         builder.Lathe(Vector3.Zero, [new(0, 0), new(0.17f, 0), new(0.2f, 0.38f), new(0.22f, 0.4f), new(0.2f, 0.4f), new(0.17f, 0.04f)], 18);
         builder.Paint(Metal.Darken(0.3f)).Tube(
-            [.. Enumerable.Range(0, 9).Select(i => new Vector3(0.2f * MathF.Cos(i * MathF.PI / 8), 0.4f + 0.2f * MathF.Sin(i * MathF.PI / 8), 0))],
+            [.. Enumerable.Range(0, 9).Select(i => new Vector3(0.2f * MathF.Cos(i * HandleStep), 0.4f + 0.2f * MathF.Sin(i * HandleStep), 0))],
             _ => 0.008f, sides: 5);
         return builder.ToObject("Bucket", Material.Matte with { Sheen = 0.7f, Gloss = 60 }, castsShadow: true);
     }
@@ -74,7 +77,8 @@ internal static class FoodModels
                     var at = new Vector3(-0.3f + i * 0.075f, 0.31f, Spread(random, 0.1f));
                     var toward = new Vector3(Spread(random, 0.05f), 0.01f, 0.16f + Spread(random, 0.03f));
                     builder.Paint(colour).Cylinder(at, at + toward, 0.025f, 0.004f, sides: 8);
-                    builder.Paint(Theme.Positive.Lighten(0.2f)).Cylinder(at, at - toward * 0.35f + Vector3.UnitY * 0.05f, 0.008f, 0.02f, sides: 5);
+                    var top = at - toward * 0.35f + Vector3.UnitY * 0.05f;
+                    builder.Paint(Theme.Positive.Lighten(0.2f)).Cylinder(at, top, 0.008f, 0.02f, sides: 5);
                 }
                 break;
             default:
@@ -82,13 +86,17 @@ internal static class FoodModels
                 for (var i = 0; i < 40; i++)
                 {
                     var at = new Vector3(Spread(random, 0.36f), 0.32f, Spread(random, 0.17f));
-                    builder.Paint(colour.Times(0.8f + 0.4f * (float)random.NextDouble())).Sphere(at, 0.022f + 0.01f * (float)random.NextDouble(), 5);
+                    var shade = colour.Times(0.8f + 0.4f * (float)random.NextDouble());
+                    builder.Paint(shade).Sphere(at, 0.022f + 0.01f * (float)random.NextDouble(), 5);
                 }
 
                 if (rarity == 2)
                 {
                     for (var i = 0; i < 6; i++)
-                        builder.Paint(Theme.GoldLight.Lighten(0.3f)).Sphere(new Vector3(Spread(random, 0.3f), 0.36f, Spread(random, 0.15f)), 0.018f, 5);
+                    {
+                        var grain = new Vector3(Spread(random, 0.3f), 0.36f, Spread(random, 0.15f));
+                        builder.Paint(Theme.GoldLight.Lighten(0.3f)).Sphere(grain, 0.018f, 5);
+                    }
                 }
                 break;
         }
@@ -98,7 +106,8 @@ internal static class FoodModels
     private static void Liquid(MeshBuilder builder, Color colour, int rarity)
     {
         builder.Paint(colour).Cylinder(new Vector3(0, 0.3f, 0), new Vector3(0, 0.34f, 0), 0.195f, sides: 18);
-        builder.Paint(Color.White.WithAlpha(0.5f)).Cylinder(new Vector3(0.06f, 0.341f, 0.04f), new Vector3(0.06f, 0.343f, 0.04f), 0.05f, sides: 10);
+        var glint = new Vector3(0.06f, 0.341f, 0.04f);
+        builder.Paint(Color.White.WithAlpha(0.5f)).Cylinder(glint, glint + new Vector3(0, 0.002f, 0), 0.05f, sides: 10);
         if (rarity == 0)
             return;
 

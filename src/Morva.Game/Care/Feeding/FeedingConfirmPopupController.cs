@@ -40,7 +40,8 @@ public sealed class FeedingConfirmPopupController : AAnswerPopup<FeedingConfirmP
             return;
 
         var headline = item.HighPriorityPrice;
-        headlineText.Text = $"<color=#f39c12>{headline?.price ?? 0}</color>  <sprite={CoinUtils.ConvertCoinCodeToInt(headline?.currency.code)}/>";
+        var coin = CoinUtils.ConvertCoinCodeToInt(headline?.currency.code);
+        headlineText.Text = $"<color=#f39c12>{headline?.price ?? 0}</color>  <sprite={coin}/>";
 
         // The split follows the first price, as the server charges it, though the headline shows the one that comes first.
         if (item.prices.FirstOrDefault() is not { } first)

@@ -29,6 +29,7 @@ public static class Figures
     public static readonly Figure EmptyFrame = new("frame.empty_ms", Median);
     public static readonly Figure MenuFrame = new("frame.menu_ms");
     public static readonly Figure MenuRatio = new("frame.menu_ratio") { Most = 11 };
+    public static readonly Figure EatingFrame = new("frame.eating_ms");
     public static readonly Figure RaceFrame = new("frame.race_ms");
     public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 22 };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
@@ -57,7 +58,7 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, MenuRatio, RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation,
+        EmptyFrame, MenuFrame, MenuRatio, EatingFrame, RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation,
         RealTimeFactor, BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, PeakMemory,
         MemoryGrowth, ServerReply,
     ];

@@ -9,6 +9,8 @@ public static class PlayBench
     private const float MenuSeconds = 4;
     private const float RaceSeconds = 20;
     private const float HighQualitySeconds = 8;
+    private const float EatingStartSeconds = 0.5f;
+    private const float EatingSeconds = 4;
 
     // The cover fades out and windows slide in before a screen is at rest.
     private const float ArrivalSeconds = 1.5f;
@@ -26,6 +28,7 @@ public static class PlayBench
         InputSteps.Click(game, "Stable");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.StableMenu));
         TimeMenu(game);
+        TimeFeeding(game);
 
         TimeRace(game);
         Figures.PeakMemory.Report(MemoryBench.PeakMegabytes);
@@ -46,6 +49,17 @@ public static class PlayBench
         Figures.MenuFrame.Report(MedianMs(frames));
         Figures.MenuRatio.Report(ratio);
         Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+    }
+
+    // The first item is free, so Feed feeds at once, and the horse eats for six seconds.
+    private static void TimeFeeding(DrivenGame game)
+    {
+        InputSteps.Click(game, "Feed");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.FeedingMenu));
+        TimeMenu(game);
+        InputSteps.Click(game, "FeedButton");
+        game.RunFor(EatingStartSeconds);
+        Figures.EatingFrame.Report(MedianMs(FrameSample.TakeFor(game, EatingSeconds)));
     }
 
     private static void TimeRace(DrivenGame game)
