@@ -20,6 +20,9 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
 
     public bool IsUnderMaintenance { get; set; }
 
+    /// <summary>Decides the next week of training that any player applies, in place of the roll.</summary>
+    public bool? NextTrainingFails { get; set; }
+
     public Version? RequiredClientVersion { get; set; }
 
     /// <summary>What the next finished race of any player leaves its horse with, in place of the roll.</summary>

@@ -50,6 +50,7 @@ internal static class Routes
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
+        TrainerEndpoints.Map(game);
         FeedingEndpoints.Map(game);
         CureEndpoints.Map(game);
         CardEndpoints.Map(game);

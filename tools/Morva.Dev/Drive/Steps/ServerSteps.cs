@@ -8,6 +8,8 @@ public static class ServerSteps
 {
     public enum Switch { On, Off }
 
+    public enum TrainingOutcome { Fails, Succeeds }
+
     [Step("account", "create a prepared account, NAME@morva.test, without signing in")]
     public static void Account(DrivenGame game, string name) => game.Account = PreparedAccounts.Create(game.Server, name, game.Options.Japanese);
 
@@ -39,6 +41,10 @@ public static class ServerSteps
 
     [Step("server next-race-ailment", "the next race that any horse finishes leaves it Injured or Infected")]
     public static void NextRaceAilment(DrivenGame game, Ailment ailment) => game.Server.Admin.NextRaceAilment = ailment;
+
+    [Step("server training", "decide the next week of training that is applied: Fails (and hurts the horse) or Succeeds")]
+    public static void DecideTraining(DrivenGame game, TrainingOutcome outcome) =>
+        game.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);
 
     [Step("server expire-tokens", "make every token invalid")]
     public static void ExpireTokens(DrivenGame game) => game.Server.Admin.ExpireTokens();
