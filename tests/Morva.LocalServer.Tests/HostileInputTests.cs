@@ -51,7 +51,11 @@ public class HostileInputTests : ServerTest
         // A week of training that hurt the horse would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
         Server.Admin.DecideNextTraining(fails: false);
-        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire") || sample.Route.Method == "DELETE"))
+        // The injured horse is cured first, so that it can train and be fed; it retires last.
+        var inOrder = samples
+            .OrderBy(sample => !sample.Route.Pattern.Contains("/cure"))
+            .ThenBy(sample => sample.Route.Pattern.EndsWith("/retire") || sample.Route.Method == "DELETE");
+        foreach (var sample in inOrder)
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
