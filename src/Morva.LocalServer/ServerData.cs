@@ -17,6 +17,8 @@ internal static class ServerData
 
     public static PopulationRules Population => field ??= Read<PopulationRules>("population.json");
 
+    public static FeedingRules Feeding => field ??= Read<FeedingRules>("feeding.json");
+
     public static IReadOnlyList<StoryRace> Races => field ??= Read<StoryRace[]>("races.json");
 
     public static string Text(string fileName)

@@ -26,6 +26,12 @@ public class HostileInputTests : ServerTest
         var (own, foreign) = (await Belongings(player, FirstCard(player)), await Belongings(stranger, FirstCard(stranger)));
         Server.Admin.RequestFriendship(FriendlyMember, player.Email);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
+        using (var database = OpenDatabase())
+        {
+            // An injured horse, so that the cure's routes have someone to treat.
+            database.Execute("UPDATE Horses SET Ailment = 1 WHERE Id = @horseId", own);
+        }
+
         var before = DumpDatabase();
 
         foreach (var sample in samples)
@@ -50,8 +56,13 @@ public class HostileInputTests : ServerTest
         // would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
         Server.Admin.DecideNextTraining(fails: false);
+        // The injured horse is cured first, so that it can train and be fed; those that give something up come last, so
+        // that the others still find it.
         string[] givingUp = ["/retire", "/convert-ticket"];
-        foreach (var sample in samples.OrderBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE"))
+        var inOrder = samples
+            .OrderBy(sample => !sample.Route.Pattern.Contains("/cure"))
+            .ThenBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE");
+        foreach (var sample in inOrder)
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
@@ -168,6 +179,9 @@ public class HostileInputTests : ServerTest
                 ["gacha_type"] = 1,
                 ["gacha_id"] = 1,
                 ["is_ticket"] = false,
+                ["itemId"] = 1,
+                ["isOnsen"] = false,
+                ["type"] = 0,
                 ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
@@ -211,6 +225,10 @@ public class HostileInputTests : ServerTest
             "POST open" => ["gacha_id", "is_ticket"],
             "GET users" or "GET friends/all" or "GET user-friends" or "GET friend-request" => ["page", "pageSize"],
             "PUT update-status-friend" => ["status"],
+            "GET get" => ["horseId"],
+            "POST feed" => ["itemId"],
+            "POST treatment" => ["horseId", "isOnsen"],
+            "GET curing" => ["type"],
             "GET getMailbox" => ["mailboxType", "page", "pageSize"],
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
             "PUT claim-all" => ["mission-type"],

@@ -21,6 +21,13 @@ public sealed class ServerAdmin
         set => _server.RequiredClientVersion = value;
     }
 
+    /// <summary>Decides what the next finished race leaves its horse with, in place of the roll.</summary>
+    public Ailment? NextRaceAilment
+    {
+        get => _server.NextRaceAilment;
+        set => _server.NextRaceAilment = value;
+    }
+
     /// <summary>Decides the next week of training that is applied, whatever the odds: a failure also hurts the horse.</summary>
     public void DecideNextTraining(bool fails) => _server.NextTrainingFails = fails;
 

@@ -26,4 +26,7 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
     public bool? NextTrainingFails { get; set; }
 
     public Version? RequiredClientVersion { get; set; }
+
+    /// <summary>What the next finished race of any player leaves its horse with, in place of the roll.</summary>
+    public Ailment? NextRaceAilment { get; set; }
 }

@@ -33,6 +33,11 @@ public static class MessageKeys
     public const string HorseIsPony = "horse_is_pony";
     public const string HorseIsRetired = "horse_is_retired";
     public const string ThisHorseIsCuring = "this_horse_is_curing";
+    public const string HorseIsNotCuring = "horse_is_not_curing";
+    public const string HorseDoesNotNeedCure = "horse_does_not_need_cure";
+    public const string WrongCurePlace = "wrong_cure_place";
+    public const string HorseWasFedThisWeek = "horse_was_fed_this_week";
+    public const string ItemNotFound = "item_not_found";
     public const string HorseStatusNotEnoughToJoinThisRace = "horse_status_not_enough_to_join_this_race";
     public const string HorseClassNotMatch = "horse_class_not_match";
     public const string SkillNotLearned = "skill_not_learned";

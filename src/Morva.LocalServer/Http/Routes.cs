@@ -52,6 +52,8 @@ internal static class Routes
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
         TrainerEndpoints.Map(game);
+        FeedingEndpoints.Map(game);
+        CureEndpoints.Map(game);
         CardEndpoints.Map(game);
         GachaEndpoints.Map(game);
         ItemEndpoints.Map(game);

@@ -51,6 +51,22 @@ public static class PreparedAccounts
                 Champion with { AgeYears = 7 },
             ],
         },
+        ["ailing"] = Settled with
+        {
+            Horses =
+            [
+                Winner with { Health = 35, Ailment = Ailment.Injured },
+                Novice with { Health = 55, Ailment = Ailment.Infected },
+                OpenClassHorse,
+            ],
+            Points = new Points(5_000, 1_000, 100),
+        },
+        ["ailing-jp"] = Settled with
+        {
+            Horses = [Novice with { Health = 55, Ailment = Ailment.Infected }],
+            ReadsJapanese = true,
+        },
+        ["thrifty"] = Settled with { Horses = [Novice with { Health = 45 }], Points = new Points(500, 50, 200) },
         ["last-race"] = Settled with { Horses = [Champion with { PastRuns = [.. Enumerable.Repeat(new PastRun(41, 2), 59)] }] },
         ["old-timer"] = Settled with { Horses = [Novice, Champion with { AgeYears = 6, AgeWeeks = 47 }] },
         ["full"] = Veteran with { Horses = [Champion, OpenClassHorse, Winner, Novice, .. Stablemates] },

@@ -34,6 +34,7 @@ public static class Figures
     public static readonly Figure RevealRatio = new("frame.reveal_ratio") { Most = 11 };
     public static readonly Figure CollectionScrollFrame = new("frame.collection_scroll_ms");
     public static readonly Figure CollectionScrollRatio = new("frame.collection_scroll_ratio") { Most = 11 };
+    public static readonly Figure EatingFrame = new("frame.eating_ms");
     public static readonly Figure RaceFrame = new("frame.race_ms");
     public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 22 };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
@@ -70,10 +71,10 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, MenuRatio, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio, RaceFrame,
-        RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor, BareStart,
-        FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory, MemoryGrowth,
-        ServerReply, PopulationWeek,
+        EmptyFrame, MenuFrame, MenuRatio, EatingFrame, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio,
+        RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor,
+        BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory,
+        MemoryGrowth, ServerReply, PopulationWeek,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)

@@ -12,6 +12,8 @@ public static class PlayBench
     private const float RevealSeconds = 3;
     private const float ScrollDistance = 600;
     private const float ScrollSeconds = 1;
+    private const float EatingStartSeconds = 0.5f;
+    private const float EatingSeconds = 4;
     private const float TrainingSeconds = 3;
 
     // The cover fades out and windows slide in before a screen is at rest.
@@ -30,6 +32,7 @@ public static class PlayBench
         InputSteps.Click(game, "Stable");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.StableMenu));
         TimeMenu(game);
+        TimeFeeding(game);
         MemoryBench.Visit(game, SceneNameType.MainMenu);
         TimeReveal(game);
         TimeCollectionScroll(game);
@@ -93,6 +96,17 @@ public static class PlayBench
 
         InputSteps.Click(game, "Header/Back");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
+    }
+
+    // The first item is free, so Feed feeds at once, and the horse eats for six seconds.
+    private static void TimeFeeding(DrivenGame game)
+    {
+        InputSteps.Click(game, "Feed");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.FeedingMenu));
+        TimeMenu(game);
+        InputSteps.Click(game, "FeedButton");
+        game.RunFor(EatingStartSeconds);
+        Figures.EatingFrame.Report(MedianMs(FrameSample.TakeFor(game, EatingSeconds)));
     }
 
     private static void TimeRace(DrivenGame game)

@@ -39,6 +39,9 @@ public static class ServerSteps
     [Step("server require", "tell clients older than this version to update")]
     public static void Require(DrivenGame game, string version) => game.Server.Admin.RequiredClientVersion = Version.Parse(version);
 
+    [Step("server next-race-ailment", "the next race that any horse finishes leaves it Injured or Infected")]
+    public static void NextRaceAilment(DrivenGame game, Ailment ailment) => game.Server.Admin.NextRaceAilment = ailment;
+
     [Step("server training", "decide the next week of training that is applied: Fails (and hurts the horse) or Succeeds")]
     public static void DecideTraining(DrivenGame game, TrainingOutcome outcome) =>
         game.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);
