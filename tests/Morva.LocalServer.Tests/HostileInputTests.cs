@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 
@@ -43,7 +44,7 @@ public class HostileInputTests : ServerTest
         // Those that give something up come last, so that the others still find it.
         Clock.Advance(TimeSpan.FromMinutes(2));
         string[] givingUp = ["/retire", "/convert-ticket"];
-        foreach (var sample in samples.OrderBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith)))
+        foreach (var sample in samples.OrderBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE"))
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
@@ -67,9 +68,10 @@ public class HostileInputTests : ServerTest
     }
 
     /// <summary>Values by the name under which requests carry them.</summary>
-    private static async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
+    private async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
     {
         var horseId = await player.FirstHorseId();
+        var readMail = new Letter(MailBox.Race, MailCodes.RaceResult, AlreadyRead: true);
         return new Dictionary<string, object>
         {
             ["horseId"] = horseId,
@@ -77,6 +79,7 @@ public class HostileInputTests : ServerTest
             ["id"] = cardId,
             ["historyId"] = (await player.Start(horseId, 1)).Data.Number("historyId"),
             ["accessToken"] = player.Account.Token,
+            ["mailId"] = Server.Admin.SendMail(player.Email, readMail),
         };
     }
 
@@ -125,6 +128,15 @@ public class HostileInputTests : ServerTest
             var known = new Dictionary<string, object>(own)
             {
                 ["raceId"] = 1,
+                ["boxId"] = 3,
+                ["mailboxType"] = 0,
+                ["page"] = 1,
+                ["pageSize"] = 10,
+                ["missionId"] = GameCatalog.Missions.First(mission => mission.Counts == "login").Id,
+                ["missionType"] = 1,
+                ["mission-type"] = 3,
+                ["userMissionStatus"] = 0,
+                ["daily"] = true,
                 ["guideId"] = 1,
                 ["userId"] = 1,
                 ["group"] = "OP",
@@ -176,6 +188,10 @@ public class HostileInputTests : ServerTest
             "GET item" => ["page", "pageSize"],
             "GET horseList" => ["gacha_type"],
             "POST open" => ["gacha_id", "is_ticket"],
+            "GET getMailbox" => ["mailboxType", "page", "pageSize"],
+            "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
+            "PUT claim-all" => ["mission-type"],
+            "POST login-bonus" => ["daily"],
             _ => [],
         };
 

@@ -32,6 +32,8 @@ internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest req
 
     public int? OptionalNumber(string name) => Optional(name) is null ? null : Number(name);
 
+    public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
+
     /// <summary>A whole number that is not negative, in plain digits and nothing else.</summary>
     /// <remarks>The framework's parser lets trailing NUL characters through, so "1%00" would read as 1.</remarks>
     public int Number(string name) =>

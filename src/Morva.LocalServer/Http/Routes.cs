@@ -26,6 +26,8 @@ internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? t
         routes.Add(new Route("POST", prefix + path, null, handler, ChangesState: false, InOwnTransactions: true));
 
     public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler, true));
+
+    public void Delete(string path, Func<Call, object?> handler) => routes.Add(new Route("DELETE", prefix + path, token, handler, true));
 }
 
 internal static class Routes
@@ -52,6 +54,8 @@ internal static class Routes
         GachaEndpoints.Map(game);
         ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
+        MailEndpoints.Map(game);
+        MissionEndpoints.Map(game);
         return routes;
     }
 }

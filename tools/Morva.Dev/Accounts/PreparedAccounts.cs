@@ -11,7 +11,7 @@ public static class PreparedAccounts
     private static readonly string[] Commons =
         ["g_s_001", "g_s_002", "g_s_004", "g_s_005", "g_s_006", "g_s_007", "g_s_012", "g_s_014", "g_s_015", "g_s_016", "g_s_017"];
 
-    private static readonly PlayerSetup Settled = new() { HasReadGuides = true };
+    private static readonly PlayerSetup Settled = new() { HasReadGuides = true, HasCollectedBonuses = true };
 
     private static readonly PlayerSetup Veteran = Settled with
     {
@@ -23,7 +23,9 @@ public static class PreparedAccounts
 
     private static readonly Dictionary<string, PlayerSetup> Setups = new()
     {
-        ["new"] = new PlayerSetup(),
+        ["new"] = new PlayerSetup { HasCollectedBonuses = true },
+        ["daily"] = Veteran with { HasCollectedBonuses = false },
+        ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
         ["japanese"] = Veteran with { ReadsJapanese = true },
         ["veteran"] = Veteran,
