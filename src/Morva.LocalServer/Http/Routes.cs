@@ -51,6 +51,7 @@ internal static class Routes
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
         CardEndpoints.Map(game);
+        BreedingEndpoints.Map(game);
         GachaEndpoints.Map(game);
         ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
