@@ -166,11 +166,9 @@ public class HostileInputTests : ServerTest
                 ["levelCode"] = "tl_001",
                 ["surfaceCode"] = "rt_001",
                 ["typeCode"] = "tt_001",
-                ["page"] = 1,
-                ["pageSize"] = 20,
                 ["gacha_type"] = 1,
                 ["gacha_id"] = 1,
-                ["is_ticket"] = true,
+                ["is_ticket"] = false,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             if (route.Pattern.EndsWith("/breeding/computation"))

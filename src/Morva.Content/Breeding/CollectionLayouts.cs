@@ -26,7 +26,7 @@ internal static class CollectionLayouts
         var breedRow = Ui.Row(Kit.Icon(Icons.Heart, 24, Dam), breeds).Gap(GapXs).Align(Anchor.Center);
         var recover = Kit.IconButton("Recover", Icons.Refresh, ButtonStyle.Green, 48);
         var badgeText = Kit.Caption().Bold().Tinted(Ivory).OneLine();
-        var badge = Kit.Pill(badgeText).Background(Danger).At(Anchor.TopLeft, 62, 16).Named("Badge");
+        var badge = Ui.Row(badgeText).Pad(GapS, GapXs).Background(Sprite.RoundedBox(12), Danger).At(Anchor.TopLeft, 62, 16).Named("Badge");
         var endIn = Kit.Caption().Centered().OneLine();
         var tick = Kit.Checkbox("CC_SELECT_CARD");
         tick.Owner.At(Anchor.TopRight, 4, 4);

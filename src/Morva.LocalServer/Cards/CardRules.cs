@@ -19,7 +19,6 @@ internal sealed record SpecialSet(string[] Cards, Price Price);
 /// <param name="Odds">By pack type, the chance of each rarity in percent.</param>
 internal sealed record CardRulesData(
     int BreedsPerCard,
-    StartingTickets StartingTickets,
     OrderedDictionary<string, PointKind> ConversionKinds,
     Pack[] Packs,
     Dictionary<int, Dictionary<HorseRarity, double>> Odds,

@@ -44,9 +44,12 @@ internal static class PlayerStore
             player);
         var ledger = new Ledger(work, player.Id);
         (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(ledger, "welcome");
-        var tickets = setup.Tickets ?? ServerData.Cards.StartingTickets;
-        ledger.Grant(new Price(PointKind.FreeTicket, tickets.Free), "welcome");
-        ledger.Grant(new Price(PointKind.CostTicket, tickets.Cost), "welcome");
+        // A new player's tickets come in the welcome mail; a prepared one may hold some at once.
+        if (setup.Tickets is { } tickets)
+        {
+            ledger.Grant(new Price(PointKind.FreeTicket, tickets.Free), "welcome");
+            ledger.Grant(new Price(PointKind.CostTicket, tickets.Cost), "welcome");
+        }
 
         foreach (var recipe in horses)
         {

@@ -57,6 +57,8 @@ public static class PreparedAccounts
         ["collector-ja"] = Collector with { ReadsJapanese = true },
         ["collection-full"] = Settled with { Cards = [.. Enumerable.Repeat("g_s_001", ServerAdmin.CardLimit)] },
         ["collection-full-ja"] = Settled with { Cards = [.. Enumerable.Repeat("g_s_001", ServerAdmin.CardLimit)], ReadsJapanese = true },
+        ["ticket-holder"] = Settled with { Tickets = new StartingTickets(3, 1) },
+        ["ticket-holder-ja"] = Settled with { Tickets = new StartingTickets(3, 1), ReadsJapanese = true },
         ["ticketless"] = Settled with { Tickets = new StartingTickets(0, 0) },
         ["ticketless-ja"] = Settled with { Tickets = new StartingTickets(0, 0), ReadsJapanese = true },
         ["regular-ja"] = Settled with { ReadsJapanese = true },
