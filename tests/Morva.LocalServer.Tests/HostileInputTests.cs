@@ -18,7 +18,7 @@ public class HostileInputTests : ServerTest
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
-        var breeder = new PlayerSetup { Stalls = 4, Tickets = new StartingTickets(3, 1), Points = new Points(3000, 6000, 100), RaisedCards = [new RaisedCard(Colt, Breeds: 0)] };
+        var breeder = new PlayerSetup { Stalls = 4, Tickets = new StartingTickets(3, 1), Points = new Points(3000, 30_000, 100), RaisedCards = [new RaisedCard(Colt, Breeds: 0)] };
         var (player, stranger) = (await SignIn(breeder), await SignIn());
         var (own, foreign) = (await Belongings(player), await Belongings(stranger));
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
@@ -43,7 +43,9 @@ public class HostileInputTests : ServerTest
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
         // Those that give something up come last, so that the others still find it.
+        // A week of training that hurt the horse would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
+        Server.Admin.DecideNextTraining(fails: false);
         string[] givingUp = ["/retire", "/convert-ticket"];
         foreach (var sample in samples.OrderBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE"))
         {
@@ -169,6 +171,7 @@ public class HostileInputTests : ServerTest
                 ["gacha_type"] = 1,
                 ["gacha_id"] = 1,
                 ["is_ticket"] = false,
+                ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             if (route.Pattern.EndsWith("/breeding/computation"))
@@ -208,7 +211,9 @@ public class HostileInputTests : ServerTest
             "GET extra-data" => ["data_name"],
             "POST retire" => ["horseId", "turnOnCard"],
             "POST update-skill" => ["skillCodes"],
-            "GET computation" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
+            "GET computation" or "POST apply" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
+            "POST buy" => ["trainer_id"],
+            "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
             "GET cards" => ["page", "pageSize"],
