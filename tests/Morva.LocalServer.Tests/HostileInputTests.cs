@@ -42,8 +42,8 @@ public class HostileInputTests : ServerTest
         Assert.Equal(before, DumpDatabase());
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
-        // Those that give something up come last, so that the others still find it.
-        // A week of training that hurt the horse would stop the race samples.
+        // Those that give something up come last, so that the others still find it; a week of training that hurt the horse
+        // would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
         Server.Admin.DecideNextTraining(fails: false);
         string[] givingUp = ["/retire", "/convert-ticket"];

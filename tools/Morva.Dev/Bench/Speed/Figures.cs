@@ -67,9 +67,10 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, MenuRatio, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio, RaceFrame, RaceRatio,
-        SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor, BareStart, FirstStart,
-        FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory, MemoryGrowth, ServerReply,
+        EmptyFrame, MenuFrame, MenuRatio, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio, RaceFrame,
+        RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor, BareStart,
+        FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory, MemoryGrowth,
+        ServerReply,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)
