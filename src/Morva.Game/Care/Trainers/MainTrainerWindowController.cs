@@ -240,8 +240,8 @@ public sealed class MainTrainerWindowController : AWindowController
             trainerData = trainer,
             confirmRentTrainer = yes =>
             {
-                if (yes)
-                    Buy(trainerInfos[currentSelectedTrainerIndex]);
+                if (yes && trainerInfos.ElementAtOrDefault(currentSelectedTrainerIndex) is { } chosen)
+                    Buy(chosen);
             },
         });
     }
@@ -286,7 +286,9 @@ public sealed class MainTrainerWindowController : AWindowController
             return;
         }
 
-        var trainer = trainerInfos[currentSelectedTrainerIndex];
+        // Until the trainer list has come, there is no trainer to switch to.
+        if (trainerInfos.ElementAtOrDefault(currentSelectedTrainerIndex) is not { } trainer)
+            return;
 
         // The switch is taken over once the server has made it, and then by the horse's whole summary.
         ServerCall.For(this, done => TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id, done))
