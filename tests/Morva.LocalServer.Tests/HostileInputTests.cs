@@ -18,7 +18,14 @@ public class HostileInputTests : ServerTest
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
-        var breeder = new PlayerSetup { Stalls = 4, Tickets = new StartingTickets(3, 1), Points = new Points(3000, 30_000, 100), RaisedCards = [new RaisedCard(Colt, Breeds: 0)] };
+        // Rich enough in RGP for every paying sample, the special cards and a breed recovery among them.
+        var breeder = new PlayerSetup
+        {
+            Stalls = 4,
+            Tickets = new StartingTickets(3, 1),
+            Points = new Points(3000, 30_000, 100),
+            RaisedCards = [new RaisedCard(Colt, Breeds: 0)],
+        };
         var (player, stranger) = (await SignIn(breeder), await SignIn());
         var (own, foreign) = (await Belongings(player), await Belongings(stranger));
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
