@@ -21,9 +21,16 @@ public class HostileInputTests : ServerTest
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
-        // Rich enough in RGP for every paying sample, the special cards among them.
-        var (player, stranger) = (await SignIn(new PlayerSetup { Points = new Points(3000, 5000, 100) }), await SignIn());
-        var (own, foreign) = (await Belongings(player, FirstCard(player)), await Belongings(stranger, FirstCard(stranger)));
+        // Rich enough in RGP for every paying sample, the special cards and a breed recovery among them.
+        var breeder = new PlayerSetup
+        {
+            Stalls = 4,
+            Tickets = new StartingTickets(3, 1),
+            Points = new Points(3000, 30_000, 100),
+            RaisedCards = [new RaisedCard(Colt, Breeds: 0)],
+        };
+        var (player, stranger) = (await SignIn(breeder), await SignIn());
+        var (own, foreign) = (await Belongings(player), await Belongings(stranger));
         Server.Admin.RequestFriendship(FriendlyMember, player.Email);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         using (var database = OpenDatabase())
@@ -69,13 +76,6 @@ public class HostileInputTests : ServerTest
         }
     }
 
-    private int FirstCard(TestPlayer player)
-    {
-        using var connection = OpenDatabase();
-        return connection.ExecuteScalar<int>(
-            "SELECT MIN(c.Id) FROM Cards c JOIN Accounts a ON a.Id = c.PlayerId WHERE a.Email = @Email", player);
-    }
-
     private static Caller As(TestPlayer player, TokenKind? kind) => kind == TokenKind.Account ? player.Account : player;
 
     private IEnumerable<Caller> Intruders(TokenKind? kind, TestPlayer player, TestPlayer stranger, TestPlayer expired)
@@ -93,19 +93,36 @@ public class HostileInputTests : ServerTest
     }
 
     /// <summary>Values by the name under which requests carry them.</summary>
-    private async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
+    private async Task<Dictionary<string, object>> Belongings(TestPlayer player)
     {
         var horseId = await player.FirstHorseId();
         var readMail = new Letter(MailBox.Race, MailCodes.RaceResult, AlreadyRead: true);
-        return new Dictionary<string, object>
+        var breeders = await player.Get("/user/breeding-cards");
+        var (sires, dams) = (breeders.Items("sire_cards").Select(id => (int)id).ToArray(), breeders.Items("mare_cards").Select(id => (int)id).ToArray());
+        var foalToken = (await player.Get($"/breeding/computation?damCardId={dams[1]}&sireCardId={sires[1]}")).Text("breeding_token");
+        var foal = await player.Send("POST", "/horse/register", new { breeding_token = foalToken, dam_card_id = dams[1], sire_card_id = sires[1] });
+        var raised = (await player.Get("/user/cards?page=0&pageSize=20")).Items("content").Where(card => card.Number("created_by") == 1);
+        var belongings = new Dictionary<string, object>
         {
             ["horseId"] = horseId,
             ["horse_id"] = horseId,
-            ["id"] = cardId,
+            ["id"] = sires[0],
+            ["damCardId"] = dams[0],
+            ["dam_card_id"] = dams[0],
+            ["sireCardId"] = sires[0],
+            ["sire_card_id"] = sires[0],
+            ["breeding_token"] = (await player.Get($"/breeding/computation?damCardId={dams[0]}&sireCardId={sires[0]}")).Text("breeding_token"),
+            ["foalId"] = foal.Data.Number("id"),
             ["historyId"] = (await player.Start(horseId, 1)).Data.Number("historyId"),
             ["accessToken"] = player.Account.Token,
             ["mailId"] = Server.Admin.SendMail(player.Email, readMail),
         };
+        foreach (var card in raised.Take(1))
+        {
+            belongings["cardId"] = card.Number("id");
+        }
+
+        return belongings;
     }
 
     private static IEnumerable<(string Address, string? Body)> Spoil(Sample sample, Dictionary<string, object> foreign)
@@ -188,6 +205,18 @@ public class HostileInputTests : ServerTest
 
             // Both the friends and the trainers have a list called "all".
             name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
+
+            if (route.Pattern.EndsWith("/breeding/computation"))
+            {
+                name = "GET breeding computation";
+            }
+
+            if (name == "PUT {horseId}")
+            {
+                known["horseId"] = known["id"] = own["foalId"];
+                known["name"] = "Paper Lantern";
+            }
+
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
             var values = inPath.Concat(QueryOf(name)).ToDictionary(key => key, string? (key) => $"{known[key]}");
             return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
@@ -233,6 +262,9 @@ public class HostileInputTests : ServerTest
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
             "PUT claim-all" => ["mission-type"],
             "POST login-bonus" => ["daily"],
+            "GET breeding-cards-detail" => ["id"],
+            "GET breeding computation" => ["damCardId", "sireCardId"],
+            "PUT {horseId}" => ["id", "name"],
             _ => [],
         };
 
@@ -253,6 +285,12 @@ public class HostileInputTests : ServerTest
             "PUT new-skills" => new[] { 1 },
             "PUT convert-ticket" => new[] { own["id"] },
             "POST add-friend" => new { friend_id = 1 },
+            "POST register" => new
+            {
+                breeding_token = own["breeding_token"],
+                dam_card_id = own["dam_card_id"],
+                sire_card_id = own["sire_card_id"],
+            },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

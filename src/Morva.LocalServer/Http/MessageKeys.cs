@@ -66,6 +66,12 @@ public static class MessageKeys
     public const string TrainerNotFound = "trainer_not_found";
     public const string TrainerIsLocked = "trainer_is_locked";
     public const string TrainerAlreadyOwned = "trainer_already_owned";
+    public const string BreedingTokenInvalid = "breeding_token_invalid";
+    public const string CardCannotBreed = "card_cannot_breed";
+    public const string CardCannotBreedAsThis = "card_cannot_breed_as_this";
+    public const string CardCannotBeRecovered = "card_cannot_be_recovered";
+    public const string HorseIsAlreadyNamed = "horse_is_already_named";
+    public const string HorseNameIsInvalid = "horse_name_is_invalid";
 
     public static IEnumerable<string> All =>
         typeof(MessageKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.GetValue(null)).OfType<string>();
