@@ -11,6 +11,8 @@ internal static class ServerData
 
     public static TrainingRules Training => field ??= Read<TrainingRules>("training.json");
 
+    public static PublicRaceRules PublicRaces => field ??= Read<PublicRaceRules>("public_races.json");
+
     public static IReadOnlyList<StoryRace> Races => field ??= Read<StoryRace[]>("races.json");
 
     public static string Text(string fileName)

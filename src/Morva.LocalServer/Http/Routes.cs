@@ -50,6 +50,7 @@ internal static class Routes
         CareEndpoints.Map(game);
         CardEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
+        PublicRaceEndpoints.Map(game);
         return routes;
     }
 }
