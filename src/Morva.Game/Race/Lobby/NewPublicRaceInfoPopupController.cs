@@ -146,10 +146,8 @@ public sealed class PriceStructurePanel : Component
 
     public required Label textTotalPrice;
     public required Label textCandidate;
-    public required Button buttonRaceInfo;
-    public required Button buttonHorseRace;
-    public required SceneObject[] raceInfoLooks;
-    public required SceneObject[] horseRaceLooks;
+    public required Toggle buttonRaceInfo;
+    public required Toggle buttonHorseRace;
     public required SceneObject prizeHolder;
     public required SceneObject horsesHolder;
     public required Func<PriceStructureRecord> priceStructureRecord;
@@ -197,8 +195,16 @@ public sealed class PriceStructurePanel : Component
 
     protected override void Awake()
     {
-        buttonRaceInfo.Clicked.Add(OnShowRaceInfo);
-        buttonHorseRace.Clicked.Add(OnShowHorseRace);
+        buttonRaceInfo.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnShowRaceInfo();
+        });
+        buttonHorseRace.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnShowHorseRace();
+        });
     }
 
     private static int Pool(float fees, PublicRaceDetailDataModel race, bool withTax) =>
@@ -206,10 +212,8 @@ public sealed class PriceStructurePanel : Component
 
     private void ShowSubTab(bool prizes)
     {
-        raceInfoLooks[0].SetActive(prizes);
-        raceInfoLooks[1].SetActive(!prizes);
-        horseRaceLooks[0].SetActive(!prizes);
-        horseRaceLooks[1].SetActive(prizes);
+        buttonRaceInfo.SetSilently(prizes);
+        buttonHorseRace.SetSilently(!prizes);
         prizeHolder.SetActive(prizes);
         horsesHolder.SetActive(!prizes);
     }

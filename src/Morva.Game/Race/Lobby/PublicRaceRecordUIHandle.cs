@@ -33,6 +33,8 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     public required Label textPlaceCondition;
     public required Image imageRaceWeather;
     public required Func<string, Sprite?> weatherPictures;
+    public required Image imageRace;
+    public required Func<string, Sprite?> coursePictures;
     public required Button buttonRace;
     public required SceneObject failedObject;
     public required SceneObject fullObject;
@@ -57,6 +59,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     {
         RaceStoryManager.Instance.horserProgressingId = -1;
         imageRaceWeather.Sprite = weatherPictures(data.weather.code);
+        imageRace.Sprite = coursePictures(data.racecourse.code);
 
         raceGroupHolder.DestroyChildren();
         if (rankGroupTemplates(data.horse_class?.id ?? EveryClass) is { } badge)

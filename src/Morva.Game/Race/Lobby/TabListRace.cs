@@ -6,12 +6,8 @@ namespace Morva.Game.Race;
 /// </summary>
 public sealed partial class TabListRace : Component, IPublicRaceTab
 {
-    public required Button buttonSelectRaceList;
-    public required Button buttonSelectReplay;
-
-    /// <summary>The looks of each sub-tab button: chosen, and not.</summary>
-    public required SceneObject[] raceListLooks;
-    public required SceneObject[] replayLooks;
+    public required Toggle buttonSelectRaceList;
+    public required Toggle buttonSelectReplay;
 
     public required SceneObject textNoRace;
     public required SceneObject textNoRecord;
@@ -201,8 +197,16 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
 
     protected override void Start()
     {
-        buttonSelectRaceList.Clicked.Add(OnSelectRaceList);
-        buttonSelectReplay.Clicked.Add(OnSelectReplayList);
+        buttonSelectRaceList.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnSelectRaceList();
+        });
+        buttonSelectReplay.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnSelectReplayList();
+        });
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
     }
 
@@ -256,10 +260,8 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
 
     private void ShowSubTab(int tab)
     {
-        raceListLooks[0].SetActive(tab == 0);
-        raceListLooks[1].SetActive(tab != 0);
-        replayLooks[0].SetActive(tab == 1);
-        replayLooks[1].SetActive(tab != 1);
+        buttonSelectRaceList.SetSilently(tab == 0);
+        buttonSelectReplay.SetSilently(tab == 1);
         raceList.SetActive(tab == 0);
         replayList.SetActive(tab == 1);
         textNoRace.SetActive(false);
