@@ -41,7 +41,7 @@ internal sealed class PublicRace
         {
             var pattern = Rules.Names[(int)(Slot % Rules.Names.Length)];
             var course = GameCatalog.Courses[Course].Name;
-            return new(string.Format(pattern.En, course.En) + $" {Metres}m", string.Format(pattern.Ja, course.Ja) + $" {Metres}m");
+            return new(string.Format(pattern.En, course.En), string.Format(pattern.Ja, course.Ja));
         }
     }
 

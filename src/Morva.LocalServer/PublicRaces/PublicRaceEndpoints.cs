@@ -79,12 +79,7 @@ internal static class PublicRaceEndpoints
     {
         var race = PublicRaceStore.Get(call.Work, call.Number("raceId"));
         var entry = PublicRaceStore.EntryOf(call.Work, race.Id, call.Horse.Id) ?? throw Refusal.NotFound(MessageKeys.RecordNotFound);
-        if (!race.IsSettled)
-        {
-            throw Refusal.NotAllowed(MessageKeys.RaceNotFinished);
-        }
-
-        return Detailed(call, PublicRaceStore.Record(call.Work, call.Player.Id, entry.Id));
+        return Detailed(call, PublicRaceStore.Record(call.Work, call.Player.Id, entry.Id, whenRun: true));
     }
 
     private static object Detailed(Call call, PublicEntry entry) =>
@@ -95,10 +90,15 @@ internal static class PublicRaceEndpoints
     {
         var isNew = call.Flag("isNewRecord");
         var claims = call.Flag("isClaimed");
-        var entry = PublicRaceStore.Record(call.Work, call.Player.Id, call.Number("recordId"));
+        var entry = PublicRaceStore.Record(call.Work, call.Player.Id, call.Number("recordId"), whenRun: true);
         if (isNew || !claims)
         {
             throw Refusal.BadRequest();
+        }
+
+        if (!PublicRaceStore.Get(call.Work, entry.RaceId).IsSettled)
+        {
+            throw Refusal.NotAllowed(MessageKeys.RaceNotFinished);
         }
 
         var paid = call.Work.Execute("UPDATE PublicEntries SET IsNew = 0, IsClaimed = 1 WHERE Id = @Id AND NOT IsClaimed", entry) == 1;

@@ -28,8 +28,9 @@ internal static class PublicRaceEntries
             Condition = horse.ConditionPercent,
             IsNew = true,
         };
-        entry.Id = PublicRaceStore.AddEntry(work, entry);
+        // The fee first: a player who cannot pay leaves nothing behind, even for a caller that goes on after the refusal.
         new Ledger(work, player.Id).Charge(new Price(PublicRace.Rules.FeeKind, race.Fee), $"fee of public race {race.Id}");
+        entry.Id = PublicRaceStore.AddEntry(work, entry);
         PublicRaceStore.Lock(work, horse.Id, locked: true);
         return entry;
     }

@@ -45,12 +45,14 @@ internal static class PublicRaceStore
         "SELECT * FROM PublicEntries WHERE RaceId = @raceId AND HorseId = @horseId", new { raceId, horseId });
 
     /// <summary>The player's record of that id; another player's is as good as missing.</summary>
-    public static PublicEntry Record(UnitOfWork work, int playerId, int id) => work.First<PublicEntry>(
+    /// <param name="whenRun">Also while the race is live, whose result is known from its start.</param>
+    public static PublicEntry Record(UnitOfWork work, int playerId, int id, bool whenRun = false) => work.First<PublicEntry>(
         """
         SELECT e.* FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
-        WHERE e.Id = @id AND e.PlayerId = @playerId AND r.IsSettled AND r.Status = 1
+        WHERE e.Id = @id AND e.PlayerId = @playerId AND r.IsDecided AND r.Status <> 2
+            AND (r.IsSettled OR (@whenRun AND r.StartAt <= @now))
         """,
-        new { id, playerId }) ?? throw Refusal.NotFound(MessageKeys.RecordNotFound);
+        new { id, playerId, whenRun, now = work.NowMs }) ?? throw Refusal.NotFound(MessageKeys.RecordNotFound);
 
     /// <summary>The horse's records of settled races, the latest first.</summary>
     public static List<PublicEntry> Records(UnitOfWork work, int horseId) => work.Query<PublicEntry>(

@@ -16,13 +16,13 @@ internal static class PublicRaceDetailLayout
         var (place, date) = (Kit.Display().Outlined().OneLine(), Kit.Caption().Bold().Outlined().OneLine());
         var picture = RaceArt.Photo(null).Grow()
             .Holding(RaceArt.Scrim(150), Ui.Column(place, date).Gap(-4).At(Anchor.BottomLeft, GapL, Gap));
-        var weather = Kit.Picture(null, 64);
+        var (weather, track) = (Kit.Picture(null, 56), Kit.Picture(null, 56));
         var (surface, distance, sky) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());
         var (fee, registered, limit) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());
         var facts = Ui.Column(
             picture,
-            Ui.Row(Tile(Kit.Picture(Emblems.Surface(true), 56), surface), Tile(Kit.Picture(Emblems.Disc(Icons.Distance, Spirit), 56), distance),
-                Tile(weather, sky)).Gap(12),
+            Ui.Row(Tile(track, surface), Tile(Kit.Picture(Emblems.Disc(Icons.Distance, Spirit), 56), distance)).Gap(12),
+            Tile(weather, sky).Grow(0).Width(FactsWidth),
             Ui.Row(Fact("STR_RACING_FEE", fee), Fact("PR_RUNNERS", registered), Fact("PR_RUNNER_LIMIT", limit)).Gap(12))
             .Gap(12).Width(FactsWidth);
 
@@ -69,6 +69,8 @@ internal static class PublicRaceDetailLayout
             textHorseLimit = limit,
             imagePlace = picture,
             imageWeather = weather,
+            imageCourseType = track,
+            surfacePictures = PublicRaceArt.Surface,
             coursePictures = PublicRaceArt.Course,
             weatherPictures = PublicRaceArt.Weather,
             priceStructurePanel = panel,

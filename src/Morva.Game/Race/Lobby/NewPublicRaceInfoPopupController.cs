@@ -19,6 +19,8 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
     public required Label textHorseLimit;
     public required Image imagePlace;
     public required Image imageWeather;
+    public required Image imageCourseType;
+    public required Func<string, Sprite?> surfacePictures;
     public required Func<string, Sprite?> coursePictures;
     public required Func<string, Sprite?> weatherPictures;
     public required PriceStructurePanel priceStructurePanel;
@@ -117,6 +119,7 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         textHorseLimit.Text = $"{Race.horse_limit_min} - {Race.horse_limit_max}";
         imagePlace.Sprite = coursePictures(Race.racecourse.code);
         imageWeather.Sprite = weatherPictures(Race.weather.code);
+        imageCourseType.Sprite = surfacePictures(Race.racecourse_type.code);
     }
 
     private void OnShowChargePoint()

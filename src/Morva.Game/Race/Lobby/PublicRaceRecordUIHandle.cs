@@ -72,7 +72,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: {LocalizationManager.GetText(sires ? "TW_INFO_SIRE" : "TW_INFO_MARE")}";
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: "
             + data.CloseRegisterTime.ToString("hh:mm tt | dd-MMM-yyyy", LocalizationManager.GetCultureInfo());
-        textCurrentRegistered.Text = $"<color=yellow>{data.total_registered}</color>/{data.horse_limit_max}";
+        textCurrentRegistered.Text = $"<color=#B07D12>{data.total_registered}</color>/{data.horse_limit_max}";
         textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {data.distance} m";
         textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
 
