@@ -96,7 +96,9 @@ internal static class PublicRaceEndpoints
             throw Refusal.BadRequest();
         }
 
-        if (!PublicRaceStore.Get(call.Work, entry.RaceId).IsSettled)
+        // A horse's prize is known, and can be paid, as soon as it has crossed the line.
+        var race = PublicRaceStore.Get(call.Work, entry.RaceId);
+        if (!race.IsSettled && call.Work.NowMs < race.StartAt + entry.DurationMs)
         {
             throw Refusal.NotAllowed(MessageKeys.RaceNotFinished);
         }

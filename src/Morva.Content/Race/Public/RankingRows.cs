@@ -26,10 +26,10 @@ internal static class RankingRows
             textRank = Cell().Bold().OnDark().Centered().Fill(),
             textNo = Cell().Bold().Outlined().Centered().Fill(),
             textHorseName = Cell().Bold().Plain(),
-            textGender = Cell(),
+            textGender = Cell().Plain(),
             textUsername = Cell().Plain(),
-            textTime = Cell(),
-            textGaps = Cell(),
+            textTime = Cell().Plain(),
+            textGaps = Cell().Plain(),
             textPrice = Cell().Right(),
             imageRankSprite = Ui.Image(PlaceBacks[^1]).Height(RowHeight - 4),
             m_spriteRank = PlaceBacks,
@@ -63,7 +63,7 @@ internal static class RankingRows
 
     private static Label Head(string key) => Kit.Caption(key).OnDark().OneLine();
 
-    private static Label Cell() => Kit.Body().Plain().InSize(24).OneLine().OnDark();
+    private static Label Cell() => Kit.Body().InSize(24).OneLine().OnDark();
 
     private static Sprite Fill(Color color) => Surfaces.Sliced(8, 0, (canvas, box) => canvas.FillBox(box, 8, color));
 }

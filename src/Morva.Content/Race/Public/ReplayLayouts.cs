@@ -18,10 +18,11 @@ internal static class ReplayLayouts
             .At(Anchor.Bottom, 0, 80);
         var stage = Ui.Box(podium).Fill(0, 0, CardWidth + 2 * Margin, 0).Named("Podium");
 
-        var cup = Kit.Picture(null, 150);
-        var cupHolder = Ui.Box(cup).Size(160, 160);
+        var cup = Kit.Picture(null, 120).At(Anchor.Center);
+        var cupHolder = Ui.Box(cup).Fill();
         var placeText = Kit.Display().Centered().OneLine().Fill();
-        var placePicture = Ui.Image(PublicRaceArt.PlaceBacks[^1]).Size(160, 160).Holding(placeText);
+        var placePicture = Ui.Image(PublicRaceArt.PlaceBacks[^1]);
+        var placeBox = Ui.Box(placePicture.Fill(), cupHolder, placeText).Size(140, 140);
         var lose = Kit.Caption("PR_RESULT_UNPLACED").Centered();
         var (horseName, owner) = (Kit.Title().OneLine().Plain(), Kit.Caption().OneLine().Plain());
         var title = Kit.Heading().OneLine().Plain();
@@ -30,12 +31,12 @@ internal static class ReplayLayouts
         var (pool, prize) = (Kit.Heading().OneLine().Right(), Kit.Title().Tinted(GoldDeep).OneLine().Right());
 
         var card = Kit.Card(
-            Ui.Row(Ui.Box(cupHolder, placePicture), Ui.Column(horseName, owner, lose).Gap(GapXs).Width(0).Grow()).Gap(GapL).Align(Anchor.Center),
+            Ui.Row(placeBox, Ui.Column(horseName, owner, lose).Gap(GapXs).Width(0).Grow()).Gap(GapL).Align(Anchor.Center),
             Kit.Divider(),
             Ui.Row(badge, title).Gap(GapS).Align(Anchor.Center),
             Ui.Grid(2).Gap(GapS).Holding(
                 Kit.Fact("PR_RESULT_COURSE", course, Icons.Flag), Kit.Fact("PR_RESULT_SURFACE", surface, Icons.Turf),
-                Kit.Fact("PR_RESULT_WEATHER", weather, Icons.Sunny), Kit.Fact("PR_RESULT_DISTANCE", distance, Icons.Distance),
+                Kit.Fact("PR_RESULT_WEATHER", weather, Icons.Cloudy), Kit.Fact("PR_RESULT_DISTANCE", distance, Icons.Distance),
                 Kit.Fact("PR_RUNNERS", runners, Icons.Silks)),
             Ui.Row(Kit.Strong("PR_PRIZE_POOL").OneLine(), Ui.Spacer(), pool).Pad(GapL, 0).Height(64).Background(Surfaces.Well),
             Ui.Row(Kit.Strong("PR_YOUR_PRIZE").OneLine(), Ui.Spacer(), prize).Pad(GapL, 0).Height(80).Background(Surfaces.Well))
