@@ -28,6 +28,14 @@ public static class GameCatalog
 
     public static CatalogTable<GuideEntry> Guides => field ??= Load<GuideEntry>("guides.json");
 
+    /// <summary>Daily missions first, then weekly and overall ones, each kind in the order that it is listed.</summary>
+    public static CatalogTable<MissionEntry> Missions => field ??= Load<MissionEntry>("missions.json");
+
+    /// <summary>The days of the login calendar in order, which starts again after its last day, then the other bonuses.</summary>
+    public static CatalogTable<LoginBonusEntry> LoginBonuses => field ??= Load<LoginBonusEntry>("login-bonuses.json");
+
+    public static IReadOnlyList<LoginBonusEntry> LoginCalendar => field ??= [.. LoginBonuses.Where(entry => entry.IsDay)];
+
     /// <summary>The race groups from the lowest to the highest.</summary>
     public static IEnumerable<string> RaceGroups => Classes.Select(entry => entry.Group).Distinct();
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 
@@ -42,7 +43,7 @@ public class HostileInputTests : ServerTest
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
         Clock.Advance(TimeSpan.FromMinutes(2));
-        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire")))
+        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire") || sample.Route.Method == "DELETE"))
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
@@ -66,9 +67,10 @@ public class HostileInputTests : ServerTest
     }
 
     /// <summary>Values by the name under which requests carry them.</summary>
-    private static async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
+    private async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
     {
         var horseId = await player.FirstHorseId();
+        var readMail = new Letter(MailBox.Race, MailCodes.RaceResult, AlreadyRead: true);
         return new Dictionary<string, object>
         {
             ["horseId"] = horseId,
@@ -76,6 +78,7 @@ public class HostileInputTests : ServerTest
             ["id"] = cardId,
             ["historyId"] = (await player.Start(horseId, 1)).Data.Number("historyId"),
             ["accessToken"] = player.Account.Token,
+            ["mailId"] = Server.Admin.SendMail(player.Email, readMail),
         };
     }
 
@@ -150,6 +153,15 @@ public class HostileInputTests : ServerTest
             var known = new Dictionary<string, object>(own)
             {
                 ["raceId"] = 1,
+                ["boxId"] = 3,
+                ["mailboxType"] = 0,
+                ["page"] = 1,
+                ["pageSize"] = 10,
+                ["missionId"] = GameCatalog.Missions.First(mission => mission.Counts == "login").Id,
+                ["missionType"] = 1,
+                ["mission-type"] = 3,
+                ["userMissionStatus"] = 0,
+                ["daily"] = true,
                 ["guideId"] = 1,
                 ["userId"] = 1,
                 ["group"] = "OP",
@@ -208,6 +220,10 @@ public class HostileInputTests : ServerTest
             "POST start" => ["horseId", "raceId"],
             "POST register" => ["horseId", "raceId"],
             "POST {recordId}" => ["isNewRecord", "isClaimed"],
+            "GET getMailbox" => ["mailboxType", "page", "pageSize"],
+            "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
+            "PUT claim-all" => ["mission-type"],
+            "POST login-bonus" => ["daily"],
             _ => [],
         };
 

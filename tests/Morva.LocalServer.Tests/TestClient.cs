@@ -70,6 +70,11 @@ public sealed class TestPlayer(HttpClient http, string email, string accountToke
         clock.Advance(TimeSpan.FromMilliseconds(RaceMs));
         return (await Report(horseId, raceId, historyId, position, quitRace)).Data;
     }
+
+    /// <summary>The first page of a box (race 0, system 1, gift 3), newest first.</summary>
+    public async Task<JsonNode[]> Mails(int box) => (await Get($"/mailbox/getMailbox?mailboxType={box}&page=1&pageSize=10")).Items("content");
+
+    public Task<Reply> Read(int mailId) => Send("PUT", $"/mailbox/{mailId}/markAsRead");
 }
 
 /// <summary>Reads replies by dotted paths such as "horse_class.id".</summary>

@@ -105,8 +105,8 @@ public static partial class Kit
     private static SceneObject TabRow(IEnumerable<Component> tabs) =>
         Ui.Row(tabs.Select(tab => tab.Owner.Grow())).Gap(GapXs).Pad(6).Background(Sprite.RoundedBox(22), Border.Lighten(0.35f));
 
-    // The selected look is a whole second face that covers the first.
-    private static (SceneObject Tree, SceneObject Selected) TabLook(string key, Glyph? icon)
+    /// <summary>A tab's look: its face, and over it the selected face, hidden. The selected look covers the first whole.</summary>
+    public static (SceneObject Tree, SceneObject Selected) TabLook(string key, Glyph? icon)
     {
         SceneObject Face(Color text, Color mark) =>
             Ui.Row(IconOrNone(icon, 32, mark), Strong(key).Tinted(text).OneLine()).Gap(GapS).Pad(GapL, 0).Align(Anchor.Center);

@@ -21,4 +21,7 @@ public sealed record PlayerSetup
     public bool HasReadGuides { get; init; }
 
     public bool ReadsJapanese { get; init; }
+
+    /// <summary>Has had the day's and the week's login bonuses already, so that none is offered on the day it is made.</summary>
+    public bool HasCollectedBonuses { get; init; }
 }

@@ -28,6 +28,10 @@ public sealed class ServerAdmin
     /// <summary>One line for each balance that its ledger does not add up to. Empty when all is well.</summary>
     public IReadOnlyList<string> AuditLedger() => _server.Database.Run(Ledger.Audit);
 
+    /// <summary>Sends a mail to the player of the address, as the rest of the server does. Returns its id.</summary>
+    public int SendMail(string email, Letter letter) => _server.Database.Run(work =>
+        Mailbox.Send(work, AccountStore.ByEmail(work, email)?.Id ?? throw new ArgumentException($"No player has the address {email}."), letter));
+
     /// <summary>0 for an unknown address.</summary>
     public int Balance(string email, PointKind kind, Wallet wallet = Wallet.Game) => _server.Database.Run(work =>
         AccountStore.ByEmail(work, email) is { } account ? new Ledger(work, account.Id, wallet)[kind] : 0);

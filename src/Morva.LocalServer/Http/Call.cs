@@ -25,6 +25,8 @@ internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest req
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
+    public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
+
     /// <summary>A whole number that is not negative, in plain digits and nothing else.</summary>
     /// <remarks>The framework's parser lets trailing NUL characters through, so "1%00" would read as 1.</remarks>
     public int Number(string name) =>

@@ -44,6 +44,12 @@ public static class MessageKeys
     public const string RecordNotFound = "record_not_found";
     public const string SignInTooOften = "sign_in_too_often";
     public const string IdempotencyKeyReused = "idempotency_key_reused";
+    public const string MailNotFound = "mail_not_found";
+    public const string MailHasUnclaimedReward = "mail_has_unclaimed_reward";
+    public const string MissionNotFound = "mission_not_found";
+    public const string MissionNotCompleted = "mission_not_completed";
+    public const string MissionAlreadyClaimed = "mission_already_claimed";
+    public const string LoginBonusNotDue = "login_bonus_not_due";
 
     public static IEnumerable<string> All =>
         typeof(MessageKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.GetValue(null)).OfType<string>();

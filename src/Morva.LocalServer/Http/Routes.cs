@@ -26,6 +26,8 @@ internal sealed class RouteGroup(List<Route> routes, string prefix, TokenKind? t
         routes.Add(new Route("POST", prefix + path, null, handler, ChangesState: false, InOwnTransactions: true));
 
     public void Put(string path, Func<Call, object?> handler) => routes.Add(new Route("PUT", prefix + path, token, handler, true));
+
+    public void Delete(string path, Func<Call, object?> handler) => routes.Add(new Route("DELETE", prefix + path, token, handler, true));
 }
 
 internal static class Routes
@@ -51,6 +53,8 @@ internal static class Routes
         CardEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         PublicRaceEndpoints.Map(game);
+        MailEndpoints.Map(game);
+        MissionEndpoints.Map(game);
         return routes;
     }
 }

@@ -25,6 +25,7 @@ internal static class CalendarEndpoints
         player.Energy -= Rules.SkipCost;
         StableWeek.Pass(call.Work, player);
         PlayerStore.Save(call.Work, player);
+        MissionBook.Count(call.Work, player.Id, MissionEvent.WeekSkipped);
         return null;
     }
 

@@ -12,6 +12,7 @@ public sealed record Points(int Fgp, int Rgp, int Wgp)
 }
 
 /// <param name="ServiceGrant">What a new account holds outside the game, ready to deposit.</param>
+/// <param name="WelcomeTickets">Free gacha tickets in a new player's first gift.</param>
 /// <param name="ConversionRates">By card type, in the order that the client reads them.</param>
 internal sealed record Economy(
     Points StartingPoints,
@@ -19,6 +20,7 @@ internal sealed record Economy(
     Price GuideReward,
     EnergyRules Energy,
     int MaxCards,
+    int WelcomeTickets,
     OrderedDictionary<string, int> ConversionRates);
 
 internal sealed record EnergyRules(int Max, int SkipCost, int SecondsPerPoint, Price RefillPrice);

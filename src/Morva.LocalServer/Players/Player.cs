@@ -25,6 +25,9 @@ internal sealed class Player
 
     public int Stalls { get; set; }
 
+    /// <summary>A text of the game in the language that the player chose, for what the server writes to them.</summary>
+    public string InOwnLanguage(LocalText text) => Settings.Language == PlayerSettings.Japanese ? text.Ja : text.En;
+
     public int LoginDays { get; set; }
 
     public int LastLoginDay { get; set; }

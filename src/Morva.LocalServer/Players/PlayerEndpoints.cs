@@ -15,13 +15,14 @@ internal static class PlayerEndpoints
         routes.Put("/quorvanta/exchange-point", Deposit);
         routes.Get("/user/get-point-convert", _ => ServerData.Economy.ConversionRates);
         routes.Get("/user/tutorial-reward-info", TourState);
+        routes.Post("/user/login-bonus", ClaimLoginBonus);
     }
 
     private static object Info(Call call)
     {
         var player = call.Player;
         var held = new Ledger(call.Work, player.Id);
-        var notDue = new { type = -1 };
+        var bonuses = LoginBonus.View(call.Work, player);
         return new
         {
             id = player.Id,
@@ -46,10 +47,10 @@ internal static class PlayerEndpoints
                 year = player.Date.WholeYears + 1,
                 story_race_count = RunStore.CountFinished(call.Work, player.Id),
             },
-            daily_login_bonus = notDue,
-            daily_login_bonuses = Array.Empty<object>(),
-            weekly_login_bonus = notDue,
-            deposit_login_bonus = notDue,
+            bonuses.daily_login_bonus,
+            bonuses.daily_login_bonuses,
+            bonuses.weekly_login_bonus,
+            bonuses.deposit_login_bonus,
         };
     }
 
@@ -103,6 +104,27 @@ internal static class PlayerEndpoints
     // The game has no tour yet, and the client starts one unless it hears that it was completed and rewarded.
     private static object TourState(Call call) =>
         new { currency_code = PointKind.Fgp.Code(), point = 0, user_received_reward = true, user_has_completed_tutorial = true };
+
+    private static object ClaimLoginBonus(Call call)
+    {
+        var asked = Enum.GetValues<LoginBonus.Kind>()
+            .Where(kind => call.Has(kind.ToString().ToLowerInvariant()) && call.Flag(kind.ToString().ToLowerInvariant()))
+            .ToList();
+        if (LoginBonus.Claim(call.Work, call.Player, asked).Count == 0)
+        {
+            throw Refusal.NotAllowed(MessageKeys.LoginBonusNotDue);
+        }
+
+        var held = new Ledger(call.Work, call.Player.Id);
+        return new
+        {
+            rgp = held[PointKind.Rgp],
+            wgp = held[PointKind.Wgp],
+            fgp = held[PointKind.Fgp],
+            free_ticket = held[PointKind.FreeTicket],
+            cost_ticket = held[PointKind.CostTicket],
+        };
+    }
 
     private sealed record DepositRequest(string AccessToken, long Amount, string PointType);
 }

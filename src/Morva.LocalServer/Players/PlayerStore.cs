@@ -66,7 +66,22 @@ internal static class PlayerStore
         }
 
         Save(work, player);
+        Welcome(work, player.Id);
+        if (setup.HasCollectedBonuses)
+        {
+            LoginBonus.MarkCollected(work, player.Id);
+        }
+
         return player;
+    }
+
+    private static void Welcome(UnitOfWork work, int playerId)
+    {
+        var tickets = ServerData.Economy.WelcomeTickets;
+        Mailbox.Send(work, playerId, new Letter(MailBox.Gift, MailCodes.Welcome,
+            Params: [new("gift_type_key", GiftTypes.FreeTickets)],
+            Fill: new Dictionary<string, LocalText> { ["gift"] = new($"{tickets} free gacha tickets", $"無料ガチャチケット{tickets}枚") },
+            Gift: [(PointKind.FreeTicket, tickets)]));
     }
 
     /// <summary>False when the player had completed it already.</summary>

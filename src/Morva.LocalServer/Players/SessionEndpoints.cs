@@ -32,6 +32,7 @@ internal static class SessionEndpoints
             player.LastLoginDay = today;
             player.LoginDays++;
             PlayerStore.Save(work, player);
+            MissionBook.Count(work, player.Id, MissionEvent.Login);
         }
 
         return new { token = call.Server.Tokens.Issue(work, account, TokenKind.Game) };

@@ -32,6 +32,7 @@ internal static class PublicRaceEntries
         new Ledger(work, player.Id).Charge(new Price(PublicRace.Rules.FeeKind, race.Fee), $"fee of public race {race.Id}");
         entry.Id = PublicRaceStore.AddEntry(work, entry);
         PublicRaceStore.Lock(work, horse.Id, locked: true);
+        PublicRaceMails.Entered(work, entry, race);
         return entry;
     }
 

@@ -104,6 +104,7 @@ internal static class PublicRaceSchedule
         {
             new Ledger(work, entry.PlayerId).Grant(new Price(Rules.FeeKind, race.Fee), $"refund of public race {race.Id}");
             PublicRaceStore.Lock(work, entry.HorseId, locked: false);
+            PublicRaceMails.Cancelled(work, entry, race);
         }
 
         race.Status = PublicRaceStatus.Refund;
@@ -117,6 +118,7 @@ internal static class PublicRaceSchedule
         foreach (var entry in PublicRaceStore.Entries(work, race.Id))
         {
             PublicRaceStore.Lock(work, entry.HorseId, locked: false);
+            PublicRaceMails.Finished(work, entry, race);
         }
 
         race.Status = PublicRaceStatus.Success;

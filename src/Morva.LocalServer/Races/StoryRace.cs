@@ -9,6 +9,9 @@ internal sealed record StoryRace(
     public const int FieldSize = 18;
     public const PointKind FeeKind = PointKind.Fgp;
 
+    /// <summary>Tells a story race's mail from those of public (1) and private (2) races.</summary>
+    public const int RaceType = 0;
+
     public ClassEntry Class => GameCatalog.Classes[ClassId];
 
     public WeatherEntry Conditions => GameCatalog.Weathers[Weather];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 
 namespace Morva.LocalServer;
@@ -82,6 +83,10 @@ internal static class StoryRaceEndpoints
         var outcome = report.QuitRace ? RaceOutcome.Nothing : RaceOutcome.Apply(work, horse, race, report.Position);
         HorseStore.Save(work, horse);
         new Ledger(work, player.Id).Grant(new Price(race.PrizeKind, outcome.Prize), $"prize of run {run.Id}");
+        if (!report.QuitRace)
+        {
+            Report(work, player, horse, race, run, report.Position, outcome.Prize);
+        }
 
         run.Place = report.QuitRace ? null : report.Position;
         run.DurationMs = report.Duration;
@@ -89,6 +94,32 @@ internal static class StoryRaceEndpoints
         run.Reply = JsonSerializer.Serialize(RaceView.Result(run, horse, outcome, player), Wire.Replies);
         RunStore.Save(work, run);
         return run.Reply;
+    }
+
+    /// <summary>The result goes to the race box too. The prize is paid with the result, so its mail only tells of it.</summary>
+    private static void Report(UnitOfWork work, Player player, Horse horse, StoryRace race, Run run, int place, int prize)
+    {
+        string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+        Mailbox.Send(work, player.Id, new Letter(
+            MailBox.Race,
+            prize > 0 ? MailCodes.RacePrize : MailCodes.RaceResult,
+            Params:
+            [
+                new("race_title_key", player.InOwnLanguage(race.Name)),
+                new("horse_name_key", player.InOwnLanguage(horse.Name)),
+                new("horse_place_key", Number(place)),
+                new("horse_reward_key", Number(prize)),
+                new("wgp_icon_key", race.PrizeKind.Code()),
+                new("race_type", Number(StoryRace.RaceType)),
+                new("horse_id_key", Number(horse.Id)),
+                new("race_id_key", Number(race.Id)),
+                new("horse_record_id_key", Number(run.Id)),
+            ]));
+        MissionBook.Count(work, player.Id, MissionEvent.StoryRace);
+        if (place == 1)
+        {
+            MissionBook.Count(work, player.Id, MissionEvent.StoryRaceWin);
+        }
     }
 
     private sealed record RunReport(int HistoryId, int HorseId, int RaceId, int Position, long Duration, bool QuitRace);

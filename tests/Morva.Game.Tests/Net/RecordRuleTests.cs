@@ -91,6 +91,8 @@ public sealed class RecordRuleTests : IDisposable
     [InlineData("wgp_icon_key", "wgp", "<sprite=4>")]
     [InlineData("race_title_key", "The Grand Autumn Handicap", "<color=#6EA500>The Grand Autum...</color>")]
     [InlineData("rgp_amount", "12", "12")]
+    [InlineData("user_name", "<b>Rider</b>", "<color=#6EA500><lt>b>Rider<lt>/b></color>")]
+    [InlineData("highest_bidder", "<color=red>Me", "<lt>color=red>Me")]
     public void A_mail_parameter_is_dressed_by_its_key(string key, string value, string shown) =>
         Assert.Equal(shown, new MailBoxParam { key = key, value = value }.Value);
 

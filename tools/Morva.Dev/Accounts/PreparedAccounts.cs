@@ -8,7 +8,7 @@ public static class PreparedAccounts
 {
     public const string Password = "paddock";
 
-    private static readonly PlayerSetup Settled = new() { HasReadGuides = true };
+    private static readonly PlayerSetup Settled = new() { HasReadGuides = true, HasCollectedBonuses = true };
 
     private static readonly PlayerSetup Veteran = Settled with
     {
@@ -20,7 +20,9 @@ public static class PreparedAccounts
 
     private static readonly Dictionary<string, PlayerSetup> Setups = new()
     {
-        ["new"] = new PlayerSetup(),
+        ["new"] = new PlayerSetup { HasCollectedBonuses = true },
+        ["daily"] = Veteran with { HasCollectedBonuses = false },
+        ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
         ["japanese"] = Veteran with { ReadsJapanese = true },
         ["veteran"] = Veteran,

@@ -1,3 +1,4 @@
+using Morva.Game.Social;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Shell;
@@ -22,15 +23,20 @@ public static partial class Bars
             .At(Anchor.Bottom, 0, -CardRadius).Named("BottomBar").Add(bar);
     }
 
-    public static UILeftBarHandle Left(Button gacha)
+    /// <summary>The left bar, and the badge of completed missions on its missions tile.</summary>
+    public static (UILeftBarHandle Bar, Chip Missions) Left(Button gacha)
     {
         var specials = Kit.TileButton("MENU_SPECIAL_CARDS", Icons.Gift).Until(ScreenIds.Success2CardPopup);
-        var mail = Kit.TileButton("MENU_MAIL", Icons.Mail).Until(ScreenIds.MailBoxWindow);
-        var missions = Kit.TileButton("MENU_MISSIONS", Icons.Flag).Until(ScreenIds.MissionMethodPopup)
-            .OnClick(() => UITopBarHandle.Current?.OnMissionBtn());
+        var unread = Kit.Badge().Hidden();
+        var mail = Kit.TileButton("MENU_MAIL", Icons.Mail).Until(ScreenIds.MailBoxWindow).Holding(unread);
+        mail.Owner.Add(new MailBoxNotificator { badge = unread, count = unread.Label });
+        var completed = Kit.Badge().Hidden();
+        var missions = Kit.TileButton("MENU_MISSIONS", Icons.Flag).Until(ScreenIds.MissionMethodPopup).Named("Missions")
+            .OnClick(() => UITopBarHandle.Current?.OnMissionBtn()).Holding(completed);
 
-        return Ui.Column(gacha, specials, mail, missions).Gap(Gap).At(Anchor.TopLeft, Margin, BelowTopBar).Named("LeftBar")
+        var bar = Ui.Column(gacha, specials, mail, missions).Gap(Gap).At(Anchor.TopLeft, Margin, BelowTopBar).Named("LeftBar")
             .Add(new UILeftBarHandle { m_buySetCardBtn = specials, m_mailBoxBtn = mail, _gachaAnimation = Twinkle(gacha) });
+        return (bar, completed);
     }
 
     /// <summary>A star that pops up on a button and then keeps pulsing.</summary>

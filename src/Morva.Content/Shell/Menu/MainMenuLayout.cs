@@ -1,3 +1,4 @@
+using Morva.Content.Social;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Shell;
@@ -22,7 +23,10 @@ internal static class MainMenuLayout
         var top = Bars.Top(isHome: true);
         var bottom = Bars.Bottom(breeding, auction);
 
-        var window = Kit.Screen("MainWindow", Bars.Left(gacha), actions, bottom, top).Add(new MainWindowController
+        var (left, missions) = Bars.Left(gacha);
+        var toast = RewardLayouts.Toast(missions.Owner, missions.Label);
+        top.missionNotice = toast;
+        var window = Kit.Screen("MainWindow", left, toast, actions, bottom, top).Add(new MainWindowController
         {
             rectTopBar = top.Rect,
             rectBotBar = bottom.Rect,

@@ -66,7 +66,7 @@ public sealed class MainMenuManager : MenuManagerBase
         if (listDataConfirm.Count == 0)
             return;
 
-        Signals.Get<DataComfirmLoginBonus>().Dispatch(listDataConfirm);
-        frame.OpenWindow(WindowKeys.PopupConfirmBonus);
+        // Shown only once claimed, so that it is not offered again on the next visit.
+        LoginBonusController.Claim(this, [.. listDataConfirm.Select(entry => entry.bonus.ToString())], listDataConfirm);
     }
 }

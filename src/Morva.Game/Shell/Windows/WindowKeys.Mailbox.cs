@@ -5,7 +5,7 @@ public static partial class WindowKeys
 {
     public static readonly WindowKey<WindowProperties> LoginBonusPopup = new(ScreenIds.LoginBonusPopup);
 
-    public static readonly WindowKey<WindowProperties> MailBoxWindow = new(ScreenIds.MailBoxWindow);
+    public static readonly WindowKey<Social.MailBoxPopupProperties> MailBoxWindow = new(ScreenIds.MailBoxWindow);
 
     public static readonly WindowKey<WindowProperties> MissionMethodPopup = new(ScreenIds.MissionMethodPopup);
 

@@ -16,7 +16,7 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
 
     public static DataConfirmLogin Of(DailyLoginBonus due, Bonus kind)
     {
-        var entry = new DataConfirmLogin($"{due.login_count} {LocalizationManager.GetText("MENU_DAYS")}", kind);
+        var entry = new DataConfirmLogin(DayText(due.login_count, kind), kind);
 
         string Describe(string key, object amount) => LocalizationManager.Format(key, due.login_count, amount);
 
@@ -48,6 +48,10 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
             _ => entry,
         };
     }
+
+    /// <summary>"Day 3" for the calendar, "Week 2" for the weekly bonus; the deposit bonus is named for itself.</summary>
+    public static string DayText(int count, Bonus kind) => LocalizationManager.Format(
+        kind switch { Bonus.weekly => "LB_WEEK_N", Bonus.deposit => "LB_DEPOSIT_DAY", _ => "LB_DAY_N" }, count);
 
     private static string PictureOf(LoginBonusItems items) => $"{items.item.code}_x{items.quantity}";
 

@@ -12,6 +12,9 @@ public enum MailBoxType
 /// <summary>One mail. Its title and content are templates in which "[key]" stands for the parameter of that key.</summary>
 public sealed class MailBoxData
 {
+    /// <summary>The <see cref="groupType"/> of a system mail that lists unclaimed missions.</summary>
+    public const int MissionNoticeGroup = 2;
+
     public int id;
     public int type;
     public int groupType;

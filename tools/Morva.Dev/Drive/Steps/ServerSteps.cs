@@ -1,3 +1,4 @@
+using Morva.Catalog;
 using Morva.LocalServer;
 
 namespace Morva.Dev;
@@ -38,6 +39,29 @@ public static class ServerSteps
 
     [Step("server expire-tokens", "make every token invalid")]
     public static void ExpireTokens(DrivenGame game) => game.Server.Admin.ExpireTokens();
+
+    [Step("send gift", "the server sends the prepared account a gift of that many points of a kind, as a reward would")]
+    public static void SendGift(DrivenGame game, PointKind kind, int points)
+    {
+        var reason = new LocalText("A reward from the stewards", "主催者からの贈り物");
+        var gift = new LocalText($"{points:N0} {kind.ToString().ToUpperInvariant()}", $"{points:N0} {kind.ToString().ToUpperInvariant()}");
+        game.Server.Admin.SendMail(game.Account ?? throw new StepFailedException("No account was prepared."), new Letter(
+            MailBox.Gift, MailCodes.Gift, Params: [new("gift_type_key", GiftTypes.Points)],
+            Fill: new Dictionary<string, LocalText> { ["reason"] = reason, ["gift"] = gift }, Gift: [(kind, points)]));
+    }
+
+    [Step("send notice", "the server sends the prepared account a notice of two daily missions left unclaimed yesterday")]
+    public static void SendNotice(DrivenGame game) =>
+        game.Server.Admin.SendMail(game.Account ?? throw new StepFailedException("No account was prepared."), new Letter(
+            MailBox.System, MailCodes.MissionsUnclaimed,
+            Params:
+            [
+                new("mission_close_date_key", "2026-06-03"), new("mission_type_key", "1"), new("missions_unclaimed_str_key", "2"),
+                new("reward_rgp_key", "80"), new("reward_wqo_key", "0"),
+            ],
+            Fill: new Dictionary<string, LocalText> { ["kind"] = new("daily", "デイリー") },
+            Gift: [(PointKind.Rgp, 80)],
+            GroupType: Mailbox.MissionNotice));
 
     [Step("expect-balance", "the server holds that many points of a kind for the prepared account")]
     public static void ExpectBalance(DrivenGame game, PointKind kind, int points)

@@ -1,0 +1,13 @@
+namespace Morva.Content.Social;
+
+/// <summary>The mailbox, the login calendar and the missions.</summary>
+internal sealed class RewardContent : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        content.Popup(WindowKeys.MailBoxWindow, MailLayout.MailBox);
+        content.Popup(WindowKeys.LoginBonusPopup, RewardLayouts.LoginBonus);
+        content.Popup(WindowKeys.PopupConfirmBonus, RewardLayouts.ConfirmBonus);
+        content.Popup(WindowKeys.MissionMethodPopup, RewardLayouts.Missions);
+    }
+}

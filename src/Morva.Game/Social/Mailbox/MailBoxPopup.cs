@@ -1,0 +1,278 @@
+namespace Morva.Game.Social;
+
+public sealed class MailBoxPopupProperties : WindowProperties;
+
+/// <summary>
+/// The mailbox: a tab for each box, each a list that pages in ten mails at a time as it is scrolled down, with a refresh,
+/// a mark-all-read, unread badges on the tabs, and a prompt to claim everything when the server reports a full box.
+/// </summary>
+public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
+{
+    public enum BoxTab { None, Gift, Race, System }
+
+    private const int PageSize = 10;
+    private const float PagingEdge = 0.03f;
+    private const float SettleSeconds = 0.5f;
+    private const float SelectedScale = 1.1f;
+
+    public required Button closeButton;
+    public required Button giftTab;
+    public required Button raceTab;
+    public required Button systemTab;
+
+    /// <summary>The tabs' selection marks, in the order gift, race, system.</summary>
+    public required SceneObject[] tabMarkers;
+
+    public required Button refreshButton;
+    public required Button markAllReadButton;
+    public required ListView giftList;
+    public required ListView raceList;
+    public required ListView systemList;
+    public required ScrollView giftScroll;
+    public required ScrollView raceScroll;
+    public required ScrollView systemScroll;
+    public required Func<AListViewItem> giftTemplate;
+    public required Func<AListViewItem> raceTemplate;
+    public required Func<AListViewItem> systemTemplate;
+
+    /// <summary>The tabs' unread badges and their counts, in the order gift, race, system.</summary>
+    public required SceneObject[] tabBadges;
+
+    public required Label[] tabCounts;
+    public required SceneObject loading;
+    public required SceneObject emptyNotice;
+
+    private static BoxTab currentTab = BoxTab.Race;
+
+    private readonly Dictionary<MailBoxType, Box> boxes = [];
+    private UnreadCountRequest? counter;
+    private bool isLoadMailBoxMore;
+    private bool isShowFullMailBox;
+    private bool isShowFullGiftBox;
+    private bool propertiesSet;
+
+    public static MailBoxPopup? Instance { get; private set; }
+
+    public static BoxTab CurrentTab => currentTab;
+
+    public void UpdateUnreadMailbox() => (counter ??= new UnreadCountRequest(this, ShowCounts)).Ask();
+
+    /// <summary>Reads a mail: the success action runs on the server's agreement, the failure action gets its message key.</summary>
+    public void SetMailRead(int mailId, Action? success, Action<string>? failure = null) =>
+        ServerCall.For(this, done => MailboxApiHelper.Instance.MarkAsRead(mailId, done))
+            .OnRefused(reply => failure?.Invoke(reply.message))
+            .Send(() => success?.Invoke());
+
+    /// <summary>Deletes a mail; once the server agrees its row goes, and the box is shown again from its first page.</summary>
+    public void DeleteMail(MailBoxController controller, int mailId) =>
+        ServerCall.For(this, done => MailboxApiHelper.Instance.DeleteMailBox(mailId, done)).CoveredBy(loading).Send(() =>
+        {
+            controller.Remove(mailId);
+            Invoke(() => ReloadFirstPage(boxes[controller.Box]), SettleSeconds);
+        });
+
+    public void OnGiftBoxClick() => ShowTab(BoxTab.Gift);
+
+    public void OnRaceBoxClick() => ShowTab(BoxTab.Race);
+
+    public void OnSystemBoxClick() => ShowTab(BoxTab.System);
+
+    public override void UI_Close()
+    {
+        propertiesSet = false;
+        base.UI_Close();
+        foreach (var box in boxes.Values)
+        {
+            box.Scroll.NormalizedY = 1;
+            box.List.ClearListItem();
+            box.Controller.notifications.Clear();
+            (box.Page, box.IsLoaded, box.IsAllRead) = (1, false, false);
+        }
+
+        (isLoadMailBoxMore, isShowFullMailBox, isShowFullGiftBox) = (false, false, false);
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance.IsAlive() && Instance != this)
+        {
+            Owner.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Add(new GiftBoxController(this, giftTemplate, giftList), giftScroll, BoxTab.Gift, 0);
+        Add(new RaceBoxController(this, raceTemplate, raceList), raceScroll, BoxTab.Race, 1);
+        Add(new SystemBoxController(this, systemTemplate, systemList), systemScroll, BoxTab.System, 2);
+        closeButton.Clicked.Add(UI_Close);
+        giftTab.Clicked.Add(OnGiftBoxClick);
+        raceTab.Clicked.Add(OnRaceBoxClick);
+        systemTab.Clicked.Add(OnSystemBoxClick);
+        refreshButton.Clicked.Add(Refresh);
+        markAllReadButton.Clicked.Add(MarkAllRead);
+        Listen(Signals.Get<UpdateMailboxNotice>(), UpdateUnreadMailbox);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        if (propertiesSet)
+            return;
+
+        propertiesSet = true;
+        UpdateUnreadMailbox();
+        ShowTab(currentTab == BoxTab.None ? BoxTab.Race : currentTab);
+        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Silent().Send<Care.CureHorseData>(cures => HorsesManager.Instance.cureHorseData = cures);
+    }
+
+    private void Add(MailBoxController controller, ScrollView scroll, BoxTab tab, int index)
+    {
+        var box = new Box(controller, scroll, controller.Box == MailBoxType.GiftBox ? giftList : controller.Box == MailBoxType.RaceBox ? raceList : systemList, tab, index);
+        boxes[controller.Box] = box;
+        scroll.Scrolled.Add(_ => OnScrolled(box));
+    }
+
+    private Box BoxOf(BoxTab tab) => boxes.Values.First(box => box.Tab == tab);
+
+    // Whatever tab is shown starts from its first page, so a list never shows a later page alone.
+    private void ShowTab(BoxTab tab)
+    {
+        currentTab = tab;
+        var box = BoxOf(tab);
+        foreach (var other in boxes.Values)
+        {
+            other.Scroll.Owner.SetActive(other == box);
+            tabMarkers[other.Index].SetActive(other == box);
+            Button tabButton = other.Tab switch { BoxTab.Gift => giftTab, BoxTab.Race => raceTab, _ => systemTab };
+            tabButton.Owner.LocalScale = new Vector3(other == box ? SelectedScale : 1);
+        }
+
+        emptyNotice.SetActive(false);
+        box.IsLoaded = true;
+        markAllReadButton.Interactable = !box.IsAllRead;
+        ReloadFirstPage(box);
+    }
+
+    private void ReloadFirstPage(Box box)
+    {
+        box.Page = 1;
+        box.Scroll.NormalizedY = 1;
+        FullLoad(box);
+    }
+
+    private void FullLoad(Box box) =>
+        ServerCall.For(this, done => MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, box.Page, PageSize, done))
+            .Silent().CoveredBy(loading).Send<MailBoxListData>(page =>
+            {
+                box.Controller.CreateNotificationList(page.content, forceRefresh: true, appendNew: false);
+                box.LastPage = page.total_page;
+                isLoadMailBoxMore = false;
+                if (box.Tab == currentTab)
+                    emptyNotice.SetActive(page.total_elements == 0);
+                if (page.need_claim_all)
+                    OfferClaimAll(box.Controller.Box);
+                box.IsAllRead = page.content.All(mail => mail.is_read);
+                if (box.Tab == currentTab)
+                    markAllReadButton.Interactable = !box.IsAllRead;
+            });
+
+    private void OnScrolled(Box box)
+    {
+        if (box.Tab != currentTab || box.Scroll.NormalizedY >= PagingEdge || isLoadMailBoxMore || box.Page >= box.LastPage || !propertiesSet)
+            return;
+
+        isLoadMailBoxMore = true;
+        var page = ++box.Page;
+        ServerCall.For(this, done => MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, page, PageSize, done))
+            .Silent().Send<MailBoxListData>(more =>
+            {
+                if (box.Tab == currentTab)
+                    emptyNotice.SetActive(more.total_elements == 0);
+                box.Controller.CreateNotificationList(more.content, forceRefresh: false, appendNew: true);
+                box.LastPage = more.total_page;
+                Invoke(() => isLoadMailBoxMore = false, SettleSeconds);
+            });
+    }
+
+    private void Refresh()
+    {
+        UpdateUnreadMailbox();
+        ReloadFirstPage(BoxOf(currentTab));
+    }
+
+    private void MarkAllRead()
+    {
+        var box = BoxOf(currentTab);
+        box.IsAllRead = true;
+        markAllReadButton.Interactable = false;
+        ServerCall.For(this, done => MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box, done)).CoveredBy(loading)
+            .WithoutRetry().Send(() =>
+            {
+                UpdateUnreadMailbox();
+                box.Controller.MarkAllMailRead();
+                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+            });
+    }
+
+    private void OfferClaimAll(MailBoxType full)
+    {
+        var isGift = full == MailBoxType.GiftBox;
+        if (isGift ? isShowFullGiftBox : isShowFullMailBox)
+            return;
+
+        if (isGift)
+            isShowFullGiftBox = true;
+        else
+            isShowFullMailBox = true;
+        UIManager.Instance.ShowMessagePopup("MB_FULL_BOX", ClaimAll, useLocalize: true);
+    }
+
+    private void ClaimAll() => ServerCall.For(this, MailboxApiHelper.Instance.ClaimAll).WithoutRetry().Send(() =>
+    {
+        isLoadMailBoxMore = true;
+        UpdateUnreadMailbox();
+        UITopBarHandle.Current?.UpdatePoint();
+        foreach (var box in boxes.Values)
+            box.Controller.DeleteAllMail();
+        Invoke(() => isLoadMailBoxMore = false, SettleSeconds);
+    });
+
+    private void ShowCounts(UnreadMailNumberData counts)
+    {
+        MailBoxNotificator.Current?.UpdateUnreadMail(counts.Total);
+        foreach (var (index, count) in new[] { counts.giftbox, counts.racebox, counts.systembox }.Index())
+        {
+            tabCounts[index].Text = MailBoxPopupData.CountText(count);
+            tabBadges[index].SetActive(count != 0);
+        }
+    }
+
+    private sealed class Box(MailBoxController controller, ScrollView scroll, ListView list, BoxTab tab, int index)
+    {
+        public MailBoxController Controller => controller;
+
+        public ScrollView Scroll => scroll;
+
+        public ListView List => list;
+
+        public BoxTab Tab => tab;
+
+        public int Index => index;
+
+        public int Page { get; set; } = 1;
+
+        public int LastPage { get; set; }
+
+        public bool IsLoaded { get; set; }
+
+        public bool IsAllRead { get; set; }
+    }
+}

@@ -1,0 +1,152 @@
+using System.Globalization;
+
+namespace Morva.Game.Social;
+
+/// <summary>
+/// The race box. A result reads its mail, which pays a story race's prize, and tells how the horse did; public and private
+/// race mails lead to those races' screens, and their rows stay shut while the game has none.
+/// </summary>
+public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> template, ListView list)
+    : MailBoxController(popup, MailBoxType.RaceBox, template, list)
+{
+    private const string StoryRace = "0";
+    private const string PrivateRace = "2";
+    private const int MostClaims = 3;
+
+    /// <summary>Whether a tap on the unread mail would lead anywhere in this game.</summary>
+    public static bool CanOpen(MailBoxData mail)
+    {
+        var raceType = mail.GetParamByKey("race_type")?.value;
+        var menu = raceType == PrivateRace ? SceneNameType.PrivateRaceMenu : SceneNameType.PublicRaceMenu;
+        return mail.code switch
+        {
+            "mbox_005" or "mbox_006" or "mbox_008" or "mbox_009" or "mbox_010" or "mbox_011" => true,
+            "mbox_007" => GameSceneManager.Exists(SceneNameType.PrivateRaceMenu),
+            "mbox_001" or "mbox_002" when raceType == StoryRace => true,
+            "mbox_001" or "mbox_002" or "mbox_003" or "mbox_004" => mail.GetParamByKey("horse_id_key") is not null && GameSceneManager.Exists(menu),
+            _ => false,
+        };
+    }
+
+    /// <summary>Tells how a horse did: why it could not go on, where it finished, and what it won.</summary>
+    public static string ResultNotice(MailBoxData mail, bool isPrivate)
+    {
+        string Shown(string key) => mail.GetParamByKey(key)?.Value ?? "";
+        var horse = Shown("horse_name_key");
+        var head = HorseState(mail) switch
+        {
+            HorseCondition.Gone => LocalizationManager.Format("MB_HORSE_RETIRE", horse),
+            HorseCondition.Curing => LocalizationManager.Format("MB_HORSE_CURE", horse),
+            _ => "",
+        };
+        var placeText = Shown("horse_place_key");
+        var place = isPrivate ? placeText : Ordinal(placeText);
+        var body = LocalizationManager.Format("MB_HORSE_NOTICE", horse, Gold(Shown("race_title_key")), Gold(place));
+        var raceType = mail.GetParamByKey("race_type")?.value;
+        var reward = mail.GetParamByKey("horse_reward_key")?.value is { } amount && amount != "0"
+            ? LocalizationManager.Format("MB_CLAIM_REWARD", Gold(Markup.Escape(amount)),
+                $"<sprite={CoinUtils.ConvertCoinCodeToInt(RaceNotificationRaceType1.PrizeCoin(raceType))}>")
+            : "";
+        return string.Join('\n', new[] { head, body, reward }.Where(line => line.Length > 0));
+    }
+
+    /// <summary>"1st", "2nd", "3rd", and "th" after any other place.</summary>
+    public static string Ordinal(string place) =>
+        int.TryParse(place, CultureInfo.InvariantCulture, out var number) ? place + RaceNotificationRaceType1.PlaceSuffix(number) : place + "th";
+
+    protected override void Open(AMailRow row, MailBoxData mail)
+    {
+        if (!CanOpen(mail))
+            return;
+
+        var raceType = mail.GetParamByKey("race_type")?.value;
+        switch (mail.code)
+        {
+            case "mbox_001" or "mbox_002" when raceType == StoryRace:
+                MarkRead(mail, () => ShowResult(mail, isPrivate: false));
+                break;
+            case "mbox_001" or "mbox_002" when raceType == PrivateRace:
+                MarkRead(mail, () => Leave(SceneNameType.PrivateRaceMenu));
+                break;
+            case "mbox_001" or "mbox_002":
+                ClaimPublic(mail, 1);
+                break;
+            case "mbox_003" or "mbox_004":
+                MarkRead(mail, () => Leave(raceType == PrivateRace ? SceneNameType.PrivateRaceMenu : SceneNameType.PublicRaceMenu));
+                break;
+            case "mbox_007":
+                MarkRead(mail, null);
+                Leave(SceneNameType.PrivateRaceMenu);
+                break;
+            default:
+                MarkRead(mail, null);
+                break;
+        }
+    }
+
+    private enum HorseCondition { Available, Gone, Curing }
+
+    private static HorseCondition HorseState(MailBoxData mail)
+    {
+        var id = int.TryParse(mail.GetParamByKey("horse_id_key")?.value, CultureInfo.InvariantCulture, out var number) ? number : -1;
+        var manager = HorsesManager.Instance;
+        if (manager.GetHorseDataByID(id) is not { } horse || horse.IsRetired || horse.IsMaxAge)
+            return HorseCondition.Gone;
+
+        return manager.cureHorseData?.horse_cure.Any(cure => cure.id == id) == true ? HorseCondition.Curing : HorseCondition.Available;
+    }
+
+    private static string Gold(string text) => $"<color=#FFCF00>{text}</color>";
+
+    private static void ShowResult(MailBoxData mail, bool isPrivate)
+    {
+        var notice = ResultNotice(mail, isPrivate);
+        if (mail.code == "mbox_001")
+            UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("MB_RACE_RESULT"), notice + "\n<size=200%><sprite=9></size>");
+        else
+            UIManager.Instance.ShowMessagePopup(notice);
+    }
+
+    private void Leave(SceneNameType scene)
+    {
+        boxPopup.UI_Close();
+        GameSceneManager.Instance.GoToScene(scene);
+    }
+
+    private void MarkRead(MailBoxData mail, Action? then) => boxPopup.SetMailRead(mail.id, () =>
+    {
+        ShowRead(mail);
+        boxPopup.UpdateUnreadMailbox();
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        then?.Invoke();
+    });
+
+    // A claim whose answer is lost is asked again a few times; the mail is read once the claim has gone through.
+    private void ClaimPublic(MailBoxData mail, int attempt)
+    {
+        if (!int.TryParse(mail.GetParamByKey("horse_record_id_key")?.value, CultureInfo.InvariantCulture, out var record))
+            return;
+
+        PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
+        {
+            if (!boxPopup.IsAlive())
+                return;
+
+            switch (ok && code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(text) : null)
+            {
+                case { status: 200 }:
+                    MarkRead(mail, () => ShowResult(mail, isPrivate: false));
+                    break;
+                case { } refused:
+                    UIManager.Instance.ShowMessagePopup(refused.message, useLocalize: true);
+                    break;
+                case null when attempt < MostClaims:
+                    ClaimPublic(mail, attempt + 1);
+                    break;
+                default:
+                    UIManager.Instance.ShowReconnectPopup();
+                    break;
+            }
+        });
+    }
+}

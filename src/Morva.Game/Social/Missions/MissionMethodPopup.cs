@@ -1,0 +1,195 @@
+using System.Globalization;
+
+namespace Morva.Game.Social;
+
+/// <summary>
+/// The missions of one kind at a time, with the kind's progress and milestones, the counts of completed missions on the
+/// tabs, a claim on each completed mission and a claim of them all.
+/// </summary>
+public sealed class MissionMethodPopup : AWindowController
+{
+    private const int PageSize = 20;
+    private const float SelectedScale = 1.1f;
+    private const float DimMilestone = 0.3f;
+
+    public required Button _btnDailyMission;
+    public required Button _btnWeeklyMission;
+    public required Button _btnOverallMission;
+
+    /// <summary>The tabs' selection marks, their badges and the badges' counts, each in the order daily, weekly, overall.</summary>
+    public required SceneObject[] _tabSelected;
+
+    public required SceneObject[] _tabBadges;
+    public required Label[] _tabCounts;
+    public required Button _btnClaimAll;
+    public required Button _btnClose;
+    public required Image _imgLargeIcon;
+    public required Sprite[] _spriteMissionIcon;
+    public required Image _imgProgress;
+    public required Label _textProgress;
+    public required Label _textToken;
+
+    /// <summary>One row of milestones for each kind; each milestone's label holds its number.</summary>
+    public required SceneObject[] _progressLine;
+
+    public required Func<MissionUIElement> _prefabMissionButton;
+    public required SceneObject _missionContent;
+    public required SceneObject emptyNotice;
+
+    private static MissionType _currentTab = MissionType.DAILY;
+
+    private int loads;
+
+    public static MissionType CurrentTab => _currentTab;
+
+    public void Reload()
+    {
+        LoadCounters();
+        LoadMissions(_currentTab);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Listen(Signals.Get<ReloadMissionData>(), Reload);
+        _btnDailyMission.Clicked.Add(() => ShowTab(MissionType.DAILY));
+        _btnWeeklyMission.Clicked.Add(() => ShowTab(MissionType.WEEKLY));
+        _btnOverallMission.Clicked.Add(() => ShowTab(MissionType.OVERALL));
+        _btnClaimAll.Clicked.Add(ClaimAll);
+        _btnClose.Clicked.Add(Close);
+        Highlight(_currentTab);
+    }
+
+    private void ShowTab(MissionType kind)
+    {
+        _currentTab = kind;
+        Highlight(kind);
+        LoadMissions(kind);
+    }
+
+    private void Highlight(MissionType kind)
+    {
+        var tabs = new[] { _btnDailyMission, _btnWeeklyMission, _btnOverallMission };
+        foreach (var (index, tab) in tabs.Index())
+        {
+            var selected = index == (int)kind - 1;
+            _tabSelected[index].SetActive(selected);
+            tab.Owner.LocalScale = new Vector3(selected ? SelectedScale : 1);
+            _progressLine[index].SetActive(selected);
+        }
+
+        _imgLargeIcon.Sprite = _spriteMissionIcon[(int)kind - 1];
+    }
+
+    private void LoadCounters() =>
+        ServerCall.For(this, MissionApiHelper.Instance.GetCommonMission).Send<CommonMission>(counters =>
+        {
+            _textToken.Text = counters.rgp.ToString("N0", CultureInfo.InvariantCulture);
+            foreach (var (index, count) in new[] { counters.daily_completed, counters.weekly_completed, counters.overall_completed }.Index())
+            {
+                _tabBadges[index].SetActive(count != 0);
+                _tabCounts[index].Text = count.ToString(CultureInfo.InvariantCulture);
+            }
+        });
+
+    // Only the answer to the latest asking is shown, so a slow reply cannot put back an older list.
+    private void LoadMissions(MissionType kind)
+    {
+        var load = ++loads;
+        ServerCall.For(this, done => MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize, done))
+            .Send<MissionData>(data =>
+            {
+                if (load == loads && kind == _currentTab)
+                    Show(data);
+            });
+    }
+
+    private void Show(MissionData data)
+    {
+        _imgProgress.FillAmount = Fraction(data.complete_progress, data.total_progress);
+        _textProgress.Text = LocalizationManager.Format("TEXT_COMPLETE_PROGRESS", LocalizationManager.GetText("TEXT_COMPLETE"), data.complete_progress, data.total_progress);
+        _btnClaimAll.Interactable = data.user_mission_progress.Any(mission => mission.status == (int)UserMissionStatus.COMPLETED);
+        foreach (var milestone in _progressLine.Where(line => line.ActiveInHierarchy).SelectMany(line => line.Children))
+        {
+            if (milestone.GetInChildren<Label>() is { } label && int.TryParse(label.Text, CultureInfo.InvariantCulture, out var number) &&
+                milestone.Get<CanvasGroup>() is { } group)
+                group.Alpha = data.complete_progress < number ? DimMilestone : 1;
+        }
+
+        _missionContent.DestroyChildren();
+        foreach (var mission in data.user_mission_progress)
+            Scenes.Instantiate(_prefabMissionButton, _missionContent).InitUI(mission);
+        emptyNotice.SetActive(data.user_mission_progress.Count == 0);
+    }
+
+    private void ClaimAll() =>
+        ServerCall.For(this, done => MissionApiHelper.Instance.MissionClaimAll(_currentTab, done)).WithoutRetry().Send(() =>
+        {
+            Reload();
+            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        });
+
+    private void Close()
+    {
+        UI_Close();
+        Signals.Get<LoadUIMissionNotification>().Dispatch();
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+    }
+
+    /// <summary>How far a bar is filled; empty when there is nothing to fill it towards.</summary>
+    public static float Fraction(int done, int total) => total <= 0 ? 0 : Math.Clamp((float)done / total, 0, 1);
+}
+
+/// <summary>One mission: its badge, text and progress, its rewards, and a claim while it is completed.</summary>
+public sealed class MissionUIElement : Component
+{
+    public required Image _imgIcon;
+    public required Func<string, Sprite?> badges;
+    public required Label _textContent;
+    public required Label _textProgress;
+    public required Image _imgProgress;
+    public required SceneObject _imgCompleted;
+    public required SceneObject _claimBg;
+    public required SceneObject _transformReward;
+    public required Func<Sprite, string, SceneObject> _prefabReward;
+    public required Sprite[] spritesRewardIcon;
+    public required Button _btnClaim;
+
+    private Mission _dataMissionUI = new();
+
+    public Mission UIProperties => _dataMissionUI;
+
+    public void InitUI(Mission mission)
+    {
+        _dataMissionUI = mission;
+        Owner.Name = mission.badge_id;
+        _transformReward.DestroyChildren();
+        _imgIcon.Sprite = badges(mission.badge_id);
+        _textContent.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
+        var status = (UserMissionStatus)mission.status;
+        _claimBg.SetActive(status == UserMissionStatus.CLAIMED);
+        _imgCompleted.SetActive(status == UserMissionStatus.COMPLETED);
+        _transformReward.SetActive(status != UserMissionStatus.CLAIMED);
+        _btnClaim.Owner.SetActive(status == UserMissionStatus.COMPLETED);
+        _textProgress.Text = $"{mission.progress} / {mission.complete_threshold}";
+        _imgProgress.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
+        if (mission.mission_reward.wqo != 0)
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], mission.mission_reward.wqo.ToString("N0", CultureInfo.InvariantCulture)));
+        if (mission.mission_reward.rgp != 0)
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], mission.mission_reward.rgp.ToString("N0", CultureInfo.InvariantCulture)));
+    }
+
+    protected override void Awake() => _btnClaim.Clicked.Add(Claim);
+
+    private void Claim()
+    {
+        if (_dataMissionUI.status != (int)UserMissionStatus.COMPLETED)
+            return;
+
+        ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).WithoutRetry().Send(() =>
+        {
+            Signals.Get<ReloadMissionData>().Dispatch();
+            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        });
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Morva.Game.Social;
+
+/// <summary>
+/// The mission toast of the main menu's top bar: a badge with the number of completed missions, and a panel that slides
+/// and fades in for each mission whose progress the server reports as new, one after the other, without ever leaving the
+/// screen. A tap opens the missions.
+/// </summary>
+public sealed class UIMissionNotification : Component, IMissionNotice
+{
+    private const float ShownX = 24;
+    private const float HiddenX = 4;
+    private const float SlideSeconds = 0.5f;
+    private const float StaySeconds = 2;
+    private const float FirstWait = 5.1f;
+    private const float LaterWait = 3.1f;
+
+    public required Func<string, Sprite?> m_spriteBages;
+    /// <summary>The sliding panel, shown only while it slides in, stays and slides out.</summary>
+    public required SceneObject m_contentParent;
+    public required SceneObject m_badge;
+    public required Label m_textNoticeNumber;
+    public required Label m_textMissionName;
+    public required Label m_textMissionProgress;
+    public required Image m_imgMissionIcon;
+    public required Image m_imgMissionProgess;
+    public required Button m_btnMission;
+
+    private List<Mission> m_listMission = [];
+    private Action? m_action;
+
+    public void OnSetButton(Action? action)
+    {
+        if (action is null)
+            return;
+
+        m_action = action;
+        m_btnMission.Clicked.Add(action);
+    }
+
+    protected override void Awake() => Signals.Get<LoadUIMissionNotification>().AddListener(Load);
+
+    protected override void OnEnable() => Load();
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<LoadUIMissionNotification>().RemoveListener(Load);
+        if (m_action is not null)
+            m_btnMission.Clicked.Remove(m_action);
+    }
+
+    private void Load()
+    {
+        MissionApiHelper.Instance.GetMissionNotice((ok, code, text) =>
+        {
+            if (!this.IsAlive() || !ok || code != ErrorCode.Successed ||
+                Replies.Read<MissionNoticeReponse>(text) is not { status: 200, data: { } news })
+                return;
+
+            m_listMission = news;
+            if (Owner.ActiveInHierarchy && news.Count > 0)
+                StartRoutine(Present());
+        });
+        MissionApiHelper.Instance.GetCommonMission((ok, code, text) =>
+        {
+            if (!this.IsAlive() || !ok || code != ErrorCode.Successed ||
+                Replies.Read<CommonMissionRespone>(text) is not { status: 200, data: { } counters })
+                return;
+
+            var total = counters.daily_completed + counters.weekly_completed + counters.overall_completed;
+            m_badge.SetActive(total != 0);
+            m_textNoticeNumber.Text = total.ToString(CultureInfo.InvariantCulture);
+        });
+    }
+
+    private IEnumerator Present()
+    {
+        for (var index = 0; index < m_listMission.Count; index++)
+        {
+            Show(m_listMission[index], isFirst: index == 0);
+            yield return Wait.Seconds(index == 0 ? FirstWait : LaterWait);
+        }
+    }
+
+    private void Show(Mission mission, bool isFirst)
+    {
+        m_textMissionName.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
+        m_textMissionProgress.Text = $"{mission.progress}/{mission.complete_threshold}";
+        m_imgMissionIcon.Sprite = m_spriteBages(mission.badge_id);
+        m_imgMissionProgess.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
+        var rect = m_contentParent.Rect;
+        var fade = m_contentParent.Get<CanvasGroup>() ?? m_contentParent.Add(new CanvasGroup());
+        var slide = Tween.Sequence();
+        if (isFirst)
+            slide.AppendInterval(StaySeconds);
+        slide.AppendCallback(() =>
+            {
+                (rect.Position, fade.Alpha) = (rect.Position with { X = HiddenX }, 0);
+                m_contentParent.SetActive(true);
+            })
+            .Append(rect.TweenPositionX(ShownX, SlideSeconds)).Join(fade.TweenAlpha(1, SlideSeconds))
+            .AppendInterval(StaySeconds)
+            .Append(rect.TweenPositionX(HiddenX, SlideSeconds)).Join(fade.TweenAlpha(0, SlideSeconds))
+            .AppendCallback(() => m_contentParent.SetActive(false));
+        slide.SetTarget(this);
+    }
+}

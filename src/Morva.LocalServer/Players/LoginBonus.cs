@@ -1,0 +1,136 @@
+using System.Globalization;
+using Morva.Catalog;
+
+namespace Morva.LocalServer;
+
+/// <summary>
+/// The login bonuses: a day of the calendar once a day (the calendar moves on one day with each claim), the weekly bonus
+/// once a week, and the deposit bonus on a day when the player deposited points. Each is paid once in its period.
+/// </summary>
+internal static class LoginBonus
+{
+    /// <summary>Stored, and named as the client claims them.</summary>
+    public enum Kind { Daily, Weekly, Deposit }
+
+    private const int DaysAWeek = 7;
+
+    public static bool IsDue(UnitOfWork work, int playerId, Kind kind) =>
+        (kind != Kind.Deposit || DepositedToday(work, playerId)) &&
+        work.First<int>("SELECT COUNT(*) FROM LoginBonuses WHERE PlayerId = @playerId AND Kind = @kind AND Period = @period",
+            new { playerId, kind, period = Period(work, kind) }) == 0;
+
+    /// <summary>The calendar's day that the next daily claim pays, from 1.</summary>
+    public static LoginBonusEntry Today(UnitOfWork work, int playerId)
+    {
+        var claimed = work.First<int>("SELECT COUNT(*) FROM LoginBonuses WHERE PlayerId = @playerId AND Kind = @kind",
+            new { playerId, kind = Kind.Daily });
+        return GameCatalog.LoginCalendar[claimed % GameCatalog.LoginCalendar.Count];
+    }
+
+    public static LoginBonusEntry Entry(UnitOfWork work, int playerId, Kind kind) => kind switch
+    {
+        Kind.Daily => Today(work, playerId),
+        Kind.Weekly => GameCatalog.LoginBonuses[LoginBonusEntry.Weekly],
+        _ => GameCatalog.LoginBonuses[LoginBonusEntry.Deposit],
+    };
+
+    /// <summary>The bonuses as the user info carries them; the calendar is listed only while today's day is due.</summary>
+    public static Bonuses View(UnitOfWork work, Player player)
+    {
+        var notDue = new { type = -1 };
+        object Due(Kind kind, int day) => IsDue(work, player.Id, kind) ? Wire(Entry(work, player.Id, kind), day) : notDue;
+        var today = Today(work, player.Id);
+        var weeks = work.First<int>("SELECT COUNT(*) FROM LoginBonuses WHERE PlayerId = @Id AND Kind = @kind",
+            new { player.Id, kind = Kind.Weekly }) + 1;
+        var dailyDue = IsDue(work, player.Id, Kind.Daily);
+        return new Bonuses(
+            dailyDue ? Wire(today, today.Id) : notDue,
+            dailyDue ? [.. GameCatalog.LoginCalendar.Select(day => Wire(day, day.Id))] : [],
+            Due(Kind.Weekly, weeks),
+            Due(Kind.Deposit, player.LoginDays));
+    }
+
+    /// <summary>Pays those of the bonuses that are due, and leaves a read mail in the gift box that says what each paid.</summary>
+    public static List<Kind> Claim(UnitOfWork work, Player player, IEnumerable<Kind> asked)
+    {
+        var paid = asked.Distinct().Where(kind => IsDue(work, player.Id, kind)).ToList();
+        foreach (var kind in paid)
+        {
+            var entry = Entry(work, player.Id, kind);
+            work.Execute(
+                "INSERT INTO LoginBonuses (PlayerId, Kind, Period, Day, ClaimedAt) VALUES (@Id, @kind, @period, @day, @at)",
+                new { player.Id, kind, period = Period(work, kind), day = entry.Id, at = work.NowMs });
+            var ledger = new Ledger(work, player.Id);
+            var reason = $"{kind.ToString().ToLowerInvariant()} login bonus";
+            foreach (var price in Pays(entry))
+            {
+                ledger.Grant(price, reason);
+            }
+
+            Mailbox.Send(work, player.Id, new Letter(MailBox.Gift, MailCodes.LoginBonus,
+                Params: [new("gift_type_key", GiftTypes.Points)],
+                Fill: new Dictionary<string, LocalText> { ["bonus"] = Describe(kind, entry) },
+                AlreadyRead: true));
+        }
+
+        return paid;
+    }
+
+    /// <summary>Records the day's and the week's bonuses as claimed, paying nothing.</summary>
+    public static void MarkCollected(UnitOfWork work, int playerId)
+    {
+        foreach (var kind in new[] { Kind.Daily, Kind.Weekly })
+        {
+            work.Execute("INSERT INTO LoginBonuses (PlayerId, Kind, Period, Day, ClaimedAt) VALUES (@playerId, @kind, @period, 1, @at)",
+                new { playerId, kind, period = Period(work, kind), at = work.NowMs });
+        }
+    }
+
+    public static IEnumerable<Price> Pays(LoginBonusEntry entry) =>
+        new[] { new Price(PointKind.Fgp, entry.Fgp), new Price(PointKind.FreeTicket, entry.FreeTicket), new Price(PointKind.CostTicket, entry.CostTicket) }
+            .Where(price => price.Points > 0);
+
+    private static LocalText Describe(Kind kind, LoginBonusEntry entry)
+    {
+        var amount = entry.Fgp.ToString("N0", CultureInfo.InvariantCulture);
+        var (en, ja) = entry switch
+        {
+            { Fgp: > 0 } => ($"{amount} FGP", $"{amount} FGP"),
+            { FreeTicket: > 0 } => ($"{entry.FreeTicket} free ticket{(entry.FreeTicket == 1 ? "" : "s")}", $"無料チケット{entry.FreeTicket}枚"),
+            _ => ($"{entry.CostTicket} premium ticket{(entry.CostTicket == 1 ? "" : "s")}", $"有料チケット{entry.CostTicket}枚"),
+        };
+        return kind switch
+        {
+            Kind.Daily => new($"Day {entry.Id} of the login calendar: {en}", $"ログインカレンダー{entry.Id}日目：{ja}"),
+            Kind.Weekly => new($"Weekly login bonus: {en}", $"ウィークリーボーナス：{ja}"),
+            _ => new($"Deposit bonus: {en}", $"入金ボーナス：{ja}"),
+        };
+    }
+
+    /// <summary>Named as the user info carries them.</summary>
+    public sealed record Bonuses(object daily_login_bonus, object[] daily_login_bonuses, object weekly_login_bonus, object deposit_login_bonus);
+
+    private static object Wire(LoginBonusEntry entry, int day) => new
+    {
+        type = 0,
+        login_count = day,
+        fgp = entry.Fgp,
+        free_ticket = entry.FreeTicket,
+        cost_ticket = entry.CostTicket,
+        login_bonus_items = Array.Empty<object>(),
+    };
+
+    private static long Period(UnitOfWork work, Kind kind)
+    {
+        var day = DateOnly.FromDateTime(work.Now.UtcDateTime).DayNumber;
+        return kind == Kind.Weekly ? day / DaysAWeek : day;
+    }
+
+    private static bool DepositedToday(UnitOfWork work, int playerId)
+    {
+        var midnight = new DateTimeOffset(work.Now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
+        return work.First<int>(
+            "SELECT COUNT(*) FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = 'deposit' AND Amount > 0 AND At >= @midnight",
+            new { playerId, wallet = Wallet.Game, midnight }) > 0;
+    }
+}
