@@ -8,6 +8,9 @@ internal static class PublicRaceEndpoints
     /// <summary>A clock further off than this is not believed, and the list keeps the server's own.</summary>
     private const long MaxCorrectionMs = 24 * 60 * 60 * 1000L;
 
+    /// <summary>The list's request tells the time this much early; the correction gives it back, so that a live race is in step.</summary>
+    private const long ListLeadMs = 3000;
+
     public static void Map(RouteGroup routes)
     {
         routes.Get("/public-race/{horseId}", List);
@@ -28,7 +31,7 @@ internal static class PublicRaceEndpoints
 
     private static object List(Call call)
     {
-        var delta = Correction(call);
+        var delta = Correction(call) + ListLeadMs;
         var horse = call.Horse;
         var view = new PublicRaceView(call.Work, call.Player);
         return PublicRaceStore.Listed(call.Work, call.Work.NowMs)
@@ -125,6 +128,6 @@ internal static class PublicRaceEndpoints
         }
 
         var delta = clientMs - call.Work.NowMs;
-        return Math.Abs(delta) > MaxCorrectionMs ? 0 : delta;
+        return Math.Abs(delta) > MaxCorrectionMs ? -ListLeadMs : delta;
     }
 }

@@ -19,7 +19,9 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     public required SceneObject horseNotStatus;
     public required SceneObject slider;
 
-    private int _latestRequest;
+    // Each list drops the replies of its requests that a later one overtook.
+    private int _latestRaceRequest;
+    private int _latestReplayRequest;
     private bool isOutOfHorse;
 
     public static TabListRace? Instance => Scenes.Find<TabListRace>(includeInactive: true);
@@ -73,7 +75,14 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
 
     public void RefreshRaceList() => LoadRaceList();
 
-    public void LoadDataListRace() => LoadRaceList();
+    /// <summary>Reloads the sub-tab that shows, after the week or the stable changed.</summary>
+    public void LoadDataListRace()
+    {
+        if (currentTab == 0)
+            LoadRaceList();
+        else
+            LoadReplayList();
+    }
 
     public void LoadRaceList()
     {
@@ -85,14 +94,14 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             return;
 
         HorsesManager.Instance.PublicRaceType = 1;
-        var request = ++_latestRequest;
+        var request = ++_latestRaceRequest;
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicRaceList(horse.id, Time.UtcNow.ToUnixTimeMilliseconds(), done))
             .CoveredBy(waitingPopup)
             .OnRefused(_ => { })
             .Send<PublicRaceRecordData[]>(races =>
             {
                 // A reply for a horse or a sub-tab that the player has left since is dropped.
-                if (request == _latestRequest && currentTab == 0)
+                if (request == _latestRaceRequest && currentTab == 0)
                     ShowRaces(races);
             });
     }
@@ -110,12 +119,12 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         }
 
         HorsesManager.Instance.PublicRaceType = 0;
-        var request = ++_latestRequest;
+        var request = ++_latestReplayRequest;
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
             .CoveredBy(waitingPopup)
             .Send<PublicRaceReplayData[]>(records =>
             {
-                if (request != _latestRequest || currentTab != 1)
+                if (request != _latestReplayRequest || currentTab != 1)
                     return;
                 ShowRecords(records);
                 ShowNotificationCount(records);
@@ -192,7 +201,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     protected override void OnDisable()
     {
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChange);
-        _latestRequest++;
+        (_latestRaceRequest, _latestReplayRequest) = (_latestRaceRequest + 1, _latestReplayRequest + 1);
     }
 
     protected override void Start()
