@@ -176,6 +176,8 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     /// <summary>Hands the race in <see cref="RaceStoryManager.lastRacePublic"/> to its course's scene.</summary>
     public void OnGoToReplay(int raceID)
     {
+        // A list still on its way would take the way back before the race has even been run.
+        ForgetRequests();
         lastSelectRaceID = raceID;
         lastSelectHorseID = RaceHorse?.id ?? -1;
         if (HorseRaceStoryDataManager.Required.IsPublicRaceLive)
@@ -201,8 +203,10 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     protected override void OnDisable()
     {
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChange);
-        (_latestRaceRequest, _latestReplayRequest) = (_latestRaceRequest + 1, _latestReplayRequest + 1);
+        ForgetRequests();
     }
+
+    private void ForgetRequests() => (_latestRaceRequest, _latestReplayRequest) = (_latestRaceRequest + 1, _latestReplayRequest + 1);
 
     protected override void Start()
     {
