@@ -26,7 +26,7 @@ internal sealed class RaceMenuContent : IContentArea
             .Opens(ScreenIds.NewRaceInfoPopup, ScreenIds.NewSkillPopup, ScreenIds.UnlockRoomTrainingConfirmPopUp);
         content.Window(WindowKeys.PublicRaceMenuWindow, LobbyLayout.Public).Opens(
             ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.NewPublicRaceInfoPopup, ScreenIds.ReplayResultWindow,
-            ScreenIds.ReplayRankingWindow);
+            ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp);
         content.Window(WindowKeys.PrivateRaceMenuWindow, LobbyLayout.Private)
             .Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.SharePopupPR);
         content.Popup(WindowKeys.NewRaceInfoPopup, RaceEntryLayout.Popup).Opens(ScreenIds.RaceNotEnoughPopup);
