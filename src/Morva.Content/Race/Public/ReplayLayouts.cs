@@ -123,7 +123,8 @@ internal static class ReplayLayouts
         var (owner, name) = (Kit.Strong().Centered().OneLine().Plain(), Kit.Caption().Centered().OneLine().Plain().Tinted(Ink));
         var medal = Kit.Picture(Emblems.Place(place + 1), 56);
         var plateRow = Ui.Column(Ui.Row(medal, owner).Gap(GapXs).Align(Anchor.Center), name).Gap(0).Pad(12, 6).Width(300);
-        var figure = Ui.Column(horse, Ui.Box(plate.Fill(), plateRow)).Gap(0).Align(Anchor.Center).Named($"Stand{stand + 1}");
+        var plinth = Ui.Image(HudArt.Plinth).Size(300, 76 - 16 * place);
+        var figure = Ui.Column(horse, plinth, Ui.Box(plate.Fill(), plateRow)).Gap(-28).Align(Anchor.Center).Named($"Stand{stand + 1}");
         return figure.Add(new PodiumStand
         {
             figure = figure,
