@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Engine;
 
 namespace Morva.Desktop;
@@ -8,6 +9,8 @@ public sealed class DataFolder : IDisposable
     public const string LogName = "morva.log";
 
     private const long LongestLogBytes = 16 << 20;
+
+    private static readonly string[] LevelNames = [" Info    ", " Warning ", " Error   "];
 
     private readonly FileStream _lock;
     private readonly StreamWriter _log;
@@ -53,6 +56,16 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    // In pieces, so that a line that the race writes often leaves no garbage behind.
+    private void WriteLine(LogLevel level, string text)
+    {
+        Span<char> stamp = stackalloc char[12];
+        DateTime.Now.TryFormat(stamp, out int length, "HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        _log.Write(stamp[..length]);
+        _log.Write(LevelNames[(int)level]);
+        _log.WriteLine(text);
+    }
+
     private void Write(LogLevel level, string text)
     {
         lock (_log)
@@ -60,7 +73,7 @@ public sealed class DataFolder : IDisposable
             try
             {
                 if (_log.BaseStream.Position < LongestLogBytes)
-                    _log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level,-7} {text}");
+                    WriteLine(level, text);
             }
             catch (Exception error) when (error is IOException or ObjectDisposedException)
             {

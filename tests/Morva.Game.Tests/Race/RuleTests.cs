@@ -36,11 +36,15 @@ public sealed class RuleTests
     {
         using var rig = new RaceRig();
         var margins = AssetStore.Current.Get<RankingData>(RankingData.ResourcePath)!;
+
+        // A fifth of a second at 60 km/h is a length.
+        const float Length = 60 / 3.6f * 0.2f;
         (float Metres, float Seconds, RankingType Margin)[] cases =
         [
-            (0, 0, RankingType.SameArrival), (0, 0.1f, RankingType.HANA), (0.4f, 0, RankingType.ATAMA), (1.2f, 0, RankingType.HaftBody),
-            (2.4f, 0, RankingType.OneBody), (margins.properties[RankingType.TwoBody], 0, RankingType.TwoBody),
-            (24, 1, RankingType.TenBody), (26, 1, RankingType.LargeDifference),
+            (0, 0, RankingType.SameArrival), (0, 0.1f, RankingType.HANA), (0.15f * Length, 0, RankingType.ATAMA),
+            (0.5f * Length, 0, RankingType.HaftBody), (Length, 0, RankingType.OneBody),
+            (margins.properties[RankingType.TwoBody], 0, RankingType.TwoBody), (10 * Length, 2, RankingType.TenBody),
+            (11 * Length, 2.2f, RankingType.LargeDifference),
         ];
 
         Assert.All(cases, gap => Assert.Equal(gap.Margin, margins.Classify(gap.Metres, gap.Seconds)));

@@ -125,11 +125,29 @@ public sealed class StoryRaceTests : IDisposable
         var slower = rig.Rivals[0];
         rig.RunUntil(() => rig.Player.isOutOfGate && slower.distanceTravelled > rig.Player.distanceTravelled + 4);
         slower.objetHolder.LocalPosition = rig.Player.objetHolder.LocalPosition;
+
+        // Nobody closes in on the rail across the player's lane, or brushes it aside.
+        rig.Rivals.ForEach(rival => rival.objetHolder.Get<RunningLine>()!.Enabled = false);
         (slower.isSprint, slower._HorseRacingHandle.m_maxSpeedDurable) = (false, 40);
 
         rig.RunTo(400);
 
         Assert.InRange(slower.distanceTravelled - rig.Player.distanceTravelled, 2.6f, 4.5f);
+    }
+
+    [Theory]
+    [InlineData("r_01", -1)]
+    [InlineData("r_02", 1)]
+    public void The_field_tucks_in_to_the_inner_rail_and_races_as_a_pack(string course, int innerSide)
+    {
+        rig.StartSteady(new() { Course = course, Metres = 1600 });
+        Assert.Null(rig.Player.objetHolder.Get<RunningLine>());
+
+        rig.RunTo(800);
+
+        var fromTheRail = rig.Rivals.Select(horse => rig.Race._WidthPath - horse.GetPositionX() * innerSide).ToList();
+        Assert.InRange(fromTheRail.Average(), 0, 4);
+        Assert.All(fromTheRail, metres => Assert.InRange(metres, 0, rig.Race._WidthPath));
     }
 
     [Fact]

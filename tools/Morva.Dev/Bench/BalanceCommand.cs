@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Morva.Catalog;
 using Morva.Game.Race;
@@ -25,21 +26,28 @@ public static class BalanceCommand
         var ladder = Ladder();
         using var rig = new RaceRig(framesPerSecond: FramesPerSecond);
 
-        Console.WriteLine($"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}   target");
+        Console.WriteLine(
+            $"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}{"margin",10}{"< 1 L",8}{"width",9}{"close",8}   target");
         bool met = true;
-        void Line(string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most)
+        void Line(
+            string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most,
+            bool missesStart = false)
         {
             RaceEntry[] card = [.. races];
             var results = Enumerable.Range(0, count)
-                .Select(seed => Result(rig, enter(card[seed % card.Length], seed), ridden, seed))
+                .Select(seed => Result(rig, enter(card[seed % card.Length], seed), ridden ? new AutoRider { MissesStart = missesStart } : null, seed))
                 .ToList();
             double wins = 100.0 * results.Count(result => result.Place == 1) / count;
             bool isOnTarget = wins >= least && wins <= most;
             met &= isOnTarget;
             double place = results.Average(result => result.Place), spread = results.Average(result => result.Spread);
-            double halfWay = results.Average(result => result.HalfWay);
+            double halfWay = results.Average(result => result.HalfWay), margin = results.Average(result => result.Margin);
+            double width = results.Average(result => result.Width), close = 100 * results.Average(result => result.Close);
+            double underALength = 100.0 * results.Count(result => result.Margin < LengthSeconds) / count;
             string verdict = isOnTarget ? "" : "   MISSED";
-            Console.WriteLine($"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s   {least} to {most} %{verdict}");
+            Console.WriteLine(
+                $"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s{margin,8:0.00} s{underALength,6:0} %{width,7:0.0} m{close,6:0} %"
+                + $"   {least} to {most} %{verdict}");
         }
 
         foreach (var group in ladder.GroupBy(race => byClass ? race.Class.Name.En : race.Class.Group))
@@ -49,21 +57,57 @@ public static class BalanceCommand
                 Line($"{group.Key}, no input", group, Middling, ridden: false, 0, 9);
         }
         Line("starting horse, debut", ladder.Where(race => race.ClassId == 1), Starter, ridden: true, 35, 100);
+        Line("missed start, debut", ladder.Where(race => race.ClassId == 1), Middling, ridden: true, 5, 65, missesStart: true);
         if (!byClass)
             Line("starting horse, G1", ladder.Where(race => race.Class.Group == "G1"), Starter, ridden: true, 0, 0);
         return met ? 0 : 1;
     }
 
-    private static (int HalfWay, int Place, float Spread) Result(RaceRig rig, RaceEntry entry, bool ridden, int seed)
+    /// <summary>
+    /// What one race showed. Spread is from the first to the last of the field, margin the winner's over the second, width the
+    /// standard deviation of the field's places across the track at half-way, and close the share of the race in which a rival
+    /// ran within <see cref="CloseMetres"/> of the player's horse.
+    /// </summary>
+    private readonly record struct Race(int HalfWay, int Place, float Spread, float Margin, float Width, float Close);
+
+    private const float CloseMetres = 3;
+
+    /// <summary>About a length at racing speed.</summary>
+    private const float LengthSeconds = 0.2f;
+
+    private static Race Result(RaceRig rig, RaceEntry entry, AutoRider? rider, int seed)
     {
         Rng.Game.Reseed(seed);
         rig.Start(entry);
-        if (ridden)
-            Scenes.Add(new AutoRider());
-        rig.RunUntil(() => rig.Player.IsWithin(entry.Metres / 2f));
+        if (rider != null)
+            Scenes.Add(rider);
+        int frames = 0, closeFrames = 0;
+        bool Watch(Func<bool> until)
+        {
+            if (rig.Race.m_raceState != RaceState.Playing)
+                return until();
+            frames++;
+            var own = rig.Player.objetHolder.Position;
+            if (rig.Race.m_listHorse.Exists(horse => !horse.m_isPlayer && Vector3.Distance(horse.objetHolder.Position, own) < CloseMetres))
+                closeFrames++;
+            return until();
+        }
+
+        rig.RunUntil(() => Watch(() => rig.Player.IsWithin(entry.Metres / 2f)));
         int halfWay = rig.Race.GetRankingPlayer();
-        var opponents = rig.Finish().ListHorseFinalFinished.FindAll(horse => !horse.m_isPlayer);
-        return (halfWay, RaceStoryManager.Instance.playerPosition, opponents[^1].TimeFinishRace - opponents[0].TimeFinishRace);
+        float width = Deviation(rig.Race.m_listHorse.Select(horse => horse.GetPositionX()));
+        rig.RunUntil(() => Watch(() => rig.Race.m_raceState == RaceState.Finish));
+        var field = rig.Race.ListHorseFinalFinished;
+        return new Race(
+            halfWay, RaceStoryManager.Instance.playerPosition, field[^1].TimeFinishRace - field[0].TimeFinishRace,
+            field[1].TimeFinishRace - field[0].TimeFinishRace, width, (float)closeFrames / Math.Max(1, frames));
+    }
+
+    private static float Deviation(IEnumerable<float> values)
+    {
+        float[] all = [.. values];
+        float mean = all.Average();
+        return MathF.Sqrt(all.Average(value => (value - mean) * (value - mean)));
     }
 
     /// <summary>The class's middling stats, with each temperament and some everyday skills in turn.</summary>

@@ -26,10 +26,10 @@ public static class CourseSheets
         int metres = GameCatalog.Courses[code].LapMetres * 3 / 4 / 100 * 100;
         SignIn(game);
         Enter(game, new RaceEntry { Course = code, Metres = metres });
-        reel.Take("film", after: 2.5f);
-        reel.Take("parade", after: 5.5f);
-        reel.Take("gate", after: 4.5f);
-        reel.Take("stalls", after: 6);
+        reel.Take("film", after: 1.5f);
+        reel.Take("parade", after: 2.8f);
+        reel.Take("gate", after: 2.5f);
+        reel.Take("stalls", after: 2.7f);
 
         RaceSteps.RunUntil(game, RaceState.Ready);
         RaceSteps.Ride(game);

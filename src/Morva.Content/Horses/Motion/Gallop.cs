@@ -142,7 +142,7 @@ internal static class Gallop
         {
             float wave = 0.7f * Curves.Wave(phase, 0.62f - 0.17f * i) + 0.3f * Curves.Wave(phase * 3, -0.37f * i);
             stance.Mane[i] =
-                new Vector3(0.02f * wave, 0.2f + 0.035f * i + 0.05f * wave, -0.25f - 0.03f * wave) * wind * (i == 0 ? 0.5f : 1);
+                new Vector3(0.02f * wave, 0.07f + 0.015f * i + 0.03f * wave, -0.36f - 0.05f * wave) * wind * (i == 0 ? 0.5f : 1);
         }
 
         stance.Forelock = new Vector3(0, 0.21f + 0.03f * Curves.Wave(phase * 2), -0.13f) * wind;

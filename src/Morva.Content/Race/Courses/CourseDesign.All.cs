@@ -61,6 +61,7 @@ public sealed partial record CourseDesign
         new() // Chukyo
         {
             Code = "r_04",
+            LeftHanded = true,
             FirstTurn = new(110, 105, 25, 15),
             LastTurn = new(100, 135, 55, -20),
             Turf = Color.Hex(0x79A648),
@@ -92,6 +93,7 @@ public sealed partial record CourseDesign
         new() // Niigata
         {
             Code = "r_06",
+            LeftHanded = true,
             FirstTurn = new(112, 112, 15),
             LastTurn = new(105, 115, 30, 10),
             Turf = Color.Hex(0x5E9F4A),

@@ -23,7 +23,8 @@ public sealed partial class CourseScenery
             InChunks(AddTurf, Grounds.Grass),
             InChunks(AddDirt, Grounds.Harrowed),
             ground.ToObject(
-                "Ground", Grounds.Grass with { Order = 1, FogLimit = 0.4f, TextureScale = new Vector2(0.6f), ReceivesShadow = false }));
+                "Ground", Grounds.Grass with { Order = 1, FogLimit = 0.4f, TextureScale = new Vector2(0.6f), ReceivesShadow = false }))
+            .With(new WetGround { surfaces = [Grounds.Grass, Grounds.Harrowed] });
     }
 
     /// <summary>Lays something along the lap stripe by stripe, in a few meshes so that those out of view are skipped.</summary>

@@ -4,7 +4,8 @@ namespace Morva.Content.Race;
 
 internal static class FinishMargins
 {
-    private const float LengthMetres = 2.4f;
+    /// <summary>A length, taken as a fifth of a second at a racing speed of 60 km/h, so that margins agree with the times.</summary>
+    private const float LengthMetres = 60 / 3.6f / 5;
 
     /// <summary>The most lengths that each margin covers: about half-way to the next one's name.</summary>
     private static readonly (RankingType Margin, float Lengths)[] Bounds =

@@ -11,7 +11,7 @@ internal static class OpponentPools
     private const int PoolSize = 20;
 
     /// <summary>Points between the fastest and the slowest of a pool. Temperaments and skills string a field out further.</summary>
-    private const int SpeedSpread = 20;
+    private const int SpeedSpread = 8;
 
     private const float TutorialScale = 1 / HorseRacingHandle.TutorialStatFactor;
 
@@ -26,25 +26,25 @@ internal static class OpponentPools
     private const float PointsPerKmh = 20;
 
     /// <summary>The metres that a pace-setter would win by if it stayed, from the slowest of them to the fastest.</summary>
-    private static readonly (float Least, float Most) PaceSettersLead = (6, 22);
+    private static readonly (float Least, float Most) PaceSettersLead = (3, 12);
 
     /// <summary>The metres that a pace-setter loses by when it tires.</summary>
-    private const float PaceSettersDefeat = 29;
+    private const float PaceSettersDefeat = 12;
 
     /// <summary>
     /// By class id, in points of speed over the class's middling stat: the best stayer, and the horse that the pace-setters are
-    /// measured against. A new player's horses are well above middling, so the debut's pace is set for them.
+    /// measured against. The field races as a pack, in which a ridden horse is often held up, so both sit a little below it.
     /// </summary>
     private static readonly Dictionary<int, (int Stayer, int Pace)> Leads = new()
     {
-        [1] = (13, 22),
-        [2] = (-6, 2),
-        [3] = (-2, 0),
-        [5] = (0, 0),
-        [4] = (-2, 0),
-        [6] = (-2, 0),
-        [7] = (-4, -2),
-        [8] = (-2, 0),
+        [1] = (-8, -5),
+        [2] = (-12, -4),
+        [3] = (-10, -8),
+        [5] = (-10, -10),
+        [4] = (-6, -4),
+        [6] = (-6, -4),
+        [7] = (-6, -4),
+        [8] = (-8, -6),
         [9] = (-8, -8),
     };
 

@@ -7,17 +7,17 @@ internal static class Kickback
 
     private static ParticleSystem[] For((bool IsDirt, bool IsWet) going) => going switch
     {
-        (IsDirt: false, IsWet: false) => [Clods(0x4A3722, 0x4F8F35, rate: 22)],
-        (IsDirt: false, IsWet: true) => [Clods(0x33271A, 0x35602A, rate: 28), Cloud(Color.Hex(0xE4EEF2).WithAlpha(0.3f), size: 0.35f)],
-        (IsDirt: true, IsWet: false) => [Clods(0x7C5A38, 0xA9824F, rate: 22), Cloud(Color.Hex(0xF0D8B0).WithAlpha(0.55f), size: 0.5f)],
-        (IsDirt: true, IsWet: true) => [Clods(0x3E2C1C, 0x5E452C, rate: 34), Cloud(Color.Hex(0xCFC4B4).WithAlpha(0.35f), size: 0.35f)],
+        (IsDirt: false, IsWet: false) => [Clods(0x4A3722, 0x4F8F35, rate: 36)],
+        (IsDirt: false, IsWet: true) => [Clods(0x33271A, 0x35602A, rate: 42), Cloud(Color.Hex(0xE4EEF2).WithAlpha(0.3f), size: 0.35f)],
+        (IsDirt: true, IsWet: false) => [Clods(0x7C5A38, 0xA9824F, rate: 36), Cloud(Color.Hex(0xF0D8B0).WithAlpha(0.55f), size: 0.5f)],
+        (IsDirt: true, IsWet: true) => [Clods(0x3E2C1C, 0x5E452C, rate: 48), Cloud(Color.Hex(0xCFC4B4).WithAlpha(0.35f), size: 0.35f)],
     };
 
     // Both keep some of the horse's speed, so they fall behind it and not straight out of the picture.
     private static ParticleSystem Clods(uint one, uint other, float rate) => new()
     {
         Material = EffectArt.Clod,
-        MaxParticles = 18,
+        MaxParticles = 30,
         Rate = rate,
         Area = new Vector3(0.5f, 0, 0.8f),
         Velocity = new Vector3(0, 3.1f, 11),

@@ -36,8 +36,8 @@ internal static class RaceEffects
         {
             PlayOnEnable = false,
             WorldSpace = false,
-            MaxParticles = 12,
-            Rate = 20,
+            MaxParticles = 24,
+            Rate = 40,
             Area = new Vector3(10, 2, 4),
             Velocity = new Vector3(0, -18, 1.5f),
             Lifetime = 0.5f,

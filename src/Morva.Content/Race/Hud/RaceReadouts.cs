@@ -50,23 +50,24 @@ internal static class RaceReadouts
         var markers = Ui.Box().Fill().Named("Markers");
         var track = Ui.Box(Ui.Box(ground).Fill().Clipped(), line, Rail(Edge.Top), Rail(Edge.Bottom), markers).Size(TrackWidth, TrackHeight);
 
-        var map = Ui.Column(head, track).Gap(GapXs).Pad(20, GapS, 20, Gap).OnGlass().Named("Map").Add(new ProgressPositionHandle
-        {
-            _progressTemplate = Marker,
-            _parent = markers,
-            _start = -376,
-            _middle = 136,
-            _end = 376,
-            _startY = 40,
-            _endY = -40,
-            _fillImg = run.Fill,
-            _txtTime = time,
-            _progress = ground.Rect,
-            patternWidth = HudArt.StripeWidth,
-            _pathSprites = [HudArt.Turf, HudArt.Dirt],
-            _pathImg = ground,
-            finishLine = line,
-        });
+        var map = Ui.Row(CourseMap(), Ui.Column(head, track).Gap(GapXs)).Gap(Gap).Pad(20, GapS, 20, Gap).OnGlass().Named("Map")
+            .Add(new ProgressPositionHandle
+            {
+                _progressTemplate = Marker,
+                _parent = markers,
+                _start = -376,
+                _middle = 136,
+                _end = 376,
+                _startY = 40,
+                _endY = -40,
+                _fillImg = run.Fill,
+                _txtTime = time,
+                _progress = ground.Rect,
+                patternWidth = HudArt.StripeWidth,
+                _pathSprites = [HudArt.Turf, HudArt.Dirt],
+                _pathImg = ground,
+                finishLine = line,
+            });
         return (map, distance);
     }
 
@@ -88,6 +89,24 @@ internal static class RaceReadouts
         static SceneObject Face(Sprite face, string key) =>
             Ui.Row(Kit.Picture(face, 44), Kit.Caption(key).Bold().Tinted(Ivory).OneLine())
                 .Gap(GapS).Pad(6, 0, 20, 0).Height(56).Backed(Surfaces.Pill).Hidden();
+    }
+
+    /// <summary>The course in its own shape, about as tall as the strip beside it.</summary>
+    private static SceneObject CourseMap()
+    {
+        const float Width = 196, Height = 124, Outline = 7;
+        var course = new Polygon { FillColor = Color.Clear, OutlineColor = Ivory.WithAlpha(0.85f), OutlineWidth = Outline }
+            .Size(Width - 2 * Outline, Height - 2 * Outline).At(Anchor.Center).PassThrough();
+        var post = Ui.Image(HudArt.Chequer).PassThrough().Size(8, 20).At(Anchor.Center);
+        var dots = Ui.Box().Fill().Named("Runners");
+        return Ui.Box(course.Owner, post.Owner, dots).Size(Width, Height).Named("CourseMap").Add(new CourseMapHandle
+        {
+            course = course,
+            post = post.Rect,
+            dots = dots,
+            dotTemplate = isFollowed => Ui.Image(Sprite.Circle, isFollowed ? GoldLight : Ivory.WithAlpha(0.9f)).PassThrough()
+                .Size(isFollowed ? 18 : 9).At(Anchor.Center).Rect,
+        });
     }
 
     private static SceneObject Rail(Edge edge) => Ui.Image(Ivory.WithAlpha(0.9f)).PassThrough().Dock(edge, 3);

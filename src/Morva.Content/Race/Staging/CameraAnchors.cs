@@ -43,7 +43,9 @@ internal sealed class CameraAnchors(string code, TrackShape track)
             _HorseCameraFollowFront = Anchor("CameraFront", Front),
             _HorseCameraSide = Beside("CameraSide", isLeft: false),
             HorseCameraSideTokyo = Beside("CameraSideTokyo", isLeft: false),
-            _HorseCameraSideLeft = Beside("CameraSideLeft", isLeft: true),
+
+            // Watched races run in this view on every course but the first, and should see the field from the stands.
+            _HorseCameraSideLeft = Beside("CameraSideLeft", isLeft: track.Heading < 0),
             _HorseCameraFinish = Anchor("CameraFinish", Finish with { X = Finish.X * towardsTheStands }),
             _LoseCtrlInc = loseControlIcon,
         });

@@ -3,7 +3,8 @@ using Morva.Content.Horses;
 namespace Morva.Content.Race;
 
 /// <summary>
-/// Four shots: the course from the air, a parade before the stands, the field in the gate, and a pass along the stalls.
+/// Four shots: the course from the air, a parade before the stands, the field in the gate, and a pass along the stalls. Like a
+/// broadcast it lasts about twelve seconds, and goes from shot to shot through light rather than through black.
 /// </summary>
 internal static class OpeningFilm
 {
@@ -28,7 +29,7 @@ internal static class OpeningFilm
             DownToTheGate(gate.Owner, track),
             new()
             {
-                cart = Cart(sets, seconds: 4.5f, Ease.OutCubic, gate.StartGate.Position, gate.EndGate.Position),
+                cart = Cart(sets, seconds: 2.4f, Ease.OutCubic, gate.StartGate.Position, gate.EndGate.Position),
                 vCame = sets.AddChild(new VirtualCamera { FieldOfView = 30 }),
                 caption = runner,
             },
@@ -43,7 +44,7 @@ internal static class OpeningFilm
         rig.LookAt(Vector3.Zero);
 
         var frame = FilmGraphics.Frame(title, runner);
-        var cover = Ui.Image(Color.Black.WithAlpha(0)).Fill().PassThrough();
+        var cover = Ui.Image(Color.Hex(0xFFFDF7).WithAlpha(0)).Fill().PassThrough();
         var skip = FilmGraphics.SkipButton();
         var canvas = Ui.Canvas("FilmCanvas", 1, frame, cover, skip);
         return new SceneObject("Film", sets, props, rig, canvas).Add(new CutScreenHandle
@@ -62,7 +63,7 @@ internal static class OpeningFilm
     /// <summary>Comes down over the last bend and flies up the home straight, turning towards the stands.</summary>
     private static CutSceneData FromTheAir(SceneObject sets, TrackShape track, SceneObject title)
     {
-        const float Seconds = 5.5f;
+        const float Seconds = 2.6f;
         var target = Cart(sets, Seconds, Ease.Linear, track.At(-70, 0, 14), track.At(-30, 22, 11));
         return new CutSceneData
         {
@@ -75,7 +76,7 @@ internal static class OpeningFilm
 
     private static CutSceneData AlongTheParade(SceneObject sets, TrackShape track)
     {
-        const float Seconds = 4;
+        const float Seconds = 2;
         Vector3 Beside(float along, float inward, float height) => track.At(ParadeMetres + along, ParadeOutward - inward, height);
         var target = Cart(sets, Seconds, Ease.Linear, Beside(-ParadeGapMetres, 0, 1.55f), Beside(-0.3f * ParadeGapMetres, 0, 1.55f));
         return new CutSceneData
@@ -89,7 +90,7 @@ internal static class OpeningFilm
     private static CutSceneData DownToTheGate(SceneObject gate, TrackShape track) => new()
     {
         cart = Cart(
-            gate, seconds: 4, Ease.Linear,
+            gate, seconds: 2, Ease.Linear,
             new(-8 * track.Heading, 8, 30), new(-6 * track.Heading, 4, 24), new(-3 * track.Heading, 1.6f, 19)),
         vCame = gate.AddChild(new VirtualCamera { LookAt = gate, LookOffset = Plan.Up(2.7f), FieldOfView = 38 }),
     };

@@ -13,7 +13,7 @@ internal static class RaceScene
         var gate = StartAndFinish.Gate(stalls);
         var finish = StartAndFinish.Finish(code, track);
         var film = OpeningFilm.Build(code, track, gate);
-        var runners = new Runners(new CameraAnchors(code, track));
+        var runners = new Runners(new CameraAnchors(code, track), innerSide: -track.Heading);
         var driver = new RacePitchManager
         {
             m_pathMovements = paths,

@@ -2,8 +2,11 @@ using Morva.Content.Horses;
 
 namespace Morva.Content.Race;
 
-/// <summary>The templates of everything that runs: a root that follows the path, and below it a lane holder with the model.</summary>
-internal sealed class Runners(CameraAnchors anchors)
+/// <summary>
+/// The templates of everything that runs: a root that follows the path, and below it a lane holder with the model. Every horse
+/// but the one that the player rides edges in towards the inner rail, on <paramref name="innerSide"/> of the running line.
+/// </summary>
+internal sealed class Runners(CameraAnchors anchors, int innerSide)
 {
     private const float SidestepMetresPerSecond = 1.8f;
 
@@ -58,7 +61,7 @@ internal sealed class Runners(CameraAnchors anchors)
         var lane = new SceneObject("Lane", model, wind, Sensor(), SkillEffects()) { Layer = RaceLayers.Horse };
         lane.Add(new BoxCollider { Center = BodyCentre, Size = BodySize });
         if (role != Role.StoryPlayer)
-            return anchors.AddTo(lane, loseControlIcon: null);
+            return anchors.AddTo(lane.With(new RunningLine { InnerSide = innerSide }), loseControlIcon: null);
 
         var icon = Bubbles.LoseControlIcon();
         lane.AddChild(Bubbles.Board().WithChildren(Bubbles.LoseControl(), icon));

@@ -3,6 +3,8 @@ namespace Morva.Game.Shell;
 /// <summary>The game's logging facade. A tag is written directly in front of the text, so it ends in its own separator.</summary>
 public static class DLog
 {
+    public static void Log(string? message) => Engine.Log.Info(message ?? "");
+
     public static void Log(object? message) => Engine.Log.Info($"{message}");
 
     public static void Log(string tag, object? message) => Log($"{tag}{message}");

@@ -29,6 +29,9 @@ public class AutoRider : Component
 
     protected static RacePitchManager Race => RacePitchManager.Required;
 
+    /// <summary>Leaves the start bar alone, as a player who missed it would.</summary>
+    public bool MissesStart { get; init; }
+
     protected override void Start()
     {
         // The HUD's power gauge would add these bars.
@@ -81,7 +84,7 @@ public class AutoRider : Component
 
     private void WorkTheStartBar()
     {
-        if (!_hasTapped && Race.m_raceState == RaceState.Ready && Race.m_timeStart >= TapSeconds)
+        if (!_hasTapped && !MissesStart && Race.m_raceState == RaceState.Ready && Race.m_timeStart >= TapSeconds)
         {
             _hasTapped = true;
             TapStartBar();

@@ -6,7 +6,7 @@ namespace Morva.Content.Race;
 public sealed class StartingGateModel : Component
 {
     public const int Stalls = 18;
-    public const float StallWidth = 1.3f;
+    public const float StallWidth = 1.1f;
     public const float Width = Stalls * StallWidth;
     public const float Front = 1.85f;
     public const float Back = -1.7f;

@@ -78,6 +78,9 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
         CheckRotatePublicCamFinish();
         CheckStoryFinishView();
         Advance(isFirstUpdate);
+
+        // In the driver's order, so that the same seed always draws the field in the same way.
+        objetHolder.Get<RunningLine>()?.Step(this);
     }
 
     /// <summary>Takes the place of the first update when a live race is joined some way in.</summary>

@@ -36,7 +36,12 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
     {
         base.OnUpdate(isFirstUpdate);
         if (Race.m_raceState != RaceState.Playing)
+        {
+            // Past the line the ride is over, and nothing of it should follow the horse into the finish shot.
+            if (m_isFinishRace && _IsLoseControl)
+                EndLoseControl();
             return;
+        }
 
         if (m_playerCanControl)
             PlayerControl();

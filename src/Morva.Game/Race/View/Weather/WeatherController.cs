@@ -19,6 +19,9 @@ public sealed class WeatherController : Component
     private const float CloudySunIntensity = 0.5f;
     private const float RainSunIntensity = 0.1f;
 
+    /// <summary>How wet light rain makes the ground, against a downpour's 1.</summary>
+    private const float LightRainWetness = 0.55f;
+
     public required ParticleSystem _rainEfx;
     public required Lighting _light;
     public required WeatherLook _sunny;
@@ -59,6 +62,10 @@ public sealed class WeatherController : Component
                 SetSunny();
                 break;
         }
+
+        float wetness = code switch { HeavyRain => 1, LightRain => LightRainWetness, _ => 0 };
+        foreach (var ground in Scenes.FindAll<WetGround>())
+            ground.SetWetness(wetness);
 
         if (code is LightRain or HeavyRain)
             RacePitchManager.Instance?._IsRainWeather = true;

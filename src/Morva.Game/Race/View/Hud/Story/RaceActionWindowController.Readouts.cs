@@ -47,13 +47,16 @@ public sealed partial class RaceActionWindowController
             _efxRunningStyle.SetActive(state == RunningStyleState.Show);
     }
 
+    /// <summary>Both race windows write the speed with this unit.</summary>
+    public const string SpeedUnit = "<size=50%> km/h</size>";
+
     private void ShowSpeedAndDistance(float kmh)
     {
         if (!m_isinitialized)
             return;
 
         var metres = Race.GetDistanceDes(Horse);
-        topRaceUIHandle.TxtSpeed.SetNumber((int)kmh, suffix: "<size=50%>Km/h</size>");
+        topRaceUIHandle.TxtSpeed.SetNumber((int)kmh, suffix: SpeedUnit);
         topRaceUIHandle.TxtDistance.SetNumber(Maths.RoundToInt(metres), suffix: DistanceSymbol);
         CheckHealthNearTheLine(metres);
     }

@@ -129,7 +129,7 @@ public sealed partial class RacePublicWindownController : AWindowController
     {
         if (!isInitalize || Race.FollowedHorse is not { } horse)
             return;
-        textSpeed.SetNumber((int)kmh, suffix: "<size=50%> km/h</size>");
+        textSpeed.SetNumber((int)kmh, suffix: RaceActionWindowController.SpeedUnit);
         textDistance.SetNumber(Maths.RoundToInt(MathF.Max(0, Race.GetDistanceDes(horse))), suffix: DistanceSymbol);
     }
 

@@ -1,0 +1,42 @@
+namespace Morva.Game.Race;
+
+/// <summary>
+/// Over the racing surfaces of a course, which rain darkens and makes glossy: the weather sets how wet they are, from 0 for
+/// dry ground to 1 for a downpour.
+/// </summary>
+public sealed class WetGround : Component
+{
+    /// <summary>How much of its colour soaked ground keeps.</summary>
+    private const float SoakedShade = 0.62f;
+
+    /// <summary>The sheen of soaked ground, whose gloss tightens to a wet shine.</summary>
+    private const float SoakedSheen = 0.45f;
+
+    private const float SoakedGloss = 60;
+
+    private (Renderer Renderer, Material Dry)[] _tracks = [];
+
+    /// <summary>The materials of the tracks as they are dry.</summary>
+    public required Material[] surfaces;
+
+    public void SetWetness(float wetness)
+    {
+        if (_tracks.Length == 0)
+        {
+            _tracks = [.. Owner.GetAllInChildren<Renderer>(includeInactive: true)
+                .Where(renderer => surfaces.Contains(renderer.Material, ReferenceEqualityComparer.Instance))
+                .Select(renderer => (renderer, renderer.Material))];
+        }
+
+        float shade = Maths.Lerp(1, SoakedShade, wetness);
+        foreach (var (renderer, dry) in _tracks)
+        {
+            renderer.Material = wetness <= 0 ? dry : dry with
+            {
+                Tint = new Color(dry.Tint.R * shade, dry.Tint.G * shade, dry.Tint.B * shade, dry.Tint.A),
+                Sheen = Maths.Lerp(dry.Sheen, SoakedSheen, wetness),
+                Gloss = Maths.Lerp(dry.Gloss, SoakedGloss, wetness),
+            };
+        }
+    }
+}
