@@ -144,6 +144,9 @@ public class HostileInputTests : ServerTest
 
         (own["timestamp"], own["isNewRecord"], own["isClaimed"]) = (now, false, true);
 
+        // The fees are made good, so that the samples that pay find the points they would have found without them.
+        Assert.Equal(200, (await players[0].Deposit(2 * rules.Fee, "RGP")).Status);
+
         // The retirement sample retires the first horse, so the registration enters the second.
         own["secondHorseId"] = (await players[0].Horses())[1].Number("id");
     }
