@@ -17,6 +17,8 @@ internal static class ServerData
 
     public static TrainingRules Training => field ??= Read<TrainingRules>("training.json");
 
+    public static PublicRaceRules PublicRaces => field ??= Read<PublicRaceRules>("public_races.json");
+
     public static PopulationRules Population => field ??= Read<PopulationRules>("population.json");
 
     public static FeedingRules Feeding => field ??= Read<FeedingRules>("feeding.json");

@@ -32,6 +32,7 @@ public class HostileInputTests : ServerTest
         var (player, stranger) = (await SignIn(breeder), await SignIn());
         var (own, foreign) = (await Belongings(player), await Belongings(stranger));
         Server.Admin.RequestFriendship(FriendlyMember, player.Email);
+        await PublicRaceRecords(own, foreign, player, stranger);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         using (var database = OpenDatabase())
         {
@@ -163,6 +164,35 @@ public class HostileInputTests : ServerTest
         }
     }
 
+    /// <summary>A public race that both have run, with a record each, and the race that is open now.</summary>
+    private async Task PublicRaceRecords(Dictionary<string, object> own, Dictionary<string, object> foreign, params TestPlayer[] players)
+    {
+        var rules = ServerData.PublicRaces;
+        var now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var raceId = (await players[0].Get($"/public-race/{own["horseId"]}?timestamp={now}")).Items()[0].Number("id");
+        foreach (var (player, belongings) in players.Zip([own, foreign]))
+        {
+            await player.Send("POST", $"/public-race/register?horseId={belongings["horseId"]}&raceId={raceId}");
+        }
+
+        Clock.Advance(TimeSpan.FromMinutes(2 * rules.PeriodMinutes) + TimeSpan.FromSeconds(rules.ProcessingSeconds));
+        now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        foreach (var (player, belongings) in players.Zip([own, foreign]))
+        {
+            belongings["publicRaceId"] = raceId;
+            belongings["recordId"] = (await player.Get($"/public-race/horse-record/{belongings["horseId"]}")).Items()[0].Number("id");
+            belongings["openRaceId"] = (await player.Get($"/public-race/{belongings["horseId"]}?timestamp={now}")).Items()[0].Number("id");
+        }
+
+        (own["timestamp"], own["isNewRecord"], own["isClaimed"]) = (now, false, true);
+
+        // The fees are made good, so that the samples that pay find the points they would have found without them.
+        Assert.Equal(200, (await players[0].Deposit(2 * rules.Fee, "RGP")).Status);
+
+        // The retirement sample retires the first horse, so the registration enters the second.
+        own["secondHorseId"] = (await players[0].Horses())[1].Number("id");
+    }
+
     private sealed record Sample(Route Route, Dictionary<string, string?> Values, string? Body)
     {
         public static Sample For(Route route, Dictionary<string, object> own, string secret)
@@ -201,6 +231,13 @@ public class HostileInputTests : ServerTest
                 ["type"] = 0,
                 ["trainer_id"] = 2,
             };
+            if (route.Pattern.Contains("/public-race/", StringComparison.Ordinal) && own.ContainsKey("publicRaceId"))
+            {
+                var registers = route.Pattern.EndsWith("/register", StringComparison.Ordinal);
+                known["raceId"] = registers ? own["openRaceId"] : own["publicRaceId"];
+                known["horseId"] = registers ? own["secondHorseId"] : own["horseId"];
+            }
+
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
 
             // Both the friends and the trainers have a list called "all".
@@ -218,7 +255,7 @@ public class HostileInputTests : ServerTest
             }
 
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
-            var values = inPath.Concat(QueryOf(name)).ToDictionary(key => key, string? (key) => $"{known[key]}");
+            var values = inPath.Concat(QueryOf(name)).Concat(PublicRaceQueryOf(route.Pattern)).ToDictionary(key => key, string? (key) => $"{known[key]}");
             return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
         }
 
@@ -236,6 +273,13 @@ public class HostileInputTests : ServerTest
             return address;
         }
 
+        private static string[] PublicRaceQueryOf(string pattern) => pattern switch
+        {
+            "/api/v1/public-race/{horseId}" or "/api/v1/public-race/detail/{raceId}" => ["timestamp"],
+            "/api/v1/public-race/replay/{raceId}" => ["horseId"],
+            _ => [],
+        };
+
         private static string[] QueryOf(string name) => name switch
         {
             "GET installer-version" => ["current_version"],
@@ -248,6 +292,8 @@ public class HostileInputTests : ServerTest
             "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
+            "POST register" => ["horseId", "raceId"],
+            "POST {recordId}" => ["isNewRecord", "isClaimed"],
             "GET cards" => ["page", "pageSize"],
             "GET item" => ["page", "pageSize"],
             "GET horseList" => ["gacha_type"],

@@ -51,6 +51,11 @@ public static class MessageKeys
     public const string RaceNotFound = "race_not_found";
     public const string RaceNotStarted = "race_not_started";
     public const string RaceResultIsImpossible = "race_result_is_impossible";
+    public const string ThisHorseIsRetired = "this_horse_is_retired";
+    public const string RaceIsFull = "race_is_full";
+    public const string RaceRegistrationIsClosed = "race_registration_is_closed";
+    public const string RaceNotFinished = "race_not_finished";
+    public const string RecordNotFound = "record_not_found";
     public const string SignInTooOften = "sign_in_too_often";
     public const string IdempotencyKeyReused = "idempotency_key_reused";
     public const string MailNotFound = "mail_not_found";

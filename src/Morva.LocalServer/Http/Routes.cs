@@ -59,6 +59,7 @@ internal static class Routes
         GachaEndpoints.Map(game);
         ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
+        PublicRaceEndpoints.Map(game);
         MailEndpoints.Map(game);
         MissionEndpoints.Map(game);
         return routes;
