@@ -9,11 +9,15 @@ internal static class ServerData
 
     public static CardRulesData Cards => field ??= Read<CardRulesData>("cards.json");
 
+    public static BreedingRules Breeding => field ??= Read<BreedingRules>("breeding.json");
+
     public static StableRules Stable => field ??= Read<StableRules>("stable.json");
 
     public static RacingRules Racing => field ??= Read<RacingRules>("racing.json");
 
     public static TrainingRules Training => field ??= Read<TrainingRules>("training.json");
+
+    public static PublicRaceRules PublicRaces => field ??= Read<PublicRaceRules>("public_races.json");
 
     public static PopulationRules Population => field ??= Read<PopulationRules>("population.json");
 

@@ -21,10 +21,18 @@ public class HostileInputTests : ServerTest
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
-        // Rich enough in RGP for every paying sample, the special cards among them.
-        var (player, stranger) = (await SignIn(new PlayerSetup { Points = new Points(3000, 5000, 100) }), await SignIn());
-        var (own, foreign) = (await Belongings(player, FirstCard(player)), await Belongings(stranger, FirstCard(stranger)));
+        // Rich enough in RGP for every paying sample, the special cards and a breed recovery among them.
+        var breeder = new PlayerSetup
+        {
+            Stalls = 4,
+            Tickets = new StartingTickets(3, 1),
+            Points = new Points(3000, 30_000, 100),
+            RaisedCards = [new RaisedCard(Colt, Breeds: 0)],
+        };
+        var (player, stranger) = (await SignIn(breeder), await SignIn());
+        var (own, foreign) = (await Belongings(player), await Belongings(stranger));
         Server.Admin.RequestFriendship(FriendlyMember, player.Email);
+        await PublicRaceRecords(own, foreign, player, stranger);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         using (var database = OpenDatabase())
         {
@@ -69,13 +77,6 @@ public class HostileInputTests : ServerTest
         }
     }
 
-    private int FirstCard(TestPlayer player)
-    {
-        using var connection = OpenDatabase();
-        return connection.ExecuteScalar<int>(
-            "SELECT MIN(c.Id) FROM Cards c JOIN Accounts a ON a.Id = c.PlayerId WHERE a.Email = @Email", player);
-    }
-
     private static Caller As(TestPlayer player, TokenKind? kind) => kind == TokenKind.Account ? player.Account : player;
 
     private IEnumerable<Caller> Intruders(TokenKind? kind, TestPlayer player, TestPlayer stranger, TestPlayer expired)
@@ -93,19 +94,36 @@ public class HostileInputTests : ServerTest
     }
 
     /// <summary>Values by the name under which requests carry them.</summary>
-    private async Task<Dictionary<string, object>> Belongings(TestPlayer player, int cardId)
+    private async Task<Dictionary<string, object>> Belongings(TestPlayer player)
     {
         var horseId = await player.FirstHorseId();
         var readMail = new Letter(MailBox.Race, MailCodes.RaceResult, AlreadyRead: true);
-        return new Dictionary<string, object>
+        var breeders = await player.Get("/user/breeding-cards");
+        var (sires, dams) = (breeders.Items("sire_cards").Select(id => (int)id).ToArray(), breeders.Items("mare_cards").Select(id => (int)id).ToArray());
+        var foalToken = (await player.Get($"/breeding/computation?damCardId={dams[1]}&sireCardId={sires[1]}")).Text("breeding_token");
+        var foal = await player.Send("POST", "/horse/register", new { breeding_token = foalToken, dam_card_id = dams[1], sire_card_id = sires[1] });
+        var raised = (await player.Get("/user/cards?page=0&pageSize=20")).Items("content").Where(card => card.Number("created_by") == 1);
+        var belongings = new Dictionary<string, object>
         {
             ["horseId"] = horseId,
             ["horse_id"] = horseId,
-            ["id"] = cardId,
+            ["id"] = sires[0],
+            ["damCardId"] = dams[0],
+            ["dam_card_id"] = dams[0],
+            ["sireCardId"] = sires[0],
+            ["sire_card_id"] = sires[0],
+            ["breeding_token"] = (await player.Get($"/breeding/computation?damCardId={dams[0]}&sireCardId={sires[0]}")).Text("breeding_token"),
+            ["foalId"] = foal.Data.Number("id"),
             ["historyId"] = (await player.Start(horseId, 1)).Data.Number("historyId"),
             ["accessToken"] = player.Account.Token,
             ["mailId"] = Server.Admin.SendMail(player.Email, readMail),
         };
+        foreach (var card in raised.Take(1))
+        {
+            belongings["cardId"] = card.Number("id");
+        }
+
+        return belongings;
     }
 
     private static IEnumerable<(string Address, string? Body)> Spoil(Sample sample, Dictionary<string, object> foreign)
@@ -146,6 +164,35 @@ public class HostileInputTests : ServerTest
         }
     }
 
+    /// <summary>A public race that both have run, with a record each, and the race that is open now.</summary>
+    private async Task PublicRaceRecords(Dictionary<string, object> own, Dictionary<string, object> foreign, params TestPlayer[] players)
+    {
+        var rules = ServerData.PublicRaces;
+        var now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var raceId = (await players[0].Get($"/public-race/{own["horseId"]}?timestamp={now}")).Items()[0].Number("id");
+        foreach (var (player, belongings) in players.Zip([own, foreign]))
+        {
+            await player.Send("POST", $"/public-race/register?horseId={belongings["horseId"]}&raceId={raceId}");
+        }
+
+        Clock.Advance(TimeSpan.FromMinutes(2 * rules.PeriodMinutes) + TimeSpan.FromSeconds(rules.ProcessingSeconds));
+        now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        foreach (var (player, belongings) in players.Zip([own, foreign]))
+        {
+            belongings["publicRaceId"] = raceId;
+            belongings["recordId"] = (await player.Get($"/public-race/horse-record/{belongings["horseId"]}")).Items()[0].Number("id");
+            belongings["openRaceId"] = (await player.Get($"/public-race/{belongings["horseId"]}?timestamp={now}")).Items()[0].Number("id");
+        }
+
+        (own["timestamp"], own["isNewRecord"], own["isClaimed"]) = (now, false, true);
+
+        // The fees are made good, so that the samples that pay find the points they would have found without them.
+        Assert.Equal(200, (await players[0].Deposit(2 * rules.Fee, "RGP")).Status);
+
+        // The retirement sample retires the first horse, so the registration enters the second.
+        own["secondHorseId"] = (await players[0].Horses())[1].Number("id");
+    }
+
     private sealed record Sample(Route Route, Dictionary<string, string?> Values, string? Body)
     {
         public static Sample For(Route route, Dictionary<string, object> own, string secret)
@@ -184,12 +231,31 @@ public class HostileInputTests : ServerTest
                 ["type"] = 0,
                 ["trainer_id"] = 2,
             };
+            if (route.Pattern.Contains("/public-race/", StringComparison.Ordinal) && own.ContainsKey("publicRaceId"))
+            {
+                var registers = route.Pattern.EndsWith("/register", StringComparison.Ordinal);
+                known["raceId"] = registers ? own["openRaceId"] : own["publicRaceId"];
+                known["horseId"] = registers ? own["secondHorseId"] : own["horseId"];
+            }
+
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
 
             // Both the friends and the trainers have a list called "all".
             name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
+
+            if (route.Pattern.EndsWith("/breeding/computation"))
+            {
+                name = "GET breeding computation";
+            }
+
+            if (name == "PUT {horseId}")
+            {
+                known["horseId"] = known["id"] = own["foalId"];
+                known["name"] = "Paper Lantern";
+            }
+
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
-            var values = inPath.Concat(QueryOf(name)).ToDictionary(key => key, string? (key) => $"{known[key]}");
+            var values = inPath.Concat(QueryOf(name)).Concat(PublicRaceQueryOf(route.Pattern)).ToDictionary(key => key, string? (key) => $"{known[key]}");
             return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
         }
 
@@ -207,6 +273,13 @@ public class HostileInputTests : ServerTest
             return address;
         }
 
+        private static string[] PublicRaceQueryOf(string pattern) => pattern switch
+        {
+            "/api/v1/public-race/{horseId}" or "/api/v1/public-race/detail/{raceId}" => ["timestamp"],
+            "/api/v1/public-race/replay/{raceId}" => ["horseId"],
+            _ => [],
+        };
+
         private static string[] QueryOf(string name) => name switch
         {
             "GET installer-version" => ["current_version"],
@@ -219,6 +292,8 @@ public class HostileInputTests : ServerTest
             "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
+            "POST register" => ["horseId", "raceId"],
+            "POST {recordId}" => ["isNewRecord", "isClaimed"],
             "GET cards" => ["page", "pageSize"],
             "GET item" => ["page", "pageSize"],
             "GET horseList" => ["gacha_type"],
@@ -233,6 +308,9 @@ public class HostileInputTests : ServerTest
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
             "PUT claim-all" => ["mission-type"],
             "POST login-bonus" => ["daily"],
+            "GET breeding-cards-detail" => ["id"],
+            "GET breeding computation" => ["damCardId", "sireCardId"],
+            "PUT {horseId}" => ["id", "name"],
             _ => [],
         };
 
@@ -253,6 +331,12 @@ public class HostileInputTests : ServerTest
             "PUT new-skills" => new[] { 1 },
             "PUT convert-ticket" => new[] { own["id"] },
             "POST add-friend" => new { friend_id = 1 },
+            "POST register" => new
+            {
+                breeding_token = own["breeding_token"],
+                dam_card_id = own["dam_card_id"],
+                sire_card_id = own["sire_card_id"],
+            },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

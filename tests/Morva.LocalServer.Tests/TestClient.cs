@@ -86,6 +86,8 @@ public static class JsonPaths
 
     public static int Number(this JsonNode node, string path) => (int)node.At(path);
 
+    public static long Long(this JsonNode node, string path) => (long)node.At(path);
+
     public static string Text(this JsonNode node, string path) => (string)node.At(path)!;
 
     public static bool Flag(this JsonNode node, string path) => (bool)node.At(path);

@@ -16,6 +16,9 @@ public sealed record PlayerSetup
     /// <summary>The codes of the cards to hold, in the order they came.</summary>
     public IReadOnlyList<string>? Cards { get; init; }
 
+    /// <summary>Cards of horses that the player raised and retired, after the issued ones.</summary>
+    public IReadOnlyList<RaisedCard> RaisedCards { get; init; } = [];
+
     /// <summary>What the service account holds for deposits.</summary>
     public Points? ServicePoints { get; init; }
 
@@ -41,3 +44,7 @@ public sealed record PlayerSetup
     /// <summary>Has had the day's and the week's login bonuses already, so that none is offered on the day it is made.</summary>
     public bool HasCollectedBonuses { get; init; }
 }
+
+/// <param name="Horse">The retired horse.</param>
+/// <param name="Breeds">Breedings left.</param>
+public sealed record RaisedCard(HorseRecipe Horse, int Breeds);

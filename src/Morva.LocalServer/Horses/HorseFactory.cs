@@ -5,7 +5,9 @@ internal static class HorseFactory
     private const int LightestKg = 440;
     private const int HeaviestKg = 520;
 
-    public static Horse Create(UnitOfWork work, int playerId, HorseRecipe recipe, bool inStable = true)
+    /// <param name="ancestors">A bred horse's pedigree; any other horse's is invented.</param>
+    public static Horse Create(
+        UnitOfWork work, int playerId, HorseRecipe recipe, bool inStable = true, IReadOnlyList<Ancestor>? ancestors = null)
     {
         var weight = work.Random.Next(LightestKg / 2, HeaviestKg / 2 + 1) * 2;
         var horse = new Horse
@@ -44,7 +46,15 @@ internal static class HorseFactory
         horse.Equip([.. recipe.Skills.Take(horse.SkillSlots)]);
 
         HorseStore.Add(work, horse);
-        Pedigree.Draw(work, horse);
+        if (ancestors is null)
+        {
+            Pedigree.Draw(work, horse);
+        }
+        else
+        {
+            Pedigree.Record(work, horse.Id, ancestors);
+        }
+
         RunStore.AddPast(work, horse, recipe.PastRuns);
         return horse;
     }

@@ -18,6 +18,11 @@ internal sealed class Dispatcher(ServerState server)
             var key = StoredReplies.KeyOf(http.Request);
 
             // Serialising inside the transaction means that nothing is committed without its answer.
+            if (!route.InOwnTransactions && http.Request.Path.StartsWithSegments(Routes.GameApiRoot))
+            {
+                server.Database.Run(work => { PublicRaceSchedule.CatchUp(work); return true; });
+            }
+
             reply = route.InOwnTransactions
                 ? Envelope(200, MessageKeys.Success, 0, route.Handler(new Call(server, null, http.Request, body, null)))
                 : server.Database.Run(work => Handle(http.Request, route, body, key, work));

@@ -51,6 +51,11 @@ public static class MessageKeys
     public const string RaceNotFound = "race_not_found";
     public const string RaceNotStarted = "race_not_started";
     public const string RaceResultIsImpossible = "race_result_is_impossible";
+    public const string ThisHorseIsRetired = "this_horse_is_retired";
+    public const string RaceIsFull = "race_is_full";
+    public const string RaceRegistrationIsClosed = "race_registration_is_closed";
+    public const string RaceNotFinished = "race_not_finished";
+    public const string RecordNotFound = "record_not_found";
     public const string SignInTooOften = "sign_in_too_often";
     public const string IdempotencyKeyReused = "idempotency_key_reused";
     public const string MailNotFound = "mail_not_found";
@@ -66,6 +71,12 @@ public static class MessageKeys
     public const string TrainerNotFound = "trainer_not_found";
     public const string TrainerIsLocked = "trainer_is_locked";
     public const string TrainerAlreadyOwned = "trainer_already_owned";
+    public const string BreedingTokenInvalid = "breeding_token_invalid";
+    public const string CardCannotBreed = "card_cannot_breed";
+    public const string CardCannotBreedAsThis = "card_cannot_breed_as_this";
+    public const string CardCannotBeRecovered = "card_cannot_be_recovered";
+    public const string HorseIsAlreadyNamed = "horse_is_already_named";
+    public const string HorseNameIsInvalid = "horse_name_is_invalid";
 
     public static IEnumerable<string> All =>
         typeof(MessageKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.GetValue(null)).OfType<string>();

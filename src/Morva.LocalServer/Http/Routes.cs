@@ -55,9 +55,11 @@ internal static class Routes
         FeedingEndpoints.Map(game);
         CureEndpoints.Map(game);
         CardEndpoints.Map(game);
+        BreedingEndpoints.Map(game);
         GachaEndpoints.Map(game);
         ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
+        PublicRaceEndpoints.Map(game);
         MailEndpoints.Map(game);
         MissionEndpoints.Map(game);
         return routes;

@@ -64,6 +64,12 @@ internal static class PlayerStore
             CardStore.Issue(work, player.Id, GameCatalog.Horses[code]);
         }
 
+        foreach (var raised in setup.RaisedCards)
+        {
+            var id = CardStore.Add(work, HorseFactory.Create(work, player.Id, raised.Horse, inStable: false), isRetiree: true);
+            work.Execute("UPDATE Cards SET Breeds = @Breeds WHERE Id = @id", new { raised.Breeds, id });
+        }
+
         foreach (var (code, quantity) in setup.Items ?? ServerData.ItemBox.StartingItems)
         {
             ItemStore.Grant(work, player.Id, GameCatalog.Items[code], quantity);

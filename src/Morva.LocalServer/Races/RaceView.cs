@@ -10,10 +10,6 @@ internal static class RaceView
 
     public static object Row(StoryRace race, Horse horse, Player reader)
     {
-        var course = GameCatalog.Courses[race.Course];
-        var surface = GameCatalog.Surfaces[race.Surface];
-        var weather = race.Conditions;
-        var courseName = reader.Reads(course.Name);
         var prizeCurrency = CatalogView.Currency(race.PrizeKind);
         return new
         {
@@ -25,19 +21,38 @@ internal static class RaceView
             blocked = !Ladder.IsOpenTo(horse, race),
             condition = Condition(race, horse, reader),
             horse_class = CatalogView.Class(race.Class, race.Class.PoolFor(race.Metres)),
-            racecourse = new { id = course.Id, code = course.Code, name = courseName, city = courseName },
-            racecourse_type = new { id = surface.Id, code = surface.Code, name = reader.Reads(surface.Name) },
+            racecourse = Course(race.Course, reader),
+            racecourse_type = Surface(race.Surface, reader),
             rewards = race.Prizes.Select((point, index) =>
                 new { id = index + 1, position = index + 1, point, active = true, currency = prizeCurrency }),
-            weather = new
-            {
-                id = weather.Id,
-                code = weather.Code,
-                name = reader.Reads(weather.Name),
-                status = reader.Reads(weather.Going),
-                temperature = $"{weather.TemperatureCelsius}°C",
-                humidity = $"{weather.HumidityPercent}%",
-            },
+            weather = Weather(race.Weather, reader),
+        };
+    }
+
+    public static object Course(string code, Player reader)
+    {
+        var course = GameCatalog.Courses[code];
+        var name = reader.Reads(course.Name);
+        return new { id = course.Id, code = course.Code, name, city = name };
+    }
+
+    public static object Surface(string code, Player reader)
+    {
+        var surface = GameCatalog.Surfaces[code];
+        return new { id = surface.Id, code = surface.Code, name = reader.Reads(surface.Name) };
+    }
+
+    public static object Weather(string code, Player reader)
+    {
+        var weather = GameCatalog.Weathers[code];
+        return new
+        {
+            id = weather.Id,
+            code = weather.Code,
+            name = reader.Reads(weather.Name),
+            status = reader.Reads(weather.Going),
+            temperature = $"{weather.TemperatureCelsius}°C",
+            humidity = $"{weather.HumidityPercent}%",
         };
     }
 

@@ -33,12 +33,19 @@ internal static class StableEndpoints
 
     private static object CheckForFreeStall(Call call)
     {
-        if (HorseStore.Stable(call.Work, call.Player.Id).Count < call.Player.Stalls)
+        EnsureFreeStall(call.Work, call.Player);
+        return StallOffer;
+    }
+
+    /// <summary>Refuses a newcomer to a full stable, offering a stall while more can be bought.</summary>
+    public static void EnsureFreeStall(UnitOfWork work, Player player)
+    {
+        if (HorseStore.Stable(work, player.Id).Count < player.Stalls)
         {
-            return StallOffer;
+            return;
         }
 
-        throw call.Player.Stalls < Rules.MaxStalls
+        throw player.Stalls < Rules.MaxStalls
             ? Refusal.BuyFirst(MessageKeys.StableIsFull, StallOffer)
             : Refusal.NotAllowed(MessageKeys.StableIsAtMaxCapacity);
     }

@@ -1,3 +1,4 @@
+using Morva.Catalog;
 using Morva.LocalServer;
 using static Morva.Dev.PreparedHorses;
 
@@ -79,7 +80,12 @@ public static class PreparedAccounts
         ["ticketless"] = Settled with { Tickets = new StartingTickets(0, 0) },
         ["ticketless-ja"] = Settled with { Tickets = new StartingTickets(0, 0), ReadsJapanese = true },
         ["regular-ja"] = Settled with { ReadsJapanese = true },
+        ["unnamed-foal"] = Settled with { Horses = [Novice, UnnamedFoal] },
+        ["unnamed-foal-ja"] = Settled with { Horses = [Novice, UnnamedFoal], ReadsJapanese = true },
     };
+
+    /// <summary>A foal that breeding registered but that was never named, as the server lists it.</summary>
+    private static HorseRecipe UnnamedFoal => Pony with { Name = new LocalText("NULL", "NULL"), AgeYears = 0, AgeWeeks = 0 };
 
     /// <summary>More than a page of cards: commons twice over, two rares, an epic and a legend.</summary>
     private static PlayerSetup Collector => Settled with

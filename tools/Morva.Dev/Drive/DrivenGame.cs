@@ -57,7 +57,7 @@ public sealed class DrivenGame : IDisposable
         Options = options;
         Network = new FaultyNetwork(options.Http);
         var settings = new Settings(Settings.Parse("--data", options.DataFolder, "--size", $"{options.Size.Width}x{options.Size.Height}"));
-        var manualClock = new ManualClock();
+        var manualClock = ManualClock = new ManualClock();
         manualClock.Advance(options.ClockOffset);
         var clock = options.Presence == Presence.Live ? TimeProvider.System : manualClock;
 
@@ -85,6 +85,9 @@ public sealed class DrivenGame : IDisposable
     }
 
     public DriveOptions Options { get; }
+
+    /// <summary>The clock of game and server, unless the game runs live.</summary>
+    public ManualClock ManualClock { get; }
 
     public GameLoop Loop { get; }
 

@@ -24,7 +24,9 @@ internal sealed class RaceMenuContent : IContentArea
         content.Window(WindowKeys.RaceMenuWindow, RaceHubLayout.Window);
         content.Window(WindowKeys.StoryRaceMenuWindow, LobbyLayout.Story)
             .Opens(ScreenIds.NewRaceInfoPopup, ScreenIds.NewSkillPopup, ScreenIds.UnlockRoomTrainingConfirmPopUp);
-        content.Window(WindowKeys.PublicRaceMenuWindow, LobbyLayout.Public).Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp);
+        content.Window(WindowKeys.PublicRaceMenuWindow, LobbyLayout.Public).Opens(
+            ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.NewPublicRaceInfoPopup, ScreenIds.ReplayResultWindow,
+            ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp);
         content.Window(WindowKeys.PrivateRaceMenuWindow, LobbyLayout.Private)
             .Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.SharePopupPR);
         content.Popup(WindowKeys.NewRaceInfoPopup, RaceEntryLayout.Popup).Opens(ScreenIds.RaceNotEnoughPopup);

@@ -20,7 +20,7 @@ internal static class LobbyLayout
     public static SceneObject Public()
     {
         var selector = new HorseSelectorLayout();
-        var list = Ui.Column(Notice(Icons.Globe, "RACE_NO_PUBLIC", "RACE_NO_PUBLIC_HINT", StoryButton()));
+        var list = PublicRaceTabLayout.Build();
         var (window, parts) = Frame(RaceType.Public, "MENU_PUBLIC_RACE", selector, list);
         return window.With(new PublicRaceMenuWindowController { lobby = parts });
     }

@@ -9,4 +9,9 @@ public sealed class ReplayResultPopupProperties : WindowProperties
 {
     public PublicRaceReplayDetailModel? raceData;
     public Action? onNextClicked;
+
+    /// <summary>Every runner's record; the window fills it from its own request.</summary>
+    public HorseReplayData[] userReplays = [];
+
+    public bool useForPrivate;
 }

@@ -1,0 +1,147 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Race;
+
+/// <summary>The public race tab: the races open to the race horse, and its records, one sub-tab at a time.</summary>
+internal static class PublicRaceTabLayout
+{
+    private const float RaceRowHeight = 176;
+    private const float RecordRowHeight = 128;
+    private const float StateWidth = 200;
+
+    public static TabListRace Build()
+    {
+        var (races, records) = (Kit.Segment("PR_TAB_RACES", Icons.Globe).Named("RaceList"), Kit.Segment("PR_TAB_RECORDS", Icons.Document).Named("Records"));
+        var badge = Kit.Badge().Hidden();
+        records.Owner.Holding(badge.At(Anchor.TopRight, 8, 4));
+        var tabs = Kit.Segments(races, records);
+
+        var raceList = Kit.List(RaceRow, RaceRowHeight).Fill().Named("PublicRaces");
+        var replayList = Kit.List(RecordRow, RecordRowHeight).Fill().Named("PublicRecords");
+        var noRace = LobbyLayout.Notice(Icons.Globe, "RACE_NO_PUBLIC", "RACE_NO_PUBLIC_HINT").Fill().Hidden();
+        var noRecord = LobbyLayout.Notice(Icons.Document, "PR_NO_RECORD", "PR_NO_RECORD_HINT").Fill().Hidden();
+        var waiting = Kit.Spinner().At(Anchor.Center).Owner.Hidden();
+        var area = Ui.Box(raceList, replayList, noRace, noRecord, waiting).Grow();
+        var toStable = Kit.GreenButton("MENU_STABLE", Icons.Stable).Until(SceneNameType.StableMenu)
+            .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu));
+        var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Grow().Hidden();
+        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PR_SCHEDULE_HINT").OneLine()).Gap(GapS).Align(Anchor.Center);
+
+        return Ui.Column(tabs, hint, area, unfit).Gap(12).Grow().Named("PublicRaceTab").Add(new TabListRace
+        {
+            buttonSelectRaceList = races,
+            buttonSelectReplay = records,
+            textNoRace = noRace,
+            textNoRecord = noRecord,
+            notificationHolder = badge,
+            textNotification = badge.Label,
+            raceList = raceList,
+            replayList = replayList,
+            waitingPopup = waiting,
+            horseNotStatus = unfit,
+            slider = area,
+        });
+    }
+
+    private static SceneObject RaceRow()
+    {
+        var picture = RaceArt.Photo(null).Size(176, RaceRowHeight - GapL);
+        var badge = Ui.Box().Size(96, 48).At(Anchor.TopLeft, 6, 6);
+        var weather = Kit.Picture(null, 44).At(Anchor.BottomRight, 6, 6);
+        var title = Kit.Heading().OneLine().Named("RaceName");
+        var (place, course) = (Fact().Bold(), Fact());
+        var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), Kit.Caption().OneLine());
+        var runners = Kit.Strong().OneLine();
+        Label[] clocks = [Clock(), Clock(), Clock()];
+        var clock = Ui.Row(Kit.Icon(Icons.Stopwatch, 30, GreenDeep), clocks[0], Colon(), clocks[1], Colon(), clocks[2]).Gap(2)
+            .Pad(GapS, 4).Background(Surfaces.Well).Named("Clock").Hidden();
+
+        var failed = PublicRaceArt.State("PR_STATE_FAILED", Danger, Icons.Close);
+        var full = PublicRaceArt.State("PR_STATE_FULL", Muted, Icons.Lock);
+        var live = PublicRaceArt.State("PR_STATE_LIVE", Danger, Icons.Play);
+        var processing = PublicRaceArt.State("PR_STATE_PROCESSING", Stamina, Icons.Stopwatch);
+        var registered = PublicRaceArt.State("PR_STATE_REGISTERED", Positive, Icons.Check);
+        var state = Ui.Column(Ui.Box(failed, full, live, processing, registered).Height(40), clock,
+                Ui.Row(Kit.Icon(Icons.Silks, 30, Muted), runners).Gap(GapXs).Align(Anchor.Center))
+            .Gap(GapS).Align(Anchor.Center).Width(StateWidth);
+
+        var about = Ui.Column(
+            Ui.Row(title, Ui.Spacer(), condition).Gap(GapS),
+            Ui.Row(place, course).Gap(GapS),
+            Ui.Row(fee, Ui.Spacer()).Gap(GapS),
+            close).Gap(GapXs).Width(0).Grow();
+        var tile = Ui.Row(picture.Holding(badge, weather), about, state)
+            .Gap(Gap).Pad(12, 0, Gap, 0).Height(RaceRowHeight).Background(Surfaces.Tile);
+        var row = tile.Add(new PublicRaceRecordUIHandle
+        {
+            raceGroupHolder = badge,
+            rankGroupTemplates = id => PublicRaceArt.ClassBadge(id),
+            textRaceTitle = title,
+            textRaceFee = fee,
+            textRaceCondition = condition,
+            m_textCloseReg = close,
+            textClocks = clocks,
+            clock = clock,
+            textCurrentRegistered = runners,
+            textRacePlace = place,
+            textPlaceCondition = course,
+            imageRaceWeather = weather,
+            weatherPictures = PublicRaceArt.Weather,
+            imageRace = picture,
+            coursePictures = PublicRaceArt.Course,
+            buttonRace = Kit.Pressable("Race", tile),
+            failedObject = failed,
+            fullObject = full,
+            liveObject = live,
+            processingObject = processing,
+            registeredObject = registered,
+        });
+        return tile.With(new PublicRaceListRecordIndexCallback { recordListUiHandler = row });
+    }
+
+    private static SceneObject RecordRow()
+    {
+        var medal = Kit.Picture(null, 72).At(Anchor.Center);
+        var number = Kit.Title().Centered().OneLine().Fill();
+        var placeBack = Ui.Image(PublicRaceArt.PlaceBacks[^1]).Size(104, RecordRowHeight - GapL).Holding(medal, number);
+        var title = Kit.Heading().OneLine().Named("RecordName");
+        var badge = Ui.Box().Size(96, 48);
+        var (time, gap) = (Fact(), Fact());
+        var prize = Kit.Strong().OneLine().Right();
+        var isNew = Kit.Chip("PR_NEW", Danger).Height(36).Owner.Hidden();
+        var claimMark = Kit.Picture(null, 32);
+        var claimText = Kit.Caption().Bold().OneLine();
+        var claim = Ui.Row(claimMark, claimText).Gap(GapXs).Align(Anchor.Center);
+
+        var about = Ui.Column(Ui.Row(badge, title, isNew).Gap(GapS), Ui.Row(time, gap).Gap(GapL)).Gap(GapXs).Width(0).Grow();
+        var side = Ui.Column(prize, claim).Gap(GapXs).Align(Anchor.Right).Width(220);
+        var tile = Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Height(RecordRowHeight).Background(Surfaces.Tile);
+        var row = tile.Add(new ReplayRaceRecordUIHandle
+        {
+            textRaceTitle = title,
+            imagePosition = medal,
+            spritePositions = Emblems.Medals,
+            textPosition = number,
+            m_backgroundRank = placeBack,
+            m_spriteBgRank = PublicRaceArt.PlaceBacks,
+            textLocation = time,
+            textGap = gap,
+            textPrize = prize,
+            m_claimImg = claimMark,
+            spriteClaim = Emblems.Disc(Icons.Gift, Gold),
+            spriteClaimed = Emblems.Disc(Icons.Check, Positive),
+            textClaim = claimText,
+            imageNode = isNew,
+            groupHolder = badge,
+            rankGroupTemplates = id => PublicRaceArt.ClassBadge(id),
+            buttonSelect = Kit.Pressable("Record", tile),
+        });
+        return tile.With(new ReplayRecordIndexCallback { replayRaceRecordUI = row });
+    }
+
+    private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();
+
+    private static Label Clock() => Kit.Strong().Tinted(GreenDeep).OneLine();
+
+    private static Label Colon() => Kit.Strong().Tinted(GreenDeep).Saying(":");
+}

@@ -1,0 +1,309 @@
+using System.Globalization;
+using Morva.Game.Market;
+
+namespace Morva.Game.Race;
+
+/// <summary>One public race in detail, with its prizes and entrants, and the registration of the race horse for it.</summary>
+public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPublicRaceInfoPopupProperties>
+{
+    private const long JapanOffsetMs = 9 * 60 * 60 * 1000L;
+
+    public required Label textTitle;
+    public required Label textPlace;
+    public required Label textCourseType;
+    public required Label textDistance;
+    public required Label textWeather;
+    public required Label textRaceTime;
+    public required Label textRaceFee;
+    public required Label textHorseRegisters;
+    public required Label textHorseLimit;
+    public required Image imagePlace;
+    public required Image imageWeather;
+    public required Image imageCourseType;
+    public required Func<string, Sprite?> surfacePictures;
+    public required Func<string, Sprite?> coursePictures;
+    public required Func<string, Sprite?> weatherPictures;
+    public required PriceStructurePanel priceStructurePanel;
+    public required Button buttonOutfit;
+    public required Button buttonRegister;
+    public required Label textRegister;
+    public required Button buttonClose;
+
+    private PublicRaceDetailDataModel Race => Properties.raceStoryData;
+
+    public static string StartText(long startDate) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(startDate + JapanOffsetMs).UtcDateTime.ToString("m", LocalizationManager.GetCultureInfo())
+        + " " + DateTimeOffset.FromUnixTimeMilliseconds(startDate + JapanOffsetMs).UtcDateTime.ToString("t", LocalizationManager.GetCultureInfo())
+        + " GMT +9 ";
+
+    public void OnClose()
+    {
+        ListUsersRacingManager.Instance.PublicRaceData = null;
+        TabListRace.isBackToRaceInfo = false;
+        UI_Close();
+    }
+
+    public void OnRegisterClicked() => UIManager.Instance.ShowConfirmPopup(
+        LocalizationManager.GetText("CONFIRM_PAY_REGISTER_TITLE"),
+        LocalizationManager.Format(
+            "CONFIRM_PAY_REGISTER_CONTENT", Race.fee, $"<sprite={CoinUtils.ConvertCoinCodeToInt(Race.currency.code)}/>", Race.name),
+        OnConfirmRegisterRace);
+
+    public void OnConfirmRegisterRace()
+    {
+        var horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(horseId, Race.id, done))
+            .WithoutRetry()
+            .OnFailure(UpdatePoint)
+            .OnMessage("not_enough_point", () =>
+            {
+                UpdatePoint();
+                UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
+                UIManager.Instance.ShowMessagePopup(true, "not_enough_point", OnShowChargePoint);
+            })
+            .OnRefused(reply =>
+            {
+                UpdatePoint();
+                if (reply.message == "this_horse_is_retired")
+                    UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.AlreadyFeeding;
+                UIManager.Instance.ShowMessagePopup(true, reply.message, OnRegisterErrorClicked);
+            })
+            .Send(() =>
+            {
+                UpdatePoint();
+                UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisRegister;
+                UIManager.Instance.ShowMessagePopup(
+                    false, LocalizationManager.Format("POPUP_RACE_REGISTERED_CONTENT", StartText(Race.start_date)), OnConfirmOkClicked);
+            });
+    }
+
+    public void OnOutfitClicked() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
+
+    protected override void AddListeners()
+    {
+        buttonOutfit.Clicked.Add(OnOutfitClicked);
+        buttonRegister.Clicked.Add(OnRegisterClicked);
+        buttonClose.Clicked.Add(OnClose);
+    }
+
+    protected override void RemoveListeners()
+    {
+        buttonOutfit.Clicked.Remove(OnOutfitClicked);
+        buttonRegister.Clicked.Remove(OnRegisterClicked);
+        buttonClose.Clicked.Remove(OnClose);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        buttonRegister.Interactable = !Race.is_registered && !Race.IsFull && !Race.IsTimeOut && horse is { is_locked: false };
+        buttonOutfit.Interactable = RaceStoryManager.Instance.horserProgressingId != horse?.id && !Race.IsTimeOut;
+        textRegister.Text = LocalizationManager.GetText(Race.is_registered ? "RACE_REGISTERED" : Race.IsFull ? "RACE_FULL" : "RACE_REGISTER");
+        ShowRace();
+        priceStructurePanel.SetInfo(Race);
+    }
+
+    private void ShowRace()
+    {
+        var culture = LocalizationManager.GetCultureInfo();
+        textTitle.Text = Race.name;
+        textPlace.Text = LocalizationManager.GetText(Race.racecourse.code + "_name");
+        textCourseType.Text = LocalizationManager.GetText(Race.racecourse_type.code + "_name");
+        textWeather.Text = LocalizationManager.GetText(Race.weather.code + "_name");
+        textDistance.Text = $"{Race.distance} m";
+        textRaceFee.Text = Race.fee == 0
+            ? LocalizationManager.GetText("MENU_FREE")
+            : $"{Race.fee}   <sprite={CoinUtils.ConvertCoinCodeToInt(Race.currency.code)}>";
+        textRaceTime.Text = Race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", culture);
+        textHorseRegisters.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Race.total_registered, Race.horse_limit_max);
+        textHorseLimit.Text = $"{Race.horse_limit_min} - {Race.horse_limit_max}";
+        imagePlace.Sprite = coursePictures(Race.racecourse.code);
+        imageWeather.Sprite = weatherPictures(Race.weather.code);
+        imageCourseType.Sprite = surfacePictures(Race.racecourse_type.code);
+    }
+
+    private void OnShowChargePoint()
+    {
+        ChargePointPopup.coinType = 1;
+        Scenes.Find<UITopBarHandle>()?.OnBuyCoinsButtonClick();
+    }
+
+    private void OnRegisterErrorClicked()
+    {
+        OnClose();
+        Properties.onRegisterDone?.Invoke();
+    }
+
+    private void OnConfirmOkClicked() => OnRegisterErrorClicked();
+
+    private static void UpdatePoint() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+}
+
+/// <summary>The prize of one place, and the pool it is a share of.</summary>
+public sealed record RaceRewardInfo(bool isClose, int totalPrice, string currencyCode, PublicRaceRewardData rewardData);
+
+/// <summary>The lower half of a race's detail: its prizes by place, and its entrants with the player's own horse marked.</summary>
+public sealed class PriceStructurePanel : Component
+{
+    private const string DefaultUserName = "quorvanta";
+
+    public required Label textTotalPrice;
+    public required Label textCandidate;
+    public required Toggle buttonRaceInfo;
+    public required Toggle buttonHorseRace;
+    public required SceneObject prizeHolder;
+    public required SceneObject horsesHolder;
+    public required Func<PriceStructureRecord> priceStructureRecord;
+    public required SceneObject m_horseListReward;
+    public required Func<PublicRaceHorseRecord> horseRecord;
+    public required SceneObject horseListHolder;
+    public required SceneObject noHorses;
+
+    private PublicRaceDetailDataModel? raceDataModel;
+    private int totalGross;
+
+    public static int CalculateTotalPriceNotClose(PublicRaceDetailDataModel race, bool withTax) =>
+        Pool(race.fee * race.horse_limit_max, race, withTax);
+
+    public static int CalculateTotalPriceClosed(PublicRaceDetailDataModel race, bool withTax) =>
+        Pool(race.fee * race.total_registered, race, withTax);
+
+    public void SetInfo(PublicRaceDetailDataModel race)
+    {
+        raceDataModel = race;
+        textCandidate.SetActive(race.user_horse_registered is not null);
+        if (race.user_horse_registered is { } own)
+            textCandidate.Text = $"{LocalizationManager.GetText("RACE_CANDIDATE")}: {own.horse_name}";
+
+        var isClosedRace = race.IsTimeOut || race.IsFull;
+        totalGross = isClosedRace ? CalculateTotalPriceClosed(race, withTax: false) : CalculateTotalPriceNotClose(race, withTax: false);
+        var totalPrice = isClosedRace ? CalculateTotalPriceClosed(race, withTax: true) : CalculateTotalPriceNotClose(race, withTax: true);
+        textTotalPrice.Text = $"{totalPrice}   <sprite={CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code)}/>";
+
+        m_horseListReward.DestroyChildren();
+        foreach (var reward in race.rewards)
+        {
+            var row = priceStructureRecord();
+            m_horseListReward.AddChild(row.Owner);
+            row.ApplyData(new RaceRewardInfo(isClosedRace, totalGross, race.reward_currency.code, reward));
+        }
+
+        ShowListHorse();
+        OnShowRaceInfo();
+    }
+
+    public void OnShowRaceInfo() => ShowSubTab(prizes: true);
+
+    public void OnShowHorseRace() => ShowSubTab(prizes: false);
+
+    protected override void Awake()
+    {
+        buttonRaceInfo.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnShowRaceInfo();
+        });
+        buttonHorseRace.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnShowHorseRace();
+        });
+    }
+
+    private static int Pool(float fees, PublicRaceDetailDataModel race, bool withTax) =>
+        (int)(fees * (withTax ? (100 - race.system_fee_ratio) / 100 : 1) + 0.5f);
+
+    private void ShowSubTab(bool prizes)
+    {
+        buttonRaceInfo.SetSilently(prizes);
+        buttonHorseRace.SetSilently(!prizes);
+        prizeHolder.SetActive(prizes);
+        horsesHolder.SetActive(!prizes);
+    }
+
+    private void ShowListHorse()
+    {
+        horseListHolder.DestroyChildren();
+        var race = raceDataModel;
+        noHorses.SetActive(race is not { horses.Length: > 0 });
+        if (race is null)
+            return;
+
+        foreach (var (index, entrant) in race.horses.Index())
+        {
+            var row = horseRecord();
+            horseListHolder.AddChild(row.Owner);
+            row.SetData(entrant, index + 1, race.user_horse_registered is { } own && own.id == entrant.horse.id);
+        }
+    }
+
+    /// <summary>The owner as a row shows it; another player's name is shown as it is, never read as markup.</summary>
+    public static string OwnerName(string? nickname) => string.IsNullOrEmpty(nickname) ? DefaultUserName : nickname;
+}
+
+/// <summary>One place of the prize table.</summary>
+public sealed class PriceStructureRecord : Component
+{
+    public required Image imagePosition;
+    public required Sprite[] spriteImagePosition;
+    public required Label textPosition;
+    public required Image m_bgPosition;
+    public required Sprite[] m_spritesPositionBG;
+    public required Label textPrice;
+
+    public void ApplyData(RaceRewardInfo info)
+    {
+        var place = info.rewardData.position;
+        var hasMedal = place is >= 1 and < 4;
+        imagePosition.SetActive(hasMedal);
+        textPosition.SetActive(!hasMedal);
+        if (hasMedal)
+            imagePosition.Sprite = spriteImagePosition[place - 1];
+        else
+            textPosition.Text = $"{place}";
+        if (place >= 1)
+            m_bgPosition.Sprite = m_spritesPositionBG[hasMedal ? place - 1 : 3];
+
+        textPrice.Text = info.isClose
+            ? $"{(int)(info.rewardData.ratio * info.totalPrice / 100 + 0.5f)}   <sprite={CoinUtils.ConvertCoinCodeToInt(info.currencyCode)}>"
+            : LocalizationManager.Format("PR_PRICE_ITEM", info.rewardData.ratio);
+    }
+}
+
+/// <summary>One entrant of a race: gate and bracket, horse, sex and age, owner and weight; the player's own horse stands out.</summary>
+public sealed class PublicRaceHorseRecord : Component
+{
+    public required Image m_imgNo;
+    public required Sprite[] m_spritesNo;
+    public required Label textGate;
+    public required Label textHorseName;
+    public required Label textGener;
+    public required Label textUsername;
+    public required Label textHorseWeight;
+    public required Image m_myBoard;
+    public required Sprite[] m_spriteBoard;
+    public required Color colorHighlight;
+
+    public void SetData(HorseRegisteredData entrant, int gate, bool isUser)
+    {
+        var horse = entrant.horse;
+        textHorseName.Text = horse.horse_name;
+        textUsername.Text = PriceStructurePanel.OwnerName(horse.user.userInfo.nickname);
+        textGener.Text = $"{LocalizationManager.GetText(horse.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {horse.year_age}";
+        textHorseWeight.Text = $"{horse.weight}";
+        textGate.Text = $"{gate}";
+        Set_Image_No(gate);
+        m_myBoard.Sprite = m_spriteBoard[isUser ? 1 : 0];
+        if (isUser)
+        {
+            foreach (var text in (Label[])[textHorseWeight, textUsername, textGener, textHorseName])
+                text.Color = colorHighlight;
+        }
+    }
+
+    public void Set_Image_No(int gate)
+    {
+        if (RaceBrackets.Of(gate) is { } bracket)
+            m_imgNo.Sprite = m_spritesNo[bracket];
+    }
+}

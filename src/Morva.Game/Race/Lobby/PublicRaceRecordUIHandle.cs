@@ -1,0 +1,174 @@
+using System.Globalization;
+
+namespace Morva.Game.Race;
+
+/// <summary>
+/// One race of the public race list: its title, class, fee, condition, close of registration, runners, course and weather, one
+/// state badge, and while a countdown applies a clock. When its countdown ends it tells its list.
+/// </summary>
+public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
+{
+    private const int SecondsPerHour = 3600;
+    private const int LongestTitle = 15;
+    private const int EveryClass = 10;
+    private const float LiveWaitSeconds = 5;
+    private const float AfterLiveSeconds = 2;
+
+    public required SceneObject raceGroupHolder;
+
+    /// <summary>Makes the badge of a class id from 1, where 10 is every class; none for an id without a badge.</summary>
+    public required Func<int, SceneObject?> rankGroupTemplates;
+
+    public required Label textRaceTitle;
+    public required Label textRaceFee;
+    public required Label textRaceCondition;
+    public required Label m_textCloseReg;
+
+    /// <summary>Hours, minutes and seconds, and what holds them.</summary>
+    public required Label[] textClocks;
+    public required SceneObject clock;
+
+    public required Label textCurrentRegistered;
+    public required Label textRacePlace;
+    public required Label textPlaceCondition;
+    public required Image imageRaceWeather;
+    public required Func<string, Sprite?> weatherPictures;
+    public required Image imageRace;
+    public required Func<string, Sprite?> coursePictures;
+    public required Button buttonRace;
+    public required SceneObject failedObject;
+    public required SceneObject fullObject;
+    public required SceneObject liveObject;
+    public required SceneObject processingObject;
+    public required SceneObject registeredObject;
+
+    private Routine? countdown;
+
+    public int Index { get; set; }
+    public IStoryRaceRecordDatasource? Datasource { get; set; }
+    public IPublicRaceRecordDelegate? Delegate { get; set; }
+
+    public void Initialize()
+    {
+        StopCountdown();
+        if (Datasource?.GetDataAt(Index) is PublicRaceRecordData race)
+            ApplyUI(race);
+    }
+
+    public void ApplyUI(PublicRaceRecordData data)
+    {
+        RaceStoryManager.Instance.horserProgressingId = -1;
+        imageRaceWeather.Sprite = weatherPictures(data.weather.code);
+        imageRace.Sprite = coursePictures(data.racecourse.code);
+
+        raceGroupHolder.DestroyChildren();
+        if (rankGroupTemplates(data.horse_class?.id ?? EveryClass) is { } badge)
+            raceGroupHolder.AddChild(badge);
+
+        textRaceTitle.Text = data.name.Length > LongestTitle ? data.name[..LongestTitle] + "..." : data.name;
+        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {data.fee}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currency.code)}>";
+        textRaceCondition.SetActive(data.gender is not null);
+        if (data.gender is { } sires)
+            textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: {LocalizationManager.GetText(sires ? "TW_INFO_SIRE" : "TW_INFO_MARE")}";
+        m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: "
+            + data.CloseRegisterTime.ToString("hh:mm tt | dd-MMM-yyyy", LocalizationManager.GetCultureInfo());
+        textCurrentRegistered.Text = $"<color=#B07D12>{data.total_registered}</color>/{data.horse_limit_max}";
+        textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {data.distance} m";
+        textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
+
+        ShowBadge(data);
+        if (!data.IsFailed)
+            ShowRaceTimer(data);
+    }
+
+    public void UpdateClockCountdown(float seconds)
+    {
+        var hours = (int)seconds / SecondsPerHour;
+        var minutes = (int)(seconds - hours * SecondsPerHour) / 60;
+        var rest = MathF.Ceiling(seconds - (hours * SecondsPerHour + minutes * 60));
+        textClocks[0].Text = hours.ToString("00", CultureInfo.InvariantCulture);
+        textClocks[1].Text = minutes.ToString("00", CultureInfo.InvariantCulture);
+        textClocks[2].Text = rest.ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    public void OnRaceClick()
+    {
+        if (Delegate is IStoryRaceRecordDelegate list)
+            list.OnChooseRecordAt(Index);
+        Delegate?.UpdateDataForRecord(this);
+        RaceStoryManager.Instance.currentStatus = false;
+    }
+
+    protected override void Start() => buttonRace.Clicked.Add(OnRaceClick);
+
+    protected override void OnDisable() => StopCountdown();
+
+    protected override void OnDestroy() => buttonRace.Clicked.Remove(OnRaceClick);
+
+    private void ShowBadge(PublicRaceRecordData data)
+    {
+        SceneObject[] badges = [failedObject, fullObject, liveObject, processingObject, registeredObject];
+        foreach (var badge in badges)
+            badge.SetActive(false);
+
+        var shown = data switch
+        {
+            { IsFailed: true } => failedObject,
+            { is_registered: false } => data.is_full ? fullObject : data.IsLive ? liveObject : null,
+            { IsLive: true } => liveObject,
+            { IsProcessing: true } => processingObject,
+            _ => registeredObject,
+        };
+        shown?.SetActive(true);
+        if (shown == processingObject)
+            RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? -1;
+    }
+
+    /// <summary>
+    /// Counts down to the next change of phase: the start while the race is being decided, the end of a live run, or the close of
+    /// registration. A race past its close that is neither being decided nor live waits for nothing, so it asks for nothing.
+    /// </summary>
+    private void ShowRaceTimer(PublicRaceRecordData data)
+    {
+        StopCountdown();
+        clock.SetActive(data.IsProcessing);
+        if (data.IsProcessing)
+            Count(data.TimeCountDown, withClock: true, () => Delegate?.OnRecordCountDownFinished(this));
+        else if (data.IsLive && data.duration == 0)
+            Count(LiveWaitSeconds, withClock: false, () => Delegate?.OnLiveWaitForFinish(this));
+        else if (data.IsLive)
+            Count(data.RaceDuration + AfterLiveSeconds, withClock: false, () => Delegate?.OnRecordLiveFinished(this));
+        else if (!data.IsClosed)
+            Count(data.RegisterRemainingTime, withClock: false, () => Delegate?.OnRecordCloseRegister(this));
+        else if (data.IsLiveDone)
+            Count(AfterLiveSeconds, withClock: false, () => Delegate?.OnRecordLiveFinished(this));
+    }
+
+    private void Count(float seconds, bool withClock, Action onEnd)
+    {
+        if (withClock)
+            UpdateClockCountdown(Math.Max(0, seconds));
+        countdown = StartRoutine(CountDown(seconds, withClock, onEnd));
+    }
+
+    private IEnumerator<object?> CountDown(float seconds, bool withClock, Action onEnd)
+    {
+        while (seconds > 0)
+        {
+            yield return Wait.Seconds(1);
+            seconds--;
+            yield return null;
+            if (withClock)
+                UpdateClockCountdown(Math.Max(0, seconds));
+        }
+
+        yield return null;
+        onEnd();
+    }
+
+    private void StopCountdown()
+    {
+        countdown?.Stop();
+        countdown = null;
+    }
+}

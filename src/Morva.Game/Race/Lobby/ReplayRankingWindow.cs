@@ -1,0 +1,136 @@
+namespace Morva.Game.Race;
+
+/// <summary>Every runner of a finished race in finishing order, the race horse repeated in the header; Replay watches it again.</summary>
+public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowProperties>
+{
+    public required Func<ReplayRankingRecord> recordTemplate;
+    public required SceneObject content;
+    public required Label m_horseName;
+    public required Label m_timeFinish;
+    public required Label m_userName;
+    public required Label m_txtPosition;
+    public required Image m_label;
+
+    /// <summary>Places 1, 2 and 3, and every other place.</summary>
+    public required Sprite[] m_posLabel;
+
+    public required Button buttonDone;
+    public required Label textDone;
+    public required Button buttonReplay;
+
+    public void OnDoneClicked()
+    {
+        RaceStoryManager.Instance.lastRacePublic = null;
+        UI_Close();
+    }
+
+    public void OnReplayClicked()
+    {
+        HorsesManager.Instance.PublicRaceType = 0;
+        UI_Close();
+        Properties.onSelectReplay?.Invoke();
+    }
+
+    protected override void AddListeners()
+    {
+        buttonDone.Clicked.Add(OnDoneClicked);
+        buttonReplay.Clicked.Add(OnReplayClicked);
+    }
+
+    protected override void RemoveListeners()
+    {
+        buttonDone.Clicked.Remove(OnDoneClicked);
+        buttonReplay.Clicked.Remove(OnReplayClicked);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        textDone.Text = LocalizationManager.GetText(Properties.isDone ? "PR_DONE" : "STR_NEXT_BUTTON");
+        content.DestroyChildren();
+        var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        m_horseName.Text = horse?.horse_name ?? "";
+        var currency = Properties.publicRace.reward_currency.code;
+        foreach (var record in Properties.userReplays)
+        {
+            var row = recordTemplate();
+            content.AddChild(row.Owner);
+            row.SetData(record, currency, record.horse.id == horse?.id);
+            if (record.horse.id == horse?.id)
+                ShowOwn(row, record);
+        }
+    }
+
+    private void ShowOwn(ReplayRankingRecord row, HorseReplayData record)
+    {
+        m_timeFinish.Text = row.textTime.Text;
+        m_userName.Text = row.textUsername.Text;
+        var hasMedal = record.position is >= 1 and <= 3;
+        m_txtPosition.SetActive(!hasMedal);
+        m_txtPosition.Text = $"{record.position}";
+        m_label.Sprite = m_posLabel[hasMedal ? record.position - 1 : 3];
+    }
+}
+
+/// <summary>One runner of the ranking: the result table's row with the runner's prize.</summary>
+public sealed class ReplayRankingRecord : RankingRecord
+{
+    private const int LongestName = 21;
+    private const int LongestOwner = 14;
+    private const int OwnerCut = 12;
+
+    public required Label textPrice;
+
+    public int Position { get; private set; }
+    public int id { get; private set; }
+    public string Text_NameHorse { get; private set; } = "";
+
+    public static string OwnerText(string? nickname)
+    {
+        var name = string.IsNullOrWhiteSpace(nickname) ? HorseRaceStoryDataManager.DefaultOwnerName : nickname;
+        return name.Length > LongestOwner ? name[..OwnerCut] + "..." : name;
+    }
+
+    public void SetData(HorseReplayData record, string currencyCode, bool isUser)
+    {
+        (Position, id, Text_NameHorse) = (record.position, record.horse.id, record.horse.horse_name);
+        var hasMedal = record.position is >= 1 and <= LastMedalPlace;
+        textRank.SetActive(!hasMedal);
+        imageRank.SetActive(hasMedal);
+        textRank.Text = $"{record.position}";
+        if (hasMedal)
+            imageRank.Sprite = rankIcons[record.position - 1];
+        imageRankSprite.Sprite = m_spriteRank[hasMedal ? record.position - 1 : LastMedalPlace];
+        Set_No(record.gate + 1);
+        textHorseName.Text = CommonValidationText.Truncate(record.horse.horse_name, LongestName);
+        textGender.Text = $"{LocalizationManager.GetText("FILTER_GENDER_" + (record.horse.gender ? "SIRE" : "DAM"))} {record.horse.year_age}";
+        textUsername.Text = OwnerText(record.horse.user.userInfo.nickname);
+        textGaps.Text = record.Gap;
+        textTime.Text = record.DurationString;
+        textPrice.Text = $"{record.reward}   <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>";
+        SetIsUser(isUser);
+    }
+}
+
+/// <summary>A title and a message about a race's reward, and an action on confirming.</summary>
+public sealed class RaceRewardPopUpController : AWindowController<RaceRewardPopUpProperties>
+{
+    public required Label m_txtTitle1;
+    public required Label m_txtMessage;
+    public required Button confirm;
+
+    public void UI_Confirm()
+    {
+        UI_Close();
+        Properties.confirmAction?.Invoke();
+    }
+
+    protected override void AddListeners() => confirm.Clicked.Add(UI_Confirm);
+
+    protected override void RemoveListeners() => confirm.Clicked.Remove(UI_Confirm);
+
+    protected override void OnPropertiesSet()
+    {
+        m_txtTitle1.Text = Properties.title1;
+        m_txtMessage.Text = Properties.message;
+    }
+}

@@ -1,0 +1,183 @@
+using Morva.Game.Social;
+
+namespace Morva.Game.Race;
+
+/// <summary>
+/// How the race horse did in a finished public race: its place, prize and the pool, the race's card, and a podium of the first
+/// three runners, a dead heat taking the fourth stand. Next runs what the opener asked for.
+/// </summary>
+public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupProperties>
+{
+    private const string DefaultUserName = "Quorvanta";
+    private const int LongestOwner = 9;
+    private const int EveryClass = 10;
+    private const int Stands = 4;
+
+    public required Label textRaceTitle;
+    public required SceneObject groupSpawnHolder;
+    public required Func<int, SceneObject?> rankGroupTemplate;
+    public required Label textLocaltion;
+    public required Label textRaceCourse;
+    public required Label textWeather;
+    public required Label textDistance;
+    public required Label textCompetitors;
+    public required Image imageBackground;
+    public required Func<string, Sprite?> coursePictures;
+    public required Label textPosition;
+    public required Image imagePosition;
+
+    /// <summary>Places 1, 2 and 3, and every other place.</summary>
+    public required Sprite[] spritePositions;
+
+    public required SceneObject cupHolder;
+    public required Image imageCup;
+    public required Sprite[] m_spriteCup;
+    public required SceneObject m_textLose;
+    public required Label textPrizePool;
+    public required Label textYourPrize;
+    public required Label textHorseName;
+    public required Label m_textUser;
+    public required Button buttonNext;
+    public required Button m_btnShare;
+    public required UIRect rectForCapture;
+
+    /// <summary>The stands: places 1, 2 and 3, and one for a second horse sharing a place.</summary>
+    public required PodiumStand[] stands;
+
+    private PublicRaceReplayDetailModel Data => Properties.raceData ?? new();
+
+    public static string OwnerText(string? nickname)
+    {
+        var name = string.IsNullOrEmpty(nickname) ? DefaultUserName : nickname;
+        return name.Length > LongestOwner ? name[..LongestOwner] + "..." : name;
+    }
+
+    /// <summary>The stand of each runner in the first three; a second runner at a place takes the spare stand, if it is free.</summary>
+    public static IReadOnlyList<(int Stand, int Place, HorseReplayData Runner)> Podium(IEnumerable<HorseReplayData> runners)
+    {
+        List<(int Stand, int Place, HorseReplayData Runner)> placed = [];
+        foreach (var runner in runners.Where(runner => runner.position is >= 1 and <= 3))
+        {
+            var stand = runner.position - 1;
+            if (placed.Any(taken => taken.Stand == stand))
+                stand = placed.Any(taken => taken.Stand == Stands - 1) ? -1 : Stands - 1;
+            if (stand >= 0)
+                placed.Add((stand, runner.position, runner));
+        }
+
+        return placed;
+    }
+
+    public void OnNextClicked()
+    {
+        UI_Close();
+        Properties.onNextClicked?.Invoke();
+    }
+
+    public void OnShare() => ShareManager.Instance.GetTextureFromScreen(rectForCapture, picture =>
+    {
+        if (!this.IsAlive())
+            return;
+
+        ShareManager.Instance.OpenSharePopup(new SharePopupControllerProperties(
+            new Sprite(picture),
+            LocalizationManager.GetText(ShareVariable.txtShareURL),
+            textHorseName.Text,
+            racecourseId: $"{Data.public_race.racecourse.id}",
+            ShareType.ReplayWin));
+    });
+
+    protected override void AddListeners()
+    {
+        buttonNext.Clicked.Add(OnNextClicked);
+        m_btnShare.Clicked.Add(OnShare);
+    }
+
+    protected override void RemoveListeners()
+    {
+        buttonNext.Clicked.Remove(OnNextClicked);
+        m_btnShare.Clicked.Remove(OnShare);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        ShowData();
+        ShowPodium([]);
+        var horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, Data.public_race.id, done))
+            .Uncovered()
+            .Send<ReplayListData>(replay =>
+            {
+                Properties.userReplays = replay.horse_records;
+                ShowPodium(replay.horse_records);
+            });
+        Time.Scale = 1;
+    }
+
+    private void ShowData()
+    {
+        var race = Data.public_race;
+        imageBackground.Sprite = coursePictures(race.racecourse.code);
+        textHorseName.Text = HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
+        m_textUser.Text = OwnerText(GameCenter.Instance.User.UserData?.data?.nickname);
+
+        groupSpawnHolder.DestroyChildren();
+        if (rankGroupTemplate(race.horse_class?.id ?? EveryClass) is { } badge)
+            groupSpawnHolder.AddChild(badge);
+
+        textRaceTitle.Text = race.name;
+        textDistance.Text = $"{race.distance} m";
+        textLocaltion.Text = LocalizationManager.GetText(race.racecourse.code + "_name");
+        textRaceCourse.Text = LocalizationManager.GetText(race.racecourse_type.code + "_name");
+        textWeather.Text = LocalizationManager.GetText(race.weather.code + "_name");
+        textCompetitors.Text = $"{race.total_registered}";
+
+        var coin = CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code);
+        textPrizePool.Text = $"{Data.price_pool}    <sprite={coin}>";
+        textYourPrize.Text = $"{Data.reward}    <sprite={coin}>";
+        var hasCup = Data.position is >= 1 and <= 3;
+        m_textLose.SetActive(!hasCup);
+        cupHolder.SetActive(hasCup);
+        textPosition.SetActive(!hasCup);
+        if (hasCup)
+            imageCup.Sprite = m_spriteCup[Data.position - 1];
+        else
+            textPosition.Text = $"{Data.position}";
+        imagePosition.Sprite = spritePositions[hasCup ? Data.position - 1 : 3];
+    }
+
+    private void ShowPodium(HorseReplayData[] runners)
+    {
+        foreach (var stand in stands)
+            stand.Hide();
+        foreach (var (stand, place, runner) in Podium(runners))
+            stands[stand].Show(runner, place);
+    }
+}
+
+/// <summary>One stand of the podium: the runner's horse, and its owner's name on a plate of the place's colour.</summary>
+public sealed class PodiumStand : Component
+{
+    public required SceneObject figure;
+    public required Image horse;
+    public required Label ownerName;
+    public required Label horseName;
+    public required Image plate;
+
+    /// <summary>The plates of places 1, 2 and 3.</summary>
+    public required Color[] placeColours;
+
+    public required Func<string, Sprite?> horsePictures;
+
+    public void Hide() => figure.SetActive(false);
+
+    /// <summary>Dresses the stand as the runner itself, whichever stand it takes.</summary>
+    public void Show(HorseReplayData runner, int place)
+    {
+        horse.Sprite = horsePictures(runner.horse.code);
+        ownerName.Text = ReplayResultPopup.OwnerText(runner.horse.user.userInfo.nickname);
+        horseName.Text = runner.horse.horse_name;
+        plate.Color = placeColours[place - 1];
+        figure.SetActive(true);
+    }
+}

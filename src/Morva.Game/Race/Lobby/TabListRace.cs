@@ -1,0 +1,302 @@
+namespace Morva.Game.Race;
+
+/// <summary>
+/// The public races of the current race horse: the races open to it and its records, a badge of records not yet seen, and a
+/// memory of where the player left it for a race scene, so that the result, the ranking or the race's detail opens again.
+/// </summary>
+public sealed partial class TabListRace : Component, IPublicRaceTab
+{
+    public required Toggle buttonSelectRaceList;
+    public required Toggle buttonSelectReplay;
+
+    public required SceneObject textNoRace;
+    public required SceneObject textNoRecord;
+    public required SceneObject notificationHolder;
+    public required Label textNotification;
+    public required RecyclingList raceList;
+    public required RecyclingList replayList;
+    public required SceneObject waitingPopup;
+    public required SceneObject horseNotStatus;
+    public required SceneObject slider;
+
+    // Each list drops the replies of its requests that a later one overtook.
+    private int _latestRaceRequest;
+    private int _latestReplayRequest;
+    private bool isOutOfHorse;
+
+    public static TabListRace? Instance => Scenes.Find<TabListRace>(includeInactive: true);
+
+    public static int currentTab { get; set; }
+    public static bool isBackToRaceInfo { get; set; }
+    public static bool isbackToReplayResulWithID { get; set; }
+    public static int lastSelectRaceID { get; set; } = -1;
+    public static int lastSelectHorseID { get; set; } = -1;
+
+    public PublicRaceListController RaceListController { get; private set; } = null!;
+    public PublicReplayListController ReplayListController { get; private set; } = null!;
+
+    public PublicRaceRecordData[] ListRecords { get; private set; } = [];
+    public PublicRaceReplayData[] ListReplays { get; private set; } = [];
+
+    private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
+
+    public void Initialize()
+    {
+        RaceListController = new PublicRaceListController(this);
+        ReplayListController = new PublicReplayListController(this);
+    }
+
+    public void OnSelectRaceList()
+    {
+        ShowSubTab(0);
+        if (RaceHorse is { } horse)
+        {
+            var canRace = !horse.IsRetired && !horse.IsCure;
+            horseNotStatus.SetActive(!canRace);
+            slider.SetActive(canRace);
+            if (canRace)
+            {
+                FetchReplayNotificationCount();
+                LoadRaceList();
+            }
+        }
+
+        currentTab = 0;
+    }
+
+    public void OnSelectReplayList()
+    {
+        ShowSubTab(1);
+        horseNotStatus.SetActive(false);
+        slider.SetActive(true);
+        currentTab = 1;
+        LoadReplayList();
+    }
+
+    public void RefreshRaceList() => LoadRaceList();
+
+    /// <summary>Reloads the sub-tab that shows, after the week or the stable changed.</summary>
+    public void LoadDataListRace()
+    {
+        if (currentTab == 0)
+            LoadRaceList();
+        else
+            LoadReplayList();
+    }
+
+    public void LoadRaceList()
+    {
+        if (!Owner.ActiveInHierarchy || isOutOfHorse)
+            return;
+
+        ShowRaces([]);
+        if (RaceHorse is not { } horse)
+            return;
+
+        HorsesManager.Instance.PublicRaceType = 1;
+        var request = ++_latestRaceRequest;
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicRaceList(horse.id, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+            .CoveredBy(waitingPopup)
+            .OnRefused(_ => { })
+            .Send<PublicRaceRecordData[]>(races =>
+            {
+                // A reply for a horse or a sub-tab that the player has left since is dropped.
+                if (request == _latestRaceRequest && currentTab == 0)
+                    ShowRaces(races);
+            });
+    }
+
+    public void LoadReplayList()
+    {
+        if (!Owner.ActiveInHierarchy || isOutOfHorse)
+            return;
+
+        ShowRecords([]);
+        if (RaceHorse is not { } horse)
+        {
+            DLog.Log("Handel this current horse null");
+            return;
+        }
+
+        HorsesManager.Instance.PublicRaceType = 0;
+        var request = ++_latestReplayRequest;
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
+            .CoveredBy(waitingPopup)
+            .Send<PublicRaceReplayData[]>(records =>
+            {
+                if (request != _latestReplayRequest || currentTab != 1)
+                    return;
+                ShowRecords(records);
+                ShowNotificationCount(records);
+                LoadLastReplayInfo();
+            });
+    }
+
+    public void FetchReplayNotificationCount()
+    {
+        if (RaceHorse is not { } horse)
+            return;
+
+        Signals.Get<FetchRecordNotification>().Dispatch();
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
+            .Silent()
+            .Send<PublicRaceReplayData[]>(ShowNotificationCount);
+    }
+
+    public void ShowNotificationCount(PublicRaceReplayData[]? records)
+    {
+        var count = records?.Count(record => record.is_new_record) ?? 0;
+        notificationHolder.SetActive(count != 0);
+        textNotification.Text = $"{count}";
+    }
+
+    public void OnHorseChange()
+    {
+        if (currentTab == 0)
+            OnSelectRaceList();
+        else
+            OnSelectReplayList();
+    }
+
+    public void RefreshRaceRecord(PublicRaceRecordData race)
+    {
+        var index = Array.FindIndex(ListRecords, listed => listed.id == race.id);
+        if (index >= 0)
+            ListRecords[index] = race;
+    }
+
+    public void RefreshHorses() =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
+
+    public void UpdatePoint() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+
+    /// <summary>The live replay records go to the race scene in the server's order.</summary>
+    public static HorseReplayData[] SortedReplays(HorseReplayData[] replays) => replays;
+
+    /// <summary>Hands the race in <see cref="RaceStoryManager.lastRacePublic"/> to its course's scene.</summary>
+    public void OnGoToReplay(int raceID)
+    {
+        // A list still on its way would take the way back before the race has even been run.
+        ForgetRequests();
+        lastSelectRaceID = raceID;
+        lastSelectHorseID = RaceHorse?.id ?? -1;
+        if (HorseRaceStoryDataManager.Required.IsPublicRaceLive)
+            isBackToReplayResult = true;
+        else
+            isBackToReplayLeaderboard = true;
+
+        var chosen = RaceStoryManager.Instance;
+        (chosen.raceType, chosen.recordType) = (RaceType.Public, RecordType.Record);
+        var course = chosen.lastRacePublic?.racecourse.code ?? "";
+        HorseRaceStoryDataManager.Required.RaceSceneStartLoadTime = Time.UtcNow;
+        GameSceneManager.Instance.GoToScene(RaceCourses.Scenes.GetValueOrDefault(course, SceneNameType.RaceTokyo));
+    }
+
+    protected override void Awake() => Initialize();
+
+    protected override void OnEnable()
+    {
+        Signals.Get<ChangeHorseSignal>().AddListener(OnHorseChange);
+        CheckForBackFrom();
+    }
+
+    protected override void OnDisable()
+    {
+        Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChange);
+        ForgetRequests();
+    }
+
+    private void ForgetRequests() => (_latestRaceRequest, _latestReplayRequest) = (_latestRaceRequest + 1, _latestReplayRequest + 1);
+
+    protected override void Start()
+    {
+        buttonSelectRaceList.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnSelectRaceList();
+        });
+        buttonSelectReplay.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnSelectReplayList();
+        });
+        Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
+    }
+
+    protected override void OnDestroy() => Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
+
+    private void OnOutOfHorse(bool isOut) => isOutOfHorse = isOut;
+
+    private void CheckForBackFrom()
+    {
+        if (!isBackToReplayResult)
+        {
+            if (isbackToReplayResulWithID)
+            {
+                currentTab = 1;
+                isbackToReplayResulWithID = false;
+                ReplayListController.ShowPublicReplayDetail(lastSelectReplayId);
+                lastSelectReplayId = -1;
+            }
+            else if (!isBackToReplayLeaderboard && isBackToRaceInfo)
+            {
+                currentTab = 0;
+                isBackToRaceInfo = false;
+                RaceListController.GetPublicRaceDetail(lastSelectRaceID);
+                lastSelectRaceID = -1;
+            }
+        }
+
+        if (currentTab != 0)
+            OnSelectReplayList();
+        else
+            OnSelectRaceList();
+    }
+
+    private void LoadLastReplayInfo()
+    {
+        if (isBackToReplayLeaderboard)
+        {
+            currentTab = 1;
+            isBackToReplayLeaderboard = false;
+            ReplayListController.ShowLeaderboard(lastSelectRaceID, isDone: true);
+            lastSelectRaceID = -1;
+        }
+        else if (isBackToReplayResult)
+        {
+            currentTab = 1;
+            isBackToReplayResult = false;
+            ReplayListController.ShowPublicReplayDetail(lastSelectRaceID, lastSelectHorseID);
+            lastSelectRaceID = -1;
+        }
+    }
+
+    private void ShowSubTab(int tab)
+    {
+        buttonSelectRaceList.SetSilently(tab == 0);
+        buttonSelectReplay.SetSilently(tab == 1);
+        raceList.SetActive(tab == 0);
+        replayList.SetActive(tab == 1);
+        textNoRace.SetActive(false);
+        textNoRecord.SetActive(false);
+    }
+
+    private void ShowRaces(PublicRaceRecordData[] races)
+    {
+        // Live races first, then open, registered, closed and full ones; a stable sort keeps the server's order within each.
+        ListRecords = [.. races.OrderBy(race => race.SortIndex)];
+        textNoRace.SetActive(races.Length == 0 && currentTab == 0 && waitingPopup is { ActiveSelf: false });
+        if (races.Length > 0)
+            LoadLastReplayInfo();
+        raceList.Count = ListRecords.Length;
+        raceList.Refill(0);
+    }
+
+    private void ShowRecords(PublicRaceReplayData[] records)
+    {
+        ListReplays = records;
+        textNoRecord.SetActive(records.Length == 0 && currentTab == 1 && waitingPopup is { ActiveSelf: false });
+        replayList.Count = records.Length;
+        replayList.Refill(0);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Morva.LocalServer;
+
+/// <summary>
+/// Entering a horse in a race. Players and the server's own players come through <see cref="Register"/> alike, so a refusal
+/// that stops one stops the other, and every fee goes through the ledger.
+/// </summary>
+internal static class PublicRaceEntries
+{
+    public static PublicEntry Register(UnitOfWork work, Player player, Horse horse, PublicRace race)
+    {
+        if (horse.PlayerId != player.Id || !horse.InStable)
+        {
+            throw Refusal.NotFound(MessageKeys.HorseNotFound);
+        }
+
+        Admit(horse, race, work.NowMs);
+        if (PublicRaceStore.CountEntries(work, race.Id) >= race.MaxRunners)
+        {
+            throw Refusal.NotAllowed(MessageKeys.RaceIsFull);
+        }
+
+        var entry = new PublicEntry
+        {
+            RaceId = race.Id,
+            HorseId = horse.Id,
+            PlayerId = player.Id,
+            RegisteredAt = work.NowMs,
+            Condition = horse.ConditionPercent,
+            IsNew = true,
+        };
+        // The fee first: a player who cannot pay leaves nothing behind, even for a caller that goes on after the refusal.
+        new Ledger(work, player.Id).Charge(new Price(PublicRace.Rules.FeeKind, race.Fee), $"fee of public race {race.Id}");
+        entry.Id = PublicRaceStore.AddEntry(work, entry);
+        PublicRaceStore.Lock(work, horse.Id, locked: true);
+        PublicRaceMails.Entered(work, entry, race);
+        return entry;
+    }
+
+    /// <summary>Whether the horse may be entered now; the lock also keeps a horse out of a second race.</summary>
+    public static string? Problem(Horse horse, PublicRace race, long now) => horse switch
+    {
+        _ when !race.IsOpen(now) => MessageKeys.RaceRegistrationIsClosed,
+        { IsLocked: true } => MessageKeys.HorseIsLocked,
+        { IsPony: true } => MessageKeys.HorseIsPony,
+        { IsCareerOver: true } => MessageKeys.ThisHorseIsRetired,
+        { Ailment: not Ailment.None } => MessageKeys.ThisHorseIsCuring,
+        _ when race.ClassId is { } classId && horse.ClassId != classId => MessageKeys.HorseClassNotMatch,
+        _ when horse.Health < ServerData.Racing.MinHealth => MessageKeys.HorseStatusNotEnoughToJoinThisRace,
+        _ => null,
+    };
+
+    private static void Admit(Horse horse, PublicRace race, long now)
+    {
+        if (Problem(horse, race, now) is { } problem)
+        {
+            throw Refusal.NotAllowed(problem);
+        }
+    }
+}

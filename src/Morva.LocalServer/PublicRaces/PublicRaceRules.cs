@@ -1,0 +1,29 @@
+namespace Morva.LocalServer;
+
+/// <summary>The tunable numbers of the server's own races.</summary>
+/// <param name="PeriodMinutes">A race opens every period and takes entries for one period.</param>
+/// <param name="ProcessingSeconds">Between the close of registration and the start.</param>
+/// <param name="PrizePercents">The shares of the pool, for the first places in order.</param>
+/// <param name="StepMs">The step of the race's own clock, coarser than a frame.</param>
+/// <param name="SampleMs">How far apart the replay's samples are.</param>
+/// <param name="Names">Each with {0} for the course's name.</param>
+internal sealed record PublicRaceRules(
+    int PeriodMinutes,
+    int ProcessingSeconds,
+    int Fee,
+    PointKind FeeKind,
+    PointKind PrizeKind,
+    int MinRunners,
+    int MaxRunners,
+    int SystemFeePercent,
+    int[] PrizePercents,
+    int StepMs,
+    int SampleMs,
+    CourseChoice[] Courses,
+    string[] Weathers,
+    LocalText[] Names)
+{
+    public long PeriodMs => PeriodMinutes * 60_000L;
+}
+
+internal sealed record CourseChoice(string Course, string Surface, int Metres);

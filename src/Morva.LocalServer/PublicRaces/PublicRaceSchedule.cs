@@ -1,0 +1,128 @@
+using System.Text.Json;
+
+namespace Morva.LocalServer;
+
+/// <summary>
+/// The real-time schedule: a race opens every period and takes entries for one period, is decided when its registration
+/// closes, starts a little later, and is settled once its run has ended. Nothing runs in the background: whatever the clock
+/// has made due is done before the next request of anyone, in a transaction of its own.
+/// </summary>
+internal static class PublicRaceSchedule
+{
+    /// <summary>After the last horse has crossed the line, the run goes on for this long.</summary>
+    private const long RunOutMs = 3000;
+
+    /// <summary>A guess at the run, until the race is decided.</summary>
+    private const float ExpectedMetresPerSecond = 16;
+
+    private static PublicRaceRules Rules => PublicRace.Rules;
+
+    /// <summary>Opens the race of the current period and decides and settles what is due.</summary>
+    public static void CatchUp(UnitOfWork work)
+    {
+        var now = work.NowMs;
+        var slot = now / Rules.PeriodMs;
+        if (PublicRaceStore.InSlot(work, slot) is null)
+        {
+            PublicRaceStore.Add(work, Made(slot));
+        }
+
+        foreach (var race in PublicRaceStore.Due(work, now))
+        {
+            if (!race.IsDecided)
+            {
+                Decide(work, race);
+            }
+
+            if (race is { IsDecided: true, IsSettled: false } && now >= race.EndsAt)
+            {
+                Settle(work, race);
+            }
+        }
+    }
+
+    private static PublicRace Made(long slot)
+    {
+        var choice = Rules.Courses[slot % Rules.Courses.Length];
+        var openAt = slot * Rules.PeriodMs;
+        var closeAt = openAt + Rules.PeriodMs;
+        return new PublicRace
+        {
+            Slot = slot,
+            Course = choice.Course,
+            Surface = choice.Surface,
+            Weather = Rules.Weathers[slot % Rules.Weathers.Length],
+            Metres = choice.Metres,
+            Fee = Rules.Fee,
+            MinRunners = Rules.MinRunners,
+            MaxRunners = Rules.MaxRunners,
+            SystemFeePercent = Rules.SystemFeePercent,
+            OpenAt = openAt,
+            CloseAt = closeAt,
+            StartAt = closeAt + Rules.ProcessingSeconds * 1000L,
+            DurationMs = (long)(choice.Metres / ExpectedMetresPerSecond * 1000) + RunOutMs,
+            Seed = unchecked((int)(slot * 2654435761L)),
+        };
+    }
+
+    /// <summary>Draws the gates and runs the race, so that the run is known from the start instant for every spectator.</summary>
+    private static void Decide(UnitOfWork work, PublicRace race)
+    {
+        var entries = PublicRaceStore.Entries(work, race.Id);
+        if (entries.Count < race.MinRunners)
+        {
+            Fail(work, race, entries);
+            return;
+        }
+
+        var dice = new Random(race.Seed);
+        var byGate = entries.OrderBy(entry => entry.Id).ToArray();
+        dice.Shuffle(byGate);
+        var field = byGate.Select(entry => HorseStore.Load(work, entry.HorseId)).ToList();
+        var results = RaceEngine.Run(field, race.Choice, race.Weather, race.Seed);
+        foreach (var result in results)
+        {
+            var entry = byGate[result.Gate];
+            entry.Gate = result.Gate;
+            entry.Position = result.Place;
+            entry.DurationMs = result.DurationMs;
+            entry.Gap = result.Gap;
+            entry.Reward = race.PrizeFor(result.Place, entries.Count);
+            entry.Steps = JsonSerializer.Serialize(result.Steps.Select(step => new { time = step.Time, speed = step.Speed, distance = step.Distance, effects = "" }));
+            PublicRaceStore.SaveResult(work, entry);
+        }
+
+        race.DurationMs = results.Max(result => result.DurationMs) + RunOutMs;
+        race.IsDecided = true;
+        PublicRaceStore.Save(work, race);
+    }
+
+    /// <summary>A race short of runners is called off: each fee goes back and each horse is free again.</summary>
+    private static void Fail(UnitOfWork work, PublicRace race, List<PublicEntry> entries)
+    {
+        foreach (var entry in entries)
+        {
+            new Ledger(work, entry.PlayerId).Grant(new Price(Rules.FeeKind, race.Fee), $"refund of public race {race.Id}");
+            PublicRaceStore.Lock(work, entry.HorseId, locked: false);
+            PublicRaceMails.Cancelled(work, entry, race);
+        }
+
+        race.Status = PublicRaceStatus.Refund;
+        race.IsDecided = race.IsSettled = true;
+        PublicRaceStore.Save(work, race);
+    }
+
+    /// <summary>The run has ended: the records open and the horses are free. Prizes are paid when they are claimed.</summary>
+    private static void Settle(UnitOfWork work, PublicRace race)
+    {
+        foreach (var entry in PublicRaceStore.Entries(work, race.Id))
+        {
+            PublicRaceStore.Lock(work, entry.HorseId, locked: false);
+            PublicRaceMails.Finished(work, entry, race);
+        }
+
+        race.Status = PublicRaceStatus.Success;
+        race.IsSettled = true;
+        PublicRaceStore.Save(work, race);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Morva.LocalServer;
+
+internal static class PublicRaceStore
+{
+    public static PublicRace? Find(UnitOfWork work, int id) => work.First<PublicRace>("SELECT * FROM PublicRaces WHERE Id = @id", new { id });
+
+    public static PublicRace Get(UnitOfWork work, int id) => Find(work, id) ?? throw Refusal.NotFound(MessageKeys.RaceNotFound);
+
+    public static PublicRace? InSlot(UnitOfWork work, long slot) =>
+        work.First<PublicRace>("SELECT * FROM PublicRaces WHERE Slot = @slot", new { slot });
+
+    /// <summary>The races whose close or whose end has passed without their being decided or settled.</summary>
+    public static List<PublicRace> Due(UnitOfWork work, long now) => work.Query<PublicRace>(
+        "SELECT * FROM PublicRaces WHERE NOT IsSettled AND (CloseAt <= @now) ORDER BY Id", new { now });
+
+    /// <summary>Races still to be run or being run: open, closed, live, and failed ones until their start.</summary>
+    public static List<PublicRace> Listed(UnitOfWork work, long now) => work.Query<PublicRace>(
+        """
+        SELECT * FROM PublicRaces
+        WHERE OpenAt <= @now AND ((Status = 0 AND @now < StartAt + DurationMs) OR (Status = 2 AND @now < StartAt))
+        ORDER BY Id
+        """,
+        new { now });
+
+    public static int Add(UnitOfWork work, PublicRace race) => work.Insert(
+        """
+        INSERT INTO PublicRaces (Slot, Course, Surface, Weather, Metres, ClassId, Fee, MinRunners, MaxRunners, SystemFeePercent,
+            OpenAt, CloseAt, StartAt, DurationMs, Seed, Status, IsDecided, IsSettled)
+        VALUES (@Slot, @Course, @Surface, @Weather, @Metres, @ClassId, @Fee, @MinRunners, @MaxRunners, @SystemFeePercent,
+            @OpenAt, @CloseAt, @StartAt, @DurationMs, @Seed, @Status, @IsDecided, @IsSettled)
+        """,
+        race);
+
+    public static void Save(UnitOfWork work, PublicRace race) => work.Execute(
+        "UPDATE PublicRaces SET DurationMs = @DurationMs, Status = @Status, IsDecided = @IsDecided, IsSettled = @IsSettled WHERE Id = @Id",
+        race);
+
+    public static List<PublicEntry> Entries(UnitOfWork work, int raceId) => work.Query<PublicEntry>(
+        "SELECT * FROM PublicEntries WHERE RaceId = @raceId ORDER BY IFNULL(Position, 99), Id", new { raceId });
+
+    public static int CountEntries(UnitOfWork work, int raceId) =>
+        work.First<int>("SELECT COUNT(*) FROM PublicEntries WHERE RaceId = @raceId", new { raceId });
+
+    public static PublicEntry? EntryOf(UnitOfWork work, int raceId, int horseId) => work.First<PublicEntry>(
+        "SELECT * FROM PublicEntries WHERE RaceId = @raceId AND HorseId = @horseId", new { raceId, horseId });
+
+    /// <summary>The player's record of that id; another player's is as good as missing.</summary>
+    /// <param name="whenRun">Also while the race is live, whose result is known from its start.</param>
+    public static PublicEntry Record(UnitOfWork work, int playerId, int id, bool whenRun = false) => work.First<PublicEntry>(
+        """
+        SELECT e.* FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
+        WHERE e.Id = @id AND e.PlayerId = @playerId AND r.IsDecided AND r.Status <> 2
+            AND (r.IsSettled OR (@whenRun AND r.StartAt <= @now))
+        """,
+        new { id, playerId, whenRun, now = work.NowMs }) ?? throw Refusal.NotFound(MessageKeys.RecordNotFound);
+
+    /// <summary>The horse's records of settled races, the latest first.</summary>
+    public static List<PublicEntry> Records(UnitOfWork work, int horseId) => work.Query<PublicEntry>(
+        """
+        SELECT e.* FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
+        WHERE e.HorseId = @horseId AND r.IsSettled AND r.Status = 1 ORDER BY r.StartAt DESC
+        """,
+        new { horseId });
+
+    public static int Claimable(UnitOfWork work, int playerId) => work.First<int>(
+        """
+        SELECT COUNT(*) FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
+        WHERE e.PlayerId = @playerId AND r.IsSettled AND r.Status = 1 AND NOT e.IsClaimed
+        """,
+        new { playerId });
+
+    public static int AddEntry(UnitOfWork work, PublicEntry entry) => work.Insert(
+        """
+        INSERT INTO PublicEntries (RaceId, HorseId, PlayerId, RegisteredAt, Gate, Position, DurationMs, Gap, Reward, Condition,
+            Steps, IsNew, IsClaimed)
+        VALUES (@RaceId, @HorseId, @PlayerId, @RegisteredAt, @Gate, @Position, @DurationMs, @Gap, @Reward, @Condition,
+            @Steps, @IsNew, @IsClaimed)
+        """,
+        entry);
+
+    public static void SaveResult(UnitOfWork work, PublicEntry entry) => work.Execute(
+        """
+        UPDATE PublicEntries SET Gate = @Gate, Position = @Position, DurationMs = @DurationMs, Gap = @Gap, Reward = @Reward,
+            Condition = @Condition, Steps = @Steps WHERE Id = @Id
+        """,
+        entry);
+
+    public static void Lock(UnitOfWork work, int horseId, bool locked) =>
+        work.Execute("UPDATE Horses SET IsLocked = @locked WHERE Id = @horseId", new { horseId, locked });
+}

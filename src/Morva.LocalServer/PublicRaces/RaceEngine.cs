@@ -1,0 +1,218 @@
+namespace Morva.LocalServer;
+
+/// <summary>One sample of a recorded run, as the race scene plays it back.</summary>
+/// <param name="Time">Milliseconds since the start.</param>
+/// <param name="Speed">Metres a second.</param>
+/// <param name="Distance">Metres run.</param>
+internal sealed record RunStep(float Time, float Speed, float Distance);
+
+/// <summary>How one runner ran. Gates count from 0; the margin is to the horse one place ahead.</summary>
+internal sealed record RunnerResult(int HorseId, int Gate, int Place, long DurationMs, string Gap, IReadOnlyList<RunStep> Steps);
+
+/// <summary>
+/// Runs a server race with the story race's rules at a coarser step: a cruising speed from speed, stamina that runs out,
+/// the start from accuracy, a last spurt from spirit and muscle, the temperament's running style, weekly form, equipped
+/// skills, lanes in which a horse is held up behind another until it moves out, and dice of the race's own seed.
+/// </summary>
+internal static class RaceEngine
+{
+    private const float KmhPerSpeedPoint = 0.05f;
+    private const float BaseKmh = 40;
+    private const float KmhToMs = 1 / 3.6f;
+    private const float TiredFraction = 0.82f;
+    private const float SpurtStaminaCost = 1.6f;
+    private const float MaxAcceleration = 3.2f; // m/s²
+    private const float MaxDeceleration = 2.4f; // m/s²
+    private const float BlockingMetres = 2.6f;
+    private const float LaneWidth = 1.1f;
+    private const float RunOutSeconds = 4;
+
+    public static IReadOnlyList<RunnerResult> Run(IReadOnlyList<Horse> field, CourseChoice course, string weather, int seed)
+    {
+        var rules = ServerData.PublicRaces;
+        var dice = new Random(seed);
+        var dirt = GameCatalog.Surfaces[course.Surface].Kind == SurfaceKind.Dirt;
+        var wet = weather is "w_03" or "w_04";
+        var runners = field.Select((horse, gate) => new Runner(horse, gate, course.Metres, dirt, wet, dice)).ToList();
+        float dt = rules.StepMs / 1000f, sampleEvery = rules.SampleMs / 1000f, time = 0, nextSample = 0;
+
+        while (runners.Any(runner => runner.RunOutLeft > 0))
+        {
+            if (time >= nextSample)
+            {
+                runners.ForEach(runner => runner.Sample(time));
+                nextSample += sampleEvery;
+            }
+
+            var order = runners.OrderByDescending(runner => runner.Distance).ToList();
+            foreach (var runner in order)
+            {
+                runner.Move(time, dt, order, dice);
+            }
+
+            time += dt;
+        }
+
+        return Placed(runners);
+    }
+
+    private static List<RunnerResult> Placed(List<Runner> runners)
+    {
+        var finished = runners.OrderBy(runner => runner.FinishMs).ThenBy(runner => runner.Gate).ToList();
+        return
+        [
+            .. finished.Select((runner, index) =>
+            {
+                var ahead = index == 0 ? null : finished[index - 1];
+                var tie = ahead is not null && ahead.FinishMs == runner.FinishMs;
+                var place = tie ? finished.IndexOf(finished.First(other => other.FinishMs == runner.FinishMs)) + 1 : index + 1;
+                var gap = ahead is null ? "NONE" : Margin((runner.FinishMs - ahead.FinishMs) / 1000f * runner.FinishSpeed);
+                return new RunnerResult(runner.Horse.Id, runner.Gate, place, runner.FinishMs, gap, runner.Steps);
+            }),
+        ];
+    }
+
+    private static readonly (float UpToMetres, string Code)[] Margins =
+    [
+        (0.001f, "SAMEARRIVAL"), (0.12f, "HANA"), (0.3f, "ATAMA"), (0.6f, "KUBI"), (1.4f, "HAFTBODY"), (2f, "THREEQUARTERSBODY"),
+        (2.6f, "ONEBODY"), (3.2f, "ONEANDONEQUARTERSBODY"), (3.8f, "ONEANDHAFTBODY"), (4.4f, "ONDANDTHREEQUARTERSBODY"),
+        (5.4f, "TWOBODY"), (6.6f, "TWOANDHAFTBODY"), (7.8f, "THREEBODY"), (9f, "THREEANDHAFTBODY"), (11f, "FOURBODY"),
+        (13.5f, "FIVEBODY"), (16f, "SIXBODY"), (18.5f, "SEVENTBODY"), (21f, "EIGHTBODY"), (23.5f, "NINEBODY"), (26f, "TENBODY"),
+    ];
+
+    /// <summary>The margin's code by the metres between two horses at the line.</summary>
+    public static string Margin(float metres) =>
+        Margins.FirstOrDefault(margin => metres <= margin.UpToMetres).Code ?? "LARGEDIFFERENCE";
+
+    private sealed class Runner
+    {
+        private readonly float metres;
+        private readonly float cruise;
+        private readonly float spurt;
+        private readonly float startSeconds;
+        private readonly float staminaMetres;
+        private readonly float spurtFrom;
+        private readonly int style;
+        private readonly float patience;
+        private readonly float skillBonus;
+        private float staminaUsed;
+        private float form;
+        private float lane;
+
+        public Runner(Horse horse, int gate, float metres, bool dirt, bool wet, Random dice)
+        {
+            Horse = horse;
+            Gate = gate;
+            this.metres = metres;
+            var condition = 1 + (horse.ConditionPercent - 100) / 400f;
+            var going = (dirt ? 0.985f + horse.Muscle / 40_000f : 1) * (wet ? 0.985f + horse.Stamina / 50_000f : 1);
+            cruise = (BaseKmh + KmhPerSpeedPoint * horse.Speed) * KmhToMs * condition * going * (0.985f + 0.03f * dice.NextSingle());
+            spurt = cruise * (1.06f + horse.Spirit / 800f * 0.06f);
+            startSeconds = 2.5f * MathF.Pow(0.99748f, horse.Accuracy) + 1.2f;
+            staminaMetres = 1000 * MathF.Pow(1.001568f, horse.Stamina) * (horse.IsShy ? 0.92f : 1);
+            spurtFrom = metres - (320 + horse.Muscle * 0.25f);
+            style = horse.Temperament.RunningStyleId;
+            patience = 0.15f + horse.IQ / 800f * 0.6f;
+            skillBonus = horse.EquippedSkills.Count() * 0.012f;
+            lane = gate * LaneWidth;
+        }
+
+        public Horse Horse { get; }
+        public int Gate { get; }
+        public float Distance { get; private set; }
+        public float Speed { get; private set; }
+        public long FinishMs { get; private set; } = long.MaxValue;
+        public float FinishSpeed { get; private set; }
+        public float RunOutLeft { get; private set; } = RunOutSeconds;
+        public List<RunStep> Steps { get; } = [];
+
+        private bool Finished => FinishMs != long.MaxValue;
+
+        public void Sample(float time) => Steps.Add(new RunStep(MathF.Round(time * 1000), Speed, Distance));
+
+        public void Move(float time, float dt, List<Runner> order, Random dice)
+        {
+            // A slow wander of form, so that places change without any horse lurching.
+            form = Math.Clamp(form + (dice.NextSingle() - 0.5f) * 0.012f, -0.025f, 0.025f);
+            var target = Finished ? Speed * 0.9f : Target(time) * (1 + form);
+            target = HeldUp(target, order, dice);
+
+            var change = Math.Clamp(target - Speed, -MaxDeceleration * dt, MaxAcceleration * dt);
+            var before = Speed;
+            Speed = Math.Max(0, Speed + change);
+            var run = (before + Speed) / 2 * dt;
+            if (!Finished)
+            {
+                staminaUsed += run * (Distance >= spurtFrom ? SpurtStaminaCost : 1);
+                if (Distance + run >= metres)
+                {
+                    var fraction = (metres - Distance) / run;
+                    FinishMs = (long)MathF.Round((time + fraction * dt) * 1000);
+                    FinishSpeed = Speed;
+                    Distance = metres;
+                    Steps.Add(new RunStep(FinishMs, Speed, metres));
+                    Distance += run * (1 - fraction);
+                    return;
+                }
+            }
+            else
+            {
+                RunOutLeft -= dt;
+            }
+
+            Distance += run;
+            if (!Finished)
+            {
+                lane = Math.Max(0, lane - 0.12f * dt * LaneWidth);
+            }
+        }
+
+        private float Target(float time)
+        {
+            if (time < startSeconds)
+            {
+                return cruise * 0.9f * (time + 0.4f) / (startSeconds + 0.4f);
+            }
+
+            var part = Distance / metres;
+            var styled = style switch
+            {
+                1 => part < 0.45f ? 1.035f : 0.99f,
+                2 => part < 0.5f ? 1.015f : 1f,
+                4 => part < 0.6f ? 0.975f : part > 0.75f ? 1.03f : 1f,
+                _ => part < 0.5f ? 0.995f : 1.01f,
+            };
+            var speed = Distance >= spurtFrom ? spurt * (1 + skillBonus) : cruise * styled;
+            return staminaUsed > staminaMetres ? speed * TiredFraction : speed;
+        }
+
+        /// <summary>A horse close behind another in its lane can go no faster than it, unless it finds a way out.</summary>
+        private float HeldUp(float target, List<Runner> order, Random dice)
+        {
+            if (Finished)
+            {
+                return target;
+            }
+
+            foreach (var ahead in order)
+            {
+                var gap = ahead.Distance - Distance;
+                if (ahead == this || gap <= 0 || gap > BlockingMetres || Math.Abs(ahead.lane - lane) >= LaneWidth * 0.8f
+                    || ahead.Speed >= target)
+                {
+                    continue;
+                }
+
+                if (dice.NextSingle() < patience * 0.25f)
+                {
+                    lane += LaneWidth;
+                    return target;
+                }
+
+                return Math.Max(ahead.Speed, target * 0.97f);
+            }
+
+            return target;
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using System.Text.Json.Nodes;
+
+namespace Morva.LocalServer.Tests;
+
+public class PublicRaceTests : ServerTest
+{
+    private static PublicRaceRules Rules => ServerData.PublicRaces;
+
+    private static TimeSpan Period => TimeSpan.FromMinutes(Rules.PeriodMinutes);
+
+    private static TimeSpan Processing => TimeSpan.FromSeconds(Rules.ProcessingSeconds);
+
+    private long NowMs => Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public static TheoryData<string, HorseRecipe> UnfitHorses => new()
+    {
+        { MessageKeys.HorseIsLocked, Colt with { IsLocked = true } },
+        { MessageKeys.HorseIsPony, Colt with { AgeYears = 1 } },
+        { MessageKeys.ThisHorseIsRetired, Colt with { AgeYears = 7 } },
+        { MessageKeys.ThisHorseIsCuring, Colt with { Ailment = Ailment.Injured } },
+        { MessageKeys.HorseStatusNotEnoughToJoinThisRace, Colt with { Health = 20 } },
+    };
+
+    [Fact]
+    public async Task A_race_is_always_open_and_goes_from_processing_to_live_to_the_records()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+
+        var open = Assert.Single(await List(player, horseId));
+        Assert.True(open.Long("open_register") <= NowMs && NowMs < open.Long("close_register"));
+        Assert.True(open.Long("close_register") <= open.Long("start_date") && open.Long("duration") > 0);
+        Assert.Equal(0, open.Number("status"));
+        Assert.Equal(200, (await Register(player, horseId, open.Number("id"))).Status);
+
+        Clock.Advance(Period + TimeSpan.FromSeconds(1));
+        var rows = await List(player, horseId);
+        Assert.Equal(2, rows.Length);
+        var closed = rows.Single(row => row.Number("id") == open.Number("id"));
+        Assert.True(closed.Flag("is_registered") && NowMs < closed.Long("start_date"));
+        Assert.Equal(MessageKeys.RaceNotStarted, (await player.Send("GET", $"/public-race/replay/{open.Number("id")}?horseId={horseId}")).Message);
+
+        Clock.Advance(Processing);
+        var replay = (await player.Get($"/public-race/replay/{open.Number("id")}?horseId={horseId}"));
+        Assert.Equal(horseId, Assert.Single(replay.Items("horse_records")).Number("horse.id"));
+        Assert.Contains(await List(player, horseId), row => row.Number("id") == open.Number("id"));
+        Assert.True((await player.Horses())[0].Flag("is_locked"));
+
+        Clock.Advance(TimeSpan.FromMilliseconds(closed.Long("duration")));
+        Assert.DoesNotContain(await List(player, horseId), row => row.Number("id") == open.Number("id"));
+        Assert.False((await player.Horses())[0].Flag("is_locked"));
+        var record = Assert.Single((await player.Get($"/public-race/horse-record/{horseId}")).Items());
+        Assert.True(record.Flag("is_new_record") && !record.Flag("is_claimed"));
+        Assert.Equal(1, (await player.Get("/horse/new-race-record")).Number("claimable_pub_race"));
+    }
+
+    [Fact]
+    public async Task Registration_charges_the_fee_once_and_locks_the_horse_out_of_every_other_race()
+    {
+        var player = await SignInWith(Colt, Colt);
+        var horses = await player.Horses();
+        var raceId = (await List(player, horses[0].Number("id")))[0].Number("id");
+        var rgp = await player.Points("rgp");
+
+        Assert.Equal(200, (await Register(player, horses[0].Number("id"), raceId)).Status);
+        Assert.Equal(rgp - Rules.Fee, await player.Points("rgp"));
+        Assert.Equal(MessageKeys.HorseIsLocked, (await Register(player, horses[0].Number("id"), raceId)).Message);
+
+        Clock.Advance(Period);
+        var next = (await List(player, horses[0].Number("id"))).Single(row => !row.Flag("is_registered") && row.Long("close_register") > NowMs);
+        Assert.Equal(MessageKeys.HorseIsLocked, (await Register(player, horses[0].Number("id"), next.Number("id"))).Message);
+        Assert.Equal(MessageKeys.RaceRegistrationIsClosed, (await Register(player, horses[1].Number("id"), raceId)).Message);
+        Assert.Equal(rgp - Rules.Fee, await player.Points("rgp"));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnfitHorses))]
+    public async Task An_unfit_horse_is_refused_and_pays_nothing(string message, HorseRecipe horse)
+    {
+        var player = await SignInWith(horse);
+        var horseId = await player.FirstHorseId();
+        var rgp = await player.Points("rgp");
+
+        var reply = await Register(player, horseId, (await List(player, horseId))[0].Number("id"));
+
+        Assert.Equal(message, reply.Message);
+        Assert.Equal(rgp, await player.Points("rgp"));
+    }
+
+    [Fact]
+    public async Task Another_players_horse_is_refused()
+    {
+        var owner = await SignInWith(Colt);
+        var other = await SignInWith(Colt);
+        var horseId = await owner.FirstHorseId();
+
+        var reply = await Register(other, horseId, (await List(owner, horseId))[0].Number("id"));
+
+        Assert.Equal((404, MessageKeys.HorseNotFound), reply.Outcome);
+    }
+
+    [Fact]
+    public async Task Two_players_race_each_other_and_twenty_claims_at_once_pay_the_prize_once()
+    {
+        var first = await SignInWith(Colt with { Stats = StatLine.Around(500) });
+        var second = await SignInWith(Colt);
+        int firstHorse = await first.FirstHorseId(), secondHorse = await second.FirstHorseId();
+        var raceId = (await List(first, firstHorse))[0].Number("id");
+        await Register(first, firstHorse, raceId);
+        await Register(second, secondHorse, raceId);
+
+        var detail = await first.Get($"/public-race/detail/{raceId}?timestamp={NowMs}");
+        Assert.Equal(2, detail.Number("total_registered"));
+        Assert.Equal(firstHorse, detail.Number("user_horse_registered.id"));
+        Assert.Equal([firstHorse, secondHorse], detail.Items("horses").Select(entry => entry.Number("horse.id")));
+
+        Clock.Advance(Period + Processing + TimeSpan.FromSeconds(1));
+        var replay = await second.Get($"/public-race/replay/{raceId}?horseId={secondHorse}");
+        var runners = replay.Items("horse_records");
+        Assert.Equal([1, 2], runners.Select(runner => runner.Number("position")));
+        Assert.Equal([0, 1], runners.Select(runner => runner.Number("gate")).Order());
+        Assert.Equal("NONE", runners[0].Text("gap"));
+        Assert.True(runners[0].Number("duration") < runners[1].Number("duration"));
+        Assert.All(runners, runner => Assert.Matches("^[a-z]_[sd]_[0-9]{3}$", runner.Text("horse.code")));
+        foreach (var runner in runners)
+        {
+            var finish = runner.Items("race_replay.steps").First(step => (float)step.At("distance") >= replay.Number("public_race.distance"));
+            Assert.Equal(runner.Number("duration"), (float)finish.At("time"), 0);
+        }
+
+        Clock.Advance(TimeSpan.FromMilliseconds(replay.Long("public_race.duration")));
+        var record = (await first.Get($"/public-race/horse-record/{firstHorse}")).Items()[0];
+        var rgp = await first.Points("rgp");
+        var claims = await AtOnce(20, index => first.Send(
+            "POST", $"/public-race/record/{record.Number("id")}?isNewRecord=False&isClaimed=True", key: $"claim-{index}"));
+
+        Assert.All(claims, claim => Assert.Equal(200, claim.Status));
+        Assert.Single(claims, claim => claim.Data.Flag("claimed_success"));
+        Assert.Equal(rgp + record.Number("reward"), await first.Points("rgp"));
+        Assert.Equal(Rules.Fee * 2 * (100 - Rules.SystemFeePercent) / 100 * Rules.PrizePercents[0] / 100, record.Number("reward"));
+        var again = (await first.Get($"/public-race/horse-record/{firstHorse}")).Items()[0];
+        Assert.True(again.Flag("is_claimed") && !again.Flag("is_new_record"));
+        Assert.Equal(0, (await first.Get("/horse/new-race-record")).Number("claimable_pub_race"));
+        Assert.Equal(MessageKeys.RecordNotFound, (await second.Send("POST", $"/public-race/record/{record.Number("id")}?isNewRecord=False&isClaimed=True")).Message);
+    }
+
+    [Fact]
+    public async Task A_record_is_never_left_seen_and_unpaid()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+        await Register(player, horseId, (await List(player, horseId))[0].Number("id"));
+        Clock.Advance(2 * Period + Processing);
+        var record = (await player.Get($"/public-race/horse-record/{horseId}")).Items()[0];
+
+        var reply = await player.Send("POST", $"/public-race/record/{record.Number("id")}?isNewRecord=False&isClaimed=False");
+
+        Assert.Equal(400, reply.Status);
+        Assert.True((await player.Get($"/public-race/horse-record/{horseId}")).Items()[0].Flag("is_new_record"));
+    }
+
+    private async Task<JsonNode[]> List(TestPlayer player, int horseId) =>
+        (await player.Get($"/public-race/{horseId}?timestamp={NowMs}")).Items();
+
+    private static Task<Reply> Register(TestPlayer player, int horseId, int raceId) =>
+        player.Send("POST", $"/public-race/register?horseId={horseId}&raceId={raceId}");
+}
