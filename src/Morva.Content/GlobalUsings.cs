@@ -3,6 +3,7 @@ global using Morva.Engine;
 global using Morva.Engine.Graphics;
 global using Morva.Engine.UI;
 global using Morva.Game.Assets;
+global using Morva.Game.Care;
 global using Morva.Game.Horses;
 global using Morva.Game.Net;
 global using Morva.Game.Race;

@@ -41,7 +41,9 @@ public class HostileInputTests : ServerTest
         Assert.Equal(before, DumpDatabase());
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
+        // A week of training that hurt the horse would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
+        Server.Admin.DecideNextTraining(fails: false);
         foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire") || sample.Route.Method == "DELETE"))
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
@@ -146,6 +148,7 @@ public class HostileInputTests : ServerTest
                 ["levelCode"] = "tl_001",
                 ["surfaceCode"] = "rt_001",
                 ["typeCode"] = "tt_001",
+                ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
@@ -174,7 +177,9 @@ public class HostileInputTests : ServerTest
             "GET extra-data" => ["data_name"],
             "POST retire" => ["horseId", "turnOnCard"],
             "POST update-skill" => ["skillCodes"],
-            "GET computation" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
+            "GET computation" or "POST apply" => ["horseId", "levelCode", "surfaceCode", "typeCode"],
+            "POST buy" => ["trainer_id"],
+            "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
             "GET getMailbox" => ["mailboxType", "page", "pageSize"],

@@ -21,6 +21,9 @@ public sealed class ServerAdmin
         set => _server.RequiredClientVersion = value;
     }
 
+    /// <summary>Decides the next week of training that is applied, whatever the odds: a failure also hurts the horse.</summary>
+    public void DecideNextTraining(bool fails) => _server.NextTrainingFails = fails;
+
     /// <summary>Makes every token issued so far invalid.</summary>
     public void ExpireTokens() =>
         _server.Database.Run(work => work.Execute("UPDATE Accounts SET TokenGeneration = TokenGeneration + 1"));

@@ -1,6 +1,6 @@
 namespace Morva.LocalServer;
 
-/// <summary>What the stable and the race menus show of weekly care: the cure list, advice and the training preview.</summary>
+/// <summary>Weekly care: the cure list, advice, and the week's training with its preview.</summary>
 internal static class CareEndpoints
 {
     private static TrainingRules Rules => ServerData.Training;
@@ -11,7 +11,8 @@ internal static class CareEndpoints
         routes.Get("/trainer/advices", Advice);
         routes.Get("/training/info", TrainingChoices);
         routes.Get("/training/week/computation", TrainingPreview);
-        routes.Get("/horse/{horseId}/max-stats", call => MaxedStats(call.Horse));
+        routes.Post("/training/week/apply", ApplyTraining);
+        routes.Get("/horse/{horseId}/max-stats", call => TrainingForecast.MaxFlags(call.Horse));
     }
 
     private static object CureList(Call call) => new
@@ -37,25 +38,12 @@ internal static class CareEndpoints
             codes.Select((code, index) => new { id = index + 1, code, name = code });
     }
 
-    private static object TrainingPreview(Call call)
+    private static object TrainingPreview(Call call) => TrainingWeek.Preview(call.Horse, TrainingChoice.Of(call)).View(call.Horse);
+
+    private static object ApplyTraining(Call call)
     {
-        var horse = call.Horse;
-        var level = Rules.Levels.FirstOrDefault(entry => entry.Code == call.Text("levelCode")) ?? throw Refusal.BadRequest();
-        var surface = Rules.Surfaces.FirstOrDefault(entry => entry.Code == call.Text("surfaceCode")) ?? throw Refusal.BadRequest();
-        var type = Rules.Types.FirstOrDefault(entry => entry.Code == call.Text("typeCode")) ?? throw Refusal.BadRequest();
-
-        var preview = MaxedStats(horse);
-        preview["health"] = -Math.Min(horse.Health, level.HealthCost);
-        preview["weight"] = -level.WeightLossKg;
-        foreach (var stat in Horse.TrainedStats)
-        {
-            var gain = (surface.Trains.Contains(stat) ? level.Gain : 0) + (stat == Stat.Spirit ? type.SpiritGain : 0);
-            preview[stat.ToString().ToLowerInvariant()] = horse.RoomFor(stat, gain);
-        }
-
-        return preview;
+        var applied = TrainingWeek.Apply(call, call.Server.NextTrainingFails);
+        call.Server.NextTrainingFails = null;
+        return applied;
     }
-
-    private static Dictionary<string, object> MaxedStats(Horse horse) => Horse.TrainedStats.ToDictionary(
-        stat => stat == Stat.IQ ? "maxIq" : $"max{stat}", object (stat) => horse.PointsIn(stat) >= horse.Potential);
 }

@@ -28,7 +28,7 @@ internal sealed class Horse
     public int BloodlineId { get; init; }
     public required string NameEn { get; init; }
     public required string NameJa { get; init; }
-    public int TrainerId { get; init; }
+    public int TrainerId { get; set; }
     public int TemperamentId { get; init; }
     public bool BornTimid { get; init; }
     public int BaseWeight { get; init; }
@@ -53,6 +53,9 @@ internal sealed class Horse
     public Ailment Ailment { get; set; }
     public bool IsLocked { get; init; }
     public int TrainingPasses { get; set; }
+
+    /// <summary>The player's week number of the horse's last training, or -1.</summary>
+    public int TrainedWeek { get; set; } = -1;
     public int Starts { get; set; }
     public int Earnings { get; set; }
 

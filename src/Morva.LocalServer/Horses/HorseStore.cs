@@ -7,6 +7,7 @@ internal static class HorseStore
         "PlayerId", "InStable", "BloodlineId", "NameEn", "NameJa", "TrainerId", "TemperamentId", "BornTimid", "BaseWeight",
         "Potential", "AgeWeeks", "ClassId", "Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Health", "Weight",
         "ConditionPercent", "Ailment", "IsLocked", "TrainingPasses", "Starts", "Earnings", "RetirementRaised",
+        "TrainedWeek",
     ];
 
     private static readonly string ColumnList = string.Join(", ", Columns);

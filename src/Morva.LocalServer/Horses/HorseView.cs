@@ -35,6 +35,7 @@ internal sealed class HorseView(Horse horse, Player reader)
     {
         is_pony = horse.IsPony,
         is_locked = horse.IsLocked,
+        training_count = horse.TrainedWeek == reader.WeekNumber ? 1 : 0,
         weekly_status_point = WeeklyStatus,
         horse_ranks = new[]
         {

@@ -20,5 +20,8 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
 
     public bool IsUnderMaintenance { get; set; }
 
+    /// <summary>Decides the next week of training that any player applies, in place of the roll.</summary>
+    public bool? NextTrainingFails { get; set; }
+
     public Version? RequiredClientVersion { get; set; }
 }

@@ -45,6 +45,13 @@ public static class MessageKeys
     public const string MissionNotCompleted = "mission_not_completed";
     public const string MissionAlreadyClaimed = "mission_already_claimed";
     public const string LoginBonusNotDue = "login_bonus_not_due";
+    public const string HorseIdLocked = "horse_id_locked";
+    public const string HorseStatusNotEnough = "horse_status_not_enough";
+    public const string TrainingLimitExceededInWeek = "training_limit_exceeded_in_week";
+    public const string YourHorseReachesTheTrainingLimit = "your_horse_reaches_the_training_limit";
+    public const string TrainerNotFound = "trainer_not_found";
+    public const string TrainerIsLocked = "trainer_is_locked";
+    public const string TrainerAlreadyOwned = "trainer_already_owned";
 
     public static IEnumerable<string> All =>
         typeof(MessageKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.GetValue(null)).OfType<string>();

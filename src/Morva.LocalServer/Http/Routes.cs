@@ -50,6 +50,7 @@ internal static class Routes
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
+        TrainerEndpoints.Map(game);
         CardEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         MailEndpoints.Map(game);

@@ -35,6 +35,7 @@ public static class PreparedAccounts
         {
             Horses = [Winner with { NewSkills = ["skill_033"] }, Novice with { NewSkills = ["skill_002", "skill_039"] }],
         },
+        ["apprentice"] = Settled with { Horses = [Novice with { TrainingPasses = 8 }] },
         ["promotion"] = Settled with { Horses = [Champion with { ClassId = 1, PastRuns = [] }] },
         ["outclassed"] = Settled with { Horses = [Novice with { Stats = StatLine.Around(60) }] },
         ["unfit"] = Settled with

@@ -7,8 +7,30 @@ internal static partial class HorseLayouts
     /// <summary>A card 600 wide that steps through the stalls. It needs the window that sells a stall in its set.</summary>
     public static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard)
     {
-        var previous = Kit.IconButton("PreviousStall", Icons.Back).Rapid();
-        var next = Kit.IconButton("NextStall", Icons.Next).Rapid();
+        var (previous, next) = (Kit.IconButton("PreviousStall", Icons.Back).Rapid(), Kit.IconButton("NextStall", Icons.Next).Rapid());
+        var switcher = Switcher(detailCard, previous, next, null);
+        previous.OnClick(switcher.OnChangePrevious);
+        next.OnClick(switcher.OnChangeNext);
+        return switcher;
+    }
+
+    /// <summary>The same card, whose arrows step through the horses that may train, with a count of them.</summary>
+    public static HorseNavigationUIHandle TrainingSwitcher(HorseInfoHandle detailCard)
+    {
+        var (previous, next) = (Kit.IconButton("PreviousHorse", Icons.Back).Rapid(), Kit.IconButton("NextHorse", Icons.Next).Rapid());
+        var count = Kit.Caption().Bold().Centered().OneLine().Named("HorseCount");
+        var switcher = Switcher(detailCard, previous, next, count);
+        return switcher.Owner.Add(new HorseNavigationUIHandle
+        {
+            btnNext = next,
+            btnPrevious = previous,
+            txtHorseNum = count,
+            changeHorsePanelHandle = switcher,
+        });
+    }
+
+    private static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard, Button previous, Button next, Label? count)
+    {
         var name = Kit.Title().Plain().Centered().OneLine().Grow().Named("HorseName");
         var badge = BadgeHolder();
         var age = Kit.Body().OneLine().Grow();
@@ -39,7 +61,8 @@ internal static partial class HorseLayouts
         var offer = Note(Kit.Picture(Emblems.Disc(Icons.Lock, Muted), 96), Kit.Body("SWITCHER_FOR_SALE").Owner.Grow());
         var forSale = Ui.Column(offer, buy).Gap(Gap);
 
-        var card = Kit.Card(Ui.Row(previous, name, next).Gap(Gap), basic, detail, pony, empty, forSale).Width(600).Named("Switcher");
+        var title = count is null ? name.Owner : Ui.Column(name, count).Gap(0).Grow();
+        var card = Kit.Card(Ui.Row(previous, title, next).Gap(Gap), basic, detail, pony, empty, forSale).Width(600).Named("Switcher");
         var switcher = card.Add(new ChangeHorsePanelHandle
         {
             horseInfo = detailCard,
@@ -68,8 +91,6 @@ internal static partial class HorseLayouts
             m_imageAvatar = trainer.Picture,
             m_purchaseStallGO = forSale,
         });
-        previous.OnClick(switcher.OnChangePrevious);
-        next.OnClick(switcher.OnChangeNext);
         buy.OnClick(switcher.OnPurchaseNewStall);
         return switcher;
     }

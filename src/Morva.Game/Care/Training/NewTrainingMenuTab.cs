@@ -1,8 +1,29 @@
 namespace Morva.Game.Care;
 
-/// <summary>The tabs of the weekly care menu.</summary>
-public static class NewTrainingMenuTab
+/// <summary>The tab host of the training menu: the training tab and the race tab, with the record badge of the race tab.</summary>
+public sealed class NewTrainingMenuTab : Component
 {
+    public required Toggle buttonTrainingTab;
+    public required Toggle buttonRaceTab;
+    public required TabTraningUIHandle tabTraningUI;
+    public required TrainingSubTabUIHandle m_trainingSubTabUI;
+
+    /// <summary>The race-kind chooser and the two race lists. Another part of the game fills them; without them the tab stays shut.</summary>
+    public SceneObject? tabStoryRaceUI;
+    public SceneObject? tabListStoryRace;
+    public SceneObject? tabListPublicRace;
+    public SceneObject? tabCure;
+    public SceneObject? retireAdviceDialog;
+    public Label? retireAdviceText;
+    public Image? retireAdviceTrainer;
+    public SceneObject? lockRaceAdviceDialog;
+    public Label? textTextRecordNoti;
+    public SceneObject? recordNotiHolder;
+
+    public bool isEmptyHorse;
+    public bool isSelectTrainingTab = true;
+    public bool isSelectRaceTab;
+
     public enum TrainingTabLabel
     {
         TrainingMain,
@@ -12,11 +33,243 @@ public static class NewTrainingMenuTab
         TabListPublicRace,
     }
 
-    /// <summary>The tab that the menu opens on.</summary>
+    /// <summary>The tab that the menu opens on. It outlives the scene.</summary>
     public static TrainingTabLabel currentSelectTabTraining
     {
         get => GameLoop.Current.Service<Selection>().Tab;
         set => GameLoop.Current.Service<Selection>().Tab = value;
+    }
+
+    /// <summary>The public race list, when the scene has one.</summary>
+    public SceneObject? TabListRace => tabListPublicRace;
+
+    private static HorsesManager Horses => HorsesManager.Instance;
+
+    public void ShowNotifiacions(int number)
+    {
+        recordNotiHolder?.SetActive(number != 0);
+        textTextRecordNoti?.Text = string.Format("{0}", number);
+    }
+
+    public void BackToTrainTab()
+    {
+        if (Horses.GetCurrentHorseInfo() is { } horse)
+            Horses.LastSelectHorseID = horse.id;
+
+        isSelectTrainingTab = true;
+        isSelectRaceTab = false;
+        tabTraningUI.Owner.SetActive(true);
+        Owner.SetActive(true);
+        tabCure?.SetActive(false);
+        HideRaceTabs();
+        m_trainingSubTabUI.Owner.SetActive(false);
+        Signals.Get<CureTabActiveSignal>().Dispatch(false);
+        SelectTrainingLook();
+        HorseStableManager.Instance.ShowAdultHorseOnly = HorseStableManager.Instance.ShowNotRetire = false;
+    }
+
+    public void BackToRaceTab()
+    {
+        isSelectTrainingTab = false;
+        isSelectRaceTab = true;
+        ShowRaceChooser();
+    }
+
+    public void OnTrainingTabSelect()
+    {
+        isSelectRaceTab = false;
+        if (isSelectTrainingTab)
+            return;
+
+        isSelectTrainingTab = true;
+        HideRaceTabs();
+        m_trainingSubTabUI.Owner.SetActive(false);
+        tabTraningUI.Owner.SetActive(true);
+        SelectTrainingLook();
+    }
+
+    public void OnRaceTabSelect()
+    {
+        isSelectTrainingTab = false;
+        if (isSelectRaceTab)
+            return;
+
+        isSelectRaceTab = true;
+        if (Horses.GetCurrentHorseInfo() is { is_locked: true })
+        {
+            HideTrainingTabs();
+            tabListPublicRace?.SetActive(true);
+            FinishRaceSelect();
+        }
+        else
+        {
+            ShowRaceChooser();
+        }
+    }
+
+    public void OnEmptyStableSelect(bool isEmpty)
+    {
+        retireAdviceDialog?.SetActive(false);
+        lockRaceAdviceDialog?.SetActive(false);
+        isEmptyHorse = isEmpty;
+        buttonRaceTab.Interactable = !isEmpty && tabStoryRaceUI is not null;
+        if (isEmpty)
+            recordNotiHolder?.SetActive(false);
+
+        tabTraningUI.OnSelectEmptyStable(isEmpty);
+        isSelectRaceTab = false;
+        if (isEmpty)
+            ForceTrainingTab();
+    }
+
+    public void CheckShowTrainingButton()
+    {
+        var index = HorseStableManager.Instance.currentStableIndex;
+        var empty = Horses.GetHorseNumber() == 0 || index > Horses.GetHorseNumber() - 1 || Horses.GetHorseDataByIndex(index) is { is_pony: true };
+        tabTraningUI.OnSelectEmptyStable(empty);
+    }
+
+    public void ActiveCureBtn(bool status) => tabTraningUI.ActiveCureBtn(status);
+
+    public void ActiveCureBtn(bool status, bool isRetired) => tabTraningUI.ActiveCureBtn(status, isRetired);
+
+    protected override void Awake()
+    {
+        buttonTrainingTab.Changed.Add(on => WhenOn(on, OnTrainingTabSelect));
+        buttonRaceTab.Changed.Add(on => WhenOn(on, OnRaceTabSelect));
+        Signals.Get<SelectPonyHorseSignal>().AddListener(OnPony);
+        Signals.Get<SelectEmptyStableSignal>().AddListener(OnEmptyStableSelect);
+        Signals.Get<TrainingSubTabActiveSignal>().AddListener(OnSubTab);
+        Signals.Get<SelectRetireStableSignal>().AddListener(OnRetiredStall);
+        Signals.Get<SwitchHorseSignal>().AddListener(OnSwitchHorse);
+        Signals.Get<SelectLockHorseStableSignal>().AddListener(OnLockedHorse);
+    }
+
+    protected override void Start()
+    {
+        buttonRaceTab.Interactable = tabStoryRaceUI is not null;
+        SelectTrainingLook();
+        if (currentSelectTabTraining == TrainingTabLabel.TrainingSubTab && Horses.CurrentTrainingHorse is { training_count: 0 })
+            tabTraningUI.OnTrainButtonClick();
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<SelectPonyHorseSignal>().RemoveListener(OnPony);
+        Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnEmptyStableSelect);
+        Signals.Get<TrainingSubTabActiveSignal>().RemoveListener(OnSubTab);
+        Signals.Get<SelectRetireStableSignal>().RemoveListener(OnRetiredStall);
+        Signals.Get<SwitchHorseSignal>().RemoveListener(OnSwitchHorse);
+        Signals.Get<SelectLockHorseStableSignal>().RemoveListener(OnLockedHorse);
+    }
+
+    private static void WhenOn(bool on, Action select)
+    {
+        if (on)
+            select();
+    }
+
+    private void OnPony() => buttonRaceTab.Interactable = false;
+
+    private void OnSubTab(bool shown)
+    {
+        if (shown)
+            currentSelectTabTraining = TrainingTabLabel.TrainingSubTab;
+    }
+
+    private void OnRetiredStall()
+    {
+        tabTraningUI.OnHorseRetire();
+        buttonRaceTab.Interactable = false;
+        ForceTrainingTab();
+        recordNotiHolder?.SetActive(false);
+        retireAdviceDialog?.SetActive(true);
+        lockRaceAdviceDialog?.SetActive(false);
+    }
+
+    private void OnLockedHorse(bool locked)
+    {
+        DLog.Log($"selected lock horse: {locked}");
+        retireAdviceDialog?.SetActive(locked);
+        if (!locked || Horses.GetCurrentHorseInfo() is not { } horse)
+            return;
+
+        retireAdviceText?.Text = string.Format(LocalizationManager.GetText("PR_HORSE_JOINED_RACE"), Markup.Escape(horse.horse_name));
+        if (tabStoryRaceUI?.ActiveSelf == true || tabListStoryRace?.ActiveSelf == true)
+        {
+            tabStoryRaceUI?.SetActive(false);
+            tabListStoryRace?.SetActive(false);
+            tabListPublicRace?.SetActive(true);
+        }
+    }
+
+    private void OnSwitchHorse(HouseHorseData? horse)
+    {
+        if (horse is null)
+        {
+            recordNotiHolder?.SetActive(false);
+            return;
+        }
+
+        var key = horse.IsMaxAgeAbi ? "adv_025" : horse.IsRetired ? "adv_026" : null;
+        if (key is not null)
+            retireAdviceText?.Text = string.Format(LocalizationManager.GetText(key), Markup.Escape(horse.horse_name));
+
+        if (retireAdviceTrainer is not null)
+            TexturesManager.SetImage(retireAdviceTrainer, horse.trainer.code + "_avatar");
+
+        // The records belong to the public races, whose list is not part of this menu yet.
+        recordNotiHolder?.SetActive(false);
+    }
+
+    // Only the looks change: announcing the tab again would have the strip show the stall again, which announces it again.
+    private void ForceTrainingTab()
+    {
+        retireAdviceDialog?.SetActive(false);
+        HideRaceTabs();
+        m_trainingSubTabUI.Owner.SetActive(false);
+        tabTraningUI.Owner.SetActive(true);
+        isSelectTrainingTab = true;
+        buttonTrainingTab.SetSilently(true);
+        buttonRaceTab.SetSilently(false);
+    }
+
+    private void ShowRaceChooser()
+    {
+        HideTrainingTabs();
+        tabListStoryRace?.SetActive(false);
+        tabListPublicRace?.SetActive(false);
+        tabStoryRaceUI?.SetActive(true);
+        FinishRaceSelect();
+    }
+
+    private void FinishRaceSelect()
+    {
+        currentSelectTabTraining = TrainingTabLabel.TabStoryRace;
+        buttonRaceTab.SetSilently(true);
+        buttonTrainingTab.SetSilently(false);
+        Signals.Get<SelectTabRaceSignals>().Dispatch();
+    }
+
+    private void SelectTrainingLook()
+    {
+        currentSelectTabTraining = TrainingTabLabel.TrainingMain;
+        buttonTrainingTab.SetSilently(true);
+        buttonRaceTab.SetSilently(false);
+        Signals.Get<SelectTabTrainingSignals>().Dispatch();
+    }
+
+    private void HideTrainingTabs()
+    {
+        tabTraningUI.Owner.SetActive(false);
+        m_trainingSubTabUI.Owner.SetActive(false);
+    }
+
+    private void HideRaceTabs()
+    {
+        tabStoryRaceUI?.SetActive(false);
+        tabListStoryRace?.SetActive(false);
+        tabListPublicRace?.SetActive(false);
     }
 
     private sealed class Selection

@@ -1,6 +1,6 @@
 namespace Morva.Game.Care;
 
-/// <summary>A preview of the week's default training, for views that mark the stats which cannot grow.</summary>
+/// <summary>The week's default choice and its preview, shared by the training screens and by the views that mark maxed stats.</summary>
 public static class TrainingPreview
 {
     private const float DelaySeconds = 0.05f;
@@ -12,27 +12,31 @@ public static class TrainingPreview
         (isSilent ? call.Silent() : call).Send<TrainingData>(training => Preview(screen, training));
     });
 
-    private static void AnnounceMaxStats(ComputeTrainingData outcome) => Signals.Get<UpdateTrainingStatTextUISignal>().Dispatch(new()
+    /// <summary>A fresh choice of the first entry of each list.</summary>
+    public static SavedTrainingData FirstChoice(TrainingData lists, int surfaceId) => new()
     {
-        isMaxIq = outcome.maxIq,
-        isMaxAccuracy = outcome.maxAccuracy,
-        isMaxMuscle = outcome.maxMuscle,
-        isMaxSpeed = outcome.maxSpeed,
-        isMaxSpirit = outcome.maxSpirit,
-        isMaxStamina = outcome.maxStamina,
-    });
+        levelCode = lists.GetLevelCodeById(DefaultChoiceId),
+        surfaceCode = lists.GetSurfaceCodeById(DefaultChoiceId),
+        typeCode = lists.GetTypeCodeById(DefaultChoiceId),
+        surfaceId = surfaceId,
+    };
+
+    public static UpdateTrainingStatTextUISignalParam FlagsOf(MaxStatData flags) => new()
+    {
+        isMaxIq = flags.maxIq,
+        isMaxAccuracy = flags.maxAccuracy,
+        isMaxMuscle = flags.maxMuscle,
+        isMaxSpeed = flags.maxSpeed,
+        isMaxSpirit = flags.maxSpirit,
+        isMaxStamina = flags.maxStamina,
+    };
 
     private static void Preview(Component screen, TrainingData training)
     {
-        var choice = GameCenter.Instance.User.SavedTrainingData = new SavedTrainingData
-        {
-            levelCode = training.GetLevelCodeById(DefaultChoiceId),
-            surfaceCode = training.GetSurfaceCodeById(DefaultChoiceId),
-            typeCode = training.GetTypeCodeById(DefaultChoiceId),
-        };
+        var choice = GameCenter.Instance.User.SavedTrainingData = FirstChoice(training, surfaceId: 0);
         ServerCall.For(
             screen, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
             .Silent()
-            .Send<ComputeTrainingData>(AnnounceMaxStats);
+            .Send<ComputeTrainingData>(outcome => Signals.Get<UpdateTrainingStatTextUISignal>().Dispatch(FlagsOf(outcome)));
     }
 }

@@ -33,6 +33,10 @@ public static class Figures
     public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 22 };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
+
+    // A week's training run of two horses may take as long a frame as a race, beside the same floor.
+    public static readonly Figure TrainingFrame = new("frame.training_ms");
+    public static readonly Figure TrainingRatio = new("frame.training_ratio") { Most = 22 };
     public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
     public static readonly Figure RaceAllocation = new("alloc.race_bytes") { Most = 1024 };
 
@@ -51,15 +55,16 @@ public static class Figures
     public static readonly Figure LaterStartRatio = new("start.login_ratio") { Most = 21, Ratio = (LaterStart, BareStart) };
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
     public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1500 };
+    public static readonly Figure TrainingLoad = new("scene.training_ms") { Most = 1500 };
     public static readonly Figure PeakMemory = new("memory.peak_mb") { Most = 700 };
     public static readonly Figure MemoryGrowth = new("memory.growth_mb") { Most = 20 };
     public static readonly Figure ServerReply = new("server.p99_ms", P99) { Most = 20 };
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, MenuRatio, RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, RaceWork, RaceAllocation,
-        RealTimeFactor, BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, PeakMemory,
-        MemoryGrowth, ServerReply,
+        EmptyFrame, MenuFrame, MenuRatio, RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio,
+        RaceWork, RaceAllocation, RealTimeFactor, BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad,
+        CourseLoad, TrainingLoad, PeakMemory, MemoryGrowth, ServerReply,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)

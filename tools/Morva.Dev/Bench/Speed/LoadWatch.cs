@@ -25,7 +25,9 @@ public sealed class LoadWatch
         }
         else if (_loadBegan is { } began && (cover.IsLeaving || !cover.Owner.ActiveSelf))
         {
-            var figure = GameSceneManager.IsRaceScene(Scenes.ActiveName) ? Figures.CourseLoad : Figures.MenuLoad;
+            var figure = GameSceneManager.IsRaceScene(Scenes.ActiveName) ? Figures.CourseLoad
+                : Scenes.ActiveName == nameof(SceneNameType.TrainingActionPhase) ? Figures.TrainingLoad
+                : Figures.MenuLoad;
             figure.Report(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             _loadBegan = null;
         }

@@ -9,6 +9,7 @@ public static class PlayBench
     private const float MenuSeconds = 4;
     private const float RaceSeconds = 20;
     private const float HighQualitySeconds = 8;
+    private const float TrainingSeconds = 3;
 
     // The cover fades out and windows slide in before a screen is at rest.
     private const float ArrivalSeconds = 1.5f;
@@ -35,6 +36,7 @@ public static class PlayBench
         Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
 
         Quality.Current = QualityLevel.Low;
+        TimeTraining(game);
         if (recipesFile is not null)
             File.WriteAllLines(recipesFile, game.Window!.Renderer.RecordedRecipes);
     }
@@ -58,6 +60,22 @@ public static class PlayBench
         Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
         Figures.RaceWork.Report(frames.Average(frame => frame.WorkMs));
         Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
+    }
+
+    // Two horses run, which is the training's most costly run.
+    private static void TimeTraining(DrivenGame game)
+    {
+        MemoryBench.Visit(game, SceneNameType.TrainingMenu);
+        InputSteps.Click(game, "Train");
+        InputSteps.Click(game, "Row/Company");
+        InputSteps.Click(game, "Column/Item 1");
+        InputSteps.Click(game, "TrainThisWeek");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.TrainingActionPhase));
+        TrainingSteps.ExpectRun(game, TrainingSteps.RunState.Running, horses: 2);
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, TrainingSeconds);
+        Figures.TrainingFrame.Report(MedianMs(frames));
+        Figures.TrainingRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
     }
 
     // Nobody taps the start bar, so the player's horse leaves last and the camera has the whole field before it.

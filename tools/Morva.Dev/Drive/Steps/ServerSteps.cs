@@ -8,6 +8,8 @@ public static class ServerSteps
 {
     public enum Switch { On, Off }
 
+    public enum TrainingOutcome { Fails, Succeeds }
+
     [Step("account", "create a prepared account, NAME@morva.test, without signing in")]
     public static void Account(DrivenGame game, string name) => game.Account = PreparedAccounts.Create(game.Server, name, game.Options.Japanese);
 
@@ -36,6 +38,10 @@ public static class ServerSteps
 
     [Step("server require", "tell clients older than this version to update")]
     public static void Require(DrivenGame game, string version) => game.Server.Admin.RequiredClientVersion = Version.Parse(version);
+
+    [Step("server training", "decide the next week of training that is applied: Fails (and hurts the horse) or Succeeds")]
+    public static void DecideTraining(DrivenGame game, TrainingOutcome outcome) =>
+        game.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);
 
     [Step("server expire-tokens", "make every token invalid")]
     public static void ExpireTokens(DrivenGame game) => game.Server.Admin.ExpireTokens();

@@ -1,0 +1,81 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Care;
+
+/// <summary>The bars of the training screens: a stat's rank over its points, and what the week adds in green.</summary>
+internal static class TrainingBars
+{
+    public static readonly (string Code, string Key, Glyph Icon, Color Color)[] Stats =
+    [
+        ("speed", "MENU_SPEED", Icons.Speed, Speed),
+        ("stamina", "MENU_STAMINA", Icons.Stamina, Stamina),
+        ("accuracy", "MENU_ACCURACY", Icons.Accuracy, Accuracy),
+        ("muscle", "MENU_MUSCLE", Icons.Muscle, Muscle),
+        ("iq", "MENU_IQ", Icons.Iq, Iq),
+        ("spirit", "MENU_SPIRIT", Icons.Spirit, Spirit),
+    ];
+
+    /// <summary>The six bars and the names beside them, which turn red once a stat can grow no more.</summary>
+    public static (SceneObject Rows, TrainingStatUpdateHandle[] Bars, TrainingStatUIController Names) Six(bool forResult)
+    {
+        var names = Stats.Select(stat => Sized(Kit.Strong(stat.Key), 24).OneLine().Width(132)).ToArray();
+        var rows = Stats.Select((stat, index) => Row(stat, names[index], forResult)).ToArray();
+        var column = Ui.Column(rows.Select(row => row.Row)).Gap(GapXs).Named("TrainingStats");
+        var controller = column.Add(new TrainingStatUIController
+        {
+            textSpeed = names[0],
+            textStamina = names[1],
+            textAccuracy = names[2],
+            textMuscle = names[3],
+            textIQ = names[4],
+            textSpirit = names[5],
+            normalColor = Ink,
+        });
+        return (column, [.. rows.Select(row => row.Bar)], controller);
+    }
+
+    /// <summary>A bar for health or weight, counted in hundredths of its full length.</summary>
+    public static TrainingStatUpdateHandle Condition(string key, Glyph icon, Color color, string unit)
+    {
+        var (row, bar) = Row(("", key, icon, color), Sized(Kit.Strong(key), 24).OneLine().Width(132), forResult: true);
+        bar.m_prefix = unit;
+        bar.Owner.Named(key);
+        return bar;
+    }
+
+    public static Label Sized(Label label, float size)
+    {
+        label.FontSize = size;
+        return label;
+    }
+
+    private static (SceneObject Row, TrainingStatUpdateHandle Bar) Row(
+        (string Code, string Key, Glyph Icon, Color Color) stat, Label name, bool forResult)
+    {
+        var gain = Kit.Capsule(Lime).Fill().Named("Gain");
+        gain.Fill = FillMode.Right;
+        var points = Kit.Capsule(Color.White).Fill().Named("Points");
+        points.Gradient = new(stat.Color, stat.Color.Lighten(0.22f), Axis.Horizontal);
+        points.Fill = FillMode.Right;
+        var meter = Kit.Capsule(Border.Lighten(0.2f)).Owner.Holding(gain.Owner, points.Owner).Height(18).Grow();
+        var rank = Kit.Strong().Centered().OneLine().Width(forResult ? 150 : 84).Named("Rank");
+        var added = Sized(Kit.Strong(), 24).Tinted(Positive).OneLine().Width(64).Named("Gain");
+        var arrow = Kit.Icon(Icons.ArrowUp, 30, Positive).Owner.Named("Arrow");
+        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), name, meter, rank, added, Ui.Box(arrow.Hidden()).Size(30))
+            .Gap(12).Height(38).Named(stat.Key);
+        row.Add(new CanvasGroup());
+        var bar = row.Add(new TrainingStatUpdateHandle
+        {
+            m_baseImage = points,
+            m_addImage = gain,
+            m_baseValueTxt = rank,
+            m_valueTxt = added,
+            upArrowGO = arrow,
+            id = Array.FindIndex(Stats, entry => entry.Code == stat.Code) + 1,
+            code = stat.Code,
+            isForResult = forResult,
+            fullPoints = Morva.Catalog.StatRanks.MaxPoint,
+        });
+        return (row, bar);
+    }
+}

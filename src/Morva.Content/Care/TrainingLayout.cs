@@ -1,0 +1,213 @@
+using Morva.Content.Horses;
+using Morva.Content.Shell;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Care;
+
+/// <summary>
+/// The training menu over the paddock: the horse and its trainer on the left, the care tab or this week's choice on the right,
+/// and the horse itself between them.
+/// </summary>
+internal static class TrainingLayout
+{
+    public const float LeftWidth = 600;
+    public const float RightWidth = 720;
+
+    public static SceneObject Window()
+    {
+        var detail = HorseLayouts.DetailCard();
+        var skills = HorseLayouts.SkillList();
+        var navigation = HorseLayouts.TrainingSwitcher(detail);
+        var switcher = navigation.changeHorsePanelHandle;
+        var (ratesRow, rates) = Rates();
+        var (trainerCard, advice) = TrainerCard(ratesRow);
+        var skillList = Kit.Button("STABLE_SKILLS", Icons.Sparkle).Small().Named("SkillList");
+        var cureMark = Kit.Chip("TRAINING_NEEDS_CURE", Danger, Icons.Cure).Hidden();
+        navigation.Owner.Holding(cureMark.Owner.At(Anchor.Top, 0, -20));
+        var left = Ui.Column(navigation.Owner, trainerCard)
+            .Gap(Gap).Width(LeftWidth).At(Anchor.TopLeft, Margin, BelowTopBar + 88);
+
+        var (bars, statBars, _) = TrainingBars.Six(forResult: false);
+        var dropdowns = Choices();
+        var train = Kit.PrimaryButton("TRAINING_THIS_WEEK", Icons.Training).Named("TrainThisWeek").Grow();
+        var back = Kit.Button("TRAINING_BACK_TO_CARE", Icons.Back).Named("BackToCare");
+        var (subTab, subTabHandle) = SubTab(dropdowns, train, back, switcher);
+        var trainerButton = Kit.NavButton("MENU_TRAINER_BUTTON", Icons.Trainer).Until(SceneNameType.TrainerMenu).Named("Trainer");
+        var (careTab, careHandle) = CareTab(subTab, trainerButton);
+        var host = TabHost(bars, careTab, careHandle, subTab, subTabHandle);
+        back.OnClick(host.BackToTrainTab);
+
+        var feed = Kit.Button().Hidden();
+        var window = Kit.Screen(
+            "TrainingWindow",
+            Kit.Header("MENU_TRAINING", Kit.LeaveButton(), skillList),
+            left,
+            host.Owner.Width(RightWidth).At(Anchor.TopRight, Margin, BelowTopBar),
+            feed,
+            Bars.Top(),
+            detail,
+            skills);
+        var busy = Kit.Spinner(56).Owner.Hidden().At(Anchor.Center, 0, 0);
+        bars.Holding(busy);
+        return window.With(new NewTrainingWindowController
+        {
+            changeHorsePanelHandle = switcher,
+            typeTrainingUIHandle = dropdowns,
+            horseSkill = skills,
+            m_BtnCloseSkill = skills.ButtonClose,
+            m_SkillListBtn = skillList,
+            btnTrainer = trainerButton,
+            m_trainingThisWeekBtn = train,
+            m_feedingBtn = feed,
+            m_iconCure = cureMark.Owner,
+            trainingStatUpdateHandles = statBars,
+            trainingAdviceManager = advice,
+            trainingFailUIHandle = rates,
+            horseInfoHandle = detail,
+            insideWaitingPopup = busy,
+        }).WithChildren(new SceneObject("Navigation").With(new HorseTrainingNavigationManager
+        {
+            horseNavigationUIHandle = navigation,
+            trainingAdviceUIHandle = advice,
+        }));
+    }
+
+    private static (SceneObject Card, TrainingAdviceUIHandle Advice) TrainerCard(SceneObject rates)
+    {
+        var avatar = Kit.Avatar(112);
+        var name = Kit.Strong().Tinted(Positive).OneLine().Named("TrainerName");
+        var words = Kit.Body().Plain().Named("Advice");
+        var card = Kit.Card(
+                Ui.Row(avatar, Ui.Column(Kit.Caption("TRAINING_YOUR_TRAINER").OneLine(), name, words).Gap(GapXs).Grow()).Gap(Gap),
+                Kit.Divider(),
+                rates)
+            .Gap(Gap).Pad(GapL, Gap).Named("TrainerAdvice");
+        return (card, card.Add(new TrainingAdviceUIHandle { trainerAdviceText = words, trainerAvatar = avatar.Picture, m_txtNameTrainer = name }));
+    }
+
+    private static (SceneObject Row, TrainingFailUIHandle Rates) Rates()
+    {
+        var (failure, injury, sickness) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());
+        var mark = Kit.Icon(Icons.Shield, 32, Accuracy).Owner.Named("SkillShield").Hidden();
+        var card = Ui.Row(
+                Rate("TRAINING_FAILURE_RATE", Icons.Warning, failure),
+                Rate("TRAINING_INJURY_RATE", Icons.Bandage, injury),
+                Rate("TRAINING_SICKNESS_RATE", Icons.Cure, sickness),
+                mark).Gap(Gap).Named("Rates");
+        return (card, card.Add(new TrainingFailUIHandle
+        {
+            failureText = failure,
+            injuryText = injury,
+            infectedText = sickness,
+            defaultColor = Ink,
+            imageSkillTraining = mark,
+        }));
+    }
+
+    private static SceneObject Rate(string key, Glyph icon, Label value) =>
+        Ui.Column(Ui.Row(Kit.Icon(icon, 26, Muted), Kit.Caption(key).OneLine()).Gap(GapXs), value).Gap(0).Grow();
+
+    private static TypeTrainingUIHandle Choices()
+    {
+        var (ground, company, strength) = (Kit.Dropdown("Surface"), Kit.Dropdown("Company"), Kit.Dropdown("Strength"));
+        Image[] pictures = [Kit.Icon(Icons.Course, 36, Positive), Kit.Icon(Icons.Friends, 36, Positive), Kit.Icon(Icons.Energy, 36, Gold)];
+        var rows = Ui.Column(
+                Choice("TRAINING_SURFACE", pictures[0], ground),
+                Choice("TRAINING_TYPE", pictures[1], company),
+                Choice("TRAINING_LEVEL", pictures[2], strength))
+            .Gap(GapS).Named("Choices");
+        return rows.Add(new TypeTrainingUIHandle
+        {
+            m_racecourseDropdown = ground,
+            m_combinedDropdown = company,
+            m_strengthDropdown = strength,
+        });
+    }
+
+    private static SceneObject Choice(string key, Image picture, Dropdown dropdown) =>
+        Ui.Row(picture, Kit.Strong(key).OneLine().Width(200), dropdown.Owner.Grow()).Gap(12).Align(Anchor.Center);
+
+    private static (SceneObject Panel, TrainingSubTabUIHandle Handle) SubTab(
+        TypeTrainingUIHandle choices, Button train, Button back, ChangeHorsePanelHandle switcher)
+    {
+        var avatar = Kit.Avatar(60);
+        var tip = Kit.Caption().Tinted(Ink).Plain().Named("SubTabAdvice");
+        var weeks = Ui.Column().Gap(GapXs).Named("Forecast");
+        var panel = Ui.Column(
+                choices.Owner,
+                Ui.Row(avatar, tip.Owner.Grow()).Gap(Gap).Pad(Gap, GapS).Background(Surfaces.Well),
+                weeks,
+                Ui.Row(back, train).Gap(Gap))
+            .Gap(12).Named("TrainingSubTab").Hidden();
+        var handle = panel.Add(new TrainingSubTabUIHandle
+        {
+            m_panelWeeks = weeks,
+            m_weekElementPrefab = WeekRow,
+            m_trainingThisWeekBtn = train,
+            imageTrainerAvatar = avatar.Picture,
+            txtMessageTrainer = tip,
+            typeTrainingUIHandle = choices,
+            changeHorsePanelHandle = switcher,
+        });
+        return (panel, handle);
+    }
+
+    private static WeekUIHandle WeekRow()
+    {
+        var (week, first, second, third, failure) =
+            (Kit.Caption().Bold().OneLine(), Kit.Caption().OneLine(), Kit.Caption().OneLine(), Kit.Caption().OneLine(), Kit.Caption().OneLine());
+        return Ui.Row(week.Owner.Width(96), first.Owner.Grow(), second.Owner.Grow(), third.Owner.Grow(), failure.Owner.Width(72))
+            .Gap(GapS).Named("Week")
+            .Add(new WeekUIHandle { m_txtWeek = week, m_txtAbility1 = first, m_txtAbility2 = second, m_txtAbility3 = third, m_txtFailureRate = failure });
+    }
+
+    private static (SceneObject Panel, TabTraningUIHandle Handle) CareTab(SceneObject subTab, Button trainer)
+    {
+        var train = Kit.NavButton("MENU_TRAINING_BUTTON", Icons.Training).Named("Train");
+        var feed = Kit.NavButton("MENU_FEEDING_BUTTON", Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");
+        var cure = Kit.NavButton("STABLE_CURE", Icons.Cure).Until(SceneNameType.CureMenu).Named("Cure");
+        var breed = Kit.NavButton("MENU_BREEDING", Icons.Heart).Until(SceneNameType.TrainingBreeding).Named("Breed");
+        var retire = Kit.NavButton("STABLE_RETIRE", Icons.Retire).Named("Retire");
+        var grid = Ui.Column(Ui.Row(train.Grow(), feed.Grow(), cure.Grow()).Gap(Gap), Ui.Row(trainer.Grow(), breed.Grow(), retire.Grow()).Gap(Gap))
+            .Gap(Gap).Pad(Gap).Background(Surfaces.Panel);
+        var panel = Ui.Column(grid).Gap(Gap).Named("CareTab");
+        var handle = panel.Add(new TabTraningUIHandle
+        {
+            buttonTraining = train,
+            buttonFeeding = feed,
+            buttonCure = cure,
+            buttonBreeding = breed,
+            buttonTrainer = trainer,
+            buttonRetire = retire,
+            txtTraining = train.Caption,
+            txtFeeding = feed.Caption,
+            trainingSubTabUI = subTab,
+        });
+        train.OnClick(handle.OnTrainButtonClick);
+        feed.OnClick(handle.OnFeedingButtonClick);
+        cure.OnClick(handle.OnCureButtonClick);
+        breed.OnClick(handle.OnBreedingButtonClick);
+        retire.OnClick(handle.OnRetiredButtonClick);
+        trainer.OnClick(handle.OnTrainerButtonClick);
+        return (panel, handle);
+    }
+
+    private static NewTrainingMenuTab TabHost(
+        SceneObject bars, SceneObject careTab, TabTraningUIHandle care, SceneObject subTab, TrainingSubTabUIHandle subTabHandle)
+    {
+        var (training, race) = (Kit.Segment("TRAINING_TAB_CARE", Icons.Training), Kit.Segment("MENU_RACE", Icons.Race).Disabled());
+        var tabs = Kit.Segments(training, race);
+        var (retire, trainer, words) = TrainerArt.Advice();
+        var host = Kit.Card(tabs.Owner, bars, careTab, subTab, retire.Hidden()).Gap(12).Named("TrainingTabs");
+        return host.Add(new NewTrainingMenuTab
+        {
+            buttonTrainingTab = training,
+            buttonRaceTab = race,
+            tabTraningUI = care,
+            m_trainingSubTabUI = subTabHandle,
+            retireAdviceDialog = retire,
+            retireAdviceText = words,
+            retireAdviceTrainer = trainer,
+        });
+    }
+}

@@ -1,0 +1,182 @@
+using Morva.Game.Race;
+
+namespace Morva.Game.Care;
+
+/// <summary>
+/// One horse of the training run. The player's horse (id 1) fetches its racing record and sets every horse of the run up
+/// from it; each then gallops along the ground's track at the speed that its record gives it.
+/// </summary>
+public sealed class JockeyHandleTraining : Component
+{
+    private const float TurnRate = 11;
+    private const float MetresPerSecondPerKmh = 1000f / 3600;
+
+    public required HorseRacingHandle m_horseRacingHandle;
+    public required TrainingActionGroupHandle group;
+    public int horseTrainingId = 1;
+    public PathEnd endOfPathInstruction = PathEnd.Loop;
+
+    /// <summary>How far to the right of the track's line this horse runs, so that two run side by side.</summary>
+    public float laneOffset;
+
+    /// <summary>Where along the track the run begins, in metres before its end.</summary>
+    public float startBeforeEnd = 160;
+
+    public DirectMovevement directMove = DirectMovevement.Front;
+
+    private AnimationCowboyController? m_animationCowboyController;
+    private PathMovementHandle? _trackPath;
+    private bool _usePath;
+    private float _distance;
+    private HouseHorseData? _horse;
+
+    public bool isHorseLoaded { get; private set; }
+
+    public PathMovementHandle? TrackPath
+    {
+        set
+        {
+            _trackPath = value;
+            _distance = value is null ? 0 : value.pathSpline.Length - startBeforeEnd;
+        }
+    }
+
+    public bool UsePath
+    {
+        set => _usePath = value;
+    }
+
+    public void SetUpHorseRacingData()
+    {
+        var record = HorseRaceStoryDataManager.Required.GetCurrentUserHorseData();
+        record = record with { no = horseTrainingId, storyRace = CompanionLook(record.storyRace) };
+        m_horseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
+        m_horseRacingHandle.OnBeginRace();
+        isHorseLoaded = true;
+    }
+
+    /// <summary>Moves the horse one frame along; the first call only puts it in its place.</summary>
+    public void MovePath(bool firstUpdate)
+    {
+        var kmh = m_horseRacingHandle.GetCurrentSpeed();
+        var step = kmh * MetresPerSecondPerKmh * Time.Delta;
+        if (_usePath && _trackPath is { } track)
+        {
+            _distance += firstUpdate ? 0 : step;
+            var path = track.pathSpline;
+            var target = path.PointAt(_distance, endOfPathInstruction)
+                + Vector3.Cross(Vector3.UnitY, path.DirectionAt(_distance, endOfPathInstruction)) * laneOffset;
+            var rotation = path.RotationAt(_distance, endOfPathInstruction);
+            if (firstUpdate)
+            {
+                Owner.Position = target;
+                Owner.Rotation = rotation;
+            }
+            else
+            {
+                var position = Owner.Position;
+                m_animationCowboyController?.SetUpdate(target - position, Owner.Rotation, rotation, kmh, directMove, true);
+                if (target != position)
+                    Owner.Position = position + step * Vector3.Normalize(target - position);
+                Owner.Rotation = Quaternion.Slerp(Owner.Rotation, rotation, Math.Clamp(kmh * Time.Delta / TurnRate, 0, 1));
+            }
+        }
+        else if (!firstUpdate)
+        {
+            Owner.Position += new Vector3(step, 0, 0);
+            m_animationCowboyController?.SetUpdate(new Vector3(step, 0, 0), Owner.Rotation, Owner.Rotation, kmh, DirectMovevement.Front, true);
+        }
+
+        directMove = DirectMovevement.Front;
+    }
+
+    // A companion runs with the player's horse's record, so that the two keep together, but wears a stablemate's coat.
+    private HorseStoryRace CompanionLook(HorseStoryRace own)
+    {
+        if (horseTrainingId == 1)
+            return own;
+
+        var mate = HorsesManager.Instance.houseHorseInfos.FirstOrDefault(horse => horse.code != own.horse_id && !horse.is_pony);
+        var look = own.Copy();
+        look.horse_id = mate?.code ?? own.horse_id;
+        return look;
+    }
+
+    protected override void Awake() =>
+        m_animationCowboyController = Owner.GetInChildren<AnimationCowboyController>(includeInactive: true);
+
+    protected override void Start()
+    {
+        _horse = HorsesManager.Instance.CurrentTrainingHorse;
+        if (TutorialManager.IsShowTutorial)
+        {
+            SetUpTutorialHorses();
+            return;
+        }
+
+        if (horseTrainingId != 1 || _horse is null)
+            return;
+
+        var horse = _horse;
+        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
+            .WithoutReconnect()
+            .OnRefused(reply => Fail(reply.message))
+            .OnFailure(() => Fail(null))
+            .Send<HorseRaceDetailData>(OnRaceHorse);
+    }
+
+    protected override void Update()
+    {
+        if (!isHorseLoaded)
+            return;
+
+        m_horseRacingHandle.OnUpdate(isFirstUpdate: false);
+        MovePath(firstUpdate: false);
+    }
+
+    private void OnRaceHorse(HorseRaceDetailData racer)
+    {
+        HorseRaceStoryDataManager.Required.selectUserRaceHorse = racer;
+        foreach (var horse in group.HorsePlayerObjects)
+            horse.Get<JockeyHandleTraining>()?.SetUpHorseRacingData();
+
+        ReleaseLoading();
+        group.OnLoadFinished();
+    }
+
+    // The week is spent already, so a run that cannot start goes straight to what the week did.
+    private void Fail(string? message)
+    {
+        ReleaseLoading();
+        UIManager.Instance.ShowMessagePopup(message ?? "network_error", () =>
+        {
+            if (!group.m_isShowedLevelUp)
+                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingResultWindow);
+        }, useLocalize: true);
+    }
+
+    private static void ReleaseLoading()
+    {
+        if (LoadingScreen.Instance is { holdLoading: true } loading)
+        {
+            loading.holdLoading = false;
+            loading.Hide();
+        }
+    }
+
+    private void SetUpTutorialHorses()
+    {
+        if (TutorialManager.ShownRaceData?.GetHorseRecord() is not { } sample)
+            return;
+
+        foreach (var horse in group.HorsePlayerObjects)
+        {
+            if (horse.Get<JockeyHandleTraining>() is not { } jockey)
+                continue;
+
+            jockey.m_horseRacingHandle.SetupData(sample, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
+            jockey.m_horseRacingHandle.OnBeginRace();
+            jockey.isHorseLoaded = true;
+        }
+    }
+}

@@ -1,0 +1,227 @@
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Care;
+
+// The week's choice, its preview, the training itself, and the skills that the horse has learned.
+public sealed partial class NewTrainingWindowController
+{
+    private const string TrainingLimitKey = "your_horse_reaches_the_training_limit";
+
+    private int _newSkillRequest;
+
+    public void ComputeTraining()
+    {
+        var choice = User.SavedTrainingData;
+        _lastTrainingParams ??= new ComputeTrainingParams();
+        if (choice is null || Horses.CurrentTrainingHorse is not { } horse)
+            return;
+
+        choice.userPath = true;
+        choice.evironmentIndex = choice.surfaceCode == TokyoSurface ? 1 : 0;
+        choice.horseId = horse.id;
+        choice.horseSpeed = horse.horse_stats.Find(stat => stat.statMasters.name == "Speed")?.point ?? 0;
+        if (_lastTrainingParams.IsSameData(choice))
+            return;
+
+        _lastTrainingParams.SetData(choice);
+        User.SavedTrainingData = choice;
+        insideWaitingPopup?.SetActive(true);
+
+        // A refusal is the server's answer and is shown as such; only a lost connection is offered again.
+        ServerCall.For(this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+            .OnMessage(TrainingLimitKey, () => OnComputed(horse))
+            .OnRefused(reply =>
+            {
+                UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true);
+                OnComputed(horse);
+            })
+            .OnFailure(() =>
+            {
+                insideWaitingPopup?.SetActive(false);
+                _lastTrainingParams = null;
+            })
+            .Send(() => OnComputed(horse));
+    }
+
+    public void ShowNewSkillPopup()
+    {
+        var request = ++_newSkillRequest;
+        if (Horses.CurrentTrainingHorse is not { } horse)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
+            .Send<SkillModel[]>(skills =>
+            {
+                if (skills.Length > 0 && request == _newSkillRequest)
+                    StartRoutine(NewSkillLoad(horse.id, skills));
+                changeHorsePanelHandle.PrepareShowStable();
+            });
+    }
+
+    public void OnSkillListButtonClick()
+    {
+        DLog.Log("Click Skill");
+        _ui3dController?.Active3dUi(true);
+        horseSkill.Show();
+    }
+
+    public void OnSaveData()
+    {
+        horseSkill.Hidden();
+        _ui3dController?.Active3dUi(false);
+        trainingFailUIHandle.UpdateText();
+    }
+
+    public void OnChangeSkill()
+    {
+        DLog.Log("Change skill");
+        Signals.Get<CleanSkillPool>().Dispatch();
+        OnSaveCleanData();
+    }
+
+    public void OnSaveCleanData()
+    {
+        if (Horses.GetCurrentHorseInfo() is not { } horse)
+            return;
+
+        var codes = horseSkill.skillSwitchHandle.ListCode();
+        ServerCall.For(this, done => GameCenter.Instance.PostUpdateSkills(horse.id, codes, done)).Uncovered().Send();
+        DLog.Log("Save success data");
+    }
+
+    private void RequestTrainingInfo() => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Send<TrainingData>(lists =>
+    {
+        User.SavedTrainingData = TrainingPreview.FirstChoice(lists, surfaceId: 1);
+        typeTrainingUIHandle.Fill(lists);
+        m_trainingThisWeekBtn.Interactable = Horses.CurrentTrainingHorse is { is_pony: false };
+        ComputeTraining();
+    });
+
+    private void OnRacecourse(int index)
+    {
+        if (_user is null || User.SavedTrainingData is not { } choice || GameCenter.Instance.GameData.TrainingInfoData?.data is not { } lists)
+            return;
+
+        _userSavedTrainingData = choice;
+        choice.surfaceCode = lists.GetSurfaceCodeById(index + 1);
+        choice.surfaceId = index + 1;
+        ComputeTraining();
+    }
+
+    private void OnCombined(int index) => Choose(choice => choice.typeCode = Lists()?.GetTypeCodeById(index + 1) ?? choice.typeCode);
+
+    private void OnStrength(int index) => Choose(choice => choice.levelCode = Lists()?.GetLevelCodeById(index + 1) ?? choice.levelCode);
+
+    private static TrainingData? Lists() => GameCenter.Instance.GameData.TrainingInfoData?.data;
+
+    private void Choose(Action<SavedTrainingData> change)
+    {
+        if (_user is null || User.SavedTrainingData is not { } choice)
+            return;
+
+        change(choice);
+        ComputeTraining();
+    }
+
+    private void OnComputed(HouseHorseData horse)
+    {
+        insideWaitingPopup?.SetActive(false);
+
+        // The flags stay as they were when the server cannot be asked; the bars fall back on the preview's own.
+        ServerCall.For(this, done => GameCenter.Instance.GetMaxStat(horse.id, done)).Silent()
+            .OnFailure(ShowPreview)
+            .Send(ShowPreview);
+    }
+
+    private void ShowPreview()
+    {
+        if (Horses.CurrentTrainingHorse is not { } horse)
+            return;
+
+        var preview = User.ComputeTrainingDataRoot?.data;
+        foreach (var (index, bar) in trainingStatUpdateHandles.Index())
+        {
+            bar.Owner.SetActive(true);
+            bar.UpdateStatSimple(horse, index, displayAddStat: preview is not null);
+        }
+
+        trainingFailUIHandle.UpdateText();
+        trainingAdviceManager.UpdateTrainerTxt();
+        if (preview is null)
+            return;
+
+        sComputeTrainingDataTemp = preview;
+        Signals.Get<UpdateTrainingStatTextUISignal>().Dispatch(TrainingPreview.FlagsOf(preview));
+        if (_userSavedTrainingData is { } chosen)
+        {
+            chosen.userPath = true;
+            User.SavedTrainingData = chosen;
+        }
+    }
+
+    private void OnTrainingThisWeekClick()
+    {
+        DLog.Log("OnTrainingThisWeekClick");
+        if (User.SavedTrainingData is not { } choice || Horses.CurrentTrainingHorse is not { } horse)
+            return;
+
+        if (horse.IsRetired)
+        {
+            UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.TrainingStatus;
+            UIManager.Instance.ShowMessagePopup(TrainerRemarks.WithName("horse_is_retired", horse), AcceptRetirement);
+            return;
+        }
+
+        Horses.BeforeHorseStat = horse.horse_stats;
+        ServerCall.For(this, done => GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+            .WithoutRetry()
+            .OnRefused(reply => RefuseTraining(reply.message))
+            .Send(() =>
+            {
+                if (User.TrainingStatus != 0)
+                    NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+                LoadingScreen.Instance?.holdLoading = true;
+                Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.TrainingActionWindow);
+            });
+    }
+
+    private static void RefuseTraining(string message)
+    {
+        var (look, key) = message switch
+        {
+            "horse_status_not_enough" => (UIManager.ConditionPopup.TrainingStatus, message),
+            "horse_id_locked" => (UIManager.ConditionPopup.StoryRaceLockID, "HORSE_IS_LOCKED"),
+            _ => (UIManager.ConditionPopup.TrainingLimit, message),
+        };
+        UIManager.Instance.Condition_Popup = look;
+        UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true);
+    }
+
+    private IEnumerator NewSkillLoad(int horseId, SkillModel[] skills)
+    {
+        List<Sprite> pictures = [];
+        foreach (var (index, skill) in skills.Index())
+        {
+            TexturesManager.GetSprite(skill.code, pictures.Add);
+            yield return Wait.Until(() => pictures.Count > index);
+        }
+
+        yield return Wait.EndOfFrame;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewSkillPopup, new NewSkillMessagePopupProperties
+        {
+            horseId = horseId,
+            skills = skills,
+            skillSprite = [.. pictures],
+            onOkClicked = OnOkNewSkillClicked,
+        });
+    }
+
+    private void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
+    {
+        DLog.Log("Click Skill");
+        _ui3dController?.Active3dUi(true);
+        horseSkill.Show(isShowNewSkill: true, skills);
+        var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().OnRefused(_ => { }).Send();
+    }
+}

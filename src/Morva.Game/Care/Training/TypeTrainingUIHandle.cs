@@ -1,0 +1,120 @@
+namespace Morva.Game.Care;
+
+/// <summary>The three choices of a week's training: the ground, running alone or in company, and how hard.</summary>
+public sealed class TypeTrainingUIHandle : Component
+{
+    private const string TrainingEffectSkillCode = "skill_005";
+
+    private static readonly Color DisabledColor = Color.FromBytes(147, 147, 147, 255);
+
+    public required Dropdown m_racecourseDropdown;
+    public required Dropdown m_combinedDropdown;
+    public required Dropdown m_strengthDropdown;
+
+    /// <summary>The pictures that stand beside each dropdown's caption.</summary>
+    public Image[] dropdownList = [];
+    public Image[] arrowDropdowns = [];
+    public Sprite? arrowDisableSprite;
+    public Sprite? arrowEnableSprite;
+
+    public Dropdown RacecourseDropdown => m_racecourseDropdown;
+
+    public Dropdown CombinedDropdown => m_combinedDropdown;
+
+    public Dropdown StrengthDropdown => m_strengthDropdown;
+
+    /// <summary>Fills the dropdowns from the lists: surfaces, types, then levels.</summary>
+    public void Fill(TrainingData lists)
+    {
+        SetDropdownInfo(lists.training_surfaces, m_racecourseDropdown);
+        SetDropdownInfo(lists.training_types, m_combinedDropdown);
+        SetDropdownInfo(lists.training_levels, m_strengthDropdown);
+    }
+
+    public void SetDropdownInfo(TrainingInfoModel[] list, Dropdown dropdown)
+    {
+        if (dropdown != m_racecourseDropdown && dropdown != m_combinedDropdown && dropdown != m_strengthDropdown)
+            return;
+
+        dropdown.SetOptions(list.Select(entry => LocalizationManager.GetText(entry.code)));
+        dropdown.Value = 0;
+    }
+
+    public void SetStatusButtons(bool status)
+    {
+        m_racecourseDropdown.Interactable = m_combinedDropdown.Interactable = m_strengthDropdown.Interactable = status;
+        foreach (var image in dropdownList)
+            image.Color = status ? Color.White : DisabledColor;
+        foreach (var arrow in arrowDropdowns)
+            arrow.Sprite = status ? arrowEnableSprite : arrowDisableSprite;
+    }
+
+    /// <summary>What a new week changes here: the skills that the horse may have learned.</summary>
+    public void UpdateTrainingStatus() => ActiveTrainingSkill();
+
+    public void ActiveTrainingSkill()
+    {
+        if (HorsesManager.Instance.GetCurrentHorseInfo() is not { } horse)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.GetSkills(horse.id, done)).Silent()
+            .Send(() => DLog.Log($"training effect skill: {GameCenter.Instance.GameData.HorseSkill.data?.skills.Any(skill => skill.code == TrainingEffectSkillCode)}"));
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var image in dropdownList)
+            image.Color = DisabledColor;
+
+        m_racecourseDropdown.Changed.Add(OnRacecourse);
+        m_combinedDropdown.Changed.Add(OnCombined);
+        m_strengthDropdown.Changed.Add(OnStrength);
+        Signals.Get<ChangeHorseTrainingSignal>().AddListener(OnHorseChanged);
+        Signals.Get<BuyCalendarSignal>().AddListener(OnSkippedWeek);
+        if (GameCenter.Instance.User.ComputeTrainingDataRoot is not null && m_racecourseDropdown.Options.Count > 0)
+        {
+            m_combinedDropdown.Value = 0;
+            m_strengthDropdown.Value = 0;
+            m_racecourseDropdown.Value = 0;
+        }
+
+        OnHorseChanged();
+    }
+
+    protected override void OnDisable()
+    {
+        m_racecourseDropdown.Changed.Remove(OnRacecourse);
+        m_combinedDropdown.Changed.Remove(OnCombined);
+        m_strengthDropdown.Changed.Remove(OnStrength);
+        Signals.Get<ChangeHorseTrainingSignal>().RemoveListener(OnHorseChanged);
+        Signals.Get<BuyCalendarSignal>().RemoveListener(OnSkippedWeek);
+    }
+
+    private static void OnRacecourse(int index)
+    {
+        DLog.Log($"Dropdown Racecource: {index}");
+        Signals.Get<TypeTrainingRacecourceSignal>().Dispatch(index);
+    }
+
+    private static void OnCombined(int index)
+    {
+        DLog.Log($"Dropdown OnDropdownCombined: {index}");
+        Signals.Get<TypeTrainingCombinedSignal>().Dispatch(index);
+    }
+
+    private static void OnStrength(int index)
+    {
+        DLog.Log($"Dropdown OnDropdownStrength: {index}");
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(index);
+    }
+
+    private void OnHorseChanged()
+    {
+        if (HorsesManager.Instance.CurrentTrainingHorse is { } horse)
+            SetStatusButtons(!horse.IsCure && !horse.IsRetired);
+    }
+
+    // The training window's reload after a skipped week covers the screen itself, so nothing is opened here that it
+    // would have to close.
+    private void OnSkippedWeek() => ActiveTrainingSkill();
+}

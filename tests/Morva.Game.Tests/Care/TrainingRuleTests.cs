@@ -1,0 +1,112 @@
+using Morva.Game.Care;
+using Morva.Game.Horses;
+
+namespace Morva.Game.Tests.Care;
+
+public sealed class TrainingRuleTests
+{
+    [Fact]
+    public void The_advice_is_numbered_from_the_first_training_advice_on_whatever_the_group()
+    {
+        TrainerAdviceData[] advices =
+        [
+            new() { code = "adv_001", group = "FEEDING" },
+            new() { code = "adv_002", group = "FEEDING" },
+            new() { code = "adv_013", group = "TRAINING" },
+            new() { code = "adv_003", group = "FEEDING" },
+        ];
+
+        Assert.Equal(new Dictionary<int, string> { [1] = "adv_013", [2] = "adv_003" }, TrainerRemarks.AdviceTable(advices));
+        Assert.Empty(TrainerRemarks.AdviceTable([new() { code = "adv_001", group = "FEEDING" }]));
+    }
+
+    [Theory]
+    [InlineData(2, 1, 1)]
+    [InlineData(1, 2, 2)]
+    public void The_weakest_stat_leaves_power_out_and_of_a_tie_takes_the_later_record(int speedRecord, int staminaRecord, int weakest)
+    {
+        var horse = new HouseHorseData
+        {
+            horse_stats =
+            [
+                Stat(9, 7, "Power", 5), Stat(speedRecord, 1, "Speed", 10), Stat(staminaRecord, 2, "Stamina", 10),
+                Stat(3, 3, "Accuracy", 20), Stat(4, 4, "Muscle", 20), Stat(5, 5, "IQ", 20), Stat(6, 6, "Spirit", 20),
+            ],
+        };
+
+        Assert.Equal(weakest, TrainerRemarks.WeakestStat(horse));
+        Assert.Equal(-1, TrainerRemarks.WeakestStat(null));
+    }
+
+    [Fact]
+    public void A_bar_reads_its_stat_by_master_id_without_power()
+    {
+        List<HorseStat> stats = [Stat(1, 7, "Power", 99), Stat(2, 6, "Spirit", 30), Stat(3, 1, "Speed", 40)];
+
+        Assert.Equal(30, TrainingStatUpdateHandle.StatAt(stats, 5)?.point);
+        Assert.Equal(40, TrainingStatUpdateHandle.StatAt(stats, 0)?.point);
+        Assert.Null(TrainingStatUpdateHandle.StatAt(stats, 6));
+        Assert.Equal(3, stats.Count);
+    }
+
+    [Theory]
+    [InlineData("RGP", 3)]
+    [InlineData("FGP", 5)]
+    [InlineData("WGP", 4)]
+    [InlineData("rgp", 0)]
+    [InlineData(null, 0)]
+    public void A_price_is_shown_with_the_coin_of_its_currency_named_exactly(string? currency, int sprite) =>
+        Assert.Equal(sprite, PurchaseTrainerConfirmPopupController.SpriteIndexOf(currency));
+
+    [Fact]
+    public void A_trainer_is_priced_by_its_first_enabled_entry_of_priority_one()
+    {
+        var trainer = new TrainerInfoData
+        {
+            currencies =
+            [
+                new() { id = 1, priority = 1, is_enabled = false, currency = new() { name = "RGP" } },
+                new() { id = 2, priority = 2, is_enabled = true, currency = new() { name = "FGP" } },
+                new() { id = 3, priority = 1, is_enabled = true, currency = new() { name = "WGP" } },
+            ],
+        };
+
+        Assert.Equal(3, MainTrainerWindowController.MainCurrency(trainer)?.id);
+        Assert.Null(MainTrainerWindowController.MainCurrency(new TrainerInfoData { currencies = [trainer.currencies[0]] }));
+    }
+
+    private static HorseStat Stat(int id, int masterId, string name, int point) =>
+        new() { id = id, point = point, statMasters = new() { id = masterId, name = name } };
+}
+
+public sealed class TrainerTableTests
+{
+    [Fact]
+    public void The_table_wraps_round_both_ends_and_keeps_the_trainer_in_use_within_it()
+    {
+        var table = new TrainersManager { TrainersData = new() { listTrainer = [new() { name = "A" }, new() { name = "B" }, new() { name = "C" }] } };
+
+        table.ChangePreviousTrainer();
+        Assert.Equal("C", table.GetCurrentTrainer().name);
+        table.ChangeNextTrainer();
+        Assert.Equal("A", table.GetCurrentTrainer().name);
+
+        table.SetCurrentUnlockedTrainerIndex(2);
+        table.SetCurrentUnlockedTrainerIndex(3);
+        Assert.Equal(2, table.GetCurrentUnlockedTrainerIndex());
+
+        var first = table.GetTrainer(0);
+        table.AddUnlockedTrainer(first);
+        table.AddUnlockedTrainer(first);
+        Assert.Single(table.UnlockedTrainerData);
+    }
+
+    [Theory]
+    [InlineData(0, "N/A")]
+    [InlineData(-0.5f, "-")]
+    [InlineData(1, "+")]
+    [InlineData(1.5f, "++")]
+    [InlineData(3, "+++")]
+    public void A_course_effect_shows_a_mark_for_each_unit_begun(float value, string marks) =>
+        Assert.Equal(marks, TrainerDetailPanelHandle.Marks(value));
+}
