@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 
@@ -45,6 +46,9 @@ public class TrainingTests : ServerTest
         Assert.Single(replies, reply => reply.Status == 200);
         Assert.All(replies.Where(reply => reply.Status != 200), reply => Assert.Equal("training_limit_exceeded_in_week", reply.Message));
         Assert.Equal(Horse.FullHealth - 20, (await player.Horses())[0].Number("health"));
+        var mission = GameCatalog.Missions.First(entry => entry is { Kind: MissionKind.Daily, Counts: "training" });
+        var daily = await player.Get("/missions?missionType=1&page=1&pageSize=20&userMissionStatus=0");
+        Assert.Equal(2, daily.Items("user_mission_progress").Single(item => item.Number("id") == mission.Id).Number("status"));
 
         await player.SkipWeek();
         Assert.Equal(0, (await player.Horses())[0].Number("training_count"));

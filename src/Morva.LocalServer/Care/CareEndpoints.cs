@@ -44,6 +44,7 @@ internal static class CareEndpoints
     {
         var applied = TrainingWeek.Apply(call, call.Server.NextTrainingFails);
         call.Server.NextTrainingFails = null;
+        MissionBook.Count(call.Work, call.Player.Id, MissionEvent.Training);
         return applied;
     }
 }
