@@ -15,6 +15,8 @@ public static class GameCatalog
 
     public static CatalogTable<TackEntry> Tack => field ??= Load<TackEntry>("tack.json");
 
+    public static CatalogTable<ItemEntry> Items => field ??= Load<ItemEntry>("items.json");
+
     public static CatalogTable<TrainerEntry> Trainers => field ??= Load<TrainerEntry>("trainers.json");
 
     public static CatalogTable<CourseEntry> Courses => field ??= Load<CourseEntry>("courses.json");

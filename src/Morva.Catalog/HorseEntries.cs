@@ -46,3 +46,12 @@ public sealed record TackEntry(int Id, string Code, TackSlot Slot, string Colour
 
 public sealed record TrainerEntry(
     int Id, string Code, int Age, bool IsMale, LocalText Name, LocalText Description) : ICatalogEntry;
+
+/// <summary>What an item is for: 1 feed, 2 supplements, 3 treats. The values are the filter's ids.</summary>
+public enum ItemCategory { Feed = 1, Supplement, Treat }
+
+/// <summary>An item of the item box, such as food for the weekly feeding.</summary>
+/// <param name="Rarity">1 common to 4 legendary.</param>
+/// <param name="Uses">Above 0 for an item that is counted in uses rather than in pieces.</param>
+public sealed record ItemEntry(
+    int Id, string Code, ItemCategory Category, int Rarity, int Uses, LocalText Name, LocalText Description) : ICatalogEntry;

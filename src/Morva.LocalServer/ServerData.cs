@@ -5,11 +5,19 @@ internal static class ServerData
 {
     public static Economy Economy => field ??= Read<Economy>("economy.json");
 
+    public static ItemBoxRules ItemBox => field ??= Read<ItemBoxRules>("item-box.json");
+
+    public static CardRulesData Cards => field ??= Read<CardRulesData>("cards.json");
+
     public static StableRules Stable => field ??= Read<StableRules>("stable.json");
 
     public static RacingRules Racing => field ??= Read<RacingRules>("racing.json");
 
     public static TrainingRules Training => field ??= Read<TrainingRules>("training.json");
+
+    public static PopulationRules Population => field ??= Read<PopulationRules>("population.json");
+
+    public static FeedingRules Feeding => field ??= Read<FeedingRules>("feeding.json");
 
     public static IReadOnlyList<StoryRace> Races => field ??= Read<StoryRace[]>("races.json");
 

@@ -25,7 +25,7 @@ public class HostTests : ServerTest
         await Server.WarmUpAsync();
 
         using var database = OpenDatabase();
-        Assert.Equal(0, database.ExecuteScalar<int>("SELECT COUNT(*) FROM Accounts"));
+        Assert.Equal(0, database.ExecuteScalar<int>("SELECT COUNT(*) FROM Accounts WHERE Id NOT IN (SELECT PlayerId FROM PopulationMembers)"));
     }
 
     [Theory]
@@ -107,9 +107,10 @@ public class HostTests : ServerTest
         await SignIn();
         using var connection = OpenDatabase();
 
-        connection.Execute("UPDATE Balances SET Amount = Amount + 1 WHERE Wallet = 0 AND Kind = 1");
+        const string Player = "Wallet = 0 AND Kind = 1 AND AccountId NOT IN (SELECT PlayerId FROM PopulationMembers)";
+        connection.Execute($"UPDATE Balances SET Amount = Amount + 1 WHERE {Player}");
         Assert.Single(Server.Admin.AuditLedger());
-        connection.Execute("UPDATE Balances SET Amount = Amount - 1 WHERE Wallet = 0 AND Kind = 1");
+        connection.Execute($"UPDATE Balances SET Amount = Amount - 1 WHERE {Player}");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Dapper;
 using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
@@ -11,6 +12,8 @@ public class HostileInputTests : ServerTest
     // The web server itself turns a NUL in the path away, before any route sees it.
     private static readonly string[] BadQueryTexts = ["1\0", " 1", "+1", "١"];
     private static readonly string[] BadJson = ["-7", "1e999", "[]", $"\"{new string('x', 3000)}\""];
+    private const int FriendlyMember = 2;
+
     private static readonly string[] BadBodies = ["", "null", "{", "{}", "[-7]", "\"\\ud800\"", new('[', Call.MaxBodyBytes + 1)];
 
     [Fact]
@@ -18,9 +21,17 @@ public class HostileInputTests : ServerTest
     {
         var expired = await SignIn();
         Clock.Advance(TimeSpan.FromDays(8));
-        var (player, stranger) = (await SignIn(), await SignIn());
-        var (own, foreign) = (await Belongings(player, cardId: 5), await Belongings(stranger, cardId: 9));
+        // Rich enough in RGP for every paying sample, the special cards among them.
+        var (player, stranger) = (await SignIn(new PlayerSetup { Points = new Points(3000, 5000, 100) }), await SignIn());
+        var (own, foreign) = (await Belongings(player, FirstCard(player)), await Belongings(stranger, FirstCard(stranger)));
+        Server.Admin.RequestFriendship(FriendlyMember, player.Email);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
+        using (var database = OpenDatabase())
+        {
+            // An injured horse, so that the cure's routes have someone to treat.
+            database.Execute("UPDATE Horses SET Ailment = 1 WHERE Id = @horseId", own);
+        }
+
         var before = DumpDatabase();
 
         foreach (var sample in samples)
@@ -41,14 +52,28 @@ public class HostileInputTests : ServerTest
         Assert.Equal(before, DumpDatabase());
 
         // The samples themselves are sound (the race of the report has been run by now), so it was the spoiling that got them refused.
-        // A week of training that hurt the horse would stop the race samples.
+        // Those that give something up come last, so that the others still find it; a week of training that hurt the horse
+        // would stop the race samples.
         Clock.Advance(TimeSpan.FromMinutes(2));
         Server.Admin.DecideNextTraining(fails: false);
-        foreach (var sample in samples.OrderBy(sample => sample.Route.Pattern.EndsWith("/retire") || sample.Route.Method == "DELETE"))
+        // The injured horse is cured first, so that it can train and be fed; those that give something up come last, so
+        // that the others still find it.
+        string[] givingUp = ["/retire", "/convert-ticket"];
+        var inOrder = samples
+            .OrderBy(sample => !sample.Route.Pattern.Contains("/cure"))
+            .ThenBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE");
+        foreach (var sample in inOrder)
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
         }
+    }
+
+    private int FirstCard(TestPlayer player)
+    {
+        using var connection = OpenDatabase();
+        return connection.ExecuteScalar<int>(
+            "SELECT MIN(c.Id) FROM Cards c JOIN Accounts a ON a.Id = c.PlayerId WHERE a.Email = @Email", player);
     }
 
     private static Caller As(TestPlayer player, TokenKind? kind) => kind == TokenKind.Account ? player.Account : player;
@@ -139,6 +164,9 @@ public class HostileInputTests : ServerTest
                 ["daily"] = true,
                 ["guideId"] = 1,
                 ["userId"] = 1,
+                ["senderId"] = FriendlyMember,
+                ["friendId"] = FriendlyMember,
+                ["status"] = "APPROVED",
                 ["group"] = "OP",
                 ["is-completed"] = true,
                 ["turnOnCard"] = true,
@@ -148,9 +176,18 @@ public class HostileInputTests : ServerTest
                 ["levelCode"] = "tl_001",
                 ["surfaceCode"] = "rt_001",
                 ["typeCode"] = "tt_001",
+                ["gacha_type"] = 1,
+                ["gacha_id"] = 1,
+                ["is_ticket"] = false,
+                ["itemId"] = 1,
+                ["isOnsen"] = false,
+                ["type"] = 0,
                 ["trainer_id"] = 2,
             };
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
+
+            // Both the friends and the trainers have a list called "all".
+            name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
             var values = inPath.Concat(QueryOf(name)).ToDictionary(key => key, string? (key) => $"{known[key]}");
             return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
@@ -182,6 +219,16 @@ public class HostileInputTests : ServerTest
             "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
             "POST start" => ["horseId", "raceId"],
+            "GET cards" => ["page", "pageSize"],
+            "GET item" => ["page", "pageSize"],
+            "GET horseList" => ["gacha_type"],
+            "POST open" => ["gacha_id", "is_ticket"],
+            "GET users" or "GET friends/all" or "GET user-friends" or "GET friend-request" => ["page", "pageSize"],
+            "PUT update-status-friend" => ["status"],
+            "GET get" => ["horseId"],
+            "POST feed" => ["itemId"],
+            "POST treatment" => ["horseId", "isOnsen"],
+            "GET curing" => ["type"],
             "GET getMailbox" => ["mailboxType", "page", "pageSize"],
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
             "PUT claim-all" => ["mission-type"],
@@ -204,6 +251,8 @@ public class HostileInputTests : ServerTest
             "PUT exchange-point" => new { accessToken = own["accessToken"], amount = 10, pointType = "RGP" },
             "PUT edit-profile" => new { horse_id = own["horse_id"], introduction = "Hello" },
             "PUT new-skills" => new[] { 1 },
+            "PUT convert-ticket" => new[] { own["id"] },
+            "POST add-friend" => new { friend_id = 1 },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

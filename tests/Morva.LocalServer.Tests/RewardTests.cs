@@ -129,10 +129,13 @@ public class RewardTests : ServerTest
             .Sum(entry => entry.Rgp);
 
         Clock.Advance(TimeSpan.FromDays(1));
-        var notice = Assert.Single(await player.Mails(SystemBox));
+
+        // The server's own players may have asked to be friends meanwhile, which leaves mails in the same box.
+        async Task<JsonNode[]> Notices() => [.. (await player.Mails(SystemBox)).Where(mail => mail.Text("code") == "mbox_041")];
+        var notice = Assert.Single(await Notices());
         Assert.Equal((2, "mbox_041", $"{daily}", "1"),
             (notice.Number("groupType"), notice.Text("code"), Param(notice, "reward_rgp_key"), Param(notice, "mission_type_key")));
-        Assert.Single(await player.Mails(SystemBox));
+        Assert.Single(await Notices());
 
         var rgp = await player.Points("rgp");
         await AtOnce(20, _ => player.Read(notice.Number("id")));

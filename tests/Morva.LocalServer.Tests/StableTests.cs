@@ -18,7 +18,7 @@ public class StableTests : ServerTest
     }
 
     [Fact]
-    public async Task A_skip_ages_and_rests_every_horse_that_is_not_locked()
+    public async Task A_skip_ages_and_rests_every_horse_that_is_not_locked_but_cures_no_ailment()
     {
         var player = await SignInWith(
             Colt with { AgeWeeks = 47, Health = 70, Ailment = Ailment.Injured },
@@ -35,7 +35,7 @@ public class StableTests : ServerTest
             horses.Select(horse => (horse.Number("year_age"), horse.Number("month_age"), horse.Number("week_age"))));
         Assert.Equal((100, false), (horses[0].Number("health"), horses[2].Flag("is_pony")));
         Assert.Contains((float)horses[0].At("weekly_status_point.point"), new[] { 0.8f, 0.9f, 1f, 1.1f, 1.2f });
-        Assert.Empty((await player.Get("/cure")).Items("horse_cure"));
+        Assert.Single((await player.Get("/cure")).Items("horse_cure"));
     }
 
     [Theory]

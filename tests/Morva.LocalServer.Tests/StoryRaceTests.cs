@@ -174,6 +174,13 @@ public class StoryRaceTests : ServerTest
                 Assert.Equal(200, (await player.SkipWeek()).Status);
             }
 
+            if (horse.Number("status") != 0)
+            {
+                await player.Send("POST", $"/cure/treatment?horseId={horse.Number("id")}&isOnsen={horse.Number("status") == 2}");
+                Assert.Equal("success", (await player.Send("GET", $"/cure/{horse.Number("id")}/skip")).Message);
+                horse = (await player.Horses())[0];
+            }
+
             var wins = horse.Items("horse_stats")[^1].Number("point") >= level.MiddlingStat - 10 && starts > 0;
             isRetired = (await player.Race(horse.Number("id"), FirstOf(level.Id).Id, wins ? 1 : 9)).Flag("is_retired");
             Clock.Advance(TimeSpan.FromMinutes(3));

@@ -27,6 +27,10 @@ public static partial class Kit
         return Faced(key ?? "Button", face, style.Faces);
     }
 
+    /// <summary>A button of the style around any content, such as a price under its caption.</summary>
+    public static Button Button(ButtonStyle style, string name, SceneObject content) =>
+        Faced(name, content.Pad(GapL, GapS, GapL, GapS + ButtonStyle.Lip).Align(Anchor.Center).MinSize(200, ButtonHeight), style.Faces);
+
     public static Button IconButton(string name, Glyph icon, ButtonStyle? style = null, float size = 72)
     {
         style ??= ButtonStyle.Dark;

@@ -54,6 +54,15 @@ public static partial class Kit
         return list;
     }
 
+    /// <summary>A recycling list that holds its items and hands them to the cells that the template makes.</summary>
+    public static ItemList<TItem, TContext> ItemList<TItem, TContext>(Func<SceneObject> template, float cellSize)
+        where TContext : class, new()
+    {
+        var list = WithBar(Ui.Scroll(new ItemList<TItem, TContext> { Template = template, CellSize = cellSize }, Ui.Box().Named("Content")), Axis.Vertical);
+        list.Gap = 12;
+        return list;
+    }
+
     private static SceneObject DropdownItem()
     {
         var tick = Icon(Icons.Check, 28, Positive);

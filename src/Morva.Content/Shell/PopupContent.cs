@@ -41,8 +41,9 @@ internal sealed class PopupContent : IContentArea
             (Title("POPUP_TITLE_MESSAGE"), Title("POPUP_TITLE_FAILED"), Title("POPUP_TITLE_CONGRATULATIONS"));
         var (guideTitle, breeding, notice) = (Title("POPUP_TITLE_GUIDE"), Title("POPUP_TITLE_BREEDING"), Title("POPUP_TITLE_NOTICE"));
         var (icon, card) = (Emblem(null), Kit.Picture(null, 320));
+        // The breeding season's notice shows breeding, and both notices of the points show the points that are short.
         var (calendar, ticket, stamina) =
-            (Emblem(Emblems.Disc(Icons.Calendar, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Energy));
+            (Emblem(Emblems.Disc(Icons.Heart, Dam)), Emblem(Emblems.CostTicket), Emblem(Emblems.Disc(Icons.Wallet, Wgp)));
         SceneObject[] classes = [.. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(ClassBadge)];
         var flare = Ui.Box([Ui.Image(Surfaces.Glow, GoldLight).Size(520, 240).At(Anchor.Center), .. classes]).Height(160);
 
@@ -98,7 +99,8 @@ internal sealed class PopupContent : IContentArea
     private static SceneObject Confirm()
     {
         var (title, value) = (Kit.Title(), Text());
-        var (request, coin) = (Emblem(Emblems.Disc(Icons.Help, Accuracy)), Emblem(Emblems.Disc(Icons.Coins, Wgp)));
+        // Only the energy refill shows the coin, and it is paid in RGP.
+        var (request, coin) = (Emblem(Emblems.Disc(Icons.Help, Accuracy)), Emblem(Emblems.Rgp));
         var (confirm, cancel) = (Kit.PrimaryButton("POPUP_CONFIRM").Named("Confirm"), Kit.CancelButton());
         return Kit.Dialog(Width, title, null, request, coin, value, Kit.Actions(cancel, confirm)).With(new ConfirmPopup
         {

@@ -1,7 +1,9 @@
 namespace Morva.Game.Shell;
 
-/// <summary>Breeding.</summary>
+/// <summary>Breeding and the item box.</summary>
 public static partial class WindowKeys
 {
     public static readonly WindowKey<WindowProperties> BreedingNewMemberWindow = new(ScreenIds.BreedingNewMemberWindow);
+
+    public static readonly WindowKey<WindowProperties> MainItemBoxWindow = new(ScreenIds.MainItemBoxWindow);
 }

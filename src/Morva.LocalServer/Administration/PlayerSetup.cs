@@ -8,6 +8,14 @@ public sealed record PlayerSetup
 
     public Points? Points { get; init; }
 
+    public StartingTickets? Tickets { get; init; }
+
+    /// <summary>By item code, the quantity held.</summary>
+    public IReadOnlyDictionary<string, int>? Items { get; init; }
+
+    /// <summary>The codes of the cards to hold, in the order they came.</summary>
+    public IReadOnlyList<string>? Cards { get; init; }
+
     /// <summary>What the service account holds for deposits.</summary>
     public Points? ServicePoints { get; init; }
 
@@ -19,6 +27,14 @@ public sealed record PlayerSetup
     public int WeeksPlayed { get; init; }
 
     public bool HasReadGuides { get; init; }
+
+    /// <summary>Left out, the nickname is made from the e-mail address.</summary>
+    public string? Nickname { get; init; }
+
+    public string Introduction { get; init; } = "";
+
+    /// <summary>Days on which the player signed in before.</summary>
+    public int LoginDays { get; init; }
 
     public bool ReadsJapanese { get; init; }
 

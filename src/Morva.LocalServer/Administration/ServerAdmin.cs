@@ -21,6 +21,13 @@ public sealed class ServerAdmin
         set => _server.RequiredClientVersion = value;
     }
 
+    /// <summary>Decides what the next finished race leaves its horse with, in place of the roll.</summary>
+    public Ailment? NextRaceAilment
+    {
+        get => _server.NextRaceAilment;
+        set => _server.NextRaceAilment = value;
+    }
+
     /// <summary>Decides the next week of training that is applied, whatever the odds: a failure also hurts the horse.</summary>
     public void DecideNextTraining(bool fails) => _server.NextTrainingFails = fails;
 
@@ -49,6 +56,30 @@ public sealed class ServerAdmin
 
         var account = AccountStore.Create(work, email, password, setup.ServicePoints ?? ServerData.Economy.ServiceGrant);
         PlayerStore.Create(work, account, setup);
+        return true;
+    });
+
+    /// <summary>The most cards that a collection may hold.</summary>
+    public static int CardLimit => ServerData.Economy.MaxCards;
+
+    /// <summary>Puts a card up at the market until the given time, in epoch milliseconds.</summary>
+    public void ListCard(int cardId, CardListing listing, long until) =>
+        _server.Database.Run(work => { CardStore.List(work, cardId, listing, until); return true; });
+
+    /// <summary>Lets the server's own players live up to the server's clock, as the next request would.</summary>
+    public void LivePopulation() => _server.Population.LiveUntilNow();
+
+    /// <summary>The nicknames of the server's own players, by id.</summary>
+    public IReadOnlyDictionary<int, string> PopulationMembers() => _server.Database.Run(work => work
+        .Query<(int Id, string Nickname)>(
+            "SELECT p.Id, p.Nickname FROM PopulationMembers m JOIN Players p ON p.Id = m.PlayerId ORDER BY p.Id")
+        .ToDictionary(member => member.Id, member => member.Nickname));
+
+    /// <summary>Has one of the server's players ask the player of that address to be friends, by the rules of a request.</summary>
+    public void RequestFriendship(int memberId, string email) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        FriendRules.Request(work, memberId, account.Id);
         return true;
     });
 }

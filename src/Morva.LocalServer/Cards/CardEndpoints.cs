@@ -1,18 +1,81 @@
 namespace Morva.LocalServer;
 
+/// <summary>The collection: its pages and filters, a card's detail, conversion into tickets and the special set.</summary>
 internal static class CardEndpoints
 {
     private const int MaxSkillsShown = 4;
+    private const int MaxPageSize = 100;
 
-    public static void Map(RouteGroup routes) => routes.Get("/user/getDetailCard", Detail);
+    public static void Map(RouteGroup routes)
+    {
+        routes.Get("/user/getDetailCard", Detail);
+        routes.Get("/user/cards", Collection);
+        routes.Get("/user/cards/filter-data", call => CardFilterLists.View(call.Player));
+        routes.Put("/user/convert-ticket", Convert);
+        routes.Get("/user/cards/special/purchase-info", _ => new { point = ServerData.Cards.SpecialSet.Price.Points });
+        routes.Post("/user/cards/special/purchase", BuySpecialSet);
+    }
+
+    /// <summary>Pages count from 0.</summary>
+    private static object Collection(Call call)
+    {
+        var page = call.Number("page");
+        var pageSize = call.Number("pageSize") is var size and > 0 and <= MaxPageSize ? size : throw Refusal.BadRequest();
+        var player = call.Player;
+        var (cards, total) = CardStore.Page(call.Work, player.Id, CardFilter.Of(call), page, pageSize);
+        return new
+        {
+            content = cards.Select(card => CardView.Entry(call.Work, card, player)),
+            now = call.Work.NowMs,
+            request_sender_id = player.Id,
+            total_elements = total,
+            total_page = (total + pageSize - 1) / pageSize,
+        };
+    }
+
+    /// <summary>Gives up every card of the list at once, or none; the last element of the reply holds the balances.</summary>
+    private static object Convert(Call call)
+    {
+        var ids = call.Body<int[]>(Wire.Replies);
+        if (ids.Length == 0 || ids.Distinct().Count() != ids.Length)
+        {
+            throw Refusal.BadRequest();
+        }
+
+        var player = call.Player;
+        var ledger = new Ledger(call.Work, player.Id);
+        List<object> reply = [];
+        foreach (var id in ids)
+        {
+            var card = CardStore.Owned(call.Work, player.Id, id);
+            CardRules.EnsureConvertible(card);
+            var yield = CardRules.Yield(CardRules.RarityOf(HorseStore.Load(call.Work, card.HorseId)));
+            CardStore.Remove(call.Work, card.Id);
+            ledger.Grant(yield, "card converted");
+            reply.Add(new { user_card_id = card.Id, point_type = yield.Kind.Code(), amount = yield.Points });
+        }
+
+        reply.Add(ledger.Balances);
+        return reply;
+    }
+
+    private static object BuySpecialSet(Call call)
+    {
+        var player = call.Player;
+        var set = ServerData.Cards.SpecialSet;
+        CardRules.MakeRoom(call.Work, player.Id, set.Cards.Length);
+        new Ledger(call.Work, player.Id).Charge(set.Price, "special cards");
+        var cards = set.Cards.Select(code => CardStore.Issue(call.Work, player.Id, GameCatalog.Horses[code])).ToList();
+        return cards.Select(id => CardView.Entry(call.Work, CardStore.Owned(call.Work, player.Id, id), player));
+    }
 
     private static object Detail(Call call)
     {
         var reader = call.Player;
         var card = CardStore.Owned(call.Work, reader.Id, call.Number("id"));
+        CardStore.MarkSeen(call.Work, card.Id);
         var horse = HorseStore.Load(call.Work, card.HorseId);
         var view = new HorseView(horse, reader);
-        var rarity = horse.Bloodline.Rarity;
         return new
         {
             id = card.Id,
@@ -31,7 +94,7 @@ internal static class CardEndpoints
             card_info = view.ForCard(),
             card_pedigree = Pedigree.View(call.Work, horse, reader),
             card_stats = view.Stats,
-            card_type = new { id = (int)rarity, name = rarity.ToString().ToUpperInvariant() },
+            card_type = CardView.Type(CardRules.RarityOf(horse)),
             race_histories = RaceView.History(call.Work, horse, reader),
         };
     }

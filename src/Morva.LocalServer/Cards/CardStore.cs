@@ -1,32 +1,54 @@
 namespace Morva.LocalServer;
 
-/// <summary>A card shows a horse that is not in the stable: one issued as a card, or one that the player retired.</summary>
-internal sealed class Card
-{
-    public int Id { get; init; }
-
-    public int HorseId { get; init; }
-
-    public bool IsRetiree { get; init; }
-}
-
+/// <summary>The cards table. Whoever adds cards goes through <see cref="CardRules.MakeRoom"/> first.</summary>
 internal static class CardStore
 {
-    public static void Issue(UnitOfWork work, int playerId, HorseEntry bloodline)
+    public static int Issue(UnitOfWork work, int playerId, HorseEntry bloodline)
     {
         var horse = HorseFactory.Create(work, playerId, HorseFactory.Roll(work, bloodline, bloodline.Name), inStable: false);
-        Add(work, horse, isRetiree: false);
+        return Add(work, horse, isRetiree: false);
     }
 
     public static int Add(UnitOfWork work, Horse horse, bool isRetiree)
     {
-        var card = new { horse.PlayerId, HorseId = horse.Id, isRetiree };
-        return work.First<int>("SELECT COUNT(*) FROM Cards WHERE PlayerId = @PlayerId", card) < ServerData.Economy.MaxCards
-            ? work.Insert("INSERT INTO Cards (PlayerId, HorseId, IsRetiree) VALUES (@PlayerId, @HorseId, @isRetiree)", card)
-            : throw Refusal.NotAllowed(MessageKeys.ExceededCardsOfUserLimit);
+        CardRules.MakeRoom(work, horse.PlayerId, 1);
+        var card = new { horse.PlayerId, HorseId = horse.Id, isRetiree, Breeds = ServerData.Cards.BreedsPerCard };
+        return work.Insert(
+            "INSERT INTO Cards (PlayerId, HorseId, IsRetiree, Breeds) VALUES (@PlayerId, @HorseId, @isRetiree, @Breeds)", card);
     }
 
+    public static int Count(UnitOfWork work, int playerId) =>
+        work.First<int>("SELECT COUNT(*) FROM Cards WHERE PlayerId = @playerId", new { playerId });
+
+    /// <summary>Refuses the id of any card that is not this player's.</summary>
     public static Card Owned(UnitOfWork work, int playerId, int id) =>
         work.First<Card>("SELECT * FROM Cards WHERE Id = @id AND PlayerId = @playerId", new { id, playerId })
         ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
+
+    public static void MarkSeen(UnitOfWork work, int id) => work.Execute("UPDATE Cards SET IsNew = 0 WHERE Id = @id", new { id });
+
+    public static void List(UnitOfWork work, int id, CardListing listing, long until) => work.Execute(
+        "UPDATE Cards SET Listing = @listing, ListingEndsAt = @until WHERE Id = @id", new { id, listing, until });
+
+    /// <summary>The card is gone; its horse keeps its row, as its races refer to it.</summary>
+    public static void Remove(UnitOfWork work, int id) => work.Execute("DELETE FROM Cards WHERE Id = @id", new { id });
+
+    /// <summary>One page of the player's cards, newest first unless sorted by age.</summary>
+    public static (List<Card> Cards, int Total) Page(UnitOfWork work, int playerId, CardFilter filter, int page, int pageSize)
+    {
+        var (where, values) = filter.Where(playerId);
+        var order = filter.AgeOrder switch
+        {
+            SortOrder.Ascending => "h.AgeWeeks ASC, c.Id DESC",
+            SortOrder.Descending => "h.AgeWeeks DESC, c.Id DESC",
+            _ => "c.Id DESC",
+        };
+        var total = work.First<int>($"SELECT COUNT(*) FROM Cards c JOIN Horses h ON h.Id = c.HorseId WHERE {where}", values);
+        values.Add("limit", pageSize);
+        values.Add("offset", (long)page * pageSize);
+        var cards = work.Query<Card>(
+            $"SELECT c.* FROM Cards c JOIN Horses h ON h.Id = c.HorseId WHERE {where} ORDER BY {order} LIMIT @limit OFFSET @offset",
+            values);
+        return (cards, total);
+    }
 }

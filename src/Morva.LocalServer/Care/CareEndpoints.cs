@@ -1,26 +1,18 @@
 namespace Morva.LocalServer;
 
-/// <summary>Weekly care: the cure list, advice, and the week's training with its preview.</summary>
+/// <summary>Weekly care: advice, and the week's training with its preview.</summary>
 internal static class CareEndpoints
 {
     private static TrainingRules Rules => ServerData.Training;
 
     public static void Map(RouteGroup routes)
     {
-        routes.Get("/cure", CureList);
         routes.Get("/trainer/advices", Advice);
         routes.Get("/training/info", TrainingChoices);
         routes.Get("/training/week/computation", TrainingPreview);
         routes.Post("/training/week/apply", ApplyTraining);
         routes.Get("/horse/{horseId}/max-stats", call => TrainingForecast.MaxFlags(call.Horse));
     }
-
-    private static object CureList(Call call) => new
-    {
-        horse_cure = HorseStore.Stable(call.Work, call.Player.Id)
-            .Where(horse => horse.Ailment != Ailment.None)
-            .Select(horse => new HorseView(horse, call.Player).ForCure()),
-    };
 
     private static object Advice(Call call) => Rules.Advice.Select((advice, index) =>
         new { id = index + 1, code = advice.Code, group = advice.Group, priority = advice.Priority });

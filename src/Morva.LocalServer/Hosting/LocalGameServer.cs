@@ -58,7 +58,11 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
         _listener ??= Listen(_port);
         try
         {
-            var opening = Task.Run(_state.Database.Open);
+            var opening = Task.Run(() =>
+            {
+                _state.Database.Open();
+                _state.Population.MakeIfNew();
+            });
             _app = Build(_listener);
             await opening;
             await _app.StartAsync();

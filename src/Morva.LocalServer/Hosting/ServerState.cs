@@ -11,6 +11,8 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
 
     public Tokens Tokens { get; } = new(keys.TokenKey);
 
+    public PopulationScheduler Population { get; } = new(database, options);
+
     public SignInGuard SignIns { get; } = new(options.Clock);
 
     /// <summary>Runs just before a sign-in hashes a password, which must be outside any transaction.</summary>
@@ -24,4 +26,7 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
     public bool? NextTrainingFails { get; set; }
 
     public Version? RequiredClientVersion { get; set; }
+
+    /// <summary>What the next finished race of any player leaves its horse with, in place of the roll.</summary>
+    public Ailment? NextRaceAilment { get; set; }
 }

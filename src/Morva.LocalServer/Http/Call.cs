@@ -25,7 +25,15 @@ internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest req
     public string Text(string name) =>
         request.RouteValues[name] as string ?? (request.Query[name] is [{ } value] ? value : throw Refusal.BadRequest());
 
+    /// <summary>A value of the query that may be left out, empty when it is.</summary>
+    public string OptionalText(string name) => request.Query[name] is [{ } value] ? value : "";
+
     public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
+
+    /// <summary>A value of the query that may be left out, but not sent twice.</summary>
+    public string? Optional(string name) => Has(name) ? Text(name) : null;
+
+    public int? OptionalNumber(string name) => Has(name) ? Number(name) : null;
 
     /// <summary>A whole number that is not negative, in plain digits and nothing else.</summary>
     /// <remarks>The framework's parser lets trailing NUL characters through, so "1%00" would read as 1.</remarks>

@@ -14,6 +14,7 @@ internal sealed class Dispatcher(ServerState server)
         try
         {
             var body = await ReadBody(http.Request);
+            server.Population.LiveUntilNow();
             var key = StoredReplies.KeyOf(http.Request);
 
             // Serialising inside the transaction means that nothing is committed without its answer.

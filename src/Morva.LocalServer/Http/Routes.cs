@@ -47,11 +47,16 @@ internal static class Routes
         CalendarEndpoints.Map(game);
         GuideEndpoints.Map(game);
         ProfileEndpoints.Map(game);
+        FriendEndpoints.Map(game);
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);
         CareEndpoints.Map(game);
         TrainerEndpoints.Map(game);
+        FeedingEndpoints.Map(game);
+        CureEndpoints.Map(game);
         CardEndpoints.Map(game);
+        GachaEndpoints.Map(game);
+        ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         MailEndpoints.Map(game);
         MissionEndpoints.Map(game);

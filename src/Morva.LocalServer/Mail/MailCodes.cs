@@ -41,4 +41,10 @@ public static class MailCodes
 
     /// <summary>Points or tickets given for any other reason; its "{reason}" says which.</summary>
     public const string Gift = "mbox_053";
+
+    /// <summary>Another player asks to be friends; its "{name}" is theirs.</summary>
+    public const string FriendRequest = "mbox_061";
+
+    /// <summary>Another player accepted the player's friend request.</summary>
+    public const string FriendAccepted = "mbox_062";
 }

@@ -91,14 +91,7 @@ internal static class PlayerEndpoints
         var held = new Ledger(call.Work, id);
         new Ledger(call.Work, id, Wallet.Service).Charge(amount, "deposit");
         held.Grant(amount, "deposit");
-        return new
-        {
-            rgp = held[PointKind.Rgp],
-            wgp = held[PointKind.Wgp],
-            fgp = held[PointKind.Fgp],
-            free_ticket = held[PointKind.FreeTicket],
-            cost_ticket = held[PointKind.CostTicket],
-        };
+        return held.Balances;
     }
 
     // The game has no tour yet, and the client starts one unless it hears that it was completed and rewarded.

@@ -28,7 +28,9 @@ internal static class PlayerStore
         var player = new Player
         {
             Id = account.Id,
-            Nickname = NicknameOf(account.Email),
+            Nickname = setup.Nickname ?? NicknameOf(account.Email),
+            Introduction = setup.Introduction,
+            LoginDays = setup.LoginDays,
             AvatarSeed = Avatar.SeedOf(account.Email),
             Energy = setup.Energy ?? ServerData.Economy.Energy.Max,
             EnergyAt = work.NowMs,
@@ -39,10 +41,17 @@ internal static class PlayerStore
             """
             INSERT INTO Players
                 (Id, Nickname, AvatarSeed, Introduction, Energy, EnergyAt, WeekNumber, Stalls, LoginDays, LastLoginDay)
-            VALUES (@Id, @Nickname, @AvatarSeed, '', @Energy, @EnergyAt, @WeekNumber, @Stalls, 0, 0)
+            VALUES (@Id, @Nickname, @AvatarSeed, @Introduction, @Energy, @EnergyAt, @WeekNumber, @Stalls, @LoginDays, 0)
             """,
             player);
-        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(new Ledger(work, player.Id), "welcome");
+        var ledger = new Ledger(work, player.Id);
+        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(ledger, "welcome");
+        // A new player's tickets come in the welcome mail; a prepared one may hold some at once.
+        if (setup.Tickets is { } tickets)
+        {
+            ledger.Grant(new Price(PointKind.FreeTicket, tickets.Free), "welcome");
+            ledger.Grant(new Price(PointKind.CostTicket, tickets.Cost), "welcome");
+        }
 
         foreach (var recipe in horses)
         {
@@ -50,9 +59,14 @@ internal static class PlayerStore
             player.ProfileHorseId ??= horse.IsPony ? null : horse.Id;
         }
 
-        foreach (var code in stable.StartingCards)
+        foreach (var code in setup.Cards ?? stable.StartingCards)
         {
             CardStore.Issue(work, player.Id, GameCatalog.Horses[code]);
+        }
+
+        foreach (var (code, quantity) in setup.Items ?? ServerData.ItemBox.StartingItems)
+        {
+            ItemStore.Grant(work, player.Id, GameCatalog.Items[code], quantity);
         }
 
         foreach (var guide in GameCatalog.Guides.Where(_ => setup.HasReadGuides))
@@ -73,6 +87,19 @@ internal static class PlayerStore
         }
 
         return player;
+    }
+
+    /// <summary>Counts the day of a sign-in, once a day.</summary>
+    public static void RecordSignIn(UnitOfWork work, Player player)
+    {
+        var today = DateOnly.FromDateTime(work.Now.UtcDateTime).DayNumber;
+        if (today > player.LastLoginDay)
+        {
+            player.LastLoginDay = today;
+            player.LoginDays++;
+            Save(work, player);
+            MissionBook.Count(work, player.Id, MissionEvent.Login);
+        }
     }
 
     private static void Welcome(UnitOfWork work, int playerId)

@@ -25,15 +25,7 @@ internal static class SessionEndpoints
         var work = call.Work;
         var account = call.Server.Tokens.Verify(work, call.Body<ExchangeRequest>(Wire.SnakeCase).AccessToken, TokenKind.Account);
         var player = PlayerStore.Find(work, account.Id) ?? PlayerStore.Create(work, account, new PlayerSetup());
-
-        var today = DateOnly.FromDateTime(work.Now.UtcDateTime).DayNumber;
-        if (today > player.LastLoginDay)
-        {
-            player.LastLoginDay = today;
-            player.LoginDays++;
-            PlayerStore.Save(work, player);
-            MissionBook.Count(work, player.Id, MissionEvent.Login);
-        }
+        PlayerStore.RecordSignIn(work, player);
 
         return new { token = call.Server.Tokens.Issue(work, account, TokenKind.Game) };
     }

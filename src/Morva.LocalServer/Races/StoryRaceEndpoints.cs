@@ -64,7 +64,7 @@ internal static class StoryRaceEndpoints
             throw Refusal.BadRequest();
         }
 
-        return JsonSerializer.Deserialize<JsonElement>(run.Reply ?? Settle(call.Work, call.Player, Possible(call.Work, run, report), report));
+        return JsonSerializer.Deserialize<JsonElement>(run.Reply ?? Settle(call, Possible(call.Work, run, report), report));
     }
 
     /// <summary>Refuses a finish that no horse could have run: faster than the course allows, or sooner after the start.</summary>
@@ -76,11 +76,18 @@ internal static class StoryRaceEndpoints
     }
 
     /// <summary>Closes the run and returns its answer. Quitting forfeits the fee and leaves the horse as it was.</summary>
-    private static string Settle(UnitOfWork work, Player player, Run run, RunReport report)
+    private static string Settle(Call call, Run run, RunReport report)
     {
+        var (work, player) = (call.Work, call.Player);
         var horse = HorseStore.Load(work, run.HorseId);
         var race = Ladder.Race(run.RaceId);
         var outcome = report.QuitRace ? RaceOutcome.Nothing : RaceOutcome.Apply(work, horse, race, report.Position);
+        if (!report.QuitRace)
+        {
+            Cures.AfterRace(work, horse, call.Server.NextRaceAilment);
+            call.Server.NextRaceAilment = null;
+        }
+
         HorseStore.Save(work, horse);
         new Ledger(work, player.Id).Grant(new Price(race.PrizeKind, outcome.Prize), $"prize of run {run.Id}");
         if (!report.QuitRace)

@@ -21,7 +21,12 @@ internal static class StableEndpoints
 
     private static object List(Call call) => new
     {
-        horses = HorseStore.Stable(call.Work, call.Player.Id).Select(horse => new HorseView(horse, call.Player).ForStable()),
+        horses = HorseStore.Stable(call.Work, call.Player.Id).Select(horse =>
+        {
+            var view = new HorseView(horse, call.Player).ForStable();
+            view["feeding_count"] = FeedingEndpoints.WasFedThisWeek(call.Work, horse, call.Player) ? 1 : 0;
+            return view;
+        }),
         current_slot = call.Player.Stalls,
         max_slot = Rules.MaxStalls,
     };

@@ -17,6 +17,8 @@ internal static class StableWeek
             HorseStore.Save(work, horse);
         }
 
+        Cures.PassWeek(work, horses);
+
         var isSeasonStart = player.Date.Week == 1 && Rules.Newcomers.Months.Contains(player.Date.Month);
         if (horses.Count == 0 || (isSeasonStart && horses.Count < player.Stalls))
         {
@@ -29,7 +31,6 @@ internal static class StableWeek
         horse.AgeWeeks++;
         horse.Health = Math.Min(Horse.FullHealth, horse.Health + Rules.RestHealth);
         horse.Weight = Math.Min(horse.BaseWeight, horse.Weight + Rules.RestWeightKg);
-        horse.Ailment = horse.Health == Horse.FullHealth ? Ailment.None : horse.Ailment;
         horse.ConditionPercent = work.Pick(Rules.ConditionOdds.SelectMany(odds => Enumerable.Repeat(odds.Key, odds.Value)));
     }
 

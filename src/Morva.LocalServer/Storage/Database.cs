@@ -32,13 +32,15 @@ internal sealed class Database(ServerOptions options)
     }
 
     /// <summary>Runs the work in a transaction, which is rolled back if it throws.</summary>
-    public T Run<T>(Func<UnitOfWork, T> work)
+    /// <param name="at">When the work happens, if not now: the server's own players act at moments of their own.</param>
+    /// <param name="dice">Dice of the work's own, in place of the server's.</param>
+    public T Run<T>(Func<UnitOfWork, T> work, DateTimeOffset? at = null, Random? dice = null)
     {
         lock (_turn)
         {
             _connection ??= Connect();
             using var transaction = _connection.BeginTransaction();
-            var result = work(new UnitOfWork(_connection, transaction, options.Clock.GetUtcNow(), _random));
+            var result = work(new UnitOfWork(_connection, transaction, at ?? options.Clock.GetUtcNow(), dice ?? _random));
             transaction.Commit();
             return result;
         }

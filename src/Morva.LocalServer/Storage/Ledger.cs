@@ -23,6 +23,16 @@ internal sealed class Ledger(UnitOfWork work, int accountId, Wallet wallet = Wal
         "SELECT Amount FROM Balances WHERE AccountId = @accountId AND Wallet = @wallet AND Kind = @kind",
         new { accountId, wallet, kind });
 
+    /// <summary>The five balances, as every reply that changes one sends them.</summary>
+    public object Balances => new
+    {
+        rgp = this[PointKind.Rgp],
+        wgp = this[PointKind.Wgp],
+        fgp = this[PointKind.Fgp],
+        free_ticket = this[PointKind.FreeTicket],
+        cost_ticket = this[PointKind.CostTicket],
+    };
+
     public void Charge(Price price, string reason) => Move(price.Kind, -(long)price.Points, reason);
 
     public void Grant(Price price, string reason) => Move(price.Kind, price.Points, reason);

@@ -8,6 +8,9 @@ public static class PreparedAccounts
 {
     public const string Password = "paddock";
 
+    private static readonly string[] Commons =
+        ["g_s_001", "g_s_002", "g_s_004", "g_s_005", "g_s_006", "g_s_007", "g_s_012", "g_s_014", "g_s_015", "g_s_016", "g_s_017"];
+
     private static readonly PlayerSetup Settled = new() { HasReadGuides = true, HasCollectedBonuses = true };
 
     private static readonly PlayerSetup Veteran = Settled with
@@ -48,9 +51,42 @@ public static class PreparedAccounts
                 Champion with { AgeYears = 7 },
             ],
         },
+        ["ailing"] = Settled with
+        {
+            Horses =
+            [
+                Winner with { Health = 35, Ailment = Ailment.Injured },
+                Novice with { Health = 55, Ailment = Ailment.Infected },
+                OpenClassHorse,
+            ],
+            Points = new Points(5_000, 1_000, 100),
+        },
+        ["ailing-jp"] = Settled with
+        {
+            Horses = [Novice with { Health = 55, Ailment = Ailment.Infected }],
+            ReadsJapanese = true,
+        },
+        ["thrifty"] = Settled with { Horses = [Novice with { Health = 45 }], Points = new Points(500, 50, 200) },
         ["last-race"] = Settled with { Horses = [Champion with { PastRuns = [.. Enumerable.Repeat(new PastRun(41, 2), 59)] }] },
         ["old-timer"] = Settled with { Horses = [Novice, Champion with { AgeYears = 6, AgeWeeks = 47 }] },
         ["full"] = Veteran with { Horses = [Champion, OpenClassHorse, Winner, Novice, .. Stablemates] },
+        ["collector"] = Collector,
+        ["collector-ja"] = Collector with { ReadsJapanese = true },
+        ["collection-full"] = Settled with { Cards = [.. Enumerable.Repeat("g_s_001", ServerAdmin.CardLimit)] },
+        ["collection-full-ja"] = Settled with { Cards = [.. Enumerable.Repeat("g_s_001", ServerAdmin.CardLimit)], ReadsJapanese = true },
+        ["ticket-holder"] = Settled with { Tickets = new StartingTickets(3, 1) },
+        ["ticket-holder-ja"] = Settled with { Tickets = new StartingTickets(3, 1), ReadsJapanese = true },
+        ["ticketless"] = Settled with { Tickets = new StartingTickets(0, 0) },
+        ["ticketless-ja"] = Settled with { Tickets = new StartingTickets(0, 0), ReadsJapanese = true },
+        ["regular-ja"] = Settled with { ReadsJapanese = true },
+    };
+
+    /// <summary>More than a page of cards: commons twice over, two rares, an epic and a legend.</summary>
+    private static PlayerSetup Collector => Settled with
+    {
+        Cards = [.. Commons, .. Commons, "g_s_025", "g_s_026", "g_s_045", "g_s_048"],
+        Tickets = new StartingTickets(0, 0),
+        Points = new Points(0, 0, 0),
     };
 
     public static IEnumerable<string> Names => Setups.Keys;

@@ -15,6 +15,9 @@ internal static class SkillArt
     public static readonly Sprite SlotOpen = Plate(GreenLight, GreenDeep, Gold.WithAlpha(0.5f), 2);
     public static readonly Sprite SlotSelected = Plate(Positive, Positive.Darken(0.25f), GoldLight, 6);
 
+    /// <summary>A temperament still to unlock: dark, so that its pale lettering reads, and without the gold of an open slot.</summary>
+    public static readonly Sprite TraitLocked = Plate(GreenDeep.Darken(0.15f), GreenDeep.Darken(0.4f), Muted.WithAlpha(0.5f), 2);
+
     /// <summary>A white edge with a soft halo, to be tinted.</summary>
     public static readonly Sprite Halo =
         Surfaces.Sliced(ButtonRadius + 8, 24, (canvas, box) => canvas.BlurBox(box, ButtonRadius, 7, Color.White));

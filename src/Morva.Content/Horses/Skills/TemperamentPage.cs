@@ -20,7 +20,7 @@ internal static class TemperamentPage
         var rescue = Kit.Meter(Dam).Grow();
         var rescueCounter = Kit.Heading().Right().OneLine().Width(112);
         var rescueRow = Ui.Row(Ui.Column(Kit.Strong("TEMPERAMENT_SHYNESS").OneLine(), shyness).Width(440), rescue, rescueCounter)
-            .Gap(GapL).Pad(GapL, 0).Height(112).Background(Surfaces.Well);
+            .Gap(GapL).Pad(GapL, 0).Height(112).Background(Surfaces.Well).With(new CanvasGroup());
 
         var grid = Ui.Column(tiles.Chunk(2).Select(pair => Ui.Row(pair.Select(tile => tile.Owner.Grow())).Gap(Gap))).Gap(Gap);
         return Ui.Column(track.Root, grid, rescueRow).Gap(Gap).Named("TemperamentPage").Add(new CharacteristicSwitchHandle
@@ -34,6 +34,7 @@ internal static class TemperamentPage
                 m_backgound = rescueRow.Require<Image>(),
                 m_backgroundActive = Surfaces.CardSelected,
                 m_backgroundDisable = Surfaces.Well,
+                m_group = rescueRow.Require<CanvasGroup>(),
             }),
             m_textTrainingPass = track.Counter,
             m_textTrainingTimes = rescueCounter,
@@ -46,7 +47,7 @@ internal static class TemperamentPage
     public static ButtonCharacteristicHandle Tile(TemperamentEntry temperament)
     {
         var glow = Ui.Image(SkillArt.Halo).PassThrough().Fill().Hidden();
-        var plate = Ui.Image(SkillArt.SlotLocked).PassThrough().Fill();
+        var plate = Ui.Image(SkillArt.TraitLocked).PassThrough().Fill();
         var name = Kit.Strong().OneLine().Grow();
         var description = Kit.Caption();
         var padlock = Kit.Icon(Icons.Lock, 30, Ivory).Owner;
@@ -61,7 +62,7 @@ internal static class TemperamentPage
                 _btnImage = plate,
                 _background = Surfaces.Tile,
                 _backgroundActive = Surfaces.CardSelected,
-                _backgroundLock = SkillArt.SlotLocked,
+                _backgroundLock = SkillArt.TraitLocked,
                 _iconLock = padlock,
                 activeMark = inForce,
                 m_imageGlow = glow,

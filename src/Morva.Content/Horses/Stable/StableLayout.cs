@@ -83,7 +83,7 @@ internal static class StableLayout
 
     private static SceneObject Pager()
     {
-        var pager = StallPager.Build();
+        var pager = StallPager.Build(stall => UI3DStableHandle.Required.GoToStall(stall));
         pager.Previous.OnClick(() => UI3DStableHandle.Required.Step(-1));
         pager.Next.OnClick(() => UI3DStableHandle.Required.Step(1));
         UI3DStableHandle.Instance?.StallShown.Bind(shown => pager.Show(shown, UI3DStableHandle.StateOf));

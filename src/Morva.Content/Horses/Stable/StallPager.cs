@@ -15,11 +15,20 @@ internal sealed class StallPager : Component
 
     public Button Next { get; } = Kit.IconButton("NextStall", Icons.Next, ButtonStyle.Green, ArrowSize).Rapid();
 
-    public static StallPager Build()
+    /// <param name="onPick">Walks to the stall of a mark that is clicked; without it the marks only show the row.</param>
+    public static StallPager Build(Action<int>? onPick = null)
     {
         var pager = new StallPager();
-        var marks = Ui.Row(pager._marks.Select(mark => mark.Back.Owner.Holding(mark.Icon.At(Anchor.Center)))).Gap(GapS);
+        var marks = Ui.Row(pager._marks.Select((mark, stall) => Mark(mark, stall, onPick))).Gap(GapS);
         return Ui.Row(pager.Previous, marks, pager.Next).Gap(Gap).Pad(12).Background(Surfaces.Panel).Named("Pager").Add(pager);
+    }
+
+    private static SceneObject Mark((Image Back, Image Icon) mark, int stall, Action<int>? onPick)
+    {
+        var face = mark.Back.Owner.Holding(mark.Icon.At(Anchor.Center));
+        return onPick is null
+            ? face
+            : Kit.Pressable($"Stall{stall + 1}", Ui.Box(face.Fill()).Size(MarkSize)).Rapid().OnClick(() => onPick(stall)).Owner;
     }
 
     public void Show(int shown, Func<int, StallState> stateOf)

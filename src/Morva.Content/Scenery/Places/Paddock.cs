@@ -132,7 +132,8 @@ public static class Paddock
         Hills.Mountain(Plan.Polar(12, 2300), 1000, 430, Color.Hex(0x5F86B8), snowLine: look.Snowy ? 190 : 300)
             .ToObject("Mountain", Hills.Hazy(0.5f)));
 
-    private static SceneObject Drift((Color, Color) colors, bool snow)
+    /// <summary>Petals, leaves or flakes drifting down over the middle of a place.</summary>
+    public static SceneObject Drift((Color, Color) colors, bool snow)
     {
         var drift = new ParticleSystem
         {

@@ -6,6 +6,7 @@ namespace Morva.Content.Shell;
 public static partial class Bars
 {
     private const float EnergyRefreshSeconds = 30;
+    private const int WeekSummaryOrder = 1000;
 
     /// <summary>The top bar. Away from the main menu it offers the way home in place of the exit.</summary>
     public static UITopBarHandle Top(bool isHome = false)
@@ -65,6 +66,9 @@ public static partial class Bars
                 timeForUpdateEnergy = EnergyRefreshSeconds,
             });
 
+        var summary = WeekSummary();
+        bar.Owner.Holding(summary.panel);
+        bar.weekSummary = bar.Owner.Add(summary);
         openProfile.Until(SceneNameType.UserInfo, padlock: false).OnClick(bar.OnUserInfoButtonClick);
         skip.OnClick(bar.OnBuyCalendarButtonClick);
         refill.OnClick(bar.OnRefillButtonClick);
@@ -76,6 +80,17 @@ public static partial class Bars
         home.OnClick(bar.OnGoHome);
         exit.OnClick(bar.OnExitButtonClicked);
         return bar;
+    }
+
+    // Below the calendar, over every window, and clear of the pointer.
+    private static WeekSummary WeekSummary()
+    {
+        var text = Kit.Body().OnDark();
+        var panel = Ui.Row(Kit.Icon(Icons.Skip, 32, GoldLight), text).Gap(Gap).Pad(GapL, Gap).Align(Anchor.TopLeft)
+            .Background(Sprite.RoundedBox(GapS), Night.WithAlpha(0.94f)).At(Anchor.BottomLeft, 300, -Gap).Pivot(0, 1)
+            .Named("WeekSummary");
+        panel.Add(new Canvas { OverrideSorting = true, SortingOrder = WeekSummaryOrder, ReceivesInput = false });
+        return new WeekSummary { panel = panel, text = text };
     }
 
     private static Button BarButton(string name, Glyph icon) => Kit.IconButton(name, icon, size: Target);

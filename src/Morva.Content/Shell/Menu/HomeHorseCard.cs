@@ -6,9 +6,6 @@ namespace Morva.Content.Shell;
 /// <summary>The main menu's summary of the horse in the paddock.</summary>
 internal sealed class HomeHorseCard : Component
 {
-    private const float WorstCondition = 0.8f;
-    private const float ConditionStep = 0.1f;
-
     private readonly Label _name = Kit.Title().Plain().OneLine().Grow().Named("HorseName");
     private readonly Label _about = Kit.Caption().OneLine().Grow();
     private readonly Label _conditionName = Kit.Caption().Bold().OneLine();
@@ -40,7 +37,7 @@ internal sealed class HomeHorseCard : Component
             return;
 
         var raceClass = GameCatalog.Classes.FirstOrDefault(entry => entry.Id == horse.horse_class.id) ?? GameCatalog.Classes.First();
-        var condition = Math.Clamp((int)MathF.Round((horse.weekly_status_point.point - WorstCondition) / ConditionStep), 0, 4);
+        var condition = horse.ConditionLevel;
 
         _name.Text = horse.horse_name;
         _class.Sprite = Emblems.Class(raceClass.Id);

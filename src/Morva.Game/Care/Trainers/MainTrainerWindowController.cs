@@ -286,6 +286,10 @@ public sealed class MainTrainerWindowController : AWindowController
             return;
         }
 
+        // The list may never have come, as when its request failed.
+        if (currentSelectedTrainerIndex < 0 || currentSelectedTrainerIndex >= trainerInfos.Length)
+            return;
+
         var trainer = trainerInfos[currentSelectedTrainerIndex];
 
         // The switch is taken over once the server has made it, and then by the horse's whole summary.

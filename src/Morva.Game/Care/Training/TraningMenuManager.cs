@@ -13,29 +13,19 @@ public sealed class TraningMenuManager : MenuManagerBase
 
     protected override void OnLoadedAssets()
     {
-        var frame = UIManager.Instance.UIFrame;
-        frame.OpenWindow(WindowKeys.BlackScreenError);
-        GameCenter.Instance.CheckConnection((ok, _, _) =>
-        {
-            if (!this.IsAlive())
-                return;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BlackScreenError);
 
-            if (!ok)
-            {
-                UIManager.Instance.ShowReconnectPopup(() =>
-                {
-                    frame.CloseWindow(ScreenIds.BlackScreenError);
-                    GameSceneManager.Instance.ReloadScene();
-                });
-                return;
-            }
-
-            // Without the balances there is no menu to show; the player may try again or go home.
-            ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).UntilAnswered()
-                .OnRefused(_ => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu))
-                .Send(() => StartRoutine(Open()));
-        });
+        // A server error on a bare check would show its message and never answer, leaving the cover up for good. Here a lost
+        // connection offers to reconnect and asks again, and whatever still fails leads home: without the check and the
+        // balances there is no menu to show.
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).UntilAnswered()
+            .OnRefused(_ => GoHome())
+            .Send(() => ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).UntilAnswered()
+                .OnRefused(_ => GoHome())
+                .Send(() => StartRoutine(Open())));
     }
+
+    private static void GoHome() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
 
     private IEnumerator Open()
     {

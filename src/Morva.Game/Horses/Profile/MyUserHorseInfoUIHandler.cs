@@ -63,6 +63,9 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
         dropdownHorse.Changed.Add(OnDropdownValueChange);
     }
 
+    /// <summary>Takes the introduction that the profile saved since, which a change of horse sends again.</summary>
+    public void KeepIntroduction(string introduction) => userProfileInfoModelCache.introduction = introduction;
+
     public void SelectLineDropdown(int horseId) => dropdownHorse.Value = EntryOf(horseId);
 
     public void OnDropdownValueChange(int entry)

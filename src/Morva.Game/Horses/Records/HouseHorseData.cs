@@ -6,6 +6,10 @@ namespace Morva.Game.Horses;
 /// <summary>A horse of the player's stable, and the rules that many screens ask of it.</summary>
 public sealed class HouseHorseData
 {
+    private const float WorstCondition = 0.8f;
+    private const float ConditionStep = 0.1f;
+    private const int BestConditionLevel = 4;
+
     private const int RetiringClassId = 2;
     private const int NoTrainingReductionAge = 99;
 
@@ -66,6 +70,10 @@ public sealed class HouseHorseData
     public bool IsMaxAgeAbi => year_age >= 6 && weekly_status_point.is_retire;
     public bool IsAge5Below7 => year_age is 5 or 6;
     public bool IsCure => weekly_status_point.is_cure;
+
+    /// <summary>The weekly condition as a level, from 0 (awful) to 4 (top form).</summary>
+    public int ConditionLevel =>
+        Math.Clamp((int)MathF.Round((weekly_status_point.point - WorstCondition) / ConditionStep), 0, BestConditionLevel);
     public bool IsAlmostOldAfterCure => year_age == 3 && month_age == 10;
     public bool IsTrainingReduce => year_age >= GetTrainingAgeReduce();
     public bool IsSpecialHorse => IsSpecialCode(code);

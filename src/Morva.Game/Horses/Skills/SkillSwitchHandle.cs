@@ -15,6 +15,9 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
     public required Label m_textTrainingPass;
     public required Button m_buttonEquip;
     public required Label m_txtButtonEquip;
+
+    /// <summary>The line beside Equip, which says what to do next.</summary>
+    public Label? m_equipHint;
     public required Button m_buttonClean;
     public required Image m_imgButtonClean;
 

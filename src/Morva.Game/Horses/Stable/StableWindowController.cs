@@ -40,6 +40,9 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         ShowNewSkillPopup();
     }
 
+    private void FetchNames() =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(OnReceiveHouseHorse);
+
     /// <summary>Takes in a stable list without building the row anew.</summary>
     public void OnReceiveHouseHorse(StableHorseData stable)
     {
@@ -157,6 +160,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         Listen(Signals.Get<NewCallGetCureSignal>(), CallGetCureSkipCalendar);
         Listen(Signals.Get<BuyCalendarSignal>(), OnSkipCalendar);
         Listen(Signals.Get<SwitchHorseSkillSignal>(), ShowNewSkillPopup);
+        Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchNames);
         UserGuides.OpenIfUnread(this, "stable");
         CallGetCureSkipCalendar();
     }

@@ -39,10 +39,12 @@ public sealed partial class UI3DStableHandle
     }
 
     /// <summary>Goes one stall forward (1) or back (-1), as a long enough drag does.</summary>
-    public void Step(int direction)
+    public void Step(int direction) => GoToStall(i + direction);
+
+    public void GoToStall(int stall)
     {
-        if (CanMove && !_isDragging && i + direction >= 0 && i + direction < instanceHorseInfor.Length)
-            MoveTo(i + direction);
+        if (CanMove && !_isDragging && stall >= 0 && stall < instanceHorseInfor.Length && stall != i)
+            MoveTo(stall);
     }
 
     public void GoToHorse(int horseId)

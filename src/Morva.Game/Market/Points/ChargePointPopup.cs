@@ -28,6 +28,10 @@ public sealed class ChargePointPopup : AWindowController
 
     private int ChosenKind => tglPoints.FindIndex(toggle => toggle.IsOn);
 
+    private int HeldOfChosenKind => ChosenKind < 0 || QuorvantaSNS.Instance.User is not { } account
+        ? 0
+        : PointTable.Of(account.Points, Enum.Parse<PointType>(pointsType[ChosenKind]));
+
     /// <summary>Fetches the service account's balances, which the popup shows, and then opens it.</summary>
     public static void FetchAndOpen(Action<string> onFailure)
     {
@@ -83,10 +87,13 @@ public sealed class ChargePointPopup : AWindowController
         ipAmount.Text = "";
     }
 
+    // More than the account holds can never be moved, so the button says so before the server has to.
     private void OnAmountChanged(string text)
     {
-        txtMessage.Text = text.Length == 0 ? LocalizationManager.GetText("CMP_MESSAGE_TEXT") : "";
-        btnSend.Interactable = AmountOf(text) is not null;
+        var amount = AmountOf(text);
+        var isTooMuch = amount > HeldOfChosenKind;
+        txtMessage.Text = LocalizationManager.GetText(text.Length == 0 ? "CMP_MESSAGE_TEXT" : isTooMuch ? "CMP_MORE_THAN_HELD" : "");
+        btnSend.Interactable = amount is not null && !isTooMuch;
         if (text.StartsWith('-'))
             ipAmount.Text = text[1..];
     }
@@ -122,16 +129,17 @@ public sealed class ChargePointPopup : AWindowController
             return;
         }
 
-        UIManager.Instance.HideWaiting();
-        ipAmount.Text = "";
-        _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
-        QuorvantaSNS.Instance.GetRevenues((fetched, _, _) =>
+        // The account's new balances come before the receipt, so that the field never clears beside an old balance.
+        QuorvantaSNS.Instance.GetRevenues((_, _, _) =>
         {
-            if (!fetched)
+            UIManager.Instance.HideWaiting();
+            if (!this.IsAlive())
                 return;
 
+            ipAmount.Text = "";
             ShowServiceBalances();
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+            _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
         });
     }
 

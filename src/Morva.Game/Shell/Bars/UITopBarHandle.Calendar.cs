@@ -92,6 +92,7 @@ public sealed partial class UITopBarHandle
 
     private void OnWeekSkipped()
     {
+        weekSummary?.Report(GameCenter.Instance.User.Energy, [.. HorsesManager.Instance.houseHorseInfos]);
         TimeInGameManager.Instance.UpdateWeek();
         AnnounceNewWeek();
         AgeByOneWeek(HorsesManager.Instance.houseHorseInfos);

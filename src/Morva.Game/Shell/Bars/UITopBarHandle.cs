@@ -36,6 +36,9 @@ public sealed partial class UITopBarHandle : Component
     public required Button m_btnPaymentMethod;
     public IMissionNotice? missionNotice;
 
+    /// <summary>What the last week did, shown under the bar.</summary>
+    public WeekSummary? weekSummary;
+
     /// <summary>Seconds between two energy requests.</summary>
     public required float timeForUpdateEnergy;
 

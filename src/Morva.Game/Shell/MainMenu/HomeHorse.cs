@@ -33,14 +33,17 @@ public sealed class HomeHorse : Component, IAssetLoader
     {
         Signals.Get<BuyCalendarSignal>().AddListener(OnNewWeek);
         Signals.Get<LanguageChangeSignal>().AddListener(Show);
+        Signals.Get<ServerLanguageChangeSignal>().AddListener(OnNewWeek);
     }
 
     protected override void OnDestroy()
     {
         Signals.Get<BuyCalendarSignal>().RemoveListener(OnNewWeek);
         Signals.Get<LanguageChangeSignal>().RemoveListener(Show);
+        Signals.Get<ServerLanguageChangeSignal>().RemoveListener(OnNewWeek);
     }
 
+    // The horse's name and class are the server's texts, as is its condition after a week.
     private void OnNewWeek() => FetchStable(Show);
 
     private void FetchStable(Action then) =>

@@ -75,6 +75,15 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         GoToScene(m_scenesStackHistory.Pop());
     });
 
+    /// <summary>Leaves the current scene for the one it came from, and takes the current one out of the history.</summary>
+    public void ReturnTo(SceneNameType target) => WhenSettled(() =>
+    {
+        m_scenesStackHistory.TryPop(out _);
+        if (m_scenesStackHistory.TryPeek(out var top) && top == target)
+            m_scenesStackHistory.Pop();
+        GoToScene(target);
+    });
+
     public void ReloadScene() => WhenSettled(() => StartLoading(currentSceneNameType.ToString()));
 
     public void ReplaceLastSceneWith(SceneNameType scene)

@@ -2,6 +2,10 @@ namespace Morva.Game.Shell;
 
 public sealed class GameSceneLoadFinishedSignal : ASignal;
 public sealed class LanguageChangeSignal : ASignal;
+
+/// <summary>The server now writes its texts in the language just chosen: screens on show fetch theirs again.</summary>
+public sealed class ServerLanguageChangeSignal : ASignal;
+
 public sealed class LoginPopupSignal : ASignal;
 public sealed class MessagePopupActiveSignal : ASignal<bool>;
 public sealed class MusicStatusChangeSignal : ASignal<string, MusicStatus>;

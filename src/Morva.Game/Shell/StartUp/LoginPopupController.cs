@@ -15,6 +15,9 @@ public sealed class LoginPopupProperties : WindowProperties
 /// <summary>The sign-in form: logs in to the service account and then to the game server.</summary>
 public sealed partial class LoginPopupController : AWindowController<LoginPopupProperties>
 {
+    /// <summary>The service's page on which a newcomer makes an account.</summary>
+    public const string RegisterPath = "/register-vaultmere";
+
     public required TextField emailInput;
     public required TextField passwordInput;
     public required Label m_messageText;
@@ -30,7 +33,7 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
 
     public static void OnResetPasswordButtonClick() => OnBtnFogotPassword();
 
-    public static void OpenQuorvantaRegister() => Browser.Open(ClientSettings.Current.ServiceWebUrl + "/register-vaultmere");
+    public static void OpenQuorvantaRegister() => Browser.Open(ClientSettings.Current.ServiceWebUrl + RegisterPath);
 
     public void OnConnectLateClick() => Properties.OnConnectCallback?.Invoke(LoginPopupProperties.Connected, "Connect Late");
 

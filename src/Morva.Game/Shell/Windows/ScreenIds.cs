@@ -139,4 +139,5 @@ public enum ScreenIds
     PrivateRaceInformationRecordWindow,
     SharePopupPR,
     InformationJoinRaceWindow,
+    UserProfileWindow,
 }

@@ -29,6 +29,12 @@ public static class Figures
     public static readonly Figure EmptyFrame = new("frame.empty_ms", Median);
     public static readonly Figure MenuFrame = new("frame.menu_ms");
     public static readonly Figure MenuRatio = new("frame.menu_ratio") { Most = 11 };
+    /// <summary>While all ten cards of a pull fly out of the chest.</summary>
+    public static readonly Figure RevealFrame = new("frame.reveal_ms");
+    public static readonly Figure RevealRatio = new("frame.reveal_ratio") { Most = 11 };
+    public static readonly Figure CollectionScrollFrame = new("frame.collection_scroll_ms");
+    public static readonly Figure CollectionScrollRatio = new("frame.collection_scroll_ratio") { Most = 11 };
+    public static readonly Figure EatingFrame = new("frame.eating_ms");
     public static readonly Figure RaceFrame = new("frame.race_ms");
     public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 22 };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
@@ -60,11 +66,15 @@ public static class Figures
     public static readonly Figure MemoryGrowth = new("memory.growth_mb") { Most = 20 };
     public static readonly Figure ServerReply = new("server.p99_ms", P99) { Most = 20 };
 
+    /// <summary>How long the server takes to live a week of its own players' lives, as after a week of being closed.</summary>
+    public static readonly Figure PopulationWeek = new("server.population_week_ms") { Most = 1000 };
+
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, MenuRatio, RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio,
-        RaceWork, RaceAllocation, RealTimeFactor, BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad,
-        CourseLoad, TrainingLoad, PeakMemory, MemoryGrowth, ServerReply,
+        EmptyFrame, MenuFrame, MenuRatio, EatingFrame, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio,
+        RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor,
+        BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory,
+        MemoryGrowth, ServerReply, PopulationWeek,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)

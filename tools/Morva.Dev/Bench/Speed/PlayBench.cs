@@ -9,6 +9,11 @@ public static class PlayBench
     private const float MenuSeconds = 4;
     private const float RaceSeconds = 20;
     private const float HighQualitySeconds = 8;
+    private const float RevealSeconds = 3;
+    private const float ScrollDistance = 600;
+    private const float ScrollSeconds = 1;
+    private const float EatingStartSeconds = 0.5f;
+    private const float EatingSeconds = 4;
     private const float TrainingSeconds = 3;
 
     // The cover fades out and windows slide in before a screen is at rest.
@@ -27,6 +32,10 @@ public static class PlayBench
         InputSteps.Click(game, "Stable");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.StableMenu));
         TimeMenu(game);
+        TimeFeeding(game);
+        MemoryBench.Visit(game, SceneNameType.MainMenu);
+        TimeReveal(game);
+        TimeCollectionScroll(game);
 
         TimeRace(game);
         Figures.PeakMemory.Report(MemoryBench.PeakMegabytes);
@@ -48,6 +57,56 @@ public static class PlayBench
         Figures.MenuFrame.Report(MedianMs(frames));
         Figures.MenuRatio.Report(ratio);
         Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+    }
+
+    /// <summary>Ten cards for FGP, all opened at once; the frames are those of the cards' flight and its bursts.</summary>
+    private static void TimeReveal(DrivenGame game)
+    {
+        InputSteps.Click(game, "MENU_GACHA");
+        InputSteps.Click(game, "Pack2Points");
+        InputSteps.Click(game, "Buy");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.GachaSpace));
+        game.RunFor(ArrivalSeconds);
+        InputSteps.Click(game, "OpenAll");
+        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, RevealSeconds);
+        Figures.RevealFrame.Report(MedianMs(frames));
+        Figures.RevealRatio.Report(ratio);
+        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+        game.RunFor(ArrivalSeconds);
+        InputSteps.Click(game, "OK");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
+        InputSteps.Click(game, "GachaSelectModePopup/Close");
+    }
+
+    /// <summary>The collection, scrolled down and up a notch at a time.</summary>
+    private static void TimeCollectionScroll(DrivenGame game)
+    {
+        InputSteps.Click(game, "MENU_CARDS");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.ItemBox));
+        game.RunFor(ArrivalSeconds);
+        // The list eases towards where the wheel sent it, down and then back up.
+        foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
+        {
+            InputSteps.Scroll(game, "Cells", distance);
+            var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, ScrollSeconds);
+            Figures.CollectionScrollFrame.Report(MedianMs(frames));
+            Figures.CollectionScrollRatio.Report(ratio);
+            Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+        }
+
+        InputSteps.Click(game, "Header/Back");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
+    }
+
+    // The first item is free, so Feed feeds at once, and the horse eats for six seconds.
+    private static void TimeFeeding(DrivenGame game)
+    {
+        InputSteps.Click(game, "Feed");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.FeedingMenu));
+        TimeMenu(game);
+        InputSteps.Click(game, "FeedButton");
+        game.RunFor(EatingStartSeconds);
+        Figures.EatingFrame.Report(MedianMs(FrameSample.TakeFor(game, EatingSeconds)));
     }
 
     private static void TimeRace(DrivenGame game)

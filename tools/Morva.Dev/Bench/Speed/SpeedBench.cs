@@ -12,7 +12,7 @@ public static class SpeedBench
     private const string ShaderCache = "MESA_SHADER_CACHE_DIR";
 
     // The first start comes first: it fills the content cache for the others.
-    private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless"];
+    private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless", "population"];
 
     // Each start is timed between bare windows, whose median is the floor that divides it.
     private const string BareWindowSession = "bare-window";
@@ -86,6 +86,7 @@ public static class SpeedBench
             "play" => () => PlayBench.Run(data, line["recipes"]),
             "rounds" => () => MemoryBench.Run(data),
             "headless" => RaceSpeedBench.Run,
+            "population" => PopulationBench.Run,
             var other => throw new StartUpException($"There is no session {other}."),
         };
         session();

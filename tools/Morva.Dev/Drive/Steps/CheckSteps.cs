@@ -35,6 +35,17 @@ public static class CheckSteps
         Verify.That(!Targets.IsShown(text), $"\"{Targets.Resolve(text)}\" is on the screen.");
     }
 
+    [Step("expect-within", "a visible label within a parent holds the text, as in Badge/3")]
+    public static void ExpectWithin(DrivenGame game, string target) =>
+        game.RunUntil(() => Targets.Find(target).Count > 0, () => $"Nothing shows \"{target}\".");
+
+    [Step("expect-not-within", "once things have settled, no visible label within a parent holds the text")]
+    public static void ExpectNotWithin(DrivenGame game, string target)
+    {
+        game.Settle();
+        Verify.That(Targets.Find(target).Count == 0, $"\"{target}\" is on the screen.");
+    }
+
     [Step("expect-disabled", "once things have settled, the control is there and cannot be used")]
     public static void ExpectDisabled(DrivenGame game, string target)
     {

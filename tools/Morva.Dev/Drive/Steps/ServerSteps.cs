@@ -39,6 +39,9 @@ public static class ServerSteps
     [Step("server require", "tell clients older than this version to update")]
     public static void Require(DrivenGame game, string version) => game.Server.Admin.RequiredClientVersion = Version.Parse(version);
 
+    [Step("server next-race-ailment", "the next race that any horse finishes leaves it Injured or Infected")]
+    public static void NextRaceAilment(DrivenGame game, Ailment ailment) => game.Server.Admin.NextRaceAilment = ailment;
+
     [Step("server training", "decide the next week of training that is applied: Fails (and hurts the horse) or Succeeds")]
     public static void DecideTraining(DrivenGame game, TrainingOutcome outcome) =>
         game.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);
@@ -75,5 +78,16 @@ public static class ServerSteps
         game.Settle();
         int held = game.Server.Admin.Balance(game.Account ?? "", kind);
         Verify.That(held == points, $"The server holds {held}.");
+    }
+
+    [Step("friend-request from", "one of the server's own players, by nickname, asks the prepared account to be friends")]
+    public static void FriendRequestFrom(DrivenGame game, string nickname)
+    {
+        var members = game.Server.Admin.PopulationMembers();
+        var member = members.FirstOrDefault(member => member.Value == nickname);
+        if (member.Key == 0)
+            throw new StepFailedException($"No player of the server is called {nickname}.");
+
+        game.Server.Admin.RequestFriendship(member.Key, game.Account ?? throw new StepFailedException("No account is signed in."));
     }
 }

@@ -22,6 +22,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     public required Sprite[] recordImage;
 
     private NewRaceInfoPopupProperties? _drawnFor;
+    private bool _isStarting;
 
     private static HorseRaceStoryDataManager Field => HorseRaceStoryDataManager.Required;
 
@@ -69,6 +70,10 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     public void OnClose()
     {
+        // Between the requests that start the race a tap can reach the popup; the race that is starting keeps its choice.
+        if (_isStarting)
+            return;
+
         RaceStoryManager.Instance.lastSelectRaceStory = null;
         UI_Close();
     }
@@ -112,12 +117,18 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
                 content = LocalizationManager.Format("STR_LACK_OF_POINT", Race.currency.code),
             });
 
-    private void FetchTemperament(int horseId) =>
+    private void FetchTemperament(int horseId)
+    {
+        _isStarting = true;
         ServerCall.For(this, done => GameCenter.Instance.GetCharacteristic(horseId, done)).WithoutReconnect()
+            .OnFailure(() => _isStarting = false)
             .Send(() => FetchTack(horseId));
+    }
 
     private void FetchTack(int horseId) =>
-        ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done)).Send<OutfitDataSub[]>(items =>
+        ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done))
+            .OnFailure(() => _isStarting = false)
+            .Send<OutfitDataSub[]>(items =>
         {
             GameCenter.Instance.GameData.outfitData.horseItems = items;
             PostStart(horseId);
@@ -126,6 +137,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     private void PostStart(int horseId) =>
         ServerCall.For(this, done => RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id, done))
             .WithoutReconnect()
+            .OnFailure(() => _isStarting = false)
             .Send<StoryRaceHistoryData>(run =>
             {
                 RaceStoryManager.Instance.LastHistoryId = run.historyId;

@@ -30,6 +30,7 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
     private HouseHorseData? _data;
     private bool isOutOfHorse;
     private int _latestRequest;
+    private string? _group;
 
     public static TabListStoryRace? Instance => Scenes.Find<TabListStoryRace>(includeInactive: true);
 
@@ -98,6 +99,7 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
     public void LoadListStoryRace(int horseID, string group)
     {
         var request = ++_latestRequest;
+        _group = group;
         ShowBusy(true);
         RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group, (succeeded, _, text) =>
         {
@@ -135,12 +137,21 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
     {
         Signals.Get<ChangeHorseSignal>().AddListener(OnHorseChange);
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
+        Signals.Get<ServerLanguageChangeSignal>().AddListener(OnServerLanguage);
     }
 
     protected override void OnDestroy()
     {
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChange);
         Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
+        Signals.Get<ServerLanguageChangeSignal>().RemoveListener(OnServerLanguage);
+    }
+
+    // The races' names and conditions are the server's texts.
+    private void OnServerLanguage()
+    {
+        if (Owner.ActiveInHierarchy && !isOutOfHorse && _data is { } horse && _group is { } group)
+            LoadListStoryRace(horse.id, group);
     }
 
     private void LoadGroup(Func<HouseHorseData, string> groupFor)

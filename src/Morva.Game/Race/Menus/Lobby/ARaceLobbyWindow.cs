@@ -71,7 +71,7 @@ public abstract class ARaceLobbyWindow : AWindowController
         HorseSkill.ButtonClose.Clicked.Add(OnSaveData);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseNewRaceInfo);
         Listen(Signals.Get<OnRaceInfoOpenSignals>(), OnStoryRaceInfoOpen);
-        Listen(Signals.Get<LanguageChangeSignal>(), LoadHorseInfoSilent);
+        Listen(Signals.Get<ServerLanguageChangeSignal>(), LoadHorseInfoSilent);
     }
 
     protected override void Start()

@@ -63,7 +63,9 @@ public sealed class StoryRaceResultHandle : Component
     public required Label[] textUserNames;
     public required Label[] textHorseNames;
 
-    protected override void Start()
+    protected override void Start() => ShowNames();
+
+    public void ShowNames()
     {
         foreach (var (step, runner) in HorsePlayerHandle.Placed)
         {

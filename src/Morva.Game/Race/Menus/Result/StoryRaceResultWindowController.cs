@@ -92,6 +92,8 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         buttonNext.Clicked.Add(OnNextClick);
         buttonRetire.Clicked.Add(OnRetireClick);
         btnShare.Clicked.Add(OnBtnShare);
+        Listen(Signals.Get<LanguageChangeSignal>(), ShowTexts);
+        Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchNames);
     }
 
     protected override void OnPropertiesSet()
@@ -122,11 +124,9 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         TexturesManager.SetImage(imageLocation, RaceTexts.CoursePicture(race.racecourse.id), () => hasPicture = true);
         yield return Wait.Until(() => hasPicture && IsVisible);
 
-        prizeContentPanel.SetRaceInformation(race);
         prizeContentPanel.SetPrizePoolWin(Prize);
-        prizeContentPanel.SetWinPosition(place);
-        prizeContentPanel.SetNewSkills(Properties.rewardData?.new_skills ?? []);
-        retireContentPanel.SetRaceInformation(race);
+        ShowTexts();
+        MarkSkillsSeen(Properties.rewardData?.new_skills ?? []);
 
         var classId = Prize.class_unlocked.id;
         var rankTexts = HorseRaceStoryDataManager.Required.ListStoryRaceRankTypeDefault.listStoryRaceText;
@@ -139,6 +139,45 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         prizeContentPanel.SetWin(Prize.position != 0);
         yield return null;
         waittingPopup.SetActive(false);
+    }
+
+    // The result announces the skills that the race taught, so the stable and the lobby do not announce them again.
+    private void MarkSkillsSeen(SkillModel[] skills)
+    {
+        if (skills.Length == 0 || HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
+            return;
+
+        var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horse.id, seen, done)).Silent().WithoutRetry().Send();
+    }
+
+    /// <summary>Every text of the result, in the language in force.</summary>
+    private void ShowTexts()
+    {
+        var race = Properties.raceStoryData;
+        prizeContentPanel.SetRaceInformation(race);
+        prizeContentPanel.SetWinPosition(Properties.userHorsePosition);
+        prizeContentPanel.SetNewSkills(Properties.rewardData?.new_skills ?? []);
+        if (Prize.class_unlocked.id != 0)
+            prizeContentPanel.textRaceClass.Text = LocalizationManager.GetText($"CLASS_UNLOCKED_{Prize.class_unlocked.id}");
+
+        retireContentPanel.SetRaceInformation(race);
+        Scenes.Find<StoryRaceResultHandle>()?.ShowNames();
+    }
+
+    // The names of the race and of the player's horse are the server's texts. The horse's record, newest run first, has both.
+    private void FetchNames()
+    {
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).Silent().Send<HorseDetailData>(detail =>
+        {
+            HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData.storyRace.horsename = detail.horse_name;
+            if (detail.race_histories.FirstOrDefault() is { } latest)
+                Properties.raceStoryData.name = latest.title_race;
+            ShowTexts();
+        });
     }
 
     private void ShowLast(Component panel)

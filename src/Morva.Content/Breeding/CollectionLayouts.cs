@@ -1,0 +1,76 @@
+using Morva.Content.Gacha;
+using Morva.Game.Breeding;
+using Morva.Game.Gacha;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Breeding;
+
+/// <summary>The cells of the item box: a card of the collection, and an owned item.</summary>
+internal static class CollectionLayouts
+{
+    public static readonly Vector2 CellSize = new(248, 320);
+
+    /// <summary>The rims of the cells, by rarity, then the player's own.</summary>
+    public static Sprite[] CellFrames => CardArt.BackFrames;
+
+    public static SceneObject CardCell()
+    {
+        var picture = Ui.Image(Surfaces.Nothing).PassThrough().Size(220, 200).At(Anchor.Top, 0, 14);
+        var frame = Ui.Image(CardArt.BackFrames[0]).PassThrough().Fill();
+        var name = Kit.Strong().Plain().Centered().OneLine();
+        var letters = Kit.Strong().Tinted(GoldLight).Centered().OneLine();
+        var meaning = Kit.Caption().Bold().Tinted(Ivory).OneLine();
+        var rarity = new CardRarityLabel(letters, meaning);
+        var seal = Ui.Box(Ui.Image(Sprite.Circle, GreenDeep).Fill(), letters.Fill()).Size(48).At(Anchor.TopLeft, 10, 10);
+        var breeds = Kit.Caption().Bold().OneLine();
+        var breedRow = Ui.Row(Kit.Icon(Icons.Heart, 24, Dam), breeds).Gap(GapXs).Align(Anchor.Center);
+        var recover = Kit.IconButton("Recover", Icons.Refresh, ButtonStyle.Green, 48);
+        var badgeText = Kit.Caption().Bold().Tinted(Ivory).OneLine();
+        var badge = Ui.Row(badgeText).Pad(GapS, GapXs).Background(Sprite.RoundedBox(12), Danger).At(Anchor.TopLeft, 62, 16).Named("Badge");
+        var endIn = Kit.Caption().Centered().OneLine();
+        var tick = Kit.Checkbox("CC_SELECT_CARD");
+        tick.Owner.At(Anchor.TopRight, 4, 4);
+        tick.Owner.GetInChildren<Label>()?.Owner.SetActive(false);
+        var plate = Ui.Column(name, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), endIn).Gap(GapXs)
+            .Width(CellSize.X - 24).At(Anchor.Bottom, 0, 14);
+        var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner).Size(CellSize.X, CellSize.Y);
+        var info = Kit.Pressable("CardCell", face);
+        return face.With(new CardCollectionUIElementHandle
+        {
+            txtHorseName = name,
+            txtReality = rarity,
+            imgHorse = picture,
+            btnInfo = info,
+            imgFrame = frame,
+            textBreed = breeds,
+            buttonRecoveryTurn = recover,
+            m_endIn = endIn,
+            m_textIsNew = badgeText,
+            m_convertSelect = tick,
+            ImgIsNew = badge,
+        });
+    }
+
+    public static SceneObject ItemCell()
+    {
+        var picture = Kit.Picture(null, 150);
+        var name = Kit.Strong().Plain().Centered().OneLine();
+        var description = Kit.Caption().Plain().Centered();
+        (description.MaxLines, description.Overflow) = (2, TextOverflow.Ellipsis);
+        var quantity = Kit.Heading().Tinted(Positive).OneLine();
+        var rarity = Kit.Picture(null, 40).At(Anchor.TopLeft, 12, 12);
+        var face = Ui.Box(
+                Ui.Column(picture.Owner, name, description, quantity).Gap(GapXs).Align(Anchor.Center).Fill(GapS),
+                rarity.Owner)
+            .Size(CellSize.X, CellSize.Y).Background(Surfaces.Tile);
+        return face.With(new ItemBoxHandler
+        {
+            imgItem = picture,
+            txtName = name,
+            txtDescription = description,
+            txtQuantity = quantity,
+            imgRarity = rarity,
+            sprRarities = [Emblems.Grade("C"), Emblems.Grade("R"), Emblems.Grade("E"), Emblems.Grade("L")],
+        });
+    }
+}

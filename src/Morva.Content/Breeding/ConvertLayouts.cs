@@ -1,0 +1,103 @@
+using Morva.Content.Gacha;
+using Morva.Game.Gacha;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Breeding;
+
+/// <summary>Cards into tickets: the preview, the result and a plain notice. Also the two special cards that were bought.</summary>
+internal static class ConvertLayouts
+{
+    private const float Width = 960;
+
+    /// <summary>What each rarity yields: commons FGP, rares free tickets, epics and legends cost tickets.</summary>
+    private static ConvertDto[] Slots =>
+    [
+        new() { name = "NORMAL", convertType = ConvertType.FGP, sprite = Emblems.Fgp },
+        new() { name = "RARE", convertType = ConvertType.FreeTicket, sprite = Emblems.FreeTicket },
+        new() { name = "EPIC", convertType = ConvertType.CostTicket, sprite = Emblems.CostTicket },
+        new() { name = "LEGEND", convertType = ConvertType.CostTicket, sprite = Emblems.CostTicket },
+    ];
+
+    public static SceneObject Confirm()
+    {
+        List<ConvertRow> rows = [];
+        var lines = Enumerable.Range(0, 4).Select(rarity =>
+        {
+            var content = Kit.Strong().OneLine().Grow();
+            var icon = Kit.Picture(null, 40);
+            var icon2 = Kit.Picture(null, 40);
+            var rate = Kit.Body().Tinted(Muted).OneLine();
+            var total = Kit.Heading().OneLine();
+            rows.Add(new ConvertRow(content, icon, icon2, rate, total));
+            var letter = Kit.Picture(Emblems.Grade(GlobalVariable._realityString[rarity]), 48);
+            // The controller hides a rarity's row through its content label, so the row itself is that label's parent.
+            return Ui.Row(letter.Owner, content.Owner, icon.Owner, rate.Owner, Kit.Icon(Icons.ArrowRight, 28, Muted).Owner,
+                icon2.Owner, total.Owner).Gap(Gap).Align(Anchor.Center).Pad(Gap, GapS).Height(80).Background(Surfaces.Well)
+                .Named($"Row{rarity + 1}");
+        }).ToList();
+        var yes = Kit.PrimaryButton("CC_CONVERT").Named("Yes");
+        var no = Kit.Button("POPUP_CANCEL").Named("No");
+        var dialog = Kit.Dialog(Width, "CC_TITLE", null,
+            Kit.Body("CC_QUESTION").Centered(), Ui.Column(lines).Gap(GapS),
+            Kit.Caption("CC_NOTE").Centered(), Kit.Actions(no, yes));
+        return dialog.With(new ConvertGachaTicketPopupController { convertDtos = Slots, rows = [.. rows], yes = yes, no = no });
+    }
+
+    public static SceneObject Result()
+    {
+        var rows = Enumerable.Range(0, 3).Select(index =>
+        {
+            var coin = Kit.Picture(null, 72);
+            var amount = Kit.Title().OneLine();
+            return (Coin: coin, Amount: amount, Row: Ui.Row(coin.Owner, amount.Owner).Gap(Gap).Align(Anchor.Center).Named($"Gain{index + 1}"));
+        }).ToList();
+        var ok = Kit.OkButton();
+        var dialog = Kit.Dialog(Width, "CC_SUCCESS_TITLE", null,
+            Kit.Illustration(Emblems.Disc(Icons.Ticket, Positive), 160), Kit.Body("CC_SUCCESS_TEXT").Centered(),
+            Kit.Well(Ui.Row(rows.Select(row => row.Row)).Gap(GapXl).Align(Anchor.Center).Height(110)), ok);
+        return dialog.With(new ConvertGachaTicketSuccessPopupController
+        {
+            imageCoin = rows[0].Coin,
+            textAmount = rows[0].Amount,
+            imageCoin1 = rows[1].Coin,
+            textAmount1 = rows[1].Amount,
+            imageCoin2 = rows[2].Coin,
+            textAmount2 = rows[2].Amount,
+            buttonConfirm = ok,
+        });
+    }
+
+    public static SceneObject Notice()
+    {
+        var ok = Kit.OkButton();
+        return Kit.Dialog("CC_SUCCESS_TITLE", null, Kit.Body("CC_SUCCESS_TEXT").Centered(), ok)
+            .With(new ConvertGachaTicketNotifySuccessPopupController { ok = ok });
+    }
+
+    public static SceneObject SpecialCards()
+    {
+        var first = Kit.Picture(null, 300);
+        var second = Kit.Picture(null, 300);
+        var cards = Ui.Row(Card(first).Rotated(6), Card(second).Rotated(-6)).Gap(GapXl).Align(Anchor.Center);
+        var message = Kit.Title().Centered().OneLine();
+        var confirm = Kit.PrimaryButton("SPECIAL_SEE_CARDS", Icons.Cards).Named("Confirm");
+        var share = Kit.Button("SHARE_BUTTON", Icons.Share).Named("Share");
+        var rays = CardArt.Rays();
+        var dialog = Kit.Dialog(Width, "SPECIAL_TITLE", null, Ui.Stack(rays.Owner.At(Anchor.Center), cards).Height(440), message,
+            Kit.Actions(share, confirm));
+        return dialog.With(new SuccessSpecialCardPopup
+        {
+            imgCard1 = first,
+            imgCard2 = second,
+            txtGotCard = message,
+            btnConfirm = confirm,
+            btnShare = share,
+        });
+    }
+
+    private static SceneObject Card(Image picture)
+    {
+        picture.Owner.Size(CardArt.Size.X * 0.6f, CardArt.Size.Y * 0.6f);
+        return Ui.Box(picture.Owner.Fill(8), Ui.Image(CardArt.BackFrames[3]).PassThrough().Fill()).Size(CardArt.Size.X * 0.6f, CardArt.Size.Y * 0.6f);
+    }
+}

@@ -1,0 +1,41 @@
+using Morva.Catalog;
+using Morva.Content.Horses;
+using Morva.Content.Scenery;
+using Morva.Game.Breeding;
+
+namespace Morva.Content.Breeding;
+
+/// <summary>The item box and card collection, in both of their scenes, with the conversion of cards into tickets.</summary>
+internal sealed class ItemBoxContent : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.ItemBox, () => Scene("ItemBox"));
+        content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox"));
+        content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
+        content.Window(WindowKeys.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
+            ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup);
+        content.Popup(WindowKeys.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
+        content.Popup(WindowKeys.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
+        content.Popup(WindowKeys.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
+        content.Popup(WindowKeys.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
+        foreach (var item in GameCatalog.Items)
+            content.Picture(item.Code, () => ItemPicture(item));
+    }
+
+    /// <summary>An item as a disc in its rarity's colour, with the sign of what it is for.</summary>
+    private static Sprite ItemPicture(ItemEntry item)
+    {
+        var icon = item.Code switch
+        {
+            "item_carrot" => Icons.Carrot,
+            "item_apple" => Icons.Heart,
+            _ => item.Category switch { ItemCategory.Feed => Icons.Sprout, ItemCategory.Supplement => Icons.Drop, _ => Icons.Leaf },
+        };
+        return Emblems.Disc(icon, Gacha.CardArt.Colors[Math.Clamp(item.Rarity - 1, 0, 3)]);
+    }
+
+    /// <summary>The box is kept in the paddock's tack room; the paddock shows through behind it.</summary>
+    private static SceneObject Scene(string name) =>
+        new(name, new ItemBoxManager(), StableScene.Seasonal(Paddock.Build), Paddock.Camera());
+}

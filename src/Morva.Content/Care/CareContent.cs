@@ -1,0 +1,37 @@
+using Morva.Content.Scenery;
+using Morva.Game.Care;
+
+namespace Morva.Content.Care;
+
+internal sealed class CareContent : IContentArea
+{
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.FeedingMenu, FeedingScene.Build);
+        content.WindowSet(UIManager.MenuUISettings.DietMenu, ScreenIds.DietWindow).WithTopBar();
+        content.Window(WindowKeys.DietWindow, FeedingLayout.Window).Opens(
+            ScreenIds.FeedingConfirmPopup, ScreenIds.DietInfoHorseWindow, ScreenIds.UnlockRoomConfirmPopup);
+        content.Popup(WindowKeys.FeedingConfirmPopup, FeedingLayout.Confirm);
+        content.Window(WindowKeys.DietInfoHorseWindow, FeedingLayout.Result);
+
+        content.Scene(SceneNameType.CureMenu, CureScenes.Menu);
+        content.Scene(SceneNameType.Onsen, CureScenes.Onsen);
+        content.WindowSet(UIManager.MenuUISettings.Cure, ScreenIds.MainCureMenuWindow, ScreenIds.OnSenCureWindow).WithTopBar();
+        content.Window(WindowKeys.MainCureMenuWindow, CureLayout.Menu)
+            .Opens(ScreenIds.CureUIHandlePopup, ScreenIds.InTheRankCureWindow, ScreenIds.OnSenCureWindow);
+        content.Window(WindowKeys.InTheRankCureWindow, CureLayout.Ranch).Opens(ScreenIds.SuspendCureConfirmPopup);
+        content.Window(WindowKeys.OnSenCureWindow, CureLayout.Onsen).Opens(ScreenIds.SuspendCureConfirmPopup);
+        content.Popup(WindowKeys.SuspendCureConfirmPopup, CureLayout.Suspend);
+        content.Popup(WindowKeys.CureUIHandlePopup, CureLayout.Choice);
+
+        foreach (var code in FoodArt.Items.Keys)
+        {
+            content.Picture(code, () => FoodArt.Plain(code));
+            content.Picture($"{code}_glow", () => FoodArt.Glowing(code));
+        }
+
+        content.Picture("on_the_ranch", () => OnsenArt.Ranch);
+        foreach (var season in Enum.GetValues<Seasons>())
+            content.Picture($"onsen_bg_{season.GetString()}", () => OnsenArt.Backdrop(season));
+    }
+}

@@ -1,0 +1,172 @@
+using Morva.Content.Horses;
+using Morva.Content.Shell;
+using Morva.Game.Care;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Care;
+
+/// <summary>The cure's windows: the menu of places, the choice popup, the two places with a running cure, and leaving one.</summary>
+internal static class CureLayout
+{
+    private const float PlaceWidth = 560;
+    private const float PanelWidth = 760;
+
+    public static SceneObject Menu()
+    {
+        var name = Kit.Title().OnDark().Plain().OneLine().Named("CureHorseName");
+        var ranch = Kit.GreenButton("CURE_GO_RANCH", Icons.Bandage).Named("ToRanch");
+        var onsen = Kit.PrimaryButton("CURE_GO_ONSEN", Icons.Onsen).Named("ToOnsen");
+        var places = Ui.Row(
+            Place(OnsenArt.Ranch, "CURE_ON_THE_RANCH", "CURE_RANCH_INFO", "CURE_RANCH_WEEKS", ranch),
+            Place(OnsenArt.Onsen, "CURE_ONSEN", "CURE_ONSEN_INFO", "CURE_ONSEN_WEEKS", onsen)).Gap(GapXl);
+        var plate = Ui.Row(Kit.Icon(Icons.Cure, 44, GoldLight), name).Gap(Gap).Pad(GapXl, Gap).Background(Surfaces.Panel);
+        return Kit.Screen(
+            "MainCureMenuWindow",
+            Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()),
+            Ui.Column(plate, places).Gap(GapL).Align(Anchor.Center).At(Anchor.Bottom, 0, Margin + 24),
+            Bars.Top()).With(new MainCureMenuWindowController { ranchButton = ranch, onsenButton = onsen, horseNameText = name });
+    }
+
+    public static SceneObject Choice()
+    {
+        var title = Kit.Title().Centered();
+        var injured = Reason(Icons.Bandage, Danger, "CURE_INJURED_INFO").Named("Injured");
+        var infected = Reason(Icons.Onsen, Accuracy, "CURE_INFECTED_INFO").Named("Infected").Hidden();
+        var warning = Ui.Row(Kit.Picture(Emblems.Disc(Icons.Warning, Danger), 48), Kit.Caption("CURE_OLD_AGE_WARNING").Tinted(Danger).Grow())
+            .Gap(Gap).Named("OldAgeWarning").Hidden();
+        var no = Kit.Button("POPUP_CANCEL").Named("No");
+        var yes = Kit.PrimaryButton("CURE_SEND").Named("Yes");
+        return Kit.Dialog(title, null, injured, infected, warning, Kit.Actions(no, yes)).With(new CureUIHandle
+        {
+            yesBtn = yes,
+            noBtn = no,
+            injuryGroup = injured,
+            infectedGroup = infected,
+            m_textTitle = title,
+            IconNoWinCure = warning,
+        });
+    }
+
+    public static SceneObject Ranch()
+    {
+        var (panel, skip, suspend) = Curing("InTheRankCureWindow", "CURE_BACK_TO_TRAINING");
+        return panel.With(new InTheRankCureWindowController { skipButton = skip, suspendButton = suspend });
+    }
+
+    public static SceneObject Onsen()
+    {
+        var (panel, skip, suspend) = Curing("OnSenCureWindow", "CURE_BACK_TO_STABLE");
+        return panel.With(new OnSenCureWindowController { skipButton = skip, suspendButton = suspend });
+    }
+
+    public static SceneObject Suspend()
+    {
+        var message = Kit.Body("CURE_SUSPEND_CONTENT").Centered();
+        var no = Kit.Button("POPUP_CANCEL").Named("No");
+        var yes = Kit.DangerButton("CURE_SUSPEND").Named("Yes");
+        return Kit.Dialog("CURE_SUSPEND_TITLE", null, Kit.Illustration(Emblems.Disc(Icons.Warning, Danger), 120), message, Kit.Actions(no, yes))
+            .With(new SuspendCureConfirmPopupController { yesButton = yes, noButton = no, txtMessage = message });
+    }
+
+    /// <summary>The window of a running cure: the curing panel over the place, and the ways out.</summary>
+    private static (SceneObject Window, Button Skip, Button Suspend) Curing(string name, string leaveKey)
+    {
+        var leave = Kit.Button(leaveKey, Icons.Back).Named("LeaveCure");
+        var suspend = Kit.DangerButton("CURE_SUSPEND", Icons.Exit).Named("Suspend");
+        var panel = CuringPanel(leave, suspend);
+        var window = Kit.Screen(name, Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()), panel, Bars.Top());
+        return (window, leave, suspend);
+    }
+
+    private static SceneObject CuringPanel(Button leave, Button suspend)
+    {
+        var title = Kit.Heading().OneLine().Named("CurePlace");
+        var horseName = Kit.Title().Plain().OneLine().Named("CuringHorseName");
+        var (bar, recovery) = ConditionBar();
+        var weeks = WeekTrack();
+        var coin = Kit.Picture(Emblems.Fgp, 44);
+        var price = Kit.Heading().OneLine().Named("SkipPrice");
+        var skip = Kit.PrimaryButton("CURE_SKIP_NOW", Icons.FastForward).Named("SkipCure");
+        var offer = Ui.Row(Kit.Caption("CURE_SKIP_PRICE").Bold().OneLine(), coin, price).Gap(GapS).Pad(GapL, 0)
+            .Height(Theme.Target).Background(Surfaces.Well);
+
+        var content = Kit.Card(
+            Ui.Row(Kit.Picture(Emblems.Disc(Icons.Cure, Danger), 56), Ui.Column(title, horseName).Gap(0).Grow()).Gap(Gap),
+            Kit.Section("CURE_CONDITION", Icons.Health), bar,
+            Kit.Section("CURE_WEEKS", Icons.Calendar), weeks.Owner,
+            Ui.Row(offer, skip.Grow()).Gap(Gap), Ui.Row(leave.Grow(), suspend.Grow()).Gap(Gap)).Gap(Gap).Width(PanelWidth);
+        var holder = content.At(Anchor.BottomRight, Margin, Margin).Named("CuringPanel");
+        holder.Add(new OnsenUIHandle
+        {
+            recoveryStatus = recovery,
+            timeRemainStatus = weeks,
+            skipBtn = skip,
+            buttonCurrencyIcon = coin,
+            buttonCurrencyValue = price,
+            coinFSprite = Emblems.Fgp,
+            coinRSprite = Emblems.Rgp,
+            horseNameTxt = horseName,
+            titleTxt = title,
+            m_onsenBG = CureScenes.OnsenBackdrop,
+            _rectOnsen = holder,
+        });
+        return holder;
+    }
+
+    private static (SceneObject Bar, CureStatusRecoveryHandle Handle) ConditionBar()
+    {
+        var fill = Ui.Image(Sprite.RoundedBox(14), Border).Fill().Named("Frame");
+        var gain = Ui.Image(Sprite.RoundedBox(10), Lime).At(Anchor.Left, 4, 0).Named("Gain");
+        var now = Ui.Image(Sprite.RoundedBox(10), Positive).At(Anchor.Left, 4, 0).Named("Now");
+        var baseText = Kit.Strong().OneLine();
+        var gainText = Kit.Strong().Tinted(Positive).OneLine();
+        var track = Ui.Box(fill, gain, now).Height(28).Grow();
+        var bar = Ui.Row(track, baseText, gainText).Gap(Gap);
+        return (bar, bar.Add(new CureStatusRecoveryHandle
+        {
+            m_fillImage = fill,
+            m_baseImage = now,
+            m_addImage = gain,
+            m_baseValueTxt = baseText,
+            m_valueTxt = gainText,
+        }));
+    }
+
+    private static WeekCureUIHandle WeekTrack()
+    {
+        var text = Kit.Strong().OneLine().Named("CureWeeks");
+        var slider = Kit.Slider("WeekSlider");
+        slider.Interactable = false;
+        var icons = Ui.Row().Gap(GapS).Align(Anchor.Center);
+        var row = Ui.Column(Ui.Row(text, slider.Owner.Grow()).Gap(Gap), icons).Gap(GapS);
+        return row.Add(new WeekCureUIHandle
+        {
+            textWeek = text,
+            weekSlider = slider,
+            weekGroup = icons,
+            weekIconUIHandle = WeekIcon,
+            weekIconParent = icons,
+        });
+    }
+
+    private static WeekIconUIHandle WeekIcon()
+    {
+        var normal = Ui.Image(Sprite.Circle, Border).Fill();
+        var highlight = Ui.Image(Sprite.Circle, Positive).Fill().Hidden();
+        var number = Kit.Caption().Bold().Centered().OneLine();
+        var icon = Ui.Box(normal, highlight, number.Owner.Fill()).Size(52);
+        number.Color = Ink;
+        return icon.Add(new WeekIconUIHandle { iconNormal = normal, iconHighlight = highlight, textNumber = number });
+    }
+
+    private static SceneObject Place(Sprite picture, string titleKey, string infoKey, string weeksKey, Button button) =>
+        Kit.Card(
+            Kit.Illustration(picture, 180),
+            Kit.Heading(titleKey).Centered().OneLine(),
+            Kit.Chip(weeksKey, Positive, Icons.Calendar).Owner,
+            Kit.Caption(infoKey).Centered(),
+            button).Gap(Gap).Pad(GapXl, GapL).Width(PlaceWidth);
+
+    private static SceneObject Reason(Glyph icon, Color colour, string key) =>
+        Ui.Row(Kit.Picture(Emblems.Disc(icon, colour), 96), Kit.Body(key).Grow()).Gap(GapL).Pad(GapL).Background(Surfaces.Well);
+}

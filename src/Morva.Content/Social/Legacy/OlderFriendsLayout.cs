@@ -1,0 +1,94 @@
+using Morva.Content.Shell;
+using Morva.Game.Social;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Social;
+
+/// <summary>The friend screen from before the user-info window's tabs.</summary>
+internal static class OlderFriendsLayout
+{
+    private const float RowHeight = 112;
+
+    public static SceneObject Window()
+    {
+        var (players, playersTab) = Tab(isPlayers: true);
+        var (requests, requestsTab) = Tab(isPlayers: false);
+        var playersButton = ProfileArt.Tab("UP_TAB_PLAYERS", Icons.Search).Width(340);
+        var requestsButton = ProfileArt.Tab("UP_TAB_FRIENDS", Icons.Friends).Width(340);
+        var header = Kit.Header("UP_FRIEND_LIST", Kit.LeaveButton(), playersButton.Owner, requestsButton.Owner);
+        var boards = Ui.Box(players, requests).Fill(Margin, BelowTopBar + 80 + GapL, Margin, Margin);
+        var window = Kit.Screen("FriendListWindow", header, boards, Bars.Top());
+        return window.With(new FriendListWindow
+        {
+            tabInfoYourFriend = (TabInfoYourFriend)playersTab,
+            tabInfoFriendRequest = (TabInfoFriendRequest)requestsTab,
+            btnYourFriend = playersButton,
+            btnFriendRequest = requestsButton,
+            sprActive = ProfileArt.TabSelected,
+            sprInactive = ProfileArt.TabNormal,
+            m_uiLeftBarHandle = null,
+        });
+    }
+
+    private static (SceneObject Card, FriendTab Tab) Tab(bool isPlayers)
+    {
+        var list = Kit.ItemList<UserFriendData, MyContext>(() => Row(isPlayers).Owner, RowHeight).Named(isPlayers ? "OlderPlayers" : "OlderRequests");
+        var search = Kit.Field("OlderSearch", "UP_SEARCH_HINT", Icons.Search);
+        var find = Kit.GreenButton("UP_SEARCH").Named("OlderFind");
+        var close = Kit.Button("POPUP_CANCEL", Icons.Close).Named("CloseSearch").Hidden();
+        var invite = Kit.Button("UP_INVITE", Icons.Share).Named("OlderInvite");
+        var waiting = Kit.Spinner().Owner.At(Anchor.Center).Hidden();
+        var card = Kit.Card(Ui.Row(search.Owner.Grow(), find, close, invite).Gap(Gap), Ui.Box(list.Owner.Fill(), waiting).Grow()).Fill();
+        FriendTab tab = isPlayers
+            ? new TabInfoYourFriend
+            {
+                loopVerticalScrollRect = list,
+                waittingPopup = waiting,
+                ipfSearch = search,
+                btnSearch = find,
+                btnCloseSearch = close,
+                btnInvite = invite,
+            }
+            : new TabInfoFriendRequest
+            {
+                loopVerticalScrollRect = list,
+                waittingPopup = waiting,
+                ipfSearch = search,
+                btnSearch = find,
+                btnCloseSearch = close,
+                btnInvite = invite,
+            };
+        return (card.Add(tab).Owner.Hidden(), tab);
+    }
+
+    private static FriendInfoLineUIHandle Row(bool isPlayers)
+    {
+        var avatar = Kit.Avatar(84);
+        var image = avatar.Picture.Owner.Add(new LoadOnlineImageToCanvas());
+        var name = Kit.Heading().Plain().OneLine().Grow().Named("Name");
+        var add = Kit.GreenButton("UP_ADD_FRIEND", Icons.Plus).Named("AddFriend");
+        var gift = Kit.Button("UP_GIFT", Icons.Gift).Until(ScreenIds.SendGiftFriendPopup).Named("Gift");
+        var delete = Kit.DangerButton("UP_REMOVE", Icons.Trash).Named("Remove");
+        var accept = Kit.PrimaryButton("UP_ACCEPT", Icons.Check).Named("Accept");
+        var profile = Kit.Button("UP_PROFILE", Icons.User).Named("Profile");
+        var requested = Kit.Chip("UP_REQUESTED", Muted, Icons.Clock).Named("Requested");
+        var overlay = Ui.Image(Surfaces.CardSelected).PassThrough().Fill().Hidden();
+        var tile = Ui.Row(avatar.Owner, name, requested.Owner, add, accept, gift, delete, profile).Gap(Gap).Pad(Gap, 0, GapL, 0)
+            .Align(Anchor.Center).Height(RowHeight).Background(Surfaces.Tile);
+        tile.Holding(overlay.Owner);
+        return tile.Add(new FriendInfoLineUIHandle
+        {
+            isUIYourFriend = isPlayers,
+            isUIFriendRequest = !isPlayers,
+            txtName = name,
+            imgAvatar = image,
+            btnAdd = add,
+            btnGift = gift,
+            btnDelete = delete,
+            btnAccept = accept,
+            btnProfile = profile,
+            txtRequested = requested.Owner,
+            goOverlay = overlay.Owner,
+        });
+    }
+}

@@ -1,0 +1,52 @@
+namespace Morva.Game.Breeding;
+
+/// <summary>One owned item: its picture, name, rarity and how many are held.</summary>
+public sealed class ItemBoxHandler : Component, IListViewItem
+{
+    public required Image imgItem;
+    public required Label txtName;
+    public required Label txtDescription;
+    public required Label txtQuantity;
+    public required Image imgRarity;
+    public required Sprite[] sprRarities;
+
+    public int Index { get; set; }
+
+    public SceneObject ItemObject => Owner;
+
+    public IListViewItemDelegate? Delegate { get; set; }
+
+    /// <summary>Item names come from the server's catalogue and are shown as plain text.</summary>
+    public void ApplyData(object data)
+    {
+        if (data is not UserItem held)
+            return;
+
+        txtName.Text = held.item.Name;
+        txtDescription.Text = held.item.Description.TrimEnd();
+        txtQuantity.Text = held.item.type == 1 ? $"{held.remain_use}" : $"x{held.quantity}";
+        imgRarity.Sprite = sprRarities[Math.Clamp(held.item.rarity - 1, 0, sprRarities.Length - 1)];
+        TexturesManager.SetImage(imgItem, held.item.code);
+    }
+}
+
+/// <summary>The item filters: category and rarity, -1 for none.</summary>
+public sealed class DropdownItemFilterHandler : Component
+{
+    public required Gacha.NewDropdownFilterCardCollection category;
+    public required Gacha.NewDropdownFilterCardCollection rarity;
+
+    public (int Category, int Rarity) GetFilterContent() => (category.GetMainSelectedValue(), rarity.GetMainSelectedValue());
+
+    public void SetCategories(Category[] categories) => Fill(category, "Category", categories.Select(entry => (entry.id, entry.name)));
+
+    public void SetRarities(Gacha.Rarity[] rarities) => Fill(rarity, "Rarity", rarities.Select(entry => (entry.id, entry.name)));
+
+    private static void Fill(Gacha.NewDropdownFilterCardCollection dropdown, string label, IEnumerable<(int Id, string Name)> options)
+    {
+        dropdown.SetMainLabel(label, true);
+        dropdown.SetMainDropdownOptionData(
+            [new(-1, LocalizationManager.GetText("FILTER_NONE")), .. options.Select(option => new Gacha.DropdownFilterCardOptionData(option.Id, option.Name))],
+            useLocalize: false);
+    }
+}

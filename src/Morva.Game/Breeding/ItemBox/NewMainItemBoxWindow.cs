@@ -1,0 +1,320 @@
+using Morva.Game.Gacha;
+
+namespace Morva.Game.Breeding;
+
+/// <summary>
+/// The item box: owned items on one tab, the card collection on the other, a page of 20 at a time with filters that the
+/// server applies. Cards ticked on any page can be converted together. The waiting popup covers each request until its
+/// own reply.
+/// </summary>
+public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSource, ICardCollectionDelegate
+{
+    public const int PageSize = 20;
+    private const int ItemsTab = 0;
+    private const int CardsTab = 1;
+    private const int PlayerBred = 1;
+
+    public required NewPagingHandler pagingHandler;
+    public required BreedingCardInfo cardInfo;
+    public required DropdownCardCollectionFilterHandler cardCollectionFilter;
+    public required DropdownItemFilterHandler itemBoxFilter;
+    public required Func<SceneObject> cardItemPrefab;
+    public required Func<SceneObject> boxItemPrefab;
+    public required SceneObject itemViewContent;
+    public required Sprite[] sprFrames2D;
+    public required Sprite[] sprFrames3D;
+    public required Label m_textCardTotal;
+    public required SceneObject m_panelCardTotal;
+    public required Button m_btnConvert;
+    public required Label m_convertCount;
+    public required SceneObject m_emptyItem;
+    public required SceneObject m_emptyCard;
+    public required Control[] m_modified;
+    public required Button m_btnSearch;
+    public required Control[] m_modifiedCard;
+    public required Button m_btnSearchCard;
+    public Toggle? itemTab;
+    public Toggle? cardTab;
+
+    private readonly List<UserItem> listUserItem = [];
+    private readonly List<CardHorse> listCardHorse = [];
+    private ListItemView? listItemView;
+    private int currentTabSelect = -1;
+    private int currentItemPageIndex;
+    private int currentCardPageIndex;
+    private int maxItemPageCount;
+    private int maxCardPageCount;
+    private bool isDelayClick;
+
+    public BreedingCardInfo CardInfo => cardInfo;
+
+    public int CurrentTab => currentTabSelect;
+
+    public void ActiveTab(int tab)
+    {
+        if (tab == currentTabSelect)
+            return;
+
+        currentTabSelect = tab;
+        itemTab?.SetSilently(tab == ItemsTab);
+        cardTab?.SetSilently(tab == CardsTab);
+        cardCollectionFilter.Owner.SetActive(tab == CardsTab);
+        itemBoxFilter.Owner.SetActive(tab == ItemsTab);
+        m_btnConvert.Owner.SetActive(tab == CardsTab);
+        m_panelCardTotal.SetActive(false);
+        m_emptyItem.SetActive(false);
+        m_emptyCard.SetActive(false);
+        if (tab == CardsTab)
+            LoadCardCollectionWithFilter();
+        else
+            LoadItemBoxWithFilter();
+    }
+
+    public void OnButtonItemTabClicked() => ActiveTab(ItemsTab);
+
+    public void OnButtonCardTabClicked() => ActiveTab(CardsTab);
+
+    public void LoadItemBoxWithFilter()
+    {
+        var (category, rarity) = itemBoxFilter.GetFilterContent();
+        ServerCall.For(this, done => ItemBoxAPIHelper.Instance.GetListItems(category, currentItemPageIndex + 1, PageSize, rarity, -1, done))
+            .Send(OnReceiveItemBox);
+    }
+
+    public void LoadCardCollectionWithFilter()
+    {
+        var filter = cardCollectionFilter.GetFilterContent();
+        ServerCall.For(this, done => GameCenter.Instance.GetFilterCardCollection(
+                currentCardPageIndex, PageSize, filter.ageFilter, filter.gendeFilter, filter.realityFilter, filter.skillsFilter,
+                filter.statFilter, filter.statRankFilter, filter.ability, done))
+            .Send(OnReceiveCardCollection);
+    }
+
+    public void OnSearchItemBox()
+    {
+        currentItemPageIndex = 0;
+        LoadItemBoxWithFilter();
+    }
+
+    public void OnSearchCardCollection()
+    {
+        if (isDelayClick)
+            return;
+
+        StartRoutine(GlobalVariable.DelayClick(blocked => isDelayClick = blocked));
+        currentCardPageIndex = 0;
+        LoadCardCollectionWithFilter();
+    }
+
+    public void OnPagingChanged(bool isForward) => GoTo(PageIndex + (isForward ? 1 : -1));
+
+    public void OnGoToPageIndex(int index) => GoTo(index);
+
+    public void OnSelectFirstPage() => GoTo(0);
+
+    public void OnSelectLastPage() => GoTo(PageCount - 1);
+
+    public void ShowCardInfo(int cardIndex)
+    {
+        if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).Send(() =>
+        {
+            card.is_new = false;
+            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
+                cardInfo.Open(detail);
+        });
+    }
+
+    public void OpenConvertCard(int indexCard)
+    {
+    }
+
+    public void AddCardHorse(bool isAdd, CardHorse card)
+    {
+        GameCenter.Instance.AddingCardHorse(isAdd, card);
+        UpdateConvertButton();
+    }
+
+    public void ResetCardHorse()
+    {
+        GameCenter.Instance.ResetCardHorseSelecting();
+        UpdateConvertButton();
+    }
+
+    public void ConvertCard() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ConvertGachaTicketPopup, new ConvertGachaTicketWindowProperties
+    {
+        cardHorses = GameCenter.Instance.CardHorseSelecting,
+        OnConvertGachaSuccess = OnConvertGachaSuccess,
+    });
+
+    public void OnConvertGachaSuccess(List<ConvertDto> convertDtos) => UIManager.Instance.UIFrame.OpenWindow(
+        WindowKeys.ConvertGachaTicketSuccessPopup,
+        new ConvertGachaTicketSuccessPopupWindowProperties { convertDtos = convertDtos, confirmAction = ReloadConvertCardPage });
+
+    /// <summary>Runs while the selection still holds the converted cards, so that the page left can be worked out.</summary>
+    public void ReloadConvertCardPage()
+    {
+        if (listCardHorse.Count < PageSize)
+            currentCardPageIndex--;
+        maxCardPageCount -= GameCenter.Instance.CardHorseSelecting.Count / PageSize;
+        currentCardPageIndex = Clamp(currentCardPageIndex, maxCardPageCount - 1);
+        LoadCardCollectionWithFilter();
+    }
+
+    public void UpdateCard(int _) => LoadCardCollectionWithFilter();
+
+    public void OnClose() => GameSceneManager.Instance.GoBackScene();
+
+    public int NumberOfItem() => currentTabSelect switch
+    {
+        ItemsTab => listUserItem.Count,
+        CardsTab => listCardHorse.Count,
+        _ => 0,
+    };
+
+    public object ItemDataForIndex(int index)
+    {
+        if (currentTabSelect == ItemsTab)
+            return listUserItem[index];
+
+        var card = listCardHorse[index];
+        var frame = card.create_by == PlayerBred ? sprFrames2D.Length - 1 : Math.Clamp((int)card.horseReality - 1, 0, sprFrames2D.Length - 1);
+        return new CardCollectItemData { cardHorse = card, imageCardReality2D = sprFrames2D[frame], imageCardReality3D = sprFrames3D[frame] };
+    }
+
+    public Func<SceneObject> ItemTemplateForIndex(int index) => currentTabSelect == ItemsTab ? boxItemPrefab : cardItemPrefab;
+
+    public IListViewItemDelegate? GetDelegateForItem(int index) => this;
+
+    protected override void Awake()
+    {
+        listItemView = new ListItemView { ItemHolderContent = itemViewContent, DataSource = this };
+        GameCenter.Instance.ResetCardHorseSelecting();
+        m_panelCardTotal.SetActive(false);
+        base.Awake();
+        var inventory = GameSceneManager.Instance.currentSceneNameType == SceneNameType.InventoryBox;
+        foreach (var control in inventory ? [.. m_modified, m_btnSearch] : (Control[])[.. m_modifiedCard, m_btnSearchCard])
+            control.Interactable = false;
+
+        ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(FillCardFilter);
+        ServerCall.For(this, FeedingAPIHelper.Instance.GetItemFilterData).Uncovered().Silent()
+            .Send<FeedingItemFilter>(lists =>
+            {
+                itemBoxFilter.SetCategories(lists.categories);
+                itemBoxFilter.SetRarities(lists.rarities);
+            });
+    }
+
+    protected override void AddListeners()
+    {
+        m_btnConvert.Clicked.Add(ConvertCard);
+        m_btnSearch.Clicked.Add(OnSearchItemBox);
+        m_btnSearchCard.Clicked.Add(OnSearchCardCollection);
+        itemTab?.Changed.Add(on => { if (on) OnButtonItemTabClicked(); });
+        cardTab?.Changed.Add(on => { if (on) OnButtonCardTabClicked(); });
+        pagingHandler.OnPagingChanged.Add(OnPagingChanged);
+        pagingHandler.OnGoToPage.Add(OnGoToPageIndex);
+        Signals.Get<ChangeCardConvert>().AddListener(AddCardHorse);
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
+        Signals.Get<ResetCardConvert>().AddListener(ResetCardHorse);
+        Signals.Get<UpdateCardData>().AddListener(UpdateCard);
+    }
+
+    protected override void RemoveListeners()
+    {
+        Signals.Get<ChangeCardConvert>().RemoveListener(AddCardHorse);
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+        Signals.Get<ResetCardConvert>().RemoveListener(ResetCardHorse);
+        Signals.Get<UpdateCardData>().RemoveListener(UpdateCard);
+    }
+
+    protected override void Start()
+    {
+        var cards = GameCenter.Instance.GameData.ItemBoxTabSelect != ItemsTab;
+        UpdateConvertButton();
+        ActiveTab(cards ? CardsTab : ItemsTab);
+        UserGuides.OpenIfUnread(this, cards ? "card_collection" : "item_box");
+    }
+
+    private int PageIndex => currentTabSelect == ItemsTab ? currentItemPageIndex : currentCardPageIndex;
+
+    private int PageCount => currentTabSelect == ItemsTab ? maxItemPageCount : maxCardPageCount;
+
+    /// <summary>Below 0 is 0; otherwise above the upper bound is the bound, even when that bound is -1.</summary>
+    private static int Clamp(int value, int upper) => value < 0 ? 0 : Math.Min(value, upper);
+
+    private void GoTo(int index)
+    {
+        if (currentTabSelect == ItemsTab)
+        {
+            currentItemPageIndex = Clamp(index, maxItemPageCount - 1);
+            LoadItemBoxWithFilter();
+        }
+        else if (currentTabSelect == CardsTab)
+        {
+            currentCardPageIndex = Clamp(index, maxCardPageCount - 1);
+            LoadCardCollectionWithFilter();
+        }
+    }
+
+    private void FillCardFilter()
+    {
+        var lists = GameCenter.Instance.GameData.CardFilter.data;
+        if (lists is null)
+            return;
+
+        cardCollectionFilter.SetRealityFilterData(lists.cardTypes, false);
+        cardCollectionFilter.SetSkillFilterData(lists.skillMasters, false);
+        cardCollectionFilter.SetStatFilterData(lists.statMasters, true);
+        cardCollectionFilter.SetAbilityFilterData(lists.ability_filter.ability, true);
+    }
+
+    private void OnReceiveItemBox()
+    {
+        listUserItem.Clear();
+        listUserItem.AddRange(GameCenter.Instance.GameData.ItemBoxData?.user_items ?? []);
+        var any = listUserItem.Count > 0;
+        if (any)
+        {
+            foreach (var control in (Control[])[.. m_modified, m_btnSearch])
+                control.Interactable = true;
+        }
+
+        m_emptyItem.SetActive(!any);
+        maxItemPageCount = any ? GameCenter.Instance.GameData.ItemBoxData?.total_page ?? 0 : 0;
+        pagingHandler.Initialize(maxItemPageCount);
+        pagingHandler.SetCurrentPage(any ? currentItemPageIndex : 0);
+        listItemView?.RefreshListView();
+    }
+
+    private void OnReceiveCardCollection()
+    {
+        var user = GameCenter.Instance.User;
+        m_panelCardTotal.SetActive(true);
+        m_textCardTotal.Text = $"{user.CardTotal}";
+        listCardHorse.Clear();
+        listCardHorse.AddRange(user.CardHorseCollections);
+        var any = listCardHorse.Count > 0;
+        if (any)
+        {
+            foreach (var control in (Control[])[.. m_modifiedCard, m_btnSearchCard])
+                control.Interactable = true;
+        }
+
+        m_emptyCard.SetActive(!any);
+        maxCardPageCount = any ? user.PageTotal : 0;
+        pagingHandler.Initialize(maxCardPageCount);
+        pagingHandler.SetCurrentPage(any ? currentCardPageIndex : 0);
+        listItemView?.RefreshListView();
+    }
+
+    private void UpdateConvertButton()
+    {
+        var count = GameCenter.Instance.CardHorseSelecting.Count;
+        m_btnConvert.Interactable = count > 0;
+        (m_convertCount.Owner.Parent ?? m_convertCount.Owner).SetActive(count > 0);
+        m_convertCount.Text = $"{count}";
+    }
+}

@@ -1,0 +1,224 @@
+using System.Collections;
+
+namespace Morva.Game.Care;
+
+/// <summary>
+/// The feeding screen: the horse, its weekly feeding items in an endless carousel, the trainer's advice, and what a
+/// skipped week or a change of horse does to them. The feed itself is the feed panel's.
+/// </summary>
+public sealed partial class DietNewWindowController : AWindowController
+{
+    private const float WhinnySeconds = 20;
+    private const float SnortSeconds = 3;
+    private const float HorseReloadSeconds = 0.5f;
+
+    public required RecyclingList scrollView;
+    public required ToggleGroup itemToggle;
+    public required Dropdown rarityDropdown;
+    public required CanvasGroup trainerAdviceDialog;
+    public required Image trainerAvatar;
+    public required Label adviceText;
+    public required ChangeHorsePanelHandle horseSwitcher;
+    public required SceneObject waitingPopup;
+    public required SceneObject carouselContent;
+
+    /// <summary>Set by the layout: what else moves when the tray slides.</summary>
+    public Action? OnMenuDietChangeNextEvent;
+    public Action? OnMenuDietChangePreviousEvent;
+
+    private HouseHorseData? horseInfo;
+    private FeedingItemData[] feedingItems = [];
+    private FeedingItemData[] currentFeedingDatas = [];
+    private bool isFeedingItemDataLoaded;
+    private bool m_isPlayedHorsSfx;
+    private Tween? whinnyTimer;
+    private Tween? snortTimer;
+    private Routine? adviceRoutine;
+    private Routine? scrollRoutine;
+    private Routine? slideRoutine;
+
+    /// <summary>The id of the item fed last, which is highlighted when the screen opens again.</summary>
+    public static int LastEatItemID { get; private set; } = 1;
+
+    public static DietNewWindowController? Instance { get; private set; }
+
+    public int CurrentSelectID { get; private set; }
+
+    public FeedingItemData[] CurrentFeedingData => currentFeedingDatas;
+
+    public ToggleGroup ItemToggle => itemToggle;
+
+    /// <summary>The horse whose items the screen shows.</summary>
+    public HouseHorseData? HorseInfo => horseInfo;
+
+    private static HorseStableManager Stable => HorseStableManager.Instance;
+
+    /// <summary>Opens the waiting popup and goes to the training menu.</summary>
+    public void OnCheckGoTraining()
+    {
+        UIManager.Instance.ShowWaiting();
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+    }
+
+    /// <summary>Starts the idle whinny and snort, once for the window's life.</summary>
+    public void PlaySoundLoop()
+    {
+        whinnyTimer?.Kill();
+        snortTimer?.Kill();
+        whinnyTimer = Tween.Delay(WhinnySeconds, () =>
+        {
+            SoundManager.Instance?.Play("horse_whinny");
+            snortTimer?.Kill();
+            snortTimer = Tween.Delay(SnortSeconds, () => SoundManager.Instance?.Play("horse_snort"));
+        }).SetLoops(Tween.Endless);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+
+        // The feeding result opens beside this window, over the eating horse, and must not take the screen away.
+        Properties.HideOnForegroundLost = false;
+        if (!Instance.IsAlive())
+            Instance = this;
+
+        CurrentSelectID = LastEatItemID;
+        if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
+            HorsesManager.Instance.LastSelectHorseID = horse.id;
+        SetFilters(true);
+        foreach (var icon in Scenes.All().Where(found => found.Tag == "IconSkill").ToList())
+            icon.Destroy();
+
+        InTransitionFinished += _ =>
+        {
+            if (m_isPlayedHorsSfx)
+                return;
+            m_isPlayedHorsSfx = true;
+            PlaySoundLoop();
+        };
+    }
+
+    protected override void AddListeners()
+    {
+        Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseOnTopBar);
+        Listen(Signals.Get<GoToItemBoxSignal>(), () => SetFilters(false));
+    }
+
+    protected override void Start()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        Listen(Signals.Get<ChangeHorseSignal>(), () => horseInfo = HorsesManager.Instance.GetCurrentHorseInfo());
+        Listen(Signals.Get<ChangeHorseSignal>(), () => LoadItems(ShowAfterHorseChange));
+        Listen(Signals.Get<ChangeHorseSignal>(), ShowTrainerAdvices);
+        Listen(Signals.Get<OnDietItemChangesSignal>(), OnItemChanged);
+        Listen(Signals.Get<FeedingDietItemFoodConfirmYesSignal>(), item => LastEatItemID = CurrentSelectID);
+        Listen(Signals.Get<BuyCalendarSignal>(), OnWeekSkipped);
+
+        ServerCall.For(this, TrainerAPIHelper.Instance.GetTrainerAdvices).Uncovered().Silent().Send(() =>
+        {
+            if (TrainerAPIHelper.Instance.TrainerAdvices is { Length: > 0 })
+                ShowTrainerAdvices();
+        });
+        horseSwitcher.PrepareShowStable();
+        LoadItems(ShowFirstLoad);
+        InitRarityFilter();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Stable.IsFromTraining = false;
+        whinnyTimer?.Kill();
+        snortTimer?.Kill();
+        StopAllRoutines();
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private static void SetFilters(bool on) =>
+        Stable.ShowAdultHorseOnly = Stable.ShowNotRetire = Stable.ShowNotLockedHorse = on;
+
+    private void OnCloseOnTopBar()
+    {
+        if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
+            HorsesManager.Instance.LastSelectHorseID = horse.id;
+        SetFilters(false);
+        GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+    }
+
+    /// <summary>Fetches the horse's items, then hands them to a show step.</summary>
+    private void LoadItems(Action<FeedingItemData[]> show)
+    {
+        if (Stable.IsFromTraining)
+            horseInfo = HorsesManager.Instance.CurrentTrainingHorse;
+        horseInfo ??= HorsesManager.Instance.GetCurrentHorseInfo();
+
+        isFeedingItemDataLoaded = false;
+        if (!Owner.ActiveInHierarchy || horseInfo is null)
+        {
+            if (horseInfo is null)
+                DLog.LogError("HORSE is null");
+            isFeedingItemDataLoaded = true;
+            return;
+        }
+
+        TexturesManager.SetImage(trainerAvatar, $"{horseInfo.trainer.code}_avatar");
+        var horseId = horseInfo.id;
+        ServerCall.For(this, done => FeedingAPIHelper.Instance.GetHorseFeedingItem(horseId, done))
+            .CoveredBy(waitingPopup)
+            .OnFailure(() => isFeedingItemDataLoaded = true)
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
+            .Send<FeedingItemData[]>(items =>
+            {
+                isFeedingItemDataLoaded = true;
+                show(items);
+            });
+    }
+
+    private void ShowFirstLoad(FeedingItemData[] items)
+    {
+        feedingItems = currentFeedingDatas = items;
+        CurrentSelectID = LastEatItemID;
+        EnsurePictures(currentFeedingDatas, RebuildCarousel);
+    }
+
+    private void ShowAfterHorseChange(FeedingItemData[] items)
+    {
+        feedingItems = currentFeedingDatas = items;
+        ApplyFilter();
+        waitingPopup.SetActive(false);
+    }
+
+    /// <summary>A skipped week: the stable is fetched again, unless the screen's horse must now retire.</summary>
+    private void OnWeekSkipped() => StartRoutine(After(HorseReloadSeconds, () =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered().Send<StableHorseData>(stable =>
+        {
+            var horse = Array.Find(stable.horses, entry => entry.id == horseInfo?.id);
+            if (horse is { IsMaxAgeAbi: true } or { IsShouldRetired: true })
+            {
+                var key = horse.IsMaxAgeAbi ? "adv_025" : "adv_026";
+                UIManager.Instance.ShowMessagePopup(LocalizationManager.Format(key, horse.horse_name), GoToRetirement);
+                return;
+            }
+
+            HorsesManager.Instance.houseHorseInfos = stable.horses;
+            Stable.Store(stable);
+
+            // The horse may have gone, retired from another screen: the switcher then takes the first that is left.
+            if (horse is null)
+                horseInfo = null;
+            horseSwitcher.InitializeShowStable();
+        })));
+
+    private static void GoToRetirement()
+    {
+        SetFilters(false);
+        GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
+    }
+
+    private static IEnumerator After(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+}

@@ -1,0 +1,182 @@
+using System.Collections;
+
+using Morva.Game.Market;
+
+namespace Morva.Game.Care;
+
+/// <summary>
+/// The feed panel: the chosen item's description and the Feed button. Feed feeds at once what the player holds or what
+/// costs nothing, and asks first about the rest. The button stays disabled from the press until the reply.
+/// </summary>
+public sealed class FeedingDietStatusChangeHandle : Component
+{
+    private const float EatingSeconds = 5;
+    private const int GeneralPicture = 0;
+    private const int HorsePicture = 1;
+
+    public required Label descriptionText;
+    public required CanvasGroup panelGroup;
+    public required Component fadeRunner;
+    public required Button feedButton;
+    public required Sprite[] sprites;
+
+    private FeedingItemData? currentItemData;
+    private Sprite? currentItemIcon;
+    private float currentHorseHealth;
+    private float currentHorseWeight;
+    private int currentItemType;
+    private int currentHorseID;
+    private int index;
+
+    public void OnFeedButtonClicked()
+    {
+        feedButton.Interactable = false;
+        if (currentItemData is not { } item)
+        {
+            // Nothing is chosen: nothing to do, and the button must not stay dead.
+            feedButton.Interactable = true;
+            return;
+        }
+
+        if (item.in_stock != 0 || item.HighPriorityPrice is not { price: not 0 })
+        {
+            FeedHorse(item);
+            return;
+        }
+
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.FeedingConfirmPopup, new FeedingConfirmPopupProperties
+        {
+            spriteFoodIcon = currentItemIcon,
+            dietFoodData = item,
+            confirmAction = FeedHorse,
+            cancelAction = OnPopUpConfirmNo,
+        });
+    }
+
+    public void OnPopUpConfirmNo() => feedButton.Interactable = true;
+
+    /// <summary>The panel comes back once the horse has eaten, and then the screen takes the horse again.</summary>
+    public IEnumerator OnFoodConfirm(FeedingItemData item)
+    {
+        yield return Wait.Seconds(EatingSeconds);
+        for (var t = 0f; t <= 1; t += Time.Delta)
+        {
+            panelGroup.Alpha = t;
+            yield return null;
+        }
+
+        panelGroup.Alpha = 1;
+        panelGroup.Interactable = panelGroup.BlocksPointer = true;
+        Signals.Get<FeedingHorseEatDietItemDoneSignal>().Dispatch();
+        Signals.Get<ChangeHorseSignal>().Dispatch();
+    }
+
+    protected override void Awake() => Signals.Get<Feeding3dItemCreated>().AddListener(OnFoodPlaced);
+
+    protected override void OnDestroy() => Signals.Get<Feeding3dItemCreated>().RemoveListener(OnFoodPlaced);
+
+    protected override void OnEnable() => Signals.Get<OnDietItemChangesSignal>().AddListener(OnItemChosen);
+
+    protected override void OnDisable()
+    {
+        Signals.Get<OnDietItemChangesSignal>().RemoveListener(OnItemChosen);
+        StopAllRoutines();
+    }
+
+    private void OnItemChosen(FeedingItemData? item, Sprite? sprite, bool on)
+    {
+        if (item is null || !on)
+            return;
+
+        currentItemData = item;
+        currentItemIcon = sprite;
+        descriptionText.Text = LocalizationManager.GetText($"{item.code}_description");
+    }
+
+    private void FeedHorse(FeedingItemData item)
+    {
+        if (DietNewWindowController.Instance?.HorseInfo is not { } horse)
+        {
+            feedButton.Interactable = true;
+            return;
+        }
+
+        (currentHorseHealth, currentHorseWeight, currentItemType, currentHorseID) = (horse.health, horse.weight, item.type, horse.id);
+        var baseWeight = horse.base_weight;
+
+        // No waiting popup: the disabled button says that the feed is under way. After a lost reply the reconnect popup
+        // is offered and the button comes back, so that the player can try again once the connection is back.
+        ServerCall.For(this, done => FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id, done))
+            .Uncovered()
+            .WithoutRetry()
+            .OnFailure(() => feedButton.Interactable = true)
+            .OnMessage("not_enough_point", () => OfferPoints(item))
+            .OnRefused(reply =>
+            {
+                index = reply.message is "horse_is_retired" or "this_horse_is_curing" ? HorsePicture : GeneralPicture;
+                UIManager.Instance.ShowMessagePopup(useLocalize: true, sprites[index], reply.message, null);
+            })
+            .Send<HorseFeedingStatus>(fed => OnFed(item, fed, baseWeight));
+    }
+
+    private void OnFed(FeedingItemData item, HorseFeedingStatus fed, int baseWeight)
+    {
+        foreach (var horse in HorsesManager.Instance.houseHorseInfos.Where(horse => horse.id == currentHorseID))
+            (horse.weight, horse.health, horse.feeding_count) = (fed.weight, fed.health, 1);
+
+        panelGroup.Alpha = 0;
+        panelGroup.Interactable = panelGroup.BlocksPointer = false;
+        fadeRunner.StartRoutine(OnFoodConfirm(item));
+        Signals.Get<FeedingDietItemConfirmYesSignal>().Dispatch((DietFoodType)currentItemType);
+        Signals.Get<FeedingDietItemFoodConfirmYesSignal>().Dispatch(item);
+        Signals.Get<DietMenuEatingSignal>().Dispatch();
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.DietInfoHorseWindow, new DietInfoHorseProperties
+        {
+            horseStatusBefore = currentHorseHealth,
+            horseStatusChange = fed.health - currentHorseHealth,
+            horseBaseWeight = baseWeight,
+            horseCurrentWeight = currentHorseWeight,
+            horseChangedWeight = fed.weight,
+        });
+        feedButton.Interactable = true;
+    }
+
+    private static void OfferPoints(FeedingItemData item)
+    {
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;
+        UIManager.Instance.ShowMessagePopup(useLocalize: true, "not_enough_point", () => BuyPoints(item.HighPriorityPrice?.currency.code));
+    }
+
+    /// <summary>Opens the point purchase on the kind of points that the item costs.</summary>
+    public static void BuyPoints(string? currencyCode)
+    {
+        switch (currencyCode?.ToLowerInvariant())
+        {
+            case "fgp":
+                ChargePointPopup.coinType = 0;
+                break;
+            case "rgp":
+                ChargePointPopup.coinType = 1;
+                break;
+        }
+
+        UITopBarHandle.Current?.OnBuyCoinsButtonClick();
+    }
+
+    private void OnFoodPlaced(Feeding3dItem food)
+    {
+        switch (food.type)
+        {
+            case DietFoodType.Food:
+                SoundManager.Instance?.Play("horse_eating");
+                break;
+            case DietFoodType.Drink when SoundManager.Instance is { } sound:
+                var length = sound.GetDuration("drinking");
+                sound.Play("drinking");
+                Tween.Delay(length, () => sound.Play("burp"));
+                break;
+        }
+    }
+}

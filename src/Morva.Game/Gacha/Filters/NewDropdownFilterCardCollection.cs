@@ -1,0 +1,118 @@
+namespace Morva.Game.Gacha;
+
+/// <summary>
+/// One labelled filter. Its first option means no filter and shows the label instead. An option may carry a second list,
+/// as a stat carries its ranks, which opens as soon as the option is picked. Choosing from the second list, or leaving it,
+/// closes it and keeps the first choice.
+/// </summary>
+public sealed class NewDropdownFilterCardCollection : Component
+{
+    public DropdownFilterCardOptionData[] defaultOptions = [];
+    public string dropdownLabel = "";
+    public required Dropdown dropdownHandle;
+    public required Label txtTitleDropdown2Handle;
+    public Dropdown? subDropdown;
+
+    public DropdownFilterCardOptionData[]? mainDropdownOptionData { get; private set; }
+
+    public UIEvent<int> OnMainValueChanged => dropdownHandle.Changed;
+
+    public UIEvent<int>? OnSubValueChanged => subDropdown?.Changed;
+
+    private DropdownFilterCardOptionData? Selected =>
+        mainDropdownOptionData?.ElementAtOrDefault(dropdownHandle.Value) is { name: not null } option ? option : null;
+
+    public void SetMainLabel(string label, bool useLocalize)
+    {
+        dropdownLabel = label;
+        txtTitleDropdown2Handle.Text = useLocalize ? LocalizationManager.GetText(TitleKey) : label;
+    }
+
+    public void SetMainDropdownOptionData(DropdownFilterCardOptionData[] optionsData, bool useLocalize)
+    {
+        mainDropdownOptionData = optionsData;
+        dropdownHandle.SetOptions(optionsData.Select(option => useLocalize ? LocalizationManager.GetText(OptionKey(option)) : option.name));
+        ShowTitleOrValue();
+    }
+
+    /// <summary>The chosen option's id. A dropdown whose options have not come yet has nothing chosen.</summary>
+    public int GetMainSelectedValue() => mainDropdownOptionData is null
+        ? dropdownHandle.Options.Count == 0 ? -1 : dropdownHandle.Value
+        : Selected?.id ?? -1;
+
+    /// <summary>The rank of the chosen stat, or -1 when none is chosen or the stat has no ranks.</summary>
+    public int GetSubSelectedValue()
+    {
+        if (subDropdown is null || GetMainSelectedValue() == -1 || Selected?.subData is not { Length: > 0 } ranks)
+            return -1;
+
+        return subDropdown.Value > 0 && subDropdown.Value <= ranks.Length ? ranks[subDropdown.Value - 1].id : -1;
+    }
+
+    public void SetDropDownValue(int value) => dropdownHandle.Value = value;
+
+    /// <summary>A rank by its position among the stat's ranks, from 0.</summary>
+    public void SetSubDropdownValue(int value)
+    {
+        if (subDropdown is null)
+            return;
+
+        subDropdown.Value = value + 1;
+        WriteCaption();
+    }
+
+    protected override void Awake()
+    {
+        if (defaultOptions.Length > 0)
+        {
+            if (dropdownLabel.Length > 0)
+                SetMainLabel(dropdownLabel, true);
+            SetMainDropdownOptionData(defaultOptions, true);
+        }
+
+        dropdownHandle.Changed.Add(HandleValueChanged);
+        dropdownHandle.Repicked.Add(_ => ShowSubDropdown());
+        subDropdown?.Changed.Add(_ => WriteCaption());
+    }
+
+    private string TitleKey => "FILTER_" + dropdownLabel.ToUpperInvariant();
+
+    private string OptionKey(DropdownFilterCardOptionData option) => $"{TitleKey}_{option.name.ToUpperInvariant()}";
+
+    private void HandleValueChanged(int value)
+    {
+        subDropdown?.SetSilently(0);
+        ShowTitleOrValue();
+        ShowSubDropdown();
+    }
+
+    private void ShowTitleOrValue()
+    {
+        var isNone = dropdownHandle.Value == 0;
+        txtTitleDropdown2Handle.Owner.SetActive(isNone);
+        dropdownHandle.Caption.Owner.SetActive(!isNone);
+        subDropdown?.Owner.SetActive(!isNone && Selected?.subData is { Length: > 0 });
+    }
+
+    /// <summary>The second list's first entry means any rank of the stat.</summary>
+    private void ShowSubDropdown()
+    {
+        if (subDropdown is null || Selected?.subData is not { Length: > 0 } ranks)
+            return;
+
+        var stat = LocalizationManager.GetText(OptionKey(Selected.Value));
+        subDropdown.SetOptions([LocalizationManager.GetText("FILTER_ANY_RANK"), .. ranks.Select(rank => $"{stat} - {rank.name}")]);
+        subDropdown.Owner.SetActive(true);
+        subDropdown.Open();
+    }
+
+    private void WriteCaption()
+    {
+        if (Selected is not { subData: { Length: > 0 } ranks } option || subDropdown is null)
+            return;
+
+        var stat = LocalizationManager.GetText(OptionKey(option));
+        var rank = subDropdown.Value > 0 && subDropdown.Value <= ranks.Length ? ranks[subDropdown.Value - 1].name : null;
+        dropdownHandle.Caption.Text = rank is null ? stat : $"{stat} - {rank}";
+    }
+}

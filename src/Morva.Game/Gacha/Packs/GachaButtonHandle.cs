@@ -1,0 +1,111 @@
+using Morva.Game.Market;
+
+namespace Morva.Game.Gacha;
+
+/// <summary>One pack's button: a pull of the pack, paid in points or in tickets.</summary>
+public sealed class GachaButtonHandle : Component
+{
+    public const string buyConfirmTitle = "POPUP_CONFIRM_BUY_GACHA";
+    public const string exceededCardString = "exceeded_cards_of_user_limit";
+    public const string notEnoughPoint = "not_enough_point";
+    public const string notEnoughTicket = "not_enough_ticket";
+    private const int TenCardReveal = 9;
+    private const int CollectionPageSize = 20;
+
+    public required bool isTicket;
+    public required int id;
+    public required Label txtPoint;
+    public required Label txtPacket;
+    public required Sprite m_rgpSprite;
+    public required Sprite m_fgpSprite;
+    public required Sprite m_rTicketSprite;
+    public required Sprite m_fTicketSprite;
+
+    private Button? btnOpenGacha;
+    private GachaData? ownData;
+
+    public int Id => id;
+
+    public Label TxtPoint => txtPoint;
+
+    /// <summary>Until a pack is bound the button cannot pull.</summary>
+    public void OnInit(GachaData? gachaDt)
+    {
+        ownData = gachaDt;
+        btnOpenGacha?.Interactable = gachaDt is not null;
+        if (gachaDt is null)
+            return;
+
+        txtPoint.Text = $"{(isTicket ? gachaDt.packet : gachaDt.point)}";
+        txtPacket.Text = LocalizationManager.GetText(gachaDt.packet == 1 ? "GACHA_FGP_1_OPEN" : "GACHA_FGP_10_OPEN");
+    }
+
+    public void OpenGachaClick()
+    {
+        if (ownData is not { } pack)
+            return;
+
+        var title = LocalizationManager.GetText(buyConfirmTitle);
+        if (isTicket)
+        {
+            var ticket = pack.type == 1 ? m_rTicketSprite : m_fTicketSprite;
+            UIManager.Instance.ShowBuyConfirmPopup(title, $"x{pack.packet}", ticket, OnConfirm);
+        }
+        else
+        {
+            UIManager.Instance.ShowBuyConfirmPopup(title, $"{pack.point}", [pack.type == 1 ? "" : "FGP"], OnConfirm);
+        }
+    }
+
+    /// <summary>The server alone checks and charges the balance.</summary>
+    public void OnConfirm()
+    {
+        if (ownData is not { } pack)
+            return;
+
+        ServerCall.For(this, done => GameCenter.Instance.PostOpenGacha(pack.id, isTicket, done))
+            .WithoutRetry()
+            .OnMessage(exceededCardString, OnFullCollection)
+            .OnMessage(notEnoughPoint, () => ReportShortfall(UIManager.ConditionPopup.Canlendar, notEnoughPoint, OnNotEnoughtPoint))
+            .OnMessage(notEnoughTicket, () => ReportShortfall(UIManager.ConditionPopup.NotEnoughTicket, notEnoughTicket, null))
+            .Send(() => Reveal(pack));
+    }
+
+    /// <summary>OK of the full-collection notice: the card collection, where cards can be converted.</summary>
+    public void OnExceededCard() =>
+        ServerCall.For(this, done => GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize, done))
+            .WithoutReconnect()
+            .Send(() => UITopBarHandle.Current?.OnItemBoxButtonClick());
+
+    public void OnNotEnoughtPoint()
+    {
+        if (!isTicket)
+            ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
+    }
+
+    protected override void Awake()
+    {
+        btnOpenGacha = Owner.Get<Button>();
+        btnOpenGacha?.Clicked.Add(OpenGachaClick);
+        btnOpenGacha?.Interactable = ownData is not null;
+    }
+
+    protected override void OnDestroy() => btnOpenGacha?.Clicked.RemoveAll();
+
+    private static void Reveal(GachaData pack)
+    {
+        GlobalVariable._gachaInitScreen = pack.packet > TenCardReveal ? ScreenIds.MainGachax10Window : ScreenIds.MainGachaWindow;
+        GameSceneManager.Instance.GoToScene(SceneNameType.GachaSpace);
+        GameCenter.Instance.User.SelectGachaDto = pack;
+        GameCenter.Instance.NewGetUserPoint((_, _, _) => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch());
+    }
+
+    private void OnFullCollection() => UIManager.Instance.ShowMessageOkPopup(
+        LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(exceededCardString), OnExceededCard);
+
+    private static void ReportShortfall(UIManager.ConditionPopup decoration, string key, Action? then)
+    {
+        UIManager.Instance.Condition_Popup = decoration;
+        UIManager.Instance.ShowMessagePopup(true, key, then);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Morva.Game.Gacha;
+
+/// <summary>The packs on two tabs, free and cost, over the player's five balances.</summary>
+public sealed class GachaSelectModePopupController : AWindowController
+{
+    private const float EntranceSeconds = 0.2f;
+    private const float CloseButtonSlide = 200;
+    private const float ChosenTabScale = 1.2f;
+    private const string GuideKey = "gacha";
+
+    public required Button btnClose;
+    public required CanvasGroup canvasGroup;
+    public required Label txtFGP;
+    public required Label txtRGP;
+    public required Label txtWGP;
+    public required Label txtFreeTicket;
+    public required Label txtCostTicket;
+    public required Button btnSelectFree;
+    public required Button btnSelectCost;
+    public required SceneObject objSelectFree;
+    public required SceneObject objSelectCost;
+    public required Button m_btnRatioFree;
+    public required Button m_btnRatioCost;
+    public required GachaButtonHandle[] btnGachaOpens;
+
+    private readonly Dictionary<string, Label> DicPointTmp = [];
+    private Vector2 originBtnPos;
+    private bool canAnimate = true;
+
+    public void ViewSelect(bool isFree)
+    {
+        Choose(isFree ? btnSelectFree : btnSelectCost, chosen: true);
+        Choose(isFree ? btnSelectCost : btnSelectFree, chosen: false);
+        objSelectFree.SetActive(isFree);
+        m_btnRatioFree.Owner.SetActive(isFree);
+        objSelectCost.SetActive(!isFree);
+        m_btnRatioCost.Owner.SetActive(!isFree);
+    }
+
+    public void OnClose()
+    {
+        Signals.Get<UpdateActiveHorseInfoSignal>().Dispatch();
+        Signals.Get<ChangeHorseSignal>().Dispatch();
+        UI_Close();
+        MusicManager.Instance?.Play(MusicList.HOME_BGM);
+        Signals.Get<ShowLoginBonus>().Dispatch();
+    }
+
+    /// <summary>The odds of a gacha type: 0 for the free packs, anything else for the cost packs.</summary>
+    public void OnBtnRatioClick(int type)
+    {
+        GachaRatioDetailsPopup.instance?.GachaRatioType(type);
+        ServerCall.For(this, done => GameCenter.Instance.GetRatio(type, done)).WithoutRetry().Send(() =>
+            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaRatioDetailsPopup));
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        InTransitionFinished += OnOpen;
+        originBtnPos = btnClose.Owner.Rect.Position;
+        ViewSelect(true);
+        DicPointTmp[GameCenter.GetPointStr(PointType.FGP)] = txtFGP;
+        DicPointTmp[GameCenter.GetPointStr(PointType.RGP)] = txtRGP;
+        DicPointTmp[GameCenter.GetPointStr(PointType.WGP)] = txtWGP;
+        DicPointTmp[GameCenter.GetPointStr(PointType.Free_Ticket)] = txtFreeTicket;
+        DicPointTmp[GameCenter.GetPointStr(PointType.Cost_Ticket)] = txtCostTicket;
+    }
+
+    protected override void AddListeners()
+    {
+        btnClose.Clicked.Add(OnClose);
+        btnSelectFree.Clicked.Add(() => ViewSelect(true));
+        btnSelectCost.Clicked.Add(() => ViewSelect(false));
+        m_btnRatioFree.Clicked.Add(() => OnBtnRatioClick(0));
+        m_btnRatioCost.Clicked.Add(() => OnBtnRatioClick(1));
+    }
+
+    /// <summary>A balance whose name has no label is left out, and a button whose pack is not offered stays locked.</summary>
+    protected override void OnPropertiesSet()
+    {
+        foreach (var (name, amount) in GameCenter.Instance.User.Points)
+            DicPointTmp.GetValueOrDefault(name)?.SetNumber(amount, "N0");
+
+        var packs = GameCenter.Instance.GameData.Gachas;
+        if (packs.Count == 0)
+            return;
+
+        foreach (var button in btnGachaOpens)
+            button.OnInit(packs.FirstOrDefault(pack => pack.id == button.Id));
+    }
+
+    protected override void OnDisable() => canAnimate = true;
+
+    private void OnOpen(IUIScreenController _)
+    {
+        if (!canAnimate)
+            return;
+
+        canAnimate = false;
+        var close = btnClose.Owner.Rect;
+        close.Position = originBtnPos with { X = originBtnPos.X + CloseButtonSlide };
+        close.TweenPosition(originBtnPos, EntranceSeconds);
+        canvasGroup.Alpha = 0;
+        canvasGroup.TweenAlpha(1, EntranceSeconds);
+        MusicManager.Instance?.Play(MusicList.GACHA_BGM);
+        UserGuides.OpenIfUnread(this, GuideKey);
+    }
+
+    private static void Choose(Button tab, bool chosen)
+    {
+        tab.Owner.Scaled(chosen ? ChosenTabScale : 1);
+        tab.Target?.Color = chosen ? Color.White : Color.Hex(0x9A9A9A);
+    }
+}

@@ -1,0 +1,372 @@
+using System.Diagnostics.CodeAnalysis;
+using Morva.Game.Race;
+
+namespace Morva.Game.Gacha;
+
+/// <summary>
+/// The reveal of a pull: the chest opens, each card flies out to its slot with a burst in its rarity's colour, and a
+/// revealed card opens its detail. Only the cards that came are dealt, however many slots the window has.
+/// </summary>
+public abstract class MainGachaWindowBase : AWindowController
+{
+    public const float FlightSeconds = 0.3f;
+    private const float EffectDelaySeconds = 0.1f;
+    private const float CongratulationDelaySeconds = 0.2f;
+    private const float PopScale = 1.1f;
+    private const float PopSeconds = 0.2f;
+    private const float StartTurnDegrees = -120;
+    private const float OpenPulseScale = 1.5f;
+    private const float PulseSeconds = 0.3f;
+    private const float PanelSlideSeconds = 0.2f;
+    private const float LeftPanelStart = -500;
+    private const float RightPanelStart = 1000;
+    private const float DetailRimSize = 2.28f;
+    private static readonly Color GoldGlow = new(1, 0.92f, 0.016f, 1);
+
+    public required UIRect[] _cardPoses;
+    public required GachaElementCard[] _cardTemp;
+    public required UIRect _startPos;
+    public required ClipPlayer _chestSkel;
+    public required Image _imgGlowEfx;
+    public required SceneObject _pnlTop;
+    public required SceneObject _pnlBotLeft;
+    public required SceneObject _pnlBotRight;
+    public required BreedingCardInfo _gachaCardInfo;
+    public required Sprite[] _sprFrames;
+    public required Button _btnOk;
+    public required Button _btnOpen;
+    public required Button btnShare;
+    public required Label _txtTitleTop;
+    public required Label _txtTitleBot;
+    public required SceneObject _objOK;
+    public required SceneObject _objIntro;
+    public float _sizeEfx = 1;
+
+    private readonly Dictionary<string, Sprite> SprHorses = [];
+
+    protected MainGachaWindowBase()
+    {
+    }
+
+    [SetsRequiredMembers]
+    protected MainGachaWindowBase(RevealParts parts)
+    {
+        (_cardPoses, _cardTemp, _startPos, _chestSkel, _imgGlowEfx) = (parts.CardPoses, parts.Cards, parts.Start, parts.Chest, parts.Glow);
+        (_pnlTop, _pnlBotLeft, _pnlBotRight, _gachaCardInfo) = (parts.Top, parts.BottomLeft, parts.BottomRight, parts.Detail);
+        (_sprFrames, _btnOk, _btnOpen, btnShare) = (parts.Frames, parts.Ok, parts.Open, parts.Share);
+        (_txtTitleTop, _txtTitleBot, _objOK, _objIntro, _sizeEfx) =
+            (parts.TitleTop, parts.TitleBottom, parts.OkGroup, parts.Intro, parts.BorderSize);
+    }
+    private Vector2 _originPnlLeft;
+    private Vector2 _originPnlRight;
+    private GachaEffect? DetailEfx;
+
+    public static bool isMainGacha { get; set; }
+
+    public bool IsCanOpen { get; protected set; } = true;
+
+    public bool IsCompleteOpenCard { get; protected set; }
+
+    public int CardIndex { get; protected set; }
+
+    public bool IsInit { get; private set; }
+
+    public List<CardHorse> CardHorse { get; } = [];
+
+    public Button BtnOk => _btnOk;
+
+    public Button BtnOpen => _btnOpen;
+
+    public Button BtnShare => btnShare;
+
+    public GachaElementCard _GachacardElement => _cardTemp[0];
+
+    /// <summary>What holds the chest, the slots and the cards, and where the effects play.</summary>
+    private SceneObject Stage => _startPos.Owner.Parent ?? Owner;
+
+    /// <summary>The cards to deal: those that came, up to the window's slots.</summary>
+    protected int Dealt => Math.Min(CardHorse.Count, _cardTemp.Length);
+
+    public virtual void OnBtnShare()
+    {
+    }
+
+    public virtual void Close() => CheckFromOpenGacha(UIManager.Instance.openGachafrom);
+
+    public virtual void InitGachaElement()
+    {
+        for (var slot = 0; slot < _cardTemp.Length; slot++)
+        {
+            var card = CardHorse.ElementAtOrDefault(slot);
+            if (card is null)
+                continue;
+
+            _cardTemp[slot].SetImage(SprHorses.GetValueOrDefault(card.imgName), card, FrameOf(card, _sprFrames));
+        }
+    }
+
+    public virtual void OpenClickSetText()
+    {
+    }
+
+    public virtual void CompleteOpenCard()
+    {
+        CongratEfx();
+        _txtTitleTop.Text = $"<color=white>{LocalizationManager.GetText("GACHA_CONGRATULATION")}</color><br>"
+            + $"<color=yellow>{LocalizationManager.GetText("GACHA_GOT_CARD_SUCCESS")}</color>";
+        _txtTitleTop.Owner.SetActive(true);
+        _objOK.SetActive(true);
+        _btnOk.Owner.SetActive(true);
+        _btnOk.Owner.Scaled(1);
+        _btnOpen.Owner.SetActive(false);
+        btnShare.Owner.SetActive(true);
+        IsCompleteOpenCard = true;
+        _chestSkel.Play("Close_loop");
+    }
+
+    public void OpenOnclick()
+    {
+        if (CardIndex >= Dealt || !IsCanOpen)
+            return;
+
+        _objIntro.SetActive(false);
+        SoundManager.Instance?.Play("gacha_open");
+        IsCanOpen = false;
+        IsCompleteOpenCard = false;
+        OpenClickSetText();
+        _chestSkel.Play("Open_Loop", loop: true);
+        OpenCard(FlightSeconds, CardIndex, () =>
+        {
+            IsCanOpen = true;
+            CardIndex++;
+            _chestSkel.Play("Standby", loop: true);
+            IsCompleteOpenCard = true;
+            if (CardIndex >= Dealt)
+                CompleteOpenCard();
+        });
+    }
+
+    /// <summary>The flight of one card from the chest to its slot. Everything of it takes its start values when it starts.</summary>
+    public Tween OpenCard(float time, int id, Action? onComplete)
+    {
+        var card = _cardTemp[id].Owner;
+        var from = _startPos.Position;
+        var flight = Tween.Value(0, 1, time, progress => card.Rect.Position = Vector2.Lerp(from, _cardPoses[id].Position, progress))
+            .SetEase(Ease.InQuad);
+        flight.OnStart(() =>
+        {
+            from = _startPos.Position;
+            card.Rect.Position = from;
+            ShowBlossomEfx(CardHorse[id]);
+            card.Scaled(0).Turned(0, 0, StartTurnDegrees);
+            card.SetActive(true);
+            SoundManager.Instance?.Play("single_gacha_card_poping_out");
+            card.TweenScale(PopScale, PopSeconds).SetEase(Ease.OutQuad);
+            card.TweenRotate(Vector3.Zero, time).SetEase(Ease.InQuad);
+        });
+        flight.OnComplete(() =>
+        {
+            ShowBorder(card.Rect, CardHorse[id], _sizeEfx, isLoop: false);
+            onComplete?.Invoke();
+        });
+        return flight;
+    }
+
+    public void OnCardElementClick(int id)
+    {
+        if (!IsCompleteOpenCard || CardHorse.ElementAtOrDefault(id) is not { } card)
+            return;
+
+        StopScaleBtnOK();
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).WithoutRetry().Send(() =>
+        {
+            if (GameCenter.Instance.GameData.DetailCard?.data is not { } detail)
+                return;
+
+            _gachaCardInfo.Open(detail);
+            ShowBorderDetail(_gachaCardInfo.ButtonInfo.Owner.Rect, card, DetailRimSize, isLoop: true);
+        });
+    }
+
+    /// <param name="at">A rectangle of the stage.</param>
+    public void ShowBorder(UIRect at, CardHorse cardHorse, float size, bool isLoop)
+    {
+        if (EfxManager.Instance is not { } pool)
+            return;
+
+        var effect = pool.GetObj(GachaEfxType.Border);
+        Stage.AddChild(effect.Owner);
+        effect.Owner.Rect.Position = at.Position;
+        effect.Owner.SetActive(true);
+        effect.Play(pool.BorderColor(RarityOf(cardHorse)), size, isLoop);
+    }
+
+    /// <summary>A rim that stays around the open detail, just behind it, until the detail closes.</summary>
+    public void ShowBorderDetail(UIRect at, CardHorse cardHorse, float size, bool isLoop)
+    {
+        if (EfxManager.Instance is not { } pool)
+            return;
+
+        HideDetailEfx();
+        DetailEfx = pool.GetObj(GachaEfxType.Border);
+        DetailEfx.Owner.Get<EfxAutoHide>()?.Enabled = false;
+        Owner.AddChild(DetailEfx.Owner);
+        DetailEfx.Owner.SiblingIndex = _gachaCardInfo.Owner.SiblingIndex;
+        DetailEfx.Owner.Rect.Position = Vector2.Zero;
+        DetailEfx.Owner.SetActive(true);
+        DetailEfx.Play(pool.BorderColor(RarityOf(cardHorse)), size, isLoop);
+    }
+
+    /// <summary>The burst at the chest in the card's own rarity, a moment after the card sets off.</summary>
+    public void ShowBlossomEfx(CardHorse card) => this.AfterRealSeconds(EffectDelaySeconds, () =>
+    {
+        if (EfxManager.Instance is not { } pool)
+            return;
+
+        var effect = pool.GetObj((GachaEfxType)Math.Clamp((int)card.horseReality, 1, 4));
+        Stage.AddChild(effect.Owner);
+        effect.Owner.Rect.Position = _imgGlowEfx.Owner.Rect.Position;
+        effect.Owner.SetActive(true);
+        effect.Play();
+    });
+
+    public void CongratEfx() => this.AfterRealSeconds(CongratulationDelaySeconds, () =>
+    {
+        if (EfxManager.Instance?.GetObj(GachaEfxType.Openx10) is not { } effect)
+            return;
+
+        Stage.AddChild(effect.Owner);
+        effect.Owner.Rect.Position = Vector2.Zero;
+        effect.Owner.SetActive(true);
+        effect.Play();
+    });
+
+    public void ScaleBtnOk() => _btnOk.Owner.Scaled(1);
+
+    public void StopScaleBtnOK() => _btnOk.Owner.Scaled(1);
+
+    /// <summary>Back where the pack popup was opened; the reveal leaves the history, so that no "back" replays it.</summary>
+    public void CheckFromOpenGacha(UIManager.OpenGachaFrom openGachaFrom)
+    {
+        if (openGachaFrom == UIManager.OpenGachaFrom.TrainingBreeding)
+        {
+            GameCenter.Instance.GetAllBreedCardId(1, (_, _, _) => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding));
+            return;
+        }
+
+        GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+        isMainGacha = true;
+        UIManager.Instance.IsBackFromMainGacha = true;
+    }
+
+    protected static int RarityOf(CardHorse card) => card.create_by == 1 ? 0 : (int)card.horseReality;
+
+    protected static Sprite FrameOf(CardHorse card, Sprite[] frames) =>
+        frames[card.create_by == 1 ? frames.Length - 1 : Math.Clamp((int)card.horseReality - 1, 0, frames.Length - 1)];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        isMainGacha = false;
+        _originPnlLeft = _pnlBotLeft.Rect.Position;
+        _originPnlRight = _pnlBotRight.Rect.Position;
+        _objOK.SetActive(false);
+        _btnOk.Owner.SetActive(false);
+        btnShare.Owner.SetActive(false);
+        foreach (var card in _cardTemp)
+        {
+            card.Init(this);
+            card.Owner.SetActive(false);
+        }
+
+        InTransitionFinished += _ => StartRoutine(Opening());
+    }
+
+    protected override void AddListeners()
+    {
+        _btnOk.Clicked.Add(Close);
+        _btnOpen.Clicked.Add(OpenOnclick);
+        btnShare.Clicked.Add(OnBtnShare);
+        _gachaCardInfo.ButtonClose.Clicked.Add(HideDetailEfx);
+    }
+
+    protected override void Start()
+    {
+        var pack = GameCenter.Instance.User.SelectGachaDto;
+        var silver = pack?.id is 1 or 2;
+        _chestSkel.Skin = silver ? "Silver" : "Gold";
+        _imgGlowEfx.Color = silver ? Color.White : GoldGlow;
+        _chestSkel.Play("Standby", loop: true);
+        _btnOpen.Owner.TweenScale(OpenPulseScale, PulseSeconds).SetLoops(Tween.Endless, LoopType.Yoyo);
+    }
+
+    protected override void OnDestroy()
+    {
+        SprHorses.Clear();
+        base.OnDestroy();
+    }
+
+    private IEnumerator Opening()
+    {
+        if (IsInit)
+            yield break;
+
+        IsInit = true;
+        CardHorse.Clear();
+        CardHorse.AddRange(GameCenter.Instance.User.CardHorseOpenGacha.Take(_cardTemp.Length));
+        SprHorses.Clear();
+        var arrived = 0;
+        foreach (var card in CardHorse)
+        {
+            TexturesManager.GetSprite($"2d_{card.imgName}", sprite =>
+            {
+                SprHorses.TryAdd(card.imgName, sprite);
+                arrived++;
+            });
+        }
+
+        yield return Wait.Until(() => arrived >= CardHorse.Count);
+        _pnlTop.Scaled(0);
+        _pnlBotLeft.Rect.Position = _originPnlLeft with { X = LeftPanelStart };
+        _pnlBotRight.Rect.Position = _originPnlRight with { X = RightPanelStart };
+        Tween.Sequence()
+            .Append(_pnlTop.TweenScale(1, PanelSlideSeconds))
+            .Join(_pnlBotLeft.Rect.TweenPosition(_originPnlLeft, PanelSlideSeconds))
+            .Append(_pnlBotRight.Rect.TweenPosition(_originPnlRight, PanelSlideSeconds));
+        InitGachaElement();
+        if (CardHorse.Count == 0)
+            CompleteOpenCard();
+    }
+
+    private void HideDetailEfx()
+    {
+        if (DetailEfx is null)
+            return;
+
+        DetailEfx.Owner.Get<EfxAutoHide>()?.Enabled = true;
+        EfxManager.Instance?.Reclaim(DetailEfx);
+        DetailEfx = null;
+        ScaleBtnOk();
+    }
+}
+
+/// <summary>What a layout hands either reveal window, in the order of its fields.</summary>
+public sealed record RevealParts(
+    UIRect[] CardPoses,
+    GachaElementCard[] Cards,
+    UIRect Start,
+    ClipPlayer Chest,
+    Image Glow,
+    SceneObject Top,
+    SceneObject BottomLeft,
+    SceneObject BottomRight,
+    BreedingCardInfo Detail,
+    Sprite[] Frames,
+    Button Ok,
+    Button Open,
+    Button Share,
+    Label TitleTop,
+    Label TitleBottom,
+    SceneObject OkGroup,
+    SceneObject Intro,
+    float BorderSize);

@@ -1,0 +1,58 @@
+namespace Morva.Game.Social;
+
+/// <summary>How both kinds of friend row show the other player, and what they share of their actions.</summary>
+public static class FriendRows
+{
+    public const string NameOfNameless = "Quorvanta";
+
+    private const int NameLength = 15;
+    private const float FadeSeconds = 0.25f;
+    private const float ConfirmPauseSeconds = 0.25f;
+
+    /// <summary>The nickname as the player chose it, never read as markup; a missing one in grey.</summary>
+    public static void ShowName(Label label, string nickname, Color ink, Color muted)
+    {
+        var isNameless = string.IsNullOrEmpty(nickname);
+        label.Color = isNameless ? muted : ink;
+        label.Text = isNameless ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
+    }
+
+    /// <summary>The default avatar until the player's own picture has come; pictures are kept for the whole run.</summary>
+    public static void ShowAvatar(Image image, string address)
+    {
+        TexturesManager.SetImageDefaultAvatar(image, () => image.Alpha = 1);
+        var known = DownloadSpriteManager.Instance.GetFriendAvatar(address, sprite =>
+        {
+            if (!image.IsAlive() || image.Owner.Get<AvatarAddress>()?.Address != address)
+                return;
+
+            image.Sprite = sprite;
+            image.Alpha = 0;
+            image.TweenAlpha(1, FadeSeconds).SetEase(Ease.Linear);
+        });
+        image.Owner.GetOrAdd<AvatarAddress>().Address = address;
+        if (known is not null)
+            image.Sprite = known;
+    }
+
+    /// <summary>Fetches another player's profile and shows it in the friend profile popup.</summary>
+    public static void OpenProfile(Component row, int userId) =>
+        ServerCall.For(row, done => GameCenter.Instance.GetUserProfileInfo(userId, done)).Send(() =>
+            UIManager.Instance.UIFrame.OpenWindow(
+                WindowKeys.UserFriendProfilePopup,
+                new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
+
+    /// <summary>Asks first, then ends the friendship; the row changes only once the server has agreed.</summary>
+    public static void EndFriendship(Component row, int friendUserId, Action onEnded) =>
+        UIManager.Instance.ShowConfirmPopup(
+            LocalizationManager.GetText("UP_DELETE_FRIEND"),
+            LocalizationManager.GetText("UP_CONFIRM_DELETE_FRIEND"),
+            () => Tween.Delay(ConfirmPauseSeconds, () =>
+                ServerCall.For(row, done => UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId, done)).WithoutRetry().Send(onEnded)));
+
+    /// <summary>The picture that a recycled row wants now.</summary>
+    private sealed class AvatarAddress : Component
+    {
+        public string Address = "";
+    }
+}

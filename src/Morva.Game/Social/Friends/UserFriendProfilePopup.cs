@@ -1,0 +1,68 @@
+using Morva.Game.Horses;
+
+namespace Morva.Game.Social;
+
+public sealed class UserFriendProfileProperties : WindowProperties
+{
+    public UserProfileInfoModel userProfileInfoModel = new();
+}
+
+/// <summary>Another player's profile and horse, as the server sent them. It asks for nothing itself.</summary>
+public sealed class UserFriendProfilePopup : AWindowController<UserFriendProfileProperties>
+{
+    private const float ShowDelaySeconds = 0.25f;
+
+    public required Button btnClose;
+    public required MyUserFriendInfoUIHandler myUserFriendInfoUIHandler;
+    public required MyUserFriendHorseInfoUIHandler myUserFriendHorseInfoUIHandler;
+
+    protected override void AddListeners() => btnClose.Clicked.Add(UI_Close);
+
+    protected override void RemoveListeners() => btnClose.Clicked.RemoveAll();
+
+    protected override void OnPropertiesSet()
+    {
+        myUserFriendInfoUIHandler.ResetUI2Default();
+        var model = Properties.userProfileInfoModel;
+        Tween.Delay(ShowDelaySeconds, () =>
+        {
+            if (!this.IsAlive() || Properties.userProfileInfoModel != model)
+                return;
+
+            myUserFriendInfoUIHandler.SetData(model);
+            myUserFriendHorseInfoUIHandler.SetData(model.data?.user_horse_info ?? new());
+        });
+    }
+}
+
+/// <summary>The other player's name, picture, gender mark and introduction.</summary>
+public sealed class MyUserFriendInfoUIHandler
+{
+    private const int NameLength = 25;
+    private const float FadeSeconds = 1;
+
+    public required Label txtName;
+    public required Label txtIntroduction;
+    public required SceneObject imgMale;
+    public required SceneObject imgFemale;
+    public required Image imgAvatar;
+    public required SceneObject trfIconLoadingHolder;
+
+    public void ResetUI2Default()
+    {
+        TexturesManager.SetImageDefaultAvatar(imgAvatar, () => imgAvatar.Alpha = 1);
+        imgMale.SetActive(false);
+        imgFemale.SetActive(false);
+        trfIconLoadingHolder.SetActive(false);
+    }
+
+    public void SetData(UserProfileInfoModel model)
+    {
+        var data = model.data ?? new();
+        txtName.Text = string.IsNullOrEmpty(data.nickname) ? FriendRows.NameOfNameless : CommonValidationText.Truncate(data.nickname, NameLength);
+        txtIntroduction.Text = data.introduction;
+        imgMale.SetActive(data.gender);
+        imgFemale.SetActive(!data.gender);
+        ProfileAvatars.Fetch(imgAvatar, data.avatar, trfIconLoadingHolder, FadeSeconds);
+    }
+}

@@ -1,0 +1,117 @@
+namespace Morva.Game.Social;
+
+/// <summary>A row of the older friend screen. It sends the relation record's id, and shows first and last name.</summary>
+public sealed class FriendInfoLineUIHandle : ItemCell<UserFriendData, MyContext>
+{
+    /// <summary>Set by a row's profile button: whose profile the older profile window shows.</summary>
+    public static UserProfileProperties? userProfilePropertiesTarget;
+
+    public required bool isUIYourFriend;
+    public required bool isUIFriendRequest;
+    public required Label txtName;
+    public required LoadOnlineImageToCanvas imgAvatar;
+    public required Button btnAdd;
+    /// <summary>Opens the gift popup, which the layout keeps disabled for as long as the game has none.</summary>
+    public required Button btnGift;
+    public required Button btnDelete;
+    public required Button btnAccept;
+    public required Button btnProfile;
+    public required SceneObject txtRequested;
+    public required SceneObject goOverlay;
+
+    private UserFriendData record = new();
+
+    public static string NameOf(UserFriendData record) =>
+        record.first_name.Length > 0 && record.last_name.Length > 0 ? $"{record.first_name} {record.last_name}" : $"Quorvanta id: {record.id}";
+
+    public override void UpdateContent(UserFriendData item)
+    {
+        record = item;
+        txtName.Text = NameOf(item);
+        imgAvatar.GetImage(item.avatar);
+        ShowRelation();
+    }
+
+    protected override void Awake()
+    {
+        btnAdd.Clicked.Add(Add);
+        btnAccept.Clicked.Add(Accept);
+        btnDelete.Clicked.Add(Delete);
+        btnProfile.Clicked.Add(OpenProfile);
+    }
+
+    private void ShowRelation()
+    {
+        foreach (var part in new[] { btnAdd.Owner, btnGift.Owner, btnDelete.Owner, btnAccept.Owner, txtRequested, goOverlay })
+            part.SetActive(false);
+
+        switch (record.status)
+        {
+            case 2:
+                btnGift.Owner.SetActive(true);
+                btnDelete.Owner.SetActive(true);
+                goOverlay.SetActive(true);
+                break;
+            case 1:
+                DLog.Log($"Is your friend {isUIYourFriend} Is friend request {isUIFriendRequest}");
+                txtRequested.SetActive(isUIYourFriend);
+                goOverlay.SetActive(isUIYourFriend);
+                btnAccept.Owner.SetActive(isUIFriendRequest);
+                btnDelete.Owner.SetActive(isUIFriendRequest);
+                break;
+            case 0:
+                btnAdd.Owner.SetActive(true);
+                break;
+        }
+    }
+
+    // A failed request of a row changes nothing and shows nothing; a refused one changes nothing either.
+    private void Add()
+    {
+        var shown = record;
+        UserFriendAPIHelper.Instance.PostAddFriend(shown.id, Succeeded(() =>
+        {
+            shown.status = 1;
+            DLog.Log("Add Friend");
+            if (shown == record)
+                ShowRelation();
+        }));
+    }
+
+    private void Accept() => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.APPROVED, Succeeded(() =>
+    {
+        DLog.Log("Update Status User Friend");
+        FriendListWindow.Instance?.TabInfoFriendRequest.LoadDefault();
+    }));
+
+    private void Delete()
+    {
+        if (isUIYourFriend)
+        {
+            UserFriendAPIHelper.Instance.DeleteUserFriend(record.id, Succeeded(() =>
+            {
+                DLog.Log("Delete User Friend");
+                FriendListWindow.Instance?.TabInfoYourFriend.LoadDefault();
+            }));
+            return;
+        }
+
+        UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.DENIED, Succeeded(() =>
+        {
+            DLog.Log("Delete Friend Request");
+            FriendListWindow.Instance?.TabInfoFriendRequest.LoadDefault();
+        }));
+    }
+
+    private void OpenProfile()
+    {
+        userProfilePropertiesTarget = new UserProfileProperties(record.id, false, false, true);
+        GameSceneManager.Instance.GoToScene(SceneNameType.UserInfo);
+    }
+
+    private RequestCallback Succeeded(Action done) => (ok, code, text) =>
+    {
+        if (this.IsAlive() && GameCenter.IsSuccess(ok, code) && Replies.Read<BaseServerResultDataModel>(text) is { IsSuccess: true })
+            done();
+    };
+}

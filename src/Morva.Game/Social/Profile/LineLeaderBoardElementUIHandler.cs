@@ -1,0 +1,65 @@
+namespace Morva.Game.Social;
+
+/// <summary>One place on the leaderboard, and the fixed row with the player's own.</summary>
+public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTOExtend, MyContext>
+{
+    public const string NameOfNameless = "Quorvanta";
+
+    private const int NameLength = 15;
+    private const float FadeSeconds = 0.2f;
+
+    /// <summary>First, second, third, and every other place.</summary>
+    public required Sprite[] BGboardRank;
+
+    public required Color[] placeColors;
+    public required Image background;
+    public required Label txtUserName;
+    public required Label txtRewardAmount;
+    public required Label txtPosition;
+    public required Image? imgAvatar;
+    public required Image imgCup;
+    public required SceneObject trfIconLoadingHolder;
+
+    public FGPLeaderBoardDTO fGPLeaderBoardDTO { get; private set; } = new();
+
+    private string? _wanted;
+
+    public override void UpdateContent(FGPLeaderBoardDTOExtend item) => SetData2UI(item);
+
+    public void SetData2UI(FGPLeaderBoardDTOExtend item)
+    {
+        fGPLeaderBoardDTO = item.fGPLeaderBoardDTO;
+        if (imgAvatar is not null)
+        {
+            TexturesManager.SetImageDefaultAvatar(imgAvatar, () => imgAvatar.Alpha = 1);
+            LoadAvatar(item.fGPLeaderBoardDTO);
+        }
+
+        var nickname = item.fGPLeaderBoardDTO.nickname;
+        txtUserName.Text = string.IsNullOrEmpty(nickname) ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
+        txtRewardAmount.Text = $"{item.fGPLeaderBoardDTO.fgp:N0}";
+        txtPosition.Text = $"{item.position}";
+        var rank = Math.Clamp(item.position, 1, BGboardRank.Length) - 1;
+        imgCup.Color = placeColors[rank];
+        background.Sprite = BGboardRank[rank];
+    }
+
+    private void LoadAvatar(FGPLeaderBoardDTO entry)
+    {
+        var board = NewUserProfileWindowController.Instance?.LeaderBoardBoardControllerPro;
+        trfIconLoadingHolder.SetActive(false);
+        _wanted = entry.avatar;
+        if (board?.dicSpriteLeaderBoard.TryGetValue(entry.id, out var known) == true && entry.id != 0)
+        {
+            imgAvatar!.Sprite = known;
+            return;
+        }
+
+        // A recycled row may show another player by now.
+        ProfileAvatars.Fetch(imgAvatar!, entry.avatar, trfIconLoadingHolder, FadeSeconds, sprite =>
+        {
+            if (entry.id != 0)
+                board?.dicSpriteLeaderBoard.TryAdd(entry.id, sprite);
+        }, () => _wanted == entry.avatar);
+    }
+}

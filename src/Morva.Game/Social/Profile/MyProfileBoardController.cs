@@ -1,0 +1,55 @@
+namespace Morva.Game.Social;
+
+/// <summary>The first tab: the player's own profile and horse. Its arrival also fills the leaderboard.</summary>
+public sealed class MyProfileBoardController : Component
+{
+    public required MyProfileUIHandle myProfileUIHandle;
+
+    private IUserAPIManager? _userAPIManager;
+
+    public void Init()
+    {
+        myProfileUIHandle.Init();
+        _userAPIManager = new UserAPIManager();
+    }
+
+    public void ShowBoard()
+    {
+        Owner.SetActive(true);
+        _userAPIManager?.HandleGetUserProfileInfo(() =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            var profile = GameCenter.Instance.GameData.UserProfileInfo;
+            myProfileUIHandle.SetData(profile);
+            Signals.Get<LoadLeaderBoardSignal>().Dispatch(profile.data?.leader_boards ?? new(), profile.data?.id ?? 0);
+        });
+    }
+
+    public void HideBoard()
+    {
+        Owner.SetActive(false);
+        myProfileUIHandle.myUserProfileUIHandler.ResetUI2Default();
+    }
+
+    protected override void OnDestroy() => myProfileUIHandle.myUserProfileUIHandler.Release();
+}
+
+/// <summary>The profile and the horse panel, side by side.</summary>
+public sealed class MyProfileUIHandle
+{
+    public required MyUserProfileUIHandler myUserProfileUIHandler;
+    public required MyUserHorseInfoUIHandler myUserHorseInfoUIHandler;
+
+    /// <summary>A change of horse sends the introduction too, so the horse panel must know the one saved last.</summary>
+    public void Init() => myUserProfileUIHandler.Init(myUserHorseInfoUIHandler.KeepIntroduction);
+
+    public void SetData(UserProfileInfoModel model)
+    {
+        myUserProfileUIHandler.SetData(model);
+        myUserHorseInfoUIHandler.SetData(model, updateDropdown: true);
+    }
+
+    public void ResetToDefault() => myUserProfileUIHandler.ResetUI2Default();
+}

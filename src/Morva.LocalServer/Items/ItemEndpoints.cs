@@ -1,0 +1,82 @@
+namespace Morva.LocalServer;
+
+/// <param name="StartingItems">By item code, the quantity that a new player holds.</param>
+internal sealed record ItemBoxRules(
+    Dictionary<string, int> StartingItems, Dictionary<int, LocalText> RarityNames, Dictionary<ItemCategory, LocalText> CategoryNames);
+
+/// <summary>The items that a player holds, counted in pieces or in uses.</summary>
+internal static class ItemStore
+{
+    public static void Grant(UnitOfWork work, int playerId, ItemEntry item, int quantity) => work.Execute(
+        """
+        INSERT INTO Items (PlayerId, ItemId, Quantity) VALUES (@playerId, @Id, @quantity)
+        ON CONFLICT (PlayerId, ItemId) DO UPDATE SET Quantity = Quantity + @quantity
+        """,
+        new { playerId, item.Id, quantity });
+
+    public static List<(int ItemId, int Quantity)> Held(UnitOfWork work, int playerId) =>
+        work.Query<(int, int)>("SELECT ItemId, Quantity FROM Items WHERE PlayerId = @playerId AND Quantity > 0 ORDER BY ItemId", new { playerId });
+}
+
+/// <summary>The item box's pages, from 1, and the lists of its filters.</summary>
+internal static class ItemEndpoints
+{
+    private const int MaxPageSize = 100;
+
+    public static void Map(RouteGroup routes)
+    {
+        routes.Get("/user/box/item", Page);
+        routes.Get("/item/filter-data", FilterLists);
+    }
+
+    private static object Page(Call call)
+    {
+        var page = call.Number("page") is var number and > 0 ? number : throw Refusal.BadRequest();
+        var pageSize = call.Number("pageSize") is var size and > 0 and <= MaxPageSize ? size : throw Refusal.BadRequest();
+        var category = call.OptionalNumber("category");
+        var rarity = call.OptionalNumber("rarity");
+        var type = call.OptionalNumber("type");
+        var reader = call.Player;
+        var held = ItemStore.Held(call.Work, reader.Id)
+            .Select(row => (Item: GameCatalog.Items[row.ItemId], row.Quantity))
+            .Where(row => category is null || (int)row.Item.Category == category)
+            .Where(row => rarity is null || row.Item.Rarity == rarity)
+            .Where(row => type is null || TypeOf(row.Item) == type)
+            .ToList();
+        return new
+        {
+            total_elements = held.Count,
+            total_page = (held.Count + pageSize - 1) / pageSize,
+            user_items = held.Skip((page - 1) * pageSize).Take(pageSize).Select(row => new
+            {
+                id = row.Item.Id,
+                quantity = row.Quantity,
+                remain_use = row.Item.Uses > 0 ? row.Quantity * row.Item.Uses : 0,
+                item = new
+                {
+                    id = row.Item.Id,
+                    code = row.Item.Code,
+                    name = reader.Reads(row.Item.Name),
+                    description = reader.Reads(row.Item.Description),
+                    category = (int)row.Item.Category,
+                    rarity = row.Item.Rarity,
+                    type = TypeOf(row.Item),
+                },
+            }),
+        };
+    }
+
+    private static object FilterLists(Call call)
+    {
+        var reader = call.Player;
+        var rules = ServerData.ItemBox;
+        return new
+        {
+            rarities = rules.RarityNames.Select(pair => new { id = pair.Key, name = reader.Reads(pair.Value) }),
+            categories = rules.CategoryNames.Select(pair => new { id = (int)pair.Key, name = reader.Reads(pair.Value) }),
+        };
+    }
+
+    /// <summary>1 for an item counted in uses, 2 for one counted in pieces.</summary>
+    private static int TypeOf(ItemEntry item) => item.Uses > 0 ? 1 : 2;
+}

@@ -1,0 +1,79 @@
+namespace Morva.LocalServer;
+
+/// <summary>Makes the server's own players once, when its database is new, by the same rules as any player's start.</summary>
+internal static class PopulationMaker
+{
+    private const string EmailDomain = "players.morva.invalid";
+    private const int MaxWeeksPlayed = 150;
+
+    private static readonly Points NoPoints = new(0, 0, 0);
+
+    /// <param name="sealedHash">A hash of a password that no one knows, for accounts that no one signs in to.</param>
+    public static void Make(UnitOfWork work, int seed, string sealedHash)
+    {
+        var rules = ServerData.Population;
+        var dice = work.Random;
+        foreach (var (sketch, index) in rules.Members.Select((sketch, index) => (sketch, index)))
+        {
+            var account = AccountStore.CreateHashed(work, $"member{index + 1:00}@{EmailDomain}", sealedHash, NoPoints);
+            var names = dice.GetItems(rules.HorseNames, rules.Horses.Roll(dice)).Distinct();
+            var player = PlayerStore.Create(work, account, new PlayerSetup
+            {
+                Nickname = sketch.Nickname,
+                Introduction = sketch.Introduction,
+                LoginDays = rules.LoginDays.Roll(dice),
+                WeeksPlayed = dice.Next(MaxWeeksPlayed),
+                HasReadGuides = true,
+                Points = new Points(rules.Fgp.Roll(dice), rules.Rgp.Roll(dice), 0),
+                Horses = [.. names.Select(name => Horse(work, name))],
+                Stalls = ServerData.Stable.MaxStalls,
+            });
+            for (var card = rules.Cards.Roll(dice); card > 0; card--)
+            {
+                CardStore.Issue(work, player.Id, work.Pick(GameCatalog.Horses));
+            }
+
+            work.Execute(
+                "INSERT INTO PopulationMembers (PlayerId, Character, NextActAt) VALUES (@Id, @character, @next)",
+                new { player.Id, character = (int)CharacterOf(rules.CharacterPercents, dice), next = work.NowMs + FirstTurn(dice) });
+        }
+
+        work.Execute("INSERT INTO PopulationClock (Seed, LivedTo) VALUES (@seed, @now)", new { seed, now = work.NowMs });
+    }
+
+    /// <summary>A horse of any age and class, its stats as its class would have made them.</summary>
+    private static HorseRecipe Horse(UnitOfWork work, LocalText name)
+    {
+        const int StatsPerClass = 45;
+        var classId = 1 + (int)(Math.Pow(work.Random.NextDouble(), 1.8) * GameCatalog.Classes.Count);
+        var recipe = HorseFactory.Roll(work, work.Pick(GameCatalog.Horses), name);
+        var grown = (classId - 1) * StatsPerClass;
+        int Grow(int stat) => Math.Min(recipe.Potential, stat + grown);
+        return recipe with
+        {
+            ClassId = Math.Min(classId, GameCatalog.Classes.Count),
+            AgeYears = 2 + Math.Min(4, classId / 2 + work.Random.Next(2)),
+            AgeWeeks = work.Random.Next(GameDate.WeeksPerYear),
+            Stats = new StatLine(Grow(recipe.Stats.Speed), Grow(recipe.Stats.Stamina), Grow(recipe.Stats.Accuracy),
+                Grow(recipe.Stats.Muscle), Grow(recipe.Stats.Iq), Grow(recipe.Stats.Spirit)),
+        };
+    }
+
+    private static Character CharacterOf(CharacterPercents percents, Random dice)
+    {
+        var character = Character.None;
+        foreach (var (trait, percent) in new[]
+        {
+            (Character.Racer, percents.Racer), (Character.Trader, percents.Trader), (Character.Generous, percents.Generous),
+            (Character.Sociable, percents.Sociable), (Character.Aloof, percents.Aloof),
+        })
+        {
+            character |= dice.Next(100) < percent ? trait : Character.None;
+        }
+
+        return character;
+    }
+
+    private static long FirstTurn(Random dice) =>
+        (long)TimeSpan.FromMinutes(ServerData.Population.TurnMinutes.Roll(dice)).TotalMilliseconds;
+}

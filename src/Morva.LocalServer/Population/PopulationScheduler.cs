@@ -1,0 +1,162 @@
+using System.Security.Cryptography;
+
+namespace Morva.LocalServer;
+
+/// <summary>
+/// Lives the life of the server's own players up to the server's clock. Before each request it lets every player whose turn
+/// has come act, in the order of their turns and each at the moment of its turn, so that a request sees what happened
+/// before it. Nothing happens while no one asks, and no one can tell the difference. After a long absence only the last hours
+/// are lived turn by turn; the turns that fell before them are folded into those hours, so a week costs no more than a day.
+/// </summary>
+internal sealed class PopulationScheduler(Database database, ServerOptions options)
+{
+    private const int SealedPasswordLength = 64;
+
+    private readonly Lock _living = new();
+    private readonly int _seed = options.RandomSeed ?? Random.Shared.Next();
+
+    /// <summary>The earliest turn still to come: until then a request costs nothing here.</summary>
+    private long _nextTurnMs = long.MinValue;
+
+    private static PopulationRules Rules => ServerData.Population;
+
+    /// <summary>Makes the population if the database has none yet.</summary>
+    public void MakeIfNew()
+    {
+        static bool IsNew(UnitOfWork work) => work.First<int>("SELECT COUNT(*) FROM PopulationClock") == 0;
+
+        lock (_living)
+        {
+            if (!database.Run(IsNew))
+            {
+                return;
+            }
+
+            // Hashing is slow on purpose, so it is done once and outside the transaction.
+            var sealedHash = AccountStore.Hash(RandomNumberGenerator.GetHexString(SealedPasswordLength));
+            database.Run(
+                work =>
+                {
+                    if (IsNew(work))
+                    {
+                        PopulationMaker.Make(work, _seed, sealedHash);
+                    }
+
+                    return true;
+                },
+                dice: new Random(_seed));
+            _nextTurnMs = long.MinValue;
+        }
+    }
+
+    public void LiveUntilNow() => LiveUntil(options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+
+    public void LiveUntil(long nowMs)
+    {
+        lock (_living)
+        {
+            if (nowMs < _nextTurnMs)
+            {
+                return;
+            }
+
+            if (database.Run(work => work.First<PopulationClock>("SELECT * FROM PopulationClock")) is not { } clock)
+            {
+                _nextTurnMs = long.MaxValue;
+                return;
+            }
+
+            var foldTo = nowMs - (long)TimeSpan.FromHours(Rules.CatchUpHours).TotalMilliseconds;
+            if (clock.LivedTo < foldTo)
+            {
+                database.Run(work => Fold(work, clock.LivedTo, foldTo, nowMs));
+            }
+
+            while (database.Run(work => NextTurn(work, nowMs)) is { } member)
+            {
+                Play(clock.Seed, member);
+            }
+
+            _nextTurnMs = database.Run(work =>
+            {
+                work.Execute("UPDATE PopulationClock SET LivedTo = MAX(LivedTo, @nowMs)", new { nowMs });
+                return work.First<long?>("SELECT MIN(NextActAt) FROM PopulationMembers") ?? long.MaxValue;
+            });
+        }
+    }
+
+    /// <summary>Moves the turns of an absence's first part, in their order, into the part that is lived turn by turn.</summary>
+    private static int Fold(UnitOfWork work, long livedTo, long foldTo, long nowMs) => work.Execute(
+        """
+        UPDATE PopulationMembers SET NextActAt = @foldTo + (NextActAt - @livedTo) * (@nowMs - @foldTo) / (@foldTo - @livedTo)
+        WHERE NextActAt < @foldTo
+        """,
+        new { livedTo = Math.Min(livedTo, foldTo - 1), foldTo, nowMs });
+
+    private static MemberDue? NextTurn(UnitOfWork work, long nowMs) => work.First<MemberDue>(
+        "SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs ORDER BY NextActAt, PlayerId LIMIT 1", new { nowMs });
+
+    private void Play(int seed, MemberDue member)
+    {
+        var at = DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt);
+        var dice = new Random(TurnSeed(seed, member.PlayerId, member.NextActAt));
+        var character = (Character)member.Character;
+        foreach (var activity in PopulationActivities.All)
+        {
+            if (dice.Next(100) >= activity.ChanceFor(character))
+            {
+                continue;
+            }
+
+            try
+            {
+                database.Run(
+                    work =>
+                    {
+                        var player = PlayerStore.Find(work, member.PlayerId) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
+                        activity.Act(new MemberTurn(work, player, character));
+                        return true;
+                    },
+                    at,
+                    dice);
+            }
+            catch (Refusal)
+            {
+                // Rolled back, as for a player; the turn goes on.
+            }
+            catch (Exception error)
+            {
+                options.LogError($"{activity.GetType().Name} of player {member.PlayerId} failed: {error}");
+            }
+        }
+
+        var next = member.NextActAt + (long)TimeSpan.FromMinutes(Rules.TurnMinutes.Roll(dice)).TotalMilliseconds;
+        database.Run(work => work.Execute(
+            "UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId }));
+    }
+
+    /// <summary>The same for the same seed, player and moment, in every process: the framework's hash codes are not.</summary>
+    private static int TurnSeed(int seed, int playerId, long atMs)
+    {
+        var mixed = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL ^ (ulong)playerId * 0xBF58476D1CE4E5B9UL ^ (ulong)atMs;
+        mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9UL;
+        mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EBUL;
+        return (int)(mixed ^ (mixed >> 31));
+    }
+
+    private sealed class PopulationClock
+    {
+        public int Seed { get; init; }
+
+        public long LivedTo { get; init; }
+    }
+
+    private sealed class MemberDue
+    {
+        public int PlayerId { get; init; }
+
+        public int Character { get; init; }
+
+        public long NextActAt { get; init; }
+    }
+}

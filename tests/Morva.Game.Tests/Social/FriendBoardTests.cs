@@ -1,0 +1,108 @@
+using Morva.Content;
+using Morva.Content.Social;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Social;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Social;
+
+public sealed class FriendBoardTests : IDisposable
+{
+    private const int OwnId = 99;
+
+    private readonly NetRig _rig = new();
+    private readonly List<string> _asked = [];
+    private readonly FriendBoardController _host;
+
+    public FriendBoardTests()
+    {
+        GameCenter.Instance.User.UserData = new() { status = 200, data = new() { id = OwnId } };
+        _host = FriendLayouts.Host(Kit.Badge());
+        Scenes.Add(Ui.Canvas("Friends", 0, _host.Owner));
+        _host.Init();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Paging_ends_at_the_last_page_though_the_players_own_row_was_left_out()
+    {
+        _rig.Reply = request =>
+        {
+            var url = $"{request.Url}";
+            _asked.Add(url);
+            var page = int.Parse(url.Split("page=")[1].Split('&')[0]);
+            var ids = url.Contains("not-friend") && page <= 2 ? Enumerable.Range((page - 1) * 10 + 1, 10) : [];
+            return Page(ids, total: 20);
+        };
+
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendBoardTab);
+        for (var scroll = 0; scroll < 6; scroll++)
+        {
+            _rig.Loop.RunFor(1);
+            _host.listFriendBoard.scrollView.RowPosition = 100;
+        }
+
+        Assert.Equal(19, _host.listFriendBoard.Items.Count);
+        Assert.Equal(["page=1", "page=2"], _asked.Where(url => url.Contains("not-friend")).Select(url => url.Split('?')[1].Split('&')[0]));
+    }
+
+    [Fact]
+    public void A_refused_request_leaves_the_row_as_it_was()
+    {
+        _rig.Reply = request => $"{request.Url}".Contains("add-friend")
+            ? new HttpReply(200, Json.Write(new { status = 406, message = "friend_request_already_sent" }))
+            : Page([21], total: 1);
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendBoardTab);
+        _rig.Loop.RunFor(1);
+        var row = _host.Owner.GetInChildren<LineFriendElementUIHandler>()!;
+
+        row.btnAdd.Click();
+        _rig.Loop.RunFor(1);
+
+        Assert.Equal("friend_request_already_sent", _rig.Message);
+        Assert.True(row.btnAdd.Owner.ActiveSelf);
+        Assert.False(row.goRequested.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(new[] { 100, 100, 100 }, new[] { 1, 1, 1 })]
+    [InlineData(new[] { 50, 40, 40, 30 }, new[] { 1, 2, 2, 4 })]
+    [InlineData(new[] { 100, 90, 90, 90, 80 }, new[] { 1, 2, 2, 2, 5 })]
+    public void Equal_points_share_a_place(int[] points, int[] places)
+    {
+        var rows = LeaderBoardBoardController.Rank([.. points.Select(fgp => new FGPLeaderBoardDTO { fgp = fgp })], OwnId);
+
+        Assert.Equal(places, rows.Select(row => row.position));
+    }
+
+    [Theory]
+    [InlineData(0, false, "0")]
+    [InlineData(-3, false, "-3")]
+    [InlineData(1, true, "1")]
+    [InlineData(99, true, "99")]
+    [InlineData(100, true, "99+")]
+    public void The_badge_counts_up_to_ninety_nine(int count, bool isShown, string text)
+    {
+        _host.ShowCount(count);
+
+        Assert.Equal(isShown, _host.goBubble.ActiveSelf);
+        if (isShown)
+            Assert.Equal(text, _host.txtCounter.Text);
+    }
+
+    private static HttpReply Page(IEnumerable<int> ids, int total) => new(200, Json.Write(new
+    {
+        status = 200,
+        message = "success",
+        data = new
+        {
+            content = ids.Select(id => new { friend_user_id = id == 10 ? OwnId : id, id, nickname = $"Rider {id}", status = 0 }).ToArray(),
+            total_elements = total,
+            total_page = (total + 9) / 10,
+        },
+    }));
+}
