@@ -51,6 +51,32 @@ internal static class RaceEffects
         return motes;
     }
 
+    /// <summary>
+    /// Faint streaks that rush past either side of the race camera at a gallop, so the edges of the picture move at any
+    /// pace. They live in the camera's own space, ahead of it, and spread out to the edges as they come.
+    /// </summary>
+    public static SceneObject EdgeRush()
+    {
+        ParticleSystem[] streaks = [Side(-1), Side(1)];
+        return new SceneObject("EdgeRush", [.. streaks.Select(streak => streak.Owner)]).With(new EdgeRush { Streaks = streaks });
+
+        static ParticleSystem Side(float side) => new SceneObject("Streaks").At(2.6f * side, -0.4f, 6).Add(new ParticleSystem
+        {
+            PlayOnEnable = false,
+            WorldSpace = false,
+            MaxParticles = 28,
+            Rate = 48,
+            Area = new Vector3(1.6f, 3.2f, 5),
+            Velocity = new Vector3(1.2f * side, 0, -30),
+            Lifetime = 0.26f,
+            Size = (0.02f, 0.035f),
+            Stretch = 0.05f,
+            FadeIn = 0.3f,
+            FadeOut = 0.3f,
+            StartColor = Color.White.WithAlpha(0.5f),
+        });
+    }
+
     public static SceneObject ChangePuff()
     {
         var cloud = Burst(EffectArt.Puff, count: 16, speed: 2, size: (0.8f, 1.2f), Color.White, Color.Hex(0xFFC9DC));

@@ -5,15 +5,16 @@ namespace Morva.Content.Race;
 /// <summary>The advice that comes up during a ride.</summary>
 internal static class HintBanners
 {
-    public static RidingHints Build(SceneObject showRing, SceneObject strikeRing)
+    /// <summary>The advice, and its banners in order of what matters most to the ride.</summary>
+    public static (RidingHints Hints, SceneObject[] Banners) Build(SceneObject showRing, SceneObject strikeRing)
     {
         var show = Whips("HUD_HINT_SHOW_WHIP", RaceKeys.WhipShowing, showRing);
         var strike = Whips("HUD_HINT_WHIP", RaceKeys.WhipOnce, strikeRing);
         var boxedIn = Banner(
             Icons.Overtake, Accuracy, "HUD_BOXED_IN", HudArt.Cap(Key.Left), HudArt.Cap(Key.Right), Advice("HUD_HINT_STEER"));
         var tired = Banner(Icons.Stamina, Stamina, "HUD_TIRED", Advice("HUD_HINT_TIRED"));
-        return Ui.Box(show.Banner, strike.Banner, boxedIn, tired).Named("Hints")
-            .Add(new RidingHints { showTheWhip = show, strikeOnce = strike, boxedIn = boxedIn, tired = tired });
+        var hints = new RidingHints { showTheWhip = show, strikeOnce = strike, boxedIn = boxedIn, tired = tired };
+        return (hints, [show.Banner, strike.Banner, boxedIn, tired]);
     }
 
     private static WhipAdvice Whips(string key, Key shortcut, SceneObject ring)

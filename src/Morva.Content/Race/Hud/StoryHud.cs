@@ -30,7 +30,6 @@ internal static class StoryHud
             top.ImageHorseStatus.At(Anchor.TopLeft, Margin, Margin),
             place.At(Anchor.TopLeft, Margin, 104),
             map.At(Anchor.Top, 0, GapL),
-            runIn.At(Anchor.Top, 0, RunInTop),
             speedGroup,
             Ui.Row(top.BtnCameraChangeView, top.BtnPause).Gap(GapL).At(Anchor.TopRight, Margin, Margin)).With(top);
 
@@ -54,13 +53,14 @@ internal static class StoryHud
         ];
 
         var swipe = RidingControls.SwipeArea();
-        var hints = HintBanners.Build(showRing, strikeRing).At(Anchor.Top, 0, 324);
+        var (hints, advice) = HintBanners.Build(showRing, strikeRing);
+        var banners = Banners([.. advice, runIn]).With(hints);
         var (perfect, go) = (StartBar.Perfect(), StartBar.Go());
         var startBar = StartBar.Build(perfect);
         var debug = DebugPanel();
         var sides = SteeringSidePanel.Build();
         var holders = sided.SelectMany(control => new[] { control.LeftSteering, control.RightSteering });
-        var hud = Kit.Screen("Hud", [swipe, steeringHint, .. holders, startBar, topBar, hints, perfect, go, debug]);
+        var hud = Kit.Screen("Hud", [swipe, steeringHint, .. holders, startBar, topBar, banners, perfect, go, debug]);
 
         return Kit.Screen("StoryHud", hud, sides).With(new RaceActionWindowController
         {
@@ -94,6 +94,13 @@ internal static class StoryHud
             _increaseSpeedFx = bonus,
             _decreaseSpeedFx = malus,
         });
+    }
+
+    /// <summary>One place under the map for the banners, which take their turns in it (the advice first, then the run-in).</summary>
+    private static SceneObject Banners(SceneObject[] banners)
+    {
+        SceneObject[] holders = [.. banners.Select(banner => Ui.Box(banner.At(Anchor.Center)).At(Anchor.Center).Named("Turn").Hidden())];
+        return Ui.Box(holders).At(Anchor.Top, 0, RunInTop + 38).Named("Banners").With(new BannerQueue { holders = holders });
     }
 
     /// <summary>A control in the bottom corner away from the steering, at a distance from the right edge or from the left one.</summary>

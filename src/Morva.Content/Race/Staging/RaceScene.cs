@@ -65,7 +65,7 @@ internal static class RaceScene
             offsetCam = Vector3.Zero,
             blendArch = CameraAnchors.BlendArch,
         };
-        return new SceneObject("RaceCamera", CourseWeather.Controller(light), follow._winParticle)
+        return new SceneObject("RaceCamera", CourseWeather.Controller(light), follow._winParticle, RaceEffects.EdgeRush())
             .With(camera, follow, new RaceLens { Follow = follow, StridesPerSecond = Gallop.Cadence });
     }
 }

@@ -41,3 +41,23 @@ public sealed class Slipstream : Component
         Owner.GetInParent<HorseControlHandle>()?.m_speed > GallopKmh
         && RacePitchManager.Instance is { m_raceState: RaceState.Playing, _IsFinishCamera: false });
 }
+
+/// <summary>
+/// Plays the streaks at the edges of the race camera's picture while the followed horse gallops and the camera rides with
+/// it, in front or behind; the long lens from the side has the field itself to show the speed.
+/// </summary>
+public sealed class EdgeRush : Component
+{
+    private const float CruisingKmh = 38;
+
+    public required ParticleSystem[] Streaks { get; init; }
+
+    protected override void Update()
+    {
+        var isOn = RacePitchManager.Instance is { m_raceState: RaceState.Playing, _IsFinishCamera: false, FollowedHorse: { } horse }
+            && horse.m_speed > CruisingKmh
+            && RaceCameraFollow.Instance is { isChangeTarget: false, CamInfo.cameraViewType: HorseRaceCamViewType.FrontView or HorseRaceCamViewType.BehindView };
+        foreach (var streak in Streaks)
+            streak.SetPlaying(isOn);
+    }
+}
