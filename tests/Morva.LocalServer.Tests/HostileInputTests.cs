@@ -240,8 +240,9 @@ public class HostileInputTests : ServerTest
 
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
 
-            // Both the friends and the trainers have a list called "all".
+            // Both the friends and the trainers have a list called "all", and both a foal and a public race entry "register".
             name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
+            name = route.Pattern.EndsWith("/horse/register", StringComparison.Ordinal) ? "POST foal register" : name;
 
             if (route.Pattern.EndsWith("/breeding/computation"))
             {
@@ -331,7 +332,7 @@ public class HostileInputTests : ServerTest
             "PUT new-skills" => new[] { 1 },
             "PUT convert-ticket" => new[] { own["id"] },
             "POST add-friend" => new { friend_id = 1 },
-            "POST register" => new
+            "POST foal register" => new
             {
                 breeding_token = own["breeding_token"],
                 dam_card_id = own["dam_card_id"],
