@@ -53,6 +53,14 @@ public static partial class WayHome
             return "the login";
         }
 
+        // A foal left unnamed has no way out but a name.
+        if (ScreenState.FrontWindow == nameof(ScreenIds.BreedingNewMemberWindow) && TryClick(game, "FoalName"))
+        {
+            InputSteps.Replace(game, "Paper Lantern");
+            TryClick(game, "OK");
+            return "the foal's name";
+        }
+
         string here = $"{Scenes.ActiveName} {ScreenState.FrontWindow} ";
         var spot = Spot.All()
             .OrderBy(spot => tries.GetValueOrDefault(here + spot.Name) + (LooksLikeAWayOut().IsMatch(spot.Object.Name) ? 0 : 2.5f))
