@@ -82,7 +82,7 @@ public static class RaceMenuSteps
     {
         var prize = RaceStoryManager.Instance.lastRaceResultData?.result.point
             ?? throw new StepFailedException("No race was reported.");
-        ServerSteps.ExpectBalance(game, PointKind.Fgp, balance - fee + prize);
+        StepCatalog.Run(game, $"expect-balance Fgp {balance - fee + prize}");
         CheckSteps.Expect(game, $"{balance - fee + prize:N0}");
     }
 
