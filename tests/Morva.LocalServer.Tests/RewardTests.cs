@@ -190,22 +190,22 @@ public class RewardTests : ServerTest
     {
         var player = await SignInWith(Colt);
         var friend = await SignIn(email: "friend@morva.test");
-        Func<Task<Reply>> act = counts switch
+        async Task<Reply> Act()
         {
-            "feeding" => async () => await player.Send("POST", $"/horse/{await player.FirstHorseId()}/feed?itemId=1"),
-            "gachaPull" => () => player.Send("POST", "/gacha/open?gacha_id=2&is_ticket=False"),
-            _ => async () =>
-            {
-                var asked = await player.Send("POST", "/user/add-friend", new { friend_id = (await friend.Get("/user/info")).Number("id") });
-                Assert.Equal(200, asked.Status);
-                return await friend.Send("PUT", $"/user/{(await player.Get("/user/info")).Number("id")}/update-status-friend?status=APPROVED");
-            },
-        };
+            if (counts == "feeding")
+                return await player.Send("POST", $"/horse/{await player.FirstHorseId()}/feed?itemId=1");
+            if (counts == "gachaPull")
+                return await player.Send("POST", "/gacha/open?gacha_id=2&is_ticket=False");
 
-        Assert.Equal(200, (await act()).Status);
+            var asked = await player.Send("POST", "/user/add-friend", new { friend_id = (await friend.Get("/user/info")).Number("id") });
+            Assert.Equal(200, asked.Status);
+            return await friend.Send("PUT", $"/user/{(await player.Get("/user/info")).Number("id")}/update-status-friend?status=APPROVED");
+        }
+
+        Assert.Equal(200, (await Act()).Status);
 
         var mission = GameCatalog.Missions.Single(entry => entry.Counts == counts);
-        var everyone = counts == "friendMade" ? new[] { player, friend } : [player];
+        TestPlayer[] everyone = counts == "friendMade" ? [player, friend] : [player];
         foreach (var one in everyone)
         {
             var listed = await one.Get($"/missions?missionType={(int)mission.Kind}&page=1&pageSize=20&userMissionStatus=0");
