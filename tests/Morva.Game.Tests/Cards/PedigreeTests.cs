@@ -56,10 +56,20 @@ public sealed class PedigreeTests : IDisposable
 
         return new SceneObject("Pedigree").Add(new PedigreePanels
         {
-            dd_sire_card = Slot(), sd_sire_card = Slot(), ds_sire_card = Slot(), ss_sire_card = Slot(),
-            dd_dam_card = Slot(), sd_dam_card = Slot(), ds_dam_card = Slot(), ss_dam_card = Slot(),
-            d_sire_card = Slot(), s_sire_card = Slot(), d_dam_card = Slot(), s_dam_card = Slot(),
-            sire_card = Slot(), dam_card = Slot(),
+            dd_sire_card = Slot(),
+            sd_sire_card = Slot(),
+            ds_sire_card = Slot(),
+            ss_sire_card = Slot(),
+            dd_dam_card = Slot(),
+            sd_dam_card = Slot(),
+            ds_dam_card = Slot(),
+            ss_dam_card = Slot(),
+            d_sire_card = Slot(),
+            s_sire_card = Slot(),
+            d_dam_card = Slot(),
+            s_dam_card = Slot(),
+            sire_card = Slot(),
+            dam_card = Slot(),
             _sprAbilities = [new Sprite(new Texture(1, 1))],
             _tempElement = Row,
         });
