@@ -127,7 +127,8 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
         if (!int.TryParse(mail.GetParamByKey("horse_record_id_key")?.value, CultureInfo.InvariantCulture, out var record))
             return;
 
-        PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
+        // A server error counts as a lost answer, so that the box is never left waiting on it.
+        WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
         {
             if (!boxPopup.IsAlive())
                 return;
@@ -147,6 +148,6 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
                     UIManager.Instance.ShowReconnectPopup();
                     break;
             }
-        });
+        }));
     }
 }
