@@ -134,11 +134,14 @@ public sealed partial class HorseRacingHandle
         var percent = SkillHandle.GetSkillPercent(effect);
         if (ids == null || percent != 0)
         {
-            skillHandle?.ShowPublic(name, percent);
+            skillHandle?.ShowPublic(name, percent, callback: skillHandle.DisableInverseText);
             return;
         }
         foreach (var id in ids)
-            skillHandle?.ShowPublic(name, SkillHandle.GetSkillPercentNewSkill($"{effect}_{id.Replace(" ", "")}"));
+        {
+            var idPercent = SkillHandle.GetSkillPercentNewSkill($"{effect}_{id.Replace(" ", "")}");
+            skillHandle?.ShowPublic(name, idPercent, callback: skillHandle.DisableInverseText);
+        }
     }
 
     private void ActiveEffectByCode(EffectDTO effect)
