@@ -90,8 +90,11 @@ public sealed class MainWindowController : AWindowController
     protected override void AddListeners() => Listen(Signals.Get<MainMenuNavigateSignal>(), OnMainMenuNavigate);
 
     // The breeding scene opens whatever the answer.
-    private static void InitBreedingCard() => WebRequestManager.Instance.HearingServerErrors(() =>
-        GameCenter.Instance.GetAllBreedCardId(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding)));
+    private static void InitBreedingCard() =>
+        LoadAllHorse(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
+
+    private static void LoadAllHorse(int gender, RequestCallback callback) =>
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender, callback));
 
     private static void OnOpenGacha()
     {
