@@ -163,9 +163,17 @@ public sealed partial class HorseRacingHandle
             "vfx05" => new Color(0, 1, 1),
             _ => Color.Clear,
         });
-        if (active != _lastWindStatus)
-            ActiveWindEff(_lastWindStatus = active);
+        ActiveWindEffPublic(active);
         DLog.Log($"EFFECT ACTIVATE: {effect} : {active}");
+    }
+
+    /// <summary>The wind of a watched race follows its effect records, which repeat the same state many times.</summary>
+    private void ActiveWindEffPublic(bool active)
+    {
+        if (active == _lastWindStatus)
+            return;
+        _lastWindStatus = active;
+        ActiveWindEff(active);
     }
 
     private static string KindOf(string effect) => effect.Split('_')[0];
