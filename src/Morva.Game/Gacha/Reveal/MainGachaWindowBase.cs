@@ -249,7 +249,8 @@ public abstract class MainGachaWindowBase : AWindowController
     {
         if (openGachaFrom == UIManager.OpenGachaFrom.TrainingBreeding)
         {
-            GameCenter.Instance.GetAllBreedCardId(1, (_, _, _) => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding));
+            WebRequestManager.Instance.HearingServerErrors(() =>
+                GameCenter.Instance.GetAllBreedCardId(1, (_, _, _) => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding)));
             return;
         }
 

@@ -201,8 +201,9 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
     });
 
     // A claim whose answer is lost is asked again a few times; what follows the claim runs once it has gone through.
+    // A server error counts as a lost answer, so that the box is never left waiting on it.
     private void ClaimPublic(int record, int attempt, Action claimed) =>
-        PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
+        WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
         {
             if (!boxPopup.IsAlive())
                 return;
@@ -224,5 +225,5 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
                     UIManager.Instance.ShowReconnectPopup();
                     break;
             }
-        });
+        }));
 }

@@ -14,6 +14,10 @@ public sealed class RaceStoryManager : Singleton<RaceStoryManager>
     public float currentValue;
     public float currentLiveValue;
 
+    public float CurrentValue { get => currentValue; set => currentValue = value; }
+
+    public float CurrentLiveValue { get => currentLiveValue; set => currentLiveValue = value; }
+
     /// <summary>The current horse while its public race is being decided, else -1.</summary>
     public int horserProgressingId = -1;
 

@@ -36,6 +36,21 @@ public class RankingRecord : Component
 
     public bool Is_User_Temp { get; private set; }
 
+    public Image ImageRank => imageRank;
+    public Label TextRank => textRank;
+    public Label TextNo => textNo;
+    public Label TextHorseName => textHorseName;
+    public Label TextGender => textGender;
+    public Label TextUsername => textUsername;
+    public Label TextGaps => textGaps;
+    public Label TextTime => textTime;
+    public Image ImageRankSprite => imageRankSprite;
+    public Sprite[] Sprites_Rank => m_spriteRank;
+    public Sprite[] RankIcons => rankIcons;
+    public Sprite[] Sprites_No => m_spriteNo;
+    public Image Img_Panel => m_imgPanel;
+    public Tween? HighLightTween => highlightTween;
+
     private Label[] Texts => [textTime, textGaps, textUsername, textGender, textHorseName];
 
     public static string GetRankSuffix(int rank) => TopRaceUnlockContent.GetPositionSuffix(rank).ToUpperInvariant();
