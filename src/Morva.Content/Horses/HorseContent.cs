@@ -13,6 +13,7 @@ internal sealed class HorseContent : IContentArea
             content.Picture($"ava_{key}", () => Portraits.Avatar(key));
             content.Picture($"2d_{key}", () => Portraits.Card(key));
             content.Picture($"3d_{key}", () => Portraits.Figure(key));
+            content.Picture($"foal_{key}", () => Portraits.Foal(key));
         }
 
         content.Picture(HorseSkins.Hair, CoatPainter.Hair);

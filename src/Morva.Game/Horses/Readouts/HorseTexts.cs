@@ -67,7 +67,10 @@ public static class HorseTexts
     /// <summary>The name of the portrait of a horse or card code.</summary>
     public static string AvatarName(string code) => "ava_" + PictureKey(code);
 
-    /// <summary>What follows "ava_", "2d_" or "3d_" in the names of a code's pictures.</summary>
+    /// <summary>The name of the picture of a horse or card code as a foal.</summary>
+    public static string FoalPictureName(string code) => "foal_" + PictureKey(code);
+
+    /// <summary>What follows "ava_", "2d_", "3d_" or "foal_" in the names of a code's pictures.</summary>
     public static string PictureKey(string code) => code[Math.Max(0, code.Length - CoatKeyLength)..];
 
     internal static string Signed(float change) => FormattableString.Invariant($"{(change > 0 ? "+" : "")}{change}");
