@@ -18,7 +18,10 @@ internal sealed class HorseContent : IContentArea
 
         content.Picture(HorseSkins.Hair, CoatPainter.Hair);
         foreach (int number in Enumerable.Range(0, Silks.Count))
+        {
             content.Picture(Silks.NameOf(number), () => Silks.Paint(number).PaintAhead());
+            content.Picture(Silks.NameOf(number) + HoofSpray.MuddySuffix, () => Silks.Paint(number, muddy: true).PaintAhead());
+        }
 
         BeginSculpting();
     }
