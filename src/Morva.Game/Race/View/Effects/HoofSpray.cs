@@ -51,7 +51,8 @@ public sealed class HoofSpray : Component
 
         // The podium dresses its jockeys as the race left them.
         runner.m_jockeySetTexture?.SetBodySkin(silks + MuddySuffix, runner.IsPlayer);
-        runner._HorseRecordData.userName.JockeyTexture = silks + MuddySuffix;
+        if (runner._HorseRecordData is { userName: { } owner })
+            owner.JockeyTexture = silks + MuddySuffix;
     }
 }
 
