@@ -35,6 +35,7 @@ internal static class CollectionLayouts
             .Width(CellSize.X - 24).At(Anchor.Bottom, 0, 14);
         var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner).Size(CellSize.X, CellSize.Y);
         var info = Kit.Pressable("CardCell", face);
+        var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
         return face.With(new CardCollectionUIElementHandle
         {
             txtHorseName = name,
@@ -48,6 +49,7 @@ internal static class CollectionLayouts
             m_textIsNew = badgeText,
             m_convertSelect = tick,
             ImgIsNew = badge,
+            marketBadge = market,
         });
     }
 
