@@ -111,15 +111,15 @@ internal static class BreedingLayouts
             .Gap(Gap).Grow();
 
         var rows = StatKeys.Select(StatBadge).ToList();
-        var grid = Ui.Grid(3).Gap(GapS);
+        var grid = Ui.Grid(2).Gap(GapL, GapS);
         foreach (var row in rows)
             grid.AddChild(row.Tree);
 
         var previous = Kit.IconButton("Previous", Icons.Back, ButtonStyle.Plain, Target);
         var next = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
-        var index = Kit.Heading().Centered().OneLine().Width(140);
+        var index = Kit.Heading().Centered().OneLine().Width(96);
         var pick = Kit.GreenButton("BREEDING_PICK", Icons.Cards).Named(isSire ? "PickSire" : "PickDam");
-        var arrows = Ui.Row(previous.Owner, index, next.Owner, Ui.Spacer(), pick.Owner).Gap(Gap).Align(Anchor.Center).Named("Arrows");
+        var arrows = Ui.Row(previous.Owner, index, next.Owner, Ui.Spacer(), pick.Owner).Gap(GapS).Align(Anchor.Center).Named("Arrows");
 
         var panel = new BreedCardInfoPanelHandle
         {
@@ -193,7 +193,7 @@ internal static class BreedingLayouts
                 Ui.Spacer(),
                 Ui.Row(pedigreeButton.Owner).Align(Anchor.Center),
             ])
-            .Gap(GapS).Fill(GapL).Background(Surfaces.Card).Named("Foal");
+            .Gap(GapS).Pad(GapL).Background(Surfaces.Card).Named("Foal");
         var handle = tree.Add(new PerfectTypePanelHandle
         {
             pedigree = pedigree,

@@ -11,7 +11,7 @@ internal static class PickerLayouts
     private const int Columns = 5;
     private const float FilterWidth = 380;
     private const float FooterHeight = 96;
-    private static readonly Vector2 CellSize = new(248, 380);
+    private static readonly Vector2 CellSize = new(248, 410);
 
     public static SceneObject Window()
     {
@@ -69,7 +69,7 @@ internal static class PickerLayouts
 
     private static CardHorseBreedingSlotUIHandle Cell()
     {
-        var picture = Ui.Image(Surfaces.Nothing).PassThrough().Size(220, 200).At(Anchor.Top, 0, 14);
+        var picture = Ui.Image(Surfaces.Nothing).PassThrough().Size(220, 196).At(Anchor.Top, 0, 14);
         var frame = Ui.Image(CardArt.BackFrames[0]).PassThrough().Fill();
         var name = Kit.Strong().Plain().Centered().OneLine();
         var letters = Kit.Strong().Tinted(GoldLight).Centered().OneLine();
