@@ -70,7 +70,7 @@ internal static class BreedingLayouts
                 pickSireBtn = sire.Pick,
                 pickMareBtn = dam.Pick,
                 goToFoalBtn = goToFoal,
-                backBtn = back.Owner,
+                backBtn = header,
                 PannelNullMare = dam.Empty,
                 PannelNullSire = sire.Empty,
                 m_BG_GO = footer,
@@ -244,11 +244,25 @@ internal static class BreedingLayouts
         var electric = Ui.Box(sparks.Fill()).Size(120).At(Anchor.Center).Named("Sparks").Hidden();
 
         var goToFoal = Kit.PrimaryButton("BREEDING_GO_TO_FOAL", Icons.Sprout).Named("GoToFoal");
-        var notice = Kit.Dialog(760, "BREEDING_SUCCESS_TITLE", null,
-                Kit.Illustration(CardArt.Keepsake, 160),
+        var rays = CardArt.Rays();
+        rays.Owner.At(Anchor.Center);
+        var burst = new UIParticles
+        {
+            Burst = 90,
+            Speed = (300, 900),
+            Lifetime = (0.8f, 1.6f),
+            ParticleSize = (10, 26),
+            EndScale = 0.2f,
+            Drag = 1.4f,
+            Sprite = Emblems.Disc(Icons.Star, GoldLight),
+            Colors = [Color.White, GoldLight],
+        };
+        var dialog = Kit.Dialog(760, "BREEDING_SUCCESS_TITLE", null,
+                Kit.Illustration(Emblems.Disc(Icons.Horse, Positive), 180),
                 Kit.Body("BREEDING_SUCCESS_TEXT").Centered(),
                 Kit.Actions(goToFoal))
-            .At(Anchor.Center).Named("BreedingSuccess").Hidden();
+            .At(Anchor.Center);
+        var notice = Ui.Box(rays.Owner, Ui.Box(burst.Fill()).Size(80).At(Anchor.Center), dialog).Fill().Named("BreedingSuccess").Hidden();
         var layer = Ui.Box(shade.Owner, glow, inner, sireCard.Owner, damCard.Owner, electric, notice).Fill().Named("BreedingEffect").Hidden();
         var handler = new VFXBreedingHandler
         {

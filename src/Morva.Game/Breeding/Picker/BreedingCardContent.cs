@@ -38,6 +38,7 @@ public sealed class BreedingCardContent : Component
     public CardHorseBreedingSlotUIHandle CreateBreedingCard(CardBreeding card)
     {
         var cell = Scenes.Instantiate(cardHorseBreedingSlot, content);
+        cell.Owner.Named($"Cell{listSlots.Count + 1}");
         var code = card.card_info.code;
         TexturesManager.SetImageCardHorse(cell.imageCardGraphic, "2d_" + code[Math.Max(0, code.Length - 5)..]);
         var frame = card.created_by == PlayerBred ? frame3d.Length - 1 : Math.Clamp(card.card_type.id - 1, 0, frame3d.Length - 2);
