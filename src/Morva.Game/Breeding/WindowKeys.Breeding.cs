@@ -11,5 +11,7 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> BreedingNewMemberWindow = new(ScreenIds.BreedingNewMemberWindow);
 
+    public static readonly WindowKey<OutfitPopupControllerProperties> OutfitPopup = new(ScreenIds.OutfitPopup);
+
     public static readonly WindowKey<WindowProperties> MainItemBoxWindow = new(ScreenIds.MainItemBoxWindow);
 }
