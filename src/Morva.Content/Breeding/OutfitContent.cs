@@ -125,7 +125,7 @@ internal sealed class OutfitContent : IContentArea
 
     private static OutFitItemHandler Cell(int index)
     {
-        var frame = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Fill(-16);
+        var frame = Ui.Image(Surfaces.CardSelected).PassThrough().Fill(-8);
         frame.Alpha = 0;
         var picture = Kit.Picture(null, 104);
         var name = Kit.Caption().Bold().Tinted(Ink).Centered().OneLine();

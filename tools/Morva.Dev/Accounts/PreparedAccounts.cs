@@ -28,6 +28,7 @@ public static class PreparedAccounts
         ["daily"] = Veteran with { HasCollectedBonuses = false },
         ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
+        ["regular-ja"] = Settled with { ReadsJapanese = true },
         ["japanese"] = Veteran with { ReadsJapanese = true },
         ["veteran"] = Veteran,
         ["poor"] = Settled with { Points = new Points(0, 0, 0), Energy = 0, Stalls = 2 },
