@@ -1,4 +1,3 @@
-using Morva.Catalog;
 using Morva.Content.Gacha;
 using Morva.Content.Horses;
 using Morva.Game.Breeding;
@@ -18,16 +17,12 @@ internal static class BreedingLayouts
     private const float RankSize = 52;
     private const float FooterHeight = 112;
 
-    private static readonly string[] StatKeys =
-        ["KIT_STAT_SPEED", "KIT_STAT_STAMINA", "KIT_STAT_ACCURACY", "KIT_STAT_MUSCLE", "KIT_STAT_IQ", "KIT_STAT_SPIRIT"];
+    private static string[] StatKeys => FoalLayouts.StatKeys;
 
     /// <summary>The frames and tints of the card types, by type from 1, then the player's own.</summary>
     private static Color[] TypeColors => CardArt.Colors;
 
-    public static Sprite? Rank(string letters) =>
-        StatRanks.All.Any(rank => rank.Letter.Equals(letters, StringComparison.OrdinalIgnoreCase))
-            ? Emblems.Grade(letters.ToUpperInvariant())
-            : null;
+    public static Sprite? Rank(string letters) => FoalLayouts.Rank(letters);
 
     public static SceneObject Window()
     {
@@ -173,7 +168,7 @@ internal static class BreedingLayouts
     {
         var type = Kit.Heading().Tinted(GoldDeep).Centered().OneLine();
         var name = Kit.Caption().Centered().OneLine();
-        var rows = StatKeys.Select(StatRow).ToList();
+        var rows = StatKeys.Select(key => FoalLayouts.StatRow(key, RankSize)).ToList();
         var pedigreeButton = Kit.Button("BREEDING_PEDIGREE", Icons.Pedigree).Named("ShowPedigree");
 
         var pedigree = HorseLayouts.Pedigree();
@@ -189,7 +184,7 @@ internal static class BreedingLayouts
                 type,
                 name,
                 Kit.Section("BREEDING_NEW_MEMBER_STATS"),
-                .. rows.Select(row => row.Tree),
+                .. rows.Select(row => row.Row),
                 Ui.Spacer(),
                 Ui.Row(pedigreeButton.Owner).Align(Anchor.Center),
             ])
@@ -203,17 +198,6 @@ internal static class BreedingLayouts
             rankSprite = Rank,
         });
         return (tree, handle, dim);
-    }
-
-    private static (SceneObject Tree, BreedHorseInfoHandle Handle) StatRow(string key)
-    {
-        var now = Kit.Picture(null, RankSize);
-        var best = Kit.Picture(null, RankSize);
-        var arrow = Kit.Icon(Icons.ArrowRight, 28, Muted);
-        var handle = new BreedHorseInfoHandle { m_rankLeftSprite = now, m_maxRankSprite = best, m_imgTo = arrow.Owner };
-        var tree = Ui.Row(Kit.Strong(key).OneLine().Grow(), now.Owner, arrow.Owner, best.Owner).Gap(Gap).Align(Anchor.Center)
-            .Height(RankSize + 4).Named(key);
-        return (tree.With(handle), handle);
     }
 
     private static (SceneObject Layer, VFXBreedingHandler Handler, Button GoToFoal, Image[] Cards) Effect(

@@ -10,9 +10,9 @@ namespace Morva.Content.Breeding;
 internal sealed class OutfitContent : IContentArea
 {
     public const int Slots = 8;
-    private const int CellCount = 5;
+    private const int CellCount = 4;
     private const float SlotSize = 92;
-    private const float PanelWidth = 1040;
+    private const float PanelWidth = 1160;
 
     /// <summary>A slot in which the horse wears something.</summary>
     private static readonly Sprite WornTile = Surfaces.Sliced(ButtonRadius + 4, 12, (canvas, box) =>
@@ -65,7 +65,7 @@ internal sealed class OutfitContent : IContentArea
         var right = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
         var empty = Kit.Caption("OUTFIT_NONE_IN_SLOT").Centered().Named("NoItems").Hidden();
         var strip = Ui.Box(Ui.Row([.. cells.Select(cell => cell.Owner)]).Gap(GapS).Align(Anchor.Center).Fill(), empty.At(Anchor.Center))
-            .Height(216).Grow();
+            .Height(234).Grow();
         var list = Ui.Row(left.Owner, strip, right.Owner).Gap(GapS).Align(Anchor.Center);
 
         var name = Kit.Heading().OneLine();
@@ -110,7 +110,7 @@ internal sealed class OutfitContent : IContentArea
     {
         var plate = Ui.Image(Surfaces.Tile);
         var picture = Kit.Picture(null, SlotSize - 24);
-        var tree = Ui.Box(plate.Fill(), picture.Owner.At(Anchor.Center)).Size(SlotSize + 112, SlotSize);
+        var tree = Ui.Box(plate.Fill(), picture.Owner.At(Anchor.Center)).Size(SlotSize + 150, SlotSize);
         var button = Kit.Pressable($"Slot{slot + 1}", tree);
         return button.Owner.Add(new OutfitEquipHandler
         {
@@ -127,8 +127,9 @@ internal sealed class OutfitContent : IContentArea
     {
         var frame = Ui.Image(Surfaces.CardSelected).PassThrough().Fill(-8);
         frame.Alpha = 0;
-        var picture = Kit.Picture(null, 104);
-        var name = Kit.Caption().Bold().Tinted(Ink).Centered().OneLine();
+        var picture = Kit.Picture(null, 96);
+        // Some names take two lines in Japanese.
+        var name = Kit.Caption().Bold().Tinted(Ink).Centered().Width(224);
         var bought = Kit.Caption().Tinted(Positive).Bold().OneLine();
         var price = Kit.Strong().OneLine();
         var fgp = Kit.Picture(Emblems.Coin("fgp"), 28).Owner;
@@ -142,9 +143,9 @@ internal sealed class OutfitContent : IContentArea
                     .Gap(GapXs).Align(Anchor.Center).Fill(GapS),
                 worn,
                 locked)
-            .Size(176, 206);
+            .Size(236, 224);
         var button = Kit.Pressable($"Item{index + 1}", face);
-        var cell = Ui.Box(frame.Owner, button.Owner).Size(176, 206);
+        var cell = Ui.Box(frame.Owner, button.Owner).Size(236, 224);
         return cell.Add(new OutFitItemHandler
         {
             textItemName = name,

@@ -69,18 +69,8 @@ internal static class PickerLayouts
 
     private static CardHorseBreedingSlotUIHandle Cell()
     {
-        var picture = Ui.Image(Surfaces.Nothing).PassThrough().Size(220, 196).At(Anchor.Top, 0, 14);
-        var frame = Ui.Image(CardArt.BackFrames[0]).PassThrough().Fill();
-        var name = Kit.Strong().Plain().Centered().OneLine();
-        var letters = Kit.Strong().Tinted(GoldLight).Centered().OneLine();
-        var seal = Ui.Box(Ui.Image(Sprite.Circle, GreenDeep).Fill(), letters.Fill()).Size(48).At(Anchor.TopLeft, 10, 10);
-        var breeds = Kit.Caption().Bold().OneLine();
-        var breedRow = Ui.Row(Kit.Icon(Icons.Heart, 24, Dam), Kit.Caption("BREEDING_BREEDS_LEFT").OneLine(), breeds).Gap(GapXs)
-            .Align(Anchor.Center);
-        var recover = Kit.IconButton("Recover", Icons.Refresh, ButtonStyle.Green, 48);
-        var badgeText = Kit.Caption().Bold().Tinted(Ivory).OneLine();
-        var badge = Ui.Row(badgeText).Pad(GapS, GapXs).Background(Sprite.RoundedBox(12), Danger).At(Anchor.TopLeft, 62, 16).Named("Badge");
-        var endIn = Kit.Caption().Centered().OneLine();
+        var (picture, frame, name, letters, _, seal, breeds, breedRow, recover, badgeText, badge, endIn) =
+            CollectionLayouts.CardParts(196, "BREEDING_BREEDS_LEFT");
         var mark = Kit.Picture(Emblems.Disc(Icons.Plus, Muted), 36);
         var selectText = Kit.Strong().OneLine();
         var select = Kit.Button(ButtonStyle.Plain, "Select", Ui.Row(mark.Owner, selectText).Gap(GapS).Align(Anchor.Center));

@@ -196,8 +196,8 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         }
 
         var text = LocalizationManager.GetText("OUTFIT_HAS_EQUIPPED")
-            .Replace("{0}", CommonValidationText.Truncate(wearer.horse_name, NameLength))
-            .Replace("{1}", CommonValidationText.Truncate(horse.horse_name, NameLength));
+            .Replace("{0}", Markup.Escape(CommonValidationText.Truncate(wearer.horse_name, NameLength)))
+            .Replace("{1}", Markup.Escape(CommonValidationText.Truncate(horse.horse_name, NameLength)));
         UI.ShowMessageConfirmPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"), text, () => OnConfirmEquip(horse, entry));
     }
 

@@ -160,8 +160,9 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
             if (_sireCardBreedingDetail?.data is not { } sire || _mareCardBreedingDetail?.data is not { } mare)
                 return;
 
-            var text = $"{LocalizationManager.GetText(TxtSire)}: {CommonValidationText.Truncate(BreedCardInfoPanelHandle.NameOf(sire), NameLength)}\n"
-                + $"{LocalizationManager.GetText(TxtMare)}: {CommonValidationText.Truncate(BreedCardInfoPanelHandle.NameOf(mare), NameLength)}\n\n"
+            // A bred horse's name is the player's own typing: it is shown as it stands, never read as markup.
+            static string Shown(CardBreedingDetail card) => Markup.Escape(CommonValidationText.Truncate(BreedCardInfoPanelHandle.NameOf(card), NameLength));
+            var text = $"{LocalizationManager.GetText(TxtSire)}: {Shown(sire)}\n{LocalizationManager.GetText(TxtMare)}: {Shown(mare)}\n\n"
                 + LocalizationManager.GetText(TxtConfirmBreed);
             UI.ShowConfirmPopup(LocalizationManager.GetText("BREEDING_CONFIRM_BREEDING"), text, DoBreedVFX);
         }
