@@ -34,7 +34,7 @@ internal static class BreedingLayouts
 
         var sire = Side(isSire: true);
         var dam = Side(isSire: false);
-        var (previewTree, preview, pedigreeOverlay) = Preview();
+        var (previewTree, preview, pedigreeOverlay, previewContent) = Preview();
         var breed = Kit.PrimaryButton("BREEDING_BREED", Icons.Heart).Named("Breed");
         var footer = Ui.Row(Ui.Spacer(), breed.Owner.Width(420), Ui.Spacer()).Align(Anchor.Center).Named("Footer");
 
@@ -73,7 +73,7 @@ internal static class BreedingLayouts
                 m_slideSirePanel_GO = sire.Arrows,
                 effectLayer = effectLayer,
                 effectCards = cards,
-                previewGroup = preview.Owner.GetOrAdd<CanvasGroup>(),
+                previewGroup = previewContent,
                 m_textTitleTop = title,
             });
     }
@@ -164,7 +164,7 @@ internal static class BreedingLayouts
         return (tree.With(handle), handle);
     }
 
-    private static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay) Preview()
+    private static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay, CanvasGroup Content) Preview()
     {
         var type = Kit.Heading().Tinted(GoldDeep).Centered().OneLine();
         var name = Kit.Caption().Centered().OneLine();
@@ -178,7 +178,7 @@ internal static class BreedingLayouts
         pedigreeButton.Clicked.Add(() => dim.SetActive(true));
         close.Clicked.Add(() => dim.SetActive(false));
 
-        var tree = Ui.Column(
+        var content = Ui.Column(
             [
                 Ui.Row(Kit.Icon(Icons.Sprout, 40, Positive), Kit.Title("BREEDING_FOAL").OneLine()).Gap(GapS).Align(Anchor.Center),
                 type,
@@ -188,7 +188,10 @@ internal static class BreedingLayouts
                 Ui.Spacer(),
                 Ui.Row(pedigreeButton.Owner).Align(Anchor.Center),
             ])
-            .Gap(GapS).Pad(GapL).Background(Surfaces.Card).Named("Foal");
+            .Gap(GapS).Fill(GapL).Named("FoalContent");
+        // The card stays whole while a side has no card; only what it shows is dimmed.
+        var dimmed = content.Add(new CanvasGroup());
+        var tree = Ui.Box(content).Background(Surfaces.Card).Named("Foal");
         var handle = tree.Add(new PerfectTypePanelHandle
         {
             pedigree = pedigree,
@@ -197,7 +200,7 @@ internal static class BreedingLayouts
             m_breedHorseInfoHandles = [.. rows.Select(row => row.Handle)],
             rankSprite = Rank,
         });
-        return (tree, handle, dim);
+        return (tree, handle, dim, dimmed);
     }
 
     private static (SceneObject Layer, VFXBreedingHandler Handler, Button GoToFoal, Image[] Cards) Effect(
