@@ -82,4 +82,29 @@ public sealed class ServerAdmin
         FriendRules.Request(work, memberId, account.Id);
         return true;
     });
+
+    /// <summary>Has one of the server's players bid on an auction, by the rules of a bid.</summary>
+    public void BidAsMember(int memberId, int auctionId, int price) =>
+        _server.Database.Run(work => AuctionRules.Bid(work, memberId, auctionId, price));
+
+    /// <summary>Has one of the server's players put a card of theirs up for auction, and tells the auction's id.</summary>
+    public int AuctionAsMember(int memberId, int startPrice, int stepPrice, int hammerPrice, int hours) => _server.Database.Run(work =>
+    {
+        var card = work.First<int>(
+            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 ORDER BY Id",
+            new { memberId });
+        return AuctionRules.Open(work, memberId, card, startPrice, stepPrice, hammerPrice, hours);
+    });
+
+    /// <summary>Has one of the server's players offer a card of theirs for rent, and tells the offer's id.</summary>
+    public int OfferRentAsMember(int memberId, int price, int hours) => _server.Database.Run(work =>
+    {
+        var card = work.First<int>(
+            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 ORDER BY Id", new { memberId });
+        return RentRules.Offer(work, memberId, card, price, hours);
+    });
+
+    /// <summary>Whose collection holds the card, or null once it is gone.</summary>
+    public int? CardOwner(int cardId) =>
+        _server.Database.Run(work => work.First<int?>("SELECT PlayerId FROM Cards WHERE Id = @cardId", new { cardId }));
 }
