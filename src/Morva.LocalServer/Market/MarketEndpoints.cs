@@ -6,6 +6,8 @@ namespace Morva.LocalServer;
 /// </summary>
 internal static class MarketEndpoints
 {
+    private const int MaxMessageLength = 200;
+
     private static MarketRulesData Rules => ServerData.Market;
 
     public static void Map(RouteGroup routes)
@@ -149,12 +151,12 @@ internal static class MarketEndpoints
     private static object? AnswerAuction(Call call)
     {
         var answer = call.Body<AnswerRequest>(Wire.CamelCase);
-        if (answer.Message is { Length: > 200 })
+        if (answer is not { Confirmed: { } confirmed, Message: { Length: <= MaxMessageLength } message })
         {
             throw Refusal.BadRequest();
         }
 
-        AuctionRules.Answer(call.Work, call.Player.Id, answer.AuctionId, answer.Confirmed, answer.Message ?? "");
+        AuctionRules.Answer(call.Work, call.Player.Id, answer.AuctionId, confirmed, message);
         return new Ledger(call.Work, call.Player.Id).Balances;
     }
 
@@ -338,7 +340,7 @@ internal static class MarketEndpoints
 
     private sealed record SaleRequest(int CardId, int Duration, int HammerPrice, int StartingPrice, int StepPrice);
 
-    private sealed record AnswerRequest(int AuctionId, bool Confirmed, string? Message);
+    private sealed record AnswerRequest(int AuctionId, bool? Confirmed, string? Message);
 
     private sealed record RentRequest(int CardId, int Duration, int RentPrice);
 }

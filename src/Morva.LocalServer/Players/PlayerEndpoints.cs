@@ -104,7 +104,7 @@ internal static class PlayerEndpoints
     {
         var request = call.Body<WithdrawRequest>(Wire.SnakeCase);
         if (request.Amount is <= 0 or > int.MaxValue
-            || Currencies.Where(kind => kind.Code().Equals(request.PointType, StringComparison.OrdinalIgnoreCase)).ToList()
+            || Currencies.Where(kind => kind.Code() == request.PointType).ToList()
                 is not [var currency])
         {
             throw Refusal.BadRequest();
