@@ -1,3 +1,6 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Morva.LocalServer.Tests;
@@ -182,5 +185,33 @@ public class MarketTests : ServerTest
         Assert.Equal((200, 0), (await player.Points("fgp"), await player.Points("wgp")));
         Assert.Equal((100, 40), (Server.Admin.Balance(player.Email, PointKind.Fgp, Wallet.Service), Server.Admin.Balance(player.Email, PointKind.Wgp, Wallet.Service)));
         Assert.True((await player.Get("/quorvanta/withdraw/status")).Flag("FGP"));
+    }
+
+    [Fact]
+    public async Task The_payment_page_credits_the_service_account_only_for_a_token_signed_with_the_client_secret()
+    {
+        var player = await SignIn(new PlayerSetup { ServicePoints = new Points(0, 0, 0) });
+        string Signed(string secret)
+        {
+            var head = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
+            var claims = Base64Url.EncodeToString("""{"client_id":"morva.game"}"""u8);
+            var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes($"{head}.{claims}"));
+            return $"{head}.{claims}.{Base64Url.EncodeToString(signature)}";
+        }
+
+        Task<HttpResponseMessage> Buy(string client, string token, string pack) => Http.PostAsync("/account/payment",
+            new FormUrlEncodedContent(new Dictionary<string, string> { ["token"] = token, ["x_api_token"] = client, ["pack"] = pack }));
+
+        var page = await Http.GetAsync($"/account/payment?token={player.Account.Token}&x_api_token={Signed(Server.ClientSecret)}&callback_url=javascript:alert(1)");
+        Assert.Equal(200, (int)page.StatusCode);
+        Assert.DoesNotContain("javascript:", await page.Content.ReadAsStringAsync());
+        Assert.Equal(403, (int)(await Buy(Signed("guessed"), player.Account.Token, "RGP:500")).StatusCode);
+        Assert.Equal(403, (int)(await Buy(Signed(Server.ClientSecret), "a.b.c", "RGP:500")).StatusCode);
+        Assert.Equal(403, (int)(await Buy(Signed(Server.ClientSecret), player.Account.Token, "RGP:501")).StatusCode);
+        Assert.Equal(200, (int)(await Buy(Signed(Server.ClientSecret), player.Account.Token, "RGP:500")).StatusCode);
+
+        Assert.Equal(500, Server.Admin.Balance(player.Email, PointKind.Rgp, Wallet.Service));
+        Assert.Equal(200, (await player.Deposit(500, "RGP")).Status);
+        Assert.Equal(0, Server.Admin.Balance(player.Email, PointKind.Rgp, Wallet.Service));
     }
 }
