@@ -35,7 +35,7 @@ internal sealed class Auction
     public bool HasBuyOut => HammerPrice > 0;
 
     /// <summary>What the seller receives for the highest bid.</summary>
-    public int Payout => CurrentPrice - (int)Math.Round(CurrentPrice * (decimal)FeePercent / 100, MidpointRounding.AwayFromZero);
+    public int Payout => CurrentPrice - MarketRulesData.Fee(CurrentPrice, FeePercent);
 }
 
 /// <summary>

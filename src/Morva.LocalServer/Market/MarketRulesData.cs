@@ -6,7 +6,8 @@ namespace Morva.LocalServer;
 /// <param name="MaxRentals">How often one card can be rented out.</param>
 internal sealed record MarketRulesData(int FeePercent, int MinHours, int MaxHours, int MaxPrice, int MaxRentals, int MaxPageSize)
 {
-    public int Fee(int price) => (int)Math.Round(price * (decimal)FeePercent / 100, MidpointRounding.AwayFromZero);
+    /// <summary>What the market keeps of a sale at the given percent.</summary>
+    public static int Fee(int price, int percent) => (int)Math.Round(price * (decimal)percent / 100, MidpointRounding.AwayFromZero);
 
     public long Until(long now, int hours) =>
         hours >= MinHours && hours <= MaxHours ? now + (long)TimeSpan.FromHours(hours).TotalMilliseconds : throw Refusal.BadRequest();

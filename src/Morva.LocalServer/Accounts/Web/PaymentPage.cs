@@ -81,13 +81,17 @@ internal static class PaymentPage
             <form method="post">{Hidden("token", token)}{Hidden("x_api_token", client)}{Hidden("callback_url", back)}
             {buttons}</form>{home}
             """;
-        return Write(http, 200, "Buy points", "ポイント購入",
+        return WebPages.Write(http, new LocalText("Buy points", "ポイント購入"), new LocalText(
             "Pick a pack and it is added to your account at no charge; bring it into the game with + on the top bar.",
-            "パックを選ぶと無料でアカウントに追加されます。ゲームのトップバーの＋から取り込めます。", body);
+            "パックを選ぶと無料でアカウントに追加されます。ゲームのトップバーの＋から取り込めます。"), body);
     }
 
-    private static Task Refuse(HttpContext http) => Write(http, 403, "This link has expired", "このリンクは無効です",
-        "Open the shop again from the game.", "ゲームからもう一度ショップを開いてください。", "");
+    private static Task Refuse(HttpContext http)
+    {
+        http.Response.StatusCode = StatusCodes.Status403Forbidden;
+        return WebPages.Write(http, new LocalText("This link has expired", "このリンクは無効です"),
+            new LocalText("Open the shop again from the game.", "ゲームからもう一度ショップを開いてください。"));
+    }
 
     /// <summary>Whether the game signed the token with the client secret.</summary>
     private static bool Signed(string? token, string secret)
@@ -113,17 +117,4 @@ internal static class PaymentPage
         Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
             ? uri.ToString()
             : null;
-
-    private static Task Write(HttpContext http, int status, string titleEn, string titleJa, string textEn, string textJa, string more)
-    {
-        var html = ServerData.Text("page.html")
-            .Replace("{{title.en}}", WebUtility.HtmlEncode(titleEn))
-            .Replace("{{title.ja}}", WebUtility.HtmlEncode(titleJa))
-            .Replace("{{text.en}}", WebUtility.HtmlEncode(textEn) + "</p>" + more + "<p>")
-            .Replace("{{text.ja}}", WebUtility.HtmlEncode(textJa));
-        http.Response.StatusCode = status;
-        http.Response.Headers["Referrer-Policy"] = "no-referrer";
-        http.Response.ContentType = "text/html; charset=utf-8";
-        return http.Response.WriteAsync(html);
-    }
 }
