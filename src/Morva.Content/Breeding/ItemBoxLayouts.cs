@@ -81,7 +81,7 @@ internal static class ItemBoxLayouts
             .Add(new NewPagingHandler { previous = previous, next = next, pageText = page });
     }
 
-    private static (DropdownCardCollectionFilterHandler, Control[], Button) CardFilters()
+    internal static (DropdownCardCollectionFilterHandler, Control[], Button) CardFilters()
     {
         var age = Filter("AgeFilter", "Age", [new(-1, "None"), new(0, "Young"), new(1, "Old")]);
         var gender = Filter("GenderFilter", "Gender", [new(-1, "None"), new(1, "Sire"), new(0, "Dam")]);

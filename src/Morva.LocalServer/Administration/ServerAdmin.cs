@@ -91,7 +91,7 @@ public sealed class ServerAdmin
     public int AuctionAsMember(int memberId, int startPrice, int stepPrice, int hammerPrice, int hours) => _server.Database.Run(work =>
     {
         var card = work.First<int>(
-            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 ORDER BY Id",
+            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 ORDER BY Id DESC",
             new { memberId });
         return AuctionRules.Open(work, memberId, card, startPrice, stepPrice, hammerPrice, hours);
     });
@@ -107,4 +107,11 @@ public sealed class ServerAdmin
     /// <summary>Whose collection holds the card, or null once it is gone.</summary>
     public int? CardOwner(int cardId) =>
         _server.Database.Run(work => work.First<int?>("SELECT PlayerId FROM Cards WHERE Id = @cardId", new { cardId }));
+
+    /// <summary>The newest auction of the player of that address that is still open, if any.</summary>
+    public int? OpenAuctionOf(string email) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        return work.First<int?>("SELECT Id FROM Auctions WHERE SellerId = @Id AND State = 0 ORDER BY Id DESC LIMIT 1", new { account.Id });
+    });
 }

@@ -201,6 +201,10 @@ public sealed class AuctionWindowController : AWindowController, IListViewDataSo
     {
         publicLists.SetActive(shown);
         yourCards.SetActive(!shown);
+
+        // The own cards have tabs and a way back of their own.
+        saleTab.Owner.Parent?.SetActive(shown);
+        m_btnYourCard.Owner.SetActive(shown);
     }
 
     private void ShowTab(int tab)
