@@ -24,6 +24,7 @@ internal sealed class MarketContent : IContentArea
         content.Popup(WindowKeys.AuctionComfirmCardPopup, MarketPopupLayouts.OwnConfirm);
         content.Popup(WindowKeys.MailboxAuctionComfirmCardPopup, MarketPopupLayouts.MailboxConfirm).Opens(ScreenIds.SharePopup);
         content.Popup(WindowKeys.AuctionOwnerComfirmCardPopup, MarketPopupLayouts.BuyerResult).Opens(ScreenIds.SharePopup);
+        content.Popup(WindowKeys.PaymentMethodPopup, WalletLayouts.Wallet);
         content.Guide("market", Icons.Auction, Buying, Selling);
     }
 
