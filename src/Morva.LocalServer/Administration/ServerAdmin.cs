@@ -114,4 +114,14 @@ public sealed class ServerAdmin
         var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
         return work.First<int?>("SELECT Id FROM Auctions WHERE SellerId = @Id AND State = 0 ORDER BY Id DESC LIMIT 1", new { account.Id });
     });
+
+    /// <summary>Has every one of the server's players answer the auctions of theirs that wait for an answer, by the rules.</summary>
+    public void AnswerAsMembers(bool confirmed) => _server.Database.Run(work =>
+    {
+        var waiting = work.Query<(int Id, int SellerId)>(
+            "SELECT a.Id, a.SellerId FROM Auctions a JOIN PopulationMembers m ON m.PlayerId = a.SellerId WHERE a.State = 1 ORDER BY a.Id");
+        foreach (var (id, seller) in waiting)
+            AuctionRules.Answer(work, seller, id, confirmed, confirmed ? "Thank you!" : "");
+        return true;
+    });
 }

@@ -36,4 +36,7 @@ public static class MarketSteps
 
         throw new StepFailedException($"None of the server's players could bid {price} RGP.");
     }
+
+    [Step("market answers", "the server's players confirm, or with \"decline\" refuse, every sale of theirs that waits for an answer")]
+    public static void Answers(DrivenGame game, string answer = "confirm") => game.Server.Admin.AnswerAsMembers(answer != "decline");
 }
