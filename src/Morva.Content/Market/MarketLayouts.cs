@@ -208,7 +208,7 @@ internal static class MarketLayouts
         var middle = Ui.Column(name, owner, Ui.Row(Kit.Picture(Emblems.Rgp, 32), price).Gap(GapS).Align(Anchor.Center),
             Fact(Icons.Clock, ends)).Gap(GapXs);
         var info = Kit.IconButton("Info", Icons.Info, ButtonStyle.Plain, Target);
-        var rent = Kit.PrimaryButton("A_RENT", Icons.Clock).Named("Rent");
+        var rent = Kit.PrimaryButton("A_RENT_BUTTON", Icons.Tag).Named("Rent");
         return Row("RentRow", card, middle, Ui.Row(rent.Owner.Grow(), info.Owner).Gap(GapS).Align(Anchor.Center)).With(new AuctionItemRentUIHandle
         {
             cardImage = picture,

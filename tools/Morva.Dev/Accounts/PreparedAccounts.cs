@@ -80,6 +80,7 @@ public static class PreparedAccounts
         ["ticketless"] = Settled with { Tickets = new StartingTickets(0, 0) },
         ["ticketless-ja"] = Settled with { Tickets = new StartingTickets(0, 0), ReadsJapanese = true },
         ["regular-ja"] = Settled with { ReadsJapanese = true },
+        ["new-ja"] = new PlayerSetup { HasCollectedBonuses = true, ReadsJapanese = true },
         ["unnamed-foal"] = Settled with { Horses = [Novice, UnnamedFoal] },
         ["unnamed-foal-ja"] = Settled with { Horses = [Novice, UnnamedFoal], ReadsJapanese = true },
     };

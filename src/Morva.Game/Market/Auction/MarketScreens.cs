@@ -63,13 +63,19 @@ public static class MarketScreens
         ended?.Invoke();
     }
 
-    /// <summary>A card's picture, named by its code without the first two letters.</summary>
-    public static void ShowCard(Image picture, string code, SceneObject? frame = null) => TexturesManager.GetSprite($"2d_{code}", sprite =>
+    /// <summary>A card's picture, named by its code without the first two letters. A screen not yet filled has none.</summary>
+    public static void ShowCard(Image picture, string code, SceneObject? frame = null)
     {
-        if (!picture.IsAlive())
+        if (code.Length == 0)
             return;
 
-        picture.Sprite = sprite;
-        frame?.SetActive(true);
-    });
+        TexturesManager.GetSprite($"2d_{code}", sprite =>
+        {
+            if (!picture.IsAlive())
+                return;
+
+            picture.Sprite = sprite;
+            frame?.SetActive(true);
+        });
+    }
 }
