@@ -119,10 +119,11 @@ internal static class MarketPopupLayouts
         var content = Kit.Body().Centered();
         var name = Kit.Heading().Centered().OneLine();
         var (picture, card) = Card();
-        var glow = Ui.Image(Surfaces.Glow).PassThrough().Size(440).At(Anchor.Center);
+        var glow = Ui.Image(Sprite.Circle, GoldLight.WithAlpha(0.45f)).PassThrough().Size(360).At(Anchor.Center);
         var hammer = Kit.Icon(Icons.Auction, 88, GoldDeep).At(Anchor.TopRight, -4, -4);
         var ok = Kit.OkButton();
         var stage = Ui.Box(glow, card.At(Anchor.Center), hammer).Size(440, 340).Named("Stage");
+        stage.Add(new HammerMoment { hammer = hammer.Owner, card = card, glow = glow.Owner });
         var dialog = Kit.Dialog(Narrow, "A_CONGRATULATION", null,
             title, Ui.Row(stage).Align(Anchor.Center), name, content, ok);
         return dialog.With(new AuctionHammerSucceededPopup
@@ -304,5 +305,33 @@ internal static class MarketPopupLayouts
             closeButton = close,
             shareButton = share,
         });
+    }
+}
+
+/// <summary>The hammer comes down on the card: it swings, strikes, and the card jumps forward out of a burst of light.</summary>
+internal sealed class HammerMoment : Component
+{
+    private const float RaisedDegrees = 55;
+    private const float StruckDegrees = -25;
+
+    public required SceneObject hammer;
+    public required SceneObject card;
+    public required SceneObject glow;
+
+    protected override void OnEnable()
+    {
+        Tween.KillAll(this);
+        hammer.Turned(0, 0, RaisedDegrees);
+        card.Scaled(0.86f);
+        glow.Scaled(0.3f);
+        Tween.Sequence()
+            .AppendInterval(0.15f)
+            .Append(hammer.TweenRotate(new Vector3(0, 0, StruckDegrees), 0.26f).SetEase(Ease.InBack))
+            .Append(card.TweenScale(1f, 0.4f).SetEase(Ease.OutBack))
+            .Join(glow.TweenScale(1.1f, 0.55f).SetEase(Ease.OutCubic))
+            .Join(card.TweenShake(new Vector3(8, 8, 0), 0.25f))
+            .Append(hammer.TweenRotate(Vector3.Zero, 0.35f).SetEase(Ease.OutQuad))
+            .Unscaled()
+            .SetTarget(this);
     }
 }
