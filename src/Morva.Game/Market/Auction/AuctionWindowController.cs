@@ -34,7 +34,7 @@ public sealed class CardRentAuctionDelegate(AuctionWindowController window) : IC
 /// The market's first screen: other players' cards at auction on one tab and for rent on the other, with the collection's
 /// filters and a price range, the number of matches and the player's balances. The list grows as it is scrolled.
 /// </summary>
-public sealed class AuctionWindowController : AWindowController, IListViewDataSource
+public sealed class AuctionWindowController : AWindowController
 {
     public const int SaleTab = 0;
     public const int RentTab = 1;
@@ -61,61 +61,49 @@ public sealed class AuctionWindowController : AWindowController, IListViewDataSo
     public required SceneObject publicLists;
     public required SceneObject yourCards;
 
-    private readonly List<CardSellData> listCardSellData = [];
-    private readonly List<CardRentData> listCardRentData = [];
-    private readonly MarketListState state = new();
-    private ListItemView? listItemView;
-    private CardAuctionDelegate? cardAuctionDelegate;
-    private CardRentAuctionDelegate? cardRentAuctionDelegate;
-    private DropdownCardCollectionFilterHandler.CardFilterContent _lastCardFilterCardAuction =
-        DropdownCardCollectionFilterHandler.DefaultContent();
-
+    private MarketLists<CardSellData, CardRentData>? lists;
     private int rentId;
     private string horseName = "";
     private string horseCode = "";
 
-    public void OnButtonCardSellClicked() => ShowTab(SaleTab);
+    public void OnButtonCardSellClicked() => lists?.ShowTab(SaleTab);
 
-    public void OnButtonCardRentClicked() => ShowTab(RentTab);
+    public void OnButtonCardRentClicked() => lists?.ShowTab(RentTab);
 
-    public void OnSearchAuctionCard() => LoadTab();
+    public void OnSearchAuctionCard() => lists?.LoadTab();
 
-    public void SelectTab(int tab)
-    {
-        state.currentTabSelect = tab;
-        LoadTab();
-    }
+    public void SelectTab(int tab) => lists?.SelectTab(tab);
 
     public void UpdateUIAuction()
     {
         GameCenter.Instance.GameData.AuctionTabSelect = SaleTab;
         ShowPublicLists(true);
-        ShowTab(SaleTab);
+        lists?.ShowTab(SaleTab);
     }
 
     public void UpdatePoint() => MarketScreens.ShowBalances(this, fgpText, rgpText, wgpText);
 
     public void ShowCardInfo(int index)
     {
-        if (listCardSellData.ElementAtOrDefault(index) is { } row)
-            ShowDetail(done => GameCenter.Instance.GetCardAuctionDetail(row.id, done));
+        if (lists?.Sale(index) is { } row)
+            MarketScreens.ShowCardDetail(this, cardInfo, done => GameCenter.Instance.GetCardAuctionDetail(row.id, done));
     }
 
     public void ShowCardRentInfo(int index)
     {
-        if (listCardRentData.ElementAtOrDefault(index) is { } row)
-            ShowDetail(done => GameCenter.Instance.GetCardRentAuctionDetail(row.id, done));
+        if (lists?.Rent(index) is { } row)
+            MarketScreens.ShowCardDetail(this, cardInfo, done => GameCenter.Instance.GetCardRentAuctionDetail(row.id, done));
     }
 
     public void AuctionBid(int index)
     {
-        if (listCardSellData.ElementAtOrDefault(index) is { } row)
+        if (lists?.Sale(index) is { } row)
             Signals.Get<AuctionCardPopupSignal>().Dispatch(row);
     }
 
     public void AuctionRent(int index)
     {
-        if (listCardRentData.ElementAtOrDefault(index) is not { } row)
+        if (lists?.Rent(index) is not { } row)
             return;
 
         (rentId, horseName, horseCode) = (row.id, row.card_info.horse_name, row.card_info.Code);
@@ -125,72 +113,51 @@ public sealed class AuctionWindowController : AWindowController, IListViewDataSo
 
     public void OnCloseButtonClick() => Signals.Get<CloseOnTopBarSignal>().Dispatch();
 
-    public int NumberOfItem() => state.currentTabSelect switch
-    {
-        SaleTab => listCardSellData.Count,
-        RentTab => listCardRentData.Count,
-        _ => 0,
-    };
-
-    public object ItemDataForIndex(int index)
-    {
-        if (state.currentTabSelect == SaleTab)
-        {
-            listCardSellData[index].now = state.todayNow;
-            return listCardSellData[index];
-        }
-
-        listCardRentData[index].now = state.todayNow;
-        return listCardRentData[index];
-    }
-
-    public Func<SceneObject> ItemTemplateForIndex(int index) => state.currentTabSelect == SaleTab ? saleRow : rentRow;
-
-    public IListViewItemDelegate? GetDelegateForItem(int index) =>
-        state.currentTabSelect == SaleTab ? cardAuctionDelegate : cardRentAuctionDelegate;
-
     protected override void Awake()
     {
-        listItemView = new ListItemView { ItemHolderContent = rowHolder, DataSource = this };
-        cardAuctionDelegate = new CardAuctionDelegate(this);
-        cardRentAuctionDelegate = new CardRentAuctionDelegate(this);
+        lists = new MarketLists<CardSellData, CardRentData>
+        {
+            owner = this,
+            saleTab = saleTab,
+            rentTab = rentTab,
+            genderDropdown = genderDropdown,
+            cardFilter = cardFilter,
+            countText = countText,
+            emptyList = emptyList,
+            saleRow = saleRow,
+            rentRow = rentRow,
+            saleDelegate = new CardAuctionDelegate(this),
+            rentDelegate = new CardRentAuctionDelegate(this),
+            loadSale = GameCenter.Instance.GetFilterCardAuctionSell,
+            loadRent = GameCenter.Instance.GetFilterCardAuctionRent,
+            salePage = () => GameCenter.Instance.GameData.AuctionCardSellData?.data,
+            rentPage = () => GameCenter.Instance.GameData.AuctionCardRentData?.data,
+            stampSale = (row, now) => row.now = now,
+            stampRent = (row, now) => row.now = now,
+        };
         base.Awake();
-        MarketFilters.Fill(this, cardFilter);
-        state.Watch(this, minPriceInput, maxPriceInput, scroll, LoadTab);
+        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton);
         UpdatePoint();
     }
 
     protected override void AddListeners()
     {
-        saleTab.Changed.Add(on => { if (on) OnButtonCardSellClicked(); });
-        rentTab.Changed.Add(on => { if (on) OnButtonCardRentClicked(); });
-        searchButton.Clicked.Add(OnSearchAuctionCard);
         m_btnYourCard.Clicked.Add(() => ShowPublicLists(false));
         m_btnListCard.Clicked.Add(() => Signals.Get<SelectAuctionCardSignal>().Dispatch());
         Listen(Signals.Get<SelectAuctionCardSignal>(), UpdateUIAuction);
         Listen(Signals.Get<UpdatePointOnTopBarSignal>(), UpdatePoint);
-        Listen(Signals.Get<LanguageChangeSignal>(), () => listItemView?.RefreshListView());
+        Listen(Signals.Get<LanguageChangeSignal>(), () => lists?.Redraw());
     }
 
-    protected override void OnPropertiesSet()
-    {
-        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
-    }
+    protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
 
     protected override void Start()
     {
         ShowPublicLists(true);
-        switch (GameCenter.Instance.GameData.AuctionTabSelect)
-        {
-            case RentTab:
-                ShowTab(RentTab);
-                break;
-            case SaleTab:
-                ShowTab(SaleTab);
-                break;
-        }
+        if (GameCenter.Instance.GameData.AuctionTabSelect is SaleTab or RentTab)
+            lists?.ShowTab(GameCenter.Instance.GameData.AuctionTabSelect);
 
         UserGuides.OpenIfUnread(this, "market");
     }
@@ -206,61 +173,6 @@ public sealed class AuctionWindowController : AWindowController, IListViewDataSo
         saleTab.Owner.Parent?.SetActive(shown);
         m_btnYourCard.Owner.SetActive(shown);
     }
-
-    private void ShowTab(int tab)
-    {
-        genderDropdown.Interactable = tab == SaleTab;
-        state.ShowTab(tab);
-        saleTab.SetSilently(tab == SaleTab);
-        rentTab.SetSilently(tab == RentTab);
-        LoadTab();
-    }
-
-    private void LoadTab()
-    {
-        _lastCardFilterCardAuction = cardFilter.GetFilterContent();
-        var query = state.Query(_lastCardFilterCardAuction);
-        if (state.currentTabSelect == SaleTab)
-            ServerCall.For(this, done => GameCenter.Instance.GetFilterCardAuctionSell(query, done)).Send(OnSaleList);
-        else if (state.currentTabSelect == RentTab)
-            ServerCall.For(this, done => GameCenter.Instance.GetFilterCardAuctionRent(query, done)).Send(OnRentList);
-    }
-
-    // A list that never arrived leaves the rows as they were; the cache holds no page until one came.
-    private void OnSaleList()
-    {
-        if (state.currentTabSelect != SaleTab || GameCenter.Instance.GameData.AuctionCardSellData?.data is not { } page)
-            return;
-
-        listCardSellData.Clear();
-        listCardSellData.AddRange(page.content);
-        Show(page.now, page.total_elements);
-    }
-
-    private void OnRentList()
-    {
-        if (state.currentTabSelect != RentTab || GameCenter.Instance.GameData.AuctionCardRentData?.data is not { } page)
-            return;
-
-        listCardRentData.Clear();
-        listCardRentData.AddRange(page.content);
-        Show(page.now, page.total_elements);
-    }
-
-    private void Show(long now, int total)
-    {
-        countText.Text = MarketScreens.Text("A_TOTAL_CARDS", total);
-        state.Received(now, total);
-        emptyList.SetActive(NumberOfItem() == 0);
-        listItemView?.RefreshListView();
-    }
-
-    private void ShowDetail(Action<RequestCallback> request) =>
-        ServerCall.For(this, request).WithoutRetry().Send(() =>
-        {
-            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
-                cardInfo.Open(detail);
-        });
 
     private void OnConfirmRent() =>
         ServerCall.For(this, done => GameCenter.Instance.PostAuctionRent(rentId, done))

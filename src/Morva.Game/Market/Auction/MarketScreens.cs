@@ -63,6 +63,14 @@ public static class MarketScreens
         ended?.Invoke();
     }
 
+    /// <summary>Opens the full detail of a card at the market, once the server has sent it.</summary>
+    public static void ShowCardDetail(Component owner, Gacha.BreedingCardInfo cardInfo, Action<RequestCallback> request) =>
+        ServerCall.For(owner, request).WithoutRetry().Send(() =>
+        {
+            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
+                cardInfo.Open(detail);
+        });
+
     /// <summary>A card's picture, named by its code without the first two letters. A screen not yet filled has none.</summary>
     public static void ShowCard(Image picture, string code, SceneObject? frame = null)
     {
