@@ -89,7 +89,7 @@ public sealed class PaymentPopup : AWindowController
     private void RefreshTitle()
     {
         var points = GameCenter.Instance.User.Points;
-        if (!Owner.ActiveInHierarchy || points.Count == 0)
+        if (points.Count == 0)
             return;
 
         txtFPoint.Text = PointTable.Of(points, PointType.FGP).ToString("N0", CultureInfo.InvariantCulture);
