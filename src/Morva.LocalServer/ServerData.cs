@@ -9,6 +9,8 @@ internal static class ServerData
 
     public static CardRulesData Cards => field ??= Read<CardRulesData>("cards.json");
 
+    public static MarketRulesData Market => field ??= Read<MarketRulesData>("market.json");
+
     public static BreedingRules Breeding => field ??= Read<BreedingRules>("breeding.json");
 
     public static StableRules Stable => field ??= Read<StableRules>("stable.json");

@@ -120,7 +120,6 @@ public class HostTests : ServerTest
         string[] addresses =
         [
             .. pages.Select(page => Server.WebsiteAddress + page),
-            Server.PaymentPageAddress + "/?token=t",
             Server.PointPurchasePageAddress + "/?token=t",
         ];
 
@@ -128,6 +127,11 @@ public class HostTests : ServerTest
         {
             Assert.DoesNotContain("{{", await Http.GetStringAsync(address));
         }
+
+        // The shop is the game's alone: opened without the token that the game signs, it says that the link is no good.
+        var shop = await Http.GetAsync(Server.PaymentPageAddress + "/?token=t");
+        Assert.Equal(HttpStatusCode.Forbidden, shop.StatusCode);
+        Assert.DoesNotContain("{{", await shop.Content.ReadAsStringAsync());
 
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Server.WebsiteAddress + "/nowhere")).StatusCode);
     }

@@ -28,11 +28,15 @@ public class HostileInputTests : ServerTest
             Tickets = new StartingTickets(3, 1),
             Points = new Points(3000, 30_000, 100),
             RaisedCards = [new RaisedCard(Colt, Breeds: 0)],
+
+            // A new player's four, and five more for the market.
+            Cards = ["g_s_007", "g_s_017", "g_d_018", "g_d_021", "g_s_001", "g_s_002", "g_s_004", "g_d_001", "g_d_002"],
         };
         var (player, stranger) = (await SignIn(breeder), await SignIn());
         var (own, foreign) = (await Belongings(player), await Belongings(stranger));
         Server.Admin.RequestFriendship(FriendlyMember, player.Email);
         await PublicRaceRecords(own, foreign, player, stranger);
+        await MarketListings(own, player);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         using (var database = OpenDatabase())
         {
@@ -124,6 +128,33 @@ public class HostileInputTests : ServerTest
         }
 
         return belongings;
+    }
+
+    /// <summary>
+    /// The player's auctions and rent offers, and another's of each, under names of their own, since one route's auction
+    /// is the player's and the next one's someone else's. Only the player has them, so no spoiled value names another's.
+    /// </summary>
+    private async Task MarketListings(Dictionary<string, object> own, TestPlayer player)
+    {
+        int[] breeding = [(int)own["id"], (int)own["damCardId"], (int)own["sireCardId"]];
+        var free = (await player.Get("/user/cards?page=0&pageSize=100")).Items("content")
+            .Where(card => card.Number("created_by") == 0 && !breeding.Contains(card.Number("id")))
+            .Select(card => card.Number("id"))
+            .ToArray();
+        async Task<int> List(int card, int hammer) => (await player.Send("POST", "/auctions",
+            new { cardId = card, duration = 24, hammerPrice = hammer, startingPrice = 100, stepPrice = 10 })).Data.Number("id");
+        own["ownAuctionId"] = await List(free[^1], -1);
+
+        // Every one of the server's players holds 200 RGP at least.
+        var waiting = await List(free[^2], 150);
+        Server.Admin.BidAsMember(FriendlyMember, waiting, 150);
+        own["waitingAuctionId"] = waiting;
+        own["ownRentId"] = (await player.Send("POST", "/rents/createRentCard", new { cardId = free[^3], duration = 24, rentPrice = 100 }))
+            .Data.Number("id");
+        own["saleCardId"] = free[^4];
+        own["rentCardId"] = free[^5];
+        own["auctionId"] = Server.Admin.AuctionAsMember(FriendlyMember, 500, 50, -1, 24);
+        own["rentId"] = Server.Admin.OfferRentAsMember(FriendlyMember, 100, 24);
     }
 
     private static IEnumerable<(string Address, string? Body)> Spoil(Sample sample, Dictionary<string, object> foreign)
@@ -240,12 +271,21 @@ public class HostileInputTests : ServerTest
             }
 
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
+            if (own.ContainsKey("ownAuctionId"))
+            {
+                // The player withdraws an auction and an offer of their own, and bids on and rents another's.
+                known["auctionId"] = route.Method == "DELETE" ? own["ownAuctionId"] : own["auctionId"];
+                known["rentId"] = route.Pattern.EndsWith("/cancelRentCard", StringComparison.Ordinal) ? own["ownRentId"] : own["rentId"];
+            }
 
             // Both the friends and the trainers have a list called "all", and both a foal and a public race entry "register".
             name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
             name = route.Pattern.EndsWith("/horse/register", StringComparison.Ordinal) ? "POST foal register" : name;
             // The trainers and tack are both bought at "buy".
             name = route.Pattern.EndsWith("/outfit/buy", StringComparison.Ordinal) ? "POST outfit buy" : name;
+
+            // The card of an auction or of a rent offer takes no page, as the lists of cards do.
+            name = route.Pattern.EndsWith("}/cards", StringComparison.Ordinal) ? "GET market card" : name;
 
             if (route.Pattern.EndsWith("/breeding/computation"))
             {
@@ -309,6 +349,8 @@ public class HostileInputTests : ServerTest
             "POST treatment" => ["horseId", "isOnsen"],
             "GET curing" => ["type"],
             "GET getMailbox" => ["mailboxType", "page", "pageSize"],
+            "GET auctions" or "GET getAllRents" or "GET listRentCard" => ["page", "pageSize"],
+            "POST rentCard" or "DELETE cancelRentCard" => ["rentId"],
             "GET missions" => ["missionType", "page", "pageSize", "userMissionStatus"],
             "PUT claim-all" => ["mission-type"],
             "POST login-bonus" => ["daily"],
@@ -332,6 +374,11 @@ public class HostileInputTests : ServerTest
             "POST sync-profile" => new { access_token = own["accessToken"] },
             "POST general" => JsonSerializer.SerializeToNode(PlayerSettings.Default, Wire.SnakeCase),
             "PUT exchange-point" => new { accessToken = own["accessToken"], amount = 10, pointType = "RGP" },
+            "PUT withdraw" => new { point_type = "FGP", amount = 10 },
+            "POST auctions" => new { cardId = own["saleCardId"], duration = 1, hammerPrice = -1, startingPrice = 500, stepPrice = 50 },
+            "PUT auctions" => new { auctionId = own["waitingAuctionId"], confirmed = false, message = "" },
+            "POST bids" => new { bidPrice = 550 },
+            "POST createRentCard" => new { cardId = own["rentCardId"], duration = 2, rentPrice = 100 },
             "PUT edit-profile" => new { horse_id = own["horse_id"], introduction = "Hello" },
             "PUT new-skills" => new[] { 1 },
             "PUT convert-ticket" => new[] { own["id"] },

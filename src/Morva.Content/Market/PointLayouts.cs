@@ -45,7 +45,7 @@ internal static class PointLayouts
             });
     }
 
-    private static ConvertPointSuccessPopup Receipt()
+    internal static ConvertPointSuccessPopup Receipt()
     {
         var balances = Kinds.Select(kind => Kit.Heading().Centered().OneLine().Named($"New{kind}")).ToList();
         var ok = Kit.PrimaryButton("CMP_OK").Named("ReceiptOk");

@@ -5,7 +5,8 @@ internal sealed class RewardContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Popup(WindowKeys.MailBoxWindow, MailLayout.MailBox);
+        content.Popup(WindowKeys.MailBoxWindow, MailLayout.MailBox)
+            .Opens(ScreenIds.MailboxAuctionComfirmCardPopup, ScreenIds.AuctionOwnerComfirmCardPopup);
         content.Popup(WindowKeys.LoginBonusPopup, RewardLayouts.LoginBonus);
         content.Popup(WindowKeys.PopupConfirmBonus, RewardLayouts.ConfirmBonus);
         content.Popup(WindowKeys.MissionMethodPopup, RewardLayouts.Missions);

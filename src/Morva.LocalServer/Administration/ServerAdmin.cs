@@ -82,4 +82,46 @@ public sealed class ServerAdmin
         FriendRules.Request(work, memberId, account.Id);
         return true;
     });
+
+    /// <summary>Has one of the server's players bid on an auction, by the rules of a bid.</summary>
+    public void BidAsMember(int memberId, int auctionId, int price) =>
+        _server.Database.Run(work => AuctionRules.Bid(work, memberId, auctionId, price));
+
+    /// <summary>Has one of the server's players put a card of theirs up for auction, and tells the auction's id.</summary>
+    public int AuctionAsMember(int memberId, int startPrice, int stepPrice, int hammerPrice, int hours) => _server.Database.Run(work =>
+    {
+        var card = work.First<int>(
+            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 ORDER BY Id DESC",
+            new { memberId });
+        return AuctionRules.Open(work, memberId, card, startPrice, stepPrice, hammerPrice, hours);
+    });
+
+    /// <summary>Has one of the server's players offer a card of theirs for rent, and tells the offer's id.</summary>
+    public int OfferRentAsMember(int memberId, int price, int hours) => _server.Database.Run(work =>
+    {
+        var card = work.First<int>(
+            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 ORDER BY Id", new { memberId });
+        return RentRules.Offer(work, memberId, card, price, hours);
+    });
+
+    /// <summary>Whose collection holds the card, or null once it is gone.</summary>
+    public int? CardOwner(int cardId) =>
+        _server.Database.Run(work => work.First<int?>("SELECT PlayerId FROM Cards WHERE Id = @cardId", new { cardId }));
+
+    /// <summary>The newest auction of the player of that address that is still open, if any.</summary>
+    public int? OpenAuctionOf(string email) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        return work.First<int?>("SELECT Id FROM Auctions WHERE SellerId = @Id AND State = 0 ORDER BY Id DESC LIMIT 1", new { account.Id });
+    });
+
+    /// <summary>Has every one of the server's players answer the auctions of theirs that wait for an answer, by the rules.</summary>
+    public void AnswerAsMembers(bool confirmed) => _server.Database.Run(work =>
+    {
+        var waiting = work.Query<(int Id, int SellerId)>(
+            "SELECT a.Id, a.SellerId FROM Auctions a JOIN PopulationMembers m ON m.PlayerId = a.SellerId WHERE a.State = 1 ORDER BY a.Id");
+        foreach (var (id, seller) in waiting)
+            AuctionRules.Answer(work, seller, id, confirmed, confirmed ? "Thank you!" : "");
+        return true;
+    });
 }

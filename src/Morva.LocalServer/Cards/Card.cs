@@ -35,6 +35,9 @@ internal sealed class Card
 
     public long RentEndsAt { get; init; }
 
+    /// <summary>How often it has been rented out.</summary>
+    public int Rentals { get; init; }
+
     /// <summary>A card at the market, or rented out, is not the owner's to give up.</summary>
     public bool IsAtMarket => Listing != CardListing.None;
 }

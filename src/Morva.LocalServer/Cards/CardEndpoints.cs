@@ -74,7 +74,13 @@ internal static class CardEndpoints
         var reader = call.Player;
         var card = CardStore.Owned(call.Work, reader.Id, call.Number("id"));
         CardStore.MarkSeen(call.Work, card.Id);
-        var horse = HorseStore.Load(call.Work, card.HorseId);
+        return DetailOf(call.Work, card, reader);
+    }
+
+    /// <summary>Everything about a card, for its owner or for a player who looks at it at the market.</summary>
+    public static object DetailOf(UnitOfWork work, Card card, Player reader)
+    {
+        var horse = HorseStore.Load(work, card.HorseId);
         var view = new HorseView(horse, reader);
         return new
         {
@@ -92,10 +98,10 @@ internal static class CardEndpoints
                 .Select(skill => new { id = skill.Id, skillMaster = CatalogView.Skill(skill, reader) }),
             card_abilities = view.Abilities,
             card_info = view.ForCard(),
-            card_pedigree = Pedigree.View(call.Work, horse, reader),
+            card_pedigree = Pedigree.View(work, horse, reader),
             card_stats = view.Stats,
             card_type = CardView.Type(CardRules.RarityOf(horse)),
-            race_histories = RaceView.History(call.Work, horse, reader),
+            race_histories = RaceView.History(work, horse, reader),
         };
     }
 }

@@ -38,10 +38,20 @@ internal sealed record CardFilter(
         call.OptionalNumber("ability"),
         string.Equals(call.Optional("getBreedingCard"), "true", StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The player's own cards, and those rented from others while the rent lasts.</summary>
     public (string Sql, DynamicParameters Values) Where(int playerId)
     {
-        List<string> terms = ["c.PlayerId = @playerId"];
-        var values = new DynamicParameters(new { playerId });
+        var (terms, values) = Narrowing();
+        terms.Insert(0, "(c.PlayerId = @playerId OR c.RenterId = @playerId)");
+        values.Add("playerId", playerId);
+        return (string.Join(" AND ", terms), values);
+    }
+
+    /// <summary>The terms on a card <c>c</c> and its horse <c>h</c>, without any on whose card it is.</summary>
+    public (List<string> Terms, DynamicParameters Values) Narrowing()
+    {
+        List<string> terms = [];
+        var values = new DynamicParameters();
         if (IsSire is { } isSire)
         {
             terms.Add("h.BloodlineId IN @sexed");
@@ -79,7 +89,7 @@ internal sealed record CardFilter(
             values.Add("high", band.MaxPoint);
         }
 
-        return (string.Join(" AND ", terms), values);
+        return (terms, values);
     }
 
     private static HorseRarity Known(HorseRarity rarity) =>

@@ -25,6 +25,19 @@ internal static class CardStore
         work.First<Card>("SELECT * FROM Cards WHERE Id = @id AND PlayerId = @playerId", new { id, playerId })
         ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
 
+    /// <summary>Any player's card, for the market, which shows and moves cards between players.</summary>
+    public static Card Find(UnitOfWork work, int id) =>
+        work.First<Card>("SELECT * FROM Cards WHERE Id = @id", new { id }) ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
+
+    /// <summary>Moves a card and its horse into another collection, as a new card there.</summary>
+    public static void Transfer(UnitOfWork work, int id, int playerId) => work.Execute(
+        """
+        UPDATE Horses SET PlayerId = @playerId WHERE Id = (SELECT HorseId FROM Cards WHERE Id = @id);
+        UPDATE Cards SET PlayerId = @playerId, Listing = 0, ListingEndsAt = 0, RenterId = NULL, RentEndsAt = 0, IsNew = 1
+        WHERE Id = @id
+        """,
+        new { id, playerId });
+
     public static void MarkSeen(UnitOfWork work, int id) => work.Execute("UPDATE Cards SET IsNew = 0 WHERE Id = @id", new { id });
 
     public static void List(UnitOfWork work, int id, CardListing listing, long until) => work.Execute(

@@ -137,6 +137,7 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
             app.MapMethods(route.Pattern, [route.Method], http => dispatcher.Answer(http, route));
         }
 
+        PaymentPage.Map(app, _state);
         WebPages.Map(app);
         app.MapFallback("{**path}", http => dispatcher.Answer(http, Routes.Unknown));
         return app;

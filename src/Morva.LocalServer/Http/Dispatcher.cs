@@ -21,6 +21,7 @@ internal sealed class Dispatcher(ServerState server)
             if (!route.InOwnTransactions && http.Request.Path.StartsWithSegments(Routes.GameApiRoot))
             {
                 server.Database.Run(work => { PublicRaceSchedule.CatchUp(work); return true; });
+                server.Database.Run(work => { MarketEndpoints.CatchUp(work); return true; });
             }
 
             reply = route.InOwnTransactions

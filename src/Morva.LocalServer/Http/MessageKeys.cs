@@ -82,4 +82,19 @@ public static class MessageKeys
 
     public static IEnumerable<string> All =>
         typeof(MessageKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => key.GetValue(null)).OfType<string>();
+    public const string AuctionNotFound = "auction_not_found";
+    public const string UserDoesNotEnoughPoint = "user_does_not_enough_point";
+    public const string BidMustBeHigherThanCurrentBid = "bid_must_be_higher_than_current_bid";
+    public const string AuctionIsCompletedOrCancelled = "auction_is_completed_or_cancelled";
+    public const string AuctionIsExpired = "auction_is_expired";
+    public const string AuctionIsNotEnded = "auction_is_not_ended";
+    public const string YourCardCollectionReachLimit = "your_card_collection_reach_limit";
+    public const string CannotBidOnOwnCard = "you_cannot_bid_on_your_own_card";
+    public const string ThisCardCanNotBeUsedInAuction = "this_card_can_not_be_used_in_auction";
+    public const string ThisCardIsOnMarketAlready = "this_card_is_on_market_already";
+    public const string RentNotFound = "rent_not_found";
+    public const string ThisCardHasBeenRented = "this_card_has_been_rented";
+    public const string OwnerCanceledThisRent = "owner_canceled_this_rent";
+    public const string CannotRentOwnCard = "you_cannot_rent_your_own_card";
+    public const string ThisCardCanNotBeRentedAgain = "this_card_can_not_be_rented_again";
 }

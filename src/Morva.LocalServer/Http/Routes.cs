@@ -56,6 +56,7 @@ internal static class Routes
         FeedingEndpoints.Map(game);
         CureEndpoints.Map(game);
         CardEndpoints.Map(game);
+        MarketEndpoints.Map(game);
         BreedingEndpoints.Map(game);
         GachaEndpoints.Map(game);
         ItemEndpoints.Map(game);

@@ -13,6 +13,8 @@ internal static class PlayerEndpoints
         routes.Get("/user/setting/general", Settings);
         routes.Post("/user/setting/general", SaveSettings);
         routes.Put("/quorvanta/exchange-point", Deposit);
+        routes.Put("/quorvanta/withdraw", Withdraw);
+        routes.Get("/quorvanta/withdraw/status", _ => WithdrawalsOpen);
         routes.Get("/user/get-point-convert", _ => ServerData.Economy.ConversionRates);
         routes.Get("/user/tutorial-reward-info", TourState);
         routes.Post("/user/login-bonus", ClaimLoginBonus);
@@ -94,6 +96,28 @@ internal static class PlayerEndpoints
         return held.Balances;
     }
 
+    /// <summary>A withdrawal reaches the service account at once, so none is ever pending and each kind may be asked for.</summary>
+    private static readonly object WithdrawalsOpen = new { FGP = true, RGP = true, WGP = true };
+
+    /// <summary>Moves points from the game back to the service account; the kind is written as the client names it.</summary>
+    private static object Withdraw(Call call)
+    {
+        var request = call.Body<WithdrawRequest>(Wire.SnakeCase);
+        if (request.Amount is <= 0 or > int.MaxValue
+            || Currencies.Where(kind => kind.Code() == request.PointType).ToList()
+                is not [var currency])
+        {
+            throw Refusal.BadRequest();
+        }
+
+        var id = call.Player.Id;
+        var amount = new Price(currency, (int)request.Amount);
+        var held = new Ledger(call.Work, id);
+        held.Charge(amount, "withdrawal");
+        new Ledger(call.Work, id, Wallet.Service).Grant(amount, "withdrawal");
+        return held.Balances;
+    }
+
     // The game has no tour yet, and the client starts one unless it hears that it was completed and rewarded.
     private static object TourState(Call call) =>
         new { currency_code = PointKind.Fgp.Code(), point = 0, user_received_reward = true, user_has_completed_tutorial = true };
@@ -120,4 +144,6 @@ internal static class PlayerEndpoints
     }
 
     private sealed record DepositRequest(string AccessToken, long Amount, string PointType);
+
+    private sealed record WithdrawRequest(string PointType, long Amount);
 }

@@ -189,6 +189,10 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
                     ownerMessage = Shown("auction_owner_msg"),
                 });
                 break;
+            case "mbox_030" when frame.IsScreenRegistered(ScreenIds.MailboxAuctionComfirmCardPopup):
+                if (Market.MailboxAuctionConfirmCardWindowProperties.From(key => mail.GetParamByKey(key)?.Value) is { } sale)
+                    frame.OpenWindow(WindowKeys.MailboxAuctionComfirmCardPopup, sale);
+                break;
             case "mbox_026" or "mbox_027" or "mbox_030" or "mbox_031":
                 break;
             default:

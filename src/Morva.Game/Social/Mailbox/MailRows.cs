@@ -112,8 +112,6 @@ public sealed class SystemNotificationType1 : AMailRow
     public required Sprite wqoIcon;
 
     /// <summary>The card pictures by the name that a notice gives; none until the market has them.</summary>
-    public static Func<string, Sprite?> CardPicture { get; set; } = _ => null;
-
     private bool isRead;
     private int drawnId;
 
@@ -183,7 +181,7 @@ public sealed class SystemNotificationType1 : AMailRow
             return;
 
         if (mail.GetParamByKey("code_card_key") is { } card)
-            cardImage.Sprite = CardPicture(card.value.Replace("g", "3d"));
+            TexturesManager.SetImage(cardImage, $"3d_{Market.SellerViews.PictureCode(card.value)}");
         if (mail.GetParamByKey("name_card_key") is { } name)
             cardName.Text = Markup.Escape(name.value);
     }

@@ -34,11 +34,17 @@ internal static class WebPages
             page = Pages[0];
         }
 
+        return Write(http, page.Title, page.Text);
+    }
+
+    /// <summary>A page in the site's style, with its texts in both languages and, under the English one, more markup.</summary>
+    public static Task Write(HttpContext http, LocalText title, LocalText text, string more = "")
+    {
         var html = ServerData.Text("page.html")
-            .Replace("{{title.en}}", WebUtility.HtmlEncode(page.Title.En))
-            .Replace("{{title.ja}}", WebUtility.HtmlEncode(page.Title.Ja))
-            .Replace("{{text.en}}", WebUtility.HtmlEncode(page.Text.En))
-            .Replace("{{text.ja}}", WebUtility.HtmlEncode(page.Text.Ja));
+            .Replace("{{title.en}}", WebUtility.HtmlEncode(title.En))
+            .Replace("{{title.ja}}", WebUtility.HtmlEncode(title.Ja))
+            .Replace("{{text.en}}", WebUtility.HtmlEncode(text.En) + (more.Length > 0 ? "</p>" + more + "<p>" : ""))
+            .Replace("{{text.ja}}", WebUtility.HtmlEncode(text.Ja));
 
         // The payment pages are opened with a token in their address.
         http.Response.Headers["Referrer-Policy"] = "no-referrer";

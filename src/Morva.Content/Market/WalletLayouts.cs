@@ -1,0 +1,149 @@
+using Morva.Game.Market;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Market;
+
+/// <summary>The wallet: withdraw to the service account, deposit from it, or buy points on the shop page.</summary>
+internal static class WalletLayouts
+{
+    private const float Width = 1120;
+    private const float BoardHeight = 400;
+    private static readonly string[] Kinds = ["FGP", "RGP", "WGP"];
+
+    public static SceneObject Wallet()
+    {
+        var withdrawTab = Kit.Segment("WL_TAB_WITHDRAW", Icons.Up);
+        var depositTab = Kit.Segment("WL_TAB_DEPOSIT", Icons.Download);
+        var buyTab = Kit.Segment("WL_TAB_BUY", Icons.Coins);
+        var tabs = Kit.Segments(withdrawTab, depositTab, buyTab);
+        var titles = Kinds.Select(_ => Kit.Strong().OneLine()).ToArray();
+        var balances = Ui.Row(Kinds.Zip(titles, (kind, label) =>
+            Ui.Row(Kit.Picture(Emblems.Coin(kind), 36), label).Gap(GapXs).Align(Anchor.Center))).Gap(GapL).Named("GameBalances");
+        var withdraw = Withdraw();
+        var deposit = Deposit();
+        var buy = Buy();
+        var close = Kit.CloseButton();
+        var boards = Ui.Box(withdraw.Owner.Hidden(), deposit.Owner.Hidden(), buy.Owner.Hidden()).Height(BoardHeight);
+        var dialog = Kit.Dialog(Width, "WL_TITLE", close,
+            Ui.Row(tabs.Owner).Align(Anchor.Center),
+            Ui.Row(Kit.Caption("WL_IN_GAME").OneLine(), balances).Gap(Gap).Align(Anchor.Center),
+            boards);
+        return dialog.With(new PaymentPopup
+        {
+            _withDrawBoardUIController = withdraw,
+            _depositBoardUIController = deposit,
+            _creditCardBoardUIController = buy,
+            _btnTabWithDraw = withdrawTab,
+            _btnTabDeposit = depositTab,
+            _btnTabPointPurchase = buyTab,
+            txtFPoint = titles[0],
+            txtRPoint = titles[1],
+            txtWPoint = titles[2],
+            _btnClose = close,
+        });
+    }
+
+    private static (InputAmountPointHandler Handler, SceneObject Row) Amount(PointType kind, string availableKey)
+    {
+        var field = Kit.Field($"{kind}Amount", "POPUP_ENTER_NUMBER");
+        (field.Content, field.CharacterLimit) = (FieldContent.Integer, 10);
+        var verify = Kit.Caption().Tinted(Danger).OneLine();
+        var available = Kit.Strong().OneLine();
+        var state = Kit.Caption().OneLine();
+        var words = Ui.Column(
+            Ui.Row(Kit.Caption(availableKey).OneLine(), available).Gap(GapXs).Align(Anchor.Center),
+            Ui.Row(state, verify).Gap(GapS)).Gap(GapXs).Width(360);
+        var row = Ui.Row(Kit.Picture(Emblems.Coin(kind.ToString()), 56), words, field.Owner.Grow()).Gap(Gap).Align(Anchor.Center)
+            .Pad(Gap, GapS).Background(Surfaces.Well).Named($"{kind}Row");
+        var handler = row.Add(new InputAmountPointHandler
+        {
+            pointType = kind,
+            _ipfAmountPoint = field,
+            _txtMessageVerify = verify,
+            _txtOriginAmountPoint = available,
+            _txtMessageStateAmountPoint = state,
+        });
+        return (handler, row);
+    }
+
+    private static DepositBoardUIController Deposit()
+    {
+        var (fgp, fgpRow) = Amount(PointType.FGP, "WL_IN_ACCOUNT");
+        var (rgp, rgpRow) = Amount(PointType.RGP, "WL_IN_ACCOUNT");
+        var sendFgp = Kit.PrimaryButton("WL_DEPOSIT").Named("DepositFGP").Width(220);
+        var sendRgp = Kit.PrimaryButton("WL_DEPOSIT").Named("DepositRGP").Width(220);
+        var receipt = PointLayouts.Receipt();
+        var board = Ui.Box(
+            Ui.Column(
+                Kit.Body("WL_DEPOSIT_TEXT"),
+                Ui.Row(fgpRow.Grow(), sendFgp.Owner).Gap(Gap).Align(Anchor.Center),
+                Ui.Row(rgpRow.Grow(), sendRgp.Owner).Gap(Gap).Align(Anchor.Center)).Gap(Gap).Fill(),
+            receipt.Owner).Fill().Named("DepositBoard");
+        return board.Add(new DepositBoardUIController
+        {
+            _ipAmountFGPHandler = fgp,
+            _ipAmountRGPHandler = rgp,
+            _btnSendFGP = sendFgp,
+            _btnSendRGP = sendRgp,
+            _popup = receipt,
+        });
+    }
+
+    private static WithDrawBoardUIController Withdraw()
+    {
+        var inputs = new[] { PointType.FGP, PointType.RGP, PointType.WGP }.Select(kind => Amount(kind, "WL_IN_GAME_AVAILABLE")).ToArray();
+        var send = Kit.PrimaryButton("WL_WITHDRAW", Icons.Check).Named("Withdraw");
+        var (confirm, confirmRows, ok, cancel) = Panel("WL_CONFIRM_TITLE", "WL_CONFIRM_TEXT", result: false);
+        var (result, resultRows, closeResult, _) = Panel("WL_RESULT_TITLE", "WL_RESULT_TEXT", result: true);
+        var board = Ui.Box(
+            Ui.Column([Kit.Body("WL_WITHDRAW_TEXT"), .. inputs.Select(input => input.Row), send.Owner]).Gap(Gap).Fill(),
+            confirm.Hidden(), result.Hidden()).Fill().Named("WithdrawBoard");
+        return board.Add(new WithDrawBoardUIController
+        {
+            _ipAmountFGPHandler = inputs[0].Handler,
+            _ipAmountRGPHandler = inputs[1].Handler,
+            _ipAmountWGPHandler = inputs[2].Handler,
+            _btnSend = send,
+            _confirmPanel = confirm,
+            _confirmRows = confirmRows,
+            _btnConfirm = ok,
+            _btnCancel = cancel!,
+            _resultPanel = result,
+            _resultRows = resultRows,
+            _btnCloseResult = closeResult,
+        });
+    }
+
+    /// <summary>A panel over the board that lists the kinds of a withdrawal, to confirm it or to tell how it went.</summary>
+    private static (SceneObject Panel, WithDrawRow[] Rows, Button Ok, Button? Cancel) Panel(string titleKey, string textKey, bool result)
+    {
+        var rows = Kinds.Select(kind =>
+        {
+            var amount = Kit.Heading().OneLine();
+            var message = result ? Kit.Caption().OneLine() : null;
+            var done = result ? Kit.Icon(Icons.Success, 40, Positive).Named("Sent") : null;
+            var failed = result ? Kit.Icon(Icons.Warning, 40, Danger).Named("NotSent") : null;
+            var holder = Ui.Row([Kit.Picture(Emblems.Coin(kind), 48), Ui.Column([amount, message]).Gap(GapXs).Grow(), done, failed])
+                .Gap(Gap).Align(Anchor.Center).Pad(Gap, GapS).Background(Surfaces.Well).Named($"{kind}Line");
+            return new WithDrawRow { _goHolderUI = holder, _txtPoint = amount, _txtMessage = message, _imgSuccessInfo = done, _imgFailInfo = failed };
+        }).ToArray();
+        var ok = Kit.PrimaryButton("POPUP_OK").Named(result ? "ResultOk" : "ConfirmWithdraw");
+        var cancel = result ? null : Kit.CancelButton();
+        var card = Kit.Card([
+            Kit.Section(titleKey, result ? Icons.Document : Icons.Help),
+            Kit.Body(textKey),
+            .. rows.Select(row => row._goHolderUI),
+            result ? ok.Owner : Kit.Actions(cancel, ok)]).Width(720).At(Anchor.Center);
+        return (Ui.Box(Ui.Blocker(), card).Fill().Named(result ? "WithdrawResult" : "WithdrawConfirm"), rows, ok, cancel);
+    }
+
+    private static CreditCardBoardUIController Buy()
+    {
+        var pay = Kit.PrimaryButton("WL_PAY_NOW", Icons.Globe).Named("PayNow");
+        var board = Ui.Column(
+            Kit.Illustration(Emblems.Disc(Icons.Coins, Wgp), 176),
+            Kit.Body("WL_BUY_TEXT").Centered(),
+            pay.Owner).Gap(GapL).Align(Anchor.Center).Fill().Named("BuyBoard");
+        return board.Add(new CreditCardBoardUIController { _btnPayNow = pay });
+    }
+}

@@ -1,0 +1,228 @@
+namespace Morva.Game.Market;
+
+/// <summary>
+/// Puts one of the player's cards up for auction: running time, starting price, minimum raise and an optional buy-out
+/// price. It holds no card until the own-cards panel hands it one, and cannot list without.
+/// </summary>
+public sealed class AuctionSellPopupController : AWindowController
+{
+    private const int NameLength = 17;
+    private const int NoCard = 0;
+
+    public required TextField m_inputAdventiseTime;
+    public required TextField m_inputHammerPrice;
+    public required TextField m_inputBidPrice;
+    public required TextField m_PriceSteps;
+    public required Label horseNameText;
+    public required Label breedingText;
+    public required Image cardImage;
+    public required Button closeButton;
+    public required Button sellButton;
+
+    public int AdventiseTime;
+    public int HammerPrice = -1;
+    public int BidPrice;
+    public int PriceSteps;
+    public int postCardId = NoCard;
+    public string CodeCard = "";
+
+    public void SetData(YourCardData card)
+    {
+        horseNameText.Text = CommonValidationText.Truncate(card.horse_name, NameLength);
+        (CodeCard, postCardId) = (card.Code, card.id);
+        breedingText.Text = $"{card.breeding_times}";
+        sellButton.Interactable = true;
+        MarketScreens.ShowCard(cardImage, CodeCard);
+    }
+
+    public void OnBtnSell()
+    {
+        if (postCardId == NoCard)
+            return;
+
+        if (m_inputAdventiseTime.Text.Length == 0 || m_inputBidPrice.Text.Length == 0 || m_PriceSteps.Text.Length == 0)
+        {
+            UIManager.Instance.ShowMessagePopup("A_INPUT_NULL", null, useLocalize: true);
+            return;
+        }
+
+        AdventiseTime = CommonValidationText.RemoveCommanAndDot(m_inputAdventiseTime.Text);
+        BidPrice = CommonValidationText.RemoveCommanAndDot(m_inputBidPrice.Text);
+        PriceSteps = CommonValidationText.RemoveCommanAndDot(m_PriceSteps.Text);
+        HammerPrice = m_inputHammerPrice.Text.Length == 0 ? -1 : CommonValidationText.RemoveCommanAndDot(m_inputHammerPrice.Text);
+        var refusal = (HammerPrice != -1 && HammerPrice < BidPrice) ? "A_BID_MORE_HAMMER"
+            : BidPrice < PriceSteps ? "A_PRICE_STEP_MORE_BID_PRICE"
+            : HammerPrice != -1 && HammerPrice < BidPrice + PriceSteps ? "A_BID_STEP_MORE_HAMMER_PRICE"
+            : null;
+        if (refusal is not null)
+        {
+            UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.AlreadyFeeding;
+            UIManager.Instance.ShowMessagePopup(refusal, null, useLocalize: true);
+            return;
+        }
+
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Sell;
+        UIManager.Instance.ShowAuctionConfirmPopup(MarketScreens.Text("A_CF_SELL"), "", null, isIcon: false, OnConfirmSell);
+    }
+
+    public void OnConfirmSell()
+    {
+        var sale = new SellCardData
+        {
+            cardId = postCardId,
+            duration = AdventiseTime,
+            hammerPrice = HammerPrice,
+            startingPrice = BidPrice,
+            stepPrice = PriceSteps,
+        };
+        ServerCall.For(this, done => GameCenter.Instance.PostYourCardSell(sale, done))
+            .WithoutRetry()
+            .OnMessage("this_card_is_on_market_already",
+                () => UIManager.Instance.ShowMessagePopup("this_card_is_on_market_already", OnOkConfirm, useLocalize: true))
+            .Send(() =>
+            {
+                UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Sell_Confirm;
+                UIManager.Instance.ShowMessagePopup("A_SUCCESS_CREATE_SELL", OnOkConfirm, useLocalize: true);
+            });
+    }
+
+    public void OnCloseBtn() => UIManager.Instance.UIFrame.CloseWindow(ScreenIds.AuctionSellPopup);
+
+    public void OnOkConfirm() => MarketScreens.Reload();
+
+    protected override void AddListeners()
+    {
+        Listen(Signals.Get<SellYourCardPopupSignal>(), SetData);
+        closeButton.Clicked.Add(OnCloseBtn);
+        sellButton.Clicked.Add(OnBtnSell);
+        ListingInputs.Prices(m_inputHammerPrice, m_inputBidPrice, m_PriceSteps);
+        ListingInputs.Hours(m_inputAdventiseTime);
+    }
+
+    protected override void OnPropertiesSet() => sellButton.Interactable = postCardId != NoCard;
+
+    protected override void WhileHiding()
+    {
+        ListingInputs.Empty(m_inputAdventiseTime, m_inputHammerPrice, m_inputBidPrice, m_PriceSteps);
+        postCardId = NoCard;
+    }
+}
+
+/// <summary>Offers one of the player's cards for rent at a price and for a running time, showing what the owner receives.</summary>
+public sealed class AuctionRentalPopupController : AWindowController
+{
+    public required TextField m_inputPrice;
+    public required TextField m_inputAdvertiseTime;
+    public required Label horseNameText;
+    public required Label breedingText;
+    public required Label remainingText;
+    public required Image cardImage;
+    public required Button closeButton;
+    public required Button forRentButton;
+
+    public int AdventiseTime;
+    public int Price;
+    public int cardID;
+
+    public static AuctionRentalPopupController? Instance { get; private set; }
+
+    public void Fill(int card, string code, string horseName, int breeding, int remaining)
+    {
+        cardID = card;
+        horseNameText.Text = horseName;
+        breedingText.Text = $"{breeding}";
+        remainingText.Text = $"{remaining}";
+        MarketScreens.ShowCard(cardImage, code);
+    }
+
+    public void OnBtnForRent()
+    {
+        if (m_inputPrice.Text.Length == 0 || m_inputAdvertiseTime.Text.Length == 0)
+        {
+            UIManager.Instance.ShowMessagePopup("A_INPUT_NULL", null, useLocalize: true);
+            return;
+        }
+
+        AdventiseTime = CommonValidationText.RemoveCommanAndDot(m_inputAdvertiseTime.Text);
+        Price = CommonValidationText.RemoveCommanAndDot(m_inputPrice.Text);
+        var proceeds = Price - MarketScreens.Fee(Price, MarketScreens.FeePercent);
+        UIManager.Instance.ShowAuctionConfirmPopup(MarketScreens.Text("A_CF_FORENT"),
+            MarketScreens.Text("A_CF_RENT_CARD").Replace("{0}", MarketScreens.Price(Price)).Replace("{1}", MarketScreens.Price(proceeds)),
+            null, isIcon: true, OnConfirmForRent);
+    }
+
+    public void OnConfirmForRent()
+    {
+        var offer = new ForRentCardData { cardId = cardID, duration = AdventiseTime, rentPrice = Price };
+        ServerCall.For(this, done => GameCenter.Instance.PostYourCardForRent(offer, done))
+            .WithoutRetry()
+            .OnMessage("this_card_is_on_market_already",
+                () => UIManager.Instance.ShowMessagePopup("this_card_is_on_market_already", OnOkConfirm, useLocalize: true))
+            .Send(() =>
+            {
+                UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Rent_Success;
+                UIManager.Instance.ShowMessagePopup(true, cardImage.Sprite, "A_RENTED_HORSE_CARD", OnOkConfirm);
+            });
+    }
+
+    public void OnCloseBtn() => UIManager.Instance.UIFrame.CloseWindow(ScreenIds.AuctionRentalPopup);
+
+    public void OnOkConfirm() => MarketScreens.Reload();
+
+    protected override void Awake()
+    {
+        Instance = this;
+        base.Awake();
+    }
+
+    protected override void AddListeners()
+    {
+        closeButton.Clicked.Add(OnCloseBtn);
+        forRentButton.Clicked.Add(OnBtnForRent);
+        ListingInputs.Prices(m_inputPrice);
+        ListingInputs.Hours(m_inputAdvertiseTime);
+    }
+
+    protected override void WhileHiding() => ListingInputs.Empty(m_inputPrice, m_inputAdvertiseTime);
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+        base.OnDestroy();
+    }
+}
+
+/// <summary>The rules of the listing forms' inputs: grouped prices of at least 1, and 1 to 720 hours.</summary>
+public static class ListingInputs
+{
+    public static void Prices(params TextField[] fields)
+    {
+        foreach (var field in fields)
+        {
+            field.CharacterLimit = MarketScreens.PriceCharacters;
+            field.Changed.Add(text => Rewrite(field, CommonValidationText.ValidationPrice(text)));
+        }
+    }
+
+    public static void Hours(TextField field)
+    {
+        field.CharacterLimit = MarketScreens.HourCharacters;
+        field.Changed.Add(text => Rewrite(field, CommonValidationText.ValidationHour(text)));
+    }
+
+    public static void Empty(params TextField[] fields)
+    {
+        foreach (var field in fields)
+            field.SetSilently("");
+    }
+
+    private static void Rewrite(TextField field, string text)
+    {
+        if (text == field.Text)
+            return;
+
+        field.SetSilently(text);
+        field.Caret = text.Length;
+    }
+}

@@ -1,0 +1,125 @@
+using Morva.Game.Gacha;
+
+namespace Morva.Game.Market;
+
+/// <summary>
+/// The two tabs of a market list, public or the player's own: one list for sale and one for rent, filtered by the
+/// collection's filters and a price range, counted, and grown as they are scrolled. Its owner supplies the requests, the
+/// rows and what the rows report to.
+/// </summary>
+public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale : class where TRent : class
+{
+    public const int SaleTab = 0;
+    public const int RentTab = 1;
+
+    public required Component owner;
+    public required Toggle saleTab;
+    public required Toggle rentTab;
+    public required Control genderDropdown;
+    public required DropdownCardCollectionFilterHandler cardFilter;
+    public required Label countText;
+    public required SceneObject emptyList;
+    public required Func<SceneObject> saleRow;
+    public required Func<SceneObject> rentRow;
+    public required IListViewItemDelegate saleDelegate;
+    public required IListViewItemDelegate rentDelegate;
+    public IListViewItemDelegate? noTabDelegate;
+    public required Action<MarketQuery, RequestCallback> loadSale;
+    public required Action<MarketQuery, RequestCallback> loadRent;
+    public required Func<MarketPage<TSale>?> salePage;
+    public required Func<MarketPage<TRent>?> rentPage;
+    public required Action<TSale, long> stampSale;
+    public required Action<TRent, long> stampRent;
+
+    private readonly List<TSale> sales = [];
+    private readonly List<TRent> rents = [];
+    private readonly MarketListState state = new();
+    private ListItemView? listItemView;
+
+    public int CurrentTab => state.currentTabSelect;
+
+    public TSale? Sale(int index) => sales.ElementAtOrDefault(index);
+
+    public TRent? Rent(int index) => rents.ElementAtOrDefault(index);
+
+    /// <summary>Fills the filter lists and follows the tabs, the price inputs, the search button and the scrolling.</summary>
+    public void Start(SceneObject rowHolder, TextField minPrice, TextField maxPrice, ScrollView scroll, Button search)
+    {
+        listItemView = new ListItemView { ItemHolderContent = rowHolder, DataSource = this };
+        MarketFilters.Fill(owner, cardFilter);
+        state.Watch(owner, minPrice, maxPrice, scroll, LoadTab);
+        saleTab.Changed.Add(on => { if (on) ShowTab(SaleTab); });
+        rentTab.Changed.Add(on => { if (on) ShowTab(RentTab); });
+        search.Clicked.Add(LoadTab);
+    }
+
+    public void ShowTab(int tab)
+    {
+        genderDropdown.Interactable = tab == SaleTab;
+        state.ShowTab(tab);
+        saleTab.SetSilently(tab == SaleTab);
+        rentTab.SetSilently(tab == RentTab);
+        LoadTab();
+    }
+
+    /// <summary>Sets the tab and loads it, keeping the page size.</summary>
+    public void SelectTab(int tab)
+    {
+        state.currentTabSelect = tab;
+        LoadTab();
+    }
+
+    public void LoadTab()
+    {
+        var query = state.Query(cardFilter.GetFilterContent());
+        if (state.currentTabSelect == SaleTab)
+            ServerCall.For(owner, done => loadSale(query, done)).Send(() => Received(SaleTab, salePage(), sales));
+        else if (state.currentTabSelect == RentTab)
+            ServerCall.For(owner, done => loadRent(query, done)).Send(() => Received(RentTab, rentPage(), rents));
+    }
+
+    public void Redraw() => listItemView?.RefreshListView();
+
+    public int NumberOfItem() => state.currentTabSelect switch
+    {
+        SaleTab => sales.Count,
+        RentTab => rents.Count,
+        _ => 0,
+    };
+
+    /// <summary>Every row counts down from the server's time of its page.</summary>
+    public object ItemDataForIndex(int index)
+    {
+        if (state.currentTabSelect == SaleTab)
+        {
+            stampSale(sales[index], state.todayNow);
+            return sales[index];
+        }
+
+        stampRent(rents[index], state.todayNow);
+        return rents[index];
+    }
+
+    public Func<SceneObject> ItemTemplateForIndex(int index) => state.currentTabSelect == SaleTab ? saleRow : rentRow;
+
+    public IListViewItemDelegate? GetDelegateForItem(int index) => state.currentTabSelect switch
+    {
+        SaleTab => saleDelegate,
+        RentTab => rentDelegate,
+        _ => noTabDelegate,
+    };
+
+    // A list that never arrived leaves the rows as they were: the cache holds no page until one came.
+    private void Received<T>(int tab, MarketPage<T>? page, List<T> rows)
+    {
+        if (state.currentTabSelect != tab || page is null)
+            return;
+
+        rows.Clear();
+        rows.AddRange(page.content);
+        countText.Text = MarketScreens.Text("A_TOTAL_CARDS", page.total_elements);
+        state.Received(page.now, page.total_elements);
+        emptyList.SetActive(rows.Count == 0);
+        Redraw();
+    }
+}

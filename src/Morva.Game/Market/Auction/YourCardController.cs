@@ -1,0 +1,122 @@
+using Morva.Game.Gacha;
+
+namespace Morva.Game.Market;
+
+public interface IYourCardAuctionDelegate : IListViewItemDelegate
+{
+    void ShowCardInfo(int index);
+
+    void SellYourCard(int index);
+}
+
+public interface IYourCardRentAuctionDelegate : IListViewItemDelegate
+{
+    void ShowCardRentInfo(int index);
+
+    void YourCardRent(int index);
+}
+
+public sealed class YourCardAuctionDelegate(YourCardController panel) : IYourCardAuctionDelegate
+{
+    public void ShowCardInfo(int index) => panel.ShowCardInfo(index);
+
+    public void SellYourCard(int index) => panel.SellYourCard(index);
+}
+
+public sealed class YourCardRentAuctionDelegate(YourCardController panel) : IYourCardRentAuctionDelegate
+{
+    public void ShowCardRentInfo(int index) => panel.ShowCardRentInfo(index);
+
+    public void YourCardRent(int index) => panel.YourCardRent(index);
+}
+
+/// <summary>
+/// The seller's side of the market: the player's own cards that can go to auction or are there on one tab, and those that
+/// can be offered for rent, are offered or are rented out on the other. It shows its sale tab whenever it is shown.
+/// </summary>
+public sealed class YourCardController : Component, IYourCardAuctionDelegate
+{
+    public const int SaleTab = 0;
+    public const int RentTab = 1;
+
+    public required Toggle m_btnYourCardForSell;
+    public required Toggle m_btnYourCardForRent;
+    public required DropdownCardCollectionFilterHandler cardFilter;
+    public required Control genderDropdown;
+    public required TextField minPriceInput;
+    public required TextField maxPriceInput;
+    public required Button searchButton;
+    public required Label countText;
+    public required ScrollView scroll;
+    public required SceneObject rowHolder;
+    public required SceneObject emptyList;
+    public required Func<SceneObject> saleRow;
+    public required Func<SceneObject> rentRow;
+    public required BreedingCardInfo cardInfo;
+
+    private MarketLists<YourCardData, YourCardRentData>? lists;
+
+    public void OnButtonYourCardSellClicked() => lists?.ShowTab(SaleTab);
+
+    public void OnButtonYourCardRentClicked() => lists?.ShowTab(RentTab);
+
+    public void OnSearchAuctionYourCard() => lists?.LoadTab();
+
+    public void SelectTab(int tab) => lists?.SelectTab(tab);
+
+    public void ShowCardInfo(int index)
+    {
+        if (lists?.Sale(index) is { } card)
+            ShowDetail(card.id);
+    }
+
+    public void ShowCardRentInfo(int index)
+    {
+        if (lists?.Rent(index) is { } card)
+            ShowDetail(card.id);
+    }
+
+    public void SellYourCard(int index)
+    {
+        if (lists?.Sale(index) is { } card)
+            Signals.Get<SellYourCardPopupSignal>().Dispatch(card);
+    }
+
+    public void YourCardRent(int index) => DLog.Log("Click Auction Rent...................");
+
+    protected override void Awake()
+    {
+        lists = new MarketLists<YourCardData, YourCardRentData>
+        {
+            owner = this,
+            saleTab = m_btnYourCardForSell,
+            rentTab = m_btnYourCardForRent,
+            genderDropdown = genderDropdown,
+            cardFilter = cardFilter,
+            countText = countText,
+            emptyList = emptyList,
+            saleRow = saleRow,
+            rentRow = rentRow,
+            saleDelegate = new YourCardAuctionDelegate(this),
+            rentDelegate = new YourCardRentAuctionDelegate(this),
+            noTabDelegate = this,
+            loadSale = GameCenter.Instance.GetFilterYourCardAuctionSell,
+            loadRent = GameCenter.Instance.GetFilterYourCardAuctionRent,
+            salePage = () => GameCenter.Instance.GameData.AuctionYourCardSellData?.data,
+            rentPage = () => GameCenter.Instance.GameData.AuctionYourCardRentData?.data,
+            stampSale = (card, now) => card.now = now,
+            stampRent = (card, now) => card.now = now,
+        };
+        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton);
+        Signals.Get<LanguageChangeSignal>().AddListener(Redraw);
+    }
+
+    protected override void OnEnable() => lists?.ShowTab(SaleTab);
+
+    protected override void OnDestroy() => Signals.Get<LanguageChangeSignal>().RemoveListener(Redraw);
+
+    private void Redraw() => lists?.Redraw();
+
+    private void ShowDetail(int cardId) =>
+        MarketScreens.ShowCardDetail(this, cardInfo, done => GameCenter.Instance.GetYourCardDetail(cardId, done));
+}

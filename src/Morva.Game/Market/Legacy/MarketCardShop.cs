@@ -1,0 +1,338 @@
+using System.Globalization;
+using Morva.Game.Race;
+
+namespace Morva.Game.Market;
+
+/// <summary>One sample card of the older shop.</summary>
+public sealed record CardHorseDataEntry
+{
+    public string NameHorseCard { get; set; } = "";
+    public string Owner { get; set; } = "";
+    public int CoinHorseCard { get; set; }
+
+    /// <summary>Weeks.</summary>
+    public int RentalPeriod { get; set; }
+
+    public int TotalBID { get; init; }
+    public int CurrentHighestBID { get; init; }
+    public string AuctionEndsIn { get; init; } = "";
+    public int Tax1 { get; init; }
+    public int Tax2 { get; init; }
+    public Sprite? SpriteHorseCard { get; set; }
+}
+
+/// <summary>The sample cards that the older shop lists.</summary>
+public sealed class FakeDataTemplate
+{
+    public List<CardHorseDataEntry> cardHorseDataEntries = [];
+
+    public IReadOnlyList<CardHorseDataEntry> CardHorseDataEntries => cardHorseDataEntries;
+}
+
+/// <summary>Lists every sample card twice, for sale and for rent, in the card shop or the auction.</summary>
+public abstract class MarketCardSlots : Component
+{
+    public Func<SceneObject>? cardSlotElementTemplate;
+    public FakeDataTemplate? fakeDataTemplate;
+    public required SceneObject parentCardSellSlotElement;
+    public required SceneObject parentCardRentSlotElement;
+
+    protected abstract bool IsCardShop { get; }
+
+    protected override void Start()
+    {
+        if (cardSlotElementTemplate is null || fakeDataTemplate is null)
+        {
+            DLog.LogError("Card Slot Element Template is Null || Fake Data Template is Null");
+            return;
+        }
+
+        foreach (var entry in fakeDataTemplate.CardHorseDataEntries)
+        {
+            Scenes.Instantiate(cardSlotElementTemplate, parentCardSellSlotElement).Require<CardSlotElementHandle>()
+                .SetDataToSlotUI(entry, rent: false, IsCardShop);
+            Scenes.Instantiate(cardSlotElementTemplate, parentCardRentSlotElement).Require<CardSlotElementHandle>()
+                .SetDataToSlotUI(entry, rent: true, IsCardShop);
+        }
+    }
+}
+
+public sealed class MarketCardsShopHandle : MarketCardSlots
+{
+    protected override bool IsCardShop => true;
+}
+
+public sealed class MarketAuctionHandle : MarketCardSlots
+{
+    protected override bool IsCardShop => false;
+}
+
+/// <summary>One sample card's slot, for sale or for rent, in the card shop's look or the auction's.</summary>
+public sealed class CardSlotElementHandle : Component
+{
+    public required Image imgCard;
+    public required Label txtNameCard;
+    public required Label txtAuctionEndsIn;
+    public required Label txtOwner;
+    public required Label txtCurrentHighestBID;
+    public required Label txtRentalPeriod;
+    public required Label txtCoin;
+    public required SceneObject cardShopSellGroup;
+    public required SceneObject cardShopRentGroup;
+    public required SceneObject auctionSellGroup;
+    public required SceneObject auctionRentGroup;
+
+    public CardHorseDataEntry cardHorseDataEntryRef = new();
+    public bool isRent;
+
+    public void SetDataToSlotUI(CardHorseDataEntry entry, bool rent, bool isCardShop)
+    {
+        imgCard.Sprite = entry.SpriteHorseCard;
+        txtNameCard.Text = entry.NameHorseCard;
+        txtCoin.Text = entry.CoinHorseCard.ToString("#,##0", CultureInfo.CurrentCulture) + "FGP";
+        txtOwner.Text = entry.Owner;
+        txtAuctionEndsIn.Text = "Auction ends in:\n" + entry.AuctionEndsIn;
+        txtCurrentHighestBID.Text =
+            $"Current highest bid\n<color=#FFA500><b>{entry.CurrentHighestBID.ToString("#,##0", CultureInfo.CurrentCulture)} FGP</b></color>";
+        txtRentalPeriod.Text = $"Rental period: {entry.RentalPeriod} Weeks";
+        cardHorseDataEntryRef = entry with { };
+        isRent = rent;
+        if (isCardShop)
+        {
+            cardShopSellGroup.SetActive(!rent);
+            cardShopRentGroup.SetActive(rent);
+            txtCurrentHighestBID.Owner.SetActive(false);
+        }
+        else
+        {
+            txtCurrentHighestBID.Owner.SetActive(true);
+            auctionSellGroup.SetActive(!rent);
+            auctionRentGroup.SetActive(rent);
+        }
+    }
+
+    public void OnButtonBuyCardHorse() => OldShop.Confirm(cardHorseDataEntryRef, "Are you sure to buy ?", CurrencyType.FGP, null,
+        () => OldShop.Say("SUCCEEDED !!!"));
+
+    public void OnButtonRentCardHorse() => OldShop.Confirm(cardHorseDataEntryRef, "Are you sure to rent ?", CurrencyType.FGP, null,
+        () => OldShop.Say("SUCCEEDED !!!"));
+
+    public void OnButtonInfoCardBuyHorse() => OpenInfo(rent: false);
+
+    public void OnButtonInfoCardRentHorse() => OpenInfo(rent: true);
+
+    public void OnButtonBIDSell() => OpenBid(rent: false);
+
+    public void OnButtonBIDRent() => OpenBid(rent: true);
+
+    private void OpenInfo(bool rent) => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketCardShopInfoPopup),
+        new MarketCardShopInfoPopupProperties { cardHorseDataEntryRef = cardHorseDataEntryRef with { }, isRent = rent });
+
+    private void OpenBid(bool rent) => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketAuctionBIDSetUp),
+        new MarketAuctionBIDSetUpPopupProperties { cardHorseDataEntryRef = cardHorseDataEntryRef with { }, isRent = rent });
+}
+
+public sealed class MarketCardShopInfoPopupProperties : WindowProperties
+{
+    public CardHorseDataEntry cardHorseDataEntryRef = new();
+    public bool isRent;
+}
+
+public sealed class MarketAuctionBIDSetUpPopupProperties : WindowProperties
+{
+    public CardHorseDataEntry cardHorseDataEntryRef = new();
+    public bool isRent;
+}
+
+public sealed class MarkeCardsConfirmPopupCardHorseProperties : WindowProperties
+{
+    public CardHorseDataEntry cardHorseDataEntryRef = new();
+    public string contentConfirm = "";
+    public long coinCardHorse;
+    public CurrencyType currencyType;
+    public Action? callBackYes;
+    public Action? callBackNo;
+}
+
+public sealed class MarketCardHorseSuccessPopupProperties : WindowProperties
+{
+    public string contentPopup = "";
+}
+
+/// <summary>What the older shop's card popups share: the confirmation and the message.</summary>
+public static class OldShop
+{
+    /// <param name="price">The price to pay, or the card's own when none is given.</param>
+    public static void Confirm(CardHorseDataEntry entry, string question, CurrencyType currency, long? price, Action? yes) =>
+        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketComfirmPopupCardHorse), new MarkeCardsConfirmPopupCardHorseProperties
+        {
+            cardHorseDataEntryRef = entry with { },
+            contentConfirm = question,
+            coinCardHorse = price ?? entry.CoinHorseCard,
+            currencyType = currency,
+            callBackYes = yes,
+        });
+
+    public static void Say(string message) => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketCardsShopBuySucess),
+        new MarketCardHorseSuccessPopupProperties { contentPopup = message });
+}
+
+public sealed class MarketCardShopInfoPopup : AWindowController<MarketCardShopInfoPopupProperties>
+{
+    public required Label txtCoinCardHorse;
+    public required SceneObject panelSell;
+    public required SceneObject panelRent;
+    public required Button buyButton;
+
+    public void OnButtonBuy() => OldShop.Confirm(Properties.cardHorseDataEntryRef,
+        Properties.isRent ? "Are you sure to rent" : "Are you sure to buy", CurrencyType.FGP, null, () => OldShop.Say("SUCCEEDED !!!"));
+
+    protected override void AddListeners() => buyButton.Clicked.Add(OnButtonBuy);
+
+    protected override void OnPropertiesSet()
+    {
+        txtCoinCardHorse.Text = CurrencyTypes.Price(Properties.cardHorseDataEntryRef.CoinHorseCard, CurrencyType.FGP);
+        panelRent.SetActive(Properties.isRent);
+        panelSell.SetActive(!Properties.isRent);
+    }
+}
+
+/// <summary>
+/// Bids on a sample card. A buy-out is charged at the card's one price: the sample entries carry no buy-out price of
+/// their own, and a buy-out for nothing would be no purchase.
+/// </summary>
+public sealed class MarketAuctionBIDSetUpPopup : AWindowController<MarketAuctionBIDSetUpPopupProperties>
+{
+    public required Label txtCardHorseName;
+    public required Label txtCardOwner;
+    public required Label txtRentalPeriod;
+    public required Label txtCardAuctionEndsIn;
+    public required Label txtCardCurrentHighestBID;
+    public required TextField iptFEnterYourPrice;
+    public required Button closeButton;
+    public required Button bidButton;
+    public required Button hammerBidButton;
+
+    public void OnButtonClose() => UI_Close();
+
+    public void OnButtonBID()
+    {
+        if (string.IsNullOrWhiteSpace(iptFEnterYourPrice.Text))
+        {
+            OldShop.Say("Input your bid price");
+            return;
+        }
+
+        var price = long.TryParse(iptFEnterYourPrice.Text, out var typed) ? typed : 0;
+        OldShop.Confirm(Properties.cardHorseDataEntryRef, "Are you sure to bid ?", CurrencyType.RGP, price, () => OldShop.Say("BID SUCCEEDED !"));
+    }
+
+    public void OnButtonHammerBID()
+    {
+        var card = Properties.cardHorseDataEntryRef;
+        var message = Properties.isRent
+            ? $"CONGRATULATIONS HAMMER BID SUCCEEDED!!! You rent {card.NameHorseCard} in {card.RentalPeriod} Weeks"
+            : $"CONGRATULATIONS HAMMER BID SUCCEEDED!!! You bought {card.NameHorseCard}";
+        OldShop.Confirm(card, "Are you sure to hammer bid ?", CurrencyType.RGP, null, () => OldShop.Say(message));
+    }
+
+    protected override void AddListeners()
+    {
+        closeButton.Clicked.Add(OnButtonClose);
+        bidButton.Clicked.Add(OnButtonBID);
+        hammerBidButton.Clicked.Add(OnButtonHammerBID);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        var card = Properties.cardHorseDataEntryRef;
+        txtCardHorseName.Text = card.NameHorseCard;
+        txtCardOwner.Text = card.Owner;
+        txtCardAuctionEndsIn.Text = card.AuctionEndsIn;
+        txtCardCurrentHighestBID.Text = card.CurrentHighestBID.ToString("#,##0", CultureInfo.CurrentCulture);
+        txtRentalPeriod.Owner.SetActive(Properties.isRent);
+        if (Properties.isRent)
+            txtRentalPeriod.Text = $"{card.RentalPeriod} Weeks";
+    }
+}
+
+/// <summary>Pays a sample card from the player's local counter: never from the server, and never below nothing.</summary>
+public sealed class MarketConfirmPopupCardHorse : AWindowController<MarkeCardsConfirmPopupCardHorseProperties>
+{
+    public required Label txtNameCardHorse;
+    public required Label txtCoinCardHorse;
+    public required Button yesButton;
+    public required Button noButton;
+
+    public void OnButtonYesConfirm()
+    {
+        var paid = BuyCardShopHandle();
+        var yes = Properties.callBackYes;
+        Properties.callBackYes = null;
+        UI_Close();
+        if (paid)
+            yes?.Invoke();
+        else
+            UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketComfirmLackingPointPopup));
+    }
+
+    public void OnButtonNoConfirm() => UI_Close();
+
+    public bool BuyCardShopHandle()
+    {
+        var player = PlayerManager.Instance.GetLocalPlayer();
+        var held = player.GetNumberHardCurrency();
+        if (held < Properties.coinCardHorse)
+            return false;
+
+        player.SetNumberHardCurrency(held - Properties.coinCardHorse);
+        return true;
+    }
+
+    protected override void AddListeners()
+    {
+        yesButton.Clicked.Add(OnButtonYesConfirm);
+        noButton.Clicked.Add(OnButtonNoConfirm);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        txtNameCardHorse.Text = $"{Properties.contentConfirm}\n{Properties.cardHorseDataEntryRef.NameHorseCard}";
+        txtCoinCardHorse.Text = CurrencyTypes.Price(Properties.coinCardHorse, Properties.currencyType);
+    }
+}
+
+/// <summary>Not enough points for a sample card: offers the point shop.</summary>
+public sealed class MarketConfirmLackingPointPopup : AWindowController
+{
+    public required Button yesButton;
+    public required Button noButton;
+
+    public void OnButtonConfirmYes()
+    {
+        UI_Close();
+        if (UIManager.Instance.UIFrame.GetCurrentWindow() is { IsPopup: true })
+            UIManager.Instance.UIFrame.CloseCurrentWindow();
+        Signals.Get<OnGoToPointShopSignal>().Dispatch();
+    }
+
+    public void OnButtonConfirmNo() => UI_Close();
+
+    protected override void AddListeners()
+    {
+        yesButton.Clicked.Add(OnButtonConfirmYes);
+        noButton.Clicked.Add(OnButtonConfirmNo);
+    }
+}
+
+public sealed class MarketCardsShopSuccessPopup : AWindowController<MarketCardHorseSuccessPopupProperties>
+{
+    public required Label contentText;
+    public required Button okButton;
+
+    public void OnButtonConfirmYes() => UI_Close();
+
+    protected override void AddListeners() => okButton.Clicked.Add(OnButtonConfirmYes);
+
+    protected override void OnPropertiesSet() => contentText.Text = Properties.contentPopup;
+}

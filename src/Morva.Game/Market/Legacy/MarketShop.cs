@@ -1,0 +1,197 @@
+using System.Globalization;
+
+namespace Morva.Game.Market;
+
+/// <summary>The currency of a price in the older shop.</summary>
+public enum CurrencyType { NONE, FGP, RGP, YEN }
+
+public static class CurrencyTypes
+{
+    /// <summary>The amount and its currency as the older shop writes them: " ¥" after yen, else a blank and the name.</summary>
+    public static string Price(long amount, CurrencyType currency, string format = "#,##0") =>
+        amount.ToString(format, CultureInfo.CurrentCulture) + (currency == CurrencyType.YEN ? " ¥" : $" {currency}");
+}
+
+/// <summary>The older shop scene, which runs on the phone alone: it sends nothing and grants nothing.</summary>
+public sealed class MarketMenuManager : MenuManagerBase
+{
+    public MarketMenuManager()
+    {
+        m_musicBgPlay = MusicList.HOME_BGM;
+        m_uiSettingsLoad = UIManager.MenuUISettings.MarketMenu;
+        m_windowShow = ScreenIds.MarketWindow;
+        m_showWindowAfterLoad = true;
+    }
+}
+
+/// <summary>The older shop: a card shop, an auction, an item shop and a point shop, each a tab of sample goods.</summary>
+public sealed class MarketWindowController : AWindowController
+{
+    public enum TabType { CardShop, AuctionShop, ItemShop }
+
+    private const int PointShopTab = 3;
+
+    public SceneObject?[] lsTabGo = new SceneObject?[4];
+    public Toggle? pointShopTab;
+
+    private SceneObject? currentTabGo;
+
+    public static TabType tabTypeDefault { get; set; } = TabType.CardShop;
+
+    public void ActiveTab(int index)
+    {
+        currentTabGo?.SetActive(false);
+        currentTabGo = lsTabGo.ElementAtOrDefault(index);
+        currentTabGo?.SetActive(true);
+    }
+
+    public void OnGoToPointShopHandle()
+    {
+        ActiveTab(PointShopTab);
+        pointShopTab?.SetSilently(true);
+    }
+
+    public void OnCloseMenu() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+
+    protected override void AddListeners() => Listen(Signals.Get<OnGoToPointShopSignal>(), OnGoToPointShopHandle);
+
+    protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
+
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseMenu);
+}
+
+public sealed class MarketConfirmBuyPopupProperties : WindowProperties
+{
+    public string packName = "";
+    public int packPrice;
+
+    /// <summary>0 for a point pack.</summary>
+    public int amount;
+
+    public bool isBuySuccessed;
+    public CurrencyType currency;
+    public Action? yesCallBack;
+}
+
+/// <summary>Asks to buy an item or a pack. Nothing is charged: yen always succeeds, anything else is never enough.</summary>
+public sealed class MarketConfirmBuyPopupController : AWindowController<MarketConfirmBuyPopupProperties>
+{
+    public required Label packNameTxt;
+    public required Label packPriceTxt;
+    public required Button yesButton;
+    public required Button noButton;
+    public Color yenPriceColor = Color.White;
+    public Color goldPriceColor = Color.White;
+
+    private bool isGotoPaidShop;
+
+    public void OnYesButtonClick()
+    {
+        UI_Close();
+        if (Properties.currency == CurrencyType.YEN || Properties.isBuySuccessed)
+            UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketBuySuccessedPopUp));
+        else
+            UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketNotEnoughPointPopUp),
+                new MarketNotEnoughPointPopupProperties { pointAmountString = "0/100,000", isPointShop = !isGotoPaidShop });
+    }
+
+    public void OnNoButtonClick() => UI_Close();
+
+    protected override void AddListeners()
+    {
+        yesButton.Clicked.Add(OnYesButtonClick);
+        noButton.Clicked.Add(OnNoButtonClick);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        packNameTxt.Text = Properties.amount != 0 ? $"{Properties.amount} {Properties.packName}" : Properties.packName;
+        packPriceTxt.Text = CurrencyTypes.Price(Properties.packPrice, Properties.currency);
+        packPriceTxt.Color = Properties.currency == CurrencyType.YEN ? yenPriceColor : goldPriceColor;
+        if (Properties.currency != CurrencyType.YEN)
+            isGotoPaidShop = Properties.amount == 0;
+    }
+}
+
+public sealed class MarketNotEnoughPointPopupProperties : WindowProperties
+{
+    public string pointAmountString = "";
+
+    /// <summary>True leads to the point shop, false to its paid tab.</summary>
+    public bool isPointShop;
+}
+
+public sealed class MarketNotEnoughPointPopupController : AWindowController<MarketNotEnoughPointPopupProperties>
+{
+    public required Label titleTxt;
+    public required Label goToPointShopTxt;
+    public required Button goButton;
+    public required Button noButton;
+
+    public void OnGoPointShopButtonClicked()
+    {
+        UI_Close();
+        if (Properties.isPointShop)
+            Signals.Get<OnGoToPointShopSignal>().Dispatch();
+        else
+            Signals.Get<OnGoToPaidPointShopSignal>().Dispatch();
+    }
+
+    public void OnNoButtonClicked() => UI_Close();
+
+    protected override void AddListeners()
+    {
+        goButton.Clicked.Add(OnGoPointShopButtonClicked);
+        noButton.Clicked.Add(OnNoButtonClicked);
+    }
+
+    protected override void OnPropertiesSet()
+    {
+        titleTxt.Text = Properties.pointAmountString;
+        goToPointShopTxt.Text = Properties.isPointShop ? "POINT SHOP" : "PAID SHOP";
+    }
+}
+
+public sealed class MarketBuySuccessedPopuppProperties : WindowProperties;
+
+public sealed class MarketBuySuccessedPopupController : AWindowController<MarketBuySuccessedPopuppProperties>
+{
+    public required Button okButton;
+
+    public void OnSuccessedButtonClicked() => UI_Close();
+
+    protected override void AddListeners() => okButton.Clicked.Add(OnSuccessedButtonClicked);
+}
+
+/// <summary>Keeps the shop's left search panel between its top and bottom parts.</summary>
+public sealed class MarketLeftPanelSearchScale : Component
+{
+    private const float Gap = 10;
+
+    public UIRect? topRectransform;
+    public UIRect? bottomRectransform;
+    public required UIRect myRectransform;
+
+    private float currentHeight;
+
+    protected override void Start()
+    {
+        currentHeight = myRectransform.Size.Y;
+        Fit();
+    }
+
+    protected override void Update()
+    {
+        if (myRectransform.Size.Y != currentHeight)
+            Fit();
+    }
+
+    private void Fit()
+    {
+        var parent = Owner.Parent?.Rect.Size.Y ?? myRectransform.Size.Y;
+        var top = topRectransform is { } topPart && topPart.Owner.ActiveSelf ? topPart.Size.Y : 0;
+        var bottom = bottomRectransform is { } bottomPart && bottomPart.Owner.ActiveSelf ? bottomPart.Size.Y : 0;
+        currentHeight = parent - top - bottom - Gap;
+        myRectransform.Size = myRectransform.Size with { Y = currentHeight };
+    }
+}

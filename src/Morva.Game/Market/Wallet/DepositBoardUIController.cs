@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Morva.Game.Market;
+
+/// <summary>
+/// Brings FGP or RGP from the service account into the game. A send covers the screen from the first press, the probe
+/// of the connection included, so that a second press cannot deposit twice.
+/// </summary>
+public sealed class DepositBoardUIController : Component, IPaymentBoardUIController
+{
+    public required InputAmountPointHandler _ipAmountFGPHandler;
+    public required InputAmountPointHandler _ipAmountRGPHandler;
+    public required Button _btnSendFGP;
+    public required Button _btnSendRGP;
+    public required ConvertPointSuccessPopup _popup;
+
+    private PointType _pointType = PointType.Free_Ticket;
+    private bool isInit;
+    private bool isSending;
+
+    public void Init()
+    {
+        _ipAmountFGPHandler.Init(new ButtonSendCheckStateHandlerOneInput(_btnSendFGP, _ipAmountFGPHandler));
+        _ipAmountRGPHandler.Init(new ButtonSendCheckStateHandlerOneInput(_btnSendRGP, _ipAmountRGPHandler));
+        _btnSendFGP.Clicked.Add(() => Send(PointType.FGP));
+        _btnSendRGP.Clicked.Add(() => Send(PointType.RGP));
+        _popup.Hide();
+        isInit = true;
+    }
+
+    public void ActiveBoard()
+    {
+        if (!isInit)
+            return;
+
+        Owner.SetActive(true);
+        ResetBoard();
+        RefreshBoard();
+    }
+
+    public void DeActiveBoard() => Owner.SetActive(false);
+
+    protected override void Awake() => Signals.Get<CheckDepositButton>().AddListener(OnTyping);
+
+    protected override void OnDestroy() => Signals.Get<CheckDepositButton>().RemoveListener(OnTyping);
+
+    // One kind is typed at a time: an amount of one locks the other until it is cleared.
+    private void OnTyping(PointType kind)
+    {
+        _pointType = kind;
+        _ipAmountFGPHandler.ActiveInput(kind != PointType.RGP);
+        _ipAmountRGPHandler.ActiveInput(kind != PointType.FGP);
+    }
+
+    private void ResetBoard()
+    {
+        _ipAmountFGPHandler.ResetUIToDefault();
+        _ipAmountRGPHandler.ResetUIToDefault();
+        _btnSendFGP.Interactable = _btnSendRGP.Interactable = false;
+        OnTyping(PointType.Free_Ticket);
+    }
+
+    private void RefreshBoard()
+    {
+        UIManager.Instance.ShowWaiting();
+        QuorvantaSNS.Instance.GetRevenues((succeeded, _, _) =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            if (!succeeded)
+            {
+                UIManager.Instance.ShowReconnectPopup(RefreshBoard);
+                return;
+            }
+
+            UIManager.Instance.HideWaiting();
+            var service = QuorvantaSNS.Instance.User?.Points ?? [];
+            _ipAmountFGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.FGP);
+            _ipAmountRGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.RGP);
+            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        });
+    }
+
+    private void Send(PointType kind)
+    {
+        var input = kind == PointType.FGP ? _ipAmountFGPHandler : _ipAmountRGPHandler;
+        if (isSending || !input.wasVerifyCache || ChargePointPopup.AmountOf(input._IpfAmountPoint.Text) is not { } amount)
+            return;
+
+        isSending = true;
+        UIManager.Instance.ShowWaiting();
+        GameCenter.Instance.CheckConnection((ok, code, _) =>
+        {
+            if (!GameCenter.IsSuccess(ok, code))
+            {
+                Finish();
+                UIManager.Instance.ShowReconnectPopup(() => Send(kind));
+                return;
+            }
+
+            // Each deposit first renews the game's token, which changes nothing else.
+            GameCenter.Instance.GetGameToken((result, text) =>
+            {
+                if (result != GameCenter.LoginResult.Successed)
+                {
+                    Finish();
+                    UIManager.Instance.ShowMessagePopup(true, "POPUP_LOGIN_GAMECENTER_ERROR");
+                    return;
+                }
+
+                GameCenter.Instance.PutChargePoint(amount, kind.ToString(), (succeeded, _, reply) =>
+                {
+                    Finish();
+                    if (!this.IsAlive())
+                        return;
+
+                    if (succeeded)
+                        _popup.Show(Balance(PointType.FGP), Balance(PointType.RGP), Balance(PointType.WGP), () =>
+                        {
+                            RefreshBoard();
+                            ResetBoard();
+                        });
+                    else
+                        UIManager.Instance.ShowMessagePopup(true, reply ?? FailureKey.Network);
+                });
+            });
+        });
+    }
+
+    private void Finish()
+    {
+        isSending = false;
+        UIManager.Instance.HideWaiting();
+    }
+
+    private static string Balance(PointType kind) =>
+        PointTable.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,266 @@
+namespace Morva.LocalServer;
+
+/// <summary>Where an auction stands. The values are stored.</summary>
+internal enum AuctionState { Open, AwaitingSeller, Sold, Declined, Withdrawn, Unsold }
+
+internal sealed class Auction
+{
+    public int Id { get; init; }
+
+    public int CardId { get; init; }
+
+    public int SellerId { get; init; }
+
+    public int StartPrice { get; init; }
+
+    public int StepPrice { get; init; }
+
+    /// <summary>The buy-out price, or -1 for none.</summary>
+    public int HammerPrice { get; init; }
+
+    public int CurrentPrice { get; init; }
+
+    public int? HighestBidderId { get; init; }
+
+    public int Bids { get; init; }
+
+    public int FeePercent { get; init; }
+
+    public long CreatedAt { get; init; }
+
+    public long EndsAt { get; init; }
+
+    public AuctionState State { get; init; }
+
+    public bool HasBuyOut => HammerPrice > 0;
+
+    /// <summary>What the seller receives for the highest bid.</summary>
+    public int Payout => CurrentPrice - MarketRulesData.Fee(CurrentPrice, FeePercent);
+}
+
+/// <summary>
+/// Auctions from the listing to the seller's answer. A bid holds its RGP until it is outbid, the sale is declined or the
+/// auction is withdrawn; a buy-out is a bid at the buy-out price that ends the auction at once. Either way the card moves
+/// only when the seller confirms, and the seller is paid the highest bid less the market's fee.
+/// </summary>
+internal static class AuctionRules
+{
+    private static MarketRulesData Rules => ServerData.Market;
+
+    public static Auction Find(UnitOfWork work, int id) =>
+        work.First<Auction>("SELECT * FROM Auctions WHERE Id = @id", new { id }) ?? throw Refusal.NotFound(MessageKeys.AuctionNotFound);
+
+    /// <summary>The auction of the card that is open or waits for its seller, if any.</summary>
+    public static Auction? OfCard(UnitOfWork work, int cardId) => work.First<Auction>(
+        "SELECT * FROM Auctions WHERE CardId = @cardId AND State IN (0, 1) ORDER BY Id DESC LIMIT 1", new { cardId });
+
+    /// <param name="hammerPrice">-1 for no buy-out price.</param>
+    public static int Open(UnitOfWork work, int sellerId, int cardId, int startPrice, int stepPrice, int hammerPrice, int hours)
+    {
+        var card = CardStore.Owned(work, sellerId, cardId);
+        Rules.CheckedPrice(startPrice);
+        Rules.CheckedPrice(stepPrice);
+        if (hammerPrice != -1 && Rules.CheckedPrice(hammerPrice) <= startPrice)
+        {
+            throw Refusal.BadRequest();
+        }
+
+        if (card.IsAtMarket)
+        {
+            throw Refusal.NotAllowed(MessageKeys.ThisCardIsOnMarketAlready);
+        }
+
+        if (card.IsRetiree || card.Breeds <= 0)
+        {
+            throw Refusal.NotAllowed(MessageKeys.ThisCardCanNotBeUsedInAuction);
+        }
+
+        var endsAt = Rules.Until(work.NowMs, hours);
+        CardStore.List(work, card.Id, CardListing.Auction, endsAt);
+        var id = work.Insert(
+            """
+            INSERT INTO Auctions (CardId, SellerId, StartPrice, StepPrice, HammerPrice, CurrentPrice, FeePercent, CreatedAt, EndsAt)
+            VALUES (@cardId, @sellerId, @startPrice, @stepPrice, @hammerPrice, @startPrice, @fee, @now, @endsAt)
+            """,
+            new { cardId, sellerId, startPrice, stepPrice, hammerPrice, fee = Rules.FeePercent, now = work.NowMs, endsAt });
+        MarketMails.Tell(work, sellerId, MailCodes.AuctionListed, card);
+        return id;
+    }
+
+    /// <summary>A bid at or above the buy-out price is a buy-out at that price.</summary>
+    public static Auction Bid(UnitOfWork work, int bidderId, int auctionId, int price)
+    {
+        var auction = Find(work, auctionId);
+        EnsureOpen(work, auction);
+        if (auction.SellerId == bidderId)
+        {
+            throw Refusal.NotAllowed(MessageKeys.CannotBidOnOwnCard);
+        }
+
+        if (price <= 0 || price > Rules.MaxPrice)
+        {
+            throw Refusal.BadRequest();
+        }
+
+        var isBuyOut = auction.HasBuyOut && price >= auction.HammerPrice;
+        if (isBuyOut)
+        {
+            price = auction.HammerPrice;
+        }
+        else if (price < auction.CurrentPrice + auction.StepPrice)
+        {
+            throw Refusal.NotAllowed(MessageKeys.BidMustBeHigherThanCurrentBid);
+        }
+
+        if (CardStore.Count(work, bidderId) >= ServerData.Economy.MaxCards)
+        {
+            throw Refusal.NotAllowed(MessageKeys.YourCardCollectionReachLimit);
+        }
+
+        // The bidder's own earlier bid comes back before the new one is held.
+        var held = auction.HighestBidderId == bidderId ? auction.CurrentPrice : 0;
+        var bidder = new Ledger(work, bidderId);
+        if (bidder[PointKind.Rgp] + held < price)
+        {
+            throw Refusal.NotAllowed(MessageKeys.UserDoesNotEnoughPoint);
+        }
+
+        var card = CardStore.Find(work, auction.CardId);
+        if (auction.HighestBidderId is { } outbid)
+        {
+            new Ledger(work, outbid).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), "auction bid returned");
+            if (outbid != bidderId)
+            {
+                MarketMails.Tell(work, outbid, MailCodes.AuctionOutbid, card);
+            }
+        }
+
+        bidder.Charge(new Price(PointKind.Rgp, price), "auction bid held");
+        work.Execute(
+            """
+            UPDATE Auctions SET CurrentPrice = @price, HighestBidderId = @bidderId, Bids = Bids + 1, State = @state WHERE Id = @Id;
+            INSERT INTO AuctionBidders (AuctionId, PlayerId, LastBid) VALUES (@Id, @bidderId, @price)
+            ON CONFLICT (AuctionId, PlayerId) DO UPDATE SET LastBid = @price
+            """,
+            new { auction.Id, price, bidderId, state = isBuyOut ? AuctionState.AwaitingSeller : AuctionState.Open });
+        var after = Find(work, auction.Id);
+        if (isBuyOut)
+        {
+            MarketMails.AskSeller(work, after, card);
+        }
+        else
+        {
+            MarketMails.Tell(work, auction.SellerId, MailCodes.AuctionNewBid, card, ("highest_bid", price.ToString()));
+        }
+
+        return after;
+    }
+
+    /// <summary>The seller accepts the highest bid, and the card changes hands, or declines it, and the bid goes back.</summary>
+    public static void Answer(UnitOfWork work, int sellerId, int auctionId, bool confirmed, string message)
+    {
+        var auction = Find(work, auctionId);
+        if (auction.SellerId != sellerId)
+        {
+            throw Refusal.NotFound(MessageKeys.AuctionNotFound);
+        }
+
+        Settle(work, auction);
+        auction = Find(work, auctionId);
+        if (auction.State != AuctionState.AwaitingSeller || auction.HighestBidderId is not { } winnerId)
+        {
+            throw Refusal.NotAllowed(auction.State == AuctionState.Open
+                ? MessageKeys.AuctionIsNotEnded
+                : MessageKeys.AuctionIsCompletedOrCancelled);
+        }
+
+        var card = CardStore.Find(work, auction.CardId);
+        if (confirmed)
+        {
+            CardRules.MakeRoom(work, winnerId, 1);
+            CardStore.Transfer(work, card.Id, winnerId);
+            new Ledger(work, sellerId).Grant(new Price(PointKind.Rgp, auction.Payout), "card sold");
+            MissionBook.Count(work, sellerId, MissionEvent.CardSold);
+            MarketMails.Tell(work, sellerId, MailCodes.AuctionSold, card,
+                ("rgp_amount", auction.Payout.ToString()), ("service_charge", (auction.CurrentPrice - auction.Payout).ToString()));
+        }
+        else
+        {
+            new Ledger(work, winnerId).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), "auction bid returned");
+            CardStore.List(work, card.Id, CardListing.None, 0);
+        }
+
+        SetState(work, auction.Id, confirmed ? AuctionState.Sold : AuctionState.Declined);
+        MarketMails.Tell(work, winnerId, confirmed ? MailCodes.AuctionSaleAccepted : MailCodes.AuctionSaleRefused, card,
+            ("rgp_amount", auction.CurrentPrice.ToString()), ("auction_owner_msg", message));
+    }
+
+    /// <summary>The seller takes the card back from an open auction; a held bid goes back to its bidder.</summary>
+    public static void Withdraw(UnitOfWork work, int sellerId, int auctionId)
+    {
+        var auction = Find(work, auctionId);
+        if (auction.SellerId != sellerId)
+        {
+            throw Refusal.NotFound(MessageKeys.AuctionNotFound);
+        }
+
+        EnsureOpen(work, auction);
+        var card = CardStore.Find(work, auction.CardId);
+        if (auction.HighestBidderId is { } bidder)
+        {
+            new Ledger(work, bidder).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), "auction bid returned");
+            MarketMails.Tell(work, bidder, MailCodes.AuctionCancelled, card);
+        }
+
+        CardStore.List(work, card.Id, CardListing.None, 0);
+        SetState(work, auction.Id, AuctionState.Withdrawn);
+        MarketMails.Tell(work, sellerId, MailCodes.AuctionCancelled, card);
+    }
+
+    /// <summary>Ends every auction whose time is up: one with a bid waits for its seller, one without goes back.</summary>
+    public static void SettleAll(UnitOfWork work)
+    {
+        foreach (var auction in work.Query<Auction>(
+                     "SELECT * FROM Auctions WHERE State = 0 AND EndsAt <= @now ORDER BY EndsAt, Id", new { now = work.NowMs }))
+        {
+            Settle(work, auction);
+        }
+    }
+
+    private static void Settle(UnitOfWork work, Auction auction)
+    {
+        if (auction.State != AuctionState.Open || auction.EndsAt > work.NowMs)
+        {
+            return;
+        }
+
+        var card = CardStore.Find(work, auction.CardId);
+        if (auction.HighestBidderId is null)
+        {
+            CardStore.List(work, card.Id, CardListing.None, 0);
+            SetState(work, auction.Id, AuctionState.Unsold);
+            MarketMails.Tell(work, auction.SellerId, MailCodes.AuctionNoBids, card);
+        }
+        else
+        {
+            SetState(work, auction.Id, AuctionState.AwaitingSeller);
+            MarketMails.AskSeller(work, auction, card);
+        }
+    }
+
+    private static void EnsureOpen(UnitOfWork work, Auction auction)
+    {
+        if (auction.State == AuctionState.Open && auction.EndsAt <= work.NowMs)
+        {
+            throw Refusal.NotAllowed(MessageKeys.AuctionIsExpired);
+        }
+
+        if (auction.State != AuctionState.Open)
+        {
+            throw Refusal.NotAllowed(MessageKeys.AuctionIsCompletedOrCancelled);
+        }
+    }
+
+    private static void SetState(UnitOfWork work, int id, AuctionState state) =>
+        work.Execute("UPDATE Auctions SET State = @state WHERE Id = @id", new { id, state });
+}

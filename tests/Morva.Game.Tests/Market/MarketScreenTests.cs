@@ -1,0 +1,72 @@
+using Morva.Engine;
+using Morva.Game.Market;
+using Morva.Game.Race;
+
+namespace Morva.Game.Tests.Market;
+
+public sealed class MarketScreenTests : IDisposable
+{
+    private readonly GameLoop _loop = GameLoop.Headless();
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void A_list_grows_by_ten_as_it_is_scrolled_to_its_end_until_it_holds_every_match()
+    {
+        var state = new MarketListState();
+        state.ShowTab(0);
+        Assert.Equal(10, state.pageSize);
+        state.Received(now: 0, total: 25);
+
+        Assert.False(state.ShouldLoad(0));
+        Assert.True(state.ShouldLoad(0.005f));
+        Assert.False(state.ShouldLoad(0.005f));
+        Assert.Equal(20, state.pageSize);
+        state.Received(now: 0, total: 25);
+
+        Assert.False(state.ShouldLoad(0.5f));
+        Assert.True(state.ShouldLoad(0.001f));
+        Assert.Equal(30, state.pageSize);
+        state.Received(now: 0, total: 25);
+
+        Assert.False(state.ShouldLoad(0.5f));
+        Assert.False(state.ShouldLoad(0.001f));
+    }
+
+    [Theory]
+    [InlineData(1005, 10, "904")]
+    [InlineData(1010, 5, "959")]
+    [InlineData(1000, 10, "900")]
+    public void The_seller_is_shown_the_bid_less_the_fee_rounded_half_away_from_zero(int bid, double percent, string payout) =>
+        Assert.Equal(payout, SellerViews.Payout(bid, percent));
+
+    [Fact]
+    public void The_sellers_mail_opens_the_sale_only_with_its_auction_and_names_the_service_for_a_bidder_without_a_name()
+    {
+        Dictionary<string, string> mail = new() { ["highest_bid"] = "1000", ["service_charge"] = "10", ["highest_bidder"] = "" };
+        Assert.Null(MailboxAuctionConfirmCardWindowProperties.From(mail.GetValueOrDefault));
+
+        mail["auction_id"] = "7";
+        var sale = MailboxAuctionConfirmCardWindowProperties.From(mail.GetValueOrDefault)!;
+        Assert.Equal((7, 1000, 10f, "Quorvanta"), (sale.auctionId, sale.highestPrice, sale.fee, sale.highestBidder));
+    }
+
+    [Theory]
+    [InlineData(100, 100, true, 0)]
+    [InlineData(100, 101, false, 100)]
+    public void The_older_shop_pays_only_from_what_the_local_counter_holds(long held, long price, bool paid, long left)
+    {
+        var player = PlayerManager.Instance.GetLocalPlayer();
+        player.SetNumberHardCurrency(held);
+        var popup = new MarketConfirmPopupCardHorse
+        {
+            txtNameCardHorse = new(),
+            txtCoinCardHorse = new(),
+            yesButton = new(),
+            noButton = new(),
+            Properties = new MarkeCardsConfirmPopupCardHorseProperties { coinCardHorse = price },
+        };
+
+        Assert.Equal((paid, left), (popup.BuyCardShopHandle(), player.GetNumberHardCurrency()));
+    }
+}

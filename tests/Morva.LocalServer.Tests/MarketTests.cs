@@ -1,0 +1,217 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Morva.LocalServer.Tests;
+
+public class MarketTests : ServerTest
+{
+    private static async Task<int> FirstCard(TestPlayer player) =>
+        (await player.Get("/user/cards?page=0&pageSize=20")).Items("content")[0].Number("id");
+
+    private static async Task<int> Auction(TestPlayer seller, int start = 500, int step = 50, int hammer = -1, int hours = 1)
+    {
+        var reply = await seller.Send("POST", "/auctions",
+            new { cardId = await FirstCard(seller), duration = hours, hammerPrice = hammer, startingPrice = start, stepPrice = step });
+        Assert.Equal((200, "success"), reply.Outcome);
+        return reply.Data.Number("id");
+    }
+
+    private static Task<Reply> Bid(TestPlayer bidder, int auctionId, int price) =>
+        bidder.Send("POST", $"/auctions/{auctionId}/bids", new { bidPrice = price });
+
+    private static Task<Reply> Answer(TestPlayer seller, int auctionId, bool confirmed, string message = "") =>
+        seller.Send("PUT", "/auctions", new { auctionId, confirmed, message });
+
+    private static async Task<JsonNode> Mail(TestPlayer player, string code) =>
+        (await player.Mails(1)).First(mail => mail.Text("code") == code);
+
+    private static string Param(JsonNode mail, string key) =>
+        mail.Items("mail_params").Single(item => item.Text("key") == key).Text("value");
+
+    private void Pass(TimeSpan time) => Clock.Advance(time);
+
+    [Fact]
+    public async Task Thirty_bids_and_buy_outs_at_once_leave_one_winner_and_refund_everyone_else()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var auction = await Auction(seller, start: 100, step: 10, hammer: 5000, hours: 24);
+        var card = await FirstCard(seller);
+        var bidders = new List<TestPlayer>();
+        for (var i = 0; i < 30; i++)
+        {
+            bidders.Add(await SignIn(new PlayerSetup { Points = new Points(0, 6000, 0), Cards = [] }));
+        }
+
+        // Every third one buys out; the others bid the same minimum, so most of them are refused.
+        var replies = await AtOnce(30, i => Bid(bidders[i], auction, i % 3 == 0 ? 5000 : 110 + i * 10));
+
+        Assert.Contains(replies, reply => reply.Status == 200);
+        var detail = await bidders[0].Get($"/auctions/{auction}");
+        var winnerRgp = detail.Number("current_price");
+        var held = await Task.WhenAll(bidders.Select(bidder => bidder.Points("rgp")));
+        Assert.Single(held, rgp => rgp == 6000 - winnerRgp);
+        Assert.All(held.Where(rgp => rgp != 6000 - winnerRgp), rgp => Assert.Equal(6000, rgp));
+        Assert.Equal(5000, winnerRgp);
+
+        var winner = bidders[Array.FindIndex(held, rgp => rgp == 1000)];
+        Assert.Equal(200, (await Answer(seller, auction, confirmed: true, "Enjoy")).Status);
+        Assert.Equal(1, (await winner.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+        Assert.Equal(0, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+        Assert.Equal(4500, await seller.Points("rgp"));
+        var won = await Mail(winner, MailCodes.AuctionSaleAccepted);
+        Assert.Equal("Enjoy", Param(won, "auction_owner_msg"));
+        Assert.NotNull(Server.Admin.CardOwner(card));
+    }
+
+    [Fact]
+    public async Task A_sale_waits_for_its_seller_who_is_paid_the_bid_less_the_fee()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
+        var auction = await Auction(seller);
+
+        Assert.Equal("bid_must_be_higher_than_current_bid", (await Bid(buyer, auction, 549)).Message);
+        Assert.Equal("user_does_not_enough_point", (await Bid(buyer, auction, 1001)).Message);
+        Assert.Equal("you_cannot_bid_on_your_own_card", (await Bid(seller, auction, 1000)).Message);
+        Assert.Equal(200, (await Bid(buyer, auction, 1000)).Status);
+        Assert.Equal("highest_bidder", (await buyer.Get("/auctions?page=1&pageSize=10")).Items("content")[0].Text("bidder_history.bidder_history"));
+        Assert.Equal("auction_is_not_ended", (await Answer(seller, auction, true)).Message);
+
+        Pass(TimeSpan.FromHours(1));
+        var ask = await Mail(seller, MailCodes.AuctionConfirmSale);
+        Assert.Equal(("1000", "10", auction.ToString()), (Param(ask, "highest_bid"), Param(ask, "service_charge"), Param(ask, "auction_id")));
+        var own = (await seller.Get("/auctions/cards?page=1&pageSize=10")).Items("content")[0];
+        Assert.True(own.Flag("auction_detail.need_confirm"));
+        Assert.Equal("waiting_confirm", (await buyer.Get("/auctions?page=1&pageSize=10")).Items("content")[0].Text("bidder_history.bidder_history"));
+
+        Assert.Equal(200, (await Answer(seller, auction, true)).Status);
+        Assert.Equal((900, 0), (await seller.Points("rgp"), await buyer.Points("rgp")));
+        Assert.Equal(0, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+        Assert.Equal(1, (await buyer.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+        Assert.Equal("auction_is_completed_or_cancelled", (await Answer(seller, auction, false)).Message);
+    }
+
+    [Fact]
+    public async Task A_declined_sale_refunds_the_winner_and_keeps_the_card()
+    {
+        var seller = await SignIn(new PlayerSetup { Cards = ["g_s_001"] });
+        var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 2000, 0), Cards = [] });
+        var auction = await Auction(seller, hammer: 1500);
+        var before = await seller.Points("rgp");
+
+        Assert.Equal(200, (await Bid(buyer, auction, 1700)).Status);
+        Assert.Equal(500, await buyer.Points("rgp"));
+        Assert.Equal(200, (await Answer(seller, auction, false, "Sorry")).Status);
+
+        Assert.Equal((2000, before), (await buyer.Points("rgp"), await seller.Points("rgp")));
+        Assert.Equal("Sorry", Param(await Mail(buyer, MailCodes.AuctionSaleRefused), "auction_owner_msg"));
+        Assert.Equal(1, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+    }
+
+    [Theory]
+    [InlineData(0, 50, -1, 1)]
+    [InlineData(500, 0, -1, 1)]
+    [InlineData(500, 50, -1, 0)]
+    [InlineData(500, 50, -1, 721)]
+    [InlineData(1_000_000, 50, -1, 1)]
+    [InlineData(500, 50, 400, 1)]
+    public async Task Listings_outside_the_rules_are_refused(int start, int step, int hammer, int hours)
+    {
+        var seller = await SignIn(new PlayerSetup { Cards = ["g_s_001"] });
+        var reply = await seller.Send("POST", "/auctions",
+            new { cardId = await FirstCard(seller), duration = hours, hammerPrice = hammer, startingPrice = start, stepPrice = step });
+        Assert.Equal(400, reply.Status);
+    }
+
+    [Fact]
+    public async Task Only_the_seller_withdraws_a_listing_and_a_card_is_listed_once()
+    {
+        var seller = await SignIn(new PlayerSetup { Cards = ["g_s_001", "g_s_002"] });
+        var other = await SignIn(new PlayerSetup { Points = new Points(0, 5000, 0), Cards = [] });
+        var auction = await Auction(seller);
+        var card = await seller.Get("/auctions/cards?page=1&pageSize=10");
+        var listed = card.Items("content").First(entry => entry.Number("auction_detail.auction_id") == auction).Number("id");
+        var offerAgain = await seller.Send("POST", "/rents/createRentCard", new { cardId = listed, duration = 2, rentPrice = 100 });
+        Assert.Equal("this_card_is_on_market_already", offerAgain.Message);
+
+        Assert.Equal(404, (await other.Send("DELETE", $"/auctions/{auction}")).Status);
+        var rent = await seller.Send("POST", "/rents/createRentCard",
+            new { cardId = (await seller.Get("/rents/listRentCard?page=1&pageSize=10")).Items("content")[0].Number("id"), duration = 2, rentPrice = 100 });
+        var rentId = rent.Data.Number("id");
+        Assert.Equal(404, (await other.Send("DELETE", $"/rents/cancelRentCard?rentId={rentId}")).Status);
+
+        Assert.Equal(200, (await Bid(other, auction, 600)).Status);
+        Assert.Equal(200, (await seller.Send("DELETE", $"/auctions/{auction}")).Status);
+        Assert.Equal(5000, await other.Points("rgp"));
+        Assert.Equal(200, (await seller.Send("DELETE", $"/rents/cancelRentCard?rentId={rentId}")).Status);
+        Assert.Equal("owner_canceled_this_rent", (await other.Send("POST", $"/rents/rentCard?rentId={rentId}")).Message);
+    }
+
+    [Fact]
+    public async Task A_rented_card_is_in_the_renters_collection_until_the_rent_ends()
+    {
+        var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var renter = await SignIn(new PlayerSetup { Points = new Points(0, 300, 0), Cards = [] });
+        var card = await FirstCard(owner);
+        var offer = (await owner.Send("POST", "/rents/createRentCard", new { cardId = card, duration = 3, rentPrice = 200 })).Data.Number("id");
+        Assert.Equal(1, (await renter.Get("/rents/getAllRents?page=1&pageSize=10")).Number("total_elements"));
+
+        Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
+        Assert.Equal("this_card_has_been_rented", (await renter.Send("POST", $"/rents/rentCard?rentId={offer}", key: "again")).Message);
+        Assert.Equal((100, 200), (await renter.Points("rgp"), await owner.Points("rgp")));
+        var held = (await renter.Get("/user/cards?page=0&pageSize=20")).Items("content");
+        Assert.Equal(card, Assert.Single(held).Number("id"));
+        Assert.Equal(404, (await renter.Send("PUT", "/user/convert-ticket", new[] { card })).Status);
+        Assert.Equal("this_card_has_been_rented", (await owner.Send("DELETE", $"/rents/cancelRentCard?rentId={offer}")).Message);
+
+        Pass(TimeSpan.FromHours(3));
+        Assert.Equal(0, (await renter.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+        var back = (await owner.Get("/rents/listRentCard?page=1&pageSize=10")).Items("content")[0];
+        Assert.Equal(0, back.Number("rent_details.rent_expired_at"));
+        Assert.NotNull(await Mail(owner, MailCodes.CardReturned));
+    }
+
+    [Fact]
+    public async Task A_withdrawal_moves_points_from_the_game_to_the_service_account()
+    {
+        var player = await SignIn(new PlayerSetup { Points = new Points(300, 0, 40), ServicePoints = new Points(0, 0, 0) });
+
+        Assert.Equal(200, (await player.Send("PUT", "/quorvanta/withdraw", new { point_type = "FGP", amount = 100 })).Status);
+        Assert.Equal(200, (await player.Send("PUT", "/quorvanta/withdraw", new { point_type = "WGP", amount = 40 })).Status);
+        Assert.Equal(400, (await player.Send("PUT", "/quorvanta/withdraw", new { point_type = "WGP", amount = 1 })).Status);
+
+        Assert.Equal((200, 0), (await player.Points("fgp"), await player.Points("wgp")));
+        Assert.Equal((100, 40), (Server.Admin.Balance(player.Email, PointKind.Fgp, Wallet.Service), Server.Admin.Balance(player.Email, PointKind.Wgp, Wallet.Service)));
+        Assert.True((await player.Get("/quorvanta/withdraw/status")).Flag("FGP"));
+    }
+
+    [Fact]
+    public async Task The_payment_page_credits_the_service_account_only_for_a_token_signed_with_the_client_secret()
+    {
+        var player = await SignIn(new PlayerSetup { ServicePoints = new Points(0, 0, 0) });
+        string Signed(string secret)
+        {
+            var head = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
+            var claims = Base64Url.EncodeToString("""{"client_id":"morva.game"}"""u8);
+            var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes($"{head}.{claims}"));
+            return $"{head}.{claims}.{Base64Url.EncodeToString(signature)}";
+        }
+
+        Task<HttpResponseMessage> Buy(string client, string token, string pack) => Http.PostAsync("/account/payment",
+            new FormUrlEncodedContent(new Dictionary<string, string> { ["token"] = token, ["x_api_token"] = client, ["pack"] = pack }));
+
+        var page = await Http.GetAsync($"/account/payment?token={player.Account.Token}&x_api_token={Signed(Server.ClientSecret)}&callback_url=javascript:alert(1)");
+        Assert.Equal(200, (int)page.StatusCode);
+        Assert.DoesNotContain("javascript:", await page.Content.ReadAsStringAsync());
+        Assert.Equal(403, (int)(await Buy(Signed("guessed"), player.Account.Token, "RGP:500")).StatusCode);
+        Assert.Equal(403, (int)(await Buy(Signed(Server.ClientSecret), "a.b.c", "RGP:500")).StatusCode);
+        Assert.Equal(403, (int)(await Buy(Signed(Server.ClientSecret), player.Account.Token, "RGP:501")).StatusCode);
+        Assert.Equal(200, (int)(await Buy(Signed(Server.ClientSecret), player.Account.Token, "RGP:500")).StatusCode);
+
+        Assert.Equal(500, Server.Admin.Balance(player.Email, PointKind.Rgp, Wallet.Service));
+        Assert.Equal(200, (await player.Deposit(500, "RGP")).Status);
+        Assert.Equal(0, Server.Admin.Balance(player.Email, PointKind.Rgp, Wallet.Service));
+    }
+}
