@@ -38,4 +38,9 @@ public sealed class RaceStoryManager : Singleton<RaceStoryManager>
     public RaceResultData? lastRaceResultData;
 
     public int LastHistoryId { get; set; }
+
+    /// <summary>The codes of the chosen race's weather and surface, empty while none is chosen.</summary>
+    public (string Weather, string Surface) ChosenConditions() => raceType == RaceType.Story
+        ? (lastSelectRaceStory?.weather.code ?? "", lastSelectRaceStory?.racecourse_type.code ?? "")
+        : (lastRacePublic?.weather.code ?? "", lastRacePublic?.racecourse_type.code ?? "");
 }
