@@ -170,6 +170,7 @@ public class SocialTests : ServerTest
             $"SELECT Id, PlayerId, NameEn, Speed, Stamina, ClassId, AgeWeeks, Weight FROM Horses WHERE PlayerId IN {Members} ORDER BY Id",
             $"SELECT * FROM Balances WHERE AccountId IN {Members} ORDER BY AccountId, Wallet, Kind",
             "SELECT * FROM Friendships ORDER BY PlayerId, FriendId",
+            "SELECT RaceId, HorseId, PlayerId, Gate, Position, DurationMs, Reward, IsClaimed FROM PublicEntries ORDER BY Id",
         ];
         return string.Join('\n', queries.SelectMany(query => connection.Query(query).Select(row => $"{row}")));
     }
