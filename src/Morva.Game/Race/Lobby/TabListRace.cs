@@ -197,12 +197,16 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     protected override void OnEnable()
     {
         Signals.Get<ChangeHorseSignal>().AddListener(OnHorseChange);
+        Signals.Get<LanguageChangeSignal>().AddListener(ShowTexts);
+        Signals.Get<ServerLanguageChangeSignal>().AddListener(LoadDataListRace);
         CheckForBackFrom();
     }
 
     protected override void OnDisable()
     {
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChange);
+        Signals.Get<LanguageChangeSignal>().RemoveListener(ShowTexts);
+        Signals.Get<ServerLanguageChangeSignal>().RemoveListener(LoadDataListRace);
         ForgetRequests();
     }
 
@@ -269,6 +273,15 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             ReplayListController.ShowPublicReplayDetail(lastSelectRaceID, lastSelectHorseID);
             lastSelectRaceID = -1;
         }
+    }
+
+    /// <summary>The rows write their texts as they fill, so filling them again puts them in the new language.</summary>
+    private void ShowTexts()
+    {
+        if (currentTab == 0)
+            raceList.Refill(0);
+        else
+            replayList.Refill(0);
     }
 
     private void ShowSubTab(int tab)
