@@ -12,7 +12,8 @@ internal sealed class TrainingContent : IContentArea
         content.Scene(SceneNameType.TrainingMenu, Scene);
         content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
         content.Window(WindowKeys.TrainingWindow, TrainingLayout.Window).Opens(
-            ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError);
+            ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError, ScreenIds.NewPublicRaceInfoPopup,
+            ScreenIds.ReplayResultWindow, ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp);
 
         content.Scene(SceneNameType.TrainingActionPhase, TrainingGrounds.Scene);
         content.WindowSet(

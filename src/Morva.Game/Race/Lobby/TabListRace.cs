@@ -1,3 +1,5 @@
+using Morva.Game.Care;
+
 namespace Morva.Game.Race;
 
 /// <summary>
@@ -148,6 +150,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         var count = records?.Count(record => record.is_new_record) ?? 0;
         notificationHolder.SetActive(count != 0);
         textNotification.Text = $"{count}";
+        Scenes.Find<NewTrainingMenuTab>()?.ShowNotifiacions(count);
     }
 
     public void OnHorseChange()
@@ -180,6 +183,11 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         ForgetRequests();
         lastSelectRaceID = raceID;
         lastSelectHorseID = RaceHorse?.id ?? -1;
+        ReturnScene = GameSceneManager.Instance.currentSceneNameType == SceneNameType.TrainingMenu
+            ? SceneNameType.TrainingMenu
+            : SceneNameType.PublicRaceMenu;
+        if (ReturnScene == SceneNameType.TrainingMenu)
+            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         if (HorseRaceStoryDataManager.Required.IsPublicRaceLive)
             isBackToReplayResult = true;
         else
