@@ -211,7 +211,8 @@ internal static class TrainingLayout
     private static NewTrainingMenuTab TabHost(
         SceneObject bars, SceneObject careTab, TabTraningUIHandle care, SceneObject subTab, TrainingSubTabUIHandle subTabHandle)
     {
-        var (training, race) = (Kit.Segment("TRAINING_TAB_CARE", Icons.Training), Kit.Segment("MENU_RACE", Icons.Race));
+        var (training, race) = (
+            Kit.Segment("TRAINING_TAB_CARE", Icons.Training).Named("Care"), Kit.Segment("MENU_RACE", Icons.Race).Named("Race"));
         var badge = Kit.Badge().Hidden();
         race.Owner.Holding(badge.At(Anchor.TopRight, 8, 4));
         var tabs = Kit.Segments(training, race);
@@ -243,10 +244,10 @@ internal static class TrainingLayout
     private static TabStoryRaceUIHandel RaceKinds()
     {
         var unseen = Kit.Badge().Hidden();
-        var story = Kit.NavButton("MENU_STORY_RACE", Icons.Trophy).Until(SceneNameType.StoryRaceMenu).Named("Story");
-        var open = Kit.NavButton("MENU_PUBLIC_RACE", Icons.Globe).Named("Public").Holding(unseen.At(Anchor.TopRight, 8, 4));
-        var invited = Kit.NavButton("MENU_PRIVATE_RACE", Icons.Friends).Until(SceneNameType.PrivateRaceMenu).Named("Private");
-        var chooser = Ui.Row(story.Grow(), open.Grow(), invited.Grow()).Gap(Gap).Pad(Gap).Background(Surfaces.Panel).Named("RaceKinds")
+        var story = Kit.Button("MENU_STORY_RACE", Icons.Trophy).Until(SceneNameType.StoryRaceMenu).Named("Story");
+        var open = Kit.PrimaryButton("MENU_PUBLIC_RACE", Icons.Globe).Named("Public").Holding(unseen.At(Anchor.TopRight, 8, 4));
+        var invited = Kit.Button("MENU_PRIVATE_RACE", Icons.Friends).Until(SceneNameType.PrivateRaceMenu).Named("Private");
+        var chooser = Ui.Column(open, story, invited).Gap(Gap).Pad(Gap).Background(Surfaces.Well).Named("RaceKinds")
             .Add(new TabStoryRaceUIHandel
             {
                 buttonSelectStoryrace = story,

@@ -29,7 +29,8 @@ internal static class PublicRaceTabLayout
         var toStable = Kit.GreenButton("MENU_STABLE", Icons.Stable).Until(SceneNameType.StableMenu)
             .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu));
         var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Grow().Hidden();
-        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PR_SCHEDULE_HINT").OneLine()).Gap(GapS).Align(Anchor.Center);
+        var hintText = narrow ? Kit.Caption("PR_SCHEDULE_HINT").Grow() : Kit.Caption("PR_SCHEDULE_HINT").OneLine();
+        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), hintText).Gap(GapS).Align(Anchor.Center);
 
         return Ui.Column(tabs, hint, area, unfit).Gap(12).Grow().Named("PublicRaceTab").Add(new TabListRace
         {
