@@ -247,17 +247,7 @@ internal static class TrainingLayout
         var story = Kit.Button("MENU_STORY_RACE", Icons.Trophy).Until(SceneNameType.StoryRaceMenu).Named("Story");
         var open = Kit.PrimaryButton("MENU_PUBLIC_RACE", Icons.Globe).Named("Public").Holding(unseen.At(Anchor.TopRight, 8, 4));
         var invited = Kit.Button("MENU_PRIVATE_RACE", Icons.Friends).Until(SceneNameType.PrivateRaceMenu).Named("Private");
-        var chooser = Ui.Column(open, story, invited).Gap(Gap).Pad(Gap).Background(Surfaces.Well).Named("RaceKinds")
-            .Add(new TabStoryRaceUIHandel
-            {
-                buttonSelectStoryrace = story,
-                buttonSelectPublicRace = open,
-                buttonSelectPrivateRace = invited,
-                publicRaceNotificationHolder = unseen,
-                textNotification = unseen.Label,
-            });
-        chooser.OnStoryRaceChoseEvent.Bind(() => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceMenu));
-        chooser.OnPrivateRaceChoseEvent.Bind(() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceMenu));
-        return chooser;
+        var panel = Ui.Column(open, story, invited).Gap(Gap).Pad(Gap).Background(Surfaces.Well).Named("RaceKinds");
+        return Race.LobbyLayout.Chooser(panel, story, open, invited, unseen);
     }
 }
