@@ -13,8 +13,8 @@ internal static class TrainingLayout
     public const float LeftWidth = 600;
     public const float RightWidth = 720;
 
-    /// <summary>Room for four races of the public list, where the stat bars stand in the training tabs.</summary>
-    private const float PublicListHeight = 760;
+    /// <summary>Room for three races of the public list, and below it the trainer's word for a horse entered in a race.</summary>
+    private const float PublicListHeight = 580;
 
     public static SceneObject Window()
     {

@@ -10,7 +10,7 @@ internal static class PublicRaceTabLayout
     private const float StateWidth = 200;
 
     /// <summary>The narrow form, for the training menu's race tab, gives the race's own lines more of the row.</summary>
-    private const float NarrowStateWidth = 140;
+    private const float NarrowStateWidth = 184;
     private const float NarrowPictureWidth = 112;
 
     public static TabListRace Build(bool narrow = false)
@@ -55,7 +55,8 @@ internal static class PublicRaceTabLayout
         var weather = Kit.Picture(null, 44).At(Anchor.BottomRight, 6, 6);
         var title = Kit.Heading().OneLine().Named("RaceName");
         var (place, course) = (Fact().Bold(), Fact());
-        var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), Kit.Caption().OneLine());
+        // In the narrow row the closing time may take two lines.
+        var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), narrow ? Kit.Caption() : Kit.Caption().OneLine());
         var runners = Kit.Strong().OneLine();
         Label[] clocks = [Clock(), Clock(), Clock()];
         var clock = Ui.Row(Kit.Icon(Icons.Stopwatch, 30, GreenDeep), clocks[0], Colon(), clocks[1], Colon(), clocks[2]).Gap(2)
