@@ -1,5 +1,5 @@
-using Dapper;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Morva.LocalServer.Tests;
 
