@@ -29,8 +29,7 @@ internal static class PopulationActivities
     [
         new SignInActivity(),
         new FriendActivity(),
-        new PublicRaceClaimActivity(),
-        new PublicRaceEntryActivity(),
+        new PublicRaceActivity(),
     ];
 }
 
