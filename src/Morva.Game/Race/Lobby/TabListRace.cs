@@ -233,9 +233,31 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
                 OnSelectReplayList();
         });
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnBackward);
     }
 
-    protected override void OnDestroy() => Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
+    protected override void OnDestroy()
+    {
+        Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnBackward);
+    }
+
+    /// <summary>Leaving by the top bar: the tab opens on the race list next time.</summary>
+    public static void OnBackward() => currentTab = 0;
+
+    /// <summary>A list that another screen fetched: sorted and shown as this tab's own.</summary>
+    public void RefreshCachedRaceList(PublicRaceRecordData[]? races)
+    {
+        if (races is not null)
+            ShowRaces(races);
+    }
+
+    public void ClearList()
+    {
+        raceList.Count = replayList.Count = 0;
+        raceList.Refill(0);
+        replayList.Refill(0);
+    }
 
     private void OnOutOfHorse(bool isOut) => isOutOfHorse = isOut;
 
