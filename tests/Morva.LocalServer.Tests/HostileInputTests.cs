@@ -200,7 +200,9 @@ public class HostileInputTests : ServerTest
     {
         var rules = ServerData.PublicRaces;
         var now = Clock.GetUtcNow().ToUnixTimeMilliseconds();
-        var raceId = (await players[0].Get($"/public-race/{own["horseId"]}?timestamp={now}")).Items()[0].Number("id");
+        // The server's own players keep races of their own running, so the list holds closed ones too.
+        var raceId = (await players[0].Get($"/public-race/{own["horseId"]}?timestamp={now}")).Items()
+            .First(row => now < row.Long("close_register")).Number("id");
         foreach (var (player, belongings) in players.Zip([own, foreign]))
         {
             await player.Send("POST", $"/public-race/register?horseId={belongings["horseId"]}&raceId={raceId}");
@@ -212,7 +214,8 @@ public class HostileInputTests : ServerTest
         {
             belongings["publicRaceId"] = raceId;
             belongings["recordId"] = (await player.Get($"/public-race/horse-record/{belongings["horseId"]}")).Items()[0].Number("id");
-            belongings["openRaceId"] = (await player.Get($"/public-race/{belongings["horseId"]}?timestamp={now}")).Items()[0].Number("id");
+            belongings["openRaceId"] = (await player.Get($"/public-race/{belongings["horseId"]}?timestamp={now}")).Items()
+                .First(row => now < row.Long("close_register")).Number("id");
         }
 
         (own["timestamp"], own["isNewRecord"], own["isClaimed"]) = (now, false, true);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Morva.LocalServer.Tests;
 
@@ -157,6 +158,34 @@ public class PublicRaceTests : ServerTest
 
         Assert.Equal(400, reply.Status);
         Assert.True((await player.Get($"/public-race/horse-record/{horseId}")).Items()[0].Flag("is_new_record"));
+    }
+
+    [Fact]
+    public async Task The_servers_own_players_enter_races_through_the_rules_and_collect_their_prizes()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+        for (var minute = 0; minute < 6 * 60; minute++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            Server.Admin.LivePopulation();
+        }
+
+        await List(player, horseId);
+        using var database = OpenDatabase();
+        var fields = database.Query<(int Runners, int Owners)>(
+            """
+            SELECT COUNT(*), COUNT(DISTINCT e.PlayerId) FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
+            WHERE r.Status = 1 GROUP BY r.Id
+            """).ToList();
+        Assert.True(fields.Count >= 20, $"{fields.Count} races were run");
+        Assert.Contains(fields, field => field.Runners >= 4 && field.Owners >= 2);
+        var records = database.Query<(bool IsClaimed, bool IsNew, int Reward)>(
+            "SELECT e.IsClaimed, e.IsNew, e.Reward FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId WHERE r.Status = 1").ToList();
+        Assert.Contains(records, record => record is { IsClaimed: true, Reward: > 0 });
+        Assert.DoesNotContain(records, record => record is { IsClaimed: false, IsNew: false });
+        Assert.Equal(0, database.QuerySingle<int>(
+            "SELECT COUNT(*) FROM Horses h WHERE h.IsLocked AND NOT EXISTS (SELECT 1 FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId WHERE e.HorseId = h.Id AND NOT r.IsSettled)"));
     }
 
     private async Task<JsonNode[]> List(TestPlayer player, int horseId) =>

@@ -185,6 +185,8 @@ public class SocialTests : ServerTest
             $"SELECT Id, PlayerId, NameEn, Speed, Stamina, ClassId, AgeWeeks, Weight FROM Horses WHERE PlayerId IN {Members} ORDER BY Id",
             $"SELECT * FROM Balances WHERE AccountId IN {Members} ORDER BY AccountId, Wallet, Kind",
             "SELECT * FROM Friendships ORDER BY PlayerId, FriendId",
+            // A race is decided by the first request after its close, so only what the players did is compared.
+            "SELECT RaceId, HorseId, PlayerId, IsClaimed FROM PublicEntries ORDER BY Id",
         ];
         return string.Join('\n', queries.SelectMany(query => connection.Query(query).Select(row => $"{row}")));
     }

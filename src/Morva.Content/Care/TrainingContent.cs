@@ -12,14 +12,16 @@ internal sealed class TrainingContent : IContentArea
         content.Scene(SceneNameType.TrainingMenu, Scene);
         content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
         content.Window(WindowKeys.TrainingWindow, TrainingLayout.Window).Opens(
-            ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError);
+            ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError, ScreenIds.NewPublicRaceInfoPopup,
+            ScreenIds.ReplayResultWindow, ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp);
 
         content.Scene(SceneNameType.TrainingActionPhase, TrainingGrounds.Scene);
         content.WindowSet(
                 UIManager.MenuUISettings.TraingingAction,
                 ScreenIds.TrainingResultWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp)
             .WithTopBar();
-        content.Window(WindowKeys.TrainingResultWindow, TrainingResultLayout.Window);
+        content.Window(WindowKeys.TrainingResultWindow, TrainingResultLayout.Window)
+            .Opens(ScreenIds.CureUIHandlePopup, ScreenIds.UserGuidePopup);
         content.Window(WindowKeys.TrainingMainWindow, TrainingRunLayout.Cover);
         content.Popup(WindowKeys.TrainingLevelUpPopUp, TrainingRunLayout.LevelUp);
         content.Scene(SceneNameType.TrainingResult, () => Paddock(new TrainingResultManager()));

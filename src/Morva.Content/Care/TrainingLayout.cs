@@ -13,6 +13,9 @@ internal static class TrainingLayout
     public const float LeftWidth = 600;
     public const float RightWidth = 720;
 
+    /// <summary>Room for three races of the public list, and below it the trainer's word for a horse entered in a race.</summary>
+    private const float PublicListHeight = 580;
+
     public static SceneObject Window()
     {
         var detail = HorseLayouts.DetailCard();
@@ -208,19 +211,43 @@ internal static class TrainingLayout
     private static NewTrainingMenuTab TabHost(
         SceneObject bars, SceneObject careTab, TabTraningUIHandle care, SceneObject subTab, TrainingSubTabUIHandle subTabHandle)
     {
-        var (training, race) = (Kit.Segment("TRAINING_TAB_CARE", Icons.Training), Kit.Segment("MENU_RACE", Icons.Race).Disabled());
+        var (training, race) = (
+            Kit.Segment("TRAINING_TAB_CARE", Icons.Training).Named("Care"), Kit.Segment("MENU_RACE", Icons.Race).Named("Race"));
+        var badge = Kit.Badge().Hidden();
+        race.Owner.Holding(badge.At(Anchor.TopRight, 8, 4));
         var tabs = Kit.Segments(training, race);
         var (retire, trainer, words) = TrainerArt.Advice();
-        var host = Kit.Card(tabs.Owner, bars, careTab, subTab, retire.Hidden()).Gap(12).Named("TrainingTabs");
-        return host.Add(new NewTrainingMenuTab
+        var chooser = RaceKinds();
+        var publicRaces = Race.PublicRaceTabLayout.Build(narrow: true).Owner.Height(PublicListHeight).Hidden();
+        var host = Kit.Card(tabs.Owner, bars, careTab, subTab, chooser.Owner.Hidden(), publicRaces, retire.Hidden())
+            .Gap(12).Named("TrainingTabs");
+        var tab = host.Add(new NewTrainingMenuTab
         {
             buttonTrainingTab = training,
             buttonRaceTab = race,
             tabTraningUI = care,
             m_trainingSubTabUI = subTabHandle,
+            tabStoryRaceUI = chooser.Owner,
+            tabListPublicRace = publicRaces,
+            statBars = bars,
             retireAdviceDialog = retire,
             retireAdviceText = words,
             retireAdviceTrainer = trainer,
+            recordNotiHolder = badge,
+            textTextRecordNoti = badge.Label,
         });
+        chooser.OnPublicRaceChoseEvent.Bind(tab.ShowPublicRaceList);
+        return tab;
+    }
+
+    /// <summary>The race-kind chooser of the race tab: the story ladder and the private races have menus of their own.</summary>
+    private static TabStoryRaceUIHandel RaceKinds()
+    {
+        var unseen = Kit.Badge().Hidden();
+        var story = Kit.Button("MENU_STORY_RACE", Icons.Trophy).Until(SceneNameType.StoryRaceMenu).Named("Story");
+        var open = Kit.PrimaryButton("MENU_PUBLIC_RACE", Icons.Globe).Named("Public").Holding(unseen.At(Anchor.TopRight, 8, 4));
+        var invited = Kit.Button("MENU_PRIVATE_RACE", Icons.Friends).Until(SceneNameType.PrivateRaceMenu).Named("Private");
+        var panel = Ui.Column(open, story, invited).Gap(Gap).Pad(Gap).Background(Surfaces.Well).Named("RaceKinds");
+        return Race.LobbyLayout.Chooser(panel, story, open, invited, unseen);
     }
 }

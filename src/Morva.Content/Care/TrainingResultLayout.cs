@@ -33,7 +33,7 @@ internal static class TrainingResultLayout
         var again = Kit.GreenButton("TRAINING_RESULT_AGAIN", Icons.Training).Named("TrainAgain");
         var stable = Kit.Button("TRAINING_RESULT_STABLE", Icons.Stable).Named("Stable");
         var feed = Kit.PrimaryButton("MENU_FEEDING_BUTTON", Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");
-        var cure = Kit.PrimaryButton("TRAINING_RESULT_CURE", Icons.Cure).Until(SceneNameType.CureMenu).Named("Cure").Hidden();
+        var cure = Kit.PrimaryButton("TRAINING_RESULT_CURE", Icons.Cure).Until(ScreenIds.CureUIHandlePopup).Named("Cure").Hidden();
 
         var card = Kit.Card(
                 heading,
@@ -44,7 +44,6 @@ internal static class TrainingResultLayout
             .Gap(Gap).Width(Width).At(Anchor.Right, Margin, 40).Named("Result");
         var window = Kit.Screen("TrainingResultWindow", card);
         window.Add(new CureTrainingUIHandler { cureButton = cure, cureImage = cureNote.Owner, feedButton = feed });
-        cure.OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.CureMenu));
         return window.With(new TrainingResultWindowController
         {
             statusStat = health,

@@ -124,4 +124,14 @@ public sealed class ServerAdmin
             AuctionRules.Answer(work, seller, id, confirmed, confirmed ? "Thank you!" : "");
         return true;
     });
+
+    /// <summary>Leaves the first horse of the player of that address with an ailment, as a race may.</summary>
+    public void Afflict(string email, Ailment ailment) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        var horse = HorseStore.Stable(work, account.Id).First();
+        Cures.AfterRace(work, horse, ailment);
+        HorseStore.Save(work, horse);
+        return true;
+    });
 }

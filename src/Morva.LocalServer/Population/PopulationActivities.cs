@@ -25,7 +25,13 @@ internal sealed record MemberTurn(UnitOfWork Work, Player Player, Character Char
 internal static class PopulationActivities
 {
     /// <summary>In the order in which they come in a turn.</summary>
-    public static IReadOnlyList<IPopulationActivity> All { get; } = [new SignInActivity(), new FriendActivity(), new MarketActivity()];
+    public static IReadOnlyList<IPopulationActivity> All { get; } =
+    [
+        new SignInActivity(),
+        new FriendActivity(),
+        new MarketActivity(),
+        new PublicRaceActivity(),
+    ];
 }
 
 /// <summary>Comes to the game on most days, as the sign-in of a player counts it.</summary>

@@ -106,12 +106,7 @@ internal static class PublicRaceEndpoints
             throw Refusal.NotAllowed(MessageKeys.RaceNotFinished);
         }
 
-        var paid = call.Work.Execute("UPDATE PublicEntries SET IsNew = 0, IsClaimed = 1 WHERE Id = @Id AND NOT IsClaimed", entry) == 1;
-        if (paid)
-        {
-            new Ledger(call.Work, call.Player.Id).Grant(new Price(PublicRace.Rules.PrizeKind, entry.Reward), $"prize of public record {entry.Id}");
-        }
-
+        var paid = PublicRaceEntries.Claim(call.Work, entry);
         return new { id = entry.Id, registered_success = true, claimed_success = paid };
     }
 

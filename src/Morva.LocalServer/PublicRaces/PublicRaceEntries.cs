@@ -36,6 +36,18 @@ internal static class PublicRaceEntries
         return entry;
     }
 
+    /// <summary>Marks the record seen and pays its prize; false when it was paid before.</summary>
+    public static bool Claim(UnitOfWork work, PublicEntry entry)
+    {
+        var paid = work.Execute("UPDATE PublicEntries SET IsNew = 0, IsClaimed = 1 WHERE Id = @Id AND NOT IsClaimed", entry) == 1;
+        if (paid)
+        {
+            new Ledger(work, entry.PlayerId).Grant(new Price(PublicRace.Rules.PrizeKind, entry.Reward), $"prize of public record {entry.Id}");
+        }
+
+        return paid;
+    }
+
     /// <summary>Whether the horse may be entered now; the lock also keeps a horse out of a second race.</summary>
     public static string? Problem(Horse horse, PublicRace race, long now) => horse switch
     {

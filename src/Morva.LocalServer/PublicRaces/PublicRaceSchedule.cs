@@ -18,13 +18,16 @@ internal static class PublicRaceSchedule
     private static PublicRaceRules Rules => PublicRace.Rules;
 
     /// <summary>Opens the race of the current period and decides and settles what is due.</summary>
-    public static void CatchUp(UnitOfWork work)
+    /// <returns>The race that takes entries now.</returns>
+    public static PublicRace CatchUp(UnitOfWork work)
     {
         var now = work.NowMs;
         var slot = now / Rules.PeriodMs;
-        if (PublicRaceStore.InSlot(work, slot) is null)
+        var open = PublicRaceStore.InSlot(work, slot);
+        if (open is null)
         {
             PublicRaceStore.Add(work, Made(slot));
+            open = PublicRaceStore.InSlot(work, slot)!;
         }
 
         foreach (var race in PublicRaceStore.Due(work, now))
@@ -39,6 +42,8 @@ internal static class PublicRaceSchedule
                 Settle(work, race);
             }
         }
+
+        return open;
     }
 
     private static PublicRace Made(long slot)

@@ -69,6 +69,14 @@ internal static class PublicRaceStore
         """,
         new { playerId });
 
+    /// <summary>The player's records of settled races whose prize is still to be claimed.</summary>
+    public static List<PublicEntry> Unclaimed(UnitOfWork work, int playerId) => work.Query<PublicEntry>(
+        """
+        SELECT e.* FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
+        WHERE e.PlayerId = @playerId AND r.IsSettled AND r.Status = 1 AND NOT e.IsClaimed ORDER BY e.Id
+        """,
+        new { playerId });
+
     public static int AddEntry(UnitOfWork work, PublicEntry entry) => work.Insert(
         """
         INSERT INTO PublicEntries (RaceId, HorseId, PlayerId, RegisteredAt, Gate, Position, DurationMs, Gap, Reward, Condition,

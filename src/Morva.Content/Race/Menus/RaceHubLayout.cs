@@ -24,6 +24,7 @@ internal static class RaceHubLayout
                 Ui.Row(story.Named("Story"), open.Named("Public"), invited.Named("Private")).Gap(40).At(Anchor.Center, 0, -36),
                 bottom,
                 Bars.Top())
+            .With(new RaceActionHandle { buttonStoryRace = story, buttonPublicRace = open, buttonPrivateRace = invited })
             .With(new RaceMenuWindowController
             {
                 rectBotBar = bottom.Rect,
@@ -46,7 +47,6 @@ internal static class RaceHubLayout
             Kit.Body(aboutKey).Tinted(Muted).Centered().Grow(),
             RaceArt.ButtonFace(isMain ? ButtonStyle.Primary : ButtonStyle.Plain, isMain ? "RACE_HUB_CHOOSE" : "RACE_HUB_LOOK")
                 .Height(80));
-        return Kit.Pressable(titleKey, card.Gap(GapS).Pad(GapL).Size(isMain ? 640 : 500, CardHeight))
-            .OnClick(() => GameSceneManager.Instance.GoToScene(scene));
+        return Kit.Pressable(titleKey, card.Gap(GapS).Pad(GapL).Size(isMain ? 640 : 500, CardHeight)).Until(scene);
     }
 }

@@ -9,14 +9,18 @@ internal static class PublicRaceTabLayout
     private const float RecordRowHeight = 128;
     private const float StateWidth = 200;
 
-    public static TabListRace Build()
+    /// <summary>The narrow form, for the training menu's race tab, gives the race's own lines more of the row.</summary>
+    private const float NarrowStateWidth = 184;
+    private const float NarrowPictureWidth = 112;
+
+    public static TabListRace Build(bool narrow = false)
     {
         var (races, records) = (Kit.Segment("PR_TAB_RACES", Icons.Globe).Named("RaceList"), Kit.Segment("PR_TAB_RECORDS", Icons.Document).Named("Records"));
         var badge = Kit.Badge().Hidden();
         records.Owner.Holding(badge.At(Anchor.TopRight, 8, 4));
         var tabs = Kit.Segments(races, records);
 
-        var raceList = Kit.List(RaceRow, RaceRowHeight).Fill().Named("PublicRaces");
+        var raceList = Kit.List(() => RaceRow(narrow), RaceRowHeight).Fill().Named("PublicRaces");
         var replayList = Kit.List(RecordRow, RecordRowHeight).Fill().Named("PublicRecords");
         var noRace = LobbyLayout.Notice(Icons.Globe, "RACE_NO_PUBLIC", "RACE_NO_PUBLIC_HINT").Fill().Hidden();
         var noRecord = LobbyLayout.Notice(Icons.Document, "PR_NO_RECORD", "PR_NO_RECORD_HINT").Fill().Hidden();
@@ -25,7 +29,8 @@ internal static class PublicRaceTabLayout
         var toStable = Kit.GreenButton("MENU_STABLE", Icons.Stable).Until(SceneNameType.StableMenu)
             .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu));
         var unfit = LobbyLayout.Notice(Icons.Bandage, "RACE_UNFIT", "RACE_UNFIT_HINT", toStable).Grow().Hidden();
-        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PR_SCHEDULE_HINT").OneLine()).Gap(GapS).Align(Anchor.Center);
+        var hintText = narrow ? Kit.Caption("PR_SCHEDULE_HINT").Grow() : Kit.Caption("PR_SCHEDULE_HINT").OneLine();
+        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), hintText).Gap(GapS).Align(Anchor.Center);
 
         return Ui.Column(tabs, hint, area, unfit).Gap(12).Grow().Named("PublicRaceTab").Add(new TabListRace
         {
@@ -43,14 +48,15 @@ internal static class PublicRaceTabLayout
         });
     }
 
-    private static SceneObject RaceRow()
+    private static SceneObject RaceRow(bool narrow)
     {
-        var picture = RaceArt.Photo(null).Size(176, RaceRowHeight - GapL);
+        var picture = RaceArt.Photo(null).Size(narrow ? NarrowPictureWidth : 176, RaceRowHeight - GapL);
         var badge = Ui.Box().Size(96, 48).At(Anchor.TopLeft, 6, 6);
         var weather = Kit.Picture(null, 44).At(Anchor.BottomRight, 6, 6);
         var title = Kit.Heading().OneLine().Named("RaceName");
         var (place, course) = (Fact().Bold(), Fact());
-        var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), Kit.Caption().OneLine());
+        // In the narrow row the closing time may take two lines.
+        var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), narrow ? Kit.Caption() : Kit.Caption().OneLine());
         var runners = Kit.Strong().OneLine();
         Label[] clocks = [Clock(), Clock(), Clock()];
         var clock = Ui.Row(Kit.Icon(Icons.Stopwatch, 30, GreenDeep), clocks[0], Colon(), clocks[1], Colon(), clocks[2]).Gap(2)
@@ -63,7 +69,7 @@ internal static class PublicRaceTabLayout
         var registered = PublicRaceArt.State("PR_STATE_REGISTERED", Positive, Icons.Check);
         var state = Ui.Column(Ui.Box(failed, full, live, processing, registered).Height(40), clock,
                 Ui.Row(Kit.Icon(Icons.Silks, 30, Muted), runners).Gap(GapXs).Align(Anchor.Center))
-            .Gap(GapS).Align(Anchor.Center).Width(StateWidth);
+            .Gap(GapS).Align(Anchor.Center).Width(narrow ? NarrowStateWidth : StateWidth);
 
         var about = Ui.Column(
             Ui.Row(title, Ui.Spacer(), condition).Gap(GapS),
@@ -71,7 +77,7 @@ internal static class PublicRaceTabLayout
             Ui.Row(fee, Ui.Spacer()).Gap(GapS),
             close).Gap(GapXs).Width(0).Grow();
         var tile = Ui.Row(picture.Holding(badge, weather), about, state)
-            .Gap(Gap).Pad(12, 0, Gap, 0).Height(RaceRowHeight).Background(Surfaces.Tile);
+            .Gap(narrow ? GapS : Gap).Pad(12, 0, Gap, 0).Height(RaceRowHeight).Background(Surfaces.Tile);
         var row = tile.Add(new PublicRaceRecordUIHandle
         {
             raceGroupHolder = badge,

@@ -25,6 +25,22 @@ public sealed class CureTrainingUIHandler : Component
         cureImage?.SetActive(isCure);
         feedButton.SetActive(!isCure);
     }
+
+    /// <summary>
+    /// Asks for the cure list and offers the cure to the training horse, then the cure's guide if it is unread. A refused
+    /// list shows its message and leaves the list that was held before.
+    /// </summary>
+    public void OnCureClicked() =>
+        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Send<CureHorseData>(cure =>
+        {
+            HorsesManager.Instance.cureHorseData = cure;
+            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
+            UserGuides.OpenIfUnread(this, "cure");
+        });
+
+    protected override void Awake() => cureButton.Clicked.Add(OnCureClicked);
+
+    protected override void OnDestroy() => cureButton.Clicked.Remove(OnCureClicked);
 }
 
 /// <summary>

@@ -13,6 +13,9 @@ public sealed class NewTrainingMenuTab : Component
     public SceneObject? tabListStoryRace;
     public SceneObject? tabListPublicRace;
     public SceneObject? tabCure;
+
+    /// <summary>The week's stat bars, which go with the training tabs.</summary>
+    public SceneObject? statBars;
     public SceneObject? retireAdviceDialog;
     public Label? retireAdviceText;
     public Image? retireAdviceTrainer;
@@ -59,6 +62,7 @@ public sealed class NewTrainingMenuTab : Component
         isSelectTrainingTab = true;
         isSelectRaceTab = false;
         tabTraningUI.Owner.SetActive(true);
+        statBars?.SetActive(true);
         Owner.SetActive(true);
         tabCure?.SetActive(false);
         HideRaceTabs();
@@ -85,7 +89,25 @@ public sealed class NewTrainingMenuTab : Component
         HideRaceTabs();
         m_trainingSubTabUI.Owner.SetActive(false);
         tabTraningUI.Owner.SetActive(true);
+        statBars?.SetActive(true);
         SelectTrainingLook();
+    }
+
+    /// <summary>The public races of the training horse, in place of the race-kind chooser.</summary>
+    public void ShowPublicRaceList()
+    {
+        if (tabListPublicRace is null)
+            return;
+
+        HideTrainingTabs();
+        tabStoryRaceUI?.SetActive(false);
+        tabListStoryRace?.SetActive(false);
+        isSelectTrainingTab = false;
+        isSelectRaceTab = true;
+        FollowTrainingHorse();
+        tabListPublicRace.SetActive(true);
+        FinishRaceSelect();
+        currentSelectTabTraining = TrainingTabLabel.TabListPublicRace;
     }
 
     public void OnRaceTabSelect()
@@ -95,11 +117,9 @@ public sealed class NewTrainingMenuTab : Component
             return;
 
         isSelectRaceTab = true;
-        if (Horses.GetCurrentHorseInfo() is { is_locked: true })
+        if (Horses.GetCurrentHorseInfo() is { is_locked: true } && tabListPublicRace is not null)
         {
-            HideTrainingTabs();
-            tabListPublicRace?.SetActive(true);
-            FinishRaceSelect();
+            ShowPublicRaceList();
         }
         else
         {
@@ -143,11 +163,22 @@ public sealed class NewTrainingMenuTab : Component
         Signals.Get<SelectRetireStableSignal>().AddListener(OnRetiredStall);
         Signals.Get<SwitchHorseSignal>().AddListener(OnSwitchHorse);
         Signals.Get<SelectLockHorseStableSignal>().AddListener(OnLockedHorse);
+        Signals.Get<ChangeHorseTrainingSignal>().AddListener(OnTrainingHorseChanged);
+        Signals.Get<FetchRecordNotification>().AddListener(FetchRecordBadge);
     }
 
     protected override void Start()
     {
         buttonRaceTab.Interactable = tabStoryRaceUI is not null;
+        // Back from a race watched from this tab: its list opens again, and with it the result or the ranking.
+        if (currentSelectTabTraining == TrainingTabLabel.TabListPublicRace && Horses.CurrentTrainingHorse is { is_pony: false })
+        {
+            ShowPublicRaceList();
+            // A watched race holds the loading window on its way back here.
+            LoadingScreen.Instance?.ReleaseSoon(this);
+            return;
+        }
+
         SelectTrainingLook();
         if (currentSelectTabTraining == TrainingTabLabel.TrainingSubTab && Horses.CurrentTrainingHorse is { training_count: 0 })
             tabTraningUI.OnTrainButtonClick();
@@ -161,6 +192,8 @@ public sealed class NewTrainingMenuTab : Component
         Signals.Get<SelectRetireStableSignal>().RemoveListener(OnRetiredStall);
         Signals.Get<SwitchHorseSignal>().RemoveListener(OnSwitchHorse);
         Signals.Get<SelectLockHorseStableSignal>().RemoveListener(OnLockedHorse);
+        Signals.Get<ChangeHorseTrainingSignal>().RemoveListener(OnTrainingHorseChanged);
+        Signals.Get<FetchRecordNotification>().RemoveListener(FetchRecordBadge);
     }
 
     private static void WhenOn(bool on, Action select)
@@ -196,11 +229,7 @@ public sealed class NewTrainingMenuTab : Component
 
         retireAdviceText?.Text = string.Format(LocalizationManager.GetText("PR_HORSE_JOINED_RACE"), Markup.Escape(horse.horse_name));
         if (tabStoryRaceUI?.ActiveSelf == true || tabListStoryRace?.ActiveSelf == true)
-        {
-            tabStoryRaceUI?.SetActive(false);
-            tabListStoryRace?.SetActive(false);
-            tabListPublicRace?.SetActive(true);
-        }
+            ShowPublicRaceList();
     }
 
     private void OnSwitchHorse(HouseHorseData? horse)
@@ -218,8 +247,40 @@ public sealed class NewTrainingMenuTab : Component
         if (retireAdviceTrainer is not null)
             TexturesManager.SetImage(retireAdviceTrainer, horse.trainer.code + "_avatar");
 
-        // The records belong to the public races, whose list is not part of this menu yet.
-        recordNotiHolder?.SetActive(false);
+        if (horse is { IsMaxAge: false, IsRetired: false, is_pony: false })
+            FetchRecordBadge();
+        else
+            recordNotiHolder?.SetActive(false);
+    }
+
+    /// <summary>The number of the race horse's public race records that the player has not seen yet.</summary>
+    private void FetchRecordBadge()
+    {
+        if (Horses.CurrentTrainingHorse is not { IsMaxAge: false, IsRetired: false } horse)
+        {
+            recordNotiHolder?.SetActive(false);
+            return;
+        }
+
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
+            .OnFailure(() => recordNotiHolder?.SetActive(false))
+            .OnRefused(_ => recordNotiHolder?.SetActive(false))
+            .Send<Race.PublicRaceReplayData[]>(records => ShowNotifiacions(records.Count(record => record.is_new_record)));
+    }
+
+    /// <summary>
+    /// The public race screens follow the race horse; here that is the training horse, whose place among the grown horses
+    /// is the race horse's index.
+    /// </summary>
+    private static void FollowTrainingHorse() => HorseStableManager.Instance.currentStableIndex = Math.Max(0, Horses.HorseTrainingIndex);
+
+    private void OnTrainingHorseChanged()
+    {
+        if (tabListPublicRace is not { ActiveSelf: true } list)
+            return;
+
+        FollowTrainingHorse();
+        list.Get<Race.TabListRace>()?.OnHorseChange();
     }
 
     // Only the looks change: announcing the tab again would have the strip show the stall again, which announces it again.
@@ -229,6 +290,7 @@ public sealed class NewTrainingMenuTab : Component
         HideRaceTabs();
         m_trainingSubTabUI.Owner.SetActive(false);
         tabTraningUI.Owner.SetActive(true);
+        statBars?.SetActive(true);
         isSelectTrainingTab = true;
         buttonTrainingTab.SetSilently(true);
         buttonRaceTab.SetSilently(false);
@@ -261,6 +323,7 @@ public sealed class NewTrainingMenuTab : Component
 
     private void HideTrainingTabs()
     {
+        statBars?.SetActive(false);
         tabTraningUI.Owner.SetActive(false);
         m_trainingSubTabUI.Owner.SetActive(false);
     }

@@ -84,6 +84,11 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         buttonOutfit.Clicked.Add(OnOutfitClicked);
         buttonRegister.Clicked.Add(OnRegisterClicked);
         buttonClose.Clicked.Add(OnClose);
+        Listen(Signals.Get<LanguageChangeSignal>(), () =>
+        {
+            if (IsVisible)
+                OnPropertiesSet();
+        });
     }
 
     protected override void RemoveListeners()

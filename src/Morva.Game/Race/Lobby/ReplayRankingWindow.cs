@@ -35,6 +35,11 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     {
         buttonDone.Clicked.Add(OnDoneClicked);
         buttonReplay.Clicked.Add(OnReplayClicked);
+        Listen(Signals.Get<LanguageChangeSignal>(), () =>
+        {
+            if (IsVisible)
+                OnPropertiesSet();
+        });
     }
 
     protected override void RemoveListeners()

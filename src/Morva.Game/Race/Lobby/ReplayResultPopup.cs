@@ -91,6 +91,14 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     {
         buttonNext.Clicked.Add(OnNextClicked);
         m_btnShare.Clicked.Add(OnShare);
+        Listen(Signals.Get<LanguageChangeSignal>(), () =>
+        {
+            if (!IsVisible)
+                return;
+
+            ShowData();
+            ShowPodium(Properties.userReplays ?? []);
+        });
     }
 
     protected override void RemoveListeners()

@@ -1,3 +1,5 @@
+using Morva.Game.Care;
+
 namespace Morva.Game.Race;
 
 /// <summary>
@@ -148,6 +150,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         var count = records?.Count(record => record.is_new_record) ?? 0;
         notificationHolder.SetActive(count != 0);
         textNotification.Text = $"{count}";
+        Scenes.Find<NewTrainingMenuTab>()?.ShowNotifiacions(count);
     }
 
     public void OnHorseChange()
@@ -180,6 +183,11 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         ForgetRequests();
         lastSelectRaceID = raceID;
         lastSelectHorseID = RaceHorse?.id ?? -1;
+        ReturnScene = GameSceneManager.Instance.currentSceneNameType == SceneNameType.TrainingMenu
+            ? SceneNameType.TrainingMenu
+            : SceneNameType.PublicRaceMenu;
+        if (ReturnScene == SceneNameType.TrainingMenu)
+            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         if (HorseRaceStoryDataManager.Required.IsPublicRaceLive)
             isBackToReplayResult = true;
         else
@@ -197,12 +205,16 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     protected override void OnEnable()
     {
         Signals.Get<ChangeHorseSignal>().AddListener(OnHorseChange);
+        Signals.Get<LanguageChangeSignal>().AddListener(ShowTexts);
+        Signals.Get<ServerLanguageChangeSignal>().AddListener(LoadDataListRace);
         CheckForBackFrom();
     }
 
     protected override void OnDisable()
     {
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChange);
+        Signals.Get<LanguageChangeSignal>().RemoveListener(ShowTexts);
+        Signals.Get<ServerLanguageChangeSignal>().RemoveListener(LoadDataListRace);
         ForgetRequests();
     }
 
@@ -221,9 +233,31 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
                 OnSelectReplayList();
         });
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnBackward);
     }
 
-    protected override void OnDestroy() => Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
+    protected override void OnDestroy()
+    {
+        Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnBackward);
+    }
+
+    /// <summary>Leaving by the top bar: the tab opens on the race list next time.</summary>
+    public static void OnBackward() => currentTab = 0;
+
+    /// <summary>A list that another screen fetched: sorted and shown as this tab's own.</summary>
+    public void RefreshCachedRaceList(PublicRaceRecordData[]? races)
+    {
+        if (races is not null)
+            ShowRaces(races);
+    }
+
+    public void ClearList()
+    {
+        raceList.Count = replayList.Count = 0;
+        raceList.Refill(0);
+        replayList.Refill(0);
+    }
 
     private void OnOutOfHorse(bool isOut) => isOutOfHorse = isOut;
 
@@ -269,6 +303,15 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             ReplayListController.ShowPublicReplayDetail(lastSelectRaceID, lastSelectHorseID);
             lastSelectRaceID = -1;
         }
+    }
+
+    /// <summary>The rows write their texts as they fill, so filling them again puts them in the new language.</summary>
+    private void ShowTexts()
+    {
+        if (currentTab == 0)
+            raceList.Refill(0);
+        else
+            replayList.Refill(0);
     }
 
     private void ShowSubTab(int tab)

@@ -36,13 +36,18 @@ public static class Figures
     public static readonly Figure RevealRatio = new("frame.reveal_ratio") { Most = 1.9 };
     public static readonly Figure CollectionScrollFrame = new("frame.collection_scroll_ms");
     public static readonly Figure CollectionScrollRatio = new("frame.collection_scroll_ratio") { Most = 1.9 };
+    // The eating scene and the onsen are a horse in a small dressed scene, and may take a race's frame at most.
     public static readonly Figure EatingFrame = new("frame.eating_ms");
+    public static readonly Figure EatingRatio = new("frame.eating_ratio") { Most = 3.8 };
+    public static readonly Figure OnsenFrame = new("frame.onsen_ms");
+    public static readonly Figure OnsenRatio = new("frame.onsen_ratio") { Most = 3.8 };
     public static readonly Figure RaceFrame = new("frame.race_ms");
     public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 3.8 };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
 
     // A week's training run of two horses may take as long a frame as a race, beside the same floor.
+    // Its figure is that of the costlier of the two grounds.
     public static readonly Figure TrainingFrame = new("frame.training_ms");
     public static readonly Figure TrainingRatio = new("frame.training_ratio") { Most = 3.8 };
     public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
@@ -64,6 +69,8 @@ public static class Figures
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
     public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1500 };
     public static readonly Figure TrainingLoad = new("scene.training_ms") { Most = 1500 };
+    public static readonly Figure FeedingLoad = new("scene.feeding_ms") { Most = 1500 };
+    public static readonly Figure OnsenLoad = new("scene.onsen_ms") { Most = 1500 };
     public static readonly Figure PeakMemory = new("memory.peak_mb") { Most = 700 };
     public static readonly Figure MemoryGrowth = new("memory.growth_mb") { Most = 20 };
     public static readonly Figure ServerReply = new("server.p99_ms", P99) { Most = 20 };
@@ -73,9 +80,10 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        FloorFrame, MenuFrame, MenuRatio, EatingFrame, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio,
+        FloorFrame, MenuFrame, MenuRatio, EatingFrame, EatingRatio, OnsenFrame, OnsenRatio, RevealFrame, RevealRatio,
+        CollectionScrollFrame, CollectionScrollRatio,
         RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor,
-        BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory,
+        BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, FeedingLoad, OnsenLoad, PeakMemory,
         MemoryGrowth, ServerReply, PopulationWeek,
     ];
 

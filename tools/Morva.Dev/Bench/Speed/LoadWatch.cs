@@ -26,8 +26,13 @@ public sealed class LoadWatch
         else if (_loadBegan is { } began && (cover.IsLeaving || !cover.Owner.ActiveSelf))
         {
             var figure = GameSceneManager.IsRaceScene(Scenes.ActiveName) ? Figures.CourseLoad
-                : Scenes.ActiveName == nameof(SceneNameType.TrainingActionPhase) ? Figures.TrainingLoad
-                : Figures.MenuLoad;
+                : Scenes.ActiveName switch
+                {
+                    nameof(SceneNameType.TrainingActionPhase) => Figures.TrainingLoad,
+                    nameof(SceneNameType.FeedingMenu) => Figures.FeedingLoad,
+                    nameof(SceneNameType.Onsen) => Figures.OnsenLoad,
+                    _ => Figures.MenuLoad,
+                };
             figure.Report(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             _loadBegan = null;
         }

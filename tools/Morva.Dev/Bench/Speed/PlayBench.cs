@@ -6,6 +6,9 @@ namespace Morva.Dev;
 public static class PlayBench
 {
     private const int StoryRace = 1;
+
+    /// <summary>The surface that the menu trains on the practice racecourse, in the surface list.</summary>
+    private const string PracticeSurface = "Column/Item 2";
     private const float MenuSeconds = 4;
     private const float RaceSeconds = 20;
     private const float HighQualitySeconds = 8;
@@ -15,6 +18,7 @@ public static class PlayBench
     private const float EatingStartSeconds = 0.5f;
     private const float EatingSeconds = 4;
     private const float TrainingSeconds = 3;
+    private const float OnsenSeconds = 3;
 
     // The cover fades out and windows slide in before a screen is at rest.
     private const float ArrivalSeconds = 1.5f;
@@ -45,7 +49,12 @@ public static class PlayBench
         Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
 
         Quality.Current = QualityLevel.Low;
-        TimeTraining(game);
+        TimeTraining(game, surface: null);
+        MemoryBench.Visit(game, SceneNameType.StableMenu);
+        InputSteps.Click(game, "SkipWeek");
+        game.RunFor(ArrivalSeconds);
+        TimeTraining(game, surface: PracticeSurface);
+        TimeOnsen(game);
         if (recipesFile is not null)
             File.WriteAllLines(recipesFile, game.Window!.Renderer.RecordedRecipes);
     }
@@ -106,7 +115,10 @@ public static class PlayBench
         TimeMenu(game);
         InputSteps.Click(game, "FeedButton");
         game.RunFor(EatingStartSeconds);
-        Figures.EatingFrame.Report(MedianMs(FrameSample.TakeFor(game, EatingSeconds)));
+        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, EatingSeconds);
+        Figures.EatingFrame.Report(MedianMs(frames));
+        Figures.EatingRatio.Report(ratio);
+        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
     }
 
     private static void TimeRace(DrivenGame game)
@@ -121,19 +133,40 @@ public static class PlayBench
         Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
     }
 
-    // Two horses run, which is the training's most costly run.
-    private static void TimeTraining(DrivenGame game)
+    // Two horses run, which is the training's most costly run; on the gallops, or on the practice racecourse of its surface.
+    private static void TimeTraining(DrivenGame game, string? surface)
     {
         MemoryBench.Visit(game, SceneNameType.TrainingMenu);
         InputSteps.Click(game, "Train");
         InputSteps.Click(game, "Row/Company");
         InputSteps.Click(game, "Column/Item 1");
+        if (surface is not null)
+        {
+            InputSteps.Click(game, "Row/Surface");
+            InputSteps.Click(game, surface);
+        }
+
         InputSteps.Click(game, "TrainThisWeek");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.TrainingActionPhase));
         TrainingSteps.ExpectRun(game, TrainingSteps.RunState.Running, horses: 2);
         var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, TrainingSeconds);
         Figures.TrainingFrame.Report(MedianMs(frames));
         Figures.TrainingRatio.Report(ratio);
+        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+    }
+
+    /// <summary>The horse bathing at the onsen, in steam, with the lantern and the season's trees.</summary>
+    private static void TimeOnsen(DrivenGame game)
+    {
+        game.Server.Admin.Afflict(game.Account!, LocalServer.Ailment.Infected);
+        MemoryBench.Visit(game, SceneNameType.StableMenu);
+        InputSteps.Click(game, "Cure");
+        InputSteps.Click(game, "CureUIHandlePopup/Yes");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.Onsen));
+        game.RunFor(ArrivalSeconds);
+        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, OnsenSeconds);
+        Figures.OnsenFrame.Report(MedianMs(frames));
+        Figures.OnsenRatio.Report(ratio);
         Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
     }
 

@@ -98,18 +98,28 @@ internal static class LobbyLayout
         var story = Kit.Button("MENU_STORY_RACE", Icons.Trophy).Named("Story");
         var open = Kit.Button("MENU_PUBLIC_RACE", Icons.Globe).Named("Public").Holding(unseen);
         var invited = Kit.Button("MENU_PRIVATE_RACE", Icons.Friends).Named("Private");
-        var chooser = Kit.Panel(story, open, invited).Width(440).At(Anchor.TopLeft, Margin + 96, TopBarHeight + 120).Named("Kinds")
-            .Hidden()
-            .Add(new TabStoryRaceUIHandel
-            {
-                buttonSelectStoryrace = story,
-                buttonSelectPublicRace = open,
-                buttonSelectPrivateRace = invited,
-                publicRaceNotificationHolder = unseen,
-                textNotification = unseen.Label,
-            });
-        chooser.OnStoryRaceChoseEvent.Bind(() => GoTo(SceneNameType.StoryRaceMenu));
+        var panel = Kit.Panel(story, open, invited).Width(440).At(Anchor.TopLeft, Margin + 96, TopBarHeight + 120).Named("Kinds")
+            .Hidden();
+        var chooser = Chooser(panel, story, open, invited, unseen);
         chooser.OnPublicRaceChoseEvent.Bind(() => GoTo(SceneNameType.PublicRaceMenu));
+        return chooser;
+    }
+
+    /// <summary>
+    /// Makes a panel of the three race kinds into their chooser, whose story and private races lead to their menus; where the
+    /// public races go is the host's to say.
+    /// </summary>
+    public static TabStoryRaceUIHandel Chooser(SceneObject panel, Button story, Button open, Button invited, Chip unseen)
+    {
+        var chooser = panel.Add(new TabStoryRaceUIHandel
+        {
+            buttonSelectStoryrace = story,
+            buttonSelectPublicRace = open,
+            buttonSelectPrivateRace = invited,
+            publicRaceNotificationHolder = unseen,
+            textNotification = unseen.Label,
+        });
+        chooser.OnStoryRaceChoseEvent.Bind(() => GoTo(SceneNameType.StoryRaceMenu));
         chooser.OnPrivateRaceChoseEvent.Bind(() =>
         {
             chooser.SetActive(false);

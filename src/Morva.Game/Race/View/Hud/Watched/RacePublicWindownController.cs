@@ -106,7 +106,7 @@ public sealed partial class RacePublicWindownController : AWindowController
     }
 
     private static void GoToMenu() => GameSceneManager.Instance.GoToScene(
-        HorseRaceStoryDataManager.Required.IsPrivateRace ? SceneNameType.PrivateRaceMenu : SceneNameType.PublicRaceMenu);
+        HorseRaceStoryDataManager.Required.IsPrivateRace ? SceneNameType.PrivateRaceMenu : TabListRace.ReturnScene);
 
     private void ShowRaceViews(bool shown)
     {
