@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Morva.LocalServer;
 
-/// <summary>The player's own record: balances, settings, deposits and the state of the tour.</summary>
+/// <summary>The player's own record: balances, settings and deposits.</summary>
 internal static class PlayerEndpoints
 {
     private static readonly PointKind[] Currencies = [PointKind.Fgp, PointKind.Rgp, PointKind.Wgp];
@@ -14,7 +14,6 @@ internal static class PlayerEndpoints
         routes.Post("/user/setting/general", SaveSettings);
         routes.Put("/quorvanta/exchange-point", Deposit);
         routes.Get("/user/get-point-convert", _ => ServerData.Economy.ConversionRates);
-        routes.Get("/user/tutorial-reward-info", TourState);
         routes.Post("/user/login-bonus", ClaimLoginBonus);
     }
 
@@ -93,10 +92,6 @@ internal static class PlayerEndpoints
         held.Grant(amount, "deposit");
         return held.Balances;
     }
-
-    // The game has no tour yet, and the client starts one unless it hears that it was completed and rewarded.
-    private static object TourState(Call call) =>
-        new { currency_code = PointKind.Fgp.Code(), point = 0, user_received_reward = true, user_has_completed_tutorial = true };
 
     private static object ClaimLoginBonus(Call call)
     {
