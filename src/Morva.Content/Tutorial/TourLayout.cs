@@ -75,6 +75,9 @@ internal static class TourLayout
         var content = Ui.Row(words, thanks, claim, go, next, done, skipStep).Gap(Gap).Fill(GapXl, GapL, GapXl, GapL).Named("Content");
         var background = Ui.Box(content).Background(Surfaces.Card).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
 
+        // A tap on the box goes on like a tap anywhere else; only its buttons are its own.
+        background.Get<Image>()!.BlocksPointer = false;
+
         var picture = Ui.Image(TourArt.Guide[DefaultPicture - 1]).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).Named("Mina");
         picture.BlocksPointer = false;
         var holder = Ui.Box(picture.Owner.Fill()).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).At(Anchor.BottomLeft).Pivot(0.5f, 0);

@@ -207,15 +207,19 @@ public sealed class TutDescript : Component
     private void ActiveHiddenPointer(Button button, Action action)
     {
         ActiveBtn(button, action);
+        ActiveHand(false);
         _pointerHand.Owner.SetActive(false);
         _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, button.Owner), HandSeconds);
     }
 
+    // The hand taps near the button's right end, so that it leaves the button's words to be read.
     private void ActiveShownPointer(Button button, Action action)
     {
         ActiveBtn(button, action);
         ShowPointer(spriteTap);
-        _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, button.Owner), HandSeconds);
+        ActiveHand(false);
+        var end = OverlayPlace.Of(_pointerHand, button.Owner) + new Vector2(OverlayPlace.SizeOf(_pointerHand, button.Owner).X * 0.35f, 0);
+        _pointerHand.TweenPosition(end, HandSeconds);
     }
 }
 

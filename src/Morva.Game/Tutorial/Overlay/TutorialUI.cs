@@ -40,6 +40,14 @@ public sealed class TutorialUI : Component, ITutorialOverlay
             case StepEnding.Tap:
                 _TutMask.SetTapToContinueClickBasic(step.Advance, isActivehande: plan.MaskHand && element is null);
                 break;
+            case StepEnding.ThankYou or StepEnding.Claim:
+                // A step that waits for a button of the box has nothing on the screen to tap.
+                _TutMask._handPointer.Owner.SetActive(false);
+                break;
+        }
+
+        switch (plan.Ending)
+        {
             case StepEnding.ThankYou:
                 _TutDescript.AnimTut(0, () => _TutDescript.ActiveThankYouBtn(step.ThankYou), PictureRoom, StepPlan.SlideTop, true);
                 break;
