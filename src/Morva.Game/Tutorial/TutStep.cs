@@ -151,14 +151,14 @@ public sealed record StepPlan(
         TutorialManager.ETut.Basic1_1 => new("TUT_BASIC_1_1", 2, EImageNPCPos.Top, true, StepBox.Left, StepPointer.Unchanged, MaskHand: true),
         TutorialManager.ETut.Basic1_2 => new("TUT_BASIC_1_2", 5, EImageNPCPos.Top, false, StepBox.Left, StepPointer.Tap, MaskHand: true),
         TutorialManager.ETut.Basic2_1 => Pointing("TUT_BASIC_2_1", EImageNPCPos.TopRight, StepBox.Right, e => e.elementBasicTut21),
-        TutorialManager.ETut.Basic2_2 => Pointing("TUT_BASIC_2_2", EImageNPCPos.TopRight, StepBox.Right, e => e.elementBasicTut22)
-            with { PointerFlipped = true, HoleTurnsHand = true },
+        TutorialManager.ETut.Basic2_2 => Pointing("TUT_BASIC_2_2", EImageNPCPos.TopRight, StepBox.Right, e => e.elementBasicTut22,
+            flipped: true),
         TutorialManager.ETut.Basic2_3 => Pointing("TUT_BASIC_2_3", EImageNPCPos.Top, StepBox.Kept, e => e.elementBasicTut23),
         TutorialManager.ETut.Basic2_4 => Pointing("TUT_BASIC_2_4", EImageNPCPos.Top, StepBox.Kept, e => e.elementBasicTut24),
         TutorialManager.ETut.Basic2_5 => Pointing("TUT_BASIC_2_5", EImageNPCPos.Top, StepBox.Kept, e => e.elementBasicTut25),
         TutorialManager.ETut.Basic2_6 => Pointing("TUT_BASIC_2_6", EImageNPCPos.Top, StepBox.Kept, e => e.elementBasicTut26),
-        TutorialManager.ETut.Basic2_7 => Pointing("TUT_BASIC_2_7", EImageNPCPos.TopRight, StepBox.Right, e => e.elementBasicTut27)
-            with { Added = [e => e.secondElementBasicTut27, e => e.thirdElementBasicTut27] },
+        TutorialManager.ETut.Basic2_7 => Pointing("TUT_BASIC_2_7", EImageNPCPos.TopRight, StepBox.Right, e => e.elementBasicTut27,
+            added: [e => e.secondElementBasicTut27, e => e.thirdElementBasicTut27]),
         TutorialManager.ETut.Basic2_8 => new("TUT_BASIC_2_8", 2, EImageNPCPos.Top, true, StepBox.Level, StepPointer.Tap,
             e => e.elementBasicTut28, MaskHand: true),
         TutorialManager.ETut.Basic2_9 => new("TUT_BASIC_2_9", 2, EImageNPCPos.Left, true, StepBox.Level, StepPointer.Tap,
@@ -168,8 +168,9 @@ public sealed record StepPlan(
         _ => new("TUT_BASIC_22_1", 5, EImageNPCPos.Top, false, StepBox.SlideIn, StepPointer.Unchanged, Ending: StepEnding.Claim),
     };
 
-    private static StepPlan Pointing(string key, EImageNPCPos place, StepBox box, Func<BasicElementTutManager, ElementTut> element) =>
-        new(key, 2, place, false, box, StepPointer.Point, element);
+    private static StepPlan Pointing(string key, EImageNPCPos place, StepBox box, Func<BasicElementTutManager, ElementTut> element,
+        bool flipped = false, Func<BasicElementTutManager, ElementTut>[]? added = null) =>
+        new(key, 2, place, false, box, StepPointer.Point, element, PointerFlipped: flipped, HoleTurnsHand: flipped, Added: added);
 }
 
 public enum StepBox { Kept, Left, Right, Level, SlideIn }

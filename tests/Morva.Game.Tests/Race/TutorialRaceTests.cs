@@ -55,7 +55,7 @@ public sealed class TutorialRaceTests : ITutorialOverlay, IDisposable
         TutorialManager.Instance!.DestroyTutorial();
         rig.Loop.RunFrames(1);
         var samples = TutorialSampleContent.Samples();
-        Scenes.Add(new SceneObject().With(new TutorialManager { _TutUI = this }, samples));
+        Scenes.Add(new SceneObject().With(new TutorialManager { _TutUI = this, IsLoadTutServer = true }, samples));
         return samples;
     }
 }

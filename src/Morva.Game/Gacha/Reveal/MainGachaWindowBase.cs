@@ -188,6 +188,19 @@ public abstract class MainGachaWindowBase : AWindowController
         });
     }
 
+    /// <summary>The tour's detail of its sample dam or sire, opened without a request.</summary>
+    public void OpenCardForTut1(bool isDam)
+    {
+        if (TutorialManager.Instance?._TutData is not { } samples)
+            return;
+
+        var card = isDam ? samples.GetCardDamHorse() : samples.GetCardSireHorse();
+        GameCenter.Instance.User.DetailCardHorse = isDam ? samples.GetDameCardInfo() : samples.GetSireCardInfo();
+        StopScaleBtnOK();
+        _gachaCardInfo.Open(isDam ? samples.GetDamCardBreedingInfo() : samples.GetSireCardBreedingInfo());
+        ShowBorderDetail(_gachaCardInfo.ButtonInfo.Owner.Rect, card, DetailRimSize, isLoop: true);
+    }
+
     /// <param name="at">A rectangle of the stage.</param>
     public void ShowBorder(UIRect at, CardHorse cardHorse, float size, bool isLoop)
     {
