@@ -35,12 +35,12 @@ internal static class TourLayout
         var shade = new SceneObject("Shade").Fill().With(new DarkShade());
         var blocker = Ui.Image(Color.Clear).Fill().Named("Blocker");
         var tap = Ui.Image(Color.Clear).Fill().Named("TapToContinue");
-        var tapButton = tap.Owner.Add(new Button());
+        var tapButton = tap.Owner.Add(new Button { Interactable = false });
         var hole = Ui.Image(TourArt.HoleEdge).At(Anchor.Center).Named("Hole").Hidden();
         hole.BlocksPointer = false;
         var handImage = Ui.Image(TourArt.TappingHand).Size(HandSize).Pivot(0.25f, 0.8f);
         handImage.BlocksPointer = false;
-        var hand = Ui.Box(handImage.Owner).Size(HandSize).At(Anchor.Center).Named("MaskHand");
+        var hand = Ui.Box(handImage.Owner).Size(HandSize).At(Anchor.Center).Named("MaskHand").Hidden();
         Tapping(hand);
         var tapSpot = Ui.Box().Size(1).At(Anchor.BottomRight, 160, 120).Named("TapSpot");
         var space = Ui.Box(shade, blocker.Owner, tap.Owner, hole.Owner, tapSpot, hand).Fill().Named("Mask");

@@ -127,11 +127,12 @@ public sealed class TutorialMask : Component
         TutorialManager.Instance?._UITopBarHandle?.UpdatePoint();
     }
 
+    // The mask may first wake after a step has bound its tap, when a popup hid the tour as the step began, so waking
+    // leaves the binding alone: the layout makes the tap area dead and the hand hidden.
     protected override void Awake()
     {
-        _darkBgr.Holes.Add(_mask);
-        _taptoContinueBtn.Interactable = false;
-        _handPointer.Owner.SetActive(false);
+        if (!_darkBgr.Holes.Contains(_mask))
+            _darkBgr.Holes.Add(_mask);
     }
 
     private IEnumerator CloseIn(UIRect hole, SceneObject target, bool isNotTween, float offsetScale, Action? opened)
