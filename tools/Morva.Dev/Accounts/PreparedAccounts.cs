@@ -27,6 +27,8 @@ public static class PreparedAccounts
         ["new"] = new PlayerSetup { HasCollectedBonuses = true, HasTakenTour = true },
         ["newcomer"] = new PlayerSetup(),
         ["newcomer-ja"] = new PlayerSetup { ReadsJapanese = true },
+        ["new-ja"] = new PlayerSetup { HasCollectedBonuses = true, HasTakenTour = true, ReadsJapanese = true },
+        ["ailing-new"] = Settled with { HasReadGuides = false, Horses = [Winner with { Health = 35, Ailment = Ailment.Injured }] },
         ["daily"] = Veteran with { HasCollectedBonuses = false },
         ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
