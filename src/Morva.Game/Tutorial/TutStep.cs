@@ -23,13 +23,20 @@ public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, Tu
     /// <summary>The step that <see cref="Complete"/> makes current.</summary>
     public TutorialManager.ETut _nextTut { get; set; } = next;
 
+    /// <summary>Whether the loaded scene is the step's own, or none is loaded.</summary>
+    public bool IsInItsScene => Scenes.ActiveName is not { Length: > 0 } scene || scene == _SceneType.ToString();
+
     public static string GetDescriptTxt() => LocalizationManager.GetText(GuideName);
 
     public string GetDetailText() => LocalizationManager.GetText(Plan.TextKey);
 
+    /// <summary>
+    /// Shows the step. The race, training and breeding screens ask for the current step too, for a longer tour whose steps in
+    /// their scenes do not exist; a step shows only in its own scene, so such a call leaves those screens usable.
+    /// </summary>
     public void Start()
     {
-        if (manager.Overlay is not { } overlay)
+        if (manager.Overlay is not { } overlay || !IsInItsScene)
             return;
 
         manager.ShowTut(delay: 0);

@@ -92,8 +92,12 @@ public sealed partial class TutorialManager : Component
         IsLoadTutServer = true;
     }
 
+    /// <summary>Shows the current step, unless another scene than the step's is loaded, which then stays usable.</summary>
     public void StartTutorial()
     {
+        if (!_CurTutStep.IsInItsScene)
+            return;
+
         Overlay?.ShowGuide(true);
         _CurTutStep.Start();
     }
