@@ -2,6 +2,8 @@ namespace Morva.LocalServer.Tests;
 
 public class TourTests : ServerTest
 {
+    private const int GiftBox = 3;
+
     private static Economy Economy => ServerData.Economy;
 
     [Fact]
@@ -17,6 +19,8 @@ public class TourTests : ServerTest
         Assert.Equal(1, claims.Count(reply => reply.Status == 200));
         Assert.All(claims.Where(reply => reply.Status != 200), reply => Assert.Equal(MessageKeys.TutorialRewardReceived, reply.Message));
         Assert.Equal(Economy.StartingPoints.Fgp + Economy.TourReward.Points, await player.Points());
+        var told = (await player.Mails(GiftBox)).Where(mail => mail.Text("code") == MailCodes.TourReward).ToList();
+        Assert.True(Assert.Single(told).Flag("is_read"));
         var after = await player.Get("/user/tutorial-reward-info");
         Assert.Equal((true, true), (after.Flag("user_has_completed_tutorial"), after.Flag("user_received_reward")));
     }

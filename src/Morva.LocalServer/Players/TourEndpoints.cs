@@ -1,3 +1,6 @@
+using System.Globalization;
+using Morva.Catalog;
+
 namespace Morva.LocalServer;
 
 /// <summary>The first-run tour of the main menu: where a player stands with it, finishing it, and its reward, paid once.</summary>
@@ -37,8 +40,14 @@ internal static class TourEndpoints
             throw Refusal.NotAllowed(MessageKeys.TutorialRewardReceived);
         }
 
+        var reward = ServerData.Economy.TourReward;
+        var amount = $"{reward.Points.ToString("N0", CultureInfo.InvariantCulture)} {reward.CurrencyCode}";
         var held = new Ledger(call.Work, call.Player.Id);
-        held.Grant(ServerData.Economy.TourReward, "tour");
+        held.Grant(reward, "tour");
+        Mailbox.Send(call.Work, call.Player.Id, new Letter(MailBox.Gift, MailCodes.TourReward,
+            Params: [new("gift_type_key", GiftTypes.Points)],
+            Fill: new Dictionary<string, LocalText> { ["reward"] = new(amount, amount) },
+            AlreadyRead: true));
         return new { fgp = held[PointKind.Fgp], rgp = held[PointKind.Rgp], wgp = held[PointKind.Wgp] };
     }
 
