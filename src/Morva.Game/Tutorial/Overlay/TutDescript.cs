@@ -218,7 +218,8 @@ public sealed class TutDescript : Component
         ActiveBtn(button, action);
         ShowPointer(spriteTap);
         ActiveHand(false);
-        var end = OverlayPlace.Of(_pointerHand, button.Owner) + new Vector2(OverlayPlace.SizeOf(_pointerHand, button.Owner).X * 0.35f, 0);
+        var size = OverlayPlace.SizeOf(_pointerHand, button.Owner);
+        var end = OverlayPlace.Of(_pointerHand, button.Owner) + new Vector2(size.X * 0.42f, -size.Y * 0.3f);
         _pointerHand.TweenPosition(end, HandSeconds);
     }
 }
