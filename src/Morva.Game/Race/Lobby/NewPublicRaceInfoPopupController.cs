@@ -289,7 +289,7 @@ public sealed class PublicRaceHorseRecord : Component
         var horse = entrant.horse;
         textHorseName.Text = horse.horse_name;
         textUsername.Text = PriceStructurePanel.OwnerName(horse.user.userInfo.nickname);
-        textGener.Text = $"{LocalizationManager.GetText(horse.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {horse.year_age}";
+        textGener.Text = $"{HorseTexts.Sex(horse.gender, horse.year_age)} {horse.year_age}";
         textHorseWeight.Text = $"{horse.weight}";
         textGate.Text = $"{gate}";
         Set_Image_No(gate);
