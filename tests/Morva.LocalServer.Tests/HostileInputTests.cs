@@ -230,6 +230,7 @@ public class HostileInputTests : ServerTest
                 ["isOnsen"] = false,
                 ["type"] = 0,
                 ["trainer_id"] = 2,
+                ["subCategory"] = 4,
             };
             if (route.Pattern.Contains("/public-race/", StringComparison.Ordinal) && own.ContainsKey("publicRaceId"))
             {
@@ -243,6 +244,8 @@ public class HostileInputTests : ServerTest
             // Both the friends and the trainers have a list called "all", and both a foal and a public race entry "register".
             name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
             name = route.Pattern.EndsWith("/horse/register", StringComparison.Ordinal) ? "POST foal register" : name;
+            // The trainers and tack are both bought at "buy".
+            name = route.Pattern.EndsWith("/outfit/buy", StringComparison.Ordinal) ? "POST outfit buy" : name;
 
             if (route.Pattern.EndsWith("/breeding/computation"))
             {
@@ -318,6 +321,7 @@ public class HostileInputTests : ServerTest
             "GET breeding-cards-detail" => ["id"],
             "GET breeding computation" => ["damCardId", "sireCardId"],
             "PUT {horseId}" => ["id", "name"],
+            "GET outfit" => ["subCategory"],
             _ => [],
         };
 
@@ -344,6 +348,8 @@ public class HostileInputTests : ServerTest
                 dam_card_id = own["dam_card_id"],
                 sire_card_id = own["sire_card_id"],
             },
+            "POST outfit buy" => new { horse_id = own["horse_id"], item_id = 50 },
+            "POST save" => new { item_ids = new[] { 50 } },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],
