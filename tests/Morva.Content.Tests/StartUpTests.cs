@@ -164,6 +164,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     [Fact]
     public void The_splash_and_the_main_menu_play_their_own_tracks_on_a_loop()
     {
+        _replies["tutorial-reward-info"] = new(200, """{"status":200,"data":{"user_received_reward":true,"user_has_completed_tutorial":true}}""");
         _loop.RunFor(1);
         var splash = (MusicManager.Required.Source.Clip?.Name, MusicManager.Required.Source.Loop);
 

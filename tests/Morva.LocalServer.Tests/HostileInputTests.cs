@@ -295,6 +295,11 @@ public class HostileInputTests : ServerTest
                 name = "GET breeding computation";
             }
 
+            if (name == "PUT update-completed-tutorial-status")
+            {
+                known["status"] = true;
+            }
+
             if (name == "PUT {horseId}")
             {
                 known["horseId"] = known["id"] = own["foalId"];
@@ -331,6 +336,7 @@ public class HostileInputTests : ServerTest
         {
             "GET installer-version" => ["current_version"],
             "POST {guideId}" => ["is-completed"],
+            "PUT update-completed-tutorial-status" => ["status"],
             "GET extra-data" => ["data_name"],
             "POST retire" => ["horseId", "turnOnCard"],
             "POST update-skill" => ["skillCodes"],

@@ -10,6 +10,8 @@ internal sealed class ItemBoxContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
+        content.Guide("item_box", Icons.Items, ItemBoxGuide.Items, ItemBoxGuide.Kinds);
+        content.Guide("card_collection", Icons.Cards, ItemBoxGuide.Cards, ItemBoxGuide.CardUses);
         content.Scene(SceneNameType.ItemBox, () => Scene("ItemBox"));
         content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox"));
         content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();

@@ -7,6 +7,7 @@ internal sealed class CareContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
+        content.Guide("cure", Icons.Cure, CureLayout.PlacesSlide, CureLayout.ReasonsSlide);
         content.Scene(SceneNameType.FeedingMenu, FeedingScene.Build);
         content.WindowSet(UIManager.MenuUISettings.DietMenu, ScreenIds.DietWindow).WithTopBar();
         content.Window(WindowKeys.DietWindow, FeedingLayout.Window).Opens(

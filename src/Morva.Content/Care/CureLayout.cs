@@ -16,9 +16,7 @@ internal static class CureLayout
         var name = Kit.Title().OnDark().Plain().OneLine().Named("CureHorseName");
         var ranch = Kit.GreenButton("CURE_GO_RANCH", Icons.Bandage).Named("ToRanch");
         var onsen = Kit.PrimaryButton("CURE_GO_ONSEN", Icons.Onsen).Named("ToOnsen");
-        var places = Ui.Row(
-            Place(OnsenArt.Ranch, "CURE_ON_THE_RANCH", "CURE_RANCH_INFO", "CURE_RANCH_WEEKS", ranch),
-            Place(OnsenArt.Onsen, "CURE_ONSEN", "CURE_ONSEN_INFO", "CURE_ONSEN_WEEKS", onsen)).Gap(GapXl);
+        var places = Places(ranch, onsen);
         var plate = Ui.Row(Kit.Icon(Icons.Cure, 44, GoldLight), name).Gap(Gap).Pad(GapXl, Gap).Background(Surfaces.Panel);
         return Kit.Screen(
             "MainCureMenuWindow",
@@ -158,6 +156,19 @@ internal static class CureLayout
         number.Color = Ink;
         return icon.Add(new WeekIconUIHandle { iconNormal = normal, iconHighlight = highlight, textNumber = number });
     }
+
+    /// <summary>The guide's first slide: the two places, the onsen marked as the quicker.</summary>
+    public static SceneObject PlacesSlide() =>
+        Places(Kit.GreenButton("CURE_GO_RANCH", Icons.Bandage), Kit.PrimaryButton("CURE_GO_ONSEN", Icons.Onsen).Marked()).Scaled(0.82f);
+
+    /// <summary>The guide's second slide: why a horse needs a cure, and where each ailment is treated.</summary>
+    public static SceneObject ReasonsSlide() => Ui.Column(
+        Reason(Icons.Bandage, Danger, "CURE_INJURED_INFO").Marked(),
+        Reason(Icons.Onsen, Accuracy, "CURE_INFECTED_INFO")).Gap(GapL).Width(1000);
+
+    private static SceneObject Places(Button ranch, Button onsen) => Ui.Row(
+        Place(OnsenArt.Ranch, "CURE_ON_THE_RANCH", "CURE_RANCH_INFO", "CURE_RANCH_WEEKS", ranch),
+        Place(OnsenArt.Onsen, "CURE_ONSEN", "CURE_ONSEN_INFO", "CURE_ONSEN_WEEKS", onsen)).Gap(GapXl);
 
     private static SceneObject Place(Sprite picture, string titleKey, string infoKey, string weeksKey, Button button) =>
         Kit.Card(

@@ -9,6 +9,7 @@ internal sealed class TrainingContent : IContentArea
 
     public void Register(ContentRegistry content)
     {
+        content.Guide("training", Icons.Training, TrainingLayout.ChoicesSlide, TrainingLayout.GainsSlide);
         content.Scene(SceneNameType.TrainingMenu, Scene);
         content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
         content.Window(WindowKeys.TrainingWindow, TrainingLayout.Window).Opens(

@@ -101,6 +101,46 @@ internal static class TrainingLayout
         return (card, card.Add(new TrainingAdviceUIHandle { trainerAdviceText = words, trainerAvatar = avatar.Picture, m_txtNameTrainer = name }));
     }
 
+    /// <summary>The guide's first slide: the week's three choices as the window offers them, with the risks they bring.</summary>
+    public static SceneObject ChoicesSlide()
+    {
+        var choices = Choices();
+        (Dropdown Box, string Option)[] picks =
+            [(choices.m_racecourseDropdown, "rt_001"), (choices.m_combinedDropdown, "tt_001"), (choices.m_strengthDropdown, "tl_002")];
+        foreach (var (box, option) in picks)
+        {
+            box.SetOptions(LocalizationManager.GetText(option));
+            box.SetSilently(0);
+        }
+
+        var (rates, handle) = Rates();
+        (handle.failureText.Text, handle.injuryText.Text, handle.infectedText.Text) = ("8%", "3%", "2%");
+        return Kit.Card(choices.Owner, Kit.Divider(), rates.Marked()).Gap(GapL).Pad(GapXl).Width(900);
+    }
+
+    /// <summary>The guide's second slide: a week's training raising three stats.</summary>
+    public static SceneObject GainsSlide()
+    {
+        (string Key, Color Color, Glyph Icon, int Value, int Gain)[] stats =
+        [
+            ("KIT_STAT_SPEED", Speed, Icons.Speed, 236, 12), ("KIT_STAT_STAMINA", Stamina, Icons.Stamina, 204, 0),
+            ("KIT_STAT_ACCURACY", Accuracy, Icons.Accuracy, 218, 8), ("KIT_STAT_MUSCLE", Muscle, Icons.Muscle, 230, 5),
+        ];
+        var rows = stats.Select(stat =>
+        {
+            var bar = Kit.StatBar(stat.Key, stat.Color, stat.Icon);
+            var (_, fill, value) = (bar.Name, bar.Fill, bar.Value);
+            fill.FillAmount = stat.Value / 600f;
+            value.Text = $"{stat.Value}";
+            var gain = Kit.Chip(color: Positive).MinSize(88, 0);
+            gain.Label.Text = $"+{stat.Gain}";
+            gain.Owner.SetActive(stat.Gain > 0);
+            var row = Ui.Row(bar.Owner.Grow(), Ui.Box(gain.Owner.At(Anchor.Center)).Size(96, 44)).Gap(Gap);
+            return stat.Gain == stats.Max(other => other.Gain) ? row.Marked() : row;
+        });
+        return Kit.Card(rows).Gap(GapS).Pad(GapXl).Width(900);
+    }
+
     private static (SceneObject Row, TrainingFailUIHandle Rates) Rates()
     {
         var (failure, injury, sickness) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());

@@ -12,6 +12,9 @@ internal static class GachaLayouts
     /// <summary>The packs of the server's table: free single and ten, cost single and ten.</summary>
     private static readonly (int Id, int Packet)[] FreePacks = [(1, 1), (2, 10)];
     private static readonly (int Id, int Packet)[] CostPacks = [(3, 1), (4, 10)];
+    private const int SinglePrice = 100;
+    private const float SlideCardScale = 0.78f;
+    private const int TenPrice = 900;
 
     public static SceneObject Packs()
     {
@@ -51,6 +54,38 @@ internal static class GachaLayouts
             m_btnRatioCost = costOdds,
             btnGachaOpens = [.. buttons],
         });
+    }
+
+    /// <summary>The guide's first slide: the free packs as the popup shows them, the ten-card pack marked.</summary>
+    public static SceneObject PacksSlide()
+    {
+        List<GachaButtonHandle> buttons = [];
+        var page = Page(ChestArt.Silver, FreePacks, false, buttons);
+        foreach (var button in buttons)
+        {
+            var packet = button.Id == FreePacks[0].Id ? FreePacks[0].Packet : FreePacks[1].Packet;
+            button.OnInit(new GachaData { id = button.Id, packet = packet, point = packet == 1 ? SinglePrice : TenPrice });
+        }
+
+        buttons[^2].Owner.Marked();
+        return page.Width(1180);
+    }
+
+    /// <summary>The guide's second slide: cards of three rarities as the reveal turns them over, the rarest marked.</summary>
+    public static SceneObject RevealSlide()
+    {
+        (string Code, int Rarity)[] cards = [("g_s_012", 0), ("g_d_018", 1), ("g_s_048", 3)];
+        var faces = cards.Select(card =>
+        {
+            var face = new CardFace();
+            face.Frame.Sprite = CardArt.Frames[card.Rarity];
+            face.Rarity.Show(card.Rarity);
+            face.Name.Text = LocalizationManager.GetText(card.Code);
+            TexturesManager.SetImage(face.Art, $"2d_{card.Code[2..]}");
+            return Ui.Box(face.Root.Scaled(SlideCardScale).At(Anchor.Center)).Size(CardArt.Size.X * SlideCardScale, CardArt.Size.Y * SlideCardScale);
+        }).ToList();
+        faces[^1].Marked();
+        return Ui.Row(faces).Gap(GapXl).Align(Anchor.Center);
     }
 
     /// <summary>Four rarities side by side, each with its chance and its horses.</summary>

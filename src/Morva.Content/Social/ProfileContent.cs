@@ -9,6 +9,7 @@ internal sealed class ProfileContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
+        content.Guide("profile", Icons.User, SocialGuides.Profile, SocialGuides.Tabs);
         content.Scene(SceneNameType.UserInfo, Scene);
         content.WindowSet(UIManager.MenuUISettings.UserInfo, ScreenIds.NewUserProfileWindow, ScreenIds.UserProfileWindow).WithTopBar();
         content.Window(WindowKeys.NewUserProfileWindow, UserInfoLayout.Window)

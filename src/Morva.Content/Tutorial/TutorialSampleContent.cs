@@ -25,7 +25,11 @@ internal sealed class TutorialSampleContent : IContentArea
 
     public void Register(ContentRegistry content)
     {
-        content.Manager(() => new SceneObject(nameof(TutorialManager)).With(new TutorialManager(), Samples()));
+        content.Manager(() =>
+        {
+            var (root, overlay) = TourLayout.Build();
+            return root.Named(nameof(TutorialManager)).With(new TutorialManager { _TutUI = overlay }, Samples());
+        });
         content.Data(TutorialDataAsset.ResourceName, Asset);
     }
 

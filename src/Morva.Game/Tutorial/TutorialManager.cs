@@ -31,11 +31,16 @@ public sealed partial class TutorialManager : Component
     /// <summary>The registered manager. After the tutorial it is a destroyed one whose state stays readable.</summary>
     public static TutorialManager? Instance => GameLoop.Current.FindService<TutorialManager>();
 
+    /// <summary>
+    /// Tutorial mode holds only once the server has said that the tour lies ahead, so that a way into the game that never
+    /// heard its answer cannot leave the screens on sample data.
+    /// </summary>
     public static bool IsShowTutorial =>
-        Instance.OrNull() is { } manager && (manager.isForTestTutorial || !manager.isCompleteTutorialFromServer);
+        Instance.OrNull() is { } manager
+        && (manager.isForTestTutorial || (manager.IsLoadTutServer && !manager.isCompleteTutorialFromServer));
 
-    /// <summary>Whether the player is past the tutorial; also true when there is no manager.</summary>
-    public static bool IsCompleted => Instance?.isCompleteTutorialFromServer ?? true;
+    /// <summary>Whether the player is past the tutorial; also true when there is no manager or the server has not said.</summary>
+    public static bool IsCompleted => Instance is not { } manager || !manager.IsLoadTutServer || manager.isCompleteTutorialFromServer;
 
     /// <summary>The sample data that a race uses in place of the server's, while the tutorial shows.</summary>
     public static TutorialData? ShownRaceData => IsShowTutorial ? Instance?._TutData : null;
@@ -48,9 +53,10 @@ public sealed partial class TutorialManager : Component
 
     public bool UserReceivedReward { get; set; }
 
+    /// <summary>Whether the main menu leaves the tour out: it was completed, or there is no tour, or the server has not said.</summary>
     public bool HasCompletedTutNotReward
     {
-        get => field || _TutUI is null;
+        get => field || _TutUI is null || !IsLoadTutServer;
         set;
     }
 
@@ -86,8 +92,12 @@ public sealed partial class TutorialManager : Component
         IsLoadTutServer = true;
     }
 
+    /// <summary>Shows the current step, unless another scene than the step's is loaded, which then stays usable.</summary>
     public void StartTutorial()
     {
+        if (!_CurTutStep.IsInItsScene)
+            return;
+
         Overlay?.ShowGuide(true);
         _CurTutStep.Start();
     }

@@ -31,6 +31,9 @@ public sealed record PlayerSetup
 
     public bool HasReadGuides { get; init; }
 
+    /// <summary>Counts as past the first-run tour, completed and rewarded, so that it never starts.</summary>
+    public bool HasTakenTour { get; init; }
+
     /// <summary>Left out, the nickname is made from the e-mail address.</summary>
     public string? Nickname { get; init; }
 

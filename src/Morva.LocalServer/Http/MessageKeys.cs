@@ -26,6 +26,7 @@ public static class MessageKeys
     public const string StaminaIsFull = "stamina_is_full";
     public const string GuideNotFound = "guide_not_found";
     public const string CannotGetRewardTwiceEachGuide = "cannot_get_reward_twice_each_guide";
+    public const string TutorialRewardReceived = "tutorial_reward_already_received";
     public const string StableIsFull = "stable_is_full";
     public const string StableIsAtMaxCapacity = "stable_is_at_max_capacity";
     public const string HorseNotFound = "horse_not_found";

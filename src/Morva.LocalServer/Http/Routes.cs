@@ -46,6 +46,7 @@ internal static class Routes
         PlayerEndpoints.Map(game);
         CalendarEndpoints.Map(game);
         GuideEndpoints.Map(game);
+        TourEndpoints.Map(game);
         ProfileEndpoints.Map(game);
         FriendEndpoints.Map(game);
         StableEndpoints.Map(game);

@@ -39,6 +39,9 @@ public static class MailCodes
     public const string Welcome = "mbox_051";
     public const string LoginBonus = "mbox_052";
 
+    /// <summary>The first-run tour's reward, paid when it was claimed; its "{reward}" says what it was.</summary>
+    public const string TourReward = "mbox_054";
+
     /// <summary>Points or tickets given for any other reason; its "{reason}" says which.</summary>
     public const string Gift = "mbox_053";
 

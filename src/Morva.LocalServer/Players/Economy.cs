@@ -18,6 +18,7 @@ internal sealed record Economy(
     Points StartingPoints,
     Points ServiceGrant,
     Price GuideReward,
+    Price TourReward,
     EnergyRules Energy,
     int MaxCards,
     int WelcomeTickets,

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Morva.LocalServer;
 
-/// <summary>The player's own record: balances, settings, deposits and the state of the tour.</summary>
+/// <summary>The player's own record: balances, settings and deposits.</summary>
 internal static class PlayerEndpoints
 {
     private static readonly PointKind[] Currencies = [PointKind.Fgp, PointKind.Rgp, PointKind.Wgp];
@@ -16,7 +16,6 @@ internal static class PlayerEndpoints
         routes.Put("/quorvanta/withdraw", Withdraw);
         routes.Get("/quorvanta/withdraw/status", _ => WithdrawalsOpen);
         routes.Get("/user/get-point-convert", _ => ServerData.Economy.ConversionRates);
-        routes.Get("/user/tutorial-reward-info", TourState);
         routes.Post("/user/login-bonus", ClaimLoginBonus);
     }
 
@@ -117,10 +116,6 @@ internal static class PlayerEndpoints
         new Ledger(call.Work, id, Wallet.Service).Grant(amount, "withdrawal");
         return held.Balances;
     }
-
-    // The game has no tour yet, and the client starts one unless it hears that it was completed and rewarded.
-    private static object TourState(Call call) =>
-        new { currency_code = PointKind.Fgp.Code(), point = 0, user_received_reward = true, user_has_completed_tutorial = true };
 
     private static object ClaimLoginBonus(Call call)
     {

@@ -25,6 +25,7 @@ internal static class PopulationMaker
                 LoginDays = rules.LoginDays.Roll(dice),
                 WeeksPlayed = dice.Next(MaxWeeksPlayed),
                 HasReadGuides = true,
+                HasTakenTour = true,
                 Points = new Points(rules.Fgp.Roll(dice), rules.Rgp.Roll(dice), 0),
                 Horses = [.. names.Select(name => Horse(work, name))],
                 Stalls = ServerData.Stable.MaxStalls,

@@ -101,7 +101,7 @@ public sealed class RoundTripTests : IAsyncLifetime
         Assert.False(Fetch<UpdateInfoData>(done => Center.CheckUpdate("1.0.0", 1, done)).has_new_version);
         Enter();
         Assert.True(QuorvantaSNS.Instance.HasData);
-        Assert.True(Fetch<UserTutorialRewardInfoData>(TutorialAPIHelper.Instance.GetTutorialRewardInfo).user_has_completed_tutorial);
+        Assert.False(Fetch<UserTutorialRewardInfoData>(TutorialAPIHelper.Instance.GetTutorialRewardInfo).user_has_completed_tutorial);
         Assert.Equal(1, Fetch<UserSettingsData>(Center.GetUserSettings).Sound);
         Assert.NotEmpty(Fetch<UserGuideData>(Center.GetUserGuides).guides);
         var user = Fetch<UserInfoData>(Center.GetUserInfo);

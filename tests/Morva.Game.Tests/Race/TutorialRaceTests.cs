@@ -21,7 +21,8 @@ public sealed class TutorialRaceTests : ITutorialOverlay, IDisposable
         samples.InitRandomHorse();
         RaceStoryManager.Instance.lastSelectRaceStory = samples._fakeRaceData;
         var race = rig.Load(samples._fakeRaceData.racecourse.code);
-        Assert.Equal((18, 1), (race.HorseAmount, stepsPresented));
+        // The tour's steps are the main menu's, so the race asks for one at its start and at its end but shows none.
+        Assert.Equal((18, 0), (race.HorseAmount, stepsPresented));
         Assert.All(race.m_listHorse, horse => Assert.InRange(horse._HorseRacingHandle.m_maxSpeedDurable, 45, 65));
 
         rig.RunTo(50);
@@ -35,7 +36,7 @@ public sealed class TutorialRaceTests : ITutorialOverlay, IDisposable
         rig.Finish();
 
         var outcome = RaceStoryManager.Instance;
-        Assert.Equal((1, 1, 2), (outcome.playerPosition, outcome.lastRaceResultData!.result.position, stepsPresented));
+        Assert.Equal((1, 1, 0), (outcome.playerPosition, outcome.lastRaceResultData!.result.position, stepsPresented));
         Assert.Empty(rig.Requests);
     }
 
@@ -55,7 +56,7 @@ public sealed class TutorialRaceTests : ITutorialOverlay, IDisposable
         TutorialManager.Instance!.DestroyTutorial();
         rig.Loop.RunFrames(1);
         var samples = TutorialSampleContent.Samples();
-        Scenes.Add(new SceneObject().With(new TutorialManager { _TutUI = this }, samples));
+        Scenes.Add(new SceneObject().With(new TutorialManager { _TutUI = this, IsLoadTutServer = true }, samples));
         return samples;
     }
 }

@@ -12,7 +12,7 @@ public static class PreparedAccounts
     private static readonly string[] Commons =
         ["g_s_001", "g_s_002", "g_s_004", "g_s_005", "g_s_006", "g_s_007", "g_s_012", "g_s_014", "g_s_015", "g_s_016", "g_s_017"];
 
-    private static readonly PlayerSetup Settled = new() { HasReadGuides = true, HasCollectedBonuses = true };
+    private static readonly PlayerSetup Settled = new() { HasReadGuides = true, HasCollectedBonuses = true, HasTakenTour = true };
 
     private static readonly PlayerSetup Veteran = Settled with
     {
@@ -25,7 +25,11 @@ public static class PreparedAccounts
 
     private static readonly Dictionary<string, PlayerSetup> Setups = new()
     {
-        ["new"] = new PlayerSetup { HasCollectedBonuses = true },
+        ["new"] = new PlayerSetup { HasCollectedBonuses = true, HasTakenTour = true },
+        ["newcomer"] = new PlayerSetup(),
+        ["newcomer-ja"] = new PlayerSetup { ReadsJapanese = true },
+        ["new-ja"] = new PlayerSetup { HasCollectedBonuses = true, HasTakenTour = true, ReadsJapanese = true },
+        ["ailing-new"] = Settled with { HasReadGuides = false, Horses = [Winner with { Health = 35, Ailment = Ailment.Injured }] },
         ["daily"] = Veteran with { HasCollectedBonuses = false },
         ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,

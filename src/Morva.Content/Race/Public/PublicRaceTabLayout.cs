@@ -8,6 +8,7 @@ internal static class PublicRaceTabLayout
     private const float RaceRowHeight = 176;
     private const float RecordRowHeight = 128;
     private const float StateWidth = 200;
+    private const int FieldSize = 12;
 
     /// <summary>The narrow form, for the training menu's race tab, gives the race's own lines more of the row.</summary>
     private const float NarrowStateWidth = 184;
@@ -46,6 +47,42 @@ internal static class PublicRaceTabLayout
             horseNotStatus = unfit,
             slider = area,
         });
+    }
+
+    /// <summary>The guide's first slide: two races of the schedule as their rows show them, the registered one marked.</summary>
+    public static SceneObject RacesSlide() => Ui.Column(
+        SampleRow("GUIDE_PR_RACE_1", "r_01", "rt_001", 2000, runners: 9, registered: true).Marked(),
+        SampleRow("GUIDE_PR_RACE_2", "r_05", "rt_002", 1600, runners: 11, registered: false)).Gap(GapL).Width(1180);
+
+    /// <summary>The guide's second slide: the prize pool shared among the first three.</summary>
+    public static SceneObject PrizesSlide()
+    {
+        var places = PublicRaceArt.Cups.Select((cup, index) => Kit.Card(
+                Kit.Picture(cup, 132),
+                Kit.Title().Saying(LocalizationManager.Format("PR_PRICE_ITEM", new[] { 50, 30, 20 }[index])).OneLine())
+            .Align(Anchor.Center).Width(330)).ToList();
+        places[0].Marked();
+        return Ui.Column(Kit.Body("PR_PRIZE_HINT").Centered().Width(1100), Ui.Row(places).Gap(GapL)).Gap(GapXl).Align(Anchor.Center);
+    }
+
+    private static SceneObject SampleRow(string titleKey, string course, string surface, int metres, int runners, bool registered)
+    {
+        var tile = RaceRow(narrow: false);
+        var row = tile.Require<PublicRaceRecordUIHandle>();
+        row.textRaceTitle.Text = LocalizationManager.GetText(titleKey);
+        row.textRacePlace.Text = RaceTexts.NameOf(course);
+        row.textPlaceCondition.Text = $"{RaceTexts.NameOf(surface)} {metres} m";
+        row.textRaceFee.Text = LocalizationManager.GetText("GUIDE_PR_FEE");
+        row.textRaceCondition.Text = "";
+        row.m_textCloseReg.Text = LocalizationManager.GetText(registered ? "GUIDE_PR_CLOSES" : "GUIDE_PR_CLOSED");
+        row.textCurrentRegistered.Text = $"{runners}/{FieldSize}";
+        row.imageRace.Sprite = PublicRaceArt.Course(course);
+        row.imageRaceWeather.Sprite = PublicRaceArt.Weather("w_01");
+        row.registeredObject.SetActive(registered);
+        foreach (var other in (SceneObject[])[row.failedObject, row.fullObject, row.liveObject, row.processingObject])
+            other.SetActive(false);
+        row.processingObject.SetActive(!registered);
+        return tile;
     }
 
     private static SceneObject RaceRow(bool narrow)

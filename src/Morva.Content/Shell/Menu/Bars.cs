@@ -26,7 +26,7 @@ public static partial class Bars
         var skip = Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Pad(Gap, 0, Gap, ButtonStyle.Lip).Named("SkipWeek");
         var calendar =
             Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), month, week).Gap(GapS).Pad(20, 0).Size(256, Target), skip)
-            .Gap(GapS);
+            .Gap(GapS).Named("Calendar");
 
         var (fgp, buyFgp) = Balance("Fgp", Emblems.Fgp);
         var (rgp, buyRgp) = Balance("Rgp", Emblems.Rgp);
@@ -40,7 +40,8 @@ public static partial class Bars
         var close = BarButton("BarClose", Icons.Close).Hidden();
         (isHome ? home : exit).Hidden();
 
-        var bar = Ui.Row(profile, calendar, Ui.Spacer(), buyFgp, buyRgp, buyWgp, wallet, settings, back, close, home, exit)
+        var balances = Ui.Row(buyFgp, buyRgp, buyWgp).Gap(12).Named("Balances");
+        var bar = Ui.Row(profile, calendar, Ui.Spacer(), balances, wallet, settings, back, close, home, exit)
             .Gap(12).Pad(Margin, 0, Margin, 2).Background(Surfaces.Bar).Dock(Edge.Top, TopBarHeight).Named("TopBar")
             .Add(new UITopBarHandle
             {

@@ -1,4 +1,6 @@
 using Morva.Content.Social;
+using Morva.Game.Social;
+using Morva.Game.Tutorial;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Shell;
@@ -14,7 +16,8 @@ internal static class MainMenuLayout
             .Named("Training");
         var stable = Kit.Button("MENU_STABLE", Icons.Stable).Height(104).Until(SceneNameType.StableMenu).Named("Stable");
         var race = Kit.PrimaryButton("MENU_RACE", Icons.Race).Large().Until(SceneNameType.RaceMenu).Named("Race");
-        var actions = Ui.Column(card, Kit.Actions(training, stable), race).Gap(20).Width(ColumnWidth)
+        var care = Kit.Actions(training, stable);
+        var actions = Ui.Column(card, care, race).Gap(20).Width(ColumnWidth)
             .At(Anchor.TopRight, Margin, BelowTopBar);
 
         var gacha = Kit.TileButton("MENU_GACHA", Icons.Gacha).Until(ScreenIds.GachaSelectModePopup);
@@ -34,10 +37,35 @@ internal static class MainMenuLayout
             btnRace = race,
             btnTraining = training,
         });
+        window.Owner.Add(TourStops(top, card.Owner, care, race, gacha, left.Owner, bottom.Owner));
         stable.OnClick(window.OnStableButtonClick);
         breeding.OnClick(window.OnBreedingButtonClick);
         auction.OnClick(window.OnAuctionButtonClick);
         Scenes.Find<HomeHorse>()?.HorseChanged.Bind(card.Show);
         return window;
+    }
+
+    /// <summary>What the first-run tour points at, in the order of its steps.</summary>
+    private static BasicElementTutManager TourStops(UITopBarHandle top, SceneObject card, SceneObject care, Button race, Button gacha,
+        SceneObject left, SceneObject bottom)
+    {
+        var bar = top.Owner;
+        var mail = left.Descendants(includeInactive: true).First(node => node.Get<MailBoxNotificator>() is not null);
+        var entries = bottom.Children;
+        return new BasicElementTutManager
+        {
+            elementBasicTut21 = ElementTut.Over(bar.Find("Profile")!),
+            elementBasicTut22 = ElementTut.Over(bar.Find("Calendar")!),
+            elementBasicTut23 = ElementTut.Over(bar.Find("Balances")!),
+            elementBasicTut24 = ElementTut.Over(card),
+            elementBasicTut25 = ElementTut.Over(care),
+            elementBasicTut26 = ElementTut.Over(gacha.Owner, gacha),
+            elementBasicTut27 = ElementTut.Over(entries[0]),
+            secondElementBasicTut27 = ElementTut.Over(entries[1]),
+            thirdElementBasicTut27 = ElementTut.Over(entries[2]),
+            elementBasicTut28 = ElementTut.Over(race.Owner, race),
+            elementBasicTut29 = ElementTut.Over(mail),
+            OffsetScale = 1.08f,
+        };
     }
 }

@@ -127,6 +127,33 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         });
     }
 
+    /// <summary>The tour's collection: the sample dam and sire that its gacha drew.</summary>
+    public void OldGacha13() => ShowSampleCards(bothParents: true);
+
+    /// <summary>The tour's collection with the sample dam alone.</summary>
+    public void OldGacha16() => ShowSampleCards(bothParents: false);
+
+    /// <summary>The tour's detail of its sample dam, without a running style.</summary>
+    public void Gacha17()
+    {
+        if (TutorialManager.Instance?._TutData is not { } samples)
+            return;
+
+        var card = samples.GetDamCardBreedingInfo();
+        cardInfo.SetHorseBasicInfo(card.card_info, card.card_type, card.created_by, card.breed_bonus_rank);
+        cardInfo.SetCardSkills(card.card_skills);
+        cardInfo.SetCardAbility(card.card_abilities);
+        cardInfo.SetPedigreeAbility(card.card_pedigree);
+        cardInfo.SetCardStat(card.card_stats);
+        cardInfo.SetCardRaceHistory(card.race_histories);
+        cardInfo.Show();
+    }
+
+    /// <summary>Turns the shown card over, as its info button does.</summary>
+    public void Gacha18() => cardInfo.ButtonInfo.Click();
+
+    public void Gacha19() => cardInfo.ButtonInfo.Click();
+
     public void OpenConvertCard(int indexCard)
     {
     }
@@ -316,5 +343,23 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         m_btnConvert.Interactable = count > 0;
         (m_convertCount.Owner.Parent ?? m_convertCount.Owner).SetActive(count > 0);
         m_convertCount.Text = $"{count}";
+    }
+
+    private void ShowSampleCards(bool bothParents)
+    {
+        if (TutorialManager.Instance?._TutData is not { } samples)
+            return;
+
+        var user = GameCenter.Instance.User;
+        CardHorse[] cards = bothParents ? [samples.GetCardDamHorse(), samples.GetCardSireHorse()] : [samples.GetCardDamHorse()];
+        m_panelCardTotal.SetActive(true);
+        m_textCardTotal.Text = $"{cards.Length}";
+        user.CardHorseCollections = [.. cards];
+        listCardHorse.Clear();
+        listCardHorse.AddRange(cards);
+        user.PageTotal = maxCardPageCount = 1;
+        pagingHandler.Initialize(1);
+        pagingHandler.SetCurrentPage(currentCardPageIndex);
+        listItemView?.RefreshListView();
     }
 }

@@ -12,6 +12,9 @@ public sealed class GachaButtonHandle : Component
     private const int TenCardReveal = 9;
     private const int CollectionPageSize = 20;
 
+    /// <summary>The price that the tour's pack shows.</summary>
+    public const string FreePrice = " : FREE";
+
     public required bool isTicket;
     public required int id;
     public required Label txtPoint;
@@ -69,6 +72,27 @@ public sealed class GachaButtonHandle : Component
             .OnMessage(notEnoughPoint, () => ReportShortfall(UIManager.ConditionPopup.Canlendar, notEnoughPoint, OnNotEnoughtPoint))
             .OnMessage(notEnoughTicket, () => ReportShortfall(UIManager.ConditionPopup.NotEnoughTicket, notEnoughTicket, null))
             .Send(() => Reveal(pack));
+    }
+
+    /// <summary>The tour's offer of this pack for nothing; buying it opens it for real.</summary>
+    public void OpenGachaClickTut()
+    {
+        var coin = ownData?.type == 1 ? "" : "FGP";
+        UIManager.Instance.ShowBuyConfirmPopup(LocalizationManager.GetText(buyConfirmTitle), FreePrice, [coin], OnConfirm);
+    }
+
+    /// <summary>The tour's pull: reveals its sample dam or sire without asking the server.</summary>
+    public void OnConfirmTut(bool isDam)
+    {
+        if (TutorialManager.Instance?._TutData is not { } samples)
+            return;
+
+        GlobalVariable._gachaInitScreen = ScreenIds.MainGachaWindow;
+        var drawn = GameCenter.Instance.User.CardHorseOpenGacha;
+        drawn.Clear();
+        drawn.Add(isDam ? samples.GetCardDamHorse() : samples.GetCardSireHorse());
+        GameSceneManager.Instance.GoToScene(SceneNameType.GachaSpace);
+        GameCenter.Instance.User.SelectGachaDto = ownData;
     }
 
     /// <summary>OK of the full-collection notice: the card collection, where cards can be converted.</summary>

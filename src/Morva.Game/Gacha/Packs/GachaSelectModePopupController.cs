@@ -7,6 +7,7 @@ public sealed class GachaSelectModePopupController : AWindowController
     private const float CloseButtonSlide = 200;
     private const float ChosenTabScale = 1.2f;
     private const string GuideKey = "gacha";
+    private const int TourPack = 2;
 
     public required Button btnClose;
     public required CanvasGroup canvasGroup;
@@ -36,6 +37,17 @@ public sealed class GachaSelectModePopupController : AWindowController
         objSelectCost.SetActive(!isFree);
         m_btnRatioCost.Owner.SetActive(!isFree);
     }
+
+    /// <summary>The tour's pack: the third, shown for nothing.</summary>
+    public void SetFreeRgpForTut()
+    {
+        if (btnGachaOpens.ElementAtOrDefault(TourPack) is { } pack)
+            pack.TxtPoint.Text = GachaButtonHandle.FreePrice;
+    }
+
+    public void ShowPopupForTut() => btnGachaOpens.ElementAtOrDefault(TourPack)?.OpenGachaClickTut();
+
+    public void GetHorseTut(bool isDam) => btnGachaOpens.ElementAtOrDefault(TourPack)?.OnConfirmTut(isDam);
 
     public void OnClose()
     {

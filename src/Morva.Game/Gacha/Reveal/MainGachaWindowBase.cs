@@ -178,15 +178,30 @@ public abstract class MainGachaWindowBase : AWindowController
             return;
 
         StopScaleBtnOK();
-        ServerCall.For(this, done => GameCenter.Instance.GetCardDetail(card.id, done)).WithoutRetry().Send(() =>
-        {
-            var view = _gachaCardInfo;
-            view.Show(() => ShowBorderDetail(view.BtnInfo.Owner.Rect, card, DetailRimSize, isLoop: true));
-            (view.hideAction, view.rotateAction) = (null, null);
-            view.SetInfo(card, SprHorses.GetValueOrDefault(card.imgName), FrameOf(card, _sprFrames), null);
-            view.hideAction = HideDetailEfx;
-            view.rotateAction = angles => DetailEfx?.Owner.LocalRotation = Rotations.Euler(angles.X, angles.Y, angles.Z);
-        });
+        ServerCall.For(this, done => GameCenter.Instance.GetCardDetail(card.id, done)).WithoutRetry().Send(() => ShowDetail(card));
+    }
+
+    /// <summary>The tour's detail of its sample dam or sire, opened without a request.</summary>
+    public void OpenCardForTut1(bool isDam)
+    {
+        if (TutorialManager.Instance?._TutData is not { } samples)
+            return;
+
+        var card = isDam ? samples.GetCardDamHorse() : samples.GetCardSireHorse();
+        GameCenter.Instance.User.DetailCardHorse = isDam ? samples.GetDameCardInfo() : samples.GetSireCardInfo();
+        StopScaleBtnOK();
+        ShowDetail(card);
+    }
+
+    /// <summary>Opens the detail view on a card whose detail the user record holds.</summary>
+    private void ShowDetail(CardHorse card)
+    {
+        var view = _gachaCardInfo;
+        view.Show(() => ShowBorderDetail(view.BtnInfo.Owner.Rect, card, DetailRimSize, isLoop: true));
+        (view.hideAction, view.rotateAction) = (null, null);
+        view.SetInfo(card, SprHorses.GetValueOrDefault(card.imgName), FrameOf(card, _sprFrames), null);
+        view.hideAction = HideDetailEfx;
+        view.rotateAction = angles => DetailEfx?.Owner.LocalRotation = Rotations.Euler(angles.X, angles.Y, angles.Z);
     }
 
     /// <param name="at">A rectangle of the stage.</param>

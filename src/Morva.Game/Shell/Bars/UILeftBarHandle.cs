@@ -21,7 +21,11 @@ public sealed class UILeftBarHandle : Component
         _gachaAnimation.Queue("Loop", loop: true);
     }
 
-    public void OnMailBoxClick() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
+    public void OnMailBoxClick()
+    {
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
+        UserGuides.OpenIfUnread(this, "mail_box");
+    }
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);
 

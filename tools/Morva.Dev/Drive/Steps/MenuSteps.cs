@@ -21,4 +21,9 @@ public static class MenuSteps
     public static void ExpectVolume(DrivenGame game, SoundVolumeType type, int percent) => game.RunUntil(
         () => (int)(GameSettingsManager.GetSoundVolume(type) * 100) == percent,
         () => $"The {type} volume is {GameSettingsManager.GetSoundVolume(type)}.");
+
+    [Step("expect-music", "the background track playing is the one of that name")]
+    public static void ExpectMusic(DrivenGame game, string name) => game.RunUntil(
+        () => MusicManager.Instance?.Source is { IsPlaying: true, Clip.Name: var playing } && playing == name,
+        () => $"The music playing is {MusicManager.Instance?.Source.Clip?.Name ?? "none"}.");
 }

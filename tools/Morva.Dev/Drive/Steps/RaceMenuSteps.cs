@@ -114,7 +114,7 @@ public static class RaceMenuSteps
     {
         TutorialManager.Instance?.DestroyTutorial();
         game.Frame();
-        var (manager, samples) = (new TutorialManager { _TutUI = new UnseenTour() }, TutorialSampleContent.Samples());
+        var (manager, samples) = (new TutorialManager { _TutUI = new UnseenTour(), IsLoadTutServer = true }, TutorialSampleContent.Samples());
         Scenes.Add(new SceneObject().With(manager, samples));
         manager.SavedHorseName = horseName;
         samples.GetCardDamHorse();

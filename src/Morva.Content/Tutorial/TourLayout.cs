@@ -1,0 +1,222 @@
+using Morva.Game.Tutorial;
+using static Morva.Content.Theme;
+using static Morva.Game.Tutorial.TutDescript;
+
+namespace Morva.Content.Tutorial;
+
+/// <summary>The tour's overlay, drawn above every window of every scene while the tour runs.</summary>
+internal static class TourLayout
+{
+    public const int CanvasOrder = 50;
+
+    private const float BandLeft = 200;
+    private const float BandRight = 620;
+    private const float BandBottom = 265;
+    private const float HandSize = 120;
+
+    public static (SceneObject Root, TutorialUI Overlay) Build()
+    {
+        var mask = Mask();
+        var (box, descript) = Box();
+        var band = Ui.Box(box).Fill(BandLeft, 0, BandRight, BandBottom).Named("DialogueArea");
+        var pointer = Hand("Pointer", TourArt.PointingHand);
+        var skip = Skip();
+        var main = Ui.Box(mask.Owner, band, pointer.Owner, skip.Owner).Fill().Named("TutorialMain");
+        descript._pointerHand = pointer.Owner.Rect;
+        descript._handImage = pointer;
+
+        var overlay = new TutorialUI { _TutDescript = descript, _TutMask = mask, _TutSkipPopup = skip, tutorialMain = main };
+        var root = Ui.Canvas("TutorialOverlay", CanvasOrder, main).Owner.With(overlay);
+        return (root, overlay);
+    }
+
+    private static TutorialMask Mask()
+    {
+        var shade = new SceneObject("Shade").Fill().With(new DarkShade());
+        var blocker = Ui.Image(Color.Clear).Fill().Named("Blocker");
+        var tap = Ui.Image(Color.Clear).Fill().Named("TapToContinue");
+        var tapButton = tap.Owner.Add(new Button { Interactable = false });
+        var hole = Ui.Image(TourArt.HoleEdge).At(Anchor.Center).Named("Hole").Hidden();
+        hole.BlocksPointer = false;
+        var handImage = Ui.Image(TourArt.TappingHand).Size(HandSize).Pivot(0.25f, 0.8f);
+        handImage.BlocksPointer = false;
+        var hand = Ui.Box(handImage.Owner).Size(HandSize).At(Anchor.Center).Named("MaskHand").Hidden();
+        Tapping(hand);
+        var tapSpot = Ui.Box().Size(1).At(Anchor.BottomRight, 160, 120).Named("TapSpot");
+        var space = Ui.Box(shade, blocker.Owner, tap.Owner, hole.Owner, tapSpot, hand).Fill().Named("Mask");
+        tapSpot.Rect.AnchorMin = tapSpot.Rect.AnchorMax = new Vector2(0.5f);
+        tapSpot.Rect.Position = new Vector2(Canvas.DesignSize.X / 2 - 160, -Canvas.DesignSize.Y / 2 + 120);
+
+        return space.Add(new TutorialMask
+        {
+            space = space.Rect,
+            blocker = blocker,
+            _darkBgr = shade.Get<DarkShade>()!,
+            _mask = hole.Owner.Rect,
+            _maskTemplate = AddedHole,
+            _taptoContinueBtn = tapButton,
+            _handPointer = hand.Rect,
+            _rtfTutHand = handImage.Owner.Rect,
+            _handTaptoContinuePos = tapSpot.Rect,
+        });
+    }
+
+    private static (SceneObject Box, TutDescript Descript) Box()
+    {
+        var title = Kit.Heading().Tinted(Positive).OneLine().Named("GuideName");
+        var body = Kit.Body().Named("Words");
+        var thanks = Kit.PrimaryButton("TUT_THANK_YOU", Icons.Check).Named("ThankYou").Hidden();
+        var claim = Kit.PrimaryButton("TUT_CLAIM", Icons.Gift).Named("Claim").Hidden();
+        var go = Kit.GreenButton("TUT_GO", Icons.Next).Named("Go").Hidden();
+        var next = Kit.GreenButton("TUT_NEXT", Icons.Next).Named("TutNext").Hidden();
+        var done = Kit.PrimaryButton("TUT_DONE", Icons.Check).Named("Done").Hidden();
+        var skipStep = Kit.Button("TUT_SKIP").Named("SkipStep").Hidden();
+        var words = Ui.Column(title, body).Gap(GapXs).Grow();
+        var content = Ui.Row(words, thanks, claim, go, next, done, skipStep).Gap(Gap).Fill(GapXl, GapL, GapXl, GapL).Named("Content");
+        var background = Ui.Box(content).Background(Surfaces.Card).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
+
+        // A tap on the box goes on like a tap anywhere else; only its buttons are its own.
+        background.Get<Image>()!.BlocksPointer = false;
+
+        var picture = Ui.Image(TourArt.Guide[DefaultPicture - 1]).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).Named("Mina");
+        picture.BlocksPointer = false;
+        var holder = Ui.Box(picture.Owner.Fill()).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).At(Anchor.BottomLeft).Pivot(0.5f, 0);
+        var tapper = Ui.Image(TourArt.TappingHand).Size(88).At(Anchor.BottomRight, 24, -20).Named("TapHint");
+        tapper.BlocksPointer = false;
+        var clips = Tapping(tapper.Owner);
+
+        var box = Ui.Box(holder, background, tapper.Owner).Dock(Edge.Bottom, BoxHeight).Pivot(0.5f, 0.5f).Named("DialogueBox");
+        box.Rect.Position = Vector2.Zero;
+        var descript = new TutDescript
+        {
+            _titleTxt = title,
+            _descriptTxt = body,
+            _goBtn = go,
+            _skipBtn = skipStep,
+            _nextBtn = next,
+            _claimBtn = claim,
+            _doneBtn = done,
+            _thankYouBtn = thanks,
+            _pointerHand = box.Rect,
+            _handImage = picture,
+            spritePoint = TourArt.PointingHand,
+            spriteTap = TourArt.TappingHand,
+            _gbrRect = background.Rect,
+            _sprNPCs = TourArt.Guide,
+            _imgAvatarNPC = picture,
+            _rtfPivotAvatarNPC = holder.Rect,
+            _rtfChildOfDescriptionPanel = content.Rect,
+            _SkeletonHand = clips,
+            pictureSpots = new Dictionary<EImageNPCPos, (Vector2, Vector2)>
+            {
+                [EImageNPCPos.Left] = (Vector2.Zero, new Vector2(PictureRoom / 2, 0)),
+                [EImageNPCPos.Top] = (Vector2.Zero, new Vector2(PictureRoom / 2 + 12, 40)),
+                [EImageNPCPos.TopRight] = (Vector2.One, new Vector2(-TourArt.GuideSize.X / 2 - 24, -12)),
+            },
+        };
+        box.Add(descript);
+        return (box, descript);
+    }
+
+    private static Image Hand(string name, Sprite sprite)
+    {
+        var hand = Ui.Image(sprite).Size(HandSize).At(Anchor.Center).Pivot(0.25f, 0.8f).Named(name).Hidden();
+        hand.BlocksPointer = false;
+        return hand;
+    }
+
+    /// <summary>"Point" nudges towards the spot, "Tap" presses on it.</summary>
+    private static ClipPlayer Tapping(SceneObject hand)
+    {
+        var clips = hand.Add(new ClipPlayer { Unscaled = true });
+        clips.Add("Point", new Clip(1f).Scale(hand, (0, 1), (0.5f, 1.08f), (1f, 1)));
+        clips.Add("Tap", new Clip(0.9f).Scale(hand, (0, 1), (0.3f, 0.86f), (0.45f, 0.86f), (0.9f, 1)));
+        clips.Play("Tap", loop: true);
+        return clips;
+    }
+
+    private static TutSkipPopup Skip()
+    {
+        var no = Kit.NoButton();
+        var yes = Kit.YesButton();
+        var dialog = Kit.Dialog("TUT_SKIP_TITLE", null, Kit.Body("TUT_SKIP_ASK").Centered(), Kit.Actions(no, yes))
+            .At(Anchor.Center).Named("TutSkipPopup");
+        return dialog.Add(new TutSkipPopup { _noBtn = no, _yesBtn = yes });
+    }
+
+    private static UIRect AddedHole()
+    {
+        var hole = Ui.Image(TourArt.HoleEdge).At(Anchor.Center).Named("AddedHole");
+        hole.BlocksPointer = false;
+        return hole.Rect;
+    }
+}
+
+/// <summary>Shades the screen in rectangles round the holes, so that each hole shows what lies beneath it.</summary>
+internal sealed class DarkShade : HoleShade
+{
+    private static readonly Color Shade = Color.Hex(0x06140E);
+    private readonly List<Image> _pieces = [];
+
+    public override float Alpha { get; set; }
+
+    protected override void LateUpdate()
+    {
+        var area = Owner.Rect.Local;
+        var holes = Holes.Where(hole => hole.Owner.IsAlive() && hole.Owner.ActiveInHierarchy)
+            .Select(hole => Clip(InArea(hole), area)).Where(hole => hole.Width > 0 && hole.Height > 0).ToList();
+        var xs = Cuts(area.X, area.XMax, holes.SelectMany(hole => new[] { hole.X, hole.XMax }));
+        var ys = Cuts(area.Y, area.YMax, holes.SelectMany(hole => new[] { hole.Y, hole.YMax }));
+
+        var used = 0;
+        for (var row = 0; row + 1 < ys.Count; row++)
+        {
+            for (var column = 0; column + 1 < xs.Count; column++)
+            {
+                var start = column;
+                while (column + 1 < xs.Count && !InHole(holes, (xs[column] + xs[column + 1]) / 2, (ys[row] + ys[row + 1]) / 2))
+                    column++;
+                if (column > start)
+                    Piece(used++, Rect.FromCorners(new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1])));
+            }
+        }
+
+        for (var i = used; i < _pieces.Count; i++)
+            _pieces[i].Owner.SetActive(false);
+        foreach (var hole in Holes.Where(hole => hole.Owner.IsAlive()))
+            hole.Owner.Get<Image>()!.Alpha = Alpha / MaskHole.DarkAlpha;
+    }
+
+    private static bool InHole(List<Rect> holes, float x, float y) => holes.Any(hole => hole.Contains(new Vector2(x, y)));
+
+    private static List<float> Cuts(float from, float to, IEnumerable<float> edges) =>
+        [.. edges.Append(from).Append(to).Where(edge => edge >= from && edge <= to).Distinct().Order()];
+
+    private static Rect Clip(Rect rect, Rect area) =>
+        Rect.FromCorners(Vector2.Max(rect.Min, area.Min), Vector2.Max(Vector2.Min(rect.Max, area.Max), Vector2.Max(rect.Min, area.Min)));
+
+    private Rect InArea(UIRect hole)
+    {
+        var pixels = hole.PixelBounds;
+        var (a, b) = (Owner.Rect.PixelToLocal(pixels.Min), Owner.Rect.PixelToLocal(pixels.Max));
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private void Piece(int index, Rect rect)
+    {
+        if (index == _pieces.Count)
+        {
+            var created = Ui.Image(Shade).Named("ShadePiece");
+            created.BlocksPointer = false;
+            Owner.Holding(created.Owner);
+            created.Rect.AnchorMin = created.Rect.AnchorMax = new Vector2(0.5f);
+            _pieces.Add(created);
+        }
+
+        var piece = _pieces[index];
+        piece.Owner.SetActive(true);
+        piece.Alpha = Alpha;
+        piece.Rect.Size = rect.Size;
+        piece.Rect.Position = rect.Center - Owner.Rect.Local.Center;
+    }
+}

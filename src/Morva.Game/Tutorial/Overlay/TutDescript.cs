@@ -1,0 +1,245 @@
+namespace Morva.Game.Tutorial;
+
+/// <summary>
+/// The tour's dialogue box: the guide's name and words, her picture beside or above the box, the buttons of the last steps,
+/// a pointer hand that points at or taps on an element, and a hand that taps beside the box to say that a tap goes on.
+/// </summary>
+public sealed class TutDescript : Component
+{
+    public enum ETutPos { Left, Right, Center, MiddleCenter }
+
+    public enum EImageNPCPos { Left, Top, TopRight }
+
+    /// <summary>How far the box keeps from the other side when it keeps to one.</summary>
+    public const float SideOffset = 300;
+
+    /// <summary>Room at the box's left for the guide's picture.</summary>
+    public const float PictureRoom = 256;
+
+    public const float BoxHeight = 230;
+    public const int DefaultPicture = 3;
+
+    private const float SlideSeconds = 0.2f;
+    private const float HandSeconds = 0.2f;
+    private static readonly Vector2 RestingHand = new(40, 0);
+
+    public required Label _titleTxt;
+    public required Label _descriptTxt;
+    public required Button _goBtn;
+    public required Button _skipBtn;
+    public required Button _nextBtn;
+    public required Button _claimBtn;
+    public required Button _doneBtn;
+    public required Button _thankYouBtn;
+    public required UIRect _pointerHand;
+    public required Image _handImage;
+    public required Sprite spritePoint;
+    public required Sprite spriteTap;
+    public required UIRect _gbrRect;
+    public required IReadOnlyList<Sprite> _sprNPCs;
+    public required Image _imgAvatarNPC;
+    public required UIRect _rtfPivotAvatarNPC;
+    public required UIRect _rtfChildOfDescriptionPanel;
+
+    /// <summary>The hand shown with the box; its clips are "Point" and "Tap".</summary>
+    public required ClipPlayer _SkeletonHand;
+
+    /// <summary>Where the picture's holder stands for each place: the point of the box it keeps to, and its distance from it.</summary>
+    public required IReadOnlyDictionary<EImageNPCPos, (Vector2 Anchor, Vector2 Position)> pictureSpots;
+
+    public UIRect _Rect => Owner.Rect;
+
+    public bool IsActive => Owner.ActiveSelf;
+
+    public Button[] Buttons => [_goBtn, _skipBtn, _nextBtn, _claimBtn, _doneBtn, _thankYouBtn];
+
+    public void Active(bool isActive)
+    {
+        Owner.SetActive(isActive);
+        ActiveHand(isActive);
+    }
+
+    public void ActiveHand(bool isActive) => _SkeletonHand.Owner.SetActive(isActive);
+
+    public void SetPosActiveHand(bool isActive, float x, float y)
+    {
+        ActiveHand(isActive);
+        _SkeletonHand.Owner.Rect.Position = new Vector2(x, y);
+    }
+
+    public void ResetPosActiveHand() => SetPosActiveHand(true, RestingHand.X, RestingHand.Y);
+
+    public void HandPoint() => _SkeletonHand.Play("Point", loop: true);
+
+    public void HandTap()
+    {
+        ActiveHand(true);
+        _SkeletonHand.Play("Tap", loop: true);
+    }
+
+    public void HandPointBasic() => ShowPointer(spritePoint);
+
+    public void HandTapBasic() => ShowPointer(spriteTap);
+
+    /// <summary>Moves the pointer hand onto an element, turned about the vertical axis when flipped.</summary>
+    public void SetHandPos(SceneObject target, bool isFlipX)
+    {
+        _pointerHand.Owner.LocalRotation = isFlipX ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+        _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, target), HandSeconds).Unscaled();
+    }
+
+    public void SetText(string title, string detail)
+    {
+        _titleTxt.Text = title;
+        _descriptTxt.Text = detail;
+    }
+
+    public void SetTutPos(ETutPos etutPos, float offset)
+    {
+        var (left, right) = (_Rect.OffsetMin.X, -_Rect.OffsetMax.X);
+        (left, right) = etutPos switch
+        {
+            ETutPos.Left => (0, offset),
+            ETutPos.Right => (offset, 0),
+            ETutPos.Center => (0, 0),
+            _ => (left, right),
+        };
+        _Rect.SetOffsets(new Vector2(left, _Rect.OffsetMin.Y), new Vector2(-right, _Rect.OffsetMin.Y + BoxHeight));
+    }
+
+    /// <summary>Raises or lowers the box to stand level with an element; it keeps its sides.</summary>
+    public void SetTutY(SceneObject mask, float offsetY)
+    {
+        var level = OverlayPlace.Of(_Rect, mask).Y + offsetY;
+        _Rect.Position = new Vector2(_Rect.Position.X, level);
+    }
+
+    public void SetImageNPC(int valueNameImage, EImageNPCPos eImageNPCPos, bool isRefct, float xAnchorMix)
+    {
+        SetGbrRectAnchorMinX(xAnchorMix);
+        var (anchor, position) = pictureSpots[eImageNPCPos];
+        (_rtfPivotAvatarNPC.AnchorMin, _rtfPivotAvatarNPC.AnchorMax) = (anchor, anchor);
+        _rtfPivotAvatarNPC.Position = position;
+        _imgAvatarNPC.Owner.LocalScale = new Vector3(isRefct ? -1 : 1, 1, 1);
+        var picture = GetSpriteNPCByNameImage(valueNameImage, isRefct);
+        _imgAvatarNPC.Sprite = picture;
+        _imgAvatarNPC.Owner.SetActive(picture is not null);
+    }
+
+    /// <summary>Lets the box slide up into place, and then runs <paramref name="cpl"/>.</summary>
+    public void AnimTut(float timeDelay, Action? cpl, float leftValue, float topValue, bool handanimation)
+    {
+        _gbrRect.Owner.SetActive(false);
+        if (handanimation)
+            ActiveHand(false);
+        _rtfChildOfDescriptionPanel.SetOffsets(_rtfChildOfDescriptionPanel.OffsetMin, new Vector2(_rtfChildOfDescriptionPanel.OffsetMax.X, -topValue));
+        Tween.Delay(timeDelay, () =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            if (handanimation)
+                ActiveHand(true);
+            SetGbrRectAnchorMinX(leftValue);
+            _gbrRect.Position = new Vector2(_gbrRect.Position.X, -2 * _gbrRect.Height);
+            _gbrRect.Owner.SetActive(true);
+            _gbrRect.TweenPositionY(0, SlideSeconds).OnComplete(cpl);
+        });
+    }
+
+    public void ActiveBtn(Button btn, Action action)
+    {
+        btn.Owner.SetActive(true);
+        btn.Clicked.Add(() =>
+        {
+            action();
+            ClickSound.Play();
+        });
+    }
+
+    public void ActiveGoBtn(Action goAction) => ActiveHiddenPointer(_goBtn, goAction);
+
+    public void ActiveThankYouBtn(Action thankYouAction) => ActiveHiddenPointer(_thankYouBtn, thankYouAction);
+
+    public void ActiveNextBtn(Action nextAction) => ActiveShownPointer(_nextBtn, nextAction);
+
+    public void ActiveClaimBtn(Action claimAction) => ActiveShownPointer(_claimBtn, claimAction);
+
+    public void ActiveDoneBtn(Action doneAction) => ActiveShownPointer(_doneBtn, doneAction);
+
+    public void ActiveSkipBtn(Action skipAction) => ActiveBtn(_skipBtn, skipAction);
+
+    public void Show(bool isShow)
+    {
+        _gbrRect.Owner.SetActive(isShow);
+        _pointerHand.Owner.SetActive(isShow);
+        _SkeletonHand.Owner.Rect.Position = Vector2.Zero;
+    }
+
+    public void SetGbrRectAnchorMinX(float xValue) =>
+        _gbrRect.SetOffsets(new Vector2(xValue, 0), _gbrRect.OffsetMax);
+
+    public Sprite? GetSpriteNPCByNameImage(int value, bool isReflect) =>
+        value >= 1 && value <= _sprNPCs.Count ? _sprNPCs[value - 1] : null;
+
+    /// <summary>Brings the box back to the layout that every step starts from.</summary>
+    public void Reset()
+    {
+        _rtfChildOfDescriptionPanel.SetOffsets(_rtfChildOfDescriptionPanel.OffsetMin, new Vector2(_rtfChildOfDescriptionPanel.OffsetMax.X, 0));
+        foreach (var button in Buttons)
+        {
+            button.Owner.SetActive(false);
+            button.Clicked.RemoveAll();
+        }
+
+        SetTutPos(ETutPos.Center, 0);
+        _Rect.Position = new Vector2(_Rect.Position.X, 0);
+        SetImageNPC(DefaultPicture, EImageNPCPos.Left, isRefct: false, PictureRoom);
+        SetPosActiveHand(true, RestingHand.X, RestingHand.Y);
+    }
+
+    private void ShowPointer(Sprite picture)
+    {
+        _pointerHand.Owner.SetActive(true);
+        _handImage.Sprite = picture;
+    }
+
+    private void ActiveHiddenPointer(Button button, Action action)
+    {
+        ActiveBtn(button, action);
+        ActiveHand(false);
+        _pointerHand.Owner.SetActive(false);
+        _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, button.Owner), HandSeconds);
+    }
+
+    // The hand taps near the button's right end, so that it leaves the button's words to be read.
+    private void ActiveShownPointer(Button button, Action action)
+    {
+        ActiveBtn(button, action);
+        ShowPointer(spriteTap);
+        ActiveHand(false);
+        var size = OverlayPlace.SizeOf(_pointerHand, button.Owner);
+        var end = OverlayPlace.Of(_pointerHand, button.Owner) + new Vector2(size.X * 0.42f, -size.Y * 0.3f);
+        _pointerHand.TweenPosition(end, HandSeconds);
+    }
+}
+
+public static class OverlayPlace
+{
+    /// <summary>The anchored position at which a rectangle's pivot lies over the centre of another element.</summary>
+    public static Vector2 Of(UIRect rect, SceneObject target)
+    {
+        var parent = rect.Owner.Parent!.Rect;
+        var centre = parent.PixelToLocal(target.Rect.PixelBounds.Center);
+        var anchor = (rect.AnchorMin + rect.AnchorMax) / 2;
+        return centre - (parent.Local.Min + anchor * parent.Local.Size);
+    }
+
+    /// <summary>An element's size in the units of the space that a rectangle stands in.</summary>
+    public static Vector2 SizeOf(UIRect rect, SceneObject target)
+    {
+        var parent = rect.Owner.Parent!.Rect;
+        var pixels = target.Rect.PixelBounds;
+        return Vector2.Abs(parent.PixelToLocal(pixels.Max) - parent.PixelToLocal(pixels.Min));
+    }
+}

@@ -1,0 +1,149 @@
+using static Morva.Game.Tutorial.TutDescript;
+
+namespace Morva.Game.Tutorial;
+
+/// <summary>The tour's overlay above every window: the dialogue box, the mask with its holes and hands, and the skip popup.</summary>
+public sealed class TutorialUI : Component, ITutorialOverlay
+{
+    public required TutDescript _TutDescript;
+    public required TutorialMask _TutMask;
+    public required TutSkipPopup _TutSkipPopup;
+
+    /// <summary>The overlay's main part, hidden while a popup about the reward stands in front.</summary>
+    public required SceneObject tutorialMain;
+
+    public void Present(TutStep step)
+    {
+        var plan = step.Plan;
+        if (plan.Ending == StepEnding.Claim)
+            Show(true);
+
+        _TutMask.WhiteMask();
+        _TutDescript.SetText(TutStep.GetDescriptTxt(), step.GetDetailText());
+        var elements = Scenes.Find<BasicElementTutManager>();
+        var element = plan.Element is { } pick && elements is not null ? pick(elements) : null;
+        if (element is not null)
+            _TutMask.Active(true);
+
+        _TutDescript.SetImageNPC(plan.Picture, plan.PicturePlace, plan.Mirrored, PictureRoom);
+
+        // One hand says where to tap: the mask's when the step sends it, else the one beside the box.
+        _TutMask._handPointer.Owner.SetActive(plan.MaskHand && _TutMask._handPointer.Owner.ActiveSelf);
+        // The box shows its hand as it appears, later in this frame, so the choice waits until then.
+        var boxHand = !plan.MaskHand && plan.Ending == StepEnding.Tap;
+        Tween.Delay(0, () => _TutDescript.ActiveHand(boxHand && _TutDescript.IsActive));
+        Place(plan, element);
+        Point(plan, element);
+        if (element?.rectTransform is { } target)
+        {
+            _TutMask.ShowMask(target, false, elements!.OffsetScale, plan.MaskHand, plan.HoleTurnsHand, MaskHole.DarkAlpha);
+            foreach (var added in (plan.Added ?? []).Select(pick => pick(elements).rectTransform).OfType<SceneObject>())
+                _TutMask.ShowMaskAdd(added, false, elements.OffsetScale, MaskHole.DarkAlpha);
+        }
+
+        switch (plan.Ending)
+        {
+            case StepEnding.Tap:
+                _TutMask.SetTapToContinueClickBasic(step.Advance, isActivehande: plan.MaskHand && element is null);
+                break;
+            case StepEnding.ThankYou or StepEnding.Claim:
+                // A step that waits for a button of the box has nothing on the screen to tap.
+                _TutMask._handPointer.Owner.SetActive(false);
+                break;
+        }
+
+        switch (plan.Ending)
+        {
+            case StepEnding.ThankYou:
+                _TutDescript.AnimTut(0, () => _TutDescript.ActiveThankYouBtn(step.ThankYou), PictureRoom, StepPlan.SlideTop, true);
+                break;
+            case StepEnding.Claim:
+                _TutDescript.AnimTut(0, () => _TutDescript.ActiveClaimBtn(step.Claim), PictureRoom, StepPlan.SlideTop, true);
+                break;
+        }
+    }
+
+    public void Reset()
+    {
+        _TutMask.Reset();
+        _TutDescript.Reset();
+    }
+
+    public void ShowMask(MaskHole hole) =>
+        _TutMask.ShowMask(hole.Target.Owner, false, hole.Scale, hole.HasHand, false, MaskHole.DarkAlpha, hole.Opened);
+
+    public void ShowGuide(bool visible)
+    {
+        _TutDescript.Active(visible);
+        _TutMask.Active(visible);
+    }
+
+    public void Show(bool visible) => tutorialMain.SetActive(visible);
+
+    protected override void Awake()
+    {
+        _TutDescript.Active(false);
+        _TutMask.Active(false);
+        _TutSkipPopup.Active(false);
+    }
+
+    private void Place(StepPlan plan, ElementTut? element)
+    {
+        switch (plan.Box)
+        {
+            case StepBox.Left:
+                _TutDescript.SetTutPos(ETutPos.Left, StepPlan.BoxOffset);
+                break;
+            case StepBox.Right:
+                _TutDescript.SetTutPos(ETutPos.Right, StepPlan.BoxOffset);
+                break;
+            case StepBox.Level when element?.rectTransform is { } target:
+                _TutDescript.SetTutY(target, StepPlan.LevelOffset);
+                break;
+        }
+    }
+
+    // A hole with a hand of its own needs no pointer from the box as well.
+    private void Point(StepPlan plan, ElementTut? element)
+    {
+        if (plan.Pointer == StepPointer.Unchanged || plan.MaskHand)
+        {
+            _TutDescript._pointerHand.Owner.SetActive(false);
+            return;
+        }
+
+        if (plan.Pointer == StepPointer.Point)
+            _TutDescript.HandPointBasic();
+        else
+            _TutDescript.HandTapBasic();
+        if (element?.handPos is { } spot)
+            _TutDescript.SetHandPos(spot, plan.PointerFlipped);
+    }
+}
+
+/// <summary>Asks whether to skip the current step. The tour never shows it.</summary>
+public sealed class TutSkipPopup : Component
+{
+    public required Button _noBtn;
+    public required Button _yesBtn;
+
+    public void Active(bool isActive) => Owner.SetActive(isActive);
+
+    protected override void Awake()
+    {
+        foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
+            button.Clicked.Add(ClickSound.Play);
+        _noBtn.Clicked.Add(() => Active(false));
+        _yesBtn.Clicked.Add(() =>
+        {
+            TutorialManager.Instance?._CurTutStep.Advance();
+            Active(false);
+        });
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
+            button.Clicked.RemoveAll();
+    }
+}
