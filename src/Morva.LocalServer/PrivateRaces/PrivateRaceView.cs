@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.LocalServer;
 
 /// <summary>The wire forms of the races that players make. The invitation code goes only to those invited.</summary>
@@ -61,85 +63,63 @@ internal sealed class PrivateRaceView(UnitOfWork work, Player reader)
     public object Row(PrivateRace race, Horse horse)
     {
         var runners = PrivateRaceStore.CountEntries(work, race.Id);
-        return new
-        {
-            id = race.Id,
-            title = race.Title,
-            closeRegister = race.CloseAt,
-            openRegister = race.OpenAt,
-            startDate = race.StartAt,
-            currencyName = FeeCode,
-            rewardCurrencyName = FeeCode,
-            currentHorses = runners,
-            total_registered = runners,
-            distance = race.Metres,
-            fee = race.Fee,
-            gender = race.Gender,
-            horseClassName = race.Class.Name,
-            horseClassId = race.ClassId.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            horseLimitMax = race.MaxRunners,
-            horseLimitMin = race.MinRunners,
-            isRegister = PrivateRaceStore.EntryOf(work, race.Id, horse.Id) is not null,
-            racecourseCode = race.Course,
-            racecourseId = GameCatalog.Courses[race.Course].Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            racecourseName = reader.Reads(GameCatalog.Courses[race.Course].Name),
-            racecourseTypeCode = race.SurfaceCode,
-            racecourseTypeName = reader.Reads(GameCatalog.Surfaces[race.Surface].Name),
-            rewards = race.Pot(runners) * (100 - race.ServiceFeePercent) / 100,
-            weatherCode = race.Weather,
-            weatherName = reader.Reads(GameCatalog.Weathers[race.Weather].Name),
-            yearAge = race.YearAge,
-            privateRaceType = race.IsPrivate ? "PRIVATE" : "COMMON",
-            isInvite = race.CreatorId != reader.Id && PrivateRaceStore.IsInvited(work, race, reader.Id),
-            duration = race.DurationMs,
-            status = (int)race.Status,
-            delta_timestamp = 0,
-        };
+        var row = Listed(race, runners);
+        row["total_registered"] = runners;
+        row["horseClassId"] = race.ClassId.ToString(CultureInfo.InvariantCulture);
+        row["isRegister"] = PrivateRaceStore.EntryOf(work, race.Id, horse.Id) is not null;
+        row["rewards"] = race.Pot(runners) * (100 - race.ServiceFeePercent) / 100;
+        row["privateRaceType"] = race.IsPrivate ? "PRIVATE" : "COMMON";
+        row["isInvite"] = race.CreatorId != reader.Id && PrivateRaceStore.IsInvited(work, race, reader.Id);
+        row["duration"] = race.DurationMs;
+        return row;
     }
 
     /// <summary>A record of the horse's run in a race, or of a race that the player made.</summary>
     public object Record(PrivateRace race, PublicEntry? entry)
     {
-        var runners = PrivateRaceStore.CountEntries(work, race.Id);
-        return new
-        {
-            id = race.Id,
-            title = race.Title,
-            closeRegister = race.CloseAt,
-            openRegister = race.OpenAt,
-            startDate = race.StartAt,
-            currencyName = FeeCode,
-            rewardCurrencyName = FeeCode,
-            currentHorses = runners,
-            distance = race.Metres,
-            fee = race.Fee,
-            gender = race.Gender,
-            horseClassName = race.Class.Name,
-            horseClassId = race.ClassId,
-            horseLimitMax = race.MaxRunners,
-            horseLimitMin = race.MinRunners,
-            isRegister = entry is not null,
-            racecourseCode = race.Course,
-            racecourseId = GameCatalog.Courses[race.Course].Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            racecourseName = reader.Reads(GameCatalog.Courses[race.Course].Name),
-            racecourseTypeCode = race.SurfaceCode,
-            racecourseTypeName = reader.Reads(GameCatalog.Surfaces[race.Surface].Name),
-            rewards = entry?.Reward ?? 0,
-            weatherCode = race.Weather,
-            weatherName = reader.Reads(GameCatalog.Weathers[race.Weather].Name),
-            yearAge = race.YearAge,
-            isYourRace = race.CreatorId == reader.Id,
-            isFinished = race.IsSettled,
-            position = entry?.Position ?? 0,
-            rewardAmount = entry?.Reward ?? 0,
-            isClaim = entry?.IsClaimed ?? true,
-            isNewRecord = entry?.IsNew ?? false,
-            gap = entry?.Gap ?? "NONE",
-            duration = entry?.DurationMs ?? race.DurationMs,
-            status = (int)race.Status,
-            delta_timestamp = 0,
-        };
+        var row = Listed(race, PrivateRaceStore.CountEntries(work, race.Id));
+        row["horseClassId"] = race.ClassId;
+        row["isRegister"] = entry is not null;
+        row["rewards"] = entry?.Reward ?? 0;
+        row["isYourRace"] = race.CreatorId == reader.Id;
+        row["isFinished"] = race.IsSettled;
+        row["position"] = entry?.Position ?? 0;
+        row["rewardAmount"] = entry?.Reward ?? 0;
+        row["isClaim"] = entry?.IsClaimed ?? true;
+        row["isNewRecord"] = entry?.IsNew ?? false;
+        row["gap"] = entry?.Gap ?? "NONE";
+        row["duration"] = entry?.DurationMs ?? race.DurationMs;
+        return row;
     }
+
+    /// <summary>What the list's rows and the records' rows have in common.</summary>
+    private Dictionary<string, object?> Listed(PrivateRace race, int runners) => new()
+    {
+        ["id"] = race.Id,
+        ["title"] = race.Title,
+        ["closeRegister"] = race.CloseAt,
+        ["openRegister"] = race.OpenAt,
+        ["startDate"] = race.StartAt,
+        ["currencyName"] = FeeCode,
+        ["rewardCurrencyName"] = FeeCode,
+        ["currentHorses"] = runners,
+        ["distance"] = race.Metres,
+        ["fee"] = race.Fee,
+        ["gender"] = race.Gender,
+        ["horseClassName"] = race.Class.Name,
+        ["horseLimitMax"] = race.MaxRunners,
+        ["horseLimitMin"] = race.MinRunners,
+        ["racecourseCode"] = race.Course,
+        ["racecourseId"] = GameCatalog.Courses[race.Course].Id.ToString(CultureInfo.InvariantCulture),
+        ["racecourseName"] = reader.Reads(GameCatalog.Courses[race.Course].Name),
+        ["racecourseTypeCode"] = race.SurfaceCode,
+        ["racecourseTypeName"] = reader.Reads(GameCatalog.Surfaces[race.Surface].Name),
+        ["weatherCode"] = race.Weather,
+        ["weatherName"] = reader.Reads(GameCatalog.Weathers[race.Weather].Name),
+        ["yearAge"] = race.YearAge,
+        ["status"] = (int)race.Status,
+        ["delta_timestamp"] = 0,
+    };
 
     /// <summary>Every runner's record in finishing order, with its run from the start instant, and the race as the scene needs it.</summary>
     public object Replay(PrivateRace race)
