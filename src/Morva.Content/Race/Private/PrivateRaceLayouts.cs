@@ -50,7 +50,7 @@ internal static class PrivateRaceLayouts
                 Kit.Caption("PRI_START_DATE").OneLine(), start.Owner, Ui.Spacer(), create)
             .Gap(GapS).Pad(GapL).Grow();
 
-        var body = Ui.Row(left, right).Gap(GapL).Fill(Margin, BodyTop, Margin, Margin);
+        var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         var window = Kit.Screen("CreatePrivateRace", body, Kit.Header("PRI_CREATE_TITLE", Kit.LeaveButton()), Bars.Top(),
             open.m_dateTime, close.m_dateTime, start.m_dateTime);
         return window.With(new CreatePrivateRaceWindowController
@@ -101,7 +101,7 @@ internal static class PrivateRaceLayouts
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(horses, badge, horseName).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
-        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Fill(Margin, BodyTop, Margin, Margin);
+        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new PrivateRaceInformationWindowController
             {
@@ -133,12 +133,12 @@ internal static class PrivateRaceLayouts
         var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
             .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit));
         var right = Kit.Card(
-                tabs, Ui.Box(split, entrants).Grow(),
+                tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service),
                     PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
                 codePanel, Ui.Row(tack, register).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
-        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Fill(Margin, BodyTop, Margin, Margin);
+        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("InformationJoinRace", body, Kit.Header("PRI_JOIN_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new InformationJoinRaceWindowController
             {
@@ -175,11 +175,11 @@ internal static class PrivateRaceLayouts
         var delete = Kit.DangerButton("PRI_DELETE_RACE", Icons.Trash).Named("DeleteRace");
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
         var right = Kit.Card(
-                tabs, Ui.Box(split, entrants).Grow(),
+                tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS),
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select, Ui.Row(delete, invite).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
-        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Fill(Margin, BodyTop, Margin, Margin);
+        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceRecord", body, Kit.Header("PRI_RECORD_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new PrivateRaceInformationRecordWindowController
             {
@@ -243,7 +243,7 @@ internal static class PrivateRaceLayouts
             LineFriendTemplate = Candidate,
             noCandidates = none,
         });
-        var body = Ui.Row(left, right).Gap(GapL).Fill(Margin, BodyTop, Margin, Margin);
+        var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceInvite", body, Kit.Header("PRI_INVITE_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new PrivateRaceInviteFriendsWindowController
             {

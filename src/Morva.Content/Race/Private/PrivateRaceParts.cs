@@ -21,7 +21,7 @@ internal static class PrivateRaceParts
                 picture,
                 Ui.Row(Tile(track, surface), Tile(Kit.Picture(Emblems.Disc(Icons.Distance, Spirit), 52), distance)).Gap(GapS),
                 Ui.Row(Tile(weather, sky), Fact("PRI_RUNNERS", runners)).Gap(GapS),
-                Fact("PRI_START_TIME", time).Grow(0),
+                Ui.Row(Fact("PRI_START_TIME", time)),
                 Ui.Row(Fact("STR_RACING_FEE", fee), Fact("PRI_CREATE_FEE", createFee)).Gap(GapS))
             .Gap(GapS).Width(PanelWidth).Named("RaceSummary");
         var panel = tree.Add(new PrivateRaceInfoPanel

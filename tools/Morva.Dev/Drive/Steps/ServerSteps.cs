@@ -81,13 +81,20 @@ public static class ServerSteps
     }
 
     [Step("friend-request from", "one of the server's own players, by nickname, asks the prepared account to be friends")]
-    public static void FriendRequestFrom(DrivenGame game, string nickname)
-    {
-        var members = game.Server.Admin.PopulationMembers();
-        var member = members.FirstOrDefault(member => member.Value == nickname);
-        if (member.Key == 0)
-            throw new StepFailedException($"No player of the server is called {nickname}.");
+    public static void FriendRequestFrom(DrivenGame game, string nickname) =>
+        game.Server.Admin.RequestFriendship(Member(game, nickname), game.Account ?? throw new StepFailedException("No account is signed in."));
 
-        game.Server.Admin.RequestFriendship(member.Key, game.Account ?? throw new StepFailedException("No account is signed in."));
+    [Step("private-race by", "one of the server's own players, by nickname, holds a private race by invitation and invites the prepared account")]
+    public static void PrivateRaceBy(DrivenGame game, string nickname) =>
+        game.Server.Admin.HoldPrivateRace(Member(game, nickname), byInvitation: true, game.Account ?? throw new StepFailedException("No account is signed in."));
+
+    [Step("private-race-entry from", "one of the server's own players, by nickname, enters a horse in the prepared account's latest private race")]
+    public static void PrivateRaceEntryFrom(DrivenGame game, string nickname) =>
+        game.Server.Admin.JoinPrivateRace(Member(game, nickname), game.Account ?? throw new StepFailedException("No account is signed in."));
+
+    private static int Member(DrivenGame game, string nickname)
+    {
+        var member = game.Server.Admin.PopulationMembers().FirstOrDefault(member => member.Value == nickname);
+        return member.Key != 0 ? member.Key : throw new StepFailedException($"No player of the server is called {nickname}.");
     }
 }
