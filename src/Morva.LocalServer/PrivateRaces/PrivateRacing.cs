@@ -85,7 +85,8 @@ internal static partial class PrivateRacing
             CloseAt = closeAt,
             StartAt = startAt,
             DurationMs = (long)(draft.Distance / PublicRaceSchedule.ExpectedMetresPerSecond * 1000) + PublicRaceSchedule.RunOutMs,
-            Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+            // The same moment and creator give the same race, so that a run of the game can be repeated.
+            Seed = unchecked((int)(now * 2654435761L + creator.Id * 40503L)),
             State = PrivateRaceState.Draft,
             CreatedAt = now,
         };

@@ -228,6 +228,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public required PrivateRecordRow[] recordRows;
 
     private readonly Dictionary<string, Routine> pendingReloads = [];
+
+    /// <summary>The private race last handed to the race scene to be watched live, whose result is shown once on the way back.</summary>
+    private static int s_watchedLive = -1;
     private int listRequest;
     private int recordRequest;
 
@@ -568,6 +571,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 ListUsersRacingManager.Instance.RegistedPlayerCount = replay.horse_records.Length;
                 ListUsersRacingManager.Instance.PublicRaceData = null;
                 RaceStoryManager.Instance.lastRacePublic = replay.private_race;
+                s_watchedLive = live ? raceId : -1;
                 if (live)
                     HorsesManager.Instance.PublicRaceType = 1;
                 var chosen = RaceStoryManager.Instance;
@@ -581,7 +585,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     private void LoadLastRaceResult()
     {
         var chosen = RaceStoryManager.Instance;
-        if (chosen.lastRacePublic is not { isFinishLive: true } race || !HorseRaceStoryDataManager.Required.IsPrivateRace)
+        var watched = s_watchedLive;
+        s_watchedLive = -1;
+        if (chosen.lastRacePublic is not { isFinishLive: true } race || race.id != watched)
             return;
         race.isFinishLive = false;
         chosen.lastRacePublic = null;
