@@ -17,25 +17,25 @@ internal static class PrivateRaceForms
     public static object Draft(
         DateTimeOffset now, string title = "Spring Cup", int fee = 100, int min = 2, int max = 8, bool byInvitation = false,
         TimeSpan? close = null, TimeSpan? start = null, int metres = 1600) => new
-    {
-        closeDate = JapanTime(now + (close ?? TimeSpan.FromMinutes(10))),
-        currentId = 1,
-        distance = metres,
-        fee,
-        gender = "ALL",
-        horseClass = "ALL",
-        horseLimitMax = max,
-        horseLimitMin = min,
-        privateRaceType = byInvitation ? "PRIVATE" : "COMMON",
-        openDate = JapanTime(now),
-        raceCourseTypeId = 1,
-        racecourseId = 1,
-        rewardCurrentId = 1,
-        startDate = JapanTime(now + (start ?? close + TimeSpan.FromMinutes(2) ?? TimeSpan.FromMinutes(12))),
-        title,
-        weatherId = 1,
-        yearAge = "ALL",
-    };
+        {
+            closeDate = JapanTime(now + (close ?? TimeSpan.FromMinutes(10))),
+            currentId = 1,
+            distance = metres,
+            fee,
+            gender = "ALL",
+            horseClass = "ALL",
+            horseLimitMax = max,
+            horseLimitMin = min,
+            privateRaceType = byInvitation ? "PRIVATE" : "COMMON",
+            openDate = JapanTime(now),
+            raceCourseTypeId = 1,
+            racecourseId = 1,
+            rewardCurrentId = 1,
+            startDate = JapanTime(now + (start ?? close + TimeSpan.FromMinutes(2) ?? TimeSpan.FromMinutes(12))),
+            title,
+            weatherId = 1,
+            yearAge = "ALL",
+        };
 
     public static object Split(params (int Position, float Ratio)[] shares) =>
         new { privateRaceRewardDtoList = shares.Select(share => new { position = share.Position, ratio = share.Ratio }) };

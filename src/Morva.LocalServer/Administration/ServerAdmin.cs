@@ -90,7 +90,7 @@ public sealed class ServerAdmin
     public int HoldPrivateRace(int memberId, bool byInvitation, string? invitedEmail) => _server.Database.Run(work =>
     {
         var member = PlayerStore.Find(work, memberId) ?? throw new ArgumentException($"No player has the id {memberId}.");
-        var race = PrivateRacing.Create(work, member, PrivateRacing.DraftOf(ServerData.PrivateRaces.Presets[0], work.NowMs, byInvitation));
+        var race = PrivateRacing.Create(work, member, PrivateRacing.DraftOf(ServerData.PrivateRaces.Presets[0], member.InOwnLanguage(ServerData.PrivateRaces.Presets[0].Title), work.NowMs, byInvitation));
         var horse = HorseStore.Stable(work, memberId).FirstOrDefault(horse => PrivateRacing.Problem(horse, race) is null);
         PrivateRacing.Submit(work, member, race, new Submission([new PrizeRow(1, 60), new PrizeRow(2, 30)], horse?.Id));
         if (invitedEmail is not null)

@@ -67,7 +67,12 @@ internal sealed class PrivateRace
     /// <summary>The ages of the wire, by the horse's whole years; 0 is every age.</summary>
     public static readonly IReadOnlyDictionary<string, int> Ages = new Dictionary<string, int>
     {
-        ["ALL"] = 0, ["TWO"] = 2, ["THREE"] = 3, ["FOUR"] = 4, ["FIVE"] = 5, ["SIX"] = 6,
+        ["ALL"] = 0,
+        ["TWO"] = 2,
+        ["THREE"] = 3,
+        ["FOUR"] = 4,
+        ["FIVE"] = 5,
+        ["SIX"] = 6,
     };
 
     public static readonly IReadOnlyList<string> Genders = ["ALL", "DAM", "SIR"];

@@ -314,13 +314,13 @@ internal static partial class PrivateRacing
     }
 
     /// <summary>A quick setting as the form would send it, its times counted from now.</summary>
-    public static RaceDraft DraftOf(PrivatePreset preset, long nowMs, bool byInvitation)
+    public static RaceDraft DraftOf(PrivatePreset preset, string title, long nowMs, bool byInvitation)
     {
         string At(int minutes) =>
             DateTimeOffset.FromUnixTimeMilliseconds(nowMs + minutes * 60_000L).ToOffset(JapanOffset).ToString("yyyy-M-d hh:mm tt", CultureInfo.InvariantCulture);
 
         return new RaceDraft(
-            preset.Title.En, GameCatalog.Courses[preset.Course].Id, GameCatalog.Surfaces[preset.Surface].Id, GameCatalog.Weathers[preset.Weather].Id,
+            title, GameCatalog.Courses[preset.Course].Id, GameCatalog.Surfaces[preset.Surface].Id, GameCatalog.Weathers[preset.Weather].Id,
             preset.Metres, Rules.ClassOf(preset.ClassId)!.Name,
             preset.YearAge, preset.Gender, preset.MinRunners, preset.MaxRunners, 100, FormCurrencyId, FormCurrencyId,
             byInvitation ? "PRIVATE" : "COMMON", At(preset.OpenMinutes), At(preset.CloseMinutes), At(preset.StartMinutes));

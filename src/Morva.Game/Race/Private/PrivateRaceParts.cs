@@ -1,5 +1,5 @@
-using Morva.Game.Market;
 using System.Globalization;
+using Morva.Game.Market;
 
 namespace Morva.Game.Race;
 
