@@ -41,13 +41,13 @@ public static class PrivateRaceNotices
     public static string Percent(float percent) => percent.ToString("0.##", CultureInfo.InvariantCulture) + "%";
 
     /// <summary>The ordinal suffix of a place, as the split's rows show it.</summary>
-    public static string Suffix(int place) => place switch
+    public static string Suffix(int place) => LocalizationManager.GetText(place switch
     {
-        1 => "st",
-        2 => "nd",
-        3 => "rd",
-        _ => "th",
-    };
+        1 => "PRI_PLACE_FIRST",
+        2 => "PRI_PLACE_SECOND",
+        3 => "PRI_PLACE_THIRD",
+        _ => "PRI_PLACE_OTHER",
+    });
 
     internal static float WaitBeforeClosing => CloseWaitingSeconds;
 }
