@@ -68,32 +68,17 @@ internal static class PrivateRaceTabLayout
 
     private static PRListRaceRecordUIHandle RaceRow()
     {
-        var picture = RaceArt.Photo(null).Size(168, RaceRowHeight - GapL);
-        var badge = Ui.Box().Size(96, 48).At(Anchor.TopLeft, 6, 6);
-        var weather = Kit.Picture(null, 44).At(Anchor.BottomRight, 6, 6);
+        var parts = PublicRaceTabLayout.RaceRowParts(RaceRowHeight, 190);
         var title = Kit.Heading().OneLine().Plain().Named("RaceName");
         var (place, course) = (Fact().Bold(), Fact());
         var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), Kit.Caption().OneLine());
-        var runners = Kit.Strong().OneLine();
-        Label[] clocks = [Clock(), Clock(), Clock()];
-        var clock = Ui.Row(Kit.Icon(Icons.Stopwatch, 30, GreenDeep), clocks[0], Colon(), clocks[1], Colon(), clocks[2]).Gap(2)
-            .Pad(GapS, 4).Background(Surfaces.Well).Named("Clock").Hidden();
         var (locked, mail, mailLock) = (PrivateRaceArt.Lock(), PrivateRaceArt.Mail(), PrivateRaceArt.MailWithLock());
-
-        var failed = PublicRaceArt.State("PR_STATE_FAILED", Danger, Icons.Close);
-        var full = PublicRaceArt.State("PR_STATE_FULL", Muted, Icons.Lock);
-        var live = PublicRaceArt.State("PR_STATE_LIVE", Danger, Icons.Play);
-        var processing = PublicRaceArt.State("PR_STATE_PROCESSING", Stamina, Icons.Stopwatch);
-        var registered = PublicRaceArt.State("PR_STATE_REGISTERED", Positive, Icons.Check);
-        var state = Ui.Column(Ui.Box(failed, full, live, processing, registered).Height(40), clock,
-                Ui.Row(Kit.Icon(Icons.Silks, 30, Muted), runners).Gap(GapXs).Align(Anchor.Center))
-            .Gap(GapS).Align(Anchor.Center).Width(190);
         var about = Ui.Column(
             Ui.Row(locked, mail, mailLock, title, Ui.Spacer()).Gap(GapS).Align(Anchor.Center),
             Ui.Row(place, course).Gap(GapS),
             Ui.Row(fee, condition).Gap(GapL),
             close).Gap(GapXs).Width(0).Grow();
-        var tile = Ui.Row(picture.Holding(badge, weather), about, state)
+        var tile = Ui.Row(parts.Picture, about, parts.State)
             .Gap(Gap).Pad(12, 0, Gap, 0).Height(RaceRowHeight).Background(Surfaces.Tile).Hidden();
         return tile.Add(new PRListRaceRecordUIHandle
         {
@@ -102,22 +87,22 @@ internal static class PrivateRaceTabLayout
             textRaceFee = fee,
             textRaceCondition = condition,
             m_textCloseReg = close,
-            textCurrentRegistered = runners,
+            textCurrentRegistered = parts.Runners,
             textRacePlace = place,
             textPlaceCondition = course,
-            textClocks = clocks,
-            clock = clock,
-            imageRaceWeather = weather,
-            imageRace = picture,
-            raceGroupHolder = badge,
+            textClocks = parts.Clocks,
+            clock = parts.Clock,
+            imageRaceWeather = parts.Weather,
+            imageRace = parts.Picture,
+            raceGroupHolder = parts.Badge,
             rankGroupTemplates = id => PublicRaceArt.ClassBadge(id),
             weatherPictures = PublicRaceArt.Weather,
             coursePictures = PublicRaceArt.Course,
-            registeredObject = registered,
-            fullObject = full,
-            liveObject = live,
-            failedObject = failed,
-            processingObject = processing,
+            registeredObject = parts.Registered,
+            fullObject = parts.Full,
+            liveObject = parts.Live,
+            failedObject = parts.Failed,
+            processingObject = parts.Processing,
             m_iconLock = locked,
             m_iconMail = mail,
             m_iconMailLock = mailLock,
@@ -161,8 +146,4 @@ internal static class PrivateRaceTabLayout
     ];
 
     private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();
-
-    private static Label Clock() => Kit.Strong().Tinted(GreenDeep).OneLine();
-
-    private static Label Colon() => Kit.Strong().Tinted(GreenDeep).Saying(":");
 }

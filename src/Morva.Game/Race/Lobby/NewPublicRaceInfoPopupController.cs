@@ -291,13 +291,21 @@ public sealed class PublicRaceHorseRecord : Component
         textUsername.Text = PriceStructurePanel.OwnerName(horse.user.userInfo.nickname);
         textGener.Text = $"{LocalizationManager.GetText(horse.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {horse.year_age}";
         textHorseWeight.Text = $"{horse.weight}";
-        textGate.Text = $"{gate}";
-        Set_Image_No(gate);
-        m_myBoard.Sprite = m_spriteBoard[isUser ? 1 : 0];
+        ShowGate(gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
+    }
+
+    /// <summary>The gate with its bracket's plate, and the board of the player's own horse in the highlight colour.</summary>
+    public static void ShowGate(
+        int gate, bool isUser, Label gateText, Image plate, Sprite[] plates, Image board, Sprite[] boards, Color highlight, params Label[] texts)
+    {
+        gateText.Text = $"{gate}";
+        if (RaceBrackets.Of(gate) is { } bracket)
+            plate.Sprite = plates[bracket];
+        board.Sprite = boards[isUser ? 1 : 0];
         if (isUser)
         {
-            foreach (var text in (Label[])[textHorseWeight, textUsername, textGener, textHorseName])
-                text.Color = colorHighlight;
+            foreach (var text in texts)
+                text.Color = highlight;
         }
     }
 

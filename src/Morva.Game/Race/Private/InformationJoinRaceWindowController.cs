@@ -45,13 +45,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         var (raceId, start) = (race.id, race.StartRaceDate);
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId, done))
             .WithoutRetry()
-            .OffersPoints()
-            .Noticing("the_maximum_number_of_horse_has_been_exceeded", "invite_code_is_not_correct", "horse_are_not_eligible_to_join_the_race",
-                "horse_is_retired", "this_race_is_not_available", "user_is_registering_another_horse")
-            .OnMessage("health_not_enough_to_join_this_race", () => PrivateRaceNotices.Notice("pri_horse_not_meet_requirement"))
-            .OnMessage("horse_weight_not_enough_to_join_this_race", () => PrivateRaceNotices.Notice("pri_horse_weight_not_enough_to_join_this_race"))
-            .OnMessage("horse_id_locked", () => PrivateRaceNotices.Notice("PRI_HORSE_IS_LOCKED"))
-            .OnMessage("horse_joined_other_race", () => PrivateRaceNotices.Notice("PRI_HORSE_IS_LOCKED"))
+            .JoinRefusals()
             .Send(() =>
             {
                 Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
@@ -80,26 +74,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
             });
     }
 
-    public void OnStructures(bool isOn)
-    {
-        if (!isOn)
-            return;
-        m_structPanel.SetActive(true);
-        m_HorseListPanel.SetActive(false);
-    }
-
-    public void OnHorseList(bool isOn)
-    {
-        if (!isOn)
-            return;
-        m_structPanel.SetActive(false);
-        m_HorseListPanel.SetActive(true);
-    }
-
     protected override void AddListeners()
     {
-        m_btnStructures.Changed.Add(OnStructures);
-        m_btnHorseList.Changed.Add(OnHorseList);
+        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
     }
 
@@ -110,8 +87,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         UpdatePrivateRaceInfo();
         SetPanelRegister();
         m_registerBtn.Clicked.Add(race.isRegistered ? OnBtnCancel : OnBtnRegister);
-        m_btnStructures.SetSilently(true);
-        OnStructures(true);
+        PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
         m_horseListRace.PrivateRaceId = race.id;
         m_horseListRace.ReloadList();
     }

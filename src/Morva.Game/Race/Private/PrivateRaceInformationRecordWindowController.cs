@@ -40,13 +40,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER", race.fee, race.title), () =>
             ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId, done))
                 .WithoutRetry()
-                .OffersPoints()
-                .Noticing("the_maximum_number_of_horse_has_been_exceeded", "horse_are_not_eligible_to_join_the_race",
-                    "horse_is_retired", "user_is_registering_another_horse", "invite_code_is_not_correct")
-                .OnMessage("this_race_is_not_available", () => PrivateRaceNotices.Notice("pri_this_race_is_not_available"))
-                .OnMessage("horse_id_locked", () => PrivateRaceNotices.Notice("PRI_HORSE_IS_LOCKED"))
-                .OnMessage("horse_joined_other_race", () => PrivateRaceNotices.Notice("PRI_HORSE_IS_LOCKED"))
-                .OnMessage("health_not_enough_to_join_this_race", () => PrivateRaceNotices.Notice("pri_horse_not_meet_requirement"))
+                .JoinRefusals()
                 .Send(() =>
                 {
                     Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
@@ -75,30 +69,12 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_registerButton.Interactable = HorseId >= 1;
     }
 
-    public void OnStructures(bool isOn)
-    {
-        if (!isOn)
-            return;
-        m_structPanel.SetActive(true);
-        m_HorseListPanel.SetActive(false);
-        m_btnDelete.SetActive(true);
-    }
-
-    public void OnHorseList(bool isOn)
-    {
-        if (!isOn)
-            return;
-        m_structPanel.SetActive(false);
-        m_HorseListPanel.SetActive(true);
-    }
-
     protected override void AddListeners()
     {
         m_registerButton.Clicked.Add(OnBtnRegister);
         m_btnDelete.Clicked.Add(OnDeleteRace);
         m_btnInviteMore.Clicked.Add(OnInviteMore);
-        m_btnStructures.Changed.Add(OnStructures);
-        m_btnHorseList.Changed.Add(OnHorseList);
+        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
         dropdownHorse.Changed.Add(OnDropdownValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
     }
@@ -114,8 +90,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
-        m_btnStructures.SetSilently(true);
-        OnStructures(true);
+        PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
         m_horseListRace.PrivateRaceId = race.id;
         m_horseListRace.ReloadList();
         ShowRegistration(race.isRegister ? race.horseDetailsDto : null);

@@ -34,6 +34,43 @@ public static class PrivateRaceNotices
         ChargePointPopup.FetchAndOpen(MenuRoutes.ReportFailure);
     }
 
+    /// <summary>
+    /// What a refused entry tells the player, by the server's key; a few keys share one text, and lack of points leads on
+    /// to buying some.
+    /// </summary>
+    public static ServerCall JoinRefusals(this ServerCall call) => call
+        .OffersPoints()
+        .Noticing("the_maximum_number_of_horse_has_been_exceeded", "invite_code_is_not_correct", "horse_are_not_eligible_to_join_the_race",
+            "horse_is_retired", "user_is_registering_another_horse")
+        .OnMessage("this_race_is_not_available", () => Notice("pri_this_race_is_not_available"))
+        .OnMessage("health_not_enough_to_join_this_race", () => Notice("pri_horse_not_meet_requirement"))
+        .OnMessage("horse_weight_not_enough_to_join_this_race", () => Notice("pri_horse_weight_not_enough_to_join_this_race"))
+        .OnMessage("horse_id_locked", () => Notice("PRI_HORSE_IS_LOCKED"))
+        .OnMessage("horse_joined_other_race", () => Notice("PRI_HORSE_IS_LOCKED"));
+
+    /// <summary>The prizes and the entrants of a race, one tab at a time.</summary>
+    public static void BindTabs(Toggle prizes, Toggle entrants, SceneObject prizePanel, SceneObject entrantPanel)
+    {
+        prizes.Changed.Add(isOn =>
+        {
+            if (isOn)
+                ShowTab(prizes: true, prizes, entrants, prizePanel, entrantPanel);
+        });
+        entrants.Changed.Add(isOn =>
+        {
+            if (isOn)
+                ShowTab(prizes: false, prizes, entrants, prizePanel, entrantPanel);
+        });
+    }
+
+    public static void ShowTab(bool prizes, Toggle prizeTab, Toggle entrantTab, SceneObject prizePanel, SceneObject entrantPanel)
+    {
+        prizeTab.SetSilently(prizes);
+        entrantTab.SetSilently(!prizes);
+        prizePanel.SetActive(prizes);
+        entrantPanel.SetActive(!prizes);
+    }
+
     public static void ToMenu() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceMenu);
 
     public static string Rgp(float amount) => LocalizationManager.Format("PRI_RGP", amount.ToString("0", CultureInfo.InvariantCulture));
@@ -229,15 +266,8 @@ public sealed class PrivateEntrantRow : Component
         textUsername.Text = PriceStructurePanel.OwnerName(horse.nickName);
         textGener.Text = $"{LocalizationManager.GetText(horse.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {horse.yearAge}";
         textHorseWeight.Text = $"{horse.weight}";
-        textGate.Text = $"{gate}";
-        if (RaceBrackets.Of(gate) is { } bracket)
-            m_imgNo.Sprite = m_spritesNo[bracket];
-        m_myBoard.Sprite = m_spriteBoard[isUser ? 1 : 0];
-        if (isUser)
-        {
-            foreach (var text in (Label[])[textHorseWeight, textUsername, textGener, textHorseName])
-                text.Color = colorHighlight;
-        }
+        PublicRaceHorseRecord.ShowGate(
+            gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
 
         m_btnRemove.SetActive(removable);
         m_btnRemove.Interactable = !isUser;
