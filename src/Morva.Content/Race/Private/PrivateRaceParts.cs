@@ -107,33 +107,9 @@ internal static class PrivateRaceParts
 
     private static PrivateEntrantRow EntrantRow()
     {
-        var gate = Kit.Strong().Outlined().Centered().OneLine().Fill();
-        var plate = Ui.Image(RaceArt.FramePlates[0]).Size(48, 48).Holding(gate);
-        var board = Ui.Image(Boards[0]);
-        var (name, sex, owner, weight) = (Kit.Strong().OneLine().Plain(), Cell(), Cell().Plain(), Cell().Right());
         var remove = Kit.IconButton("RemoveHorse", Icons.Close, ButtonStyle.Danger, size: 64);
-        var row = Ui.Row(plate.Width(56), name.Grow(), sex.Width(120), owner.Width(200), weight.Width(70), remove).Gap(12).Pad(GapS, 0).Align(Anchor.Center);
-        return Ui.Box(board.Fill(), row.Fill()).Height(68).Named("Entrant").Add(new PrivateEntrantRow
-        {
-            m_imgNo = plate,
-            m_spritesNo = RaceArt.FramePlates,
-            textGate = gate,
-            textHorseName = name,
-            textGener = sex,
-            textUsername = owner,
-            textHorseWeight = weight,
-            m_myBoard = board,
-            m_spriteBoard = Boards,
-            colorHighlight = GreenDeep,
-            m_btnRemove = remove,
-        });
+        var look = PublicRaceDetailLayout.EntrantRow(remove);
+        return look.Owner.Named("Entrant").Add(new PrivateEntrantRow { look = look, m_btnRemove = remove });
     }
 
-    private static readonly Sprite[] Boards =
-    [
-        Surfaces.Sliced(10, 0, (canvas, box) => canvas.FillBox(box, 10, Color.Hex(0xF6F1E4))),
-        Surfaces.Sliced(10, 0, (canvas, box) => canvas.FillBox(box, 10, Color.Hex(0xDDF0DC))),
-    ];
-
-    private static Label Cell() => Kit.Caption().Tinted(Ink).OneLine();
 }

@@ -287,10 +287,15 @@ public sealed class PublicRaceHorseRecord : Component
     public void SetData(HorseRegisteredData entrant, int gate, bool isUser)
     {
         var horse = entrant.horse;
-        textHorseName.Text = horse.horse_name;
-        textUsername.Text = PriceStructurePanel.OwnerName(horse.user.userInfo.nickname);
-        textGener.Text = $"{LocalizationManager.GetText(horse.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {horse.year_age}";
-        textHorseWeight.Text = $"{horse.weight}";
+        Show(horse.horse_name, PriceStructurePanel.OwnerName(horse.user.userInfo.nickname), horse.gender, horse.year_age, horse.weight, gate, isUser);
+    }
+
+    public void Show(string name, string owner, bool isSire, int age, int weight, int gate, bool isUser)
+    {
+        textHorseName.Text = name;
+        textUsername.Text = owner;
+        textGener.Text = $"{LocalizationManager.GetText(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {age}";
+        textHorseWeight.Text = $"{weight}";
         ShowGate(gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
     }
 

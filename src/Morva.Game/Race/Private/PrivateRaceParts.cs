@@ -245,16 +245,7 @@ public sealed class RewardsRatioInfo : Component
 /// <summary>One horse that has joined a private race, with its gate; on the creator's record window it can be removed.</summary>
 public sealed class PrivateEntrantRow : Component
 {
-    public required Image m_imgNo;
-    public required Sprite[] m_spritesNo;
-    public required Label textGate;
-    public required Label textHorseName;
-    public required Label textGener;
-    public required Label textUsername;
-    public required Label textHorseWeight;
-    public required Image m_myBoard;
-    public required Sprite[] m_spriteBoard;
-    public required Color colorHighlight;
+    public required PublicRaceHorseRecord look;
     public required Button m_btnRemove;
 
     public HorseDetailsDto Horse { get; private set; } = new();
@@ -262,13 +253,7 @@ public sealed class PrivateEntrantRow : Component
     public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser, bool removable)
     {
         Horse = horse;
-        textHorseName.Text = horse.horseName;
-        textUsername.Text = PriceStructurePanel.OwnerName(horse.nickName);
-        textGener.Text = $"{LocalizationManager.GetText(horse.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {horse.yearAge}";
-        textHorseWeight.Text = $"{horse.weight}";
-        PublicRaceHorseRecord.ShowGate(
-            gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
-
+        look.Show(horse.horseName, PriceStructurePanel.OwnerName(horse.nickName), horse.gender, horse.yearAge, horse.weight, gate, isUser);
         m_btnRemove.SetActive(removable);
         m_btnRemove.Interactable = !isUser;
     }
