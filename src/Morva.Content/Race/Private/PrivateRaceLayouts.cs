@@ -97,11 +97,11 @@ internal static class PrivateRaceLayouts
         var submit = Kit.PrimaryButton("PRI_SUBMIT", Icons.Check).Named("Submit").Grow();
         var right = Kit.Card(
                 Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split,
-                Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS),
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(horses, badge, horseName).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
-        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
+        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new PrivateRaceInformationWindowController
             {
@@ -134,11 +134,11 @@ internal static class PrivateRaceLayouts
             .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit));
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service),
-                    PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
+                Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
                 codePanel, Ui.Row(tack, register).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
-        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
+        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("InformationJoinRace", body, Kit.Header("PRI_JOIN_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new InformationJoinRaceWindowController
             {
@@ -176,10 +176,10 @@ internal static class PrivateRaceLayouts
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS),
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select, Ui.Row(delete, invite).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
-        var body = Ui.Row(Kit.Card(summary).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
+        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceRecord", body, Kit.Header("PRI_RECORD_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new PrivateRaceInformationRecordWindowController
             {

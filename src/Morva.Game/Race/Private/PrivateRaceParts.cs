@@ -75,8 +75,6 @@ public static class PrivateRaceNotices
 
     public static string Rgp(float amount) => LocalizationManager.Format("PRI_RGP", amount.ToString("0", CultureInfo.InvariantCulture));
 
-    public static string Percent(float percent) => percent.ToString("0.##", CultureInfo.InvariantCulture) + "%";
-
     /// <summary>The ordinal suffix of a place, as the split's rows show it.</summary>
     public static string Suffix(int place) => LocalizationManager.GetText(place switch
     {
@@ -162,9 +160,7 @@ public sealed class RewardsRatioItem : Component
         var percent = reward.ratio != 0;
         m_textPercent.SetActive(percent);
         m_txtAmount.SetActive(true);
-        m_txtAmount.Text = percent
-            ? $"{PrivateRaceNotices.Percent(reward.ratio)}  ·  {PrivateRaceNotices.Rgp(reward.amount)}"
-            : PrivateRaceNotices.Rgp(reward.amount);
+        m_txtAmount.Text = PrivateRaceNotices.Rgp(reward.amount);
         m_textPercent.SetSilently(reward.ratio.ToString("0.##", CultureInfo.InvariantCulture));
     }
 
