@@ -120,7 +120,7 @@ internal static class PrivateRaceTabLayout
         var prize = Kit.Strong().OneLine().Right();
         var status = Kit.Caption().Bold().OneLine().Right();
         var background = Ui.Image(Backs[0]);
-        var about = Ui.Column(Ui.Row(title, own, isNew).Gap(GapS).Align(Anchor.Center), location).Gap(GapXs).Width(0).Grow();
+        var about = Ui.Column(Ui.Row(title, own, isNew, Ui.Spacer()).Gap(GapS).Align(Anchor.Center), location).Gap(GapXs).Stretch().Width(0).Grow();
         var side = Ui.Column(prize, status).Gap(GapXs).Align(Anchor.Right).Width(240);
         var tile = Ui.Box(background.Fill(), Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Fill()).Height(RecordRowHeight).Hidden();
         return tile.Add(new PrivateRecordRow
