@@ -12,13 +12,17 @@ internal static class PrivateRaceMails
 
     public static void About(UnitOfWork work, PublicEntry entry, PrivateRace race, string code) => Send(work, entry, race, code, []);
 
-    public static void Finished(UnitOfWork work, PublicEntry entry, PrivateRace race) =>
+    /// <summary>The result, and a run for the mission that counts public and private races alike.</summary>
+    public static void Finished(UnitOfWork work, PublicEntry entry, PrivateRace race)
+    {
         Send(work, entry, race, entry.Reward > 0 ? MailCodes.RacePrize : MailCodes.RaceResult,
         [
             new("horse_place_key", Number(entry.Position ?? 0)),
             new("horse_reward_key", Number(entry.Reward)),
             new("wgp_icon_key", PrivateRace.Rules.FeeKind.Code()),
         ]);
+        MissionBook.Count(work, entry.PlayerId, MissionEvent.PublicRace);
+    }
 
     public static void Invitation(UnitOfWork work, int playerId, Player creator, PrivateRace race) =>
         Mailbox.Send(work, playerId, new Letter(
