@@ -182,6 +182,37 @@ public class RewardTests : ServerTest
         Assert.Equal(-1, (await player.Get("/user/info")).Number("deposit_login_bonus.type"));
     }
 
+    [Theory]
+    [InlineData("feeding")]
+    [InlineData("gachaPull")]
+    [InlineData("friendMade")]
+    public async Task Feeding_a_pull_and_a_new_friendship_count_towards_their_missions_for_everyone_in_them(string counts)
+    {
+        var player = await SignInWith(Colt);
+        var friend = await SignIn(email: "friend@morva.test");
+        async Task<Reply> Act()
+        {
+            if (counts == "feeding")
+                return await player.Send("POST", $"/horse/{await player.FirstHorseId()}/feed?itemId=1");
+            if (counts == "gachaPull")
+                return await player.Send("POST", "/gacha/open?gacha_id=2&is_ticket=False");
+
+            var asked = await player.Send("POST", "/user/add-friend", new { friend_id = (await friend.Get("/user/info")).Number("id") });
+            Assert.Equal(200, asked.Status);
+            return await friend.Send("PUT", $"/user/{(await player.Get("/user/info")).Number("id")}/update-status-friend?status=APPROVED");
+        }
+
+        Assert.Equal(200, (await Act()).Status);
+
+        var mission = GameCatalog.Missions.Single(entry => entry.Counts == counts);
+        TestPlayer[] everyone = counts == "friendMade" ? [player, friend] : [player];
+        foreach (var one in everyone)
+        {
+            var listed = await one.Get($"/missions?missionType={(int)mission.Kind}&page=1&pageSize=20&userMissionStatus=0");
+            Assert.Equal(1, listed.Items("user_mission_progress").Single(item => item.Number("id") == mission.Id).Number("progress"));
+        }
+    }
+
     [Fact]
     public void Every_mission_counts_an_event_and_every_mail_code_has_both_texts()
     {

@@ -27,6 +27,21 @@ public class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task A_profile_carries_the_players_gender_the_server_players_included()
+    {
+        var viewer = await SignIn();
+        var man = await SignIn(new PlayerSetup { IsMale = true }, email: "man@morva.test");
+        var members = Server.Admin.PopulationMembers();
+
+        async Task<bool> GenderOf(int id) => (await viewer.Get($"/user/{id}/user-profile-info")).Flag("gender");
+
+        Assert.True(await GenderOf((await man.Get("/user/info")).Number("id")));
+        Assert.False(await GenderOf((await viewer.Get("/user/info")).Number("id")));
+        Assert.True(await GenderOf(members.Single(member => member.Value == "Kenji_R").Key));
+        Assert.False(await GenderOf(members.Single(member => member.Value == "Haruka").Key));
+    }
+
+    [Fact]
     public async Task A_week_of_the_populations_life_answers_requests_and_sends_some_alike_for_the_same_seed()
     {
         var player = await SignIn();

@@ -50,7 +50,8 @@ public sealed record ChildRun(string Name, params string[] Arguments)
         return (1, $"{output.Result}{errors.Result}Stopped after {TimeLimit.TotalMinutes} minutes.");
     }
 
-    public Process Start(bool redirect)
+    /// <summary>Starts it; with <paramref name="input"/>, what the caller writes is its input.</summary>
+    public Process Start(bool redirect, bool input = false)
     {
         string self = Path.ChangeExtension(typeof(ChildRun).Assembly.Location, OperatingSystem.IsWindows() ? "exe" : null);
         string host = Environment.ProcessPath!;
@@ -58,6 +59,7 @@ public sealed record ChildRun(string Name, params string[] Arguments)
         {
             RedirectStandardOutput = redirect,
             RedirectStandardError = redirect,
+            RedirectStandardInput = input,
         };
         if (Display is not null)
             start.Environment["DISPLAY"] = Display.Name;

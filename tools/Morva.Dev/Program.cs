@@ -4,7 +4,8 @@ const string Usage = """
     usage: ./dev COMMAND
 
       drive SCRIPT [--window] [--data DIR] [--seed N] [--size WxH] [--language en|jp] [--log]
-                                    play a script against the real game and the local server
+                                    play a script against the real game and the local server; a script whose steps
+                                    name their player ("ann: click Find") plays each player in a game of its own
       steps                         list the steps that a script can use
       journeys [DIR] [--only TEXT]  play every journey, each in a process of its own
       shots DIR [--size WxH] [--only TEXT] [--language en|jp]

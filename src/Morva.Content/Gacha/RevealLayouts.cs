@@ -54,7 +54,7 @@ internal static class RevealLayouts
             .At(Anchor.BottomRight, 120, 72).Named("BottomRight");
         var hint = Ui.Column(bottom).At(Anchor.Bottom, 0, 36).Named("BottomTitle");
 
-        var detail = CardDetailLayout.Build();
+        var detail = CardDetailLayout.BuildForGacha();
         var pool = new SceneObject("Effects").Add(new EfxManager { _efxGos = RevealEffects.Makers, _colorBorder = RevealEffects.BorderTints });
         var window = Kit.Screen(isTen ? "Gacha10" : "Gacha1",
             DuskCourse.Backdrop(), Ui.Image(Night.WithAlpha(0.45f)).Fill().PassThrough(), stage, intro, topPanel, hint, left, right,

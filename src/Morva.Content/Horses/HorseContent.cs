@@ -13,11 +13,15 @@ internal sealed class HorseContent : IContentArea
             content.Picture($"ava_{key}", () => Portraits.Avatar(key));
             content.Picture($"2d_{key}", () => Portraits.Card(key));
             content.Picture($"3d_{key}", () => Portraits.Figure(key));
+            content.Picture($"foal_{key}", () => Portraits.Foal(key));
         }
 
         content.Picture(HorseSkins.Hair, CoatPainter.Hair);
         foreach (int number in Enumerable.Range(0, Silks.Count))
+        {
             content.Picture(Silks.NameOf(number), () => Silks.Paint(number).PaintAhead());
+            content.Picture(Silks.NameOf(number) + HoofSpray.MuddySuffix, () => Silks.Paint(number, muddy: true).PaintAhead());
+        }
 
         BeginSculpting();
     }

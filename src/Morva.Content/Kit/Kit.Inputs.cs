@@ -44,6 +44,15 @@ public static partial class Kit
 
     public static ScrollView Scroll(SceneObject content, Axis axis = Axis.Vertical) => WithBar(Ui.Scroll(content, axis), axis);
 
+    /// <summary>Lets a vertical scroll view be pulled down from its top to load again, with a turning arrow above the content.</summary>
+    public static PullToRefresh PullToRefresh(ScrollView view)
+    {
+        const float Side = 72;
+        var arrow = Ui.Image(Emblems.Disc(Icons.Refresh, Positive)).Size(Side).At(Anchor.Top, 0, Side / 2 + Gap).Named("PullToRefresh");
+        view.Owner.Holding(arrow.PassThrough());
+        return view.Owner.Add(new PullToRefresh { View = view, Indicator = arrow });
+    }
+
     /// <summary>A recycling list that shows <paramref name="empty"/> while it has no rows.</summary>
     public static RecyclingList List(Func<SceneObject> template, float cellSize, SceneObject? empty = null, Axis axis = Axis.Vertical)
     {

@@ -38,9 +38,11 @@ internal sealed class CoverContent : IContentArea
         var busy = Ui.Column(horse, Kit.Heading("LOADING").Tinted(GoldLight)).Gap(GapL).Align(Anchor.Center)
             .At(Anchor.Center, 0, 110);
 
-        // Before a race the gate stands shut until the player's click.
-        var ready = Ui.Column(Kit.Picture(Emblems.Disc(Icons.Gate, Positive), 200), Kit.Display("LOADING_RACE_READY").OnDark())
-            .Gap(GapL).Align(Anchor.Center).At(Anchor.Center, 0, 130);
+        // Before a race the gate stands shut until the player's click, with the field loaded in the race's own light.
+        var gateCard = Ui.Image(GateCard.For("", "")).Fill().Cropped().Named("GateCard");
+        var words = Ui.Row(Kit.Picture(Emblems.Disc(Icons.Gate, Positive), 88), Kit.Display("LOADING_RACE_READY").OnDark().Outlined())
+            .Gap(GapL).Align(Anchor.Center).At(Anchor.Bottom, 0, 150);
+        var ready = Ui.Box(gateCard, words).Fill().Named("Ready");
         busy.Add(new Alternative { Other = ready });
 
         var hint = Kit.Title().Tinted(GoldLight).Centered().At(Anchor.Bottom, 0, 88).Named("Hint");
@@ -59,6 +61,8 @@ internal sealed class CoverContent : IContentArea
             m_loadingIcon = ring,
             m_loadingInside = glow,
             m_loadingHorseIcon = busy,
+            m_gateCard = gateCard,
+            gateCardFor = GateCard.For,
         });
         handle.InTransitionFinished += _ => hint.Owner.Require<ClipPlayer>().Play("pulse", loop: true);
         return Ui.Canvas("LoadingScreen", CanvasOrder.Loading, window).Owner.With(new LoadingScreen { LoadingWindow = handle });

@@ -134,13 +134,17 @@ public sealed unsafe class GlRenderer : IRenderer
         target.Native = null;
     }
 
-    /// <summary>Clears the window and shows it, leaving the scene alone: the least that any frame of this window costs.</summary>
-    public void PresentBlank()
+    /// <summary>
+    /// Clears the window, draws flat triangles over it and shows it, leaving the scene alone: a picture that costs the same each
+    /// time, and takes the threads that fill pixels as a frame does.
+    /// </summary>
+    public void PresentPicture(DrawList picture)
     {
         _drawingBegan = Stopwatch.GetTimestamp();
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.ClearColor(0, 0, 0, 1);
         Gl.Clear(Gl.ColorBit);
+        _overlayPainter.Paint(picture, _window.Width, _window.Height);
         Present();
     }
 

@@ -8,6 +8,8 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
     public int maxStableCount = 8;
     public int currentStableIndex;
 
+    public int CurrentStableIndex { get => currentStableIndex; set => currentStableIndex = value; }
+
     public bool ShowAdultHorseOnly { get; set; }
 
     public bool ShowNotRetire { get; set; }

@@ -36,6 +36,9 @@ public sealed record PlayerSetup
 
     public string Introduction { get; init; } = "";
 
+    /// <summary>Shows the male mark on the profile; left out, the female one.</summary>
+    public bool IsMale { get; init; }
+
     /// <summary>Days on which the player signed in before.</summary>
     public int LoginDays { get; init; }
 

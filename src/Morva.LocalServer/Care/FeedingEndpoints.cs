@@ -64,6 +64,7 @@ internal static class FeedingEndpoints
         HorseStore.Save(work, horse);
         work.Execute(
             "INSERT OR REPLACE INTO Feedings (HorseId, Week) VALUES (@Id, @week)", new { horse.Id, week = player.WeekNumber });
+        MissionBook.Count(work, player.Id, MissionEvent.Feeding);
 
         return new
         {

@@ -47,6 +47,7 @@ internal static class GachaEndpoints
         var dealt = Enumerable.Range(0, pack.Packet)
             .Select(_ => CardStore.Issue(call.Work, player.Id, GachaRules.Draw(call.Work, pack)))
             .ToList();
+        MissionBook.Count(call.Work, player.Id, MissionEvent.GachaPull);
         return dealt.Select(id => CardView.Entry(call.Work, CardStore.Owned(call.Work, player.Id, id), player)).ToList();
     }
 }

@@ -11,6 +11,9 @@ internal sealed class Player
 
     public int AvatarSeed { get; init; }
 
+    /// <summary>What the profile's gender mark shows.</summary>
+    public bool IsMale { get; init; }
+
     public string Introduction { get; set; } = "";
 
     public int? ProfileHorseId { get; set; }

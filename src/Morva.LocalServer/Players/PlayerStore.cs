@@ -32,6 +32,7 @@ internal static class PlayerStore
             Introduction = setup.Introduction,
             LoginDays = setup.LoginDays,
             AvatarSeed = Avatar.SeedOf(account.Email),
+            IsMale = setup.IsMale,
             Energy = setup.Energy ?? ServerData.Economy.Energy.Max,
             EnergyAt = work.NowMs,
             WeekNumber = GameDate.FirstWeekOfApril + setup.WeeksPlayed,
@@ -40,8 +41,8 @@ internal static class PlayerStore
         work.Execute(
             """
             INSERT INTO Players
-                (Id, Nickname, AvatarSeed, Introduction, Energy, EnergyAt, WeekNumber, Stalls, LoginDays, LastLoginDay)
-            VALUES (@Id, @Nickname, @AvatarSeed, @Introduction, @Energy, @EnergyAt, @WeekNumber, @Stalls, @LoginDays, 0)
+                (Id, Nickname, AvatarSeed, IsMale, Introduction, Energy, EnergyAt, WeekNumber, Stalls, LoginDays, LastLoginDay)
+            VALUES (@Id, @Nickname, @AvatarSeed, @IsMale, @Introduction, @Energy, @EnergyAt, @WeekNumber, @Stalls, @LoginDays, 0)
             """,
             player);
         var ledger = new Ledger(work, player.Id);

@@ -23,6 +23,7 @@ internal static class ProfileEndpoints
             introduction = player.Introduction,
             user_name = player.Nickname,
             nickname = player.Nickname,
+            gender = player.IsMale,
             leader_boards = Leaderboard(call, player),
             user_horse_info = player.ProfileHorseId is { } horseId
                 ? new HorseView(HorseStore.Load(call.Work, horseId), call.Player).ForProfile()

@@ -21,6 +21,7 @@ internal static class PopulationMaker
             {
                 Nickname = sketch.Nickname,
                 Introduction = sketch.Introduction,
+                IsMale = sketch.Male,
                 LoginDays = rules.LoginDays.Roll(dice),
                 WeeksPlayed = dice.Next(MaxWeeksPlayed),
                 HasReadGuides = true,

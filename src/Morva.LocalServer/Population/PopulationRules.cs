@@ -24,7 +24,7 @@ internal sealed record PopulationRules(
     MemberSketch[] Members,
     LocalText[] HorseNames);
 
-internal sealed record MemberSketch(string Nickname, string Introduction);
+internal sealed record MemberSketch(string Nickname, string Introduction, bool Male = false);
 
 /// <summary>For each trait, the share of the players who have it.</summary>
 internal sealed record CharacterPercents(int Racer, int Trader, int Generous, int Sociable, int Aloof);

@@ -45,6 +45,8 @@ internal static class FriendRules
         if (approve)
         {
             FriendMails.RequestAccepted(work, senderId, receiverId);
+            MissionBook.Count(work, senderId, MissionEvent.FriendMade);
+            MissionBook.Count(work, receiverId, MissionEvent.FriendMade);
         }
     }
 

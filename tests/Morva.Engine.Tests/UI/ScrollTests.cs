@@ -43,6 +43,34 @@ public sealed class ScrollTests : IDisposable
     }
 
     [Fact]
+    public void A_pull_past_the_top_refreshes_once_on_release_and_not_again_until_the_refresh_ends()
+    {
+        var view = _ui.Show(Ui.Scroll(Ui.Box().Height(1400)).Size(400));
+        var indicator = Ui.Box().Size(40);
+        var pull = view.Owner.Add(new PullToRefresh { View = view, Indicator = indicator, Threshold = 60 });
+        view.Owner.AddChild(indicator);
+        var refreshes = 0;
+        pull.Refreshing.Add(() => refreshes++);
+
+        _ui.Drag(UIRig.Middle(view), new Vector2(0, -60));
+        _ui.Loop.RunFor(1);
+        Assert.Equal((0, false), (refreshes, indicator.ActiveSelf));
+
+        _ui.Drag(UIRig.Middle(view), new Vector2(0, -300));
+        _ui.Loop.RunFor(1);
+        _ui.Drag(UIRig.Middle(view), new Vector2(0, -300));
+        _ui.Loop.RunFor(1);
+        Assert.Equal((1, true, 0f), (refreshes, indicator.ActiveSelf, view.Offset.Y));
+
+        pull.EndRefreshing();
+        _ui.Loop.RunFrames(1);
+        Assert.False(indicator.ActiveSelf);
+        _ui.Drag(UIRig.Middle(view), new Vector2(0, -300));
+        _ui.Loop.RunFor(1);
+        Assert.Equal(2, refreshes);
+    }
+
+    [Fact]
     public void A_bar_moves_the_view_and_hides_when_everything_fits()
     {
         var (content, handle) = (Ui.Box().Height(1600), Ui.Box().Fill());

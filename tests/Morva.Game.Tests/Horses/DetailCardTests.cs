@@ -31,10 +31,10 @@ public sealed class DetailCardTests : IDisposable
     }
 
     [Theory]
-    [InlineData("2", "2026-04-01T12:00:00", "Golden Laurel Mile", true, "2026-04-01|Golden Laurel Mile")]
-    [InlineData("3", "", "Golden Laurel Stakes", true, "|Golden Laurel Stak...")]
+    [InlineData("2", "2026-04-01T12:00:00", "Golden Laurel Mile", true, "2026-04-01|Golden La...")]
+    [InlineData("3", "", "Golden Laurel Stakes", true, "|Golden La...")]
     [InlineData("1", "", "ゴールデンローレル賞", true, "|ゴールデンローレル...")]
-    [InlineData("1", "", "G1ゴールデンカップ", true, "|G1ゴールデンカップ")]
+    [InlineData("1", "", "G1ゴールデンカップ", true, "|G1ゴールデンカッ...")]
     [InlineData("4", "2026", "Nine char", false, "2026|Nine char")]
     [InlineData("0", "", "", false, "|")]
     [InlineData("DNF", "", "", false, "|")]

@@ -112,7 +112,7 @@ public sealed class RoundTripTests : IAsyncLifetime
         var horse = stable.horses[0];
         Assert.True(horse is { horse_stats.Count: 7, horse_ranks.Length: 3, trainer.code.Length: > 0, weekly_status_point.point: > 0 });
         Assert.NotEmpty(Fetch<HorseDetailData>(done => Center.GetHorseDetail(horse.id, done)).card_pedigree.dd_dam_card.card_info.code);
-        Assert.NotEmpty(Fetch<SkillData>(done => Center.GetSkills(horse.id, done)).skill_pool);
+        Assert.NotEmpty(Fetch<Morva.Game.Horses.SkillData>(done => Center.GetSkills(horse.id, done)).skill_pool);
         Assert.True(Fetch<CharacteristicData>(done => Center.GetCharacteristic(horse.id, done)).GetUsedCharacteristic().is_used);
         Assert.Equal(horse.weekly_status_point.point, Fetch<HorseWeeklyStatusPoint>(done => Center.GetHorseWeeklyStatus(horse.id, done)).point);
         Assert.NotEmpty(Fetch<Breeding.OutfitDataSub[]>(done => Center.OutfitAPIHelper.GetOutfitItemHorse(horse.id, done))[0].code);

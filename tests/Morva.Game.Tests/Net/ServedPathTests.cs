@@ -35,6 +35,11 @@ public sealed partial class ServedPathTests
         Assert.Equal(listed.Count, listed.Distinct().Count());
     }
 
+    // A path with an invisible character is sent encoded, and no server route can ever match it.
+    [Fact]
+    public void Every_path_of_the_client_is_plain_printable_ascii() =>
+        Assert.All(ClientPaths(), path => Assert.True(path.All(c => c is > ' ' and < '\x7f'), path));
+
     /// <summary>The game server's table, and the account service's under the server's root for it.</summary>
     private static IEnumerable<string> ClientPaths()
     {

@@ -47,6 +47,30 @@ public sealed class TransportTests
         Assert.Equal(endsIn, Scenes.ActiveName);
     }
 
+    // A caller with a cover or a busy mark of its own takes it down only if its callback runs.
+    [Theory]
+    [InlineData(500, false, ErrorCode.Failed, "internal_server_error", null, Menu)]
+    [InlineData(503, false, ErrorCode.Failed, "internal_server_error", null, Menu)]
+    [InlineData(0, false, ErrorCode.NetworkFailed, "network_error", null, Menu)]
+    [InlineData(401, null, null, null, "unauthorized", Restart)]
+    public void A_bare_request_can_hear_server_errors_in_place_of_the_popup(
+        int status, bool? ok, ErrorCode? code, string? text, string? message, string endsIn)
+    {
+        using var rig = new NetRig();
+        rig.Answer("", status);
+
+        var heard = rig.Outcome(done => WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetHouseHorse(done)));
+
+        Assert.Equal(ok is null ? null : (ok.Value, code!.Value, text), heard);
+        Assert.Equal(message, rig.Message);
+        rig.PressOk();
+        Assert.Equal(endsIn, Scenes.ActiveName);
+
+        // The next request is bare again.
+        rig.Answer("", 500);
+        Assert.Null(rig.Outcome(GameCenter.Instance.GetHouseHorse));
+    }
+
     [Fact]
     public void A_handler_that_throws_uncovers_the_screen_and_is_reported()
     {

@@ -227,5 +227,35 @@ public sealed class SkillTests : IDisposable
         Assert.Empty(rig.Player.Owner.GetAllInChildren<SkillBubble>());
     }
 
+    [Fact]
+    public void A_played_back_bubble_shows_its_texts_once_and_a_story_bubble_twice()
+    {
+        Begin("skill_013");
+        var skills = rig.Racer.skillHandle!;
+        rig.Racer.IsCompleteStartDash = true;
+
+        skills.Show("story", 5);
+        var story = rig.Player.Owner.GetAllInChildren<SkillBubble>().Single(bubble => bubble._CurSkill == "story");
+        skills.ShowPublic("watched", -5, callback: skills.DisableInverseText);
+        var watched = rig.Player.Owner.GetAllInChildren<SkillBubble>().Single(bubble => bubble._CurSkill == "watched");
+
+        Assert.Equal(("story", "5%", "story", "5%"), Texts(story));
+        Assert.Equal(("watched", "-5%", "", ""), Texts(watched));
+
+        static (string, string, string, string) Texts(SkillBubble bubble) =>
+            (bubble._nameSkill.Text, bubble._percentSkill.Text, bubble._nameInverseSkill.Text, bubble._percentInverseSkill.Text);
+    }
+
+    [Theory]
+    [InlineData(HorseSkillType.StartDash, "skill_001", 10)]
+    [InlineData((HorseSkillType)8, "vfx_lose_control", -10)]
+    [InlineData(HorseSkillType.RainHorse, "skill_007", 2)]
+    public void The_basic_name_table_is_read_by_position_and_by_key(HorseSkillType type, string key, int percent)
+    {
+        Assert.Equal(SkillCodes.LocalizedName(key), SkillHandle.GetName(type));
+        Assert.Equal(percent, SkillHandle.GetSkillPercent(key));
+        Assert.Equal(0, SkillHandle.GetSkillPercent("skill_099"));
+    }
+
     private void Begin(string skills) => rig.StartSteady(new() { Skills = skills.Split(' ') });
 }

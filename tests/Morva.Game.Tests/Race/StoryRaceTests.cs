@@ -166,6 +166,25 @@ public sealed class StoryRaceTests : IDisposable
     }
 
     [Fact]
+    public void A_pause_leaves_the_start_as_long_as_it_was()
+    {
+        rig.StartSteady(new());
+        var racer = rig.Racer;
+        Assert.Equal(HorseRacingState.Start, racer.m_horseRacingState);
+
+        // However long the race stands still, the horse still has the rest of its start to run once it goes on.
+        rig.Race.OnPause();
+        rig.Loop.RunFor(racer.m_timeIncreaseSpeedWhenStart + 5);
+        rig.Race.OnResume();
+        rig.Loop.RunFrames(3);
+        Assert.Equal(HorseRacingState.Start, racer.m_horseRacingState);
+
+        var began = Time.Now;
+        rig.RunUntil(() => racer.m_horseRacingState != HorseRacingState.Start);
+        Assert.InRange(Time.Now - began, racer.m_timeIncreaseSpeedWhenStart * 0.5f, racer.m_timeIncreaseSpeedWhenStart);
+    }
+
+    [Fact]
     public void A_late_pause_or_a_second_one_never_freezes_the_race()
     {
         var race = rig.Start(new());

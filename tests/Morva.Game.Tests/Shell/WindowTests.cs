@@ -144,6 +144,23 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([lower.Owner, _shade.Owner, upper.Owner], upper.Owner.Parent!.Children);
     }
 
+    // The reconnect popup, the waiting popup that closed above it, then the darkening and the message that closed in front.
+    [Fact]
+    public void The_darkening_goes_back_under_the_popup_left_open_past_one_that_closed_between()
+    {
+        var shade = new Image();
+        var layer = Scenes.Add(Ui.Box(shade).Add(new WindowParaLayer { darkenBgObject = shade }));
+        var (open, closed, front) = (new SceneObject("Open"), new SceneObject("Closed").Inactive(), new SceneObject("Front").Inactive());
+        foreach (var popup in (SceneObject[])[open, closed, front])
+            layer.AddScreen(popup, popup.Name);
+        shade.Owner.SiblingIndex = closed.SiblingIndex;
+        layer.SetCurrentWindowPopup("Front");
+
+        _loop.RunFrames(2 * layer.interval);
+
+        Assert.Equal([shade.Owner, open, closed, front], layer.Owner.Children);
+    }
+
     [Fact]
     public void A_screen_stops_listening_as_soon_as_it_is_destroyed()
     {

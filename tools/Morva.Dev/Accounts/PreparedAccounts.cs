@@ -20,6 +20,7 @@ public static class PreparedAccounts
         Stalls = 6,
         Points = new Points(48_250, 3_400, 720),
         WeeksPlayed = 59,
+        IsMale = true,
     };
 
     private static readonly Dictionary<string, PlayerSetup> Setups = new()

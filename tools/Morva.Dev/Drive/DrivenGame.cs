@@ -39,7 +39,13 @@ public sealed record DriveOptions
     public IHttpTransport Http { get; init; } = HttpTransport.Shared;
 
     public bool HasSound { get; init; }
+
+    /// <summary>Set, the game plays on a server of another process, which also runs the steps that act on the server.</summary>
+    public RemoteServer? Remote { get; init; }
 }
+
+/// <summary>A server that another process runs for a journey of several players, and the time that they share.</summary>
+public sealed record RemoteServer(string Address, string ClientSecret, IServerLink Link, SharedClock? Clock);
 
 /// <summary>The real game and the real local server in this process, a frame at a time. Any exception in the game ends the run.</summary>
 public sealed class DrivenGame : IDisposable
@@ -56,9 +62,12 @@ public sealed class DrivenGame : IDisposable
     {
         Options = options;
         Network = new FaultyNetwork(options.Http);
-        var settings = new Settings(Settings.Parse("--data", options.DataFolder, "--size", $"{options.Size.Width}x{options.Size.Height}"));
+        string[] server = options.Remote is { } remote ? ["--server", remote.Address, "--client-secret", remote.ClientSecret] : [];
+        var settings = new Settings(Settings.Parse(
+            ["--data", options.DataFolder, "--size", $"{options.Size.Width}x{options.Size.Height}", .. server]));
         var manualClock = ManualClock = new ManualClock();
         manualClock.Advance(options.ClockOffset);
+        options.Remote?.Clock?.CatchUp(manualClock);
         var clock = options.Presence == Presence.Live ? TimeProvider.System : manualClock;
 
         _folder = new DataFolder(settings.DataFolder);
@@ -95,7 +104,8 @@ public sealed class DrivenGame : IDisposable
 
     public RaylibWindow? Window { get; }
 
-    public LocalGameServer Server => _servers.Local ?? throw new StartUpException("A driven game needs the local server; unset MORVA_SERVER.");
+    public LocalGameServer Server => _servers.Local
+        ?? throw new StepFailedException("This game plays on the server of another process; a step that acts on the server must say so.");
 
     /// <summary>The addresses that the game asked the browser to open.</summary>
     public List<Uri> OpenedPages { get; } = [];
@@ -107,9 +117,35 @@ public sealed class DrivenGame : IDisposable
     public bool HasComplaints => _hiddenErrors.All.Any() || MissingContent.Complaints.Count > 0;
 
     /// <summary>What has gone wrong without stopping the run: hidden exceptions, missing content, a ledger that does not add up.</summary>
-    public List<string> Audit() => [.. _hiddenErrors.All, .. MissingContent.Complaints, .. Server.Admin.AuditLedger()];
+    public List<string> Audit() => [.. _hiddenErrors.All, .. MissingContent.Complaints, .. _servers.Local?.Admin.AuditLedger() ?? []];
 
-    public void Frame() => Loop.RunFrame(draw: Options.Presence == Presence.Live);
+    /// <summary>Runs a step that acts on the server for this game's account, wherever the server is.</summary>
+    public void OnServer(string step)
+    {
+        if (Options.Remote is { } remote)
+        {
+            Account = remote.Link.Run(step, Account, Options.Japanese);
+            return;
+        }
+
+        var side = new ServerSide(Server, Options.Japanese, Account);
+        StepCatalog.RunOnServer(side, step);
+        Account = side.Account;
+    }
+
+    /// <summary>Brings the clock up to the time that the other players of the journey have reached.</summary>
+    public void CatchUp()
+    {
+        if (Options.Presence != Presence.Live)
+            Options.Remote?.Clock?.CatchUp(ManualClock);
+    }
+
+    public void Frame()
+    {
+        Loop.RunFrame(draw: Options.Presence == Presence.Live);
+        if (Options.Presence != Presence.Live)
+            Options.Remote?.Clock?.Follow(ManualClock);
+    }
 
     public void RunFor(float seconds)
     {

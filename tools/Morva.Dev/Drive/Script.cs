@@ -17,7 +17,14 @@ public sealed class Script
 
     private const string Include = "include ";
 
-    public Script(string path) => Lines = [.. Read(path)];
+    public Script(string path)
+    {
+        Source = path;
+        Lines = [.. Read(path)];
+    }
+
+    /// <summary>The file that the script was read from.</summary>
+    public string Source { get; }
 
     public List<ScriptLine> Lines { get; }
 

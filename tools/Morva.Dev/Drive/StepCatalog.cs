@@ -3,13 +3,19 @@ using System.Reflection;
 
 namespace Morva.Dev;
 
-/// <summary>Marks a static method as a script step. It takes the game and then its arguments, of which the one text may have spaces.</summary>
+/// <summary>
+/// Marks a static method as a script step. It takes the game, or the <see cref="ServerSide"/> for a step that acts on the server
+/// alone, and then its arguments, of which the one text may have spaces.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class StepAttribute(string words, string help) : Attribute
 {
     public string Words => words;
 
     public string Help => help;
+
+    /// <summary>Whether the game settles before a step on the server, so that what the player did has reached it.</summary>
+    public bool Settles { get; init; }
 }
 
 /// <summary>Every step in this tool, so that each area keeps its own in its own file.</summary>
@@ -40,11 +46,38 @@ public static class StepCatalog
 
     public static void Run(DrivenGame game, string line)
     {
-        var (step, method) = Steps.LastOrDefault(entry => (line + " ").StartsWith(entry.Step.Words + " ", StringComparison.Ordinal));
-        if (method is null)
-            throw new StepFailedException("There is no such step; ./dev steps lists them.");
+        var (step, method) = Find(line);
+        if (!IsOnServer(method))
+        {
+            Invoke(method, game, step, line);
+            return;
+        }
 
-        object?[] arguments = [game, .. Arguments(method.GetParameters()[1..], line[step.Words.Length..].Trim())];
+        if (step.Settles)
+            game.Settle();
+        game.OnServer(line);
+    }
+
+    /// <summary>Runs a step that acts on the server alone.</summary>
+    public static void RunOnServer(ServerSide side, string line)
+    {
+        var (step, method) = Find(line);
+        if (!IsOnServer(method))
+            throw new StepFailedException("The step needs a game.");
+        Invoke(method, side, step, line);
+    }
+
+    private static (StepAttribute Step, MethodInfo Method) Find(string line)
+    {
+        var found = Steps.LastOrDefault(entry => (line + " ").StartsWith(entry.Step.Words + " ", StringComparison.Ordinal));
+        return found.Method is null ? throw new StepFailedException("There is no such step; ./dev steps lists them.") : found;
+    }
+
+    private static bool IsOnServer(MethodInfo method) => method.GetParameters()[0].ParameterType == typeof(ServerSide);
+
+    private static void Invoke(MethodInfo method, object first, StepAttribute step, string line)
+    {
+        object?[] arguments = [first, .. Arguments(method.GetParameters()[1..], line[step.Words.Length..].Trim())];
         method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, CultureInfo.InvariantCulture);
     }
 

@@ -44,7 +44,8 @@ internal static class Silks
     public static Vector2 Uv(Rect area, Vector2 within) =>
         (new Vector2(area.X, area.Y) + within * new Vector2(area.Width, area.Height)) / Size;
 
-    public static Texture Paint(int number)
+    /// <summary>A number's silks, clean or as they come back from a wet race.</summary>
+    public static Texture Paint(int number, bool muddy = false)
     {
         string[] row = Rows[number];
         var texture = Texture.Painted(Size, Size, canvas =>
@@ -55,9 +56,34 @@ internal static class Silks
             Panel(canvas, LowerSleeve, Dyes[row[3]], row[4], Dyes[row[5]]);
             Panel(canvas, Cap, Dyes[row[6]], row[7], Dyes[row[8]]);
             Panel(canvas, Peak, Dyes[row[6]], "plain", Color.White);
+            if (muddy)
+                Spatter(canvas, number);
         });
         texture.HasMipmaps = true;
         return texture;
+    }
+
+    /// <summary>Flecks of mud thrown up by the horses in front, thickest on the front of the body and over the breeches.</summary>
+    private static void Spatter(SKCanvas canvas, int number)
+    {
+        var random = new Rng(number + 101);
+        var mud = Color.Hex(0x4A3422);
+
+        // A film of it over the breeches, and up the front from below.
+        canvas.FillBox(SKRect.Create(0, Body.YMax, Size, Size - Body.YMax), 0, mud.WithAlpha(0.3f));
+        var front = SKRect.Create(Body.X + Body.Width / 2, Body.Y + Body.Height * 0.35f, Body.Width / 2, Body.Height * 0.65f);
+        canvas.FillBox(front, 0, mud.WithAlpha(0.1f), mud.WithAlpha(0.6f));
+        using var paint = new SKPaint { IsAntialias = true };
+        for (int fleck = 0; fleck < 700; fleck++)
+        {
+            // The front of the body's panel is its second half; the rest of the sheet is the white of the breeches.
+            bool onFront = fleck % 3 != 0;
+            float x = onFront ? random.Range(Body.X + Body.Width / 2, Body.XMax) : random.Range(0, Size);
+            float y = onFront ? random.Range(Body.Y + Body.Height * 0.3f, Body.YMax) : random.Range(0, Size);
+            float radius = random.Range(2, 6);
+            paint.Color = mud.WithAlpha(random.Range(0.45f, 0.9f));
+            canvas.DrawOval(SKRect.Create(x, y, radius * random.Range(1, 2.2f), radius), paint);
+        }
     }
 
     private static void Panel(SKCanvas canvas, Rect area, Color ground, string pattern, Color figure)

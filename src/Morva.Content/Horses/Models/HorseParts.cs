@@ -17,8 +17,7 @@ internal static class HorseParts
     public static IEnumerable<Part> Of(string key)
     {
         string name = HorseSkins.BodyPrefix + key;
-        Part body = Body with { Material = Finishes.Coat with { Texture = CoatPainter.Paint(key) } };
-        Part hair = Hair with { Material = Finishes.Hair with { Tint = HorseSkins.ParseColour(HorseSkins.HairColourOf(key)) } };
+        (Part body, Part hair) = Coloured(Body, Hair, key);
         return HorseSkins.VariantOf(name) switch
         {
             HorseVariant.Armour => [body, hair, .. Barding.Of(HorseSkins.IndexIn(HorseSkins.ArmourBodies, name))],
@@ -29,4 +28,9 @@ internal static class HorseParts
             _ => [body, hair],
         };
     }
+
+    /// <summary>A body and its hair in the colours of a coat's key.</summary>
+    public static (Part Body, Part Hair) Coloured(Part body, Part hair, string key) => (
+        body with { Material = Finishes.Coat with { Texture = CoatPainter.Paint(key) } },
+        hair with { Material = Finishes.Hair with { Tint = HorseSkins.ParseColour(HorseSkins.HairColourOf(key)) } });
 }

@@ -42,6 +42,14 @@ internal static class Portraits
         DrawStanding(canvas, Posed(key, Idles.Alive(2.5f), studio));
     });
 
+    /// <summary>The same horse as a foal, standing, on a clear background.</summary>
+    public static Texture Foal(string key) => Cached($"foal_{key}", 512, 512, opaque: false, canvas =>
+    {
+        // A foal stands about four fifths as tall, so the camera comes closer and lower.
+        var studio = new Studio(512, 512, new Vector3(5.6f, 1.5f, 3.4f), new Vector3(0, 0.92f, 0.12f), frame: 2.3f);
+        DrawStanding(canvas, Posed(key, Idles.Alive(2.5f), studio, foal: true));
+    });
+
     private static Texture Cached(string name, int width, int height, bool opaque, Action<SKCanvas> paint)
     {
         var file = new CachedContent(name, Version, width * height, () =>
@@ -62,15 +70,16 @@ internal static class Portraits
         return texture;
     }
 
-    private static Studio Posed(string key, Stance stance, Studio studio)
+    private static Studio Posed(string key, Stance stance, Studio studio, bool foal = false)
     {
         var palette = new Matrix4x4[Bones.Count];
-        var solver = new StanceSolver(Physique.Horse, palette);
+        var solver = new StanceSolver(foal ? Pony.Physique : Physique.Horse, palette);
         solver.Solve(stance);
         solver.SolveWings(sweep: 34, lift: 64, tipLift: 0);
 
         // A horse that borrows another's coat looks the same on its card as in its stall.
-        foreach (Part part in HorseParts.Of(HorseSkins.KeyOf($"g_{key}")))
+        string skin = HorseSkins.KeyOf($"g_{key}");
+        foreach (Part part in foal ? Pony.Of(skin) : HorseParts.Of(skin))
             studio.Add(part.Meshes[0], part.Material, palette);
 
         return studio;

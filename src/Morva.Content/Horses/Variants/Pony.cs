@@ -19,6 +19,13 @@ internal static class Pony
 
     public static Part Hair { get; } = Shrunk(HorseParts.Hair);
 
+    /// <summary>The foal of a coat's key, in its colours. Whatever a grown horse of that key wears, a foal does not.</summary>
+    public static IEnumerable<Part> Of(string key)
+    {
+        (Part body, Part hair) = HorseParts.Coloured(Body, Hair, key);
+        return [body, hair];
+    }
+
     private static Part Shrunk(Part part) => part.Remodelled(vertex => vertex with { Position = Reshape(vertex.Position) });
 
     private static Vector3 Reshape(Vector3 point) =>

@@ -20,11 +20,11 @@ public sealed partial class CourseScenery
         var ground = new MeshBuilder().Disc(_middle + Plan.Up(GroundLevel), rings, 30, point => Grounds.Patchy(rough, point, 70));
         return new SceneObject(
             "Surfaces",
-            InChunks(AddTurf, Grounds.Grass),
+            InChunks(AddTurf, Grounds.Turf),
             InChunks(AddDirt, Grounds.Harrowed),
             ground.ToObject(
                 "Ground", Grounds.Grass with { Order = 1, FogLimit = 0.4f, TextureScale = new Vector2(0.6f), ReceivesShadow = false }))
-            .With(new WetGround { surfaces = [Grounds.Grass, Grounds.Harrowed] });
+            .With(new WetGround { surfaces = [Grounds.Turf, Grounds.Grass, Grounds.Harrowed] });
     }
 
     /// <summary>Lays something along the lap stripe by stripe, in a few meshes so that those out of view are skipped.</summary>

@@ -21,7 +21,7 @@ internal sealed class RaceDataContent : IContentArea
         raceHorseListDefault800 = OpponentPools.Regular(),
         usernameListDefault800 = Owners(),
         rankTextListDefault800 = RankTexts(),
-        playerColor = Color.Hex(0xD9B25A),
+        currentUserHorseRecordData = new HorseRecordData { storyRace = new(), userName = new(), color = Color.Hex(0xD9B25A) },
     };
 
     private static UsernameListDataDefault Owners() => new()

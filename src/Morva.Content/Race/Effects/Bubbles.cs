@@ -11,6 +11,9 @@ internal sealed class Bubbles
     private const float TabMetres = 0.62f;
     private const int Layers = 1000;
 
+    // A bubble is drawn in three steps: the balloon, the shade of its texts, and the texts.
+    private const int OrdersPerLayer = 3;
+
     private static readonly Texture WithPercent = Balloon(hasTab: true);
     private static readonly Texture NameOnly = Balloon(hasTab: false);
     private static readonly Texture Warning = EffectArt.Sign(Icons.Warning, Theme.Danger);
@@ -40,22 +43,28 @@ internal sealed class Bubbles
 
     public static SceneObject LoseControlIcon() =>
         new SceneObject("LoseControlIcon").At(-0.72f, -0.35f, 0)
-            .With(Overlay(new Billboard(Warning) { Size = new Vector2(0.46f) }, 2 * Layers + 4)).Inactive();
+            .With(Overlay(new Billboard(Warning) { Size = new Vector2(0.46f) }, OrdersPerLayer * (Layers + 2))).Inactive();
 
     public SkillBubble Skill()
     {
         // Each bubble is drawn whole behind the older ones, or the texts of those that wait would show through each other.
         int layer = Layers - _made++ % Layers;
-        var name = Line(layer, Theme.Ivory, x: -TabMetres / 2 + 0.02f, Width - TabMetres - 0.2f);
-        var percent = Line(layer, Theme.Positive, x: (Width - TabMetres) / 2 - 0.05f, TabMetres - 0.04f);
+        var (nameX, nameWidth) = (-TabMetres / 2 + 0.02f, Width - TabMetres - 0.2f);
+        var (percentX, percentWidth) = ((Width - TabMetres) / 2 - 0.05f, TabMetres - 0.04f);
+        var name = Line(layer, Theme.Ivory, nameX, nameWidth);
+        var percent = Line(layer, Theme.Positive, percentX, percentWidth);
+        var nameShade = Shade(layer, nameX, nameWidth);
+        var percentShade = Shade(layer, percentX, percentWidth);
         var onlyName = Line(layer, Theme.Ivory, x: 0, Width - 0.24f);
-        var full = Body(WithPercent, layer, name, percent);
+        var full = Body(WithPercent, layer, nameShade, percentShade, name, percent);
         var single = Body(NameOnly, layer, onlyName);
         return new SceneObject("SkillBubble", full, single).At(0, 0.06f, 0).Scaled(0.8f).Add(new SkillBubble
         {
             skel = full,
             _nameSkill = name,
             _percentSkill = percent,
+            _nameInverseSkill = nameShade,
+            _percentInverseSkill = percentShade,
             skelSingle = single,
             _nameSingle = onlyName,
             negativeColor = Theme.Danger,
@@ -66,13 +75,21 @@ internal sealed class Bubbles
     {
         var size = new Vector2(picture.Width, picture.Height) / PixelsPerMetre;
         var balloon = new Billboard(picture) { Size = size, Facing = BillboardFacing.Fixed };
-        return new SceneObject("Body", [Overlay(balloon, 2 * layer), .. lines]).Inactive().Add<BubbleBody>();
+        return new SceneObject("Body", [Overlay(balloon, OrdersPerLayer * layer), .. lines]).Inactive().Add<BubbleBody>();
     }
 
     private static Text3D Line(int layer, Color color, float x, float width)
     {
-        var text = Overlay(new Text3D { Height = LetterHeight, MaxWidth = width, Tint = color }, 2 * layer + 1);
+        var text = Overlay(new Text3D { Height = LetterHeight, MaxWidth = width, Tint = color }, OrdersPerLayer * layer + 2);
         text.Owner.At(x, 0.04f, 0);
+        return text;
+    }
+
+    // The second copy of a text, dark and a little lower, which lifts the letters off the balloon.
+    private static Text3D Shade(int layer, float x, float width)
+    {
+        var text = Overlay(new Text3D { Height = LetterHeight, MaxWidth = width, Tint = Theme.GreenDeep }, OrdersPerLayer * layer + 1);
+        text.Owner.At(x + 0.012f, 0.028f, 0);
         return text;
     }
 

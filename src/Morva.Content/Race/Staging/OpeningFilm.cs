@@ -24,7 +24,7 @@ internal static class OpeningFilm
         SceneObject title = FilmGraphics.TitleCard(), runner = FilmGraphics.RunnerCard();
         List<CutSceneData> shots =
         [
-            FromTheAir(sets, track, title),
+            FromTheAir(sets, track, title, CourseDesign.Of(code).Sights[0]),
             AlongTheParade(sets, track),
             DownToTheGate(gate.Owner, track),
             new()
@@ -60,11 +60,16 @@ internal static class OpeningFilm
         });
     }
 
-    /// <summary>Comes down over the last bend and flies up the home straight, turning towards the stands.</summary>
-    private static CutSceneData FromTheAir(SceneObject sets, TrackShape track, SceneObject title)
+    /// <summary>
+    /// Comes down over the last bend and flies up the home straight, from the course's landmark beyond the post round to the
+    /// stands, so that each course opens on what sets it apart.
+    /// </summary>
+    private static CutSceneData FromTheAir(SceneObject sets, TrackShape track, SceneObject title, Sight landmark)
     {
         const float Seconds = 2.6f;
-        var target = Cart(sets, Seconds, Ease.Linear, track.At(-70, 0, 14), track.At(-30, 22, 11));
+        const float LandmarkHeight = 18;
+        var sight = track.At(landmark.LapShare * track.Lap, landmark.Outward, LandmarkHeight);
+        var target = Cart(sets, Seconds, Ease.InOutSine, sight, Vector3.Lerp(sight, track.At(-70, 0, 14), 0.5f), track.At(-30, 22, 11));
         return new CutSceneData
         {
             cart = Cart(sets, Seconds, Ease.Linear, track.At(-270, -48, 44), track.At(-205, -38, 30), track.At(-140, -28, 19)),

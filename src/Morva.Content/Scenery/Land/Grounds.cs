@@ -14,6 +14,9 @@ public static class Grounds
     private const float Grey = 0.8f;
 
     public static Material Grass { get; } = Grained(PaintGrass);
+
+    /// <summary>The racing turf: grass cut and kicked by hooves, whose marks rush by under a galloping field.</summary>
+    public static Material Turf { get; } = Grained(PaintTurf);
     public static Material Sand { get; } = Grained(PaintSand);
 
     /// <summary>Sand with furrows along the texture's v.</summary>
@@ -59,6 +62,13 @@ public static class Grounds
         grain.Dabs(70, new(46, 40), contrast: 0.14f, opacity: 0.16f, warmth: 0.6f);
         grain.Dabs(900, new(11, 9), contrast: 0.2f, opacity: 0.24f, warmth: 0.6f);
         grain.Dabs(9000, new(1.3f, 5), contrast: 0.24f, opacity: 0.55f, warmth: 0.5f);
+    }
+
+    private static void PaintTurf(Grain grain)
+    {
+        PaintGrass(grain);
+        grain.Dabs(340, new(24, 16), contrast: 0.36f, opacity: 0.32f, warmth: 0.5f);
+        grain.Dabs(1400, new(5, 3), contrast: 0.4f, opacity: 0.4f, warmth: 0.3f);
     }
 
     private static void PaintSand(Grain grain)

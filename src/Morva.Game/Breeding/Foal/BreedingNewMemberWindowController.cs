@@ -40,7 +40,8 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
 
         _isNaming = true;
         UI.ShowWaiting();
-        GameCenter.Instance.PutHorseName(id, name, (named, _, message, _) =>
+        // A server error must free the OK button as a refusal does, or no name could be sent again.
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.PutHorseName(id, name, (named, _, message, _) =>
         {
             if (!this.IsAlive())
                 return;
@@ -57,7 +58,7 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
             {
                 UI.ShowMessagePopup(message ?? "UPDATE_NAME_FAILED", null, useLocalize: true);
             }
-        });
+        }));
     }
 
     /// <summary>Line breaks never stay in a name, and OK waits for some text.</summary>

@@ -1,3 +1,5 @@
+using Morva.Game.Gacha;
+
 namespace Morva.Game.Breeding;
 
 /// <summary>The fourteen ancestors of a horse or card, each in the panel that is named like its entry in the pedigree.</summary>
@@ -38,6 +40,36 @@ public sealed class PedigreePanels : Component
         HandleAbility(pedigree.s_dam_card, s_dam_card);
         HandleAbility(pedigree.sire_card, sire_card);
         HandleAbility(pedigree.dam_card, dam_card);
+    }
+
+    /// <summary>The same from a card's summary, where each ancestor's list is named by the path to it.</summary>
+    public void Show(CardInfoDto card)
+    {
+        var names = card.ancestors ?? new CardPedigreeDetailData();
+        HandleAbility(card.d_d_s_ability, names.dd_sire_card, dd_sire_card);
+        HandleAbility(card.s_d_s_ability, names.sd_sire_card, sd_sire_card);
+        HandleAbility(card.d_s_s_ability, names.ds_sire_card, ds_sire_card);
+        HandleAbility(card.s_s_s_ability, names.ss_sire_card, ss_sire_card);
+        HandleAbility(card.d_d_d_ability, names.dd_dam_card, dd_dam_card);
+        HandleAbility(card.s_d_d_ability, names.sd_dam_card, sd_dam_card);
+        HandleAbility(card.d_s_d_ability, names.ds_dam_card, ds_dam_card);
+        HandleAbility(card.s_s_d_ability, names.ss_dam_card, ss_dam_card);
+        HandleAbility(card.d_s_ability, names.d_sire_card, d_sire_card);
+        HandleAbility(card.s_s_ability, names.s_sire_card, s_sire_card);
+        HandleAbility(card.d_d_ability, names.d_dam_card, d_dam_card);
+        HandleAbility(card.s_d_ability, names.s_dam_card, s_dam_card);
+        HandleAbility(card.s_ability, names.sire_card, sire_card);
+        HandleAbility(card.d_ability, names.dam_card, dam_card);
+    }
+
+    // An ancestor without abilities shows none, never the rows of the card shown before.
+    private void HandleAbility(List<AbilityDto> abilities, CardPedigreeData ancestor, ParentSkillHandle panel)
+    {
+        panel.ShowAncestor(ancestor.card_info);
+        panel.Setinfo(
+            abilities.Select(entry => _sprAbilities[(uint)entry.id % _sprAbilities.Length]),
+            abilities.Select(entry => entry.lv == 0 ? LocalizationManager.GetText(entry.code) : $"{LocalizationManager.GetText(entry.code)}\nLv{entry.lv}"),
+            _tempElement);
     }
 
     private static string Caption(CardAbilitiesDetailData entry)

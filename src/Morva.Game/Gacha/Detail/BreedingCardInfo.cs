@@ -30,13 +30,6 @@ public sealed partial class BreedingCardInfo : ADetailCard
     public required Sprite[] _sprBehindFrames;
     public required Color[] effectColors;
 
-    // The images that take each of the rarity's colours.
-    public Image[] m_highlightFrame = [];
-    public Image[] m_normalFrame = [];
-    public Image[] m_darkBg = [];
-    public Image[] m_normalBg = [];
-    public Image? m_patternBg;
-
     private CardHorseRaceInfo[] raceList = [];
     private bool isLoadedHorseImage;
     private bool isLoadedHorseAvatar;
@@ -109,18 +102,6 @@ public sealed partial class BreedingCardInfo : ADetailCard
         noRaceHistory.SetActive(raceList.Length == 0);
         loopVerticalScrollRect.Count = raceList.Length;
         loopVerticalScrollRect.Refill(0);
-    }
-
-    private void SetColorFrame(int realityIndex)
-    {
-        if (ColorManager.Instance.uIColor is not { } colors)
-            return;
-
-        Array.ForEach(m_highlightFrame, image => image.Color = colors.highlightFrameColor[realityIndex]);
-        Array.ForEach(m_normalFrame, image => image.Color = colors.normalFrameColor[realityIndex]);
-        Array.ForEach(m_darkBg, image => image.Color = colors.darkBgColor[realityIndex]);
-        Array.ForEach(m_normalBg, image => image.Color = colors.normalBgColor[realityIndex]);
-        m_patternBg?.Color = colors.patternColor[realityIndex];
     }
 
     private void SetEffectColor(Color color) =>

@@ -31,7 +31,7 @@ public abstract class MainGachaWindowBase : AWindowController
     public required SceneObject _pnlTop;
     public required SceneObject _pnlBotLeft;
     public required SceneObject _pnlBotRight;
-    public required BreedingCardInfo _gachaCardInfo;
+    public required GachaCardInfo _gachaCardInfo;
     public required Sprite[] _sprFrames;
     public required Button _btnOk;
     public required Button _btnOpen;
@@ -178,13 +178,14 @@ public abstract class MainGachaWindowBase : AWindowController
             return;
 
         StopScaleBtnOK();
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).WithoutRetry().Send(() =>
+        ServerCall.For(this, done => GameCenter.Instance.GetCardDetail(card.id, done)).WithoutRetry().Send(() =>
         {
-            if (GameCenter.Instance.GameData.DetailCard?.data is not { } detail)
-                return;
-
-            _gachaCardInfo.Open(detail);
-            ShowBorderDetail(_gachaCardInfo.ButtonInfo.Owner.Rect, card, DetailRimSize, isLoop: true);
+            var view = _gachaCardInfo;
+            view.Show(() => ShowBorderDetail(view.BtnInfo.Owner.Rect, card, DetailRimSize, isLoop: true));
+            (view.hideAction, view.rotateAction) = (null, null);
+            view.SetInfo(card, SprHorses.GetValueOrDefault(card.imgName), FrameOf(card, _sprFrames), null);
+            view.hideAction = HideDetailEfx;
+            view.rotateAction = angles => DetailEfx?.Owner.LocalRotation = Rotations.Euler(angles.X, angles.Y, angles.Z);
         });
     }
 
@@ -201,7 +202,7 @@ public abstract class MainGachaWindowBase : AWindowController
         effect.Play(pool.BorderColor(RarityOf(cardHorse)), size, isLoop);
     }
 
-    /// <summary>A rim that stays around the open detail, just behind it, until the detail closes.</summary>
+    /// <summary>A rim that stays around the open detail, just behind its card, until the detail closes.</summary>
     public void ShowBorderDetail(UIRect at, CardHorse cardHorse, float size, bool isLoop)
     {
         if (EfxManager.Instance is not { } pool)
@@ -210,9 +211,7 @@ public abstract class MainGachaWindowBase : AWindowController
         HideDetailEfx();
         DetailEfx = pool.GetObj(GachaEfxType.Border);
         DetailEfx.Owner.Get<EfxAutoHide>()?.Enabled = false;
-        Owner.AddChild(DetailEfx.Owner);
-        DetailEfx.Owner.SiblingIndex = _gachaCardInfo.Owner.SiblingIndex;
-        DetailEfx.Owner.Rect.Position = Vector2.Zero;
+        _gachaCardInfo.Behind(DetailEfx.Owner);
         DetailEfx.Owner.SetActive(true);
         DetailEfx.Play(pool.BorderColor(RarityOf(cardHorse)), size, isLoop);
     }
@@ -250,7 +249,8 @@ public abstract class MainGachaWindowBase : AWindowController
     {
         if (openGachaFrom == UIManager.OpenGachaFrom.TrainingBreeding)
         {
-            GameCenter.Instance.GetAllBreedCardId(1, (_, _, _) => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding));
+            WebRequestManager.Instance.HearingServerErrors(() =>
+                GameCenter.Instance.GetAllBreedCardId(1, (_, _, _) => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding)));
             return;
         }
 
@@ -287,7 +287,6 @@ public abstract class MainGachaWindowBase : AWindowController
         _btnOk.Clicked.Add(Close);
         _btnOpen.Clicked.Add(OpenOnclick);
         btnShare.Clicked.Add(OnBtnShare);
-        _gachaCardInfo.ButtonClose.Clicked.Add(HideDetailEfx);
     }
 
     protected override void Start()
@@ -360,7 +359,7 @@ public sealed record RevealParts(
     SceneObject Top,
     SceneObject BottomLeft,
     SceneObject BottomRight,
-    BreedingCardInfo Detail,
+    GachaCardInfo Detail,
     Sprite[] Frames,
     Button Ok,
     Button Open,

@@ -17,4 +17,24 @@ public abstract class ADetailCard : Component
     public SkillNames skills => pages.Skills;
     public PedigreePanels pedigree => pages.Pedigree;
     public SceneObject noRaceHistory => pages.NoRaces;
+
+    // The images that take each of the rarity's colours.
+    public Image[] m_highlightFrame = [];
+    public Image[] m_normalFrame = [];
+    public Image[] m_darkBg = [];
+    public Image[] m_normalBg = [];
+    public Image? m_patternBg;
+
+    /// <summary>Gives the colour groups the colours of a rarity, by its index.</summary>
+    protected void SetColorFrame(int realityIndex)
+    {
+        if (ColorManager.Instance.uIColor is not { } colors)
+            return;
+
+        Array.ForEach(m_highlightFrame, image => image.Color = colors.highlightFrameColor[realityIndex]);
+        Array.ForEach(m_normalFrame, image => image.Color = colors.normalFrameColor[realityIndex]);
+        Array.ForEach(m_darkBg, image => image.Color = colors.darkBgColor[realityIndex]);
+        Array.ForEach(m_normalBg, image => image.Color = colors.normalBgColor[realityIndex]);
+        m_patternBg?.Color = colors.patternColor[realityIndex];
+    }
 }

@@ -54,8 +54,8 @@ public sealed class HorseInfoHandle : ADetailCard
     public void SetHorseInfo(HorseDetailData detail)
     {
         var cardName = LocalizationManager.IsJapanese ? detail.name : detail.horse_name_latin;
-        textDetailHorseName.Text = CommonValidationText.TruncateToWidth(detail.horse_name, HorseNameLength);
-        textHorseName.Text = CommonValidationText.TruncateToWidth(cardName, CardNameLength);
+        textDetailHorseName.Text = CommonValidationText.Truncate(detail.horse_name, HorseNameLength);
+        textHorseName.Text = CommonValidationText.Truncate(cardName, CardNameLength);
         textCardValue.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
         isAvatarLoaded = false;
         TexturesManager.SetImage(imageHorseAvatar, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);

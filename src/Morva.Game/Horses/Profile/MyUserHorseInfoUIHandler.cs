@@ -75,13 +75,14 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
         DLog.Log($"Horse Id {horseId}");
         uI3DUserProfileHorseHandle.Clean();
         UIManager.Instance.ShowWaiting();
-        GameCenter.Instance.CheckConnection((ok, _, _) =>
+        // The horse was taken away for the new one: a server error must offer to reconnect too, or it never comes back.
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection((ok, _, _) =>
         {
             if (ok)
                 Save(profile);
             else
                 OfferReconnect(profile);
-        });
+        }));
     }
 
     private int EntryOf(int horseId) => Math.Max(0, mainDropdownOptionData.FindIndex(option => option.id == horseId));

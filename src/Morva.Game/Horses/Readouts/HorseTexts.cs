@@ -7,12 +7,21 @@ public static class HorseTexts
 {
     private const int CoatKeyLength = 5;
 
-    public static string Sex(bool isSire) => GetText(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE");
+    /// <summary>From this age a colt is called a stallion and a filly a mare.</summary>
+    public const int AgedFrom = 5;
+
+    public static string Sex(bool isSire, int years) => SexWord(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE", years);
+
+    /// <summary>
+    /// The text of a sex's key at the horse's age: the key's own word for a young horse, and from <see cref="AgedFrom"/> the word
+    /// that its "_AGED" text gives.
+    /// </summary>
+    public static string SexWord(string key, int years) => GetText(years >= AgedFrom ? key + "_AGED" : key);
 
     /// <summary>Sex, years and months; past the age limit a mark takes the place of the months.</summary>
     public static string Age(HouseHorseData horse, bool isOverAge)
     {
-        var years = $"{Sex(horse.gender)}  {horse.year_age} {GetText("MENU_AGES")}";
+        var years = $"{Sex(horse.gender, horse.year_age)}  {horse.year_age} {GetText("MENU_AGES")}";
         if (isOverAge)
             return $"{years} {GetText("MAX_STRING")}";
 
@@ -58,7 +67,10 @@ public static class HorseTexts
     /// <summary>The name of the portrait of a horse or card code.</summary>
     public static string AvatarName(string code) => "ava_" + PictureKey(code);
 
-    /// <summary>What follows "ava_", "2d_" or "3d_" in the names of a code's pictures.</summary>
+    /// <summary>The name of the picture of a horse or card code as a foal.</summary>
+    public static string FoalPictureName(string code) => "foal_" + PictureKey(code);
+
+    /// <summary>What follows "ava_", "2d_", "3d_" or "foal_" in the names of a code's pictures.</summary>
     public static string PictureKey(string code) => code[Math.Max(0, code.Length - CoatKeyLength)..];
 
     internal static string Signed(float change) => FormattableString.Invariant($"{(change > 0 ? "+" : "")}{change}");

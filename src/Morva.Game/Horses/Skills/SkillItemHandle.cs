@@ -8,6 +8,9 @@ public sealed class SkillItemHandle : Component
 {
     private static readonly Color ColorYellow = Color.Hex("#DD9842");
 
+    // The plain card keeps the colours of its art.
+    private static readonly Color ColorBrown = Color.Hex("#FFFFFF");
+
     public required Label m_textTitle;
     public required Label m_textInfo;
     public required Image m_imgIcon;
@@ -31,12 +34,12 @@ public sealed class SkillItemHandle : Component
         m_imgIcon.SetActive(normalSprite is not null);
         equippedMark.SetActive(data.isEquipped);
         myToggle.SetSilently(data.isSelecting);
-        Tint(data.isHighlight ? ColorYellow : Color.White);
+        Tint(data.isHighlight ? ColorYellow : ColorBrown);
     }
 
     public void HighlightItem() => Tint(ColorYellow);
 
-    public void DehighlightItem() => Tint(Color.White);
+    public void DehighlightItem() => Tint(ColorBrown);
 
     public void CleanHighlight() => DehighlightItem();
 

@@ -75,6 +75,10 @@ public sealed partial class SkillSwitchHandle
         var list = loopHorizontalScrollRect;
         Tween.KillAll(list);
         list.Endless = scrolls;
+
+        // Fewer cards than the row holds stand in its middle, not from its start.
+        var cards = Math.Clamp(pool.Length, 1, CardsInSight);
+        list.Width(cards * list.CellSize + (cards - 1) * list.Gap);
         list.Count = pool.Length;
         list.Refill();
     }

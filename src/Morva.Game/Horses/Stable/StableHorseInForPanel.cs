@@ -66,7 +66,7 @@ public sealed partial class StableHorseInForPanel : Component
 
     public void SetDataInforPanel(HouseHorseData horseData)
     {
-        genDer?.Text = HorseTexts.Sex(horseData.gender);
+        genDer?.Text = HorseTexts.Sex(horseData.gender, horseData.year_age);
         ageHorse.Text = HorseTexts.Age(horseData, horseData.IsMaxAge || horseData.IsMaxAgeAbi);
         horseName.Text = horseData.horse_name;
         weightFillBar.UpdateInfo(horseData.weight, horseData.base_weight);

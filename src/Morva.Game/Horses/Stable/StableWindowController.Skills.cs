@@ -49,6 +49,17 @@ public sealed partial class StableWindowController
             Row.GoToHorse(saved.horseId);
     }
 
+    /// <summary>The pause of the skill button's shine, for a routine to wait on.</summary>
+    public static IEnumerator ActiveAnimSkill()
+    {
+        yield return Wait.Seconds(0.5f);
+    }
+
+    /// <summary>The stable keeps no training figures of its own: the training menu shows them.</summary>
+    public void UpdateHorseTrain()
+    {
+    }
+
     private static IEnumerator PrepareSprite(SkillModel[] skills, List<Sprite> pictures)
     {
         foreach (var (index, skill) in skills.Index())

@@ -6,6 +6,8 @@ namespace Morva.Game.Horses;
 /// <summary>The current horse beside the care menus, or on top of the skill list.</summary>
 public sealed class UI3DHorseHandle : UI3DHorse, IAssetLoader
 {
+    public const string ONSEN_STATE_NAME = HorseStates.Onsen;
+
     public const string MainName = "ui3D";
     public const string FeedingName = "ui3D_Variant_FeedingScreen";
     public const string OnTopName = "ui3D_on_top";

@@ -6,6 +6,8 @@ namespace Morva.Game.Horses;
 /// <summary>The player's race horse in the race menus and at the hot spring.</summary>
 public sealed class UI3dForRaceMenu : UI3DHorse, IAssetLoader
 {
+    public const string ONSEN_STATE_NAME = HorseStates.Onsen;
+
     public IEnumerator LoadAssets() => DressAndLoad();
 
     public override void UpdateUI() => DressRaceHorse();
@@ -41,6 +43,6 @@ public sealed class UI3dForRaceMenu : UI3DHorse, IAssetLoader
     private void OnCureScene(bool isOnsen)
     {
         if (isOnsen)
-            m_horseSetTexture.PlayOnModels(HorseStates.Onsen);
+            m_horseSetTexture.PlayOnModels(ONSEN_STATE_NAME);
     }
 }

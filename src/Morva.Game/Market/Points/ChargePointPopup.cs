@@ -130,7 +130,8 @@ public sealed class ChargePointPopup : AWindowController
         }
 
         // The account's new balances come before the receipt, so that the field never clears beside an old balance.
-        QuorvantaSNS.Instance.GetRevenues((_, _, _) =>
+        // The points have moved even if the balances cannot be had: the receipt shows whatever is known.
+        WebRequestManager.Instance.HearingServerErrors(() => QuorvantaSNS.Instance.GetRevenues((_, _, _) =>
         {
             UIManager.Instance.HideWaiting();
             if (!this.IsAlive())
@@ -140,7 +141,7 @@ public sealed class ChargePointPopup : AWindowController
             ShowServiceBalances();
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
             _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
-        });
+        }));
     }
 
     private static string GameBalance(PointType kind) =>

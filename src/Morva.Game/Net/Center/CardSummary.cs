@@ -20,7 +20,7 @@ public static class CardSummary
             skills = [.. card.card_skills.Select(skill => skill.skillMaster.code)],
             abilitys = [.. card.card_abilities.Select(entry => entry.ability.code)],
             cardAbilities = [.. card.card_abilities.Select(OwnAbility)],
-            horseStatDtos = [.. card.card_stats.Select(stat => new HorseStatDto { name = stat.statMasters.name, rank = stat.rank })],
+            horseStatDtos = [.. card.card_stats.Select(stat => new HorseStatDto { name = stat.statMasters.name, rank = stat.rank, value = stat.point })],
             raceHistoryDtos = [.. card.race_histories.Select(History)],
             s_ability = Abilities(pedigree.sire_card),
             d_ability = Abilities(pedigree.dam_card),
@@ -36,6 +36,7 @@ public static class CardSummary
             d_s_d_ability = Abilities(pedigree.ds_dam_card),
             d_d_s_ability = Abilities(pedigree.dd_sire_card),
             d_d_d_ability = Abilities(pedigree.dd_dam_card),
+            ancestors = pedigree,
         };
     }
 

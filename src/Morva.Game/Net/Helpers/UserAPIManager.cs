@@ -11,12 +11,12 @@ public sealed class UserAPIManager : IUserAPIManager
     public void HandleGetUserProfileInfo(Action? callback)
     {
         var center = GameCenter.Instance;
-        center.GetUserProfileInfo(center.User.UserData?.data?.user_id ?? 0, (ok, code, _) =>
+        WebRequestManager.Instance.HearingServerErrors(() => center.GetUserProfileInfo(center.User.UserData?.data?.user_id ?? 0, (ok, code, _) =>
         {
             if (GameCenter.IsSuccess(ok, code))
                 callback?.Invoke();
             else
                 UIManager.Instance.ShowReconnectPopup(() => HandleGetUserProfileInfo(callback));
-        });
+        }));
     }
 }

@@ -65,6 +65,13 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
         }
     }
 
+    /// <summary>
+    /// Has the callback of the request that <paramref name="send"/> starts hear of an HTTP error as a failure with
+    /// <see cref="FailureKey.Server"/>, in place of the popup: for a caller that has put up a cover or a busy mark of its own
+    /// and must take it down, or that lives on in the background.
+    /// </summary>
+    public void HearingServerErrors(Action send) => Watch(new ErrorsToCallback(), send);
+
     private static void LogIn(string color, string text) => DLog.Log($"<color=#{color}>{text}</color>");
 
     private static void Report(string key, Action? then = null) => UIManager.Instance.ShowMessagePopup(useLocalize: true, key, then);
@@ -163,6 +170,21 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
         }
 
         exchange.Callback?.Invoke(true, ErrorCode.Successed, text);
+    }
+
+    private sealed class ErrorsToCallback : IRequestWatcher
+    {
+        public bool HandlesServerErrors => true;
+
+        public string RequestKey { get; } = RequestKeys.New();
+
+        public void OnReply(string text)
+        {
+        }
+
+        public void OnEnded()
+        {
+        }
     }
 
     private sealed record Exchange(

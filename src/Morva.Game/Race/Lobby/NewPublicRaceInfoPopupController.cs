@@ -294,7 +294,7 @@ public sealed class PublicRaceHorseRecord : Component
     {
         textHorseName.Text = name;
         textUsername.Text = owner;
-        textGener.Text = $"{LocalizationManager.GetText(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE")} {age}";
+        textGener.Text = $"{HorseTexts.Sex(isSire, age)} {age}";
         textHorseWeight.Text = $"{weight}";
         ShowGate(gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
     }

@@ -19,7 +19,7 @@ public sealed class RaceHistoryElement : Component
     public required Image _imgPosition;
     public required Label _txtPoint;
 
-    public static string Truncate(string value, int maxChars) => CommonValidationText.TruncateToWidth(value, maxChars);
+    public static string Truncate(string value, int maxChars) => CommonValidationText.Truncate(value, maxChars);
 
     /// <param name="sprPositions">The medals of the first three places.</param>
     public void SetInfo(RaceHistoryDto dto, Sprite[] sprPositions)

@@ -91,7 +91,10 @@ public sealed class MainWindowController : AWindowController
 
     // The breeding scene opens whatever the answer.
     private static void InitBreedingCard() =>
-        GameCenter.Instance.GetAllBreedCardId(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
+        LoadAllHorse(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
+
+    private static void LoadAllHorse(int gender, RequestCallback callback) =>
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender, callback));
 
     private static void OnOpenGacha()
     {

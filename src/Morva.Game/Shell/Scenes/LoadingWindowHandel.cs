@@ -10,6 +10,12 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
     public required SceneObject m_loadingIcon;
     public required SceneObject m_loadingInside;
     public required SceneObject m_loadingHorseIcon;
+    /// <summary>Behind the words before a race: the gate and the field in the race's own light.</summary>
+    public Image? m_gateCard;
+
+    /// <summary>Paints the gate card for the codes of a weather and a surface.</summary>
+    public Func<string, string, Sprite>? gateCardFor;
+
     public ATransitionComponent? m_animIn;
     public ATransitionComponent? m_animOut;
 
@@ -37,6 +43,11 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
         IsClicked = !GameSceneManager.IsRaceScene(GameSceneManager.Instance.currentSceneNameType.ToString());
         IsLoadingLive = configs.isLoadingLive;
         m_loadingHorseIcon.SetActive(IsClicked || IsLoadingLive);
+        if (!IsClicked && m_gateCard is not null && gateCardFor is not null)
+        {
+            var (weather, surface) = Race.RaceStoryManager.Instance.ChosenConditions();
+            m_gateCard.Sprite = gateCardFor(weather, surface);
+        }
         UpdateProcess(configs.startProcess);
         m_LoadBar.SetActive(configs.showProcessBar);
         m_txtHint.Text = configs.textWhenLoadDone;

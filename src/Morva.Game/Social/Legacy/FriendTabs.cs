@@ -94,7 +94,7 @@ public sealed class TabInfoYourFriend : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, "", Fill);
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, "", Fill));
     }
 
     protected override void Awake()
@@ -112,7 +112,7 @@ public sealed class TabInfoYourFriend : FriendTab
     }
 
     private void Search(string text) =>
-        UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text, Fill);
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text, Fill));
 }
 
 /// <summary>The friends and the requests that others sent; its search text changes nothing.</summary>
@@ -122,7 +122,7 @@ public sealed class TabInfoFriendRequest : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, "", Fill);
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, "", Fill));
     }
 
     protected override void OnEnable() => LoadDefault();

@@ -26,7 +26,8 @@ public sealed class UnreadCountRequest(Component owner, Action<UnreadMailNumberD
     public void Ask()
     {
         var ask = ++asked;
-        MailboxApiHelper.Instance.CountMailUnread((ok, code, text) =>
+        // A server error backs off like a lost connection, without a popup over whatever the player is doing.
+        WebRequestManager.Instance.HearingServerErrors(() => MailboxApiHelper.Instance.CountMailUnread((ok, code, text) =>
         {
             if (!owner.IsAlive() || ask != asked)
                 return;
@@ -46,7 +47,7 @@ public sealed class UnreadCountRequest(Component owner, Action<UnreadMailNumberD
                     Ask();
             }, pause);
             pause = Math.Min(pause * 2, LongestPause);
-        });
+        }));
     }
 }
 

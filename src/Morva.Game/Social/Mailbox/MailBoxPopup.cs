@@ -31,6 +31,12 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
     public required ScrollView giftScroll;
     public required ScrollView raceScroll;
     public required ScrollView systemScroll;
+
+    /// <summary>What pulling each list down past its top does: the box starts again from its first page.</summary>
+    public required PullToRefresh giftPull;
+
+    public required PullToRefresh racePull;
+    public required PullToRefresh systemPull;
     public required Func<AListViewItem> giftTemplate;
     public required Func<AListViewItem> raceTemplate;
     public required Func<AListViewItem> systemTemplate;
@@ -103,9 +109,9 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         }
 
         Instance = this;
-        Add(new GiftBoxController(this, giftTemplate, giftList), giftScroll, BoxTab.Gift, 0);
-        Add(new RaceBoxController(this, raceTemplate, raceList), raceScroll, BoxTab.Race, 1);
-        Add(new SystemBoxController(this, systemTemplate, systemList), systemScroll, BoxTab.System, 2);
+        Add(new GiftBoxController(this, giftTemplate, giftList), giftScroll, giftPull, BoxTab.Gift, 0);
+        Add(new RaceBoxController(this, raceTemplate, raceList), raceScroll, racePull, BoxTab.Race, 1);
+        Add(new SystemBoxController(this, systemTemplate, systemList), systemScroll, systemPull, BoxTab.System, 2);
         closeButton.Clicked.Add(UI_Close);
         giftTab.Clicked.Add(OnGiftBoxClick);
         raceTab.Clicked.Add(OnRaceBoxClick);
@@ -133,11 +139,17 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         ServerCall.For(this, GameCenter.Instance.GetCureHorse).Silent().Send<Care.CureHorseData>(cures => HorsesManager.Instance.cureHorseData = cures);
     }
 
-    private void Add(MailBoxController controller, ScrollView scroll, BoxTab tab, int index)
+    private void Add(MailBoxController controller, ScrollView scroll, PullToRefresh pull, BoxTab tab, int index)
     {
-        var box = new Box(controller, scroll, controller.Box == MailBoxType.GiftBox ? giftList : controller.Box == MailBoxType.RaceBox ? raceList : systemList, tab, index);
+        var box = new Box(controller, scroll, pull, controller.Box == MailBoxType.GiftBox ? giftList : controller.Box == MailBoxType.RaceBox ? raceList : systemList, tab, index);
         boxes[controller.Box] = box;
         scroll.Scrolled.Add(_ => OnScrolled(box));
+        pull.Refreshing.Add(() =>
+        {
+            UpdateUnreadMailbox();
+            box.Page = 1;
+            FullLoad(box);
+        });
     }
 
     private Box BoxOf(BoxTab tab) => boxes.Values.First(box => box.Tab == tab);
@@ -168,11 +180,13 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         FullLoad(box);
     }
 
+    // A pull's spinner ends with the answer, whatever it was.
     private void FullLoad(Box box) =>
         ServerCall.For(this, done => MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, box.Page, PageSize, done))
-            .Silent().CoveredBy(loading).Send<MailBoxListData>(page =>
+            .Silent().CoveredBy(loading).OnFailure(box.Pull.EndRefreshing).Send<MailBoxListData>(page =>
             {
                 box.Controller.CreateNotificationList(page.content, forceRefresh: true, appendNew: false);
+                box.Pull.EndRefreshing();
                 box.LastPage = page.total_page;
                 isLoadMailBoxMore = false;
                 if (box.Tab == currentTab)
@@ -197,6 +211,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
                 if (box.Tab == currentTab)
                     emptyNotice.SetActive(more.total_elements == 0);
                 box.Controller.CreateNotificationList(more.content, forceRefresh: false, appendNew: true);
+                box.Pull.EndRefreshing();
                 box.LastPage = more.total_page;
                 Invoke(() => isLoadMailBoxMore = false, SettleSeconds);
             });
@@ -255,11 +270,13 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         }
     }
 
-    private sealed class Box(MailBoxController controller, ScrollView scroll, ListView list, BoxTab tab, int index)
+    private sealed class Box(MailBoxController controller, ScrollView scroll, PullToRefresh pull, ListView list, BoxTab tab, int index)
     {
         public MailBoxController Controller => controller;
 
         public ScrollView Scroll => scroll;
+
+        public PullToRefresh Pull => pull;
 
         public ListView List => list;
 

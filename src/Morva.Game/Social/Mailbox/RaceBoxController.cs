@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morva.Game.Race;
 
 namespace Morva.Game.Social;
 
@@ -69,10 +70,17 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
                 MarkRead(mail, () => Leave(SceneNameType.PrivateRaceMenu));
                 break;
             case "mbox_001" or "mbox_002":
-                ClaimPublic(mail, 1);
+                OpenPublicResult(mail);
+                break;
+            case "mbox_003" or "mbox_004" when raceType == PrivateRace:
+                MarkRead(mail, () => Leave(SceneNameType.PrivateRaceMenu));
                 break;
             case "mbox_003" or "mbox_004":
-                MarkRead(mail, () => Leave(raceType == PrivateRace ? SceneNameType.PrivateRaceMenu : SceneNameType.PublicRaceMenu));
+                MarkRead(mail, () =>
+                {
+                    if (HorseState(mail) == HorseCondition.Available && Number(mail, "race_id_key") is { } race)
+                        OpenPublicRaceInfo(race, SelectHorse(mail));
+                });
                 break;
             case "mbox_007":
                 MarkRead(mail, null);
@@ -83,6 +91,73 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
                 break;
         }
     }
+
+    // A horse that can still race goes to its result on the race tab; for one that cannot, the mail tells how it did.
+    private void OpenPublicResult(MailBoxData mail)
+    {
+        if (Number(mail, "race_id_key") is not { } race || Number(mail, "horse_record_id_key") is not { } record)
+            return;
+
+        if (HorseState(mail) == HorseCondition.Available)
+        {
+            var horse = SelectHorse(mail);
+            ClaimPublic(record, 1, () => MarkRead(mail, () => OpenPublicRaceResult(record, horse)));
+        }
+        else
+        {
+            var notice = ResultNotice(mail, isPrivate: false);
+            ClaimPublic(record, 1, () => MarkRead(mail, () => ShowNotice(mail, notice)));
+        }
+    }
+
+    /// <summary>Makes the mail's horse the race menu's current horse, and returns its id.</summary>
+    private static int SelectHorse(MailBoxData mail)
+    {
+        var id = Number(mail, "horse_id_key") ?? -1;
+        HorsesManager.Instance.LastSelectHorseID = id;
+        var index = Array.FindIndex(HorsesManager.Instance.GetListHorseTraining(), horse => horse.id == id);
+        if (index >= 0)
+            HorseStableManager.Instance.currentStableIndex = index;
+        return id;
+    }
+
+    private void OpenPublicRaceInfo(int race, int horse)
+    {
+        (TabListRace.lastSelectRaceID, TabListRace.lastSelectHorseID, TabListRace.currentTab) = (race, horse, 0);
+        if (TabListRace.Instance is { } tab)
+        {
+            boxPopup.UI_Close();
+            tab.RaceListController.GetPublicRaceDetail(race);
+            return;
+        }
+
+        TabListRace.isBackToRaceInfo = true;
+        GoToPublicRaces(horse);
+    }
+
+    // The result is asked for by the horse's record in the race, which the mail carries beside the race.
+    private void OpenPublicRaceResult(int record, int horse)
+    {
+        (TabListRace.lastSelectReplayId, TabListRace.lastSelectHorseID, TabListRace.currentTab) = (record, horse, 0);
+        TabListRace.isbackToReplayResulWithID = true;
+        if (TabListRace.Instance is not null)
+        {
+            boxPopup.UI_Close();
+            GameSceneManager.Instance.ReloadScene();
+            return;
+        }
+
+        GoToPublicRaces(horse);
+    }
+
+    // The public race menu races the horse that the story race menu would.
+    private void GoToPublicRaces(int horse) =>
+        ServerCall.For(boxPopup, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse, done))
+            .Send<HorseRaceDetailData>(details =>
+            {
+                HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
+                Leave(SceneNameType.PublicRaceMenu);
+            });
 
     private enum HorseCondition { Available, Gone, Curing }
 
@@ -98,14 +173,18 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
 
     private static string Gold(string text) => $"<color=#FFCF00>{text}</color>";
 
-    private static void ShowResult(MailBoxData mail, bool isPrivate)
+    private static void ShowResult(MailBoxData mail, bool isPrivate) => ShowNotice(mail, ResultNotice(mail, isPrivate));
+
+    private static void ShowNotice(MailBoxData mail, string notice)
     {
-        var notice = ResultNotice(mail, isPrivate);
         if (mail.code == "mbox_001")
             UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("MB_RACE_RESULT"), notice + "\n<size=200%><sprite=9></size>");
         else
             UIManager.Instance.ShowMessagePopup(notice);
     }
+
+    private static int? Number(MailBoxData mail, string key) =>
+        int.TryParse(mail.GetParamByKey(key)?.value, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     private void Leave(SceneNameType scene)
     {
@@ -121,13 +200,10 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
         then?.Invoke();
     });
 
-    // A claim whose answer is lost is asked again a few times; the mail is read once the claim has gone through.
-    private void ClaimPublic(MailBoxData mail, int attempt)
-    {
-        if (!int.TryParse(mail.GetParamByKey("horse_record_id_key")?.value, CultureInfo.InvariantCulture, out var record))
-            return;
-
-        PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
+    // A claim whose answer is lost is asked again a few times; what follows the claim runs once it has gone through.
+    // A server error counts as a lost answer, so that the box is never left waiting on it.
+    private void ClaimPublic(int record, int attempt, Action claimed) =>
+        WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
         {
             if (!boxPopup.IsAlive())
                 return;
@@ -135,18 +211,19 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
             switch (ok && code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(text) : null)
             {
                 case { status: 200 }:
-                    MarkRead(mail, () => ShowResult(mail, isPrivate: false));
+                    Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+                    Signals.Get<FetchRecordNotification>().Dispatch();
+                    claimed();
                     break;
                 case { } refused:
                     UIManager.Instance.ShowMessagePopup(refused.message, useLocalize: true);
                     break;
                 case null when attempt < MostClaims:
-                    ClaimPublic(mail, attempt + 1);
+                    ClaimPublic(record, attempt + 1, claimed);
                     break;
                 default:
                     UIManager.Instance.ShowReconnectPopup();
                     break;
             }
-        });
-    }
+        }));
 }

@@ -52,7 +52,8 @@ public sealed class UIMissionNotification : Component, IMissionNotice
 
     private void Load()
     {
-        MissionApiHelper.Instance.GetMissionNotice((ok, code, text) =>
+        // Both are asked in the background: a server error only leaves things as they were.
+        WebRequestManager.Instance.HearingServerErrors(() => MissionApiHelper.Instance.GetMissionNotice((ok, code, text) =>
         {
             if (!this.IsAlive() || !ok || code != ErrorCode.Successed ||
                 Replies.Read<MissionNoticeReponse>(text) is not { status: 200, data: { } news })
@@ -61,8 +62,8 @@ public sealed class UIMissionNotification : Component, IMissionNotice
             m_listMission = news;
             if (Owner.ActiveInHierarchy && news.Count > 0)
                 StartRoutine(Present());
-        });
-        MissionApiHelper.Instance.GetCommonMission((ok, code, text) =>
+        }));
+        WebRequestManager.Instance.HearingServerErrors(() => MissionApiHelper.Instance.GetCommonMission((ok, code, text) =>
         {
             if (!this.IsAlive() || !ok || code != ErrorCode.Successed ||
                 Replies.Read<CommonMissionRespone>(text) is not { status: 200, data: { } counters })
@@ -71,7 +72,7 @@ public sealed class UIMissionNotification : Component, IMissionNotice
             var total = counters.daily_completed + counters.weekly_completed + counters.overall_completed;
             m_badge.SetActive(total != 0);
             m_textNoticeNumber.Text = total.ToString(CultureInfo.InvariantCulture);
-        });
+        }));
     }
 
     private IEnumerator Present()

@@ -114,7 +114,7 @@ public sealed class MyUserProfileUIHandler
         var horseId = userProfileInfoModel.data?.user_horse_info.horse_id ?? 0;
         var edit = new EditProfile { horse_id = horseId == 0 ? -1 : horseId, introduction = ipfIntroduction.Text };
         UIManager.Instance.ShowWaiting();
-        GameCenter.Instance.CheckConnection((ok, code, _) =>
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection((ok, code, _) =>
         {
             if (!btnUpdate.IsAlive())
                 return;
@@ -134,7 +134,7 @@ public sealed class MyUserProfileUIHandler
                 if (btnUpdate.IsAlive())
                     OnUpdate();
             }));
-        });
+        }));
     }
 
     private void Save(EditProfile edit)

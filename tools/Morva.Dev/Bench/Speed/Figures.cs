@@ -25,24 +25,26 @@ public static class Figures
     public const double Median = 0.5;
     public const double P99 = 0.99;
 
-    // A frame's figure is divided by the floor that was measured beside it, frame for frame: a window cleared and shown.
-    public static readonly Figure EmptyFrame = new("frame.empty_ms", Median);
+    // A frame's figure is divided by the floor that was measured beside it, frame for frame: a fixed picture that the same
+    // renderer draws (FloorPicture). On an idle machine the floor takes about six times as long as a window cleared and shown,
+    // which the ratios were once taken over, so these keep the old targets of 11 and 22 of those.
+    public static readonly Figure FloorFrame = new("frame.floor_ms", Median);
     public static readonly Figure MenuFrame = new("frame.menu_ms");
-    public static readonly Figure MenuRatio = new("frame.menu_ratio") { Most = 11 };
+    public static readonly Figure MenuRatio = new("frame.menu_ratio") { Most = 1.9 };
     /// <summary>While all ten cards of a pull fly out of the chest.</summary>
     public static readonly Figure RevealFrame = new("frame.reveal_ms");
-    public static readonly Figure RevealRatio = new("frame.reveal_ratio") { Most = 11 };
+    public static readonly Figure RevealRatio = new("frame.reveal_ratio") { Most = 1.9 };
     public static readonly Figure CollectionScrollFrame = new("frame.collection_scroll_ms");
-    public static readonly Figure CollectionScrollRatio = new("frame.collection_scroll_ratio") { Most = 11 };
+    public static readonly Figure CollectionScrollRatio = new("frame.collection_scroll_ratio") { Most = 1.9 };
     public static readonly Figure EatingFrame = new("frame.eating_ms");
     public static readonly Figure RaceFrame = new("frame.race_ms");
-    public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 22 };
+    public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 3.8 };
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
 
     // A week's training run of two horses may take as long a frame as a race, beside the same floor.
     public static readonly Figure TrainingFrame = new("frame.training_ms");
-    public static readonly Figure TrainingRatio = new("frame.training_ratio") { Most = 22 };
+    public static readonly Figure TrainingRatio = new("frame.training_ratio") { Most = 3.8 };
     public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
     public static readonly Figure RaceAllocation = new("alloc.race_bytes") { Most = 1024 };
 
@@ -71,7 +73,7 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        EmptyFrame, MenuFrame, MenuRatio, EatingFrame, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio,
+        FloorFrame, MenuFrame, MenuRatio, EatingFrame, RevealFrame, RevealRatio, CollectionScrollFrame, CollectionScrollRatio,
         RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor,
         BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, PeakMemory,
         MemoryGrowth, ServerReply, PopulationWeek,

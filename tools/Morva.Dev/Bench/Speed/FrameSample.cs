@@ -18,31 +18,34 @@ public readonly record struct FrameSample(double Ms, double WorkMs, long Bytes)
     }
 
     /// <summary>
-    /// The frames of some seconds, and between each two a blank one, which shows what any frame costs the window at the moment.
-    /// The ratio is the median over rounds of a few frames of the fastest frame over the fastest blank: a busy machine slows
-    /// some frames of a round and seldom all, and it moves a frame and the blank beside it alike.
+    /// The frames of some seconds, and after each of them the floor: a fixed picture of window-sized layers, drawn by the same
+    /// renderer. A software renderer fills a frame's pixels on several threads, and a busy machine takes those threads from a
+    /// frame and from the floor alike, which it does not from a mere clear of the window. The ratio is the median over rounds of a
+    /// few frames of the fastest frame over the fastest floor: a busy machine slows some frames of a round and seldom all.
     /// </summary>
-    public static (double Ratio, List<FrameSample> Frames, List<double> BlankMs) TakeBesideFloor(DrivenGame game, float seconds)
+    public static (double Ratio, List<FrameSample> Frames, List<double> FloorMs) TakeBesideFloor(DrivenGame game, float seconds)
     {
         const int RoundFrames = 8;
         int pace = Screen.TargetFrameRate;
         Screen.TargetFrameRate = 0;
         var frames = new List<FrameSample>();
-        var blanks = new List<double>();
+        var floors = new List<double>();
+        var window = game.Window!;
+        var floor = FloorPicture.For(window.Width, window.Height);
         var wait = Wait.RealSeconds(seconds);
         while (!wait.IsDone || frames.Count % RoundFrames != 0)
         {
             frames.Add(Take(game));
             long began = Stopwatch.GetTimestamp();
-            game.Window!.Renderer.PresentBlank();
-            blanks.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            window.Renderer.PresentPicture(floor);
+            floors.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
         Screen.TargetFrameRate = pace;
 
         var ratios = Enumerable.Range(0, frames.Count / RoundFrames).Select(round =>
             frames.Skip(round * RoundFrames).Take(RoundFrames).Min(frame => frame.Ms)
-            / blanks.Skip(round * RoundFrames).Take(RoundFrames).Min());
-        return (ratios.AtRank(Figures.Median), frames, blanks);
+            / floors.Skip(round * RoundFrames).Take(RoundFrames).Min());
+        return (ratios.AtRank(Figures.Median), frames, floors);
     }
 
     /// <summary>Every frame of some seconds, one straight after the other.</summary>

@@ -53,10 +53,10 @@ public static class PlayBench
     private static void TimeMenu(DrivenGame game)
     {
         game.RunFor(ArrivalSeconds);
-        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, MenuSeconds);
+        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, MenuSeconds);
         Figures.MenuFrame.Report(MedianMs(frames));
         Figures.MenuRatio.Report(ratio);
-        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
     }
 
     /// <summary>Ten cards for FGP, all opened at once; the frames are those of the cards' flight and its bursts.</summary>
@@ -68,10 +68,10 @@ public static class PlayBench
         CheckSteps.WaitForScene(game, nameof(SceneNameType.GachaSpace));
         game.RunFor(ArrivalSeconds);
         InputSteps.Click(game, "OpenAll");
-        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, RevealSeconds);
+        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, RevealSeconds);
         Figures.RevealFrame.Report(MedianMs(frames));
         Figures.RevealRatio.Report(ratio);
-        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
         game.RunFor(ArrivalSeconds);
         InputSteps.Click(game, "OK");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
@@ -88,10 +88,10 @@ public static class PlayBench
         foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
         {
             InputSteps.Scroll(game, "Cells", distance);
-            var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, ScrollSeconds);
+            var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, ScrollSeconds);
             Figures.CollectionScrollFrame.Report(MedianMs(frames));
             Figures.CollectionScrollRatio.Report(ratio);
-            Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+            Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
         }
 
         InputSteps.Click(game, "Header/Back");
@@ -112,10 +112,10 @@ public static class PlayBench
     private static void TimeRace(DrivenGame game)
     {
         StartRace(game, QualityLevel.Low);
-        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, RaceSeconds);
+        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, RaceSeconds);
         Figures.RaceFrame.Report(MedianMs(frames));
         Figures.RaceRatio.Report(ratio);
-        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
         Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
         Figures.RaceWork.Report(frames.Average(frame => frame.WorkMs));
         Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
@@ -131,10 +131,10 @@ public static class PlayBench
         InputSteps.Click(game, "TrainThisWeek");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.TrainingActionPhase));
         TrainingSteps.ExpectRun(game, TrainingSteps.RunState.Running, horses: 2);
-        var (ratio, frames, blanks) = FrameSample.TakeBesideFloor(game, TrainingSeconds);
+        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, TrainingSeconds);
         Figures.TrainingFrame.Report(MedianMs(frames));
         Figures.TrainingRatio.Report(ratio);
-        Figures.EmptyFrame.Report(blanks.AtRank(Figures.Median));
+        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
     }
 
     // Nobody taps the start bar, so the player's horse leaves last and the camera has the whole field before it.

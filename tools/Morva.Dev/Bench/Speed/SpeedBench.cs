@@ -118,6 +118,6 @@ public static class SpeedBench
         figure.Report(Stopwatch.GetElapsedTime(launched).TotalMilliseconds);
 
         // Made here, so that the sessions that sign in have run none of the server's code beforehand.
-        ServerSteps.Account(game, Account);
+        StepCatalog.Run(game, $"account {Account}");
     }
 }

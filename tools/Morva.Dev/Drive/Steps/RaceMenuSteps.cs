@@ -1,6 +1,7 @@
 using Morva.Content.Tutorial;
 using Morva.Engine;
 using Morva.Game.Assets;
+using Morva.Game.Horses;
 using Morva.Game.Market;
 using Morva.Game.Net;
 using Morva.Game.Race;
@@ -82,7 +83,7 @@ public static class RaceMenuSteps
     {
         var prize = RaceStoryManager.Instance.lastRaceResultData?.result.point
             ?? throw new StepFailedException("No race was reported.");
-        ServerSteps.ExpectBalance(game, PointKind.Fgp, balance - fee + prize);
+        StepCatalog.Run(game, $"expect-balance Fgp {balance - fee + prize}");
         CheckSteps.Expect(game, $"{balance - fee + prize:N0}");
     }
 
@@ -125,7 +126,7 @@ public static class RaceMenuSteps
     {
         List<Sprite> cards = [];
         for (var number = 1; number <= 10; number++)
-            TexturesManager.GetSprite($"{(type == ShareType.NewBreed ? "3d" : "2d")}_s_{number:000}", cards.Add);
+            TexturesManager.GetSprite(type == ShareType.NewBreed ? HorseTexts.FoalPictureName($"g_s_{number:000}") : $"2d_s_{number:000}", cards.Add);
 
         game.RunUntil(() => !TexturesManager.IsTextureLoading(), () => "The pictures did not arrive.");
         var body = LocalizationManager.GetText(type switch

@@ -3,7 +3,7 @@ using Morva.LocalServer;
 
 namespace Morva.Dev;
 
-/// <summary>Accounts, and things that happen to the server.</summary>
+/// <summary>Accounts, and things that happen to the server. All but the sign-in act on the server alone.</summary>
 public static class ServerSteps
 {
     public enum Switch { On, Off }
@@ -11,12 +11,12 @@ public static class ServerSteps
     public enum TrainingOutcome { Fails, Succeeds }
 
     [Step("account", "create a prepared account, NAME@morva.test, without signing in")]
-    public static void Account(DrivenGame game, string name) => game.Account = PreparedAccounts.Create(game.Server, name, game.Options.Japanese);
+    public static void Account(ServerSide side, string name) => side.Account = PreparedAccounts.Create(side.Server, name, side.Japanese);
 
     [Step("signin", "go through the login window and Start to the main menu as a prepared account")]
     public static void SignIn(DrivenGame game, string account)
     {
-        Account(game, account);
+        StepCatalog.Run(game, $"account {account}");
         InputSteps.Click(game, "Email");
         InputSteps.Replace(game, game.Account!);
         InputSteps.Click(game, "Password");
@@ -28,40 +28,40 @@ public static class ServerSteps
     }
 
     [Step("server stop", "stop the local server")]
-    public static void Stop(DrivenGame game) => game.Server.StopAsync().GetAwaiter().GetResult();
+    public static void Stop(ServerSide side) => side.Server.StopAsync().GetAwaiter().GetResult();
 
     [Step("server start", "start it again")]
-    public static void Start(DrivenGame game) => game.Server.StartAsync().GetAwaiter().GetResult();
+    public static void Start(ServerSide side) => side.Server.StartAsync().GetAwaiter().GetResult();
 
     [Step("server maintenance", "switch maintenance on or off")]
-    public static void Maintenance(DrivenGame game, Switch state) => game.Server.Admin.IsUnderMaintenance = state == Switch.On;
+    public static void Maintenance(ServerSide side, Switch state) => side.Server.Admin.IsUnderMaintenance = state == Switch.On;
 
     [Step("server require", "tell clients older than this version to update")]
-    public static void Require(DrivenGame game, string version) => game.Server.Admin.RequiredClientVersion = Version.Parse(version);
+    public static void Require(ServerSide side, string version) => side.Server.Admin.RequiredClientVersion = Version.Parse(version);
 
     [Step("server next-race-ailment", "the next race that any horse finishes leaves it Injured or Infected")]
-    public static void NextRaceAilment(DrivenGame game, Ailment ailment) => game.Server.Admin.NextRaceAilment = ailment;
+    public static void NextRaceAilment(ServerSide side, Ailment ailment) => side.Server.Admin.NextRaceAilment = ailment;
 
     [Step("server training", "decide the next week of training that is applied: Fails (and hurts the horse) or Succeeds")]
-    public static void DecideTraining(DrivenGame game, TrainingOutcome outcome) =>
-        game.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);
+    public static void DecideTraining(ServerSide side, TrainingOutcome outcome) =>
+        side.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);
 
     [Step("server expire-tokens", "make every token invalid")]
-    public static void ExpireTokens(DrivenGame game) => game.Server.Admin.ExpireTokens();
+    public static void ExpireTokens(ServerSide side) => side.Server.Admin.ExpireTokens();
 
     [Step("send gift", "the server sends the prepared account a gift of that many points of a kind, as a reward would")]
-    public static void SendGift(DrivenGame game, PointKind kind, int points)
+    public static void SendGift(ServerSide side, PointKind kind, int points)
     {
         var reason = new LocalText("A reward from the stewards", "主催者からの贈り物");
         var gift = new LocalText($"{points:N0} {kind.ToString().ToUpperInvariant()}", $"{points:N0} {kind.ToString().ToUpperInvariant()}");
-        game.Server.Admin.SendMail(game.Account ?? throw new StepFailedException("No account was prepared."), new Letter(
+        side.Server.Admin.SendMail(side.RequireAccount(), new Letter(
             MailBox.Gift, MailCodes.Gift, Params: [new("gift_type_key", GiftTypes.Points)],
             Fill: new Dictionary<string, LocalText> { ["reason"] = reason, ["gift"] = gift }, Gift: [(kind, points)]));
     }
 
     [Step("send notice", "the server sends the prepared account a notice of two daily missions left unclaimed yesterday")]
-    public static void SendNotice(DrivenGame game) =>
-        game.Server.Admin.SendMail(game.Account ?? throw new StepFailedException("No account was prepared."), new Letter(
+    public static void SendNotice(ServerSide side) =>
+        side.Server.Admin.SendMail(side.RequireAccount(), new Letter(
             MailBox.System, MailCodes.MissionsUnclaimed,
             Params:
             [
@@ -72,29 +72,28 @@ public static class ServerSteps
             Gift: [(PointKind.Rgp, 80)],
             GroupType: Mailbox.MissionNotice));
 
-    [Step("expect-balance", "the server holds that many points of a kind for the prepared account")]
-    public static void ExpectBalance(DrivenGame game, PointKind kind, int points)
+    [Step("expect-balance", "the server holds that many points of a kind for the prepared account", Settles = true)]
+    public static void ExpectBalance(ServerSide side, PointKind kind, int points)
     {
-        game.Settle();
-        int held = game.Server.Admin.Balance(game.Account ?? "", kind);
+        int held = side.Server.Admin.Balance(side.Account ?? "", kind);
         Verify.That(held == points, $"The server holds {held}.");
     }
 
     [Step("friend-request from", "one of the server's own players, by nickname, asks the prepared account to be friends")]
-    public static void FriendRequestFrom(DrivenGame game, string nickname) =>
-        game.Server.Admin.RequestFriendship(Member(game, nickname), game.Account ?? throw new StepFailedException("No account is signed in."));
+    public static void FriendRequestFrom(ServerSide side, string nickname) =>
+        side.Server.Admin.RequestFriendship(Member(side, nickname), side.RequireAccount());
 
     [Step("private-race by", "one of the server's own players, by nickname, holds a private race by invitation and invites the prepared account")]
-    public static void PrivateRaceBy(DrivenGame game, string nickname) =>
-        game.Server.Admin.HoldPrivateRace(Member(game, nickname), byInvitation: true, game.Account ?? throw new StepFailedException("No account is signed in."));
+    public static void PrivateRaceBy(ServerSide side, string nickname) =>
+        side.Server.Admin.HoldPrivateRace(Member(side, nickname), byInvitation: true, side.RequireAccount());
 
     [Step("private-race-entry from", "one of the server's own players, by nickname, enters a horse in the prepared account's latest private race")]
-    public static void PrivateRaceEntryFrom(DrivenGame game, string nickname) =>
-        game.Server.Admin.JoinPrivateRace(Member(game, nickname), game.Account ?? throw new StepFailedException("No account is signed in."));
+    public static void PrivateRaceEntryFrom(ServerSide side, string nickname) =>
+        side.Server.Admin.JoinPrivateRace(Member(side, nickname), side.RequireAccount());
 
-    private static int Member(DrivenGame game, string nickname)
+    private static int Member(ServerSide side, string nickname)
     {
-        var member = game.Server.Admin.PopulationMembers().FirstOrDefault(member => member.Value == nickname);
+        var member = side.Server.Admin.PopulationMembers().FirstOrDefault(member => member.Value == nickname);
         return member.Key != 0 ? member.Key : throw new StepFailedException($"No player of the server is called {nickname}.");
     }
 }

@@ -101,12 +101,13 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
         var request = ++_latestRequest;
         _group = group;
         ShowBusy(true);
-        RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group, (succeeded, _, text) =>
+        // A server error must take the busy mark down too, and offers to reconnect like a lost connection.
+        WebRequestManager.Instance.HearingServerErrors(() => RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group, (ok, _, text) =>
         {
             // A reply for a horse or a group that the player has left since is dropped.
             if (this.IsAlive() && request == _latestRequest)
-                OnListReply(succeeded, text);
-        });
+                OnListReply(ok, text);
+        }));
     }
 
     public RaceStoryData? GetRecordAt(int index) => listRecord.ElementAtOrDefault(index);

@@ -49,8 +49,8 @@ public sealed partial class HorseStoryRacePanel
         ShowGroups(hasHorse: true);
         lockObject.SetActive(horse.is_locked);
         m_iconCure.SetActive(horse.IsCure);
-        m_textName.Text = CommonValidationText.TruncateToWidth(horse.horse_name, NameLength);
-        m_textGende.Text = HorseTexts.Sex(horse.gender);
+        m_textName.Text = CommonValidationText.Truncate(horse.horse_name, NameLength);
+        m_textGende.Text = HorseTexts.Sex(horse.gender, horse.year_age);
         m_textAge.Text = AgeOf(horse);
         iconHorseChanging.ShowStatus(horse);
         HorseTexts.ShowRanks(horse, m_textSteyerRank, m_textMileRank, m_textSprinterRank);

@@ -95,10 +95,14 @@ public sealed class AbilitiesHandle
     private void RemoveNegativeAbilitySameGroup()
     {
         foreach (var group in ExclusiveGroups)
-        {
-            if (_listAbilityData.Count(entry => entry.group == group) > 1)
-                _listAbilityData.RemoveAll(entry => entry.group == group && entry.changeStatPercents.Length > 0);
-        }
+            RemoveNegativeInGroup(_listAbilityData, group);
+    }
+
+    /// <summary>Of a group that holds more than one entry, the entries that change a stat by a percentage go.</summary>
+    private static void RemoveNegativeInGroup(List<AbilityData> list, int group)
+    {
+        if (list.Count(entry => entry.group == group) > 1)
+            list.RemoveAll(entry => entry.group == group && entry.changeStatPercents.Length > 0);
     }
 
     private List<float> Percents(StatType stat) =>

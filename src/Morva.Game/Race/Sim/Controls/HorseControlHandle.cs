@@ -135,6 +135,18 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
 
     public AnimationControl? GetHorseAnimationControl() => m_horseAnimator;
 
+    public HorseRacingHandle GetHorseParam() => _HorseRacingHandle;
+
+    public HorseObjectReference GetHorseObjectReference() => m_horseObjectReference;
+
+    public bool IsFinishRace() => m_isFinishRace;
+
+    public void SetFinishRace(bool finished) => m_isFinishRace = finished;
+
+    public float GetTimeAlive() => m_countTimeAlive;
+
+    public float GetDistanceToLastFinishHorse() => m_distanceToLastFinishHorse;
+
     /// <summary>Turns a played-back horse into its pig or its hog, once.</summary>
     public void ChangeToPig(bool isPig)
     {

@@ -25,21 +25,28 @@ public sealed class HorseSensorHandle : Component
     public bool IsRightSensorIsActive { get; private set; }
 
     /// <summary>The horse last found ahead, which stays set after it has pulled away.</summary>
-    public HorseControlHandle? HorseHitCenter { get; private set; }
+    public HorseControlHandle? HorseHitCenter { get; set; }
 
     public void SensorUpdate(SensorDirection direction)
     {
         if (direction is SensorDirection.Center or SensorDirection.All)
-        {
-            var ahead = HorseTowards(transRayEnd);
-            IsCenterSensorActive = ahead != null;
-            HorseHitCenter = ahead ?? HorseHitCenter;
-        }
+            AddCenterSensor();
         if (direction is SensorDirection.Left or SensorDirection.All)
-            IsLeftSensorIsActive = (HorseTowards(transRayEndLeft) ?? HorseTowards(transRayEndLeft2)) != null;
+            IsLeftSensorIsActive = AddLeftSensor(transRayEndLeft) || AddLeftSensor(transRayEndLeft2);
         if (direction is SensorDirection.Right or SensorDirection.All)
-            IsRightSensorIsActive = (HorseTowards(transRayEndRight) ?? HorseTowards(transRayEndRight2)) != null;
+            IsRightSensorIsActive = AddRightSensor(transRayEndRight) || AddRightSensor(transRayEndRight2);
     }
+
+    private void AddCenterSensor()
+    {
+        var ahead = HorseTowards(transRayEnd);
+        IsCenterSensorActive = ahead != null;
+        HorseHitCenter = ahead ?? HorseHitCenter;
+    }
+
+    private bool AddLeftSensor(Vector3 end) => HorseTowards(end) != null;
+
+    private bool AddRightSensor(Vector3 end) => HorseTowards(end) != null;
 
     private HorseControlHandle? HorseTowards(Vector3 end)
     {

@@ -118,7 +118,8 @@ public sealed partial class RacePitchManager
         Frame.OpenWindow(WindowKeys.GoalFinishWindow);
     }
 
-    private void CheckConnectionHealth() => Invoke(() => GameCenter.Instance.CheckConnection(OnHealthChecked), 1);
+    private void CheckConnectionHealth() =>
+        Invoke(() => WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection(OnHealthChecked)), 1);
 
     private void OnHealthChecked(bool ok, ErrorCode code, string? text)
     {

@@ -16,12 +16,18 @@ public sealed class HorseRaceStoryDataManager : TSingleton<HorseRaceStoryDataMan
     public required RaceHorseListDefault raceHorseListDefault800;
     public required UsernameListDataDefault usernameListDefault800;
     public required StoryRaceRankTextListDefault rankTextListDefault800;
-    public required Color playerColor;
+
+    /// <summary>Only its colour is taken: the one that the player's runner is given.</summary>
+    public required HorseRecordData currentUserHorseRecordData;
 
     /// <summary>The field of a story race, the player first.</summary>
     public List<HorseRecordData> horseRandoms = [];
 
     public HorseRaceDetailData? selectUserRaceHorse;
+
+    public HorseRaceDetailData? SelectedUserRaceHorse { get => selectUserRaceHorse; set => selectUserRaceHorse = value; }
+
+    public List<HorseRecordData> HorseRandomed { get => horseRandoms; set => horseRandoms = value; }
 
     /// <summary>One record for each runner of a watched race.</summary>
     public HorseReplayData[] userReplays = [];
@@ -77,7 +83,7 @@ public sealed class HorseRaceStoryDataManager : TSingleton<HorseRaceStoryDataMan
             no = 1,
             storyRace = RacingRecordOf(horse),
             userName = new UserNameData { userName = string.IsNullOrEmpty(nickname) ? DefaultOwnerName : nickname },
-            color = playerColor,
+            color = currentUserHorseRecordData.color,
             isMutant = horse.is_mutant,
         };
     }

@@ -14,6 +14,10 @@ public sealed class RaceStoryManager : Singleton<RaceStoryManager>
     public float currentValue;
     public float currentLiveValue;
 
+    public float CurrentValue { get => currentValue; set => currentValue = value; }
+
+    public float CurrentLiveValue { get => currentLiveValue; set => currentLiveValue = value; }
+
     /// <summary>The current horse while its public race is being decided, else -1.</summary>
     public int horserProgressingId = -1;
 
@@ -34,4 +38,9 @@ public sealed class RaceStoryManager : Singleton<RaceStoryManager>
     public RaceResultData? lastRaceResultData;
 
     public int LastHistoryId { get; set; }
+
+    /// <summary>The codes of the chosen race's weather and surface, empty while none is chosen.</summary>
+    public (string Weather, string Surface) ChosenConditions() => raceType == RaceType.Story
+        ? (lastSelectRaceStory?.weather.code ?? "", lastSelectRaceStory?.racecourse_type.code ?? "")
+        : (lastRacePublic?.weather.code ?? "", lastRacePublic?.racecourse_type.code ?? "");
 }

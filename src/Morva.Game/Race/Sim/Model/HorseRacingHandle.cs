@@ -29,7 +29,8 @@ public sealed partial class HorseRacingHandle : Component
     public bool isActivePower;
 
     private float m_lerp;
-    private DateTimeOffset m_timeBeginRace;
+    /// <summary>The race seconds that the horse has run since it left the gate, while it is starting.</summary>
+    private float m_timeSinceBeginRace;
     private float _percentSpeedSkill;
     private bool _isInitedSkill;
 
@@ -79,7 +80,7 @@ public sealed partial class HorseRacingHandle : Component
     public void OnBeginRace()
     {
         ChangeState(HorseRacingState.Start);
-        m_timeBeginRace = Time.UtcNow;
+        m_timeSinceBeginRace = 0;
         m_isRaceStarted = true;
         Signals.Get<SignalDoneLoadingOutfit>().Dispatch();
         if (GameSceneManager.Instance.currentSceneNameType != SceneNameType.TrainingActionPhase)
@@ -200,7 +201,9 @@ public sealed partial class HorseRacingHandle : Component
         skillHandle?.Sunny();
         skillHandle?.StartDash();
         LerpSpeed(m_maxSpeedWhenStart + bonus, m_timeIncreaseSpeedWhenStart);
-        if (!isTraining && (Time.UtcNow - m_timeBeginRace).TotalSeconds > m_timeIncreaseSpeedWhenStart)
+        // Counted in the race's own time, as the speed's lerp is: the wall clock ran on through pauses and slow frames.
+        m_timeSinceBeginRace += Time.Delta;
+        if (!isTraining && m_timeSinceBeginRace > m_timeIncreaseSpeedWhenStart)
             ChangeState(HorseRacingState.Durable);
 
         if (_isInitedSkill)

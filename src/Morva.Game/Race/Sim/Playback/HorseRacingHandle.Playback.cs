@@ -134,11 +134,14 @@ public sealed partial class HorseRacingHandle
         var percent = SkillHandle.GetSkillPercent(effect);
         if (ids == null || percent != 0)
         {
-            skillHandle?.ShowPublic(name, percent);
+            skillHandle?.ShowPublic(name, percent, callback: skillHandle.DisableInverseText);
             return;
         }
         foreach (var id in ids)
-            skillHandle?.ShowPublic(name, SkillHandle.GetSkillPercentNewSkill($"{effect}_{id.Replace(" ", "")}"));
+        {
+            var idPercent = SkillHandle.GetSkillPercentNewSkill($"{effect}_{id.Replace(" ", "")}");
+            skillHandle?.ShowPublic(name, idPercent, callback: skillHandle.DisableInverseText);
+        }
     }
 
     private void ActiveEffectByCode(EffectDTO effect)
@@ -160,9 +163,17 @@ public sealed partial class HorseRacingHandle
             "vfx05" => new Color(0, 1, 1),
             _ => Color.Clear,
         });
-        if (active != _lastWindStatus)
-            ActiveWindEff(_lastWindStatus = active);
+        ActiveWindEffPublic(active);
         DLog.Log($"EFFECT ACTIVATE: {effect} : {active}");
+    }
+
+    /// <summary>The wind of a watched race follows its effect records, which repeat the same state many times.</summary>
+    private void ActiveWindEffPublic(bool active)
+    {
+        if (active == _lastWindStatus)
+            return;
+        _lastWindStatus = active;
+        ActiveWindEff(active);
     }
 
     private static string KindOf(string effect) => effect.Split('_')[0];

@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>A row of the skill table, or one horse's copy of it.</summary>
-public sealed class SkillEffectSpec
+public sealed class SkillEffectSpec : SkillEffectBase
 {
     public required string code;
     public SkillEffectType skillEffectType;
@@ -25,6 +25,8 @@ public sealed class SkillEffectSpec
     /// <summary>Holds the row itself, once for each time it is applied at the start.</summary>
     public List<SkillEffectSpec> SkillsActiveOnStart { get; } = [];
 
+    public SkillUpdateType UpdateType { get => skillUpdateType; set => skillUpdateType = value; }
+
     public float EffectPercent => inGameSkillStats.Length > 0 ? inGameSkillStats[0].percent : 0;
 
     public int CountdownTime => skillCondition.Length > 0 ? skillCondition[0].countdownTime : 0;
@@ -44,5 +46,13 @@ public sealed class SkillEffectSpec
         };
         row.skillUpdateHandle?.Init();
         return row;
+    }
+}
+
+/// <summary>What a row of the skill table is. A row's own work is done by its update object.</summary>
+public abstract class SkillEffectBase
+{
+    public virtual void UpdateSkill()
+    {
     }
 }

@@ -22,6 +22,7 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
 
     private readonly HorseRacingHandle _Own = own;
     private readonly List<HorseSkillType> _listHorseSkillFromStart = [];
+    private readonly List<string> _listHorseSkillFromStartName = [];
     private bool _onDelayShowStrategy;
     private bool _isInitStartSkill;
 
@@ -34,6 +35,12 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
     public bool IsStartDashActive { get; private set; }
     public bool IsLastSpurtActive { get; private set; }
     public bool IsCurveActive { get; private set; }
+
+    /// <summary>Strategic racing has no lasting state: only its fraction, which each sprint sets and ends.</summary>
+    public bool IsStrategyActive { get; }
+
+    /// <summary>The names that were announced for the start.</summary>
+    public IReadOnlyList<string> SkillNamesFromStart => _listHorseSkillFromStartName;
 
     private static RacePitchManager _RaceManager => RacePitchManager.Required;
 
@@ -105,9 +112,6 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
 
     public void HideStratege()
     {
-        // The wind is the player's, and seventeen rivals end a burst every few seconds.
-        if (!IsStrategy && !_Own.IsPlayer)
-            return;
         _Own.PercentSpeedStrategy = 0;
         ShowWind(false);
     }
@@ -152,6 +156,8 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
             _RaceManager.ShowSkillWinEfxInterval(WeatherWindSeconds);
         }
     }
+
+    public void AddSkillOnStart(string name) => _listHorseSkillFromStartName.Add(name);
 
     private bool JoinStartList(HorseSkillType type)
     {

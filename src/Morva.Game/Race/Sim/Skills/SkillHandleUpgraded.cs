@@ -171,6 +171,9 @@ public sealed partial class SkillHandleUpgraded
         }
     }
 
+    /// <summary>The skill status line of the debug panel, which tells nothing of a story race.</summary>
+    public static string GetStringSkillStatus() => "";
+
     public string GetStringListActiveSkill() => string.Concat(ListHorseSkill.Select(row => row.code + " - "));
 
     public void MarkActive(SkillEffectSpec row)

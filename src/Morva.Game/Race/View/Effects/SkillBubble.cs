@@ -16,6 +16,11 @@ public sealed class SkillBubble : Component
     public required Text3D _nameSkill;
     public required Text3D _percentSkill;
 
+    /// <summary>The second copy of the name and of the percent, which a played-back race empties.</summary>
+    public required Text3D _nameInverseSkill;
+
+    public required Text3D _percentInverseSkill;
+
     /// <summary>The single-line bubble for a skill without a percent.</summary>
     public required BubbleBody skelSingle;
 
@@ -50,8 +55,8 @@ public sealed class SkillBubble : Component
         (_isRunning, _forceOnTop, _isStartDash, _CurSkill) = (true, forceOnTop, isStartDash, nameSkill);
         horse._countSequenceSkill++;
         DLog.Log($"CountSequence >> {horse._countSequenceSkill}");
-        _nameSkill.Text = _nameSingle.Text = nameSkill;
-        _percentSkill.Text = $"{percent}%";
+        _nameSkill.Text = _nameInverseSkill.Text = _nameSingle.Text = nameSkill;
+        _percentSkill.Text = _percentInverseSkill.Text = $"{percent}%";
         if (percent < 0)
             _percentSkill.Tint = negativeColor;
         if (percent == 0)
@@ -68,6 +73,8 @@ public sealed class SkillBubble : Component
         Show(nameSkill, percent, forceOnTop, isStartDash: false);
 
     public void Hide() => skel.SetActive(false);
+
+    public void DisableInverseText() => _nameInverseSkill.Text = _percentInverseSkill.Text = "";
 
     /// <summary>Ends the bubble, whichever skill is named, and lets the next one come up.</summary>
     public void Hide(string nameSkill)

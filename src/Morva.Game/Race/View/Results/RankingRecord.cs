@@ -36,6 +36,21 @@ public class RankingRecord : Component
 
     public bool Is_User_Temp { get; private set; }
 
+    public Image ImageRank => imageRank;
+    public Label TextRank => textRank;
+    public Label TextNo => textNo;
+    public Label TextHorseName => textHorseName;
+    public Label TextGender => textGender;
+    public Label TextUsername => textUsername;
+    public Label TextGaps => textGaps;
+    public Label TextTime => textTime;
+    public Image ImageRankSprite => imageRankSprite;
+    public Sprite[] Sprites_Rank => m_spriteRank;
+    public Sprite[] RankIcons => rankIcons;
+    public Sprite[] Sprites_No => m_spriteNo;
+    public Image Img_Panel => m_imgPanel;
+    public Tween? HighLightTween => highlightTween;
+
     private Label[] Texts => [textTime, textGaps, textUsername, textGender, textHorseName];
 
     public static string GetRankSuffix(int rank) => TopRaceUnlockContent.GetPositionSuffix(rank).ToUpperInvariant();
@@ -55,7 +70,7 @@ public class RankingRecord : Component
         Set_No(data.no);
         var name = data.no == PlayerNumber ? data.horseName : LocalizationManager.GetText(data.code);
         textHorseName.Text = CommonValidationText.Truncate(name, LongestHorseName);
-        textGender.Text = $"{LocalizationManager.GetText("FILTER_GENDER_" + data.gender.ToUpperInvariant())} {data.age}";
+        textGender.Text = $"{HorseTexts.SexWord("FILTER_GENDER_" + data.gender.ToUpperInvariant(), data.age)} {data.age}";
         textUsername.Text = RaceTexts.OwnerName(data.userName, Is_User_Temp);
         textGaps.Text = data.gap;
         textTime.Text = data.time;

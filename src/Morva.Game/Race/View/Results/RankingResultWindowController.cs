@@ -28,10 +28,17 @@ public sealed class RankingResultWindowController : AWindowController<RankingRes
     protected override void OnPropertiesSet()
     {
         txtRaceName.Text = RacePitchManager.Required.RaceName;
+        ClearRecords();
+        CreateRecords();
+    }
+
+    private void ClearRecords()
+    {
         listRecords.ForEach(row => row.Owner.Destroy());
         listRecords.Clear();
-        Properties.listResults.ForEach(AddRecord);
     }
+
+    private void CreateRecords() => Properties.listResults.ForEach(AddRecord);
 
     private static void OnButtonNextClicked() =>
         RacePitchManager.Required.CheckServerReconnetion(() => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));

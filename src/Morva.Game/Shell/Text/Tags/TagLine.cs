@@ -38,6 +38,20 @@ public sealed class TagLine(string name) : TagNode(TagNodeType.TYPE_TAGLINE, nam
 
     public bool GetArgDword(int index, out uint value) => uint.TryParse(GetOrgArg(index), Culture, out value);
 
+    /// <summary>Pairs and 16-bit words are not read from these files.</summary>
+    public static bool GetArgInt2(int index, out (int, int) value)
+    {
+        value = default;
+        return false;
+    }
+
+    /// <inheritdoc cref="GetArgInt2"/>
+    public static bool GetArgWord(int index, out ushort value)
+    {
+        value = 0;
+        return false;
+    }
+
     public bool GetArgInt64(int index, out long value) => long.TryParse(GetOrgArg(index), Culture, out value);
 
     public bool GetArgFloat(int index, out float value) => float.TryParse(GetOrgArg(index), Culture, out value);

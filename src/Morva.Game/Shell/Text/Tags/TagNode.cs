@@ -21,6 +21,9 @@ public abstract class TagNode(TagNodeType type, string name)
 
     public static bool IsFloatChar(char c) => char.IsAsciiDigit(c) || c is '-' or '.' or 'E' or 'e' or 'f';
 
+    /// <summary>Whole numbers are left to the parser of the number.</summary>
+    public static bool IsIntChar(char c) => true;
+
     public static bool IsValidTagName([NotNullWhen(true)] string? name) =>
         !string.IsNullOrEmpty(name) && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
 

@@ -55,9 +55,14 @@ public sealed class WindowParaLayer : Component
         var shadeIndex = Shade.SiblingIndex;
         if (popup.ActiveInHierarchy)
             Shade.SiblingIndex = Math.Min(shadeIndex, popup.SiblingIndex);
-        else if (shadeIndex > 0 && Owner.Children[shadeIndex - 1].ActiveSelf)
-            Shade.SiblingIndex = shadeIndex - 1;
+        else if (OpenBelow(shadeIndex) is { } open)
+            Shade.SiblingIndex = open.SiblingIndex;
     }
+
+    // The popup in front has gone: the darkening goes under the highest popup still open below it, past any that have closed
+    // in between, or it would cover that popup for good.
+    private SceneObject? OpenBelow(int shadeIndex) =>
+        Owner.Children.Take(shadeIndex).LastOrDefault(child => child.ActiveSelf && containedScreens.Contains(child));
 
     protected override void Update()
     {

@@ -35,16 +35,22 @@ public abstract class SkillCondition
         for (var i = 0; i < row.skillCondition.Length; i++)
         {
             foreach (var stat in row.skillStats)
-            {
-                ref var value = ref Field(record, stat.statCode);
-                value += value * stat.percent * 0.01f;
-            }
+                UpdateStoryRaceStat(record, stat);
             foreach (var stat in row.inGameSkillStats)
-            {
-                ref var value = ref Field(record, stat.statCode);
-                value = value + stat.percent * 0.01f + stat.statPoint;
-            }
+                UpdateStoryRaceInGameStat(record, stat);
         }
+    }
+
+    protected static void UpdateStoryRaceStat(HorseStoryRace record, SkillStat stat)
+    {
+        ref var value = ref Field(record, stat.statCode);
+        value += value * stat.percent * 0.01f;
+    }
+
+    protected static void UpdateStoryRaceInGameStat(HorseStoryRace record, SkillStat stat)
+    {
+        ref var value = ref Field(record, stat.statCode);
+        value = value + stat.percent * 0.01f + stat.statPoint;
     }
 
     protected static void BindUpdate(SkillEffectSpec row, HorseRacingHandle horse) => row.skillUpdateHandle?.Bind(horse);

@@ -6,6 +6,9 @@ public sealed class RaceUIRankingHandle : Component
     public required Label txtRanking;
     public required Label txtFieldSize;
 
+    /// <summary>Shows the place at once, before the next frame does.</summary>
+    public void SetupUIRankingHandle() => LateUpdate();
+
     protected override void LateUpdate()
     {
         if (RacePitchManager.Instance is not { } race)

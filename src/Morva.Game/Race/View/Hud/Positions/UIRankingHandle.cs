@@ -27,6 +27,15 @@ public sealed class UIRankingHandle : Component
     private Tween? _blinking;
     private bool _hasCrowdRisen;
 
+    /// <summary>Writes the place last shown into the badge's number.</summary>
+    public void SetupUIRankingHandle() => m_txtRanking.SetNumber(m_playerRanking);
+
+    public void SetActiveRankingText(bool active)
+    {
+        m_txtRanking.SetActive(active);
+        m_txtSubRanking.SetActive(active);
+    }
+
     protected override void LateUpdate()
     {
         if (RacePitchManager.Instance is not { FollowedHorse: { } horse } race)
@@ -50,8 +59,7 @@ public sealed class UIRankingHandle : Component
         m_playerRanking = place;
 
         var hasMedal = place is >= 1 and <= 3;
-        m_txtRanking.SetActive(!hasMedal);
-        m_txtSubRanking.SetActive(!hasMedal);
+        SetActiveRankingText(!hasMedal);
         m_imgRank.SetActive(hasMedal);
         m_txtRanking.SetNumber(place);
         m_txtSubRanking.Text = "TH";

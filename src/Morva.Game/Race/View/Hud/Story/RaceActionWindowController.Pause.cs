@@ -80,7 +80,8 @@ public sealed partial class RaceActionWindowController
         if (IsRaceOver)
             return;
         _flagDistance = true;
-        GameCenter.Instance.CheckConnection(OnHealthChecked);
+        // A server error holds the race and offers to reconnect too; unheard, it would end the checks for the rest of the race.
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection(OnHealthChecked));
     }
 
     private void OnHealthChecked(bool ok, ErrorCode code, string? text)
