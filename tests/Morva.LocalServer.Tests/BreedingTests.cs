@@ -202,4 +202,23 @@ public class BreedingTests : ServerTest
         Assert.Equal(MessageKeys.NotEnoughPoint, reply.Message);
         Assert.Equal((4999, 0), (await player.Points("rgp"), await Breeds(player, card.Number("id"))));
     }
+
+    [Fact]
+    public async Task The_breeding_list_holds_one_sex_with_breedings_left_or_a_raised_card_that_can_be_restored()
+    {
+        var player = await SignIn(Breeder with { RaisedCards = [new RaisedCard(Colt, Breeds: 0)] });
+
+        async Task<JsonNode[]> List(int gender) =>
+            (await player.Get($"/user/cards?getBreedingCard=True&gender={gender}&page=0&pageSize=20")).Items("content");
+        var sires = await List(1);
+        var dams = await List(0);
+        var spent = sires.Single(card => card.Number("created_by") == 1).Number("id");
+        await player.Send("GET", $"/breeding/recovery/{spent}");
+
+        Assert.Equal([3, 0], sires.Select(card => card.Number("breed")).Order().Reverse());
+        Assert.All(sires, card => Assert.True(card.Flag("card_info.gender")));
+        Assert.Equal(2, dams.Length);
+        Assert.All(dams, card => Assert.False(card.Flag("card_info.gender")));
+        Assert.Contains(spent, (await List(1)).Select(card => card.Number("id")));
+    }
 }

@@ -276,6 +276,7 @@ public class HostileInputTests : ServerTest
                 ["racecourseCode"] = "r_01",
                 ["racecourseTypeCode"] = "rt_01",
                 ["isFriend"] = false,
+                ["subCategory"] = 4,
             };
             if (route.Pattern.Contains("/public-race/", StringComparison.Ordinal) && own.ContainsKey("publicRaceId"))
             {
@@ -309,6 +310,8 @@ public class HostileInputTests : ServerTest
             // Both the friends and the trainers have a list called "all", and both a foal and a public race entry "register".
             name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
             name = route.Pattern.EndsWith("/horse/register", StringComparison.Ordinal) ? "POST foal register" : name;
+            // The trainers and tack are both bought at "buy".
+            name = route.Pattern.EndsWith("/outfit/buy", StringComparison.Ordinal) ? "POST outfit buy" : name;
 
             if (route.Pattern.EndsWith("/breeding/computation"))
             {
@@ -393,6 +396,7 @@ public class HostileInputTests : ServerTest
             "GET invitation candidates" => ["isFriend", "page"],
             "GET claimable" => ["horseId"],
             "POST claimed-rewards" => ["isClaimed", "isNewRecord"],
+            "GET outfit" => ["subCategory"],
             _ => [],
         };
 
@@ -423,6 +427,8 @@ public class HostileInputTests : ServerTest
                 dam_card_id = own["dam_card_id"],
                 sire_card_id = own["sire_card_id"],
             },
+            "POST outfit buy" => new { horse_id = own["horse_id"], item_id = 50 },
+            "POST save" => new { item_ids = new[] { 50 } },
             "POST get-rewards" => new
             {
                 historyId = own["historyId"],

@@ -1,8 +1,24 @@
+using Morva.Content.Horses;
+using Morva.Content.Scenery;
+using Morva.Game.Breeding;
+
 namespace Morva.Content.Breeding;
 
-/// <summary>Breeding: for now the naming of a foal, which the start-up also opens for a foal left unnamed.</summary>
+/// <summary>Breeding: its scene in the paddock, the window of the pair, the card list, and the naming of the foal.</summary>
 internal sealed class BreedingContent : IContentArea
 {
-    public void Register(ContentRegistry content) =>
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.TrainingBreeding, () =>
+            new SceneObject(nameof(SceneNameType.TrainingBreeding), new TrainingBreedingManager(), StableScene.Seasonal(Paddock.Build),
+                Paddock.Camera()));
+        content.WindowSet(UIManager.MenuUISettings.TrainingBreeding, ScreenIds.MainBreedingWindow, ScreenIds.CardHorseBreedingWindow)
+            .WithTopBar();
+        content.Window(WindowKeys.MainBreedingWindow, BreedingLayouts.Window).Opens(
+            ScreenIds.CardHorseBreedingWindow, ScreenIds.BreedingNewMemberWindow, ScreenIds.UnlockRoomConfirmPopup,
+            ScreenIds.GachaSelectModePopup, ScreenIds.UserGuidePopup);
+        content.Window(WindowKeys.CardHorseBreedingWindow, PickerLayouts.Window)
+            .Opens(ScreenIds.MainBreedingWindow, ScreenIds.ChargePointPopup);
         content.Window(WindowKeys.BreedingNewMemberWindow, FoalLayouts.NewMember).Opens(ScreenIds.MessageOkPopup, ScreenIds.MessagePopup);
+    }
 }

@@ -13,21 +13,34 @@ internal static class CollectionLayouts
     /// <summary>The rims of the cells, by rarity, then the player's own.</summary>
     public static Sprite[] CellFrames => CardArt.BackFrames;
 
-    public static SceneObject CardCell()
+    /// <summary>What a card cell of the collection and of the breeding list have alike.</summary>
+    internal sealed record CardCellParts(
+        Image Picture, Image Frame, Label Name, Label Letters, CardRarityLabel Rarity, SceneObject Seal, Label Breeds, SceneObject BreedRow,
+        Button Recover, Label BadgeText, SceneObject Badge, Label EndIn);
+
+    /// <param name="breedsKey">A word before the breedings left, where the cell has room for it.</param>
+    internal static CardCellParts CardParts(float pictureHeight, string? breedsKey = null)
     {
-        var picture = Ui.Image(Surfaces.Nothing).PassThrough().Size(220, 200).At(Anchor.Top, 0, 14);
+        var picture = Ui.Image(Surfaces.Nothing).PassThrough().Size(220, pictureHeight).At(Anchor.Top, 0, 14);
         var frame = Ui.Image(CardArt.BackFrames[0]).PassThrough().Fill();
         var name = Kit.Strong().Plain().Centered().OneLine();
         var letters = Kit.Strong().Tinted(GoldLight).Centered().OneLine();
         var meaning = Kit.Caption().Bold().Tinted(Ivory).OneLine();
-        var rarity = new CardRarityLabel(letters, meaning);
         var seal = Ui.Box(Ui.Image(Sprite.Circle, GreenDeep).Fill(), letters.Fill()).Size(48).At(Anchor.TopLeft, 10, 10);
         var breeds = Kit.Caption().Bold().OneLine();
-        var breedRow = Ui.Row(Kit.Icon(Icons.Heart, 24, Dam), breeds).Gap(GapXs).Align(Anchor.Center);
+        var breedRow = Ui.Row(Kit.Icon(Icons.Heart, 24, Dam), breedsKey is null ? null : Kit.Caption(breedsKey).OneLine(), breeds).Gap(GapXs)
+            .Align(Anchor.Center);
         var recover = Kit.IconButton("Recover", Icons.Refresh, ButtonStyle.Green, 48);
         var badgeText = Kit.Caption().Bold().Tinted(Ivory).OneLine();
         var badge = Ui.Row(badgeText).Pad(GapS, GapXs).Background(Sprite.RoundedBox(12), Danger).At(Anchor.TopLeft, 62, 16).Named("Badge");
         var endIn = Kit.Caption().Centered().OneLine();
+        return new CardCellParts(
+            picture, frame, name, letters, new CardRarityLabel(letters, meaning), seal, breeds, breedRow, recover, badgeText, badge, endIn);
+    }
+
+    public static SceneObject CardCell()
+    {
+        var (picture, frame, name, _, rarity, seal, breeds, breedRow, recover, badgeText, badge, endIn) = CardParts(200);
         var tick = Kit.Checkbox("CC_SELECT_CARD");
         tick.Owner.At(Anchor.TopRight, 4, 4);
         tick.Owner.GetInChildren<Label>()?.Owner.SetActive(false);
@@ -35,6 +48,7 @@ internal static class CollectionLayouts
             .Width(CellSize.X - 24).At(Anchor.Bottom, 0, 14);
         var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner).Size(CellSize.X, CellSize.Y);
         var info = Kit.Pressable("CardCell", face);
+        var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
         return face.With(new CardCollectionUIElementHandle
         {
             txtHorseName = name,
@@ -48,6 +62,7 @@ internal static class CollectionLayouts
             m_textIsNew = badgeText,
             m_convertSelect = tick,
             ImgIsNew = badge,
+            marketBadge = market,
         });
     }
 

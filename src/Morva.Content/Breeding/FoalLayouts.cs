@@ -11,12 +11,12 @@ internal static class FoalLayouts
     private const float RankSize = 56;
     private const int AbilityRows = 4;
 
-    private static readonly string[] StatKeys =
+    public static readonly string[] StatKeys =
         ["KIT_STAT_SPEED", "KIT_STAT_STAMINA", "KIT_STAT_ACCURACY", "KIT_STAT_MUSCLE", "KIT_STAT_IQ", "KIT_STAT_SPIRIT"];
 
     public static SceneObject NewMember()
     {
-        var rows = StatKeys.Select(StatRow).ToList();
+        var rows = StatKeys.Select(key => StatRow(key)).ToList();
         var abilities = Enumerable.Range(0, AbilityRows).Select(_ => Kit.Body().OneLine()).ToArray();
         var gender = Kit.Heading().OneLine().Named("Gender");
         // Typed names are shown as they stand, never read as markup.
@@ -43,20 +43,23 @@ internal static class FoalLayouts
             statRows = [.. rows.Select(row => row.Handle)],
             listAbilityTexts = abilities,
             genderTxt = gender,
-            rankSprite = letters => StatRanks.All.Any(rank => rank.Letter.Equals(letters, StringComparison.OrdinalIgnoreCase))
-                ? Emblems.Grade(letters.ToUpperInvariant())
-                : null,
+            rankSprite = Rank,
         });
     }
 
-    private static (SceneObject Row, BreedHorseInfoHandle Handle) StatRow(string key)
+    /// <summary>The picture of a rank's letters, or none for letters that are no rank.</summary>
+    public static Sprite? Rank(string letters) =>
+        StatRanks.All.Any(rank => rank.Letter.Equals(letters, StringComparison.OrdinalIgnoreCase)) ? Emblems.Grade(letters.ToUpperInvariant()) : null;
+
+    /// <summary>A stat's rank now, an arrow and the rank it can reach.</summary>
+    public static (SceneObject Row, BreedHorseInfoHandle Handle) StatRow(string key, float rankSize = RankSize)
     {
-        var now = Kit.Picture(null, RankSize);
-        var best = Kit.Picture(null, RankSize);
+        var now = Kit.Picture(null, rankSize);
+        var best = Kit.Picture(null, rankSize);
         var arrow = Kit.Icon(Icons.ArrowRight, 32, Muted);
         var handle = new BreedHorseInfoHandle { m_rankLeftSprite = now, m_maxRankSprite = best, m_imgTo = arrow.Owner };
         var row = Ui.Row(Kit.Strong(key).OneLine().Grow(), now.Owner, arrow.Owner, best.Owner).Gap(Gap).Align(Anchor.Center)
-            .Height(RankSize + 4).Named(key);
+            .Height(rankSize + 4).Named(key);
         return (row.With(handle), handle);
     }
 }

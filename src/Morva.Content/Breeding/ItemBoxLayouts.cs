@@ -72,7 +72,7 @@ internal static class ItemBoxLayouts
         });
     }
 
-    private static NewPagingHandler Paging()
+    internal static NewPagingHandler Paging()
     {
         var previous = Kit.IconButton("Previous", Icons.Back, ButtonStyle.Plain, Target);
         var next = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
@@ -81,18 +81,19 @@ internal static class ItemBoxLayouts
             .Add(new NewPagingHandler { previous = previous, next = next, pageText = page });
     }
 
-    private static (DropdownCardCollectionFilterHandler, Control[], Button) CardFilters()
+    /// <param name="breeding">Only what the breeding list sends: the sex is the list's own, and age and skill are not asked.</param>
+    internal static (DropdownCardCollectionFilterHandler, Control[], Button) CardFilters(bool breeding = false)
     {
-        var age = Filter("AgeFilter", "Age", [new(-1, "None"), new(0, "Young"), new(1, "Old")]);
-        var gender = Filter("GenderFilter", "Gender", [new(-1, "None"), new(1, "Sire"), new(0, "Dam")]);
+        var age = breeding ? null : Filter("AgeFilter", "Age", [new(-1, "None"), new(0, "Young"), new(1, "Old")]);
+        var gender = breeding ? null : Filter("GenderFilter", "Gender", [new(-1, "None"), new(1, "Sire"), new(0, "Dam")]);
         var reality = Filter("RealityFilter", "Reality", []);
-        var skills = Filter("SkillsFilter", "Skills", []);
+        var skills = breeding ? null : Filter("SkillsFilter", "Skills", []);
         var stat = Filter("StatFilter", "Stats", []);
         var rank = Kit.Dropdown("RankFilter");
         stat.subDropdown = rank;
         var ability = Filter("AbilityFilter", "Ability", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchCards");
-        var filters = new[] { age, gender, reality, skills, stat };
+        NewDropdownFilterCardCollection[] filters = [.. new[] { age, gender, reality, skills, stat }.OfType<NewDropdownFilterCardCollection>()];
         var column = Ui.Column([.. filters.Select(filter => filter.Owner), rank.Owner.Hidden(), ability.Owner, Ui.Space(GapS), search.Owner])
             .Gap(GapS).Named("CardFilters");
         var handler = column.Add(new DropdownCardCollectionFilterHandler

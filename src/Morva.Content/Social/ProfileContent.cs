@@ -20,7 +20,8 @@ internal sealed class ProfileContent : IContentArea
 
         content.Scene(SceneNameType.UserFriend, () => Place("UserFriend", new UserFriendSceneManager()));
         content.WindowSet(UIManager.MenuUISettings.UserFriend, ScreenIds.FriendListWindow).WithTopBar();
-        content.Window(WindowKeys.FriendListWindow, OlderFriendsLayout.Window).Opens(ScreenIds.InviteToPlayPopup);
+        content.Window(WindowKeys.FriendListWindow, OlderFriendsLayout.Window).Opens(ScreenIds.InviteToPlayPopup, ScreenIds.SendGiftFriendPopup);
+        content.Popup(WindowKeys.SendGiftFriendPopup, OlderFriendsLayout.Gift);
     }
 
     private static SceneObject Scene() => Place("UserInfo", new UserInfoSceneManager());

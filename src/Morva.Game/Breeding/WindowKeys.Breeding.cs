@@ -1,9 +1,17 @@
+using Morva.Game.Breeding;
+
 namespace Morva.Game.Shell;
 
 /// <summary>Breeding and the item box.</summary>
 public static partial class WindowKeys
 {
+    public static readonly WindowKey<MainBreedingWindowProperties> MainBreedingWindow = new(ScreenIds.MainBreedingWindow);
+
+    public static readonly WindowKey<WindowProperties> CardHorseBreedingWindow = new(ScreenIds.CardHorseBreedingWindow);
+
     public static readonly WindowKey<WindowProperties> BreedingNewMemberWindow = new(ScreenIds.BreedingNewMemberWindow);
+
+    public static readonly WindowKey<OutfitPopupControllerProperties> OutfitPopup = new(ScreenIds.OutfitPopup);
 
     public static readonly WindowKey<WindowProperties> MainItemBoxWindow = new(ScreenIds.MainItemBoxWindow);
 }

@@ -16,4 +16,6 @@ public static partial class WindowKeys
     public static readonly WindowKey<WindowProperties> EditUserInfoPopup = new(ScreenIds.EditUserInfoPopup);
 
     public static readonly WindowKey<WindowProperties> FriendListWindow = new(ScreenIds.FriendListWindow);
+
+    public static readonly WindowKey<WindowProperties> SendGiftFriendPopup = new(ScreenIds.SendGiftFriendPopup);
 }

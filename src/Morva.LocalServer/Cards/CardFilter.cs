@@ -15,7 +15,8 @@ internal sealed record CardFilter(
     int? SkillId = null,
     Stat? Stat = null,
     StatRank? StatRank = null,
-    int? AbilityId = null)
+    int? AbilityId = null,
+    bool ForBreeding = false)
 {
     /// <summary>The stats' columns, so that no text of a request ever names one.</summary>
     private static readonly Dictionary<Stat, string> Columns = Enum.GetValues<Stat>()[..^1]
@@ -34,7 +35,8 @@ internal sealed record CardFilter(
         call.OptionalNumber("skill"),
         call.OptionalNumber("stat") is { } stat ? KnownStat((Stat)stat) : null,
         call.OptionalNumber("statRank") is { } rank ? StatRanks.All.ElementAtOrDefault(rank - 1) ?? throw Refusal.BadRequest() : null,
-        call.OptionalNumber("ability"));
+        call.OptionalNumber("ability"),
+        string.Equals(call.Optional("getBreedingCard"), "true", StringComparison.OrdinalIgnoreCase));
 
     public (string Sql, DynamicParameters Values) Where(int playerId)
     {
@@ -45,6 +47,10 @@ internal sealed record CardFilter(
             terms.Add("h.BloodlineId IN @sexed");
             values.Add("sexed", GameCatalog.Horses.Where(horse => horse.IsSire == isSire).Select(horse => horse.Id));
         }
+
+        // Breeding lists the cards that can breed, and the player's own that have run out but can still be restored.
+        if (ForBreeding)
+            terms.Add("(c.Breeds > 0 OR (c.IsRetiree AND c.BreedRecoveries > 0))");
 
         if (Rarity is { } rarity)
         {

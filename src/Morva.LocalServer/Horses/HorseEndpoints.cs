@@ -1,6 +1,6 @@
 namespace Morva.LocalServer;
 
-/// <summary>One horse of the caller's stable: its detail, skills, temperament and tack.</summary>
+/// <summary>One horse of the caller's stable: its detail, skills and temperament.</summary>
 internal static class HorseEndpoints
 {
     public static void Map(RouteGroup routes)
@@ -12,7 +12,6 @@ internal static class HorseEndpoints
         routes.Get("/horse/{horseId}/new-skills", NewSkills);
         routes.Put("/horse/{horseId}/new-skills", MarkSkillsSeen);
         routes.Get("/horse/{horseId}/characteristic-info", Temperament);
-        routes.Get("/outfit/horses/{horseId}", TackWorn);
     }
 
     private static object Skills(Call call) => new
@@ -72,19 +71,4 @@ internal static class HorseEndpoints
                 horse.BornTimid ? Math.Min(horse.TrainingPasses, ServerData.Training.PassesToCureShyness) : 0,
         };
     }
-
-    private static object TackWorn(Call call) => call.Horse.Tack.Select(item => new
-    {
-        id = item.Id,
-        code = item.Code,
-        name = call.Player.Reads(item.Name),
-        subCategory = (int)item.Slot,
-        rarity = item.IsRare ? 1 : 0,
-        currencies = new[] { PointKind.Fgp.Code() },
-        horse_id = call.Horse.Id,
-        is_owned = true,
-        remain_use = 1,
-        outfitStatDTO = Horse.TrainedStats.ToDictionary(
-            stat => stat.ToString().ToLowerInvariant(), stat => ServerData.Stable.Tack.Bonus([item], stat)),
-    });
 }

@@ -43,6 +43,7 @@ internal sealed class HorseView(Horse horse, Player reader)
         },
         horse_stats = Stats,
         horse_abilities = Abilities,
+        horse_outfits = horse.Tack.Select(item => item.Code),
     });
 
     public JsonObject InDetail(UnitOfWork work) => Extend(ForStable(), new

@@ -75,6 +75,8 @@ public static class MessageKeys
     public const string CardCannotBreed = "card_cannot_breed";
     public const string CardCannotBreedAsThis = "card_cannot_breed_as_this";
     public const string CardCannotBeRecovered = "card_cannot_be_recovered";
+    public const string TackAlreadyOwned = "outfit_already_owned";
+    public const string TackNotOwned = "outfit_not_owned";
     public const string HorseIsAlreadyNamed = "horse_is_already_named";
     public const string HorseNameIsInvalid = "horse_name_is_invalid";
     public const string PrivateRaceNotFound = "private_race_not_found";

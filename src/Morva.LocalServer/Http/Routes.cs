@@ -50,6 +50,7 @@ internal static class Routes
         FriendEndpoints.Map(game);
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);
+        TackEndpoints.Map(game);
         CareEndpoints.Map(game);
         TrainerEndpoints.Map(game);
         FeedingEndpoints.Map(game);

@@ -20,8 +20,10 @@ internal sealed record RetirementRules(PointKind Currency, int PointsPerPower, i
     public Price PriceOf(Horse horse) => new(Currency, horse.Power * PointsPerPower + horse.Earnings / 100 * EarningsPercent);
 }
 
-internal sealed record TackRules(int CommonBonus, int RareBonus, Dictionary<TackSlot, Stat> StatBySlot)
+internal sealed record TackRules(int CommonBonus, int RareBonus, Price CommonPrice, Price RarePrice, Dictionary<TackSlot, Stat> StatBySlot)
 {
+    public Price PriceOf(TackEntry item) => item.IsRare ? RarePrice : CommonPrice;
+
     public int Bonus(IEnumerable<TackEntry> worn, Stat stat) =>
         worn.Where(item => StatBySlot[item.Slot] == stat).Sum(item => item.IsRare ? RareBonus : CommonBonus);
 }

@@ -83,6 +83,20 @@ public sealed class ManagerTests : IDisposable
         Assert.Equal(id, HorsesManager.Instance.CurrentTrainingHorse?.id);
     }
 
+    [Fact]
+    public void A_damaged_text_is_refused_even_where_it_deciphers_with_a_valid_ending()
+    {
+        // About one random block in 256 ends as padding should; before, those came back as garbage text.
+        var dice = new Random(7);
+        var cipher = new Morva.Game.Util.Encryption();
+        for (var attempt = 0; attempt < 1500; attempt++)
+        {
+            var block = new byte[16];
+            dice.NextBytes(block);
+            Assert.Throws<System.Security.Cryptography.CryptographicException>(() => cipher.Decrypt(Convert.ToBase64String(block)));
+        }
+    }
+
     [Theory]
     [InlineData("not Base64")]
     [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]

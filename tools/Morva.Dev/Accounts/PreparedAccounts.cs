@@ -29,6 +29,7 @@ public static class PreparedAccounts
         ["daily"] = Veteran with { HasCollectedBonuses = false },
         ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
+        ["regular-ja"] = Settled with { ReadsJapanese = true },
         ["japanese"] = Veteran with { ReadsJapanese = true },
         ["veteran"] = Veteran,
         ["poor"] = Settled with { Points = new Points(0, 0, 0), Energy = 0, Stalls = 2 },
@@ -81,12 +82,25 @@ public static class PreparedAccounts
         ["ticketless"] = Settled with { Tickets = new StartingTickets(0, 0) },
         ["ticketless-ja"] = Settled with { Tickets = new StartingTickets(0, 0), ReadsJapanese = true },
         ["regular-ja"] = Settled with { ReadsJapanese = true },
+        ["breeder"] = Breeder,
+        ["breeder-ja"] = Breeder with { ReadsJapanese = true },
+        ["breeder-full"] = Breeder with { Stalls = 1 },
         ["unnamed-foal"] = Settled with { Horses = [Novice, UnnamedFoal] },
         ["unnamed-foal-ja"] = Settled with { Horses = [Novice, UnnamedFoal], ReadsJapanese = true },
     };
 
     /// <summary>A foal that breeding registered but that was never named, as the server lists it.</summary>
     private static HorseRecipe UnnamedFoal => Pony with { Name = new LocalText("NULL", "NULL"), AgeYears = 0, AgeWeeks = 0 };
+
+    /// <summary>Two sires and two dams to breed, and a card of the player's own whose breedings have run out.</summary>
+    private static PlayerSetup Breeder => Settled with
+    {
+        Horses = [Novice],
+        Stalls = 3,
+        Cards = ["g_s_001", "g_s_025", "g_d_001", "g_d_002"],
+        RaisedCards = [new RaisedCard(Winner with { AgeYears = 7 }, Breeds: 0)],
+        Points = new Points(2_000, 9_000, 300),
+    };
 
     /// <summary>More than a page of cards: commons twice over, two rares, an epic and a legend.</summary>
     private static PlayerSetup Collector => Settled with

@@ -13,6 +13,8 @@ internal static class Cues
             Run(Rush(tape, 0.9f, random), Instruments.Bells, 0.08f, 69, 73, 76, 81, 85, 88, 93, 97).Reverberate(0.7f)),
         new("single_gacha_card_poping_out", 0.6f, -22f, (tape, _) =>
             tape.Add(Wave.Sine(0.12f, t => 300f + 6000f * t).Decay(0.04f)).Add(Instruments.Bells(1568f, 0f), 0.05f, 0.3f)),
+        new("breeding_merge", 2.6f, -21f, (tape, random) =>
+            Run(Rush(tape, 2.2f, random), Instruments.Harp, 0.16f, 67, 71, 74, 79, 83, 86, 91).Reverberate(0.8f)),
         new("whip_hitting", 0.3f, -23f, Whip),
         new("gate_open", 1.2f, -20f, Gate),
     ];

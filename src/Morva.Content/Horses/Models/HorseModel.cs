@@ -37,7 +37,8 @@ internal sealed partial class HorseModel
     public static implicit operator SceneObject(HorseModel model) => model.Root;
 
     /// <summary>A bare horse that idles. Without a code it waits to be dressed.</summary>
-    public static HorseModel Standing(string? code = null) => Horse(Alone, saddled: false).Idling().Dressed(code);
+    public static HorseModel Standing(string? code = null, Tack tack = Tack.None) =>
+        Horse(Alone, saddled: false).WithOutfit(tack).Idling().Dressed(code);
 
     /// <summary>An idling horse in racing tack, without a rider.</summary>
     public static HorseModel Saddled(string? code = null, Tack tack = Tack.None) =>

@@ -30,6 +30,41 @@ internal static class OlderFriendsLayout
         });
     }
 
+    /// <summary>What could be given to a friend: a page of points and a page of items, and a Send that the game keeps shut.</summary>
+    public static SceneObject Gift()
+    {
+        var pointsTab = ProfileArt.Tab("UP_GIFT_POINTS", Icons.Coins).Width(300);
+        var itemsTab = ProfileArt.Tab("UP_GIFT_ITEMS", Icons.Gift).Width(300);
+        var coins = Ui.Row(Coin(Emblems.Fgp, "FGP"), Coin(Emblems.Rgp, "RGP"), Coin(Emblems.Wgp, "WGP")).Gap(GapXl).Align(Anchor.Center);
+        var points = Ui.Column(coins, Kit.Caption("UP_GIFT_POINTS_HINT").Centered()).Gap(GapL).Align(Anchor.Center).Named("GiftPoints");
+        var items = Kit.Empty(Icons.Gift, "UP_GIFT_NO_ITEMS", "UP_GIFT_NO_ITEMS_HINT").Named("GiftItems");
+        var pages = Ui.Box(points.Fill(), items.At(Anchor.Center)).Height(300);
+        var back = Kit.Button("POPUP_CANCEL", Icons.Back).Named("Back");
+        var send = Kit.PrimaryButton("UP_GIFT_SEND", Icons.Gift).Named("Send");
+        send.Interactable = false;
+        var close = Kit.CloseButton();
+        var dialog = Kit.Dialog(1000, "UP_GIFT_TITLE", close,
+            Ui.Row(pointsTab.Owner, itemsTab.Owner).Gap(Gap).Align(Anchor.Center), Kit.Well(pages).Pad(GapL),
+            Kit.Caption("UP_GIFT_CLOSED").Centered(), Kit.Actions(back, send));
+        close.OnClick(() => dialog.Require<SendGiftFriendPopup>().UI_Close());
+        return dialog.With(new SendGiftFriendPopup
+        {
+            tabs = [points, items],
+            tabButtons = [pointsTab, itemsTab],
+            btnBack = back,
+            btnSend = send,
+            sprActive = ProfileArt.TabSelected,
+            sprInactive = ProfileArt.TabNormal,
+        });
+    }
+
+    private static SceneObject Coin(Sprite coin, string name)
+    {
+        var label = Kit.Strong().Plain().OneLine();
+        label.Text = name;
+        return Ui.Column(Kit.Picture(coin, 96).Owner, label).Gap(GapS).Align(Anchor.Center);
+    }
+
     private static (SceneObject Card, FriendTab Tab) Tab(bool isPlayers)
     {
         var list = Kit.ItemList<UserFriendData, MyContext>(() => Row(isPlayers).Owner, RowHeight).Named(isPlayers ? "OlderPlayers" : "OlderRequests");
@@ -67,7 +102,7 @@ internal static class OlderFriendsLayout
         var image = avatar.Picture.Owner.Add(new LoadOnlineImageToCanvas());
         var name = Kit.Heading().Plain().OneLine().Grow().Named("Name");
         var add = Kit.GreenButton("UP_ADD_FRIEND", Icons.Plus).Named("AddFriend");
-        var gift = Kit.Button("UP_GIFT", Icons.Gift).Until(ScreenIds.SendGiftFriendPopup).Named("Gift");
+        var gift = Kit.Button("UP_GIFT", Icons.Gift).Named("Gift");
         var delete = Kit.DangerButton("UP_REMOVE", Icons.Trash).Named("Remove");
         var accept = Kit.PrimaryButton("UP_ACCEPT", Icons.Check).Named("Accept");
         var profile = Kit.Button("UP_PROFILE", Icons.User).Named("Profile");

@@ -7,14 +7,41 @@ public sealed class BreedHorseInfoHandle : Component
     public required Image m_maxRankSprite;
     public required SceneObject m_imgTo;
 
+    /// <summary>The rank shown alone, for rows that have that form.</summary>
+    public Image? m_rankCenterSprite;
+
     public Sprite? rankLeftSprite
     {
-        set => Show(m_rankLeftSprite, value);
+        set
+        {
+            m_rankCenterSprite?.SetActive(false);
+            Show(m_rankLeftSprite, value);
+        }
     }
 
     public Sprite? maxRankSprite
     {
-        set => Show(m_maxRankSprite, value);
+        set
+        {
+            m_rankCenterSprite?.SetActive(false);
+            Show(m_maxRankSprite, value);
+        }
+    }
+
+    /// <summary>Shows the rank alone, without the arrow and the rank it can reach.</summary>
+    public Sprite? rankCenterSprite
+    {
+        set
+        {
+            m_imgTo.SetActive(false);
+            m_rankLeftSprite.SetActive(false);
+            m_maxRankSprite.SetActive(false);
+            if (m_rankCenterSprite is null)
+                return;
+
+            m_rankCenterSprite.Sprite = value;
+            m_rankCenterSprite.SetActive(value is not null);
+        }
     }
 
     private void Show(Image image, Sprite? sprite)

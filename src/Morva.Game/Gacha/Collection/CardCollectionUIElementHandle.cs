@@ -15,7 +15,6 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
 {
     private const int NameLength = 14;
     private const int PlayerBred = 1;
-    private const float CountdownStartSeconds = 0.5f;
 
     public required Label txtHorseName;
     public required CardRarityLabel txtReality;
@@ -28,10 +27,10 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
     public required Label m_textIsNew;
     public required Toggle m_convertSelect;
     public required SceneObject ImgIsNew;
+    public required CardMarketBadge marketBadge;
 
     private ICardCollectionDelegate? _delegate;
     private CardHorse? currentCardHorse;
-    private double timeRemaining;
 
     /// <summary>The cell's place in the page; the cell is named after it, from "Cell1".</summary>
     public int indexCard
@@ -137,77 +136,6 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         Signals.Get<ChangeCardConvert>().Dispatch(isOn, card);
     }
 
-    private void ShowMarketState(CardHorse card)
-    {
-        ImgIsNew.SetActive(false);
-        m_endIn.Owner.SetActive(false);
-        StopAllRoutines();
-        if (card.rent_details is { } rent)
-        {
-            ImgIsNew.SetActive(true);
-            if (rent.renter is null || rent.rent_expired_at <= 0)
-            {
-                m_textIsNew.Text = LocalizationManager.GetText("A_LISTED");
-                Countdown(card.now, rent.expired_at, "A_END_IN", "A_AUCTION_TIME_OUT");
-            }
-            else if (rent.renter.id == card.request_sender_id)
-            {
-                m_textIsNew.Text = LocalizationManager.GetText("A_RENT");
-                Countdown(card.now, rent.rent_expired_at, "A_BREEDING_REMANING", "A_RENT_TIME_OUT_48");
-            }
-            else
-            {
-                ImgIsNew.SetActive(false);
-                Countdown(card.now, rent.rent_expired_at, "A_END_IN", null);
-            }
-        }
-        else if (card.is_new)
-        {
-            m_textIsNew.Text = LocalizationManager.GetText("A_NEW");
-            ImgIsNew.SetActive(true);
-        }
-
-        if (card.auction_details is { } auction)
-        {
-            ImgIsNew.SetActive(true);
-            m_textIsNew.Text = LocalizationManager.GetText("A_LISTED");
-            Countdown(card.now, auction.expired_at, "A_END_IN", "A_AUCTION_TIME_OUT");
-        }
-    }
-
-    /// <param name="endKey">The text once the time is up; none hides the countdown then.</param>
-    private void Countdown(long now, long endsAt, string formatKey, string? endKey)
-    {
-        StopAllRoutines();
-        timeRemaining = ConvertTime.InputTime(now, endsAt);
-        m_endIn.Owner.SetActive(true);
-        if (timeRemaining <= 0)
-        {
-            End(endKey);
-            return;
-        }
-
-        StartRoutine(Ticking(formatKey, endKey));
-    }
-
-    private IEnumerator Ticking(string formatKey, string? endKey)
-    {
-        yield return Wait.RealSeconds(CountdownStartSeconds);
-        while (timeRemaining > 0)
-        {
-            m_endIn.Text = LocalizationManager.GetText(formatKey).Replace("{0}", ConvertTime.CountdownTimer(timeRemaining));
-            timeRemaining--;
-            yield return Wait.RealSeconds(1);
-        }
-
-        End(endKey);
-    }
-
-    private void End(string? endKey)
-    {
-        if (endKey is null)
-            m_endIn.Owner.SetActive(false);
-        else
-            m_endIn.Text = LocalizationManager.GetText(endKey);
-    }
+    private void ShowMarketState(CardHorse card) =>
+        marketBadge.Show(card.now, card.rent_details, card.auction_details, card.is_new, card.request_sender_id);
 }

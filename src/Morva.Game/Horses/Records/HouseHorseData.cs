@@ -63,6 +63,9 @@ public sealed class HouseHorseData
     public List<HorseStat> horse_stats = [];
     public List<HorseAbilitiesModel> horse_abilities = [];
 
+    /// <summary>The codes of the tack that the horse wears.</summary>
+    public string[] horse_outfits = [];
+
     public bool IsFullAge => month_age <= 1;
     public bool IsRetired => IsShouldRetired || weekly_status_point.is_retire;
     public bool IsShouldRetired => year_age >= 4 && horse_class.id == RetiringClassId;

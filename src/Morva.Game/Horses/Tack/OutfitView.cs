@@ -22,6 +22,9 @@ public abstract class OutfitView : UI3DHorse, IAssetLoader
 
     public void Reset3dItem() => Array.ForEach(horseOutfitItem3Ds, part => part.Reset());
 
+    /// <summary>Puts on the items of these codes, as a horse of the stable wears them.</summary>
+    public void WearCodes(IEnumerable<string> itemCodes) => Wear(itemCodes, material: null);
+
     /// <summary>Each slot shows the first of the items that fits it.</summary>
     protected void Wear(IEnumerable<string> itemCodes, Material? material)
     {

@@ -11,7 +11,7 @@ public sealed class FriendInfoLineUIHandle : ItemCell<UserFriendData, MyContext>
     public required Label txtName;
     public required LoadOnlineImageToCanvas imgAvatar;
     public required Button btnAdd;
-    /// <summary>Opens the gift popup, which the layout keeps disabled for as long as the game has none.</summary>
+    /// <summary>Opens the gift popup.</summary>
     public required Button btnGift;
     public required Button btnDelete;
     public required Button btnAccept;
@@ -38,6 +38,7 @@ public sealed class FriendInfoLineUIHandle : ItemCell<UserFriendData, MyContext>
         btnAccept.Clicked.Add(Accept);
         btnDelete.Clicked.Add(Delete);
         btnProfile.Clicked.Add(OpenProfile);
+        btnGift.Clicked.Add(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SendGiftFriendPopup, new WindowProperties()));
     }
 
     private void ShowRelation()

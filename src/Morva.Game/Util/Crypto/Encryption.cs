@@ -10,6 +10,9 @@ public sealed class Encryption
     private const int Iterations = 1000;
     private const int BlockBytes = 16;
 
+    // A damaged text can still decipher, one time in a few hundred, into bytes with a valid ending; they are then no text.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     public static string SecretKey => Secrets.Current.Get("secret-key");
 
     public static string SecretIv => Secrets.Current.Get("secret-iv");
@@ -25,6 +28,7 @@ public sealed class Encryption
     }
 
     /// <summary>Throws <see cref="FormatException"/> or <see cref="CryptographicException"/> for a text that these keys did not make.</summary>
+    /// <exception cref="CryptographicException">Also for what deciphers into no text, or into control characters.</exception>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(data))]
     public string? Decrypt(string? data)
     {
@@ -32,7 +36,16 @@ public sealed class Encryption
             return data;
 
         using var aes = NewCipher();
-        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(data), aes.IV));
+        var bytes = aes.DecryptCbc(Convert.FromBase64String(data), aes.IV);
+        try
+        {
+            var text = StrictUtf8.GetString(bytes);
+            return text.Any(char.IsControl) ? throw new CryptographicException("The text is damaged.") : text;
+        }
+        catch (DecoderFallbackException error)
+        {
+            throw new CryptographicException("The text is damaged.", error);
+        }
     }
 
     private static Aes NewCipher()

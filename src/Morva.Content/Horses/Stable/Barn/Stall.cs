@@ -15,6 +15,7 @@ internal sealed class Stall
     private readonly Text3D _name = new() { Height = 0.2f, MaxWidth = 1.7f, Tint = Theme.GoldLight };
     private readonly SceneObject _occupied = new("Occupied", StallFittings.OpenGates());
     private readonly SceneObject _nursery = new("Nursery");
+    private readonly OutfitView _tack;
     private HorseModel? _pony;
 
     public Stall(int number)
@@ -22,7 +23,9 @@ internal sealed class Stall
         _number = number;
         var door = StallFittings.ClosedGates();
         var padlock = StallFittings.Padlock().Inactive();
-        var horse = HorseModel.Standing();
+        // Its tack is shown as the stable list gives it, without asking the server once more for each stall.
+        var horse = HorseModel.Standing(tack: HorseModel.Tack.Entrant);
+        _tack = horse.Root.GetInChildren<OutfitView>(includeInactive: true)!;
         horse.Root.At(Standing).Turned(0, HorseYaw, 0).Inactive();
         _name.Owner.At(0, StallFittings.BoardHeight, StallFittings.BoardFront);
 
@@ -40,6 +43,7 @@ internal sealed class Stall
         _name.Text = horse?.horse_name ?? $"{_number}";
         _occupied.SetActive(horse is not null);
         _nursery.SetActive(horse is { is_pony: true });
+        _tack.WearCodes(horse is { IsSpecialHorse: false } ? horse.horse_outfits : []);
         if (horse is not { is_pony: true })
             return;
 

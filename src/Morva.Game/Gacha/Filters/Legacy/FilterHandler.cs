@@ -23,13 +23,8 @@ public sealed class FilterHandler : TSingleton<FilterHandler>
         _ => [.. cards],
     };
 
-    public static List<CardHorse>? HandleSpeciesFilter(SpeciesFilter value, IReadOnlyList<CardHorse> cards) => value switch
-    {
-        SpeciesFilter.AToZ => [.. cards.OrderBy(card => card.horseSpecies.ToString(), StringComparer.Ordinal)],
-        SpeciesFilter.ZToA => [.. cards.OrderByDescending(card => card.horseSpecies.ToString(), StringComparer.Ordinal)],
-        >= SpeciesFilter.ManOfWar => Narrow(cards, card => (int)card.horseSpecies == (int)value - FirstSpecies),
-        _ => [.. cards],
-    };
+    public static List<CardHorse>? HandleSpeciesFilter(SpeciesFilter value, IReadOnlyList<CardHorse> cards) =>
+        SortOrPick((int)value, cards, FirstSpecies, card => card.horseSpecies);
 
     public static List<CardHorse>? HandleRealityFilter(RealityFilter value, IReadOnlyList<CardHorse> cards) => value switch
     {
@@ -47,19 +42,24 @@ public sealed class FilterHandler : TSingleton<FilterHandler>
         _ => [.. cards],
     };
 
-    public static List<CardHorse>? HandleSkillsFilter(SkillsFilter value, IReadOnlyList<CardHorse> cards) => value switch
-    {
-        SkillsFilter.AToZ => [.. cards.OrderBy(card => card.horseSkills.ToString(), StringComparer.Ordinal)],
-        SkillsFilter.ZToA => [.. cards.OrderByDescending(card => card.horseSkills.ToString(), StringComparer.Ordinal)],
-        >= SkillsFilter.StartDash => Narrow(cards, card => (int)card.horseSkills == (int)value - FirstSkill),
-        _ => [.. cards],
-    };
+    public static List<CardHorse>? HandleSkillsFilter(SkillsFilter value, IReadOnlyList<CardHorse> cards) =>
+        SortOrPick((int)value, cards, FirstSkill, card => card.horseSkills);
 
     public static List<CardHorse>? HandleOutStrandingFilter(OutStrandingFilter value, IReadOnlyList<CardHorse> cards) =>
         value == OutStrandingFilter.None ? [.. cards] : Narrow(cards, card => (int)card.horseOutStranding == (int)value - 1);
 
     public static List<CardHorse>? HandleHorseRankFilter(HorseRankFilter value, IReadOnlyList<CardHorse> cards) =>
         value == HorseRankFilter.None ? [.. cards] : Narrow(cards, card => (int)card.horseRank == (int)value - 1);
+
+    // Values 1 and 2 sort by the trait's name, A to Z and back; from the first trait on, a value picks that trait.
+    private static List<CardHorse>? SortOrPick<T>(int value, IReadOnlyList<CardHorse> cards, int first, Func<CardHorse, T> trait)
+        where T : struct, Enum => value switch
+        {
+            1 => [.. cards.OrderBy(card => trait(card).ToString(), StringComparer.Ordinal)],
+            2 => [.. cards.OrderByDescending(card => trait(card).ToString(), StringComparer.Ordinal)],
+            _ when value >= first => Narrow(cards, card => Convert.ToInt32(trait(card), System.Globalization.CultureInfo.InvariantCulture) == value - first),
+            _ => [.. cards],
+        };
 
     private static List<CardHorse>? Narrow(IEnumerable<CardHorse> cards, Func<CardHorse, bool> keeps) =>
         cards.Where(keeps).ToList() is { Count: > 0 } kept ? kept : null;

@@ -1,0 +1,269 @@
+using Morva.Content.Gacha;
+using Morva.Content.Horses;
+using Morva.Game.Breeding;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Breeding;
+
+/// <summary>
+/// Breeding: the sire on the left and the dam on the right, each with its arrows and its way to the card list, the foal
+/// that they would give between them, and over it all the moment of breeding.
+/// </summary>
+internal static class BreedingLayouts
+{
+    private const float SideWidth = 560;
+    private const float CardWidth = 228;
+    private const float CardHeight = 304;
+    private const float RankSize = 52;
+    private const float FooterHeight = 112;
+
+    private static string[] StatKeys => FoalLayouts.StatKeys;
+
+    /// <summary>The frames and tints of the card types, by type from 1, then the player's own.</summary>
+    private static Color[] TypeColors => CardArt.Colors;
+
+    public static Sprite? Rank(string letters) => FoalLayouts.Rank(letters);
+
+    public static SceneObject Window()
+    {
+        var back = Kit.BackButton();
+        var title = Kit.Title("BREEDING_TITLE").OnDark().OneLine();
+        var gacha = Kit.Button("BREEDING_OPEN_GACHA", Icons.Gacha).Named("Gacha");
+        var header = Ui.Row(back.Owner, Ui.Row(title).Pad(GapXl, 0).Height(80).Background(Surfaces.Panel), gacha.Owner).Gap(Gap)
+            .At(Anchor.TopLeft, Margin, TopBarHeight + GapL).Named("Header");
+
+        var sire = Side(isSire: true);
+        var dam = Side(isSire: false);
+        var (previewTree, preview, pedigreeOverlay, previewContent) = Preview();
+        var breed = Kit.PrimaryButton("BREEDING_BREED", Icons.Heart).Named("Breed");
+        var footer = Ui.Row(Ui.Spacer(), breed.Owner.Width(420), Ui.Spacer()).Align(Anchor.Center).Named("Footer");
+
+        var body = Ui.Box(
+                sire.Tree.Dock(Edge.Left, SideWidth, Gap),
+                dam.Tree.Dock(Edge.Right, SideWidth, Gap),
+                previewTree.Fill(SideWidth + 2 * Gap, Gap, SideWidth + 2 * Gap, FooterHeight),
+                footer.Dock(Edge.Bottom, FooterHeight - Gap, Gap, SideWidth + 2 * Gap))
+            .Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("Breeding");
+
+        var (effectLayer, effect, goToFoal, cards) = Effect(sire.Board, dam.Board, preview.Owner.GetOrAdd<CanvasGroup>());
+        var top = Shell.Bars.Top().Owner;
+        effect.topBarGO = top;
+        var gachaEmpty = sire.Gacha;
+
+        return Kit.Screen(nameof(ScreenIds.MainBreedingWindow), body, header, pedigreeOverlay, top, effectLayer)
+            .With(effect, new MainBreedingWindowController
+            {
+                sireInfoPanel = sire.Panel,
+                mareInfoPanel = dam.Panel,
+                m_perfectTypePanelHandle = preview,
+                vFXBreedingHandler = effect,
+                _realityColors = TypeColors,
+                breedBtn = breed,
+                BackBtn = back,
+                OpenGachaBtn1 = gacha,
+                OpenGachaBtn2 = gachaEmpty,
+                pickSireBtn = sire.Pick,
+                pickMareBtn = dam.Pick,
+                goToFoalBtn = goToFoal,
+                backBtn = header,
+                PannelNullMare = dam.Empty,
+                PannelNullSire = sire.Empty,
+                m_BG_GO = footer,
+                m_slideMarePanel_GO = dam.Arrows,
+                m_slideSirePanel_GO = sire.Arrows,
+                effectLayer = effectLayer,
+                effectCards = cards,
+                previewGroup = previewContent,
+                m_textTitleTop = title,
+            });
+    }
+
+    private sealed record SideParts(
+        SceneObject Tree, BreedCardInfoPanelHandle Panel, CanvasGroup Board, Button Pick, Button Gacha, SceneObject Empty,
+        SceneObject Arrows);
+
+    private static SideParts Side(bool isSire)
+    {
+        var tint = isSire ? Sire : Dam;
+        var picture = Ui.Image(Surfaces.Nothing).PassThrough();
+        var frame = Ui.Image(CardArt.BackFrames[0]).PassThrough();
+        var letters = Kit.Heading().Tinted(GoldLight).Centered().OneLine();
+        var seal = Ui.Box(Ui.Image(Sprite.Circle, GreenDeep).Fill(), letters.Fill()).Size(56).At(Anchor.TopLeft, 10, 10);
+        var card = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Fill(14), frame.Fill(), seal).Size(CardWidth, CardHeight);
+
+        var name = Kit.Title().Plain().OneLine();
+        var typeText = Kit.Caption().Bold().Tinted(Ivory).OneLine();
+        var typePlate = Ui.Image(Sprite.RoundedBox(16), Positive);
+        var type = Ui.Box(typePlate.Fill(), Ui.Row(typeText).Pad(GapS, GapXs)).Named("Type");
+        var age = Kit.Body().OneLine();
+        var weight = Kit.Body().OneLine();
+        var facts = Ui.Column(
+                Ui.Row(Kit.Picture(Emblems.Gender(isSire), 40), Kit.Strong(isSire ? "POPUP_SIRE" : "POPUP_MARE").Tinted(tint).OneLine())
+                    .Gap(GapS).Align(Anchor.Center),
+                type,
+                Ui.Row(Kit.Icon(Icons.Calendar, 32, Muted), age).Gap(GapS).Align(Anchor.Center),
+                Ui.Row(Kit.Icon(Icons.Weight, 32, Muted), weight).Gap(GapS).Align(Anchor.Center))
+            .Gap(Gap).Grow();
+
+        var rows = StatKeys.Select(StatBadge).ToList();
+        var grid = Ui.Grid(2).Gap(GapL, GapS);
+        foreach (var row in rows)
+            grid.AddChild(row.Tree);
+
+        var previous = Kit.IconButton("Previous", Icons.Back, ButtonStyle.Plain, Target);
+        var next = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
+        var index = Kit.Heading().Centered().OneLine().Width(96);
+        var pick = Kit.GreenButton("BREEDING_PICK", Icons.Cards).Named(isSire ? "PickSire" : "PickDam");
+        var arrows = Ui.Row(previous.Owner, index, next.Owner, Ui.Spacer(), pick.Owner).Gap(GapS).Align(Anchor.Center).Named("Arrows");
+
+        var panel = new BreedCardInfoPanelHandle
+        {
+            imageHorseGraphic = picture,
+            imageFrame = frame,
+            textHorseName = name,
+            textHorseReality = letters,
+            textHorseAge = age,
+            textHorseWeight = weight,
+            textRankCard = typeText,
+            textCardIndex = index,
+            imageRankCard = typePlate,
+            statRows = [.. rows.Select(row => row.Handle)],
+            colorRankImage = TypeColors,
+            m_rankFrameSprite = CardArt.BackFrames,
+            rankSprite = Rank,
+        };
+        previous.Clicked.Add(() => panel.OnChangeCardInfoClicked(-1));
+        next.Clicked.Add(() => panel.OnChangeCardInfoClicked(1));
+
+        var content = Ui.Column(
+                Ui.Row(card, facts).Gap(GapL).Align(Anchor.Top),
+                name,
+                Kit.Well(grid).Named("Ranks"),
+                Ui.Spacer(),
+                arrows)
+            .Gap(Gap).Fill(GapL);
+        var gacha = Kit.PrimaryButton("BREEDING_OPEN_GACHA", Icons.Gacha).Named(isSire ? "GachaSire" : "GachaDam");
+        var empty = Ui.Column(
+                Kit.Empty(Icons.Cards, isSire ? "BREEDING_NO_SIRE" : "BREEDING_NO_DAM", "BREEDING_NO_CARDS_HINT"),
+                Ui.Row(gacha.Owner).Align(Anchor.Center))
+            .Gap(GapL).Align(Anchor.Center).Fill(GapL).Background(Surfaces.Card).Named(isSire ? "NoSire" : "NoDam").Hidden();
+        var board = Ui.Box(content).Background(Surfaces.Card).Named(isSire ? "SirePanel" : "DamPanel");
+        var tree = Ui.Box(board.Fill(), empty.Fill()).Named(isSire ? "Sire" : "Dam");
+        return new SideParts(tree, board.Add(panel), board.GetOrAdd<CanvasGroup>(), pick, gacha, empty, arrows);
+    }
+
+    private static (SceneObject Tree, BreedHorseInfoHandle Handle) StatBadge(string key)
+    {
+        var centre = Kit.Picture(null, RankSize);
+        var now = Kit.Picture(null, RankSize).Hidden();
+        var best = Kit.Picture(null, RankSize).Hidden();
+        var arrow = Kit.Icon(Icons.ArrowRight, 24, Muted).Owner.Hidden();
+        var handle = new BreedHorseInfoHandle { m_rankLeftSprite = now, m_maxRankSprite = best, m_imgTo = arrow, m_rankCenterSprite = centre };
+        var tree = Ui.Row(Kit.Caption(key).Bold().Tinted(Ink).OneLine().Grow(), centre.Owner, now.Owner, arrow, best.Owner).Gap(GapXs)
+            .Align(Anchor.Center).Height(RankSize + 4).Named(key);
+        return (tree.With(handle), handle);
+    }
+
+    private static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay, CanvasGroup Content) Preview()
+    {
+        var type = Kit.Heading().Tinted(GoldDeep).Centered().OneLine();
+        var name = Kit.Caption().Centered().OneLine();
+        var rows = StatKeys.Select(key => FoalLayouts.StatRow(key, RankSize)).ToList();
+        var pedigreeButton = Kit.Button("BREEDING_PEDIGREE", Icons.Pedigree).Named("ShowPedigree");
+
+        var pedigree = HorseLayouts.Pedigree();
+        var close = Kit.CloseButton();
+        var overlay = Kit.Dialog(1480, "BREEDING_PEDIGREE_TITLE", close, pedigree.Owner.Size(1380, 660)).Named("PedigreeOverlay");
+        var dim = Ui.Box(Ui.Image(Night.WithAlpha(0.6f)).Fill(), overlay.At(Anchor.Center)).Fill().Named("Pedigree").Hidden();
+        pedigreeButton.Clicked.Add(() => dim.SetActive(true));
+        close.Clicked.Add(() => dim.SetActive(false));
+
+        var content = Ui.Column(
+            [
+                Ui.Row(Kit.Icon(Icons.Sprout, 40, Positive), Kit.Title("BREEDING_FOAL").OneLine()).Gap(GapS).Align(Anchor.Center),
+                type,
+                name,
+                Kit.Section("BREEDING_NEW_MEMBER_STATS"),
+                .. rows.Select(row => row.Row),
+                Ui.Spacer(),
+                Ui.Row(pedigreeButton.Owner).Align(Anchor.Center),
+            ])
+            .Gap(GapS).Fill(GapL).Named("FoalContent");
+        // The card stays whole while a side has no card; only what it shows is dimmed.
+        var dimmed = content.Add(new CanvasGroup());
+        var tree = Ui.Box(content).Background(Surfaces.Card).Named("Foal");
+        var handle = tree.Add(new PerfectTypePanelHandle
+        {
+            pedigree = pedigree,
+            nameCard = name,
+            titleBreed = type,
+            m_breedHorseInfoHandles = [.. rows.Select(row => row.Handle)],
+            rankSprite = Rank,
+        });
+        return (tree, handle, dim, dimmed);
+    }
+
+    private static (SceneObject Layer, VFXBreedingHandler Handler, Button GoToFoal, Image[] Cards) Effect(
+        CanvasGroup sireBoard, CanvasGroup damBoard, CanvasGroup preview)
+    {
+        var shade = Ui.Image(Night.WithAlpha(0.55f)).Fill();
+        Image Flying() => Kit.Picture(null, CardHeight).Cropped(CardArt.Radius);
+        var sireCard = Flying();
+        var damCard = Flying();
+        foreach (var card in (Image[])[sireCard, damCard])
+        {
+            card.Owner.Size(CardWidth * 1.3f, CardHeight * 1.3f).At(Anchor.Center);
+            card.Fit = ImageFit.Cover;
+        }
+
+        var glow = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Size(900).At(Anchor.Center).Named("Glow").Hidden();
+        var inner = Ui.Image(Surfaces.Glow).PassThrough().Tinted(Ivory).Size(520).At(Anchor.Center).Named("Inner");
+        var sparks = new UIParticles
+        {
+            Rate = 90,
+            Speed = (180, 520),
+            Lifetime = (0.4f, 0.9f),
+            ParticleSize = (8, 20),
+            EndScale = 0.2f,
+            Drag = 1.2f,
+            Colors = [GoldLight, Ivory, Sire.Lighten(0.4f), Dam.Lighten(0.4f)],
+        };
+        var electric = Ui.Box(sparks.Fill()).Size(120).At(Anchor.Center).Named("Sparks").Hidden();
+
+        var goToFoal = Kit.PrimaryButton("BREEDING_GO_TO_FOAL", Icons.Sprout).Named("GoToFoal");
+        var rays = CardArt.Rays();
+        rays.Owner.At(Anchor.Center);
+        var burst = new UIParticles
+        {
+            Burst = 90,
+            Speed = (300, 900),
+            Lifetime = (0.8f, 1.6f),
+            ParticleSize = (10, 26),
+            EndScale = 0.2f,
+            Drag = 1.4f,
+            Sprite = Emblems.Disc(Icons.Star, GoldLight),
+            Colors = [Color.White, GoldLight],
+        };
+        var dialog = Kit.Dialog(760, "BREEDING_SUCCESS_TITLE", null,
+                Kit.Illustration(Emblems.Disc(Icons.Horse, Positive), 180),
+                Kit.Body("BREEDING_SUCCESS_TEXT").Centered(),
+                Kit.Actions(goToFoal))
+            .At(Anchor.Center);
+        var notice = Ui.Box(rays.Owner, Ui.Box(burst.Fill()).Size(80).At(Anchor.Center), dialog).Fill().Named("BreedingSuccess").Hidden();
+        var layer = Ui.Box(shade.Owner, glow, inner, sireCard.Owner, damCard.Owner, electric, notice).Fill().Named("BreedingEffect").Hidden();
+        var handler = new VFXBreedingHandler
+        {
+            cvgBoardLegend = sireBoard,
+            cvgBoardCommon = damBoard,
+            cvgPerfect = preview,
+            rtrImageHorseMare = damCard.Owner,
+            rtrImageHorseSire = sireCard.Owner,
+            uiParticleGlowGO = glow,
+            uiParticleElectricGO = electric,
+            innerParticleGO = inner,
+            mainNotifySuccessfulBreedGO = notice,
+            imgBackgroundWindow = shade,
+        };
+        return (layer, handler, goToFoal, [sireCard, damCard]);
+    }
+}

@@ -1,0 +1,163 @@
+using Morva.Catalog;
+using Morva.Content.Horses;
+using Morva.Content.Scenery;
+using Morva.Game.Breeding;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Breeding;
+
+/// <summary>Tack: its scene, with the horse standing in what it wears, the window that dresses it, and a picture of every item.</summary>
+internal sealed class OutfitContent : IContentArea
+{
+    public const int Slots = 8;
+    private const int CellCount = 4;
+    private const float SlotSize = 92;
+    private const float PanelWidth = 1160;
+
+    /// <summary>A slot in which the horse wears something.</summary>
+    private static readonly Sprite WornTile = Surfaces.Sliced(ButtonRadius + 4, 12, (canvas, box) =>
+    {
+        canvas.FillBox(box, ButtonRadius, Color.White, Positive.Lighten(0.8f));
+        canvas.EdgeBox(box, ButtonRadius, 3, Positive);
+    });
+
+    public static string SlotPicture(int slot) => $"outfit_slot_{slot}";
+
+    public void Register(ContentRegistry content)
+    {
+        content.Scene(SceneNameType.RaceOutfit, Scene);
+        content.WindowSet(UIManager.MenuUISettings.RaceOutfit, ScreenIds.OutfitPopup).WithTopBar();
+        content.Window(WindowKeys.OutfitPopup, Window).Opens(ScreenIds.BuyBaseConfirmPopup, ScreenIds.ChargePointPopup);
+        foreach (var item in GameCatalog.Tack)
+            content.Picture(item.Code, () => Portraits.Tack(item.Code, (int)item.Slot, Color.Hex(Convert.ToUInt32(item.Colour, 16))));
+        for (var slot = 0; slot < Slots; slot++)
+        {
+            var index = slot;
+            content.Picture(SlotPicture(slot), () => Portraits.Tack(SlotPicture(index), index, null));
+        }
+    }
+
+    private static SceneObject Scene()
+    {
+        var horse = HorseModel.Saddled(tack: HorseModel.Tack.Player);
+        // Here the horse is the player's: its own coat, and the tack that it wears.
+        horse.Root.GetInChildren<UI3DOutfitHandle>(includeInactive: true)!.disableSetTexture = false;
+        horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
+        var holder = new SceneObject("Outfit3D", horse.Root).At(-1.1f, 0, 0).Turned(0, 100, 0);
+        var camera = Paddock.Camera();
+        camera.Owner.At(1.9f, 1.65f, -7.4f).LookAt(new Vector3(1.9f, 1.05f, 0));
+        return new SceneObject(nameof(SceneNameType.RaceOutfit), new RaceOutfitManager(), StableScene.Seasonal(Paddock.Build), camera, holder);
+    }
+
+    private static SceneObject Window()
+    {
+        var back = Kit.BackButton();
+        var header = Kit.Header("OUTFIT_TITLE", back);
+
+        var slots = Enumerable.Range(0, Slots).Select(Slot).ToArray();
+        var slotGrid = Ui.Grid(4).Gap(Gap);
+        foreach (var slot in slots)
+            slotGrid.AddChild(slot.Owner);
+
+        var rarity = Kit.Dropdown("Rarity").Width(300);
+        var cells = Enumerable.Range(0, CellCount).Select(Cell).ToArray();
+        var left = Kit.IconButton("Previous", Icons.Back, ButtonStyle.Plain, Target);
+        var right = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
+        var empty = Kit.Caption("OUTFIT_NONE_IN_SLOT").Centered().Named("NoItems").Hidden();
+        var strip = Ui.Box(Ui.Row([.. cells.Select(cell => cell.Owner)]).Gap(GapS).Align(Anchor.Center).Fill(), empty.At(Anchor.Center))
+            .Height(234).Grow();
+        var list = Ui.Row(left.Owner, strip, right.Owner).Gap(GapS).Align(Anchor.Center);
+
+        var name = Kit.Heading().OneLine();
+        var effect = Kit.Body().Tinted(Positive);
+        var worn = Ui.Row(Kit.Icon(Icons.Check, 32, Positive), Kit.Caption("OUTFIT_ON_THIS_HORSE").Bold().OneLine()).Gap(GapS)
+            .Align(Anchor.Center).Named("Worn").Hidden();
+        var buy = Kit.GreenButton("OUTFIT_BUY", Icons.Coins).Named("Buy");
+        var equip = Kit.PrimaryButton("OUTFIT_EQUIP", Icons.Saddle).Named("Equip");
+        var detail = Kit.Well(
+                Ui.Row(
+                    Ui.Column(name, effect).Gap(GapXs).Grow(),
+                    Ui.Column(worn, Ui.Row(buy.Owner, equip.Owner).Gap(Gap)).Gap(GapS).Align(Anchor.Right)))
+            .Named("Chosen");
+
+        var panel = Ui.Column(
+                Kit.Section("OUTFIT_SLOTS", Icons.Saddle),
+                slotGrid,
+                Ui.Row(Kit.Section("OUTFIT_ITEMS", Icons.Items).Grow(), rarity.Owner).Gap(Gap).Align(Anchor.Center),
+                list,
+                detail)
+            .Gap(GapS).Pad(GapL).Background(Surfaces.Card).Width(PanelWidth)
+            .At(Anchor.TopRight, Margin, BelowTopBar + 104).Named("Tack");
+
+        return Kit.Screen(nameof(ScreenIds.OutfitPopup), panel, header, Shell.Bars.Top().Owner).With(new OutfitPopupController
+        {
+            slots = slots,
+            cells = cells,
+            buttonEquip = equip,
+            buttonBuy = buy,
+            buttonLeft = left,
+            buttonRight = right,
+            buttonBack = back,
+            dropdownTypeFilter = rarity,
+            textItemEffect = effect,
+            textItemName = name,
+            selectOtherTxt = worn,
+            emptyList = empty,
+        });
+    }
+
+    private static OutfitEquipHandler Slot(int slot)
+    {
+        var plate = Ui.Image(Surfaces.Tile);
+        var picture = Kit.Picture(null, SlotSize - 24);
+        var tree = Ui.Box(plate.Fill(), picture.Owner.At(Anchor.Center)).Size(SlotSize + 150, SlotSize);
+        var button = Kit.Pressable($"Slot{slot + 1}", tree);
+        return button.Owner.Add(new OutfitEquipHandler
+        {
+            subCatalogueId = slot,
+            button = button,
+            itemImageNormal = picture,
+            pictureName = SlotPicture(slot),
+            imageBackground = plate,
+            imageBtn = [Surfaces.CardSelected, Surfaces.Tile, WornTile],
+        });
+    }
+
+    private static OutFitItemHandler Cell(int index)
+    {
+        var frame = Ui.Image(Surfaces.CardSelected).PassThrough().Fill(-8);
+        frame.Alpha = 0;
+        var picture = Kit.Picture(null, 96);
+        // Some names take two lines in Japanese.
+        var name = Kit.Caption().Bold().Tinted(Ink).Centered().Width(224);
+        var bought = Kit.Caption().Tinted(Positive).Bold().OneLine();
+        var price = Kit.Strong().OneLine();
+        var fgp = Kit.Picture(Emblems.Coin("fgp"), 28).Owner;
+        var rgp = Kit.Picture(Emblems.Coin("rgp"), 28).Owner;
+        var worn = Ui.Box(Ui.Image(Sprite.Circle, Positive).Fill(), Kit.Icon(Icons.Check, 24, Ivory).Owner.At(Anchor.Center)).Size(36)
+            .At(Anchor.TopRight, 8, 8).Named("Worn");
+        var locked = Kit.Icon(Icons.Lock, 36, Muted).Owner.At(Anchor.TopLeft, 8, 8).Named("Locked");
+        var face = Ui.Box(
+                Ui.Image(Surfaces.Tile).Fill(),
+                Ui.Column(picture.Owner, name, Ui.Row(fgp, rgp, price, bought).Gap(GapXs).Align(Anchor.Center))
+                    .Gap(GapXs).Align(Anchor.Center).Fill(GapS),
+                worn,
+                locked)
+            .Size(236, 224);
+        var button = Kit.Pressable($"Item{index + 1}", face);
+        var cell = Ui.Box(frame.Owner, button.Owner).Size(236, 224);
+        return cell.Add(new OutFitItemHandler
+        {
+            textItemName = name,
+            textItemBuyStatus = bought,
+            textItemPrice = price,
+            fgpObject = fgp,
+            rgpObject = rgp,
+            imageItem = picture,
+            imageEquipped = worn,
+            imageLocked = locked,
+            button = button,
+            imageSelected = frame,
+        });
+    }
+}

@@ -1,0 +1,102 @@
+using Morva.Content.Gacha;
+using Morva.Game.Breeding;
+using Morva.Game.Gacha;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Breeding;
+
+/// <summary>The breeding card list of one sex: filters on the left, twenty cards to a page, and the way back to breeding.</summary>
+internal static class PickerLayouts
+{
+    private const int Columns = 5;
+    private const float FilterWidth = 380;
+    private const float FooterHeight = 96;
+    private static readonly Vector2 CellSize = new(248, 410);
+
+    public static SceneObject Window()
+    {
+        var back = Kit.BackButton();
+        var header = Kit.Header("BREEDING_PICK_SIRE_TITLE", back);
+        var title = header.GetInChildren<Label>()!;
+        var (filter, _, search) = ItemBoxLayouts.CardFilters(breeding: true);
+
+        var grid = Ui.Grid(Columns).Gap(Gap).Named("Cells");
+        var scroll = Kit.Scroll(grid.Pad(GapS));
+        var empty = Kit.Empty(Icons.Cards, "BREEDING_PICK_EMPTY", "BREEDING_NO_CARDS_HINT").Named("Empty").Hidden();
+        var listArea = Ui.Box(scroll.Owner.Fill(), empty.At(Anchor.Center));
+
+        var total = Kit.Heading().OneLine();
+        var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARD_TOTAL").OneLine(), total).Gap(GapS)
+            .Align(Anchor.Center).Named("Total");
+        var paging = ItemBoxLayouts.Paging();
+        var glow = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Size(520, 200).At(Anchor.Center).Named("BreedGlow").Hidden();
+        var toBreed = Kit.PrimaryButton("BREEDING_TO_BREED", Icons.Heart).Named("ToBreeding");
+        var breedSpot = Ui.Box(glow, toBreed.Owner.Fill()).Width(380).Height(Target);
+        var footer = Ui.Row(totalPanel, Ui.Spacer(), paging.Owner, Ui.Spacer(), breedSpot).Gap(GapL).Align(Anchor.Center);
+
+        const float Inside = GapL;
+        var side = Ui.Column(filter.Owner).Width(FilterWidth).At(Anchor.TopLeft, Inside, Inside);
+        var body = Ui.Box(
+                side,
+                listArea.Fill(FilterWidth + 2 * Inside, Inside, Inside, FooterHeight + Inside),
+                footer.Dock(Edge.Bottom, FooterHeight, Inside, FilterWidth + 2 * Inside))
+            .Background(Surfaces.Card).Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("Cards");
+        var detail = CardDetailLayout.Build();
+        var content = body.Add(new BreedingCardContent
+        {
+            content = grid,
+            cardHorseBreedingSlot = Cell,
+            frame3d = CollectionLayouts.CellFrames,
+            scroll = scroll,
+        });
+
+        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, Shell.Bars.Top().Owner, detail.Owner)
+            .With(new CardHorseBreedingWindowController
+            {
+                breedingCardContent = content,
+                pagingHandler = paging,
+                cardInfo = detail,
+                dropdownCardCollectionFilterHandlerRef = filter,
+                btnGoToBreedInSireCardTap = toBreed,
+                btnSearch = search,
+                btnBack = back,
+                efxBreed = glow,
+                m_textCardTotal = total,
+                m_title = title,
+                m_empty = empty,
+            });
+    }
+
+    private static CardHorseBreedingSlotUIHandle Cell()
+    {
+        var (picture, frame, name, letters, _, seal, breeds, breedRow, recover, badgeText, badge, endIn) =
+            CollectionLayouts.CardParts(196, "BREEDING_BREEDS_LEFT");
+        var mark = Kit.Picture(Emblems.Disc(Icons.Plus, Muted), 36);
+        var selectText = Kit.Strong().OneLine();
+        var select = Kit.Button(ButtonStyle.Plain, "Select", Ui.Row(mark.Owner, selectText).Gap(GapS).Align(Anchor.Center));
+        var plate = Ui.Column(name, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), endIn, select.Owner)
+            .Gap(GapXs).Width(CellSize.X - 24).At(Anchor.Bottom, 0, 12);
+        var chosen = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Fill(-24).Named("Chosen").Hidden();
+        var info = Kit.Pressable("Card", Ui.Box(picture.Owner).Size(CellSize.X, 230).At(Anchor.Top, 0, 0));
+        var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge).Size(CellSize.X, CellSize.Y)
+            .Named("BreedingCard");
+        var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
+        return face.Add(new CardHorseBreedingSlotUIHandle
+        {
+            imgBackground = frame,
+            txtSelect = selectText,
+            imageCardGraphic = picture,
+            textHorseName = name,
+            textHorseRank = letters,
+            cardSelectEffect = chosen,
+            buttonSelect = select,
+            buttonRecoveryTurn = recover,
+            buttonInfo = info,
+            m_btnSelect = mark,
+            m_spriteSelect = Emblems.Disc(Icons.Check, Positive),
+            m_spriteNoSelect = Emblems.Disc(Icons.Plus, Muted),
+            m_textBreed = breeds,
+            marketBadge = market,
+        });
+    }
+}

@@ -1,0 +1,167 @@
+using Morva.Game.Gacha;
+
+namespace Morva.Game.Breeding;
+
+public enum ModeCardBreeding
+{
+    mare = 0,
+    sire = 1,
+}
+
+/// <summary>
+/// One card of the breeding card list: picture, frame, name, rarity and breedings left, its market badge, and the buttons that
+/// choose it, show it, and restore the breedings of a card that the player bred. Which cards may be chosen is decided here.
+/// </summary>
+public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecoveryTarget
+{
+    private const int PlayerBred = 1;
+    private const int NameLength = 14;
+
+    public required Image imgBackground;
+    public required Label txtSelect;
+    public required Image imageCardGraphic;
+    public required Label textHorseName;
+    public required Label textHorseRank;
+    public required SceneObject cardSelectEffect;
+    public required Button buttonSelect;
+    public required Button buttonRecoveryTurn;
+    public required Button buttonInfo;
+    public required Image m_btnSelect;
+    public required Sprite m_spriteSelect;
+    public required Sprite m_spriteNoSelect;
+    public required Label m_textBreed;
+    public required CardMarketBadge marketBadge;
+
+    private RecoveryBreedingHandler? recoveryBreedingHandler;
+
+    public CardBreeding CardInfo { get; private set; } = new();
+
+    public ModeCardBreeding modeCardBreeding { get; private set; }
+
+    public UIEvent OnViewCardInfoEvent { get; } = new();
+
+    private static CardHorseBreedingSlotUIHandle? ChosenSireCell
+    {
+        get => CardHorseBreedingWindowController.currentCardHorseBreedingSlotUI_ModeSire;
+        set => CardHorseBreedingWindowController.currentCardHorseBreedingSlotUI_ModeSire = value;
+    }
+
+    private static CardHorseBreedingSlotUIHandle? ChosenMareCell
+    {
+        get => CardHorseBreedingWindowController.currentCardHorseBreedingSlotUI_ModeMare;
+        set => CardHorseBreedingWindowController.currentCardHorseBreedingSlotUI_ModeMare = value;
+    }
+
+    /// <summary>Whether both sides are chosen, by cell or by card; the picker's Breed button waits for it.</summary>
+    public static void CheckForSelectedCards()
+    {
+        if (ChosenSireCell is not null && ChosenMareCell is not null)
+            Signals.Get<SuccessfulSelected2CardToBreed>().Dispatch();
+        if (CardHorseBreedingWindowController.selectedCardInfo_ModeSire is not null
+            && CardHorseBreedingWindowController.selectedCardInfo_ModeMare is not null)
+            Signals.Get<SuccessfulSelected2CardToBreed>().Dispatch();
+    }
+
+    public void SetCardData(CardBreeding card, CardTypeData cardType, int mode, int createdBy)
+    {
+        CardInfo = card;
+        modeCardBreeding = (ModeCardBreeding)mode;
+        var isBred = createdBy == PlayerBred;
+        textHorseName.Text = CommonValidationText.Truncate(
+            isBred ? card.card_info.horse_name : LocalizationManager.GetText(card.card_info.code), NameLength);
+        m_textBreed.Text = $"{card.breed}";
+
+        var realities = GlobalVariable._realityString;
+        textHorseRank.Text = isBred ? realities[^1] : realities[Math.Clamp(cardType.id - 1, 0, realities.Length - 2)];
+        buttonRecoveryTurn.SetActive(isBred);
+        buttonRecoveryTurn.Interactable = isBred && card.breed == 0;
+        buttonSelect.Interactable = !isBred || card.breed > 0;
+
+        var rent = card.rent_details.current_time != 0 ? card.rent_details : null;
+        var auction = card.auction_details.expired_at != 0 ? card.auction_details : null;
+        switch (marketBadge.Show(card.now, rent, auction, card.is_new, card.userId))
+        {
+            case CardMarketState.Listed or CardMarketState.RentedOut:
+                InteractableButton(false);
+                break;
+            case CardMarketState.RentedByReader:
+                InteractableButton(true);
+                break;
+        }
+
+        ResetStateSlotUI();
+        SetActive(true);
+    }
+
+    public void OnSelectButtonClicked()
+    {
+        SoundManager.Instance?.Play("beep_01");
+        if (modeCardBreeding == ModeCardBreeding.sire)
+        {
+            ChosenSireCell?.ResetStateSlotUI();
+            ChosenSireCell = this;
+            CardHorseBreedingWindowController.selectedCardInfo_ModeSire = CardInfo;
+            DLog.Log("selected " + CardInfo.card_info.horse_name);
+        }
+        else
+        {
+            ChosenMareCell?.ResetStateSlotUI();
+            ChosenMareCell = this;
+            CardHorseBreedingWindowController.selectedCardInfo_ModeMare = CardInfo;
+        }
+
+        CardHorseBreedingWindowController.SaveLastPage();
+        SelectCard();
+        CheckForSelectedCards();
+    }
+
+    public void SelectCard()
+    {
+        txtSelect.Text = LocalizationManager.GetText("MENU_SELECTED_BUTTON");
+        m_btnSelect.Sprite = m_spriteSelect;
+        cardSelectEffect.SetActive(true);
+    }
+
+    public void ResetStateSlotUI()
+    {
+        if (!Owner.IsAlive())
+            return;
+
+        imgBackground.Color = Color.White;
+        txtSelect.Text = LocalizationManager.GetText("MENU_SELECT_BUTTON");
+        m_btnSelect.Sprite = m_spriteNoSelect;
+        cardSelectEffect.SetActive(false);
+    }
+
+    public void InteractableButton(bool usable)
+    {
+        buttonSelect.Interactable = usable;
+        buttonRecoveryTurn.Interactable = usable;
+    }
+
+    public int GetCardID() => CardInfo.id;
+
+    public void OnRecoveryTurnClick() =>
+        recoveryBreedingHandler?.ShowConfirmPayRecovery(RecoveryBreedingHandler.Fee, RecoveryBreedingHandler.FeeCurrency);
+
+    public void OnBreedingRecoverSuccess(int breed, int breedRemaining)
+    {
+        Scenes.Find<UITopBarHandle>()?.UpdatePoint();
+        CardInfo.breed = breed;
+        CardInfo.breed_recover_remaining = breedRemaining;
+        // The count on show follows the card, so a restored card reads as usable again.
+        m_textBreed.Text = $"{breed}";
+        buttonRecoveryTurn.Interactable = breed == 0;
+        buttonRecoveryTurn.SetActive(breed == 0);
+        buttonSelect.Interactable = breed > 0;
+    }
+
+    protected override void Awake()
+    {
+        txtSelect.Text = LocalizationManager.GetText("MENU_SELECT_BUTTON");
+        buttonSelect.Clicked.Add(OnSelectButtonClicked);
+        buttonInfo.Clicked.Add(OnViewCardInfoEvent.Invoke);
+        buttonRecoveryTurn.Clicked.Add(OnRecoveryTurnClick);
+        recoveryBreedingHandler = new RecoveryBreedingHandler(this);
+    }
+}

@@ -1,0 +1,237 @@
+using Morva.Game.Gacha;
+using static Morva.Game.Gacha.DropdownCardCollectionFilterHandler;
+
+namespace Morva.Game.Breeding;
+
+/// <summary>
+/// The breeding cards of one sex, twenty to a page and filtered: choose the dam or the sire, open a card, restore a bred card's
+/// breedings, and go back to breeding once both are chosen. The choice lives in static fields, which the breeding window reads
+/// and writes too; a new visit of the scene makes a new picker, which forgets it.
+/// </summary>
+public sealed class CardHorseBreedingWindowController : AWindowController<WindowProperties>
+{
+    public const int DamTab = 0;
+    public const int SireTab = 1;
+    private const int PageSize = 20;
+
+    public static CardBreeding? selectedCardInfo_ModeMare;
+    public static CardBreeding? selectedCardInfo_ModeSire;
+    public static CardHorseBreedingSlotUIHandle? currentCardHorseBreedingSlotUI_ModeMare;
+    public static CardHorseBreedingSlotUIHandle? currentCardHorseBreedingSlotUI_ModeSire;
+    public static int currentPageIndex;
+    public static int currentSelectTabIndex;
+    public static int lastSelectTab = -1;
+    public static CardFilterContent savedMareLastFilterContent;
+    public static CardFilterContent savedSireLastFilterContent;
+    private static int[] _lastSwitchPageIndex = [0, 0];
+
+    public required BreedingCardContent breedingCardContent;
+    public required NewPagingHandler pagingHandler;
+    public required BreedingCardInfo cardInfo;
+    public required DropdownCardCollectionFilterHandler dropdownCardCollectionFilterHandlerRef;
+    public required Button btnGoToBreedInSireCardTap;
+    public required Button btnSearch;
+    public required Button btnBack;
+    public required SceneObject efxBreed;
+    public required Label m_textCardTotal;
+    public required Label m_title;
+
+    /// <summary>Shown when the page has no card.</summary>
+    public required SceneObject m_empty;
+
+    private CardFilterContent _lastCardFilterSearchContent;
+    private bool isFilterLoaded;
+
+    private static UIManager UI => UIManager.Instance;
+
+    private static CardBreedingDataModel CurrentPage =>
+        currentSelectTabIndex == SireTab ? GameCenter.Instance.GameData.SireCardBreeding : GameCenter.Instance.GameData.DamCardBreeding;
+
+    private static int PageCount => CurrentPage.data?.total_page ?? 0;
+
+    public static void SaveLastPage() => _lastSwitchPageIndex[currentSelectTabIndex == SireTab ? 1 : 0] = currentPageIndex;
+
+    /// <summary>No filter: what every showing of the picker starts with.</summary>
+    public static CardFilterContent DefaultFilter() => new(0, 0, 0, -1, 0, 0, 0, -1, -1, -1);
+
+    public void LoadBreedingCard(int tab)
+    {
+        DLog.Log($"gender {tab}");
+        _lastCardFilterSearchContent = _lastCardFilterSearchContent with { gendeFilter = tab };
+        GetBreedingCardWithFilter(_lastCardFilterSearchContent, currentPageIndex);
+        SaveFilter();
+    }
+
+    public void OnButtonSearchClicked()
+    {
+        currentPageIndex = 0;
+        _lastCardFilterSearchContent = dropdownCardCollectionFilterHandlerRef.GetFilterContent() with { gendeFilter = currentSelectTabIndex };
+        GetBreedingCardWithFilter(_lastCardFilterSearchContent, currentPageIndex);
+        SaveFilter();
+    }
+
+    public void OnPageChanged(bool next) => OnGoToPageIndex(currentPageIndex + (next ? 1 : -1));
+
+    public void OnGoToPageIndex(int page)
+    {
+        currentPageIndex = Math.Clamp(page, 0, Math.Max(0, PageCount - 1));
+        LoadBreedingCard(currentSelectTabIndex);
+    }
+
+    public void OnSelectFirstPage() => OnGoToPageIndex(0);
+
+    public void OnSelectLastPage() => OnGoToPageIndex(PageCount - 1);
+
+    public void OnShowCardInfo(int cardId)
+    {
+        DLog.Log($"show card info: {cardId}");
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).Send(() =>
+        {
+            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
+                cardInfo.Open(detail);
+        });
+    }
+
+    public void OnSucessfulSelected2CardToBreed()
+    {
+        btnGoToBreedInSireCardTap.Interactable = true;
+        efxBreed.SetActive(true);
+    }
+
+    public void DisableBreedBtn()
+    {
+        btnGoToBreedInSireCardTap.Interactable = false;
+        efxBreed.SetActive(false);
+    }
+
+    public void ResetCardSelectStatus()
+    {
+        breedingCardContent.ClearSelected();
+        currentCardHorseBreedingSlotUI_ModeMare = null;
+        currentCardHorseBreedingSlotUI_ModeSire = null;
+        selectedCardInfo_ModeMare = null;
+        selectedCardInfo_ModeSire = null;
+        DisableBreedBtn();
+    }
+
+    public void OnGoToBreedButtonClicked() => UI.UIFrame.OpenWindow(
+        WindowKeys.MainBreedingWindow, new MainBreedingWindowProperties { isTutorial = TutorialManager.IsShowTutorial });
+
+    public void BackMainbreed()
+    {
+        UI.UIFrame.OpenWindow(WindowKeys.MainBreedingWindow);
+        ResetValueDropDown();
+    }
+
+    public void OnCloseMenu() => GameSceneManager.Instance.GoBackScene();
+
+    /// <summary>Only reality, stat, its rank and ability reach the server, so clearing those is a fresh start.</summary>
+    public void ResetValueDropDown()
+    {
+        dropdownCardCollectionFilterHandlerRef.SetFilterContent(DefaultFilter());
+        _lastCardFilterSearchContent = _lastCardFilterSearchContent with { realityFilter = -1, statFilter = -1, statRankFilter = -1, ability = -1 };
+    }
+
+    protected override void Awake()
+    {
+        // The picker is made anew with each visit of the scene, and a new visit starts from the first card of each list.
+        selectedCardInfo_ModeSire = null;
+        selectedCardInfo_ModeMare = null;
+        _lastSwitchPageIndex = [0, 0];
+        base.Awake();
+        breedingCardContent.ShowCardInfo = OnShowCardInfo;
+        ResetCardSelectStatus();
+        var saved = currentSelectTabIndex == DamTab ? savedMareLastFilterContent : savedSireLastFilterContent;
+        _lastCardFilterSearchContent = saved.IsFilterNullContent() ? dropdownCardCollectionFilterHandlerRef.GetFilterContent() : saved;
+        currentSelectTabIndex = lastSelectTab != -1 ? lastSelectTab : SireTab;
+    }
+
+    protected override void AddListeners()
+    {
+        btnGoToBreedInSireCardTap.Clicked.Add(OnGoToBreedButtonClicked);
+        btnSearch.Clicked.Add(OnButtonSearchClicked);
+        btnBack.Clicked.Add(BackMainbreed);
+        Listen(pagingHandler.OnPagingChanged, OnPageChanged);
+        Listen(pagingHandler.OnGoToPage, OnGoToPageIndex);
+        Listen(Signals.Get<SuccessfulSelected2CardToBreed>(), OnSucessfulSelected2CardToBreed);
+        Listen(Signals.Get<ListBreedCardLoadedSignal>(), OnSignalListCardLoaded);
+        Listen(Signals.Get<ResetFilterSignal>(), ResetValueDropDown);
+        Listen(Signals.Get<LanguageChangeSignal>(), ShowTitle);
+    }
+
+    protected override void OnEnable() => ResetValueDropDown();
+
+    protected override void OnPropertiesSet()
+    {
+        DLog.Log("OnPropSet");
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
+        ShowTitle();
+        // A popup that closes above the picker shows it again; only a real opening loads the page.
+        if (IsVisible)
+            return;
+
+        if (!isFilterLoaded)
+        {
+            isFilterLoaded = true;
+            ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(FillFilter);
+            ResetValueDropDown();
+        }
+
+        LoadBreedingCard(currentSelectTabIndex);
+    }
+
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseMenu);
+
+    private void ShowTitle() =>
+        m_title.Text = LocalizationManager.GetText(currentSelectTabIndex == SireTab ? "BREEDING_PICK_SIRE_TITLE" : "BREEDING_PICK_DAM_TITLE");
+
+    private void FillFilter()
+    {
+        if (GameCenter.Instance.GameData.CardFilter is not { status: ReplyStatus.Success, data: { } lists })
+            return;
+
+        dropdownCardCollectionFilterHandlerRef.SetRealityFilterData(lists.cardTypes, false);
+        dropdownCardCollectionFilterHandlerRef.SetStatFilterData(lists.statMasters, true);
+        dropdownCardCollectionFilterHandlerRef.SetAbilityFilterData(lists.ability_filter.ability, true);
+    }
+
+    private void SaveFilter()
+    {
+        if (currentSelectTabIndex != DamTab)
+            savedSireLastFilterContent = _lastCardFilterSearchContent;
+        else
+            savedMareLastFilterContent = _lastCardFilterSearchContent;
+    }
+
+    private void GetBreedingCardWithFilter(CardFilterContent filter, int page)
+    {
+        ServerCall.For(this, done => GameCenter.Instance.GetBreedingCard(
+                done, filter.gendeFilter, -1, filter.realityFilter, filter.statFilter, filter.statRankFilter, filter.ability, PageSize, page))
+            .Send(OnReceivedBreedingCard);
+    }
+
+    private void OnReceivedBreedingCard()
+    {
+        Signals.Get<ListBreedCardLoadedSignal>().Dispatch();
+        breedingCardContent.ClearListSlot();
+        var page = CurrentPage.data;
+        m_empty.SetActive(page is null || page.content.Length == 0);
+        if (page is null)
+            return;
+
+        breedingCardContent.ShowCards(page.content, () =>
+        {
+            breedingCardContent.ClearSelected();
+            breedingCardContent.HighlightSelectedCard();
+        });
+        m_textCardTotal.Text = $"{page.total_elements}";
+        pagingHandler.Initialize(page.total_page);
+        pagingHandler.SetCurrentPage(currentPageIndex);
+    }
+
+    private void OnSignalListCardLoaded()
+    {
+        breedingCardContent.ClearSelected();
+        breedingCardContent.HighlightSelectedCard();
+    }
+}

@@ -1,0 +1,96 @@
+namespace Morva.Game.Breeding;
+
+/// <summary>Raised by a card panel's arrows with the step to take, -1 or +1.</summary>
+public sealed class OnChangeCardInfoEvent : UIEvent<int>;
+
+/// <summary>
+/// The sire's or the dam's side of breeding: the card's picture, frame, name, rarity, age, weight and type, its place in its
+/// list, and the rank of each of its stats.
+/// </summary>
+public sealed class BreedCardInfoPanelHandle : Component
+{
+    private const float FadeSeconds = 0.5f;
+    private const string BredType = "FH";
+
+    private static readonly Dictionary<string, string> RealityLetters = new()
+    {
+        ["NORMAL"] = GlobalVariable._realityString[0],
+        ["RARE"] = GlobalVariable._realityString[1],
+        ["EPIC"] = GlobalVariable._realityString[2],
+        ["LEGEND"] = GlobalVariable._realityString[3],
+        [BredType] = GlobalVariable._realityString[4],
+    };
+
+    public required Image imageHorseGraphic;
+    public required Image imageFrame;
+    public required Label textHorseName;
+    public required Label textHorseReality;
+    public required Label textHorseAge;
+    public required Label textHorseWeight;
+    public required Label textRankCard;
+    public required Label textCardIndex;
+    public required Image imageRankCard;
+
+    /// <summary>The rank rows, in the order of <see cref="BreedingNewMemberWindowController.StatNames"/>.</summary>
+    public required BreedHorseInfoHandle[] statRows;
+
+    /// <summary>By card type from 1; the last entry also serves any type beyond.</summary>
+    public required Color[] colorRankImage;
+
+    public required Sprite[] m_rankFrameSprite;
+    public required Func<string, Sprite?> rankSprite;
+
+    public OnChangeCardInfoEvent OnChangeCardInfoEvent { get; } = new();
+
+    /// <summary>The name that the card is shown under: a bred horse's own, else its card's.</summary>
+    public static string NameOf(CardBreedingDetail card) =>
+        card.type_name == BredType ? card.horse_name : LocalizationManager.GetText(card.code);
+
+    public void SetCardIndex(int current, int max) => textCardIndex.Text = $"{current}/{max}";
+
+    public void OnChangeCardInfoClicked(int direction) => OnChangeCardInfoEvent.Invoke(direction);
+
+    public void SetHorseInfo(CardBreedingDetail card, Color realityColor)
+    {
+        textHorseName.Text = NameOf(card);
+        textHorseReality.Text = RealityLetters.GetValueOrDefault(card.type_name ?? "", "");
+        if (string.IsNullOrEmpty(card.code))
+        {
+            DLog.LogError("card code: " + card.code);
+            return;
+        }
+
+        TexturesManager.SetImageCardHorse(imageHorseGraphic, "2d_" + card.code[Math.Max(0, card.code.Length - 5)..]);
+        imageFrame.Sprite = Pick(m_rankFrameSprite, card.type_id);
+        imageFrame.Alpha = 0;
+        imageFrame.TweenAlpha(1, FadeSeconds);
+
+        var months = card.IsFullAge ? "" : $"{card.month_age - 1} {LocalizationManager.GetText("MENU_MONTHS")}";
+        textHorseAge.Text = $"{card.year_age} {LocalizationManager.GetText("MENU_AGES")} {months}".TrimEnd();
+        textHorseWeight.Text = $"{card.weight} {LocalizationManager.GetText("MENU_KG")}";
+        textRankCard.Text = LocalizationManager.GetText($"MENU_{card.type_name}_TYPE");
+        textRankCard.Color = realityColor;
+        imageRankCard.Color = Pick(colorRankImage, card.type_id);
+    }
+
+    public void SetHorseGeneralInfo(IEnumerable<CardBreedingStat> stats)
+    {
+        foreach (var stat in stats)
+        {
+            // The name is exact: another stat or another spelling leaves every row as it was.
+            var name = stat.name.Length > 0 ? stat.name : stat.statMasters.name;
+            var row = Array.IndexOf(BreedingNewMemberWindowController.StatNames, name);
+            if (row >= 0 && row < statRows.Length)
+                statRows[row].rankCenterSprite = rankSprite(stat.rank);
+        }
+    }
+
+    /// <summary>Entry type - 1, so that an unknown type takes the nearest entry and never reads past the table.</summary>
+    public static T Pick<T>(T[] table, int typeId) => table[Math.Clamp(typeId - 1, 0, table.Length - 1)];
+
+    protected override void OnDisable()
+    {
+        imageHorseGraphic.Color = Color.White.WithAlpha(0);
+        imageFrame.Color = Color.White.WithAlpha(0);
+    }
+}

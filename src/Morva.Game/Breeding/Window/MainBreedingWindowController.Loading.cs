@@ -1,0 +1,200 @@
+using System.Text.Json.Nodes;
+
+namespace Morva.Game.Breeding;
+
+// Loading the two sides and the preview. Every answer is checked against what is on show when it comes, so a late answer
+// for a card or a pair that the player has stepped past changes nothing.
+public sealed partial class MainBreedingWindowController
+{
+    private CardBreedingIdData? Ids => Center.GameData.CardHorseIds.data;
+
+    public void LoadAllHorse()
+    {
+        Center.GetAllBreedCardId(CardHorseBreedingWindowController.SireTab, (ok, _, _) =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            // Before any list has come there is nothing to show: offer to try again.
+            if (!ok && Ids is null)
+            {
+                UI.ShowReconnectPopup(LoadAllHorse);
+                return;
+            }
+
+            waitLoad();
+        });
+    }
+
+    public void waitLoad()
+    {
+        var ids = Ids ?? new CardBreedingIdData();
+        _hasIds = true;
+        if (ids.total_mare < 1 || ids.mare_cards.Length == 0)
+        {
+            PannelNullMare.SetActive(true);
+            DisableInfoBreeding(true);
+        }
+        else
+        {
+            mareId = ChosenMare is { } mare ? mare.id : (ChosenMare = new CardBreeding { id = ids.mare_cards[0] }).id;
+        }
+
+        if (ids.total_sire < 1 || ids.sire_cards.Length == 0)
+        {
+            PannelNullSire.SetActive(true);
+            DisableInfoBreeding(true);
+        }
+        else
+        {
+            sireId = ChosenSire is { } sire ? sire.id : (ChosenSire = new CardBreeding { id = ids.sire_cards[0] }).id;
+        }
+
+        LoadBreedingComputeResult(mareId, sireId);
+        LoadMainBreed();
+        isDoBreed = false;
+        RefreshBreedButton();
+    }
+
+    public void LoadMainBreed()
+    {
+        var ids = Ids ?? new CardBreedingIdData();
+        if (ids.total_mare >= 1)
+            LoadHorseInfo(mareId, isSire: false);
+        if (ids.total_sire >= 1)
+            LoadHorseInfo(sireId, isSire: true);
+
+        OnGetHorseIds();
+        if (Properties.isTutorial)
+            TutorialManager.Instance?.StartTutorial();
+    }
+
+    public void OnGetHorseIds()
+    {
+        if (Properties.isTutorial)
+        {
+            sireInfoPanel.SetCardIndex(1, 1);
+            mareInfoPanel.SetCardIndex(1, 1);
+            return;
+        }
+
+        var reply = Center.GameData.CardHorseIds;
+        if (reply.status != ReplyStatus.Success)
+            UI.ShowMessagePopup(reply.message, null, useLocalize: true);
+
+        var ids = reply.data ?? new CardBreedingIdData();
+        sireIds = ids.sire_cards;
+        mareIds = ids.mare_cards;
+        currentMareIndex = Array.IndexOf(mareIds, mareId);
+        currentSireIndex = Array.IndexOf(sireIds, sireId);
+        sireInfoPanel.SetCardIndex(currentSireIndex + 1, ids.total_sire);
+        mareInfoPanel.SetCardIndex(currentMareIndex + 1, ids.total_mare);
+    }
+
+    public void LoadHorseInfo(int cardId, bool isSire) =>
+        Center.GetCardBreedingDetail(cardId, (_, code, text) =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            DLog.Log($"breeding card detail {code}");
+            // A detail of a card that is no longer on show is dropped.
+            if (cardId != (isSire ? sireId : mareId))
+                return;
+
+            if (Replies.Read<CardBreedingDetailModel>(text) is not { } reply)
+            {
+                UI.ShowReconnectPopup(LoadMainBreed);
+                return;
+            }
+
+            if (isSire)
+                _sireCardBreedingDetail = reply;
+            else
+                _mareCardBreedingDetail = reply;
+
+            if (reply.status == ReplyStatus.Success)
+            {
+                ShowDetail(isSire);
+            }
+            else
+            {
+                DLog.LogError($"breeding card detail refused: {reply.message}");
+                UI.ShowMessagePopup(reply.message, isSire ? OnCloseBreedingPopup : null, useLocalize: true);
+            }
+
+            RefreshBreedButton();
+        });
+
+    public void LoadBreedingComputeResult(int damCardId, int sireCardId)
+    {
+        _previewAsked = (damCardId, sireCardId);
+        RefreshBreedButton();
+        Center.GetComputeBreeding(damCardId, sireCardId, (ok, _, _) =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            if (_previewAsked != (damCardId, sireCardId))
+            {
+                // A late answer may have put another pair's preview in the cache; ask again for the pair on show.
+                if (Center.User.ComputedPair != _previewAsked && _previewAsked == (mareId, sireId))
+                    LoadBreedingComputeResult(mareId, sireId);
+                return;
+            }
+
+            if (ok && Center.User.ComputeDetailCard.data is { } preview)
+                ShowPreview(preview);
+            RefreshBreedButton();
+        });
+    }
+
+    private void ShowPreview(CardComputeData preview)
+    {
+        m_perfectTypePanelHandle.SetPedigreeAbility(preview.card_pedigrees);
+        m_perfectTypePanelHandle.SetCardStatRanks(preview.card_stats);
+        m_perfectTypePanelHandle.SetBreedType(preview.breeding_type);
+        m_perfectTypePanelHandle.SetName(preview.card_pedigrees.sire_card.card_info);
+    }
+
+    private void ShowDetail(bool isSire)
+    {
+        var (panel, detail) = isSire ? (sireInfoPanel, _sireCardBreedingDetail) : (mareInfoPanel, _mareCardBreedingDetail);
+        if (detail is not { status: ReplyStatus.Success, data: { } card })
+            return;
+
+        panel.SetHorseInfo(card, BreedCardInfoPanelHandle.Pick(_realityColors, card.type_id));
+        panel.SetHorseGeneralInfo(card.stats);
+    }
+
+    private void ShowDetails()
+    {
+        ShowDetail(isSire: true);
+        ShowDetail(isSire: false);
+    }
+
+    private bool CanBreed() =>
+        _hasIds && !isDoBreed && mareIds.Contains(mareId) && sireIds.Contains(sireId)
+        && _sireCardBreedingDetail is { status: ReplyStatus.Success, data: not null }
+        && _mareCardBreedingDetail is { status: ReplyStatus.Success, data: not null }
+        && HasPreviewOfPair;
+
+    private void RefreshBreedButton() => breedBtn.Interactable = CanBreed();
+
+    private void Register()
+    {
+        UI.ShowWaiting();
+        Center.PostCardBreeding(mareId, sireId, (ok, _, text) =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            Center.User.NewBreedingInterruptHorseData = null;
+            UI.HideWaiting();
+            if (ok && Center.User.NewBreedingHorseInfo is JsonObject)
+                UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
+            else
+                UI.ShowMessagePopup(text ?? FailureKey.Network, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true);
+        });
+    }
+}

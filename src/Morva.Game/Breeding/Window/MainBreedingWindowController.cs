@@ -1,0 +1,290 @@
+using System.Text.Json.Nodes;
+using Morva.Game.Tutorial;
+
+namespace Morva.Game.Breeding;
+
+public sealed class MainBreedingWindowProperties : WindowProperties
+{
+    public bool isTutorial;
+}
+
+/// <summary>The breeding scene: its music and its one window.</summary>
+public sealed class TrainingBreedingManager : MenuManagerBase
+{
+    protected override void Awake()
+    {
+        m_musicBgPlay = MusicList.BREEDING_BGM;
+        m_uiSettingsLoad = UIManager.MenuUISettings.TrainingBreeding;
+        m_windowShow = ScreenIds.MainBreedingWindow;
+        m_showWindowAfterLoad = true;
+    }
+}
+
+/// <summary>
+/// The sire and the dam side by side, each stepped through its list or picked from the card list, the foal that the pair would
+/// give, and the breeding itself: the stall check, the confirmation, the moment of breeding and the foal's registration.
+/// </summary>
+public sealed partial class MainBreedingWindowController : AWindowController<MainBreedingWindowProperties>
+{
+    public const string TxtConfirmBreed = "POPUP_CONFIRM_BREED_HORSE";
+    public const string TxtSire = "POPUP_SIRE";
+    public const string TxtMare = "POPUP_MARE";
+    private const int NameLength = 20;
+
+    public required BreedCardInfoPanelHandle sireInfoPanel;
+    public required BreedCardInfoPanelHandle mareInfoPanel;
+    public required PerfectTypePanelHandle m_perfectTypePanelHandle;
+    public required VFXBreedingHandler vFXBreedingHandler;
+
+    /// <summary>By card type from 1.</summary>
+    public required Color[] _realityColors;
+
+    public required Button breedBtn;
+    public required Button BackBtn;
+    public required Button OpenGachaBtn1;
+    public required Button OpenGachaBtn2;
+    public required Button pickSireBtn;
+    public required Button pickMareBtn;
+    public required Button goToFoalBtn;
+    public required SceneObject backBtn;
+    public required SceneObject PannelNullMare;
+    public required SceneObject PannelNullSire;
+    public required SceneObject m_BG_GO;
+    public required SceneObject m_slideMarePanel_GO;
+    public required SceneObject m_slideSirePanel_GO;
+
+    /// <summary>The effect's layer, hidden until breeding starts.</summary>
+    public required SceneObject effectLayer;
+
+    /// <summary>The card pictures that fly in the effect, in the order sire, dam.</summary>
+    public required Image[] effectCards;
+
+    /// <summary>What the disabled look dims.</summary>
+    public required CanvasGroup previewGroup;
+
+    public required Label m_textTitleTop;
+
+    public int[] mareIds = [];
+    public int[] sireIds = [];
+    public int currentMareIndex;
+    public int currentSireIndex;
+    public int mareId = -1;
+    public int sireId = -1;
+    public bool isDoBreed;
+
+    private CardBreedingDetailModel? _mareCardBreedingDetail;
+    private CardBreedingDetailModel? _sireCardBreedingDetail;
+
+    // The pair whose preview was asked for last; an answer for another pair comes too late and is dropped.
+    private (int Dam, int Sire) _previewAsked = (-1, -1);
+    private bool _hasIds;
+    private bool _isRegistering;
+
+    private static UIManager UI => UIManager.Instance;
+
+    private static GameCenter Center => GameCenter.Instance;
+
+    private static CardBreeding? ChosenMare
+    {
+        get => CardHorseBreedingWindowController.selectedCardInfo_ModeMare;
+        set => CardHorseBreedingWindowController.selectedCardInfo_ModeMare = value;
+    }
+
+    private static CardBreeding? ChosenSire
+    {
+        get => CardHorseBreedingWindowController.selectedCardInfo_ModeSire;
+        set => CardHorseBreedingWindowController.selectedCardInfo_ModeSire = value;
+    }
+
+    /// <summary>Whether the preview on show, and its token, are for the pair on show.</summary>
+    public bool HasPreviewOfPair =>
+        Center.User.ComputedPair == (mareId, sireId) && Center.User.ComputeDetailCard.data?.breeding_token is { Length: > 0 };
+
+    public void LoadUICardList(int tab)
+    {
+        CardHorseBreedingWindowController.currentPageIndex = 0;
+        Signals.Get<ResetFilterSignal>().Dispatch();
+        CardHorseBreedingWindowController.currentSelectTabIndex = tab;
+        UI.UIFrame.OpenWindow(WindowKeys.CardHorseBreedingWindow);
+    }
+
+    public void OnChangeSireCardInfo(int direction)
+    {
+        if (!Step(sireIds, ref currentSireIndex, direction, out var id))
+            return;
+
+        sireId = id;
+        sireInfoPanel.SetCardIndex(currentSireIndex + 1, sireIds.Length);
+        (ChosenSire ??= new CardBreeding()).id = id;
+        LoadHorseInfo(sireId, isSire: true);
+        LoadBreedingComputeResult(mareId, sireId);
+    }
+
+    public void OnChangeMareCardInfo(int direction)
+    {
+        if (!Step(mareIds, ref currentMareIndex, direction, out var id))
+            return;
+
+        mareId = id;
+        mareInfoPanel.SetCardIndex(currentMareIndex + 1, mareIds.Length);
+        (ChosenMare ??= new CardBreeding()).id = id;
+        LoadHorseInfo(mareId, isSire: false);
+        LoadBreedingComputeResult(mareId, sireId);
+    }
+
+    public void OnBreedButtonClicked()
+    {
+        // Breeding needs both cards' details and the preview of this very pair; until they are in, Breed stays as it is.
+        if (isDoBreed || !CanBreed())
+            return;
+
+        Center.GetCheckAvailableBreeding((ok, _, message, data, status) =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            if (message == FailureKey.Network)
+                UI.ShowReconnectPopup();
+            else
+                DoBreed(ok, message ?? "", data, status);
+        });
+    }
+
+    public void DoBreed(bool success, string message, JsonNode? data, int status)
+    {
+        if (isDoBreed)
+            return;
+
+        if (success)
+        {
+            if (_sireCardBreedingDetail?.data is not { } sire || _mareCardBreedingDetail?.data is not { } mare)
+                return;
+
+            // A bred horse's name is the player's own typing: it is shown as it stands, never read as markup.
+            static string Shown(CardBreedingDetail card) => Markup.Escape(CommonValidationText.Truncate(BreedCardInfoPanelHandle.NameOf(card), NameLength));
+            var text = $"{LocalizationManager.GetText(TxtSire)}: {Shown(sire)}\n{LocalizationManager.GetText(TxtMare)}: {Shown(mare)}\n\n"
+                + LocalizationManager.GetText(TxtConfirmBreed);
+            UI.ShowConfirmPopup(LocalizationManager.GetText("BREEDING_CONFIRM_BREEDING"), text, DoBreedVFX);
+        }
+        else if (status == ReplyStatus.Refused)
+        {
+            UI.Condition_Popup = UIManager.ConditionPopup.DoBreeding;
+            UI.ShowMessagePopup(message, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true);
+        }
+        else if (status == ReplyStatus.PaymentRequired && !UI.UIFrame.IsWindowsOpen(ScreenIds.UnlockRoomConfirmPopup))
+        {
+            var cost = data?["cost"]?.ToString() ?? "";
+            var currency = data?["currency_code"]?.ToString() ?? "";
+            UI.UIFrame.OpenWindow(WindowKeys.UnlockRoomConfirmPopup, new UnlockRoomConfirmPopupProperties { data = $"{cost} {currency}" });
+        }
+    }
+
+    public void DoBreedVFX()
+    {
+        if (isDoBreed)
+            return;
+
+        isDoBreed = true;
+        backBtn.SetActive(false);
+        breedBtn.Interactable = false;
+        m_BG_GO.SetActive(false);
+        m_slideMarePanel_GO.SetActive(false);
+        m_slideSirePanel_GO.SetActive(false);
+        effectCards[0].Sprite = sireInfoPanel.imageHorseGraphic.Sprite;
+        effectCards[1].Sprite = mareInfoPanel.imageHorseGraphic.Sprite;
+        effectLayer.SetActive(true);
+        vFXBreedingHandler._actionAfterFx = () => { };
+        vFXBreedingHandler.DoVFXBreeding(null);
+    }
+
+    public void OnGoToFoalButtonClicked()
+    {
+        if (_isRegistering)
+            return;
+
+        _isRegistering = true;
+        UI.UIFrame.HideAll(animate: false);
+        LoadTutDataServer(Register);
+    }
+
+    public void LoadTutDataServer(Action after) =>
+        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).UntilAnswered().WithoutReconnect()
+            .OnRefused(_ => after())
+            .Send<UserTutorialRewardInfoData>(info =>
+            {
+                if (TutorialManager.Instance is { } tutorial)
+                {
+                    tutorial.isCompleteTutorialFromServer = info.user_received_reward;
+                    tutorial.IsLoadTutServer = true;
+                }
+
+                DLog.Log($"[CLIEND<=>SERVER] Get IsCompleteTut => {info.user_received_reward}");
+                after();
+            });
+
+    public void OnGachaButtonClick()
+    {
+        UI.openGachafrom = UIManager.OpenGachaFrom.TrainingBreeding;
+        ServerCall.For(this, Center.GetGacha).Send(() => UI.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup));
+    }
+
+    public void OnClose() => UI.UIFrame.OpenWindow(WindowKeys.CardHorseBreedingWindow);
+
+    public void BackMainWindow() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+
+    public void OnCloseBreedingPopup() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+
+    public void DisableInfoBreeding(bool disabled)
+    {
+        previewGroup.Alpha = disabled ? 0.45f : 1;
+        if (disabled)
+            m_textTitleTop.Text = LocalizationManager.GetText("MENU_BREEDING_BUTTON");
+    }
+
+    protected override void AddListeners()
+    {
+        breedBtn.Clicked.Add(OnBreedButtonClicked);
+        BackBtn.Clicked.Add(BackMainWindow);
+        OpenGachaBtn1.Clicked.Add(OnGachaButtonClick);
+        OpenGachaBtn2.Clicked.Add(OnGachaButtonClick);
+        pickSireBtn.Clicked.Add(() => LoadUICardList(CardHorseBreedingWindowController.SireTab));
+        pickMareBtn.Clicked.Add(() => LoadUICardList(CardHorseBreedingWindowController.DamTab));
+        goToFoalBtn.Clicked.Add(OnGoToFoalButtonClicked);
+        Listen(sireInfoPanel.OnChangeCardInfoEvent, OnChangeSireCardInfo);
+        Listen(mareInfoPanel.OnChangeCardInfoEvent, OnChangeMareCardInfo);
+        Listen(Signals.Get<LanguageChangeSignal>(), ShowDetails);
+    }
+
+    protected override void Start() => UserGuides.OpenIfUnread(this, "breeding");
+
+    protected override void OnPropertiesSet()
+    {
+        // A popup closing above the window shows it again: only a real opening starts the work again.
+        if (IsVisible || isDoBreed)
+            return;
+
+        breedBtn.Interactable = false;
+        DisableInfoBreeding(false);
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
+        LoadAllHorse();
+    }
+
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+
+    private static bool Step(int[] ids, ref int index, int direction, out int id)
+    {
+        id = -1;
+        // A side without cards has nothing to step to.
+        if (ids.Length == 0)
+            return false;
+
+        index += direction;
+        if (index >= ids.Length)
+            index = 0;
+        else if (index < 0)
+            index = ids.Length - 1;
+
+        id = ids[index];
+        return true;
+    }
+}

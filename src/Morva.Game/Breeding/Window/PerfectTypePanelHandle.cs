@@ -1,0 +1,32 @@
+namespace Morva.Game.Breeding;
+
+/// <summary>The foal that the chosen pair would give: its breeding type, the sire's name, its stat ranks and its pedigree.</summary>
+public sealed class PerfectTypePanelHandle : Component
+{
+    public required PedigreePanels pedigree;
+    public required Label nameCard;
+    public required Label titleBreed;
+
+    /// <summary>The stat rows in the order the preview lists its stats.</summary>
+    public required BreedHorseInfoHandle[] m_breedHorseInfoHandles;
+
+    public required Func<string, Sprite?> rankSprite;
+
+    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pedigree.Show(ancestors);
+
+    /// <summary>By position; a preview with more stats than rows shows as many as there are rows.</summary>
+    public void SetCardStatRanks(IReadOnlyList<CardStatDetailData> stats)
+    {
+        for (var k = 0; k < stats.Count && k < m_breedHorseInfoHandles.Length; k++)
+        {
+            var row = m_breedHorseInfoHandles[k];
+            row.rankLeftSprite = rankSprite(stats[k].rank);
+            row.maxRankSprite = rankSprite(stats[k].max_rank);
+        }
+    }
+
+    public void SetName(CardBreedingInfo info) => nameCard.Text = info.name_latin;
+
+    /// <summary>The type as the server words it.</summary>
+    public void SetBreedType(string type) => titleBreed.Text = type;
+}
