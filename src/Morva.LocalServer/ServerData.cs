@@ -21,6 +21,8 @@ internal static class ServerData
 
     public static PublicRaceRules PublicRaces => field ??= Read<PublicRaceRules>("public_races.json");
 
+    public static PrivateRaceRules PrivateRaces => field ??= Read<PrivateRaceRules>("private_races.json");
+
     public static PopulationRules Population => field ??= Read<PopulationRules>("population.json");
 
     public static FeedingRules Feeding => field ??= Read<FeedingRules>("feeding.json");

@@ -24,19 +24,23 @@ public class HostileInputTests : ServerTest
         // Rich enough in RGP for every paying sample, the special cards and a breed recovery among them.
         var breeder = new PlayerSetup
         {
-            Stalls = 4,
+            Stalls = 5,
             Tickets = new StartingTickets(3, 1),
             Points = new Points(3000, 30_000, 100),
             RaisedCards = [new RaisedCard(Colt, Breeds: 0)],
 
             // A new player's four, and five more for the market.
             Cards = ["g_s_007", "g_s_017", "g_d_018", "g_d_021", "g_s_001", "g_s_002", "g_s_004", "g_d_001", "g_d_002"],
+            // A third horse for the private race's entry, since the first is injured and the second runs in a public race.
+            Horses = [.. ServerData.Stable.StartingHorses, Colt],
         };
         var (player, stranger) = (await SignIn(breeder), await SignIn());
         var (own, foreign) = (await Belongings(player), await Belongings(stranger));
         Server.Admin.RequestFriendship(FriendlyMember, player.Email);
+        await PrivateRaceRecord(own, player, stranger);
         await PublicRaceRecords(own, foreign, player, stranger);
         await MarketListings(own, player);
+        await PrivateRaces(own, player, stranger);
         var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
         using (var database = OpenDatabase())
         {
@@ -227,6 +231,44 @@ public class HostileInputTests : ServerTest
         own["secondHorseId"] = (await players[0].Horses())[1].Number("id");
     }
 
+    /// <summary>A private race that the first horses of both have run, before either enters a public race.</summary>
+    private async Task PrivateRaceRecord(Dictionary<string, object> own, TestPlayer player, TestPlayer stranger)
+    {
+        var now = Clock.GetUtcNow();
+        var draft = PrivateRaceForms.Draft(now, close: TimeSpan.FromMinutes(1), start: TimeSpan.FromMinutes(1), metres: 1400);
+        var raceId = await PrivateRaceForms.Submitted(player, now, (int)own["horseId"], draft);
+        Assert.Equal(200, (await PrivateRaceForms.Join(stranger, await stranger.FirstHorseId(), raceId)).Status);
+        Clock.Advance(TimeSpan.FromMinutes(4));
+        Assert.Equal(2, (await player.Get($"/private-race/replay/{raceId}")).Items("horse_records").Length);
+        own["runRaceId"] = raceId;
+    }
+
+    /// <summary>Private races in each state that a route needs: drafts, open races, one with a stranger's horse in it.</summary>
+    private async Task PrivateRaces(Dictionary<string, object> own, TestPlayer player, TestPlayer stranger)
+    {
+        var now = Clock.GetUtcNow();
+        var later = PrivateRaceForms.Draft(now, close: TimeSpan.FromDays(1), start: TimeSpan.FromDays(1) + TimeSpan.FromHours(1));
+        foreach (var name in new[] { "draftRaceId", "cancelRaceId" })
+        {
+            own[name] = (await player.Send("POST", "/private-race/create", later)).Data.Number("id");
+        }
+
+        foreach (var name in new[] { "openPrivateRaceId", "deleteRaceId", "removeRaceId" })
+        {
+            own[name] = await PrivateRaceForms.Submitted(player, now, draft: later);
+        }
+
+        var strangerHorse = await stranger.FirstHorseId();
+        Assert.Equal(200, (await PrivateRaceForms.Join(stranger, strangerHorse, (int)own["removeRaceId"])).Status);
+        own["entrantId"] = strangerHorse;
+        own["thirdHorseId"] = (await player.Horses())[2].Number("id");
+        own["privateRaceDraft"] = JsonSerializer.Serialize(later);
+
+        // The fees are made good, as for the public race.
+        Assert.Equal(200, (await player.Deposit(3 * ServerData.PrivateRaces.CreateFee)).Status);
+        Assert.Equal(200, (await player.Deposit(100, "RGP")).Status);
+    }
+
     private sealed record Sample(Route Route, Dictionary<string, string?> Values, string? Body)
     {
         public static Sample For(Route route, Dictionary<string, object> own, string secret)
@@ -264,6 +306,9 @@ public class HostileInputTests : ServerTest
                 ["isOnsen"] = false,
                 ["type"] = 0,
                 ["trainer_id"] = 2,
+                ["racecourseCode"] = "r_01",
+                ["racecourseTypeCode"] = "rt_01",
+                ["isFriend"] = false,
                 ["subCategory"] = 4,
             };
             if (route.Pattern.Contains("/public-race/", StringComparison.Ordinal) && own.ContainsKey("publicRaceId"))
@@ -273,6 +318,14 @@ public class HostileInputTests : ServerTest
                 known["horseId"] = registers ? own["secondHorseId"] : own["horseId"];
             }
 
+            if (route.Pattern.Contains("private-race", StringComparison.Ordinal) && own.ContainsKey("openPrivateRaceId"))
+            {
+                known["raceId"] = PrivateRaceOf(route.Method, route.Pattern, own);
+                known["horseId"] = route.Pattern.EndsWith("/register", StringComparison.Ordinal) || (route.Method == "POST" && route.Pattern.EndsWith("/cancel", StringComparison.Ordinal))
+                    ? own["thirdHorseId"]
+                    : own["horseId"];
+            }
+
             var name = $"{route.Method} {route.Pattern.Split('/')[^1]}";
             if (own.ContainsKey("ownAuctionId"))
             {
@@ -280,6 +333,18 @@ public class HostileInputTests : ServerTest
                 known["auctionId"] = route.Method == "DELETE" ? own["ownAuctionId"] : own["auctionId"];
                 known["rentId"] = route.Pattern.EndsWith("/cancelRentCard", StringComparison.Ordinal) ? own["ownRentId"] : own["rentId"];
             }
+
+            // The lists of the race form end alike, and the private race's candidates, entry and withdrawal share names with others.
+            name = route.Pattern switch
+            {
+                "/api/v1/distance/list" => "GET distance list",
+                "/api/v1/horse/{horseId}/private-race/records/list" => "GET private race list",
+                "/api/v1/horse/{horseId}/private-race/records/your-race" => "GET private race records",
+                "/api/v1/private-race/users" => "GET invitation candidates",
+                "/api/v1/horse/{horseId}/private-race/{raceId}/register" => "POST private race register",
+                "/api/v1/horse/{horseId}/private-race/{raceId}/cancel" => "POST private race withdrawal",
+                _ => name,
+            };
 
             // Both the friends and the trainers have a list called "all", and both a foal and a public race entry "register".
             name = route.Pattern.EndsWith("/friends/all", StringComparison.Ordinal) ? "GET friends/all" : name;
@@ -325,6 +390,16 @@ public class HostileInputTests : ServerTest
             return address;
         }
 
+        private static object PrivateRaceOf(string method, string pattern, Dictionary<string, object> own) => pattern switch
+        {
+            _ when pattern.EndsWith("/replay/{raceId}", StringComparison.Ordinal) || pattern.EndsWith("/claimed-rewards", StringComparison.Ordinal) => own["runRaceId"],
+            _ when pattern.EndsWith("/submit", StringComparison.Ordinal) => own["draftRaceId"],
+            _ when method == "PUT" && pattern.EndsWith("/cancel", StringComparison.Ordinal) => own["cancelRaceId"],
+            _ when pattern.EndsWith("/deleted", StringComparison.Ordinal) => own["deleteRaceId"],
+            _ when pattern.EndsWith("/remove", StringComparison.Ordinal) => own["removeRaceId"],
+            _ => own["openPrivateRaceId"],
+        };
+
         private static string[] PublicRaceQueryOf(string pattern) => pattern switch
         {
             "/api/v1/public-race/{horseId}" or "/api/v1/public-race/detail/{raceId}" => ["timestamp"],
@@ -366,6 +441,11 @@ public class HostileInputTests : ServerTest
             "GET breeding-cards-detail" => ["id"],
             "GET breeding computation" => ["damCardId", "sireCardId"],
             "PUT {horseId}" => ["id", "name"],
+            "GET distance list" => ["racecourseCode", "racecourseTypeCode"],
+            "GET private race list" or "GET private race records" => ["page"],
+            "GET invitation candidates" => ["isFriend", "page"],
+            "GET claimable" => ["horseId"],
+            "POST claimed-rewards" => ["isClaimed", "isNewRecord"],
             "GET outfit" => ["subCategory"],
             _ => [],
         };
@@ -392,6 +472,10 @@ public class HostileInputTests : ServerTest
             "PUT new-skills" => new[] { 1 },
             "PUT convert-ticket" => new[] { own["id"] },
             "POST add-friend" => new { friend_id = 1 },
+            "POST create" => JsonNode.Parse((string)own["privateRaceDraft"]),
+            "POST submit" => PrivateRaceForms.Split((1, 60), (2, 30)),
+            "POST send-invitation" => new { list_user_id = new[] { FriendlyMember }, privateRaceId = own["openPrivateRaceId"] },
+            "POST all-user" => new { isAllUser = true, privateRaceId = own["openPrivateRaceId"] },
             "POST foal register" => new
             {
                 breeding_token = own["breeding_token"],

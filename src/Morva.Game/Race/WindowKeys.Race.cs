@@ -48,4 +48,15 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<StoryRaceResultWindowProperties> StoryRaceResultWindow =
         new(ScreenIds.StoryRaceResultWindow);
+
+    public static readonly WindowKey<WindowProperties> CreatePrivateRaceMenuWindow = new(ScreenIds.CreatePrivateRaceMenuWindow);
+
+    public static readonly WindowKey<WindowProperties> PrivateRaceInformationWindow = new(ScreenIds.PrivateRaceInformationWindow);
+
+    public static readonly WindowKey<WindowProperties> PrivateRaceInviteFriendsWindow = new(ScreenIds.PrivateRaceInviteFriendsWindow);
+
+    public static readonly WindowKey<WindowProperties> PrivateRaceInformationRecordWindow =
+        new(ScreenIds.PrivateRaceInformationRecordWindow);
+
+    public static readonly WindowKey<WindowProperties> InformationJoinRaceWindow = new(ScreenIds.InformationJoinRaceWindow);
 }

@@ -134,4 +134,35 @@ public sealed class ServerAdmin
         HorseStore.Save(work, horse);
         return true;
     });
+
+    /// <summary>
+    /// One of the server's own players holds a private race from the first quick setting, with one of its horses entered,
+    /// by invitation or open to all, and invites the account, if one is named. Gives the race's id.
+    /// </summary>
+    public int HoldPrivateRace(int memberId, bool byInvitation, string? invitedEmail) => _server.Database.Run(work =>
+    {
+        var member = PlayerStore.Find(work, memberId) ?? throw new ArgumentException($"No player has the id {memberId}.");
+        var race = PrivateRacing.Create(work, member, PrivateRacing.DraftOf(ServerData.PrivateRaces.Presets[0], member.InOwnLanguage(ServerData.PrivateRaces.Presets[0].Title), work.NowMs, byInvitation));
+        var horse = HorseStore.Stable(work, memberId).FirstOrDefault(horse => PrivateRacing.Problem(horse, race) is null);
+        PrivateRacing.Submit(work, member, race, new Submission([new PrizeRow(1, 60), new PrizeRow(2, 30)], horse?.Id));
+        if (invitedEmail is not null)
+        {
+            var account = AccountStore.ByEmail(work, invitedEmail) ?? throw new ArgumentException($"No account has the address {invitedEmail}.");
+            PrivateRacing.Invite(work, member, race, [account.Id]);
+        }
+
+        return race.Id;
+    });
+
+    /// <summary>One of the server's own players enters a horse in the account's latest private race.</summary>
+    public void JoinPrivateRace(int memberId, string email) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        var race = PrivateRaceStore.OfCreator(work, account.Id).OrderByDescending(race => race.Id).FirstOrDefault()
+            ?? throw new ArgumentException("That account holds no private race.");
+        var member = PlayerStore.Find(work, memberId) ?? throw new ArgumentException($"No player has the id {memberId}.");
+        var horse = HorseStore.Stable(work, memberId).First(horse => PrivateRacing.Problem(horse, race) is null);
+        PrivateRacing.Join(work, member, horse, race, race.InviteCode, asCreator: false);
+        return true;
+    });
 }

@@ -20,7 +20,7 @@ internal sealed class Dispatcher(ServerState server)
             // Serialising inside the transaction means that nothing is committed without its answer.
             if (!route.InOwnTransactions && http.Request.Path.StartsWithSegments(Routes.GameApiRoot))
             {
-                server.Database.Run(work => { PublicRaceSchedule.CatchUp(work); return true; });
+                server.Database.Run(work => { PublicRaceSchedule.CatchUp(work); PrivateRaceSchedule.CatchUp(work); return true; });
                 server.Database.Run(work => { MarketEndpoints.CatchUp(work); return true; });
             }
 

@@ -63,6 +63,7 @@ internal static class Routes
         ItemEndpoints.Map(game);
         StoryRaceEndpoints.Map(game);
         PublicRaceEndpoints.Map(game);
+        PrivateRaceEndpoints.Map(game);
         MailEndpoints.Map(game);
         MissionEndpoints.Map(game);
         return routes;

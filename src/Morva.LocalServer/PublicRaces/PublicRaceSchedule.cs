@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Morva.LocalServer;
 
 /// <summary>
@@ -10,10 +8,10 @@ namespace Morva.LocalServer;
 internal static class PublicRaceSchedule
 {
     /// <summary>After the last horse has crossed the line, the run goes on for this long.</summary>
-    private const long RunOutMs = 3000;
+    public const long RunOutMs = 3000;
 
     /// <summary>A guess at the run, until the race is decided.</summary>
-    private const float ExpectedMetresPerSecond = 16;
+    public const float ExpectedMetresPerSecond = 16;
 
     private static PublicRaceRules Rules => PublicRace.Rules;
 
@@ -80,24 +78,9 @@ internal static class PublicRaceSchedule
             return;
         }
 
-        var dice = new Random(race.Seed);
-        var byGate = entries.OrderBy(entry => entry.Id).ToArray();
-        dice.Shuffle(byGate);
-        var field = byGate.Select(entry => HorseStore.Load(work, entry.HorseId)).ToList();
-        var results = RaceEngine.Run(field, race.Choice, race.Weather, race.Seed);
-        foreach (var result in results)
-        {
-            var entry = byGate[result.Gate];
-            entry.Gate = result.Gate;
-            entry.Position = result.Place;
-            entry.DurationMs = result.DurationMs;
-            entry.Gap = result.Gap;
-            entry.Reward = race.PrizeFor(result.Place, entries.Count);
-            entry.Steps = JsonSerializer.Serialize(result.Steps.Select(step => new { time = step.Time, speed = step.Speed, distance = step.Distance, effects = "" }));
-            PublicRaceStore.SaveResult(work, entry);
-        }
-
-        race.DurationMs = results.Max(result => result.DurationMs) + RunOutMs;
+        var results = RaceEngine.Decide(work, entries, race.Choice, race.Weather, race.Seed, place => race.PrizeFor(place, entries.Count));
+        results.ForEach(entry => PublicRaceStore.SaveResult(work, entry));
+        race.DurationMs = results.Max(entry => entry.DurationMs) + RunOutMs;
         race.IsDecided = true;
         PublicRaceStore.Save(work, race);
     }

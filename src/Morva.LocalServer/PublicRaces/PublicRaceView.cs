@@ -123,7 +123,7 @@ internal sealed class PublicRaceView(UnitOfWork work, Player reader)
         public_race = Detail(race),
     };
 
-    private object Runner(PublicEntry entry)
+    public object Runner(PublicEntry entry)
     {
         var horse = HorseStore.Load(work, entry.HorseId);
         return new

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Morva.LocalServer;
 
 /// <summary>One sample of a recorded run, as the race scene plays it back.</summary>
@@ -26,6 +28,31 @@ internal static class RaceEngine
     private const float BlockingMetres = 2.6f;
     private const float LaneWidth = 1.1f;
     private const float RunOutSeconds = 4;
+
+    /// <summary>
+    /// Draws the gates of a field with the race's seed, runs it, and writes each entry's result and prize into it. The entries
+    /// come back in gate order; nothing is saved.
+    /// </summary>
+    public static List<PublicEntry> Decide(
+        UnitOfWork work, IReadOnlyList<PublicEntry> entries, CourseChoice course, string weather, int seed, Func<int, int> prizeFor)
+    {
+        var dice = new Random(seed);
+        var byGate = entries.OrderBy(entry => entry.Id).ToArray();
+        dice.Shuffle(byGate);
+        var field = byGate.Select(entry => HorseStore.Load(work, entry.HorseId)).ToList();
+        foreach (var result in Run(field, course, weather, seed))
+        {
+            var entry = byGate[result.Gate];
+            entry.Gate = result.Gate;
+            entry.Position = result.Place;
+            entry.DurationMs = result.DurationMs;
+            entry.Gap = result.Gap;
+            entry.Reward = prizeFor(result.Place);
+            entry.Steps = JsonSerializer.Serialize(result.Steps.Select(step => new { time = step.Time, speed = step.Speed, distance = step.Distance, effects = "" }));
+        }
+
+        return [.. byGate];
+    }
 
     public static IReadOnlyList<RunnerResult> Run(IReadOnlyList<Horse> field, CourseChoice course, string weather, int seed)
     {

@@ -28,7 +28,7 @@ internal sealed class RaceMenuContent : IContentArea
             ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.NewPublicRaceInfoPopup, ScreenIds.ReplayResultWindow,
             ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp);
         content.Window(WindowKeys.PrivateRaceMenuWindow, LobbyLayout.Private)
-            .Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.SharePopupPR);
+            .Opens(ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.SharePopupPR, ScreenIds.ReplayResultWindow, ScreenIds.ReplayRankingWindow);
         content.Popup(WindowKeys.NewRaceInfoPopup, RaceEntryLayout.Popup).Opens(ScreenIds.RaceNotEnoughPopup);
         content.Popup(WindowKeys.RaceNotEnoughPopup, RaceEntryLayout.Shortage);
         content.Window(WindowKeys.StoryRaceResultWindow, ResultLayout.Window).Opens(ScreenIds.SharePopup);

@@ -47,7 +47,7 @@ internal static class PublicRaceDetailLayout
                 horsesHolder = horsesHolder,
                 priceStructureRecord = PrizeRow,
                 m_horseListReward = prizeRows,
-                horseRecord = EntrantRow,
+                horseRecord = () => EntrantRow(),
                 horseListHolder = entrantRows,
                 noHorses = noHorses,
             });
@@ -100,7 +100,8 @@ internal static class PublicRaceDetailLayout
         return row;
     }
 
-    private static PublicRaceHorseRecord EntrantRow()
+    /// <summary>One entrant; the private race's record window puts its remove button at the end.</summary>
+    internal static PublicRaceHorseRecord EntrantRow(SceneObject? extra = null)
     {
         var gate = Kit.Strong().Outlined().Centered().OneLine().Fill();
         var plate = Ui.Image(RaceArt.FramePlates[0]).Size(48, 48).Holding(gate);
@@ -119,7 +120,7 @@ internal static class PublicRaceDetailLayout
             m_spriteBoard = Boards,
             colorHighlight = GreenDeep,
         };
-        Ui.Box(board.Fill(), Columns(plate, name, sex, owner, weight).Fill()).Height(58).Add(row);
+        Ui.Box(board.Fill(), Columns(plate, name, sex, owner, weight, extra).Fill()).Height(extra is null ? 58 : 68).Add(row);
         return row;
     }
 
@@ -127,8 +128,9 @@ internal static class PublicRaceDetailLayout
         Kit.Caption("HUD_COLUMN_NUMBER").OneLine(), Kit.Caption("HUD_COLUMN_HORSE").OneLine(), Kit.Caption("HUD_COLUMN_AGE").OneLine(),
         Kit.Caption("HUD_COLUMN_OWNER").OneLine(), Kit.Caption("PR_WEIGHT").OneLine().Right()).Height(36);
 
-    private static SceneObject Columns(SceneObject gate, SceneObject name, SceneObject sex, SceneObject owner, SceneObject weight) =>
-        Ui.Row(gate.Width(56), name.Grow(), sex.Width(130), owner.Width(220), weight.Width(90)).Gap(12).Pad(GapS, 0).Align(Anchor.Center);
+    private static SceneObject Columns(
+        SceneObject gate, SceneObject name, SceneObject sex, SceneObject owner, SceneObject weight, SceneObject? extra = null) =>
+        Ui.Row(gate.Width(56), name.Grow(), sex.Width(130), owner.Width(220), weight.Width(90), extra).Gap(12).Pad(GapS, 0).Align(Anchor.Center);
 
     private static readonly Sprite[] Boards =
     [

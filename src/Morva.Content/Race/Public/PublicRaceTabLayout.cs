@@ -85,20 +85,21 @@ internal static class PublicRaceTabLayout
         return tile;
     }
 
-    private static SceneObject RaceRow(bool narrow)
+    /// <summary>What the rows of both race lists show alike: the course's picture with class badge and weather, states and clock.</summary>
+    internal sealed record RowParts(
+        Image Picture, SceneObject Badge, Image Weather, Label Runners, Label[] Clocks, SceneObject Clock, SceneObject Failed,
+        SceneObject Full, SceneObject Live, SceneObject Processing, SceneObject Registered, SceneObject State);
+
+    /// <param name="pictureWidth">The course picture's width; by default as wide as the row is high.</param>
+    internal static RowParts RaceRowParts(float rowHeight, float stateWidth, float? pictureWidth = null)
     {
-        var picture = RaceArt.Photo(null).Size(narrow ? NarrowPictureWidth : 176, RaceRowHeight - GapL);
+        var picture = RaceArt.Photo(null).Size(pictureWidth ?? rowHeight, rowHeight - GapL);
         var badge = Ui.Box().Size(96, 48).At(Anchor.TopLeft, 6, 6);
         var weather = Kit.Picture(null, 44).At(Anchor.BottomRight, 6, 6);
-        var title = Kit.Heading().OneLine().Named("RaceName");
-        var (place, course) = (Fact().Bold(), Fact());
-        // In the narrow row the closing time may take two lines.
-        var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), narrow ? Kit.Caption() : Kit.Caption().OneLine());
         var runners = Kit.Strong().OneLine();
         Label[] clocks = [Clock(), Clock(), Clock()];
         var clock = Ui.Row(Kit.Icon(Icons.Stopwatch, 30, GreenDeep), clocks[0], Colon(), clocks[1], Colon(), clocks[2]).Gap(2)
             .Pad(GapS, 4).Background(Surfaces.Well).Named("Clock").Hidden();
-
         var failed = PublicRaceArt.State("PR_STATE_FAILED", Danger, Icons.Close);
         var full = PublicRaceArt.State("PR_STATE_FULL", Muted, Icons.Lock);
         var live = PublicRaceArt.State("PR_STATE_LIVE", Danger, Icons.Play);
@@ -106,14 +107,27 @@ internal static class PublicRaceTabLayout
         var registered = PublicRaceArt.State("PR_STATE_REGISTERED", Positive, Icons.Check);
         var state = Ui.Column(Ui.Box(failed, full, live, processing, registered).Height(40), clock,
                 Ui.Row(Kit.Icon(Icons.Silks, 30, Muted), runners).Gap(GapXs).Align(Anchor.Center))
-            .Gap(GapS).Align(Anchor.Center).Width(narrow ? NarrowStateWidth : StateWidth);
+            .Gap(GapS).Align(Anchor.Center).Width(stateWidth);
+        picture.Owner.Holding(badge, weather);
+        return new RowParts(picture, badge, weather, runners, clocks, clock, failed, full, live, processing, registered, state);
+    }
+
+    private static SceneObject RaceRow(bool narrow)
+    {
+        var parts = narrow ? RaceRowParts(RaceRowHeight, NarrowStateWidth, NarrowPictureWidth) : RaceRowParts(RaceRowHeight, StateWidth);
+        var (picture, badge, weather, runners, clocks, clock, state) = (parts.Picture, parts.Badge, parts.Weather, parts.Runners, parts.Clocks, parts.Clock, parts.State);
+        var (failed, full, live, processing, registered) = (parts.Failed, parts.Full, parts.Live, parts.Processing, parts.Registered);
+        var title = Kit.Heading().OneLine().Named("RaceName");
+        var (place, course) = (Fact().Bold(), Fact());
+        // In the narrow row the closing time may take two lines.
+        var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), narrow ? Kit.Caption() : Kit.Caption().OneLine());
 
         var about = Ui.Column(
             Ui.Row(title, Ui.Spacer(), condition).Gap(GapS),
             Ui.Row(place, course).Gap(GapS),
             Ui.Row(fee, Ui.Spacer()).Gap(GapS),
             close).Gap(GapXs).Width(0).Grow();
-        var tile = Ui.Row(picture.Holding(badge, weather), about, state)
+        var tile = Ui.Row(picture, about, state)
             .Gap(narrow ? GapS : Gap).Pad(12, 0, Gap, 0).Height(RaceRowHeight).Background(Surfaces.Tile);
         var row = tile.Add(new PublicRaceRecordUIHandle
         {

@@ -292,17 +292,30 @@ public sealed class PublicRaceHorseRecord : Component
     public void SetData(HorseRegisteredData entrant, int gate, bool isUser)
     {
         var horse = entrant.horse;
-        textHorseName.Text = horse.horse_name;
-        textUsername.Text = PriceStructurePanel.OwnerName(horse.user.userInfo.nickname);
-        textGener.Text = $"{HorseTexts.Sex(horse.gender, horse.year_age)} {horse.year_age}";
-        textHorseWeight.Text = $"{horse.weight}";
-        textGate.Text = $"{gate}";
-        Set_Image_No(gate);
-        m_myBoard.Sprite = m_spriteBoard[isUser ? 1 : 0];
+        Show(horse.horse_name, PriceStructurePanel.OwnerName(horse.user.userInfo.nickname), horse.gender, horse.year_age, horse.weight, gate, isUser);
+    }
+
+    public void Show(string name, string owner, bool isSire, int age, int weight, int gate, bool isUser)
+    {
+        textHorseName.Text = name;
+        textUsername.Text = owner;
+        textGener.Text = $"{HorseTexts.Sex(isSire, age)} {age}";
+        textHorseWeight.Text = $"{weight}";
+        ShowGate(gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
+    }
+
+    /// <summary>The gate with its bracket's plate, and the board of the player's own horse in the highlight colour.</summary>
+    public static void ShowGate(
+        int gate, bool isUser, Label gateText, Image plate, Sprite[] plates, Image board, Sprite[] boards, Color highlight, params Label[] texts)
+    {
+        gateText.Text = $"{gate}";
+        if (RaceBrackets.Of(gate) is { } bracket)
+            plate.Sprite = plates[bracket];
+        board.Sprite = boards[isUser ? 1 : 0];
         if (isUser)
         {
-            foreach (var text in (Label[])[textHorseWeight, textUsername, textGener, textHorseName])
-                text.Color = colorHighlight;
+            foreach (var text in texts)
+                text.Color = highlight;
         }
     }
 

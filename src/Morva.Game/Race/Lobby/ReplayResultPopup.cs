@@ -111,14 +111,23 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     {
         ShowData();
         ShowPodium([]);
-        var horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, Data.public_race.id, done))
-            .Uncovered()
-            .Send<ReplayListData>(replay =>
-            {
-                Properties.userReplays = replay.horse_records;
-                ShowPodium(replay.horse_records);
-            });
+        var (horseId, raceId) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id);
+        if (Properties.useForPrivate)
+        {
+            // A private race's runners come with it, and its id names no public race.
+            ShowPodium(Properties.userReplays);
+        }
+        else
+        {
+            ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
+                .Uncovered()
+                .Send<ReplayListData>(replay =>
+                {
+                    Properties.userReplays = replay.horse_records;
+                    ShowPodium(replay.horse_records);
+                });
+        }
+
         Time.Scale = 1;
     }
 

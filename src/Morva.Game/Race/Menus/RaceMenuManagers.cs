@@ -28,3 +28,18 @@ public sealed class PublicRaceMenuManager()
         Time.Scale = 1;
     }
 }
+
+public sealed class CreatePrivateRaceMenuManager()
+    : ARaceMenuManager(UIManager.MenuUISettings.CreatePrivateRaceMenu, ScreenIds.CreatePrivateRaceMenuWindow);
+
+public sealed class PrivateRaceInformationManager()
+    : ARaceMenuManager(UIManager.MenuUISettings.PrivateRaceInformation, ScreenIds.PrivateRaceInformationWindow);
+
+public sealed class PrivateRaceInviteFriendsManager()
+    : ARaceMenuManager(UIManager.MenuUISettings.PrivateRaceInviteFriends, ScreenIds.PrivateRaceInviteFriendsWindow);
+
+public sealed class PrivateRaceInformationRecordManager()
+    : ARaceMenuManager(UIManager.MenuUISettings.PrivateRaceInformationRecord, ScreenIds.PrivateRaceInformationRecordWindow);
+
+public sealed class InformationJoinRaceManager()
+    : ARaceMenuManager(UIManager.MenuUISettings.InformationJoinRace, ScreenIds.InformationJoinRaceWindow);

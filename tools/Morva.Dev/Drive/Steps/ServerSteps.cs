@@ -80,13 +80,20 @@ public static class ServerSteps
     }
 
     [Step("friend-request from", "one of the server's own players, by nickname, asks the prepared account to be friends")]
-    public static void FriendRequestFrom(ServerSide side, string nickname)
-    {
-        var members = side.Server.Admin.PopulationMembers();
-        var member = members.FirstOrDefault(member => member.Value == nickname);
-        if (member.Key == 0)
-            throw new StepFailedException($"No player of the server is called {nickname}.");
+    public static void FriendRequestFrom(ServerSide side, string nickname) =>
+        side.Server.Admin.RequestFriendship(Member(side, nickname), side.RequireAccount());
 
-        side.Server.Admin.RequestFriendship(member.Key, side.RequireAccount());
+    [Step("private-race by", "one of the server's own players, by nickname, holds a private race by invitation and invites the prepared account")]
+    public static void PrivateRaceBy(ServerSide side, string nickname) =>
+        side.Server.Admin.HoldPrivateRace(Member(side, nickname), byInvitation: true, side.RequireAccount());
+
+    [Step("private-race-entry from", "one of the server's own players, by nickname, enters a horse in the prepared account's latest private race")]
+    public static void PrivateRaceEntryFrom(ServerSide side, string nickname) =>
+        side.Server.Admin.JoinPrivateRace(Member(side, nickname), side.RequireAccount());
+
+    private static int Member(ServerSide side, string nickname)
+    {
+        var member = side.Server.Admin.PopulationMembers().FirstOrDefault(member => member.Value == nickname);
+        return member.Key != 0 ? member.Key : throw new StepFailedException($"No player of the server is called {nickname}.");
     }
 }

@@ -29,14 +29,9 @@ internal static class LobbyLayout
     {
         var selector = new HorseSelectorLayout();
         var claimable = Kit.Badge().Hidden();
-        var actions = Kit.Actions(
-            Kit.Button("RACE_PRIVATE_RECORDS", Icons.Document).Until(SceneNameType.PrivateRaceInformationRecord)
-                .OnClick(PrivateRaceMenuWindowController.OnBtnPrivateRaceInformationRecord).Holding(claimable),
-            Kit.GreenButton("RACE_PRIVATE_CREATE", Icons.Plus).Until(SceneNameType.CreatePrivateRaceMenuWindow)
-                .OnClick(PrivateRaceMenuWindowController.OnBtnCreatePrivateRace));
-        var list = Ui.Column(Notice(Icons.Friends, "RACE_NO_PRIVATE", "RACE_NO_PRIVATE_HINT", StoryButton()), actions).Gap(Gap);
+        var list = PrivateRaceTabLayout.Build(claimable);
         var (window, parts) = Frame(RaceType.Private, "MENU_PRIVATE_RACE", selector, list);
-        return window.With(new PrivateRaceMenuWindowController { lobby = parts, Noti = claimable, textNoti = claimable.Label });
+        return window.With(new PrivateRaceMenuWindowController { lobby = parts, Noti = claimable.Owner, textNoti = claimable.Label });
     }
 
     /// <summary>What fills the list's place when there is nothing to list.</summary>

@@ -1,0 +1,301 @@
+using Morva.Content.Shell;
+using Morva.Content.Widgets;
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Race;
+
+/// <summary>The five private race windows: the form, the information with the split, the invitations, joining, the creator's record.</summary>
+internal static class PrivateRaceLayouts
+{
+    private const float BodyTop = BelowTopBar + 104;
+    private const float SelectorWidth = 420;
+    private const float PresetWidth = 200;
+
+    public static SceneObject Create()
+    {
+        var title = Kit.Field("RaceTitle", "PRI_TITLE_HINT", Icons.Edit);
+        title.CharacterLimit = 30;
+        var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Named("TitleHint");
+        var presets = Ui.Row().Gap(GapS).Named("Presets");
+        var (course, courseTree) = Selector("Course", "PRI_COURSE", withPicture: true);
+        var (type, typeTree) = Selector("CourseType", "PRI_COURSE_TYPE", withPicture: true);
+        var (distance, distanceTree) = Selector("Distance", "PRI_DISTANCE", withPicture: false);
+        var (weather, weatherTree) = Selector("Weather", "PRI_WEATHER", withPicture: true);
+        var (horseClass, classTree) = Selector("Class", "PRI_CLASS", withPicture: true);
+        var (age, ageTree) = Selector("Age", "PRI_AGE_TITLE", withPicture: false);
+        var (gender, genderTree) = Selector("Gender", "PRI_GENDER", withPicture: true);
+        var (privacy, privacyTree) = Selector("Privacy", "PRI_PRIVACY", withPicture: true);
+        var selectors = Ui.Column(
+            Ui.Row(courseTree, typeTree).Gap(Gap), Ui.Row(distanceTree, weatherTree).Gap(Gap),
+            Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
+        var left = Kit.Card(
+                Kit.Section("PRI_PRESETS", Icons.Sparkle), Kit.Scroll(presets, Axis.Horizontal).Height(150),
+                Kit.Section("PRI_RACE_TITLE", Icons.Edit), title, hint, selectors)
+            .Gap(GapS).Pad(GapL).Width(2 * SelectorWidth + Gap + 2 * GapL);
+
+        var (min, max) = (Kit.Dropdown("RunnersMin").Width(180), Kit.Dropdown("RunnersMax").Width(180));
+        var fee = Kit.Field("Fee", "PRI_FEE_HINT", Icons.Coins).Width(0).Grow();
+        (fee.Content, fee.CharacterLimit) = (FieldContent.Integer, 6);
+        var coin = Kit.Picture(Emblems.Disc(Icons.Coins, Rgp), 44);
+        var free = Kit.Chip("MENU_FREE", Positive).Owner.Hidden();
+        var (open, close, start) = (DateTimeField.Build("OpenDate", DateTimePick.OpenReg), DateTimeField.Build("CloseDate", DateTimePick.CloseReg),
+            DateTimeField.Build("StartDate", DateTimePick.StartReg));
+        var create = Kit.PrimaryButton("PRI_CREATE", Icons.Check).Named("Create");
+        var right = Kit.Card(
+                Kit.Section("PRI_RUNNERS", Icons.Silks),
+                Ui.Row(Kit.Caption("PRI_MIN").OneLine(), min, Ui.Spacer(), Kit.Caption("PRI_MAX").OneLine(), max).Gap(GapS).Align(Anchor.Center),
+                Kit.Section("STR_RACING_FEE", Icons.Coins), Ui.Row(fee, coin, free).Gap(GapS).Align(Anchor.Center),
+                Kit.Section("PRI_SCHEDULE", Icons.Calendar),
+                Kit.Caption("PRI_OPEN_DATE").OneLine(), open.Owner, Kit.Caption("PRI_CLOSE_DATE").OneLine(), close.Owner,
+                Kit.Caption("PRI_START_DATE").OneLine(), start.Owner, Ui.Spacer(), create)
+            .Gap(GapS).Pad(GapL).Grow();
+
+        var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        var window = Kit.Screen("CreatePrivateRace", body, Kit.Header("PRI_CREATE_TITLE", Kit.LeaveButton()), Bars.Top(),
+            open.m_dateTime, close.m_dateTime, start.m_dateTime);
+        return window.With(new CreatePrivateRaceWindowController
+        {
+            m_inputTitleRace = title,
+            m_gbShowHint = hint,
+            m_raceCourse = course,
+            m_raceType = type,
+            m_raceDistance = distance,
+            m_raceWeather = weather,
+            m_raceHorseClass = horseClass,
+            m_raceAge = age,
+            m_raceGender = gender,
+            m_invitation = privacy,
+            m_dropRunnerMin = min,
+            m_dropRunnerMax = max,
+            m_inputAmount = fee,
+            m_feePoint = coin.Owner,
+            m_feePointEmpty = free,
+            m_openReg = open,
+            m_closeReg = close,
+            m_startReg = start,
+            m_contentQuickRace = presets,
+            m_quickRaceItem = Preset,
+            m_btnCreate = create,
+            coursePictures = PublicRaceArt.Course,
+            trackPictures = PrivateRaceArt.Track,
+            weatherPictures = PublicRaceArt.Weather,
+            classPictures = PrivateRaceArt.Class,
+            genderPictures = PrivateRaceArt.Gender,
+            privacyPictures = PrivateRaceArt.Privacy,
+        });
+    }
+
+    public static SceneObject Information()
+    {
+        var (summary, panel) = PrivateRaceParts.Summary();
+        var (split, rows) = PrivateRaceParts.Split(editable: true);
+        var (total, service) = (PrivateRaceParts.Value(), PrivateRaceParts.Value());
+        var horses = Kit.Dropdown("Horse").Width(0).Grow();
+        var badge = Ui.Box().Size(96, 48);
+        var horseName = Kit.Strong().OneLine().Plain();
+        var cancel = Kit.DangerButton("PRI_CANCEL_RACE_BUTTON", Icons.Trash).Named("CancelRace");
+        var submit = Kit.PrimaryButton("PRI_SUBMIT", Icons.Check).Named("Submit").Grow();
+        var right = Kit.Card(
+                Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split,
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(horses, badge, horseName).Gap(GapS).Align(Anchor.Center),
+                Ui.Row(cancel, submit).Gap(Gap))
+            .Gap(GapS).Pad(GapL).Grow();
+        var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
+        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top())
+            .With(new PrivateRaceInformationWindowController
+            {
+                privateRaceInfoPanel = panel,
+                m_textMaximumTotalPrize = total,
+                m_textServicesFee = service,
+                m_rewardsRatioInfo = rows,
+                dropdownHorse = horses,
+                m_horseClass = badge,
+                classBadge = id => PublicRaceArt.ClassBadge(id),
+                m_textHorse = horseName,
+                m_submitBtn = submit,
+                m_cancelBtn = cancel,
+            });
+    }
+
+    public static SceneObject Join()
+    {
+        var (summary, panel) = PrivateRaceParts.Summary();
+        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (entrants, list) = PrivateRaceParts.Entrants(removes: false);
+        var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
+        entrants.Hidden();
+        var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
+        var code = Kit.Field("InviteCode", "PRI_CODE_HINT", Icons.Key).Width(0).Grow();
+        code.CharacterLimit = 12;
+        var codePanel = Ui.Row(Kit.Strong("PRI_INVITE_CODE").OneLine(), code).Gap(Gap).Align(Anchor.Center).Named("CodePanel");
+        var register = Kit.PrimaryButton("RACE_REGISTER", Icons.Check).Named("Register").Grow();
+        var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
+            .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit));
+        var right = Kit.Card(
+                tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
+                Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
+                codePanel, Ui.Row(tack, register).Gap(Gap))
+            .Gap(GapS).Pad(GapL).Grow();
+        var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
+        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        return Kit.Screen("InformationJoinRace", body, Kit.Header("PRI_JOIN_TITLE", Kit.LeaveButton()), Bars.Top())
+            .With(new InformationJoinRaceWindowController
+            {
+                privateRaceInfoPanel = panel,
+                m_rewardsRatioInfo = rows,
+                m_horseListRace = list,
+                m_nameHorseTxt = horse,
+                m_totalPrizeTxt = total,
+                m_serviceFeeTxt = service,
+                m_inviteCodePanel = codePanel,
+                m_inputInviteCode = code,
+                m_registerBtn = register,
+                m_register = register.Caption,
+                m_btnStructures = prizes,
+                m_btnHorseList = joined,
+                m_structPanel = split,
+                m_HorseListPanel = entrants,
+            });
+    }
+
+    public static SceneObject Record()
+    {
+        var (summary, panel) = PrivateRaceParts.Summary();
+        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (entrants, list) = PrivateRaceParts.Entrants(removes: true);
+        var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
+        entrants.Hidden();
+        var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
+        var selected = Ui.Row(Kit.Icon(Icons.Check, 36, Positive), Kit.Strong("PRI_YOUR_ENTRY").OneLine(), horse).Gap(GapS).Align(Anchor.Center)
+            .Height(Target).Named("Entered");
+        var horses = Kit.Dropdown("Horse").Width(0).Grow();
+        var register = Kit.GreenButton("RACE_REGISTER", Icons.Plus).Named("Register");
+        var select = Ui.Row(horses, register).Gap(GapS).Align(Anchor.Center).Named("EnterHorse");
+        var delete = Kit.DangerButton("PRI_DELETE_RACE", Icons.Trash).Named("DeleteRace");
+        var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
+        var right = Kit.Card(
+                tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select, Ui.Row(delete, invite).Gap(Gap))
+            .Gap(GapS).Pad(GapL).Grow();
+        var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
+        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        return Kit.Screen("PrivateRaceRecord", body, Kit.Header("PRI_RECORD_TITLE", Kit.LeaveButton()), Bars.Top())
+            .With(new PrivateRaceInformationRecordWindowController
+            {
+                privateRaceInfoPanel = panel,
+                m_ratioRecord = rows,
+                m_horseListRace = list,
+                m_prizeTotal = total,
+                m_fee = service,
+                m_nameHorseTxt = horse,
+                m_selected = selected,
+                m_select = select,
+                dropdownHorse = horses,
+                m_registerButton = register,
+                m_btnDelete = delete,
+                m_btnInviteMore = invite,
+                m_btnStructures = prizes,
+                m_btnHorseList = joined,
+                m_structPanel = split,
+                m_HorseListPanel = entrants,
+            });
+    }
+
+    public static SceneObject Invite()
+    {
+        var (summary, panel) = PrivateRaceParts.Summary();
+        var code = Kit.Field("InvitationCode").Width(0).Grow();
+        var copy = Kit.Button("PRI_COPY", Icons.Document).Named("Copy");
+        var codeRow = Ui.Column(Kit.Caption("PRI_INVITE_CODE").OneLine(), Ui.Row(code, copy).Gap(GapS).Align(Anchor.Center)).Gap(GapXs).Named("Code");
+        var share = Kit.Button("PRI_SHARE", Icons.Share).Named("Share");
+        var left = Kit.Card(summary, codeRow, share).Gap(GapS).Pad(GapL);
+
+        var friends = Kit.Segment("PRI_FRIENDS", Icons.Friends).Named("Friends");
+        var everyone = Kit.Segment("PRI_ALL_PLAYERS", Icons.Globe).Named("Everyone");
+        var search = Kit.Field("SearchPlayer", "PRI_SEARCH_PLAYER", Icons.Search).Width(0).Grow();
+        var find = Kit.IconButton("Find", Icons.Search);
+        var tickAll = Kit.Checkbox("PRI_TICK_ALL_PLAYERS").Named("TickAll");
+        var random = Kit.Button("PRI_RANDOM", Icons.Dice).Named("Random");
+        var count = Kit.Heading().Tinted(GreenDeep).OneLine();
+        var rows = Ui.Column().Gap(GapXs).Named("Candidates");
+        var more = Kit.Button("PRI_MORE_PLAYERS", Icons.Down).Named("More");
+        var none = Kit.Empty(Icons.Friends, "PRI_NO_PLAYERS", "PRI_NO_PLAYERS_HINT").Hidden();
+        var send = Kit.PrimaryButton("PRI_SEND", Icons.Mail).Named("Send").Grow();
+        var next = Kit.Button("PRI_NEXT", Icons.Next).Named("Next");
+        var list = Ui.Column(rows, more).Gap(GapS);
+        var right = Kit.Card(
+                Kit.Segments(friends, everyone).Owner, Ui.Row(search, find).Gap(GapS).Align(Anchor.Center),
+                Ui.Row(tickAll, random, Ui.Spacer(), Kit.Caption("PRI_TICKED").OneLine(), count).Gap(Gap).Align(Anchor.Center),
+                Ui.Box(Kit.Scroll(list).Fill(), none).Grow(), Ui.Row(next, send).Gap(Gap))
+            .Gap(GapS).Pad(GapL).Grow();
+        var candidates = right.Add(new TabListInviteFriend
+        {
+            BtnYouFriend = friends,
+            BtnAllFriend = everyone,
+            TextSearch = search,
+            BtnSearch = find,
+            BtnTickAll = tickAll,
+            BtnRandom = random,
+            BtnMore = more,
+            CountTick = count,
+            ContentRecord = rows,
+            LineFriendTemplate = Candidate,
+            noCandidates = none,
+        });
+        var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        return Kit.Screen("PrivateRaceInvite", body, Kit.Header("PRI_INVITE_TITLE", Kit.LeaveButton()), Bars.Top())
+            .With(new PrivateRaceInviteFriendsWindowController
+            {
+                privateRaceInfoPanel = panel,
+                TextCopy = code,
+                CopyText = copy,
+                m_gbInvitationCode = codeRow,
+                SenDataInviteFriend = send,
+                NextBtn = next,
+                BtnShare = share,
+                candidates = candidates,
+            });
+    }
+
+    private static PRLineFriendRecord Candidate()
+    {
+        var avatar = Kit.Avatar(56);
+        var name = Kit.Strong().OneLine().Plain().Width(0).Grow();
+        var sent = Kit.Chip("PRI_REQUEST_SENT", Muted).Owner.Hidden();
+        var add = Kit.Button("PRI_ADD_FRIEND", Icons.Plus).Named("AddFriend");
+        var info = Kit.IconButton("Profile", Icons.User, ButtonStyle.Plain, size: 64);
+        var tick = Kit.Checkbox("PRI_INVITE").Named("Tick");
+        var tree = Ui.Row(avatar.Owner, name, sent, add, info, tick).Gap(Gap).Pad(Gap, GapXs).Align(Anchor.Center).Height(84)
+            .Background(Surfaces.Tile).Named("Candidate");
+        return tree.Add(new PRLineFriendRecord
+        {
+            imgAvatar = avatar.Picture,
+            txtUserName = name,
+            goAccepted = sent,
+            btnAddFriend = add,
+            btnInfo = info,
+            btnTick = tick,
+        });
+    }
+
+    private static QuickRaceItem Preset()
+    {
+        var picture = RaceArt.Photo(null).Size(PresetWidth - 2 * GapS, 84);
+        var name = Kit.Caption().Bold().Centered().OneLine();
+        var look = Ui.Column(picture, name).Gap(GapXs).Pad(GapS).Width(PresetWidth).Background(Surfaces.Tile);
+        var toggle = Kit.Choice("Preset", look);
+        return toggle.Owner.Add(new QuickRaceItem { m_iconRace = picture, m_nameRace = name, _clickQuickRace = toggle });
+    }
+
+    private static (MasterSelector Selector, SceneObject Tree) Selector(string name, string captionKey, bool withPicture)
+    {
+        var label = Kit.Strong().OneLine().Centered().Width(0).Grow();
+        var picture = withPicture ? Kit.Picture(null, 48) : null;
+        var previous = Kit.IconButton("Previous", Icons.ArrowLeft, ButtonStyle.Plain, size: 64);
+        var next = Kit.IconButton("Next", Icons.ArrowRight, ButtonStyle.Plain, size: 64);
+        var value = Ui.Row(previous, picture?.Owner, label, next).Gap(GapS).Align(Anchor.Center).Pad(GapXs, GapXs).Background(Surfaces.Well);
+        var tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
+        return (tree.Add(new MasterSelector { m_txtName = label, m_picture = picture, m_btnPrevious = previous, m_btnNext = next }), tree);
+    }
+}

@@ -1,0 +1,115 @@
+using static Morva.Content.Theme;
+
+namespace Morva.Content.Race;
+
+/// <summary>The pieces that every private race window shows: the summary, the prize split, the entrants, the tabs.</summary>
+internal static class PrivateRaceParts
+{
+    public const float PanelWidth = 640;
+    private const float PictureHeight = 260;
+
+    public static (SceneObject Tree, PrivateRaceInfoPanel Panel) Summary()
+    {
+        var title = Kit.Title().Outlined().OneLine().Plain();
+        var place = Kit.Strong().Outlined().OneLine();
+        var picture = RaceArt.Photo(null).Height(PictureHeight)
+            .Holding(RaceArt.Scrim(130), Ui.Column(title, place).Gap(-4).At(Anchor.BottomLeft, GapL, Gap));
+        var (track, weather) = (Kit.Picture(null, 52), Kit.Picture(null, 52));
+        var (surface, distance, sky) = (Value(), Value(), Value());
+        var (time, runners, fee, createFee) = (Value(), Value(), Value(), Value());
+        var tree = Ui.Column(
+                picture,
+                Ui.Row(Tile(track, surface), Tile(Kit.Picture(Emblems.Disc(Icons.Distance, Spirit), 52), distance)).Gap(GapS),
+                Ui.Row(Tile(weather, sky), Fact("PRI_RUNNERS", runners)).Gap(GapS),
+                Ui.Row(Fact("PRI_START_TIME", time)),
+                Ui.Row(Fact("STR_RACING_FEE", fee), Fact("PRI_CREATE_FEE", createFee)).Gap(GapS))
+            .Gap(GapS).Width(PanelWidth).Named("RaceSummary");
+        var panel = tree.Add(new PrivateRaceInfoPanel
+        {
+            m_textRaceTitle = title,
+            m_textPlace = place,
+            m_textCourseType = surface,
+            m_textDistance = distance,
+            m_textWeather = sky,
+            m_textRaceTime = time,
+            m_textHorseLimit = runners,
+            m_textRGP = fee,
+            m_textFGP = createFee,
+            m_imagePlace = picture,
+            m_imageRaceTrack = track,
+            m_imageWeather = weather,
+            coursePictures = PublicRaceArt.Course,
+            trackPictures = PrivateRaceArt.Track,
+            weatherPictures = PublicRaceArt.Weather,
+        });
+        return (tree, panel);
+    }
+
+    public static (SceneObject Tree, RewardsRatioInfo Rows) Split(bool editable)
+    {
+        var rows = Ui.Column().Gap(GapS).Named("Shares");
+        var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
+        var head = Ui.Row(Kit.Caption("PRI_PLACE").OneLine().Width(150), Kit.Caption("PRI_SHARE").OneLine().Grow()).Gap(Gap).Pad(Gap, 0);
+        var note = editable ? Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_ALLOW_INPUT_NUMBER").Width(0).Grow()).Gap(GapS) : null;
+        var tree = Ui.Column(head, Kit.Scroll(rows).Grow(), note, add).Gap(GapS).Grow();
+        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, editable = editable }));
+    }
+
+    public static (SceneObject Tree, HorseListRaceInfor List) Entrants(bool removes)
+    {
+        var (joined, max) = (Kit.Title().Tinted(GreenDeep).OneLine(), Kit.Heading().Tinted(Muted).OneLine());
+        var rows = Ui.Column().Gap(GapXs).Named("EntrantRows");
+        var none = Kit.Empty(Icons.Silks, "PR_NO_ENTRANTS").Hidden();
+        var count = Ui.Row(Kit.Strong("PRI_JOINED").OneLine(), Ui.Spacer(), joined, max).Gap(GapXs).Pad(Gap, 0).Height(64).Background(Surfaces.Well);
+        var tree = Ui.Column(count, Kit.Scroll(rows).Grow(), none).Gap(GapS).Grow();
+        return (tree, tree.Add(new HorseListRaceInfor
+        {
+            m_txtJoined = joined,
+            m_txtMax = max,
+            m_content = rows,
+            m_raceRecord = EntrantRow,
+            noHorses = none,
+            removes = removes,
+        }));
+    }
+
+    public static (Toggle Prizes, Toggle Entrants, SceneObject Tabs) Tabs()
+    {
+        var prizes = Kit.Segment("PR_PRIZES", Icons.Trophy).Named("Prizes");
+        var entrants = Kit.Segment("PR_ENTRANTS", Icons.Silks).Named("Entrants");
+        return (prizes, entrants, Kit.Segments(prizes, entrants).Owner);
+    }
+
+    /// <summary>A caption over a value, on the well.</summary>
+    public static SceneObject Fact(string key, Label value) =>
+        Ui.Column(Kit.Caption(key).OneLine(), value).Gap(0).Pad(12, 8).Background(Surfaces.Well).Width(0).Grow();
+
+    public static Label Value() => Kit.Strong().OneLine();
+
+    public static SceneObject Scene(MenuManagerBase manager) => RaceMenuScenes.Stands(manager);
+
+    private static SceneObject Tile(Image icon, Label text) =>
+        Ui.Row(icon, text).Gap(GapS).Pad(12, 0).Height(72).Background(Surfaces.Well).Width(0).Grow();
+
+    private static RewardsRatioItem ShareRow()
+    {
+        var place = Kit.Field("Place").Width(90);
+        (place.Content, place.CharacterLimit) = (FieldContent.Integer, 2);
+        var percent = Kit.Field("Percent").Width(130);
+        (percent.Content, percent.CharacterLimit) = (FieldContent.Decimal, 5);
+        var suffix = Kit.Strong().OneLine().Width(48);
+        var amount = Kit.Strong().Tinted(GoldDeep).OneLine().Width(0).Grow();
+        var remove = Kit.IconButton("RemovePlace", Icons.Trash, ButtonStyle.Plain, size: 64);
+        var tree = Ui.Row(place, suffix, percent, Kit.Strong().Saying("%").OneLine(), amount, remove).Gap(GapS).Pad(Gap, GapXs)
+            .Background(Surfaces.Tile).Named("Share");
+        return tree.Add(new RewardsRatioItem { m_textPos = place, m_textPercent = percent, m_textTh = suffix, m_txtAmount = amount, m_btnRemove = remove });
+    }
+
+    private static PrivateEntrantRow EntrantRow()
+    {
+        var remove = Kit.IconButton("RemoveHorse", Icons.Close, ButtonStyle.Danger, size: 64);
+        var look = PublicRaceDetailLayout.EntrantRow(remove);
+        return look.Owner.Named("Entrant").Add(new PrivateEntrantRow { look = look, m_btnRemove = remove });
+    }
+
+}

@@ -1,0 +1,149 @@
+namespace Morva.Game.Race;
+
+/// <summary>
+/// A race that the player made, as its creator sees it: its prizes and entrants (other players' horses can be removed),
+/// one of the creator's horses entered while none is, the race deleted, or more players invited.
+/// </summary>
+public sealed class PrivateRaceInformationRecordWindowController : AWindowController<WindowProperties>
+{
+    private const int LongestHorseName = 12;
+
+    public required PrivateRaceInfoPanel privateRaceInfoPanel;
+    public required RewardsRatioInfo m_ratioRecord;
+    public required HorseListRaceInfor m_horseListRace;
+    public required Label m_prizeTotal;
+    public required Label m_fee;
+    public required Label m_nameHorseTxt;
+    public required SceneObject m_selected;
+    public required SceneObject m_select;
+    public required Dropdown dropdownHorse;
+    public required Button m_registerButton;
+    public required Button m_btnDelete;
+    public required Button m_btnInviteMore;
+    public required Toggle m_btnStructures;
+    public required Toggle m_btnHorseList;
+    public required SceneObject m_structPanel;
+    public required SceneObject m_HorseListPanel;
+
+    private GetDetailPrivateRaceResponseModel race = new();
+    private int[] optionIds = [-1];
+
+    public int HorseId { get; private set; }
+
+    public int PrivateRaceId => race.id;
+
+    public void OnBtnRegister()
+    {
+        if (HorseId < 1)
+            return;
+        var (horseId, raceId) = (HorseId, race.id);
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER", race.fee, race.title), () =>
+            ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId, done))
+                .WithoutRetry()
+                .JoinRefusals()
+                .Send(() =>
+                {
+                    Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+                    Reopen(horseId);
+                }));
+    }
+
+    public void OnDeleteRace() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_DELETE_RACE", race.title), () =>
+    {
+        var raceId = race.id;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutDeletePrivateRace(raceId, done))
+            .WithoutRetry()
+            .Noticing("can_not_delete_private_race")
+            .Send(PrivateRaceNotices.ToMenu);
+    });
+
+    public void OnInviteMore()
+    {
+        GameCenter.Instance.GameData.IdPrivateRace = race.id;
+        GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends);
+    }
+
+    public void OnDropdownValueChange(int option)
+    {
+        HorseId = optionIds.ElementAtOrDefault(option);
+        m_registerButton.Interactable = HorseId >= 1;
+    }
+
+    protected override void AddListeners()
+    {
+        m_registerButton.Clicked.Add(OnBtnRegister);
+        m_btnDelete.Clicked.Add(OnDeleteRace);
+        m_btnInviteMore.Clicked.Add(OnInviteMore);
+        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        dropdownHorse.Changed.Add(OnDropdownValueChange);
+        Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
+    }
+
+    /// <summary>
+    /// The row cached the race's detail; the join information is asked for here, for this race and the current race horse,
+    /// so that what the window shows and acts on is always the same race.
+    /// </summary>
+    protected override void Start()
+    {
+        base.Start();
+        race = GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData;
+        privateRaceInfoPanel.SetData(race);
+        m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
+        m_fee.Text = $"{race.services_fee}%";
+        PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        m_horseListRace.PrivateRaceId = race.id;
+        m_horseListRace.ReloadList();
+        ShowRegistration(race.isRegister ? race.horseDetailsDto : null);
+        LoadPrizes();
+        if (!race.isRegister)
+            LoadHorses();
+    }
+
+    private void ShowRegistration(HorseDetailsDto? horse)
+    {
+        m_selected.SetActive(horse is not null);
+        m_select.SetActive(horse is null);
+        m_nameHorseTxt.Text = horse is null ? "" : CommonValidationText.Truncate(horse.horseName, LongestHorseName + 1);
+        m_registerButton.Interactable = false;
+    }
+
+    private void LoadPrizes()
+    {
+        var raceId = race.id;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
+            .Send<GetPrizeStructuresResultModel>(prizes =>
+            {
+                m_ratioRecord.SetRewards(prizes.rewardDtos);
+                if (prizes.IsClosed)
+                    m_prizeTotal.Text = PrivateRaceNotices.Rgp(prizes.rewardDtos.Sum(reward => reward.amount));
+            });
+    }
+
+    private void LoadHorses()
+    {
+        var raceId = race.id;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
+            .Send<GetHorseListPrivateRaceModel[]>(list =>
+            {
+                optionIds = [-1, .. list.Select(horse => horse.horseId)];
+                dropdownHorse.SetOptions([LocalizationManager.GetText("FILTER_NONE"), .. list.Select(horse => CommonValidationText.Truncate(horse.horseName, LongestHorseName))]);
+                dropdownHorse.SetSilently(0);
+                OnDropdownValueChange(0);
+            });
+    }
+
+    /// <summary>After an entry the window shows the race afresh, once its detail has come back.</summary>
+    private void Reopen(int horseId)
+    {
+        var raceId = race.id;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId, done))
+            .Send<GetRaceInformationJoinRaceModel>(information =>
+            {
+                GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
+                race.isRegister = true;
+                race.horseDetailsDto = information.horseDetailsDto;
+                ShowRegistration(information.horseDetailsDto);
+                m_horseListRace.ReloadList();
+            });
+    }
+}

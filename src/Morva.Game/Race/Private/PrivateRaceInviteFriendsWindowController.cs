@@ -1,0 +1,265 @@
+using Morva.Game.Social;
+
+namespace Morva.Game.Race;
+
+/// <summary>One player that may be invited: the name as it is, a tick, and a friend request for those who are not friends yet.</summary>
+public sealed class PRLineFriendRecord : Component
+{
+    private const int LongestName = 15;
+    private const string NoName = "Quorvanta";
+
+    public required Image imgAvatar;
+    public required Label txtUserName;
+    public required SceneObject goAccepted;
+    public required Button btnAddFriend;
+    public required Button btnInfo;
+    public required Toggle btnTick;
+
+    public UserPRFriendData FriendData { get; private set; } = new();
+
+    public Action<PRLineFriendRecord, bool>? Ticked { get; set; }
+
+    public static string NameOf(string? nickname) =>
+        string.IsNullOrEmpty(nickname) ? NoName : CommonValidationText.Truncate(nickname, LongestName);
+
+    public void SetData(UserPRFriendData data, bool ticked, bool everyone)
+    {
+        FriendData = data;
+        txtUserName.Text = NameOf(data.nickname);
+        FriendRows.ShowAvatar(imgAvatar, data.avatar);
+        goAccepted.SetActive(data.status == 1);
+        btnAddFriend.SetActive(data.status == 0);
+        btnTick.SetSilently(ticked || everyone);
+        btnTick.Interactable = !everyone;
+    }
+
+    protected override void Awake()
+    {
+        btnTick.Changed.Add(isOn => Ticked?.Invoke(this, isOn));
+        btnInfo.Clicked.Add(() => FriendRows.OpenProfile(this, FriendData.userId));
+        btnAddFriend.Clicked.Add(OnBtnAddFriend);
+    }
+
+    /// <summary>The request shows as sent only once the server has taken it.</summary>
+    private void OnBtnAddFriend()
+    {
+        var userId = FriendData.userId;
+        ServerCall.For(this, done => UserFriendAPIHelper.Instance.PostAddFriend(userId, done)).WithoutRetry().Send(() =>
+        {
+            btnAddFriend.SetActive(false);
+            goAccepted.SetActive(true);
+            FriendData.status = 1;
+        });
+    }
+}
+
+/// <summary>
+/// The players that the creator may invite, friends or everyone, found by name, a page at a time from page 0. The ticks are
+/// kept by user id, so loading more players keeps them; tick-all sends to everyone, and Random ticks a few at most the field.
+/// </summary>
+public sealed class TabListInviteFriend : Component
+{
+    public required Toggle BtnYouFriend;
+    public required Toggle BtnAllFriend;
+    public required TextField TextSearch;
+    public required Button BtnSearch;
+    public required Toggle BtnTickAll;
+    public required Button BtnRandom;
+    public required Button BtnMore;
+    public required Label CountTick;
+    public required SceneObject ContentRecord;
+    public required Func<PRLineFriendRecord> LineFriendTemplate;
+    public required SceneObject noCandidates;
+
+    private readonly HashSet<int> ticked = [];
+    private UserPRFriendData[] candidates = [];
+    private int currentPage;
+    private int request;
+    private bool isFriend = true;
+
+    public bool isTickAll { get; private set; }
+
+    public IReadOnlyCollection<int> CollectTickUserId() => [.. ticked];
+
+    /// <summary>Random ticks this many at most, drawn from the players loaded.</summary>
+    public int HorseLimitMax { get; set; } = int.MaxValue;
+
+    public void OnBtnRandom()
+    {
+        ticked.Clear();
+        SetTickAll(false);
+        var remaining = candidates.Select(candidate => candidate.userId).ToList();
+        var count = Math.Min(HorseLimitMax, remaining.Count);
+        for (var i = 0; i < count; i++)
+        {
+            var pick = Rng.Cosmetic.Range(0, remaining.Count);
+            ticked.Add(remaining[pick]);
+            remaining.RemoveAt(pick);
+        }
+
+        ShowRows();
+    }
+
+    protected override void Start()
+    {
+        BtnYouFriend.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OpenTab(friends: true);
+        });
+        BtnAllFriend.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OpenTab(friends: false);
+        });
+        BtnSearch.Clicked.Add(() => Load(0));
+        TextSearch.Submitted.Add(_ => Load(0));
+        BtnTickAll.Changed.Add(SetTickAll);
+        BtnRandom.Clicked.Add(OnBtnRandom);
+        BtnMore.Clicked.Add(() => Load(currentPage + 1));
+        BtnYouFriend.SetSilently(true);
+        OpenTab(friends: true);
+    }
+
+    private void OpenTab(bool friends)
+    {
+        isFriend = friends;
+        ticked.Clear();
+        SetTickAll(false);
+        Load(0);
+    }
+
+    private void SetTickAll(bool on)
+    {
+        isTickAll = on;
+        BtnTickAll.SetSilently(on);
+        ShowRows();
+    }
+
+    private void Load(int page)
+    {
+        var name = TextSearch.Text.Trim();
+        var mine = ++request;
+        var (friends, status) = (isFriend, isFriend ? 2 : -1);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name.Length > 0 ? name : null, page, status, done))
+            .Send<UserPrFriendModel>(reply =>
+            {
+                if (mine != request)
+                    return;
+                currentPage = page;
+                candidates = page == 0 ? reply.content : [.. candidates, .. reply.content];
+                BtnMore.SetActive(!reply.last);
+                ShowRows();
+            });
+    }
+
+    private void ShowRows()
+    {
+        ContentRecord.DestroyChildren();
+        foreach (var candidate in candidates)
+        {
+            var row = LineFriendTemplate();
+            ContentRecord.AddChild(row.Owner);
+            row.SetData(candidate, ticked.Contains(candidate.userId), isTickAll);
+            row.Ticked = OnTicked;
+        }
+
+        noCandidates.SetActive(candidates.Length == 0);
+        UpdateCountTick();
+    }
+
+    private void OnTicked(PRLineFriendRecord row, bool isOn)
+    {
+        if (isOn)
+            ticked.Add(row.FriendData.userId);
+        else
+            ticked.Remove(row.FriendData.userId);
+        UpdateCountTick();
+    }
+
+    private void UpdateCountTick() =>
+        CountTick.Text = isTickAll ? LocalizationManager.GetText("PRI_TICK_ALL") : $"{ticked.Count:00}";
+}
+
+/// <summary>
+/// After a race is submitted, and later from its record window: its summary, its invitation code to copy or share, and the
+/// players to invite. Send invites the ticked players, or every player with tick-all.
+/// </summary>
+public sealed class PrivateRaceInviteFriendsWindowController : AWindowController<WindowProperties>
+{
+    public required PrivateRaceInfoPanel privateRaceInfoPanel;
+    public required TextField TextCopy;
+    public required Button CopyText;
+    public required SceneObject m_gbInvitationCode;
+    public required Button SenDataInviteFriend;
+    public required Button NextBtn;
+    public required Button BtnShare;
+    public required TabListInviteFriend candidates;
+
+    private GetDetailPrivateRaceResponseModel? race;
+
+    private static int RaceId => GameCenter.Instance.GameData.IdPrivateRace;
+
+    public void OnCopyText() => Screen.Clipboard = TextCopy.Text;
+
+    /// <summary>The card names the player from their own sign-in, never from a profile looked at since.</summary>
+    public void OnBtnShare()
+    {
+        if (race is null)
+            return;
+        var nickname = GameCenter.Instance.User.UserData?.data?.nickname ?? "";
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SharePopupPR, new SharePopupPRControllerProperties(
+            LocalizationManager.Format("PRI_SHARE_INVITED_BY", nickname),
+            RaceTexts.NameOf(race.racecourseCode),
+            $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {race.distance} m",
+            race.fee,
+            race.horseLimitMax * race.fee,
+            $"{race.horseLimitMin}-{race.horseLimitMax}",
+            TextCopy.Text,
+            race.title));
+    }
+
+    public void OnBtnSendDataInviteFriend()
+    {
+        var raceId = RaceId;
+        var everyone = candidates.isTickAll;
+        var ids = candidates.CollectTickUserId().ToArray();
+        ServerCall.For(this, done =>
+            {
+                if (everyone)
+                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteAllFriend(new SendAllInvite { isAllUser = true, privateRaceId = raceId }, done);
+                else
+                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId }, done);
+            })
+            .WithoutRetry()
+            .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
+            .Send(() => UIManager.Instance.ShowMessageOkPopup(
+                LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu));
+    }
+
+    protected override void AddListeners()
+    {
+        SenDataInviteFriend.Clicked.Add(OnBtnSendDataInviteFriend);
+        NextBtn.Clicked.Add(PrivateRaceNotices.ToMenu);
+        BtnShare.Clicked.Add(OnBtnShare);
+        CopyText.Clicked.Add(OnCopyText);
+        Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        TextCopy.ReadOnly = true;
+        var raceId = RaceId;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+            .Send<GetDetailPrivateRaceResponseModel>(detail =>
+            {
+                race = detail;
+                GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
+                privateRaceInfoPanel.SetData(detail);
+                candidates.HorseLimitMax = detail.horseLimitMax;
+                m_gbInvitationCode.SetActive(detail.privateRaceType != "COMMON");
+                TextCopy.SetSilently(detail.invitationCode);
+            });
+    }
+}

@@ -1,0 +1,610 @@
+using System.Globalization;
+
+namespace Morva.Game.Race;
+
+/// <summary>One private race of the list page: its facts, the invitation icons, the state badge and the countdown.</summary>
+public sealed class PRListRaceRecordUIHandle : Component
+{
+    private const int LongestTitle = 15;
+    private const int EveryClass = 10;
+    private const int SecondsPerHour = 3600;
+
+    public required Button buttonRace;
+    public required Label textRaceTitle;
+    public required Label textRaceFee;
+    public required Label textRaceCondition;
+    public required Label m_textCloseReg;
+    public required Label textCurrentRegistered;
+    public required Label textRacePlace;
+    public required Label textPlaceCondition;
+    public required Label[] textClocks;
+    public required SceneObject clock;
+    public required Image imageRaceWeather;
+    public required Image imageRace;
+    public required SceneObject raceGroupHolder;
+    public required Func<int, SceneObject?> rankGroupTemplates;
+    public required Func<string, Sprite?> weatherPictures;
+    public required Func<string, Sprite?> coursePictures;
+    public required SceneObject registeredObject;
+    public required SceneObject fullObject;
+    public required SceneObject liveObject;
+    public required SceneObject failedObject;
+    public required SceneObject processingObject;
+    public required SceneObject m_iconLock;
+    public required SceneObject m_iconMail;
+    public required SceneObject m_iconMailLock;
+
+    private Routine? countdown;
+
+    public ListPrivateRaceContent Data { get; private set; } = new();
+
+    public Action<PRListRaceRecordUIHandle>? Tapped { get; set; }
+
+    public Action<string?>? CountdownEnded { get; set; }
+
+    /// <summary>The icon of a race by invitation, or of an invitation: lock, mail with lock, mail, or none.</summary>
+    public static (bool Lock, bool Mail, bool MailLock) Icons(string privateRaceType, bool isInvite) => (privateRaceType == "PRIVATE", isInvite) switch
+    {
+        (true, false) => (true, false, false),
+        (true, true) => (false, false, true),
+        (false, true) => (false, true, false),
+        _ => (false, false, false),
+    };
+
+    public static string ClockText(double seconds, int part)
+    {
+        var hours = (int)(seconds / SecondsPerHour);
+        var minutes = (int)((seconds - hours * SecondsPerHour) / 60);
+        var rest = Math.Ceiling(seconds - (hours * SecondsPerHour + minutes * 60));
+        return (part switch { 0 => hours, 1 => minutes, _ => rest }).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    public void ApplyUI(ListPrivateRaceContent data)
+    {
+        Data = data;
+        imageRaceWeather.Sprite = weatherPictures(data.weatherCode) ?? imageRaceWeather.Sprite;
+        imageRace.Sprite = coursePictures(data.racecourseCode) ?? imageRace.Sprite;
+        raceGroupHolder.DestroyChildren();
+        var badge = data.horseClassName == "ALL" ? EveryClass
+            : int.TryParse(data.horseClassId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
+        if (rankGroupTemplates(badge) is { } template)
+            raceGroupHolder.AddChild(template);
+        textRaceTitle.Text = data.title.Length < LongestTitle + 1 ? data.title : data.title[..LongestTitle] + "...";
+        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {RaceTexts.Fee(data.fee, data.currencyName)}";
+        textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
+        {
+            "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
+            "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
+            _ => LocalizationManager.GetText("STR_RR_ALL"),
+        };
+        m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
+        textCurrentRegistered.Text = $"{data.currentHorses}/{data.horseLimitMax}";
+        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
+        textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
+        var (locked, mail, mailLock) = Icons(data.privateRaceType, data.isInvite);
+        m_iconLock.SetActive(locked);
+        m_iconMail.SetActive(mail);
+        m_iconMailLock.SetActive(mailLock);
+        ShowBadge(data);
+        StopCountdown();
+        clock.SetActive(false);
+        if (!data.IsFailed)
+            ShowRaceTimer(data);
+    }
+
+    public void StopCountdown()
+    {
+        countdown?.Stop();
+        countdown = null;
+    }
+
+    protected override void Awake() => buttonRace.Clicked.Add(() => Tapped?.Invoke(this));
+
+    protected override void OnDisable() => StopCountdown();
+
+    private void ShowBadge(ListPrivateRaceContent data)
+    {
+        foreach (var state in (SceneObject[])[registeredObject, fullObject, liveObject, failedObject, processingObject])
+            state.SetActive(false);
+        var shown = data.IsFailed ? failedObject
+            : !data.isRegister ? (data.IsFull ? fullObject : null)
+            : data.IsLive ? liveObject
+            : data.IsProcessing ? processingObject
+            : registeredObject;
+        shown?.SetActive(true);
+        if (data.isRegister && !data.IsLive && data.IsProcessing)
+            RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? 0;
+    }
+
+    /// <summary>A race whose registration has closed counts down only to its start or the end of its run, so it never reloads without end.</summary>
+    private void ShowRaceTimer(ListPrivateRaceContent data)
+    {
+        if (data.isRegister && data.IsProcessing && !data.IsLive)
+        {
+            clock.SetActive(true);
+            Count(data.TimeCountDown, withClock: true, "Processing");
+        }
+        else if (!data.IsProcessing && !data.IsLive && !data.IsClosed)
+            Count(data.RegisterRemainingTime, withClock: false, "Register");
+        else if (data.isRegister && data.IsLive && !data.IsProcessing)
+            Count(data.duration == 0 ? 5 : data.duration / 1000 + 3, withClock: false, data.duration == 0 ? null : "Live");
+    }
+
+    private void Count(long seconds, bool withClock, string? status)
+    {
+        if (withClock)
+            ShowClock(seconds);
+        countdown = StartRoutine(CountDown(seconds, withClock, status));
+    }
+
+    private IEnumerator<object?> CountDown(long seconds, bool withClock, string? status)
+    {
+        while (seconds > 0)
+        {
+            yield return Wait.Seconds(1);
+            seconds--;
+            yield return null;
+            if (withClock)
+                ShowClock(seconds);
+        }
+
+        yield return null;
+        CountdownEnded?.Invoke(status);
+    }
+
+    private void ShowClock(long seconds)
+    {
+        for (var part = 0; part < textClocks.Length; part++)
+            textClocks[part].Text = ClockText(Math.Max(0, seconds), part);
+    }
+}
+
+/// <summary>One record of the records page: a finished race with the horse's place and prize, or a race of the player's own.</summary>
+public sealed class PrivateRecordRow : Component
+{
+    public required Button buttonSelect;
+    public required Label textRaceTitle;
+    public required Label textPosition;
+    public required Label textPrize;
+    public required Label textState;
+    public required Label textLocation;
+    public required SceneObject ownMark;
+    public required SceneObject newMark;
+    public required Image background;
+    public required Sprite[] backgrounds;
+
+    public RecordPrivateRaceContent Data { get; private set; } = new();
+
+    public Action<PrivateRecordRow>? Tapped { get; set; }
+
+    public void ApplyDataPR(RecordPrivateRaceContent data)
+    {
+        Data = data;
+        textRaceTitle.Text = data.title;
+        textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
+        ownMark.SetActive(data.isYourRace);
+        background.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
+        newMark.SetActive(data.isFinished && data.isRegister && !data.isClaim);
+        textPosition.Text = data.isFinished && data.position > 0 ? $"{data.position}" : "-";
+        textPrize.Text = data.isFinished && data.isRegister ? RaceTexts.Fee(data.rewardAmount, data.rewardCurrencyName) : "";
+        textState.Text = LocalizationManager.GetText(
+            !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
+            : !data.isRegister ? "PRI_STATE_FINISHED"
+            : data.isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE");
+    }
+
+    protected override void Awake() => buttonSelect.Clicked.Add(() => Tapped?.Invoke(this));
+}
+
+/// <summary>
+/// The private race panel of the private race menu, for the current race horse: the races it may look at and its records,
+/// twelve to a page from page 0, with a search by title, a filter of records and numbered page buttons.
+/// </summary>
+public sealed class TabListPrivateRace : Component, IPrivateRaceTab
+{
+    public const int PageSize = 12;
+    private const float ReloadSeconds = 1;
+
+    private static readonly string[] RecordKinds = Enum.GetNames<PrivateRaceRecords>();
+
+    public required Button BtnCreateRace;
+    public required Toggle buttonSelectRaceList;
+    public required Toggle buttonSelectReCord;
+    public required TextField InputSearch;
+    public required Button buttonSearch;
+    public required Dropdown dropDown;
+    public required SceneObject RaceListDetails;
+    public required SceneObject RecordDetails;
+    public required SceneObject ContentFilter;
+    public required SceneObject ContentFilter2;
+    public required Func<string, Button> pageButton;
+    public required SceneObject horseNotStatus;
+    public required SceneObject AddDisable;
+    public required SceneObject textNoRace;
+    public required SceneObject textNoRecord;
+    public required SceneObject waitingPopup;
+    public required SceneObject waitingPopupRecord;
+    public required PRListRaceRecordUIHandle[] pRListRaceRecordUIHandle;
+    public required PrivateRecordRow[] recordRows;
+
+    private readonly Dictionary<string, Routine> pendingReloads = [];
+
+    /// <summary>The private race last handed to the race scene to be watched live, whose result is shown once on the way back.</summary>
+    private static int s_watchedLive = -1;
+    private int listRequest;
+    private int recordRequest;
+
+    public static TabListPrivateRace? Instance { get; private set; }
+
+    /// <summary>0 the race list, 1 the records.</summary>
+    public static int currentTab;
+
+    public ListPrivateRaceContent[] listPrivateRaceContent = [];
+    public RecordPrivateRaceContent[] RecordPrivateRaceContents = [];
+    public int totalPage;
+
+    private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
+
+    public void ShowWaiting() => (currentTab == 0 ? waitingPopup : waitingPopupRecord).SetActive(true);
+
+    public void ReloadPage()
+    {
+        if (currentTab == 1)
+            OnselectRecordRace();
+        else
+            OnselectListRace();
+    }
+
+    public void OnselectListRace()
+    {
+        currentTab = 0;
+        ShowPage(0);
+        LoadDataListRace();
+        HorsesManager.Instance.PublicRaceType = 1;
+    }
+
+    public void OnselectRecordRace()
+    {
+        currentTab = 1;
+        ShowPage(1);
+        Signals.Get<NotifyPrivateRace>().Dispatch();
+        LoadDataRecordRace();
+        HorsesManager.Instance.PublicRaceType = 0;
+    }
+
+    public void LoadDataListRace() => LoadList(InputSearch.Text.Trim(), 0, firstPage: true);
+
+    public void LoadDataRecordRace() => LoadRecords(RecordKinds[0], 0);
+
+    public void ClearRecord()
+    {
+        foreach (var row in pRListRaceRecordUIHandle)
+            row.Owner.SetActive(false);
+    }
+
+    public void ClearRecord2()
+    {
+        foreach (var row in recordRows)
+            row.Owner.SetActive(false);
+    }
+
+    /// <summary>Rows whose countdowns end together cause one reload of their kind, a second later.</summary>
+    public void UpdateStatusRace(string? status)
+    {
+        var slot = status ?? "none";
+        if (pendingReloads.Remove(slot, out var pending))
+            pending.Stop();
+        pendingReloads[slot] = StartRoutine(DelayToDo(ReloadSeconds, currentTab == 0 ? LoadDataListRace : LoadDataRecordRace));
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is null || !Instance.IsAlive())
+            Instance = this;
+        foreach (var row in pRListRaceRecordUIHandle)
+        {
+            row.Tapped = OnSelectRace;
+            row.CountdownEnded = UpdateStatusRace;
+        }
+
+        foreach (var row in recordRows)
+            row.Tapped = OnSelectRecord;
+    }
+
+    protected override void Start()
+    {
+        BtnCreateRace.Clicked.Add(() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow));
+        buttonSelectRaceList.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnselectListRace();
+        });
+        buttonSelectReCord.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnselectRecordRace();
+        });
+        buttonSearch.Clicked.Add(OnBtnSearch);
+        InputSearch.Submitted.Add(_ => OnBtnSearch());
+        dropDown.SetOptions(LocalizationManager.GetText("PRI_RECORDS_ALL"), LocalizationManager.GetText("PRI_RECORDS_FINISHED"), LocalizationManager.GetText("PRI_RECORDS_OWN"));
+        dropDown.Changed.Add(_ => LoadRecords(RecordKind, 0));
+        Signals.Get<ChangeHorseSignal>().AddListener(ReloadPage);
+        Signals.Get<LanguageChangeSignal>().AddListener(ReloadPage);
+        if (currentTab == 1)
+        {
+            buttonSelectReCord.SetSilently(true);
+            OnselectRecordRace();
+        }
+        else
+        {
+            buttonSelectRaceList.SetSilently(true);
+            OnselectListRace();
+        }
+
+        LoadLastRaceResult();
+    }
+
+    protected override void OnDestroy()
+    {
+        Signals.Get<ChangeHorseSignal>().RemoveListener(ReloadPage);
+        Signals.Get<LanguageChangeSignal>().RemoveListener(ReloadPage);
+        if (Instance == this)
+            Instance = null;
+    }
+
+    private string RecordKind => RecordKinds.ElementAtOrDefault(dropDown.Value) ?? RecordKinds[0];
+
+    private void OnBtnSearch() => LoadList(InputSearch.Text.Trim(), 0, firstPage: true);
+
+    private void ShowPage(int tab)
+    {
+        buttonSelectRaceList.SetSilently(tab == 0);
+        buttonSelectReCord.SetSilently(tab == 1);
+        RaceListDetails.SetActive(tab == 0);
+        RecordDetails.SetActive(tab == 1);
+    }
+
+    /// <summary>Without a race horse nothing is asked; a horse that cannot race still sees the list, under its cover.</summary>
+    private bool CanLoad(out HouseHorseData horse)
+    {
+        horse = RaceHorse!;
+        AddDisable.SetActive(horse is null);
+        BtnCreateRace.Interactable = horse is not null;
+        if (horse is null)
+        {
+            waitingPopup.SetActive(false);
+            waitingPopupRecord.SetActive(false);
+            return false;
+        }
+
+        horseNotStatus.SetActive(horse.IsRetired || horse.IsCure);
+        return true;
+    }
+
+    private void LoadList(string name, int page, bool firstPage)
+    {
+        if (!CanLoad(out var horse))
+            return;
+        ClearRecord();
+        textNoRace.SetActive(false);
+        listPrivateRaceContent = [];
+        var request = ++listRequest;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : "ALL", page, PageSize, done))
+            .CoveredBy(waitingPopup)
+            .Send<ListPrivateRaceData>(data =>
+            {
+                if (request != listRequest)
+                    return;
+                listPrivateRaceContent = data.content;
+                totalPage = data.totalPages;
+                textNoRace.SetActive(data.content.Length == 0);
+                for (var i = 0; i < pRListRaceRecordUIHandle.Length; i++)
+                {
+                    var row = pRListRaceRecordUIHandle[i];
+                    row.Owner.SetActive(i < data.content.Length);
+                    if (i < data.content.Length)
+                        row.ApplyUI(data.content[i]);
+                }
+
+                if (firstPage)
+                    PageButtons(ContentFilter, data.totalPages, page => LoadList(name, page, firstPage: false));
+            });
+    }
+
+    private void LoadRecords(string kind, int page)
+    {
+        if (!CanLoad(out var horse))
+            return;
+        ClearRecord2();
+        textNoRecord.SetActive(false);
+        RecordPrivateRaceContents = [];
+        var request = ++recordRequest;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize, done))
+            .CoveredBy(waitingPopupRecord)
+            .Send<ListRecordPrivateRaceData>(data =>
+            {
+                if (request != recordRequest)
+                    return;
+                RecordPrivateRaceContents = data.content;
+                totalPage = data.totalPages;
+                textNoRecord.SetActive(data.content.Length == 0);
+                for (var i = 0; i < recordRows.Length; i++)
+                {
+                    recordRows[i].Owner.SetActive(i < data.content.Length);
+                    if (i < data.content.Length)
+                        recordRows[i].ApplyDataPR(data.content[i]);
+                }
+
+                if (page == 0)
+                    PageButtons(ContentFilter2, data.totalPages, next => LoadRecords(kind, next));
+            });
+    }
+
+    /// <summary>Button n asks for page n - 1; a single page needs no buttons.</summary>
+    private void PageButtons(SceneObject holder, int pages, Action<int> load)
+    {
+        holder.DestroyChildren();
+        if (pages <= 1)
+            return;
+        for (var n = 1; n <= pages; n++)
+        {
+            var page = n - 1;
+            var button = pageButton($"{n}");
+            button.Clicked.Add(() => load(page));
+            holder.AddChild(button);
+        }
+    }
+
+    /// <summary>A race that is live is watched; any other opens its join window, for the race and horse it was fetched for.</summary>
+    private void OnSelectRace(PRListRaceRecordUIHandle row)
+    {
+        if (RaceHorse is not { } horse)
+            return;
+        var race = row.Data;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horse.id, race.id, done))
+            .Send<GetRaceInformationJoinRaceModel>(information =>
+            {
+                GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
+                if (race.IsLive)
+                {
+                    RaceStoryManager.Instance.currentValue = race.distance;
+                    Watch(race.id, live: true);
+                }
+                else
+                    GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
+            });
+    }
+
+    /// <summary>A finished record shows its result and pays its prize once; a race of the player's own opens its record window.</summary>
+    private void OnSelectRecord(PrivateRecordRow row)
+    {
+        var record = row.Data;
+        if (record.isFinished)
+        {
+            ShowPrivateReplayDetail(record.id);
+            if (record.isRegister && !record.isClaim && RaceHorse is { } horse)
+                Claim(horse.id, record.id);
+            return;
+        }
+
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(record.id, done))
+            .Send<GetDetailPrivateRaceResponseModel>(detail =>
+            {
+                GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
+                GameCenter.Instance.GameData.IdPrivateRace = detail.id;
+                GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
+            });
+    }
+
+    private void Claim(int horseId, int raceId) =>
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostClaimedRewards(horseId, raceId, true, false, done))
+            .WithoutRetry()
+            .Uncovered()
+            .Send(() =>
+            {
+                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+                Signals.Get<NotifyPrivateRace>().Dispatch();
+                if (currentTab == 1)
+                    LoadRecords(RecordKind, 0);
+            });
+
+    /// <summary>The result of a private race: the player's place and prize against a pot of every runner's prize.</summary>
+    public void ShowPrivateReplayDetail(int raceId) =>
+        ServerCall.For(this, done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+            .Send<ReplayPrivateListData>(replay =>
+            {
+                var horseId = RaceHorse?.id ?? 0;
+                var own = replay.horse_records.FirstOrDefault(record => record.horse.id == horseId);
+                var race = replay.private_race;
+                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayResultWindow, new ReplayResultPopupProperties
+                {
+                    useForPrivate = true,
+                    userReplays = replay.horse_records,
+                    onNextClicked = () => ShowRanking(replay),
+                    raceData = new PublicRaceReplayDetailModel
+                    {
+                        id = race.id,
+                        position = own?.position ?? 0,
+                        reward = own?.reward ?? 0,
+                        duration = own?.duration ?? 0,
+                        gap = own?.gap ?? "NONE",
+                        price_pool = replay.horse_records.Sum(record => record.reward),
+                        public_race = new PublicRaceDetailDataModel
+                        {
+                            id = race.id,
+                            name = race.name,
+                            racecourse = race.racecourse,
+                            racecourse_type = race.racecourse_type,
+                            weather = race.weather,
+                            total_registered = race.total_registered,
+                            reward_currency = race.reward_currency,
+                            distance = race.distance,
+                        },
+                    },
+                });
+            });
+
+    private void ShowRanking(ReplayPrivateListData replay)
+    {
+        HorseRaceStoryDataManager.Required.userReplays = replay.horse_records;
+        RaceStoryManager.Instance.lastRacePublic = replay.private_race;
+        ListUsersRacingManager.Instance.PublicRaceData = null;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
+        {
+            userReplays = replay.horse_records,
+            publicRace = replay.private_race,
+            isDone = true,
+            onSelectReplay = () => Watch(replay.private_race.id, live: false),
+        });
+    }
+
+    /// <summary>Hands the race to its course's scene, live from where the run has got to or as a stored replay.</summary>
+    private void Watch(int raceId, bool live) =>
+        ServerCall.For(this, done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+            .Send<ReplayPrivateListData>(replay =>
+            {
+                var field = HorseRaceStoryDataManager.Required;
+                field.IsPublicRaceLive = live;
+                field.IsPrivateRace = true;
+                field.LiveStreamedTime = live ? replay.private_race.LiveStreamedTime : 0;
+                field.userReplays = replay.horse_records;
+                ListUsersRacingManager.Instance.RegistedPlayerCount = replay.horse_records.Length;
+                ListUsersRacingManager.Instance.PublicRaceData = null;
+                RaceStoryManager.Instance.lastRacePublic = replay.private_race;
+                s_watchedLive = live ? raceId : -1;
+                if (live)
+                    HorsesManager.Instance.PublicRaceType = 1;
+                var chosen = RaceStoryManager.Instance;
+                (chosen.raceType, chosen.recordType) = (RaceType.Public, RecordType.Record);
+                LoadingScreen.Instance?.holdLoading = !live;
+                field.RaceSceneStartLoadTime = Time.UtcNow;
+                GameSceneManager.Instance.GoToScene(RaceCourses.Scenes.GetValueOrDefault(replay.private_race.racecourse.code, SceneNameType.RaceTokyo));
+            });
+
+    /// <summary>Back from watching a private race to its end: its result, once, and only for that race.</summary>
+    private void LoadLastRaceResult()
+    {
+        var chosen = RaceStoryManager.Instance;
+        var watched = s_watchedLive;
+        s_watchedLive = -1;
+        if (chosen.lastRacePublic is not { isFinishLive: true } race || race.id != watched)
+            return;
+        race.isFinishLive = false;
+        chosen.lastRacePublic = null;
+        ShowPrivateReplayDetail(race.id);
+    }
+
+    private static IEnumerator<object?> DelayToDo(float seconds, Action action)
+    {
+        yield return Wait.Seconds(seconds);
+        action();
+    }
+}
+
+/// <summary>The kinds of records that the records page asks for, in the order of its filter.</summary>
+public enum PrivateRaceRecords
+{
+    ALL,
+    FINISHED_RACE,
+    YOUR_RACE,
+}

@@ -1,0 +1,70 @@
+namespace Morva.LocalServer;
+
+/// <summary>
+/// Runs the races that players made on the server's clock, as the server's own races are run: decided when the registration
+/// closes, so that the run is known from the start instant for every spectator, and settled once the run has ended.
+/// </summary>
+internal static class PrivateRaceSchedule
+{
+    public static void CatchUp(UnitOfWork work)
+    {
+        var now = work.NowMs;
+        foreach (var race in PrivateRaceStore.Due(work, now))
+        {
+            if (!race.IsDecided)
+            {
+                Decide(work, race);
+            }
+
+            if (race is { IsDecided: true, IsSettled: false } && now >= race.EndsAt)
+            {
+                Settle(work, race);
+            }
+        }
+    }
+
+    private static void Decide(UnitOfWork work, PrivateRace race)
+    {
+        var entries = PrivateRaceStore.Joined(work, race.Id);
+        if (entries.Count < race.MinRunners)
+        {
+            Fail(work, race, entries);
+            return;
+        }
+
+        var results = RaceEngine.Decide(work, entries, race.Choice, race.Weather, race.Seed, place => race.PrizeFor(place, entries.Count));
+        results.ForEach(entry => PrivateRaceStore.SaveResult(work, entry));
+        race.DurationMs = results.Max(entry => entry.DurationMs) + PublicRaceSchedule.RunOutMs;
+        race.IsDecided = true;
+        PrivateRaceStore.Save(work, race);
+    }
+
+    /// <summary>A race short of runners is called off: each fee goes back and each horse is free again.</summary>
+    private static void Fail(UnitOfWork work, PrivateRace race, List<PublicEntry> entries)
+    {
+        foreach (var entry in entries)
+        {
+            new Ledger(work, entry.PlayerId).Grant(new Price(PrivateRace.Rules.FeeKind, race.Fee), $"refund of private race {race.Id}");
+            PublicRaceStore.Lock(work, entry.HorseId, locked: false);
+            PrivateRaceMails.About(work, entry, race, MailCodes.PrivateCancelledTooFew);
+        }
+
+        race.Status = PublicRaceStatus.Refund;
+        race.IsDecided = race.IsSettled = true;
+        PrivateRaceStore.Save(work, race);
+    }
+
+    /// <summary>The run has ended: the records open and the horses are free. Prizes are paid when they are claimed.</summary>
+    private static void Settle(UnitOfWork work, PrivateRace race)
+    {
+        foreach (var entry in PrivateRaceStore.Entries(work, race.Id))
+        {
+            PublicRaceStore.Lock(work, entry.HorseId, locked: false);
+            PrivateRaceMails.Finished(work, entry, race);
+        }
+
+        race.Status = PublicRaceStatus.Success;
+        race.IsSettled = true;
+        PrivateRaceStore.Save(work, race);
+    }
+}
