@@ -19,6 +19,11 @@ internal sealed class BreedingContent : IContentArea
             ScreenIds.GachaSelectModePopup, ScreenIds.UserGuidePopup);
         content.Window(WindowKeys.CardHorseBreedingWindow, PickerLayouts.Window)
             .Opens(ScreenIds.MainBreedingWindow, ScreenIds.ChargePointPopup);
-        content.Window(WindowKeys.BreedingNewMemberWindow, FoalLayouts.NewMember).Opens(ScreenIds.MessageOkPopup, ScreenIds.MessagePopup);
+        content.Window(WindowKeys.BreedingNewMemberWindow, FoalLayouts.NewMember).Opens(ScreenIds.MessageOkPopup, ScreenIds.MessagePopup,
+            ScreenIds.SharePopup, ScreenIds.BreedingInfoHorseWindow, ScreenIds.BreedingInputNameHorsePopup);
+        content.Window(WindowKeys.BreedingInfoHorseWindow, FoalLayouts.AboutFoals).Opens(ScreenIds.BreedingNewMemberWindow);
+        content.Popup(WindowKeys.BreedingInputNameHorsePopup, FoalLayouts.NamePopup).Opens(ScreenIds.MessagePopup);
+        content.Popup(WindowKeys.BreedingSuccessfulPopup, FoalLayouts.Success).Opens(ScreenIds.BreedingNewMemberWindow, ScreenIds.MessagePopup);
+        content.Window(WindowKeys.InputNameHorseWindow, FoalLayouts.StableName).Opens(ScreenIds.MessagePopup);
     }
 }

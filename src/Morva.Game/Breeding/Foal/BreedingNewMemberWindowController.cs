@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Morva.Game.Social;
 
 namespace Morva.Game.Breeding;
 
@@ -16,6 +17,13 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     public required BreedHorseInfoHandle[] statRows;
     public required Label[] listAbilityTexts;
     public required Label genderTxt;
+
+    /// <summary>The foal's name as the server knows it, once a naming popup gave one.</summary>
+    public required Label m_horseNameTxt;
+    public required Button btnShare;
+    public required UIRect rectForCapture;
+    public Button? openInfoBtn;
+    public Button? openNamePopupBtn;
 
     /// <summary>The picture of a rank's letters, or none for a rank that has none.</summary>
     public required Func<string, Sprite?> rankSprite;
@@ -35,31 +43,34 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
             return;
         }
 
-        if (_isNaming || FoalId() is not { } id)
+        if (_isNaming || FoalNaming.FoalId() is not { } id)
             return;
 
         _isNaming = true;
-        UI.ShowWaiting();
-        // A server error must free the OK button as a refusal does, or no name could be sent again.
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.PutHorseName(id, name, (named, _, message, _) =>
+        FoalNaming.Send(this, id, name, onNamed: () =>
         {
-            if (!this.IsAlive())
-                return;
-
             _isNaming = false;
-            UI.HideWaiting();
-            // Only a name that the server took leads on; any refusal keeps the window and the text, so the player can try again.
-            if (named)
-            {
-                GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
-                GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
-            }
-            else
-            {
-                UI.ShowMessagePopup(message ?? "UPDATE_NAME_FAILED", null, useLocalize: true);
-            }
-        }));
+            GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
+            GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+        }, onRefused: () => _isNaming = false);
     }
+
+    public void OnBtnShare() => ShareManager.Instance.GetTextureFromScreen(rectForCapture, OnGetTexture);
+
+    public void OnGetTexture(Texture picture)
+    {
+        if (!this.IsAlive())
+            return;
+
+        ShareManager.Instance.OpenSharePopup(new SharePopupControllerProperties(new Sprite(picture),
+            LocalizationManager.GetText("SHARE_BODY_NEW_BREED"), LocalizationManager.GetText(ShareVariable.txtShareURL),
+            ShareType.NewBreed, null));
+    }
+
+    public void OnOpenInputNameHorseButtonClicked() => UI.UIFrame.OpenWindow(
+        WindowKeys.BreedingInputNameHorsePopup, new BreedingInputNameHorsePopupProperties { horseNameTxt = m_horseNameTxt });
+
+    public void OnOpenInfoHorseButtonClicked() => UI.UIFrame.OpenWindow(WindowKeys.BreedingInfoHorseWindow);
 
     /// <summary>Line breaks never stay in a name, and OK waits for some text.</summary>
     public void OnInputFieldValueChange(string text)
@@ -77,11 +88,21 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         m_inputField.Changed.Add(OnInputFieldValueChange);
         m_inputField.Selected.Add(_ => OnInputFieldValueChange(m_inputField.Text));
         m_inputField.Deselected.Add(_ => OnInputFieldValueChange(m_inputField.Text));
-        Listen(Signals.Get<CloseOnTopBarSignal>(), () => { });
+        btnShare.Clicked.Add(OnBtnShare);
+        openInfoBtn?.Clicked.Add(OnOpenInfoHorseButtonClicked);
+        openNamePopupBtn?.Clicked.Add(OnOpenInputNameHorseButtonClicked);
+    }
+
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(StayOnTopBarClose);
+
+    // While the foal waits for its name, the top bar leads nowhere.
+    private static void StayOnTopBarClose()
+    {
     }
 
     protected override void OnPropertiesSet()
     {
+        Signals.Get<CloseOnTopBarSignal>().AddListener(StayOnTopBarClose, replace: true);
         var user = GameCenter.Instance.User;
         _newBreedingInfo = user.NewBreedingHorseInfo;
         if (_newBreedingInfo is { } reply)
@@ -96,9 +117,6 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         OnInputFieldValueChange(m_inputField.Text);
         MusicManager.Instance?.Play(MusicList.BREEDING_SUCCESS_BGM);
     }
-
-    private int? FoalId() =>
-        GameCenter.Instance.User.NewBreedingInterruptHorseData?.id ?? (int?)_newBreedingInfo?["id"];
 
     private void Show(HorseDetailData foal)
     {
