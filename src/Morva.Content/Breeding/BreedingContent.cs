@@ -12,7 +12,8 @@ internal sealed class BreedingContent : IContentArea
         content.Scene(SceneNameType.TrainingBreeding, () =>
             new SceneObject(nameof(SceneNameType.TrainingBreeding), new TrainingBreedingManager(), StableScene.Seasonal(Paddock.Build),
                 Paddock.Camera()));
-        content.WindowSet(UIManager.MenuUISettings.TrainingBreeding, ScreenIds.MainBreedingWindow, ScreenIds.CardHorseBreedingWindow)
+        content.WindowSet(UIManager.MenuUISettings.TrainingBreeding, ScreenIds.MainBreedingWindow, ScreenIds.CardHorseBreedingWindow,
+                ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow)
             .WithTopBar();
         content.Window(WindowKeys.MainBreedingWindow, BreedingLayouts.Window).Opens(
             ScreenIds.CardHorseBreedingWindow, ScreenIds.BreedingNewMemberWindow, ScreenIds.UnlockRoomConfirmPopup,
