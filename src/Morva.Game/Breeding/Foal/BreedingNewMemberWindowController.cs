@@ -31,6 +31,9 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     private JsonObject? _newBreedingInfo;
     private bool _isNaming;
 
+    /// <summary>The name that the naming popup registered; the server names a horse only once.</summary>
+    private string? _registeredName;
+
     private static UIManager UI => UIManager.Instance;
 
     public void OnSubmitHorseName()
@@ -46,13 +49,25 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         if (_isNaming || FoalNaming.FoalId() is not { } id)
             return;
 
+        // Named already in the popup: the same name needs no second request, and the foal goes to the stable.
+        if (name == _registeredName)
+        {
+            ToStable();
+            return;
+        }
+
         _isNaming = true;
         FoalNaming.Send(this, id, name, onNamed: () =>
         {
             _isNaming = false;
-            GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
-            GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+            ToStable();
         }, onRefused: () => _isNaming = false);
+    }
+
+    private static void ToStable()
+    {
+        GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
+        GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
     }
 
     public void OnBtnShare() => ShareManager.Instance.GetTextureFromScreen(rectForCapture, OnGetTexture);
@@ -68,7 +83,16 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     }
 
     public void OnOpenInputNameHorseButtonClicked() => UI.UIFrame.OpenWindow(
-        WindowKeys.BreedingInputNameHorsePopup, new BreedingInputNameHorsePopupProperties { horseNameTxt = m_horseNameTxt });
+        WindowKeys.BreedingInputNameHorsePopup, new BreedingInputNameHorsePopupProperties
+        {
+            horseNameTxt = m_horseNameTxt,
+            onNamed = name =>
+            {
+                _registeredName = name;
+                m_inputField.Text = name;
+                OnInputFieldValueChange(name);
+            },
+        });
 
     public void OnOpenInfoHorseButtonClicked() => UI.UIFrame.OpenWindow(WindowKeys.BreedingInfoHorseWindow);
 

@@ -24,6 +24,9 @@ public sealed class BreedingInputNameHorsePopupProperties : WindowProperties
 {
     /// <summary>The label that shows the foal's name once the server took it.</summary>
     public Label? horseNameTxt;
+
+    /// <summary>Told the name that the server took.</summary>
+    public Action<string>? onNamed;
 }
 
 /// <summary>Names the foal in a popup over its window; the window's name label follows.</summary>
@@ -47,6 +50,7 @@ public sealed class BreedingInputNameHorsePopup : AWindowController<BreedingInpu
             _isNaming = false;
             if (Properties.horseNameTxt is { } label && label.IsAlive())
                 label.Text = name;
+            Properties.onNamed?.Invoke(name);
             UI_Close();
         }, onRefused: () => _isNaming = false);
     }
