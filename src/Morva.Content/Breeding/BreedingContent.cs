@@ -19,7 +19,8 @@ internal sealed class BreedingContent : IContentArea
             ScreenIds.CardHorseBreedingWindow, ScreenIds.BreedingNewMemberWindow, ScreenIds.UnlockRoomConfirmPopup,
             ScreenIds.GachaSelectModePopup, ScreenIds.UserGuidePopup);
         content.Window(WindowKeys.CardHorseBreedingWindow, PickerLayouts.Window)
-            .Opens(ScreenIds.MainBreedingWindow, ScreenIds.ChargePointPopup);
+            .Opens(ScreenIds.MainBreedingWindow, ScreenIds.ChargePointPopup, ScreenIds.CardHorseBreedingInfoPopup);
+        content.Popup(WindowKeys.CardHorseBreedingInfoPopup, PickerLayouts.CellNote);
         content.Window(WindowKeys.BreedingNewMemberWindow, FoalLayouts.NewMember).Opens(ScreenIds.MessageOkPopup, ScreenIds.MessagePopup,
             ScreenIds.SharePopup, ScreenIds.BreedingInfoHorseWindow, ScreenIds.BreedingInputNameHorsePopup);
         content.Window(WindowKeys.BreedingInfoHorseWindow, FoalLayouts.AboutFoals).Opens(ScreenIds.BreedingNewMemberWindow);

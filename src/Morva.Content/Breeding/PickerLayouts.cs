@@ -78,8 +78,10 @@ internal static class PickerLayouts
             .Gap(GapXs).Width(CellSize.X - 24).At(Anchor.Bottom, 0, 12);
         var chosen = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Fill(-24).Named("Chosen").Hidden();
         var info = Kit.Pressable("Card", Ui.Box(picture.Owner).Size(CellSize.X, 230).At(Anchor.Top, 0, 0));
-        var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge).Size(CellSize.X, CellSize.Y)
-            .Named("BreedingCard");
+        var about = Kit.IconButton("AboutCell", Icons.Help, size: 64);
+        about.Owner.At(Anchor.TopRight, 6, 6);
+        var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge, about.Owner)
+            .Size(CellSize.X, CellSize.Y).Named("BreedingCard");
         var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
         return face.Add(new CardHorseBreedingSlotUIHandle
         {
@@ -92,11 +94,36 @@ internal static class PickerLayouts
             buttonSelect = select,
             buttonRecoveryTurn = recover,
             buttonInfo = info,
+            buttonCardHorseInfo = about,
             m_btnSelect = mark,
             m_spriteSelect = Emblems.Disc(Icons.Check, Positive),
             m_spriteNoSelect = Emblems.Disc(Icons.Plus, Muted),
             m_textBreed = breeds,
             marketBadge = market,
         });
+    }
+
+    /// <summary>What a cell of the list shows: the rarity letters, breedings left, the restore and the market's badge.</summary>
+    public static SceneObject CellNote()
+    {
+        var close = Kit.CloseButton();
+        var letters = Ui.Row([.. new[] { "C", "R", "E", "L", "FH" }.Select(Seal)]).Gap(GapS).Align(Anchor.Center);
+        var notes = new[]
+        {
+            (Icons.Gem, "BREEDING_CELL_NOTE_RARITY"), (Icons.Heart, "BREEDING_CELL_NOTE_BREEDS"),
+            (Icons.Refresh, "BREEDING_CELL_NOTE_RESTORE"), (Icons.Auction, "BREEDING_CELL_NOTE_MARKET"),
+        };
+        SceneObject[] rows = [.. notes.Select(note => Kit.Well(Ui.Row(Kit.Icon(note.Item1, 44, Positive).Owner,
+            Kit.Body(note.Item2).Grow()).Gap(GapL).Align(Anchor.Center)))];
+        var dialog = Kit.Dialog(1000, "BREEDING_CELL_NOTE_TITLE", close, [letters, .. rows]);
+        return dialog.Named(nameof(ScreenIds.CardHorseBreedingInfoPopup))
+            .With(new CardHorseBreedingInfoPopupController { closeBtn = close });
+    }
+
+    private static SceneObject Seal(string letters)
+    {
+        var text = Kit.Strong().OneLine().Tinted(GoldLight);
+        text.Text = letters;
+        return Ui.Box(Ui.Image(Sprite.Circle, GreenDeep).Fill(), Ui.Row(text).Align(Anchor.Center).Fill()).Size(56);
     }
 }

@@ -9,6 +9,8 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> CardHorseBreedingWindow = new(ScreenIds.CardHorseBreedingWindow);
 
+    public static readonly WindowKey<WindowProperties> CardHorseBreedingInfoPopup = new(ScreenIds.CardHorseBreedingInfoPopup);
+
     public static readonly WindowKey<WindowProperties> BreedingNewMemberWindow = new(ScreenIds.BreedingNewMemberWindow);
 
     public static readonly WindowKey<WindowProperties> BreedingInfoHorseWindow = new(ScreenIds.BreedingInfoHorseWindow);
