@@ -28,11 +28,17 @@ internal static class PickerLayouts
         var total = Kit.Heading().OneLine();
         var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARD_TOTAL").OneLine(), total).Gap(GapS)
             .Align(Anchor.Center).Named("Total");
-        var paging = ItemBoxLayouts.Paging();
         var glow = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Size(520, 200).At(Anchor.Center).Named("BreedGlow").Hidden();
         var toBreed = Kit.PrimaryButton("BREEDING_TO_BREED", Icons.Heart).Named("ToBreeding");
-        var breedSpot = Ui.Box(glow, toBreed.Owner.Fill()).Width(380).Height(Target);
+        var breedSpot = Ui.Box(glow, toBreed.Owner.Fill()).Width(320).Height(Target);
+        var first = Kit.IconButton("FirstPage", Icons.First, ButtonStyle.Plain, Target);
+        var last = Kit.IconButton("LastPage", Icons.Last, ButtonStyle.Plain, Target);
+        var paging = ItemBoxLayouts.Paging(first, last);
         var footer = Ui.Row(totalPanel, Ui.Spacer(), paging.Owner, Ui.Spacer(), breedSpot).Gap(GapL).Align(Anchor.Center);
+        var shop = Kit.Selectable("PointShop", Ui.Row(Kit.Icon(Icons.Coins, 36, GoldLight).Owner,
+                Kit.Strong("BREEDING_POINT_SHOP").Tinted(Ivory).OneLine())
+            .Gap(GapS).Pad(GapL, GapS).Align(Anchor.Center).Background(Sprite.RoundedBox(20), Green).Height(Target));
+        shop.Owner.Named("PointShop").At(Anchor.TopRight, Margin, BelowTopBar + 16);
 
         const float Inside = GapL;
         var side = Ui.Column(filter.Owner).Width(FilterWidth).At(Anchor.TopLeft, Inside, Inside);
@@ -50,7 +56,7 @@ internal static class PickerLayouts
             scroll = scroll,
         });
 
-        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, Shell.Bars.Top().Owner, detail.Owner)
+        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, shop.Owner, Shell.Bars.Top().Owner, detail.Owner)
             .With(new CardHorseBreedingWindowController
             {
                 breedingCardContent = content,
@@ -64,6 +70,9 @@ internal static class PickerLayouts
                 m_textCardTotal = total,
                 m_title = title,
                 m_empty = empty,
+                btnFirstPage = first,
+                btnLastPage = last,
+                pointShopTab = shop,
             });
     }
 
