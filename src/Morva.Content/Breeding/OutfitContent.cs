@@ -52,7 +52,10 @@ internal sealed class OutfitContent : IContentArea
     private static SceneObject Window()
     {
         var back = Kit.BackButton();
-        var header = Kit.Header("OUTFIT_TITLE", back);
+        // Equipping saves the whole outfit at once, so Save has nothing left to keep: it reads as the state and stays unusable.
+        var save = Kit.Button("OUTFIT_SAVED", Icons.Check).Named("Save");
+        save.Interactable = false;
+        var header = Kit.Header("OUTFIT_TITLE", back, save.Owner);
 
         var slots = Enumerable.Range(0, Slots).Select(Slot).ToArray();
         var slotGrid = Ui.Grid(4).Gap(Gap);
@@ -95,6 +98,7 @@ internal sealed class OutfitContent : IContentArea
             cells = cells,
             buttonEquip = equip,
             buttonBuy = buy,
+            buttonSave = save,
             buttonLeft = left,
             buttonRight = right,
             buttonBack = back,
