@@ -28,6 +28,8 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     /// <summary>The picture of a rank's letters, or none for a rank that has none.</summary>
     public required Func<string, Sprite?> rankSprite;
 
+    /// <summary>The server's refusal of a name for a foal that has one.</summary>
+
     private JsonObject? _newBreedingInfo;
     private bool _isNaming;
 
@@ -61,7 +63,7 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         {
             _isNaming = false;
             ToStable();
-        }, onRefused: () => _isNaming = false);
+        }, onRefused: () => _isNaming = false, namedAlreadyCounts: true);
     }
 
     private static void ToStable()

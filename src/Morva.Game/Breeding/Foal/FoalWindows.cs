@@ -52,7 +52,7 @@ public sealed class BreedingInputNameHorsePopup : AWindowController<BreedingInpu
                 label.Text = name;
             Properties.onNamed?.Invoke(name);
             UI_Close();
-        }, onRefused: () => _isNaming = false);
+        }, onRefused: () => _isNaming = false, namedAlreadyCounts: true);
     }
 
     protected override void AddListeners()
