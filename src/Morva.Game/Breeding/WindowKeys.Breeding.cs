@@ -22,6 +22,8 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> InputNameHorseWindow = new(ScreenIds.InputNameHorseWindow);
 
+    public static readonly WindowKey<WindowProperties> RaceOutFitWindow = new(ScreenIds.RaceOutFitWindow);
+
     public static readonly WindowKey<OutfitPopupControllerProperties> OutfitPopup = new(ScreenIds.OutfitPopup);
 
     public static readonly WindowKey<WindowProperties> MainItemBoxWindow = new(ScreenIds.MainItemBoxWindow);

@@ -3,7 +3,7 @@ using Morva.Game.Net;
 
 namespace Morva.Dev;
 
-/// <summary>The breeding screens that no other screen of the game opens.</summary>
+/// <summary>The breeding and tack screens that no other screen of the game opens.</summary>
 public static class BreedingSteps
 {
     [Step("open breeding-success", "the popup that a bred pair leads to, for the pair on show")]
@@ -22,6 +22,13 @@ public static class BreedingSteps
     public static void OpenStableNaming(DrivenGame game)
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.InputNameHorseWindow);
+        game.Frame();
+    }
+
+    [Step("open older-outfit", "in the tack scene: the older tack window, with its rows of horse tack and jockey wear")]
+    public static void OpenOlderOutfit(DrivenGame game)
+    {
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.RaceOutFitWindow);
         game.Frame();
     }
 }
