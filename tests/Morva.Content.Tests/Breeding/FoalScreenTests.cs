@@ -74,7 +74,7 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
         records.ElementAt(2).Click();
         _loop.RunFor(1);
         Assert.Equal(["horse item select 2"], window.Chosen);
-        Assert.Empty(_asked.Where(path => path.Contains("outfit")));
+        Assert.DoesNotContain(_asked, path => path.Contains("outfit"));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
