@@ -72,12 +72,14 @@ internal static class ItemBoxLayouts
         });
     }
 
-    internal static NewPagingHandler Paging()
+    /// <param name="first">A button for the first page, before Previous.</param>
+    /// <param name="last">A button for the last page, after Next.</param>
+    internal static NewPagingHandler Paging(Button? first = null, Button? last = null)
     {
         var previous = Kit.IconButton("Previous", Icons.Back, ButtonStyle.Plain, Target);
         var next = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
         var page = Kit.Heading().Centered().OneLine().Width(140);
-        return Ui.Row(previous.Owner, page.Owner, next.Owner).Gap(Gap).Align(Anchor.Center).Named("Paging")
+        return Ui.Row(first?.Owner, previous.Owner, page.Owner, next.Owner, last?.Owner).Gap(Gap).Align(Anchor.Center).Named("Paging")
             .Add(new NewPagingHandler { previous = previous, next = next, pageText = page });
     }
 

@@ -26,7 +26,8 @@ internal sealed class OutfitContent : IContentArea
     public void Register(ContentRegistry content)
     {
         content.Scene(SceneNameType.RaceOutfit, Scene);
-        content.WindowSet(UIManager.MenuUISettings.RaceOutfit, ScreenIds.OutfitPopup).WithTopBar();
+        content.WindowSet(UIManager.MenuUISettings.RaceOutfit, ScreenIds.OutfitPopup, ScreenIds.RaceOutFitWindow).WithTopBar();
+        content.Window(WindowKeys.RaceOutFitWindow, OlderWindow);
         content.Window(WindowKeys.OutfitPopup, Window).Opens(ScreenIds.BuyBaseConfirmPopup, ScreenIds.ChargePointPopup);
         foreach (var item in GameCatalog.Tack)
             content.Picture(item.Code, () => Portraits.Tack(item.Code, (int)item.Slot, Color.Hex(Convert.ToUInt32(item.Colour, 16))));
@@ -49,10 +50,46 @@ internal sealed class OutfitContent : IContentArea
         return new SceneObject(nameof(SceneNameType.RaceOutfit), new RaceOutfitManager(), StableScene.Seasonal(Paddock.Build), camera, holder);
     }
 
-    private static SceneObject Window()
+    /// <summary>The older tack window: the first ten pieces of horse tack in a row, and a row for the jockey's wear.</summary>
+    internal static SceneObject OlderWindow()
     {
         var back = Kit.BackButton();
         var header = Kit.Header("OUTFIT_TITLE", back);
+        var horseRow = Ui.Row().Gap(GapS).Align(Anchor.Center).Named("HorseItems");
+        var jockeyRow = Ui.Box(Kit.Empty(Icons.Silks, "OUTFIT_OLDER_NO_JOCKEY_WEAR", "OUTFIT_OLDER_NO_JOCKEY_HINT").At(Anchor.Center))
+            .Height(200).Named("JockeyItems");
+        var panel = Ui.Column(
+                Kit.Section("OUTFIT_OLDER_HORSE", Icons.Saddle), Kit.Scroll(horseRow, Axis.Horizontal).Owner.Height(264),
+                Kit.Section("OUTFIT_OLDER_JOCKEY", Icons.Silks), jockeyRow)
+            .Gap(GapS).Pad(GapL).Background(Surfaces.Card).Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("OlderTack");
+        var window = Kit.Screen(nameof(ScreenIds.RaceOutFitWindow), panel, header, Shell.Bars.Top().Owner);
+        window.Add(new RaceOutFitWindow { horseOutfitItemPrefab = OlderCell, horseItemView = horseRow, jokeyItemView = jockeyRow });
+        back.Clicked.Add(() => GameSceneManager.Instance.GoBackScene());
+        return window;
+    }
+
+    private static Button OlderCell(int index, Action chosen)
+    {
+        var item = GameCatalog.Tack.ElementAt(index % GameCatalog.Tack.Count());
+        var name = Kit.Caption().Bold().Tinted(Ink).Centered().Width(200);
+        name.Text = LocalizationManager.GetText(item.Code);
+        var picture = Kit.Picture(null, 120);
+        TexturesManager.SetImage(picture, item.Code);
+        var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(),
+                Ui.Column(picture.Owner, name).Gap(GapXs).Align(Anchor.Center).Fill(GapS))
+            .Size(216, 220);
+        var button = Kit.Pressable($"OlderItem{index + 1}", face);
+        button.Clicked.Add(chosen);
+        return button;
+    }
+
+    private static SceneObject Window()
+    {
+        var back = Kit.BackButton();
+        // Equipping saves the whole outfit at once, so Save has nothing left to keep: it reads as the state and stays unusable.
+        var save = Kit.Button("OUTFIT_SAVED", Icons.Check).Named("Save");
+        save.Interactable = false;
+        var header = Kit.Header("OUTFIT_TITLE", back, save.Owner);
 
         var slots = Enumerable.Range(0, Slots).Select(Slot).ToArray();
         var slotGrid = Ui.Grid(4).Gap(Gap);
@@ -95,6 +132,7 @@ internal sealed class OutfitContent : IContentArea
             cells = cells,
             buttonEquip = equip,
             buttonBuy = buy,
+            buttonSave = save,
             buttonLeft = left,
             buttonRight = right,
             buttonBack = back,

@@ -28,11 +28,17 @@ internal static class PickerLayouts
         var total = Kit.Heading().OneLine();
         var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARD_TOTAL").OneLine(), total).Gap(GapS)
             .Align(Anchor.Center).Named("Total");
-        var paging = ItemBoxLayouts.Paging();
         var glow = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Size(520, 200).At(Anchor.Center).Named("BreedGlow").Hidden();
         var toBreed = Kit.PrimaryButton("BREEDING_TO_BREED", Icons.Heart).Named("ToBreeding");
-        var breedSpot = Ui.Box(glow, toBreed.Owner.Fill()).Width(380).Height(Target);
+        var breedSpot = Ui.Box(glow, toBreed.Owner.Fill()).Width(320).Height(Target);
+        var first = Kit.IconButton("FirstPage", Icons.First, ButtonStyle.Plain, Target);
+        var last = Kit.IconButton("LastPage", Icons.Last, ButtonStyle.Plain, Target);
+        var paging = ItemBoxLayouts.Paging(first, last);
         var footer = Ui.Row(totalPanel, Ui.Spacer(), paging.Owner, Ui.Spacer(), breedSpot).Gap(GapL).Align(Anchor.Center);
+        var shop = Kit.Selectable("PointShop", Ui.Row(Kit.Icon(Icons.Coins, 36, GoldLight).Owner,
+                Kit.Strong("BREEDING_POINT_SHOP").Tinted(Ivory).OneLine())
+            .Gap(GapS).Pad(GapL, GapS).Align(Anchor.Center).Background(Sprite.RoundedBox(20), Green).Height(Target));
+        shop.Owner.Named("PointShop").At(Anchor.TopRight, Margin, BelowTopBar + 16);
 
         const float Inside = GapL;
         var side = Ui.Column(filter.Owner).Width(FilterWidth).At(Anchor.TopLeft, Inside, Inside);
@@ -50,7 +56,7 @@ internal static class PickerLayouts
             scroll = scroll,
         });
 
-        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, Shell.Bars.Top().Owner, detail.Owner)
+        return Kit.Screen(nameof(ScreenIds.CardHorseBreedingWindow), body, header, shop.Owner, Shell.Bars.Top().Owner, detail.Owner)
             .With(new CardHorseBreedingWindowController
             {
                 breedingCardContent = content,
@@ -64,6 +70,9 @@ internal static class PickerLayouts
                 m_textCardTotal = total,
                 m_title = title,
                 m_empty = empty,
+                btnFirstPage = first,
+                btnLastPage = last,
+                pointShopTab = shop,
             });
     }
 
@@ -78,8 +87,10 @@ internal static class PickerLayouts
             .Gap(GapXs).Width(CellSize.X - 24).At(Anchor.Bottom, 0, 12);
         var chosen = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Fill(-24).Named("Chosen").Hidden();
         var info = Kit.Pressable("Card", Ui.Box(picture.Owner).Size(CellSize.X, 230).At(Anchor.Top, 0, 0));
-        var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge).Size(CellSize.X, CellSize.Y)
-            .Named("BreedingCard");
+        var about = Kit.IconButton("AboutCell", Icons.Help, size: 64);
+        about.Owner.At(Anchor.TopRight, 6, 6);
+        var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge, about.Owner)
+            .Size(CellSize.X, CellSize.Y).Named("BreedingCard");
         var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
         return face.Add(new CardHorseBreedingSlotUIHandle
         {
@@ -92,11 +103,36 @@ internal static class PickerLayouts
             buttonSelect = select,
             buttonRecoveryTurn = recover,
             buttonInfo = info,
+            buttonCardHorseInfo = about,
             m_btnSelect = mark,
             m_spriteSelect = Emblems.Disc(Icons.Check, Positive),
             m_spriteNoSelect = Emblems.Disc(Icons.Plus, Muted),
             m_textBreed = breeds,
             marketBadge = market,
         });
+    }
+
+    /// <summary>What a cell of the list shows: the rarity letters, breedings left, the restore and the market's badge.</summary>
+    public static SceneObject CellNote()
+    {
+        var close = Kit.CloseButton();
+        var letters = Ui.Row([.. new[] { "C", "R", "E", "L", "FH" }.Select(Seal)]).Gap(GapS).Align(Anchor.Center);
+        var notes = new[]
+        {
+            (Icons.Gem, "BREEDING_CELL_NOTE_RARITY"), (Icons.Heart, "BREEDING_CELL_NOTE_BREEDS"),
+            (Icons.Refresh, "BREEDING_CELL_NOTE_RESTORE"), (Icons.Auction, "BREEDING_CELL_NOTE_MARKET"),
+        };
+        SceneObject[] rows = [.. notes.Select(note => Kit.Well(Ui.Row(Kit.Icon(note.Item1, 44, Positive).Owner,
+            Kit.Body(note.Item2).Grow()).Gap(GapL).Align(Anchor.Center)))];
+        var dialog = Kit.Dialog(1000, "BREEDING_CELL_NOTE_TITLE", close, [letters, .. rows]);
+        return dialog.Named(nameof(ScreenIds.CardHorseBreedingInfoPopup))
+            .With(new CardHorseBreedingInfoPopupController { closeBtn = close });
+    }
+
+    private static SceneObject Seal(string letters)
+    {
+        var text = Kit.Strong().OneLine().Tinted(GoldLight);
+        text.Text = letters;
+        return Ui.Box(Ui.Image(Sprite.Circle, GreenDeep).Fill(), Ui.Row(text).Align(Anchor.Center).Fill()).Size(56);
     }
 }

@@ -9,7 +9,20 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> CardHorseBreedingWindow = new(ScreenIds.CardHorseBreedingWindow);
 
+    public static readonly WindowKey<WindowProperties> CardHorseBreedingInfoPopup = new(ScreenIds.CardHorseBreedingInfoPopup);
+
     public static readonly WindowKey<WindowProperties> BreedingNewMemberWindow = new(ScreenIds.BreedingNewMemberWindow);
+
+    public static readonly WindowKey<WindowProperties> BreedingInfoHorseWindow = new(ScreenIds.BreedingInfoHorseWindow);
+
+    public static readonly WindowKey<BreedingInputNameHorsePopupProperties> BreedingInputNameHorsePopup =
+        new(ScreenIds.BreedingInputNameHorsePopup);
+
+    public static readonly WindowKey<BreedingSuccessfulPopupProperties> BreedingSuccessfulPopup = new(ScreenIds.BreedingSuccessfulPopup);
+
+    public static readonly WindowKey<WindowProperties> InputNameHorseWindow = new(ScreenIds.InputNameHorseWindow);
+
+    public static readonly WindowKey<WindowProperties> RaceOutFitWindow = new(ScreenIds.RaceOutFitWindow);
 
     public static readonly WindowKey<OutfitPopupControllerProperties> OutfitPopup = new(ScreenIds.OutfitPopup);
 

@@ -6,6 +6,8 @@ namespace Morva.Content;
 public static partial class Icons
 {
     public static readonly Glyph Back = new(line: "M15 4.5L7.5 12 15 19.5", bold: true);
+    public static readonly Glyph First = new(line: "M12 4.5L4.5 12 12 19.5M19.5 4.5L12 12 19.5 19.5", bold: true);
+    public static readonly Glyph Last = new(line: "M12 4.5L19.5 12 12 19.5M4.5 4.5L12 12 4.5 19.5", bold: true);
     public static readonly Glyph Next = new(line: "M9 4.5L16.5 12 9 19.5", bold: true);
     public static readonly Glyph Up = new(line: "M4.5 15.5L12 8l7.5 7.5", bold: true);
     public static readonly Glyph Down = new(line: "M4.5 8.5L12 16l7.5-7.5", bold: true);

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Morva.Game.Social;
 
 namespace Morva.Game.Breeding;
 
@@ -17,14 +18,23 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     public required Label[] listAbilityTexts;
     public required Label genderTxt;
 
+    /// <summary>The foal's name as the server knows it, once a naming popup gave one.</summary>
+    public required Label m_horseNameTxt;
+    public required Button btnShare;
+    public required UIRect rectForCapture;
+    public Button? openInfoBtn;
+    public Button? openNamePopupBtn;
+
     /// <summary>The picture of a rank's letters, or none for a rank that has none.</summary>
     public required Func<string, Sprite?> rankSprite;
 
     /// <summary>The server's refusal of a name for a foal that has one.</summary>
-    private const string AlreadyNamed = "horse_is_already_named";
 
     private JsonObject? _newBreedingInfo;
     private bool _isNaming;
+
+    /// <summary>The name that the naming popup registered; the server names a horse only once.</summary>
+    private string? _registeredName;
 
     private static UIManager UI => UIManager.Instance;
 
@@ -38,32 +48,55 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
             return;
         }
 
-        if (_isNaming || FoalId() is not { } id)
+        if (_isNaming || FoalNaming.FoalId() is not { } id)
             return;
 
-        _isNaming = true;
-        UI.ShowWaiting();
-        // A server error must free the OK button as a refusal does, or no name could be sent again.
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.PutHorseName(id, name, (named, _, message, _) =>
+        // Named already in the popup: the same name needs no second request, and the foal goes to the stable.
+        if (name == _registeredName)
         {
-            if (!this.IsAlive())
-                return;
+            ToStable();
+            return;
+        }
 
+        _isNaming = true;
+        FoalNaming.Send(this, id, name, onNamed: () =>
+        {
             _isNaming = false;
-            UI.HideWaiting();
-            // Only a name that the server took leads on; any refusal keeps the window and the text, so the player can try again.
-            // A foal that is named already was named by a try whose answer was lost: its name stands and the way goes on.
-            if (named || message == AlreadyNamed)
-            {
-                GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
-                GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
-            }
-            else
-            {
-                UI.ShowMessagePopup(message ?? "UPDATE_NAME_FAILED", null, useLocalize: true);
-            }
-        }));
+            ToStable();
+        }, onRefused: () => _isNaming = false, namedAlreadyCounts: true);
     }
+
+    private static void ToStable()
+    {
+        GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
+        GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+    }
+
+    public void OnBtnShare() => ShareManager.Instance.GetTextureFromScreen(rectForCapture, OnGetTexture);
+
+    public void OnGetTexture(Texture picture)
+    {
+        if (!this.IsAlive())
+            return;
+
+        ShareManager.Instance.OpenSharePopup(new SharePopupControllerProperties(new Sprite(picture),
+            LocalizationManager.GetText("SHARE_BODY_NEW_BREED"), LocalizationManager.GetText(ShareVariable.txtShareURL),
+            ShareType.NewBreed, null));
+    }
+
+    public void OnOpenInputNameHorseButtonClicked() => UI.UIFrame.OpenWindow(
+        WindowKeys.BreedingInputNameHorsePopup, new BreedingInputNameHorsePopupProperties
+        {
+            horseNameTxt = m_horseNameTxt,
+            onNamed = name =>
+            {
+                _registeredName = name;
+                m_inputField.Text = name;
+                OnInputFieldValueChange(name);
+            },
+        });
+
+    public void OnOpenInfoHorseButtonClicked() => UI.UIFrame.OpenWindow(WindowKeys.BreedingInfoHorseWindow);
 
     /// <summary>Line breaks never stay in a name, and OK waits for some text.</summary>
     public void OnInputFieldValueChange(string text)
@@ -81,11 +114,21 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         m_inputField.Changed.Add(OnInputFieldValueChange);
         m_inputField.Selected.Add(_ => OnInputFieldValueChange(m_inputField.Text));
         m_inputField.Deselected.Add(_ => OnInputFieldValueChange(m_inputField.Text));
-        Listen(Signals.Get<CloseOnTopBarSignal>(), () => { });
+        btnShare.Clicked.Add(OnBtnShare);
+        openInfoBtn?.Clicked.Add(OnOpenInfoHorseButtonClicked);
+        openNamePopupBtn?.Clicked.Add(OnOpenInputNameHorseButtonClicked);
+    }
+
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(StayOnTopBarClose);
+
+    // While the foal waits for its name, the top bar leads nowhere.
+    private static void StayOnTopBarClose()
+    {
     }
 
     protected override void OnPropertiesSet()
     {
+        Signals.Get<CloseOnTopBarSignal>().AddListener(StayOnTopBarClose, replace: true);
         var user = GameCenter.Instance.User;
         _newBreedingInfo = user.NewBreedingHorseInfo;
         if (_newBreedingInfo is { } reply)
@@ -100,9 +143,6 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         OnInputFieldValueChange(m_inputField.Text);
         MusicManager.Instance?.Play(MusicList.BREEDING_SUCCESS_BGM);
     }
-
-    private int? FoalId() =>
-        GameCenter.Instance.User.NewBreedingInterruptHorseData?.id ?? (int?)_newBreedingInfo?["id"];
 
     private void Show(HorseDetailData foal)
     {

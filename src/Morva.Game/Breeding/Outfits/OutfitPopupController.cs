@@ -32,6 +32,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
     public required Button buttonEquip;
     public required Button buttonBuy;
+    public required Button buttonSave;
     public required Button buttonLeft;
     public required Button buttonRight;
     public required Button buttonBack;
@@ -201,8 +202,14 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         UI.ShowMessageConfirmPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"), text, () => OnConfirmEquip(horse, entry));
     }
 
+    /// <summary>Nothing waits to be saved: every equip has saved the horse's whole outfit already.</summary>
+    public void OnButtonSave()
+    {
+    }
+
     protected override void AddListeners()
     {
+        buttonSave.Clicked.Add(OnButtonSave);
         buttonEquip.Clicked.Add(OnButtonEquip);
         buttonBuy.Clicked.Add(OnButtonBuy);
         buttonLeft.Clicked.Add(OnPreviousBtn);

@@ -26,6 +26,9 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
     public required Button buttonSelect;
     public required Button buttonRecoveryTurn;
     public required Button buttonInfo;
+
+    /// <summary>Opens the note on what a cell of the list shows.</summary>
+    public Button? buttonCardHorseInfo;
     public required Image m_btnSelect;
     public required Sprite m_spriteSelect;
     public required Sprite m_spriteNoSelect;
@@ -141,6 +144,8 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
 
     public int GetCardID() => CardInfo.id;
 
+    public void OnInfoCardHorseButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CardHorseBreedingInfoPopup);
+
     public void OnRecoveryTurnClick() =>
         recoveryBreedingHandler?.ShowConfirmPayRecovery(RecoveryBreedingHandler.Fee, RecoveryBreedingHandler.FeeCurrency);
 
@@ -162,6 +167,7 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
         buttonSelect.Clicked.Add(OnSelectButtonClicked);
         buttonInfo.Clicked.Add(OnViewCardInfoEvent.Invoke);
         buttonRecoveryTurn.Clicked.Add(OnRecoveryTurnClick);
+        buttonCardHorseInfo?.Clicked.Add(OnInfoCardHorseButtonClicked);
         recoveryBreedingHandler = new RecoveryBreedingHandler(this);
     }
 }

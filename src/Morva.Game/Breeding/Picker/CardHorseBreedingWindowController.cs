@@ -1,4 +1,5 @@
 using Morva.Game.Gacha;
+using Morva.Game.Market;
 using static Morva.Game.Gacha.DropdownCardCollectionFilterHandler;
 
 namespace Morva.Game.Breeding;
@@ -38,6 +39,12 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
 
     /// <summary>Shown when the page has no card.</summary>
     public required SceneObject m_empty;
+
+    public Button? btnFirstPage;
+    public Button? btnLastPage;
+
+    /// <summary>Switched on, it opens the point shop, and is off again for the next time.</summary>
+    public Toggle? pointShopTab;
 
     private CardFilterContent _lastCardFilterSearchContent;
     private bool isFilterLoaded;
@@ -81,6 +88,22 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnSelectFirstPage() => OnGoToPageIndex(0);
 
     public void OnSelectLastPage() => OnGoToPageIndex(PageCount - 1);
+
+    public void OnGoToPointShopHandle()
+    {
+        if (pointShopTab is { } tab)
+            tab.IsOn = true;
+    }
+
+    private void OnPointShopTabChanged(bool on)
+    {
+        if (!on)
+            return;
+
+        pointShopTab?.SetSilently(false);
+        ChargePointPopup.coinType = (int)PointType.RGP;
+        ChargePointPopup.FetchAndOpen(MenuRoutes.ReportFailure);
+    }
 
     public void OnShowCardInfo(int cardId)
     {
@@ -151,6 +174,9 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         btnGoToBreedInSireCardTap.Clicked.Add(OnGoToBreedButtonClicked);
         btnSearch.Clicked.Add(OnButtonSearchClicked);
         btnBack.Clicked.Add(BackMainbreed);
+        btnFirstPage?.Clicked.Add(OnSelectFirstPage);
+        btnLastPage?.Clicked.Add(OnSelectLastPage);
+        pointShopTab?.Changed.Add(OnPointShopTabChanged);
         Listen(pagingHandler.OnPagingChanged, OnPageChanged);
         Listen(pagingHandler.OnGoToPage, OnGoToPageIndex);
         Listen(Signals.Get<SuccessfulSelected2CardToBreed>(), OnSucessfulSelected2CardToBreed);
@@ -227,6 +253,9 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         m_textCardTotal.Text = $"{page.total_elements}";
         pagingHandler.Initialize(page.total_page);
         pagingHandler.SetCurrentPage(currentPageIndex);
+        // The ends lead somewhere only from another page, as Previous and Next do.
+        btnFirstPage?.Interactable = currentPageIndex > 0;
+        btnLastPage?.Interactable = currentPageIndex < page.total_page - 1;
     }
 
     private void OnSignalListCardLoaded()

@@ -1,0 +1,93 @@
+using Morva.Content.Breeding;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Breeding;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Breeding;
+
+/// <summary>The screens of the foal and the tack that no other screen opens, against answers of our own.</summary>
+public sealed class FoalScreenTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private readonly List<string> _asked = [];
+    private HttpReply _naming = new(200, """{"status":200,"message":"success","data":{}}""");
+
+    public FoalScreenTests()
+    {
+        _loop = new GameLoop(new Platform { Http = this });
+        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
+        MorvaContent.Install(_loop);
+        Scenes.Load(GameSceneManager.FirstScene);
+        _loop.RunFor(2);
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 7, horse_name = "NULL" }, new HouseHorseData { id = 8 }];
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void The_stable_naming_window_names_the_first_horse_and_announces_it()
+    {
+        var window = Show(FoalLayouts.StableName()).Require<InputNameHorseWindowController>();
+        var heard = 0;
+        Action count = () => heard++;
+        Signals.Get<UpdateHorseNameSignal>().AddListener(count);
+
+        window.inputField.Text = "   ";
+        Assert.False(window.okBtn.Interactable);
+        window.inputField.Text = "Quiet Harbour";
+        Assert.True(window.okBtn.Interactable);
+        window.okBtn.Click();
+        _loop.RunFor(1);
+
+        Assert.Equal(["/api/v1/horse/7"], _asked.Where(path => path.StartsWith("/api/v1/horse/")));
+        Assert.Equal("Quiet Harbour", HorsesManager.Instance.houseHorseInfos[0].horse_name);
+        Assert.Equal(1, heard);
+        Signals.Get<UpdateHorseNameSignal>().RemoveListener(count);
+    }
+
+    [Fact]
+    public void A_refused_name_leaves_the_horse_unnamed_and_the_window_ready_again()
+    {
+        _naming = new(200, """{"status":400,"message":"horse_name_is_invalid","data":{}}""");
+        var window = Show(FoalLayouts.StableName()).Require<InputNameHorseWindowController>();
+        window.inputField.Text = "<b>Bad</b>";
+        window.okBtn.Click();
+        _loop.RunFor(1);
+
+        Assert.Equal("NULL", HorsesManager.Instance.houseHorseInfos[0].horse_name);
+        Assert.True(window.okBtn.Interactable);
+        Assert.Equal("<b>Bad</b>", window.inputField.Text);
+    }
+
+    [Fact]
+    public void The_older_tack_window_makes_ten_horse_records_and_only_notes_a_choice()
+    {
+        var root = Show(OutfitContent.OlderWindow());
+        var window = root.Require<RaceOutFitWindow>();
+        var records = window.horseItemView.GetAllInChildren<Button>();
+
+        Assert.Equal(RaceOutFitWindow.RecordCount, records.Count());
+        Assert.Empty(window.jokeyItemView.GetAllInChildren<Button>());
+        records.ElementAt(2).Click();
+        _loop.RunFor(1);
+        Assert.Equal(["horse item select 2"], window.Chosen);
+        Assert.DoesNotContain(_asked, path => path.Contains("outfit"));
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        _asked.Add(path);
+        return Task.FromResult(path.StartsWith("/api/v1/horse/") ? _naming : new HttpReply(200, """{"status":200,"data":{}}"""));
+    }
+
+    private SceneObject Show(SceneObject tree)
+    {
+        Scenes.Add(tree);
+        _loop.RunFor(1);
+        return tree;
+    }
+}
