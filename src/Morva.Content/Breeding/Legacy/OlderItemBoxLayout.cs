@@ -39,6 +39,8 @@ internal static class OlderItemBoxLayout
             {
                 lsTabGo = [itemsPage, cardsPage],
                 tabButtons = [itemsTab, cardsTab],
+                sprTabActive = Social.ProfileArt.TabSelected,
+                sprTabInactive = Social.ProfileArt.TabNormal,
                 itemScrollRect = items,
                 cardScrollRect = cards,
                 itemBoxPaging = itemPaging,

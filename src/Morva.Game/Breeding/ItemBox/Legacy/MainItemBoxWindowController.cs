@@ -36,6 +36,11 @@ public sealed class MainItemBoxWindowController : AWindowController
     public required Button _closeCplConvert;
     public Button[] tabButtons = [];
 
+    /// <summary>The faces of the chosen tab's button and of the other.</summary>
+    public Sprite? sprTabActive;
+
+    public Sprite? sprTabInactive;
+
     public static MainItemBoxWindowController? I { get; private set; }
 
     public SceneObject? currentTabGo { get; private set; }
@@ -73,6 +78,11 @@ public sealed class MainItemBoxWindowController : AWindowController
         currentTabGo?.SetActive(false);
         currentTabGo = lsTabGo[tabType];
         currentTabGo.SetActive(true);
+        foreach (var (index, button) in tabButtons.Index())
+        {
+            if ((index == tabType ? sprTabActive : sprTabInactive) is { } face)
+                button.Owner.Require<Image>().Sprite = face;
+        }
     }
 
     public void OnSearchCardCollectionButtonClick()
