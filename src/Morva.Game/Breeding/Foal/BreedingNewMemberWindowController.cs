@@ -20,6 +20,9 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     /// <summary>The picture of a rank's letters, or none for a rank that has none.</summary>
     public required Func<string, Sprite?> rankSprite;
 
+    /// <summary>The server's refusal of a name for a foal that has one.</summary>
+    private const string AlreadyNamed = "horse_is_already_named";
+
     private JsonObject? _newBreedingInfo;
     private bool _isNaming;
 
@@ -49,7 +52,8 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
             _isNaming = false;
             UI.HideWaiting();
             // Only a name that the server took leads on; any refusal keeps the window and the text, so the player can try again.
-            if (named)
+            // A foal that is named already was named by a try whose answer was lost: its name stands and the way goes on.
+            if (named || message == AlreadyNamed)
             {
                 GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
                 GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
