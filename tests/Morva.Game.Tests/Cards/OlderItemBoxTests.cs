@@ -118,7 +118,12 @@ public sealed class OlderItemBoxTests : IDisposable
         user.CardHorseCollections.Clear();
         user.CardHorseCollections.AddRange(Enumerable.Range(1, cards).Select(id => new CardHorse
         {
-            id = id, code = $"g_s_00{id}", imgName = $"s_00{id}", horseName = $"Card {id}", create_by = 1, horseReality = HorseReality.RARE,
+            id = id,
+            code = $"g_s_00{id}",
+            imgName = $"s_00{id}",
+            horseName = $"Card {id}",
+            create_by = 1,
+            horseReality = HorseReality.RARE,
         }));
         user.PageTotal = pageTotal;
         GameCenter.Instance.GameData.ItemBoxData = new()
