@@ -84,9 +84,10 @@ internal static class ItemBoxLayouts
     }
 
     /// <param name="breeding">Only what the breeding list sends: the sex is the list's own, and age and skill are not asked.</param>
-    internal static (DropdownCardCollectionFilterHandler, Control[], Button) CardFilters(bool breeding = false)
+    /// <param name="ageBase">The value of the first age; the screen that sends the filter takes it off again.</param>
+    internal static (DropdownCardCollectionFilterHandler, Control[], Button) CardFilters(bool breeding = false, int ageBase = 0)
     {
-        var age = breeding ? null : Filter("AgeFilter", "Age", [new(-1, "None"), new(0, "Young"), new(1, "Old")]);
+        var age = breeding ? null : Filter("AgeFilter", "Age", [new(-1, "None"), new(ageBase, "Young"), new(ageBase + 1, "Old")]);
         var gender = breeding ? null : Filter("GenderFilter", "Gender", [new(-1, "None"), new(1, "Sire"), new(0, "Dam")]);
         var reality = Filter("RealityFilter", "Reality", []);
         var skills = breeding ? null : Filter("SkillsFilter", "Skills", []);

@@ -11,6 +11,21 @@ internal static class FriendPopupsLayout
 
     public static SceneObject Profile()
     {
+        var (about, info) = About();
+        var (horse, panel) = ProfileHorseLayout.Friend();
+        var close = Kit.CloseButton();
+        var dialog = Kit.Dialog(1400, "UP_FRIEND_PROFILE", close, Ui.Row(about, horse).Gap(GapXl).Align(Anchor.TopLeft));
+        return dialog.With(new UserFriendProfilePopup
+        {
+            btnClose = close,
+            myUserFriendInfoUIHandler = info,
+            myUserFriendHorseInfoUIHandler = panel,
+        });
+    }
+
+    /// <summary>The other player's picture, name, gender mark and introduction.</summary>
+    public static (SceneObject Column, MyUserFriendInfoUIHandler Info) About()
+    {
         var (avatar, picture, loading) = ProfileArt.Avatar(AvatarSize);
         var name = Kit.Title().Plain().OneLine().Named("FriendName");
         var male = Kit.Picture(Emblems.Disc(Icons.Sire, Sire), 52).Named("Male");
@@ -22,22 +37,14 @@ internal static class FriendPopupsLayout
             Ui.Row(name, male, female).Gap(GapS).Align(Anchor.Center),
             Kit.Section("UP_INTRODUCTION", Icons.Edit),
             Kit.Well(introduction).Pad(GapL).Height(300)).Gap(Gap).Width(560);
-        var (horse, panel) = ProfileHorseLayout.Friend();
-        var close = Kit.CloseButton();
-        var dialog = Kit.Dialog(1400, "UP_FRIEND_PROFILE", close, Ui.Row(about, horse).Gap(GapXl).Align(Anchor.TopLeft));
-        return dialog.With(new UserFriendProfilePopup
+        return (about, new MyUserFriendInfoUIHandler
         {
-            btnClose = close,
-            myUserFriendInfoUIHandler = new MyUserFriendInfoUIHandler
-            {
-                txtName = name,
-                txtIntroduction = introduction,
-                imgMale = male.Owner,
-                imgFemale = female.Owner,
-                imgAvatar = picture,
-                trfIconLoadingHolder = loading,
-            },
-            myUserFriendHorseInfoUIHandler = panel,
+            txtName = name,
+            txtIntroduction = introduction,
+            imgMale = male.Owner,
+            imgFemale = female.Owner,
+            imgAvatar = picture,
+            trfIconLoadingHolder = loading,
         });
     }
 

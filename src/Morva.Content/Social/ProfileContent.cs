@@ -20,9 +20,10 @@ internal sealed class ProfileContent : IContentArea
         content.Popup(WindowKeys.EditUserInfoPopup, OlderProfileLayout.EditPopup);
 
         content.Scene(SceneNameType.UserFriend, () => Place("UserFriend", new UserFriendSceneManager()));
-        content.WindowSet(UIManager.MenuUISettings.UserFriend, ScreenIds.FriendListWindow).WithTopBar();
+        content.WindowSet(UIManager.MenuUISettings.UserFriend, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow).WithTopBar();
         content.Window(WindowKeys.FriendListWindow, OlderFriendsLayout.Window).Opens(ScreenIds.InviteToPlayPopup, ScreenIds.SendGiftFriendPopup);
         content.Popup(WindowKeys.SendGiftFriendPopup, OlderFriendsLayout.Gift);
+        content.Window(WindowKeys.FriendProfileWindow, OlderFriendsLayout.Profile);
     }
 
     private static SceneObject Scene() => Place("UserInfo", new UserInfoSceneManager());

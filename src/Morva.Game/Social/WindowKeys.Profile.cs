@@ -17,5 +17,7 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> FriendListWindow = new(ScreenIds.FriendListWindow);
 
+    public static readonly WindowKey<UserFriendProfileProperties> FriendProfileWindow = new(ScreenIds.FriendProfileWindow);
+
     public static readonly WindowKey<WindowProperties> SendGiftFriendPopup = new(ScreenIds.SendGiftFriendPopup);
 }

@@ -73,6 +73,21 @@ public sealed class ProfileHorseTests : IDisposable
         Assert.Equal(shown, friend.txtHorseName.Text);
     }
 
+    [Fact]
+    public void A_horse_given_to_a_panel_not_shown_yet_appears_once_it_is_shown()
+    {
+        var (card, friend) = ProfileHorseLayout.Friend();
+        var window = Scenes.Add(Ui.Canvas("Friend", 0, card));
+        window.SetActive(false);
+
+        friend.SetData(new() { horse_id = 4, horse_name = "Maple Leaf", code = "g_s_001" });
+        _rig.Loop.RunFor(3);
+        Assert.False(friend.uI3DUserProfileHorseHandle.IsHorseEnabled);
+
+        window.SetActive(true);
+        _rig.Loop.RunUntil(() => friend.uI3DUserProfileHorseHandle.IsHorseEnabled);
+    }
+
     private static UserProfileInfoModel ProfileWith(int horseId) => new()
     {
         status = 200,

@@ -9,6 +9,8 @@ public static partial class Icons
     public static readonly Glyph First = new(line: "M12 4.5L4.5 12 12 19.5M19.5 4.5L12 12 19.5 19.5", bold: true);
     public static readonly Glyph Last = new(line: "M12 4.5L19.5 12 12 19.5M4.5 4.5L12 12 4.5 19.5", bold: true);
     public static readonly Glyph Next = new(line: "M9 4.5L16.5 12 9 19.5", bold: true);
+    public static readonly Glyph First = new(line: "M6 4.5v15M18 4.5L10.5 12 18 19.5", bold: true);
+    public static readonly Glyph Last = new(line: "M18 4.5v15M6 4.5L13.5 12 6 19.5", bold: true);
     public static readonly Glyph Up = new(line: "M4.5 15.5L12 8l7.5 7.5", bold: true);
     public static readonly Glyph Down = new(line: "M4.5 8.5L12 16l7.5-7.5", bold: true);
     public static readonly Glyph ArrowLeft = new(line: "M20 12H4.5M11 5.5L4.5 12 11 18.5", bold: true);

@@ -1,3 +1,4 @@
+using Morva.Content.Horses;
 using Morva.Content.Shell;
 using Morva.Game.Social;
 using static Morva.Content.Theme;
@@ -28,6 +29,18 @@ internal static class OlderFriendsLayout
             sprInactive = ProfileArt.TabNormal,
             m_uiLeftBarHandle = null,
         });
+    }
+
+    /// <summary>A friend's profile and horse as a screen of its own.</summary>
+    public static SceneObject Profile()
+    {
+        var (about, info) = FriendPopupsLayout.About();
+        var (horse, panel) = ProfileHorseLayout.Friend();
+        var header = Kit.Header("UP_FRIEND_PROFILE", Kit.LeaveButton());
+        var content = Ui.Row(Kit.Card(about), horse).Gap(GapXl).Align(Anchor.Top)
+            .Fill(Margin, BelowTopBar + 80 + GapL, Margin, Margin);
+        return Kit.Screen("FriendProfileWindow", header, content, Bars.Top())
+            .With(new FriendProfileWindow { myUserFriendInfoUIHandler = info, myUserFriendHorseInfoUIHandler = panel });
     }
 
     /// <summary>What could be given to a friend: a page of points and a page of items, and a Send that the game keeps shut.</summary>

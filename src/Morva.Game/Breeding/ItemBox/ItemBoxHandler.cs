@@ -22,12 +22,23 @@ public sealed class ItemBoxHandler : Component, IListViewItem
         if (data is not UserItem held)
             return;
 
-        txtName.Text = held.item.Name;
-        txtDescription.Text = held.item.Description.TrimEnd();
-        txtQuantity.Text = held.item.type == 1 ? $"{held.remain_use}" : $"x{held.quantity}";
-        imgRarity.Sprite = sprRarities[Math.Clamp(held.item.rarity - 1, 0, sprRarities.Length - 1)];
+        SetData(CountOf(held), held.item.Name, held.item.Description, null, held.item.rarity);
         TexturesManager.SetImage(imgItem, held.item.code);
     }
+
+    /// <param name="sprite">The picture, or null to leave the one shown.</param>
+    public void SetData(string count, string name, string description, Sprite? sprite, int rarity)
+    {
+        txtName.Text = name;
+        txtDescription.Text = description.TrimEnd();
+        txtQuantity.Text = count;
+        imgRarity.Sprite = sprRarities[Math.Clamp(rarity - 1, 0, sprRarities.Length - 1)];
+        if (sprite is not null)
+            imgItem.Sprite = sprite;
+    }
+
+    /// <summary>Uses left for an item used up over time, else how many are held.</summary>
+    public static string CountOf(UserItem held) => held.item.type == 1 ? $"{held.remain_use}" : $"x{held.quantity}";
 }
 
 /// <summary>The item filters: category and rarity, -1 for none.</summary>

@@ -67,13 +67,14 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         });
     }
 
-    public void ApplyUI(CardHorse card, Sprite picture, Sprite? frame)
+    public void ApplyUI(CardHorse card, Sprite? picture, Sprite? frame)
     {
         currentCardHorse = card;
         cardID = card.id;
         var isBred = card.create_by == PlayerBred;
         txtHorseName.Text = CommonValidationText.Truncate(isBred ? card.horseName : LocalizationManager.GetText(card.code), NameLength);
-        imgHorse.Sprite = picture;
+        if (picture is not null)
+            imgHorse.Sprite = picture;
         ShowMarketState(card);
         textBreed.Text = $"{card.breed}";
 
@@ -98,6 +99,15 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         if (frame is not null)
             imgFrame.Sprite = frame;
         Owner.SetActive(true);
+    }
+
+    /// <summary>The older item box's fill: its frame comes from that window's list, the last one for a bred card.</summary>
+    public void SetUpUI(CardHorse card, Sprite? picture)
+    {
+        var frames = MainItemBoxWindowController.I?._SprFrame3d ?? [];
+        var frame = frames.Length == 0 ? null
+            : frames[card.create_by == PlayerBred ? frames.Length - 1 : Math.Clamp((int)card.horseReality - 1, 0, frames.Length - 1)];
+        ApplyUI(card, picture, frame);
     }
 
     /// <summary>Only the player's own cards have breedings to restore, so only theirs show the button.</summary>

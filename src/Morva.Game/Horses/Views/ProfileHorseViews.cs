@@ -8,6 +8,8 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
 {
     public const string ObjectName = "ui3D_user_profile";
 
+    private string? pendingCode;
+
     public bool IsHorseEnabled => MHorseModel.ActiveInHierarchy;
 
     public IEnumerator LoadAssets() => DressAndLoad();
@@ -23,7 +25,16 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
         Dress(horse.code);
     }
 
-    public void UpdateUI(UserHorseInfoModel horse) => StartRoutine(DressAndReveal(horse.code));
+    /// <summary>
+    /// Shows another horse. A view that is not shown yet, as in a window filled before it opens, reveals it once it is shown:
+    /// a routine cannot run on a hidden object.
+    /// </summary>
+    public void UpdateUI(UserHorseInfoModel horse)
+    {
+        pendingCode = horse.code;
+        if (IsActiveAndEnabled)
+            Reveal();
+    }
 
     public void Clean() => MHorseModel.SetActive(false);
 
@@ -38,6 +49,12 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
         Signals.Get<UpdatePosZUI3DHorseSignal>().AddListener(SetDepth);
     }
 
+    protected override void OnEnable()
+    {
+        if (pendingCode is not null)
+            Reveal();
+    }
+
     protected override void OnDisable() => Clean();
 
     protected override void OnDestroy()
@@ -48,6 +65,13 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
     }
 
     private void SetDepth(float z) => Owner.LocalPosition = Owner.LocalPosition with { Z = z };
+
+    private void Reveal()
+    {
+        var code = pendingCode!;
+        pendingCode = null;
+        StartRoutine(DressAndReveal(code));
+    }
 }
 
 /// <summary>The player's own profile horse, fetched whenever the top bar receives the user's information.</summary>
