@@ -1,5 +1,6 @@
 using Morva.Content.Horses;
 using Morva.Content.Scenery;
+using Morva.Content.Tutorial;
 using Morva.Game.Breeding;
 
 namespace Morva.Content.Breeding;
@@ -20,5 +21,6 @@ internal sealed class BreedingContent : IContentArea
         content.Window(WindowKeys.CardHorseBreedingWindow, PickerLayouts.Window)
             .Opens(ScreenIds.MainBreedingWindow, ScreenIds.ChargePointPopup);
         content.Window(WindowKeys.BreedingNewMemberWindow, FoalLayouts.NewMember).Opens(ScreenIds.MessageOkPopup, ScreenIds.MessagePopup);
+        content.Guide("breeding", Icons.Heart, BreedingGuide.Pair, BreedingGuide.Foal);
     }
 }
