@@ -89,7 +89,6 @@ public static class PreparedAccounts
         ["breeder"] = Breeder,
         ["breeder-ja"] = Breeder with { ReadsJapanese = true },
         ["breeder-full"] = Breeder with { Stalls = 1 },
-        ["new-ja"] = new PlayerSetup { HasCollectedBonuses = true, ReadsJapanese = true },
         ["unnamed-foal"] = Settled with { Horses = [Novice, UnnamedFoal] },
         ["unnamed-foal-ja"] = Settled with { Horses = [Novice, UnnamedFoal], ReadsJapanese = true },
     };
