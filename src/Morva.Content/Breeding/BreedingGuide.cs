@@ -27,17 +27,24 @@ internal static class BreedingGuide
     {
         var (_, _, stats) = TutorialSampleContent.BreedingPair();
         var (tree, handle, _, _) = BreedingLayouts.Preview(rankSize: 32);
-        tree.Find("ShowPedigree")?.SetActive(false);
+        Named(tree, "ShowPedigree")?.SetActive(false);
         handle.SetBreedType(LocalizationManager.GetText("GUIDE_BREED_TYPE"));
         handle.nameCard.Text = LocalizationManager.GetText("GUIDE_BREED_FORECAST");
         handle.SetCardStatRanks([.. stats.Select(stat => new CardStatDetailData { rank = stat.rank, max_rank = stat.max_rank })]);
         return tree.Size(620, SlideHeight).Marked();
     }
 
+    private static SceneObject? Named(SceneObject tree, string name) =>
+        tree.Descendants(includeInactive: true).FirstOrDefault(part => part.Name == name);
+
     private static SceneObject Parent(bool isSire, CardBreedingDetail card)
     {
         var side = BreedingLayouts.Side(isSire);
-        side.Tree.Find("Ranks")?.SetActive(false);
+        Named(side.Tree, "Ranks")?.SetActive(false);
+        card.month_age = 1;
+        // The guide's own Back and Next keep their names to themselves.
+        foreach (var arrow in side.Tree.Descendants(includeInactive: true).Where(part => part.Name is "Previous" or "Next").ToList())
+            arrow.Named($"Card{arrow.Name}");
         side.Panel.SetHorseInfo(card, BreedCardInfoPanelHandle.Pick(CardArt.Colors, card.type_id));
         side.Panel.SetCardIndex(1, 3);
         return side.Tree.Size(SideWidth, SlideHeight);
