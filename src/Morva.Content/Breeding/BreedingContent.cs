@@ -1,5 +1,6 @@
 using Morva.Content.Horses;
 using Morva.Content.Scenery;
+using Morva.Content.Tutorial;
 using Morva.Game.Breeding;
 
 namespace Morva.Content.Breeding;
@@ -27,5 +28,6 @@ internal sealed class BreedingContent : IContentArea
         content.Popup(WindowKeys.BreedingInputNameHorsePopup, FoalLayouts.NamePopup).Opens(ScreenIds.MessagePopup);
         content.Popup(WindowKeys.BreedingSuccessfulPopup, FoalLayouts.Success).Opens(ScreenIds.BreedingNewMemberWindow, ScreenIds.MessagePopup);
         content.Window(WindowKeys.InputNameHorseWindow, FoalLayouts.StableName).Opens(ScreenIds.MessagePopup);
+        content.Guide("breeding", Icons.Heart, BreedingGuide.Pair, BreedingGuide.Foal);
     }
 }

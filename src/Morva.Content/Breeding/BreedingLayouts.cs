@@ -78,11 +78,11 @@ internal static class BreedingLayouts
             });
     }
 
-    private sealed record SideParts(
+    internal sealed record SideParts(
         SceneObject Tree, BreedCardInfoPanelHandle Panel, CanvasGroup Board, Button Pick, Button Gacha, SceneObject Empty,
         SceneObject Arrows);
 
-    private static SideParts Side(bool isSire)
+    internal static SideParts Side(bool isSire)
     {
         var tint = isSire ? Sire : Dam;
         var picture = Ui.Image(Surfaces.Nothing).PassThrough();
@@ -164,11 +164,12 @@ internal static class BreedingLayouts
         return (tree.With(handle), handle);
     }
 
-    private static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay, CanvasGroup Content) Preview()
+    internal static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay, CanvasGroup Content) Preview(
+        float rankSize = RankSize)
     {
         var type = Kit.Heading().Tinted(GoldDeep).Centered().OneLine();
         var name = Kit.Caption().Centered().OneLine();
-        var rows = StatKeys.Select(key => FoalLayouts.StatRow(key, RankSize)).ToList();
+        var rows = StatKeys.Select(key => FoalLayouts.StatRow(key, rankSize)).ToList();
         var pedigreeButton = Kit.Button("BREEDING_PEDIGREE", Icons.Pedigree).Named("ShowPedigree");
 
         var pedigree = HorseLayouts.Pedigree();

@@ -26,6 +26,7 @@ internal sealed class MarketContent : IContentArea
         content.Popup(WindowKeys.AuctionOwnerComfirmCardPopup, MarketPopupLayouts.BuyerResult).Opens(ScreenIds.SharePopup);
         content.Popup(WindowKeys.PaymentMethodPopup, WalletLayouts.Wallet);
         content.Guide("market", Icons.Auction, Buying, Selling);
+        content.Guide("payment_method", Icons.Coins, WalletLayouts.KindsSlide, WalletLayouts.DepositSlide);
     }
 
     private static SceneObject Buying() => Ui.Row(

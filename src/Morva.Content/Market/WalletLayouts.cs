@@ -146,4 +146,31 @@ internal static class WalletLayouts
             pay.Owner).Gap(GapL).Align(Anchor.Center).Fill().Named("BuyBoard");
         return board.Add(new CreditCardBoardUIController { _btnPayNow = pay });
     }
+
+    /// <summary>The guide's first slide: the wallet's three tabs over what the game holds of each kind.</summary>
+    public static SceneObject KindsSlide()
+    {
+        var tabs = Kit.Segments(Kit.Segment("WL_TAB_WITHDRAW", Icons.Up), Kit.Segment("WL_TAB_DEPOSIT", Icons.Download),
+            Kit.Segment("WL_TAB_BUY", Icons.Coins));
+        var balances = Ui.Row(Kinds.Zip(["3,000", "1,200", "500"], (kind, amount) =>
+            Ui.Row(Kit.Picture(Emblems.Coin(kind), 36), Kit.Strong().Saying($"{amount} {kind}").OneLine()).Gap(GapXs)
+                .Align(Anchor.Center))).Gap(GapL);
+        return Kit.Card(
+                Ui.Row(tabs.Owner.Marked()).Align(Anchor.Center),
+                Ui.Row(Kit.Caption("WL_IN_GAME").OneLine(), balances).Gap(Gap).Align(Anchor.Center))
+            .Gap(GapXl).Width(Width);
+    }
+
+    /// <summary>The guide's second slide: a deposit of FGP from the account, its amount typed in.</summary>
+    public static SceneObject DepositSlide()
+    {
+        var (fgp, fgpRow) = Amount(PointType.FGP, "WL_IN_ACCOUNT");
+        fgp._txtOriginAmountPoint.Text = "5,000";
+        fgp._ipfAmountPoint.Text = "1000";
+        var send = Kit.PrimaryButton("WL_DEPOSIT").Width(220);
+        return Kit.Card(
+                Kit.Body("WL_DEPOSIT_TEXT"),
+                Ui.Row(fgpRow.Grow(), send.Owner.Marked()).Gap(Gap).Align(Anchor.Center))
+            .Gap(Gap).Width(Width);
+    }
 }

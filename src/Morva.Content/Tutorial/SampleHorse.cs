@@ -64,7 +64,7 @@ internal sealed record SampleHorse(int Id, string Code, int[] Points)
         year_age = 4,
         stats = StatRows,
         type_id = (int)Entry.Rarity,
-        type_name = $"{Entry.Rarity}",
+        type_name = $"{Entry.Rarity}".ToUpperInvariant(),
     };
 
     private HorseEntry Entry => GameCatalog.Horses[Code];

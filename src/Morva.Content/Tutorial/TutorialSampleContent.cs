@@ -1,4 +1,5 @@
 using Morva.Catalog;
+using Morva.Game.Breeding;
 using Morva.Game.Gacha;
 using Morva.Game.Race;
 
@@ -61,6 +62,11 @@ internal sealed class TutorialSampleContent : IContentArea
             training_types = TrainingChoices("tt"),
         }),
     };
+
+    /// <summary>The first sire and dam as the breeding screen reads them, and their foal's stats.</summary>
+    public static (CardBreedingDetail Sire, CardBreedingDetail Dam, CardBreedingStat[] Foal) BreedingPair() =>
+        (As<CardBreedingDetail>(Sires[0].BreedingCard), As<CardBreedingDetail>(Dams[0].BreedingCard),
+            As<CardBreedingDetail>(Dams[0].FoalWith(Sires[0]).BreedingCard).stats);
 
     private static TutorialDataAsset Asset() => new()
     {
