@@ -6,8 +6,6 @@ namespace Morva.Content;
 public static partial class Icons
 {
     public static readonly Glyph Back = new(line: "M15 4.5L7.5 12 15 19.5", bold: true);
-    public static readonly Glyph First = new(line: "M12 4.5L4.5 12 12 19.5M19.5 4.5L12 12 19.5 19.5", bold: true);
-    public static readonly Glyph Last = new(line: "M12 4.5L19.5 12 12 19.5M4.5 4.5L12 12 4.5 19.5", bold: true);
     public static readonly Glyph Next = new(line: "M9 4.5L16.5 12 9 19.5", bold: true);
     public static readonly Glyph First = new(line: "M6 4.5v15M18 4.5L10.5 12 18 19.5", bold: true);
     public static readonly Glyph Last = new(line: "M18 4.5v15M6 4.5L13.5 12 6 19.5", bold: true);
