@@ -1,5 +1,5 @@
-using Morva.Content.Tutorial;
 using Morva.Content.Gacha;
+using Morva.Content.Tutorial;
 using Morva.Game.Breeding;
 using Morva.Game.Net;
 using static Morva.Content.Theme;
