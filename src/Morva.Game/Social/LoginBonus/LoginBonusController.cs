@@ -11,6 +11,9 @@ public sealed class LoginBonusController : AWindowController
 {
     private const int NoBonus = -1;
 
+    /// <summary>The server's refusal of a claim when today's bonus has been given.</summary>
+    private const string NotDue = "login_bonus_not_due";
+
     public required Func<ItemBonus> cellTemplate;
     public required SceneObject cellContainer;
     public required Label loginCount;
@@ -23,7 +26,15 @@ public sealed class LoginBonusController : AWindowController
     private bool _isInitedListItem;
 
     public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries) =>
-        ServerCall.For(owner, done => GameCenter.Instance.PostLoginBonus(keys, done)).WithoutRetry().Send(() =>
+        ServerCall.For(owner, done => GameCenter.Instance.PostLoginBonus(keys, done)).WithoutRetry()
+            .OnMessage(NotDue, () =>
+            {
+                // Today's bonus was given by a try whose answer was lost, so the calendar has nothing left to claim.
+                UIManager.Instance.ShowMessagePopup(NotDue, null, useLocalize: true);
+                UIManager.Instance.UIFrame.CloseWindow(ScreenIds.LoginBonusPopup);
+                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+            })
+            .Send(() =>
         {
             UIManager.Instance.UIFrame.OpenWindow(WindowKeys.PopupConfirmBonus);
             Signals.Get<DataComfirmLoginBonus>().Dispatch([.. entries]);
