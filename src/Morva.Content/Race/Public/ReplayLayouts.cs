@@ -8,7 +8,7 @@ internal static class ReplayLayouts
 {
     private const float CardWidth = 620;
     private const float RankingWidth = 1500;
-    private const float StandWidth = 300;
+    private const float StandWidth = 280;
     private const float PodiumFloor = 176;
     private const float TopSize = 110;
 
@@ -168,7 +168,7 @@ internal static class ReplayLayouts
 
         // The winner looks across the podium from the middle, the others turn towards it.
         var horse = HorseModel.Mounted();
-        horse.Root.Turned(0, stand == 2 ? 232 : 128, 0);
+        horse.Root.Turned(0, stand >= 2 ? 232 : 128, 0);
         horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
         models.Place(horse.Root, spot.Rect, FigureScales[place]);
         return figure.Add(new PodiumStand
@@ -188,6 +188,7 @@ internal static class ReplayLayouts
             m_topAnimation = top,
             m_rectTop = topHolder,
             m_topEmblem = emblem.Get<Image>()!,
+            m_plateMedal = medal,
             m_topData = Emblems.Medals,
             m_topScales = TopScales,
         });

@@ -212,6 +212,9 @@ public sealed class PodiumStand : Component
     public required SceneObject m_topAnimation;
     public required SceneObject m_rectTop;
     public required Image m_topEmblem;
+
+    /// <summary>The place's medal on the name plate.</summary>
+    public required Image m_plateMedal;
     public required Sprite[] m_topData;
     public required float[] m_topScales;
 
@@ -234,6 +237,7 @@ public sealed class PodiumStand : Component
         m_rectTop.SetActive(true);
         stage.Place(m_objHorse, horseSpot, figureScales[place - 1]);
         m_topEmblem.Sprite = m_topData[place - 1];
+        m_plateMedal.Sprite = m_topData[place - 1];
         m_topAnimation.LocalScale = new Vector3(m_topScales[place - 1], m_topScales[place - 1], 1);
         m_topAnimation.Get<ClipPlayer>()?.Play(TopClip, loop: true);
     }
