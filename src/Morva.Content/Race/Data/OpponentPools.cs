@@ -71,7 +71,10 @@ internal static class OpponentPools
 
     private static int IndexOf(Place place) => (place.Class.Order - 1) * PoolSize + place.Slot;
 
-    /// <summary>The last standings are the pace-setters, slowest first. The race card lists a pool in order, so they are scattered through it.</summary>
+    /// <summary>
+    /// The last standings are the pace-setters, slowest first. The race card lists a pool in order, so they are scattered
+    /// through it.
+    /// </summary>
     private static int Standing(Place place) => place.Slot * 7 % PoolSize;
 
     private static bool IsSire(Place place) => place.Slot % 2 == 0;
