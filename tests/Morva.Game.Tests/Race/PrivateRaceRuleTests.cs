@@ -20,7 +20,7 @@ public sealed class PrivateRaceRuleTests
     [InlineData(1, "ALL")]
     [InlineData(9, "ALL")]
     public void An_age_outside_the_table_counts_as_every_age(int age, string name) =>
-        Assert.Equal(name, CreatePrivateRaceWindowController.AgeName(age));
+        Assert.Equal(name, RaceAge.NameOf(age));
 
     [Theory]
     [InlineData(1, "GROUP_1")]
@@ -30,7 +30,7 @@ public sealed class PrivateRaceRuleTests
     [InlineData(11, "ALL")]
     [InlineData(0, "ALL")]
     public void A_class_id_has_its_name_on_the_wire(int classId, string name) =>
-        Assert.Equal(name, CreatePrivateRaceWindowController.ClassName(classId));
+        Assert.Equal(name, RaceHorseClass.ClassName(classId));
 
     [Theory]
     [InlineData("PRIVATE", false, true, false, false)]

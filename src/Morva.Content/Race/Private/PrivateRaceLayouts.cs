@@ -17,14 +17,54 @@ internal static class PrivateRaceLayouts
         title.CharacterLimit = 30;
         var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Named("TitleHint");
         var presets = Ui.Row().Gap(GapS).Named("Presets");
-        var (course, courseTree) = Selector("Course", "PRI_COURSE", withPicture: true);
-        var (type, typeTree) = Selector("CourseType", "PRI_COURSE_TYPE", withPicture: true);
-        var (distance, distanceTree) = Selector("Distance", "PRI_DISTANCE", withPicture: false);
-        var (weather, weatherTree) = Selector("Weather", "PRI_WEATHER", withPicture: true);
-        var (horseClass, classTree) = Selector("Class", "PRI_CLASS", withPicture: true);
-        var (age, ageTree) = Selector("Age", "PRI_AGE_TITLE", withPicture: false);
-        var (gender, genderTree) = Selector("Gender", "PRI_GENDER", withPicture: true);
-        var (privacy, privacyTree) = Selector("Privacy", "PRI_PRIVACY", withPicture: true);
+        var (courseParts, courseTree) = Selector("Course", "PRI_COURSE", withPicture: true);
+        var (typeParts, typeTree) = Selector("CourseType", "PRI_COURSE_TYPE", withPicture: true);
+        var (distanceParts, distanceTree) = Selector("Distance", "PRI_DISTANCE", withPicture: false);
+        var (weatherParts, weatherTree) = Selector("Weather", "PRI_WEATHER", withPicture: true);
+        var (classParts, classTree) = Selector("Class", "PRI_CLASS", withPicture: true);
+        var (ageParts, ageTree) = Selector("Age", "PRI_AGE_TITLE", withPicture: false);
+        var (genderParts, genderTree) = Selector("Gender", "PRI_GENDER", withPicture: true);
+        var (privacyParts, privacyTree) = Selector("Privacy", "PRI_PRIVACY", withPicture: true);
+        var horseClass = classTree.Add(new RaceHorseClass
+        {
+            m_txtName = classParts.Name, m_picture = classParts.Picture, m_btnPrevious = classParts.Previous, m_btnNext = classParts.Next,
+            pictures = PrivateRaceArt.Class,
+        });
+        var weather = weatherTree.Add(new RaceWeather
+        {
+            m_txtName = weatherParts.Name, m_picture = weatherParts.Picture, m_btnPrevious = weatherParts.Previous, m_btnNext = weatherParts.Next,
+            m_raceHorseClass = horseClass,
+        });
+        var type = typeTree.Add(new RaceCourseType
+        {
+            m_txtName = typeParts.Name, m_picture = typeParts.Picture, m_btnPrevious = typeParts.Previous, m_btnNext = typeParts.Next,
+            m_raceWeather = weather,
+        });
+        var course = courseTree.Add(new RaceCourse
+        {
+            m_txtName = courseParts.Name, m_picture = courseParts.Picture, m_btnPrevious = courseParts.Previous, m_btnNext = courseParts.Next,
+            m_raceCourseType = type,
+        });
+        var distance = distanceTree.Add(new RaceDistance
+        {
+            m_txtName = distanceParts.Name, m_btnPrevious = distanceParts.Previous, m_btnNext = distanceParts.Next,
+            m_raceCourse = course, m_raceCourseType = type,
+        });
+        (course.m_raceDistance, type.m_raceDistance) = (distance, distance);
+        var age = ageTree.Add(new RaceAge
+        {
+            m_txtName = ageParts.Name, m_btnPrevious = ageParts.Previous, m_btnNext = ageParts.Next,
+        });
+        var gender = genderTree.Add(new RaceGender
+        {
+            m_txtName = genderParts.Name, m_picture = genderParts.Picture, m_btnPrevious = genderParts.Previous, m_btnNext = genderParts.Next,
+            m_sprAll = PrivateRaceArt.Gender(0), m_sprMare = PrivateRaceArt.Gender(1), m_sprSire = PrivateRaceArt.Gender(2),
+        });
+        var privacy = privacyTree.Add(new Invitation
+        {
+            m_txtName = privacyParts.Name, m_picture = privacyParts.Picture, m_btnPrevious = privacyParts.Previous, m_btnNext = privacyParts.Next,
+            pictures = PrivateRaceArt.Privacy,
+        });
         var selectors = Ui.Column(
             Ui.Row(courseTree, typeTree).Gap(Gap), Ui.Row(distanceTree, weatherTree).Gap(Gap),
             Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
@@ -53,6 +93,8 @@ internal static class PrivateRaceLayouts
         var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         var window = Kit.Screen("CreatePrivateRace", body, Kit.Header("PRI_CREATE_TITLE", Kit.LeaveButton()), Bars.Top(),
             open.m_dateTime, close.m_dateTime, start.m_dateTime);
+        var runners = right.Add(new RaceRunner { m_dropRunnerMin = min, m_dropRunnerMax = max });
+        var raceFee = right.Add(new RaceFee { m_inputAmount = fee, m_feePoint = coin.Owner, m_feePointEmpty = free });
         return window.With(new CreatePrivateRaceWindowController
         {
             m_inputTitleRace = title,
@@ -64,24 +106,15 @@ internal static class PrivateRaceLayouts
             m_raceHorseClass = horseClass,
             m_raceAge = age,
             m_raceGender = gender,
+            m_raceRunner = runners,
+            m_raceFee = raceFee,
             m_invitation = privacy,
-            m_dropRunnerMin = min,
-            m_dropRunnerMax = max,
-            m_inputAmount = fee,
-            m_feePoint = coin.Owner,
-            m_feePointEmpty = free,
             m_openReg = open,
             m_closeReg = close,
             m_startReg = start,
             m_contentQuickRace = presets,
             m_quickRaceItem = Preset,
             m_btnCreate = create,
-            coursePictures = PublicRaceArt.Course,
-            trackPictures = PrivateRaceArt.Track,
-            weatherPictures = PublicRaceArt.Weather,
-            classPictures = PrivateRaceArt.Class,
-            genderPictures = PrivateRaceArt.Gender,
-            privacyPictures = PrivateRaceArt.Privacy,
         });
     }
 
@@ -288,7 +321,8 @@ internal static class PrivateRaceLayouts
         return toggle.Owner.Add(new QuickRaceItem { m_iconRace = picture, m_nameRace = name, _clickQuickRace = toggle });
     }
 
-    private static (MasterSelector Selector, SceneObject Tree) Selector(string name, string captionKey, bool withPicture)
+    private static ((Label Name, Image? Picture, Button Previous, Button Next) Parts, SceneObject Tree) Selector(
+        string name, string captionKey, bool withPicture)
     {
         var label = Kit.Strong().OneLine().Centered().Width(0).Grow();
         var picture = withPicture ? Kit.Picture(null, 48) : null;
@@ -296,6 +330,6 @@ internal static class PrivateRaceLayouts
         var next = Kit.IconButton("Next", Icons.ArrowRight, ButtonStyle.Plain, size: 64);
         var value = Ui.Row(previous, picture?.Owner, label, next).Gap(GapS).Align(Anchor.Center).Pad(GapXs, GapXs).Background(Surfaces.Well);
         var tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
-        return (tree.Add(new MasterSelector { m_txtName = label, m_picture = picture, m_btnPrevious = previous, m_btnNext = next }), tree);
+        return ((label, picture, previous, next), tree);
     }
 }
