@@ -99,6 +99,10 @@ public sealed class RaceCourse : MasterListSelector<RaceCourseModel>
 
     public RaceCourseModel[] raceCourseModels => List;
 
+    public Label m_txtCity => m_txtName;
+
+    public Image? m_sprRaceCourse => m_picture;
+
     public int currentRaceCourse => Index;
 
     public void OnChangeRaceCourse(int step)
@@ -138,6 +142,10 @@ public sealed class RaceCourseType : MasterListSelector<RaceCourseTypeModel>
     public RaceDistance m_raceDistance = null!;
 
     public RaceCourseTypeModel[] raceCourseTypeModels => List;
+
+    public Label m_txtType => m_txtName;
+
+    public Image? m_imgBg => m_picture;
 
     public int currentType => Index;
 
@@ -214,6 +222,8 @@ public sealed class RaceHorseClass : MasterListSelector<RaceHorseClassModel>
 
     public RaceHorseClassModel[] raceHorseClassModels => List;
 
+    public Label m_nameGroup => m_txtName;
+
     public int currentGroup => Index;
 
     /// <summary>The wire's name of a class id; an id outside the table counts as every class.</summary>
@@ -255,13 +265,16 @@ public sealed class RaceDistance : MasterSelector
     public required RaceCourseType m_raceCourseType;
 
     private int _request;
+    private int _idDistance;
 
     public RaceDistanceModel[] raceDistance { get; private set; } = [];
 
     public int _currentDis => Index;
 
     /// <summary>The entry that a load by id chooses; a preset sets it.</summary>
-    public int IDDistance { get; set; }
+    public int IDDistance { get => _idDistance; set => _idDistance = value; }
+
+    public Label m_txtDistance => m_txtName;
 
     public Button m_preBtn => m_btnPrevious;
 
@@ -467,6 +480,8 @@ public sealed class RaceGender : MasterSelector
     public int _intGender => Index;
 
     public Label m_txtGender => m_txtName;
+
+    public Image? m_iconGender => m_picture;
 
     protected override int Count => _dictionGenderChange.Count;
 
