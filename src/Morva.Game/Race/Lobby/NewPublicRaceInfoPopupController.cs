@@ -51,8 +51,8 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
 
     public void OnConfirmRegisterRace()
     {
-        var horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(horseId, Race.id, done))
+        var entry = new SubmitRegisterPublicRaceData { horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, raceId = Race.id };
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId, done))
             .WithoutRetry()
             .OnFailure(UpdatePoint)
             .OnMessage("not_enough_point", () =>

@@ -520,7 +520,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 {
                     useForPrivate = true,
                     userReplays = replay.horse_records,
-                    onNextClicked = () => ShowRanking(replay),
+                    onNextClicked = () => OnShowLeaderBoardPrivate(replay, isDone: true),
                     raceData = new PublicRaceReplayDetailModel
                     {
                         id = race.id,
@@ -544,7 +544,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 });
             });
 
-    private void ShowRanking(ReplayPrivateListData replay)
+    /// <summary>Every runner of a private race in the server's order, from which the stored race can be watched.</summary>
+    public void OnShowLeaderBoardPrivate(ReplayPrivateListData replay, bool isDone)
     {
         HorseRaceStoryDataManager.Required.userReplays = replay.horse_records;
         RaceStoryManager.Instance.lastRacePublic = replay.private_race;
@@ -553,10 +554,12 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         {
             userReplays = replay.horse_records,
             publicRace = replay.private_race,
-            isDone = true,
-            onSelectReplay = () => Watch(replay.private_race.id, live: false),
+            isDone = isDone,
+            onSelectReplay = () => OnReplayPrivateClicked(replay.private_race.id),
         });
     }
+
+    public void OnReplayPrivateClicked(int raceID) => Watch(raceID, live: false);
 
     /// <summary>Hands the race to its course's scene, live from where the run has got to or as a stored replay.</summary>
     private void Watch(int raceId, bool live) =>
