@@ -62,15 +62,10 @@ internal static class PrivateRaceParts
         var none = Kit.Empty(Icons.Silks, "PR_NO_ENTRANTS").Hidden();
         var count = Ui.Row(Kit.Strong("PRI_JOINED").OneLine(), Ui.Spacer(), joined, max).Gap(GapXs).Pad(Gap, 0).Height(64).Background(Surfaces.Well);
         var tree = Ui.Column(count, Kit.Scroll(rows).Grow(), none).Gap(GapS).Grow();
-        return (tree, tree.Add(new HorseListRaceInfor
-        {
-            m_txtJoined = joined,
-            m_txtMax = max,
-            m_content = rows,
-            m_raceRecord = EntrantRow,
-            noHorses = none,
-            removes = removes,
-        }));
+        HorseListRaceInfor list = removes
+            ? new HorseListRaceRecord { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none }
+            : new HorseListRaceInfor { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none };
+        return (tree, tree.Add(list));
     }
 
     public static (Toggle Prizes, Toggle Entrants, SceneObject Tabs) Tabs()

@@ -241,35 +241,76 @@ public sealed class RewardsRatioInfo : Component
 /// <summary>One horse that has joined a private race, with its gate; on the creator's record window it can be removed.</summary>
 public sealed class PrivateEntrantRow : Component
 {
+    private const float CloseWaitingSeconds = 0.5f;
+
     public required PublicRaceHorseRecord look;
     public required Button m_btnRemove;
 
+    /// <summary>The list that the row stands in, which holds the race and loads again after a removal.</summary>
+    public HorseListRaceInfor? list;
+
     public HorseDetailsDto Horse { get; private set; } = new();
 
-    public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser, bool removable)
+    public int horseId => Horse.horseId;
+
+    public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser)
     {
         Horse = horse;
         look.Show(horse.horseName, PriceStructurePanel.OwnerName(horse.nickName), horse.gender, horse.yearAge, horse.weight, gate, isUser);
-        m_btnRemove.SetActive(removable);
+
+        // The player's own horse cannot be removed by its owner.
         m_btnRemove.Interactable = !isUser;
     }
+
+    /// <summary>Shows the remove button, which asks before it removes the horse.</summary>
+    public void RecordApply(bool removable)
+    {
+        m_btnRemove.SetActive(removable);
+        m_btnRemove.Clicked.Remove(OnBtnCancel);
+        if (removable)
+            m_btnRemove.Clicked.Add(OnBtnCancel);
+    }
+
+    public void OnBtnCancel() =>
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", Horse.horseName), OnConfirmCancel);
+
+    public void OnConfirmCancel()
+    {
+        if (list is not { } owner)
+            return;
+        var raceId = owner.PrivateRaceId;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId, done))
+            .WithoutRetry()
+            .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
+            .Send(OnResponseCancel);
+    }
+
+    public void OnResponseCancel()
+    {
+        m_btnRemove.Clicked.Remove(OnBtnCancel);
+        (HorseListRaceRecord.instance ?? list)?.ReloadList();
+    }
+
+    /// <summary>Closes the waiting popup half a second later.</summary>
+    public void DisableWaining() => Invoke(UIManager.Instance.HideWaiting, CloseWaitingSeconds);
 }
 
 /// <summary>
 /// The horses that have joined a private race, in gate order, with the count. On the creator's record window each other
 /// player's horse can be removed, after which the list is built again from the server and the gates renumber.
 /// </summary>
-public sealed class HorseListRaceInfor : Component
+public class HorseListRaceInfor : Component
 {
     public required Label m_txtJoined;
     public required Label m_txtMax;
     public required SceneObject m_content;
     public required Func<PrivateEntrantRow> m_raceRecord;
     public required SceneObject noHorses;
-    public bool removes;
 
     /// <summary>The race that the window shows, which is also the race that a removal acts on.</summary>
     public int PrivateRaceId { get; set; }
+
+    protected virtual bool Removes => false;
 
     public void ReloadList()
     {
@@ -281,7 +322,7 @@ public sealed class HorseListRaceInfor : Component
             {
                 if (raceId != PrivateRaceId)
                     return;
-                m_txtJoined.Text = $"{joined.numberOfHorseJoined}";
+                Joined(joined.numberOfHorseJoined);
                 m_txtMax.Text = $"/{joined.numberOfMaxHorse}";
                 m_content.DestroyChildren();
                 var stable = HorsesManager.Instance.houseHorseInfos.ToArray();
@@ -289,24 +330,45 @@ public sealed class HorseListRaceInfor : Component
                 {
                     var entry = joined.list_horse_details[i];
                     var row = m_raceRecord();
+                    row.list = this;
                     m_content.AddChild(row.Owner);
-                    row.SetDataPrivateRace(entry, i + 1, stable.Any(horse => horse.id == entry.horseId), removes);
-                    row.m_btnRemove.Clicked.Add(() => OnBtnCancel(row.Horse));
+                    row.RecordApply(Removes);
+                    row.SetDataPrivateRace(entry, i + 1, stable.Any(horse => horse.id == entry.horseId));
                 }
 
                 noHorses.SetActive(joined.list_horse_details.Length == 0);
             });
     }
 
-    private void OnBtnCancel(HorseDetailsDto horse) =>
-        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", horse.horseName), () => OnConfirmCancel(horse.horseId));
+    protected virtual void Joined(int count) => m_txtJoined.Text = $"{count}";
+}
 
-    private void OnConfirmCancel(int horseId)
+/// <summary>The entrants of the creator's record window, each of another player removable; the last one made is the one reloaded.</summary>
+public sealed class HorseListRaceRecord : HorseListRaceInfor
+{
+    public static HorseListRaceRecord? instance { get; private set; }
+
+    public int horseCount { get; private set; }
+
+    public Label m_txtJoinedRecord => m_txtJoined;
+
+    public Label m_txtMaxRecord => m_txtMax;
+
+    public SceneObject m_contentRecord => m_content;
+
+    protected override bool Removes => true;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
     {
-        var raceId = PrivateRaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId, done))
-            .WithoutRetry()
-            .Noticing("can_not_remove_horse")
-            .Send(ReloadList);
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Joined(int count)
+    {
+        horseCount = count;
+        base.Joined(count);
     }
 }
