@@ -30,13 +30,18 @@ public sealed class PRListRaceRecordUIHandle : Component
     public required SceneObject liveObject;
     public required SceneObject failedObject;
     public required SceneObject processingObject;
-    public required SceneObject m_iconLock;
-    public required SceneObject m_iconMail;
-    public required SceneObject m_iconMailLock;
+    public required IconInviteController m_iconInviteController;
+
+    public const int MILLISECOND_TO_SECOND_CONVERT = 1000;
+    public const int SECOND_TO_HORSE_CONVERT = SecondsPerHour;
 
     private Routine? countdown;
 
     public ListPrivateRaceContent Data { get; private set; } = new();
+
+    public ListPrivateRaceContent _privateRaceData => Data;
+
+    public int IdRace => Data.id;
 
     public Action<PRListRaceRecordUIHandle>? Tapped { get; set; }
 
@@ -50,6 +55,11 @@ public sealed class PRListRaceRecordUIHandle : Component
         (false, true) => (false, true, false),
         _ => (false, false, false),
     };
+
+    public static string GetRewardStringNotClosed(PublicRaceRewardData[]? rewards) => PublicRaceRecordUIHandle.GetRewardStringNotClosed(rewards);
+
+    public static string GetRewardStringClosed(PublicRaceRewardData[]? rewards, int totalPrice, string currencyCode) =>
+        PublicRaceRecordUIHandle.GetRewardStringClosed(rewards, totalPrice, currencyCode);
 
     public static string ClockText(double seconds, int part)
     {
@@ -81,10 +91,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         textCurrentRegistered.Text = $"{data.currentHorses}/{data.horseLimitMax}";
         textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
-        var (locked, mail, mailLock) = Icons(data.privateRaceType, data.isInvite);
-        m_iconLock.SetActive(locked);
-        m_iconMail.SetActive(mail);
-        m_iconMailLock.SetActive(mailLock);
+        m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
         ShowBadge(data);
         StopCountdown();
         clock.SetActive(false);
@@ -137,6 +144,12 @@ public sealed class PRListRaceRecordUIHandle : Component
         countdown = StartRoutine(CountDown(seconds, withClock, status));
     }
 
+    public void Initialize() => StopCountdown();
+
+    public static void InitializePrivate()
+    {
+    }
+
     private IEnumerator<object?> CountDown(long seconds, bool withClock, string? status)
     {
         while (seconds > 0)
@@ -156,6 +169,30 @@ public sealed class PRListRaceRecordUIHandle : Component
     {
         for (var part = 0; part < textClocks.Length; part++)
             textClocks[part].Text = ClockText(Math.Max(0, seconds), part);
+    }
+}
+
+/// <summary>The invitation icons of a private race row, of which at most one shows.</summary>
+public sealed class IconInviteController : Component
+{
+    public required SceneObject m_iconLock;
+    public required SceneObject m_iconMail;
+    public required SceneObject m_iconMailLock;
+
+    public void DisableIconLock(string privateRaceType, bool isInvite)
+    {
+        var (locked, mail, mailLock) = PRListRaceRecordUIHandle.Icons(privateRaceType, isInvite);
+        SetActiveLockMail(locked, mail, mailLock);
+    }
+
+    /// <summary>The lock without an invitation, the mail with one.</summary>
+    public void DisableIconLock(bool value) => SetActiveLockMail(!value, value, false);
+
+    public void SetActiveLockMail(bool locked, bool mail, bool mailLock)
+    {
+        m_iconLock.SetActive(locked);
+        m_iconMail.SetActive(mail);
+        m_iconMailLock.SetActive(mailLock);
     }
 }
 
