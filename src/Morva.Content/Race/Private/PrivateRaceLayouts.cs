@@ -27,42 +27,67 @@ internal static class PrivateRaceLayouts
         var (privacyParts, privacyTree) = Selector("Privacy", "PRI_PRIVACY", withPicture: true);
         var horseClass = classTree.Add(new RaceHorseClass
         {
-            m_txtName = classParts.Name, m_picture = classParts.Picture, m_btnPrevious = classParts.Previous, m_btnNext = classParts.Next,
+            m_txtName = classParts.Name,
+            m_picture = classParts.Picture,
+            m_btnPrevious = classParts.Previous,
+            m_btnNext = classParts.Next,
             pictures = PrivateRaceArt.Class,
         });
         var weather = weatherTree.Add(new RaceWeather
         {
-            m_txtName = weatherParts.Name, m_picture = weatherParts.Picture, m_btnPrevious = weatherParts.Previous, m_btnNext = weatherParts.Next,
+            m_txtName = weatherParts.Name,
+            m_picture = weatherParts.Picture,
+            m_btnPrevious = weatherParts.Previous,
+            m_btnNext = weatherParts.Next,
             m_raceHorseClass = horseClass,
         });
         var type = typeTree.Add(new RaceCourseType
         {
-            m_txtName = typeParts.Name, m_picture = typeParts.Picture, m_btnPrevious = typeParts.Previous, m_btnNext = typeParts.Next,
+            m_txtName = typeParts.Name,
+            m_picture = typeParts.Picture,
+            m_btnPrevious = typeParts.Previous,
+            m_btnNext = typeParts.Next,
             m_raceWeather = weather,
         });
         var course = courseTree.Add(new RaceCourse
         {
-            m_txtName = courseParts.Name, m_picture = courseParts.Picture, m_btnPrevious = courseParts.Previous, m_btnNext = courseParts.Next,
+            m_txtName = courseParts.Name,
+            m_picture = courseParts.Picture,
+            m_btnPrevious = courseParts.Previous,
+            m_btnNext = courseParts.Next,
             m_raceCourseType = type,
         });
         var distance = distanceTree.Add(new RaceDistance
         {
-            m_txtName = distanceParts.Name, m_btnPrevious = distanceParts.Previous, m_btnNext = distanceParts.Next,
-            m_raceCourse = course, m_raceCourseType = type,
+            m_txtName = distanceParts.Name,
+            m_btnPrevious = distanceParts.Previous,
+            m_btnNext = distanceParts.Next,
+            m_raceCourse = course,
+            m_raceCourseType = type,
         });
         (course.m_raceDistance, type.m_raceDistance) = (distance, distance);
         var age = ageTree.Add(new RaceAge
         {
-            m_txtName = ageParts.Name, m_btnPrevious = ageParts.Previous, m_btnNext = ageParts.Next,
+            m_txtName = ageParts.Name,
+            m_btnPrevious = ageParts.Previous,
+            m_btnNext = ageParts.Next,
         });
         var gender = genderTree.Add(new RaceGender
         {
-            m_txtName = genderParts.Name, m_picture = genderParts.Picture, m_btnPrevious = genderParts.Previous, m_btnNext = genderParts.Next,
-            m_sprAll = PrivateRaceArt.Gender(0), m_sprMare = PrivateRaceArt.Gender(1), m_sprSire = PrivateRaceArt.Gender(2),
+            m_txtName = genderParts.Name,
+            m_picture = genderParts.Picture,
+            m_btnPrevious = genderParts.Previous,
+            m_btnNext = genderParts.Next,
+            m_sprAll = PrivateRaceArt.Gender(0),
+            m_sprMare = PrivateRaceArt.Gender(1),
+            m_sprSire = PrivateRaceArt.Gender(2),
         });
         var privacy = privacyTree.Add(new Invitation
         {
-            m_txtName = privacyParts.Name, m_picture = privacyParts.Picture, m_btnPrevious = privacyParts.Previous, m_btnNext = privacyParts.Next,
+            m_txtName = privacyParts.Name,
+            m_picture = privacyParts.Picture,
+            m_btnPrevious = privacyParts.Previous,
+            m_btnNext = privacyParts.Next,
             pictures = PrivateRaceArt.Privacy,
         });
         var selectors = Ui.Column(
