@@ -146,7 +146,7 @@ internal static class PrivateRaceLayouts
     public static SceneObject Information()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: true);
+        var (split, rows, note, noteText) = PrivateRaceParts.Split(editable: true);
         var (total, service) = (PrivateRaceParts.Value(), PrivateRaceParts.Value());
         var horses = Kit.Dropdown("Horse").Width(0).Grow();
         var badge = Ui.Box().Size(96, 48);
@@ -159,7 +159,9 @@ internal static class PrivateRaceLayouts
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
-        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        var left = Kit.Card(summary, totals).Gap(GapS).Pad(GapL);
+        var (touch, touch2) = (TouchOutside(left), TouchOutside(right));
+        var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new PrivateRaceInformationWindowController
             {
@@ -173,13 +175,30 @@ internal static class PrivateRaceLayouts
                 m_textHorse = horseName,
                 m_submitBtn = submit,
                 m_cancelBtn = cancel,
+                m_addRewardBtn = split.GetInChildren<Button>(includeInactive: true) is { Owner.Name: "AddPlace" } add ? add : null,
+                m_btnTouch = touch,
+                m_btnTouch2 = touch2,
+                m_objNoteInput = note,
+                m_txtNoteInput = noteText,
             });
+    }
+
+    /// <summary>A clear layer over a card, under its controls, that takes a tap outside the place being edited.</summary>
+    private static Button TouchOutside(SceneObject card)
+    {
+        var layer = Ui.Box().Background(Surfaces.Nothing).Named("TouchOutside");
+        card.AddChild(layer);
+        layer.SetAsFirstSibling();
+        layer.Fill();
+        var button = layer.Add(new Button());
+        layer.SetActive(false);
+        return button;
     }
 
     public static SceneObject Join()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (split, rows, _, _) = PrivateRaceParts.Split(editable: false);
         var (entrants, list) = PrivateRaceParts.Entrants(removes: false);
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
@@ -220,7 +239,7 @@ internal static class PrivateRaceLayouts
     public static SceneObject Record()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (split, rows) = PrivateRaceParts.RecordSplit();
         var (entrants, list) = PrivateRaceParts.Entrants(removes: true);
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();

@@ -9,7 +9,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private const int LongestHorseName = 12;
 
     public required PrivateRaceInfoPanel privateRaceInfoPanel;
-    public required RewardsRatioInfo m_ratioRecord;
+    public required RewardsRatioRecord m_ratioRecord;
     public required HorseListRaceInfor m_horseListRace;
     public required Label m_prizeTotal;
     public required Label m_fee;
