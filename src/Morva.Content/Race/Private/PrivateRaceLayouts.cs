@@ -208,7 +208,7 @@ internal static class PrivateRaceLayouts
         var codePanel = Ui.Row(Kit.Strong("PRI_INVITE_CODE").OneLine(), code).Gap(Gap).Align(Anchor.Center).Named("CodePanel");
         var register = Kit.PrimaryButton("RACE_REGISTER", Icons.Check).Named("Register").Grow();
         var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
-            .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit));
+            .OnClick(InformationJoinRaceWindowController.OnBtnOutfit);
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
@@ -253,7 +253,9 @@ internal static class PrivateRaceLayouts
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select, Ui.Row(delete, invite).Gap(Gap))
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select,
+                Ui.Row(delete, Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
+                    .OnClick(PrivateRaceInformationRecordWindowController.OnOutFit), invite).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);

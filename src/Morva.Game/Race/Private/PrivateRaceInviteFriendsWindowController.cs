@@ -254,6 +254,11 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             race.title));
     }
 
+    /// <summary>Done inviting: back to the private race menu.</summary>
+    public static void OnBtnNext() => OnBtnPrivateRaceMenu();
+
+    public static void OnBtnPrivateRaceMenu() => PrivateRaceNotices.ToMenu();
+
     public void OnBtnSendDataInviteFriend()
     {
         var raceId = RaceId;
@@ -275,7 +280,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
     protected override void AddListeners()
     {
         SenDataInviteFriend.Clicked.Add(OnBtnSendDataInviteFriend);
-        NextBtn.Clicked.Add(PrivateRaceNotices.ToMenu);
+        NextBtn.Clicked.Add(OnBtnNext);
         BtnShare.Clicked.Add(OnBtnShare);
         CopyText.Clicked.Add(OnCopyText);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
