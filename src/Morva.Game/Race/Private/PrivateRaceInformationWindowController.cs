@@ -69,19 +69,25 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
             .OffersPoints()
             .Noticing("reward_and_service_charge_can_not_be_greater_than_100_percent", "reward_and_service_charge_can_not_be_less_than_100_percent",
                 "place_must_not_be_duplicated", "open_date_register_is_invalid");
-        call.Send(() =>
-        {
-            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-            UIManager.Instance.ShowMessageOkPopup(
-                LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.Format("PRI_MESSAGE_NOTICE", Title),
-                () => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends));
-        });
+        call.Send(OnPostSubmitPrivateRace);
     }
+
+    /// <summary>The race is paid for and open: a notice, whose OK leads to the invitations.</summary>
+    public void OnPostSubmitPrivateRace()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        UIManager.Instance.ShowMessageOkPopup(
+            LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.Format("PRI_MESSAGE_NOTICE", Title), OnConfirmOK);
+    }
+
+    public static void OnConfirmOK() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends);
+
+    public static void GoToPrivateRaceMenu() => PrivateRaceNotices.ToMenu();
 
     public void OnBtnCancel() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_CONFIRMATIONS_CANCEL", Title), () =>
     {
         var raceId = RaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId, done)).WithoutRetry().Send(PrivateRaceNotices.ToMenu);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId, done)).WithoutRetry().Send(GoToPrivateRaceMenu);
     });
 
     /// <summary>Back opens a fresh form; the draft is left behind, and nobody else ever sees it.</summary>
