@@ -282,7 +282,33 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
 
+    /// <summary>The live race that was chosen last, kept for the race scene.</summary>
+    public ListPrivateRaceContent[] RacePrivateRaceContents = [];
+
     public void ShowWaiting() => (currentTab == 0 ? waitingPopup : waitingPopupRecord).SetActive(true);
+
+    public void ShowWaitingPopup() => waitingPopup.SetActive(true);
+
+    public void ShowWaitingPopupRecord() => waitingPopupRecord.SetActive(true);
+
+    public void OnbuttonSelectRaceList() => OnselectListRace();
+
+    public void OnbuttonSelectReCord() => OnselectRecordRace();
+
+    /// <summary>The records of the kind chosen, from their first page.</summary>
+    public void DropdownValueChanged(Dropdown dropdown) => LoadRecords(RecordKinds.ElementAtOrDefault(dropdown.Value) ?? RecordKinds[0], 0);
+
+    /// <summary>Page button n shows page n - 1 of the page on show, keeping the name searched for or the kind of records.</summary>
+    public void OntBtnFilter(int n)
+    {
+        if (currentTab == 0)
+            LoadList(InputSearch.Text.Trim(), n - 1, firstPage: false);
+        else
+            LoadRecords(RecordKind, n - 1);
+    }
+
+    /// <summary>A live record's countdown ended: the records page loads again.</summary>
+    public void UpdateStatusYourRace(string? status) => UpdateStatusRace(status ?? "Register");
 
     public void ReloadPage()
     {
@@ -354,17 +380,17 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         buttonSelectRaceList.Changed.Add(isOn =>
         {
             if (isOn)
-                OnselectListRace();
+                OnbuttonSelectRaceList();
         });
         buttonSelectReCord.Changed.Add(isOn =>
         {
             if (isOn)
-                OnselectRecordRace();
+                OnbuttonSelectReCord();
         });
         buttonSearch.Clicked.Add(OnBtnSearch);
         InputSearch.Submitted.Add(_ => OnBtnSearch());
         dropDown.SetOptions(LocalizationManager.GetText("PRI_RECORDS_ALL"), LocalizationManager.GetText("PRI_RECORDS_FINISHED"), LocalizationManager.GetText("PRI_RECORDS_OWN"));
-        dropDown.Changed.Add(_ => LoadRecords(RecordKind, 0));
+        dropDown.Changed.Add(_ => DropdownValueChanged(dropDown));
         Signals.Get<ChangeHorseSignal>().AddListener(ReloadPage);
         Signals.Get<LanguageChangeSignal>().AddListener(ReloadPage);
         if (currentTab == 1)
@@ -430,22 +456,31 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             .CoveredBy(waitingPopup)
             .Send<ListPrivateRaceData>(data =>
             {
-                if (request != listRequest)
-                    return;
-                listPrivateRaceContent = data.content;
-                totalPage = data.totalPages;
-                textNoRace.SetActive(data.content.Length == 0);
-                for (var i = 0; i < pRListRaceRecordUIHandle.Length; i++)
-                {
-                    var row = pRListRaceRecordUIHandle[i];
-                    row.Owner.SetActive(i < data.content.Length);
-                    if (i < data.content.Length)
-                        row.ApplyUI(data.content[i]);
-                }
-
-                if (firstPage)
-                    PageButtons(ContentFilter, data.totalPages, page => LoadList(name, page, firstPage: false));
+                if (request == listRequest)
+                    OnListPrivateRace(data, firstPage);
             });
+    }
+
+    private void OnListPrivateRace(ListPrivateRaceData data, bool firstPage)
+    {
+        listPrivateRaceContent = data.content;
+        totalPage = data.totalPages;
+        textNoRace.SetActive(data.content.Length == 0);
+        LoadDataRecord();
+        if (firstPage)
+            PageButtons(ContentFilter, data.totalPages);
+    }
+
+    /// <summary>Row i shows race i of the page; the rows past the page stay hidden.</summary>
+    public void LoadDataRecord()
+    {
+        for (var i = 0; i < pRListRaceRecordUIHandle.Length; i++)
+        {
+            var row = pRListRaceRecordUIHandle[i];
+            row.Owner.SetActive(i < listPrivateRaceContent.Length);
+            if (i < listPrivateRaceContent.Length)
+                row.ApplyUI(listPrivateRaceContent[i]);
+        }
     }
 
     private void LoadRecords(string kind, int page)
@@ -460,34 +495,38 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             .CoveredBy(waitingPopupRecord)
             .Send<ListRecordPrivateRaceData>(data =>
             {
-                if (request != recordRequest)
-                    return;
-                RecordPrivateRaceContents = data.content;
-                totalPage = data.totalPages;
-                textNoRecord.SetActive(data.content.Length == 0);
-                for (var i = 0; i < recordRows.Length; i++)
-                {
-                    recordRows[i].Owner.SetActive(i < data.content.Length);
-                    if (i < data.content.Length)
-                        recordRows[i].ApplyDataPR(data.content[i]);
-                }
-
-                if (page == 0)
-                    PageButtons(ContentFilter2, data.totalPages, next => LoadRecords(kind, next));
+                if (request == recordRequest)
+                    OnRecordPrivateRace(data, page == 0);
             });
     }
 
+    private void OnRecordPrivateRace(ListRecordPrivateRaceData data, bool firstPage)
+    {
+        RecordPrivateRaceContents = data.content;
+        totalPage = data.totalPages;
+        textNoRecord.SetActive(data.content.Length == 0);
+        for (var i = 0; i < recordRows.Length; i++)
+        {
+            recordRows[i].Owner.SetActive(i < data.content.Length);
+            if (i < data.content.Length)
+                recordRows[i].ApplyDataPR(data.content[i]);
+        }
+
+        if (firstPage)
+            PageButtons(ContentFilter2, data.totalPages);
+    }
+
     /// <summary>Button n asks for page n - 1; a single page needs no buttons.</summary>
-    private void PageButtons(SceneObject holder, int pages, Action<int> load)
+    private void PageButtons(SceneObject holder, int pages)
     {
         holder.DestroyChildren();
         if (pages <= 1)
             return;
         for (var n = 1; n <= pages; n++)
         {
-            var page = n - 1;
+            var number = n;
             var button = pageButton($"{n}");
-            button.Clicked.Add(() => load(page));
+            button.Clicked.Add(() => OntBtnFilter(number));
             holder.AddChild(button);
         }
     }
