@@ -17,79 +17,21 @@ internal static class PrivateRaceLayouts
         title.CharacterLimit = 30;
         var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Named("TitleHint");
         var presets = Ui.Row().Gap(GapS).Named("Presets");
-        var (courseParts, courseTree) = Selector("Course", "PRI_COURSE", withPicture: true);
-        var (typeParts, typeTree) = Selector("CourseType", "PRI_COURSE_TYPE", withPicture: true);
-        var (distanceParts, distanceTree) = Selector("Distance", "PRI_DISTANCE", withPicture: false);
-        var (weatherParts, weatherTree) = Selector("Weather", "PRI_WEATHER", withPicture: true);
-        var (classParts, classTree) = Selector("Class", "PRI_CLASS", withPicture: true);
-        var (ageParts, ageTree) = Selector("Age", "PRI_AGE_TITLE", withPicture: false);
-        var (genderParts, genderTree) = Selector("Gender", "PRI_GENDER", withPicture: true);
-        var (privacyParts, privacyTree) = Selector("Privacy", "PRI_PRIVACY", withPicture: true);
-        var horseClass = classTree.Add(new RaceHorseClass
-        {
-            m_txtName = classParts.Name,
-            m_picture = classParts.Picture,
-            m_btnPrevious = classParts.Previous,
-            m_btnNext = classParts.Next,
-            pictures = PrivateRaceArt.Class,
-        });
-        var weather = weatherTree.Add(new RaceWeather
-        {
-            m_txtName = weatherParts.Name,
-            m_picture = weatherParts.Picture,
-            m_btnPrevious = weatherParts.Previous,
-            m_btnNext = weatherParts.Next,
-            m_raceHorseClass = horseClass,
-        });
-        var type = typeTree.Add(new RaceCourseType
-        {
-            m_txtName = typeParts.Name,
-            m_picture = typeParts.Picture,
-            m_btnPrevious = typeParts.Previous,
-            m_btnNext = typeParts.Next,
-            m_raceWeather = weather,
-        });
-        var course = courseTree.Add(new RaceCourse
-        {
-            m_txtName = courseParts.Name,
-            m_picture = courseParts.Picture,
-            m_btnPrevious = courseParts.Previous,
-            m_btnNext = courseParts.Next,
-            m_raceCourseType = type,
-        });
-        var distance = distanceTree.Add(new RaceDistance
-        {
-            m_txtName = distanceParts.Name,
-            m_btnPrevious = distanceParts.Previous,
-            m_btnNext = distanceParts.Next,
-            m_raceCourse = course,
-            m_raceCourseType = type,
-        });
+        var horseClass = Selector("Class", "PRI_CLASS", new RaceHorseClass { pictures = PrivateRaceArt.Class }, out var classTree);
+        var weather = Selector("Weather", "PRI_WEATHER", new RaceWeather { m_raceHorseClass = horseClass }, out var weatherTree);
+        var type = Selector("CourseType", "PRI_COURSE_TYPE", new RaceCourseType { m_raceWeather = weather }, out var typeTree);
+        var course = Selector("Course", "PRI_COURSE", new RaceCourse { m_raceCourseType = type }, out var courseTree);
+        var distance = Selector("Distance", "PRI_DISTANCE", new RaceDistance { m_raceCourse = course, m_raceCourseType = type }, out var distanceTree,
+            withPicture: false);
         (course.m_raceDistance, type.m_raceDistance) = (distance, distance);
-        var age = ageTree.Add(new RaceAge
+        var age = Selector("Age", "PRI_AGE_TITLE", new RaceAge(), out var ageTree, withPicture: false);
+        var gender = Selector("Gender", "PRI_GENDER", new RaceGender
         {
-            m_txtName = ageParts.Name,
-            m_btnPrevious = ageParts.Previous,
-            m_btnNext = ageParts.Next,
-        });
-        var gender = genderTree.Add(new RaceGender
-        {
-            m_txtName = genderParts.Name,
-            m_picture = genderParts.Picture,
-            m_btnPrevious = genderParts.Previous,
-            m_btnNext = genderParts.Next,
             m_sprAll = PrivateRaceArt.Gender(0),
             m_sprMare = PrivateRaceArt.Gender(1),
             m_sprSire = PrivateRaceArt.Gender(2),
-        });
-        var privacy = privacyTree.Add(new Invitation
-        {
-            m_txtName = privacyParts.Name,
-            m_picture = privacyParts.Picture,
-            m_btnPrevious = privacyParts.Previous,
-            m_btnNext = privacyParts.Next,
-            pictures = PrivateRaceArt.Privacy,
-        });
+        }, out var genderTree);
+        var privacy = Selector("Privacy", "PRI_PRIVACY", new Invitation { pictures = PrivateRaceArt.Privacy }, out var privacyTree);
         var selectors = Ui.Column(
             Ui.Row(courseTree, typeTree).Gap(Gap), Ui.Row(distanceTree, weatherTree).Gap(Gap),
             Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
@@ -367,15 +309,17 @@ internal static class PrivateRaceLayouts
         return toggle.Owner.Add(new QuickRaceItem { m_iconRace = picture, m_nameRace = name, _clickQuickRace = toggle });
     }
 
-    private static ((Label Name, Image? Picture, Button Previous, Button Next) Parts, SceneObject Tree) Selector(
-        string name, string captionKey, bool withPicture)
+    /// <summary>A selector's row: its caption over previous, the picture if it has one, the name, and next.</summary>
+    private static T Selector<T>(string name, string captionKey, T selector, out SceneObject tree, bool withPicture = true)
+        where T : MasterSelector
     {
         var label = Kit.Strong().OneLine().Centered().Width(0).Grow();
         var picture = withPicture ? Kit.Picture(null, 48) : null;
         var previous = Kit.IconButton("Previous", Icons.ArrowLeft, ButtonStyle.Plain, size: 64);
         var next = Kit.IconButton("Next", Icons.ArrowRight, ButtonStyle.Plain, size: 64);
         var value = Ui.Row(previous, picture?.Owner, label, next).Gap(GapS).Align(Anchor.Center).Pad(GapXs, GapXs).Background(Surfaces.Well);
-        var tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
-        return ((label, picture, previous, next), tree);
+        tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
+        (selector.m_txtName, selector.m_picture, selector.m_btnPrevious, selector.m_btnNext) = (label, picture, previous, next);
+        return tree.Add(selector);
     }
 }

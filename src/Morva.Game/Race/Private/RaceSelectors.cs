@@ -10,10 +10,11 @@ namespace Morva.Game.Race;
 /// </summary>
 public abstract class MasterSelector : Component
 {
-    public required Label m_txtName;
+    // Set by the layout that builds the selector's row.
+    public Label m_txtName = null!;
     public Image? m_picture;
-    public required Button m_btnPrevious;
-    public required Button m_btnNext;
+    public Button m_btnPrevious = null!;
+    public Button m_btnNext = null!;
 
     protected int Index { get; set; }
 
