@@ -17,6 +17,7 @@ internal sealed class ItemBoxContent : IContentArea
         content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
         content.Window(WindowKeys.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
             ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup);
+        content.OlderWindow(WindowKeys.MainItemBoxWindow, OlderItemBoxLayout.Window).Opens(ScreenIds.ConvertGachaTicketPopup);
         content.Popup(WindowKeys.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
         content.Popup(WindowKeys.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
         content.Popup(WindowKeys.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
