@@ -1,3 +1,4 @@
+using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Horses;
 
@@ -109,4 +110,21 @@ public sealed class TrainerTableTests
     [InlineData(3, "+++")]
     public void A_course_effect_shows_a_mark_for_each_unit_begun(float value, string marks) =>
         Assert.Equal(marks, TrainerDetailPanelHandle.Marks(value));
+
+    [Theory]
+    [InlineData(1920, 1080, 100f)]
+    [InlineData(1600, 1200, 147.65625f)]
+    [InlineData(1000, 1500, null)]
+    public void The_task_panel_rises_on_a_narrow_screen_within_its_limit(int width, int height, float? bottom)
+    {
+        using var rig = new Morva.Tests.UIRig(width, height);
+        var panel = Ui.Box().Named("Task");
+        panel.Rect.OffsetMin = new(0, 100);
+        var resize = panel.Add(new TraningTaskResize());
+        rig.Canvas.Owner.AddChild(panel);
+        rig.Loop.RunFrames(1);
+
+        Assert.Equal(bottom, resize.BottomFor(width, height));
+        Assert.Equal(bottom ?? 100, panel.Rect.OffsetMin.Y, 3);
+    }
 }
