@@ -55,10 +55,13 @@ public sealed class TrainingAdviceUIHandle : Component
         TrainerRemarks.ShowAvatar(trainerAvatar, horse.trainer.code);
     }
 
+    /// <summary>The stat master id of the training horse's weakest stat; -1 without a horse.</summary>
+    public int GetTrainerStatAdviceId() => TrainerRemarks.WeakestStat(Horses.CurrentTrainingHorse);
+
     private void OnAdvice(Dictionary<int, string> table)
     {
         _trainerAdvicesDict = table;
-        if (table.ContainsKey(TrainerRemarks.WeakestStat(Horses.CurrentTrainingHorse)))
+        if (table.ContainsKey(GetTrainerStatAdviceId()))
             UpdateTrainerTxt();
     }
 }
