@@ -73,6 +73,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     public Image[] m_stat_I = [];
     public Label[] m_listStat = [];
     public Image[] m_arrow_I = [];
+    public StatBreedingElement[] statBreedingElements = [];
 
     public int[] mareIds = [];
     public int[] sireIds = [];
