@@ -269,7 +269,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         m_btnSearchCard.Clicked.Add(OnSearchCardCollection);
         itemTab?.Changed.Add(on => { if (on) OnButtonItemTabClicked(); });
         cardTab?.Changed.Add(on => { if (on) OnButtonCardTabClicked(); });
-        pagingHandler.OnPagingChanged.Add(OnPagingChanged);
+        pagingHandler._newMainItemBoxWindow = this;
         pagingHandler.OnGoToPage.Add(OnGoToPageIndex);
         Signals.Get<ChangeCardConvert>().AddListener(AddCardHorse);
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);

@@ -180,7 +180,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         btnFirstPage?.Clicked.Add(OnSelectFirstPage);
         btnLastPage?.Clicked.Add(OnSelectLastPage);
         pointShopTab?.Changed.Add(OnPointShopTabChanged);
-        Listen(pagingHandler.OnPagingChanged, OnPageChanged);
+        pagingHandler._cardHorseBreedingWindowController = this;
         Listen(pagingHandler.OnGoToPage, OnGoToPageIndex);
         Listen(Signals.Get<SuccessfulSelected2CardToBreed>(), OnSucessfulSelected2CardToBreed);
         Listen(Signals.Get<ListBreedCardLoadedSignal>(), OnSignalListCardLoaded);
