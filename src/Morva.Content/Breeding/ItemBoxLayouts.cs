@@ -117,7 +117,7 @@ internal static class ItemBoxLayouts
         var rarity = Filter("RarityFilter", "Rarity", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchItems");
         var column = Ui.Column(category.Owner, rarity.Owner, Ui.Space(GapS), search.Owner).Gap(GapS).Named("ItemFilters");
-        var handler = column.Add(new DropdownItemFilterHandler { category = category, rarity = rarity });
+        var handler = column.Add(new DropdownItemFilterHandler { dropdownCategory = category, dropdownRarity = rarity });
         return (handler, [category.dropdownHandle, rarity.dropdownHandle], search);
     }
 

@@ -47,7 +47,7 @@ public sealed class OlderItemBoxTests : IDisposable
         Assert.Equal(("Card 1", 1), (cell.txtHorseName.Text, cell.cardID));
         window.ActiveTab(0);
         _rig.Loop.RunFor(0.1f);
-        Assert.Equal("Oat bag", window.itemScrollRect.Cells.First().Cell.Require<ItemBoxHandler>().txtName.Text);
+        Assert.Equal("Oat bag", window.itemScrollRect.Cells.First().Cell.Require<ItemBoxHandler>().textItemName.Text);
         Assert.Equal("1/3", window._cardCollectionPaging._txtPage.Text);
         Assert.False(window._cardCollectionPaging._btnPrevious.Interactable);
         Assert.True(window._cardCollectionPaging._btnLast.Interactable);

@@ -76,8 +76,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     public void LoadItemBoxWithFilter()
     {
-        var (category, rarity) = itemBoxFilter.GetFilterContent();
-        LoadItemBox(currentItemPageIndex, PageSize, category, rarity, -1);
+        var filter = itemBoxFilter.GetFilterContent();
+        LoadItemBox(currentItemPageIndex, PageSize, filter.category, filter.rarity, -1);
     }
 
     /// <summary>One page of the owned items; the request counts pages from 1.</summary>
@@ -118,8 +118,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     public void OnReceiveItemFilterData(FeedingItemFilter lists)
     {
-        itemBoxFilter.SetCategories(lists.categories);
-        itemBoxFilter.SetRarities(lists.rarities);
+        itemBoxFilter.SetCategoryFilterData(lists.categories, useLocalize: false);
+        itemBoxFilter.SetRarityFilterData(lists.rarities, useLocalize: false);
     }
 
     public void OnSearchItemBox()
