@@ -112,6 +112,28 @@ public sealed class OlderItemBoxTests : IDisposable
         Assert.False(window.isCovertSuccess);
     }
 
+    [Fact]
+    public void The_older_confirm_converts_the_card_at_the_clicked_index_and_tells_the_window()
+    {
+        var window = Open(cards: 2, pageTotal: 1, items: 0);
+        var confirm = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+        window.curClickId = 1;
+        List<string?> converted = [];
+        var reply = _rig.Reply;
+        _rig.Reply = request =>
+        {
+            if (request.Method == "PUT")
+                converted.Add(request.Body);
+            return reply(request);
+        };
+
+        _rig.Sent(confirm.OldOnYesButtonClicked);
+        _rig.Loop.RunUntil(() => !_rig.IsWaiting);
+
+        Assert.Equal(["[2]"], converted);
+        Assert.True(window._completeConvert.ActiveSelf);
+    }
+
     private MainItemBoxWindowController Open(int cards, int pageTotal, int items)
     {
         var user = GameCenter.Instance.User;
