@@ -63,7 +63,8 @@ public sealed class ContentCheck : IDisposable
 
     [Fact]
     public void Every_key_in_a_window_has_a_text() => None(
-        _content.Windows.SelectMany(window => window.Build().GetAllInChildren<RichTextLocalize>(includeInactive: true))
+        _content.Windows.Concat(_content.OlderWindows)
+            .SelectMany(window => window.Build().GetAllInChildren<RichTextLocalize>(includeInactive: true))
             .Where(label => !label.DoNotLocalize && label.Key.Length > 0 && !LocalizationManager.HaveKey(label.Key))
             .Select(label => label.Key),
         "no text");
@@ -95,15 +96,16 @@ public sealed class ContentCheck : IDisposable
     [Fact]
     public void Every_set_holds_the_windows_that_its_windows_open()
     {
-        var opened = _content.Windows.ToDictionary(window => window.Id, window =>
+        var opened = _content.Windows.Concat(_content.OlderWindows).ToDictionary(window => window, window =>
             OpenedBy(window.Build()).Where(ContentRegistry.Has).ToList());
 
         None(
             from set in _content.WindowSets
-            let windows = _content.WindowsOf(set)
+            from build in Enum.GetValues<UIManager.WindowBuild>()
+            let windows = _content.WindowsOf(set, build)
             from window in windows
-            from other in opened[window].Except(windows)
-            select $"{set}: {window} opens {other}",
+            from other in opened[_content.EntryOf(window, build)!].Except(windows)
+            select $"{set} ({build}): {window} opens {other}",
             "not in the set");
     }
 

@@ -80,10 +80,10 @@ internal static class CollectionLayouts
             .Size(CellSize.X, CellSize.Y).Background(Surfaces.Tile);
         return face.With(new ItemBoxHandler
         {
-            imgItem = picture,
-            txtName = name,
-            txtDescription = description,
-            txtQuantity = quantity,
+            imageItemGraphic = picture,
+            textItemName = name,
+            textItemDescription = description,
+            textItemCount = quantity,
             imgRarity = rarity,
             sprRarities = [Emblems.Grade("C"), Emblems.Grade("R"), Emblems.Grade("E"), Emblems.Grade("L")],
         });

@@ -12,11 +12,12 @@ internal sealed class ItemBoxContent : IContentArea
     {
         content.Guide("item_box", Icons.Items, ItemBoxGuide.Items, ItemBoxGuide.Kinds);
         content.Guide("card_collection", Icons.Cards, ItemBoxGuide.Cards, ItemBoxGuide.CardUses);
-        content.Scene(SceneNameType.ItemBox, () => Scene("ItemBox"));
-        content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox"));
+        content.Scene(SceneNameType.ItemBox, () => Scene("ItemBox", new ItemBoxManager()));
+        content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox", new ItemBox2Manager()));
         content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
         content.Window(WindowKeys.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
             ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup);
+        content.OlderWindow(WindowKeys.MainItemBoxWindow, OlderItemBoxLayout.Window).Opens(ScreenIds.ConvertGachaTicketPopup);
         content.Popup(WindowKeys.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
         content.Popup(WindowKeys.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
         content.Popup(WindowKeys.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
@@ -38,6 +39,6 @@ internal sealed class ItemBoxContent : IContentArea
     }
 
     /// <summary>The box is kept in the paddock's tack room; the paddock shows through behind it.</summary>
-    private static SceneObject Scene(string name) =>
-        new(name, new ItemBoxManager(), StableScene.Seasonal(Paddock.Build), Paddock.Camera());
+    private static SceneObject Scene(string name, MenuManagerBase manager) =>
+        new(name, manager, StableScene.Seasonal(Paddock.Build), Paddock.Camera());
 }

@@ -80,7 +80,7 @@ internal static class ItemBoxLayouts
         var next = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
         var page = Kit.Heading().Centered().OneLine().Width(140);
         return Ui.Row(first?.Owner, previous.Owner, page.Owner, next.Owner, last?.Owner).Gap(Gap).Align(Anchor.Center).Named("Paging")
-            .Add(new NewPagingHandler { previous = previous, next = next, pageText = page });
+            .Add(new NewPagingHandler { buttonPrevious = previous, buttonNext = next, textPagination = page });
     }
 
     /// <param name="breeding">Only what the breeding list sends: the sex is the list's own, and age and skill are not asked.</param>
@@ -117,7 +117,7 @@ internal static class ItemBoxLayouts
         var rarity = Filter("RarityFilter", "Rarity", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchItems");
         var column = Ui.Column(category.Owner, rarity.Owner, Ui.Space(GapS), search.Owner).Gap(GapS).Named("ItemFilters");
-        var handler = column.Add(new DropdownItemFilterHandler { category = category, rarity = rarity });
+        var handler = column.Add(new DropdownItemFilterHandler { dropdownCategory = category, dropdownRarity = rarity });
         return (handler, [category.dropdownHandle, rarity.dropdownHandle], search);
     }
 

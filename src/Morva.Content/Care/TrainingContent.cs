@@ -15,6 +15,7 @@ internal sealed class TrainingContent : IContentArea
         content.Window(WindowKeys.TrainingWindow, TrainingLayout.Window).Opens(
             ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError, ScreenIds.NewPublicRaceInfoPopup,
             ScreenIds.ReplayResultWindow, ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp);
+        content.OlderWindow(WindowKeys.TrainingWindow, OlderTrainingLayout.Window).Opens(ScreenIds.BlackScreenError);
 
         content.Scene(SceneNameType.TrainingActionPhase, TrainingGrounds.Scene);
         content.WindowSet(
@@ -70,6 +71,7 @@ internal sealed class TrainingContent : IContentArea
         var camera = Scenery.Paddock.Camera();
         camera.Owner.At(0, 1.45f, -10.5f).LookAt(new Vector3(0, 1.05f, 0));
         camera.LensShift = new Vector2(-0.06f, 0);
+        horse.Root.Name = "Horse_Model";
         var view = new SceneObject("ui3D_training", horse).With(new UI3dForTraining { m_horseSetTexture = horse.Skin });
         return new SceneObject("TrainingMenu", manager, StableScene.Seasonal(Scenery.Paddock.Build), camera, view);
     }

@@ -163,7 +163,7 @@ internal static class TrainingLayout
     private static SceneObject Rate(string key, Glyph icon, Label value) =>
         Ui.Column(Ui.Row(Kit.Icon(icon, 26, Muted), Kit.Caption(key).OneLine()).Gap(GapXs), value).Gap(0).Grow();
 
-    private static TypeTrainingUIHandle Choices()
+    internal static TypeTrainingUIHandle Choices()
     {
         var (ground, company, strength) = (Kit.Dropdown("Surface"), Kit.Dropdown("Company"), Kit.Dropdown("Strength"));
         Image[] pictures = [Kit.Icon(Icons.Course, 36, Positive), Kit.Icon(Icons.Friends, 36, Positive), Kit.Icon(Icons.Energy, 36, Gold)];

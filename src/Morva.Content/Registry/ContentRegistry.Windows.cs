@@ -22,10 +22,14 @@ public sealed partial class ContentRegistry
     ];
 
     private readonly Dictionary<ScreenIds, WindowEntry> _windows = [];
+    private readonly Dictionary<ScreenIds, WindowEntry> _olderWindows = [];
     private readonly Dictionary<MenuUISettings, WindowSetEntry> _windowSets = [];
     private readonly List<ScreenIds> _topBarWindows = [];
 
     public IReadOnlyCollection<WindowEntry> Windows => _windows.Values;
+
+    /// <summary>The older builds of screen ids that a current window owns; each set's older build opens them in its place.</summary>
+    public IReadOnlyCollection<WindowEntry> OlderWindows => _olderWindows.Values;
 
     public IReadOnlyCollection<MenuUISettings> WindowSets => _windowSets.Keys;
 
@@ -40,6 +44,17 @@ public sealed partial class ContentRegistry
     public WindowEntry Popup<TProps>(WindowKey<TProps> key, Func<SceneObject> build) where TProps : WindowProperties =>
         Add(new WindowEntry(key.Id, typeof(TProps), build, isPopup: true));
 
+    /// <summary>
+    /// An older build of a window whose id the current one keeps. A scene entered with its set's older build opens this one
+    /// instead; every other window of the set stays as it is.
+    /// </summary>
+    public WindowEntry OlderWindow<TProps>(WindowKey<TProps> key, Func<SceneObject> build) where TProps : WindowProperties
+    {
+        var window = new WindowEntry(key.Id, typeof(TProps), build, isPopup: false);
+        _olderWindows.Add(key.Id, window);
+        return window;
+    }
+
     public WindowSetEntry WindowSet(MenuUISettings set, params ScreenIds[] windows)
     {
         _windowSets.Add(set, new WindowSetEntry(windows));
@@ -49,30 +64,36 @@ public sealed partial class ContentRegistry
     public void TopBarOpens(params ScreenIds[] windows) => _topBarWindows.AddRange(windows);
 
     /// <summary>Every existing window of a set: its own, the common popups, and whatever any of them opens.</summary>
-    public IReadOnlyList<ScreenIds> WindowsOf(MenuUISettings set)
+    public IReadOnlyList<ScreenIds> WindowsOf(MenuUISettings set, WindowBuild build = WindowBuild.Current)
     {
         var entry = _windowSets[set];
         var wanted = entry.Windows.Union(CommonPopups).Union(entry.HasTopBar ? _topBarWindows : []).ToList();
         for (var i = 0; i < wanted.Count; i++)
-            wanted.AddRange([.. _windows.GetValueOrDefault(wanted[i])?.Opened.Except(wanted) ?? []]);
+            wanted.AddRange([.. EntryOf(wanted[i], build)?.Opened.Except(wanted) ?? []]);
 
         return wanted.FindAll(_windows.ContainsKey);
     }
 
+    /// <summary>The build of a window that a set of that build opens: the older one where there is one.</summary>
+    public WindowEntry? EntryOf(ScreenIds id, WindowBuild build) =>
+        (build == WindowBuild.Older ? _olderWindows.GetValueOrDefault(id) : null) ?? _windows.GetValueOrDefault(id);
+
     /// <summary>Hands windows and sets to the asset store, once every area has had its say.</summary>
     internal void Publish()
     {
-        var sets = _windowSets.Keys
-            .Select(set => (Address: AddressOf(set) ?? throw new InvalidOperationException($"{set} has no windows."),
-                Windows: WindowsOf(set)))
+        var sets = (from set in _windowSets.Keys
+                    from build in Enum.GetValues<WindowBuild>()
+                    select (Address: AddressOf(set, build) ?? throw new InvalidOperationException($"{set} has no windows."),
+                        Windows: WindowsOf(set, build).Select(id => EntryOf(id, build)!).ToList()))
             .ToList();
 
-        Dictionary<ScreenIds, ScreensRegisterInfo> screens = [];
-        foreach (var window in Windows)
+        Dictionary<WindowEntry, ScreensRegisterInfo> screens = [];
+        foreach (var window in Windows.Concat(OlderWindows))
         {
             Func<SceneObject> template = window.Build;
-            string[] labels = [.. sets.Where(set => set.Windows.Contains(window.Id)).Select(set => set.Address.Label)];
-            screens[window.Id] = new($"{window.Id}", AssetStore.Current.Register($"window/{window.Id}", () => template, labels));
+            var name = _olderWindows.GetValueOrDefault(window.Id) == window ? $"window/{window.Id}/older" : $"window/{window.Id}";
+            string[] labels = [.. sets.Where(set => set.Windows.Contains(window)).Select(set => set.Address.Label)];
+            screens[window] = new($"{window.Id}", AssetStore.Current.Register(name, () => template, labels));
         }
 
         foreach (var ((label, asset), windows) in sets)

@@ -10,11 +10,11 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
 
     public int CurrentStableIndex { get => currentStableIndex; set => currentStableIndex = value; }
 
-    public bool ShowAdultHorseOnly { get; set; }
+    public bool showAdultHorseOnly { get; set; }
 
-    public bool ShowNotRetire { get; set; }
+    public bool showNotRetire { get; set; }
 
-    public bool ShowNotLockedHorse { get; set; }
+    public bool showNotLockHorse { get; set; }
 
     public bool IsFromTraining { get; set; }
 

@@ -1,5 +1,6 @@
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Breeding;
 using Morva.Game.Gacha;
 
 namespace Morva.Game.Tests.Cards;
@@ -49,4 +50,16 @@ public sealed class ConversionPreviewTests : IDisposable
         var row = new SceneObject("Row").WithChildren([.. parts.Select(part => new SceneObject("Part", part))]);
         return new ConvertRow((Label)parts[0], (Image)parts[1], (Image)parts[2], (Label)parts[3], (Label)parts[4]);
     }
+}
+
+public sealed class ItemCountTests
+{
+    [Theory]
+    [InlineData(1, 5, 0, "x5")]
+    [InlineData(0, 5, 0, "x0")]
+    [InlineData(0, 0, 999, "x999")]
+    [InlineData(0, 0, 1000, "x999+")]
+    [InlineData(1, 1200, 3, "x999+")]
+    public void An_item_shows_its_uses_or_its_count_capped_at_999(int type, int remainUse, int quantity, string shown) =>
+        Assert.Equal(shown, ItemBoxHandler.CountOf(new UserItem { item = new() { type = type }, remain_use = remainUse, quantity = quantity }));
 }

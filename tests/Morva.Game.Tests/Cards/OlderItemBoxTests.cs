@@ -47,7 +47,7 @@ public sealed class OlderItemBoxTests : IDisposable
         Assert.Equal(("Card 1", 1), (cell.txtHorseName.Text, cell.cardID));
         window.ActiveTab(0);
         _rig.Loop.RunFor(0.1f);
-        Assert.Equal("Oat bag", window.itemScrollRect.Cells.First().Cell.Require<ItemBoxHandler>().txtName.Text);
+        Assert.Equal("Oat bag", window.itemScrollRect.Cells.First().Cell.Require<ItemBoxHandler>().textItemName.Text);
         Assert.Equal("1/3", window._cardCollectionPaging._txtPage.Text);
         Assert.False(window._cardCollectionPaging._btnPrevious.Interactable);
         Assert.True(window._cardCollectionPaging._btnLast.Interactable);
@@ -110,6 +110,28 @@ public sealed class OlderItemBoxTests : IDisposable
         Assert.Equal((1, "2/3"), (window._cardCollectionPaging._CurPage, window._cardCollectionPaging._txtPage.Text));
         Assert.True(window._completeConvert.ActiveSelf);
         Assert.False(window.isCovertSuccess);
+    }
+
+    [Fact]
+    public void The_older_confirm_converts_the_card_at_the_clicked_index_and_tells_the_window()
+    {
+        var window = Open(cards: 2, pageTotal: 1, items: 0);
+        var confirm = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+        window.curClickId = 1;
+        List<string?> converted = [];
+        var reply = _rig.Reply;
+        _rig.Reply = request =>
+        {
+            if (request.Method == "PUT")
+                converted.Add(request.Body);
+            return reply(request);
+        };
+
+        _rig.Sent(confirm.OldOnYesButtonClicked);
+        _rig.Loop.RunUntil(() => !_rig.IsWaiting);
+
+        Assert.Equal(["[2]"], converted);
+        Assert.True(window._completeConvert.ActiveSelf);
     }
 
     private MainItemBoxWindowController Open(int cards, int pageTotal, int items)

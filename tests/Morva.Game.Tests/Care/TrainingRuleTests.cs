@@ -1,3 +1,4 @@
+using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Horses;
 
@@ -109,4 +110,46 @@ public sealed class TrainerTableTests
     [InlineData(3, "+++")]
     public void A_course_effect_shows_a_mark_for_each_unit_begun(float value, string marks) =>
         Assert.Equal(marks, TrainerDetailPanelHandle.Marks(value));
+
+    [Theory]
+    [InlineData(2520, 1080, 100f)]
+    [InlineData(1920, 1080, 62.29248f)]
+    [InlineData(1600, 1200, 147.65625f)]
+    [InlineData(1000, 1500, null)]
+    public void The_task_panel_rises_on_a_narrow_screen_within_its_limit(int width, int height, float? bottom)
+    {
+        using var rig = new Morva.Tests.UIRig(width, height);
+        var panel = Ui.Box().Named("Task");
+        panel.Rect.OffsetMin = new(0, 100);
+        var resize = panel.Add(new TraningTaskResize());
+        rig.Canvas.Owner.AddChild(panel);
+        rig.Loop.RunFrames(1);
+
+        Assert.Equal(bottom, resize.BottomFor(width, height));
+        Assert.Equal(bottom ?? 100, panel.Rect.OffsetMin.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_sizing_routine_fits_both_bars_to_their_frame(bool atMaximum)
+    {
+        using var rig = new Morva.Tests.UIRig();
+        var (rows, bars, _) = Morva.Content.Care.TrainingBars.Six(forResult: false);
+        rig.Canvas.Owner.AddChild(rows.Width(800));
+        rig.Loop.RunFrames(1);
+        var bar = bars[0];
+        bar.StatPercent = 0.01f;
+        bar.UpdateStat(20, atMaximum ? 0 : 10, "", atMaximum);
+
+        bar.StartRoutine(bar.DelayUI(20, 10));
+        rig.Loop.RunFrames(3);
+
+        var frame = bar.Owner.Rect.Size;
+        Assert.Equal(frame.X * (1 - bar.fixWidthPercent / 100), bar.MaxWidthValue, 3);
+        Assert.Equal(bar.GetStatSize(20), bar.m_baseImage.Owner.Rect.Size);
+        Assert.Equal(
+            atMaximum ? new Vector2(0.97f * frame.X, 0.7f * frame.Y) : bar.GetStatSize(20, 10),
+            bar.m_addImage.Owner.Rect.Size);
+    }
 }

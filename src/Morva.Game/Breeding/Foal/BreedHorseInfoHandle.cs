@@ -10,6 +10,27 @@ public sealed class BreedHorseInfoHandle : Component
     /// <summary>The rank shown alone, for rows that have that form.</summary>
     public Image? m_rankCenterSprite;
 
+    public Label? textLabelLeftRank;
+    public Label? textLabelCenterRank;
+    public Label? textLabelMaxRank;
+    public UIRect? m_rtrBg;
+
+    public string LeftRankLabel { get => textLabelLeftRank?.Text ?? ""; set => textLabelLeftRank?.Text = value; }
+
+    public string CenterRankLabel { get => textLabelCenterRank?.Text ?? ""; set => textLabelCenterRank?.Text = value; }
+
+    public string MaxRankLabel { get => textLabelMaxRank?.Text ?? ""; set => textLabelMaxRank?.Text = value; }
+
+    /// <summary>The row's background width, kept between 110 and 120.</summary>
+    public float BgWidth
+    {
+        set
+        {
+            if (Enabled && m_rtrBg is { } background)
+                background.Width = Math.Clamp(value, 110, 120);
+        }
+    }
+
     public Sprite? rankLeftSprite
     {
         set

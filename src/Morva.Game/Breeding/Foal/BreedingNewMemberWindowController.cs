@@ -17,6 +17,9 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     public required BreedHorseInfoHandle[] statRows;
     public required Label[] listAbilityTexts;
     public required Label genderTxt;
+    public Label? ageTxt;
+    public Label? weightTxt;
+    public BreedHorseInfoHandle? infoPower;
 
     /// <summary>The foal's name as the server knows it, once a naming popup gave one.</summary>
     public required Label m_horseNameTxt;
@@ -36,7 +39,12 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     /// <summary>The name that the naming popup registered; the server names a horse only once.</summary>
     private string? _registeredName;
 
+    private readonly string _nameRequireString = "horse_name_must_be_two_to_nine_kana_character";
+
     private static UIManager UI => UIManager.Instance;
+
+    /// <summary>The key of the message for a name that the server will not take.</summary>
+    public string NameRequireString => _nameRequireString;
 
     public void OnSubmitHorseName()
     {
@@ -105,7 +113,50 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         if (single != text)
             m_inputField.Text = single;
 
-        m_okBtn.Interactable = single.Length > 0;
+        OnHorseNameChange(single);
+    }
+
+    /// <summary>OK waits for some text.</summary>
+    public void OnHorseNameChange(string text) => m_okBtn.Interactable = text.Length > 0;
+
+    /// <summary>Each of the six stats in the row of its name, exactly; other names are not shown.</summary>
+    public void SetHorseGeneralInfo(IEnumerable<HorseStatsModel> stats)
+    {
+        foreach (var stat in stats)
+        {
+            var row = Array.IndexOf(StatNames, stat.statMasters.name);
+            if (row >= 0)
+                SetStatRankCard(row < statRows.Length ? statRows[row] : null, stat.rank, stat.max_rank);
+        }
+    }
+
+    public void SetStatRankCard(BreedHorseInfoHandle? row, string rank, string maxRank)
+    {
+        if (row is null)
+            return;
+
+        row.rankLeftSprite = GetSpriteRank(rank);
+        row.maxRankSprite = GetSpriteRank(maxRank);
+    }
+
+    public Sprite? GetSpriteRank(string rank) => rankSprite(rank);
+
+    public void ClearDataAbility()
+    {
+        foreach (var text in listAbilityTexts)
+            text.Text = "";
+    }
+
+    /// <summary>One ability to a row, in order; more abilities than rows, and the last row lists the rest.</summary>
+    public void SetHorseAbilities(IEnumerable<HorseAbilitiesModel> abilities)
+    {
+        ClearDataAbility();
+        var names = abilities.Select(entry => LocalizationManager.GetText(entry.ability.code)).ToList();
+        for (var i = 0; i < names.Count && listAbilityTexts.Length > 0; i++)
+        {
+            var row = Math.Min(i, listAbilityTexts.Length - 1);
+            listAbilityTexts[row].Text = listAbilityTexts[row].Text.Length == 0 ? names[i] : $"{listAbilityTexts[row].Text}, {names[i]}";
+        }
     }
 
     protected override void AddListeners()
@@ -146,28 +197,8 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
 
     private void Show(HorseDetailData foal)
     {
-        foreach (var stat in foal.horse_stats)
-        {
-            // A stat of another name than the six is not shown.
-            var row = Array.IndexOf(StatNames, stat.statMasters.name);
-            if (row < 0 || row >= statRows.Length)
-                continue;
-
-            statRows[row].rankLeftSprite = rankSprite(stat.rank);
-            statRows[row].maxRankSprite = rankSprite(stat.max_rank);
-        }
-
-        foreach (var text in listAbilityTexts)
-            text.Text = "";
-
-        // More abilities than rows: the last row lists the rest.
-        var names = foal.horse_abilities.Select(entry => LocalizationManager.GetText(entry.ability.code)).ToList();
-        for (var i = 0; i < names.Count && listAbilityTexts.Length > 0; i++)
-        {
-            var row = Math.Min(i, listAbilityTexts.Length - 1);
-            listAbilityTexts[row].Text = listAbilityTexts[row].Text.Length == 0 ? names[i] : $"{listAbilityTexts[row].Text}, {names[i]}";
-        }
-
+        SetHorseGeneralInfo(foal.horse_stats);
+        SetHorseAbilities(foal.horse_abilities);
         genderTxt.Text = LocalizationManager.GetText(foal.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE");
     }
 }

@@ -3,10 +3,10 @@ namespace Morva.Game.Breeding;
 /// <summary>One owned item: its picture, name, rarity and how many are held.</summary>
 public sealed class ItemBoxHandler : Component, IListViewItem
 {
-    public required Image imgItem;
-    public required Label txtName;
-    public required Label txtDescription;
-    public required Label txtQuantity;
+    public required Image imageItemGraphic;
+    public required Label textItemName;
+    public required Label textItemDescription;
+    public required Label textItemCount;
     public required Image imgRarity;
     public required Sprite[] sprRarities;
 
@@ -23,41 +23,59 @@ public sealed class ItemBoxHandler : Component, IListViewItem
             return;
 
         SetData(CountOf(held), held.item.Name, held.item.Description, null, held.item.rarity);
-        TexturesManager.SetImage(imgItem, held.item.code);
+        TexturesManager.SetImage(imageItemGraphic, held.item.code);
     }
 
     /// <param name="sprite">The picture, or null to leave the one shown.</param>
     public void SetData(string count, string name, string description, Sprite? sprite, int rarity)
     {
-        txtName.Text = name;
-        txtDescription.Text = description.TrimEnd();
-        txtQuantity.Text = count;
+        textItemName.Text = name;
+        textItemDescription.Text = description.TrimEnd();
+        textItemCount.Text = count;
         imgRarity.Sprite = sprRarities[Math.Clamp(rarity - 1, 0, sprRarities.Length - 1)];
         if (sprite is not null)
-            imgItem.Sprite = sprite;
+            imageItemGraphic.Sprite = sprite;
     }
 
     /// <summary>Uses left for an item used up over time, else how many are held.</summary>
-    public static string CountOf(UserItem held) => held.item.type == 1 ? $"{held.remain_use}" : $"x{held.quantity}";
+    public static string CountOf(UserItem held) => OverlapText(held.item.type == 1 ? held.remain_use : held.quantity);
+
+    /// <summary>A count as "x12", and "x999+" from a thousand on.</summary>
+    public static string OverlapText(int count) => count >= 1000 ? "x999+" : $"x{count}";
 }
 
-/// <summary>The item filters: category and rarity, -1 for none.</summary>
+/// <summary>The item filters: rarity and category, -1 for none. A layout may leave either out.</summary>
 public sealed class DropdownItemFilterHandler : Component
 {
-    public required Gacha.NewDropdownFilterCardCollection category;
-    public required Gacha.NewDropdownFilterCardCollection rarity;
+    public Gacha.NewDropdownFilterCardCollection? dropdownRarity;
+    public Gacha.NewDropdownFilterCardCollection? dropdownCategory;
 
-    public (int Category, int Rarity) GetFilterContent() => (category.GetMainSelectedValue(), rarity.GetMainSelectedValue());
+    public static ItemFilterContent DefaultContent() => new(-1, -1);
 
-    public void SetCategories(Category[] categories) => Fill(category, "Category", categories.Select(entry => (entry.id, entry.name)));
+    public ItemFilterContent GetFilterContent() =>
+        new(dropdownRarity?.GetMainSelectedValue() ?? -1, dropdownCategory?.GetMainSelectedValue() ?? -1);
 
-    public void SetRarities(Gacha.Rarity[] rarities) => Fill(rarity, "Rarity", rarities.Select(entry => (entry.id, entry.name)));
+    public void SetRarityFilterData(Gacha.Rarity[] rarities, bool useLocalize) =>
+        Fill(dropdownRarity, "Rarity", rarities.Select(entry => (entry.id, entry.name)), useLocalize);
 
-    private static void Fill(Gacha.NewDropdownFilterCardCollection dropdown, string label, IEnumerable<(int Id, string Name)> options)
+    public void SetCategoryFilterData(Category[] categories, bool useLocalize) =>
+        Fill(dropdownCategory, "Category", categories.Select(entry => (entry.id, entry.name)), useLocalize);
+
+    private static void Fill(
+        Gacha.NewDropdownFilterCardCollection? dropdown, string label, IEnumerable<(int Id, string Name)> options, bool useLocalize)
     {
+        if (dropdown is null)
+            return;
+
         dropdown.SetMainLabel(label, true);
-        dropdown.SetMainDropdownOptionData(
-            [new(-1, LocalizationManager.GetText("FILTER_NONE")), .. options.Select(option => new Gacha.DropdownFilterCardOptionData(option.Id, option.Name))],
-            useLocalize: false);
+        var names = options.Select(option =>
+            new Gacha.DropdownFilterCardOptionData(option.Id, useLocalize ? LocalizationManager.GetText(option.Name) : option.Name));
+        dropdown.SetMainDropdownOptionData([new(-1, LocalizationManager.GetText("FILTER_NONE")), .. names], useLocalize: false);
+    }
+
+    /// <summary>The chosen filter; its text is "rarity category".</summary>
+    public readonly record struct ItemFilterContent(int rarity, int category)
+    {
+        public override string ToString() => $"{rarity} {category}";
     }
 }

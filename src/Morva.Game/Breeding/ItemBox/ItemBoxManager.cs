@@ -1,13 +1,24 @@
 namespace Morva.Game.Breeding;
 
-/// <summary>Both item box scenes, the one for cards and the one for items, open the same window.</summary>
+/// <summary>The item box scene that is entered for the cards.</summary>
 public sealed class ItemBoxManager : MenuManagerBase
 {
-    public ItemBoxManager()
+    public ItemBoxManager() => ItemBoxSettings.Apply(this);
+}
+
+/// <summary>The item box scene that is entered for the owned items; it opens the same window as the other.</summary>
+public sealed class ItemBox2Manager : MenuManagerBase
+{
+    public ItemBox2Manager() => ItemBoxSettings.Apply(this);
+}
+
+internal static class ItemBoxSettings
+{
+    public static void Apply(MenuManagerBase manager)
     {
-        m_musicBgPlay = MusicList.BOX_BGM;
-        m_uiSettingsLoad = UIManager.MenuUISettings.ItemBox;
-        m_windowShow = ScreenIds.MainItemBoxWindow;
-        m_showWindowAfterLoad = true;
+        manager.m_musicBgPlay = MusicList.BOX_BGM;
+        manager.m_uiSettingsLoad = UIManager.MenuUISettings.ItemBox;
+        manager.m_windowShow = ScreenIds.MainItemBoxWindow;
+        manager.m_showWindowAfterLoad = true;
     }
 }

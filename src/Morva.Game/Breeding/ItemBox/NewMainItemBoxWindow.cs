@@ -76,18 +76,50 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     public void LoadItemBoxWithFilter()
     {
-        var (category, rarity) = itemBoxFilter.GetFilterContent();
-        ServerCall.For(this, done => ItemBoxAPIHelper.Instance.GetListItems(category, currentItemPageIndex + 1, PageSize, rarity, -1, done))
-            .Send(OnReceiveItemBox);
+        var filter = itemBoxFilter.GetFilterContent();
+        LoadItemBox(currentItemPageIndex, PageSize, filter.category, filter.rarity, -1);
     }
+
+    /// <summary>One page of the owned items; the request counts pages from 1.</summary>
+    public void LoadItemBox(int pageIndex, int pageSize, int category, int rarity, int type) =>
+        ServerCall.For(this, done => ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type, done))
+            .Send(OnReceiveItemBox);
 
     public void LoadCardCollectionWithFilter()
     {
         var filter = cardCollectionFilter.GetFilterContent();
+        LoadCardCollection(currentCardPageIndex, PageSize, filter.ageFilter, filter.gendeFilter, filter.realityFilter,
+            filter.skillsFilter, filter.statFilter, filter.statRankFilter, filter.ability);
+    }
+
+    public void LoadCardCollection(
+        int pageIndex, int pageSize, int age, int gender, int reality, int skill, int stat, int statRank, int ability) =>
         ServerCall.For(this, done => GameCenter.Instance.GetFilterCardCollection(
-                currentCardPageIndex, PageSize, filter.ageFilter, filter.gendeFilter, filter.realityFilter, filter.skillsFilter,
-                filter.statFilter, filter.statRankFilter, filter.ability, done))
+                pageIndex, pageSize, age, gender, reality, skill, stat, statRank, ability, done))
             .Send(OnReceiveCardCollection);
+
+    /// <summary>After a lost item page: the scene again, on the items.</summary>
+    public void OnReloadItems()
+    {
+        GameCenter.Instance.GameData.ItemBoxTabSelect = ItemsTab;
+        GameSceneManager.Instance.ReloadScene();
+    }
+
+    /// <summary>After a lost card page: the scene again, on the cards.</summary>
+    public void OnReloadCard()
+    {
+        GameCenter.Instance.GameData.ItemBoxTabSelect = CardsTab;
+        GameSceneManager.Instance.ReloadScene();
+    }
+
+    public void OnGetInventoryUserGuide() => UserGuides.OpenIfUnread(this, "item_box");
+
+    public void OnGetCardCollectionUserGuide() => UserGuides.OpenIfUnread(this, "card_collection");
+
+    public void OnReceiveItemFilterData(FeedingItemFilter lists)
+    {
+        itemBoxFilter.SetCategoryFilterData(lists.categories, useLocalize: false);
+        itemBoxFilter.SetRarityFilterData(lists.rarities, useLocalize: false);
     }
 
     public void OnSearchItemBox()
@@ -225,13 +257,9 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         foreach (var control in inventory ? [.. m_modified, m_btnSearch] : (Control[])[.. m_modifiedCard, m_btnSearchCard])
             control.Interactable = false;
 
-        ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(FillCardFilter);
+        ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(OnReceivedCardFilterData);
         ServerCall.For(this, FeedingAPIHelper.Instance.GetItemFilterData).Uncovered().Silent()
-            .Send<FeedingItemFilter>(lists =>
-            {
-                itemBoxFilter.SetCategories(lists.categories);
-                itemBoxFilter.SetRarities(lists.rarities);
-            });
+            .Send<FeedingItemFilter>(OnReceiveItemFilterData);
     }
 
     protected override void AddListeners()
@@ -241,7 +269,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         m_btnSearchCard.Clicked.Add(OnSearchCardCollection);
         itemTab?.Changed.Add(on => { if (on) OnButtonItemTabClicked(); });
         cardTab?.Changed.Add(on => { if (on) OnButtonCardTabClicked(); });
-        pagingHandler.OnPagingChanged.Add(OnPagingChanged);
+        pagingHandler._newMainItemBoxWindow = this;
         pagingHandler.OnGoToPage.Add(OnGoToPageIndex);
         Signals.Get<ChangeCardConvert>().AddListener(AddCardHorse);
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
@@ -262,7 +290,10 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         var cards = GameCenter.Instance.GameData.ItemBoxTabSelect != ItemsTab;
         UpdateConvertButton();
         ActiveTab(cards ? CardsTab : ItemsTab);
-        UserGuides.OpenIfUnread(this, cards ? "card_collection" : "item_box");
+        if (cards)
+            OnGetCardCollectionUserGuide();
+        else
+            OnGetInventoryUserGuide();
     }
 
     private int PageIndex => currentTabSelect == ItemsTab ? currentItemPageIndex : currentCardPageIndex;
@@ -286,7 +317,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         }
     }
 
-    private void FillCardFilter()
+    public void OnReceivedCardFilterData()
     {
         var lists = GameCenter.Instance.GameData.CardFilter.data;
         if (lists is null)

@@ -10,6 +10,7 @@ public sealed class BreedingCardContent : Component
 
     /// <summary>Frames by rarity from 1, then the one for cards that players bred.</summary>
     public required Sprite[] frame3d;
+    public Color[] cardColorSelectEffect = [];
 
     /// <summary>The view the list scrolls in, brought back to its start for each page.</summary>
     public ScrollView? scroll;
@@ -42,7 +43,9 @@ public sealed class BreedingCardContent : Component
         var code = card.card_info.code;
         TexturesManager.SetImageCardHorse(cell.imageCardGraphic, "2d_" + code[Math.Max(0, code.Length - 5)..]);
         var frame = card.created_by == PlayerBred ? frame3d.Length - 1 : Math.Clamp(card.card_type.id - 1, 0, frame3d.Length - 2);
-        cell.imgBackground.Sprite = frame3d[frame];
+        cell.SetCardFrame(frame3d[frame]);
+        if (cardColorSelectEffect.Length > 0)
+            cell.SetSelectEffectColor(cardColorSelectEffect[Math.Clamp(frame, 0, cardColorSelectEffect.Length - 1)]);
 
         var now = GameCenter.Instance.GameData.NowUserData;
         card.now = now.now;
@@ -84,5 +87,12 @@ public sealed class BreedingCardContent : Component
     {
         listSlots.ForEach(cell => cell.Owner.Destroy());
         listSlots.Clear();
+    }
+
+    /// <summary>Takes the list again from the cells under the content.</summary>
+    public void RefreshListSlot()
+    {
+        listSlots.Clear();
+        listSlots.AddRange(content.Children.Select(child => child.Get<CardHorseBreedingSlotUIHandle>()).OfType<CardHorseBreedingSlotUIHandle>());
     }
 }

@@ -41,7 +41,16 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
 
     public ModeCardBreeding modeCardBreeding { get; private set; }
 
-    public UIEvent OnViewCardInfoEvent { get; } = new();
+    public UIEvent OnViewCardInfoEvent => onViewCard;
+
+    public SceneObject? buttonParticle;
+    public CanvasGroup? canvasGroup;
+
+    private readonly UIEvent onViewCard = new();
+
+    public Color selectEffectColor { get; private set; } = Color.White;
+
+    public CardBreeding m_cardInfo => CardInfo;
 
     private static CardHorseBreedingSlotUIHandle? ChosenSireCell
     {
@@ -144,6 +153,29 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
 
     public int GetCardID() => CardInfo.id;
 
+    public ModeCardBreeding GetCardMode() => modeCardBreeding;
+
+    /// <summary>The info button: the list opens the card's detail through the picker.</summary>
+    public void OnViewCardInfo() => onViewCard.Invoke();
+
+    public void SetCardFrame(Sprite sprite) => imgBackground.Sprite = sprite;
+
+    public void SetCardGraphic(Sprite sprite)
+    {
+        imageCardGraphic.Sprite = sprite;
+        canvasGroup?.Alpha = 1;
+    }
+
+    public void SetSelectEffectColor(Color color) => selectEffectColor = color;
+
+    public void ShowSelectEffect(bool enable)
+    {
+        cardSelectEffect.SetActive(enable);
+        buttonParticle?.SetActive(enable);
+        if (enable && cardSelectEffect.GetInChildren<Image>() is { } glow)
+            glow.Color = selectEffectColor;
+    }
+
     public void OnInfoCardHorseButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CardHorseBreedingInfoPopup);
 
     public void OnRecoveryTurnClick() =>
@@ -165,7 +197,7 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
     {
         txtSelect.Text = LocalizationManager.GetText("MENU_SELECT_BUTTON");
         buttonSelect.Clicked.Add(OnSelectButtonClicked);
-        buttonInfo.Clicked.Add(OnViewCardInfoEvent.Invoke);
+        buttonInfo.Clicked.Add(OnViewCardInfo);
         buttonRecoveryTurn.Clicked.Add(OnRecoveryTurnClick);
         buttonCardHorseInfo?.Clicked.Add(OnInfoCardHorseButtonClicked);
         recoveryBreedingHandler = new RecoveryBreedingHandler(this);

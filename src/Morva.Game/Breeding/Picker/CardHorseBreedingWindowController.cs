@@ -108,11 +108,14 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnShowCardInfo(int cardId)
     {
         DLog.Log($"show card info: {cardId}");
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).Send(() =>
-        {
-            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
-                cardInfo.Open(detail);
-        });
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).Send(OnGetCardDefault);
+    }
+
+    /// <summary>The detail of the card asked for, in the detail popup.</summary>
+    public void OnGetCardDefault()
+    {
+        if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
+            cardInfo.Open(detail);
     }
 
     public void OnSucessfulSelected2CardToBreed()
@@ -177,7 +180,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         btnFirstPage?.Clicked.Add(OnSelectFirstPage);
         btnLastPage?.Clicked.Add(OnSelectLastPage);
         pointShopTab?.Changed.Add(OnPointShopTabChanged);
-        Listen(pagingHandler.OnPagingChanged, OnPageChanged);
+        pagingHandler._cardHorseBreedingWindowController = this;
         Listen(pagingHandler.OnGoToPage, OnGoToPageIndex);
         Listen(Signals.Get<SuccessfulSelected2CardToBreed>(), OnSucessfulSelected2CardToBreed);
         Listen(Signals.Get<ListBreedCardLoadedSignal>(), OnSignalListCardLoaded);
@@ -199,7 +202,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         if (!isFilterLoaded)
         {
             isFilterLoaded = true;
-            ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(FillFilter);
+            ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(OnReceivedCardFilterData);
             ResetValueDropDown();
         }
 
@@ -211,7 +214,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     private void ShowTitle() =>
         m_title.Text = LocalizationManager.GetText(currentSelectTabIndex == SireTab ? "BREEDING_PICK_SIRE_TITLE" : "BREEDING_PICK_DAM_TITLE");
 
-    private void FillFilter()
+    public void OnReceivedCardFilterData()
     {
         if (GameCenter.Instance.GameData.CardFilter is not { status: ReplyStatus.Success, data: { } lists })
             return;
@@ -236,7 +239,20 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
             .Send(OnReceivedBreedingCard);
     }
 
-    private void OnReceivedBreedingCard()
+    /// <summary>After a lost page: the scene again, on the tab that was open.</summary>
+    public void OnReconnectClicked()
+    {
+        lastSelectTab = currentSelectTabIndex;
+        GameSceneManager.Instance.ReloadScene();
+    }
+
+    public void OnShowCardComplete()
+    {
+        breedingCardContent.ClearSelected();
+        breedingCardContent.HighlightSelectedCard();
+    }
+
+    public void OnReceivedBreedingCard()
     {
         Signals.Get<ListBreedCardLoadedSignal>().Dispatch();
         breedingCardContent.ClearListSlot();
@@ -245,11 +261,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         if (page is null)
             return;
 
-        breedingCardContent.ShowCards(page.content, () =>
-        {
-            breedingCardContent.ClearSelected();
-            breedingCardContent.HighlightSelectedCard();
-        });
+        breedingCardContent.ShowCards(page.content, OnShowCardComplete);
         m_textCardTotal.Text = $"{page.total_elements}";
         pagingHandler.Initialize(page.total_page);
         pagingHandler.SetCurrentPage(currentPageIndex);
@@ -258,9 +270,5 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         btnLastPage?.Interactable = currentPageIndex < page.total_page - 1;
     }
 
-    private void OnSignalListCardLoaded()
-    {
-        breedingCardContent.ClearSelected();
-        breedingCardContent.HighlightSelectedCard();
-    }
+    private void OnSignalListCardLoaded() => OnShowCardComplete();
 }

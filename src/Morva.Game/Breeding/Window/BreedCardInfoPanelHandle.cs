@@ -40,7 +40,30 @@ public sealed class BreedCardInfoPanelHandle : Component
     public required Sprite[] m_rankFrameSprite;
     public required Func<string, Sprite?> rankSprite;
 
-    public OnChangeCardInfoEvent OnChangeCardInfoEvent { get; } = new();
+    public OnChangeCardInfoEvent OnChangeCardInfoEvent => onChangeCardInfoEvent;
+
+    /// <summary>Not filled: the panel shows no sex.</summary>
+    public Label? textCardGender;
+
+    /// <summary>The power row, which no stat fills.</summary>
+    public BreedHorseInfoHandle? infoPower;
+
+    private readonly OnChangeCardInfoEvent onChangeCardInfoEvent = new();
+
+    public BreedHorseInfoHandle infoSpeed => statRows[0];
+
+    public BreedHorseInfoHandle infoStamina => statRows[1];
+
+    public BreedHorseInfoHandle infoAccuracy => statRows[2];
+
+    public BreedHorseInfoHandle infoMuscle => statRows[3];
+
+    public BreedHorseInfoHandle infoIQ => statRows[4];
+
+    public BreedHorseInfoHandle infoSpirit => statRows[5];
+
+    /// <summary>The rank letter's picture; none for a rank that has no picture.</summary>
+    public Sprite? GetSpriteRank(string rank) => rankSprite(rank);
 
     /// <summary>The name that the card is shown under: a bred horse's own, else its card's.</summary>
     public static string NameOf(CardBreedingDetail card) =>
@@ -81,7 +104,10 @@ public sealed class BreedCardInfoPanelHandle : Component
             var name = stat.name.Length > 0 ? stat.name : stat.statMasters.name;
             var row = Array.IndexOf(BreedingNewMemberWindowController.StatNames, name);
             if (row >= 0 && row < statRows.Length)
-                statRows[row].rankCenterSprite = rankSprite(stat.rank);
+            {
+                statRows[row].CenterRankLabel = stat.rank;
+                statRows[row].rankCenterSprite = GetSpriteRank(stat.rank);
+            }
         }
     }
 

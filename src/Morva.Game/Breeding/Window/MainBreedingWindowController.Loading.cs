@@ -92,39 +92,43 @@ public sealed partial class MainBreedingWindowController
     }
 
     public void LoadHorseInfo(int cardId, bool isSire) =>
-        Center.GetCardBreedingDetail(cardId, (_, code, text) =>
+        Center.GetCardBreedingDetail(cardId, (ok, code, text) =>
         {
-            if (!this.IsAlive())
-                return;
-
-            DLog.Log($"breeding card detail {code}");
             // A detail of a card that is no longer on show is dropped.
-            if (cardId != (isSire ? sireId : mareId))
-                return;
-
-            if (Replies.Read<CardBreedingDetailModel>(text) is not { } reply)
-            {
-                UI.ShowReconnectPopup(LoadMainBreed);
-                return;
-            }
-
-            if (isSire)
-                _sireCardBreedingDetail = reply;
-            else
-                _mareCardBreedingDetail = reply;
-
-            if (reply.status == ReplyStatus.Success)
-            {
-                ShowDetail(isSire);
-            }
-            else
-            {
-                DLog.LogError($"breeding card detail refused: {reply.message}");
-                UI.ShowMessagePopup(reply.message, isSire ? OnCloseBreedingPopup : null, useLocalize: true);
-            }
-
-            RefreshBreedButton();
+            if (this.IsAlive() && cardId == (isSire ? sireId : mareId))
+                (isSire ? (RequestCallback)OnLoadedSireHorseInfo : OnLoadedMareHorseInfo)(ok, code, text);
         });
+
+    public void OnLoadedSireHorseInfo(bool ok, ErrorCode code, string? text) => OnLoadedHorseInfo(isSire: true, code, text);
+
+    public void OnLoadedMareHorseInfo(bool ok, ErrorCode code, string? text) => OnLoadedHorseInfo(isSire: false, code, text);
+
+    private void OnLoadedHorseInfo(bool isSire, ErrorCode code, string? text)
+    {
+        DLog.Log($"breeding card detail {code}");
+        if (Replies.Read<CardBreedingDetailModel>(text) is not { } reply)
+        {
+            UI.ShowReconnectPopup(LoadMainBreed);
+            return;
+        }
+
+        if (isSire)
+            _sireCardBreedingDetail = reply;
+        else
+            _mareCardBreedingDetail = reply;
+
+        if (reply.status == ReplyStatus.Success)
+        {
+            ShowDetail(isSire);
+        }
+        else
+        {
+            DLog.LogError($"breeding card detail refused: {reply.message}");
+            UI.ShowMessagePopup(reply.message, isSire ? OnCloseBreedingPopup : null, useLocalize: true);
+        }
+
+        RefreshBreedButton();
+    }
 
     public void LoadBreedingComputeResult(int damCardId, int sireCardId)
     {

@@ -64,6 +64,17 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     public required Label m_textTitleTop;
 
+    // The window's two looks, disabled and active; the layout may leave out any part of them.
+    public Sprite? m_SpriteBGDisable, m_SpriteBGActive, m_decoDisable, m_decoActive, m_panelTitleDisable, m_panelTitleActive;
+    public Sprite? m_statDisable, m_statActive, m_arrowDisable, m_arrowActive;
+    public Color? m_titleTextDisable, m_titleTextActive, m_colorTextDisable, m_colorTextActive;
+    public Image? m_BGDisable_I, m_panelDeco_I, m_panelTitle_I;
+    public Label? m_title, m_textBreed;
+    public Image[] m_stat_I = [];
+    public Label[] m_listStat = [];
+    public Image[] m_arrow_I = [];
+    public StatBreedingElement[] statBreedingElements = [];
+
     public int[] mareIds = [];
     public int[] sireIds = [];
     public int currentMareIndex;
@@ -237,8 +248,33 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     public void DisableInfoBreeding(bool disabled)
     {
         previewGroup.Alpha = disabled ? 0.45f : 1;
+        Look(m_BGDisable_I, disabled ? m_SpriteBGDisable : m_SpriteBGActive);
+        Look(m_panelDeco_I, disabled ? m_decoDisable : m_decoActive);
+        Look(m_panelTitle_I, disabled ? m_panelTitleDisable : m_panelTitleActive);
+        if ((disabled ? m_titleTextDisable : m_titleTextActive) is { } title)
+        {
+            m_title?.Color = title;
+            m_textBreed?.Color = title;
+        }
+
+        foreach (var row in m_stat_I)
+            Look(row, disabled ? m_statDisable : m_statActive);
+        foreach (var arrow in m_arrow_I)
+            Look(arrow, disabled ? m_arrowDisable : m_arrowActive);
+        if ((disabled ? m_colorTextDisable : m_colorTextActive) is { } text)
+        {
+            foreach (var label in m_listStat)
+                label.Color = text;
+        }
+
         if (disabled)
             m_textTitleTop.Text = LocalizationManager.GetText("MENU_BREEDING_BUTTON");
+    }
+
+    private static void Look(Image? image, Sprite? sprite)
+    {
+        if (sprite is not null)
+            image?.Sprite = sprite;
     }
 
     protected override void AddListeners()

@@ -18,11 +18,20 @@ public sealed class PerfectTypePanelHandle : Component
     public void SetCardStatRanks(IReadOnlyList<CardStatDetailData> stats)
     {
         for (var k = 0; k < stats.Count && k < m_breedHorseInfoHandles.Length; k++)
-        {
-            var row = m_breedHorseInfoHandles[k];
-            row.rankLeftSprite = rankSprite(stats[k].rank);
-            row.maxRankSprite = rankSprite(stats[k].max_rank);
-        }
+            SetStatRankCard(m_breedHorseInfoHandles[k], stats[k]);
+    }
+
+    /// <summary>One row: the rank now and the rank that the foal can reach.</summary>
+    public void SetStatRankCard(BreedHorseInfoHandle? row, CardStatDetailData stat)
+    {
+        if (row is null)
+            return;
+
+        row.LeftRankLabel = stat.rank;
+        row.MaxRankLabel = stat.max_rank;
+        row.BgWidth = 120;
+        row.rankLeftSprite = rankSprite(stat.rank);
+        row.maxRankSprite = rankSprite(stat.max_rank);
     }
 
     public void SetName(CardBreedingInfo info) => nameCard.Text = info.name_latin;

@@ -136,7 +136,7 @@ public sealed partial class DietNewWindowController : AWindowController
     }
 
     private static void SetFilters(bool on) =>
-        Stable.ShowAdultHorseOnly = Stable.ShowNotRetire = Stable.ShowNotLockedHorse = on;
+        Stable.showAdultHorseOnly = Stable.showNotRetire = Stable.showNotLockHorse = on;
 
     private void OnCloseOnTopBar()
     {

@@ -53,8 +53,8 @@ public sealed class CureTrainingUIHandler : Component
 /// </summary>
 public sealed class TrainingResultWindowController : AWindowController
 {
-    private const string SuccessColor = "#FFFFFF";
-    private const string AdvMaxOneStatAfterTraining = "adv_max_one_stat_after_training";
+    private readonly string _successColor = "#FFFFFF";
+    private readonly string _advMaxOneStatAfterTraining = "adv_max_one_stat_after_training";
     private static readonly (string Code, string Key)[] RemarkOrder =
         [("spirit", "MENU_SPIRIT"), ("iq", "MENU_IQ"), ("muscle", "MENU_MUSCLE"), ("accuracy", "MENU_ACCURACY"), ("stamina", "MENU_STAMINA"), ("speed", "MENU_SPEED")];
 
@@ -160,7 +160,7 @@ public sealed class TrainingResultWindowController : AWindowController
         else if (User.TrainingApplyData is { } applied)
         {
             shapeAfter.SetActive(true);
-            shapeOrigin.Color = Color.Hex(SuccessColor);
+            shapeOrigin.Color = Color.Hex(_successColor);
             trainingStatUIController.OnChangeTrainingStatUIText(new UpdateTrainingStatTextUISignalParam
             {
                 isMaxIq = applied.GetMaxStatByCode("iq"),
@@ -170,7 +170,7 @@ public sealed class TrainingResultWindowController : AWindowController
                 isMaxSpirit = applied.GetMaxStatByCode("spirit"),
                 isMaxStamina = applied.GetMaxStatByCode("stamina"),
             });
-            var format = LocalizationManager.GetText(AdvMaxOneStatAfterTraining);
+            var format = LocalizationManager.GetText(_advMaxOneStatAfterTraining);
             var flagged = RemarkOrder.Where(stat => applied.GetMaxStatByCode(stat.Code)).ToList();
             if (flagged.Count == RemarkOrder.Length)
                 txtTrainerAdvice.Text = LocalizationManager.GetText("TRAINING_RESULT_ADVICE");
@@ -194,7 +194,7 @@ public sealed class TrainingResultWindowController : AWindowController
     private void FillSample()
     {
         shapeAfter.SetActive(true);
-        shapeOrigin.Color = Color.Hex(SuccessColor);
+        shapeOrigin.Color = Color.Hex(_successColor);
         statusStat.StatPercent = weightStat.StatPercent = 0.01f;
         var (weight, health) = (Rng.Cosmetic.Range(450, 500), Rng.Cosmetic.Range(40, 90));
         statusStat.UpdateStat(health - 10, -10, "", atMaximum: false);

@@ -17,7 +17,7 @@ public sealed partial class NewTrainingWindowController
             return;
 
         choice.userPath = true;
-        choice.evironmentIndex = choice.surfaceCode == TokyoSurface ? 1 : 0;
+        choice.evironmentIndex = choice.surfaceCode == _tokyoSurface ? 1 : 0;
         choice.horseId = horse.id;
         choice.horseSpeed = horse.horse_stats.Find(stat => stat.statMasters.name == "Speed")?.point ?? 0;
         if (_lastTrainingParams.IsSameData(choice))
@@ -61,22 +61,50 @@ public sealed partial class NewTrainingWindowController
     public void OnSkillListButtonClick()
     {
         DLog.Log("Click Skill");
-        _ui3dController?.Active3dUi(true);
-        horseSkill.Show();
+        if (m_animIconSkill is null)
+        {
+            ShowSkillList();
+            return;
+        }
+
+        m_animIconSkill.Play("Tap_Anim");
+        Tween.Delay(0.5f, () =>
+        {
+            m_animIconSkill.Play("idle_fx", loop: true).Enabled = false;
+            ShowSkillList();
+        }).SetTarget(this);
     }
 
     public void OnSaveData()
     {
         horseSkill.Hidden();
         _ui3dController?.Active3dUi(false);
+        m_animIconSkill?.Enabled = true;
         trainingFailUIHandle.UpdateText();
     }
 
     public void OnChangeSkill()
     {
         DLog.Log("Change skill");
+        skillSwitchHandle.RemoveSkill();
+        EnableButtonChange(false);
         Signals.Get<CleanSkillPool>().Dispatch();
         OnSaveCleanData();
+    }
+
+    /// <summary>Sets whether the change button can be pressed; null without one.</summary>
+    public Button? EnableButtonChange(bool enable)
+    {
+        m_BtnChange?.Interactable = enable;
+        return m_BtnChange;
+    }
+
+    /// <summary>Shows the new-skill mark with that picture.</summary>
+    public void ApplyUI(Sprite? sprite)
+    {
+        if (sprite is not null)
+            imgSkill?.Sprite = sprite;
+        m_horseSkill?.SetActive(true);
     }
 
     public void OnSaveCleanData()
@@ -204,6 +232,7 @@ public sealed partial class NewTrainingWindowController
         {
             TexturesManager.GetSprite(skill.code, pictures.Add);
             yield return Wait.Until(() => pictures.Count > index);
+            ApplyUI(pictures[index]);
         }
 
         yield return Wait.EndOfFrame;
@@ -214,6 +243,12 @@ public sealed partial class NewTrainingWindowController
             skillSprite = [.. pictures],
             onOkClicked = OnOkNewSkillClicked,
         });
+    }
+
+    private void ShowSkillList()
+    {
+        _ui3dController?.Active3dUi(true);
+        horseSkill.Show();
     }
 
     private void OnOkNewSkillClicked(int horseId, SkillModel[] skills)

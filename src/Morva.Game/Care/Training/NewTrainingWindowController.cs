@@ -9,11 +9,15 @@ namespace Morva.Game.Care;
 /// </summary>
 public sealed partial class NewTrainingWindowController : AWindowController
 {
-    private const string TokyoSurface = "rt_003";
 
     public required ChangeHorsePanelHandle changeHorsePanelHandle;
     public required TypeTrainingUIHandle typeTrainingUIHandle;
     public required SkillListPopup horseSkill;
+    public ClipPlayer? m_animIconSkill;
+    public Button? m_BtnChange;
+    public SceneObject? m_horseSkill;
+    public Image? imgSkill;
+    public Label? m_isTruncate;
     public required Button m_BtnCloseSkill;
     public required Button m_SkillListBtn;
     public required Button btnTrainer;
@@ -30,6 +34,8 @@ public sealed partial class NewTrainingWindowController : AWindowController
     public SceneObject? insideWaitingPopup;
     public Ui3dController? _ui3dController;
 
+    private readonly string _tokyoSurface = "rt_003";
+    private UIManager? _UIManager;
     private Sprite? _spriteIconTrainingDefault;
     private GameUser? _user;
     private bool _isInit;
@@ -46,6 +52,10 @@ public sealed partial class NewTrainingWindowController : AWindowController
     private static HorsesManager Horses => HorsesManager.Instance;
 
     private static GameUser User => GameCenter.Instance.User;
+
+    public SkillListPopup HorseSkill { get => horseSkill; set => horseSkill = value; }
+
+    public SkillSwitchHandle skillSwitchHandle => horseSkill.skillSwitchHandle;
 
     public void OnTrainerButtonClick() => Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.MainTrainerWindow);
 
@@ -115,6 +125,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
     protected override void OnEnable()
     {
+        _UIManager = UIManager.Instance;
         _spriteIconTrainingDefault ??= m_imgTraining?.Sprite;
         var empty = Horses.houseHorseInfos.Length == 0;
         m_trainingThisWeekBtn.Interactable = !empty && User.SavedTrainingData is not null;

@@ -55,10 +55,13 @@ public sealed class TrainingAdviceUIHandle : Component
         TrainerRemarks.ShowAvatar(trainerAvatar, horse.trainer.code);
     }
 
+    /// <summary>The stat master id of the training horse's weakest stat; -1 without a horse.</summary>
+    public int GetTrainerStatAdviceId() => TrainerRemarks.WeakestStat(Horses.CurrentTrainingHorse);
+
     private void OnAdvice(Dictionary<int, string> table)
     {
         _trainerAdvicesDict = table;
-        if (table.ContainsKey(TrainerRemarks.WeakestStat(Horses.CurrentTrainingHorse)))
+        if (table.ContainsKey(GetTrainerStatAdviceId()))
             UpdateTrainerTxt();
     }
 }
@@ -66,8 +69,8 @@ public sealed class TrainingAdviceUIHandle : Component
 /// <summary>The failure, injury and infection rates of the week's training under the horse's trainer.</summary>
 public sealed class TrainingFailUIHandle : Component
 {
-    private const string ColorString = "#4D7CA8";
-    private static readonly string[] TrainingEffectSkillCodes = ["skill_005", "skill_030"];
+    private const string COLOR_STRING = "#4D7CA8";
+    private readonly string[] _trainingEffectSkillCodes = ["skill_005", "skill_030"];
 
     public required Label failureText;
     public required Label injuryText;
@@ -98,12 +101,12 @@ public sealed class TrainingFailUIHandle : Component
             return;
 
         var skills = GameCenter.Instance.GameData.HorseSkill.data?.skills ?? [];
-        Show(skills.Any(skill => TrainingEffectSkillCodes.Contains(skill.code)));
+        Show(skills.Any(skill => _trainingEffectSkillCodes.Contains(skill.code)));
     }
 
     private void Show(bool hasSkill)
     {
-        var color = hasSkill ? Color.Hex(ColorString) : defaultColor;
+        var color = hasSkill ? Color.Hex(COLOR_STRING) : defaultColor;
         failureText.Color = injuryText.Color = infectedText.Color = color;
         imageSkillTraining?.SetActive(hasSkill);
         if (GameCenter.Instance.User.ComputeTrainingDataRoot?.data?.trainer_parameter is { } rates)

@@ -186,6 +186,45 @@ public sealed class TrainingStatUpdateHandle : Component
         return size;
     }
 
+    /// <summary>Sizes both bars to the frame after the frame has been laid out; no screen of the game starts it.</summary>
+    public IEnumerator DelayUI(float baseStat, float addStat)
+    {
+        yield return Wait.EndOfFrame;
+        var frame = Owner.Rect.Size;
+        MaxWidthValue = frame.X * (1 - fixWidthPercent / 100);
+        if (IsMaxStat)
+        {
+            m_addImage.Owner.Rect.Size = new Vector2(0.97f * frame.X, 0.7f * frame.Y);
+            m_valueTxt.Owner.Rect.Position = m_valueTxt.Owner.Rect.Position with { X = 0 };
+            yield return null;
+            var offset = m_addImage.Owner.Rect.Size.X / 2;
+            m_valueTxt.Owner.Rect.Position = m_valueTxt.Owner.Rect.Position with { X = -offset };
+            DLog.Log($"PosXAddStat {-offset}");
+        }
+        else
+        {
+            m_addImage.Owner.Rect.Size = GetStatSize(baseStat, addStat);
+        }
+
+        m_baseImage.Owner.Rect.Size = GetStatSize(baseStat);
+    }
+
+    /// <summary>After a second, takes the frame's width as the full width and hands on the size of a bar at maximum.</summary>
+    public IEnumerator GetMaxStatSize(Action<Vector2> callback)
+    {
+        yield return Wait.Seconds(1);
+        MaxWidthValue = Owner.Rect.Size.X;
+        callback(new Vector2(0.97f * MaxWidthValue, Height));
+    }
+
+    /// <summary>After the frame, takes the frame's width as the full width and hands on the size of a full base bar.</summary>
+    public IEnumerator GetBaseStatSize(Action<Vector2> callback)
+    {
+        yield return Wait.EndOfFrame;
+        MaxWidthValue = Owner.Rect.Size.X;
+        callback(new Vector2(MaxWidthValue, Height));
+    }
+
     public void DisableStatImage(bool status) => m_baseImage.Owner.SetActive(status);
 
     public void HidePlusStats()

@@ -52,7 +52,7 @@ public sealed class TrainingSubTabUIHandle : Component
                 ? LocalizationManager.GetText("ADV_ATTENTION_4Y")
             : horse.IsTrainingReduce ? LocalizationManager.GetText("adv_022")
             : NewTrainingWindowController.sComputeTrainingDataTemp is { } last ? TrainerRemarks.MaxRemark(last, table, horse)
-            : table.TryGetValue(TrainerRemarks.WeakestStat(horse), out var code) ? LocalizationManager.GetText(code)
+            : table.TryGetValue(GetTrainerStatAdviceId(), out var code) ? LocalizationManager.GetText(code)
             : null;
         if (remark is not null)
             txtMessageTrainer.Text = remark;
@@ -156,7 +156,7 @@ public sealed class TrainingSubTabUIHandle : Component
         if (!justComback)
         {
             var stable = HorseStableManager.Instance;
-            stable.ShowAdultHorseOnly = stable.ShowNotRetire = stable.ShowNotLockedHorse = false;
+            stable.showAdultHorseOnly = stable.showNotRetire = stable.showNotLockHorse = false;
         }
     }
 
@@ -194,14 +194,17 @@ public sealed class TrainingSubTabUIHandle : Component
     private void SelectStableHorse()
     {
         var stable = HorseStableManager.Instance;
-        stable.ShowAdultHorseOnly = stable.ShowNotRetire = stable.ShowNotLockedHorse = true;
+        stable.showAdultHorseOnly = stable.showNotRetire = stable.showNotLockHorse = true;
         changeHorsePanelHandle?.PrepareShowStable();
     }
+
+    /// <summary>The stat master id of the strip's horse's weakest stat, listed in the debug text; 0 in the tutorial.</summary>
+    public int GetTrainerStatAdviceId() => InTutorial ? 0 : TrainerRemarks.WeakestStat(Horses.GetCurrentHorseInfo(), statDebugText);
 
     private void RequestAdvice() => TrainerRemarks.WithAdvice(this, table =>
     {
         _trainerAdvicesDict = table;
-        TrainerRemarks.WeakestStat(Horses.GetCurrentHorseInfo(), statDebugText);
+        GetTrainerStatAdviceId();
     }, reply =>
     {
         if (InTutorial)

@@ -3,9 +3,9 @@ namespace Morva.Game.Care;
 /// <summary>The three choices of a week's training: the ground, running alone or in company, and how hard.</summary>
 public sealed class TypeTrainingUIHandle : Component
 {
-    private const string TrainingEffectSkillCode = "skill_005";
-
-    private static readonly Color DisabledColor = Color.FromBytes(147, 147, 147, 255);
+    private readonly string _trainingEffectSkillCode = "skill_005";
+    private readonly Dictionary<Dropdown, Sprite[]> _dropdownSpriteDict = [];
+    private Color _disabledColor = Color.FromBytes(147, 147, 147, 255);
 
     public required Dropdown m_racecourseDropdown;
     public required Dropdown m_combinedDropdown;
@@ -14,6 +14,10 @@ public sealed class TypeTrainingUIHandle : Component
     /// <summary>The pictures that stand beside each dropdown's caption.</summary>
     public Image[] dropdownList = [];
     public Image[] arrowDropdowns = [];
+    /// <summary>One picture for each entry of the lists, in their order.</summary>
+    public Sprite[] listRacecourceSprites = [];
+    public Sprite[] listCombinedSprites = [];
+    public Sprite[] listTrainingStrength = [];
     public Sprite? arrowDisableSprite;
     public Sprite? arrowEnableSprite;
 
@@ -33,7 +37,12 @@ public sealed class TypeTrainingUIHandle : Component
 
     public void SetDropdownInfo(TrainingInfoModel[] list, Dropdown dropdown)
     {
-        if (dropdown != m_racecourseDropdown && dropdown != m_combinedDropdown && dropdown != m_strengthDropdown)
+        dropdown.SetOptions();
+        _dropdownSpriteDict.Clear();
+        _dropdownSpriteDict[m_racecourseDropdown] = listRacecourceSprites;
+        _dropdownSpriteDict[m_combinedDropdown] = listCombinedSprites;
+        _dropdownSpriteDict[m_strengthDropdown] = listTrainingStrength;
+        if (!_dropdownSpriteDict.ContainsKey(dropdown))
             return;
 
         dropdown.SetOptions(list.Select(entry => LocalizationManager.GetText(entry.code)));
@@ -44,7 +53,7 @@ public sealed class TypeTrainingUIHandle : Component
     {
         m_racecourseDropdown.Interactable = m_combinedDropdown.Interactable = m_strengthDropdown.Interactable = status;
         foreach (var image in dropdownList)
-            image.Color = status ? Color.White : DisabledColor;
+            image.Color = status ? Color.White : _disabledColor;
         foreach (var arrow in arrowDropdowns)
             arrow.Sprite = status ? arrowEnableSprite : arrowDisableSprite;
     }
@@ -58,13 +67,18 @@ public sealed class TypeTrainingUIHandle : Component
             return;
 
         ServerCall.For(this, done => GameCenter.Instance.GetSkills(horse.id, done)).Silent()
-            .Send(() => DLog.Log($"training effect skill: {GameCenter.Instance.GameData.HorseSkill.data?.skills.Any(skill => skill.code == TrainingEffectSkillCode)}"));
+            .Send(() => DLog.Log($"training effect skill: {GameCenter.Instance.GameData.HorseSkill.data?.skills.Any(skill => skill.code == _trainingEffectSkillCode)}"));
     }
+
+    /// <summary>The picture of an entry of a dropdown's list; none where the scene gave it fewer pictures.</summary>
+    public Sprite? SpriteOf(Dropdown dropdown, int index) =>
+        _dropdownSpriteDict.GetValueOrDefault(dropdown) is { } sprites && index < sprites.Length ? sprites[index] : null;
 
     protected override void OnEnable()
     {
+        _disabledColor = Color.FromBytes(147, 147, 147, 255);
         foreach (var image in dropdownList)
-            image.Color = DisabledColor;
+            image.Color = _disabledColor;
 
         m_racecourseDropdown.Changed.Add(OnRacecourse);
         m_combinedDropdown.Changed.Add(OnCombined);

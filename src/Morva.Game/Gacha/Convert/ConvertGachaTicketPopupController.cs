@@ -42,6 +42,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
     public required Button no;
 
     private readonly List<ConvertDto> currentConvertDTOs = [];
+    private Breeding.MainItemBoxWindowController? ownWindown;
 
     public IReadOnlyList<ConvertDto> Preview => currentConvertDTOs;
 
@@ -51,11 +52,32 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         var whenDone = Properties.OnConvertGachaSuccess;
         var preview = currentConvertDTOs.ToList();
         UI_Close();
-        ServerCall.For(this, done => GameCenter.Instance.GetConvertCardsToTickets(ids, done)).WithoutRetry().Send(() =>
-        {
-            whenDone?.Invoke(preview);
-            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-        });
+        ServerCall.For(this, done => GameCenter.Instance.GetConvertCardsToTickets(ids, done)).WithoutRetry()
+            .Send(() => OnConvertFinish(whenDone, preview));
+    }
+
+    /// <summary>A finished conversion: the opener hears what it gave, and the top bar fetches the balances.</summary>
+    public static void OnConvertFinish(Action<List<ConvertDto>>? whenDone, List<ConvertDto> converted)
+    {
+        whenDone?.Invoke(converted);
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+    }
+
+    /// <summary>
+    /// The older item box's conversion of the one card at its clicked index. The server converts a list of cards, so the one
+    /// card goes as a list of one.
+    /// </summary>
+    public void OldOnYesButtonClicked()
+    {
+        ownWindown = Breeding.MainItemBoxWindowController.I;
+        var index = ownWindown?.curClickId ?? 0;
+        DLog.Log($"convert card at {index}");
+        UI_Close();
+        if (ownWindown is not { } window || GameCenter.Instance.User.CardHorseCollections.ElementAtOrDefault(index) is not { } card)
+            return;
+
+        ServerCall.For(window, done => GameCenter.Instance.GetConvertCardsToTickets([card.id], done)).WithoutRetry()
+            .Send(() => window.isCovertSuccess = true);
     }
 
     public void OnNoButtonClicked() => UI_Close();

@@ -70,7 +70,7 @@ public sealed class GachaButtonHandle : Component
             .WithoutRetry()
             .OnMessage(exceededCardString, OnFullCollection)
             .OnMessage(notEnoughPoint, () => ReportShortfall(UIManager.ConditionPopup.Canlendar, notEnoughPoint, OnNotEnoughtPoint))
-            .OnMessage(notEnoughTicket, () => ReportShortfall(UIManager.ConditionPopup.NotEnoughTicket, notEnoughTicket, null))
+            .OnMessage(notEnoughTicket, () => ReportShortfall(UIManager.ConditionPopup.NotEnoughTicket, notEnoughTicket, OnNotEnoughtTicket))
             .Send(() => Reveal(pack));
     }
 
@@ -100,6 +100,11 @@ public sealed class GachaButtonHandle : Component
         ServerCall.For(this, done => GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize, done))
             .WithoutReconnect()
             .Send(() => UITopBarHandle.Current?.OnItemBoxButtonClick());
+
+    /// <summary>The follow-up of the ticket shortfall's popup, which only closes.</summary>
+    public void OnNotEnoughtTicket()
+    {
+    }
 
     public void OnNotEnoughtPoint()
     {

@@ -62,8 +62,14 @@ public sealed class GachaSelectModePopupController : AWindowController
     public void OnBtnRatioClick(int type)
     {
         GachaRatioDetailsPopup.instance?.GachaRatioType(type);
-        ServerCall.For(this, done => GameCenter.Instance.GetRatio(type, done)).WithoutRetry().Send(() =>
-            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaRatioDetailsPopup));
+        ServerCall.For(this, done => GameCenter.Instance.GetRatio(type, done)).WithoutRetry().Send(OnOpenGachaRatio);
+    }
+
+    /// <summary>The odds have come: their popup opens.</summary>
+    public void OnOpenGachaRatio()
+    {
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaRatioDetailsPopup);
+        DLog.Log($"legend ratio: {GameCenter.Instance.GameData.GachaRatios?.data?.LEGEND.card_ratio}");
     }
 
     protected override void Awake()

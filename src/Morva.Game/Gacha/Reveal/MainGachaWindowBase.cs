@@ -81,6 +81,17 @@ public abstract class MainGachaWindowBase : AWindowController
 
     public GachaElementCard _GachacardElement => _cardTemp[0];
 
+    public GachaCardInfo _GachaInfo => _gachaCardInfo;
+
+    /// <summary>One card for each slot.</summary>
+    public GachaElementCard[] GachaElementCards => _cardTemp;
+
+    /// <summary>The frames of the detail view, by rarity; the grid's where the layout gives none.</summary>
+    public Sprite[]? _sprFramesDetail { get; set; }
+
+    /// <summary>The avatars of the pulled cards, by picture name.</summary>
+    public Dictionary<string, Sprite> SprAvaHorse { get; } = [];
+
     /// <summary>What holds the chest, the slots and the cards, and where the effects play.</summary>
     private SceneObject Stage => _startPos.Owner.Parent ?? Owner;
 
@@ -199,7 +210,7 @@ public abstract class MainGachaWindowBase : AWindowController
         var view = _gachaCardInfo;
         view.Show(() => ShowBorderDetail(view.BtnInfo.Owner.Rect, card, DetailRimSize, isLoop: true));
         (view.hideAction, view.rotateAction) = (null, null);
-        view.SetInfo(card, SprHorses.GetValueOrDefault(card.imgName), FrameOf(card, _sprFrames), null);
+        view.SetInfo(card, SprHorses.GetValueOrDefault(card.imgName), FrameOf(card, _sprFramesDetail ?? _sprFrames), SprAvaHorse.GetValueOrDefault(card.imgName));
         view.hideAction = HideDetailEfx;
         view.rotateAction = angles => DetailEfx?.Owner.LocalRotation = Rotations.Euler(angles.X, angles.Y, angles.Z);
     }
@@ -314,9 +325,16 @@ public abstract class MainGachaWindowBase : AWindowController
         _btnOpen.Owner.TweenScale(OpenPulseScale, PulseSeconds).SetLoops(Tween.Endless, LoopType.Yoyo);
     }
 
-    protected override void OnDestroy()
+    /// <summary>Forgets the pictures of both maps; the texture provider owns the sprites themselves.</summary>
+    public void DestroySprite()
     {
         SprHorses.Clear();
+        SprAvaHorse.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        DestroySprite();
         base.OnDestroy();
     }
 
@@ -328,7 +346,7 @@ public abstract class MainGachaWindowBase : AWindowController
         IsInit = true;
         CardHorse.Clear();
         CardHorse.AddRange(GameCenter.Instance.User.CardHorseOpenGacha.Take(_cardTemp.Length));
-        SprHorses.Clear();
+        DestroySprite();
         var arrived = 0;
         foreach (var card in CardHorse)
         {

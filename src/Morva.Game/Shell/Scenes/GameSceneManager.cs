@@ -39,9 +39,15 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>Whether the content has that scene.</summary>
     public static bool Exists(SceneNameType scene) => Scenes.Exists(scene.ToString());
 
-    public void GoToScene(SceneNameType target) => WhenSettled(() =>
+    /// <summary>The build of the window set that the scene shown or being loaded opens.</summary>
+    public UIManager.WindowBuild WindowBuild { get; private set; }
+
+    public void GoToScene(SceneNameType target) => GoToScene(target, UIManager.WindowBuild.Current);
+
+    /// <summary>Enters a scene with the given build of its window set; the way back enters each scene with its current one.</summary>
+    public void GoToScene(SceneNameType target, UIManager.WindowBuild build) => WhenSettled(() =>
     {
-        if (target == currentSceneNameType && target != SceneNameType.Auction)
+        if (target == currentSceneNameType && build == WindowBuild && target != SceneNameType.Auction)
             return;
 
         if (!Exists(target))
@@ -51,6 +57,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         }
 
         currentSceneNameType = target;
+        WindowBuild = build;
         Time.Scale = 1;
         StartLoading(target.ToString());
 
@@ -99,6 +106,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         _waitingRequests.Clear();
         m_scenesStackHistory.Clear();
         currentSceneNameType = SceneNameType.SplashScreen;
+        WindowBuild = UIManager.WindowBuild.Current;
         Phase = LoadPhase.NotStarted;
         Time.Scale = 1;
         SoundManager.Instance?.StopAll();
@@ -171,7 +179,10 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     private IEnumerator LoadAssets()
     {
         foreach (var manager in Scenes.FindAll<MenuManagerBase>())
+        {
+            manager.m_uiSettingsBuild = WindowBuild;
             yield return StartRoutine(manager.LoadMenuAssets());
+        }
 
         yield return null;
         foreach (var loader in Scenes.FindAll<IAssetLoader>())

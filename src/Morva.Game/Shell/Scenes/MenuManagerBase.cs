@@ -5,6 +5,9 @@ public class MenuManagerBase : Component
 {
     public MusicList m_musicBgPlay;
     public UIManager.MenuUISettings m_uiSettingsLoad;
+
+    /// <summary>The build of the set's windows: the older one only where the scene was entered asking for it.</summary>
+    public UIManager.WindowBuild m_uiSettingsBuild;
     public ScreenIds m_windowShow = ScreenIds.MainWindow;
     public bool m_showWindowAfterLoad = true;
 
@@ -13,7 +16,7 @@ public class MenuManagerBase : Component
         if (Owner.Get<AssetInstanceListHandle>() is { } assets)
             yield return assets.LoadAndInstanceList();
 
-        yield return UIManager.Instance.LoadMenuUISettings(m_uiSettingsLoad);
+        yield return UIManager.Instance.LoadMenuUISettings(m_uiSettingsLoad, m_uiSettingsBuild);
         if (m_showWindowAfterLoad)
             UIManager.Instance.UIFrame.OpenWindow(m_windowShow.ToString());
 

@@ -41,6 +41,25 @@ public sealed partial class UIManager
         InformationJoinRace,
     }
 
+    /// <summary>
+    /// Which build of its windows a window set holds. The older windows of a screen id stand in their own set beside the
+    /// current one, under the same label and name with "older" before them, so that a scene loads one build or the other.
+    /// </summary>
+    public enum WindowBuild
+    {
+        Current,
+        Older,
+    }
+
+    /// <summary>The asset label and asset name of a window set of that build; null for a scene that has no windows.</summary>
+    public static (string Label, string Asset)? AddressOf(MenuUISettings windowSet, WindowBuild build) =>
+        (AddressOf(windowSet), build) switch
+        {
+            (null, _) => null,
+            (var address, WindowBuild.Current) => address,
+            (var (label, asset), _) => ($"older_{label}", $"Older{asset}"),
+        };
+
     /// <summary>The asset label and asset name of a window set; null for a scene that has no windows.</summary>
     public static (string Label, string Asset)? AddressOf(MenuUISettings windowSet) => windowSet switch
     {

@@ -19,9 +19,9 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>The current scene's frame. Until that scene's window set has loaded it is one that ignores every request.</summary>
     public UIFrame UIFrame { get; set; } = new();
 
-    public IEnumerator LoadMenuUISettings(MenuUISettings windowSet)
+    public IEnumerator LoadMenuUISettings(MenuUISettings windowSet, WindowBuild build = WindowBuild.Current)
     {
-        if (AddressOf(windowSet) is var (label, asset))
+        if (AddressOf(windowSet, build) is var (label, asset))
             yield return AssetBundleHelper.Instance.LoadBundle(label, unload: true, asset, OnLoadedMenuUI);
     }
 

@@ -71,7 +71,7 @@ public sealed class MainItemBoxWindowController : AWindowController
 
     public Sprite[] _SprFrame3d => _sprFrame3d;
 
-    public CardFilterContent LastSearchCardFilterContent { get; private set; }
+    public CardFilterContent _lastSearchCardFilterContent { get; private set; }
 
     public void ActiveTab(int tabType)
     {
@@ -87,8 +87,8 @@ public sealed class MainItemBoxWindowController : AWindowController
 
     public void OnSearchCardCollectionButtonClick()
     {
-        LastSearchCardFilterContent = dropdownCardCollectionFilterHandlerRef.GetFilterContent();
-        RequestCards(0, LastSearchCardFilterContent, () => ShowCards(0, initialise: true));
+        _lastSearchCardFilterContent = dropdownCardCollectionFilterHandlerRef.GetFilterContent();
+        RequestCards(0, _lastSearchCardFilterContent, () => ShowCards(0, initialise: true));
     }
 
     public void BtnPage(int page, bool isNext)
@@ -103,8 +103,8 @@ public sealed class MainItemBoxWindowController : AWindowController
     {
         var total = GameCenter.Instance.User.PageTotal;
         page = total > 0 ? page % total : page;
-        DLog.Log($"filter content: {LastSearchCardFilterContent}");
-        RequestCards(page, LastSearchCardFilterContent, () => ShowCards(page, initialise: false));
+        DLog.Log($"filter content: {_lastSearchCardFilterContent}");
+        RequestCards(page, _lastSearchCardFilterContent, () => ShowCards(page, initialise: false));
     }
 
     public void OnCardElementClick(int id)
@@ -158,7 +158,7 @@ public sealed class MainItemBoxWindowController : AWindowController
             _completeConvert.SetActive(false);
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         });
-        LastSearchCardFilterContent = DefaultContent();
+        _lastSearchCardFilterContent = DefaultContent();
         itemScrollRect.CellBound.Add((cell, index) => cell.Get<ScrollIndexCallbackItem>()?.ScrollCellIndex(index));
         cardScrollRect.CellBound.Add((cell, index) => cell.Get<ScrollIndexCallback1>()?.ScrollCellIndex(index));
     }

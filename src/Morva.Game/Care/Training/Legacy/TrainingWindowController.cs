@@ -6,8 +6,10 @@ namespace Morva.Game.Care;
 /// </summary>
 public sealed class TrainingWindowController : AWindowController
 {
-    private const int BreedMonth = 4;
     private const float LeftBarDelaySeconds = 0.3f;
+
+    /// <summary>The scene's horse, shown while the stable holds one.</summary>
+    private const string HorseModelName = "Horse_Model";
 
     public required ChangeHorsePanelHandle changeHorsePanelHandle;
     public required TypeTrainingUIHandle typeTrainingUIHandle;
@@ -18,14 +20,16 @@ public sealed class TrainingWindowController : AWindowController
     public required Button buttonTraining;
     public required Button buttonRetire;
     public SceneObject? tabListStoryRace;
-    public SceneObject? horseModel;
 
+    private readonly int _breedMonth = 4;
+    private GameUser? _user;
+    private UILeftBarHandle? _uiLeftBarHandle;
     private bool _isInit;
     private bool _isCanBreedCalendar;
 
     private static HorsesManager Horses => HorsesManager.Instance;
 
-    private static GameUser User => GameCenter.Instance.User;
+    private GameUser User => _user ??= GameCenter.Instance.User;
 
     public void LoadHouseHorsesInfo() => LoadHorses(silent: false);
 
@@ -53,14 +57,19 @@ public sealed class TrainingWindowController : AWindowController
         Listen(Signals.Get<TypeTrainingCombinedSignal>(), index => Choose(index, (lists, id, choice) => choice.typeCode = lists.GetTypeCodeById(id)));
         Listen(Signals.Get<TypeTrainingStrengthSignal>(), index => Choose(index, (lists, id, choice) => choice.levelCode = lists.GetLevelCodeById(id)));
         Listen(Signals.Get<ChangeHorseSignal>(), ComputeTraining);
-        Listen(Signals.Get<SelectEmptyStableSignal>(), OnEmptyStall);
     }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
 
-    protected override void OnPropertiesSet() => _isCanBreedCalendar = TimeInGameManager.Instance.GetCurrentMonthIngame() == BreedMonth;
+    protected override void OnPropertiesSet() =>
+        _isCanBreedCalendar = TimeInGameManager.Instance.GetCurrentMonthIngame() == _breedMonth;
 
-    protected override void Start() => LoadHouseHorsesInfo();
+    protected override void Start()
+    {
+        LoadHouseHorsesInfo();
+        Listen(Signals.Get<SelectEmptyStableSignal>(), OnEmptyStall);
+        _user = GameCenter.Instance.User;
+    }
 
     private static void OnClose() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
 
@@ -70,7 +79,8 @@ public sealed class TrainingWindowController : AWindowController
             return;
 
         _isInit = true;
-        Tween.Delay(LeftBarDelaySeconds, () => Scenes.Find<UILeftBarHandle>()?.PlayStartAnim()).SetTarget(this);
+        _uiLeftBarHandle ??= Scenes.Find<UILeftBarHandle>();
+        Tween.Delay(LeftBarDelaySeconds, () => _uiLeftBarHandle?.PlayStartAnim()).SetTarget(this);
     }
 
     private void LoadHorses(bool silent)
@@ -81,21 +91,21 @@ public sealed class TrainingWindowController : AWindowController
             Horses.houseHorseInfos = stable.horses;
             SetButtons(stable.horses.Length > 0);
             changeHorsePanelHandle.SetActive(stable.horses.Length > 0);
-            horseModel?.SetActive(stable.horses.Length > 0);
+            Scenes.Find(HorseModelName, includeInactive: true)?.SetActive(stable.horses.Length > 0);
             changeHorsePanelHandle.InitializeShowStable();
             if (!silent)
                 RequestTrainingInfo();
         });
     }
 
-    private void SetButtons(bool hasHorse)
+    private void SetButtons(bool hasHorse) => OnEmptyStall(!hasHorse);
+
+    private void OnEmptyStall(bool isEmpty)
     {
         buttonBreeding.Interactable = _isCanBreedCalendar;
-        buttonFeeding.Interactable = buttonCure.Interactable = buttonTrainer.Interactable = hasHorse;
-        buttonRetire.Interactable = buttonTraining.Interactable = hasHorse;
+        buttonFeeding.Interactable = buttonCure.Interactable = buttonTrainer.Interactable = !isEmpty;
+        buttonRetire.Interactable = buttonTraining.Interactable = !isEmpty;
     }
-
-    private void OnEmptyStall(bool isEmpty) => SetButtons(!isEmpty);
 
     private void RequestTrainingInfo() => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Send<TrainingData>(lists =>
     {

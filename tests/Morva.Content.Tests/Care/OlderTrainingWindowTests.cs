@@ -1,0 +1,108 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Care;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Care;
+
+/// <summary>The older training window, in the training menu entered with the older build of its window set.</summary>
+public sealed class OlderTrainingWindowTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private readonly List<string> _asked = [];
+    private HouseHorseData[] _horses = [];
+
+    public OlderTrainingWindowTests()
+    {
+        _loop = new GameLoop(new Platform { Http = this });
+        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
+        MorvaContent.Install(_loop);
+        Scenes.Load(GameSceneManager.FirstScene);
+        _loop.RunFor(2);
+        foreach (var scene in new[] { SceneNameType.CureMenu, SceneNameType.FeedingMenu })
+            Scenes.Register($"{scene}", () => new SceneObject());
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    [Theory]
+    [InlineData(4, 1, true, true)]
+    [InlineData(4, 0, true, false)]
+    [InlineData(6, 1, false, true)]
+    [InlineData(6, 0, false, false)]
+    public void Breeding_follows_the_month_of_breeding_and_the_rest_the_stall(int month, int horses, bool breeding, bool rest)
+    {
+        Enter(month, [.. Enumerable.Range(1, horses).Select(id => Horse(id))]);
+
+        Assert.Equal(breeding, Button("Breed").Interactable);
+        Assert.All(new[] { "Train", "Feed", "Cure", "Trainer", "Retire" }, name => Assert.Equal(rest, Button(name).Interactable));
+        Assert.Equal(horses > 0, Scenes.Find("Horse_Model", includeInactive: true)!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Cure", SceneNameType.CureMenu)]
+    [InlineData("Feed", SceneNameType.FeedingMenu)]
+    public void The_care_buttons_lead_to_their_scenes_even_for_a_horse_fed_this_week(string button, SceneNameType scene)
+    {
+        var fed = Horse(1);
+        fed.feeding_count = 1;
+        Enter(6, fed);
+
+        Button(button).Click();
+        _loop.RunFor(3);
+
+        Assert.Equal($"{scene}", Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void Each_change_of_a_choice_asks_for_its_own_computation()
+    {
+        Enter(6, Horse(1));
+        _asked.Clear();
+
+        Signals.Get<TypeTrainingCombinedSignal>().Dispatch(1);
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(2);
+
+        Assert.Equal(2, _asked.Count(path => path.EndsWith("/training/week/computation")));
+        Assert.Equal(("level_2", "type_2"), (GameCenter.Instance.User.SavedTrainingData!.levelCode, GameCenter.Instance.User.SavedTrainingData.typeCode));
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        _asked.Add(path);
+        return Task.FromResult(path switch
+        {
+            _ when path.EndsWith("/horse") => Data(new StableHorseData { horses = _horses, current_slot = 3, max_slot = 8 }),
+            _ when path.EndsWith("/training/info") => Data(new TrainingData
+            {
+                training_surfaces = Choices("surface"),
+                training_levels = Choices("level"),
+                training_types = Choices("type"),
+            }),
+            _ => Data(new { }),
+        });
+    }
+
+    private static TrainingInfoModel[] Choices(string kind) =>
+        [.. Enumerable.Range(1, 3).Select(id => new TrainingInfoModel { id = id, code = $"{kind}_{id}", name = $"{kind} {id}" })];
+
+    private static HttpReply Data<T>(T data) => new(200, $$"""{"status":200,"data":{{Json.Write(data)}}}""");
+
+    private static HouseHorseData Horse(int id) =>
+        new() { id = id, horse_name = $"Horse {id}", code = "g_s_012", year_age = 3, horse_class = new() { id = 1 } };
+
+    private static Button Button(string name) => Scenes.FindAll<Button>().Single(button => button.Owner.Name == name);
+
+    private void Enter(int month, params HouseHorseData[] horses)
+    {
+        _horses = horses;
+        TimeInGameManager.Instance.TimeInGameData.currentMonth = month;
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu, UIManager.WindowBuild.Older);
+        _loop.RunFor(3);
+        Assert.NotNull(Scenes.Find<TrainingWindowController>());
+    }
+}
