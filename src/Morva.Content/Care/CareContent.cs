@@ -12,6 +12,7 @@ internal sealed class CareContent : IContentArea
         content.WindowSet(UIManager.MenuUISettings.DietMenu, ScreenIds.DietWindow).WithTopBar();
         content.Window(WindowKeys.DietWindow, FeedingLayout.Window).Opens(
             ScreenIds.FeedingConfirmPopup, ScreenIds.DietInfoHorseWindow, ScreenIds.UnlockRoomConfirmPopup);
+        content.OlderWindow(WindowKeys.DietWindow, OlderDietLayout.Window).Opens(ScreenIds.FeedingConfirmPopup);
         content.Popup(WindowKeys.FeedingConfirmPopup, FeedingLayout.Confirm);
         content.Window(WindowKeys.DietInfoHorseWindow, FeedingLayout.Result);
 
