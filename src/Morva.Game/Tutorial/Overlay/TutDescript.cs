@@ -227,12 +227,21 @@ public sealed class TutDescript : Component
 public static class OverlayPlace
 {
     /// <summary>The anchored position at which a rectangle's pivot lies over the centre of another element.</summary>
-    public static Vector2 Of(UIRect rect, SceneObject target)
+    public static Vector2 Of(UIRect rect, SceneObject target) => At(rect, target.Rect.PixelBounds.Center);
+
+    /// <summary>The anchored position at which a rectangle's pivot lies over another element's pivot.</summary>
+    public static Vector2 AtPivot(UIRect rect, SceneObject target) => At(rect, PivotPoint(target));
+
+    /// <summary>The screen point of an element's pivot.</summary>
+    public static Vector2 PivotPoint(SceneObject target) => target.Rect.LocalToPixel(Vector2.Zero);
+
+    /// <summary>The anchored position at which a rectangle's pivot lies over a screen point.</summary>
+    public static Vector2 At(UIRect rect, Vector2 pixel)
     {
         var parent = rect.Owner.Parent!.Rect;
-        var centre = parent.PixelToLocal(target.Rect.PixelBounds.Center);
+        var point = parent.PixelToLocal(pixel);
         var anchor = (rect.AnchorMin + rect.AnchorMax) / 2;
-        return centre - (parent.Local.Min + anchor * parent.Local.Size);
+        return point - (parent.Local.Min + anchor * parent.Local.Size);
     }
 
     /// <summary>An element's size in the units of the space that a rectangle stands in.</summary>

@@ -38,7 +38,7 @@ public sealed class TutorialUI : Component, ITutorialOverlay
         {
             _TutMask.ShowMask(target, false, elements!.OffsetScale, plan.MaskHand, plan.HoleTurnsHand, MaskHole.DarkAlpha);
             foreach (var added in (plan.Added ?? []).Select(pick => pick(elements).rectTransform).OfType<SceneObject>())
-                _TutMask.ShowMaskAdd(added, false, elements.OffsetScale, MaskHole.DarkAlpha);
+                _TutMask.ShowMaskAdd(added, false, elements.OffsetScale, false, MaskHole.DarkAlpha);
         }
 
         switch (plan.Ending)
@@ -69,8 +69,13 @@ public sealed class TutorialUI : Component, ITutorialOverlay
         _TutDescript.Reset();
     }
 
-    public void ShowMask(MaskHole hole) =>
-        _TutMask.ShowMask(hole.Target.Owner, false, hole.Scale, hole.HasHand, false, MaskHole.DarkAlpha, hole.Opened);
+    public void ShowMask(MaskHole hole)
+    {
+        if (hole.FollowsPivot)
+            _TutMask.ShowMaskWithPivot(hole.Target.Owner, false, hole.Scale, hole.HasHand, false, MaskHole.DarkAlpha, hole.Opened);
+        else
+            _TutMask.ShowMask(hole.Target.Owner, false, hole.Scale, hole.HasHand, false, MaskHole.DarkAlpha, hole.Opened);
+    }
 
     public void ShowGuide(bool visible)
     {
