@@ -193,4 +193,19 @@ public sealed class TourTests : IDisposable
         Assert.Equal(Round(OverlayPlace.PivotPoint(mask._rtfPivotHandTapContinue.Owner)),
             Round(OverlayPlace.PivotPoint(mask._handPointer.Owner)));
     }
+
+    [Fact]
+    public void A_click_counted_step_takes_one_click_a_second_of_game_time()
+    {
+        var step = new StepTutorial(_manager, ETut.Basic1_1, ETut.Basic1_2);
+        step.ClickStep = 1;
+        step.ClickStep = 2;
+        _loop.RunFor(0.5f);
+        step.ClickStep = 3;
+        var soon = step.ClickStep;
+        _loop.RunFor(0.6f);
+        step.ClickStep = 4;
+
+        Assert.Equal((1, 4), (soon, step.ClickStep));
+    }
 }

@@ -25,7 +25,15 @@ internal static class TourLayout
         descript._pointerHand = pointer.Owner.Rect;
         descript._handImage = pointer;
 
-        var overlay = new TutorialUI { _TutDescript = descript, _TutMask = mask, _TutSkipPopup = skip, tutorialMain = main };
+        var overlay = new TutorialUI
+        {
+            _TutDescript = descript,
+            _TutMask = mask,
+            _TutSkipPopup = skip,
+            tutorialMain = main,
+            defaultMask = TourArt.HoleEdge,
+            card3dMask = TourArt.CardHoleEdge,
+        };
         var root = Ui.Canvas("TutorialOverlay", CanvasOrder, main).Owner.With(overlay);
         return (root, overlay);
     }

@@ -49,6 +49,22 @@ public sealed class TutDescript : Component
 
     public UIRect _Rect => Owner.Rect;
 
+    public Label _TitleTxt => _titleTxt;
+
+    public Label _DescriptTxt => _descriptTxt;
+
+    public Button _GoBtn => _goBtn;
+
+    public Button _SkipBtn => _skipBtn;
+
+    public Button _NextBtn => _nextBtn;
+
+    public Button _ClaimBtn => _claimBtn;
+
+    public Button _DoneBtn => _doneBtn;
+
+    public Button _ThankYouBtn => _thankYouBtn;
+
     public bool IsActive => Owner.ActiveSelf;
 
     public Button[] Buttons => [_goBtn, _skipBtn, _nextBtn, _claimBtn, _doneBtn, _thankYouBtn];
@@ -178,6 +194,14 @@ public sealed class TutDescript : Component
 
     public void SetGbrRectAnchorMinX(float xValue) =>
         _gbrRect.SetOffsets(new Vector2(xValue, 0), _gbrRect.OffsetMax);
+
+    /// <summary>The background's left and right insets.</summary>
+    public void SetGbrRecPositionX(float leftValue, float rightValue) =>
+        _gbrRect.SetOffsets(new Vector2(leftValue, _gbrRect.OffsetMin.Y), new Vector2(-rightValue, _gbrRect.OffsetMax.Y));
+
+    /// <summary>The box's right inset.</summary>
+    public void SetSizeRightTut(float value) =>
+        _Rect.SetOffsets(_Rect.OffsetMin, new Vector2(-value, _Rect.OffsetMax.Y));
 
     public Sprite? GetSpriteNPCByNameImage(int value, bool isReflect) =>
         value >= 1 && value <= _sprNPCs.Count ? _sprNPCs[value - 1] : null;

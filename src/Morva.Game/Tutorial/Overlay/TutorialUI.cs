@@ -12,8 +12,33 @@ public sealed class TutorialUI : Component, ITutorialOverlay
     /// <summary>The overlay's main part, hidden while a popup about the reward stands in front.</summary>
     public required SceneObject tutorialMain;
 
+    /// <summary>A hole picture kept beside the others; nothing shows it.</summary>
+    public required Sprite defaultMask;
+
+    /// <summary>The hole picture for cards.</summary>
+    public required Sprite card3dMask;
+
+    /// <summary>The overlay's own canvas.</summary>
+    public Canvas _Canvas => Owner.Require<Canvas>();
+
+    /// <summary>
+    /// Gives the overlay the main canvas's geometry, so that holes and hands land on the elements beneath. Every canvas
+    /// here draws straight onto the screen, so there is no mode or camera to share.
+    /// </summary>
+    public void SetCanvas()
+    {
+        if (UIManager.Instance.OrNull()?.UIFrame.OrNull()?.MainCanvas is { } main)
+            _Canvas.ReferenceSize = main.ReferenceSize;
+    }
+
+    /// <summary>The main hole takes the picture made for cards.</summary>
+    public void Set3DCardMask() => _TutMask._mask.Owner.Require<Image>().Sprite = card3dMask;
+
+    public Vector2 CanvasSize() => _Canvas.Owner.Rect.Size;
+
     public void Present(TutStep step)
     {
+        SetCanvas();
         var plan = step.Plan;
         if (plan.Ending == StepEnding.Claim)
             Show(true);
