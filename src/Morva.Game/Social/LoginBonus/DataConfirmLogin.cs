@@ -1,5 +1,8 @@
 namespace Morva.Game.Social;
 
+/// <summary>The pictures of the rewards that are not items; the name is the picture's code.</summary>
+public enum ImageBonus { coinf, ticket, cost_ticket, i_wh_004, i_wh_006 }
+
 /// <summary>One login bonus as its confirmation shows it.</summary>
 public sealed record DataConfirmLogin(string textDay, Bonus bonus)
 {
@@ -42,9 +45,9 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
                 quantities = [first.quantity, second.quantity],
                 description = LocalizationManager.GetText($"{first.item.code}_bonus"),
             },
-            { fgp: not 0 } => Paying($"coinf_x{due.fgp}", due.fgp, "coin_bonus", due.fgp),
-            { free_ticket: not 0 } => Paying("ticket", due.free_ticket, "ticket_bonus", Times(due.free_ticket)),
-            { cost_ticket: not 0 } => Paying("cost_ticket", due.cost_ticket, "cost_bonus", Times(due.cost_ticket)),
+            { fgp: not 0 } => Paying($"{ImageBonus.coinf}_x{due.fgp}", due.fgp, "coin_bonus", due.fgp),
+            { free_ticket: not 0 } => Paying(nameof(ImageBonus.ticket), due.free_ticket, "ticket_bonus", Times(due.free_ticket)),
+            { cost_ticket: not 0 } => Paying(nameof(ImageBonus.cost_ticket), due.cost_ticket, "cost_bonus", Times(due.cost_ticket)),
             _ => entry,
         };
     }
