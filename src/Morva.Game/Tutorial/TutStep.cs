@@ -136,6 +136,34 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
     }
 }
 
+// The thirteen steps of the tour round the main menu. What each shows and how it ends is its plan (StepPlan.Of); the last
+// two go on to Basic1_1 unless they end the tour.
+public sealed class BasicTutorial1_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic1_1, TutorialManager.ETut.Basic1_2);
+
+public sealed class BasicTutorial1_2(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic1_2, TutorialManager.ETut.Basic2_1);
+
+public sealed class BasicTutorial2_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_1, TutorialManager.ETut.Basic2_2);
+
+public sealed class BasicTutorial2_2(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_2, TutorialManager.ETut.Basic2_3);
+
+public sealed class BasicTutorial2_3(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_3, TutorialManager.ETut.Basic2_4);
+
+public sealed class BasicTutorial2_4(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_4, TutorialManager.ETut.Basic2_5);
+
+public sealed class BasicTutorial2_5(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_5, TutorialManager.ETut.Basic2_6);
+
+public sealed class BasicTutorial2_6(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_6, TutorialManager.ETut.Basic2_7);
+
+public sealed class BasicTutorial2_7(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_7, TutorialManager.ETut.Basic2_8);
+
+public sealed class BasicTutorial2_8(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_8, TutorialManager.ETut.Basic2_9);
+
+public sealed class BasicTutorial2_9(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_9, TutorialManager.ETut.Basic3_1);
+
+public sealed class BasicTutorial3_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic3_1, TutorialManager.ETut.Basic1_1);
+
+public sealed class BasicTutorial22_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic22_1, TutorialManager.ETut.Basic1_1);
+
 /// <summary>A step counted by clicks: it takes at most one click every <see cref="delayTime"/> seconds of game time.</summary>
 public sealed class StepTutorial(TutorialManager manager, TutorialManager.ETut id, TutorialManager.ETut next)
     : TutStep(manager, id, next)
