@@ -47,7 +47,8 @@ public sealed class TutDescript : Component
     /// <summary>Where the picture's holder stands for each place: the point of the box it keeps to, and its distance from it.</summary>
     public required IReadOnlyDictionary<EImageNPCPos, (Vector2 Anchor, Vector2 Position)> pictureSpots;
 
-    public UIRect _Rect => Owner.Rect;
+    /// <summary>The box's own rectangle, taken by <see cref="Init"/>.</summary>
+    public UIRect _Rect { get => field ??= Owner.Rect; set; }
 
     public Label _TitleTxt => _titleTxt;
 
@@ -68,6 +69,8 @@ public sealed class TutDescript : Component
     public bool IsActive => Owner.ActiveSelf;
 
     public Button[] Buttons => [_goBtn, _skipBtn, _nextBtn, _claimBtn, _doneBtn, _thankYouBtn];
+
+    public void Init() => _Rect = Owner.Rect;
 
     public void Active(bool isActive)
     {

@@ -112,6 +112,7 @@ public sealed class TutorialUI : Component, ITutorialOverlay
 
     protected override void Awake()
     {
+        _TutDescript.Init();
         _TutDescript.Active(false);
         _TutMask.Active(false);
         _TutSkipPopup.Active(false);
