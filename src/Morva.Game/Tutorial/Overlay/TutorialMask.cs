@@ -75,7 +75,7 @@ public sealed class TutorialMask : Component
     {
         _mask2.Owner.SetActive(false);
         _darkBgr.Alpha = alphaColorValue;
-        StartRoutine(CloseIn(_mask, rect, isNotTween, offsetScale, frames: 2, () =>
+        StartRoutine(CloseIn(_mask, rect, isNotTween, offsetScale, frames: 2, movesAfter: false, () =>
         {
             if (isActiveHandPointer)
                 ActiveHandPointer(rect, isRotation);
@@ -117,7 +117,7 @@ public sealed class TutorialMask : Component
     public void ShowMask2(SceneObject rect, bool isNotTween, float offsetScale, bool isActiveHandPointer, float alphaColorValue)
     {
         _darkBgr.Alpha = alphaColorValue;
-        StartRoutine(CloseInThenMove(_mask2, rect, isNotTween, offsetScale));
+        StartRoutine(CloseIn(_mask2, rect, isNotTween, offsetScale, frames: 1, movesAfter: true));
     }
 
     public void ShowMaskAdd(SceneObject rect, bool isNotTween, float offsetScale, bool isActiveHandPointer, float alphaColorValue)
@@ -128,7 +128,7 @@ public sealed class TutorialMask : Component
         hole.Position = Vector2.Zero;
         _listMaskAdd.Add(hole);
         _darkBgr.Holes.Add(hole);
-        StartRoutine(CloseInThenMove(hole, rect, isNotTween, offsetScale));
+        StartRoutine(CloseIn(hole, rect, isNotTween, offsetScale, frames: 1, movesAfter: true));
     }
 
     /// <summary>
@@ -296,10 +296,11 @@ public sealed class TutorialMask : Component
         return new Vector2((size.X + WidthExpand) * offsetScale, size.Y * offsetScale);
     }
 
-    // The main hole: it takes the target's pivot, opens wide (or at once at its size) and after the delay moves onto the
-    // target while it closes in. The callback runs then, and again when the move ends.
-    private IEnumerator CloseIn(UIRect hole, SceneObject target, bool isNotTween, float offsetScale, int frames, Action? opened,
-        Action? moved)
+    // A hole takes the target's pivot and opens wide (or at once at its size); after the delay it closes in on the target.
+    // The main hole moves onto the target as it closes in, and the others once they have closed in. The first callback
+    // runs as the hole starts to close in, the second when the move ends.
+    private IEnumerator CloseIn(UIRect hole, SceneObject target, bool isNotTween, float offsetScale, int frames, bool movesAfter,
+        Action? opened = null, Action? moved = null)
     {
         for (var i = 0; i < frames; i++)
             yield return Wait.EndOfFrame;
@@ -316,34 +317,13 @@ public sealed class TutorialMask : Component
                 return;
 
             var seconds = isNotTween ? 0 : MoveSeconds;
-            hole.TweenPosition(OverlayPlace.AtPivot(hole, target), seconds).Scaled().OnComplete(moved);
-            Tween.To(() => hole.Size, value => hole.Size = value, size, seconds).Scaled();
+            void Move() => hole.TweenPosition(OverlayPlace.AtPivot(hole, target), seconds).Scaled().OnComplete(moved);
+            var closing = Tween.To(() => hole.Size, value => hole.Size = value, size, seconds).Scaled();
+            if (!movesAfter)
+                Move();
+            else
+                closing.OnComplete(() => { if (target.IsAlive() && hole.Owner.IsAlive()) Move(); });
             opened?.Invoke();
-        });
-    }
-
-    // The second and the added holes: they close in first and move onto the target once they have.
-    private IEnumerator CloseInThenMove(UIRect hole, SceneObject target, bool isNotTween, float offsetScale)
-    {
-        yield return Wait.EndOfFrame;
-        if (!target.IsAlive())
-            yield break;
-
-        Tween.To(() => hole.Pivot, value => hole.Pivot = value, target.Rect.Pivot, MoveSeconds).Scaled();
-        var size = TargetSize(hole, target, offsetScale);
-        hole.Owner.SetActive(true);
-        hole.Size = isNotTween ? size : new Vector2(OpenSize);
-        Tween.Delay(DelayTimeShowMask, () =>
-        {
-            if (!target.IsAlive() || !hole.Owner.IsAlive())
-                return;
-
-            var seconds = isNotTween ? 0 : MoveSeconds;
-            Tween.To(() => hole.Size, value => hole.Size = value, size, seconds).Scaled().OnComplete(() =>
-            {
-                if (target.IsAlive() && hole.Owner.IsAlive())
-                    hole.TweenPosition(OverlayPlace.AtPivot(hole, target), seconds).Scaled();
-            });
         });
     }
 
