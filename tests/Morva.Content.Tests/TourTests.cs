@@ -10,19 +10,37 @@ public sealed class TourTests : IDisposable
     private readonly GameLoop _loop = GameLoop.Headless();
     private readonly TutorialManager _manager;
     private readonly Button _beneath = new();
+    private readonly SceneObject _target = Ui.Box().Size(200, 100).At(Anchor.TopLeft, 300, 200).Named("Target");
 
     public TourTests()
     {
         foreach (var manager in MorvaContent.Install(_loop).Managers)
             Scenes.Add(manager());
 
-        Scenes.Add(Ui.Canvas("Menu", 10, Ui.Image(Color.White).Fill().Named("Beneath").Owner.With(_beneath)).Owner);
+        Scenes.Add(Ui.Canvas("Menu", 10, Ui.Image(Color.White).Fill().Named("Beneath").Owner.With(_beneath), _target).Owner);
         _manager = Instance!;
         _manager.Restore(new UserTutorialRewardInfoData());
         _loop.RunFrames(1);
     }
 
     private Button TapArea => Scenes.Find("TapToContinue")!.Require<Button>();
+
+    private TutorialMask Mask => ((TutorialUI)_manager._TutUI!)._TutMask;
+
+    private Vector2 TargetCentre => _target.Rect.PixelBounds.Center;
+
+    private static Vector2 Round(Vector2 value) => new(MathF.Round(value.X), MathF.Round(value.Y));
+
+    // A shown mask after its first reset, so that every binding waits the step's delay, with its main hole on the target.
+    private TutorialMask ReadyMask()
+    {
+        var mask = Mask;
+        mask.Active(true);
+        mask.Reset();
+        mask.ShowMask(_target, true, 1, false, false, MaskHole.DarkAlpha);
+        _loop.RunFor(1);
+        return mask;
+    }
 
     public void Dispose() => _loop.Dispose();
 
@@ -53,5 +71,141 @@ public sealed class TourTests : IDisposable
         TapArea.Click();
 
         Assert.Equal(ETut.Basic1_2, _manager._CurETut);
+    }
+
+    [Theory]
+    [InlineData(true, false, ETut.Basic2_2, true)]
+    [InlineData(false, false, ETut.Basic2_2, false)]
+    [InlineData(true, true, ETut.Basic2_2, false)]
+    public void A_press_on_the_hole_completes_the_step_and_starts_the_next_or_ends_the_tour(bool isAutoStart, bool serverDone,
+        ETut after, bool tourShown)
+    {
+        var mask = ReadyMask();
+        _manager._CurETut = ETut.Basic2_1;
+        _manager.isCompleteTutorialFromServer = serverDone;
+        var ran = 0;
+        mask.SetMaskClick(() => ran++, isAutoStart);
+        _loop.RunFor(0.3f);
+        var early = (mask.HoleTakesTaps, UIInput.HitAt(TargetCentre)?.IsUnder(mask.ImgMask.Owner));
+        _loop.RunFor(0.6f);
+
+        Assert.Equal((false, false), early);
+        Assert.True(UIInput.HitAt(TargetCentre)?.IsUnder(mask.ImgMask.Owner));
+        Assert.False(mask.TakesTaps);
+        mask._maskBtn.Click();
+        _loop.RunFor(0.1f);
+
+        Assert.Equal((1, after, tourShown), (ran, _manager._CurETut, mask.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void Actions_added_to_the_hole_run_at_once_without_changing_the_step_until_removed()
+    {
+        var mask = ReadyMask();
+        _manager._CurETut = ETut.Basic2_3;
+        var (stay, extra) = (0, 0);
+        void Extra() => extra++;
+        mask.SetMaskClickButStayCurrentTutorial(() => stay++);
+        mask.AddActionForMaskClick(Extra);
+        mask._maskBtn.Click();
+        mask.RemoveMaskClickAction(Extra);
+        mask._maskBtn.Click();
+
+        Assert.Equal((2, 1, ETut.Basic2_3), (stay, extra, _manager._CurETut));
+        mask.Reset();
+        mask._maskBtn.Click();
+        Assert.Equal(2, stay);
+    }
+
+    [Fact]
+    public void The_second_hole_closes_onto_its_target_and_the_main_hole_hides_it()
+    {
+        var mask = ReadyMask();
+        var second = mask._mask2;
+        mask.ShowMask2(_target, false, 1.5f, false, MaskHole.DarkAlpha);
+        _loop.RunFor(0.3f);
+        var opening = second.Size;
+        _loop.RunFor(1.5f);
+
+        Assert.Equal(new Vector2(TutorialMask.OpenSize), opening);
+        Assert.Equal(new Vector2(300, 150), Round(second.Size));
+        Assert.Equal(_target.Rect.Pivot, second.Pivot);
+        Assert.Equal(Round(OverlayPlace.PivotPoint(_target)), Round(OverlayPlace.PivotPoint(second.Owner)));
+        mask.ShowMask(_target, true, 1, false, false, MaskHole.DarkAlpha);
+        Assert.False(second.Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_copied_hole_outlives_resets_which_take_the_added_holes()
+    {
+        var mask = ReadyMask();
+        var copy = mask.AddMask(_target);
+        mask.ShowMaskAdd(_target, true, 1, false, MaskHole.DarkAlpha);
+        _loop.RunFor(1);
+        var added = mask.AddedHoles.Single().Owner;
+
+        mask.Reset();
+        _loop.RunFor(0.1f);
+
+        Assert.Equal((true, false, 0), (copy.Owner.IsAlive(), added.IsAlive(), mask.AddedHoles.Count));
+        Assert.Equal(new Vector2(240, 120), Round(copy.Rect.Size));
+        Assert.Equal(Round(OverlayPlace.PivotPoint(_target)), Round(OverlayPlace.PivotPoint(copy.Owner)));
+    }
+
+    [Fact]
+    public void The_main_hole_moves_at_once_to_a_point()
+    {
+        var mask = ReadyMask();
+        mask.SetMaskPosition(TargetCentre);
+
+        Assert.Equal(Round(TargetCentre), Round(OverlayPlace.PivotPoint(mask.ImgMask.Owner)));
+    }
+
+    [Theory]
+    [InlineData(true, true, false)]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    public void A_tap_binding_that_completes_the_tour_ends_it_only_once_the_server_has(bool completeTut, bool serverDone,
+        bool tourShown)
+    {
+        var mask = ReadyMask();
+        _manager.isCompleteTutorialFromServer = serverDone;
+        var ran = 0;
+        mask.SetTapToContinueClick(() => ran++, isActivehande: true, completeTut);
+        _loop.RunFor(1);
+        TapArea.Click();
+
+        Assert.Equal((1, tourShown), (ran, mask.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_second_tap_binding_outlasts_a_quicker_binding_and_sends_the_hand_to_its_own_spot()
+    {
+        var mask = ReadyMask();
+        var (second, basic) = (0, 0);
+        mask.SetTapToContinueClick2(() => second++, isActivehande: true, completeTut: false);
+        mask.DelayTimeShowMask = 0;
+        mask.SetTapToContinueClickBasic(() => basic++, isActivehande: false);
+        _loop.RunFor(1);
+        TapArea.Click();
+
+        Assert.Equal((1, 0), (second, basic));
+        Assert.Equal(Round(OverlayPlace.PivotPoint(mask._rtfPivotHandTapContinue.Owner)),
+            Round(OverlayPlace.PivotPoint(mask._handPointer.Owner)));
+    }
+
+    [Fact]
+    public void A_click_counted_step_takes_one_click_a_second_of_game_time()
+    {
+        var step = new StepTutorial(_manager, ETut.Basic1_1, ETut.Basic1_2);
+        step.ClickStep = 1;
+        step.ClickStep = 2;
+        _loop.RunFor(0.5f);
+        step.ClickStep = 3;
+        var soon = step.ClickStep;
+        _loop.RunFor(0.6f);
+        step.ClickStep = 4;
+
+        Assert.Equal((1, 4), (soon, step.ClickStep));
     }
 }

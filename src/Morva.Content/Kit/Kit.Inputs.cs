@@ -65,11 +65,14 @@ public static partial class Kit
 
     /// <summary>A recycling list that holds its items and hands them to the cells that the template makes.</summary>
     public static ItemList<TItem, TContext> ItemList<TItem, TContext>(Func<SceneObject> template, float cellSize)
-        where TContext : class, new()
+        where TContext : class, new() => ItemList(new ItemList<TItem, TContext> { Template = template, CellSize = cellSize });
+
+    /// <summary>The same for a list of a type of its own.</summary>
+    public static TList ItemList<TList>(TList list) where TList : RecyclingList
     {
-        var list = WithBar(Ui.Scroll(new ItemList<TItem, TContext> { Template = template, CellSize = cellSize }, Ui.Box().Named("Content")), Axis.Vertical);
-        list.Gap = 12;
-        return list;
+        var shown = WithBar(Ui.Scroll(list, Ui.Box().Named("Content")), Axis.Vertical);
+        shown.Gap = 12;
+        return shown;
     }
 
     private static SceneObject DropdownItem()

@@ -183,6 +183,7 @@ internal static class MarketPopupLayouts
             cardImage = picture,
             closeButton = close,
             sellButton = sell,
+            m_rgb = Emblems.Rgp,
         });
     }
 
@@ -212,6 +213,7 @@ internal static class MarketPopupLayouts
             cardImage = picture,
             closeButton = close,
             forRentButton = offer,
+            m_rgb = Emblems.Rgp,
         });
     }
 

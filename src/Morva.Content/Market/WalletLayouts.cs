@@ -93,49 +93,90 @@ internal static class WalletLayouts
     {
         var inputs = new[] { PointType.FGP, PointType.RGP, PointType.WGP }.Select(kind => Amount(kind, "WL_IN_GAME_AVAILABLE")).ToArray();
         var send = Kit.PrimaryButton("WL_WITHDRAW", Icons.Check).Named("Withdraw");
-        var (confirm, confirmRows, ok, cancel) = Panel("WL_CONFIRM_TITLE", "WL_CONFIRM_TEXT", result: false);
-        var (result, resultRows, closeResult, _) = Panel("WL_RESULT_TITLE", "WL_RESULT_TEXT", result: true);
+        var confirm = Confirmation();
+        var result = Result();
         var board = Ui.Box(
             Ui.Column([Kit.Body("WL_WITHDRAW_TEXT"), .. inputs.Select(input => input.Row), send.Owner]).Gap(Gap).Fill(),
-            confirm.Hidden(), result.Hidden()).Fill().Named("WithdrawBoard");
+            confirm.Owner.Hidden(), result.Owner.Hidden()).Fill().Named("WithdrawBoard");
         return board.Add(new WithDrawBoardUIController
         {
             _ipAmountFGPHandler = inputs[0].Handler,
             _ipAmountRGPHandler = inputs[1].Handler,
             _ipAmountWGPHandler = inputs[2].Handler,
             _btnSend = send,
-            _confirmPanel = confirm,
-            _confirmRows = confirmRows,
-            _btnConfirm = ok,
-            _btnCancel = cancel!,
-            _resultPanel = result,
-            _resultRows = resultRows,
-            _btnCloseResult = closeResult,
+            withDrawConfirmPopupController = confirm,
+            withDrawRequestMessagePopupController = result,
         });
     }
 
-    /// <summary>A panel over the board that lists the kinds of a withdrawal, to confirm it or to tell how it went.</summary>
-    private static (SceneObject Panel, WithDrawRow[] Rows, Button Ok, Button? Cancel) Panel(string titleKey, string textKey, bool result)
+    private static WithDrawConfirmPopupController Confirmation()
     {
-        var rows = Kinds.Select(kind =>
+        var rows = Kinds.Select(kind => Line(kind, result: false)).ToArray();
+        var ok = Kit.PrimaryButton("POPUP_OK").Named("ConfirmWithdraw");
+        var cancel = Kit.CancelButton();
+        var panel = Panel("WL_CONFIRM_TITLE", Icons.Help, "WL_CONFIRM_TEXT", rows, Kit.Actions(cancel, ok), "WithdrawConfirm");
+        return panel.Add(new WithDrawConfirmPopupController
         {
-            var amount = Kit.Heading().OneLine();
-            var message = result ? Kit.Caption().OneLine() : null;
-            var done = result ? Kit.Icon(Icons.Success, 40, Positive).Named("Sent") : null;
-            var failed = result ? Kit.Icon(Icons.Warning, 40, Danger).Named("NotSent") : null;
-            var holder = Ui.Row([Kit.Picture(Emblems.Coin(kind), 48), Ui.Column([amount, message]).Gap(GapXs).Grow(), done, failed])
-                .Gap(Gap).Align(Anchor.Center).Pad(Gap, GapS).Background(Surfaces.Well).Named($"{kind}Line");
-            return new WithDrawRow { _goHolderUI = holder, _txtPoint = amount, _txtMessage = message, _imgSuccessInfo = done, _imgFailInfo = failed };
-        }).ToArray();
-        var ok = Kit.PrimaryButton("POPUP_OK").Named(result ? "ResultOk" : "ConfirmWithdraw");
-        var cancel = result ? null : Kit.CancelButton();
-        var card = Kit.Card([
-            Kit.Section(titleKey, result ? Icons.Document : Icons.Help),
-            Kit.Body(textKey),
-            .. rows.Select(row => row._goHolderUI),
-            result ? ok.Owner : Kit.Actions(cancel, ok)]).Width(720).At(Anchor.Center);
-        return (Ui.Box(Ui.Blocker(), card).Fill().Named(result ? "WithdrawResult" : "WithdrawConfirm"), rows, ok, cancel);
+            _fgpWithDrawConfirmPointInfoUI = Confirmed(rows[0]),
+            _rgpWithDrawConfirmPointInfoUI = Confirmed(rows[1]),
+            _wgpWithDrawConfirmPointInfoUI = Confirmed(rows[2]),
+            _btnConfirm = ok,
+            _btnCancel = cancel,
+            _cvg = panel.GetOrAdd<CanvasGroup>(),
+        });
     }
+
+    private static WithDrawRequestMessagePopupController Result()
+    {
+        var rows = Kinds.Select(kind => Line(kind, result: true)).ToArray();
+        var ok = Kit.PrimaryButton("POPUP_OK").Named("ResultOk");
+        var panel = Panel("WL_RESULT_TITLE", Icons.Document, "WL_RESULT_TEXT", rows, ok.Owner, "WithdrawResult");
+        return panel.Add(new WithDrawRequestMessagePopupController
+        {
+            _fgpWithDrawRequestPointInfoUI = Told(rows[0]),
+            _rgpWithDrawRequestPointInfoUI = Told(rows[1]),
+            _wgpWithDrawRequestPointInfoUI = Told(rows[2]),
+            _btnCancel = ok,
+        });
+    }
+
+    private static WithDrawConfirmPointInfoUI Confirmed(WithDrawLine line) =>
+        new() { _txtPoint = line.Amount, _goHolderUI = line.Holder, _imgDevide = line.Divider };
+
+    private static WithDrawRequestPointInfoUI Told(WithDrawLine line) => new()
+    {
+        _txtInfo = line.Amount,
+        _goHolderUI = line.Holder,
+        _txtMessage = line.Message,
+        _imgSuccessInfo = line.Done,
+        _imgFailInfo = line.Failed,
+        _imgDevide = line.Divider,
+    };
+
+    /// <summary>A kind's line of a withdrawal panel, with the divider under it.</summary>
+    private static WithDrawLine Line(string kind, bool result)
+    {
+        var amount = Kit.Heading().OneLine();
+        var message = result ? Kit.Caption().OneLine() : null;
+        var done = result ? Kit.Icon(Icons.Success, 40, Positive).Named("Sent") : null;
+        var failed = result ? Kit.Icon(Icons.Warning, 40, Danger).Named("NotSent") : null;
+        var holder = Ui.Row([Kit.Picture(Emblems.Coin(kind), 48), Ui.Column([amount, message]).Gap(GapXs).Grow(), done, failed])
+            .Gap(Gap).Align(Anchor.Center).Pad(Gap, GapS).Background(Surfaces.Well).Named($"{kind}Line");
+        return new WithDrawLine(holder, amount, message, done, failed, Kit.Divider());
+    }
+
+    /// <summary>A panel over the board that lists the kinds of a withdrawal, to confirm it or to tell how it went.</summary>
+    private static SceneObject Panel(string titleKey, Glyph icon, string textKey, WithDrawLine[] lines, SceneObject actions, string name)
+    {
+        var card = Kit.Card([
+            Kit.Section(titleKey, icon),
+            Kit.Body(textKey),
+            .. lines.SelectMany(line => new[] { line.Holder, line.Divider }),
+            actions]).Width(720).At(Anchor.Center);
+        return Ui.Box(Ui.Blocker(), card).Fill().Named(name);
+    }
+
+    private sealed record WithDrawLine(SceneObject Holder, Label Amount, Label? Message, SceneObject? Done, SceneObject? Failed, SceneObject Divider);
 
     private static CreditCardBoardUIController Buy()
     {

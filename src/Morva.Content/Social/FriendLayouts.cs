@@ -25,7 +25,7 @@ internal static class FriendLayouts
 
     private static ListFriendBoardController PlayerBoard()
     {
-        var list = Kit.ItemList<UserFriendDataExtend, MyContext>(() => PlayerRow().Owner, RowHeight).Named("Players");
+        var list = Kit.ItemList(new MyListFriendScrollView { Template = () => PlayerRow().Owner, CellSize = RowHeight }).Named("Players");
         var (search, find, invite, empty, card) = Board(list.Owner, "UP_TAB_PLAYERS", Icons.Search, "UP_NO_PLAYERS", "UP_NO_PLAYERS_HINT");
         return card.Add(new ListFriendBoardController
         {
@@ -39,7 +39,7 @@ internal static class FriendLayouts
 
     private static ListFriendRequestBoardController FriendBoard()
     {
-        var list = Kit.ItemList<UserFriendData, MyContext>(() => FriendRow().Owner, RowHeight).Named("Friends");
+        var list = Kit.ItemList(new MyListFriendRequestScrollView { Template = () => FriendRow().Owner, CellSize = RowHeight }).Named("Friends");
         var (search, find, invite, empty, card) = Board(list.Owner, "UP_TAB_FRIENDS", Icons.Friends, "UP_NO_FRIENDS", "UP_NO_FRIENDS_HINT");
         return card.Add(new ListFriendRequestBoardController
         {

@@ -18,7 +18,7 @@ internal static class LeaderboardLayout
 
     public static LeaderBoardBoardController Board()
     {
-        var list = Kit.ItemList<FGPLeaderBoardDTOExtend, MyContext>(() => Row().Owner, RowHeight).Named("Leaderboard");
+        var list = Kit.ItemList(new MyLeaderBoardScrollView { Template = () => Row().Owner, CellSize = RowHeight }).Named("Leaderboard");
         var own = Row(withAvatar: true);
         var card = Kit.Card(
             Kit.Section("UP_LEADERBOARD", Icons.Trophy),

@@ -33,16 +33,21 @@ internal static class TourArt
     public static readonly Sprite TappingHand = Sprite.Paint(120, 120, (canvas, size) => Hand(canvas, size, tapping: true));
 
     /// <summary>The edge of a hole: the corners round it off, and a gold line runs round it.</summary>
-    public static readonly Sprite HoleEdge = Surfaces.Sliced(36, 0, (canvas, box) =>
+    public static readonly Sprite HoleEdge = Edge(36, 28);
+
+    /// <summary>The edge of a hole over a card: tighter corners, like the card's own.</summary>
+    public static readonly Sprite CardHoleEdge = Edge(24, 16);
+
+    private static Sprite Edge(int slice, float radius) => Surfaces.Sliced(slice, 0, (canvas, box) =>
     {
         using (new SKAutoCanvasRestore(canvas))
         {
             using var dark = new SKPaint { IsAntialias = true, Color = Color.Hex(0x06140E).WithAlpha(MaskHole.DarkAlpha) };
-            canvas.ClipRoundRect(new SKRoundRect(box, 28), SKClipOperation.Difference, antialias: true);
+            canvas.ClipRoundRect(new SKRoundRect(box, radius), SKClipOperation.Difference, antialias: true);
             canvas.DrawRect(box, dark);
         }
 
-        canvas.EdgeBox(box.Inset(2), 26, 5, GoldLight, Gold);
+        canvas.EdgeBox(box.Inset(2), radius - 2, 5, GoldLight, Gold);
     });
 
     private static void Paint(SKCanvas canvas, Look look)

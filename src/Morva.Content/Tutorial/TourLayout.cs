@@ -25,7 +25,15 @@ internal static class TourLayout
         descript._pointerHand = pointer.Owner.Rect;
         descript._handImage = pointer;
 
-        var overlay = new TutorialUI { _TutDescript = descript, _TutMask = mask, _TutSkipPopup = skip, tutorialMain = main };
+        var overlay = new TutorialUI
+        {
+            _TutDescript = descript,
+            _TutMask = mask,
+            _TutSkipPopup = skip,
+            tutorialMain = main,
+            defaultMask = TourArt.HoleEdge,
+            card3dMask = TourArt.CardHoleEdge,
+        };
         var root = Ui.Canvas("TutorialOverlay", CanvasOrder, main).Owner.With(overlay);
         return (root, overlay);
     }
@@ -36,16 +44,20 @@ internal static class TourLayout
         var blocker = Ui.Image(Color.Clear).Fill().Named("Blocker");
         var tap = Ui.Image(Color.Clear).Fill().Named("TapToContinue");
         var tapButton = tap.Owner.Add(new Button { Interactable = false });
-        var hole = Ui.Image(TourArt.HoleEdge).At(Anchor.Center).Named("Hole").Hidden();
-        hole.BlocksPointer = false;
+        var hole = Hole("Hole");
+        hole.Owner.Add(new Button { Interactable = false });
+        var secondHole = Hole("Hole2");
         var handImage = Ui.Image(TourArt.TappingHand).Size(HandSize).Pivot(0.25f, 0.8f);
         handImage.BlocksPointer = false;
         var hand = Ui.Box(handImage.Owner).Size(HandSize).At(Anchor.Center).Named("MaskHand").Hidden();
         Tapping(hand);
-        var tapSpot = Ui.Box().Size(1).At(Anchor.BottomRight, 160, 120).Named("TapSpot");
-        var space = Ui.Box(shade, blocker.Owner, tap.Owner, hole.Owner, tapSpot, hand).Fill().Named("Mask");
-        tapSpot.Rect.AnchorMin = tapSpot.Rect.AnchorMax = new Vector2(0.5f);
-        tapSpot.Rect.Position = new Vector2(Canvas.DesignSize.X / 2 - 160, -Canvas.DesignSize.Y / 2 + 120);
+        var secondHand = Hand("MaskHand2", TourArt.TappingHand);
+        Tapping(secondHand.Owner);
+        var tapSpot = Spot("TapSpot", 160, 120);
+        var secondTapSpot = Spot("TapSpot2", 160, 260);
+        var spare = Spot("SpareSpot", Canvas.DesignSize.X / 2, Canvas.DesignSize.Y / 2);
+        var space = Ui.Box(shade, blocker.Owner, tap.Owner, hole.Owner, secondHole.Owner, tapSpot, secondTapSpot, spare, hand,
+            secondHand.Owner).Fill().Named("Mask");
 
         return space.Add(new TutorialMask
         {
@@ -53,11 +65,16 @@ internal static class TourLayout
             blocker = blocker,
             _darkBgr = shade.Get<DarkShade>()!,
             _mask = hole.Owner.Rect,
+            _mask2 = secondHole.Owner.Rect,
             _maskTemplate = AddedHole,
             _taptoContinueBtn = tapButton,
             _handPointer = hand.Rect,
+            _handPointer2 = secondHand.Owner.Rect,
             _rtfTutHand = handImage.Owner.Rect,
             _handTaptoContinuePos = tapSpot.Rect,
+            _tempMaskPos = spare.Rect,
+            normalMaskSprite = TourArt.HoleEdge,
+            _rtfPivotHandTapContinue = secondTapSpot.Rect,
         });
     }
 
@@ -144,11 +161,25 @@ internal static class TourLayout
         return dialog.Add(new TutSkipPopup { _noBtn = no, _yesBtn = yes });
     }
 
-    private static UIRect AddedHole()
+    private static UIRect AddedHole() => Hole("AddedHole", hidden: false).Rect;
+
+    // A hole lets presses through to what lies beneath it unless its button takes them.
+    private static Image Hole(string name, bool hidden = true)
     {
-        var hole = Ui.Image(TourArt.HoleEdge).At(Anchor.Center).Named("AddedHole");
+        var hole = Ui.Image(TourArt.HoleEdge).At(Anchor.Center).Named(name);
+        if (hidden)
+            hole.Owner.SetActive(false);
         hole.BlocksPointer = false;
-        return hole.Rect;
+        return hole;
+    }
+
+    /// <summary>A spot the hands go to, so far from the bottom right corner.</summary>
+    private static SceneObject Spot(string name, float fromRight, float fromBottom)
+    {
+        var spot = Ui.Box().Size(1).Named(name);
+        spot.Rect.AnchorMin = spot.Rect.AnchorMax = new Vector2(0.5f);
+        spot.Rect.Position = new Vector2(Canvas.DesignSize.X / 2 - fromRight, -Canvas.DesignSize.Y / 2 + fromBottom);
+        return spot;
     }
 }
 

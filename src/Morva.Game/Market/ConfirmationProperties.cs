@@ -32,13 +32,14 @@ public sealed class AuctionHammerSucceededPopupProperties : WindowProperties
     public bool hideAfterConfirm = true;
 }
 
-public sealed class AuctionCancelCardComfirmPopupProperties : WindowProperties
+public sealed class AuctionConfirmCancelCardPopupProPerties : WindowProperties
 {
     public Action? confirmAction;
     public Action? cancelAction;
     public string title = "";
     public string horseName = "";
     public string horseCode = "";
+    public bool hideAfterConfirm = true;
 }
 
 /// <summary>The seller's decision on an auction, as its buyer sees it.</summary>

@@ -5,7 +5,7 @@ namespace Morva.Game.Shell;
 /// <summary>Purchases and the market.</summary>
 public static partial class WindowKeys
 {
-    public static readonly WindowKey<AuctionCancelCardComfirmPopupProperties> AuctionCancelCardComfirmPopup =
+    public static readonly WindowKey<AuctionConfirmCancelCardPopupProPerties> AuctionCancelCardComfirmPopup =
         new(ScreenIds.AuctionCancelCardComfirmPopup);
 
     public static readonly WindowKey<AuctionConfirmPopupProperties> AuctionConfirmPopup = new(ScreenIds.AuctionConfirmPopup);

@@ -3,7 +3,7 @@ using static Morva.Game.Tutorial.TutDescript;
 namespace Morva.Game.Tutorial;
 
 /// <summary>One step of the first-run tour. Its plan says what the overlay shows; a tap or the last steps' buttons end it.</summary>
-public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialManager.ETut next)
+public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialManager.ETut next)
 {
     /// <summary>The track under every step.</summary>
     public const string MusicName = "tutorial";
@@ -13,6 +13,9 @@ public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, Tu
 
     private const string GuideName = "TUT_GUIDE_NAME";
     private const float MusicShare = 0.6f;
+
+    /// <summary>The registered tutorial manager.</summary>
+    public static TutorialManager? _TutManager => TutorialManager.Instance;
 
     public TutorialManager.ETut Id => id;
 
@@ -34,7 +37,7 @@ public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, Tu
     /// Shows the step. The race, training and breeding screens ask for the current step too, for a longer tour whose steps in
     /// their scenes do not exist; a step shows only in its own scene, so such a call leaves those screens usable.
     /// </summary>
-    public void Start()
+    public virtual void Start()
     {
         if (manager.Overlay is not { } overlay || !IsInItsScene)
             return;
@@ -44,7 +47,12 @@ public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, Tu
         overlay.Present(this);
     }
 
-    public void Complete()
+    /// <summary>A hook for a step that is interrupted and taken up again; no step of the tour needs one.</summary>
+    public virtual void ContinueInterup()
+    {
+    }
+
+    public virtual void Complete()
     {
         manager.Overlay?.Reset();
         manager._CurETut = _nextTut;
@@ -125,6 +133,67 @@ public sealed class TutStep(TutorialManager manager, TutorialManager.ETut id, Tu
         MusicManager.Instance?.Stop();
         MusicManager.Instance?.Play(MusicList.HOME_BGM);
         manager.DestroyTutorial();
+    }
+}
+
+// The thirteen steps of the tour round the main menu. What each shows and how it ends is its plan (StepPlan.Of); the last
+// two go on to Basic1_1 unless they end the tour.
+public sealed class BasicTutorial1_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic1_1, TutorialManager.ETut.Basic1_2);
+
+public sealed class BasicTutorial1_2(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic1_2, TutorialManager.ETut.Basic2_1);
+
+public sealed class BasicTutorial2_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_1, TutorialManager.ETut.Basic2_2);
+
+public sealed class BasicTutorial2_2(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_2, TutorialManager.ETut.Basic2_3);
+
+public sealed class BasicTutorial2_3(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_3, TutorialManager.ETut.Basic2_4);
+
+public sealed class BasicTutorial2_4(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_4, TutorialManager.ETut.Basic2_5);
+
+public sealed class BasicTutorial2_5(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_5, TutorialManager.ETut.Basic2_6);
+
+public sealed class BasicTutorial2_6(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_6, TutorialManager.ETut.Basic2_7);
+
+public sealed class BasicTutorial2_7(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_7, TutorialManager.ETut.Basic2_8);
+
+public sealed class BasicTutorial2_8(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_8, TutorialManager.ETut.Basic2_9);
+
+public sealed class BasicTutorial2_9(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic2_9, TutorialManager.ETut.Basic3_1);
+
+public sealed class BasicTutorial3_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic3_1, TutorialManager.ETut.Basic1_1);
+
+public sealed class BasicTutorial22_1(TutorialManager manager) : TutStep(manager, TutorialManager.ETut.Basic22_1, TutorialManager.ETut.Basic1_1);
+
+/// <summary>A step counted by clicks: it takes at most one click every <see cref="delayTime"/> seconds of game time.</summary>
+public sealed class StepTutorial(TutorialManager manager, TutorialManager.ETut id, TutorialManager.ETut next)
+    : TutStep(manager, id, next)
+{
+    public bool isDelayToNextStep;
+    public float delayTime = 1;
+    private int clickStep;
+
+    public int ClickStep
+    {
+        get => clickStep;
+        set
+        {
+            if (isDelayToNextStep)
+                return;
+
+            if (_TutManager is { } running && running.IsAlive())
+            {
+                isDelayToNextStep = true;
+                running.StartRoutine(Pause());
+            }
+
+            clickStep = value;
+        }
+    }
+
+    private IEnumerator Pause()
+    {
+        yield return Wait.Seconds(delayTime);
+        isDelayToNextStep = false;
     }
 }
 

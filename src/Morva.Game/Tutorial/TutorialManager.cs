@@ -73,8 +73,7 @@ public sealed partial class TutorialManager : Component
         set => isCompleteTutorialFromServer = value;
     }
 
-    public IReadOnlyDictionary<ETut, TutStep> _TutDic =>
-        field ??= Enum.GetValues<ETut>().ToDictionary(step => step, step => new TutStep(this, step, After(step)));
+    public IReadOnlyDictionary<ETut, TutStep> _TutDic => field ??= Enum.GetValues<ETut>().ToDictionary(step => step, StepOf);
 
     public TutStep _CurTutStep => _TutDic.GetValueOrDefault(_CurETut) ?? _TutDic[ETut.Basic1_1];
 
@@ -134,8 +133,22 @@ public sealed partial class TutorialManager : Component
             LocalKeys.ForEach(Prefs.Delete);
     }
 
-    // Either of the last two steps may end the tour.
-    private static ETut After(ETut step) => step < ETut.Basic3_1 ? step + 1 : ETut.Basic1_1;
+    private TutStep StepOf(ETut step) => step switch
+    {
+        ETut.Basic1_1 => new BasicTutorial1_1(this),
+        ETut.Basic1_2 => new BasicTutorial1_2(this),
+        ETut.Basic2_1 => new BasicTutorial2_1(this),
+        ETut.Basic2_2 => new BasicTutorial2_2(this),
+        ETut.Basic2_3 => new BasicTutorial2_3(this),
+        ETut.Basic2_4 => new BasicTutorial2_4(this),
+        ETut.Basic2_5 => new BasicTutorial2_5(this),
+        ETut.Basic2_6 => new BasicTutorial2_6(this),
+        ETut.Basic2_7 => new BasicTutorial2_7(this),
+        ETut.Basic2_8 => new BasicTutorial2_8(this),
+        ETut.Basic2_9 => new BasicTutorial2_9(this),
+        ETut.Basic3_1 => new BasicTutorial3_1(this),
+        _ => new BasicTutorial22_1(this),
+    };
 
     private IEnumerator ShowMaskOnceLaidOut(MaskHole hole)
     {

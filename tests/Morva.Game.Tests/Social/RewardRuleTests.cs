@@ -1,3 +1,4 @@
+using Morva.Engine;
 using Morva.Game.Social;
 
 namespace Morva.Game.Tests.Social;
@@ -31,4 +32,29 @@ public sealed class RewardRuleTests
     [InlineData(12, 10, 1)]
     public void A_bar_fills_towards_its_total_and_stays_empty_without_one(int done, int total, float fill) =>
         Assert.Equal(fill, MissionMethodPopup.Fraction(done, total), 3);
+
+    [Theory]
+    [InlineData(300, 0, new string[0], "coinf_x300", 300)]
+    [InlineData(0, 1, new string[0], "ticket", 1)]
+    [InlineData(50, 0, new[] { "i_wh_004" }, "i_wh_004_x2", 2)]
+    [InlineData(0, 0, new[] { "i_oh_001", "i_wh_006" }, "i_oh_001_x2i_wh_006_x2", 0)]
+    [InlineData(300, 0, new[] { "i_oh_001", "i_wh_006", "i_wh_004" }, "", 0)]
+    public void A_confirmed_bonus_names_its_picture_by_what_it_pays_and_three_items_leave_it_empty(int fgp, int tickets,
+        string[] items, string code, int quantity)
+    {
+        using var loop = GameLoop.Headless();
+        var due = new DailyLoginBonus
+        {
+            type = 1,
+            login_count = 3,
+            fgp = fgp,
+            free_ticket = tickets,
+            login_bonus_items = [.. items.Select(item => new LoginBonusItems { item = new LoginBonusItem { code = item }, quantity = 2 })],
+        };
+
+        var entry = LoginBonusController.SetDataComfirm(due, Bonus.weekly);
+
+        Assert.Equal((code, quantity, items.Length > 2 ? Bonus.daily : Bonus.weekly), (entry.code, entry.quantity, entry.bonus));
+        Assert.Equal(items.Length == 2 ? items : [], entry.codes);
+    }
 }

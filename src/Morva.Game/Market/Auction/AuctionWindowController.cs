@@ -74,6 +74,10 @@ public sealed class AuctionWindowController : AWindowController
 
     public void SelectTab(int tab) => lists?.SelectTab(tab);
 
+    public void LoadCardForSellWithFilter() => lists?.LoadSale();
+
+    public void LoadCardForRentWithFilter() => lists?.LoadRent();
+
     public void UpdateUIAuction()
     {
         GameCenter.Instance.GameData.AuctionTabSelect = SaleTab;
@@ -143,7 +147,7 @@ public sealed class AuctionWindowController : AWindowController
     protected override void AddListeners()
     {
         m_btnYourCard.Clicked.Add(() => ShowPublicLists(false));
-        m_btnListCard.Clicked.Add(() => Signals.Get<SelectAuctionCardSignal>().Dispatch());
+        m_btnListCard.Clicked.Add(YourCardController.OnListCard);
         Listen(Signals.Get<SelectAuctionCardSignal>(), UpdateUIAuction);
         Listen(Signals.Get<UpdatePointOnTopBarSignal>(), UpdatePoint);
         Listen(Signals.Get<LanguageChangeSignal>(), () => lists?.Redraw());

@@ -19,6 +19,9 @@ public sealed class AuctionSellPopupController : AWindowController
     public required Button closeButton;
     public required Button sellButton;
 
+    /// <summary>The RGP coin, for the confirmation.</summary>
+    public required Sprite m_rgb;
+
     public int AdventiseTime;
     public int HammerPrice = -1;
     public int BidPrice;
@@ -62,7 +65,7 @@ public sealed class AuctionSellPopupController : AWindowController
         }
 
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Sell;
-        UIManager.Instance.ShowAuctionConfirmPopup(MarketScreens.Text("A_CF_SELL"), "", null, isIcon: false, OnConfirmSell);
+        UIManager.Instance.ShowAuctionConfirmPopup(MarketScreens.Text("A_CF_SELL"), "", m_rgb, isIcon: false, OnConfirmSell);
     }
 
     public void OnConfirmSell()
@@ -95,9 +98,14 @@ public sealed class AuctionSellPopupController : AWindowController
         Listen(Signals.Get<SellYourCardPopupSignal>(), SetData);
         closeButton.Clicked.Add(OnCloseBtn);
         sellButton.Clicked.Add(OnBtnSell);
-        ListingInputs.Prices(m_inputHammerPrice, m_inputBidPrice, m_PriceSteps);
-        ListingInputs.Hours(m_inputAdventiseTime);
+        ListingInputs.Prices(ValueChangeCheck, m_inputHammerPrice, m_inputBidPrice, m_PriceSteps);
+        ListingInputs.Hours(m_inputAdventiseTime, ValueChangeAdventure);
     }
+
+    public void ValueChangeCheck(TextField input) => ListingInputs.RewritePrice(input);
+
+    /// <summary>The running time; this form leaves the caret where it was.</summary>
+    public void ValueChangeAdventure() => ListingInputs.RewriteHours(m_inputAdventiseTime, caretToEnd: false);
 
     protected override void OnPropertiesSet() => sellButton.Interactable = postCardId != NoCard;
 
@@ -119,6 +127,9 @@ public sealed class AuctionRentalPopupController : AWindowController
     public required Image cardImage;
     public required Button closeButton;
     public required Button forRentButton;
+
+    /// <summary>The RGP coin, shown in the confirmation beside the price.</summary>
+    public required Sprite m_rgb;
 
     public int AdventiseTime;
     public int Price;
@@ -148,7 +159,7 @@ public sealed class AuctionRentalPopupController : AWindowController
         var proceeds = Price - MarketScreens.Fee(Price, MarketScreens.FeePercent);
         UIManager.Instance.ShowAuctionConfirmPopup(MarketScreens.Text("A_CF_FORENT"),
             MarketScreens.Text("A_CF_RENT_CARD").Replace("{0}", MarketScreens.Price(Price)).Replace("{1}", MarketScreens.Price(proceeds)),
-            null, isIcon: true, OnConfirmForRent);
+            m_rgb, isIcon: true, OnConfirmForRent);
     }
 
     public void OnConfirmForRent()
@@ -179,9 +190,13 @@ public sealed class AuctionRentalPopupController : AWindowController
     {
         closeButton.Clicked.Add(OnCloseBtn);
         forRentButton.Clicked.Add(OnBtnForRent);
-        ListingInputs.Prices(m_inputPrice);
-        ListingInputs.Hours(m_inputAdvertiseTime);
+        ListingInputs.Prices(_ => ValueChangePrice(), m_inputPrice);
+        ListingInputs.Hours(m_inputAdvertiseTime, ValueChangeAdventure);
     }
+
+    public void ValueChangePrice() => ListingInputs.RewritePrice(m_inputPrice);
+
+    public void ValueChangeAdventure() => ListingInputs.RewriteHours(m_inputAdvertiseTime, caretToEnd: true);
 
     protected override void WhileHiding() => ListingInputs.Empty(m_inputPrice, m_inputAdvertiseTime);
 
@@ -196,20 +211,29 @@ public sealed class AuctionRentalPopupController : AWindowController
 /// <summary>The rules of the listing forms' inputs: grouped prices of at least 1, and 1 to 720 hours.</summary>
 public static class ListingInputs
 {
-    public static void Prices(params TextField[] fields)
+    /// <summary>Gives price inputs their length and has each rewritten on every change.</summary>
+    public static void Prices(Action<TextField> rewrite, params TextField[] fields)
     {
         foreach (var field in fields)
         {
             field.CharacterLimit = MarketScreens.PriceCharacters;
-            field.Changed.Add(text => Rewrite(field, CommonValidationText.ValidationPrice(text)));
+            field.Changed.Add(_ => rewrite(field));
         }
     }
 
-    public static void Hours(TextField field)
+    /// <summary>Gives the running-time input its length and has it rewritten on every change.</summary>
+    public static void Hours(TextField field, Action rewrite)
     {
         field.CharacterLimit = MarketScreens.HourCharacters;
-        field.Changed.Add(text => Rewrite(field, CommonValidationText.ValidationHour(text)));
+        field.Changed.Add(_ => rewrite());
     }
+
+    /// <summary>A price with its thousands grouped, at least 1; the caret goes to the end.</summary>
+    public static void RewritePrice(TextField field) => Rewrite(field, CommonValidationText.ValidationPrice(field.Text), caretToEnd: true);
+
+    /// <summary>A running time of 1 to 720 hours.</summary>
+    public static void RewriteHours(TextField field, bool caretToEnd) =>
+        Rewrite(field, CommonValidationText.ValidationHour(field.Text), caretToEnd);
 
     public static void Empty(params TextField[] fields)
     {
@@ -217,12 +241,13 @@ public static class ListingInputs
             field.SetSilently("");
     }
 
-    private static void Rewrite(TextField field, string text)
+    private static void Rewrite(TextField field, string text, bool caretToEnd)
     {
         if (text == field.Text)
             return;
 
+        var caret = field.Caret;
         field.SetSilently(text);
-        field.Caret = text.Length;
+        field.Caret = caretToEnd ? text.Length : Math.Min(caret, text.Length);
     }
 }

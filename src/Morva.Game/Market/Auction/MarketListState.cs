@@ -57,14 +57,18 @@ public sealed class MarketListState
         return true;
     }
 
+    public void ValueChangeMin(string text) => minPrice = MarketScreens.ReadPrice(text);
+
+    public void ValueChangeMax(string text) => maxPrice = MarketScreens.ReadPrice(text);
+
     public MarketQuery Query(DropdownCardCollectionFilterHandler.CardFilterContent filter) => new(
         page, pageSize, filter.gendeFilter, filter.ability, filter.statFilter, filter.statRankFilter, filter.skillsFilter, minPrice, maxPrice);
 
     /// <summary>Follows the two price inputs and loads the next rows when the list is scrolled to its end.</summary>
     public void Watch(Component owner, TextField min, TextField max, ScrollView scroll, Action loadMore)
     {
-        min.Changed.Add(text => minPrice = MarketScreens.ReadPrice(text));
-        max.Changed.Add(text => maxPrice = MarketScreens.ReadPrice(text));
+        min.Changed.Add(ValueChangeMin);
+        max.Changed.Add(ValueChangeMax);
         scroll.Scrolled.Add(_ =>
         {
             if (!ShouldLoad(scroll.NormalizedY))

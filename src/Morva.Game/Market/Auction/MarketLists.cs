@@ -71,12 +71,31 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
 
     public void LoadTab()
     {
-        var query = state.Query(cardFilter.GetFilterContent());
         if (state.currentTabSelect == SaleTab)
-            ServerCall.For(owner, done => loadSale(query, done)).Send(() => Received(SaleTab, salePage(), sales));
+            LoadSale();
         else if (state.currentTabSelect == RentTab)
-            ServerCall.For(owner, done => loadRent(query, done)).Send(() => Received(RentTab, rentPage(), rents));
+            LoadRent();
     }
+
+    /// <summary>Loads the sale list with the filters as they stand; it shows only while the sale tab is the current one.</summary>
+    public void LoadSale()
+    {
+        var query = state.Query(cardFilter.GetFilterContent());
+        ServerCall.For(owner, done => loadSale(query, done)).Send(() => Received(SaleTab, salePage(), sales));
+    }
+
+    /// <summary>The same for the rent list.</summary>
+    public void LoadRent()
+    {
+        var query = state.Query(cardFilter.GetFilterContent());
+        ServerCall.For(owner, done => loadRent(query, done)).Send(() => Received(RentTab, rentPage(), rents));
+    }
+
+    /// <summary>Reads the minimum price input for the next request; an empty one means no minimum.</summary>
+    public void ValueChangeMin(string text) => state.ValueChangeMin(text);
+
+    /// <summary>Reads the maximum price input for the next request; an empty one means no maximum.</summary>
+    public void ValueChangeMax(string text) => state.ValueChangeMax(text);
 
     public void Redraw() => listItemView?.RefreshListView();
 

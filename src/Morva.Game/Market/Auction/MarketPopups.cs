@@ -46,6 +46,8 @@ public sealed class AuctionConfirmPopup : AWindowController<AuctionConfirmPopupP
         valueText.Text = Properties.cost;
         valueText.Owner.SetActive(Properties.cost.Length > 0);
         coinImage.SetActive(Properties.isIcon);
+        if (Properties.coinSprite is { } coin && coinImage.Get<Image>() is { } picture)
+            picture.Sprite = coin;
         requestIcon.SetActive(UIManager.Instance.Condition_Popup == UIManager.ConditionPopup.Auction_Sell);
         _isInited = true;
     }
@@ -83,7 +85,7 @@ public sealed class AuctionHammerSucceededPopup : AWindowController<AuctionHamme
 }
 
 /// <summary>Asks before a listing is taken off the market, with the card that it was for.</summary>
-public sealed class AuctionConfirmCancelCardPopup : AWindowController<AuctionCancelCardComfirmPopupProperties>
+public sealed class AuctionConfirmCancelCardPopup : AWindowController<AuctionConfirmCancelCardPopupProPerties>
 {
     private const int NameLength = 8;
 
@@ -97,7 +99,8 @@ public sealed class AuctionConfirmCancelCardPopup : AWindowController<AuctionCan
 
     public void UI_Confirm()
     {
-        UI_Close();
+        if (Properties.hideAfterConfirm)
+            UI_Close();
         Properties.confirmAction?.Invoke();
     }
 

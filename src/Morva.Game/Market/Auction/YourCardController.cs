@@ -64,6 +64,21 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     public void SelectTab(int tab) => lists?.SelectTab(tab);
 
+    /// <summary>The way back to the public lists: the auction window shows its sale list again.</summary>
+    public static void OnListCard() => Signals.Get<SelectAuctionCardSignal>().Dispatch();
+
+    public void LoadYourCardForSell() => lists?.LoadSale();
+
+    public void LoadYourCardForRent() => lists?.LoadRent();
+
+    public void LoadYourCardForSellWithFilter() => LoadYourCardForSell();
+
+    public void LoadYourCardForRentWithFilter() => LoadYourCardForRent();
+
+    public void ValueChangeMin(string text) => lists?.ValueChangeMin(text);
+
+    public void ValueChangeMax(string text) => lists?.ValueChangeMax(text);
+
     public void ShowCardInfo(int index)
     {
         if (lists?.Sale(index) is { } card)

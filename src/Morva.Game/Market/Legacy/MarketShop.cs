@@ -87,13 +87,14 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
 
     public void OnYesButtonClick()
     {
-        UI_Close();
         if (Properties.currency == CurrencyType.YEN || Properties.isBuySuccessed)
-            UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketBuySuccessedPopUp));
+            BuySuccessedHandle();
         else
-            UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketNotEnoughPointPopUp),
-                new MarketNotEnoughPointPopupProperties { pointAmountString = "0/100,000", isPointShop = !isGotoPaidShop });
+            BuyFailedHandle();
     }
+
+    /// <summary>The success path alone.</summary>
+    public void BuyYenHandle() => BuySuccessedHandle();
 
     public void OnNoButtonClick() => UI_Close();
 
@@ -101,6 +102,19 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
     {
         yesButton.Clicked.Add(OnYesButtonClick);
         noButton.Clicked.Add(OnNoButtonClick);
+    }
+
+    private void BuySuccessedHandle()
+    {
+        UI_Close();
+        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketBuySuccessedPopUp));
+    }
+
+    private void BuyFailedHandle()
+    {
+        UI_Close();
+        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketNotEnoughPointPopUp),
+            new MarketNotEnoughPointPopupProperties { pointAmountString = "0/100,000", isPointShop = !isGotoPaidShop });
     }
 
     protected override void OnPropertiesSet()

@@ -5,14 +5,12 @@ namespace Morva.Game.Market;
 
 public enum StateStream { Processing, Waiting, Done, Error }
 
-/// <summary>One kind's row of the withdrawal panels.</summary>
-public sealed class WithDrawRow
+public static class WithDrawStreamHandlerExtension
 {
-    public required SceneObject _goHolderUI;
-    public required Label _txtPoint;
-    public Label? _txtMessage;
-    public SceneObject? _imgSuccessInfo;
-    public SceneObject? _imgFailInfo;
+    /// <summary>The first request of a run for that kind, if there is one.</summary>
+    public static WithDrawBoardUIController.WithDrawHandlerStream? GetWithDrawHandlerStreamByPointType(
+        this IEnumerable<WithDrawBoardUIController.WithDrawHandlerStream> streams, PointType kind) =>
+        streams.FirstOrDefault(stream => stream.pointType == kind);
 }
 
 /// <summary>
@@ -22,19 +20,17 @@ public sealed class WithDrawRow
 public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIController
 {
     private const float SendDelaySeconds = 2;
+
+    /// <summary>The service's answer when its sign-in no longer holds: the result's close starts the game again.</summary>
+    private const string UnauthorizedMessage = "qvz_unauthorized";
     private static readonly PointType[] Kinds = [PointType.FGP, PointType.RGP, PointType.WGP];
 
     public required InputAmountPointHandler _ipAmountFGPHandler;
     public required InputAmountPointHandler _ipAmountRGPHandler;
     public required InputAmountPointHandler _ipAmountWGPHandler;
     public required Button _btnSend;
-    public required SceneObject _confirmPanel;
-    public required WithDrawRow[] _confirmRows;
-    public required Button _btnConfirm;
-    public required Button _btnCancel;
-    public required SceneObject _resultPanel;
-    public required WithDrawRow[] _resultRows;
-    public required Button _btnCloseResult;
+    public required WithDrawConfirmPopupController withDrawConfirmPopupController;
+    public required WithDrawRequestMessagePopupController withDrawRequestMessagePopupController;
 
     private readonly List<WithDrawHandlerStream> _withDrawHandlerStreams = [];
     private bool isInit;
@@ -52,9 +48,6 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
         }
 
         _btnSend.Clicked.Add(OnSend);
-        _btnConfirm.Clicked.Add(StartRun);
-        _btnCancel.Clicked.Add(() => _confirmPanel.SetActive(false));
-        _btnCloseResult.Clicked.Add(CloseResult);
         isInit = true;
     }
 
@@ -64,8 +57,8 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
             return;
 
         Owner.SetActive(true);
-        _confirmPanel.SetActive(false);
-        _resultPanel.SetActive(false);
+        withDrawConfirmPopupController.Hide();
+        withDrawRequestMessagePopupController.Hide();
         Refresh();
     }
 
@@ -98,19 +91,13 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
     private void OnSend()
     {
         _withDrawHandlerStreams.Clear();
-        for (var i = 0; i < Kinds.Length; i++)
-        {
-            var amount = Inputs[i].GetAmountPointFormatByN0();
-            Fill(_confirmRows, i, Inputs[i].wasVerifyCache, amount ?? "");
-        }
-
-        _confirmPanel.SetActive(true);
+        var rows = Inputs.Select(input => new WithDrawConfirmStatePointProperties(input.wasVerifyCache, false, input.GetAmountPointFormatByN0() ?? ""))
+            .ToArray();
+        withDrawConfirmPopupController.Show(new WithDrawConfirmPopupProperties(rows[0], rows[1], rows[2], StartRun, null));
     }
 
     private void StartRun()
     {
-        _confirmPanel.SetActive(false);
-        Signals.Get<PaymentUpdateTitle>().Dispatch();
         for (var i = 0; i < Kinds.Length; i++)
         {
             if (Inputs[i].wasVerifyCache && ChargePointPopup.AmountOf(Inputs[i]._IpfAmountPoint.Text) is { } amount)
@@ -141,50 +128,36 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
 
         UIManager.Instance.HideWaiting();
         var streams = _withDrawHandlerStreams.ToList();
-        Signals.Get<LoadOriginWithDraw>().Dispatch(() => ShowResult(streams));
+        Action close = streams.Any(stream => stream.message == UnauthorizedMessage) ? () => Scenes.Load(GameSceneManager.FirstScene) : CloseResult;
+        Signals.Get<LoadOriginWithDraw>().Dispatch(() => ShowResult(streams, close));
         _withDrawHandlerStreams.Clear();
     }
 
-    private void ShowResult(List<WithDrawHandlerStream> streams)
+    private void ShowResult(List<WithDrawHandlerStream> streams, Action close)
     {
         var points = GameCenter.Instance.User.Points;
-        for (var i = 0; i < Kinds.Length; i++)
+        var rows = Kinds.Select(kind =>
         {
-            var stream = streams.FirstOrDefault(one => one.pointType == Kinds[i]);
-            Fill(_resultRows, i, stream is not null, PointTable.Of(points, Kinds[i]).ToString("N0", CultureInfo.InvariantCulture));
-            if (stream is null)
-                continue;
-
-            var row = _resultRows[i];
-            row._imgSuccessInfo?.SetActive(stream.stateStream == StateStream.Done);
-            row._imgFailInfo?.SetActive(stream.stateStream != StateStream.Done);
-            row._txtMessage?.Text = stream.stateStream switch
-            {
-                StateStream.Done => LocalizationManager.GetText("MS_WITHDRAW_DONE"),
-                StateStream.Error => LocalizationManager.GetText(stream.message),
-                _ => LocalizationManager.GetText("MS_WITHDRAW_NOT_SENT"),
-            };
-        }
-
-        _resultPanel.SetActive(true);
+            var stream = streams.GetWithDrawHandlerStreamByPointType(kind);
+            var row = new WithDrawStateRequestPointProperties();
+            row.Init(PointTable.Of(points, kind).ToString("N0", CultureInfo.InvariantCulture), localize: true,
+                success: stream?.stateStream == StateStream.Done, shown: stream is not null, divider: false, stream?.message ?? "");
+            return row;
+        }).ToArray();
+        withDrawRequestMessagePopupController.Show(new WithDrawRequestMessagePopupProperties(rows[0], rows[1], rows[2], close));
         GameCenter.Instance.UpdateResourceUI();
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
     }
 
     private void CloseResult()
     {
-        _resultPanel.SetActive(false);
         Refresh();
-    }
-
-    private static void Fill(WithDrawRow[] rows, int index, bool shown, string text)
-    {
-        rows[index]._goHolderUI.SetActive(shown);
-        rows[index]._txtPoint.Text = text;
+        foreach (var input in Inputs)
+            input._IpfAmountPoint.Text = "";
     }
 
     /// <summary>One kind's request of a withdrawal run.</summary>
-    private sealed class WithDrawHandlerStream(string name, long amount, PointType kind)
+    public sealed class WithDrawHandlerStream(string name, long amount, PointType kind)
     {
         public readonly string nameStream = name;
         public readonly long amount = amount;
@@ -198,17 +171,12 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
             (stateStream, message) = reply switch
             {
                 _ when !ok => (StateStream.Error, text ?? FailureKey.Network),
-                null => (StateStream.Error, FailureKey.Network),
-                { status: 200 } => (StateStream.Done, MessageKeysOf.Success),
+                null => (StateStream.Error, text ?? ""),
+                { status: 200 } => (StateStream.Done, WithDrawStateRequestPointProperties.Success),
                 { status: 500 } => (StateStream.Error, "internal_server_error"),
                 _ => (StateStream.Error, reply.message),
             };
             DLog.Log($"{nameStream}: {message} -> {stateStream}");
         }
-    }
-
-    private static class MessageKeysOf
-    {
-        public const string Success = "success";
     }
 }

@@ -60,9 +60,9 @@ public sealed class MainMenuManager : MenuManagerBase
         }
 
         if (user.weekly_login_bonus.type != NoBonus)
-            listDataConfirm.Add(DataConfirmLogin.Of(user.weekly_login_bonus, Bonus.weekly));
+            listDataConfirm.Add(LoginBonusController.SetDataComfirm(user.weekly_login_bonus, Bonus.weekly));
         if (user.deposit_login_bonus.type != NoBonus)
-            listDataConfirm.Add(DataConfirmLogin.Of(user.deposit_login_bonus, Bonus.deposit));
+            listDataConfirm.Add(LoginBonusController.SetDataComfirm(user.deposit_login_bonus, Bonus.deposit));
         if (listDataConfirm.Count == 0)
             return;
 

@@ -35,7 +35,7 @@ public sealed partial class UIManager
 
     public void ShowAuctionConfirmCancelCardPopup(
         string title, string horseCode, string horseName, Action? confirmAction, Action? cancelAction) =>
-        OpenUnlessOpen(WindowKeys.AuctionCancelCardComfirmPopup, new AuctionCancelCardComfirmPopupProperties
+        OpenUnlessOpen(WindowKeys.AuctionCancelCardComfirmPopup, new AuctionConfirmCancelCardPopupProPerties
         {
             title = title,
             horseCode = horseCode,

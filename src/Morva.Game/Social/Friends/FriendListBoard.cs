@@ -13,7 +13,7 @@ public abstract class FriendListBoard<TItem> : Component
     public required TextField ipfSearch;
     public required Button btnSearch;
     public required Button btnInvite;
-    public required ItemList<TItem, MyContext> scrollView;
+    public required MyRecyclingList<TItem> scrollView;
     public required SceneObject goEmpty;
 
     protected readonly List<TItem> items = [];
@@ -68,7 +68,7 @@ public abstract class FriendListBoard<TItem> : Component
         items.Clear();
         page = 1;
         lastPage = 0;
-        scrollView.SetItems(items);
+        scrollView.UpdateData(items);
         scrollView.RowPosition = 0;
     }
 
@@ -91,13 +91,13 @@ public abstract class FriendListBoard<TItem> : Component
     protected void ShowItems()
     {
         goEmpty.SetActive(items.Count == 0);
-        scrollView.SetItems(items);
+        scrollView.UpdateData(items);
     }
 
     protected void Remove(Func<TItem, bool> matches)
     {
         items.RemoveAll(item => matches(item));
-        scrollView.SetItems(items);
+        scrollView.UpdateData(items);
     }
 
     /// <summary>Sends the board's own list request.</summary>
@@ -122,3 +122,9 @@ public abstract class FriendListBoard<TItem> : Component
         RequestPage(crStrKeySearch, ++page);
     }
 }
+
+/// <summary>The players' list of the first friend tab.</summary>
+public sealed class MyListFriendScrollView : MyRecyclingList<UserFriendDataExtend>;
+
+/// <summary>The list of friends and friend requests.</summary>
+public sealed class MyListFriendRequestScrollView : MyRecyclingList<UserFriendData>;

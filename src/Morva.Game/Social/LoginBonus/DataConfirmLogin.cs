@@ -1,5 +1,8 @@
 namespace Morva.Game.Social;
 
+/// <summary>The pictures of the rewards that are not items; the name is the picture's code.</summary>
+public enum ImageBonus { coinf, ticket, cost_ticket, i_wh_004, i_wh_006 }
+
 /// <summary>One login bonus as its confirmation shows it.</summary>
 public sealed record DataConfirmLogin(string textDay, Bonus bonus)
 {
@@ -16,6 +19,9 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
 
     public static DataConfirmLogin Of(DailyLoginBonus due, Bonus kind)
     {
+        if (due.login_bonus_items.Length > 2)
+            return new DataConfirmLogin("", Bonus.daily);
+
         var entry = new DataConfirmLogin(DayText(due.login_count, kind), kind);
 
         string Describe(string key, object amount) => LocalizationManager.Format(key, due.login_count, amount);
@@ -42,14 +48,17 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
                 quantities = [first.quantity, second.quantity],
                 description = LocalizationManager.GetText($"{first.item.code}_bonus"),
             },
-            { fgp: not 0 } => Paying($"coinf_x{due.fgp}", due.fgp, "coin_bonus", due.fgp),
-            { free_ticket: not 0 } => Paying("ticket", due.free_ticket, "ticket_bonus", Times(due.free_ticket)),
-            { cost_ticket: not 0 } => Paying("cost_ticket", due.cost_ticket, "cost_bonus", Times(due.cost_ticket)),
+            { fgp: not 0 } => Paying($"{ImageBonus.coinf}_x{due.fgp}", due.fgp, "coin_bonus", due.fgp),
+            { free_ticket: not 0 } => Paying(nameof(ImageBonus.ticket), due.free_ticket, "ticket_bonus", Times(due.free_ticket)),
+            { cost_ticket: not 0 } => Paying(nameof(ImageBonus.cost_ticket), due.cost_ticket, "cost_bonus", Times(due.cost_ticket)),
             _ => entry,
         };
     }
 
-    /// <summary>"Day 3" for the calendar, "Week 2" for the weekly bonus; the deposit bonus is named for itself.</summary>
+    /// <summary>
+    /// "Day 3" for the calendar, "Week 2" for the weekly bonus; the deposit bonus is named for itself. A count followed by
+    /// the one word for days would read "1 days" in English, and call a week's bonus days.
+    /// </summary>
     public static string DayText(int count, Bonus kind) => LocalizationManager.Format(
         kind switch { Bonus.weekly => "LB_WEEK_N", Bonus.deposit => "LB_DEPOSIT_DAY", _ => "LB_DAY_N" }, count);
 

@@ -11,6 +11,9 @@ public sealed class LoginBonusController : AWindowController
 {
     private const int NoBonus = -1;
 
+    /// <summary>A bonus as its confirmation shows it; the main menu makes the weekly and deposit bonuses' entries with it too.</summary>
+    public static DataConfirmLogin SetDataComfirm(DailyLoginBonus due, Bonus kind) => DataConfirmLogin.Of(due, kind);
+
     /// <summary>The server's refusal of a claim when today's bonus has been given.</summary>
     private const string NotDue = "login_bonus_not_due";
 
@@ -70,7 +73,7 @@ public sealed class LoginBonusController : AWindowController
             foreach (var (due, kind) in new[] { (user.daily_login_bonus, Bonus.daily), (user.weekly_login_bonus, Bonus.weekly), (user.deposit_login_bonus, Bonus.deposit) })
             {
                 if (due.type != NoBonus)
-                    listDataConfirm.Add(DataConfirmLogin.Of(due, kind));
+                    listDataConfirm.Add(SetDataComfirm(due, kind));
             }
         }
 
@@ -158,13 +161,13 @@ public sealed class ItemBonus : Component
                 reward.ShowTwo($"{first.item.code}_x{first.quantity}{second.item.code}_x{second.quantity}", first.quantity, second.quantity, glow);
                 break;
             case [] when entry.fgp != 0:
-                reward.ShowOne($"coinf_x{entry.fgp}", entry.fgp, glow);
+                reward.ShowOne($"{ImageBonus.coinf}_x{entry.fgp}", entry.fgp, glow);
                 break;
             case [] when entry.free_ticket != 0:
-                reward.ShowOne("ticket", entry.free_ticket, glow);
+                reward.ShowOne(nameof(ImageBonus.ticket), entry.free_ticket, glow);
                 break;
             case [] when entry.cost_ticket != 0:
-                reward.ShowOne("cost_ticket", entry.cost_ticket, glow);
+                reward.ShowOne(nameof(ImageBonus.cost_ticket), entry.cost_ticket, glow);
                 break;
         }
     }
@@ -228,7 +231,7 @@ public sealed class PopupConfirmBonus : AWindowController
         if (entry.codes.Count == 2)
             reward.ShowTwo(entry.code, entry.quantities[0], entry.quantities[1], glow: true);
         else
-            reward.ShowOne(entry.code is "coinf" or "i_wh_004" or "i_wh_006" ? $"{entry.code}_x{entry.quantity}" : entry.code, entry.quantity, glow: true);
+            reward.ShowOne(entry.code is nameof(ImageBonus.coinf) or nameof(ImageBonus.i_wh_004) or nameof(ImageBonus.i_wh_006) ? $"{entry.code}_x{entry.quantity}" : entry.code, entry.quantity, glow: true);
     }
 }
 

@@ -12,11 +12,17 @@ public interface IMailboxController
     void DeleteAllMail();
 }
 
+/// <summary>A row's way back to the box that shows it.</summary>
+public interface IMailBoxListViewDelegate
+{
+    void OnDeleteItem(AMailRow row);
+}
+
 /// <summary>
 /// The mails of one box and its list: the list's data source and delegate. A further page adds only mails not shown yet,
 /// and a deletion removes the row of the deleted mail, found by its id once the server has agreed.
 /// </summary>
-public abstract class MailBoxController : IMailboxController, IListViewDatasource, IListViewDelegate
+public abstract class MailBoxController : IMailboxController, IMailBoxListViewDelegate, IListViewDatasource, IListViewDelegate
 {
     private readonly Func<AListViewItem> template;
 

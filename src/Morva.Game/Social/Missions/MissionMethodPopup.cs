@@ -36,7 +36,14 @@ public sealed class MissionMethodPopup : AWindowController
     public required SceneObject _missionContent;
     public required SceneObject emptyNotice;
 
+    /// <summary>For trying the screen out: lists come from <see cref="fakeData"/> instead of the server.</summary>
+    public bool usingFake;
+
+    public string fakeData = "";
+
     private static MissionType _currentTab = MissionType.DAILY;
+
+    private MissionData _currentData = new();
 
     private int loads;
 
@@ -67,18 +74,35 @@ public sealed class MissionMethodPopup : AWindowController
         LoadMissions(kind);
     }
 
+    /// <summary>Marks one tab as the chosen one, a little larger than the others.</summary>
+    public void ChangeSpriteButton(Button tab)
+    {
+        foreach (var (index, each) in Tabs.Index())
+        {
+            var selected = each == tab;
+            _tabSelected[index].SetActive(selected);
+            each.Owner.LocalScale = new Vector3(selected ? SelectedScale : 1);
+        }
+    }
+
+    /// <summary>Shows the milestones of one kind and hides the others'.</summary>
+    public void ChangeProgressLine(int index)
+    {
+        foreach (var (each, line) in _progressLine.Index())
+            line.SetActive(each == index);
+    }
+
+    /// <summary>Keeps the last list as text, to be shown in place of the server's while <see cref="usingFake"/> is on.</summary>
+    public void ConvertTOJson() => fakeData = Json.Write(new ServerResultDataModel<MissionData> { status = 200, data = _currentData });
+
+    private Button[] Tabs => [_btnDailyMission, _btnWeeklyMission, _btnOverallMission];
+
     private void Highlight(MissionType kind)
     {
-        var tabs = new[] { _btnDailyMission, _btnWeeklyMission, _btnOverallMission };
-        foreach (var (index, tab) in tabs.Index())
-        {
-            var selected = index == (int)kind - 1;
-            _tabSelected[index].SetActive(selected);
-            tab.Owner.LocalScale = new Vector3(selected ? SelectedScale : 1);
-            _progressLine[index].SetActive(selected);
-        }
-
-        _imgLargeIcon.Sprite = _spriteMissionIcon[(int)kind - 1];
+        var index = (int)kind - 1;
+        ChangeSpriteButton(Tabs[index]);
+        ChangeProgressLine(index);
+        _imgLargeIcon.Sprite = _spriteMissionIcon[index];
     }
 
     private void LoadCounters() =>
@@ -106,6 +130,10 @@ public sealed class MissionMethodPopup : AWindowController
 
     private void Show(MissionData data)
     {
+        if (usingFake && Replies.Read<ServerResultDataModel<MissionData>>(fakeData)?.data is { } fake)
+            data = fake;
+
+        _currentData = data;
         _imgProgress.FillAmount = Fraction(data.complete_progress, data.total_progress);
         _textProgress.Text = LocalizationManager.Format("TEXT_COMPLETE_PROGRESS", LocalizationManager.GetText("TEXT_COMPLETE"), data.complete_progress, data.total_progress);
         _btnClaimAll.Interactable = data.user_mission_progress.Any(mission => mission.status == (int)UserMissionStatus.COMPLETED);
@@ -164,7 +192,7 @@ public sealed class MissionUIElement : Component
         _dataMissionUI = mission;
         Owner.Name = mission.badge_id;
         _transformReward.DestroyChildren();
-        _imgIcon.Sprite = badges(mission.badge_id);
+        _imgIcon.Sprite = GetIconBadge(mission.badge_id);
         _textContent.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
         var status = (UserMissionStatus)mission.status;
         _claimBg.SetActive(status == UserMissionStatus.CLAIMED);
@@ -173,10 +201,19 @@ public sealed class MissionUIElement : Component
         _btnClaim.Owner.SetActive(status == UserMissionStatus.COMPLETED);
         _textProgress.Text = $"{mission.progress} / {mission.complete_threshold}";
         _imgProgress.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
-        if (mission.mission_reward.wqo != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], mission.mission_reward.wqo.ToString("N0", CultureInfo.InvariantCulture)));
-        if (mission.mission_reward.rgp != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], mission.mission_reward.rgp.ToString("N0", CultureInfo.InvariantCulture)));
+        CreateRewardUI(mission.mission_reward, status == UserMissionStatus.CLAIMED);
+    }
+
+    /// <summary>The badge picture named by the id, if there is one.</summary>
+    public Sprite? GetIconBadge(string id) => badges(id);
+
+    /// <summary>A chip for each reward the mission pays, the WQO first. Whether it was claimed makes no difference.</summary>
+    public void CreateRewardUI(MissionReward reward, bool claimed)
+    {
+        if (reward.wqo != 0)
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], reward.wqo.ToString("N0", CultureInfo.InvariantCulture)));
+        if (reward.rgp != 0)
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], reward.rgp.ToString("N0", CultureInfo.InvariantCulture)));
     }
 
     protected override void Awake() => _btnClaim.Clicked.Add(Claim);

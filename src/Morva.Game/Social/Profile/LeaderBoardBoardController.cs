@@ -14,7 +14,7 @@ public sealed class FGPLeaderBoardDTOExtend
 /// <summary>Players ranked by their FGP. The board travels inside the player's own profile.</summary>
 public sealed class LeaderBoardBoardController : Component
 {
-    public required ItemList<FGPLeaderBoardDTOExtend, MyContext> myLeaderBoardScrollView;
+    public required MyLeaderBoardScrollView myLeaderBoardScrollView;
     public required LineLeaderBoardElementUIHandler userRankUI;
 
     /// <summary>The pictures fetched since the last refresh, by user id.</summary>
@@ -54,7 +54,7 @@ public sealed class LeaderBoardBoardController : Component
             rows[^1] = own;
 
         userRankUI.SetData2UI(own);
-        myLeaderBoardScrollView.SetItems(rows);
+        myLeaderBoardScrollView.UpdateData(rows);
     }
 
     /// <summary>Places by points, best first: 100, 90, 90, 80 are 1, 2, 2 and 4.</summary>
@@ -72,3 +72,6 @@ public sealed class LeaderBoardBoardController : Component
 
     protected override void OnDestroy() => Signals.Get<LoadLeaderBoardSignal>().RemoveListener(ShowBoard);
 }
+
+/// <summary>The leaderboard's list of players.</summary>
+public sealed class MyLeaderBoardScrollView : MyRecyclingList<FGPLeaderBoardDTOExtend>;

@@ -8,6 +8,8 @@ public sealed class GuideGridItemUI : Component
     public required SceneObject tick;
     public required List<Button> btns;
 
+    private const string TileSound = "beep_01";
+
     private (UserGuideController Window, Guide Guide)? _shown;
 
     public void SetInfo(Guide guide, Sprite sprite, UserGuideController window)
@@ -25,7 +27,7 @@ public sealed class GuideGridItemUI : Component
         if (_shown is not var (window, guide))
             return;
 
-        ClickSound.Play();
+        SoundManager.Instance?.Play(TileSound);
         window.ActiveMainGuide(guide);
         window.IsCompleted = true;
     }

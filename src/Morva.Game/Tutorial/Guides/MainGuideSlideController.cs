@@ -52,19 +52,38 @@ public sealed class MainGuideSlideController : Component
         _scroll?.Kill();
         strip.Position = Vector2.Zero;
         IsFinished = false;
-        ShowSlide(0);
+        btnPrevious.Owner.SetActive(false);
+        btnNext.Owner.SetActive(true);
+        btnFinish.Owner.SetActive(false);
+        _currentIndex = 0;
+        Fill(0);
     }
 
+    /// <summary>The next slide; the last one shows Finish in place of Next. On the last slide it does nothing more.</summary>
     public void OnNextBtn()
     {
+        btnPrevious.Owner.SetActive(true);
+        if (listGuide.Count <= _currentIndex + 1)
+            return;
+
+        MoveTo(_currentIndex + 1);
         if (_currentIndex + 1 < listGuide.Count)
-            ShowSlide(_currentIndex + 1);
+            return;
+
+        btnFinish.Owner.SetActive(true);
+        btnNext.Owner.SetActive(false);
+        IsFinished = true;
     }
 
     public void OnPreviouBtn()
     {
-        if (_currentIndex > 0)
-            ShowSlide(_currentIndex - 1);
+        btnNext.Owner.SetActive(true);
+        btnFinish.Owner.SetActive(false);
+        if (_currentIndex == 0)
+            return;
+
+        MoveTo(_currentIndex - 1);
+        btnPrevious.Owner.SetActive(_currentIndex > 0);
     }
 
     public void OnFinishBtn()
@@ -109,19 +128,18 @@ public sealed class MainGuideSlideController : Component
         IsFinished = false;
     }
 
-    private void ShowSlide(int index)
+    private void MoveTo(int index)
     {
         _currentIndex = index;
-        var isLast = index >= listGuide.Count - 1;
-        IsFinished |= isLast;
-        btnPrevious.Owner.SetActive(index > 0);
-        btnNext.Owner.SetActive(!isLast);
-        btnFinish.Owner.SetActive(isLast);
-
-        if (_guideData is not null && listGuide.ElementAtOrDefault(index) is { IsInited: false } slide)
-            slide.SetInfo(_guideData.code, index + 1, listGuide.Count);
+        Fill(index);
         _scroll?.Kill();
         _scroll = strip.TweenPositionX(-index * itemScrollSpace, ScrollSeconds).SetEase(Ease.OutCubic);
+    }
+
+    private void Fill(int index)
+    {
+        if (_guideData is not null && listGuide.ElementAtOrDefault(index) is { IsInited: false } slide)
+            slide.SetInfo(_guideData.code, index + 1, listGuide.Count);
     }
 
     private void ClearSlides()

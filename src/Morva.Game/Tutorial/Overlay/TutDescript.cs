@@ -47,11 +47,30 @@ public sealed class TutDescript : Component
     /// <summary>Where the picture's holder stands for each place: the point of the box it keeps to, and its distance from it.</summary>
     public required IReadOnlyDictionary<EImageNPCPos, (Vector2 Anchor, Vector2 Position)> pictureSpots;
 
-    public UIRect _Rect => Owner.Rect;
+    /// <summary>The box's own rectangle, taken by <see cref="Init"/>.</summary>
+    public UIRect _Rect { get => field ??= Owner.Rect; set; }
+
+    public Label _TitleTxt => _titleTxt;
+
+    public Label _DescriptTxt => _descriptTxt;
+
+    public Button _GoBtn => _goBtn;
+
+    public Button _SkipBtn => _skipBtn;
+
+    public Button _NextBtn => _nextBtn;
+
+    public Button _ClaimBtn => _claimBtn;
+
+    public Button _DoneBtn => _doneBtn;
+
+    public Button _ThankYouBtn => _thankYouBtn;
 
     public bool IsActive => Owner.ActiveSelf;
 
     public Button[] Buttons => [_goBtn, _skipBtn, _nextBtn, _claimBtn, _doneBtn, _thankYouBtn];
+
+    public void Init() => _Rect = Owner.Rect;
 
     public void Active(bool isActive)
     {
@@ -179,6 +198,14 @@ public sealed class TutDescript : Component
     public void SetGbrRectAnchorMinX(float xValue) =>
         _gbrRect.SetOffsets(new Vector2(xValue, 0), _gbrRect.OffsetMax);
 
+    /// <summary>The background's left and right insets.</summary>
+    public void SetGbrRecPositionX(float leftValue, float rightValue) =>
+        _gbrRect.SetOffsets(new Vector2(leftValue, _gbrRect.OffsetMin.Y), new Vector2(-rightValue, _gbrRect.OffsetMax.Y));
+
+    /// <summary>The box's right inset.</summary>
+    public void SetSizeRightTut(float value) =>
+        _Rect.SetOffsets(_Rect.OffsetMin, new Vector2(-value, _Rect.OffsetMax.Y));
+
     public Sprite? GetSpriteNPCByNameImage(int value, bool isReflect) =>
         value >= 1 && value <= _sprNPCs.Count ? _sprNPCs[value - 1] : null;
 
@@ -227,12 +254,21 @@ public sealed class TutDescript : Component
 public static class OverlayPlace
 {
     /// <summary>The anchored position at which a rectangle's pivot lies over the centre of another element.</summary>
-    public static Vector2 Of(UIRect rect, SceneObject target)
+    public static Vector2 Of(UIRect rect, SceneObject target) => At(rect, target.Rect.PixelBounds.Center);
+
+    /// <summary>The anchored position at which a rectangle's pivot lies over another element's pivot.</summary>
+    public static Vector2 AtPivot(UIRect rect, SceneObject target) => At(rect, PivotPoint(target));
+
+    /// <summary>The screen point of an element's pivot.</summary>
+    public static Vector2 PivotPoint(SceneObject target) => target.Rect.LocalToPixel(Vector2.Zero);
+
+    /// <summary>The anchored position at which a rectangle's pivot lies over a screen point.</summary>
+    public static Vector2 At(UIRect rect, Vector2 pixel)
     {
         var parent = rect.Owner.Parent!.Rect;
-        var centre = parent.PixelToLocal(target.Rect.PixelBounds.Center);
+        var point = parent.PixelToLocal(pixel);
         var anchor = (rect.AnchorMin + rect.AnchorMax) / 2;
-        return centre - (parent.Local.Min + anchor * parent.Local.Size);
+        return point - (parent.Local.Min + anchor * parent.Local.Size);
     }
 
     /// <summary>An element's size in the units of the space that a rectangle stands in.</summary>

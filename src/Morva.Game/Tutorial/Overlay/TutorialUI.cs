@@ -12,8 +12,33 @@ public sealed class TutorialUI : Component, ITutorialOverlay
     /// <summary>The overlay's main part, hidden while a popup about the reward stands in front.</summary>
     public required SceneObject tutorialMain;
 
+    /// <summary>A hole picture kept beside the others; nothing shows it.</summary>
+    public required Sprite defaultMask;
+
+    /// <summary>The hole picture for cards.</summary>
+    public required Sprite card3dMask;
+
+    /// <summary>The overlay's own canvas.</summary>
+    public Canvas _Canvas => Owner.Require<Canvas>();
+
+    /// <summary>
+    /// Gives the overlay the main canvas's geometry, so that holes and hands land on the elements beneath. Every canvas
+    /// here draws straight onto the screen, so there is no mode or camera to share.
+    /// </summary>
+    public void SetCanvas()
+    {
+        if (UIManager.Instance.OrNull()?.UIFrame.OrNull()?.MainCanvas is { } main)
+            _Canvas.ReferenceSize = main.ReferenceSize;
+    }
+
+    /// <summary>The main hole takes the picture made for cards.</summary>
+    public void Set3DCardMask() => _TutMask._mask.Owner.Require<Image>().Sprite = card3dMask;
+
+    public Vector2 CanvasSize() => _Canvas.Owner.Rect.Size;
+
     public void Present(TutStep step)
     {
+        SetCanvas();
         var plan = step.Plan;
         if (plan.Ending == StepEnding.Claim)
             Show(true);
@@ -38,7 +63,7 @@ public sealed class TutorialUI : Component, ITutorialOverlay
         {
             _TutMask.ShowMask(target, false, elements!.OffsetScale, plan.MaskHand, plan.HoleTurnsHand, MaskHole.DarkAlpha);
             foreach (var added in (plan.Added ?? []).Select(pick => pick(elements).rectTransform).OfType<SceneObject>())
-                _TutMask.ShowMaskAdd(added, false, elements.OffsetScale, MaskHole.DarkAlpha);
+                _TutMask.ShowMaskAdd(added, false, elements.OffsetScale, false, MaskHole.DarkAlpha);
         }
 
         switch (plan.Ending)
@@ -69,8 +94,13 @@ public sealed class TutorialUI : Component, ITutorialOverlay
         _TutDescript.Reset();
     }
 
-    public void ShowMask(MaskHole hole) =>
-        _TutMask.ShowMask(hole.Target.Owner, false, hole.Scale, hole.HasHand, false, MaskHole.DarkAlpha, hole.Opened);
+    public void ShowMask(MaskHole hole)
+    {
+        if (hole.FollowsPivot)
+            _TutMask.ShowMaskWithPivot(hole.Target.Owner, false, hole.Scale, hole.HasHand, false, MaskHole.DarkAlpha, hole.Opened);
+        else
+            _TutMask.ShowMask(hole.Target.Owner, false, hole.Scale, hole.HasHand, false, MaskHole.DarkAlpha, hole.Opened);
+    }
 
     public void ShowGuide(bool visible)
     {
@@ -82,6 +112,7 @@ public sealed class TutorialUI : Component, ITutorialOverlay
 
     protected override void Awake()
     {
+        _TutDescript.Init();
         _TutDescript.Active(false);
         _TutMask.Active(false);
         _TutSkipPopup.Active(false);

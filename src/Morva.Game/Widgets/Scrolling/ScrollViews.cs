@@ -14,6 +14,16 @@ public sealed class MyContext
     public Action<int>? OnCellClicked;
 }
 
+/// <summary>A recycling list of the game's, whose cells share a <see cref="MyContext"/>.</summary>
+public class MyRecyclingList<TItem> : ItemList<TItem, MyContext>
+{
+    /// <summary>Shows these items in place of the ones before.</summary>
+    public void UpdateData(IEnumerable<TItem> items) => SetItems(items);
+
+    /// <summary>What a press on a cell does, given the cell's index.</summary>
+    public void OnCellClicked(Action<int> action) => Context.OnCellClicked = action;
+}
+
 public sealed class MyItemDataModel
 {
     public string name = "";

@@ -121,6 +121,20 @@ public static class RaceMenuSteps
         samples.GetCardSireHorse();
     }
 
+    [Step("show tour-holes", "in the tour on the main menu: a second hole and a copied one beside the step's own, with the second hand")]
+    public static void ShowTourHoles(DrivenGame game)
+    {
+        game.Settle();
+        var mask = (TutorialManager.Instance?._TutUI as TutorialUI)?._TutMask ?? throw new StepFailedException("No tour is shown.");
+        var stops = Scenes.Find<BasicElementTutManager>() ?? throw new StepFailedException("The main menu is not open.");
+        if (stops.elementBasicTut24.rectTransform is not { } second || stops.elementBasicTut26.rectTransform is not { } copied)
+            throw new StepFailedException("The main menu has no such stops.");
+
+        mask.ShowMask2(second, false, stops.OffsetScale, false, MaskHole.DarkAlpha);
+        mask.AddMask(copied);
+        mask.ActiveHandPointer2(OverlayPlace.PivotPoint(second), 0, 0, isRotation: false);
+    }
+
     [Step("open share", "the share popup for a kind of moment, with sample pictures")]
     public static void OpenShare(DrivenGame game, ShareType type)
     {
