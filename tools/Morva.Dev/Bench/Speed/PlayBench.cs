@@ -93,18 +93,31 @@ public static class PlayBench
     /// <summary>The collection, scrolled down and up a notch at a time.</summary>
     private static void TimeCollectionScroll(DrivenGame game)
     {
-        InputSteps.Click(game, "MENU_CARDS");
-        CheckSteps.WaitForScene(game, nameof(SceneNameType.ItemBox));
+        TimeScroll(game, "MENU_CARDS", SceneNameType.ItemBox, "Cells", Figures.CollectionScroll);
+        InputSteps.Click(game, "Header/Back");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
+    }
+
+    /// <summary>The market's auctions, twenty of the server's players' cards, scrolled the same way.</summary>
+    private static void TimeMarketScroll(DrivenGame game)
+    {
+        MarketSteps.Offers(game, MarketOffers);
+        MemoryBench.Visit(game, SceneNameType.MainMenu);
+        TimeScroll(game, "MENU_MARKET", SceneNameType.Auction, "PublicLists/Rows", Figures.MarketScroll);
+    }
+
+    private static void TimeScroll(DrivenGame game, string button, SceneNameType scene, string list, FrameFigures figures)
+    {
+        InputSteps.Click(game, button);
+        CheckSteps.WaitForScene(game, scene.ToString());
         game.RunFor(ArrivalSeconds);
+
         // The list eases towards where the wheel sent it, down and then back up.
         foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
         {
-            InputSteps.Scroll(game, "Cells", distance);
-            TimeFrames(game, Figures.CollectionScroll, ScrollSeconds);
+            InputSteps.Scroll(game, list, distance);
+            TimeFrames(game, figures, ScrollSeconds);
         }
-
-        InputSteps.Click(game, "Header/Back");
-        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
     }
 
     // The first item is free, so Feed feeds at once, and the horse eats for six seconds.
@@ -154,21 +167,6 @@ public static class PlayBench
         CheckSteps.WaitForScene(game, nameof(SceneNameType.Onsen));
         game.RunFor(ArrivalSeconds);
         TimeFrames(game, Figures.Onsen, OnsenSeconds);
-    }
-
-    /// <summary>The market's auctions, twenty of the server's players' cards, scrolled down and up a notch at a time.</summary>
-    private static void TimeMarketScroll(DrivenGame game)
-    {
-        MarketSteps.Offers(game, MarketOffers);
-        MemoryBench.Visit(game, SceneNameType.MainMenu);
-        InputSteps.Click(game, "MENU_MARKET");
-        CheckSteps.WaitForScene(game, nameof(SceneNameType.Auction));
-        game.RunFor(ArrivalSeconds);
-        foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
-        {
-            InputSteps.Scroll(game, "PublicLists/Rows", distance);
-            TimeFrames(game, Figures.MarketScroll, ScrollSeconds);
-        }
     }
 
     /// <summary>A public race of a full field, watched from its start, with the player's horse in it.</summary>
