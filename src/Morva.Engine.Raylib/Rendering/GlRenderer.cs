@@ -131,6 +131,7 @@ public sealed unsafe class GlRenderer : IRenderer
         var target = view.Camera.Target ?? throw new ArgumentException("The view's camera has no target.", nameof(view));
         Paint(view);
         Read(GpuTexture.FramebufferOf(target), 0, 0, target);
+        (target.Native as IDisposable)?.Dispose();
         target.Native = null;
     }
 

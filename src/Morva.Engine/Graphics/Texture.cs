@@ -120,8 +120,12 @@ public class Texture : IDestroyable
         return file.ToArray();
     }
 
-    /// <summary>Lets the renderer free what it keeps for it.</summary>
-    public void Destroy() => (IsDestroyed, Native) = (true, null);
+    /// <summary>Has the renderer free what it keeps for it.</summary>
+    public void Destroy()
+    {
+        (Native as IDisposable)?.Dispose();
+        (IsDestroyed, Native) = (true, null);
+    }
 
     // Other threads wait here; the filling itself comes back for the pixels, and gets them as they are.
     private byte[] FillPixels()

@@ -9,6 +9,10 @@ internal static class Portraits
     private const string Version = "8";
     private const int JpegQuality = 92;
 
+    // A screen of new faces begins all its portraits at once; made a few at a time, they take no more memory than those few.
+    private static readonly TaskScheduler Ahead =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 3).ConcurrentScheduler;
+
     private static readonly (uint Top, uint Bottom)[] Backdrops =
         [(0x8FC3EE, 0xDDEEF8), (0x9AD3B4, 0xE6F4DF), (0xF3CE8E, 0xFBF0D6), (0xB9B4EA, 0xEDE9FA)];
 
@@ -20,14 +24,15 @@ internal static class Portraits
         var head = new Vector3(0, 1.875f, 1.29f);
         (uint top, uint bottom) = Backdrops[key[^1] % Backdrops.Length];
         Wash(canvas, SKRect.Create(256, 256), top, bottom);
-        Draw(canvas, Posed(key, stance, new Studio(256, 256, head + new Vector3(3, 0.15f, 2), head, frame: 0.98f)).Figure());
+        using var studio = new Studio(256, 256, head + new Vector3(3, 0.15f, 2), head, frame: 0.98f);
+        Draw(canvas, Posed(key, stance, studio).Figure());
     });
 
     /// <summary>The card's art: the horse at full gallop on a racecourse.</summary>
     public static Texture Card(string key) => Cached($"2d_{key}", 384, 512, opaque: true, canvas =>
     {
         PaintCourse(canvas, 384, 512);
-        var studio = new Studio(384, 512, new Vector3(3.1f, 1.05f, 4.4f), new Vector3(0, 1.13f, 0.33f), frame: 2.8f);
+        using var studio = new Studio(384, 512, new Vector3(3.1f, 1.05f, 4.4f), new Vector3(0, 1.13f, 0.33f), frame: 2.8f);
         Stance stance = Gallop.At(phase: 0.09f, speed: 15, drive: 0);
         (stance.NeckPitch, stance.NeckYaw, stance.HeadPitch) = (10, 10, 4);
         stance.Ears = default;
@@ -38,7 +43,7 @@ internal static class Portraits
     /// <summary>The whole horse standing, on a clear background.</summary>
     public static Texture Figure(string key) => Cached($"3d_{key}", 512, 512, opaque: false, canvas =>
     {
-        var studio = new Studio(512, 512, new Vector3(7, 1.9f, 4.2f), new Vector3(0, 1.15f, 0.27f), frame: 2.85f);
+        using var studio = new Studio(512, 512, new Vector3(7, 1.9f, 4.2f), new Vector3(0, 1.15f, 0.27f), frame: 2.85f);
         DrawStanding(canvas, Posed(key, Idles.Alive(2.5f), studio));
     });
 
@@ -46,7 +51,7 @@ internal static class Portraits
     public static Texture Foal(string key) => Cached($"foal_{key}", 512, 512, opaque: false, canvas =>
     {
         // A foal stands about four fifths as tall, so the camera comes closer and lower.
-        var studio = new Studio(512, 512, new Vector3(5.6f, 1.5f, 3.4f), new Vector3(0, 0.92f, 0.12f), frame: 2.3f);
+        using var studio = new Studio(512, 512, new Vector3(5.6f, 1.5f, 3.4f), new Vector3(0, 0.92f, 0.12f), frame: 2.3f);
         DrawStanding(canvas, Posed(key, Idles.Alive(2.5f), studio, foal: true));
     });
 
@@ -62,7 +67,7 @@ internal static class Portraits
             5 or 6 => (new Vector3(0.1f, 0.32f, 0.72f), new Vector3(2.6f, 0.5f, 1.8f), 0.95f),
             _ => (new Vector3(0, 1.86f, 1.3f), new Vector3(2.6f, 0.35f, 1.7f), 0.82f),
         };
-        var studio = new Studio(256, 256, lookAt + from, lookAt, frame);
+        using var studio = new Studio(256, 256, lookAt + from, lookAt, frame);
         var palette = new Matrix4x4[Bones.Count];
         var solver = new StanceSolver(Physique.Horse, palette);
         solver.Solve(Idles.Alive(2.5f));
@@ -85,14 +90,14 @@ internal static class Portraits
             return data.ToArray();
         });
         var picture = new Lazy<Texture>(() => Texture.Decode(file.Read()) ?? Texture.Painted(width, height, paint));
-
-        // Where it is going to be drawn, it is begun at once and beside the game, so a list of new faces opens without a stall.
-        if (GameLoop.Running?.Platform.Renderer is not null)
-            Task.Run(() => picture.Value);
-
         var texture = Texture.Painted(width, height, canvas => Draw(canvas, picture.Value));
         texture.Name = name;
         texture.HasMipmaps = true;
+
+        // Where it is going to be drawn, it is made at once and beside the game, so a list of new faces opens without a stall.
+        if (GameLoop.Running?.Platform.Renderer is not null)
+            Task.Factory.StartNew(() => texture.Pixels, CancellationToken.None, TaskCreationOptions.None, Ahead);
+
         return texture;
     }
 

@@ -2,8 +2,11 @@ using System.Runtime.CompilerServices;
 
 namespace Morva.Content.Horses;
 
-/// <summary>Photographs posed parts without a graphics device, so portraits can be made on any thread and with no window.</summary>
-internal sealed class Studio
+/// <summary>
+/// Photographs posed parts without a graphics device, so portraits can be made on any thread and with no window. Dispose of it
+/// when its pictures are taken, so that the next one reuses its rasters.
+/// </summary>
+internal sealed class Studio : IDisposable
 {
     /// <summary>Samples a pixel, each way.</summary>
     private const int Fineness = 2;
@@ -86,6 +89,12 @@ internal sealed class Studio
 
     /// <summary>The black patch of ground beneath what was added.</summary>
     public Texture Shadow() => Pixels.Paint(_width, _height, (x, y) => Vector4.UnitW * _shadow.Hits[y * _width + x].Id);
+
+    public void Dispose()
+    {
+        _raster.Dispose();
+        _shadow.Dispose();
+    }
 
     public static Matrix4x4 SkinOf(BoneWeights skin, Matrix4x4[] palette) =>
         palette[skin.Bone0] * skin.Weights.X + palette[skin.Bone1] * skin.Weights.Y

@@ -3,9 +3,52 @@ using System.Runtime.CompilerServices;
 namespace Morva.Content.Horses;
 
 /// <summary>Finds, for each pixel, the triangle on top and the place within it.</summary>
-internal sealed class Raster(int width, int height)
+internal sealed class Raster(int width, int height) : IDisposable
 {
-    public Hit[] Hits { get; } = new Hit[width * height];
+    // Portraits come a screen of new faces at a time, and a raster of one holds megabytes. A disposed raster's hits wait here
+    // for the next, until the collector takes them, so that a burst of portraits does not leave a heap of them behind.
+    private const int MostSpares = 4;
+    private static readonly Lock Shelf = new();
+    private static readonly List<WeakReference<Hit[]>> Spares = [];
+
+    private Hit[]? _hits = Rent(width * height);
+
+    public Hit[] Hits => _hits ?? throw new ObjectDisposedException(nameof(Raster));
+
+    /// <summary>Gives its hits to the next raster of the same size.</summary>
+    public void Dispose()
+    {
+        if (_hits is not { } hits)
+            return;
+
+        _hits = null;
+        lock (Shelf)
+        {
+            Spares.RemoveAll(spare => !spare.TryGetTarget(out _));
+            if (Spares.Count < MostSpares)
+                Spares.Add(new WeakReference<Hit[]>(hits));
+        }
+    }
+
+    private static Hit[] Rent(int length)
+    {
+        Hit[]? found = null;
+        lock (Shelf)
+        {
+            int at = Spares.FindIndex(spare => spare.TryGetTarget(out var hits) && hits.Length == length);
+            if (at >= 0)
+            {
+                Spares[at].TryGetTarget(out found);
+                Spares.RemoveAt(at);
+            }
+        }
+
+        if (found is null)
+            return new Hit[length];
+
+        Array.Clear(found);
+        return found;
+    }
 
     /// <summary>Corners are in pixels, with a z above 0 that is greater on top. The id must not be 0.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -21,6 +64,7 @@ internal sealed class Raster(int width, int height)
         int right = Math.Min((int)max.X, width - 1);
         int bottom = Math.Min((int)max.Y, height - 1);
         float scale = 1 / area;
+        Hit[] hits = Hits;
         for (int y = Math.Max((int)min.Y, 0); y <= bottom; y++)
         {
             for (int x = Math.Max((int)min.X, 0); x <= right; x++)
@@ -33,8 +77,8 @@ internal sealed class Raster(int width, int height)
                     continue;
 
                 float z = a.Z + (b.Z - a.Z) * toB + (c.Z - a.Z) * toC;
-                if (z > Hits[y * width + x].Z)
-                    Hits[y * width + x] = new Hit(id, z, toB, toC);
+                if (z > hits[y * width + x].Z)
+                    hits[y * width + x] = new Hit(id, z, toB, toC);
             }
         }
     }

@@ -19,6 +19,26 @@ public sealed record Figure(string Name, double Rank = 1)
     public void Report(double sample) => Console.WriteLine(FormattableString.Invariant($"{Name} {sample}"));
 }
 
+/// <summary>
+/// What is measured of a scene's frames: their median, the ratio of frame to floor, and the game's own work and allocation in a
+/// frame, on average. The names are those of the figures with the scene's in the middle.
+/// </summary>
+public sealed class FrameFigures(string scene, double mostRatio)
+{
+    private const double MostWorkMs = 2;
+    private const double MostBytes = 1024;
+
+    public Figure Frame { get; } = new($"frame.{scene}_ms");
+
+    public Figure Ratio { get; } = new($"frame.{scene}_ratio") { Most = mostRatio };
+
+    public Figure Work { get; } = new($"cpu.{scene}_ms") { Most = MostWorkMs };
+
+    public Figure Allocation { get; } = new($"alloc.{scene}_bytes") { Most = MostBytes };
+
+    public IEnumerable<Figure> All => [Frame, Ratio, Work, Allocation];
+}
+
 /// <summary>What ./dev bench prints, with the targets. Sizes are 1280x720 and quality is low unless the name says otherwise.</summary>
 public static class Figures
 {
@@ -28,30 +48,34 @@ public static class Figures
     // A frame's figure is divided by the floor that was measured beside it, frame for frame: a fixed picture that the same
     // renderer draws (FloorPicture). On an idle machine the floor takes about six times as long as a window cleared and shown,
     // which the ratios were once taken over, so these keep the old targets of 11 and 22 of those.
+    private const double MostMenuRatio = 1.9;
+    private const double MostRaceRatio = 3.8;
+
     public static readonly Figure FloorFrame = new("frame.floor_ms", Median);
-    public static readonly Figure MenuFrame = new("frame.menu_ms");
-    public static readonly Figure MenuRatio = new("frame.menu_ratio") { Most = 1.9 };
+    public static readonly FrameFigures Menu = new("menu", MostMenuRatio);
+
     /// <summary>While all ten cards of a pull fly out of the chest.</summary>
-    public static readonly Figure RevealFrame = new("frame.reveal_ms");
-    public static readonly Figure RevealRatio = new("frame.reveal_ratio") { Most = 1.9 };
-    public static readonly Figure CollectionScrollFrame = new("frame.collection_scroll_ms");
-    public static readonly Figure CollectionScrollRatio = new("frame.collection_scroll_ratio") { Most = 1.9 };
+    public static readonly FrameFigures Reveal = new("reveal", MostMenuRatio);
+    public static readonly FrameFigures CollectionScroll = new("collection_scroll", MostMenuRatio);
+
+    /// <summary>While the two cards of a pair flip, meet and burst into the foal's star.</summary>
+    public static readonly FrameFigures Breeding = new("breeding", MostMenuRatio);
+    public static readonly FrameFigures MarketScroll = new("market_scroll", MostMenuRatio);
+
     // The eating scene and the onsen are a horse in a small dressed scene, and may take a race's frame at most.
-    public static readonly Figure EatingFrame = new("frame.eating_ms");
-    public static readonly Figure EatingRatio = new("frame.eating_ratio") { Most = 3.8 };
-    public static readonly Figure OnsenFrame = new("frame.onsen_ms");
-    public static readonly Figure OnsenRatio = new("frame.onsen_ratio") { Most = 3.8 };
-    public static readonly Figure RaceFrame = new("frame.race_ms");
-    public static readonly Figure RaceRatio = new("frame.race_ratio") { Most = 3.8 };
-    public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = RaceFrame };
+    public static readonly FrameFigures Eating = new("eating", MostRaceRatio);
+    public static readonly FrameFigures Onsen = new("onsen", MostRaceRatio);
+    public static readonly FrameFigures Race = new("race", MostRaceRatio);
+
+    /// <summary>A public race of eighteen, watched from its replay.</summary>
+    public static readonly FrameFigures PublicRace = new("public_race", MostRaceRatio);
+    public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = Race.Frame };
+    /// <summary>The same public race at high quality.</summary>
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
 
     // A week's training run of two horses may take as long a frame as a race, beside the same floor.
     // Its figure is that of the costlier of the two grounds.
-    public static readonly Figure TrainingFrame = new("frame.training_ms");
-    public static readonly Figure TrainingRatio = new("frame.training_ratio") { Most = 3.8 };
-    public static readonly Figure RaceWork = new("cpu.race_ms") { Most = 2 };
-    public static readonly Figure RaceAllocation = new("alloc.race_bytes") { Most = 1024 };
+    public static readonly FrameFigures Training = new("training", MostRaceRatio);
 
     /// <summary>
     /// How much faster than real time a race runs without a window, timed as the game would run its first one: after the warm-up
@@ -71,6 +95,11 @@ public static class Figures
     public static readonly Figure TrainingLoad = new("scene.training_ms") { Most = 1500 };
     public static readonly Figure FeedingLoad = new("scene.feeding_ms") { Most = 1500 };
     public static readonly Figure OnsenLoad = new("scene.onsen_ms") { Most = 1500 };
+    public static readonly Figure GachaLoad = new("scene.gacha_ms") { Most = 1000 };
+    public static readonly Figure CollectionLoad = new("scene.collection_ms") { Most = 1000 };
+    public static readonly Figure BreedingLoad = new("scene.breeding_ms") { Most = 1000 };
+    public static readonly Figure MarketLoad = new("scene.market_ms") { Most = 1000 };
+    public static readonly Figure PublicRaceLoad = new("scene.public_race_ms") { Most = 1000 };
     public static readonly Figure PeakMemory = new("memory.peak_mb") { Most = 700 };
     public static readonly Figure MemoryGrowth = new("memory.growth_mb") { Most = 20 };
     public static readonly Figure ServerReply = new("server.p99_ms", P99) { Most = 20 };
@@ -80,11 +109,12 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        FloorFrame, MenuFrame, MenuRatio, EatingFrame, EatingRatio, OnsenFrame, OnsenRatio, RevealFrame, RevealRatio,
-        CollectionScrollFrame, CollectionScrollRatio,
-        RaceFrame, RaceRatio, SlowRaceFrame, HighRaceFrame, TrainingFrame, TrainingRatio, RaceWork, RaceAllocation, RealTimeFactor,
-        BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio, MenuLoad, CourseLoad, TrainingLoad, FeedingLoad, OnsenLoad, PeakMemory,
-        MemoryGrowth, ServerReply, PopulationWeek,
+        FloorFrame,
+        .. new[] { Menu, Eating, Onsen, Reveal, CollectionScroll, Breeding, MarketScroll, Race }.SelectMany(scene => scene.All),
+        SlowRaceFrame, HighRaceFrame, .. PublicRace.All, .. Training.All, RealTimeFactor,
+        BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio,
+        MenuLoad, CourseLoad, PublicRaceLoad, TrainingLoad, FeedingLoad, OnsenLoad, GachaLoad, CollectionLoad, BreedingLoad, MarketLoad,
+        PeakMemory, MemoryGrowth, ServerReply, PopulationWeek,
     ];
 
     public static double AtRank(this IEnumerable<double> samples, double rank)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Morva.Game.Race;
 
 namespace Morva.Dev;
 
@@ -25,18 +26,24 @@ public sealed class LoadWatch
         }
         else if (_loadBegan is { } began && (cover.IsLeaving || !cover.Owner.ActiveSelf))
         {
-            var figure = GameSceneManager.IsRaceScene(Scenes.ActiveName) ? Figures.CourseLoad
-                : Scenes.ActiveName switch
-                {
-                    nameof(SceneNameType.TrainingActionPhase) => Figures.TrainingLoad,
-                    nameof(SceneNameType.FeedingMenu) => Figures.FeedingLoad,
-                    nameof(SceneNameType.Onsen) => Figures.OnsenLoad,
-                    _ => Figures.MenuLoad,
-                };
-            figure.Report(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            FigureOf(Scenes.ActiveName).Report(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
             _loadBegan = null;
         }
 
         _frameBegan = Stopwatch.GetTimestamp();
     }
+
+    private static Figure FigureOf(string scene) => GameSceneManager.IsRaceScene(scene)
+        ? RaceStoryManager.Instance.raceType == RaceType.Public ? Figures.PublicRaceLoad : Figures.CourseLoad
+        : scene switch
+        {
+            nameof(SceneNameType.TrainingActionPhase) => Figures.TrainingLoad,
+            nameof(SceneNameType.FeedingMenu) => Figures.FeedingLoad,
+            nameof(SceneNameType.Onsen) => Figures.OnsenLoad,
+            nameof(SceneNameType.GachaSpace) => Figures.GachaLoad,
+            nameof(SceneNameType.ItemBox) => Figures.CollectionLoad,
+            nameof(SceneNameType.TrainingBreeding) => Figures.BreedingLoad,
+            nameof(SceneNameType.Auction) => Figures.MarketLoad,
+            _ => Figures.MenuLoad,
+        };
 }

@@ -3,7 +3,11 @@ using Morva.Game.Race;
 
 namespace Morva.Dev;
 
-/// <summary>Goes round main menu, stable and a race many times on the manual clock, and watches the process's resident memory.</summary>
+/// <summary>
+/// Goes round the scenes many times on the manual clock, and watches the process's resident memory: main menu, stable, card
+/// collection, market, breeding, training menu and a race. Those that cost the player something each time (a pull, a training
+/// run, a meal, a cure) are seen once in the play session.
+/// </summary>
 public static class MemoryBench
 {
     private const int Rounds = 50;
@@ -12,6 +16,12 @@ public static class MemoryBench
     private const float RacedMetres = 60;
 
     private static readonly string[] Courses = [.. RaceCourses.Scenes.Keys];
+
+    private static readonly SceneNameType[] Menus =
+    [
+        SceneNameType.StableMenu, SceneNameType.ItemBox, SceneNameType.Auction, SceneNameType.TrainingBreeding,
+        SceneNameType.TrainingMenu, SceneNameType.StableMenu,
+    ];
 
     public static double PeakMegabytes => Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte;
 
@@ -42,7 +52,8 @@ public static class MemoryBench
     {
         for (int round = 0; round < count; round++)
         {
-            Visit(game, SceneNameType.StableMenu);
+            foreach (var menu in Menus)
+                Visit(game, menu);
             if (round % (Courses.Length + 1) == 0)
                 RaceSteps.Enter(game, StoryRace);
             else

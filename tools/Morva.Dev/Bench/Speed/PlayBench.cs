@@ -19,6 +19,9 @@ public static class PlayBench
     private const float EatingSeconds = 4;
     private const float TrainingSeconds = 3;
     private const float OnsenSeconds = 3;
+    private const float BreedingSeconds = 3;
+    private const int MarketOffers = 20;
+    private const string FoalName = "Bench Mark";
 
     // The cover fades out and windows slide in before a screen is at rest.
     private const float ArrivalSeconds = 1.5f;
@@ -42,19 +45,25 @@ public static class PlayBench
         TimeCollectionScroll(game);
 
         TimeRace(game);
-        Figures.PeakMemory.Report(MemoryBench.PeakMegabytes);
-
-        MemoryBench.Visit(game, SceneNameType.MainMenu);
-        StartRace(game, QualityLevel.High);
-        Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
-
-        Quality.Current = QualityLevel.Low;
         TimeTraining(game, surface: null);
         MemoryBench.Visit(game, SceneNameType.StableMenu);
         InputSteps.Click(game, "SkipWeek");
         game.RunFor(ArrivalSeconds);
         TimeTraining(game, surface: PracticeSurface);
+        TimeMarketScroll(game);
+        TimePublicRace(game);
         TimeOnsen(game);
+
+        // Last, as the foal becomes the horse that the stable shows.
+        TimeBreeding(game);
+
+        // Every scene has been seen once, at the quality that the targets are for.
+        Figures.PeakMemory.Report(MemoryBench.PeakMegabytes);
+
+        // The player's horse is at the onsen by now, so the race is a watched one.
+        WatchRace(game, QualityLevel.High);
+        Figures.HighRaceFrame.Report(MedianMs(FrameSample.TakeFor(game, HighQualitySeconds)));
+        Quality.Current = QualityLevel.Low;
         if (recipesFile is not null)
             File.WriteAllLines(recipesFile, game.Window!.Renderer.RecordedRecipes);
     }
@@ -62,10 +71,7 @@ public static class PlayBench
     private static void TimeMenu(DrivenGame game)
     {
         game.RunFor(ArrivalSeconds);
-        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, MenuSeconds);
-        Figures.MenuFrame.Report(MedianMs(frames));
-        Figures.MenuRatio.Report(ratio);
-        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        TimeFrames(game, Figures.Menu, MenuSeconds);
     }
 
     /// <summary>Ten cards for FGP, all opened at once; the frames are those of the cards' flight and its bursts.</summary>
@@ -77,10 +83,7 @@ public static class PlayBench
         CheckSteps.WaitForScene(game, nameof(SceneNameType.GachaSpace));
         game.RunFor(ArrivalSeconds);
         InputSteps.Click(game, "OpenAll");
-        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, RevealSeconds);
-        Figures.RevealFrame.Report(MedianMs(frames));
-        Figures.RevealRatio.Report(ratio);
-        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        TimeFrames(game, Figures.Reveal, RevealSeconds);
         game.RunFor(ArrivalSeconds);
         InputSteps.Click(game, "OK");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
@@ -90,21 +93,31 @@ public static class PlayBench
     /// <summary>The collection, scrolled down and up a notch at a time.</summary>
     private static void TimeCollectionScroll(DrivenGame game)
     {
-        InputSteps.Click(game, "MENU_CARDS");
-        CheckSteps.WaitForScene(game, nameof(SceneNameType.ItemBox));
+        TimeScroll(game, "MENU_CARDS", SceneNameType.ItemBox, "Cells", Figures.CollectionScroll);
+        InputSteps.Click(game, "Header/Back");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
+    }
+
+    /// <summary>The market's auctions, twenty of the server's players' cards, scrolled the same way.</summary>
+    private static void TimeMarketScroll(DrivenGame game)
+    {
+        MarketSteps.Offers(game, MarketOffers);
+        MemoryBench.Visit(game, SceneNameType.MainMenu);
+        TimeScroll(game, "MENU_MARKET", SceneNameType.Auction, "PublicLists/Rows", Figures.MarketScroll);
+    }
+
+    private static void TimeScroll(DrivenGame game, string button, SceneNameType scene, string list, FrameFigures figures)
+    {
+        InputSteps.Click(game, button);
+        CheckSteps.WaitForScene(game, scene.ToString());
         game.RunFor(ArrivalSeconds);
+
         // The list eases towards where the wheel sent it, down and then back up.
         foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
         {
-            InputSteps.Scroll(game, "Cells", distance);
-            var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, ScrollSeconds);
-            Figures.CollectionScrollFrame.Report(MedianMs(frames));
-            Figures.CollectionScrollRatio.Report(ratio);
-            Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+            InputSteps.Scroll(game, list, distance);
+            TimeFrames(game, figures, ScrollSeconds);
         }
-
-        InputSteps.Click(game, "Header/Back");
-        CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
     }
 
     // The first item is free, so Feed feeds at once, and the horse eats for six seconds.
@@ -115,22 +128,14 @@ public static class PlayBench
         TimeMenu(game);
         InputSteps.Click(game, "FeedButton");
         game.RunFor(EatingStartSeconds);
-        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, EatingSeconds);
-        Figures.EatingFrame.Report(MedianMs(frames));
-        Figures.EatingRatio.Report(ratio);
-        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        TimeFrames(game, Figures.Eating, EatingSeconds);
     }
 
     private static void TimeRace(DrivenGame game)
     {
         StartRace(game, QualityLevel.Low);
-        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, RaceSeconds);
-        Figures.RaceFrame.Report(MedianMs(frames));
-        Figures.RaceRatio.Report(ratio);
-        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        var frames = TimeFrames(game, Figures.Race, RaceSeconds);
         Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
-        Figures.RaceWork.Report(frames.Average(frame => frame.WorkMs));
-        Figures.RaceAllocation.Report(frames.Average(frame => frame.Bytes));
     }
 
     // Two horses run, which is the training's most costly run; on the gallops, or on the practice racecourse of its surface.
@@ -149,10 +154,7 @@ public static class PlayBench
         InputSteps.Click(game, "TrainThisWeek");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.TrainingActionPhase));
         TrainingSteps.ExpectRun(game, TrainingSteps.RunState.Running, horses: 2);
-        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, TrainingSeconds);
-        Figures.TrainingFrame.Report(MedianMs(frames));
-        Figures.TrainingRatio.Report(ratio);
-        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        TimeFrames(game, Figures.Training, TrainingSeconds);
     }
 
     /// <summary>The horse bathing at the onsen, in steam, with the lantern and the season's trees.</summary>
@@ -164,10 +166,43 @@ public static class PlayBench
         InputSteps.Click(game, "CureUIHandlePopup/Yes");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.Onsen));
         game.RunFor(ArrivalSeconds);
-        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, OnsenSeconds);
-        Figures.OnsenFrame.Report(MedianMs(frames));
-        Figures.OnsenRatio.Report(ratio);
-        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        TimeFrames(game, Figures.Onsen, OnsenSeconds);
+    }
+
+    /// <summary>A public race of a full field, watched from its start, with the player's horse in it.</summary>
+    private static void TimePublicRace(DrivenGame game)
+    {
+        WatchRace(game, QualityLevel.Low);
+        TimeFrames(game, Figures.PublicRace, RaceSeconds);
+    }
+
+    private static void WatchRace(DrivenGame game, QualityLevel quality)
+    {
+        MemoryBench.Visit(game, SceneNameType.MainMenu);
+        RaceSteps.Watch(game);
+        Quality.Current = quality;
+        RaceSteps.SkipFilm(game);
+        RaceSteps.RunUntil(game, RaceState.Playing);
+        game.RunFor(ArrivalSeconds);
+    }
+
+    /// <summary>The first sire and dam of the player's cards bred: the cards flip, meet and burst; then the foal is named.</summary>
+    private static void TimeBreeding(DrivenGame game)
+    {
+        MemoryBench.Visit(game, SceneNameType.MainMenu);
+        InputSteps.Click(game, "MENU_BREEDING");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.TrainingBreeding));
+        game.RunFor(ArrivalSeconds);
+        InputSteps.Click(game, "Breed");
+        InputSteps.Click(game, "Confirm");
+        TimeFrames(game, Figures.Breeding, BreedingSeconds);
+        game.RunFor(ArrivalSeconds);
+        InputSteps.Click(game, "GoToFoal");
+        CheckSteps.WaitForWindow(game, "BreedingNewMemberWindow");
+        InputSteps.Click(game, "FoalName");
+        InputSteps.Type(game, FoalName);
+        InputSteps.Click(game, "OK");
+        CheckSteps.WaitForScene(game, nameof(SceneNameType.StableMenu));
     }
 
     // Nobody taps the start bar, so the player's horse leaves last and the camera has the whole field before it.
@@ -182,6 +217,18 @@ public static class PlayBench
 
         // The controls slide in, and their shapes and the countdown's letters are made, once in a race.
         game.RunFor(ArrivalSeconds);
+    }
+
+    /// <summary>Reports a scene's frames beside the floor, and what the game itself did and allocated in them.</summary>
+    private static List<FrameSample> TimeFrames(DrivenGame game, FrameFigures figures, float seconds)
+    {
+        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, seconds);
+        figures.Frame.Report(MedianMs(frames));
+        figures.Ratio.Report(ratio);
+        figures.Work.Report(frames.Average(frame => frame.WorkMs));
+        figures.Allocation.Report(frames.Average(frame => frame.Bytes));
+        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        return frames;
     }
 
     private static double MedianMs(List<FrameSample> frames) => frames.Select(frame => frame.Ms).AtRank(Figures.Median);
