@@ -90,10 +90,21 @@ public class HostileInputTests : ServerTest
         var inOrder = samples
             .OrderBy(sample => !sample.Route.Pattern.Contains("/cure"))
             .ThenBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE");
+        // The first request lives the two minutes, for the server's players and its races; the rest find no time passed.
+        Assert.Equal(200, (await player.Send("GET", "/user/info")).Status);
         foreach (var sample in inOrder)
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
+
+            // A GET whose repeats the server does not answer from the first reply must be one that a repeat, after a lost
+            // reply, can do again to the same effect.
+            if (sample.Route is { Method: "GET", ChangesState: false })
+            {
+                var once = DumpDatabase();
+                var repeat = await As(player, sample.Route.Token).Send("GET", sample.Address(sample.Values));
+                Assert.True(repeat.Status == 200 && once == DumpDatabase(), $"A repeat of GET {sample.Route.Pattern}: {repeat.Message}");
+            }
         }
     }
 

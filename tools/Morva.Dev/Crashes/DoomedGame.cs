@@ -6,7 +6,7 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     /// <summary>Followed by the saved game as it was at the start.</summary>
     public const string Found = "found ";
 
-    /// <summary>Followed by the saved game as it is after a reply.</summary>
+    /// <summary>Followed by the saved game as it is after a reply, and the path of the request.</summary>
     public const string Confirmed = "confirmed ";
 
     /// <summary>Something is under way that may or may not be saved.</summary>
@@ -14,6 +14,23 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
 
     /// <summary>The start has worked: a player has signed in and sees the main menu.</summary>
     public const string Playing = "playing";
+
+    /// <summary>
+    /// What a life does before it plays at random, one after another from life to life, so that kills fall in the middle of
+    /// each kind of change that the server confirms: a pull, a bid, a feed, a race's registration and a gift's claim.
+    /// </summary>
+    private static readonly string[][] Errands =
+    [
+        ["click MENU_GACHA", "click Pack2Points", "click Buy", "wait scene GachaSpace", "click Open", "click Skip", "wait 2", "click OK", "wait scene MainMenu"],
+        ["market offers 2", "click MENU_MARKET", "wait scene Auction", "click Bid", "click PlaceBid", "click OK", "click MessagePopup/OK"],
+        ["click Stable", "wait scene StableMenu", "click Feed", "wait scene FeedingMenu", "click FeedButton", "click FeedingConfirmPopup/Yes", "wait 7"],
+        [
+            "click MainWindow/Race", "wait scene RaceMenu", "click Story", "wait scene StoryRaceMenu", "click SwitchKind", "click Kinds/Public",
+            "wait scene PublicRaceMenu", "click PublicRaces/Race", "wait window NewPublicRaceInfoPopup", "click Register", "click Confirm",
+            "click MessagePopup/OK",
+        ],
+        ["send gift Rgp 20", "click @MENU_MAIL", "wait window MailBoxWindow", "click @MB_TAB_GIFT", "click Refresh", "click ReadAll", "wait 1"],
+    ];
 
     /// <param name="life">How many games have run on this data before.</param>
     public void Play(int seed, int life)
@@ -31,11 +48,12 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         var monkey = new Monkey(game, withFaults: false);
         monkey.Playing += line =>
         {
-            if (line.Split(' ')[0] is "account" or "server")
+            if (StepCatalog.ActsOnServer(line))
                 Console.WriteLine(Asking);
         };
         monkey.Do($"account {monkey.FirstAccount}", "find-way-home", "audit");
         Console.WriteLine(Playing);
+        RunErrand(monkey, Errands[life % Errands.Length]);
         monkey.Play(int.MaxValue);
     }
 
@@ -43,7 +61,22 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     {
         Console.WriteLine(Asking);
         var reply = await HttpTransport.Shared.Send(request, cancellation);
-        Console.WriteLine(Confirmed + SavedGame.Read(dataFolder));
+        Console.WriteLine($"{Confirmed}{SavedGame.Read(dataFolder)} {new Uri(request.Url).AbsolutePath}");
         return reply;
+    }
+
+    // The account that the life plays may lack the points, the horse or the week for its errand; then it plays on from home.
+    private static void RunErrand(Monkey monkey, string[] errand)
+    {
+        try
+        {
+            monkey.Do(errand);
+        }
+        catch (StepFailedException stopped)
+        {
+            Console.Error.WriteLine($"The errand stopped: {stopped.Message}");
+        }
+
+        monkey.Do("dismiss notices", "find-way-home", "audit");
     }
 }

@@ -21,6 +21,22 @@ public sealed class Killer(string dataFolder, int seed)
     /// <summary>How often a reply confirmed a change.</summary>
     public int Changes { get; private set; }
 
+    /// <summary>The changes by the kind of request that confirmed them.</summary>
+    public SortedDictionary<string, int> ChangesByKind { get; } = new(Kinds.ToDictionary(kind => kind.Name, _ => 0));
+
+    /// <summary>
+    /// The kinds of change that the crashes must reach, by the ends of the paths that confirm them, or a part of them that ends
+    /// in "/"; the rest are "other".
+    /// </summary>
+    private static readonly (string Name, string[] Paths)[] Kinds =
+    [
+        ("pull", ["/gacha/open"]),
+        ("bid", ["/bids"]),
+        ("feed", ["/feed"]),
+        ("registration", ["/register"]),
+        ("claim", ["/claim", "/claimAll", "/claim-all", "/claimed-rewards", "/markAsRead", "/markAllAsRead", "/login-bonus", "/public-race/record/"]),
+    ];
+
     /// <summary>How many starts had to find the saved game exactly as it was last confirmed, since no request had been cut off.</summary>
     public int ExactChecks { get; private set; }
 
@@ -72,13 +88,21 @@ public sealed class Killer(string dataFolder, int seed)
             else if (line.StartsWith(DoomedGame.Found, StringComparison.Ordinal))
                 Compare(SavedGame.Parse(line[DoomedGame.Found.Length..]));
             else if (line.StartsWith(DoomedGame.Confirmed, StringComparison.Ordinal))
-                Confirm(SavedGame.Parse(line[DoomedGame.Confirmed.Length..]));
+                Confirm(SavedGame.Parse(line[DoomedGame.Confirmed.Length..]), line.Split(' ')[^1]);
         }
     }
 
-    private void Confirm(SavedGame saved)
+    private void Confirm(SavedGame saved, string path)
     {
-        Changes += saved == _confirmed ? 0 : 1;
+        if (saved != _confirmed)
+        {
+            Changes++;
+            string kind = Kinds.FirstOrDefault(kind => kind.Paths.Any(part => part.EndsWith('/')
+                ? path.Contains(part, StringComparison.Ordinal)
+                : path.EndsWith(part, StringComparison.Ordinal))).Name ?? "other";
+            ChangesByKind[kind] = ChangesByKind.GetValueOrDefault(kind) + 1;
+        }
+
         (_confirmed, _mayHaveMore) = (saved, false);
     }
 
