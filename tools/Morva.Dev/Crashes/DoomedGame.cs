@@ -6,7 +6,9 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     /// <summary>Followed by the saved game as it was at the start.</summary>
     public const string Found = "found ";
 
-    /// <summary>Followed by the saved game as it is after a reply, and the path of the request.</summary>
+    /// <summary>
+    /// Followed by the saved game as it is after a reply, how many requests are still under way and the path of the request.
+    /// </summary>
     public const string Confirmed = "confirmed ";
 
     /// <summary>Something is under way that may or may not be saved.</summary>
@@ -31,6 +33,9 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         ],
         ["send gift Rgp 20", "click @MENU_MAIL", "wait window MailBoxWindow", "click @MB_TAB_GIFT", "click Refresh", "click ReadAll", "wait 1"],
     ];
+
+    private readonly Lock _telling = new();
+    private int _underWay;
 
     /// <param name="life">How many games have run on this data before.</param>
     public void Play(int seed, int life)
@@ -57,12 +62,27 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         monkey.Play(int.MaxValue);
     }
 
+    // A screen may have several requests under way, and a reply confirms nothing of those that are still to come.
     public async Task<HttpReply> Send(HttpRequest request, CancellationToken cancellation)
     {
-        Console.WriteLine(Asking);
-        var reply = await HttpTransport.Shared.Send(request, cancellation);
-        Console.WriteLine($"{Confirmed}{SavedGame.Read(dataFolder)} {new Uri(request.Url).AbsolutePath}");
-        return reply;
+        lock (_telling)
+        {
+            _underWay++;
+            Console.WriteLine(Asking);
+        }
+
+        try
+        {
+            return await HttpTransport.Shared.Send(request, cancellation);
+        }
+        finally
+        {
+            lock (_telling)
+            {
+                _underWay--;
+                Console.WriteLine($"{Confirmed}{SavedGame.Read(dataFolder)} {_underWay} {new Uri(request.Url).AbsolutePath}");
+            }
+        }
     }
 
     // The account that the life plays may lack the points, the horse or the week for its errand; then it plays on from home.

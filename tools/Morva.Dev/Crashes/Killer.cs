@@ -16,6 +16,7 @@ public sealed class Killer(string dataFolder, int seed)
     private readonly Rng _rng = new(seed);
     private SavedGame? _confirmed;
     private bool _mayHaveMore;
+    private StepFailedException? _loss;
     private int _lives;
 
     /// <summary>How often a reply confirmed a change.</summary>
@@ -58,6 +59,8 @@ public sealed class Killer(string dataFolder, int seed)
         game.Kill();
         game.WaitForExit();
         listening.GetAwaiter().GetResult();
+        if (Interlocked.Exchange(ref _loss, null) is { } loss)
+            throw loss;
         if (!started || !lasted)
             throw new StepFailedException($"The game {(started ? "ended by itself" : "did not start")}.\n{errors.Result}");
     }
@@ -88,11 +91,14 @@ public sealed class Killer(string dataFolder, int seed)
             else if (line.StartsWith(DoomedGame.Found, StringComparison.Ordinal))
                 Compare(SavedGame.Parse(line[DoomedGame.Found.Length..]));
             else if (line.StartsWith(DoomedGame.Confirmed, StringComparison.Ordinal))
-                Confirm(SavedGame.Parse(line[DoomedGame.Confirmed.Length..]), line.Split(' ')[^1]);
+            {
+                string[] words = line.Split(' ');
+                Confirm(SavedGame.Parse(line[DoomedGame.Confirmed.Length..]), underWay: int.Parse(words[^2]), path: words[^1]);
+            }
         }
     }
 
-    private void Confirm(SavedGame saved, string path)
+    private void Confirm(SavedGame saved, int underWay, string path)
     {
         if (saved != _confirmed)
         {
@@ -103,19 +109,26 @@ public sealed class Killer(string dataFolder, int seed)
             ChangesByKind[kind] = ChangesByKind.GetValueOrDefault(kind) + 1;
         }
 
-        (_confirmed, _mayHaveMore) = (saved, false);
+        (_confirmed, _mayHaveMore) = (saved, underWay > 0);
     }
 
     // A request that was cut off may have been saved whole, or not at all; the game audits the ledger for anything between.
     private void Compare(SavedGame found)
     {
-        if (_confirmed is not null)
-        {
-            if (_mayHaveMore ? found.LedgerLines < _confirmed.LedgerLines : found != _confirmed)
-                throw new StepFailedException($"The server had confirmed {_confirmed}, and the next start found {found}.");
-            ExactChecks += _mayHaveMore ? 0 : 1;
-        }
+        var (confirmed, mayHaveMore) = (_confirmed, _mayHaveMore);
 
+        // The next start compares with what this one found, so that one loss is reported once, and the game is heard out.
         (_confirmed, _mayHaveMore) = (found, false);
+        if (confirmed is not null)
+        {
+            if (mayHaveMore ? found.LedgerLines < confirmed.LedgerLines : found != confirmed)
+            {
+                _loss = new StepFailedException(
+                    $"The server had confirmed {confirmed.Digest} with {confirmed.LedgerLines} lines of ledger, and the next start found " +
+                    $"{found.Digest} with {found.LedgerLines}; the tables {found.DifferencesFrom(confirmed)} differ.");
+            }
+
+            ExactChecks += mayHaveMore ? 0 : 1;
+        }
     }
 }
