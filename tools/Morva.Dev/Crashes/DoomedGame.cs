@@ -51,10 +51,16 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         Console.WriteLine(Found + SavedGame.Read(dataFolder));
 
         var monkey = new Monkey(game, withFaults: false);
+        // A step on the server is under way like a request, and may overlap a reply to a request sent before it.
         monkey.Playing += line =>
         {
             if (StepCatalog.ActsOnServer(line))
-                Console.WriteLine(Asking);
+                Begin();
+        };
+        monkey.Played += line =>
+        {
+            if (StepCatalog.ActsOnServer(line))
+                End($"/step/{line.Split(' ')[0]}");
         };
         monkey.Do($"account {monkey.FirstAccount}", "find-way-home", "audit");
         Console.WriteLine(Playing);
@@ -65,23 +71,32 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     // A screen may have several requests under way, and a reply confirms nothing of those that are still to come.
     public async Task<HttpReply> Send(HttpRequest request, CancellationToken cancellation)
     {
-        lock (_telling)
-        {
-            _underWay++;
-            Console.WriteLine(Asking);
-        }
-
+        Begin();
         try
         {
             return await HttpTransport.Shared.Send(request, cancellation);
         }
         finally
         {
-            lock (_telling)
-            {
-                _underWay--;
-                Console.WriteLine($"{Confirmed}{SavedGame.Read(dataFolder)} {_underWay} {new Uri(request.Url).AbsolutePath}");
-            }
+            End(new Uri(request.Url).AbsolutePath);
+        }
+    }
+
+    private void Begin()
+    {
+        lock (_telling)
+        {
+            _underWay++;
+            Console.WriteLine(Asking);
+        }
+    }
+
+    private void End(string path)
+    {
+        lock (_telling)
+        {
+            _underWay--;
+            Console.WriteLine($"{Confirmed}{SavedGame.Read(dataFolder)} {_underWay} {path}");
         }
     }
 
