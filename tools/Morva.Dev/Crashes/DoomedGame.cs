@@ -35,6 +35,7 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     ];
 
     private readonly Lock _telling = new();
+    private readonly Lock _reading = new();
     private int _underWay;
 
     /// <param name="life">How many games have run on this data before.</param>
@@ -91,12 +92,17 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         }
     }
 
+    // Reading the saved game takes long, so requests go on starting meanwhile, and count as under way if they began before
+    // the count is taken. The replies are told one at a time, so that none tells an older state after a newer one.
     private void End(string path)
     {
-        lock (_telling)
+        lock (_reading)
         {
-            _underWay--;
-            Console.WriteLine($"{Confirmed}{SavedGame.Read(dataFolder)} {_underWay} {path}");
+            lock (_telling)
+                _underWay--;
+            var saved = SavedGame.Read(dataFolder);
+            lock (_telling)
+                Console.WriteLine($"{Confirmed}{saved} {_underWay} {path}");
         }
     }
 

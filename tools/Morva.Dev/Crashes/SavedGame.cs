@@ -15,18 +15,22 @@ public sealed record SavedGame(string Digest, int LedgerLines, string Tables)
     public static SavedGame Read(string dataFolder)
     {
         using var database = Open(dataFolder, SqliteOpenMode.ReadOnly);
+        database.Open();
+
+        // One transaction reads every table as it stood at one moment.
+        using var moment = database.BeginTransaction();
         var all = new StringBuilder();
         var tables = new List<string>();
-        foreach (string table in database.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name"))
+        foreach (string table in database.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name", transaction: moment))
         {
             var rows = new StringBuilder();
-            foreach (IDictionary<string, object?> row in database.Query($"SELECT * FROM \"{table}\""))
+            foreach (IDictionary<string, object?> row in database.Query($"SELECT * FROM \"{table}\"", transaction: moment))
                 rows.Append(table).AppendJoin('|', row.Values).AppendLine();
             all.Append(rows);
             tables.Add($"{table}={Hash(rows.ToString())[..8]}");
         }
 
-        return new SavedGame(Hash(all.ToString()), database.ExecuteScalar<int>("SELECT COUNT(*) FROM Ledger"), string.Join(',', tables));
+        return new SavedGame(Hash(all.ToString()), database.ExecuteScalar<int>("SELECT COUNT(*) FROM Ledger", transaction: moment), string.Join(',', tables));
     }
 
     public static SqliteConnection Open(string dataFolder, SqliteOpenMode mode) =>
