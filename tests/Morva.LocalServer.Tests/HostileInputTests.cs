@@ -14,6 +14,13 @@ public class HostileInputTests : ServerTest
     private static readonly string[] BadJson = ["-7", "1e999", "[]", $"\"{new string('x', 3000)}\""];
     private const int FriendlyMember = 2;
 
+    /// <summary>Ids of what every player may name: the catalog's, public races and other players themselves.</summary>
+    private static readonly HashSet<string> Shared =
+    [
+        "raceId", "userId", "senderId", "friendId", "friend_id", "list_user_id", "entrantId", "guideId", "missionId", "itemId", "item_id",
+        "item_ids", "trainer_id", "gacha_id", "currentId", "rewardCurrentId", "racecourseId", "raceCourseTypeId", "weatherId", "boxId", "client_id",
+    ];
+
     private static readonly string[] BadBodies = ["", "null", "{", "{}", "[-7]", "\"\\ud800\"", new('[', Call.MaxBodyBytes + 1)];
 
     [Fact]
@@ -41,18 +48,23 @@ public class HostileInputTests : ServerTest
         await PublicRaceRecords(own, foreign, player, stranger);
         await MarketListings(own, player);
         await PrivateRaces(own, player, stranger);
-        var samples = Routes.All().Select(route => Sample.For(route, own, Server.ClientSecret)).ToList();
+        foreign["draftRaceId"] = (await stranger.Send("POST", "/private-race/create", own["privateRaceDraft"])).Data.Number("id");
+        var samples = Routes.All().Select(route => Sample.For(route, own, foreign, Server.ClientSecret)).ToList();
         using (var database = OpenDatabase())
         {
             // An injured horse, so that the cure's routes have someone to treat.
             database.Execute("UPDATE Horses SET Ailment = 1 WHERE Id = @horseId", own);
         }
 
+        // Every id of something that belongs to a player is also sent as another player's.
+        Assert.Empty(samples.SelectMany(sample => sample.Names.Where(name => IsId(name) && !sample.Theirs.ContainsKey(name) && !IsShared(sample, name))
+            .Select(name => $"{sample.Route.Method} {sample.Route.Pattern} {name}")));
+
         var before = DumpDatabase();
 
         foreach (var sample in samples)
         {
-            foreach (var (spoiled, body) in Spoil(sample, foreign))
+            foreach (var (spoiled, body) in Spoil(sample))
             {
                 var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, spoiled, body);
                 Assert.True(reply.Status is >= 400 and < 500, $"{sample.Route.Method} {spoiled} {body} was accepted");
@@ -78,10 +90,21 @@ public class HostileInputTests : ServerTest
         var inOrder = samples
             .OrderBy(sample => !sample.Route.Pattern.Contains("/cure"))
             .ThenBy(sample => givingUp.Any(sample.Route.Pattern.EndsWith) || sample.Route.Method == "DELETE");
+        // The first request lives the two minutes, for the server's players and its races; the rest find no time passed.
+        Assert.Equal(200, (await player.Send("GET", "/user/info")).Status);
         foreach (var sample in inOrder)
         {
             var reply = await As(player, sample.Route.Token).Send(sample.Route.Method, sample.Address(sample.Values), sample.Body);
             Assert.True(reply.Status == 200, $"{sample.Route.Pattern}: {reply.Message}");
+
+            // A GET whose repeats the server does not answer from the first reply must be one that a repeat, after a lost
+            // reply, can do again to the same effect.
+            if (sample.Route is { Method: "GET", ChangesState: false })
+            {
+                var once = DumpDatabase();
+                var repeat = await As(player, sample.Route.Token).Send("GET", sample.Address(sample.Values));
+                Assert.True(repeat.Status == 200 && once == DumpDatabase(), $"A repeat of GET {sample.Route.Pattern}: {repeat.Message}");
+            }
         }
     }
 
@@ -125,8 +148,11 @@ public class HostileInputTests : ServerTest
             ["historyId"] = (await player.Start(horseId, 1)).Data.Number("historyId"),
             ["accessToken"] = player.Account.Token,
             ["mailId"] = Server.Admin.SendMail(player.Email, readMail),
+            ["giftId"] = Server.Admin.SendMail(player.Email, readMail with { Box = MailBox.Gift, Code = MailCodes.Gift }),
         };
-        foreach (var card in raised.Take(1))
+        // The player's own raised card, or any card of the stranger's, which the player names as theirs.
+        var cards = (await player.Get("/user/cards?page=0&pageSize=20")).Items("content");
+        foreach (var card in raised.DefaultIfEmpty(cards[0]).Take(1))
         {
             belongings["cardId"] = card.Number("id");
         }
@@ -161,8 +187,16 @@ public class HostileInputTests : ServerTest
         own["rentId"] = Server.Admin.OfferRentAsMember(FriendlyMember, 100, 24);
     }
 
-    private static IEnumerable<(string Address, string? Body)> Spoil(Sample sample, Dictionary<string, object> foreign)
+    // Every player may look at any listing of the market.
+    private static bool IsShared(Sample sample, string name) =>
+        Shared.Contains(name) || (sample.Route.Method == "GET" && name is "auctionId" or "rentId");
+
+    private static bool IsId(string name) =>
+        name == "id" || name.EndsWith("Id", StringComparison.Ordinal) || name.EndsWith("_id", StringComparison.Ordinal) || name.EndsWith("_ids", StringComparison.Ordinal);
+
+    private static IEnumerable<(string Address, string? Body)> Spoil(Sample sample)
     {
+        var foreign = sample.Theirs;
         foreach (var name in sample.Values.Keys)
         {
             var inQuery = !sample.Route.Pattern.Contains($"{{{name}}}", StringComparison.Ordinal);
@@ -269,9 +303,12 @@ public class HostileInputTests : ServerTest
         Assert.Equal(200, (await player.Deposit(100, "RGP")).Status);
     }
 
-    private sealed record Sample(Route Route, Dictionary<string, string?> Values, string? Body)
+    /// <param name="Theirs">Another player's values under the same names, each of which the route must refuse.</param>
+    private sealed record Sample(Route Route, Dictionary<string, string?> Values, string? Body, Dictionary<string, object> Theirs)
     {
-        public static Sample For(Route route, Dictionary<string, object> own, string secret)
+        public IEnumerable<string> Names => Values.Keys.Concat((JsonNode.Parse(Body ?? "null") as JsonObject ?? []).Select(member => member.Key));
+
+        public static Sample For(Route route, Dictionary<string, object> own, Dictionary<string, object> foreign, string secret)
         {
             var known = new Dictionary<string, object>(own)
             {
@@ -373,7 +410,7 @@ public class HostileInputTests : ServerTest
 
             var inPath = route.Pattern.Split('/').Where(segment => segment.StartsWith('{')).Select(segment => segment[1..^1]);
             var values = inPath.Concat(QueryOf(name)).Concat(PublicRaceQueryOf(route.Pattern)).ToDictionary(key => key, string? (key) => $"{known[key]}");
-            return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null);
+            return new Sample(route, values, BodyOf(name, own, secret) is { } body ? JsonSerializer.Serialize(body) : null, TheirsFor(route, name, own, foreign));
         }
 
         public string Address(Dictionary<string, string?> values)
@@ -388,6 +425,27 @@ public class HostileInputTests : ServerTest
             }
 
             return address;
+        }
+
+        /// <summary>
+        /// The stranger's values, and where a route acts on what the player has listed, another's listing; where it acts on
+        /// another's, the player's own, which no one may bid on or rent.
+        /// </summary>
+        private static Dictionary<string, object> TheirsFor(Route route, string name, Dictionary<string, object> own, Dictionary<string, object> foreign)
+        {
+            var theirs = new Dictionary<string, object>(foreign);
+            if (route.Pattern.Contains("private-race", StringComparison.Ordinal))
+            {
+                theirs["raceId"] = theirs["privateRaceId"] = foreign["draftRaceId"];
+            }
+
+            if (own.ContainsKey("ownAuctionId") && name is "DELETE {auctionId}" or "PUT auctions" or "POST bids" or "POST rentCard" or "DELETE cancelRentCard")
+            {
+                theirs["auctionId"] = name == "POST bids" ? own["ownAuctionId"] : own["auctionId"];
+                theirs["rentId"] = name == "POST rentCard" ? own["ownRentId"] : own["rentId"];
+            }
+
+            return theirs;
         }
 
         private static object PrivateRaceOf(string method, string pattern, Dictionary<string, object> own) => pattern switch
@@ -460,6 +518,9 @@ public class HostileInputTests : ServerTest
                 client_id = "morva.game",
                 client_secret = secret,
             },
+            "POST sign-in" => BodyOf("POST accessToken", own, secret),
+            "POST register-token" => new { token = "device-7f3a:APA91b" },
+            "POST upload-avatar" => new { image = Convert.ToBase64String(Png.Encode(2, new byte[2 * 2 * 3])) },
             "POST sync-profile" => new { access_token = own["accessToken"] },
             "POST general" => JsonSerializer.SerializeToNode(PlayerSettings.Default, Wire.SnakeCase),
             "PUT exchange-point" => new { accessToken = own["accessToken"], amount = 10, pointType = "RGP" },

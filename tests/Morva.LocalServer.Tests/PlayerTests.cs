@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Morva.LocalServer.Tests;
 
@@ -131,5 +132,66 @@ public class PlayerTests : ServerTest
 
         Assert.Equal(35, (await player.Get("/user/setting/general")).Number("sound"));
         Assert.Equal("コルト", (await player.Horses())[0].Text("horse_name"));
+    }
+
+    [Fact]
+    public async Task An_uploaded_picture_is_the_players_avatar_everywhere_until_the_next_and_nothing_else_is_taken()
+    {
+        var (player, friend) = (await SignIn(), await SignIn());
+        var drawn = (await player.Get("/user/info")).Text("avatar");
+        byte[] png = Png.Encode(4, new byte[4 * 4 * 3]);
+        byte[] tall = [.. png];
+        tall[20] = 0x10;
+        string[] refused =
+        [
+            "not base64", Convert.ToBase64String([.. "GIF89a"u8, .. png[6..]]), Convert.ToBase64String(png[..^12]),
+            Convert.ToBase64String([.. png, 0]), Convert.ToBase64String(tall),
+        ];
+        foreach (var image in refused)
+        {
+            Assert.Equal(400, (await player.Send("POST", "/user/upload-avatar", new { image })).Status);
+        }
+
+        Assert.Equal(drawn, (await player.Get("/user/info")).Text("avatar"));
+        var first = (await player.Send("POST", "/user/upload-avatar", new { image = Convert.ToBase64String(png) })).Data.Text("url");
+        var id = (await player.Get("/user/info")).Number("id");
+        Assert.Equal(first, (await player.Get("/user/info")).Text("avatar"));
+        Assert.Equal(first, (await friend.Get($"/user/{id}/user-profile-info")).Text("avatar"));
+        using (var shown = await Http.GetAsync(first))
+        {
+            Assert.Equal("image/png", shown.Content.Headers.ContentType?.MediaType);
+            Assert.Equal(png, await shown.Content.ReadAsByteArrayAsync());
+        }
+
+        var second = (await player.Send("POST", "/user/upload-avatar", new { image = Convert.ToBase64String(png) })).Data.Text("url");
+        Assert.NotEqual(first, second);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, (await Http.GetAsync(first)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_push_token_is_kept_from_the_sign_in_or_on_its_own_and_one_that_no_service_issues_is_not()
+    {
+        var player = await SignIn();
+        Assert.Equal(200, (await new Caller(Http, "").Send("POST", "/oauth/users/sync-profile",
+            new { access_token = player.Account.Token, fcm_token = "first:token" })).Status);
+        Assert.Equal("first:token", PushToken(player));
+
+        Assert.Equal(200, (await player.Send("POST", "/user/register-token", new { token = "second:token" })).Status);
+        foreach (var token in new[] { "", "with space", new string('x', 1025) })
+        {
+            Assert.Equal(400, (await player.Send("POST", "/user/register-token", new { token })).Status);
+        }
+
+        // A token that cannot be kept does not keep the player out.
+        Assert.Equal(200, (await new Caller(Http, "").Send("POST", "/oauth/users/sync-profile",
+            new { access_token = player.Account.Token, fcm_token = "" })).Status);
+        Assert.Equal("second:token", PushToken(player));
+    }
+
+    private string? PushToken(TestPlayer player)
+    {
+        using var database = OpenDatabase();
+        return database.ExecuteScalar<string?>(
+            "SELECT Token FROM PushTokens JOIN Accounts ON Accounts.Id = PlayerId WHERE Email = @Email", player);
     }
 }

@@ -71,6 +71,27 @@ public class RewardTests : ServerTest
     }
 
     [Fact]
+    public async Task The_gift_boxs_own_requests_act_on_gifts_alone()
+    {
+        var player = await SignInWith(Colt);
+        var race = Server.Admin.SendMail(player.Email, new Letter(MailBox.Race, MailCodes.Gift, Gift: [(PointKind.Rgp, 40)]));
+        Server.Admin.SendMail(player.Email, new Letter(MailBox.Gift, MailCodes.Gift, Gift: [(PointKind.Rgp, 2)]));
+        var (welcome, rgp) = ((await player.Mails(GiftBox))[^1].Number("id"), await player.Points("rgp"));
+
+        Assert.Equal((404, MessageKeys.MailNotFound), (await player.Send("PUT", $"/mailbox/{race}/markGiftAsRead")).Outcome);
+        Assert.Equal((404, MessageKeys.MailNotFound), (await player.Send("DELETE", $"/mailbox/{race}/deleteGiftbox")).Outcome);
+        Assert.Equal((406, MessageKeys.MailHasUnclaimedReward), (await player.Send("DELETE", $"/mailbox/{welcome}/deleteGiftbox")).Outcome);
+        Assert.Equal(200, (await player.Send("PUT", $"/mailbox/{welcome}/markGiftAsRead")).Status);
+        Assert.Equal(ServerData.Economy.WelcomeTickets, await player.Points("free_ticket"));
+        Assert.Equal(1, (await player.Send("PUT", "/mailbox/markAllGiftAsRead")).Data.Number("count"));
+
+        Assert.Equal(rgp + 2, await player.Points("rgp"));
+        Assert.Equal(1, (await player.Get("/mailbox/countMailUnread")).Number("racebox"));
+        Assert.Equal(200, (await player.Send("DELETE", $"/mailbox/{welcome}/deleteGiftbox")).Status);
+        Assert.Single(await player.Mails(GiftBox));
+    }
+
+    [Fact]
     public async Task Boxes_page_newest_first_and_mark_all_reads_only_its_box()
     {
         var player = await SignInWith(Colt);

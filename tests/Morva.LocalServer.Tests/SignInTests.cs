@@ -66,6 +66,26 @@ public class SignInTests : ServerTest
     }
 
     [Fact]
+    public async Task The_services_other_sign_in_path_grants_the_same_and_refuses_the_same()
+    {
+        var player = await SignIn();
+        async Task<Reply> SignInThere(string password) => await new Caller(Http, "").Send("POST", "/account/api/v1/oauth/sign-in", new
+        {
+            grant_type = "password",
+            username = player.Email,
+            password,
+            client_id = "morva.game",
+            client_secret = Server.ClientSecret,
+        });
+
+        Assert.Equal((401, MessageKeys.InvalidEmailOrPassword), (await SignInThere(Wrong)).Outcome);
+        var token = (await SignInThere(Password)).Data.Text("access_token");
+        var exchange = await new Caller(Http, "").Send("POST", "/oauth/users/sync-profile", new { access_token = token });
+        var horses = (await new Caller(Http, exchange.Data.Text("token")).Get("/horse")).Items("horses");
+        Assert.Equal(await player.FirstHorseId(), horses[0].Number("id"));
+    }
+
+    [Fact]
     public async Task Concurrent_first_sign_ins_with_one_new_address_make_one_account()
     {
         var replies = await AtOnce(6, _ => RequestAccountToken("new@morva.test"));

@@ -67,6 +67,31 @@ public class SocialTests : ServerTest
     }
 
     [Fact]
+    public async Task A_month_of_the_populations_life_turn_by_turn_leaves_every_ledger_adding_up()
+    {
+        var player = await SignIn(new PlayerSetup { Cards = ["g_s_001", "g_s_002", "g_d_001"] });
+        var card = (await player.Get("/user/cards?page=0&pageSize=20")).Items("content")[0].Number("id");
+        Assert.Equal(200, (await player.Send("POST", "/auctions",
+            new { cardId = card, duration = 24, hammerPrice = -1, startingPrice = 100, stepPrice = 10 })).Status);
+        var lines = LedgerReasons().Count;
+
+        // Twelve hours at a time, so that no turn is folded into a catch-up.
+        for (var half = 0; half < 60; half++)
+        {
+            Clock.Advance(TimeSpan.FromHours(12));
+            Server.Admin.LivePopulation();
+        }
+
+        // The player comes back after the month, which their token did not last.
+        player = await SignIn(email: player.Email);
+        Assert.Equal(200, (await player.Send("GET", "/user/info")).Status);
+        Assert.Empty(Server.Admin.AuditLedger());
+        var reasons = LedgerReasons();
+        Assert.True(reasons.Count > lines + 100, $"{reasons.Count - lines} lines of ledger in a month");
+        Assert.True(reasons.Skip(lines).Distinct().Count() >= 3, string.Join(", ", reasons.Skip(lines).Distinct()));
+    }
+
+    [Fact]
     public async Task Two_players_befriend_each_other_and_part()
     {
         var (ann, bob) = (await SignIn(email: "ann@morva.test"), await SignIn(email: "bob.rider@morva.test"));
@@ -244,5 +269,13 @@ public class SocialTests : ServerTest
             await Server.StopAsync();
             Directory.Delete(_folder, recursive: true);
         }
+    }
+
+    /// <summary>Why each line of the ledger moved points, with the numbers taken out, in the order of the lines.</summary>
+    private List<string> LedgerReasons()
+    {
+        using var database = OpenDatabase();
+        var reasons = database.Query<string>("SELECT Reason FROM Ledger ORDER BY Id");
+        return [.. reasons.Select(reason => string.Concat(reason.Where(c => !char.IsAsciiDigit(c))).Trim())];
     }
 }

@@ -13,6 +13,9 @@ internal static class AccountEndpoints
     public static void Map(RouteGroup routes)
     {
         routes.PostInOwnTransactions("/oauth/accessToken", SignIn);
+
+        // The service's other name for the same password grant.
+        routes.PostInOwnTransactions("/oauth/sign-in", SignIn);
         routes.Get("/users/profile", Profile);
         routes.Get("/oauth/points/revenues", Revenues);
     }

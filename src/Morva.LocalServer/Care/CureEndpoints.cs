@@ -10,7 +10,7 @@ internal static class CureEndpoints
         routes.Get("/cure", List);
         routes.Post("/cure/treatment", Treat);
         routes.Get("/cure/curing", Curing);
-        routes.Get("/cure/{horseId}/skip", Skip);
+        routes.Get("/cure/{horseId}/skip", Skip, changes: true);
     }
 
     private static object List(Call call) => new

@@ -139,6 +139,7 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
 
         PaymentPage.Map(app, _state);
         WebPages.Map(app);
+        AvatarPictures.Map(app, _state);
         app.MapFallback("{**path}", http => dispatcher.Answer(http, Routes.Unknown));
         return app;
     }

@@ -44,10 +44,12 @@ internal static class Routes
         var game = new RouteGroup(routes, GameApiRoot, TokenKind.Game);
         SessionEndpoints.Map(game);
         PlayerEndpoints.Map(game);
+        PushTokens.Map(game);
         CalendarEndpoints.Map(game);
         GuideEndpoints.Map(game);
         TourEndpoints.Map(game);
         ProfileEndpoints.Map(game);
+        AvatarPictures.Map(game);
         FriendEndpoints.Map(game);
         StableEndpoints.Map(game);
         HorseEndpoints.Map(game);

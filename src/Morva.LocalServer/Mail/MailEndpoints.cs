@@ -18,6 +18,11 @@ internal static class MailEndpoints
         routes.Put("/mailbox/{mailId}/markAsRead", MarkAsRead);
         routes.Put("/mailbox/{boxId}/markAllAsRead", MarkAllAsRead);
         routes.Delete("/mailbox/{mailId}/deleteMailbox", Delete);
+
+        // The same for the gift box alone, whose mails they name as gifts.
+        routes.Put("/mailbox/{giftId}/markGiftAsRead", call => MarkAsRead(call, Owned(call, "giftId", MailBox.Gift)));
+        routes.Put("/mailbox/markAllGiftAsRead", call => new { count = Mailbox.ReadAll(call.Work, call.Player.Id, MailBox.Gift).Count });
+        routes.Delete("/mailbox/{giftId}/deleteGiftbox", call => Delete(call, Owned(call, "giftId", MailBox.Gift)));
     }
 
     private static object Page(Call call)
@@ -66,9 +71,11 @@ internal static class MailEndpoints
     }
 
     // Reading twice is no fault: the second time simply pays nothing.
-    private static object? MarkAsRead(Call call)
+    private static object? MarkAsRead(Call call) => MarkAsRead(call, Owned(call, "mailId"));
+
+    private static object? MarkAsRead(Call call, MailRow mail)
     {
-        Mailbox.Read(call.Work, call.Player.Id, Owned(call).Id);
+        Mailbox.Read(call.Work, call.Player.Id, mail.Id);
         return null;
     }
 
@@ -81,9 +88,10 @@ internal static class MailEndpoints
     }
 
     // A mail that still holds a gift or unclaimed missions is kept until it has been read.
-    private static object? Delete(Call call)
+    private static object? Delete(Call call) => Delete(call, Owned(call, "mailId"));
+
+    private static object? Delete(Call call, MailRow mail)
     {
-        var mail = Owned(call);
         if (mail.ReadAt is null && (mail.GroupType == Mailbox.MissionNotice ||
                                     call.Work.First<int>("SELECT COUNT(*) FROM MailGifts WHERE MailId = @Id", mail) > 0))
         {
@@ -95,9 +103,11 @@ internal static class MailEndpoints
         return null;
     }
 
-    private static MailRow Owned(Call call) =>
-        call.Work.First<MailRow>("SELECT * FROM Mails WHERE Id = @mailId AND PlayerId = @playerId",
-            new { mailId = call.Number("mailId"), playerId = call.Player.Id })
+    /// <summary>The caller's mail that the path names, in the given box or in any.</summary>
+    private static MailRow Owned(Call call, string name, MailBox? box = null) =>
+        call.Work.First<MailRow>(
+            "SELECT * FROM Mails WHERE Id = @mailId AND PlayerId = @playerId AND (@box IS NULL OR Box = @box)",
+            new { mailId = call.Number(name), playerId = call.Player.Id, box = (int?)box })
         ?? throw Refusal.NotFound(MessageKeys.MailNotFound);
 
     private static MailBox Box(Call call, string name) =>

@@ -11,6 +11,9 @@ internal sealed class Player
 
     public int AvatarSeed { get; init; }
 
+    /// <summary>The picture that the player uploaded as their avatar, if any.</summary>
+    public int? AvatarPictureId { get; init; }
+
     /// <summary>What the profile's gender mark shows.</summary>
     public bool IsMale { get; init; }
 

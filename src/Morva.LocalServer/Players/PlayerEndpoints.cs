@@ -34,7 +34,7 @@ internal static class PlayerEndpoints
             free_ticket = held[PointKind.FreeTicket],
             cost_ticket = held[PointKind.CostTicket],
             introduction = player.Introduction,
-            avatar = WebPages.AvatarAddress(call.Server, player.AvatarSeed),
+            avatar = AvatarPictures.AddressOf(call.Server, player.AvatarSeed, player.AvatarPictureId),
             energy = player.Energy,
             user_name = player.Nickname,
             nickname = player.Nickname,

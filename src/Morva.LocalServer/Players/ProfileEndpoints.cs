@@ -19,7 +19,7 @@ internal static class ProfileEndpoints
         return new
         {
             id = player.Id,
-            avatar = WebPages.AvatarAddress(call.Server, player.AvatarSeed),
+            avatar = AvatarPictures.AddressOf(call.Server, player.AvatarSeed, player.AvatarPictureId),
             introduction = player.Introduction,
             user_name = player.Nickname,
             nickname = player.Nickname,
@@ -33,9 +33,9 @@ internal static class ProfileEndpoints
 
     private static object Leaderboard(Call call, Player player)
     {
-        var standings = call.Work.Query<(int Id, string Nickname, int AvatarSeed, int Fgp)>(
+        var standings = call.Work.Query<(int Id, string Nickname, int AvatarSeed, int? AvatarPictureId, int Fgp)>(
             """
-            SELECT Id, Nickname, AvatarSeed, IFNULL(Amount, 0) AS Fgp FROM Players
+            SELECT Id, Nickname, AvatarSeed, AvatarPictureId, IFNULL(Amount, 0) AS Fgp FROM Players
             LEFT JOIN Balances ON AccountId = Id AND Wallet = @wallet AND Kind = @kind
             ORDER BY Fgp DESC, Id
             """,
@@ -48,7 +48,7 @@ internal static class ProfileEndpoints
                 id = row.Id,
                 nickname = row.Nickname,
                 fgp = row.Fgp,
-                avatar = WebPages.AvatarAddress(call.Server, row.AvatarSeed),
+                avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
             }),
             user_position = index + 1,
             user_point = standings[index].Fgp,

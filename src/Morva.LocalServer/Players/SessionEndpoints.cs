@@ -23,12 +23,16 @@ internal static class SessionEndpoints
     private static object Exchange(Call call)
     {
         var work = call.Work;
-        var account = call.Server.Tokens.Verify(work, call.Body<ExchangeRequest>(Wire.SnakeCase).AccessToken, TokenKind.Account);
+        var request = call.Body<ExchangeRequest>(Wire.SnakeCase);
+        var account = call.Server.Tokens.Verify(work, request.AccessToken, TokenKind.Account);
         var player = PlayerStore.Find(work, account.Id) ?? PlayerStore.Create(work, account, new PlayerSetup());
         PlayerStore.RecordSignIn(work, player);
+
+        // A client without a push token sends none, and a token that cannot be kept is no reason to keep the player out.
+        PushTokens.Register(work, player.Id, request.FcmToken);
 
         return new { token = call.Server.Tokens.Issue(work, account, TokenKind.Game) };
     }
 
-    private sealed record ExchangeRequest(string AccessToken);
+    private sealed record ExchangeRequest(string AccessToken, string? FcmToken = null);
 }

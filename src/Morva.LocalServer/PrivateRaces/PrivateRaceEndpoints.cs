@@ -67,6 +67,7 @@ internal static class PrivateRaceEndpoints
         routes.Put("/private-race/{raceId}/deleted", call => CallOff(call, PrivateRaceState.Deleted, MessageKeys.CanNotDeletePrivateRace));
         routes.Put("/private-race/{raceId}/horse/{entrantId}/remove", Remove);
         routes.Get("/private-race/{raceId}/horses-joined", call => new PrivateRaceView(call.Work, call.Player).Joined(Visible(call)));
+        routes.Get("/private-race/{raceId}/price-structure", call => new PrivateRaceView(call.Work, call.Player).Detail(Visible(call)));
         routes.Get("/private-race/{raceId}/prize-structures/result", call => new PrivateRaceView(call.Work, call.Player).PrizeStructure(Visible(call)));
 
         routes.Get("/horse/{horseId}/private-race/records/list", List);
@@ -239,9 +240,9 @@ internal static class PrivateRaceEndpoints
         var name = call.OptionalText("username");
         var size = Rules.CandidatePageSize;
         var me = call.Player.Id;
-        var rows = call.Work.Query<(int Id, string Nickname, int AvatarSeed, int Sender, bool IsAccepted)>(
+        var rows = call.Work.Query<(int Id, string Nickname, int AvatarSeed, int? AvatarPictureId, int Sender, bool IsAccepted)>(
             $"""
-            SELECT p.Id, p.Nickname, p.AvatarSeed, IFNULL(f.PlayerId, 0) AS Sender, IFNULL(f.IsAccepted, 0) AS IsAccepted
+            SELECT p.Id, p.Nickname, p.AvatarSeed, p.AvatarPictureId, IFNULL(f.PlayerId, 0) AS Sender, IFNULL(f.IsAccepted, 0) AS IsAccepted
             FROM Players p
             LEFT JOIN Friendships f ON (f.PlayerId = @me AND f.FriendId = p.Id) OR (f.PlayerId = p.Id AND f.FriendId = @me)
             WHERE p.Id <> @me AND instr(lower(p.Nickname), lower(@name)) > 0 {(friendsOnly ? "AND f.IsAccepted = 1" : "")}
@@ -250,7 +251,7 @@ internal static class PrivateRaceEndpoints
             new { me, name, take = size + 1, skip = (long)page * size });
         var relations = rows.Take(size).Select(row => new
         {
-            avatar = WebPages.AvatarAddress(call.Server, row.AvatarSeed),
+            avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
             firstName = "",
             lastName = "",
             nickname = row.Nickname,

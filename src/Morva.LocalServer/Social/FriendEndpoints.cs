@@ -87,7 +87,7 @@ internal static class FriendEndpoints
         var total = call.Work.First<int>($"SELECT COUNT(*) {filter}", values);
         var rows = call.Work.Query<Relation>(
             $"""
-            SELECT p.Id, p.Nickname, p.AvatarSeed, IFNULL(f.PlayerId, 0) AS Sender, IFNULL(f.IsAccepted, 0) AS IsAccepted,
+            SELECT p.Id, p.Nickname, p.AvatarSeed, p.AvatarPictureId, IFNULL(f.PlayerId, 0) AS Sender, IFNULL(f.IsAccepted, 0) AS IsAccepted,
                 f.PlayerId IS NOT NULL AS IsRelated
             {filter} ORDER BY {order} LIMIT @size OFFSET @skip
             """,
@@ -96,7 +96,7 @@ internal static class FriendEndpoints
         {
             content = rows.Select(row => new
             {
-                avatar = WebPages.AvatarAddress(call.Server, row.AvatarSeed),
+                avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
                 first_name = "",
                 friend_user_id = row.Id,
 
@@ -127,6 +127,8 @@ internal static class FriendEndpoints
         public string Nickname { get; init; } = "";
 
         public int AvatarSeed { get; init; }
+
+        public int? AvatarPictureId { get; init; }
 
         public int Sender { get; init; }
 

@@ -137,6 +137,27 @@ public sealed class RoundTripTests : IAsyncLifetime
         Assert.Equal(race.name, Assert.Single(detail.race_histories).title_race);
     }
 
+    [Fact]
+    public void The_requests_that_no_screen_sends_work_against_the_server()
+    {
+        Enter();
+        var mail = MailboxApiHelper.Instance;
+        var gift = Assert.Single(Fetch<MailBoxListData>(done => mail.GetMailBox(MailBoxType.GiftBox, 1, 10, done)).content);
+        var tickets = Fetch<UserInfoData>(Center.GetUserInfo).free_ticket;
+        Assert.True(Reply<object>(done => mail.MarkGiftAsRead(gift.id, done)).IsSuccess);
+        Assert.True(Reply<object>(done => mail.MarkAllGiftAsRead(done)).IsSuccess);
+        Assert.True(Fetch<UserInfoData>(Center.GetUserInfo).free_ticket > tickets);
+        Assert.True(Reply<object>(done => mail.DeleteGiftBox(gift.id, done)).IsSuccess);
+        Assert.Empty(Fetch<MailBoxListData>(done => mail.GetMailBox(MailBoxType.GiftBox, 1, 10, done)).content);
+
+        Assert.True(Reply<object>(done => Center.PostRegToken(new RegTokenData { token = "device-7f3a:APA91b" }, done)).IsSuccess);
+
+        var member = server.Admin.PopulationMembers().Keys.First();
+        var raceId = server.Admin.HoldPrivateRace(member, byInvitation: false, invitedEmail: null);
+        var race = Fetch<GetRaceInformationJoinRaceModel>(done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationPriceStruct(raceId, done));
+        Assert.Equal((raceId, ""), (race.id, race.invitationCode));
+    }
+
     private static int WeekNumber(UserCalendar date) => (date.year * 12 + date.month) * 4 + date.week;
 
     private (LocalGameServer, NetRig) Launch()

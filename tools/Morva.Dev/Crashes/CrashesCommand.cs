@@ -45,6 +45,7 @@ public sealed class CrashesCommand
             Check($"a database {name} is refused", () => Damage.ExpectRefusal(data.Path, Damage.ToAnyFile[name], "is damaged", display));
 
         Console.WriteLine($"kills {kills} confirmed_changes {killer.Changes} exact_checks {killer.ExactChecks}");
+        Console.WriteLine($"confirmed changes by kind: {string.Join(", ", killer.ChangesByKind.Select(pair => $"{pair.Key} {pair.Value}"))}");
         Console.WriteLine($"crashes: {_passed} passed, {_failed} failed");
         return _failed == 0 ? 0 : 1;
 

@@ -6,7 +6,9 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     /// <summary>Followed by the saved game as it was at the start.</summary>
     public const string Found = "found ";
 
-    /// <summary>Followed by the saved game as it is after a reply.</summary>
+    /// <summary>
+    /// Followed by the saved game as it is after a reply, how many requests are still under way and the path of the request.
+    /// </summary>
     public const string Confirmed = "confirmed ";
 
     /// <summary>Something is under way that may or may not be saved.</summary>
@@ -14,6 +16,27 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
 
     /// <summary>The start has worked: a player has signed in and sees the main menu.</summary>
     public const string Playing = "playing";
+
+    /// <summary>
+    /// What a life does before it plays at random, one after another from life to life, so that kills fall in the middle of
+    /// each kind of change that the server confirms: a pull, a bid, a feed, a race's registration and a gift's claim.
+    /// </summary>
+    private static readonly string[][] Errands =
+    [
+        ["click MENU_GACHA", "click Pack2Points", "click Buy", "wait scene GachaSpace", "click Open", "click Skip", "wait 2", "click OK", "wait scene MainMenu"],
+        ["market offers 2", "click MENU_MARKET", "wait scene Auction", "click Bid", "click PlaceBid", "click OK", "click MessagePopup/OK"],
+        ["click Stable", "wait scene StableMenu", "click Feed", "wait scene FeedingMenu", "click FeedButton", "click FeedingConfirmPopup/Yes", "wait 7"],
+        [
+            "click MainWindow/Race", "wait scene RaceMenu", "click Story", "wait scene StoryRaceMenu", "click SwitchKind", "click Kinds/Public",
+            "wait scene PublicRaceMenu", "click PublicRaces/Race", "wait window NewPublicRaceInfoPopup", "click Register", "click Confirm",
+            "click MessagePopup/OK",
+        ],
+        ["send gift Rgp 20", "click @MENU_MAIL", "wait window MailBoxWindow", "click @MB_TAB_GIFT", "click Refresh", "click ReadAll", "wait 1"],
+    ];
+
+    private readonly Lock _telling = new();
+    private readonly Lock _reading = new();
+    private int _underWay;
 
     /// <param name="life">How many games have run on this data before.</param>
     public void Play(int seed, int life)
@@ -29,21 +52,72 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         Console.WriteLine(Found + SavedGame.Read(dataFolder));
 
         var monkey = new Monkey(game, withFaults: false);
+        // A step on the server is under way like a request, and may overlap a reply to a request sent before it.
         monkey.Playing += line =>
         {
-            if (line.Split(' ')[0] is "account" or "server")
-                Console.WriteLine(Asking);
+            if (StepCatalog.ActsOnServer(line))
+                Begin();
+        };
+        monkey.Played += line =>
+        {
+            if (StepCatalog.ActsOnServer(line))
+                End($"/step/{line.Split(' ')[0]}");
         };
         monkey.Do($"account {monkey.FirstAccount}", "find-way-home", "audit");
         Console.WriteLine(Playing);
+        RunErrand(monkey, Errands[life % Errands.Length]);
         monkey.Play(int.MaxValue);
     }
 
+    // A screen may have several requests under way, and a reply confirms nothing of those that are still to come.
     public async Task<HttpReply> Send(HttpRequest request, CancellationToken cancellation)
     {
-        Console.WriteLine(Asking);
-        var reply = await HttpTransport.Shared.Send(request, cancellation);
-        Console.WriteLine(Confirmed + SavedGame.Read(dataFolder));
-        return reply;
+        Begin();
+        try
+        {
+            return await HttpTransport.Shared.Send(request, cancellation);
+        }
+        finally
+        {
+            End(new Uri(request.Url).AbsolutePath);
+        }
+    }
+
+    private void Begin()
+    {
+        lock (_telling)
+        {
+            _underWay++;
+            Console.WriteLine(Asking);
+        }
+    }
+
+    // Reading the saved game takes long, so requests go on starting meanwhile, and count as under way if they began before
+    // the count is taken. The replies are told one at a time, so that none tells an older state after a newer one.
+    private void End(string path)
+    {
+        lock (_reading)
+        {
+            lock (_telling)
+                _underWay--;
+            var saved = SavedGame.Read(dataFolder);
+            lock (_telling)
+                Console.WriteLine($"{Confirmed}{saved} {_underWay} {path}");
+        }
+    }
+
+    // The account that the life plays may lack the points, the horse or the week for its errand; then it plays on from home.
+    private static void RunErrand(Monkey monkey, string[] errand)
+    {
+        try
+        {
+            monkey.Do(errand);
+        }
+        catch (StepFailedException stopped)
+        {
+            Console.Error.WriteLine($"The errand stopped: {stopped.Message}");
+        }
+
+        monkey.Do("dismiss notices", "find-way-home", "audit");
     }
 }

@@ -16,10 +16,27 @@ public sealed class Killer(string dataFolder, int seed)
     private readonly Rng _rng = new(seed);
     private SavedGame? _confirmed;
     private bool _mayHaveMore;
+    private StepFailedException? _loss;
     private int _lives;
 
     /// <summary>How often a reply confirmed a change.</summary>
     public int Changes { get; private set; }
+
+    /// <summary>The changes by the kind of request that confirmed them.</summary>
+    public SortedDictionary<string, int> ChangesByKind { get; } = new(Kinds.ToDictionary(kind => kind.Name, _ => 0));
+
+    /// <summary>
+    /// The kinds of change that the crashes must reach, by the ends of the paths that confirm them, or a part of them that ends
+    /// in "/"; the rest are "other".
+    /// </summary>
+    private static readonly (string Name, string[] Paths)[] Kinds =
+    [
+        ("pull", ["/gacha/open"]),
+        ("bid", ["/bids"]),
+        ("feed", ["/feed"]),
+        ("registration", ["/register"]),
+        ("claim", ["/claim", "/claimAll", "/claim-all", "/claimed-rewards", "/markAsRead", "/markAllAsRead", "/login-bonus", "/public-race/record/"]),
+    ];
 
     /// <summary>How many starts had to find the saved game exactly as it was last confirmed, since no request had been cut off.</summary>
     public int ExactChecks { get; private set; }
@@ -42,6 +59,8 @@ public sealed class Killer(string dataFolder, int seed)
         game.Kill();
         game.WaitForExit();
         listening.GetAwaiter().GetResult();
+        if (Interlocked.Exchange(ref _loss, null) is { } loss)
+            throw loss;
         if (!started || !lasted)
             throw new StepFailedException($"The game {(started ? "ended by itself" : "did not start")}.\n{errors.Result}");
     }
@@ -72,26 +91,44 @@ public sealed class Killer(string dataFolder, int seed)
             else if (line.StartsWith(DoomedGame.Found, StringComparison.Ordinal))
                 Compare(SavedGame.Parse(line[DoomedGame.Found.Length..]));
             else if (line.StartsWith(DoomedGame.Confirmed, StringComparison.Ordinal))
-                Confirm(SavedGame.Parse(line[DoomedGame.Confirmed.Length..]));
+            {
+                string[] words = line.Split(' ');
+                Confirm(SavedGame.Parse(line[DoomedGame.Confirmed.Length..]), underWay: int.Parse(words[^2]), path: words[^1]);
+            }
         }
     }
 
-    private void Confirm(SavedGame saved)
+    private void Confirm(SavedGame saved, int underWay, string path)
     {
-        Changes += saved == _confirmed ? 0 : 1;
-        (_confirmed, _mayHaveMore) = (saved, false);
+        if (saved != _confirmed)
+        {
+            Changes++;
+            string kind = Kinds.FirstOrDefault(kind => kind.Paths.Any(part => part.EndsWith('/')
+                ? path.Contains(part, StringComparison.Ordinal)
+                : path.EndsWith(part, StringComparison.Ordinal))).Name ?? "other";
+            ChangesByKind[kind] = ChangesByKind.GetValueOrDefault(kind) + 1;
+        }
+
+        (_confirmed, _mayHaveMore) = (saved, underWay > 0);
     }
 
     // A request that was cut off may have been saved whole, or not at all; the game audits the ledger for anything between.
     private void Compare(SavedGame found)
     {
-        if (_confirmed is not null)
-        {
-            if (_mayHaveMore ? found.LedgerLines < _confirmed.LedgerLines : found != _confirmed)
-                throw new StepFailedException($"The server had confirmed {_confirmed}, and the next start found {found}.");
-            ExactChecks += _mayHaveMore ? 0 : 1;
-        }
+        var (confirmed, mayHaveMore) = (_confirmed, _mayHaveMore);
 
+        // The next start compares with what this one found, so that one loss is reported once, and the game is heard out.
         (_confirmed, _mayHaveMore) = (found, false);
+        if (confirmed is not null)
+        {
+            if (mayHaveMore ? found.LedgerLines < confirmed.LedgerLines : found != confirmed)
+            {
+                _loss = new StepFailedException(
+                    $"The server had confirmed {confirmed.Digest} with {confirmed.LedgerLines} lines of ledger, and the next start found " +
+                    $"{found.Digest} with {found.LedgerLines}; the tables {found.DifferencesFrom(confirmed)} differ.");
+            }
+
+            ExactChecks += mayHaveMore ? 0 : 1;
+        }
     }
 }

@@ -58,6 +58,9 @@ public static class StepCatalog
         game.OnServer(line);
     }
 
+    /// <summary>Whether a line is a step that acts on the server alone, whose change no reply to the game confirms.</summary>
+    public static bool ActsOnServer(string line) => !line.StartsWith('#') && IsOnServer(Find(line).Method);
+
     /// <summary>Runs a step that acts on the server alone.</summary>
     public static void RunOnServer(ServerSide side, string line)
     {

@@ -33,6 +33,9 @@ public sealed class Monkey
     /// <summary>Raised with each line of the script before it is played.</summary>
     public event Action<string>? Playing;
 
+    /// <summary>Raised with each line of the script once it has been played.</summary>
+    public event Action<string>? Played;
+
     public string FirstAccount => Accounts[Math.Abs(_game.Options.Seed % Accounts.Length)];
 
     public List<string> Script { get; } = [];
@@ -65,6 +68,7 @@ public sealed class Monkey
             Playing?.Invoke(line);
             if (!line.StartsWith('#'))
                 StepCatalog.Run(_game, line);
+            Played?.Invoke(line);
         }
     }
 

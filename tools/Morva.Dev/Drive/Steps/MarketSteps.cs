@@ -4,28 +4,28 @@ namespace Morva.Dev;
 public static class MarketSteps
 {
     [Step("market offers", "that many of the server's players each put a card up for auction and another offers one for rent")]
-    public static void Offers(DrivenGame game, int count)
+    public static void Offers(ServerSide side, int count)
     {
-        var members = game.Server.Admin.PopulationMembers().Keys.ToList();
+        var members = side.Server.Admin.PopulationMembers().Keys.ToList();
         for (var i = 0; i < count; i++)
         {
             var start = 100 + 50 * i;
-            game.Server.Admin.AuctionAsMember(members[i], start, 50, i % 2 == 0 ? start * 4 : -1, 24 + i);
-            game.Server.Admin.OfferRentAsMember(members[members.Count - 1 - i], 80 + 20 * i, 12 + i);
+            side.Server.Admin.AuctionAsMember(members[i], start, 50, i % 2 == 0 ? start * 4 : -1, 24 + i);
+            side.Server.Admin.OfferRentAsMember(members[members.Count - 1 - i], 80 + 20 * i, 12 + i);
         }
     }
 
-    [Step("market bid", "one of the server's players bids that many RGP on the prepared account's newest open auction")]
-    public static void Bid(DrivenGame game, int price)
+    [Step("market bid", "one of the server's players bids that many RGP on the prepared account's newest open auction", Settles = true)]
+    public static void Bid(ServerSide side, int price)
     {
-        var auction = game.Server.Admin.OpenAuctionOf(game.Account ?? throw new StepFailedException("No account is signed in."))
+        var auction = side.Server.Admin.OpenAuctionOf(side.RequireAccount())
             ?? throw new StepFailedException("The prepared account has no open auction.");
-        var members = game.Server.Admin.PopulationMembers().Keys;
+        var members = side.Server.Admin.PopulationMembers().Keys;
         foreach (var member in members)
         {
             try
             {
-                game.Server.Admin.BidAsMember(member, auction, price);
+                side.Server.Admin.BidAsMember(member, auction, price);
                 return;
             }
             catch (Exception error) when (error.GetType().Name == "Refusal")
@@ -37,6 +37,6 @@ public static class MarketSteps
         throw new StepFailedException($"None of the server's players could bid {price} RGP.");
     }
 
-    [Step("market answers", "the server's players confirm, or with \"decline\" refuse, every sale of theirs that waits for an answer")]
-    public static void Answers(DrivenGame game, string answer = "confirm") => game.Server.Admin.AnswerAsMembers(answer != "decline");
+    [Step("market answers", "the server's players confirm, or with \"decline\" refuse, every sale of theirs that waits for an answer", Settles = true)]
+    public static void Answers(ServerSide side, string answer = "confirm") => side.Server.Admin.AnswerAsMembers(answer != "decline");
 }
