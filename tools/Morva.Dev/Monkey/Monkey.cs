@@ -10,10 +10,15 @@ public sealed class Monkey
     private const int LongestRound = 500;
     private const float NewAccountChance = 0.3f;
     private const float LoginChance = 0.4f;
+    private const float TimePassesChance = 0.4f;
+    private const float InvitationChance = 0.15f;
 
     private static readonly int[] FrameRates = [10, 15, 15, 30, 30, 60];
     private static readonly int[] FaultPercents = [2, 5, 10, 20, 40];
     private static readonly string[] Accounts = [.. PreparedAccounts.Names];
+
+    // Between rounds the game may lie closed for a while, and the server's players live on: they bid, sell, race and ask.
+    private static readonly int[] AbsenceSeconds = [120, 400, 900, 3_700, 7_300, 46_800];
 
     private readonly DrivenGame _game;
     private readonly bool _withFaults;
@@ -52,6 +57,7 @@ public sealed class Monkey
         while (Steps < steps)
         {
             PlayRound(Math.Min(steps, Steps + _rng.Range(ShortestRound, LongestRound)));
+            LetTheWorldMoveOn();
             if (_rng.Chance(NewAccountChance))
                 Do("server expire-tokens", $"account {_rng.Pick(Accounts)}");
         }
@@ -83,6 +89,19 @@ public sealed class Monkey
 
         Do("audit", "network faults 0", "find-way-home", "audit");
     }
+
+    private void LetTheWorldMoveOn()
+    {
+        if (_rng.Chance(TimePassesChance))
+            Do($"clock ahead {_rng.Pick(AbsenceSeconds)}");
+
+        // The one thing that the server's players never start of themselves; a player's friends would.
+        if (_rng.Chance(InvitationChance) && _game.Account is not null)
+            Do($"private-race by {_rng.Pick(Hosts())}");
+    }
+
+    private List<string> Hosts() =>
+        [.. _game.Server.Admin.PopulationMembers().OrderBy(member => member.Key).Select(member => member.Value).Where(name => !name.Contains(' ')).Take(8)];
 
     private void NoteWhatShows()
     {
