@@ -30,7 +30,7 @@ public sealed class Monkey
     {
         (_game, _withFaults) = (game, withFaults);
         _rng = new Rng(HashSeed(game.Options.Seed, withFaults));
-        _taste = new Taste(_rng);
+        _taste = new Taste(_rng, FirstErrand(game.Options.Seed, withFaults));
         _moves = new Moves(_rng, _taste);
         game.Loop.Hook(Phase.EndOfFrame, NoteWhatShows);
     }
@@ -73,6 +73,9 @@ public sealed class Monkey
                 StepCatalog.Run(_game, line);
         }
     }
+
+    // Neighbouring runs start two errands apart, so that two seeds with and without faults cover them all between them.
+    private static int FirstErrand(int seed, bool withFaults) => Math.Abs((seed * 2 + (withFaults ? 1 : 0)) * 2);
 
     private static int HashSeed(int seed, bool withFaults) => unchecked(seed * 7919 + (withFaults ? 104_729 : 0));
 

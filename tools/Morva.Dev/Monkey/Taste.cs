@@ -6,11 +6,14 @@ namespace Morva.Dev;
 /// Which control the monkey goes for. It likes what it has seldom used and what leads to where it has seldom been; with even
 /// chances it would spend its time in the settings and never see the end of a race.
 /// </summary>
-public sealed partial class Taste(Rng rng)
+public sealed partial class Taste(Rng rng, int firstErrand)
 {
     private const float ShunnedShare = 0.25f;
     private const float ShunnedWeight = 0.1f;
     private const float ErrandChance = 0.6f;
+
+    // A short run has only a few rounds; the first ones always have an errand, so a handful of short runs goes everywhere.
+    private const int RoundsWithAnErrand = 2;
     private const float KeenWeight = 30;
     private const float StepsToTireOfAPlace = 15;
 
@@ -20,13 +23,15 @@ public sealed partial class Taste(Rng rng)
     private readonly Dictionary<string, bool> _shunned = [];
     private string? _lastUsed;
     private Regex? _errand;
+    private int _rounds;
 
     private static string Here => ScreenState.FrontWindow ?? Scenes.ActiveName;
 
     public void ChangeMood()
     {
         _shunned.Clear();
-        _errand = rng.Chance(ErrandChance) ? rng.Pick(Errands) : null;
+        var next = Errands[(firstErrand + _rounds) % Errands.Length];
+        _errand = _rounds++ < RoundsWithAnErrand || rng.Chance(ErrandChance) ? next : null;
     }
 
     public void LookAround()
