@@ -38,6 +38,9 @@ public sealed class ServerAdmin
     /// <summary>One line for each balance that its ledger does not add up to. Empty when all is well.</summary>
     public IReadOnlyList<string> AuditLedger() => _server.Database.Run(Ledger.Audit);
 
+    /// <summary>The ledger's lines, and one for each card in two places at once or mail that tells of nothing on record.</summary>
+    public IReadOnlyList<string> AuditWorld() => _server.Database.Run(work => (List<string>)[.. Ledger.Audit(work), .. WorldAudit.Run(work)]);
+
     /// <summary>Sends a mail to the player of the address, as the rest of the server does. Returns its id.</summary>
     public int SendMail(string email, Letter letter) => _server.Database.Run(work =>
         Mailbox.Send(work, AccountStore.ByEmail(work, email)?.Id ?? throw new ArgumentException($"No player has the address {email}."), letter));

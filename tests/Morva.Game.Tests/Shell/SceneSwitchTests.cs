@@ -64,6 +64,23 @@ public sealed class SceneSwitchTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_a_held_cover_leaves_it_to_the_screen_that_holds_it()
+    {
+        LoadingScreen.Required.holdLoading = true;
+        Manager.GoToScene(TrainingActionPhase);
+        _loop.RunFor(1);
+        _cover.OnPointerClick(default);
+        _loop.RunFor(1);
+        Assert.True(LoadingScreen.Required.holdLoading);
+        Assert.True(_cover.Owner.ActiveSelf);
+
+        LoadingScreen.Required.holdLoading = false;
+        LoadingScreen.Required.Hide();
+        _loop.RunFor(1);
+        Assert.False(_cover.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void Failing_loaders_and_callbacks_do_not_leave_the_cover_up()
     {
         var answered = false;

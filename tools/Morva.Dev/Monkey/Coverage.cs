@@ -9,17 +9,16 @@ public sealed class Coverage
     /// <summary>Starts the line on which a run lists its windows.</summary>
     public const string Heading = "windows:";
 
-    // No click leads to these: either nothing opens them, or the screen that does is not in the game.
+    // No click leads to these: either nothing opens them, or the screen that does is not in the game. The profile, friend
+    // list, friend profile and gift windows from before the tabbed profile open only one another, and the older tack window
+    // only from a journey's step; the reward notice and the conversion notice are opened by nothing at all.
     private static readonly ScreenIds[] OutOfPlay =
     [
-        ScreenIds.BlackScreenError, ScreenIds.BuyBaseConfirmPopup, ScreenIds.BuySetCardConfirmPoup,
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
-        ScreenIds.RaceInfoPopup, ScreenIds.RacePublicWindow, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp,
-        ScreenIds.SelectRunningStylePopup, ScreenIds.SharePopupPR, ScreenIds.SingleRaceWindow, ScreenIds.UnlockRoomConfirmPopup,
-        ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp,
-
-        // Shown for a guide whose reward was claimed while it was open, which takes a second client.
-        ScreenIds.MessageOkPopup,
+        ScreenIds.RaceInfoPopup, ScreenIds.RaceRankUpdatePopUp, ScreenIds.RaceStatusUpdatePopUp, ScreenIds.SelectRunningStylePopup,
+        ScreenIds.SingleRaceWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp, ScreenIds.UserProfileWindow,
+        ScreenIds.EditUserInfoPopup, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
+        ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];

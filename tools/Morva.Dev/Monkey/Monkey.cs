@@ -10,10 +10,15 @@ public sealed class Monkey
     private const int LongestRound = 500;
     private const float NewAccountChance = 0.3f;
     private const float LoginChance = 0.4f;
+    private const float TimePassesChance = 0.4f;
+    private const float InvitationChance = 0.15f;
 
     private static readonly int[] FrameRates = [10, 15, 15, 30, 30, 60];
     private static readonly int[] FaultPercents = [2, 5, 10, 20, 40];
     private static readonly string[] Accounts = [.. PreparedAccounts.Names];
+
+    // Between rounds the game may lie closed for a while, and the server's players live on: they bid, sell, race and ask.
+    private static readonly int[] AbsenceSeconds = [120, 400, 900, 3_700, 7_300, 46_800];
 
     private readonly DrivenGame _game;
     private readonly bool _withFaults;
@@ -25,7 +30,7 @@ public sealed class Monkey
     {
         (_game, _withFaults) = (game, withFaults);
         _rng = new Rng(HashSeed(game.Options.Seed, withFaults));
-        _taste = new Taste(_rng);
+        _taste = new Taste(_rng, FirstErrand(game.Options.Seed, withFaults));
         _moves = new Moves(_rng, _taste);
         game.Loop.Hook(Phase.EndOfFrame, NoteWhatShows);
     }
@@ -55,6 +60,7 @@ public sealed class Monkey
         while (Steps < steps)
         {
             PlayRound(Math.Min(steps, Steps + _rng.Range(ShortestRound, LongestRound)));
+            LetTheWorldMoveOn();
             if (_rng.Chance(NewAccountChance))
                 Do("server expire-tokens", $"account {_rng.Pick(Accounts)}");
         }
@@ -72,6 +78,9 @@ public sealed class Monkey
         }
     }
 
+    // Neighbouring runs start two errands apart, so that two seeds with and without faults cover them all between them.
+    private static int FirstErrand(int seed, bool withFaults) => Math.Abs((seed * 2 + (withFaults ? 1 : 0)) * 2);
+
     private static int HashSeed(int seed, bool withFaults) => unchecked(seed * 7919 + (withFaults ? 104_729 : 0));
 
     private void PlayRound(int untilStep)
@@ -87,6 +96,19 @@ public sealed class Monkey
 
         Do("audit", "network faults 0", "find-way-home", "audit");
     }
+
+    private void LetTheWorldMoveOn()
+    {
+        if (_rng.Chance(TimePassesChance))
+            Do($"clock ahead {_rng.Pick(AbsenceSeconds)}");
+
+        // The one thing that the server's players never start of themselves; a player's friends would.
+        if (_rng.Chance(InvitationChance) && _game.Account is not null)
+            Do($"private-race by {_rng.Pick(Hosts())}");
+    }
+
+    private List<string> Hosts() =>
+        [.. _game.Server.Admin.PopulationMembers().OrderBy(member => member.Key).Select(member => member.Value).Where(name => !name.Contains(' ')).Take(8)];
 
     private void NoteWhatShows()
     {

@@ -6,11 +6,14 @@ namespace Morva.Dev;
 /// Which control the monkey goes for. It likes what it has seldom used and what leads to where it has seldom been; with even
 /// chances it would spend its time in the settings and never see the end of a race.
 /// </summary>
-public sealed partial class Taste(Rng rng)
+public sealed partial class Taste(Rng rng, int firstErrand)
 {
     private const float ShunnedShare = 0.25f;
     private const float ShunnedWeight = 0.1f;
-    private const float KeenToRaceChance = 0.4f;
+    private const float ErrandChance = 0.6f;
+
+    // A short run has only a few rounds; the first ones always have an errand, so a handful of short runs goes everywhere.
+    private const int RoundsWithAnErrand = 2;
     private const float KeenWeight = 30;
     private const float StepsToTireOfAPlace = 15;
 
@@ -19,14 +22,16 @@ public sealed partial class Taste(Rng rng)
     private readonly Dictionary<string, string> _leadsTo = [];
     private readonly Dictionary<string, bool> _shunned = [];
     private string? _lastUsed;
-    private bool _isKeenToRace;
+    private Regex? _errand;
+    private int _rounds;
 
     private static string Here => ScreenState.FrontWindow ?? Scenes.ActiveName;
 
     public void ChangeMood()
     {
         _shunned.Clear();
-        _isKeenToRace = rng.Chance(KeenToRaceChance);
+        var next = Errands[(firstErrand + _rounds) % Errands.Length];
+        _errand = _rounds++ < RoundsWithAnErrand || rng.Chance(ErrandChance) ? next : null;
     }
 
     public void LookAround()
@@ -62,7 +67,7 @@ public sealed partial class Taste(Rng rng)
     private float Weight(Spot spot)
     {
         string key = KeyOf(spot);
-        if (_isKeenToRace && RoadToTheFinish().IsMatch(spot.Object.Name))
+        if (_errand?.IsMatch(spot.Object.Name) == true)
             return KeenWeight / (1 + _stepsSpentIn.GetValueOrDefault(Here) / StepsToTireOfAPlace);
 
         if (!_shunned.TryGetValue(key, out bool isShunned))
@@ -71,6 +76,34 @@ public sealed partial class Taste(Rng rng)
         return (isShunned ? ShunnedWeight : 1) / (1 + boredom) / (1 + _uses.GetValueOrDefault(key));
     }
 
+    // In a round with an errand it goes for the controls on the way to one place, and gets deeper than chance would take it.
+    private static readonly Regex[] Errands =
+    [
+        RoadToTheFinish(), RoadToTheTrack(), RoadToTheCure(), RoadToTheFoal(), RoadToTheMarket(), RoadToTheMail(), RoadToThePrivateRace(),
+        RoadToThePublicRace(),
+    ];
+
     [GeneratedRegex(@"^(Race|Race\(Clone\)|Story|ToStory|StartRace|Sprint|Resume|SettingsOk)$")]
     private static partial Regex RoadToTheFinish();
+
+    [GeneratedRegex(@"^(Training|Train|TrainThisWeek|TrainAgain|Next|OK|Yes|Confirm|Cure|ToRanch|ToOnsen|BuyStall|NextStall)$")]
+    private static partial Regex RoadToTheTrack();
+
+    [GeneratedRegex(@"^(Stable|Training|Cure|NextStall|PreviousStall|ToRanch|ToOnsen|Yes|Suspend|SkipCure|SkipWeek|Confirm|OK)$")]
+    private static partial Regex RoadToTheCure();
+
+    [GeneratedRegex(@"^(MENU_BREEDING|Breeding|PickSire|PickDam|SearchCards|Select|ToBreeding|Next|Breed|Confirm|GoToFoal|MeetFoal|FoalName|OK)$")]
+    private static partial Regex RoadToTheFoal();
+
+    [GeneratedRegex(@"^(MENU_MARKET|Bid|BuyOut|PlaceBid|OK|Refresh|YourCards|Sell|ListCard|ForRent|OfferRent|CancelListing|Rent|A_TAB_\w+|Withdraw)$")]
+    private static partial Regex RoadToTheMarket();
+
+    [GeneratedRegex(@"^(MENU_MAIL|MB_TAB_\w+|Mail|ConfirmSale|DeclineSale|OK|Refresh)$")]
+    private static partial Regex RoadToTheMail();
+
+    [GeneratedRegex(@"^(Race|Private|PrivateRace|PrivateRaceTab|Create|Fee|Percent|Horse|Item \d|Submit|Yes|OK|Everyone|Tick|TickAll|Next|Records|PrivateRecord|PrivateRecords|Entrants|Register|InviteMore)$")]
+    private static partial Regex RoadToThePrivateRace();
+
+    [GeneratedRegex(@"^(Race|Story|SwitchKind|Public|PublicRaceTab|PublicRaces|Race\(Clone\)|Register|Confirm|OK|Records|RaceList|PublicRecords|Next|Replay|Done)$")]
+    private static partial Regex RoadToThePublicRace();
 }

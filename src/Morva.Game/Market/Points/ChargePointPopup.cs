@@ -36,9 +36,15 @@ public sealed class ChargePointPopup : AWindowController
     public static void FetchAndOpen(Action<string> onFailure)
     {
         UIManager.Instance.ShowWaiting();
+        var askedIn = Scenes.ActiveName;
         QuorvantaSNS.Instance.GetRevenues((succeeded, _, text) =>
         {
             UIManager.Instance.HideWaiting();
+
+            // An answer that comes after the player has left the screen that asked, or after a sign-in that ran out sent
+            // the game back to its start, opens nothing.
+            if (Scenes.ActiveName != askedIn || !UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.ChargePointPopup))
+                return;
             if (succeeded)
                 UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ChargePointPopup);
             else

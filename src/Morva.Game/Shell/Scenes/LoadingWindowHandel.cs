@@ -74,7 +74,13 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
             DoAnimation(m_animOut, OnTransitionOutFinished);
     }
 
-    public void OnPointerClick(PointerEvent pointer) => Go();
+    // Only a race's cover waits for a tap. A tap on any other cover must not let go of a hold that the screen behind it
+    // will end once its data has come, or the cover would stay up for good.
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!IsClicked)
+            Go();
+    }
 
     protected override void Update()
     {

@@ -79,6 +79,13 @@ public static class ServerSteps
         Verify.That(held == points, $"The server holds {held}.");
     }
 
+    [Step("audit-world", "the server's ledgers add up, no card is in two places at once, and every mail tells of something on record")]
+    public static void AuditWorld(ServerSide side)
+    {
+        if (side.Server.Admin.AuditWorld() is [_, ..] complaints)
+            throw new StepFailedException(string.Join('\n', complaints));
+    }
+
     [Step("friend-request from", "one of the server's own players, by nickname, asks the prepared account to be friends")]
     public static void FriendRequestFrom(ServerSide side, string nickname) =>
         side.Server.Admin.RequestFriendship(Member(side, nickname), side.RequireAccount());
