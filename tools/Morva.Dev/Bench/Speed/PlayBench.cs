@@ -101,7 +101,7 @@ public static class PlayBench
     /// <summary>The market's auctions, twenty of the server's players' cards, scrolled the same way.</summary>
     private static void TimeMarketScroll(DrivenGame game)
     {
-        MarketSteps.Offers(game, MarketOffers);
+        game.OnServer($"market offers {MarketOffers}");
         MemoryBench.Visit(game, SceneNameType.MainMenu);
         TimeScroll(game, "MENU_MARKET", SceneNameType.Auction, "PublicLists/Rows", Figures.MarketScroll);
     }
