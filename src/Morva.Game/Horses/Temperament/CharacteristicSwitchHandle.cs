@@ -15,11 +15,24 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
     public required SceneObject m_trainedSucceed;
     public SceneObject? m_bottomPanel;
 
+    private ButtonCharacteristicHandle? _idActive;
+
     protected override void OnEnable()
     {
         Load(HorsesManager.Instance.CurrentTrainingHorse, TutorialManager.ShownRaceData?.characteristicData);
         m_bottomPanel?.SetActive(false);
     }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _idActive = null;
+    }
+
+    /// <summary>Remembers the button chosen last, in place of the one before.</summary>
+    public void Show(ButtonCharacteristicHandle button) => _idActive = button;
+
+    public void HoverButton(int id, ButtonCharacteristicHandle button) => button.ButtonSelected();
 
     protected override void Request(int horseId, RequestCallback done) => GameCenter.Instance.GetCharacteristic(horseId, done);
 
@@ -37,6 +50,10 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
 
         var inForce = Array.Find(data.characteristic_pool, entry => data.is_shy ? entry.code == ShyCode : entry.is_used);
         foreach (var entry in data.characteristic_pool)
-            Array.Find(m_charBtns, button => button.Id == entry.id)?.SetCharInfo(entry, active: entry.code == inForce?.code);
+        {
+            var button = Array.Find(m_charBtns, button => button.Id == entry.id);
+            button?.Init(this);
+            button?.SetCharInfo(entry, active: entry.code == inForce?.code);
+        }
     }
 }
