@@ -33,6 +33,14 @@ public sealed class MusicManager(
 
     public void Pause() => Source.Pause();
 
+    // The tracks stream, so their length is not known here.
+    public float GetDuration(string name) => 0;
+
+    // The one source keeps playing across scenes and holds no tracks to let go of.
+    public void StopAll() { }
+
+    public void Unload(string name) { }
+
     public void Resume() => Source.Resume();
 
     public void Stop() => Source.Stop();

@@ -67,6 +67,12 @@ public sealed class SoundManager(
 
     public float GetDuration(string name) => _clipDic[name]?.Length ?? 0;
 
+    // Whether a sound is still sounding is not tracked by name; callers keep their own loops by name instead.
+    public bool IsPlaying(string name) => false;
+
+    // A sound's looping is fixed when it starts (Play or PlayLoop), so this changes nothing.
+    public void SetLoop(string name, bool loop) { }
+
     public void Stop(string name)
     {
         if (_soundLoopDic.Remove(name, out var player))
