@@ -30,6 +30,9 @@ public sealed record UIColor(
     public const string ResourceName = "UIColor";
 }
 
+/// <summary>A palette asset that carries no colours of its own; the card views take theirs from <see cref="UIColor"/>.</summary>
+public sealed record MColorPalette;
+
 public sealed class ColorManager : Singleton<ColorManager>
 {
     public UIColor? uIColor { get; private set; }
