@@ -3,6 +3,10 @@ namespace Morva.Game.Horses;
 /// <summary>The stable as a row of stalls. Its values carry from screen to screen, so each opens on the horse last selected.</summary>
 public sealed class HorseStableManager : Singleton<HorseStableManager>
 {
+    private bool showAdultHorseOnly;
+    private bool showNotRetire;
+    private bool showNotLockHorse;
+
     /// <summary>The stalls that the player owns.</summary>
     public int currentStableCount = 6;
     public int maxStableCount = 8;
@@ -10,11 +14,11 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
 
     public int CurrentStableIndex { get => currentStableIndex; set => currentStableIndex = value; }
 
-    public bool ShowAdultHorseOnly { get; set; }
+    public bool ShowAdultHorseOnly { get => showAdultHorseOnly; set => showAdultHorseOnly = value; }
 
-    public bool ShowNotRetire { get; set; }
+    public bool ShowNotRetire { get => showNotRetire; set => showNotRetire = value; }
 
-    public bool ShowNotLockedHorse { get; set; }
+    public bool ShowNotLockedHorse { get => showNotLockHorse; set => showNotLockHorse = value; }
 
     public bool IsFromTraining { get; set; }
 
