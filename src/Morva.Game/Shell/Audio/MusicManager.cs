@@ -10,7 +10,9 @@ public sealed class MusicManager(
     private readonly ClipTable TutorialClips = new(tutorialClips ?? []);
     private Tween? _dip;
 
-    public AudioSource Source { get; } = new();
+    private readonly AudioSource _audioSource = new();
+
+    public AudioSource Source => _audioSource;
 
     /// <summary>Plays a track at the player's Music volume.</summary>
     public void Play(MusicList track, bool loop = true) =>
