@@ -55,12 +55,12 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal(number, CommonValidationText.RemoveCommanAndDot(typed));
 
     [Theory]
-    [InlineData("", Validator.PasswordEmpty)]
-    [InlineData("12345", Validator.PasswordInvalid)]
-    [InlineData("abc\ndefg", Validator.PasswordInvalid)]
-    [InlineData("123456", Validator.PasswordValid)]
-    [InlineData("a password that is forty characters long", Validator.PasswordValid)]
-    public void Passwords_need_six_characters_in_a_row(string password, int result) =>
+    [InlineData("", Validator.ValidatePasswordState.Empty)]
+    [InlineData("12345", Validator.ValidatePasswordState.TooLessTooMuch)]
+    [InlineData("abc\ndefg", Validator.ValidatePasswordState.TooLessTooMuch)]
+    [InlineData("123456", Validator.ValidatePasswordState.Valid)]
+    [InlineData("a password that is forty characters long", Validator.ValidatePasswordState.Valid)]
+    public void Passwords_need_six_characters_in_a_row(string password, Validator.ValidatePasswordState result) =>
         Assert.Equal(result, Validator.ValidatePassword(password.Replace("\\n", "\n")));
 
     [Theory]

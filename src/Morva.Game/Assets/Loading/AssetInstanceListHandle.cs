@@ -4,8 +4,18 @@ namespace Morva.Game.Assets;
 public sealed record InstanceAssetReference(string name, AssetReference assetReference);
 
 /// <summary>What a scene needs before its first window opens.</summary>
-public sealed record AssetListSetting(
-    IReadOnlyList<AssetBundleToLoad> AssetBundleToLoad, IReadOnlyList<InstanceAssetReference> ObjectToInstance);
+public sealed class AssetListSetting(
+    IReadOnlyList<AssetBundleToLoad> assetBundleToLoad, IReadOnlyList<InstanceAssetReference> objectToInstance)
+{
+    private readonly IReadOnlyList<AssetBundleToLoad> m_assetBundleToLoad = assetBundleToLoad;
+    private readonly IReadOnlyList<InstanceAssetReference> m_objectToInstance = objectToInstance;
+
+    /// <summary>The labels to measure, download and load, in order.</summary>
+    public IReadOnlyList<AssetBundleToLoad> GetAssetBundleToLoad() => m_assetBundleToLoad;
+
+    /// <summary>The templates to instantiate once the labels are in, in order.</summary>
+    public IReadOnlyList<InstanceAssetReference> GetObjectToInstance() => m_objectToInstance;
+}
 
 /// <summary>Downloads and loads a list of labels, then instantiates a list of templates, with one overall progress.</summary>
 public sealed class AssetInstanceListHandle : Component
@@ -24,8 +34,10 @@ public sealed class AssetInstanceListHandle : Component
 
     public IEnumerator LoadAndInstanceList(Action<float>? progress = null)
     {
-        if (m_assetsListSetting is not var (bundles, templates))
+        if (m_assetsListSetting is not { } setting)
             yield break;
+
+        var (bundles, templates) = (setting.GetAssetBundleToLoad(), setting.GetObjectToInstance());
 
         yield return Download(bundles, done => progress?.Invoke(GetPercentProcess(done, 0, 0)));
         yield return LoadLabels(bundles, done => progress?.Invoke(GetPercentProcess(1, done, 0)));

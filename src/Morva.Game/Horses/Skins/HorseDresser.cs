@@ -14,9 +14,19 @@ public abstract class HorseDresser : Component
     public void Dress(string code)
     {
         string key = HorseSkins.KeyOf(code);
+        SetSaddleSkin(SaddleTexture);
         SetBodySkin(HorseSkins.BodyPrefix + key);
-        SetHairSkin(HorseSkins.Hair, HorseSkins.HairColourOf(key));
+        string hairColour = HorseSkins.HairColourOf(key);
+        SetHairSkin(HorseSkins.Hair, hairColour);
+        SetCloth(HorseSkins.ParseColour(hairColour));
     }
+
+    public const string SaddleTexture = "Saddle";
+
+    // The saddle wears its model's own texture, and the saddle cloth keeps its modelled colour.
+    public void SetSaddleSkin(string textureName) { }
+
+    public void SetCloth(Color colour) { }
 
     public virtual void SetBodySkin(string textureName) => _body.Ask(textureName, m_bodyMeshRenderer, ApplyCoat);
 

@@ -32,6 +32,9 @@ public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirm
     public static void OnFailedUnlockRoom() =>
         ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key));
 
+    // The stall is counted and announced when the purchase's reply arrives (OnUnlocked), so nothing is left to do here.
+    public static void OnSuccessUnlockRoom() { }
+
     protected override void OnPropertiesSet()
     {
         var parts = Properties.data.Split(' ');

@@ -1,7 +1,7 @@
 namespace Morva.Game.Horses;
 
 /// <summary>One temperament: locked, unlocked, or glowing while it is in force.</summary>
-public sealed class ButtonCharacteristicHandle : Component
+public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
 {
     private const float GlowSeconds = 0.3f;
 
@@ -20,10 +20,26 @@ public sealed class ButtonCharacteristicHandle : Component
     public Image? m_imageGlow;
 
     private Tween? loopTw;
+    private CharacteristicSwitchHandle? _characteristicSwitchHandle;
 
     public required int Id { get; init; }
 
     public string Description { get; private set; } = "";
+
+    /// <summary>Remembers the view that shows this button.</summary>
+    public void Init(CharacteristicSwitchHandle characteristicSwitchHandle) =>
+        _characteristicSwitchHandle = characteristicSwitchHandle;
+
+    // A button has no selected look of its own: the glow shows the temperament in force.
+    public void DefaultSelect(ButtonCharacteristicHandle button, bool isSelect) { }
+
+    public void EnableSelect(bool isEnable) { }
+
+    public void ButtonSelected() { }
+
+    public void OnPointerEnter(PointerEvent pointer) => _characteristicSwitchHandle?.HoverButton(Id, this);
+
+    public void OnPointerExit(PointerEvent pointer) { }
 
     public void SetCharInfo(CharacteristicPoolModel entry, bool active)
     {

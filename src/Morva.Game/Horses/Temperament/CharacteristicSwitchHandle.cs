@@ -15,11 +15,30 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
     public required SceneObject m_trainedSucceed;
     public SceneObject? m_bottomPanel;
 
+    private readonly Dictionary<int, ButtonCharacteristicHandle> _charBtnDict = [];
+    private readonly List<string> _listCodeActice = [];
+    private ButtonCharacteristicHandle? _idActive;
+
     protected override void OnEnable()
     {
+        _charBtnDict.Clear();
+        foreach (var button in m_charBtns)
+            _charBtnDict[button.Id] = button;
         Load(HorsesManager.Instance.CurrentTrainingHorse, TutorialManager.ShownRaceData?.characteristicData);
         m_bottomPanel?.SetActive(false);
     }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _listCodeActice.Clear();
+        _idActive = null;
+    }
+
+    /// <summary>Remembers the button chosen last, in place of the one before.</summary>
+    public void Show(ButtonCharacteristicHandle button) => _idActive = button;
+
+    public void HoverButton(int id, ButtonCharacteristicHandle button) => button.ButtonSelected();
 
     protected override void Request(int horseId, RequestCallback done) => GameCenter.Instance.GetCharacteristic(horseId, done);
 
@@ -35,8 +54,19 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
         m_characteristicTotalTrainingPassRescure.SetInfo(data.total_training_pass_rescure, data.is_shy);
         m_textOutWhimp.Text = LocalizationManager.GetText(data.is_shy ? "S_OUT_WHIMP_2" : "S_OUT_WHIMP");
 
-        var inForce = Array.Find(data.characteristic_pool, entry => data.is_shy ? entry.code == ShyCode : entry.is_used);
+        var inUse = data.is_shy
+            ? data.characteristic_pool.Where(entry => entry.code == ShyCode).Take(1)
+            : data.characteristic_pool.Where(entry => entry.is_used);
+        _listCodeActice.AddRange(inUse.Select(entry => entry.code));
+        var firstInUse = _listCodeActice.FirstOrDefault();
         foreach (var entry in data.characteristic_pool)
-            Array.Find(m_charBtns, button => button.Id == entry.id)?.SetCharInfo(entry, active: entry.code == inForce?.code);
+        {
+            if (!_charBtnDict.TryGetValue(entry.id, out var button))
+                continue;
+            button.Init(this);
+            button.SetCharInfo(entry, active: firstInUse is not null && entry.code == firstInUse);
+        }
+
+        _listCodeActice.Clear();
     }
 }

@@ -6,7 +6,7 @@ public sealed class HorseStoryRace
     private const int RacingStatCount = 6;
     private const int DrawnAbilityCount = 4;
 
-    private static readonly Dictionary<string, int> RankThresholds = new()
+    private static readonly Dictionary<string, int> _statRankDict = new()
     {
         ["D"] = 0,
         ["C"] = 220,
@@ -60,7 +60,7 @@ public sealed class HorseStoryRace
         return horse_ability;
     }
 
-    public bool IsStatBellow(string rank, float value) => value < RankThresholds.GetValueOrDefault(rank);
+    public bool IsStatBellow(string rank, float value) => value < _statRankDict.GetValueOrDefault(rank);
 
     public bool IsAllStatBellow(string rank)
     {

@@ -10,7 +10,9 @@ public sealed class MusicManager(
     private readonly ClipTable TutorialClips = new(tutorialClips ?? []);
     private Tween? _dip;
 
-    public AudioSource Source { get; } = new();
+    private readonly AudioSource _audioSource = new();
+
+    public AudioSource Source => _audioSource;
 
     /// <summary>Plays a track at the player's Music volume.</summary>
     public void Play(MusicList track, bool loop = true) =>
@@ -32,6 +34,14 @@ public sealed class MusicManager(
     public bool IsPlaying() => Source.IsPlaying;
 
     public void Pause() => Source.Pause();
+
+    // The tracks stream, so their length is not known here.
+    public float GetDuration(string name) => 0;
+
+    // The one source keeps playing across scenes and holds no tracks to let go of.
+    public void StopAll() { }
+
+    public void Unload(string name) { }
 
     public void Resume() => Source.Resume();
 

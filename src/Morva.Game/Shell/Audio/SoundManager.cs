@@ -12,7 +12,9 @@ public sealed class SoundManager(
     private readonly Dictionary<string, SoundPool> _soundLoopDic = [];
     private long _lastClickStep = -1;
 
-    private ObjectPool<SoundPool> Pool => field ??= new(
+    private ObjectPool<SoundPool>? _soundPools;
+
+    private ObjectPool<SoundPool> Pools => _soundPools ??= new(
         () => Owner.AddChild(new SoundPool()),
         player => player.Get(),
         player => player.Release(),
@@ -21,7 +23,7 @@ public sealed class SoundManager(
         defaultCapacity: -1,
         MostIdlePlayers);
 
-    private IEnumerable<SoundPool> IdleAndLooping => Pool.GetStack().Concat(_soundLoopDic.Values);
+    private IEnumerable<SoundPool> IdleAndLooping => Pools.GetStack().Concat(_soundLoopDic.Values);
 
     /// <summary>A one-shot plays at the Effects volume; a loop at <paramref name="volume"/>, but never louder than that.</summary>
     public void Play(string name, bool loop = false, float volume = 1)
@@ -67,10 +69,16 @@ public sealed class SoundManager(
 
     public float GetDuration(string name) => _clipDic[name]?.Length ?? 0;
 
+    // Whether a sound is still sounding is not tracked by name; callers keep their own loops by name instead.
+    public bool IsPlaying(string name) => false;
+
+    // A sound's looping is fixed when it starts (Play or PlayLoop), so this changes nothing.
+    public void SetLoop(string name, bool loop) { }
+
     public void Stop(string name)
     {
         if (_soundLoopDic.Remove(name, out var player))
-            Pool.Release(player);
+            Pools.Release(player);
     }
 
     public void Pause(string name) => GetLoop(name)?.Pause();
@@ -85,8 +93,8 @@ public sealed class SoundManager(
     public void StopAll()
     {
         _soundLoopDic.Keys.ToArray().ForEach(Stop);
-        Pool.GetStack().ForEach(player => player.Owner.Destroy());
-        Pool.Clear();
+        Pools.GetStack().ForEach(player => player.Owner.Destroy());
+        Pools.Clear();
     }
 
     public void Volume(float volume) => IdleAndLooping.ForEach(player => player.Source.Volume = volume);
@@ -101,12 +109,12 @@ public sealed class SoundManager(
             return;
 
         var player = Begin(clip, loop: false, volume: 1);
-        Tween.Delay(clip.Length, () => Pool.Release(player)).SetTarget(this);
+        Tween.Delay(clip.Length, () => Pools.Release(player)).SetTarget(this);
     }
 
     private SoundPool Begin(AudioClip clip, bool loop, float volume)
     {
-        var player = Pool.Get();
+        var player = Pools.Get();
         player.Play(clip, loop, MathF.Min(volume, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects)));
         return player;
     }

@@ -5,19 +5,21 @@ public sealed class SoundPool : Component
 {
     public AudioSource Source { get; } = new();
 
-    public bool IsReleased { get; private set; }
+    private bool _IsReleased;
+
+    public bool IsReleased => _IsReleased;
 
     public void Get()
     {
         SetActive(true);
-        IsReleased = false;
+        _IsReleased = false;
         Mute(GameSettingsManager.MuteAudio);
     }
 
     public void Release()
     {
         SetActive(false);
-        IsReleased = true;
+        _IsReleased = true;
     }
 
     public void Play(AudioClip clip, bool isLoop, float volume)

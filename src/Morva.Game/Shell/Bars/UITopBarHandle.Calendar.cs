@@ -16,7 +16,7 @@ public sealed partial class UITopBarHandle
         DLog.Log("Skip week pressed");
         if (HorsesManager.Instance.GetHorseNumber() > 0 || TimeInGameManager.Instance.GetCurrentMonthIngame() == TimeInGameManager.April)
         {
-            Skip(offerShowsCoin: true, OnWeekSkipped);
+            Skip(offerShowsCoin: true, OnSkipCalendarCallback);
             return;
         }
 
@@ -24,12 +24,7 @@ public sealed partial class UITopBarHandle
         UIManager.Instance.ShowMessagePopup(true, "SKIP_TO_APRIL", OnSkipToApril);
     }
 
-    public void OnSkipToApril() => Skip(offerShowsCoin: false, () =>
-    {
-        TimeInGameManager.Instance.ResetToApril();
-        AnnounceNewWeek();
-        RefreshRaceLobby();
-    });
+    public void OnSkipToApril() => Skip(offerShowsCoin: false, OnSkipAprilCallback);
 
     /// <summary>The button beside the gauge. It names the price before any points are spent.</summary>
     public void OnRefillButtonClick()
@@ -44,18 +39,13 @@ public sealed partial class UITopBarHandle
     public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
         .WithoutRetry()
         .OnRefused(OnRefillRefused)
-        .Send<RefillSTDataModel>(refill =>
-        {
-            GameCenter.Instance.User.Energy = refill.st;
-            OnUpdatePointTopBar();
-            UpdateEnergy(refill.st);
-        });
+        .Send<RefillSTDataModel>(OnRefillSTCallback);
 
     public void OnSkipCalendarSuccessOk() => Signals.Get<BuyCalendarSignal>().Dispatch();
 
     public IEnumerator LoadHorseHouse()
     {
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(OnReceiveHorseSilent);
         var selector = Scenes.Find<HorseStoryRacePanel>();
         selector?.PrepareShowStable();
         yield return Wait.Seconds(StableReloadSeconds);
@@ -90,7 +80,23 @@ public sealed partial class UITopBarHandle
             OnRefillSTClicked);
     }
 
-    private void OnWeekSkipped()
+    private static void OnReceiveHorseSilent(StableHorseData stable) => HorseStableManager.Instance.Store(stable);
+
+    private void OnSkipAprilCallback()
+    {
+        TimeInGameManager.Instance.ResetToApril();
+        AnnounceNewWeek();
+        RefreshRaceLobby();
+    }
+
+    private void OnRefillSTCallback(RefillSTDataModel refill)
+    {
+        GameCenter.Instance.User.Energy = refill.st;
+        OnUpdatePointTopBar();
+        UpdateEnergy(refill.st);
+    }
+
+    private void OnSkipCalendarCallback()
     {
         weekSummary?.Report(GameCenter.Instance.User.Energy, [.. HorsesManager.Instance.houseHorseInfos]);
         TimeInGameManager.Instance.UpdateWeek();

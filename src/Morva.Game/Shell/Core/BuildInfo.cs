@@ -7,9 +7,11 @@ public sealed record GameInfos(string gameVersion)
 
 public sealed class GameInfoManager : Singleton<GameInfoManager>
 {
-    public GameInfos? GameInfos { get; private set; }
+    private GameInfos? m_gameInfos;
 
-    protected override void Awake() => GameInfos = AssetStore.Current.Get<GameInfos>(GameInfos.ResourceName);
+    public GameInfos? GameInfos => m_gameInfos;
+
+    protected override void Awake() => m_gameInfos = AssetStore.Current.Get<GameInfos>(GameInfos.ResourceName);
 }
 
 public sealed record BundleVersionData(string version, string prefix, int androidBuild, int iosBuild, int macBuild, int windowBuild);
@@ -29,6 +31,9 @@ public sealed record UIColor(
 {
     public const string ResourceName = "UIColor";
 }
+
+/// <summary>A palette asset that carries no colours of its own; the card views take theirs from <see cref="UIColor"/>.</summary>
+public sealed record MColorPalette;
 
 public sealed class ColorManager : Singleton<ColorManager>
 {

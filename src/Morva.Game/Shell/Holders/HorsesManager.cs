@@ -76,9 +76,9 @@ public sealed class HorsesManager : Singleton<HorsesManager>
         int index, bool adultOnly = false, bool notRetire = false, bool notLocked = false) =>
         GetListHorseTraining().ElementAtOrDefault(index);
 
-    public HouseHorseData? GetCurrentHorseInfo() => GetHorseDataByIndex(HorseStableManager.Instance.currentStableIndex);
+    public HouseHorseData? GetCurrentHorseInfo() => AtCurrentStall(GetHorseDataByIndex);
 
-    public HouseHorseData? GetCurrentHorseInfoRace() => GetHorseDataByIndexRace(HorseStableManager.Instance.currentStableIndex);
+    public HouseHorseData? GetCurrentHorseInfoRace() => AtCurrentStall(GetHorseDataByIndexRace);
 
     public HouseHorseData? GetHorseDataByID(int id) => houseHorseInfos.FirstOrDefault(horse => horse.id == id);
 
@@ -96,5 +96,11 @@ public sealed class HorsesManager : Singleton<HorsesManager>
     {
         m_currentHorseIndex = index;
         DLog.Log(Environment.StackTrace);
+    }
+
+    private static HouseHorseData? AtCurrentStall(Func<int, bool, bool, bool, HouseHorseData?> find)
+    {
+        var stable = HorseStableManager.Instance;
+        return find(stable.currentStableIndex, stable.ShowAdultHorseOnly, stable.ShowNotRetire, stable.ShowNotLockedHorse);
     }
 }

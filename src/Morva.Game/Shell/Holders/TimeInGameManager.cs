@@ -25,7 +25,9 @@ public sealed class TimeInGameManager : Singleton<TimeInGameManager>
 
     private AbilityTrainingAWeek m_currentAbilityTraining = new();
 
-    public TimeInGameData TimeInGameData { get; set; } = new();
+    private TimeInGameData m_timeInGameData = new();
+
+    public TimeInGameData TimeInGameData { get => m_timeInGameData; set => m_timeInGameData = value; }
 
     /// <summary>Copies the calendar of the last user-info reply, if there is one.</summary>
     public void UpdateCalendar()
@@ -85,7 +87,8 @@ public sealed class TimeInGameManager : Singleton<TimeInGameManager>
 
     public AbilityTrainingAWeek GetCurrentAbilityTraining() => m_currentAbilityTraining;
 
-    public void SetCurrentAbilityTraining(AbilityTrainingAWeek week) => m_currentAbilityTraining = week;
+    public void SetCurrentAbilityTraining(AbilityTrainingAWeek abilityTrainingAWeek) =>
+        m_currentAbilityTraining = abilityTrainingAWeek;
 
     public void Shuffle(List<int> list) => Rng.Cosmetic.Shuffle(list);
 

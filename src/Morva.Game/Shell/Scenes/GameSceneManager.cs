@@ -170,9 +170,14 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
         AssetBundleHelper.Instance.UnLoad();
         GC.Collect();
-        Phase = LoadPhase.LoadAssets;
-        yield return LoadAssets();
+        yield return LoadScenePhaseComplete();
         LoadAssetsPhaseComplete();
+    }
+
+    private IEnumerator LoadScenePhaseComplete()
+    {
+        Phase = LoadPhase.LoadAssets;
+        return LoadAssets();
     }
 
     // Each step is a routine of its own, so one that fails does not take this one, and the loading window's end, with it.

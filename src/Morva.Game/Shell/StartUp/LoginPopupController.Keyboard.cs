@@ -19,7 +19,11 @@ public sealed partial class LoginPopupController
 
     private static ISoftKeyboard? Keyboard => GameLoop.Current.FindService<ISoftKeyboard>();
 
-    private void OnSelectInput(string text)
+    private void OnSelectEmailInput(string text) => OnSelectInput();
+
+    private void OnSelectPasswordInput(string text) => OnSelectInput();
+
+    private void OnSelectInput()
     {
         if (Keyboard is not { } keyboard || !_isCanSelectInput)
             return;

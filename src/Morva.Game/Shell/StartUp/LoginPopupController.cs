@@ -75,7 +75,9 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
     protected override void Start() => GetInfoLoginLocal();
 
     // Not while a popup is in front: that may be the one that bars an outdated build.
-    protected override void Update()
+    protected override void Update() => HandleKeyPress();
+
+    private void HandleKeyPress()
     {
         if (Input.WasPressed(Key.Enter) && m_connectBtn.Interactable && UIManager.Instance.UIFrame.GetCurrentWindow() == this)
             OnConnectButtonClick();
@@ -86,9 +88,11 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
         foreach (var input in (TextField[])[emailInput, passwordInput])
         {
             input.Changed.Add(OnValueChanged);
-            input.Selected.Add(OnSelectInput);
             input.Deselected.Add(OnDeselectInput);
         }
+
+        emailInput.Selected.Add(OnSelectEmailInput);
+        passwordInput.Selected.Add(OnSelectPasswordInput);
 
         m_connectBtn.Clicked.Add(OnConnectButtonClick);
         fogotPasswordBtn.Clicked.Add(OnBtnFogotPassword);
@@ -104,8 +108,8 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
         {
             ("", _) => "MENU_EMPTY_EMAIL",
             var (email, _) when !Validator.EmailIsValid(email.Trim()) => "MENU_INVALID_EMAIL",
-            (_, Validator.PasswordEmpty) => "MENU_EMPTY_PASSWORD",
-            (_, Validator.PasswordInvalid) => "MENU_INVALID_PASSWORD",
+            (_, Validator.ValidatePasswordState.Empty) => "MENU_EMPTY_PASSWORD",
+            (_, Validator.ValidatePasswordState.TooLessTooMuch) => "MENU_INVALID_PASSWORD",
             _ => null,
         };
         m_messageText.Text = LocalizationManager.GetText(complaint);

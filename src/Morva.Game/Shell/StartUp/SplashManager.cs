@@ -81,8 +81,10 @@ public sealed class SplashManager : Component
             UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource);
         else if (reply.data is { has_new_version: true } update)
             UI.ShowMessagePopup(useLocalize: true, hideAfterConfirm: false, "NEW_VERSION_AVAILABLE", () =>
-                Browser.Open(update.download_link));
+                OnConfirmAction(update.download_link));
     }
+
+    private static void OnConfirmAction(string downloadLink) => Browser.Open(downloadLink);
 
     private void ShowLoginWindow()
     {

@@ -1,9 +1,46 @@
 namespace Morva.Game.Shell;
 
+/// <summary>The outline a rich-text label could be given for a language.</summary>
+public sealed class OutLineConfigs
+{
+    public bool enable;
+    public float outlineWidth = 1;
+    public Color outlineColor = Color.Black;
+}
+
+/// <summary>The shadow under a rich-text label that a language could ask for.</summary>
+public sealed class UnderlayConfigs
+{
+    public bool enable;
+    public Color color = Color.Black;
+    public float offsetX;
+    public float offsetY;
+    public float dilate;
+    public float softness;
+}
+
+/// <summary>
+/// A rich-text label's font settings. One font serves both languages, so the font, outline and underlay stay as laid out.
+/// </summary>
+public abstract class RichTextFontDetect : Component
+{
+    public bool shouldUpdateFont = true;
+    public OutLineConfigs outLineConfigs = new();
+    public UnderlayConfigs underlayConfigs = new();
+
+    protected Label? m_text;
+
+    public void UpdateFont() { }
+
+    public void UpdateConfigs() { }
+
+    protected override void Awake() => m_text = Owner.Get<Label>();
+}
+
 /// <summary>
 /// Shows the text of a key on its object's label, in whatever language is current. The label's first text is the key.
 /// </summary>
-public sealed class RichTextLocalize : Component
+public sealed class RichTextLocalize : RichTextFontDetect
 {
     /// <summary>Set while the label shows a finished text.</summary>
     public bool DoNotLocalize;
@@ -13,7 +50,7 @@ public sealed class RichTextLocalize : Component
     /// <summary>The key, also before the label has woken.</summary>
     public string Key => m_keyLocalize ??= Label?.Text ?? "";
 
-    private Label? Label => Owner.Get<Label>();
+    private Label? Label => m_text ?? Owner.Get<Label>();
 
     public void UpdateText()
     {
@@ -21,7 +58,11 @@ public sealed class RichTextLocalize : Component
             Label?.Text = LocalizationManager.GetText(Key);
     }
 
-    public void UpdateLocalize() => UpdateText();
+    public void UpdateLocalize()
+    {
+        UpdateText();
+        UpdateFont();
+    }
 
     /// <summary>Shows a key's text and follows the language; anything that is not a key is shown as it is.</summary>
     public void SetKeyLocalize(string key)
@@ -38,7 +79,11 @@ public sealed class RichTextLocalize : Component
             label.Text = LocalizationManager.GetText(Key);
     }
 
-    protected override void Awake() => m_keyLocalize = Key;
+    protected override void Awake()
+    {
+        base.Awake();
+        m_keyLocalize = Key;
+    }
 
     protected override void OnEnable() => UpdateText();
 }

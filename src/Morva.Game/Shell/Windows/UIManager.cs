@@ -16,8 +16,10 @@ public sealed partial class UIManager : Singleton<UIManager>
     /// <summary>Set by a gacha window that returns to the main menu, which then offers the packs again.</summary>
     public bool IsBackFromMainGacha { get; set; }
 
+    private UIFrame m_uiFrame = new();
+
     /// <summary>The current scene's frame. Until that scene's window set has loaded it is one that ignores every request.</summary>
-    public UIFrame UIFrame { get; set; } = new();
+    public UIFrame UIFrame { get => m_uiFrame; set => m_uiFrame = value; }
 
     public IEnumerator LoadMenuUISettings(MenuUISettings windowSet, WindowBuild build = WindowBuild.Current)
     {

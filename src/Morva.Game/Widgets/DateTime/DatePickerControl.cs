@@ -35,8 +35,10 @@ public sealed partial class DatePickerControl : Component
     /// <summary>The working value.</summary>
     public DateTime fecha { get; set; }
 
+    private DateTime _dataTimeCustom;
+
     /// <summary>The value that the picker starts with.</summary>
-    public DateTime DataTimeCustom { get; set; }
+    public DateTime DataTimeCustom { get => _dataTimeCustom; set => _dataTimeCustom = value; }
 
     public string Hours => m_hours.Text;
 

@@ -39,7 +39,9 @@ public sealed class OnDateTimePicker : Component
 
     public int Year { get; private set; }
 
-    public DateTime SetTimeRace { get; set; }
+    private DateTime _setTimeRace;
+
+    public DateTime SetTimeRace { get => _setTimeRace; set => _setTimeRace = value; }
 
     private bool HasValue => _formatTimeData.Length > 0;
 

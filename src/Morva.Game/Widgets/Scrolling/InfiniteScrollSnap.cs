@@ -113,8 +113,10 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
         scroll.StopMovement();
         if (isQuick && Math.Abs(swipe) > minQuickSwipeAmount && Math.Abs(swipe) < LongestQuickSwipe)
             TurnPage(-Math.Sign(swipe));
-        else if (scroll.NormalizedX != step * currentPage)
-            StartRoutine(Snap(Math.Sign(step * currentPage - scroll.NormalizedX)));
+        else if (scroll.NormalizedX < step * currentPage)
+            StartRoutine(MoveScrollRight(align: true));
+        else if (scroll.NormalizedX > step * currentPage)
+            StartRoutine(MoveScrollLeft(align: true));
     }
 
     protected override void Awake()
@@ -138,14 +140,19 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
         if (isScrolling)
             return;
 
+        var move = direction > 0 ? MoveScrollRight(align: false) : MoveScrollLeft(align: false);
         currentPage += direction;
-        StartRoutine(Snap(direction));
+        StartRoutine(move);
     }
 
-    private IEnumerator Snap(int direction)
+    // Both start from the page before the turn; aligning moves back onto the current page instead.
+    private IEnumerator MoveScrollRight(bool align) => Snap(1, step * (align ? currentPage : currentPage + 1));
+
+    private IEnumerator MoveScrollLeft(bool align) => Snap(-1, step * (align ? currentPage : currentPage - 1));
+
+    private IEnumerator Snap(int direction, float target)
     {
         isScrolling = true;
-        var target = step * currentPage;
         while ((target - scroll.NormalizedX) * direction > movementTreshold)
         {
             scroll.NormalizedX = Maths.Lerp(scroll.NormalizedX, target, scrollSpeed);

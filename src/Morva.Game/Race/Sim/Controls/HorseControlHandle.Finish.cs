@@ -63,6 +63,8 @@ public abstract partial class HorseControlHandle
         }
     }
 
+    private void OnSaveReplaySignal() => SavePosForReplay();
+
     private void SavePosForReplay()
     {
         _replayFinishData = new ReplayFinishData(Owner.Position, Owner.Rotation, distanceTravelled);

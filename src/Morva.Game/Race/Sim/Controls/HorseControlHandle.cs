@@ -159,9 +159,9 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
 
     protected override void Awake() => BindModel(objetHolder);
 
-    protected override void OnEnable() => Signals.Get<SaveReplayFinishSignals>().AddListener(SavePosForReplay);
+    protected override void OnEnable() => Signals.Get<SaveReplayFinishSignals>().AddListener(OnSaveReplaySignal);
 
-    protected override void OnDisable() => Signals.Get<SaveReplayFinishSignals>().RemoveListener(SavePosForReplay);
+    protected override void OnDisable() => Signals.Get<SaveReplayFinishSignals>().RemoveListener(OnSaveReplaySignal);
 
     /// <summary>Hides the horse and carries on as the model that the pig manager has put in its place.</summary>
     protected void InitForPig(SceneObject holder)

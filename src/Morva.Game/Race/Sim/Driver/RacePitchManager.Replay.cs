@@ -3,6 +3,9 @@ namespace Morva.Game.Race;
 // Shows the finish of a recorded race a second time, slowed down as each horse reaches the line.
 public sealed partial class RacePitchManager
 {
+    /// <summary>The slow motion's trigger in whole metres; the replay measures by <see cref="SlowmoDistanceTriggerBase"/>.</summary>
+    public const int DistanceSlowmoTrigger = 5;
+
     private const float SlowmoDistanceTriggerBase = 5;
     private const float MaxReplayDuration = 20;
     private const float FastForwardMetres = 50;

@@ -104,6 +104,7 @@ public sealed partial class HorseRacingHandle
         }
 
         SkillHandleUpgraded = new SkillHandleUpgraded(this, stats.horse_skills.Select(entry => entry.skill.code));
+        SkillHandleUpgraded.SkillCalc.ApplySkillCondition();
     }
 
     private void CalculateValues(HorseStoryRace stats)

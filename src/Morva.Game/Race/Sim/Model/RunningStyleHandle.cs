@@ -23,6 +23,7 @@ public sealed class RunningStyleHandle
             HorseCharacteristicType.Excited => UpdateExcitement,
             HorseCharacteristicType.HateToLose => UpdateHateToLose,
             HorseCharacteristicType.Whimp => UpdateShy,
+            HorseCharacteristicType.Obedient => UpdateComply,
             _ => null,
         };
     }
@@ -57,6 +58,9 @@ public sealed class RunningStyleHandle
             IsCompleteCheckStyle = true;
         }
     }
+
+    // An obedient horse runs as its jockey asks, so no way of running saves it stamina.
+    private void UpdateComply() { }
 
     private void UpdateFearless()
     {

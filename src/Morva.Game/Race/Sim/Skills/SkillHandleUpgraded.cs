@@ -20,6 +20,8 @@ public sealed partial class SkillHandleUpgraded
 
     public List<SkillEffectSpec> ListHorseSkill { get; }
 
+    public ISkillCalc SkillCalc { get; } = new SkillCalc();
+
     /// <summary>Rows that have acted on this horse or for it.</summary>
     public List<SkillEffectSpec> ListActiveSkill { get; } = [];
 

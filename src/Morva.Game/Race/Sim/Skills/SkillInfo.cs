@@ -60,3 +60,30 @@ public sealed class ListSkillApply(string inRaceId, List<string> listSkillApplie
     public string inRaceId = inRaceId;
     public List<string> listSkillApplied = listSkillApplied;
 }
+
+/// <summary>A stat that a condition once applied, kept as a plain pair.</summary>
+public sealed class SkillApply(string statCode, ConditionType conditionType)
+{
+    public string statCode = statCode;
+    public ConditionType conditionType = conditionType;
+}
+
+/// <summary>A stat change in the race, as a percentage and points.</summary>
+public sealed class InGameSkillStat
+{
+    public string statCode = "";
+    public float percent;
+    public float point;
+}
+
+/// <summary>Applies a skill engine's conditions once it is made.</summary>
+public interface ISkillCalc
+{
+    void ApplySkillCondition();
+}
+
+/// <summary>The rows' own conditions do all the applying as the race runs, so there is nothing to apply up front.</summary>
+public sealed class SkillCalc : ISkillCalc
+{
+    public void ApplySkillCondition() { }
+}

@@ -1,0 +1,47 @@
+using Morva.Content.Horses;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Horses;
+
+public sealed class TemperamentPageTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly CharacteristicSwitchHandle _page = TemperamentPage.Build();
+
+    public TemperamentPageTests()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 7, code = "g_s_001" }];
+        _page.Owner.SetActive(false);
+        Scenes.Add(Ui.Canvas("Menu", 0, _page.Owner));
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    // Pool entries are written as code, then "+" when the entry is in use.
+    [Theory]
+    [InlineData(false, "char_01+ char_02+ char_03", "char_01")]
+    [InlineData(false, "char_01 char_02 char_03", "")]
+    [InlineData(true, "char_01+ char_02", "")]
+    [InlineData(true, "char_01+ char_05", "char_05")]
+    public void Only_the_first_temperament_in_force_glows(bool shy, string pool, string glowing)
+    {
+        CharacteristicPoolModel[] entries = [.. pool.Split(' ').Select(entry => new CharacteristicPoolModel
+        {
+            id = int.Parse(entry[5..7]),
+            code = entry[..7],
+            is_used = entry.EndsWith('+'),
+        })];
+        _rig.AnswerData(Json.Write(new CharacteristicData { characteristic_pool = entries, is_shy = shy }));
+
+        _page.Owner.SetActive(true);
+        _rig.Settle();
+
+        var glows = _page.m_charBtns.Where(button => button.activeMark.ActiveSelf).Select(button => button.Owner.Name);
+        Assert.Equal(glowing, string.Join(' ', glows));
+    }
+}
