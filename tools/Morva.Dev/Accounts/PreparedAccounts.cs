@@ -85,7 +85,6 @@ public static class PreparedAccounts
         ["ticket-holder-ja"] = Settled with { Tickets = new StartingTickets(3, 1), ReadsJapanese = true },
         ["ticketless"] = Settled with { Tickets = new StartingTickets(0, 0) },
         ["ticketless-ja"] = Settled with { Tickets = new StartingTickets(0, 0), ReadsJapanese = true },
-        ["regular-ja"] = Settled with { ReadsJapanese = true },
         ["breeder"] = Breeder,
         ["breeder-ja"] = Breeder with { ReadsJapanese = true },
         ["breeder-full"] = Breeder with { Stalls = 1 },

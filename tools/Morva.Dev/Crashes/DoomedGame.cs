@@ -65,7 +65,8 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         };
         monkey.Do($"account {monkey.FirstAccount}", "find-way-home", "audit");
         Console.WriteLine(Playing);
-        RunErrand(monkey, Errands[life % Errands.Length]);
+        // Shifted each round, so that every errand in turn meets every moment of the kill.
+        RunErrand(monkey, Errands[(life + life / Errands.Length) % Errands.Length]);
         monkey.Play(int.MaxValue);
     }
 
