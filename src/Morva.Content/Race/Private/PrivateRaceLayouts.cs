@@ -10,6 +10,8 @@ internal static class PrivateRaceLayouts
     private const float BodyTop = BelowTopBar + 104;
     private const float SelectorWidth = 420;
     private const float PresetWidth = 200;
+    private const float HorseViewWidth = 260;
+    private const float HorseViewHeight = 210;
 
     public static SceneObject Create()
     {
@@ -17,14 +19,21 @@ internal static class PrivateRaceLayouts
         title.CharacterLimit = 30;
         var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Named("TitleHint");
         var presets = Ui.Row().Gap(GapS).Named("Presets");
-        var (course, courseTree) = Selector("Course", "PRI_COURSE", withPicture: true);
-        var (type, typeTree) = Selector("CourseType", "PRI_COURSE_TYPE", withPicture: true);
-        var (distance, distanceTree) = Selector("Distance", "PRI_DISTANCE", withPicture: false);
-        var (weather, weatherTree) = Selector("Weather", "PRI_WEATHER", withPicture: true);
-        var (horseClass, classTree) = Selector("Class", "PRI_CLASS", withPicture: true);
-        var (age, ageTree) = Selector("Age", "PRI_AGE_TITLE", withPicture: false);
-        var (gender, genderTree) = Selector("Gender", "PRI_GENDER", withPicture: true);
-        var (privacy, privacyTree) = Selector("Privacy", "PRI_PRIVACY", withPicture: true);
+        var horseClass = Selector("Class", "PRI_CLASS", new RaceHorseClass { pictures = PrivateRaceArt.Class }, out var classTree);
+        var weather = Selector("Weather", "PRI_WEATHER", new RaceWeather { m_raceHorseClass = horseClass }, out var weatherTree);
+        var type = Selector("CourseType", "PRI_COURSE_TYPE", new RaceCourseType { m_raceWeather = weather }, out var typeTree);
+        var course = Selector("Course", "PRI_COURSE", new RaceCourse { m_raceCourseType = type }, out var courseTree);
+        var distance = Selector("Distance", "PRI_DISTANCE", new RaceDistance { m_raceCourse = course, m_raceCourseType = type }, out var distanceTree,
+            withPicture: false);
+        (course.m_raceDistance, type.m_raceDistance) = (distance, distance);
+        var age = Selector("Age", "PRI_AGE_TITLE", new RaceAge(), out var ageTree, withPicture: false);
+        var gender = Selector("Gender", "PRI_GENDER", new RaceGender
+        {
+            m_sprAll = PrivateRaceArt.Gender(0),
+            m_sprMare = PrivateRaceArt.Gender(1),
+            m_sprSire = PrivateRaceArt.Gender(2),
+        }, out var genderTree);
+        var privacy = Selector("Privacy", "PRI_PRIVACY", new Invitation { pictures = PrivateRaceArt.Privacy }, out var privacyTree);
         var selectors = Ui.Column(
             Ui.Row(courseTree, typeTree).Gap(Gap), Ui.Row(distanceTree, weatherTree).Gap(Gap),
             Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
@@ -53,6 +62,8 @@ internal static class PrivateRaceLayouts
         var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         var window = Kit.Screen("CreatePrivateRace", body, Kit.Header("PRI_CREATE_TITLE", Kit.LeaveButton()), Bars.Top(),
             open.m_dateTime, close.m_dateTime, start.m_dateTime);
+        var runners = right.Add(new RaceRunner { m_dropRunnerMin = min, m_dropRunnerMax = max });
+        var raceFee = right.Add(new RaceFee { m_inputAmount = fee, m_feePoint = coin.Owner, m_feePointEmpty = free });
         return window.With(new CreatePrivateRaceWindowController
         {
             m_inputTitleRace = title,
@@ -64,44 +75,39 @@ internal static class PrivateRaceLayouts
             m_raceHorseClass = horseClass,
             m_raceAge = age,
             m_raceGender = gender,
+            m_raceRunner = runners,
+            m_raceFee = raceFee,
             m_invitation = privacy,
-            m_dropRunnerMin = min,
-            m_dropRunnerMax = max,
-            m_inputAmount = fee,
-            m_feePoint = coin.Owner,
-            m_feePointEmpty = free,
             m_openReg = open,
             m_closeReg = close,
             m_startReg = start,
             m_contentQuickRace = presets,
             m_quickRaceItem = Preset,
             m_btnCreate = create,
-            coursePictures = PublicRaceArt.Course,
-            trackPictures = PrivateRaceArt.Track,
-            weatherPictures = PublicRaceArt.Weather,
-            classPictures = PrivateRaceArt.Class,
-            genderPictures = PrivateRaceArt.Gender,
-            privacyPictures = PrivateRaceArt.Privacy,
         });
     }
 
     public static SceneObject Information()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: true);
+        var (split, rows, note, noteText) = PrivateRaceParts.Split(editable: true);
         var (total, service) = (PrivateRaceParts.Value(), PrivateRaceParts.Value());
-        var horses = Kit.Dropdown("Horse").Width(0).Grow();
+        var horses = Kit.Dropdown("Horse");
         var badge = Ui.Box().Size(96, 48);
-        var horseName = Kit.Strong().OneLine().Plain();
+        var horseName = Kit.Strong().OneLine().Plain().Width(0).Grow();
+        var view = HorseView();
         var cancel = Kit.DangerButton("PRI_CANCEL_RACE_BUTTON", Icons.Trash).Named("CancelRace");
         var submit = Kit.PrimaryButton("PRI_SUBMIT", Icons.Check).Named("Submit").Grow();
+        var chosen = Ui.Column(horses, Ui.Row(badge, horseName).Gap(GapS).Align(Anchor.Center)).Gap(GapS).Width(0).Grow();
         var right = Kit.Card(
                 Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split,
-                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(horses, badge, horseName).Gap(GapS).Align(Anchor.Center),
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(HorseStage(view), chosen).Gap(Gap).Align(Anchor.Center),
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
-        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        var left = Kit.Card(summary, totals).Gap(GapS).Pad(GapL);
+        var (touch, touch2) = (TouchOutside(left), TouchOutside(right));
+        var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top())
             .With(new PrivateRaceInformationWindowController
             {
@@ -113,15 +119,33 @@ internal static class PrivateRaceLayouts
                 m_horseClass = badge,
                 classBadge = id => PublicRaceArt.ClassBadge(id),
                 m_textHorse = horseName,
+                m_ui3DPrivateRaceInfo = view,
                 m_submitBtn = submit,
                 m_cancelBtn = cancel,
+                m_addRewardBtn = split.GetInChildren<Button>(includeInactive: true) is { Owner.Name: "AddPlace" } add ? add : null,
+                m_btnTouch = touch,
+                m_btnTouch2 = touch2,
+                m_objNoteInput = note,
+                m_txtNoteInput = noteText,
             });
+    }
+
+    /// <summary>A clear layer over a card, under its controls, that takes a tap outside the place being edited.</summary>
+    private static Button TouchOutside(SceneObject card)
+    {
+        var layer = Ui.Box().Background(Surfaces.Nothing).Named("TouchOutside");
+        card.AddChild(layer);
+        layer.SetAsFirstSibling();
+        layer.Fill();
+        var button = layer.Add(new Button());
+        layer.SetActive(false);
+        return button;
     }
 
     public static SceneObject Join()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (split, rows, _, _) = PrivateRaceParts.Split(editable: false);
         var (entrants, list) = PrivateRaceParts.Entrants(removes: false);
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
@@ -131,10 +155,12 @@ internal static class PrivateRaceLayouts
         var codePanel = Ui.Row(Kit.Strong("PRI_INVITE_CODE").OneLine(), code).Gap(Gap).Align(Anchor.Center).Named("CodePanel");
         var register = Kit.PrimaryButton("RACE_REGISTER", Icons.Check).Named("Register").Grow();
         var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
-            .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit));
+            .OnClick(InformationJoinRaceWindowController.OnBtnOutfit);
+        var (view, badge) = (HorseView(), Ui.Box().Size(96, 48));
+        var yours = Ui.Column(Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)), Ui.Row(badge)).Gap(GapS).Width(0).Grow();
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
+                Ui.Row(HorseStage(view), yours).Gap(Gap).Align(Anchor.Center),
                 codePanel, Ui.Row(tack, register).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
@@ -146,6 +172,9 @@ internal static class PrivateRaceLayouts
                 m_rewardsRatioInfo = rows,
                 m_horseListRace = list,
                 m_nameHorseTxt = horse,
+                m_ui3DPrivateRace = view,
+                m_horseClass = badge,
+                classBadge = id => PublicRaceArt.ClassBadge(id),
                 m_totalPrizeTxt = total,
                 m_serviceFeeTxt = service,
                 m_inviteCodePanel = codePanel,
@@ -162,21 +191,26 @@ internal static class PrivateRaceLayouts
     public static SceneObject Record()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (split, rows) = PrivateRaceParts.RecordSplit();
         var (entrants, list) = PrivateRaceParts.Entrants(removes: true);
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
         var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
-        var selected = Ui.Row(Kit.Icon(Icons.Check, 36, Positive), Kit.Strong("PRI_YOUR_ENTRY").OneLine(), horse).Gap(GapS).Align(Anchor.Center)
-            .Height(Target).Named("Entered");
+        var (entered, choice) = (HorseView(), HorseView());
+        var selected = Ui.Row(
+                HorseStage(entered), Ui.Row(Kit.Icon(Icons.Check, 36, Positive), Kit.Strong("PRI_YOUR_ENTRY").OneLine(), horse).Gap(GapS))
+            .Gap(Gap).Align(Anchor.Left).Named("Entered");
         var horses = Kit.Dropdown("Horse").Width(0).Grow();
         var register = Kit.GreenButton("RACE_REGISTER", Icons.Plus).Named("Register");
-        var select = Ui.Row(horses, register).Gap(GapS).Align(Anchor.Center).Named("EnterHorse");
+        var select = Ui.Row(HorseStage(choice), Ui.Row(horses, register).Gap(GapS).Align(Anchor.Center).Width(0).Grow())
+            .Gap(Gap).Align(Anchor.Left).Named("EnterHorse");
         var delete = Kit.DangerButton("PRI_DELETE_RACE", Icons.Trash).Named("DeleteRace");
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select, Ui.Row(delete, invite).Gap(Gap))
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select,
+                Ui.Row(delete, Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
+                    .OnClick(PrivateRaceInformationRecordWindowController.OnOutFit), invite).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
@@ -189,6 +223,8 @@ internal static class PrivateRaceLayouts
                 m_prizeTotal = total,
                 m_fee = service,
                 m_nameHorseTxt = horse,
+                m_ui3DPrivateRace = entered,
+                m_ui3DPrivateRaceInfo = choice,
                 m_selected = selected,
                 m_select = select,
                 dropdownHorse = horses,
@@ -201,6 +237,14 @@ internal static class PrivateRaceLayouts
                 m_HorseListPanel = entrants,
             });
     }
+
+    /// <summary>A horse of the private race screens, standing in 3D.</summary>
+    private static UI3DPrivateRaceInfo HorseView() =>
+        Horses.HorseViews.View("ui3D_private_race", HorseViewWidth, HorseViewHeight, skin => new UI3DPrivateRaceInfo { m_horseSetTexture = skin });
+
+    /// <summary>The horse on a soft patch of ground, so that the card does not look empty while it is dressed or when none is chosen.</summary>
+    private static SceneObject HorseStage(UI3DPrivateRaceInfo view) =>
+        Ui.Box(Ui.Image(Surfaces.Well).Fill(), view.Owner.At(Anchor.Center)).Size(HorseViewWidth, HorseViewHeight);
 
     public static SceneObject Invite()
     {
@@ -288,14 +332,17 @@ internal static class PrivateRaceLayouts
         return toggle.Owner.Add(new QuickRaceItem { m_iconRace = picture, m_nameRace = name, _clickQuickRace = toggle });
     }
 
-    private static (MasterSelector Selector, SceneObject Tree) Selector(string name, string captionKey, bool withPicture)
+    /// <summary>A selector's row: its caption over previous, the picture if it has one, the name, and next.</summary>
+    private static T Selector<T>(string name, string captionKey, T selector, out SceneObject tree, bool withPicture = true)
+        where T : MasterSelector
     {
         var label = Kit.Strong().OneLine().Centered().Width(0).Grow();
         var picture = withPicture ? Kit.Picture(null, 48) : null;
         var previous = Kit.IconButton("Previous", Icons.ArrowLeft, ButtonStyle.Plain, size: 64);
         var next = Kit.IconButton("Next", Icons.ArrowRight, ButtonStyle.Plain, size: 64);
         var value = Ui.Row(previous, picture?.Owner, label, next).Gap(GapS).Align(Anchor.Center).Pad(GapXs, GapXs).Background(Surfaces.Well);
-        var tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
-        return (tree.Add(new MasterSelector { m_txtName = label, m_picture = picture, m_btnPrevious = previous, m_btnNext = next }), tree);
+        tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
+        (selector.m_txtName, selector.m_picture, selector.m_btnPrevious, selector.m_btnNext) = (label, picture, previous, next);
+        return tree.Add(selector);
     }
 }

@@ -45,14 +45,29 @@ internal static class PrivateRaceParts
         return (tree, panel);
     }
 
-    public static (SceneObject Tree, RewardsRatioInfo Rows) Split(bool editable)
+    /// <summary>The rows of a prize split, with the note that an edit shows above the add button.</summary>
+    public static (SceneObject Tree, RewardsRatioInfo Rows, SceneObject Note, Label NoteText) Split(bool editable)
+    {
+        var (rows, tree) = SplitRows();
+        var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
+        var noteText = Kit.Caption("PRI_ALLOW_INPUT_NUMBER").Width(0).Grow();
+        var note = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), noteText).Gap(GapS).Named("SplitNote").Hidden();
+        tree.Holding(note, add);
+        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, editable = editable }), note, noteText);
+    }
+
+    /// <summary>The stored split of a race, read-only.</summary>
+    public static (SceneObject Tree, RewardsRatioRecord Rows) RecordSplit()
+    {
+        var (rows, tree) = SplitRows();
+        return (tree, tree.Add(new RewardsRatioRecord { m_content = rows, m_rewardsRatio = ShareRow }));
+    }
+
+    private static (SceneObject Rows, SceneObject Tree) SplitRows()
     {
         var rows = Ui.Column().Gap(GapS).Named("Shares");
-        var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
         var head = Ui.Row(Kit.Caption("PRI_PLACE").OneLine().Width(150), Kit.Caption("PRI_SHARE").OneLine().Grow()).Gap(Gap).Pad(Gap, 0);
-        var note = editable ? Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_ALLOW_INPUT_NUMBER").Width(0).Grow()).Gap(GapS) : null;
-        var tree = Ui.Column(head, Kit.Scroll(rows).Grow(), note, add).Gap(GapS).Grow();
-        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, editable = editable }));
+        return (rows, Ui.Column(head, Kit.Scroll(rows).Grow()).Gap(GapS).Grow());
     }
 
     public static (SceneObject Tree, HorseListRaceInfor List) Entrants(bool removes)
@@ -62,15 +77,10 @@ internal static class PrivateRaceParts
         var none = Kit.Empty(Icons.Silks, "PR_NO_ENTRANTS").Hidden();
         var count = Ui.Row(Kit.Strong("PRI_JOINED").OneLine(), Ui.Spacer(), joined, max).Gap(GapXs).Pad(Gap, 0).Height(64).Background(Surfaces.Well);
         var tree = Ui.Column(count, Kit.Scroll(rows).Grow(), none).Gap(GapS).Grow();
-        return (tree, tree.Add(new HorseListRaceInfor
-        {
-            m_txtJoined = joined,
-            m_txtMax = max,
-            m_content = rows,
-            m_raceRecord = EntrantRow,
-            noHorses = none,
-            removes = removes,
-        }));
+        HorseListRaceInfor list = removes
+            ? new HorseListRaceRecord { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none }
+            : new HorseListRaceInfor { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none };
+        return (tree, tree.Add(list));
     }
 
     public static (Toggle Prizes, Toggle Entrants, SceneObject Tabs) Tabs()
@@ -95,14 +105,25 @@ internal static class PrivateRaceParts
     {
         var place = Kit.Field("Place").Width(90);
         (place.Content, place.CharacterLimit) = (FieldContent.Integer, 2);
-        var percent = Kit.Field("Percent").Width(130);
+        var percent = Kit.Field("Percent").Width(0).Grow();
         (percent.Content, percent.CharacterLimit) = (FieldContent.Decimal, 5);
         var suffix = Kit.Strong().OneLine().Width(48);
-        var amount = Kit.Strong().Tinted(GoldDeep).OneLine().Width(0).Grow();
+        var sign = Kit.Strong().Saying("%").OneLine().Hidden();
+        var edit = Kit.IconButton("EditPlace", Icons.Edit, ButtonStyle.Plain, size: 64);
         var remove = Kit.IconButton("RemovePlace", Icons.Trash, ButtonStyle.Plain, size: 64);
-        var tree = Ui.Row(place, suffix, percent, Kit.Strong().Saying("%").OneLine(), amount, remove).Gap(GapS).Pad(Gap, GapXs)
-            .Background(Surfaces.Tile).Named("Share");
-        return tree.Add(new RewardsRatioItem { m_textPos = place, m_textPercent = percent, m_textTh = suffix, m_txtAmount = amount, m_btnRemove = remove });
+        var controls = Ui.Row(edit, remove).Gap(GapXs).Named("EditControls");
+        var tree = Ui.Row(place, suffix, percent, sign, controls).Gap(GapS).Pad(Gap, GapXs).Background(Surfaces.Tile).Named("Share");
+        return tree.Add(new RewardsRatioItem
+        {
+            m_textPos = place,
+            m_textPercent = percent,
+            m_textTh = suffix,
+            m_txtPer = sign,
+            m_imgPosition = place.Owner.Get<Image>()!,
+            m_imgRatio = percent.Owner.Get<Image>()!,
+            m_buttons = [edit, remove],
+            m_editBtn = controls,
+        });
     }
 
     private static PrivateEntrantRow EntrantRow()

@@ -9,11 +9,16 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private const int LongestHorseName = 12;
 
     public required PrivateRaceInfoPanel privateRaceInfoPanel;
-    public required RewardsRatioInfo m_ratioRecord;
+    public required RewardsRatioRecord m_ratioRecord;
     public required HorseListRaceInfor m_horseListRace;
     public required Label m_prizeTotal;
     public required Label m_fee;
     public required Label m_nameHorseTxt;
+
+    /// <summary>The horse entered, and the one chosen in the list while none is.</summary>
+    public required UI3DPrivateRaceInfo m_ui3DPrivateRace;
+
+    public required UI3DPrivateRaceInfo m_ui3DPrivateRaceInfo;
     public required SceneObject m_selected;
     public required SceneObject m_select;
     public required Dropdown dropdownHorse;
@@ -29,6 +34,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private int[] optionIds = [-1];
 
     public int HorseId { get; private set; }
+
+    private GetHorseListPrivateRaceModel[] horses = [];
 
     public int PrivateRaceId => race.id;
 
@@ -67,6 +74,9 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     {
         HorseId = optionIds.ElementAtOrDefault(option);
         m_registerButton.Interactable = HorseId >= 1;
+        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        if (horses.FirstOrDefault(horse => horse.horseId == HorseId) is { } chosen)
+            m_ui3DPrivateRaceInfo.UpdateUI(chosen.horseCode);
     }
 
     protected override void AddListeners()
@@ -90,13 +100,13 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
-        PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        OnStructures();
         m_horseListRace.PrivateRaceId = race.id;
         m_horseListRace.ReloadList();
         ShowRegistration(race.isRegister ? race.horseDetailsDto : null);
         LoadPrizes();
         if (!race.isRegister)
-            LoadHorses();
+            GetHorseListData();
     }
 
     private void ShowRegistration(HorseDetailsDto? horse)
@@ -105,26 +115,42 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_select.SetActive(horse is null);
         m_nameHorseTxt.Text = horse is null ? "" : CommonValidationText.Truncate(horse.horseName, LongestHorseName + 1);
         m_registerButton.Interactable = false;
+        m_ui3DPrivateRace.MHorseModel.SetActive(false);
+        if (horse is not null && HorsesManager.Instance.GetHorseDataByID(horse.horseId) is { } entered)
+            m_ui3DPrivateRace.UpdateUI(entered.code);
     }
 
     private void LoadPrizes()
     {
         var raceId = race.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
-            .Send<GetPrizeStructuresResultModel>(prizes =>
-            {
-                m_ratioRecord.SetRewards(prizes.rewardDtos);
-                if (prizes.IsClosed)
-                    m_prizeTotal.Text = PrivateRaceNotices.Rgp(prizes.rewardDtos.Sum(reward => reward.amount));
-            });
+            .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
 
-    private void LoadHorses()
+    /// <summary>The stored split; once the race has closed, the total is what its places pay.</summary>
+    public void OnGetRacePrizeStructures(GetPrizeStructuresResultModel prizes)
+    {
+        m_ratioRecord.SetRewards(prizes.rewardDtos);
+        if (prizes.IsClosed)
+            m_prizeTotal.Text = PrivateRaceNotices.Rgp(prizes.rewardDtos.Sum(reward => reward.amount));
+    }
+
+    public void OnStructures() => PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+
+    public void OnHorseList() => PrivateRaceNotices.ShowTab(prizes: false, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+
+    public static void OnOutFit() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
+
+    public static void OnExit() => GameSceneManager.Instance.GoBackScene();
+
+    /// <summary>The creator's horses that may still enter.</summary>
+    public void GetHorseListData()
     {
         var raceId = race.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
             .Send<GetHorseListPrivateRaceModel[]>(list =>
             {
+                horses = list;
                 optionIds = [-1, .. list.Select(horse => horse.horseId)];
                 dropdownHorse.SetOptions([LocalizationManager.GetText("FILTER_NONE"), .. list.Select(horse => CommonValidationText.Truncate(horse.horseName, LongestHorseName))]);
                 dropdownHorse.SetSilently(0);

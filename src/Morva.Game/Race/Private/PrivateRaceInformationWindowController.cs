@@ -16,9 +16,23 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public required SceneObject m_horseClass;
     public required Func<int, SceneObject?> classBadge;
     public required Label m_textHorse;
+    public required UI3DPrivateRaceInfo m_ui3DPrivateRaceInfo;
     public required Button m_submitBtn;
     public required Button m_cancelBtn;
+    public Button? m_addRewardBtn;
 
+    // Editing one place of the split: the full-window catchers that end it, and the note above the rows.
+    public required Button m_btnTouch;
+    public required Button m_btnTouch2;
+    public required SceneObject m_objNoteInput;
+    public required Label m_txtNoteInput;
+
+    private const float DisabledAlpha = 0.55f;
+
+    private Button? m_btnEditReward;
+    private RewardsRatioItem? rewardsRatioItem;
+    private TextField? m_inputPercent;
+    private TextField? m_inputPosition;
     private GetHorseListPrivateRaceModel[] horses = [];
     private int[] optionIds = [-1];
 
@@ -56,23 +70,79 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
             .OffersPoints()
             .Noticing("reward_and_service_charge_can_not_be_greater_than_100_percent", "reward_and_service_charge_can_not_be_less_than_100_percent",
                 "place_must_not_be_duplicated", "open_date_register_is_invalid");
-        call.Send(() =>
-        {
-            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-            UIManager.Instance.ShowMessageOkPopup(
-                LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.Format("PRI_MESSAGE_NOTICE", Title),
-                () => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends));
-        });
+        call.Send(OnPostSubmitPrivateRace);
     }
+
+    /// <summary>The race is paid for and open: a notice, whose OK leads to the invitations.</summary>
+    public void OnPostSubmitPrivateRace()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        UIManager.Instance.ShowMessageOkPopup(
+            LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.Format("PRI_MESSAGE_NOTICE", Title), OnConfirmOK);
+    }
+
+    public static void OnConfirmOK() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends);
+
+    public static void GoToPrivateRaceMenu() => PrivateRaceNotices.ToMenu();
 
     public void OnBtnCancel() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_CONFIRMATIONS_CANCEL", Title), () =>
     {
         var raceId = RaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId, done)).WithoutRetry().Send(PrivateRaceNotices.ToMenu);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId, done)).WithoutRetry().Send(GoToPrivateRaceMenu);
     });
 
     /// <summary>Back opens a fresh form; the draft is left behind, and nobody else ever sees it.</summary>
     public static void OnBack() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow);
+
+    /// <summary>
+    /// While a place is edited the add button and the horse choice do not react, and Submit and Cancel look disabled though
+    /// they still work.
+    /// </summary>
+    public void SetActiveRewardEdit(bool on)
+    {
+        m_addRewardBtn?.Interactable = on;
+        dropdownHorse.Interactable = on;
+        foreach (var button in (Button[])[m_submitBtn, m_cancelBtn])
+            (button.Owner.Get<CanvasGroup>() ?? button.Owner.Add(new CanvasGroup())).Alpha = on ? 1 : DisabledAlpha;
+    }
+
+    public void SetTouch(bool on, Button? removeButton, RewardsRatioItem? row, TextField? percent, TextField? position)
+    {
+        m_btnEditReward?.SetActive(false);
+        m_btnTouch.SetActive(on);
+        m_btnTouch2.SetActive(on);
+        (m_btnEditReward, rewardsRatioItem, m_inputPercent, m_inputPosition) = (removeButton, row, percent, position);
+    }
+
+    /// <summary>A tap outside the row being edited ends its edit and keeps what was typed.</summary>
+    public void OnButtonTouch()
+    {
+        m_btnTouch.SetActive(false);
+        m_btnTouch2.SetActive(false);
+        m_btnEditReward?.SetActive(false);
+        m_btnEditReward = null;
+        SetNoteInput(false);
+        rewardsRatioItem?.SetEnable();
+        rewardsRatioItem = null;
+    }
+
+    /// <summary>Showing or hiding the note locks the inputs of the row edited before.</summary>
+    public void SetNoteInput(bool on)
+    {
+        m_objNoteInput.SetActive(on);
+        if (m_inputPercent is not null && m_inputPosition is not null)
+            m_inputPercent.Interactable = m_inputPosition.Interactable = false;
+    }
+
+    public void SetTextNoteInput(string key) => m_txtNoteInput.Text = LocalizationManager.GetText(key);
+
+    public void SetEditButton()
+    {
+        (m_btnEditReward, rewardsRatioItem) = (null, null);
+        m_btnTouch.SetActive(false);
+        m_btnTouch2.SetActive(false);
+        SetNoteInput(false);
+    }
 
     public void OnDropdownValueChange(int option)
     {
@@ -81,6 +151,9 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_horseClass.SetActive(horse is not null);
         m_horseClass.DestroyChildren();
         m_textHorse.Text = horse is null ? "" : horse.horseName;
+        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        if (horse is not null)
+            m_ui3DPrivateRaceInfo.UpdateUI(horse.horseCode);
         if (horse is not null && HorsesManager.Instance.GetHorseDataByID(horse.horseId) is { } stabled && classBadge(stabled.horse_class.id) is { } badge)
             m_horseClass.AddChild(badge);
     }
@@ -90,6 +163,8 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_submitBtn.Clicked.Add(OnBtnPrivateRaceInviteFriends);
         m_cancelBtn.Clicked.Add(OnBtnCancel);
         dropdownHorse.Changed.Add(OnDropdownValueChange);
+        m_btnTouch.Clicked.Add(OnButtonTouch);
+        m_btnTouch2.Clicked.Add(OnButtonTouch);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnBack);
     }
 
@@ -98,6 +173,8 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         base.Start();
         m_horseClass.SetActive(false);
         m_textHorse.Text = "";
+        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        SetEditButton();
         var raceId = RaceId;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
             .Send<GetDetailPrivateRaceResponseModel>(ShowRace);

@@ -22,26 +22,44 @@ public sealed class PRLineFriendRecord : Component
     public static string NameOf(string? nickname) =>
         string.IsNullOrEmpty(nickname) ? NoName : CommonValidationText.Truncate(nickname, LongestName);
 
+    public bool isTick => btnTick.IsOn;
+
     public void SetData(UserPRFriendData data, bool ticked, bool everyone)
     {
         FriendData = data;
         txtUserName.Text = NameOf(data.nickname);
         FriendRows.ShowAvatar(imgAvatar, data.avatar);
-        goAccepted.SetActive(data.status == 1);
-        btnAddFriend.SetActive(data.status == 0);
-        btnTick.SetSilently(ticked || everyone);
-        btnTick.Interactable = !everyone;
+        SetStatusLineFriend();
+        CheckTickWhenLoad(ticked || everyone);
+        DisableTick(everyone);
     }
+
+    /// <summary>A player who is not a friend yet can be asked; one asked before shows as asked.</summary>
+    public void SetStatusLineFriend()
+    {
+        goAccepted.SetActive(FriendData.status == 1);
+        btnAddFriend.SetActive(FriendData.status == 0);
+    }
+
+    /// <summary>The tick that the list holds for the player.</summary>
+    public void CheckTickWhenLoad(bool ticked) => btnTick.SetSilently(ticked);
+
+    /// <summary>Under tick-all every row is ticked and its own tick cannot be changed.</summary>
+    public void DisableTick(bool on) => btnTick.Interactable = !on;
+
+    public void OnBtnTick(bool isOn) => Ticked?.Invoke(this, isOn);
+
+    public void OnButtonInfoClicked() => FriendRows.OpenProfile(this, FriendData.userId);
 
     protected override void Awake()
     {
-        btnTick.Changed.Add(isOn => Ticked?.Invoke(this, isOn));
-        btnInfo.Clicked.Add(() => FriendRows.OpenProfile(this, FriendData.userId));
+        btnTick.Changed.Add(OnBtnTick);
+        btnInfo.Clicked.Add(OnButtonInfoClicked);
         btnAddFriend.Clicked.Add(OnBtnAddFriend);
     }
 
     /// <summary>The request shows as sent only once the server has taken it.</summary>
-    private void OnBtnAddFriend()
+    public void OnBtnAddFriend()
     {
         var userId = FriendData.userId;
         ServerCall.For(this, done => UserFriendAPIHelper.Instance.PostAddFriend(userId, done)).WithoutRetry().Send(() =>
@@ -86,8 +104,7 @@ public sealed class TabListInviteFriend : Component
 
     public void OnBtnRandom()
     {
-        ticked.Clear();
-        SetTickAll(false);
+        ResetCountTick();
         var remaining = candidates.Select(candidate => candidate.userId).ToList();
         var count = Math.Min(HorseLimitMax, remaining.Count);
         for (var i = 0; i < count; i++)
@@ -97,7 +114,7 @@ public sealed class TabListInviteFriend : Component
             remaining.RemoveAt(pick);
         }
 
-        ShowRows();
+        ShowFriendList();
     }
 
     protected override void Start()
@@ -105,38 +122,56 @@ public sealed class TabListInviteFriend : Component
         BtnYouFriend.Changed.Add(isOn =>
         {
             if (isOn)
-                OpenTab(friends: true);
+                OnbuttonYouFriends();
         });
         BtnAllFriend.Changed.Add(isOn =>
         {
             if (isOn)
-                OpenTab(friends: false);
+                OnbuttonAllFriends();
         });
-        BtnSearch.Clicked.Add(() => Load(0));
-        TextSearch.Submitted.Add(_ => Load(0));
-        BtnTickAll.Changed.Add(SetTickAll);
+        BtnSearch.Clicked.Add(OnSearchFriend);
+        TextSearch.Submitted.Add(_ => OnSearchFriend());
+        BtnTickAll.Changed.Add(OnBtnTickAll);
         BtnRandom.Clicked.Add(OnBtnRandom);
-        BtnMore.Clicked.Add(() => Load(currentPage + 1));
+        BtnMore.Clicked.Add(() => LoadDataFriend(currentPage + 1));
         BtnYouFriend.SetSilently(true);
-        OpenTab(friends: true);
+        OnSelectYouFriend();
+    }
+
+    public void OnbuttonYouFriends() => OnSelectYouFriend();
+
+    public void OnbuttonAllFriends() => OpenTab(friends: false);
+
+    /// <summary>The friends tab, from its first page, with no player ticked.</summary>
+    public void OnSelectYouFriend() => OpenTab(friends: true);
+
+    public void OnSearchFriend() => LoadDataFriend(0);
+
+    public void OnBtnTickAll(bool on) => SetTickAll(on);
+
+    /// <summary>No player ticked, and not every player either.</summary>
+    public void ResetCountTick()
+    {
+        ticked.Clear();
+        SetTickAll(false);
     }
 
     private void OpenTab(bool friends)
     {
         isFriend = friends;
-        ticked.Clear();
-        SetTickAll(false);
-        Load(0);
+        ResetCountTick();
+        LoadDataFriend(0);
     }
 
     private void SetTickAll(bool on)
     {
         isTickAll = on;
         BtnTickAll.SetSilently(on);
-        ShowRows();
+        ShowFriendList();
     }
 
-    private void Load(int page)
+    /// <summary>A page of the tab's players by the name searched for; the first page replaces those loaded, a later one adds to them.</summary>
+    public void LoadDataFriend(int page)
     {
         var name = TextSearch.Text.Trim();
         var mine = ++request;
@@ -149,11 +184,11 @@ public sealed class TabListInviteFriend : Component
                 currentPage = page;
                 candidates = page == 0 ? reply.content : [.. candidates, .. reply.content];
                 BtnMore.SetActive(!reply.last);
-                ShowRows();
+                ShowFriendList();
             });
     }
 
-    private void ShowRows()
+    public void ShowFriendList()
     {
         ContentRecord.DestroyChildren();
         foreach (var candidate in candidates)
@@ -177,7 +212,7 @@ public sealed class TabListInviteFriend : Component
         UpdateCountTick();
     }
 
-    private void UpdateCountTick() =>
+    public void UpdateCountTick() =>
         CountTick.Text = isTickAll ? LocalizationManager.GetText("PRI_TICK_ALL") : $"{ticked.Count:00}";
 }
 
@@ -219,6 +254,11 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             race.title));
     }
 
+    /// <summary>Done inviting: back to the private race menu.</summary>
+    public static void OnBtnNext() => OnBtnPrivateRaceMenu();
+
+    public static void OnBtnPrivateRaceMenu() => PrivateRaceNotices.ToMenu();
+
     public void OnBtnSendDataInviteFriend()
     {
         var raceId = RaceId;
@@ -240,7 +280,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
     protected override void AddListeners()
     {
         SenDataInviteFriend.Clicked.Add(OnBtnSendDataInviteFriend);
-        NextBtn.Clicked.Add(PrivateRaceNotices.ToMenu);
+        NextBtn.Clicked.Add(OnBtnNext);
         BtnShare.Clicked.Add(OnBtnShare);
         CopyText.Clicked.Add(OnCopyText);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
