@@ -19,6 +19,15 @@ public class Texture : IDestroyable
         Height = height;
     }
 
+    /// <summary>A texture over pixels made already, which it takes for its own.</summary>
+    internal Texture(int width, int height, byte[] pixels)
+        : this(width, height)
+    {
+        if (pixels.Length != width * height * 4)
+            throw new ArgumentException($"{pixels.Length} bytes are no {width}×{height} picture", nameof(pixels));
+        _pixels = _finishedPixels = pixels;
+    }
+
     /// <summary>One white pixel.</summary>
     public static Texture White { get; } = Painted(1, 1, canvas => canvas.Clear(SKColors.White));
 
@@ -125,6 +134,18 @@ public class Texture : IDestroyable
     {
         (Native as IDisposable)?.Dispose();
         (IsDestroyed, Native) = (true, null);
+    }
+
+    /// <summary>Destroys it and hands over its pixels, or null if they were never made; read again, it is transparent.</summary>
+    internal byte[]? DestroyGivingPixels()
+    {
+        Destroy();
+        lock (_filling)
+        {
+            var pixels = _finishedPixels;
+            (_pixels, _finishedPixels, _fill) = (null, null, null);
+            return pixels;
+        }
     }
 
     // Other threads wait here; the filling itself comes back for the pixels, and gets them as they are.

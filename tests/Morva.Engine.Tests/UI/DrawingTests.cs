@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Morva.Engine.UI;
 using Morva.Tests;
+using SkiaSharp;
 
 namespace Morva.Engine.Tests.UI;
 
@@ -128,5 +130,25 @@ public sealed class DrawingTests : IDisposable
             counter.SetNumber(metres, "N0", suffix: " m");
             _ui.Loop.RunFrame();
         }
+    }
+
+    [Fact]
+    public void An_emptied_atlas_gives_its_pages_bytes_to_the_next_page_cleared_and_leaves_the_old_page_transparent()
+    {
+        using var red = Atlas.NewBitmap(64, 64);
+        red.Erase(SKColors.Red);
+        var old = Atlas.Add(red).Texture;
+        var bytes = old.Pixels;
+
+        Atlas.Clear();
+        using var blue = Atlas.NewBitmap(2, 2);
+        blue.Erase(SKColors.Blue);
+        var page = Atlas.Add(blue).Texture;
+
+        Assert.Same(bytes, page.Pixels);
+        var painted = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan()).ToArray().Count(pixel => pixel != 0);
+        Assert.Equal(4 * 4, painted);
+        Assert.True(old.IsDestroyed);
+        Assert.DoesNotContain(old.Pixels, value => value != 0);
     }
 }

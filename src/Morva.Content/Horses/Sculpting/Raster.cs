@@ -7,11 +7,9 @@ internal sealed class Raster(int width, int height) : IDisposable
 {
     // Portraits come a screen of new faces at a time, and a raster of one holds megabytes. A disposed raster's hits wait here
     // for the next, until the collector takes them, so that a burst of portraits does not leave a heap of them behind.
-    private const int MostSpares = 4;
-    private static readonly Lock Shelf = new();
-    private static readonly List<WeakReference<Hit[]>> Spares = [];
+    private static readonly SpareArrays<Hit> Spares = new(4);
 
-    private Hit[]? _hits = Rent(width * height);
+    private Hit[]? _hits = Spares.Rent(width * height);
 
     public Hit[] Hits => _hits ?? throw new ObjectDisposedException(nameof(Raster));
 
@@ -22,32 +20,7 @@ internal sealed class Raster(int width, int height) : IDisposable
             return;
 
         _hits = null;
-        lock (Shelf)
-        {
-            Spares.RemoveAll(spare => !spare.TryGetTarget(out _));
-            if (Spares.Count < MostSpares)
-                Spares.Add(new WeakReference<Hit[]>(hits));
-        }
-    }
-
-    private static Hit[] Rent(int length)
-    {
-        Hit[]? found = null;
-        lock (Shelf)
-        {
-            int at = Spares.FindIndex(spare => spare.TryGetTarget(out var hits) && hits.Length == length);
-            if (at >= 0)
-            {
-                Spares[at].TryGetTarget(out found);
-                Spares.RemoveAt(at);
-            }
-        }
-
-        if (found is null)
-            return new Hit[length];
-
-        Array.Clear(found);
-        return found;
+        Spares.Return(hits);
     }
 
     /// <summary>Corners are in pixels, with a z above 0 that is greater on top. The id must not be 0.</summary>

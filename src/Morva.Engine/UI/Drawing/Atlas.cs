@@ -14,6 +14,8 @@ internal static class Atlas
     private const int ShelfStep = 8;
     private const int LeastBudgetPages = 2;
 
+    // Animated art fills pages fast and the atlas is then emptied; the next pages take the old ones' bytes.
+    private static readonly SpareArrays<byte> s_sparePages = new(4);
     private static readonly List<Texture> s_textures = [];
     private static readonly List<Shelf> s_shelves = [];
     private static Texture? s_page;
@@ -69,7 +71,11 @@ internal static class Atlas
 
     public static void Clear()
     {
-        s_textures.ForEach(texture => texture.Destroy());
+        foreach (var texture in s_textures)
+        {
+            if (texture.DestroyGivingPixels() is { } pixels)
+                s_sparePages.Return(pixels);
+        }
         s_textures.Clear();
         s_shelves.Clear();
         (s_page, s_white, s_texels, s_wasJustCleared) = (null, null, 0, true);
@@ -115,16 +121,18 @@ internal static class Atlas
     private static Shelf NewShelf(int height, int pageSize)
     {
         if (s_page is null || s_pageTop + height > s_page.Height || s_page.Width < pageSize)
-            (s_page, s_pageTop) = (NewTexture(pageSize, pageSize), 0);
+            (s_page, s_pageTop) = (NewTexture(pageSize, pageSize, s_sparePages.Rent(pageSize * pageSize * 4)), 0);
 
         s_shelves.Add(new Shelf(s_page, s_pageTop, height));
         s_pageTop += height;
         return s_shelves[^1];
     }
 
-    private static Texture NewTexture(int width, int height)
+    private static Texture NewTexture(int width, int height, byte[]? pixels = null)
     {
-        s_textures.Add(new Texture(width, height) { Name = "UI atlas" });
+        var texture = pixels is null ? new Texture(width, height) : new Texture(width, height, pixels);
+        texture.Name = "UI atlas";
+        s_textures.Add(texture);
         s_texels += width * height;
         return s_textures[^1];
     }
