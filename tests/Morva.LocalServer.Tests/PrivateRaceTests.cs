@@ -1,6 +1,6 @@
-using Dapper;
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Morva.LocalServer.Tests;
 
