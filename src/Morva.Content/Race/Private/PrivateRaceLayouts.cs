@@ -10,6 +10,7 @@ internal static class PrivateRaceLayouts
     private const float BodyTop = BelowTopBar + 104;
     private const float SelectorWidth = 420;
     private const float PresetWidth = 200;
+    private const float NoteHeight = 44;
 
     public static SceneObject Create()
     {
@@ -89,6 +90,8 @@ internal static class PrivateRaceLayouts
     {
         var (summary, panel) = PrivateRaceParts.Summary();
         var (split, rows) = PrivateRaceParts.Split(editable: true);
+        var (note, noteText) = PrivateRaceParts.EditNote();
+        var catcher = PrivateRaceParts.TouchCatcher();
         var (total, service) = (PrivateRaceParts.Value(), PrivateRaceParts.Value());
         var horses = Kit.Dropdown("Horse").Width(0).Grow();
         var badge = Ui.Box().Size(96, 48);
@@ -96,26 +99,32 @@ internal static class PrivateRaceLayouts
         var cancel = Kit.DangerButton("PRI_CANCEL_RACE_BUTTON", Icons.Trash).Named("CancelRace");
         var submit = Kit.PrimaryButton("PRI_SUBMIT", Icons.Check).Named("Submit").Grow();
         var right = Kit.Card(
-                Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split,
+                Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split, Ui.Box(note.Fill()).Height(NoteHeight),
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(horses, badge, horseName).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
-        return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top())
-            .With(new PrivateRaceInformationWindowController
-            {
-                privateRaceInfoPanel = panel,
-                m_textMaximumTotalPrize = total,
-                m_textServicesFee = service,
-                m_rewardsRatioInfo = rows,
-                dropdownHorse = horses,
-                m_horseClass = badge,
-                classBadge = id => PublicRaceArt.ClassBadge(id),
-                m_textHorse = horseName,
-                m_submitBtn = submit,
-                m_cancelBtn = cancel,
-            });
+        var window = new PrivateRaceInformationWindowController
+        {
+            privateRaceInfoPanel = panel,
+            m_textMaximumTotalPrize = total,
+            m_textServicesFee = service,
+            m_rewardsRatioInfo = rows,
+            dropdownHorse = horses,
+            m_horseClass = badge,
+            classBadge = id => PublicRaceArt.ClassBadge(id),
+            m_textHorse = horseName,
+            m_submitBtn = submit,
+            m_cancelBtn = cancel,
+            m_addRewardBtn = rows.m_btnAddRewards!,
+            m_btnTouch = catcher,
+            m_objNoteInput = note,
+            m_txtNoteInput = noteText,
+        };
+        rows.m_privateRaceInformationWindow = window;
+        return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top(), catcher.Owner.Hidden())
+            .With(window);
     }
 
     public static SceneObject Join()

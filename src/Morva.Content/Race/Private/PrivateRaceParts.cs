@@ -6,6 +6,9 @@ namespace Morva.Content.Race;
 internal static class PrivateRaceParts
 {
     public const float PanelWidth = 640;
+
+    /// <summary>Above the window and its popups, and below an open dropdown list.</summary>
+    private const int EditOrder = 500;
     private const float PictureHeight = 260;
 
     public static (SceneObject Tree, PrivateRaceInfoPanel Panel) Summary()
@@ -45,14 +48,30 @@ internal static class PrivateRaceParts
         return (tree, panel);
     }
 
+    /// <summary>The rows of a prize split under their heads, with the add button when the split is edited.</summary>
     public static (SceneObject Tree, RewardsRatioInfo Rows) Split(bool editable)
     {
         var rows = Ui.Column().Gap(GapS).Named("Shares");
         var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
         var head = Ui.Row(Kit.Caption("PRI_PLACE").OneLine().Width(150), Kit.Caption("PRI_SHARE").OneLine().Grow()).Gap(Gap).Pad(Gap, 0);
-        var note = editable ? Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_ALLOW_INPUT_NUMBER").Width(0).Grow()).Gap(GapS) : null;
-        var tree = Ui.Column(head, Kit.Scroll(rows).Grow(), note, add).Gap(GapS).Grow();
-        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, editable = editable }));
+        var tree = Ui.Column(head, Kit.Scroll(rows).Grow(), add).Gap(GapS).Grow();
+        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add }));
+    }
+
+    /// <summary>What the player may type in the row being edited, and how to take a place out.</summary>
+    public static (SceneObject Tree, Label Text) EditNote()
+    {
+        var text = Kit.Caption().Width(0).Grow();
+        var tree = Ui.Row(Kit.Icon(Icons.Info, 26, Positive), text).Gap(GapS).Pad(Gap, GapXs).Background(Surfaces.Well).Named("EditNote");
+        return (tree, text);
+    }
+
+    /// <summary>Covers the screen under the row being edited, so that a tap anywhere else ends the editing.</summary>
+    public static Button TouchCatcher()
+    {
+        var catcher = Ui.Blocker().Fill(-4 * Canvas.DesignSize.X).Owner.Named("EndEdit");
+        catcher.Add(new Canvas { OverrideSorting = true, SortingOrder = EditOrder });
+        return catcher.Add(new Button { Tints = ControlTints.None });
     }
 
     public static (SceneObject Tree, HorseListRaceInfor List) Entrants(bool removes)
@@ -98,11 +117,28 @@ internal static class PrivateRaceParts
         var percent = Kit.Field("Percent").Width(130);
         (percent.Content, percent.CharacterLimit) = (FieldContent.Decimal, 5);
         var suffix = Kit.Strong().OneLine().Width(48);
+        var sign = Kit.Strong().Saying("%").OneLine();
         var amount = Kit.Strong().Tinted(GoldDeep).OneLine().Width(0).Grow();
+        var edit = Kit.IconButton("EditPlace", Icons.Edit, ButtonStyle.Plain, size: 64);
         var remove = Kit.IconButton("RemovePlace", Icons.Trash, ButtonStyle.Plain, size: 64);
-        var tree = Ui.Row(place, suffix, percent, Kit.Strong().Saying("%").OneLine(), amount, remove).Gap(GapS).Pad(Gap, GapXs)
+        var controls = Ui.Row(edit, remove).Gap(GapXs).Named("EditControls");
+        var tree = Ui.Row(place, suffix, percent, sign, amount, controls).Gap(GapS).Pad(Gap, GapXs)
             .Background(Surfaces.Tile).Named("Share");
-        return tree.Add(new RewardsRatioItem { m_textPos = place, m_textPercent = percent, m_textTh = suffix, m_txtAmount = amount, m_btnRemove = remove });
+        var raised = tree.Add(new Canvas { SortingOrder = EditOrder + 1 });
+        return tree.Add(new RewardsRatioItem
+        {
+            m_textPos = place,
+            m_textPercent = percent,
+            m_textTh = suffix,
+            m_txtPer = sign,
+            m_txtAmount = amount,
+            m_buttons = [edit, remove],
+            m_editBtn = controls,
+            m_raised = raised,
+            m_imgRow = tree.Require<Image>(),
+            m_lockedLook = Surfaces.Tile,
+            m_editingLook = Surfaces.CardSelected,
+        });
     }
 
     private static PrivateEntrantRow EntrantRow()

@@ -18,6 +18,18 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public required Label m_textHorse;
     public required Button m_submitBtn;
     public required Button m_cancelBtn;
+    public required Button m_addRewardBtn;
+
+    /// <summary>Covers the screen while a row of the split is edited; a tap on it ends the editing.</summary>
+    public required Button m_btnTouch;
+
+    public required SceneObject m_objNoteInput;
+    public required Label m_txtNoteInput;
+
+    private Button? m_btnEditReward;
+    private RewardsRatioItem? rewardsRatioItem;
+    private TextField? m_inputPercent;
+    private TextField? m_inputPosition;
 
     private GetHorseListPrivateRaceModel[] horses = [];
     private int[] optionIds = [-1];
@@ -74,6 +86,55 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     /// <summary>Back opens a fresh form; the draft is left behind, and nobody else ever sees it.</summary>
     public static void OnBack() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow);
 
+    /// <summary>
+    /// While a row of the split is edited, the add button and the horse do not react and Submit and Cancel look disabled.
+    /// </summary>
+    public void SetActiveRewardEdit(bool on)
+    {
+        m_addRewardBtn.Interactable = dropdownHorse.Interactable = on;
+        m_submitBtn.Interactable = m_cancelBtn.Interactable = on;
+    }
+
+    /// <summary>Remembers the row being edited; another row that was being edited is locked with what was typed in it.</summary>
+    public void SetTouch(bool on, Button removeButton, RewardsRatioItem row, TextField percent, TextField position)
+    {
+        m_btnEditReward?.SetActive(false);
+        if (rewardsRatioItem is { } previous && previous != row && previous.IsAlive() && previous.IsEditing)
+            previous.SetEnable();
+        m_btnTouch.SetActive(on);
+        (m_btnEditReward, rewardsRatioItem, m_inputPercent, m_inputPosition) = (removeButton, row, percent, position);
+    }
+
+    /// <summary>A tap outside the row ends its editing; the typed values stay.</summary>
+    public void OnButtonTouch()
+    {
+        m_btnTouch.SetActive(false);
+        m_btnEditReward?.SetActive(false);
+        m_btnEditReward = null;
+        SetNoteInput(false);
+        if (rewardsRatioItem is { } row && row.IsAlive())
+            row.SetEnable();
+        rewardsRatioItem = null;
+    }
+
+    public void SetNoteInput(bool on)
+    {
+        m_objNoteInput.SetActive(on);
+        if (m_inputPercent is not null && m_inputPosition is not null)
+            m_inputPercent.Interactable = m_inputPosition.Interactable = false;
+    }
+
+    public void SetTextNoteInput(string key) => m_txtNoteInput.Text = LocalizationManager.GetText(key);
+
+    /// <summary>The row edited is gone: nothing is remembered, and the catcher and the note go.</summary>
+    public void SetEditButton()
+    {
+        (m_btnEditReward, rewardsRatioItem) = (null, null);
+        m_btnTouch.SetActive(false);
+        SetNoteInput(false);
+        (m_inputPercent, m_inputPosition) = (null, null);
+    }
+
     public void OnDropdownValueChange(int option)
     {
         HorseId = optionIds.ElementAtOrDefault(option);
@@ -90,6 +151,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_submitBtn.Clicked.Add(OnBtnPrivateRaceInviteFriends);
         m_cancelBtn.Clicked.Add(OnBtnCancel);
         dropdownHorse.Changed.Add(OnDropdownValueChange);
+        m_btnTouch.Clicked.Add(OnButtonTouch);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnBack);
     }
 
@@ -98,6 +160,8 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         base.Start();
         m_horseClass.SetActive(false);
         m_textHorse.Text = "";
+        m_btnTouch.SetActive(false);
+        m_objNoteInput.SetActive(false);
         var raceId = RaceId;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
             .Send<GetDetailPrivateRaceResponseModel>(ShowRace);

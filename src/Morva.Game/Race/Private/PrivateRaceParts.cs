@@ -123,28 +123,55 @@ public sealed class PrivateRaceInfoPanel : Component
     }
 }
 
-/// <summary>One place of a prize split: the place with its suffix and the share in percent, or a fixed amount when read back.</summary>
+/// <summary>
+/// One place of a prize split: the place with its suffix and the share in percent, or a fixed amount when read back. In the
+/// information window a row is locked until its edit button is pressed, and stays in editing until the player taps outside
+/// it; read back, its edit controls are hidden and it never leaves the locked state.
+/// </summary>
 public sealed class RewardsRatioItem : Component
 {
     private const int LastPlace = 18;
+    private const int EditButton = 0;
+    private const int RemoveButton = 1;
 
     public required TextField m_textPos;
     public required TextField m_textPercent;
     public required Label m_textTh;
+    public required Label m_txtPer;
     public required Label m_txtAmount;
-    public required Button m_btnRemove;
+
+    /// <summary>The edit button, then the remove button.</summary>
+    public required Button[] m_buttons;
+
+    public required SceneObject m_editBtn;
+
+    /// <summary>Lifts the row above the touch catcher while it is edited.</summary>
+    public required Canvas m_raised;
+
+    /// <summary>The row's background, and its looks while locked and while edited.</summary>
+    public required Image m_imgRow;
+    public required Sprite m_lockedLook;
+    public required Sprite m_editingLook;
+
+    public PrivateRaceInformationWindowController? m_privateRaceInformationWindow;
+
+    public Button RemoveBtn => m_buttons[RemoveButton];
+
+    public bool IsEditing { get; private set; }
 
     public void SetIndex(int place)
     {
         m_textPos.SetSilently($"{place}");
         m_textTh.Text = PrivateRaceNotices.Suffix(place);
+        Log.Info($"Index {place}");
     }
 
-    public void SetEditable(bool editable)
-    {
-        m_textPos.ReadOnly = m_textPercent.ReadOnly = !editable;
-        m_btnRemove.SetActive(editable);
-    }
+    public void SetPercent(string text) => m_textPercent.SetSilently(text);
+
+    public void SetPrivateRace(PrivateRaceInformationWindowController window) => m_privateRaceInformationWindow = window;
+
+    /// <summary>A row read back: nothing to edit.</summary>
+    public void SetButtonEdit() => m_editBtn.SetActive(false);
 
     /// <summary>-1 and -1 while either text is empty, so that such a row is left out.</summary>
     public PrivateRaceReward GetReward() =>
@@ -156,22 +183,87 @@ public sealed class RewardsRatioItem : Component
     public void ShowStored(RewardsRatioDtos reward)
     {
         SetIndex(reward.position);
-        SetEditable(false);
+        SetButtonEdit();
         var percent = reward.ratio != 0;
         m_textPercent.SetActive(percent);
+        m_txtPer.SetActive(percent);
         m_txtAmount.SetActive(true);
         m_txtAmount.Text = PrivateRaceNotices.Rgp(reward.amount);
         m_textPercent.SetSilently(reward.ratio.ToString("0.##", CultureInfo.InvariantCulture));
     }
 
-    protected override void Awake()
+    /// <summary>Opens the row to typing; the row edited before is locked with what was typed in it.</summary>
+    public void OnClickEdit()
     {
-        m_textPos.Changed.Add(OnPlaceTyped);
-        m_txtAmount.SetActive(false);
+        if (m_privateRaceInformationWindow is not { } window)
+            return;
+        window.SetNoteInput(true);
+        window.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+        window.SetTouch(true, RemoveBtn, this, m_textPercent, m_textPos);
+        IsEditing = true;
+        m_raised.OverrideSorting = true;
+        m_imgRow.Sprite = m_editingLook;
+        RemoveBtn.SetActive(true);
+        SetInputs(true);
+        window.SetActiveRewardEdit(false);
     }
 
-    /// <summary>Places run from 1 to 18; a larger number becomes 18.</summary>
-    private void OnPlaceTyped(string text)
+    /// <summary>Ends the editing: the typed values stay.</summary>
+    public void SetEnable()
+    {
+        IsEditing = false;
+        m_raised.OverrideSorting = false;
+        m_imgRow.Sprite = m_lockedLook;
+        RemoveBtn.SetActive(false);
+        SetInputs(false);
+        m_privateRaceInformationWindow?.SetActiveRewardEdit(true);
+    }
+
+    public void OnClickCancel()
+    {
+        if (m_privateRaceInformationWindow is { } window)
+        {
+            window.SetEditButton();
+            window.SetActiveRewardEdit(true);
+        }
+
+        Owner.Destroy();
+    }
+
+    public void SetInputs(bool enabled)
+    {
+        m_textPos.Interactable = m_textPercent.Interactable = enabled;
+        if (!enabled && (m_textPos.IsFocused || m_textPercent.IsFocused))
+            UIInput.Selected = null;
+    }
+
+    protected override void Awake()
+    {
+        m_textPos.Changed.Add(OnClickChangeValuePosition);
+        m_textPos.Selected.Add(_ => OnSelectPosition());
+        m_textPos.EditEnded.Add(_ => OnClickEndValuePosition());
+        m_textPercent.Selected.Add(_ => OnSelectPercent());
+        m_textPercent.EditEnded.Add(_ => OnClickEndValuePercent());
+        m_textPercent.Deselected.Add(_ => OnDeSelectPercent());
+        m_txtAmount.SetActive(false);
+        RemoveBtn.SetActive(false);
+        SetInputs(false);
+    }
+
+    protected override void OnEnable()
+    {
+        m_buttons[EditButton].Clicked.Add(OnClickEdit);
+        RemoveBtn.Clicked.Add(OnClickCancel);
+    }
+
+    protected override void OnDisable()
+    {
+        m_buttons[EditButton].Clicked.Remove(OnClickEdit);
+        RemoveBtn.Clicked.Remove(OnClickCancel);
+    }
+
+    /// <summary>Places run from 1 to 18; a larger number becomes 18, and 0 or less leaves the suffix as it was.</summary>
+    private void OnClickChangeValuePosition(string text)
     {
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var place) || place <= 0)
             return;
@@ -182,6 +274,26 @@ public sealed class RewardsRatioItem : Component
         }
 
         m_textTh.Text = PrivateRaceNotices.Suffix(place);
+    }
+
+    private void OnSelectPosition() => m_privateRaceInformationWindow?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+
+    private void OnClickEndValuePosition() => m_textTh.SetActive(true);
+
+    private void OnSelectPercent() => m_privateRaceInformationWindow?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+
+    private void OnClickEndValuePercent()
+    {
+        m_txtPer.SetActive(true);
+        if (IsEditing)
+            m_privateRaceInformationWindow?.SetTextNoteInput("PRI_TAP_X_REMOVE");
+    }
+
+    private void OnDeSelectPercent()
+    {
+        m_editBtn.SetActive(true);
+        if (IsEditing)
+            RemoveBtn.SetActive(true);
     }
 }
 
@@ -194,17 +306,18 @@ public sealed class RewardsRatioInfo : Component
     public required SceneObject m_content;
     public required Func<RewardsRatioItem> m_rewardsRatio;
     public Button? m_btnAddRewards;
-    public bool editable;
+    public PrivateRaceInformationWindowController? m_privateRaceInformationWindow;
 
     public IEnumerable<RewardsRatioItem> Rows => m_content.Children.Select(child => child.Get<RewardsRatioItem>()).OfType<RewardsRatioItem>();
 
+    /// <summary>An empty row at the end, while there are fewer than 18.</summary>
     public void AddRewards()
     {
         if (Rows.Count() >= MostRows)
             return;
         var row = m_rewardsRatio();
-        row.SetEditable(true);
-        row.m_btnRemove.Clicked.Add(() => row.Owner.Destroy());
+        if (m_privateRaceInformationWindow is { } window)
+            row.SetPrivateRace(window);
         m_content.AddChild(row.Owner);
     }
 
@@ -226,16 +339,18 @@ public sealed class RewardsRatioInfo : Component
 
     protected override void Awake()
     {
-        if (!editable)
+        if (m_privateRaceInformationWindow is null)
             return;
         for (var place = 1; place <= FirstRows; place++)
         {
             AddRewards();
             Rows.Last().SetIndex(place);
         }
-
-        m_btnAddRewards?.Clicked.Add(AddRewards);
     }
+
+    protected override void OnEnable() => m_btnAddRewards?.Clicked.Add(AddRewards);
+
+    protected override void OnDisable() => m_btnAddRewards?.Clicked.Remove(AddRewards);
 }
 
 /// <summary>One horse that has joined a private race, with its gate; on the creator's record window it can be removed.</summary>
