@@ -54,8 +54,9 @@ internal static class PrivateRaceParts
         var rows = Ui.Column().Gap(GapS).Named("Shares");
         var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
         var head = Ui.Row(Kit.Caption("PRI_PLACE").OneLine().Width(150), Kit.Caption("PRI_SHARE").OneLine().Grow()).Gap(Gap).Pad(Gap, 0);
-        var tree = Ui.Column(head, Kit.Scroll(rows).Grow(), add).Gap(GapS).Grow();
-        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add }));
+        var scroll = Kit.Scroll(rows);
+        var tree = Ui.Column(head, scroll.Grow(), add).Gap(GapS).Grow();
+        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, m_scroll = scroll }));
     }
 
     /// <summary>What the player may type in the row being edited, and how to take a place out.</summary>

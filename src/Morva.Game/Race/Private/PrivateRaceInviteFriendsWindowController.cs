@@ -29,6 +29,12 @@ public sealed class PRLineFriendRecord : Component
         FriendRows.ShowAvatar(imgAvatar, data.avatar);
         goAccepted.SetActive(data.status == 1);
         btnAddFriend.SetActive(data.status == 0);
+        ShowTick(ticked, everyone);
+    }
+
+    /// <summary>With tick-all on, every row is ticked and its own tick cannot be changed.</summary>
+    public void ShowTick(bool ticked, bool everyone)
+    {
         btnTick.SetSilently(ticked || everyone);
         btnTick.Interactable = !everyone;
     }
@@ -54,21 +60,29 @@ public sealed class PRLineFriendRecord : Component
 }
 
 /// <summary>
-/// The players that the creator may invite, friends or everyone, found by name, a page at a time from page 0. The ticks are
-/// kept by user id, so loading more players keeps them; tick-all sends to everyone, and Random ticks a few at most the field.
+/// The players that the creator may invite, friends or everyone, found by name, a page at a time from page 0; the next page
+/// comes when the list is scrolled to its end. The ticks are kept by user id, so loading more players keeps them; tick-all
+/// sends to everyone, and Random ticks a few at most the field.
 /// </summary>
 public sealed class TabListInviteFriend : Component
 {
+    /// <summary>How far down the list, from 0 at the top to 1 at the end, a scroll asks for the next page.</summary>
+    private const float PagingEdge = 0.98f;
+
+    /// <summary>After a page has come, the list waits this long before it may ask for another, while the rows settle.</summary>
+    private const float SettleSeconds = 0.5f;
+
     public required Toggle BtnYouFriend;
     public required Toggle BtnAllFriend;
     public required TextField TextSearch;
     public required Button BtnSearch;
     public required Toggle BtnTickAll;
     public required Button BtnRandom;
-    public required Button BtnMore;
     public required Label CountTick;
+    public required ScrollView viewList;
     public required SceneObject ContentRecord;
     public required Func<PRLineFriendRecord> LineFriendTemplate;
+    public required SceneObject WaitingPopUp;
     public required SceneObject noCandidates;
 
     private readonly HashSet<int> ticked = [];
@@ -76,6 +90,9 @@ public sealed class TabListInviteFriend : Component
     private int currentPage;
     private int request;
     private bool isFriend = true;
+    private bool isLast;
+    private bool isLoad;
+    private bool isLoaded;
 
     public bool isTickAll { get; private set; }
 
@@ -83,6 +100,9 @@ public sealed class TabListInviteFriend : Component
 
     /// <summary>Random ticks this many at most, drawn from the players loaded.</summary>
     public int HorseLimitMax { get; set; } = int.MaxValue;
+
+    private IEnumerable<PRLineFriendRecord> Rows =>
+        ContentRecord.Children.Select(child => child.Get<PRLineFriendRecord>()).OfType<PRLineFriendRecord>();
 
     public void OnBtnRandom()
     {
@@ -97,7 +117,38 @@ public sealed class TabListInviteFriend : Component
             remaining.RemoveAt(pick);
         }
 
-        ShowRows();
+        ShowTicks();
+    }
+
+    /// <summary>The next page, once the list has been scrolled to its end, while the last page has not come and none is on its way.</summary>
+    public void OnScrolled()
+    {
+        if (isLoad || isLast || !isLoaded || candidates.Length == 0 || 1 - viewList.NormalizedY <= PagingEdge)
+            return;
+        isLoad = true;
+        isLoaded = false;
+        WaitingPopUp.SetActive(true);
+        var (page, mine, friends, name) = (currentPage + 1, request, isFriend, SearchName);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, page, -1, done))
+            .Silent()
+            .OnFailure(() =>
+            {
+                // A page that did not come is dropped, and no further page is asked for.
+                if (mine == request)
+                    WaitingPopUp.SetActive(false);
+            })
+            .Send<UserPrFriendModel>(reply =>
+            {
+                if (mine != request)
+                    return;
+                currentPage = page;
+                candidates = [.. candidates, .. reply.content];
+                isLast = reply.last;
+                AddRows(reply.content);
+                WaitingPopUp.SetActive(false);
+                isLoaded = true;
+                Invoke(() => isLoad = false, SettleSeconds);
+            });
     }
 
     protected override void Start()
@@ -112,51 +163,56 @@ public sealed class TabListInviteFriend : Component
             if (isOn)
                 OpenTab(friends: false);
         });
-        BtnSearch.Clicked.Add(() => Load(0));
-        TextSearch.Submitted.Add(_ => Load(0));
+        BtnSearch.Clicked.Add(LoadFirstPage);
+        TextSearch.Submitted.Add(_ => LoadFirstPage());
         BtnTickAll.Changed.Add(SetTickAll);
         BtnRandom.Clicked.Add(OnBtnRandom);
-        BtnMore.Clicked.Add(() => Load(currentPage + 1));
+        viewList.Scrolled.Add(_ => OnScrolled());
+        WaitingPopUp.SetActive(false);
         BtnYouFriend.SetSilently(true);
         OpenTab(friends: true);
     }
+
+    private string? SearchName => TextSearch.Text.Trim() is { Length: > 0 } name ? name : null;
 
     private void OpenTab(bool friends)
     {
         isFriend = friends;
         ticked.Clear();
         SetTickAll(false);
-        Load(0);
+        LoadFirstPage();
     }
 
     private void SetTickAll(bool on)
     {
         isTickAll = on;
         BtnTickAll.SetSilently(on);
-        ShowRows();
+        ShowTicks();
     }
 
-    private void Load(int page)
+    /// <summary>Page 0 of the tab, with the name searched for; a page still on its way is no longer wanted.</summary>
+    private void LoadFirstPage()
     {
-        var name = TextSearch.Text.Trim();
-        var mine = ++request;
-        var (friends, status) = (isFriend, isFriend ? 2 : -1);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name.Length > 0 ? name : null, page, status, done))
+        var (mine, friends, name) = (++request, isFriend, SearchName);
+        (isLoad, isLoaded, isLast) = (true, false, false);
+        WaitingPopUp.SetActive(false);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1, done))
             .Send<UserPrFriendModel>(reply =>
             {
                 if (mine != request)
                     return;
-                currentPage = page;
-                candidates = page == 0 ? reply.content : [.. candidates, .. reply.content];
-                BtnMore.SetActive(!reply.last);
-                ShowRows();
+                currentPage = 0;
+                candidates = reply.content;
+                ContentRecord.DestroyChildren();
+                AddRows(candidates);
+                viewList.NormalizedY = 1;
+                (isLoad, isLoaded) = (false, true);
             });
     }
 
-    private void ShowRows()
+    private void AddRows(IEnumerable<UserPRFriendData> page)
     {
-        ContentRecord.DestroyChildren();
-        foreach (var candidate in candidates)
+        foreach (var candidate in page)
         {
             var row = LineFriendTemplate();
             ContentRecord.AddChild(row.Owner);
@@ -165,6 +221,13 @@ public sealed class TabListInviteFriend : Component
         }
 
         noCandidates.SetActive(candidates.Length == 0);
+        UpdateCountTick();
+    }
+
+    private void ShowTicks()
+    {
+        foreach (var row in Rows)
+            row.ShowTick(ticked.Contains(row.FriendData.userId), isTickAll);
         UpdateCountTick();
     }
 

@@ -308,6 +308,9 @@ public sealed class RewardsRatioInfo : Component
     public Button? m_btnAddRewards;
     public PrivateRaceInformationWindowController? m_privateRaceInformationWindow;
 
+    /// <summary>Scrolls a row that is added into view.</summary>
+    public ScrollView? m_scroll;
+
     public IEnumerable<RewardsRatioItem> Rows => m_content.Children.Select(child => child.Get<RewardsRatioItem>()).OfType<RewardsRatioItem>();
 
     /// <summary>An empty row at the end, while there are fewer than 18.</summary>
@@ -319,6 +322,8 @@ public sealed class RewardsRatioInfo : Component
         if (m_privateRaceInformationWindow is { } window)
             row.SetPrivateRace(window);
         m_content.AddChild(row.Owner);
+        if (m_scroll is { } scroll)
+            Invoke(() => { if (row.IsAlive()) scroll.Reveal(row.Owner.Rect); }, 0);
     }
 
     /// <summary>Rows without a place or a share are left out.</summary>
