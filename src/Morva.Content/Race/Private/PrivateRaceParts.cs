@@ -70,7 +70,7 @@ internal static class PrivateRaceParts
     /// <summary>Covers the screen under the row being edited, so that a tap anywhere else ends the editing.</summary>
     public static Button TouchCatcher()
     {
-        var catcher = Ui.Blocker().Fill(-4 * Canvas.DesignSize.X).Owner.Named("EndEdit");
+        var catcher = Ui.Blocker().Owner.Named("EndEdit");
         catcher.Add(new Canvas { OverrideSorting = true, SortingOrder = EditOrder });
         return catcher.Add(new Button { Tints = ControlTints.None });
     }
