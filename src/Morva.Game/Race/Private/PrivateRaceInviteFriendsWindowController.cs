@@ -147,7 +147,12 @@ public sealed class TabListInviteFriend : Component
                 AddRows(reply.content);
                 WaitingPopUp.SetActive(false);
                 isLoaded = true;
-                Invoke(() => isLoad = false, SettleSeconds);
+                Invoke(() =>
+                {
+                    // A player who reached the end while the rows settled has it checked once more.
+                    isLoad = false;
+                    OnScrolled();
+                }, SettleSeconds);
             });
     }
 
