@@ -43,7 +43,7 @@ internal static class TrainingResultLayout
                 Kit.Actions(again, stable, feed, cure))
             .Gap(Gap).Width(Width).At(Anchor.Right, Margin, 40).Named("Result");
         var window = Kit.Screen("TrainingResultWindow", card);
-        window.Add(new CureTrainingUIHandler { cureButton = cure, cureImage = cureNote.Owner, feedButton = feed });
+        window.Add(new CureTrainingUIHandler { btnCure = cure, imgCure = cureNote.Owner, btnFeed = feed, btnBack = stable, btnTraining = again });
         return window.With(new TrainingResultWindowController
         {
             statusStat = health,

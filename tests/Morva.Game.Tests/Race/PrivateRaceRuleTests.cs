@@ -20,7 +20,7 @@ public sealed class PrivateRaceRuleTests
     [InlineData(1, "ALL")]
     [InlineData(9, "ALL")]
     public void An_age_outside_the_table_counts_as_every_age(int age, string name) =>
-        Assert.Equal(name, CreatePrivateRaceWindowController.AgeName(age));
+        Assert.Equal(name, RaceAge.NameOf(age));
 
     [Theory]
     [InlineData(1, "GROUP_1")]
@@ -30,7 +30,7 @@ public sealed class PrivateRaceRuleTests
     [InlineData(11, "ALL")]
     [InlineData(0, "ALL")]
     public void A_class_id_has_its_name_on_the_wire(int classId, string name) =>
-        Assert.Equal(name, CreatePrivateRaceWindowController.ClassName(classId));
+        Assert.Equal(name, RaceHorseClass.ClassName(classId));
 
     [Theory]
     [InlineData("PRIVATE", false, true, false, false)]
@@ -52,4 +52,15 @@ public sealed class PrivateRaceRuleTests
     [InlineData(0, 0)]
     public void A_withdrawal_quotes_half_the_fee_rounded_up(int fee, int quoted) =>
         Assert.Equal(quoted, InformationJoinRaceWindowController.HalfFee(fee));
+
+    [Theory]
+    [InlineData(3, "50% - 30% - 20%", "500 <sprite=3> - 300 <sprite=3> - 200 <sprite=3>")]
+    [InlineData(5, "50% - 30% - 20%...", "500 <sprite=3> - 300 <sprite=3> - 200 <sprite=3>")]
+    [InlineData(0, "", "")]
+    public void A_prize_summary_names_the_first_three_places(int places, string open, string closed)
+    {
+        float[] shares = [50, 30, 20, 10, 5];
+        var rewards = Enumerable.Range(1, places).Select(place => new PublicRaceRewardData { position = place, ratio = shares[place - 1] }).ToArray();
+        Assert.Equal((open, closed), (PRListRaceRecordUIHandle.GetRewardStringNotClosed(rewards), PublicRaceRecordUIHandle.GetRewardStringClosed(rewards, 1000, "RGP")));
+    }
 }

@@ -1,3 +1,5 @@
+using Morva.Catalog;
+
 namespace Morva.Content.Race;
 
 /// <summary>The races that players make: the form, the information with the split, the invitations, joining, the record.</summary>
@@ -17,7 +19,13 @@ internal sealed class PrivateRaceContent : IContentArea
         content.WindowSet(UIManager.MenuUISettings.PrivateRaceInformationRecord, ScreenIds.PrivateRaceInformationRecordWindow).WithTopBar();
         content.WindowSet(UIManager.MenuUISettings.InformationJoinRace, ScreenIds.InformationJoinRaceWindow).WithTopBar();
 
-        content.Window(WindowKeys.CreatePrivateRaceMenuWindow, PrivateRaceLayouts.Create);
+        content.Window(WindowKeys.CreatePrivateRaceMenuWindow, PrivateRaceLayouts.Create).Opens(ScreenIds.RaceInfoPopup);
+        foreach (var surface in GameCatalog.Surfaces)
+        {
+            var code = PrivateRaceArt.PrivateSurfaceCode(surface.Id);
+            content.Picture(RaceCourseType.PictureName(surface.Id), () => PrivateRaceArt.Track(code)!);
+        }
+
         content.Window(WindowKeys.PrivateRaceInformationWindow, PrivateRaceLayouts.Information).Opens(ScreenIds.ChargePointPopup);
         content.Window(WindowKeys.PrivateRaceInviteFriendsWindow, PrivateRaceLayouts.Invite)
             .Opens(ScreenIds.SharePopupPR, ScreenIds.UserFriendProfilePopup);

@@ -10,7 +10,6 @@ internal static class PrivateRaceLayouts
     private const float BodyTop = BelowTopBar + 104;
     private const float SelectorWidth = 420;
     private const float PresetWidth = 200;
-    private const float NoteHeight = 44;
 
     public static SceneObject Create()
     {
@@ -18,14 +17,21 @@ internal static class PrivateRaceLayouts
         title.CharacterLimit = 30;
         var hint = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), Kit.Caption("PRI_TITLE_RULE").Width(0).Grow()).Gap(GapS).Named("TitleHint");
         var presets = Ui.Row().Gap(GapS).Named("Presets");
-        var (course, courseTree) = Selector("Course", "PRI_COURSE", withPicture: true);
-        var (type, typeTree) = Selector("CourseType", "PRI_COURSE_TYPE", withPicture: true);
-        var (distance, distanceTree) = Selector("Distance", "PRI_DISTANCE", withPicture: false);
-        var (weather, weatherTree) = Selector("Weather", "PRI_WEATHER", withPicture: true);
-        var (horseClass, classTree) = Selector("Class", "PRI_CLASS", withPicture: true);
-        var (age, ageTree) = Selector("Age", "PRI_AGE_TITLE", withPicture: false);
-        var (gender, genderTree) = Selector("Gender", "PRI_GENDER", withPicture: true);
-        var (privacy, privacyTree) = Selector("Privacy", "PRI_PRIVACY", withPicture: true);
+        var horseClass = Selector("Class", "PRI_CLASS", new RaceHorseClass { pictures = PrivateRaceArt.Class }, out var classTree);
+        var weather = Selector("Weather", "PRI_WEATHER", new RaceWeather { m_raceHorseClass = horseClass }, out var weatherTree);
+        var type = Selector("CourseType", "PRI_COURSE_TYPE", new RaceCourseType { m_raceWeather = weather }, out var typeTree);
+        var course = Selector("Course", "PRI_COURSE", new RaceCourse { m_raceCourseType = type }, out var courseTree);
+        var distance = Selector("Distance", "PRI_DISTANCE", new RaceDistance { m_raceCourse = course, m_raceCourseType = type }, out var distanceTree,
+            withPicture: false);
+        (course.m_raceDistance, type.m_raceDistance) = (distance, distance);
+        var age = Selector("Age", "PRI_AGE_TITLE", new RaceAge(), out var ageTree, withPicture: false);
+        var gender = Selector("Gender", "PRI_GENDER", new RaceGender
+        {
+            m_sprAll = PrivateRaceArt.Gender(0),
+            m_sprMare = PrivateRaceArt.Gender(1),
+            m_sprSire = PrivateRaceArt.Gender(2),
+        }, out var genderTree);
+        var privacy = Selector("Privacy", "PRI_PRIVACY", new Invitation { pictures = PrivateRaceArt.Privacy }, out var privacyTree);
         var selectors = Ui.Column(
             Ui.Row(courseTree, typeTree).Gap(Gap), Ui.Row(distanceTree, weatherTree).Gap(Gap),
             Ui.Row(classTree, ageTree).Gap(Gap), Ui.Row(genderTree, privacyTree).Gap(Gap)).Gap(GapS);
@@ -54,6 +60,8 @@ internal static class PrivateRaceLayouts
         var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
         var window = Kit.Screen("CreatePrivateRace", body, Kit.Header("PRI_CREATE_TITLE", Kit.LeaveButton()), Bars.Top(),
             open.m_dateTime, close.m_dateTime, start.m_dateTime);
+        var runners = right.Add(new RaceRunner { m_dropRunnerMin = min, m_dropRunnerMax = max });
+        var raceFee = right.Add(new RaceFee { m_inputAmount = fee, m_feePoint = coin.Owner, m_feePointEmpty = free });
         return window.With(new CreatePrivateRaceWindowController
         {
             m_inputTitleRace = title,
@@ -65,33 +73,22 @@ internal static class PrivateRaceLayouts
             m_raceHorseClass = horseClass,
             m_raceAge = age,
             m_raceGender = gender,
+            m_raceRunner = runners,
+            m_raceFee = raceFee,
             m_invitation = privacy,
-            m_dropRunnerMin = min,
-            m_dropRunnerMax = max,
-            m_inputAmount = fee,
-            m_feePoint = coin.Owner,
-            m_feePointEmpty = free,
             m_openReg = open,
             m_closeReg = close,
             m_startReg = start,
             m_contentQuickRace = presets,
             m_quickRaceItem = Preset,
             m_btnCreate = create,
-            coursePictures = PublicRaceArt.Course,
-            trackPictures = PrivateRaceArt.Track,
-            weatherPictures = PublicRaceArt.Weather,
-            classPictures = PrivateRaceArt.Class,
-            genderPictures = PrivateRaceArt.Gender,
-            privacyPictures = PrivateRaceArt.Privacy,
         });
     }
 
     public static SceneObject Information()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: true);
-        var (note, noteText) = PrivateRaceParts.EditNote();
-        var catcher = PrivateRaceParts.TouchCatcher();
+        var (split, rows, note, noteText) = PrivateRaceParts.Split(editable: true);
         var (total, service) = (PrivateRaceParts.Value(), PrivateRaceParts.Value());
         var horses = Kit.Dropdown("Horse").Width(0).Grow();
         var badge = Ui.Box().Size(96, 48);
@@ -99,38 +96,51 @@ internal static class PrivateRaceLayouts
         var cancel = Kit.DangerButton("PRI_CANCEL_RACE_BUTTON", Icons.Trash).Named("CancelRace");
         var submit = Kit.PrimaryButton("PRI_SUBMIT", Icons.Check).Named("Submit").Grow();
         var right = Kit.Card(
-                Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split, Ui.Box(note.Fill()).Height(NoteHeight),
+                Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split,
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(horses, badge, horseName).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
-        var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
-        var window = new PrivateRaceInformationWindowController
-        {
-            privateRaceInfoPanel = panel,
-            m_textMaximumTotalPrize = total,
-            m_textServicesFee = service,
-            m_rewardsRatioInfo = rows,
-            dropdownHorse = horses,
-            m_horseClass = badge,
-            classBadge = id => PublicRaceArt.ClassBadge(id),
-            m_textHorse = horseName,
-            m_submitBtn = submit,
-            m_cancelBtn = cancel,
-            m_addRewardBtn = rows.m_btnAddRewards!,
-            m_btnTouch = catcher,
-            m_objNoteInput = note,
-            m_txtNoteInput = noteText,
-        };
-        rows.m_privateRaceInformationWindow = window;
-        return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top(), catcher.Owner.Hidden())
-            .With(window);
+        var left = Kit.Card(summary, totals).Gap(GapS).Pad(GapL);
+        var (touch, touch2) = (TouchOutside(left), TouchOutside(right));
+        var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
+        return Kit.Screen("PrivateRaceInformation", body, Kit.Header("PRI_INFO_TITLE", Kit.LeaveButton()), Bars.Top())
+            .With(new PrivateRaceInformationWindowController
+            {
+                privateRaceInfoPanel = panel,
+                m_textMaximumTotalPrize = total,
+                m_textServicesFee = service,
+                m_rewardsRatioInfo = rows,
+                dropdownHorse = horses,
+                m_horseClass = badge,
+                classBadge = id => PublicRaceArt.ClassBadge(id),
+                m_textHorse = horseName,
+                m_submitBtn = submit,
+                m_cancelBtn = cancel,
+                m_addRewardBtn = split.GetInChildren<Button>(includeInactive: true) is { Owner.Name: "AddPlace" } add ? add : null,
+                m_btnTouch = touch,
+                m_btnTouch2 = touch2,
+                m_objNoteInput = note,
+                m_txtNoteInput = noteText,
+            });
+    }
+
+    /// <summary>A clear layer over a card, under its controls, that takes a tap outside the place being edited.</summary>
+    private static Button TouchOutside(SceneObject card)
+    {
+        var layer = Ui.Box().Background(Surfaces.Nothing).Named("TouchOutside");
+        card.AddChild(layer);
+        layer.SetAsFirstSibling();
+        layer.Fill();
+        var button = layer.Add(new Button());
+        layer.SetActive(false);
+        return button;
     }
 
     public static SceneObject Join()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (split, rows, _, _) = PrivateRaceParts.Split(editable: false);
         var (entrants, list) = PrivateRaceParts.Entrants(removes: false);
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
@@ -140,7 +150,7 @@ internal static class PrivateRaceLayouts
         var codePanel = Ui.Row(Kit.Strong("PRI_INVITE_CODE").OneLine(), code).Gap(Gap).Align(Anchor.Center).Named("CodePanel");
         var register = Kit.PrimaryButton("RACE_REGISTER", Icons.Check).Named("Register").Grow();
         var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
-            .OnClick(() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit));
+            .OnClick(InformationJoinRaceWindowController.OnBtnOutfit);
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
@@ -171,7 +181,7 @@ internal static class PrivateRaceLayouts
     public static SceneObject Record()
     {
         var (summary, panel) = PrivateRaceParts.Summary();
-        var (split, rows) = PrivateRaceParts.Split(editable: false);
+        var (split, rows) = PrivateRaceParts.RecordSplit();
         var (entrants, list) = PrivateRaceParts.Entrants(removes: true);
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
@@ -185,7 +195,9 @@ internal static class PrivateRaceLayouts
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select, Ui.Row(delete, invite).Gap(Gap))
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select,
+                Ui.Row(delete, Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
+                    .OnClick(PrivateRaceInformationRecordWindowController.OnOutFit), invite).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
@@ -299,14 +311,17 @@ internal static class PrivateRaceLayouts
         return toggle.Owner.Add(new QuickRaceItem { m_iconRace = picture, m_nameRace = name, _clickQuickRace = toggle });
     }
 
-    private static (MasterSelector Selector, SceneObject Tree) Selector(string name, string captionKey, bool withPicture)
+    /// <summary>A selector's row: its caption over previous, the picture if it has one, the name, and next.</summary>
+    private static T Selector<T>(string name, string captionKey, T selector, out SceneObject tree, bool withPicture = true)
+        where T : MasterSelector
     {
         var label = Kit.Strong().OneLine().Centered().Width(0).Grow();
         var picture = withPicture ? Kit.Picture(null, 48) : null;
         var previous = Kit.IconButton("Previous", Icons.ArrowLeft, ButtonStyle.Plain, size: 64);
         var next = Kit.IconButton("Next", Icons.ArrowRight, ButtonStyle.Plain, size: 64);
         var value = Ui.Row(previous, picture?.Owner, label, next).Gap(GapS).Align(Anchor.Center).Pad(GapXs, GapXs).Background(Surfaces.Well);
-        var tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
-        return (tree.Add(new MasterSelector { m_txtName = label, m_picture = picture, m_btnPrevious = previous, m_btnNext = next }), tree);
+        tree = Ui.Column(Kit.Caption(captionKey).OneLine(), value).Gap(GapXs).Width(SelectorWidth).Named(name);
+        (selector.m_txtName, selector.m_picture, selector.m_btnPrevious, selector.m_btnNext) = (label, picture, previous, next);
+        return tree.Add(selector);
     }
 }

@@ -6,9 +6,6 @@ namespace Morva.Content.Race;
 internal static class PrivateRaceParts
 {
     public const float PanelWidth = 640;
-
-    /// <summary>Above the window and its popups, and below an open dropdown list.</summary>
-    private const int EditOrder = 500;
     private const float PictureHeight = 260;
 
     public static (SceneObject Tree, PrivateRaceInfoPanel Panel) Summary()
@@ -48,31 +45,29 @@ internal static class PrivateRaceParts
         return (tree, panel);
     }
 
-    /// <summary>The rows of a prize split under their heads, with the add button when the split is edited.</summary>
-    public static (SceneObject Tree, RewardsRatioInfo Rows) Split(bool editable)
+    /// <summary>The rows of a prize split, with the note that an edit shows above the add button.</summary>
+    public static (SceneObject Tree, RewardsRatioInfo Rows, SceneObject Note, Label NoteText) Split(bool editable)
+    {
+        var (rows, tree) = SplitRows();
+        var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
+        var noteText = Kit.Caption("PRI_ALLOW_INPUT_NUMBER").Width(0).Grow();
+        var note = Ui.Row(Kit.Icon(Icons.Info, 26, Muted), noteText).Gap(GapS).Named("SplitNote").Hidden();
+        tree.Holding(note, add);
+        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, editable = editable }), note, noteText);
+    }
+
+    /// <summary>The stored split of a race, read-only.</summary>
+    public static (SceneObject Tree, RewardsRatioRecord Rows) RecordSplit()
+    {
+        var (rows, tree) = SplitRows();
+        return (tree, tree.Add(new RewardsRatioRecord { m_content = rows, m_rewardsRatio = ShareRow }));
+    }
+
+    private static (SceneObject Rows, SceneObject Tree) SplitRows()
     {
         var rows = Ui.Column().Gap(GapS).Named("Shares");
-        var add = editable ? Kit.Button("PRI_ADD_PLACE", Icons.Plus).Named("AddPlace") : null;
         var head = Ui.Row(Kit.Caption("PRI_PLACE").OneLine().Width(150), Kit.Caption("PRI_SHARE").OneLine().Grow()).Gap(Gap).Pad(Gap, 0);
-        var scroll = Kit.Scroll(rows);
-        var tree = Ui.Column(head, scroll.Grow(), add).Gap(GapS).Grow();
-        return (tree, tree.Add(new RewardsRatioInfo { m_content = rows, m_rewardsRatio = ShareRow, m_btnAddRewards = add, m_scroll = scroll }));
-    }
-
-    /// <summary>What the player may type in the row being edited, and how to take a place out.</summary>
-    public static (SceneObject Tree, Label Text) EditNote()
-    {
-        var text = Kit.Caption().Width(0).Grow();
-        var tree = Ui.Row(Kit.Icon(Icons.Info, 26, Positive), text).Gap(GapS).Pad(Gap, GapXs).Background(Surfaces.Well).Named("EditNote");
-        return (tree, text);
-    }
-
-    /// <summary>Covers the screen under the row being edited, so that a tap anywhere else ends the editing.</summary>
-    public static Button TouchCatcher()
-    {
-        var catcher = Ui.Blocker().Owner.Named("EndEdit");
-        catcher.Add(new Canvas { OverrideSorting = true, SortingOrder = EditOrder });
-        return catcher.Add(new Button { Tints = ControlTints.None });
+        return (rows, Ui.Column(head, Kit.Scroll(rows).Grow()).Gap(GapS).Grow());
     }
 
     public static (SceneObject Tree, HorseListRaceInfor List) Entrants(bool removes)
@@ -82,15 +77,10 @@ internal static class PrivateRaceParts
         var none = Kit.Empty(Icons.Silks, "PR_NO_ENTRANTS").Hidden();
         var count = Ui.Row(Kit.Strong("PRI_JOINED").OneLine(), Ui.Spacer(), joined, max).Gap(GapXs).Pad(Gap, 0).Height(64).Background(Surfaces.Well);
         var tree = Ui.Column(count, Kit.Scroll(rows).Grow(), none).Gap(GapS).Grow();
-        return (tree, tree.Add(new HorseListRaceInfor
-        {
-            m_txtJoined = joined,
-            m_txtMax = max,
-            m_content = rows,
-            m_raceRecord = EntrantRow,
-            noHorses = none,
-            removes = removes,
-        }));
+        HorseListRaceInfor list = removes
+            ? new HorseListRaceRecord { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none }
+            : new HorseListRaceInfor { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none };
+        return (tree, tree.Add(list));
     }
 
     public static (Toggle Prizes, Toggle Entrants, SceneObject Tabs) Tabs()
@@ -115,30 +105,24 @@ internal static class PrivateRaceParts
     {
         var place = Kit.Field("Place").Width(90);
         (place.Content, place.CharacterLimit) = (FieldContent.Integer, 2);
-        var percent = Kit.Field("Percent").Width(130);
+        var percent = Kit.Field("Percent").Width(0).Grow();
         (percent.Content, percent.CharacterLimit) = (FieldContent.Decimal, 5);
         var suffix = Kit.Strong().OneLine().Width(48);
-        var sign = Kit.Strong().Saying("%").OneLine();
-        var amount = Kit.Strong().Tinted(GoldDeep).OneLine().Width(0).Grow();
+        var sign = Kit.Strong().Saying("%").OneLine().Hidden();
         var edit = Kit.IconButton("EditPlace", Icons.Edit, ButtonStyle.Plain, size: 64);
         var remove = Kit.IconButton("RemovePlace", Icons.Trash, ButtonStyle.Plain, size: 64);
         var controls = Ui.Row(edit, remove).Gap(GapXs).Named("EditControls");
-        var tree = Ui.Row(place, suffix, percent, sign, amount, controls).Gap(GapS).Pad(Gap, GapXs)
-            .Background(Surfaces.Tile).Named("Share");
-        var raised = tree.Add(new Canvas { SortingOrder = EditOrder + 1 });
+        var tree = Ui.Row(place, suffix, percent, sign, controls).Gap(GapS).Pad(Gap, GapXs).Background(Surfaces.Tile).Named("Share");
         return tree.Add(new RewardsRatioItem
         {
             m_textPos = place,
             m_textPercent = percent,
             m_textTh = suffix,
             m_txtPer = sign,
-            m_txtAmount = amount,
+            m_imgPosition = place.Owner.Get<Image>()!,
+            m_imgRatio = percent.Owner.Get<Image>()!,
             m_buttons = [edit, remove],
             m_editBtn = controls,
-            m_raised = raised,
-            m_imgRow = tree.Require<Image>(),
-            m_lockedLook = Surfaces.Tile,
-            m_editingLook = Surfaces.CardSelected,
         });
     }
 

@@ -73,8 +73,10 @@ internal static class PrivateRaceTabLayout
         var (place, course) = (Fact().Bold(), Fact());
         var (fee, condition, close) = (Fact(), Kit.Caption().Bold().Tinted(Iq).OneLine(), Kit.Caption().OneLine());
         var (locked, mail, mailLock) = (PrivateRaceArt.Lock(), PrivateRaceArt.Mail(), PrivateRaceArt.MailWithLock());
+        var icons = Ui.Row(locked, mail, mailLock).Named("InviteIcons");
+        var invite = icons.Add(new IconInviteController { m_iconLock = locked, m_iconMail = mail, m_iconMailLock = mailLock });
         var about = Ui.Column(
-            Ui.Row(locked, mail, mailLock, title, Ui.Spacer()).Gap(GapS).Align(Anchor.Center),
+            Ui.Row(icons, title, Ui.Spacer()).Gap(GapS).Align(Anchor.Center),
             Ui.Row(place, course).Gap(GapS),
             Ui.Row(fee, condition).Gap(GapL),
             close).Gap(GapXs).Width(0).Grow();
@@ -103,9 +105,7 @@ internal static class PrivateRaceTabLayout
             liveObject = parts.Live,
             failedObject = parts.Failed,
             processingObject = parts.Processing,
-            m_iconLock = locked,
-            m_iconMail = mail,
-            m_iconMailLock = mailLock,
+            m_iconInviteController = invite,
         });
     }
 

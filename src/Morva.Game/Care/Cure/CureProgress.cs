@@ -23,6 +23,8 @@ public sealed class CureStatusRecoveryHandle : Component
     private float _addStat;
     private float _maxWidthValue;
     private bool _isMaxStatTemp;
+    private float _statPercent;
+    private bool _isPercent;
 
     public int Id => id;
 
@@ -30,9 +32,7 @@ public sealed class CureStatusRecoveryHandle : Component
 
     public void UpdateStat(float baseValue, float gain, string prefix, bool max)
     {
-        m_valueTxt.Text = $"{(gain > 0 ? "+" : "")}{gain}{m_prefix}";
-        m_valueTxt.SetActive(gain != 0);
-        m_baseValueTxt.Text = $"{MathF.Round(baseValue, MidpointRounding.ToEven)}{m_prefix}";
+        ShowTexts(baseValue, gain);
         (_baseStat, _addStat, _isMaxStatTemp) = (baseValue, Math.Abs(gain), max);
         if (max)
         {
@@ -50,6 +50,23 @@ public sealed class CureStatusRecoveryHandle : Component
         UpdateUI(_baseStat, _addStat);
     }
 
+    /// <summary>
+    /// The texts of a stat shown against a percentage, which is kept as the base; nothing is drawn. After a failed training
+    /// week the gain counts as nothing.
+    /// </summary>
+    public void UpdateStat(float baseValue, float percent, float gain, string prefix)
+    {
+        if (GameCenter.Instance.User.TrainingStatus != 0)
+            gain = 0;
+        UpdateStatStatus(baseValue, percent, gain, prefix);
+    }
+
+    public void UpdateStatStatus(float baseValue, float percent, float gain, string prefix)
+    {
+        ShowTexts(baseValue, gain);
+        (_baseStat, _statPercent, _addStat, _isPercent) = (percent, percent, Math.Abs(gain), true);
+    }
+
     /// <summary>Sizes the two parts on the frame's width. Widths never go below zero, however small the frame.</summary>
     public void UpdateUI(float baseValue, float gain)
     {
@@ -63,6 +80,13 @@ public sealed class CureStatusRecoveryHandle : Component
     }
 
     protected override void Start() => StartRoutine(FirstLayout());
+
+    private void ShowTexts(float baseValue, float gain)
+    {
+        m_valueTxt.Text = $"{(gain > 0 ? "+" : "")}{gain}{m_prefix}";
+        m_valueTxt.SetActive(gain != 0);
+        m_baseValueTxt.Text = $"{MathF.Round(baseValue, MidpointRounding.ToEven)}{m_prefix}";
+    }
 
     private IEnumerator FirstLayout()
     {
@@ -81,6 +105,8 @@ public sealed class WeekCureUIHandle : Component
     public required SceneObject weekIconParent;
     public SceneObject? m_FourWeek;
     public SceneObject? m_EightWeek;
+    public Slider? m_sliderFour;
+    public Slider? m_sliderEight;
     public WeekIconUIHandle[] weekEightUIHandles = [];
 
     private readonly List<WeekIconUIHandle> _listWeekIcon = [];

@@ -27,9 +27,10 @@ public sealed class OnsenUIHandle : Component
     private HorseCure? _currentCureHorse;
     private HorseCuring? _currentHorseCuring;
     private int cureType;
+    private int _indexHorseCure;
     private Vector2 _originPosOnsen;
 
-    public int IndexHorseCure { get; set; }
+    public int IndexHorseCure { get => _indexHorseCure; set => _indexHorseCure = value; }
 
     public void UpdateUI()
     {
@@ -78,12 +79,15 @@ public sealed class OnsenUIHandle : Component
 
     public int CalculateNextCureIndex(int index)
     {
-        var count = HorsesManager.Instance.HorseCuring?.Count ?? 0;
+        var count = HorsesManager.Instance.horseCuring?.Count ?? 0;
         return index >= count ? 0 : index < 0 ? count - 1 : index;
     }
 
     public int CheckIndexHorseCure(int horseId) =>
-        Math.Max(0, HorsesManager.Instance.HorseCuring?.FindIndex(curing => curing.horse_id == horseId) ?? 0);
+        Math.Max(0, HorsesManager.Instance.horseCuring?.FindIndex(curing => curing.horse_id == horseId) ?? 0);
+
+    /// <summary>Opens the point purchase on the page of a point kind.</summary>
+    public static void OnOpenChargePointPopup(string pointCode) => FeedingDietStatusChangeHandle.BuyPoints(pointCode);
 
     public void UpdateRecoveryStatusUI()
     {
@@ -128,7 +132,7 @@ public sealed class OnsenUIHandle : Component
 
     private void OnCuring(List<HorseCuring> curing)
     {
-        HorsesManager.Instance.HorseCuring = curing;
+        HorsesManager.Instance.horseCuring = curing;
         _currentHorseCuring = curing.Find(entry => entry.horse_id == _currentCureHorse?.id);
         if (_currentHorseCuring is not { } stay)
         {
@@ -156,7 +160,7 @@ public sealed class OnsenUIHandle : Component
             {
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;
                 UIManager.Instance.ShowMessagePopup(
-                    useLocalize: true, "not_enough_point", () => FeedingDietStatusChangeHandle.BuyPoints(currencyFString));
+                    useLocalize: true, "not_enough_point", () => OnOpenChargePointPopup(currencyFString));
             })
             .Send(() =>
             {

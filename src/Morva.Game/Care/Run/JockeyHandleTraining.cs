@@ -26,7 +26,7 @@ public sealed class JockeyHandleTraining : Component
 
     private AnimationCowboyController? m_animationCowboyController;
     private PathMovementHandle? _trackPath;
-    private bool _usePath;
+    private bool usePath;
     private float _distance;
     private HouseHorseData? _horse;
 
@@ -43,7 +43,7 @@ public sealed class JockeyHandleTraining : Component
 
     public bool UsePath
     {
-        set => _usePath = value;
+        set => usePath = value;
     }
 
     public void SetUpHorseRacingData()
@@ -60,7 +60,7 @@ public sealed class JockeyHandleTraining : Component
     {
         var kmh = m_horseRacingHandle.GetCurrentSpeed();
         var step = kmh * MetresPerSecondPerKmh * Time.Delta;
-        if (_usePath && _trackPath is { } track)
+        if (usePath && _trackPath is { } track)
         {
             _distance += firstUpdate ? 0 : step;
             var path = track.pathSpline;

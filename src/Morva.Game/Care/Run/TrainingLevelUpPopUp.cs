@@ -16,7 +16,7 @@ public sealed class TraingingLevelUpPopUpController : AWindowController<Training
     public required TrainingStatUpdateHandle[] m_trainingStatUpdateHandle;
     public Image[] glowLine = [];
     public Image? highlightLine;
-    public Color failedColor = Color.Hex(0x8A8F8C);
+    public Color failedMat = Color.Hex(0x8A8F8C);
 
     public void OnOkButtonClicked() => Properties.skipLevelUpAction?.Invoke();
 
@@ -51,7 +51,7 @@ public sealed class TraingingLevelUpPopUpController : AWindowController<Training
         {
             foreach (var glow in glowLine)
                 glow.Color = Color.Black;
-            m_txtLevelUp.Color = failedColor;
+            m_txtLevelUp.Color = failedMat;
             highlightLine?.Color = Color.White;
         }
 

@@ -15,15 +15,19 @@ public sealed class TrainingStatResultManager : Component
 /// <summary>The result's way to the cure, in place of feeding, for a horse that came out of the week hurt or ill.</summary>
 public sealed class CureTrainingUIHandler : Component
 {
-    public required Button cureButton;
-    public SceneObject? cureImage;
-    public required Button feedButton;
+    public required Button btnCure;
+    public SceneObject? imgCure;
+    public required Button btnFeed;
+
+    // Wired by the result window itself.
+    public Button? btnBack;
+    public Button? btnTraining;
 
     public void UpdateUI(bool isCure)
     {
-        cureButton.SetActive(isCure);
-        cureImage?.SetActive(isCure);
-        feedButton.SetActive(!isCure);
+        btnCure.SetActive(isCure);
+        imgCure?.SetActive(isCure);
+        btnFeed.SetActive(!isCure);
     }
 
     /// <summary>
@@ -38,9 +42,9 @@ public sealed class CureTrainingUIHandler : Component
             UserGuides.OpenIfUnread(this, "cure");
         });
 
-    protected override void Awake() => cureButton.Clicked.Add(OnCureClicked);
+    protected override void Awake() => btnCure.Clicked.Add(OnCureClicked);
 
-    protected override void OnDestroy() => cureButton.Clicked.Remove(OnCureClicked);
+    protected override void OnDestroy() => btnCure.Clicked.Remove(OnCureClicked);
 }
 
 /// <summary>

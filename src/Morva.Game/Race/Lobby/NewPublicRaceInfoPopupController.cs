@@ -51,8 +51,8 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
 
     public void OnConfirmRegisterRace()
     {
-        var horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(horseId, Race.id, done))
+        var entry = new SubmitRegisterPublicRaceData { horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, raceId = Race.id };
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId, done))
             .WithoutRetry()
             .OnFailure(UpdatePoint)
             .OnMessage("not_enough_point", () =>
@@ -165,6 +165,7 @@ public sealed class PriceStructurePanel : Component
     public required SceneObject noHorses;
 
     private PublicRaceDetailDataModel? raceDataModel;
+    private bool isClosedRace;
     private int totalGross;
 
     public static int CalculateTotalPriceNotClose(PublicRaceDetailDataModel race, bool withTax) =>
@@ -180,24 +181,36 @@ public sealed class PriceStructurePanel : Component
         if (race.user_horse_registered is { } own)
             textCandidate.Text = $"{LocalizationManager.GetText("RACE_CANDIDATE")}: {own.horse_name}";
 
-        var isClosedRace = race.IsTimeOut || race.IsFull;
+        isClosedRace = race.IsTimeOut || race.IsFull;
         totalGross = isClosedRace ? CalculateTotalPriceClosed(race, withTax: false) : CalculateTotalPriceNotClose(race, withTax: false);
         var totalPrice = isClosedRace ? CalculateTotalPriceClosed(race, withTax: true) : CalculateTotalPriceNotClose(race, withTax: true);
         textTotalPrice.Text = $"{totalPrice}   <sprite={CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code)}/>";
 
         m_horseListReward.DestroyChildren();
-        foreach (var reward in race.rewards)
+        for (var index = 0; index < race.rewards.Length; index++)
         {
             var row = priceStructureRecord();
             m_horseListReward.AddChild(row.Owner);
-            row.ApplyData(new RaceRewardInfo(isClosedRace, totalGross, race.reward_currency.code, reward));
+            if (GetRewardData(index) is { } info)
+                row.ApplyData(info);
         }
 
-        ShowListHorse();
         OnShowRaceInfo();
     }
 
-    public void OnShowRaceInfo() => ShowSubTab(prizes: true);
+    /// <summary>A prize line as its row shows it: the pool before the system fee, and whether that pool is final.</summary>
+    public RaceRewardInfo? GetRewardData(int index) =>
+        raceDataModel?.rewards.ElementAtOrDefault(index) is { } reward
+            ? new RaceRewardInfo(isClosedRace, totalGross, raceDataModel.reward_currency.code, reward)
+            : null;
+
+    public HorseRegisteredData? GetHorseRegisteredData(int index) => raceDataModel?.horses.ElementAtOrDefault(index);
+
+    public void OnShowRaceInfo()
+    {
+        ShowSubTab(prizes: true);
+        ShowListHorse();
+    }
 
     public void OnShowHorseRace() => ShowSubTab(prizes: false);
 
@@ -234,7 +247,7 @@ public sealed class PriceStructurePanel : Component
         if (race is null)
             return;
 
-        foreach (var (index, entrant) in race.horses.Index())
+        for (var index = 0; GetHorseRegisteredData(index) is { } entrant; index++)
         {
             var row = horseRecord();
             horseListHolder.AddChild(row.Owner);

@@ -24,6 +24,8 @@ public interface IPublicRaceRecordDelegate
     void UpdateDataForRecord(IPublicRaceRecord row);
 
     void OnLiveWaitForFinish(IPublicRaceRecord row);
+
+    void OnLiveWaitForFinishPrivate(IPublicRaceRecord row);
 }
 
 public sealed class NewPublicRaceInfoPopupProperties : WindowProperties

@@ -33,7 +33,7 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
         if (race.IsFailed)
         {
             var text = LocalizationManager.Format("PR_FAIL_COMMON", CoinUtils.ConvertCoinCodeToInt(race.currency.code), race.fee);
-            UIManager.Instance.ShowMessagePopup(text, sourceObject.UpdatePoint);
+            UIManager.Instance.ShowMessagePopup(text, OnCloseFailConfirmPopup);
         }
         else if (race.IsLive)
         {
@@ -70,7 +70,7 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
                     if (TutorialManager.IsShowTutorial)
                         Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.TrainingWindow);
                     else
-                        OpenDetail(detail);
+                        LoadLastSelectRaceInfo(detail);
                 });
             });
     }
@@ -109,7 +109,42 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
 
     public void OnLiveWaitForFinish(IPublicRaceRecord row) => sourceObject.LoadRaceList();
 
-    private void OpenDetail(PublicRaceDetailDataModel detail)
+    /// <summary>No row raises it here: the private rows tell the private tab themselves.</summary>
+    public void OnLiveWaitForFinishPrivate(IPublicRaceRecord row) => TabListPrivateRace.Instance?.LoadDataListRace();
+
+    /// <summary>A race that failed gave its fee back: the top bar shows the balances again.</summary>
+    public void OnCloseFailConfirmPopup() => sourceObject.UpdatePoint();
+
+    /// <summary>
+    /// The refetched race: the row works out its phase anew. A failure reloads the list, quietly unless
+    /// <paramref name="showErrorPopup"/> asks for the reconnect popup first.
+    /// </summary>
+    public void OnUpdatePublicRace(PublicRaceRecordData? fetched, IPublicRaceRecord row, bool showErrorPopup)
+    {
+        if (fetched is null)
+        {
+            if (showErrorPopup)
+                UIManager.Instance.ShowReconnectPopup(sourceObject.LoadRaceList);
+            else
+                sourceObject.LoadRaceList();
+            return;
+        }
+
+        if (fetched.IsFailed)
+        {
+            sourceObject.OnSelectRaceList();
+            return;
+        }
+
+        // The row's own copy moves onto the device's clock with the list's correction.
+        if (GetDataAt(row.Index) is PublicRaceRecordData race)
+            fetched.delta_timestamp = race.delta_timestamp;
+        sourceObject.RefreshRaceRecord(fetched);
+        sourceObject.FetchReplayNotificationCount();
+        row.Initialize();
+    }
+
+    private void LoadLastSelectRaceInfo(PublicRaceDetailDataModel detail)
     {
         TabListRace.isBackToRaceInfo = true;
         TabListRace.lastSelectRaceID = detail.id;
@@ -131,21 +166,8 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
 
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRace(horse.id, race.id, done))
             .Silent()
-            .OnFailure(sourceObject.LoadRaceList)
-            .Send<PublicRaceRecordData>(fetched =>
-            {
-                if (fetched.IsFailed)
-                {
-                    sourceObject.OnSelectRaceList();
-                    return;
-                }
-
-                // The row's own copy moves onto the device's clock with the list's correction.
-                fetched.delta_timestamp = race.delta_timestamp;
-                sourceObject.RefreshRaceRecord(fetched);
-                sourceObject.FetchReplayNotificationCount();
-                row.Initialize();
-            });
+            .OnFailure(() => OnUpdatePublicRace(null, row, showErrorPopup: false))
+            .Send<PublicRaceRecordData>(fetched => OnUpdatePublicRace(fetched, row, showErrorPopup: false));
     }
 
     /// <summary>Each kind of row event keeps one pending action: a new one stops the one before it.</summary>

@@ -81,6 +81,17 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             ShowRaceTimer(data);
     }
 
+    /// <summary>The shares of the first three places: "50% - 30% - 20%", with "..." when more places are paid.</summary>
+    public static string GetRewardStringNotClosed(PublicRaceRewardData[]? rewards) =>
+        rewards is not { Length: > 0 } ? ""
+        : string.Join(" - ", rewards.Where(reward => reward.position < 4).Select(reward => $"{reward.ratio}%")) + (rewards.Length >= 4 ? "..." : "");
+
+    /// <summary>The amounts of the first three places out of a final pool, each with its coin.</summary>
+    public static string GetRewardStringClosed(PublicRaceRewardData[]? rewards, int totalPrice, string currencyCode) =>
+        rewards is not { Length: > 0 } ? ""
+        : string.Join(" - ", rewards.Where(reward => reward.position < 4)
+            .Select(reward => $"{reward.ratio * totalPrice / 100} <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>"));
+
     public void UpdateClockCountdown(float seconds)
     {
         var hours = (int)seconds / SecondsPerHour;

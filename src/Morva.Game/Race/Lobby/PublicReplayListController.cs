@@ -110,6 +110,8 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
             });
     }
 
+    public void OnShowLeaderBoard(int raceID, bool isDone) => ShowLeaderboard(raceID, isDone);
+
     public void OnReplayClicked(int raceID)
     {
         LoadingScreen.Instance?.holdLoading = true;

@@ -95,17 +95,17 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         if (RaceHorse is not { } horse)
             return;
 
+        FetchRaceList(horse.id);
         HorsesManager.Instance.PublicRaceType = 1;
+    }
+
+    public void FetchRaceList(int horseId)
+    {
         var request = ++_latestRaceRequest;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicRaceList(horse.id, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicRaceList(horseId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
             .CoveredBy(waitingPopup)
             .OnRefused(_ => { })
-            .Send<PublicRaceRecordData[]>(races =>
-            {
-                // A reply for a horse or a sub-tab that the player has left since is dropped.
-                if (request == _latestRaceRequest && currentTab == 0)
-                    ShowRaces(races);
-            });
+            .Send<PublicRaceRecordData[]>(races => OnRaceListReceived(request, races));
     }
 
     public void LoadReplayList()
@@ -114,35 +114,45 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             return;
 
         ShowRecords([]);
+        FetchReplayList();
+        HorsesManager.Instance.PublicRaceType = 0;
+    }
+
+    public void FetchReplayList()
+    {
+        if (RaceHorse is not { } horse)
+        {
+            DLog.Log("Handel this current horse null");
+            ShowRecords([]);
+            return;
+        }
+
+        var request = ++_latestReplayRequest;
+        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
+            .CoveredBy(waitingPopup)
+            .Send<PublicRaceReplayData[]>(records => OnReplayListReceived(request, records));
+    }
+
+    public void FetchReplayNotificationCount()
+    {
         if (RaceHorse is not { } horse)
         {
             DLog.Log("Handel this current horse null");
             return;
         }
 
-        HorsesManager.Instance.PublicRaceType = 0;
-        var request = ++_latestReplayRequest;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
-            .CoveredBy(waitingPopup)
-            .Send<PublicRaceReplayData[]>(records =>
-            {
-                if (request != _latestReplayRequest || currentTab != 1)
-                    return;
-                ShowRecords(records);
-                ShowNotificationCount(records);
-                LoadLastReplayInfo();
-            });
-    }
-
-    public void FetchReplayNotificationCount()
-    {
-        if (RaceHorse is not { } horse)
-            return;
-
         Signals.Get<FetchRecordNotification>().Dispatch();
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
             .Silent()
-            .Send<PublicRaceReplayData[]>(ShowNotificationCount);
+            .OnRefused(reply => DLog.LogError($"ReceiveHorseRaceHistory {reply.message}"))
+            .Send<PublicRaceReplayData[]>(OnNotificationReplay);
+    }
+
+    public void OnNotificationReplay(PublicRaceReplayData[] records) => ShowNotificationCount(records);
+
+    /// <summary>The item box signal means nothing to this tab.</summary>
+    public static void OnGoToShop()
+    {
     }
 
     public void ShowNotificationCount(PublicRaceReplayData[]? records)
@@ -234,12 +244,14 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         });
         Signals.Get<SelectEmptyStableSignal>().AddListener(OnOutOfHorse);
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnBackward);
+        Signals.Get<GoToItemBoxSignal>().AddListener(OnGoToShop);
     }
 
     protected override void OnDestroy()
     {
         Signals.Get<SelectEmptyStableSignal>().RemoveListener(OnOutOfHorse);
         Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnBackward);
+        Signals.Get<GoToItemBoxSignal>().RemoveListener(OnGoToShop);
     }
 
     /// <summary>Leaving by the top bar: the tab opens on the race list next time.</summary>
@@ -260,6 +272,22 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     }
 
     private void OnOutOfHorse(bool isOut) => isOutOfHorse = isOut;
+
+    // A reply for a horse or a sub-tab that the player has left since is dropped.
+    private void OnRaceListReceived(int request, PublicRaceRecordData[] races)
+    {
+        if (request == _latestRaceRequest && currentTab == 0)
+            ShowRaces(races);
+    }
+
+    private void OnReplayListReceived(int request, PublicRaceReplayData[] records)
+    {
+        if (request != _latestReplayRequest || currentTab != 1)
+            return;
+        ShowRecords(records);
+        ShowNotificationCount(records);
+        LoadLastReplayInfo();
+    }
 
     private void CheckForBackFrom()
     {

@@ -87,7 +87,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         UpdatePrivateRaceInfo();
         SetPanelRegister();
         m_registerBtn.Clicked.Add(race.isRegistered ? OnBtnCancel : OnBtnRegister);
-        PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        OnStructures();
         m_horseListRace.PrivateRaceId = race.id;
         m_horseListRace.ReloadList();
     }
@@ -111,12 +111,21 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
         var raceId = race.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
-            .Send<GetPrizeStructuresResultModel>(prizes =>
-            {
-                m_rewardsRatioInfo.SetRewards(prizes.rewardDtos);
-                m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(prizes.total);
-            });
+            .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
+
+    /// <summary>The split of a closed race, with the pot that its entries made.</summary>
+    public void OnGetRacePrizeStructures(GetPrizeStructuresResultModel prizes)
+    {
+        m_rewardsRatioInfo.SetRewards(prizes.rewardDtos);
+        m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(prizes.total);
+    }
+
+    public void OnStructures() => PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+
+    public void OnHorseList() => PrivateRaceNotices.ShowTab(prizes: false, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+
+    public static void OnBtnOutfit() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
 
     private void SetPanelRegister()
     {

@@ -9,7 +9,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private const int LongestHorseName = 12;
 
     public required PrivateRaceInfoPanel privateRaceInfoPanel;
-    public required RewardsRatioInfo m_ratioRecord;
+    public required RewardsRatioRecord m_ratioRecord;
     public required HorseListRaceInfor m_horseListRace;
     public required Label m_prizeTotal;
     public required Label m_fee;
@@ -90,13 +90,13 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
-        PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        OnStructures();
         m_horseListRace.PrivateRaceId = race.id;
         m_horseListRace.ReloadList();
         ShowRegistration(race.isRegister ? race.horseDetailsDto : null);
         LoadPrizes();
         if (!race.isRegister)
-            LoadHorses();
+            GetHorseListData();
     }
 
     private void ShowRegistration(HorseDetailsDto? horse)
@@ -111,15 +111,27 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     {
         var raceId = race.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
-            .Send<GetPrizeStructuresResultModel>(prizes =>
-            {
-                m_ratioRecord.SetRewards(prizes.rewardDtos);
-                if (prizes.IsClosed)
-                    m_prizeTotal.Text = PrivateRaceNotices.Rgp(prizes.rewardDtos.Sum(reward => reward.amount));
-            });
+            .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
 
-    private void LoadHorses()
+    /// <summary>The stored split; once the race has closed, the total is what its places pay.</summary>
+    public void OnGetRacePrizeStructures(GetPrizeStructuresResultModel prizes)
+    {
+        m_ratioRecord.SetRewards(prizes.rewardDtos);
+        if (prizes.IsClosed)
+            m_prizeTotal.Text = PrivateRaceNotices.Rgp(prizes.rewardDtos.Sum(reward => reward.amount));
+    }
+
+    public void OnStructures() => PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+
+    public void OnHorseList() => PrivateRaceNotices.ShowTab(prizes: false, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+
+    public static void OnOutFit() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
+
+    public static void OnExit() => GameSceneManager.Instance.GoBackScene();
+
+    /// <summary>The creator's horses that may still enter.</summary>
+    public void GetHorseListData()
     {
         var raceId = race.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))

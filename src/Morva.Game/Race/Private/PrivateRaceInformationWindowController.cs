@@ -18,19 +18,20 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public required Label m_textHorse;
     public required Button m_submitBtn;
     public required Button m_cancelBtn;
-    public required Button m_addRewardBtn;
+    public Button? m_addRewardBtn;
 
-    /// <summary>Covers the screen while a row of the split is edited; a tap on it ends the editing.</summary>
+    // Editing one place of the split: the full-window catchers that end it, and the note above the rows.
     public required Button m_btnTouch;
-
+    public required Button m_btnTouch2;
     public required SceneObject m_objNoteInput;
     public required Label m_txtNoteInput;
+
+    private const float DisabledAlpha = 0.55f;
 
     private Button? m_btnEditReward;
     private RewardsRatioItem? rewardsRatioItem;
     private TextField? m_inputPercent;
     private TextField? m_inputPosition;
-
     private GetHorseListPrivateRaceModel[] horses = [];
     private int[] optionIds = [-1];
 
@@ -68,55 +69,63 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
             .OffersPoints()
             .Noticing("reward_and_service_charge_can_not_be_greater_than_100_percent", "reward_and_service_charge_can_not_be_less_than_100_percent",
                 "place_must_not_be_duplicated", "open_date_register_is_invalid");
-        call.Send(() =>
-        {
-            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-            UIManager.Instance.ShowMessageOkPopup(
-                LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.Format("PRI_MESSAGE_NOTICE", Title),
-                () => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends));
-        });
+        call.Send(OnPostSubmitPrivateRace);
     }
+
+    /// <summary>The race is paid for and open: a notice, whose OK leads to the invitations.</summary>
+    public void OnPostSubmitPrivateRace()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        UIManager.Instance.ShowMessageOkPopup(
+            LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.Format("PRI_MESSAGE_NOTICE", Title), OnConfirmOK);
+    }
+
+    public static void OnConfirmOK() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInviteFriends);
+
+    public static void GoToPrivateRaceMenu() => PrivateRaceNotices.ToMenu();
 
     public void OnBtnCancel() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_CONFIRMATIONS_CANCEL", Title), () =>
     {
         var raceId = RaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId, done)).WithoutRetry().Send(PrivateRaceNotices.ToMenu);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId, done)).WithoutRetry().Send(GoToPrivateRaceMenu);
     });
 
     /// <summary>Back opens a fresh form; the draft is left behind, and nobody else ever sees it.</summary>
     public static void OnBack() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow);
 
     /// <summary>
-    /// While a row of the split is edited, the add button and the horse do not react and Submit and Cancel look disabled.
+    /// While a place is edited the add button and the horse choice do not react, and Submit and Cancel look disabled though
+    /// they still work.
     /// </summary>
     public void SetActiveRewardEdit(bool on)
     {
-        m_addRewardBtn.Interactable = dropdownHorse.Interactable = on;
-        m_submitBtn.Interactable = m_cancelBtn.Interactable = on;
+        m_addRewardBtn?.Interactable = on;
+        dropdownHorse.Interactable = on;
+        foreach (var button in (Button[])[m_submitBtn, m_cancelBtn])
+            (button.Owner.Get<CanvasGroup>() ?? button.Owner.Add(new CanvasGroup())).Alpha = on ? 1 : DisabledAlpha;
     }
 
-    /// <summary>Remembers the row being edited; another row that was being edited is locked with what was typed in it.</summary>
-    public void SetTouch(bool on, Button removeButton, RewardsRatioItem row, TextField percent, TextField position)
+    public void SetTouch(bool on, Button? removeButton, RewardsRatioItem? row, TextField? percent, TextField? position)
     {
         m_btnEditReward?.SetActive(false);
-        if (rewardsRatioItem is { } previous && previous != row && previous.IsAlive() && previous.IsEditing)
-            previous.SetEnable();
         m_btnTouch.SetActive(on);
+        m_btnTouch2.SetActive(on);
         (m_btnEditReward, rewardsRatioItem, m_inputPercent, m_inputPosition) = (removeButton, row, percent, position);
     }
 
-    /// <summary>A tap outside the row ends its editing; the typed values stay.</summary>
+    /// <summary>A tap outside the row being edited ends its edit and keeps what was typed.</summary>
     public void OnButtonTouch()
     {
         m_btnTouch.SetActive(false);
+        m_btnTouch2.SetActive(false);
         m_btnEditReward?.SetActive(false);
         m_btnEditReward = null;
         SetNoteInput(false);
-        if (rewardsRatioItem is { } row && row.IsAlive())
-            row.SetEnable();
+        rewardsRatioItem?.SetEnable();
         rewardsRatioItem = null;
     }
 
+    /// <summary>Showing or hiding the note locks the inputs of the row edited before.</summary>
     public void SetNoteInput(bool on)
     {
         m_objNoteInput.SetActive(on);
@@ -126,13 +135,12 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
 
     public void SetTextNoteInput(string key) => m_txtNoteInput.Text = LocalizationManager.GetText(key);
 
-    /// <summary>The row edited is gone: nothing is remembered, and the catcher and the note go.</summary>
     public void SetEditButton()
     {
         (m_btnEditReward, rewardsRatioItem) = (null, null);
         m_btnTouch.SetActive(false);
+        m_btnTouch2.SetActive(false);
         SetNoteInput(false);
-        (m_inputPercent, m_inputPosition) = (null, null);
     }
 
     public void OnDropdownValueChange(int option)
@@ -152,6 +160,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_cancelBtn.Clicked.Add(OnBtnCancel);
         dropdownHorse.Changed.Add(OnDropdownValueChange);
         m_btnTouch.Clicked.Add(OnButtonTouch);
+        m_btnTouch2.Clicked.Add(OnButtonTouch);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnBack);
     }
 
@@ -160,8 +169,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         base.Start();
         m_horseClass.SetActive(false);
         m_textHorse.Text = "";
-        m_btnTouch.SetActive(false);
-        m_objNoteInput.SetActive(false);
+        SetEditButton();
         var raceId = RaceId;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
             .Send<GetDetailPrivateRaceResponseModel>(ShowRace);

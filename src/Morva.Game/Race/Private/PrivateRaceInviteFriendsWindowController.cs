@@ -22,32 +22,44 @@ public sealed class PRLineFriendRecord : Component
     public static string NameOf(string? nickname) =>
         string.IsNullOrEmpty(nickname) ? NoName : CommonValidationText.Truncate(nickname, LongestName);
 
+    public bool isTick => btnTick.IsOn;
+
     public void SetData(UserPRFriendData data, bool ticked, bool everyone)
     {
         FriendData = data;
         txtUserName.Text = NameOf(data.nickname);
         FriendRows.ShowAvatar(imgAvatar, data.avatar);
-        goAccepted.SetActive(data.status == 1);
-        btnAddFriend.SetActive(data.status == 0);
-        ShowTick(ticked, everyone);
+        SetStatusLineFriend();
+        CheckTickWhenLoad(ticked || everyone);
+        DisableTick(everyone);
     }
 
-    /// <summary>With tick-all on, every row is ticked and its own tick cannot be changed.</summary>
-    public void ShowTick(bool ticked, bool everyone)
+    /// <summary>A player who is not a friend yet can be asked; one asked before shows as asked.</summary>
+    public void SetStatusLineFriend()
     {
-        btnTick.SetSilently(ticked || everyone);
-        btnTick.Interactable = !everyone;
+        goAccepted.SetActive(FriendData.status == 1);
+        btnAddFriend.SetActive(FriendData.status == 0);
     }
+
+    /// <summary>The tick that the list holds for the player.</summary>
+    public void CheckTickWhenLoad(bool ticked) => btnTick.SetSilently(ticked);
+
+    /// <summary>Under tick-all every row is ticked and its own tick cannot be changed.</summary>
+    public void DisableTick(bool on) => btnTick.Interactable = !on;
+
+    public void OnBtnTick(bool isOn) => Ticked?.Invoke(this, isOn);
+
+    public void OnButtonInfoClicked() => FriendRows.OpenProfile(this, FriendData.userId);
 
     protected override void Awake()
     {
-        btnTick.Changed.Add(isOn => Ticked?.Invoke(this, isOn));
-        btnInfo.Clicked.Add(() => FriendRows.OpenProfile(this, FriendData.userId));
+        btnTick.Changed.Add(OnBtnTick);
+        btnInfo.Clicked.Add(OnButtonInfoClicked);
         btnAddFriend.Clicked.Add(OnBtnAddFriend);
     }
 
     /// <summary>The request shows as sent only once the server has taken it.</summary>
-    private void OnBtnAddFriend()
+    public void OnBtnAddFriend()
     {
         var userId = FriendData.userId;
         ServerCall.For(this, done => UserFriendAPIHelper.Instance.PostAddFriend(userId, done)).WithoutRetry().Send(() =>
@@ -101,13 +113,9 @@ public sealed class TabListInviteFriend : Component
     /// <summary>Random ticks this many at most, drawn from the players loaded.</summary>
     public int HorseLimitMax { get; set; } = int.MaxValue;
 
-    private IEnumerable<PRLineFriendRecord> Rows =>
-        ContentRecord.Children.Select(child => child.Get<PRLineFriendRecord>()).OfType<PRLineFriendRecord>();
-
     public void OnBtnRandom()
     {
-        ticked.Clear();
-        SetTickAll(false);
+        ResetCountTick();
         var remaining = candidates.Select(candidate => candidate.userId).ToList();
         var count = Math.Min(HorseLimitMax, remaining.Count);
         for (var i = 0; i < count; i++)
@@ -117,7 +125,82 @@ public sealed class TabListInviteFriend : Component
             remaining.RemoveAt(pick);
         }
 
-        ShowTicks();
+        ShowFriendList();
+    }
+
+    protected override void Start()
+    {
+        BtnYouFriend.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnbuttonYouFriends();
+        });
+        BtnAllFriend.Changed.Add(isOn =>
+        {
+            if (isOn)
+                OnbuttonAllFriends();
+        });
+        BtnSearch.Clicked.Add(OnSearchFriend);
+        TextSearch.Submitted.Add(_ => OnSearchFriend());
+        BtnTickAll.Changed.Add(OnBtnTickAll);
+        BtnRandom.Clicked.Add(OnBtnRandom);
+        viewList.Scrolled.Add(_ => OnScrolled());
+        WaitingPopUp.SetActive(false);
+        BtnYouFriend.SetSilently(true);
+        OnSelectYouFriend();
+    }
+
+    public void OnbuttonYouFriends() => OnSelectYouFriend();
+
+    public void OnbuttonAllFriends() => OpenTab(friends: false);
+
+    /// <summary>The friends tab, from its first page, with no player ticked.</summary>
+    public void OnSelectYouFriend() => OpenTab(friends: true);
+
+    public void OnSearchFriend() => LoadDataFriend();
+
+    public void OnBtnTickAll(bool on) => SetTickAll(on);
+
+    /// <summary>No player ticked, and not every player either.</summary>
+    public void ResetCountTick()
+    {
+        ticked.Clear();
+        SetTickAll(false);
+    }
+
+    private void OpenTab(bool friends)
+    {
+        isFriend = friends;
+        ResetCountTick();
+        LoadDataFriend();
+    }
+
+    private void SetTickAll(bool on)
+    {
+        isTickAll = on;
+        BtnTickAll.SetSilently(on);
+        ShowFriendList();
+    }
+
+    private string? SearchName => TextSearch.Text.Trim() is { Length: > 0 } name ? name : null;
+
+    /// <summary>Page 0 of the tab's players by the name searched for, in place of those loaded; a page still on its way is no longer wanted.</summary>
+    public void LoadDataFriend()
+    {
+        var (mine, friends, name) = (++request, isFriend, SearchName);
+        (isLoad, isLoaded, isLast) = (true, false, false);
+        WaitingPopUp.SetActive(false);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1, done))
+            .Send<UserPrFriendModel>(reply =>
+            {
+                if (mine != request)
+                    return;
+                currentPage = 0;
+                candidates = reply.content;
+                ShowFriendList();
+                viewList.NormalizedY = 1;
+                (isLoad, isLoaded) = (false, true);
+            });
     }
 
     /// <summary>The next page, once the list has been scrolled to its end, while the last page has not come and none is on its way.</summary>
@@ -144,7 +227,7 @@ public sealed class TabListInviteFriend : Component
                 currentPage = page;
                 candidates = [.. candidates, .. reply.content];
                 isLast = reply.last;
-                AddRows(reply.content);
+                AddFriendRows(reply.content);
                 WaitingPopUp.SetActive(false);
                 isLoaded = true;
                 Invoke(() =>
@@ -156,66 +239,13 @@ public sealed class TabListInviteFriend : Component
             });
     }
 
-    protected override void Start()
+    public void ShowFriendList()
     {
-        BtnYouFriend.Changed.Add(isOn =>
-        {
-            if (isOn)
-                OpenTab(friends: true);
-        });
-        BtnAllFriend.Changed.Add(isOn =>
-        {
-            if (isOn)
-                OpenTab(friends: false);
-        });
-        BtnSearch.Clicked.Add(LoadFirstPage);
-        TextSearch.Submitted.Add(_ => LoadFirstPage());
-        BtnTickAll.Changed.Add(SetTickAll);
-        BtnRandom.Clicked.Add(OnBtnRandom);
-        viewList.Scrolled.Add(_ => OnScrolled());
-        WaitingPopUp.SetActive(false);
-        BtnYouFriend.SetSilently(true);
-        OpenTab(friends: true);
+        ContentRecord.DestroyChildren();
+        AddFriendRows(candidates);
     }
 
-    private string? SearchName => TextSearch.Text.Trim() is { Length: > 0 } name ? name : null;
-
-    private void OpenTab(bool friends)
-    {
-        isFriend = friends;
-        ticked.Clear();
-        SetTickAll(false);
-        LoadFirstPage();
-    }
-
-    private void SetTickAll(bool on)
-    {
-        isTickAll = on;
-        BtnTickAll.SetSilently(on);
-        ShowTicks();
-    }
-
-    /// <summary>Page 0 of the tab, with the name searched for; a page still on its way is no longer wanted.</summary>
-    private void LoadFirstPage()
-    {
-        var (mine, friends, name) = (++request, isFriend, SearchName);
-        (isLoad, isLoaded, isLast) = (true, false, false);
-        WaitingPopUp.SetActive(false);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1, done))
-            .Send<UserPrFriendModel>(reply =>
-            {
-                if (mine != request)
-                    return;
-                currentPage = 0;
-                candidates = reply.content;
-                ContentRecord.DestroyChildren();
-                AddRows(candidates);
-                viewList.NormalizedY = 1;
-                (isLoad, isLoaded) = (false, true);
-            });
-    }
-
-    private void AddRows(IEnumerable<UserPRFriendData> page)
+    private void AddFriendRows(IEnumerable<UserPRFriendData> page)
     {
         foreach (var candidate in page)
         {
@@ -229,13 +259,6 @@ public sealed class TabListInviteFriend : Component
         UpdateCountTick();
     }
 
-    private void ShowTicks()
-    {
-        foreach (var row in Rows)
-            row.ShowTick(ticked.Contains(row.FriendData.userId), isTickAll);
-        UpdateCountTick();
-    }
-
     private void OnTicked(PRLineFriendRecord row, bool isOn)
     {
         if (isOn)
@@ -245,7 +268,7 @@ public sealed class TabListInviteFriend : Component
         UpdateCountTick();
     }
 
-    private void UpdateCountTick() =>
+    public void UpdateCountTick() =>
         CountTick.Text = isTickAll ? LocalizationManager.GetText("PRI_TICK_ALL") : $"{ticked.Count:00}";
 }
 
@@ -287,6 +310,11 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             race.title));
     }
 
+    /// <summary>Done inviting: back to the private race menu.</summary>
+    public static void OnBtnNext() => OnBtnPrivateRaceMenu();
+
+    public static void OnBtnPrivateRaceMenu() => PrivateRaceNotices.ToMenu();
+
     public void OnBtnSendDataInviteFriend()
     {
         var raceId = RaceId;
@@ -308,7 +336,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
     protected override void AddListeners()
     {
         SenDataInviteFriend.Clicked.Add(OnBtnSendDataInviteFriend);
-        NextBtn.Clicked.Add(PrivateRaceNotices.ToMenu);
+        NextBtn.Clicked.Add(OnBtnNext);
         BtnShare.Clicked.Add(OnBtnShare);
         CopyText.Clicked.Add(OnCopyText);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);

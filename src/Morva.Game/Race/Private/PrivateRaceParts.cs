@@ -124,54 +124,38 @@ public sealed class PrivateRaceInfoPanel : Component
 }
 
 /// <summary>
-/// One place of a prize split: the place with its suffix and the share in percent, or a fixed amount when read back. In the
-/// information window a row is locked until its edit button is pressed, and stays in editing until the player taps outside
-/// it; read back, its edit controls are hidden and it never leaves the locked state.
+/// One place of a prize split: the place with its suffix and the share in percent. Its inputs stay locked until its edit
+/// button is pressed, and lock again when the player taps outside; a stored split is shown read-only.
 /// </summary>
 public sealed class RewardsRatioItem : Component
 {
     private const int LastPlace = 18;
-    private const int EditButton = 0;
-    private const int RemoveButton = 1;
+    private static readonly Color Editing = new(0, 1, 0, 1);
 
     public required TextField m_textPos;
     public required TextField m_textPercent;
     public required Label m_textTh;
     public required Label m_txtPer;
-    public required Label m_txtAmount;
+    public required Image m_imgPosition;
+    public required Image m_imgRatio;
 
     /// <summary>The edit button, then the remove button.</summary>
     public required Button[] m_buttons;
-
     public required SceneObject m_editBtn;
-
-    /// <summary>Lifts the row above the touch catcher while it is edited.</summary>
-    public required Canvas m_raised;
-
-    /// <summary>The row's background, and its looks while locked and while edited.</summary>
-    public required Image m_imgRow;
-    public required Sprite m_lockedLook;
-    public required Sprite m_editingLook;
 
     public PrivateRaceInformationWindowController? m_privateRaceInformationWindow;
 
-    public Button RemoveBtn => m_buttons[RemoveButton];
+    private Color _restingPosition = Color.White;
+    private Color _restingRatio = Color.White;
 
-    public bool IsEditing { get; private set; }
+    public Button m_btnRemove => m_buttons[1];
 
     public void SetIndex(int place)
     {
         m_textPos.SetSilently($"{place}");
         m_textTh.Text = PrivateRaceNotices.Suffix(place);
-        Log.Info($"Index {place}");
+        DLog.Log($"Index {place}");
     }
-
-    public void SetPercent(string text) => m_textPercent.SetSilently(text);
-
-    public void SetPrivateRace(PrivateRaceInformationWindowController window) => m_privateRaceInformationWindow = window;
-
-    /// <summary>A row read back: nothing to edit.</summary>
-    public void SetButtonEdit() => m_editBtn.SetActive(false);
 
     /// <summary>-1 and -1 while either text is empty, so that such a row is left out.</summary>
     public PrivateRaceReward GetReward() =>
@@ -180,92 +164,52 @@ public sealed class RewardsRatioItem : Component
             ? new PrivateRaceReward { position = place, ratio = ratio }
             : new PrivateRaceReward();
 
+    /// <summary>A read-only row: no edit controls.</summary>
+    public void SetButtonEdit() => m_editBtn.SetActive(false);
+
+    public void SetPercent(string text) => m_textPercent.SetSilently(text);
+
+    public void SetPrivateRace(PrivateRaceInformationWindowController? window) => m_privateRaceInformationWindow = window;
+
+    /// <summary>A stored share: its percentage, or the fixed amount of a share without one.</summary>
     public void ShowStored(RewardsRatioDtos reward)
     {
-        SetIndex(reward.position);
         SetButtonEdit();
-        var percent = reward.ratio != 0;
-        m_textPercent.SetActive(percent);
-        m_txtPer.SetActive(percent);
-        m_txtAmount.SetActive(true);
-        m_txtAmount.Text = PrivateRaceNotices.Rgp(reward.amount);
-        m_textPercent.SetSilently(reward.ratio.ToString("0.##", CultureInfo.InvariantCulture));
+        SetIndex(reward.position);
+        SetPercent(reward.ratio != 0
+            ? $"{reward.ratio.ToString("0.##", CultureInfo.InvariantCulture)} %"
+            : PrivateRaceNotices.Rgp(reward.amount));
     }
 
-    /// <summary>Opens the row to typing; the row edited before is locked with what was typed in it.</summary>
-    public void OnClickEdit()
-    {
-        if (m_privateRaceInformationWindow is not { } window)
-            return;
-        window.SetNoteInput(true);
-        window.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
-        window.SetTouch(true, RemoveBtn, this, m_textPercent, m_textPos);
-        IsEditing = true;
-        m_raised.OverrideSorting = true;
-        m_imgRow.Sprite = m_editingLook;
-        RemoveBtn.SetActive(true);
-        SetInputs(true);
-        window.SetActiveRewardEdit(false);
-    }
-
-    /// <summary>Ends the editing: the typed values stay.</summary>
+    /// <summary>Ends the edit: the inputs lock, and the window's other controls work again.</summary>
     public void SetEnable()
     {
-        IsEditing = false;
-        m_raised.OverrideSorting = false;
-        m_imgRow.Sprite = m_lockedLook;
-        RemoveBtn.SetActive(false);
-        SetInputs(false);
         m_privateRaceInformationWindow?.SetActiveRewardEdit(true);
+        SetInputs(false);
+    }
+
+    public void OnClickEdit()
+    {
+        var window = m_privateRaceInformationWindow;
+        window?.SetNoteInput(true);
+        window?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+        window?.SetTouch(true, m_btnRemove, this, m_textPercent, m_textPos);
+        m_btnRemove.SetActive(true);
+        SetInputs(true);
+        window?.SetActiveRewardEdit(false);
     }
 
     public void OnClickCancel()
     {
-        if (m_privateRaceInformationWindow is { } window)
-        {
-            window.SetEditButton();
-            window.SetActiveRewardEdit(true);
-        }
-
+        m_privateRaceInformationWindow?.SetEditButton();
+        m_privateRaceInformationWindow?.SetActiveRewardEdit(true);
         Owner.Destroy();
     }
 
-    public void SetInputs(bool enabled)
-    {
-        m_textPos.Interactable = m_textPercent.Interactable = enabled;
-        if (!enabled && (m_textPos.IsFocused || m_textPercent.IsFocused))
-            UIInput.Selected = null;
-    }
-
-    protected override void Awake()
-    {
-        m_textPos.Changed.Add(OnClickChangeValuePosition);
-        m_textPos.Selected.Add(_ => OnSelectPosition());
-        m_textPos.EditEnded.Add(_ => OnClickEndValuePosition());
-        m_textPercent.Selected.Add(_ => OnSelectPercent());
-        m_textPercent.EditEnded.Add(_ => OnClickEndValuePercent());
-        m_textPercent.Deselected.Add(_ => OnDeSelectPercent());
-        m_txtAmount.SetActive(false);
-        RemoveBtn.SetActive(false);
-        SetInputs(false);
-    }
-
-    protected override void OnEnable()
-    {
-        m_buttons[EditButton].Clicked.Add(OnClickEdit);
-        RemoveBtn.Clicked.Add(OnClickCancel);
-    }
-
-    protected override void OnDisable()
-    {
-        m_buttons[EditButton].Clicked.Remove(OnClickEdit);
-        RemoveBtn.Clicked.Remove(OnClickCancel);
-    }
-
     /// <summary>Places run from 1 to 18; a larger number becomes 18, and 0 or less leaves the suffix as it was.</summary>
-    private void OnClickChangeValuePosition(string text)
+    public void OnClickChangeValuePosition(string text)
     {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var place) || place <= 0)
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var place) || place <= 0)
             return;
         if (place > LastPlace)
         {
@@ -276,25 +220,63 @@ public sealed class RewardsRatioItem : Component
         m_textTh.Text = PrivateRaceNotices.Suffix(place);
     }
 
-    private void OnSelectPosition() => m_privateRaceInformationWindow?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+    public void OnSelectPosition(string text)
+    {
+        m_privateRaceInformationWindow?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+        m_imgPosition.Color = Editing;
+    }
 
-    private void OnClickEndValuePosition() => m_textTh.SetActive(true);
+    public void OnClickEndValuePosition(string text)
+    {
+        m_textTh.SetActive(true);
+        m_imgPosition.Color = _restingPosition;
+    }
 
-    private void OnSelectPercent() => m_privateRaceInformationWindow?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+    public void OnSelectPercent(string text)
+    {
+        m_privateRaceInformationWindow?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
+        m_imgRatio.Color = Editing;
+    }
 
-    private void OnClickEndValuePercent()
+    public void OnClickEndValuePercent(string text)
     {
         m_txtPer.SetActive(true);
-        if (IsEditing)
-            m_privateRaceInformationWindow?.SetTextNoteInput("PRI_TAP_X_REMOVE");
+        m_imgRatio.Color = _restingRatio;
+        m_privateRaceInformationWindow?.SetTextNoteInput("PRI_TAP_X_REMOVE");
     }
 
-    private void OnDeSelectPercent()
+    public void OnDeSelectPercent(string text)
     {
-        m_editBtn.SetActive(true);
-        if (IsEditing)
-            RemoveBtn.SetActive(true);
+        foreach (var button in m_buttons)
+            button.SetActive(true);
     }
+
+    protected override void Awake()
+    {
+        (_restingPosition, _restingRatio) = (m_imgPosition.Color, m_imgRatio.Color);
+        m_textPos.Changed.Add(OnClickChangeValuePosition);
+        m_textPos.Selected.Add(OnSelectPosition);
+        m_textPos.EditEnded.Add(OnClickEndValuePosition);
+        m_textPercent.Selected.Add(OnSelectPercent);
+        m_textPercent.EditEnded.Add(OnClickEndValuePercent);
+        m_textPercent.Deselected.Add(OnDeSelectPercent);
+        m_btnRemove.SetActive(false);
+        SetInputs(false);
+    }
+
+    protected override void OnEnable()
+    {
+        m_buttons[0].Clicked.Add(OnClickEdit);
+        m_btnRemove.Clicked.Add(OnClickCancel);
+    }
+
+    protected override void OnDisable()
+    {
+        m_buttons[0].Clicked.Remove(OnClickEdit);
+        m_btnRemove.Clicked.Remove(OnClickCancel);
+    }
+
+    private void SetInputs(bool enabled) => m_textPos.Interactable = m_textPercent.Interactable = enabled;
 }
 
 /// <summary>The rows of a prize split: three to begin with in the information window, at most 18, or a stored split read-only.</summary>
@@ -307,44 +289,28 @@ public sealed class RewardsRatioInfo : Component
     public required Func<RewardsRatioItem> m_rewardsRatio;
     public Button? m_btnAddRewards;
     public PrivateRaceInformationWindowController? m_privateRaceInformationWindow;
-
-    /// <summary>Scrolls a row that is added into view.</summary>
-    public ScrollView? m_scroll;
+    public bool editable;
 
     public IEnumerable<RewardsRatioItem> Rows => m_content.Children.Select(child => child.Get<RewardsRatioItem>()).OfType<RewardsRatioItem>();
 
-    /// <summary>An empty row at the end, while there are fewer than 18.</summary>
     public void AddRewards()
     {
         if (Rows.Count() >= MostRows)
             return;
         var row = m_rewardsRatio();
-        if (m_privateRaceInformationWindow is { } window)
-            row.SetPrivateRace(window);
+        row.SetPrivateRace(m_privateRaceInformationWindow ?? Owner.GetInParent<PrivateRaceInformationWindowController>());
         m_content.AddChild(row.Owner);
-        if (m_scroll is { } scroll)
-            Invoke(() => { if (row.IsAlive()) scroll.Reveal(row.Owner.Rect); }, 0);
     }
 
     /// <summary>Rows without a place or a share are left out.</summary>
     public PrivateRaceReward[] GetAllItem() =>
         [.. Rows.Select(row => row.GetReward()).Where(reward => reward.position != -1 && reward.ratio != -1)];
 
-    public void SetRewards(RewardsRatioDtos[] rewards)
-    {
-        foreach (var row in Rows.ToList())
-            row.Owner.Destroy();
-        foreach (var reward in rewards)
-        {
-            var row = m_rewardsRatio();
-            m_content.AddChild(row.Owner);
-            row.ShowStored(reward);
-        }
-    }
+    public void SetRewards(RewardsRatioDtos[] rewards) => RewardsRatioRecord.Fill(m_content, m_rewardsRatio, rewards);
 
     protected override void Awake()
     {
-        if (m_privateRaceInformationWindow is null)
+        if (!editable)
             return;
         for (var place = 1; place <= FirstRows; place++)
         {
@@ -358,38 +324,100 @@ public sealed class RewardsRatioInfo : Component
     protected override void OnDisable() => m_btnAddRewards?.Clicked.Remove(AddRewards);
 }
 
+/// <summary>The stored split of the record window, read-only.</summary>
+public sealed class RewardsRatioRecord : Component
+{
+    public required SceneObject m_content;
+    public required Func<RewardsRatioItem> m_rewardsRatio;
+
+    public void SetRewards(RewardsRatioDtos[] rewards) => Fill(m_content, m_rewardsRatio, rewards);
+
+    /// <summary>One read-only row for each stored share, in place of the rows before.</summary>
+    public static void Fill(SceneObject content, Func<RewardsRatioItem> template, RewardsRatioDtos[] rewards)
+    {
+        content.DestroyChildren();
+        foreach (var reward in rewards)
+        {
+            var row = template();
+            content.AddChild(row.Owner);
+            row.ShowStored(reward);
+        }
+    }
+}
+
 /// <summary>One horse that has joined a private race, with its gate; on the creator's record window it can be removed.</summary>
 public sealed class PrivateEntrantRow : Component
 {
+    private const float CloseWaitingSeconds = 0.5f;
+
     public required PublicRaceHorseRecord look;
     public required Button m_btnRemove;
 
+    /// <summary>The list that the row stands in, which holds the race and loads again after a removal.</summary>
+    public HorseListRaceInfor? list;
+
     public HorseDetailsDto Horse { get; private set; } = new();
 
-    public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser, bool removable)
+    public int horseId => Horse.horseId;
+
+    public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser)
     {
         Horse = horse;
         look.Show(horse.horseName, PriceStructurePanel.OwnerName(horse.nickName), horse.gender, horse.yearAge, horse.weight, gate, isUser);
-        m_btnRemove.SetActive(removable);
+
+        // The player's own horse cannot be removed by its owner.
         m_btnRemove.Interactable = !isUser;
     }
+
+    /// <summary>Shows the remove button, which asks before it removes the horse.</summary>
+    public void RecordApply(bool removable)
+    {
+        m_btnRemove.SetActive(removable);
+        m_btnRemove.Clicked.Remove(OnBtnCancel);
+        if (removable)
+            m_btnRemove.Clicked.Add(OnBtnCancel);
+    }
+
+    public void OnBtnCancel() =>
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", Horse.horseName), OnConfirmCancel);
+
+    public void OnConfirmCancel()
+    {
+        if (list is not { } owner)
+            return;
+        var raceId = owner.PrivateRaceId;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId, done))
+            .WithoutRetry()
+            .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
+            .Send(OnResponseCancel);
+    }
+
+    public void OnResponseCancel()
+    {
+        m_btnRemove.Clicked.Remove(OnBtnCancel);
+        (HorseListRaceRecord.instance ?? list)?.ReloadList();
+    }
+
+    /// <summary>Closes the waiting popup half a second later.</summary>
+    public void DisableWaining() => Invoke(UIManager.Instance.HideWaiting, CloseWaitingSeconds);
 }
 
 /// <summary>
 /// The horses that have joined a private race, in gate order, with the count. On the creator's record window each other
 /// player's horse can be removed, after which the list is built again from the server and the gates renumber.
 /// </summary>
-public sealed class HorseListRaceInfor : Component
+public class HorseListRaceInfor : Component
 {
     public required Label m_txtJoined;
     public required Label m_txtMax;
     public required SceneObject m_content;
     public required Func<PrivateEntrantRow> m_raceRecord;
     public required SceneObject noHorses;
-    public bool removes;
 
     /// <summary>The race that the window shows, which is also the race that a removal acts on.</summary>
     public int PrivateRaceId { get; set; }
+
+    protected virtual bool Removes => false;
 
     public void ReloadList()
     {
@@ -401,7 +429,7 @@ public sealed class HorseListRaceInfor : Component
             {
                 if (raceId != PrivateRaceId)
                     return;
-                m_txtJoined.Text = $"{joined.numberOfHorseJoined}";
+                Joined(joined.numberOfHorseJoined);
                 m_txtMax.Text = $"/{joined.numberOfMaxHorse}";
                 m_content.DestroyChildren();
                 var stable = HorsesManager.Instance.houseHorseInfos.ToArray();
@@ -409,24 +437,45 @@ public sealed class HorseListRaceInfor : Component
                 {
                     var entry = joined.list_horse_details[i];
                     var row = m_raceRecord();
+                    row.list = this;
                     m_content.AddChild(row.Owner);
-                    row.SetDataPrivateRace(entry, i + 1, stable.Any(horse => horse.id == entry.horseId), removes);
-                    row.m_btnRemove.Clicked.Add(() => OnBtnCancel(row.Horse));
+                    row.RecordApply(Removes);
+                    row.SetDataPrivateRace(entry, i + 1, stable.Any(horse => horse.id == entry.horseId));
                 }
 
                 noHorses.SetActive(joined.list_horse_details.Length == 0);
             });
     }
 
-    private void OnBtnCancel(HorseDetailsDto horse) =>
-        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", horse.horseName), () => OnConfirmCancel(horse.horseId));
+    protected virtual void Joined(int count) => m_txtJoined.Text = $"{count}";
+}
 
-    private void OnConfirmCancel(int horseId)
+/// <summary>The entrants of the creator's record window, each of another player removable; the last one made is the one reloaded.</summary>
+public sealed class HorseListRaceRecord : HorseListRaceInfor
+{
+    public static HorseListRaceRecord? instance { get; private set; }
+
+    public int horseCount { get; private set; }
+
+    public Label m_txtJoinedRecord => m_txtJoined;
+
+    public Label m_txtMaxRecord => m_txtMax;
+
+    public SceneObject m_contentRecord => m_content;
+
+    protected override bool Removes => true;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
     {
-        var raceId = PrivateRaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId, done))
-            .WithoutRetry()
-            .Noticing("can_not_remove_horse")
-            .Send(ReloadList);
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Joined(int count)
+    {
+        horseCount = count;
+        base.Joined(count);
     }
 }

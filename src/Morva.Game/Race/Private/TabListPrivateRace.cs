@@ -30,13 +30,18 @@ public sealed class PRListRaceRecordUIHandle : Component
     public required SceneObject liveObject;
     public required SceneObject failedObject;
     public required SceneObject processingObject;
-    public required SceneObject m_iconLock;
-    public required SceneObject m_iconMail;
-    public required SceneObject m_iconMailLock;
+    public required IconInviteController m_iconInviteController;
+
+    public const int MILLISECOND_TO_SECOND_CONVERT = 1000;
+    public const int SECOND_TO_HORSE_CONVERT = SecondsPerHour;
 
     private Routine? countdown;
 
     public ListPrivateRaceContent Data { get; private set; } = new();
+
+    public ListPrivateRaceContent _privateRaceData => Data;
+
+    public int IdRace => Data.id;
 
     public Action<PRListRaceRecordUIHandle>? Tapped { get; set; }
 
@@ -50,6 +55,11 @@ public sealed class PRListRaceRecordUIHandle : Component
         (false, true) => (false, true, false),
         _ => (false, false, false),
     };
+
+    public static string GetRewardStringNotClosed(PublicRaceRewardData[]? rewards) => PublicRaceRecordUIHandle.GetRewardStringNotClosed(rewards);
+
+    public static string GetRewardStringClosed(PublicRaceRewardData[]? rewards, int totalPrice, string currencyCode) =>
+        PublicRaceRecordUIHandle.GetRewardStringClosed(rewards, totalPrice, currencyCode);
 
     public static string ClockText(double seconds, int part)
     {
@@ -81,10 +91,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         textCurrentRegistered.Text = $"{data.currentHorses}/{data.horseLimitMax}";
         textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
-        var (locked, mail, mailLock) = Icons(data.privateRaceType, data.isInvite);
-        m_iconLock.SetActive(locked);
-        m_iconMail.SetActive(mail);
-        m_iconMailLock.SetActive(mailLock);
+        m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
         ShowBadge(data);
         StopCountdown();
         clock.SetActive(false);
@@ -137,6 +144,12 @@ public sealed class PRListRaceRecordUIHandle : Component
         countdown = StartRoutine(CountDown(seconds, withClock, status));
     }
 
+    public void Initialize() => StopCountdown();
+
+    public static void InitializePrivate()
+    {
+    }
+
     private IEnumerator<object?> CountDown(long seconds, bool withClock, string? status)
     {
         while (seconds > 0)
@@ -156,6 +169,30 @@ public sealed class PRListRaceRecordUIHandle : Component
     {
         for (var part = 0; part < textClocks.Length; part++)
             textClocks[part].Text = ClockText(Math.Max(0, seconds), part);
+    }
+}
+
+/// <summary>The invitation icons of a private race row, of which at most one shows.</summary>
+public sealed class IconInviteController : Component
+{
+    public required SceneObject m_iconLock;
+    public required SceneObject m_iconMail;
+    public required SceneObject m_iconMailLock;
+
+    public void DisableIconLock(string privateRaceType, bool isInvite)
+    {
+        var (locked, mail, mailLock) = PRListRaceRecordUIHandle.Icons(privateRaceType, isInvite);
+        SetActiveLockMail(locked, mail, mailLock);
+    }
+
+    /// <summary>The lock without an invitation, the mail with one.</summary>
+    public void DisableIconLock(bool value) => SetActiveLockMail(!value, value, false);
+
+    public void SetActiveLockMail(bool locked, bool mail, bool mailLock)
+    {
+        m_iconLock.SetActive(locked);
+        m_iconMail.SetActive(mail);
+        m_iconMailLock.SetActive(mailLock);
     }
 }
 
@@ -245,7 +282,33 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
 
+    /// <summary>The live race that was chosen last, kept for the race scene.</summary>
+    public ListPrivateRaceContent[] RacePrivateRaceContents = [];
+
     public void ShowWaiting() => (currentTab == 0 ? waitingPopup : waitingPopupRecord).SetActive(true);
+
+    public void ShowWaitingPopup() => waitingPopup.SetActive(true);
+
+    public void ShowWaitingPopupRecord() => waitingPopupRecord.SetActive(true);
+
+    public void OnbuttonSelectRaceList() => OnselectListRace();
+
+    public void OnbuttonSelectReCord() => OnselectRecordRace();
+
+    /// <summary>The records of the kind chosen, from their first page.</summary>
+    public void DropdownValueChanged(Dropdown dropdown) => LoadRecords(RecordKinds.ElementAtOrDefault(dropdown.Value) ?? RecordKinds[0], 0);
+
+    /// <summary>Page button n shows page n - 1 of the page on show, keeping the name searched for or the kind of records.</summary>
+    public void OntBtnFilter(int n)
+    {
+        if (currentTab == 0)
+            LoadList(InputSearch.Text.Trim(), n - 1, firstPage: false);
+        else
+            LoadRecords(RecordKind, n - 1);
+    }
+
+    /// <summary>A live record's countdown ended: the records page loads again.</summary>
+    public void UpdateStatusYourRace(string? status) => UpdateStatusRace(status ?? "Register");
 
     public void ReloadPage()
     {
@@ -317,17 +380,17 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         buttonSelectRaceList.Changed.Add(isOn =>
         {
             if (isOn)
-                OnselectListRace();
+                OnbuttonSelectRaceList();
         });
         buttonSelectReCord.Changed.Add(isOn =>
         {
             if (isOn)
-                OnselectRecordRace();
+                OnbuttonSelectReCord();
         });
         buttonSearch.Clicked.Add(OnBtnSearch);
         InputSearch.Submitted.Add(_ => OnBtnSearch());
         dropDown.SetOptions(LocalizationManager.GetText("PRI_RECORDS_ALL"), LocalizationManager.GetText("PRI_RECORDS_FINISHED"), LocalizationManager.GetText("PRI_RECORDS_OWN"));
-        dropDown.Changed.Add(_ => LoadRecords(RecordKind, 0));
+        dropDown.Changed.Add(_ => DropdownValueChanged(dropDown));
         Signals.Get<ChangeHorseSignal>().AddListener(ReloadPage);
         Signals.Get<LanguageChangeSignal>().AddListener(ReloadPage);
         if (currentTab == 1)
@@ -393,22 +456,31 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             .CoveredBy(waitingPopup)
             .Send<ListPrivateRaceData>(data =>
             {
-                if (request != listRequest)
-                    return;
-                listPrivateRaceContent = data.content;
-                totalPage = data.totalPages;
-                textNoRace.SetActive(data.content.Length == 0);
-                for (var i = 0; i < pRListRaceRecordUIHandle.Length; i++)
-                {
-                    var row = pRListRaceRecordUIHandle[i];
-                    row.Owner.SetActive(i < data.content.Length);
-                    if (i < data.content.Length)
-                        row.ApplyUI(data.content[i]);
-                }
-
-                if (firstPage)
-                    PageButtons(ContentFilter, data.totalPages, page => LoadList(name, page, firstPage: false));
+                if (request == listRequest)
+                    OnListPrivateRace(data, firstPage);
             });
+    }
+
+    private void OnListPrivateRace(ListPrivateRaceData data, bool firstPage)
+    {
+        listPrivateRaceContent = data.content;
+        totalPage = data.totalPages;
+        textNoRace.SetActive(data.content.Length == 0);
+        LoadDataRecord();
+        if (firstPage)
+            PageButtons(ContentFilter, data.totalPages);
+    }
+
+    /// <summary>Row i shows race i of the page; the rows past the page stay hidden.</summary>
+    public void LoadDataRecord()
+    {
+        for (var i = 0; i < pRListRaceRecordUIHandle.Length; i++)
+        {
+            var row = pRListRaceRecordUIHandle[i];
+            row.Owner.SetActive(i < listPrivateRaceContent.Length);
+            if (i < listPrivateRaceContent.Length)
+                row.ApplyUI(listPrivateRaceContent[i]);
+        }
     }
 
     private void LoadRecords(string kind, int page)
@@ -423,34 +495,38 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             .CoveredBy(waitingPopupRecord)
             .Send<ListRecordPrivateRaceData>(data =>
             {
-                if (request != recordRequest)
-                    return;
-                RecordPrivateRaceContents = data.content;
-                totalPage = data.totalPages;
-                textNoRecord.SetActive(data.content.Length == 0);
-                for (var i = 0; i < recordRows.Length; i++)
-                {
-                    recordRows[i].Owner.SetActive(i < data.content.Length);
-                    if (i < data.content.Length)
-                        recordRows[i].ApplyDataPR(data.content[i]);
-                }
-
-                if (page == 0)
-                    PageButtons(ContentFilter2, data.totalPages, next => LoadRecords(kind, next));
+                if (request == recordRequest)
+                    OnRecordPrivateRace(data, page == 0);
             });
     }
 
+    private void OnRecordPrivateRace(ListRecordPrivateRaceData data, bool firstPage)
+    {
+        RecordPrivateRaceContents = data.content;
+        totalPage = data.totalPages;
+        textNoRecord.SetActive(data.content.Length == 0);
+        for (var i = 0; i < recordRows.Length; i++)
+        {
+            recordRows[i].Owner.SetActive(i < data.content.Length);
+            if (i < data.content.Length)
+                recordRows[i].ApplyDataPR(data.content[i]);
+        }
+
+        if (firstPage)
+            PageButtons(ContentFilter2, data.totalPages);
+    }
+
     /// <summary>Button n asks for page n - 1; a single page needs no buttons.</summary>
-    private void PageButtons(SceneObject holder, int pages, Action<int> load)
+    private void PageButtons(SceneObject holder, int pages)
     {
         holder.DestroyChildren();
         if (pages <= 1)
             return;
         for (var n = 1; n <= pages; n++)
         {
-            var page = n - 1;
+            var number = n;
             var button = pageButton($"{n}");
-            button.Clicked.Add(() => load(page));
+            button.Clicked.Add(() => OntBtnFilter(number));
             holder.AddChild(button);
         }
     }
@@ -520,7 +596,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 {
                     useForPrivate = true,
                     userReplays = replay.horse_records,
-                    onNextClicked = () => ShowRanking(replay),
+                    onNextClicked = () => OnShowLeaderBoardPrivate(replay, isDone: true),
                     raceData = new PublicRaceReplayDetailModel
                     {
                         id = race.id,
@@ -544,7 +620,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 });
             });
 
-    private void ShowRanking(ReplayPrivateListData replay)
+    /// <summary>Every runner of a private race in the server's order, from which the stored race can be watched.</summary>
+    public void OnShowLeaderBoardPrivate(ReplayPrivateListData replay, bool isDone)
     {
         HorseRaceStoryDataManager.Required.userReplays = replay.horse_records;
         RaceStoryManager.Instance.lastRacePublic = replay.private_race;
@@ -553,10 +630,12 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         {
             userReplays = replay.horse_records,
             publicRace = replay.private_race,
-            isDone = true,
-            onSelectReplay = () => Watch(replay.private_race.id, live: false),
+            isDone = isDone,
+            onSelectReplay = () => OnReplayPrivateClicked(replay.private_race.id),
         });
     }
+
+    public void OnReplayPrivateClicked(int raceID) => Watch(raceID, live: false);
 
     /// <summary>Hands the race to its course's scene, live from where the run has got to or as a stored replay.</summary>
     private void Watch(int raceId, bool live) =>

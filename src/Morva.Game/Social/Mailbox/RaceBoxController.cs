@@ -79,7 +79,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
                 MarkRead(mail, () =>
                 {
                     if (HorseState(mail) == HorseCondition.Available && Number(mail, "race_id_key") is { } race)
-                        OpenPublicRaceInfo(race, SelectHorse(mail));
+                        OpenPublicRaceInfo(race, SelectHorseStable(mail));
                 });
                 break;
             case "mbox_007":
@@ -100,24 +100,28 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
 
         if (HorseState(mail) == HorseCondition.Available)
         {
-            var horse = SelectHorse(mail);
-            ClaimPublic(record, 1, () => MarkRead(mail, () => OpenPublicRaceResult(record, horse)));
+            var horse = SelectHorseStable(mail);
+            OnStartClaimReward(record, race, () => MarkRead(mail, () => OpenPublicRaceResult(record, horse)));
         }
         else
         {
             var notice = ResultNotice(mail, isPrivate: false);
-            ClaimPublic(record, 1, () => MarkRead(mail, () => ShowNotice(mail, notice)));
+            OnStartClaimReward(record, race, () => MarkRead(mail, () => ShowNotice(mail, notice)));
         }
     }
 
     /// <summary>Makes the mail's horse the race menu's current horse, and returns its id.</summary>
-    private static int SelectHorse(MailBoxData mail)
+    public static int SelectHorseStable(MailBoxData mail)
     {
         var id = Number(mail, "horse_id_key") ?? -1;
         HorsesManager.Instance.LastSelectHorseID = id;
         var index = Array.FindIndex(HorsesManager.Instance.GetListHorseTraining(), horse => horse.id == id);
         if (index >= 0)
+        {
             HorseStableManager.Instance.currentStableIndex = index;
+            DLog.Log($"select horse: {index}");
+        }
+
         return id;
     }
 
@@ -202,7 +206,9 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
 
     // A claim whose answer is lost is asked again a few times; what follows the claim runs once it has gone through.
     // A server error counts as a lost answer, so that the box is never left waiting on it.
-    private void ClaimPublic(int record, int attempt, Action claimed) =>
+    public void OnStartClaimReward(int record, int race, Action claimed) => OnStartClaimReward(record, race, 1, claimed);
+
+    private void OnStartClaimReward(int record, int race, int attempt, Action claimed) =>
         WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
         {
             if (!boxPopup.IsAlive())
@@ -219,7 +225,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> te
                     UIManager.Instance.ShowMessagePopup(refused.message, useLocalize: true);
                     break;
                 case null when attempt < MostClaims:
-                    ClaimPublic(record, attempt + 1, claimed);
+                    OnStartClaimReward(record, race, attempt + 1, claimed);
                     break;
                 default:
                     UIManager.Instance.ShowReconnectPopup();

@@ -79,3 +79,10 @@ public sealed class ClassHorseRegister
     public string name = "";
     public string description = "";
 }
+
+/// <summary>The two values of a registration: the horse and the race. The request carries them in its query.</summary>
+public sealed class SubmitRegisterPublicRaceData
+{
+    public int horseId;
+    public int raceId;
+}

@@ -1,0 +1,125 @@
+using Morva.Content.Race;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Race;
+
+/// <summary>The creation form against scripted master lists: the order of its requests, the preset, and the selectors' steps.</summary>
+public sealed class PrivateRaceFormTests : IDisposable
+{
+    private const string Preset = """
+        [{"title":"Spring Cup","racecourseId":1,"racecourseCode":"r_01","raceCourseTypeId":1,"distanceId":6,"weatherId":1,
+          "horseClassId":1,"yearAge":"FOUR","gender":"SIR","privateRaceType":1,"horseLimitMin":4,"horseLimitMax":12,
+          "openRegister":3600000,"closeRegister":7200000,"startRegister":9000000}]
+        """;
+
+    private readonly NetRig _rig = new();
+    private readonly List<string> _asked = [];
+    private readonly CreatePrivateRaceWindowController _form;
+    private readonly MessageOkPopupController _notice;
+
+    public PrivateRaceFormTests()
+    {
+        _rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            if (!path.StartsWith("/api/v1/user/", StringComparison.Ordinal))
+                _asked.Add(path);
+            return new HttpReply(200, $$"""{"status":200,"message":"success","data":{{Data(request.Url)}}}""");
+        };
+        var notice = Scenes.Add(new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() });
+        notice.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.MessageOkPopup), notice, notice.Owner);
+        notice.Owner.SetActive(false);
+        _notice = notice;
+        var window = PrivateRaceLayouts.Create();
+        Scenes.Add(Ui.Canvas("Form", 0, window));
+        _form = window.Require<CreatePrivateRaceWindowController>();
+        _rig.Loop.RunFor(2);
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void The_lists_load_one_after_another_and_the_first_preset_fills_the_form()
+    {
+        Assert.Equal(
+            ["/api/v1/horse-class/list", "/api/v1/weather/list", "/api/v1/race-course-type/list", "/api/v1/race-course/list",
+                "/api/v1/distance/list", "/api/v1/private-race/quick-setting/list", "/api/v1/distance/list"],
+            _asked);
+        Assert.Equal(("Spring Cup", 1, 1, 2000, "FOUR", "4"),
+            (_form.m_strRace, _form.m_raceCourse.GetIdRaceCourse(), _form.m_raceType.GetIdRaceCourseType(),
+                _form.m_raceDistance.GetIDRaceDistance(), _form.m_raceAge.GetNameAge(), _form.m_raceAge.GetNameAgeDic()));
+        Assert.Equal(("SIR", "PRIVATE", "PRIVATE", 4, 12, "GROUP_1"),
+            (_form.m_raceGender.GetGender(), _form.m_invitation.GetPrivacyName(), _form.m_invitation.m_txtPrivacy.Text,
+                _form.m_raceRunner.GetMin(), _form.m_raceRunner.GetMax(), _form.m_raceHorseClass.GetHorseClassName()));
+    }
+
+    [Fact]
+    public void The_selectors_wrap_at_both_ends()
+    {
+        var age = _form.m_raceAge;
+        Assert.Equal([0, 2, 3, 4], age._listAge);
+        age.OnNextAge();
+        Assert.Equal(("ALL", "ALL"), (age.GetNameAge(), age.GetNameAgeDic()));
+        age.OnPreviousAge();
+        Assert.Equal("FOUR", age.GetNameAge());
+
+        _form.m_raceGender.ChangeGender(1);
+        Assert.Equal("ALL", _form.m_raceGender.GetGender());
+        _form.m_raceGender.ChangeGender(-1);
+        Assert.Equal("SIR", _form.m_raceGender.GetGender());
+        _form.m_invitation.ChangePrivacy(1);
+        Assert.Equal("COMMON", _form.m_invitation.m_txtPrivacy.Text);
+        _form.m_invitation.ChangePrivacy(-1);
+        Assert.Equal("PRIVATE", _form.m_invitation.GetPrivacyName());
+
+        _form.m_raceCourse.SetRacecourse(10);
+        Assert.Equal("r_10", _form.m_raceCourse.GetCodeRaceCourse());
+        _form.m_raceCourse.OnChangeRaceCourse(1);
+        Assert.Equal("r_01", _form.m_raceCourse.GetCodeRaceCourse());
+    }
+
+    [Fact]
+    public void A_course_without_distances_shows_none_and_sends_minus_one()
+    {
+        _form.m_raceCourse.OnChangeRaceCourse(1);
+        _rig.Loop.RunFor(1);
+        var distance = _form.m_raceDistance;
+        Assert.Equal((-1, false, false), (distance.GetIDRaceDistance(), distance.m_preBtn.Owner.ActiveSelf, distance.m_nextBtn.Owner.ActiveSelf));
+
+        _form.m_raceCourse.OnChangeRaceCourse(-1);
+        _rig.Loop.RunFor(1);
+        Assert.Equal((1600, "1600", true), (distance.GetIDRaceDistance(), distance.m_txtName.Text, distance.m_nextBtn.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_maximum_below_the_minimum_follows_it_silently_or_is_refused_with_a_notice()
+    {
+        var runners = _form.m_raceRunner;
+        runners.SetMinMax(6, 8);
+        runners.m_dropRunnerMin.Value = 8;
+        _rig.Loop.RunFrames(2);
+        Assert.Equal((10, 10, false), (runners.GetMin(), runners.GetMax(), _notice.IsVisible));
+
+        runners.m_dropRunnerMax.Value = 2;
+        _rig.Loop.RunFrames(2);
+        Assert.Equal((10, 10, true, LocalizationManager.GetText("PRI_VALIDATION_MAX")), (runners.GetMin(), runners.GetMax(), _notice.IsVisible, _notice.Properties.content));
+    }
+
+    private static string Data(string url) => new Uri(url).AbsolutePath switch
+    {
+        "/api/v1/horse-class/list" => """[{"id":1,"name":"Class 1","yearOldMin":2,"yearOldMax":4},{"id":10,"name":"All","yearOldMin":2,"yearOldMax":6}]""",
+        "/api/v1/weather/list" => """[{"id":1,"code":"w_01","name":"Sunny"}]""",
+        "/api/v1/race-course-type/list" => """[{"id":1,"code":"rt_01","name":"Turf"},{"id":2,"code":"rt_02","name":"Dirt"}]""",
+        "/api/v1/race-course/list" => "[" + string.Join(",", Enumerable.Range(1, 10).Select(id => $$"""{"id":{{id}},"code":"r_{{id:00}}"}""")) + "]",
+        "/api/v1/distance/list" when url.Contains("racecourseCode=r_01", StringComparison.Ordinal) =>
+            """[{"id":5,"distance":1600},{"id":6,"distance":2000}]""",
+        "/api/v1/distance/list" => "[]",
+        "/api/v1/private-race/quick-setting/list" => Preset,
+        _ => "{}",
+    };
+}

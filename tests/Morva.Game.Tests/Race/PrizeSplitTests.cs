@@ -1,0 +1,77 @@
+using Morva.Content.Race;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Race;
+
+public sealed class PrizeSplitTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void The_split_starts_with_three_places_leaves_out_empty_shares_and_stops_at_eighteen()
+    {
+        var (tree, rows, _, _) = PrivateRaceParts.Split(editable: true);
+        Scenes.Add(Ui.Canvas("Split", 0, tree));
+        Assert.Equal((3, 0), (rows.Rows.Count(), rows.GetAllItem().Length));
+
+        for (var press = 0; press < 20; press++)
+            rows.AddRewards();
+        Assert.Equal(RewardsRatioInfo.MostRows, rows.Rows.Count());
+
+        var second = rows.Rows.ElementAt(1);
+        second.OnClickChangeValuePosition("25");
+        second.SetPercent("40");
+        Assert.Equal(("18", 18, 40f), (second.m_textPos.Text, rows.GetAllItem().Single().position, rows.GetAllItem().Single().ratio));
+    }
+
+    [Theory]
+    [InlineData("25", "18", "PRI_PLACE_OTHER")]
+    [InlineData("2", "2", "PRI_PLACE_SECOND")]
+    [InlineData("0", "0", "PRI_PLACE_THIRD")]
+    [InlineData("-4", "-4", "PRI_PLACE_THIRD")]
+    public void A_typed_place_runs_to_18_and_shows_its_suffix(string typed, string shown, string suffixKey)
+    {
+        var (tree, rows, _, _) = PrivateRaceParts.Split(editable: true);
+        Scenes.Add(Ui.Canvas("Split", 0, tree));
+        var third = rows.Rows.ElementAt(2);
+
+        third.m_textPos.SetSilently(typed);
+        third.OnClickChangeValuePosition(typed);
+
+        Assert.Equal((shown, LocalizationManager.GetText(suffixKey)), (third.m_textPos.Text, third.m_textTh.Text));
+    }
+
+    [Fact]
+    public void Editing_a_place_locks_the_one_edited_before_with_what_was_typed()
+    {
+        var window = PrivateRaceLayouts.Information();
+        Scenes.Add(Ui.Canvas("Information", 0, window));
+        var rows = window.GetInChildren<RewardsRatioInfo>()!.Rows.ToArray();
+
+        rows[0].OnClickEdit();
+        rows[0].SetPercent("60");
+        Assert.True(rows[0].m_textPercent.Interactable);
+        rows[1].OnClickEdit();
+        Assert.Equal((false, true, "60"), (rows[0].m_textPercent.Interactable, rows[1].m_textPercent.Interactable, rows[0].m_textPercent.Text));
+
+        window.Require<PrivateRaceInformationWindowController>().OnButtonTouch();
+        Assert.False(rows[1].m_textPercent.Interactable);
+    }
+
+    [Fact]
+    public void A_stored_share_without_a_percentage_shows_its_amount()
+    {
+        var (tree, rows) = PrivateRaceParts.RecordSplit();
+        Scenes.Add(Ui.Canvas("Record", 0, tree));
+        rows.SetRewards([new RewardsRatioDtos { position = 1, ratio = 40 }, new RewardsRatioDtos { position = 2, ratio = 0, amount = 500 }]);
+        var shown = tree.GetAllInChildren<RewardsRatioItem>().Select(row => row.m_textPercent.Text);
+        Assert.Equal(["40 %", PrivateRaceNotices.Rgp(500)], shown);
+        Assert.All(tree.GetAllInChildren<RewardsRatioItem>(), row => Assert.False(row.m_editBtn.ActiveSelf || row.m_textPercent.Interactable));
+    }
+}
