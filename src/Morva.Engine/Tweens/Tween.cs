@@ -16,7 +16,7 @@ public abstract partial class Tween : Wait
     /// <summary>The loop count of a tween that never ends.</summary>
     public const int Endless = -1;
 
-    private readonly long _madeAtStep = Time.StepCount;
+    private long _madeAtStep = Time.StepCount;
     private Action? _onStart;
     private Action? _onUpdate;
     private Action? _onComplete;
@@ -57,6 +57,9 @@ public abstract partial class Tween : Wait
     internal bool IsLate { get; private set; }
 
     internal bool IsInSequence { get; set; }
+
+    /// <summary>Whether the loop's list holds it, so that a tween started again is not stepped twice.</summary>
+    internal bool IsScheduled { get; set; }
 
     internal bool HasStarted { get; private set; }
 
@@ -170,6 +173,14 @@ public abstract partial class Tween : Wait
         IsComplete = false;
         (_loop, float timeInLoop) = Locate(time);
         Show(timeInLoop);
+    }
+
+    /// <summary>Starts it again from its beginning, as a new tween would start in the next frame.</summary>
+    private protected void Restart()
+    {
+        (_elapsed, _loop, _isKilled, IsComplete, HasStarted, IsPaused) = (0, 0, false, false, false, false);
+        _madeAtStep = Time.StepCount;
+        GameLoop.Current.Tweens.Add(this);
     }
 
     private protected float Eased(float time)

@@ -56,6 +56,53 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_delayed_call_started_again_from_its_own_call_waits_as_a_new_delay_would_and_makes_no_garbage()
+    {
+        Time.Scale = 0f;
+        var target = Scenes.Add(new SceneObject());
+        var (again, fresh) = (new List<long>(16), new List<long>(16));
+        var wait = new DelayedCall();
+        Action call = null!;
+        call = () =>
+        {
+            again.Add(Time.StepCount);
+            if (again.Count < 12)
+                wait.Start(0.25f, call, target);
+        };
+        void Fresh()
+        {
+            fresh.Add(Time.StepCount);
+            if (fresh.Count < 3)
+                Tween.Delay(0.25f, Fresh);
+        }
+
+        wait.Start(0.25f, call, target);
+        Tween.Delay(0.25f, Fresh);
+        _loop.RunFor(1f);
+        Assert.Equal(fresh, again.Take(3));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _loop.RunFor(2f);
+        long waiting = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(12, again.Count);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        _loop.RunFor(2f);
+        Assert.Equal(GC.GetAllocatedBytesForCurrentThread() - before, waiting);
+
+        // Started while it waits, it waits from then; with its target gone, it never calls.
+        again.Clear();
+        wait.Start(1f, call, target);
+        _loop.RunFor(0.5f);
+        wait.Start(1f, call, target);
+        _loop.RunFor(0.8f);
+        Assert.Empty(again);
+        target.Destroy();
+        _loop.RunFor(1f);
+        Assert.Empty(again);
+        Assert.True(wait.IsDone);
+    }
+
+    [Fact]
     public void A_tween_outlives_deactivation_and_ends_silently_when_killed_or_its_target_is_destroyed()
     {
         var (hidden, killed, destroyed) = (Scenes.Add(new SceneObject()), new SceneObject(), new SceneObject());

@@ -297,3 +297,30 @@ public sealed class RaceMenuTests
         Assert.Equal((false, horseId != 0), (rig.IsWaiting, view.IsHorseEnabled));
     }
 }
+
+public sealed class PodiumTests
+{
+    // Places in the order the runners come, and the stand each takes: -1 for none. Stand 3 is the spare one.
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4 }, new[] { 0, 1, 2, -1 })]
+    [InlineData(new[] { 1, 1, 3, 4 }, new[] { 0, 3, 2, -1 })]
+    [InlineData(new[] { 1, 2, 3, 3 }, new[] { 0, 1, 2, 3 })]
+    [InlineData(new[] { 1, 1, 2, 2 }, new[] { 0, 3, 1, -1 })]
+    [InlineData(new[] { 2, 1, 5, 3 }, new[] { 1, 0, -1, 2 })]
+    public void Each_runner_of_the_first_three_takes_its_place_and_a_dead_heat_the_spare_stand(int[] places, int[] stands)
+    {
+        HorseReplayData[] runners = [.. places.Select((place, index) => new HorseReplayData { id = index, position = place })];
+
+        var podium = ReplayResultPopup.Podium(runners);
+
+        Assert.Equal(stands, runners.Select(runner => podium.Where(taken => taken.Runner == runner).Select(taken => taken.Stand).DefaultIfEmpty(-1).Single()));
+        Assert.All(podium, taken => Assert.Equal(taken.Runner.position, taken.Place));
+    }
+
+    [Theory]
+    [InlineData("", "Quorvanta")]
+    [InlineData("Ann", "Ann")]
+    [InlineData("<b>Longest</b>", "<b>Longes...")]
+    public void An_owner_without_a_name_is_shown_as_the_game_names_it(string nickname, string shown) =>
+        Assert.Equal(shown, ReplayResultPopup.OwnerText(nickname));
+}

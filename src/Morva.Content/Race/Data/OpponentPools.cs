@@ -10,9 +10,6 @@ internal static class OpponentPools
 {
     private const int PoolSize = 20;
 
-    /// <summary>Points between the fastest and the slowest of a pool. Temperaments and skills string a field out further.</summary>
-    private const int SpeedSpread = 8;
-
     private const float TutorialScale = 1 / HorseRacingHandle.TutorialStatFactor;
 
     // A horse's pace is all but even, so a player who wins would lead all the way. Pace-setters give the race its shape: they
@@ -32,20 +29,22 @@ internal static class OpponentPools
     private const float PaceSettersDefeat = 12;
 
     /// <summary>
-    /// By class id, in points of speed over the class's middling stat: the best stayer, and the horse that the pace-setters are
-    /// measured against. The field races as a pack, in which a ridden horse is often held up, so both sit a little below it.
+    /// By class id, in points of speed over the class's middling stat: every stayer, and the horse that the pace-setters are
+    /// measured against. The stayers all have one speed, about that of a well-ridden horse, so that what parts them is how
+    /// they run: temperaments and skills string a field out by seconds, and stats that differed too would add to it. The
+    /// pace-setters sit below it, so that the ridden horse still wins about half of its races.
     /// </summary>
     private static readonly Dictionary<int, (int Stayer, int Pace)> Leads = new()
     {
-        [1] = (-8, -5),
-        [2] = (-12, -4),
-        [3] = (-10, -8),
-        [5] = (-10, -10),
-        [4] = (-6, -4),
-        [6] = (-6, -4),
-        [7] = (-6, -4),
-        [8] = (-8, -6),
-        [9] = (-8, -8),
+        [1] = (-4, -13),
+        [2] = (-2, -12),
+        [3] = (6, -16),
+        [5] = (-2, -18),
+        [4] = (10, -12),
+        [6] = (10, -12),
+        [7] = (4, -12),
+        [8] = (4, -14),
+        [9] = (2, -16),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
@@ -72,7 +71,10 @@ internal static class OpponentPools
 
     private static int IndexOf(Place place) => (place.Class.Order - 1) * PoolSize + place.Slot;
 
-    /// <summary>0 for the best stayer. The race card lists a pool in order, so the standings are scattered through it.</summary>
+    /// <summary>
+    /// The last standings are the pace-setters, slowest first. The race card lists a pool in order, so they are scattered
+    /// through it.
+    /// </summary>
     private static int Standing(Place place) => place.Slot * 7 % PoolSize;
 
     private static bool IsSire(Place place) => place.Slot % 2 == 0;
@@ -96,7 +98,7 @@ internal static class OpponentPools
             horse_id = CodeOf(place),
             horsename = OpponentNames.Horse(IndexOf(place)).En,
             rarity = "C",
-            speed = level + Leads[place.Class.Id].Stayer - SpeedSpread * Standing(place) / (PoolSize - 1),
+            speed = level + Leads[place.Class.Id].Stayer,
             stamina = Around(),
             accuracy = Around(),
             muscle = Around(),

@@ -10,6 +10,8 @@ internal static class PrivateRaceLayouts
     private const float BodyTop = BelowTopBar + 104;
     private const float SelectorWidth = 420;
     private const float PresetWidth = 200;
+    private const float HorseViewWidth = 260;
+    private const float HorseViewHeight = 210;
 
     public static SceneObject Create()
     {
@@ -90,14 +92,16 @@ internal static class PrivateRaceLayouts
         var (summary, panel) = PrivateRaceParts.Summary();
         var (split, rows, note, noteText) = PrivateRaceParts.Split(editable: true);
         var (total, service) = (PrivateRaceParts.Value(), PrivateRaceParts.Value());
-        var horses = Kit.Dropdown("Horse").Width(0).Grow();
+        var horses = Kit.Dropdown("Horse");
         var badge = Ui.Box().Size(96, 48);
-        var horseName = Kit.Strong().OneLine().Plain();
+        var horseName = Kit.Strong().OneLine().Plain().Width(0).Grow();
+        var view = HorseView();
         var cancel = Kit.DangerButton("PRI_CANCEL_RACE_BUTTON", Icons.Trash).Named("CancelRace");
         var submit = Kit.PrimaryButton("PRI_SUBMIT", Icons.Check).Named("Submit").Grow();
+        var chosen = Ui.Column(horses, Ui.Row(badge, horseName).Gap(GapS).Align(Anchor.Center)).Gap(GapS).Width(0).Grow();
         var right = Kit.Card(
                 Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split,
-                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(horses, badge, horseName).Gap(GapS).Align(Anchor.Center),
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(HorseStage(view), chosen).Gap(Gap).Align(Anchor.Center),
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
@@ -115,6 +119,7 @@ internal static class PrivateRaceLayouts
                 m_horseClass = badge,
                 classBadge = id => PublicRaceArt.ClassBadge(id),
                 m_textHorse = horseName,
+                m_ui3DPrivateRaceInfo = view,
                 m_submitBtn = submit,
                 m_cancelBtn = cancel,
                 m_addRewardBtn = split.GetInChildren<Button>(includeInactive: true) is { Owner.Name: "AddPlace" } add ? add : null,
@@ -151,9 +156,11 @@ internal static class PrivateRaceLayouts
         var register = Kit.PrimaryButton("RACE_REGISTER", Icons.Check).Named("Register").Grow();
         var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
             .OnClick(InformationJoinRaceWindowController.OnBtnOutfit);
+        var (view, badge) = (HorseView(), Ui.Box().Size(96, 48));
+        var yours = Ui.Column(Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)), Ui.Row(badge)).Gap(GapS).Width(0).Grow();
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)).Gap(GapS),
+                Ui.Row(HorseStage(view), yours).Gap(Gap).Align(Anchor.Center),
                 codePanel, Ui.Row(tack, register).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
@@ -165,6 +172,9 @@ internal static class PrivateRaceLayouts
                 m_rewardsRatioInfo = rows,
                 m_horseListRace = list,
                 m_nameHorseTxt = horse,
+                m_ui3DPrivateRace = view,
+                m_horseClass = badge,
+                classBadge = id => PublicRaceArt.ClassBadge(id),
                 m_totalPrizeTxt = total,
                 m_serviceFeeTxt = service,
                 m_inviteCodePanel = codePanel,
@@ -186,11 +196,14 @@ internal static class PrivateRaceLayouts
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
         var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
-        var selected = Ui.Row(Kit.Icon(Icons.Check, 36, Positive), Kit.Strong("PRI_YOUR_ENTRY").OneLine(), horse).Gap(GapS).Align(Anchor.Center)
-            .Height(Target).Named("Entered");
+        var (entered, choice) = (HorseView(), HorseView());
+        var selected = Ui.Row(
+                HorseStage(entered), Ui.Row(Kit.Icon(Icons.Check, 36, Positive), Kit.Strong("PRI_YOUR_ENTRY").OneLine(), horse).Gap(GapS))
+            .Gap(Gap).Align(Anchor.Left).Named("Entered");
         var horses = Kit.Dropdown("Horse").Width(0).Grow();
         var register = Kit.GreenButton("RACE_REGISTER", Icons.Plus).Named("Register");
-        var select = Ui.Row(horses, register).Gap(GapS).Align(Anchor.Center).Named("EnterHorse");
+        var select = Ui.Row(HorseStage(choice), Ui.Row(horses, register).Gap(GapS).Align(Anchor.Center).Width(0).Grow())
+            .Gap(Gap).Align(Anchor.Left).Named("EnterHorse");
         var delete = Kit.DangerButton("PRI_DELETE_RACE", Icons.Trash).Named("DeleteRace");
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
         var right = Kit.Card(
@@ -210,6 +223,8 @@ internal static class PrivateRaceLayouts
                 m_prizeTotal = total,
                 m_fee = service,
                 m_nameHorseTxt = horse,
+                m_ui3DPrivateRace = entered,
+                m_ui3DPrivateRaceInfo = choice,
                 m_selected = selected,
                 m_select = select,
                 dropdownHorse = horses,
@@ -222,6 +237,14 @@ internal static class PrivateRaceLayouts
                 m_HorseListPanel = entrants,
             });
     }
+
+    /// <summary>A horse of the private race screens, standing in 3D.</summary>
+    private static UI3DPrivateRaceInfo HorseView() =>
+        Horses.HorseViews.View("ui3D_private_race", HorseViewWidth, HorseViewHeight, skin => new UI3DPrivateRaceInfo { m_horseSetTexture = skin });
+
+    /// <summary>The horse on a soft patch of ground, so that the card does not look empty while it is dressed or when none is chosen.</summary>
+    private static SceneObject HorseStage(UI3DPrivateRaceInfo view) =>
+        Ui.Box(Ui.Image(Surfaces.Well).Fill(), view.Owner.At(Anchor.Center)).Size(HorseViewWidth, HorseViewHeight);
 
     public static SceneObject Invite()
     {

@@ -47,13 +47,6 @@ internal static class RankingRows
         return row;
     }
 
-    /// <summary>The picture of a runner: the coat of its code, whose first two letters are not part of the coat.</summary>
-    public static Sprite Figure(string code)
-    {
-        var skin = code.Length > 2 ? code[2..] : code;
-        return new Sprite(Portraits.Figure(Coat.All.ContainsKey(skin) ? skin : Coat.All.Keys.First()));
-    }
-
     private static SceneObject Columns(
         SceneObject place, SceneObject number, SceneObject horse, SceneObject age, SceneObject owner, SceneObject time, SceneObject gap,
         SceneObject prize) =>

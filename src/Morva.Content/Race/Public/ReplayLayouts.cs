@@ -8,15 +8,39 @@ internal static class ReplayLayouts
 {
     private const float CardWidth = 620;
     private const float RankingWidth = 1500;
+    private const float StandWidth = 280;
+    private const float PodiumFloor = 176;
+    private const float TopSize = 110;
+
+    /// <summary>The medal over each figure at places 1, 2 and 3, as a share of its full size.</summary>
+    private static readonly float[] TopScales = [1, 0.8f, 0.65f];
+
+    /// <summary>The horse and its jockey in units a metre at places 1, 2 and 3: the winner a tenth larger.</summary>
+    private static readonly float[] FigureScales = [132, 119, 119];
+
+    private static readonly Sprite PlateCard = Surfaces.Sliced(14, 0, (canvas, box) => canvas.FillBox(box, 14, Color.White));
+
+    private static Lighting PodiumLight => new()
+    {
+        ToSun = Vector3.Normalize(new Vector3(0.5f, 0.8f, -0.55f)),
+        SunIntensity = 1.05f,
+        ShadowDistance = 0,
+    };
 
     public static SceneObject Result()
     {
         var background = Ui.Image(Surfaces.Nothing).PassThrough().Fill();
         var shade = Ui.Image(Night.WithAlpha(0.45f)).PassThrough().Fill();
-        PodiumStand[] stands = [Stand(0), Stand(1), Stand(2), Stand(3)];
-        var podium = Ui.Row(stands[1].Owner, stands[0].Owner, stands[2].Owner, stands[3].Owner).Gap(Gap).Align(Anchor.Bottom)
-            .At(Anchor.Bottom, 0, 80);
-        var stage = Ui.Box(podium).Fill(0, 0, CardWidth + 2 * Margin, 0).Named("Podium");
+        var models = ModelStage.Picture(1, 1, PodiumLight);
+        PodiumStand[] stands = [.. Enumerable.Range(0, 4).Select(stand => Stand(stand, models))];
+
+        // The second stands left of the winner, the third right and a dead heat's runner beyond. The horses stand on their
+        // plinths in front of them, and the name plates come in front of the horses.
+        PodiumStand[] inRow = [stands[1], stands[0], stands[2], stands[3]];
+        var plinths = Ui.Row(inRow.Select(stand => stand.figure)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
+        var plates = Ui.Row(inRow.Select(stand => stand.m_objNamePlayer)).Gap(Gap).At(Anchor.Bottom, 0, 80);
+        var tops = Ui.Row(inRow.Select(stand => stand.m_rectTop)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
+        var stage = Ui.Box(plinths, models.Owner.Fill(), tops, plates).Fill(0, 0, CardWidth + 2 * Margin, 0).Named("Podium");
 
         var cup = Kit.Picture(null, 120).At(Anchor.Center);
         var cupHolder = Ui.Box(cup).Fill();
@@ -114,26 +138,59 @@ internal static class ReplayLayouts
         return Kit.Dialog(860, title, null, content).With(new RaceRewardPopUpController { m_txtTitle1 = title, m_txtMessage = message, confirm = ok });
     }
 
-    private static PodiumStand Stand(int stand)
+    private static PodiumStand Stand(int stand, ModelStage models)
     {
         var place = Math.Min(stand, 2);
-        var height = stand switch { 0 => 360, 1 => 300, _ => 260 };
-        var horse = Kit.Picture(null, height);
-        var plate = Ui.Image(Color.White);
+        var plinthHeight = 76 - 16 * place;
+
+        // The hooves stand in the middle of the plinth's top.
+        var spot = Ui.Box().Size(StandWidth, (place == 0 ? 380 : 330) - plinthHeight / 2).Named("Horse");
+
+        // Over the jockey's head the place's medal turns slowly in a ring of light.
+        var rays = Kit.Picture(SkillArt.Rays, TopSize * 1.9f).Owner.At(Anchor.Center);
+        var emblem = Kit.Picture(Emblems.Place(place + 1), TopSize).Owner.At(Anchor.Center);
+        var top = Ui.Box(rays, emblem).Size(TopSize, TopSize).PassThrough().Named("Top");
+        top.Add(new ClipPlayer()
+            .Add(PodiumStand.TopClip, new Clip(4)
+                .Rotate(rays, (0, 0), (4, -40))
+                .Scale(emblem, (0, 1), (2, 1.08f), (4, 1)))
+            .Play(PodiumStand.TopClip, loop: true));
+        var topHolder = Ui.Column(top, Ui.Space(spot.Rect.Height + 12)).Gap(0).Align(Anchor.Center)
+            .Width(StandWidth).PassThrough().Named($"Top{stand + 1}");
+        var plinth = Ui.Image(HudArt.Plinth).Size(StandWidth, plinthHeight);
+        var figure = Ui.Column(spot, plinth).Gap(-plinthHeight / 2).Align(Anchor.Center).Named($"Stand{stand + 1}");
+
+        var plate = Ui.Image(PlateCard);
         var (owner, name) = (Kit.Strong().Centered().OneLine().Plain(), Kit.Caption().Centered().OneLine().Plain().Tinted(Ink));
-        var medal = Kit.Picture(Emblems.Place(place + 1), 56);
-        var plateRow = Ui.Column(Ui.Row(medal, owner).Gap(GapXs).Align(Anchor.Center), name).Gap(0).Pad(12, 6).Width(300);
-        var plinth = Ui.Image(HudArt.Plinth).Size(300, 76 - 16 * place);
-        var figure = Ui.Column(horse, plinth, Ui.Box(plate.Fill(), plateRow)).Gap(-28).Align(Anchor.Center).Named($"Stand{stand + 1}");
+        var medal = Kit.Picture(Emblems.Place(place + 1), 48);
+        var plateRow = Ui.Column(Ui.Row(medal, owner).Gap(GapXs).Align(Anchor.Center), name).Gap(0).Pad(12, 6).Width(StandWidth - 20);
+        var namePlate = Ui.Box(plate.Fill(), plateRow.At(Anchor.Center)).Size(StandWidth - 20, 88).Named($"Plate{stand + 1}");
+
+        // The winner looks across the podium from the middle, the others turn towards it.
+        var horse = HorseModel.Mounted();
+        horse.Root.Turned(0, stand >= 2 ? 232 : 128, 0);
+        horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
+        models.Place(horse.Root, spot.Rect, FigureScales[place]);
         return figure.Add(new PodiumStand
         {
             figure = figure,
-            horse = horse,
+            m_objNamePlayer = namePlate,
+            horseSpot = spot.Rect,
+            stage = models,
+            m_objHorse = horse.Root,
+            horseTexture = horse.Skin,
+            jockeyTexture = horse.Jockey,
             ownerName = owner,
             horseName = name,
             plate = plate,
             placeColours = PublicRaceArt.PlaceColours,
-            horsePictures = RankingRows.Figure,
+            figureScales = FigureScales,
+            m_topAnimation = top,
+            m_rectTop = topHolder,
+            m_topEmblem = emblem.Get<Image>()!,
+            m_plateMedal = medal,
+            m_topData = Emblems.Medals,
+            m_topScales = TopScales,
         });
     }
 

@@ -68,6 +68,10 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         return placed;
     }
 
+    /// <summary>Dresses a podium horse as a runner: the coat and mane of its code. The jockey keeps the podium's silks.</summary>
+    public static void SetUIHorsePlayer(HorseReplayData runner, HorseSetTexture horse, JockeySetTexture jockey) =>
+        horse.Dress(runner.horse.code);
+
     public void OnNextClicked()
     {
         UI_Close();
@@ -172,11 +176,25 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     }
 }
 
-/// <summary>One stand of the podium: the runner's horse, and its owner's name on a plate of the place's colour.</summary>
+/// <summary>
+/// One stand of the podium: the runner's horse and jockey in 3D, standing on the stage behind the UI, and its owner's name on a
+/// plate of the place's colour.
+/// </summary>
 public sealed class PodiumStand : Component
 {
     public required SceneObject figure;
-    public required Image horse;
+    public required SceneObject m_objNamePlayer;
+
+    /// <summary>Where the horse stands: its hooves are on the middle of the bottom edge.</summary>
+    public required UIRect horseSpot;
+
+    public required ModelStage stage;
+
+    /// <summary>The horse with its jockey on it.</summary>
+    public required SceneObject m_objHorse;
+
+    public required HorseSetTexture horseTexture;
+    public required JockeySetTexture jockeyTexture;
     public required Label ownerName;
     public required Label horseName;
     public required Image plate;
@@ -184,17 +202,43 @@ public sealed class PodiumStand : Component
     /// <summary>The plates of places 1, 2 and 3.</summary>
     public required Color[] placeColours;
 
-    public required Func<string, Sprite?> horsePictures;
+    /// <summary>The size of the horse and its jockey at places 1, 2 and 3, in units a metre.</summary>
+    public required float[] figureScales;
 
-    public void Hide() => figure.SetActive(false);
+    /// <summary>The top piece's own motion, played from the start whenever the stand is filled.</summary>
+    public const string TopClip = "idle";
 
-    /// <summary>Dresses the stand as the runner itself, whichever stand it takes.</summary>
+    /// <summary>The piece over the figure, its picture, the picture of each place and its size at each place.</summary>
+    public required SceneObject m_topAnimation;
+    public required SceneObject m_rectTop;
+    public required Image m_topEmblem;
+
+    /// <summary>The place's medal on the name plate.</summary>
+    public required Image m_plateMedal;
+    public required Sprite[] m_topData;
+    public required float[] m_topScales;
+
+    public void Hide()
+    {
+        figure.SetActive(false);
+        m_objNamePlayer.SetActive(false);
+        m_rectTop.SetActive(false);
+    }
+
+    /// <summary>Dresses the stand as the runner itself, whichever stand it takes, at the size of its place.</summary>
     public void Show(HorseReplayData runner, int place)
     {
-        horse.Sprite = horsePictures(runner.horse.code);
+        ReplayResultPopup.SetUIHorsePlayer(runner, horseTexture, jockeyTexture);
         ownerName.Text = ReplayResultPopup.OwnerText(runner.horse.user.userInfo.nickname);
         horseName.Text = runner.horse.horse_name;
         plate.Color = placeColours[place - 1];
         figure.SetActive(true);
+        m_objNamePlayer.SetActive(true);
+        m_rectTop.SetActive(true);
+        stage.Place(m_objHorse, horseSpot, figureScales[place - 1]);
+        m_topEmblem.Sprite = m_topData[place - 1];
+        m_plateMedal.Sprite = m_topData[place - 1];
+        m_topAnimation.LocalScale = new Vector3(m_topScales[place - 1], m_topScales[place - 1], 1);
+        m_topAnimation.Get<ClipPlayer>()?.Play(TopClip, loop: true);
     }
 }

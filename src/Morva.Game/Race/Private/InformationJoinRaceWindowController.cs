@@ -12,6 +12,12 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     public required RewardsRatioInfo m_rewardsRatioInfo;
     public required HorseListRaceInfor m_horseListRace;
     public required Label m_nameHorseTxt;
+
+    /// <summary>The race horse in 3D, and the badge of its class.</summary>
+    public required UI3DPrivateRaceInfo m_ui3DPrivateRace;
+
+    public required SceneObject m_horseClass;
+    public required Func<int, SceneObject?> classBadge;
     public required Label m_totalPrizeTxt;
     public required Label m_serviceFeeTxt;
     public required SceneObject m_inviteCodePanel;
@@ -90,6 +96,21 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         OnStructures();
         m_horseListRace.PrivateRaceId = race.id;
         m_horseListRace.ReloadList();
+        ShowHorse();
+    }
+
+    /// <summary>The horse that enters is the race horse, so that is the one shown, with its class.</summary>
+    private void ShowHorse()
+    {
+        var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        m_ui3DPrivateRace.MHorseModel.SetActive(false);
+        m_horseClass.DestroyChildren();
+        if (horse is null)
+            return;
+
+        m_ui3DPrivateRace.UpdateUI(horse.code);
+        if (classBadge(horse.horse_class.id) is { } badge)
+            m_horseClass.AddChild(badge);
     }
 
     private void UpdatePrivateRaceInfo()

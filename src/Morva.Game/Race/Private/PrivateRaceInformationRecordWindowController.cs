@@ -14,6 +14,11 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public required Label m_prizeTotal;
     public required Label m_fee;
     public required Label m_nameHorseTxt;
+
+    /// <summary>The horse entered, and the one chosen in the list while none is.</summary>
+    public required UI3DPrivateRaceInfo m_ui3DPrivateRace;
+
+    public required UI3DPrivateRaceInfo m_ui3DPrivateRaceInfo;
     public required SceneObject m_selected;
     public required SceneObject m_select;
     public required Dropdown dropdownHorse;
@@ -29,6 +34,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private int[] optionIds = [-1];
 
     public int HorseId { get; private set; }
+
+    private GetHorseListPrivateRaceModel[] horses = [];
 
     public int PrivateRaceId => race.id;
 
@@ -67,6 +74,9 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     {
         HorseId = optionIds.ElementAtOrDefault(option);
         m_registerButton.Interactable = HorseId >= 1;
+        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        if (horses.FirstOrDefault(horse => horse.horseId == HorseId) is { } chosen)
+            m_ui3DPrivateRaceInfo.UpdateUI(chosen.horseCode);
     }
 
     protected override void AddListeners()
@@ -105,6 +115,9 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_select.SetActive(horse is null);
         m_nameHorseTxt.Text = horse is null ? "" : CommonValidationText.Truncate(horse.horseName, LongestHorseName + 1);
         m_registerButton.Interactable = false;
+        m_ui3DPrivateRace.MHorseModel.SetActive(false);
+        if (horse is not null && HorsesManager.Instance.GetHorseDataByID(horse.horseId) is { } entered)
+            m_ui3DPrivateRace.UpdateUI(entered.code);
     }
 
     private void LoadPrizes()
@@ -137,6 +150,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
             .Send<GetHorseListPrivateRaceModel[]>(list =>
             {
+                horses = list;
                 optionIds = [-1, .. list.Select(horse => horse.horseId)];
                 dropdownHorse.SetOptions([LocalizationManager.GetText("FILTER_NONE"), .. list.Select(horse => CommonValidationText.Truncate(horse.horseName, LongestHorseName))]);
                 dropdownHorse.SetSilently(0);

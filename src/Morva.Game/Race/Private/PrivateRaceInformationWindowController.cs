@@ -16,6 +16,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public required SceneObject m_horseClass;
     public required Func<int, SceneObject?> classBadge;
     public required Label m_textHorse;
+    public required UI3DPrivateRaceInfo m_ui3DPrivateRaceInfo;
     public required Button m_submitBtn;
     public required Button m_cancelBtn;
     public Button? m_addRewardBtn;
@@ -150,6 +151,9 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_horseClass.SetActive(horse is not null);
         m_horseClass.DestroyChildren();
         m_textHorse.Text = horse is null ? "" : horse.horseName;
+        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        if (horse is not null)
+            m_ui3DPrivateRaceInfo.UpdateUI(horse.horseCode);
         if (horse is not null && HorsesManager.Instance.GetHorseDataByID(horse.horseId) is { } stabled && classBadge(stabled.horse_class.id) is { } badge)
             m_horseClass.AddChild(badge);
     }
@@ -169,6 +173,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         base.Start();
         m_horseClass.SetActive(false);
         m_textHorse.Text = "";
+        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
         SetEditButton();
         var raceId = RaceId;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))

@@ -9,6 +9,9 @@ public sealed class CharacteristicHandle
     private readonly Action? _rule;
     private readonly Action _endEffect;
     private readonly Action _endRest;
+
+    // The effect and then the rest, one after the other, in one reusable wait: a pack sets the rules off many times a race.
+    private readonly DelayedCall _wait = new();
     private readonly float Countdown;
     private bool IsActiveEffect;
     private int PrePosition;
@@ -98,12 +101,12 @@ public sealed class CharacteristicHandle
     private void WaitCooldown()
     {
         IsActiveEffect = true;
-        _Own.AfterRealSeconds(Duration, _endEffect);
+        _wait.Start(Duration, _endEffect, _Own);
     }
 
     private void EndEffect()
     {
         _Own.PercentSpeedCharacteristic = 0;
-        _Own.AfterRealSeconds(Countdown, _endRest);
+        _wait.Start(Countdown, _endRest, _Own);
     }
 }
