@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Dapper;
 
 namespace Morva.LocalServer.Tests;
 
@@ -288,6 +289,38 @@ public class PrivateRaceTests : ServerTest
         Assert.False((await creator.Horses())[0].Flag("is_locked"));
         Assert.Contains(await creator.Mails(0), mail => mail.Text("code") == MailCodes.PrivateCancelledTooFew);
         Assert.Equal(MessageKeys.RaceNotStarted, (await creator.Send("GET", $"/private-race/replay/{raceId}")).Message);
+    }
+
+    [Fact]
+    public async Task The_servers_own_players_hold_races_invite_their_friends_join_and_collect_their_prizes()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+        var raceId = await PrivateRaceForms.Submitted(player, Now, horseId, PrivateRaceForms.Draft(Now, max: 18, close: TimeSpan.FromHours(3)));
+        foreach (var member in Server.Admin.PopulationMembers().Keys.Take(20))
+            Server.Admin.Befriend(member, player.Email);
+        for (var minute = 0; minute < 8 * 60; minute++)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(1));
+            Server.Admin.LivePopulation();
+        }
+
+        await player.Get("/user/info");
+        using var database = OpenDatabase();
+        var members = database.Query<int>("SELECT PlayerId FROM PopulationMembers").ToHashSet();
+        var held = database.Query<(int Id, int CreatorId, bool IsPrivate, int Status)>(
+            "SELECT Id, CreatorId, IsPrivate, Status FROM PrivateRaces WHERE State = 1 AND Id <> @raceId", new { raceId }).ToList();
+        var entries = database.Query<(int RaceId, int PlayerId, bool IsClaimed, int Reward)>(
+            "SELECT RaceId, PlayerId, IsClaimed, Reward FROM PrivateEntries").ToList();
+        Assert.True(held.Count >= 2 && held.All(race => members.Contains(race.CreatorId)), $"{held.Count} races were held");
+        Assert.Contains(held, race => race.Status == 1 && entries.Count(entry => entry.RaceId == race.Id) >= 2);
+        Assert.Contains(entries, entry => entry.RaceId == raceId && members.Contains(entry.PlayerId));
+        Assert.Contains(await player.Mails(0), mail => mail.Text("code") == MailCodes.PrivateInvitation);
+        var invited = database.Query<(int RaceId, int PlayerId)>("SELECT RaceId, PlayerId FROM PrivateInvitations").ToHashSet();
+        Assert.All(
+            entries.Where(entry => held.Any(race => race.Id == entry.RaceId && race.IsPrivate && race.CreatorId != entry.PlayerId)),
+            entry => Assert.Contains((entry.RaceId, entry.PlayerId), invited));
+        Assert.Contains(entries, entry => members.Contains(entry.PlayerId) && entry is { IsClaimed: true, Reward: > 0 });
     }
 
     [Fact]

@@ -185,7 +185,11 @@ public class PublicRaceTests : ServerTest
         Assert.Contains(records, record => record is { IsClaimed: true, Reward: > 0 });
         Assert.DoesNotContain(records, record => record is { IsClaimed: false, IsNew: false });
         Assert.Equal(0, database.QuerySingle<int>(
-            "SELECT COUNT(*) FROM Horses h WHERE h.IsLocked AND NOT EXISTS (SELECT 1 FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId WHERE e.HorseId = h.Id AND NOT r.IsSettled)"));
+            """
+            SELECT COUNT(*) FROM Horses h WHERE h.IsLocked
+                AND NOT EXISTS (SELECT 1 FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId WHERE e.HorseId = h.Id AND NOT r.IsSettled)
+                AND NOT EXISTS (SELECT 1 FROM PrivateEntries e JOIN PrivateRaces r ON r.Id = e.RaceId WHERE e.HorseId = h.Id AND NOT r.IsSettled)
+            """));
     }
 
     private async Task<JsonNode[]> List(TestPlayer player, int horseId) =>

@@ -86,6 +86,15 @@ public sealed class ServerAdmin
         return true;
     });
 
+    /// <summary>Makes one of the server's players and the player of that address friends: the one asks, the other accepts.</summary>
+    public void Befriend(int memberId, string email) => _server.Database.Run(work =>
+    {
+        var account = AccountStore.ByEmail(work, email) ?? throw new ArgumentException($"No account has the address {email}.");
+        FriendRules.Request(work, memberId, account.Id);
+        FriendRules.Answer(work, account.Id, memberId, approve: true);
+        return true;
+    });
+
     /// <summary>Has one of the server's players bid on an auction, by the rules of a bid.</summary>
     public void BidAsMember(int memberId, int auctionId, int price) =>
         _server.Database.Run(work => AuctionRules.Bid(work, memberId, auctionId, price));

@@ -30,6 +30,7 @@ internal static class PopulationActivities
         new SignInActivity(),
         new FriendActivity(),
         new MarketActivity(),
+        new PrivateRaceActivity(),
         new PublicRaceActivity(),
     ];
 }

@@ -106,6 +106,36 @@ internal static class PrivateRaceStore
     public static bool Claim(UnitOfWork work, int entryId) =>
         work.Execute("UPDATE PrivateEntries SET IsNew = 0, IsClaimed = 1 WHERE Id = @entryId AND NOT IsClaimed", new { entryId }) == 1;
 
+    /// <summary>The player's records of races that have run and whose prizes wait to be claimed, with their races.</summary>
+    public static List<(PublicEntry Entry, PrivateRace Race)> UnclaimedOf(UnitOfWork work, int playerId) =>
+        [.. work.Query<PublicEntry>(
+                """
+                SELECT e.* FROM PrivateEntries e JOIN PrivateRaces r ON r.Id = e.RaceId
+                WHERE e.PlayerId = @playerId AND NOT e.IsClaimed AND r.State = 1 AND r.IsSettled AND r.Status = 1 ORDER BY e.Id
+                """,
+                new { playerId })
+            .Select(entry => (entry, Find(work, entry.RaceId)!))];
+
+    /// <summary>
+    /// The race of the list that closes soonest among those that the player could enter now: taking entries, with a place left,
+    /// not the player's own nor one it is in, and open to all or to the player by invitation.
+    /// </summary>
+    public static PrivateRace? Joinable(UnitOfWork work, int playerId, long now) => work.First<PrivateRace>(
+        """
+        SELECT r.* FROM PrivateRaces r
+        WHERE r.State = 1 AND NOT r.IsSettled AND r.CloseAt > @now AND r.OpenAt <= @now AND r.CreatorId <> @playerId
+            AND (NOT r.IsPrivate OR r.InvitesAll
+                OR EXISTS (SELECT 1 FROM PrivateInvitations i WHERE i.RaceId = r.Id AND i.PlayerId = @playerId))
+            AND (SELECT COUNT(*) FROM PrivateEntries e WHERE e.RaceId = r.Id) < r.MaxRunners
+            AND NOT EXISTS (SELECT 1 FROM PrivateEntries e WHERE e.RaceId = r.Id AND e.PlayerId = @playerId)
+        ORDER BY r.CloseAt, r.Id LIMIT 1
+        """,
+        new { playerId, now });
+
+    /// <summary>Whether the player holds a race that still takes entries.</summary>
+    public static bool HasOpenRace(UnitOfWork work, int playerId, long now) => work.First<int>(
+        "SELECT COUNT(*) FROM PrivateRaces WHERE CreatorId = @playerId AND State = 1 AND CloseAt > @now", new { playerId, now }) > 0;
+
     public static bool IsInvited(UnitOfWork work, PrivateRace race, int playerId) =>
         race.CreatorId == playerId || race.InvitesAll
         || work.First<int>("SELECT COUNT(*) FROM PrivateInvitations WHERE RaceId = @Id AND PlayerId = @playerId", new { race.Id, playerId }) > 0;

@@ -69,6 +69,14 @@ internal static class FriendRules
     public static List<Friendship> Waiting(UnitOfWork work, int receiverId) => work.Query<Friendship>(
         "SELECT * FROM Friendships WHERE FriendId = @receiverId AND IsAccepted = 0 ORDER BY At, PlayerId", new { receiverId });
 
+    /// <summary>The ids of the player's friends, in id order.</summary>
+    public static List<int> FriendsOf(UnitOfWork work, int playerId) => work.Query<int>(
+        """
+        SELECT CASE WHEN PlayerId = @playerId THEN FriendId ELSE PlayerId END AS Id FROM Friendships
+        WHERE (PlayerId = @playerId OR FriendId = @playerId) AND IsAccepted = 1 ORDER BY Id
+        """,
+        new { playerId });
+
     public static Friendship? Between(UnitOfWork work, int oneId, int otherId) => work.First<Friendship>(
         """
         SELECT * FROM Friendships

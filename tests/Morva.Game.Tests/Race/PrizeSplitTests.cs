@@ -2,6 +2,7 @@ using Morva.Content.Race;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Race;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Race;
@@ -29,6 +30,23 @@ public sealed class PrizeSplitTests : IDisposable
         Assert.Equal(("18", 18, 40f), (second.m_textPos.Text, rows.GetAllItem().Single().position, rows.GetAllItem().Single().ratio));
     }
 
+    [Theory]
+    [InlineData("25", "18", "PRI_PLACE_OTHER")]
+    [InlineData("2", "2", "PRI_PLACE_SECOND")]
+    [InlineData("0", "0", "PRI_PLACE_THIRD")]
+    [InlineData("-4", "-4", "PRI_PLACE_THIRD")]
+    public void A_typed_place_runs_to_18_and_shows_its_suffix(string typed, string shown, string suffixKey)
+    {
+        var (tree, rows, _, _) = PrivateRaceParts.Split(editable: true);
+        Scenes.Add(Ui.Canvas("Split", 0, tree));
+        var third = rows.Rows.ElementAt(2);
+
+        third.m_textPos.SetSilently(typed);
+        third.OnClickChangeValuePosition(typed);
+
+        Assert.Equal((shown, LocalizationManager.GetText(suffixKey)), (third.m_textPos.Text, third.m_textTh.Text));
+    }
+
     [Fact]
     public void Editing_a_place_locks_the_one_edited_before_with_what_was_typed()
     {
@@ -54,5 +72,6 @@ public sealed class PrizeSplitTests : IDisposable
         rows.SetRewards([new RewardsRatioDtos { position = 1, ratio = 40 }, new RewardsRatioDtos { position = 2, ratio = 0, amount = 500 }]);
         var shown = tree.GetAllInChildren<RewardsRatioItem>().Select(row => row.m_textPercent.Text);
         Assert.Equal(["40 %", PrivateRaceNotices.Rgp(500)], shown);
+        Assert.All(tree.GetAllInChildren<RewardsRatioItem>(), row => Assert.False(row.m_editBtn.ActiveSelf || row.m_textPercent.Interactable));
     }
 }

@@ -263,15 +263,16 @@ internal static class PrivateRaceLayouts
         var random = Kit.Button("PRI_RANDOM", Icons.Dice).Named("Random");
         var count = Kit.Heading().Tinted(GreenDeep).OneLine();
         var rows = Ui.Column().Gap(GapXs).Named("Candidates");
-        var more = Kit.Button("PRI_MORE_PLAYERS", Icons.Down).Named("More");
+        var more = Ui.Row(Ui.Spacer(), Kit.Spinner(40), Kit.Strong("PRI_LOADING_PLAYERS").OneLine(), Ui.Spacer()).Gap(GapS).Pad(Gap, GapXs)
+            .Align(Anchor.Center).Background(Surfaces.Well).Named("LoadingPlayers");
         var none = Kit.Empty(Icons.Friends, "PRI_NO_PLAYERS", "PRI_NO_PLAYERS_HINT").Hidden();
         var send = Kit.PrimaryButton("PRI_SEND", Icons.Mail).Named("Send").Grow();
         var next = Kit.Button("PRI_NEXT", Icons.Next).Named("Next");
-        var list = Ui.Column(rows, more).Gap(GapS);
+        var scroll = Kit.Scroll(rows);
         var right = Kit.Card(
                 Kit.Segments(friends, everyone).Owner, Ui.Row(search, find).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(tickAll, random, Ui.Spacer(), Kit.Caption("PRI_TICKED").OneLine(), count).Gap(Gap).Align(Anchor.Center),
-                Ui.Box(Kit.Scroll(list).Fill(), none).Grow(), Ui.Row(next, send).Gap(Gap))
+                Ui.Box(Ui.Column(scroll.Grow(), more).Gap(GapXs).Fill(), none).Grow(), Ui.Row(next, send).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var candidates = right.Add(new TabListInviteFriend
         {
@@ -281,10 +282,11 @@ internal static class PrivateRaceLayouts
             BtnSearch = find,
             BtnTickAll = tickAll,
             BtnRandom = random,
-            BtnMore = more,
             CountTick = count,
+            viewList = scroll,
             ContentRecord = rows,
             LineFriendTemplate = Candidate,
+            WaitingPopUp = more,
             noCandidates = none,
         });
         var body = Ui.Row(left, right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);

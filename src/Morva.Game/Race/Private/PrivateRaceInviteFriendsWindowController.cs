@@ -72,21 +72,29 @@ public sealed class PRLineFriendRecord : Component
 }
 
 /// <summary>
-/// The players that the creator may invite, friends or everyone, found by name, a page at a time from page 0. The ticks are
-/// kept by user id, so loading more players keeps them; tick-all sends to everyone, and Random ticks a few at most the field.
+/// The players that the creator may invite, friends or everyone, found by name, a page at a time from page 0; the next page
+/// comes when the list is scrolled to its end. The ticks are kept by user id, so loading more players keeps them; tick-all
+/// sends to everyone, and Random ticks a few at most the field.
 /// </summary>
 public sealed class TabListInviteFriend : Component
 {
+    /// <summary>How far down the list, from 0 at the top to 1 at the end, a scroll asks for the next page.</summary>
+    private const float PagingEdge = 0.98f;
+
+    /// <summary>After a page has come, the list waits this long before it may ask for another, while the rows settle.</summary>
+    private const float SettleSeconds = 0.5f;
+
     public required Toggle BtnYouFriend;
     public required Toggle BtnAllFriend;
     public required TextField TextSearch;
     public required Button BtnSearch;
     public required Toggle BtnTickAll;
     public required Button BtnRandom;
-    public required Button BtnMore;
     public required Label CountTick;
+    public required ScrollView viewList;
     public required SceneObject ContentRecord;
     public required Func<PRLineFriendRecord> LineFriendTemplate;
+    public required SceneObject WaitingPopUp;
     public required SceneObject noCandidates;
 
     private readonly HashSet<int> ticked = [];
@@ -94,6 +102,9 @@ public sealed class TabListInviteFriend : Component
     private int currentPage;
     private int request;
     private bool isFriend = true;
+    private bool isLast;
+    private bool isLoad;
+    private bool isLoaded;
 
     public bool isTickAll { get; private set; }
 
@@ -133,7 +144,8 @@ public sealed class TabListInviteFriend : Component
         TextSearch.Submitted.Add(_ => OnSearchFriend());
         BtnTickAll.Changed.Add(OnBtnTickAll);
         BtnRandom.Clicked.Add(OnBtnRandom);
-        BtnMore.Clicked.Add(() => LoadDataFriend(currentPage + 1));
+        viewList.Scrolled.Add(_ => OnScrolled());
+        WaitingPopUp.SetActive(false);
         BtnYouFriend.SetSilently(true);
         OnSelectYouFriend();
     }
@@ -145,7 +157,7 @@ public sealed class TabListInviteFriend : Component
     /// <summary>The friends tab, from its first page, with no player ticked.</summary>
     public void OnSelectYouFriend() => OpenTab(friends: true);
 
-    public void OnSearchFriend() => LoadDataFriend(0);
+    public void OnSearchFriend() => LoadDataFriend();
 
     public void OnBtnTickAll(bool on) => SetTickAll(on);
 
@@ -160,7 +172,7 @@ public sealed class TabListInviteFriend : Component
     {
         isFriend = friends;
         ResetCountTick();
-        LoadDataFriend(0);
+        LoadDataFriend();
     }
 
     private void SetTickAll(bool on)
@@ -170,28 +182,72 @@ public sealed class TabListInviteFriend : Component
         ShowFriendList();
     }
 
-    /// <summary>A page of the tab's players by the name searched for; the first page replaces those loaded, a later one adds to them.</summary>
-    public void LoadDataFriend(int page)
+    private string? SearchName => TextSearch.Text.Trim() is { Length: > 0 } name ? name : null;
+
+    /// <summary>Page 0 of the tab's players by the name searched for, in place of those loaded; a page still on its way is no longer wanted.</summary>
+    public void LoadDataFriend()
     {
-        var name = TextSearch.Text.Trim();
-        var mine = ++request;
-        var (friends, status) = (isFriend, isFriend ? 2 : -1);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name.Length > 0 ? name : null, page, status, done))
+        var (mine, friends, name) = (++request, isFriend, SearchName);
+        (isLoad, isLoaded, isLast) = (true, false, false);
+        WaitingPopUp.SetActive(false);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1, done))
+            .Send<UserPrFriendModel>(reply =>
+            {
+                if (mine != request)
+                    return;
+                currentPage = 0;
+                candidates = reply.content;
+                ShowFriendList();
+                viewList.NormalizedY = 1;
+                (isLoad, isLoaded) = (false, true);
+            });
+    }
+
+    /// <summary>The next page, once the list has been scrolled to its end, while the last page has not come and none is on its way.</summary>
+    public void OnScrolled()
+    {
+        if (isLoad || isLast || !isLoaded || candidates.Length == 0 || 1 - viewList.NormalizedY <= PagingEdge)
+            return;
+        isLoad = true;
+        isLoaded = false;
+        WaitingPopUp.SetActive(true);
+        var (page, mine, friends, name) = (currentPage + 1, request, isFriend, SearchName);
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, page, -1, done))
+            .Silent()
+            .OnFailure(() =>
+            {
+                // A page that did not come is dropped, and no further page is asked for.
+                if (mine == request)
+                    WaitingPopUp.SetActive(false);
+            })
             .Send<UserPrFriendModel>(reply =>
             {
                 if (mine != request)
                     return;
                 currentPage = page;
-                candidates = page == 0 ? reply.content : [.. candidates, .. reply.content];
-                BtnMore.SetActive(!reply.last);
-                ShowFriendList();
+                candidates = [.. candidates, .. reply.content];
+                isLast = reply.last;
+                AddFriendRows(reply.content);
+                WaitingPopUp.SetActive(false);
+                isLoaded = true;
+                Invoke(() =>
+                {
+                    // A player who reached the end while the rows settled has it checked once more.
+                    isLoad = false;
+                    OnScrolled();
+                }, SettleSeconds);
             });
     }
 
     public void ShowFriendList()
     {
         ContentRecord.DestroyChildren();
-        foreach (var candidate in candidates)
+        AddFriendRows(candidates);
+    }
+
+    private void AddFriendRows(IEnumerable<UserPRFriendData> page)
+    {
+        foreach (var candidate in page)
         {
             var row = LineFriendTemplate();
             ContentRecord.AddChild(row.Owner);

@@ -90,6 +90,10 @@ public static class ServerSteps
     public static void FriendRequestFrom(ServerSide side, string nickname) =>
         side.Server.Admin.RequestFriendship(Member(side, nickname), side.RequireAccount());
 
+    [Step("friends with", "one of the server's own players, by nickname, and the prepared account become friends")]
+    public static void FriendsWith(ServerSide side, string nickname) =>
+        side.Server.Admin.Befriend(Member(side, nickname), side.RequireAccount());
+
     [Step("private-race by", "one of the server's own players, by nickname, holds a private race by invitation and invites the prepared account")]
     public static void PrivateRaceBy(ServerSide side, string nickname) =>
         side.Server.Admin.HoldPrivateRace(Member(side, nickname), byInvitation: true, side.RequireAccount());
