@@ -130,7 +130,8 @@ public sealed class PrivateRaceInfoPanel : Component
 public sealed class RewardsRatioItem : Component
 {
     private const int LastPlace = 18;
-    private static readonly Color Editing = new(0, 1, 0, 1);
+    // The field being typed in turns green; a pale green of the game's own, which the dark figures stay readable on.
+    private static readonly Color Editing = Color.Hex(0xD3ECD0);
 
     public required TextField m_textPos;
     public required TextField m_textPercent;
