@@ -85,14 +85,15 @@ public sealed class BreedingSuccessfulPopup : AWindowController<BreedingSuccessf
 
         _isRegistering = true;
         var ui = UIManager.Instance;
-        ui.UIFrame.HideAll(animate: false);
+        // The screen goes only once the foal is registered: after a failure this popup is still there to try again or close.
         ServerCall.For(this, done => GameCenter.Instance.PostCardBreeding(Properties.mareId, Properties.sireId, done))
             .WithoutRetry()
-            .OnRefused(_ => _isRegistering = false)
+            .OnFailure(() => _isRegistering = false)
             .Send(() =>
             {
                 _isRegistering = false;
                 GameCenter.Instance.User.NewBreedingInterruptHorseData = null;
+                ui.UIFrame.HideAll(animate: false);
                 ui.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
             });
     }

@@ -188,7 +188,8 @@ public sealed partial class MainBreedingWindowController
     private void Register()
     {
         UI.ShowWaiting();
-        Center.PostCardBreeding(mareId, sireId, (ok, _, text) =>
+        // The window is hidden by now, so a server error must come back here too, or nothing would lead on from it.
+        WebRequestManager.Instance.HearingServerErrors(() => Center.PostCardBreeding(mareId, sireId, (ok, _, text) =>
         {
             if (!this.IsAlive())
                 return;
@@ -199,6 +200,6 @@ public sealed partial class MainBreedingWindowController
                 UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
             else
                 UI.ShowMessagePopup(text ?? FailureKey.Network, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true);
-        });
+        }));
     }
 }

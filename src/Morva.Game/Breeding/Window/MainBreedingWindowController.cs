@@ -218,9 +218,22 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         LoadTutDataServer(Register);
     }
 
-    public void LoadTutDataServer(Action after) =>
+    public void LoadTutDataServer(Action after)
+    {
+        // The tour's state only informs what follows, so a failure leads on as a refusal does; whatever comes first leads on once.
+        bool ledOn = false;
+        void LeadOn()
+        {
+            if (!ledOn)
+            {
+                ledOn = true;
+                after();
+            }
+        }
+
         ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).UntilAnswered().WithoutReconnect()
-            .OnRefused(_ => after())
+            .OnRefused(_ => LeadOn())
+            .OnFailure(LeadOn)
             .Send<UserTutorialRewardInfoData>(info =>
             {
                 if (TutorialManager.Instance is { } tutorial)
@@ -230,8 +243,9 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
                 }
 
                 DLog.Log($"[CLIEND<=>SERVER] Get IsCompleteTut => {info.user_received_reward}");
-                after();
+                LeadOn();
             });
+    }
 
     public void OnGachaButtonClick()
     {
