@@ -13,7 +13,7 @@ public sealed partial class SkillHandleUpgraded
     private const float ComebackMetres = 800;
 
     private bool _isActiveRank;
-    private CurveStatus _lastCurveStatus = CurveStatus.Invalid;
+    private CurveStatus _isCurve = CurveStatus.Invalid;
 
     private void UpdateForRank(SkillEffectSpec _)
     {
@@ -46,7 +46,7 @@ public sealed partial class SkillHandleUpgraded
     {
         MarkActive(row);
         var status = Control.IsInCurve() ? CurveStatus.Curve : CurveStatus.Straight;
-        if (status == _lastCurveStatus)
+        if (status == _isCurve)
             return;
 
         var isStraight = status == CurveStatus.Straight;
@@ -54,10 +54,10 @@ public sealed partial class SkillHandleUpgraded
         var fraction = ToFraction(percent);
 
         // The other section's effect has the opposite sign, so the same amount ends it.
-        if (_lastCurveStatus != CurveStatus.Invalid)
+        if (_isCurve != CurveStatus.Invalid)
             _horseRacingHandle.AddSkillSpeed(fraction);
         _horseRacingHandle.AddSkillSpeed(fraction);
-        _lastCurveStatus = status;
+        _isCurve = status;
 
         DLog.Log($"SKILL: {_horseRacingHandle.Owner.Name}: isCurve {status}");
         _horseRacingHandle._SkillVfxHandle?.ActiveVFXSpeedUp(isStraight);
