@@ -18,4 +18,28 @@ public sealed class CheatFunctions : Component
     public string GetPlayerLocalData() => Json.Write(LocalPlayer);
 
     public void ShowPlayerInfo() => m_txtPlayerInfo?.Text = GetPlayerLocalData() + "\n\n";
+
+    /// <summary>The horses live on the server, so there is nothing of them to show here.</summary>
+    public string GetHorsesData() => "";
+
+    // The cheats below would edit the stable, which only the server may do; they are kept for the window's buttons.
+    public void ClearData()
+    {
+    }
+
+    public void AddHorse()
+    {
+    }
+
+    public void AddLowHorse()
+    {
+    }
+
+    public void AddMediumHorse()
+    {
+    }
+
+    public void AddHighHorse()
+    {
+    }
 }
