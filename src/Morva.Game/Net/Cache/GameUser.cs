@@ -8,45 +8,27 @@ namespace Morva.Game.Net;
 /// <summary>The player's part of the cache.</summary>
 public sealed class GameUser
 {
-    private string m_gameServerToken = "";
-    public string Token { get => m_gameServerToken; set => m_gameServerToken = value; }
+    public string Token = "";
 
-    private OrderedDictionary<string, int> m_points = [];
     /// <summary>Balances by point name. Some screens read them by position.</summary>
-    public OrderedDictionary<string, int> Points { get => m_points; set => m_points = value; }
+    public OrderedDictionary<string, int> Points = [];
 
-    private List<CardHorse> m_cardHorseCollections = [];
-    public List<CardHorse> CardHorseCollections { get => m_cardHorseCollections; set => m_cardHorseCollections = value; }
-    private List<CardHorse> m_cardHorseOpenGacha = [];
-    public List<CardHorse> CardHorseOpenGacha { get => m_cardHorseOpenGacha; set => m_cardHorseOpenGacha = value; }
-    private CardInfoDto? m_detailCardHorse;
-    public CardInfoDto? DetailCardHorse { get => m_detailCardHorse; set => m_detailCardHorse = value; }
-    private GachaData? m_selectGachaDto;
-    public GachaData? SelectGachaDto { get => m_selectGachaDto; set => m_selectGachaDto = value; }
-    private int m_breedHorse;
-    public int BreedHorseBonus { get => m_breedHorse; set => m_breedHorse = value; }
-    private int m_cardTotal;
-    public int CardTotal { get => m_cardTotal; set => m_cardTotal = value; }
-    private int m_pageTotal;
-    public int PageTotal { get => m_pageTotal; set => m_pageTotal = value; }
-    private CardComputeDetail m_computeCard = new();
-    public CardComputeDetail ComputeDetailCard { get => m_computeCard; set => m_computeCard = value; }
-    private int m_cardPurchaseInfo;
-    public int CardPurchaseInfo { get => m_cardPurchaseInfo; set => m_cardPurchaseInfo = value; }
-    private int m_energy;
-    public int Energy { get => m_energy; set => m_energy = value; }
-    private ComputeTrainingDataRoot? m_computeTrainingDataRoot;
-    public ComputeTrainingDataRoot? ComputeTrainingDataRoot { get => m_computeTrainingDataRoot; set => m_computeTrainingDataRoot = value; }
-    private MaxStatDataRoot? _maxStatDataRoot;
-    public MaxStatDataRoot? MaxStatDataRoot { get => _maxStatDataRoot; set => _maxStatDataRoot = value; }
-    private JsonObject? m_newBreedingHorseInfo;
-    public JsonObject? NewBreedingHorseInfo { get => m_newBreedingHorseInfo; set => m_newBreedingHorseInfo = value; }
-    private HorseDetailData? _newBreedingInteruptHorseData;
-    public HorseDetailData? NewBreedingInterruptHorseData { get => _newBreedingInteruptHorseData; set => _newBreedingInteruptHorseData = value; }
-    private SavedTrainingData? m_savedTrainingData;
-    public SavedTrainingData? SavedTrainingData { get => m_savedTrainingData; set => m_savedTrainingData = value; }
-    private int _trainingStatus;
-    public int TrainingStatus { get => _trainingStatus; set => _trainingStatus = value; }
+    public List<CardHorse> CardHorseCollections = [];
+    public List<CardHorse> CardHorseOpenGacha = [];
+    public CardInfoDto? DetailCardHorse;
+    public GachaData? SelectGachaDto;
+    public int BreedHorseBonus;
+    public int CardTotal;
+    public int PageTotal;
+    public CardComputeDetail ComputeDetailCard = new();
+    public int CardPurchaseInfo;
+    public int Energy;
+    public ComputeTrainingDataRoot? ComputeTrainingDataRoot;
+    public MaxStatDataRoot? MaxStatDataRoot;
+    public JsonObject? NewBreedingHorseInfo;
+    public HorseDetailData? NewBreedingInterruptHorseData;
+    public SavedTrainingData? SavedTrainingData;
+    public int TrainingStatus;
     private ServerResultDataModel<UserInfoData>? _userData;
 
     /// <summary>
@@ -63,12 +45,9 @@ public sealed class GameUser
             _userData = value;
         }
     }
-    private ServerResultDataModel<UserGuideData>? _userGuideData;
-    public ServerResultDataModel<UserGuideData>? UserGuides { get => _userGuideData; set => _userGuideData = value; }
-    private TrainingApplyData? _trainingApplyData;
-    public TrainingApplyData? TrainingApplyData { get => _trainingApplyData; set => _trainingApplyData = value; }
-    private UserSettingsData? _userSettingsData;
-    public UserSettingsData? UserSettingsData { get => _userSettingsData; set => _userSettingsData = value; }
+    public ServerResultDataModel<UserGuideData>? UserGuides;
+    public TrainingApplyData? TrainingApplyData;
+    public UserSettingsData? UserSettingsData;
 
     /// <summary>The two cards that <see cref="ComputeDetailCard"/> and its token are for.</summary>
     public (int DamCardId, int SireCardId)? ComputedPair { get; set; }
