@@ -38,7 +38,7 @@ public sealed class Monkey
     /// <summary>Raised with each line of the script before it is played.</summary>
     public event Action<string>? Playing;
 
-    /// <summary>Raised with each line of the script once it has been played.</summary>
+    /// <summary>Raised with each line of the script once it has been played, or has failed.</summary>
     public event Action<string>? Played;
 
     public string FirstAccount => Accounts[Math.Abs(_game.Options.Seed % Accounts.Length)];
@@ -72,9 +72,15 @@ public sealed class Monkey
         {
             Script.Add(line);
             Playing?.Invoke(line);
-            if (!line.StartsWith('#'))
-                StepCatalog.Run(_game, line);
-            Played?.Invoke(line);
+            try
+            {
+                if (!line.StartsWith('#'))
+                    StepCatalog.Run(_game, line);
+            }
+            finally
+            {
+                Played?.Invoke(line);
+            }
         }
     }
 
