@@ -110,7 +110,26 @@ public sealed class Monkey
 
         // The one thing that the server's players never start of themselves; a player's friends would.
         if (_rng.Chance(InvitationChance) && _game.Account is not null)
-            Do($"private-race by {_rng.Pick(Hosts())}");
+            InviteFromAHost();
+    }
+
+    // A host who cannot pay for the race leaves it to the next; the script keeps only the invitation that was held.
+    private void InviteFromAHost()
+    {
+        var hosts = Hosts();
+        int first = _rng.Range(0, hosts.Count);
+        for (int i = 0; i < hosts.Count; i++)
+        {
+            try
+            {
+                Do($"private-race by {hosts[(first + i) % hosts.Count]}");
+                return;
+            }
+            catch (Exception error) when (ServerSide.IsRefusal(error))
+            {
+                Script.RemoveAt(Script.Count - 1);
+            }
+        }
     }
 
     private List<string> Hosts() =>

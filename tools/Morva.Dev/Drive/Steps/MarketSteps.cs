@@ -40,7 +40,7 @@ public static class MarketSteps
                 act(members[at]);
                 return at;
             }
-            catch (Exception error) when (error.GetType().Name == "Refusal")
+            catch (Exception error) when (ServerSide.IsRefusal(error))
             {
             }
         }
