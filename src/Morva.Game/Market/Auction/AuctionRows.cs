@@ -91,7 +91,8 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
     private void SetBid(bool enabled, string labelKey)
     {
         bidButton.Interactable = enabled;
-        bidLabel.Text = MarketScreens.Text(labelKey);
+        // A row may be filled before it first shows; the label then wakes with its key, not with a text that is none.
+        bidLabel.SetKeyOrText(labelKey);
     }
 }
 
