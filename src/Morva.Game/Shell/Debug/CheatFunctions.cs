@@ -19,10 +19,10 @@ public sealed class CheatFunctions : Component
 
     public void ShowPlayerInfo() => m_txtPlayerInfo?.Text = GetPlayerLocalData() + "\n\n";
 
-    /// <summary>The horses live on the server, so there is nothing of them to show here.</summary>
+    // The local record holds no horses: the stable lives on the server, which these cheats never reach. The horse and
+    // clearing actions are kept for the window's buttons and leave everything as it is.
     public string GetHorsesData() => "";
 
-    // The cheats below would edit the stable, which only the server may do; they are kept for the window's buttons.
     public void ClearData()
     {
     }
