@@ -95,6 +95,8 @@ public sealed class NewDropdownFilterCardCollection : Component
     /// <summary>Picking the chosen stat again offers its ranks again.</summary>
     private void OnDropdownItemSelect(int index)
     {
+        // The list's items follow its hidden template, so the item of option i is its child i + 1.
+        DLog.Log($"item {index + 1} : True");
         DLog.Log($"current dropdown index: {index}");
         if (index != 0)
             ShowSubDropdown();
