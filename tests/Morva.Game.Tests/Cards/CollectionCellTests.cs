@@ -1,3 +1,5 @@
+using Morva.Catalog;
+using Morva.Content;
 using Morva.Content.Breeding;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -80,6 +82,20 @@ public sealed class CollectionCellTests : IDisposable
 
         popup.okButton.Click();
         Assert.Equal(1, heard);
+    }
+
+    [Fact]
+    public void The_games_own_cards_are_held_as_a_copy_that_keeps_their_traits()
+    {
+        MorvaContent.Install(_rig.Loop);
+        var manager = CardHorseManager.Instance;
+        var builtIn = manager.cardHorsesDataDefault!.cardHorseData.cardHorses;
+        var held = manager.Card_Horses_Data.cardHorses;
+
+        Assert.Equal(GameCatalog.Horses.Select(horse => horse.Code), held.Select(card => card.code));
+        Assert.Equal(builtIn.Select(card => (card.horseSpecies, card.horseRank)), held.Select(card => (card.horseSpecies, card.horseRank)));
+        held[0].horseName = "Renamed";
+        Assert.NotEqual("Renamed", builtIn[0].horseName);
     }
 
     private static CardHorse Card(bool bred, int breed, Market market) => new()
