@@ -55,6 +55,43 @@ public sealed class CollectionCellTests : IDisposable
         Assert.Equal((canConvert, ticked), (cell.m_convertSelect.Interactable, cell.ISConvertSelecting));
     }
 
+    [Theory]
+    [InlineData(Market.OfferedForRent, true, "A_LISTED", "A_END_IN", "A_AUCTION_TIME_OUT")]
+    [InlineData(Market.RentedByReader, true, "A_RENT", "A_BREEDING_REMANING", "A_RENT_TIME_OUT_48")]
+    [InlineData(Market.RentedOut, false, null, "A_END_IN", null)]
+    [InlineData(Market.OnAuction, true, "A_LISTED", "A_END_IN", "A_AUCTION_TIME_OUT")]
+    public void A_market_card_counts_down_to_its_end(Market market, bool badged, string? badgeKey, string countingKey, string? endKey)
+    {
+        MorvaContent.Install(_rig.Loop);
+        Scenes.Add(new LocalizationManager { m_extraResources = ["item_box"] });
+        var card = Card(bred: false, breed: 3, market);
+        card.now = 0;
+        if (card.rent_details is { } rent)
+            (rent.expired_at, rent.rent_expired_at) = (3_000, rent.rent_expired_at > 0 ? 3_000 : -1);
+        if (card.auction_details is { } auction)
+        {
+            // Also offered for rent: the auction's badge and end win.
+            auction.expired_at = 3_000;
+            card.rent_details = new rent_details { expired_at = 999_000, rent_expired_at = -1 };
+        }
+
+        var cell = Fill(card);
+        var badge = cell.marketBadge;
+
+        Assert.Equal(badged, badge.badge.ActiveSelf);
+        if (badgeKey is not null)
+            Assert.Equal(LocalizationManager.GetText(badgeKey), badge.badgeText.Text);
+        _rig.Loop.RunFor(1);
+        Assert.Contains("00h 00m 03s", badge.endIn.Text);
+        Assert.Equal(LocalizationManager.GetText(countingKey).Replace("{0}", "00h 00m 03s"), badge.endIn.Text);
+
+        _rig.Loop.RunFor(4);
+        if (endKey is null)
+            Assert.False(badge.endIn.Owner.ActiveInHierarchy);
+        else
+            Assert.Equal(LocalizationManager.GetText(endKey), badge.endIn.Text);
+    }
+
     [Fact]
     public void A_restored_card_takes_its_new_counts_and_its_button_stays_usable()
     {
