@@ -24,7 +24,11 @@ public sealed class CardFilterTests : IDisposable
         _filters = handler;
     }
 
-    public void Dispose() => _rig.Dispose();
+    public void Dispose()
+    {
+        Time.Scale = 1;
+        _rig.Dispose();
+    }
 
     private NewDropdownFilterCardCollection StatFilter => _filters.dropdown_StatFilter!;
 
@@ -71,6 +75,26 @@ public sealed class CardFilterTests : IDisposable
 
         var read = _filters.GetFilterContent();
         Assert.Equal((realityRead, statRead, rankRead), (read.realityFilter, read.statFilter, read.statRankFilter));
+    }
+
+    [Fact]
+    public void A_filter_grows_while_held_even_with_the_game_paused_and_not_while_it_cannot_be_used()
+    {
+        var dropdown = StatFilter.dropdownHandle;
+        var press = dropdown.Owner.Require<DropdownScale>();
+        Time.Scale = 0;
+
+        press.OnPointerDown(default);
+        _rig.Loop.RunFor(0.1f);
+        Assert.Equal(1.1f, dropdown.Owner.LocalScale.X, 3);
+        press.OnPointerUp(default);
+        _rig.Loop.RunFor(0.1f);
+        Assert.Equal(1f, dropdown.Owner.LocalScale.X, 3);
+
+        dropdown.Interactable = false;
+        press.OnPointerDown(default);
+        _rig.Loop.RunFor(0.1f);
+        Assert.Equal(1f, dropdown.Owner.LocalScale.X, 3);
     }
 
     private static CardTypeData Type(int id, string name) => new() { id = id, name = name };
