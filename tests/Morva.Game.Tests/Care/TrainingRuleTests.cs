@@ -1,3 +1,4 @@
+using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Horses;
@@ -151,5 +152,48 @@ public sealed class TrainerTableTests
         Assert.Equal(
             atMaximum ? new Vector2(0.97f * frame.X, 0.7f * frame.Y) : bar.GetStatSize(20, 10),
             bar.m_addImage.Owner.Rect.Size);
+    }
+}
+
+/// <summary>The trainer window's panel for the trainer on show.</summary>
+public sealed class TrainerPanelTests : IDisposable
+{
+    private readonly Net.NetRig _rig = new();
+    private readonly MainTrainerWindowController _window;
+
+    public TrainerPanelTests()
+    {
+        var root = Morva.Content.Care.TrainerLayout.Window();
+        Scenes.Add(Ui.Canvas("Trainers", 0, root));
+        _rig.Loop.RunFrames(2);
+        _window = root.Require<MainTrainerWindowController>();
+        _window.currentTrainerInfo = new TrainerInfoData { id = 2 };
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(1, true, true, false, false)]
+    [InlineData(2, false, false, false, true)]
+    [InlineData(3, false, false, true, false)]
+    public void The_buttons_follow_whether_the_trainer_is_hired_and_in_charge(
+        int id, bool locked, bool canUnlock, bool canSelect, bool isSelected)
+    {
+        _window.SetTrainerData(new TrainerInfoData { id = id, name = "Genji", locked = locked, point = 12_000 });
+
+        Assert.Equal((canUnlock, canSelect, isSelected),
+            (_window.buttonUnlock.Owner.ActiveSelf, _window.buttonSelect.Owner.ActiveSelf, _window.buttonSelected.Owner.ActiveSelf));
+        Assert.Equal((locked, locked), (_window.imageLockCover.ActiveSelf, _window.iconCoin.ActiveSelf));
+        if (locked)
+            Assert.Equal("12,000", _window.textTrainerName2.Text);
+    }
+
+    [Fact]
+    public void A_trainer_sent_without_rates_keeps_the_rates_on_show()
+    {
+        _window.SetTrainerData(new TrainerInfoData { id = 3, parameter = new TrainerParameter { injury_rate = 4.5f } });
+        _window.SetTrainerData(new TrainerInfoData { id = 4, name = "Other", parameter = null });
+
+        Assert.Equal(("4.5 %", "Other"), (_window.textInjuryRate.Text, _window.textTrainerName.Text));
     }
 }
