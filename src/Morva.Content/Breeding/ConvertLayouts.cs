@@ -74,6 +74,15 @@ internal static class ConvertLayouts
             .With(new ConvertGachaTicketNotifySuccessPopupController { ok = ok });
     }
 
+    /// <summary>A notice about a search of the collection; its text is whatever the opener says.</summary>
+    public static SceneObject SearchNotice()
+    {
+        var message = Kit.Body().Plain().Centered();
+        var ok = Kit.OkButton();
+        return Kit.Dialog("CC_SEARCH_TITLE", null, Kit.Illustration(Emblems.Disc(Icons.Search, Gold), 140), message, ok)
+            .With(new CardCollectionNotifySearchPopupController { txtMessage = message, okButton = ok });
+    }
+
     public static SceneObject SpecialCards()
     {
         var first = Kit.Picture(null, 300);

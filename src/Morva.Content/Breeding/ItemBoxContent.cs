@@ -21,6 +21,7 @@ internal sealed class ItemBoxContent : IContentArea
         content.Popup(WindowKeys.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
         content.Popup(WindowKeys.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
         content.Popup(WindowKeys.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
+        content.Popup(WindowKeys.CardCollectionNotifySearchPopup, ConvertLayouts.SearchNotice);
         content.Popup(WindowKeys.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
         foreach (var item in GameCatalog.Items)
             content.Picture(item.Code, () => ItemPicture(item));

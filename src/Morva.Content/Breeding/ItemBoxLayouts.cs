@@ -124,6 +124,7 @@ internal static class ItemBoxLayouts
     private static NewDropdownFilterCardCollection Filter(string name, string label, DropdownFilterCardOptionData[] defaults)
     {
         var dropdown = Kit.Dropdown(name);
+        dropdown.Owner.Add(new DropdownScale());
         var title = Kit.Body().Tinted(Muted).OneLine().Grow();
         dropdown.Owner.AddChild(title.Owner);
         title.Owner.SiblingIndex = 0;

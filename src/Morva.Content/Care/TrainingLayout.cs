@@ -217,7 +217,7 @@ internal static class TrainingLayout
             .Add(new WeekUIHandle { m_txtWeek = week, m_txtAbility1 = first, m_txtAbility2 = second, m_txtAbility3 = third, m_txtFailureRate = failure });
     }
 
-    private static (SceneObject Panel, TabTraningUIHandle Handle) CareTab(SceneObject subTab, Button trainer)
+    internal static (SceneObject Panel, TabTraningUIHandle Handle) CareTab(SceneObject subTab, Button trainer)
     {
         var train = Kit.NavButton("MENU_TRAINING_BUTTON", Icons.Training).Named("Train");
         var feed = Kit.NavButton("MENU_FEEDING_BUTTON", Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");

@@ -1,4 +1,6 @@
+using Morva.Catalog;
 using Morva.Game.Gacha;
+using Morva.Game.Horses;
 
 namespace Morva.Content.Gacha;
 
@@ -15,5 +17,36 @@ internal sealed class GachaContent : IContentArea
         content.Popup(WindowKeys.GachaSelectModePopup, GachaLayouts.Packs).Opens(
             ScreenIds.GachaRatioDetailsPopup, ScreenIds.BuyBaseConfirmPopup, ScreenIds.ChargePointPopup, ScreenIds.UserGuidePopup);
         content.Popup(WindowKeys.GachaRatioDetailsPopup, GachaLayouts.Odds);
+        content.Data(CardHorseDataDefault.ResourceName, DefaultCards);
     }
+
+    /// <summary>
+    /// Every card that a pack can deal, with the traits that only the client's own filters read, given in turn so that each
+    /// filter finds some cards and not others.
+    /// </summary>
+    private static CardHorseDataDefault DefaultCards() => new()
+    {
+        cardHorseData = new()
+        {
+            cardHorses = [.. GameCatalog.Horses.Select(horse => new CardHorse
+            {
+                id = horse.Id,
+                code = horse.Code,
+                imgName = horse.BodyCode,
+                name = horse.Name.Ja,
+                name_latin = horse.Name.En,
+                horseName = horse.Name.En,
+                age = 1 + horse.Id % 10,
+                horseReality = (HorseReality)(int)horse.Rarity,
+                horseGende = horse.IsSire ? HorseGende.Sire : HorseGende.Dam,
+                horseSpecies = Cycled<HorseSpecies>(horse.Id),
+                horseSkills = Cycled<HorseSkills>(horse.Id),
+                horseOutStranding = Cycled<HorseOutStranding>(horse.Id),
+                horseRank = Cycled<HorseRank>(horse.Id),
+                breed = 3,
+            })],
+        },
+    };
+
+    private static T Cycled<T>(int id) where T : struct, Enum => Enum.GetValues<T>()[id % Enum.GetValues<T>().Length];
 }

@@ -20,4 +20,7 @@ public static partial class WindowKeys
 
     public static readonly WindowKey<WindowProperties> ConvertGachaTicketNotifySuccessPopup =
         new(ScreenIds.ConvertGachaTicketNotifySuccessPopup);
+
+    public static readonly WindowKey<CardCollectionNotifySearchPopupProperties> CardCollectionNotifySearchPopup =
+        new(ScreenIds.CardCollectionNotifySearchPopup);
 }

@@ -1,6 +1,8 @@
+using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Horses;
+using Morva.Game.Shell;
 
 namespace Morva.Game.Tests.Care;
 
@@ -151,5 +153,100 @@ public sealed class TrainerTableTests
         Assert.Equal(
             atMaximum ? new Vector2(0.97f * frame.X, 0.7f * frame.Y) : bar.GetStatSize(20, 10),
             bar.m_addImage.Owner.Rect.Size);
+    }
+}
+
+/// <summary>The trainer window's panel for the trainer on show.</summary>
+public sealed class TrainerPanelTests : IDisposable
+{
+    private readonly Net.NetRig _rig = new();
+    private readonly MainTrainerWindowController _window;
+
+    public TrainerPanelTests()
+    {
+        var root = Morva.Content.Care.TrainerLayout.Window();
+        Scenes.Add(Ui.Canvas("Trainers", 0, root));
+        _rig.Loop.RunFrames(2);
+        _window = root.Require<MainTrainerWindowController>();
+        _window.currentTrainerInfo = new TrainerInfoData { id = 2 };
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(1, true, true, false, false)]
+    [InlineData(2, false, false, false, true)]
+    [InlineData(3, false, false, true, false)]
+    public void The_buttons_follow_whether_the_trainer_is_hired_and_in_charge(
+        int id, bool locked, bool canUnlock, bool canSelect, bool isSelected)
+    {
+        _window.SetTrainerData(new TrainerInfoData { id = id, name = "Genji", locked = locked, point = 12_000 });
+
+        Assert.Equal((canUnlock, canSelect, isSelected),
+            (_window.buttonUnlock.Owner.ActiveSelf, _window.buttonSelect.Owner.ActiveSelf, _window.buttonSelected.Owner.ActiveSelf));
+        Assert.Equal((locked, locked), (_window.imageLockCover.ActiveSelf, _window.iconCoin.ActiveSelf));
+        if (locked)
+            Assert.Equal("12,000", _window.textTrainerName2.Text);
+    }
+
+    [Fact]
+    public void A_trainer_sent_without_rates_keeps_the_rates_on_show()
+    {
+        _window.SetTrainerData(new TrainerInfoData { id = 3, parameter = new TrainerParameter { injury_rate = 4.5f } });
+        _window.SetTrainerData(new TrainerInfoData { id = 4, name = "Other", parameter = null });
+
+        Assert.Equal(("4.5 %", "Other"), (_window.textInjuryRate.Text, _window.textTrainerName.Text));
+    }
+}
+
+/// <summary>The care tab of the training menu, for the stall on show.</summary>
+public sealed class CareTabTests : IDisposable
+{
+    private readonly Net.NetRig _rig = new();
+    private readonly SceneObject _subTab = new("SubTab");
+    private readonly TabTraningUIHandle _tab;
+
+    public CareTabTests()
+    {
+        Morva.Content.MorvaContent.Install(_rig.Loop);
+        Scenes.Add(new LocalizationManager { m_extraResources = ["stable"] });
+        var (panel, handle) = Morva.Content.Care.TrainingLayout.CareTab(_subTab.Inactive(), new Button());
+        Scenes.Add(Ui.Canvas("Care", 0, panel, _subTab));
+        _rig.Loop.RunFrames(2);
+        _tab = handle;
+    }
+
+    public void Dispose()
+    {
+        HorsesManager.Instance.houseHorseInfos = [];
+        _rig.Dispose();
+    }
+
+    [Fact]
+    public void An_empty_stall_leaves_nothing_to_do_but_breed()
+    {
+        HorsesManager.Instance.houseHorseInfos = [];
+        _tab.OnSelectEmptyStable(true);
+
+        Assert.DoesNotContain(new[] { _tab.buttonFeeding, _tab.buttonTrainer, _tab.buttonRetire, _tab.buttonTraining, _tab.buttonCure },
+            button => button.Interactable);
+    }
+
+    [Theory]
+    [InlineData(1, 0, "MENU_FED_BUTTON", "MENU_TRAINING_BUTTON", true)]
+    [InlineData(0, 1, "MENU_FEEDING_BUTTON", "MENU_TRAINED_BUTTON", false)]
+    public void The_weeks_care_shows_on_the_buttons_and_a_trained_horse_is_not_trained_again(
+        int fed, int trained, string feedKey, string trainKey, bool opensChoice)
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 1, feeding_count = fed, training_count = trained }];
+        _tab.OnSelectEmptyStable(false);
+        Assert.NotEmpty(_tab.txtFeeding.Text);
+        Assert.Equal((LocalizationManager.GetText(feedKey), LocalizationManager.GetText(trainKey)), (_tab.txtFeeding.Text, _tab.txtTraining.Text));
+
+        _tab.OnTrainButtonClick();
+        _rig.Loop.RunFrames(2);
+
+        Assert.Equal(opensChoice, _subTab.ActiveSelf);
+        Assert.Equal(opensChoice ? null : "SKIP_WEEK_TRAINING_CONTENT", _rig.Message);
     }
 }

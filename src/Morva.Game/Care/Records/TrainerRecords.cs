@@ -22,7 +22,7 @@ public sealed class TrainerInfoData
     public TrainerCurrencyDataModel[] currencies = [];
     public string name_kana = "";
     public string win_ratio = "";
-    public TrainerParameter parameter = new();
+    public TrainerParameter? parameter = new();
     public float injury_rate_reduce;
     public float infected_rate_reduce;
     public int index;

@@ -130,9 +130,14 @@ public sealed class MainTrainerWindowController : AWindowController
         textTrainerAge.Text = trainer.age.ToString();
         textTrainerWinrate.Text = trainer.win_ratio;
         textTrainerDescription.Text = LocalizationManager.GetText(trainer.code + "_description");
-        textInfectedRate.Text = $"{trainer.parameter.infected_rate} %";
-        textInjuryRate.Text = $"{trainer.parameter.injury_rate} %";
-        textFailureRate.Text = $"{trainer.parameter.failure_rate} %";
+        // A trainer sent without its rates keeps those shown before.
+        if (trainer.parameter is { } rates)
+        {
+            textInfectedRate.Text = $"{rates.infected_rate} %";
+            textInjuryRate.Text = $"{rates.injury_rate} %";
+            textFailureRate.Text = $"{rates.failure_rate} %";
+        }
+
         var isCurrent = currentTrainerInfo is { } current && current.id == trainer.id;
         imageLockCover.SetActive(trainer.locked);
         buttonUnlock.SetActive(trainer.locked);

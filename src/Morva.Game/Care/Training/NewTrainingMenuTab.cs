@@ -68,7 +68,7 @@ public sealed class NewTrainingMenuTab : Component
         HideRaceTabs();
         m_trainingSubTabUI.Owner.SetActive(false);
         Signals.Get<CureTabActiveSignal>().Dispatch(false);
-        SelectTrainingLook();
+        SelectTrainingLook(afterStall: true);
         HorseStableManager.Instance.ShowAdultHorseOnly = HorseStableManager.Instance.ShowNotRetire = false;
     }
 
@@ -90,7 +90,7 @@ public sealed class NewTrainingMenuTab : Component
         m_trainingSubTabUI.Owner.SetActive(false);
         tabTraningUI.Owner.SetActive(true);
         statBars?.SetActive(true);
-        SelectTrainingLook();
+        SelectTrainingLook(afterStall: true);
     }
 
     /// <summary>The public races of the training horse, in place of the race-kind chooser.</summary>
@@ -248,24 +248,32 @@ public sealed class NewTrainingMenuTab : Component
             TexturesManager.SetImage(retireAdviceTrainer, horse.trainer.code + "_avatar");
 
         if (horse is { IsMaxAge: false, IsRetired: false, is_pony: false })
-            FetchRecordBadge();
+            FetchRecordBadge(horse);
         else
             recordNotiHolder?.SetActive(false);
     }
 
-    /// <summary>The number of the race horse's public race records that the player has not seen yet.</summary>
-    private void FetchRecordBadge()
+    private void FetchRecordBadge() => FetchRecordBadge(Horses.CurrentTrainingHorse);
+
+    /// <summary>The number of the horse's public race records that the player has not seen yet.</summary>
+    private void FetchRecordBadge(HouseHorseData? shown)
     {
-        if (Horses.CurrentTrainingHorse is not { IsMaxAge: false, IsRetired: false } horse)
+        if (shown is not { IsMaxAge: false, IsRetired: false } horse)
         {
             recordNotiHolder?.SetActive(false);
             return;
         }
 
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
-            .OnFailure(() => recordNotiHolder?.SetActive(false))
-            .OnRefused(_ => recordNotiHolder?.SetActive(false))
+            .OnFailure(() => HideRecordBadge("network"))
+            .OnRefused(reply => HideRecordBadge(reply.message))
             .Send<Race.PublicRaceReplayData[]>(records => ShowNotifiacions(records.Count(record => record.is_new_record)));
+    }
+
+    private void HideRecordBadge(string why)
+    {
+        DLog.LogError($"ReceiveHorseRaceHistory {why}");
+        recordNotiHolder?.SetActive(false);
     }
 
     /// <summary>
@@ -286,6 +294,7 @@ public sealed class NewTrainingMenuTab : Component
     // Only the looks change: announcing the tab again would have the strip show the stall again, which announces it again.
     private void ForceTrainingTab()
     {
+        isSelectRaceTab = false;
         retireAdviceDialog?.SetActive(false);
         HideRaceTabs();
         m_trainingSubTabUI.Owner.SetActive(false);
@@ -313,11 +322,14 @@ public sealed class NewTrainingMenuTab : Component
         Signals.Get<SelectTabRaceSignals>().Dispatch();
     }
 
-    private void SelectTrainingLook()
+    /// <param name="afterStall">Whether the tab's buttons are set again for the stall on show first.</param>
+    private void SelectTrainingLook(bool afterStall = false)
     {
         currentSelectTabTraining = TrainingTabLabel.TrainingMain;
         buttonTrainingTab.SetSilently(true);
         buttonRaceTab.SetSilently(false);
+        if (afterStall)
+            OnEmptyStableSelect(isEmptyHorse);
         Signals.Get<SelectTabTrainingSignals>().Dispatch();
     }
 

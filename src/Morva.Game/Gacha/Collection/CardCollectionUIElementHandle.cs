@@ -11,7 +11,7 @@ public interface ICardCollectionDelegate : IListViewItemDelegate
 }
 
 /// <summary>One card of the collection: picture, name, rarity, breedings left, its market state and the tick for conversion.</summary>
-public sealed class CardCollectionUIElementHandle : Component, IListViewItem
+public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IBreedingRecoveryTarget
 {
     private const int NameLength = 14;
     private const int PlayerBred = 1;
@@ -31,6 +31,7 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
 
     private ICardCollectionDelegate? _delegate;
     private CardHorse? currentCardHorse;
+    private RecoveryBreedingHandler? recoveryHandler;
 
     /// <summary>The cell's place in the page; the cell is named after it, from "Cell1".</summary>
     public int indexCard
@@ -50,6 +51,9 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
     public IListViewItemDelegate? Delegate { get => _delegate; set => _delegate = value as ICardCollectionDelegate; }
 
     public int cardID { get; private set; }
+
+    /// <summary>The card on show.</summary>
+    public CardHorse? cardInfo => currentCardHorse;
 
     public bool ISConvertSelecting => m_convertSelect.IsOn;
 
@@ -78,13 +82,12 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         ShowMarketState(card);
         textBreed.Text = $"{card.breed}";
 
-        // A card at the market or rented is not the player's to convert.
+        // A card at the market or rented is not the player's to convert or to restore.
         var atMarket = card.rent_details is not null || card.auction_details is not null;
         if (isBred)
         {
             txtReality.Show(GlobalVariable._realityString.Length - 1);
-            // Restoring breedings belongs to breeding; until that exists the button stays disabled.
-            InteractableButton(false);
+            InteractableButton(card.breed == 0 && !atMarket);
             m_convertSelect.Interactable = false;
             m_convertSelect.SetSilently(false);
         }
@@ -117,7 +120,28 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         buttonRecoveryTurn.Owner.SetActive(currentCardHorse?.create_by == PlayerBred);
     }
 
+    /// <summary>The cell's texts follow the card, not the language; a new page fills them again.</summary>
+    public void UpdateUILocal()
+    {
+    }
+
     public int GetCardID() => cardID;
+
+    /// <summary>
+    /// The new counts of a restored card. Its texts stay as they are: the item box reloads the page once the player has read
+    /// the success message.
+    /// </summary>
+    public void OnBreedingRecoverSuccess(int breed, int breedRemaining)
+    {
+        Scenes.Find<UITopBarHandle>()?.UpdatePoint();
+        if (currentCardHorse is { } card)
+        {
+            card.breed = TutorialManager.IsShowTutorial ? card.horseGende == HorseGende.Dam ? 3 : 1 : breed;
+            card.breed_remaining = breedRemaining;
+        }
+
+        InteractableButton(true);
+    }
 
     public void InfoOnclick()
     {
@@ -125,12 +149,43 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem
         ImgIsNew.SetActive(false);
     }
 
+    public void OnConvertButtonClicked()
+    {
+        _delegate?.OpenConvertCard(indexCard);
+        SoundManager.Instance?.Play("beep_01");
+    }
+
+    public void OnAuctionButtonClicked()
+    {
+        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseAuctionPopup));
+        SoundManager.Instance?.Play("beep_01");
+    }
+
+    public void OnSellButtonClicked()
+    {
+        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseCardShopPopup));
+        SoundManager.Instance?.Play("beep_01");
+    }
+
+    public void OnInfoHorseButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseInfoHorsePopup));
+
+    public void OnRecoveryTurnClick() =>
+        recoveryHandler?.ShowConfirmPayRecovery(RecoveryBreedingHandler.Fee, RecoveryBreedingHandler.FeeCurrency);
+
     protected override void Awake()
     {
         btnInfo.Clicked.Add(InfoOnclick);
-        m_convertSelect.Changed.Add(OnConvertToggled);
         buttonRecoveryTurn.Interactable = false;
     }
+
+    protected override void Start()
+    {
+        recoveryHandler = new RecoveryBreedingHandler(this);
+        buttonRecoveryTurn.Clicked.Add(OnRecoveryTurnClick);
+        m_convertSelect.Changed.Add(OnConvertToggled);
+    }
+
+    protected override void OnDestroy() => btnInfo.Clicked.Remove(InfoOnclick);
 
     private void OnConvertToggled(bool isOn)
     {

@@ -24,6 +24,9 @@ public sealed partial class BreedingCardInfo
 
     private bool canClick = true;
 
+    /// <summary>The half of a turn that is running.</summary>
+    private Tween? cardRotate;
+
     /// <summary>The card itself.</summary>
     public required Button ButtonInfo { get; init; }
 
@@ -104,7 +107,7 @@ public sealed partial class BreedingCardInfo
     }
 
     private Tween Turn(float fromDegrees, float toDegrees) =>
-        Tween.Value(fromDegrees, toDegrees, HalfTurnSeconds, SetAngle).SetTarget(Card);
+        cardRotate = Tween.Value(fromDegrees, toDegrees, HalfTurnSeconds, SetAngle).SetTarget(Card);
 
     private void SetAngle(float degrees) => cardDetailEffect.LocalRotation = Card.LocalRotation = Rotations.Euler(0, degrees, 0);
 

@@ -34,6 +34,27 @@ public sealed partial class BreedingCardInfo : ADetailCard
     private bool isLoadedHorseImage;
     private bool isLoadedHorseAvatar;
 
+    /// <summary>The card's art and portrait, once they have come.</summary>
+    public Sprite? horseGraphicSprite { get; private set; }
+
+    public Sprite? horseAvatarSprite { get; private set; }
+
+    /// <summary>Makes each row of the race history.</summary>
+    public Func<SceneObject> raceHistoryPrefab => loopVerticalScrollRect.Template;
+
+    public Label[] textSkills => [.. skills.rows.Select(row => row.title)];
+
+    public Label[] textAbility => [.. abilities.rows.Select(row => row.title)];
+
+    // The rank badge of each stat; the card has no badge for reliability.
+    public Image? imageSpeed => BadgeOf("Speed");
+    public Image? imageStamina => BadgeOf("Stamina");
+    public Image? imageAccuracy => BadgeOf("Accuracy");
+    public Image? imageIQ => BadgeOf("IQ");
+    public Image? imageMuscle => BadgeOf("Muscle");
+    public Image? imagePower => BadgeOf("Power");
+    public Image? imageSpirit => BadgeOf("Spirit");
+
     public static BreedingCardInfo? Instance => GameLoop.Current.FindService<BreedingCardInfo>().OrNull();
 
     /// <summary>The medals of the first three places.</summary>
@@ -110,7 +131,17 @@ public sealed partial class BreedingCardInfo : ADetailCard
     private void LoadImages(string imageName)
     {
         isLoadedHorseImage = isLoadedHorseAvatar = false;
-        TexturesManager.SetImage(imageCard, $"2d_{imageName}", () => isLoadedHorseImage = true);
-        TexturesManager.SetImage(imageHorseAvatar, $"ava_{imageName}", () => isLoadedHorseAvatar = true);
+        TexturesManager.SetImage(imageCard, $"2d_{imageName}", () =>
+        {
+            horseGraphicSprite = imageCard.Sprite;
+            isLoadedHorseImage = true;
+        });
+        TexturesManager.SetImage(imageHorseAvatar, $"ava_{imageName}", () =>
+        {
+            horseAvatarSprite = imageHorseAvatar.Sprite;
+            isLoadedHorseAvatar = true;
+        });
     }
+
+    private Image? BadgeOf(string stat) => statRanks.rows.TryGetValue(stat, out var row) ? row.Badge : null;
 }

@@ -69,6 +69,20 @@ public sealed class GachaCardInfo : ADetailCard
 
     public Button BtnInfo => _btnInfo;
 
+    /// <summary>The horse's portrait behind the card's art.</summary>
+    public Image _imgBehindAva => imageHorseAvatar;
+
+    /// <summary>The points that the horse won.</summary>
+    public Label _txtAchivement => textCardValue;
+
+    public Label[] _txtSkills => [.. skills.rows.Select(row => row.title)];
+
+    public Label[] _txtAbilites => [.. abilities.rows.Select(row => row.title)];
+
+    /// <summary>The badge of each rank letter.</summary>
+    public IReadOnlyDictionary<string, Sprite> DicRanks =>
+        HouseHorseData.StatRanks.Zip(_sprRanks).ToDictionary(pair => pair.First, pair => pair.Second);
+
     public Button CloseBtn => _closeBtn;
 
     private SceneObject Card => _btnInfo.Owner;

@@ -19,6 +19,11 @@ public sealed partial class DropdownCardCollectionFilterHandler
             new[] { ageFilter, gendeFilter, speciesFilter, realityFilter, skillsFilter, outStrandingFilter, horseRankFilter, statFilter,
                 statRankFilter, ability }.All(value => value == -1);
 
+        /// <summary>Writes the first seven values to the log, one a line.</summary>
+        public void DebugContent() => DLog.Log(
+            $"Age Filter {ageFilter}\nGende Filter {gendeFilter}\nSpecies Filter {speciesFilter}\nReality Filter {realityFilter}\n"
+            + $"Skills Filter {skillsFilter}\nOutStranding Filter {outStrandingFilter}\nHorseRank Filter {horseRankFilter}");
+
         public override string ToString() =>
             $"{ageFilter} | {gendeFilter} | {speciesFilter} | {realityFilter} | {skillsFilter} | {outStrandingFilter} | "
             + $"{horseRankFilter} | {statFilter} | {statRankFilter} | {ability}";

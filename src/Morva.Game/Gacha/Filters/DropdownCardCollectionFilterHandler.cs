@@ -19,10 +19,15 @@ public sealed partial class DropdownCardCollectionFilterHandler : Component
         dropdown_RealityFilter, "Reality", LocalizationManager.GetText("FILTER_NONE"),
         cardTypes.Select(type => new DropdownFilterCardOptionData(type.id, type.name)), useLocalize);
 
-    public void SetSkillFilterData(CardSkillData[] cardSkills, bool useLocalize) => Fill(
-        dropdown_SkillsFilter, "Skills", LocalizationManager.GetText("FILTER_NONE"),
-        cardSkills.Select(skill => new DropdownFilterCardOptionData(skill.id, LocalizationManager.GetText(skill.code + "_name"))),
-        useLocalize);
+    public void SetSkillFilterData(CardSkillData[] cardSkills, bool useLocalize)
+    {
+        var options = Fill(
+            dropdown_SkillsFilter, "Skills", LocalizationManager.GetText("FILTER_NONE"),
+            cardSkills.Select(skill => new DropdownFilterCardOptionData(skill.id, LocalizationManager.GetText(skill.code + "_name"))),
+            useLocalize);
+        Log.Info($"{typeof(CardSkillData).FullName} =>{Json.Write(new CFilter { data = cardSkills })} => "
+            + Json.Write(new SFilter { data = [.. options.Select(option => new { option.id, option.name })] }));
+    }
 
     public void SetStatFilterData(CardStatData[] cardStats, bool useLocalize) => Fill(
         dropdown_StatFilter, "Stats", "None",
@@ -43,6 +48,7 @@ public sealed partial class DropdownCardCollectionFilterHandler : Component
     /// <summary>Puts a saved filter back; its values are positions in the lists, which start with the entry for none.</summary>
     public void SetFilterContent(CardFilterContent content)
     {
+        Log.Info($"before set filter data: {content}");
         dropdown_AgeFilter?.SetDropDownValue(content.ageFilter);
         dropdown_GendeFilter?.SetDropDownValue(content.gendeFilter);
         dropdown_RealityFilter?.SetDropDownValue(content.realityFilter);
@@ -51,18 +57,34 @@ public sealed partial class DropdownCardCollectionFilterHandler : Component
         dropdown_StatFilter?.SetSubDropdownValue(content.statRankFilter - 1);
         dropdown_HorseRankFilter?.SetDropDownValue(content.horseRankFilter);
         dropdown_AbilityFilter?.SetDropDownValue(content.ability);
+        Log.Info($"after set filter data: {GetFilterContent()}");
     }
 
     private static int Main(NewDropdownFilterCardCollection? dropdown) => dropdown?.GetMainSelectedValue() ?? -1;
 
-    private static void Fill(
+    /// <returns>The options, the entry for none first.</returns>
+    private static DropdownFilterCardOptionData[] Fill(
         NewDropdownFilterCardCollection? dropdown, string label, string none, IEnumerable<DropdownFilterCardOptionData> options,
         bool useLocalize)
     {
+        DropdownFilterCardOptionData[] all = [new(-1, none), .. options];
         if (dropdown is null)
-            return;
+            return all;
 
         dropdown.SetMainLabel(label, true);
-        dropdown.SetMainDropdownOptionData([new(-1, none), .. options], useLocalize);
+        dropdown.SetMainDropdownOptionData(all, useLocalize);
+        return all;
+    }
+
+    /// <summary>The skills as the server sent them, for the log.</summary>
+    public sealed class CFilter
+    {
+        public CardSkillData[] data = [];
+    }
+
+    /// <summary>The skill options as the dropdown has them, for the log.</summary>
+    public sealed class SFilter
+    {
+        public object[] data = [];
     }
 }

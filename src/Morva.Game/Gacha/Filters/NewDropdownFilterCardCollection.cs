@@ -49,7 +49,11 @@ public sealed class NewDropdownFilterCardCollection : Component
         return subDropdown.Value > 0 && subDropdown.Value <= ranks.Length ? ranks[subDropdown.Value - 1].id : -1;
     }
 
-    public void SetDropDownValue(int value) => dropdownHandle.Value = value;
+    public void SetDropDownValue(int value)
+    {
+        dropdownHandle.Value = value;
+        Log.Info($"Dropdown value: {dropdownHandle.Options.Count} {dropdownHandle.Value} {value}");
+    }
 
     /// <summary>A rank by its position among the stat's ranks, from 0.</summary>
     public void SetSubDropdownValue(int value)
@@ -61,19 +65,44 @@ public sealed class NewDropdownFilterCardCollection : Component
         WriteCaption();
     }
 
+    /// <summary>Shows the label again when nothing is chosen, and offers the chosen option's second list.</summary>
+    public void HandleValueChanged()
+    {
+        if (dropdownHandle.Value == 0)
+            txtTitleDropdown2Handle.Text = LocalizationManager.GetText(TitleKey);
+        ShowSubDropdown();
+    }
+
     protected override void Awake()
     {
-        if (defaultOptions.Length > 0)
-        {
-            if (dropdownLabel.Length > 0)
-                SetMainLabel(dropdownLabel, true);
-            SetMainDropdownOptionData(defaultOptions, true);
-        }
-
+        InitDefaultOptions();
         dropdownHandle.Changed.Add(HandleValueChanged);
-        dropdownHandle.Repicked.Add(_ => ShowSubDropdown());
-        subDropdown?.Changed.Add(_ => WriteCaption());
+        dropdownHandle.Repicked.Add(OnDropdownItemSelect);
+        subDropdown?.Changed.Add(OnSubDropdownValueChange);
     }
+
+    /// <summary>The options that the layout gives, for a filter that the server does not fill.</summary>
+    private void InitDefaultOptions()
+    {
+        if (defaultOptions.Length == 0)
+            return;
+
+        if (dropdownLabel.Length > 0)
+            SetMainLabel(dropdownLabel, true);
+        SetMainDropdownOptionData(defaultOptions, true);
+    }
+
+    /// <summary>Picking the chosen stat again offers its ranks again.</summary>
+    private void OnDropdownItemSelect(int index)
+    {
+        // The list's items follow its hidden template, so the item of option i is its child i + 1.
+        DLog.Log($"item {index + 1} : True");
+        DLog.Log($"current dropdown index: {index}");
+        if (index != 0)
+            ShowSubDropdown();
+    }
+
+    private void OnSubDropdownValueChange(int value) => WriteCaption();
 
     private string TitleKey => "FILTER_" + dropdownLabel.ToUpperInvariant();
 
@@ -81,6 +110,7 @@ public sealed class NewDropdownFilterCardCollection : Component
 
     private void HandleValueChanged(int value)
     {
+        DLog.Log($"Dropdown value: {value}");
         subDropdown?.SetSilently(0);
         ShowTitleOrValue();
         ShowSubDropdown();
@@ -89,6 +119,8 @@ public sealed class NewDropdownFilterCardCollection : Component
     private void ShowTitleOrValue()
     {
         var isNone = dropdownHandle.Value == 0;
+        if (isNone && dropdownLabel.Length > 0)
+            txtTitleDropdown2Handle.Text = LocalizationManager.GetText(TitleKey);
         txtTitleDropdown2Handle.Owner.SetActive(isNone);
         dropdownHandle.Caption.Owner.SetActive(!isNone);
         subDropdown?.Owner.SetActive(!isNone && Selected?.subData is { Length: > 0 });

@@ -46,8 +46,11 @@ public sealed class CardHorsesData
     public List<CardHorse> cardHorses = [];
 }
 
+/// <summary>The game's own cards, as its content supplies them.</summary>
 public sealed class CardHorseDataDefault
 {
+    public const string ResourceName = "CardHorseDataDefault";
+
     public CardHorsesData cardHorseData = new();
 }
 

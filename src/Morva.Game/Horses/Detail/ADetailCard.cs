@@ -18,6 +18,13 @@ public abstract class ADetailCard : Component
     public PedigreePanels pedigree => pages.Pedigree;
     public SceneObject noRaceHistory => pages.NoRaces;
 
+    /// <summary>The level of each ability row, and the mark of the abilities that have levels.</summary>
+    public Label[] textAbilityLevel => [.. abilities.rows.Select(row => row.level)];
+
+    public SceneObject[] listVertical => [.. abilities.rows.Select(row => row.vertical)];
+
+    public Sprite[] _sprRanks => statRanks._sprRanks;
+
     // The images that take each of the rarity's colours.
     public Image[] m_highlightFrame = [];
     public Image[] m_normalFrame = [];

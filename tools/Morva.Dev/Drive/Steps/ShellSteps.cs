@@ -25,6 +25,8 @@ public static class ShellSteps
             ScreenIds.MessageOkPopup => () => UI.ShowMessageOkPopup(title, text),
             ScreenIds.MessageConfirmPopup => () => UI.ShowMessageConfirmPopup(title, text, null),
             ScreenIds.ConfirmPopup => () => UI.ShowConfirmPopup(title, key, isQuit: true, confirmAction: null),
+            ScreenIds.CardCollectionNotifySearchPopup => () => Register(id).OpenWindow(
+                WindowKeys.CardCollectionNotifySearchPopup, new Game.Gacha.CardCollectionNotifySearchPopupProperties { message = text }),
             _ => () => Open(id),
         };
         open();
@@ -51,7 +53,10 @@ public static class ShellSteps
     [Step("uncover", "take the loading window down again")]
     public static void Uncover(DrivenGame game) => LoadingScreen.Required.Hide();
 
-    private static void Open(ScreenIds id)
+    private static void Open(ScreenIds id) => Register(id).OpenWindow(id.ToString());
+
+    /// <summary>Builds a window that the scene's set leaves out, for a step that opens it all the same.</summary>
+    private static UIFrame Register(ScreenIds id)
     {
         if (!UI.UIFrame.IsScreenRegistered(id))
         {
@@ -59,6 +64,6 @@ public static class ShellSteps
             UI.UIFrame.RegisterScreen(window.Name, window.Require<IWindowController>(), window);
         }
 
-        UI.UIFrame.OpenWindow(id.ToString());
+        return UI.UIFrame;
     }
 }

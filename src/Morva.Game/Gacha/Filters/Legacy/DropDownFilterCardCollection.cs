@@ -64,11 +64,20 @@ public sealed class DropDownFilterCardCollection : Component
         if (GetTranslateEnumFilterByString(filterMode) is { } texts)
             dropdown2Handle.SetOptions(texts);
         subDropdow?.Changed.Add(OnSubDropdownValueChange);
-        dropdown2Handle.Repicked.Add(_ => ShowSubDropdown());
+        dropdown2Handle.Repicked.Add(OnDropdownItemSelect);
         txtLabelValueDropdown.Text = Title;
     }
 
     protected override void OnEnable() => txtLabelValueDropdown.Text = Title;
+
+    /// <summary>Picking the chosen stat again offers its ranks again.</summary>
+    private void OnDropdownItemSelect(int index)
+    {
+        DLog.Log($"item {index + 1} : True");
+        DLog.Log($"current dropdown index: {index}");
+        if (index != 0)
+            ShowSubDropdown();
+    }
 
     private void OnSubDropdownValueChange(int value)
     {

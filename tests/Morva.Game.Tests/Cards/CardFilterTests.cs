@@ -1,0 +1,113 @@
+using Morva.Content.Breeding;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Gacha;
+using Morva.Game.Net;
+using Morva.Game.Tests.Net;
+using static Morva.Game.Gacha.DropdownCardCollectionFilterHandler;
+
+namespace Morva.Game.Tests.Cards;
+
+/// <summary>The card filters as the item box has them: filled from the server's lists, read as ids, and put back from a saved filter.</summary>
+public sealed class CardFilterTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly DropdownCardCollectionFilterHandler _filters;
+
+    public CardFilterTests()
+    {
+        var (handler, _, _) = ItemBoxLayouts.CardFilters();
+        Scenes.Add(Ui.Canvas("Filters", 0, handler.Owner));
+        _rig.Loop.RunFrames(2);
+        handler.SetRealityFilterData([Type(1, "COMMON"), Type(2, "RARE"), Type(3, "EPIC")], false);
+        handler.SetStatFilterData([Stat(1, "Speed"), Stat(2, "Stamina")], true);
+        _filters = handler;
+    }
+
+    public void Dispose()
+    {
+        Time.Scale = 1;
+        _rig.Dispose();
+    }
+
+    private NewDropdownFilterCardCollection StatFilter => _filters.dropdown_StatFilter!;
+
+    [Fact]
+    public void The_default_filter_is_what_fresh_dropdowns_read_and_is_not_empty()
+    {
+        var content = DefaultContent();
+
+        Assert.Equal(content, _filters.GetFilterContent());
+        Assert.Equal("-1 | -1 | 0 | -1 | -1 | 0 | 0 | -1 | -1 | -1", content.ToString());
+        Assert.False(content.IsFilterNullContent());
+        Assert.True(new CardFilterContent(-1, -1, -1, -1, -1, -1, -1, -1, -1, -1).IsFilterNullContent());
+    }
+
+    [Fact]
+    public void A_stat_offers_its_ranks_and_a_rank_chosen_is_read_with_it_until_another_stat_is_picked()
+    {
+        StatFilter.SetDropDownValue(2);
+        var ranks = StatFilter.subDropdown!;
+        Assert.True(ranks.Owner.ActiveSelf);
+        Assert.Equal(4, ranks.Options.Count);
+        Assert.False(StatFilter.txtTitleDropdown2Handle.Owner.ActiveSelf);
+
+        ranks.Value = 3;
+        Assert.EndsWith(" - B", StatFilter.dropdownHandle.Caption.Text);
+        Assert.Equal((2, 23), (_filters.GetFilterContent().statFilter, _filters.GetFilterContent().statRankFilter));
+
+        StatFilter.SetDropDownValue(1);
+        Assert.Equal((1, -1), (_filters.GetFilterContent().statFilter, _filters.GetFilterContent().statRankFilter));
+
+        StatFilter.SetDropDownValue(0);
+        Assert.True(StatFilter.txtTitleDropdown2Handle.Owner.ActiveSelf);
+        Assert.False(ranks.Owner.ActiveSelf);
+        Assert.Equal(-1, _filters.GetFilterContent().statRankFilter);
+    }
+
+    [Theory]
+    [InlineData(3, 2, 1, 3, 2, 21)]
+    [InlineData(-1, -1, -1, -1, -1, -1)]
+    [InlineData(9, 1, 3, 3, 1, 13)]
+    public void A_saved_filter_is_put_back_by_position(int reality, int stat, int rank, int realityRead, int statRead, int rankRead)
+    {
+        _filters.SetFilterContent(DefaultContent() with { realityFilter = reality, statFilter = stat, statRankFilter = rank });
+
+        var read = _filters.GetFilterContent();
+        Assert.Equal((realityRead, statRead, rankRead), (read.realityFilter, read.statFilter, read.statRankFilter));
+    }
+
+    [Fact]
+    public void A_filter_grows_while_held_even_with_the_game_paused_and_not_while_it_cannot_be_used()
+    {
+        var dropdown = StatFilter.dropdownHandle;
+        var press = dropdown.Owner.Require<DropdownScale>();
+        Time.Scale = 0;
+
+        press.OnPointerDown(default);
+        _rig.Loop.RunFor(0.1f);
+        Assert.Equal(1.1f, dropdown.Owner.LocalScale.X, 3);
+        press.OnPointerUp(default);
+        _rig.Loop.RunFor(0.1f);
+        Assert.Equal(1f, dropdown.Owner.LocalScale.X, 3);
+
+        dropdown.Interactable = false;
+        press.OnPointerDown(default);
+        _rig.Loop.RunFor(0.1f);
+        Assert.Equal(1f, dropdown.Owner.LocalScale.X, 3);
+    }
+
+    private static CardTypeData Type(int id, string name) => new() { id = id, name = name };
+
+    // Each stat's ranks have ids of their own: the stat's id, then the rank's place.
+    private static CardStatData Stat(int id, string name) => new()
+    {
+        id = id,
+        name = name,
+        stat_ranks = [.. new[] { "D", "C", "B" }.Select((rank, index) => new CardStatRank
+        {
+            id = index + 1,
+            rankMasters = new CardStatData { id = id * 10 + index + 1, name = rank },
+        })],
+    };
+}
