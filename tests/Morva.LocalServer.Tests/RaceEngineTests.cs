@@ -43,7 +43,7 @@ public class RaceEngineTests
         {
             var steps = result.Steps;
             Assert.Equal(0, steps[0].Time);
-            Assert.Contains(steps, step => step.Distance == metres && (long)step.Time == result.DurationMs);
+            Assert.Contains(steps, step => step.Distance == metres && (long)MathF.Round(step.Time) == result.DurationMs);
             foreach (var (before, after) in steps.Zip(steps.Skip(1)))
             {
                 var seconds = (after.Time - before.Time) / 1000;

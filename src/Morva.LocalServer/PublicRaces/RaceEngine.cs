@@ -179,7 +179,7 @@ internal static class RaceEngine
                     // The sample keeps the moment to a fraction of a millisecond: at the line's 20 m/s a rounded one would
                     // put the horse a centimetre away from where its speed can take it before the next sample.
                     var finish = (time + seconds) * 1000;
-                    FinishMs = (long)finish;
+                    FinishMs = (long)MathF.Round(finish);
                     FinishSpeed = before + rate * seconds;
                     Steps.Add(new RunStep(finish, FinishSpeed, metres));
                     Distance += run;
