@@ -22,14 +22,17 @@ public class RaceEngineTests
         Assert.True(weakWins < 125, $"The weaker horse won {weakWins} times.");
     }
 
+    // The line falls anywhere in a step, so a few seeds put it right after a sample and right before one.
     [Theory]
-    [InlineData(1000, "rt_001", "w_01")]
-    [InlineData(2400, "rt_002", "w_04")]
-    public void A_run_moves_smoothly_to_the_line_and_agrees_with_its_place_and_time(int metres, string surface, string weather)
+    [InlineData(1000, "rt_001", "w_01", 7)]
+    [InlineData(1000, "rt_001", "w_01", 12)]
+    [InlineData(1600, "rt_001", "w_02", 4)]
+    [InlineData(2400, "rt_002", "w_04", 7)]
+    public void A_run_moves_smoothly_to_the_line_and_agrees_with_its_place_and_time(int metres, string surface, string weather, int seed)
     {
         var field = Enumerable.Range(0, 18).Select(index => HorseAt(300 + index * 10, index)).ToList();
 
-        var results = RaceEngine.Run(field, new CourseChoice("r_05", surface, metres), weather, seed: 7);
+        var results = RaceEngine.Run(field, new CourseChoice("r_05", surface, metres), weather, seed);
 
         Assert.Equal(Enumerable.Range(0, 18), results.Select(result => result.Gate).Order());
         Assert.Equal(results.OrderBy(result => result.DurationMs).Select(result => result.HorseId), results.Select(result => result.HorseId));
@@ -40,13 +43,13 @@ public class RaceEngineTests
         {
             var steps = result.Steps;
             Assert.Equal(0, steps[0].Time);
-            Assert.Contains(steps, step => step.Distance == metres && (long)step.Time == result.DurationMs);
+            Assert.Contains(steps, step => step.Distance == metres && (long)MathF.Round(step.Time) == result.DurationMs);
             foreach (var (before, after) in steps.Zip(steps.Skip(1)))
             {
                 var seconds = (after.Time - before.Time) / 1000;
                 Assert.True(seconds > 0);
                 Assert.InRange(after.Speed - before.Speed, -MaxAcceleration * seconds - 0.01f, MaxAcceleration * seconds + 0.01f);
-                Assert.InRange(after.Distance - before.Distance, 0, (Math.Max(before.Speed, after.Speed) + MaxAcceleration * seconds) * seconds);
+                Assert.InRange(after.Distance - before.Distance, 0, (Math.Max(before.Speed, after.Speed) + MaxAcceleration * seconds) * seconds + 0.001f);
             }
         }
     }

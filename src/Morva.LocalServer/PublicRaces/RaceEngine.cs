@@ -133,7 +133,7 @@ internal static class RaceEngine
             this.metres = metres;
             var condition = 1 + (horse.ConditionPercent - 100) / 400f;
             var going = (dirt ? 0.985f + horse.Muscle / 40_000f : 1) * (wet ? 0.985f + horse.Stamina / 50_000f : 1);
-            cruise = (BaseKmh + KmhPerSpeedPoint * horse.Speed) * KmhToMs * condition * going * (0.985f + 0.03f * dice.NextSingle());
+            cruise = (BaseKmh + KmhPerSpeedPoint * horse.Speed) * KmhToMs * condition * going * (0.99f + 0.02f * dice.NextSingle());
             spurt = cruise * (1.06f + horse.Spirit / 800f * 0.06f);
             startSeconds = 2.5f * MathF.Pow(0.99748f, horse.Accuracy) + 1.2f;
             staminaMetres = 1000 * MathF.Pow(1.001568f, horse.Stamina) * (horse.IsShy ? 0.92f : 1);
@@ -173,12 +173,16 @@ internal static class RaceEngine
                 staminaUsed += run * (Distance >= spurtFrom ? SpurtStaminaCost : 1);
                 if (Distance + run >= metres)
                 {
-                    var fraction = (metres - Distance) / run;
-                    FinishMs = (long)MathF.Round((time + fraction * dt) * 1000);
-                    FinishSpeed = Speed;
-                    Distance = metres;
-                    Steps.Add(new RunStep(FinishMs, Speed, metres));
-                    Distance += run * (1 - fraction);
+                    // The speed changes evenly through the step, so the line is crossed at the speed of that moment.
+                    var rate = (Speed - before) / dt;
+                    var seconds = SecondsToCover(metres - Distance, before, rate);
+                    // The sample keeps the moment to a fraction of a millisecond: at the line's 20 m/s a rounded one would
+                    // put the horse a centimetre away from where its speed can take it before the next sample.
+                    var finish = (time + seconds) * 1000;
+                    FinishMs = (long)MathF.Round(finish);
+                    FinishSpeed = before + rate * seconds;
+                    Steps.Add(new RunStep(finish, FinishSpeed, metres));
+                    Distance += run;
                     return;
                 }
             }
@@ -193,6 +197,10 @@ internal static class RaceEngine
                 lane = Math.Max(0, lane - 0.12f * dt * LaneWidth);
             }
         }
+
+        /// <summary>The seconds in which a horse at a speed that changes at a steady rate covers some metres.</summary>
+        private static float SecondsToCover(float metres, float speed, float rate) =>
+            2 * metres / (speed + MathF.Sqrt(MathF.Max(0, speed * speed + 2 * rate * metres)));
 
         private float Target(float time)
         {

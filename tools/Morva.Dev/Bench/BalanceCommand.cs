@@ -27,7 +27,7 @@ public static class BalanceCommand
         using var rig = new RaceRig(framesPerSecond: FramesPerSecond);
 
         Console.WriteLine(
-            $"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}{"margin",10}{"< 1 L",8}{"width",9}{"close",8}   target");
+            $"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}{"a km",8}{"margin",10}{"< 1 L",8}{"width",9}{"close",8}   target");
         bool met = true;
         void Line(
             string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most,
@@ -41,12 +41,13 @@ public static class BalanceCommand
             bool isOnTarget = wins >= least && wins <= most;
             met &= isOnTarget;
             double place = results.Average(result => result.Place), spread = results.Average(result => result.Spread);
+            double spreadAKm = results.Average(result => result.Spread * 1000 / result.Metres);
             double halfWay = results.Average(result => result.HalfWay), margin = results.Average(result => result.Margin);
             double width = results.Average(result => result.Width), close = 100 * results.Average(result => result.Close);
             double underALength = 100.0 * results.Count(result => result.Margin < LengthSeconds) / count;
             string verdict = isOnTarget ? "" : "   MISSED";
             Console.WriteLine(
-                $"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s{margin,8:0.00} s{underALength,6:0} %{width,7:0.0} m{close,6:0} %"
+                $"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s{spreadAKm,6:0.0} s{margin,8:0.00} s{underALength,6:0} %{width,7:0.0} m{close,6:0} %"
                 + $"   {least} to {most} %{verdict}");
         }
 
@@ -68,7 +69,7 @@ public static class BalanceCommand
     /// standard deviation of the field's places across the track at half-way, and close the share of the race in which a rival
     /// ran within <see cref="CloseMetres"/> of the player's horse.
     /// </summary>
-    private readonly record struct Race(int HalfWay, int Place, float Spread, float Margin, float Width, float Close);
+    private readonly record struct Race(int HalfWay, int Place, float Spread, float Margin, float Width, float Close, int Metres);
 
     private const float CloseMetres = 3;
 
@@ -100,7 +101,7 @@ public static class BalanceCommand
         var field = rig.Race.ListHorseFinalFinished;
         return new Race(
             halfWay, RaceStoryManager.Instance.playerPosition, field[^1].TimeFinishRace - field[0].TimeFinishRace,
-            field[1].TimeFinishRace - field[0].TimeFinishRace, width, (float)closeFrames / Math.Max(1, frames));
+            field[1].TimeFinishRace - field[0].TimeFinishRace, width, (float)closeFrames / Math.Max(1, frames), entry.Metres);
     }
 
     private static float Deviation(IEnumerable<float> values)

@@ -19,6 +19,13 @@ internal static class OpponentPools
     /// <summary>About how much faster than an opponent of the same stats a well-ridden horse runs in the first half.</summary>
     private const float RidersEdge = 0.018f;
 
+    /// <summary>
+    /// An opponent's IQ and spirit decide nothing in a race but how many basic skills it may draw, and from a sum of 1000 it
+    /// draws a third. A skill is worth a second or more at the line, so every opponent stays below that sum, however high
+    /// its class: a field that draws fewer skills finishes closer.
+    /// </summary>
+    private const int MindCeiling = 459;
+
     private const float TiredKmh = 40;
     private const float PointsPerKmh = 20;
 
@@ -42,9 +49,9 @@ internal static class OpponentPools
         [5] = (-2, -18),
         [4] = (10, -12),
         [6] = (10, -12),
-        [7] = (4, -12),
-        [8] = (4, -14),
-        [9] = (2, -16),
+        [7] = (10, -12),
+        [8] = (10, -14),
+        [9] = (8, -16),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
@@ -90,7 +97,8 @@ internal static class OpponentPools
     {
         var rng = new Rng(IndexOf(place));
         int level = place.Class.MiddlingStat;
-        float Around() => level + rng.Range(-40, 41);
+        float Around(int middle) => middle + rng.Range(-40, 41);
+        int mind = Math.Min(level, MindCeiling);
         return new HorseStoryRace
         {
             group = place.Class.Group,
@@ -99,11 +107,11 @@ internal static class OpponentPools
             horsename = OpponentNames.Horse(IndexOf(place)).En,
             rarity = "C",
             speed = level + Leads[place.Class.Id].Stayer,
-            stamina = Around(),
-            accuracy = Around(),
-            muscle = Around(),
-            iq = Around(),
-            spirit = Around(),
+            stamina = Around(level),
+            accuracy = Around(level),
+            muscle = Around(level),
+            iq = Around(mind),
+            spirit = Around(mind),
             age = 2 + place.Class.Order / 3 + rng.Range(0, 2),
             weight = rng.Range(440, 520),
             gender = IsSire(place) ? "Sire" : "Dame",
