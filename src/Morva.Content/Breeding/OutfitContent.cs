@@ -10,9 +10,17 @@ namespace Morva.Content.Breeding;
 internal sealed class OutfitContent : IContentArea
 {
     public const int Slots = 8;
-    private const int CellCount = 4;
-    private const float SlotSize = 92;
     private const float PanelWidth = 1160;
+    private const float SlotWidth = (PanelWidth - 2 * GapL - (Slots - 1) * Gap) / Slots;
+    private const float SlotHeight = 150;
+    private const float FaceWidth = 228;
+    private const float CellHeight = 220;
+    private const float FrameBleed = 6;
+    private const float CellWidth = FaceWidth + 2 * FrameBleed + 2;
+
+    /// <summary>The slots' own pictures, the tack drawn in gold.</summary>
+    private static readonly Lazy<Sprite>[] SlotSprites =
+        [.. Enumerable.Range(0, Slots).Select(slot => new Lazy<Sprite>(() => new Sprite(Portraits.Tack(SlotPicture(slot), slot, null))))];
 
     /// <summary>A slot in which the horse wears something.</summary>
     private static readonly Sprite WornTile = Surfaces.Sliced(ButtonRadius + 4, 12, (canvas, box) =>
@@ -91,19 +99,20 @@ internal sealed class OutfitContent : IContentArea
         save.Interactable = false;
         var header = Kit.Header("OUTFIT_TITLE", back, save.Owner);
 
-        var slots = Enumerable.Range(0, Slots).Select(Slot).ToArray();
-        var slotGrid = Ui.Grid(4).Gap(Gap);
-        foreach (var slot in slots)
-            slotGrid.AddChild(slot.Owner);
+        var slotRow = Ui.Row([.. Enumerable.Range(0, Slots).Select(slot => Slot(slot).Owner)]).Gap(Gap);
 
-        var rarity = Kit.Dropdown("Rarity").Width(300);
-        var cells = Enumerable.Range(0, CellCount).Select(Cell).ToArray();
+        var rarity = ItemBoxLayouts.Filter("Rarity", "RARITY", []);
+        rarity.Owner.Width(300);
+        var list = Ui.List(Cell, CellWidth, Axis.Horizontal);
+        var listGroup = list.Owner.Add(new CanvasGroup());
         var left = Kit.IconButton("Previous", Icons.Back, ButtonStyle.Plain, Target);
         var right = Kit.IconButton("Next", Icons.Next, ButtonStyle.Plain, Target);
         var empty = Kit.Caption("OUTFIT_NONE_IN_SLOT").Centered().Named("NoItems").Hidden();
-        var strip = Ui.Box(Ui.Row([.. cells.Select(cell => cell.Owner)]).Gap(GapS).Align(Anchor.Center).Fill(), empty.At(Anchor.Center))
-            .Height(234).Grow();
-        var list = Ui.Row(left.Owner, strip, right.Owner).Gap(GapS).Align(Anchor.Center);
+        var waiting = Ui.Box(Kit.Spinner(56).At(Anchor.Center)).Fill().Named("ItemsLoading").Hidden();
+        var strip = Ui.Box(list.Owner.Height(CellHeight + 2 * FrameBleed).At(Anchor.Center), empty.At(Anchor.Center), waiting)
+            .Height(CellHeight + 2 * FrameBleed).Grow();
+        var reference = strip.Add(new OutfitReference());
+        var listRow = Ui.Row(left.Owner, strip, right.Owner).Gap(GapS).Align(Anchor.Center);
 
         var name = Kit.Heading().OneLine();
         var effect = Kit.Body().Tinted(Positive);
@@ -119,17 +128,33 @@ internal sealed class OutfitContent : IContentArea
 
         var panel = Ui.Column(
                 Kit.Section("OUTFIT_SLOTS", Icons.Saddle),
-                slotGrid,
+                slotRow,
                 Ui.Row(Kit.Section("OUTFIT_ITEMS", Icons.Items).Grow(), rarity.Owner).Gap(Gap).Align(Anchor.Center),
-                list,
+                listRow,
                 detail)
             .Gap(GapS).Pad(GapL).Background(Surfaces.Card).Width(PanelWidth)
             .At(Anchor.TopRight, Margin, BelowTopBar + 104).Named("Tack");
 
-        return Kit.Screen(nameof(ScreenIds.OutfitPopup), panel, header, Shell.Bars.Top().Owner).With(new OutfitPopupController
+        var window = Kit.Screen(nameof(ScreenIds.OutfitPopup), panel, header, Shell.Bars.Top().Owner);
+        window.Add(new OutfitSpriteManager
         {
-            slots = slots,
-            cells = cells,
+            itemSprites =
+            [
+                .. Enumerable.Range(0, Slots).Select(slot => new OutfitItemSprite
+                {
+                    id = slot,
+                    names = [.. GameCatalog.Tack.Where(item => (int)item.Slot == slot).Select(item => item.Code)],
+                }),
+            ],
+        });
+        return window.With(new OutfitPopupController
+        {
+            loopHorizontalScrollRect = list,
+            listGroup = listGroup,
+            itemOutfitPrefab = Cell,
+            equipItemSprites = [.. SlotSprites.Select(sprite => new EquipItemSprite { NormalSprite = sprite.Value, SelectedSprite = sprite.Value })],
+            outfitReference = reference,
+            waitingPopUp = waiting,
             buttonEquip = equip,
             buttonBuy = buy,
             buttonSave = save,
@@ -147,29 +172,31 @@ internal sealed class OutfitContent : IContentArea
     private static OutfitEquipHandler Slot(int slot)
     {
         var plate = Ui.Image(Surfaces.Tile);
-        var picture = Kit.Picture(null, SlotSize - 24);
-        var tree = Ui.Box(plate.Fill(), picture.Owner.At(Anchor.Center)).Size(SlotSize + 150, SlotSize);
+        var normal = Kit.Picture(null, 0).Size(OutfitEquipHandler.EquippedPictureSize.X, OutfitEquipHandler.EquippedPictureSize.Y);
+        var selected = Kit.Picture(null, 0).Size(OutfitEquipHandler.EquippedPictureSize.X, OutfitEquipHandler.EquippedPictureSize.Y);
+        var tree = Ui.Box(plate.Fill(), normal.Owner.At(Anchor.Center), selected.Owner.At(Anchor.Center).Hidden()).Size(SlotWidth, SlotHeight);
         var button = Kit.Pressable($"Slot{slot + 1}", tree);
         return button.Owner.Add(new OutfitEquipHandler
         {
             subCatalogueId = slot,
-            button = button,
-            itemImageNormal = picture,
-            pictureName = SlotPicture(slot),
+            itemImageNormal = normal,
+            itemImageSelected = selected,
             imageBackground = plate,
             imageBtn = [Surfaces.CardSelected, Surfaces.Tile, WornTile],
         });
     }
 
-    private static OutFitItemHandler Cell(int index)
+    /// <summary>A cell of the item list, which the list makes as it needs them and reuses.</summary>
+    private static SceneObject Cell()
     {
-        var frame = Ui.Image(Surfaces.CardSelected).PassThrough().Fill(-8);
+        var frame = Ui.Image(Surfaces.CardSelected).PassThrough().Fill(-FrameBleed);
         frame.Alpha = 0;
         var picture = Kit.Picture(null, 96);
         // Some names take two lines in Japanese.
-        var name = Kit.Caption().Bold().Tinted(Ink).Centered().Width(224);
+        var name = Kit.Caption().Bold().Tinted(Ink).Centered().Width(FaceWidth - 2 * GapS);
         var bought = Kit.Caption().Tinted(Positive).Bold().OneLine();
         var price = Kit.Strong().OneLine();
+        var amount = Kit.Caption().Tinted(Muted).OneLine().At(Anchor.BottomRight, GapS, GapXs).Named("Uses");
         var fgp = Kit.Picture(Emblems.Coin("fgp"), 28).Owner;
         var rgp = Kit.Picture(Emblems.Coin("rgp"), 28).Owner;
         var worn = Ui.Box(Ui.Image(Sprite.Circle, Positive).Fill(), Kit.Icon(Icons.Check, 24, Ivory).Owner.At(Anchor.Center)).Size(36)
@@ -180,22 +207,25 @@ internal sealed class OutfitContent : IContentArea
                 Ui.Column(picture.Owner, name, Ui.Row(fgp, rgp, price, bought).Gap(GapXs).Align(Anchor.Center))
                     .Gap(GapXs).Align(Anchor.Center).Fill(GapS),
                 worn,
-                locked)
-            .Size(236, 224);
-        var button = Kit.Pressable($"Item{index + 1}", face);
-        var cell = Ui.Box(frame.Owner, button.Owner).Size(236, 224);
-        return cell.Add(new OutFitItemHandler
+                locked,
+                amount.Owner)
+            .Size(FaceWidth, CellHeight);
+        var button = Kit.Pressable("Item", face);
+        var cell = Ui.Box(Ui.Box(frame.Owner, button.Owner).Size(FaceWidth, CellHeight).At(Anchor.Center));
+        var view = cell.Add(new OutFitItemHandler
         {
             textItemName = name,
             textItemBuyStatus = bought,
             textItemPrice = price,
+            textItemAmount = amount,
             fgpObject = fgp,
             rgpObject = rgp,
             imageItem = picture,
             imageEquipped = worn,
             imageLocked = locked,
             button = button,
-            imageSelected = frame,
+            canvasGroup = cell.Add(new CanvasGroup { Alpha = 0 }),
         });
+        return cell.With(new OutfitItemIndexCallback { outfitItemHandle = view, imageSelected = frame });
     }
 }
