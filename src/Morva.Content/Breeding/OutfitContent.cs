@@ -17,6 +17,8 @@ internal sealed class OutfitContent : IContentArea
     private const float CellHeight = 220;
     private const float FrameBleed = 6;
     private const float CellWidth = FaceWidth + 2 * FrameBleed + 2;
+    private const float OlderButtonHeight = 64;
+    private const float OlderRowHeight = CellHeight + 2 * (OlderButtonHeight + GapS) + 2 * Gap;
 
     /// <summary>The slots' own pictures, the tack drawn in gold.</summary>
     private static readonly Lazy<Sprite>[] SlotSprites =
@@ -64,34 +66,47 @@ internal sealed class OutfitContent : IContentArea
         var back = Kit.BackButton();
         var header = Kit.Header("OUTFIT_TITLE", back);
         var horseRow = Ui.Row().Gap(GapS).Align(Anchor.Center).Named("HorseItems");
-        var jockeyRow = Ui.Box(Kit.Empty(Icons.Silks, "OUTFIT_OLDER_NO_JOCKEY_WEAR", "OUTFIT_OLDER_NO_JOCKEY_HINT").At(Anchor.Center))
+        var horseList = horseRow.Add(new ItemRecycleView { contentTransform = horseRow });
+        var jockeyRow = Ui.Box().Named("JockeyWear");
+        var jockeyList = jockeyRow.Add(new ItemRecycleView { contentTransform = jockeyRow });
+        var jockeyEmpty = Ui.Box(Kit.Empty(Icons.Silks, "OUTFIT_OLDER_NO_JOCKEY_WEAR", "OUTFIT_OLDER_NO_JOCKEY_HINT").At(Anchor.Center), jockeyRow)
             .Height(200).Named("JockeyItems");
         var panel = Ui.Column(
-                Kit.Section("OUTFIT_OLDER_HORSE", Icons.Saddle), Kit.Scroll(horseRow, Axis.Horizontal).Owner.Height(264),
-                Kit.Section("OUTFIT_OLDER_JOCKEY", Icons.Silks), jockeyRow)
+                Kit.Section("OUTFIT_OLDER_HORSE", Icons.Saddle), Kit.Scroll(horseRow, Axis.Horizontal).Owner.Height(OlderRowHeight),
+                Kit.Section("OUTFIT_OLDER_JOCKEY", Icons.Silks), jockeyEmpty)
             .Gap(GapS).Pad(GapL).Background(Surfaces.Card).Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("OlderTack");
         var window = Kit.Screen(nameof(ScreenIds.RaceOutFitWindow), panel, header, Shell.Bars.Top().Owner);
-        window.Add(new RaceOutFitWindow { horseOutfitItemPrefab = OlderCell, horseItemView = horseRow, jokeyItemView = jockeyRow });
+        window.Add(new RaceOutFitWindow { horseOutfitItemPrefab = OlderCell, horseItemView = horseList, jokeyItemView = jockeyList });
         back.Clicked.Add(() => GameSceneManager.Instance.GoBackScene());
         return window;
     }
 
-    private static Button OlderCell(int index, Action chosen)
+    /// <summary>A piece of tack by its place in the catalogue, with buttons to put it on and to find it in the shop.</summary>
+    private static OutFitItemHandler OlderCell(int index)
     {
         var item = GameCatalog.Tack.ElementAt(index % GameCatalog.Tack.Count());
-        var name = Kit.Caption().Bold().Tinted(Ink).Centered().Width(200);
-        name.Text = LocalizationManager.GetText(item.Code);
-        var picture = Kit.Picture(null, 120);
-        TexturesManager.SetImage(picture, item.Code);
-        var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(),
-                Ui.Column(picture.Owner, name).Gap(GapXs).Align(Anchor.Center).Fill(GapS))
-            .Size(216, 220);
-        var button = Kit.Pressable($"OlderItem{index + 1}", face);
-        button.Clicked.Add(chosen);
-        return button;
+        var view = ItemView($"OlderItem{index + 1}");
+        view.textItemName.Text = LocalizationManager.GetText(item.Code);
+        TexturesManager.SetImage(view.imageItem, item.Code);
+        foreach (var unread in new[] { view.textItemBuyStatus.Owner, view.textItemPrice.Owner, view.textItemAmount.Owner, view.fgpObject,
+                     view.rgpObject, view.imageEquipped, view.imageLocked })
+            unread.SetActive(false);
+
+        var equipCaption = Kit.Caption("OUTFIT_EQUIP").Bold().Tinted(Ink).OneLine();
+        var equip = Kit.Button(ButtonStyle.Plain, "Equip", Ui.Row(equipCaption));
+        var buy = Kit.Button(ButtonStyle.Green, "Buy", Ui.Row(Kit.Caption("OUTFIT_BUY").Bold().Tinted(Ivory).OneLine()))
+            .Until(SceneNameType.MarketMenu);
+        foreach (var button in new[] { equip, buy })
+            button.Owner.MinSize(FaceWidth, OlderButtonHeight);
+        var handle = new ItemBoxUIElementHandle { imgEquipButton = equip.Owner.Require<Image>(), txtEquipButton = equipCaption };
+        equip.Clicked.Add(handle.OnEquipButtonClicked);
+        buy.Clicked.Add(handle.OnBuyButtonClicked);
+        var row = Ui.Column(view.Owner, equip.Owner, buy.Owner).Gap(GapS).Named($"OlderRow{index + 1}");
+        row.Add(handle);
+        return view;
     }
 
-    private static SceneObject Window()
+    internal static SceneObject Window()
     {
         var back = Kit.BackButton();
         // Equipping saves the whole outfit at once, so Save has nothing left to keep: it reads as the state and stays unusable.
@@ -191,9 +206,17 @@ internal sealed class OutfitContent : IContentArea
     {
         var frame = Ui.Image(Surfaces.CardSelected).PassThrough().Fill(-FrameBleed);
         frame.Alpha = 0;
+        var view = ItemView("Item");
+        var cell = Ui.Box(Ui.Box(frame.Owner, view.Owner).Size(FaceWidth, CellHeight).At(Anchor.Center));
+        return cell.With(new OutfitItemIndexCallback { outfitItemHandle = view, imageSelected = frame });
+    }
+
+    /// <summary>An item's face: its picture, name, price or "bought", and marks for worn and locked items.</summary>
+    private static OutFitItemHandler ItemView(string name)
+    {
         var picture = Kit.Picture(null, 96);
         // Some names take two lines in Japanese.
-        var name = Kit.Caption().Bold().Tinted(Ink).Centered().Width(FaceWidth - 2 * GapS);
+        var title = Kit.Caption().Bold().Tinted(Ink).Centered().Width(FaceWidth - 2 * GapS);
         var bought = Kit.Caption().Tinted(Positive).Bold().OneLine();
         var price = Kit.Strong().OneLine();
         var amount = Kit.Caption().Tinted(Muted).OneLine().At(Anchor.BottomRight, GapS, GapXs).Named("Uses");
@@ -204,17 +227,17 @@ internal sealed class OutfitContent : IContentArea
         var locked = Kit.Icon(Icons.Lock, 36, Muted).Owner.At(Anchor.TopLeft, 8, 8).Named("Locked");
         var face = Ui.Box(
                 Ui.Image(Surfaces.Tile).Fill(),
-                Ui.Column(picture.Owner, name, Ui.Row(fgp, rgp, price, bought).Gap(GapXs).Align(Anchor.Center))
+                Ui.Column(picture.Owner, title, Ui.Row(fgp, rgp, price, bought).Gap(GapXs).Align(Anchor.Center))
                     .Gap(GapXs).Align(Anchor.Center).Fill(GapS),
                 worn,
                 locked,
                 amount.Owner)
             .Size(FaceWidth, CellHeight);
-        var button = Kit.Pressable("Item", face);
-        var cell = Ui.Box(Ui.Box(frame.Owner, button.Owner).Size(FaceWidth, CellHeight).At(Anchor.Center));
-        var view = cell.Add(new OutFitItemHandler
+        var button = Kit.Pressable(name, face);
+        var root = Ui.Box(button.Owner).Size(FaceWidth, CellHeight);
+        return root.Add(new OutFitItemHandler
         {
-            textItemName = name,
+            textItemName = title,
             textItemBuyStatus = bought,
             textItemPrice = price,
             textItemAmount = amount,
@@ -224,8 +247,7 @@ internal sealed class OutfitContent : IContentArea
             imageEquipped = worn,
             imageLocked = locked,
             button = button,
-            canvasGroup = cell.Add(new CanvasGroup { Alpha = 0 }),
+            canvasGroup = root.Add(new CanvasGroup { Alpha = 0 }),
         });
-        return cell.With(new OutfitItemIndexCallback { outfitItemHandle = view, imageSelected = frame });
     }
 }

@@ -387,6 +387,11 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             listGroup.TweenAlpha(1, FadeSeconds);
         SetStatusBtns(false);
         emptyList.SetActive(items.Length == 0);
+        // A choice that the new list does not reach starts again from its first item, and nothing stale stays on show.
+        if (selectedIndex >= items.Length)
+            selectedIndex = 0;
+        SpriteManager.currentSelectedItem = null;
+        textItemName.Text = textItemEffect.Text = "";
 
         var list = loopHorizontalScrollRect;
         Tween.KillAll(list);
