@@ -3,7 +3,6 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
 using Morva.Game.Horses;
-using Morva.Game.Net;
 using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Breeding;
@@ -17,11 +16,7 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
 
     public FoalScreenTests()
     {
-        _loop = new GameLoop(new Platform { Http = this });
-        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
-        MorvaContent.Install(_loop);
-        Scenes.Load(GameSceneManager.FirstScene);
-        _loop.RunFor(2);
+        _loop = ScreenLoop.Start(this);
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 7, horse_name = "NULL" }, new HouseHorseData { id = 8 }];
     }
 

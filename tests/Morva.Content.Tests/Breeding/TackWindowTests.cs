@@ -29,11 +29,7 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
 
     public TackWindowTests()
     {
-        _loop = new GameLoop(new Platform { Http = this });
-        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
-        MorvaContent.Install(_loop);
-        Scenes.Load(GameSceneManager.FirstScene);
-        _loop.RunFor(2);
+        _loop = ScreenLoop.Start(this);
         HorsesManager.Instance.houseHorseInfos =
             [new HouseHorseData { id = 7, horse_name = "Swift Arrow" }, new HouseHorseData { id = 8, horse_name = "Morning Over The Long Hill" }];
         GameCenter.Instance.GameData.outfitData = new OutfitData();

@@ -84,6 +84,9 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
     private OutfitDataSub? Chosen => SpriteManager.currentSelectedItem;
 
+    private (Button, Action)[] ButtonHandlers =>
+        [(buttonEquip, OnButtonEquip), (buttonBuy, OnButtonBuy), (buttonSave, OnButtonSave), (buttonLeft, OnPreviousBtn), (buttonRight, OnNextBtn)];
+
     public static bool PaysInFgp(OutfitDataSub item) =>
         string.Equals(item.currencies.FirstOrDefault(), "FGP", StringComparison.OrdinalIgnoreCase);
 
@@ -265,11 +268,8 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
     protected override void AddListeners()
     {
-        buttonSave.Clicked.Add(OnButtonSave);
-        buttonEquip.Clicked.Add(OnButtonEquip);
-        buttonBuy.Clicked.Add(OnButtonBuy);
-        buttonLeft.Clicked.Add(OnPreviousBtn);
-        buttonRight.Clicked.Add(OnNextBtn);
+        foreach (var (button, handler) in ButtonHandlers)
+            button.Clicked.Add(handler);
         buttonBack.Clicked.Add(OnCloseClicked);
         dropdownTypeFilter.OnMainValueChanged.Add(OnFilterValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseClicked);
@@ -278,11 +278,8 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
     protected override void RemoveListeners()
     {
-        buttonSave.Clicked.Remove(OnButtonSave);
-        buttonEquip.Clicked.Remove(OnButtonEquip);
-        buttonBuy.Clicked.Remove(OnButtonBuy);
-        buttonLeft.Clicked.Remove(OnPreviousBtn);
-        buttonRight.Clicked.Remove(OnNextBtn);
+        foreach (var (button, handler) in ButtonHandlers)
+            button.Clicked.Remove(handler);
         dropdownTypeFilter.OnMainValueChanged.Remove(OnFilterValueChange);
     }
 
