@@ -66,6 +66,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     private OutfitEquipHandler[] _outfitEquipHandlers = [];
     private OutfitItemIndexCallback[] _outfitItemIndexCallbacks = [];
     private bool _shown;
+    private bool _resettingFilter;
 
     public NewDropdownFilterCardCollection DropdownTypeFilter => dropdownTypeFilter;
 
@@ -109,7 +110,13 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
     public void UnselectedEquipButton() => Array.ForEach(_outfitEquipHandlers, slot => slot.Deselected());
 
-    public void ResetDropdown() => dropdownTypeFilter.dropdownHandle.SetSilently(0);
+    /// <summary>Back to every rarity, through the filter's own change so that it shows its label again, but showing nothing yet.</summary>
+    public void ResetDropdown()
+    {
+        _resettingFilter = true;
+        dropdownTypeFilter.SetDropDownValue(0);
+        _resettingFilter = false;
+    }
 
     /// <summary>Shows a sub-category's items from the cache, from the first.</summary>
     public void ShowCell(int subCategory, bool scrollToLastSelected)
@@ -249,7 +256,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     /// <summary>The rarity filter: its first option shows the whole sub-category again.</summary>
     public void OnFilterValueChange(int value)
     {
-        if (!_shown)
+        if (!_shown || _resettingFilter)
             return;
 
         var rarity = dropdownTypeFilter.GetMainSelectedValue();
