@@ -60,7 +60,7 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
         Assert.Empty(_told);
     }
 
-    [Fact]
+    [Theory]
     public void OnBreedingRecoverSuccess(int breed, int breedRemaining) => _told.Add((breed, breedRemaining));
 
     public int GetCardID() => 12;

@@ -293,6 +293,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     protected override void Start()
     {
         loopHorizontalScrollRect.Count = -1;
+        loopHorizontalScrollRect.Template = itemOutfitPrefab;
         listGroup.Alpha = 0;
         SetUpRarityFilter();
         SetStatusBtns(false);
