@@ -303,7 +303,7 @@ public sealed class OutfitItemIndexCallback : Component, IListCell
         if (_isFiltered)
         {
             var rarity = OutfitPopupController?.DropdownTypeFilter.GetMainSelectedValue() ?? -1;
-            items = _filterItems = rarity == -1 ? entry : [.. entry.Where(item => item.rarity == rarity)];
+            items = _filterItems = OutfitPopupController.OfRarity(entry, rarity);
         }
 
         if (items.Length == 0)
