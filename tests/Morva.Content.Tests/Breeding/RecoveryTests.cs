@@ -60,10 +60,9 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
         Assert.Empty(_told);
     }
 
-    [Theory]
-    public void OnBreedingRecoverSuccess(int breed, int breedRemaining) => _told.Add((breed, breedRemaining));
+    void IBreedingRecoveryTarget.OnBreedingRecoverSuccess(int breed, int breedRemaining) => _told.Add((breed, breedRemaining));
 
-    public int GetCardID() => 12;
+    int IBreedingRecoveryTarget.GetCardID() => 12;
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
