@@ -121,7 +121,7 @@ internal static class ItemBoxLayouts
         return (handler, [category.dropdownHandle, rarity.dropdownHandle], search);
     }
 
-    private static NewDropdownFilterCardCollection Filter(string name, string label, DropdownFilterCardOptionData[] defaults)
+    internal static NewDropdownFilterCardCollection Filter(string name, string label, DropdownFilterCardOptionData[] defaults)
     {
         var dropdown = Kit.Dropdown(name);
         dropdown.Owner.Add(new DropdownScale());

@@ -3,7 +3,6 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
 using Morva.Game.Horses;
-using Morva.Game.Net;
 using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Breeding;
@@ -17,11 +16,7 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
 
     public FoalScreenTests()
     {
-        _loop = new GameLoop(new Platform { Http = this });
-        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
-        MorvaContent.Install(_loop);
-        Scenes.Load(GameSceneManager.FirstScene);
-        _loop.RunFor(2);
+        _loop = ScreenLoop.Start(this);
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 7, horse_name = "NULL" }, new HouseHorseData { id = 8 }];
     }
 
@@ -67,14 +62,33 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
     {
         var root = Show(OutfitContent.OlderWindow());
         var window = root.Require<RaceOutFitWindow>();
-        var records = window.horseItemView.GetAllInChildren<Button>();
+        // Made again, the list holds the same ten: it clears what it held first.
+        window.horseItemView.CreateRecords();
+        var records = window.horseItemView.ContentTransform.GetAllInChildren<OutFitItemHandler>();
 
-        Assert.Equal(RaceOutFitWindow.RecordCount, records.Count());
-        Assert.Empty(window.jokeyItemView.GetAllInChildren<Button>());
-        records.ElementAt(2).Click();
+        Assert.Equal(RaceOutFitWindow.RecordCount, records.Count);
+        Assert.Equal(RaceOutFitWindow.RecordCount, window.horseItemView.ContentTransform.ChildCount);
+        Assert.Empty(window.jokeyItemView.ContentTransform.Children);
+        records[2].button.Click();
         _loop.RunFor(1);
         Assert.Equal(["horse item select 2"], window.Chosen);
         Assert.DoesNotContain(_asked, path => path.Contains("outfit"));
+    }
+
+    [Fact]
+    public void An_older_tack_row_marks_itself_equipped_and_its_shop_button_waits_for_the_shop()
+    {
+        var root = Show(OutfitContent.OlderWindow());
+        var row = root.GetAllInChildren<ItemBoxUIElementHandle>()[0];
+        var equip = row.Owner.GetAllInChildren<Button>().Single(button => button.Owner.Name == "Equip");
+        var buy = row.Owner.GetAllInChildren<Button>().Single(button => button.Owner.Name == "Buy");
+
+        equip.Click();
+        _loop.RunFor(1);
+
+        Assert.Equal("EQUIPPED", row.txtEquipButton.Text);
+        Assert.Equal(Color.Hex("#0A9400"), row.imgEquipButton.Color);
+        Assert.False(buy.Interactable);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

@@ -18,7 +18,7 @@ public class RecyclingList : ScrollView
     private (int First, int End)? _slots;
 
     /// <summary>Builds a fresh cell.</summary>
-    public required Func<SceneObject> Template { get; init; }
+    public required Func<SceneObject> Template { get; set; }
 
     /// <summary>The length of a cell in the direction of scrolling; across it the lanes share the viewport.</summary>
     public required float CellSize { get; init; }

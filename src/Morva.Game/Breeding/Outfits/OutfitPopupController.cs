@@ -1,3 +1,4 @@
+using Morva.Game.Gacha;
 using Morva.Game.Market;
 
 namespace Morva.Game.Breeding;
@@ -23,12 +24,22 @@ public sealed class RaceOutfitManager : MenuManagerBase
 /// </summary>
 public sealed class OutfitPopupController : AWindowController<OutfitPopupControllerProperties>
 {
-    private const int NameLength = 15;
-    private static readonly int[] RarityIds = [-1, 0, 1];
-    private static readonly string[] RarityKeys = ["NONE", "COMMON", "RARE"];
+    /// <summary>How many cells the list shows side by side.</summary>
+    public const int CellsInSight = 4;
 
-    public required OutfitEquipHandler[] slots;
-    public required OutFitItemHandler[] cells;
+    private const int NameLength = 15;
+    private const float FadeSeconds = 0.25f;
+    private const float WaitingSeconds = 0.3f;
+    private const float ArrowSpeed = 1000;
+    private const float ReturnSpeed = 5000;
+    private static readonly DropdownFilterCardOptionData[] RarityOptions = [new(-1, "NONE"), new(0, "COMMON"), new(1, "RARE")];
+
+    public required RecyclingList loopHorizontalScrollRect;
+    public required CanvasGroup listGroup;
+    public required Func<SceneObject> itemOutfitPrefab;
+    public required EquipItemSprite[] equipItemSprites;
+    public required OutfitReference outfitReference;
+    public required SceneObject waitingPopUp;
 
     public required Button buttonEquip;
     public required Button buttonBuy;
@@ -36,7 +47,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     public required Button buttonLeft;
     public required Button buttonRight;
     public required Button buttonBack;
-    public required Dropdown dropdownTypeFilter;
+    public required NewDropdownFilterCardCollection dropdownTypeFilter;
     public required Label textItemEffect;
     public required Label textItemName;
     public required SceneObject selectOtherTxt;
@@ -44,17 +55,38 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     /// <summary>Shown while a slot has no item to show.</summary>
     public required SceneObject emptyList;
 
+    /// <summary>The list index of the chosen item.</summary>
     public int selectedIndex;
 
-    private int _firstShown;
+    private readonly List<CacheItems> _listItems = [];
+    private OutfitSpriteManager? _outfitSpriteManager;
     private OutfitDataSub[] _currentSubItem = [];
-    private OutfitDataSub? _chosen;
+    private OutfitDataSub[] _currentItem = [];
+    private HouseHorseData? _currentHorse;
+    private OutfitEquipHandler[] _outfitEquipHandlers = [];
+    private OutfitItemIndexCallback[] _outfitItemIndexCallbacks = [];
+    private bool _shown;
+    private bool _resettingFilter;
+
+    public NewDropdownFilterCardCollection DropdownTypeFilter => dropdownTypeFilter;
+
+    public OutfitItemIndexCallback? CurrentSelectedCallback { get; set; }
+
+    /// <summary>The window's copy of the current sub-category's items: who wears each, and which are locked.</summary>
+    public IReadOnlyList<CacheItems> ListItems => _listItems;
 
     private static OutfitData Cache => GameCenter.Instance.GameData.outfitData;
 
     private static HouseHorseData? CurrentHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
 
     private static UIManager UI => UIManager.Instance;
+
+    private OutfitSpriteManager SpriteManager => _outfitSpriteManager ??= Owner.Require<OutfitSpriteManager>();
+
+    private OutfitDataSub? Chosen => SpriteManager.currentSelectedItem;
+
+    private (Button, Action)[] ButtonHandlers =>
+        [(buttonEquip, OnButtonEquip), (buttonBuy, OnButtonBuy), (buttonSave, OnButtonSave), (buttonLeft, OnPreviousBtn), (buttonRight, OnNextBtn)];
 
     public static bool PaysInFgp(OutfitDataSub item) =>
         string.Equals(item.currencies.FirstOrDefault(), "FGP", StringComparison.OrdinalIgnoreCase);
@@ -72,55 +104,69 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         return [chosen.id, .. kept.Where(item => item.id != chosen.id).Select(item => item.id)];
     }
 
-    public void UnselectedEquipButton() => Array.ForEach(slots, slot => slot.Deselected());
+    /// <summary>The rarity filter's choice: -1 for every rarity.</summary>
+    public static OutfitDataSub[] OfRarity(OutfitDataSub[] items, int rarity) =>
+        rarity == -1 ? items : [.. items.Where(item => item.rarity == rarity)];
 
-    public void LoadSub(int subCategory)
+    public void UnselectedEquipButton() => Array.ForEach(_outfitEquipHandlers, slot => slot.Deselected());
+
+    /// <summary>Back to every rarity, through the filter's own change so that it shows its label again, but showing nothing yet.</summary>
+    public void ResetDropdown()
     {
-        if (CurrentHorse is not { } horse)
+        _resettingFilter = true;
+        dropdownTypeFilter.SetDropDownValue(0);
+        _resettingFilter = false;
+    }
+
+    /// <summary>Shows a sub-category's items from the cache, from the first.</summary>
+    public void ShowCell(int subCategory, bool scrollToLastSelected)
+    {
+        _shown = true;
+        var items = Cache.dictDataOutfitSub.GetValueOrDefault(subCategory) ?? [];
+        Cache.currentSubId = subCategory;
+        _currentSubItem = items;
+        Refill(items, filtered: false, scrollToLastSelected);
+    }
+
+    /// <summary>Shows the current sub-category's items of one rarity.</summary>
+    public void ShowCell(OutfitDataSub[] items) => Refill(items, filtered: true, scrollToLastSelected: true);
+
+    /// <summary>Copies who wears each item of a sub-category, and which are locked, into the window's own list.</summary>
+    public void ChangeSubs(int subCategory)
+    {
+        _currentItem = Cache.dictDataOutfitSub.GetValueOrDefault(subCategory) ?? [];
+        _listItems.Clear();
+        _listItems.AddRange(_currentItem.Select(item =>
+            new CacheItems { code = item.code, horse_id = item.horse_id, subCategory = item.subCategory, isLock = item.is_lock }));
+        // A locked item passes the choice on as soon as it is shown again.
+        foreach (var _ in _listItems.Where(item => item.isLock))
+            RescrollActive();
+    }
+
+    public void ClearSelect() => Array.ForEach(ActiveCells(), cell => cell.ClearSelect());
+
+    public void SelectFirstItem() => Array.ForEach(_outfitItemIndexCallbacks, cell => cell.SelectLastItem());
+
+    public void UpdateItemsData()
+    {
+        foreach (var cell in ActiveCells())
+        {
+            cell.Rescroll();
+            cell.SelectLastItem();
+        }
+    }
+
+    /// <summary>A locked item was to be chosen: the choice moves on to a cell beside it.</summary>
+    public void SelecteNext(OutFitItemHandler locked)
+    {
+        selectedIndex++;
+        var cells = ActiveCells().OrderBy(cell => cell.Owner.Rect.Position.X).ToArray();
+        var at = Array.FindIndex(cells, cell => cell.outfitItemHandle == locked);
+        if (at < 0 || cells.Length < 2)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory, done))
-            .Send<OutfitDataSub[]>(items =>
-            {
-                Cache.dictDataOutfitSub[subCategory] = items;
-                ResetDropdown();
-                ShowCell(subCategory);
-            });
-    }
-
-    public void ResetDropdown() => dropdownTypeFilter.SetSilently(0);
-
-    public void ShowCell(int subCategory)
-    {
-        Cache.currentSubId = subCategory;
-        var all = Cache.dictDataOutfitSub.GetValueOrDefault(subCategory) ?? [];
-        var rarity = RarityIds[Math.Clamp(dropdownTypeFilter.Value, 0, RarityIds.Length - 1)];
-        _currentSubItem = rarity < 0 ? all : [.. all.Where(item => item.rarity == rarity)];
-        _firstShown = 0;
-        selectedIndex = 0;
-        ShowCells();
-        SelectFirstItem();
-    }
-
-    public void SelectFirstItem()
-    {
-        _chosen = null;
-        var first = Enumerable.Range(0, _currentSubItem.Length).FirstOrDefault(i => !_currentSubItem[i].is_lock, -1);
-        if (first >= 0)
-            OnItemSelect(first, _currentSubItem[first]);
-        else
-            SetStatusBtns(false);
-    }
-
-    public void OnItemSelect(int index, OutfitDataSub item)
-    {
-        selectedIndex = index;
-        _chosen = item;
-        foreach (var cell in cells)
-            cell.ClearSelect(selectedIndex);
-        UpdateTextEffect(item);
-        SetStatusEquipBtn(item);
-        SetStatusBuyBtn(item);
+        var beside = at == cells.Length - 1 ? 0 : at == 0 ? 1 : at - 1;
+        cells[beside].Select();
     }
 
     public void UpdateTextEffect(OutfitDataSub item)
@@ -147,21 +193,20 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
     public void SetStatusBuyBtn(OutfitDataSub item) => buttonBuy.SetActive(item.remain_use < 1);
 
-    public void OnNextBtn()
-    {
-        _firstShown++;
-        ShowCells();
-    }
+    /// <summary>Brings the last cell in sight to the start.</summary>
+    public void OnNextBtn() => ScrollTo(FirstInSight() + CellsInSight - 1, ArrowSpeed);
 
+    /// <summary>Brings the cell before the first in sight to the start.</summary>
     public void OnPreviousBtn()
     {
-        _firstShown--;
-        ShowCells();
+        var first = FirstInSight();
+        if (loopHorizontalScrollRect.Endless || first > 0)
+            ScrollTo(first - 1, ArrowSpeed);
     }
 
     public void OnButtonBuy()
     {
-        if (_chosen is not { } item)
+        if (Chosen is not { } item)
             return;
 
         UI.ShowBuyConfirmPopup(LocalizationManager.GetText("POPUP_CONFIRM_BUY_OUTFIT"), $"{item.price}", item.currencies, () => OnConfirmBuy(item));
@@ -177,29 +222,30 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             .Send(() =>
             {
                 SetStatusBtns(false);
-                RefreshAfterPurchase(horse, item);
+                RefreshAfterPurchase(horse);
             });
     }
 
     public void OnButtonEquip()
     {
-        if (_chosen is not { } item || CurrentHorse is not { } horse)
+        if (Chosen is not { } item || CurrentHorse is not { } horse)
             return;
 
-        var entry = Cache.dictDataOutfitSub.GetValueOrDefault(Cache.currentSubId)?.FirstOrDefault(cached => cached.code == item.code) ?? item;
-        var wearer = entry.horse_id != 0 && entry.horse_id != horse.id
-            ? HorsesManager.Instance.GetHouseHorseDatas().FirstOrDefault(other => other.id == entry.horse_id)
+        var entry = _listItems.FirstOrDefault(cached => cached.code == item.code);
+        var wearerId = entry?.horse_id ?? item.horse_id;
+        var wearer = wearerId != 0 && wearerId != horse.id
+            ? HorsesManager.Instance.GetHouseHorseDatas().FirstOrDefault(other => other.id == wearerId)
             : null;
         if (wearer is null)
         {
-            OnConfirmEquip(horse, entry);
+            OnConfirmEquip(horse, item);
             return;
         }
 
         var text = LocalizationManager.GetText("OUTFIT_HAS_EQUIPPED")
             .Replace("{0}", Markup.Escape(CommonValidationText.Truncate(wearer.horse_name, NameLength)))
             .Replace("{1}", Markup.Escape(CommonValidationText.Truncate(horse.horse_name, NameLength)));
-        UI.ShowMessageConfirmPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"), text, () => OnConfirmEquip(horse, entry));
+        UI.ShowMessageConfirmPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"), text, () => OnConfirmEquip(horse, item));
     }
 
     /// <summary>Nothing waits to be saved: every equip has saved the horse's whole outfit already.</summary>
@@ -207,24 +253,49 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     {
     }
 
+    /// <summary>The rarity filter: its first option shows the whole sub-category again.</summary>
+    public void OnFilterValueChange(int value)
+    {
+        if (!_shown || _resettingFilter)
+            return;
+
+        var rarity = dropdownTypeFilter.GetMainSelectedValue();
+        if (rarity == -1)
+            ShowCell(Cache.currentSubId, scrollToLastSelected: false);
+        else
+            ShowCell(OfRarity(Cache.dictDataOutfitSub.GetValueOrDefault(Cache.currentSubId) ?? [], rarity));
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        outfitReference.Init(SpriteManager, this);
+        SpriteManager.Loaded.Add(OnPicturesLoaded);
+    }
+
     protected override void AddListeners()
     {
-        buttonSave.Clicked.Add(OnButtonSave);
-        buttonEquip.Clicked.Add(OnButtonEquip);
-        buttonBuy.Clicked.Add(OnButtonBuy);
-        buttonLeft.Clicked.Add(OnPreviousBtn);
-        buttonRight.Clicked.Add(OnNextBtn);
+        foreach (var (button, handler) in ButtonHandlers)
+            button.Clicked.Add(handler);
         buttonBack.Clicked.Add(OnCloseClicked);
-        dropdownTypeFilter.Changed.Add(_ => ShowCell(Cache.currentSubId));
-        foreach (var cell in cells)
-            cell.window = this;
+        dropdownTypeFilter.OnMainValueChanged.Add(OnFilterValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseClicked);
         Listen(Signals.Get<LanguageChangeSignal>(), OnLanguageChanged);
     }
 
+    protected override void RemoveListeners()
+    {
+        foreach (var (button, handler) in ButtonHandlers)
+            button.Clicked.Remove(handler);
+        dropdownTypeFilter.OnMainValueChanged.Remove(OnFilterValueChange);
+    }
+
     protected override void Start()
     {
-        dropdownTypeFilter.SetOptions(RarityKeys.Select(LocalizationManager.GetText));
+        loopHorizontalScrollRect.Count = -1;
+        loopHorizontalScrollRect.Template = itemOutfitPrefab;
+        listGroup.Alpha = 0;
+        SetUpRarityFilter();
         SetStatusBtns(false);
         Signals.Get<UpdateOutfitSignal>().Dispatch();
         LoadWorn();
@@ -242,9 +313,15 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         }, useLocalize: true);
     }
 
+    private void SetUpRarityFilter()
+    {
+        dropdownTypeFilter.SetMainLabel("RARITY", useLocalize: true);
+        dropdownTypeFilter.SetMainDropdownOptionData(RarityOptions, useLocalize: true);
+    }
+
     private void LoadWorn()
     {
-        if (CurrentHorse is not { } horse)
+        if ((_currentHorse = CurrentHorse) is not { } horse)
             return;
 
         ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id, done)).UntilAnswered()
@@ -252,25 +329,32 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.horseItems = items;
-                foreach (var slot in slots)
-                    slot.SetData(this);
-                slots.FirstOrDefault()?.OnSelected();
+                _outfitEquipHandlers = [.. Owner.GetAllInChildren<OutfitEquipHandler>(includeInactive: true)];
+                foreach (var slot in _outfitEquipHandlers)
+                {
+                    slot.Init(this);
+                    slot.SetSprite(SpriteManager);
+                    slot.SetData(equipItemSprites);
+                }
+
+                _outfitEquipHandlers.FirstOrDefault()?.OnSelected();
             });
     }
 
     // Its own request, so that trying it again after a lost reply fetches the catalogue and never buys again.
-    private void RefreshAfterPurchase(HouseHorseData horse, OutfitDataSub bought)
+    private void RefreshAfterPurchase(HouseHorseData horse)
     {
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory, done))
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.dictDataOutfitSub[subCategory] = items;
-                RefreshShown(bought.id);
+                UpdateItemsData();
                 Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
             });
     }
 
+    // Nothing of the cache changes before the server has taken the outfit, so that a refused save leaves it as it was.
     private void OnConfirmEquip(HouseHorseData horse, OutfitDataSub chosen)
     {
         var body = new SaveOutfitData { item_ids = OutfitWith(chosen, Cache.horseItems) };
@@ -279,36 +363,96 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             .Send<OutfitDataSub[]>(worn =>
             {
                 Cache.horseItems = worn;
+                foreach (var cached in _listItems)
+                    cached.horse_id = cached.code == chosen.code ? horse.id : cached.horse_id == horse.id ? 0 : cached.horse_id;
                 foreach (var item in Cache.dictDataOutfitSub.GetValueOrDefault(subCategory) ?? [])
                     item.horse_id = item.id == chosen.id ? horse.id : item.horse_id == horse.id ? 0 : item.horse_id;
-                foreach (var slot in slots.Where(slot => slot.SubCatalogueId == subCategory))
+                chosen.horse_id = horse.id;
+                foreach (var slot in _outfitEquipHandlers.Where(slot => slot.SubCatalogueId == subCategory))
+                {
                     slot.OnEquip();
-                RefreshShown(chosen.id);
+                    if (SpriteManager.Find(subCategory, chosen.code) is { } sprite)
+                        slot.SetItemEquip(sprite);
+                }
+
+                UpdateItemsData();
                 Signals.Get<UpdateOutfitSignal>().Dispatch();
             });
     }
 
-    /// <summary>Shows the slot again from the cache, keeping the list where it stands and the item chosen.</summary>
-    private void RefreshShown(int chosenId)
+    /// <summary>
+    /// Fills the list again from its first index: the cells take the window and the filter anew a frame later, once the
+    /// list has made them, and a cover hides the list meanwhile.
+    /// </summary>
+    private void Refill(OutfitDataSub[] items, bool filtered, bool scrollToLastSelected)
     {
-        var all = Cache.dictDataOutfitSub.GetValueOrDefault(Cache.currentSubId) ?? [];
-        _currentSubItem = [.. _currentSubItem.Select(shown => all.FirstOrDefault(item => item.id == shown.id) ?? shown)];
-        ShowCells();
-        var index = Array.FindIndex(_currentSubItem, item => item.id == chosenId);
-        if (index >= 0)
-            OnItemSelect(selectedIndex = index, _currentSubItem[index]);
+        Tween.KillAll(this);
+        waitingPopUp.SetActive(true);
+        if (!Tween.IsTweening(listGroup))
+            listGroup.TweenAlpha(1, FadeSeconds);
+        SetStatusBtns(false);
+        emptyList.SetActive(items.Length == 0);
+        // A choice that the new list does not reach starts again from its first item, and nothing stale stays on show.
+        if (selectedIndex >= items.Length)
+            selectedIndex = 0;
+        SpriteManager.currentSelectedItem = null;
+        textItemName.Text = textItemEffect.Text = "";
+
+        var list = loopHorizontalScrollRect;
+        Tween.KillAll(list);
+        // Fewer items than cells in sight show once each, in the middle, and the arrows have nowhere to go.
+        list.Endless = items.Length > CellsInSight;
+        buttonLeft.Interactable = buttonRight.Interactable = list.Endless;
+        var cells = Math.Clamp(items.Length, 1, CellsInSight);
+        list.Width(cells * list.CellSize + (cells - 1) * list.Gap);
+        list.Count = items.Length;
+        list.Refill();
+
+        Tween.Delay(0, () =>
+        {
+            _outfitItemIndexCallbacks = [.. list.Content.Owner.GetAllInChildren<OutfitItemIndexCallback>(includeInactive: !filtered)];
+            foreach (var cell in _outfitItemIndexCallbacks)
+            {
+                cell.MarkUnset();
+                cell.Init(outfitReference, filtered, filtered ? items : null);
+                cell.Rescroll();
+            }
+
+            list.Refill();
+            SelectFirstItem();
+            if (scrollToLastSelected)
+                ScrollTo(selectedIndex, ReturnSpeed);
+            if (filtered)
+                waitingPopUp.SetActive(false);
+        }).SetTarget(this);
+        if (!filtered)
+            Tween.Delay(WaitingSeconds, () => waitingPopUp.SetActive(false)).SetTarget(this);
     }
 
-    private void ShowCells()
+    // Pictures that come after the worn items or the catalogue go where they were missing.
+    private void OnPicturesLoaded()
     {
-        emptyList.SetActive(_currentSubItem.Length == 0);
-        // Fewer items than cells: each shows once, and the arrows have nowhere to go.
-        var looping = _currentSubItem.Length > cells.Length;
-        buttonLeft.Interactable = buttonRight.Interactable = looping;
-        if (!looping)
-            _firstShown = 0;
-        for (var i = 0; i < cells.Length; i++)
-            cells[i].ScrollCellIndex(_firstShown + i, looping || i < _currentSubItem.Length ? _currentSubItem : []);
+        Array.ForEach(_outfitEquipHandlers, slot => slot.ShowWorn());
+        UpdateItemsData();
+    }
+
+    private OutfitItemIndexCallback[] ActiveCells() =>
+        [.. loopHorizontalScrollRect.Content.Owner.GetAllInChildren<OutfitItemIndexCallback>()];
+
+    private void RescrollActive() => Array.ForEach(ActiveCells(), cell => cell.Rescroll());
+
+    private int FirstInSight() => Maths.FloorToInt(loopHorizontalScrollRect.RowPosition + 0.5f);
+
+    private void ScrollTo(int index, float speed)
+    {
+        var list = loopHorizontalScrollRect;
+        var target = index * (list.CellSize + list.Gap);
+        if (!list.Endless)
+            target = Math.Clamp(target, 0, list.Range.X);
+        Tween.KillAll(list);
+        list.StopMovement();
+        Tween.To(() => list.Offset.X, x => list.Offset = list.Offset with { X = x }, target, MathF.Abs(target - list.Offset.X) / speed)
+            .SetTarget(list);
     }
 
     private void SetStatusBtns(bool shown)
@@ -320,9 +464,9 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
     private void OnLanguageChanged()
     {
-        dropdownTypeFilter.SetOptions(RarityKeys.Select(LocalizationManager.GetText));
-        ShowCells();
-        if (_chosen is { } item)
+        SetUpRarityFilter();
+        RescrollActive();
+        if (Chosen is { } item)
             UpdateTextEffect(item);
     }
 }

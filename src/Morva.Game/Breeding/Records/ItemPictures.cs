@@ -6,7 +6,12 @@ namespace Morva.Game.Breeding;
 public sealed class OutfitItemSprite
 {
     public int id;
-    public Sprite[] sprites = [];
+
+    /// <summary>The names of the pictures, which are the items' codes.</summary>
+    public string[] names = [];
+
+    /// <summary>The pictures as they have come, in the order of their names.</summary>
+    public Sprite?[] sprites = [];
 }
 
 /// <summary>The two looks of one slot button.</summary>

@@ -21,6 +21,9 @@ public sealed class GameUser
     public int CardTotal;
     public int PageTotal;
     public CardComputeDetail ComputeDetailCard = new();
+
+    /// <summary>Kept for the breeding preview; the breeding screens read the computation reply itself.</summary>
+    public Breeding.ComputeBreedingDto ComputeBreedingDto = new();
     public int CardPurchaseInfo;
     public int Energy;
     public ComputeTrainingDataRoot? ComputeTrainingDataRoot;

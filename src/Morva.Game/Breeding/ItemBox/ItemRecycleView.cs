@@ -1,0 +1,51 @@
+using Morva.Game.Market;
+using Morva.Game.Widgets;
+
+namespace Morva.Game.Breeding;
+
+/// <summary>A plain list of item records, made all at once by its data source under its content.</summary>
+public sealed class ItemRecycleView : Component, IRecycleView
+{
+    public required SceneObject contentTransform;
+
+    public IRecycleViewDatasource? Datasource { get; set; }
+
+    public SceneObject ContentTransform => contentTransform;
+
+    public void CreateRecords()
+    {
+        ClearRecords();
+        if (Datasource is not { } source)
+            return;
+
+        var count = source.NumberOfRecord(this);
+        for (var index = 0; index < count; index++)
+            source.RecordByIndex(this, index);
+    }
+
+    /// <summary>Everything under the content goes, also what was put there in the same frame.</summary>
+    public void ClearRecords() => contentTransform.DestroyChildren();
+}
+
+/// <summary>The equip and buy buttons of an item row.</summary>
+public sealed class ItemBoxUIElementHandle : Component
+{
+    private const string EquippedColour = "#0A9400";
+
+    public required Image imgEquipButton;
+    public required Label txtEquipButton;
+
+    public void OnEquipButtonClicked()
+    {
+        if (Color.TryParse(EquippedColour, out var colour))
+            imgEquipButton.Color = colour;
+        txtEquipButton.Text = "EQUIPPED";
+    }
+
+    /// <summary>To the shop's item tab.</summary>
+    public void OnBuyButtonClicked()
+    {
+        MarketWindowController.tabTypeDefault = MarketWindowController.TabType.ItemShop;
+        GameSceneManager.Instance.GoToScene(SceneNameType.MarketMenu);
+    }
+}

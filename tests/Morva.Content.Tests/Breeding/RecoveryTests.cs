@@ -1,0 +1,76 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Breeding;
+using Morva.Game.Market;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Breeding;
+
+/// <summary>Restoring a card's breedings, against each kind of answer.</summary>
+public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDisposable
+{
+    private readonly GameLoop _loop;
+    private readonly List<(int Breed, int Remaining)> _told = [];
+    private string _reply = "";
+    private int _reloads;
+
+    public RecoveryTests()
+    {
+        _loop = ScreenLoop.Start(this);
+        Signals.Get<UpdateCardData>().AddListener(OnReload);
+    }
+
+    public void Dispose()
+    {
+        Signals.Get<UpdateCardData>().RemoveListener(OnReload);
+        _loop.Dispose();
+    }
+
+    [Theory]
+    // The card shows its new counts while the success popup is still open; its OK reloads the card page.
+    [InlineData("""{"status":200,"message":"success","data":{"breed":3,"breed_remaining":1}}""", "POPUP_BREEDING_RECOVERY_SUCCESS", true, 1)]
+    // Short of points: OK reloads the page and leads to the point purchase for RGP.
+    [InlineData("""{"status":402,"message":"not_enough_point","data":null}""", "not_enough_point", false, 1)]
+    [InlineData("""{"status":400,"message":"card_not_found","data":null}""", "card_not_found", false, 0)]
+    [InlineData("not json", "network_error", false, 0)]
+    public void The_answer_decides_what_the_card_and_the_player_are_told(string reply, string key, bool told, int reloads)
+    {
+        _reply = reply;
+        ChargePointPopup.coinType = 0;
+        new RecoveryBreedingHandler(this).OnConfirmPayRecovery();
+        _loop.RunFor(1);
+
+        Assert.Equal(told ? [(3, 1)] : [], _told);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText(key));
+        Assert.Equal(0, _reloads);
+        Scenes.FindAll<Button>().Where(button => button.Owner.Name == "OK" && button.IsActiveAndEnabled).ToList().ForEach(ok => ok.Click());
+        _loop.RunFor(1);
+        Assert.Equal(reloads, _reloads);
+        Assert.Equal(key == "not_enough_point" ? 1 : 0, ChargePointPopup.coinType);
+    }
+
+    [Fact]
+    public void Cancelling_reloads_the_card_page_once_and_sends_nothing()
+    {
+        _reply = "";
+        new RecoveryBreedingHandler(this).OnCancelPayRecovery();
+        _loop.RunFor(1);
+
+        Assert.Equal(1, _reloads);
+        Assert.Empty(_told);
+    }
+
+    void IBreedingRecoveryTarget.OnBreedingRecoverSuccess(int breed, int breedRemaining) => _told.Add((breed, breedRemaining));
+
+    int IBreedingRecoveryTarget.GetCardID() => 12;
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        if (path == "/api/v1/breeding/recovery/12")
+            return Task.FromResult(new HttpReply(200, _reply.Length > 0 ? _reply : throw new InvalidOperationException("Nothing was to be sent.")));
+        return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}"""));
+    }
+
+    private void OnReload(int page) => _reloads++;
+}

@@ -1,0 +1,148 @@
+using Morva.Content.Breeding;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Breeding;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Util;
+
+namespace Morva.Content.Tests.Breeding;
+
+/// <summary>The tack window against answers of our own: a slot of six items, one locked, one worn here and one elsewhere.</summary>
+public sealed class TackWindowTests : IHttpTransport, IDisposable
+{
+    private const string Worn = """[{"id":2,"code":"i_oh_002","subCategory":0,"horse_id":7,"is_owned":true,"remain_use":1}]""";
+
+    private const string Catalogue = """
+        [{"id":1,"code":"i_oh_001","subCategory":0,"rarity":0,"is_lock":true,"price":800,"currencies":["FGP"]},
+         {"id":2,"code":"i_oh_002","subCategory":0,"rarity":0,"horse_id":7,"is_owned":true,"remain_use":1},
+         {"id":3,"code":"i_oh_003","subCategory":0,"rarity":1,"horse_id":8,"is_owned":true,"remain_use":1},
+         {"id":4,"code":"i_oh_004","subCategory":0,"rarity":0,"is_owned":true,"remain_use":1},
+         {"id":5,"code":"i_oh_005","subCategory":0,"rarity":1,"price":800,"currencies":["FGP"]},
+         {"id":6,"code":"i_oh_006","subCategory":0,"rarity":0,"price":800,"currencies":["RGP"]}]
+        """;
+
+    private readonly GameLoop _loop;
+    private readonly List<HttpRequest> _asked = [];
+    private HttpReply _save = new(200, $$"""{"status":200,"message":"success","data":{{Worn}}}""");
+
+    public TackWindowTests()
+    {
+        _loop = ScreenLoop.Start(this);
+        HorsesManager.Instance.houseHorseInfos =
+            [new HouseHorseData { id = 7, horse_name = "Swift Arrow" }, new HouseHorseData { id = 8, horse_name = "Morning Over The Long Hill" }];
+        GameCenter.Instance.GameData.outfitData = new OutfitData();
+    }
+
+    private OutfitPopupController Window { get; set; } = null!;
+
+    private OutfitItemIndexCallback[] Cells => [.. Scenes.FindAll<OutfitItemIndexCallback>().Where(cell => cell.IsActiveAndEnabled)];
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void Opening_chooses_the_first_slot_and_passes_a_locked_first_item_on()
+    {
+        Open();
+
+        Assert.Equal(0, GameCenter.Instance.GameData.outfitData.currentSubId);
+        Assert.Equal(6, Window.loopHorizontalScrollRect.Count);
+        Assert.Equal(2, Chosen?.id);
+        Assert.Equal(1, Window.selectedIndex);
+        // Worn by this horse already: Equip shows but cannot be used, and Buy is gone.
+        Assert.True(Window.buttonEquip.Owner.ActiveSelf);
+        Assert.False(Window.buttonEquip.Interactable);
+        Assert.True(Window.selectOtherTxt.ActiveSelf);
+        Assert.False(Window.buttonBuy.Owner.ActiveSelf);
+        Assert.Equal(["i_oh_001", "i_oh_002", "i_oh_003", "i_oh_004", "i_oh_005", "i_oh_006"], Window.ListItems.Select(item => item.code));
+        Assert.True(Window.ListItems[0].isLock);
+    }
+
+    [Fact]
+    public void The_rarity_filter_shows_its_items_only_and_its_first_option_shows_all_again()
+    {
+        Open();
+
+        Window.dropdownTypeFilter.dropdownHandle.Value = 2;
+        _loop.RunFor(1);
+        Assert.Equal(2, Window.loopHorizontalScrollRect.Count);
+        Assert.All(Cells, cell => Assert.Equal(1, cell.itemData?.rarity));
+        Assert.Equal([3, 5], Cells.Select(cell => cell.itemData!.id).Distinct().Order());
+
+        Window.dropdownTypeFilter.dropdownHandle.Value = 0;
+        _loop.RunFor(1);
+        Assert.Equal(6, Window.loopHorizontalScrollRect.Count);
+        Assert.Equal(4, Cells.Select(cell => cell.itemData!.id).Distinct().Count());
+    }
+
+    [Fact]
+    public void An_item_that_another_stable_horse_wears_asks_first_naming_both()
+    {
+        Open();
+        Choose(3);
+        Window.buttonEquip.Click();
+        _loop.RunFor(1);
+
+        Assert.DoesNotContain(_asked, request => request.Method == "POST");
+        var asked = Scenes.FindAll<Label>().Select(label => label.Text).Single(text => text.Contains("Swift Arrow"));
+        Assert.Contains(CommonValidationText.Truncate("Morning Over The Long Hill", 15), asked);
+        Assert.DoesNotContain("Morning Over The Long Hill", asked);
+    }
+
+    [Fact]
+    public void A_refused_save_leaves_the_outfit_as_it_was_and_an_accepted_one_marks_the_new_item()
+    {
+        Open();
+        _save = new(200, """{"status":400,"message":"outfit_not_owned","data":null}""");
+        Choose(4);
+        Window.buttonEquip.Click();
+        _loop.RunFor(1);
+
+        Assert.Equal([2], GameCenter.Instance.GameData.outfitData.horseItems.Select(item => item.id));
+        Assert.Equal(7, Window.ListItems.Single(item => item.code == "i_oh_002").horse_id);
+        Assert.Equal(0, Window.ListItems.Single(item => item.code == "i_oh_004").horse_id);
+
+        _save = new(200, """{"status":200,"message":"success","data":[{"id":4,"code":"i_oh_004","subCategory":0,"horse_id":7}]}""");
+        Scenes.FindAll<Button>().Where(button => button.Owner.Name == "OK" && button.IsActiveAndEnabled).ToList().ForEach(ok => ok.Click());
+        _loop.RunFor(1);
+        Window.buttonEquip.Click();
+        _loop.RunFor(1);
+
+        Assert.Equal("""{"item_ids":[4]}""", _asked.Last(request => request.Method == "POST").Body);
+        Assert.Equal(7, Window.ListItems.Single(item => item.code == "i_oh_004").horse_id);
+        Assert.Equal(0, Window.ListItems.Single(item => item.code == "i_oh_002").horse_id);
+        Assert.True(Window.selectOtherTxt.ActiveSelf);
+    }
+
+    private OutfitDataSub? Chosen => Window.Owner.Require<OutfitSpriteManager>().currentSelectedItem;
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        _asked.Add(request);
+        var path = new Uri(request.Url).AbsolutePath;
+        var data = path switch
+        {
+            "/api/v1/outfit/horses/7" => Worn,
+            "/api/v1/outfit" => Catalogue,
+            _ => null,
+        };
+        if (path.EndsWith("/save", StringComparison.Ordinal))
+            return Task.FromResult(_save);
+        return Task.FromResult(new HttpReply(200, $$"""{"status":200,"message":"success","data":{{data ?? "{}"}}}"""));
+    }
+
+    private void Open()
+    {
+        var tree = OutfitContent.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(1);
+        Window = tree.Require<OutfitPopupController>();
+    }
+
+    private void Choose(int id)
+    {
+        Cells.First(cell => cell.itemData?.id == id).outfitItemHandle.button.Click();
+        _loop.RunFor(0.5f);
+    }
+}
