@@ -13,6 +13,10 @@ public sealed partial class CourseScenery
     // The open ground lies a little below the tracks, so that it never shows through them.
     private const float GroundLevel = -0.06f;
 
+    private const float PuddleHeight = 0.02f;
+    private static readonly Color PuddleDeep = Color.Hex(0xC9D3DB);
+    private static readonly Color PuddleEdge = Color.Hex(0x6A6157);
+
     private SceneObject Surfaces()
     {
         var rough = _design.Turf * new Color(0.93f, 0.95f, 0.92f);
@@ -22,9 +26,42 @@ public sealed partial class CourseScenery
             "Surfaces",
             InChunks(AddTurf, Grounds.Turf),
             InChunks(AddDirt, Grounds.Harrowed),
+            Puddles(),
             ground.ToObject(
                 "Ground", Grounds.Grass with { Order = 1, FogLimit = 0.4f, TextureScale = new Vector2(0.6f), ReceivesShadow = false }))
             .With(new WetGround { surfaces = [Grounds.Turf, Grounds.Grass, Grounds.Harrowed] });
+    }
+
+    /// <summary>
+    /// Standing water on the dirt, which heavy rain leaves in the hollows: pale with the sky it mirrors, and glossy. Drawn from a dice of its
+    /// own, so that the rest of the course's scenery stays as it was.
+    /// </summary>
+    private SceneObject Puddles()
+    {
+        const float Spacing = 11;
+        const int Sides = 14;
+        var dice = new Rng(_track.Lap.GetHashCode());
+        var builder = new MeshBuilder();
+        for (float distance = dice.Range(0, Spacing); distance < _track.Lap; distance += Spacing * dice.Range(0.6f, 1.5f))
+        {
+            float outward = -TrackShape.DirtInset + Rail * dice.Range(-0.75f, 0.75f);
+            var (along, across) = (dice.Range(2f, 4.5f), dice.Range(0.8f, 1.6f));
+            // Stretched along the track in a frame turned, not mirrored, from the world's, so that every puddle faces up.
+            var forward = _track.Turf.Path.DirectionAt(distance);
+            var side = new Vector3(-forward.Z, 0, forward.X);
+            var middle = _track.At(distance, outward, PuddleHeight);
+            float wobble = dice.Range(0f, 10f);
+            builder.Grid(Sides, 1, (corner, ring) =>
+            {
+                var way = Plan.Polar(360f * corner / Sides, 1);
+                var (ahead, beside) = (Vector3.Dot(way, forward), Vector3.Dot(way, side));
+                float reach = ring * (0.8f + 0.35f * Noise.Smooth(way.X + wobble, way.Z + wobble));
+                var point = middle + forward * (ahead * along * reach) + side * (beside * across * reach);
+                return Grounds.At(point, ring == 0 ? PuddleDeep : PuddleEdge);
+            });
+        }
+
+        return builder.ToObject(WetGround.Puddles, Grounds.Water with { TextureScale = new Vector2(0.5f), Decal = true, Order = 2 }).Hidden();
     }
 
     /// <summary>Lays something along the lap stripe by stripe, in a few meshes so that those out of view are skipped.</summary>

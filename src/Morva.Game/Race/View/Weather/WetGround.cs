@@ -19,6 +19,11 @@ public sealed class WetGround : Component
     /// <summary>The materials of the tracks as they are dry.</summary>
     public required Material[] surfaces;
 
+    /// <summary>The name of the child that holds the standing water on the dirt, shown only once the rain is heavy.</summary>
+    public const string Puddles = "Puddles";
+
+    private const float PuddleWetness = 0.9f;
+
     public void SetWetness(float wetness)
     {
         if (_tracks.Length == 0)
@@ -28,6 +33,7 @@ public sealed class WetGround : Component
                 .Select(renderer => (renderer, renderer.Material))];
         }
 
+        Owner.Find(Puddles)?.SetActive(wetness >= PuddleWetness);
         float shade = Maths.Lerp(1, SoakedShade, wetness);
         foreach (var (renderer, dry) in _tracks)
         {
