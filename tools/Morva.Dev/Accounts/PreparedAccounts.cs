@@ -33,6 +33,7 @@ public static class PreparedAccounts
         ["daily"] = Veteran with { HasCollectedBonuses = false },
         ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
+        ["rounds"] = Settled,
         ["regular-ja"] = Settled with { ReadsJapanese = true },
         ["japanese"] = Veteran with { ReadsJapanese = true },
         ["veteran"] = Veteran,

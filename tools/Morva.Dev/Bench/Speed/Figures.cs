@@ -91,10 +91,10 @@ public static class Figures
     public static readonly Figure LaterStart = new("start.login_ms");
     public static readonly Figure LaterStartRatio = new("start.login_ratio") { Most = 21, Ratio = (LaterStart, BareStart) };
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
-    public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1500 };
-    public static readonly Figure TrainingLoad = new("scene.training_ms") { Most = 1500 };
-    public static readonly Figure FeedingLoad = new("scene.feeding_ms") { Most = 1500 };
-    public static readonly Figure OnsenLoad = new("scene.onsen_ms") { Most = 1500 };
+    public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1000 };
+    public static readonly Figure TrainingLoad = new("scene.training_ms") { Most = 1000 };
+    public static readonly Figure FeedingLoad = new("scene.feeding_ms") { Most = 1000 };
+    public static readonly Figure OnsenLoad = new("scene.onsen_ms") { Most = 1000 };
     public static readonly Figure GachaLoad = new("scene.gacha_ms") { Most = 1000 };
     public static readonly Figure CollectionLoad = new("scene.collection_ms") { Most = 1000 };
     public static readonly Figure BreedingLoad = new("scene.breeding_ms") { Most = 1000 };

@@ -11,6 +11,9 @@ namespace Morva.Dev;
 public static class MemoryBench
 {
     private const int Rounds = 50;
+
+    // A player of its own: by now the play session has sent its horse to the onsen and made a foal its first horse.
+    private const string Account = "rounds";
     private const int StoryRace = 1;
     private const double Megabyte = 1 << 20;
     private const float RacedMetres = 60;
@@ -29,7 +32,7 @@ public static class MemoryBench
     {
         using var game = SpeedBench.Launch(data, Presence.Photographed);
         Quality.Current = QualityLevel.Low;
-        ServerSteps.SignIn(game, SpeedBench.Account);
+        ServerSteps.SignIn(game, Account);
 
         // What the first sight of a course brings stays for good, and is no growth.
         PlayRounds(game, Courses.Length);
