@@ -11,6 +11,7 @@ public sealed class ServerCall : IRequestWatcher
 {
     private const int MostUselessReplies = 3;
     private const int ServerErrorStatus = 500;
+    private const int NoAnswerStatus = 0;
 
     private readonly Component owner;
     private readonly Action<RequestCallback> request;
@@ -73,7 +74,8 @@ public sealed class ServerCall : IRequestWatcher
 
     /// <summary>
     /// For a request without which the screen cannot go on, and which may be made twice. A server error or an unreadable reply
-    /// counts as a lost connection; after a few of those it counts as a refusal, whose handler must offer a way out.
+    /// counts as a lost connection; after a few of those it counts as a refusal, whose handler must offer a way out. Without a
+    /// reconnect it cannot ask again, so the first of them counts as a refusal.
     /// </summary>
     public ServerCall UntilAnswered()
     {
@@ -192,17 +194,33 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
-        if (insists && code != ErrorCode.NetworkFailed && reply is not { IsSuccess: false })
-        {
-            (code, reply) = ++uselessReplies < MostUselessReplies
-                ? (ErrorCode.NetworkFailed, null)
-                : (ErrorCode.Successed, new BaseServerResultDataModel { status = ServerErrorStatus, message = FailureKey.Server });
-        }
+        if (insists && reply is not { IsSuccess: false })
+            (code, reply) = Insist(code, text);
 
         if (reply is { IsSuccess: false } && refusals.Find(refusal => refusal.Matches(reply)).Handle is { } handle)
             handle(reply);
         else if (!isSilent)
             Report(code, reply);
+    }
+
+    /// <summary>
+    /// What a call that insists makes of an attempt without an answer: a lost connection is asked again once reconnected, and
+    /// so is a useless reply, a few times. Where it may not ask again, or asked often enough, it gives up with a refusal, so that
+    /// the screen's handler leads on from it and nothing is left waiting.
+    /// </summary>
+    private (ErrorCode Code, BaseServerResultDataModel? Reply) Insist(ErrorCode code, string? text)
+    {
+        bool lost = code == ErrorCode.NetworkFailed;
+        if (!offersReconnect)
+            return lost ? GiveUp(NoAnswerStatus, text ?? FailureKey.Network) : GiveUp(ServerErrorStatus, FailureKey.Server);
+
+        if (lost)
+            return (code, null);
+
+        return ++uselessReplies < MostUselessReplies ? (ErrorCode.NetworkFailed, null) : GiveUp(ServerErrorStatus, FailureKey.Server);
+
+        static (ErrorCode, BaseServerResultDataModel) GiveUp(int status, string key) =>
+            (ErrorCode.Successed, new BaseServerResultDataModel { status = status, message = key });
     }
 
     private void Report(ErrorCode code, BaseServerResultDataModel? reply)

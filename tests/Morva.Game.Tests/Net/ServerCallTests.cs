@@ -34,6 +34,46 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // A call that insists but may not offer to reconnect has no way to ask again: whatever leaves it unanswered is a refusal
+    // that the screen hears, never a popup that leaves the screen waiting for a reply that will not come.
+    [Theory]
+    [InlineData(0, "", "refused 0 network_error")]
+    [InlineData(408, "", "refused 0 request_timeout")]
+    [InlineData(500, "", "refused 500 internal_server_error")]
+    [InlineData(200, "<html>", "refused 500 internal_server_error")]
+    [InlineData(200, """{"status":200,"data":{}}""", "refused 500 internal_server_error")]
+    [InlineData(200, """{"status":406,"message":"horse_is_retired"}""", "refused 406 horse_is_retired")]
+    public void An_insisting_call_without_reconnect_gives_up_to_its_refusal_handler(int status, string body, string expected)
+    {
+        rig.Answer(body, status);
+
+        Insist(ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).UntilAnswered().WithoutReconnect());
+        rig.Settle();
+
+        Assert.Equal(["undone", expected], heard);
+        Assert.Null(rig.Message);
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.False(rig.IsWaiting);
+    }
+
+    [Fact]
+    public void An_insisting_call_reconnects_after_a_lost_connection_and_gives_up_after_a_few_server_errors()
+    {
+        int sent = 0;
+        rig.Reply = _ => ++sent == 1 ? new HttpReply(0, "") : new HttpReply(500, "");
+
+        Insist(ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).UntilAnswered());
+        rig.Settle();
+        Assert.Equal(["undone"], heard);
+        for (int i = 0; i < 3; i++)
+            rig.Reconnect();
+
+        Assert.Equal(4, sent);
+        Assert.Equal("refused 500 internal_server_error", heard[^1]);
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.False(rig.IsWaiting);
+    }
+
     [Fact]
     public void The_cover_stays_until_the_last_of_two_calls_ends()
     {
@@ -107,6 +147,11 @@ public sealed class ServerCallTests : IDisposable
 
     private void FetchStable() => ServerCall.For(screen, GameCenter.Instance.GetHouseHorse)
         .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, price => heard.Add($"costs {price.cost}"))
+        .OnFailure(() => heard.Add("undone"))
+        .Send<StableHorseData>(stable => heard.Add($"{stable.max_slot} stalls"));
+
+    private void Insist(ServerCall call) => call
+        .OnRefused(reply => heard.Add($"refused {reply.status} {reply.message}"))
         .OnFailure(() => heard.Add("undone"))
         .Send<StableHorseData>(stable => heard.Add($"{stable.max_slot} stalls"));
 

@@ -17,6 +17,9 @@ public sealed class ServerSide(LocalGameServer server, bool japanese, string? ac
     public string? Account { get; set; } = account;
 
     public string RequireAccount() => Account ?? throw new StepFailedException("No account was prepared.");
+
+    /// <summary>Whether the server turned the request down by its rules, as it tells a player, rather than failed.</summary>
+    public static bool IsRefusal(Exception error) => error.GetType().Name == "Refusal";
 }
 
 /// <summary>Where a game whose server runs in another process sends the steps that act on the server.</summary>

@@ -38,7 +38,7 @@ public sealed class Monkey
     /// <summary>Raised with each line of the script before it is played.</summary>
     public event Action<string>? Playing;
 
-    /// <summary>Raised with each line of the script once it has been played.</summary>
+    /// <summary>Raised with each line of the script once it has been played, or has failed.</summary>
     public event Action<string>? Played;
 
     public string FirstAccount => Accounts[Math.Abs(_game.Options.Seed % Accounts.Length)];
@@ -72,9 +72,15 @@ public sealed class Monkey
         {
             Script.Add(line);
             Playing?.Invoke(line);
-            if (!line.StartsWith('#'))
-                StepCatalog.Run(_game, line);
-            Played?.Invoke(line);
+            try
+            {
+                if (!line.StartsWith('#'))
+                    StepCatalog.Run(_game, line);
+            }
+            finally
+            {
+                Played?.Invoke(line);
+            }
         }
     }
 
@@ -104,7 +110,26 @@ public sealed class Monkey
 
         // The one thing that the server's players never start of themselves; a player's friends would.
         if (_rng.Chance(InvitationChance) && _game.Account is not null)
-            Do($"private-race by {_rng.Pick(Hosts())}");
+            InviteFromAHost();
+    }
+
+    // A host who cannot pay for the race leaves it to the next; the script keeps only the invitation that was held.
+    private void InviteFromAHost()
+    {
+        var hosts = Hosts();
+        int first = _rng.Range(0, hosts.Count);
+        for (int i = 0; i < hosts.Count; i++)
+        {
+            try
+            {
+                Do($"private-race by {hosts[(first + i) % hosts.Count]}");
+                return;
+            }
+            catch (Exception error) when (ServerSide.IsRefusal(error))
+            {
+                Script.RemoveAt(Script.Count - 1);
+            }
+        }
     }
 
     private List<string> Hosts() =>

@@ -218,22 +218,10 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         LoadTutDataServer(Register);
     }
 
-    public void LoadTutDataServer(Action after)
-    {
-        // The tour's state only informs what follows, so a failure leads on as a refusal does; whatever comes first leads on once.
-        bool ledOn = false;
-        void LeadOn()
-        {
-            if (!ledOn)
-            {
-                ledOn = true;
-                after();
-            }
-        }
-
+    // The tour's state only informs what follows, so a call that gives up leads on as a refusal does.
+    public void LoadTutDataServer(Action after) =>
         ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).UntilAnswered().WithoutReconnect()
-            .OnRefused(_ => LeadOn())
-            .OnFailure(LeadOn)
+            .OnRefused(_ => after())
             .Send<UserTutorialRewardInfoData>(info =>
             {
                 if (TutorialManager.Instance is { } tutorial)
@@ -243,9 +231,8 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
                 }
 
                 DLog.Log($"[CLIEND<=>SERVER] Get IsCompleteTut => {info.user_received_reward}");
-                LeadOn();
+                after();
             });
-    }
 
     public void OnGachaButtonClick()
     {

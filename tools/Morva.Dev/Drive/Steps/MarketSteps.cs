@@ -7,11 +7,16 @@ public static class MarketSteps
     public static void Offers(ServerSide side, int count)
     {
         var members = side.Server.Admin.PopulationMembers().Keys.ToList();
+        int seller = 0;
+        int lender = members.Count - 1;
         for (var i = 0; i < count; i++)
         {
-            var start = 100 + 50 * i;
-            side.Server.Admin.AuctionAsMember(members[i], start, 50, i % 2 == 0 ? start * 4 : -1, 24 + i);
-            side.Server.Admin.OfferRentAsMember(members[members.Count - 1 - i], 80 + 20 * i, 12 + i);
+            var (start, hours) = (100 + 50 * i, 24 + i);
+            // Where a player has listed every card that can be, the next one puts theirs up.
+            seller = FirstWilling(members, seller, 1, "put a card up for auction",
+                member => side.Server.Admin.AuctionAsMember(member, start, 50, i % 2 == 0 ? start * 4 : -1, hours)) + 1;
+            lender = FirstWilling(members, lender, -1, "offer a card for rent",
+                member => side.Server.Admin.OfferRentAsMember(member, 80 + 20 * i, 12 + i)) - 1;
         }
     }
 
@@ -20,21 +25,27 @@ public static class MarketSteps
     {
         var auction = side.Server.Admin.OpenAuctionOf(side.RequireAccount())
             ?? throw new StepFailedException("The prepared account has no open auction.");
-        var members = side.Server.Admin.PopulationMembers().Keys;
-        foreach (var member in members)
+        var members = side.Server.Admin.PopulationMembers().Keys.ToList();
+        // One who cannot afford it leaves it to the next.
+        FirstWilling(members, 0, 1, $"bid {price} RGP", member => side.Server.Admin.BidAsMember(member, auction, price));
+    }
+
+    /// <summary>Has the players from <paramref name="first"/> on, in that direction, try in turn until one is not refused; tells which.</summary>
+    private static int FirstWilling(List<int> members, int first, int direction, string what, Action<int> act)
+    {
+        for (int at = first; at >= 0 && at < members.Count; at += direction)
         {
             try
             {
-                side.Server.Admin.BidAsMember(member, auction, price);
-                return;
+                act(members[at]);
+                return at;
             }
-            catch (Exception error) when (error.GetType().Name == "Refusal")
+            catch (Exception error) when (ServerSide.IsRefusal(error))
             {
-                // This one cannot afford it; the next may.
             }
         }
 
-        throw new StepFailedException($"None of the server's players could bid {price} RGP.");
+        throw new StepFailedException($"None of the server's players could {what}.");
     }
 
     [Step("market answers", "the server's players confirm, or with \"decline\" refuse, every sale of theirs that waits for an answer", Settles = true)]
