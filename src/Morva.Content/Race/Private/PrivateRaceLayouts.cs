@@ -13,6 +13,10 @@ internal static class PrivateRaceLayouts
     private const float HorseViewWidth = 260;
     private const float HorseViewHeight = 210;
 
+    // The information window's split shows three whole places above its smaller horse.
+    private const float SmallViewWidth = 208;
+    private const float SmallViewHeight = 168;
+
     public static SceneObject Create()
     {
         var title = Kit.Field("RaceTitle", "PRI_TITLE_HINT", Icons.Edit);
@@ -95,13 +99,15 @@ internal static class PrivateRaceLayouts
         var horses = Kit.Dropdown("Horse");
         var badge = Ui.Box().Size(96, 48);
         var horseName = Kit.Strong().OneLine().Plain().Width(0).Grow();
-        var view = HorseView();
+        var view = HorseView(SmallViewWidth, SmallViewHeight);
+        var noHorse = Ui.Column(Kit.Icon(Icons.Horse, 56, Muted), Kit.Caption("PRI_CHOOSE_HORSE").Centered().MaxSize(SmallViewWidth - 2 * GapS))
+            .Gap(GapXs).Align(Anchor.Center).Named("NoHorse");
         var cancel = Kit.DangerButton("PRI_CANCEL_RACE_BUTTON", Icons.Trash).Named("CancelRace");
         var submit = Kit.PrimaryButton("PRI_SUBMIT", Icons.Check).Named("Submit").Grow();
         var chosen = Ui.Column(horses, Ui.Row(badge, horseName).Gap(GapS).Align(Anchor.Center)).Gap(GapS).Width(0).Grow();
         var right = Kit.Card(
                 Kit.Section("PRI_PRIZE_SPLIT", Icons.Trophy), split,
-                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(HorseStage(view), chosen).Gap(Gap).Align(Anchor.Center),
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), Ui.Row(HorseStage(view, SmallViewWidth, SmallViewHeight, noHorse), chosen).Gap(Gap).Align(Anchor.Center),
                 Ui.Row(cancel, submit).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_MAX_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
@@ -120,6 +126,7 @@ internal static class PrivateRaceLayouts
                 classBadge = id => PublicRaceArt.ClassBadge(id),
                 m_textHorse = horseName,
                 m_ui3DPrivateRaceInfo = view,
+                noHorseChosen = noHorse,
                 m_submitBtn = submit,
                 m_cancelBtn = cancel,
                 m_addRewardBtn = split.GetInChildren<Button>(includeInactive: true) is { Owner.Name: "AddPlace" } add ? add : null,
@@ -239,12 +246,13 @@ internal static class PrivateRaceLayouts
     }
 
     /// <summary>A horse of the private race screens, standing in 3D.</summary>
-    private static UI3DPrivateRaceInfo HorseView() =>
-        Horses.HorseViews.View("ui3D_private_race", HorseViewWidth, HorseViewHeight, skin => new UI3DPrivateRaceInfo { m_horseSetTexture = skin });
+    private static UI3DPrivateRaceInfo HorseView(float width = HorseViewWidth, float height = HorseViewHeight) =>
+        Horses.HorseViews.View("ui3D_private_race", width, height, skin => new UI3DPrivateRaceInfo { m_horseSetTexture = skin });
 
     /// <summary>The horse on a soft patch of ground, so that the card does not look empty while it is dressed or when none is chosen.</summary>
-    private static SceneObject HorseStage(UI3DPrivateRaceInfo view) =>
-        Ui.Box(Ui.Image(Surfaces.Well).Fill(), view.Owner.At(Anchor.Center)).Size(HorseViewWidth, HorseViewHeight);
+    private static SceneObject HorseStage(UI3DPrivateRaceInfo view, float width = HorseViewWidth, float height = HorseViewHeight,
+        SceneObject? whileNone = null) =>
+        Ui.Box(Ui.Image(Surfaces.Well).Fill(), whileNone?.At(Anchor.Center), view.Owner.At(Anchor.Center)).Size(width, height);
 
     public static SceneObject Invite()
     {

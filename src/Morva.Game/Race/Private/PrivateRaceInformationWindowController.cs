@@ -17,6 +17,9 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public required Func<int, SceneObject?> classBadge;
     public required Label m_textHorse;
     public required UI3DPrivateRaceInfo m_ui3DPrivateRaceInfo;
+
+    // Stands in the horse's place while "None" is chosen.
+    public SceneObject? noHorseChosen;
     public required Button m_submitBtn;
     public required Button m_cancelBtn;
     public Button? m_addRewardBtn;
@@ -152,6 +155,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_horseClass.DestroyChildren();
         m_textHorse.Text = horse is null ? "" : horse.horseName;
         m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        noHorseChosen?.SetActive(horse is null);
         if (horse is not null)
             m_ui3DPrivateRaceInfo.UpdateUI(horse.horseCode);
         if (horse is not null && HorsesManager.Instance.GetHorseDataByID(horse.horseId) is { } stabled && classBadge(stabled.horse_class.id) is { } badge)
