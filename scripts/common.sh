@@ -34,5 +34,6 @@ build_and_run() {
         sort -u <<<"$output" >&2
         exit 1
     fi
-    exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"
+    # The C library's heap otherwise opens one more heap for each thread that meets another there, each with its own spare pages.
+    MALLOC_ARENA_MAX=${MALLOC_ARENA_MAX:-2} exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"
 }

@@ -21,6 +21,7 @@ catch (Exception error) when (error is StartUpException or WindowException or Se
 
 static void Play(Settings settings)
 {
+    NativeHeap.Share();
     using var folder = new DataFolder(settings.DataFolder);
     AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"{crash.ExceptionObject}");
 

@@ -54,6 +54,32 @@ public class HostTests : ServerTest
     }
 
     [Fact]
+    public async Task A_start_killed_in_the_middle_of_a_write_leaves_the_last_commit_to_the_next()
+    {
+        var player = await SignIn();
+        await Server.StopAsync();
+
+        // What a kill leaves while a transaction is written: the file part-way changed and its hot journal beside it.
+        using (var connection = OpenDatabase())
+        {
+            connection.Open();
+            connection.Execute("PRAGMA journal_mode = DELETE; PRAGMA cache_size = 1");
+            using var transaction = connection.BeginTransaction();
+            connection.Execute("UPDATE Accounts SET Email = Email || '.lost'; DELETE FROM Ledger", transaction: transaction);
+            Assert.True(File.Exists(DatabasePath + "-journal"));
+            File.Copy(DatabasePath, DatabasePath + ".killed");
+            File.Copy(DatabasePath + "-journal", DatabasePath + ".killed-journal");
+        }
+
+        File.Move(DatabasePath + ".killed", DatabasePath, overwrite: true);
+        File.Move(DatabasePath + ".killed-journal", DatabasePath + "-journal");
+        await Server.StartAsync();
+
+        await SignIn(email: player.Email);
+        Assert.Empty(Server.Admin.AuditLedger());
+    }
+
+    [Fact]
     public async Task Secrets_are_kept_only_in_the_owners_key_file_and_the_saved_game_is_the_owners_alone()
     {
         var player = await SignIn();

@@ -6,6 +6,8 @@ namespace Morva.Content.Social;
 internal static class MailArt
 {
     private const float Side = 160;
+    private const float BarWidth = 64;
+    private const float BarHeight = 16;
 
     private static readonly Dictionary<object, Sprite> Painted = [];
 
@@ -132,6 +134,20 @@ internal static class MailArt
         canvas.Icon(Icons.StarFilled, SKRect.Create(ticket.MidX - 24, ticket.MidY - 24, 48, 48), Theme.Ivory);
         canvas.Restore();
     }
+
+    /// <summary>A mission's progress bar: green while under way, gold once completed.</summary>
+    public static Sprite MissionBar(bool completed) => Bars[completed ? 1 : 0];
+
+    private static readonly Sprite[] Bars = [Bar(Theme.Positive), Bar(Theme.Gold)];
+
+    // Stretched over the whole bar, which rounds its own ends as it fills.
+    private static Sprite Bar(Color color) => Sprite.Paint(BarWidth, BarHeight, (canvas, size) =>
+    {
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(size.Width, 0),
+            [color, color.Lighten(0.22f)], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawRect(SKRect.Create(size), paint);
+    });
 
     private static Sprite Once(object key, float width, float height, Action<SKCanvas, SKRect> paint)
     {

@@ -120,10 +120,11 @@ internal static class RewardLayouts
         var badge = Kit.Picture(null, 88);
         var text = Kit.Heading().Plain().OneLine();
         var bar = Kit.Meter(Positive, 18);
+        bar.Fill.Gradient = null;
         var count = Kit.Caption().Bold().Right().OneLine().Width(120);
         var rewards = Ui.Row().Gap(GapS).Named("Rewards");
         var claim = Kit.GreenButton("MS_CLAIM", Icons.Gift).Named("Claim");
-        var done = Kit.Chip("MS_COMPLETED", Positive, Icons.Check).Height(44);
+        var done = Kit.Chip("MS_COMPLETED", Positive, Icons.Check).Height(44).Hidden();
         var claimed = Ui.Box(Ui.Image(Sprite.RoundedBox(CardRadius), Ink.WithAlpha(0.1f)).PassThrough().Fill(),
                 Kit.Chip("MS_CLAIMED", Muted, Icons.Check).Height(44).At(Anchor.Right, GapXl, 0))
             .Fill().Named("Claimed").Hidden();
@@ -135,10 +136,11 @@ internal static class RewardLayouts
         return row.Add(new MissionUIElement
         {
             _imgIcon = badge,
-            badges = MailArt.Badge,
+            spritesBadgeConfig = MailArt.Badge,
             _textContent = text,
             _textProgress = count,
             _imgProgress = bar.Fill,
+            spritesProgres = [MailArt.MissionBar(completed: false), MailArt.MissionBar(completed: true)],
             _imgCompleted = done,
             _claimBg = claimed,
             _transformReward = rewards,

@@ -2,7 +2,7 @@ using Morva.Engine.Graphics;
 
 namespace Morva.Engine.Raylib;
 
-internal sealed unsafe class GpuTexture : GpuResource
+internal sealed unsafe class GpuTexture : GpuResource, IPictureCopy
 {
     private readonly uint _name = Gl.New(Gl.GenTextures);
     private uint _framebuffer;
@@ -14,11 +14,20 @@ internal sealed unsafe class GpuTexture : GpuResource
     {
         var copy = Of(texture);
         Gl.BindTexture(Gl.Texture2D, copy._name);
-        if (copy._framebuffer == 0 && copy._version != texture.Version)
+        if (copy._framebuffer == 0 && copy._version != texture.Version && texture.IsKeptByRenderer)
+        {
+            copy.StoreBlocks(texture);
+        }
+        else if (copy._framebuffer == 0 && copy._version != texture.Version)
         {
             // Reading the pixels may paint them, which changes the version.
+            bool whole;
             fixed (byte* pixels = texture.Pixels)
-                copy.Store(texture, pixels);
+                whole = copy.Store(texture, pixels);
+
+            // The card's copy is the one that is drawn; a picture that can be made again need not be held twice.
+            if (whole)
+                texture.ForgetPixels();
         }
         if (mipmaps && !copy._mipmapsAreCurrent)
         {
@@ -43,6 +52,19 @@ internal sealed unsafe class GpuTexture : GpuResource
         return copy._framebuffer;
     }
 
+    /// <inheritdoc/>
+    public byte[]? Read(Texture texture)
+    {
+        if (_version < 0)
+            return null;
+
+        var pixels = new byte[texture.Width * texture.Height * 4];
+        Gl.BindTexture(Gl.Texture2D, _name);
+        fixed (byte* bytes = pixels)
+            Gl.GetTexImage(Gl.Texture2D, 0, Gl.Rgba, Gl.UnsignedByte, bytes);
+        return pixels;
+    }
+
     protected override void Free()
     {
         Gl.Free(Gl.DeleteFramebuffers, _framebuffer);
@@ -51,10 +73,26 @@ internal sealed unsafe class GpuTexture : GpuResource
 
     private static GpuTexture Of(Texture texture) => (GpuTexture)(texture.Native ??= new GpuTexture());
 
-    private void Store(Texture texture, byte* pixels)
+    // A picture kept only here is made blank, and then takes the blocks written to it.
+    private void StoreBlocks(Texture texture)
+    {
+        if (_version < 0)
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, null);
+        texture.TakeBlocks(static block =>
+        {
+            fixed (uint* pixels = block.Pixels)
+                Gl.TexSubImage2D(Gl.Texture2D, 0, block.Left, block.Top, block.Width, block.Height, Gl.Rgba, Gl.UnsignedByte, pixels);
+        });
+        _version = texture.Version;
+        _mipmapsAreCurrent = false;
+    }
+
+    /// <summary>Uploads what has changed; true when that was the whole picture.</summary>
+    private bool Store(Texture texture, byte* pixels)
     {
         var (top, count) = texture.TakeChangedRows();
-        if (_version < 0 || pixels is null)
+        bool whole = _version < 0 || pixels is null;
+        if (whole)
         {
             Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, texture.Width, texture.Height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
         }
@@ -65,5 +103,6 @@ internal sealed unsafe class GpuTexture : GpuResource
         }
         _version = texture.Version;
         _mipmapsAreCurrent = false;
+        return whole;
     }
 }

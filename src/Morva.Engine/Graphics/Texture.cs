@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -6,11 +7,25 @@ namespace Morva.Engine.Graphics;
 /// <summary>A picture: premultiplied RGBA bytes, top row first, so (0, 0) is its top left in pixels and in texture coordinates.</summary>
 public class Texture : IDestroyable
 {
+    /// <summary>Pictures smaller than this keep their bytes: making them again would cost more than they hold.</summary>
+    private const int SmallestForgotten = 64 << 10;
+
+    /// <summary>Blocks above this many pixels, which come seldom, are not worth keeping a spare array for.</summary>
+    private const int MostPooledBlock = 256 << 10;
+
+    private static int s_paintingAhead;
+
     private readonly Lock _filling = new();
     private Action<Texture>? _fill;
     private byte[]? _pixels;
     private volatile byte[]? _finishedPixels;
     private (int First, int End)? _changedRows;
+
+    // The version that the fill left it at; a change after that is one that the fill cannot make again.
+    private int? _filledVersion;
+
+    // For a picture whose bytes only the renderer keeps: the blocks written since its last upload.
+    private List<Block>? _blocks;
 
     /// <summary>Makes a transparent texture; its memory is taken on first use.</summary>
     public Texture(int width, int height)
@@ -18,6 +33,12 @@ public class Texture : IDestroyable
         Width = width;
         Height = height;
     }
+
+    /// <summary>
+    /// A picture that is only ever written a block at a time, and whose bytes only the renderer keeps: each block waits here for
+    /// the next upload, and then is gone from here.
+    /// </summary>
+    public static Texture KeptByRenderer(int width, int height) => new(width, height) { _blocks = [] };
 
     /// <summary>A texture over pixels made already, which it takes for its own.</summary>
     internal Texture(int width, int height, byte[] pixels)
@@ -53,7 +74,11 @@ public class Texture : IDestroyable
     public bool IsDestroyed { get; private set; }
 
     /// <summary>The bytes. Call <see cref="MarkChanged"/> after writing to them.</summary>
-    public byte[] Pixels => _finishedPixels ?? FillPixels();
+    /// <remarks>Those of a picture that only the renderer keeps are read back from it; writing to them changes nothing.</remarks>
+    public byte[] Pixels => _blocks is null ? _finishedPixels ?? FillPixels() : ReadBack();
+
+    /// <summary>Whether the blocks written to it go only to the renderer.</summary>
+    public bool IsKeptByRenderer => _blocks is not null;
 
     private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
@@ -75,11 +100,34 @@ public class Texture : IDestroyable
         return codec.GetPixels(texture.Info, texture.Pixels) == SKCodecResult.Success ? texture : null;
     }
 
-    /// <summary>Where there is a renderer, begins its painting on another thread, so that the frame that first shows it need not.</summary>
-    public Texture PaintAhead()
+    /// <summary>How many pictures are being painted beside the game just now.</summary>
+    public static int PaintingAhead => Volatile.Read(ref s_paintingAhead);
+
+    /// <summary>
+    /// Where there is a renderer, begins its painting on another thread, so that the frame that first shows it need not;
+    /// on the scheduler given, or the shared one.
+    /// </summary>
+    public Texture PaintAhead(TaskScheduler? scheduler = null)
     {
-        if (GameLoop.Running?.Platform.Renderer is not null)
-            Task.Run(() => Pixels);
+        if (GameLoop.Running?.Platform.Renderer is null)
+            return this;
+
+        Interlocked.Increment(ref s_paintingAhead);
+        Task.Factory.StartNew(
+            () =>
+            {
+                try
+                {
+                    _ = Pixels;
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref s_paintingAhead);
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.DenyChildAttach,
+            scheduler ?? TaskScheduler.Default);
         return this;
     }
 
@@ -98,6 +146,37 @@ public class Texture : IDestroyable
         }
 
         MarkChanged();
+    }
+
+    /// <summary>An array for a block of so many pixels, to be handed to <see cref="Write"/>; it may be longer.</summary>
+    public static uint[] NewBlock(int pixels) => pixels <= MostPooledBlock ? ArrayPool<uint>.Shared.Rent(pixels) : new uint[pixels];
+
+    /// <summary>Writes a block of pixels, a row after another, with its top left at a place, and takes the array for its own.</summary>
+    public void Write(int left, int top, int width, int height, uint[] block)
+    {
+        if (_blocks is not null)
+        {
+            _blocks.Add(new Block(left, top, width, height, block));
+            Version++;
+            return;
+        }
+
+        var target = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
+        for (int row = 0; row < height; row++)
+            block.AsSpan(row * width, width).CopyTo(target.Slice((top + row) * Width + left, width));
+        MarkChanged(top, height);
+        Recycle(block);
+    }
+
+    /// <summary>For the renderer: hands over, in order, the blocks written since it last asked, and then lets them go.</summary>
+    public void TakeBlocks(Action<Block> upload)
+    {
+        foreach (var block in _blocks ?? [])
+        {
+            upload(block);
+            Recycle(block.Pixels);
+        }
+        _blocks?.Clear();
     }
 
     /// <summary>Has the renderer upload it again.</summary>
@@ -129,9 +208,27 @@ public class Texture : IDestroyable
         return file.ToArray();
     }
 
+    /// <summary>
+    /// For the renderer, once it holds a copy of its own: drops the bytes of a picture that its fill can make again, as they were,
+    /// the next time they are read. Pictures changed since their fill, and small ones, keep theirs.
+    /// </summary>
+    public bool ForgetPixels()
+    {
+        if (_fill is null || Width * Height * 4 < SmallestForgotten)
+            return false;
+        lock (_filling)
+        {
+            if (_fill is null || _finishedPixels is null || Version != _filledVersion)
+                return false;
+            (_pixels, _finishedPixels) = (null, null);
+            return true;
+        }
+    }
+
     /// <summary>Has the renderer free what it keeps for it.</summary>
     public void Destroy()
     {
+        TakeBlocks(static _ => { });
         (Native as IDisposable)?.Dispose();
         (IsDestroyed, Native) = (true, null);
     }
@@ -148,6 +245,25 @@ public class Texture : IDestroyable
         }
     }
 
+    private static void Recycle(uint[] block)
+    {
+        if (block.Length <= MostPooledBlock)
+            ArrayPool<uint>.Shared.Return(block);
+    }
+
+    // What the renderer holds, with what is still to reach it written over.
+    private byte[] ReadBack()
+    {
+        var pixels = (Native as IPictureCopy)?.Read(this) ?? new byte[Width * Height * 4];
+        var target = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        foreach (var (left, top, width, height, block) in _blocks!)
+        {
+            for (int row = 0; row < height; row++)
+                block.AsSpan(row * width, width).CopyTo(target.Slice((top + row) * Width + left, width));
+        }
+        return pixels;
+    }
+
     // Other threads wait here; the filling itself comes back for the pixels, and gets them as they are.
     private byte[] FillPixels()
     {
@@ -156,12 +272,28 @@ public class Texture : IDestroyable
             if (_pixels is null)
             {
                 _pixels = new byte[Width * Height * 4];
+                var (version, changedRows) = (Version, _changedRows);
                 _fill?.Invoke(this);
-                _fill = null;
+
+                // Made again as they were, they are no change for the renderer to upload.
+                if (version == _filledVersion)
+                    (Version, _changedRows) = (version, changedRows);
+                else
+                    _filledVersion = Version;
                 _finishedPixels = _pixels;
             }
 
             return _pixels;
         }
     }
+}
+
+/// <summary>Pixels written to a picture, <paramref name="Width"/> a row; the array may be longer than the block.</summary>
+public readonly record struct Block(int Left, int Top, int Width, int Height, uint[] Pixels);
+
+/// <summary>What a renderer keeps of a picture, when it can read it back.</summary>
+public interface IPictureCopy
+{
+    /// <summary>The picture's bytes as the renderer holds them, or null if it holds none yet.</summary>
+    byte[]? Read(Texture texture);
 }

@@ -10,11 +10,14 @@ public sealed class HorseStableManager : Singleton<HorseStableManager>
 
     public int CurrentStableIndex { get => currentStableIndex; set => currentStableIndex = value; }
 
-    public bool showAdultHorseOnly { get; set; }
+    private bool showAdultHorseOnly;
+    public bool ShowAdultHorseOnly { get => showAdultHorseOnly; set => showAdultHorseOnly = value; }
 
-    public bool showNotRetire { get; set; }
+    private bool showNotRetire;
+    public bool ShowNotRetire { get => showNotRetire; set => showNotRetire = value; }
 
-    public bool showNotLockHorse { get; set; }
+    private bool showNotLockHorse;
+    public bool ShowNotLockedHorse { get => showNotLockHorse; set => showNotLockHorse = value; }
 
     public bool IsFromTraining { get; set; }
 

@@ -9,6 +9,9 @@ internal sealed class Database(ServerOptions options)
     public const string FileName = "morva.db";
     private const string InMemory = ":memory:";
 
+    // SQLite's answer when a read-only connection would have to write.
+    private const int ReadOnly = 8;
+
     private readonly Random _random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
     private readonly Lock _turn = new();
     private SqliteConnection? _connection;
@@ -67,6 +70,26 @@ internal sealed class Database(ServerOptions options)
 
     /// <summary>Checks an existing file without writing to it, and returns its schema version.</summary>
     private int Inspect()
+    {
+        try
+        {
+            return InspectReadOnly();
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == ReadOnly)
+        {
+            // A start killed in the middle of a write leaves a journal that only a writer may roll back, or a log whose index
+            // only a writer may rebuild; either way the file holds what was last committed once a writer has opened it.
+            using (var writer = NewConnection(SqliteOpenMode.ReadWrite))
+            {
+                writer.Open();
+                writer.ExecuteScalar<int>("PRAGMA user_version");
+            }
+
+            return InspectReadOnly();
+        }
+    }
+
+    private int InspectReadOnly()
     {
         using var connection = NewConnection(SqliteOpenMode.ReadOnly);
         connection.Open();

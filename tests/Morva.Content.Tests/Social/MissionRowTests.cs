@@ -24,4 +24,22 @@ public sealed class MissionRowTests : IDisposable
 
         Assert.Equal(chips, row._transformReward.GetAllInChildren<Label>().Select(label => label.Text));
     }
+
+    // The bar changes its picture once the mission is completed; a claimed mission hides its rewards and keeps the
+    // completed mark as the row was made, without it.
+    [Theory]
+    [InlineData(UserMissionStatus.RECEIVED, false, false, false, true)]
+    [InlineData(UserMissionStatus.COMPLETED, true, true, false, true)]
+    [InlineData(UserMissionStatus.CLAIMED, true, false, true, false)]
+    public void A_row_shows_its_status(UserMissionStatus status, bool completedBar, bool completedMark, bool claimed, bool rewards)
+    {
+        var row = RewardLayouts.MissionRow();
+        Scenes.Add(Ui.Canvas("Missions", 10, row.Owner).Owner);
+
+        row.InitUI(new Mission { status = (int)status, progress = 1, complete_threshold = 1, mission_reward = new() { rgp = 30 } });
+
+        Assert.Same(row.spritesProgres[completedBar ? 1 : 0], row._imgProgress.Sprite);
+        Assert.Equal((completedMark, claimed, rewards),
+            (row._imgCompleted.ActiveSelf, row._claimBg.ActiveSelf, row._transformReward.ActiveSelf));
+    }
 }

@@ -29,7 +29,7 @@ public sealed class SwitcherTests : IDisposable
     public void Stepping_wraps_round_the_stalls_within_reach(int horses, int owned, bool racersOnly, int wanted, int expected)
     {
         Stock(horses, owned);
-        Stable.showAdultHorseOnly = racersOnly;
+        Stable.ShowAdultHorseOnly = racersOnly;
 
         Assert.Equal(expected, ChangeHorsePanelHandle.CalculateNextStableIndex(wanted));
     }

@@ -86,6 +86,8 @@ public sealed class RoundTripTests : IAsyncLifetime
         rig.Sent(Center.HandleOpenPayment);
         var key = ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY;
         Assert.Contains(NetRig.Email, AES_ECB.Decrypt(Prefs.GetString(ConfigQuorvantaSNS.STORAGE_KEY_DATA), key));
+        // The game's record keeps the cache as it stands, token and all, under its own key.
+        Assert.Contains(Center.GameToken, AES_ECB.Decrypt(Prefs.GetString("n1q_r3e4_p2e5x"), Secrets.Current.Get("game-record-key")));
 
         string[] secrets = [NetRig.Password, server.ClientSecret, Center.GameToken, Center.Sign ?? "", Center.GetXApiToken(), key];
         server.Dispose();

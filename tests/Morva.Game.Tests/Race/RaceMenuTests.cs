@@ -86,7 +86,7 @@ public sealed class RaceMenuTests
         var stable = Enumerable.Range(1, horses).Select(id => new HouseHorseData { id = id, horse_name = $"Horse {id}" }).ToList();
         HorsesManager.Instance.houseHorseInfos = [.. stable, new HouseHorseData { id = 9, is_pony = true }];
         HorsesManager.Instance.HorseTrainingIndex = from;
-        HorseStableManager.Instance.showAdultHorseOnly = HorseStableManager.Instance.showNotRetire = true;
+        HorseStableManager.Instance.ShowAdultHorseOnly = HorseStableManager.Instance.ShowNotRetire = true;
         rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
         var panel = Scenes.Add(new HorseSelectorLayout().Panel);
         rig.Settle();

@@ -60,6 +60,7 @@ public sealed class DrivenGame : IDisposable
 
     public DrivenGame(DriveOptions options)
     {
+        NativeHeap.Share();
         Options = options;
         Network = new FaultyNetwork(options.Http);
         string[] server = options.Remote is { } remote ? ["--server", remote.Address, "--client-secret", remote.ClientSecret] : [];

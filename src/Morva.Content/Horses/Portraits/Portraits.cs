@@ -89,16 +89,14 @@ internal static class Portraits
             using SKData data = image.Encode(opaque ? SKEncodedImageFormat.Jpeg : SKEncodedImageFormat.Png, JpegQuality);
             return data.ToArray();
         });
-        var picture = new Lazy<Texture>(() => Texture.Decode(file.Read()) ?? Texture.Painted(width, height, paint));
-        var texture = Texture.Painted(width, height, canvas => Draw(canvas, picture.Value));
+        // The cached file is read again whenever the pixels are, so that nothing but the drawn copy is kept meanwhile.
+        var texture = Texture.Painted(width, height, canvas =>
+            Draw(canvas, Texture.Decode(file.Read()) ?? Texture.Painted(width, height, paint)));
         texture.Name = name;
         texture.HasMipmaps = true;
 
         // Where it is going to be drawn, it is made at once and beside the game, so a list of new faces opens without a stall.
-        if (GameLoop.Running?.Platform.Renderer is not null)
-            Task.Factory.StartNew(() => texture.Pixels, CancellationToken.None, TaskCreationOptions.None, Ahead);
-
-        return texture;
+        return texture.PaintAhead(Ahead);
     }
 
     private static Studio Posed(string key, Stance stance, Studio studio, bool foal = false)

@@ -14,7 +14,7 @@ internal static class Atlas
     private const int ShelfStep = 8;
     private const int LeastBudgetPages = 2;
 
-    // Animated art fills pages fast and the atlas is then emptied; the next pages take the old ones' bytes.
+    // Animated art fills pages fast and the atlas is then emptied; where the pages' bytes are kept here, the next take the old ones'.
     private static readonly SpareArrays<byte> s_sparePages = new(4);
     private static readonly List<Texture> s_textures = [];
     private static readonly List<Shelf> s_shelves = [];
@@ -44,16 +44,16 @@ internal static class Atlas
         var (width, height) = (bitmap.Width, bitmap.Height);
         var (page, left, top) = Reserve(width + 2, height + 2);
         var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
+        var block = Texture.NewBlock((width + 2) * (height + 2));
         for (var y = 0; y < height + 2; y++)
         {
             var from = source.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
-            var to = target.Slice((top + y) * page.Width + left, width + 2);
+            var to = block.AsSpan(y * (width + 2), width + 2);
             from.CopyTo(to[1..]);
             (to[0], to[^1]) = (from[0], from[^1]);
         }
 
-        page.MarkChanged(top, height + 2);
+        page.Write(left, top, width + 2, height + 2, block);
         var (pageWidth, pageHeight) = ((float)page.Width, (float)page.Height);
         return new TextureRegion(page, new Rect((left + 1) / pageWidth, (top + 1) / pageHeight, width / pageWidth, height / pageHeight));
     }
@@ -121,16 +121,19 @@ internal static class Atlas
     private static Shelf NewShelf(int height, int pageSize)
     {
         if (s_page is null || s_pageTop + height > s_page.Height || s_page.Width < pageSize)
-            (s_page, s_pageTop) = (NewTexture(pageSize, pageSize, s_sparePages.Rent(pageSize * pageSize * 4)), 0);
+            (s_page, s_pageTop) = (NewTexture(pageSize, pageSize, isPage: true), 0);
 
         s_shelves.Add(new Shelf(s_page, s_pageTop, height));
         s_pageTop += height;
         return s_shelves[^1];
     }
 
-    private static Texture NewTexture(int width, int height, byte[]? pixels = null)
+    // Where there is a renderer, its copy is the only one.
+    private static Texture NewTexture(int width, int height, bool isPage = false)
     {
-        var texture = pixels is null ? new Texture(width, height) : new Texture(width, height, pixels);
+        var texture = GameLoop.Running?.Platform.Renderer is not null ? Texture.KeptByRenderer(width, height)
+            : isPage ? new Texture(width, height, s_sparePages.Rent(width * height * 4))
+            : new Texture(width, height);
         texture.Name = "UI atlas";
         s_textures.Add(texture);
         s_texels += width * height;

@@ -136,7 +136,7 @@ public sealed partial class DietNewWindowController : AWindowController
     }
 
     private static void SetFilters(bool on) =>
-        Stable.showAdultHorseOnly = Stable.showNotRetire = Stable.showNotLockHorse = on;
+        Stable.ShowAdultHorseOnly = Stable.ShowNotRetire = Stable.ShowNotLockedHorse = on;
 
     private void OnCloseOnTopBar()
     {

@@ -69,7 +69,7 @@ public sealed class NewTrainingMenuTab : Component
         m_trainingSubTabUI.Owner.SetActive(false);
         Signals.Get<CureTabActiveSignal>().Dispatch(false);
         SelectTrainingLook();
-        HorseStableManager.Instance.showAdultHorseOnly = HorseStableManager.Instance.showNotRetire = false;
+        HorseStableManager.Instance.ShowAdultHorseOnly = HorseStableManager.Instance.ShowNotRetire = false;
     }
 
     public void BackToRaceTab()

@@ -156,7 +156,7 @@ public sealed class TrainingSubTabUIHandle : Component
         if (!justComback)
         {
             var stable = HorseStableManager.Instance;
-            stable.showAdultHorseOnly = stable.showNotRetire = stable.showNotLockHorse = false;
+            stable.ShowAdultHorseOnly = stable.ShowNotRetire = stable.ShowNotLockedHorse = false;
         }
     }
 
@@ -194,7 +194,7 @@ public sealed class TrainingSubTabUIHandle : Component
     private void SelectStableHorse()
     {
         var stable = HorseStableManager.Instance;
-        stable.showAdultHorseOnly = stable.showNotRetire = stable.showNotLockHorse = true;
+        stable.ShowAdultHorseOnly = stable.ShowNotRetire = stable.ShowNotLockedHorse = true;
         changeHorsePanelHandle?.PrepareShowStable();
     }
 

@@ -57,7 +57,8 @@ public sealed class UpdateAbilityShapesAfter : Component
     /// <summary>The gain that reaches from the centre to a corner. The tutorial magnifies gains so that they can be seen.</summary>
     public static float MaxAbilityShapes => TutorialManager.IsCompleted ? UpdateAbilityShapes.MaxAbilityShapes : TutorialMaximum;
 
-    public required EditSharp ShapeAfter { get; init; }
+    private EditSharp m_shapeAfter = null!;
+    public required EditSharp ShapeAfter { get => m_shapeAfter; init => m_shapeAfter = value; }
 
     public void UpdateShape()
     {

@@ -15,9 +15,12 @@ public sealed class ButtonSkillHandle : Component
 
     private bool isUnlock;
 
+    public static Color ColorWhite { get; } = Color.Hex("#FFFFAA");
+
     public static Color ColorYellow { get; } = Color.Hex("#FFFFAA");
 
-    public required int Index { get; init; }
+    private int m_indexButton;
+    public required int Index { get => m_indexButton; init => m_indexButton = value; }
 
     public void Lock()
     {

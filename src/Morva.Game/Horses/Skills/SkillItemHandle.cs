@@ -73,7 +73,8 @@ public sealed class SkillItemHandle : Component
 /// <summary>Binds a recycled card to a skill of the pool.</summary>
 public sealed class SkillItemIndexCallback : Component, IListCell
 {
-    public required SkillItemHandle ItemHandle { get; init; }
+    private SkillItemHandle skillItemHandle = null!;
+    public required SkillItemHandle ItemHandle { get => skillItemHandle; init => skillItemHandle = value; }
 
     public int ID => ItemHandle.ItemData?.id ?? 0;
 

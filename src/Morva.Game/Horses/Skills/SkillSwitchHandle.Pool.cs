@@ -22,7 +22,8 @@ public sealed partial class SkillSwitchHandle
 
     public required ToggleGroup ItemToggle { get; init; }
 
-    public SkillPoolModel[] SkillPoolDatas { get; private set; } = [];
+    private SkillPoolModel[] skillPoolDatas = [];
+    public SkillPoolModel[] SkillPoolDatas { get => skillPoolDatas; private set => skillPoolDatas = value; }
 
     /// <summary>The first of them is pointed out after the next load.</summary>
     public void ShowNewSkill(params SkillModel[] skills) => newSkill = skills.FirstOrDefault();

@@ -9,7 +9,8 @@ public sealed class JockeySetTexture : Component
 
     private readonly SkinRequest _silks = new();
 
-    public Texture? LastTextureBody { get; set; }
+    private Texture? _lastTextureBody;
+    public Texture? LastTextureBody { get => _lastTextureBody; set => _lastTextureBody = value; }
 
     public void SetBodySkin(string textureName, bool isPlayer) => _silks.Ask(textureName, m_bodyMeshRenderer, (body, texture) =>
     {

@@ -30,7 +30,7 @@ public sealed partial class ChangeHorsePanelHandle : Component
     public static int CalculateNextStableIndex(int next)
     {
         var hasStallForSale = Stable.maxStableCount > Stable.currentStableCount && Stable.currentStableCount == HorseCount;
-        var last = Stable.showAdultHorseOnly || Stable.showNotRetire
+        var last = Stable.ShowAdultHorseOnly || Stable.ShowNotRetire
             ? HorseCount - 1
             : Stable.currentStableCount - (hasStallForSale ? 0 : 1);
         return next < 0 ? Math.Max(last, 0) : next > last ? 0 : next;
@@ -96,8 +96,8 @@ public sealed partial class ChangeHorsePanelHandle : Component
 
     private void Filter(bool racersOnly)
     {
-        Stable.showAdultHorseOnly = Stable.showNotRetire = racersOnly;
-        Stable.showNotLockHorse = false;
+        Stable.ShowAdultHorseOnly = Stable.ShowNotRetire = racersOnly;
+        Stable.ShowNotLockedHorse = false;
         PrepareShowStable();
     }
 

@@ -22,7 +22,8 @@ public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
     private Tween? loopTw;
     private CharacteristicSwitchHandle? _characteristicSwitchHandle;
 
-    public required int Id { get; init; }
+    private int m_id;
+    public required int Id { get => m_id; init => m_id = value; }
 
     public string Description { get; private set; } = "";
 

@@ -19,6 +19,9 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
     public required Button infoButton;
     public required Button bidButton;
     public required Label bidLabel;
+
+    /// <summary>Opens the empty sell form; the market's rows leave it out, as a sale row has no card of the player's.</summary>
+    public Button? sellButton;
     public Color beforeBiddColor = new(0.114f, 0.169f, 0.141f);
     public Color afterBiddColor = new(0.122f, 0.478f, 0.290f);
 
@@ -80,6 +83,7 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
             UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionCardPopup));
             Rows?.AuctionBid(Index);
         });
+        sellButton?.Clicked.Add(() => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionSellPopup)));
     }
 
     private void TimedOut()
@@ -126,7 +130,7 @@ public sealed class AuctionItemRentUIHandle : Component, IListViewItem
         StopAllRoutines();
         MarketScreens.ShowCard(cardImage, item.card_info.Code, cardFrame);
         ownerText.Text = MarketScreens.Text("A_OWNER_NAME").Replace("{0}", item.OwnerName);
-        rentPriceText.Text = MarketScreens.Text("A_PRICE_RENT").Replace("{0}", MarketScreens.Price(item.rent_price));
+        rentPriceText.Text = MarketScreens.Text("A_PRICE_RENT").Replace("{0}", $"{item.rent_price}");
         horseNameText.Text = item.card_info.horse_name;
         timeRemaining = ConvertTime.InputTime(item.now, item.expired_at);
         if (timeRemaining < 0)

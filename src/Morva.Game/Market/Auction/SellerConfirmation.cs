@@ -46,25 +46,30 @@ public static class SellerViews
     /// <summary>A card code from a mail, "g_" and all, as its picture's.</summary>
     public static string PictureCode(string mailCode) => mailCode.StartsWith("g_", StringComparison.Ordinal) ? mailCode[2..] : mailCode;
 
-    public static void Answer(Component owner, int auctionId, bool confirmed, string message, Action onAnswered, Action onRefused) =>
+    /// <summary>
+    /// Sends the seller's answer. A refusal is told with the server's message, and <paramref name="afterRefusal"/> runs on
+    /// its OK; <paramref name="onFailed"/> runs as soon as any attempt fails.
+    /// </summary>
+    public static void Answer(Component owner, int auctionId, bool confirmed, string message, Action onAnswered, Action onFailed,
+        Action afterRefusal) =>
         ServerCall.For(owner, done => GameCenter.Instance.PutYourCardSell(
                 new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }, done))
             .WithoutRetry()
-            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, onRefused, useLocalize: true))
-            .OnFailure(onRefused)
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, afterRefusal, useLocalize: true))
+            .OnFailure(onFailed)
             .Send(onAnswered);
 
-    public static void ShowSold(string payout, bool confirmed)
+    public static void ShowSold(string payout, bool confirmed, Action onOk)
     {
         if (confirmed)
         {
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Bid;
-            UIManager.Instance.ShowMessagePopup(MarketScreens.Text("A_YOU_HAVE_SOLD").Replace("{0}", payout), MarketScreens.Reload);
+            UIManager.Instance.ShowMessagePopup(MarketScreens.Text("A_YOU_HAVE_SOLD").Replace("{0}", payout), onOk);
         }
         else
         {
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Sell_Cancel_Success;
-            UIManager.Instance.ShowMessagePopup(MarketScreens.Text("A_CANCEL_AUCTION_SUCCESS"), MarketScreens.Reload);
+            UIManager.Instance.ShowMessagePopup(MarketScreens.Text("A_CANCEL_AUCTION_SUCCESS"), onOk);
         }
     }
 }
@@ -141,8 +146,9 @@ public sealed class AuctionComfirmCardController : AWindowController
             return;
 
         (confirmed ? confirmButton : cancelAuctionButton).Interactable = false;
+        // A sale the server would not confirm has most likely changed under the seller: the market is loaded again.
         SellerViews.Answer(this, card.auction_detail.auction_id, confirmed, messageInput.Text,
-            () => SellerViews.ShowSold(payoutText.Text, confirmed), OnError);
+            () => SellerViews.ShowSold(payoutText.Text, confirmed, OnOkConfirm), OnError, confirmed ? OnOkConfirm : OnError);
     }
 }
 
@@ -210,8 +216,8 @@ public sealed class MailboxAuctionConfirmCardController : AWindowController<Mail
                 UIManager.Instance.ShowMessageOkPopup(MarketScreens.Text("PRI_CONFIRMATIONS"),
                     MarketScreens.Text("A_YOU_HAVE_SOLD").Replace("{0}", payoutText.Text), OnOkConfirm);
             else
-                SellerViews.ShowSold(payoutText.Text, confirmed: false);
-        }, OnError);
+                SellerViews.ShowSold(payoutText.Text, confirmed: false, OnOkConfirm);
+        }, () => SetButtons(true), OnError);
     }
 }
 

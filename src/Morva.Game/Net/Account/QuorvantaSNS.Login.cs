@@ -5,13 +5,13 @@ namespace Morva.Game.Net;
 
 public sealed partial class QuorvantaSNS
 {
-    private const float LoginWaitSeconds = 10;
+    private readonly float m_timeWait = 10;
 
-    private int stateId;
-    private float waitedSeconds;
-    private bool hasLoginResult;
-    private ErrorCode loginResult;
-    private string? loginMessage;
+    private int m_stateID;
+    private float m_timeTick;
+    private bool m_hasLoginResult;
+    private ErrorCode m_loginResult;
+    private string? m_loginMessage;
 
     public enum LoginResult
     {
@@ -19,7 +19,8 @@ public sealed partial class QuorvantaSNS
         Failed,
     }
 
-    public bool IsLogingIn { get; private set; }
+    private bool m_isLogingIn;
+    public bool IsLogingIn { get => m_isLogingIn; private set => m_isLogingIn = value; }
 
     /// <summary>Signs in. The callback runs exactly once, after ten seconds at the latest.</summary>
     public void BeginLoginSNS(string email, string password, Action<LoginResult, string?> callback) =>
@@ -41,24 +42,24 @@ public sealed partial class QuorvantaSNS
         if (!IsLogingIn)
             return;
 
-        if (!hasLoginResult && waitedSeconds <= LoginWaitSeconds)
+        if (!m_hasLoginResult && m_timeTick <= m_timeWait)
         {
-            waitedSeconds += Time.Delta;
+            m_timeTick += Time.Delta;
             return;
         }
 
-        if (!hasLoginResult)
-            (loginResult, loginMessage) = (ErrorCode.TimeOut, "Connect_timeout");
-        Raise(onLogin, new(hasLoginResult, (int)loginResult, loginMessage));
+        if (!m_hasLoginResult)
+            (m_loginResult, m_loginMessage) = (ErrorCode.TimeOut, "Connect_timeout");
+        Raise(onLogin, new(m_hasLoginResult, (int)m_loginResult, m_loginMessage));
         IsLogingIn = false;
     }
 
     private IEnumerator ConnectNowRoutine(Action<LoginResult, string?> callback, string email, string password)
     {
-        var attempt = stateId = RandomNumberGenerator.GetInt32(1_000_000, 9_999_999);
-        (loginResult, loginMessage) = (ErrorCode.Failed, null);
-        hasLoginResult = false;
-        waitedSeconds = 0;
+        var attempt = m_stateID = RandomNumberGenerator.GetInt32(1_000_000, 9_999_999);
+        (m_loginResult, m_loginMessage) = (ErrorCode.Failed, null);
+        m_hasLoginResult = false;
+        m_timeTick = 0;
         IsLogingIn = true;
 
         var body = Json.Write(new
@@ -72,17 +73,17 @@ public sealed partial class QuorvantaSNS
         Send(METHODE.POST, API.AccessToken, Headers.JsonOnly(), body, isLoginRequest: true, callback: (ok, code, text) =>
         {
             // The player has been told that a timed-out attempt failed, so its late reply must not sign anyone in.
-            if (IsLogingIn && attempt == stateId)
+            if (IsLogingIn && attempt == m_stateID)
                 OnLoginReply(ok, code, text);
         });
 
         while (IsLogingIn)
             yield return null;
 
-        var succeeded = loginResult == ErrorCode.Successed;
+        var succeeded = m_loginResult == ErrorCode.Successed;
         if (!succeeded)
-            DLog.Log(TAG, string.IsNullOrEmpty(loginMessage) ? "Connect error" : loginMessage);
-        callback(succeeded ? LoginResult.Successed : LoginResult.Failed, loginMessage);
+            DLog.Log(TAG, string.IsNullOrEmpty(m_loginMessage) ? "Connect error" : m_loginMessage);
+        callback(succeeded ? LoginResult.Successed : LoginResult.Failed, m_loginMessage);
     }
 
     private void OnLoginReply(bool ok, ErrorCode code, string? text)
@@ -109,7 +110,7 @@ public sealed partial class QuorvantaSNS
         var payload = token.Split('.') is [_, var part, ..] ? StringExtensions.ConvertFromBase64String(part) : null;
         var claims = Json.Read<ServerResultDataModel<Claims>>(Encoding.UTF8.GetString(payload ?? []))?.data ?? new Claims();
         OnDeeplinkEvent(this, ConfigQuorvantaSNS.LOGIN_SCHEME
-            + UrlHelper.Fill("&stateId={0}&userCode={1}&username={2}&token={3}", stateId, claims.sub, claims.email, token));
+            + UrlHelper.Fill("&stateId={0}&userCode={1}&username={2}&token={3}", m_stateID, claims.sub, claims.email, token));
         HandleError(ReplyStatus.Success, null);
     }
 
@@ -117,9 +118,9 @@ public sealed partial class QuorvantaSNS
     {
         string Parameter(string name) => parameters.GetValueOrDefault(name, "");
 
-        var isStale = int.TryParse(Parameter("stateId"), out var state) && state != stateId;
-        hasLoginResult = true;
-        (loginResult, loginMessage) = Parameter("error") switch
+        var isStale = int.TryParse(Parameter("stateId"), out var state) && state != m_stateID;
+        m_hasLoginResult = true;
+        (m_loginResult, m_loginMessage) = Parameter("error") switch
         {
             "can_not_use_this_account_to_login_game" => (ErrorCode.Cancel, "This account cannot used to login game!"),
             "cancel" => (ErrorCode.Cancel, "User cancel"),
@@ -127,7 +128,7 @@ public sealed partial class QuorvantaSNS
             _ when isStale || Parameter("token") is "" => (ErrorCode.Failed, nameof(ErrorCode.Failed)),
             _ => (ErrorCode.Successed, null),
         };
-        if (loginResult != ErrorCode.Successed)
+        if (m_loginResult != ErrorCode.Successed)
             return;
 
         User = CreateUser(Parameter("userCode"), Parameter("token"), Parameter("username"));

@@ -33,12 +33,15 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
         GetRevenue,
     }
 
-    public QuorvantaSNSUser? User { get; private set; } = CreateUser();
-    public bool IsLogIn { get; private set; }
+    private QuorvantaSNSUser? m_user = CreateUser();
+    public QuorvantaSNSUser? User { get => m_user; private set => m_user = value; }
+    private bool m_isLogIn;
+    public bool IsLogIn { get => m_isLogIn; private set => m_isLogIn = value; }
     public bool HasData => IsLogIn && IsValidData(User);
 
+    private bool m_isWrong;
     /// <summary>A request has failed since the message popup last closed, so the next one shows its failure icon.</summary>
-    public bool IsWrong { get; set; }
+    public bool IsWrong { get => m_isWrong; set => m_isWrong = value; }
 
     public static string GetURL(API endpoint) => ConfigQuorvantaSNS.HOST_SERVER_URL + ApiDomains[endpoint];
 

@@ -5,8 +5,10 @@ namespace Morva.Game.Net;
 /// <summary>What is known about the training preview that was last asked for.</summary>
 public sealed class CacheAPIManager
 {
-    public CacheAPIManager() => Scenes.Loaded += _ => IsLoadingTrainingComputing = false;
+    public CacheAPIManager() => Scenes.Loaded += _ => _isLoadingTrainingComputing = false;
 
-    public SavedTrainingData? LastSavedTrainingData { get; set; }
-    public bool IsLoadingTrainingComputing { get; set; }
+    private SavedTrainingData? _lastSavedTrainingData;
+    public SavedTrainingData? LastSavedTrainingData { get => _lastSavedTrainingData; set => _lastSavedTrainingData = value; }
+    private bool _isLoadingTrainingComputing;
+    public bool IsLoadingTrainingComputing { get => _isLoadingTrainingComputing; set => _isLoadingTrainingComputing = value; }
 }

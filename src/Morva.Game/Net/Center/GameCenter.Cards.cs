@@ -6,8 +6,9 @@ namespace Morva.Game.Net;
 
 public sealed partial class GameCenter
 {
+    private readonly List<CardHorse> cardHorseSelecting = [];
     /// <summary>The cards ticked for conversion into tickets.</summary>
-    public List<CardHorse> CardHorseSelecting { get; } = [];
+    public List<CardHorse> CardHorseSelecting => cardHorseSelecting;
 
     public void AddingCardHorse(bool add, CardHorse card)
     {

@@ -16,11 +16,14 @@ public sealed partial class GameCenter
         Failed,
     }
 
-    public bool IsLoggedIn { get; private set; }
-    public bool IsLoggingIn { get; private set; }
+    private bool m_IsLoggedIn;
+    public bool IsLoggedIn { get => m_IsLoggedIn; private set => m_IsLoggedIn = value; }
+    private bool m_IsLoggingIn;
+    public bool IsLoggingIn { get => m_IsLoggingIn; private set => m_IsLoggingIn = value; }
 
+    private string? m_sign;
     /// <summary>The service access token that the last exchange used.</summary>
-    public string? Sign { get; set; }
+    public string? Sign { get => m_sign; set => m_sign = value; }
 
     private static string ServiceAccessToken => QuorvantaSNS.Instance.User?.AccessToken ?? "";
 

@@ -11,12 +11,16 @@ public sealed partial class GameCenter : Singleton<GameCenter>
 
     public static string HOST_SERVER_URL => Settings.GameServerUrl;
 
-    public GameData GameData { get; set; } = new();
+    private GameData m_gameData = new();
+    public GameData GameData { get => m_gameData; set => m_gameData = value; }
     public GameUser User { get => GameData.User; set => GameData.User = value; }
     public string GameToken => User.Token;
-    public HorseData HorseData { get; } = new();
-    public OutfitAPIHelper OutfitAPIHelper { get; } = new();
-    public CacheAPIManager CachedAPIManager { get; } = new();
+    private readonly HorseData m_horseData = new();
+    public HorseData HorseData => m_horseData;
+    private readonly OutfitAPIHelper _outfitAPIHelper = new();
+    public OutfitAPIHelper OutfitAPIHelper => _outfitAPIHelper;
+    private readonly CacheAPIManager _cacheAPIManager = new();
+    public CacheAPIManager CachedAPIManager => _cacheAPIManager;
 
     private static ClientSettings Settings => ClientSettings.Current;
 

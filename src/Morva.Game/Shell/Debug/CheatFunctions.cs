@@ -18,4 +18,28 @@ public sealed class CheatFunctions : Component
     public string GetPlayerLocalData() => Json.Write(LocalPlayer);
 
     public void ShowPlayerInfo() => m_txtPlayerInfo?.Text = GetPlayerLocalData() + "\n\n";
+
+    // The local record holds no horses: the stable lives on the server, which these cheats never reach. The horse and
+    // clearing actions are kept for the window's buttons and leave everything as it is.
+    public string GetHorsesData() => "";
+
+    public void ClearData()
+    {
+    }
+
+    public void AddHorse()
+    {
+    }
+
+    public void AddLowHorse()
+    {
+    }
+
+    public void AddMediumHorse()
+    {
+    }
+
+    public void AddHighHorse()
+    {
+    }
 }

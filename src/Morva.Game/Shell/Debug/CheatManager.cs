@@ -65,7 +65,7 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
 
     private Color m_normalColor;
     private bool m_isPopupBeingDragged;
-    private Tween? _move;
+    private Tween? m_moveToPosCoroutine;
 
     private UIRect Area => (Owner.Parent ?? Owner).Rect;
 
@@ -100,9 +100,9 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
         if (!Owner.ActiveInHierarchy)
             return;
 
-        _move?.Kill();
+        m_moveToPosCoroutine?.Kill();
         var rect = Owner.Rect;
-        _move = rect.TweenPosition(NearestEdge(rect.Position, rect.Size / 2, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear)
+        m_moveToPosCoroutine = rect.TweenPosition(NearestEdge(rect.Position, rect.Size / 2, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear)
             .Unscaled();
     }
 
@@ -115,7 +115,7 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
     public void OnDragStart(PointerEvent pointer)
     {
         m_isPopupBeingDragged = true;
-        _move?.Kill();
+        m_moveToPosCoroutine?.Kill();
     }
 
     public void OnDrag(PointerEvent pointer) => Owner.Rect.Position = Area.PixelToLocal(pointer.Position) - Area.Local.Center;

@@ -5,7 +5,12 @@ public sealed class SnapScreenManager : TSingleton<SnapScreenManager>
 {
     public required CanvasGroup m_snapWindowCanvasGroup;
 
+    /// <summary>Cleared when the guard wakes; the check runs on every resize whatever it says.</summary>
+    public bool IsCanCheckSnap { get; private set; }
+
     public void CheckSnap() => m_snapWindowCanvasGroup.SetShown(Screen.Height >= Screen.Width);
+
+    protected override void OnRegistered() => IsCanCheckSnap = false;
 
     protected override void Start()
     {

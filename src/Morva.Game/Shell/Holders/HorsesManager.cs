@@ -101,6 +101,6 @@ public sealed class HorsesManager : Singleton<HorsesManager>
     private static HouseHorseData? AtCurrentStall(Func<int, bool, bool, bool, HouseHorseData?> find)
     {
         var stable = HorseStableManager.Instance;
-        return find(stable.currentStableIndex, stable.showAdultHorseOnly, stable.showNotRetire, stable.showNotLockHorse);
+        return find(stable.currentStableIndex, stable.ShowAdultHorseOnly, stable.ShowNotRetire, stable.ShowNotLockedHorse);
     }
 }

@@ -24,7 +24,9 @@ public sealed class MessageOkPopupController : AAnswerPopup<MessageOkPopupProper
     public required Label _txtContent;
     public required Button _btnOk;
 
-    public void OnOk() => Answer(Properties.hideAfterConfirmError ? null : Properties.confirmAction);
+    private bool _hideAfterConfirmError;
+
+    public void OnOk() => Answer(_hideAfterConfirmError ? null : Properties.confirmAction);
 
     protected override void AddListeners() => Listen(_btnOk.Clicked, OnOk);
 
@@ -32,6 +34,7 @@ public sealed class MessageOkPopupController : AAnswerPopup<MessageOkPopupProper
     {
         _txtTitle.Text = Properties.title;
         _txtContent.Text = Properties.content;
+        _hideAfterConfirmError = Properties.hideAfterConfirmError;
     }
 }
 

@@ -24,10 +24,12 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         Complete,
     }
 
+    private SceneNameType _currentSceneNameType;
     /// <summary>The scene that is shown or being loaded.</summary>
-    public SceneNameType currentSceneNameType { get; set; }
+    public SceneNameType currentSceneNameType { get => _currentSceneNameType; set => _currentSceneNameType = value; }
 
-    public LoadPhase Phase { get; private set; }
+    private LoadPhase _loadPhase;
+    public LoadPhase Phase { get => _loadPhase; private set => _loadPhase = value; }
 
     public bool IsLoading => Phase is LoadPhase.LoadScene or LoadPhase.LoadAssets;
 
@@ -107,7 +109,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         m_scenesStackHistory.Clear();
         currentSceneNameType = SceneNameType.SplashScreen;
         WindowBuild = UIManager.WindowBuild.Current;
-        Phase = LoadPhase.NotStarted;
+        _loadPhase = LoadPhase.NotStarted;
         Time.Scale = 1;
         SoundManager.Instance?.StopAll();
         LoadingScreen.Instance?.holdLoading = false;
@@ -137,7 +139,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
             DLog.Log($"PR isLivePublicRace: {configs.isLoadingLive}");
         }
 
-        Phase = LoadPhase.LoadScene;
+        _loadPhase = LoadPhase.LoadScene;
         LoadingScreen.Instance?.Setup(configs);
         StartRoutine(LoadScene(sceneName));
     }
@@ -176,7 +178,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
     private IEnumerator LoadScenePhaseComplete()
     {
-        Phase = LoadPhase.LoadAssets;
+        _loadPhase = LoadPhase.LoadAssets;
         return LoadAssets();
     }
 
@@ -202,7 +204,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
     private void LoadAssetsPhaseComplete()
     {
-        Phase = LoadPhase.Complete;
+        _loadPhase = LoadPhase.Complete;
         LoadingScreen.Instance?.UpdateProcess(1);
         LoadingScreen.Instance?.Hide();
         Faults.Guard(Signals.Get<GameSceneLoadFinishedSignal>().Dispatch);

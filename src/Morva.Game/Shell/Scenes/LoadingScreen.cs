@@ -24,7 +24,8 @@ public sealed class LoadingScreen : TSingleton<LoadingScreen>
     /// </summary>
     public bool holdLoading;
 
-    public required LoadingWindowHandel LoadingWindow { get; init; }
+    private LoadingWindowHandel m_loadingWindow = null!;
+    public required LoadingWindowHandel LoadingWindow { get => m_loadingWindow; init => m_loadingWindow = value; }
 
     public void Setup(LoadingScreenConfigs configs) => LoadingWindow.Setup(configs);
 

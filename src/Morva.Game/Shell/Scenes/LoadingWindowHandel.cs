@@ -30,9 +30,11 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
 
     public Action<LoadingWindowHandel>? OutTransitionFinished { get; set; }
 
-    public bool IsClicked { get; set; } = true;
+    private bool m_isClicked = true;
+    public bool IsClicked { get => m_isClicked; set => m_isClicked = value; }
 
-    public bool IsLoadingLive { get; set; }
+    private bool _isLoadingLive;
+    public bool IsLoadingLive { get => _isLoadingLive; set => _isLoadingLive = value; }
 
     public bool IsLeaving => m_animOut is { IsRunning: true };
 

@@ -171,6 +171,7 @@ public sealed class ListLeaderBoards : Component
         {
             var row = itemLeaderBoardsUI();
             content.AddChild(row.Owner);
+            row.Init();
             row.SetLeaderBoards(item);
             listLeaderBoards.Add(row);
         }

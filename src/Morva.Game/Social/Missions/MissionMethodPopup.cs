@@ -77,7 +77,7 @@ public sealed class MissionMethodPopup : AWindowController
     /// <summary>Marks one tab as the chosen one, a little larger than the others.</summary>
     public void ChangeSpriteButton(Button tab)
     {
-        foreach (var (index, each) in Tabs.Index())
+        foreach (var (index, each) in _listButtonTab.Index())
         {
             var selected = each == tab;
             _tabSelected[index].SetActive(selected);
@@ -95,12 +95,12 @@ public sealed class MissionMethodPopup : AWindowController
     /// <summary>Keeps the last list as text, to be shown in place of the server's while <see cref="usingFake"/> is on.</summary>
     public void ConvertTOJson() => fakeData = Json.Write(new ServerResultDataModel<MissionData> { status = 200, data = _currentData });
 
-    private Button[] Tabs => [_btnDailyMission, _btnWeeklyMission, _btnOverallMission];
+    private Button[] _listButtonTab => [_btnDailyMission, _btnWeeklyMission, _btnOverallMission];
 
     private void Highlight(MissionType kind)
     {
         var index = (int)kind - 1;
-        ChangeSpriteButton(Tabs[index]);
+        ChangeSpriteButton(_listButtonTab[index]);
         ChangeProgressLine(index);
         _imgLargeIcon.Sprite = _spriteMissionIcon[index];
     }
@@ -172,7 +172,7 @@ public sealed class MissionMethodPopup : AWindowController
 public sealed class MissionUIElement : Component
 {
     public required Image _imgIcon;
-    public required Func<string, Sprite?> badges;
+    public required Func<string, Sprite?> spritesBadgeConfig;
     public required Label _textContent;
     public required Label _textProgress;
     public required Image _imgProgress;
@@ -181,6 +181,10 @@ public sealed class MissionUIElement : Component
     public required SceneObject _transformReward;
     public required Func<Sprite, string, SceneObject> _prefabReward;
     public required Sprite[] spritesRewardIcon;
+
+    /// <summary>The progress bar's picture: under way, then completed or claimed.</summary>
+    public required Sprite[] spritesProgres;
+
     public required Button _btnClaim;
 
     private Mission _dataMissionUI = new();
@@ -195,17 +199,40 @@ public sealed class MissionUIElement : Component
         _imgIcon.Sprite = GetIconBadge(mission.badge_id);
         _textContent.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
         var status = (UserMissionStatus)mission.status;
-        _claimBg.SetActive(status == UserMissionStatus.CLAIMED);
-        _imgCompleted.SetActive(status == UserMissionStatus.COMPLETED);
-        _transformReward.SetActive(status != UserMissionStatus.CLAIMED);
         _btnClaim.Owner.SetActive(status == UserMissionStatus.COMPLETED);
+        switch (status)
+        {
+            case UserMissionStatus.RECEIVED:
+                ShowStatus(claimed: false, completed: false, spritesProgres[0]);
+                break;
+            case UserMissionStatus.COMPLETED:
+                ShowStatus(claimed: false, completed: true, spritesProgres[1]);
+                break;
+            case UserMissionStatus.CLAIMED:
+                _claimBg.SetActive(true);
+                _transformReward.SetActive(false);
+                _imgProgress.Sprite = spritesProgres[1];
+                break;
+            default:
+                DLog.LogError("user_mission_status ERROR");
+                break;
+        }
+
         _textProgress.Text = $"{mission.progress} / {mission.complete_threshold}";
         _imgProgress.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
         CreateRewardUI(mission.mission_reward, status == UserMissionStatus.CLAIMED);
     }
 
+    private void ShowStatus(bool claimed, bool completed, Sprite bar)
+    {
+        _claimBg.SetActive(claimed);
+        _imgCompleted.SetActive(completed);
+        _transformReward.SetActive(true);
+        _imgProgress.Sprite = bar;
+    }
+
     /// <summary>The badge picture named by the id, if there is one.</summary>
-    public Sprite? GetIconBadge(string id) => badges(id);
+    public Sprite? GetIconBadge(string id) => spritesBadgeConfig(id);
 
     /// <summary>A chip for each reward the mission pays, the WQO first. Whether it was claimed makes no difference.</summary>
     public void CreateRewardUI(MissionReward reward, bool claimed)

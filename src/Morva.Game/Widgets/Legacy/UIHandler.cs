@@ -10,11 +10,13 @@ public sealed class UIHandler : TSingleton<UIHandler>
 
     public static UIHandler? I => Instance;
 
+    private int m_nSortingOrder;
     /// <summary>The last sorting order handed out.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get => m_nSortingOrder; set => m_nSortingOrder = value; }
 
+    private readonly List<UIPage> m_activedMenus = [];
     /// <summary>The enabled pages, topmost first.</summary>
-    public List<UIPage> ActivedMenus { get; } = [];
+    public List<UIPage> ActivedMenus => m_activedMenus;
 
     /// <summary>The topmost enabled page, or the last one that was.</summary>
     public UIPage? m_lasMenu { get; private set; }

@@ -18,14 +18,17 @@ public partial class UIPage
     private float m_fTransitionFactor;
     private float m_velocity;
 
+    private bool m_fadeOut;
     /// <summary>Fades the page away while it stays enabled.</summary>
-    public bool FadeOut { get; set; }
+    public bool FadeOut { get => m_fadeOut; set => m_fadeOut = value; }
 
+    private bool m_transitionInherit;
     /// <summary>Whether the movement components leave during <see cref="FadeOut"/>.</summary>
-    public bool TransitionInherit { get; set; }
+    public bool TransitionInherit { get => m_transitionInherit; set => m_transitionInherit = value; }
 
+    private bool m_ignoreAlpha;
     /// <summary>Leaves the canvas group's alpha alone.</summary>
-    public bool IgnoreAlpha { get; set; }
+    public bool IgnoreAlpha { get => m_ignoreAlpha; set => m_ignoreAlpha = value; }
 
     protected override void Update()
     {

@@ -18,7 +18,8 @@ public partial class UIPage : Component
 
     public Canvas Canvas => Owner.Require<Canvas>();
 
-    public Image? DarkPanel { get; private set; }
+    private Image? m_darkPanel;
+    public Image? DarkPanel { get => m_darkPanel; private set => m_darkPanel = value; }
 
     public static bool IsButtonClicked(Button button, string name) => button.Owner.Name == name;
 

@@ -93,6 +93,13 @@ public static class CheckSteps
     {
         const int Frames = 60;
         const int MostBatches = 8;
+
+        // What the screen still waits for, a reply or a picture being painted, is taken in on the frame after it comes.
+        game.RunUntil(
+            () => !game.Loop.HasPendingReplies && Texture.PaintingAhead == 0,
+            () => $"The screen still waited for {Texture.PaintingAhead} pictures or a reply.");
+        game.Loop.RunFrame(draw: true);
+
         var (arranged, allocated) = (UIRect.ArrangeCount, GC.GetAllocatedBytesForCurrentThread());
         int allocating = 0;
         for (int i = 0; i < Frames; i++)

@@ -127,8 +127,8 @@ public sealed partial class HorseStoryRacePanel : Component
 
     private void SetTabFlags(bool isRaceTab)
     {
-        Stable.showAdultHorseOnly = Stable.showNotRetire = isRaceTab;
-        Stable.showNotLockHorse = false;
+        Stable.ShowAdultHorseOnly = Stable.ShowNotRetire = isRaceTab;
+        Stable.ShowNotLockedHorse = false;
         PrepareShowStable();
     }
 
@@ -156,7 +156,7 @@ public sealed partial class HorseStoryRacePanel : Component
 
     private void CheckIfOnly1Horse()
     {
-        var isFiltered = (Stable.showAdultHorseOnly && Stable.showNotRetire) || Stable.showNotLockHorse;
+        var isFiltered = (Stable.ShowAdultHorseOnly && Stable.ShowNotRetire) || Stable.ShowNotLockedHorse;
         var hasNoChoice = RaceCount == 1 || (RaceCount == 0 && (TabListStoryRace.isActive || TabStoryRaceUIHandel.isActive));
         m_nextBtn.Interactable = m_previousBtn.Interactable = !(isFiltered && hasNoChoice);
     }

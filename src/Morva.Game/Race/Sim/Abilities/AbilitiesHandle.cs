@@ -14,7 +14,7 @@ public sealed class AbilitiesHandle
 
     public AbilitiesHandle(HorseAbility[] horseAbilities)
     {
-        HorseAbilities = horseAbilities;
+        _horseAbilities = horseAbilities;
         var table = AssetStore.Current.Get<AbilitiesSpecs>(AbilitiesDataPath);
         foreach (var ability in horseAbilities)
         {
@@ -29,9 +29,12 @@ public sealed class AbilitiesHandle
         RemoveNegativeAbilitySameGroup();
     }
 
-    public HorseAbility[] HorseAbilities { get; }
-    public List<float> listModifySpeedPercent { get; private set; } = [];
-    public List<float> listModifyStaminaPercent { get; private set; } = [];
+    private readonly HorseAbility[] _horseAbilities;
+    public HorseAbility[] HorseAbilities => _horseAbilities;
+    private List<float> _listModifySpeedPercent = [];
+    public List<float> listModifySpeedPercent { get => _listModifySpeedPercent; private set => _listModifySpeedPercent = value; }
+    private List<float> _listModifyStaminaPercent = [];
+    public List<float> listModifyStaminaPercent { get => _listModifyStaminaPercent; private set => _listModifyStaminaPercent = value; }
     public float ModifySpeedPercent => listModifySpeedPercent.Sum();
     public float ModifyStaminaPercent => listModifyStaminaPercent.Sum();
 
@@ -40,10 +43,14 @@ public sealed class AbilitiesHandle
 
     public float ModifyMuscle { get; private set; }
 
-    public string stringListActiveAbility { get; private set; } = "";
-    public string stringStatsAll { get; private set; } = "";
-    public string stringStatsPointSpeed { get; private set; } = "";
-    public string stringStatsPointStamina { get; private set; } = "";
+    private string _stringListActiveAbility = "";
+    public string stringListActiveAbility { get => _stringListActiveAbility; private set => _stringListActiveAbility = value; }
+    private string _stringStatsAll = "";
+    public string stringStatsAll { get => _stringStatsAll; private set => _stringStatsAll = value; }
+    private string _stringStatsPointSpeed = "";
+    public string stringStatsPointSpeed { get => _stringStatsPointSpeed; private set => _stringStatsPointSpeed = value; }
+    private string _stringStatsPointStamina = "";
+    public string stringStatsPointStamina { get => _stringStatsPointStamina; private set => _stringStatsPointStamina = value; }
     public string stringStatsPointSpirit => $"Ability _modifySpirit add: {ModifySpirit} - active: {_isChangedPig}";
     public string stringStatsPointMuscle => $"Ability _modifyMuscle add: {ModifyMuscle} - active: {_isChangedPig}";
 

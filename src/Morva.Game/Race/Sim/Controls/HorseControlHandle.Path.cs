@@ -25,14 +25,17 @@ public abstract partial class HorseControlHandle
 
     private PathMovementHandle? pathMovementHandle;
 
+    private float _DistanceAtrition;
     /// <summary>Stamina used so far, in charged metres.</summary>
-    public float DistanceAtrition { get; private set; }
+    public float DistanceAtrition { get => _DistanceAtrition; private set => _DistanceAtrition = value; }
 
+    private float _PercentDecreaseAtrition;
     /// <summary>The share of each metre that is not charged.</summary>
-    public float PercentDecreaseAtrition { get; set; }
+    public float PercentDecreaseAtrition { get => _PercentDecreaseAtrition; set => _PercentDecreaseAtrition = value; }
 
+    private float _percentConsumeStaminaSkill;
     /// <summary>Extra stamina use: 1 doubles it.</summary>
-    public float PercentConsumeStaminaSkill { get; set; }
+    public float PercentConsumeStaminaSkill { get => _percentConsumeStaminaSkill; set => _percentConsumeStaminaSkill = value; }
 
     /// <summary>The share of its stamina that the horse has left.</summary>
     public float StaminaShare => MathF.Max(0, 1 - DistanceAtrition / _HorseRacingHandle.m_distanceMax);

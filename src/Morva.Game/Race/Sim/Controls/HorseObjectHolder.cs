@@ -5,17 +5,25 @@ namespace Morva.Game.Race;
 /// </summary>
 public sealed class HorseObjectHolder : Component, ITriggerListener
 {
-    public required SceneObject _HorseCameraFollow { get; init; }
-    public required SceneObject _HorseCameraFollowFront { get; init; }
-    public required SceneObject _HorseCameraSide { get; init; }
-    public required SceneObject HorseCameraSideTokyo { get; init; }
-    public required SceneObject _HorseCameraSideLeft { get; init; }
-    public required SceneObject _HorseCameraFinish { get; init; }
+    private SceneObject m_horseCameraFollow = null!;
+    public required SceneObject _HorseCameraFollow { get => m_horseCameraFollow; init => m_horseCameraFollow = value; }
+    private SceneObject m_horseCameraFollowFront = null!;
+    public required SceneObject _HorseCameraFollowFront { get => m_horseCameraFollowFront; init => m_horseCameraFollowFront = value; }
+    private SceneObject m_horseCameraSide = null!;
+    public required SceneObject _HorseCameraSide { get => m_horseCameraSide; init => m_horseCameraSide = value; }
+    private SceneObject m_horseCameraSideTokyo = null!;
+    public required SceneObject HorseCameraSideTokyo { get => m_horseCameraSideTokyo; init => m_horseCameraSideTokyo = value; }
+    private SceneObject m_horseCameraSideLeft = null!;
+    public required SceneObject _HorseCameraSideLeft { get => m_horseCameraSideLeft; init => m_horseCameraSideLeft = value; }
+    private SceneObject m_cameraFinish = null!;
+    public required SceneObject _HorseCameraFinish { get => m_cameraFinish; init => m_cameraFinish = value; }
 
+    private SceneObject? m_loseCtrlInc;
     /// <summary>The icon that shows while the rider has lost control; only the player's story horse has one.</summary>
-    public SceneObject? _LoseCtrlInc { get; init; }
+    public SceneObject? _LoseCtrlInc { get => m_loseCtrlInc; init => m_loseCtrlInc = value; }
 
-    public HorseControlHandle? GetHorseControlHandle { get; private set; }
+    private HorseControlHandle? m_horseControlHandle;
+    public HorseControlHandle? GetHorseControlHandle { get => m_horseControlHandle; private set => m_horseControlHandle = value; }
 
     public void SetOwner(HorseControlHandle control) => GetHorseControlHandle = control;
 

@@ -11,7 +11,10 @@ public enum SensorDirection
 /// <summary>Feels with short rays for a horse directly ahead or beside. The points are in this object's space.</summary>
 public sealed class HorseSensorHandle : Component
 {
-    private static readonly int HorseMask = 1 << RaceLayers.Horse;
+    /// <summary>The physics layer that the rays test.</summary>
+    public const string horseLayer = "Horse";
+
+    private static readonly int HorseMask = 1 << Layers.Named(horseLayer);
 
     public required Vector3 transRayStart;
     public required Vector3 transRayEnd;
@@ -20,12 +23,16 @@ public sealed class HorseSensorHandle : Component
     public required Vector3 transRayEndRight;
     public required Vector3 transRayEndRight2;
 
-    public bool IsCenterSensorActive { get; private set; }
-    public bool IsLeftSensorIsActive { get; private set; }
-    public bool IsRightSensorIsActive { get; private set; }
+    private bool m_IsCenterSensorActive;
+    public bool IsCenterSensorActive { get => m_IsCenterSensorActive; private set => m_IsCenterSensorActive = value; }
+    private bool m_IsLeftSensorIsActive;
+    public bool IsLeftSensorIsActive { get => m_IsLeftSensorIsActive; private set => m_IsLeftSensorIsActive = value; }
+    private bool m_IsRightSensorIsActive;
+    public bool IsRightSensorIsActive { get => m_IsRightSensorIsActive; private set => m_IsRightSensorIsActive = value; }
 
+    private HorseControlHandle? m_horseHitCenter;
     /// <summary>The horse last found ahead, which stays set after it has pulled away.</summary>
-    public HorseControlHandle? HorseHitCenter { get; set; }
+    public HorseControlHandle? HorseHitCenter { get => m_horseHitCenter; set => m_horseHitCenter = value; }
 
     public void SensorUpdate(SensorDirection direction)
     {

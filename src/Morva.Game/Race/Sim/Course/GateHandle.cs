@@ -5,16 +5,21 @@ public sealed class GateHandle : Component
 {
     private const float ShotMetres = 6;
 
+    private SceneObject m_Gate = null!;
     /// <summary>The gate's model, with colliders on <see cref="RaceLayers.Gate"/> that every horse starts inside.</summary>
-    public required SceneObject Gate { get; init; }
+    public required SceneObject Gate { get => m_Gate; init => m_Gate = value; }
 
+    private SceneObject m_startGate = null!;
     /// <summary>The two ends of the film's last shot.</summary>
-    public required SceneObject StartGate { get; init; }
+    public required SceneObject StartGate { get => m_startGate; init => m_startGate = value; }
 
-    public required SceneObject EndGate { get; init; }
-    public required RaceTrigger RaceTrigger { get; init; }
+    private SceneObject m_endGate = null!;
+    public required SceneObject EndGate { get => m_endGate; init => m_endGate = value; }
+    private RaceTrigger m_raceTrigger = null!;
+    public required RaceTrigger RaceTrigger { get => m_raceTrigger; init => m_raceTrigger = value; }
     public required Action OpenDoors { get; init; }
-    public Text3D[] RaceCourseTxt { get; init; } = [];
+    private Text3D[] m_raceCourseTxt = [];
+    public Text3D[] RaceCourseTxt { get => m_raceCourseTxt; init => m_raceCourseTxt = value; }
 
     public void Init(
         string courseText, Vector3 triggerPosition, Vector3 triggerDirection, Vector3 gatePosition, Vector3 gateDirection,

@@ -32,7 +32,8 @@ public sealed partial class RacePitchManager
     /// <summary>The horse that the camera and the HUD follow: the player's, or else a runner picked at random.</summary>
     public HorseControlHandle? FollowedHorse { get; private set; }
 
-    public int HorseAmount { get; private set; }
+    private int m_horseAmount;
+    public int HorseAmount { get => m_horseAmount; private set => m_horseAmount = value; }
 
     /// <summary>The race distance in metres.</summary>
     public float m_pathLenght { get; private set; }

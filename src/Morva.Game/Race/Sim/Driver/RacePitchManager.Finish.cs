@@ -6,8 +6,9 @@ public sealed partial class RacePitchManager
     private readonly List<HorseControlHandle> horseControlHandlesFinished = [];
     private readonly List<HorseControlHandle> horseControlHandlesStillRun = [];
 
+    private readonly List<HorseControlHandle> m_listHorseFinalFinished = [];
     /// <summary>The finish order. In a story race it is complete as soon as the player's horse is home.</summary>
-    public List<HorseControlHandle> ListHorseFinalFinished { get; } = [];
+    public List<HorseControlHandle> ListHorseFinalFinished => m_listHorseFinalFinished;
 
     private void ChekingFinishRace()
     {

@@ -27,8 +27,9 @@ public sealed partial class RacePitchManager : TSingleton<RacePitchManager>
 
     public RacePitchManager() => m_IsNeedDestroy = true;
 
+    private RacePublicWindownController? _racePublicWindowsController;
     /// <summary>The watched race's HUD, which registers itself when it opens.</summary>
-    public RacePublicWindownController? RacePublicWindownController { get; set; }
+    public RacePublicWindownController? RacePublicWindownController { get => _racePublicWindowsController; set => _racePublicWindowsController = value; }
 
     public bool IsLive => m_raceType != RaceType.Story && Field.IsPublicRaceLive;
 

@@ -5,9 +5,9 @@ public sealed class ListUsersRacingManager : Singleton<ListUsersRacingManager>
 {
     private List<PlayerRacingData> m_listPlayerRacing = [];
     private int m_registedPlayerCount;
-    private PublicRaceDetailDataModel? publicRaceData;
+    private PublicRaceDetailDataModel? _publicRaceData;
 
     public List<PlayerRacingData> ListPlayerRacing { get => m_listPlayerRacing; set => m_listPlayerRacing = value; }
     public int RegistedPlayerCount { get => m_registedPlayerCount; set => m_registedPlayerCount = value; }
-    public PublicRaceDetailDataModel? PublicRaceData { get => publicRaceData; set => publicRaceData = value; }
+    public PublicRaceDetailDataModel? PublicRaceData { get => _publicRaceData; set => _publicRaceData = value; }
 }

@@ -20,8 +20,9 @@ public sealed partial class HorseRacingHandle
     public string _CurrentJockeyTexture { get; private set; } = "";
     public SkillVfxHandle? _SkillVfxHandle { get; private set; }
 
+    private RaceActionWindowController? _raceActiveWindowController;
     /// <summary>The story race's HUD; only the player's horse has it.</summary>
-    public RaceActionWindowController? Hud { get; private set; }
+    public RaceActionWindowController? Hud { get => _raceActiveWindowController; private set => _raceActiveWindowController = value; }
 
     /// <summary>The bubbles of this horse that exist.</summary>
     internal int _countSequenceSkill { get; set; }

@@ -42,8 +42,10 @@ public sealed partial class HorseRacingHandle
     public HorseRecordData _HorseRecordData { get; private set; }
 
     public List<HorseSkillType> _HorseSkillTypes { get; } = [];
-    public AbilitiesHandle? AbilitiesHandle { get; private set; }
-    public SkillHandleUpgraded? SkillHandleUpgraded { get; private set; }
+    private AbilitiesHandle? _abilitiesHandle;
+    public AbilitiesHandle? AbilitiesHandle { get => _abilitiesHandle; private set => _abilitiesHandle = value; }
+    private SkillHandleUpgraded? _skillHandleUpgraded;
+    public SkillHandleUpgraded? SkillHandleUpgraded { get => _skillHandleUpgraded; private set => _skillHandleUpgraded = value; }
 
     /// <summary>Bars that skills add to the power gauge; the HUD adds them when it builds the gauge.</summary>
     public int PointGaugeAdd => (int)_HorseRecordData.storyRace.inGameGauge;

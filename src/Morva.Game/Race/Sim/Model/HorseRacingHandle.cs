@@ -42,20 +42,29 @@ public sealed partial class HorseRacingHandle : Component
     public bool IsCompleteStartDash { get; set; }
     public bool SkillBlockRecoverPower { get; set; }
 
+    private bool _cantSubtractSpeed;
     /// <summary>The slowing effects in <see cref="PercentSpeedSkillNegative"/> no longer count.</summary>
-    public bool CantSubtractSpeed { get; set; }
+    public bool CantSubtractSpeed { get => _cantSubtractSpeed; set => _cantSubtractSpeed = value; }
 
-    public float PercentSpeedIncreaseStart { get; set; }
-    public float PercentSpeedLastSpurt { get; set; }
-    public float PercentSpeedRain { get; set; }
-    public float PercentSpeedSunny { get; set; }
-    public float PercentSpeedCurve { get; set; }
-    public float PercentSpeedCharacteristic { get; set; }
-    public float PercentSpeedLoseControl { get; private set; }
+    private float _PercentSpeedIncreaseStart;
+    public float PercentSpeedIncreaseStart { get => _PercentSpeedIncreaseStart; set => _PercentSpeedIncreaseStart = value; }
+    private float _PercentSpeedLastSpurt;
+    public float PercentSpeedLastSpurt { get => _PercentSpeedLastSpurt; set => _PercentSpeedLastSpurt = value; }
+    private float _PercentSpeedRain;
+    public float PercentSpeedRain { get => _PercentSpeedRain; set => _PercentSpeedRain = value; }
+    private float _PercentSpeedSunny;
+    public float PercentSpeedSunny { get => _PercentSpeedSunny; set => _PercentSpeedSunny = value; }
+    private float _PercentSpeedCurve;
+    public float PercentSpeedCurve { get => _PercentSpeedCurve; set => _PercentSpeedCurve = value; }
+    private float _PercentSpeedCharacteristic;
+    public float PercentSpeedCharacteristic { get => _PercentSpeedCharacteristic; set => _PercentSpeedCharacteristic = value; }
+    private float _PercentSpeedLoseControl;
+    public float PercentSpeedLoseControl { get => _PercentSpeedLoseControl; private set => _PercentSpeedLoseControl = value; }
     public float PercentSpeedSkillNegative { get; set; }
 
+    private float _PercentSpeedStrategy;
     /// <summary>Shown on the HUD while sprinting; it does not move the horse.</summary>
-    public float PercentSpeedStrategy { get; set; }
+    public float PercentSpeedStrategy { get => _PercentSpeedStrategy; set => _PercentSpeedStrategy = value; }
 
     public float PercentSpeedSkill => CantSubtractSpeed ? _percentSpeedSkill - PercentSpeedSkillNegative : _percentSpeedSkill;
 

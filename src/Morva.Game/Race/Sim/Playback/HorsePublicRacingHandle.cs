@@ -22,16 +22,19 @@ public sealed class HorsePublicRacingHandle
 
     public HorsePublicRacingHandle(HorseReplayData replay, bool isLive)
     {
-        HorseReplayData = replay;
+        _horseReplayData = replay;
         _isLive = isLive;
 
         // A horse without steps stays in its stall and counts as finished at once.
         m_steps = replay.race_replay.steps.Length > 0 ? replay.race_replay.steps : [new Step()];
     }
 
-    public HorseReplayData HorseReplayData { get; }
-    public float TimeCountForReplay { get; private set; }
-    public int StepForReplay { get; private set; }
+    private readonly HorseReplayData _horseReplayData;
+    public HorseReplayData HorseReplayData => _horseReplayData;
+    private float _timeCountForReplay;
+    public float TimeCountForReplay { get => _timeCountForReplay; private set => _timeCountForReplay = value; }
+    private int _stepForReplay;
+    public int StepForReplay { get => _stepForReplay; private set => _stepForReplay = value; }
 
     public bool HasRunOut => m_curIndex >= m_steps.Length;
 

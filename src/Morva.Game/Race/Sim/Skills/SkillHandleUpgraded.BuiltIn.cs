@@ -12,7 +12,9 @@ public sealed partial class SkillHandleUpgraded
 {
     private const float ComebackMetres = 800;
 
+    private bool _isActiveDistance;
     private bool _isActiveRank;
+    private CurveStatus _isCurve = CurveStatus.Straight;
     private CurveStatus _lastCurveStatus = CurveStatus.Invalid;
 
     private void UpdateForRank(SkillEffectSpec _)
@@ -29,7 +31,8 @@ public sealed partial class SkillHandleUpgraded
     /// <summary>Decided once, on the first frame within 800 m of the line.</summary>
     private void UpdateForDistance(SkillEffectSpec _)
     {
-        if (GetSkillEffect(SkillCodes.RankAndDistance) is not { lockSkill: false } row || !Control.IsWithin(ComebackMetres))
+        _isActiveDistance = Control.IsWithin(ComebackMetres);
+        if (GetSkillEffect(SkillCodes.RankAndDistance) is not { lockSkill: false } row || !_isActiveDistance)
             return;
 
         if (_isActiveRank && row.skillStats is [var bonus, ..])
@@ -45,11 +48,11 @@ public sealed partial class SkillHandleUpgraded
     private void UpdateForPath(SkillEffectSpec row)
     {
         MarkActive(row);
-        var status = Control.IsInCurve() ? CurveStatus.Curve : CurveStatus.Straight;
-        if (status == _lastCurveStatus)
+        _isCurve = Control.IsInCurve() ? CurveStatus.Curve : CurveStatus.Straight;
+        if (_isCurve == _lastCurveStatus)
             return;
 
-        var isStraight = status == CurveStatus.Straight;
+        var isStraight = _isCurve == CurveStatus.Straight;
         var percent = Array.Find(row.skillStats, stat => stat.statCode == StatVariable.Speed).percent * (isStraight ? 1 : -1);
         var fraction = ToFraction(percent);
 
@@ -57,9 +60,9 @@ public sealed partial class SkillHandleUpgraded
         if (_lastCurveStatus != CurveStatus.Invalid)
             _horseRacingHandle.AddSkillSpeed(fraction);
         _horseRacingHandle.AddSkillSpeed(fraction);
-        _lastCurveStatus = status;
+        _lastCurveStatus = _isCurve;
 
-        DLog.Log($"SKILL: {_horseRacingHandle.Owner.Name}: isCurve {status}");
+        DLog.Log($"SKILL: {_horseRacingHandle.Owner.Name}: isCurve {_isCurve}");
         _horseRacingHandle._SkillVfxHandle?.ActiveVFXSpeedUp(isStraight);
         _horseRacingHandle._SkillVfxHandle?.ActiveVFXSpeedDown(!isStraight);
         _horseRacingHandle.skillHandle?.Show(SkillCodes.LocalizedName(row.code), percent);

@@ -10,22 +10,27 @@ public sealed partial class SkillHandleUpgraded
     private readonly SkillInfo? _skillInfo;
     private readonly Dictionary<string, float> _lastSkillApply = [];
 
+    public Dictionary<string, float> LastSkillApply => _lastSkillApply;
+
     public SkillHandleUpgraded(HorseRacingHandle horse, IEnumerable<string> skillCodes)
     {
         _horseRacingHandle = horse;
         _skillInfo = AssetStore.Current.Get<SkillInfo>(SkillInfoDataPath);
-        ListHorseSkill = [.. skillCodes.Select(code => _skillInfo?.Find(code)).OfType<SkillEffectSpec>().Select(SkillEffectSpec.Init)];
+        _listHorseSkill = [.. skillCodes.Select(code => _skillInfo?.Find(code)).OfType<SkillEffectSpec>().Select(SkillEffectSpec.Init)];
         horse.Control.SkillGaugeConsume = 1;
     }
 
-    public List<SkillEffectSpec> ListHorseSkill { get; }
+    private readonly List<SkillEffectSpec> _listHorseSkill;
+    public List<SkillEffectSpec> ListHorseSkill => _listHorseSkill;
 
     public ISkillCalc SkillCalc { get; } = new SkillCalc();
 
+    private readonly List<SkillEffectSpec> _listActiveSkill = [];
     /// <summary>Rows that have acted on this horse or for it.</summary>
-    public List<SkillEffectSpec> ListActiveSkill { get; } = [];
+    public List<SkillEffectSpec> ListActiveSkill => _listActiveSkill;
 
-    public List<SkillEffectSpec> SkillsActiveOnStart { get; } = [];
+    private readonly List<SkillEffectSpec> _skillsActiveOnStart = [];
+    public List<SkillEffectSpec> SkillsActiveOnStart => _skillsActiveOnStart;
 
     public bool IsCanTired { get; private set; } = true;
 

@@ -14,7 +14,8 @@ public sealed partial class RaceCameraFollow
     public float m_timeChangeFinsh = 2.25f;
     public Ease easeTypeFinish = Ease.Linear;
 
-    public bool IsDoneRotateFinish { get; private set; }
+    private bool _isDoneRotateFinish;
+    public bool IsDoneRotateFinish { get => _isDoneRotateFinish; private set => _isDoneRotateFinish = value; }
 
     /// <summary>Blends to a horse's finish anchor, then backs away from the horse for five seconds.</summary>
     public void ChangeCameraFinish(SceneObject target)

@@ -48,7 +48,8 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
 
     public RaceCameraFollow() => m_IsNeedDestroy = true;
 
-    public RaceType RaceType { get; set; }
+    private RaceType _raceType;
+    public RaceType RaceType { get => _raceType; set => _raceType = value; }
     public HorseRaceCamViewType CamType { get; set; }
     public CameraFollowInfomation? CamInfo { get; set; }
 

@@ -16,12 +16,17 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
     private bool _isStopSlowmo;
     private Tween? _slowmoTween;
 
-    /// <summary>Where the camera stands once the followed horse is home. It goes with the scene.</summary>
-    public SceneObject? ReplaySlowmoCam { get => field.OrNull(); private set; }
+    private SceneObject? replaySlowmoCam;
 
-    public bool LockChangeCam { get; private set; }
-    public HorseControlHandle? SlowmoHorse { get; set; }
-    public bool IsSlowing { get; private set; }
+    /// <summary>Where the camera stands once the followed horse is home. It goes with the scene.</summary>
+    public SceneObject? ReplaySlowmoCam { get => replaySlowmoCam.OrNull(); private set => replaySlowmoCam = value; }
+
+    private bool _lockChangeCam;
+    public bool LockChangeCam { get => _lockChangeCam; private set => _lockChangeCam = value; }
+    private HorseControlHandle? _slowmoHorse;
+    public HorseControlHandle? SlowmoHorse { get => _slowmoHorse; set => _slowmoHorse = value; }
+    private bool _isSlowing;
+    public bool IsSlowing { get => _isSlowing; private set => _isSlowing = value; }
 
     private static RacePitchManager Race => RacePitchManager.Required;
 

@@ -4,7 +4,8 @@ namespace Morva.Game.Race;
 public class TopRaceUnlockContent : Component
 {
     public required Label textPosition;
-    public required Image ImageRank;
+    private Image imageRankPosition = null!;
+    public required Image ImageRank { get => imageRankPosition; init => imageRankPosition = value; }
 
     /// <summary>Places 1, 2 and 3.</summary>
     public required Sprite[] spritesRanks;

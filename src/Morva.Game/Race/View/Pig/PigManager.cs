@@ -6,10 +6,12 @@ public sealed record PigObject(SceneObject Pig, SceneObject Hog);
 /// <summary>On a pig or hog, which is a lane holder with everything that a horse's has.</summary>
 public sealed class PigObjectHolder : Component
 {
-    public required ParticleSystem WinVfx { get; init; }
+    private ParticleSystem windVfx = null!;
+    public required ParticleSystem WinVfx { get => windVfx; init => windVfx = value; }
 
+    private SceneObject? arrow;
     /// <summary>Marks the player's runner in a watched race.</summary>
-    public SceneObject? Arrow { get; set; }
+    public SceneObject? Arrow { get => arrow; set => arrow = value; }
 }
 
 /// <summary>Puts a pig or a hog in a horse's place in mid-race. There is no change back.</summary>

@@ -2,22 +2,26 @@ namespace Morva.Game.Race;
 
 public partial class AnimationCowboyController
 {
+    private MountableAnimal? montura;
+
     /// <summary>The animal that is being ridden.</summary>
     public MountableAnimal? Montura
     {
-        get;
+        get => montura;
         set
         {
-            field = value;
+            montura = value;
             MountLayerIndex = value is null ? -1 : Anim.LayerIndex(value.MountLayer);
         }
     }
 
     public int MountLayerIndex { get; private set; } = -1;
 
-    public bool Mounted { get; set; }
+    private bool mounted;
+    public bool Mounted { get => mounted; set => mounted = value; }
 
-    public bool IsOnHorse { get; set; }
+    private bool isOnHorse;
+    public bool IsOnHorse { get => isOnHorse; set => isOnHorse = value; }
 
     public bool IsRiding => IsOnHorse && Mounted;
 

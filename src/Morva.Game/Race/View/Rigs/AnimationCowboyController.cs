@@ -18,7 +18,9 @@ public partial class AnimationCowboyController : Component
     public float h;
     public float v;
 
-    public Animator Anim => field ??= Owner.Require<Animator>();
+    private Animator? anim;
+
+    public Animator Anim => anim ??= Owner.Require<Animator>();
 
     public void SetUpdate(Vector3 move, Quaternion current, Quaternion target, float kmPerHour,
         DirectMovevement laneChange, bool sprint) =>

@@ -18,17 +18,22 @@ public partial class AnimationHorseController
     public float m_minAnimationSpeed = 1;
     public float m_maxAnimationSpeed = 3.5f;
 
+    private Vector3 movementAxis;
     /// <summary>What is asked of the horse: x is the turn, and z is 1 while it moves.</summary>
-    public Vector3 MovementAxis { get; set; }
+    public Vector3 MovementAxis { get => movementAxis; set => movementAxis = value; }
 
-    public float ForwardMovement { get; private set; }
+    private float forwardMovement;
+    public float ForwardMovement { get => forwardMovement; private set => forwardMovement = value; }
 
-    public float Direction { get; private set; }
+    private float direction;
+    public float Direction { get => direction; private set => direction = value; }
 
-    public bool Stand { get; private set; } = true;
+    private bool stand = true;
+    public bool Stand { get => stand; private set => stand = value; }
 
+    private bool shift;
     /// <summary>The sprint flag.</summary>
-    public bool Shift { get; set; }
+    public bool Shift { get => shift; set => shift = value; }
 
     /// <summary>The playback speed that the animator is moving towards.</summary>
     public float animatorSpeed { get; private set; } = 1;

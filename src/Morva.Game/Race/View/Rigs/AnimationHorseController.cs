@@ -30,21 +30,30 @@ public partial class AnimationHorseController : Component
     /// <summary>Raised after every write of the parameters.</summary>
     public event Action? OnSyncAnimator;
 
-    public Animator Anim => field ??= Owner.Require<Animator>();
+    private Animator? anim;
 
-    public AnimatorPlayback? CurrentAnimState { get; private set; }
+    public Animator Anim => anim ??= Owner.Require<Animator>();
 
-    public AnimatorPlayback? NextAnimState { get; private set; }
+    private AnimatorPlayback? currentAnimState;
+    public AnimatorPlayback? CurrentAnimState { get => currentAnimState; private set => currentAnimState = value; }
 
-    public int IDInt { get; set; }
+    private AnimatorPlayback? nextAnimState;
+    public AnimatorPlayback? NextAnimState { get => nextAnimState; private set => nextAnimState = value; }
 
-    public float IDFloat { get; set; }
+    private int idInt;
+    public int IDInt { get => idInt; set => idInt = value; }
 
-    public bool Jump { get; set; }
+    private float idfloat;
+    public float IDFloat { get => idfloat; set => idfloat = value; }
 
-    public Vector3 DeltaPosition { get; set; }
+    private bool jump;
+    public bool Jump { get => jump; set => jump = value; }
 
-    public Quaternion DeltaRotation { get; set; } = Quaternion.Identity;
+    private Vector3 deltaPosition;
+    public Vector3 DeltaPosition { get => deltaPosition; set => deltaPosition = value; }
+
+    private Quaternion deltaRotation = Quaternion.Identity;
+    public Quaternion DeltaRotation { get => deltaRotation; set => deltaRotation = value; }
 
     public float ScaleFactor { get; private set; } = 1;
 

@@ -5,7 +5,8 @@ public sealed class TagDir(string name, string? attribute = null) : TagNode(TagN
 {
     private readonly List<TagNode> m_nodes = [];
 
-    public string? Attribute { get; private set; } = attribute;
+    private string? m_attribute = attribute;
+    public string? Attribute { get => m_attribute; private set => m_attribute = value; }
 
     public IReadOnlyList<TagNode> Nodes => m_nodes;
 

@@ -3,7 +3,8 @@ namespace Morva.Game.Shell;
 /// <summary>One parsed tag-tree text. Mind that the loaders return true when they <b>failed</b>.</summary>
 public sealed class TagFile
 {
-    public TagDir Root { get; } = new("TagFile");
+    private readonly TagDir m_root = new("TagFile");
+    public TagDir Root => m_root;
 
     public static TagDir? GetNextDir(TagDir? last, string? attribute = null) => last?.Parent?.GetNextDir(last, attribute);
 

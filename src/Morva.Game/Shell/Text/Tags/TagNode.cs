@@ -11,11 +11,14 @@ public enum TagNodeType
 /// <summary>A line or directory of a tag tree, and the lexical rules of the format.</summary>
 public abstract class TagNode(TagNodeType type, string name)
 {
-    public TagNodeType Type { get; } = type;
+    private readonly TagNodeType m_type = type;
+    public TagNodeType Type => m_type;
 
-    public string Name { get; protected set; } = name;
+    private string m_name = name;
+    public string Name { get => m_name; protected set => m_name = value; }
 
-    public TagDir? Parent { get; internal set; }
+    private TagDir? m_parent;
+    public TagDir? Parent { get => m_parent; internal set => m_parent = value; }
 
     public static bool IsWhiteSpace(char c) => c is <= (char)30 or ' ';
 

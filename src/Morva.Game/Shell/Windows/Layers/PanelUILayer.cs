@@ -4,8 +4,10 @@ public sealed record PanelPriorityLayerListEntry(PanelPriority Priority, SceneOb
 
 public sealed class PanelPriorityLayerList(params PanelPriorityLayerListEntry[] paraLayers)
 {
-    public IReadOnlyDictionary<PanelPriority, SceneObject> ParaLayerLookup { get; } =
+    private readonly Dictionary<PanelPriority, SceneObject> lookup =
         paraLayers.ToDictionary(entry => entry.Priority, entry => entry.TargetParent);
+
+    public IReadOnlyDictionary<PanelPriority, SceneObject> ParaLayerLookup => lookup;
 }
 
 public sealed class PanelUILayer : AUILayer<IPanelController>

@@ -13,11 +13,14 @@ public abstract class AUIScreenController<TProps> : Component, IUIScreenControll
     /// <summary>True from the end of the in transition to the end of the out transition.</summary>
     public bool IsVisible { get; private set; }
 
-    public TProps Properties { get; set; } = new();
+    private TProps properties = new();
+    public TProps Properties { get => properties; set => properties = value; }
 
-    public ATransitionComponent? AnimIn { get; set; }
+    private ATransitionComponent? animIn;
+    public ATransitionComponent? AnimIn { get => animIn; set => animIn = value; }
 
-    public ATransitionComponent? AnimOut { get; set; }
+    private ATransitionComponent? animOut;
+    public ATransitionComponent? AnimOut { get => animOut; set => animOut = value; }
 
     public Action<IUIScreenController>? InTransitionFinished { get; set; }
 

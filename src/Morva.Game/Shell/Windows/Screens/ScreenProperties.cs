@@ -37,16 +37,20 @@ public class WindowProperties : IWindowProperties
         SuppressAssetProperties = suppressAssetProperties;
     }
 
-    public WindowPriority WindowQueuePriority { get; set; }
+    private WindowPriority windowQueuePriority;
+    public WindowPriority WindowQueuePriority { get => windowQueuePriority; set => windowQueuePriority = value; }
 
-    public bool HideOnForegroundLost { get; set; } = true;
+    private bool hideOnForegroundLost = true;
+    public bool HideOnForegroundLost { get => hideOnForegroundLost; set => hideOnForegroundLost = value; }
 
-    public bool IsPopup { get; set; }
+    private bool isPopup;
+    public bool IsPopup { get => isPopup; set => isPopup = value; }
 
     public bool SuppressAssetProperties { get; set; }
 }
 
 public class PanelProperties : IPanelProperties
 {
-    public PanelPriority Priority { get; set; }
+    private PanelPriority priority;
+    public PanelPriority Priority { get => priority; set => priority = value; }
 }

@@ -5,8 +5,9 @@ public abstract class SkillUpdate
 {
     private HorseRacingHandle? _owner;
 
+    private bool _isActiveOneTime;
     /// <summary>A one-shot skill has been used.</summary>
-    public bool IsActiveOneTime { get; protected set; }
+    public bool IsActiveOneTime { get => _isActiveOneTime; protected set => _isActiveOneTime = value; }
 
     protected static RacePitchManager Race => RacePitchManager.Required;
     protected HorseRacingHandle Horse => _owner ?? throw new InvalidOperationException($"No condition bound {GetType().Name}.");

@@ -23,7 +23,8 @@ public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
     private float _anchorX;
     private float _pointerX;
 
-    public DirectControlDrag DirectControlDrag { get; private set; } = DirectControlDrag.Invalid;
+    private DirectControlDrag m_directControlDrag = DirectControlDrag.Invalid;
+    public DirectControlDrag DirectControlDrag { get => m_directControlDrag; private set => m_directControlDrag = value; }
 
     public void Setup(HorseControlHandle horse) => player = horse;
 

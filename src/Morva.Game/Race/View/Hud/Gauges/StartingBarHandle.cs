@@ -12,6 +12,9 @@ public sealed class StartingBarHandle : Component, IClickHandler
     private const int vibrate = 10;
 
     public required UIRect _point;
+
+    public UIRect _Point => _point;
+
     public required UIRect _startPoint;
     public required UIRect _endPoint;
     public required SceneObject _icnImg;

@@ -16,8 +16,9 @@ public sealed class PauseRacingWindowController : AWindowController
     private Tween? _countdownResume;
     private long? _shownAtStep;
 
+    private bool _isCanPause;
     /// <summary>A return from the background may open this window again.</summary>
-    public bool IsCanPause { get; set; }
+    public bool IsCanPause { get => _isCanPause; set => _isCanPause = value; }
 
     private static UIFrame Frame => UIManager.Instance.UIFrame;
 

@@ -9,9 +9,12 @@ public sealed class RaceDebugTools
 /// <summary>Lists the codes of the skills and abilities at work. No text is built while the panel is hidden.</summary>
 public sealed class DebugSkillUIHandle : Component
 {
-    public required Label TxtSkillList { get; init; }
-    public required Label TxtAbiList { get; init; }
-    public required Label TxtListSkillApplied { get; init; }
+    private Label txtSkillList = null!;
+    public required Label TxtSkillList { get => txtSkillList; init => txtSkillList = value; }
+    private Label txtAbiList = null!;
+    public required Label TxtAbiList { get => txtAbiList; init => txtAbiList = value; }
+    private Label txtListSkillApplied = null!;
+    public required Label TxtListSkillApplied { get => txtListSkillApplied; init => txtListSkillApplied = value; }
 
     /// <summary>What the abilities add to each stat.</summary>
     public required Label TextAbilitiesList { get; init; }

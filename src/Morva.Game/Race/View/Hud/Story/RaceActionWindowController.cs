@@ -36,6 +36,20 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
 
     private SceneObject[] _btns => [m_btnWhipShowing, m_btnWhipOnce, m_btnWhipContinue, m_btnSpint, steeringHint];
 
+    public Image FillStaminaAdd { get => fillStaminaAdd; set => fillStaminaAdd = value; }
+
+    public DebugSkillUIHandle DebugSkillUIHandle => debugSkillUIHandle;
+
+    public SpeedFx _IncreaseSpeedFx => _increaseSpeedFx;
+
+    public SpeedFx _DecreaseSpeedFx => _decreaseSpeedFx;
+
+    public ChangeControlUI ControlPnl => _controlPnl;
+
+    public ButtonUp _BtnWhipShowing => m_btnWhipShowing;
+
+    public SimpleButton _BtnSpint => m_btnSpint;
+
     public void OnRankResultsOK() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
 
     public void ShowDebugAbilities(AbilitiesHandle abilities) => debugSkillUIHandle.ShowAbilities(abilities);

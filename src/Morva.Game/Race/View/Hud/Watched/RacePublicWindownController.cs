@@ -7,7 +7,8 @@ public sealed partial class RacePublicWindownController : AWindowController
     private const float FastScale = 4;
     private const float FadeSeconds = 0.25f;
 
-    public required Image FadeImage;
+    private Image _fadeImage = null!;
+    public required Image FadeImage { get => _fadeImage; init => _fadeImage = value; }
     public required StartingBarHandle m_startingBarHandle;
     public required Button m_increaseSpeedBtn;
     public required Button m_skipBtn;
