@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -10,9 +11,14 @@ public class Texture : IDestroyable
     /// <summary>Pictures smaller than this keep their bytes: making them again would cost more than they hold.</summary>
     private const int SmallestForgotten = 64 << 10;
 
-    /// <summary>Blocks above this many pixels, which come seldom, are not worth keeping a spare array for.</summary>
+    /// <summary>Blocks of up to this many pixels share the common pool; larger ones, art scaling across the screen, have their own.</summary>
     private const int MostPooledBlock = 256 << 10;
 
+    // A screen's art made again at a new size is hundreds of blocks in one frame, more than the shared pool keeps for a size.
+    private static readonly ArrayPool<uint> s_blocks = ArrayPool<uint>.Create(MostPooledBlock, maxArraysPerBucket: 1024);
+
+    // Art scaling across the screen is made again at every size; its blocks take turns with the largest array yet.
+    private static uint[]? s_largeBlock;
     private static int s_paintingAhead;
 
     private readonly Lock _filling = new();
@@ -149,7 +155,16 @@ public class Texture : IDestroyable
     }
 
     /// <summary>An array for a block of so many pixels, to be handed to <see cref="Write"/>; it may be longer.</summary>
-    public static uint[] NewBlock(int pixels) => pixels <= MostPooledBlock ? ArrayPool<uint>.Shared.Rent(pixels) : new uint[pixels];
+    public static uint[] NewBlock(int pixels)
+    {
+        if (pixels <= MostPooledBlock)
+            return s_blocks.Rent(pixels);
+        if (Interlocked.Exchange(ref s_largeBlock, null) is { } spare && spare.Length >= pixels)
+            return spare;
+
+        // Art that grows a little each frame then fits the same array for a while.
+        return new uint[BitOperations.RoundUpToPowerOf2((uint)pixels)];
+    }
 
     /// <summary>Writes a block of pixels, a row after another, with its top left at a place, and takes the array for its own.</summary>
     public void Write(int left, int top, int width, int height, uint[] block)
@@ -248,7 +263,9 @@ public class Texture : IDestroyable
     private static void Recycle(uint[] block)
     {
         if (block.Length <= MostPooledBlock)
-            ArrayPool<uint>.Shared.Return(block);
+            s_blocks.Return(block);
+        else if (block.Length > (s_largeBlock?.Length ?? 0))
+            s_largeBlock = block;
     }
 
     // What the renderer holds, with what is still to reach it written over.

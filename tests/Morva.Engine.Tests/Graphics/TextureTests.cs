@@ -77,6 +77,19 @@ public sealed class TextureTests
         Assert.Equal(0xFF00FF00u, BitConverter.ToUInt32(plain.Pixels, 6 * 4));
     }
 
+    [Fact]
+    public void Art_made_again_at_every_size_takes_turns_with_the_largest_block_yet()
+    {
+        var texture = Texture.KeptByRenderer(1024, 1024);
+        var large = Texture.NewBlock(600 * 600);
+        texture.Write(0, 0, 600, 600, large);
+        texture.TakeBlocks(_ => { });
+
+        var larger = Texture.NewBlock(620 * 620);
+        Assert.Same(large, larger);
+        Assert.NotSame(larger, Texture.NewBlock(600 * 600));
+    }
+
     private static uint[] Block(int pixels, uint colour)
     {
         var block = Texture.NewBlock(pixels);

@@ -19,19 +19,23 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
 
     /// <summary>
     /// What a life does before it plays at random, one after another from life to life, so that kills fall in the middle of
-    /// each kind of change that the server confirms: a pull, a bid, a feed, a race's registration and a gift's claim.
+    /// each kind of change that the server confirms: a pull, a bid, a feed, a race's registration and a gift's claim. Each
+    /// comes in two: the way to the screen of the change, and the change itself.
     /// </summary>
-    private static readonly string[][] Errands =
+    private static readonly (string[] Way, string[] Change)[] Errands =
     [
-        ["click MENU_GACHA", "click Pack2Points", "click Buy", "wait scene GachaSpace", "click Open", "click Skip", "wait 2", "click OK", "wait scene MainMenu"],
-        ["market offers 2", "click MENU_MARKET", "wait scene Auction", "click Bid", "click PlaceBid", "click OK", "click MessagePopup/OK"],
-        ["click Stable", "wait scene StableMenu", "click Feed", "wait scene FeedingMenu", "click FeedButton", "click FeedingConfirmPopup/Yes", "wait 7"],
-        [
-            "click MainWindow/Race", "wait scene RaceMenu", "click Story", "wait scene StoryRaceMenu", "click SwitchKind", "click Kinds/Public",
-            "wait scene PublicRaceMenu", "click PublicRaces/Race", "wait window NewPublicRaceInfoPopup", "click Register", "click Confirm",
-            "click MessagePopup/OK",
-        ],
-        ["send gift Rgp 20", "click @MENU_MAIL", "wait window MailBoxWindow", "click @MB_TAB_GIFT", "click Refresh", "click ReadAll", "wait 1"],
+        (["click MENU_GACHA", "click Pack2Points"], ["click Buy", "wait scene GachaSpace", "click Open", "click Skip", "wait 2", "click OK", "wait scene MainMenu"]),
+        (["market offers 2", "click MENU_MARKET", "wait scene Auction"], ["click Bid", "click PlaceBid", "click OK", "click MessagePopup/OK"]),
+        (["click Stable", "wait scene StableMenu", "click Feed", "wait scene FeedingMenu"], ["click FeedButton", "click FeedingConfirmPopup/Yes", "wait 7"]),
+        (
+            [
+                "click MainWindow/Race", "wait scene RaceMenu", "click Story", "wait scene StoryRaceMenu", "click SwitchKind", "click Kinds/Public",
+                "wait scene PublicRaceMenu", "click PublicRaces/Race", "wait window NewPublicRaceInfoPopup",
+            ],
+            ["click Register", "click Confirm", "click MessagePopup/OK"]),
+        (
+            ["send gift Rgp 20", "click @MENU_MAIL", "wait window MailBoxWindow", "click @MB_TAB_GIFT", "click Refresh"],
+            ["click ReadAll", "wait 1"]),
     ];
 
     private readonly Lock _telling = new();
@@ -64,9 +68,14 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
                 End($"/step/{line.Split(' ')[0]}");
         };
         monkey.Do($"account {monkey.FirstAccount}", "find-way-home", "audit");
+        // Shifted each round, so that every errand in turn meets every moment of the kill. The moment counts from the screen
+        // of the change: the way there takes longer than a life lasts on a busy machine, and would leave the change unreached.
+        var (way, change) = Errands[(life + life / Errands.Length) % Errands.Length];
+        bool there = RunErrand(monkey, way);
         Console.WriteLine(Playing);
-        // Shifted each round, so that every errand in turn meets every moment of the kill.
-        RunErrand(monkey, Errands[(life + life / Errands.Length) % Errands.Length]);
+        if (there)
+            RunErrand(monkey, change);
+        monkey.Do("dismiss notices", "find-way-home", "audit");
         monkey.Play(int.MaxValue);
     }
 
@@ -108,17 +117,17 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     }
 
     // The account that the life plays may lack the points, the horse or the week for its errand; then it plays on from home.
-    private static void RunErrand(Monkey monkey, string[] errand)
+    private static bool RunErrand(Monkey monkey, string[] steps)
     {
         try
         {
-            monkey.Do(errand);
+            monkey.Do(steps);
+            return true;
         }
         catch (StepFailedException stopped)
         {
             Console.Error.WriteLine($"The errand stopped: {stopped.Message}");
+            return false;
         }
-
-        monkey.Do("dismiss notices", "find-way-home", "audit");
     }
 }

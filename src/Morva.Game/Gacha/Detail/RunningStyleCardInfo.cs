@@ -13,6 +13,7 @@ public sealed class RunningStyleCardInfo : Component
     {
         foreach (var (index, node) in m_objNode.Index())
             node.Sprite = index == idRunning - 1 ? m_sprActive : m_sprDisable;
-        m_textRunning.Text = LocalizationManager.GetText($"RUNNING_STYLE_CODE_{idRunning}");
+        // A card whose detail has not come has no style: nothing is lit and nothing is named.
+        m_textRunning.Text = idRunning > 0 ? LocalizationManager.GetText($"RUNNING_STYLE_CODE_{idRunning}") : "";
     }
 }

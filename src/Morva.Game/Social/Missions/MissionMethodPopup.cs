@@ -203,10 +203,10 @@ public sealed class MissionUIElement : Component
         switch (status)
         {
             case UserMissionStatus.RECEIVED:
-                ShowStatus(claimed: false, completed: false, spritesProgres[0]);
+                ShowUnclaimed(completed: false, spritesProgres[0]);
                 break;
             case UserMissionStatus.COMPLETED:
-                ShowStatus(claimed: false, completed: true, spritesProgres[1]);
+                ShowUnclaimed(completed: true, spritesProgres[1]);
                 break;
             case UserMissionStatus.CLAIMED:
                 _claimBg.SetActive(true);
@@ -223,9 +223,9 @@ public sealed class MissionUIElement : Component
         CreateRewardUI(mission.mission_reward, status == UserMissionStatus.CLAIMED);
     }
 
-    private void ShowStatus(bool claimed, bool completed, Sprite bar)
+    private void ShowUnclaimed(bool completed, Sprite bar)
     {
-        _claimBg.SetActive(claimed);
+        _claimBg.SetActive(false);
         _imgCompleted.SetActive(completed);
         _transformReward.SetActive(true);
         _imgProgress.Sprite = bar;
