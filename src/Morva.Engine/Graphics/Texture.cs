@@ -176,9 +176,7 @@ public class Texture : IDestroyable
             return;
         }
 
-        var target = MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan());
-        for (int row = 0; row < height; row++)
-            block.AsSpan(row * width, width).CopyTo(target.Slice((top + row) * Width + left, width));
+        CopyBlock(Pixels, new Block(left, top, width, height, block));
         MarkChanged(top, height);
         Recycle(block);
     }
@@ -272,13 +270,16 @@ public class Texture : IDestroyable
     private byte[] ReadBack()
     {
         var pixels = (Native as IPictureCopy)?.Read(this) ?? new byte[Width * Height * 4];
-        var target = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        foreach (var (left, top, width, height, block) in _blocks!)
-        {
-            for (int row = 0; row < height; row++)
-                block.AsSpan(row * width, width).CopyTo(target.Slice((top + row) * Width + left, width));
-        }
+        foreach (var block in _blocks!)
+            CopyBlock(pixels, block);
         return pixels;
+    }
+
+    private void CopyBlock(byte[] pixels, Block block)
+    {
+        var target = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        for (int row = 0; row < block.Height; row++)
+            block.Pixels.AsSpan(row * block.Width, block.Width).CopyTo(target.Slice((block.Top + row) * Width + block.Left, block.Width));
     }
 
     // Other threads wait here; the filling itself comes back for the pixels, and gets them as they are.
