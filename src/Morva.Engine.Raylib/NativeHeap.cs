@@ -29,6 +29,29 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands the heap's free pages back to the system. Freed memory otherwise stays with the process, scattered between blocks
+    /// still in use where the heap cannot shrink, and each scene's pictures and meshes leave a little more of it. It walks the
+    /// whole heap, so it is for a moment when much has just been freed.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Another C library, which keeps its heap its own way.
+        }
+    }
+
+    [LibraryImport(C)]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport(C)]
     private static partial int mallopt(int option, int value);
 }

@@ -22,6 +22,7 @@ public sealed unsafe class GlRenderer : IRenderer
     private readonly CancellationTokenSource _stopPreparing = new();
 
     private long _drawingBegan;
+    private bool _givingBack;
 
     internal GlRenderer(RaylibWindow owner)
     {
@@ -92,6 +93,11 @@ public sealed unsafe class GlRenderer : IRenderer
         _drawingBegan = Stopwatch.GetTimestamp();
         GpuResource.FreeOrphans();
         Offscreen.FreeIdle();
+        if (_givingBack)
+        {
+            NativeHeap.GiveBack();
+            _givingBack = false;
+        }
         Triangles = 0;
         bool windowIsCovered = false;
         foreach (var view in views)
@@ -108,6 +114,9 @@ public sealed unsafe class GlRenderer : IRenderer
         }
         _overlayPainter.Paint(overlay, _window.Width, _window.Height);
     }
+
+    /// <inheritdoc/>
+    public void GiveBackMemory() => _givingBack = true;
 
     /// <inheritdoc/>
     public Texture ReadScreen(Rect area)

@@ -12,6 +12,12 @@ public interface IRenderer
     /// <summary>Draws a view into its camera's target now, and reads the picture back into the target's pixels.</summary>
     void DrawAndRead(RenderView view);
 
+    /// <summary>
+    /// Frees, at the next frame, the copies of what the collector has found unused, and then gives the memory that the process
+    /// no longer uses back to the system. For a moment when much has just gone, such as a change of scene.
+    /// </summary>
+    void GiveBackMemory();
+
     /// <summary>Shows the frame.</summary>
     void Present();
 }

@@ -171,7 +171,11 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         yield return load;
 
         AssetBundleHelper.Instance.UnLoad();
+
+        // What the last scene drew with goes from the graphics driver too, whose memory is the C library's.
         GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GameLoop.Current.Platform.Renderer?.GiveBackMemory();
         yield return LoadScenePhaseComplete();
         LoadAssetsPhaseComplete();
     }
