@@ -16,21 +16,24 @@ public sealed unsafe class RaylibAudio : IAudioOutput, IDisposable
     private AudioStream? _stream;
 
     /// <inheritdoc/>
-    public void Start(Mixer mixer)
+    public bool Start(Mixer mixer)
     {
         s_mixer = mixer;
-        if (_stream is not null || !MayHaveDevice())
-            return;
+        if (_stream is not null)
+            return true;
+        if (!MayHaveDevice())
+            return false;
 
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         QuietenAlsa();
         Rl.InitAudioDevice();
         if (!Rl.IsAudioDeviceReady())
-            return;
+            return false;
 
         _stream = Rl.LoadAudioStream(Mixer.SampleRate, BitsPerSample, Channels);
         Rl.SetAudioStreamCallback(_stream.Value, &Fill);
         Rl.PlayAudioStream(_stream.Value);
+        return true;
     }
 
     /// <summary>Releases the device.</summary>

@@ -47,7 +47,7 @@ public sealed class AudioSource : Component
         var voice = _voice = new Voice(clip.Channels);
         _position = 0f;
         SendWishes(voice);
-        if (GameLoop.Current.Platform.Audio is null)
+        if (!GameLoop.Current.IsHeard)
             return;
 
         GameLoop.Current.Mixer.Add(voice);

@@ -3,8 +3,11 @@ namespace Morva.Engine;
 /// <summary>A sound card.</summary>
 public interface IAudioOutput
 {
-    /// <summary>Begins to call <see cref="Mixer.Fill"/>, from any thread, whenever it needs more sound.</summary>
-    void Start(Mixer mixer);
+    /// <summary>
+    /// Begins to call <see cref="Mixer.Fill"/>, from any thread, whenever it needs more sound; false when there is no device
+    /// to play it, and so nothing will.
+    /// </summary>
+    bool Start(Mixer mixer);
 }
 
 /// <summary>Adds up everything that plays.</summary>

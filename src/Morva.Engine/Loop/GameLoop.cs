@@ -22,7 +22,7 @@ public sealed partial class GameLoop : IDisposable
         Stage = new Stage(Components);
         Replies = new ReplyQueue(Components, waitForWork: platform.Clock is ManualClock);
         _lastFrameAt = platform.Clock.GetTimestamp();
-        platform.Audio?.Start(Mixer);
+        IsHeard = platform.Audio?.Start(Mixer) ?? false;
     }
 
     /// <summary>The running loop.</summary>
@@ -50,6 +50,9 @@ public sealed partial class GameLoop : IDisposable
     internal TweenScheduler Tweens { get; } = new();
 
     internal Mixer Mixer { get; } = new();
+
+    /// <summary>Whether a sound device plays the mixer. Without one nothing drains it, so nothing is given to it either.</summary>
+    internal bool IsHeard { get; }
 
     internal InputState Input { get; } = new();
 

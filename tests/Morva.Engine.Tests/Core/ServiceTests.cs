@@ -81,7 +81,35 @@ public sealed class ServiceTests : IDisposable
         Assert.Equal(0.3f, output[7], 3);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_loop_with_a_sound_device_fetches_the_samples_of_what_it_plays(bool hasDevice)
+    {
+        int fetched = 0;
+        var clip = new AudioClip("song", length: 60, channels: 2, () =>
+        {
+            Interlocked.Increment(ref fetched);
+            return new short[64];
+        });
+        using var loop = new GameLoop(new Platform { DataFolder = _folder, Audio = new Output(hasDevice) });
+        var source = new AudioSource { Clip = clip, Loop = true };
+        Scenes.Add(new SceneObject("Speaker", source));
+        source.Play();
+        loop.RunFrames(1);
+
+        // Nothing drains a mixer without a device, so whatever it was given would stay for good, stopped or not.
+        SpinWait.SpinUntil(() => Volatile.Read(ref fetched) > 0, TimeSpan.FromSeconds(1));
+        Assert.Equal(hasDevice ? 1 : 0, Volatile.Read(ref fetched));
+        Assert.True(source.IsPlaying);
+    }
+
     private GameLoop NewLoop() => new(new Platform { DataFolder = _folder, CacheFolder = _folder });
+
+    private sealed class Output(bool hasDevice) : IAudioOutput
+    {
+        public bool Start(Mixer mixer) => hasDevice;
+    }
 
     public class Identified
     {
