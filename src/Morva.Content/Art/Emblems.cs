@@ -8,6 +8,8 @@ public static partial class Emblems
 {
     private const float Side = 64;
 
+    private static readonly Glyph Nothing = new();
+
     // Shared by every game loop of the process, so a picture is painted once.
     private static readonly ConcurrentDictionary<object, Sprite> Painted = new();
 
@@ -64,6 +66,9 @@ public static partial class Emblems
     public static Sprite Surface(bool turf) => turf ? Disc(Icons.Turf, Color.Hex(0x3F9E4D)) : Disc(Icons.Dirt, Color.Hex(0xA9743F));
 
     public static Sprite Gender(bool isSire) => isSire ? Disc(Icons.Sire, Theme.Sire) : Disc(Icons.Dam, Theme.Dam);
+
+    /// <summary>A glossy disc with nothing on it.</summary>
+    public static Sprite Blank(Color color) => Disc(Nothing, color);
 
     /// <summary>Any icon in ivory on a glossy disc.</summary>
     public static Sprite Disc(Glyph icon, Color color) => Once((icon, color), Side, Side, (canvas, box) =>

@@ -58,7 +58,7 @@ internal static class RankingWindow
         {
             textRank = Kit.Display().OnDark().Centered().OneLine().At(Anchor.Center),
             imageRank = Kit.Picture(null, 120),
-            rankIcons = [.. Emblems.Medals, Emblems.Disc(new Glyph(), Positive)],
+            rankIcons = [.. Emblems.Medals, Emblems.Blank(Positive)],
             m_txtUserName = Kit.Body().Tinted(MutedOnDark).Plain().OneLine(),
             textTime = Kit.Title().Tinted(GoldLight).OneLine(),
         };

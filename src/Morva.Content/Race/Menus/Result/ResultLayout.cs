@@ -93,7 +93,7 @@ internal static class ResultLayout
             m_txtLose = loser,
             m_txtPosition = position,
             m_imgLabel = medal,
-            m_spritesLabel = [.. Emblems.Medals, Emblems.Disc(new Glyph(), GreenLight)],
+            m_spritesLabel = [.. Emblems.Medals, Emblems.Blank(GreenLight)],
             textCoinReward = points.Label,
             imageCoinReward = points.Coin,
             coins = RaceArt.Coins,
