@@ -172,8 +172,10 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
         AssetBundleHelper.Instance.UnLoad();
 
+        // Behind the cover, a collection that also hands back the memory the collector keeps for growth, which a scene that
+        // peaked on the way in (a page of portraits, a course being built) would otherwise keep committed into the next.
         // What the last scene drew with goes from the graphics driver too, whose memory is the C library's.
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GameLoop.Current.Platform.Renderer?.GiveBackMemory();
         yield return LoadScenePhaseComplete();
