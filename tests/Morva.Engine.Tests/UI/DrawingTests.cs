@@ -142,6 +142,28 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_drawn_again_after_it_was_destroyed_builds_its_meshes_in_the_old_ones_arrays()
+    {
+        long FirstDraw()
+        {
+            var pills = Enumerable.Range(0, 20).Select(i => new Image { Color = Color.Red, CornerRadius = Image.Round }.Size(60 + i, 30).Owner);
+            var screen = _ui.Show(Ui.Column(pills));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _ui.Loop.RunFrame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(20 * 260, _ui.Loop.DrawList.Vertices.Length / 6 * 4);
+            screen.Destroy();
+            _ui.Loop.RunFrame();
+            return allocated;
+        }
+
+        Assert.True(FirstDraw() > 20 * 260 * Marshal.SizeOf<MeshVertex>());
+
+        // Other tests draw meanwhile and may take an array now and then, never in all tries.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => FirstDraw()));
+    }
+
+    [Fact]
     public void Queued_clips_follow_each_other_and_the_last_one_loops()
     {
         var piece = Ui.Box().At(Anchor.Center, 100, 0);
