@@ -78,8 +78,8 @@ public static class Surfaces
     public static readonly Sprite FieldHovered = FieldWith(Gold, Hairline);
     public static readonly Sprite FieldFocused = FieldWith(Positive, 3);
 
-    /// <summary>A white spot that fades outwards, to be tinted.</summary>
-    public static readonly Sprite Glow = Sprite.Paint(128, 128, (canvas, size) =>
+    /// <summary>A white spot that fades outwards, to be tinted. Painted once: glows swell and shrink, and show at every size.</summary>
+    public static readonly Sprite Glow = Sprite.PaintOnce(128, 128, 512, (canvas, size) =>
     {
         SKColor[] stops = [SKColors.White, SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(24), SKColors.White.WithAlpha(0)];
         using var shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 64, stops, SKShaderTileMode.Clamp);

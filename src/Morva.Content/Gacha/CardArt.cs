@@ -23,7 +23,8 @@ internal static class CardArt
     /// <summary>A pair of cards, as a picture for dialogs.</summary>
     public static Sprite Keepsake { get; } = Sprite.Paint(160, 160, PaintKeepsake);
 
-    private static Sprite Sunburst { get; } = Sprite.Paint(600, 600, PaintSunburst);
+    // Painted once: the rays turn, and show at many sizes.
+    private static Sprite Sunburst { get; } = Sprite.PaintOnce(600, 600, 1024, PaintSunburst);
 
     public static Image Rays()
     {

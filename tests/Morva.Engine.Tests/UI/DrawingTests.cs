@@ -106,6 +106,64 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Art_painted_once_is_drawn_from_its_one_picture_at_every_size_even_past_an_emptied_atlas_and_allocates_nothing()
+    {
+        var paintings = 0;
+        var once = Sprite.PaintOnce(100, 50, 64, (canvas, size) =>
+        {
+            paintings++;
+            using var paint = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(SKRect.Create(size.Width / 2, 0, size.Width / 2, size.Height), paint);
+        });
+        var image = _ui.Show(Ui.Image(once).Size(100, 50));
+        _ui.Loop.RunFrame();
+        var picture = _ui.Loop.DrawList.Batches[0].Texture;
+
+        long Allocated(float size)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            image.Owner.Scaled(size / 100);
+            image.Owner.Rect.Size = new Vector2(size, size / 2);
+            _ui.Loop.RunFrame();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        foreach (var size in (ReadOnlySpan<float>)[40, 130, 220, 900])
+            Allocated(size);
+        Atlas.Clear();
+
+        // As on a still screen, the runtime's own one-off work may land in one round, never in all of them.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => Enumerable.Range(0, 40).Sum(step => Allocated(30 + 17 * step))));
+        Assert.All(_ui.Loop.DrawList.Batches.ToArray(), batch => Assert.Same(picture, batch.Texture));
+        Assert.Equal((64, 32), (picture.Width, picture.Height));
+        var pixels = MemoryMarshal.Cast<byte, uint>(picture.Pixels.AsSpan());
+        Assert.Equal((0u, 0xFF0000FFu), (pixels[16 * 64 + 8], pixels[16 * 64 + 56]));
+        Assert.Equal(1, paintings);
+    }
+
+    [Fact]
+    public void A_screen_drawn_again_after_it_was_destroyed_builds_its_meshes_in_the_old_ones_arrays()
+    {
+        long FirstDraw()
+        {
+            var pills = Enumerable.Range(0, 20).Select(i => new Image { Color = Color.Red, CornerRadius = Image.Round }.Size(60 + i, 30).Owner);
+            var screen = _ui.Show(Ui.Column(pills));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _ui.Loop.RunFrame();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Equal(20 * 260, _ui.Loop.DrawList.Vertices.Length / 6 * 4);
+            screen.Destroy();
+            _ui.Loop.RunFrame();
+            return allocated;
+        }
+
+        Assert.True(FirstDraw() > 20 * 260 * Marshal.SizeOf<MeshVertex>());
+
+        // Other tests draw meanwhile and may take an array now and then, never in all tries.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => FirstDraw()));
+    }
+
+    [Fact]
     public void Queued_clips_follow_each_other_and_the_last_one_loops()
     {
         var piece = Ui.Box().At(Anchor.Center, 100, 0);

@@ -35,7 +35,15 @@ internal static class Lettering
         return builder;
     }
 
-    /// <summary>A material for a painted sign, which stays legible in the shade.</summary>
-    public static Material Sign(int width, int height, Action<SKCanvas> paint) =>
-        new() { Texture = Texture.Painted(width, height, paint), Unlit = true, Tint = new Color(0.95f, 0.95f, 0.95f), Decal = true };
+    /// <summary>
+    /// A material for a painted sign, which stays legible in the shade. It is painted beside the game as the course is built, so
+    /// that the frame in which the camera first meets it need not.
+    /// </summary>
+    public static Material Sign(int width, int height, Action<SKCanvas> paint) => new()
+    {
+        Texture = Texture.Painted(width, height, paint).PaintAhead(),
+        Unlit = true,
+        Tint = new Color(0.95f, 0.95f, 0.95f),
+        Decal = true,
+    };
 }

@@ -51,4 +51,11 @@ public abstract class Graphic : Component
 
     /// <inheritdoc/>
     protected override void OnDisable() => Owner.Rect.Invalidate();
+
+    /// <inheritdoc/>
+    protected override void OnDestroy()
+    {
+        _builtFor = null;
+        _mesh.Release();
+    }
 }

@@ -40,6 +40,13 @@ public sealed class Sprite
         Bleed = bleed;
     }
 
+    private Sprite(Texture texture, Vector2 size, SpritePainter painter)
+        : this(texture)
+    {
+        _painter = painter;
+        Size = size;
+    }
+
     /// <summary>A white disc.</summary>
     public static Sprite Circle { get; } = Paint(64, 64, (canvas, size) =>
     {
@@ -67,6 +74,25 @@ public sealed class Sprite
     /// </summary>
     public static Sprite Paint(float width, float height, SpritePainter painter, Insets border = default, float bleed = 0) =>
         new(new Vector2(width, height), painter, border, bleed);
+
+    /// <summary>
+    /// Vector art painted once, so many pixels wide, and drawn from that picture at whatever size it shows, as a texture is. For
+    /// soft art that swells or turns as it moves, or shows at many sizes: other painted art is rasterised again at each new size,
+    /// into the atlas, which such art soon fills.
+    /// </summary>
+    public static Sprite PaintOnce(float width, float height, int pixelsWide, SpritePainter painter)
+    {
+        var size = new Vector2(width, height);
+        var pixels = new Vector2(pixelsWide, MathF.Round(pixelsWide * height / width));
+        var picture = Texture.Painted((int)pixels.X, (int)pixels.Y, canvas =>
+        {
+            canvas.Scale(pixels.X / width, pixels.Y / height);
+            painter(canvas, new SKSize(width, height));
+        });
+        picture.HasMipmaps = true;
+        picture.Name = "Painted art";
+        return new Sprite(picture, size, painter);
+    }
 
     /// <summary>A white box with round corners that stretches to any size; a box too small for the radius becomes a pill.</summary>
     public static Sprite RoundedBox(float radius)

@@ -1,4 +1,5 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
+using System.Runtime.CompilerServices;
 using Morva.Engine.Graphics;
 
 namespace Morva.Engine.UI;
@@ -12,8 +13,17 @@ public readonly record struct MeshVertex(Vector2 Position, Vector2 Uv, Color Col
 /// </summary>
 public sealed class UIMesh
 {
-    private readonly List<MeshVertex> _vertices = [];
-    private readonly List<Run> _runs = [];
+    // Screens build meshes by the thousand as they open, and throw them away as they close; the arrays go round instead.
+    private const int MostPooledVertices = 4096;
+    private const int MostSpareArrays = 256;
+
+    private static readonly ArrayPool<MeshVertex> s_vertexArrays = ArrayPool<MeshVertex>.Create(MostPooledVertices, MostSpareArrays);
+    private static readonly ArrayPool<Run> s_runArrays = ArrayPool<Run>.Create(MostPooledVertices / 4, MostSpareArrays);
+
+    private MeshVertex[] _vertices = [];
+    private Run[] _runs = [];
+    private int _vertexCount;
+    private int _runCount;
 
     /// <summary>Pixels to a unit: the sharpness that art and text are rasterised for.</summary>
     public float PixelScale { get; private set; }
@@ -30,23 +40,27 @@ public sealed class UIMesh
 
     internal Vector2 Max { get; private set; }
 
-    internal ReadOnlySpan<MeshVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
+    internal ReadOnlySpan<MeshVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
-    internal ReadOnlySpan<Run> Runs => CollectionsMarshal.AsSpan(_runs);
+    internal ReadOnlySpan<Run> Runs => _runs.AsSpan(0, _runCount);
 
     /// <summary>Adds a quad by its corners in order around it.</summary>
     public void AddQuad(Texture texture, in MeshVertex a, in MeshVertex b, in MeshVertex c, in MeshVertex d)
     {
+        if (_vertexCount + 4 > _vertices.Length)
+            Grow(s_vertexArrays, ref _vertices, _vertexCount + 4);
         foreach (ref readonly var vertex in (ReadOnlySpan<MeshVertex>)[a, b, c, d])
         {
-            _vertices.Add(vertex);
+            _vertices[_vertexCount++] = vertex;
             Min = Vector2.Min(Min, vertex.Position);
             Max = Vector2.Max(Max, vertex.Position);
         }
 
-        if (_runs.Count > 0 && _runs[^1].Texture == texture && _runs[^1].TakesColor == TakesColor)
-            _runs.RemoveAt(_runs.Count - 1);
-        _runs.Add(new Run(texture, TakesColor, _vertices.Count));
+        if (_runCount > 0 && _runs[_runCount - 1].Texture == texture && _runs[_runCount - 1].TakesColor == TakesColor)
+            _runCount--;
+        if (_runCount == _runs.Length)
+            Grow(s_runArrays, ref _runs, _runCount + 1);
+        _runs[_runCount++] = new Run(texture, TakesColor, _vertexCount);
     }
 
     /// <summary>Adds a convex polygon.</summary>
@@ -69,12 +83,35 @@ public sealed class UIMesh
 
     internal void Reset(float pixelScale)
     {
-        _vertices.Clear();
-        _runs.Clear();
+        _runs.AsSpan(0, _runCount).Clear();
+        (_vertexCount, _runCount) = (0, 0);
         (Min, Max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         PixelScale = pixelScale;
         SnapsToPixels = true;
         TakesColor = true;
+    }
+
+    /// <summary>Gives the arrays back for other meshes; one built again afterwards takes new ones.</summary>
+    internal void Release()
+    {
+        Reset(PixelScale);
+        Give(s_vertexArrays, ref _vertices);
+        Give(s_runArrays, ref _runs);
+    }
+
+    private static void Grow<T>(ArrayPool<T> pool, ref T[] array, int least)
+    {
+        var larger = pool.Rent(Math.Max(least, 2 * array.Length));
+        array.AsSpan().CopyTo(larger);
+        Give(pool, ref array);
+        array = larger;
+    }
+
+    private static void Give<T>(ArrayPool<T> pool, ref T[] array)
+    {
+        if (array.Length > 0)
+            pool.Return(array, clearArray: RuntimeHelpers.IsReferenceOrContainsReferences<T>());
+        array = [];
     }
 
     /// <summary>The vertices up to End that share a texture.</summary>

@@ -79,6 +79,7 @@ public sealed class UIParticles : Graphic
     public void Emit(int count)
     {
         var area = Owner.Rect.Local;
+        _particles.EnsureCapacity(_particles.Count + count);
         for (var i = 0; i < count; i++)
         {
             var (sin, cos) = MathF.SinCos(Pick(Direction) * Maths.DegToRad);
