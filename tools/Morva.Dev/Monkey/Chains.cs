@@ -35,13 +35,10 @@ public sealed record Chain(string Name, params string[] Links)
             "market offers 1", "click MENU_MARKET", "click Bid", "click BuyOut", "click OK", "click OK", "market answers",
             "click Home", "click @MENU_MAIL", "click @MB_TAB_SYSTEM", "click SystemList/Mail", "click OK"),
         new("hold a private race, share it, invite a friend and look at its record",
-            "friends with Akari", "click MainWindow/Race", "click Private", "click Create", "click Fee", "replace 100", "click Create",
-            "click EditPlace", "click Percent", "replace 90", "click TouchOutside", "click Submit", "click Yes",
-            "click MessageOkPopup/OK", "click Share", "click SharePopupPR/Close", "click Tick", "click Send", "click MessageOkPopup/OK",
-            "click Records", "click PrivateRecord"),
-        new("buy a stall from the switcher, with every stall taken",
-            "server expire-tokens", "account unfit", "click Stable", "click Feed", "click PreviousStall", "click @SWITCHER_BUY_STALL",
-            "click UnlockRoomTrainingConfirmPopUp/Confirm"),
+            "friends with Akari", "click MainWindow/Race", "click Private", "click PrivateRaceMenuWindow/Create", "click RaceTitle",
+            "replace Spring Cup", "click Fee", "replace 100", "click CreatePrivateRaceMenuWindow/Create", "click EditPlace", "click Percent",
+            "replace 90", "click TouchOutside", "click Submit", "click Yes", "click MessageOkPopup/OK", "click Share",
+            "click SharePopupPR/Close", "click Tick", "click Send", "click MessageOkPopup/OK", "click Records", "click PrivateRecord"),
     ];
 
 
@@ -85,7 +82,7 @@ public sealed class ChainWalk(Chain chain, Rng rng)
 {
     private const float FollowChance = 0.75f;
 
-    // A link that does not come into sight after so many tries was missed: the walk goes back to the last link it can see.
+    // A link that does not come into sight after so many tries was missed, or led somewhere else.
     private const int PatientTries = 12;
     private const int LookAhead = 4;
 
@@ -94,15 +91,16 @@ public sealed class ChainWalk(Chain chain, Rng rng)
 
     public Chain Chain => chain;
 
-    public bool IsDone => _next >= chain.Links.Length;
-
     /// <summary>
     /// The next lines to play, or null to leave this step to chance. A world link is handed to <paramref name="world"/>, which
     /// tells whether it could be done.
     /// </summary>
     public string[]? Next(Func<string, bool> world)
     {
-        if (IsDone || !rng.Chance(FollowChance))
+        // At the end of the way it sets out again: a way that went wrong somewhere may go right the second time.
+        if (_next >= chain.Links.Length)
+            _next = 0;
+        if (!rng.Chance(FollowChance))
             return null;
 
         string link = chain.Links[_next];
@@ -136,10 +134,11 @@ public sealed class ChainWalk(Chain chain, Rng rng)
 
     private static bool IsWorld(string link) => !Chain.IsClick(link) && !Chain.IsTyping(link);
 
+    // Back to the first link in sight, since the links after it may be what went wrong.
     private void StepBack()
     {
         _misses = 0;
-        for (int at = _next - 1; at >= 0; at--)
+        for (int at = 0; at < _next; at++)
         {
             if (Chain.IsClick(chain.Links[at]) && Chain.Aim(chain.Links[at]) is not null)
             {
