@@ -14,7 +14,8 @@ public sealed class Coverage
     // only from a journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
     // popup and the window that names the stable's first horse are opened only by journeys' steps. The cure menu, and the ranch
     // that only it leads to, have no way in: the stable's cure goes straight to the cure choice and the onsen, and the training
-    // menu's cure button stays disabled.
+    // menu's cure button opens its own cure tab. The offer to buy a stall for training comes only from a stall for sale in the care menus'
+    // switcher or the race lobby: the lobby keeps that button hidden, and the switchers step through horses alone.
     private static readonly ScreenIds[] OutOfPlay =
     [
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
@@ -23,6 +24,7 @@ public sealed class Coverage
         ScreenIds.EditUserInfoPopup, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
         ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
         ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.MainCureMenuWindow, ScreenIds.InTheRankCureWindow,
+        ScreenIds.UnlockRoomTrainingConfirmPopUp,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];
