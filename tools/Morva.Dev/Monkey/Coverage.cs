@@ -15,7 +15,8 @@ public sealed class Coverage
     // popup and the window that names the stable's first horse are opened only by journeys' steps. The cure menu, and the ranch
     // that only it leads to, have no way in: the stable's cure goes straight to the cure choice and the onsen, and the training
     // menu's cure button opens its own cure tab. The offer to buy a stall for training comes only from a stall for sale in the care menus'
-    // switcher or the race lobby: the lobby keeps that button hidden, and the switchers step through horses alone.
+    // switcher or the race lobby: the lobby keeps that button hidden, and the switchers step through horses alone. Nothing
+    // opens the card collection's search notice.
     private static readonly ScreenIds[] OutOfPlay =
     [
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
@@ -24,7 +25,7 @@ public sealed class Coverage
         ScreenIds.EditUserInfoPopup, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
         ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
         ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.MainCureMenuWindow, ScreenIds.InTheRankCureWindow,
-        ScreenIds.UnlockRoomTrainingConfirmPopUp,
+        ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.CardCollectionNotifySearchPopup,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];
