@@ -150,6 +150,31 @@ public class MarketTests : ServerTest
     }
 
     [Fact]
+    public async Task A_card_with_a_past_at_the_market_converts_like_any_other()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001", "g_s_002", "g_s_004"] });
+        var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 5000, 0), Cards = [] });
+        var cards = (await seller.Get("/user/cards?page=0&pageSize=20")).Items("content").Select(card => card.Number("id")).ToArray();
+
+        // One listed, bid on and withdrawn; one offered for rent and withdrawn; one sold and converted by its buyer.
+        var withdrawn = (await seller.Send("POST", "/auctions",
+            new { cardId = cards[0], duration = 1, hammerPrice = -1, startingPrice = 500, stepPrice = 50 })).Data.Number("id");
+        Assert.Equal(200, (await Bid(buyer, withdrawn, 600)).Status);
+        Assert.Equal(200, (await seller.Send("DELETE", $"/auctions/{withdrawn}")).Status);
+        var rent = (await seller.Send("POST", "/rents/createRentCard", new { cardId = cards[1], duration = 2, rentPrice = 100 })).Data.Number("id");
+        Assert.Equal(200, (await seller.Send("DELETE", $"/rents/cancelRentCard?rentId={rent}")).Status);
+        var sold = (await seller.Send("POST", "/auctions",
+            new { cardId = cards[2], duration = 1, hammerPrice = 800, startingPrice = 500, stepPrice = 50 })).Data.Number("id");
+        Assert.Equal(200, (await Bid(buyer, sold, 800)).Status);
+        Assert.Equal(200, (await Answer(seller, sold, confirmed: true)).Status);
+
+        Assert.Equal(200, (await seller.Send("PUT", "/user/convert-ticket", cards[..2])).Status);
+        Assert.Equal(200, (await buyer.Send("PUT", "/user/convert-ticket", cards[2..])).Status);
+        Assert.Equal(0, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+        Assert.Equal(0, (await buyer.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
+    }
+
+    [Fact]
     public async Task A_rented_card_is_in_the_renters_collection_until_the_rent_ends()
     {
         var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });

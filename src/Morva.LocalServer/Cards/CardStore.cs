@@ -43,8 +43,18 @@ internal static class CardStore
     public static void List(UnitOfWork work, int id, CardListing listing, long until) => work.Execute(
         "UPDATE Cards SET Listing = @listing, ListingEndsAt = @until WHERE Id = @id", new { id, listing, until });
 
-    /// <summary>The card is gone; its horse keeps its row, as its races refer to it.</summary>
-    public static void Remove(UnitOfWork work, int id) => work.Execute("DELETE FROM Cards WHERE Id = @id", new { id });
+    /// <summary>
+    /// The card is gone, and with it its past at the market, which refers to it: a card that may go has no open listing or
+    /// rent left. Its horse keeps its row, as its races refer to it.
+    /// </summary>
+    public static void Remove(UnitOfWork work, int id) => work.Execute(
+        """
+        DELETE FROM AuctionBidders WHERE AuctionId IN (SELECT Id FROM Auctions WHERE CardId = @id);
+        DELETE FROM Auctions WHERE CardId = @id;
+        DELETE FROM Rents WHERE CardId = @id;
+        DELETE FROM Cards WHERE Id = @id
+        """,
+        new { id });
 
     /// <summary>One page of the player's cards, newest first unless sorted by age.</summary>
     public static (List<Card> Cards, int Total) Page(UnitOfWork work, int playerId, CardFilter filter, int page, int pageSize)

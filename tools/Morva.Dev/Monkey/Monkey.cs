@@ -13,6 +13,9 @@ public sealed class Monkey
     private const float TimePassesChance = 0.4f;
     private const float InvitationChance = 0.15f;
 
+    // A round that follows a chain lasts long enough to get to its end.
+    private const int ChainRound = 300;
+
     private static readonly int[] FrameRates = [10, 15, 15, 30, 30, 60];
     private static readonly int[] FaultPercents = [2, 5, 10, 20, 40];
     private static readonly string[] Accounts = [.. PreparedAccounts.Names];
@@ -59,7 +62,7 @@ public sealed class Monkey
         Do($"account {FirstAccount}");
         while (Steps < steps)
         {
-            PlayRound(Math.Min(steps, Steps + _rng.Range(ShortestRound, LongestRound)));
+            PlayRound(steps, Steps + _rng.Range(ShortestRound, LongestRound));
             LetTheWorldMoveOn();
             if (_rng.Chance(NewAccountChance))
                 Do("server expire-tokens", $"account {_rng.Pick(Accounts)}");
@@ -89,16 +92,17 @@ public sealed class Monkey
 
     private static int HashSeed(int seed, bool withFaults) => unchecked(seed * 7919 + (withFaults ? 104_729 : 0));
 
-    private void PlayRound(int untilStep)
+    private void PlayRound(int steps, int untilStep)
     {
         Rounds++;
         _taste.ChangeMood();
+        untilStep = Math.Min(steps, _taste.Walk is null ? untilStep : Math.Max(untilStep, Steps + ChainRound));
         Do($"frame-rate {_rng.Pick(FrameRates)}");
         if (_withFaults)
             Do($"network faults {_rng.Pick(FaultPercents)} {_rng.Range(0, 1_000_000)}");
 
         for (; Steps < untilStep && !_game.HasComplaints; Steps++)
-            Do(WayHome.IsAtLogin && _rng.Chance(LoginChance) ? ["fill-login"] : _moves.Next());
+            Do(WayHome.IsAtLogin && _rng.Chance(LoginChance) ? ["fill-login"] : _taste.Walk?.Next(TryWorld) ?? _moves.Next());
 
         Do("audit", "network faults 0", "find-way-home", "audit");
     }
@@ -118,17 +122,23 @@ public sealed class Monkey
     {
         var hosts = Hosts();
         int first = _rng.Range(0, hosts.Count);
-        for (int i = 0; i < hosts.Count; i++)
+        for (int i = 0; i < hosts.Count && !TryWorld($"private-race by {hosts[(first + i) % hosts.Count]}"); i++)
         {
-            try
-            {
-                Do($"private-race by {hosts[(first + i) % hosts.Count]}");
-                return;
-            }
-            catch (Exception error) when (ServerSide.IsRefusal(error))
-            {
-                Script.RemoveAt(Script.Count - 1);
-            }
+        }
+    }
+
+    // What the server's players are refused, or cannot do yet, did not happen, and the script leaves it out.
+    private bool TryWorld(string line)
+    {
+        try
+        {
+            Do(line);
+            return true;
+        }
+        catch (Exception error) when (ServerSide.IsRefusal(error) || error is StepFailedException)
+        {
+            Script.RemoveAt(Script.Count - 1);
+            return false;
         }
     }
 

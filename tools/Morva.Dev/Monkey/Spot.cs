@@ -35,6 +35,7 @@ public sealed record Spot(SceneObject Object)
 
     private static bool Listens(Component component) => component is IClickHandler or IPressHandler or IDragHandler;
 
-    private static SceneObject? ListenerOf(SceneObject? hit) =>
+    /// <summary>The object itself, or the nearest one above it, that listens to the pointer.</summary>
+    public static SceneObject? ListenerOf(SceneObject? hit) =>
         hit is null || hit.GetAll<Component>().Any(Listens) ? hit : ListenerOf(hit.Parent);
 }

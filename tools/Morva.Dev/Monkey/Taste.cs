@@ -25,13 +25,19 @@ public sealed partial class Taste(Rng rng, int firstErrand)
     private Regex? _errand;
     private int _rounds;
 
+    /// <summary>The way that this round follows step by step, when its errand has one.</summary>
+    public ChainWalk? Walk { get; private set; }
+
     private static string Here => ScreenState.FrontWindow ?? Scenes.ActiveName;
 
     public void ChangeMood()
     {
         _shunned.Clear();
-        var next = Errands[(firstErrand + _rounds) % Errands.Length];
-        _errand = _rounds++ < RoundsWithAnErrand || rng.Chance(ErrandChance) ? next : null;
+        int next = (firstErrand + _rounds) % (Errands.Length + Chain.All.Length);
+        bool hasErrand = _rounds++ < RoundsWithAnErrand || rng.Chance(ErrandChance);
+        var chain = next >= Errands.Length ? Chain.All[next - Errands.Length] : null;
+        Walk = hasErrand && chain is not null ? new ChainWalk(chain, rng) : null;
+        _errand = hasErrand ? chain?.Road ?? Errands[next] : null;
     }
 
     public void LookAround()

@@ -159,6 +159,8 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
     /// <summary>One kind's request of a withdrawal run.</summary>
     public sealed class WithDrawHandlerStream(string name, long amount, PointType kind)
     {
+        private const string ServerErrorKey = "internal_server_error";
+
         public readonly string nameStream = name;
         public readonly long amount = amount;
         public readonly PointType pointType = kind;
@@ -171,9 +173,9 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
             (stateStream, message) = reply switch
             {
                 _ when !ok => (StateStream.Error, text ?? FailureKey.Network),
-                null => (StateStream.Error, text ?? ""),
+                // A reply that cannot be read tells nothing but that the server failed; its text is no message to show.
+                null or { status: 500 } => (StateStream.Error, ServerErrorKey),
                 { status: 200 } => (StateStream.Done, WithDrawStateRequestPointProperties.Success),
-                { status: 500 } => (StateStream.Error, "internal_server_error"),
                 _ => (StateStream.Error, reply.message),
             };
             DLog.Log($"{nameStream}: {message} -> {stateStream}");
