@@ -72,10 +72,12 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
                 database.Run(work => Fold(work, clock.LivedTo, foldTo, nowMs));
             }
 
-            while (database.Run(work => NextTurn(work, nowMs)) is { } member)
+            bool played;
+            do
             {
-                Play(clock.Seed, member);
+                played = database.Run(work => NextTurn(work, nowMs) is { } member && Play(work, clock.Seed, member));
             }
+            while (played);
 
             _nextTurnMs = database.Run(work =>
             {
@@ -96,10 +98,14 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
     private static MemberDue? NextTurn(UnitOfWork work, long nowMs) => work.First<MemberDue>(
         "SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs ORDER BY NextActAt, PlayerId LIMIT 1", new { nowMs });
 
-    private void Play(int seed, MemberDue member)
+    /// <summary>
+    /// Plays one turn in a transaction of its own, so that a turn is saved whole or not at all. Each activity is a step that
+    /// a refusal undoes alone, as it would undo a player's request, and the turn goes on.
+    /// </summary>
+    private bool Play(UnitOfWork work, int seed, MemberDue member)
     {
-        var at = DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt);
         var dice = new Random(TurnSeed(seed, member.PlayerId, member.NextActAt));
+        var turn = work.At(DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt), dice);
         var character = (Character)member.Character;
         foreach (var activity in PopulationActivities.All)
         {
@@ -110,29 +116,25 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 
             try
             {
-                database.Run(
-                    work =>
-                    {
-                        var player = PlayerStore.Find(work, member.PlayerId) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
-                        activity.Act(new MemberTurn(work, player, character));
-                        return true;
-                    },
-                    at,
-                    dice);
+                turn.Undoable(() =>
+                {
+                    var player = PlayerStore.Find(turn, member.PlayerId) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
+                    activity.Act(new MemberTurn(turn, player, character));
+                });
             }
             catch (Refusal)
             {
-                // Rolled back, as for a player; the turn goes on.
+                // Undone, as for a player; the turn goes on.
             }
-            catch (Exception error)
+            catch (Exception error) when (turn.IsOpen)
             {
                 options.LogError($"{activity.GetType().Name} of player {member.PlayerId} failed: {error}");
             }
         }
 
         var next = member.NextActAt + (long)TimeSpan.FromMinutes(Rules.TurnMinutes.Roll(dice)).TotalMilliseconds;
-        database.Run(work => work.Execute(
-            "UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId }));
+        work.Execute("UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId });
+        return true;
     }
 
     /// <summary>The same for the same seed, player and moment, in every process: the framework's hash codes are not.</summary>
