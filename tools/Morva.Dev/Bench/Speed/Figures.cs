@@ -86,7 +86,7 @@ public static class Figures
     // A start is divided by the time that a process of the same runtime takes to show a bare window's first frame, measured
     // just before and after it. A bare window took 130 to 180 ms, so these keep the old targets of 8 and 3 seconds.
     public static readonly Figure BareStart = new("start.bare_ms", Median);
-    public static readonly Figure FirstStart = new("start.first_ms");
+    public static readonly Figure FirstStart = new("start.first_ms", Median);
     public static readonly Figure FirstStartRatio = new("start.first_ratio") { Most = 55, Ratio = (FirstStart, BareStart) };
     public static readonly Figure LaterStart = new("start.login_ms");
     public static readonly Figure LaterStartRatio = new("start.login_ratio") { Most = 21, Ratio = (LaterStart, BareStart) };

@@ -18,6 +18,10 @@ public static class SpeedBench
     private const string BareWindowSession = "bare-window";
     private const int BareWindowsBeside = 2;
 
+    // One cold start moves with what the machine happens to have cached; the figure is the median of some, each on data and a
+    // shader cache of its own. The last one's data is where the other sessions play.
+    private const int FirstStarts = 3;
+
     public static int Run(string? only, string? recipesFile = null)
     {
         if (only is not null && !Sessions.Contains(only))
@@ -26,9 +30,8 @@ public static class SpeedBench
         using var display = VirtualDisplay.StartIfNeeded();
         using var data = new TemporaryFolder();
 
-        // A first start finds no compiled shaders either.
+        // A first start finds no compiled shaders either; each session is given the cache of its data.
         string? shaderCache = Environment.GetEnvironmentVariable(ShaderCache);
-        Environment.SetEnvironmentVariable(ShaderCache, Path.Combine(data.Path, "shaders"));
         try
         {
             return RunSessions(only, recipesFile, display, data.Path);
@@ -42,11 +45,12 @@ public static class SpeedBench
     private static int RunSessions(string? only, string? recipesFile, VirtualDisplay? display, string data)
     {
         var samples = new List<string>();
-        foreach (string session in WithFloors(Sessions.Where(name => only is null || name == only || name == Sessions[0])))
+        foreach (var (session, folder) in WithFloors(Sessions.Where(name => only is null || name == only || name == Sessions[0]), data))
         {
-            string[] arguments = ["bench", "--session", session, "--data", data, "--launched", $"{Stopwatch.GetTimestamp()}"];
+            string[] arguments = ["bench", "--session", session, "--data", folder, "--launched", $"{Stopwatch.GetTimestamp()}"];
             if (recipesFile is not null)
                 arguments = [.. arguments, "--recipes", recipesFile];
+            Environment.SetEnvironmentVariable(ShaderCache, Path.Combine(folder, "shaders"));
             var (exitCode, output) = new ChildRun(session, arguments) { Display = display }.Capture();
             if (exitCode != 0)
             {
@@ -61,16 +65,21 @@ public static class SpeedBench
         return 0;
     }
 
-    private static IEnumerable<string> WithFloors(IEnumerable<string> sessions)
+    private static IEnumerable<(string Session, string Data)> WithFloors(IEnumerable<string> sessions, string data)
     {
         foreach (string session in sessions)
         {
             bool isStart = session.EndsWith("-start", StringComparison.Ordinal);
-            for (int i = 0; isStart && i < BareWindowsBeside; i++)
-                yield return BareWindowSession;
-            yield return session;
-            for (int i = 0; isStart && i < BareWindowsBeside; i++)
-                yield return BareWindowSession;
+            int times = session == Sessions[0] ? FirstStarts : 1;
+            for (int time = 1; time <= times; time++)
+            {
+                string folder = time == times ? data : Path.Combine(data, $"{session}-{time}");
+                for (int i = 0; isStart && i < BareWindowsBeside; i++)
+                    yield return (BareWindowSession, data);
+                yield return (session, folder);
+                for (int i = 0; isStart && i < BareWindowsBeside; i++)
+                    yield return (BareWindowSession, data);
+            }
         }
     }
 
