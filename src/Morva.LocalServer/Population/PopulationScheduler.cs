@@ -12,6 +12,12 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 {
     private const int SealedPasswordLength = 64;
 
+    /// <summary>
+    /// How many turns share a transaction. Saving is what a turn costs most, and the turns of a catch-up write to the same few
+    /// pages; a batch still keeps the database to itself for only a moment.
+    /// </summary>
+    private const int TurnsPerCommit = 50;
+
     private readonly Lock _living = new();
     private readonly int _seed = options.RandomSeed ?? Random.Shared.Next();
 
@@ -72,12 +78,12 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
                 database.Run(work => Fold(work, clock.LivedTo, foldTo, nowMs));
             }
 
-            bool played;
+            bool more;
             do
             {
-                played = database.Run(work => NextTurn(work, nowMs) is { } member && Play(work, clock.Seed, member));
+                more = database.Run(work => PlaySome(work, clock.Seed, nowMs));
             }
-            while (played);
+            while (more);
 
             _nextTurnMs = database.Run(work =>
             {
@@ -95,6 +101,22 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
         """,
         new { livedTo = Math.Min(livedTo, foldTo - 1), foldTo, nowMs });
 
+    /// <summary>Plays the turns that are due, in their order, up to a batch; false once none is left.</summary>
+    private bool PlaySome(UnitOfWork work, int seed, long nowMs)
+    {
+        for (var turns = 0; turns < TurnsPerCommit; turns++)
+        {
+            if (NextTurn(work, nowMs) is not { } member)
+            {
+                return false;
+            }
+
+            Play(work, seed, member);
+        }
+
+        return true;
+    }
+
     private static MemberDue? NextTurn(UnitOfWork work, long nowMs) => work.First<MemberDue>(
         "SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs ORDER BY NextActAt, PlayerId LIMIT 1", new { nowMs });
 
@@ -102,7 +124,7 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
     /// Plays one turn in a transaction of its own, so that a turn is saved whole or not at all. Each activity is a step that
     /// a refusal undoes alone, as it would undo a player's request, and the turn goes on.
     /// </summary>
-    private bool Play(UnitOfWork work, int seed, MemberDue member)
+    private void Play(UnitOfWork work, int seed, MemberDue member)
     {
         var dice = new Random(TurnSeed(seed, member.PlayerId, member.NextActAt));
         var turn = work.At(DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt), dice);
@@ -134,7 +156,6 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 
         var next = member.NextActAt + (long)TimeSpan.FromMinutes(Rules.TurnMinutes.Roll(dice)).TotalMilliseconds;
         work.Execute("UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId });
-        return true;
     }
 
     /// <summary>The same for the same seed, player and moment, in every process: the framework's hash codes are not.</summary>
