@@ -121,8 +121,8 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
         "SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs ORDER BY NextActAt, PlayerId LIMIT 1", new { nowMs });
 
     /// <summary>
-    /// Plays one turn in a transaction of its own, so that a turn is saved whole or not at all. Each activity is a step that
-    /// a refusal undoes alone, as it would undo a player's request, and the turn goes on.
+    /// Plays one turn at its own moment and with its own dice, and sets the next. Each activity is a step that a refusal
+    /// undoes alone, as it would undo a player's request, and the turn goes on.
     /// </summary>
     private void Play(UnitOfWork work, int seed, MemberDue member)
     {
