@@ -101,30 +101,41 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
         """,
         new { livedTo = Math.Min(livedTo, foldTo - 1), foldTo, nowMs });
 
-    /// <summary>Plays the turns that are due, in their order, up to a batch; false once none is left.</summary>
+    /// <summary>
+    /// Plays the turns that are due, in their order, up to a batch; false once none is left. Only a member's own turn moves
+    /// its next one, so the batch reads who is due once.
+    /// </summary>
     private bool PlaySome(UnitOfWork work, int seed, long nowMs)
     {
+        var due = new PriorityQueue<MemberDue, (long At, int PlayerId)>();
+        foreach (var member in work.Query<MemberDue>("SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs", new { nowMs }))
+        {
+            due.Enqueue(member, (member.NextActAt, member.PlayerId));
+        }
+
         for (var turns = 0; turns < TurnsPerCommit; turns++)
         {
-            if (NextTurn(work, nowMs) is not { } member)
+            if (!due.TryDequeue(out var member, out _))
             {
                 return false;
             }
 
-            Play(work, seed, member);
+            var next = Play(work, seed, member);
+            if (next <= nowMs)
+            {
+                var again = new MemberDue { PlayerId = member.PlayerId, Character = member.Character, NextActAt = next };
+                due.Enqueue(again, (next, member.PlayerId));
+            }
         }
 
         return true;
     }
 
-    private static MemberDue? NextTurn(UnitOfWork work, long nowMs) => work.First<MemberDue>(
-        "SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs ORDER BY NextActAt, PlayerId LIMIT 1", new { nowMs });
-
     /// <summary>
-    /// Plays one turn at its own moment and with its own dice, and sets the next. Each activity is a step that a refusal
-    /// undoes alone, as it would undo a player's request, and the turn goes on.
+    /// Plays one turn at its own moment and with its own dice, and returns the moment of the next. Each activity is a step
+    /// that a refusal undoes alone, as it would undo a player's request, and the turn goes on.
     /// </summary>
-    private void Play(UnitOfWork work, int seed, MemberDue member)
+    private long Play(UnitOfWork work, int seed, MemberDue member)
     {
         var dice = new Random(TurnSeed(seed, member.PlayerId, member.NextActAt));
         var turn = work.At(DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt), dice);
@@ -156,6 +167,7 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 
         var next = member.NextActAt + (long)TimeSpan.FromMinutes(Rules.TurnMinutes.Roll(dice)).TotalMilliseconds;
         work.Execute("UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId });
+        return next;
     }
 
     /// <summary>The same for the same seed, player and moment, in every process: the framework's hash codes are not.</summary>
