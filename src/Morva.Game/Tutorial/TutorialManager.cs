@@ -45,7 +45,10 @@ public sealed partial class TutorialManager : Component
     /// <summary>The sample data that a race uses in place of the server's, while the tutorial shows.</summary>
     public static TutorialData? ShownRaceData => IsShowTutorial ? Instance?._TutData : null;
 
-    public ITutorialOverlay? _TutUI { get; init; }
+    private ITutorialOverlay? _tutUI;
+    private UITopBarHandle? _uiTopBarHandle;
+
+    public ITutorialOverlay? _TutUI { get => _tutUI; init => _tutUI = value; }
 
     public TutorialData? _TutData => Owner.Get<TutorialData>();
 
@@ -78,7 +81,7 @@ public sealed partial class TutorialManager : Component
     public TutStep _CurTutStep => _TutDic.GetValueOrDefault(_CurETut) ?? _TutDic[ETut.Basic1_1];
 
     /// <summary>The top bar of the loaded scene, if it has one.</summary>
-    public UITopBarHandle? _UITopBarHandle => field = field.OrNull() ?? UITopBarHandle.Current;
+    public UITopBarHandle? _UITopBarHandle => _uiTopBarHandle = _uiTopBarHandle.OrNull() ?? UITopBarHandle.Current;
 
     internal ITutorialOverlay? Overlay => this.IsAlive() ? _TutUI : null;
 
@@ -162,7 +165,9 @@ public sealed class NewTutManager : Component
 {
     public TutorialManager.ETut stepStartTut;
 
-    private TutorialManager Manager => Owner.Require<TutorialManager>();
+    private TutorialManager? _tutorialManager;
+
+    private TutorialManager Manager => _tutorialManager ??= Owner.Require<TutorialManager>();
 
     protected override void Awake() => Manager._CurETut = stepStartTut;
 

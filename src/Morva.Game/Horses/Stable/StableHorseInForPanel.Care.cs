@@ -10,6 +10,9 @@ public sealed partial class StableHorseInForPanel
     private const int Injured = 1;
     private const int Infected = 2;
 
+    /// <summary>The advice key shown last.</summary>
+    private string advString = "";
+
     /// <summary>The key of what the trainer says about a horse; null when there is nothing to say.</summary>
     public static string? AdviceFor(HouseHorseData horse)
     {
@@ -41,7 +44,8 @@ public sealed partial class StableHorseInForPanel
         if (advice is null)
             return;
 
-        tabStableUIHandle.textTrainerAdvice.Text = LocalizationManager.Format(advice, Markup.Escape(horseInfo.horse_name));
+        advString = advice;
+        tabStableUIHandle.textTrainerAdvice.Text = LocalizationManager.Format(advString, Markup.Escape(horseInfo.horse_name));
         TexturesManager.SetImage(tabStableUIHandle.imageTrainerAvatar, $"{horseInfo.trainer.code}_avatar");
     }
 

@@ -25,11 +25,13 @@ public class HorseNavigationUIHandle : APanelController
     public required ChangeHorsePanelHandle changeHorsePanelHandle;
 
     private IHorseNavigationManager? _horseTrainingNavigationManger;
+    private List<HouseHorseData> _listHorseTraining = [];
 
     public void Init(IHorseNavigationManager manager)
     {
         _horseTrainingNavigationManger = manager;
-        ShowCount(manager, manager.GetListHorse().Count);
+        _listHorseTraining = manager.GetListHorse();
+        ShowCount(manager, _listHorseTraining.Count);
         btnNext.Interactable = btnPrevious.Interactable = manager.MaxHorseTraining > 1;
     }
 

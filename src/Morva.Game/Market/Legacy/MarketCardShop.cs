@@ -6,19 +6,30 @@ namespace Morva.Game.Market;
 /// <summary>One sample card of the older shop.</summary>
 public sealed record CardHorseDataEntry
 {
-    public string NameHorseCard { get; set; } = "";
-    public string Owner { get; set; } = "";
-    public int CoinHorseCard { get; set; }
+    private string nameHorseCard = "";
+    private string owner = "";
+    private int coinHorseCard;
+    private int rentalPeriod;
+    private int totalBID;
+    private int currentHighestBID;
+    private string auctionEndsIn = "";
+    private int tax1;
+    private int tax2;
+    private Sprite? spriteHorseCard;
+
+    public string NameHorseCard { get => nameHorseCard; set => nameHorseCard = value; }
+    public string Owner { get => owner; set => owner = value; }
+    public int CoinHorseCard { get => coinHorseCard; set => coinHorseCard = value; }
 
     /// <summary>Weeks.</summary>
-    public int RentalPeriod { get; set; }
+    public int RentalPeriod { get => rentalPeriod; set => rentalPeriod = value; }
 
-    public int TotalBID { get; init; }
-    public int CurrentHighestBID { get; init; }
-    public string AuctionEndsIn { get; init; } = "";
-    public int Tax1 { get; init; }
-    public int Tax2 { get; init; }
-    public Sprite? SpriteHorseCard { get; set; }
+    public int TotalBID { get => totalBID; init => totalBID = value; }
+    public int CurrentHighestBID { get => currentHighestBID; init => currentHighestBID = value; }
+    public string AuctionEndsIn { get => auctionEndsIn; init => auctionEndsIn = value; }
+    public int Tax1 { get => tax1; init => tax1 = value; }
+    public int Tax2 { get => tax2; init => tax2 = value; }
+    public Sprite? SpriteHorseCard { get => spriteHorseCard; set => spriteHorseCard = value; }
 }
 
 /// <summary>The sample cards that the older shop lists.</summary>

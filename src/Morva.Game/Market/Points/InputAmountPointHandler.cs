@@ -22,13 +22,15 @@ public sealed class InputAmountPointHandler : Component
 
     public TextField _IpfAmountPoint => _ipfAmountPoint;
 
+    private int _originAmountPoint;
+
     /// <summary>The amount available.</summary>
     public int _OriginAmountPoint
     {
-        get;
+        get => _originAmountPoint;
         set
         {
-            field = value;
+            _originAmountPoint = value;
             _txtOriginAmountPoint.SetNumber(value, "N0");
         }
     }

@@ -12,6 +12,9 @@ public sealed class CheatManager : TSingleton<CheatManager>
 
     private bool m_isLogWindowVisible = true;
     private bool m_screenDimensionsChanged = true;
+    private UIRect? m_canvasTR;
+
+    private UIRect CanvasTR => m_canvasTR ??= Owner.Rect;
 
     public void ShowLogWindow() => SetWindowVisible(true);
 
@@ -22,13 +25,13 @@ public sealed class CheatManager : TSingleton<CheatManager>
     /// <summary>Has the window, which hangs from the top of the screen, end at the pointer.</summary>
     public void Resize(PointerEvent pointer)
     {
-        var height = Math.Max(m_minimumHeight, HandleHeight + Owner.Rect.Local.YMax - Owner.Rect.PixelToLocal(pointer.Position).Y);
-        m_logWindowTR.AnchorMin = m_logWindowTR.AnchorMin with { Y = Math.Max(0, 1 - height / Owner.Rect.Height) };
+        var height = Math.Max(m_minimumHeight, HandleHeight + CanvasTR.Local.YMax - CanvasTR.PixelToLocal(pointer.Position).Y);
+        m_logWindowTR.AnchorMin = m_logWindowTR.AnchorMin with { Y = Math.Max(0, 1 - height / CanvasTR.Height) };
     }
 
     protected override void Start()
     {
-        Owner.Rect.Resized += () => m_screenDimensionsChanged = true;
+        CanvasTR.Resized += () => m_screenDimensionsChanged = true;
         m_popupFloatManager.SetActive(true);
         ShowPopup();
     }
@@ -66,6 +69,9 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
     private Color m_normalColor;
     private bool m_isPopupBeingDragged;
     private Tween? m_moveToPosCoroutine;
+    private UIRect? m_popupTransform;
+
+    private UIRect PopupTransform => m_popupTransform ??= Owner.Rect;
 
     private UIRect Area => (Owner.Parent ?? Owner).Rect;
 
@@ -101,7 +107,7 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
             return;
 
         m_moveToPosCoroutine?.Kill();
-        var rect = Owner.Rect;
+        var rect = PopupTransform;
         m_moveToPosCoroutine = rect.TweenPosition(NearestEdge(rect.Position, rect.Size / 2, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear)
             .Unscaled();
     }
@@ -118,7 +124,7 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
         m_moveToPosCoroutine?.Kill();
     }
 
-    public void OnDrag(PointerEvent pointer) => Owner.Rect.Position = Area.PixelToLocal(pointer.Position) - Area.Local.Center;
+    public void OnDrag(PointerEvent pointer) => PopupTransform.Position = Area.PixelToLocal(pointer.Position) - Area.Local.Center;
 
     public void OnDragEnd(PointerEvent pointer)
     {

@@ -84,7 +84,8 @@ public sealed class DropdownUserProfileCollection
 
     private List<DropdownUserProfileOptionData> mainDropdownOptionData = [];
 
-    public int HorseId { get; private set; }
+    private int _horseId;
+    public int HorseId { get => _horseId; private set => _horseId = value; }
 
     public void SetMainDropdownOptionData(List<DropdownUserProfileOptionData> options, int horseId, bool useLocalize)
     {
@@ -119,7 +120,8 @@ public sealed class GenderRadioHandle
 
     public EditUserInfoPopup? m_editUserInfoPopup;
 
-    public bool IsGender { get; private set; }
+    private bool _isGender;
+    public bool IsGender { get => _isGender; private set => _isGender = value; }
 
     public void Bind()
     {

@@ -24,7 +24,8 @@ public sealed class MainGuideSlideController : Component
     private Tween? _scroll;
 
     /// <summary>The last slide has been reached.</summary>
-    public bool IsFinished { get; private set; }
+    private bool _isFinished;
+    public bool IsFinished { get => _isFinished; private set => _isFinished = value; }
 
     private float itemScrollSpace => sizingRect.Width + SlideGap;
 

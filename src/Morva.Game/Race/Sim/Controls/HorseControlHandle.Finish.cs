@@ -23,6 +23,9 @@ public abstract partial class HorseControlHandle
 
     private ReplayFinishData? _replayFinishData;
 
+    /// <summary>The margin thresholds, loaded on first use.</summary>
+    private RankingData? rankingData;
+
     public bool IsFinishRaceByDistance() => m_pathLenght < distanceTravelled;
 
     public bool IsFirstFinishRace() => m_isFinishRace && m_distanceToLastFinishHorse < 0;
@@ -42,7 +45,7 @@ public abstract partial class HorseControlHandle
             return RankingType.None;
         }
 
-        var margins = AssetStore.Current.Get<RankingData>(RankingData.ResourcePath);
+        var margins = rankingData ??= AssetStore.Current.Get<RankingData>(RankingData.ResourcePath);
         return margins?.Classify(m_distanceToLastFinishHorse, m_distanceTimeToLastFinishHorse) ?? RankingType.None;
     }
 

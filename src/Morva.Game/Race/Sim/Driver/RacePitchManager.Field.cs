@@ -35,6 +35,8 @@ public sealed partial class RacePitchManager
     private int m_horseAmount;
     public int HorseAmount { get => m_horseAmount; private set => m_horseAmount = value; }
 
+    public List<HorseControlHandle> _ListHorses => m_listHorse;
+
     /// <summary>The race distance in metres.</summary>
     public float m_pathLenght { get; private set; }
 

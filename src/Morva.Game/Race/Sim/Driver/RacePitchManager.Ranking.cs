@@ -11,6 +11,8 @@ public sealed partial class RacePitchManager
 
     public required Vector3 m_cameraFlowPosUpdatePublic;
 
+    private Vector3 _cameraFollowPos;
+
     /// <summary>Metres to the line.</summary>
     public float GetDistanceDes(HorseControlHandle horse) => m_pathLenght - horse.GetTravelled();
 
@@ -62,8 +64,8 @@ public sealed partial class RacePitchManager
     {
         if (FollowedHorse?.m_horseObjectReference.m_horseCameraFollow is { } anchor)
         {
-            var target = m_raceType == RaceType.Public ? m_cameraFlowPosUpdatePublic : m_cameraFlowPosUpdate;
-            anchor.LocalPosition = Maths.Slerp(anchor.LocalPosition, target, Time.Delta * CameraDriftRate);
+            _cameraFollowPos = m_raceType == RaceType.Public ? m_cameraFlowPosUpdatePublic : m_cameraFlowPosUpdate;
+            anchor.LocalPosition = Maths.Slerp(anchor.LocalPosition, _cameraFollowPos, Time.Delta * CameraDriftRate);
         }
 
         m_timeRacing += Time.Delta;

@@ -90,7 +90,8 @@ public sealed partial class RacePitchManager
         }
 
         PlayMusic(MusicList.RACE_RESULT_LOSE_BGM);
-        this.AfterRealSeconds(LoseMusicSeconds, () =>
+        playloseTween?.Kill();
+        playloseTween = this.AfterRealSeconds(LoseMusicSeconds, () =>
         {
             if (!TutorialManager.IsShowTutorial)
                 MusicManager.Instance?.Stop();

@@ -24,6 +24,7 @@ public sealed partial class RacePitchManager : TSingleton<RacePitchManager>
 
     private bool isExitPublicRace;
     private Tween? _tweenFinish;
+    private Tween? playloseTween;
 
     public RacePitchManager() => m_IsNeedDestroy = true;
 

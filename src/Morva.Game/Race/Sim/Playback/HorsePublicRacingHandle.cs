@@ -8,6 +8,7 @@ public sealed class HorsePublicRacingHandle
     private const float KmhPerMetrePerSecond = 3.6f;
     private const float FinalPlaceLeadSeconds = 0.5f;
 
+    private readonly RaceReplay m_replayData;
     private readonly Step[] m_steps;
     private readonly bool _isLive;
 
@@ -26,7 +27,8 @@ public sealed class HorsePublicRacingHandle
         _isLive = isLive;
 
         // A horse without steps stays in its stall and counts as finished at once.
-        m_steps = replay.race_replay.steps.Length > 0 ? replay.race_replay.steps : [new Step()];
+        m_replayData = replay.race_replay;
+        m_steps = m_replayData.steps.Length > 0 ? m_replayData.steps : [new Step()];
     }
 
     private readonly HorseReplayData _horseReplayData;

@@ -15,6 +15,9 @@ public sealed partial class RaceCameraFollow
     public Ease easeTypeFinish = Ease.Linear;
 
     private bool _isDoneRotateFinish;
+    private Vector3 _originalRot;
+    private float _delayResetCam;
+    private Action? _actionOnFinishCamReset;
     public bool IsDoneRotateFinish { get => _isDoneRotateFinish; private set => _isDoneRotateFinish = value; }
 
     /// <summary>Blends to a horse's finish anchor, then backs away from the horse for five seconds.</summary>
@@ -48,18 +51,25 @@ public sealed partial class RaceCameraFollow
     /// <summary>Looks after the followed horse for a moment, unless it was last, then turns back to the line.</summary>
     public void ResetToFinishView(Vector3 originalRot, bool isHorseFinishLast, Action? actionOnFinishReset)
     {
+        _actionOnFinishCamReset = actionOnFinishReset;
         IsDoneRotateFinish = false;
-        Invoke(() => ResetCam(originalRot, actionOnFinishReset), isHorseFinishLast ? 0 : DefaultResetDuration);
+        _originalRot = originalRot;
+        _delayResetCam = isHorseFinishLast ? 0 : DefaultResetDuration;
+        ReplaySlowmoManager.Instance.DelayCall(_delayResetCam, () =>
+        {
+            if (this.IsAlive())
+                ResetCam();
+        });
     }
 
-    private void ResetCam(Vector3 originalRot, Action? onDone)
+    private void ResetCam()
     {
         _lockRotation = true;
-        Owner.TweenRotate(originalRot, BaseTweenDuration).SetEase(Ease.InOutQuad).OnComplete(() =>
+        Owner.TweenRotate(_originalRot, BaseTweenDuration).SetEase(Ease.InOutQuad).OnComplete(() =>
         {
             DLog.Log("finish rotate cam");
             IsDoneRotateFinish = true;
-            onDone?.Invoke();
+            _actionOnFinishCamReset?.Invoke();
         });
 
         var race = RacePitchManager.Required;

@@ -33,6 +33,9 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
     /// <summary>Goes by the runners on the track, since the count of registrations may differ from the replays sent.</summary>
     public static bool IsLastHorseFinished(List<HorseControlHandle> horses) => horses.TrueForAll(horse => horse.m_isFinishRace);
 
+    /// <summary>Runs the callback after some seconds of game time.</summary>
+    public void DelayCall(float duration, Action? callback) => Invoke(() => callback?.Invoke(), duration);
+
     public void ResetForNewRace()
     {
         LockChangeCam = false;

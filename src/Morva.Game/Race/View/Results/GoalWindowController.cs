@@ -18,18 +18,18 @@ public sealed class GoalWindowController : AWindowController
     public static List<RankingRecordData> BuildResults(IEnumerable<HorseControlHandle> finishOrder)
     {
         List<RankingRecordData> rows = [];
-        var rank = 0;
+        var rankTempCache = 0;
         foreach (var horse in finishOrder)
         {
             if (horse.IsFirstFinishRace())
-                rank = 1;
+                rankTempCache = 1;
             else if (horse.DistanceToLastFinishHorse(null) != RankingType.SameArrival)
-                rank++;
+                rankTempCache++;
 
             var record = horse._HorseRacingHandle._HorseRecordData;
             var runner = record.storyRace;
             rows.Add(new RankingRecordData(
-                rank, record.no, runner.horsename, runner.gender, runner.age, record.userName.userName, RacePitchManager.GetGapText(horse),
+                rankTempCache, record.no, runner.horsename, runner.gender, runner.age, record.userName.userName, RacePitchManager.GetGapText(horse),
                 RacePitchManager.GetStringTime(horse.TimeFinishRace), record.color, record.isUser, runner.horse_id));
         }
         return rows;

@@ -40,6 +40,9 @@ public partial class AnimationHorseController
 
     public float angleDiff { get; private set; }
 
+    private float turnAmount;
+    private float forwardAmount;
+
     public virtual void Move(
         Vector3 move, Quaternion current, Quaternion target, float kmPerHour, DirectMovevement laneChange, bool sprint, bool active)
     {
@@ -72,7 +75,9 @@ public partial class AnimationHorseController
         }
 
         var local = Owner.InverseTransformDirection(move);
-        MovementAxis = new Vector3(MathF.Atan2(local.X, local.Z), 0, local.Z == 0 ? 0 : 1);
+        turnAmount = MathF.Atan2(local.X, local.Z);
+        forwardAmount = MathF.Sign(local.Z);
+        MovementAxis = new Vector3(turnAmount, 0, MathF.Abs(forwardAmount));
     }
 
     internal void WriteMovement(Animator animator)

@@ -55,7 +55,8 @@ public partial class AnimationHorseController : Component
     private Quaternion deltaRotation = Quaternion.Identity;
     public Quaternion DeltaRotation { get => deltaRotation; set => deltaRotation = value; }
 
-    public float ScaleFactor { get; private set; } = 1;
+    private float scaleFactor = 1;
+    public float ScaleFactor { get => scaleFactor; private set => scaleFactor = value; }
 
     public float groundSpeed { get; private set; } = 1;
 

@@ -18,8 +18,9 @@ public partial class MountableAnimal
     private bool straightAim;
     private bool changed;
     private bool isOnCoroutine;
+    private bool straightSpine;
 
-    public bool StraightSpine { get; private set; }
+    public bool StraightSpine { get => straightSpine; private set => straightSpine = value; }
 
     public Quaternion PointOffset => Rotations.Euler(pointOffset);
 

@@ -7,35 +7,47 @@ public partial class MountableAnimal : Component
 
     public event Action? OnDismounted;
 
-    public required SceneObject MountPoint { get; init; }
+    private SceneObject ridersLink = null!;
+    private SceneObject? leftIK;
+    private SceneObject? rightIK;
+    private SceneObject? leftKnee;
+    private SceneObject? rightKnee;
+    private AnimationCowboyController? _rider;
+    private AnimationHorseController? _animal;
+    private bool active = true;
+    private string mountLayer = "Mounted";
+    private string mountIdle = "Idle01";
+    private bool mounted;
 
-    public SceneObject? FootLeftIK { get; init; }
+    public required SceneObject MountPoint { get => ridersLink; init => ridersLink = value; }
 
-    public SceneObject? FootRightIK { get; init; }
+    public SceneObject? FootLeftIK { get => leftIK; init => leftIK = value; }
 
-    public SceneObject? KneeLeftIK { get; init; }
+    public SceneObject? FootRightIK { get => rightIK; init => rightIK = value; }
 
-    public SceneObject? KneeRightIK { get; init; }
+    public SceneObject? KneeLeftIK { get => leftKnee; init => leftKnee = value; }
 
-    public AnimationCowboyController? ActiveRider { get; set; }
+    public SceneObject? KneeRightIK { get => rightKnee; init => rightKnee = value; }
 
-    public virtual AnimationHorseController? Animal => field ??= Owner.Get<AnimationHorseController>();
+    public AnimationCowboyController? ActiveRider { get => _rider; set => _rider = value; }
 
-    public virtual string MountLayer { get; set; } = "Mounted";
+    public virtual AnimationHorseController? Animal => _animal ??= Owner.Get<AnimationHorseController>();
 
-    public virtual string MountIdle { get; set; } = "Idle01";
+    public virtual string MountLayer { get => mountLayer; set => mountLayer = value; }
 
-    public virtual bool CanBeMounted { get; set; } = true;
+    public virtual string MountIdle { get => mountIdle; set => mountIdle = value; }
+
+    public virtual bool CanBeMounted { get => active; set => active = value; }
 
     public bool Mounted
     {
-        get;
+        get => mounted;
         set
         {
-            if (field == value)
+            if (mounted == value)
                 return;
 
-            field = value;
+            mounted = value;
             (value ? OnMounted : OnDismounted)?.Invoke();
         }
     }

@@ -20,11 +20,17 @@ public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
     private DirectControlDrag _keyDirect = DirectControlDrag.Invalid;
     private Vector2 _restPosition;
     private bool IsDown;
-    private float _anchorX;
-    private float _pointerX;
 
     private DirectControlDrag m_directControlDrag = DirectControlDrag.Invalid;
     public DirectControlDrag DirectControlDrag { get => m_directControlDrag; private set => m_directControlDrag = value; }
+
+    /// <summary>Where the touch came down; it trails the finger by at most <see cref="DistanceReset"/>.</summary>
+    public Vector3 PosDown { get; private set; }
+
+    public Vector3 PosUp { get; private set; }
+
+    /// <summary>Where the finger last was.</summary>
+    public Vector3 PosDragCurrent { get; private set; }
 
     public void Setup(HorseControlHandle horse) => player = horse;
 
@@ -35,7 +41,7 @@ public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
             return;
 
         IsDown = true;
-        _anchorX = _pointerX = pointer.Position.X;
+        PosDown = PosDragCurrent = new Vector3(pointer.Position, 0);
         var area = Owner.Rect.Local;
         var point = Owner.Rect.PixelToLocal(pointer.Position);
         if (point.Y + ArrowsAbovePointer < area.YMax)
@@ -43,9 +49,13 @@ public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
         m_groupBtnNav.Position = point - area.Center;
     }
 
-    public void OnDrag(PointerEvent pointer) => _pointerX = pointer.Position.X;
+    public void OnDrag(PointerEvent pointer) => PosDragCurrent = new Vector3(pointer.Position, 0);
 
-    public void OnPointerUp(PointerEvent pointer) => Lift();
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        PosUp = new Vector3(pointer.Position, 0);
+        Lift();
+    }
 
     protected override void Awake()
     {
@@ -66,11 +76,12 @@ public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
 
     protected override void Update()
     {
-        _anchorX = Math.Clamp(_anchorX, _pointerX - DistanceReset, _pointerX + DistanceReset);
+        var pointerX = PosDragCurrent.X;
+        PosDown = PosDown with { X = Math.Clamp(PosDown.X, pointerX - DistanceReset, pointerX + DistanceReset) };
         if (!IsDown)
             DirectControlDrag = DirectControlDrag.Invalid;
-        else if (_pointerX != _anchorX)
-            DirectControlDrag = _pointerX > _anchorX ? DirectControlDrag.Right : DirectControlDrag.Left;
+        else if (pointerX != PosDown.X)
+            DirectControlDrag = pointerX > PosDown.X ? DirectControlDrag.Right : DirectControlDrag.Left;
         ShowArrows(IsDown ? DirectControlDrag : _keyDirect);
     }
 

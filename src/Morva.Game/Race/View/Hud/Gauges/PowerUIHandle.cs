@@ -23,25 +23,33 @@ public sealed class PowerUIHandle : Component
     public required Image m_mainImg;
 
     private readonly List<PowerUIElement> _listPowerUIObjects = [];
-    private HorseRacingHandle? _racer;
+    private HorseControlHandle? m_HorsePlayer;
     private Tween? loopBlink;
     private Tween? loopBlinkFullBar;
 
-    private int FullBars => Math.Min((int)(_racer?.GetCurrentPower() ?? 0), _listPowerUIObjects.Count);
+    public bool CurStateFullBar { get; private set; }
+
+    public bool IsUsingBar { get; private set; }
+
+    /// <summary>No bar is picked out by number: the highlight follows the fill.</summary>
+    public int CurUsingBarId { get; } = -1;
+
+    private int FullBars => Math.Min((int)(m_HorsePlayer?._HorseRacingHandle.GetCurrentPower() ?? 0), _listPowerUIObjects.Count);
 
     /// <summary>Gives the horse the bars that its skills add, and builds the gauge for them all. Once a race.</summary>
     public void SetupPowerBar(HorseControlHandle horse)
     {
-        _racer = horse._HorseRacingHandle;
-        _racer.m_numberPower += _racer.PointGaugeAdd;
-        _listPowerUIObjects.AddRange(elements.Take((int)_racer.m_numberPower));
+        m_HorsePlayer = horse;
+        var racer = horse._HorseRacingHandle;
+        racer.m_numberPower += racer.PointGaugeAdd;
+        _listPowerUIObjects.AddRange(elements.Take((int)racer.m_numberPower));
         if (_listPowerUIObjects.Count == 0)
             return;
 
-        if (_racer.m_numberPower >= MostPlainBars + 1)
+        if (racer.m_numberPower >= MostPlainBars + 1)
             _listPowerUIObjects[^1] = topElement;
         _listPowerUIObjects.ForEach(element => element.SetActive(true));
-        _listPowerUIObjects[^1].UpdateAddSprite(_racer.isActivePower);
+        _listPowerUIObjects[^1].UpdateAddSprite(racer.isActivePower);
         _listPowerUIObjects[^1].SetActiveArrow(true);
     }
 
@@ -81,17 +89,27 @@ public sealed class PowerUIHandle : Component
 
     private void OnUsingBar(bool active)
     {
-        var inUse = active && FullBars > 0 ? _listPowerUIObjects[FullBars - 1].Owner : null;
+        if (!active)
+        {
+            if (IsUsingBar)
+                m_gaucheEfx.SetActive(false);
+            IsUsingBar = false;
+            return;
+        }
+
+        var inUse = FullBars > 0 ? _listPowerUIObjects[FullBars - 1].Owner : null;
         m_gaucheEfx.SetActive(inUse is not null);
         if (inUse is not null && m_gaucheEfx.Owner.Parent != inUse)
             m_gaucheEfx.Owner.SetParent(inUse);
+        IsUsingBar = true;
     }
 
     private void OnFullBar(bool active)
     {
-        if (active == m_barFullEfx.Owner.ActiveSelf)
+        if (active == CurStateFullBar)
             return;
 
+        CurStateFullBar = active;
         m_barFullEfx.SetActive(active);
         loopBlinkFullBar?.Kill();
         if (active)

@@ -31,8 +31,12 @@ public sealed class StartingBarHandle : Component, IClickHandler
 
     public ShowEfxState _ShowState { get; private set; }
 
+    /// <summary>Cleared when the bar starts; the glow's state is <see cref="_ShowState"/>.</summary>
+    public bool IsShowEfx { get; private set; }
+
     public void Init()
     {
+        IsShowEfx = false;
         _point.Position = _startPoint.Position;
         _perfectPnl?.SetActive(false);
         _shadownPoint?.Owner.SetActive(false);

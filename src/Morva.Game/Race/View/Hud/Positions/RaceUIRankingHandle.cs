@@ -6,14 +6,22 @@ public sealed class RaceUIRankingHandle : Component
     public required Label txtRanking;
     public required Label txtFieldSize;
 
+    private RacePitchManager? _racePitchManager;
+    private int _playerRanking;
+
     /// <summary>Shows the place at once, before the next frame does.</summary>
-    public void SetupUIRankingHandle() => LateUpdate();
+    public void SetupUIRankingHandle()
+    {
+        _racePitchManager = RacePitchManager.Instance;
+        LateUpdate();
+    }
 
     protected override void LateUpdate()
     {
-        if (RacePitchManager.Instance is not { } race)
+        if ((_racePitchManager.OrNull() ?? RacePitchManager.Instance) is not { } race)
             return;
-        txtRanking.SetNumber(race.GetRankingPlayer());
+        _playerRanking = race.GetRankingPlayer();
+        txtRanking.SetNumber(_playerRanking);
         txtFieldSize.SetNumber(race.m_listHorse.Count, prefix: "/");
     }
 }

@@ -24,11 +24,16 @@ public sealed class UIRankingHandle : Component
 
     private readonly string _crowdFinish = Rng.Cosmetic.Range(1, 3) == 2 ? CROWD_FINISH_2 : CROWD_FINISH_1;
     private int m_playerRanking;
+    private RacePitchManager? m_racePitchManager;
     private Tween? _blinking;
     private bool _hasCrowdRisen;
 
     /// <summary>Writes the place last shown into the badge's number.</summary>
-    public void SetupUIRankingHandle() => m_txtRanking.SetNumber(m_playerRanking);
+    public void SetupUIRankingHandle()
+    {
+        m_racePitchManager = RacePitchManager.Instance;
+        m_txtRanking.SetNumber(m_playerRanking);
+    }
 
     public void SetActiveRankingText(bool active)
     {
@@ -38,7 +43,7 @@ public sealed class UIRankingHandle : Component
 
     protected override void LateUpdate()
     {
-        if (RacePitchManager.Instance is not { FollowedHorse: { } horse } race)
+        if ((m_racePitchManager.OrNull() ?? RacePitchManager.Instance) is not { FollowedHorse: { } horse } race)
             return;
         if (race.m_raceState == RaceState.Playing || m_playerRanking == 0)
             ShowPlace(race.GetRankingPlayer());

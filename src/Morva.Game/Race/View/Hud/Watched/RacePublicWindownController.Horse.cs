@@ -16,10 +16,15 @@ public sealed partial class RacePublicWindownController
     // The same by code, for the debug tools.
     public required Label txtListAbi, txtListChar;
 
+    private bool currentStatus;
+    private float updateIconValue;
+
     private void IntroduceHorse()
     {
         var chosen = RaceStoryManager.Instance;
-        imageHorseStatus.ShowStatusInReplay(chosen.currentStatus ? chosen.currentValue : chosen.currentLiveValue);
+        currentStatus = chosen.currentStatus;
+        updateIconValue = currentStatus ? chosen.currentValue : chosen.currentLiveValue;
+        imageHorseStatus.ShowStatusInReplay(updateIconValue);
         if (Race.m_horsePlayer?._HorseRacingHandle.m_horsePublicRacingHandle?.HorseReplayData is not { } replay)
             return;
 
