@@ -1,7 +1,30 @@
+using Morva.Catalog;
+
 namespace Morva.LocalServer.Tests;
 
 public class StableTests : ServerTest
 {
+    [Fact]
+    public async Task Each_horse_of_a_stable_lists_its_own_abilities_and_tack()
+    {
+        var player = await SignIn(new PlayerSetup
+        {
+            Horses =
+            [
+                Colt with { Abilities = ["abi_002", "abi_005"], Tack = ["i_oh_001"] },
+                Colt with { Name = new LocalText("Bare", "ベア") },
+                Colt with { Name = new LocalText("Filly", "フィリー"), Abilities = ["abi_003"], Tack = ["i_oh_002"] },
+            ],
+        });
+
+        var horses = await player.Horses();
+
+        Assert.Equal(
+            ["abi_002,abi_005 i_oh_001", " ", "abi_003 i_oh_002"],
+            horses.Select(horse => string.Join(',', horse.Items("horse_abilities").Select(held => held.Text("ability.code")))
+                + " " + string.Join(',', horse.Items("horse_outfits").Select(item => item.GetValue<string>()))));
+    }
+
     [Fact]
     public async Task The_detail_has_seven_stats_and_fourteen_ancestors_of_the_right_sex()
     {

@@ -45,21 +45,43 @@ internal static class HorseStore
         "INSERT OR REPLACE INTO HorseSkills VALUES (@Id, @SkillId, @Slot, @IsSeen)",
         horse.Skills.Select(known => new { horse.Id, SkillId = known.Skill.Id, known.Slot, known.IsSeen }));
 
+    /// <summary>Horses whose ids come from the database, in the order of the ids.</summary>
+    public static List<Horse> LoadAll(UnitOfWork work, IReadOnlyList<int> ids)
+    {
+        var byId = Select(work, "Id IN @ids", new { ids }).ToDictionary(horse => horse.Id);
+        return [.. ids.Select(id => byId[id])];
+    }
+
+    /// <summary>The name alone, for a mail that names the horse.</summary>
+    public static LocalText NameOf(UnitOfWork work, int id) =>
+        work.Query<LocalText>("SELECT NameEn AS En, NameJa AS Ja FROM Horses WHERE Id = @id", new { id }).Single();
+
+    /// <summary>The horses and what each has, in three more queries however many they are.</summary>
     private static List<Horse> Select(UnitOfWork work, string condition, object values)
     {
         var horses = work.Query<Horse>($"SELECT * FROM Horses WHERE {condition}", values);
+        if (horses.Count == 0)
+        {
+            return horses;
+        }
+
+        var ids = new { ids = horses.Select(horse => horse.Id).ToArray() };
+        var skills = work
+            .Query<(int HorseId, int Id, int? Slot, bool IsSeen)>(
+                "SELECT HorseId, SkillId, Slot, IsSeen FROM HorseSkills WHERE HorseId IN @ids ORDER BY HorseId, SkillId", ids)
+            .ToLookup(row => row.HorseId, row => new KnownSkill(GameCatalog.Skills[row.Id], row.Slot, row.IsSeen));
+        var abilities = work
+            .Query<(int HorseId, int Id, int Level)>(
+                "SELECT HorseId, AbilityId, Level FROM HorseAbilities WHERE HorseId IN @ids ORDER BY HorseId, AbilityId", ids)
+            .ToLookup(row => row.HorseId, row => new HeldAbility(GameCatalog.Abilities[row.Id], row.Level));
+        var tack = work
+            .Query<(int HorseId, int Id)>("SELECT HorseId, TackId FROM HorseTack WHERE HorseId IN @ids ORDER BY HorseId, TackId", ids)
+            .ToLookup(row => row.HorseId, row => GameCatalog.Tack[row.Id]);
         foreach (var horse in horses)
         {
-            var key = new { horse.Id };
-            horse.Skills.AddRange(work
-                .Query<(int Id, int? Slot, bool IsSeen)>("SELECT SkillId, Slot, IsSeen FROM HorseSkills WHERE HorseId = @Id", key)
-                .Select(row => new KnownSkill(GameCatalog.Skills[row.Id], row.Slot, row.IsSeen)));
-            horse.Abilities.AddRange(work
-                .Query<(int Id, int Level)>("SELECT AbilityId, Level FROM HorseAbilities WHERE HorseId = @Id", key)
-                .Select(row => new HeldAbility(GameCatalog.Abilities[row.Id], row.Level)));
-            horse.Tack.AddRange(work
-                .Query<int>("SELECT TackId FROM HorseTack WHERE HorseId = @Id", key)
-                .Select(id => GameCatalog.Tack[id]));
+            horse.Skills.AddRange(skills[horse.Id]);
+            horse.Abilities.AddRange(abilities[horse.Id]);
+            horse.Tack.AddRange(tack[horse.Id]);
         }
 
         return horses;

@@ -10,7 +10,7 @@ internal interface IPopulationActivity
     /// <summary>The chance in percent that a player of this character takes it up on a turn.</summary>
     int ChanceFor(Character character);
 
-    /// <summary>Runs in a transaction of its own, at the moment of the turn.</summary>
+    /// <summary>Runs at the moment of the turn, as a step that a refusal or a failure undoes alone.</summary>
     void Act(MemberTurn turn);
 }
 

@@ -12,6 +12,12 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 {
     private const int SealedPasswordLength = 64;
 
+    /// <summary>
+    /// How many turns share a transaction. Saving is what a turn costs most, and the turns of a catch-up write to the same few
+    /// pages; a batch still keeps the database to itself for only a moment.
+    /// </summary>
+    private const int TurnsPerCommit = 50;
+
     private readonly Lock _living = new();
     private readonly int _seed = options.RandomSeed ?? Random.Shared.Next();
 
@@ -72,10 +78,12 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
                 database.Run(work => Fold(work, clock.LivedTo, foldTo, nowMs));
             }
 
-            while (database.Run(work => NextTurn(work, nowMs)) is { } member)
+            bool more;
+            do
             {
-                Play(clock.Seed, member);
+                more = database.Run(work => PlaySome(work, clock.Seed, nowMs));
             }
+            while (more);
 
             _nextTurnMs = database.Run(work =>
             {
@@ -93,13 +101,44 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
         """,
         new { livedTo = Math.Min(livedTo, foldTo - 1), foldTo, nowMs });
 
-    private static MemberDue? NextTurn(UnitOfWork work, long nowMs) => work.First<MemberDue>(
-        "SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs ORDER BY NextActAt, PlayerId LIMIT 1", new { nowMs });
-
-    private void Play(int seed, MemberDue member)
+    /// <summary>
+    /// Plays the turns that are due, in their order, up to a batch; false once none is left. Only a member's own turn moves
+    /// its next one, so the batch reads who is due once.
+    /// </summary>
+    private bool PlaySome(UnitOfWork work, int seed, long nowMs)
     {
-        var at = DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt);
+        var due = new PriorityQueue<MemberDue, (long At, int PlayerId)>();
+        foreach (var member in work.Query<MemberDue>("SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs", new { nowMs }))
+        {
+            due.Enqueue(member, (member.NextActAt, member.PlayerId));
+        }
+
+        for (var turns = 0; turns < TurnsPerCommit; turns++)
+        {
+            if (!due.TryDequeue(out var member, out _))
+            {
+                return false;
+            }
+
+            var next = Play(work, seed, member);
+            if (next <= nowMs)
+            {
+                var again = new MemberDue { PlayerId = member.PlayerId, Character = member.Character, NextActAt = next };
+                due.Enqueue(again, (next, member.PlayerId));
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Plays one turn at its own moment and with its own dice, and returns the moment of the next. Each activity is a step
+    /// that a refusal undoes alone, as it would undo a player's request, and the turn goes on.
+    /// </summary>
+    private long Play(UnitOfWork work, int seed, MemberDue member)
+    {
         var dice = new Random(TurnSeed(seed, member.PlayerId, member.NextActAt));
+        var turn = work.At(DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt), dice);
         var character = (Character)member.Character;
         foreach (var activity in PopulationActivities.All)
         {
@@ -110,29 +149,25 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 
             try
             {
-                database.Run(
-                    work =>
-                    {
-                        var player = PlayerStore.Find(work, member.PlayerId) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
-                        activity.Act(new MemberTurn(work, player, character));
-                        return true;
-                    },
-                    at,
-                    dice);
+                turn.Undoable(() =>
+                {
+                    var player = PlayerStore.Find(turn, member.PlayerId) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
+                    activity.Act(new MemberTurn(turn, player, character));
+                });
             }
             catch (Refusal)
             {
-                // Rolled back, as for a player; the turn goes on.
+                // Undone, as for a player; the turn goes on.
             }
-            catch (Exception error)
+            catch (Exception error) when (turn.IsOpen)
             {
                 options.LogError($"{activity.GetType().Name} of player {member.PlayerId} failed: {error}");
             }
         }
 
         var next = member.NextActAt + (long)TimeSpan.FromMinutes(Rules.TurnMinutes.Roll(dice)).TotalMilliseconds;
-        database.Run(work => work.Execute(
-            "UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId }));
+        work.Execute("UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId });
+        return next;
     }
 
     /// <summary>The same for the same seed, player and moment, in every process: the framework's hash codes are not.</summary>

@@ -43,16 +43,16 @@ internal static class PrivateRaceMails
             return;
         }
 
-        var horse = HorseStore.Load(work, entry.HorseId);
+        var horseName = HorseStore.NameOf(work, entry.HorseId);
         Mailbox.Send(work, player.Id, new Letter(
             MailBox.Race,
             code,
             Params:
             [
                 new("race_title_key", race.Title),
-                new("horse_name_key", player.InOwnLanguage(horse.Name)),
+                new("horse_name_key", player.InOwnLanguage(horseName)),
                 new("race_type", Number(RaceType)),
-                new("horse_id_key", Number(horse.Id)),
+                new("horse_id_key", Number(entry.HorseId)),
                 new("race_id_key", Number(race.Id)),
                 new("horse_record_id_key", Number(entry.Id)),
                 .. more,

@@ -23,15 +23,19 @@ internal sealed class PublicRaceActivity : IPopulationActivity
             PublicRaceEntries.Claim(work, record);
         }
 
+        // Only what the purse allows: a refused fee would take the turn's other entries and claims back with it. Each entry
+        // takes its fee from the purse and a place from the field, and nothing else in the turn touches either.
+        var purse = new Ledger(work, turn.Player.Id)[PublicRace.Rules.FeeKind];
+        var field = PublicRaceStore.CountEntries(work, race.Id);
         foreach (var horse in HorseStore.Stable(work, turn.Player.Id))
         {
-            // Only what the purse allows: a refused fee would take the turn's other entries and claims back with it.
-            var affordable = new Ledger(work, turn.Player.Id)[PublicRace.Rules.FeeKind] >= race.Fee;
-            if (affordable && PublicRaceEntries.Problem(horse, race, work.NowMs) is null
+            if (purse >= race.Fee && PublicRaceEntries.Problem(horse, race, work.NowMs) is null
                 && (turn.Character.HasFlag(Character.Racer) || turn.Chance(EachHorsePercent))
-                && PublicRaceStore.CountEntries(work, race.Id) < race.MaxRunners)
+                && field < race.MaxRunners)
             {
                 PublicRaceEntries.Register(work, turn.Player, horse, race);
+                purse -= race.Fee;
+                field++;
             }
         }
     }

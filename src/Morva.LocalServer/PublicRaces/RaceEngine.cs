@@ -39,7 +39,7 @@ internal static class RaceEngine
         var dice = new Random(seed);
         var byGate = entries.OrderBy(entry => entry.Id).ToArray();
         dice.Shuffle(byGate);
-        var field = byGate.Select(entry => HorseStore.Load(work, entry.HorseId)).ToList();
+        var field = HorseStore.LoadAll(work, [.. byGate.Select(entry => entry.HorseId)]);
         foreach (var result in Run(field, course, weather, seed))
         {
             var entry = byGate[result.Gate];

@@ -57,7 +57,8 @@ internal sealed class Database(ServerOptions options)
             var version = File.Exists(Source) ? Inspect() : 0;
             KeepPrivate();
             connection.Open();
-            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON");
+            // What a statement or a savepoint may have to undo is kept in memory: the log alone makes the file safe.
+            connection.Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA foreign_keys = ON; PRAGMA temp_store = MEMORY");
             Migrations.Apply(connection, version);
             return connection;
         }

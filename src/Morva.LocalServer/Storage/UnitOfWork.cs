@@ -23,6 +23,37 @@ internal sealed class UnitOfWork(SqliteConnection connection, SqliteTransaction 
     /// <summary>Returns the id of the new row.</summary>
     public int Insert(string sql, object values) => First<int>(sql + " RETURNING Id", values);
 
+    /// <summary>The same transaction, with a moment and dice of its own.</summary>
+    public UnitOfWork At(DateTimeOffset moment, Random dice) => new(connection, transaction, moment, dice);
+
+    /// <summary>
+    /// False once the database has given up the whole transaction by itself, as it may when the disk is full or failing:
+    /// nothing more can be done in it.
+    /// </summary>
+    public bool IsOpen => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    /// <summary>
+    /// Runs a step inside the transaction whose failure undoes only what the step did: what came before it stands, and the
+    /// exception goes on to the caller, who may carry on.
+    /// </summary>
+    public void Undoable(Action step)
+    {
+        const string Step = "step";
+        transaction.Save(Step);
+        try
+        {
+            step();
+        }
+        catch
+        {
+            transaction.Rollback(Step);
+            transaction.Release(Step);
+            throw;
+        }
+
+        transaction.Release(Step);
+    }
+
     public T Pick<T>(IEnumerable<T> choices) => random.GetItems(choices.ToArray(), 1)[0];
 
     public bool Chance(int percent) => random.Next(100) < percent;
