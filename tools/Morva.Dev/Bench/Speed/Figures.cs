@@ -88,7 +88,7 @@ public static class Figures
     public static readonly Figure BareStart = new("start.bare_ms", Median);
     public static readonly Figure FirstStart = new("start.first_ms", Median);
     public static readonly Figure FirstStartRatio = new("start.first_ratio") { Most = 55, Ratio = (FirstStart, BareStart) };
-    public static readonly Figure LaterStart = new("start.login_ms");
+    public static readonly Figure LaterStart = new("start.login_ms", Median);
     public static readonly Figure LaterStartRatio = new("start.login_ratio") { Most = 21, Ratio = (LaterStart, BareStart) };
     public static readonly Figure MenuLoad = new("scene.menu_ms") { Most = 500 };
     public static readonly Figure CourseLoad = new("scene.course_ms") { Most = 1000 };

@@ -18,9 +18,10 @@ public static class SpeedBench
     private const string BareWindowSession = "bare-window";
     private const int BareWindowsBeside = 2;
 
-    // One cold start moves with what the machine happens to have cached; the figure is the median of some, each on data and a
-    // shader cache of its own. The last one's data is where the other sessions play.
-    private const int FirstStarts = 3;
+    // One start moves with what the machine happens to be doing and to have cached; each figure is the median of some. Every
+    // first start has data and a shader cache of its own; the last one's data is where the later starts and the other sessions
+    // play.
+    private const int StartsTimed = 3;
 
     public static int Run(string? only, string? recipesFile = null)
     {
@@ -70,10 +71,10 @@ public static class SpeedBench
         foreach (string session in sessions)
         {
             bool isStart = session.EndsWith("-start", StringComparison.Ordinal);
-            int times = session == Sessions[0] ? FirstStarts : 1;
+            int times = isStart ? StartsTimed : 1;
             for (int time = 1; time <= times; time++)
             {
-                string folder = time == times ? data : Path.Combine(data, $"{session}-{time}");
+                string folder = time == times || session != Sessions[0] ? data : Path.Combine(data, $"{session}-{time}");
                 for (int i = 0; isStart && i < BareWindowsBeside; i++)
                     yield return (BareWindowSession, data);
                 yield return (session, folder);
