@@ -56,7 +56,10 @@ internal static class HorseStore
     public static LocalText NameOf(UnitOfWork work, int id) =>
         work.Query<LocalText>("SELECT NameEn AS En, NameJa AS Ja FROM Horses WHERE Id = @id", new { id }).Single();
 
-    /// <summary>The horses and what each has, in three more queries however many they are.</summary>
+    private const int Skill = 0;
+    private const int Ability = 1;
+
+    /// <summary>The horses and what each has, in one more query however many they are.</summary>
     private static List<Horse> Select(UnitOfWork work, string condition, object values)
     {
         var horses = work.Query<Horse>($"SELECT * FROM Horses WHERE {condition}", values);
@@ -65,23 +68,30 @@ internal static class HorseStore
             return horses;
         }
 
-        var ids = new { ids = horses.Select(horse => horse.Id).ToArray() };
-        var skills = work
-            .Query<(int HorseId, int Id, int? Slot, bool IsSeen)>(
-                "SELECT HorseId, SkillId, Slot, IsSeen FROM HorseSkills WHERE HorseId IN @ids ORDER BY HorseId, SkillId", ids)
-            .ToLookup(row => row.HorseId, row => new KnownSkill(GameCatalog.Skills[row.Id], row.Slot, row.IsSeen));
-        var abilities = work
-            .Query<(int HorseId, int Id, int Level)>(
-                "SELECT HorseId, AbilityId, Level FROM HorseAbilities WHERE HorseId IN @ids ORDER BY HorseId, AbilityId", ids)
-            .ToLookup(row => row.HorseId, row => new HeldAbility(GameCatalog.Abilities[row.Id], row.Level));
-        var tack = work
-            .Query<(int HorseId, int Id)>("SELECT HorseId, TackId FROM HorseTack WHERE HorseId IN @ids ORDER BY HorseId, TackId", ids)
-            .ToLookup(row => row.HorseId, row => GameCatalog.Tack[row.Id]);
-        foreach (var horse in horses)
+        var byId = horses.ToDictionary(horse => horse.Id);
+        var held = work.Query<(int Kind, int HorseId, int Id, int? Slot, int Value)>(
+            """
+            SELECT 0, HorseId, SkillId, Slot, IsSeen FROM HorseSkills WHERE HorseId IN @ids
+            UNION ALL SELECT 1, HorseId, AbilityId, NULL, Level FROM HorseAbilities WHERE HorseId IN @ids
+            UNION ALL SELECT 2, HorseId, TackId, NULL, 0 FROM HorseTack WHERE HorseId IN @ids
+            ORDER BY 1, 2, 3
+            """,
+            new { ids = byId.Keys.ToArray() });
+        foreach (var (kind, horseId, id, slot, value) in held)
         {
-            horse.Skills.AddRange(skills[horse.Id]);
-            horse.Abilities.AddRange(abilities[horse.Id]);
-            horse.Tack.AddRange(tack[horse.Id]);
+            var horse = byId[horseId];
+            switch (kind)
+            {
+                case Skill:
+                    horse.Skills.Add(new KnownSkill(GameCatalog.Skills[id], slot, value != 0));
+                    break;
+                case Ability:
+                    horse.Abilities.Add(new HeldAbility(GameCatalog.Abilities[id], value));
+                    break;
+                default:
+                    horse.Tack.Add(GameCatalog.Tack[id]);
+                    break;
+            }
         }
 
         return horses;

@@ -14,7 +14,7 @@ internal sealed class Database(ServerOptions options)
 
     private readonly Random _random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
     private readonly Lock _turn = new();
-    private SqliteConnection? _connection;
+    private PreparedConnection? _connection;
 
     private string Source { get; init; } = Path.Combine(options.DataFolder, FileName);
 
@@ -49,7 +49,7 @@ internal sealed class Database(ServerOptions options)
         }
     }
 
-    private SqliteConnection Connect()
+    private PreparedConnection Connect()
     {
         var connection = NewConnection(SqliteOpenMode.ReadWriteCreate);
         try
@@ -127,7 +127,7 @@ internal sealed class Database(ServerOptions options)
         }
     }
 
-    private SqliteConnection NewConnection(SqliteOpenMode mode) =>
+    private PreparedConnection NewConnection(SqliteOpenMode mode) =>
         new(new SqliteConnectionStringBuilder { DataSource = Source, Mode = mode, Pooling = false }.ToString());
 
     private ServerStartException Unusable(string problem, Exception? cause = null) =>

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 namespace Morva.LocalServer;
 
 /// <summary>One transaction, with the moment at which it runs and the dice that it may roll.</summary>
-internal sealed class UnitOfWork(SqliteConnection connection, SqliteTransaction transaction, DateTimeOffset now, Random random)
+internal sealed class UnitOfWork(PreparedConnection connection, SqliteTransaction transaction, DateTimeOffset now, Random random)
 {
     public DateTimeOffset Now => now;
 
@@ -38,20 +38,19 @@ internal sealed class UnitOfWork(SqliteConnection connection, SqliteTransaction 
     /// </summary>
     public void Undoable(Action step)
     {
-        const string Step = "step";
-        transaction.Save(Step);
+        connection.Run("SAVEPOINT step", transaction);
         try
         {
             step();
         }
         catch
         {
-            transaction.Rollback(Step);
-            transaction.Release(Step);
+            connection.Run("ROLLBACK TO step", transaction);
+            connection.Run("RELEASE step", transaction);
             throw;
         }
 
-        transaction.Release(Step);
+        connection.Run("RELEASE step", transaction);
     }
 
     public T Pick<T>(IEnumerable<T> choices) => random.GetItems(choices.ToArray(), 1)[0];
