@@ -266,6 +266,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private readonly Dictionary<string, Routine> pendingReloads = [];
 
+    /// <summary>The page buttons made so far, under either holder.</summary>
+    private readonly List<Button> allButtonFilter = [];
+
     /// <summary>The private race last handed to the race scene to be watched live, whose result is shown once on the way back.</summary>
     private static int s_watchedLive = -1;
     private int listRequest;
@@ -277,7 +280,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public static int currentTab;
 
     public ListPrivateRaceContent[] listPrivateRaceContent = [];
-    public RecordPrivateRaceContent[] RecordPrivateRaceContents = [];
+    private RecordPrivateRaceContent[] recordPrivateRaceContents = [];
+
+    public RecordPrivateRaceContent[] RecordPrivateRaceContents { get => recordPrivateRaceContents; set => recordPrivateRaceContents = value; }
     public int totalPage;
 
     private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
@@ -519,7 +524,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// <summary>Button n asks for page n - 1; a single page needs no buttons.</summary>
     private void PageButtons(SceneObject holder, int pages)
     {
-        holder.DestroyChildren();
+        allButtonFilter.ForEach(button => button.Owner.Destroy());
+        allButtonFilter.Clear();
         if (pages <= 1)
             return;
         for (var n = 1; n <= pages; n++)
@@ -528,6 +534,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             var button = pageButton($"{n}");
             button.Clicked.Add(() => OntBtnFilter(number));
             holder.AddChild(button);
+            allButtonFilter.Add(button);
         }
     }
 
