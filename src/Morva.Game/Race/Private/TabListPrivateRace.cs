@@ -141,7 +141,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     {
         if (withClock)
             ShowClock(seconds);
-        countdown = StartRoutine(CountDown(seconds, withClock, status));
+        countdown = StartRoutine(Countdown(seconds, withClock ? ShowClock : null, () => CountdownEnded?.Invoke(status)));
     }
 
     public void Initialize() => StopCountdown();
@@ -150,19 +150,19 @@ public sealed class PRListRaceRecordUIHandle : Component
     {
     }
 
-    private IEnumerator<object?> CountDown(long seconds, bool withClock, string? status)
+    /// <summary>Each second <paramref name="update"/> hears what is left; a frame after the end, <paramref name="onFinished"/> runs.</summary>
+    private static IEnumerator<object?> Countdown(long time, Action<long>? update, Action onFinished)
     {
-        while (seconds > 0)
+        while (time > 0)
         {
             yield return Wait.Seconds(1);
-            seconds--;
+            time--;
             yield return null;
-            if (withClock)
-                ShowClock(seconds);
+            update?.Invoke(time);
         }
 
         yield return null;
-        CountdownEnded?.Invoke(status);
+        onFinished();
     }
 
     private void ShowClock(long seconds)
