@@ -207,10 +207,12 @@ public sealed class PrivateRecordRow : Component
     public required Label textLocation;
     public required SceneObject ownMark;
     public required SceneObject newMark;
-    public required Image background;
+    public required Image BGRecord;
     public required Sprite[] backgrounds;
 
-    public RecordPrivateRaceContent Data { get; private set; } = new();
+    private RecordPrivateRaceContent currentRecordPrivateRaceContent = new();
+
+    public RecordPrivateRaceContent Data { get => currentRecordPrivateRaceContent; private set => currentRecordPrivateRaceContent = value; }
 
     public Action<PrivateRecordRow>? Tapped { get; set; }
 
@@ -220,7 +222,7 @@ public sealed class PrivateRecordRow : Component
         textRaceTitle.Text = data.title;
         textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
         ownMark.SetActive(data.isYourRace);
-        background.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
+        BGRecord.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
         newMark.SetActive(data.isFinished && data.isRegister && !data.isClaim);
         textPosition.Text = data.isFinished && data.position > 0 ? $"{data.position}" : "-";
         textPrize.Text = data.isFinished && data.isRegister ? RaceTexts.Fee(data.rewardAmount, data.rewardCurrencyName) : "";
