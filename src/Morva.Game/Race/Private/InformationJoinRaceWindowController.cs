@@ -1,8 +1,8 @@
 namespace Morva.Game.Race;
 
 /// <summary>
-/// Entering the current _informationJoinRaceModel horse in somebody else's private _informationJoinRaceModel, or withdrawing it. The _informationJoinRaceModel is the one whose join
-/// information the list row fetched for this horse; a _informationJoinRaceModel by invitation takes the code typed here.
+/// Entering the current race horse in somebody else's private race, or withdrawing it. The race is the one whose join
+/// information the list row fetched for this horse; a race by invitation takes the code typed here.
 /// </summary>
 public sealed class InformationJoinRaceWindowController : AWindowController<WindowProperties>
 {
@@ -13,7 +13,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     public required HorseListRaceInfor m_horseListRace;
     public required Label m_nameHorseTxt;
 
-    /// <summary>The _informationJoinRaceModel horse in 3D, and the badge of its class.</summary>
+    /// <summary>The race horse in 3D, and the badge of its class.</summary>
     public required UI3DPrivateRaceInfo m_ui3DPrivateRace;
 
     public required SceneObject m_horseClass;
@@ -117,7 +117,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         ShowHorse();
     }
 
-    /// <summary>The horse that enters is the _informationJoinRaceModel horse, so that is the one shown, with its class.</summary>
+    /// <summary>The horse that enters is the race horse, so that is the one shown, with its class.</summary>
     private void ShowHorse()
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
@@ -154,7 +154,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
             .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
 
-    /// <summary>The split of a closed _informationJoinRaceModel, with the pot that its entries made.</summary>
+    /// <summary>The split of a closed race, with the pot that its entries made.</summary>
     public void OnGetRacePrizeStructures(GetPrizeStructuresResultModel prizes)
     {
         m_rewardsRatioInfo.SetRewards(prizes.rewardDtos);
