@@ -31,7 +31,6 @@ public sealed class PaymentPopup : AWindowController
 
     private readonly Dictionary<EBoard, IPaymentBoardUIController> _dicBoard = [];
     private bool isInit;
-    private Routine? delayActiveBoardRoutine;
     private EBoard curEBoard = EBoard.NullBoard;
 
     public void ActiveBoard(EBoard board)
@@ -66,16 +65,9 @@ public sealed class PaymentPopup : AWindowController
     protected override void AddListeners()
     {
         Listen(Signals.Get<PaymentUpdateTitle>(), RefreshTitle);
-        _btnTabWithDraw.Changed.Add(on => { if (on) StartRoutine(DelayActiveBoard(EBoard.WithDrawBoard)); });
-        _btnTabDeposit.Changed.Add(on =>
-        {
-            if (!on)
-                return;
-
-            ActiveBoard(EBoard.DepositBoard);
-            StartRoutine(DelayActiveBoard(EBoard.DepositBoard));
-        });
-        _btnTabPointPurchase.Changed.Add(on => { if (on) StartRoutine(DelayActiveBoard(EBoard.PointPurchaseBoard)); });
+        _btnTabWithDraw.Changed.Add(on => { if (on) ActiveBoard(EBoard.WithDrawBoard); });
+        _btnTabDeposit.Changed.Add(on => { if (on) ActiveBoard(EBoard.DepositBoard); });
+        _btnTabPointPurchase.Changed.Add(on => { if (on) ActiveBoard(EBoard.PointPurchaseBoard); });
         _btnClose.Clicked.Add(UI_Close);
     }
 
@@ -83,11 +75,8 @@ public sealed class PaymentPopup : AWindowController
     protected override void OnPropertiesSet()
     {
         Signals.Get<PaymentUpdateTitle>().Dispatch();
-        if (curEBoard != EBoard.NullBoard)
-            return;
-
-        delayActiveBoardRoutine?.Stop();
-        delayActiveBoardRoutine = StartRoutine(DelayActiveBoard(_startEboard));
+        if (curEBoard == EBoard.NullBoard)
+            ActiveBoard(_startEboard);
     }
 
     protected override void WhileHiding()
@@ -95,13 +84,6 @@ public sealed class PaymentPopup : AWindowController
         foreach (var board in _dicBoard.Values)
             board.DeActiveBoard();
         curEBoard = EBoard.NullBoard;
-    }
-
-    /// <summary>Switches board once the frame that asked for it has been drawn.</summary>
-    private IEnumerator DelayActiveBoard(EBoard board)
-    {
-        yield return Wait.EndOfFrame;
-        ActiveBoard(board);
     }
 
     private void RefreshTitle()
