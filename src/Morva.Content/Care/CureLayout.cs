@@ -85,7 +85,8 @@ internal static class CureLayout
         var coin = Kit.Picture(Emblems.Fgp, 44);
         var price = Kit.Heading().OneLine().Named("SkipPrice");
         var skip = Kit.PrimaryButton("CURE_SKIP_NOW", Icons.FastForward).Named("SkipCure");
-        var offer = Ui.Row(Kit.Caption("CURE_SKIP_PRICE").Bold().OneLine(), coin, price).Gap(GapS).Pad(GapL, 0)
+        var priceName = Kit.Caption("CURE_SKIP_PRICE").Bold().OneLine();
+        var offer = Ui.Row(priceName, coin, price).Gap(GapS).Pad(GapL, 0)
             .Height(Theme.Target).Background(Surfaces.Well);
 
         var content = Kit.Card(
@@ -99,8 +100,7 @@ internal static class CureLayout
             recoveryStatus = recovery,
             timeRemainStatus = weeks,
             skipBtn = skip,
-            buttonCurrencyIcon = coin,
-            buttonCurrencyValue = price,
+            buttonCurrency = offer.Add(new ButtonCurrency { textName = priceName, textValue = price, currencyImage = coin }),
             coinFSprite = Emblems.Fgp,
             coinRSprite = Emblems.Rgp,
             horseNameTxt = horseName,

@@ -40,6 +40,7 @@ internal static class PointLayouts
                 _imgPoint = coin,
                 _popup = receipt,
                 tglPoints = choices,
+                tgGroupPoint = kinds,
                 txtPointLabels = balances,
                 _sprPoints = [.. Kinds.Select(Emblems.Coin)],
             });

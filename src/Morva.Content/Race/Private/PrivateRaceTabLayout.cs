@@ -133,7 +133,7 @@ internal static class PrivateRaceTabLayout
             textLocation = location,
             ownMark = own,
             newMark = isNew,
-            background = background,
+            BGRecord = background,
             backgrounds = Backs,
         });
     }

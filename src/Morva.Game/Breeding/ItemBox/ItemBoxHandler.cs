@@ -26,15 +26,15 @@ public sealed class ItemBoxHandler : Component, IListViewItem
         TexturesManager.SetImage(imageItemGraphic, held.item.code);
     }
 
-    /// <param name="sprite">The picture, or null to leave the one shown.</param>
-    public void SetData(string count, string name, string description, Sprite? sprite, int rarity)
+    /// <param name="itemGraphic">The picture, or null to leave the one shown.</param>
+    public void SetData(string itemCount, string itemName, string itemDescription, Sprite? itemGraphic, int rarity)
     {
-        textItemName.Text = name;
-        textItemDescription.Text = description.TrimEnd();
-        textItemCount.Text = count;
+        textItemName.Text = itemName;
+        textItemDescription.Text = itemDescription.TrimEnd();
+        textItemCount.Text = itemCount;
         imgRarity.Sprite = sprRarities[Math.Clamp(rarity - 1, 0, sprRarities.Length - 1)];
-        if (sprite is not null)
-            imageItemGraphic.Sprite = sprite;
+        if (itemGraphic is not null)
+            imageItemGraphic.Sprite = itemGraphic;
     }
 
     /// <summary>Uses left for an item used up over time, else how many are held.</summary>

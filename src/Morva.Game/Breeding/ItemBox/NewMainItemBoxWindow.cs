@@ -38,6 +38,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     private readonly List<UserItem> listUserItem = [];
     private readonly List<CardHorse> listCardHorse = [];
+    private CardCollectionDelegate? cardCollectionDelegate;
     private ListItemView? listItemView;
     private int currentTabSelect = -1;
     private int currentItemPageIndex;
@@ -245,10 +246,11 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     public Func<SceneObject> ItemTemplateForIndex(int index) => currentTabSelect == ItemsTab ? boxItemPrefab : cardItemPrefab;
 
-    public IListViewItemDelegate? GetDelegateForItem(int index) => this;
+    public IListViewItemDelegate? GetDelegateForItem(int index) => currentTabSelect == CardsTab ? cardCollectionDelegate : this;
 
     protected override void Awake()
     {
+        cardCollectionDelegate = new CardCollectionDelegate(this);
         listItemView = new ListItemView { ItemHolderContent = itemViewContent, DataSource = this };
         GameCenter.Instance.ResetCardHorseSelecting();
         m_panelCardTotal.SetActive(false);

@@ -9,12 +9,16 @@ public sealed class HorseOutfitItem3D
     /// <summary>The parts of the bare model whose place the slot's own take.</summary>
     public SceneObject[] originalObjects = [];
 
+    /// <summary>The eight colour tables in slot order, as the last update read them.</summary>
+    public IReadOnlyList<IReadOnlyDictionary<string, string>> OutfitItems { get; private set; } = OutfitVariable.Slots;
+
     public void UpdateOutfit3D(string? itemCode, Material? material)
     {
         if (itemCode is null)
             return;
 
-        string digits = OutfitVariable.Slots.Select(table => table.GetValueOrDefault(itemCode)).OfType<string>().FirstOrDefault("");
+        OutfitItems = OutfitVariable.Slots;
+        string digits = OutfitItems.Select(table => table.GetValueOrDefault(itemCode)).OfType<string>().FirstOrDefault("");
         foreach (var part in _outfitObjects)
         {
             part.Material = (material ?? part.Material) with { Tint = HorseSkins.ParseColour(digits) };

@@ -14,7 +14,9 @@ public sealed class OutfitSpriteManager : Component
     /// <summary>By sub-category id.</summary>
     public IReadOnlyDictionary<int, OutfitItemSprite> outfitItemSpriteDict => _outfitItemSpriteDict;
 
-    public OutfitDataSub? currentSelectedItem { get; set; }
+    private OutfitDataSub? _currentSelectedItem;
+
+    public OutfitDataSub? currentSelectedItem { get => _currentSelectedItem; set => _currentSelectedItem = value; }
 
     /// <summary>Raised once every picture has come.</summary>
     public UIEvent Loaded { get; } = new();

@@ -43,6 +43,12 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
 
     public UIEvent OnViewCardInfoEvent => onViewCard;
 
+    public Button ButtonSelect => buttonSelect;
+
+    public Button ButtonInfo => buttonInfo;
+
+    public Image ImgBackground => imgBackground;
+
     public SceneObject? buttonParticle;
     public CanvasGroup? canvasGroup;
 

@@ -15,8 +15,7 @@ public sealed class OnsenUIHandle : Component
     public required CureStatusRecoveryHandle recoveryStatus;
     public required WeekCureUIHandle timeRemainStatus;
     public required Button skipBtn;
-    public required Image buttonCurrencyIcon;
-    public required Label buttonCurrencyValue;
+    public required ButtonCurrency buttonCurrency;
     public required Sprite coinFSprite;
     public required Sprite coinRSprite;
     public required Label horseNameTxt;
@@ -144,8 +143,7 @@ public sealed class OnsenUIHandle : Component
         recoveryStatus.SetActive(true);
         timeRemainStatus.SetTextWeek(
             $"{stay.week_cured}/{stay.total_week_curing} {LocalizationManager.GetText("CURE_WEEK")}", stay.week_cured, stay.total_week_curing);
-        buttonCurrencyIcon.Sprite = stay.skip_cost.currency_code == currencyFString ? coinFSprite : coinRSprite;
-        buttonCurrencyValue.Text = $"{stay.skip_cost.point}";
+        buttonCurrency.UpdateCurrencySprite(stay.skip_cost.currency_code == currencyFString ? coinFSprite : coinRSprite, $"{stay.skip_cost.point}");
         horseNameTxt.Text = stay.horse_name;
     }
 

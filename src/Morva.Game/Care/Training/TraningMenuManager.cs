@@ -20,10 +20,14 @@ public sealed class TraningMenuManager : MenuManagerBase
         // balances there is no menu to show.
         ServerCall.For(this, GameCenter.Instance.CheckConnection).UntilAnswered()
             .OnRefused(_ => GoHome())
-            .Send(() => ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).UntilAnswered()
-                .OnRefused(_ => GoHome())
-                .Send(() => StartRoutine(Open())));
+            .Send(OnConnectionCheckDone);
     }
+
+    /// <summary>The server answers: the balances come next, and then the menu.</summary>
+    private void OnConnectionCheckDone() =>
+        ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).UntilAnswered()
+            .OnRefused(_ => GoHome())
+            .Send(() => StartRoutine(Open()));
 
     private static void GoHome() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
 

@@ -10,6 +10,14 @@ public interface ICardCollectionDelegate : IListViewItemDelegate
     void OpenConvertCard(int cardIndex);
 }
 
+/// <summary>Tells the item box what a card cell asks for.</summary>
+public sealed class CardCollectionDelegate(NewMainItemBoxWindow itemBoxWindow) : ICardCollectionDelegate
+{
+    public void ShowCardInfo(int cardIndex) => itemBoxWindow.ShowCardInfo(cardIndex);
+
+    public void OpenConvertCard(int cardIndex) => itemBoxWindow.OpenConvertCard(cardIndex);
+}
+
 /// <summary>One card of the collection: picture, name, rarity, breedings left, its market state and the tick for conversion.</summary>
 public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IBreedingRecoveryTarget
 {

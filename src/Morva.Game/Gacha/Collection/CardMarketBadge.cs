@@ -25,6 +25,8 @@ public enum CardMarketState
 public sealed class CardMarketBadge : Component
 {
     private const float CountdownStartSeconds = 0.5f;
+    private const string AuctionTimeOut = "A_AUCTION_TIME_OUT";
+    private const string RentTimeOut = "A_RENT_TIME_OUT_48";
 
     public required SceneObject badge;
     public required Label badgeText;
@@ -53,19 +55,19 @@ public sealed class CardMarketBadge : Component
             {
                 state = CardMarketState.Listed;
                 badgeText.Text = LocalizationManager.GetText("A_LISTED");
-                Count(now, rent.expired_at, "A_END_IN", "A_AUCTION_TIME_OUT");
+                Count(now, rent.expired_at, UpdateTimer, AuctionTimeOut);
             }
             else if (rent.renter.id == readerId)
             {
                 state = CardMarketState.RentedByReader;
                 badgeText.Text = LocalizationManager.GetText("A_RENT");
-                Count(now, rent.rent_expired_at, "A_BREEDING_REMANING", "A_RENT_TIME_OUT_48");
+                Count(now, rent.rent_expired_at, UpdateTimerRent, RentTimeOut);
             }
             else
             {
                 state = CardMarketState.RentedOut;
                 badge.SetActive(false);
-                Count(now, rent.rent_expired_at, "A_END_IN", null);
+                Count(now, rent.rent_expired_at, UpdateTimerOwner, null);
             }
         }
         else if (isNew)
@@ -79,14 +81,14 @@ public sealed class CardMarketBadge : Component
             state = CardMarketState.Listed;
             badge.SetActive(true);
             badgeText.Text = LocalizationManager.GetText("A_LISTED");
-            Count(now, auction.expired_at, "A_END_IN", "A_AUCTION_TIME_OUT");
+            Count(now, auction.expired_at, UpdateTimer, AuctionTimeOut);
         }
 
         return state;
     }
 
     /// <param name="endKey">The text once the time is up; none hides the countdown then.</param>
-    private void Count(long now, long endsAt, string formatKey, string? endKey)
+    private void Count(long now, long endsAt, Func<IEnumerator> timer, string? endKey)
     {
         StopAllRoutines();
         timeRemaining = ConvertTime.InputTime(now, endsAt);
@@ -98,15 +100,29 @@ public sealed class CardMarketBadge : Component
             return;
         }
 
-        StartRoutine(Ticking(formatKey, endKey));
+        StartRoutine(timer());
     }
 
-    private IEnumerator Ticking(string formatKey, string? endKey)
+    /// <summary>Counts a listing down to its end.</summary>
+    private IEnumerator UpdateTimer() => Ticking(DisplayTime, AuctionTimeOut);
+
+    /// <summary>Counts down the rental of a card that the player has rented.</summary>
+    private IEnumerator UpdateTimerRent() => Ticking(DisplayTimeRent, RentTimeOut);
+
+    /// <summary>Counts down the rental of a card rented out to another player; at its end the countdown hides.</summary>
+    private IEnumerator UpdateTimerOwner() => Ticking(DisplayTime, null);
+
+    private void DisplayTime(double seconds) => endIn.Text = LocalizationManager.GetText("A_END_IN").Replace("{0}", ConvertTime.CountdownTimer(seconds));
+
+    private void DisplayTimeRent(double seconds) =>
+        endIn.Text = LocalizationManager.GetText("A_BREEDING_REMANING").Replace("{0}", ConvertTime.CountdownTimer(seconds));
+
+    private IEnumerator Ticking(Action<double> display, string? endKey)
     {
         yield return Wait.RealSeconds(CountdownStartSeconds);
         while (timeRemaining > 0)
         {
-            endIn.Text = LocalizationManager.GetText(formatKey).Replace("{0}", ConvertTime.CountdownTimer(timeRemaining));
+            display(timeRemaining);
             timeRemaining--;
             yield return Wait.RealSeconds(1);
         }

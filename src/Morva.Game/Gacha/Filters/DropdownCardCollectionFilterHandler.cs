@@ -46,17 +46,17 @@ public sealed partial class DropdownCardCollectionFilterHandler : Component
         Main(dropdown_StatFilter), dropdown_StatFilter?.GetSubSelectedValue() ?? -1, Main(dropdown_AbilityFilter));
 
     /// <summary>Puts a saved filter back; its values are positions in the lists, which start with the entry for none.</summary>
-    public void SetFilterContent(CardFilterContent content)
+    public void SetFilterContent(CardFilterContent cardFilterContent)
     {
-        Log.Info($"before set filter data: {content}");
-        dropdown_AgeFilter?.SetDropDownValue(content.ageFilter);
-        dropdown_GendeFilter?.SetDropDownValue(content.gendeFilter);
-        dropdown_RealityFilter?.SetDropDownValue(content.realityFilter);
-        dropdown_SkillsFilter?.SetDropDownValue(content.skillsFilter);
-        dropdown_StatFilter?.SetDropDownValue(content.statFilter);
-        dropdown_StatFilter?.SetSubDropdownValue(content.statRankFilter - 1);
-        dropdown_HorseRankFilter?.SetDropDownValue(content.horseRankFilter);
-        dropdown_AbilityFilter?.SetDropDownValue(content.ability);
+        Log.Info($"before set filter data: {cardFilterContent}");
+        dropdown_AgeFilter?.SetDropDownValue(cardFilterContent.ageFilter);
+        dropdown_GendeFilter?.SetDropDownValue(cardFilterContent.gendeFilter);
+        dropdown_RealityFilter?.SetDropDownValue(cardFilterContent.realityFilter);
+        dropdown_SkillsFilter?.SetDropDownValue(cardFilterContent.skillsFilter);
+        dropdown_StatFilter?.SetDropDownValue(cardFilterContent.statFilter);
+        dropdown_StatFilter?.SetSubDropdownValue(cardFilterContent.statRankFilter - 1);
+        dropdown_HorseRankFilter?.SetDropDownValue(cardFilterContent.horseRankFilter);
+        dropdown_AbilityFilter?.SetDropDownValue(cardFilterContent.ability);
         Log.Info($"after set filter data: {GetFilterContent()}");
     }
 

@@ -76,9 +76,18 @@ public sealed class EfxManager : Component
 
     public Color BorderColor(int horseReality) => _colorBorder[horseReality >= 0 && horseReality < _colorBorder.Length ? horseReality : 0];
 
+    /// <summary>The maker of an effect of this type.</summary>
+    public Func<GachaEffect> GetEFxPrefab(GachaEfxType type) => _efxGos[(int)type];
+
     protected override void Awake()
     {
         Instance = this;
+        InitPool();
+    }
+
+    /// <summary>One effect of each type, made before the reveal asks for it.</summary>
+    private void InitPool()
+    {
         foreach (var type in Enum.GetValues<GachaEfxType>())
         {
             _poolDic[type] = [];
@@ -94,7 +103,7 @@ public sealed class EfxManager : Component
 
     private void AddObjectToPool(GachaEfxType type)
     {
-        var effect = _efxGos[(int)type]();
+        var effect = GetEFxPrefab(type)();
         effect.Owner.Named(type.ToString());
         Owner.AddChild(effect.Owner);
         effect.Owner.SetActive(false);

@@ -62,6 +62,8 @@ public sealed class AuctionWindowController : AWindowController
     public required SceneObject yourCards;
 
     private MarketLists<CardSellData, CardRentData>? lists;
+    private CardAuctionDelegate? cardAuctionDelegate;
+    private CardRentAuctionDelegate? cardRentAuctionDelegate;
     private int rentId;
     private string horseName = "";
     private string horseCode = "";
@@ -119,6 +121,8 @@ public sealed class AuctionWindowController : AWindowController
 
     protected override void Awake()
     {
+        cardAuctionDelegate = new CardAuctionDelegate(this);
+        cardRentAuctionDelegate = new CardRentAuctionDelegate(this);
         lists = new MarketLists<CardSellData, CardRentData>
         {
             owner = this,
@@ -130,8 +134,8 @@ public sealed class AuctionWindowController : AWindowController
             emptyList = emptyList,
             saleRow = saleRow,
             rentRow = rentRow,
-            saleDelegate = new CardAuctionDelegate(this),
-            rentDelegate = new CardRentAuctionDelegate(this),
+            saleDelegate = cardAuctionDelegate,
+            rentDelegate = cardRentAuctionDelegate,
             loadSale = GameCenter.Instance.GetFilterCardAuctionSell,
             loadRent = GameCenter.Instance.GetFilterCardAuctionRent,
             salePage = () => GameCenter.Instance.GameData.AuctionCardSellData?.data,

@@ -31,16 +31,19 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     public required Action<TSale, long> stampSale;
     public required Action<TRent, long> stampRent;
 
-    private readonly List<TSale> sales = [];
-    private readonly List<TRent> rents = [];
+    private readonly List<TSale> listCardSellData = [];
+    private readonly List<TRent> listCardRentData = [];
     private readonly MarketListState state = new();
+
+    /// <summary>The filters of the last list request.</summary>
+    public DropdownCardCollectionFilterHandler.CardFilterContent _lastCardFilterCardAuction = DropdownCardCollectionFilterHandler.DefaultContent();
     private ListItemView? listItemView;
 
     public int CurrentTab => state.currentTabSelect;
 
-    public TSale? Sale(int index) => sales.ElementAtOrDefault(index);
+    public TSale? Sale(int index) => listCardSellData.ElementAtOrDefault(index);
 
-    public TRent? Rent(int index) => rents.ElementAtOrDefault(index);
+    public TRent? Rent(int index) => listCardRentData.ElementAtOrDefault(index);
 
     /// <summary>Fills the filter lists and follows the tabs, the price inputs, the search button and the scrolling.</summary>
     public void Start(SceneObject rowHolder, TextField minPrice, TextField maxPrice, ScrollView scroll, Button search)
@@ -80,15 +83,17 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     /// <summary>Loads the sale list with the filters as they stand; it shows only while the sale tab is the current one.</summary>
     public void LoadSale()
     {
-        var query = state.Query(cardFilter.GetFilterContent());
-        ServerCall.For(owner, done => loadSale(query, done)).Send(() => Received(SaleTab, salePage(), sales));
+        _lastCardFilterCardAuction = cardFilter.GetFilterContent();
+        var query = state.Query(_lastCardFilterCardAuction);
+        ServerCall.For(owner, done => loadSale(query, done)).Send(() => Received(SaleTab, salePage(), listCardSellData));
     }
 
     /// <summary>The same for the rent list.</summary>
     public void LoadRent()
     {
-        var query = state.Query(cardFilter.GetFilterContent());
-        ServerCall.For(owner, done => loadRent(query, done)).Send(() => Received(RentTab, rentPage(), rents));
+        _lastCardFilterCardAuction = cardFilter.GetFilterContent();
+        var query = state.Query(_lastCardFilterCardAuction);
+        ServerCall.For(owner, done => loadRent(query, done)).Send(() => Received(RentTab, rentPage(), listCardRentData));
     }
 
     /// <summary>Reads the minimum price input for the next request; an empty one means no minimum.</summary>
@@ -101,8 +106,8 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
 
     public int NumberOfItem() => state.currentTabSelect switch
     {
-        SaleTab => sales.Count,
-        RentTab => rents.Count,
+        SaleTab => listCardSellData.Count,
+        RentTab => listCardRentData.Count,
         _ => 0,
     };
 
@@ -111,12 +116,12 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     {
         if (state.currentTabSelect == SaleTab)
         {
-            stampSale(sales[index], state.todayNow);
-            return sales[index];
+            stampSale(listCardSellData[index], state.todayNow);
+            return listCardSellData[index];
         }
 
-        stampRent(rents[index], state.todayNow);
-        return rents[index];
+        stampRent(listCardRentData[index], state.todayNow);
+        return listCardRentData[index];
     }
 
     public Func<SceneObject> ItemTemplateForIndex(int index) => state.currentTabSelect == SaleTab ? saleRow : rentRow;

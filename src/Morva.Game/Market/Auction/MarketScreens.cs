@@ -53,14 +53,20 @@ public static class MarketScreens
     {
         while (left() > 0)
         {
-            var shown = ConvertTime.CountdownTimer(left());
-            text.Text = formatKey is null ? shown : Text(formatKey).Replace("{0}", shown);
+            DisplayTime(text, formatKey, left());
             setLeft(left() - 1);
             yield return Wait.RealSeconds(1);
         }
 
         text.Text = Text(endKey);
         ended?.Invoke();
+    }
+
+    /// <summary>Writes one countdown text, the time left alone or in the text of <paramref name="formatKey"/>.</summary>
+    public static void DisplayTime(Label text, string? formatKey, double seconds)
+    {
+        var shown = ConvertTime.CountdownTimer(seconds);
+        text.Text = formatKey is null ? shown : Text(formatKey).Replace("{0}", shown);
     }
 
     /// <summary>Opens the full detail of a card at the market, once the server has sent it.</summary>

@@ -148,8 +148,12 @@ public sealed class AuctionComfirmCardController : AWindowController
         (confirmed ? confirmButton : cancelAuctionButton).Interactable = false;
         // A sale the server would not confirm has most likely changed under the seller: the market is loaded again.
         SellerViews.Answer(this, card.auction_detail.auction_id, confirmed, messageInput.Text,
-            () => SellerViews.ShowSold(payoutText.Text, confirmed, OnOkConfirm), OnError, confirmed ? OnOkConfirm : OnError);
+            confirmed ? OnConfirmCard : OnCancelCard, OnError, confirmed ? OnOkConfirm : OnError);
     }
+
+    private void OnConfirmCard() => SellerViews.ShowSold(payoutText.Text, confirmed: true, OnOkConfirm);
+
+    private void OnCancelCard() => SellerViews.ShowSold(payoutText.Text, confirmed: false, OnOkConfirm);
 }
 
 /// <summary>The seller's mail of an ended auction, opened from the mailbox: confirm or cancel the sale there.</summary>
@@ -209,15 +213,21 @@ public sealed class MailboxAuctionConfirmCardController : AWindowController<Mail
     private void Answer(bool confirmed)
     {
         SetButtons(false);
-        SellerViews.Answer(this, Properties.auctionId, confirmed, messageInput.Text, () =>
-        {
-            SetButtons(true);
-            if (confirmed)
-                UIManager.Instance.ShowMessageOkPopup(MarketScreens.Text("PRI_CONFIRMATIONS"),
-                    MarketScreens.Text("A_YOU_HAVE_SOLD").Replace("{0}", payoutText.Text), OnOkConfirm);
-            else
-                SellerViews.ShowSold(payoutText.Text, confirmed: false, OnOkConfirm);
-        }, () => SetButtons(true), OnError);
+        SellerViews.Answer(this, Properties.auctionId, confirmed, messageInput.Text, confirmed ? OnConfirmCard : OnCancelCard,
+            () => SetButtons(true), OnError);
+    }
+
+    private void OnConfirmCard()
+    {
+        SetButtons(true);
+        UIManager.Instance.ShowMessageOkPopup(MarketScreens.Text("PRI_CONFIRMATIONS"),
+            MarketScreens.Text("A_YOU_HAVE_SOLD").Replace("{0}", payoutText.Text), OnOkConfirm);
+    }
+
+    private void OnCancelCard()
+    {
+        SetButtons(true);
+        SellerViews.ShowSold(payoutText.Text, confirmed: false, OnOkConfirm);
     }
 }
 

@@ -55,6 +55,8 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
     public required BreedingCardInfo cardInfo;
 
     private MarketLists<YourCardData, YourCardRentData>? lists;
+    private YourCardAuctionDelegate? YourcardAuctionDelegate;
+    private YourCardRentAuctionDelegate? YourcardRentAuctionDelegate;
 
     public void OnButtonYourCardSellClicked() => lists?.ShowTab(SaleTab);
 
@@ -101,6 +103,8 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     protected override void Awake()
     {
+        YourcardAuctionDelegate = new YourCardAuctionDelegate(this);
+        YourcardRentAuctionDelegate = new YourCardRentAuctionDelegate(this);
         lists = new MarketLists<YourCardData, YourCardRentData>
         {
             owner = this,
@@ -112,8 +116,8 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
             emptyList = emptyList,
             saleRow = saleRow,
             rentRow = rentRow,
-            saleDelegate = new YourCardAuctionDelegate(this),
-            rentDelegate = new YourCardRentAuctionDelegate(this),
+            saleDelegate = YourcardAuctionDelegate,
+            rentDelegate = YourcardRentAuctionDelegate,
             noTabDelegate = this,
             loadSale = GameCenter.Instance.GetFilterYourCardAuctionSell,
             loadRent = GameCenter.Instance.GetFilterYourCardAuctionRent,

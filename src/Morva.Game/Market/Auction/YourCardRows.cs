@@ -72,9 +72,12 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
         if (timeRemaining < 0)
             Time_end.Text = MarketScreens.Text("A_AUCTION_TIME_OUT");
         else
-            StartRoutine(MarketScreens.Countdown(() => timeRemaining, left => timeRemaining = left, Time_end, "A_END_IN",
-                "A_AUCTION_TIME_OUT", () => btnCancel.Interactable = btnSell.Interactable = false));
+            StartRoutine(UpdateTimer());
     }
+
+    /// <summary>Counts the listing down each second; at its end neither cancel nor sell is offered.</summary>
+    private IEnumerator UpdateTimer() => MarketScreens.Countdown(() => timeRemaining, left => timeRemaining = left, Time_end, "A_END_IN",
+        "A_AUCTION_TIME_OUT", () => btnCancel.Interactable = btnSell.Interactable = false);
 
     protected override void Awake()
     {
@@ -176,9 +179,12 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
         if (timeRemaining < 0)
             Time_end.Text = MarketScreens.Text("A_RENT_TIME_OUT");
         else
-            StartRoutine(MarketScreens.Countdown(() => timeRemaining, left => timeRemaining = left, Time_end, "A_END_IN",
-                "A_RENT_TIME_OUT", () => btnCancel.Interactable = m_forRent.Interactable = false));
+            StartRoutine(UpdateTimer());
     }
+
+    /// <summary>Counts the offer or the rental down each second; at its end neither cancel nor rent is offered.</summary>
+    private IEnumerator UpdateTimer() => MarketScreens.Countdown(() => timeRemaining, left => timeRemaining = left, Time_end, "A_END_IN",
+        "A_RENT_TIME_OUT", () => btnCancel.Interactable = m_forRent.Interactable = false);
 
     protected override void Awake()
     {

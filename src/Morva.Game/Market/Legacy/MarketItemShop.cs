@@ -95,6 +95,9 @@ public sealed class MarketFreeItemDateTimeCount : Component
 
     public double timerForLife;
     public TimeSpan curTimeCountDown;
+
+    /// <summary>The pack that this clock gives for free, on the same object.</summary>
+    public MarketItemShopPackUIHandle? freePackItem;
     private DateTime timeOfPause;
     private int life;
 
@@ -126,6 +129,7 @@ public sealed class MarketFreeItemDateTimeCount : Component
 
     protected override void Start()
     {
+        freePackItem = Owner.Get<MarketItemShopPackUIHandle>();
         if (Prefs.Has(FreeItemKey))
         {
             Life = Prefs.GetInt(FreeItemKey);

@@ -177,11 +177,12 @@ public sealed class MarketPointShopScaleUI : Component
     private float paddingTop;
     private Vector2 cellCize;
     private Vector2 spacing;
+    private Anchor childAlignment;
     private Vector2 lastSize;
 
     protected override void Start()
     {
-        (paddingTop, cellCize, spacing) = (gridLayout.Padding.Top, gridLayout.CellSize, gridLayout.Spacing);
+        (paddingTop, cellCize, spacing, childAlignment) = (gridLayout.Padding.Top, gridLayout.CellSize, gridLayout.Spacing, gridLayout.Alignment);
         Fit();
     }
 
@@ -196,10 +197,10 @@ public sealed class MarketPointShopScaleUI : Component
         lastSize = Owner.Rect.Size;
         var ratio = Screen.Width / (float)Math.Max(1, Screen.Height);
         if (ratio >= Wide)
-            (gridLayout.Padding, gridLayout.CellSize, gridLayout.Spacing) =
-                (gridLayout.Padding with { Top = 10 }, new Vector2(451, 255), new Vector2(30, 10));
+            (gridLayout.Padding, gridLayout.CellSize, gridLayout.Spacing, gridLayout.Alignment) =
+                (gridLayout.Padding with { Top = 10 }, new Vector2(451, 255), new Vector2(30, 10), Anchor.Top);
         else if (ratio >= Ordinary)
-            (gridLayout.Padding, gridLayout.CellSize, gridLayout.Spacing) =
-                (gridLayout.Padding with { Top = paddingTop }, cellCize, spacing);
+            (gridLayout.Padding, gridLayout.CellSize, gridLayout.Spacing, gridLayout.Alignment) =
+                (gridLayout.Padding with { Top = paddingTop }, cellCize, spacing, childAlignment);
     }
 }

@@ -16,6 +16,7 @@ public sealed class ChargePointPopup : AWindowController
 
     // One entry for each kind of point: FGP, RGP, WGP.
     public required List<Toggle> tglPoints;
+    public required ToggleGroup tgGroupPoint;
     public required List<Label> txtPointLabels;
     public required List<Sprite> _sprPoints;
 

@@ -14,14 +14,18 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
     public required Button _btnSendRGP;
     public required ConvertPointSuccessPopup _popup;
 
+    private ButtonSendCheckStateHandlerOneInput? _baseButtonSendCheckStateHandlerFGP;
+    private ButtonSendCheckStateHandlerOneInput? _baseButtonSendCheckStateHandlerRGP;
     private PointType _pointType = PointType.Free_Ticket;
     private bool isInit;
     private bool isSending;
 
     public void Init()
     {
-        _ipAmountFGPHandler.Init(new ButtonSendCheckStateHandlerOneInput(_btnSendFGP, _ipAmountFGPHandler));
-        _ipAmountRGPHandler.Init(new ButtonSendCheckStateHandlerOneInput(_btnSendRGP, _ipAmountRGPHandler));
+        _baseButtonSendCheckStateHandlerFGP = new ButtonSendCheckStateHandlerOneInput(_btnSendFGP, _ipAmountFGPHandler);
+        _baseButtonSendCheckStateHandlerRGP = new ButtonSendCheckStateHandlerOneInput(_btnSendRGP, _ipAmountRGPHandler);
+        _ipAmountFGPHandler.Init(_baseButtonSendCheckStateHandlerFGP);
+        _ipAmountRGPHandler.Init(_baseButtonSendCheckStateHandlerRGP);
         _btnSendFGP.Clicked.Add(() => Send(PointType.FGP));
         _btnSendRGP.Clicked.Add(() => Send(PointType.RGP));
         _popup.Hide();

@@ -35,16 +35,17 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
     private readonly List<WithDrawHandlerStream> _withDrawHandlerStreams = [];
     private bool isInit;
     private Routine? superHandleSyncRoutine;
+    private ButtonSendCheckStateHandlerMoreInput? _baseButtonSendCheckStateHandler;
 
     private InputAmountPointHandler[] Inputs => [_ipAmountFGPHandler, _ipAmountRGPHandler, _ipAmountWGPHandler];
 
     public void Init()
     {
-        var sendState = new ButtonSendCheckStateHandlerMoreInput(_btnSend);
+        _baseButtonSendCheckStateHandler = new ButtonSendCheckStateHandlerMoreInput(_btnSend);
         foreach (var input in Inputs)
         {
-            sendState.AddInputAmountPointHandler(input);
-            input.Init(sendState);
+            _baseButtonSendCheckStateHandler.AddInputAmountPointHandler(input);
+            input.Init(_baseButtonSendCheckStateHandler);
         }
 
         _btnSend.Clicked.Add(OnSend);

@@ -9,8 +9,8 @@ public sealed class MailboxApiHelper : Singleton<MailboxApiHelper>
 {
     public void CountMailUnread(RequestCallback? callback) => Full(GET, API.CountMailUnread).Send(callback);
 
-    public void GetMailBox(MailBoxType box, int page, int pageSize, RequestCallback? callback) =>
-        Full(GET, API.GetMailBox).With("mailboxType", (int)box).With("page", page).With("pageSize", pageSize).Send(callback);
+    public void GetMailBox(MailBoxType mailboxType, int page, int pageSize, RequestCallback? callback) =>
+        Full(GET, API.GetMailBox).With("mailboxType", (int)mailboxType).With("page", page).With("pageSize", pageSize).Send(callback);
 
     public void MarkAsRead(int mailId, RequestCallback? callback) =>
         Full(PUT, API.MarkAsRead, mailId).Send(Replies.Status((ok, code, text) => callback?.Invoke(ok, code, text ?? "")));
@@ -32,9 +32,9 @@ public sealed class MissionApiHelper : Singleton<MissionApiHelper>
 {
     public void GetCommonMission(RequestCallback? callback) => Full(GET, API.GetCommonMission).Send(callback);
 
-    public void GetMissions(MissionType type, UserMissionStatus status, int page, int pageSize, RequestCallback? callback) =>
-        Full(GET, API.GetMissionData).With("missionType", (int)type).With("page", page).With("pageSize", pageSize)
-            .With("userMissionStatus", (int)status).Send(callback);
+    public void GetMissions(MissionType missionType, UserMissionStatus userMissionStatus, int page, int pageSize, RequestCallback? callback) =>
+        Full(GET, API.GetMissionData).With("missionType", (int)missionType).With("page", page).With("pageSize", pageSize)
+            .With("userMissionStatus", (int)userMissionStatus).Send(callback);
 
     public void ClaimMissionReward(int missionId, RequestCallback? callback) =>
         Full(PUT, API.ClaimMissionReward, missionId).Send(callback);

@@ -18,6 +18,11 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     public required Label textDone;
     public required Button buttonReplay;
 
+    private readonly List<ReplayRankingRecord> m_listReplayRankingRecord = [];
+
+    /// <summary>The place of the player's horse, once its row has been made.</summary>
+    public int m_position { get; private set; }
+
     public void OnDoneClicked()
     {
         RaceStoryManager.Instance.lastRacePublic = null;
@@ -52,6 +57,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     {
         textDone.Text = LocalizationManager.GetText(Properties.isDone ? "PR_DONE" : "STR_NEXT_BUTTON");
         content.DestroyChildren();
+        m_listReplayRankingRecord.Clear();
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         m_horseName.Text = horse?.horse_name ?? "";
         var currency = Properties.publicRace.reward_currency.code;
@@ -60,6 +66,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
             var row = recordTemplate();
             content.AddChild(row.Owner);
             row.SetData(record, currency, record.horse.id == horse?.id);
+            m_listReplayRankingRecord.Add(row);
             if (record.horse.id == horse?.id)
                 ShowOwn(row, record);
         }
@@ -73,6 +80,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
         m_txtPosition.SetActive(!hasMedal);
         m_txtPosition.Text = $"{record.position}";
         m_label.Sprite = m_posLabel[hasMedal ? record.position - 1 : 3];
+        m_position = record.position;
     }
 }
 

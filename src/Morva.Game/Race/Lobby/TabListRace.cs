@@ -37,8 +37,11 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     public PublicRaceListController RaceListController { get; private set; } = null!;
     public PublicReplayListController ReplayListController { get; private set; } = null!;
 
+    private PublicRaceReplayData[] listReplay = [];
+
     public PublicRaceRecordData[] ListRecords { get; private set; } = [];
-    public PublicRaceReplayData[] ListReplays { get; private set; } = [];
+
+    public PublicRaceReplayData[] ListReplays { get => listReplay; private set => listReplay = value; }
 
     private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
 

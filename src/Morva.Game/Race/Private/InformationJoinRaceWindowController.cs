@@ -29,13 +29,25 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     public required SceneObject m_structPanel;
     public required SceneObject m_HorseListPanel;
 
-    private GetRaceInformationJoinRaceModel race = new();
+    private GetRaceInformationJoinRaceModel _informationJoinRaceModel = new();
+    private string _title = "";
+    private int _rgp;
+    private int _privateRaceId;
+    private string _inviteCode = "";
+    private DateTime _startDate;
 
-    public string Title => race.title;
+    /// <summary>The invitation code field is in use, so its text is sent.</summary>
+    private bool _checkInputInviteCode;
 
-    public int RGP => race.fee;
+    public string Title => _title;
 
-    public int PrivateRaceId => race.id;
+    public int RGP => _rgp;
+
+    public int PrivateRaceId => _privateRaceId;
+
+    public string InviteCode => _inviteCode;
+
+    public DateTime StartDate => _startDate;
 
     /// <summary>Half the fee, rounded up, is what a withdrawal gives back.</summary>
     public static int HalfFee(int fee) => (int)Math.Ceiling(fee * 0.5);
@@ -47,19 +59,23 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     {
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
-        var code = race.privateRaceType == "PRIVATE" ? m_inputInviteCode.Text.Trim() : race.inviteCode;
-        var (raceId, start) = (race.id, race.StartRaceDate);
+        if (_checkInputInviteCode)
+            _inviteCode = m_inputInviteCode.Text.Trim();
+        var (code, raceId) = (_inviteCode, _privateRaceId);
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId, done))
             .WithoutRetry()
             .JoinRefusals()
-            .Send(() =>
-            {
-                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-                UIManager.Instance.ShowMessageOkPopup(
-                    LocalizationManager.GetText("PRI_NOTICE"),
-                    LocalizationManager.Format("PRI_MESSAGE_REGISTER_SUCCESS", Title, TimeConverter.RaceTime(start)),
-                    PrivateRaceNotices.ToMenu);
-            });
+            .Send(OnResponseRegister);
+    }
+
+    /// <summary>The entry was taken: the balances change, and the menu follows the notice.</summary>
+    public void OnResponseRegister()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        UIManager.Instance.ShowMessageOkPopup(
+            LocalizationManager.GetText("PRI_NOTICE"),
+            LocalizationManager.Format("PRI_MESSAGE_REGISTER_SUCCESS", Title, TimeConverter.RaceTime(StartDate)),
+            PrivateRaceNotices.ToMenu);
     }
 
     public void OnBtnCancel() =>
@@ -69,7 +85,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     {
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
-        var raceId = race.id;
+        var raceId = _informationJoinRaceModel.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId, done))
             .WithoutRetry()
             .Noticing("private_race_horse_not_found", "can_not_cancel_when_close_register")
@@ -89,12 +105,14 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     protected override void Start()
     {
         base.Start();
-        race = GameCenter.Instance.GameData.GetRaceInformationJoinRace;
+        _informationJoinRaceModel = GameCenter.Instance.GameData.GetRaceInformationJoinRace;
+        (_title, _rgp, _privateRaceId, _inviteCode, _startDate) = (_informationJoinRaceModel.title, _informationJoinRaceModel.fee,
+            _informationJoinRaceModel.id, _informationJoinRaceModel.inviteCode, _informationJoinRaceModel.StartRaceDate);
         UpdatePrivateRaceInfo();
         SetPanelRegister();
-        m_registerBtn.Clicked.Add(race.isRegistered ? OnBtnCancel : OnBtnRegister);
+        m_registerBtn.Clicked.Add(_informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
         OnStructures();
-        m_horseListRace.PrivateRaceId = race.id;
+        m_horseListRace.PrivateRaceId = _informationJoinRaceModel.id;
         m_horseListRace.ReloadList();
         ShowHorse();
     }
@@ -115,22 +133,23 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
     private void UpdatePrivateRaceInfo()
     {
-        privateRaceInfoPanel.SetData(race);
-        var invitation = race.privateRaceType == "PRIVATE";
+        privateRaceInfoPanel.SetData(_informationJoinRaceModel);
+        var invitation = _informationJoinRaceModel.privateRaceType == "PRIVATE";
+        _checkInputInviteCode = invitation;
         m_inviteCodePanel.SetActive(invitation);
-        m_inputInviteCode.ReadOnly = !invitation || race.isRegistered;
-        m_inputInviteCode.SetSilently(race.inviteCode);
-        m_nameHorseTxt.Text = race.isRegistered ? CommonValidationText.Truncate(race.horseDetailsDto.horseName, LongestHorseName)
+        m_inputInviteCode.ReadOnly = !invitation || _informationJoinRaceModel.isRegistered;
+        m_inputInviteCode.SetSilently(_informationJoinRaceModel.inviteCode);
+        m_nameHorseTxt.Text = _informationJoinRaceModel.isRegistered ? CommonValidationText.Truncate(_informationJoinRaceModel.horseDetailsDto.horseName, LongestHorseName)
             : HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
-        m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
-        m_serviceFeeTxt.Text = $"{race.services_fee}%";
-        if (!race.IsClosed)
+        m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(_informationJoinRaceModel.fee * _informationJoinRaceModel.horseLimitMax);
+        m_serviceFeeTxt.Text = $"{_informationJoinRaceModel.services_fee}%";
+        if (!_informationJoinRaceModel.IsClosed)
         {
-            m_rewardsRatioInfo.SetRewards(race.rewardDtos);
+            m_rewardsRatioInfo.SetRewards(_informationJoinRaceModel.rewardDtos);
             return;
         }
 
-        var raceId = race.id;
+        var raceId = _informationJoinRaceModel.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
             .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
@@ -150,7 +169,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
     private void SetPanelRegister()
     {
-        m_registerBtn.Interactable = !race.IsClosed;
-        m_register.Text = LocalizationManager.GetText(race.IsClosed || !race.isRegistered ? "RACE_REGISTER" : "PRI_BTN_CANCEL");
+        m_registerBtn.Interactable = !_informationJoinRaceModel.IsClosed;
+        m_register.Text = LocalizationManager.GetText(_informationJoinRaceModel.IsClosed || !_informationJoinRaceModel.isRegistered ? "RACE_REGISTER" : "PRI_BTN_CANCEL");
     }
 }

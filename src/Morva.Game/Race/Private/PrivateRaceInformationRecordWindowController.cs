@@ -35,7 +35,10 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
 
     public int HorseId { get; private set; }
 
-    private GetHorseListPrivateRaceModel[] horses = [];
+    private GetHorseListPrivateRaceModel[] _listGetHorsePrivateRaceModel = [];
+
+    /// <summary>What the places of a closed race pay together.</summary>
+    private float _totalRgp;
 
     public int PrivateRaceId => race.id;
 
@@ -75,7 +78,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         HorseId = optionIds.ElementAtOrDefault(option);
         m_registerButton.Interactable = HorseId >= 1;
         m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
-        if (horses.FirstOrDefault(horse => horse.horseId == HorseId) is { } chosen)
+        if (_listGetHorsePrivateRaceModel.FirstOrDefault(horse => horse.horseId == HorseId) is { } chosen)
             m_ui3DPrivateRaceInfo.UpdateUI(chosen.horseCode);
     }
 
@@ -131,8 +134,11 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public void OnGetRacePrizeStructures(GetPrizeStructuresResultModel prizes)
     {
         m_ratioRecord.SetRewards(prizes.rewardDtos);
-        if (prizes.IsClosed)
-            m_prizeTotal.Text = PrivateRaceNotices.Rgp(prizes.rewardDtos.Sum(reward => reward.amount));
+        if (!prizes.IsClosed)
+            return;
+
+        _totalRgp = prizes.rewardDtos.Sum(reward => reward.amount);
+        m_prizeTotal.Text = PrivateRaceNotices.Rgp(_totalRgp);
     }
 
     public void OnStructures() => PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
@@ -150,7 +156,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
             .Send<GetHorseListPrivateRaceModel[]>(list =>
             {
-                horses = list;
+                _listGetHorsePrivateRaceModel = list;
                 optionIds = [-1, .. list.Select(horse => horse.horseId)];
                 dropdownHorse.SetOptions([LocalizationManager.GetText("FILTER_NONE"), .. list.Select(horse => CommonValidationText.Truncate(horse.horseName, LongestHorseName))]);
                 dropdownHorse.SetSilently(0);

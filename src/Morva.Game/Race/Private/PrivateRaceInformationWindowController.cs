@@ -36,14 +36,18 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     private RewardsRatioItem? rewardsRatioItem;
     private TextField? m_inputPercent;
     private TextField? m_inputPosition;
-    private GetHorseListPrivateRaceModel[] horses = [];
+    private GetHorseListPrivateRaceModel[] _listGetHorsePrivateRaceModel = [];
     private int[] optionIds = [-1];
 
-    public string Title { get; private set; } = "";
+    private string _title = "";
+    private int _rgp;
+    private float _fgp;
 
-    public int RGP { get; private set; }
+    public string Title { get => _title; private set => _title = value; }
 
-    public float FGP { get; private set; }
+    public int RGP { get => _rgp; private set => _rgp = value; }
+
+    public float FGP { get => _fgp; private set => _fgp = value; }
 
     /// <summary>0 or -1 when no horse is chosen.</summary>
     public int HorseId { get; private set; }
@@ -150,7 +154,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public void OnDropdownValueChange(int option)
     {
         HorseId = optionIds.ElementAtOrDefault(option);
-        var horse = horses.FirstOrDefault(candidate => candidate.horseId == HorseId);
+        var horse = _listGetHorsePrivateRaceModel.FirstOrDefault(candidate => candidate.horseId == HorseId);
         m_horseClass.SetActive(horse is not null);
         m_horseClass.DestroyChildren();
         m_textHorse.Text = horse is null ? "" : horse.horseName;
@@ -198,7 +202,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     /// <summary>The first option is no horse, so a creator who does nothing submits without one.</summary>
     private void ShowHorses(GetHorseListPrivateRaceModel[] list)
     {
-        horses = list;
+        _listGetHorsePrivateRaceModel = list;
         optionIds = [-1, .. list.Select(horse => horse.horseId)];
         dropdownHorse.SetOptions([LocalizationManager.GetText("FILTER_NONE"), .. list.Select(horse => CommonValidationText.Truncate(horse.horseName, LongestHorseName))]);
         dropdownHorse.SetSilently(0);

@@ -98,7 +98,7 @@ public sealed class TabListInviteFriend : Component
     public required SceneObject noCandidates;
 
     private readonly HashSet<int> ticked = [];
-    private UserPRFriendData[] candidates = [];
+    private UserPRFriendData[] m_userFriendData = [];
     private int currentPage;
     private int request;
     private bool isFriend = true;
@@ -108,6 +108,8 @@ public sealed class TabListInviteFriend : Component
 
     public bool isTickAll { get; private set; }
 
+    private int intCounTick => ticked.Count;
+
     public IReadOnlyCollection<int> CollectTickUserId() => [.. ticked];
 
     /// <summary>Random ticks this many at most, drawn from the players loaded.</summary>
@@ -116,7 +118,7 @@ public sealed class TabListInviteFriend : Component
     public void OnBtnRandom()
     {
         ResetCountTick();
-        var remaining = candidates.Select(candidate => candidate.userId).ToList();
+        var remaining = m_userFriendData.Select(candidate => candidate.userId).ToList();
         var count = Math.Min(HorseLimitMax, remaining.Count);
         for (var i = 0; i < count; i++)
         {
@@ -196,7 +198,7 @@ public sealed class TabListInviteFriend : Component
                 if (mine != request)
                     return;
                 currentPage = 0;
-                candidates = reply.content;
+                m_userFriendData = reply.content;
                 ShowFriendList();
                 viewList.NormalizedY = 1;
                 (isLoad, isLoaded) = (false, true);
@@ -206,7 +208,7 @@ public sealed class TabListInviteFriend : Component
     /// <summary>The next page, once the list has been scrolled to its end, while the last page has not come and none is on its way.</summary>
     public void OnScrolled()
     {
-        if (isLoad || isLast || !isLoaded || candidates.Length == 0 || 1 - viewList.NormalizedY <= PagingEdge)
+        if (isLoad || isLast || !isLoaded || m_userFriendData.Length == 0 || 1 - viewList.NormalizedY <= PagingEdge)
             return;
         isLoad = true;
         isLoaded = false;
@@ -225,7 +227,7 @@ public sealed class TabListInviteFriend : Component
                 if (mine != request)
                     return;
                 currentPage = page;
-                candidates = [.. candidates, .. reply.content];
+                m_userFriendData = [.. m_userFriendData, .. reply.content];
                 isLast = reply.last;
                 AddFriendRows(reply.content);
                 WaitingPopUp.SetActive(false);
@@ -242,7 +244,7 @@ public sealed class TabListInviteFriend : Component
     public void ShowFriendList()
     {
         ContentRecord.DestroyChildren();
-        AddFriendRows(candidates);
+        AddFriendRows(m_userFriendData);
     }
 
     private void AddFriendRows(IEnumerable<UserPRFriendData> page)
@@ -255,7 +257,7 @@ public sealed class TabListInviteFriend : Component
             row.Ticked = OnTicked;
         }
 
-        noCandidates.SetActive(candidates.Length == 0);
+        noCandidates.SetActive(m_userFriendData.Length == 0);
         UpdateCountTick();
     }
 
@@ -269,7 +271,7 @@ public sealed class TabListInviteFriend : Component
     }
 
     public void UpdateCountTick() =>
-        CountTick.Text = isTickAll ? LocalizationManager.GetText("PRI_TICK_ALL") : $"{ticked.Count:00}";
+        CountTick.Text = isTickAll ? LocalizationManager.GetText("PRI_TICK_ALL") : $"{intCounTick:00}";
 }
 
 /// <summary>

@@ -464,6 +464,8 @@ public sealed class HorseListRaceRecord : HorseListRaceInfor
 
     public SceneObject m_contentRecord => m_content;
 
+    public Func<PrivateEntrantRow> m_raceRecordPref => m_raceRecord;
+
     protected override bool Removes => true;
 
     protected override void Awake() => instance = this;

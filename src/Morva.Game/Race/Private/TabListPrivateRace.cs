@@ -141,7 +141,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     {
         if (withClock)
             ShowClock(seconds);
-        countdown = StartRoutine(CountDown(seconds, withClock, status));
+        countdown = StartRoutine(Countdown(seconds, withClock ? ShowClock : null, () => CountdownEnded?.Invoke(status)));
     }
 
     public void Initialize() => StopCountdown();
@@ -150,19 +150,19 @@ public sealed class PRListRaceRecordUIHandle : Component
     {
     }
 
-    private IEnumerator<object?> CountDown(long seconds, bool withClock, string? status)
+    /// <summary>Each second <paramref name="update"/> hears what is left; a frame after the end, <paramref name="onFinished"/> runs.</summary>
+    private static IEnumerator<object?> Countdown(long time, Action<long>? update, Action onFinished)
     {
-        while (seconds > 0)
+        while (time > 0)
         {
             yield return Wait.Seconds(1);
-            seconds--;
+            time--;
             yield return null;
-            if (withClock)
-                ShowClock(seconds);
+            update?.Invoke(time);
         }
 
         yield return null;
-        CountdownEnded?.Invoke(status);
+        onFinished();
     }
 
     private void ShowClock(long seconds)
@@ -207,10 +207,12 @@ public sealed class PrivateRecordRow : Component
     public required Label textLocation;
     public required SceneObject ownMark;
     public required SceneObject newMark;
-    public required Image background;
+    public required Image BGRecord;
     public required Sprite[] backgrounds;
 
-    public RecordPrivateRaceContent Data { get; private set; } = new();
+    private RecordPrivateRaceContent currentRecordPrivateRaceContent = new();
+
+    public RecordPrivateRaceContent Data { get => currentRecordPrivateRaceContent; private set => currentRecordPrivateRaceContent = value; }
 
     public Action<PrivateRecordRow>? Tapped { get; set; }
 
@@ -220,7 +222,7 @@ public sealed class PrivateRecordRow : Component
         textRaceTitle.Text = data.title;
         textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
         ownMark.SetActive(data.isYourRace);
-        background.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
+        BGRecord.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
         newMark.SetActive(data.isFinished && data.isRegister && !data.isClaim);
         textPosition.Text = data.isFinished && data.position > 0 ? $"{data.position}" : "-";
         textPrize.Text = data.isFinished && data.isRegister ? RaceTexts.Fee(data.rewardAmount, data.rewardCurrencyName) : "";
@@ -266,6 +268,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private readonly Dictionary<string, Routine> pendingReloads = [];
 
+    /// <summary>The page buttons made so far, under either holder.</summary>
+    private readonly List<Button> allButtonFilter = [];
+
     /// <summary>The private race last handed to the race scene to be watched live, whose result is shown once on the way back.</summary>
     private static int s_watchedLive = -1;
     private int listRequest;
@@ -277,7 +282,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public static int currentTab;
 
     public ListPrivateRaceContent[] listPrivateRaceContent = [];
-    public RecordPrivateRaceContent[] RecordPrivateRaceContents = [];
+    private RecordPrivateRaceContent[] recordPrivateRaceContents = [];
+
+    public RecordPrivateRaceContent[] RecordPrivateRaceContents { get => recordPrivateRaceContents; set => recordPrivateRaceContents = value; }
     public int totalPage;
 
     private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
@@ -519,7 +526,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// <summary>Button n asks for page n - 1; a single page needs no buttons.</summary>
     private void PageButtons(SceneObject holder, int pages)
     {
-        holder.DestroyChildren();
+        allButtonFilter.ForEach(button => button.Owner.Destroy());
+        allButtonFilter.Clear();
         if (pages <= 1)
             return;
         for (var n = 1; n <= pages; n++)
@@ -528,6 +536,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             var button = pageButton($"{n}");
             button.Clicked.Add(() => OntBtnFilter(number));
             holder.AddChild(button);
+            allButtonFilter.Add(button);
         }
     }
 

@@ -184,9 +184,12 @@ public sealed class PopupConfirmBonus : AWindowController
     private readonly List<DataConfirmLogin> _listDataConfirm = [];
     private int _index;
 
+    /// <summary>The entries not yet passed, the shown one included.</summary>
+    private int _countDataConfirm => _listDataConfirm.Count - _index;
+
     public void ConfirmBonus()
     {
-        if (_index + 1 >= _listDataConfirm.Count)
+        if (_countDataConfirm < 2)
         {
             UIManager.Instance.UIFrame.CloseWindow(ScreenIds.PopupConfirmBonus);
             UIManager.Instance.UIFrame.CloseWindow(ScreenIds.LoginBonusPopup);

@@ -117,8 +117,8 @@ public abstract class MailBoxController : IMailboxController, IMailBoxListViewDe
 /// The gift box. Opening a gift reads it, which is what pays it, and then leads to where it can be used: tickets to the
 /// gacha, items to the inventory; points are already in the balance.
 /// </summary>
-public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> template, ListView list)
-    : MailBoxController(popup, MailBoxType.GiftBox, template, list)
+public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> giftItemPrefab, ListView list)
+    : MailBoxController(popup, MailBoxType.GiftBox, giftItemPrefab, list)
 {
     // The gifts stay after claim-all, only read.
     public override void DeleteAllMail()
@@ -155,8 +155,8 @@ public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> te
 /// The system box: market notices, which open the market's view of what happened, and notices of unclaimed missions,
 /// which are claimed from their own button.
 /// </summary>
-public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> template, ListView list)
-    : MailBoxController(popup, MailBoxType.SystemBox, template, list)
+public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> actionItemPrefab, ListView list)
+    : MailBoxController(popup, MailBoxType.SystemBox, actionItemPrefab, list)
 {
     private const float ClickPause = 0.5f;
 

@@ -7,8 +7,8 @@ namespace Morva.Game.Social;
 /// The race box. A result reads its mail, which pays a story race's prize, and tells how the horse did; public and private
 /// race mails lead to those races' screens, and their rows stay shut while the game has none.
 /// </summary>
-public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> template, ListView list)
-    : MailBoxController(popup, MailBoxType.RaceBox, template, list)
+public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> raceBoxTemplate, ListView list)
+    : MailBoxController(popup, MailBoxType.RaceBox, raceBoxTemplate, list)
 {
     private const string StoryRace = "0";
     private const string PrivateRace = "2";

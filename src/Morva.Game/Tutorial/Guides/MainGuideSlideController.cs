@@ -20,6 +20,9 @@ public sealed class MainGuideSlideController : Component
 
     private readonly List<MainGuideItem> listGuide = [];
     private Guide? _guideData;
+    private GuideInfo? _currentGuideInfo;
+    private string _guideCode = "";
+    private int _guideCount;
     private int _currentIndex;
     private Tween? _scroll;
 
@@ -29,21 +32,25 @@ public sealed class MainGuideSlideController : Component
 
     private float itemScrollSpace => sizingRect.Width + SlideGap;
 
-    public int SlideCount(Guide? guide) => guideInfos.FirstOrDefault(info => info.code == guide?.code)?.guideDescriptionsCount ?? 0;
+    public int SlideCount(Guide? guide) => InfoOf(guide)?.guideDescriptionsCount ?? 0;
 
     public void Active(Guide guide)
     {
+        _currentGuideInfo = InfoOf(guide);
+        _guideCount = _currentGuideInfo?.guideDescriptionsCount ?? 0;
         _guideData = guide;
+        _guideCode = guide.code;
         Owner.SetActive(true);
         title.Text = LocalizationManager.GetText(guide.code);
         Init();
     }
 
+    private GuideInfo? InfoOf(Guide? guide) => guideInfos.FirstOrDefault(info => info.code == guide?.code);
+
     public void Init()
     {
         ClearSlides();
-        var count = SlideCount(_guideData);
-        for (var index = 0; index < count; index++)
+        for (var index = 0; index < _guideCount; index++)
         {
             var slide = slideTemplate().Size(sizingRect.Width, sizingRect.Height).At(Anchor.Left, index * itemScrollSpace, 0);
             strip.Owner.Holding(slide);
@@ -140,7 +147,7 @@ public sealed class MainGuideSlideController : Component
     private void Fill(int index)
     {
         if (_guideData is not null && listGuide.ElementAtOrDefault(index) is { IsInited: false } slide)
-            slide.SetInfo(_guideData.code, index + 1, listGuide.Count);
+            slide.SetInfo(_guideCode, index + 1, listGuide.Count);
     }
 
     private void ClearSlides()
