@@ -39,9 +39,12 @@ public sealed class AbilitiesHandle
     public float ModifyStaminaPercent => listModifyStaminaPercent.Sum();
 
     /// <summary>Points that wait until the horse turns into a pig.</summary>
-    public float ModifySpirit { get; private set; }
+    public float ModifySpirit { get => _modifySpirit; private set => _modifySpirit = value; }
 
-    public float ModifyMuscle { get; private set; }
+    public float ModifyMuscle { get => _modifyMuscle; private set => _modifyMuscle = value; }
+
+    private float _modifySpirit;
+    private float _modifyMuscle;
 
     private string _stringListActiveAbility = "";
     public string stringListActiveAbility { get => _stringListActiveAbility; private set => _stringListActiveAbility = value; }
