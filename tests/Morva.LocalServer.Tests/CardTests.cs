@@ -111,6 +111,34 @@ public class CardTests : ServerTest
     }
 
     [Fact]
+    public async Task A_converted_card_cannot_be_converted_listed_rented_bred_or_detailed_again()
+    {
+        var player = await SignIn(new PlayerSetup { Horses = [Colt], Stalls = 3, Cards = ["g_s_001", "g_d_001"] });
+        var pair = await player.Get("/user/breeding-cards");
+        var (sire, dam) = ((int)pair.Items("sire_cards")[0], (int)pair.Items("mare_cards")[0]);
+        var token = (await player.Send("GET", $"/breeding/computation?damCardId={dam}&sireCardId={sire}")).Data.Text("breeding_token");
+        Assert.Equal(200, (await player.Send("PUT", "/user/convert-ticket", new[] { sire })).Status);
+
+        (string Method, string Path, object? Body)[] uses =
+        [
+            ("PUT", "/user/convert-ticket", new[] { sire }),
+            ("POST", "/auctions", new { cardId = sire, duration = 1, hammerPrice = -1, startingPrice = 500, stepPrice = 50 }),
+            ("POST", "/rents/createRentCard", new { cardId = sire, duration = 2, rentPrice = 100 }),
+            ("GET", $"/breeding/computation?damCardId={dam}&sireCardId={sire}", null),
+            ("POST", "/horse/register", new { breeding_token = token, dam_card_id = dam, sire_card_id = sire }),
+            ("GET", $"/user/breeding-cards-detail?id={sire}", null),
+            ("GET", $"/user/getDetailCard?id={sire}", null),
+        ];
+        foreach (var (method, path, body) in uses)
+        {
+            Assert.Equal((path, (404, MessageKeys.CardNotFound)), (path, (await player.Send(method, path, body)).Outcome));
+        }
+
+        Assert.Empty((await player.Get("/user/breeding-cards")).Items("sire_cards"));
+        Assert.Equal([dam], (await Collection(player)).Items("content").Select(card => card.Number("id")));
+    }
+
+    [Fact]
     public async Task A_list_with_one_card_that_cannot_go_converts_none()
     {
         var player = await SignIn(new PlayerSetup { Cards = ["g_s_001", "g_s_002"] });

@@ -175,6 +175,46 @@ public class MarketTests : ServerTest
     }
 
     [Fact]
+    public async Task A_sold_card_that_its_buyer_converts_leaves_the_sale_and_its_mails_on_record_and_frees_the_room()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_004", "g_s_002"] });
+        var buyer = await SignIn(new PlayerSetup
+        {
+            Points = new Points(0, 5000, 0),
+            Cards = [.. Enumerable.Repeat("g_s_001", ServerAdmin.CardLimit - 1)],
+        });
+        var cards = (await seller.Get("/user/cards?page=0&pageSize=20")).Items("content").Select(card => card.Number("id")).ToArray();
+        var sold = (await seller.Send("POST", "/auctions",
+            new { cardId = cards[1], duration = 1, hammerPrice = 800, startingPrice = 500, stepPrice = 50 })).Data.Number("id");
+        Assert.Equal(200, (await Bid(buyer, sold, 800)).Status);
+        Assert.Equal(200, (await Answer(seller, sold, confirmed: true)).Status);
+        var next = await Auction(seller);
+        Assert.Equal(MessageKeys.YourCardCollectionReachLimit, (await Bid(buyer, next, 600)).Message);
+
+        Assert.Equal(200, (await buyer.Send("PUT", "/user/convert-ticket", new[] { cards[1] })).Status);
+
+        Assert.Empty(Server.Admin.AuditWorld());
+        Assert.Null(Server.Admin.CardOwner(cards[1]));
+        Assert.Equal(200, (await Bid(buyer, next, 600)).Status);
+        var mails = (await seller.Mails(1)).Where(mail => mail.Text("code") is MailCodes.AuctionConfirmSale or MailCodes.AuctionSold).ToList();
+        Assert.Equal(2, mails.Count);
+        foreach (var mail in mails)
+        {
+            Assert.Equal(200, (await seller.Read(mail.Number("id"))).Status);
+            Assert.Equal("g_s_004", Param(mail, "code_card_key"));
+        }
+
+        Assert.Equal(sold.ToString(), Param(mails.Single(mail => mail.Text("code") == MailCodes.AuctionConfirmSale), "auction_id"));
+        Assert.Equal(MessageKeys.AuctionIsCompletedOrCancelled, (await Answer(seller, sold, confirmed: true)).Message);
+        foreach (var list in new[] { "/user/cards?page=0&pageSize=1", "/auctions/cards?page=1&pageSize=1", "/rents/listRentCard?page=1&pageSize=1" })
+        {
+            Assert.Equal(ServerAdmin.CardLimit - 1, (await buyer.Get(list)).Number("total_elements"));
+        }
+
+        Assert.DoesNotContain(cards[1], (await buyer.Get("/user/breeding-cards")).Items("sire_cards").Select(id => (int)id!));
+    }
+
+    [Fact]
     public async Task A_rented_card_is_in_the_renters_collection_until_the_rent_ends()
     {
         var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });

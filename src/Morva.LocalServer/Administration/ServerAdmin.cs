@@ -103,7 +103,7 @@ public sealed class ServerAdmin
     public int AuctionAsMember(int memberId, int startPrice, int stepPrice, int hammerPrice, int hours) => _server.Database.Run(work =>
     {
         var card = work.First<int>(
-            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 ORDER BY Id DESC",
+            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 AND ConvertedAt IS NULL ORDER BY Id DESC",
             new { memberId });
         return AuctionRules.Open(work, memberId, card, startPrice, stepPrice, hammerPrice, hours);
     });
@@ -112,13 +112,13 @@ public sealed class ServerAdmin
     public int OfferRentAsMember(int memberId, int price, int hours) => _server.Database.Run(work =>
     {
         var card = work.First<int>(
-            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 ORDER BY Id", new { memberId });
+            "SELECT Id FROM Cards WHERE PlayerId = @memberId AND Listing = 0 AND ConvertedAt IS NULL ORDER BY Id", new { memberId });
         return RentRules.Offer(work, memberId, card, price, hours);
     });
 
     /// <summary>Whose collection holds the card, or null once it is gone.</summary>
     public int? CardOwner(int cardId) =>
-        _server.Database.Run(work => work.First<int?>("SELECT PlayerId FROM Cards WHERE Id = @cardId", new { cardId }));
+        _server.Database.Run(work => work.First<int?>("SELECT PlayerId FROM Cards WHERE Id = @cardId AND ConvertedAt IS NULL", new { cardId }));
 
     /// <summary>The newest auction of the player of that address that is still open, if any.</summary>
     public int? OpenAuctionOf(string email) => _server.Database.Run(work =>

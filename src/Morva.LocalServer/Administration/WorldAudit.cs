@@ -2,7 +2,8 @@ namespace Morva.LocalServer;
 
 /// <summary>
 /// What must hold of the whole world however players and the server's own players have traded, raced and mailed: each card
-/// in one place only, and each mail telling of something that is on record. One line for each thing that does not hold.
+/// in one place only, a converted one in none, and each mail telling of something that is on record. One line for each thing
+/// that does not hold.
 /// </summary>
 internal static class WorldAudit
 {
@@ -25,6 +26,11 @@ internal static class WorldAudit
         FROM Rents r JOIN Cards c ON c.Id = r.CardId WHERE r.State IN (0, 1) AND c.PlayerId <> r.OwnerId
         """,
         "SELECT printf('Card %d is rented by its own owner, player %d', Id, PlayerId) FROM Cards WHERE RenterId = PlayerId",
+        """
+        SELECT printf('Card %d was converted by player %d but is still at the market', Id, PlayerId) FROM Cards
+        WHERE ConvertedAt IS NOT NULL AND (Listing <> 0 OR RenterId IS NOT NULL
+              OR Id IN (SELECT CardId FROM Auctions WHERE State IN (0, 1) UNION SELECT CardId FROM Rents WHERE State IN (0, 1)))
+        """,
         $"""
         SELECT printf('Mail %d tells player %d of a public race result that is not on record', m.Id, m.PlayerId)
         FROM Mails m WHERE m.Code IN ('{MailCodes.RacePrize}', '{MailCodes.RaceResult}') AND {string.Format(Param, "race_type")} = '{PublicRaceMails.RaceType}'

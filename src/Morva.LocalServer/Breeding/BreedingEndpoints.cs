@@ -23,7 +23,7 @@ internal static class BreedingEndpoints
         var cards = call.Work.Query<(int Id, int BloodlineId)>(
             """
             SELECT c.Id, h.BloodlineId FROM Cards c JOIN Horses h ON h.Id = c.HorseId
-            WHERE c.PlayerId = @Id AND c.Breeds > 0 AND c.Listing = 0 ORDER BY c.Id
+            WHERE c.PlayerId = @Id AND c.Breeds > 0 AND c.Listing = 0 AND c.ConvertedAt IS NULL ORDER BY c.Id
             """,
             new { call.Player.Id });
         var sires = cards.Where(card => GameCatalog.Horses[card.BloodlineId].IsSire).Select(card => card.Id).ToArray();

@@ -50,7 +50,7 @@ internal static class CardEndpoints
             var card = CardStore.Owned(call.Work, player.Id, id);
             CardRules.EnsureConvertible(card);
             var yield = CardRules.Yield(CardRules.RarityOf(HorseStore.Load(call.Work, card.HorseId)));
-            CardStore.Remove(call.Work, card.Id);
+            CardStore.Convert(call.Work, card.Id);
             ledger.Grant(yield, "card converted");
             reply.Add(new { user_card_id = card.Id, point_type = yield.Kind.Code(), amount = yield.Points });
         }

@@ -47,10 +47,12 @@ internal sealed record CardFilter(
         return (string.Join(" AND ", terms), values);
     }
 
-    /// <summary>The terms on a card <c>c</c> and its horse <c>h</c>, without any on whose card it is.</summary>
+    /// <summary>
+    /// The terms on a card <c>c</c> and its horse <c>h</c>, without any on whose card it is. No list shows a converted card.
+    /// </summary>
     public (List<string> Terms, DynamicParameters Values) Narrowing()
     {
-        List<string> terms = [];
+        List<string> terms = ["c.ConvertedAt IS NULL"];
         var values = new DynamicParameters();
         if (IsSire is { } isSire)
         {

@@ -1,6 +1,9 @@
 namespace Morva.LocalServer;
 
-/// <summary>The cards table. Whoever adds cards goes through <see cref="CardRules.MakeRoom"/> first.</summary>
+/// <summary>
+/// The cards table. Whoever adds cards goes through <see cref="CardRules.MakeRoom"/> first. A converted card keeps its row
+/// for its past, and every query here that counts, finds, moves or lists cards passes it by.
+/// </summary>
 internal static class CardStore
 {
     public static int Issue(UnitOfWork work, int playerId, HorseEntry bloodline)
@@ -18,23 +21,24 @@ internal static class CardStore
     }
 
     public static int Count(UnitOfWork work, int playerId) =>
-        work.First<int>("SELECT COUNT(*) FROM Cards WHERE PlayerId = @playerId", new { playerId });
+        work.First<int>("SELECT COUNT(*) FROM Cards WHERE PlayerId = @playerId AND ConvertedAt IS NULL", new { playerId });
 
     /// <summary>Refuses the id of any card that is not this player's.</summary>
     public static Card Owned(UnitOfWork work, int playerId, int id) =>
-        work.First<Card>("SELECT * FROM Cards WHERE Id = @id AND PlayerId = @playerId", new { id, playerId })
+        work.First<Card>("SELECT * FROM Cards WHERE Id = @id AND PlayerId = @playerId AND ConvertedAt IS NULL", new { id, playerId })
         ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
 
     /// <summary>Any player's card, for the market, which shows and moves cards between players.</summary>
     public static Card Find(UnitOfWork work, int id) =>
-        work.First<Card>("SELECT * FROM Cards WHERE Id = @id", new { id }) ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
+        work.First<Card>("SELECT * FROM Cards WHERE Id = @id AND ConvertedAt IS NULL", new { id })
+        ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
 
     /// <summary>Moves a card and its horse into another collection, as a new card there.</summary>
     public static void Transfer(UnitOfWork work, int id, int playerId) => work.Execute(
         """
-        UPDATE Horses SET PlayerId = @playerId WHERE Id = (SELECT HorseId FROM Cards WHERE Id = @id);
+        UPDATE Horses SET PlayerId = @playerId WHERE Id = (SELECT HorseId FROM Cards WHERE Id = @id AND ConvertedAt IS NULL);
         UPDATE Cards SET PlayerId = @playerId, Listing = 0, ListingEndsAt = 0, RenterId = NULL, RentEndsAt = 0, IsNew = 1
-        WHERE Id = @id
+        WHERE Id = @id AND ConvertedAt IS NULL
         """,
         new { id, playerId });
 
@@ -44,17 +48,11 @@ internal static class CardStore
         "UPDATE Cards SET Listing = @listing, ListingEndsAt = @until WHERE Id = @id", new { id, listing, until });
 
     /// <summary>
-    /// The card is gone, and with it its past at the market, which refers to it: a card that may go has no open listing or
-    /// rent left. Its horse keeps its row, as its races refer to it.
+    /// The card leaves its collection for good. Its row stays, with its past at the market (a card that may go has no open
+    /// listing or rent), and so does its horse, as its races refer to it.
     /// </summary>
-    public static void Remove(UnitOfWork work, int id) => work.Execute(
-        """
-        DELETE FROM AuctionBidders WHERE AuctionId IN (SELECT Id FROM Auctions WHERE CardId = @id);
-        DELETE FROM Auctions WHERE CardId = @id;
-        DELETE FROM Rents WHERE CardId = @id;
-        DELETE FROM Cards WHERE Id = @id
-        """,
-        new { id });
+    public static void Convert(UnitOfWork work, int id) => work.Execute(
+        "UPDATE Cards SET ConvertedAt = @now WHERE Id = @id AND ConvertedAt IS NULL", new { id, now = work.NowMs });
 
     /// <summary>One page of the player's cards, newest first unless sorted by age.</summary>
     public static (List<Card> Cards, int Total) Page(UnitOfWork work, int playerId, CardFilter filter, int page, int pageSize)

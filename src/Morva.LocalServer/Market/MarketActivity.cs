@@ -43,9 +43,9 @@ internal sealed class MarketActivity : IPopulationActivity
             RentRules.Take(work, me, rent.Id);
         }
 
-        var listed = work.First<int>("SELECT COUNT(*) FROM Cards WHERE PlayerId = @me AND Listing <> 0", new { me });
+        var listed = work.First<int>("SELECT COUNT(*) FROM Cards WHERE PlayerId = @me AND Listing <> 0 AND ConvertedAt IS NULL", new { me });
         if (listed < MostOpenListings && turn.Chance(ListPercent + OfferPercent)
-            && Pick<Card>(turn, "SELECT * FROM Cards WHERE PlayerId = @me AND Listing = 0 AND NOT IsRetiree AND Breeds > 0") is { } card)
+            && Pick<Card>(turn, "SELECT * FROM Cards WHERE PlayerId = @me AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 AND ConvertedAt IS NULL") is { } card)
         {
             var hours = 1 + turn.Dice.Next(48);
             var start = 50 * (2 + turn.Dice.Next(20));

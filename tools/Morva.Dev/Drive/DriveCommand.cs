@@ -22,6 +22,7 @@ public static class DriveCommand
         var presence = line.Has("window") ? Presence.Live : takesPictures ? Presence.Photographed : Presence.Headless;
         using var temporary = line.Has("data") ? null : new TemporaryFolder();
         string data = temporary?.Path ?? line["data"]!;
+        Directory.CreateDirectory(data);
 
         using var display = presence == Presence.Headless ? null : VirtualDisplay.StartIfNeeded();
         if (line.Has("stretch") || (display is null && script.StretchCount == 1))
