@@ -8,8 +8,17 @@ internal interface IContentArea
 
 public static class MorvaContent
 {
-    /// <summary>Begins the slowest work of a start, so that it goes on while the window opens.</summary>
-    public static Task WarmUp() => Horses.HorseContent.BeginSculpting();
+    /// <summary>
+    /// Begins the slowest work of a start, so that it goes on while the window opens: the horse is sculpted, and then the grain of
+    /// the grounds and the barn's boards are painted, which the first menus would otherwise paint in the frame that shows them.
+    /// </summary>
+    public static Task WarmUp() => Horses.HorseContent.BeginSculpting().ContinueWith(_ => PaintScenery(), TaskScheduler.Default);
+
+    private static void PaintScenery()
+    {
+        Texture[] textures = [.. Scenery.Grounds.Grains, .. Horses.BarnSurfaces.Tiles];
+        Parallel.ForEach(textures, texture => _ = texture.Pixels);
+    }
 
     /// <summary>Gives a loop the game's content. The game then starts with <see cref="GameSceneManager.FirstScene"/>.</summary>
     public static ContentRegistry Install(GameLoop loop)

@@ -28,6 +28,10 @@ public static class Grounds
     public static Material Snow { get; } = Grained(PaintSnow);
     public static Material Water { get; } = Grained(PaintRipples) with { Sheen = 0.5f, Gloss = 60, ReceivesShadow = false };
 
+    /// <summary>The textures of all the grounds.</summary>
+    public static IEnumerable<Texture> Grains =>
+        [.. new[] { Grass, Turf, Sand, Harrowed, Woodland, Snow, Water }.Select(ground => ground.Texture!)];
+
     /// <summary>A level vertex whose texture is laid out by its place in the world.</summary>
     public static Vertex At(Vector3 point, Color color) => new(point, Vector3.UnitY, new Vector2(point.X, point.Z) / TileMetres, color);
 

@@ -26,13 +26,17 @@ public static class Plan
     public static SceneObject ToObject(this MeshBuilder builder, string name, Material? material = null, bool castsShadow = false) =>
         new SceneObject(name).With(new MeshRenderer(builder.Build(), material) { CastsShadow = castsShadow });
 
-    /// <summary>Paints a tree's textures side by side now, where the first frame would paint them one after another.</summary>
+    /// <summary>
+    /// Paints a tree's textures side by side now, where the first frame would paint them one after another. Those that the renderer
+    /// already holds are left alone: it has let go of their pixels, and reading them would only paint them again.
+    /// </summary>
     public static SceneObject Prepainted(this SceneObject scenery)
     {
         if (GameLoop.Running?.Platform.Renderer is not null)
             Parallel.ForEach(
-                scenery.GetAllInChildren<Renderer>().Select(renderer => renderer.Material.Texture).Distinct(),
-                texture => _ = texture?.Pixels);
+                scenery.GetAllInChildren<Renderer>().Select(renderer => renderer.Material.Texture)
+                    .OfType<Texture>().Where(texture => texture.Native is null).Distinct(),
+                texture => _ = texture.Pixels);
         return scenery;
     }
 

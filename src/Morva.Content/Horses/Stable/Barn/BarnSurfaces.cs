@@ -22,6 +22,9 @@ internal static class BarnSurfaces
 
     public static Material Brass { get; } = new() { Sheen = 0.9f, Gloss = 14, Rim = 0.3f, ReceivesShadow = false };
 
+    /// <summary>The textures of the boards, the straw and the bricks.</summary>
+    public static IEnumerable<Texture> Tiles => [Wood.Texture!, Straw.Texture!, Brick.Texture!];
+
     private static Texture Tile(Action<SKCanvas, Rng> paint) =>
         Texture.Painted(Pixels, Pixels, canvas => paint(canvas, new Rng(7))).Tiling();
 
