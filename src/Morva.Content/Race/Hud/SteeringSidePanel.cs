@@ -23,12 +23,12 @@ internal static class SteeringSidePanel
             _confirmPnl = question,
             pickedMarks = (leftPicked, rightPicked),
             currentMarks = (leftNow, rightNow),
+            _leftBtn = left,
+            _rightBtn = right,
+            _yesBtn = yes,
+            _noBtn = no,
+            _closeBtn = close,
         });
-        left.OnClick(panel.SetLeftCtl);
-        right.OnClick(panel.SetRightCtl);
-        yes.OnClick(panel.YesClick);
-        no.OnClick(panel.NoClick);
-        close.OnClick(panel.NoClick);
         return panel;
     }
 

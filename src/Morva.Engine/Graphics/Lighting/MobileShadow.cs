@@ -12,6 +12,9 @@ public sealed class MobileShadow : Component
     private const float NearestSlice = 0.03f;
     private const int RadiusDecimals = 2;
 
+    private float _focusRadius;
+    private Matrix4x4 _shadowMatrix = Matrix4x4.Identity;
+
     /// <summary>Texels a side.</summary>
     public enum Dimension
     {
@@ -53,10 +56,10 @@ public sealed class MobileShadow : Component
     public Color ShadowColor { get; set; } = Color.Black;
 
     /// <summary>Half the width of the map in metres.</summary>
-    public float FocusRadius { get; private set; }
+    public float FocusRadius { get => _focusRadius; private set => _focusRadius = value; }
 
     /// <summary>From the world to the map's clip space.</summary>
-    public Matrix4x4 ShadowMatrix { get; private set; } = Matrix4x4.Identity;
+    public Matrix4x4 ShadowMatrix { get => _shadowMatrix; private set => _shadowMatrix = value; }
 
     /// <summary>The part of the sun's light that is left in full shadow.</summary>
     public Color LightInShadow => Color.Lerp(Color.White, TintShadow ? ShadowColor : Color.Black, ShadowOpacity);
@@ -71,7 +74,7 @@ public sealed class MobileShadow : Component
         var diagonal = Vector3.Distance(camera.ViewportToWorld(new(0, 1, near)), camera.ViewportToWorld(new(1, 0, ShadowDistance)));
         var radius = FocusRadius = MathF.Round(diagonal / 2, RadiusDecimals);
         var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotations.Look(-SunLight.ToSun)));
-        var centre = Vector3.Transform(camera.ViewportToWorld(new(0.5f, 0.5f, (near + ShadowDistance) / 2)), toSunSpace);
+        var centre = Vector3.Transform(FindFrustrumCenter(camera, near), toSunSpace);
 
         // Moving the map by whole texels keeps shadow edges from crawling as the camera moves.
         var texel = 2 * radius / (int)TextureSize;
@@ -81,6 +84,9 @@ public sealed class MobileShadow : Component
         ShadowMatrix = toSunSpace * Matrix4x4.CreateTranslation(-new Vector3(across, centre.Z + radius))
             * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / (3 * radius));
     }
+
+    /// <summary>The middle of the shadowed slice of the camera's view, in the world.</summary>
+    private Vector3 FindFrustrumCenter(Camera camera, float near) => camera.ViewportToWorld(new(0.5f, 0.5f, (near + ShadowDistance) / 2));
 
     internal MobileShadow Follow(Lighting lighting, Quality quality)
     {

@@ -5,10 +5,13 @@ namespace Morva.Game.Assets;
 /// <summary>Where an instance goes: under a parent or at the top of the scene, and at a world pose or as it was built.</summary>
 public readonly record struct Spawn(SceneObject? Parent = null, Vector3? Position = null, Quaternion? Rotation = null);
 
+/// <summary>Hears that a tracked instance has gone.</summary>
+public delegate void DelegateDestroyed(LifetimeTracker tracker);
+
 /// <summary>Tells the asset manager when an instance goes.</summary>
 public sealed class LifetimeTracker(string key) : Component
 {
-    public event Action<LifetimeTracker>? OnDestroyed;
+    public event DelegateDestroyed? OnDestroyed;
 
     public string Key => key;
 

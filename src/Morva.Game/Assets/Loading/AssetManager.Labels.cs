@@ -32,9 +32,9 @@ public static partial class AssetManager
         }
     }
 
-    public static void UnloadByLabel(string label)
+    public static void UnloadByLabel(string lable)
     {
-        if (Books._loadedLableAssets.Remove(label, out var keys))
+        if (Books._loadedLableAssets.Remove(lable, out var keys))
             UnloadIfHeld(keys);
     }
 

@@ -4,18 +4,24 @@ namespace Morva.Game.Assets;
 /// The game's bookkeeping over the asset store: one load for each key, shared by every caller, and the live instances of
 /// each template. A failed load counts as loaded, with no result, until its key is released.
 /// </summary>
+/// <summary>Hears that the load of a key has been recorded as loaded.</summary>
+public delegate void DelegateAssetLoaded(string key, Load load);
+
+/// <summary>Hears that a key has been released.</summary>
+public delegate void DelegateAssetUnloaded(string key);
+
 public static partial class AssetManager
 {
     private const string TAG = "[AssetManager] ";
     private const string _baseErr = "<color=#ffa500>AssetManager Error:</color> ";
 
-    public static event Action<string, Load>? OnAssetLoaded
+    public static event DelegateAssetLoaded? OnAssetLoaded
     {
         add => Books.Loaded += value;
         remove => Books.Loaded -= value;
     }
 
-    public static event Action<string>? OnAssetUnloaded
+    public static event DelegateAssetUnloaded? OnAssetUnloaded
     {
         add => Books.Unloaded += value;
         remove => Books.Unloaded -= value;
@@ -142,7 +148,7 @@ public static partial class AssetManager
         public readonly Dictionary<string, Load<object>> _loadedAssets = [];
         public readonly Dictionary<string, List<string>> _loadedLableAssets = [];
         public readonly Dictionary<string, List<SceneObject>> _instantiatedObjects = [];
-        public Action<string, Load>? Loaded;
-        public Action<string>? Unloaded;
+        public DelegateAssetLoaded? Loaded;
+        public DelegateAssetUnloaded? Unloaded;
     }
 }

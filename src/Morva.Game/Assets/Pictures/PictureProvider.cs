@@ -9,7 +9,9 @@ public sealed record TextureInfo(string name, AssetReference texture);
 public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvider<T>
 {
     /// <summary>The transparent stand-in for a picture that does not exist.</summary>
-    public static readonly Texture EmptyTexture = new(4, 4) { Name = "empty" };
+    private static readonly Texture m_textureEmpty = new(4, 4) { Name = "empty" };
+
+    public static Texture EmptyTexture => m_textureEmpty;
 
     private readonly Dictionary<string, AssetReference> m_texturesMap = [];
 

@@ -25,7 +25,8 @@ public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
     private int m_id;
     public required int Id { get => m_id; init => m_id = value; }
 
-    public string Description { get; private set; } = "";
+    private string _description = "";
+    public string Description { get => _description; private set => _description = value; }
 
     /// <summary>Remembers the view that shows this button.</summary>
     public void Init(CharacteristicSwitchHandle characteristicSwitchHandle) =>

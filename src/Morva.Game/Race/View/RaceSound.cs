@@ -64,7 +64,7 @@ public sealed class RaceSound : Component
 
     private static void MixCrowd(SoundManager sounds, RacePitchManager race, HorseControlHandle horse)
     {
-        var fromThePost = Vector3.Distance(horse.Owner.Position, race.m_finishHandle.Owner.Position);
+        var fromThePost = Vector3.Distance(horse.Owner.Position, race.m_finishObjects.Position);
         Mix(sounds, Murmur, Maths.Lerp(1, QuietShare, fromThePost / StandsHeardMetres));
 
         var swell = Maths.InverseLerp(SwellMetres, 0, race.GetDistanceDes(horse));

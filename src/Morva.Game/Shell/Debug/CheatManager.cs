@@ -70,6 +70,8 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
     private bool m_isPopupBeingDragged;
     private Tween? m_moveToPosCoroutine;
     private UIRect? m_popupTransform;
+    private CheatManager? m_cheatManager;
+    private Vector2 m_halfSize;
 
     private UIRect PopupTransform => m_popupTransform ??= Owner.Rect;
 
@@ -108,14 +110,15 @@ public sealed class CheatFloatPopup : Component, IClickHandler, IDragHandler
 
         m_moveToPosCoroutine?.Kill();
         var rect = PopupTransform;
-        m_moveToPosCoroutine = rect.TweenPosition(NearestEdge(rect.Position, rect.Size / 2, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear)
+        m_halfSize = rect.Size / 2;
+        m_moveToPosCoroutine = rect.TweenPosition(NearestEdge(rect.Position, m_halfSize, Area.Size / 2), SnapSeconds).SetEase(Ease.Linear)
             .Unscaled();
     }
 
     public void OnPointerClick(PointerEvent pointer)
     {
         if (!m_isPopupBeingDragged)
-            CheatManager.Instance?.ShowLogWindow();
+            (m_cheatManager ??= CheatManager.Instance)?.ShowLogWindow();
     }
 
     public void OnDragStart(PointerEvent pointer)

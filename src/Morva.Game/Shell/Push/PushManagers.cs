@@ -50,13 +50,15 @@ public sealed class GamePushManager : TSingleton<GamePushManager>
         {
             await InitializePush(service);
             await service.RequestPermission();
-            OnTokenRecevied(await service.GetToken());
+            await GetTokenAsync(service);
         }
         catch (Exception error)
         {
             DLog.LogError(error);
         }
     }
+
+    private async Task GetTokenAsync(IPushService service) => OnTokenRecevied(await service.GetToken());
 
     private async Task InitializePush(IPushService service)
     {
@@ -73,7 +75,10 @@ public sealed class GameCloudMessagingManager : TSingleton<GameCloudMessagingMan
 {
     public bool isRegistedToken;
 
-    public event Action<string>? onMessage;
+    private readonly PushMessageCallbackEvent messageCallbacks = new();
+
+    /// <summary>Hears each message as the bridge reports it.</summary>
+    public PushMessageCallbackEvent onMessage => messageCallbacks;
 
     public string Token { get; set; } = "";
 
@@ -84,7 +89,7 @@ public sealed class GameCloudMessagingManager : TSingleton<GameCloudMessagingMan
     public void OnReceiveMessage(string text)
     {
         DLog.Log($"On receive message: {text}");
-        onMessage?.Invoke(text);
+        messageCallbacks.Invoke(text);
     }
 
     public void OnReceiveToken(string token)
@@ -99,3 +104,6 @@ public sealed class GameCloudMessagingManager : TSingleton<GameCloudMessagingMan
 
     protected override void Start() => Initialize();
 }
+
+/// <summary>A message as a platform bridge reports it.</summary>
+public sealed class PushMessageCallbackEvent : UIEvent<string>;

@@ -16,7 +16,8 @@ public partial class UIPage : Component
     private bool m_visible;
     private int m_index = -1;
 
-    public Canvas Canvas => Owner.Require<Canvas>();
+    private Canvas? m_canvas;
+    public Canvas Canvas => m_canvas ??= Owner.Require<Canvas>();
 
     private Image? m_darkPanel;
     public Image? DarkPanel { get => m_darkPanel; private set => m_darkPanel = value; }

@@ -11,14 +11,15 @@ public sealed class AbilitiesHandle
     private readonly List<AbilityData> _listAbilityData = [];
     private HorseStoryRace? _currentModifiedStat;
     private bool _isChangedPig;
+    private readonly AbilitiesSpecs? _abilitiesSpecs;
 
     public AbilitiesHandle(HorseAbility[] horseAbilities)
     {
         _horseAbilities = horseAbilities;
-        var table = AssetStore.Current.Get<AbilitiesSpecs>(AbilitiesDataPath);
+        _abilitiesSpecs = AssetStore.Current.Get<AbilitiesSpecs>(AbilitiesDataPath);
         foreach (var ability in horseAbilities)
         {
-            if (table?.GetAbilityData(ability) is { } entry)
+            if (_abilitiesSpecs?.GetAbilityData(ability) is { } entry)
             {
                 _listAbilityData.Add(entry with { level = ability.level.level, group = ability.ability.group });
                 continue;
@@ -35,13 +36,18 @@ public sealed class AbilitiesHandle
     public List<float> listModifySpeedPercent { get => _listModifySpeedPercent; private set => _listModifySpeedPercent = value; }
     private List<float> _listModifyStaminaPercent = [];
     public List<float> listModifyStaminaPercent { get => _listModifyStaminaPercent; private set => _listModifyStaminaPercent = value; }
-    public float ModifySpeedPercent => listModifySpeedPercent.Sum();
-    public float ModifyStaminaPercent => listModifyStaminaPercent.Sum();
+    private float _modifySpeedPercent;
+    public float ModifySpeedPercent => _modifySpeedPercent;
+    private float _modifyStaminaPercent;
+    public float ModifyStaminaPercent => _modifyStaminaPercent;
 
     /// <summary>Points that wait until the horse turns into a pig.</summary>
-    public float ModifySpirit { get; private set; }
+    public float ModifySpirit { get => _modifySpirit; private set => _modifySpirit = value; }
 
-    public float ModifyMuscle { get; private set; }
+    public float ModifyMuscle { get => _modifyMuscle; private set => _modifyMuscle = value; }
+
+    private float _modifySpirit;
+    private float _modifyMuscle;
 
     private string _stringListActiveAbility = "";
     public string stringListActiveAbility { get => _stringListActiveAbility; private set => _stringListActiveAbility = value; }
@@ -51,8 +57,10 @@ public sealed class AbilitiesHandle
     public string stringStatsPointSpeed { get => _stringStatsPointSpeed; private set => _stringStatsPointSpeed = value; }
     private string _stringStatsPointStamina = "";
     public string stringStatsPointStamina { get => _stringStatsPointStamina; private set => _stringStatsPointStamina = value; }
-    public string stringStatsPointSpirit => $"Ability _modifySpirit add: {ModifySpirit} - active: {_isChangedPig}";
-    public string stringStatsPointMuscle => $"Ability _modifyMuscle add: {ModifyMuscle} - active: {_isChangedPig}";
+    private string _stringStatsPointSpirit = "";
+    public string stringStatsPointSpirit => _stringStatsPointSpirit;
+    private string _stringStatsPointMuscle = "";
+    public string stringStatsPointMuscle => _stringStatsPointMuscle;
 
     public bool Carries(string code) => HorseAbilities.Any(ability => ability.ability.code == code);
 
@@ -62,8 +70,11 @@ public sealed class AbilitiesHandle
         stringListActiveAbility += string.Concat(_listAbilityData.Select(entry => $" - {entry.code}.lvl{entry.level}"));
         listModifySpeedPercent = Percents(StatType.Speed);
         listModifyStaminaPercent = Percents(StatType.Stamina);
+        _modifySpeedPercent = listModifySpeedPercent.Sum();
+        _modifyStaminaPercent = listModifyStaminaPercent.Sum();
         ModifySpirit = LevelPoints(StatType.Spirit);
         ModifyMuscle = LevelPoints(StatType.Muscle);
+        WritePigTexts();
 
         var speed = FlatPoints(StatType.Speed);
         var stamina = FlatPoints(StatType.Stamina);
@@ -95,8 +106,15 @@ public sealed class AbilitiesHandle
         horse.CalcMuscle(record);
         horse.CalcSpirit(record);
         _isChangedPig = true;
+        WritePigTexts();
         DLog.Log("PIG _stringStatsPointSpirit " + stringStatsPointSpirit);
         DLog.Log("PIG _stringStatsPointMuscle " + stringStatsPointMuscle);
+    }
+
+    private void WritePigTexts()
+    {
+        _stringStatsPointSpirit = $"Ability _modifySpirit add: {ModifySpirit} - active: {_isChangedPig}";
+        _stringStatsPointMuscle = $"Ability _modifyMuscle add: {ModifyMuscle} - active: {_isChangedPig}";
     }
 
     private void RemoveNegativeAbilitySameGroup()

@@ -12,14 +12,16 @@ public sealed class FinishHandle : Component
     /// <summary>Stretched across the track.</summary>
     public SceneObject? coverFinish;
 
-    /// <summary>When set, the finish camera goes by this object and not by the post.</summary>
+    /// <summary>When set, the finish camera goes by <see cref="finishedPos"/> and not by the post.</summary>
+    public bool overrideFinishPos;
+
     public SceneObject? finishedPos;
 
     public float zFinishPosOffset;
 
     public SceneObject? CurFinish { get; private set; }
 
-    public float FinishPosCamZ => (finishedPos ?? CurFinish ?? Owner).Position.Z + zFinishPosOffset;
+    public float FinishPosCamZ => ((overrideFinishPos ? finishedPos : null) ?? CurFinish ?? Owner).Position.Z + zFinishPosOffset;
 
     /// <summary>Stands the post a metre outside the left rail, hidden.</summary>
     public void Init(string raceCode, float roadWidth, Vector3 position, Vector3 direction)

@@ -20,6 +20,9 @@ public sealed partial class RacePitchManager
     public required GateHandle m_gateHanlde;
     public required FinishHandle m_finishHandle;
 
+    /// <summary>The finish line, which carries <see cref="m_finishHandle"/>.</summary>
+    public SceneObject m_finishObjects => m_finishHandle.Owner;
+
     /// <summary>The boards that show the race's name; they come and go with the gate.</summary>
     public Text3D[] m_RaceNames = [];
 
@@ -90,7 +93,7 @@ public sealed partial class RacePitchManager
         if (!m_listHorse.TrueForAll(horse => horse.isOutOfGate))
             return;
         ShowGate(false);
-        m_finishHandle.SetActive(true);
+        m_finishObjects.SetActive(true);
     }
 
     private void BuildRace()
@@ -275,6 +278,6 @@ public sealed partial class RacePitchManager
     private void UpdateCheckEnableFinishObject()
     {
         if (m_listHorse.Count > 0)
-            m_finishHandle.SetActive(GetDistanceDes(m_listHorse[0]) <= FinishShownMetres || m_raceState == RaceState.ReplaySlowmo);
+            m_finishObjects.SetActive(GetDistanceDes(m_listHorse[0]) <= FinishShownMetres || m_raceState == RaceState.ReplaySlowmo);
     }
 }

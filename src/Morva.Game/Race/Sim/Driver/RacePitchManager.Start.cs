@@ -130,7 +130,7 @@ public sealed partial class RacePitchManager
 
         BeginPlaying();
         OpenGateDoors();
-        m_finishHandle.SetActive(true);
+        m_finishObjects.SetActive(true);
         foreach (var horse in m_listHorse)
             horse.StartRun();
     }

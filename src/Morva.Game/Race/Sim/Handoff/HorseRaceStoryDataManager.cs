@@ -32,7 +32,8 @@ public sealed class HorseRaceStoryDataManager : TSingleton<HorseRaceStoryDataMan
     /// <summary>One record for each runner of a watched race.</summary>
     public HorseReplayData[] userReplays = [];
 
-    public HorseReplayData[] FakeHorseReplayData { get; set; } = [];
+    private HorseReplayData[] fakeHorseReplayData = [];
+    public HorseReplayData[] FakeHorseReplayData { get => fakeHorseReplayData; set => fakeHorseReplayData = value; }
     public bool IsPublicRaceLive { get; set; }
     public bool IsPrivateRace { get; set; }
 

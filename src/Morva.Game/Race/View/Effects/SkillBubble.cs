@@ -37,7 +37,8 @@ public sealed class SkillBubble : Component
     private bool _isRunning;
 
     public string _CurSkill { get; private set; } = "";
-    public bool HasMovedUp { get; private set; }
+    private bool _movedUp;
+    public bool HasMovedUp => _movedUp;
 
     /// <summary>No bubble but the start dash's own shows before the start dash is over.</summary>
     private bool IsHeldBack => !_isStartDash && _horseRacingHandle is { IsCompleteStartDash: false } or { IsStartDash: true };
@@ -105,7 +106,7 @@ public sealed class SkillBubble : Component
 
     private void MoveUp(HorseRacingHandle horse)
     {
-        HasMovedUp = horse._showingVfx = true;
+        _movedUp = horse._showingVfx = true;
         if (!skel.Owner.ActiveSelf)
             skel.Appear();
         Owner.TweenLocalMoveY(Owner.LocalPosition.Y + RiseMetres, RiseSeconds);

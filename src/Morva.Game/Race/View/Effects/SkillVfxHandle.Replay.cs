@@ -6,12 +6,20 @@ public sealed partial class SkillVfxHandle
     /// <summary>The no-sprint effect ends this far from the line.</summary>
     private const float NoSprintEndMetres = 500;
 
+    private bool _destroyForLast500m;
     private string? _idForDestroy;
 
-    /// <summary>The bubble that the next repeating effect shows each time it comes back.</summary>
-    private LastSkillVfx? _bubbleToRepeat;
+    // The bubble that the next repeating effect shows each time it comes back.
+    private string? _lastNameSkill;
+    private float _lastPercent;
+    private bool _lastForceOnTop;
 
-    public void UpdateLastVfxInfo(string nameSkill, float percent) => _bubbleToRepeat ??= new LastSkillVfx(nameSkill, percent);
+    public void UpdateLastVfxInfo(string nameSkill, float percent, bool forceOnTop = false)
+    {
+        if (_lastNameSkill is not null)
+            return;
+        (_lastNameSkill, _lastPercent, _lastForceOnTop) = (nameSkill, percent, forceOnTop);
+    }
 
     public void ActiveVfxByCode(EffectDTO effect, bool activeStatus)
     {
@@ -31,13 +39,14 @@ public sealed partial class SkillVfxHandle
         }
 
         // Left over, it would come back with the repeating effect of another skill.
-        _bubbleToRepeat = null;
+        _lastNameSkill = null;
     }
 
     protected override void Update()
     {
-        if (_idForDestroy == null || _horseRacingHandle is not { } horse || !horse.Control.IsWithin(NoSprintEndMetres))
+        if (!_destroyForLast500m || _idForDestroy == null || _horseRacingHandle is not { } horse || !horse.Control.IsWithin(NoSprintEndMetres))
             return;
+        _destroyForLast500m = false;
         if (horse.activeVfxDict.Remove(_idForDestroy, out var effect))
             effect.Destroy();
         _idForDestroy = null;
@@ -56,7 +65,7 @@ public sealed partial class SkillVfxHandle
     private void SwitchOn(HorseRacingHandle horse, EffectDTO effect, string id, Func<SceneObject> template)
     {
         if (effect.effName == SkillCodes.NoSprint)
-            _idForDestroy = id;
+            (_destroyForLast500m, _idForDestroy) = (true, id);
         if (horse.activeVfxDict.GetValueOrDefault(id).IsAlive())
             return;
 
@@ -65,12 +74,13 @@ public sealed partial class SkillVfxHandle
         if (effect.vfxActiveType is not { } timing)
             return;
 
-        var bubble = _bubbleToRepeat;
-        _bubbleToRepeat = null;
-        shown.Add<VfxComponent>().RunRepeatSkill(timing, () =>
+        var cycle = shown.Add<VfxComponent>();
+        (cycle.lastNameSkill, cycle.lastPercent, cycle.lastForceOnTop) = (_lastNameSkill, _lastPercent, _lastForceOnTop);
+        _lastNameSkill = null;
+        cycle.RunRepeatSkill(timing, () =>
         {
-            if (bubble is { nameSkill.Length: > 0 } last)
-                horse.skillHandle?.ShowPublic(last.nameSkill, last.percent);
+            if (cycle.lastNameSkill is { Length: > 0 } name)
+                horse.skillHandle?.ShowPublic(name, cycle.lastPercent, cycle.lastForceOnTop);
         });
     }
 }
@@ -80,6 +90,12 @@ public sealed class VfxComponent : Component
 {
     /// <summary>The effect goes at its next switch.</summary>
     public bool markedForDestroy;
+
+    /// <summary>The bubble that comes back with the effect.</summary>
+    public string? lastNameSkill;
+
+    public float lastPercent;
+    public bool lastForceOnTop;
 
     public void RunRepeatSkill(VfxActiveType timing, Action onReturn)
     {

@@ -3,6 +3,10 @@ namespace Morva.Game.Shell;
 /// <summary>A named directory of lines and further directories.</summary>
 public sealed class TagDir(string name, string? attribute = null) : TagNode(TagNodeType.TYPE_TAGDIR, name)
 {
+    private readonly List<TagLine> m_lines = [];
+    private readonly List<TagDir> m_dirs = [];
+
+    /// <summary>Lines and directories together, in the order in which they were added.</summary>
     private readonly List<TagNode> m_nodes = [];
 
     private string? m_attribute = attribute;
@@ -10,9 +14,9 @@ public sealed class TagDir(string name, string? attribute = null) : TagNode(TagN
 
     public IReadOnlyList<TagNode> Nodes => m_nodes;
 
-    public IEnumerable<TagLine> Lines => m_nodes.OfType<TagLine>();
+    public IReadOnlyList<TagLine> Lines => m_lines;
 
-    public IEnumerable<TagDir> Dirs => m_nodes.OfType<TagDir>();
+    public IReadOnlyList<TagDir> Dirs => m_dirs;
 
     /// <summary>Reads one directory off the front of the buffer; false when the text is malformed.</summary>
     public bool ParseRecursive(ref ReadOnlySpan<char> buffer)
@@ -65,15 +69,28 @@ public sealed class TagDir(string name, string? attribute = null) : TagNode(TagN
     public TagDir? GetNextDir(TagDir last, string? attribute = null) =>
         After(last).FirstOrDefault(dir => Same(dir.Name, last.Name) && dir.Has(attribute));
 
-    public TagLine AddLine(string name) => Adopt(new TagLine(name));
+    public TagLine AddLine(string name) => Adopt(m_lines, new TagLine(name));
 
-    public TagDir AddDir(string name, string? attribute = null) => Adopt(new TagDir(name, attribute));
+    public TagDir AddDir(string name, string? attribute = null) => Adopt(m_dirs, new TagDir(name, attribute));
 
-    public void RemoveLine(TagLine line) => m_nodes.Remove(line);
+    public void RemoveLine(TagLine line)
+    {
+        m_lines.Remove(line);
+        m_nodes.Remove(line);
+    }
 
-    public void RemoveDir(TagDir dir) => m_nodes.Remove(dir);
+    public void RemoveDir(TagDir dir)
+    {
+        m_dirs.Remove(dir);
+        m_nodes.Remove(dir);
+    }
 
-    public void Clear() => m_nodes.Clear();
+    public void Clear()
+    {
+        m_lines.Clear();
+        m_dirs.Clear();
+        m_nodes.Clear();
+    }
 
     private static bool Same(string? a, string b) => string.Equals(a, b, StringComparison.OrdinalIgnoreCase);
 
@@ -97,9 +114,10 @@ public sealed class TagDir(string name, string? attribute = null) : TagNode(TagN
 
     private IEnumerable<T> After<T>(T last) where T : TagNode => m_nodes.SkipWhile(node => node != last).Skip(1).OfType<T>();
 
-    private T Adopt<T>(T child) where T : TagNode
+    private T Adopt<T>(List<T> kind, T child) where T : TagNode
     {
         child.Parent = this;
+        kind.Add(child);
         m_nodes.Add(child);
         return child;
     }

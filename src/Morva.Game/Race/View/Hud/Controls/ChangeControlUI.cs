@@ -5,6 +5,11 @@ public sealed class ChangeControlUI : Component
 {
     public required SceneObject _controlPnl;
     public required SceneObject _confirmPnl;
+    public required Button _leftBtn;
+    public required Button _rightBtn;
+    public required Button _yesBtn;
+    public required Button _noBtn;
+    public required Button _closeBtn;
 
     /// <summary>Shown with the question: the side that was picked.</summary>
     public required (SceneObject Left, SceneObject Right) pickedMarks;
@@ -37,6 +42,15 @@ public sealed class ChangeControlUI : Component
     {
         SetActive(false);
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.PauseRacingWindow);
+    }
+
+    protected override void Awake()
+    {
+        _leftBtn.Clicked.Bind(SetLeftCtl);
+        _rightBtn.Clicked.Bind(SetRightCtl);
+        _yesBtn.Clicked.Bind(YesClick);
+        _noBtn.Clicked.Bind(NoClick);
+        _closeBtn.Clicked.Bind(NoClick);
     }
 
     private static void Mark((SceneObject Left, SceneObject Right) marks, bool isLeft)

@@ -26,6 +26,7 @@ public sealed class PowerUIHandle : Component
     private HorseControlHandle? m_HorsePlayer;
     private Tween? loopBlink;
     private Tween? loopBlinkFullBar;
+    private Tween? loopBlinkCurBar;
 
     public bool CurStateFullBar { get; private set; }
 
@@ -65,11 +66,12 @@ public sealed class PowerUIHandle : Component
     {
         Signals.Get<FullBarSignal>().AddListener(OnFullBar);
         Signals.Get<UsingBarSignal>().AddListener(OnUsingBar);
-        Blink(m_gaucheEfx);
+        loopBlinkCurBar = Blink(m_gaucheEfx);
     }
 
     protected override void OnDestroy()
     {
+        loopBlinkCurBar?.Kill();
         Signals.Get<FullBarSignal>().RemoveListener(OnFullBar);
         Signals.Get<UsingBarSignal>().RemoveListener(OnUsingBar);
     }
@@ -125,11 +127,20 @@ public sealed class PowerUIElement : Component
     public required Sprite additionGaugeSprite;
     public required Sprite additionArrowSprite;
 
+    /// <summary>The arrow is shown whenever the socket is.</summary>
+    private bool _activeStatus;
+
     public void UpdateAddSprite(bool isAddPower)
     {
         if (isAddPower)
             (gaugeImage.Sprite, arrowImage.Sprite) = (additionGaugeSprite, additionArrowSprite);
     }
 
-    public void SetActiveArrow(bool active) => arrowImage.SetActive(active);
+    public void SetActiveArrow(bool active)
+    {
+        _activeStatus = active;
+        arrowImage.SetActive(active);
+    }
+
+    protected override void OnEnable() => arrowImage.SetActive(_activeStatus);
 }

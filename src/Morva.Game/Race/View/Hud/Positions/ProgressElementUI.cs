@@ -11,7 +11,8 @@ public sealed class ProgressElementUI : Component
     public required Label _txtId;
     public required Sprite _sprPlayer;
 
-    public UIRect _OwnRect => Owner.Rect;
+    private UIRect? _ownRect;
+    public UIRect _OwnRect => _ownRect ??= Owner.Rect;
 
     public HorseControlHandle? _ownHorse { get; private set; }
 

@@ -81,7 +81,7 @@ public sealed class UIRankingHandle : Component
     private void ShowRunIn(RacePitchManager race, float metres)
     {
         if (metres is > 0 and <= FinishShownMetres)
-            race.m_finishHandle.SetActive(true);
+            race.m_finishObjects.SetActive(true);
         if (metres <= CrowdMetres && !_hasCrowdRisen)
         {
             _hasCrowdRisen = true;
