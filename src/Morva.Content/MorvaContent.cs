@@ -14,11 +14,7 @@ public static class MorvaContent
     /// </summary>
     public static Task WarmUp() => Horses.HorseContent.BeginSculpting().ContinueWith(_ => PaintScenery(), TaskScheduler.Default);
 
-    private static void PaintScenery()
-    {
-        Texture[] textures = [.. Scenery.Grounds.Grains, .. Horses.BarnSurfaces.Tiles];
-        Parallel.ForEach(textures, texture => _ = texture.Pixels);
-    }
+    private static void PaintScenery() => Scenery.Plan.Paint([.. Scenery.Grounds.Grains, .. Horses.BarnSurfaces.Tiles]);
 
     /// <summary>Gives a loop the game's content. The game then starts with <see cref="GameSceneManager.FirstScene"/>.</summary>
     public static ContentRegistry Install(GameLoop loop)

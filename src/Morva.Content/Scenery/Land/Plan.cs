@@ -33,12 +33,13 @@ public static class Plan
     public static SceneObject Prepainted(this SceneObject scenery)
     {
         if (GameLoop.Running?.Platform.Renderer is not null)
-            Parallel.ForEach(
-                scenery.GetAllInChildren<Renderer>().Select(renderer => renderer.Material.Texture)
-                    .OfType<Texture>().Where(texture => texture.Native is null).Distinct(),
-                texture => _ = texture.Pixels);
+            Paint(scenery.GetAllInChildren<Renderer>().Select(renderer => renderer.Material.Texture));
         return scenery;
     }
+
+    /// <summary>Paints textures side by side, but for those that the renderer already holds.</summary>
+    public static void Paint(IEnumerable<Texture?> textures) => Parallel.ForEach(
+        textures.OfType<Texture>().Where(texture => texture.Native is null).Distinct(), texture => _ = texture.Pixels);
 
     /// <summary>A texture that tiles.</summary>
     public static Texture Tiling(this Texture texture)
