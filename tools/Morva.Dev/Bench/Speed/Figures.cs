@@ -126,17 +126,17 @@ public static class Figures
     /// <summary>Prints a line for each figure that was reported, and then on the error stream the targets that were missed.</summary>
     public static void Print(IEnumerable<string> reports)
     {
-        var samples = reports.Select(line => line.Trim().Split(' ')).ToLookup(words => words[0], words => words[^1]);
-        var values = All.Where(figure => samples.Contains(figure.Name)).ToDictionary(
-            figure => figure,
-            figure => samples[figure.Name].Select(text => double.Parse(text, CultureInfo.InvariantCulture)).AtRank(figure.Rank));
+        var known = All.ToDictionary(figure => figure.Name);
+        var reported = reports.Select(line => line.Trim().Split(' '))
+            .Where(words => words.Length >= 2 && known.ContainsKey(words[0]))
+            .Select(words => (Figure: known[words[0]], Sample: double.Parse(words[^1], CultureInfo.InvariantCulture)))
+            .ToList();
+        var values = reported.GroupBy(report => report.Figure)
+            .ToDictionary(group => group.Key, group => group.Select(report => report.Sample).AtRank(group.Key.Rank));
         foreach (var figure in All)
         {
-            if (figure.Ratio is { } ratio && values.TryGetValue(ratio.Of, out double divided)
-                && values.TryGetValue(ratio.Over, out double floor))
-            {
-                values[figure] = divided / floor;
-            }
+            if (figure.Ratio is { } ratio && BesideFloors(reported, ratio.Of, ratio.Over) is { Count: > 0 } ratios)
+                values[figure] = ratios.AtRank(ratio.Of.Rank);
         }
         foreach (var figure in All.Where(values.ContainsKey))
             Console.WriteLine($"{figure.Name} {Rounded(values[figure])}");
@@ -150,6 +150,32 @@ public static class Figures
             else if (value < figure.Least)
                 Console.Error.WriteLine($"missed: {figure.Name} should be at least {Rounded(figure.Least)}");
         }
+    }
+
+    /// <summary>
+    /// Each sample of a figure over the median of the floor's samples taken just before and just after it, in the order in which
+    /// they were reported: the machine is the same for a start and the bare windows around it, and not for a whole run.
+    /// </summary>
+    private static List<double> BesideFloors(List<(Figure Figure, double Sample)> reported, Figure of, Figure over)
+    {
+        // Only the figures that floors divide break a row of floors: anything else was measured at another time.
+        var timed = reported.Where(report => report.Figure == over || All.Any(figure => figure.Ratio?.Of == report.Figure)).ToList();
+        var ratios = new List<double>();
+        for (int at = 0; at < timed.Count; at++)
+        {
+            if (timed[at].Figure != of)
+                continue;
+
+            var floors = new List<double>();
+            for (int before = at - 1; before >= 0 && timed[before].Figure == over; before--)
+                floors.Add(timed[before].Sample);
+            for (int after = at + 1; after < timed.Count && timed[after].Figure == over; after++)
+                floors.Add(timed[after].Sample);
+            if (floors.Count > 0)
+                ratios.Add(timed[at].Sample / floors.AtRank(Median));
+        }
+
+        return ratios;
     }
 
     private static string Rounded(double value) => value.ToString(value < 100 ? "0.##" : "0", CultureInfo.InvariantCulture);

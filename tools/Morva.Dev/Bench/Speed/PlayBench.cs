@@ -15,7 +15,7 @@ public static class PlayBench
     private const float RevealSeconds = 3;
     private const float ScrollDistance = 600;
     private const float ScrollSeconds = 1;
-    private const float EatingStartSeconds = 0.5f;
+    private const float EatingStartSeconds = 0.3f;
     private const float EatingSeconds = 4;
     private const float TrainingSeconds = 3;
     private const float OnsenSeconds = 3;
@@ -93,7 +93,8 @@ public static class PlayBench
     /// <summary>The collection, scrolled down and up a notch at a time.</summary>
     private static void TimeCollectionScroll(DrivenGame game)
     {
-        TimeScroll(game, "MENU_CARDS", SceneNameType.ItemBox, "Cells", Figures.CollectionScroll);
+        OpenToScroll(game, "MENU_CARDS", SceneNameType.ItemBox);
+        TimeScroll(game, "Cells", Figures.CollectionScroll);
         InputSteps.Click(game, "Header/Back");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.MainMenu));
     }
@@ -101,16 +102,48 @@ public static class PlayBench
     /// <summary>The market's auctions, twenty of the server's players' cards, scrolled the same way.</summary>
     private static void TimeMarketScroll(DrivenGame game)
     {
+        const string List = "PublicLists/Rows";
         game.OnServer($"market offers {MarketOffers}");
         MemoryBench.Visit(game, SceneNameType.MainMenu);
-        TimeScroll(game, "MENU_MARKET", SceneNameType.Auction, "PublicLists/Rows", Figures.MarketScroll);
+        OpenToScroll(game, "MENU_MARKET", SceneNameType.Auction);
+        LoadWholeList(game, List);
+        TimeScroll(game, List, Figures.MarketScroll);
     }
 
-    private static void TimeScroll(DrivenGame game, string button, SceneNameType scene, string list, FrameFigures figures)
+    /// <summary>
+    /// The market asks for ten more rows whenever its list is scrolled into its last hundredth, and whether an eased scroll has a
+    /// frame there is chance. So every row is loaded first, a page at a time, and the list is back at its top before the timing.
+    /// </summary>
+    private static void LoadWholeList(DrivenGame game, string list)
+    {
+        const float IntoLastHundredth = 0.005f;
+        const int MostPages = 20;
+        var scroll = Targets.Find(list).Single().GetInParent<ScrollView>()
+            ?? throw new StepFailedException($"'{list}' is not in a scrolled view.");
+        float range = -1;
+        for (int page = 0; page < MostPages && scroll.Range.Y != range; page++)
+        {
+            range = scroll.Range.Y;
+            scroll.NormalizedY = IntoLastHundredth;
+            game.Settle();
+
+            // The list moves itself up a little a second after a page, out of the band that asks for the next.
+            game.RunFor(ArrivalSeconds);
+        }
+
+        scroll.NormalizedY = 1;
+        game.RunFor(ArrivalSeconds);
+    }
+
+    private static void OpenToScroll(DrivenGame game, string button, SceneNameType scene)
     {
         InputSteps.Click(game, button);
         CheckSteps.WaitForScene(game, scene.ToString());
         game.RunFor(ArrivalSeconds);
+    }
+
+    private static void TimeScroll(DrivenGame game, string list, FrameFigures figures)
+    {
 
         // The list eases towards where the wheel sent it, down and then back up.
         foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
@@ -120,13 +153,15 @@ public static class PlayBench
         }
     }
 
-    // The first item is free, so Feed feeds at once, and the horse eats for six seconds.
+    // The first item is free, so Feed feeds at once. The horse eats for five seconds from the server's reply, which also
+    // opens the horse's change of weight and health; the frames are timed from then, whenever the reply came.
     private static void TimeFeeding(DrivenGame game)
     {
         InputSteps.Click(game, "Feed");
         CheckSteps.WaitForScene(game, nameof(SceneNameType.FeedingMenu));
         TimeMenu(game);
         InputSteps.Click(game, "FeedButton");
+        CheckSteps.WaitForWindow(game, "DietInfoHorseWindow");
         game.RunFor(EatingStartSeconds);
         TimeFrames(game, Figures.Eating, EatingSeconds);
     }

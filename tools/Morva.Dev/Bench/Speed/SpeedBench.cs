@@ -14,7 +14,7 @@ public static class SpeedBench
     // The first start comes first: it fills the content cache for the others.
     private static readonly string[] Sessions = ["first-start", "later-start", "play", "rounds", "headless", "population"];
 
-    // Each start is timed between bare windows, whose median is the floor that divides it.
+    // Each start is timed between bare windows, and the median of those just around it is the floor that divides it.
     private const string BareWindowSession = "bare-window";
     private const int BareWindowsBeside = 2;
 
