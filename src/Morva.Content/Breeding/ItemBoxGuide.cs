@@ -49,12 +49,13 @@ internal static class ItemBoxGuide
     /// <summary>Cards as the collection shows them, one ticked for conversion.</summary>
     public static SceneObject Cards()
     {
-        var samples = TutorialSampleContent.Samples().Cards;
+        var samples = TutorialSampleContent.Samples();
+        var held = samples._horseGacha1.Concat(samples._horseGacha2).ToDictionary(card => card.code);
         var cells = HeldCards.Select((code, index) =>
         {
             var cell = CollectionLayouts.CardCell();
             var handle = cell.Require<CardCollectionUIElementHandle>();
-            var card = samples[code].Card;
+            var card = held[code];
             handle.ApplyUI(card, Surfaces.Nothing, CardArt.BackFrames[Math.Clamp((int)card.horseReality - 1, 0, CardArt.BackFrames.Length - 1)]);
             TexturesManager.SetImage(handle.imgHorse, $"3d_{card.imgName}");
             handle.m_convertSelect.SetSilently(index == 0);

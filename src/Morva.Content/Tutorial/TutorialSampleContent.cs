@@ -39,7 +39,12 @@ internal sealed class TutorialSampleContent : IContentArea
 
     public static TutorialData Samples() => new()
     {
-        Cards = AllParents.ToDictionary(horse => horse.Code, CardOf),
+        _horseGacha1 = [.. Dams.Select(CardOf)],
+        _horseGacha2 = [.. Sires.Select(CardOf)],
+        _cardInfos1 = [.. Dams.Select(horse => CardSummary.Of(DetailOf(horse)))],
+        _cardInfos2 = [.. Sires.Select(horse => CardSummary.Of(DetailOf(horse)))],
+        _cardInfoModel1 = [.. Dams.Select(DetailOf)],
+        _cardInfoModel2 = [.. Sires.Select(DetailOf)],
         _fakeHorseRaceData = Racer(),
         _fakeRaceData = Race(),
         _colorRd = [.. GateColours.Select(rgb => Color.Hex(rgb))],
@@ -83,13 +88,14 @@ internal sealed class TutorialSampleContent : IContentArea
         storyRaceResult = Reply(new { result = new { id = 1, position = 1, point = Prize, currency = Fgp } }),
     };
 
-    private static SampleCard CardOf(SampleHorse horse)
+    private static CardHorse CardOf(SampleHorse horse)
     {
         var card = As<NewCardHorse>(horse.Card).ToCardHorse();
         card.code = horse.Code;
-        var detail = As<CardHorseDetailData>(horse.Card);
-        return new SampleCard(card, CardSummary.Of(detail), detail);
+        return card;
     }
+
+    private static CardHorseDetailData DetailOf(SampleHorse horse) => As<CardHorseDetailData>(horse.Card);
 
     /// <summary>On the small scale of the tutorial's opponents, since its race multiplies every stat.</summary>
     private static HorseRaceDetailData Racer()

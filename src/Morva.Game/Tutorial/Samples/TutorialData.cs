@@ -3,9 +3,6 @@ using Morva.Game.Race;
 
 namespace Morva.Game.Tutorial;
 
-/// <summary>One sample card as the lists, the card detail and the breeding screen show it.</summary>
-public sealed record SampleCard(CardHorse Card, CardInfoDto Detail, CardHorseDetailData BreedingDetail);
-
 /// <summary>What the screens show in place of the server's data during the tutorial. The records are shared, not copied.</summary>
 public sealed class TutorialData : Component
 {
@@ -17,8 +14,21 @@ public sealed class TutorialData : Component
     public static readonly IReadOnlyList<string> horseDam = ["g_d_004", "g_d_018", "g_d_021"];
     public static readonly IReadOnlyList<string> horseSire = ["g_s_007", "g_s_012", "g_s_017"];
 
-    /// <summary>By card code.</summary>
-    public required IReadOnlyDictionary<string, SampleCard> Cards;
+    /// <summary>The sample dams and sires as the card lists show them, in the order of their codes.</summary>
+    public required List<CardHorse> _horseGacha1;
+
+    public required List<CardHorse> _horseGacha2;
+
+    /// <summary>The same cards' details, in the same order.</summary>
+    public required List<CardInfoDto> _cardInfos1;
+
+    public required List<CardInfoDto> _cardInfos2;
+
+    /// <summary>The same cards as the breeding screen reads them, in the same order.</summary>
+    public required List<CardHorseDetailData> _cardInfoModel1;
+
+    public required List<CardHorseDetailData> _cardInfoModel2;
+
     public required RaceStoryData _fakeRaceData;
     public required HorseRaceDetailData _fakeHorseRaceData;
 
@@ -30,6 +40,13 @@ public sealed class TutorialData : Component
     public required string skillData;
     public required string characteristicData;
     public required string trainingData;
+
+    /// <summary>By card code, built from the lists when the component wakes.</summary>
+    private Dictionary<string, CardHorse> _cardHorseDic = [];
+
+    private Dictionary<string, CardInfoDto> _cardHorseDetailDic = [];
+
+    private Dictionary<string, CardHorseDetailData> _cardHorseDetailBreedingDic = [];
 
     public TutorialDataAsset tutorialData => AssetStore.Current.Get<TutorialDataAsset>(TutorialDataAsset.ResourceName)
         ?? throw new InvalidOperationException($"The content has no {TutorialDataAsset.ResourceName}.");
@@ -52,13 +69,13 @@ public sealed class TutorialData : Component
     /// <summary>Draws a sire anew and remembers him.</summary>
     public CardHorse GetCardSireHorse() => DrawAloud(k_cardSireHorse, horseSire);
 
-    public CardInfoDto GetDameCardInfo() => Saved(k_cardDamHorse, horseDam).Detail;
+    public CardInfoDto GetDameCardInfo() => _cardHorseDetailDic[Saved(k_cardDamHorse, horseDam)];
 
-    public CardInfoDto GetSireCardInfo() => Saved(k_cardSireHorse, horseSire).Detail;
+    public CardInfoDto GetSireCardInfo() => _cardHorseDetailDic[Saved(k_cardSireHorse, horseSire)];
 
-    public CardHorseDetailData GetDamCardBreedingInfo() => Saved(k_cardDamHorse, horseDam).BreedingDetail;
+    public CardHorseDetailData GetDamCardBreedingInfo() => _cardHorseDetailBreedingDic[Saved(k_cardDamHorse, horseDam)];
 
-    public CardHorseDetailData GetSireCardBreedingInfo() => Saved(k_cardSireHorse, horseSire).BreedingDetail;
+    public CardHorseDetailData GetSireCardBreedingInfo() => _cardHorseDetailBreedingDic[Saved(k_cardSireHorse, horseSire)];
 
     public string GetCardDamCode() => KeyDamHorse;
 
@@ -94,6 +111,17 @@ public sealed class TutorialData : Component
     public List<HorseRecordData> Show18RecordColor(IEnumerable<HorseRecordData> field) =>
         [.. field.Select((runner, i) => runner with { color = _colorRd[RaceBrackets.Of(i + 1) ?? 0] })];
 
+    protected override void Awake()
+    {
+        base.Awake();
+        _cardHorseDic = ByCode(_horseGacha1, _horseGacha2);
+        _cardHorseDetailDic = ByCode(_cardInfos1, _cardInfos2);
+        _cardHorseDetailBreedingDic = ByCode(_cardInfoModel1, _cardInfoModel2);
+    }
+
+    private static Dictionary<string, T> ByCode<T>(List<T> dams, List<T> sires) =>
+        horseDam.Zip(dams).Concat(horseSire.Zip(sires)).ToDictionary(entry => entry.First, entry => entry.Second);
+
     private static string Draw(string key, IReadOnlyList<string> codes)
     {
         var code = Rng.Game.Pick(codes);
@@ -106,9 +134,9 @@ public sealed class TutorialData : Component
     {
         var code = Draw(key, codes);
         DLog.Log($"Random card {key} {code}");
-        return Cards[code].Card;
+        return _cardHorseDic[code];
     }
 
-    private SampleCard Saved(string key, IReadOnlyList<string> codes) =>
-        Cards[Prefs.GetString(key) is var saved && codes.Contains(saved) ? saved : Draw(key, codes)];
+    private static string Saved(string key, IReadOnlyList<string> codes) =>
+        Prefs.GetString(key) is var saved && codes.Contains(saved) ? saved : Draw(key, codes);
 }
