@@ -51,6 +51,21 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
     private static BoxTab currentTab = BoxTab.Race;
 
     private readonly Dictionary<MailBoxType, Box> boxes = [];
+
+    // What each box has come to: the page last asked for, the last page of its reply, whether its tab was shown, and
+    // whether all its shown mail is read (which disables mark-all-read while it is shown).
+    private int currentGiftBoxPage = 1;
+    private int currentRaceBoxPage = 1;
+    private int currentSystemBoxPage = 1;
+    private int maxGiftBoxPage;
+    private int maxRaceBoxPage;
+    private int maxSytemBoxPage;
+    private bool isLoadedGiftBox;
+    private bool isLoadedRaceBox;
+    private bool isLoadedSystemBox;
+    private bool isClaimedAllGiftBox;
+    private bool isClaimedAllRaceBox;
+    private bool isClaimedAllSystemBox;
     private UnreadCountRequest? counter;
     private bool isLoadMailBoxMore;
     private bool isShowFullMailBox;
@@ -141,7 +156,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     private void Add(MailBoxController controller, ScrollView scroll, PullToRefresh pull, BoxTab tab, int index)
     {
-        var box = new Box(controller, scroll, pull, controller.Box == MailBoxType.GiftBox ? giftList : controller.Box == MailBoxType.RaceBox ? raceList : systemList, tab, index);
+        var box = new Box(this, controller, scroll, pull, controller.Box == MailBoxType.GiftBox ? giftList : controller.Box == MailBoxType.RaceBox ? raceList : systemList, tab, index);
         boxes[controller.Box] = box;
         scroll.Scrolled.Add(_ => OnScrolled(box));
         pull.Refreshing.Add(() =>
@@ -270,7 +285,8 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         }
     }
 
-    private sealed class Box(MailBoxController controller, ScrollView scroll, PullToRefresh pull, ListView list, BoxTab tab, int index)
+    /// <summary>One box's parts, and its state as the popup's fields hold it.</summary>
+    private sealed class Box(MailBoxPopup popup, MailBoxController controller, ScrollView scroll, PullToRefresh pull, ListView list, BoxTab tab, int index)
     {
         public MailBoxController Controller => controller;
 
@@ -284,12 +300,15 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
         public int Index => index;
 
-        public int Page { get; set; } = 1;
+        public ref int Page => ref Of(ref popup.currentGiftBoxPage, ref popup.currentRaceBoxPage, ref popup.currentSystemBoxPage);
 
-        public int LastPage { get; set; }
+        public ref int LastPage => ref Of(ref popup.maxGiftBoxPage, ref popup.maxRaceBoxPage, ref popup.maxSytemBoxPage);
 
-        public bool IsLoaded { get; set; }
+        public ref bool IsLoaded => ref Of(ref popup.isLoadedGiftBox, ref popup.isLoadedRaceBox, ref popup.isLoadedSystemBox);
 
-        public bool IsAllRead { get; set; }
+        public ref bool IsAllRead => ref Of(ref popup.isClaimedAllGiftBox, ref popup.isClaimedAllRaceBox, ref popup.isClaimedAllSystemBox);
+
+        private ref T Of<T>(ref T gift, ref T race, ref T system) =>
+            ref tab == BoxTab.Gift ? ref gift : ref tab == BoxTab.Race ? ref race : ref system;
     }
 }
