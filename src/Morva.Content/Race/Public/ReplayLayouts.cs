@@ -37,7 +37,7 @@ internal static class ReplayLayouts
         // The second stands left of the winner, the third right and a dead heat's runner beyond. The horses stand on their
         // plinths in front of them, and the name plates come in front of the horses.
         PodiumStand[] inRow = [stands[1], stands[0], stands[2], stands[3]];
-        var plinths = Ui.Row(inRow.Select(stand => stand.figure)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
+        var plinths = Ui.Row(inRow.Select(stand => stand.m_objPlayer)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
         var plates = Ui.Row(inRow.Select(stand => stand.m_objNamePlayer)).Gap(Gap).At(Anchor.Bottom, 0, 80);
         var tops = Ui.Row(inRow.Select(stand => stand.m_rectTop)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
         var stage = Ui.Box(plinths, models.Owner.Fill(), tops, plates).Fill(0, 0, CardWidth + 2 * Margin, 0).Named("Podium");
@@ -173,7 +173,7 @@ internal static class ReplayLayouts
         models.Place(horse.Root, spot.Rect, FigureScales[place]);
         return figure.Add(new PodiumStand
         {
-            figure = figure,
+            m_objPlayer = figure,
             m_objNamePlayer = namePlate,
             horseSpot = spot.Rect,
             stage = models,
@@ -183,7 +183,7 @@ internal static class ReplayLayouts
             ownerName = owner,
             horseName = name,
             plate = plate,
-            placeColours = PublicRaceArt.PlaceColours,
+            m_colorName = PublicRaceArt.PlaceColours,
             figureScales = FigureScales,
             m_topAnimation = top,
             m_rectTop = topHolder,

@@ -44,6 +44,9 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     /// <summary>The stands: places 1, 2 and 3, and one for a second horse sharing a place.</summary>
     public required PodiumStand[] stands;
 
+    /// <summary>The class badge that the race card shows now.</summary>
+    private SceneObject? currentRankGroupGO;
+
     private PublicRaceReplayDetailModel Data => Properties.raceData ?? new();
 
     public static string OwnerText(string? nickname)
@@ -101,7 +104,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
                 return;
 
             ShowData();
-            ShowPodium(Properties.userReplays ?? []);
+            Set_Top_Player(Properties.userReplays ?? []);
         });
     }
 
@@ -114,12 +117,12 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     protected override void OnPropertiesSet()
     {
         ShowData();
-        ShowPodium([]);
+        Set_Top_Player([]);
         var (horseId, raceId) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id);
         if (Properties.useForPrivate)
         {
             // A private race's runners come with it, and its id names no public race.
-            ShowPodium(Properties.userReplays);
+            Set_Top_Player(Properties.userReplays);
         }
         else
         {
@@ -128,7 +131,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
                 .Send<ReplayListData>(replay =>
                 {
                     Properties.userReplays = replay.horse_records;
-                    ShowPodium(replay.horse_records);
+                    Set_Top_Player(replay.horse_records);
                 });
         }
 
@@ -142,8 +145,9 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         textHorseName.Text = HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
         m_textUser.Text = OwnerText(GameCenter.Instance.User.UserData?.data?.nickname);
 
-        groupSpawnHolder.DestroyChildren();
-        if (rankGroupTemplate(race.horse_class?.id ?? EveryClass) is { } badge)
+        currentRankGroupGO?.Destroy();
+        currentRankGroupGO = rankGroupTemplate(race.horse_class?.id ?? EveryClass);
+        if (currentRankGroupGO is { } badge)
             groupSpawnHolder.AddChild(badge);
 
         textRaceTitle.Text = race.name;
@@ -167,7 +171,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         imagePosition.Sprite = spritePositions[hasCup ? Data.position - 1 : 3];
     }
 
-    private void ShowPodium(HorseReplayData[] runners)
+    private void Set_Top_Player(HorseReplayData[] runners)
     {
         foreach (var stand in stands)
             stand.Hide();
@@ -182,7 +186,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 /// </summary>
 public sealed class PodiumStand : Component
 {
-    public required SceneObject figure;
+    public required SceneObject m_objPlayer;
     public required SceneObject m_objNamePlayer;
 
     /// <summary>Where the horse stands: its hooves are on the middle of the bottom edge.</summary>
@@ -200,7 +204,7 @@ public sealed class PodiumStand : Component
     public required Image plate;
 
     /// <summary>The plates of places 1, 2 and 3.</summary>
-    public required Color[] placeColours;
+    public required Color[] m_colorName;
 
     /// <summary>The size of the horse and its jockey at places 1, 2 and 3, in units a metre.</summary>
     public required float[] figureScales;
@@ -220,7 +224,7 @@ public sealed class PodiumStand : Component
 
     public void Hide()
     {
-        figure.SetActive(false);
+        m_objPlayer.SetActive(false);
         m_objNamePlayer.SetActive(false);
         m_rectTop.SetActive(false);
     }
@@ -231,8 +235,8 @@ public sealed class PodiumStand : Component
         ReplayResultPopup.SetUIHorsePlayer(runner, horseTexture, jockeyTexture);
         ownerName.Text = ReplayResultPopup.OwnerText(runner.horse.user.userInfo.nickname);
         horseName.Text = runner.horse.horse_name;
-        plate.Color = placeColours[place - 1];
-        figure.SetActive(true);
+        plate.Color = m_colorName[place - 1];
+        m_objPlayer.SetActive(true);
         m_objNamePlayer.SetActive(true);
         m_rectTop.SetActive(true);
         stage.Place(m_objHorse, horseSpot, figureScales[place - 1]);
