@@ -19,17 +19,19 @@ internal static partial class HorseLayouts
     {
         string[] wireNames = ["Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Power"];
         StatLook[] looks = [.. StatLook.All, new(7, "MENU_ABILITY_POWER", Power, Icons.Power)];
-        Dictionary<string, StatRankBadges.Row> rows = [];
+        Dictionary<string, StatInfoElement> rows = [];
         var column = Ui.Column().Gap(6).Named("Stats");
         foreach (var (wireName, look) in wireNames.Zip(looks))
         {
             var badge = Kit.Picture(null, 44);
             var bar = look.Bar();
-            rows[wireName] = new(badge, bar.Owner.Add(new SingleFillBar { fillImage = bar.Fill, text = bar.Value }));
-            column.Holding(Ui.Row(bar.Grow(), badge).Gap(12));
+            var fill = bar.Owner.Add(new SingleFillBar { fillImage = bar.Fill, text = bar.Value });
+            var row = Ui.Row(bar.Grow(), badge).Gap(12);
+            rows[wireName] = row.Add(new StatInfoElement { _imgValue = badge, bar = fill });
+            column.Holding(row);
         }
 
-        return column.Add(new StatRankBadges { rows = rows, _sprRanks = [.. HouseHorseData.StatRanks.Select(Emblems.Grade)] });
+        return column.Add(new StatRankBadges { _statInfoElements = rows, _sprRanks = [.. HouseHorseData.StatRanks.Select(Emblems.Grade)] });
     }
 
     public static AbilitySlots Abilities()

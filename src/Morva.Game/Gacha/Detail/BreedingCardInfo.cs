@@ -143,5 +143,5 @@ public sealed partial class BreedingCardInfo : ADetailCard
         });
     }
 
-    private Image? BadgeOf(string stat) => statRanks.rows.TryGetValue(stat, out var row) ? row.Badge : null;
+    private Image? BadgeOf(string stat) => statRanks._statInfoElements.TryGetValue(stat, out var row) ? row._imgValue : null;
 }

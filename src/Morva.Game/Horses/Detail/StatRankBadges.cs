@@ -4,7 +4,7 @@ namespace Morva.Game.Horses;
 public sealed class StatRankBadges : Component
 {
     /// <summary>By the stat's name on the wire.</summary>
-    public required IReadOnlyDictionary<string, Row> rows;
+    public required IReadOnlyDictionary<string, StatInfoElement> _statInfoElements;
 
     /// <summary>In the order of <see cref="HouseHorseData.StatRanks"/>.</summary>
     public required Sprite[] _sprRanks;
@@ -16,12 +16,7 @@ public sealed class StatRankBadges : Component
     /// <summary>An unknown stat is skipped, and an unknown rank leaves the badge as it is.</summary>
     public void Show(string statName, string rank, int points)
     {
-        if (!rows.TryGetValue(statName, out var row))
-            return;
-
-        row.Badge.Sprite = GetStatRankBadget(rank) ?? row.Badge.Sprite;
-        row.Bar.UpdateFill(points / UpdateAbilityShapes.MaxAbilityShapes, $"{points}");
+        if (_statInfoElements.TryGetValue(statName, out var row))
+            row.SetInfo(GetStatRankBadget(rank), points);
     }
-
-    public sealed record Row(Image Badge, SingleFillBar Bar);
 }
