@@ -98,6 +98,10 @@ public sealed class TabListInviteFriend : Component
     public required SceneObject noCandidates;
 
     private readonly HashSet<int> ticked = [];
+
+    /// <summary>The players that Random has not ticked yet.</summary>
+    private readonly List<int> ListIntRandom = [];
+
     private UserPRFriendData[] m_userFriendData = [];
     private int currentPage;
     private int request;
@@ -118,13 +122,14 @@ public sealed class TabListInviteFriend : Component
     public void OnBtnRandom()
     {
         ResetCountTick();
-        var remaining = m_userFriendData.Select(candidate => candidate.userId).ToList();
-        var count = Math.Min(HorseLimitMax, remaining.Count);
+        ListIntRandom.Clear();
+        ListIntRandom.AddRange(m_userFriendData.Select(candidate => candidate.userId));
+        var count = Math.Min(HorseLimitMax, ListIntRandom.Count);
         for (var i = 0; i < count; i++)
         {
-            var pick = Rng.Cosmetic.Range(0, remaining.Count);
-            ticked.Add(remaining[pick]);
-            remaining.RemoveAt(pick);
+            var pick = Rng.Cosmetic.Range(0, ListIntRandom.Count);
+            ticked.Add(ListIntRandom[pick]);
+            ListIntRandom.RemoveAt(pick);
         }
 
         ShowFriendList();
