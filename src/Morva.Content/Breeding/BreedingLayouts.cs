@@ -130,7 +130,7 @@ internal static class BreedingLayouts
             statRows = [.. rows.Select(row => row.Handle)],
             colorRankImage = TypeColors,
             m_rankFrameSprite = CardArt.BackFrames,
-            rankSprite = Rank,
+            m_rankSprites = Rank,
         };
         previous.Clicked.Add(() => panel.OnChangeCardInfoClicked(-1));
         next.Clicked.Add(() => panel.OnChangeCardInfoClicked(1));

@@ -63,12 +63,12 @@ public sealed class PedigreePanels : Component
     }
 
     // An ancestor without abilities shows none, never the rows of the card shown before.
-    private void HandleAbility(List<AbilityDto> abilities, CardPedigreeData ancestor, ParentSkillHandle panel)
+    private void HandleAbility(List<AbilityDto> listAbility, CardPedigreeData ancestor, ParentSkillHandle panel)
     {
         panel.ShowAncestor(ancestor.card_info);
         panel.Setinfo(
-            abilities.Select(entry => _sprAbilities[(uint)entry.id % _sprAbilities.Length]),
-            abilities.Select(entry => entry.lv == 0 ? LocalizationManager.GetText(entry.code) : $"{LocalizationManager.GetText(entry.code)}\nLv{entry.lv}"),
+            listAbility.Select(entry => _sprAbilities[(uint)entry.id % _sprAbilities.Length]),
+            listAbility.Select(entry => entry.lv == 0 ? LocalizationManager.GetText(entry.code) : $"{LocalizationManager.GetText(entry.code)}\nLv{entry.lv}"),
             _tempElement);
     }
 

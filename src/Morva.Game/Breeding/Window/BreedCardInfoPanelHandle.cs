@@ -38,7 +38,7 @@ public sealed class BreedCardInfoPanelHandle : Component
     public required Color[] colorRankImage;
 
     public required Sprite[] m_rankFrameSprite;
-    public required Func<string, Sprite?> rankSprite;
+    public required Func<string, Sprite?> m_rankSprites;
 
     public OnChangeCardInfoEvent OnChangeCardInfoEvent => onChangeCardInfoEvent;
 
@@ -63,7 +63,7 @@ public sealed class BreedCardInfoPanelHandle : Component
     public BreedHorseInfoHandle infoSpirit => statRows[5];
 
     /// <summary>The rank letter's picture; none for a rank that has no picture.</summary>
-    public Sprite? GetSpriteRank(string rank) => rankSprite(rank);
+    public Sprite? GetSpriteRank(string rank) => m_rankSprites(rank);
 
     /// <summary>The name that the card is shown under: a bred horse's own, else its card's.</summary>
     public static string NameOf(CardBreedingDetail card) =>
