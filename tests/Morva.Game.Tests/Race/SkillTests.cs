@@ -117,7 +117,7 @@ public sealed class SkillTests : IDisposable
         Assert.Equal((1, 0.02f), (rig.Racer.PointGaugeAdd, rig.Racer.PercentSpeedRain));
 
         rig.RunTo(1110);
-        Assert.True(rig.Racer._SkillVfxHandle!.IsShowing(VfxCodes.SpeedBuff));
+        Assert.True(rig.Racer._SkillVfxHandle!.VFX_SpeedBuff?.ActiveSelf);
         rig.RunTo(1300);
         Assert.Equal((0, false), (rig.Player.GetStaminaLeft(), rig.Racer.IsTired));
     }

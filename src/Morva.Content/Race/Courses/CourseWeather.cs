@@ -42,10 +42,18 @@ public static class CourseWeather
             {
                 _rainEfx = rain,
                 _light = light,
-                _sunny = Sunny,
-                _cloudy = Cloudy,
-                _overcast = Overcast,
-                _rain = Rainy,
+                _sunnySkybox = Sunny.Skybox,
+                _cloudySkybox = Cloudy.Skybox,
+                _overcastSkybox = Overcast.Skybox,
+                _rainSkybox = Rainy.Skybox,
+                _sunnyColor = Sunny.Fog,
+                _clouddyColor = Cloudy.Fog,
+                _overcastColor = Overcast.Fog,
+                _rainColor = Rainy.Fog,
+                _suunyAmbientColor = Sunny.Ambient,
+                _cloudyAmbientColor = Cloudy.Ambient,
+                _overcastAmbientColor = Overcast.Ambient,
+                _rainyAmbientColor = Rainy.Ambient,
             });
     }
 
@@ -60,4 +68,7 @@ public static class CourseWeather
         },
         Color.Hex(horizon),
         ambient);
+
+    /// <summary>The sky of one weather, and the fog and ambient light that go with it.</summary>
+    private sealed record WeatherLook(Sky Skybox, Color Fog, Color Ambient);
 }

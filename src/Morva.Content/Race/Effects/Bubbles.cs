@@ -56,8 +56,10 @@ internal sealed class Bubbles
         var nameShade = Shade(layer, nameX, nameWidth);
         var percentShade = Shade(layer, percentX, percentWidth);
         var onlyName = Line(layer, Theme.Ivory, x: 0, Width - 0.24f);
+        var onlyNameShade = Shade(layer, x: 0, Width - 0.24f);
         var full = Body(WithPercent, layer, nameShade, percentShade, name, percent);
-        var single = Body(NameOnly, layer, onlyName);
+        var single = Body(NameOnly, layer, onlyNameShade, onlyName);
+        single.Owner.Add(new BubbleUIHandle { _nameSkill = onlyName, _nameInverseSkill = onlyNameShade });
         return new SceneObject("SkillBubble", full, single).At(0, 0.06f, 0).Scaled(0.8f).Add(new SkillBubble
         {
             skel = full,
@@ -66,7 +68,6 @@ internal sealed class Bubbles
             _nameInverseSkill = nameShade,
             _percentInverseSkill = percentShade,
             skelSingle = single,
-            _nameSingle = onlyName,
             negativeColor = Theme.Danger,
         });
     }

@@ -13,7 +13,7 @@ internal static class SkillAuras
     private static readonly Color Amber = Color.Hex(0xFFA63C);
     private static readonly Texture NoSprintSign = EffectArt.Sign(Icons.Sprint, Theme.Danger, barred: true);
 
-    public static IReadOnlyDictionary<string, Func<SceneObject>> ByCode { get; } = new Dictionary<string, Func<SceneObject>>
+    private static readonly Dictionary<string, Func<SceneObject>> Templates = new()
     {
         [VfxCodes.SpeedUp] = () => new SceneObject("Aura", Marks(EffectArt.Rise, Gold, climb: 2.4f), Trail(Gold)),
         [VfxCodes.SpeedBuff] = Blaze,
@@ -30,6 +30,24 @@ internal static class SkillAuras
         [VfxCodes.Release] = () => Figure(Glitter(Violet), seconds: 0.8f, Rings(2, Violet), SpreadOut),
         [VfxCodes.Impact] = Blows,
     };
+
+    public static IReadOnlyList<VfxSkillData> ByCode { get; } = [.. Templates.Select(template => new VfxSkillData(template.Key, template.Value))];
+
+    /// <summary>The templates of a horse's effect slots, by the positions that the skill effects take them from.</summary>
+    public static IReadOnlyList<Func<SceneObject>?> ByPosition { get; } =
+    [
+        null,
+        Templates[VfxCodes.NoSprint],
+        Templates[VfxCodes.Shield],
+        Templates[VfxCodes.Impact],
+        Templates[VfxCodes.Release],
+        Templates[VfxCodes.SpeedBuff],
+        Templates[VfxCodes.SpeedStability],
+        null,
+        Templates[VfxCodes.StaminaBuff],
+        Templates[VfxCodes.StaminaDown],
+        Templates[VfxCodes.SpeedDown],
+    ];
 
     private static void Orbit(Renderer piece, float turn) =>
         piece.Owner.At(Plan.Polar(360 * turn, 1) * new Vector3(1, 1, 1.6f) + Plan.Up(1.45f));

@@ -42,24 +42,23 @@ internal static class StoryHud
         var steeringHint = RidingControls.SteeringHint().Width(StaminaGauge.Width).At(Anchor.Bottom, 0, 140);
 
         // The whips keep the order of their keys on either side.
-        SidedControl[] sided =
-        [
-            Sided(power, 80, 80, Margin),
-            Sided(sprint, 260, 260, 156),
-            Sided(whipContinue, 456, 756, WhipsY),
-            Sided(whipOnce, 606, 606, WhipsY),
-            Sided(whipShowing, 756, 456, WhipsY),
-            new(stamina.Effects, Holder(Anchor.Bottom, -700, Margin).Holding(stamina.Effects), Holder(Anchor.Bottom, 700, Margin)),
-        ];
+        var powerParent = Sided(power, 80, 80, Margin);
+        var sprintParent = Sided(sprint, 260, 260, 156);
+        var whipParent = Sided(whipContinue, 456, 756, WhipsY);
+        var whipOnceParent = Sided(whipOnce, 606, 606, WhipsY);
+        var whipShowingParent = Sided(whipShowing, 756, 456, WhipsY);
+        SceneObject[] staminaParent =
+            [Holder(Anchor.Bottom, -700, Margin).Holding(stamina.Effects), Holder(Anchor.Bottom, 700, Margin)];
 
         var swipe = RidingControls.SwipeArea();
         var (hints, advice) = HintBanners.Build(showRing, strikeRing);
         var banners = Banners([.. advice, runIn]).With(hints);
         var (perfect, go) = (StartBar.Perfect(), StartBar.Go());
         var startBar = StartBar.Build(perfect);
-        var debug = DebugPanel();
+        Label[] abilities = [Line(), Line(), Line(), Line(), Line(), Line()];
+        var debug = DebugPanel(abilities);
         var sides = SteeringSidePanel.Build();
-        var holders = sided.SelectMany(control => new[] { control.LeftSteering, control.RightSteering });
+        SceneObject[] holders = [.. powerParent, .. sprintParent, .. whipParent, .. whipOnceParent, .. whipShowingParent, .. staminaParent];
         var hud = Kit.Screen("Hud", [swipe, steeringHint, .. holders, startBar, topBar, banners, perfect, go, debug]);
 
         return Kit.Screen("StoryHud", hud, sides).With(new RaceActionWindowController
@@ -70,8 +69,19 @@ internal static class StoryHud
             _hudPnl = hud.Add(new CanvasGroup()),
             _controlPnl = sides,
             debugSkillUIHandle = debug,
+            textAbilitiesList = abilities[0],
+            textPointSpeed = abilities[1],
+            textPointStamina = abilities[2],
+            textPointSpirit = abilities[3],
+            textPointMuscle = abilities[4],
+            textPointAll = abilities[5],
             m_hints = hints,
-            sidedControls = sided,
+            whipShowingParent = whipShowingParent,
+            whipOnceParent = whipOnceParent,
+            whipParent = whipParent,
+            sprintParent = sprintParent,
+            staminaParent = staminaParent,
+            powerParent = powerParent,
             steeringHint = steeringHint,
             m_startingBarHandle = startBar,
             m_tmpCountDown = go,
@@ -104,8 +114,8 @@ internal static class StoryHud
     }
 
     /// <summary>A control in the bottom corner away from the steering, at a distance from the right edge or from the left one.</summary>
-    private static SidedControl Sided(SceneObject control, float fromRight, float fromLeft, float y) =>
-        new(control, Holder(Anchor.BottomRight, fromRight, y).Holding(control), Holder(Anchor.BottomLeft, fromLeft, y));
+    private static SceneObject[] Sided(SceneObject control, float fromRight, float fromLeft, float y) =>
+        [Holder(Anchor.BottomRight, fromRight, y).Holding(control), Holder(Anchor.BottomLeft, fromLeft, y)];
 
     private static SceneObject Holder(Anchor anchor, float x, float y) => Ui.Box().At(anchor, x, y).Named("Holder");
 
@@ -116,12 +126,13 @@ internal static class StoryHud
         return chip.Owner.Add(new SpeedFx { _percent = chip.Label });
     }
 
-    private static DebugSkillUIHandle DebugPanel()
+    /// <summary>The debug panel, with the texts of the abilities after those of the skills.</summary>
+    private static DebugSkillUIHandle DebugPanel(params Label[] abilities)
     {
-        var panel = new DebugSkillUIHandle { TxtSkillList = Line(), TxtAbiList = Line(), TxtListSkillApplied = Line(), TextAbilitiesList = Line() };
-        return Ui.Column(panel.TxtSkillList, panel.TxtAbiList, panel.TxtListSkillApplied, panel.TextAbilitiesList)
+        var panel = new DebugSkillUIHandle { TxtSkillList = Line(), TxtAbiList = Line(), TxtListSkillApplied = Line() };
+        return Ui.Column([panel.TxtSkillList, panel.TxtAbiList, panel.TxtListSkillApplied, .. abilities])
             .Pad(Gap).Width(640).OnGlass().At(Anchor.TopLeft, Margin, 380).Named("Debug").Hidden().Add(panel);
-
-        static Label Line() => Kit.Caption().OnDark().Plain();
     }
+
+    private static Label Line() => Kit.Caption().OnDark().Plain();
 }

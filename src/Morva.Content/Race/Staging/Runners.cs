@@ -84,6 +84,7 @@ internal sealed class Runners(CameraAnchors anchors, int innerSide)
         var board = Bubbles.Board();
         return new SceneObject("Skills", anchor, board).With(new SkillVfxHandle
         {
+            vfxSkillDown = SkillAuras.ByPosition,
             vfxListData = SkillAuras.ByCode,
             vfxPos = anchor,
             bubblePos = board,

@@ -35,12 +35,12 @@ public static class RaceTexts
 }
 
 /// <summary>The coins of the three kinds of points.</summary>
-public sealed record CoinSprites(Sprite Fgp, Sprite Rgp, Sprite Wgp)
+public static class CoinSprites
 {
     /// <summary>Puts a currency's coin on the images; an unknown currency leaves them as they are.</summary>
-    public void Show(string currencyCode, params IEnumerable<Image> images)
+    public static void Show(string currencyCode, Sprite fgp, Sprite rgp, Sprite wgp, params IEnumerable<Image> images)
     {
         foreach (var image in images)
-            image.Sprite = currencyCode switch { "FGP" => Fgp, "RGP" => Rgp, "WGP" => Wgp, _ => image.Sprite };
+            image.Sprite = currencyCode switch { "FGP" => fgp, "RGP" => rgp, "WGP" => wgp, _ => image.Sprite };
     }
 }

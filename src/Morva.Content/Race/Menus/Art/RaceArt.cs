@@ -9,7 +9,6 @@ internal static class RaceArt
 {
     private const float PhotoRadius = 14;
 
-    public static readonly CoinSprites Coins = new(Emblems.Fgp, Emblems.Rgp, Emblems.Wgp);
     public static readonly Sprite TurfOval = Oval(Color.Hex(0x3F9E4D));
     public static readonly Sprite DirtOval = Oval(Color.Hex(0xA9743F));
 

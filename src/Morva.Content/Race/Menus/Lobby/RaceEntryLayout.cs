@@ -91,7 +91,9 @@ internal static class RaceEntryLayout
             imagePriceIconFirst = prizes[0].Coin,
             imagePriceIconSeconds = prizes[1].Coin,
             imagePriceIconThirds = prizes[2].Coin,
-            coins = RaceArt.Coins,
+            imageFCoin = Emblems.Fgp,
+            imageRCoin = Emblems.Rgp,
+            imageWCoin = Emblems.Wgp,
         });
     }
 

@@ -23,7 +23,9 @@ public sealed class RaceInfoPanel : Component
     public required Image imagePriceIconFirst;
     public required Image imagePriceIconSeconds;
     public required Image imagePriceIconThirds;
-    public required CoinSprites coins;
+    public required Sprite imageFCoin;
+    public required Sprite imageRCoin;
+    public required Sprite imageWCoin;
 
     // Only a public race has these.
     public Label? textHorseRegisters;
@@ -34,7 +36,7 @@ public sealed class RaceInfoPanel : Component
 
     public void SetRaceInfo(RaceStoryData race)
     {
-        coins.Show(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
+        ShowCoin(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
         textDistance.Text = $"{race.distance} m";
         imagePriceIconFee.SetActive(race.fee != 0);
@@ -57,7 +59,7 @@ public sealed class RaceInfoPanel : Component
             prize.Points.Text = $"{reward.point}   ";
 
             // Some races pay in another kind of point than they charge.
-            coins.Show(reward.currency.code, prize.Coin);
+            ShowCoin(reward.currency.code, prize.Coin);
         }
 
         Filled.Invoke(race);
@@ -72,6 +74,9 @@ public sealed class RaceInfoPanel : Component
         textHorseRegisters?.Text = $"{race.total_registered}/{race.horse_limit_max}";
         textHorseLimit?.Text = $"{race.horse_limit_min} - {race.horse_limit_max}";
     }
+
+    private void ShowCoin(string currencyCode, params IEnumerable<Image> images) =>
+        CoinSprites.Show(currencyCode, imageFCoin, imageRCoin, imageWCoin, images);
 
     private void ShowCourse(Racecourse course, RacecourseType surface, Weather weather)
     {

@@ -17,7 +17,9 @@ public sealed class PrizeContentPanel : Component
     public required Sprite[] m_spritesLabel;
     public required Label textCoinReward;
     public required Image imageCoinReward;
-    public required CoinSprites coins;
+    public required Sprite iconRCoin;
+    public required Sprite iconFCoin;
+    public required Sprite iconWCoin;
     public required SceneObject itemHolderObject;
     public required Label textItemReward;
     public required Image imageItemReward;
@@ -63,7 +65,7 @@ public sealed class PrizeContentPanel : Component
         }
 
         textCoinReward.Text = $"{reward.point}";
-        coins.Show(reward.currency.code, imageCoinReward);
+        CoinSprites.Show(reward.currency.code, iconFCoin, iconRCoin, iconWCoin, imageCoinReward);
 
         var hasItem = !string.IsNullOrEmpty(reward.item.name);
         itemHolderObject.SetActive(hasItem);

@@ -13,8 +13,11 @@ public sealed class StoryRaceResultWindowProperties : WindowProperties
 /// <summary>What a story race earned: the place, the prize, a new class or the end of a career.</summary>
 public sealed class StoryRaceResultWindowController : AWindowController<StoryRaceResultWindowProperties>
 {
-    private const float MarginWithShare = 10;
-    private const float MarginWithoutShare = 80;
+    // The margins of the button row with the share button and without it.
+    private const float m_iMinLeft = 10;
+    private const float m_iMinRight = 10;
+    private const float m_iMaxLeft = 80;
+    private const float m_iMaxRight = 80;
     private const int OtherPlacesColour = 3;
 
     /// <summary>How long the new class stays on show before the ladder follows by itself.</summary>
@@ -100,9 +103,10 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
     {
         HorsePlayerHandle.Instance?.GameUI.SetActive(true);
         var hasWon = Properties.userHorsePosition == 1;
-        var margin = hasWon ? MarginWithShare : MarginWithoutShare;
         btnShare.SetActive(hasWon);
-        m_horizontalBtn.Padding = m_horizontalBtn.Padding with { Left = margin, Right = margin };
+        m_horizontalBtn.Padding = hasWon
+            ? m_horizontalBtn.Padding with { Left = m_iMinLeft, Right = m_iMinRight }
+            : m_horizontalBtn.Padding with { Left = m_iMaxLeft, Right = m_iMaxRight };
         buttonNext.SetActive(true);
         if (_isFilled)
             return;

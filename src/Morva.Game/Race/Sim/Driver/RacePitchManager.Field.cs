@@ -24,7 +24,8 @@ public sealed partial class RacePitchManager
     public SceneObject m_finishObjects => m_finishHandle.Owner;
 
     /// <summary>The boards that show the race's name; they come and go with the gate.</summary>
-    public Text3D[] m_RaceNames = [];
+    public Text3D? m_RaceName1;
+    public Text3D? m_RaceName2;
 
     /// <summary>In lane order when built, then in ranking order with the leader first.</summary>
     public readonly List<HorseControlHandle> m_listHorse = [];
@@ -145,8 +146,8 @@ public sealed partial class RacePitchManager
 
     private void SetCourse(string name, int distance, Racecourse course, RacecourseType surface, Weather weather)
     {
-        foreach (var board in m_RaceNames)
-            board.Text = name;
+        m_RaceName1?.Text = name;
+        m_RaceName2?.Text = name;
         RaceName = name;
         SurfaceCode = surface.code;
         m_pathLenght = distance;
@@ -265,8 +266,8 @@ public sealed partial class RacePitchManager
     private void ShowGate(bool isShown)
     {
         m_gateHanlde.SetActive(isShown);
-        foreach (var board in m_RaceNames)
-            board.SetActive(isShown);
+        m_RaceName1?.SetActive(isShown);
+        m_RaceName2?.SetActive(isShown);
     }
 
     private void CheckDisableLiveGate()

@@ -47,8 +47,15 @@ public sealed partial class HorseRacingHandle
     public void UpdateDebugAbility(RaceActionWindowController? hud)
     {
         Hud = hud ?? Hud;
-        if (IsPlayer && AbilitiesHandle != null)
-            Hud?.ShowDebugAbilities(AbilitiesHandle);
+        // No text is built while the debug panel is hidden.
+        if (!IsPlayer || AbilitiesHandle is not { } abilities || Hud is not { } window || !window.DebugSkillUIHandle.Owner.ActiveSelf)
+            return;
+        window.TextAbilitiesList.Text = abilities.stringListActiveAbility;
+        window.TextPointSpeed.Text = abilities.stringStatsPointSpeed;
+        window.TextPointStamina.Text = abilities.stringStatsPointStamina;
+        window.TextPointSpirit.Text = abilities.stringStatsPointSpirit;
+        window.TextPointMuscle.Text = abilities.stringStatsPointMuscle;
+        window.TextPointAll.Text = abilities.stringStatsAll;
     }
 
     public void UpdateDebugSkill(RaceActionWindowController? hud)

@@ -24,8 +24,6 @@ public sealed class SkillBubble : Component
     /// <summary>The single-line bubble for a skill without a percent.</summary>
     public required BubbleBody skelSingle;
 
-    public required Text3D _nameSingle;
-
     /// <summary>The scale of a bubble that has moved up.</summary>
     public float scaleTo = 1;
 
@@ -56,7 +54,9 @@ public sealed class SkillBubble : Component
         (_isRunning, _forceOnTop, _isStartDash, _CurSkill) = (true, forceOnTop, isStartDash, nameSkill);
         horse._countSequenceSkill++;
         DLog.Log($"CountSequence >> {horse._countSequenceSkill}");
-        _nameSkill.Text = _nameInverseSkill.Text = _nameSingle.Text = nameSkill;
+        _nameSkill.Text = _nameInverseSkill.Text = nameSkill;
+        if (skelSingle.Owner.Get<BubbleUIHandle>() is { } single)
+            single.NameSkill.Text = single.NameInverseSkill.Text = nameSkill;
         _percentSkill.Text = _percentInverseSkill.Text = $"{percent}%";
         if (percent < 0)
             _percentSkill.Tint = negativeColor;

@@ -30,7 +30,7 @@ public sealed partial class SkillVfxHandle
         {
             if (string.IsNullOrEmpty(id))
                 DLog.Log("Effect code is empty return.");
-            else if (!vfxListData.TryGetValue(id.Replace(" ", ""), out var template))
+            else if (ByCode(id.Replace(" ", "")) is not { } template)
                 DLog.Log($"selectedVfx {id} is empty return.");
             else if (activeStatus)
                 SwitchOn(horse, effect, id, template);
@@ -97,6 +97,9 @@ public sealed class VfxComponent : Component
     public float lastPercent;
     public bool lastForceOnTop;
 
+    // The particle systems of the effect, its own among them, gathered at the first switch.
+    private List<ParticleSystem>? _childParticles;
+
     public void RunRepeatSkill(VfxActiveType timing, Action onReturn)
     {
         if (timing.cooldown <= 0)
@@ -122,7 +125,8 @@ public sealed class VfxComponent : Component
             Owner.Destroy();
             return;
         }
-        foreach (var particles in Owner.GetAllInChildren<ParticleSystem>())
+        _childParticles ??= Owner.GetAllInChildren<ParticleSystem>();
+        foreach (var particles in _childParticles)
             particles.SetPlaying(isActive);
     }
 }

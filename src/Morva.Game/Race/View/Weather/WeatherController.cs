@@ -1,8 +1,5 @@
 namespace Morva.Game.Race;
 
-/// <summary>The sky of one weather, and the fog and ambient light that go with it.</summary>
-public sealed record WeatherLook(Sky Skybox, Color Fog, Color Ambient);
-
 /// <summary>Turns a race's weather code into light and rain, and tells the driver whether the day is fair or wet.</summary>
 public sealed class WeatherController : Component
 {
@@ -24,12 +21,24 @@ public sealed class WeatherController : Component
 
     public required ParticleSystem _rainEfx;
     public required Lighting _light;
-    public required WeatherLook _sunny;
-    public required WeatherLook _cloudy;
-    public required WeatherLook _overcast;
+    public required Sky _sunnySkybox;
+    public required Sky _cloudySkybox;
+    public required Sky _overcastSkybox;
+    public required Sky _rainSkybox;
 
-    /// <summary>Its fog colour is also the sun's colour in every weather but the sunny one.</summary>
-    public required WeatherLook _rain;
+    // The fog of each weather.
+    public required Color _sunnyColor;
+    public required Color _clouddyColor;
+    public required Color _overcastColor;
+
+    /// <summary>Also the sun's colour in every weather but the sunny one.</summary>
+    public required Color _rainColor;
+
+    // The ambient light from the sky in each weather.
+    public required Color _suunyAmbientColor;
+    public required Color _cloudyAmbientColor;
+    public required Color _overcastAmbientColor;
+    public required Color _rainyAmbientColor;
 
     public static WeatherController? I { get; private set; }
 
@@ -42,23 +51,23 @@ public sealed class WeatherController : Component
         switch (code)
         {
             case Sunny:
-                Show(_sunny);
+                Show(_sunnySkybox, _sunnyColor, _suunyAmbientColor);
                 SetSunny();
                 break;
             case Cloudy:
-                ShowDimmed(_cloudy, CloudySunIntensity);
+                ShowDimmed(_cloudySkybox, _clouddyColor, _cloudyAmbientColor, CloudySunIntensity);
                 SetCloudy();
                 break;
             case LightRain:
-                ShowDimmed(_overcast, RainSunIntensity);
+                ShowDimmed(_overcastSkybox, _overcastColor, _overcastAmbientColor, RainSunIntensity);
                 SetLittleRainCutScene();
                 break;
             case HeavyRain:
-                ShowDimmed(_rain, RainSunIntensity);
+                ShowDimmed(_rainSkybox, _rainColor, _rainyAmbientColor, RainSunIntensity);
                 SetRainCutScene();
                 break;
             default:
-                _light.FogColor = _sunny.Fog;
+                _light.FogColor = _sunnyColor;
                 SetSunny();
                 break;
         }
@@ -108,13 +117,13 @@ public sealed class WeatherController : Component
             I = null;
     }
 
-    private void Show(WeatherLook look) => (_light.Sky, _light.FogColor, _light.AmbientSky) = look;
+    private void Show(Sky skybox, Color fog, Color ambient) => (_light.Sky, _light.FogColor, _light.AmbientSky) = (skybox, fog, ambient);
 
-    private void ShowDimmed(WeatherLook look, float sunIntensity)
+    private void ShowDimmed(Sky skybox, Color fog, Color ambient, float sunIntensity)
     {
-        Show(look);
+        Show(skybox, fog, ambient);
         _light.SunIntensity = sunIntensity;
-        _light.SunColor = _rain.Fog;
+        _light.SunColor = _rainColor;
     }
 
     private void RainOnFilm(int drops)

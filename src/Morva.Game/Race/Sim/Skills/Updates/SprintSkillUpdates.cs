@@ -3,7 +3,7 @@ namespace Morva.Game.Race;
 /// <summary>Faster all race, and by as much again while sprinting.</summary>
 public sealed class SpeedSprintSkillUpdate : SkillUpdate
 {
-    private bool _wasSprinting;
+    private HorseRacingState _lastState;
 
     public override void UpdateSkill(SkillEffectSpec row)
     {
@@ -15,10 +15,11 @@ public sealed class SpeedSprintSkillUpdate : SkillUpdate
             Bubble(row, row.EffectPercent);
         }
 
-        var isSprinting = Horse.m_horseRacingState == HorseRacingState.Sprint;
-        if (isSprinting == _wasSprinting)
+        var state = Horse.m_horseRacingState;
+        var (isSprinting, wasSprinting) = (state == HorseRacingState.Sprint, _lastState == HorseRacingState.Sprint);
+        _lastState = state;
+        if (isSprinting == wasSprinting)
             return;
-        _wasSprinting = isSprinting;
         Effects?.ActiveVFXSpeedUp(isSprinting);
         Horse.AddSkillSpeed(isSprinting ? fraction : -fraction);
     }

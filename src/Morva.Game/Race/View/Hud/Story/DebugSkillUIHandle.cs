@@ -16,9 +16,6 @@ public sealed class DebugSkillUIHandle : Component
     private Label txtListSkillApplied = null!;
     public required Label TxtListSkillApplied { get => txtListSkillApplied; init => txtListSkillApplied = value; }
 
-    /// <summary>What the abilities add to each stat.</summary>
-    public required Label TextAbilitiesList { get; init; }
-
     private static List<HorseControlHandle> Field => RacePitchManager.Required.m_listHorse;
 
     public static string GetListSkillPlayer(HorseControlHandle horse) =>
@@ -45,16 +42,6 @@ public sealed class DebugSkillUIHandle : Component
         TxtSkillList.Text = GetListSkillPlayer(horse);
         TxtAbiList.Text = GetListAbiPlayer(horse);
         TxtListSkillApplied.Text = GetListSkillAppliedString();
-    }
-
-    public void ShowAbilities(AbilitiesHandle abilities)
-    {
-        if (!Owner.ActiveSelf)
-            return;
-        TextAbilitiesList.Text = string.Join(
-            '\n',
-            abilities.stringListActiveAbility, abilities.stringStatsPointSpeed, abilities.stringStatsPointStamina,
-            abilities.stringStatsPointSpirit, abilities.stringStatsPointMuscle, abilities.stringStatsAll);
     }
 
     private static IEnumerable<string> AbilityCodes(HorseControlHandle horse) =>

@@ -14,10 +14,26 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
     public required CanvasGroup _hudPnl;
     public required ChangeControlUI _controlPnl;
     public required DebugSkillUIHandle debugSkillUIHandle;
+
+    // The debug texts of the abilities at work and of what they add to each stat, in the debug panel.
+    public required Label textAbilitiesList;
+    public required Label textPointSpeed;
+    public required Label textPointStamina;
+    public required Label textPointSpirit;
+    public required Label textPointMuscle;
+    public required Label textPointAll;
     public required RidingHints m_hints;
 
-    /// <summary>The controls that change sides with the steering.</summary>
-    public required SidedControl[] sidedControls;
+    // The holders of the controls that change sides with the steering: the first for steering on the left, the second for
+    // steering on the right.
+    public required SceneObject[] whipShowingParent;
+    public required SceneObject[] whipOnceParent;
+    public required SceneObject[] whipParent;
+    public required SceneObject[] sprintParent;
+    public required SceneObject[] staminaParent;
+
+    /// <summary>The power gauge goes with the sprint button.</summary>
+    public required SceneObject[] powerParent;
 
     /// <summary>Tells how to steer, in the half of the screen that does.</summary>
     public required SceneObject steeringHint;
@@ -40,6 +56,18 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
 
     public DebugSkillUIHandle DebugSkillUIHandle => debugSkillUIHandle;
 
+    public Label TextAbilitiesList => textAbilitiesList;
+
+    public Label TextPointSpeed => textPointSpeed;
+
+    public Label TextPointStamina => textPointStamina;
+
+    public Label TextPointSpirit => textPointSpirit;
+
+    public Label TextPointMuscle => textPointMuscle;
+
+    public Label TextPointAll => textPointAll;
+
     public SpeedFx _IncreaseSpeedFx => _increaseSpeedFx;
 
     public SpeedFx _DecreaseSpeedFx => _decreaseSpeedFx;
@@ -51,8 +79,6 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
     public SimpleButton _BtnSpint => m_btnSpint;
 
     public void OnRankResultsOK() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
-
-    public void ShowDebugAbilities(AbilitiesHandle abilities) => debugSkillUIHandle.ShowAbilities(abilities);
 
     public void ShowDebugSkills(HorseControlHandle horse) => debugSkillUIHandle.ShowSkills(horse);
 
@@ -140,9 +166,20 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
 
     private void PlaceControls()
     {
-        foreach (var control in sidedControls)
-            control.Place(SteersOnRight);
+        var side = SteersOnRight ? 1 : 0;
+        Place(m_btnWhipShowing.Owner, whipShowingParent[side]);
+        Place(m_btnWhipOnce.Owner, whipOnceParent[side]);
+        Place(m_btnWhipContinue.Owner, whipParent[side]);
+        Place(m_btnSpint.Owner, sprintParent[side]);
+        Place(botLeftGroup, staminaParent[side]);
+        Place(m_powerUIHandle.Owner, powerParent[side]);
         steeringHint.Rect.Position = steeringHint.Rect.Position with { X = SteersOnRight ? SteeringHintX : -SteeringHintX };
+    }
+
+    private static void Place(SceneObject control, SceneObject holder)
+    {
+        if (control.Parent != holder)
+            control.SetParent(holder);
     }
 
     private void ShowButtons(bool shown) => Array.ForEach(_btns, button => button.SetActive(shown));
