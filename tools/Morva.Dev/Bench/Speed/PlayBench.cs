@@ -257,6 +257,9 @@ public static class PlayBench
     /// <summary>Reports a scene's frames beside the floor, and what the game itself did and allocated in them.</summary>
     private static List<FrameSample> TimeFrames(DrivenGame game, FrameFigures figures, float seconds)
     {
+        // Pictures that a scene paints ahead on other threads take the cores that the renderer fills a frame on; how long that
+        // lasts into the timing is chance, so the timing waits for them.
+        game.RunUntil(() => Texture.PaintingAhead == 0, () => $"{Texture.PaintingAhead} pictures were still being painted.");
         var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, seconds);
         figures.Frame.Report(MedianMs(frames));
         figures.Ratio.Report(ratio);

@@ -19,9 +19,8 @@ public static class SpeedBench
     private const int BareWindowsBeside = 2;
 
     // One start moves with what the machine happens to be doing and to have cached: a login start took 2.4 s or 3 s within
-    // one run, so each figure is the median of five. Every
-    // first start has data and a shader cache of its own; the last one's data is where the later starts and the other sessions
-    // play.
+    // one run, so each figure is the median of five. Every first start has data and a shader cache of its own; the last one's
+    // data is where the later starts and the other sessions play.
     private const int StartsTimed = 5;
 
     public static int Run(string? only, string? recipesFile = null)
