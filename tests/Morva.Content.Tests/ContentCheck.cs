@@ -75,6 +75,8 @@ public sealed class ContentCheck : IDisposable
         var named = InCode(@"TexturesManager\.(?:GetTexture\(|GetSprite\(|SetImage\w*\(\w+, )""([^""]+)""[,)]");
 
         None(named.Where(name => !TexturesManager.Has(name) && !UserGuideTexturesManager.Has(name)), "no picture");
+        None(_content.Pictures.Select(picture => picture.name).Where(name => !TexturesManager.Has(name)), "not served");
+        None(_content.GuidePictures.Select(picture => picture.name).Where(name => !UserGuideTexturesManager.Has(name)), "not served");
         foreach (var picture in _content.Pictures.Concat(_content.GuidePictures))
             Assert.NotNull(AssetStore.Current.Get<object>(picture.texture.Key));
 

@@ -8,8 +8,8 @@ internal sealed class EmblemContent : IContentArea
     public void Register(ContentRegistry content)
     {
         foreach (var code in Emblems.TraitCodes)
-            content.Picture(code, () => Emblems.Trait(code));
+            content.Picture(PictureKind.Skill, code, () => Emblems.Trait(code));
         foreach (var weather in GameCatalog.Weathers)
-            content.Picture(weather.Code, () => Emblems.Weather(weather.Code));
+            content.Picture(PictureKind.Weather, weather.Code, () => Emblems.Weather(weather.Code));
     }
 }

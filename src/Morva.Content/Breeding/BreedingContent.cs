@@ -28,6 +28,6 @@ internal sealed class BreedingContent : IContentArea
         content.Popup(WindowKeys.BreedingInputNameHorsePopup, FoalLayouts.NamePopup).Opens(ScreenIds.MessagePopup);
         content.Popup(WindowKeys.BreedingSuccessfulPopup, FoalLayouts.Success).Opens(ScreenIds.BreedingNewMemberWindow, ScreenIds.MessagePopup);
         content.Window(WindowKeys.InputNameHorseWindow, FoalLayouts.StableName).Opens(ScreenIds.MessagePopup);
-        content.Guide("breeding", Icons.Heart, BreedingGuide.Pair, BreedingGuide.Foal);
+        content.Guide(GuideArea.Breeding, "breeding", Icons.Heart, BreedingGuide.Pair, BreedingGuide.Foal);
     }
 }

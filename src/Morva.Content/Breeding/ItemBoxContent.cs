@@ -10,8 +10,8 @@ internal sealed class ItemBoxContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Guide("item_box", Icons.Items, ItemBoxGuide.Items, ItemBoxGuide.Kinds);
-        content.Guide("card_collection", Icons.Cards, ItemBoxGuide.Cards, ItemBoxGuide.CardUses);
+        content.Guide(GuideArea.ItemBox, "item_box", Icons.Items, ItemBoxGuide.Items, ItemBoxGuide.Kinds);
+        content.Guide(GuideArea.CardCollection, "card_collection", Icons.Cards, ItemBoxGuide.Cards, ItemBoxGuide.CardUses);
         content.Scene(SceneNameType.ItemBox, () => Scene("ItemBox", new ItemBoxManager()));
         content.Scene(SceneNameType.InventoryBox, () => Scene("InventoryBox", new ItemBox2Manager()));
         content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
@@ -24,7 +24,7 @@ internal sealed class ItemBoxContent : IContentArea
         content.Popup(WindowKeys.CardCollectionNotifySearchPopup, ConvertLayouts.SearchNotice);
         content.Popup(WindowKeys.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
         foreach (var item in GameCatalog.Items)
-            content.Picture(item.Code, () => ItemPicture(item));
+            content.Picture(PictureKind.CardIcon, item.Code, () => ItemPicture(item));
     }
 
     /// <summary>An item as a disc in its rarity's colour, with the sign of what it is for.</summary>

@@ -40,11 +40,11 @@ internal sealed class OutfitContent : IContentArea
         content.Window(WindowKeys.RaceOutFitWindow, OlderWindow);
         content.Window(WindowKeys.OutfitPopup, Window).Opens(ScreenIds.BuyBaseConfirmPopup, ScreenIds.ChargePointPopup);
         foreach (var item in GameCatalog.Tack)
-            content.Picture(item.Code, () => Portraits.Tack(item.Code, (int)item.Slot, Color.Hex(Convert.ToUInt32(item.Colour, 16))));
+            content.Picture(PictureKind.Saddle, item.Code, () => Portraits.Tack(item.Code, (int)item.Slot, Color.Hex(Convert.ToUInt32(item.Colour, 16))));
         for (var slot = 0; slot < Slots; slot++)
         {
             var index = slot;
-            content.Picture(SlotPicture(slot), () => Portraits.Tack(SlotPicture(index), index, null));
+            content.Picture(PictureKind.Saddle, SlotPicture(slot), () => Portraits.Tack(SlotPicture(index), index, null));
         }
     }
 

@@ -7,7 +7,7 @@ internal sealed class CareContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Guide("cure", Icons.Cure, CureLayout.PlacesSlide, CureLayout.ReasonsSlide);
+        content.Guide(GuideArea.Cure, "cure", Icons.Cure, CureLayout.PlacesSlide, CureLayout.ReasonsSlide);
         content.Scene(SceneNameType.FeedingMenu, FeedingScene.Build);
         content.WindowSet(UIManager.MenuUISettings.DietMenu, ScreenIds.DietWindow).WithTopBar();
         content.Window(WindowKeys.DietWindow, FeedingLayout.Window).Opens(
@@ -28,12 +28,12 @@ internal sealed class CareContent : IContentArea
 
         foreach (var code in FoodArt.Items.Keys)
         {
-            content.Picture(code, () => FoodArt.Plain(code));
-            content.Picture($"{code}_glow", () => FoodArt.Glowing(code));
+            content.Picture(PictureKind.FeedingItem, code, () => FoodArt.Plain(code));
+            content.Picture(PictureKind.FeedingItemGlow, $"{code}_glow", () => FoodArt.Glowing(code));
         }
 
-        content.Picture("on_the_ranch", () => OnsenArt.Ranch);
+        content.Picture(PictureKind.Background, "on_the_ranch", () => OnsenArt.Ranch);
         foreach (var season in Enum.GetValues<Seasons>())
-            content.Picture($"onsen_bg_{season.GetString()}", () => OnsenArt.Backdrop(season));
+            content.Picture(PictureKind.Background, $"onsen_bg_{season.GetString()}", () => OnsenArt.Backdrop(season));
     }
 }

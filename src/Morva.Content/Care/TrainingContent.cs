@@ -9,7 +9,7 @@ internal sealed class TrainingContent : IContentArea
 
     public void Register(ContentRegistry content)
     {
-        content.Guide("training", Icons.Training, TrainingLayout.ChoicesSlide, TrainingLayout.GainsSlide);
+        content.Guide(GuideArea.Training, "training", Icons.Training, TrainingLayout.ChoicesSlide, TrainingLayout.GainsSlide);
         content.Scene(SceneNameType.TrainingMenu, Scene);
         content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
         content.Window(WindowKeys.TrainingWindow, TrainingLayout.Window).Opens(
@@ -47,8 +47,8 @@ internal sealed class TrainingContent : IContentArea
         content.Data(TrainerPanels.DefaultTable, TrainerPanels.Default);
         foreach (var code in TrainerPortraits.Codes)
         {
-            content.Picture(code, () => TrainerPortraits.Picture(code));
-            content.Picture(code + "_avatar", () => TrainerPortraits.Avatar(code));
+            content.Picture(PictureKind.Trainer, code, () => TrainerPortraits.Picture(code));
+            content.Picture(PictureKind.Trainer, code + "_avatar", () => TrainerPortraits.Avatar(code));
         }
     }
 

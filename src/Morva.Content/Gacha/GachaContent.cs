@@ -9,7 +9,7 @@ internal sealed class GachaContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Guide("gacha", Icons.Gacha, GachaLayouts.PacksSlide, GachaLayouts.RevealSlide);
+        content.Guide(GuideArea.Gacha, "gacha", Icons.Gacha, GachaLayouts.PacksSlide, GachaLayouts.RevealSlide);
         content.Scene(SceneNameType.GachaSpace, () => new SceneObject("GachaSpace", new GachaSpaceManager()));
         content.WindowSet(UIManager.MenuUISettings.GachaSpace, ScreenIds.MainGachaWindow, ScreenIds.MainGachax10Window);
         content.Window(WindowKeys.MainGachaWindow, RevealLayouts.One).Opens(ScreenIds.SharePopup);

@@ -9,18 +9,18 @@ internal sealed class HorseContent : IContentArea
     {
         foreach (string key in Coat.All.Keys)
         {
-            content.Picture(HorseSkins.BodyPrefix + key, () => CoatPainter.Paint(key));
-            content.Picture($"ava_{key}", () => Portraits.Avatar(key));
-            content.Picture($"2d_{key}", () => Portraits.Card(key));
-            content.Picture($"3d_{key}", () => Portraits.Figure(key));
-            content.Picture($"foal_{key}", () => Portraits.Foal(key));
+            content.Picture(PictureKind.HorseBody, HorseSkins.BodyPrefix + key, () => CoatPainter.Paint(key));
+            content.Picture(PictureKind.CardIcon, $"ava_{key}", () => Portraits.Avatar(key));
+            content.Picture(PictureKind.Card2d, $"2d_{key}", () => Portraits.Card(key));
+            content.Picture(PictureKind.Card3d, $"3d_{key}", () => Portraits.Figure(key));
+            content.Picture(PictureKind.Card2d, $"foal_{key}", () => Portraits.Foal(key));
         }
 
-        content.Picture(HorseSkins.Hair, CoatPainter.Hair);
+        content.Picture(PictureKind.HorseHair, HorseSkins.Hair, CoatPainter.Hair);
         foreach (int number in Enumerable.Range(0, Silks.Count))
         {
-            content.Picture(Silks.NameOf(number), () => Silks.Paint(number).PaintAhead());
-            content.Picture(Silks.NameOf(number) + HoofSpray.MuddySuffix, () => Silks.Paint(number, muddy: true).PaintAhead());
+            content.Picture(PictureKind.Jockey, Silks.NameOf(number), () => Silks.Paint(number).PaintAhead());
+            content.Picture(PictureKind.Jockey, Silks.NameOf(number) + HoofSpray.MuddySuffix, () => Silks.Paint(number, muddy: true).PaintAhead());
         }
 
         BeginSculpting();

@@ -25,8 +25,8 @@ internal sealed class MarketContent : IContentArea
         content.Popup(WindowKeys.MailboxAuctionComfirmCardPopup, MarketPopupLayouts.MailboxConfirm).Opens(ScreenIds.SharePopup);
         content.Popup(WindowKeys.AuctionOwnerComfirmCardPopup, MarketPopupLayouts.BuyerResult).Opens(ScreenIds.SharePopup);
         content.Popup(WindowKeys.PaymentMethodPopup, WalletLayouts.Wallet);
-        content.Guide("market", Icons.Auction, Buying, Selling);
-        content.Guide("payment_method", Icons.Coins, WalletLayouts.KindsSlide, WalletLayouts.DepositSlide);
+        content.Guide(GuideArea.Auction, "market", Icons.Auction, Buying, Selling);
+        content.Guide(GuideArea.Payment, "payment_method", Icons.Coins, WalletLayouts.KindsSlide, WalletLayouts.DepositSlide);
     }
 
     private static SceneObject Buying() => Ui.Row(

@@ -18,7 +18,7 @@ internal sealed class SplashContent : IContentArea
         content.Scene(SceneNameType.SplashScreen, Splash);
         content.WindowSet(UIManager.MenuUISettings.Login, ScreenIds.LoginPopup, ScreenIds.BreedingNewMemberWindow);
         content.Window(WindowKeys.LoginPopup, Login);
-        content.Picture(TexturesManager.DefaultAvatar, () => Emblems.Avatar);
+        content.Picture(PictureKind.Avatar, TexturesManager.DefaultAvatar, () => Emblems.Avatar);
     }
 
     private static SceneObject Splash()

@@ -15,8 +15,8 @@ internal sealed class StartUpContent : IContentArea
 
         content.Manager(() => new SoundManager(content.Sounds));
         content.Manager(() => new MusicManager(content.Tracks, tutorialClips: content.Tracks));
-        content.Manager(() => new TexturesManager(content.Pictures));
-        content.Manager(() => new UserGuideTexturesManager(content.GuidePictures));
+        content.Manager(() => content.NewTexturesManager());
+        content.Manager(() => content.NewGuideTexturesManager());
         content.Manager(() => new GamePushManager());
         content.Manager(() => new GameCloudMessagingManager());
 

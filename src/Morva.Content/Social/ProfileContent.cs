@@ -9,7 +9,7 @@ internal sealed class ProfileContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Guide("profile", Icons.User, SocialGuides.Profile, SocialGuides.Tabs);
+        content.Guide(GuideArea.Profile, "profile", Icons.User, SocialGuides.Profile, SocialGuides.Tabs);
         content.Scene(SceneNameType.UserInfo, Scene);
         content.WindowSet(UIManager.MenuUISettings.UserInfo, ScreenIds.NewUserProfileWindow, ScreenIds.UserProfileWindow).WithTopBar();
         content.Window(WindowKeys.NewUserProfileWindow, UserInfoLayout.Window)

@@ -5,7 +5,7 @@ internal sealed class RewardContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Guide("mail_box", Icons.Mail, SocialGuides.MailBoxes, SocialGuides.MailRewards);
+        content.Guide(GuideArea.MailBox, "mail_box", Icons.Mail, SocialGuides.MailBoxes, SocialGuides.MailRewards);
         content.Popup(WindowKeys.MailBoxWindow, MailLayout.MailBox)
             .Opens(ScreenIds.MailboxAuctionComfirmCardPopup, ScreenIds.AuctionOwnerComfirmCardPopup);
         content.Popup(WindowKeys.LoginBonusPopup, RewardLayouts.LoginBonus);

@@ -15,11 +15,11 @@ public static class GuideRegistration
     /// code_02 and so on.
     /// A slide is any tree: it is shown as a still, without its behaviour.
     /// </summary>
-    public static void Guide(this ContentRegistry content, string code, Glyph icon, params Func<SceneObject>[] slides)
+    public static void Guide(this ContentRegistry content, GuideArea area, string code, Glyph icon, params Func<SceneObject>[] slides)
     {
         GuideBook.Add(code, slides);
-        content.GuidePicture(code, () => GuideArt.Cover(icon));
+        content.GuidePicture(area, code, () => GuideArt.Cover(icon));
         for (var page = 1; page <= slides.Length; page++)
-            content.GuidePicture(MainGuideItem.KeyOf(code, page), () => GuideArt.Landscape);
+            content.GuidePicture(area, MainGuideItem.KeyOf(code, page), () => GuideArt.Landscape);
     }
 }

@@ -15,7 +15,7 @@ public sealed class DressingTests : IDisposable
 {
     private readonly GameLoop _loop = GameLoop.Headless();
 
-    public DressingTests() => Scenes.Add(new TexturesManager(MorvaContent.Install(_loop).Pictures));
+    public DressingTests() => Scenes.Add(MorvaContent.Install(_loop).NewTexturesManager());
 
     public void Dispose() => _loop.Dispose();
 

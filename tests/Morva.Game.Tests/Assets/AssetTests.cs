@@ -89,12 +89,15 @@ public class AssetTests
     public void A_picture_is_answered_once_unless_the_scene_changes(string? name, bool clean, string answers)
     {
         using var loop = new GameLoop(new Platform { FailOnError = false });
-        Scenes.Add(new TexturesManager(
-        [
-            new("sky", Store.Register("sky", () => new Texture(1, 1) { Name = "sky" })),
-            new("broken", Store.Register("broken", () => throw new IOException("Damaged."))),
-            new("invalid", new AssetReference("")),
-        ]));
+        Scenes.Add(new TexturesManager
+        {
+            m_tmpUIBgTexturesList =
+            [
+                new("sky", Store.Register("sky", () => new Texture(1, 1) { Name = "sky" })),
+                new("broken", Store.Register("broken", () => throw new IOException("Damaged."))),
+                new("invalid", new AssetReference("")),
+            ],
+        });
         var heard = "";
 
         TexturesManager.GetTexture(name, texture => heard += texture.Name);

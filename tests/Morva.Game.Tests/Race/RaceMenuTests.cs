@@ -191,7 +191,7 @@ public sealed class RaceMenuTests
     public void The_podium_gives_the_tutorial_horse_the_silks_that_its_rider_raced_in()
     {
         using var rig = new NetRig();
-        Scenes.Add(new TexturesManager([]));
+        Scenes.Add(new TexturesManager());
         var figure = HorseModel.Mounted();
         Scenes.Add(figure.Root);
         var silks = new Texture(2, 2);

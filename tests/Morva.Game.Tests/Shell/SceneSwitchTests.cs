@@ -84,7 +84,7 @@ public sealed class SceneSwitchTests : IDisposable
     public void Failing_loaders_and_callbacks_do_not_leave_the_cover_up()
     {
         var answered = false;
-        Scenes.Add(new TexturesManager([new("sky", AssetStore.Current.Register("sky", () => new Texture(1, 1)))]));
+        Scenes.Add(new TexturesManager { m_tmpUIBgTexturesList = [new("sky", AssetStore.Current.Register("sky", () => new Texture(1, 1)))] });
         Scenes.Register(nameof(MainMenu), () =>
             new SceneObject("Scene", new MenuManagerBase(), new FaultyLoader(() => answered = true)));
 

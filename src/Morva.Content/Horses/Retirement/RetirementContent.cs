@@ -16,7 +16,7 @@ internal sealed class RetirementContent : IContentArea
         content.Popup(WindowKeys.DeleteHorseConfirmPopup, RetirementPopups.ConfirmSale);
         content.Popup(WindowKeys.TurnToCardConfirmPopup, RetirementPopups.ConfirmCard);
         content.Popup(WindowKeys.InfoHorseOfTurnToCardConfirmPopup, RetirementPopups.AboutCards);
-        content.Guide("retire", Icons.Retire, RetirementLayout.WhenSlide, RetirementLayout.ChoiceSlide);
+        content.Guide(GuideArea.RetireRace, "retire", Icons.Retire, RetirementLayout.WhenSlide, RetirementLayout.ChoiceSlide);
     }
 
     /// <summary>The horse stands out in the paddock for the last time, to the left of the two offers.</summary>

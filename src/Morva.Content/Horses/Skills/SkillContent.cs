@@ -11,7 +11,7 @@ internal sealed class SkillContent : IContentArea
     public void Register(ContentRegistry content)
     {
         content.Popup(WindowKeys.NewSkillPopup, NewSkillLayout.Notice);
-        content.Guide("skill_and_char", Icons.Sparkle, Equipping, Slots, Temperaments);
+        content.Guide(GuideArea.SkillChar, "skill_and_char", Icons.Sparkle, Equipping, Slots, Temperaments);
     }
 
     private static SceneObject Equipping()

@@ -87,13 +87,25 @@ internal static class SkillPage
         var padlock = Kit.Icon(Icons.Lock, 28, Ivory).Owner.At(Anchor.Center);
         start.BackgroundActive.SetActive(true);
         start.Text.Parent?.Holding(padlock);
+        var (stop20, stop30, stop40) = (track.AddMilestone(20), track.AddMilestone(30), track.AddMilestone(40));
         var progress = track.Root.Add(new SkillTrainingProgressHandle
         {
             m_slider = track.Fill,
-            milestones = [track.AddMilestone(20), track.AddMilestone(30), track.AddMilestone(40)],
             m_text0 = start.Text,
             m_iconMini = start.IconMini,
             m_iconLock = padlock,
+            m_text20 = stop20.Text,
+            m_iconMini20 = stop20.IconMini,
+            m_backgroundActive20 = stop20.BackgroundActive,
+            m_backgroundLock20 = stop20.BackgroundLock,
+            m_text30 = stop30.Text,
+            m_iconMini30 = stop30.IconMini,
+            m_backgroundActive30 = stop30.BackgroundActive,
+            m_backgroundLock30 = stop30.BackgroundLock,
+            m_text40 = stop40.Text,
+            m_iconMini40 = stop40.IconMini,
+            m_backgroundActive40 = stop40.BackgroundActive,
+            m_backgroundLock40 = stop40.BackgroundLock,
         });
         progress.SetInfo(0, 0);
         return progress;

@@ -13,7 +13,7 @@ internal static class TemperamentPage
         const int allPasses = CharacteristicTotalTrainingPass.FullCount;
         var track = new PassTrack(allPasses, "TEMPERAMENT_UNDER_WAY", "TEMPERAMENT_COMPLETE");
         var stops = Enumerable.Range(0, allPasses / PassesPerTemperament + 1)
-            .Select(stop => track.AddMilestone(stop * PassesPerTemperament));
+            .Select(stop => track.AddMilestone(stop * PassesPerTemperament)).ToArray();
         ButtonCharacteristicHandle[] tiles = [.. GameCatalog.Temperaments.Select(Tile)];
 
         var shyness = Kit.Caption();
@@ -27,10 +27,34 @@ internal static class TemperamentPage
         {
             m_charBtns = tiles,
             m_characteristicTotalTrainingPass =
-                track.Root.Add(new CharacteristicTotalTrainingPass { m_slider = track.Fill, milestones = [.. stops] }),
+                track.Root.Add(new CharacteristicTotalTrainingPass
+                {
+                    m_slider = track.Fill,
+                    m_text0 = stops[0].Text,
+                    m_iconMini0 = stops[0].IconMini,
+                    m_backgroundActive0 = stops[0].BackgroundActive,
+                    m_backgroundLock0 = stops[0].BackgroundLock,
+                    m_text20 = stops[1].Text,
+                    m_iconMini20 = stops[1].IconMini,
+                    m_backgroundActive20 = stops[1].BackgroundActive,
+                    m_backgroundLock20 = stops[1].BackgroundLock,
+                    m_text40 = stops[2].Text,
+                    m_iconMini40 = stops[2].IconMini,
+                    m_backgroundActive40 = stops[2].BackgroundActive,
+                    m_backgroundLock40 = stops[2].BackgroundLock,
+                    m_text60 = stops[3].Text,
+                    m_iconMini60 = stops[3].IconMini,
+                    m_backgroundActive60 = stops[3].BackgroundActive,
+                    m_backgroundLock60 = stops[3].BackgroundLock,
+                    m_text80 = stops[4].Text,
+                    m_iconMini80 = stops[4].IconMini,
+                    m_backgroundActive80 = stops[4].BackgroundActive,
+                    m_backgroundLock80 = stops[4].BackgroundLock,
+                }),
             m_characteristicTotalTrainingPassRescure = rescueRow.Add(new CharacteristicTotalTrainingPassRescure
             {
                 m_slider = rescue.Fill,
+                m_fillArea = rescue.Fill.Owner,
                 m_backgound = rescueRow.Require<Image>(),
                 m_backgroundActive = Surfaces.CardSelected,
                 m_backgroundDisable = Surfaces.Well,

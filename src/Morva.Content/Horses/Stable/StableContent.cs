@@ -11,6 +11,6 @@ internal sealed class StableContent : IContentArea
             ScreenIds.UnlockRoomTrainingConfirmPopUp);
         content.Popup(WindowKeys.UnlockRoomConfirmPopup, StableLayout.UnlockRoom).Opens(ScreenIds.ChargePointPopup);
         content.Popup(WindowKeys.UnlockRoomTrainingConfirmPopUp, StableLayout.UnlockRoomForTraining);
-        content.Guide("stable", Icons.Stable, StableGuide.Stalls, StableGuide.Horse, StableGuide.Growing);
+        content.Guide(GuideArea.Stable, "stable", Icons.Stable, StableGuide.Stalls, StableGuide.Horse, StableGuide.Growing);
     }
 }

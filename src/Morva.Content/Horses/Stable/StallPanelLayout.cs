@@ -71,10 +71,10 @@ internal static class StallPanelLayout
             ImageHorseStatus = condition,
             weightFillBar = weightBar,
             tabStableUIHandle = tab,
+            inforButton = details,
+            skillButton = skills,
+            PurchaseStallBtn = buy,
         });
-        details.OnClick(panel.OpenTabSkillHorse);
-        skills.OnClick(panel.OpenSkillHorseStable);
-        buy.OnClick(panel.OnPurchaseNewStall);
         return panel;
     }
 

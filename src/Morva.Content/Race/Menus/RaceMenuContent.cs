@@ -34,12 +34,13 @@ internal sealed class RaceMenuContent : IContentArea
         content.Window(WindowKeys.StoryRaceResultWindow, ResultLayout.Window).Opens(ScreenIds.SharePopup);
 
         foreach (var course in GameCatalog.Courses)
-            content.Picture(RaceTexts.CoursePicture(course.Id), () => CoursePictures.Of(course.Code));
+            content.Picture(PictureKind.StoryRace, RaceTexts.CoursePicture(course.Id), () => CoursePictures.Of(course.Code));
 
         foreach (var surface in GameCatalog.Surfaces)
             content.Picture(
+                PictureKind.StoryRace,
                 RaceTexts.TrackPicture(surface.Code), () => surface.Kind == SurfaceKind.Turf ? RaceArt.TurfOval : RaceArt.DirtOval);
 
-        content.Guide("story_race", Icons.Trophy, StoryRaceGuide.Choosing, StoryRaceGuide.Classes, StoryRaceGuide.Resting);
+        content.Guide(GuideArea.StoryRace, "story_race", Icons.Trophy, StoryRaceGuide.Choosing, StoryRaceGuide.Classes, StoryRaceGuide.Resting);
     }
 }

@@ -23,7 +23,7 @@ internal sealed class PrivateRaceContent : IContentArea
         foreach (var surface in GameCatalog.Surfaces)
         {
             var code = PrivateRaceArt.PrivateSurfaceCode(surface.Id);
-            content.Picture(RaceCourseType.PictureName(surface.Id), () => PrivateRaceArt.Track(code)!);
+            content.Picture(PictureKind.StoryRace, RaceCourseType.PictureName(surface.Id), () => PrivateRaceArt.Track(code)!);
         }
 
         content.Window(WindowKeys.PrivateRaceInformationWindow, PrivateRaceLayouts.Information).Opens(ScreenIds.ChargePointPopup);

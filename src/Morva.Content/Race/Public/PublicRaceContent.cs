@@ -5,7 +5,7 @@ internal sealed class PublicRaceContent : IContentArea
 {
     public void Register(ContentRegistry content)
     {
-        content.Guide("pub_race", Icons.Race, PublicRaceTabLayout.RacesSlide, PublicRaceTabLayout.PrizesSlide);
+        content.Guide(GuideArea.PublicRace, "pub_race", Icons.Race, PublicRaceTabLayout.RacesSlide, PublicRaceTabLayout.PrizesSlide);
         content.Popup(WindowKeys.NewPublicRaceInfoPopup, PublicRaceDetailLayout.Popup)
             .Opens(ScreenIds.ConfirmPopup, ScreenIds.ChargePointPopup);
         content.Window(WindowKeys.ReplayResultWindow, ReplayLayouts.Result).Opens(ScreenIds.SharePopup);

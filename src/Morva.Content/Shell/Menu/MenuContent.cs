@@ -14,6 +14,6 @@ internal sealed class MenuContent : IContentArea
         content.TopBarOpens(
             ScreenIds.SettingsPopupPanel, ScreenIds.ChargePointPopup, ScreenIds.BuyBaseConfirmPopup, ScreenIds.UserGuidePopup,
             ScreenIds.PaymentMethodPopup, ScreenIds.MissionMethodPopup);
-        content.Guide("home", Icons.Home, HomeGuide.Horse, HomeGuide.Weeks, HomeGuide.Points);
+        content.Guide(GuideArea.Home, "home", Icons.Home, HomeGuide.Horse, HomeGuide.Weeks, HomeGuide.Points);
     }
 }

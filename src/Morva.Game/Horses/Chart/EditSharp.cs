@@ -22,6 +22,7 @@ public sealed class EditSharp : Component
     private Vector2 intersect;
     private bool m_isFirtsUpdate;
     private bool m_isShouldChangeShapes;
+    private readonly float _defaultOutlineAlpha = 1f;
     private float _defaultFillAlpha = 60f / 255;
 
     /// <summary>Where the line through p1 and p2 meets the line through p3 and p4.</summary>
@@ -70,7 +71,7 @@ public sealed class EditSharp : Component
 
         m_isShouldChangeShapes = false;
         shape.Points = [.. dirVector.Zip(lenghts, (direction, length) => intersect + direction * length)];
-        SetAlpha(_defaultFillAlpha, outline: 1);
+        SetAlpha(_defaultFillAlpha, outline: _defaultOutlineAlpha);
     }
 
     private void Capture()

@@ -13,21 +13,24 @@ public sealed class ButtonSkillPoolHandle : Component, IHoverHandler
     public bool disableHover;
 
     private SkillSwitchHandle? _skillSwitchHandle;
-    private SkillPoolModel _skill = new();
+    private int _id;
+    private string _name = "";
+    private string _description = "";
+    private string _code = "";
 
-    public int Id => _skill.id;
+    public int Id => _id;
 
-    public string Name => _skill.name;
+    public string Name => _name;
 
-    public string Description => _skill.description;
+    public string Description => _description;
 
-    public string Code => _skill.code;
+    public string Code => _code;
 
     public void Init(SkillSwitchHandle panel) => _skillSwitchHandle = panel;
 
     public void SetSkillPool(SkillPoolModel skill)
     {
-        _skill = skill;
+        (_id, _name, _description, _code) = (skill.id, skill.name, skill.description, skill.code);
         m_textName.Text = skill.name;
         ButtonDefault();
     }

@@ -22,22 +22,45 @@ public sealed class SkillTrainingProgressHandle : Component
 {
     public const int FullCount = 40;
 
+    private Milestone[]? _milestones;
+
     public required Image m_slider;
-    public required Milestone[] milestones;
 
     // The start of the bar shows one of these three.
     public required SceneObject m_text0;
     public required SceneObject m_iconMini;
     public required SceneObject m_iconLock;
 
+    public required SceneObject m_text20;
+    public required SceneObject m_iconMini20;
+    public required SceneObject m_backgroundActive20;
+    public required SceneObject m_backgroundLock20;
+
+    public required SceneObject m_text30;
+    public required SceneObject m_iconMini30;
+    public required SceneObject m_backgroundActive30;
+    public required SceneObject m_backgroundLock30;
+
+    public required SceneObject m_text40;
+    public required SceneObject m_iconMini40;
+    public required SceneObject m_backgroundActive40;
+    public required SceneObject m_backgroundLock40;
+
+    private Milestone[] Milestones => _milestones ??=
+    [
+        new(20, m_text20, m_iconMini20, m_backgroundActive20, m_backgroundLock20),
+        new(30, m_text30, m_iconMini30, m_backgroundActive30, m_backgroundLock30),
+        new(40, m_text40, m_iconMini40, m_backgroundActive40, m_backgroundLock40),
+    ];
+
     public void SetInfo(int count, int slots)
     {
-        var hasLeftStart = count >= milestones[0].Passes;
+        var hasLeftStart = count >= Milestones[0].Passes;
         m_slider.FillAmount = (float)count / FullCount;
         m_iconLock.SetActive(slots == 0);
         m_iconMini.SetActive(slots != 0 && !hasLeftStart);
         m_text0.SetActive(hasLeftStart);
-        Milestone.Show(milestones, count);
+        Milestone.Show(Milestones, count);
     }
 
     protected override void OnDisable() => SetInfo(0, 0);
@@ -48,16 +71,51 @@ public sealed class CharacteristicTotalTrainingPass : Component
 {
     public const int FullCount = 80;
 
+    private Milestone[]? _milestones;
+
     public required Image m_slider;
-    public required Milestone[] milestones;
+
+    public required SceneObject m_text0;
+    public required SceneObject m_iconMini0;
+    public required SceneObject m_backgroundActive0;
+    public required SceneObject m_backgroundLock0;
+
+    public required SceneObject m_text20;
+    public required SceneObject m_iconMini20;
+    public required SceneObject m_backgroundActive20;
+    public required SceneObject m_backgroundLock20;
+
+    public required SceneObject m_text40;
+    public required SceneObject m_iconMini40;
+    public required SceneObject m_backgroundActive40;
+    public required SceneObject m_backgroundLock40;
+
+    public required SceneObject m_text60;
+    public required SceneObject m_iconMini60;
+    public required SceneObject m_backgroundActive60;
+    public required SceneObject m_backgroundLock60;
+
+    public required SceneObject m_text80;
+    public required SceneObject m_iconMini80;
+    public required SceneObject m_backgroundActive80;
+    public required SceneObject m_backgroundLock80;
+
+    private Milestone[] Milestones => _milestones ??=
+    [
+        new(0, m_text0, m_iconMini0, m_backgroundActive0, m_backgroundLock0),
+        new(20, m_text20, m_iconMini20, m_backgroundActive20, m_backgroundLock20),
+        new(40, m_text40, m_iconMini40, m_backgroundActive40, m_backgroundLock40),
+        new(60, m_text60, m_iconMini60, m_backgroundActive60, m_backgroundLock60),
+        new(80, m_text80, m_iconMini80, m_backgroundActive80, m_backgroundLock80),
+    ];
 
     public void SetInfo(int count)
     {
         m_slider.FillAmount = (float)count / FullCount;
-        Milestone.Show(milestones, Math.Max(count, 0));
+        Milestone.Show(Milestones, Math.Max(count, 0));
     }
 
-    protected override void OnDisable() => Milestone.Show(milestones, -1);
+    protected override void OnDisable() => Milestone.Show(Milestones, -1);
 }
 
 /// <summary>The way out of a horse's shyness.</summary>
@@ -67,6 +125,7 @@ public sealed class CharacteristicTotalTrainingPassRescure : Component
     private const float InactiveAlpha = 0.5f;
 
     public required Image m_slider;
+    public required SceneObject m_fillArea;
     public required Image m_backgound;
     public required Sprite m_backgroundActive;
     public required Sprite m_backgroundDisable;
@@ -78,7 +137,7 @@ public sealed class CharacteristicTotalTrainingPassRescure : Component
     {
         m_group?.Alpha = active ? 1 : InactiveAlpha;
         m_slider.FillAmount = (float)count / FullCount;
-        m_slider.SetActive(count != 0);
+        m_fillArea.SetActive(count != 0);
         m_backgound.Sprite = active ? m_backgroundActive : m_backgroundDisable;
     }
 }

@@ -22,15 +22,19 @@ public sealed class TurnToCardSuccessPopup : AWindowController<TurnToCardSuccess
     public required Button buttonCard;
     public required Sprite[] spriteRankFrames;
 
+    // Kept from the properties given last.
+    private Action? onCardClick;
+    private Action? onOkClick;
+
     public Button ButtonOK => buttonOK;
 
     protected override void AddListeners()
     {
-        buttonCard.Clicked.Add(() => Properties.onCardClick?.Invoke());
+        buttonCard.Clicked.Add(() => onCardClick?.Invoke());
         buttonOK.Clicked.Add(() =>
         {
             Hide();
-            Properties.onOkClicked?.Invoke();
+            onOkClick?.Invoke();
         });
     }
 
@@ -40,6 +44,8 @@ public sealed class TurnToCardSuccessPopup : AWindowController<TurnToCardSuccess
         imageCardGraphic.Sprite = Properties.imageCard;
         imageCardFrame.Sprite = spriteRankFrames.ElementAtOrDefault(Properties.horseRarity);
         textCardRarity.Show(Properties.horseRarity);
+        onCardClick = Properties.onCardClick;
+        onOkClick = Properties.onOkClicked;
     }
 
     // The card's detail lies over it in the same window.

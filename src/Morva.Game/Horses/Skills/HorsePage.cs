@@ -5,6 +5,9 @@ public abstract class HorsePage<TData> : Component where TData : class
 {
     private int _showing;
 
+    /// <summary>The 3D horse, which is hidden while a page loads.</summary>
+    private SceneObject? _horse3D;
+
     protected abstract void Request(int horseId, RequestCallback done);
 
     protected abstract void Fill(TData data);
@@ -23,15 +26,15 @@ public abstract class HorsePage<TData> : Component where TData : class
         if (horse is null)
             return;
 
-        var horse3D = Scenes.FindWithTag(HorsePage.ModelTag, includeInactive: true);
-        horse3D?.SetActive(false);
+        _horse3D = Scenes.FindWithTag(HorsePage.ModelTag, includeInactive: true);
+        _horse3D?.SetActive(false);
         ServerCall.For(this, done => Request(horse.id, done))
             .WithoutReconnect()
             .OnRefused(_ => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network))
-            .OnFailure(() => horse3D?.SetActive(true))
+            .OnFailure(() => _horse3D?.SetActive(true))
             .Send<TData>(data =>
             {
-                horse3D?.SetActive(true);
+                _horse3D?.SetActive(true);
                 if (showing == _showing && IsActiveAndEnabled)
                     Fill(data);
             });

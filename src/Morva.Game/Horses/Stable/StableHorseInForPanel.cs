@@ -34,6 +34,9 @@ public sealed partial class StableHorseInForPanel : Component
     public required IconHorseChanging ImageHorseStatus;
     public required SingleFillBar weightFillBar;
     public required TabStableUIHandle tabStableUIHandle;
+    public required Button inforButton;
+    public required Button skillButton;
+    public required Button PurchaseStallBtn;
 
     /// <summary>For a layout that names the sex apart from the age line.</summary>
     public Label? genDer;
@@ -49,6 +52,13 @@ public sealed partial class StableHorseInForPanel : Component
     private SceneObject? classGroupGO;
 
     public static int ConvertAgetoDate(int year, int month) => year * 365 + month * 30;
+
+    protected override void Awake()
+    {
+        inforButton.Clicked.Bind(OpenTabSkillHorse);
+        skillButton.Clicked.Bind(OpenSkillHorseStable);
+        PurchaseStallBtn.Clicked.Bind(OnPurchaseNewStall);
+    }
 
     public void ShowHorse(HouseHorseData horse)
     {

@@ -39,8 +39,8 @@ public sealed partial class GameCenter
     public string GetXApiToken()
     {
         var header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
-        var claims = Base64Url.EncodeToString(Encoding.UTF8.GetBytes(Json.Write(new { client_id = Settings.ClientId })));
-        var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(Settings.ClientSecret), Encoding.UTF8.GetBytes($"{header}.{claims}"));
+        var claims = Base64Url.EncodeToString(Encoding.UTF8.GetBytes(Json.Write(new { client_id = STORAGE_CLIENT_ID })));
+        var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(STORAGE_SECRET_KEY), Encoding.UTF8.GetBytes($"{header}.{claims}"));
         return $"{header}.{claims}.{Base64Url.EncodeToString(signature)}";
     }
 

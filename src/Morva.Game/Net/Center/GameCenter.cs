@@ -11,6 +11,11 @@ public sealed partial class GameCenter : Singleton<GameCenter>
 
     public static string HOST_SERVER_URL => Settings.GameServerUrl;
 
+    /// <summary>Who the payment page is told sent the player, and the secret that signs it.</summary>
+    private static string STORAGE_CLIENT_ID => Settings.ClientId;
+
+    private static string STORAGE_SECRET_KEY => Settings.ClientSecret;
+
     private GameData m_gameData = new();
     public GameData GameData { get => m_gameData; set => m_gameData = value; }
     public GameUser User { get => GameData.User; set => GameData.User = value; }

@@ -2,13 +2,13 @@ namespace Morva.Game.Shell;
 
 /// <summary>Plays sound effects by name: one-shots and named loops. A name without a clip is silent.</summary>
 public sealed class SoundManager(
-    IEnumerable<AudioClip> clips, IEnumerable<AudioClip>? tutorialClips = null) : TSingleton<SoundManager>
+    IEnumerable<AudioClip> clips, IEnumerable<AudioClip>? tutorialClip = null) : TSingleton<SoundManager>
 {
     public const string ClickSound = "beep_01";
     private const int MostIdlePlayers = 10_000;
 
     private readonly ClipTable _clipDic = new(clips);
-    private readonly ClipTable TutorialClipDic = new(tutorialClips ?? []);
+    private readonly ClipTable TutorialClipDic = new(tutorialClip ?? []);
     private readonly Dictionary<string, SoundPool> _soundLoopDic = [];
     private long _lastClickStep = -1;
 

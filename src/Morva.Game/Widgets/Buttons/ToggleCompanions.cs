@@ -22,15 +22,21 @@ public sealed class ButtonScaleWhenClicked : ToggleCompanion
 
     public bool isScaleVerticle;
 
-    private Vector2 _restSize;
+    // The size at creation, which is the size while off.
+    private float curWidth;
+    private float curHeight;
 
     protected override void Awake()
     {
         myToggle = Owner.Get<Toggle>();
-        _restSize = Owner.Rect.Size;
+        (curWidth, curHeight) = (Owner.Rect.Size.X, Owner.Rect.Size.Y);
     }
 
-    protected override void Apply(bool isOn) => Owner.Rect.Size = isOn ? _restSize * (isScaleVerticle ? Taller : Wider) : _restSize;
+    protected override void Apply(bool isOn)
+    {
+        var rest = new Vector2(curWidth, curHeight);
+        Owner.Rect.Size = isOn ? rest * (isScaleVerticle ? Taller : Wider) : rest;
+    }
 }
 
 /// <summary>Turns its own text white while the parent's toggle is on.</summary>

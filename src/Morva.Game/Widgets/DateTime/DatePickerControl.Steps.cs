@@ -6,7 +6,9 @@ public sealed partial class DatePickerControl
     private const int ShortestMonthDays = 28;
     private const int February = 2;
 
-    private Hold _hourUp, _hourDown, _minuteUp, _minuteDown;
+    // Whether each repeating step control is held, and the seconds it has been held towards its next step.
+    private bool isHourDown, isHourUp, isMinuteDown, isMinuteUp;
+    private float HourDown, HourUp, MinuteDown, MinuteUp;
 
     public void hourMax() => StepWithinDay(TimeSpan.FromHours(1));
 
@@ -38,35 +40,49 @@ public sealed partial class DatePickerControl
         actualizarFecha();
     }
 
-    public void OnButtonHourMaxDown() => _hourUp.IsHeld = true;
+    public void OnButtonHourMaxDown() => isHourUp = true;
 
-    public void OnButtonHourMaxUp() => _hourUp = default;
+    public void OnButtonHourMaxUp() => (isHourUp, HourUp) = (false, 0f);
 
-    public void OnButtonHourMinDown() => _hourDown.IsHeld = true;
+    public void OnButtonHourMinDown() => isHourDown = true;
 
-    public void OnButtonHourMinUp() => _hourDown = default;
+    public void OnButtonHourMinUp() => (isHourDown, HourDown) = (false, 0f);
 
-    public void OnButtonMinutesMaxDown() => _minuteUp.IsHeld = true;
+    public void OnButtonMinutesMaxDown() => isMinuteUp = true;
 
-    public void OnButtonMinutesMaxUp() => _minuteUp = default;
+    public void OnButtonMinutesMaxUp() => (isMinuteUp, MinuteUp) = (false, 0f);
 
-    public void OnButtonMinutesMinDown() => _minuteDown.IsHeld = true;
+    public void OnButtonMinutesMinDown() => isMinuteDown = true;
 
-    public void OnButtonMinutesMinUp() => _minuteDown = default;
+    public void OnButtonMinutesMinUp() => (isMinuteDown, MinuteDown) = (false, 0f);
+
+    private static bool IsDue(bool held, ref float seconds)
+    {
+        seconds += held ? Time.Delta : 0f;
+        if (seconds < RepeatSeconds)
+            return false;
+
+        seconds = 0f;
+        return true;
+    }
 
     private void RepeatHeldSteps()
     {
-        if (_hourUp.IsDue())
+        if (IsDue(isHourUp, ref HourUp))
             hourMax();
-        if (_hourDown.IsDue())
+        if (IsDue(isHourDown, ref HourDown))
             hourMin();
-        if (_minuteUp.IsDue())
+        if (IsDue(isMinuteUp, ref MinuteUp))
             minuteMax();
-        if (_minuteDown.IsDue())
+        if (IsDue(isMinuteDown, ref MinuteDown))
             minuteMin();
     }
 
-    private void ReleaseHeldSteps() => _hourUp = _hourDown = _minuteUp = _minuteDown = default;
+    private void ReleaseHeldSteps()
+    {
+        isHourDown = isHourUp = isMinuteDown = isMinuteUp = false;
+        HourDown = HourUp = MinuteDown = MinuteUp = 0f;
+    }
 
     private void StepWithinDay(TimeSpan step)
     {
@@ -108,21 +124,5 @@ public sealed partial class DatePickerControl
         if (isDate && isTime)
             fecha = new DateTime(y, m, d, h, min, s);
         return isDate && isTime;
-    }
-
-    private struct Hold
-    {
-        public bool IsHeld;
-        private float _seconds;
-
-        public bool IsDue()
-        {
-            _seconds += IsHeld ? Time.Delta : 0f;
-            if (_seconds < RepeatSeconds)
-                return false;
-
-            _seconds = 0f;
-            return true;
-        }
     }
 }

@@ -36,20 +36,25 @@ public sealed class LegacyZoomUIHandler : Component
     /// <summary>What zooms; its own object when unset.</summary>
     public SceneObject? rtf;
 
-    private Tween? _zoom;
+    private Tween? tweenZoomIn;
+    private Tween? tweenZoomOut;
 
-    public void DoZoomIn(Action? callback = null) => Zoom(ShutScale, 1f, durationZoomIn, easeZoomIn, callback);
+    public void DoZoomIn(Action? callback = null) => tweenZoomIn = Zoom(ShutScale, 1f, durationZoomIn, easeZoomIn, callback);
 
-    public void DoZoomOut(Action? callback = null) => Zoom(1f, ShutScale, durationZoomOut, easeZoomOut, callback);
+    public void DoZoomOut(Action? callback = null) => tweenZoomOut = Zoom(1f, ShutScale, durationZoomOut, easeZoomOut, callback);
 
     public void SetScale(Vector3 scale) => (rtf ?? Owner).LocalScale = scale;
 
-    public void ClearAllTween() => _zoom?.Kill();
+    public void ClearAllTween()
+    {
+        tweenZoomIn?.Kill();
+        tweenZoomOut?.Kill();
+    }
 
-    private void Zoom(float from, float to, float duration, Ease ease, Action? callback)
+    private Tween Zoom(float from, float to, float duration, Ease ease, Action? callback)
     {
         ClearAllTween();
-        _zoom = (rtf ?? Owner).Scaled(from).TweenScale(to, duration).SetEase(ease).OnComplete(callback);
+        return (rtf ?? Owner).Scaled(from).TweenScale(to, duration).SetEase(ease).OnComplete(callback);
     }
 }
 

@@ -21,6 +21,10 @@ public sealed class UIMovHelper : PreSet
     private bool m_isParentHidden;
     private bool m_bSetUp;
 
+    // The factor and the time step of the last update.
+    private float m_gcOldTransitionFactor;
+    private float m_gcDeltaTime;
+
     /// <summary>0 hidden, 1 shown.</summary>
     public float TransitionFactor { get; set; }
 
@@ -33,11 +37,12 @@ public sealed class UIMovHelper : PreSet
 
     public void OnUpdate()
     {
-        var previous = TransitionFactor;
+        m_gcOldTransitionFactor = TransitionFactor;
+        m_gcDeltaTime = Wait.FixedStepSeconds;
         var (goal, gain) = IsVisible() ? (1f, 1f) : (0f, m_fSmoothOutFactor);
-        if (Math.Abs(goal - previous) >= m_gcE)
+        if (Math.Abs(goal - m_gcOldTransitionFactor) >= m_gcE)
         {
-            var way = Util.QZW.Math.StepToDesiredValue(previous, goal, Wait.FixedStepSeconds * m_fSmoothMaxSpeedFactor);
+            var way = Util.QZW.Math.StepToDesiredValue(m_gcOldTransitionFactor, goal, m_gcDeltaTime * m_fSmoothMaxSpeedFactor);
             TransitionFactor += way * m_fSmoothFactor * gain * MOV_FACTOR;
         }
         else
@@ -47,7 +52,7 @@ public sealed class UIMovHelper : PreSet
                 SetActive(false);
         }
 
-        if (TransitionFactor != previous)
+        if (TransitionFactor != m_gcOldTransitionFactor)
             Owner.LocalPosition = Vector3.Lerp(m_orgHidePosition, m_orgPosition, TransitionFactor);
     }
 

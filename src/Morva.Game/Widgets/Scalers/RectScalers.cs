@@ -10,6 +10,7 @@ public sealed class LocalScaleWithRect : Component
     public required float maxScale;
 
     private Vector3 _basedScale;
+    private float _scaleFactor;
 
     protected override void Start()
     {
@@ -20,7 +21,8 @@ public sealed class LocalScaleWithRect : Component
     private IEnumerator UpdateScale()
     {
         yield return Wait.EndOfFrame;
-        var scale = _basedScale * (parentRect.Height / baseSize.Y);
+        _scaleFactor = parentRect.Height / baseSize.Y;
+        var scale = _basedScale * _scaleFactor;
         Owner.LocalScale = scale.X > maxScale ? new Vector3(maxScale) : scale;
     }
 }

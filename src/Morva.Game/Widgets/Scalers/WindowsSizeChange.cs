@@ -23,10 +23,15 @@ public sealed class BackgroundScalse : Component
     public Sprite? backgroundLand;
     public Sprite? bagroudSquare;
 
+    /// <summary>The width of the narrow picture over its height: screens narrower than that show it.</summary>
+    public float ratioBagroudSquare = 1f;
+
     private OnWindowResize? _resized;
 
     protected override void Start()
     {
+        if (bagroudSquare is not null)
+            ratioBagroudSquare = bagroudSquare.Size.X / bagroudSquare.Size.Y;
         _resized = WindowsSizeChange.instance?.windowResizeEvent;
         _resized?.Add(Choose);
         Choose();
@@ -38,6 +43,6 @@ public sealed class BackgroundScalse : Component
     {
         if (backgroundLand is not null && bagroudSquare is not null)
             Owner.Require<Image>().Sprite =
-                ScreenShape.Aspect < bagroudSquare.Size.X / bagroudSquare.Size.Y ? bagroudSquare : backgroundLand;
+                ScreenShape.Aspect < ratioBagroudSquare ? bagroudSquare : backgroundLand;
     }
 }

@@ -10,9 +10,8 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
     private const float RestyleSeconds = 0.1f;
     private const float QuickSwipeSeconds = 0.15f;
     private const float LongestQuickSwipe = 0.4f;
-
-    /// <summary>The places around the centre, from the back to the front.</summary>
-    private static readonly (int Offset, float Scale)[] Places = [(3, 1f), (-3, 1f), (2, 1f), (-2, 1f), (1, 1.2f), (-1, 1.2f), (0, 1.5f)];
+    private const float NearScale = 1.2f;
+    private const float CentreScale = 1.5f;
 
     public float scrollSpeed = 0.2f;
 
@@ -25,11 +24,19 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
     /// <summary>The content's children in ring order.</summary>
     public required SceneObject[] childsRect;
 
-    private readonly Tween?[] _scaleTweens = new Tween?[Places.Length];
     private Button[] horseBtns = [];
     private int LastPage;
     private float accumulatedSwipe;
-    private float _dragStartedAt;
+    private float accumulatedSwipeTime;
+
+    // The running scale tweens of the centre and of the places one to three to its right and left.
+    private Tween? twScaleMid;
+    private Tween? twScaleR1;
+    private Tween? twScaleR2;
+    private Tween? twScaleL1;
+    private Tween? twScaleL2;
+    private Tween? twScaleR3;
+    private Tween? twScaleL3;
 
     /// <summary>The page that the row is at or moving to. It is not wrapped.</summary>
     public int currentPage { get; private set; }
@@ -69,13 +76,14 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
         foreach (var (index, button) in horseBtns.Index())
             button.Target?.BlocksPointer = index == centre;
 
-        foreach (var (index, place) in Places.Index())
-        {
-            var child = childsRect[Wrap(centre + place.Offset, RingSize)];
-            child.SetAsLastSibling();
-            _scaleTweens[index]?.Kill();
-            _scaleTweens[index] = child.TweenScale(place.Scale, RestyleSeconds).Late();
-        }
+        // From the back to the front.
+        Place(ref twScaleR3, centre + 3, 1f);
+        Place(ref twScaleL3, centre - 3, 1f);
+        Place(ref twScaleR2, centre + 2, 1f);
+        Place(ref twScaleL2, centre - 2, 1f);
+        Place(ref twScaleR1, centre + 1, NearScale);
+        Place(ref twScaleL1, centre - 1, NearScale);
+        Place(ref twScaleMid, centre, CentreScale);
     }
 
     public void ShowInfo()
@@ -86,7 +94,6 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
     {
         StopAllRoutines();
         isScrolling = false;
-        _dragStartedAt = Time.Now;
     }
 
     public void OnDrag(PointerEvent pointer)
@@ -95,6 +102,7 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
             return;
 
         accumulatedSwipe += pointer.Delta.X;
+        accumulatedSwipeTime += Time.Delta;
         var page = Maths.RoundToInt(scroll.NormalizedX / step);
         if (page != LastPage)
             currentPage = page;
@@ -105,8 +113,8 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
     public void OnDragEnd(PointerEvent pointer)
     {
         var swipe = accumulatedSwipe / Screen.Width;
-        var isQuick = Time.Now - _dragStartedAt < QuickSwipeSeconds;
-        accumulatedSwipe = 0f;
+        var isQuick = accumulatedSwipeTime < QuickSwipeSeconds;
+        accumulatedSwipe = accumulatedSwipeTime = 0f;
         if (isScrolling)
             return;
 
@@ -134,6 +142,14 @@ public sealed class InfiniteScrollSnap : Component, IDragHandler
     protected override void OnDestroy() => Array.ForEach(horseBtns, button => button.Clicked.RemoveAll());
 
     private static int Wrap(int value, int count) => (value % count + count) % count;
+
+    private void Place(ref Tween? tween, int index, float scale)
+    {
+        var child = childsRect[Wrap(index, RingSize)];
+        child.SetAsLastSibling();
+        tween?.Kill();
+        tween = child.TweenScale(scale, RestyleSeconds).Late();
+    }
 
     private void TurnPage(int direction)
     {
