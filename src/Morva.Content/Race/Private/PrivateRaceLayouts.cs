@@ -153,7 +153,7 @@ internal static class PrivateRaceLayouts
     {
         var (summary, panel) = PrivateRaceParts.Summary();
         var (split, rows, _, _) = PrivateRaceParts.Split(editable: false);
-        var (entrants, list) = PrivateRaceParts.Entrants(removes: false);
+        var (entrants, list) = PrivateRaceParts.Entrants();
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
         var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
@@ -188,6 +188,7 @@ internal static class PrivateRaceLayouts
                 m_inputInviteCode = code,
                 m_registerBtn = register,
                 m_register = register.Caption,
+                m_btnOutfit = tack,
                 m_btnStructures = prizes,
                 m_btnHorseList = joined,
                 m_structPanel = split,
@@ -199,7 +200,7 @@ internal static class PrivateRaceLayouts
     {
         var (summary, panel) = PrivateRaceParts.Summary();
         var (split, rows) = PrivateRaceParts.RecordSplit();
-        var (entrants, list) = PrivateRaceParts.Entrants(removes: true);
+        var (entrants, list) = PrivateRaceParts.RemovableEntrants();
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
         var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
@@ -213,11 +214,12 @@ internal static class PrivateRaceLayouts
             .Gap(Gap).Align(Anchor.Left).Named("EnterHorse");
         var delete = Kit.DangerButton("PRI_DELETE_RACE", Icons.Trash).Named("DeleteRace");
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
+        var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
+            .OnClick(PrivateRaceInformationRecordWindowController.OnOutFit);
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select,
-                Ui.Row(delete, Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
-                    .OnClick(PrivateRaceInformationRecordWindowController.OnOutFit), invite).Gap(Gap))
+                Ui.Row(delete, tack, invite).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
@@ -238,6 +240,7 @@ internal static class PrivateRaceLayouts
                 m_registerButton = register,
                 m_btnDelete = delete,
                 m_btnInviteMore = invite,
+                outFit = tack.Owner,
                 m_btnStructures = prizes,
                 m_btnHorseList = joined,
                 m_structPanel = split,

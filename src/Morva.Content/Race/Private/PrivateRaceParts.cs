@@ -70,17 +70,23 @@ internal static class PrivateRaceParts
         return (rows, Ui.Column(head, Kit.Scroll(rows).Grow()).Gap(GapS).Grow());
     }
 
-    public static (SceneObject Tree, HorseListRaceInfor List) Entrants(bool removes)
+    public static (SceneObject Tree, HorseListRaceInfor List) Entrants() =>
+        Entrants((joined, max, rows, none) =>
+            new HorseListRaceInfor { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none });
+
+    public static (SceneObject Tree, HorseListRaceRecord List) RemovableEntrants() =>
+        Entrants((joined, max, rows, none) =>
+            new HorseListRaceRecord { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none });
+
+    private static (SceneObject Tree, T List) Entrants<T>(Func<Label, Label, SceneObject, SceneObject, T> list)
+        where T : HorseListRaceInfor
     {
         var (joined, max) = (Kit.Title().Tinted(GreenDeep).OneLine(), Kit.Heading().Tinted(Muted).OneLine());
         var rows = Ui.Column().Gap(GapXs).Named("EntrantRows");
         var none = Kit.Empty(Icons.Silks, "PR_NO_ENTRANTS").Hidden();
         var count = Ui.Row(Kit.Strong("PRI_JOINED").OneLine(), Ui.Spacer(), joined, max).Gap(GapXs).Pad(Gap, 0).Height(64).Background(Surfaces.Well);
         var tree = Ui.Column(count, Kit.Scroll(rows).Grow(), none).Gap(GapS).Grow();
-        HorseListRaceInfor list = removes
-            ? new HorseListRaceRecord { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none }
-            : new HorseListRaceInfor { m_txtJoined = joined, m_txtMax = max, m_content = rows, m_raceRecord = EntrantRow, noHorses = none };
-        return (tree, tree.Add(list));
+        return (tree, tree.Add(list(joined, max, rows, none)));
     }
 
     public static (Toggle Prizes, Toggle Entrants, SceneObject Tabs) Tabs()
@@ -130,7 +136,7 @@ internal static class PrivateRaceParts
     {
         var remove = Kit.IconButton("RemoveHorse", Icons.Close, ButtonStyle.Danger, size: 64);
         var look = PublicRaceDetailLayout.EntrantRow(remove);
-        return look.Owner.Named("Entrant").Add(new PrivateEntrantRow { look = look, m_btnRemove = remove });
+        return look.Owner.Named("Entrant").Add(new PrivateEntrantRow { look = look, removeBtn = remove });
     }
 
 }

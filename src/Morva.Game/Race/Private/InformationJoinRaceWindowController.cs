@@ -23,6 +23,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     public required SceneObject m_inviteCodePanel;
     public required TextField m_inputInviteCode;
     public required Button m_registerBtn;
+
+    /// <summary>The tack button, which a closed race makes unusable with the register button.</summary>
+    public required Button m_btnOutfit;
     public required Label m_register;
     public required Toggle m_btnStructures;
     public required Toggle m_btnHorseList;
@@ -112,7 +115,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         SetPanelRegister();
         m_registerBtn.Clicked.Add(_informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
         OnStructures();
-        m_horseListRace.PrivateRaceId = _informationJoinRaceModel.id;
+        m_horseListRace.m_informationJoinRace = this;
         m_horseListRace.ReloadList();
         ShowHorse();
     }
@@ -170,6 +173,8 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     private void SetPanelRegister()
     {
         m_registerBtn.Interactable = !_informationJoinRaceModel.IsClosed;
+        if (_informationJoinRaceModel.IsClosed)
+            m_btnOutfit.Interactable = false;
         m_register.Text = LocalizationManager.GetText(_informationJoinRaceModel.IsClosed || !_informationJoinRaceModel.isRegistered ? "RACE_REGISTER" : "PRI_BTN_CANCEL");
     }
 }

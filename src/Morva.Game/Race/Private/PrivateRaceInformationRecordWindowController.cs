@@ -10,7 +10,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
 
     public required PrivateRaceInfoPanel privateRaceInfoPanel;
     public required RewardsRatioRecord m_ratioRecord;
-    public required HorseListRaceInfor m_horseListRace;
+    public required HorseListRaceRecord m_horseListRace;
     public required Label m_prizeTotal;
     public required Label m_fee;
     public required Label m_nameHorseTxt;
@@ -25,6 +25,9 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public required Button m_registerButton;
     public required Button m_btnDelete;
     public required Button m_btnInviteMore;
+
+    /// <summary>The tack button, which goes with the entrants tab as the delete button goes with the prizes.</summary>
+    public required SceneObject outFit;
     public required Toggle m_btnStructures;
     public required Toggle m_btnHorseList;
     public required SceneObject m_structPanel;
@@ -87,7 +90,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_registerButton.Clicked.Add(OnBtnRegister);
         m_btnDelete.Clicked.Add(OnDeleteRace);
         m_btnInviteMore.Clicked.Add(OnInviteMore);
-        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, ShowTab);
         dropdownHorse.Changed.Add(OnDropdownValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
     }
@@ -104,7 +107,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
         OnStructures();
-        m_horseListRace.PrivateRaceId = race.id;
+        m_horseListRace.m_createRaceRecord = this;
         m_horseListRace.ReloadList();
         ShowRegistration(race.isRegister ? race.horseDetailsDto : null);
         LoadPrizes();
@@ -141,9 +144,16 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(_totalRgp);
     }
 
-    public void OnStructures() => PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+    public void OnStructures() => ShowTab(prizes: true);
 
-    public void OnHorseList() => PrivateRaceNotices.ShowTab(prizes: false, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+    public void OnHorseList() => ShowTab(prizes: false);
+
+    private void ShowTab(bool prizes)
+    {
+        PrivateRaceNotices.ShowTab(prizes, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        m_btnDelete.SetActive(prizes);
+        outFit.SetActive(!prizes);
+    }
 
     public static void OnOutFit() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
 

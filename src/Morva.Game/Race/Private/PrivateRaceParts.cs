@@ -49,17 +49,21 @@ public static class PrivateRaceNotices
         .OnMessage("horse_joined_other_race", () => Notice("PRI_HORSE_IS_LOCKED"));
 
     /// <summary>The prizes and the entrants of a race, one tab at a time.</summary>
-    public static void BindTabs(Toggle prizes, Toggle entrants, SceneObject prizePanel, SceneObject entrantPanel)
+    public static void BindTabs(Toggle prizes, Toggle entrants, SceneObject prizePanel, SceneObject entrantPanel) =>
+        BindTabs(prizes, entrants, showPrizes => ShowTab(showPrizes, prizes, entrants, prizePanel, entrantPanel));
+
+    /// <param name="show">Shows the prizes tab when given true, the entrants tab when given false.</param>
+    public static void BindTabs(Toggle prizes, Toggle entrants, Action<bool> show)
     {
         prizes.Changed.Add(isOn =>
         {
             if (isOn)
-                ShowTab(prizes: true, prizes, entrants, prizePanel, entrantPanel);
+                show(true);
         });
         entrants.Changed.Add(isOn =>
         {
             if (isOn)
-                ShowTab(prizes: false, prizes, entrants, prizePanel, entrantPanel);
+                show(false);
         });
     }
 
@@ -352,7 +356,7 @@ public sealed class PrivateEntrantRow : Component
     private const float CloseWaitingSeconds = 0.5f;
 
     public required PublicRaceHorseRecord look;
-    public required Button m_btnRemove;
+    public required Button removeBtn;
 
     /// <summary>The list that the row stands in, which holds the race and loads again after a removal.</summary>
     public HorseListRaceInfor? list;
@@ -367,16 +371,16 @@ public sealed class PrivateEntrantRow : Component
         look.Show(horse.horseName, PriceStructurePanel.OwnerName(horse.nickName), horse.gender, horse.yearAge, horse.weight, gate, isUser);
 
         // The player's own horse cannot be removed by its owner.
-        m_btnRemove.Interactable = !isUser;
+        removeBtn.Interactable = !isUser;
     }
 
     /// <summary>Shows the remove button, which asks before it removes the horse.</summary>
     public void RecordApply(bool removable)
     {
-        m_btnRemove.SetActive(removable);
-        m_btnRemove.Clicked.Remove(OnBtnCancel);
+        removeBtn.SetActive(removable);
+        removeBtn.Clicked.Remove(OnBtnCancel);
         if (removable)
-            m_btnRemove.Clicked.Add(OnBtnCancel);
+            removeBtn.Clicked.Add(OnBtnCancel);
     }
 
     public void OnBtnCancel() =>
@@ -395,7 +399,7 @@ public sealed class PrivateEntrantRow : Component
 
     public void OnResponseCancel()
     {
-        m_btnRemove.Clicked.Remove(OnBtnCancel);
+        removeBtn.Clicked.Remove(OnBtnCancel);
         (HorseListRaceRecord.instance ?? list)?.ReloadList();
     }
 
@@ -415,8 +419,11 @@ public class HorseListRaceInfor : Component
     public required Func<PrivateEntrantRow> m_raceRecord;
     public required SceneObject noHorses;
 
+    /// <summary>The join window that the list stands in.</summary>
+    public InformationJoinRaceWindowController? m_informationJoinRace;
+
     /// <summary>The race that the window shows, which is also the race that a removal acts on.</summary>
-    public int PrivateRaceId { get; set; }
+    public virtual int PrivateRaceId => m_informationJoinRace?.PrivateRaceId ?? 0;
 
     protected virtual bool Removes => false;
 
@@ -455,6 +462,11 @@ public class HorseListRaceInfor : Component
 public sealed class HorseListRaceRecord : HorseListRaceInfor
 {
     public static HorseListRaceRecord? instance { get; private set; }
+
+    /// <summary>The creator's record window that the list stands in.</summary>
+    public PrivateRaceInformationRecordWindowController? m_createRaceRecord;
+
+    public override int PrivateRaceId => m_createRaceRecord?.PrivateRaceId ?? 0;
 
     public int horseCount { get; private set; }
 
