@@ -43,7 +43,8 @@ public sealed class PRListRaceRecordUIHandle : Component
 
     public int IdRace => Data.id;
 
-    public Action<PRListRaceRecordUIHandle>? Tapped { get; set; }
+    /// <summary>Takes the race once its join information, for the current race horse, is in the cache.</summary>
+    public Action<ListPrivateRaceContent>? Informed { get; set; }
 
     public Action<string?>? CountdownEnded { get; set; }
 
@@ -105,7 +106,26 @@ public sealed class PRListRaceRecordUIHandle : Component
         countdown = null;
     }
 
-    protected override void Awake() => buttonRace.Clicked.Add(() => Tapped?.Invoke(this));
+    /// <summary>Asks for the join information of the bound race for the current race horse.</summary>
+    public void OnSelectRace()
+    {
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
+            GetPrivateRaceInfoData(horse.id, IdRace);
+    }
+
+    /// <summary>The answer goes with the race it was asked for, even when the row is bound again meanwhile.</summary>
+    public void GetPrivateRaceInfoData(int horseId, int privateRaceId)
+    {
+        var race = Data;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, privateRaceId, done))
+            .Send<GetRaceInformationJoinRaceModel>(information =>
+            {
+                GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
+                Informed?.Invoke(race);
+            });
+    }
+
+    protected override void Awake() => buttonRace.Clicked.Add(OnSelectRace);
 
     protected override void OnDisable() => StopCountdown();
 
@@ -284,6 +304,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public ListPrivateRaceContent[] listPrivateRaceContent = [];
     private RecordPrivateRaceContent[] recordPrivateRaceContents = [];
 
+    /// <summary>The race whose result is being fetched; a retry asks for it again.</summary>
+    private int _replayDataId;
+
     public RecordPrivateRaceContent[] RecordPrivateRaceContents { get => recordPrivateRaceContents; set => recordPrivateRaceContents = value; }
     public int totalPage;
 
@@ -373,7 +396,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             Instance = this;
         foreach (var row in pRListRaceRecordUIHandle)
         {
-            row.Tapped = OnSelectRace;
+            row.Informed = OnRaceInformed;
             row.CountdownEnded = UpdateStatusRace;
         }
 
@@ -541,23 +564,15 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     }
 
     /// <summary>A race that is live is watched; any other opens its join window, for the race and horse it was fetched for.</summary>
-    private void OnSelectRace(PRListRaceRecordUIHandle row)
+    private void OnRaceInformed(ListPrivateRaceContent race)
     {
-        if (RaceHorse is not { } horse)
-            return;
-        var race = row.Data;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horse.id, race.id, done))
-            .Send<GetRaceInformationJoinRaceModel>(information =>
-            {
-                GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
-                if (race.IsLive)
-                {
-                    RaceStoryManager.Instance.currentValue = race.distance;
-                    Watch(race.id, live: true);
-                }
-                else
-                    GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
-            });
+        if (race.IsLive)
+        {
+            RaceStoryManager.Instance.currentValue = race.distance;
+            Watch(race.id, live: true);
+        }
+        else
+            GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
     }
 
     /// <summary>A finished record shows its result and pays its prize once; a race of the player's own opens its record window.</summary>
@@ -594,8 +609,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             });
 
     /// <summary>The result of a private race: the player's place and prize against a pot of every runner's prize.</summary>
-    public void ShowPrivateReplayDetail(int raceId) =>
-        ServerCall.For(this, done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+    public void ShowPrivateReplayDetail(int raceId)
+    {
+        _replayDataId = raceId;
+        ServerCall.For(this, done => PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId, done))
             .Send<ReplayPrivateListData>(replay =>
             {
                 var horseId = RaceHorse?.id ?? 0;
@@ -628,6 +645,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                     },
                 });
             });
+    }
 
     /// <summary>Every runner of a private race in the server's order, from which the stored race can be watched.</summary>
     public void OnShowLeaderBoardPrivate(ReplayPrivateListData replay, bool isDone)
