@@ -17,5 +17,6 @@ internal static class FinishMargins
         (LargeDifference, 10.5f),
     ];
 
-    public static RankingData Build() => new() { properties = Bounds.ToDictionary(row => row.Margin, row => row.Lengths * LengthMetres) };
+    public static RankingData Build() =>
+        new() { properties = new(Bounds.ToDictionary(row => row.Margin, row => row.Lengths * LengthMetres)) };
 }

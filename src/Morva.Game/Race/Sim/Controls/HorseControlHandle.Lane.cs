@@ -54,10 +54,19 @@ public abstract partial class HorseControlHandle
             return;
 
         sensor.SensorUpdate(direction);
-        m_centerSensorIsActive = sensor.IsCenterSensorActive;
-        m_leftSensorIsActive = sensor.IsLeftSensorIsActive;
-        m_rightSensorIsActive = sensor.IsRightSensorIsActive;
+        if (direction is SensorDirection.Center or SensorDirection.All)
+            CheckCenterSensor(sensor);
+        if (direction is SensorDirection.Left or SensorDirection.All)
+            CheckLeftSensor(sensor);
+        if (direction is SensorDirection.Right or SensorDirection.All)
+            CheckRightSensor(sensor);
     }
+
+    private void CheckCenterSensor(HorseSensorHandle sensor) => m_centerSensorIsActive = sensor.IsCenterSensorActive;
+
+    private void CheckLeftSensor(HorseSensorHandle sensor) => m_leftSensorIsActive = sensor.IsLeftSensorIsActive;
+
+    private void CheckRightSensor(HorseSensorHandle sensor) => m_rightSensorIsActive = sensor.IsRightSensorIsActive;
 
     /// <summary>A horse on one side pushes this one to the other.</summary>
     private void CheckDirectMove()

@@ -25,6 +25,9 @@ public abstract partial class HorseControlHandle
 
     private PathMovementHandle? pathMovementHandle;
 
+    /// <summary>The course's spline as it was when the horse was bound to it, so that the same one is let go.</summary>
+    private BezierPath? m_pathSpline;
+
     private float _DistanceAtrition;
     /// <summary>Stamina used so far, in charged metres.</summary>
     public float DistanceAtrition { get => _DistanceAtrition; private set => _DistanceAtrition = value; }
@@ -51,9 +54,10 @@ public abstract partial class HorseControlHandle
         _IsLoseControl = false;
         _HorseRacingHandle.ChangeState(HorseRacingState.Idle);
 
-        pathMovementHandle?.pathSpline.Changed -= OnPathChanged;
+        m_pathSpline?.Changed -= OnPathChanged;
         pathMovementHandle = path;
-        path.pathSpline.Changed += OnPathChanged;
+        m_pathSpline = path.pathSpline;
+        m_pathSpline.Changed += OnPathChanged;
         m_maxRight = path.roadWidth;
         m_maxLeft = -path.roadWidth;
         PlaceOnPath(path);
@@ -76,7 +80,7 @@ public abstract partial class HorseControlHandle
             PlaceOnPath(path);
     }
 
-    protected override void OnDestroy() => pathMovementHandle?.pathSpline.Changed -= OnPathChanged;
+    protected override void OnDestroy() => m_pathSpline?.Changed -= OnPathChanged;
 
     private float RealDistance(PathMovementHandle path) => path.StartOffset(m_pathLenght) + distanceTravelled;
 
@@ -90,7 +94,7 @@ public abstract partial class HorseControlHandle
         Owner.Rotation = RotationOn(path);
     }
 
-    private void OnPathChanged() => distanceTravelled = pathMovementHandle?.pathSpline.ClosestDistance(Owner.Position) ?? 0;
+    private void OnPathChanged() => distanceTravelled = m_pathSpline?.ClosestDistance(Owner.Position) ?? 0;
 
     private void MovePath(bool isFirstUpdate)
     {

@@ -79,8 +79,11 @@ public sealed partial class RacePitchManager
         if (FollowedHorse is not { m_isFinishRace: true })
             SortBy(m_listHorse, static horse => -horse.GetTravelled());
         else if (Chosen.recordType == RecordType.Record)
-            SortBy(m_listHorse, static horse => horse.GetTravelledFinish());
+            RankingFinish();
     }
+
+    /// <summary>Orders a played-back field by the places in its replay records.</summary>
+    private void RankingFinish() => SortBy(m_listHorse, static horse => horse.GetTravelledFinish());
 
     /// <summary>An insertion sort: horses that are level keep their places, and an all but sorted field costs one pass.</summary>
     private static void SortBy(List<HorseControlHandle> horses, Func<HorseControlHandle, float> key)

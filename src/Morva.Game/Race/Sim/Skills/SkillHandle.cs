@@ -21,6 +21,10 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
     private const float LastSpurtMetres = 300;
 
     private readonly HorseRacingHandle _Own = own;
+
+    /// <summary>The owner's basic skills: its own list, which it fills before <see cref="Init"/>.</summary>
+    private readonly List<HorseSkillType> _SkillHorse = own._HorseSkillTypes;
+
     private readonly List<HorseSkillType> _listHorseSkillFromStart = [];
     private readonly List<string> _listHorseSkillFromStartName = [];
     private bool _onDelayShowStrategy;
@@ -54,15 +58,14 @@ public sealed partial class SkillHandle(HorseRacingHandle own)
 
     public void Init()
     {
-        var skills = _Own._HorseSkillTypes;
         if (_Own.IsPlayer)
-            DLog.Log($"_SkillHorse {string.Join(", ", skills)}");
-        IsStartDash = skills.Contains(HorseSkillType.StartDash);
-        IsLastSpurt = skills.Contains(HorseSkillType.LastSpurt);
-        IsStrategy = skills.Contains(HorseSkillType.StrategicRacing);
-        IsRain = skills.Contains(HorseSkillType.RainHorse);
-        IsSunny = skills.Contains(HorseSkillType.SunnyHorse);
-        IsCurve = skills.Contains(HorseSkillType.CurveRacing);
+            DLog.Log($"_SkillHorse {string.Join(", ", _SkillHorse)}");
+        IsStartDash = _SkillHorse.Contains(HorseSkillType.StartDash);
+        IsLastSpurt = _SkillHorse.Contains(HorseSkillType.LastSpurt);
+        IsStrategy = _SkillHorse.Contains(HorseSkillType.StrategicRacing);
+        IsRain = _SkillHorse.Contains(HorseSkillType.RainHorse);
+        IsSunny = _SkillHorse.Contains(HorseSkillType.SunnyHorse);
+        IsCurve = _SkillHorse.Contains(HorseSkillType.CurveRacing);
     }
 
     /// <summary>Fires once, however long the start phase lasts, and only after the player's perfect start.</summary>

@@ -14,6 +14,10 @@ public sealed partial class SkillHandleUpgraded
 
     private bool _isActiveDistance;
     private bool _isActiveRank;
+
+    /// <summary>The rank-and-distance bonus has been granted.</summary>
+    private bool _isSkill28Active;
+
     private CurveStatus _isCurve = CurveStatus.Straight;
     private CurveStatus _lastCurveStatus = CurveStatus.Invalid;
 
@@ -35,8 +39,9 @@ public sealed partial class SkillHandleUpgraded
         if (GetSkillEffect(SkillCodes.RankAndDistance) is not { lockSkill: false } row || !_isActiveDistance)
             return;
 
-        if (_isActiveRank && row.skillStats is [var bonus, ..])
+        if (!_isSkill28Active && _isActiveRank && row.skillStats is [var bonus, ..])
         {
+            _isSkill28Active = true;
             _horseRacingHandle.AddSkillSpeed(bonus.percent * 0.01f);
             _horseRacingHandle._SkillVfxHandle?.Repeat(vfx => vfx.ActiveVFXSkill_026(), 0, 3);
         }

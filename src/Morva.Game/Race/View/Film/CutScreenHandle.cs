@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Morva.Game.Race;
 
 /// <summary>The opening film. Its third shot brings the field into view, and its end switches the race camera on.</summary>
@@ -42,6 +44,10 @@ public sealed class CutScreenHandle : Component
 
     public static CutScreenHandle? I { get; private set; }
 
+    /// <summary>The film is played as one animation instead of shots.</summary>
+    [MemberNotNullWhen(true, nameof(cutSneneAnim))]
+    public bool IsAnimation => cutSneneAnim != null;
+
     public bool _IsCompleteCutscene { get; private set; }
 
     /// <summary>The closing fade has begun.</summary>
@@ -70,7 +76,7 @@ public sealed class CutScreenHandle : Component
         foreach (var sound in CrowdLoops)
             SoundManager.Instance?.Play(sound, true, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects));
 
-        if (cutSneneAnim != null)
+        if (IsAnimation)
         {
             cutSneneAnim.BeginPlay();
             return;
@@ -81,7 +87,7 @@ public sealed class CutScreenHandle : Component
 
     public bool IsCutScreenDone()
     {
-        if (cutSneneAnim == null)
+        if (!IsAnimation)
             return _IsCompleteCutscene;
         if (!cutSneneAnim.IsCutScreenDone())
             return false;
@@ -101,7 +107,7 @@ public sealed class CutScreenHandle : Component
         if (TutorialManager.IsShowTutorial)
             TutorialManager.Instance?.CompleteTut();
 
-        if (cutSneneAnim == null)
+        if (!IsAnimation)
         {
             Fade(HandOverToRace).OnComplete(CompleteShots);
             return;

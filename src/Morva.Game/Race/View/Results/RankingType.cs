@@ -19,11 +19,14 @@ public static class RankingTypeMethods
 }
 
 /// <summary>The threshold of each finish margin in metres: an upper bound, except for the dead heat and the largest.</summary>
+public sealed class RankingTypeProperty(IDictionary<RankingType, float> thresholds) : Dictionary<RankingType, float>(thresholds);
+
+/// <summary>The asset that classifies the gap between two finishers.</summary>
 public sealed class RankingData
 {
     public const string ResourcePath = "RankingData";
 
-    public required Dictionary<RankingType, float> properties;
+    public required RankingTypeProperty properties;
 
     public bool IsInRanking(RankingType type, float distanceGap, float timeGap) =>
         properties.TryGetValue(type, out var threshold) && type switch
