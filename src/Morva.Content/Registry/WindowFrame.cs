@@ -26,9 +26,9 @@ internal static class WindowFrame
             [
                 Layer("PanelLayer").With(new PanelUILayer { priorityLayers = new(priorityPanels) }),
                 Layer("WindowLayer").With(new WindowUILayer { priorityParaLayer = popups }),
-                priorityPanels[0].TargetParent,
+                priorityPanels[0].targetParent,
                 popups,
-                .. priorityPanels[1..].Select(panels => panels.TargetParent),
+                .. priorityPanels[1..].Select(panels => panels.targetParent),
             ])
             .Owner.Add(new UIFrame());
     }

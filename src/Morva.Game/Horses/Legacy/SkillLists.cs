@@ -13,6 +13,7 @@ public sealed class ButtonSkillPoolHandle : Component, IHoverHandler
     public bool disableHover;
 
     private SkillSwitchHandle? _skillSwitchHandle;
+    private Button? _btnSkill;
     private int _id;
     private string _name = "";
     private string _description = "";
@@ -54,6 +55,14 @@ public sealed class ButtonSkillPoolHandle : Component, IHoverHandler
 
         ButtonDefault();
         _skillSwitchHandle?.DisableHover();
+    }
+
+    protected override void Awake() => _btnSkill = Owner.Get<Button>();
+
+    protected override void OnDestroy()
+    {
+        _btnSkill?.Clicked.RemoveAll();
+        ButtonDefault();
     }
 }
 

@@ -25,6 +25,9 @@ public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
     private int m_id;
     public required int Id { get => m_id; init => m_id = value; }
 
+    /// <summary>The temperament has been unlocked for the horse shown.</summary>
+    private bool _isUsed;
+
     private string _description = "";
     public string Description { get => _description; private set => _description = value; }
 
@@ -45,7 +48,8 @@ public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
 
     public void SetCharInfo(CharacteristicPoolModel entry, bool active)
     {
-        var isUnlocked = entry.is_used || active;
+        _isUsed = entry.is_used;
+        var isUnlocked = _isUsed || active;
         Description = entry.description;
         m_txtChar.Text = LocalizationManager.GetText(entry.code + "_name");
         m_txtDescription.Text = LocalizationManager.GetText(entry.code + "_description");

@@ -47,8 +47,7 @@ public sealed partial class GameCenter
     public void GetGameToken(Action<LoginResult, string>? callback)
     {
         DLog.Log(TAG, "GetGameToken");
-        IsLoggingIn = true;
-        SendGetToken((ok, _, text) => HandleGetToken(ok, text, callback));
+        this.StartThrowingRoutine(GetGameTokenRoutine(callback), _ => { });
     }
 
     public void SendGetToken(Action<bool, int, string?> callback)
@@ -104,7 +103,16 @@ public sealed partial class GameCenter
 
         DLog.Log(TAG, LoginSucceeded);
         callback?.Invoke(LoginResult.Successed, LoginSucceeded);
-        SaveValues();
+    }
+
+    /// <summary>The record is written a frame after the caller has heard the result.</summary>
+    private IEnumerator GetGameTokenRoutine(Action<LoginResult, string>? callback)
+    {
+        IsLoggingIn = true;
+        SendGetToken((ok, _, text) => HandleGetToken(ok, text, callback));
+        yield return Wait.Until(() => !IsLoggingIn);
+        if (IsLoggedIn)
+            SaveValues();
     }
 
     private void ForgetOtherAccount(string userCode)

@@ -1,3 +1,4 @@
+using System.Text;
 using Morva.Game.Care;
 
 namespace Morva.Game.Shell;
@@ -43,6 +44,9 @@ public sealed partial class UITopBarHandle : Component
     public required float timeForUpdateEnergy;
 
     public float _maxEnergy = 100;
+
+    /// <summary>The name as last set; a cut always works on the latest one.</summary>
+    private readonly StringBuilder strBuilder = new();
 
     private float _currentPassedTime;
     private bool _isInited;
@@ -117,8 +121,9 @@ public sealed partial class UITopBarHandle : Component
             return;
         }
 
+        strBuilder.Clear().Append(nickname);
         m_textUserName.Text = nickname;
-        StartRoutine(CutName(nickname));
+        StartRoutine(CutName());
     }
 
     public void SetUserName(string firstName, string lastName) =>
@@ -208,14 +213,14 @@ public sealed partial class UITopBarHandle : Component
         UpdateEnergy(energy.current_energy);
     }
 
-    private IEnumerator CutName(string name)
+    private IEnumerator CutName()
     {
         m_textUserName.Alpha = 0;
         yield return Wait.EndOfFrame;
 
         var kept = m_textUserName.VisibleCharacters - CharactersForDots;
         if (m_textUserName.IsTruncated && kept >= 0)
-            m_textUserName.Text = string.Concat(name.EnumerateRunes().Take(kept)) + "...";
+            m_textUserName.Text = string.Concat(strBuilder.ToString().EnumerateRunes().Take(kept)) + "...";
         m_textUserName.Alpha = 1;
     }
 }

@@ -10,6 +10,9 @@ public sealed class CheatManager : TSingleton<CheatManager>
     public required CheatFloatPopup m_popupFloatManager;
     public float m_minimumHeight = 200;
 
+    /// <summary>Keeps the window across scene loads (the default); the opposite of <see cref="TSingleton{T}.m_IsNeedDestroy"/>.</summary>
+    public bool m_singleton { get => !m_IsNeedDestroy; init => m_IsNeedDestroy = !value; }
+
     private bool m_isLogWindowVisible = true;
     private bool m_screenDimensionsChanged = true;
     private UIRect? m_canvasTR;

@@ -32,6 +32,7 @@ public sealed class UIMessageBox : UIPage
     private UIPage? m_receiver;
     private string m_sReceiverID = "";
     private MB m_primary, m_secondary, m_terriary;
+    private string m_sHeader = "", m_sMessage = "";
     private Vector2 m_vSecondaryOrgPos, m_vTertiaryOrgPos;
 
     /// <summary>The one that woke last.</summary>
@@ -41,12 +42,13 @@ public sealed class UIMessageBox : UIPage
     {
         (m_primary, m_secondary, m_terriary) = (primary, secondary, tertiary);
         (m_receiver, m_sReceiverID) = (receiver, receiverId);
+        (m_sHeader, m_sMessage) = (header, message);
         Enable(true);
         UpdateSortingOrder();
 
-        (m_titleText.Text, m_messageText.Text) = (header, message);
+        (m_titleText.Text, m_messageText.Text) = (m_sHeader, m_sMessage);
         m_secondaryText.Text = m_tertiaryText.Text = "";
-        m_titleText.Owner.Parent?.SetActive(header.Length > 0);
+        m_titleText.Owner.Parent?.SetActive(m_sHeader.Length > 0);
         PlaceButtons();
     }
 

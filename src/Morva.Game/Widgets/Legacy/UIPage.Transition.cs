@@ -18,6 +18,13 @@ public partial class UIPage
     private float m_fTransitionFactor;
     private float m_velocity;
 
+    // The factor before this frame's step, and whether the step changed it.
+    private float m_gcOldTransitionFactor;
+    private bool m_gcChanged;
+
+    /// <summary>The dark panel's colour as last shown.</summary>
+    private Color m_darkColor;
+
     private bool m_fadeOut;
     /// <summary>Fades the page away while it stays enabled.</summary>
     public bool FadeOut { get => m_fadeOut; set => m_fadeOut = value; }
@@ -32,9 +39,9 @@ public partial class UIPage
 
     protected override void Update()
     {
-        var previous = m_fTransitionFactor;
+        m_gcOldTransitionFactor = m_fTransitionFactor;
         var isLeaving = !m_enabled || FadeOut;
-        m_fTransitionFactor = Maths.SmoothDamp(previous, isLeaving ? 0f : 1f, ref m_velocity, m_smoothDampTime, Time.Delta);
+        m_fTransitionFactor = Maths.SmoothDamp(m_gcOldTransitionFactor, isLeaving ? 0f : 1f, ref m_velocity, m_smoothDampTime, Time.Delta);
         if (isLeaving && !FadeOut && m_fTransitionFactor < HiddenBelow)
             Show(false);
         else if (!isLeaving && m_fTransitionFactor > ShownAbove)
@@ -47,7 +54,8 @@ public partial class UIPage
                 mover.Show(m_enabled && !(FadeOut && TransitionInherit));
         }
 
-        if (m_fTransitionFactor != previous)
+        m_gcChanged = m_fTransitionFactor != m_gcOldTransitionFactor;
+        if (m_gcChanged)
             ShowTransition();
         if (m_enabled && m_fTransitionFactor > TakesBackKeyAbove && IsRaycasterEnable() && Input.WasPressed(Key.Escape))
             OnBackButtonDown();
@@ -63,6 +71,12 @@ public partial class UIPage
     private void ShowTransition()
     {
         m_canvasGroup?.Alpha = IgnoreAlpha ? m_canvasGroup.Alpha : m_fTransitionFactor;
-        DarkPanel?.Color = DARK_COLOR.WithAlpha((1f - DARK_LEVEL_FACTOR) * m_fTransitionFactor);
+        ShowDarkColor(DARK_COLOR.WithAlpha((1f - DARK_LEVEL_FACTOR) * m_fTransitionFactor));
+    }
+
+    private void ShowDarkColor(Color color)
+    {
+        m_darkColor = color;
+        DarkPanel?.Color = m_darkColor;
     }
 }

@@ -135,7 +135,7 @@ public partial class UIPage : Component
         m_canvasGroup?.Alpha = 0f;
         m_canvasGroup?.BlocksPointer = false;
         UpdateButtonOnClickedListenter(reset: false);
-        DarkPanel?.Color = DARK_COLOR;
+        ShowDarkColor(DARK_COLOR);
         SetActive(false);
     }
 

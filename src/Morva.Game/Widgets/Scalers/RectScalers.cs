@@ -12,6 +12,9 @@ public sealed class LocalScaleWithRect : Component
     private Vector3 _basedScale;
     private float _scaleFactor;
 
+    /// <summary>Where the layout put the element; it grows around that point.</summary>
+    private Vector3 _basedRectPos;
+
     protected override void Start()
     {
         _basedScale = Owner.LocalScale;
@@ -21,9 +24,11 @@ public sealed class LocalScaleWithRect : Component
     private IEnumerator UpdateScale()
     {
         yield return Wait.EndOfFrame;
+        _basedRectPos = Owner.Position;
         _scaleFactor = parentRect.Height / baseSize.Y;
         var scale = _basedScale * _scaleFactor;
         Owner.LocalScale = scale.X > maxScale ? new Vector3(maxScale) : scale;
+        Owner.Position = _basedRectPos;
     }
 }
 

@@ -1,11 +1,16 @@
 namespace Morva.Game.Shell;
 
-public sealed record PanelPriorityLayerListEntry(PanelPriority Priority, SceneObject TargetParent);
+/// <summary>The layer that holds the panels of one priority.</summary>
+public sealed class PanelPriorityLayerListEntry(PanelPriority priority, SceneObject targetParent)
+{
+    public readonly PanelPriority priority = priority;
+    public readonly SceneObject targetParent = targetParent;
+}
 
 public sealed class PanelPriorityLayerList(params PanelPriorityLayerListEntry[] paraLayers)
 {
     private readonly Dictionary<PanelPriority, SceneObject> lookup =
-        paraLayers.ToDictionary(entry => entry.Priority, entry => entry.TargetParent);
+        paraLayers.ToDictionary(entry => entry.priority, entry => entry.targetParent);
 
     public IReadOnlyDictionary<PanelPriority, SceneObject> ParaLayerLookup => lookup;
 }
