@@ -144,7 +144,6 @@ public static class PlayBench
 
     private static void TimeScroll(DrivenGame game, string list, FrameFigures figures)
     {
-
         // The list eases towards where the wheel sent it, down and then back up.
         foreach (var distance in (ReadOnlySpan<float>)[ScrollDistance, -ScrollDistance])
         {
