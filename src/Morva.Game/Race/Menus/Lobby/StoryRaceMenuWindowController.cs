@@ -26,8 +26,9 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     {
         base.ShowNewWeek();
 
-        // The ladder switches itself off in a stable without race horses, and loads as it comes on.
+        // The ladder switches itself off in a stable without race horses; one that was on lists the new week's races.
         ladder.SetActive(true);
+        ladder.LoadCurrentHorseStoryRace();
     }
 
     public void ShowNewSkillPopup()
