@@ -22,15 +22,6 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         ShowNewSkillPopup();
     }
 
-    public override void ShowNewWeek()
-    {
-        base.ShowNewWeek();
-
-        // The ladder switches itself off in a stable without race horses; one that was on lists the new week's races.
-        ladder.SetActive(true);
-        ladder.LoadCurrentHorseStoryRace();
-    }
-
     public void ShowNewSkillPopup()
     {
         var request = ++_latestSkillRequest;
