@@ -37,6 +37,14 @@ public sealed class ServerCall : IRequestWatcher
     /// <param name="request">Starts one request with the callback that it is given. It runs again for a retry.</param>
     public static ServerCall For(Component owner, Action<RequestCallback> request) => new(owner, request);
 
+    /// <summary>Covers the screen with the waiting popup for a moment of real time, beside whatever requests cover it.</summary>
+    public static void CoverFor(float seconds)
+    {
+        var cover = GameLoop.Current.Service<WaitingCover>();
+        cover.Show(true);
+        Tween.Delay(seconds, () => cover.Show(false));
+    }
+
     /// <summary>Leaves the screen usable while the request is under way.</summary>
     public ServerCall Uncovered()
     {
