@@ -122,7 +122,7 @@ public abstract class MailBoxController : IMailboxController, IMailBoxListViewDe
 
 /// <summary>
 /// The gift box. Opening a gift reads it, which is what pays it, and then leads to where it can be used: tickets to the
-/// gacha, items to the inventory; points are already in the balance.
+/// gacha, items to the inventory, anything else to the item box.
 /// </summary>
 public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> giftItemPrefab, ListView list)
     : MailBoxController(popup, MailBoxType.GiftBox, giftItemPrefab, list)
@@ -148,7 +148,7 @@ public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> gi
                 boxPopup.UI_Close();
                 Signals.Get<OpenGachaSignal>().Dispatch();
                 break;
-            case "items" or "free_tickets" or "cost_tickets" or "points":
+            case "items" or "free_tickets" or "cost_tickets":
                 break;
             default:
                 if (GameSceneManager.Exists(SceneNameType.ItemBox))
