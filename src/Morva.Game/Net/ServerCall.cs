@@ -40,10 +40,11 @@ public sealed class ServerCall : IRequestWatcher
     /// <summary>Covers the screen with the waiting popup for a moment of real time, beside whatever requests cover it.</summary>
     public static void CoverFor(float seconds)
     {
-        var cover = GameLoop.Current.Service<WaitingCover>();
-        cover.Show(true);
-        Tween.Delay(seconds, () => cover.Show(false));
+        Cover(true);
+        Tween.Delay(seconds, () => Cover(false));
     }
+
+    private static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
 
     /// <summary>Leaves the screen usable while the request is under way.</summary>
     public ServerCall Uncovered()
@@ -64,6 +65,13 @@ public sealed class ServerCall : IRequestWatcher
     {
         isSilent = true;
         return Uncovered();
+    }
+
+    /// <summary>Covers the screen as usual, but says nothing of a refusal or a lost connection: for a request whose answer is not needed.</summary>
+    public ServerCall Quiet()
+    {
+        isSilent = true;
+        return this;
     }
 
     /// <summary>Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice.</summary>
