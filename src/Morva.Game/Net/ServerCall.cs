@@ -37,6 +37,15 @@ public sealed class ServerCall : IRequestWatcher
     /// <param name="request">Starts one request with the callback that it is given. It runs again for a retry.</param>
     public static ServerCall For(Component owner, Action<RequestCallback> request) => new(owner, request);
 
+    /// <summary>Covers the screen with the waiting popup for a moment of real time, beside whatever requests cover it.</summary>
+    public static void CoverFor(float seconds)
+    {
+        Cover(true);
+        Tween.Delay(seconds, () => Cover(false));
+    }
+
+    private static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
+
     /// <summary>Leaves the screen usable while the request is under way.</summary>
     public ServerCall Uncovered()
     {
@@ -56,6 +65,13 @@ public sealed class ServerCall : IRequestWatcher
     {
         isSilent = true;
         return Uncovered();
+    }
+
+    /// <summary>Covers the screen as usual, but says nothing of a refusal or a lost connection: for a request whose answer is not needed.</summary>
+    public ServerCall Quiet()
+    {
+        isSilent = true;
+        return this;
     }
 
     /// <summary>Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice.</summary>
