@@ -50,13 +50,7 @@ public sealed partial class HorsePlayerControlHandle
 
         var iq = _HorseRacingHandle._HorseRecordData.storyRace.iq;
         _rdLosePhase = [true, iq <= 67, iq <= 33];
-
-        // Each place trades with any place, the first as well as the later ones.
-        for (var i = 0; i < _rdLosePhase.Length; i++)
-        {
-            var other = Rng.Game.Range(0, _rdLosePhase.Length);
-            (_rdLosePhase[i], _rdLosePhase[other]) = (_rdLosePhase[other], _rdLosePhase[i]);
-        }
+        Rng.Game.SwapEachWithAny(_rdLosePhase);
     }
 
     public void LoseControl()
