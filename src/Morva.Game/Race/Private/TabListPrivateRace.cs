@@ -81,16 +81,18 @@ public sealed class PRListRaceRecordUIHandle : Component
         if (rankGroupTemplates(badge) is { } template)
             raceGroupHolder.AddChild(template);
         textRaceTitle.Text = data.title.Length < LongestTitle + 1 ? data.title : data.title[..LongestTitle] + "...";
-        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {RaceTexts.Fee(data.fee, data.currencyName)}";
+        textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
+            LocalizationManager.GetText("STR_RACING_FEE"), data.fee, CoinUtils.ConvertCoinCodeToInt(data.currencyName));
+        textRaceCondition.SetActive(data.gender is not null);
         textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
         {
             "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
             "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
-            _ => LocalizationManager.GetText("STR_RR_ALL"),
+            _ => "ALL",
         };
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
-        textCurrentRegistered.Text = $"{data.currentHorses}/{data.horseLimitMax}";
-        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
+        textCurrentRegistered.Text = $"<color=yellow>{data.currentHorses}</color>/{data.horseLimitMax}";
+        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance}";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
         m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
         ShowBadge(data);
@@ -569,6 +571,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         if (race.IsLive)
         {
             RaceStoryManager.Instance.currentValue = race.distance;
+            RaceStoryManager.Instance.currentStatus = true;
             Watch(race.id, live: true);
         }
         else
