@@ -91,7 +91,7 @@ public sealed class PRListRaceRecordUIHandle : Component
             _ => "ALL",
         };
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
-        textCurrentRegistered.Text = $"<color=yellow>{data.currentHorses}</color>/{data.horseLimitMax}";
+        textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
         textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance}";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
         m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
