@@ -714,6 +714,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 s_watchedLive = live ? raceId : -1;
                 LoadingScreen.Instance?.holdLoading = !live;
                 OnGoToReplay(raceId);
+                RefreshHorses();
             });
 
     /// <summary>
