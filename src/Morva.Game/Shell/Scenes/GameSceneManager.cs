@@ -167,6 +167,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
         // Before the new scene wakes, or the pictures that it asks for at once would be dropped too.
         TexturesManager.Clean();
+        UserGuideTexturesManager.Clean();
         load.AllowActivation = true;
         yield return load;
 
