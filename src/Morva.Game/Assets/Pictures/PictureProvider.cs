@@ -123,6 +123,15 @@ public sealed class UserGuideTexturesManager : PictureProvider<UserGuideTextures
         m_skillCharGuideAssets,
     ];
 
-    public static void GetTexture(string? name, Action<Sprite>? done, bool unload = true) =>
-        Request(name, unload, asset => done?.Invoke(AsSprite(asset)));
+    public static void GetTexture(string? name, Action<Sprite>? done, bool unload = true) => Request(name, unload, asset =>
+    {
+        if (asset is not null)
+            DLog.Log($"Guide picture {name}: {asset}");
+        done?.Invoke(AsSprite(asset));
+    });
+
+    /// <summary>Keeps every request: a slide asked for in one scene is still answered in the next.</summary>
+    public static void Clean()
+    {
+    }
 }
