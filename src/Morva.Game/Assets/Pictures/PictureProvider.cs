@@ -129,9 +129,4 @@ public sealed class UserGuideTexturesManager : PictureProvider<UserGuideTextures
             DLog.Log($"Guide picture {name}: {asset}");
         done?.Invoke(AsSprite(asset));
     });
-
-    /// <summary>Keeps every request: a slide asked for in one scene is still answered in the next.</summary>
-    public static void Clean()
-    {
-    }
 }
