@@ -84,7 +84,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     /// <summary>One page of the owned items; the request counts pages from 1.</summary>
     public void LoadItemBox(int pageIndex, int pageSize, int category, int rarity, int type) =>
         ServerCall.For(this, done => ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type, done))
-            .Send(OnReceiveItemBox);
+            .ThenOnReconnect(OnReloadItems).Send(OnReceiveItemBox);
 
     public void LoadCardCollectionWithFilter()
     {
@@ -97,7 +97,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         int pageIndex, int pageSize, int age, int gender, int reality, int skill, int stat, int statRank, int ability) =>
         ServerCall.For(this, done => GameCenter.Instance.GetFilterCardCollection(
                 pageIndex, pageSize, age, gender, reality, skill, stat, statRank, ability, done))
-            .Send(OnReceiveCardCollection);
+            .ThenOnReconnect(OnReloadCard).Send(OnReceiveCardCollection);
 
     /// <summary>After a lost item page: the scene again, on the items.</summary>
     public void OnReloadItems()
@@ -152,7 +152,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).Send(() =>
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).WithoutRetry().Send(() =>
         {
             card.is_new = false;
             if (GameCenter.Instance.GameData.DetailCard.data is { } detail)

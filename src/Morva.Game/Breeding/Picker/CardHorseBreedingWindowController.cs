@@ -108,7 +108,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnShowCardInfo(int cardId)
     {
         DLog.Log($"show card info: {cardId}");
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).Send(OnGetCardDefault);
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).WithoutRetry().Send(OnGetCardDefault);
     }
 
     /// <summary>The detail of the card asked for, in the detail popup.</summary>
@@ -236,7 +236,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     {
         ServerCall.For(this, done => GameCenter.Instance.GetBreedingCard(
                 done, filter.gendeFilter, -1, filter.realityFilter, filter.statFilter, filter.statRankFilter, filter.ability, PageSize, page))
-            .Send(OnReceivedBreedingCard);
+            .ThenOnReconnect(OnReconnectClicked).Send(OnReceivedBreedingCard);
     }
 
     /// <summary>After a lost page: the scene again, on the tab that was open.</summary>
