@@ -19,6 +19,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
+    private Action? onReconnected;
     private Func<bool> accept = () => true;
     private bool isSilent;
     private bool retries = true;
@@ -79,6 +80,13 @@ public sealed class ServerCall : IRequestWatcher
     {
         retries = false;
         return this;
+    }
+
+    /// <summary>Once reconnected, carries on with the screen's own step in place of asking again, such as loading the scene anew.</summary>
+    public ServerCall ThenOnReconnect(Action continueAction)
+    {
+        onReconnected = continueAction;
+        return WithoutRetry();
     }
 
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
@@ -185,7 +193,9 @@ public sealed class ServerCall : IRequestWatcher
     private void OnReconnected()
     {
         Signals.Get<ReconnectedSignal>().Dispatch();
-        if (retries)
+        if (onReconnected is { } carryOn && owner.IsAlive())
+            carryOn();
+        else if (retries)
             Attempt();
     }
 
