@@ -93,6 +93,7 @@ public sealed partial class GameCenter
     private void StoreCardSummary(CardHorseDetailData detail, bool hasCardInfo)
     {
         User.BreedHorseBonus = detail.breed_bonus_rank;
+        Engine.Log.Info($"BREED_HORSE_BONUS = {User.BreedHorseBonus}");
         if (hasCardInfo)
             User.DetailCardHorse = CardSummary.Of(detail);
         if (GameData.StatDtos.Count == 0)
