@@ -20,7 +20,8 @@ public sealed partial class GameCenter
     public void GetBreedingCard(
         RequestCallback? callback, int gender, int ageOrder, int reality, int stat, int statRank, int ability, int pageSize, int page) =>
         CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("ability", ability)
-            .Send(Replies.Record<CardBreedingDataModel>(callback, reply => StoreBreedingCards(gender, reply), SuccessText.Message));
+            .Send(LoggingBreedingCards(
+                Replies.Record<CardBreedingDataModel>(callback, reply => StoreBreedingCards(gender, reply), SuccessText.Message)));
 
     public void NewGetBreedingCard(
         RequestCallback? callback, int gender, int ageOrder, int species, int reality, int skill, int outstanding, int stat, int statRank,
@@ -74,6 +75,13 @@ public sealed partial class GameCenter
         Bearer(GET, API.GetUserCard).With("getBreedingCard", true)
             .WithIf(pageSize != -1, "pageSize", pageSize).WithIf(page != -1, "page", page);
 
+    private static RequestCallback LoggingBreedingCards(RequestCallback handler) => (ok, code, text) =>
+    {
+        if (IsSuccess(ok, code))
+            DLog.Log("breeding card data: " + text);
+        handler(ok, code, text);
+    };
+
     private void StoreBreedingCards(int gender, CardBreedingDataModel reply)
     {
         if (gender == DamGender)
@@ -86,5 +94,7 @@ public sealed partial class GameCenter
             GameData.NowUserData.now = page.now;
             GameData.NowUserData.userId = page.request_sender_id;
         }
+
+        DLog.LogFormat("get gender: {0}", gender);
     }
 }

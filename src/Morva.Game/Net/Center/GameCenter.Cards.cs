@@ -22,16 +22,25 @@ public sealed partial class GameCenter
 
     public void ResetCardHorseSelecting() => CardHorseSelecting.Clear();
 
-    public void GetAllCardCollection(int page, int pageSize, RequestCallback? callback) =>
-        CollectionRequest(page, pageSize).Send(Replies.Data<CardPage>(callback, StoreCollection));
+    public void GetAllCardCollection(int page, int pageSize, RequestCallback? callback)
+    {
+        var request = CollectionRequest(page, pageSize);
+        Engine.Log.Info("HandleGetAllCardHorse => GetAllCardCollection");
+        request.Send(CollectionHandler(callback));
+    }
 
     public void GetFilterCardCollection(
         int page, int pageSize, int ageOrder, int gender, int reality, int skill, int stat, int statRank, int ability,
-        RequestCallback? callback) =>
-        CardFilters(CollectionRequest(Math.Max(page, 0), pageSize), ageOrder, gender, reality, stat, statRank)
-            .Filter("skill", skill).Filter("ability", ability).Send(Replies.Data<CardPage>(callback, StoreCollection));
+        RequestCallback? callback)
+    {
+        var request = CardFilters(CollectionRequest(Math.Max(page, 0), pageSize), ageOrder, gender, reality, stat, statRank)
+            .Filter("skill", skill).Filter("ability", ability);
+        Engine.Log.Info("HandleGetAllCardHorse => GetFilterCardCollection");
+        DLog.Log(ageOrder);
+        request.Send(CollectionHandler(callback));
+    }
 
-    public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, callback);
+    public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, callback, logsRecord: true);
 
     /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
     public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send((ok, code, text) =>
@@ -71,9 +80,17 @@ public sealed partial class GameCenter
     private RequestCallback DetailCardHandler(RequestCallback? callback) =>
         Replies.Record<CardHorseDetailModel>(callback, reply => GameData.DetailCard = reply, SuccessText.WholeReply);
 
-    private void GetFilterLists(API endpoint, RequestCallback? callback)
+    private RequestCallback CollectionHandler(RequestCallback? callback) =>
+        (ok, code, text) => Replies.Data<CardPage>(callback, page => StoreCollection(page, text))(ok, code, text);
+
+    private void GetFilterLists(API endpoint, RequestCallback? callback, bool logsRecord = false)
     {
-        var handler = Replies.Record<CardFilterDataModel>(callback, reply => GameData.CardFilter = reply, SuccessText.Message);
+        var handler = Replies.Record<CardFilterDataModel>(callback, reply =>
+        {
+            GameData.CardFilter = reply;
+            if (logsRecord)
+                Engine.Log.Info("GetCardFilterData => " + Json.Write(reply));
+        }, SuccessText.Message);
         Full(GET, endpoint).Logged("Get All Card Filter").Send((ok, code, text) =>
         {
             if (IsSuccess(ok, code) && Replies.Read<CardFilterDataModel>(text) is not null)
@@ -82,10 +99,17 @@ public sealed partial class GameCenter
         });
     }
 
-    private void StoreCollection(CardPage page)
+    private void StoreCollection(CardPage page, string? text)
     {
+        Engine.Log.Info("data => " + Credentials.MaskInJson(text));
         User.CardHorseCollections.Clear();
-        User.CardHorseCollections.AddRange(page.content.Select(entry => entry.ToCollectionCard(page)));
+        foreach (var entry in page.content)
+        {
+            if (entry.created_by != CardEntry.BredByPlayer)
+                Engine.Log.Info($"card_type => {entry.card_type.id}");
+            User.CardHorseCollections.Add(entry.ToCollectionCard(page));
+        }
+
         User.CardTotal = page.total_elements;
         User.PageTotal = page.total_page;
     }
@@ -93,6 +117,7 @@ public sealed partial class GameCenter
     private void StoreCardSummary(CardHorseDetailData detail, bool hasCardInfo)
     {
         User.BreedHorseBonus = detail.breed_bonus_rank;
+        Engine.Log.Info($"BREED_HORSE_BONUS = {User.BreedHorseBonus}");
         if (hasCardInfo)
             User.DetailCardHorse = CardSummary.Of(detail);
         if (GameData.StatDtos.Count == 0)

@@ -17,11 +17,11 @@ public sealed partial class GameCenter
 
     public void PostOpenGacha(int gachaId, bool isTicket, RequestCallback? callback) =>
         Bearer(POST, API.PostOpenGacha).With("gacha_id", gachaId).With("is_ticket", isTicket).Logged("Post Open gacha")
-            .Send(Replies.Envelope<ServerResultDataModel<CardEntry[]>>(callback, reply =>
+            .Send(Replies.LoggingReply(TAG, "Open gacha data: ", Replies.Envelope<ServerResultDataModel<CardEntry[]>>(callback, reply =>
             {
                 User.CardHorseOpenGacha.Clear();
                 User.CardHorseOpenGacha.AddRange((reply.data ?? []).Select(GetHorseGacha));
-            }));
+            })));
 
     public static CardHorse GetHorseGacha(CardEntry drawn)
     {
@@ -33,7 +33,8 @@ public sealed partial class GameCenter
 
     public void GetRatio(int gachaType, RequestCallback? callback) =>
         Bearer(GET, API.GetGachaRatio).With("gacha_type", gachaType).Logged("Get Ratio")
-            .Send(Replies.Record<GachaRatioModel>(callback, reply => GameData.GachaRatios = reply));
+            .Send(Replies.LoggingReply(TAG, "Open gacha ratio: ",
+                Replies.Record<GachaRatioModel>(callback, reply => GameData.GachaRatios = reply)));
 
     public void GetConvertCardToTicket(int userCardId, RequestCallback? callback) =>
         Bearer(GET, API.GetConvertCardToTicket).With("userCardId", userCardId).Logged("Get Convert Card To Ticket")
@@ -41,11 +42,15 @@ public sealed partial class GameCenter
 
     public void GetConvertCardsToTickets(IEnumerable<int> userCardIds, RequestCallback? callback) =>
         Bearer(PUT, API.GetConvertCardToTicket).Body(userCardIds.ToArray()).Logged("Get Convert Card To Ticket")
-            .Send(Replies.Data<Balances?[]>(callback, afterEachCard =>
+            .Send(Replies.LoggingReply(tag: null, "HandleGetConvertCardsToTickets => ", Replies.Data<Balances?[]>(callback, afterEachCard =>
             {
-                if (afterEachCard is [.., { } last])
-                    RefillPoints(last);
-            }));
+                if (afterEachCard is not [.., { } last])
+                    return;
+
+                RefillPoints(last);
+                foreach (var amount in User.Points.Values)
+                    DLog.Log("Json Value : " + amount);
+            })));
 
     public void GetCardPurchaseInfo(RequestCallback? callback) =>
         Bearer(GET, API.GetCardPurchaseInfo)

@@ -57,7 +57,11 @@ public sealed partial class GameCenter
             body["fcm_token"] = pushToken;
 
         new GameRequest(POST, API.GameToken, Headers.JsonOnly()).Body(body).Logged("SendGetToken")
-            .Send((ok, code, text) => HandleGetToken(ok, code, text, callback));
+            .Send((ok, code, text) =>
+            {
+                DLog.Log("login data: " + Credentials.MaskInJson(text));
+                HandleGetToken(ok, code, text, callback);
+            });
     }
 
     public void CheckUpdate(string version, int buildNumber, RequestCallback? callback) =>

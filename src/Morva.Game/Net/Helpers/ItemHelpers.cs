@@ -24,10 +24,13 @@ public sealed class OutfitAPIHelper
 
 public sealed class ItemBoxAPIHelper : Singleton<ItemBoxAPIHelper>
 {
-    /// <summary>Fetches a page of the item box into the cache. A filter of -1 is not chosen.</summary>
+    private const int NoFilter = -1;
+
+    /// <summary>Fetches a page of the item box into the cache. A filter of -1 is not chosen and is left out.</summary>
     public void GetListItems(int category, int page, int pageSize, int rarity, int type, RequestCallback? callback) =>
         Full(GET, API.GetListItem).With("page", page).With("pageSize", pageSize)
-            .Filter("category", category).Filter("rarity", rarity).Filter("type", type)
+            .WithIf(category != NoFilter, "category", category).WithIf(rarity != NoFilter, "rarity", rarity)
+            .WithIf(type != NoFilter, "type", type)
             .Send(Replies.Record<ServerResultDataModel<ItemBoxDataModel>>(callback, Store, SuccessText.Message)
                 .KeepingFailureText(callback));
 

@@ -7,7 +7,7 @@ namespace Morva.Game.Net;
 /// <summary>A card as the collection list and a gacha pull send it.</summary>
 public sealed class CardEntry
 {
-    private const int BredByPlayer = 1;
+    internal const int BredByPlayer = 1;
 
     public int id;
     public int created_by;

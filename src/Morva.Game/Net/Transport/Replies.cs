@@ -53,6 +53,13 @@ internal static class Replies
     public static RequestCallback KeepingFailureText(this RequestCallback handler, RequestCallback? callback) =>
         (ok, code, text) => (GameCenter.IsSuccess(ok, code) ? handler : callback)?.Invoke(ok, code, text);
 
+    /// <summary>Writes the text that reaches <paramref name="handler"/> to the log first, whatever the outcome.</summary>
+    public static RequestCallback LoggingReply(string? tag, string prefix, RequestCallback handler) => (ok, code, text) =>
+    {
+        DLog.Log(tag ?? "", prefix + Credentials.MaskInJson(text));
+        handler(ok, code, text);
+    };
+
     /// <summary>Also writes the text of a refusal, or of an unreadable reply, to the log without a tag.</summary>
     public static RequestCallback LoggingRefusals(RequestCallback? callback) => (ok, code, text) =>
     {

@@ -48,7 +48,7 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
 
         var exchange = new Exchange(url, callback, nextWatcher, isLoginRequest, savesIntroduction);
         nextWatcher = null;
-        Http.Send(request).Then(reply => Receive(exchange, reply ?? HttpReply.None("No reply")));
+        WaitForRequest(request, exchange);
     }
 
     /// <summary>Has a watcher follow the request that <paramref name="send"/> starts.</summary>
@@ -90,7 +90,11 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
         Signals.Get<FailUpdateIntroductionSignal>().Dispatch();
     });
 
-    private void Receive(Exchange exchange, HttpReply reply)
+    /// <summary>Sends the request and, once it is complete, deals with its failure or checks its reply.</summary>
+    private void WaitForRequest(HttpRequest request, Exchange exchange) =>
+        Http.Send(request).Then(reply => Complete(exchange, reply ?? HttpReply.None("No reply")));
+
+    private void Complete(Exchange exchange, HttpReply reply)
     {
         try
         {
