@@ -50,7 +50,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         if (HorseId < 1)
             return;
         var (horseId, raceId) = (HorseId, race.id);
-        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER", race.fee, race.title), () =>
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER_HORSE", race.fee), () =>
             ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId, done))
                 .WithoutRetry()
                 .JoinRefusals()
@@ -90,7 +90,13 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_registerButton.Clicked.Add(OnBtnRegister);
         m_btnDelete.Clicked.Add(OnDeleteRace);
         m_btnInviteMore.Clicked.Add(OnInviteMore);
-        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, ShowTab);
+        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, prizes =>
+        {
+            if (prizes)
+                OnStructures();
+            else
+                OnHorseList();
+        });
         dropdownHorse.Changed.Add(OnDropdownValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
     }
@@ -106,7 +112,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
-        OnStructures();
+        ShowTab(prizes: true);
         m_horseListRace.m_createRaceRecord = this;
         m_horseListRace.ReloadList();
         ShowRegistration(race.isRegister ? race.horseDetailsDto : null);
@@ -144,9 +150,19 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(_totalRgp);
     }
 
-    public void OnStructures() => ShowTab(prizes: true);
+    /// <summary>The prizes tab asks for the horses that may enter once more.</summary>
+    public void OnStructures()
+    {
+        ShowTab(prizes: true);
+        GetHorseListData();
+    }
 
-    public void OnHorseList() => ShowTab(prizes: false);
+    /// <summary>The entrants tab shows the entrants as the server holds them now.</summary>
+    public void OnHorseList()
+    {
+        ShowTab(prizes: false);
+        m_horseListRace.ReloadList();
+    }
 
     private void ShowTab(bool prizes)
     {
