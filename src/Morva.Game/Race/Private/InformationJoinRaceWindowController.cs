@@ -142,8 +142,10 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         m_inviteCodePanel.SetActive(invitation);
         m_inputInviteCode.ReadOnly = !invitation || _informationJoinRaceModel.isRegistered;
         m_inputInviteCode.SetSilently(_informationJoinRaceModel.inviteCode);
-        m_nameHorseTxt.Text = _informationJoinRaceModel.isRegistered ? CommonValidationText.Truncate(_informationJoinRaceModel.horseDetailsDto.horseName, LongestHorseName)
+        // The server names no horse until one is entered, so until then the label names the horse that would enter.
+        var name = _informationJoinRaceModel.isRegistered ? _informationJoinRaceModel.horseDetailsDto.horseName
             : HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
+        m_nameHorseTxt.Text = CommonValidationText.Truncate(name, LongestHorseName);
         m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(_informationJoinRaceModel.fee * _informationJoinRaceModel.horseLimitMax);
         m_serviceFeeTxt.Text = $"{_informationJoinRaceModel.services_fee}%";
         if (!_informationJoinRaceModel.IsClosed)
