@@ -125,13 +125,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         m_ui3DPrivateRace.MHorseModel.SetActive(false);
-        m_horseClass.DestroyChildren();
-        if (horse is null)
-            return;
-
-        m_ui3DPrivateRace.UpdateUI(horse.code);
-        if (classBadge(horse.horse_class.id) is { } badge)
-            m_horseClass.AddChild(badge);
+        PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, horse);
+        if (horse is not null)
+            m_ui3DPrivateRace.UpdateUI(horse.code);
     }
 
     private void UpdatePrivateRaceInfo()
