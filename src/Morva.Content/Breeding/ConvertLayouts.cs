@@ -40,7 +40,7 @@ internal static class ConvertLayouts
         var dialog = Kit.Dialog(Width, "CC_TITLE", null,
             Kit.Body("CC_QUESTION").Centered(), Ui.Column(lines).Gap(GapS),
             Kit.Caption("CC_NOTE").Centered(), Kit.Actions(no, yes));
-        return dialog.With(new ConvertGachaTicketPopupController { convertDtos = Slots, rows = [.. rows], yes = yes, no = no });
+        return dialog.With(ConvertGachaTicketPopupController.Of(Slots, [.. rows], yes, no));
     }
 
     public static SceneObject Result()

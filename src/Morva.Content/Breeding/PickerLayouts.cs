@@ -92,6 +92,7 @@ internal static class PickerLayouts
         var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge, about.Owner)
             .Size(CellSize.X, CellSize.Y).Named("BreedingCard");
         var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
+        face.Add(new ScrollIndexCallbackBreeding());
         return face.Add(new CardHorseBreedingSlotUIHandle
         {
             imgBackground = frame,

@@ -49,4 +49,17 @@ public sealed class Rng(int seed)
             (items[i], items[other]) = (items[other], items[i]);
         }
     }
+
+    /// <summary>
+    /// Swaps each item in turn, first to last, with an item drawn from the whole list. Some orders come up more often than
+    /// others, which is what a rule written this way expects; <see cref="Shuffle"/> gives every order the same chance.
+    /// </summary>
+    public void SwapEachWithAny<T>(IList<T> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            int other = Range(0, items.Count);
+            (items[i], items[other]) = (items[other], items[i]);
+        }
+    }
 }

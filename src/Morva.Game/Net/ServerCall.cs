@@ -19,6 +19,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
+    private Action? onReconnected;
     private Func<bool> accept = () => true;
     private bool isSilent;
     private bool retries = true;
@@ -36,6 +37,15 @@ public sealed class ServerCall : IRequestWatcher
 
     /// <param name="request">Starts one request with the callback that it is given. It runs again for a retry.</param>
     public static ServerCall For(Component owner, Action<RequestCallback> request) => new(owner, request);
+
+    /// <summary>Covers the screen with the waiting popup for a moment of real time, beside whatever requests cover it.</summary>
+    public static void CoverFor(float seconds)
+    {
+        Cover(true);
+        Tween.Delay(seconds, () => Cover(false));
+    }
+
+    private static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
 
     /// <summary>Leaves the screen usable while the request is under way.</summary>
     public ServerCall Uncovered()
@@ -58,11 +68,25 @@ public sealed class ServerCall : IRequestWatcher
         return Uncovered();
     }
 
+    /// <summary>Covers the screen as usual, but says nothing of a refusal or a lost connection: for a request whose answer is not needed.</summary>
+    public ServerCall Quiet()
+    {
+        isSilent = true;
+        return this;
+    }
+
     /// <summary>Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice.</summary>
     public ServerCall WithoutRetry()
     {
         retries = false;
         return this;
+    }
+
+    /// <summary>Once reconnected, carries on with the screen's own step in place of asking again, such as loading the scene anew.</summary>
+    public ServerCall ThenOnReconnect(Action continueAction)
+    {
+        onReconnected = continueAction;
+        return WithoutRetry();
     }
 
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
@@ -169,7 +193,9 @@ public sealed class ServerCall : IRequestWatcher
     private void OnReconnected()
     {
         Signals.Get<ReconnectedSignal>().Dispatch();
-        if (retries)
+        if (onReconnected is { } carryOn && owner.IsAlive())
+            carryOn();
+        else if (retries)
             Attempt();
     }
 

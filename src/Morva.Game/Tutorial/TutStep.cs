@@ -75,8 +75,10 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
             return;
         }
 
+        DLog.Log("Thank!");
         Complete();
         manager.HideTutorial();
+        DLog.Log("Put Completed Tutorial");
         End(TutorialAPIHelper.Instance.PutUpdateCompletedTutorialStatus, refreshesBalances: false);
     }
 

@@ -58,6 +58,32 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void The_new_member_window_shows_the_registered_foal_from_the_reply_even_beside_an_unnamed_one()
+    {
+        var user = Game.Net.GameCenter.Instance.User;
+        user.NewBreedingHorseInfo = System.Text.Json.Nodes.JsonNode.Parse("""
+            {"id":12,"gender":true,"weight":480,
+             "horse_stats":[{"statMasters":{"name":"Stamina"},"rank":"B","max_rank":"S"},{"statMasters":{"name":"Power"},"rank":"A","max_rank":"A"}],
+             "horse_abilities":[{"ability":{"code":"TW_INFO_SIRE"}},{"ability":{"code":"TW_INFO_MARE"}}]}
+            """)!.AsObject();
+        user.NewBreedingInterruptHorseData = new Game.Net.HorseDetailData { id = 7, gender = false };
+        try
+        {
+            var window = Show(FoalLayouts.NewMember()).Require<BreedingNewMemberWindowController>();
+            window.Show(new WindowProperties());
+
+            Assert.Equal(LocalizationManager.GetText("TW_INFO_SIRE"), window.genderTxt.Text);
+            Assert.Equal((window.GetSpriteRank("B"), window.GetSpriteRank("S")), (window.infoStamina.m_rankLeftSprite.Sprite, window.infoStamina.m_maxRankSprite.Sprite));
+            Assert.Equal([LocalizationManager.GetText("TW_INFO_SIRE"), LocalizationManager.GetText("TW_INFO_MARE"), "", ""], window.listAbilityTexts.Select(text => text.Text));
+            Assert.Equal(7, FoalNaming.FoalId());
+        }
+        finally
+        {
+            (user.NewBreedingHorseInfo, user.NewBreedingInterruptHorseData) = (null, null);
+        }
+    }
+
+    [Fact]
     public void The_older_tack_window_makes_ten_horse_records_and_only_notes_a_choice()
     {
         var root = Show(OutfitContent.OlderWindow());

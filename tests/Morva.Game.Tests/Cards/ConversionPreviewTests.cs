@@ -39,7 +39,7 @@ public sealed class ConversionPreviewTests : IDisposable
             new() { convertType = commonsYield }, new() { convertType = ConvertType.FreeTicket },
             new() { convertType = ConvertType.CostTicket }, new() { convertType = ConvertType.CostTicket },
         ];
-        var popup = new ConvertGachaTicketPopupController { convertDtos = slots, rows = rows, yes = new Button(), no = new Button() };
+        var popup = ConvertGachaTicketPopupController.Of(slots, rows, new Button(), new Button());
         _ = new SceneObject("Popup", popup).WithChildren([.. rows.Select(row => row.Content.Owner.Parent!)]);
         return (popup, rows);
     }

@@ -2,6 +2,7 @@ using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Care;
 using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Shell;
@@ -90,7 +91,9 @@ public sealed class SwitcherTests : IDisposable
         Stock(horses: 1, owned: 1);
         HorsesManager.Instance.houseHorseInfos[0].horse_stats =
             [.. statIds.Select(id => new HorseStat { point = 400, statMasters = { id = id } })];
-        GameCenter.Instance.User.ComputeTrainingDataRoot = new() { data = new() { speed = 80 } };
+        var computed = new ComputeTrainingData { speed = 80 };
+        computed.Init();
+        GameCenter.Instance.User.ComputeTrainingDataRoot = new() { data = computed };
         var (now, after) = (Hexagon(), Hexagon());
         var preview = Scenes.Add(new UpdateAbilityShapesAfter { m_shapeOriginal = now, ShapeAfter = after, statId = statIds });
         var shapes = Scenes.Add(new UpdateAbilityShapes { editSharp = now, m_updateAbilityShapesAfter = preview, statId = statIds });

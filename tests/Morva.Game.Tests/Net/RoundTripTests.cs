@@ -122,7 +122,7 @@ public sealed class RoundTripTests : IAsyncLifetime
         var training = Fetch<TrainingData>(Center.GetTrainingInfo);
         var preview = Fetch<ComputeTrainingData>(done =>
             Center.GetComputeTraining(training.GetLevelCodeById(1), training.GetSurfaceCodeById(1), training.GetTypeCodeById(1), done));
-        Assert.Contains(Enumerable.Range(1, 6), statId => preview.GetStatForward(statId) > 0);
+        Assert.Contains(Enumerable.Range(1, 6), statId => Center.User.ComputeTrainingDataRoot?.data?.GetStatForward(statId) > 0);
 
         var story = RaceStoryAPIHelper.Instance;
         Assert.NotEmpty(Fetch<HorseRaceDetailData>(done => story.GetUserRaceHorse(horse.id, done)).horse_stats);

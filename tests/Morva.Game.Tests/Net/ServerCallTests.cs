@@ -119,6 +119,26 @@ public sealed class ServerCallTests : IDisposable
     }
 
     [Fact]
+    public void A_call_with_its_own_step_after_reconnecting_takes_it_in_place_of_asking_again()
+    {
+        var sent = 0;
+        rig.Reply = _ =>
+        {
+            sent++;
+            return new HttpReply(0, "");
+        };
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).ThenOnReconnect(() => heard.Add("scene again"))
+            .OnFailure(() => heard.Add("undone")).Send();
+        rig.Settle();
+
+        rig.Reconnect();
+
+        Assert.Equal(["undone", "scene again"], heard);
+        Assert.Equal(1, sent);
+        Assert.False(rig.IsWaiting);
+    }
+
+    [Fact]
     public void A_screen_that_has_gone_hears_nothing()
     {
         rig.Refuse(406, "horse_is_retired");

@@ -183,6 +183,30 @@ public sealed class WindowTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_simple_fade_runs_on_game_time_and_one_cut_short_calls_back_first()
+    {
+        var target = Scenes.Add(Ui.Box());
+        var fade = target.Add(new SimpleFadeTransition { fadeOut = true });
+        var group = target.Get<CanvasGroup>() ?? target.Add(new CanvasGroup());
+        fade.Animate(target, () => _events.Add("first"));
+        _loop.RunFor(0.25f);
+        Assert.InRange(group.Alpha, 0.3f, 0.7f);
+
+        fade.Animate(target, () => _events.Add("second"));
+        Assert.Equal(["first"], _events);
+        Assert.Equal(1, group.Alpha);
+
+        Time.Scale = 0;
+        _loop.RunFor(1);
+        Assert.Equal(["first"], _events);
+
+        Time.Scale = 1;
+        _loop.RunFor(1);
+        Assert.Equal(["first", "second"], _events);
+        Assert.Equal(1, group.Alpha);
+    }
+
     private void Settled(Action request)
     {
         request();

@@ -87,6 +87,9 @@ public sealed class PressAndTabTests : IDisposable
         _ui.Click(tabs[1].Face.Owner);
 
         Assert.Equal(["A selected", "A deselected", "B selected"], heard);
+
+        // Only the selected tab is tinted: the one left loses its mark.
+        Assert.Equal([Color.White, new Color(1, 0, 0)], tabs.Select(tab => tab.Face.Color));
     }
 
     private Button Target(PressScale scale, bool usable)

@@ -36,9 +36,12 @@ internal sealed class Bubbles
         var percent = Line(Layer, Theme.Ivory, x: 0, width: 0.7f);
         percent.Height = 0.24f;
         percent.Owner.At(0, 0, 0);
-        var body = Body(Alarm, Layer, percent);
+        var shade = Shade(Layer, x: 0, width: 0.7f);
+        shade.Height = percent.Height;
+        shade.Owner.At(0.012f, -0.012f, 0);
+        var body = Body(Alarm, Layer, shade, percent);
         return new SceneObject("LoseControlBubble", body).At(0.95f, -0.35f, 0)
-            .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent });
+            .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent, _percentInverseSkill = shade });
     }
 
     public static SceneObject LoseControlIcon() =>

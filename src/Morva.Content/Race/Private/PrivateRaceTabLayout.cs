@@ -54,7 +54,7 @@ internal static class PrivateRaceTabLayout
                 RecordDetails = recordPage,
                 ContentFilter = racePages,
                 ContentFilter2 = recordPages,
-                pageButton = number => Kit.Button(ButtonStyle.Plain, $"Page{number}", Kit.Strong().Saying(number).Centered().OneLine()).Width(Target),
+                pageButton = number => Kit.Button(ButtonStyle.Plain, $"Page{number}", Ui.Row(Kit.Strong().Saying(number).Centered().OneLine())).Width(Target),
                 horseNotStatus = unfit,
                 AddDisable = noHorse,
                 textNoRace = noRace,

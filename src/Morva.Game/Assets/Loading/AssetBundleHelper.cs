@@ -76,12 +76,16 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
     {
         var index = AssetStore.Current.Locate(assetBundleName).FindIndex(entry => entry.Key == assetName);
         var load = AssetManager.LoadAssetsByLabelAsync(assetBundleName);
-        if (unload)
-            listLabelUnload.Add(assetBundleName);
 
+        // On completion, even if the routine is stopped on the way.
+        load.Then(() =>
+        {
+            if (index >= 0)
+                Faults.Guard(() => objectFoundCallBack?.Invoke(load.Result?[index], assetName));
+            if (unload)
+                listLabelUnload.Add(assetBundleName);
+        });
         yield return load;
-        if (index >= 0)
-            Faults.Guard(() => objectFoundCallBack?.Invoke(load.Result?[index], assetName));
     }
 
     /// <summary>Calls back once: inside the first step when the asset is loaded already, with null when it failed.</summary>
@@ -102,11 +106,19 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
 
     public void UnLoad()
     {
-        listRefUnload.ForEach(AssetManager.Unload);
+        foreach (var reference in listRefUnload)
+        {
+            if (AssetManager.IsInstantiated(reference))
+                AssetManager.DestroyAllInstances(reference);
+            AssetManager.Unload(reference);
+        }
+
         listRefUnload.Clear();
         listLabelUnload.ForEach(AssetManager.UnloadByLabel);
         listLabelUnload.Clear();
     }
 
     protected override void OnDestroy() => AssetManager.UnloadAll();
+
+    protected override void OnQuit() => AssetManager.UnloadAll();
 }

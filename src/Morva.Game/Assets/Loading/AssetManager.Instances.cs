@@ -13,7 +13,7 @@ public sealed class LifetimeTracker(string key) : Component
 {
     public event DelegateDestroyed? OnDestroyed;
 
-    public string Key => key;
+    public string key { get; } = key;
 
     protected override void OnDestroy() => OnDestroyed?.Invoke(this);
 }
@@ -69,5 +69,5 @@ public static partial class AssetManager
     }
 
     private static void TrackerDestroyed(LifetimeTracker tracker) =>
-        Books._instantiatedObjects.GetValueOrDefault(tracker.Key)?.Remove(tracker.Owner);
+        Books._instantiatedObjects.GetValueOrDefault(tracker.key)?.Remove(tracker.Owner);
 }

@@ -35,7 +35,7 @@ public static partial class AssetManager
     public static void UnloadByLabel(string lable)
     {
         if (Books._loadedLableAssets.Remove(lable, out var keys))
-            UnloadIfHeld(keys);
+            keys.ForEach(Unload);
     }
 
     /// <summary>Finds the assets of a label, for <see cref="UnloadByResourceLocations"/>.</summary>

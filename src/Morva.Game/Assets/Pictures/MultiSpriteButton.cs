@@ -10,13 +10,18 @@ public sealed class MultiSpriteButton : Component
     public Image? targetGraphic;
 
     private bool _isTogged;
+    private Image? _image;
 
     protected override void Awake()
     {
-        targetGraphic ??= Owner.Get<Image>();
-        targetGraphic?.Sprite = originalImage;
+        if (targetGraphic is null)
+            targetGraphic = _image = Owner.Get<Image>();
+        _isTogged = false;
         Owner.Require<Button>().Clicked.Add(OnClick);
+        targetGraphic?.Sprite = originalImage;
     }
+
+    protected override void OnDestroy() => Owner.Get<Button>()?.Clicked.Remove(OnClick);
 
     private void OnClick()
     {

@@ -95,6 +95,11 @@ public sealed class UserGuideTexturesManager : PictureProvider<UserGuideTextures
     public List<TextureInfo> m_raceInforAssets = [];
     public List<TextureInfo> m_genderUser = [];
 
+    // A guide's slides are asked for again whenever it opens, and an answer that comes after a scene change harms nothing.
+    public static void Clean()
+    {
+    }
+
     protected override IEnumerable<List<TextureInfo>> Lists =>
     [
         m_userGuideAssets,
@@ -118,6 +123,10 @@ public sealed class UserGuideTexturesManager : PictureProvider<UserGuideTextures
         m_skillCharGuideAssets,
     ];
 
-    public static void GetTexture(string? name, Action<Sprite>? done, bool unload = true) =>
-        Request(name, unload, asset => done?.Invoke(AsSprite(asset)));
+    public static void GetTexture(string? name, Action<Sprite>? done, bool unload = true) => Request(name, unload, asset =>
+    {
+        if (asset is not null)
+            DLog.Log($"Guide picture {name}: {asset}");
+        done?.Invoke(AsSprite(asset));
+    });
 }

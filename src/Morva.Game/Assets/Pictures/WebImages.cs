@@ -45,13 +45,8 @@ public sealed class LoadOnlineImageToCanvas : Component
         img.Alpha = 0;
         WebImage.Fetch(url, picture =>
         {
-            // A recycled row may want another picture by now.
-            if (!this.IsAlive() || _wanted != url)
-                return;
-
-            if (picture is null)
-                ShowDefault();
-            else
+            // A recycled row may want another picture by now. A picture that did not come leaves the image clear.
+            if (this.IsAlive() && _wanted == url && picture is not null)
                 Show(picture);
         });
     }

@@ -43,6 +43,18 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
 
     private static UIManager UI => UIManager.Instance;
 
+    public BreedHorseInfoHandle infoSpeed => statRows[0];
+
+    public BreedHorseInfoHandle infoStamina => statRows[1];
+
+    public BreedHorseInfoHandle infoAccuracy => statRows[2];
+
+    public BreedHorseInfoHandle infoMuscle => statRows[3];
+
+    public BreedHorseInfoHandle infoIQ => statRows[4];
+
+    public BreedHorseInfoHandle infoSpirit => statRows[5];
+
     /// <summary>The key of the message for a name that the server will not take.</summary>
     public string NameRequireString => _nameRequireString;
 
@@ -119,6 +131,9 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     /// <summary>OK waits for some text.</summary>
     public void OnHorseNameChange(string text) => m_okBtn.Interactable = text.Length > 0;
 
+    /// <summary>The stats as the registration's reply lists them.</summary>
+    public void SetHorseGeneralInfo(JsonArray stats) => SetHorseGeneralInfo(Json.Read<HorseStatsModel[]>(stats) ?? []);
+
     /// <summary>Each of the six stats in the row of its name, exactly; other names are not shown.</summary>
     public void SetHorseGeneralInfo(IEnumerable<HorseStatsModel> stats)
     {
@@ -146,6 +161,9 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         foreach (var text in listAbilityTexts)
             text.Text = "";
     }
+
+    /// <summary>The abilities as the registration's reply lists them.</summary>
+    public void SetHorseAbilities(JsonArray abilities) => SetHorseAbilities(Json.Read<HorseAbilitiesModel[]>(abilities) ?? []);
 
     /// <summary>One ability to a row, in order; more abilities than rows, and the last row lists the rest.</summary>
     public void SetHorseAbilities(IEnumerable<HorseAbilitiesModel> abilities)
@@ -184,21 +202,20 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         _newBreedingInfo = user.NewBreedingHorseInfo;
         if (_newBreedingInfo is { } reply)
         {
-            Show(Json.Read<HorseDetailData>(reply) ?? new HorseDetailData());
+            SetHorseGeneralInfo(reply["horse_stats"] as JsonArray ?? []);
+            SetHorseAbilities(reply["horse_abilities"] as JsonArray ?? []);
+            ShowGender(reply["gender"] is JsonValue gender && gender.TryGetValue(out bool isSire) && isSire);
         }
         else if (user.NewBreedingInterruptHorseData is { } interrupted)
         {
-            Show(interrupted);
+            SetHorseGeneralInfo(interrupted.horse_stats);
+            SetHorseAbilities(interrupted.horse_abilities);
+            ShowGender(interrupted.gender);
         }
 
         OnInputFieldValueChange(m_inputField.Text);
         MusicManager.Instance?.Play(MusicList.BREEDING_SUCCESS_BGM);
     }
 
-    private void Show(HorseDetailData foal)
-    {
-        SetHorseGeneralInfo(foal.horse_stats);
-        SetHorseAbilities(foal.horse_abilities);
-        genderTxt.Text = LocalizationManager.GetText(foal.gender ? "TW_INFO_SIRE" : "TW_INFO_MARE");
-    }
+    private void ShowGender(bool isSire) => genderTxt.Text = LocalizationManager.GetText(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE");
 }

@@ -84,7 +84,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     /// <summary>One page of the owned items; the request counts pages from 1.</summary>
     public void LoadItemBox(int pageIndex, int pageSize, int category, int rarity, int type) =>
         ServerCall.For(this, done => ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type, done))
-            .Send(OnReceiveItemBox);
+            .ThenOnReconnect(OnReloadItems).Send(OnReceiveItemBox);
 
     public void LoadCardCollectionWithFilter()
     {
@@ -97,7 +97,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         int pageIndex, int pageSize, int age, int gender, int reality, int skill, int stat, int statRank, int ability) =>
         ServerCall.For(this, done => GameCenter.Instance.GetFilterCardCollection(
                 pageIndex, pageSize, age, gender, reality, skill, stat, statRank, ability, done))
-            .Send(OnReceiveCardCollection);
+            .ThenOnReconnect(OnReloadCard).Send(OnReceiveCardCollection);
 
     /// <summary>After a lost item page: the scene again, on the items.</summary>
     public void OnReloadItems()
@@ -152,12 +152,19 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).Send(() =>
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).WithoutRetry().Send(() =>
         {
             card.is_new = false;
-            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
-                cardInfo.Open(detail);
+            OnGetCardDefault();
         });
+    }
+
+    /// <summary>The detail of the card asked for, in the detail popup.</summary>
+    public void OnGetCardDefault()
+    {
+        DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
+        if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
+            cardInfo.Open(detail);
     }
 
     /// <summary>The tour's collection: the sample dam and sire that its gacha drew.</summary>
@@ -227,12 +234,16 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     public void OnClose() => GameSceneManager.Instance.GoBackScene();
 
-    public int NumberOfItem() => currentTabSelect switch
+    public int NumberOfItem()
     {
-        ItemsTab => listUserItem.Count,
-        CardsTab => listCardHorse.Count,
-        _ => 0,
-    };
+        DLog.Log($"listCardHorse.Count : {listCardHorse.Count} && listUserItem.Count :{listUserItem.Count}");
+        return currentTabSelect switch
+        {
+            ItemsTab => listUserItem.Count,
+            CardsTab => listCardHorse.Count,
+            _ => 0,
+        };
+    }
 
     public object ItemDataForIndex(int index)
     {
@@ -244,7 +255,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         return new CardCollectItemData { cardHorse = card, imageCardReality2D = sprFrames2D[frame], imageCardReality3D = sprFrames3D[frame] };
     }
 
-    public Func<SceneObject> ItemTemplateForIndex(int index) => currentTabSelect == ItemsTab ? boxItemPrefab : cardItemPrefab;
+    public Func<SceneObject> ItemPrefabForIndex(int index) => currentTabSelect == ItemsTab ? boxItemPrefab : cardItemPrefab;
 
     public IListViewItemDelegate? GetDelegateForItem(int index) => currentTabSelect == CardsTab ? cardCollectionDelegate : this;
 
@@ -259,7 +270,9 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         foreach (var control in inventory ? [.. m_modified, m_btnSearch] : (Control[])[.. m_modifiedCard, m_btnSearchCard])
             control.Interactable = false;
 
-        ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(OnReceivedCardFilterData);
+        // Without the lists the filter keeps the options it has; the player is not told.
+        ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Silent().OnFailure(() => DLog.Log("Get data filter error"))
+            .Send(OnReceivedCardFilterData);
         ServerCall.For(this, FeedingAPIHelper.Instance.GetItemFilterData).Uncovered().Silent()
             .Send<FeedingItemFilter>(OnReceiveItemFilterData);
     }

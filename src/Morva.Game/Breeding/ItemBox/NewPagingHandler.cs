@@ -29,16 +29,21 @@ public sealed class NewPagingHandler : Component
 
     public UIEvent<int> OnGoToPage => onGoToPage;
 
+    /// <summary>Takes the page count; the label shows only when there are pages.</summary>
     public void Initialize(int pageCount)
     {
-        maxPage = Math.Max(0, pageCount);
-        Refresh();
+        maxPage = pageCount;
+        WriteLabel();
+        textPagination.Owner.SetActive(maxPage > 0);
     }
 
+    /// <summary>Shows the owner's page as it is: the owner keeps its index within the pages.</summary>
     public void SetCurrentPage(int currentPage)
     {
-        currentPageIndex = Math.Clamp(currentPage, 0, Math.Max(0, maxPage - 1));
-        Refresh();
+        currentPageIndex = currentPage;
+        WriteLabel();
+        buttonPrevious.Interactable = currentPage >= 1 && maxPage != 1;
+        buttonNext.Interactable = maxPage != 1 && currentPage < maxPage - 1;
     }
 
     /// <summary>True for the next page, false for the one before; the owner asks for it.</summary>
@@ -54,14 +59,11 @@ public sealed class NewPagingHandler : Component
     {
         buttonPrevious.Clicked.Add(() => ChangePage(false));
         buttonNext.Clicked.Add(() => ChangePage(true));
-        Refresh();
+
+        // Until the owner's first page arrives the bar reads as having none.
+        Initialize(maxPage);
+        SetCurrentPage(currentPageIndex);
     }
 
-    private void Refresh()
-    {
-        textPagination.Owner.SetActive(maxPage > 0);
-        textPagination.Text = $"{currentPageIndex + 1}/{maxPage}";
-        buttonPrevious.Interactable = maxPage != 1 && currentPageIndex >= 1;
-        buttonNext.Interactable = maxPage != 1 && currentPageIndex < maxPage - 1;
-    }
+    private void WriteLabel() => textPagination.Text = $"{currentPageIndex + 1}/{maxPage}";
 }

@@ -12,13 +12,20 @@ public sealed class HorseOutfitItem3D
     /// <summary>The eight colour tables in slot order, as the last update read them.</summary>
     public IReadOnlyList<IReadOnlyDictionary<string, string>> OutfitItems { get; private set; } = OutfitVariable.Slots;
 
+    /// <summary>Shows the parts in the colour of the player's item. The slot is this one, whatever the index says.</summary>
+    public void UpdateOutfit3D(OutfitDataSub? item, int index, Material? material) => UpdateOutfit3D(item?.code, material);
+
+    /// <summary>Shows the parts in the colour of an entrant's item.</summary>
+    public void UpdateOutfit3D(ItemDetail? item, int index, Material? material) => UpdateOutfit3D(item?.code, material);
+
+    /// <summary>Shows the parts in the colour of the item of this code; white for a code that no table holds.</summary>
     public void UpdateOutfit3D(string? itemCode, Material? material)
     {
         if (itemCode is null)
             return;
 
         OutfitItems = OutfitVariable.Slots;
-        string digits = OutfitItems.Select(table => table.GetValueOrDefault(itemCode)).OfType<string>().FirstOrDefault("");
+        string digits = OutfitItems.Select(table => table.GetValueOrDefault(itemCode)).FirstOrDefault(colour => !string.IsNullOrEmpty(colour)) ?? "";
         foreach (var part in _outfitObjects)
         {
             part.Material = (material ?? part.Material) with { Tint = HorseSkins.ParseColour(digits) };

@@ -91,7 +91,8 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
 
         var realities = GlobalVariable._realityString;
         textHorseRank.Text = isBred ? realities[^1] : realities[Math.Clamp(cardType.id - 1, 0, realities.Length - 2)];
-        buttonRecoveryTurn.SetActive(isBred);
+        // Every card shows the restore; only a bred card that has no breeding left can use it.
+        buttonRecoveryTurn.SetActive(true);
         buttonRecoveryTurn.Interactable = isBred && card.breed == 0;
         buttonSelect.Interactable = !isBred || card.breed > 0;
 
@@ -208,4 +209,10 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
         buttonCardHorseInfo?.Clicked.Add(OnInfoCardHorseButtonClicked);
         recoveryBreedingHandler = new RecoveryBreedingHandler(this);
     }
+}
+
+/// <summary>Told which card of the list a cell shows; it only notes the index.</summary>
+public sealed class ScrollIndexCallbackBreeding : Component
+{
+    public void ScrollCellIndex(int idx) => DLog.Log($"{idx}");
 }

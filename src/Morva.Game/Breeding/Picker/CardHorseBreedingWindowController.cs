@@ -48,6 +48,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
 
     private CardFilterContent _lastCardFilterSearchContent;
     private bool isFilterLoaded;
+    private bool isOpening;
 
     private static UIManager UI => UIManager.Instance;
 
@@ -108,7 +109,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnShowCardInfo(int cardId)
     {
         DLog.Log($"show card info: {cardId}");
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).Send(OnGetCardDefault);
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).WithoutRetry().Send(OnGetCardDefault);
     }
 
     /// <summary>The detail of the card asked for, in the detail popup.</summary>
@@ -166,6 +167,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         _lastSwitchPageIndex = [0, 0];
         base.Awake();
         breedingCardContent.ShowCardInfo = OnShowCardInfo;
+        InTransitionFinished += OnOpen;
         ResetCardSelectStatus();
         var saved = currentSelectTabIndex == DamTab ? savedMareLastFilterContent : savedSireLastFilterContent;
         _lastCardFilterSearchContent = saved.IsFilterNullContent() ? dropdownCardCollectionFilterHandlerRef.GetFilterContent() : saved;
@@ -196,9 +198,12 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
         ShowTitle();
         // A popup that closes above the picker shows it again; only a real opening loads the page.
-        if (IsVisible)
-            return;
+        isOpening = !IsVisible;
+    }
 
+    /// <summary>The opening has finished: the page of the current tab, and the filter lists the first time.</summary>
+    public void Init()
+    {
         if (!isFilterLoaded)
         {
             isFilterLoaded = true;
@@ -207,6 +212,15 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         }
 
         LoadBreedingCard(currentSelectTabIndex);
+    }
+
+    private void OnOpen(IUIScreenController window)
+    {
+        if (!isOpening)
+            return;
+
+        isOpening = false;
+        Init();
     }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseMenu);
@@ -236,7 +250,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     {
         ServerCall.For(this, done => GameCenter.Instance.GetBreedingCard(
                 done, filter.gendeFilter, -1, filter.realityFilter, filter.statFilter, filter.statRankFilter, filter.ability, PageSize, page))
-            .Send(OnReceivedBreedingCard);
+            .ThenOnReconnect(OnReconnectClicked).Send(OnReceivedBreedingCard);
     }
 
     /// <summary>After a lost page: the scene again, on the tab that was open.</summary>

@@ -22,7 +22,7 @@ public sealed class MainCureMenuWindowController : AWindowController
 
     protected override void OnPropertiesSet()
     {
-        Signals.Get<CloseOnTopBarSignal>().AddListener(() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu), true);
+        Signals.Get<CloseOnTopBarSignal>().AddListener(ToTraining, true);
         ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().Send<CureHorseData>(cure =>
         {
             HorsesManager.Instance.cureHorseData = cure;
@@ -36,6 +36,10 @@ public sealed class MainCureMenuWindowController : AWindowController
             onsenButton.Interactable = patient is { status: not CureManager.Injured };
         });
     }
+
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(ToTraining);
+
+    private static void ToTraining() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
 
     // A horse that is not yet at its place is first sent there, by the cure choice.
     private static void OpenPlace(WindowKey<WindowProperties> place)

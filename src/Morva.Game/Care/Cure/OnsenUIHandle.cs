@@ -78,12 +78,12 @@ public sealed class OnsenUIHandle : Component
 
     public int CalculateNextCureIndex(int index)
     {
-        var count = HorsesManager.Instance.horseCuring?.Count ?? 0;
+        var count = HorsesManager.Instance.HorseCuring?.Count ?? 0;
         return index >= count ? 0 : index < 0 ? count - 1 : index;
     }
 
     public int CheckIndexHorseCure(int horseId) =>
-        Math.Max(0, HorsesManager.Instance.horseCuring?.FindIndex(curing => curing.horse_id == horseId) ?? 0);
+        Math.Max(0, HorsesManager.Instance.HorseCuring?.FindIndex(curing => curing.horse_id == horseId) ?? 0);
 
     /// <summary>Opens the point purchase on the page of a point kind.</summary>
     public static void OnOpenChargePointPopup(string pointCode) => FeedingDietStatusChangeHandle.BuyPoints(pointCode);
@@ -131,7 +131,7 @@ public sealed class OnsenUIHandle : Component
 
     private void OnCuring(List<HorseCuring> curing)
     {
-        HorsesManager.Instance.horseCuring = curing;
+        HorsesManager.Instance.HorseCuring = curing;
         _currentHorseCuring = curing.Find(entry => entry.horse_id == _currentCureHorse?.id);
         if (_currentHorseCuring is not { } stay)
         {

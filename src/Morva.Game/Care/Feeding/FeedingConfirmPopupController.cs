@@ -41,7 +41,7 @@ public sealed class FeedingConfirmPopupController : AAnswerPopup<FeedingConfirmP
 
         var headline = item.HighPriorityPrice;
         var coin = CoinUtils.ConvertCoinCodeToInt(headline?.currency.code);
-        headlineText.Text = $"<color=#f39c12>{headline?.price ?? 0}</color>  <sprite={coin}/>";
+        headlineText.Text = $"<color=#f39c12>{headline?.price ?? 0}</color>  <sprite={coin}>";
 
         // The split follows the first price, as the server charges it, though the headline shows the one that comes first.
         if (item.prices.FirstOrDefault() is not { } first)

@@ -24,7 +24,25 @@ public sealed class TrainingApplyData
         _ => GetStatForward(StatId(code)),
     };
 
-    public bool GetMaxStatByCode(string code) => GetMaxStatForward(StatId(code));
+    /// <summary>The flag named "max" and the code with its first letter upper-cased, as "iq" reads <c>maxIq</c>.</summary>
+    public bool GetMaxStatByCode(string code)
+    {
+        DLog.Log("Original StatCode " + code);
+        var capitalised = code.Length == 0 ? code : char.ToUpperInvariant(code[0]) + code[1..];
+        DLog.Log("New StatCode " + capitalised);
+        var value = ("max" + capitalised) switch
+        {
+            "maxAccuracy" => effect.maxAccuracy,
+            "maxIq" => effect.maxIq,
+            "maxMuscle" => effect.maxMuscle,
+            "maxSpeed" => effect.maxSpeed,
+            "maxSpirit" => effect.maxSpirit,
+            "maxStamina" => effect.maxStamina,
+            _ => false,
+        };
+        DLog.Log("max" + capitalised + " Value " + (value ? "True" : "False"));
+        return value;
+    }
 
     private static int StatId(string code) => Array.IndexOf(StatCodes, code) + 1;
 }

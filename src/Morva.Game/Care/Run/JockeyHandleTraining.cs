@@ -62,7 +62,7 @@ public sealed class JockeyHandleTraining : Component
         var step = kmh * MetresPerSecondPerKmh * Time.Delta;
         if (usePath && _trackPath is { } track)
         {
-            _distance += firstUpdate ? 0 : step;
+            _distance += step;
             var path = track.pathSpline;
             var target = path.PointAt(_distance, endOfPathInstruction)
                 + Vector3.Cross(Vector3.UnitY, path.DirectionAt(_distance, endOfPathInstruction)) * laneOffset;
@@ -81,7 +81,7 @@ public sealed class JockeyHandleTraining : Component
                 Owner.Rotation = Quaternion.Slerp(Owner.Rotation, rotation, Math.Clamp(kmh * Time.Delta / TurnRate, 0, 1));
             }
         }
-        else if (!firstUpdate)
+        else if (!usePath)
         {
             Owner.Position += new Vector3(step, 0, 0);
             m_animationCowboyController?.SetUpdate(new Vector3(step, 0, 0), Owner.Rotation, Owner.Rotation, kmh, DirectMovevement.Front, true);

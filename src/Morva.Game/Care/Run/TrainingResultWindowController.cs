@@ -126,8 +126,8 @@ public sealed class TrainingResultWindowController : AWindowController
             txtFeeding?.Text = LocalizationManager.GetText("MENU_FED_BUTTON");
         }
 
-        ServerCall.For(this, done => GameCenter.Instance.GetHorseWeeklyStatus(horse.id, done)).Silent()
-            .Send<HorseWeeklyStatusPoint>(OnWeeklyStatus);
+        // A week's status that does not come only goes to the log: the result stands without it.
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetHorseWeeklyStatus(horse.id, OnWeeklyStatusReply));
         var preview = User.ComputeTrainingDataRoot?.data;
         horse.health += preview?.health ?? 0;
         horse.weight += preview?.weight ?? 0;
@@ -200,6 +200,21 @@ public sealed class TrainingResultWindowController : AWindowController
         statusStat.UpdateStat(health - 10, -10, "", atMaximum: false);
         weightStat.UpdateStatStatus(weight - 6, (weight - 12) / (weight * 0.01f), -4);
         TexturesManager.SetImage(trainerImage, "trainer_001_avatar");
+    }
+
+    private void OnWeeklyStatusReply(bool ok, ErrorCode code, string? text)
+    {
+        if (!this.IsAlive())
+            return;
+
+        if (!ok || code != ErrorCode.Successed)
+            DLog.Log("WTFF1");
+        else if (Replies.Read<ServerResultDataModel<HorseWeeklyStatusPoint>>(text) is not { } reply)
+            DLog.Log("WTFF2");
+        else if (reply is not { status: ReplyStatus.Success, data: { } status })
+            DLog.Log("WTFF3");
+        else
+            OnWeeklyStatus(status);
     }
 
     private void OnWeeklyStatus(HorseWeeklyStatusPoint status)

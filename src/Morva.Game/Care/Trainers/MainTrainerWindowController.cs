@@ -95,19 +95,40 @@ public sealed class MainTrainerWindowController : AWindowController
         SetTrainerData(trainerInfos[position]);
     }
 
-    public void ShowCurrentTrainerImage() => LoadHorseListTrainer();
+    /// <summary>The training horse's own trainer, in the pictures and the avatar, until the list has come.</summary>
+    public void ShowCurrentTrainerImage()
+    {
+        if (Horses.CurrentTrainingHorse is not { } horse)
+            return;
 
+        var code = horse.trainer.code;
+        TexturesManager.GetSprite(code, sprite =>
+        {
+            if (this.IsAlive())
+                imageTrainerPicture.Sprite = imageTrainerPictureLock.Sprite = sprite;
+        });
+        TexturesManager.GetSprite(code + "_avatar", sprite =>
+        {
+            if (this.IsAlive())
+                imageTrainerAvatar.Sprite = sprite;
+        });
+    }
+
+    /// <summary>The tutorial shows the second of its sample trainers.</summary>
     public void LoadHorseListTrainer()
     {
-        if (TutorialManager.IsShowTutorial)
+        if (Horses.CurrentTrainingHorse is not { } horse)
         {
-            trainerInfos = TrainerInfoFaceData;
-            StartRoutine(LoadImageTrainers(trainerInfos, () => OnButtonLoadTrainer(0)));
+            DLog.Log("Horse is null");
             return;
         }
 
-        if (Horses.CurrentTrainingHorse is not { } horse)
+        if (TutorialManager.IsShowTutorial)
+        {
+            trainerInfos = TrainerInfoFaceData;
+            StartRoutine(LoadImageTrainers(trainerInfos, () => OnButtonLoadTrainer(1)));
             return;
+        }
 
         ServerCall.For(this, done => TrainerAPIHelper.Instance.GetHorseTrainer(horse.id, done))
             .Send<HorseTrainerData>(OnTrainers);
@@ -153,6 +174,7 @@ public sealed class MainTrainerWindowController : AWindowController
         foreach (var (index, icon) in listBtnIcon.Index())
             icon.Clicked.Add(() => OnButtonLoadTrainer(index));
         ShowCurrentTrainerImage();
+        LoadHorseListTrainer();
     }
 
     protected override void AddListeners()

@@ -39,6 +39,7 @@ public sealed class TrainingAdviceUIHandle : Component
         ServerCall.For(this, done => GameCenter.Instance.GetInforHorseMaxStats(horse.id, done)).Uncovered()
             .Send<ComputeTrainingData>(flags =>
             {
+                flags.Init();
                 if (Horses.CurrentTrainingHorse?.id == horse.id && TrainerRemarks.MaxRemark(flags, table, horse) is { } text)
                     trainerAdviceText.Text = text;
             });

@@ -71,12 +71,21 @@ public sealed class TrainingStatUpdateHandle : Component
             ? preview.GetMaxStatForward(statId)
             : User.MaxStatDataRoot?.data?.GetMaxStatForward(statId) ?? false;
 
+    /// <summary>A preview of no training for the horse: every stat unchanged.</summary>
+    private static ComputeTrainingData Empty(int horseId)
+    {
+        var none = new ComputeTrainingData();
+        none.Init();
+        none.horseId = horseId;
+        return none;
+    }
+
     public void UpdateStatSimple(HouseHorseData horse, int index, bool displayAddStat)
     {
         m_baseImage.Owner.SetActive(true);
         var preview = displayAddStat && User.ComputeTrainingDataRoot?.data is { } data
             ? _computeTrainingData = data
-            : new ComputeTrainingData { horseId = horse.id };
+            : Empty(horse.id);
         if (preview.horseId != horse.id || StatAt(horse.horse_stats, index) is not { } stat)
             return;
 

@@ -37,7 +37,26 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
     private static readonly string[] RarityKeys = ["CC_TEXT_NORMAL", "CC_TEXT_RARE", "CC_TEXT_EPIC", "CC_TEXT_LEGEND"];
 
     public required ConvertDto[] convertDtos;
-    public required ConvertRow[] rows;
+    public required Label m_textContentNormal;
+    public required Image m_imgIconNormal;
+    public required Image m_imgIconNormal2;
+    public required Label m_textValueNormal;
+    public required Label m_textValueNormal2;
+    public required Label m_textContentRare;
+    public required Image m_imgIconRare;
+    public required Image m_imgIconRare2;
+    public required Label m_textValueRare;
+    public required Label m_textValueRare2;
+    public required Label m_textContentEpic;
+    public required Image m_imgIconEpic;
+    public required Image m_imgIconEpic2;
+    public required Label m_textValueEpic;
+    public required Label m_textValueEpic2;
+    public required Label m_textContentLegend;
+    public required Image m_imgIconLegend;
+    public required Image m_imgIconLegend2;
+    public required Label m_textValueLegend;
+    public required Label m_textValueLegend2;
     public required Button yes;
     public required Button no;
 
@@ -45,6 +64,43 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
     private Breeding.MainItemBoxWindowController? ownWindown;
 
     public IReadOnlyList<ConvertDto> Preview => currentConvertDTOs;
+
+    /// <summary>The rarity rows from NORMAL to LEGEND.</summary>
+    private ConvertRow[] Rows =>
+    [
+        new(m_textContentNormal, m_imgIconNormal, m_imgIconNormal2, m_textValueNormal, m_textValueNormal2),
+        new(m_textContentRare, m_imgIconRare, m_imgIconRare2, m_textValueRare, m_textValueRare2),
+        new(m_textContentEpic, m_imgIconEpic, m_imgIconEpic2, m_textValueEpic, m_textValueEpic2),
+        new(m_textContentLegend, m_imgIconLegend, m_imgIconLegend2, m_textValueLegend, m_textValueLegend2),
+    ];
+
+    /// <summary>A popup on the given rarity rows, from NORMAL to LEGEND.</summary>
+    public static ConvertGachaTicketPopupController Of(ConvertDto[] slots, ConvertRow[] rows, Button yes, Button no) => new()
+    {
+        convertDtos = slots,
+        m_textContentNormal = rows[0].Content,
+        m_imgIconNormal = rows[0].Icon,
+        m_imgIconNormal2 = rows[0].Icon2,
+        m_textValueNormal = rows[0].Value,
+        m_textValueNormal2 = rows[0].Value2,
+        m_textContentRare = rows[1].Content,
+        m_imgIconRare = rows[1].Icon,
+        m_imgIconRare2 = rows[1].Icon2,
+        m_textValueRare = rows[1].Value,
+        m_textValueRare2 = rows[1].Value2,
+        m_textContentEpic = rows[2].Content,
+        m_imgIconEpic = rows[2].Icon,
+        m_imgIconEpic2 = rows[2].Icon2,
+        m_textValueEpic = rows[2].Value,
+        m_textValueEpic2 = rows[2].Value2,
+        m_textContentLegend = rows[3].Content,
+        m_imgIconLegend = rows[3].Icon,
+        m_imgIconLegend2 = rows[3].Icon2,
+        m_textValueLegend = rows[3].Value,
+        m_textValueLegend2 = rows[3].Value2,
+        yes = yes,
+        no = no,
+    };
 
     public void OnYesButtonClicked()
     {
@@ -91,6 +147,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
     protected override void OnPropertiesSet()
     {
         currentConvertDTOs.Clear();
+        var rows = Rows;
         for (var rarity = 0; rarity < rows.Length; rarity++)
         {
             var count = Properties.cardHorses.Count(card => card.create_by != 1 && (int)card.horseReality == rarity + 1);

@@ -41,6 +41,12 @@ public sealed class ConvertGachaTicketSuccessPopupController : AWindowController
             coin.Owner.Parent?.SetActive(true);
             coin.Sprite = line.sprite;
             amount.Text = $" x{line.value}";
+            DLog.Log(line.convertType switch
+            {
+                ConvertType.FGP => "convertDto.name fgp ",
+                ConvertType.FreeTicket => "convertDto.name ticket free ",
+                _ => "convertDto.name ticket cost ",
+            } + line.value);
         }
     }
 }

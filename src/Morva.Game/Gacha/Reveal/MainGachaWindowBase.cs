@@ -262,6 +262,7 @@ public abstract class MainGachaWindowBase : AWindowController
 
         Stage.AddChild(effect.Owner);
         effect.Owner.Rect.Position = Vector2.Zero;
+        DLog.Log($"congratulation at {effect.Owner.Position}, window at {Owner.Position}");
         effect.Owner.SetActive(true);
         effect.Play();
     });
@@ -275,8 +276,7 @@ public abstract class MainGachaWindowBase : AWindowController
     {
         if (openGachaFrom == UIManager.OpenGachaFrom.TrainingBreeding)
         {
-            WebRequestManager.Instance.HearingServerErrors(() =>
-                GameCenter.Instance.GetAllBreedCardId(1, (_, _, _) => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding)));
+            LoadAllHorse(1, () => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding));
             return;
         }
 
@@ -284,6 +284,10 @@ public abstract class MainGachaWindowBase : AWindowController
         isMainGacha = true;
         UIManager.Instance.IsBackFromMainGacha = true;
     }
+
+    /// <summary>Asks for the breeding cards' ids, and goes on whatever the answer.</summary>
+    public void LoadAllHorse(int gender, Action callback) =>
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender, (_, _, _) => callback()));
 
     protected static int RarityOf(CardHorse card) => card.create_by == 1 ? 0 : (int)card.horseReality;
 
@@ -355,6 +359,7 @@ public abstract class MainGachaWindowBase : AWindowController
                 SprHorses.TryAdd(card.imgName, sprite);
                 arrived++;
             });
+            TexturesManager.GetSprite($"ava_{card.imgName}", sprite => SprAvaHorse.TryAdd(card.imgName, sprite));
         }
 
         yield return Wait.Until(() => arrived >= CardHorse.Count);

@@ -113,18 +113,20 @@ public sealed class ListSkillContent : Component
         if (skillPoolModels.Find(skill => skill.id == id) is not { } chosen)
             return;
 
-        m_TextDescription.Text = chosen.description;
-        if (code.Remove(chosen.code))
+        var slots = GameCenter.Instance.GameData.HorseSkill?.data?.skill_slots ?? 0;
+        if (code.Count < slots && !code.Contains(chosen.code))
+        {
+            code.Add(chosen.code);
+            DLog.Log("Add " + chosen.code);
+            button.EnableButton();
+        }
+        else if (slots >= code.Count && code.Remove(chosen.code))
         {
             DLog.Log("Remove " + chosen.code);
             button.ButtonDefault();
         }
-        else if (code.Count < GameCenter.Instance.GameData.HorseSkill?.data?.skill_slots)
-        {
-            DLog.Log("Add " + chosen.code);
-            code.Add(chosen.code);
-            button.EnableButton();
-        }
+
+        m_TextDescription.Text = chosen.description;
     }
 
     protected override void OnDisable() => code.Clear();

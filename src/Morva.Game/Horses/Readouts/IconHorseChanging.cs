@@ -45,6 +45,11 @@ public sealed class IconHorseChanging : Component
             face.SetActive(false);
     }
 
+    // The icon shows itself through ShowStatus; a layout may still bind this.
+    public void ShowIcon()
+    {
+    }
+
     private static int FaceOf(float point) => Array.IndexOf(Conditions, point);
 
     private void ShowFace(float point)

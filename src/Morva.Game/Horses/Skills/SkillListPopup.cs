@@ -42,6 +42,12 @@ public sealed class SkillListPopup : Component
 
     public void Hidden() => SetActive(false);
 
+    protected override void Start()
+    {
+        if (uI3DHorseHandle is not null)
+            StartRoutine(RefreshHorse(uI3DHorseHandle));
+    }
+
     public void SetHorseInfo(HouseHorseData horse)
     {
         m_textName.Text = horse.horse_name;

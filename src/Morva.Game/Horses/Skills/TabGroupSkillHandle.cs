@@ -70,18 +70,27 @@ public sealed class TabButtonSkillHandle : Component, IHoverHandler, IClickHandl
 
     private TabGroupSkillHandle? tabGroup;
 
+    // A tab without a page of its own keeps its look; the switch's reset gives it one.
     public void Select()
     {
-        CustomButton();
-        _tabSelect?.SetActive(true);
+        if (_tabSelect is not null)
+        {
+            CustomButton();
+            _tabSelect.SetActive(true);
+        }
+
         _subTabSelected?.SetActive(false);
         onTabSelected.Invoke();
     }
 
     public void Deselect()
     {
-        DefaultButton();
-        _tabSelect?.SetActive(false);
+        if (_tabSelect is not null)
+        {
+            DefaultButton();
+            _tabSelect.SetActive(false);
+        }
+
         onTabDeselect.Invoke();
     }
 

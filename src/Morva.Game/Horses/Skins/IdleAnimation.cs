@@ -8,7 +8,13 @@ public sealed class RandomIdleAanimation : Component
 {
     private const float DelaySeconds = 0.3f;
 
-    protected override void Awake() => StartRoutine(PlayRandomIdle(Owner.Require<Animator>()));
+    private Animator? animator;
+
+    protected override void Awake()
+    {
+        animator = Owner.Require<Animator>();
+        StartRoutine(PlayRandomIdle(animator));
+    }
 
     private static IEnumerator PlayRandomIdle(Animator animator)
     {

@@ -24,6 +24,12 @@ public sealed class StableBackgroundUIHandle : Component
             LoadBackgroundManager.GetSeasonBackground(sprite => m_bg.OrNull()?.Sprite = sprite);
     }
 
+    /// <summary>The background asks the season's picture itself, so a scene's loader has nothing to wait for.</summary>
+    public IEnumerator LoadAssets()
+    {
+        yield return null;
+    }
+
     public void OnChangeBgCure(Sprite? sprite, int type)
     {
         _season = null;

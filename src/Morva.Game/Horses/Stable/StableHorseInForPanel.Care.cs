@@ -68,7 +68,7 @@ public sealed partial class StableHorseInForPanel
 
         CheckForCureHorse(horse.id);
         if (horse.IsRetired || horse.IsMaxAge)
-            tabStableUIHandle.ShowRetireOnly();
+            tabStableUIHandle.ActiveCureBtn(status: false, isRetired: true);
         else
             tabStableUIHandle.ActiveCureBtn(horse.IsCure);
     }

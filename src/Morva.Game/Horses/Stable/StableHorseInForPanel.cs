@@ -71,7 +71,7 @@ public sealed partial class StableHorseInForPanel : Component
 
         CheckTrainerDialog(horse);
         if (!horse.is_locked && (horse.IsRetired || horse.IsMaxAge))
-            tabStableUIHandle.ShowRetireOnly();
+            tabStableUIHandle.ActiveCureBtn(status: false, isRetired: true);
     }
 
     public void SetDataInforPanel(HouseHorseData horseData)

@@ -22,7 +22,8 @@ public sealed class TabStableUIHandle : Component
     public void ActiveCureBtn(bool status) =>
         buttonCure.Interactable = status && UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.CureUIHandlePopup);
 
-    public void ShowRetireOnly()
+    /// <summary>The state of a horse whose career is over: only the retire button works. Both arguments are ignored.</summary>
+    public void ActiveCureBtn(bool status, bool isRetired)
     {
         DisableAllBtn();
         ActiveRetire();

@@ -23,13 +23,17 @@ public abstract class OutfitView : UI3DHorse, IAssetLoader
     public void Reset3dItem() => Array.ForEach(horseOutfitItem3Ds, part => part.Reset());
 
     /// <summary>Puts on the items of these codes, as a horse of the stable wears them.</summary>
-    public void WearCodes(IEnumerable<string> itemCodes) => Wear(itemCodes, material: null);
+    public void WearCodes(IEnumerable<string> itemCodes) =>
+        Wear([.. itemCodes], code => code, (part, code, _) => part.UpdateOutfit3D(code, material: null));
 
-    /// <summary>Each slot shows the first of the items that fits it.</summary>
-    protected void Wear(IEnumerable<string> itemCodes, Material? material)
+    /// <summary>Each slot shows the first of the items that its table gives a colour; the others stay bare.</summary>
+    protected void Wear<T>(IReadOnlyList<T> items, Func<T, string> codeOf, Action<HorseOutfitItem3D, T, int> putOn) where T : class
     {
         Reset3dItem();
-        foreach (var (part, table) in horseOutfitItem3Ds.Zip(OutfitVariable.Slots))
-            part.UpdateOutfit3D(itemCodes.FirstOrDefault(table.ContainsKey), material);
+        foreach (var (slot, (part, table)) in horseOutfitItem3Ds.Zip(OutfitVariable.Slots).Index())
+        {
+            if (items.FirstOrDefault(item => !string.IsNullOrEmpty(table.GetValueOrDefault(codeOf(item)))) is { } worn)
+                putOn(part, worn, slot);
+        }
     }
 }

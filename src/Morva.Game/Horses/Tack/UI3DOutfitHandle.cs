@@ -28,7 +28,8 @@ public sealed class UI3DOutfitHandle : OutfitView
 
     public void UpdateOutfit(OutfitDataSub[] items) => Update3dOutfit(_currentHorse is { IsSpecialHorse: true } ? [] : items);
 
-    public void Update3dOutfit(OutfitDataSub[] items) => Wear(items.Select(item => item.code), outfitMat);
+    public void Update3dOutfit(OutfitDataSub[] items) =>
+        Wear(items, item => item.code, (part, item, slot) => part.UpdateOutfit3D(item, slot, outfitMat));
 
     protected override void OnEnable()
     {
@@ -60,5 +61,6 @@ public sealed class UI3DPublicOutfitHandle : OutfitView
 
     public void UpdateOutfit(ItemPublic[] items, string horseCode) => Update3dOutfit(IsSpecialHorse(horseCode) ? [] : items);
 
-    public void Update3dOutfit(ItemPublic[] items) => Wear(items.Select(worn => worn.item.code), material: null);
+    public void Update3dOutfit(ItemPublic[] items) =>
+        Wear(items, worn => worn.item.code, (part, worn, slot) => part.UpdateOutfit3D(worn.item, slot, material: null));
 }

@@ -8,6 +8,7 @@ public sealed class AuctionSellPopupController : AWindowController
 {
     private const int NameLength = 17;
     private const int NoCard = 0;
+    private const float CoverSeconds = 0.5f;
 
     public required TextField m_inputAdventiseTime;
     public required TextField m_inputHammerPrice;
@@ -29,13 +30,21 @@ public sealed class AuctionSellPopupController : AWindowController
     public int postCardId = NoCard;
     public string CodeCard = "";
 
+    /// <summary>Takes the card to put up; its picture shows once the server has answered for the card's detail, however it did.</summary>
     public void SetData(YourCardData card)
     {
+        void ShowPicture()
+        {
+            ServerCall.CoverFor(CoverSeconds);
+            if (postCardId == card.id)
+                MarketScreens.ShowCard(cardImage, CodeCard);
+        }
+
+        ServerCall.For(this, done => GameCenter.Instance.GetYourCardDetail(card.id, done)).Quiet().OnFailure(ShowPicture).Send(ShowPicture);
         horseNameText.Text = CommonValidationText.Truncate(card.horse_name, NameLength);
         (CodeCard, postCardId) = (card.Code, card.id);
         breedingText.Text = $"{card.breeding_times}";
         sellButton.Interactable = true;
-        MarketScreens.ShowCard(cardImage, CodeCard);
     }
 
     public void OnBtnSell()

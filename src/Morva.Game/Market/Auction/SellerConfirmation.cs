@@ -78,6 +78,7 @@ public static class SellerViews
 public sealed class AuctionComfirmCardController : AWindowController
 {
     private const int NameLength = 10;
+    private const float CoverSeconds = 0.5f;
 
     public required Label highestBidderText;
     public required Label highestPriceText;
@@ -102,6 +103,7 @@ public sealed class AuctionComfirmCardController : AWindowController
         horseNameText.Text = CommonValidationText.Truncate(card.horse_name, NameLength);
         payoutText.Text = SellerViews.Payout(auction.highest_bid, MarketScreens.FeePercent);
         messageInput.Text = "";
+        ServerCall.CoverFor(CoverSeconds);
         MarketScreens.ShowCard(cardImage, card.Code);
         OnError();
     }
@@ -200,12 +202,14 @@ public sealed class MailboxAuctionConfirmCardController : AWindowController<Mail
 
     protected override void OnPropertiesSet()
     {
+        DLog.Log($"fee: {Properties.fee} --- highestBidder: {Properties.highestBidder}");
         highestBidderText.Text = Properties.highestBidder;
         highestPriceText.Text = $"{Properties.highestPrice}";
         payoutText.Text = SellerViews.Payout(Properties.highestPrice, Properties.fee);
         cardNameText.Text = Properties.cardName;
         serviceChargeText.Text = MarketScreens.Text("A_YOU_GET_WITH_PERCENT").Replace("{0}", $"{Properties.fee}");
         MarketScreens.ShowCard(cardImage, SellerViews.PictureCode(Properties.cardCode));
+        DLog.Log($"fee: {Properties.fee} --- highestBidder: {Properties.highestBidder} fee price {MarketScreens.Fee(Properties.highestPrice, Properties.fee)}");
     }
 
     private void SetButtons(bool enabled) => confirmButton.Interactable = cancelButton.Interactable = enabled;

@@ -95,9 +95,19 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     public void SellYourCard(int index)
     {
+        DLog.Log("Click Auction...................");
         if (lists?.Sale(index) is { } card)
             Signals.Get<SellYourCardPopupSignal>().Dispatch(card);
     }
+
+    /// <summary>Goes back to the scene before the market.</summary>
+    public void OnClose() => GameSceneManager.Instance.GoBackScene();
+
+    /// <summary>Makes the top bar's close lead back from the market; the panel is no window, so nothing calls this.</summary>
+    public void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
+
+    /// <summary>Takes back what <see cref="OnPropertiesSet"/> added.</summary>
+    public void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
 
     public void YourCardRent(int index) => DLog.Log("Click Auction Rent...................");
 

@@ -109,7 +109,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
 
         var auctionId = card.auction_detail.auction_id;
         ListingCancel.Ask(this, "A_COMFIRM_CANCEL_SELL", "A_CANCEL_AUCTION_SUCCESS", card.Code, card.horse_name,
-            done => GameCenter.Instance.DeleteAuctionCard(auctionId, done));
+            done => GameCenter.Instance.DeleteAuctionCard(auctionId, done), UIManager.ConditionPopup.Auction_Sell_Cancel_Success);
     }
 }
 
@@ -216,6 +216,7 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
             return;
 
         var rentId = card.rent_details.id;
+        DLog.Log($"Cancel rent {rentId}");
         ListingCancel.Ask(this, "A_CANCEL_RENT", "A_CANCEL_RENT_SUCCESS", card.Code, card.horse_name,
             done => GameCenter.Instance.DeleteYourCardForRent(rentId, done));
     }
@@ -224,13 +225,15 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
 /// <summary>Takes a listing off the market after asking; only a cancel that the server accepted is told as done.</summary>
 public static class ListingCancel
 {
-    public static void Ask(Component row, string titleKey, string doneKey, string code, string horseName, Action<RequestCallback> cancel) =>
+    /// <param name="doneStyle">How the message that tells of the cancel is decorated, if at all.</param>
+    public static void Ask(Component row, string titleKey, string doneKey, string code, string horseName, Action<RequestCallback> cancel,
+        UIManager.ConditionPopup doneStyle = UIManager.ConditionPopup.None) =>
         UIManager.Instance.ShowAuctionConfirmCancelCardPopup(MarketScreens.Text(titleKey), code, horseName,
             () =>
             {
                 ServerCall.For(row, cancel).WithoutRetry().Send(() =>
                 {
-                    UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Sell_Cancel_Success;
+                    UIManager.Instance.Condition_Popup = doneStyle;
                     UIManager.Instance.ShowMessagePopup(doneKey, MarketScreens.Reload, useLocalize: true);
                 });
             },

@@ -13,6 +13,9 @@ public sealed class BuyBaseConfirmPopup : AAnswerPopup<BuyBaseConfirmPopupProper
     public required Sprite fgpSprite;
     public required Sprite rgpSprite;
 
+    private bool _isInited;
+    private BuyBaseConfirmPopupProperties? _filledFrom;
+
     public Button _BtnBuy => _btnBuy;
 
     /// <summary>RGP pays first and WGP the rest. A price that both together cannot pay is all RGP.</summary>
@@ -27,8 +30,21 @@ public sealed class BuyBaseConfirmPopup : AAnswerPopup<BuyBaseConfirmPopupProper
         _btnCancel.Clicked.Add(UI_Close);
     }
 
+    /// <summary>Closes the popup; the next opening fills it again.</summary>
+    public override void UI_Close()
+    {
+        _isInited = false;
+        base.UI_Close();
+    }
+
+    // The popup is shown again with the same arguments when a window over it closes, and then keeps what it showed. New
+    // arguments fill it again, also when it was closed some other way than its own close.
     protected override void OnPropertiesSet()
     {
+        if (_isInited && ReferenceEquals(_filledFrom, Properties))
+            return;
+
+        (_isInited, _filledFrom) = (true, Properties);
         _txtTitle.SetKeyOrText(Properties.title);
         _txtValue?.Text = Properties.cost;
 

@@ -26,6 +26,7 @@ public sealed partial class GameCenter
                 if (reply.data is null)
                     return;
 
+                reply.data.Init();
                 reply.data.horseId = horseId;
                 User.ComputeTrainingDataRoot = reply;
             }));

@@ -73,12 +73,13 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: "
             + data.CloseRegisterTime.ToString("hh:mm tt | dd-MMM-yyyy", LocalizationManager.GetCultureInfo());
         textCurrentRegistered.Text = $"<color=#B07D12>{data.total_registered}</color>/{data.horse_limit_max}";
-        textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {data.distance} m";
+        textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {data.distance}";
         textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
 
         ShowBadge(data);
         if (!data.IsFailed)
             ShowRaceTimer(data);
+        DLog.Log($"id race: {data.id}, is_registered: {data.is_registered}, IsProcessing: {data.IsProcessing}, IsLive: {data.IsLive}");
     }
 
     /// <summary>The shares of the first three places: "50% - 30% - 20%", with "..." when more places are paid.</summary>
@@ -125,7 +126,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         var shown = data switch
         {
             { IsFailed: true } => failedObject,
-            { is_registered: false } => data.is_full ? fullObject : data.IsLive ? liveObject : null,
+            { is_registered: false } => data.is_full ? fullObject : null,
             { IsLive: true } => liveObject,
             { IsProcessing: true } => processingObject,
             _ => registeredObject,
@@ -136,23 +137,44 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     }
 
     /// <summary>
-    /// Counts down to the next change of phase: the start while the race is being decided, the end of a live run, or the close of
-    /// registration. A race past its close that is neither being decided nor live waits for nothing, so it asks for nothing.
+    /// Counts down to the next change of phase of an entered race: its start while it is being decided, or the end of its live
+    /// run; and for any race still open, the close of registration. A race past its close that is neither being decided nor
+    /// live waits only for the end of a run just watched, so it does not ask again and again.
     /// </summary>
     private void ShowRaceTimer(PublicRaceRecordData data)
     {
+        DLog.Log($"is_registered: {data.is_registered}, IsProcessing: {data.IsProcessing}, IsLive: {data.IsLive}, RaceDuration: {data.RaceDuration}, "
+            + $"duration: {data.duration}, delta_timestamp: {data.delta_timestamp}, start: {data.DeltaStartDate}");
+
+        // A countdown of the race that the row showed before would end on this one.
         StopCountdown();
-        clock.SetActive(data.IsProcessing);
-        if (data.IsProcessing)
+        var entered = data.is_registered;
+        clock.SetActive(entered && data.IsProcessing && !data.IsLive);
+        if (entered && data.IsProcessing && !data.IsLive)
+        {
             Count(data.TimeCountDown, withClock: true, () => Delegate?.OnRecordCountDownFinished(this));
-        else if (data.IsLive && data.duration == 0)
+        }
+        else if (entered && data.IsLive && !data.IsProcessing && data.duration == 0)
+        {
+            DLog.Log("----------- OnLiveWaitForFinish");
             Count(LiveWaitSeconds, withClock: false, () => Delegate?.OnLiveWaitForFinish(this));
-        else if (data.IsLive)
+        }
+        else if (entered && data.IsLive && !data.IsProcessing)
+        {
+            DLog.Log($"----------- OnRecordLiveFinished --- RaceDuration {data.RaceDuration}");
             Count(data.RaceDuration + AfterLiveSeconds, withClock: false, () => Delegate?.OnRecordLiveFinished(this));
+        }
+        else if (data.IsProcessing || data.IsLive)
+            DLog.Log($"no countdown: is_registered {data.is_registered}, IsProcessing {data.IsProcessing}, IsLive {data.IsLive}");
         else if (!data.IsClosed)
+        {
+            DLog.Log("----------- OnRecordCloseRegister");
             Count(data.RegisterRemainingTime, withClock: false, () => Delegate?.OnRecordCloseRegister(this));
+        }
         else if (data.IsLiveDone)
+        {
             Count(AfterLiveSeconds, withClock: false, () => Delegate?.OnRecordLiveFinished(this));
+        }
     }
 
     private void Count(float seconds, bool withClock, Action onEnd)

@@ -1,7 +1,7 @@
 namespace Morva.Game.Race;
 
 /// <summary>Every runner of a finished race in finishing order, the race horse repeated in the header; Replay watches it again.</summary>
-public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowProperties>
+public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowProperties>, IReplayRanking
 {
     public required Func<ReplayRankingRecord> recordTemplate;
     public required SceneObject content;
@@ -20,6 +20,18 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
 
     private readonly List<ReplayRankingRecord> m_listReplayRankingRecord = [];
 
+    /// <summary>The first ranking window made, which recycled rows ask for their runners.</summary>
+    public static ReplayRankingWindow? Instance { get; private set; }
+
+    /// <summary>The code of the points that the shown race pays.</summary>
+    public string rewardCurrencyCode { get; private set; } = "";
+
+    /// <summary>The runner at a position with the race's prize currency, or null past the last.</summary>
+    public ReplayRankingRecordData? GetRecordAt(int index) =>
+        Properties.userReplays is { } replays && index >= 0 && index < replays.Length
+            ? new ReplayRankingRecordData(Properties.publicRace.reward_currency.code, replays[index], Color.White)
+            : null;
+
     /// <summary>The place of the player's horse, once its row has been made.</summary>
     public int m_position { get; private set; }
 
@@ -34,6 +46,20 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
         HorsesManager.Instance.PublicRaceType = 0;
         UI_Close();
         Properties.onSelectReplay?.Invoke();
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!Instance.IsAlive())
+            Instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (Instance == this)
+            Instance = null;
     }
 
     protected override void AddListeners()
@@ -60,7 +86,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
         m_listReplayRankingRecord.Clear();
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         m_horseName.Text = horse?.horse_name ?? "";
-        var currency = Properties.publicRace.reward_currency.code;
+        var currency = rewardCurrencyCode = Properties.publicRace.reward_currency.code;
         foreach (var record in Properties.userReplays)
         {
             var row = recordTemplate();
@@ -85,7 +111,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
 }
 
 /// <summary>One runner of the ranking: the result table's row with the runner's prize.</summary>
-public sealed class ReplayRankingRecord : RankingRecord
+public sealed class ReplayRankingRecord : RankingRecord, IReplayRankingRow
 {
     private const int LongestName = 21;
     private const int LongestOwner = 14;
@@ -101,6 +127,17 @@ public sealed class ReplayRankingRecord : RankingRecord
     {
         var name = string.IsNullOrWhiteSpace(nickname) ? HorseRaceStoryDataManager.DefaultOwnerName : nickname;
         return name.Length > LongestOwner ? name[..OwnerCut] + "..." : name;
+    }
+
+    /// <summary>A recycled row: the owner by account name, or first and last name; the horse id is left as it was.</summary>
+    public void SetData(ReplayRankingRecordData data)
+    {
+        var record = data.record;
+        var owner = record.horse.user.userInfo;
+        var horseId = id;
+        SetData(record, data.rewardCurrencyCode, record.horse.id == HorsesManager.Instance.GetCurrentHorseInfo()?.id);
+        id = horseId;
+        textUsername.Text = OwnerText(owner.user_name.Length > 0 ? owner.user_name : $"{owner.firstName} {owner.lastName}");
     }
 
     public void SetData(HorseReplayData record, string currencyCode, bool isUser)

@@ -81,16 +81,18 @@ public sealed class PRListRaceRecordUIHandle : Component
         if (rankGroupTemplates(badge) is { } template)
             raceGroupHolder.AddChild(template);
         textRaceTitle.Text = data.title.Length < LongestTitle + 1 ? data.title : data.title[..LongestTitle] + "...";
-        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {RaceTexts.Fee(data.fee, data.currencyName)}";
+        textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
+            LocalizationManager.GetText("STR_RACING_FEE"), data.fee, CoinUtils.ConvertCoinCodeToInt(data.currencyName));
+        textRaceCondition.SetActive(data.gender is not null);
         textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
         {
             "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
             "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
-            _ => LocalizationManager.GetText("STR_RR_ALL"),
+            _ => "ALL",
         };
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
-        textCurrentRegistered.Text = $"{data.currentHorses}/{data.horseLimitMax}";
-        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
+        textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
+        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance}";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
         m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
         ShowBadge(data);
@@ -365,7 +367,31 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         HorsesManager.Instance.PublicRaceType = 0;
     }
 
-    public void LoadDataListRace() => LoadList(InputSearch.Text.Trim(), 0, firstPage: true);
+    /// <summary>The first page of every race, whatever the search field holds.</summary>
+    public void LoadDataListRace() => LoadList("", 0, firstPage: true);
+
+    /// <summary>The list page chosen from the scene: loaded only for a horse that may race, with neither page nor rows touched.</summary>
+    public void OnSelectRaceList()
+    {
+        buttonSelectRaceList.SetSilently(true);
+        buttonSelectReCord.SetSilently(false);
+        if (RaceHorse is { } horse)
+        {
+            var unfit = horse.IsRetired || horse.IsCure;
+            horseNotStatus.SetActive(unfit);
+            if (!unfit)
+                LoadDataListRace();
+        }
+
+        currentTab = 0;
+        HorsesManager.Instance.PublicRaceType = 1;
+    }
+
+    /// <summary>The stable of the training window, when there is one, is fetched again without a cover.</summary>
+    public static void RefreshHorses() => Scenes.Find<Care.NewTrainingWindowController>()?.LoadHorseInfoSilent();
+
+    /// <summary>A private leaderboard keeps the server's order.</summary>
+    public static HorseReplayData[] SortedReplays(HorseReplayData[] replays) => replays;
 
     public void LoadDataRecordRace() => LoadRecords(RecordKinds[0], 0);
 
@@ -447,7 +473,14 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private string RecordKind => RecordKinds.ElementAtOrDefault(dropDown.Value) ?? RecordKinds[0];
 
-    private void OnBtnSearch() => LoadList(InputSearch.Text.Trim(), 0, firstPage: true);
+    private void OnBtnSearch()
+    {
+        var name = InputSearch.Text.Trim();
+        if (name.Length == 0)
+            LoadDataListRace();
+        else
+            LoadList(name, 0, firstPage: true);
+    }
 
     private void ShowPage(int tab)
     {
@@ -546,12 +579,12 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             PageButtons(ContentFilter2, data.totalPages);
     }
 
-    /// <summary>Button n asks for page n - 1; a single page needs no buttons.</summary>
+    /// <summary>Button n asks for page n - 1; an empty list has none.</summary>
     private void PageButtons(SceneObject holder, int pages)
     {
         allButtonFilter.ForEach(button => button.Owner.Destroy());
         allButtonFilter.Clear();
-        if (pages <= 1)
+        if (pages < 1)
             return;
         for (var n = 1; n <= pages; n++)
         {
@@ -569,6 +602,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         if (race.IsLive)
         {
             RaceStoryManager.Instance.currentValue = race.distance;
+            RaceStoryManager.Instance.currentStatus = true;
             Watch(race.id, live: true);
         }
         else
@@ -678,14 +712,26 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 ListUsersRacingManager.Instance.PublicRaceData = null;
                 RaceStoryManager.Instance.lastRacePublic = replay.private_race;
                 s_watchedLive = live ? raceId : -1;
-                if (live)
-                    HorsesManager.Instance.PublicRaceType = 1;
-                var chosen = RaceStoryManager.Instance;
-                (chosen.raceType, chosen.recordType) = (RaceType.Public, RecordType.Record);
                 LoadingScreen.Instance?.holdLoading = !live;
-                field.RaceSceneStartLoadTime = Time.UtcNow;
-                GameSceneManager.Instance.GoToScene(RaceCourses.Scenes.GetValueOrDefault(replay.private_race.racecourse.code, SceneNameType.RaceTokyo));
+                OnGoToReplay(raceId);
+                RefreshHorses();
             });
+
+    /// <summary>
+    /// Hands the race in <see cref="RaceStoryManager.lastRacePublic"/> to its course's scene. The way back is this menu, so the
+    /// training menu's tab is left as it was.
+    /// </summary>
+    public static void OnGoToReplay(int raceID)
+    {
+        var field = HorseRaceStoryDataManager.Required;
+        if (field.IsPublicRaceLive)
+            HorsesManager.Instance.PublicRaceType = 1;
+        var chosen = RaceStoryManager.Instance;
+        (chosen.raceType, chosen.recordType) = (RaceType.Public, RecordType.Record);
+        DLog.Log($"watch private race {raceID}");
+        GameSceneManager.Instance.GoToScene(RaceCourses.Scenes.GetValueOrDefault(chosen.lastRacePublic?.racecourse.code ?? "", SceneNameType.RaceTokyo));
+        field.RaceSceneStartLoadTime = Time.UtcNow;
+    }
 
     /// <summary>Back from watching a private race to its end: its result, once, and only for that race.</summary>
     private void LoadLastRaceResult()

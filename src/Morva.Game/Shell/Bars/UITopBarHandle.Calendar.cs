@@ -11,6 +11,19 @@ public sealed partial class UITopBarHandle
 
     private SkipDateDataModel? _refillPrice;
 
+    // The race lobbies' parts that a new week refreshes, when the bar is in one.
+    private static StoryRaceMenuWindowController? m_storyRaceMenu => Scenes.Find<StoryRaceMenuWindowController>();
+
+    private static PublicRaceMenuWindowController? m_publicRaceMenu => Scenes.Find<PublicRaceMenuWindowController>();
+
+    private static PrivateRaceMenuWindowController? m_privateRaceMenu => Scenes.Find<PrivateRaceMenuWindowController>();
+
+    private static HorseStoryRacePanel? m_horseStoryRacePanel => Scenes.Find<HorseStoryRacePanel>();
+
+    private static TabListStoryRace? m_tabListSr => Scenes.Find<TabListStoryRace>(includeInactive: true);
+
+    private static TabListRace? m_tabListPr => Scenes.Find<TabListRace>(includeInactive: true);
+
     public void OnBuyCalendarButtonClick()
     {
         DLog.Log("Skip week pressed");
@@ -46,13 +59,37 @@ public sealed partial class UITopBarHandle
     public IEnumerator LoadHorseHouse()
     {
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(OnReceiveHorseSilent);
-        var selector = Scenes.Find<HorseStoryRacePanel>();
+        var selector = m_horseStoryRacePanel;
         selector?.PrepareShowStable();
         yield return Wait.Seconds(StableReloadSeconds);
 
         selector?.ChangeHorseNormalNext();
         selector?.SetAnimSkill(true);
-        Scenes.Find<ARaceLobbyWindow>()?.ShowNewWeek();
+        switch (CurrentScene)
+        {
+            case SceneNameType.StoryRaceMenu:
+                m_storyRaceMenu?.fixBugDontShowStatusHorse();
+                if (m_tabListSr is { } ladder)
+                {
+                    // The ladder switches itself off again in a stable without race horses.
+                    ladder.SetActive(true);
+                    ladder.LoadCurrentHorseStoryRace();
+                }
+
+                break;
+            case SceneNameType.PublicRaceMenu:
+                m_publicRaceMenu?.fixBugDontShowStatusHorse();
+                if (m_tabListPr is { } races)
+                {
+                    races.SetActive(true);
+                    races.OnHorseChange();
+                }
+
+                break;
+            case SceneNameType.PrivateRaceMenu:
+                m_privateRaceMenu?.fixBugDontShowStatusHorse();
+                break;
+        }
     }
 
     /// <summary>Brings the cached horses in line with the server, which has just aged them.</summary>

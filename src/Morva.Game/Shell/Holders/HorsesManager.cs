@@ -30,7 +30,7 @@ public sealed class HorsesManager : Singleton<HorsesManager>
 
     public HorseCure? CurrentSelectedCureHorse { get; set; }
 
-    public List<HorseCuring>? horseCuring { get; set; }
+    public List<HorseCuring>? HorseCuring { get; set; }
 
     /// <summary>1 while a race list or a live race is shown, 0 for replays.</summary>
     public int PublicRaceType { get; set; }
@@ -50,7 +50,7 @@ public sealed class HorsesManager : Singleton<HorsesManager>
         cureHorseData = null;
         CurrentTrainingHorse = new HouseHorseData();
         CurrentSelectedCureHorse = null;
-        horseCuring = null;
+        HorseCuring = null;
         BeforeHorseStat = null;
         m_currentHorseIndex = LastSelectHorseID = HorseTrainingIndex = HorseStableManager.Instance.currentStableIndex = 0;
     }

@@ -44,6 +44,11 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
     /// <summary>The build of the window set that the scene shown or being loaded opens.</summary>
     public UIManager.WindowBuild WindowBuild { get; private set; }
 
+    // Everything the manager needs is made with it.
+    public void Initialize()
+    {
+    }
+
     public void GoToScene(SceneNameType target) => GoToScene(target, UIManager.WindowBuild.Current);
 
     /// <summary>Enters a scene with the given build of its window set; the way back enters each scene with its current one.</summary>
@@ -167,6 +172,7 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
 
         // Before the new scene wakes, or the pictures that it asks for at once would be dropped too.
         TexturesManager.Clean();
+        UserGuideTexturesManager.Clean();
         load.AllowActivation = true;
         yield return load;
 

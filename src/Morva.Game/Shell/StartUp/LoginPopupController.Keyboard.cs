@@ -23,26 +23,39 @@ public sealed partial class LoginPopupController
 
     private void OnSelectPasswordInput(string text) => OnSelectInput();
 
+    /// <summary>Lifts the form as high as half the keyboard, or puts it back; lifting waits for the keyboard to show.</summary>
+    public void ActivePaddingInput(bool status)
+    {
+        if (!status)
+            MoveTo(0);
+    }
+
+    public float GetKeyboardSize() => Keyboard?.HeightInPixels ?? 0;
+
+    public IEnumerator DelayKeyboardCheck()
+    {
+        yield return Wait.Seconds(KeyboardAppearSeconds);
+
+        var keyboardHeight = GetKeyboardSize();
+        var target = keyboardHeight * 0.5f - topPadding;
+        DLog.Log($"GetKeyboardSize {keyboardHeight} / PasswordPaddingValue {passwordPaddingValue} / PosYTarget {target}");
+        MoveTo(target);
+    }
+
+    // Without a soft keyboard there is nothing to lift the form above.
     private void OnSelectInput()
     {
-        if (Keyboard is not { } keyboard || !_isCanSelectInput)
+        if (Keyboard is null || !_isCanSelectInput)
             return;
 
         _isCanSelectInput = false;
-        Invoke(() => LiftAbove(keyboard.HeightInPixels), KeyboardAppearSeconds);
+        StartRoutine(DelayKeyboardCheck());
     }
 
     private void OnDeselectInput(string text)
     {
         if (Keyboard is not null && _isCanSelectInput)
-            MoveTo(0);
-    }
-
-    private void LiftAbove(float keyboardHeight)
-    {
-        var target = keyboardHeight / 2 - topPadding;
-        DLog.Log($"GetKeyboardSize {keyboardHeight} / PasswordPaddingValue {passwordPaddingValue} / PosYTarget {target}");
-        MoveTo(target);
+            ActivePaddingInput(false);
     }
 
     private void MoveTo(float y)

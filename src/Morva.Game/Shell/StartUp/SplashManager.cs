@@ -117,10 +117,20 @@ public sealed class SplashManager : Component
         else
             m_buttonStart.SetActive(true);
 
-        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).Silent()
-            .OnFailure(() => DLog.LogError("Get Tutorial Reward Info API => ERROR"))
-            .Send<UserTutorialRewardInfoData>(state =>
-                TutorialManager.Instance?.HasCompletedTutNotReward = state.user_has_completed_tutorial);
+        TutorialAPIHelper.Instance.GetTutorialRewardInfo(OnTutorialRewardInfo);
+    }
+
+    /// <summary>Whether the tutorial was finished without its reward. A failure is only logged: Start asks again.</summary>
+    private static void OnTutorialRewardInfo(bool ok, ErrorCode code, string? text)
+    {
+        if (!ok || code != ErrorCode.Successed)
+            DLog.LogError($"Get Tutorial Reward Info API => ERROR {code}");
+        else if (Json.Read<ServerResultDataModel<UserTutorialRewardInfoData>>(text) is not { } reply)
+            DLog.LogError("User Tutorial Reward Info Data = NULL");
+        else if (!reply.IsSuccess)
+            DLog.LogError("User Tutorial Reward Status != 200");
+        else if (reply.data is { } state)
+            TutorialManager.Instance?.HasCompletedTutNotReward = state.user_has_completed_tutorial;
     }
 
     private void OnGetHorseDetail(HorseDetailData foal)

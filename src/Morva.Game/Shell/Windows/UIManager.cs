@@ -29,9 +29,15 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public void OnLoadedMenuUI(object? loaded, string assetName)
     {
+        if (loaded is null)
+        {
+            DLog.Log(TAG, $"Load : {assetName} failed!");
+            return;
+        }
+
         if (loaded is not UISettings settings)
         {
-            DLog.LogError(TAG, $"Load : {assetName} failed!");
+            DLog.LogError(TAG, $"Load : {assetName} is not a window set!");
             return;
         }
 

@@ -33,7 +33,13 @@ public sealed class UserProfileWindow : AWindowController<UserProfileProperties>
     public required SceneObject m_horse;
     public required SceneObject waittingPopup;
 
+    /// <summary>The left bar, where the scene has one; it plays its start the first time the window opens.</summary>
+    public UILeftBarHandle? m_uiLeftBarHandle;
+
+    private const float StartAnimationSeconds = 0.5f;
+
     private bool isGoToBacFriendList;
+    private bool _isInit;
 
     public UserProfileInfoModel? userProfileInfo { get; private set; }
 
@@ -42,6 +48,19 @@ public sealed class UserProfileWindow : AWindowController<UserProfileProperties>
     public void OnFriendList() => GameSceneManager.Instance.GoToScene(SceneNameType.UserFriend);
 
     public void GetUserProfileInfoData() => userProfileInfoHandle.SetData(GameCenter.Instance.GameData.UserProfileInfo);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        InTransitionFinished += _ =>
+        {
+            if (_isInit)
+                return;
+
+            _isInit = true;
+            Tween.Delay(StartAnimationSeconds, () => m_uiLeftBarHandle?.PlayStartAnim());
+        };
+    }
 
     protected override void OnPropertiesSet()
     {

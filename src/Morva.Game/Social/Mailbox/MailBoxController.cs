@@ -77,8 +77,8 @@ public abstract class MailBoxController : IMailboxController, IMailBoxListViewDe
 
     public void OnItemSelect(AListViewItem item)
     {
-        if (item is AMailRow { Mail: { is_read: false } mail } row && notifications.Contains(mail))
-            Open(row, mail);
+        if (item is AMailRow row && notifications.Contains(row.Mail))
+            Select(row, row.Mail);
     }
 
     public void OnDeleteItem(AMailRow row) => boxPopup.DeleteMail(this, row.Mail.id);
@@ -110,12 +110,19 @@ public abstract class MailBoxController : IMailboxController, IMailBoxListViewDe
             listView.RefreshDataForItem(index);
     }
 
+    /// <summary>A tapped row: opens its mail unless it has been read.</summary>
+    protected virtual void Select(AMailRow row, MailBoxData mail)
+    {
+        if (!mail.is_read)
+            Open(row, mail);
+    }
+
     protected abstract void Open(AMailRow row, MailBoxData mail);
 }
 
 /// <summary>
 /// The gift box. Opening a gift reads it, which is what pays it, and then leads to where it can be used: tickets to the
-/// gacha, items to the inventory; points are already in the balance.
+/// gacha, items to the inventory, anything else to the item box.
 /// </summary>
 public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> giftItemPrefab, ListView list)
     : MailBoxController(popup, MailBoxType.GiftBox, giftItemPrefab, list)
@@ -141,7 +148,7 @@ public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> gi
                 boxPopup.UI_Close();
                 Signals.Get<OpenGachaSignal>().Dispatch();
                 break;
-            case "items" or "free_tickets" or "cost_tickets" or "points":
+            case "items" or "free_tickets" or "cost_tickets":
                 break;
             default:
                 if (GameSceneManager.Exists(SceneNameType.ItemBox))
@@ -166,8 +173,9 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
     public static bool IsMarketCode(string code) =>
         code.StartsWith("mbox_0", StringComparison.Ordinal) && int.TryParse(code.AsSpan(5), out var number) && number is >= 21 and <= 31;
 
-    // A mission notice is claimed from its own button; the row itself does nothing.
-    protected override void Open(AMailRow row, MailBoxData mail)
+    // A mission notice is claimed from its own button; the row itself does nothing. A tap on a read notice still counts
+    // as the last one and holds off the next for a moment.
+    protected override void Select(AMailRow row, MailBoxData mail)
     {
         if (mail.groupType == MailBoxData.MissionNoticeGroup || row == lastSelectItem || isDelayToBlockClick)
             return;
@@ -175,6 +183,11 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
         lastSelectItem = row;
         isDelayToBlockClick = true;
         boxPopup.Invoke(() => isDelayToBlockClick = false, ClickPause);
+        base.Select(row, mail);
+    }
+
+    protected override void Open(AMailRow row, MailBoxData mail)
+    {
         boxPopup.SetMailRead(mail.id, () =>
         {
             ShowRead(mail);

@@ -108,7 +108,7 @@ public sealed class MissionMethodPopup : AWindowController
     private void LoadCounters() =>
         ServerCall.For(this, MissionApiHelper.Instance.GetCommonMission).Send<CommonMission>(counters =>
         {
-            _textToken.Text = counters.rgp.ToString("N0", CultureInfo.InvariantCulture);
+            _textToken.Text = counters.rgp.ToString(CultureInfo.InvariantCulture);
             foreach (var (index, count) in new[] { counters.daily_completed, counters.weekly_completed, counters.overall_completed }.Index())
             {
                 _tabBadges[index].SetActive(count != 0);
@@ -135,7 +135,7 @@ public sealed class MissionMethodPopup : AWindowController
 
         _currentData = data;
         _imgProgress.FillAmount = Fraction(data.complete_progress, data.total_progress);
-        _textProgress.Text = LocalizationManager.Format("TEXT_COMPLETE_PROGRESS", LocalizationManager.GetText("TEXT_COMPLETE"), data.complete_progress, data.total_progress);
+        _textProgress.Text = $"{LocalizationManager.GetText("TEXT_COMPLETE")} : {data.complete_progress} / {data.total_progress}";
         _btnClaimAll.Interactable = data.user_mission_progress.Any(mission => mission.status == (int)UserMissionStatus.COMPLETED);
         foreach (var milestone in _progressLine.Where(line => line.ActiveInHierarchy).SelectMany(line => line.Children))
         {
@@ -151,11 +151,7 @@ public sealed class MissionMethodPopup : AWindowController
     }
 
     private void ClaimAll() =>
-        ServerCall.For(this, done => MissionApiHelper.Instance.MissionClaimAll(_currentTab, done)).WithoutRetry().Send(() =>
-        {
-            Reload();
-            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-        });
+        ServerCall.For(this, done => MissionApiHelper.Instance.MissionClaimAll(_currentTab, done)).WithoutRetry().Send(Reload);
 
     private void Close()
     {
@@ -238,9 +234,9 @@ public sealed class MissionUIElement : Component
     public void CreateRewardUI(MissionReward reward, bool claimed)
     {
         if (reward.wqo != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], reward.wqo.ToString("N0", CultureInfo.InvariantCulture)));
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], reward.wqo.ToString(CultureInfo.InvariantCulture)));
         if (reward.rgp != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], reward.rgp.ToString("N0", CultureInfo.InvariantCulture)));
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], reward.rgp.ToString(CultureInfo.InvariantCulture)));
     }
 
     protected override void Awake() => _btnClaim.Clicked.Add(Claim);
@@ -250,10 +246,7 @@ public sealed class MissionUIElement : Component
         if (_dataMissionUI.status != (int)UserMissionStatus.COMPLETED)
             return;
 
-        ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).WithoutRetry().Send(() =>
-        {
-            Signals.Get<ReloadMissionData>().Dispatch();
-            Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-        });
+        ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).WithoutRetry()
+            .Send(Signals.Get<ReloadMissionData>().Dispatch);
     }
 }

@@ -65,8 +65,11 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         }));
         WebRequestManager.Instance.HearingServerErrors(() => MissionApiHelper.Instance.GetCommonMission((ok, code, text) =>
         {
-            if (!this.IsAlive() || !ok || code != ErrorCode.Successed ||
-                Replies.Read<CommonMissionRespone>(text) is not { status: 200, data: { } counters })
+            if (!this.IsAlive() || !ok || code != ErrorCode.Successed)
+                return;
+
+            DLog.Log($"Notice : {text}");
+            if (Replies.Read<CommonMissionRespone>(text) is not { status: 200, data: { } counters })
                 return;
 
             var total = counters.daily_completed + counters.weekly_completed + counters.overall_completed;

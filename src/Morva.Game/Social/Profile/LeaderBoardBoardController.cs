@@ -30,6 +30,7 @@ public sealed class LeaderBoardBoardController : Component
 
     public void ShowBoard(LeaderBoardsModel board, int userId)
     {
+        DLog.Log($"UserId => {Json.Write(GameCenter.Instance.User.UserData?.data)}\nleaderBoardsModel => {Json.Write(board)}");
         Owner.SetActive(true);
         dicSpriteLeaderBoard.Clear();
         if (board.leader_boards is not { Length: > 0 } entries)

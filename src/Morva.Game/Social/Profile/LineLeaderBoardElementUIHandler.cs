@@ -37,7 +37,7 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
 
         var nickname = item.fGPLeaderBoardDTO.nickname;
         txtUserName.Text = string.IsNullOrEmpty(nickname) ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
-        txtRewardAmount.Text = $"{item.fGPLeaderBoardDTO.fgp:N0}";
+        txtRewardAmount.Text = $"{item.fGPLeaderBoardDTO.fgp}";
         txtPosition.Text = $"{item.position}";
         var rank = Math.Clamp(item.position, 1, BGboardRank.Length) - 1;
         imgCup.Color = placeColors[rank];

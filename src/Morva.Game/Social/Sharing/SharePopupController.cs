@@ -62,7 +62,7 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
                 return shareImage;
             case ShareType.SpecialGachaTwo:
                 ShowOnly(specialGachaGroup, bgGachaSpecial);
-                Deal(cardStackSpecialTwo.Cards, Properties.cardSprites);
+                cardStackSpecialTwo.Init(Properties.cardSprites);
                 return shareImage;
             case ShareType.NewBreed:
                 ShowOnly(newHorseGroup, bgBreed);

@@ -10,6 +10,7 @@ public sealed class TutorialData : Component
     public const string k_cardSireHorse = "k_cardSireHorse";
     private const float IqBonus = 200;
     private const float SpeedBonus = 10;
+    private const string OpponentGroup = "Group_1";
 
     public static readonly IReadOnlyList<string> horseDam = ["g_d_004", "g_d_018", "g_d_021"];
     public static readonly IReadOnlyList<string> horseSire = ["g_s_007", "g_s_012", "g_s_017"];
@@ -56,9 +57,6 @@ public sealed class TutorialData : Component
     public string KeyDamHorse { get => Prefs.GetString(k_cardDamHorse); set => Prefs.SetString(k_cardDamHorse, value); }
 
     public string KeySireHorse { get => Prefs.GetString(k_cardSireHorse); set => Prefs.SetString(k_cardSireHorse, value); }
-
-    /// <summary>A race's class is named after the pool that its opponents come from.</summary>
-    private string OpponentGroup => _fakeRaceData.horse_class.name;
 
     /// <summary>The key under which the samples of a pair's foal are listed.</summary>
     public static string Combine(string damCode, string sireCode) => $"{damCode}_vs_{sireCode}";

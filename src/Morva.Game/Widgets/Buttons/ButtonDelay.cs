@@ -7,6 +7,9 @@ public sealed class ButtonDelay : Component
     public bool CountsRealTime;
 
     private Button? button;
+
+    /// <summary>A pause is running.</summary>
+    private bool isButtonClicked;
     private Routine? delayRoutine;
 
     protected override void Awake()
@@ -15,13 +18,18 @@ public sealed class ButtonDelay : Component
         button?.Clicked.Bind(OnClicked);
     }
 
-    protected override void OnEnable() => Ignore(false);
+    protected override void OnEnable()
+    {
+        button ??= Owner.Get<Button>();
+        isButtonClicked = false;
+        Ignore(false);
+    }
 
     protected override void OnDisable() => delayRoutine?.Stop();
 
     private void OnClicked()
     {
-        if (!Enabled)
+        if (!Enabled || isButtonClicked)
             return;
 
         Ignore(true);
@@ -31,7 +39,9 @@ public sealed class ButtonDelay : Component
 
     private IEnumerator DelayClick()
     {
+        isButtonClicked = true;
         yield return CountsRealTime ? Wait.RealSeconds(GlobalVariable.buttonDelay) : Wait.Seconds(GlobalVariable.buttonDelay);
+        isButtonClicked = false;
         Ignore(false);
     }
 

@@ -3,6 +3,7 @@ namespace Morva.Game.Widgets;
 /// <summary>A button that its screen shows as selected or not.</summary>
 public sealed class ModifiedButton : Component
 {
+    private Button? button;
     public required Sprite selectSprite;
     public required Sprite normalSprite;
 
@@ -10,11 +11,15 @@ public sealed class ModifiedButton : Component
 
     public void Deselect() => Show(normalSprite);
 
-    protected override void Start() => Owner.Get<Button>()?.Clicked.Add(ClickSound.Play);
+    protected override void Start()
+    {
+        button = Owner.Get<Button>();
+        button?.Clicked.Add(ClickSound.Play);
+    }
 
     private void Show(Sprite sprite)
     {
-        if (Owner.Get<Button>()?.Target is Image image)
+        if (button?.Target is Image image)
             image.Sprite = sprite;
     }
 }

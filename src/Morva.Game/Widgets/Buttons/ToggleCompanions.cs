@@ -22,6 +22,8 @@ public sealed class ButtonScaleWhenClicked : ToggleCompanion
 
     public bool isScaleVerticle;
 
+    private UIRect? myRect;
+
     // The size at creation, which is the size while off.
     private float curWidth;
     private float curHeight;
@@ -29,13 +31,14 @@ public sealed class ButtonScaleWhenClicked : ToggleCompanion
     protected override void Awake()
     {
         myToggle = Owner.Get<Toggle>();
-        (curWidth, curHeight) = (Owner.Rect.Size.X, Owner.Rect.Size.Y);
+        myRect = Owner.Rect;
+        (curWidth, curHeight) = (myRect.Size.X, myRect.Size.Y);
     }
 
     protected override void Apply(bool isOn)
     {
         var rest = new Vector2(curWidth, curHeight);
-        Owner.Rect.Size = isOn ? rest * (isScaleVerticle ? Taller : Wider) : rest;
+        myRect?.Size = isOn ? rest * (isScaleVerticle ? Taller : Wider) : rest;
     }
 }
 

@@ -9,7 +9,9 @@ public sealed class CalendarManager : Component
     public required TailManager tailManager;
 
     private DateTime targetDateTime;
-    private DateTime? _picked;
+
+    /// <summary>The date last clicked; <see cref="dayPicked"/> is 0 while none was.</summary>
+    private int dayPicked, monthPicked, yearPicked;
 
     /// <summary>The field's initial moment; now for a field that was never given one.</summary>
     public DateTime time { get => field == default ? PickerValues.Now : field; set; }
@@ -24,18 +26,17 @@ public sealed class CalendarManager : Component
     public void OnGoToPreviousOrNextMonthButtonClicked(string direction)
     {
         ShowMonthOf(targetDateTime.AddMonths(direction == "Prev" ? -1 : 1));
-        var marked = _picked ?? PickerValues.Now;
-        var isShown = (marked.Year, marked.Month) == (targetDateTime.Year, targetDateTime.Month);
-        bodyManager.HightLightButton(isShown, isPreNext: true, isActive: false, (_picked ?? time).Day);
+        var shown = (targetDateTime.Year, targetDateTime.Month);
+        var isShown = dayPicked != 0 ? (yearPicked, monthPicked) == shown : (PickerValues.Now.Year, PickerValues.Now.Month) == shown;
+        bodyManager.HightLightButton(isShown, isPreNext: true, isActive: false, dayPicked != 0 ? dayPicked : time.Day);
     }
 
     public void OnButtonClicked((string Label, string) cell)
     {
-        var picked = new DateTime(targetDateTime.Year, targetDateTime.Month, PickerValues.NumberIn(cell.Label));
-        _picked = picked;
-        bodyManager.HightLightButton(isDay: false, isPreNext: false, isActive: false, picked.Day);
+        (dayPicked, monthPicked, yearPicked) = (PickerValues.NumberIn(cell.Label), targetDateTime.Month, targetDateTime.Year);
+        bodyManager.HightLightButton(isDay: false, isPreNext: false, isActive: false, dayPicked);
         tailManager.SetLegend(LocalizationManager.Format("CALENDAR_LEGEND", cell.Label));
-        m_onDateTimePicker?.SetDateData(cell.Label, picked.Month, picked.Year);
+        m_onDateTimePicker?.SetDateData(cell.Label, monthPicked, yearPicked);
     }
 
     public void UpdateCalendar(DateTime value)
@@ -46,9 +47,16 @@ public sealed class CalendarManager : Component
 
     protected override void OnEnable()
     {
-        ShowMonthOf(_picked ?? PickerValues.Now);
-        bodyManager.day = (_picked ?? time).Day;
-        bodyManager.HightLightButton(isDay: true, isPreNext: true, isActive: false, bodyManager.day);
+        if (dayPicked != 0)
+        {
+            ShowMonthOf(new DateTime(yearPicked, monthPicked, dayPicked));
+            bodyManager.HightLightButton(isDay: true, isPreNext: true, isActive: false, dayPicked);
+            return;
+        }
+
+        ShowMonthOf(PickerValues.Now);
+        bodyManager.HightLightButton(isDay: true, isPreNext: true, isActive: false, time.Day);
+        bodyManager.day = time.Day;
     }
 
     protected override void Start() => ShowMonthOf(time);

@@ -31,7 +31,7 @@ public sealed class OnDateTimePicker : Component
     public OnDateTimePicker? m_dateTimePickerNext;
     public OnDateTimePicker? m_dateTimePickerPre;
 
-    private string formatTimeData = "";
+    private string _formatTimeData = "";
 
     public int Day { get; private set; }
 
@@ -43,12 +43,12 @@ public sealed class OnDateTimePicker : Component
 
     public DateTime SetTimeRace { get => _setTimeRace; set => _setTimeRace = value; }
 
-    private bool HasValue => formatTimeData.Length > 0;
+    private bool HasValue => _formatTimeData.Length > 0;
 
     private (int, int, int, int, int) Moment => (Year, Month, Day, m_datePickControl.hourSS, m_datePickControl.minuteSS);
 
     /// <summary>The value as the server takes it, "2024-3-5 02:05 PM"; empty when there is none.</summary>
-    public string GetFormat() => formatTimeData;
+    public string GetFormat() => _formatTimeData;
 
     public void SetDateData(string day, int month, int year)
     {
@@ -58,7 +58,7 @@ public sealed class OnDateTimePicker : Component
 
     public void SetFormat(DateTime value)
     {
-        formatTimeData = $"{value.Year}-{value.Month}-{value.Day} {value.ToString("hh:mm tt", CultureInfo.GetCultureInfo("en-US"))}";
+        _formatTimeData = $"{value.Year}-{value.Month}-{value.Day} {value.ToString("hh:mm tt", CultureInfo.GetCultureInfo("en-US"))}";
         SetDateData($"{value.Day}", value.Month, value.Year);
         m_calendarManger.time = value;
         (m_datePickControl.hours, m_datePickControl.minutes) = (value.Hour, value.Minute);
@@ -69,7 +69,7 @@ public sealed class OnDateTimePicker : Component
 
     public void ResetFormat()
     {
-        formatTimeData = "";
+        _formatTimeData = "";
         m_txtDay.Text = m_txtMonth.Text = m_txtYear.Text = m_txtHours.Text = m_txtMinutes.Text = NoValue;
     }
 
@@ -90,7 +90,7 @@ public sealed class OnDateTimePicker : Component
 
         ShowPickedTime();
         ShowPanel(false);
-        formatTimeData = $"{m_txtYear.Text}-{m_txtMonth.Text}-{m_txtDay.Text}{m_datePickControl.GetFormatString()}";
+        _formatTimeData = $"{m_txtYear.Text}-{m_txtMonth.Text}-{m_txtDay.Text}{m_datePickControl.GetFormatString()}";
     }
 
     /// <summary>Resets the fields that break the order of opening, closing and start.</summary>

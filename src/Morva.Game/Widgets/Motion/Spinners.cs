@@ -10,15 +10,20 @@ public class RotateObject : Component
     /// <summary>The weight of each axis.</summary>
     public Vector3 direct;
 
+    /// <summary>Its own object, taken when it first starts.</summary>
+    protected SceneObject? m_trans;
+
     public virtual void Rotate()
     {
         if (RacePitchManager.Instance is { m_raceState: not RaceState.Pause })
             Turn(m_speed);
     }
 
+    protected override void Start() => m_trans = Owner;
+
     protected override void Update() => Rotate();
 
-    protected void Turn(float degrees) => Owner.Rotate(direct.X * degrees, direct.Y * degrees, direct.Z * degrees);
+    protected void Turn(float degrees) => m_trans?.Rotate(direct.X * degrees, direct.Y * degrees, direct.Z * degrees);
 }
 
 /// <summary>Turns an object in any scene; its speed is in degrees a second.</summary>

@@ -16,6 +16,8 @@ public sealed class KeyboardInputPadding : Component
     /// <summary>The height in pixels of the part of the screen that no keyboard covers.</summary>
     public Func<int> visibleFrameHeight = () => Screen.Height;
 
+    private UIRect? _rectTransform;
+
     public int GetKeyboardSize() => Screen.Height - visibleFrameHeight();
 
     public void ActivePaddingInput(bool status)
@@ -27,6 +29,8 @@ public sealed class KeyboardInputPadding : Component
     public void OnSelectInput(string text) => StartRoutine(DelayKeyboardCheck());
 
     public void OnDeselectInput(string text) => ActivePaddingInput(false);
+
+    protected override void Start() => _rectTransform = Owner.Rect;
 
     protected override void OnEnable()
     {
@@ -48,5 +52,5 @@ public sealed class KeyboardInputPadding : Component
         DLog.Log($"{height} key board size");
     }
 
-    private void MoveTo(float y) => Owner.Rect.Position = Owner.Rect.Position with { Y = y };
+    private void MoveTo(float y) => _rectTransform?.Position = _rectTransform.Position with { Y = y };
 }

@@ -39,12 +39,16 @@ public sealed class DynamicHeightUI : Component
     public float maxHeight;
     public float baseRatioScreen;
 
+    private UIRect? _rectTransform;
+
+    protected override void Awake() => _rectTransform = Owner.Rect;
+
     protected override void OnEnable() => StartRoutine(Resize());
 
     private IEnumerator Resize()
     {
         yield return Wait.EndOfFrame;
-        Owner.Rect.Height = Maths.Clamp((baseRatioScreen - ScreenShape.Aspect) * minHeight, minHeight, maxHeight);
+        _rectTransform?.Height = Maths.Clamp((baseRatioScreen - ScreenShape.Aspect) * minHeight, minHeight, maxHeight);
     }
 }
 

@@ -26,6 +26,7 @@ public sealed class BackgroundScalse : Component
     /// <summary>The width of the narrow picture over its height: screens narrower than that show it.</summary>
     public float ratioBagroudSquare = 1f;
 
+    private Image? imageBackground;
     private OnWindowResize? _resized;
 
     protected override void Start()
@@ -34,6 +35,7 @@ public sealed class BackgroundScalse : Component
             ratioBagroudSquare = bagroudSquare.Size.X / bagroudSquare.Size.Y;
         _resized = WindowsSizeChange.instance?.windowResizeEvent;
         _resized?.Add(Choose);
+        imageBackground = Owner.Require<Image>();
         Choose();
     }
 
@@ -42,7 +44,7 @@ public sealed class BackgroundScalse : Component
     private void Choose()
     {
         if (backgroundLand is not null && bagroudSquare is not null)
-            Owner.Require<Image>().Sprite =
+            imageBackground?.Sprite =
                 ScreenShape.Aspect < ratioBagroudSquare ? bagroudSquare : backgroundLand;
     }
 }

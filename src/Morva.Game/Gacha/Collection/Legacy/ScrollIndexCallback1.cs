@@ -5,7 +5,7 @@ namespace Morva.Game.Gacha;
 /// <summary>Fills one card cell of the older item box from the window's card page and picture table.</summary>
 public sealed class ScrollIndexCallback1 : Component, ICardCollectionDelegate
 {
-    public CardCollectionUIElementHandle? cardCollectionUI { get; private set; }
+    public CardCollectionUIElementHandle? cardHorseUi { get; private set; }
 
     public MainItemBoxWindowController? ownWindown { get; private set; }
 
@@ -13,12 +13,12 @@ public sealed class ScrollIndexCallback1 : Component, ICardCollectionDelegate
     {
         ownWindown = MainItemBoxWindowController.I;
         if (ownWindown is not { isLoadCardDataCpl: true } || ownWindown.cardHorses.ElementAtOrDefault(idx) is not { } card
-            || cardCollectionUI is null)
+            || cardHorseUi is null)
             return;
 
-        cardCollectionUI.indexCard = idx;
-        cardCollectionUI.Delegate = this;
-        cardCollectionUI.SetUpUI(card, ownWindown.Spr3ds.GetValueOrDefault($"3d_{card.imgName}"));
+        cardHorseUi.indexCard = idx;
+        cardHorseUi.Delegate = this;
+        cardHorseUi.SetUpUI(card, ownWindown.Spr3ds.GetValueOrDefault($"3d_{card.imgName}"));
     }
 
     public void ShowCardInfo(int cardIndex) => ownWindown?.OnCardElementClick(cardIndex);
@@ -27,5 +27,5 @@ public sealed class ScrollIndexCallback1 : Component, ICardCollectionDelegate
     {
     }
 
-    protected override void Awake() => cardCollectionUI = Owner.Get<CardCollectionUIElementHandle>();
+    protected override void Awake() => cardHorseUi = Owner.Get<CardCollectionUIElementHandle>();
 }

@@ -36,8 +36,6 @@ public abstract class ARaceLobbyWindow : AWindowController
         lobby.m_textCurrentHorseWeight.Text = HorseTexts.Weight(horse);
     }
 
-    public virtual void ShowNewWeek() => fixBugDontShowStatusHorse();
-
     public void LoadHorseInfoSilent() =>
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(stable =>
         {

@@ -16,12 +16,6 @@ public sealed class PublicRaceMenuWindowController : ARaceLobbyWindow
 
     public void LoadDataNoti() => Invoke(() => Tab?.FetchReplayNotificationCount(), BadgeDelaySeconds);
 
-    public override void ShowNewWeek()
-    {
-        base.ShowNewWeek();
-        Tab?.LoadDataListRace();
-    }
-
     public override void OnCloseNewRaceInfo()
     {
         ListUsersRacingManager.Instance.PublicRaceData = null;

@@ -22,14 +22,6 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         ShowNewSkillPopup();
     }
 
-    public override void ShowNewWeek()
-    {
-        base.ShowNewWeek();
-
-        // The ladder switches itself off in a stable without race horses, and loads as it comes on.
-        ladder.SetActive(true);
-    }
-
     public void ShowNewSkillPopup()
     {
         var request = ++_latestSkillRequest;

@@ -9,8 +9,8 @@ public abstract class PrivateRaceRow : ListedRace
     public int distance;
     public float fee;
 
-    /// <summary>"SIR" or "DAM", and anything else for both.</summary>
-    public string gender = "";
+    /// <summary>"SIR" or "DAM", and anything else for both; none sets no condition.</summary>
+    public string? gender = "";
 
     public string horseClassName = "";
     public int horseLimitMax;

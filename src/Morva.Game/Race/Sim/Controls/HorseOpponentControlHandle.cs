@@ -14,8 +14,15 @@ public sealed class HorseOpponentControlHandle(RunnerParts parts) : HorseControl
             _isInit = true;
             this.AfterRealSeconds(Rng.Game.Range(7f, 10f), StartBurst);
         }
-        if (m_isSprint)
+        if (!m_isSprint)
+            return;
+        if (_HorseRacingHandle.m_currentPower >= 0)
+        {
             Sprint();
+            return;
+        }
+        StopSprint();
+        m_isSprint = false;
     }
 
     private void StartBurst()

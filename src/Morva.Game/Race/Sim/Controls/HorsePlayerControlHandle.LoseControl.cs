@@ -50,7 +50,7 @@ public sealed partial class HorsePlayerControlHandle
 
         var iq = _HorseRacingHandle._HorseRecordData.storyRace.iq;
         _rdLosePhase = [true, iq <= 67, iq <= 33];
-        Rng.Game.Shuffle(_rdLosePhase);
+        Rng.Game.SwapEachWithAny(_rdLosePhase);
     }
 
     public void LoseControl()

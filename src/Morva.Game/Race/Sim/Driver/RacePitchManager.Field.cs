@@ -178,7 +178,7 @@ public sealed partial class RacePitchManager
         for (var index = 1; index < HorseAmount; index++)
             m_listHorse.Add(SetUpStoryRunner(index, Field.horseRandoms[index]));
 
-        Rng.Game.Shuffle(m_listHorse);
+        Rng.Game.SwapEachWithAny(m_listHorse);
         m_listHorse.Insert(HorseAmount / 2, player);
         for (var lane = 0; lane < m_listHorse.Count; lane++)
             PutInLane(m_listHorse[lane], lane);

@@ -3,8 +3,16 @@ namespace Morva.Game.Race;
 /// <summary>The bubble over the player's horse while it is out of control. Its body starts hidden.</summary>
 public sealed class LoseControlVfxHandle : Component
 {
+    private const float TextRevealSeconds = 0.2f;
+
     public required BubbleBody _skel;
     public required Text3D _percentSkill;
+
+    /// <summary>The dark copy of the percent, which lifts it off the balloon.</summary>
+    public required Text3D _percentInverseSkill;
+
+    // The percent comes up once the balloon has opened.
+    private Tween? hideTW;
 
     public bool _CurActive { get; private set; } = true;
 
@@ -13,12 +21,20 @@ public sealed class LoseControlVfxHandle : Component
         if (RacePitchManager.Instance is { _IsFinishCamera: true })
             return;
         SoundManager.Instance?.Play("horse_whinny");
-        _percentSkill.Text = $"{percent}%";
+        _percentSkill.Text = _percentInverseSkill.Text = $"{percent}%";
+        ShowTexts(false);
+        hideTW?.Kill();
+        hideTW = Tween.Delay(TextRevealSeconds, () => ShowTexts(true)).SetTarget(this);
         _skel.Appear();
         _CurActive = true;
     }
 
-    public void Hide() => _skel.SetActive(false);
+    public void Hide()
+    {
+        hideTW?.Kill();
+        _skel.SetActive(false);
+        ShowTexts(false);
+    }
 
     /// <summary>The bubble flinches while a whip of the right kind holds the horse.</summary>
     public new void SetActive(bool isActive)
@@ -30,6 +46,12 @@ public sealed class LoseControlVfxHandle : Component
             _skel.Loop();
         else
             _skel.Tap();
+    }
+
+    private void ShowTexts(bool shown)
+    {
+        _percentSkill.SetActive(shown);
+        _percentInverseSkill.SetActive(shown);
     }
 }
 

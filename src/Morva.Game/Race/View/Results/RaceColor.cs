@@ -32,7 +32,7 @@ public static class RaceColorMethods
         s_colorRandomList.Clear();
         for (var i = indexStart; i < Count; i++)
             s_colorRandomList.Add((RaceColor)i);
-        Rng.Game.Shuffle(s_colorRandomList);
+        Rng.Game.SwapEachWithAny(s_colorRandomList);
     }
 
     public static RaceColor GetRandomColor(int index) =>

@@ -41,7 +41,10 @@ public sealed class RankingResultWindowController : AWindowController<RankingRes
     private void CreateRecords() => Properties.listResults.ForEach(AddRecord);
 
     private static void OnButtonNextClicked() =>
-        RacePitchManager.Required.CheckServerReconnetion(() => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));
+        CheckResultServerConnection(() => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));
+
+    /// <summary>Goes on once the server answers, behind the waiting popup and as many reconnect popups as it takes.</summary>
+    private static void CheckResultServerConnection(Action continuation) => RacePitchManager.Required.CheckServerReconnetion(continuation);
 
     private void AddRecord(RankingRecordData record)
     {

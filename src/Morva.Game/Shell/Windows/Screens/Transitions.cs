@@ -61,18 +61,43 @@ public sealed class SimpleFadeTransition : ATransitionComponent
     public bool fadeOut;
 
     private CanvasGroup? canvasGroup;
-    private Tween? _tween;
+    private float timer;
+    private float startValue;
+    private float endValue;
+    private bool shouldAnimate;
 
     protected override void Begin(SceneObject target)
     {
         canvasGroup = target.Get<CanvasGroup>() ?? target.Add(new CanvasGroup());
-        canvasGroup.Alpha = fadeOut ? 1 : 0;
-        _tween = canvasGroup.TweenAlpha(fadeOut ? 0 : 1, fadeDuration).SetEase(Ease.Linear).OnComplete(Finish);
+        timer = fadeDuration;
+        (startValue, endValue) = fadeOut ? (1f, 0f) : (0f, 1f);
+        canvasGroup.Alpha = startValue;
+        shouldAnimate = true;
     }
 
+    // A fade cut short by the next one ends where it was going.
     protected override void End()
     {
-        _tween?.Kill();
-        canvasGroup?.Alpha = 1;
+        if (shouldAnimate)
+            canvasGroup?.Alpha = endValue;
+
+        shouldAnimate = false;
+    }
+
+    protected override void Update()
+    {
+        if (!shouldAnimate || canvasGroup is null)
+            return;
+
+        if (timer > 0)
+        {
+            timer -= Time.Delta;
+            canvasGroup.Alpha = Maths.Lerp(endValue, startValue, Math.Max(timer, 0) / fadeDuration);
+            return;
+        }
+
+        shouldAnimate = false;
+        canvasGroup.Alpha = 1;
+        Finish();
     }
 }

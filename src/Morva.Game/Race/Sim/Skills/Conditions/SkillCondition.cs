@@ -17,7 +17,7 @@ public abstract class SkillCondition
     public string abilityConditionCode = "";
 
     /// <summary>The horses that the row's in-race stats reach at the start.</summary>
-    public List<HorseRacingHandle> ListAffectedHorse { get; private set; } = [];
+    public List<HorseRacingHandle> ListAffectedHorse { get; set; } = [];
 
     public abstract void InitSkillCondition(SkillEffectSpec row, HorseRacingHandle horse);
 

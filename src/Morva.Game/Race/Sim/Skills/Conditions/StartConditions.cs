@@ -53,7 +53,7 @@ public sealed class AbilitySkillCondition : SkillCondition
 {
     public override void InitSkillCondition(SkillEffectSpec row, HorseRacingHandle horse)
     {
-        ListAffectedHorse.Clear();
+        ListAffectedHorse = [];
         foreach (var condition in row.skillCondition)
         {
             foreach (var runner in RacePitchManager.Required.m_listHorse.Select(control => control._HorseRacingHandle))

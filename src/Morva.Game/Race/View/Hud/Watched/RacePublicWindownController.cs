@@ -29,9 +29,12 @@ public sealed partial class RacePublicWindownController : AWindowController
     private bool isInitalize;
     private Tween? timeScaleTw;
 
-    public bool IsIncreasing { get; private set; }
+    public bool IsIncreasing { get; set; }
 
-    public bool m_isCplStartBar { get; private set; }
+    public bool m_isCplStartBar { get; set; }
+
+    /// <summary>The progress map's rectangle, which stays where the layout puts it.</summary>
+    public UIRect m_progressRect { get; set; } = null!;
 
     private static RacePitchManager Race => RacePitchManager.Required;
 
@@ -58,6 +61,7 @@ public sealed partial class RacePublicWindownController : AWindowController
 
     protected override void AddListeners()
     {
+        m_progressRect = m_progressPosition.Owner.Rect;
         Listen(Signals.Get<CompleteStartingSignal>(), OnCompleteStarting);
         Listen(Signals.Get<UpdateSpeedSignal>(), ShowSpeedAndDistance);
         Listen(Signals.Get<HorseFinishPublicRace>(), OnFinish);
@@ -73,6 +77,7 @@ public sealed partial class RacePublicWindownController : AWindowController
             return;
         isInitalize = true;
 
+        m_uiRankingHandle.SetupUIRankingHandle();
         ShowRaceViews(false);
         m_progressPosition.InitPublicRace(Race.m_listHorse);
         m_startingBarHandle.Init();
