@@ -300,13 +300,16 @@ public sealed class RaceMenuTests
 
 public sealed class PodiumTests
 {
-    // Places in the order the runners come, and the stand each takes: -1 for none. Stand 3 is the spare one.
+    // Places in the order the runners come, and the stand each takes at the end: -1 for none. Stand 3 is the spare one.
     [Theory]
     [InlineData(new[] { 1, 2, 3, 4 }, new[] { 0, 1, 2, -1 })]
     [InlineData(new[] { 1, 1, 3, 4 }, new[] { 0, 3, 2, -1 })]
     [InlineData(new[] { 1, 2, 3, 3 }, new[] { 0, 1, 2, 3 })]
     [InlineData(new[] { 1, 1, 2, 2 }, new[] { 0, 3, 1, -1 })]
     [InlineData(new[] { 2, 1, 5, 3 }, new[] { 1, 0, -1, 2 })]
+    [InlineData(new[] { 1, 1, 1, 4 }, new[] { 0, -1, 3, -1 })]
+    [InlineData(new[] { 1, 1, 3, 3 }, new[] { 0, -1, 2, 3 })]
+    [InlineData(new[] { 3, 3, 2, 2 }, new[] { 2, 3, 1, -1 })]
     public void Each_runner_of_the_first_three_takes_its_place_and_a_dead_heat_the_spare_stand(int[] places, int[] stands)
     {
         HorseReplayData[] runners = [.. places.Select((place, index) => new HorseReplayData { id = index, position = place })];

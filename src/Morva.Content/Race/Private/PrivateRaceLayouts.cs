@@ -204,7 +204,7 @@ internal static class PrivateRaceLayouts
         var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
         entrants.Hidden();
         var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
-        var (entered, choice) = (HorseView(), HorseView());
+        var (entered, choice, badge) = (HorseView(), HorseView(), Ui.Box().Size(96, 48).Hidden());
         var selected = Ui.Row(
                 HorseStage(entered), Ui.Row(Kit.Icon(Icons.Check, 36, Positive), Kit.Strong("PRI_YOUR_ENTRY").OneLine(), horse).Gap(GapS))
             .Gap(Gap).Align(Anchor.Left).Named("Entered");
@@ -218,7 +218,8 @@ internal static class PrivateRaceLayouts
             .OnClick(PrivateRaceInformationRecordWindowController.OnOutFit);
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
-                Kit.Section("PRI_YOUR_HORSE", Icons.Horse), selected, select,
+                Kit.Section("PRI_YOUR_HORSE", Icons.Horse),
+                Ui.Row(Ui.Column(selected, select).Width(0).Grow(), badge).Gap(Gap).Align(Anchor.Center),
                 Ui.Row(delete, tack, invite).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
@@ -234,6 +235,8 @@ internal static class PrivateRaceLayouts
                 m_nameHorseTxt = horse,
                 m_ui3DPrivateRace = entered,
                 m_ui3DPrivateRaceInfo = choice,
+                m_horseClass = badge,
+                classBadge = id => PublicRaceArt.ClassBadge(id),
                 m_selected = selected,
                 m_select = select,
                 dropdownHorse = horses,

@@ -58,12 +58,14 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
             .OnMessage("not_enough_point", () =>
             {
                 UpdatePoint();
+                LogRefusal("not_enough_point");
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
                 UIManager.Instance.ShowMessagePopup(true, "not_enough_point", OnShowChargePoint);
             })
             .OnRefused(reply =>
             {
                 UpdatePoint();
+                LogRefusal(reply.message);
                 if (reply.message == "this_horse_is_retired")
                     UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.AlreadyFeeding;
                 UIManager.Instance.ShowMessagePopup(true, reply.message, OnRegisterErrorClicked);
@@ -140,6 +142,8 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
     }
 
     private void OnConfirmOkClicked() => OnRegisterErrorClicked();
+
+    private static void LogRefusal(string message) => DLog.Log("+++++++++++++++++++++++++++" + message);
 
     private static void UpdatePoint() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
 }

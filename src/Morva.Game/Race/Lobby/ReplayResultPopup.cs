@@ -55,7 +55,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         return name.Length > LongestOwner ? name[..LongestOwner] + "..." : name;
     }
 
-    /// <summary>The stand of each runner in the first three; a second runner at a place takes the spare stand, if it is free.</summary>
+    /// <summary>The stand of each runner in the first three; a second runner at a place takes the spare stand.</summary>
     public static IReadOnlyList<(int Stand, int Place, HorseReplayData Runner)> Podium(IEnumerable<HorseReplayData> runners)
     {
         List<(int Stand, int Place, HorseReplayData Runner)> placed = [];
@@ -63,9 +63,17 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         {
             var stand = runner.position - 1;
             if (placed.Any(taken => taken.Stand == stand))
-                stand = placed.Any(taken => taken.Stand == Stands - 1) ? -1 : Stands - 1;
-            if (stand >= 0)
-                placed.Add((stand, runner.position, runner));
+            {
+                // A tie at the top or the bottom of the podium takes the spare stand from whoever stood there; a tie for
+                // second only takes it while it is free.
+                var spareTaken = placed.Any(taken => taken.Stand == Stands - 1);
+                if (runner.position == 2 && spareTaken)
+                    continue;
+                stand = Stands - 1;
+                placed.RemoveAll(taken => taken.Stand == stand);
+            }
+
+            placed.Add((stand, runner.position, runner));
         }
 
         return placed;

@@ -141,6 +141,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         if (RaceHorse is not { } horse)
         {
             DLog.Log("Handel this current horse null");
+            ClearList();
             return;
         }
 

@@ -125,13 +125,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         m_ui3DPrivateRace.MHorseModel.SetActive(false);
-        m_horseClass.DestroyChildren();
-        if (horse is null)
-            return;
-
-        m_ui3DPrivateRace.UpdateUI(horse.code);
-        if (classBadge(horse.horse_class.id) is { } badge)
-            m_horseClass.AddChild(badge);
+        PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, horse);
+        if (horse is not null)
+            m_ui3DPrivateRace.UpdateUI(horse.code);
     }
 
     private void UpdatePrivateRaceInfo()
@@ -142,8 +138,10 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         m_inviteCodePanel.SetActive(invitation);
         m_inputInviteCode.ReadOnly = !invitation || _informationJoinRaceModel.isRegistered;
         m_inputInviteCode.SetSilently(_informationJoinRaceModel.inviteCode);
-        m_nameHorseTxt.Text = _informationJoinRaceModel.isRegistered ? CommonValidationText.Truncate(_informationJoinRaceModel.horseDetailsDto.horseName, LongestHorseName)
+        // The server names no horse until one is entered, so until then the label names the horse that would enter.
+        var name = _informationJoinRaceModel.isRegistered ? _informationJoinRaceModel.horseDetailsDto.horseName
             : HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
+        m_nameHorseTxt.Text = CommonValidationText.Truncate(name, LongestHorseName);
         m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(_informationJoinRaceModel.fee * _informationJoinRaceModel.horseLimitMax);
         m_serviceFeeTxt.Text = $"{_informationJoinRaceModel.services_fee}%";
         if (!_informationJoinRaceModel.IsClosed)

@@ -19,6 +19,10 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public required UI3DPrivateRaceInfo m_ui3DPrivateRace;
 
     public required UI3DPrivateRaceInfo m_ui3DPrivateRaceInfo;
+    /// <summary>The class badge of the horse entered, or of the one chosen in the list.</summary>
+    public required SceneObject m_horseClass;
+
+    public required Func<int, SceneObject?> classBadge;
     public required SceneObject m_selected;
     public required SceneObject m_select;
     public required Dropdown dropdownHorse;
@@ -50,7 +54,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         if (HorseId < 1)
             return;
         var (horseId, raceId) = (HorseId, race.id);
-        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER", race.fee, race.title), () =>
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER_HORSE", race.fee), () =>
             ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId, done))
                 .WithoutRetry()
                 .JoinRefusals()
@@ -81,6 +85,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         HorseId = optionIds.ElementAtOrDefault(option);
         m_registerButton.Interactable = HorseId >= 1;
         m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        m_horseClass.SetActive(HorseId >= 1);
+        PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, HorseId >= 1 ? HorsesManager.Instance.GetHorseDataByID(HorseId) : null);
         if (_listGetHorsePrivateRaceModel.FirstOrDefault(horse => horse.horseId == HorseId) is { } chosen)
             m_ui3DPrivateRaceInfo.UpdateUI(chosen.horseCode);
     }
@@ -90,7 +96,13 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_registerButton.Clicked.Add(OnBtnRegister);
         m_btnDelete.Clicked.Add(OnDeleteRace);
         m_btnInviteMore.Clicked.Add(OnInviteMore);
-        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, ShowTab);
+        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, prizes =>
+        {
+            if (prizes)
+                OnStructures();
+            else
+                OnHorseList();
+        });
         dropdownHorse.Changed.Add(OnDropdownValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
     }
@@ -106,7 +118,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
-        OnStructures();
+        ShowTab(prizes: true);
         m_horseListRace.m_createRaceRecord = this;
         m_horseListRace.ReloadList();
         ShowRegistration(race.isRegister ? race.horseDetailsDto : null);
@@ -122,7 +134,10 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_nameHorseTxt.Text = horse is null ? "" : CommonValidationText.Truncate(horse.horseName, LongestHorseName + 1);
         m_registerButton.Interactable = false;
         m_ui3DPrivateRace.MHorseModel.SetActive(false);
-        if (horse is not null && HorsesManager.Instance.GetHorseDataByID(horse.horseId) is { } entered)
+        var entered = horse is null ? null : HorsesManager.Instance.GetHorseDataByID(horse.horseId);
+        m_horseClass.SetActive(entered is not null);
+        PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, entered);
+        if (entered is not null)
             m_ui3DPrivateRace.UpdateUI(entered.code);
     }
 
@@ -144,9 +159,19 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(_totalRgp);
     }
 
-    public void OnStructures() => ShowTab(prizes: true);
+    /// <summary>The prizes tab asks for the horses that may enter once more.</summary>
+    public void OnStructures()
+    {
+        ShowTab(prizes: true);
+        GetHorseListData();
+    }
 
-    public void OnHorseList() => ShowTab(prizes: false);
+    /// <summary>The entrants tab shows the entrants as the server holds them now.</summary>
+    public void OnHorseList()
+    {
+        ShowTab(prizes: false);
+        m_horseListRace.ReloadList();
+    }
 
     private void ShowTab(bool prizes)
     {
@@ -170,7 +195,10 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
                 optionIds = [-1, .. list.Select(horse => horse.horseId)];
                 dropdownHorse.SetOptions([LocalizationManager.GetText("FILTER_NONE"), .. list.Select(horse => CommonValidationText.Truncate(horse.horseName, LongestHorseName))]);
                 dropdownHorse.SetSilently(0);
-                OnDropdownValueChange(0);
+
+                // An entered horse keeps its badge: the list only stands for the horses that may still enter.
+                if (!race.isRegister)
+                    OnDropdownValueChange(0);
             });
     }
 

@@ -34,10 +34,10 @@ public sealed class PRLineFriendRecord : Component
         DisableTick(everyone);
     }
 
-    /// <summary>A player who is not a friend yet can be asked; one asked before shows as asked.</summary>
+    /// <summary>Only a player who is not a friend yet can be asked; the sent mark shows only for a request sent from this row.</summary>
     public void SetStatusLineFriend()
     {
-        goAccepted.SetActive(FriendData.status == 1);
+        goAccepted.SetActive(false);
         btnAddFriend.SetActive(FriendData.status == 0);
     }
 

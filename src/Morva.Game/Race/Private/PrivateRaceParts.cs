@@ -13,6 +13,14 @@ public static class PrivateRaceNotices
     public static void Notice(string key, Action? ok = null) =>
         UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.GetText(key), ok);
 
+    /// <summary>The badge of a horse's class in its area, or an empty area for no horse.</summary>
+    public static void ShowClassBadge(SceneObject area, Func<int, SceneObject?> badges, HouseHorseData? horse)
+    {
+        area.DestroyChildren();
+        if (horse is not null && badges(horse.horse_class.id) is { } badge)
+            area.AddChild(badge);
+    }
+
     public static void Confirm(string text, Action confirm) =>
         UIManager.Instance.ShowMessageConfirmPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"), text, confirm);
 
