@@ -435,32 +435,42 @@ public class HorseListRaceInfor : Component
 
     protected virtual bool Removes => false;
 
+    protected virtual bool HidesWhileLoading => false;
+
     public void ReloadList()
     {
         if (PrivateRaceId <= 0)
             return;
         var raceId = PrivateRaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId, done))
-            .Send<GetListHorseDetailsResponseDto>(joined =>
-            {
-                if (raceId != PrivateRaceId)
-                    return;
-                Joined(joined.numberOfHorseJoined);
-                m_txtMax.Text = $"/{joined.numberOfMaxHorse}";
-                m_content.DestroyChildren();
-                var stable = HorsesManager.Instance.houseHorseInfos.ToArray();
-                for (var i = 0; i < joined.list_horse_details.Length; i++)
-                {
-                    var entry = joined.list_horse_details[i];
-                    var row = m_raceRecord();
-                    row.list = this;
-                    m_content.AddChild(row.Owner);
-                    row.RecordApply(Removes);
-                    row.SetDataPrivateRace(entry, i + 1, stable.Any(horse => horse.id == entry.horseId));
-                }
+        var call = ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId, done));
+        if (HidesWhileLoading)
+        {
+            // Out of sight until the server has answered; a lost connection leaves it so, a refusal shows the old rows again.
+            m_content.SetActive(false);
+            call = call.OnRefused(_ => m_content.SetActive(true));
+        }
 
-                noHorses.SetActive(joined.list_horse_details.Length == 0);
-            });
+        call.Send<GetListHorseDetailsResponseDto>(joined =>
+        {
+            m_content.SetActive(true);
+            if (raceId != PrivateRaceId)
+                return;
+            Joined(joined.numberOfHorseJoined);
+            m_txtMax.Text = $"/{joined.numberOfMaxHorse}";
+            m_content.DestroyChildren();
+            var stable = HorsesManager.Instance.houseHorseInfos.ToArray();
+            for (var i = 0; i < joined.list_horse_details.Length; i++)
+            {
+                var entry = joined.list_horse_details[i];
+                var row = m_raceRecord();
+                row.list = this;
+                m_content.AddChild(row.Owner);
+                row.RecordApply(Removes);
+                row.SetDataPrivateRace(entry, i + 1, stable.Any(horse => horse.id == entry.horseId));
+            }
+
+            noHorses.SetActive(joined.list_horse_details.Length == 0);
+        });
     }
 
     protected virtual void Joined(int count) => m_txtJoined.Text = $"{count}";
@@ -487,6 +497,8 @@ public sealed class HorseListRaceRecord : HorseListRaceInfor
     public Func<PrivateEntrantRow> m_raceRecordPref => m_raceRecord;
 
     protected override bool Removes => true;
+
+    protected override bool HidesWhileLoading => true;
 
     protected override void Awake() => instance = this;
 
