@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Horses;
 using Morva.Game.Net;
+using Morva.Game.Race;
 using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Horses;
@@ -92,6 +93,25 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Scenes.Find<StableWindowController>()!.CheckToShowNewSkillPopup();
 
         Assert.Equal((2, 3), (UI3DStableHandle.Required.i, HorsesManager.Instance.CurrentTrainingHorse?.id));
+    }
+
+    [Fact]
+    public void Remembered_race_skills_lead_the_story_lobby_to_their_horse_and_tell_of_each_once()
+    {
+        EnterStable(Horse(1, "First"), Horse(2, "Winner"));
+        GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceMenu);
+        _loop.RunFor(2);
+        GameCenter.Instance.User.UserData = new() { data = new() { id = 5 } };
+        SkillModel[] taught = [new() { id = 7, code = "skill_007" }, new() { id = 8, code = "skill_008" }, new() { id = 7, code = "skill_007" }];
+        Prefs.SetString(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA, Json.Write(new SavedNewSkillUnlockedData { horseId = 2, userId = 5, new_skills = taught }));
+
+        Scenes.Find<StoryRaceMenuWindowController>()!.CheckToShowNewSkillPopup();
+        _loop.RunFor(2);
+
+        var notice = Assert.IsType<NewSkillMessagePopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags);
+        Assert.Equal((2, 2), (HorsesManager.Instance.CurrentTrainingHorse?.id, notice.horseId));
+        Assert.Equal([7, 8], notice.skills.Select(skill => skill.id));
+        Assert.False(Prefs.Has(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA));
     }
 
     [Fact]

@@ -43,6 +43,13 @@ public sealed partial class NewTrainingWindowController
             .Send(() => OnComputed(horse));
     }
 
+    /// <summary>Goes to the horse whose last race taught it skills, and forgets that race.</summary>
+    public void CheckToShowNewSkillPopup()
+    {
+        if (SavedNewSkillUnlockedData.Take() is { } saved)
+            changeHorsePanelHandle.GoToHorse(saved.horseId);
+    }
+
     public void ShowNewSkillPopup()
     {
         var request = ++_newSkillRequest;

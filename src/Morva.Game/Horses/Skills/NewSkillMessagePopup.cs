@@ -57,6 +57,9 @@ public sealed class NewSkillMessagePopup : AWindowController<NewSkillMessagePopu
 
     protected override void OnEnable()
     {
+        if (Properties.skills.Length == 0)
+            return;
+
         skillsItem.AddRange(Properties.skills.Select(CreateSkillItem));
         _scrollRect.Offset = Vector2.Zero;
         _scrollRect.Horizontal = skillsItem.Count > 1;

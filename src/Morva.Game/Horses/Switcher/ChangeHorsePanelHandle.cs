@@ -64,6 +64,14 @@ public sealed partial class ChangeHorsePanelHandle : Component
 
     public void ShowStableAtIndex(int index) => ShowStall(index, announceSwitch: true);
 
+    /// <summary>Moves to a horse of the stable, unless it is not there or already shown.</summary>
+    public void GoToHorse(int horseId)
+    {
+        var index = Array.FindIndex(Horses.houseHorseInfos, horse => horse.id == horseId);
+        if (index >= 0 && index != Stable.currentStableIndex)
+            GoTo(index);
+    }
+
     public void ChangeHorseNormalNext()
     {
         Stable.currentStableIndex = nextStableIndex = CalculateNextStableIndex(0);

@@ -132,10 +132,20 @@ public sealed partial class HorseStoryRacePanel : Component
         PrepareShowStable();
     }
 
-    private void Step(int by)
+    /// <summary>Moves to a horse of the race list, unless it is not there or already shown.</summary>
+    public void GoToHorse(int horseId)
     {
-        Stable.currentStableIndex = Horses.HorseTrainingIndex = NewCalculateNextStableIndex(Stable.currentStableIndex + by);
-        ShowStableAtIndex(Stable.currentStableIndex);
+        var index = Enumerable.Range(0, RaceCount).FirstOrDefault(i => Horses.GetHorseDataByIndexRace(i)?.id == horseId, NoHorse);
+        if (index != NoHorse && index != Stable.currentStableIndex)
+            MoveTo(index);
+    }
+
+    private void Step(int by) => MoveTo(NewCalculateNextStableIndex(Stable.currentStableIndex + by));
+
+    private void MoveTo(int index)
+    {
+        Stable.currentStableIndex = Horses.HorseTrainingIndex = index;
+        ShowStableAtIndex(index);
         Signals.Get<SwitchHorseStorySignal>().Dispatch();
     }
 

@@ -38,6 +38,18 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
             });
     }
 
+    /// <summary>Goes to the horse whose last race taught it skills, tells of them once each, and forgets that race.</summary>
+    public void CheckToShowNewSkillPopup()
+    {
+        if (SavedNewSkillUnlockedData.Take() is not { } saved)
+            return;
+
+        lobby.changeHorsePanelHandle.GoToHorse(saved.horseId);
+        UIManager.Instance.UIFrame.OpenWindow(
+            WindowKeys.NewSkillPopup,
+            new NewSkillMessagePopupProperties { horseId = saved.horseId, skills = saved.DistinctNewSkill(), onOkClicked = OnOkNewSkillClicked });
+    }
+
     public void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
     {
         HorseSkill.Show(isShowNewSkill: true, skills);
