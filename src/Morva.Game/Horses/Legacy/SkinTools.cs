@@ -10,6 +10,11 @@ public sealed class NewHorseSetTexture : HorseDresser
         m_bodyMeshRenderer?.SetActive(textureName != "body_d_049");
         m_hairMeshRenderer?.SetActive(textureName != "body_s_048");
     }
+
+    // This model has no number plates and no armour to bind.
+    public void SetNumber(int idNumber) { }
+
+    public void SetRoot() { }
 }
 
 /// <summary>Steps through pairs of coat and mane textures on a horse that can be turned.</summary>

@@ -59,6 +59,11 @@ public sealed class UI3DPublicOutfitHandle : OutfitView
 {
     public static bool IsSpecialHorse(string horseCode) => HouseHorseData.IsSpecialCode(horseCode);
 
+    /// <summary>An entrant's tack comes from the race, not from the outfit screens, so this view listens to no signal.</summary>
+    public void OnUpdateOutfitSignal()
+    {
+    }
+
     public void UpdateOutfit(ItemPublic[] items, string horseCode) => Update3dOutfit(IsSpecialHorse(horseCode) ? [] : items);
 
     public void Update3dOutfit(ItemPublic[] items) =>
