@@ -1,3 +1,4 @@
+using Morva.Content.Breeding;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
@@ -20,35 +21,18 @@ public sealed class ConversionPreviewTests : IDisposable
     public void The_preview_counts_by_rarity_and_adds_legends_to_cost_tickets(
         int[] rarities, ConvertType commonsYield, string preview, bool[] shownRows)
     {
-        var (popup, rows) = Popup(commonsYield);
+        var popup = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+        popup.convertDtos[0].convertType = commonsYield;
         var cards = rarities.Select((rarity, index) => new CardHorse { id = index + 1, horseReality = (HorseReality)rarity }).ToList();
         cards.Add(new CardHorse { id = 99, create_by = 1 });
 
         popup.Show(new ConvertGachaTicketWindowProperties { cardHorses = cards });
 
         Assert.Equal(preview, string.Join(", ", popup.Preview.Select(line => $"{line.convertType} {line.value}")));
-        Assert.Equal(shownRows, rows.Select(row => row.Content.Owner.Parent!.ActiveSelf));
-        Assert.Equal(shownRows[3] ? $"x{ConvertGachaTicketPopupController.Rates[^1]}" : "", rows[3].Value.Text);
-    }
-
-    private (ConvertGachaTicketPopupController, ConvertRow[]) Popup(ConvertType commonsYield)
-    {
-        ConvertRow[] rows = [.. Enumerable.Range(0, 4).Select(_ => Row())];
-        ConvertDto[] slots =
-        [
-            new() { convertType = commonsYield }, new() { convertType = ConvertType.FreeTicket },
-            new() { convertType = ConvertType.CostTicket }, new() { convertType = ConvertType.CostTicket },
-        ];
-        var popup = ConvertGachaTicketPopupController.Of(slots, rows, new Button(), new Button());
-        _ = new SceneObject("Popup", popup).WithChildren([.. rows.Select(row => row.Content.Owner.Parent!)]);
-        return (popup, rows);
-    }
-
-    private static ConvertRow Row()
-    {
-        var parts = new Graphic[] { new Label(), new Image(), new Image(), new Label(), new Label() };
-        var row = new SceneObject("Row").WithChildren([.. parts.Select(part => new SceneObject("Part", part))]);
-        return new ConvertRow((Label)parts[0], (Image)parts[1], (Image)parts[2], (Label)parts[3], (Label)parts[4]);
+        Label[] contents = [popup.m_textContentNormal, popup.m_textContentRare, popup.m_textContentEpic, popup.m_textContentLegend];
+        Assert.Equal(shownRows, contents.Select(content => content.Owner.Parent!.ActiveSelf));
+        Assert.Equal(shownRows[3] ? ("x10", $"{rarities.Count(rarity => rarity == 4) * 10}") : ("", ""),
+            (popup.m_textValueLegend.Text, popup.m_textValueLegend2.Text));
     }
 }
 
