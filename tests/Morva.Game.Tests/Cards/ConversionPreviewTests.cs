@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
 using Morva.Game.Gacha;
+using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Cards;
 
@@ -33,6 +34,40 @@ public sealed class ConversionPreviewTests : IDisposable
         Assert.Equal(shownRows, contents.Select(content => content.Owner.Parent!.ActiveSelf));
         Assert.Equal(shownRows[3] ? ("x10", $"{rarities.Count(rarity => rarity == 4) * 10}") : ("", ""),
             (popup.m_textValueLegend.Text, popup.m_textValueLegend2.Text));
+    }
+}
+
+public sealed class ConversionTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    // A refused or lost conversion is told in the message popup, and the opener hears nothing of it.
+    [Theory]
+    [InlineData(200, """{"status":200,"message":"success","data":[{"fgp":10,"free_ticket":0,"cost_ticket":20}]}""", "FGP 10, CostTicket 20", null)]
+    [InlineData(200, """{"status":406,"message":"card_is_at_market"}""", "", "card_is_at_market")]
+    [InlineData(0, "", "", "network_error")]
+    public void Yes_sends_the_ticked_cards_and_hands_the_preview_on_only_after_a_success(
+        int status, string reply, string heard, string? message)
+    {
+        var popup = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+        List<string> converted = [];
+        popup.Show(new ConvertGachaTicketWindowProperties
+        {
+            cardHorses = [new() { id = 12, horseReality = HorseReality.LEGEND }, new() { id = 7, horseReality = HorseReality.NORMAL },
+                new() { id = 30, horseReality = HorseReality.LEGEND }],
+            OnConvertGachaSuccess = lines => converted.AddRange(lines.Select(line => $"{line.convertType} {line.value}")),
+        });
+        _rig.Answer(reply, status);
+
+        var request = _rig.Sent(popup.OnYesButtonClicked);
+
+        Assert.Equal(("PUT", "[12,7,30]"), (request.Method, request.Body));
+        Assert.Equal(heard, string.Join(", ", converted));
+        Assert.Equal(message, _rig.Message);
+        Assert.False(_rig.IsOfferingReconnect);
+        Assert.False(_rig.IsWaiting);
     }
 }
 

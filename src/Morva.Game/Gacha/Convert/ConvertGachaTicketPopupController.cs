@@ -68,7 +68,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         var whenDone = Properties.OnConvertGachaSuccess;
         var preview = currentConvertDTOs.ToList();
         UI_Close();
-        ServerCall.For(this, done => GameCenter.Instance.GetConvertCardsToTickets(ids, done)).WithoutRetry()
+        ServerCall.For(this, done => GameCenter.Instance.GetConvertCardsToTickets(ids, done)).WithoutReconnect()
             .Send(() => OnConvertFinish(whenDone, preview));
     }
 
@@ -89,7 +89,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         if (ownWindown is not { } window || GameCenter.Instance.User.CardHorseCollections.ElementAtOrDefault(index) is not { } card)
             return;
 
-        ServerCall.For(window, done => GameCenter.Instance.GetConvertCardToTicket(card.id, done)).WithoutRetry()
+        ServerCall.For(window, done => GameCenter.Instance.GetConvertCardToTicket(card.id, done)).WithoutReconnect()
             .Send(() => window.isCovertSuccess = true);
     }
 
