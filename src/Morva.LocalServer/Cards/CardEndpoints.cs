@@ -11,7 +11,7 @@ internal static class CardEndpoints
         routes.Get("/user/getDetailCard", Detail);
         routes.Get("/user/cards", Collection);
         routes.Get("/user/cards/filter-data", call => CardFilterLists.View(call.Player));
-        routes.Get("/user/convert-ticket", ConvertOne);
+        routes.Get("/user/convert-ticket", ConvertOne, changes: true);
         routes.Put("/user/convert-ticket", Convert);
         routes.Get("/user/cards/special/purchase-info", _ => new { point = ServerData.Cards.SpecialSet.Price.Points });
         routes.Post("/user/cards/special/purchase", BuySpecialSet);
