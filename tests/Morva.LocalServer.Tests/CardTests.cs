@@ -96,12 +96,13 @@ public class CardTests : ServerTest
         var ids = (await Collection(player)).Items("content").Select(card => card.Number("id")).ToArray();
         var theirs = (await Collection(stranger)).Items("content")[0].Number("id");
 
-        var converted = await player.Send("PUT", "/user/convert-ticket", ids);
+        var converted = await player.Send("PUT", "/user/convert-ticket", ids[..2]);
+        var single = await player.Send("GET", $"/user/convert-ticket?userCardId={ids[2]}");
         var again = await player.Send("PUT", "/user/convert-ticket", ids[..1]);
         var foreign = await player.Send("PUT", "/user/convert-ticket", new[] { theirs });
 
-        Assert.Equal(200, converted.Status);
-        var balances = converted.Data.Items()[^1];
+        Assert.Equal((200, 200), (converted.Status, single.Status));
+        var balances = single.Data;
         Assert.Equal((20, 0, 10), (balances.Number("fgp"), balances.Number("free_ticket"), balances.Number("cost_ticket")));
         Assert.Equal(0, (await Collection(player)).Number("total_elements"));
         Assert.Equal((404, MessageKeys.CardNotFound), again.Outcome);
@@ -122,6 +123,7 @@ public class CardTests : ServerTest
         (string Method, string Path, object? Body)[] uses =
         [
             ("PUT", "/user/convert-ticket", new[] { sire }),
+            ("GET", $"/user/convert-ticket?userCardId={sire}", null),
             ("POST", "/auctions", new { cardId = sire, duration = 1, hammerPrice = -1, startingPrice = 500, stepPrice = 50 }),
             ("POST", "/rents/createRentCard", new { cardId = sire, duration = 2, rentPrice = 100 }),
             ("GET", $"/breeding/computation?damCardId={dam}&sireCardId={sire}", null),

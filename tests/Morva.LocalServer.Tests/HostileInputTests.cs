@@ -183,6 +183,8 @@ public class HostileInputTests : ServerTest
             .Data.Number("id");
         own["saleCardId"] = free[^4];
         own["rentCardId"] = free[^5];
+        // The card that is converted alone; the list conversion takes the player's "id".
+        own["userCardId"] = free[^6];
         own["auctionId"] = Server.Admin.AuctionAsMember(FriendlyMember, 500, 50, -1, 24);
         own["rentId"] = Server.Admin.OfferRentAsMember(FriendlyMember, 100, 24);
     }
@@ -433,7 +435,7 @@ public class HostileInputTests : ServerTest
         /// </summary>
         private static Dictionary<string, object> TheirsFor(Route route, string name, Dictionary<string, object> own, Dictionary<string, object> foreign)
         {
-            var theirs = new Dictionary<string, object>(foreign);
+            var theirs = new Dictionary<string, object>(foreign) { ["userCardId"] = foreign["id"] };
             if (route.Pattern.Contains("private-race", StringComparison.Ordinal))
             {
                 theirs["raceId"] = theirs["privateRaceId"] = foreign["draftRaceId"];
@@ -477,6 +479,7 @@ public class HostileInputTests : ServerTest
             "POST buy" => ["trainer_id"],
             "POST switch" => ["horse_id", "trainer_id"],
             "GET getDetailCard" => ["id"],
+            "GET convert-ticket" => ["userCardId"],
             "POST start" => ["horseId", "raceId"],
             "POST register" => ["horseId", "raceId"],
             "POST {recordId}" => ["isNewRecord", "isClaimed"],

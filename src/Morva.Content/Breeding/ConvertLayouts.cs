@@ -20,27 +20,54 @@ internal static class ConvertLayouts
 
     public static SceneObject Confirm()
     {
-        List<ConvertRow> rows = [];
-        var lines = Enumerable.Range(0, 4).Select(rarity =>
-        {
-            var content = Kit.Strong().OneLine().Grow();
-            var icon = Kit.Picture(null, 40);
-            var icon2 = Kit.Picture(null, 40);
-            var rate = Kit.Body().Tinted(Muted).OneLine();
-            var total = Kit.Heading().OneLine();
-            rows.Add(new ConvertRow(content, icon, icon2, rate, total));
-            var letter = Kit.Picture(Emblems.Grade(GlobalVariable._realityString[rarity]), 48);
-            // The controller hides a rarity's row through its content label, so the row itself is that label's parent.
-            return Ui.Row(letter.Owner, content.Owner, icon.Owner, rate.Owner, Kit.Icon(Icons.ArrowRight, 28, Muted).Owner,
-                icon2.Owner, total.Owner).Gap(Gap).Align(Anchor.Center).Pad(Gap, GapS).Height(80).Background(Surfaces.Well)
-                .Named($"Row{rarity + 1}");
-        }).ToList();
+        var rows = Enumerable.Range(0, 4).Select(RarityRow).ToList();
         var yes = Kit.PrimaryButton("CC_CONVERT").Named("Yes");
         var no = Kit.Button("POPUP_CANCEL").Named("No");
         var dialog = Kit.Dialog(Width, "CC_TITLE", null,
-            Kit.Body("CC_QUESTION").Centered(), Ui.Column(lines).Gap(GapS),
+            Kit.Body("CC_QUESTION").Centered(), Ui.Column(rows.Select(row => row.Row)).Gap(GapS),
             Kit.Caption("CC_NOTE").Centered(), Kit.Actions(no, yes));
-        return dialog.With(ConvertGachaTicketPopupController.Of(Slots, [.. rows], yes, no));
+        return dialog.With(new ConvertGachaTicketPopupController
+        {
+            convertDtos = Slots,
+            m_textContentNormal = rows[0].Content,
+            m_imgIconNormal = rows[0].Icon,
+            m_imgIconNormal2 = rows[0].Icon2,
+            m_textValueNormal = rows[0].Rate,
+            m_textValueNormal2 = rows[0].Total,
+            m_textContentRare = rows[1].Content,
+            m_imgIconRare = rows[1].Icon,
+            m_imgIconRare2 = rows[1].Icon2,
+            m_textValueRare = rows[1].Rate,
+            m_textValueRare2 = rows[1].Total,
+            m_textContentEpic = rows[2].Content,
+            m_imgIconEpic = rows[2].Icon,
+            m_imgIconEpic2 = rows[2].Icon2,
+            m_textValueEpic = rows[2].Rate,
+            m_textValueEpic2 = rows[2].Total,
+            m_textContentLegend = rows[3].Content,
+            m_imgIconLegend = rows[3].Icon,
+            m_imgIconLegend2 = rows[3].Icon2,
+            m_textValueLegend = rows[3].Rate,
+            m_textValueLegend2 = rows[3].Total,
+            yes = yes,
+            no = no,
+        });
+    }
+
+    /// <summary>A rarity's line: its letter, how many cards, what one yields and what they all yield.</summary>
+    private static (SceneObject Row, Label Content, Image Icon, Image Icon2, Label Rate, Label Total) RarityRow(int rarity)
+    {
+        var content = Kit.Strong().OneLine().Grow();
+        var icon = Kit.Picture(null, 40);
+        var icon2 = Kit.Picture(null, 40);
+        var rate = Kit.Body().Tinted(Muted).OneLine();
+        var total = Kit.Heading().OneLine();
+        var letter = Kit.Picture(Emblems.Grade(GlobalVariable._realityString[rarity]), 48);
+        // The controller hides a rarity's row through its content label, so the row itself is that label's parent.
+        var row = Ui.Row(letter.Owner, content.Owner, icon.Owner, rate.Owner, Kit.Icon(Icons.ArrowRight, 28, Muted).Owner,
+            icon2.Owner, total.Owner).Gap(Gap).Align(Anchor.Center).Pad(Gap, GapS).Height(80).Background(Surfaces.Well)
+            .Named($"Row{rarity + 1}");
+        return (row, content, icon, icon2, rate, total);
     }
 
     public static SceneObject Result()

@@ -11,6 +11,7 @@ internal static class CardEndpoints
         routes.Get("/user/getDetailCard", Detail);
         routes.Get("/user/cards", Collection);
         routes.Get("/user/cards/filter-data", call => CardFilterLists.View(call.Player));
+        routes.Get("/user/convert-ticket", ConvertOne, changes: true);
         routes.Put("/user/convert-ticket", Convert);
         routes.Get("/user/cards/special/purchase-info", _ => new { point = ServerData.Cards.SpecialSet.Price.Points });
         routes.Post("/user/cards/special/purchase", BuySpecialSet);
@@ -42,9 +43,18 @@ internal static class CardEndpoints
             throw Refusal.BadRequest();
         }
 
+        var (converted, balances) = ConvertCards(call, ids);
+        return converted.Append(balances).ToList();
+    }
+
+    /// <summary>Gives up one card; the reply holds the balances.</summary>
+    private static object ConvertOne(Call call) => ConvertCards(call, [call.Number("userCardId")]).Balances;
+
+    private static (List<object> Converted, object Balances) ConvertCards(Call call, int[] ids)
+    {
         var player = call.Player;
         var ledger = new Ledger(call.Work, player.Id);
-        List<object> reply = [];
+        List<object> converted = [];
         foreach (var id in ids)
         {
             var card = CardStore.Owned(call.Work, player.Id, id);
@@ -52,11 +62,10 @@ internal static class CardEndpoints
             var yield = CardRules.Yield(CardRules.RarityOf(HorseStore.Load(call.Work, card.HorseId)));
             CardStore.Convert(call.Work, card.Id);
             ledger.Grant(yield, "card converted");
-            reply.Add(new { user_card_id = card.Id, point_type = yield.Kind.Code(), amount = yield.Points });
+            converted.Add(new { user_card_id = card.Id, point_type = yield.Kind.Code(), amount = yield.Points });
         }
 
-        reply.Add(ledger.Balances);
-        return reply;
+        return (converted, ledger.Balances);
     }
 
     private static object BuySpecialSet(Call call)

@@ -1,7 +1,9 @@
+using Morva.Content.Breeding;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
 using Morva.Game.Gacha;
+using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Cards;
 
@@ -20,35 +22,52 @@ public sealed class ConversionPreviewTests : IDisposable
     public void The_preview_counts_by_rarity_and_adds_legends_to_cost_tickets(
         int[] rarities, ConvertType commonsYield, string preview, bool[] shownRows)
     {
-        var (popup, rows) = Popup(commonsYield);
+        var popup = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+        popup.convertDtos[0].convertType = commonsYield;
         var cards = rarities.Select((rarity, index) => new CardHorse { id = index + 1, horseReality = (HorseReality)rarity }).ToList();
         cards.Add(new CardHorse { id = 99, create_by = 1 });
 
         popup.Show(new ConvertGachaTicketWindowProperties { cardHorses = cards });
 
         Assert.Equal(preview, string.Join(", ", popup.Preview.Select(line => $"{line.convertType} {line.value}")));
-        Assert.Equal(shownRows, rows.Select(row => row.Content.Owner.Parent!.ActiveSelf));
-        Assert.Equal(shownRows[3] ? $"x{ConvertGachaTicketPopupController.Rates[^1]}" : "", rows[3].Value.Text);
+        Label[] contents = [popup.m_textContentNormal, popup.m_textContentRare, popup.m_textContentEpic, popup.m_textContentLegend];
+        Assert.Equal(shownRows, contents.Select(content => content.Owner.Parent!.ActiveSelf));
+        Assert.Equal(shownRows[3] ? ("x10", $"{rarities.Count(rarity => rarity == 4) * 10}") : ("", ""),
+            (popup.m_textValueLegend.Text, popup.m_textValueLegend2.Text));
     }
+}
 
-    private (ConvertGachaTicketPopupController, ConvertRow[]) Popup(ConvertType commonsYield)
-    {
-        ConvertRow[] rows = [.. Enumerable.Range(0, 4).Select(_ => Row())];
-        ConvertDto[] slots =
-        [
-            new() { convertType = commonsYield }, new() { convertType = ConvertType.FreeTicket },
-            new() { convertType = ConvertType.CostTicket }, new() { convertType = ConvertType.CostTicket },
-        ];
-        var popup = ConvertGachaTicketPopupController.Of(slots, rows, new Button(), new Button());
-        _ = new SceneObject("Popup", popup).WithChildren([.. rows.Select(row => row.Content.Owner.Parent!)]);
-        return (popup, rows);
-    }
+public sealed class ConversionTests : IDisposable
+{
+    private readonly NetRig _rig = new();
 
-    private static ConvertRow Row()
+    public void Dispose() => _rig.Dispose();
+
+    // A refused or lost conversion is told in the message popup, and the opener hears nothing of it.
+    [Theory]
+    [InlineData(200, """{"status":200,"message":"success","data":[{"fgp":10,"free_ticket":0,"cost_ticket":20}]}""", "FGP 10, CostTicket 20", null)]
+    [InlineData(200, """{"status":406,"message":"card_is_at_market"}""", "", "card_is_at_market")]
+    [InlineData(0, "", "", "network_error")]
+    public void Yes_sends_the_ticked_cards_and_hands_the_preview_on_only_after_a_success(
+        int status, string reply, string heard, string? message)
     {
-        var parts = new Graphic[] { new Label(), new Image(), new Image(), new Label(), new Label() };
-        var row = new SceneObject("Row").WithChildren([.. parts.Select(part => new SceneObject("Part", part))]);
-        return new ConvertRow((Label)parts[0], (Image)parts[1], (Image)parts[2], (Label)parts[3], (Label)parts[4]);
+        var popup = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+        List<string> converted = [];
+        popup.Show(new ConvertGachaTicketWindowProperties
+        {
+            cardHorses = [new() { id = 12, horseReality = HorseReality.LEGEND }, new() { id = 7, horseReality = HorseReality.NORMAL },
+                new() { id = 30, horseReality = HorseReality.LEGEND }],
+            OnConvertGachaSuccess = lines => converted.AddRange(lines.Select(line => $"{line.convertType} {line.value}")),
+        });
+        _rig.Answer(reply, status);
+
+        var request = _rig.Sent(popup.OnYesButtonClicked);
+
+        Assert.Equal(("PUT", "[12,7,30]"), (request.Method, request.Body));
+        Assert.Equal(heard, string.Join(", ", converted));
+        Assert.Equal(message, _rig.Message);
+        Assert.False(_rig.IsOfferingReconnect);
+        Assert.False(_rig.IsWaiting);
     }
 }
 

@@ -122,15 +122,15 @@ public sealed class OlderItemBoxTests : IDisposable
         var reply = _rig.Reply;
         _rig.Reply = request =>
         {
-            if (request.Method == "PUT")
-                converted.Add(request.Body);
+            if ($"{request.Url}".Contains("/user/convert-ticket", StringComparison.Ordinal))
+                converted.Add($"{request.Method} {Query($"{request.Url}", "userCardId")}");
             return reply(request);
         };
 
         _rig.Sent(confirm.OldOnYesButtonClicked);
         _rig.Loop.RunUntil(() => !_rig.IsWaiting);
 
-        Assert.Equal(["[2]"], converted);
+        Assert.Equal(["GET 2"], converted);
         Assert.True(window._completeConvert.ActiveSelf);
     }
 

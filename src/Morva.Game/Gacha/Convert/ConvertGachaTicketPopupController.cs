@@ -25,9 +25,6 @@ public sealed class ConvertGachaTicketWindowProperties : WindowProperties
     public Action<List<ConvertDto>>? OnConvertGachaSuccess;
 }
 
-/// <summary>One rarity's row of the preview: how many cards, and what they yield.</summary>
-public sealed record ConvertRow(Label Content, Image Icon, Image Icon2, Label Value, Label Value2);
-
 /// <summary>Previews what the ticked cards yield by rarity, and gives them up.</summary>
 public sealed class ConvertGachaTicketPopupController : AWindowController<ConvertGachaTicketWindowProperties>
 {
@@ -65,50 +62,13 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
 
     public IReadOnlyList<ConvertDto> Preview => currentConvertDTOs;
 
-    /// <summary>The rarity rows from NORMAL to LEGEND.</summary>
-    private ConvertRow[] Rows =>
-    [
-        new(m_textContentNormal, m_imgIconNormal, m_imgIconNormal2, m_textValueNormal, m_textValueNormal2),
-        new(m_textContentRare, m_imgIconRare, m_imgIconRare2, m_textValueRare, m_textValueRare2),
-        new(m_textContentEpic, m_imgIconEpic, m_imgIconEpic2, m_textValueEpic, m_textValueEpic2),
-        new(m_textContentLegend, m_imgIconLegend, m_imgIconLegend2, m_textValueLegend, m_textValueLegend2),
-    ];
-
-    /// <summary>A popup on the given rarity rows, from NORMAL to LEGEND.</summary>
-    public static ConvertGachaTicketPopupController Of(ConvertDto[] slots, ConvertRow[] rows, Button yes, Button no) => new()
-    {
-        convertDtos = slots,
-        m_textContentNormal = rows[0].Content,
-        m_imgIconNormal = rows[0].Icon,
-        m_imgIconNormal2 = rows[0].Icon2,
-        m_textValueNormal = rows[0].Value,
-        m_textValueNormal2 = rows[0].Value2,
-        m_textContentRare = rows[1].Content,
-        m_imgIconRare = rows[1].Icon,
-        m_imgIconRare2 = rows[1].Icon2,
-        m_textValueRare = rows[1].Value,
-        m_textValueRare2 = rows[1].Value2,
-        m_textContentEpic = rows[2].Content,
-        m_imgIconEpic = rows[2].Icon,
-        m_imgIconEpic2 = rows[2].Icon2,
-        m_textValueEpic = rows[2].Value,
-        m_textValueEpic2 = rows[2].Value2,
-        m_textContentLegend = rows[3].Content,
-        m_imgIconLegend = rows[3].Icon,
-        m_imgIconLegend2 = rows[3].Icon2,
-        m_textValueLegend = rows[3].Value,
-        m_textValueLegend2 = rows[3].Value2,
-        yes = yes,
-        no = no,
-    };
-
     public void OnYesButtonClicked()
     {
         var ids = Properties.cardHorses.Select(card => card.id).ToList();
         var whenDone = Properties.OnConvertGachaSuccess;
         var preview = currentConvertDTOs.ToList();
         UI_Close();
-        ServerCall.For(this, done => GameCenter.Instance.GetConvertCardsToTickets(ids, done)).WithoutRetry()
+        ServerCall.For(this, done => GameCenter.Instance.GetConvertCardsToTickets(ids, done)).WithoutReconnect()
             .Send(() => OnConvertFinish(whenDone, preview));
     }
 
@@ -119,10 +79,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
     }
 
-    /// <summary>
-    /// The older item box's conversion of the one card at its clicked index. The server converts a list of cards, so the one
-    /// card goes as a list of one.
-    /// </summary>
+    /// <summary>The older item box's conversion of the one card at its clicked index.</summary>
     public void OldOnYesButtonClicked()
     {
         ownWindown = Breeding.MainItemBoxWindowController.I;
@@ -132,7 +89,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         if (ownWindown is not { } window || GameCenter.Instance.User.CardHorseCollections.ElementAtOrDefault(index) is not { } card)
             return;
 
-        ServerCall.For(window, done => GameCenter.Instance.GetConvertCardsToTickets([card.id], done)).WithoutRetry()
+        ServerCall.For(window, done => GameCenter.Instance.GetConvertCardToTicket(card.id, done)).WithoutReconnect()
             .Send(() => window.isCovertSuccess = true);
     }
 
@@ -147,22 +104,27 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
     protected override void OnPropertiesSet()
     {
         currentConvertDTOs.Clear();
-        var rows = Rows;
-        for (var rarity = 0; rarity < rows.Length; rarity++)
-        {
-            var count = Properties.cardHorses.Count(card => card.create_by != 1 && (int)card.horseReality == rarity + 1);
-            var row = rows[rarity];
-            row.Content.Owner.Parent?.SetActive(count > 0);
-            if (count == 0)
-                continue;
+        ShowRarity(HorseReality.NORMAL, m_textContentNormal, m_imgIconNormal, m_imgIconNormal2, m_textValueNormal, m_textValueNormal2);
+        ShowRarity(HorseReality.RARE, m_textContentRare, m_imgIconRare, m_imgIconRare2, m_textValueRare, m_textValueRare2);
+        ShowRarity(HorseReality.EPIC, m_textContentEpic, m_imgIconEpic, m_imgIconEpic2, m_textValueEpic, m_textValueEpic2);
+        ShowRarity(HorseReality.LEGEND, m_textContentLegend, m_imgIconLegend, m_imgIconLegend2, m_textValueLegend, m_textValueLegend2);
+    }
 
-            var total = count * Rates[rarity];
-            row.Content.Text = $"{count} {LocalizationManager.GetText(RarityKeys[rarity])}";
-            row.Icon.Sprite = row.Icon2.Sprite = convertDtos[rarity].sprite;
-            row.Value.Text = $"x{Rates[rarity]}";
-            row.Value2.Text = $"{total}";
-            Add(convertDtos[rarity], total, joins: rarity == rows.Length - 1);
-        }
+    /// <summary>A rarity's row shows only when some ticked card has that rarity; its row is the parent of its content label.</summary>
+    private void ShowRarity(HorseReality rarity, Label content, Image icon, Image icon2, Label value, Label value2)
+    {
+        var count = Properties.cardHorses.Count(card => card.create_by != 1 && card.horseReality == rarity);
+        content.Owner.Parent?.SetActive(count > 0);
+        if (count == 0)
+            return;
+
+        var index = (int)rarity - 1;
+        var total = count * Rates[index];
+        content.Text = $"{count} {LocalizationManager.GetText(RarityKeys[index])}";
+        icon.Sprite = icon2.Sprite = convertDtos[index].sprite;
+        value.Text = $"x{Rates[index]}";
+        value2.Text = $"{total}";
+        Add(convertDtos[index], total, joins: rarity == HorseReality.LEGEND);
     }
 
     /// <summary>The last rarity's yield joins any cost tickets already counted.</summary>

@@ -689,7 +689,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         ListUsersRacingManager.Instance.PublicRaceData = null;
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
         {
-            userReplays = replay.horse_records,
+            userReplays = SortedReplays(replay.horse_records),
             publicRace = replay.private_race,
             isDone = isDone,
             onSelectReplay = () => OnReplayPrivateClicked(replay.private_race.id),
