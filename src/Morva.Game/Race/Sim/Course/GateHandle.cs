@@ -53,7 +53,7 @@ public sealed class GateHandle : Component
     public void OpenGateDoor() => OpenDoors();
 }
 
-/// <summary>Calls back when a horse enters the collider beside it.</summary>
+/// <summary>Calls back when a horse enters the collider beside it; a one-time trigger goes once anything has entered.</summary>
 public sealed class RaceTrigger : Component, ITriggerListener
 {
     public bool m_isOnce = true;
@@ -61,9 +61,8 @@ public sealed class RaceTrigger : Component, ITriggerListener
 
     public void OnTriggerEnter(BoxCollider other)
     {
-        if (other.Owner.Layer != RaceLayers.Horse)
-            return;
-        m_onTrigger?.Invoke();
+        if (other.Owner.Layer == RaceLayers.Horse)
+            m_onTrigger?.Invoke();
         if (m_isOnce)
             Owner.Destroy(0.1f);
     }
