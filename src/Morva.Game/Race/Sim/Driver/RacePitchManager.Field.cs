@@ -204,6 +204,7 @@ public sealed partial class RacePitchManager
             horse.no = replay.gate + 1;
             horse._HorseRacingHandle.SetUpdateDataForPublicRace(replay);
             PutInLane(horse, replay.gate);
+            horse._HorseRacingHandle._gateIndex = replay.gate;
             if (IsLive)
                 horse.SetPathPosition(LiveMilliseconds);
             m_listHorse.Add(horse);

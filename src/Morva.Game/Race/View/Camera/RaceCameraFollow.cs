@@ -100,6 +100,8 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
 
     protected override void OnRegistered() => _camera.Enabled = false;
 
+    protected override void OnDisable() => DLog.Log("on disable");
+
     protected override void LateUpdate()
     {
         if (RacePitchManager.Instance is null or { m_raceState: RaceState.Pause } || !targetFollow.IsAlive() || isChangeTarget)
