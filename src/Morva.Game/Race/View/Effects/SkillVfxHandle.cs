@@ -68,8 +68,13 @@ public sealed partial class SkillVfxHandle : Component
     public void Init(HorseRacingHandle horse)
     {
         _horseRacingHandle = horse;
-        foreach (var effect in horse.activeVfxDict.Values.Where(effect => effect.IsAlive()))
-            effect.SetParent(vfxPos, keepWorldPose: true);
+        foreach (var (id, effect) in horse.activeVfxDict.ToList())
+        {
+            if (effect.IsAlive())
+                effect.SetParent(vfxPos, keepWorldPose: true);
+            else
+                horse.activeVfxDict.Remove(id);
+        }
     }
 
     public SkillBubble? NewBubble()
