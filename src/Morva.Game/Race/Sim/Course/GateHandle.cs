@@ -53,7 +53,10 @@ public sealed class GateHandle : Component
     public void OpenGateDoor() => OpenDoors();
 }
 
-/// <summary>Calls back when a horse enters the collider beside it; a one-time trigger goes once anything has entered.</summary>
+/// <summary>
+/// Calls back when a horse enters the collider beside it. Only a horse uses a one-time trigger up: the course's other colliders
+/// meet it too, while the race is laid out.
+/// </summary>
 public sealed class RaceTrigger : Component, ITriggerListener
 {
     public bool m_isOnce = true;
@@ -61,8 +64,9 @@ public sealed class RaceTrigger : Component, ITriggerListener
 
     public void OnTriggerEnter(BoxCollider other)
     {
-        if (other.Owner.Layer == RaceLayers.Horse)
-            m_onTrigger?.Invoke();
+        if (other.Owner.Layer != RaceLayers.Horse)
+            return;
+        m_onTrigger?.Invoke();
         if (m_isOnce)
             Owner.Destroy(0.1f);
     }
