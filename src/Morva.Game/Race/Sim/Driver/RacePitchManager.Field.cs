@@ -60,6 +60,8 @@ public sealed partial class RacePitchManager
 
     public SceneObject? _FinishObject => m_finishHandle.CurFinish;
 
+    public FinishHandle finishObjectHandle => m_finishHandle;
+
     private SceneObject m_Gate => m_gateHanlde.Gate;
 
     private long LiveMilliseconds => IsLive ? Field.LiveStreamedTime * 1000 : 0;

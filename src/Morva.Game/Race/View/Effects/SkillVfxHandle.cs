@@ -42,6 +42,9 @@ public sealed partial class SkillVfxHandle : Component
     /// <summary>Where effects are put.</summary>
     public required SceneObject vfxPos;
 
+    /// <summary>What the effect anchor hangs from, two levels up.</summary>
+    public SceneObject? vfxTranform => vfxPos.Parent?.Parent;
+
     /// <summary>Where bubbles are put.</summary>
     public required SceneObject bubblePos;
 
