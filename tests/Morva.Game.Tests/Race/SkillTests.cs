@@ -246,6 +246,23 @@ public sealed class SkillTests : IDisposable
             (bubble._nameSkill.Text, bubble._percentSkill.Text, bubble._nameInverseSkill.Text, bubble._percentInverseSkill.Text);
     }
 
+    [Fact]
+    public void Only_a_played_back_loss_is_red_and_a_bare_name_has_no_percent()
+    {
+        Begin("skill_013");
+        var skills = rig.Racer.skillHandle!;
+        SkillBubble Shown(string name) => rig.Player.Owner.GetAllInChildren<SkillBubble>().Single(bubble => bubble._CurSkill == name);
+
+        skills.Show("story", -5);
+        skills.ShowPublic("watched", -5);
+        skills.Show("bare", 0);
+
+        Assert.NotEqual(Shown("story").negativeColor, Shown("story")._percentSkill.Tint);
+        Assert.Equal(Shown("watched").negativeColor, Shown("watched")._percentSkill.Tint);
+        Assert.Equal(("bare", "", ""), (Shown("bare").skel.Owner.Get<BubbleUIHandle>()?.NameSkill.Text, Shown("bare")._percentSkill.Text,
+            Shown("bare")._percentInverseSkill.Text));
+    }
+
     [Theory]
     [InlineData(HorseSkillType.StartDash, "skill_001", 10)]
     [InlineData((HorseSkillType)8, "vfx_lose_control", -10)]

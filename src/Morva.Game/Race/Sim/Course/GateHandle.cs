@@ -53,7 +53,10 @@ public sealed class GateHandle : Component
     public void OpenGateDoor() => OpenDoors();
 }
 
-/// <summary>Calls back when a horse enters the collider beside it.</summary>
+/// <summary>
+/// Calls back when a horse enters the collider beside it. Only a horse uses a one-time trigger up: the course's other colliders
+/// meet it too, while the race is laid out.
+/// </summary>
 public sealed class RaceTrigger : Component, ITriggerListener
 {
     public bool m_isOnce = true;

@@ -60,6 +60,8 @@ public sealed partial class RacePitchManager
 
     public SceneObject? _FinishObject => m_finishHandle.CurFinish;
 
+    public FinishHandle finishObjectHandle => m_finishHandle;
+
     private SceneObject m_Gate => m_gateHanlde.Gate;
 
     private long LiveMilliseconds => IsLive ? Field.LiveStreamedTime * 1000 : 0;
@@ -204,6 +206,7 @@ public sealed partial class RacePitchManager
             horse.no = replay.gate + 1;
             horse._HorseRacingHandle.SetUpdateDataForPublicRace(replay);
             PutInLane(horse, replay.gate);
+            horse._HorseRacingHandle._gateIndex = replay.gate;
             if (IsLive)
                 horse.SetPathPosition(LiveMilliseconds);
             m_listHorse.Add(horse);

@@ -21,6 +21,9 @@ public sealed partial class HorseRacingHandle
     private int _appliedStep = -1;
 
     public HorsePublicRacingHandle? m_horsePublicRacingHandle { get; private set; }
+
+    /// <summary>The stall that a played-back horse starts from, counted from 0.</summary>
+    public int _gateIndex;
     public string m_currentEffect { get; private set; } = "";
 
     public void SetUpdateDataForPublicRace(HorseReplayData replay)

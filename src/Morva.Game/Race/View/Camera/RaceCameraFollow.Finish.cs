@@ -73,7 +73,9 @@ public sealed partial class RaceCameraFollow
         });
 
         var race = RacePitchManager.Required;
-        var along = race.GetSideCamType() == HorseRaceCamViewType.SideView ? -FinishStandMetres : FinishStandMetres;
+        var side = race.GetSideCamType();
+        var along = side == HorseRaceCamViewType.SideView ? -FinishStandMetres : FinishStandMetres;
+        DLog.Log($"finish side view {side}, gate {race.m_horsePlayer?._HorseRacingHandle._gateIndex}, rotation {_originalRot}");
         DLog.Log($"z off set {Owner.Position}");
         targetFollow?.TweenMove(Owner.Position with { Z = race.m_finishHandle.FinishPosCamZ + along }, BaseTweenDuration)
             .SetEase(Ease.InOutQuad).OnComplete(() => DLog.Log("complete pos"));

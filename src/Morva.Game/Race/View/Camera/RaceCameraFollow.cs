@@ -90,7 +90,7 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     public void ChangeCameraSide(SceneObject target, bool useSmooth) =>
         ChangeCameraSmooth(target, easeType, useSmooth ? m_timeChange : 0, null);
 
-    public void SetWindColor(Color color) => _winParticle?.OtherStartColor = color;
+    public void SetWindColor(float r, float g, float b, float a) => _winParticle?.OtherStartColor = new Color(r, g, b, a);
 
     public void SetParentWind(SceneObject parent)
     {
@@ -99,6 +99,8 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     }
 
     protected override void OnRegistered() => _camera.Enabled = false;
+
+    protected override void OnDisable() => DLog.Log("on disable");
 
     protected override void LateUpdate()
     {

@@ -43,7 +43,14 @@ public sealed class SkillBubble : Component
 
     public void Init(HorseRacingHandle horse) => _horseRacingHandle = horse;
 
-    public void Show(string nameSkill, float percent, bool forceOnTop, bool isStartDash)
+    public void Show(string nameSkill, float percent, bool forceOnTop, bool isStartDash) =>
+        Show(nameSkill, percent, forceOnTop, isStartDash, isPublic: false);
+
+    /// <summary>A played-back race's bubble: never held back for the start, and a loss shows in red.</summary>
+    public void ShowPublic(string nameSkill, float percent, bool forceOnTop) =>
+        Show(nameSkill, percent, forceOnTop, isStartDash: false, isPublic: true);
+
+    private void Show(string nameSkill, float percent, bool forceOnTop, bool isStartDash, bool isPublic)
     {
         if (_horseRacingHandle is not { } horse || RacePitchManager.Instance is { _IsFinishCamera: true })
         {
@@ -58,20 +65,24 @@ public sealed class SkillBubble : Component
         if (skelSingle.Owner.Get<BubbleUIHandle>() is { } single)
             single.NameSkill.Text = single.NameInverseSkill.Text = nameSkill;
         _percentSkill.Text = _percentInverseSkill.Text = $"{percent}%";
-        if (percent < 0)
-            _percentSkill.Tint = negativeColor;
+        if (isPublic)
+        {
+            _nameSkill.Owner.Name = nameSkill;
+            if (percent < 0)
+                _percentSkill.Tint = negativeColor;
+        }
         if (percent == 0)
+        {
             skel = skelSingle;
+            _percentSkill.Text = _percentInverseSkill.Text = "";
+        }
 
-        if (IsHeldBack)
+        if (!isPublic && IsHeldBack)
             return;
         skel.Appear();
         if (horse._countSequenceSkill < 2 || forceOnTop)
             MoveUp(horse);
     }
-
-    public void ShowPublic(string nameSkill, float percent, bool forceOnTop) =>
-        Show(nameSkill, percent, forceOnTop, isStartDash: false);
 
     public void Hide() => skel.SetActive(false);
 

@@ -102,6 +102,9 @@ public sealed class VfxComponent : Component
 
     public void RunRepeatSkill(VfxActiveType timing, Action onReturn)
     {
+        Owner.SetActive(true);
+        if (Owner.Parent?.Parent is { } above)
+            Owner.SetParent(above, keepWorldPose: true);
         if (timing.cooldown <= 0)
         {
             Owner.Destroy(timing.duration);

@@ -42,6 +42,9 @@ public sealed partial class SkillVfxHandle : Component
     /// <summary>Where effects are put.</summary>
     public required SceneObject vfxPos;
 
+    /// <summary>What the effect anchor hangs from, two levels up.</summary>
+    public SceneObject? vfxTranform => vfxPos.Parent?.Parent;
+
     /// <summary>Where bubbles are put.</summary>
     public required SceneObject bubblePos;
 
@@ -68,8 +71,13 @@ public sealed partial class SkillVfxHandle : Component
     public void Init(HorseRacingHandle horse)
     {
         _horseRacingHandle = horse;
-        foreach (var effect in horse.activeVfxDict.Values.Where(effect => effect.IsAlive()))
-            effect.SetParent(vfxPos, keepWorldPose: true);
+        foreach (var (id, effect) in horse.activeVfxDict.ToList())
+        {
+            if (effect.IsAlive())
+                effect.SetParent(vfxPos, keepWorldPose: true);
+            else
+                horse.activeVfxDict.Remove(id);
+        }
     }
 
     public SkillBubble? NewBubble()
