@@ -75,12 +75,14 @@ public sealed partial class NewTrainingWindowController : AWindowController
         changeHorsePanelHandle.PrepareShowStable();
     });
 
+    /// <summary>A refused list is still taken over, once its message has been shown.</summary>
     public void CallGetCureSkipCalendar() => ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect()
-        .Send<CureHorseData>(cure =>
+        .OnRefused<CureHorseData>((reply, cure) =>
         {
-            Horses.cureHorseData = cure;
-            OnHorseChanged();
-        });
+            UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true);
+            TakeCureList(cure);
+        })
+        .Send<CureHorseData>(TakeCureList);
 
     protected override void Awake()
     {
@@ -173,6 +175,12 @@ public sealed partial class NewTrainingWindowController : AWindowController
             bar.DisableStatImage(!noTrainee);
         if (noTrainee)
             trainingAdviceManager.UpdateTrainerTxt(LocalizationManager.GetText("NO_HORSE_AVAILABLE"));
+    }
+
+    private void TakeCureList(CureHorseData? cure)
+    {
+        Horses.cureHorseData = cure;
+        OnHorseChanged();
     }
 
     private void OnHorseChanged()
