@@ -59,7 +59,8 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
     public void OnTrainerButtonClick() => Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.MainTrainerWindow);
 
-    public void LoadHouseHorsesInfo() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(stable =>
+    /// <summary>Every failure is told in a message popup; a reconnection elsewhere asks again through <see cref="ReconnectedSignal"/>.</summary>
+    public void LoadHouseHorsesInfo() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(stable =>
     {
         HorseStableManager.Instance.Store(stable);
         CallGetCureSkipCalendar();
@@ -232,7 +233,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
     private void OnSkippedWeek()
     {
         var before = Horses.CurrentTrainingHorse;
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(stable =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(stable =>
         {
             if (before is not null)
                 DLog.LogError($"horse after next week id: {before.id} {before.year_age}  {before.horse_class.name} {before.horse_class.id}");
