@@ -11,7 +11,6 @@ namespace Morva.Content.Tests.Care;
 public sealed class TrainingWindowTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
-    private readonly List<string> _asked = [];
     private HouseHorseData[] _horses = [];
     private bool _previewLost;
     private HttpReply? _cureReply;
@@ -55,38 +54,23 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
-        _asked.Add(path);
-        return Task.FromResult(path switch
+        return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? path switch
         {
-            _ when path.EndsWith("/horse") => Data(new StableHorseData { horses = _horses, current_slot = 3, max_slot = 8 }),
-            _ when path.EndsWith("/training/info") => Data(new TrainingData
-            {
-                training_surfaces = Choices("surface"),
-                training_levels = Choices("level"),
-                training_types = Choices("type"),
-            }),
             _ when path.EndsWith("/training/week/computation") => _previewLost
                 ? new HttpReply(0, "")
-                : Data(new ComputeTrainingData { speed = 5 }),
-            _ when path.EndsWith("/cure") => _cureReply ?? Data(new CureHorseData()),
-            _ => Data(new { }),
+                : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5 }),
+            _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
+            _ => TrainingMenuReplies.Data(new { }),
         });
     }
 
-    private static TrainingInfoModel[] Choices(string kind) =>
-        [.. Enumerable.Range(1, 3).Select(id => new TrainingInfoModel { id = id, code = $"{kind}_{id}", name = $"{kind} {id}" })];
-
-    private static HttpReply Data<T>(T data) => new(200, $$"""{"status":200,"data":{{Json.Write(data)}}}""");
-
-    private static HouseHorseData Horse(int id) => new()
+    /// <summary>A grown horse with its speed, whose bar comes first.</summary>
+    private static HouseHorseData Horse(int id)
     {
-        id = id,
-        horse_name = $"Horse {id}",
-        code = "g_s_012",
-        year_age = 3,
-        horse_class = new() { id = 1 },
-        horse_stats = [new HorseStat { id = 1, point = 100, rank = "C", statMasters = new() { id = 1, name = "Speed" } }],
-    };
+        var horse = TrainingMenuReplies.Horse(id);
+        horse.horse_stats = [new HorseStat { id = 1, point = 100, rank = "C", statMasters = new() { id = 1, name = "Speed" } }];
+        return horse;
+    }
 
     private static TrainingStatUpdateHandle SpeedBar() => Scenes.Find<NewTrainingWindowController>()!.trainingStatUpdateHandles[0];
 
