@@ -117,6 +117,10 @@ public sealed class ServerCall : IRequestWatcher
     /// <summary>Handles every refusal that no earlier handler took, in place of the message popup.</summary>
     public ServerCall OnRefused(Action<BaseServerResultDataModel> handle) => OnRefused(_ => true, handle);
 
+    /// <summary>Handles every refusal that no earlier handler took, with the data that it may carry, in place of the message popup.</summary>
+    public ServerCall OnRefused<T>(Action<BaseServerResultDataModel, T?> handle) where T : class =>
+        OnRefused(_ => true, reply => handle(reply, Payload<T>()));
+
     /// <summary>Runs after every attempt that did not succeed, even one that the transport answered itself. Undo things here.</summary>
     public ServerCall OnFailure(Action undo)
     {

@@ -74,26 +74,10 @@ public sealed class OlderTrainingWindowTests : IHttpTransport, IDisposable
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add(path);
-        return Task.FromResult(path switch
-        {
-            _ when path.EndsWith("/horse") => Data(new StableHorseData { horses = _horses, current_slot = 3, max_slot = 8 }),
-            _ when path.EndsWith("/training/info") => Data(new TrainingData
-            {
-                training_surfaces = Choices("surface"),
-                training_levels = Choices("level"),
-                training_types = Choices("type"),
-            }),
-            _ => Data(new { }),
-        });
+        return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data(new { }));
     }
 
-    private static TrainingInfoModel[] Choices(string kind) =>
-        [.. Enumerable.Range(1, 3).Select(id => new TrainingInfoModel { id = id, code = $"{kind}_{id}", name = $"{kind} {id}" })];
-
-    private static HttpReply Data<T>(T data) => new(200, $$"""{"status":200,"data":{{Json.Write(data)}}}""");
-
-    private static HouseHorseData Horse(int id) =>
-        new() { id = id, horse_name = $"Horse {id}", code = "g_s_012", year_age = 3, horse_class = new() { id = 1 } };
+    private static HouseHorseData Horse(int id) => TrainingMenuReplies.Horse(id);
 
     private static Button Button(string name) => Scenes.FindAll<Button>().Single(button => button.Owner.Name == name);
 

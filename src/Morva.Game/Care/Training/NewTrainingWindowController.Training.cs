@@ -27,18 +27,15 @@ public sealed partial class NewTrainingWindowController
         User.SavedTrainingData = choice;
         insideWaitingPopup?.SetActive(true);
 
-        // A refusal is the server's answer and is shown as such; only a lost connection is offered again.
+        // A refusal is the server's answer and is shown as such; only a lost connection is offered again. Whatever the
+        // outcome, the bars show the horse again, without a preview when there is none.
         ServerCall.For(this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
-            .OnMessage(TrainingLimitKey, () => OnComputed(horse))
-            .OnRefused(reply =>
-            {
-                UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true);
-                OnComputed(horse);
-            })
+            .OnMessage(TrainingLimitKey, () => { })
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true))
             .OnFailure(() =>
             {
-                insideWaitingPopup?.SetActive(false);
                 _lastTrainingParams = null;
+                OnComputed(horse);
             })
             .Send(() => OnComputed(horse));
     }
@@ -59,10 +56,30 @@ public sealed partial class NewTrainingWindowController
         ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
             .Send<SkillModel[]>(skills =>
             {
-                if (skills.Length > 0 && request == _newSkillRequest)
+                if (skills.Length > 0 && request == _newSkillRequest && Horses.GetCurrentHorseInfo() is { } shown)
+                {
+                    if (shown.id != horse.id)
+                        SelectStallOf(horse.id);
                     StartRoutine(NewSkillLoad(horse.id, skills));
+                }
+
                 changeHorsePanelHandle.PrepareShowStable();
             });
+    }
+
+    /// <summary>Puts the stable strip on the stall of that horse, among the stalls in use.</summary>
+    private static void SelectStallOf(int horseId)
+    {
+        var stable = HorseStableManager.Instance;
+        for (var index = 0; index < stable.currentStableCount; index++)
+        {
+            if (Horses.GetHorseDataByIndex(index)?.id != horseId)
+                continue;
+
+            stable.currentStableIndex = index;
+            Horses.SetCurrentHorseIndex(index);
+            return;
+        }
     }
 
     public void OnSkillListButtonClick()
@@ -120,11 +137,12 @@ public sealed partial class NewTrainingWindowController
             return;
 
         var codes = horseSkill.skillSwitchHandle.ListCode();
-        ServerCall.For(this, done => GameCenter.Instance.PostUpdateSkills(horse.id, codes, done)).Uncovered().Send();
+        ServerCall.For(this, done => GameCenter.Instance.PostUpdateSkills(horse.id, codes, done)).Uncovered().WithoutReconnect().Send();
         DLog.Log("Save success data");
     }
 
-    private void RequestTrainingInfo() => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Send<TrainingData>(lists =>
+    // Without the lists the dropdowns stay empty and nothing is previewed; the player is not told.
+    private void RequestTrainingInfo() => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Silent().Send<TrainingData>(lists =>
     {
         User.SavedTrainingData = TrainingPreview.FirstChoice(lists, surfaceId: 1);
         typeTrainingUIHandle.Fill(lists);
@@ -264,6 +282,7 @@ public sealed partial class NewTrainingWindowController
         _ui3dController?.Active3dUi(true);
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().OnRefused(_ => { }).Send();
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry()
+            .OnRefused(_ => { }).Send();
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
     public void OnTrainerButtonClick() => Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.MainTrainerWindow);
 
-    public void LoadHouseHorsesInfo() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(stable =>
+    /// <summary>Every failure is told in a message popup; a reconnection elsewhere asks again through <see cref="ReconnectedSignal"/>.</summary>
+    public void LoadHouseHorsesInfo() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(stable =>
     {
         HorseStableManager.Instance.Store(stable);
         CallGetCureSkipCalendar();
@@ -75,12 +76,14 @@ public sealed partial class NewTrainingWindowController : AWindowController
         changeHorsePanelHandle.PrepareShowStable();
     });
 
+    /// <summary>A refused list is still taken over, once its message has been shown.</summary>
     public void CallGetCureSkipCalendar() => ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect()
-        .Send<CureHorseData>(cure =>
+        .OnRefused<CureHorseData>((reply, cure) =>
         {
-            Horses.cureHorseData = cure;
-            OnHorseChanged();
-        });
+            UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true);
+            TakeCureList(cure);
+        })
+        .Send<CureHorseData>(TakeCureList);
 
     protected override void Awake()
     {
@@ -175,6 +178,12 @@ public sealed partial class NewTrainingWindowController : AWindowController
             trainingAdviceManager.UpdateTrainerTxt(LocalizationManager.GetText("NO_HORSE_AVAILABLE"));
     }
 
+    private void TakeCureList(CureHorseData? cure)
+    {
+        Horses.cureHorseData = cure;
+        OnHorseChanged();
+    }
+
     private void OnHorseChanged()
     {
         if (Horses.houseHorseInfos.Length == 0 || Horses.CurrentTrainingHorse is not { } horse)
@@ -224,7 +233,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
     private void OnSkippedWeek()
     {
         var before = Horses.CurrentTrainingHorse;
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(stable =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(stable =>
         {
             if (before is not null)
                 DLog.LogError($"horse after next week id: {before.id} {before.year_age}  {before.horse_class.name} {before.horse_class.id}");

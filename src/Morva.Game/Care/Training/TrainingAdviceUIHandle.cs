@@ -36,7 +36,7 @@ public sealed class TrainingAdviceUIHandle : Component
         }
 
         var table = _trainerAdvicesDict;
-        ServerCall.For(this, done => GameCenter.Instance.GetInforHorseMaxStats(horse.id, done)).Uncovered()
+        ServerCall.For(this, done => GameCenter.Instance.GetInforHorseMaxStats(horse.id, done)).Uncovered().WithoutReconnect()
             .Send<ComputeTrainingData>(flags =>
             {
                 flags.Init();

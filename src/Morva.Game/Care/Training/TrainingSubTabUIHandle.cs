@@ -137,7 +137,7 @@ public sealed class TrainingSubTabUIHandle : Component
 
         if (!InTutorial && Horses.GetCurrentHorseInfo() is { } horse)
         {
-            ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).Uncovered()
+            ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).Uncovered().WithoutReconnect()
                 .Send(UpdateTrainerTxt);
         }
 

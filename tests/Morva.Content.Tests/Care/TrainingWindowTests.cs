@@ -1,0 +1,84 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Care;
+using Morva.Game.Horses;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Care;
+
+/// <summary>The training window of the training menu against replies that the local server never gives.</summary>
+public sealed class TrainingWindowTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private HouseHorseData[] _horses = [];
+    private bool _previewLost;
+    private HttpReply? _cureReply;
+
+    public TrainingWindowTests()
+    {
+        _loop = new GameLoop(new Platform { Http = this });
+        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
+        MorvaContent.Install(_loop);
+        Scenes.Load(GameSceneManager.FirstScene);
+        _loop.RunFor(2);
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void A_preview_lost_on_the_way_leaves_the_bars_without_the_last_ones_gains()
+    {
+        Enter(Horse(1));
+        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
+
+        _previewLost = true;
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+
+        Assert.Equal("", SpeedBar().m_valueTxt.Text);
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
+    [Fact]
+    public void A_refused_cure_list_is_shown_and_still_taken_over()
+    {
+        _cureReply = new HttpReply(200, """{"status":406,"message":"cure_list_late","data":{"horse_cure":[{"id":1,"status":1}]}}""");
+        Enter(Horse(1));
+
+        Assert.Equal(nameof(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Assert.Equal(1, HorsesManager.Instance.CurrentSelectedCureHorse?.id);
+        Assert.True(Scenes.Find<NewTrainingWindowController>()!.m_iconCure.ActiveSelf);
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? path switch
+        {
+            _ when path.EndsWith("/training/week/computation") => _previewLost
+                ? new HttpReply(0, "")
+                : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5 }),
+            _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
+            _ => TrainingMenuReplies.Data(new { }),
+        });
+    }
+
+    /// <summary>A grown horse with its speed, whose bar comes first.</summary>
+    private static HouseHorseData Horse(int id)
+    {
+        var horse = TrainingMenuReplies.Horse(id);
+        horse.horse_stats = [new HorseStat { id = 1, point = 100, rank = "C", statMasters = new() { id = 1, name = "Speed" } }];
+        return horse;
+    }
+
+    private static TrainingStatUpdateHandle SpeedBar() => Scenes.Find<NewTrainingWindowController>()!.trainingStatUpdateHandles[0];
+
+    private void Enter(params HouseHorseData[] horses)
+    {
+        _horses = horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+        _loop.RunFor(4);
+        Assert.NotNull(Scenes.Find<NewTrainingWindowController>());
+    }
+}
