@@ -55,7 +55,8 @@ public sealed class BreedingPanelTests : IHttpTransport, IDisposable
 
         var ability = new CardAbilitiesDetailData
         {
-            ability = new CardAbility { id = 1, code = "TW_INFO_SIRE" }, level = new CardAbilityLevel { level = 3 },
+            ability = new CardAbility { id = 1, code = "TW_INFO_SIRE" },
+            level = new CardAbilityLevel { level = 3 },
         };
         preview.SetPedigreeAbility(new CardPedigreeDetailData { sire_card = new CardPedigreeData { card_abilities = [ability] } });
         Assert.Equal([LocalizationManager.GetText("TW_INFO_SIRE")], preview.pedigree.sire_card._Elements.Select(element => element._name.Text));
