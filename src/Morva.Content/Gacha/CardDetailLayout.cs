@@ -34,6 +34,7 @@ internal static class CardDetailLayout
             imageCardDetailFrame = sides.Rim,
             pages = sides.Pages.Views,
             loopVerticalScrollRect = races,
+            raceHistoryPrefab = RaceRow,
             SpritePosition = Emblems.Medals,
             _sprGender = [Emblems.Gender(isSire: true), Emblems.Gender(isSire: false)],
             _sprFrontFanes = CardArt.Frames,

@@ -84,6 +84,7 @@ internal sealed record SampleHorse(int Id, string Code, int[] Points)
         .. Stats.Zip(Points, (stat, point) => new
         {
             id = stat.Id,
+            name = stat.Name,
             point,
             value = point,
             rank = StatRanks.LetterOf(point),

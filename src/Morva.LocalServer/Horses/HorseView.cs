@@ -113,6 +113,7 @@ internal sealed class HorseView(Horse horse, Player reader)
     private object StatView(Stat stat) => new
     {
         id = (int)stat,
+        name = stat.ToString(),
         value = horse.PointsIn(stat),
         point = horse.PointsIn(stat),
         temporaryPoint = ServerData.Stable.Tack.Bonus(horse.Tack, stat),

@@ -26,6 +26,7 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private readonly List<HttpRequest> _asked = [];
     private HttpReply _save = new(200, $$"""{"status":200,"message":"success","data":{{Worn}}}""");
+    private string _wornReply = $$"""{"status":200,"message":"success","data":{{Worn}}}""";
 
     public TackWindowTests()
     {
@@ -115,6 +116,17 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         Assert.True(Window.selectOtherTxt.ActiveSelf);
     }
 
+    [Fact]
+    public void A_refused_list_of_worn_items_is_reported_and_the_window_stays()
+    {
+        _wornReply = """{"status":400,"message":"horse_is_retired","data":null}""";
+        Open();
+
+        Assert.True(Window.IsAlive());
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText("horse_is_retired"));
+        Assert.DoesNotContain(_asked, request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit");
+    }
+
     private OutfitDataSub? Chosen => Window.Owner.Require<OutfitSpriteManager>().currentSelectedItem;
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
@@ -129,6 +141,8 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         };
         if (path.EndsWith("/save", StringComparison.Ordinal))
             return Task.FromResult(_save);
+        if (path == "/api/v1/outfit/horses/7")
+            return Task.FromResult(new HttpReply(200, _wornReply));
         return Task.FromResult(new HttpReply(200, $$"""{"status":200,"message":"success","data":{{data ?? "{}"}}}"""));
     }
 

@@ -1,8 +1,11 @@
 namespace Morva.Game.Breeding;
 
 /// <summary>One stat's rank: alone in the centre, or the rank now, an arrow and the rank it can reach.</summary>
+/// <remarks>A rank without a picture hides its image, which would otherwise draw a plain box.</remarks>
 public sealed class BreedHorseInfoHandle : Component
 {
+    private const float FadeSeconds = 0.5f;
+
     public required Image m_rankLeftSprite;
     public required Image m_maxRankSprite;
     public required SceneObject m_imgTo;
@@ -26,7 +29,7 @@ public sealed class BreedHorseInfoHandle : Component
     {
         set
         {
-            if (Enabled && m_rtrBg is { } background)
+            if (m_rtrBg is { } background)
                 background.Width = Math.Clamp(value, 110, 120);
         }
     }
@@ -60,15 +63,20 @@ public sealed class BreedHorseInfoHandle : Component
             if (m_rankCenterSprite is null)
                 return;
 
-            m_rankCenterSprite.Sprite = value;
-            m_rankCenterSprite.SetActive(value is not null);
+            Reveal(m_rankCenterSprite, value);
         }
     }
 
     private void Show(Image image, Sprite? sprite)
     {
         m_imgTo.SetActive(true);
+        Reveal(image, sprite);
+    }
+
+    private static void Reveal(Image image, Sprite? sprite)
+    {
         image.Sprite = sprite;
         image.SetActive(sprite is not null);
+        image.TweenAlpha(1, FadeSeconds);
     }
 }

@@ -88,8 +88,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     private (Button, Action)[] ButtonHandlers =>
         [(buttonEquip, OnButtonEquip), (buttonBuy, OnButtonBuy), (buttonSave, OnButtonSave), (buttonLeft, OnPreviousBtn), (buttonRight, OnNextBtn)];
 
-    public static bool PaysInFgp(OutfitDataSub item) =>
-        string.Equals(item.currencies.FirstOrDefault(), "FGP", StringComparison.OrdinalIgnoreCase);
+    public static bool PaysInFgp(OutfitDataSub item) => item.currencies.FirstOrDefault() == "FGP";
 
     /// <summary>
     /// What the horse is to wear once the chosen item is on: that item first, then all it wore before but the item of the
@@ -178,9 +177,16 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             (bonus.Accuracy, "ACCURACY"), (bonus.Iq, "IQ"), (bonus.Muscle, "MUSCLE"), (bonus.Speed, "SPEED"), (bonus.Spirit, "SPIRIT"),
             (bonus.Stamina, "STAMINA"),
         ];
-        var lines = fields.Where(field => field.Value != 0)
-            .Select(field => $"+{field.Value} {LocalizationManager.GetText("MENU_" + field.Key)}").ToList();
-        textItemEffect.Text = lines.Count == 0 ? LocalizationManager.GetText("FILTER_STATS_NONE") : string.Join("\n", lines);
+        var lines = string.Concat(fields.Where(field => field.Value != 0)
+            .Select(field => $"+{field.Value} {LocalizationManager.GetText("MENU_" + field.Key)}\n"));
+        if (lines.Length == 0)
+        {
+            textItemEffect.Text = LocalizationManager.GetText("FILTER_STATS_NONE");
+            return;
+        }
+
+        textItemEffect.SetActive(true);
+        textItemEffect.Text = lines;
     }
 
     public void SetStatusEquipBtn(OutfitDataSub item)
@@ -196,11 +202,11 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     /// <summary>Brings the last cell in sight to the start.</summary>
     public void OnNextBtn() => ScrollTo(FirstInSight() + CellsInSight - 1, ArrowSpeed);
 
-    /// <summary>Brings the cell before the first in sight to the start.</summary>
+    /// <summary>Brings the cell before the first in sight to the start; nothing comes before the first item, even in a loop.</summary>
     public void OnPreviousBtn()
     {
         var first = FirstInSight();
-        if (loopHorizontalScrollRect.Endless || first > 0)
+        if (first != 0)
             ScrollTo(first - 1, ArrowSpeed);
     }
 
@@ -217,7 +223,8 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if (CurrentHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id), done))
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id),
+                Replies.LoggingLost("OnPostOutfitBuy network", done)))
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
             {
@@ -287,6 +294,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     {
         foreach (var (button, handler) in ButtonHandlers)
             button.Clicked.Remove(handler);
+        buttonBack.Clicked.Remove(OnCloseClicked);
         dropdownTypeFilter.OnMainValueChanged.Remove(OnFilterValueChange);
     }
 
@@ -324,8 +332,10 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if ((_currentHorse = CurrentHorse) is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id, done)).UntilAnswered()
-            .OnRefused(_ => OnCloseClicked())
+        // A refusal is only reported: the window stays, and Back leaves it.
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id,
+                Replies.LoggingLost("OnGetOutfitItemHorse network", done)))
+            .UntilAnswered()
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.horseItems = items;
@@ -345,7 +355,8 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     private void RefreshAfterPurchase(HouseHorseData horse)
     {
         var subCategory = Cache.currentSubId;
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory, done))
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory,
+                Replies.LoggingLost("OnGetOutfitItemSub network", done)))
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.dictDataOutfitSub[subCategory] = items;
@@ -359,7 +370,8 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     {
         var body = new SaveOutfitData { item_ids = OutfitWith(chosen, Cache.horseItems) };
         var subCategory = Cache.currentSubId;
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body, done))
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body,
+                Replies.LoggingLost("OnGetOutfitItemSub network", done)))
             .Send<OutfitDataSub[]>(worn =>
             {
                 Cache.horseItems = worn;

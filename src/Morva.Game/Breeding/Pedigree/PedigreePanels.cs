@@ -24,22 +24,23 @@ public sealed class PedigreePanels : Component
     public required Sprite[] _sprAbilities;
     public required Func<ParentSkillElement> _tempElement;
 
-    public void Show(CardPedigreeDetailData pedigree)
+    /// <param name="withLevels">Whether a caption gives the ability's level too; a foal's preview names the abilities only.</param>
+    public void Show(CardPedigreeDetailData pedigree, bool withLevels = true)
     {
-        HandleAbility(pedigree.dd_sire_card, dd_sire_card);
-        HandleAbility(pedigree.sd_sire_card, sd_sire_card);
-        HandleAbility(pedigree.ds_sire_card, ds_sire_card);
-        HandleAbility(pedigree.ss_sire_card, ss_sire_card);
-        HandleAbility(pedigree.dd_dam_card, dd_dam_card);
-        HandleAbility(pedigree.sd_dam_card, sd_dam_card);
-        HandleAbility(pedigree.ds_dam_card, ds_dam_card);
-        HandleAbility(pedigree.ss_dam_card, ss_dam_card);
-        HandleAbility(pedigree.d_sire_card, d_sire_card);
-        HandleAbility(pedigree.s_sire_card, s_sire_card);
-        HandleAbility(pedigree.d_dam_card, d_dam_card);
-        HandleAbility(pedigree.s_dam_card, s_dam_card);
-        HandleAbility(pedigree.sire_card, sire_card);
-        HandleAbility(pedigree.dam_card, dam_card);
+        HandleAbility(pedigree.dd_sire_card, dd_sire_card, withLevels);
+        HandleAbility(pedigree.sd_sire_card, sd_sire_card, withLevels);
+        HandleAbility(pedigree.ds_sire_card, ds_sire_card, withLevels);
+        HandleAbility(pedigree.ss_sire_card, ss_sire_card, withLevels);
+        HandleAbility(pedigree.dd_dam_card, dd_dam_card, withLevels);
+        HandleAbility(pedigree.sd_dam_card, sd_dam_card, withLevels);
+        HandleAbility(pedigree.ds_dam_card, ds_dam_card, withLevels);
+        HandleAbility(pedigree.ss_dam_card, ss_dam_card, withLevels);
+        HandleAbility(pedigree.d_sire_card, d_sire_card, withLevels);
+        HandleAbility(pedigree.s_sire_card, s_sire_card, withLevels);
+        HandleAbility(pedigree.d_dam_card, d_dam_card, withLevels);
+        HandleAbility(pedigree.s_dam_card, s_dam_card, withLevels);
+        HandleAbility(pedigree.sire_card, sire_card, withLevels);
+        HandleAbility(pedigree.dam_card, dam_card, withLevels);
     }
 
     /// <summary>The same from a card's summary, where each ancestor's list is named by the path to it.</summary>
@@ -72,17 +73,17 @@ public sealed class PedigreePanels : Component
             _tempElement);
     }
 
-    private static string Caption(CardAbilitiesDetailData entry)
+    private static string Caption(CardAbilitiesDetailData entry, bool withLevel)
     {
         var name = LocalizationManager.GetText(entry.ability.code);
-        return entry.level.level == 0 ? name : $"{name}\nlv{entry.level.level}";
+        return !withLevel || entry.level.level == 0 ? name : $"{name}\nlv{entry.level.level}";
     }
 
-    private void HandleAbility(CardPedigreeData ancestor, ParentSkillHandle panel)
+    private void HandleAbility(CardPedigreeData ancestor, ParentSkillHandle panel, bool withLevels)
     {
         var abilities = ancestor.card_abilities;
         panel.ShowAncestor(ancestor.card_info);
-        panel.Setinfo(abilities.Select(IconOf), abilities.Select(Caption), _tempElement);
+        panel.Setinfo(abilities.Select(IconOf), abilities.Select(entry => Caption(entry, withLevels)), _tempElement);
     }
 
     private Sprite IconOf(CardAbilitiesDetailData entry) => _sprAbilities[(uint)entry.ability.id % _sprAbilities.Length];

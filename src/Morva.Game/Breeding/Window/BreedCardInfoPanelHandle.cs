@@ -85,11 +85,10 @@ public sealed class BreedCardInfoPanelHandle : Component
 
         TexturesManager.SetImageCardHorse(imageHorseGraphic, "2d_" + card.code[Math.Max(0, card.code.Length - 5)..]);
         imageFrame.Sprite = Pick(m_rankFrameSprite, card.type_id);
-        imageFrame.Alpha = 0;
         imageFrame.TweenAlpha(1, FadeSeconds);
 
         var months = card.IsFullAge ? "" : $"{card.month_age - 1} {LocalizationManager.GetText("MENU_MONTHS")}";
-        textHorseAge.Text = $"{card.year_age} {LocalizationManager.GetText("MENU_AGES")} {months}".TrimEnd();
+        textHorseAge.Text = $"{card.year_age} {LocalizationManager.GetText("MENU_AGES")} {months}";
         textHorseWeight.Text = $"{card.weight} {LocalizationManager.GetText("MENU_KG")}";
         textRankCard.Text = LocalizationManager.GetText($"MENU_{card.type_name}_TYPE");
         textRankCard.Color = realityColor;
@@ -100,9 +99,8 @@ public sealed class BreedCardInfoPanelHandle : Component
     {
         foreach (var stat in stats)
         {
-            // The name is exact: another stat or another spelling leaves every row as it was.
-            var name = stat.name.Length > 0 ? stat.name : stat.statMasters.name;
-            var row = Array.IndexOf(BreedingNewMemberWindowController.StatNames, name);
+            // The name is exact: a stat without one, another stat or another spelling leaves every row as it was.
+            var row = Array.IndexOf(BreedingNewMemberWindowController.StatNames, stat.name);
             if (row >= 0 && row < statRows.Length)
             {
                 statRows[row].CenterRankLabel = stat.rank;

@@ -12,7 +12,8 @@ public sealed class PerfectTypePanelHandle : Component
 
     public required Func<string, Sprite?> rankSprite;
 
-    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pedigree.Show(ancestors);
+    /// <summary>What each ancestor passes on, by the abilities' names alone.</summary>
+    public void SetPedigreeAbility(CardPedigreeDetailData ancestors) => pedigree.Show(ancestors, withLevels: false);
 
     /// <summary>By position; a preview with more stats than rows shows as many as there are rows.</summary>
     public void SetCardStatRanks(IReadOnlyList<CardStatDetailData> stats)

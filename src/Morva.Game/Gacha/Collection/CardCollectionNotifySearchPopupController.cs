@@ -26,6 +26,12 @@ public sealed class CardCollectionNotifySearchPopupController : AWindowControlle
         InTransitionFinished += OnOpened;
     }
 
+    protected override void OnDestroy()
+    {
+        InTransitionFinished -= OnOpened;
+        base.OnDestroy();
+    }
+
     protected override void AddListeners() => okButton.Clicked.Add(OnOKButtonClick);
 
     protected override void OnPropertiesSet()

@@ -51,6 +51,7 @@ public sealed class CardMarketBadge : Component
         if (rent is not null)
         {
             badge.SetActive(true);
+            // The breeding picker marks an offer that nobody has taken with a rent end of 0, the collection with -1.
             if (rent.renter is null || rent.rent_expired_at <= 0)
             {
                 state = CardMarketState.Listed;

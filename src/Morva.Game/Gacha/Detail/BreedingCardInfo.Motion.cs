@@ -96,6 +96,8 @@ public sealed partial class BreedingCardInfo
     private void AnimateHide(Action done)
     {
         StopMoving();
+        Card.Scaled(initScaleFactor);
+        cardInfoCanvasGroup.Alpha = 1;
         cardInfoCanvasGroup.TweenAlpha(0, FadeSeconds);
         Card.TweenScale(ClosedScale, ScaleSeconds).OnComplete(done);
     }

@@ -39,8 +39,8 @@ public sealed partial class BreedingCardInfo : ADetailCard
 
     public Sprite? horseAvatarSprite { get; private set; }
 
-    /// <summary>Makes each row of the race history.</summary>
-    public Func<SceneObject> raceHistoryPrefab => loopVerticalScrollRect.Template;
+    /// <summary>Makes each row of the race history; the popup hands it to its list on its first frame.</summary>
+    public required Func<SceneObject> raceHistoryPrefab;
 
     public Label[] textSkills => [.. skills.rows.Select(row => row.title)];
 
@@ -117,6 +117,10 @@ public sealed partial class BreedingCardInfo : ADetailCard
     }
 
     public CardHorseRaceInfo? GetRecordAt(int idx) => raceList.ElementAtOrDefault(idx);
+
+    public void InitializeLoopView() => loopVerticalScrollRect.Template = raceHistoryPrefab;
+
+    protected override void Start() => InitializeLoopView();
 
     private void ShowRaceList()
     {
