@@ -66,7 +66,10 @@ public static class TrainerRemarks
         });
     }
 
-    /// <summary>Asks for the advice once, and afterwards hands over what was kept.</summary>
+    /// <summary>
+    /// Asks for the advice once, and afterwards hands over what was kept. A failure says nothing, unless the screen hears of
+    /// it: then a refusal goes to its handler and a lost connection shows in the message popup.
+    /// </summary>
     public static void WithAdvice(Component screen, Action<Dictionary<int, string>> use, Action<BaseServerResultDataModel>? refused = null)
     {
         if (TrainerAPIHelper.Instance.TrainerAdvices is { } kept)
@@ -75,9 +78,8 @@ public static class TrainerRemarks
             return;
         }
 
-        var call = ServerCall.For(screen, TrainerAPIHelper.Instance.GetTrainerAdvices).Silent();
-        if (refused is not null)
-            call = call.OnRefused(refused);
+        var call = ServerCall.For(screen, TrainerAPIHelper.Instance.GetTrainerAdvices).Uncovered();
+        call = refused is null ? call.Silent() : call.WithoutReconnect().OnRefused(refused);
         call.Send<TrainerAdviceData[]>(advices => use(AdviceTable(advices)));
     }
 }

@@ -201,15 +201,12 @@ public sealed class TrainingSubTabUIHandle : Component
     /// <summary>The stat master id of the strip's horse's weakest stat, listed in the debug text; 0 in the tutorial.</summary>
     public int GetTrainerStatAdviceId() => InTutorial ? 0 : TrainerRemarks.WeakestStat(Horses.GetCurrentHorseInfo(), statDebugText);
 
+    // Only the tutorial tells of a failed request, a lost connection too.
     private void RequestAdvice() => TrainerRemarks.WithAdvice(this, table =>
     {
         _trainerAdvicesDict = table;
         GetTrainerStatAdviceId();
-    }, reply =>
-    {
-        if (InTutorial)
-            UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true);
-    });
+    }, InTutorial ? reply => UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true) : null);
 
     private void OnHorseChanged()
     {
