@@ -22,6 +22,11 @@ internal static partial class Gl
     public const uint PolygonOffsetFill = 0x8037;
     public const uint AlphaToCoverage = 0x809E;
     public const uint DepthClamp = 0x864F;
+    public const uint Dither = 0x0BD0;
+    public const uint Multisample = 0x809D;
+    public const uint SampleAlphaToOne = 0x809F;
+    public const uint SeamlessCubeMaps = 0x884F;
+    public const uint FramebufferSrgb = 0x8DB9;
 
     public const uint DepthBit = 0x0100;
     public const uint StencilBit = 0x0400;

@@ -53,6 +53,7 @@ internal static unsafe partial class Gl
     public static readonly delegate* unmanaged<uint, int, uint, nint, void> DrawElements =
         (delegate* unmanaged<uint, int, uint, nint, void>)Find("glDrawElements");
     private static readonly delegate* unmanaged<uint, void> EnableCall = (delegate* unmanaged<uint, void>)Find("glEnable");
+    private static readonly delegate* unmanaged<uint, byte> IsEnabledCall = (delegate* unmanaged<uint, byte>)Find("glIsEnabled");
     public static readonly delegate* unmanaged<uint, void> EnableVertexAttribArray =
         (delegate* unmanaged<uint, void>)Find("glEnableVertexAttribArray");
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
@@ -150,6 +151,13 @@ internal static unsafe partial class Gl
         t_switches = on ? t_switches | DrawSwitches.DepthWrite : t_switches & ~DrawSwitches.DepthWrite;
     }
 
+    /// <summary>
+    /// The switches that no draw changes, which the window's library sets once for its context's life, of those that a draw's
+    /// compiled form depends on: on or off in this thread's context.
+    /// </summary>
+    public static (uint Feature, bool On)[] LastingSwitches() =>
+        [.. Lasting.Select(feature => (feature, IsEnabledCall(feature) != 0))];
+
     /// <summary>Sets every switch that a draw depends on at once.</summary>
     public static void SetAll(DrawSwitches switches)
     {
@@ -157,6 +165,8 @@ internal static unsafe partial class Gl
             Set(feature, (switches & DrawSwitchesOf(feature)) != 0);
         DepthMask((switches & DrawSwitches.DepthWrite) != 0);
     }
+
+    private static readonly uint[] Lasting = [Dither, Multisample, SampleAlphaToOne, SeamlessCubeMaps, FramebufferSrgb];
 
     private static ReadOnlySpan<uint> Switchable =>
         [Blend, DepthTest, CullFace, PolygonOffsetFill, AlphaToCoverage, StencilTest, DepthClamp, ScissorTest];

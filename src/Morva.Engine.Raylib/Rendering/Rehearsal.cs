@@ -47,6 +47,9 @@ internal sealed unsafe class Rehearsal : IDisposable
         if (recipes.Count == 0 || GlxContext.OfCurrent() is not { } kind)
             return Task.FromResult(0);
 
+        // A new context starts with the switches at their defaults, and the driver compiles a draw for them as well.
+        var lasting = Gl.LastingSwitches();
+
         // A long-running task has a thread to itself, which the context can stay current on.
         return Task.Factory.StartNew(
             () =>
@@ -56,6 +59,9 @@ internal sealed unsafe class Rehearsal : IDisposable
                 using var context = GlxContext.Open(kind);
                 if (context is null)
                     return 0;
+
+                foreach (var (feature, on) in lasting)
+                    Gl.Set(feature, on);
 
                 using var rehearsal = new Rehearsal(softwareRenderer);
                 int drawn = recipes.TakeWhile(_ => !stop.IsCancellationRequested).Count(recipe => rehearsal.Draw(recipe));

@@ -14,16 +14,17 @@ internal sealed class Bubbles
     // A bubble is drawn in three steps: the balloon, the shade of its texts, and the texts.
     private const int OrdersPerLayer = 3;
 
-    private static readonly Texture WithPercent = Balloon(hasTab: true);
-    private static readonly Texture NameOnly = Balloon(hasTab: false);
-    private static readonly Texture Warning = EffectArt.Sign(Icons.Warning, Theme.Danger);
+    // The race is staged while its loading window shows, and a bubble first pops up in the middle of it.
+    private static readonly Texture WithPercent = Balloon(hasTab: true).PaintAhead();
+    private static readonly Texture NameOnly = Balloon(hasTab: false).PaintAhead();
+    private static readonly Texture Warning = EffectArt.Sign(Icons.Warning, Theme.Danger).PaintAhead();
 
     private static readonly Texture Alarm = Texture.Painted(240, 168, canvas =>
     {
         canvas.Scale(1, 0.7f);
         canvas.FillPath(Glyph.Burst(120, 120, 119, 92, points: 12), Theme.Ivory);
         canvas.FillPath(Glyph.Burst(120, 120, 106, 83, points: 12), Color.Hex(0xF0564A), Color.Hex(0xB02238));
-    });
+    }).PaintAhead();
 
     private int _made;
 

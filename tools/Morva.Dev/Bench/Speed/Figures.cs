@@ -69,7 +69,7 @@ public static class Figures
 
     /// <summary>A public race of eighteen, watched from its replay.</summary>
     public static readonly FrameFigures PublicRace = new("public_race", MostRaceRatio);
-    public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 2, Times = Race.Frame };
+    public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 1.5, Times = Race.Frame };
     /// <summary>The same public race at high quality.</summary>
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
 
