@@ -55,7 +55,8 @@ internal readonly record struct TextureRead(SamplerKind Sampler, bool Limited, b
 /// <summary>
 /// Everything about a draw that a driver may compile code for: the program and its switches, the fixed stages, the target and
 /// how the textures are read. Drivers that compile on a draw that meets a new combination mostly keep the result on disk, so
-/// drawing each recipe once, in any context, spares the first scene that draws it the wait.
+/// drawing each recipe once, in any context that has the window's lasting switches, spares the first scene that draws it the
+/// wait.
 /// </summary>
 internal readonly record struct DrawRecipe(
     DrawProgram Program,
