@@ -58,6 +58,21 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void What_is_drawn_ahead_is_drawn_clear_until_a_camera_has_drawn_it_and_then_is_gone()
+    {
+        Scenes.Add(new Camera());
+        var ahead = Scenes.Add(DrawnAhead.Of(new MeshRenderer(_fine), new MeshRenderer(_coarse))).At(0, 0, -5);
+        _collector.Collect();
+        _loop.RunFrames(1);
+        Assert.False(ahead.IsDestroyed);
+
+        ahead.At(0, 0, 5);
+        Assert.Equal([Color.Clear, Color.Clear], _collector.Collect().Single().Opaque.Select(item => item.Tint));
+        _loop.RunFrames(1);
+        Assert.True(ahead.IsDestroyed);
+    }
+
+    [Fact]
     public void A_camera_has_right_on_the_right_and_behind_at_negative_depth()
     {
         var camera = Scenes.Add(new Camera { LensShift = new(0.1f, 0) });

@@ -41,13 +41,16 @@ internal sealed class Bubbles
         shade.Height = percent.Height;
         shade.Owner.At(0.012f, -0.012f, 0);
         var body = Body(Alarm, Layer, shade, percent);
-        return new SceneObject("LoseControlBubble", body).At(0.95f, -0.35f, 0)
+
+        // Its first showing comes in the middle of a race, so the balloon and the sign beside it are drawn clear before.
+        var ahead = DrawnAhead.Of(Picture(Alarm, Layer), WarningSign());
+        return new SceneObject("LoseControlBubble", body, ahead).At(0.95f, -0.35f, 0)
             .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent, _percentInverseSkill = shade });
     }
 
     public static SceneObject LoseControlIcon() =>
         new SceneObject("LoseControlIcon").At(-0.72f, -0.35f, 0)
-            .With(Overlay(new Billboard(Warning) { Size = new Vector2(0.46f) }, OrdersPerLayer * (Layers + 2))).Inactive();
+            .With(WarningSign()).Inactive();
 
     public SkillBubble Skill()
     {
@@ -76,12 +79,16 @@ internal sealed class Bubbles
         });
     }
 
-    private static BubbleBody Body(Texture picture, int layer, params ReadOnlySpan<SceneObject> lines)
+    private static BubbleBody Body(Texture picture, int layer, params ReadOnlySpan<SceneObject> lines) =>
+        new SceneObject("Body", [Picture(picture, layer), .. lines]).Inactive().Add<BubbleBody>();
+
+    private static Billboard Picture(Texture picture, int layer)
     {
         var size = new Vector2(picture.Width, picture.Height) / PixelsPerMetre;
-        var balloon = new Billboard(picture) { Size = size, Facing = BillboardFacing.Fixed };
-        return new SceneObject("Body", [Overlay(balloon, OrdersPerLayer * layer), .. lines]).Inactive().Add<BubbleBody>();
+        return Overlay(new Billboard(picture) { Size = size, Facing = BillboardFacing.Fixed }, OrdersPerLayer * layer);
     }
+
+    private static Billboard WarningSign() => Overlay(new Billboard(Warning) { Size = new Vector2(0.46f) }, OrdersPerLayer * (Layers + 2));
 
     private static Text3D Line(int layer, Color color, float x, float width)
     {
