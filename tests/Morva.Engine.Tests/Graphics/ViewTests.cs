@@ -58,16 +58,18 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
-    public void What_is_drawn_ahead_is_drawn_clear_until_a_camera_has_drawn_it_and_then_is_gone()
+    public void What_is_drawn_ahead_is_drawn_clear_until_a_camera_has_drawn_it_and_then_is_gone_copy_by_copy()
     {
         Scenes.Add(new Camera());
-        var ahead = Scenes.Add(DrawnAhead.Of(new MeshRenderer(_fine), new MeshRenderer(_coarse))).At(0, 0, -5);
-        _collector.Collect();
+        var (fine, coarse) = (new MeshRenderer(_fine), new MeshRenderer(_coarse));
+        var ahead = Scenes.Add(DrawnAhead.Of(fine, coarse)).At(0, 0, -5);
+        coarse.Owner.At(0, 0, 10);
+        Assert.Equal([Color.Clear], _collector.Collect().Single().Opaque.Select(item => item.Tint));
         _loop.RunFrames(1);
-        Assert.False(ahead.IsDestroyed);
+        Assert.Equal((true, false), (coarse.Owner.IsDestroyed, ahead.IsDestroyed));
 
         ahead.At(0, 0, 5);
-        Assert.Equal([Color.Clear, Color.Clear], _collector.Collect().Single().Opaque.Select(item => item.Tint));
+        Assert.Equal([Color.Clear], _collector.Collect().Single().Opaque.Select(item => item.Tint));
         _loop.RunFrames(1);
         Assert.True(ahead.IsDestroyed);
     }

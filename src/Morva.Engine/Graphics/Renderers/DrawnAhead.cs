@@ -1,13 +1,13 @@
 namespace Morva.Engine.Graphics;
 
 /// <summary>
-/// Stands in, drawn clear, for pictures that a scene shows only later, until a camera has drawn it once; then it is gone. A
+/// Stands in, drawn clear, for pictures that a scene shows only later: each copy until a camera has drawn it once. A
 /// driver that compiles code the first time that it meets a way of drawing then does so here, rather than in the frame that
 /// first shows them.
 /// </summary>
 public sealed class DrawnAhead : Component
 {
-    private MeshRenderer[] _copies = [];
+    private List<MeshRenderer> _copies = [];
 
     /// <summary>An object of clear copies: renderers made for it alone, drawn the way of the pictures that they stand for.</summary>
     public static SceneObject Of(params ReadOnlySpan<Renderer> copies)
@@ -25,13 +25,15 @@ public sealed class DrawnAhead : Component
 
     protected override void LateUpdate()
     {
-        foreach (var copy in _copies)
+        for (int i = _copies.Count - 1; i >= 0; i--)
         {
-            if (copy.IsVisible)
+            if (_copies[i].IsVisible)
             {
-                Owner.Destroy();
-                return;
+                _copies[i].Owner.Destroy();
+                _copies.RemoveAt(i);
             }
         }
+        if (_copies.Count == 0)
+            Owner.Destroy();
     }
 }
