@@ -7,12 +7,14 @@ namespace Morva.Engine.Graphics;
 /// </summary>
 public sealed class DrawnAhead : Component
 {
-    private List<MeshRenderer> _copies = [];
+    private readonly List<MeshRenderer> _copies;
+
+    private DrawnAhead(ReadOnlySpan<MeshRenderer> copies) => _copies = [.. copies];
 
     /// <summary>An object of clear copies: renderers made for it alone, drawn the way of the pictures that they stand for.</summary>
-    public static SceneObject Of(params ReadOnlySpan<Renderer> copies)
+    public static SceneObject Of(params ReadOnlySpan<MeshRenderer> copies)
     {
-        var ahead = new SceneObject("DrawnAhead").With(new DrawnAhead());
+        var ahead = new SceneObject("DrawnAhead").With(new DrawnAhead(copies));
         foreach (var copy in copies)
         {
             copy.Tint = Color.Clear;
@@ -20,8 +22,6 @@ public sealed class DrawnAhead : Component
         }
         return ahead;
     }
-
-    protected override void Start() => _copies = [.. Owner.GetAllInChildren<MeshRenderer>()];
 
     protected override void LateUpdate()
     {
