@@ -33,6 +33,19 @@ internal sealed unsafe class GpuMesh : GpuResource
 
     public static void Draw(Mesh mesh)
     {
+        Bind(mesh);
+        Gl.DrawElements(Gl.Triangles, mesh.Indices.Length, Gl.UnsignedInt, 0);
+    }
+
+    /// <summary>Copies a mesh that has changed, or was never drawn, and leaves no vertex array bound.</summary>
+    public static void Upload(Mesh mesh)
+    {
+        Bind(mesh);
+        Gl.BindVertexArray(0);
+    }
+
+    private static void Bind(Mesh mesh)
+    {
         var copy = Copies.GetValue(mesh, static _ => new GpuMesh());
         Gl.BindVertexArray(copy._array);
         if (copy._version != mesh.Version)
@@ -43,7 +56,6 @@ internal sealed unsafe class GpuMesh : GpuResource
             Gl.Upload(Gl.ElementBuffer, mesh.Indices, usage);
             copy._version = mesh.Version;
         }
-        Gl.DrawElements(Gl.Triangles, mesh.Indices.Length, Gl.UnsignedInt, 0);
     }
 
     protected override void Free()

@@ -159,6 +159,16 @@ public sealed unsafe class GlRenderer : IRenderer
     }
 
     /// <inheritdoc/>
+    public void Upload(Mesh mesh) => GpuMesh.Upload(mesh);
+
+    /// <inheritdoc/>
+    public void Upload(Texture texture)
+    {
+        GpuTexture.Bind(texture, mipmaps: true);
+        Gl.BindTexture(Gl.Texture2D, 0);
+    }
+
+    /// <inheritdoc/>
     public void Present()
     {
         _window.Present();

@@ -18,6 +18,12 @@ public interface IRenderer
     /// </summary>
     void GiveBackMemory();
 
+    /// <summary>Copies a mesh to the renderer now, as its first draw would. One that is copied as it stands costs nothing.</summary>
+    void Upload(Mesh mesh);
+
+    /// <summary>Copies a picture to the renderer now, as its first draw as a surface would: with its smaller sizes.</summary>
+    void Upload(Texture texture);
+
     /// <summary>Shows the frame.</summary>
     void Present();
 }

@@ -20,6 +20,7 @@ public class Texture : IDestroyable
     // Art scaling across the screen is made again at every size; its blocks take turns with the largest array yet.
     private static uint[]? s_largeBlock;
     private static int s_paintingAhead;
+    private volatile bool _isPaintingAhead;
 
     private readonly Lock _filling = new();
     private Action<Texture>? _fill;
@@ -109,6 +110,9 @@ public class Texture : IDestroyable
     /// <summary>How many pictures are being painted beside the game just now.</summary>
     public static int PaintingAhead => Volatile.Read(ref s_paintingAhead);
 
+    /// <summary>Whether this picture is being painted beside the game, so that reading its pixels would wait for it.</summary>
+    public bool IsPaintingAhead => _isPaintingAhead;
+
     /// <summary>
     /// Where there is a renderer, begins its painting on another thread, so that the frame that first shows it need not;
     /// on the scheduler given, or the shared one.
@@ -119,6 +123,7 @@ public class Texture : IDestroyable
             return this;
 
         Interlocked.Increment(ref s_paintingAhead);
+        _isPaintingAhead = true;
         Task.Factory.StartNew(
             () =>
             {
@@ -128,6 +133,7 @@ public class Texture : IDestroyable
                 }
                 finally
                 {
+                    _isPaintingAhead = false;
                     Interlocked.Decrement(ref s_paintingAhead);
                 }
             },

@@ -88,7 +88,10 @@ public sealed partial class GameLoop
         Time.Advance(seconds);
         Input.ForgetEdges();
         if (isFirst)
+        {
+            Time.CountFrame();
             ReadDevices();
+        }
 
         Replies.Deliver();
         Components.RunStarts();

@@ -24,6 +24,9 @@ public static class Time
     /// <summary>The number of steps run so far; a long frame runs several.</summary>
     public static long StepCount { get; private set; }
 
+    /// <summary>The number of frames begun so far.</summary>
+    public static long FrameCount { get; private set; }
+
     /// <summary>The wall clock.</summary>
     public static DateTimeOffset UtcNow => (GameLoop.Running?.Platform.Clock ?? TimeProvider.System).GetUtcNow();
 
@@ -35,9 +38,11 @@ public static class Time
     {
         Delta = UnscaledDelta = 0f;
         Precise = PreciseUnscaled = 0;
-        StepCount = 0;
+        StepCount = FrameCount = 0;
         Scale = 1f;
     }
+
+    internal static void CountFrame() => FrameCount++;
 
     internal static void Advance(double seconds)
     {

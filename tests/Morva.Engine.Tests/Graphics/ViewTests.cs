@@ -75,6 +75,21 @@ public sealed class ViewTests : IDisposable
     }
 
     [Fact]
+    public void Copies_brought_out_from_under_a_hidden_object_are_drawn_before_the_camera_wherever_it_looks()
+    {
+        Scenes.Add(new Camera()).Owner.Turned(0, 90, 0);
+        var copy = new MeshRenderer(_fine);
+        var hidden = Scenes.Add(new SceneObject("Field"));
+        hidden.AddChild(DrawnAhead.Of(copy));
+        hidden.SetActive(false);
+        DrawnAhead.BringOut([hidden]);
+        _loop.RunFrames(1);
+        Assert.Equal([Color.Clear], _collector.Collect().Single().Opaque.Select(item => item.Tint));
+        _loop.RunFrames(1);
+        Assert.True(copy.Owner.IsDestroyed);
+    }
+
+    [Fact]
     public void A_camera_has_right_on_the_right_and_behind_at_negative_depth()
     {
         var camera = Scenes.Add(new Camera { LensShift = new(0.1f, 0) });

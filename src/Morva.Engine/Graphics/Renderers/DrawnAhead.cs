@@ -7,7 +7,11 @@ namespace Morva.Engine.Graphics;
 /// </summary>
 public sealed class DrawnAhead : Component
 {
+    // Metres before the camera at which copies brought out are drawn.
+    private const float BeforeCameraMetres = 2;
+
     private readonly List<MeshRenderer> _copies;
+    private bool _isBroughtOut;
 
     private DrawnAhead(ReadOnlySpan<MeshRenderer> copies) => _copies = [.. copies];
 
@@ -23,6 +27,22 @@ public sealed class DrawnAhead : Component
         return ahead;
     }
 
+    /// <summary>
+    /// Takes the copies under objects that are hidden for now, such as a field kept out of sight through a film, out into the
+    /// scene, where they are drawn just before whichever camera draws next, facing it.
+    /// </summary>
+    public static void BringOut(IEnumerable<SceneObject> hidden)
+    {
+        foreach (var thing in hidden)
+        {
+            foreach (var ahead in thing.GetAllInChildren<DrawnAhead>(includeInactive: true))
+            {
+                ahead._isBroughtOut = true;
+                ahead.Owner.SetParent(null);
+            }
+        }
+    }
+
     protected override void LateUpdate()
     {
         for (int i = _copies.Count - 1; i >= 0; i--)
@@ -35,5 +55,7 @@ public sealed class DrawnAhead : Component
         }
         if (_copies.Count == 0)
             Owner.Destroy();
+        else if (_isBroughtOut && Camera.Main?.Owner is { } camera)
+            (Owner.Position, Owner.Rotation) = (camera.Position + camera.Forward * BeforeCameraMetres, camera.Rotation);
     }
 }

@@ -107,6 +107,11 @@ public sealed partial class RacePitchManager
         CreateHorse();
         foreach (var horse in m_listHorse)
             horse.Owner.SetActive(false);
+
+        // Hidden through the film, the field and its gate are first drawn all at once, from among them.
+        var hidden = m_listHorse.Select(horse => horse.Owner).Append(m_Gate).ToList();
+        Scenes.Add(UploadedAhead.Of(hidden));
+        DrawnAhead.BringOut(hidden);
         PreparePigs();
 
         if (IsLive)
