@@ -21,6 +21,9 @@ public sealed unsafe class GlRenderer : IRenderer
     private readonly RecipeBook _recipes = new();
     private readonly CancellationTokenSource _stopPreparing = new();
 
+    // The flat layer's prepared ways of drawing that this context is yet to draw ahead, the last first.
+    private readonly List<TextureRead> _flatAhead = [];
+
     private long _drawingBegan;
     private bool _givingBack;
 
@@ -66,6 +69,8 @@ public sealed unsafe class GlRenderer : IRenderer
                 recipes.Add(recipe);
         }
         Preparation = (recipes.Count, Rehearsal.Begin(recipes, IsSoftware, _stopPreparing.Token));
+        _flatAhead.AddRange(recipes.Where(recipe => recipe.Program == DrawProgram.Overlay).Select(recipe => recipe.Picture));
+        _flatAhead.Reverse();
         return Preparation.Taken;
     }
 
@@ -156,6 +161,22 @@ public sealed unsafe class GlRenderer : IRenderer
         Gl.Clear(Gl.ColorBit);
         _overlayPainter.Paint(picture, _window.Width, _window.Height);
         Present();
+    }
+
+    /// <inheritdoc/>
+    /// <remarks>
+    /// What the background context compiled for the flat layer does not spare this context its own compiling, so each of the
+    /// flat layer's prepared ways of drawing that no frame has met yet is drawn here, one a call.
+    /// </remarks>
+    public void PrepareWhileHidden()
+    {
+        while (_flatAhead.Count > 0)
+        {
+            var read = _flatAhead[^1];
+            _flatAhead.RemoveAt(_flatAhead.Count - 1);
+            if (_overlayPainter.DrawAhead(read))
+                return;
+        }
     }
 
     /// <inheritdoc/>

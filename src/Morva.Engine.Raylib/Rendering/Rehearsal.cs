@@ -134,20 +134,24 @@ internal sealed unsafe class Rehearsal : IDisposable
         Gl.ActiveTexture(Gl.Texture0);
     }
 
-    private uint TextureFor(TextureRead read)
+    /// <summary>A small blank texture that is read as one of that shape would be, left bound.</summary>
+    public static uint NewTexture(TextureRead read)
     {
-        bool mipmapped = read.Sampler >= SamplerKind.Low;
-        var shape = (read.EvenWidth, read.EvenHeight, mipmapped);
-        if (_textures.TryGetValue(shape, out uint texture))
-            return texture;
-
-        _textures[shape] = texture = Gl.New(Gl.GenTextures);
+        uint texture = Gl.New(Gl.GenTextures);
         Gl.BindTexture(Gl.Texture2D, texture);
         int width = read.EvenWidth ? EvenSide : OddSide, height = read.EvenHeight ? EvenSide : OddSide;
         var pixels = stackalloc uint[width * height];
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
-        if (mipmapped)
+        if (read.Sampler >= SamplerKind.Low)
             Gl.GenerateMipmap(Gl.Texture2D);
+        return texture;
+    }
+
+    private uint TextureFor(TextureRead read)
+    {
+        var shape = (read.EvenWidth, read.EvenHeight, read.Sampler >= SamplerKind.Low);
+        if (!_textures.TryGetValue(shape, out uint texture))
+            _textures[shape] = texture = NewTexture(read);
         return texture;
     }
 

@@ -18,6 +18,12 @@ public interface IRenderer
     /// </summary>
     void GiveBackMemory();
 
+    /// <summary>
+    /// For a frame in which nothing that moves shows, such as one under a loading window: does a little of the preparing that
+    /// would otherwise fall to the first frame that draws something a new way.
+    /// </summary>
+    void PrepareWhileHidden();
+
     /// <summary>Copies a mesh to the renderer now, as its first draw would. One that is copied as it stands costs nothing.</summary>
     void Upload(Mesh mesh);
 

@@ -84,6 +84,10 @@ public sealed class UploadTests : IDisposable
         {
         }
 
+        public void PrepareWhileHidden()
+        {
+        }
+
         public void Upload(Mesh mesh) => Uploaded.Add(mesh);
 
         public void Upload(Texture texture) => Uploaded.Add(texture);

@@ -167,6 +167,8 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         {
             yield return null;
             window?.UpdateProcess(load.Progress / SceneLoad.ReadyProgress);
+            if (window is { IsTransitionInFinished: true })
+                GameLoop.Current.Platform.Renderer?.PrepareWhileHidden();
         }
         while (load.Progress < SceneLoad.ReadyProgress || window is { IsTransitionInFinished: false });
 
