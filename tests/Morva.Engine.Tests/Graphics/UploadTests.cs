@@ -16,7 +16,7 @@ public sealed class UploadTests : IDisposable
     }
 
     [Fact]
-    public void Every_level_and_picture_of_hidden_objects_is_handed_over_once_and_a_picture_being_painted_waits_for_it()
+    public void Every_level_and_picture_of_hidden_objects_is_handed_over_once_until_they_are_shown()
     {
         UploadedAhead.TimePerFrame = TimeSpan.Zero;
         var (fine, coarse, shared) = (Cube(), Cube(), Cube());
@@ -42,9 +42,19 @@ public sealed class UploadTests : IDisposable
             painting.Set();
         }
 
-        _loop.RunUntil(() => !silks.IsPaintingAhead);
+        // The loop's clock is its own; the painting is on the machine's.
+        Assert.True(SpinWait.SpinUntil(() => !silks.IsPaintingAhead, TimeSpan.FromSeconds(30)));
         _loop.RunFrames(2);
         Assert.Equal<object>([fine, coarse, coat, shared, silks], _renderer.Uploaded);
+
+        // A coat that comes while the horse is hidden is handed over too; shown, the horse needs it no more.
+        var late = new Texture(4, 4);
+        horse.Material.Texture = late;
+        _loop.RunFrames(2);
+        Assert.Equal<object>([fine, coarse, coat, shared, silks, late], _renderer.Uploaded);
+        Assert.False(ahead.IsDestroyed);
+        horse.Owner.SetActive(true);
+        _loop.RunFrames(1);
         Assert.True(ahead.IsDestroyed);
     }
 
