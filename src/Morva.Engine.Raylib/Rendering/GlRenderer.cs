@@ -21,8 +21,8 @@ public sealed unsafe class GlRenderer : IRenderer
     private readonly RecipeBook _recipes = new();
     private readonly CancellationTokenSource _stopPreparing = new();
 
-    // The flat layer's prepared ways of drawing that this context is yet to draw ahead, the last first.
-    private readonly List<TextureRead> _flatAhead = [];
+    // The flat layer's prepared ways of drawing that this context is yet to draw ahead.
+    private readonly Queue<TextureRead> _flatAhead = [];
 
     private long _drawingBegan;
     private bool _givingBack;
@@ -69,8 +69,8 @@ public sealed unsafe class GlRenderer : IRenderer
                 recipes.Add(recipe);
         }
         Preparation = (recipes.Count, Rehearsal.Begin(recipes, IsSoftware, _stopPreparing.Token));
-        _flatAhead.AddRange(recipes.Where(recipe => recipe.Program == DrawProgram.Overlay).Select(recipe => recipe.Picture));
-        _flatAhead.Reverse();
+        foreach (var recipe in recipes.Where(recipe => recipe.Program == DrawProgram.Overlay))
+            _flatAhead.Enqueue(recipe.Picture);
         return Preparation.Taken;
     }
 
@@ -170,10 +170,8 @@ public sealed unsafe class GlRenderer : IRenderer
     /// </remarks>
     public void PrepareWhileHidden()
     {
-        while (_flatAhead.Count > 0)
+        while (_flatAhead.TryDequeue(out var read))
         {
-            var read = _flatAhead[^1];
-            _flatAhead.RemoveAt(_flatAhead.Count - 1);
             if (_overlayPainter.DrawAhead(read))
                 return;
         }
