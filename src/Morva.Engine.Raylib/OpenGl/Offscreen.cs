@@ -65,7 +65,7 @@ internal sealed unsafe class Offscreen
         return buffer;
     }
 
-    private void Free()
+    public void Free()
     {
         Gl.Free(Gl.DeleteFramebuffers, Framebuffer);
         Gl.Free(Gl.DeleteRenderbuffers, _color);

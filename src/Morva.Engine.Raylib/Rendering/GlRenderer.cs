@@ -12,6 +12,8 @@ public sealed unsafe class GlRenderer : IRenderer
 
     private const int BytesPerPixel = 4;
 
+    private static readonly TimeSpan AheadPerCall = TimeSpan.FromMilliseconds(12);
+
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render"];
 
     private readonly RaylibWindow _window;
@@ -21,8 +23,10 @@ public sealed unsafe class GlRenderer : IRenderer
     private readonly RecipeBook _recipes = new();
     private readonly CancellationTokenSource _stopPreparing = new();
 
-    // The flat layer's prepared ways of drawing that this context is yet to draw ahead.
-    private readonly Queue<TextureRead> _flatAhead = [];
+    // The prepared ways of drawing that this context is yet to draw ahead, in their listed order, and what it draws them with.
+    private readonly Queue<DrawRecipe> _ahead = [];
+    private readonly Samplers _samplers;
+    private Rehearsal? _drawingAhead;
 
     private long _drawingBegan;
     private bool _givingBack;
@@ -32,9 +36,9 @@ public sealed unsafe class GlRenderer : IRenderer
         _window = owner;
         DeviceName = Marshal.PtrToStringUTF8((nint)Gl.GetString(Gl.RendererName)) ?? "";
         IsSoftware = SoftwareNames.Any(name => DeviceName.Contains(name, StringComparison.OrdinalIgnoreCase));
-        var samplers = new Samplers(IsSoftware);
-        _viewPainter = new ViewPainter(samplers, IsSoftware, _recipes);
-        _overlayPainter = new OverlayPainter(samplers, _recipes);
+        _samplers = new Samplers(IsSoftware);
+        _viewPainter = new ViewPainter(_samplers, IsSoftware, _recipes);
+        _overlayPainter = new OverlayPainter(_samplers, _recipes);
     }
 
     /// <summary>What the driver calls itself.</summary>
@@ -69,8 +73,8 @@ public sealed unsafe class GlRenderer : IRenderer
                 recipes.Add(recipe);
         }
         Preparation = (recipes.Count, Rehearsal.Begin(recipes, IsSoftware, _stopPreparing.Token));
-        foreach (var recipe in recipes.Where(recipe => recipe.Program == DrawProgram.Overlay))
-            _flatAhead.Enqueue(recipe.Picture);
+        foreach (var recipe in recipes)
+            _ahead.Enqueue(recipe);
         return Preparation.Taken;
     }
 
@@ -165,15 +169,41 @@ public sealed unsafe class GlRenderer : IRenderer
 
     /// <inheritdoc/>
     /// <remarks>
-    /// What the background context compiled for the flat layer does not spare this context its own compiling, so each of the
-    /// flat layer's prepared ways of drawing that no frame has met yet is drawn here, one a call.
+    /// What the background context compiled does not spare this context all of its own compiling, so the prepared ways of
+    /// drawing are drawn here too, with the painters' own programs, for a few milliseconds a call. The painters count on the
+    /// switches that the last frame left, so those are put back.
     /// </remarks>
     public void PrepareWhileHidden()
     {
-        while (_flatAhead.TryDequeue(out var read))
+        if (_ahead.Count == 0)
+            return;
+
+        var switches = Gl.Switches;
+        try
         {
-            if (_overlayPainter.DrawAhead(read))
-                return;
+            DrawAhead();
+        }
+        finally
+        {
+            Gl.SetAll(switches);
+            Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        }
+    }
+
+    private void DrawAhead()
+    {
+        long began = Stopwatch.GetTimestamp();
+        while (_ahead.TryDequeue(out var recipe))
+        {
+            _drawingAhead ??= Rehearsal.InWindow(_samplers, _overlayPainter);
+            _drawingAhead.Draw(recipe);
+            if (Stopwatch.GetElapsedTime(began) >= AheadPerCall)
+                break;
+        }
+        if (_ahead.Count == 0)
+        {
+            _drawingAhead?.Dispose();
+            _drawingAhead = null;
         }
     }
 

@@ -13,7 +13,6 @@ internal sealed unsafe class OverlayPainter
     private readonly uint _vertices = Gl.New(Gl.GenBuffers);
     private readonly Samplers _samplers;
     private readonly RecipeBook _book;
-    private readonly HashSet<TextureRead> _drawn = [];
     private readonly int _screen;
 
     public OverlayPainter(Samplers textureSamplers, RecipeBook book)
@@ -47,28 +46,14 @@ internal sealed unsafe class OverlayPainter
             GpuTexture.Bind(texture, texture.HasMipmaps);
             var sampler = SamplerOf(texture);
             Gl.BindSampler(0, _samplers[sampler]);
-            var read = TextureRead.Of(sampler, limited: false, texture.Width, texture.Height);
-            _drawn.Add(read);
             if (_book.IsRecording)
+            {
+                var read = TextureRead.Of(sampler, limited: false, texture.Width, texture.Height);
                 _book.Note(new DrawRecipe(DrawProgram.Overlay, 0, Gl.Switches, DrawTarget.Window, 0, read, default));
+            }
             Gl.DrawArrays(Gl.Triangles, first, count);
         }
         Gl.Disable(Gl.ScissorTest);
-    }
-
-    /// <summary>
-    /// Draws one empty triangle from a small texture that is read that way, unless a frame has read one so already: a driver
-    /// that compiles for each context of its own does so now, rather than in the frame that first reads such a texture.
-    /// </summary>
-    public bool DrawAhead(TextureRead read)
-    {
-        if (!_drawn.Add(read))
-            return false;
-
-        uint texture = Rehearsal.NewTexture(read);
-        DrawOnce(texture, read.Sampler);
-        Gl.Free(Gl.DeleteTextures, texture);
-        return true;
     }
 
     /// <summary>Draws one empty triangle from a texture of the current context, as <see cref="Paint"/> would.</summary>

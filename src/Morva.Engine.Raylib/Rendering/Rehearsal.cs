@@ -4,8 +4,10 @@ using Morva.Engine.Graphics;
 namespace Morva.Engine.Raylib;
 
 /// <summary>
-/// Draws recipes once each, on a thread and in a context of its own, so that the driver has compiled them before a scene needs
-/// them. Nothing is drawn anywhere that shows, and none of the window's own objects are touched.
+/// Draws recipes once each, with nothing to show for it: the driver compiles what a draw of each needs, so that the first scene
+/// to draw that way need not wait. In the background it has a context and a thread of its own, and none of the window's objects
+/// are touched; in the window's own context it draws with the window's own programs, for a driver that keeps what it compiles
+/// per context as well, and frees what it made when it is disposed.
 /// </summary>
 internal sealed unsafe class Rehearsal : IDisposable
 {
@@ -17,25 +19,38 @@ internal sealed unsafe class Rehearsal : IDisposable
 
     private readonly Samplers _samplers;
     private readonly ShadowMap _shadowMap = new();
-    private readonly StillLayer _stillLayer = new();
+    private readonly StillLayer? _stillLayer;
     private readonly OverlayPainter _overlay;
-    private readonly Dictionary<ShaderFeatures, SurfaceShader> _shaders = [];
+    private readonly Func<ShaderFeatures, SurfaceShader> _shaderOf;
     private readonly Dictionary<(bool, bool, bool), uint> _textures = [];
     private readonly Dictionary<int, Offscreen> _offscreens = [];
     private readonly uint _triangle = Gl.New(Gl.GenVertexArrays);
+    private readonly uint _corners = Gl.New(Gl.GenBuffers);
+    private readonly uint _order = Gl.New(Gl.GenBuffers);
     private uint _picture;
+    private uint _pictureTexture;
 
-    private Rehearsal(bool softwareRenderer)
+    private Rehearsal(Samplers samplers, OverlayPainter overlay, StillLayer? stillLayer, Func<ShaderFeatures, SurfaceShader> shaderOf)
     {
-        _samplers = new Samplers(softwareRenderer);
-        _overlay = new OverlayPainter(_samplers, new RecipeBook());
+        _samplers = samplers;
+        _overlay = overlay;
+        _stillLayer = stillLayer;
+        _shaderOf = shaderOf;
         Gl.BindVertexArray(_triangle);
-        Gl.BindBuffer(Gl.ArrayBuffer, Gl.New(Gl.GenBuffers));
+        Gl.BindBuffer(Gl.ArrayBuffer, _corners);
         Gl.Upload(Gl.ArrayBuffer, stackalloc Vertex[Corners], Gl.StaticDraw);
-        Gl.BindBuffer(Gl.ElementBuffer, Gl.New(Gl.GenBuffers));
+        Gl.BindBuffer(Gl.ElementBuffer, _order);
         Gl.Upload(Gl.ElementBuffer, (ReadOnlySpan<uint>)[0, 1, 2], Gl.StaticDraw);
         GpuMesh.DescribeVertices();
+        Gl.BindVertexArray(0);
     }
+
+    /// <summary>
+    /// One for the window's context, drawing with its painters' programs. The still layer's recipes are passed over: its
+    /// picture is the window's size, and one of its own would be drawn by another program.
+    /// </summary>
+    public static Rehearsal InWindow(Samplers samplers, OverlayPainter overlay) =>
+        new(samplers, overlay, stillLayer: null, SurfaceShader.Of);
 
     /// <summary>
     /// Starts drawing the recipes in the background, in a context like the one current on this thread. The task ends when they
@@ -63,7 +78,13 @@ internal sealed unsafe class Rehearsal : IDisposable
                 foreach (var (feature, on) in lasting)
                     Gl.Set(feature, on);
 
-                using var rehearsal = new Rehearsal(softwareRenderer);
+                var samplers = new Samplers(softwareRenderer);
+                var shaders = new Dictionary<ShaderFeatures, SurfaceShader>();
+                using var rehearsal = new Rehearsal(
+                    samplers,
+                    new OverlayPainter(samplers, new RecipeBook()),
+                    new StillLayer(),
+                    features => shaders.TryGetValue(features, out var shader) ? shader : shaders[features] = SurfaceShader.Compile(features));
                 int drawn = recipes.TakeWhile(_ => !stop.IsCancellationRequested).Count(recipe => rehearsal.Draw(recipe));
                 Log.Info($"Prepared {drawn} of {recipes.Count} ways of drawing in {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms.");
                 return drawn;
@@ -87,6 +108,8 @@ internal sealed unsafe class Rehearsal : IDisposable
             case DrawProgram.Overlay:
                 _overlay.DrawOnce(TextureFor(recipe.Picture), recipe.Picture.Sampler);
                 break;
+            case DrawProgram.StillLayer when _stillLayer is null:
+                return true;
             case DrawProgram.StillLayer:
                 _stillLayer.Resize(recipe.Picture.EvenWidth ? EvenSide : OddSide, recipe.Picture.EvenHeight ? EvenSide : OddSide);
                 Target(recipe.Target, recipe.Samples);
@@ -101,14 +124,29 @@ internal sealed unsafe class Rehearsal : IDisposable
         return Gl.GetError() == 0;
     }
 
-    // Whatever was made here goes with the context.
-    public void Dispose() => Gl.Finish();
+    // In the background the painters made for it go with its context.
+    public void Dispose()
+    {
+        foreach (uint texture in _textures.Values)
+            Gl.Free(Gl.DeleteTextures, texture);
+        foreach (var offscreen in _offscreens.Values)
+            offscreen.Free();
+        if (_picture != 0)
+        {
+            Gl.Free(Gl.DeleteFramebuffers, _picture);
+            Gl.Free(Gl.DeleteTextures, _pictureTexture);
+        }
+        _shadowMap.Free();
+        Gl.Free(Gl.DeleteVertexArrays, _triangle);
+        Gl.Free(Gl.DeleteBuffers, _corners);
+        Gl.Free(Gl.DeleteBuffers, _order);
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
+        Gl.Finish();
+    }
 
     private void DrawSurface(in DrawRecipe recipe)
     {
-        if (!_shaders.TryGetValue(recipe.Features, out var shader))
-            _shaders[recipe.Features] = shader = SurfaceShader.Compile(recipe.Features);
-        shader.Use(default);
+        _shaderOf(recipe.Features).Use(default);
         Bind(0, recipe.Picture);
         Bind(SurfaceShader.OverlayUnit, recipe.Overlay);
         if ((recipe.Features & ShaderFeatures.Shadowed) != 0)
@@ -120,6 +158,7 @@ internal sealed unsafe class Rehearsal : IDisposable
         }
         Gl.BindVertexArray(_triangle);
         Gl.DrawElements(Gl.Triangles, Corners, Gl.UnsignedInt, 0);
+        Gl.BindVertexArray(0);
     }
 
     private void Bind(uint unit, TextureRead read)
@@ -135,7 +174,7 @@ internal sealed unsafe class Rehearsal : IDisposable
     }
 
     /// <summary>A small blank texture that is read as one of that shape would be, left bound.</summary>
-    public static uint NewTexture(TextureRead read)
+    private static uint NewTexture(TextureRead read)
     {
         uint texture = Gl.New(Gl.GenTextures);
         Gl.BindTexture(Gl.Texture2D, texture);
@@ -183,11 +222,11 @@ internal sealed unsafe class Rehearsal : IDisposable
             return _picture;
 
         _picture = Gl.New(Gl.GenFramebuffers);
-        uint texture = Gl.New(Gl.GenTextures);
-        Gl.BindTexture(Gl.Texture2D, texture);
+        _pictureTexture = Gl.New(Gl.GenTextures);
+        Gl.BindTexture(Gl.Texture2D, _pictureTexture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, Side, Side, 0, Gl.Rgba, Gl.UnsignedByte, null);
         Gl.BindFramebuffer(Gl.Framebuffer, _picture);
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, texture, 0);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, _pictureTexture, 0);
         return _picture;
     }
 }
