@@ -37,8 +37,9 @@ internal sealed unsafe class OverlayPainter
 
         foreach (var (texture, wantedClip, first, count) in list.Batches)
         {
+            // A picture still being painted beside the game shows once it is done, rather than holding the frame up for it.
             var clip = wantedClip.Intersect(new Rect(0, 0, width, height));
-            if (clip.IsEmpty || texture.IsDestroyed)
+            if (clip.IsEmpty || texture.IsDestroyed || texture.IsPaintingAhead)
                 continue;
 
             int left = Maths.RoundToInt(clip.X), bottom = Maths.RoundToInt(clip.Y);

@@ -1,10 +1,11 @@
 using Morva.Engine.Graphics;
+using Morva.Tests;
 
 namespace Morva.Engine.Tests;
 
 public sealed class UploadTests : IDisposable
 {
-    private readonly Uploads _renderer = new();
+    private readonly RecordingRenderer _renderer = new();
     private readonly GameLoop _loop;
 
     public UploadTests() => _loop = new GameLoop(new Platform { Renderer = _renderer });
@@ -75,35 +76,4 @@ public sealed class UploadTests : IDisposable
     }
 
     private static Mesh Cube() => new MeshBuilder().Box(Vector3.Zero, Vector3.One).Build();
-
-    private sealed class Uploads : IRenderer
-    {
-        public List<object> Uploaded { get; } = [];
-
-        public void Draw(DrawList overlay)
-        {
-        }
-
-        public Texture ReadScreen(Rect area) => new(1, 1);
-
-        public void DrawAndRead(RenderView view)
-        {
-        }
-
-        public void GiveBackMemory()
-        {
-        }
-
-        public void PrepareWhileHidden()
-        {
-        }
-
-        public void Upload(Mesh mesh) => Uploaded.Add(mesh);
-
-        public void Upload(Texture texture) => Uploaded.Add(texture);
-
-        public void Present()
-        {
-        }
-    }
 }

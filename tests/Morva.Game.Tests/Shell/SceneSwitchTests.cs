@@ -4,13 +4,14 @@ using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Assets;
 using Morva.Game.Shell;
+using Morva.Tests;
 using static Morva.Game.Shell.SceneNameType;
 
 namespace Morva.Game.Tests.Shell;
 
 public sealed class SceneSwitchTests : IDisposable
 {
-    private readonly GameLoop _loop = new(new Platform { FailOnError = false });
+    private readonly GameLoop _loop = new(new Platform { FailOnError = false, Renderer = new RecordingRenderer() });
     private readonly List<string> _finished = [];
     private readonly LoadingWindowHandel _cover = new()
     {
@@ -111,6 +112,43 @@ public sealed class SceneSwitchTests : IDisposable
         _loop.RunFor(1);
 
         Assert.Equal(["MainMenu"], _finished);
+    }
+
+    [Fact]
+    public void The_cover_waits_a_little_for_the_pictures_that_a_scene_began_painting_and_no_longer()
+    {
+        foreach (var (scene, paintingSeconds, waited) in
+            (ReadOnlySpan<(SceneNameType, float, (float, float))>)[(StableMenu, 0.2f, (0.2f, 0.4f)), (ItemBox, 10, (0.5f, 0.7f))])
+        {
+            _finished.Clear();
+            using var painted = new ManualResetEventSlim();
+            var loader = new PaintingLoader(painted);
+            Scenes.Register(scene.ToString(), () => new SceneObject("Scene", loader));
+            Manager.GoToScene(scene);
+            _loop.RunUntil(() => loader.Began is not null || _finished.Count > 0);
+            while (_finished.Count == 0 && Time.UnscaledNow - loader.Began < paintingSeconds)
+                _loop.RunFrame(draw: false);
+            painted.Set();
+
+            // The painting is on the machine's clock, the loop on its own.
+            Assert.True(SpinWait.SpinUntil(() => Texture.PaintingAhead == 0, TimeSpan.FromSeconds(30)));
+            _loop.RunUntil(() => _finished.Count > 0);
+            float since = Time.UnscaledNow - loader.Began!.Value;
+            Assert.InRange(since, waited.Item1, waited.Item2);
+        }
+    }
+
+    /// <summary>Begins painting a picture beside the game, which goes on until it is let finish.</summary>
+    private sealed class PaintingLoader(ManualResetEventSlim painted) : Component, IAssetLoader
+    {
+        public float? Began { get; private set; }
+
+        public IEnumerator LoadAssets()
+        {
+            Texture.Filled(4, 4, _ => painted.Wait()).PaintAhead();
+            Began = Time.UnscaledNow;
+            yield break;
+        }
     }
 
     private sealed class FaultyLoader(Action answered) : Component, IAssetLoader

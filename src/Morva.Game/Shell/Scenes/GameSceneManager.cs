@@ -10,6 +10,8 @@ public interface IAssetLoader
 public sealed class GameSceneManager : Singleton<GameSceneManager>
 {
     public const string FirstScene = "BeforeSplash";
+
+    private const float MostSecondsForPaintings = 0.5f;
     public const string MaintenanceScene = "MaintainMenu";
     private const string Tag = "[GameSceneManager] ";
 
@@ -213,6 +215,12 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         }
 
         while (TexturesManager.IsTextureLoading())
+            yield return null;
+
+        // Pictures that the new scene has begun painting beside the game are given a little while to be ready under the cover,
+        // so that a page of new faces mostly shows whole; what is later still shows as it comes.
+        var painting = Wait.RealSeconds(MostSecondsForPaintings);
+        while (Texture.PaintingAhead > 0 && !painting.IsDone)
             yield return null;
     }
 
