@@ -10,10 +10,9 @@ public interface IAssetLoader
 public sealed class GameSceneManager : Singleton<GameSceneManager>
 {
     public const string FirstScene = "BeforeSplash";
-
-    private const float MostSecondsForPaintings = 0.5f;
     public const string MaintenanceScene = "MaintainMenu";
     private const string Tag = "[GameSceneManager] ";
+    private const float MostSecondsForPaintings = 0.5f;
 
     private readonly Stack<SceneNameType> m_scenesStackHistory = [];
     private readonly Queue<Action> _waitingRequests = [];
