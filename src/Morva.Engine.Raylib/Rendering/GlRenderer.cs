@@ -73,7 +73,9 @@ public sealed unsafe class GlRenderer : IRenderer
                 recipes.Add(recipe);
         }
         Preparation = (recipes.Count, Rehearsal.Begin(recipes, IsSoftware, _stopPreparing.Token));
-        foreach (var recipe in recipes)
+
+        // Every screen draws the overlay, and its few ways of drawing would otherwise wait behind the scenes' many.
+        foreach (var recipe in recipes.OrderBy(recipe => recipe.Program != DrawProgram.Overlay))
             _ahead.Enqueue(recipe);
         return Preparation.Taken;
     }
