@@ -25,9 +25,10 @@ public sealed partial class RaceActionWindowController
             topRaceUIHandle.BtnPause.Click();
     }
 
+    // A live race goes on for everyone else, so it is not held.
     private void OnPause()
     {
-        if (!m_isinitialized || IsRaceOver)
+        if (!m_isinitialized || IsRaceOver || Race.IsLive)
             return;
 
         HoldRace();

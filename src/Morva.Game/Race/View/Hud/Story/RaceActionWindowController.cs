@@ -148,6 +148,7 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
     {
         m_isinitialized = true;
         m_powerUIHandle.SetupPowerBar(Horse);
+        topRaceUIHandle.RankingHandle.SetupUIRankingHandle();
         m_btnSpint.SetDisable(false);
         m_inputScreenHandle.Setup(Horse);
         m_hints.Setup(Horse);
