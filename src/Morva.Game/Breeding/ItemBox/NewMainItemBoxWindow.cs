@@ -251,7 +251,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
             return listUserItem[index];
 
         var card = listCardHorse[index];
-        var frame = card.create_by == PlayerBred ? sprFrames2D.Length - 1 : Math.Clamp((int)card.horseReality - 1, 0, sprFrames2D.Length - 1);
+        var frame = card.Create_By == PlayerBred ? sprFrames2D.Length - 1 : Math.Clamp((int)card.Horse_Reality - 1, 0, sprFrames2D.Length - 1);
         return new CardCollectItemData { cardHorse = card, imageCardReality2D = sprFrames2D[frame], imageCardReality3D = sprFrames3D[frame] };
     }
 
