@@ -43,6 +43,22 @@ public static class DateTimeField
         return field;
     }
 
+    /// <summary>
+    /// Links the fields of an opening, a closing and a start so that each, once its dialog is closed, resets those that it put
+    /// out of order.
+    /// </summary>
+    public static void InOrder(OnDateTimePicker open, OnDateTimePicker close, OnDateTimePicker start)
+    {
+        (open.m_dateTimePickerNext, open.m_dateTimePickerPre) = (close, start);
+        (close.m_dateTimePickerNext, close.m_dateTimePickerPre) = (start, open);
+        (start.m_dateTimePickerNext, start.m_dateTimePickerPre) = (open, close);
+
+        // The field composes its value as it closes, after the layout's own listeners: a field that the rule empties must
+        // stay empty, so the rule waits until then.
+        foreach (var field in (OnDateTimePicker[])[open, close, start])
+            field.m_btnClose.Clicked.Bind(() => Tween.Delay(0, field.CompareDateTime).SetTarget(field));
+    }
+
     private static Label Separator(string mark) => Kit.Strong().Saying(mark).Tinted(Muted);
 
     private static Button Opener(string name, Glyph icon, params SceneObject[] parts) => Kit.Pressable(

@@ -123,14 +123,38 @@ public sealed class DateTimePickerTests : IDisposable
     [InlineData(DateTimePick.StartReg, 10, 12, 11, "")]
     public void Fields_out_of_order_are_reset(DateTimePick edited, int opens, int closes, int starts, string kept)
     {
-        var fields = new[] { opens, closes, starts }.Select((hour, role) => Field((DateTimePick)role, $"2024-03-05 {hour}:00")).ToArray();
-        foreach (var (index, field) in fields.Index())
-            (field.m_dateTimePickerNext, field.m_dateTimePickerPre) = (fields[(index + 1) % 3], fields[(index + 2) % 3]);
+        var fields = Linked(opens, closes, starts);
 
         fields[(int)edited].CompareDateTime();
 
-        Assert.Equal(kept, string.Concat(fields.Where(field => field.GetFormat() != "").Select(field => $"{field.dateTimePick}"[0])));
+        Assert.Equal(kept, Kept(fields));
     }
+
+    [Fact]
+    public void Closing_a_start_earlier_than_the_closing_leaves_all_three_empty()
+    {
+        var fields = Linked(10, 11, 12);
+        var start = fields[(int)DateTimePick.StartReg];
+
+        _ui.Click(start.m_btnPickDate.Owner);
+        Click("Hour");
+        _ui.Tap(Key.Control, Key.A);
+        _ui.Type("9");
+        Click("PICKER_DONE");
+
+        Assert.Equal("", Kept(fields));
+        Assert.All((Label[])[start.m_txtDay, start.m_txtMonth, start.m_txtYear, start.m_txtHours, start.m_txtMinutes], text => Assert.Equal("__", text.Text));
+    }
+
+    private OnDateTimePicker[] Linked(int opens, int closes, int starts)
+    {
+        var fields = new[] { opens, closes, starts }.Select((hour, role) => Field((DateTimePick)role, $"2024-03-05 {hour}:00")).ToArray();
+        DateTimeField.InOrder(fields[0], fields[1], fields[2]);
+        return fields;
+    }
+
+    private static string Kept(OnDateTimePicker[] fields) =>
+        string.Concat(fields.Where(field => field.GetFormat() != "").Select(field => $"{field.dateTimePick}"[0]));
 
     private OnDateTimePicker Field(DateTimePick role, string? moment)
     {

@@ -53,6 +53,7 @@ internal static class PrivateRaceLayouts
         var free = Kit.Chip("MENU_FREE", Positive).Owner.Hidden();
         var (open, close, start) = (DateTimeField.Build("OpenDate", DateTimePick.OpenReg), DateTimeField.Build("CloseDate", DateTimePick.CloseReg),
             DateTimeField.Build("StartDate", DateTimePick.StartReg));
+        DateTimeField.InOrder(open, close, start);
         var create = Kit.PrimaryButton("PRI_CREATE", Icons.Check).Named("Create");
         var right = Kit.Card(
                 Kit.Section("PRI_RUNNERS", Icons.Silks),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.Game.Widgets;
 
 /// <summary>A month calendar whose clicked day goes into a date-time field.</summary>
@@ -10,6 +12,9 @@ public sealed class CalendarManager : Component
 
     private DateTime targetDateTime;
 
+    /// <summary>The culture of the month names: the player's language, whose title text is written for it.</summary>
+    private CultureInfo? cultureInfo;
+
     /// <summary>The date last clicked; <see cref="dayPicked"/> is 0 while none was.</summary>
     private int dayPicked, monthPicked, yearPicked;
 
@@ -18,7 +23,7 @@ public sealed class CalendarManager : Component
 
     public void Refresh(int year, int month)
     {
-        var monthName = LocalizationManager.GetCultureInfo().DateTimeFormat.GetMonthName(month);
+        var monthName = (cultureInfo ??= LocalizationManager.GetCultureInfo()).DateTimeFormat.GetMonthName(month);
         headerManager.SetTitle(LocalizationManager.Format("CALENDAR_TITLE", monthName, year));
         bodyManager.Initialize(year, month, OnButtonClicked);
     }
@@ -43,10 +48,12 @@ public sealed class CalendarManager : Component
     {
         DLog.Log("goi................. update");
         ShowMonthOf(value);
+        cultureInfo = LocalizationManager.GetCultureInfo();
     }
 
     protected override void OnEnable()
     {
+        cultureInfo = LocalizationManager.GetCultureInfo();
         if (dayPicked != 0)
         {
             ShowMonthOf(new DateTime(yearPicked, monthPicked, dayPicked));
@@ -59,7 +66,11 @@ public sealed class CalendarManager : Component
         bodyManager.day = time.Day;
     }
 
-    protected override void Start() => ShowMonthOf(time);
+    protected override void Start()
+    {
+        cultureInfo = LocalizationManager.GetCultureInfo();
+        ShowMonthOf(time);
+    }
 
     private void ShowMonthOf(DateTime value)
     {

@@ -33,11 +33,14 @@ public sealed class OnDateTimePicker : Component
 
     private string _formatTimeData = "";
 
-    public int Day { get; private set; }
+    /// <summary>The date shown, as numbers; 0 until the field is first given one.</summary>
+    private int day, month, year;
 
-    public int Month { get; private set; }
+    public int Day => day;
 
-    public int Year { get; private set; }
+    public int Month => month;
+
+    public int Year => year;
 
     private DateTime _setTimeRace;
 
@@ -50,10 +53,10 @@ public sealed class OnDateTimePicker : Component
     /// <summary>The value as the server takes it, "2024-3-5 02:05 PM"; empty when there is none.</summary>
     public string GetFormat() => _formatTimeData;
 
-    public void SetDateData(string day, int month, int year)
+    public void SetDateData(string dayText, int month, int year)
     {
-        (Day, Month, Year) = (PickerValues.NumberIn(day), month, year);
-        (m_txtDay.Text, m_txtMonth.Text, m_txtYear.Text) = (day, $"{month}", $"{year}");
+        (day, this.month, this.year) = (PickerValues.NumberIn(dayText), month, year);
+        (m_txtDay.Text, m_txtMonth.Text, m_txtYear.Text) = (dayText, $"{month}", $"{year}");
     }
 
     public void SetFormat(DateTime value)
