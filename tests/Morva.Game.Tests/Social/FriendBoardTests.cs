@@ -68,6 +68,43 @@ public sealed class FriendBoardTests : IDisposable
         Assert.False(row.goRequested.ActiveSelf);
     }
 
+    [Fact]
+    public void Ending_a_friendship_after_a_lost_connection_asks_again_before_sending_again()
+    {
+        var confirm = new ConfirmWindow();
+        confirm.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ConfirmPopup), confirm, confirm.Owner);
+        confirm.Owner.SetActive(false);
+        var deletes = 0;
+        _rig.Reply = request =>
+        {
+            if (request.Method == "DELETE")
+            {
+                deletes++;
+                return new HttpReply(0, "");
+            }
+
+            return $"{request.Url}".Contains("not-friend") ? Page([21], total: 1, status: 2) : new HttpReply(200, """{"status":200,"message":"success"}""");
+        };
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendBoardTab);
+        _rig.Loop.RunFor(1);
+        var row = _host.Owner.GetInChildren<LineFriendElementUIHandler>()!;
+
+        row.btnRemove.Click();
+        var confirmed = confirm.Properties.confirmAction!;
+        confirm.UI_Close();
+        confirmed();
+        _rig.Loop.RunFor(1);
+        _rig.Settle();
+        Assert.Equal(1, deletes);
+
+        _rig.Reconnect();
+
+        Assert.Equal(1, deletes);
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ConfirmPopup));
+        Assert.True(row.btnRemove.Owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(new[] { 100, 100, 100 }, new[] { 1, 1, 1 })]
     [InlineData(new[] { 50, 40, 40, 30 }, new[] { 1, 2, 2, 4 })]
@@ -94,15 +131,17 @@ public sealed class FriendBoardTests : IDisposable
             Assert.Equal(text, _host.txtCounter.Text);
     }
 
-    private static HttpReply Page(IEnumerable<int> ids, int total) => new(200, Json.Write(new
+    private static HttpReply Page(IEnumerable<int> ids, int total, int status = 0) => new(200, Json.Write(new
     {
         status = 200,
         message = "success",
         data = new
         {
-            content = ids.Select(id => new { friend_user_id = id == 10 ? OwnId : id, id, nickname = $"Rider {id}", status = 0 }).ToArray(),
+            content = ids.Select(id => new { friend_user_id = id == 10 ? OwnId : id, id, nickname = $"Rider {id}", status }).ToArray(),
             total_elements = total,
             total_page = (total + 9) / 10,
         },
     }));
+
+    private sealed class ConfirmWindow : AWindowController<ConfirmPopupProperties>;
 }

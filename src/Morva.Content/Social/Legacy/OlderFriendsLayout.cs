@@ -80,7 +80,7 @@ internal static class OlderFriendsLayout
 
     private static (SceneObject Card, FriendTab Tab) Tab(bool isPlayers)
     {
-        var list = Kit.ItemList<UserFriendData, MyContext>(() => Row(isPlayers).Owner, RowHeight).Named(isPlayers ? "OlderPlayers" : "OlderRequests");
+        var list = Kit.List(() => Row(isPlayers), RowHeight).Named(isPlayers ? "OlderPlayers" : "OlderRequests");
         var search = Kit.Field("OlderSearch", "UP_SEARCH_HINT", Icons.Search);
         var find = Kit.GreenButton("UP_SEARCH").Named("OlderFind");
         var close = Kit.Button("POPUP_CANCEL", Icons.Close).Named("CloseSearch").Hidden();
@@ -109,7 +109,7 @@ internal static class OlderFriendsLayout
         return (card.Add(tab).Owner.Hidden(), tab);
     }
 
-    private static FriendInfoLineUIHandle Row(bool isPlayers)
+    private static SceneObject Row(bool isPlayers)
     {
         var avatar = Kit.Avatar(84);
         var image = avatar.Picture.Owner.Add(new LoadOnlineImageToCanvas());
@@ -124,7 +124,7 @@ internal static class OlderFriendsLayout
         var tile = Ui.Row(avatar.Owner, name, requested.Owner, add, accept, gift, delete, profile).Gap(Gap).Pad(Gap, 0, GapL, 0)
             .Align(Anchor.Center).Height(RowHeight).Background(Surfaces.Tile);
         tile.Holding(overlay.Owner);
-        return tile.Add(new FriendInfoLineUIHandle
+        var row = tile.Add(new FriendInfoLineUIHandle
         {
             isUIYourFriend = isPlayers,
             isUIFriendRequest = !isPlayers,
@@ -138,5 +138,7 @@ internal static class OlderFriendsLayout
             txtRequested = requested.Owner,
             goOverlay = overlay.Owner,
         });
+        FriendIndexCallback callback = isPlayers ? new UserFriendIndexCallback { RecordHandle = row } : new UserFriendRequestIndexCallback { RecordHandle = row };
+        return tile.Add(callback).Owner;
     }
 }

@@ -42,13 +42,18 @@ public static class FriendRows
                 WindowKeys.UserFriendProfilePopup,
                 new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
 
-    /// <summary>Asks first, then ends the friendship; the row changes only once the server has agreed.</summary>
+    /// <summary>
+    /// Asks first, then ends the friendship; the row changes only once the server has agreed. After a lost connection the
+    /// player is asked again rather than the request being sent again unasked.
+    /// </summary>
     public static void EndFriendship(Component row, int friendUserId, Action onEnded) =>
         UIManager.Instance.ShowConfirmPopup(
             LocalizationManager.GetText("UP_DELETE_FRIEND"),
             LocalizationManager.GetText("UP_CONFIRM_DELETE_FRIEND"),
             () => Tween.Delay(ConfirmPauseSeconds, () =>
-                ServerCall.For(row, done => UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId, done)).WithoutRetry().Send(onEnded)));
+                ServerCall.For(row, done => UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId, done))
+                    .ThenOnReconnect(() => EndFriendship(row, friendUserId, onEnded))
+                    .Send(onEnded)));
 
     /// <summary>The picture that a recycled row wants now.</summary>
     private sealed class AvatarAddress : Component

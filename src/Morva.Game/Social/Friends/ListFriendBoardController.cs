@@ -52,16 +52,19 @@ public sealed class ListFriendBoardController : FriendListBoard<UserFriendDataEx
         Signals.Get<LoadFriendDefaultSignal>().RemoveListener(LoadDefault);
     }
 
-    private void LoadDefault()
+    private void LoadDefault() => LoadDefault(covered: true);
+
+    private void LoadDefault(bool covered)
     {
         Clear();
         wasLoadFriendDefault = true;
-        RequestPage(null, 1);
+        RequestPage(null, 1, covered);
     }
 
+    // The accept has just been answered behind the waiting popup; the list that replaces the search loads without it.
     private void OnAccepted(int friendUserId)
     {
-        LoadDefault();
+        LoadDefault(covered: false);
         Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(CountAfterAnswer);
     }
 }

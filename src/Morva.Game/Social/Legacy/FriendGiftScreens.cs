@@ -16,13 +16,14 @@ public sealed class SendGiftFriendPopup : AWindowController
 
     public required Sprite sprInactive;
 
+    /// <summary>Shows the page at an index alone; an index past the pages leaves none shown.</summary>
     public void ActiveTabByIndex(int index)
     {
+        foreach (var (at, tab) in tabs.Index())
+            tab.SetActive(at == index);
         if (index < 0 || index >= tabs.Length)
             return;
 
-        foreach (var (at, tab) in tabs.Index())
-            tab.SetActive(at == index);
         foreach (var (at, button) in tabButtons.Index())
             button.Owner.Require<Image>().Sprite = at == index ? sprActive : sprInactive;
     }

@@ -1,7 +1,10 @@
 namespace Morva.Game.Social;
 
-/// <summary>A row of the older friend screen. It sends the relation record's id, and shows first and last name.</summary>
-public sealed class FriendInfoLineUIHandle : ItemCell<UserFriendData, MyContext>
+/// <summary>
+/// A row of the older friend screen. It sends the relation record's id, and shows first and last name. Its index callback
+/// hands it the record to show.
+/// </summary>
+public sealed class FriendInfoLineUIHandle : Component
 {
     /// <summary>Set by a row's profile button: whose profile the older profile window shows.</summary>
     public static UserProfileProperties? userProfilePropertiesTarget;
@@ -24,7 +27,7 @@ public sealed class FriendInfoLineUIHandle : ItemCell<UserFriendData, MyContext>
     public static string NameOf(UserFriendData record) =>
         record.first_name.Length > 0 && record.last_name.Length > 0 ? $"{record.first_name} {record.last_name}" : $"Quorvanta id: {record.id}";
 
-    public override void UpdateContent(UserFriendData item)
+    public void UpdateContent(UserFriendData item)
     {
         record = item;
         txtName.Text = NameOf(item);

@@ -3,7 +3,7 @@ namespace Morva.Game.Social;
 /// <summary>What the older friend screen's two tabs share: a list of ten records, a search field and its two buttons.</summary>
 public abstract class FriendTab : Component
 {
-    public required ItemList<UserFriendData, MyContext> loopVerticalScrollRect;
+    public required RecyclingList loopVerticalScrollRect;
     public required SceneObject waittingPopup;
     public required TextField ipfSearch;
     public required Button btnSearch;
@@ -20,7 +20,7 @@ public abstract class FriendTab : Component
     public UserFriendData? GetRecord(int index)
     {
         DLog.Log($"Index {index}");
-        return index < records.Count ? records[index] : null;
+        return index >= 0 && index < records.Count ? records[index] : null;
     }
 
     public abstract void LoadDefault();
@@ -55,9 +55,16 @@ public abstract class FriendTab : Component
         }
 
         records.Clear();
+        loopVerticalScrollRect.Count = 0;
+        loopVerticalScrollRect.Refresh();
         records.AddRange(reply.data?.content ?? []);
-        loopVerticalScrollRect.SetItems(records);
-        loopVerticalScrollRect.RowPosition = 0;
+        if (records.Count > 0)
+        {
+            loopVerticalScrollRect.Count = records.Count;
+            loopVerticalScrollRect.Refresh();
+            loopVerticalScrollRect.Refill(0);
+        }
+
         isReady = true;
     }
 

@@ -123,10 +123,14 @@ public sealed class NewUserProfileWindowController : AWindowController
         GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
     }
 
-    /// <summary>The badge counts the first page of requests, which is all that the friend tabs show at once.</summary>
+    /// <summary>
+    /// The badge counts the first page of requests, which is all that the friend tabs show at once. A lost count is not asked
+    /// again: the next tab press counts anew, and until then the badge keeps its last count.
+    /// </summary>
     private void CountRequests() =>
         ServerCall.For(this, done => UserFriendAPIHelper.Instance.GetListFriendRequestNoti(1, BadgePageSize, null, done))
             .Uncovered()
+            .WithoutRetry()
             .Send<PageUserFriendData>(page =>
             {
                 m_count = page.content.Length;
