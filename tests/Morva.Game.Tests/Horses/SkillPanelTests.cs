@@ -108,6 +108,31 @@ public sealed class SkillPanelTests : IDisposable
         Assert.False(Prefs.Has(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA));
     }
 
+    [Fact]
+    public void The_tabs_raise_their_events_only_on_a_change_and_start_again_from_the_default()
+    {
+        Open(2, "a");
+        var tabs = _popup.Owner.GetAllInChildren<TabButtonSkillHandle>();
+        var raised = new List<string>();
+        foreach (var (index, tab) in tabs.Index())
+        {
+            tab.onTabSelected.Bind(() => raised.Add($"+{index}"));
+            tab.onTabDeselect.Bind(() => raised.Add($"-{index}"));
+        }
+
+        tabs[1].OnPointerClick(default);
+        tabs[1].OnPointerClick(default);
+        Assert.Equal(["-0", "+1"], raised);
+        Assert.Equal((false, true), (tabs[0]._tabSelect!.ActiveSelf, tabs[1]._tabSelect!.ActiveSelf));
+
+        raised.Clear();
+        _popup.Hidden();
+        _popup.Show();
+        Assert.Equal(["-0", "-1", "+0"], raised);
+        Assert.Equal((1f, 0.85001f), (tabs[0]._image.Owner.LocalScale.Y, tabs[1]._image.Owner.LocalScale.Y));
+        Assert.Equal([tabs[0], tabs[1]], new[] { TabGroupSkillHandle.s_buttonSkill, TabGroupSkillHandle.s_buttonCharacteristic });
+    }
+
     private static void Pick(char code) => Signals.Get<OnSkillItemChangesSignal>().Dispatch(Pool[code - 'a'], null, true);
 
     private string Equip(char code)

@@ -166,6 +166,8 @@ public sealed class ButtonSkillUIHandle : Component
     protected override void Awake() => btn.Clicked.Add(OnClick);
 
     protected override void OnDisable() => ButtonDefault();
+
+    protected override void OnDestroy() => btn.Clicked.RemoveAll();
 }
 
 public sealed class PostUpdateSkill

@@ -54,6 +54,8 @@ public sealed class SkillListPopup : Component
         TexturesManager.SetImageCardHorse(imageHorseAvatar, HorseTexts.AvatarName(horse.code));
     }
 
+    // A plate past the skills is locked again rather than left with the last horse's skill, and it says so in the player's
+    // language rather than by its key.
     public void SetSkill(SkillsModel[] skills)
     {
         foreach (var (index, (plate, label)) in m_ButtonLocked.Zip(m_TextLocked).Index())

@@ -6,6 +6,10 @@ public sealed class TabGroupSkillHandle : Component
     /// <summary>Selected whenever the switch is enabled.</summary>
     public required TabButtonSkillHandle _selectedTabDefault;
 
+    /// <summary>The first and the second tab of the switch enabled last.</summary>
+    public static TabButtonSkillHandle? s_buttonSkill;
+    public static TabButtonSkillHandle? s_buttonCharacteristic;
+
     private readonly List<TabButtonSkillHandle> tabButtons = [];
     private TabButtonSkillHandle? _selectedTab;
 
@@ -48,6 +52,8 @@ public sealed class TabGroupSkillHandle : Component
     {
         _selectedTab = _selectedTabDefault;
         _selectedTab.Select();
+        s_buttonSkill = tabButtons.ElementAtOrDefault(0);
+        s_buttonCharacteristic = tabButtons.ElementAtOrDefault(1);
     }
 }
 
@@ -118,7 +124,11 @@ public sealed class TabButtonSkillHandle : Component, IHoverHandler, IClickHandl
         tabGroup?.Subscribe(this);
     }
 
-    protected override void OnDisable() => Deselect();
+    protected override void OnDisable()
+    {
+        Deselect();
+        DefaultButton();
+    }
 
     private void Look(Sprite sprite, float height)
     {

@@ -49,6 +49,9 @@ public sealed partial class StableHorseInForPanel : Component
 
     public bool statusHorse;
 
+    /// <summary>The name of the horse shown last.</summary>
+    public string m_horseName = "";
+
     private SceneObject? classGroupGO;
 
     public static int ConvertAgetoDate(int year, int month) => year * 365 + month * 30;
@@ -78,7 +81,7 @@ public sealed partial class StableHorseInForPanel : Component
     {
         genDer?.Text = HorseTexts.Sex(horseData.gender, horseData.year_age);
         ageHorse.Text = HorseTexts.Age(horseData, horseData.IsMaxAge || horseData.IsMaxAgeAbi);
-        horseName.Text = horseData.horse_name;
+        horseName.Text = m_horseName = horseData.horse_name;
         weightFillBar.UpdateInfo(horseData.weight, horseData.base_weight);
         ImageHorseStatus.ShowStatus(horseData);
         m_textStatus.Text = $"{horseData.health} %";
@@ -87,6 +90,8 @@ public sealed partial class StableHorseInForPanel : Component
         ShowRank(horseData, HorseRank.Mile, mileHorse, mileHorseRankText);
         ShowRank(horseData, HorseRank.Sprinter, sprinterHorse, sprinterHorseRankText);
         HorseTexts.ShowWeight(m_textWeight, horseData, colorPositive, colorNegative);
+
+        // The badge is the shown horse's: the flat list fills a panel for every horse, of which the training horse is only one.
         UpdateRaceGroupInfo(horseData);
         tabStableUIHandle.OnHorseRetire(!horseData.IsMaxAge && !horseData.IsRetired);
     }
