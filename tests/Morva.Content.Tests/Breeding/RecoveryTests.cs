@@ -12,6 +12,7 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
     private readonly GameLoop _loop;
     private readonly List<(int Breed, int Remaining)> _told = [];
     private string _reply = "";
+    private bool _accountUnreachable;
     private int _reloads;
 
     public RecoveryTests()
@@ -60,6 +61,22 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
         Assert.Empty(_told);
     }
 
+    [Fact]
+    public void An_unreachable_account_on_the_way_to_buying_points_is_reported_in_a_message()
+    {
+        _reply = """{"status":402,"message":"not_enough_point","data":null}""";
+        _accountUnreachable = true;
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+        _loop.RunFor(3);
+        new RecoveryBreedingHandler(this).OnConfirmPayRecovery();
+        _loop.RunFor(1);
+        Scenes.FindAll<Button>().Where(button => button.Owner.Name == "OK" && button.IsActiveAndEnabled).ToList().ForEach(ok => ok.Click());
+        _loop.RunFor(1);
+
+        Assert.Equal(nameof(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText("network_error"));
+    }
+
     void IBreedingRecoveryTarget.OnBreedingRecoverSuccess(int breed, int breedRemaining) => _told.Add((breed, breedRemaining));
 
     int IBreedingRecoveryTarget.GetCardID() => 12;
@@ -69,6 +86,8 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
         var path = new Uri(request.Url).AbsolutePath;
         if (path == "/api/v1/breeding/recovery/12")
             return Task.FromResult(new HttpReply(200, _reply.Length > 0 ? _reply : throw new InvalidOperationException("Nothing was to be sent.")));
+        if (_accountUnreachable && path.EndsWith("/oauth/points/revenues", StringComparison.Ordinal))
+            return Task.FromResult(new HttpReply(0, [], "unreachable"));
         return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}"""));
     }
 

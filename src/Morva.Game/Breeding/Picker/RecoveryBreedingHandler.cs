@@ -89,6 +89,7 @@ public sealed class RecoveryBreedingHandler(IBreedingRecoveryTarget target)
     {
         Signals.Get<UpdateCardData>().Dispatch(-1);
         ChargePointPopup.coinType = (int)PointType.RGP;
-        ChargePointPopup.FetchAndOpen(MenuRoutes.ReportFailure);
+        // A failed look-up of the account's points is only reported, a lost connection too; nothing is retried.
+        ChargePointPopup.FetchAndOpen(key => UI.ShowMessagePopup(key, null, useLocalize: true));
     }
 }
