@@ -267,6 +267,25 @@ public sealed class RaceMenuTests
     }
 
     [Fact]
+    public void The_private_lobby_asks_for_its_list_once_as_it_opens()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        var sent = new List<string>();
+        rig.Reply = request =>
+        {
+            sent.Add(new Uri(request.Url).AbsolutePath);
+            return new HttpReply(200, """{"status":200,"message":"success"}""");
+        };
+
+        var lobby = Scenes.Add(LobbyLayout.Private()).Require<PrivateRaceMenuWindowController>();
+        rig.Settle();
+
+        Assert.Single(sent, path => path == "/api/v1/horse/4/private-race/records/list");
+        Assert.Equal("1/1", lobby.lobby.m_textCurrentHorseIndex.Text);
+    }
+
+    [Fact]
     public void The_chooser_counts_the_records_not_yet_seen()
     {
         using var rig = new NetRig();

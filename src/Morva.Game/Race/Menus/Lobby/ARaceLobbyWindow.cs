@@ -74,11 +74,14 @@ public abstract class ARaceLobbyWindow : AWindowController
 
     protected override void Start()
     {
-        fixBugDontShowStatusHorse();
+        ShowHorseAtStart();
 
         // A watched race holds the loading window on its way back here.
         LoadingScreen.Instance?.ReleaseSoon(this);
     }
+
+    /// <summary>What the window writes of the current horse as it starts.</summary>
+    protected virtual void ShowHorseAtStart() => fixBugDontShowStatusHorse();
 
     protected override void OnFocusChanged(bool hasFocus)
     {

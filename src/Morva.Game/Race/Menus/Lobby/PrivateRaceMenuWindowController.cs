@@ -79,4 +79,7 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
     }
 
     protected override void OnPropertiesSet() => Time.Scale = 1;
+
+    // The tab loads its own page as it starts, and the selector shows the horse's health and weight.
+    protected override void ShowHorseAtStart() => lobby.m_textCurrentHorseIndex.Text = RaceTexts.HorseIndex();
 }
