@@ -228,6 +228,23 @@ public sealed class SkillTests : IDisposable
     }
 
     [Fact]
+    public void A_bubble_that_a_forced_one_put_away_keeps_its_turn_unseen()
+    {
+        rig.StartSteady(new() { Skills = [] });
+        var skills = rig.Racer.skillHandle!;
+        rig.Racer.IsCompleteStartDash = true;
+        skills.Show("first", 5);
+        skills.Show("waiting", 5);
+        var waiting = rig.Player.Owner.GetAllInChildren<SkillBubble>().Single(bubble => bubble._CurSkill == "waiting");
+
+        skills.Show("forced", 5, forceOnTop: true);
+        rig.Loop.RunFor(2.5f);
+
+        Assert.True(waiting.HasMovedUp);
+        Assert.False(waiting.skel.Owner.ActiveSelf);
+    }
+
+    [Fact]
     public void A_played_back_bubble_shows_its_texts_once_and_a_story_bubble_twice()
     {
         Begin("skill_013");

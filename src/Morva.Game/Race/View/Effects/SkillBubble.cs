@@ -34,6 +34,9 @@ public sealed class SkillBubble : Component
     private bool _isStartDash;
     private bool _isRunning;
 
+    // Put away for a forced bubble or the finish view: it keeps its turn in the queue, but unseen.
+    private bool _isHidden;
+
     public string _CurSkill { get; private set; } = "";
     private bool _movedUp;
     public bool HasMovedUp => _movedUp;
@@ -84,7 +87,11 @@ public sealed class SkillBubble : Component
             MoveUp(horse);
     }
 
-    public void Hide() => skel.SetActive(false);
+    public void Hide()
+    {
+        _isHidden = true;
+        skel.SetActive(false);
+    }
 
     public void DisableInverseText() => _nameInverseSkill.Text = _percentInverseSkill.Text = "";
 
@@ -118,7 +125,7 @@ public sealed class SkillBubble : Component
     private void MoveUp(HorseRacingHandle horse)
     {
         _movedUp = horse._showingVfx = true;
-        if (!skel.Owner.ActiveSelf)
+        if (!skel.Owner.ActiveSelf && !_isHidden)
             skel.Appear();
         Owner.TweenLocalMoveY(Owner.LocalPosition.Y + RiseMetres, RiseSeconds);
         Owner.TweenScale(scaleTo, RiseSeconds);
