@@ -54,17 +54,16 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         var entry = new SubmitRegisterPublicRaceData { horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, raceId = Race.id };
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId, done))
             .WithoutRetry()
+            // Runs for refusals too, before their handler: the balances are asked for once whatever the answer.
             .OnFailure(UpdatePoint)
             .OnMessage("not_enough_point", () =>
             {
-                UpdatePoint();
                 LogRefusal("not_enough_point");
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
                 UIManager.Instance.ShowMessagePopup(true, "not_enough_point", OnShowChargePoint);
             })
             .OnRefused(reply =>
             {
-                UpdatePoint();
                 LogRefusal(reply.message);
                 if (reply.message == "this_horse_is_retired")
                     UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.AlreadyFeeding;

@@ -132,6 +132,7 @@ public sealed class TabListInviteFriend : Component
             ListIntRandom.RemoveAt(pick);
         }
 
+        // Drawing every player loaded does not turn tick-all on: that would invite every player there is, not those drawn.
         ShowFriendList();
     }
 
