@@ -80,6 +80,23 @@ public sealed class TouchAndPageTests : IDisposable
         Assert.Equal((true, false), (page.IsRaycasterEnable(), box.IsVisible()));
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.9f)]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(0f, 0.9f)]
+    public void A_shown_page_darkens_what_lies_behind_it_at_most_to_nine_tenths(float level, float alpha)
+    {
+        var page = Page(new Receiver { DARK_LEVEL_FACTOR = level });
+        page.Holding(Ui.Blocker().Named("DarkPanel").Owner);
+        var handler = Scenes.Add(new UIHandler().Holding(page));
+        _ui.Loop.RunFrames(1);
+
+        handler.GotoMenu(typeof(Receiver));
+        _ui.Loop.RunFor(2);
+
+        Assert.Equal(alpha, page.DarkPanel!.Color.A, 3);
+    }
+
     [Fact]
     public void A_mover_slides_in_from_its_marker_and_hides_itself_once_out()
     {

@@ -5,6 +5,7 @@ public partial class UIPage
     private const float HiddenBelow = 0.01f;
     private const float ShownAbove = 0.999f;
     private const float TakesBackKeyAbove = 0.9f;
+    private const float DarkestAlpha = 0.9f;
 
     /// <summary>Whether the page shows and hides its movement components.</summary>
     public bool m_showAll = true;
@@ -71,7 +72,7 @@ public partial class UIPage
     private void ShowTransition()
     {
         m_canvasGroup?.Alpha = IgnoreAlpha ? m_canvasGroup.Alpha : m_fTransitionFactor;
-        ShowDarkColor(DARK_COLOR.WithAlpha((1f - DARK_LEVEL_FACTOR) * m_fTransitionFactor));
+        ShowDarkColor(DARK_COLOR.WithAlpha(MathF.Min((1f - DARK_LEVEL_FACTOR) * m_fTransitionFactor, DarkestAlpha)));
     }
 
     private void ShowDarkColor(Color color)
