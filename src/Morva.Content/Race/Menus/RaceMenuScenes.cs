@@ -18,8 +18,10 @@ internal static class RaceMenuScenes
         horse.Root.Turned(0, HorseYawDegrees, 0);
         horse.Root.SetActive(HorsesManager.Instance.GetHorseNumberRace() > 0);
 
+        // The view stands the horse a metre forward; the camera keeps it framed where it was tuned.
+        var standing = UI3dForRaceMenu.StandingPosition;
         var camera = GrandstandBackdrop.Camera();
-        camera.Owner.At(0, 1.5f, -8.4f).LookAt(new Vector3(0, 1.15f, 0));
+        camera.Owner.At(new Vector3(0, 1.5f, -8.4f) + standing).LookAt(new Vector3(0, 1.15f, 0) + standing);
 
         // A high sun keeps the shadow under the horse, where the list of races does not cover it.
         var stands = GrandstandBackdrop.Build();

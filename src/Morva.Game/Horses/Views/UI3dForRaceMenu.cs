@@ -8,6 +8,9 @@ public sealed class UI3dForRaceMenu : UI3DHorse, IAssetLoader
 {
     public const string ONSEN_STATE_NAME = HorseStates.Onsen;
 
+    /// <summary>Where the view stands itself in its parent, a metre in front of it.</summary>
+    public static readonly Vector3 StandingPosition = new(0, 0, 1);
+
     public IEnumerator LoadAssets() => DressAndLoad();
 
     public override void UpdateUI() => DressRaceHorse();
@@ -17,6 +20,7 @@ public sealed class UI3dForRaceMenu : UI3DHorse, IAssetLoader
     protected override void OnEnable()
     {
         KeepSingle<UI3dForRaceMenu>(_ => true);
+        Owner.LocalPosition = StandingPosition;
         Signals.Get<CureSceneActiveSignal>().AddListener(OnCureScene);
     }
 
