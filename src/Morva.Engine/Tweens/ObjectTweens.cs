@@ -31,14 +31,15 @@ public static class ObjectTweens
     public static Tween TweenSpin(this SceneObject o, Vector3 angles, float duration) =>
         FromStart(() => o.LocalRotation, duration, (start, t) => o.LocalRotation = start * Rotations.Euler(angles * t)).SetTarget(o);
 
-    /// <summary>Shakes it about its local position, less and less, and leaves it where it was.</summary>
-    public static Tween TweenShake(this SceneObject o, Vector3 strength, float duration, int shakesPerSecond = 10)
+    /// <summary>Shakes it about its local position, less and less unless it keeps its strength, and leaves it where it was.</summary>
+    public static Tween TweenShake(this SceneObject o, Vector3 strength, float duration, int shakesPerSecond = 10, bool fadeOut = true)
     {
         var phase = Rng.Cosmetic.InsideUnitSphere() * MathF.PI;
         var turns = new Vector3(1f, 1.31f, 0.83f) * (shakesPerSecond * duration * MathF.PI);
         return FromStart(() => o.LocalPosition, duration, Shake).SetTarget(o);
 
-        void Shake(Vector3 rest, float t) => o.LocalPosition = rest + strength * Vector3.Sin(phase + turns * t) * (1f - t);
+        void Shake(Vector3 rest, float t) =>
+            o.LocalPosition = t >= 1 ? rest : rest + strength * Vector3.Sin(phase + turns * t) * (fadeOut ? 1f - t : 1f);
     }
 
     private static Tween LocalAxis(SceneObject o, int axis, float end, float duration) =>

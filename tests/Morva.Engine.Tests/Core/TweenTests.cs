@@ -155,7 +155,9 @@ public sealed class TweenTests : IDisposable
     public void A_shake_leaves_the_object_where_it_was_and_a_late_tween_moves_after_the_late_updates()
     {
         var (shaken, early, late) = (Scenes.Add(new SceneObject()), Scenes.Add(new SceneObject()), Scenes.Add(new SceneObject()));
-        shaken.LocalPosition = new Vector3(1, 2, 3);
+        var steady = Scenes.Add(new SceneObject());
+        shaken.LocalPosition = steady.LocalPosition = new Vector3(1, 2, 3);
+        steady.TweenShake(Vector3.One, 0.5f, fadeOut: false);
         var seen = new List<(float Early, float Late)>();
         shaken.Add(new LateProbe(() => seen.Add((early.LocalPosition.X, late.LocalPosition.X))));
         shaken.TweenShake(Vector3.One, 0.5f);
@@ -167,7 +169,7 @@ public sealed class TweenTests : IDisposable
         Assert.Equal((0f, seen[0].Early), (seen[0].Late, seen[1].Late));
         Assert.True(seen[0].Early > 0);
         _loop.RunFor(1f);
-        Assert.Equal(new Vector3(1, 2, 3), shaken.LocalPosition);
+        Assert.Equal((new Vector3(1, 2, 3), new Vector3(1, 2, 3)), (shaken.LocalPosition, steady.LocalPosition));
     }
 
     private sealed class LateProbe(Action onLateUpdate) : Component

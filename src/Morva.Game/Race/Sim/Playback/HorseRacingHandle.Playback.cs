@@ -18,7 +18,6 @@ public sealed partial class HorseRacingHandle
     private readonly Dictionary<string, float> _lastActiveEffectDict = [];
     private bool _isStartDashPublicActive;
     private bool _lastWindStatus;
-    private int _appliedStep = -1;
 
     public HorsePublicRacingHandle? m_horsePublicRacingHandle { get; private set; }
 
@@ -60,9 +59,12 @@ public sealed partial class HorseRacingHandle
         if (string.IsNullOrWhiteSpace(text))
             return;
         if (Json.Read<List<EffectDTO>>(text) is { } effects)
+        {
             ApplyEffects(effects);
-        else
-            ApplyEffectKeys(text);
+            return;
+        }
+        DLog.Log($"old handle effect {text}");
+        ApplyEffectKeys(text);
     }
 
     private void UpdateForPublicRace(bool isFirstUpdate)
@@ -72,16 +74,24 @@ public sealed partial class HorseRacingHandle
 
         playback.OnUpdate();
         m_currentSpeed = playback.GetSpeed();
-        if (playback.CurrentStep == _appliedStep)
-            return;
-        _appliedStep = playback.CurrentStep;
+
+        // The same switches hold until the cursor moves on; the cooldowns keep their bubbles from repeating.
         m_currentEffect = playback.GetEffects();
         UpdateEffect(m_currentEffect);
     }
 
     private void ApplyEffects(List<EffectDTO> effects)
     {
-        foreach (var effect in effects.OrderBy(entry => entry.effName != SkillCodes.StartDash))
+        // The start dash goes first; only its first entry is moved.
+        var startDash = effects.FindIndex(entry => entry.effName == SkillCodes.StartDash);
+        if (startDash > 0)
+        {
+            var first = effects[startDash];
+            effects.RemoveAt(startDash);
+            effects.Insert(0, first);
+        }
+
+        foreach (var effect in effects)
         {
             if (effect is { effName: SkillCodes.StartDash, status: true })
             {
@@ -116,7 +126,9 @@ public sealed partial class HorseRacingHandle
 
     private void ActiveAbiPig(HashSet<string> effects)
     {
-        if (!effects.Contains(PigAbility) && !effects.Contains(HogAbility))
+        var active = effects.Contains(PigAbility) || effects.Contains(HogAbility);
+        DLog.Log($"Active pig abi {active}");
+        if (!active)
             return;
         DLog.Log("Change to pig");
         Control.ChangeToPig(isPig: effects.Contains(PigAbility));

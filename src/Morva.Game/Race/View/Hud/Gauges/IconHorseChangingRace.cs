@@ -14,20 +14,25 @@ public sealed class IconHorseChangingRace : Component
 
     public required SceneObject circleEFeffect;
 
-    public void HideIcon() => Show(point: 0, isCure: false, hasCircle: false);
+    /// <summary>Hides the faces; the circle of the best condition is left as it is.</summary>
+    public void HideIcon() => Show(point: 0, isCure: false);
 
     public void ShowStatus(HouseHorseData? horse)
     {
         var isCure = horse is not null && (horse.weekly_status_point.is_cure || horse.IsRetired || horse.year_age > LastRacingAge);
-        Show(isCure ? 0 : horse?.weekly_status_point.point ?? 0, isCure, hasCircle: false);
+        circleEFeffect.SetActive(false);
+        Show(isCure ? 0 : horse?.weekly_status_point.point ?? 0, isCure);
     }
 
-    public void ShowStatusInReplay(float value) => Show(value, isCure: false, hasCircle: value == Points[^1]);
+    public void ShowStatusInReplay(float value)
+    {
+        circleEFeffect.SetActive(value == Points[^1]);
+        Show(value, isCure: false);
+    }
 
-    private void Show(float point, bool isCure, bool hasCircle)
+    private void Show(float point, bool isCure)
     {
         imageCure.SetActive(isCure);
-        circleEFeffect.SetActive(hasCircle);
         for (var i = 0; i < Points.Length; i++)
             imageStatus[i].SetActive(Points[i] == point);
     }

@@ -66,11 +66,16 @@ public sealed class PowerUIHandle : Component
     {
         Signals.Get<FullBarSignal>().AddListener(OnFullBar);
         Signals.Get<UsingBarSignal>().AddListener(OnUsingBar);
+        CurStateFullBar = false;
+        m_barFullEfx.SetActive(false);
+        IsUsingBar = false;
         loopBlinkCurBar = Blink(m_gaucheEfx);
     }
 
     protected override void OnDestroy()
     {
+        loopBlink?.Kill();
+        loopBlinkFullBar?.Kill();
         loopBlinkCurBar?.Kill();
         Signals.Get<FullBarSignal>().RemoveListener(OnFullBar);
         Signals.Get<UsingBarSignal>().RemoveListener(OnUsingBar);

@@ -71,11 +71,11 @@ public sealed class StartingBarHandle : Component, IClickHandler
         panel.LocalScale = Vector3.Zero;
         panel.SetActive(true);
         panel.TweenScale(1, 0.45f).SetEase(Ease.OutBack);
-        panel.TweenScale(0, 0.2f).SetEase(Ease.InBack).SetDelay(1.5f).OnComplete(() => panel.SetActive(false));
+        panel.TweenScale(0, 0.2f).SetEase(Ease.InBack).SetDelay(1.5f);
     }
 
     public void ShakeHorsePointImg() => _icnImg.TweenScale(scaleValue, 0.2f).SetLoops(2, LoopType.Yoyo)
-        .OnComplete(() => _point.Owner.TweenShake(new Vector3(strenght, strenght, 0), durationShake, vibrate));
+        .OnComplete(() => _point.Owner.TweenShake(new Vector3(strenght, strenght, 0), durationShake, vibrate, fadeOut: false));
 
     public void OnPointerClick(PointerEvent pointer) => Signals.Get<StartingBarClickSignal>().Dispatch();
 
