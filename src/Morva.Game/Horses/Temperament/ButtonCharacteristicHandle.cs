@@ -49,6 +49,8 @@ public sealed class ButtonCharacteristicHandle : Component, IHoverHandler
     public void SetCharInfo(CharacteristicPoolModel entry, bool active)
     {
         _isUsed = entry.is_used;
+        // The temperament in force takes the unlocked colours even before it is unlocked: the pale locked text cannot be
+        // read on the bright plate of the one in force.
         var isUnlocked = _isUsed || active;
         Description = entry.description;
         m_txtChar.Text = LocalizationManager.GetText(entry.code + "_name");

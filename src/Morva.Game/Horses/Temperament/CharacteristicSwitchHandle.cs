@@ -19,6 +19,8 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
     private readonly List<string> _listCodeActice = [];
     private ButtonCharacteristicHandle? _idActive;
 
+    // One load a showing. A second at the first start, for the horse at the current stall, would ask about a horse that
+    // need not be this one (the stall counts ponies, the training horse does not), and its answer would replace this one's.
     protected override void OnEnable()
     {
         _charBtnDict.Clear();
