@@ -23,6 +23,9 @@ public sealed class NewTrainingMenuTab : Component
     public Label? textTextRecordNoti;
     public SceneObject? recordNotiHolder;
 
+    /// <summary>The cure state of the tab's horse and the keys of the trainer's words about it.</summary>
+    public readonly CureManager cureManager = new();
+
     public bool isEmptyHorse;
     public bool isSelectTrainingTab = true;
     public bool isSelectRaceTab;

@@ -98,6 +98,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
         Listen(Signals.Get<TrainingMenuNavigateSignal>(), OnNavigate);
         Listen(Signals.Get<BuyCalendarSignal>(), OnSkippedWeek);
+        Listen(Signals.Get<CallGetCureSignal>(), CallGetCureSkipCalendar);
         Listen(Signals.Get<TypeTrainingRacecourceSignal>(), OnRacecourse);
         Listen(Signals.Get<TypeTrainingCombinedSignal>(), OnCombined);
         Listen(Signals.Get<TypeTrainingStrengthSignal>(), OnStrength);
