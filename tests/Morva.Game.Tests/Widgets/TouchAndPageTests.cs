@@ -42,6 +42,19 @@ public sealed class TouchAndPageTests : IDisposable
         Assert.Equal("Below", UIInput.HitAt(new Vector2(190, 50))?.Name);
     }
 
+    // Between canvases of one order, depths count within each canvas, not across the screen.
+    [Fact]
+    public void A_handler_breaks_a_tie_between_canvases_by_the_depth_within_each()
+    {
+        _ui.Canvas.Owner.Add(new RadiusRaycaster());
+        _ui.Show(Ui.Image().Size(50).At(Anchor.TopRight).Named("Backdrop"));
+        Target("Earlier", 100, Priority.Normal);
+        Target("Later", 100, Priority.Normal).SetParent(Scenes.Add(Ui.Canvas("Beside", 0).Owner.With(new RadiusRaycaster())));
+        Scenes.Add(new RadiusRaycastHandler());
+
+        Assert.Equal("Later", UIInput.HitAt(new Vector2(150, 50))?.Name);
+    }
+
     [Theory]
     [InlineData("DarkPanel", MB.OK)]
     [InlineData("SecondaryButton", MB.NO)]

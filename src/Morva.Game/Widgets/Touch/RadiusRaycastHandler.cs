@@ -25,7 +25,7 @@ public sealed class RadiusRaycastHandler : HitTester
                 best = answer;
         }
 
-        return best?.Depth ?? -1;
+        return best?.Element ?? -1;
     }
 
     protected override void Awake()

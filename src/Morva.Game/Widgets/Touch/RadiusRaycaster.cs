@@ -13,16 +13,21 @@ public sealed class RadiusRaycaster : HitTester
 
     /// <summary>While there is a handler, this canvas answers only through it.</summary>
     public override int Test(Vector2 pixel, ReadOnlySpan<PlacedElement> elements) =>
-        RadiusRaycastHandler.I is null ? RaycastManual(pixel, elements)?.Depth ?? -1 : -1;
+        RadiusRaycastHandler.I is null ? RaycastManual(pixel, elements)?.Element ?? -1 : -1;
 
     public RadiusRaycasterResult? RaycastManual(Vector2 pixel, ReadOnlySpan<PlacedElement> elements)
     {
         var canvas = Owner.Get<Canvas>();
         RadiusRaycasterResult? best = null;
-        for (var depth = 0; depth < elements.Length; depth++)
+        var depth = -1;
+        for (var index = 0; index < elements.Length; index++)
         {
-            ref readonly var element = ref elements[depth];
-            if (element.Canvas != canvas || !element.BlocksPointer || !element.IsUnmasked(pixel))
+            ref readonly var element = ref elements[index];
+            if (element.Canvas != canvas)
+                continue;
+
+            depth++;
+            if (!element.BlocksPointer || !element.IsUnmasked(pixel))
                 continue;
 
             var touch = element.Object.Get<RadiusTouchUI>();
@@ -32,7 +37,7 @@ public sealed class RadiusRaycaster : HitTester
                 continue;
 
             var gap = Vector2.DistanceSquared(point, Vector2.Clamp(point, core.Min, core.Max));
-            var candidate = new RadiusRaycasterResult(element.Object, touch?.m_priority, gap, depth, element.Canvas.SortingOrder);
+            var candidate = new RadiusRaycasterResult(element.Object, touch?.m_priority, gap, depth, index, element.Canvas.SortingOrder);
             if (best is null || CompareGraphics(candidate, best.Value) < 0)
                 best = candidate;
         }
@@ -82,9 +87,12 @@ public sealed class RadiusRaycaster : HitTester
     }
 }
 
-/// <summary>A graphic near the pointer. The distance is from its core area, in its own units; greater depths draw later.</summary>
+/// <summary>
+/// A graphic near the pointer. The distance is from its core area, in its own units. The depth counts within its canvas and
+/// greater depths draw later; the element is its place among what all canvases show.
+/// </summary>
 public readonly record struct RadiusRaycasterResult(
-    SceneObject Object, Priority? Priority, float SquaredDistance, int Depth, int SortingOrder)
+    SceneObject Object, Priority? Priority, float SquaredDistance, int Depth, int Element, int SortingOrder)
 {
     public bool IsWithin => SquaredDistance == 0f;
 
