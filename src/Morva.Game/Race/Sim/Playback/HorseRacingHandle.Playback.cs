@@ -18,6 +18,8 @@ public sealed partial class HorseRacingHandle
     private readonly Dictionary<string, float> _lastActiveEffectDict = [];
     private bool _isStartDashPublicActive;
     private bool _lastWindStatus;
+    private string? _effectsText;
+    private List<EffectDTO>? _effects;
 
     public HorsePublicRacingHandle? m_horsePublicRacingHandle { get; private set; }
 
@@ -58,7 +60,11 @@ public sealed partial class HorseRacingHandle
     {
         if (string.IsNullOrWhiteSpace(text))
             return;
-        if (Json.Read<List<EffectDTO>>(text) is { } effects)
+
+        // A step's text holds until the cursor moves on, and is applied every frame: it is read once.
+        if (text != _effectsText)
+            (_effectsText, _effects) = (text, Json.Read<List<EffectDTO>>(text));
+        if (_effects is { } effects)
         {
             ApplyEffects(effects);
             return;
