@@ -92,6 +92,28 @@ public sealed class PressAndTabTests : IDisposable
         Assert.Equal([Color.White, new Color(1, 0, 0)], tabs.Select(tab => tab.Face.Color));
     }
 
+    [Fact]
+    public void A_toggle_that_starts_on_is_enlarged_and_white_and_returns_to_its_first_look_when_off()
+    {
+        var grey = new Color(0.5f, 0.5f, 0.5f);
+        var label = Ui.Label("Race", 20, grey);
+        label.Owner.Add(new FontColorChangeWhenClicked());
+        var face = Ui.Image().Size(200, 100);
+        var toggle = face.Owner.Add(new Toggle { IsOn = true });
+        face.Owner.Add(new ButtonScaleWhenClicked());
+        _ui.Show(face.Holding(label.Owner));
+        _ui.Loop.RunFor(0.1f);
+
+        var looks = new List<(float Width, float Height, Color Text)>();
+        foreach (var isOn in (bool[])[true, false, true])
+        {
+            toggle.IsOn = isOn;
+            looks.Add((MathF.Round(face.Owner.Rect.Size.X, 3), MathF.Round(face.Owner.Rect.Size.Y, 3), label.Color));
+        }
+
+        Assert.Equal([(210f, 100f, Color.White), (200f, 100f, grey), (210f, 100f, Color.White)], looks);
+    }
+
     private Button Target(PressScale scale, bool usable)
     {
         var face = Ui.Image().Size(200, 100);
