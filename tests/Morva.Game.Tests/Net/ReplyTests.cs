@@ -137,6 +137,37 @@ public sealed class ReplyTests : IDisposable
         Assert.Null(Center.User.ComputeTrainingDataRoot);
     }
 
+    [Fact]
+    public void The_advices_and_the_item_box_are_replaced_only_by_a_successful_reply()
+    {
+        var trainer = TrainerAPIHelper.Instance;
+        var box = ItemBoxAPIHelper.Instance;
+        void Box(RequestCallback done) => box.GetListItems(-1, 1, 8, -1, -1, done);
+
+        var advices = """{"status":200,"message":"success","data":[{"id":1,"code":"a"}]}""";
+        rig.Answer(advices);
+        Assert.Equal((true, ErrorCode.Successed, advices), rig.Outcome(trainer.GetTrainerAdvices));
+        rig.AnswerData("""{"total_page":3}""");
+        Assert.Equal((true, ErrorCode.Successed, "success"), rig.Outcome(Box));
+
+        rig.Refuse(500, "busy");
+        Assert.Equal((false, ErrorCode.Successed, "busy"), rig.Outcome(trainer.GetTrainerAdvices));
+        Assert.Equal((false, ErrorCode.Successed, "busy"), rig.Outcome(Box));
+        rig.Answer("<html>");
+        Assert.Equal((false, ErrorCode.Successed, "network_error"), rig.Outcome(trainer.GetTrainerAdvices));
+        Assert.Equal((false, ErrorCode.Successed, "network_error"), rig.Outcome(Box));
+        rig.Answer("", status: 408);
+        Assert.Equal((false, ErrorCode.NetworkFailed, "request_timeout"), rig.Outcome(trainer.GetTrainerAdvices));
+        Assert.Equal((false, ErrorCode.NetworkFailed, "request_timeout"), rig.Outcome(Box));
+
+        Assert.True(trainer.TrainerAdvices is [{ id: 1, code: "a" }]);
+        Assert.Equal(3, Center.GameData.ItemBoxData?.total_page);
+
+        rig.AnswerData("""[{"id":2}]""");
+        rig.Outcome(trainer.GetTrainerAdvices);
+        Assert.True(trainer.TrainerAdvices is [{ id: 2 }]);
+    }
+
     [Theory]
     [InlineData(200, true, "", null)]
     [InlineData(402, false, "why", "30")]
