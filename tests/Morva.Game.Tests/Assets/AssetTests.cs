@@ -28,6 +28,24 @@ public class AssetTests
     }
 
     [Fact]
+    public void AnAssetThatArrivesAfterASceneChange_IsReleasedAtTheNext()
+    {
+        using var loop = GameLoop.Headless();
+        var late = Store.Register("late", () => new object());
+        var helper = AssetBundleHelper.Instance;
+        List<object?> heard = [];
+
+        helper.StartRoutine(helper.TryGetOrLoadObjectAsync(late, "late", unload: true, (asset, _) => heard.Add(asset)));
+        helper.StartRoutine(helper.TryGetOrLoadObjectAsync(late, "late", unload: true, (asset, _) => heard.Add(asset)));
+        helper.UnLoad();
+        loop.RunFrames(3);
+
+        Assert.True(heard is [{ } first, { } second] && first == second && AssetManager.IsLoaded(late));
+        helper.UnLoad();
+        Assert.False(AssetManager.IsLoaded(late));
+    }
+
+    [Fact]
     public void AListLoadsPastAFailedAsset_AndItsInstancesGoWithTheLabel()
     {
         using var loop = new GameLoop(new Platform { FailOnError = false });

@@ -88,13 +88,13 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
         yield return load;
     }
 
-    /// <summary>Calls back once: inside the first step when the asset is loaded already, with null when it failed.</summary>
+    /// <summary>
+    /// Calls back once: inside the first step when the asset is loaded already, with null when it failed. The asset is
+    /// remembered for release once it has come, so one that arrives after a scene change lives until the next.
+    /// </summary>
     public IEnumerator TryGetOrLoadObjectAsync(AssetReference reference, string assetName, bool unload, Action<object?, string>? done)
     {
         AssetManager.TryGetOrLoadObjectAsync<object>(reference, out var load);
-        if (unload && !listRefUnload.Contains(reference))
-            listRefUnload.Add(reference);
-
         if (!load.IsDone)
             yield return load;
 
@@ -102,6 +102,8 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
             DLog.LogError(TAG, $"{assetName} failed to load: {error.Message}");
 
         Faults.Guard(() => done?.Invoke(load.Result, assetName));
+        if (unload && !listRefUnload.Contains(reference))
+            listRefUnload.Add(reference);
     }
 
     public void UnLoad()

@@ -52,8 +52,11 @@ public static partial class AssetManager
             Enumerable.Reverse(instances).ForEach(instance => instance.Destroy());
     }
 
-    private static SceneObject InstantiateInternal(AssetReference reference, SceneObject tree, Spawn spawn)
+    private static SceneObject InstantiateInternal(AssetReference reference, SceneObject? tree, Spawn spawn)
     {
+        if (tree is null)
+            throw new NullReferenceException($"Instantiated Object of type '{nameof(SceneObject)}' is null.");
+
         tree.Add(new LifetimeTracker(reference.Key)).OnDestroyed += TrackerDestroyed;
         Books._instantiatedObjects.TryAdd(reference.Key, []);
         Books._instantiatedObjects[reference.Key].Add(tree);
