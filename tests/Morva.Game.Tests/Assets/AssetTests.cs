@@ -152,6 +152,31 @@ public class AssetTests
         Assert.Equal(100, RedRows(TextureTools.ResizeAndCrop(wide, 100, 100)).Count());
     }
 
+    // Sample points fall at whole multiples of the step from the offset, the mix is truncated, and a point past the last
+    // column or row is held at it. A letterbox row that truncation lifts from -0.5 to 0 is the picture's first row.
+    [Fact]
+    public void Resizing_samples_from_the_corner_of_each_pixel_and_truncates_the_mix()
+    {
+        var (bar, black, grey, white) = ((255, 0), (0, 0), (127, 127), (255, 255));
+
+        Assert.Equal([black, grey, white, white], RedAndGreen(TextureTools.ResizeAndCrop(BlackThenWhite(2, 1, 1, 0), 4, 2), 0, 1, 4));
+        Assert.Equal(
+            [bar, black, black, grey, white, white, bar, bar],
+            RedAndGreen(TextureTools.ResizeLetterbox(BlackThenWhite(4, 2, 0, 1), 8, 8, Color.Red), 0, 8, 8));
+    }
+
+    private static Texture BlackThenWhite(int width, int height, int whiteFromColumn, int whiteFromRow) =>
+        Texture.Painted(width, height, canvas =>
+        {
+            using var paint = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White };
+            canvas.Clear(SkiaSharp.SKColors.Black);
+            canvas.DrawRect(whiteFromColumn, whiteFromRow, width, height, paint);
+        });
+
+    private static IEnumerable<(int, int)> RedAndGreen(Texture texture, int firstPixel, int step, int count) =>
+        Enumerable.Range(0, count).Select(index => (firstPixel + index * step) * 4)
+            .Select(at => ((int)texture.Pixels[at], (int)texture.Pixels[at + 1]));
+
     [Theory]
     [InlineData(3, "spring", "2026-01-01", "winter")]
     [InlineData(11, "autumn", "2027-03-21", "spring")]

@@ -42,7 +42,7 @@ public sealed class LoadOnlineImageToCanvas : Component
     public void GetImage(string? TextureURL)
     {
         var url = _wanted = TextureURL ?? "";
-        img.Alpha = 0;
+        img.SetColorAlpha(0);
         WebImage.Fetch(url, picture =>
         {
             // A recycled row may want another picture by now. A picture that did not come leaves the image clear.
@@ -70,7 +70,7 @@ public sealed class LoadOnlineImageToCanvas : Component
 
         // An image that covers its rectangle by itself needs no scaling.
         Owner.LocalScale = new Vector3(img.Fit == ImageFit.Cover ? 1 : scale);
-        img.TweenAlpha(1, FadeSeconds).SetEase(Ease.Linear);
+        img.DoFadeIn(FadeSeconds, Ease.Linear);
     }
 }
 
