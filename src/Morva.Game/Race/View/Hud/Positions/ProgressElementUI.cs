@@ -16,7 +16,13 @@ public sealed class ProgressElementUI : Component
 
     public HorseControlHandle? _ownHorse { get; private set; }
 
-    public void Init(HorseControlHandle horse, bool isWatched)
+    /// <summary>Marks a runner of a story race, numbered as in the field.</summary>
+    public void Init(HorseControlHandle horse) => Setup(horse, isWatched: false);
+
+    /// <summary>Marks a runner of a watched race, numbered as in the replay.</summary>
+    public void InitPublicRace(HorseControlHandle horse) => Setup(horse, isWatched: true);
+
+    private void Setup(HorseControlHandle horse, bool isWatched)
     {
         _ownHorse = horse;
         _txtId.SetNumber(isWatched ? horse.no : horse._HorseRacingHandle._HorseRecordData.no);

@@ -84,11 +84,19 @@ public sealed class ProgressPositionHandle : Component
 
     private void AddMarkers(List<HorseControlHandle> horses, bool isWatched)
     {
+        // Markers made for an earlier field stay where they are, but no longer follow a horse.
+        _ProgressElements.Clear();
+        _CurPhase = Phase.Start;
+        _progress.Position = _progress.Position with { X = 0 };
+
         // The player's marker is made last, so that no other covers it.
         foreach (var horse in Enumerable.Reverse(horses).OrderBy(horse => horse.m_isPlayer))
         {
             var marker = _progressTemplate();
-            marker.Init(horse, isWatched);
+            if (isWatched)
+                marker.InitPublicRace(horse);
+            else
+                marker.Init(horse);
             marker._OwnRect.Position = new Vector2(_start, LaneY(horse));
             _parent.AddChild(marker.Owner);
             _ProgressElements.Add(marker);

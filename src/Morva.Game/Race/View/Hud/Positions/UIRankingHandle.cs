@@ -35,6 +35,13 @@ public sealed class UIRankingHandle : Component
         m_txtRanking.SetNumber(m_playerRanking);
     }
 
+    /// <summary>Shows or hides the place's texts, and takes the medal away either way.</summary>
+    public new void SetActive(bool active)
+    {
+        SetActiveRankingText(active);
+        m_imgRank.SetActive(false);
+    }
+
     public void SetActiveRankingText(bool active)
     {
         m_txtRanking.SetActive(active);
