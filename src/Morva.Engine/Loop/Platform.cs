@@ -32,6 +32,9 @@ public sealed record Platform
     /// <summary>Where costly content is kept between runs; without one it is made each time.</summary>
     public string? CacheFolder { get; init; }
 
+    /// <summary>Whether the game runs in a phone's web browser, whose keyboard covers the page. A window never does.</summary>
+    public bool IsMobileBrowser { get; init; }
+
     /// <summary>Whether the game may end itself. A tool that plays on whatever is clicked says no.</summary>
     public bool MayQuit { get; init; } = true;
 

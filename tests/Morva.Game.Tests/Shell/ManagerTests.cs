@@ -103,7 +103,7 @@ public sealed class ManagerTests : IDisposable
     public void ARememberedLoginIsEnciphered_AndOneThatIsDamagedIsNotRemembered(string damaged)
     {
         RememberedLogin.Store("rider@example.com", "gallop");
-        Assert.Equal(("rider@example.com", "gallop"), RememberedLogin.Load());
+        Assert.Equal(("rider@example.com", "gallop", true), RememberedLogin.Load());
         Assert.DoesNotContain("gallop", Prefs.GetString("password"));
 
         Prefs.SetString("password", damaged);

@@ -65,14 +65,57 @@ public sealed partial class LoginPopupController
     }
 }
 
-/// <summary>Lets a button end the editing of the field on this object.</summary>
+/// <summary>
+/// Lets a button end the editing of the field on this object. In a phone's browser, where the page's keyboard covers the form,
+/// it also darkens the page and lifts the form to the top while the field is edited.
+/// </summary>
 public sealed class LoginInputHandle : Component
 {
     public required Button submitBtn;
+    public SceneObject? darkBG;
 
-    protected override void OnEnable() => submitBtn.Clicked.Add(OnSubmit);
+    private UIRect? _parentObject;
+    private Vector2 _oriPos;
+    private Vector2 _topScreenPos;
 
-    protected override void OnDisable() => submitBtn.Clicked.RemoveAll();
+    private static bool IsMobileBrowser => GameLoop.Current.Platform.IsMobileBrowser;
+
+    protected override void Start()
+    {
+        _parentObject = Owner.Parent?.Parent?.Rect;
+        _oriPos = _parentObject?.Position ?? Vector2.Zero;
+        _topScreenPos = new Vector2(_oriPos.X, Screen.Height * 0.25f);
+    }
+
+    protected override void OnEnable()
+    {
+        submitBtn.Clicked.Add(OnSubmit);
+        Owner.Get<TextField>()?.Selected.Add(OnSelect);
+    }
+
+    protected override void OnDisable()
+    {
+        submitBtn.Clicked.RemoveAll();
+        Owner.Get<TextField>()?.Selected.Remove(OnSelect);
+    }
+
+    /// <summary>Puts the form back where it stood and takes the darkening and the button away.</summary>
+    public void ResetPos()
+    {
+        darkBG?.SetActive(false);
+        _parentObject?.Position = _oriPos;
+        submitBtn.SetActive(false);
+    }
+
+    private void OnSelect(string text)
+    {
+        if (!IsMobileBrowser)
+            return;
+
+        darkBG?.SetActive(true);
+        _parentObject?.Position = _topScreenPos;
+        submitBtn.SetActive(true);
+    }
 
     private void OnSubmit()
     {

@@ -56,12 +56,12 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
 
     public void GetInfoLoginLocal()
     {
-        if (RememberedLogin.Load() is not var (email, password))
+        if (RememberedLogin.Load() is not var (email, password, rememberMe))
             return;
 
         EmailInput = email;
         PasswordInput = password;
-        m_isRememberMe.IsOn = true;
+        m_isRememberMe.IsOn = rememberMe;
     }
 
     public void SetInfoLoginLocal(string email, string password)

@@ -11,10 +11,10 @@ public static class RememberedLogin
 
     private static readonly string[] Keys = [PP_EMAIL, PP_PASSWORD, PP_REMEMBERME];
 
-    /// <summary>Null unless the whole form is there and can be deciphered.</summary>
-    public static (string Email, string Password)? Load()
+    /// <summary>Null unless the whole form is there and can be deciphered. The toggle is on when its key reads 1.</summary>
+    public static (string Email, string Password, bool RememberMe)? Load()
     {
-        if (!Keys.All(Prefs.Has) || Prefs.GetInt(PP_REMEMBERME) != 1)
+        if (!Keys.All(Prefs.Has))
             return null;
 
         try
@@ -22,7 +22,7 @@ public static class RememberedLogin
             var cipher = new Encryption();
             var email = cipher.Decrypt(Prefs.GetString(PP_EMAIL));
             var password = cipher.Decrypt(Prefs.GetString(PP_PASSWORD));
-            return email.Length > 0 && password.Length > 0 ? (email, password) : null;
+            return email.Length > 0 && password.Length > 0 ? (email, password, Prefs.GetInt(PP_REMEMBERME) == 1) : null;
         }
         catch (Exception error) when (error is CryptographicException or FormatException)
         {
