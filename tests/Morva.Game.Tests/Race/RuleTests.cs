@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Catalog;
 using Morva.Dev;
 using Morva.Engine;
@@ -94,5 +95,31 @@ public sealed class RuleTests
 
         Assert.Equal([RaceColor.white, RaceColor.NumColor], texts.Keys.Where(color => texts[color] == "#FFFFFF"));
         Assert.Equal(("#FF1493", "#D3D3D3"), (texts[RaceColor.deeppink], texts[RaceColor.lightgrey]));
+    }
+
+    [Theory]
+    [InlineData(2020, 1, "2019-12-30")]
+    [InlineData(2021, 1, "2021-01-04")]
+    [InlineData(2021, 10, "2021-03-08")]
+    [InlineData(2022, 1, "2022-01-03")]
+    [InlineData(2023, 1, "2023-01-02")]
+    [InlineData(2026, 1, "2025-12-29")]
+    public void A_week_of_the_year_begins_on_its_Monday(int year, int week, string monday)
+    {
+        Assert.Equal(DateTime.Parse(monday, CultureInfo.InvariantCulture), Horse.FirstDateOfWeekISO8601(year, week));
+        Assert.Equal(0, new Horse().GetHorseMonthAge());
+    }
+
+    [Fact]
+    public void The_local_player_never_counts_below_nothing()
+    {
+        var player = new Player();
+        player.SetNumberHardCurrency(-5);
+        player.AddPlayerFeedingItemValue("carrot", -3);
+        player.AddPlayerFeedingItemValue("water", 4);
+        player.AddPlayerFeedingItemValue("water", -1);
+
+        Assert.Equal((0, true, 0, 3), (player.GetNumberHardCurrency(), player.CheckIfPlayerHasFeedingItem("carrot"),
+            player.GetPlayerFeedingItemValue("carrot"), player.GetPlayerFeedingItemValue("water")));
     }
 }

@@ -64,13 +64,15 @@ public sealed class HorseObjectReference(HorseObjectHolder holder) : Component
     public SceneObject m_horseCameraSideLeft = holder._HorseCameraSideLeft;
     public SceneObject m_horseCameraFinish = holder._HorseCameraFinish;
 
+    /// <summary>The horse object itself, which stays when the model is swapped.</summary>
+    public SceneObject m_horseRootTrans => Owner;
+
     public SceneObject? GetCameraTransform(HorseRaceCamViewType view) => view switch
     {
         HorseRaceCamViewType.FrontView => m_horseCameraFollow,
         HorseRaceCamViewType.BehindView => m_horseCameraFollowFront,
         HorseRaceCamViewType.SideView => m_horseCameraSide,
         HorseRaceCamViewType.SideLeftView => m_horseCameraSideLeft,
-        HorseRaceCamViewType.SideViewTokyo => m_horseCameraSideTokyo,
         HorseRaceCamViewType.ReplayFinishView => m_horseCameraFinish,
         _ => null,
     };

@@ -93,6 +93,8 @@ public sealed partial class HorsePlayerControlHandle
         _LoseControVfxHandle = holder.GetInChildren<LoseControlVfxHandle>(includeInactive: true);
         if (_IsLoseControl)
             _LoseControVfxHandle?.Show(ShownPercent);
+        else
+            _LoseControVfxHandle?.Hide();
     }
 
     private void CheckLoseControlPhase()

@@ -23,6 +23,8 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
 
     public bool IsChangePig => _isChangedToPig;
 
+    public bool IsMutant => _HorseRacingHandle._HorseRecordData.isMutant;
+
     public override void Setup(PathMovementHandle path)
     {
         base.Setup(path);
@@ -45,7 +47,7 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
 
         if (m_playerCanControl)
             PlayerControl();
-        if (_HorseRacingHandle._HorseRecordData.isMutant && _isCanChangePig && !IsChangePig && distanceTravelled >= DistanceChangePig)
+        if (IsMutant && _isCanChangePig && !IsChangePig && distanceTravelled >= DistanceChangePig)
             ChangeToPig();
     }
 

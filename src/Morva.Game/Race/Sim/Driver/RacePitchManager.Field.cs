@@ -8,6 +8,9 @@ public sealed partial class RacePitchManager
 
     private const float FinishShownMetres = 500;
 
+    /// <summary>The opponents, counted from the first one set up, that are set up as the faster ones.</summary>
+    private const int FirstFasterOpponents = 5;
+
     /// <summary>Turf first, dirt last.</summary>
     public required PathMovementHandle[] m_pathMovements;
 
@@ -196,7 +199,8 @@ public sealed partial class RacePitchManager
         var isPlayer = index == 0;
         var horse = SetupDataHorse(isPlayer ? m_horsePlayerTemplate : m_horseOpponentTemplate, index, isPlayer);
         horse.no = record.no;
-        horse._HorseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
+        var isIncreaseSpeed = index is >= 1 and <= FirstFasterOpponents;
+        horse._HorseRacingHandle.SetupData(record, isIncreaseSpeed, isInit: true, isRaceStarted: false);
         horse.SetPhaseLoseControl(horse._HorseRacingHandle.m_characteristicType);
         return horse;
     }
@@ -223,6 +227,7 @@ public sealed partial class RacePitchManager
         var horse = template();
         Scenes.Add(horse.Owner);
         horse.idInRacce = index;
+        // Before the set-up, which measures where a mutant changes into the pig by this race's length.
         horse.m_pathLenght = m_pathLenght;
         horse.Setup(_CurPath);
         horse.SetPlayer(isPlayer);

@@ -49,7 +49,7 @@ public sealed class Horse
     {
         var newYear = new DateTime(year, 1, 1);
         var thursday = newYear.AddDays(DayOfWeek.Thursday - newYear.DayOfWeek);
-        var calendar = CultureInfo.InvariantCulture.Calendar;
+        var calendar = CultureInfo.CurrentCulture.Calendar;
         if (calendar.GetWeekOfYear(thursday, CalendarWeekRule.FirstFourDayWeek, DayOfWeek.Monday) == 1)
             weekOfYear--;
         return thursday.AddDays(weekOfYear * 7 - 3);
