@@ -100,6 +100,25 @@ public sealed class RaceMenuTests
     }
 
     [Fact]
+    public void The_skill_button_rests_while_the_lobby_horse_card_is_open()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
+        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
+        var selector = new HorseSelectorLayout();
+        Scenes.Add(Ui.Box(selector.Panel.Owner, selector.Detail.Owner, selector.Skills.Button.Owner));
+        rig.Settle();
+
+        rig.AnswerData(Json.Write(new { id = 4, horse_name = "Horse 4" }));
+        selector.Panel.OnInfoClicked();
+        rig.Settle();
+        var restsWhileOpen = !selector.Skills.Icon.Enabled;
+        selector.Detail.ButtonClose.Clicked.Invoke();
+
+        Assert.True(restsWhileOpen && selector.Skills.Icon.Enabled);
+    }
+
+    [Fact]
     public void A_list_that_arrives_after_the_horse_has_changed_is_dropped()
     {
         using var rig = new NetRig();

@@ -35,9 +35,14 @@ public sealed class HorseInfoHandle : ADetailCard
     public ClipPlayer? AnimIconSkill { get; set; }
 
     /// <summary>Fetches a horse's detail and opens the card on it.</summary>
-    public void Load(int horseId) => ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horseId, done))
+    /// <param name="opened">Runs once the card has been filled and is opening.</param>
+    public void Load(int horseId, Action? opened = null) => ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horseId, done))
         .WithoutRetry()
-        .Send<HorseDetailData>(Open);
+        .Send<HorseDetailData>(detail =>
+        {
+            Open(detail);
+            opened?.Invoke();
+        });
 
     public void Open(HorseDetailData detail)
     {

@@ -1,3 +1,5 @@
+using Morva.Game.Care;
+
 namespace Morva.Game.Race;
 
 /// <summary>Steps through a lobby's race horses. The selection lives in the managers, and outlasts the scene.</summary>
@@ -67,7 +69,7 @@ public sealed partial class HorseStoryRacePanel : Component
         if (TutorialManager.ShownRaceData is { } tutorial)
             ShowSampleCard(tutorial);
         else if (Horses.GetCurrentHorseInfoRace() is { } horse)
-            horseInfo.Load(horse.id);
+            horseInfo.Load(horse.id, opened: () => SetAnimSkill(false));
     }
 
     public void OnPurchaseNewStall() =>
@@ -167,7 +169,7 @@ public sealed partial class HorseStoryRacePanel : Component
     private void CheckIfOnly1Horse()
     {
         var isFiltered = (Stable.ShowAdultHorseOnly && Stable.ShowNotRetire) || Stable.ShowNotLockedHorse;
-        var hasNoChoice = RaceCount == 1 || (RaceCount == 0 && (TabListStoryRace.isActive || TabStoryRaceUIHandel.isActive));
+        var hasNoChoice = RaceCount == 1 || (RaceCount == 0 && (TrainingSubTabUIHandle.isActive || TabListStoryRace.isActive || TabStoryRaceUIHandel.isActive));
         m_nextBtn.Interactable = m_previousBtn.Interactable = !(isFiltered && hasNoChoice);
     }
 
