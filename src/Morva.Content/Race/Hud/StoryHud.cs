@@ -131,7 +131,10 @@ internal static class StoryHud
     {
         var panel = new DebugSkillUIHandle
         {
-            TxtSkillList = Line(), TxtAbiList = Line(), TxtListSkillApplied = Line(), TxtEffectStatus = Line().Hidden(),
+            TxtSkillList = Line(),
+            TxtAbiList = Line(),
+            TxtListSkillApplied = Line(),
+            TxtEffectStatus = Line().Hidden(),
         };
         return Ui.Column([panel.TxtSkillList, panel.TxtAbiList, panel.TxtListSkillApplied, panel.TxtEffectStatus, .. abilities])
             .Pad(Gap).Width(640).OnGlass().At(Anchor.TopLeft, Margin, 380).Named("Debug").Hidden().Add(panel);
