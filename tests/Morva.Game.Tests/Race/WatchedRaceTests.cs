@@ -26,15 +26,20 @@ public sealed class WatchedRaceTests : IDisposable
         rig.RunUntil(() => race.m_raceState == RaceState.Replay);
         var times = race.ListHorseFinalFinished.ConvertAll(horse => horse.TimeFinishRace);
         var slowest = 1f;
+        float? slowedStride = null;
         rig.RunUntil(() =>
         {
             slowest = MathF.Min(slowest, Time.Scale);
+            if (Time.Scale < 1 && slowedStride == null)
+                slowedStride = ReplaySlowmoManager.Instance.SlowmoHorse?.GetHorseAnimationControl()?._AnimatorHorse.Speed;
             return RaceStoryManager.Instance.lastRacePublic!.isFinishLive;
         });
 
         Assert.Equal([1, 2, 3, 4, 5, 6], race.ListHorseFinalFinished.Select(horse => horse.GetTravelledFinish()));
         Assert.Equal(times, race.ListHorseFinalFinished.Select(horse => horse.TimeFinishRace));
         Assert.Equal(recordedMetres > 1000 ? 8 / 60f : 1, slowest, 0.005);
+        if (recordedMetres > 1000)
+            Assert.Equal(2.88f, slowedStride!.Value, 0.05);
         Assert.Equal(1, Time.Scale);
     }
 

@@ -129,8 +129,14 @@ internal static class StoryHud
     /// <summary>The debug panel, with the texts of the abilities after those of the skills.</summary>
     private static DebugSkillUIHandle DebugPanel(params Label[] abilities)
     {
-        var panel = new DebugSkillUIHandle { TxtSkillList = Line(), TxtAbiList = Line(), TxtListSkillApplied = Line() };
-        return Ui.Column([panel.TxtSkillList, panel.TxtAbiList, panel.TxtListSkillApplied, .. abilities])
+        var panel = new DebugSkillUIHandle
+        {
+            TxtSkillList = Line(),
+            TxtAbiList = Line(),
+            TxtListSkillApplied = Line(),
+            TxtEffectStatus = Line().Hidden(),
+        };
+        return Ui.Column([panel.TxtSkillList, panel.TxtAbiList, panel.TxtListSkillApplied, panel.TxtEffectStatus, .. abilities])
             .Pad(Gap).Width(640).OnGlass().At(Anchor.TopLeft, Margin, 380).Named("Debug").Hidden().Add(panel);
     }
 

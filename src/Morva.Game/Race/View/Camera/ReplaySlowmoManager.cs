@@ -9,6 +9,9 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
     private const float TimeScaleSlowBase = 0.2f;
     private const float BaseSlowSeconds = 5;
 
+    /// <summary>Turns km/h into the stride's playback speed under a slowed clock.</summary>
+    private const float StridePerKmh = 0.36f;
+
     /// <summary>A finished horse is hidden this far past the line.</summary>
     private const float PullUpMetres = 100;
 
@@ -16,10 +19,10 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
     private bool _isStopSlowmo;
     private Tween? _slowmoTween;
 
-    private SceneObject? replaySlowmoCam;
+    private SceneObject? _replaySlowmoCam;
 
     /// <summary>Where the camera stands once the followed horse is home. It goes with the scene.</summary>
-    public SceneObject? ReplaySlowmoCam { get => replaySlowmoCam.OrNull(); private set => replaySlowmoCam = value; }
+    public SceneObject? ReplaySlowmoCam { get => _replaySlowmoCam.OrNull(); private set => _replaySlowmoCam = value; }
 
     private bool _lockChangeCam;
     public bool LockChangeCam { get => _lockChangeCam; private set => _lockChangeCam = value; }
@@ -48,8 +51,12 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
             return;
 
         IsSlowing = true;
-        var slowdown = BaseSpeed / MathF.Max(horse.GetCurrentSpeed(), BaseSpeed * TimeScaleSlowBase);
+        var kmPerHour = MathF.Max(horse.GetCurrentSpeed(), BaseSpeed * TimeScaleSlowBase);
+        var slowdown = BaseSpeed / kmPerHour;
         Time.Scale = slowdown * TimeScaleSlowBase;
+
+        // The stride keeps a natural pace under the slowed clock; the rig blends it back to its own as it runs.
+        horse.GetHorseAnimationControl()?._AnimatorHorse.Speed = kmPerHour * Time.Scale * StridePerKmh;
         _slowmoTween?.Kill();
         _slowmoTween = Race.AfterRealSeconds(slowdown * BaseSlowSeconds, () =>
         {

@@ -15,6 +15,9 @@ public sealed class DebugSkillUIHandle : Component
     public required Label TxtAbiList { get => txtAbiList; init => txtAbiList = value; }
     private Label txtListSkillApplied = null!;
     public required Label TxtListSkillApplied { get => txtListSkillApplied; init => txtListSkillApplied = value; }
+    private Label txtEffectStatus = null!;
+    /// <summary>A line of the panel that the race leaves as it is.</summary>
+    public required Label TxtEffectStatus { get => txtEffectStatus; init => txtEffectStatus = value; }
 
     private static List<HorseControlHandle> Field => RacePitchManager.Required.m_listHorse;
 
