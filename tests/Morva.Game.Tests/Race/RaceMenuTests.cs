@@ -186,6 +186,36 @@ public sealed class RaceMenuTests
         Assert.False(rig.IsWaiting);
     }
 
+    [Fact]
+    public void A_start_whose_tack_was_lost_begins_again_and_hands_the_history_on()
+    {
+        using var rig = new NetRig();
+        var field = Scenes.Add(RaceDataContent.Holder());
+        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
+        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, 18)];
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
+        GameCenter.Instance.User.Points["fgp"] = 100;
+        popup.Properties.raceStoryData = new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } };
+        List<string> sent = [];
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            sent.Add(path);
+            return path.Contains("outfit") && sent.Count(step => step.Contains("outfit")) == 1 ? new HttpReply(0, "")
+                : path.EndsWith("start") ? new HttpReply(200, """{"status":200,"data":{"historyId":41}}""")
+                : new HttpReply(200, """{"status":200,"data":[]}""");
+        };
+
+        popup.OnStartRaceClicked();
+        rig.Settle();
+        rig.Reconnect();
+
+        string[] firstSteps = ["/api/v1/horse/1/characteristic-info", "/api/v1/outfit/horses/1"];
+        Assert.Equal([.. firstSteps, .. firstSteps, "/api/v1/story-race/start"], sent);
+        Assert.Equal((41, RaceType.Story), (RaceStoryManager.Instance.LastHistoryId, RaceStoryManager.Instance.raceType));
+        Assert.False(rig.IsWaiting);
+    }
+
     [Theory]
     [InlineData("12", 6, 13)]
     [InlineData("18", 0, 19)]

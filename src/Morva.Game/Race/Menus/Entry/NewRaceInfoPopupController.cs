@@ -125,8 +125,10 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
             .Send(() => FetchTack(horseId));
     }
 
+    // After a lost connection the start begins again from its first request.
     private void FetchTack(int horseId) =>
         ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done))
+            .ThenOnReconnect(() => FetchTemperament(horseId))
             .OnFailure(() => _isStarting = false)
             .Send<OutfitDataSub[]>(items =>
         {
