@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Morva.Game.Care;
 
 public sealed class TrainingLevelUpPopUpProperties : WindowProperties
@@ -18,7 +20,13 @@ public sealed class TraingingLevelUpPopUpController : AWindowController<Training
     public Image? highlightLine;
     public Color failedMat = Color.Hex(0x8A8F8C);
 
+    private const float TutorialDelaySeconds = 0.5f;
+
     public void OnOkButtonClicked() => Properties.skipLevelUpAction?.Invoke();
+
+    protected override void AddListeners() => InTransitionFinished += OnOpened;
+
+    protected override void RemoveListeners() => InTransitionFinished -= OnOpened;
 
     protected override void OnPropertiesSet()
     {
@@ -56,5 +64,19 @@ public sealed class TraingingLevelUpPopUpController : AWindowController<Training
         }
 
         TexturesManager.SetImage(trainerImage, horse.trainer.code + "_avatar");
+    }
+
+    private void OnOpened(IUIScreenController _)
+    {
+        if (TutorialManager.IsShowTutorial)
+            StartRoutine(ContinueTutorial());
+    }
+
+    // The popup settles for a moment before the tutorial takes over the screen.
+    private IEnumerator ContinueTutorial()
+    {
+        yield return Wait.Seconds(TutorialDelaySeconds);
+        if (TutorialManager.IsShowTutorial)
+            TutorialManager.Instance?.StartTutorial();
     }
 }
