@@ -46,6 +46,7 @@ public sealed class NewDropdownFilterCardCollection : Component
         if (subDropdown is null || GetMainSelectedValue() == -1 || Selected?.subData is not { Length: > 0 } ranks)
             return -1;
 
+        DLog.Log($"{ranks.Length}");
         return subDropdown.Value > 0 && subDropdown.Value <= ranks.Length ? ranks[subDropdown.Value - 1].id : -1;
     }
 
@@ -143,6 +144,7 @@ public sealed class NewDropdownFilterCardCollection : Component
         if (Selected is not { subData: { Length: > 0 } ranks } option || subDropdown is null)
             return;
 
+        DLog.Log(OptionKey(option));
         var stat = LocalizationManager.GetText(OptionKey(option));
         var rank = subDropdown.Value > 0 && subDropdown.Value <= ranks.Length ? ranks[subDropdown.Value - 1].name : null;
         dropdownHandle.Caption.Text = rank is null ? stat : $"{stat} - {rank}";
