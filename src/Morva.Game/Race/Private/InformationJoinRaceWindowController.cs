@@ -152,6 +152,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
         var raceId = _informationJoinRaceModel.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
+            .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))
             .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
 

@@ -49,12 +49,17 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
 
     public int PrivateRaceId => race.id;
 
+    public string Title => race.title;
+
+    /// <summary>The entry fee.</summary>
+    public int RGP => race.fee;
+
     public void OnBtnRegister()
     {
         if (HorseId < 1)
             return;
         var (horseId, raceId) = (HorseId, race.id);
-        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER_HORSE", race.fee), () =>
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER_HORSE", RGP), () =>
             ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId, done))
                 .WithoutRetry()
                 .JoinRefusals()
@@ -65,7 +70,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
                 }));
     }
 
-    public void OnDeleteRace() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_DELETE_RACE", race.title), () =>
+    public void OnDeleteRace() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_DELETE_RACE", Title), () =>
     {
         var raceId = race.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutDeletePrivateRace(raceId, done))
@@ -83,6 +88,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public void OnDropdownValueChange(int option)
     {
         HorseId = optionIds.ElementAtOrDefault(option);
+        DLog.Log($"Horse Id {HorseId}");
         m_registerButton.Interactable = HorseId >= 1;
         m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
         m_horseClass.SetActive(HorseId >= 1);
@@ -104,12 +110,12 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
                 OnHorseList();
         });
         dropdownHorse.Changed.Add(OnDropdownValueChange);
-        Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
+        Listen(Signals.Get<CloseOnTopBarSignal>(), OnExit);
     }
 
     /// <summary>
-    /// The row cached the race's detail; the join information is asked for here, for this race and the current race horse,
-    /// so that what the window shows and acts on is always the same race.
+    /// The row cached the race's detail, which holds all that the window shows and acts on, so the window reads that one
+    /// record and never a join information cached for another race.
     /// </summary>
     protected override void Start()
     {

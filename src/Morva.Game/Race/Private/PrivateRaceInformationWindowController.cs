@@ -154,6 +154,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public void OnDropdownValueChange(int option)
     {
         HorseId = optionIds.ElementAtOrDefault(option);
+        DLog.Log($"Horse Id {HorseId}");
         var horse = _listGetHorsePrivateRaceModel.FirstOrDefault(candidate => candidate.horseId == HorseId);
         m_horseClass.SetActive(horse is not null);
         m_horseClass.DestroyChildren();
