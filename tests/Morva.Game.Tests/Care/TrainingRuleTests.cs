@@ -132,6 +132,36 @@ public sealed class TrainerTableTests
     }
 
     [Theory]
+    [InlineData(300, 10, 0, 46)]
+    [InlineData(300, 50, 0, 150)]
+    [InlineData(300, 100, 0, 254)]
+    [InlineData(300, 0, 0, 0)]
+    [InlineData(300, 0, 20, 60)]
+    [InlineData(300, 50, 20, 210)]
+    [InlineData(60, 10, 0, 46)]
+    [InlineData(60, 50, 20, 60)]
+    public void A_bar_is_sized_within_its_smallest_width_and_the_frame_even_a_narrow_one(float full, float stat, float added, float width)
+    {
+        using var rig = new Morva.Tests.UIRig();
+        var (rows, bars, _) = Morva.Content.Care.TrainingBars.Six(forResult: false);
+        rig.Canvas.Owner.AddChild(rows.Width(800));
+        rig.Loop.RunFrames(1);
+        var bar = bars[0];
+        (bar.MaxWidthValue, bar.StatPercent, bar.m_widthMinValue) = (full, 0.01f, 46);
+
+        var size = added == 0 ? bar.GetStatSize(stat) : bar.GetStatSize(stat, added);
+
+        Assert.Equal(width, size.X, 3);
+    }
+
+    [Theory]
+    [InlineData(12.5f, "12.5%")]
+    [InlineData(4, "4%")]
+    [InlineData(12.345678f, "12.34568%")]
+    public void A_rate_is_written_with_at_most_seven_significant_digits(float rate, string text) =>
+        Assert.Equal(text, TrainingFailUIHandle.Rate(rate));
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_sizing_routine_fits_both_bars_to_their_frame(bool atMaximum)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.Game.Care;
 
 /// <summary>The trainer's panel of the training window: who trains the horse, and what they make of it.</summary>
@@ -105,6 +107,9 @@ public sealed class TrainingFailUIHandle : Component
         Show(skills.Any(skill => _trainingEffectSkillCodes.Contains(skill.code)));
     }
 
+    /// <summary>A rate as the panel writes it: up to seven significant digits and a percent sign, such as "12.5%".</summary>
+    public static string Rate(float rate) => rate.ToString("G7", CultureInfo.InvariantCulture) + "%";
+
     private void Show(bool hasSkill)
     {
         var color = hasSkill ? Color.Hex(COLOR_STRING) : defaultColor;
@@ -112,9 +117,9 @@ public sealed class TrainingFailUIHandle : Component
         imageSkillTraining?.SetActive(hasSkill);
         if (GameCenter.Instance.User.ComputeTrainingDataRoot?.data?.trainer_parameter is { } rates)
         {
-            injuryText.Text = $"{rates.injury_rate}%";
-            failureText.Text = $"{rates.failure_rate}%";
-            infectedText.Text = $"{rates.infected_rate}%";
+            injuryText.Text = Rate(rates.injury_rate);
+            failureText.Text = Rate(rates.failure_rate);
+            infectedText.Text = Rate(rates.infected_rate);
         }
         else
         {

@@ -171,10 +171,11 @@ public sealed class TrainingStatUpdateHandle : Component
 
     public void UpdateColorForTrainingStat() => m_addImage.Color = TrainingGain;
 
+    // The sizes clamp as the bar's own rules do: a frame narrower than twice the smallest width must not throw.
     public Vector2 GetStatSize(float stat)
     {
         var size = stat == 0 ? Vector2.Zero
-            : new Vector2(Math.Clamp(MaxWidthValue * stat * StatPercent, m_widthMinValue, MaxWidthValue - m_widthMinValue), Height);
+            : new Vector2(Maths.Clamp(MaxWidthValue * stat * StatPercent, m_widthMinValue, MaxWidthValue - m_widthMinValue), Height);
         DLog.Log($"{size} size");
         return size;
     }
@@ -186,9 +187,9 @@ public sealed class TrainingStatUpdateHandle : Component
         {
             var basePart = MaxWidthValue * stat * StatPercent;
             if (stat != 0)
-                basePart = Math.Clamp(basePart, m_widthMinValue, MaxWidthValue);
-            var addedPart = Math.Clamp(MaxWidthValue * addStat * StatPercent, m_widthMinValue, MaxWidthValue - m_widthMinValue);
-            size = new Vector2(Math.Clamp(basePart + addedPart, m_widthMinValue, MaxWidthValue), Height);
+                basePart = Maths.Clamp(basePart, m_widthMinValue, MaxWidthValue);
+            var addedPart = Maths.Clamp(MaxWidthValue * addStat * StatPercent, m_widthMinValue, MaxWidthValue - m_widthMinValue);
+            size = new Vector2(Maths.Clamp(basePart + addedPart, m_widthMinValue, MaxWidthValue), Height);
         }
 
         DLog.Log($"{size} size");
