@@ -8,7 +8,7 @@ public sealed class CardStack : Component
     public Image[] Cards => cards;
 
     /// <summary>Shows the stack with one picture on each card, in order; a card left without one is hidden.</summary>
-    public void Init(Sprite[] sprites)
+    public void Init(Sprite?[] sprites)
     {
         Owner.SetActive(true);
         foreach (var (index, card) in cards.Index())

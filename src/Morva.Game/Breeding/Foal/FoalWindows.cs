@@ -108,10 +108,10 @@ public sealed class BreedingSuccessfulPopup : AWindowController<BreedingSuccessf
 /// <summary>Names the first horse of the stable, then goes on to its training.</summary>
 public sealed class InputNameHorseWindowController : AWindowController
 {
-    public const string NameRequired = "horse_name_must_be_two_to_nine_kana_character";
-
     public required TextField inputField;
     public required Button okBtn;
+
+    private readonly string _nameRequireString = "horse_name_must_be_two_to_nine_kana_character";
 
     public void OnOk()
     {
@@ -119,7 +119,7 @@ public sealed class InputNameHorseWindowController : AWindowController
         var name = inputField.Text;
         if (string.IsNullOrWhiteSpace(name))
         {
-            UIManager.Instance.ShowMessagePopup(NameRequired, null, useLocalize: true);
+            UIManager.Instance.ShowMessagePopup(_nameRequireString, null, useLocalize: true);
             return;
         }
 

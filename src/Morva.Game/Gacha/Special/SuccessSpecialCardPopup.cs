@@ -21,7 +21,7 @@ public sealed class SuccessSpecialCardPopup : AWindowController<SuccessSpecialCa
         LocalizationManager.GetText("SHARE_BODY_SPECIAL"),
         LocalizationManager.GetText("SHARE_URL_GACHA_SINGLE"),
         ShareType.SpecialGachaTwo,
-        [.. new[] { imgCard1.Sprite, imgCard2.Sprite }.OfType<Sprite>()]);
+        [imgCard1.Sprite, imgCard2.Sprite]);
 
     protected override void AddListeners()
     {

@@ -35,7 +35,7 @@ public sealed class ShareManager : Singleton<ShareManager>
         return copy;
     }
 
-    public void OpenSharePopup(Sprite? sprite, string body, string link, ShareType type, Sprite[]? cardSprites = null) =>
+    public void OpenSharePopup(Sprite? sprite, string body, string link, ShareType type, Sprite?[]? cardSprites = null) =>
         OpenSharePopup(new SharePopupControllerProperties(sprite, body, link, type, null) { cardSprites = cardSprites ?? [] });
 
     public void OpenSharePopup(SharePopupControllerProperties properties) =>

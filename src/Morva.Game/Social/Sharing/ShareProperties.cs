@@ -15,7 +15,9 @@ public sealed class SharePopupControllerProperties() : WindowProperties
     /// <summary>The images of a ten-card pull's revealed cards.</summary>
     public Image[] gachaElementCards = [];
     public ShareType shareType;
-    public Sprite[] cardSprites = [];
+
+    /// <summary>The special set's card pictures, in the order of the cards; one that has not arrived yet is none.</summary>
+    public Sprite?[] cardSprites = [];
     public AuctionOwnWindowConfirmProperties? auctionOwnWindowConfirmProperties;
 
     public SharePopupControllerProperties(Sprite? picture, string link, ShareType type)
