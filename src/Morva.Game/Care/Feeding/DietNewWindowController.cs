@@ -114,11 +114,7 @@ public sealed partial class DietNewWindowController : AWindowController
         Listen(Signals.Get<FeedingDietItemFoodConfirmYesSignal>(), item => LastEatItemID = CurrentSelectID);
         Listen(Signals.Get<BuyCalendarSignal>(), OnWeekSkipped);
 
-        ServerCall.For(this, TrainerAPIHelper.Instance.GetTrainerAdvices).Uncovered().Silent().Send(() =>
-        {
-            if (TrainerAPIHelper.Instance.TrainerAdvices is { Length: > 0 })
-                ShowTrainerAdvices();
-        });
+        TrainerAPIHelper.Instance.GetTrainerAdvices(OnTrainerAdvices);
         horseSwitcher.PrepareShowStable();
         LoadItems(ShowFirstLoad);
         InitRarityFilter();
@@ -133,6 +129,26 @@ public sealed partial class DietNewWindowController : AWindowController
         StopAllRoutines();
         if (Instance == this)
             Instance = null;
+    }
+
+    /// <summary>
+    /// The advice is not needed to feed, so a lost connection says nothing; a time-out is told. Whatever the server answered,
+    /// the dialog shows once there is advice to give.
+    /// </summary>
+    private void OnTrainerAdvices(bool ok, ErrorCode code, string? text)
+    {
+        if (!this.IsAlive())
+            return;
+
+        if (code != ErrorCode.Successed)
+        {
+            if (text != FailureKey.Network)
+                UIManager.Instance.ShowMessagePopup(text ?? "", useLocalize: true);
+            return;
+        }
+
+        if (TrainerAPIHelper.Instance.TrainerAdvices is { Length: > 0 })
+            ShowTrainerAdvices();
     }
 
     private static void SetFilters(bool on) =>

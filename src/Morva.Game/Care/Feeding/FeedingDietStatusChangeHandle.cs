@@ -114,7 +114,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
             .OnRefused(reply =>
             {
                 index = reply.message is "horse_is_retired" or "this_horse_is_curing" ? HorsePicture : GeneralPicture;
-                UIManager.Instance.ShowMessagePopup(useLocalize: true, sprites[index], reply.message, null);
+                UIManager.Instance.ShowMessagePopupWhitImage(useLocalize: true, reply.message, sprites[index]);
             })
             .Send<HorseFeedingStatus>(fed => OnFed(item, fed, baseWeight));
     }

@@ -17,6 +17,7 @@ public static class RaceMenuSteps
     private static readonly Dictionary<string, string[]> Notices = new()
     {
         [nameof(ScreenIds.MessagePopup)] = ["click MessagePopup/OK"],
+        [nameof(ScreenIds.MessagePopupWithImage)] = ["click MessagePopupWithImage/OK"],
         [nameof(ScreenIds.ReconnectPopup)] = ["click Reconnect", "wait closed ReconnectPopup"],
         [nameof(ScreenIds.NewSkillPopup)] = ["click NewSkillPopup/Ok", "click CloseSkills"],
     };
