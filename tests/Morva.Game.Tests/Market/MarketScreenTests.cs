@@ -1,4 +1,5 @@
 using Morva.Engine;
+using Morva.Engine.UI;
 using Morva.Game.Market;
 using Morva.Game.Race;
 
@@ -68,5 +69,21 @@ public sealed class MarketScreenTests : IDisposable
         };
 
         Assert.Equal((paid, left), (popup.BuyCardShopHandle(), player.GetNumberHardCurrency()));
+    }
+
+    [Fact]
+    public void Sent_to_the_point_shop_the_older_shop_shows_its_fourth_tab_and_the_tab_it_leaves_puts_its_content_away()
+    {
+        var tabs = Enumerable.Range(0, 4).Select(index => Scenes.Add(index == 0 ? new SceneObject() : new SceneObject().Inactive())).ToArray();
+        var group = Scenes.Add(new SceneObject()).Add(new ToggleGroup());
+        var (cardShop, pointShop) = (new Toggle { Group = group }, new Toggle { Group = group });
+        cardShop.SetSilently(true);
+        cardShop.Changed.Add(on => tabs[0].SetActive(on));
+        var window = new MarketWindowController { lsTabGo = tabs, pointShopTab = pointShop };
+
+        window.OnGoToPointShopHandle();
+
+        Assert.Equal("0001", string.Concat(tabs.Select(tab => tab.ActiveSelf ? '1' : '0')));
+        Assert.Equal((true, false), (pointShop.IsOn, cardShop.IsOn));
     }
 }

@@ -118,11 +118,11 @@ public sealed class MarketPointShopCovertUIHandle : Component
         convertInputField.Text = "0";
     }
 
-    protected override void Awake()
-    {
-        convertInputField.Changed.Add(OnValueChanged);
-        convertButton.Clicked.Add(OnConvertButtonClick);
-    }
+    protected override void Awake() => convertButton.Clicked.Add(OnConvertButtonClick);
+
+    protected override void OnEnable() => convertInputField.Changed.Add(OnValueChanged);
+
+    protected override void OnDisable() => convertInputField.Changed.Remove(OnValueChanged);
 
     private void OnValueChanged(string text)
     {

@@ -48,7 +48,9 @@ public sealed class MarketWindowController : AWindowController
     public void OnGoToPointShopHandle()
     {
         ActiveTab(PointShopTab);
-        pointShopTab?.SetSilently(true);
+        // With its events, as a press would: the tab whose toggle goes off puts its content away.
+        if (pointShopTab is not null)
+            pointShopTab.IsOn = true;
     }
 
     public void OnCloseMenu() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
@@ -58,6 +60,12 @@ public sealed class MarketWindowController : AWindowController
     protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnCloseMenu, replace: true);
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseMenu);
+
+    protected override void RemoveListeners()
+    {
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnCloseMenu);
+        tabTypeDefault = TabType.CardShop;
+    }
 }
 
 public sealed class MarketConfirmBuyPopupProperties : WindowProperties
