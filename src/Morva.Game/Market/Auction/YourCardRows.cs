@@ -27,6 +27,11 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
     private YourCardData? currentYourCardData;
     private double timeRemaining;
 
+    public int indexCard => Index;
+
+    /// <summary>Not set by the list; the row keeps its card in <see cref="ApplyData"/>.</summary>
+    public YourCardData? ItemData { get; set; }
+
     public int Index { get; set; }
 
     public SceneObject ItemObject => Owner;
@@ -81,11 +86,19 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
 
     protected override void Awake()
     {
-        m_btnInfo.Clicked.Add(() => Rows?.ShowCardInfo(Index));
+        m_btnInfo.Clicked.Add(InfoOnclick);
         btnSell.Clicked.Add(OnBtnSell);
         btnComfirm.Clicked.Add(OnBtnComfirm);
         btnCancel.Clicked.Add(OnBtnCannel);
     }
+
+    protected override void OnDestroy()
+    {
+        btnSell.Clicked.Remove(OnBtnSell);
+        btnCancel.Clicked.Remove(OnBtnCannel);
+    }
+
+    private void InfoOnclick() => Rows?.ShowCardInfo(Index);
 
     private void OnBtnSell()
     {
@@ -165,7 +178,7 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
         Topinfor.SetActive(offered);
         ReadyForRent.SetActive(!offered);
         m_forRent.Owner.SetActive(!offered || rent.rent_expired_at > 0);
-        m_forRent.Interactable = !offered && card.remaining_rentals > 0;
+        m_forRent.Interactable = !offered;
         btnCancel.Owner.SetActive(offered && rent.rent_expired_at <= 0);
         if (!offered)
             return;
@@ -188,10 +201,12 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
 
     protected override void Awake()
     {
-        m_btnInfor.Clicked.Add(() => Rows?.ShowCardRentInfo(Index));
+        m_btnInfor.Clicked.Add(InfoOnclick);
         m_forRent.Clicked.Add(OnBtnForRent);
         btnCancel.Clicked.Add(OnBtnCannel);
     }
+
+    private void InfoOnclick() => Rows?.ShowCardRentInfo(Index);
 
     private void EnableBottomInfo1(bool first)
     {

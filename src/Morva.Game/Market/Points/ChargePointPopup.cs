@@ -67,6 +67,13 @@ public sealed class ChargePointPopup : AWindowController
         _popup.Hide();
     }
 
+    protected override void RemoveListeners()
+    {
+        btnClose.Clicked.Remove(Close);
+        btnSend.Clicked.Remove(Send);
+        ipAmount.Changed.Remove(OnAmountChanged);
+    }
+
     // The popup is also shown again whenever a message over it closes, and then keeps what was typed and chosen.
     protected override void OnPropertiesSet()
     {

@@ -24,6 +24,12 @@ public sealed class BuySetCardConfirmPoup : AWindowController
         _btnCancel.Clicked.Add(OnCancel);
     }
 
+    protected override void RemoveListeners()
+    {
+        foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
+            button.Clicked.RemoveAll();
+    }
+
     protected override void OnPropertiesSet() => _txtValue.SetNumber(GameCenter.Instance.User.CardPurchaseInfo, "D");
 
     private static void ShowMessage(string key) => UIManager.Instance.ShowMessagePopup(true, key);
