@@ -70,4 +70,19 @@ public sealed class TutorialSampleTests : IDisposable
         Assert.Equal(1, Json.Read<ServerResultDataModel<RaceResultData>>(_samples.storyRaceResult)!.data!.result.position);
         Assert.NotEmpty(Json.Read<HorseCharacteristicModel>(_samples.characteristicData)!.data!.GetUsedCharacteristic().code);
     }
+
+    [Theory]
+    [InlineData("Aki", "Sato", "Aki Sato")]
+    [InlineData("Aki", "", "Aki ")]
+    [InlineData("", "", "quorvanta")]
+    [InlineData(null, null, "quorvanta")]
+    public void The_horse_races_under_its_owners_name(string? first, string? last, string shown)
+    {
+        var owner = _samples._fakeHorseRaceData.user.userInfo;
+        (owner.firstName, owner.lastName) = (first!, last!);
+
+        var name = _samples.GetHorseRecord().userName;
+
+        Assert.Equal((shown, shown), (name.realName, name.userName));
+    }
 }

@@ -14,7 +14,7 @@ internal static class LeaderboardLayout
     private static readonly Sprite[] Backgrounds =
         [Tinted(GoldLight.Lighten(0.55f), Gold), Tinted(Color.Hex(0xEEF2F4), Silver), Tinted(Color.Hex(0xF7E6D6), Bronze), Surfaces.Tile];
 
-    private static readonly Color[] Cups = [GoldDeep, Silver, Bronze, Muted];
+    private const float CupSize = 52;
 
     public static LeaderBoardBoardController Board()
     {
@@ -31,18 +31,18 @@ internal static class LeaderboardLayout
 
     private static LineLeaderBoardElementUIHandler Row(bool withAvatar = true)
     {
-        var cup = Kit.Icon(Icons.Crown, 44, Muted);
+        // The cup takes the pale tint of its place, so it stands on a dark disc.
+        var cup = Kit.Icon(Icons.Crown, 36, Muted);
+        var cupDisc = Ui.Box(Ui.Image(Sprite.RoundedBox(CupSize / 2), GreenDeep).PassThrough().Fill(), cup.Owner.At(Anchor.Center)).Size(CupSize);
         var place = Kit.Heading().Centered().OneLine().Named("Place");
         var (avatar, picture, loading) = ProfileArt.Avatar(76);
         var name = Kit.Strong().Plain().OneLine().Grow().Named("Name");
         var points = Kit.Strong().Tinted(Fgp.Darken(0.2f)).Right().OneLine().Named("Points");
-        var coin = Kit.Picture(Emblems.Fgp, 40);
-        var row = Ui.Row(Ui.Column(cup, place).Align(Anchor.Center).Width(64), avatar, name, Ui.Row(points, coin).Gap(GapS))
+        var row = Ui.Row(Ui.Column(cupDisc, place).Align(Anchor.Center).Width(64), avatar, name, points)
             .Gap(Gap).Pad(Gap, 0, GapL, 0).Align(Anchor.Center).Height(RowHeight).Background(Surfaces.Tile);
         return row.Add(new LineLeaderBoardElementUIHandler
         {
             BGboardRank = Backgrounds,
-            placeColors = Cups,
             background = row.Require<Image>(),
             txtUserName = name,
             txtRewardAmount = points,

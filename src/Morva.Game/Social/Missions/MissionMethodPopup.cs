@@ -47,10 +47,15 @@ public sealed class MissionMethodPopup : AWindowController
 
     private int loads;
 
+    // Whether the list and the counters of the latest reload have come.
+    private bool loadMission;
+    private bool loadCommonMission;
+
     public static MissionType CurrentTab => _currentTab;
 
     public void Reload()
     {
+        loadMission = loadCommonMission = false;
         LoadCounters();
         LoadMissions(_currentTab);
     }
@@ -108,12 +113,16 @@ public sealed class MissionMethodPopup : AWindowController
     private void LoadCounters() =>
         ServerCall.For(this, MissionApiHelper.Instance.GetCommonMission).Send<CommonMission>(counters =>
         {
+            DLog.Log("CommonMissionData => " + Json.Write(counters));
             _textToken.Text = counters.rgp.ToString(CultureInfo.InvariantCulture);
             foreach (var (index, count) in new[] { counters.daily_completed, counters.weekly_completed, counters.overall_completed }.Index())
             {
                 _tabBadges[index].SetActive(count != 0);
                 _tabCounts[index].Text = count.ToString(CultureInfo.InvariantCulture);
             }
+
+            loadCommonMission = true;
+            LogBothLoaded();
         });
 
     // Only the answer to the latest asking is shown, so a slow reply cannot put back an older list.
@@ -123,9 +132,18 @@ public sealed class MissionMethodPopup : AWindowController
         ServerCall.For(this, done => MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize, done))
             .Send<MissionData>(data =>
             {
+                DLog.Log("MissionData => " + Json.Write(data));
                 if (load == loads && kind == _currentTab)
                     Show(data);
+                loadMission = true;
+                LogBothLoaded();
             });
+    }
+
+    private void LogBothLoaded()
+    {
+        if (loadMission && loadCommonMission)
+            DLog.Log("Callback");
     }
 
     private void Show(MissionData data)
@@ -135,13 +153,21 @@ public sealed class MissionMethodPopup : AWindowController
 
         _currentData = data;
         _imgProgress.FillAmount = Fraction(data.complete_progress, data.total_progress);
+        DLog.Log($"fillAmount =>{_imgProgress.FillAmount}");
         _textProgress.Text = $"{LocalizationManager.GetText("TEXT_COMPLETE")} : {data.complete_progress} / {data.total_progress}";
         _btnClaimAll.Interactable = data.user_mission_progress.Any(mission => mission.status == (int)UserMissionStatus.COMPLETED);
-        foreach (var milestone in _progressLine.Where(line => line.ActiveInHierarchy).SelectMany(line => line.Children))
+        foreach (var line in _progressLine.Where(line => line.ActiveInHierarchy))
         {
-            if (milestone.GetInChildren<Label>() is { } label && int.TryParse(label.Text, CultureInfo.InvariantCulture, out var number) &&
-                milestone.Get<CanvasGroup>() is { } group)
-                group.Alpha = data.complete_progress < number ? DimMilestone : 1;
+            foreach (var milestone in line.Children)
+            {
+                if (milestone.GetInChildren<Label>() is not { } label || !int.TryParse(label.Text, CultureInfo.InvariantCulture, out var number))
+                    continue;
+
+                var ahead = data.complete_progress < number;
+                DLog.Log($"_progressLine: {line.Name} => {ahead}");
+                if (milestone.Get<CanvasGroup>() is { } group)
+                    group.Alpha = ahead ? DimMilestone : 1;
+            }
         }
 
         _missionContent.DestroyChildren();

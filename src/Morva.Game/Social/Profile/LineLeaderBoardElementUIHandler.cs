@@ -5,13 +5,20 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
 {
     public const string NameOfNameless = "Quorvanta";
 
+    public static readonly Color ColorYellow = Color.Hex("#FFF900");
+    public static readonly Color ColorSilver = Color.Hex("#E9E9E9");
+    public static readonly Color ColorCopper = Color.Hex("#E9B000");
+    public static readonly Color ColorGrey = Color.Hex("#8C8C8C");
+
+    /// <summary>The FGP coin of the inline pictures, after the points.</summary>
+    private const string FgpCoin = "     <sprite=5>";
+
     private const int NameLength = 15;
     private const float FadeSeconds = 0.2f;
 
     /// <summary>First, second, third, and every other place.</summary>
     public required Sprite[] BGboardRank;
 
-    public required Color[] placeColors;
     public required Image background;
     public required Label txtUserName;
     public required Label txtRewardAmount;
@@ -37,11 +44,15 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
 
         var nickname = item.fGPLeaderBoardDTO.nickname;
         txtUserName.Text = string.IsNullOrEmpty(nickname) ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
-        txtRewardAmount.Text = $"{item.fGPLeaderBoardDTO.fgp}";
+        txtRewardAmount.Text = $"{item.fGPLeaderBoardDTO.fgp}{FgpCoin}";
         txtPosition.Text = $"{item.position}";
-        var rank = Math.Clamp(item.position, 1, BGboardRank.Length) - 1;
-        imgCup.Color = placeColors[rank];
-        background.Sprite = BGboardRank[rank];
+        (imgCup.Color, background.Sprite) = item.position switch
+        {
+            1 => (ColorYellow, BGboardRank[0]),
+            2 => (ColorSilver, BGboardRank[1]),
+            3 => (ColorCopper, BGboardRank[2]),
+            _ => (ColorGrey, BGboardRank[3]),
+        };
     }
 
     private void LoadAvatar(FGPLeaderBoardDTO entry)

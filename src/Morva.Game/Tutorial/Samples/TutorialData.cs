@@ -86,7 +86,7 @@ public sealed class TutorialData : Component
         horse.speed += SpeedBonus;
 
         var owner = _fakeHorseRaceData.user.userInfo;
-        var name = owner is { firstName: "", lastName: "" }
+        var name = string.IsNullOrEmpty(owner.firstName) && string.IsNullOrEmpty(owner.lastName)
             ? HorseRaceStoryDataManager.DefaultOwnerName
             : $"{owner.firstName} {owner.lastName}";
         return new HorseRecordData
