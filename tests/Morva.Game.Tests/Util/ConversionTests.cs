@@ -251,6 +251,18 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal("default", DataAccess.Load("scores", new TypePool { Name = "default" }).Name);
         File.WriteAllText(Path.Combine(folder.FullName, "saved", "scores"), "{ damaged");
         Assert.Equal([7], DataAccess.Load<List<int>>("scores", [7]));
+
+        // A name that leads out of the records' folder reaches nothing beside it.
+        var database = Path.Combine(folder.FullName, "database");
+        foreach (var outside in (string[])["../database", database])
+        {
+            DataAccess.Save(outside, new List<int> { 9 });
+            DataAccess.DeleteSave(outside);
+            Assert.Equal([7], DataAccess.Load<List<int>>(outside, [7]));
+            Assert.False(DataAccess.CheckEsists(outside));
+        }
+        Assert.Equal("", File.ReadAllText(database));
+
         DataAccess.Clear();
         Assert.Equal("database", Assert.Single(folder.GetFileSystemInfos()).Name);
         folder.Delete(recursive: true);

@@ -33,7 +33,12 @@ public static class DataAccess
 
     public static void PlatformSafeMessage(string message) => Log.Info(message);
 
-    private static string PathOf(string identifier) => Path.Combine(Folder, identifier);
+    // An identifier names a file of the folder. One that would lead out of it (a rooted path, "..", a sub-folder) is
+    // refused like any other bad name, so that no caller can read, write or delete beside the records.
+    private static string PathOf(string identifier) =>
+        identifier is not ("" or "." or "..") && Path.GetFileName(identifier) == identifier
+            ? Path.Join(Folder, identifier)
+            : throw new ArgumentException($"'{identifier}' is not a file name.", nameof(identifier));
 
     private static void Try(string failure, Action work) => Try(failure, false, () =>
     {

@@ -42,12 +42,12 @@ public static class TimeStamp
 
     public static long EndDayTimeUTC() => SecondUTC(EndOfDayUTC(UtcNow));
 
-    public static string GetTimeString(long seconds) => FormattableString.Invariant(seconds switch
+    public static string GetTimeString(long seconds) => seconds switch
     {
-        > 3600 => (FormattableString)$"{(long)(seconds / 3600f + 0.5f)} hours",
-        > 60 => $"{(long)(seconds / 60f + 0.5f)} minutes",
-        _ => $"{seconds} seconds",
-    });
+        > 3600 => FormatString.Format("{0} hours", (long)(seconds / 3600f + 0.5f)),
+        > 60 => FormatString.Format("{0} minutes", (long)(seconds / 60f + 0.5f)),
+        _ => FormatString.Format("{0} seconds", seconds),
+    };
 
     public static string GetTimerString(long timeInSeconds) =>
         FormattableString.Invariant($"{timeInSeconds / 60:D2}:{timeInSeconds % 60:D2}");
