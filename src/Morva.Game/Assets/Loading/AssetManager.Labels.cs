@@ -11,6 +11,8 @@ public static partial class AssetManager
         var keys = GetKeysFromLocations(AssetStore.Current.Locate(label));
         Books._loadedLableAssets.TryAdd(label, []);
         Books._loadedLableAssets[label].AddRange(keys.Where(key => !IsLoaded(key) && !IsLoading(key)));
+        // Another load, of a reference or of a label that shares the asset, has it on its way already: that one owns it.
+        keys.Where(IsLoading).ForEach(key => DLog.Log("Same Key: " + key));
 
         var loads = keys.ConvertAll(GetOrLoad);
         var all = new Load<List<object?>>();
