@@ -140,7 +140,8 @@ public sealed class TrainingResultWindowController : AWindowController
         if (TutorialManager.IsShowTutorial)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(stable =>
+        // A stable that does not come is only told of: the result stands without the stats after.
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutReconnect().Send<StableHorseData>(stable =>
         {
             HorseStableManager.Instance.Store(stable);
             if (HorsesManager.Instance.CurrentTrainingHorse is { } horse)

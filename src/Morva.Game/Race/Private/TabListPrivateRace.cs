@@ -266,6 +266,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public const int PageSize = 12;
     private const float ReloadSeconds = 1;
 
+    // The server's answer for a horse that may not look at private races: the page shows its cover.
+    private const int HorseRefused = 400;
+
     private static readonly string[] RecordKinds = Enum.GetNames<PrivateRaceRecords>();
 
     public required Button BtnCreateRace;
@@ -334,7 +337,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public void OntBtnFilter(int n)
     {
         if (currentTab == 0)
-            LoadList(InputSearch.Text.Trim(), n - 1, firstPage: false);
+            LoadList(InputSearch.Text.Trim(), n - 1);
         else
             LoadRecords(RecordKind, n - 1);
     }
@@ -368,7 +371,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     }
 
     /// <summary>The first page of every race, whatever the search field holds.</summary>
-    public void LoadDataListRace() => LoadList("", 0, firstPage: true);
+    public void LoadDataListRace() => LoadList("", 0);
 
     /// <summary>The list page chosen from the scene: loaded only for a horse that may race, with neither page nor rows touched.</summary>
     public void OnSelectRaceList()
@@ -410,6 +413,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// <summary>Rows whose countdowns end together cause one reload of their kind, a second later.</summary>
     public void UpdateStatusRace(string? status)
     {
+        if (currentTab == 0)
+            ClearRecord();
+        else
+            ClearRecord2();
         var slot = status ?? "none";
         if (pendingReloads.Remove(slot, out var pending))
             pending.Stop();
@@ -479,7 +486,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         if (name.Length == 0)
             LoadDataListRace();
         else
-            LoadList(name, 0, firstPage: true);
+            LoadList(name, 0);
     }
 
     private void ShowPage(int tab)
@@ -507,7 +514,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         return true;
     }
 
-    private void LoadList(string name, int page, bool firstPage)
+    private void LoadList(string name, int page)
     {
         if (!CanLoad(out var horse))
             return;
@@ -517,21 +524,21 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         var request = ++listRequest;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : "ALL", page, PageSize, done))
             .CoveredBy(waitingPopup)
+            .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => horseNotStatus.SetActive(true))
             .Send<ListPrivateRaceData>(data =>
             {
                 if (request == listRequest)
-                    OnListPrivateRace(data, firstPage);
+                    OnListPrivateRace(data);
             });
     }
 
-    private void OnListPrivateRace(ListPrivateRaceData data, bool firstPage)
+    private void OnListPrivateRace(ListPrivateRaceData data)
     {
         listPrivateRaceContent = data.content;
         totalPage = data.totalPages;
         textNoRace.SetActive(data.content.Length == 0);
         LoadDataRecord();
-        if (firstPage)
-            PageButtons(ContentFilter, data.totalPages);
+        PageButtons(ContentFilter, data.totalPages);
     }
 
     /// <summary>Row i shows race i of the page; the rows past the page stay hidden.</summary>
@@ -556,14 +563,15 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         var request = ++recordRequest;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize, done))
             .CoveredBy(waitingPopupRecord)
+            .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => horseNotStatus.SetActive(true))
             .Send<ListRecordPrivateRaceData>(data =>
             {
                 if (request == recordRequest)
-                    OnRecordPrivateRace(data, page == 0);
+                    OnRecordPrivateRace(data);
             });
     }
 
-    private void OnRecordPrivateRace(ListRecordPrivateRaceData data, bool firstPage)
+    private void OnRecordPrivateRace(ListRecordPrivateRaceData data)
     {
         RecordPrivateRaceContents = data.content;
         totalPage = data.totalPages;
@@ -575,8 +583,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 recordRows[i].ApplyDataPR(data.content[i]);
         }
 
-        if (firstPage)
-            PageButtons(ContentFilter2, data.totalPages);
+        PageButtons(ContentFilter2, data.totalPages);
     }
 
     /// <summary>Button n asks for page n - 1; an empty list has none.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morva.Game.Care;
 using Morva.Game.Race;
 
 namespace Morva.Game.Social;
@@ -67,18 +68,31 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
                 MarkRead(mail, () => ShowResult(mail, isPrivate: false));
                 break;
             case "mbox_001" or "mbox_002" when raceType == PrivateRace:
-                MarkRead(mail, () => Leave(SceneNameType.PrivateRaceMenu));
+                OpenPrivateResult(mail);
                 break;
             case "mbox_001" or "mbox_002":
                 OpenPublicResult(mail);
                 break;
             case "mbox_003" or "mbox_004" when raceType == PrivateRace:
+                DLog.Log("Mail box---22222");
+                if (HorseState(mail) != HorseCondition.Available)
+                {
+                    MarkRead(mail, null);
+                    break;
+                }
+
+                SelectHorseStable(mail);
+                DLog.Log($"CheckHorseAvailable: {true}");
                 MarkRead(mail, () => Leave(SceneNameType.PrivateRaceMenu));
                 break;
             case "mbox_003" or "mbox_004":
                 MarkRead(mail, () =>
                 {
-                    if (HorseState(mail) == HorseCondition.Available && Number(mail, "race_id_key") is { } race)
+                    if (HorseState(mail) != HorseCondition.Available)
+                        DLog.LogError("wtfff");
+                    else if (Number(mail, "race_id_key") is not { } race)
+                        DLog.LogError("heyhey");
+                    else
                         OpenPublicRaceInfo(race, SelectHorseStable(mail));
                 });
                 break;
@@ -106,9 +120,34 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         else
         {
             var notice = ResultNotice(mail, isPrivate: false);
-            OnStartClaimReward(record, race, () => MarkRead(mail, () => ShowNotice(mail, notice)));
+            RaceTab?.RefreshHorses();
+            OnStartClaimReward(record, race, () => MarkRead(mail, () => ShowNotice(mail, notice, "PRI_CONFIRMATIONS")));
         }
     }
+
+    // A private race's prize is claimed here only for a horse that cannot race any more; one that can goes to the private
+    // race menu, where its records are.
+    private void OpenPrivateResult(MailBoxData mail)
+    {
+        if (Number(mail, "race_id_key") is not { } race || Number(mail, "horse_record_id_key") is not { } record)
+            return;
+
+        if (HorseState(mail) == HorseCondition.Available)
+        {
+            SelectHorseStable(mail);
+            DLog.Log("Mail box---22222");
+            DLog.Log($"CheckHorseAvailable: {true}");
+            MarkRead(mail, () => Leave(SceneNameType.PrivateRaceMenu));
+            return;
+        }
+
+        var notice = ResultNotice(mail, isPrivate: true);
+        RaceTab?.RefreshHorses();
+        OnStartClaimReward(record, race, () => MarkRead(mail, () => ShowNotice(mail, notice, okTitle: null)));
+    }
+
+    /// <summary>The public race tab, when the scene shows one.</summary>
+    private static TabListRace? RaceTab => TabListRace.Instance;
 
     /// <summary>Makes the mail's horse the race menu's current horse, and returns its id.</summary>
     public static int SelectHorseStable(MailBoxData mail)
@@ -127,9 +166,11 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
     private void OpenPublicRaceInfo(int race, int horse)
     {
+        NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         (TabListRace.lastSelectRaceID, TabListRace.lastSelectHorseID, TabListRace.currentTab) = (race, horse, 0);
-        if (TabListRace.Instance is { } tab)
+        if (RaceTab is { } tab)
         {
+            Scenes.Find<ChangeHorsePanelHandle>()?.PrepareShowTableSilent();
             boxPopup.UI_Close();
             tab.RaceListController.GetPublicRaceDetail(race);
             return;
@@ -142,9 +183,10 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     // The result is asked for by the horse's record in the race, which the mail carries beside the race.
     private void OpenPublicRaceResult(int record, int horse)
     {
+        NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         (TabListRace.lastSelectReplayId, TabListRace.lastSelectHorseID, TabListRace.currentTab) = (record, horse, 0);
         TabListRace.isbackToReplayResulWithID = true;
-        if (TabListRace.Instance is not null)
+        if (RaceTab is not null)
         {
             boxPopup.UI_Close();
             GameSceneManager.Instance.ReloadScene();
@@ -177,12 +219,13 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
     private static string Gold(string text) => $"<color=#FFCF00>{text}</color>";
 
-    private static void ShowResult(MailBoxData mail, bool isPrivate) => ShowNotice(mail, ResultNotice(mail, isPrivate));
+    // A story race's result has its own title; a private race's notice is a plain message.
+    private static void ShowResult(MailBoxData mail, bool isPrivate) => ShowNotice(mail, ResultNotice(mail, isPrivate), "MB_RACE_RESULT");
 
-    private static void ShowNotice(MailBoxData mail, string notice)
+    private static void ShowNotice(MailBoxData mail, string notice, string? okTitle)
     {
-        if (mail.code == "mbox_001")
-            UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("MB_RACE_RESULT"), notice + "\n<size=200%><sprite=9></size>");
+        if (mail.code == "mbox_001" && okTitle is not null)
+            UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText(okTitle), notice + "\n<size=200%><sprite=9></size>");
         else
             UIManager.Instance.ShowMessagePopup(notice);
     }
@@ -217,9 +260,15 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
             switch (ok && code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(text) : null)
             {
                 case { status: 200 }:
-                    Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-                    Signals.Get<FetchRecordNotification>().Dispatch();
                     claimed();
+                    Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+                    if (RaceTab is { } tab)
+                    {
+                        tab.FetchReplayNotificationCount();
+                        tab.OnSelectReplayList();
+                    }
+
+                    Signals.Get<FetchRecordNotification>().Dispatch();
                     break;
                 case { } refused:
                     UIManager.Instance.ShowMessagePopup(refused.message, useLocalize: true);
