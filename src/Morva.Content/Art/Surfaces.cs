@@ -32,6 +32,16 @@ public static class Surfaces
         canvas.EdgeBox(box, ButtonRadius, 4, Gold);
     });
 
+    /// <summary>Under the items of a list that marks its chosen one: nothing.</summary>
+    public static readonly Sprite DropdownItem = Sliced(ButtonRadius, 0, (_, _) => { });
+
+    /// <summary>Under the chosen item of such a list: a light gold wash, as on chosen tiles.</summary>
+    public static readonly Sprite DropdownItemChosen = Sliced(ButtonRadius, 0, (canvas, box) =>
+    {
+        canvas.FillBox(box, ButtonRadius, GoldLight.WithAlpha(0.3f));
+        canvas.EdgeBox(box, ButtonRadius, Hairline, Gold.WithAlpha(0.6f));
+    });
+
     public static readonly Sprite Well = Sliced(WellRadius, 0, (canvas, box) => canvas.FillBox(box, WellRadius, Cream));
 
     public static readonly Sprite Panel = Sliced(CardRadius + 8, 32, (canvas, box) =>

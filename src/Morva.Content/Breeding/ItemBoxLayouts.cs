@@ -85,14 +85,14 @@ internal static class ItemBoxLayouts
 
     /// <param name="breeding">Only what the breeding list sends: the sex is the list's own, and age and skill are not asked.</param>
     /// <param name="ageBase">The value of the first age; the screen that sends the filter takes it off again.</param>
-    internal static (DropdownCardCollectionFilterHandler, Control[], Button) CardFilters(bool breeding = false, int ageBase = 0)
+    internal static (DropdownCardCollectionFilterHandler, ModifiedDropdown[], Button) CardFilters(bool breeding = false, int ageBase = 0)
     {
         var age = breeding ? null : Filter("AgeFilter", "Age", [new(-1, "None"), new(ageBase, "Young"), new(ageBase + 1, "Old")]);
         var gender = breeding ? null : Filter("GenderFilter", "Gender", [new(-1, "None"), new(1, "Sire"), new(0, "Dam")]);
         var reality = Filter("RealityFilter", "Reality", []);
         var skills = breeding ? null : Filter("SkillsFilter", "Skills", []);
         var stat = Filter("StatFilter", "Stats", []);
-        var rank = Kit.Dropdown("RankFilter");
+        var rank = Kit.ModifiedDropdown("RankFilter");
         stat.subDropdown = rank;
         var ability = Filter("AbilityFilter", "Ability", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchCards");
@@ -108,22 +108,22 @@ internal static class ItemBoxLayouts
             dropdown_StatFilter = stat,
             dropdown_AbilityFilter = ability,
         });
-        return (handler, [.. filters.Append(ability).Select(filter => (Control)filter.dropdownHandle), rank], search);
+        return (handler, [.. filters.Append(ability).Select(Modified), rank], search);
     }
 
-    private static (DropdownItemFilterHandler, Control[], Button) ItemFilters()
+    private static (DropdownItemFilterHandler, ModifiedDropdown[], Button) ItemFilters()
     {
         var category = Filter("CategoryFilter", "Category", []);
         var rarity = Filter("RarityFilter", "Rarity", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchItems");
         var column = Ui.Column(category.Owner, rarity.Owner, Ui.Space(GapS), search.Owner).Gap(GapS).Named("ItemFilters");
         var handler = column.Add(new DropdownItemFilterHandler { dropdownCategory = category, dropdownRarity = rarity });
-        return (handler, [category.dropdownHandle, rarity.dropdownHandle], search);
+        return (handler, [Modified(category), Modified(rarity)], search);
     }
 
     internal static NewDropdownFilterCardCollection Filter(string name, string label, DropdownFilterCardOptionData[] defaults)
     {
-        var dropdown = Kit.Dropdown(name);
+        var dropdown = Kit.ModifiedDropdown(name);
         dropdown.Owner.Add(new DropdownScale());
         var title = Kit.Body().Tinted(Muted).OneLine().Grow();
         dropdown.Owner.AddChild(title.Owner);
@@ -136,4 +136,7 @@ internal static class ItemBoxLayouts
             txtTitleDropdown2Handle = title,
         });
     }
+
+    /// <summary>The dropdown of a filter row that <see cref="Filter"/> made.</summary>
+    private static ModifiedDropdown Modified(NewDropdownFilterCardCollection filter) => (ModifiedDropdown)filter.dropdownHandle;
 }

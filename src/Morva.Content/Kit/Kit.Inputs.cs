@@ -1,3 +1,4 @@
+using Morva.Game.Gacha;
 using static Morva.Content.Theme;
 
 namespace Morva.Content;
@@ -32,14 +33,28 @@ public static partial class Kit
 
     public static Dropdown Dropdown(string name)
     {
-        var caption = Body().OneLine().Grow();
-        var face = Ui.Row(caption, Icon(Icons.Down, 28, Positive)).Gap(GapS).Pad(GapL, 0).MinSize(240, 0).Named(name);
-        return Boxed(face.Add(new Dropdown
+        var caption = DropdownCaption();
+        return DropdownFace(name, new Dropdown { Caption = caption, ListTemplate = DropdownList, ItemTemplate = () => DropdownItem() });
+    }
+
+    /// <summary>A filter's dropdown: it tells when the chosen option is picked again, and its list sets the chosen item off.</summary>
+    public static ModifiedDropdown ModifiedDropdown(string name)
+    {
+        var caption = DropdownCaption();
+        var dropdown = DropdownFace(name, new ModifiedDropdown
         {
             Caption = caption,
-            ListTemplate = () => Ui.Box(Ui.Scroll(Ui.Column()).Fill(GapS)).Background(Surfaces.Card),
-            ItemTemplate = DropdownItem,
-        }));
+            ListTemplate = DropdownList,
+            ItemTemplate = () => DropdownItem(Surfaces.DropdownItem),
+        });
+        // Its list is as tall as the column of its items inside the list's padding.
+        dropdown.Owner.Add(new DropdownCustom
+        {
+            sprites = [Surfaces.DropdownItem, Surfaces.DropdownItemChosen],
+            listPadding = 2 * GapS,
+            itemHeight = Target,
+        });
+        return dropdown;
     }
 
     public static ScrollView Scroll(SceneObject content, Axis axis = Axis.Vertical) => WithBar(Ui.Scroll(content, axis), axis);
@@ -75,10 +90,24 @@ public static partial class Kit
         return shown;
     }
 
-    private static SceneObject DropdownItem()
+    private static Label DropdownCaption() => Body().OneLine().Grow();
+
+    private static T DropdownFace<T>(string name, T dropdown) where T : Dropdown
+    {
+        var face = Ui.Row(dropdown.Caption.Owner, Icon(Icons.Down, 28, Positive)).Gap(GapS).Pad(GapL, 0).MinSize(240, 0).Named(name);
+        return Boxed(face.Add(dropdown));
+    }
+
+    private static SceneObject DropdownList() => Ui.Box(Ui.Scroll(Ui.Column()).Fill(GapS)).Background(Surfaces.Card);
+
+    /// <param name="background">Drawn under the item, for a list that changes it; none by default.</param>
+    private static SceneObject DropdownItem(Sprite? background = null)
     {
         var tick = Icon(Icons.Check, 28, Positive);
-        var item = Toggled("Option", Ui.Row(Body().OneLine().Grow(), tick.Hidden()).Pad(Gap, 0).Height(Target), tick);
+        var row = Ui.Row(Body().OneLine().Grow(), tick.Hidden()).Pad(Gap, 0).Height(Target);
+        if (background is not null)
+            row.Background(background);
+        var item = Toggled("Option", row, tick);
         Highlight(item, Positive);
         return item;
     }

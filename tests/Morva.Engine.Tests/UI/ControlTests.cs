@@ -57,7 +57,7 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void A_dropdown_opens_on_the_screen_and_reports_picks_repicks_and_nothing_else()
+    public void A_dropdown_opens_on_the_screen_and_reports_only_a_pick_of_another_option()
     {
         var caption = Ui.Label();
         var dropdown = _ui.Show(new Dropdown
@@ -68,7 +68,6 @@ public sealed class ControlTests : IDisposable
             Options = ["Tokyo", "Kyoto", "Kokura"],
         }.Size(300, 60).At(Anchor.Bottom));
         dropdown.Changed.Add(value => _heard.Add($"changed {value}"));
-        dropdown.Repicked.Add(value => _heard.Add($"again {value}"));
 
         foreach (var pick in new[] { () => _ui.ClickText("Kyoto"), () => _ui.ClickText("Kyoto"), () => _ui.Click(new Vector2(5, 1000)) })
         {
@@ -78,7 +77,7 @@ public sealed class ControlTests : IDisposable
             Assert.Null(dropdown.List);
         }
 
-        Assert.Equal(["changed 1", "again 1"], _heard);
+        Assert.Equal(["changed 1"], _heard);
         Assert.Equal("Kyoto", caption.Text);
     }
 

@@ -66,6 +66,23 @@ public sealed class CardFilterTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, true)]
+    [InlineData(0, false)]
+    public void Picking_the_chosen_stat_again_offers_its_ranks_again_and_no_stat_offers_nothing(int stat, bool offered)
+    {
+        var dropdown = (ModifiedDropdown)StatFilter.dropdownHandle;
+        var ranks = StatFilter.subDropdown!;
+        StatFilter.SetDropDownValue(stat);
+        ranks.Close();
+
+        dropdown.OnPointerClick(default);
+        dropdown.listItems[stat].Require<Toggle>().OnSubmit();
+
+        Assert.Null(dropdown.List);
+        Assert.Equal(offered, ranks.List is not null);
+    }
+
+    [Theory]
     [InlineData(3, 2, 1, 3, 2, 21)]
     [InlineData(-1, -1, -1, -1, -1, -1)]
     [InlineData(9, 1, 3, 3, 1, 13)]

@@ -7,6 +7,7 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
     private const float ListGap = 8;
 
     private readonly List<string> _options = [];
+    private readonly List<SceneObject> _items = [];
     private int _value;
     private SceneObject? _overlay;
 
@@ -34,9 +35,6 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
     /// <summary>Raised when <see cref="Value"/> changes.</summary>
     public UIEvent<int> Changed { get; } = new();
 
-    /// <summary>Raised when the player picks the option that was chosen already.</summary>
-    public UIEvent<int> Repicked { get; } = new();
-
     /// <summary>Replaces the options and keeps the value within them, without raising the event.</summary>
     public void SetOptions(params IEnumerable<string> options)
     {
@@ -62,20 +60,38 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
         List = ListTemplate().Named("Dropdown List");
         var scroll = List.GetInChildren<ScrollView>() ?? throw new InvalidOperationException("A dropdown's list needs a scroll view.");
         var group = List.Add<ToggleGroup>();
-        var items = _options.Select((_, index) => scroll.Content.Owner.AddChild(CreateItem(index, group))).ToList();
+        group.AllowNone = true;
+        for (var index = 0; index < _options.Count; index++)
+            AddItem(scroll.Content.Owner, index, group);
 
         _overlay = Ui.Box(blocker, List).Fill();
         _overlay.With(new Canvas { OverrideSorting = true, SortingOrder = ListSortingOrder }, new EventSink(null));
         Owner.AddChild(_overlay);
-        PlaceList(List, scroll);
-        scroll.Reveal(items[_value].Rect, animate: false);
+        PlaceList(FittedHeight(scroll));
+        scroll.Reveal(_items[_value].Rect, animate: false);
     }
 
-    /// <summary>Closes the list.</summary>
-    public virtual void Close()
+    /// <summary>Closes the list: each item goes, and then the list.</summary>
+    public void Close()
     {
-        _overlay?.Destroy();
+        if (List is not { } list)
+            return;
+
+        foreach (var item in _items.ToArray())
+            DestroyItem(item);
+        _items.Clear();
+        DestroyList(list);
         _overlay = List = null;
+    }
+
+    /// <summary>
+    /// Gives the open list another height, at most <see cref="MaxListHeight"/>, below the dropdown where it fits and above it
+    /// otherwise. The list keeps the dropdown's width.
+    /// </summary>
+    public void SetListHeight(float height)
+    {
+        if (List is not null)
+            PlaceList(Math.Min(MaxListHeight, height));
     }
 
     /// <inheritdoc/>
@@ -98,37 +114,54 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
         Close();
     }
 
-    private SceneObject CreateItem(int index, ToggleGroup group)
+    /// <summary>Makes an option's item from the template. The dropdown binds the item's toggle after this.</summary>
+    protected virtual SceneObject CreateItem(int index)
     {
         var item = ItemTemplate().Named($"Item {index}");
         item.GetInChildren<Label>()?.Text = _options[index];
-        var toggle = item.GetInChildren<Toggle>() ?? throw new InvalidOperationException("A dropdown's item needs a toggle.");
-        group.AllowNone = true;
-        toggle.Group = group;
-        toggle.SetSilently(index == _value);
-        toggle.Changed.Bind(isOn =>
-        {
-            if (isOn || group.Current is null)
-                Pick(index);
-        });
         return item;
     }
 
-    private void PlaceList(SceneObject list, ScrollView scroll)
+    /// <summary>Lets go of an item as the list closes.</summary>
+    protected virtual void DestroyItem(SceneObject item) => item.Destroy();
+
+    /// <summary>Lets go of the list, once its items are gone, with the blocker and the layer that it opened in.</summary>
+    protected virtual void DestroyList(SceneObject list) => _overlay?.Destroy();
+
+    private void AddItem(SceneObject content, int index, ToggleGroup group)
     {
-        list.Dock(Edge.Bottom, MaxListHeight);
-        var height = Math.Min(MaxListHeight, MaxListHeight - scroll.Viewport.Height + scroll.Content.Height);
+        var item = content.AddChild(CreateItem(index));
+        _items.Add(item);
+        var toggle = item.GetInChildren<Toggle>() ?? throw new InvalidOperationException("A dropdown's item needs a toggle.");
+        toggle.Group = group;
+        // The chosen option's item is switched on as the list opens, and whatever CreateItem bound to its toggle hears it.
+        toggle.IsOn = index == _value;
+        toggle.Changed.Bind(isOn =>
+        {
+            // Picking the chosen option again switches its item off; it is switched back on, which picks it.
+            if (isOn)
+                Pick(index);
+            else if (group.Current is null)
+                toggle.IsOn = true;
+        });
+    }
+
+    private float FittedHeight(ScrollView scroll)
+    {
+        List!.Dock(Edge.Bottom, MaxListHeight);
+        return Math.Min(MaxListHeight, MaxListHeight - scroll.Viewport.Height + scroll.Content.Height);
+    }
+
+    private void PlaceList(float height)
+    {
         var fitsBelow = Owner.Rect.LocalToPixel(Owner.Rect.Local.Min - new Vector2(0, height + ListGap)).Y >= 0;
-        list.Dock(fitsBelow ? Edge.Bottom : Edge.Top, height, -height - ListGap);
+        List!.Dock(fitsBelow ? Edge.Bottom : Edge.Top, height, -height - ListGap);
     }
 
     private void Pick(int index)
     {
         Close();
-        if (index == _value)
-            Repicked.Invoke(index);
-        else
-            Value = index;
+        Value = index;
     }
 
     private void Choose(int value, bool notify)

@@ -29,9 +29,9 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     public required Label m_convertCount;
     public required SceneObject m_emptyItem;
     public required SceneObject m_emptyCard;
-    public required Control[] m_modified;
+    public required ModifiedDropdown[] m_modified;
     public required Button m_btnSearch;
-    public required Control[] m_modifiedCard;
+    public required ModifiedDropdown[] m_modifiedCard;
     public required Button m_btnSearchCard;
     public Toggle? itemTab;
     public Toggle? cardTab;

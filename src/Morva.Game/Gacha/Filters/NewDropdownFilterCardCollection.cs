@@ -78,8 +78,8 @@ public sealed class NewDropdownFilterCardCollection : Component
     {
         InitDefaultOptions();
         dropdownHandle.Changed.Add(HandleValueChanged);
-        dropdownHandle.Repicked.Add(OnDropdownItemSelect);
         subDropdown?.Changed.Add(OnSubDropdownValueChange);
+        (dropdownHandle as ModifiedDropdown)?.OnModifiedDropdownItemSelect.Add(OnDropdownItemSelect);
     }
 
     /// <summary>The options that the layout gives, for a filter that the server does not fill.</summary>
@@ -94,12 +94,15 @@ public sealed class NewDropdownFilterCardCollection : Component
     }
 
     /// <summary>Picking the chosen stat again offers its ranks again.</summary>
-    private void OnDropdownItemSelect(int index)
+    private void OnDropdownItemSelect(bool value, int index)
     {
-        // The list's items follow its hidden template, so the item of option i is its child i + 1.
-        DLog.Log($"item {index + 1} : True");
-        DLog.Log($"current dropdown index: {index}");
-        if (index != 0)
+        DLog.Log($"item {index} : {value}");
+        if (!value)
+            return;
+
+        DLog.Log($"current dropdown index: {dropdownHandle.Value}");
+        // The list's items follow its item template, so the item of option i is at i + 1.
+        if (dropdownHandle.Value != 0 && index == dropdownHandle.Value + 1)
             ShowSubDropdown();
     }
 

@@ -64,18 +64,21 @@ public sealed class DropDownFilterCardCollection : Component
         if (GetTranslateEnumFilterByString(filterMode) is { } texts)
             dropdown2Handle.SetOptions(texts);
         subDropdow?.Changed.Add(OnSubDropdownValueChange);
-        dropdown2Handle.Repicked.Add(OnDropdownItemSelect);
+        (dropdown2Handle as ModifiedDropdown)?.OnModifiedDropdownItemSelect.Add(OnDropdownItemSelect);
         txtLabelValueDropdown.Text = Title;
     }
 
     protected override void OnEnable() => txtLabelValueDropdown.Text = Title;
 
     /// <summary>Picking the chosen stat again offers its ranks again.</summary>
-    private void OnDropdownItemSelect(int index)
+    private void OnDropdownItemSelect(bool value, int index)
     {
-        DLog.Log($"item {index + 1} : True");
-        DLog.Log($"current dropdown index: {index}");
-        if (index != 0)
+        DLog.Log($"item {index} : {value}");
+        if (!value)
+            return;
+
+        DLog.Log($"current dropdown index: {dropdown2Handle.Value}");
+        if (dropdown2Handle.Value != 0 && index == dropdown2Handle.Value + 1)
             ShowSubDropdown();
     }
 
