@@ -135,6 +135,32 @@ public sealed class RaceMenuTests
         Assert.True(ladder.btnNext.Interactable);
     }
 
+    [Theory]
+    [InlineData("horse_status_not_enough_to_join_this_race", null, UIManager.ConditionPopup.StoryRaceStatus, false)]
+    [InlineData("race_entry_limit", null, UIManager.ConditionPopup.StoryRaceLimit, false)]
+    [InlineData(null, "horse_not_found", null, true)]
+    public void A_refused_choice_says_why_and_keeps_the_race_only_once_the_check_allowed_it(
+        string? checkRefusal, string? detailsRefusal, UIManager.ConditionPopup? look, bool isKept)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.AnswerData("""[{"id":7,"horse_class":{"id":1}}]""");
+        var ladder = Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+        rig.Settle();
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.StoryRaceLockID;
+        rig.Reply = request => new HttpReply(200, Json.Write(
+            request.Url.EndsWith("/check") ? Refusal(checkRefusal) : Refusal(detailsRefusal)));
+
+        ladder.OnChooseRecordAt(0);
+        rig.Settle();
+
+        Assert.Equal(checkRefusal ?? detailsRefusal, rig.Message);
+        Assert.Equal(look ?? UIManager.ConditionPopup.StoryRaceLockID, UIManager.Instance.Condition_Popup);
+        Assert.Equal(isKept ? 7 : null, RaceStoryManager.Instance.lastSelectRaceStory?.id);
+
+        static object Refusal(string? key) => key is null ? new { status = 200, message = "success" } : new { status = 400, message = key };
+    }
+
     [Fact]
     public void A_recycled_row_keeps_one_badge()
     {

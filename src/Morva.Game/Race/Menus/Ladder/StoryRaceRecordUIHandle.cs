@@ -80,7 +80,7 @@ public sealed class StoryRaceRecordUIHandle : Component, IStoryRaceRecord
             Delegate?.OnChooseRecordAt(Index);
     }
 
-    public void OnPointerEnter() => ShowBackground(storyData is { blocked: true } ? spriteNormal : spriteHighlight);
+    public void OnPointerEnter() => ShowBackground(spriteHighlight);
 
     public void OnPointerExit() => ShowBackground(spriteNormal);
 

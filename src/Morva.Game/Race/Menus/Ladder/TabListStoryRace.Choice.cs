@@ -29,9 +29,13 @@ public sealed partial class TabListStoryRace
             .WithoutReconnect()
             .OnRefused(reply =>
                 Refuse(reply.message == WornOutKey ? ConditionPopup.StoryRaceStatus : ConditionPopup.StoryRaceLimit, reply.message))
-            .Send(() => ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
-                .WithoutReconnect()
-                .Send<HorseRaceDetailData>(racer => Open(race, racer)));
+            .Send(() =>
+            {
+                RaceStoryManager.Instance.lastSelectRaceStory = race;
+                ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
+                    .WithoutReconnect()
+                    .Send<HorseRaceDetailData>(Open);
+            });
     }
 
     public void OnChooseRecordPrivateAt(int index)
@@ -47,13 +51,13 @@ public sealed partial class TabListStoryRace
         if (TutorialManager.Instance is not { IsCompleteRaceMenuTutorial: false } tutorial)
             return;
 
+        RaceStoryManager.Instance.lastSelectRaceStory = race;
         samples._fakeHorseRaceData.horse_name = tutorial.SavedHorseName;
-        Open(race, samples._fakeHorseRaceData);
+        Open(samples._fakeHorseRaceData);
     }
 
-    private static void Open(RaceStoryData race, HorseRaceDetailData racer)
+    private static void Open(HorseRaceDetailData racer)
     {
-        RaceStoryManager.Instance.lastSelectRaceStory = race;
         HorseRaceStoryDataManager.Required.selectUserRaceHorse = racer;
         NewRaceInfoPopupController.OpenSelectedRace();
     }

@@ -186,8 +186,10 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
 
         var reply = succeeded ? Json.Read<ServerResultDataModel<RaceStoryData[]>>(text) : null;
         ShowList(reply is { IsSuccess: true, data: { } races } ? races : []);
-        if (reply is null)
+        if (!succeeded)
             UIManager.Instance.ShowReconnectPopup(OnReconnected);
+        else if (reply is null)
+            UIManager.Instance.ShowReconnectPopup(OnHorseChange);
         else if (!reply.IsSuccess)
             Refuse(UIManager.ConditionPopup.StoryRaceLockID, reply.message);
     }

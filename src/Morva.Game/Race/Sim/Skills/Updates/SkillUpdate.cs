@@ -5,6 +5,10 @@ public abstract class SkillUpdate
 {
     private HorseRacingHandle? _owner;
 
+    private bool _isActive;
+    /// <summary>The skill's condition holds now.</summary>
+    public bool IsActive { get => _isActive; set => _isActive = value; }
+
     private bool _isActiveOneTime;
     /// <summary>A one-shot skill has been used.</summary>
     public bool IsActiveOneTime { get => _isActiveOneTime; protected set => _isActiveOneTime = value; }
@@ -39,10 +43,12 @@ public abstract class SkillUpdate
     protected IEnumerable<HorseControlHandle> Rivals() => Race.m_listHorse.Where(horse => horse != horseControlHandle);
 
     /// <summary>Slows each of the rivals for three seconds, under one bubble.</summary>
-    protected void SlowBriefly(IEnumerable<HorseControlHandle> rivals, SkillEffectSpec row, Action<SkillVfxHandle> effect)
+    protected void SlowBriefly(IEnumerable<HorseControlHandle> rivals, SkillEffectSpec row, Action<SkillVfxHandle> effect, bool logSpeeds = false)
     {
         foreach (var rival in rivals.Select(control => control._HorseRacingHandle))
         {
+            if (logSpeeds)
+                DLog.Log($"{GetType().Name} slows {rival.Owner.Name} at {rival.Control.m_speed} km/h");
             rival.ActiveSpeedEnd(row.EffectPercent, 3);
             if (rival._SkillVfxHandle is { } effects)
                 effect(effects);

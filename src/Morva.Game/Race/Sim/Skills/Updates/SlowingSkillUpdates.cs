@@ -11,7 +11,7 @@ public sealed class HakiSkillUpdate : TimedSkillUpdate
 
         Bubble(row);
         Effects?.ActiveVFXSkill_023Release();
-        SlowBriefly(faster, row, vfx => vfx.ActiveVFXSkill_SpeedDown());
+        SlowBriefly(faster, row, vfx => vfx.ActiveVFXSkill_SpeedDown(), logSpeeds: true);
     }
 }
 
@@ -41,7 +41,7 @@ public sealed class GrudgeSkillUpdate : SkillUpdate
         var envied = Rivals().Where(rival => rival.m_speed >= EnviedSpeed).ToList();
         if (envied.Count > 0)
             Bubble(row);
-        SlowBriefly(envied, row, vfx => vfx.ActiveVFXSkill_SpeedDown());
+        SlowBriefly(envied, row, vfx => vfx.ActiveVFXSkill_SpeedDown(), logSpeeds: true);
     }
 }
 

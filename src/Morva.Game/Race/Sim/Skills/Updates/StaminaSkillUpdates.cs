@@ -1,11 +1,9 @@
 namespace Morva.Game.Race;
 
-/// <summary>Acts once, when the player's stamina is reported as empty.</summary>
-public abstract class OutOfStaminaSkillUpdate : OneShotSkillUpdate
+/// <summary>A one-shot skill that hears whether the player's stamina has been reported as empty.</summary>
+public abstract class StaminaListeningSkillUpdate : OneShotSkillUpdate
 {
     private bool _isOutOfStamina;
-
-    protected override bool IsDue => _isOutOfStamina;
 
     public override void Init() => Signals.Get<UpdateStaminaSignal>().AddListener(OnUpdateStamina);
 
@@ -18,6 +16,13 @@ public abstract class OutOfStaminaSkillUpdate : OneShotSkillUpdate
     }
 
     public bool CheckForStaminaCondition() => _isOutOfStamina;
+}
+
+/// <summary>Acts once, when the player's stamina is reported as empty.</summary>
+public abstract class OutOfStaminaSkillUpdate : StaminaListeningSkillUpdate
+{
+    // Asked only until the skill is used, so the flag follows the stamina until then.
+    protected override bool IsDue => IsActive = CheckForStaminaCondition();
 
     protected void Announce(SkillEffectSpec row)
     {
@@ -50,7 +55,7 @@ public sealed class RunnerHighSkillUpdate : OutOfStaminaSkillUpdate
 }
 
 /// <summary>Every rival burns stamina twice as fast, from the start.</summary>
-public sealed class StaminaSkillUpdate : OneShotSkillUpdate
+public sealed class StaminaSkillUpdate : StaminaListeningSkillUpdate
 {
     protected override void Fire(SkillEffectSpec row)
     {

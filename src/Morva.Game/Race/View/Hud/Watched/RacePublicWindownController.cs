@@ -33,6 +33,9 @@ public sealed partial class RacePublicWindownController : AWindowController
 
     public bool m_isCplStartBar { get; set; }
 
+    /// <summary>The watched race is over.</summary>
+    public bool isRaceFinish { get; private set; }
+
     /// <summary>The progress map's rectangle, which stays where the layout puts it.</summary>
     public UIRect m_progressRect { get; set; } = null!;
 
@@ -178,5 +181,9 @@ public sealed partial class RacePublicWindownController : AWindowController
         });
     }
 
-    private void OnFinish() => buttonExit.SetActive(false);
+    private void OnFinish()
+    {
+        isRaceFinish = true;
+        buttonExit.SetActive(false);
+    }
 }
