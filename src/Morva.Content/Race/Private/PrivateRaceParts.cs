@@ -38,9 +38,6 @@ internal static class PrivateRaceParts
             m_imagePlace = picture,
             m_imageRaceTrack = track,
             m_imageWeather = weather,
-            coursePictures = PublicRaceArt.Course,
-            trackPictures = PrivateRaceArt.Track,
-            weatherPictures = PublicRaceArt.Weather,
         });
         return (tree, panel);
     }

@@ -102,6 +102,8 @@ public static class PrivateRaceNotices
 /// <summary>The summary of one private race: title, course, course type, distance, weather, start, field and fees.</summary>
 public sealed class PrivateRaceInfoPanel : Component
 {
+    private const float TrackFadeSeconds = 0.5f;
+
     public required Label m_textRaceTitle;
     public required Label m_textPlace;
     public required Label m_textCourseType;
@@ -114,10 +116,8 @@ public sealed class PrivateRaceInfoPanel : Component
     public required Image m_imagePlace;
     public required Image m_imageRaceTrack;
     public required Image m_imageWeather;
-    public required Func<string, Sprite?> coursePictures;
-    public required Func<string, Sprite?> trackPictures;
-    public required Func<string, Sprite?> weatherPictures;
 
+    /// <summary>Every text is written again and every picture asked for again, so nothing of an earlier race stays on show.</summary>
     public void SetData(PrivateRaceDetail race)
     {
         m_textRaceTitle.Text = race.title;
@@ -129,9 +129,10 @@ public sealed class PrivateRaceInfoPanel : Component
         m_textRGP.Text = PrivateRaceNotices.Rgp(race.fee);
         m_textFGP.Text = LocalizationManager.Format("PRI_FGP", race.createFee.ToString("0.##", CultureInfo.InvariantCulture));
         m_textRaceTime.Text = TimeConverter.RaceTime(race.StartRaceDate);
-        m_imagePlace.Sprite = coursePictures(race.racecourseCode) ?? m_imagePlace.Sprite;
-        m_imageWeather.Sprite = weatherPictures(race.weatherCode) ?? m_imageWeather.Sprite;
-        m_imageRaceTrack.Sprite = trackPictures(race.racecourseTypeCode) ?? m_imageRaceTrack.Sprite;
+        TexturesManager.SetImage(m_imagePlace, RaceTexts.CoursePicture(race.racecourseId));
+        TexturesManager.SetImage(m_imageWeather, race.weatherCode);
+        TexturesManager.SetImage(
+            m_imageRaceTrack, RaceTexts.TrackPicture(race.racecourseTypeCode), () => m_imageRaceTrack.OrNull()?.TweenAlpha(1, TrackFadeSeconds));
     }
 }
 
