@@ -6,7 +6,8 @@ namespace Morva.Game.Care;
 
 /// <summary>
 /// The feed panel: the chosen item's description and the Feed button. Feed feeds at once what the player holds or what
-/// costs nothing, and asks first about the rest. The button stays disabled from the press until the reply.
+/// costs nothing, and asks first about the rest. The button is disabled until an item is chosen, which comes only once
+/// the items have loaded and the chosen card is in the carousel, and from the press until the reply.
 /// </summary>
 public sealed class FeedingDietStatusChangeHandle : Component
 {
@@ -27,17 +28,14 @@ public sealed class FeedingDietStatusChangeHandle : Component
     private int currentItemType;
     private int currentHorseID;
     private int index;
+    private bool isFeeding;
 
     public void OnFeedButtonClicked()
     {
-        feedButton.Interactable = false;
-        if (currentItemData is not { } item)
-        {
-            // Nothing is chosen: nothing to do, and the button must not stay dead.
-            feedButton.Interactable = true;
+        if (currentItemData is not { } item || isFeeding)
             return;
-        }
 
+        SetFeeding(true);
         if (item.in_stock != 0 || item.HighPriorityPrice is not { price: not 0 })
         {
             FeedHorse(item);
@@ -53,7 +51,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
         });
     }
 
-    public void OnPopUpConfirmNo() => feedButton.Interactable = true;
+    public void OnPopUpConfirmNo() => SetFeeding(false);
 
     /// <summary>The panel comes back once the horse has eaten, and then the screen takes the horse again.</summary>
     public IEnumerator OnFoodConfirm(FeedingItemData item)
@@ -71,7 +69,11 @@ public sealed class FeedingDietStatusChangeHandle : Component
         Signals.Get<ChangeHorseSignal>().Dispatch();
     }
 
-    protected override void Awake() => Signals.Get<Feeding3dItemCreated>().AddListener(OnFoodPlaced);
+    protected override void Awake()
+    {
+        Signals.Get<Feeding3dItemCreated>().AddListener(OnFoodPlaced);
+        SetFeeding(false);
+    }
 
     protected override void OnDestroy() => Signals.Get<Feeding3dItemCreated>().RemoveListener(OnFoodPlaced);
 
@@ -91,13 +93,20 @@ public sealed class FeedingDietStatusChangeHandle : Component
         currentItemData = item;
         currentItemIcon = sprite;
         descriptionText.Text = LocalizationManager.GetText($"{item.code}_description");
+        SetFeeding(isFeeding);
+    }
+
+    private void SetFeeding(bool feeding)
+    {
+        isFeeding = feeding;
+        feedButton.Interactable = !feeding && currentItemData is not null;
     }
 
     private void FeedHorse(FeedingItemData item)
     {
         if (DietNewWindowController.Instance?.HorseInfo is not { } horse)
         {
-            feedButton.Interactable = true;
+            SetFeeding(false);
             return;
         }
 
@@ -109,7 +118,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
         ServerCall.For(this, done => FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id, done))
             .Uncovered()
             .WithoutRetry()
-            .OnFailure(() => feedButton.Interactable = true)
+            .OnFailure(() => SetFeeding(false))
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .OnRefused(reply =>
             {
@@ -140,7 +149,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
             horseCurrentWeight = currentHorseWeight,
             horseChangedWeight = fed.weight,
         });
-        feedButton.Interactable = true;
+        SetFeeding(false);
     }
 
     private static void OfferPoints(FeedingItemData item)
