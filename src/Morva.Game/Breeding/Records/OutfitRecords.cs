@@ -30,6 +30,7 @@ public sealed class OutfitDataSub
     public int price;
     public int rarity;
     public int type;
+    public bool isEquippedLocal;
     public int subCategory;
 
     /// <summary>The item's picture, which the game looks up by its code.</summary>

@@ -177,6 +177,17 @@ public sealed class AuctionCardPopupController : AWindowController
             .OnMessage("auction_is_expired", () => Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed, "auction_is_expired", OnOkConfirm))
             .OnMessage("your_card_collection_reach_limit", () => Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed,
                 "your_card_collection_reach_limit", isBuyOut ? OnOkConfirm : null))
+            .OnRefused(reply =>
+            {
+                // The server's own reason is told, not a network error: it refused, and asking again would not help.
+                if (!isBuyOut)
+                {
+                    DLog.Log("Error: " + reply.message);
+                    UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Bid_Cancel_Failed;
+                }
+
+                UIManager.Instance.ShowMessagePopup(reply.message.Length > 0 ? reply.message : FailureKey.Network, null, useLocalize: true);
+            })
             .Send(() =>
             {
                 if (isBuyOut)
