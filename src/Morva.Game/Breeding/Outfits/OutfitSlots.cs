@@ -207,7 +207,7 @@ public sealed class OutFitItemHandler : Component
         else
         {
             textItemPrice.SetActive(true);
-            textItemPrice.Text = $"{item.price:N0}";
+            textItemPrice.Text = $"{item.price}";
             (OutfitPopupController.PaysInFgp(item) ? fgpObject : rgpObject).SetActive(true);
         }
 

@@ -183,6 +183,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         btnLastPage?.Clicked.Add(OnSelectLastPage);
         pointShopTab?.Changed.Add(OnPointShopTabChanged);
         pagingHandler._cardHorseBreedingWindowController = this;
+        Listen(pagingHandler.OnPagingChanged, OnPageChanged);
         Listen(pagingHandler.OnGoToPage, OnGoToPageIndex);
         Listen(Signals.Get<SuccessfulSelected2CardToBreed>(), OnSucessfulSelected2CardToBreed);
         Listen(Signals.Get<ListBreedCardLoadedSignal>(), OnSignalListCardLoaded);
