@@ -65,8 +65,9 @@ public sealed partial class RacePitchManager
     {
         if (m_raceType == RaceType.Public || m_raceState is not (RaceState.Ready or RaceState.Playing))
             return;
-        PauseItself();
+        OnPause();
         Frame.OpenWindow(WindowKeys.PauseRacingWindow);
+        Signals.Get<PausedRacingSignal>().Dispatch();
     }
 
     private void PauseItself()

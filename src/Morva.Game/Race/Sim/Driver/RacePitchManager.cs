@@ -85,6 +85,8 @@ public sealed partial class RacePitchManager : TSingleton<RacePitchManager>
                 _tweenFinish = this.AfterRealSeconds(ReplayDoneSeconds, InitFinish);
                 break;
             case RaceState.ReplaySlowmo:
+                // The horses home keep their finished flags: it is asked for in every frame of a close finish, and the flags
+                // are what eases them down past the line and orders the field by the replay's places.
                 ReplaySlowmoManager.Instance.DoSlowmo();
                 break;
         }
