@@ -85,6 +85,29 @@ public sealed class HudTests : IDisposable
         Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
     }
 
+    [Fact]
+    public void The_steering_side_changes_only_on_yes_and_not_while_a_live_race_is_watched()
+    {
+        var panel = OpenHud().ControlPnl;
+        int Side() => Prefs.GetInt(RaceActionWindowController.controlKey, 0);
+        void Choose(Action pick, Action leave)
+        {
+            panel.OnOpen();
+            pick();
+            leave();
+        }
+
+        Choose(panel.SetRightCtl, panel.NoClick);
+        Assert.Equal(0, Side());
+        Choose(panel.SetRightCtl, panel.YesClick);
+        Assert.Equal((1, false), (Side(), panel.Owner.ActiveSelf));
+
+        RaceStoryManager.Instance.raceType = RaceType.Public;
+        HorseRaceStoryDataManager.Required.IsPublicRaceLive = true;
+        Choose(panel.SetLeftCtl, panel.YesClick);
+        Assert.Equal((1, true), (Side(), panel.Owner.ActiveSelf));
+    }
+
     // The race is 1000 m; the strip's start, middle and end lie at -376, 136 and 376.
     [Theory]
     [InlineData(200, 150, -120f)]

@@ -1,6 +1,7 @@
 using Morva.Catalog;
 using Morva.Dev;
 using Morva.Engine;
+using Morva.Game.Net;
 using Morva.Game.Race;
 
 namespace Morva.Game.Tests.Race;
@@ -139,6 +140,29 @@ public sealed class SkillTests : IDisposable
         Assert.Equal(slowed, hit.Count);
         Assert.All(hit, bonus => Assert.Equal(by, bonus, Close));
         Assert.Equal(0, rig.Racer.PercentSpeedSkill);
+    }
+
+    [Fact]
+    public void A_horse_keeps_only_its_strongest_speed_effect_and_a_replaced_slowdown_stops_counting()
+    {
+        Begin("skill_007");
+        var engine = rig.Racer.SkillHandleUpgraded!;
+        engine.LastSkillApply.Clear();
+        var (speed, slowing) = (rig.Racer.PercentSpeedSkill, rig.Racer.PercentSpeedSkillNegative);
+        var row = new SkillEffectSpec { code = "skill_test" };
+        void Apply(float percent) => SkillHandleUpgraded.ApplySkillAffectListHorse([rig.Racer], StatVariable.Speed, percent, row);
+
+        Apply(10);
+        Apply(5);
+        Assert.Equal(speed + 0.1f, rig.Racer.PercentSpeedSkill, Close);
+        Apply(-20);
+        Assert.Equal(speed - 0.2f, rig.Racer.PercentSpeedSkill, Close);
+        Assert.Equal(slowing - 0.2f, rig.Racer.PercentSpeedSkillNegative, Close);
+
+        Apply(30);
+        rig.Racer.CantSubtractSpeed = true;
+        Assert.Equal(speed + 0.3f - slowing, rig.Racer.PercentSpeedSkill, Close);
+        Assert.Equal([row], engine.ListActiveSkill.Where(active => active == row));
     }
 
     [Fact]

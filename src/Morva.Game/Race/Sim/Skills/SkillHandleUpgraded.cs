@@ -51,6 +51,7 @@ public sealed partial class SkillHandleUpgraded
                 condition.InitSkillCondition(row, _horseRacingHandle);
             }
         }
+        // The conditions have just written the skills' extra stamina into the racing record, which the distance counts.
         _horseRacingHandle.CalcStaminaDistance();
     }
 
@@ -138,6 +139,8 @@ public sealed partial class SkillHandleUpgraded
 
             horse.AddSkillSpeed(-last);
             horse.AddSkillSpeed(fraction);
+            // The slowing part follows the effect that replaced it; a slowdown left in it after a stronger effect
+            // took its place would turn into a boost once slowdowns stop counting.
             horse.PercentSpeedSkillNegative += MathF.Min(fraction, 0) - MathF.Min(last, 0);
             engine.UpdateLastSkillApplied(statCode, fraction);
             engine.MarkActive(row);

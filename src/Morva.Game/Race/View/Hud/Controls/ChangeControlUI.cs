@@ -31,8 +31,15 @@ public sealed class ChangeControlUI : Component
 
     public void SetRightCtl() => Pick(isLeft: false);
 
+    /// <summary>A live race runs on whatever the panel does, so its buttons do nothing there.</summary>
+    private static bool IsLiveRace =>
+        RaceStoryManager.Instance.raceType == RaceType.Public && HorseRaceStoryDataManager.Instance is { IsPublicRaceLive: true };
+
     public void YesClick()
     {
+        if (IsLiveRace)
+            return;
+
         Prefs.SetInt(RaceActionWindowController.controlKey, IsChooseLeft ? 0 : 1);
         Prefs.Save();
         NoClick();
@@ -40,6 +47,9 @@ public sealed class ChangeControlUI : Component
 
     public void NoClick()
     {
+        if (IsLiveRace)
+            return;
+
         SetActive(false);
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.PauseRacingWindow);
     }
