@@ -53,15 +53,18 @@ public sealed class PrizeSplitTests : IDisposable
         var window = PrivateRaceLayouts.Information();
         Scenes.Add(Ui.Canvas("Information", 0, window));
         var rows = window.GetInChildren<RewardsRatioInfo>()!.Rows.ToArray();
+        var add = window.GetAllInChildren<Button>(includeInactive: true).Single(button => button.Owner.Name == "AddPlace");
 
         rows[0].OnClickEdit();
         rows[0].SetPercent("60");
         Assert.True(rows[0].m_textPercent.Interactable);
         rows[1].OnClickEdit();
         Assert.Equal((false, true, "60"), (rows[0].m_textPercent.Interactable, rows[1].m_textPercent.Interactable, rows[0].m_textPercent.Text));
+        Assert.False(add.Interactable);
 
         window.Require<PrivateRaceInformationWindowController>().OnButtonTouch();
         Assert.False(rows[1].m_textPercent.Interactable);
+        Assert.True(add.Interactable);
     }
 
     [Fact]
@@ -69,9 +72,13 @@ public sealed class PrizeSplitTests : IDisposable
     {
         var (tree, rows) = PrivateRaceParts.RecordSplit();
         Scenes.Add(Ui.Canvas("Record", 0, tree));
-        rows.SetRewards([new RewardsRatioDtos { position = 1, ratio = 40 }, new RewardsRatioDtos { position = 2, ratio = 0, amount = 500 }]);
+        rows.SetRewards(
+        [
+            new RewardsRatioDtos { position = 1, ratio = 40 }, new RewardsRatioDtos { position = 2, ratio = 0, amount = 500 },
+            new RewardsRatioDtos { position = 3, ratio = 12.345f },
+        ]);
         var shown = tree.GetAllInChildren<RewardsRatioItem>().Select(row => row.m_textPercent.Text);
-        Assert.Equal(["40 %", PrivateRaceNotices.Rgp(500)], shown);
+        Assert.Equal(["40 %", PrivateRaceNotices.Rgp(500), "12.345 %"], shown);
         Assert.All(tree.GetAllInChildren<RewardsRatioItem>(), row => Assert.False(row.m_editBtn.ActiveSelf || row.m_textPercent.Interactable));
     }
 }

@@ -191,7 +191,7 @@ public sealed class RewardsRatioItem : Component
         SetButtonEdit();
         SetIndex(reward.position);
         SetPercent(reward.ratio != 0
-            ? $"{reward.ratio.ToString("0.##", CultureInfo.InvariantCulture)} %"
+            ? $"{reward.ratio.ToString(CultureInfo.InvariantCulture)} %"
             : PrivateRaceNotices.Rgp(reward.amount));
     }
 

@@ -111,6 +111,7 @@ public sealed class MyUserProfileUIHandler
         if (ipfIntroduction.Text == textInfo)
             return;
 
+        var before = textInfo;
         var horseId = userProfileInfoModel.data?.user_horse_info.horse_id ?? 0;
         var edit = new EditProfile { horse_id = horseId == 0 ? -1 : horseId, introduction = ipfIntroduction.Text };
         UIManager.Instance.ShowWaiting();
@@ -131,8 +132,12 @@ public sealed class MyUserProfileUIHandler
             UIManager.Instance.ShowReconnectPopup(() => Tween.Delay(ReturnSeconds, () =>
             {
                 depth.Dispatch(ShownDepth);
-                if (btnUpdate.IsAlive())
-                    OnUpdate();
+                if (!btnUpdate.IsAlive())
+                    return;
+
+                // Back in edit mode with what was typed, which the server has not got yet: Update sends it even unchanged.
+                OnUpdate();
+                textInfo = before;
             }));
         }));
     }
