@@ -2,8 +2,8 @@ using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Net;
-using Morva.Game.Widgets;
 using Morva.Game.Social;
+using Morva.Game.Widgets;
 
 namespace Morva.Content.Tests.Social;
 
