@@ -48,8 +48,13 @@ public sealed class MyUserFriendInfoUIHandler
     public required Image imgAvatar;
     public required SceneObject trfIconLoadingHolder;
 
+    // The profile whose picture is wanted. The popup stays when closed, so a slow picture of the player shown before must
+    // not land on the next one.
+    private UserProfileInfoModel? shown;
+
     public void ResetUI2Default()
     {
+        shown = null;
         TexturesManager.SetImageDefaultAvatar(imgAvatar, () => imgAvatar.Alpha = 1);
         imgMale.SetActive(false);
         imgFemale.SetActive(false);
@@ -63,6 +68,7 @@ public sealed class MyUserFriendInfoUIHandler
         txtIntroduction.Text = data.introduction;
         imgMale.SetActive(data.gender);
         imgFemale.SetActive(!data.gender);
-        ProfileAvatars.Fetch(imgAvatar, data.avatar, trfIconLoadingHolder, FadeSeconds);
+        shown = model;
+        ProfileAvatars.Fetch(imgAvatar, data.avatar, trfIconLoadingHolder, FadeSeconds, isWanted: () => shown == model);
     }
 }

@@ -174,7 +174,8 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
         code.StartsWith("mbox_0", StringComparison.Ordinal) && int.TryParse(code.AsSpan(5), out var number) && number is >= 21 and <= 31;
 
     // A mission notice is claimed from its own button; the row itself does nothing. A tap on a read notice still counts
-    // as the last one and holds off the next for a moment.
+    // as the last one and holds off the next for a moment. A tap that is held off is not remembered: were it, the row it
+    // fell on would ignore every later tap until another row had been tapped.
     protected override void Select(AMailRow row, MailBoxData mail)
     {
         if (mail.groupType == MailBoxData.MissionNoticeGroup || row == lastSelectItem || isDelayToBlockClick)
@@ -186,9 +187,12 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
         base.Select(row, mail);
     }
 
+    /// <summary>Reads a mail; a failure says nothing.</summary>
+    public void SetMailRead(int mailId, Action success) => boxPopup.SetMailRead(mailId, success);
+
     protected override void Open(AMailRow row, MailBoxData mail)
     {
-        boxPopup.SetMailRead(mail.id, () =>
+        SetMailRead(mail.id, () =>
         {
             ShowRead(mail);
             Signals.Get<UpdateMailboxNotice>().Dispatch();

@@ -111,17 +111,17 @@ public sealed class SystemNotificationType1 : AMailRow
     public required Sprite rgpIcon;
     public required Sprite wqoIcon;
 
-    /// <summary>The card pictures by the name that a notice gives; none until the market has them.</summary>
+    // Set by a claim on this row; a row that comes to draw another mail forgets it.
     private bool isRead;
-    private int drawnId;
+    private int mailId;
 
     protected override float SlideSeconds => 0.75f;
 
     protected override void Draw()
     {
         var mail = Mail;
-        if (mail.id != drawnId)
-            (isRead, drawnId) = (false, mail.id);
+        if (mail.id != mailId)
+            (isRead, mailId) = (false, mail.id);
         cardLayout.SetActive(false);
         missionLayout.SetActive(false);
         if (mail.groupType == MailBoxData.MissionNoticeGroup)
@@ -187,7 +187,7 @@ public sealed class SystemNotificationType1 : AMailRow
     }
 
     // Reading a mission notice is what claims its rewards.
-    private void Claim() => MailBoxPopup.Instance?.SetMailRead(Mail.id, () =>
+    private void Claim() => MailBoxPopup.Instance?.SetMailRead(mailId, () =>
     {
         isRead = true;
         claimedRim.SetActive(true);

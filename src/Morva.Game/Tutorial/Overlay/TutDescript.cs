@@ -118,8 +118,8 @@ public sealed class TutDescript : Component
         var (left, right) = (_Rect.OffsetMin.X, -_Rect.OffsetMax.X);
         (left, right) = etutPos switch
         {
-            ETutPos.Left => (0, offset),
-            ETutPos.Right => (offset, 0),
+            ETutPos.Left => (left, offset),
+            ETutPos.Right => (offset, right),
             ETutPos.Center => (0, 0),
             _ => (left, right),
         };
@@ -231,6 +231,7 @@ public sealed class TutDescript : Component
         _handImage.Sprite = picture;
     }
 
+    // Once a button ends the step a tap elsewhere no longer goes on, so the hand that says it does goes with either pointer.
     private void ActiveHiddenPointer(Button button, Action action)
     {
         ActiveBtn(button, action);
