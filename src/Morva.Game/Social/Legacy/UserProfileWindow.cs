@@ -132,6 +132,7 @@ public sealed class UserProfileInfoHandle : Component
 
     public void SetDataInfo(UserProfileInfoModel model)
     {
+        // The edit starts from the profile on show: the one cached when the view started may be the last friend looked at.
         userProfileInfo = model;
         m_imageAvatar.GetImage(model.data?.avatar);
         SetData(model);
