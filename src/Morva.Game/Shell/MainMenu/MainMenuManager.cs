@@ -10,7 +10,9 @@ public sealed class MainMenuManager : MenuManagerBase
 
     private readonly List<DataConfirmLogin> listDataConfirm = [];
 
-    public void ShowLoginBonus() => ServerCall.For(this, GameCenter.Instance.GetLoginBonus).Uncovered().Send(OnGetLoginBonus);
+    // After a reconnect the scene's finished step runs again: the music restarts and the bonus is asked for again.
+    public void ShowLoginBonus() =>
+        ServerCall.For(this, GameCenter.Instance.GetLoginBonus).Uncovered().ThenOnReconnect(OnSceneLoadFinished).Send(OnGetLoginBonus);
 
     protected override void Awake()
     {

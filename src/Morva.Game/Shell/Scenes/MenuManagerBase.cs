@@ -29,7 +29,11 @@ public class MenuManagerBase : Component
         OnStart();
     }
 
-    protected override void OnDestroy() => Signals.Get<GameSceneLoadFinishedSignal>().RemoveListener(OnSceneLoadFinished);
+    protected override void OnDestroy()
+    {
+        StopAllRoutines();
+        Signals.Get<GameSceneLoadFinishedSignal>().RemoveListener(OnSceneLoadFinished);
+    }
 
     protected virtual void OnStart()
     {
