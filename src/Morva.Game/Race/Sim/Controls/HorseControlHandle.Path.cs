@@ -78,6 +78,7 @@ public abstract partial class HorseControlHandle
         distanceTravelled = _HorseRacingHandle.GetDistanceTravelled(timeMs);
         if (pathMovementHandle is { } path)
             PlaceOnPath(path);
+        directMove = DirectMovevement.Front;
     }
 
     protected override void OnDestroy() => m_pathSpline?.Changed -= OnPathChanged;
