@@ -16,11 +16,7 @@ public sealed class OlderTrainingWindowTests : IHttpTransport, IDisposable
 
     public OlderTrainingWindowTests()
     {
-        _loop = new GameLoop(new Platform { Http = this });
-        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
-        MorvaContent.Install(_loop);
-        Scenes.Load(GameSceneManager.FirstScene);
-        _loop.RunFor(2);
+        _loop = ScreenLoop.Start(this);
         foreach (var scene in new[] { SceneNameType.CureMenu, SceneNameType.FeedingMenu })
             Scenes.Register($"{scene}", () => new SceneObject());
     }

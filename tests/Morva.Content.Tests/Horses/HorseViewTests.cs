@@ -21,11 +21,7 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
 
     public HorseViewTests()
     {
-        _loop = new GameLoop(new Platform { Http = this });
-        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
-        MorvaContent.Install(_loop);
-        Scenes.Load(GameSceneManager.FirstScene);
-        _loop.RunFor(2);
+        _loop = ScreenLoop.Start(this);
         GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
         _reply = Data("{}");
         _loop.RunFor(2);

@@ -19,11 +19,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
 
     public StableTests()
     {
-        _loop = new GameLoop(new Platform { Http = this });
-        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
-        MorvaContent.Install(_loop);
-        Scenes.Load(GameSceneManager.FirstScene);
-        _loop.RunFor(2);
+        _loop = ScreenLoop.Start(this);
     }
 
     private static string? CurrentWindow => UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId;

@@ -16,11 +16,7 @@ public sealed class SellerConfirmationTests : IHttpTransport, IDisposable
 
     public SellerConfirmationTests()
     {
-        _loop = new GameLoop(new Platform { Http = this });
-        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
-        MorvaContent.Install(_loop);
-        Scenes.Load(GameSceneManager.FirstScene);
-        _loop.RunFor(2);
+        _loop = ScreenLoop.Start(this);
     }
 
     public void Dispose() => _loop.Dispose();
