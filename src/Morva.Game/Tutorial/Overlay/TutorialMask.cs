@@ -250,6 +250,7 @@ public sealed class TutorialMask : Component
     /// <summary>Takes back what a step showed; the main hole keeps its place, the second hole its state and the hand its place.</summary>
     public void Reset()
     {
+        // A binding still waiting when its step ends would otherwise bind the ended step's action to the next step's tap.
         tweenSetTapToContinue?.Kill();
         _maskBtn.Clicked.RemoveAll();
         _taptoContinueBtn.Clicked.RemoveAll();
