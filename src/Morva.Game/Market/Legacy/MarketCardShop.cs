@@ -54,7 +54,7 @@ public abstract class MarketCardSlots : Component
     {
         if (cardSlotElementTemplate is null || fakeDataTemplate is null)
         {
-            DLog.LogError("Card Slot Element Template is Null || Fake Data Template is Null");
+            DLog.LogError("Card Slot Element Template is Null || Fake Data Template is Null !!!");
             return;
         }
 
@@ -163,6 +163,23 @@ public sealed class MarkeCardsConfirmPopupCardHorseProperties : WindowProperties
     public CurrencyType currencyType;
     public Action? callBackYes;
     public Action? callBackNo;
+
+    public MarkeCardsConfirmPopupCardHorseProperties() { }
+
+    /// <param name="useInputValue">Whether the price is <paramref name="inputValue"/> rather than the card's own.</param>
+    public MarkeCardsConfirmPopupCardHorseProperties(CardHorseDataEntry cardHorseDataEntryRef, string contentConfirm, Action? callBackYes,
+        Action? callBackNo, CurrencyType currencyType, bool useInputValue, long inputValue)
+    {
+        this.cardHorseDataEntryRef = cardHorseDataEntryRef with { };
+        this.contentConfirm = contentConfirm;
+        this.callBackYes = callBackYes;
+        this.callBackNo = callBackNo;
+        this.currencyType = currencyType;
+        coinCardHorse = useInputValue ? inputValue : cardHorseDataEntryRef.CoinHorseCard;
+    }
+
+    public MarkeCardsConfirmPopupCardHorseProperties(CardHorseDataEntry cardHorseDataEntryRef, string contentConfirm)
+        : this(cardHorseDataEntryRef, contentConfirm, null, null, CurrencyType.NONE, useInputValue: false, inputValue: 0) { }
 }
 
 public sealed class MarketCardHorseSuccessPopupProperties : WindowProperties
@@ -175,14 +192,8 @@ public static class OldShop
 {
     /// <param name="price">The price to pay, or the card's own when none is given.</param>
     public static void Confirm(CardHorseDataEntry entry, string question, CurrencyType currency, long? price, Action? yes) =>
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketComfirmPopupCardHorse), new MarkeCardsConfirmPopupCardHorseProperties
-        {
-            cardHorseDataEntryRef = entry with { },
-            contentConfirm = question,
-            coinCardHorse = price ?? entry.CoinHorseCard,
-            currencyType = currency,
-            callBackYes = yes,
-        });
+        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketComfirmPopupCardHorse),
+            new MarkeCardsConfirmPopupCardHorseProperties(entry, question, yes, null, currency, price is not null, price ?? 0));
 
     public static void Say(string message) => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketCardsShopBuySucess),
         new MarketCardHorseSuccessPopupProperties { contentPopup = message });
@@ -234,7 +245,8 @@ public sealed class MarketAuctionBIDSetUpPopup : AWindowController<MarketAuction
             return;
         }
 
-        var price = long.TryParse(iptFEnterYourPrice.Text, out var typed) ? typed : 0;
+        // A bid below nothing would pay the bidder, so it counts as 0 like any text that is no number.
+        var price = long.TryParse(iptFEnterYourPrice.Text, out var typed) ? Math.Max(0, typed) : 0;
         OldShop.Confirm(Properties.cardHorseDataEntryRef, "Are you sure to bid ?", CurrencyType.RGP, price, () => OldShop.Say("BID SUCCEEDED !"));
     }
 

@@ -70,7 +70,7 @@ public sealed class MarketItemShopPackUIHandle : Component
         else
             freeItemDateTimeCount ??= Owner.Get<MarketFreeItemDateTimeCount>();
 
-        itemRankTxt.Color = data.rank == MarketItemRank.Rare ? new Color(0.2f, 0.4f, 0.9f) : Color.Black;
+        itemRankTxt.Color = data.rank == MarketItemRank.Rare ? Color.Blue : Color.Black;
         itemRankTxt.Text = data.rank.ToString();
         itemNameTxt.Text = data.itemName;
         itemPropertiesTxt.Text = data.itemProperties;
