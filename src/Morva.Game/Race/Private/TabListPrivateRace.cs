@@ -115,11 +115,16 @@ public sealed class PRListRaceRecordUIHandle : Component
             GetPrivateRaceInfoData(horse.id, IdRace);
     }
 
-    /// <summary>The answer goes with the race it was asked for, even when the row is bound again meanwhile.</summary>
+    /// <summary>
+    /// The answer goes with the race it was asked for, even when the row is bound again meanwhile; a refusal is told in an OK
+    /// popup with the server's text.
+    /// </summary>
     public void GetPrivateRaceInfoData(int horseId, int privateRaceId)
     {
         var race = Data;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, privateRaceId, done))
+            .OnRefused(reply => UIManager.Instance.ShowMessageOkPopup(
+                LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
             .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
