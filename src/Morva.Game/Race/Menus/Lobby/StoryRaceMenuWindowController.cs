@@ -70,7 +70,8 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         UserGuides.OpenIfUnread(this, "story_race");
 
         // A race is still selected when the player comes back from the tack room.
-        NewRaceInfoPopupController.OpenSelectedRace();
+        if (!NewRaceInfoPopupController.OpenSelectedRace())
+            DLog.LogError("no race story selected");
     }
 
     private IEnumerator Announce(int request, int horseId, SkillModel[] skills)
