@@ -43,6 +43,8 @@ public sealed class HorseSetTexture : HorseDresser
         var model = variant == HorseVariant.Normal ? null : ModelOf(variant);
         model?.Get<SetTextureArmorHorse>()?.ApplyTexture(textureName);
         model?.Get<SetTextureSpecialHorse>()?.ApplyTexture(textureName);
+        // The numbers are always written on the plates of the model that shows, and the normal model uses its own, so
+        // that a horse dressed again in another variant never keeps its number on a hidden model.
         _textNum = model?.GetAllInChildren<NumberPlate>(includeInactive: true) ?? [];
         if (_number is { } number)
             SetNumber(number);

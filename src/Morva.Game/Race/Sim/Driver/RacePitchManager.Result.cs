@@ -83,7 +83,8 @@ public sealed partial class RacePitchManager
     {
         if (TutorialManager.IsShowTutorial)
             return;
-        if (m_horsePlayer == null || GetHorseRanking(m_horsePlayer) == 1)
+        // A player's horse missing from the field is played the winning music, as when there is none.
+        if (m_horsePlayer == null || GetHorseRanking(m_horsePlayer) is 0 or 1)
         {
             PlayMusic(MusicList.RACE_RESULT_BGM);
             return;
