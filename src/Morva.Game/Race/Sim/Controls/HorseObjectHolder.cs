@@ -73,6 +73,7 @@ public sealed class HorseObjectReference(HorseObjectHolder holder) : Component
         HorseRaceCamViewType.BehindView => m_horseCameraFollowFront,
         HorseRaceCamViewType.SideView => m_horseCameraSide,
         HorseRaceCamViewType.SideLeftView => m_horseCameraSideLeft,
+        HorseRaceCamViewType.SideViewTokyo => m_horseCameraSideTokyo,
         HorseRaceCamViewType.ReplayFinishView => m_horseCameraFinish,
         _ => null,
     };

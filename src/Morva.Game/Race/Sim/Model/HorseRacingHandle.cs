@@ -144,6 +144,10 @@ public sealed partial class HorseRacingHandle : Component
 
     public void AddPowerStarting(float gaugeFraction) => m_currentPower += m_numberPower * gaugeFraction;
 
+    /// <summary>
+    /// Changes the stored skill bonus. Effects add to it rather than write back what <see cref="PercentSpeedSkill"/> reads:
+    /// once the slowing effects no longer count, that read has them taken out, and every write-back would take them out again.
+    /// </summary>
     public void AddSkillSpeed(float fraction) => _percentSpeedSkill += fraction;
 
     /// <summary>Changes the speed by a whole percent for a time.</summary>
