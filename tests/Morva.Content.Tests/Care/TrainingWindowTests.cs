@@ -13,6 +13,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private HouseHorseData[] _horses = [];
     private bool _previewLost;
+    private bool _atLimit;
+    private int _previews;
     private HttpReply? _cureReply;
 
     public TrainingWindowTests()
@@ -37,6 +39,24 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void A_horse_at_its_training_limit_is_shown_without_gains_and_not_asked_again_for_the_same_choice()
+    {
+        Enter(Horse(1));
+        var shown = UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId;
+        _atLimit = true;
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+        var asked = _previews;
+
+        Assert.Equal("", SpeedBar().m_valueTxt.Text);
+        Assert.Equal(shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+        Assert.Equal(asked, _previews);
+    }
+
+    [Fact]
     public void A_refused_cure_list_is_shown_and_still_taken_over()
     {
         _cureReply = new HttpReply(200, """{"status":406,"message":"cure_list_late","data":{"horse_cure":[{"id":1,"status":1}]}}""");
@@ -52,12 +72,20 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         var path = new Uri(request.Url).AbsolutePath;
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? path switch
         {
-            _ when path.EndsWith("/training/week/computation") => _previewLost
-                ? new HttpReply(0, "")
-                : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5 }),
+            _ when path.EndsWith("/training/week/computation") => Preview(),
             _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
             _ => TrainingMenuReplies.Data(new { }),
         });
+    }
+
+    private HttpReply Preview()
+    {
+        _previews++;
+        if (_previewLost)
+            return new HttpReply(0, "");
+        return _atLimit
+            ? new HttpReply(200, """{"status":406,"message":"your_horse_reaches_the_training_limit","data":null}""")
+            : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5 });
     }
 
     /// <summary>A grown horse with its speed, whose bar comes first.</summary>

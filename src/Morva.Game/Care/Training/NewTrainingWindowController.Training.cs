@@ -24,13 +24,15 @@ public sealed partial class NewTrainingWindowController
             return;
 
         _lastTrainingParams.SetData(choice);
+        var sent = _lastTrainingParams;
         User.SavedTrainingData = choice;
         insideWaitingPopup?.SetActive(true);
 
         // A refusal is the server's answer and is shown as such; only a lost connection is offered again. Whatever the
-        // outcome, the bars show the horse again, without a preview when there is none.
+        // outcome, the bars show the horse again, without a preview when there is none. A horse at its training limit
+        // gives the same answer for the same choice, so that choice is not asked again.
         ServerCall.For(this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
-            .OnMessage(TrainingLimitKey, () => { })
+            .OnMessage(TrainingLimitKey, () => _lastTrainingParams ??= sent)
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true))
             .OnFailure(() =>
             {
