@@ -91,6 +91,9 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
         {
             var row = recordTemplate();
             content.AddChild(row.Owner);
+
+            // The row of the race horse is the one highlighted, the horse that the header shows: the stable's horse at the
+            // same stall may be another, as the race list leaves out the horses that cannot race.
             row.SetData(record, currency, record.horse.id == horse?.id);
             m_listReplayRankingRecord.Add(row);
             if (record.horse.id == horse?.id)
