@@ -74,7 +74,12 @@ public sealed class ConfirmPopup : AAnswerPopup<ConfirmPopupProperties>
 
     public Button ButtonConfirm => _btnBuy;
 
-    public void OnBtnBuyClicked() => Answer(Properties.confirmAction);
+    /// <summary>The click sounds again once the confirmed action has run.</summary>
+    public void OnBtnBuyClicked()
+    {
+        Answer(Properties.confirmAction);
+        SoundManager.Instance?.PlayBtnSound();
+    }
 
     public void OnBtnCancelClicked() => Answer(Properties.cancelAction);
 
