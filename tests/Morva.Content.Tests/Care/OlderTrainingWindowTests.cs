@@ -13,6 +13,7 @@ public sealed class OlderTrainingWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private readonly List<string> _asked = [];
     private HouseHorseData[] _horses = [];
+    private bool _computationLost;
 
     public OlderTrainingWindowTests()
     {
@@ -66,10 +67,24 @@ public sealed class OlderTrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(("level_2", "type_2"), (GameCenter.Instance.User.SavedTrainingData!.levelCode, GameCenter.Instance.User.SavedTrainingData.typeCode));
     }
 
+    [Fact]
+    public void A_lost_computation_only_takes_the_waiting_popup_away()
+    {
+        Enter(6, Horse(1));
+        _computationLost = true;
+
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+
+        Assert.Equal(nameof(ScreenIds.TrainingWindow), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add(path);
+        if (_computationLost && path.EndsWith("/training/week/computation"))
+            return Task.FromResult(new HttpReply(0, ""));
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data(new { }));
     }
 

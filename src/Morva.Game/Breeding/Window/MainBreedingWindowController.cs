@@ -175,7 +175,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
             static string Shown(CardBreedingDetail card) => Markup.Escape(CommonValidationText.Truncate(BreedCardInfoPanelHandle.NameOf(card), NameLength));
             var text = $"{LocalizationManager.GetText(TxtSire)}: {Shown(sire)}\n{LocalizationManager.GetText(TxtMare)}: {Shown(mare)}\n\n"
                 + LocalizationManager.GetText(TxtConfirmBreed);
-            UI.ShowConfirmPopup(LocalizationManager.GetText("BREEDING_CONFIRM_BREEDING"), text, DoBreedVFX);
+            UI.ShowConfirmPopup(LocalizationManager.GetText("BREEDING_CONFIRM_BREEDING"), text, isQuit: true, DoBreedVFX);
         }
         else if (status == ReplyStatus.Refused)
         {
@@ -280,13 +280,13 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     protected override void AddListeners()
     {
-        breedBtn.Clicked.Add(OnBreedButtonClicked);
-        BackBtn.Clicked.Add(BackMainWindow);
-        OpenGachaBtn1.Clicked.Add(OnGachaButtonClick);
-        OpenGachaBtn2.Clicked.Add(OnGachaButtonClick);
-        pickSireBtn.Clicked.Add(() => LoadUICardList(CardHorseBreedingWindowController.SireTab));
-        pickMareBtn.Clicked.Add(() => LoadUICardList(CardHorseBreedingWindowController.DamTab));
-        goToFoalBtn.Clicked.Add(OnGoToFoalButtonClicked);
+        Listen(breedBtn.Clicked, OnBreedButtonClicked);
+        Listen(BackBtn.Clicked, BackMainWindow);
+        Listen(OpenGachaBtn1.Clicked, OnGachaButtonClick);
+        Listen(OpenGachaBtn2.Clicked, OnGachaButtonClick);
+        Listen(pickSireBtn.Clicked, () => LoadUICardList(CardHorseBreedingWindowController.SireTab));
+        Listen(pickMareBtn.Clicked, () => LoadUICardList(CardHorseBreedingWindowController.DamTab));
+        Listen(goToFoalBtn.Clicked, OnGoToFoalButtonClicked);
         Listen(sireInfoPanel.OnChangeCardInfoEvent, OnChangeSireCardInfo);
         Listen(mareInfoPanel.OnChangeCardInfoEvent, OnChangeMareCardInfo);
         Listen(Signals.Get<LanguageChangeSignal>(), ShowDetails);
@@ -307,6 +307,9 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+
+    // A scene change destroys the window without hiding it; the top bar of the next scene must not reach it.
+    protected override void RemoveListeners() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
 
     private static bool Step(int[] ids, ref int index, int direction, out int id)
     {

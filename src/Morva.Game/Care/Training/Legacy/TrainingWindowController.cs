@@ -85,8 +85,9 @@ public sealed class TrainingWindowController : AWindowController
 
     private void LoadHorses(bool silent)
     {
+        // A failure is told in the message popup; the silent refresh says nothing.
         var call = ServerCall.For(this, GameCenter.Instance.GetHouseHorse);
-        (silent ? call.Silent() : call).Send<StableHorseData>(stable =>
+        (silent ? call.Silent() : call.WithoutReconnect()).Send<StableHorseData>(stable =>
         {
             Horses.houseHorseInfos = stable.horses;
             SetButtons(stable.horses.Length > 0);
@@ -107,7 +108,7 @@ public sealed class TrainingWindowController : AWindowController
         buttonRetire.Interactable = buttonTraining.Interactable = !isEmpty;
     }
 
-    private void RequestTrainingInfo() => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).Send<TrainingData>(lists =>
+    private void RequestTrainingInfo() => ServerCall.For(this, GameCenter.Instance.GetTrainingInfo).WithoutReconnect().Send<TrainingData>(lists =>
     {
         User.SavedTrainingData = TrainingPreview.FirstChoice(lists, surfaceId: 0);
         typeTrainingUIHandle.Fill(lists);
@@ -130,8 +131,7 @@ public sealed class TrainingWindowController : AWindowController
             return;
 
         ServerCall.For(this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
-            .WithoutReconnect()
-            .OnRefused(_ => { })
+            .Quiet()
             .Send(() =>
             {
                 if (User.ComputeTrainingDataRoot?.data is { } preview)
