@@ -8,6 +8,18 @@ public sealed class TweenTests : IDisposable
     public void Dispose() => _loop.Dispose();
 
     [Fact]
+    public void An_endless_sequence_makes_its_call_at_every_repetition()
+    {
+        var calls = 0;
+        Tween.Sequence().AppendInterval(2f).AppendCallback(() => calls++).SetLoops(Tween.Endless).Unscaled();
+
+        _loop.RunFor(1f);
+        Assert.Equal(0, calls);
+        _loop.RunFor(6f);
+        Assert.Equal(3, calls);
+    }
+
+    [Fact]
     public void Members_of_a_sequence_take_their_start_values_when_their_turn_comes()
     {
         float other = 0f, seen = 0f;

@@ -65,12 +65,13 @@ public sealed partial class DietNewWindowController : AWindowController
     {
         whinnyTimer?.Kill();
         snortTimer?.Kill();
-        whinnyTimer = Tween.Delay(WhinnySeconds, () =>
+        // An endless tween never completes, so the call goes at the end of each repetition rather than on completion.
+        whinnyTimer = Tween.Sequence().AppendInterval(WhinnySeconds).AppendCallback(() =>
         {
             SoundManager.Instance?.Play("horse_whinny");
             snortTimer?.Kill();
             snortTimer = Tween.Delay(SnortSeconds, () => SoundManager.Instance?.Play("horse_snort"));
-        }).SetLoops(Tween.Endless);
+        }).SetLoops(Tween.Endless).Unscaled();
     }
 
     protected override void Awake()
@@ -207,7 +208,7 @@ public sealed partial class DietNewWindowController : AWindowController
 
     /// <summary>A skipped week: the stable is fetched again, unless the screen's horse must now retire.</summary>
     private void OnWeekSkipped() => StartRoutine(After(HorseReloadSeconds, () =>
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered().Send<StableHorseData>(stable =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered().WithoutReconnect().Send<StableHorseData>(stable =>
         {
             var horse = Array.Find(stable.horses, entry => entry.id == horseInfo?.id);
             if (horse is { IsMaxAgeAbi: true } or { IsShouldRetired: true })

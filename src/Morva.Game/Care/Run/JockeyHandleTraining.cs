@@ -53,6 +53,11 @@ public sealed class JockeyHandleTraining : Component
         m_horseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
         m_horseRacingHandle.OnBeginRace();
         isHorseLoaded = true;
+        if (m_animationCowboyController is { } rig)
+        {
+            rig.animationHorseController.Enabled = true;
+            rig.AnimalStored?.Enabled = true;
+        }
     }
 
     /// <summary>Moves the horse one frame along; the first call only puts it in its place.</summary>
