@@ -28,8 +28,11 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public static void PostSettings()
     {
         if (GameCenter.Instance.User.UserSettingsData is { } settings)
-            Call(GameCenter.Instance, done => GameCenter.Instance.PostUserSettings(settings, done)).Send();
+            Call(GameCenter.Instance, done => GameCenter.Instance.PostUserSettings(settings, done)).Send(OnPostUserSettings);
     }
+
+    // A saved record needs nothing more; a refused one has shown its message by now.
+    private static void OnPostUserSettings() { }
 
     public void UpdateUI(UserSettingsData settings)
     {
