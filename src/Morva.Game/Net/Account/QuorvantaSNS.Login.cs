@@ -27,7 +27,11 @@ public sealed partial class QuorvantaSNS
         ConnectNow(callback, email, password);
 
     public void ConnectNow(Action<LoginResult, string?> callback, string email, string password) =>
-        StartRoutine(ConnectNowRoutine(callback, email, password));
+        this.StartThrowingRoutine(ConnectNowRoutine(callback, email, password), error =>
+        {
+            if (error is not null)
+                DLog.Log(error.Message);
+        });
 
     /// <summary>Takes the result of a login from its link. Other links are ignored.</summary>
     public void OnDeeplinkEvent(object? sender, string link)
