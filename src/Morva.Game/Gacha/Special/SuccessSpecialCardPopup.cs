@@ -18,8 +18,8 @@ public sealed class SuccessSpecialCardPopup : AWindowController<SuccessSpecialCa
 
     public void OnBtnShare() => ShareManager.Instance.OpenSharePopup(
         null,
-        LocalizationManager.GetText("SHARE_BODY_SPECIAL"),
-        LocalizationManager.GetText("SHARE_URL_GACHA_SINGLE"),
+        LocalizationManager.GetText(ShareVariable.txtShareSpecial),
+        LocalizationManager.GetText(ShareVariable.txtShareURL),
         ShareType.SpecialGachaTwo,
         [imgCard1.Sprite, imgCard2.Sprite]);
 

@@ -252,7 +252,7 @@ public sealed class AuctionOwnerWindowConfirmController : AWindowController<Auct
     public void OnCloseClicked() => UI_Close();
 
     public void OnBtnShare() => ShareManager.Instance.OpenSharePopup(new SharePopupControllerProperties(
-        cardImage.Sprite, MarketScreens.Text("SHARE_BODY_AUCTION"), MarketScreens.Text("SHARE_URL_GACHA_SINGLE"), ShareType.AuctionWin,
+        cardImage.Sprite, MarketScreens.Text(ShareVariable.txtAuctionWin), MarketScreens.Text(ShareVariable.txtShareURL), ShareType.AuctionWin,
         Properties));
 
     protected override void AddListeners()
