@@ -160,6 +160,8 @@ public sealed class OnsenUIHandle : Component
                 UIManager.Instance.ShowMessagePopup(
                     useLocalize: true, "not_enough_point", () => OnOpenChargePointPopup(currencyFString));
             })
+            // Any other refusal means the cure is no longer what this panel shows: the stable has the horse as it now stands.
+            .OnRefused(_ => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu))
             .Send(() =>
             {
                 HorsesManager.Instance.CurrentSelectedCureHorse = null;
