@@ -69,7 +69,10 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
             });
     }
 
-    public void GetPublicRaceDetail(int raceId) =>
+    /// <summary>The race's own detail, which the result needs before it opens; an older race's detail never outlives the ask.</summary>
+    public void GetPublicRaceDetail(int raceId)
+    {
+        ListUsersRacingManager.Instance.PublicRaceData = null;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
             .Send<PublicRaceDetailDataModel>(detail =>
             {
@@ -78,6 +81,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
                 if (_replayResultPopupProperties is { } properties)
                     UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayResultWindow, properties);
             });
+    }
 
     /// <summary>Marks the record seen and pays its prize; the ranking follows whatever the server said.</summary>
     public void ClaimReward(int recordID, int raceID)

@@ -105,6 +105,8 @@ public sealed class ReplayRecordIndexCallback : Component, IListCell
 {
     public required ReplayRaceRecordUIHandle replayRaceRecordUI;
 
+    public IStoryRaceRecord RecordHandle => replayRaceRecordUI;
+
     public void ScrollCellIndex(int index)
     {
         var tab = TabListRace.Instance;

@@ -106,6 +106,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     {
         buttonNext.Clicked.Add(OnNextClicked);
         m_btnShare.Clicked.Add(OnShare);
+        OutTransitionFinished += OnWindowHide;
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
             if (!IsVisible)
@@ -120,7 +121,10 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     {
         buttonNext.Clicked.Remove(OnNextClicked);
         m_btnShare.Clicked.Remove(OnShare);
+        OutTransitionFinished -= OnWindowHide;
     }
+
+    private static void OnWindowHide(IUIScreenController screen) => DLog.Log("OnWindowHide");
 
     protected override void OnPropertiesSet()
     {

@@ -680,7 +680,6 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                         public_race = new PublicRaceDetailDataModel
                         {
                             id = race.id,
-                            name = race.name,
                             racecourse = race.racecourse,
                             racecourse_type = race.racecourse_type,
                             weather = race.weather,
