@@ -53,5 +53,7 @@ public sealed class OlderFilterTests
         Assert.Equal("2", Ids(FilterHandler.HandleRealityFilter(RealityFilter.Epic, cards)));
         Assert.Equal("1", Ids(FilterHandler.HandleHorseRankFilter(HorseRankFilter.Mile, cards)));
         Assert.Equal("none", Ids(FilterHandler.HandleOutStrandingFilter(OutStrandingFilter.Donkey, cards)));
+        Assert.Equal("none", Ids(FilterHandler.HandleAgeFilter(AgeFilter.LowToHigh, [])));
+        Assert.Equal("none", Ids(FilterHandler.HandleSkillsFilter(SkillsFilter.ZToA, [])));
     }
 }

@@ -17,8 +17,8 @@ public sealed class FilterHandler : TSingleton<FilterHandler>
 
     public static List<CardHorse>? HandleAgeFilter(AgeFilter value, IReadOnlyList<CardHorse> cards) => value switch
     {
-        AgeFilter.LowToHigh => [.. cards.OrderBy(card => card.age)],
-        AgeFilter.HighToLow => [.. cards.OrderByDescending(card => card.age)],
+        AgeFilter.LowToHigh => Sorted(cards.OrderBy(card => card.age)),
+        AgeFilter.HighToLow => Sorted(cards.OrderByDescending(card => card.age)),
         >= AgeFilter.total_1 => Narrow(cards, card => card.age == (int)value - FirstAge + 1),
         _ => [.. cards],
     };
@@ -51,15 +51,17 @@ public sealed class FilterHandler : TSingleton<FilterHandler>
     public static List<CardHorse>? HandleHorseRankFilter(HorseRankFilter value, IReadOnlyList<CardHorse> cards) =>
         value == HorseRankFilter.None ? [.. cards] : Narrow(cards, card => (int)card.horseRank == (int)value - 1);
 
-    // Values 1 and 2 sort by the trait's name, A to Z and back; from the first trait on, a value picks that trait.
+    // Values 1 and 2 sort by the trait's name, A to Z and back (an empty list sorts to none); from the first trait on, a value picks that trait.
     private static List<CardHorse>? SortOrPick<T>(int value, IReadOnlyList<CardHorse> cards, int first, Func<CardHorse, T> trait)
         where T : struct, Enum => value switch
         {
-            1 => [.. cards.OrderBy(card => trait(card).ToString(), StringComparer.Ordinal)],
-            2 => [.. cards.OrderByDescending(card => trait(card).ToString(), StringComparer.Ordinal)],
+            1 => Sorted(cards.OrderBy(card => trait(card).ToString(), StringComparer.Ordinal)),
+            2 => Sorted(cards.OrderByDescending(card => trait(card).ToString(), StringComparer.Ordinal)),
             _ when value >= first => Narrow(cards, card => Convert.ToInt32(trait(card), System.Globalization.CultureInfo.InvariantCulture) == value - first),
             _ => [.. cards],
         };
+
+    private static List<CardHorse>? Sorted(IEnumerable<CardHorse> cards) => Narrow(cards, _ => true);
 
     private static List<CardHorse>? Narrow(IEnumerable<CardHorse> cards, Func<CardHorse, bool> keeps) =>
         cards.Where(keeps).ToList() is { Count: > 0 } kept ? kept : null;
