@@ -677,9 +677,12 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                         duration = own?.duration ?? 0,
                         gap = own?.gap ?? "NONE",
                         price_pool = replay.horse_records.Sum(record => record.reward),
+                        // The race's name is carried too: the result window's race card titles
+                        // itself with it, and a private race left without one showed a bare card.
                         public_race = new PublicRaceDetailDataModel
                         {
                             id = race.id,
+                            name = race.name,
                             racecourse = race.racecourse,
                             racecourse_type = race.racecourse_type,
                             weather = race.weather,
