@@ -71,6 +71,32 @@ public sealed class PointInputTests : IDisposable
     public void A_price_is_paid_in_rgp_first(int cost, int rgp, int wgp, int rgpPart, int wgpPart) =>
         Assert.Equal((rgpPart, wgpPart), BuyBaseConfirmPopup.Split(cost, rgp, wgp));
 
+    [Fact]
+    public void A_confirmation_shown_twice_still_confirms_once()
+    {
+        var panel = Ui.Box();
+        var ok = new Button();
+        WithDrawConfirmPointInfoUI Row() => new() { _txtPoint = Ui.Label(), _goHolderUI = Ui.Box() };
+        var popup = panel.Add(new WithDrawConfirmPopupController
+        {
+            _fgpWithDrawConfirmPointInfoUI = Row(),
+            _rgpWithDrawConfirmPointInfoUI = Row(),
+            _wgpWithDrawConfirmPointInfoUI = Row(),
+            _btnConfirm = ok,
+            _btnCancel = new Button(),
+            _cvg = panel.GetOrAdd<CanvasGroup>(),
+        });
+        var confirmed = 0;
+        var row = new WithDrawConfirmStatePointProperties(true, false, "5");
+        var properties = new WithDrawConfirmPopupProperties(row, row, row, () => confirmed++, null);
+
+        popup.Show(properties);
+        popup.Show(properties);
+        ok.Clicked.Invoke();
+
+        Assert.Equal(1, confirmed);
+    }
+
     private static InputAmountPointHandler Amount(int available) => new()
     {
         pointType = PointType.RGP,

@@ -54,6 +54,8 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
         _pointType = kind;
         _ipAmountFGPHandler.ActiveInput(kind != PointType.RGP);
         _ipAmountRGPHandler.ActiveInput(kind != PointType.FGP);
+        if (kind is not (PointType.FGP or PointType.RGP))
+            DLog.Log($"Deposit: no kind to lock for {kind}");
     }
 
     private void ResetBoard()

@@ -129,6 +129,9 @@ public sealed class WithDrawConfirmPopupController : Component
         _fgpWithDrawConfirmPointInfoUI.Show(properties._fgpWithDrawConfirmStatePoint);
         _rgpWithDrawConfirmPointInfoUI.Show(properties._rgpWithDrawConfirmStatePoint);
         _wgpWithDrawConfirmPointInfoUI.Show(properties._wgpWithDrawConfirmStatePoint);
+        // Shown twice without a hide in between, the buttons must still act once: a second confirm would withdraw twice.
+        _btnConfirm.Clicked.RemoveAll();
+        _btnCancel.Clicked.RemoveAll();
         _btnConfirm.Clicked.Add(OnConfirm);
         _btnCancel.Clicked.Add(OnCancel);
     }
