@@ -41,6 +41,14 @@ public sealed class MarketScreenTests : IDisposable
     public void The_seller_is_shown_the_bid_less_the_fee_rounded_half_away_from_zero(int bid, double percent, string payout) =>
         Assert.Equal(payout, SellerViews.Payout(bid, percent));
 
+    // The mail's rate is a single-precision number, and so is its product: at 3.3 percent of 500 that is 16.5, not 16.49...
+    [Theory]
+    [InlineData(1010, 5f, "959")]
+    [InlineData(500, 3.3f, "483")]
+    [InlineData(1500, 3.3f, "1,450")]
+    public void The_payout_of_a_mailed_sale_works_the_charge_out_in_single_precision(int bid, float percent, string payout) =>
+        Assert.Equal(payout, SellerViews.MailPayout(bid, percent));
+
     [Fact]
     public void The_sellers_mail_opens_the_sale_only_with_its_auction_and_names_the_service_for_a_bidder_without_a_name()
     {

@@ -43,6 +43,14 @@ public static class SellerViews
 
     public static string Payout(int highest, double percent) => MarketScreens.Price(highest - MarketScreens.Fee(highest, percent));
 
+    /// <summary>
+    /// The charge on a sale told by a mail, whose rate comes as a single-precision number: worked out in single precision,
+    /// so that the payout matches the mail's own figure at the halves.
+    /// </summary>
+    public static int MailFee(int highest, float percent) => (int)Math.Round((float)(percent / 100f * highest), MidpointRounding.AwayFromZero);
+
+    public static string MailPayout(int highest, float percent) => MarketScreens.Price(highest - MailFee(highest, percent));
+
     /// <summary>A card code from a mail, "g_" and all, as its picture's.</summary>
     public static string PictureCode(string mailCode) => mailCode.StartsWith("g_", StringComparison.Ordinal) ? mailCode[2..] : mailCode;
 
@@ -205,11 +213,11 @@ public sealed class MailboxAuctionConfirmCardController : AWindowController<Mail
         DLog.Log($"fee: {Properties.fee} --- highestBidder: {Properties.highestBidder}");
         highestBidderText.Text = Properties.highestBidder;
         highestPriceText.Text = $"{Properties.highestPrice}";
-        payoutText.Text = SellerViews.Payout(Properties.highestPrice, Properties.fee);
+        payoutText.Text = SellerViews.MailPayout(Properties.highestPrice, Properties.fee);
         cardNameText.Text = Properties.cardName;
         serviceChargeText.Text = MarketScreens.Text("A_YOU_GET_WITH_PERCENT").Replace("{0}", $"{Properties.fee}");
         MarketScreens.ShowCard(cardImage, SellerViews.PictureCode(Properties.cardCode));
-        DLog.Log($"fee: {Properties.fee} --- highestBidder: {Properties.highestBidder} fee price {MarketScreens.Fee(Properties.highestPrice, Properties.fee)}");
+        DLog.Log($"fee: {Properties.fee} --- highestBidder: {Properties.highestBidder} fee price {SellerViews.MailFee(Properties.highestPrice, Properties.fee)}");
     }
 
     private void SetButtons(bool enabled) => confirmButton.Interactable = cancelButton.Interactable = enabled;
