@@ -6,6 +6,9 @@ namespace Morva.Game.Net;
 public sealed partial class GameCenter
 {
     private const string STORAGE_KEY_DATA = "n1q_r3e4_p2e5x";
+    /// <summary>The 128-bit AES key of the saved game record, as 16 hexadecimal digits; not the account record's key.</summary>
+    private static string STORAGE_ENCRYPT_KEY => Secrets.Current.Get("game-record-key");
+
     private const string LoginSucceeded = "Login GameCenter Success!";
 
     private string? cachedAccount;
@@ -70,7 +73,7 @@ public sealed partial class GameCenter
 
     public void CheckConnection(RequestCallback? callback) => Full(GET, API.GetHealthyCheck).Send(callback);
 
-    public void SaveValues() => EncryptedRecord.Save(STORAGE_KEY_DATA, GameData, Secrets.Current.Get("game-record-key"));
+    public void SaveValues() => EncryptedRecord.Save(STORAGE_KEY_DATA, GameData, STORAGE_ENCRYPT_KEY, logsFailure: false);
 
     private void HandleGetToken(bool ok, ErrorCode code, string? text, Action<bool, int, string?> callback)
     {
