@@ -80,6 +80,29 @@ public sealed class ReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_deposit_refreshes_the_wallet_whatever_its_outcome_and_the_rates_keep_the_server_order()
+    {
+        var refreshes = 0;
+        Signals.Get<PaymentUpdateTitle>().AddListener(() => refreshes++);
+        void Deposit(RequestCallback done) => Center.PutChargePoint(1500, "FGP", done);
+
+        rig.AnswerData("""{"rgp":3,"fgp":7}""");
+        Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(Deposit));
+        rig.Refuse(400, "not_enough_point");
+        Assert.Equal((false, ErrorCode.Successed, "not_enough_point"), rig.Outcome(Deposit));
+        rig.Answer("", status: 408);
+        Assert.Equal((false, ErrorCode.NetworkFailed, "network_error"), rig.Outcome(Deposit));
+        rig.Answer("", status: 408);
+        rig.Sent(() => Center.PutChargePoint(1, "RGP", null));
+
+        Assert.Equal((4, "rgp=3 fgp=7"), (refreshes, Points));
+
+        rig.AnswerData("""{"b":2,"a":1}""");
+        rig.Outcome(Center.GetConvertDto);
+        Assert.Equal(["b", "a"], Center.GameData.ConvertDots.Keys);
+    }
+
+    [Fact]
     public void A_collection_page_becomes_cards()
     {
         rig.AnswerData("""
