@@ -17,13 +17,14 @@ public sealed class GachaRatioModel : ServerResultDataModel<CardType>;
 
 public sealed class CardType
 {
-    public RarityOdds LEGEND = new();
-    public RarityOdds EPIC = new();
-    public RarityOdds RARE = new();
-    public RarityOdds NORMAL = new();
+    public L LEGEND = new();
+    public E EPIC = new();
+    public R RARE = new();
+    public C NORMAL = new();
 }
 
-public sealed class RarityOdds
+/// <summary>The odds of one rarity; each rarity has its own record on the wire.</summary>
+public abstract class RarityOdds
 {
     /// <summary>Percent.</summary>
     public float card_ratio;
@@ -31,3 +32,11 @@ public sealed class RarityOdds
     public string card_type = "";
     public List<string> horse_name_list = [];
 }
+
+public sealed class C : RarityOdds;
+
+public sealed class R : RarityOdds;
+
+public sealed class E : RarityOdds;
+
+public sealed class L : RarityOdds;
