@@ -78,16 +78,20 @@ public sealed class AssetInstanceListHandle : Component
         float total = 0;
         yield return AssetBundleHelper.Instance.GetSizeDownLoad(bundles, (measured, bytes) => (sizes, total) = (measured, bytes));
 
-        if (total <= 0)
-            (m_processDownLoadedPercentTake, m_processLoadBundlePercentTake, m_processInstanceAssetPercentTake) = (0, 0.8f, 0.2f);
-
-        float finished = 0;
-        foreach (var size in sizes.Where(size => size.sizeHandle > 0))
+        if (total > 0)
         {
-            yield return AssetBundleHelper.Instance.DownloadDependenciesAsync(size, (bytes, _, _) =>
-                report((finished + bytes) / total));
-            finished += size.sizeHandle;
-            report(finished / total);
+            float finished = 0;
+            foreach (var size in sizes.Where(size => size.sizeHandle > 0))
+            {
+                yield return AssetBundleHelper.Instance.DownloadDependenciesAsync(size, (bytes, _, _) =>
+                    report((finished + bytes) / total));
+                finished += size.sizeHandle;
+                report(finished / total);
+            }
+        }
+        else
+        {
+            (m_processDownLoadedPercentTake, m_processLoadBundlePercentTake, m_processInstanceAssetPercentTake) = (0, 0.8f, 0.2f);
         }
 
         report(1);

@@ -88,7 +88,7 @@ public static class ExtensionMethods
     {
         if (sequence is null || action is null)
         {
-            Log.Exception(new ArgumentNullException(sequence is null ? nameof(sequence) : nameof(action)));
+            Log.Exception(new NullReferenceException($"{(sequence is null ? nameof(sequence) : nameof(action))} is null."));
             return;
         }
 
