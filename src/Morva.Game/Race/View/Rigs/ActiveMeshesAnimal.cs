@@ -44,7 +44,7 @@ public sealed class ActiveMeshesAnimal : Component
     {
         if (indices.Count != Meshes.Count)
         {
-            DLog.LogError("Meshes Index array Lenghts don't match");
+            DLog.LogError("DLog", "Meshes Index array Lenghts don't match");
             return;
         }
 

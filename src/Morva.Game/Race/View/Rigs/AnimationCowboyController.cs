@@ -37,6 +37,12 @@ public partial class AnimationCowboyController : Component
 
     public virtual Vector3 CameraInputBased() => v * (m_Cam?.Forward ?? Vector3.UnitZ) + h * (m_Cam?.Right ?? Vector3.UnitX);
 
+    /// <summary>A hook run every frame while riding; the jockey needs nothing of it.</summary>
+    public virtual void WhileIsMounted() { }
+
+    /// <summary>A hook for bringing the jockey's clips back in step with the horse's; the shared parameters keep them so.</summary>
+    public void Animators_ReSync() { }
+
     public void AlreadyMounted() => StartRoutine(AlreadyMountedC());
 
     protected override void Start()
@@ -44,6 +50,12 @@ public partial class AnimationCowboyController : Component
         Mounted = IsOnHorse = false;
         if (StartMounted)
             AlreadyMounted();
+    }
+
+    protected override void Update()
+    {
+        if (IsOnHorse && Mounted && Montura is not null)
+            WhileIsMounted();
     }
 
     protected override void OnDestroy() => animationHorseController.OnSyncAnimator -= SyncAnimator;

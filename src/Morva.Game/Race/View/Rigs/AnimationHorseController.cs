@@ -92,6 +92,12 @@ public partial class AnimationHorseController : Component
         Anim.Play(HorseStates.Gallop);
     }
 
+    /// <summary>A hook for a rig that adds speed of its own each frame; the horse adds none.</summary>
+    public virtual void AdditionalSpeed(float seconds) { }
+
+    /// <summary>A hook for a rig that sets its playback speed itself; the horse's follows its speed in <see cref="Move(Vector3, Quaternion, Quaternion, float, DirectMovevement, bool, bool)"/>.</summary>
+    public void SetSpeedAnimation() { }
+
     /// <summary>How far over the ground a turn about a point would carry the horse.</summary>
     public virtual Vector3 DeltaPositionFrom_RotateAround(Vector3 point, Vector3 axis, float degrees)
     {
@@ -139,6 +145,7 @@ public partial class AnimationHorseController : Component
     {
         CurrentAnimState = Anim.Tracks[0].Current;
         NextAnimState = Anim.Tracks[0].Next;
+        AdditionalSpeed(Time.Delta);
     }
 
     protected override void LateUpdate()
