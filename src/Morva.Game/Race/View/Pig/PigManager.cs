@@ -49,7 +49,7 @@ public sealed class PigManager : TSingleton<PigManager>
             DLog.LogError("horse change null --------");
             return null;
         }
-        return Pig == null ? null : Swap(horse, Pig);
+        return Pig == null ? null : Swap(horse, Pig, jockey => jockey.SetBodySkinPig());
     }
 
     /// <summary>The watched-race swap; gives the model now in place.</summary>
@@ -57,12 +57,14 @@ public sealed class PigManager : TSingleton<PigManager>
     {
         var model = isPig ? models.Pig : models.Hog;
         model.Require<PigObjectHolder>().Arrow?.SetActive(horse.m_isPlayer);
-        return Swap(horse, model);
+        var lastTextureBody = horse._HorseRacingHandle.m_jockeySetTexture?.LastTextureBody;
+        return Swap(horse, model, jockey => jockey.SetBodySkinPigPublic(lastTextureBody));
     }
 
     private static SceneObject Make(Func<SceneObject> template) => Scenes.Add(template().Inactive());
 
-    private SceneObject Swap(HorseControlHandle horse, SceneObject model)
+    /// <param name="dress">Puts silks on the model's jockey: the player's last ones in a story race, the horse's own in a watched one.</param>
+    private SceneObject Swap(HorseControlHandle horse, SceneObject model, Action<JockeySetTexture> dress)
     {
         model.SetParent(horse.Owner);
         model.LocalPosition = horse.objetHolder.LocalPosition;
@@ -73,7 +75,7 @@ public sealed class PigManager : TSingleton<PigManager>
         racer.windfx = model.Require<PigObjectHolder>().WinVfx;
         if (model.GetInChildren<JockeySetTexture>() is { } jockey)
         {
-            jockey.SetBodySkinPigPublic(racer.m_jockeySetTexture?.LastTextureBody);
+            dress(jockey);
             jockey.SetSex(racer._IdSex);
         }
 

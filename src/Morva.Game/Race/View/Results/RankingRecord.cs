@@ -115,6 +115,11 @@ public sealed class RankingRecordIsUser : Component
     /// <summary>Places 1, 2 and 3, and a blank for the rest.</summary>
     public required Sprite[] rankIcons;
 
+    public Label TextRank => textRank;
+    public Image ImageRank => imageRank;
+    public Sprite[] RankIcons => rankIcons;
+    public Label TextTime => textTime;
+
     public void SetDataRank(RankingRecordData data)
     {
         var hasMedal = data.rank is >= 1 and <= RankingRecord.LastMedalPlace;

@@ -23,6 +23,8 @@ public sealed class RankingResultWindowController : AWindowController<RankingRes
         InTransitionFinished += _ => buttonNext.Select();
     }
 
+    protected override void RemoveListeners() => buttonNext.Clicked.Remove(OnButtonNextClicked);
+
     protected override void Start() => uI3DHorseForRaceInfo.SetActive(true);
 
     protected override void OnPropertiesSet()
