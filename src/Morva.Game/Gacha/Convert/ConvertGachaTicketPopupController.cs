@@ -113,7 +113,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
     /// <summary>A rarity's row shows only when some ticked card has that rarity; its row is the parent of its content label.</summary>
     private void ShowRarity(HorseReality rarity, Label content, Image icon, Image icon2, Label value, Label value2)
     {
-        var count = Properties.cardHorses.Count(card => card.create_by != 1 && card.horseReality == rarity);
+        var count = Properties.cardHorses.Count(card => card.horseReality == rarity);
         content.Owner.Parent?.SetActive(count > 0);
         if (count == 0)
             return;

@@ -77,8 +77,8 @@ public sealed class GachaButtonHandle : Component
     /// <summary>The tour's offer of this pack for nothing; buying it opens it for real.</summary>
     public void OpenGachaClickTut()
     {
-        var coin = ownData?.type == 1 ? "" : "FGP";
-        UIManager.Instance.ShowBuyConfirmPopup(LocalizationManager.GetText(buyConfirmTitle), FreePrice, [coin], OnConfirm);
+        var coin = ownData?.type == 1 ? m_rgpSprite : m_fgpSprite;
+        UIManager.Instance.ShowBuyConfirmPopup(LocalizationManager.GetText(buyConfirmTitle), FreePrice, coin, OnConfirm);
     }
 
     /// <summary>The tour's pull: reveals its sample dam or sire without asking the server.</summary>

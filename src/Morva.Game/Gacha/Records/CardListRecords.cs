@@ -6,7 +6,7 @@ public sealed class NewCardHorse
 {
     public int id;
     public int breed;
-    public CardBreedingInfo card_info = new();
+    public CardInfo card_info = new();
     public CardTypeData card_type = new();
     public int created_by;
     public int breed_recover_remaining;
@@ -24,6 +24,26 @@ public sealed class NewCardHorse
         breed = breed,
         breed_remaining = breed_recover_remaining,
     };
+}
+
+/// <summary>The horse block of a card-list entry.</summary>
+public sealed class CardInfo
+{
+    public int id;
+    public string name = "";
+    public string code = "";
+
+    /// <summary>True for a sire.</summary>
+    public bool gender;
+
+    public int weight;
+    public int height;
+    public string name_kana = "";
+    public string horse_name = "";
+    public int year_age;
+    public int month_age;
+    public int week_age;
+    public int reward_amount;
 }
 
 public sealed class NewCardHorseModel
