@@ -105,6 +105,67 @@ public sealed class FriendBoardTests : IDisposable
         Assert.True(row.btnRemove.Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void Accepting_a_request_loads_every_shown_page_again_and_lowers_the_badge()
+    {
+        _rig.Reply = request =>
+        {
+            var url = $"{request.Url}";
+            _asked.Add(url);
+            if (request.Method == "PUT")
+                return new HttpReply(200, """{"status":200,"message":"success"}""");
+            var page = int.Parse(url.Split("page=")[1].Split('&')[0]);
+            return Page(Enumerable.Range((page - 1) * 10 + 1, 10).Select(id => id + 100), total: 30, status: page == 1 ? 3 : 2);
+        };
+        _host.ShowCount(3);
+
+        var board = _host.listFriendRequestBoard;
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendRequestBoardTab);
+        for (var scroll = 0; scroll < 6; scroll++)
+        {
+            _rig.Loop.RunFor(1);
+            board.scrollView.RowPosition = 100;
+        }
+
+        Assert.Equal(30, board.Items.Count);
+        Assert.All(board.Items.Take(10), item => Assert.Equal((false, 0), (item.isFriend, item.status)));
+        Assert.All(board.Items.Skip(10), item => Assert.True(item.isFriend));
+
+        board.scrollView.RowPosition = 0;
+        _rig.Loop.RunFor(1);
+        _asked.Clear();
+        _host.Owner.GetInChildren<LineFriendRequestElementUIHandler>()!.btnAccept.Click();
+        _rig.Loop.RunFor(1);
+        _rig.Settle();
+
+        var pages = _asked.Where(url => url.Contains("friends/all")).Select(url => url.Split('?')[1].Split('&')[0]);
+        Assert.Equal(["page=1", "page=2", "page=3"], pages.Order());
+        Assert.Equal(30, board.Items.Count);
+        // Without a user-info window the count it held was none, so one less hides the badge.
+        Assert.False(_host.goBubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void Refusing_the_last_request_empties_the_list_but_keeps_the_empty_marker_hidden()
+    {
+        _rig.Reply = request => request.Method == "PUT"
+            ? new HttpReply(200, """{"status":200,"message":"success"}""")
+            : Page([21], total: 1, status: 1);
+        _host.ShowCount(5);
+        var board = _host.listFriendRequestBoard;
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendRequestBoardTab);
+        _rig.Loop.RunFor(1);
+        var row = _host.Owner.GetInChildren<LineFriendRequestElementUIHandler>()!;
+        Assert.True(row.btnAccept.Owner.ActiveSelf);
+
+        row.btnRemove.Click();
+        _rig.Loop.RunFor(1);
+
+        Assert.Empty(board.Items);
+        Assert.False(board.goEmpty.ActiveSelf);
+        Assert.False(_host.goBubble.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(new[] { 100, 100, 100 }, new[] { 1, 1, 1 })]
     [InlineData(new[] { 50, 40, 40, 30 }, new[] { 1, 2, 2, 4 })]
