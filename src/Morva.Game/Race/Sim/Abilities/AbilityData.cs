@@ -45,6 +45,9 @@ public readonly record struct ChangeStatPointLevel(StatType statType, int[] poin
 /// <summary>One entry of the ability table. Several may share a code and differ in surface, distance or age.</summary>
 public sealed record AbilityData(string code, AbilityType abilityType)
 {
+    /// <summary>Authored with the entry; the race goes by the level points alone.</summary>
+    public bool isAffectByLevel { get; init; }
+
     public int level { get; init; }
     public int group { get; init; } = 1;
     public SurfaceType surfaceType { get; init; }

@@ -71,6 +71,7 @@ public sealed class RunningStyleHandle
 
         IsCompleteCheckStyle = true;
         SaveStamina(1, RunningStyleState.Stop);
+        waitEffect?.Kill();
         waitEffect = _Own.AfterRealSeconds(FearlessSeconds, EndFearless);
     }
 
