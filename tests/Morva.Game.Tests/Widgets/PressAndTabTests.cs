@@ -58,6 +58,35 @@ public sealed class PressAndTabTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.4f, 2)]
+    public void A_debounced_button_lets_one_of_two_quick_taps_through(float gap, int clicks)
+    {
+        var (button, heard) = Debounced();
+
+        _ui.Click(button.Owner);
+        _ui.Loop.RunFor(gap);
+        _ui.Click(button.Owner);
+
+        Assert.Equal(clicks, heard());
+    }
+
+    [Fact]
+    public void A_pause_cut_short_by_hiding_ends_when_the_button_shows_again()
+    {
+        var (button, heard) = Debounced();
+
+        _ui.Click(button.Owner);
+        button.Owner.SetActive(false);
+        _ui.Loop.RunFor(0.05f);
+        button.Owner.SetActive(true);
+        _ui.Click(button.Owner);
+        _ui.Click(button.Owner);
+
+        Assert.Equal(2, heard());
+    }
+
     [Fact]
     public void Hovering_shows_the_hover_look_until_a_tab_is_selected_and_the_old_tab_hears_first()
     {
@@ -112,6 +141,18 @@ public sealed class PressAndTabTests : IDisposable
         }
 
         Assert.Equal([(210f, 100f, Color.White), (200f, 100f, grey), (210f, 100f, Color.White)], looks);
+    }
+
+    private (Button Button, Func<int> Heard) Debounced()
+    {
+        var face = Ui.Image().Size(200, 100);
+        var button = face.Owner.Add(new Button());
+        face.Owner.Add(new ButtonDelay());
+        var clicks = 0;
+        button.Clicked.Add(() => clicks++);
+        _ui.Show(face);
+        _ui.Loop.RunFor(0.05f);
+        return (button, () => clicks);
     }
 
     private Button Target(PressScale scale, bool usable)
