@@ -39,7 +39,9 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().OnRefused(_ => { }).Send();
+        // A lost connection offers to reconnect, but the notice is not sent again: the skills stay unread until the next visit.
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry()
+            .OnRefused(_ => { }).Send();
     }
 
     /// <summary>Goes to the horse whose last race taught it skills, and forgets that race.</summary>
