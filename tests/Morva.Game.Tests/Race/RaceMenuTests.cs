@@ -135,6 +135,26 @@ public sealed class RaceMenuTests
         Assert.True(ladder.btnNext.Interactable);
     }
 
+    [Fact]
+    public void Coming_back_from_a_live_race_reopens_its_result_even_when_no_race_is_listed_any_more()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.AnswerData("[]");
+        (TabListRace.currentTab, TabListRace.isBackToReplayResult, TabListRace.lastSelectRaceID) = (0, true, 7);
+        try
+        {
+            Scenes.Add(PublicRaceTabLayout.Build());
+            rig.Settle();
+
+            Assert.Equal((false, -1, 1), (TabListRace.isBackToReplayResult, TabListRace.lastSelectRaceID, TabListRace.currentTab));
+        }
+        finally
+        {
+            (TabListRace.currentTab, TabListRace.isBackToReplayResult, TabListRace.lastSelectRaceID) = (0, false, -1);
+        }
+    }
+
     [Theory]
     [InlineData("horse_status_not_enough_to_join_this_race", null, UIManager.ConditionPopup.StoryRaceStatus, false)]
     [InlineData("race_entry_limit", null, UIManager.ConditionPopup.StoryRaceLimit, false)]

@@ -126,6 +126,7 @@ public sealed class PublicRaceListRecordIndexCallback : Component, IListCell
     {
         var tab = TabListRace.Instance;
         recordListUiHandler.Index = index;
+        DLog.Log($"{tab?.RaceListController is null}");
         recordListUiHandler.Delegate = tab?.RaceListController;
         recordListUiHandler.Datasource = tab?.RaceListController;
         recordListUiHandler.Initialize();

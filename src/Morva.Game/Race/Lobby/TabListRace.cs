@@ -94,7 +94,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         if (!Owner.ActiveInHierarchy || isOutOfHorse)
             return;
 
-        ShowRaces([]);
+        ClearRaces();
         if (RaceHorse is not { } horse)
             return;
 
@@ -361,9 +361,18 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         // Live races first, then open, registered, closed and full ones; a stable sort keeps the server's order within each.
         ListRecords = [.. races.OrderBy(race => race.SortIndex)];
         textNoRace.SetActive(races.Length == 0 && currentTab == 0 && waitingPopup is { ActiveSelf: false });
-        if (races.Length > 0)
-            LoadLastReplayInfo();
+        // An empty list still takes the way back: the race watched live may have left the list meanwhile.
+        LoadLastReplayInfo();
         raceList.Count = ListRecords.Length;
+        raceList.Refill(0);
+    }
+
+    /// <summary>Empties the race list while a new one is on its way, which leaves the way back for the reply.</summary>
+    private void ClearRaces()
+    {
+        ListRecords = [];
+        textNoRace.SetActive(false);
+        raceList.Count = 0;
         raceList.Refill(0);
     }
 
