@@ -32,4 +32,15 @@ public sealed class SaleRowTests : IDisposable
         Assert.Equal("入札", bid.Text);
         Assert.Equal([], MissingContent.Complaints);
     }
+
+    // A reply may carry a row's parts as null; that row stays half filled and the rows after it are still made.
+    [Fact]
+    public void A_row_that_cannot_be_filled_does_not_stop_the_list()
+    {
+        Scenes.Add(new LocalizationManager { m_extraResources = ["item_box"] });
+        var row = MarketLayouts.SaleRow();
+        Scenes.Add(Ui.Canvas("Market", 10, row).Owner);
+
+        Assert.Null(Record.Exception(() => row.Get<AuctionItemUIHandle>()!.ApplyData(new CardSellData { bidder_history = null! })));
+    }
 }

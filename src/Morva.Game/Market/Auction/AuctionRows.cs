@@ -41,6 +41,19 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
             return;
 
         StopAllRoutines();
+        // A row that cannot be filled stays as far as it got; the list goes on with the next one.
+        try
+        {
+            Fill(item);
+        }
+        catch (Exception error)
+        {
+            DLog.LogError(error);
+        }
+    }
+
+    private void Fill(CardSellData item)
+    {
         MarketScreens.ShowCard(cardImage, item.Code, cardFrame);
         ownerText.Text = MarketScreens.Text("A_OWNER_NAME").Replace("{0}", item.Owner);
         highestPriceText.Text = MarketScreens.Text("A_HIGHEST_PRICE").Replace("{0}", MarketScreens.Price(item.highest_bid));
@@ -72,7 +85,7 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
             TimedOut();
         else
             StartRoutine(MarketScreens.Countdown(() => timeRemaining, left => timeRemaining = left, endTimeText, "A_END_IN",
-                "A_AUCTION_TIME_OUT", TimedOut));
+                "A_AUCTION_TIME_OUT", () => bidButton.Interactable = false));
     }
 
     protected override void Awake()

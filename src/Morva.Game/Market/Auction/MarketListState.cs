@@ -75,6 +75,7 @@ public sealed class MarketListState
                 return;
 
             loadMore();
+            DLog.Log($"------LOADING pageSize {pageSize}");
             owner.Invoke(() => { if (scroll.IsAlive()) scroll.NormalizedY = AfterLoad; }, 1);
         });
     }

@@ -42,7 +42,7 @@ public sealed class AuctionConfirmPopup : AWindowController<AuctionConfirmPopupP
         if (_isInited)
             return;
 
-        titleText.Text = Properties.title;
+        titleText.SetKeyOrText(Properties.title);
         valueText.Text = Properties.cost;
         valueText.Owner.SetActive(Properties.cost.Length > 0);
         coinImage.SetActive(Properties.isIcon);

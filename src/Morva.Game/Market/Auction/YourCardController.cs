@@ -147,5 +147,10 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
     private void Redraw() => lists?.Redraw();
 
     private void ShowDetail(int cardId) =>
-        MarketScreens.ShowCardDetail(this, cardInfo, done => GameCenter.Instance.GetYourCardDetail(cardId, done));
+        ServerCall.For(this, done => GameCenter.Instance.GetYourCardDetail(cardId, done)).WithoutRetry().Send(() =>
+        {
+            DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
+            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
+                cardInfo.Open(detail);
+        });
 }
