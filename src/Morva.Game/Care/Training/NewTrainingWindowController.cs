@@ -146,6 +146,13 @@ public sealed partial class NewTrainingWindowController : AWindowController
         _user = User;
     }
 
+    /// <summary>Back in the game after a while elsewhere: the stable may have changed, so it is read again quietly.</summary>
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+            LoadHorseInfoSilent();
+    }
+
     private void OnOpened(IUIScreenController _)
     {
         if (_isInit)
