@@ -1,5 +1,6 @@
 using Morva.Game.Race;
 using Morva.Game.Tutorial;
+using Morva.Game.Util;
 
 namespace Morva.Game.Care;
 
@@ -17,7 +18,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
     public Button? m_BtnChange;
     public SceneObject? m_horseSkill;
     public Image? imgSkill;
-    public Label? m_isTruncate;
+    public IsTruncateText? m_isTruncate;
     public required Button m_BtnCloseSkill;
     public required Button m_SkillListBtn;
     public required Button btnTrainer;
@@ -278,7 +279,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
     private void OnHorseInfo()
     {
         if (Horses.CurrentTrainingHorse is { } horse)
-            horseInfoHandle.Load(horse.id);
+            horseInfoHandle.Load(horse.id, () => m_isTruncate?.StartRoutine(m_isTruncate.Handle_Text()));
     }
 
     private sealed class LastPreview
