@@ -67,6 +67,23 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.True(Scenes.Find<NewTrainingWindowController>()!.m_iconCure.ActiveSelf);
     }
 
+    [Fact]
+    public void Coming_back_to_the_game_reads_the_stable_again_without_a_popup()
+    {
+        Enter(Horse(1));
+        var shown = UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId;
+        _horses = [Horse(1), Horse(2)];
+
+        var window = (VirtualWindow)_loop.Platform.Window;
+        window.HasFocus = false;
+        _loop.RunFor(2);
+        window.HasFocus = true;
+        _loop.RunFor(3);
+
+        Assert.Equal(2, HorsesManager.Instance.houseHorseInfos.Length);
+        Assert.Equal(shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

@@ -1,5 +1,6 @@
 using Morva.Game.Race;
 using Morva.Game.Tutorial;
+using Morva.Game.Util;
 
 namespace Morva.Game.Care;
 
@@ -17,7 +18,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
     public Button? m_BtnChange;
     public SceneObject? m_horseSkill;
     public Image? imgSkill;
-    public Label? m_isTruncate;
+    public IsTruncateText? m_isTruncate;
     public required Button m_BtnCloseSkill;
     public required Button m_SkillListBtn;
     public required Button btnTrainer;
@@ -146,6 +147,13 @@ public sealed partial class NewTrainingWindowController : AWindowController
         _user = User;
     }
 
+    /// <summary>Back in the game after a while elsewhere: the stable may have changed, so it is read again quietly.</summary>
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+            LoadHorseInfoSilent();
+    }
+
     private void OnOpened(IUIScreenController _)
     {
         if (_isInit)
@@ -271,7 +279,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
     private void OnHorseInfo()
     {
         if (Horses.CurrentTrainingHorse is { } horse)
-            horseInfoHandle.Load(horse.id);
+            horseInfoHandle.Load(horse.id, () => m_isTruncate?.StartRoutine(m_isTruncate.Handle_Text()));
     }
 
     private sealed class LastPreview
