@@ -3,6 +3,12 @@ namespace Morva.Game.Breeding;
 /// <summary>One tack slot of a horse model. The slot has its own meshes, and an item decides only their colour.</summary>
 public sealed class HorseOutfitItem3D
 {
+    /// <summary>What the slot describes; nothing here reads them.</summary>
+    public int id;
+
+    public string code = "";
+    public OutfitStatDTO? outfitData;
+
     public required Renderer[] _outfitObjects;
     public bool needReplaceObject;
 

@@ -189,12 +189,7 @@ public sealed class MainItemBoxWindowController : AWindowController
         var filter = dropdownCardCollectionFilterHandlerRef.GetFilterContent();
         DLog.Log($"filter content: {filter}");
         var page = _cardCollectionPaging._CurPage;
-        RequestCards(page, filter, () =>
-        {
-            ShowCards(page, initialise: true);
-            if (cardHorses.Count > 0)
-                _completeConvert.SetActive(true);
-        });
+        RequestCards(page, filter, () => ShowCards(page, initialise: true, () => _completeConvert.SetActive(true)));
     }
 
     protected override void OnDestroy()
@@ -205,7 +200,7 @@ public sealed class MainItemBoxWindowController : AWindowController
         Spr3ds.Clear();
         if (I == this)
             I = null;
-        foreach (var button in Owner.GetAllInChildren<Button>())
+        foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
             button.Clicked.RemoveAll();
         base.OnDestroy();
     }
@@ -264,8 +259,8 @@ public sealed class MainItemBoxWindowController : AWindowController
                 shown();
             });
 
-    /// <summary>The card page in <see cref="cardHorses"/>: its pictures first, then the list and the bar.</summary>
-    private void ShowCards(int page, bool initialise)
+    /// <summary>The card page in <see cref="cardHorses"/>: its pictures first, then the list, the bar and <paramref name="shown"/>.</summary>
+    private void ShowCards(int page, bool initialise, Action? shown = null)
     {
         if (cardHorses.Count == 0)
         {
@@ -280,6 +275,7 @@ public sealed class MainItemBoxWindowController : AWindowController
             if (initialise)
                 _cardCollectionPaging.Init(0);
             _cardCollectionPaging.SetPage(page);
+            shown?.Invoke();
         });
     }
 
