@@ -84,6 +84,21 @@ public sealed class SwitcherTests : IDisposable
         Assert.Equal((face, glows, cures), (shownFace, icon.circleEFeffect.ActiveSelf, icon.imageCure.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(450f, 450f, "450KG ", 0.5f)]
+    [InlineData(452f, 450f, "452KG (+2)", 0.505f)]
+    [InlineData(447.5f, 450f, "447.5KG (-2.5)", 0.49375f)]
+    [InlineData(700f, 450f, "700KG (+250)", 1f)]
+    public void The_weight_bar_is_half_full_at_the_base_weight(float weight, float baseWeight, string caption, float fill)
+    {
+        var bar = Scenes.Add(new SingleFillBar { fillImage = new(), text = new() });
+
+        bar.UpdateInfo(weight, baseWeight);
+
+        Assert.Equal(caption, bar.text.Text);
+        Assert.Equal(fill, bar.fillImage.FillAmount, 0.0001f);
+    }
+
     [Fact]
     public void The_stat_hexagons_follow_the_horse_and_never_add_up_their_deformations()
     {

@@ -18,6 +18,6 @@ public sealed class SingleFillBar : Component
     {
         var change = current - baseWeight;
         var changeText = change == 0 ? "" : $"({HorseTexts.Signed(change)})";
-        UpdateFill((change + ReachKg) / (2 * ReachKg), FormattableString.Invariant($"{current}KG {changeText}"));
+        UpdateFill((current - (baseWeight - ReachKg)) / (2 * ReachKg), FormattableString.Invariant($"{current}KG {changeText}"));
     }
 }
