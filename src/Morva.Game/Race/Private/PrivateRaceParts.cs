@@ -363,6 +363,8 @@ public sealed class RewardsRatioRecord : Component
 public sealed class PrivateEntrantRow : Component
 {
     private const float CloseWaitingSeconds = 0.5f;
+    private const int LongestHorseName = 14;
+    private const int LongestOwnerName = 25;
 
     public required PublicRaceHorseRecord look;
     public required Button removeBtn;
@@ -377,10 +379,14 @@ public sealed class PrivateEntrantRow : Component
     public void SetDataPrivateRace(HorseDetailsDto horse, int gate, bool isUser)
     {
         Horse = horse;
-        look.Show(horse.horseName, PriceStructurePanel.OwnerName(horse.nickName), horse.gender, horse.yearAge, horse.weight, gate, isUser);
+        var owner = string.IsNullOrWhiteSpace(horse.nickName)
+            ? PriceStructurePanel.OwnerName(null)
+            : CommonValidationText.Truncate(horse.nickName, LongestOwnerName);
+        look.Show(CommonValidationText.Truncate(horse.horseName, LongestHorseName), owner, horse.gender, horse.yearAge, horse.weight, gate, isUser);
 
-        // The player's own horse cannot be removed by its owner.
+        // The player's own horse cannot be removed by its owner, and shows no button for it.
         removeBtn.Interactable = !isUser;
+        removeBtn.Owner.GetOrAdd<CanvasGroup>().Alpha = isUser ? 0 : 1;
     }
 
     /// <summary>Shows the remove button, which asks before it removes the horse.</summary>
@@ -393,7 +399,7 @@ public sealed class PrivateEntrantRow : Component
     }
 
     public void OnBtnCancel() =>
-        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", Horse.horseName), OnConfirmCancel);
+        PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_REMOVE_HORSE", look.textHorseName.Text), OnConfirmCancel);
 
     public void OnConfirmCancel()
     {
