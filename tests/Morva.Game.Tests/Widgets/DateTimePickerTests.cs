@@ -61,6 +61,21 @@ public sealed class DateTimePickerTests : IDisposable
         Assert.Equal(DateTime.Parse(committed), picker.DateGlobal.Date);
     }
 
+    [Theory]
+    [InlineData("", "10:00")]
+    [InlineData("-", "15:00")]
+    [InlineData("ab", "15:00")]
+    public void Ending_a_minute_edit_commits_only_what_is_a_number(string minute, string committed)
+    {
+        var picker = TimePicker.Build();
+        picker.SetValue(new DateTime(2024, 5, 5, 15, 0, 0));
+        picker.OnHorChanged("10");
+
+        picker.OnMinChangedEmpty(minute);
+
+        Assert.Equal(TimeSpan.Parse(committed), picker.DateGlobal.TimeOfDay);
+    }
+
     [Fact]
     public void A_player_picks_a_day_of_another_month_and_steps_and_types_the_time()
     {

@@ -12,12 +12,18 @@ public sealed partial class DatePickerControl
 
     public void OnHorChangedEmpty(string text)
     {
+        if (!IsTypedNumber(text))
+            return;
+
         TryChange(hour: PadOneDigit(inputFieldTime.hour, text));
         Commit();
     }
 
     public void OnMinChangedEmpty(string text)
     {
+        if (!IsTypedNumber(text))
+            return;
+
         var minute = PadOneDigit(inputFieldTime.minute, text);
         if (minute is not null && text.Length > 0)
         {
@@ -48,6 +54,9 @@ public sealed partial class DatePickerControl
 
     private static int? Typed(bool inUse, TextField? field, int otherwise) =>
         !inUse || field is null ? otherwise : int.TryParse(field.Text, out var number) && number >= 0 ? number : null;
+
+    // Text that is neither empty nor a number of zero or more ends the edit without committing what was typed before.
+    private static bool IsTypedNumber(string text) => text.Length == 0 || int.TryParse(text, out var number) && number >= 0;
 
     /// <summary>Null while a second digit is awaited.</summary>
     private static int? TakeTwoDigits(TextField? field, string text, int last)
