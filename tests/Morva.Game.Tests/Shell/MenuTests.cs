@@ -6,6 +6,7 @@ using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
+using Morva.Game.Tutorial;
 
 namespace Morva.Game.Tests.Shell;
 
@@ -75,6 +76,43 @@ public sealed class MenuTests : IDisposable
         SettingsPopupPanelController.PostSettings();
         _rig.Settle();
         Assert.Equal("invalid_request", _rig.Message);
+    }
+
+    [Theory]
+    [InlineData(false, "horse_not_found", 0)]
+    [InlineData(true, null, 1)]
+    public void Training_asks_for_the_stable_first_unless_the_tutorial_runs(bool tutorial, string? message, int navigations)
+    {
+        var asked = new List<ScreenIds>();
+        Signals.Get<MainMenuNavigateSignal>().AddListener(asked.Add);
+        _rig.Refuse(500, "horse_not_found");
+        var bar = Bars.Bottom();
+        Scenes.Add(Ui.Canvas("Menu", 0, bar));
+        _rig.Settle();
+        if (tutorial)
+            Scenes.Add(new TutorialManager { isForTestTutorial = true });
+
+        bar.OnTrainingButtonClick();
+        _rig.Settle();
+        Signals.Get<MainMenuNavigateSignal>().RemoveListener(asked.Add);
+
+        Assert.Equal((message, navigations), (_rig.Message, asked.Count));
+    }
+
+    [Fact]
+    public void The_dynamic_bar_counts_only_the_entries_that_are_themselves_active()
+    {
+        var group = new SceneObject("Entries");
+        for (int i = 0; i < 5; i++)
+            group.AddChild(new SceneObject($"Entry{i}")).SetActive(i % 2 == 0);
+        group.SetActive(false);
+        var bar = new SceneObject("Bar");
+        bar.AddChild(group);
+        bar.Add(new LeftBarDynamicHandle { m_itemGroup = group });
+        Scenes.Add(Ui.Canvas("Menu", 0, bar));
+        _rig.Settle();
+
+        Assert.Equal(340, bar.Rect.Height);
     }
 
     private SceneObject SettingsLayout() =>
