@@ -68,6 +68,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId, done))
             .WithoutRetry()
             .JoinRefusals()
+            .OnRefused(ShowUnknownRefusal)
             .Send(OnResponseRegister);
     }
 
@@ -92,12 +93,19 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId, done))
             .WithoutRetry()
             .Noticing("private_race_horse_not_found", "can_not_cancel_when_close_register")
+            .OnRefused(ShowUnknownRefusal)
             .Send(() =>
             {
                 Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
                 PrivateRaceNotices.ToMenu();
             });
     }
+
+    /// <summary>
+    /// A refusal that the window has no text for shows the server's key itself: looked up, a key without text would leave the
+    /// popup empty.
+    /// </summary>
+    private static void ShowUnknownRefusal(BaseServerResultDataModel reply) => UIManager.Instance.ShowMessagePopup(reply.message);
 
     protected override void AddListeners()
     {

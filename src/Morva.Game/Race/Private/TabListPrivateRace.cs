@@ -519,6 +519,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         return true;
     }
 
+    /// <param name="name">The title searched for; without one the name is left out of the request, so that every race comes back.</param>
     private void LoadList(string name, int page)
     {
         if (!CanLoad(out var horse))
@@ -527,7 +528,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         textNoRace.SetActive(false);
         listPrivateRaceContent = [];
         var request = ++listRequest;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : "ALL", page, PageSize, done))
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : null, page, PageSize, done))
             .CoveredBy(waitingPopup)
             .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => horseNotStatus.SetActive(true))
             .Send<ListPrivateRaceData>(data =>
