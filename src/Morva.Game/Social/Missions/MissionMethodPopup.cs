@@ -41,7 +41,8 @@ public sealed class MissionMethodPopup : AWindowController
 
     public string fakeData = "";
 
-    private static MissionType _currentTab = MissionType.DAILY;
+    // The popup lives as long as its scene, so the chosen kind is kept between openings there, and a new scene starts on the daily one.
+    private MissionType _currentTab = MissionType.DAILY;
 
     private MissionData _currentData = new();
 
@@ -50,8 +51,6 @@ public sealed class MissionMethodPopup : AWindowController
     // Whether the list and the counters of the latest reload have come.
     private bool loadMission;
     private bool loadCommonMission;
-
-    public static MissionType CurrentTab => _currentTab;
 
     public void Reload()
     {
@@ -272,7 +271,7 @@ public sealed class MissionUIElement : Component
         if (_dataMissionUI.status != (int)UserMissionStatus.COMPLETED)
             return;
 
-        ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).WithoutRetry()
+        ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).Uncovered().WithoutRetry()
             .Send(Signals.Get<ReloadMissionData>().Dispatch);
     }
 }
