@@ -61,6 +61,7 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
     [InlineData(3, 2, true)]
     [InlineData(4, 3, false)]
     [InlineData(7, 4, false)]
+    [InlineData(0, 0, false)]
     public void The_result_glows_in_the_colour_of_the_place(int place, int colour, bool highlighted)
     {
         var view = ResultView();

@@ -51,7 +51,7 @@ public sealed class UI3DHorseRaceResult : UI3DHorse
         var colour = colorGlowEffects[place <= LastColouredPlace ? Math.Max(place, 1) - 1 : ^1];
         foreach (var image in imageGlows.Append(imageHorseHighlight))
             image.Color = colour;
-        imageHorseHighlight.SetActive(place <= LastHighlightedPlace);
+        imageHorseHighlight.SetActive(place is >= 1 and <= LastHighlightedPlace);
     }
 
     public void RandomAnimateHorse() =>
