@@ -26,7 +26,8 @@ public sealed class UIRankingHandle : Component
     private int m_playerRanking;
     private RacePitchManager? m_racePitchManager;
     private Tween? _blinking;
-    private bool _hasCrowdRisen;
+    /// <summary>The crowd's roar may still start.</summary>
+    private bool _flag = true;
 
     /// <summary>Writes the place last shown into the badge's number.</summary>
     public void SetupUIRankingHandle()
@@ -89,9 +90,9 @@ public sealed class UIRankingHandle : Component
     {
         if (metres is > 0 and <= FinishShownMetres)
             race.m_finishObjects.SetActive(true);
-        if (metres <= CrowdMetres && !_hasCrowdRisen)
+        if (metres <= CrowdMetres && _flag)
         {
-            _hasCrowdRisen = true;
+            _flag = false;
             SoundManager.Instance?.PlayLoop(_crowdFinish, loop: true, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects));
         }
         if (metres < 1)
