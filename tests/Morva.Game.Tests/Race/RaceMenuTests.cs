@@ -76,6 +76,34 @@ public sealed class RaceMenuTests
     }
 
     [Theory]
+    [InlineData("", true, "quorvanta", "Sire")]
+    [InlineData(null, false, "quorvanta", "Dame")]
+    [InlineData("  ", false, "  ", "Dame")]
+    [InlineData("Kit", true, "Kit", "Sire")]
+    public void The_players_runner_is_built_from_the_racing_reply(string? nickname, bool sire, string owner, string gender)
+    {
+        using var rig = new NetRig();
+        var holder = Scenes.Add(RaceDataContent.Holder());
+        holder.currentUserHorseRecordData.SetColor(0.1f, 0.2f, 0.3f, 1);
+        HorseRaceStat Stat(string name, int point) => new() { point = point, temporaryPoint = 5, statMasters = new() { name = name } };
+        holder.selectUserRaceHorse = new HorseRaceDetailData
+        {
+            code = "H7",
+            gender = sire,
+            is_mutant = true,
+            user = new() { userInfo = new() { nickname = nickname! } },
+            horse_stats = [Stat("Speed", 300), Stat("Speed", 1), Stat("Stamina", 200), Stat("IQ", 10)],
+        };
+
+        var runner = holder.GetCurrentUserHorseData();
+
+        Assert.Equal(
+            (true, 1, owner, gender, "H7", 305f, 205f, 15f, true, holder.currentUserHorseRecordData.color),
+            (runner.isUser, runner.no, runner.userName.userName, runner.storyRace.gender, runner.storyRace.horse_id,
+                runner.storyRace.speed, runner.storyRace.stamina, runner.storyRace.iq, runner.isMutant, runner.color));
+    }
+
+    [Theory]
     [InlineData(3, 2, 1, 0, true)]
     [InlineData(3, 0, -1, 2, true)]
     [InlineData(1, 0, 1, 0, false)]

@@ -10,11 +10,11 @@ public sealed class RaceDebugTools
 public sealed class DebugSkillUIHandle : Component
 {
     private Label txtSkillList = null!;
-    public required Label TxtSkillList { get => txtSkillList; init => txtSkillList = value; }
+    public required Label TxtSkillList { get => txtSkillList; set => txtSkillList = value; }
     private Label txtAbiList = null!;
-    public required Label TxtAbiList { get => txtAbiList; init => txtAbiList = value; }
+    public required Label TxtAbiList { get => txtAbiList; set => txtAbiList = value; }
     private Label txtListSkillApplied = null!;
-    public required Label TxtListSkillApplied { get => txtListSkillApplied; init => txtListSkillApplied = value; }
+    public required Label TxtListSkillApplied { get => txtListSkillApplied; set => txtListSkillApplied = value; }
     private Label txtEffectStatus = null!;
     /// <summary>A line of the panel that the race leaves as it is.</summary>
     public required Label TxtEffectStatus { get => txtEffectStatus; init => txtEffectStatus = value; }
