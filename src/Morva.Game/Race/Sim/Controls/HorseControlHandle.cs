@@ -171,6 +171,7 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
         _HorseRacingHandle.InitForPig(holder);
         m_horseObjectReference.InitForPig(holder.Require<HorseObjectHolder>());
         BindModel(holder);
+        m_horseSensorHandle?.InitForPig();
         m_efxGrassBustGo?.SetParent(holder);
         if (this == Race.FollowedHorse)
             Race.SetupCameraFollow(this, CameraInfo.cameraViewType);

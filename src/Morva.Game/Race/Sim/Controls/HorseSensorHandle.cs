@@ -16,6 +16,8 @@ public sealed class HorseSensorHandle : Component
 
     private static readonly int HorseMask = 1 << Layers.Named(horseLayer);
 
+    public bool isDrawDebug;
+
     public required Vector3 transRayStart;
     public required Vector3 transRayEnd;
     public required Vector3 transRayEndLeft;
@@ -30,9 +32,21 @@ public sealed class HorseSensorHandle : Component
     private bool m_IsRightSensorIsActive;
     public bool IsRightSensorIsActive { get => m_IsRightSensorIsActive; private set => m_IsRightSensorIsActive = value; }
 
+    /// <summary>The sensor's own horse, which its rays never report.</summary>
+    private HorseControlHandle? m_HorseControlHandle;
+
     private HorseControlHandle? m_horseHitCenter;
     /// <summary>The horse last found ahead, which stays set after it has pulled away.</summary>
     public HorseControlHandle? HorseHitCenter { get => m_horseHitCenter; set => m_horseHitCenter = value; }
+
+    protected override void Start()
+    {
+        isDrawDebug = false;
+        m_HorseControlHandle = Owner.GetInParent<HorseControlHandle>();
+    }
+
+    /// <summary>Takes the horse of the pig or hog model that the sensor now rides in.</summary>
+    public void InitForPig() => m_HorseControlHandle = Owner.GetInParent<HorseControlHandle>();
 
     public void SensorUpdate(SensorDirection direction)
     {
@@ -61,7 +75,8 @@ public sealed class HorseSensorHandle : Component
         var ray = Owner.TransformPoint(end) - origin;
         if (!Physics.Raycast(origin, ray, ray.Length(), HorseMask, out var hit))
             return null;
+        var own = m_HorseControlHandle ??= Owner.GetInParent<HorseControlHandle>();
         var horse = hit.Collider.Owner.Get<HorseObjectHolder>()?.GetHorseControlHandle;
-        return horse != null && !Owner.IsUnder(horse.Owner) ? horse : null;
+        return horse != null && horse.idInRacce != own?.idInRacce ? horse : null;
     }
 }
