@@ -85,6 +85,8 @@ public sealed class HorseObjectReference(HorseObjectHolder holder) : Component
         m_horseCameraFollow = pig._HorseCameraFollow;
         m_horseCameraFollowFront = pig._HorseCameraFollowFront;
         m_horseCameraSide = pig._HorseCameraSide;
+        // The Tokyo side anchor comes along too: the hidden horse's holder stays in the lane it was in when the pig took over,
+        // and a later cut to the Tokyo side view would film that empty spot.
         m_horseCameraSideTokyo = pig.HorseCameraSideTokyo;
         m_horseCameraSideLeft = pig._HorseCameraSideLeft;
         m_horseCameraFinish = pig._HorseCameraFinish;
