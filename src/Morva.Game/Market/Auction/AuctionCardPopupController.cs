@@ -8,6 +8,7 @@ public sealed class AuctionCardPopupController : AWindowController
 {
     private const int ShortNameLength = 12;
     private const int NoBuyOut = -1;
+    private const float CoverSeconds = 0.5f;
 
     public required Button closeButton;
     public required Label ownerText;
@@ -113,6 +114,8 @@ public sealed class AuctionCardPopupController : AWindowController
 
     private void ShowDetail(AuctionDetailData detail)
     {
+        // The waiting popup stays a moment longer, while the card's picture comes.
+        ServerCall.CoverFor(CoverSeconds);
         auctionId = detail.id;
         hammerPrice = detail.hammer_price < 0 ? NoBuyOut : detail.hammer_price;
         totalHammerPrice = hammerPrice;
