@@ -99,6 +99,7 @@ internal static class UserInfoLayout
                     ipfIntroduction = field,
                     txtIpfIntroduction = mirror,
                     imgAvatar = picture,
+                    rtfImgAvatarHolder = avatar,
                     ipfBackground = field.Owner.Require<Image>(),
                     btnUpdate = edit,
                     txtUpdate = edit.Caption,

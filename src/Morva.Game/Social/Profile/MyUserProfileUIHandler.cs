@@ -26,6 +26,7 @@ public sealed class MyUserProfileUIHandler
     public required TextField ipfIntroduction;
     public required Label txtIpfIntroduction;
     public required Image imgAvatar;
+    public required SceneObject rtfImgAvatarHolder;
     public required Image ipfBackground;
     public required Button btnUpdate;
     public required Label txtUpdate;
@@ -50,6 +51,7 @@ public sealed class MyUserProfileUIHandler
         ipfIntroduction.Interactable = false;
         ipfIntroduction.Multiline = true;
         ipfIntroduction.Label.Alpha = 0;
+        Tween.Delay(AvatarDelaySeconds, () => DLog.Log($"Size Of Avatar Holder {rtfImgAvatarHolder.Rect.Size}"));
         btnUpdate.Clicked.Add(OnUpdate);
         ipfIntroduction.Changed.Add(Mirror);
         ipfIntroduction.Selected.Add(_ => isIpfIntroductionSelelected = true);
@@ -162,9 +164,13 @@ public sealed class MyUserProfileUIHandler
     }
 
     private void Refresh() =>
-        ServerCall.For(btnUpdate, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModel.data?.id ?? 0, done))
+        ServerCall.For(btnUpdate, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModel.data?.id ?? 0, (ok, code, text) =>
+            {
+                if (!ok)
+                    DLog.Log($"Put Edit Profile {code}");
+                done(ok, code, text);
+            }))
             .Silent()
-            .OnFailure(() => DLog.Log("Put Edit Profile refresh failed"))
             .Send(() =>
             {
                 userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo;
