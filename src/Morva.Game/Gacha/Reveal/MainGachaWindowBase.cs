@@ -282,7 +282,6 @@ public abstract class MainGachaWindowBase : AWindowController
 
         GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
         isMainGacha = true;
-        UIManager.Instance.IsBackFromMainGacha = true;
     }
 
     /// <summary>Asks for the breeding cards' ids, and goes on whatever the answer.</summary>

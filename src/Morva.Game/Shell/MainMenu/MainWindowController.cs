@@ -1,3 +1,4 @@
+using Morva.Game.Gacha;
 using Morva.Game.Tutorial;
 
 namespace Morva.Game.Shell;
@@ -81,11 +82,11 @@ public sealed class MainWindowController : AWindowController
 
     protected override void OnEnable()
     {
-        if (UIManager.Instance.IsBackFromMainGacha)
+        if (MainGachaWindowBase.isMainGacha)
             OnGachaButtonClick();
     }
 
-    protected override void OnDisable() => UIManager.Instance.IsBackFromMainGacha = false;
+    protected override void OnDisable() => MainGachaWindowBase.isMainGacha = false;
 
     protected override void AddListeners() => Listen(Signals.Get<MainMenuNavigateSignal>(), OnMainMenuNavigate);
 

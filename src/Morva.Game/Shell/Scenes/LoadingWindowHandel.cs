@@ -44,7 +44,7 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
     {
         IsClicked = !GameSceneManager.IsRaceScene(GameSceneManager.Instance.currentSceneNameType.ToString());
         IsLoadingLive = configs.isLoadingLive;
-        m_loadingHorseIcon.SetActive(IsClicked || IsLoadingLive);
+        m_loadingHorseIcon.SetActive(IsClicked);
         if (!IsClicked && m_gateCard is not null && gateCardFor is not null)
         {
             var (weather, surface) = Race.RaceStoryManager.Instance.ChosenConditions();

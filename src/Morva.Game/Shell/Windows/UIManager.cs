@@ -13,9 +13,6 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public OpenGachaFrom openGachafrom { get; set; }
 
-    /// <summary>Set by a gacha window that returns to the main menu, which then offers the packs again.</summary>
-    public bool IsBackFromMainGacha { get; set; }
-
     private UIFrame m_uiFrame = new();
 
     /// <summary>The current scene's frame. Until that scene's window set has loaded it is one that ignores every request.</summary>
