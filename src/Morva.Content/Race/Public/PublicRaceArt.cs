@@ -18,6 +18,18 @@ internal static class PublicRaceArt
         Fill(Color.Hex(0xFFF1C9)), Fill(Color.Hex(0xEEF1F4)), Fill(Color.Hex(0xF8E4D3)), Fill(Color.Hex(0xF4F0E6)),
     ];
 
+    /// <summary>The claim button of a record: gold while its prize waits, green once it is claimed.</summary>
+    public static readonly Sprite ClaimFace = Pill(Color.Hex(0xFBEBB8), GoldDeep);
+
+    public static readonly Sprite ClaimedFace = Pill(Color.Hex(0xDDEFE3), Positive);
+
+    /// <summary>A soft gold halo around a button that a win invites the player to press.</summary>
+    public static readonly Sprite Halo = Surfaces.Sliced(40, 0, (canvas, box) =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Color = GoldLight, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 9) };
+        canvas.DrawRoundRect(SKRect.Inflate(box, -16, -16), 26, 26, paint);
+    });
+
     /// <summary>The medals of places 1 to 3 and a plain disc for the rest.</summary>
     public static Sprite[] Places => [.. Emblems.Medals, Emblems.Disc(Icons.Flag, Muted)];
 
@@ -41,6 +53,12 @@ internal static class PublicRaceArt
 
     /// <summary>A state of a race row: a coloured chip with its icon and word.</summary>
     public static SceneObject State(string key, Color color, Glyph icon) => Kit.Chip(key, color, icon).Height(40).Owner.Hidden();
+
+    private static Sprite Pill(Color fill, Color edge) => Surfaces.Sliced(20, 0, (canvas, box) =>
+    {
+        canvas.FillBox(box, 20, edge.WithAlpha(0.55f));
+        canvas.FillBox(SKRect.Inflate(box, -2, -2), 18, fill);
+    });
 
     private static Sprite Fill(Color color) => Surfaces.Sliced(12, 0, (canvas, box) => canvas.FillBox(box, 12, color));
 

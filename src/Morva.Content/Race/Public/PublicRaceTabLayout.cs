@@ -168,7 +168,8 @@ internal static class PublicRaceTabLayout
         var isNew = Kit.Chip("PR_NEW", Danger).Height(36).Owner.Hidden();
         var claimMark = Kit.Picture(null, 32);
         var claimText = Kit.Caption().Bold().OneLine();
-        var claim = Ui.Row(claimMark, claimText).Gap(GapXs).Align(Anchor.Center);
+        var claimFace = Ui.Image(PublicRaceArt.ClaimFace).PassThrough().Fill();
+        var claim = Ui.Row(claimFace, claimMark, claimText).Gap(GapXs).Pad(GapS, 4, Gap, 4).Align(Anchor.Center).Named("Claim");
 
         var about = Ui.Column(Ui.Row(badge, title, isNew).Gap(GapS), Ui.Row(time, gap).Gap(GapL)).Gap(GapXs).Width(0).Grow();
         var side = Ui.Column(prize, claim).Gap(GapXs).Align(Anchor.Right).Width(220);
@@ -187,6 +188,9 @@ internal static class PublicRaceTabLayout
             m_claimImg = claimMark,
             spriteClaim = Emblems.Disc(Icons.Gift, Gold),
             spriteClaimed = Emblems.Disc(Icons.Check, Positive),
+            m_btnClaim = claimFace,
+            m_spritesBtnClaim = PublicRaceArt.ClaimFace,
+            m_spritesBtnClaimed = PublicRaceArt.ClaimedFace,
             textClaim = claimText,
             imageNode = isNew,
             groupHolder = badge,

@@ -11,6 +11,8 @@ internal static class ReplayLayouts
     private const float StandWidth = 280;
     private const float PodiumFloor = 176;
     private const float TopSize = 110;
+    private const float PortraitWidth = 220;
+    private const float PortraitHeight = 180;
 
     /// <summary>The medal over each figure at places 1, 2 and 3, as a share of its full size.</summary>
     private static readonly float[] TopScales = [1, 0.8f, 0.65f];
@@ -42,32 +44,51 @@ internal static class ReplayLayouts
         var tops = Ui.Row(inRow.Select(stand => stand.m_rectTop)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
         var stage = Ui.Box(plinths, models.Owner.Fill(), tops, plates).Fill(0, 0, CardWidth + 2 * Margin, 0).Named("Podium");
 
-        var cup = Kit.Picture(null, 120).At(Anchor.Center);
+        var cup = Kit.Picture(null, 76).At(Anchor.Center);
         var cupHolder = Ui.Box(cup).Fill();
-        var placeText = Kit.Display().Centered().OneLine().Fill();
+        var placeText = Kit.Title().Centered().OneLine().Fill();
         var placePicture = Ui.Image(PublicRaceArt.PlaceBacks[^1]);
-        var placeBox = Ui.Box(placePicture.Fill(), cupHolder, placeText).Size(140, 140);
+        var placeBox = Ui.Box(placePicture.Fill(), cupHolder, placeText).Size(88, 88).At(Anchor.TopLeft);
+
+        // The race horse stands in a glow of its place's colour, rays behind it for the first three.
+        var glow = Kit.Picture(Surfaces.Glow, PortraitHeight * 1.2f);
+        var rays = Kit.Picture(SkillArt.Rays, PortraitHeight);
+        var ownHorse = HorseViews.View("ResultHorse", PortraitWidth, PortraitHeight, skin => new UI3DHorseRaceResult
+        {
+            m_horseSetTexture = skin,
+            imageGlows = [glow],
+            imageHorseHighlight = rays,
+            colorGlowEffects = [.. PublicRaceArt.PlaceColours, Positive],
+        });
+        var portrait = Ui.Box(glow.Owner.At(Anchor.Center), rays.Owner.At(Anchor.Center), ownHorse.Owner.At(Anchor.Bottom), placeBox)
+            .Size(PortraitWidth, PortraitHeight).Named("OwnHorse");
         var lose = Kit.Caption("PR_RESULT_UNPLACED").Centered();
         var (horseName, owner) = (Kit.Title().OneLine().Plain(), Kit.Caption().OneLine().Plain());
         var title = Kit.Heading().OneLine().Plain();
         var badge = Ui.Box().Size(96, 48);
         var (course, surface, weather, distance, runners) = (Fact(), Fact(), Fact(), Fact(), Fact());
+        var (courseIcon, surfaceIcon, weatherIcon) = (Kit.Picture(null, 40), Kit.Picture(null, 40), Kit.Picture(null, 40));
         var (pool, prize) = (Kit.Heading().OneLine().Right(), Kit.Title().Tinted(GoldDeep).OneLine().Right());
+        SceneObject[] coins = [.. new[] { Emblems.Fgp, Emblems.Rgp, Emblems.Wgp }.Select(coin => Kit.Picture(coin, 40).Owner.Hidden())];
 
         var card = Kit.Card(
-            Ui.Row(placeBox, Ui.Column(horseName, owner, lose).Gap(GapXs).Width(0).Grow()).Gap(GapL).Align(Anchor.Center),
+            Ui.Row(portrait, Ui.Column(horseName, owner, lose).Gap(GapXs).Width(0).Grow()).Gap(Gap).Align(Anchor.Center),
             Kit.Divider(),
             Ui.Row(badge, title).Gap(GapS).Align(Anchor.Center),
             Ui.Grid(2).Gap(GapS).Holding(
-                Kit.Fact("PR_RESULT_COURSE", course, Icons.Flag), Kit.Fact("PR_RESULT_SURFACE", surface, Icons.Turf),
-                Kit.Fact("PR_RESULT_WEATHER", weather, Icons.Cloudy), Kit.Fact("PR_RESULT_DISTANCE", distance, Icons.Distance),
+                Fact("PR_RESULT_COURSE", course, courseIcon), Fact("PR_RESULT_SURFACE", surface, surfaceIcon),
+                Fact("PR_RESULT_WEATHER", weather, weatherIcon), Kit.Fact("PR_RESULT_DISTANCE", distance, Icons.Distance),
                 Kit.Fact("PR_RUNNERS", runners, Icons.Silks)),
             Ui.Row(Kit.Strong("PR_PRIZE_POOL").OneLine(), Ui.Spacer(), pool).Pad(GapL, 0).Height(64).Background(Surfaces.Well),
-            Ui.Row(Kit.Strong("PR_YOUR_PRIZE").OneLine(), Ui.Spacer(), prize).Pad(GapL, 0).Height(80).Background(Surfaces.Well))
+            Ui.Row([Kit.Strong("PR_YOUR_PRIZE").OneLine(), Ui.Spacer(), prize, .. coins]).Gap(GapS).Pad(GapL, 0).Height(80).Background(Surfaces.Well))
             .Gap(Gap).Pad(GapL);
         var next = Kit.PrimaryButton("STR_NEXT_BUTTON", Icons.Next).Named("Next");
         var share = Kit.Button("SHARE_BUTTON", Icons.Share).Named("Share");
-        var column = Ui.Column(card, Ui.Row(share, next.Grow()).Gap(Gap)).Gap(GapL).Width(CardWidth).At(Anchor.Right, Margin, 0);
+
+        // After a win the share button glows, to offer showing it off.
+        var shareGlow = Ui.Image(PublicRaceArt.Halo).PassThrough().Fill(-26, -24, -26, -18).Named("ShareGlow");
+        var buttons = Ui.Row(Ui.Row(shareGlow, share), next.Grow()).Gap(Gap).Pad(ReplayResultPopup.RowMargin, 0);
+        var column = Ui.Column(card, buttons).Gap(GapL).Width(CardWidth).At(Anchor.Right, Margin, 0);
 
         return Kit.Screen("ReplayResult", background, shade, stage, column).With(new ReplayResultPopup
         {
@@ -75,12 +96,14 @@ internal static class ReplayLayouts
             groupSpawnHolder = badge,
             rankGroupTemplate = id => PublicRaceArt.ClassBadge(id),
             textLocaltion = course,
+            m_iconLocation = courseIcon,
             textRaceCourse = surface,
+            m_iconRaceCourse = surfaceIcon,
             textWeather = weather,
+            m_iconWeather = weatherIcon,
             textDistance = distance,
             textCompetitors = runners,
             imageBackground = background,
-            coursePictures = PublicRaceArt.Course,
             textPosition = placeText,
             imagePosition = placePicture,
             spritePositions = PublicRaceArt.PlaceBacks,
@@ -90,10 +113,14 @@ internal static class ReplayLayouts
             m_textLose = lose,
             textPrizePool = pool,
             textYourPrize = prize,
+            Coin = coins,
+            horseController = ownHorse,
             textHorseName = horseName,
             m_textUser = owner,
             buttonNext = next,
             m_btnShare = share,
+            m_bgShare = shareGlow.Owner,
+            m_horizonLayout = buttons.Get<Layout>()!,
             rectForCapture = stage.Rect,
             stands = stands,
         });
@@ -195,4 +222,8 @@ internal static class ReplayLayouts
     }
 
     private static Label Fact() => Kit.Strong().OneLine();
+
+    /// <summary>A fact of the race card whose icon is the race's own picture.</summary>
+    private static SceneObject Fact(string key, SceneObject value, Image icon) =>
+        Ui.Row(icon, Kit.Caption(key).OneLine(), Ui.Spacer(), value).Gap(12).MinSize(0, 44);
 }

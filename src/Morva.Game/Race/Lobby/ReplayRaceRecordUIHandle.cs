@@ -25,6 +25,12 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
     public required Image m_claimImg;
     public required Sprite spriteClaim;
     public required Sprite spriteClaimed;
+
+    /// <summary>The claim button, with its face while the prize waits and once it is claimed.</summary>
+    public required Image m_btnClaim;
+
+    public required Sprite m_spritesBtnClaim;
+    public required Sprite m_spritesBtnClaimed;
     public required Label textClaim;
     public required SceneObject imageNode;
     public required SceneObject groupHolder;
@@ -82,6 +88,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
     public void IsClaimed(bool isClaim, bool isNewRecord)
     {
         m_claimImg.Sprite = isClaim ? spriteClaimed : spriteClaim;
+        m_btnClaim.Sprite = isClaim ? m_spritesBtnClaimed : m_spritesBtnClaim;
         textClaim.Text = LocalizationManager.GetText(isClaim ? "RP_CLAIMED" : "RP_CLAIM");
         imageNode.SetActive(isNewRecord);
     }

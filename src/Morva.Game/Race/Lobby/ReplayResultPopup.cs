@@ -12,17 +12,25 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     private const int LongestOwner = 9;
     private const int EveryClass = 10;
     private const int Stands = 4;
+    private const float TrackFadeSeconds = 0.5f;
+
+    /// <summary>The button row's inner margins beside a win, where the share highlight needs the room, and otherwise.</summary>
+    public const float WinnerRowMargin = 10;
+
+    public const float RowMargin = 60;
 
     public required Label textRaceTitle;
     public required SceneObject groupSpawnHolder;
     public required Func<int, SceneObject?> rankGroupTemplate;
     public required Label textLocaltion;
+    public required Image m_iconLocation;
     public required Label textRaceCourse;
+    public required Image m_iconRaceCourse;
     public required Label textWeather;
+    public required Image m_iconWeather;
     public required Label textDistance;
     public required Label textCompetitors;
     public required Image imageBackground;
-    public required Func<string, Sprite?> coursePictures;
     public required Label textPosition;
     public required Image imagePosition;
 
@@ -35,10 +43,17 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     public required SceneObject m_textLose;
     public required Label textPrizePool;
     public required Label textYourPrize;
+
+    /// <summary>The coins of FGP, RGP and WGP beside the prize; only the prize's own shows.</summary>
+    public required SceneObject[] Coin;
+
+    public required UI3DHorseRaceResult horseController;
     public required Label textHorseName;
     public required Label m_textUser;
     public required Button buttonNext;
     public required Button m_btnShare;
+    public required SceneObject m_bgShare;
+    public required Layout m_horizonLayout;
     public required UIRect rectForCapture;
 
     /// <summary>The stands: places 1, 2 and 3, and one for a second horse sharing a place.</summary>
@@ -126,6 +141,12 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 
     private static void OnWindowHide(IUIScreenController screen) => DLog.Log("OnWindowHide");
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowShareRow();
+    }
+
     protected override void OnPropertiesSet()
     {
         ShowData();
@@ -153,7 +174,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     private void ShowData()
     {
         var race = Data.public_race;
-        imageBackground.Sprite = coursePictures(race.racecourse.code);
+        horseController.SetPlacePosition(Data.position);
+        TexturesManager.SetImage(imageBackground, RaceTexts.CoursePicture(race.racecourse.id));
         textHorseName.Text = HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
         m_textUser.Text = OwnerText(GameCenter.Instance.User.UserData?.data?.nickname);
 
@@ -162,16 +184,25 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         if (currentRankGroupGO is { } badge)
             groupSpawnHolder.AddChild(badge);
 
+        // The title is the race's own name, not a key.
+        textRaceTitle.Owner.Get<RichTextLocalize>()?.DoNotLocalize = true;
         textRaceTitle.Text = race.name;
         textDistance.Text = $"{race.distance} m";
         textLocaltion.Text = LocalizationManager.GetText(race.racecourse.code + "_name");
+        TexturesManager.SetImage(m_iconLocation, RaceTexts.CoursePicture(race.racecourse.id));
         textRaceCourse.Text = LocalizationManager.GetText(race.racecourse_type.code + "_name");
+        m_iconRaceCourse.Alpha = 0;
+        TexturesManager.SetImage(
+            m_iconRaceCourse, RaceTexts.TrackPicture(race.racecourse_type.code), () => m_iconRaceCourse.OrNull()?.TweenAlpha(1, TrackFadeSeconds));
         textWeather.Text = LocalizationManager.GetText(race.weather.code + "_name");
+        TexturesManager.SetImage(m_iconWeather, race.weather.code ?? "");
         textCompetitors.Text = $"{race.total_registered}";
 
         var coin = CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code);
         textPrizePool.Text = $"{Data.price_pool}    <sprite={coin}>";
-        textYourPrize.Text = $"{Data.reward}    <sprite={coin}>";
+        textYourPrize.Text = $"{Data.reward}";
+        for (var kind = 0; kind < Coin.Length; kind++)
+            Coin[kind].SetActive(PrizeCoin(race.reward_currency.code) == kind);
         var hasCup = Data.position is >= 1 and <= 3;
         m_textLose.SetActive(!hasCup);
         cupHolder.SetActive(hasCup);
@@ -181,6 +212,25 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         else
             textPosition.Text = $"{Data.position}";
         imagePosition.Sprite = spritePositions[hasCup ? Data.position - 1 : 3];
+        ShowShareRow();
+    }
+
+    /// <summary>The coin beside the prize: FGP 0, RGP 1 and WGP 2; none for any other currency.</summary>
+    public static int PrizeCoin(string? currencyCode) => currencyCode switch
+    {
+        "FGP" => (int)PointType.FGP,
+        "RGP" => (int)PointType.RGP,
+        "WGP" => (int)PointType.WGP,
+        _ => -1,
+    };
+
+    /// <summary>A win gets the share highlight, and the button row gives up most of its margins to make room for it.</summary>
+    private void ShowShareRow()
+    {
+        var won = Properties.raceData?.position == 1;
+        m_bgShare.SetActive(won);
+        var margin = won ? WinnerRowMargin : RowMargin;
+        m_horizonLayout.Padding = m_horizonLayout.Padding with { Left = margin, Right = margin };
     }
 
     private void Set_Top_Player(HorseReplayData[] runners)

@@ -1,0 +1,75 @@
+using Morva.Catalog;
+using Morva.Content.Race;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Assets;
+using Morva.Game.Net;
+using Morva.Game.Race;
+
+namespace Morva.Content.Tests.Race;
+
+/// <summary>The result window of a public or private race, as it fills its card for the horse's place.</summary>
+public sealed class ReplayResultTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+
+    public ReplayResultTests() => _loop = ScreenLoop.Start(this);
+
+    public void Dispose() => _loop.Dispose();
+
+    public Task<HttpReply> Send(HttpRequest request, CancellationToken cancellation) => Task.FromResult(new HttpReply(200, "{}"));
+
+    // A win glows the share button and narrows the row's margins; a lost race has a number, no cup and wide margins. Only the
+    // prize's own coin shows.
+    [Theory]
+    [InlineData(1, "RGP", true, 10f, 1)]
+    [InlineData(4, "FGP", false, 60f, 0)]
+    [InlineData(2, "XYZ", false, 60f, -1)]
+    public void The_card_follows_the_place_and_the_prize_currency(int place, string currency, bool glows, float margin, int coin)
+    {
+        var window = Result();
+        var course = GameCatalog.Courses[1];
+
+        window.Show(new ReplayResultPopupProperties { useForPrivate = true, raceData = Detail(place, currency, course) });
+        _loop.RunUntil(() => !TexturesManager.IsTextureLoading());
+        _loop.RunFor(1);
+
+        Assert.Equal(glows, window.m_bgShare.ActiveSelf);
+        Assert.Equal((margin, margin), (window.m_horizonLayout.Padding.Left, window.m_horizonLayout.Padding.Right));
+        Assert.Equal([coin == 0, coin == 1, coin == 2], window.Coin.Select(picture => picture.ActiveSelf));
+        Assert.Equal("45", window.textYourPrize.Text);
+        Assert.Equal(place <= 3, window.cupHolder.ActiveSelf);
+        Assert.Equal(place > 3, window.m_textLose.ActiveSelf);
+        Assert.Equal("Summer Cup", window.textRaceTitle.Text);
+
+        // The background and the card's icons are the pictures of the race's own course, surface and weather.
+        Assert.NotNull(window.imageBackground.Sprite);
+        Assert.Same(window.imageBackground.Sprite, window.m_iconLocation.Sprite);
+        Assert.NotNull(window.m_iconWeather.Sprite);
+        Assert.Equal(1, window.m_iconRaceCourse.Alpha, 3);
+    }
+
+    private ReplayResultPopup Result()
+    {
+        var tree = ReplayLayouts.Result();
+        Scenes.Add(Ui.Canvas("Result", 0, tree));
+        _loop.RunFor(1);
+        return tree.Get<ReplayResultPopup>()!;
+    }
+
+    private static PublicRaceReplayDetailModel Detail(int place, string currency, CourseEntry course) => new()
+    {
+        position = place,
+        reward = 45,
+        price_pool = 90,
+        public_race = new()
+        {
+            name = "Summer Cup",
+            distance = 1600,
+            reward_currency = new() { code = currency },
+            racecourse = new() { id = course.Id, code = course.Code },
+            racecourse_type = new() { code = GameCatalog.Surfaces[1].Code },
+            weather = new() { code = GameCatalog.Weathers[1].Code },
+        },
+    };
+}
