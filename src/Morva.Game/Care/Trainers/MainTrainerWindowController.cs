@@ -291,7 +291,9 @@ public sealed class MainTrainerWindowController : AWindowController
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
             SetTrainerData(bought);
             var icon = listBtnIcon.ElementAtOrDefault(currentSelectedTrainerIndex);
-            icon?.Owner.Children.ElementAtOrDefault(LockChild)?.SetActive(bought.locked);
+            // The mark follows the list, which the reply has just unlocked.
+            var listed = trainerInfos.ElementAtOrDefault(currentSelectedTrainerIndex);
+            icon?.Owner.Children.ElementAtOrDefault(LockChild)?.SetActive(listed?.locked ?? bought.locked);
             icon?.Owner.Children.ElementAtOrDefault(NotSelectedChild)?.SetActive(false);
         });
 
