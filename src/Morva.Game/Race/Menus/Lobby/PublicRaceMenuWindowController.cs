@@ -22,6 +22,17 @@ public sealed class PublicRaceMenuWindowController : ARaceLobbyWindow
         base.OnCloseNewRaceInfo();
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (HorsesManager.Instance.GetHouseHorseDatas().Length != 0)
+            return;
+
+        // An empty stable has no horse to change to and no skills to show.
+        lobby.m_changeHorseSlide.SetActive(false);
+        lobby.m_aniIconSkill.Enabled = false;
+    }
+
     protected override void Start()
     {
         base.Start();

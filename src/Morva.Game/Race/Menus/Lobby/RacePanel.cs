@@ -35,6 +35,8 @@ public sealed class RacePanel : Component
             return;
 
         retireAdviceDialog.SetActive(isLocked);
+
+        // The lobby's stall index counts race horses only, so the name comes from that list and not from the whole stable.
         if (isLocked && HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
             retireAdviceDialog.TextAdvice = LocalizationManager.Format("PR_HORSE_JOINED_RACE", Markup.Escape(horse.horse_name));
     }
