@@ -192,6 +192,20 @@ public sealed class ReplyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(200, """{"status":200,"message":"success","data":{"id":4}}""", true, ErrorCode.Successed, "")]
+    [InlineData(200, """{"status":404,"message":"mail_not_found"}""", false, ErrorCode.Successed, "mail_not_found")]
+    [InlineData(200, """{"message":"odd"}""", false, ErrorCode.Successed, "odd")]
+    [InlineData(200, """{"status":500}""", false, ErrorCode.Successed, "")]
+    [InlineData(200, "<html>", false, ErrorCode.Successed, "")]
+    [InlineData(408, "", false, ErrorCode.NetworkFailed, "network_error")]
+    public void Marking_a_mail_read_reads_its_own_reply(int status, string body, bool ok, ErrorCode code, string text)
+    {
+        rig.Answer(body, status);
+
+        Assert.Equal((ok, code, text), rig.Outcome(done => MailboxApiHelper.Instance.MarkAsRead(4, done)));
+    }
+
+    [Theory]
     [InlineData(200, true, "", null)]
     [InlineData(402, false, "why", "30")]
     [InlineData(406, false, "why", null)]
