@@ -84,9 +84,12 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             .OnRefused(reply => failure?.Invoke(reply.message))
             .Send(() => success?.Invoke());
 
-    /// <summary>Deletes a mail; once the server agrees its row goes, and the box is shown again from its first page.</summary>
+    /// <summary>
+    /// Deletes a mail; once the server agrees its row goes, and the box is shown again from its first page. A mail that
+    /// could not be deleted simply stays in its list.
+    /// </summary>
     public void DeleteMail(MailBoxController controller, int mailId) =>
-        ServerCall.For(this, done => MailboxApiHelper.Instance.DeleteMailBox(mailId, done)).CoveredBy(loading).Send(() =>
+        ServerCall.For(this, done => MailboxApiHelper.Instance.DeleteMailBox(mailId, done)).CoveredBy(loading).Quiet().Send(() =>
         {
             controller.Remove(mailId);
             Invoke(() => ReloadFirstPage(boxes[controller.Box]), SettleSeconds);

@@ -70,7 +70,7 @@ public sealed class GiftItem : AMailRow
     {
         var mail = Mail;
         title.Text = mail.gift_name_key.Trim() is { Length: > 0 } name && mail.quantity_key.Trim() is { Length: > 0 } quantity
-            ? $"{name.Replace('_', ' ')} x {quantity}"
+            ? $"{Markup.Escape(name.Replace('_', ' '))} x {Markup.Escape(quantity)}"
             : mail.Title;
         title.Color = mail.is_read ? ReadTitle : titleColor;
         content.Text = mail.promotion_gift_key.Trim() is { Length: > 0 } promotion
