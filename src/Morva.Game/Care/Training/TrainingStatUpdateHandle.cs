@@ -9,7 +9,7 @@ public sealed class TrainingStatUpdateHandle : Component
     private const int PowerStatId = 7;
     private const string MaxText = "MAX";
 
-    public static readonly Color TrainingGain = Color.FromBytes(0x00, 0xFF, 0x6A, 255);
+    public static readonly Color TrainingGain = Color.FromBytes(0x00, 0xFF, 0x00, 255);
 
     public required Image m_baseImage;
     public required Image m_addImage;
@@ -117,7 +117,7 @@ public sealed class TrainingStatUpdateHandle : Component
             ? $"{previous.rank}<sprite=7><size=45>{stat.rank}</size>"
             : stat.rank;
         var gained = stat.point - (previous?.point ?? stat.point);
-        m_valueTxt.Text = gained > 0 ? $"+{gained}" : "";
+        m_valueTxt.Text = "";
         if (maxed || (userTrainingStatus == 0 && previewMaxed))
         {
             m_baseValueTxt.Text = MaxText;
