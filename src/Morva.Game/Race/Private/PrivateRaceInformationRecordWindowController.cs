@@ -199,7 +199,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
             {
                 _listGetHorsePrivateRaceModel = list;
                 optionIds = [-1, .. list.Select(horse => horse.horseId)];
-                dropdownHorse.SetOptions([LocalizationManager.GetText("FILTER_NONE"), .. list.Select(horse => CommonValidationText.Truncate(horse.horseName, LongestHorseName))]);
+                dropdownHorse.SetOptions([.. new[] { LocalizationManager.GetText("FILTER_NONE") }.Concat(list.Select(horse => horse.horseName))
+                    .Select(name => CommonValidationText.Truncate(name, LongestHorseName))]);
                 dropdownHorse.SetSilently(0);
 
                 // An entered horse keeps its badge: the list only stands for the horses that may still enter.

@@ -167,7 +167,13 @@ public sealed class TabListInviteFriend : Component
 
     public void OnSearchFriend() => LoadDataFriend();
 
-    public void OnBtnTickAll(bool on) => SetTickAll(on);
+    /// <summary>Tick-all on ticks every player; off, it leaves none ticked, not even those ticked before it went on.</summary>
+    public void OnBtnTickAll(bool on)
+    {
+        if (!on)
+            ticked.Clear();
+        SetTickAll(on);
+    }
 
     /// <summary>No player ticked, and not every player either.</summary>
     public void ResetCountTick()
