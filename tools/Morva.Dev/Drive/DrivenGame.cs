@@ -40,6 +40,9 @@ public sealed record DriveOptions
 
     public bool HasSound { get; init; }
 
+    /// <summary>The clock that a live game shares with the server of another process; left out, a live game has one of its own.</summary>
+    public LiveClock? LiveClock { get; init; }
+
     /// <summary>Set, the game plays on a server of another process, which also runs the steps that act on the server.</summary>
     public RemoteServer? Remote { get; init; }
 }
@@ -57,6 +60,7 @@ public sealed class DrivenGame : IDisposable
     private readonly Servers _servers;
     private readonly HiddenErrors _hiddenErrors = new();
     private readonly RaylibAudio? _audio;
+    private readonly LiveClock? _liveClock, _ownLiveClock;
 
     public DrivenGame(DriveOptions options)
     {
@@ -69,7 +73,9 @@ public sealed class DrivenGame : IDisposable
         var manualClock = ManualClock = new ManualClock();
         manualClock.Advance(options.ClockOffset);
         options.Remote?.Clock?.CatchUp(manualClock);
-        var clock = options.Presence == Presence.Live ? TimeProvider.System : manualClock;
+        TimeProvider clock = options.Presence == Presence.Live
+            ? _liveClock = options.LiveClock ?? (_ownLiveClock = new LiveClock(manualClock.GetUtcNow()))
+            : manualClock;
 
         _folder = new DataFolder(settings.DataFolder);
         _servers = new Servers(settings, clock, options.Seed);
@@ -96,8 +102,17 @@ public sealed class DrivenGame : IDisposable
 
     public DriveOptions Options { get; }
 
-    /// <summary>The clock of game and server, unless the game runs live.</summary>
+    /// <summary>The clock of game and server, unless the game runs live; a live game starts its clock at this one's time.</summary>
     public ManualClock ManualClock { get; }
+
+    /// <summary>Moves the wall clock of game and server on without running any frame, live or not.</summary>
+    public void MoveClockOn(TimeSpan time)
+    {
+        if (_liveClock is not null)
+            _liveClock.Advance(time);
+        else
+            ManualClock.Advance(time);
+    }
 
     public GameLoop Loop { get; }
 
@@ -228,5 +243,6 @@ public sealed class DrivenGame : IDisposable
         _servers.Dispose();
         _folder.Dispose();
         _hiddenErrors.Dispose();
+        _ownLiveClock?.Dispose();
     }
 }

@@ -28,12 +28,13 @@ public static partial class Parties
         using var display = presence == Presence.Headless ? null : VirtualDisplay.StartIfNeeded();
         string clockFile = Path.Combine(data, "clock");
         using var clock = presence == Presence.Live ? null : new SharedClock(clockFile);
+        using var liveClock = presence == Presence.Live ? new LiveClock(new ManualClock().GetUtcNow(), clockFile) : null;
 
         var serverErrors = new List<string>();
         using var server = new LocalGameServer(new ServerOptions
         {
             DataFolder = Path.Combine(data, "server"),
-            Clock = clock ?? TimeProvider.System,
+            Clock = (TimeProvider?)clock ?? liveClock!,
             RandomSeed = line.Number("seed", 1),
             LogError = text => { lock (serverErrors) serverErrors.Add($"server logged: {text}\n"); },
         });
@@ -42,7 +43,7 @@ public static partial class Parties
         string[] shared =
         [
             "--server", server.Address, "--client-secret", server.ClientSecret, "--presence", $"{presence}", "--seed", $"{line.Number("seed", 1)}",
-            .. clock is null ? [] : new[] { "--clock", clockFile },
+            "--clock", clockFile,
             .. new[] { "size", "language", "captures" }.Where(line.Has).SelectMany(option => new[] { $"--{option}", line[option]! }),
             .. line.Has("log") ? ["--log"] : Array.Empty<string>(),
         ];
@@ -91,11 +92,14 @@ public static partial class Parties
     public static int PlayAs(CommandLine line, Func<DrivenGame, string, string?> play)
     {
         var parent = new Parent();
-        using var clock = line["clock"] is { } file ? new SharedClock(file) : null;
+        var presence = Enum.Parse<Presence>(line["presence"] ?? nameof(Presence.Headless));
+        using var clock = line["clock"] is { } file && presence != Presence.Live ? new SharedClock(file) : null;
+        using var liveClock = line["clock"] is { } liveFile && presence == Presence.Live ? new LiveClock(new ManualClock().GetUtcNow(), liveFile) : null;
         using var game = new DrivenGame(new DriveOptions
         {
             DataFolder = line["data"]!,
-            Presence = Enum.Parse<Presence>(line["presence"] ?? nameof(Presence.Headless)),
+            Presence = presence,
+            LiveClock = liveClock,
             Seed = line.Number("seed", 1),
             Size = Settings.ParseSize(line["size"] ?? "1280x720"),
             Japanese = line["language"] == "jp",

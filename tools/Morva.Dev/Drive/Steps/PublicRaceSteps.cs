@@ -8,7 +8,7 @@ public static class PublicRaceSteps
     [Step("clock ahead", "move the clock of game and server on by some seconds without running frames, as a closed game would")]
     public static void ClockAhead(DrivenGame game, float seconds)
     {
-        game.ManualClock.Advance(TimeSpan.FromSeconds(seconds));
+        game.MoveClockOn(TimeSpan.FromSeconds(seconds));
         game.Frame();
     }
 
