@@ -24,6 +24,12 @@ public sealed class MarketMenuManager : MenuManagerBase
     }
 }
 
+/// <summary>Marks the older shop's root in its scene.</summary>
+public sealed class Market : Component;
+
+/// <summary>Marks the older shop's top bar.</summary>
+public sealed class MarketTopBarHandle : Component;
+
 /// <summary>The older shop: a card shop, an auction, an item shop and a point shop, each a tab of sample goods.</summary>
 public sealed class MarketWindowController : AWindowController
 {
