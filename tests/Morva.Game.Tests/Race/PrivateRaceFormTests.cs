@@ -59,6 +59,18 @@ public sealed class PrivateRaceFormTests : IDisposable
     }
 
     [Fact]
+    public void Tapping_the_chosen_preset_applies_it_again_and_keeps_it_chosen()
+    {
+        var preset = Assert.Single(_form.QuickRaceItems)._clickQuickRace;
+        _form.m_inputTitleRace.Text = "Changed";
+        _form.m_raceFee.SetFee(300);
+
+        preset.OnSubmit();
+
+        Assert.Equal(("Spring Cup", true, 300), (_form.m_strRace, preset.IsOn, _form.m_raceFee.GetAmount()));
+    }
+
+    [Fact]
     public void The_selectors_wrap_at_both_ends()
     {
         var age = _form.m_raceAge;

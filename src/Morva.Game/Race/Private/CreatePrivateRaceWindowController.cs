@@ -44,11 +44,8 @@ public sealed class QuickRaceItem : Component
         form.SetQuickSetting(_quickSettingModel);
     }
 
-    protected override void Awake() => _clickQuickRace.Changed.Add(isOn =>
-    {
-        if (isOn)
-            OnClickQuickRace();
-    });
+    // A tap on the chosen preset switches its toggle off; it is applied again all the same, and stays the chosen one.
+    protected override void Awake() => _clickQuickRace.Changed.Add(_ => OnClickQuickRace());
 
     private void SetFrame(bool chosen)
     {
