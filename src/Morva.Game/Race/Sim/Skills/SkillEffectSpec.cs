@@ -22,6 +22,9 @@ public sealed class SkillEffectSpec : SkillEffectBase
     /// <summary>The one-shot rank-and-distance skill has been decided.</summary>
     public bool lockSkill;
 
+    /// <summary>The skill engine of the horse that races with this copy.</summary>
+    public SkillHandleUpgraded? SkillHandleUpgraded;
+
     /// <summary>Holds the row itself, once for each time it is applied at the start.</summary>
     public List<SkillEffectSpec> SkillsActiveOnStart { get; } = [];
 

@@ -45,6 +45,7 @@ public sealed partial class SkillHandleUpgraded
         IsCanTired = CheckCanTiredSkill();
         foreach (var row in ListHorseSkill)
         {
+            row.SkillHandleUpgraded = this;
             foreach (var condition in row.skillCondition)
             {
                 DLog.Log("Set horse " + _horseRacingHandle.Owner.Name);

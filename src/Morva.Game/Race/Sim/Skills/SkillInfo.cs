@@ -35,7 +35,12 @@ public readonly record struct SkillStat(string statCode, float percent, float st
 /// <summary>The skill table. Its rows are never run themselves: each horse races with copies.</summary>
 public sealed class SkillInfo
 {
+    public SkillEffectType skillEffectType;
     public required List<SkillEffectSpec> listSkillSpec;
+
+    // Kept with the table for its authors; the race reads only the rows.
+    public List<SkillEffectBase> listSkillEffects = [];
+    public List<string> listSkillCodeDebug = [];
 
     public SkillEffectSpec? Find(string code) => listSkillSpec.Find(row => row.code == code);
 }

@@ -16,6 +16,16 @@ public abstract class SkillCondition
 
     public string abilityConditionCode = "";
 
+    // Authored with the table, though no condition reads them in a race.
+    public float distance;
+    public float countdownDistance;
+    public int rankMax;
+    public int effectTime;
+    public float speedMax;
+    public float speedMin;
+    public int allStatsRankBellowRank;
+    public float staminaBellow;
+
     /// <summary>The horses that the row's in-race stats reach at the start.</summary>
     public List<HorseRacingHandle> ListAffectedHorse { get; set; } = [];
 
