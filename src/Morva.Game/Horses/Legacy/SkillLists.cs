@@ -89,6 +89,7 @@ public sealed class ListSkillContent : Component
     public required Func<ButtonSkillUIHandle> buttonSkillUI;
     public required Label m_TextDescription;
 
+    private readonly List<ButtonSkillUIHandle> listSlots = [];
     private readonly List<SkillPoolModel> skillPoolModels = [];
     private readonly List<string> code = [];
 
@@ -96,9 +97,11 @@ public sealed class ListSkillContent : Component
 
     public void ShowButtonSkill(SkillPoolModel[] pool)
     {
-        skillPoolModels.AddRange(pool);
         foreach (var skill in pool)
-            CreateButtonSkill(skill, skill.id);
+        {
+            listSlots.Add(CreateButtonSkill(skill, skill.id));
+            skillPoolModels.Add(skill);
+        }
     }
 
     public ButtonSkillUIHandle CreateButtonSkill(SkillPoolModel skill, int id)
@@ -143,10 +146,12 @@ public sealed class ButtonSkillUIHandle : Component
 
     private ListSkillContent? _listSkillContent;
     private int _id;
+    private SkillPoolModel? _skillPool;
 
     public void Init(int id, SkillPoolModel skill, ListSkillContent list)
     {
         _id = id;
+        _skillPool = skill;
         _listSkillContent = list;
         SetButtonData(skill);
     }

@@ -65,6 +65,7 @@ public sealed class SkillItemHandle : Component
     {
         Signals.Get<DehighlightItemSkill>().RemoveListener(DehighlightItem);
         Signals.Get<CleanSkillPool>().RemoveListener(CleanHighlight);
+        DehighlightItem();
     }
 
     private void Tint(Color color) => m_background.Color = m_circleBg.Color = color;

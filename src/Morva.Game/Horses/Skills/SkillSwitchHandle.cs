@@ -67,11 +67,16 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
             Owner.GetInParent<SkillListPopup>()?.SetHorseInfo(_currentHorseInfo);
 
         m_bottomPanel.SetActive(true);
+        idActive = null;
         Forget();
         Load(_currentHorseInfo, TutorialManager.ShownRaceData?.skillData);
     }
 
-    protected override void OnDisable() => listCode.Clear();
+    protected override void OnDisable()
+    {
+        listCode.Clear();
+        m_hideButtonSkill.SetActive(false);
+    }
 
     protected override void OnDestroy()
     {
