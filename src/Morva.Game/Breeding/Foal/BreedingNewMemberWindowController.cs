@@ -31,8 +31,7 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
     /// <summary>The picture of a rank's letters, or none for a rank that has none.</summary>
     public required Func<string, Sprite?> rankSprite;
 
-    /// <summary>The server's refusal of a name for a foal that has one.</summary>
-
+    /// <summary>The registration's reply while its foal is shown.</summary>
     private JsonObject? _newBreedingInfo;
     private bool _isNaming;
 
