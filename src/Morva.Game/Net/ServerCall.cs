@@ -24,6 +24,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool isSilent;
     private bool retries = true;
     private bool offersReconnect = true;
+    private bool unreadableIsLost;
     private bool insists;
     private int uselessReplies;
     private bool isOpen;
@@ -93,6 +94,16 @@ public sealed class ServerCall : IRequestWatcher
     public ServerCall WithoutReconnect()
     {
         offersReconnect = false;
+        return this;
+    }
+
+    /// <summary>
+    /// Offers to reconnect, as for a lost connection, when a reply came but cannot be read or carries nothing, in place of the
+    /// message popup. Once reconnected it asks again unless it goes <see cref="WithoutRetry"/>.
+    /// </summary>
+    public ServerCall UnreadableAsLost()
+    {
+        unreadableIsLost = true;
         return this;
     }
 
@@ -255,7 +266,8 @@ public sealed class ServerCall : IRequestWatcher
 
     private void Report(ErrorCode code, BaseServerResultDataModel? reply)
     {
-        if (code != ErrorCode.Successed && offersReconnect)
+        bool lost = code != ErrorCode.Successed || (unreadableIsLost && reply is not { IsSuccess: false });
+        if (lost && offersReconnect)
         {
             UIManager.Instance.ShowReconnectPopup(OnReconnected);
             return;

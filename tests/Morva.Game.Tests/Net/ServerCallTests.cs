@@ -56,6 +56,50 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // A reply that came but says nothing usable is taken for a lost connection: the player is offered to reconnect, and only
+    // a call that may be made twice asks again. A refusal is still the server's answer and keeps its message.
+    [Theory]
+    [InlineData("", true, "undone, undone, 8 stalls")]
+    [InlineData("<html>", true, "undone, undone, 8 stalls")]
+    [InlineData("""{"status":200,"data":{}}""", true, "undone, undone, 8 stalls")]
+    [InlineData("", false, "undone")]
+    [InlineData("""{"status":200}""", false, "undone")]
+    public void An_unreadable_reply_taken_for_a_lost_connection_offers_to_reconnect(string body, bool retries, string expected)
+    {
+        int sent = 0;
+        rig.Reply = _ => ++sent <= 2 ? new HttpReply(200, body) : new HttpReply(200, """{"status":200,"data":{"max_slot":8}}""");
+        var call = ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).UnreadableAsLost()
+            .OnFailure(() => heard.Add("undone"));
+        if (!retries)
+            call.WithoutRetry();
+
+        call.Send<StableHorseData>(stable => heard.Add($"{stable.max_slot} stalls"));
+        rig.Settle();
+        Assert.True(rig.IsOfferingReconnect);
+        Assert.Null(rig.Message);
+        rig.Reconnect();
+        if (retries)
+            rig.Reconnect();
+
+        Assert.Equal(expected, string.Join(", ", heard));
+        Assert.Equal(retries ? 3 : 1, sent);
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.False(rig.IsWaiting);
+    }
+
+    [Fact]
+    public void A_refusal_keeps_its_message_when_unreadable_replies_are_taken_for_lost_connections()
+    {
+        rig.Refuse(406, "horse_is_retired");
+
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).UnreadableAsLost().Send<StableHorseData>(_ => heard.Add("stable"));
+        rig.Settle();
+
+        Assert.Equal("horse_is_retired", rig.Message);
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.Empty(heard);
+    }
+
     [Fact]
     public void An_insisting_call_reconnects_after_a_lost_connection_and_gives_up_after_a_few_server_errors()
     {

@@ -225,6 +225,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
         ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id),
                 Replies.LoggingLost("OnPostOutfitBuy network", done)))
+            .UnreadableAsLost()
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
             {
@@ -357,6 +358,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory,
                 Replies.LoggingLost("OnGetOutfitItemSub network", done)))
+            .UnreadableAsLost()
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.dictDataOutfitSub[subCategory] = items;
@@ -372,6 +374,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body,
                 Replies.LoggingLost("OnGetOutfitItemSub network", done)))
+            .UnreadableAsLost()
             .Send<OutfitDataSub[]>(worn =>
             {
                 Cache.horseItems = worn;

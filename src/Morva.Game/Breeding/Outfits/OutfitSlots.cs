@@ -137,6 +137,7 @@ public sealed class OutfitEquipHandler : Component
 
         var subCategory = subCatalogueId;
         ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory, done))
+            .UnreadableAsLost()
             .Send<OutfitDataSub[]>(items =>
             {
                 GameCenter.Instance.GameData.outfitData.dictDataOutfitSub[subCategory] = items;

@@ -109,7 +109,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnShowCardInfo(int cardId)
     {
         DLog.Log($"show card info: {cardId}");
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).WithoutRetry().Send(OnGetCardDefault);
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).WithoutRetry().UnreadableAsLost().Send(OnGetCardDefault);
     }
 
     /// <summary>The detail of the card asked for, in the detail popup.</summary>

@@ -183,6 +183,7 @@ public sealed partial class DietNewWindowController : AWindowController
         var horseId = horseInfo.id;
         ServerCall.For(this, done => FeedingAPIHelper.Instance.GetHorseFeedingItem(horseId, done))
             .CoveredBy(waitingPopup)
+            .UnreadableAsLost()
             .OnFailure(() => isFeedingItemDataLoaded = true)
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
             .Send<FeedingItemData[]>(items =>

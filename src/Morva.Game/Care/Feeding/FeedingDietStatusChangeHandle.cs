@@ -118,6 +118,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
         ServerCall.For(this, done => FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id, done))
             .Uncovered()
             .WithoutRetry()
+            .UnreadableAsLost()
             .OnFailure(() => SetFeeding(false))
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .OnRefused(reply =>

@@ -131,6 +131,7 @@ public sealed class MainTrainerWindowController : AWindowController
         }
 
         ServerCall.For(this, done => TrainerAPIHelper.Instance.GetHorseTrainer(horse.id, done))
+            .UnreadableAsLost()
             .Send<HorseTrainerData>(OnTrainers);
     }
 
@@ -278,6 +279,7 @@ public sealed class MainTrainerWindowController : AWindowController
 
     private void Buy(TrainerInfoData trainer) => ServerCall.For(this, done => TrainerAPIHelper.Instance.PostBuyTrainer(trainer.id, done))
         .WithoutRetry()
+        .UnreadableAsLost()
         .OnMessage("not_enough_point", () =>
         {
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
@@ -327,6 +329,7 @@ public sealed class MainTrainerWindowController : AWindowController
         // The switch is taken over once the server has made it, and then by the horse's whole summary.
         ServerCall.For(this, done => TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id, done))
             .WithoutRetry()
+            .UnreadableAsLost()
             .Send<TrainerInfoData>(chosen =>
             {
                 currentSelectedTrainerIndex = Math.Max(0, Array.FindIndex(trainerInfos, entry => entry.id == chosen.id));

@@ -44,6 +44,8 @@ public sealed class RetireMenuWindowController : AWindowController
 
     /// <summary>Fetches any of the player's cards and presents it as a new one.</summary>
     public void ShowCard(int cardId) => ServerCall.For(this, done => GameCenter.Instance.RetireGetCardDetail(cardId, done))
+        .WithoutRetry()
+        .UnreadableAsLost()
         .Send<CardHorseDetailData>(card => LoadPicture(card.card_info.code, picture => Present(card, picture)));
 
     protected override void Awake()
@@ -92,7 +94,7 @@ public sealed class RetireMenuWindowController : AWindowController
         if (currentHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).WithoutRetry()
+        ServerCall.For(this, done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).WithoutRetry().UnreadableAsLost()
             .Send<RetirePriceData>(price => Frame.OpenWindow(WindowKeys.DeleteHorseConfirmPopup, Sale(horse, price)));
     }
 
@@ -116,7 +118,7 @@ public sealed class RetireMenuWindowController : AWindowController
     }
 
     private void Retire(HouseHorseData horse, bool turnOnCard, Action<int> then) =>
-        ServerCall.For(this, done => RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard, done)).WithoutRetry()
+        ServerCall.For(this, done => RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard, done)).WithoutRetry().UnreadableAsLost()
             .Send<RetireHorseData>(retired =>
             {
                 Offer(null);

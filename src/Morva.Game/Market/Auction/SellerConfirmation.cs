@@ -63,6 +63,7 @@ public static class SellerViews
         ServerCall.For(owner, done => GameCenter.Instance.PutYourCardSell(
                 new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }, done))
             .WithoutRetry()
+            .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, afterRefusal, useLocalize: true))
             .OnFailure(onFailed)
             .Send(onAnswered);

@@ -54,6 +54,7 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         var entry = new SubmitRegisterPublicRaceData { horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, raceId = Race.id };
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId, done))
             .WithoutRetry()
+            .UnreadableAsLost()
             // Runs for refusals too, before their handler: the balances are asked for once whatever the answer.
             .OnFailure(UpdatePoint)
             .OnMessage("not_enough_point", () =>

@@ -60,11 +60,14 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
             return;
 
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+            .UnreadableAsLost()
+            // A refused detail is asked for again too, once reconnected, and says nothing of why.
+            .OnRefused(_ => UIManager.Instance.ShowReconnectPopup(() => GetPublicRaceDetail(raceId)))
             .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = detail.total_registered;
-                ServerCall.For(sourceObject, GameCenter.Instance.GetHouseHorse).Send<StableHorseData>(stable =>
+                ServerCall.For(sourceObject, GameCenter.Instance.GetHouseHorse).WithoutRetry().UnreadableAsLost().Send<StableHorseData>(stable =>
                 {
                     HorseStableManager.Instance.Store(stable);
                     if (TutorialManager.IsShowTutorial)
@@ -80,6 +83,7 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
     {
         var horseId = RaceHorse?.id ?? 0;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, race.id, done))
+            .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
             .Send<ReplayListData>(replay =>
             {

@@ -195,6 +195,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     {
         var raceId = race.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
+            .UnreadableAsLost()
             .Send<GetHorseListPrivateRaceModel[]>(list =>
             {
                 _listGetHorsePrivateRaceModel = list;

@@ -186,8 +186,10 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         SetEditButton();
         var raceId = RaceId;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+            .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(ShowRace);
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
+            .UnreadableAsLost()
             .Send<GetHorseListPrivateRaceModel[]>(ShowHorses);
     }
 

@@ -362,6 +362,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         TextCopy.ReadOnly = true;
         var raceId = RaceId;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+            .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {
                 race = detail;

@@ -51,6 +51,7 @@ public sealed partial class UITopBarHandle
 
     public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
         .WithoutRetry()
+        .UnreadableAsLost()
         .OnRefused(OnRefillRefused)
         .Send<RefillSTDataModel>(OnRefillSTCallback);
 
@@ -106,6 +107,7 @@ public sealed partial class UITopBarHandle
 
     private void Skip(bool offerShowsCoin, Action onSkipped) => ServerCall.For(this, GameCenter.Instance.NewGetSkipCalendar)
         .WithoutRetry()
+        .UnreadableAsLost()
         .OnStatus<SkipDateDataModel>(ReplyStatus.PaymentRequired, price => OfferRefill(price, offerShowsCoin))
         .Send(onSkipped);
 
