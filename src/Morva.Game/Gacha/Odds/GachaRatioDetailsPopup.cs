@@ -24,6 +24,8 @@ public sealed class GachaRatioDetailsPopup : AWindowController
 
     protected override void AddListeners() => buttonClose.Clicked.Add(OnCloseClick);
 
+    protected override void RemoveListeners() => buttonClose.Clicked.Remove(OnCloseClick);
+
     protected override void OnDestroy()
     {
         if (instance == this)

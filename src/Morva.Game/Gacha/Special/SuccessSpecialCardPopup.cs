@@ -29,6 +29,12 @@ public sealed class SuccessSpecialCardPopup : AWindowController<SuccessSpecialCa
         btnShare.Clicked.Add(OnBtnShare);
     }
 
+    protected override void RemoveListeners()
+    {
+        btnConfirm.Clicked.RemoveAll();
+        btnShare.Clicked.RemoveAll();
+    }
+
     protected override void OnPropertiesSet()
     {
         TexturesManager.SetImage(imgCard1, DamCard);
