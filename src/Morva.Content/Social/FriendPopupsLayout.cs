@@ -44,6 +44,7 @@ internal static class FriendPopupsLayout
             imgMale = male.Owner,
             imgFemale = female.Owner,
             imgAvatar = picture,
+            rtfImgAvatarHolder = avatar,
             trfIconLoadingHolder = loading,
         });
     }

@@ -115,6 +115,7 @@ public abstract class FriendListBoard<TItem> : Component
         var pitch = scrollView.CellSize + scrollView.Gap;
         var atEnd = scrollView.Range.Y - scrollView.RowPosition * pitch <= scrollView.CellSize;
         // The server's last page, not the count of rows here, ends the paging: rows left out here would hold it up for ever.
+        // Nor does a first page shortened by the player's own row stop it, which would leave the other players out of reach.
         if (!isLoad || !atEnd || page >= lastPage)
             return;
 

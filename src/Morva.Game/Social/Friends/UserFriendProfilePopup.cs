@@ -40,12 +40,14 @@ public sealed class MyUserFriendInfoUIHandler
 {
     private const int NameLength = 25;
     private const float FadeSeconds = 1;
+    private const float AvatarDelaySeconds = 0.02f;
 
     public required Label txtName;
     public required Label txtIntroduction;
     public required SceneObject imgMale;
     public required SceneObject imgFemale;
     public required Image imgAvatar;
+    public required SceneObject rtfImgAvatarHolder;
     public required SceneObject trfIconLoadingHolder;
 
     // The profile whose picture is wanted. The popup stays when closed, so a slow picture of the player shown before must
@@ -69,6 +71,8 @@ public sealed class MyUserFriendInfoUIHandler
         imgMale.SetActive(data.gender);
         imgFemale.SetActive(!data.gender);
         shown = model;
+        // The layout keeps the picture square at the holder's size; the size is noted for the log.
+        Tween.Delay(AvatarDelaySeconds, () => DLog.Log($"Size Of Avatar Holder {rtfImgAvatarHolder.Rect.Size}"));
         ProfileAvatars.Fetch(imgAvatar, data.avatar, trfIconLoadingHolder, FadeSeconds, isWanted: () => shown == model);
     }
 }
