@@ -73,8 +73,8 @@ public sealed class PRLineFriendRecord : Component
 
 /// <summary>
 /// The players that the creator may invite, friends or everyone, found by name, a page at a time from page 0; the next page
-/// comes when the list is scrolled to its end. The ticks are kept by user id, so loading more players keeps them; tick-all
-/// sends to everyone, and Random ticks a few at most the field.
+/// comes when the list is scrolled to its end. The ticks are kept by user id, so loading more players keeps them, though a
+/// new tab or search starts with none; tick-all sends to everyone, and Random ticks a few at most the field.
 /// </summary>
 public sealed class TabListInviteFriend : Component
 {
@@ -165,7 +165,12 @@ public sealed class TabListInviteFriend : Component
     /// <summary>The friends tab, from its first page, with no player ticked.</summary>
     public void OnSelectYouFriend() => OpenTab(friends: true);
 
-    public void OnSearchFriend() => LoadDataFriend();
+    /// <summary>The players found by the name, from the first page; those ticked before are no longer shown, so none stays ticked.</summary>
+    public void OnSearchFriend()
+    {
+        ResetCountTick();
+        LoadDataFriend();
+    }
 
     /// <summary>Tick-all on ticks every player; off, it leaves none ticked, not even those ticked before it went on.</summary>
     public void OnBtnTickAll(bool on)
