@@ -183,6 +183,41 @@ public sealed class RaceMenuTests
         }
     }
 
+    [Fact]
+    public void A_row_whose_race_was_fetched_again_rebinds_and_reloads_the_stable()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        HorseStableManager.Instance.maxStableCount = 1;
+        rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath switch
+        {
+            "/api/v1/horse" => """{"status":200,"message":"success","data":{"current_slot":1,"max_slot":4,"horses":[{"id":1}]}}""",
+            "/api/v1/public-race/1/7" => """{"status":200,"message":"success","data":{"id":7,"status":0}}""",
+            _ => """{"status":200,"message":"success","data":[{"id":7,"status":0}]}""",
+        });
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+        var row = new CountingRow();
+
+        tab.RaceListController.UpdateDataForRecord(row);
+        rig.Settle();
+
+        Assert.Equal((1, 4), (row.Bound, HorseStableManager.Instance.maxStableCount));
+    }
+
+    private sealed class CountingRow : IPublicRaceRecord
+    {
+        public int Bound { get; private set; }
+
+        public int Index { get; set; }
+
+        public IStoryRaceRecordDatasource? Datasource { get; set; }
+
+        public IPublicRaceRecordDelegate? Delegate { get; set; }
+
+        public void Initialize() => Bound++;
+    }
+
     [Theory]
     [InlineData("horse_status_not_enough_to_join_this_race", null, UIManager.ConditionPopup.StoryRaceStatus, false)]
     [InlineData("race_entry_limit", null, UIManager.ConditionPopup.StoryRaceLimit, false)]

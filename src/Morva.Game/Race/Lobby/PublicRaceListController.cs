@@ -145,6 +145,8 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
             fetched.delta_timestamp = race.delta_timestamp;
         sourceObject.RefreshRaceRecord(fetched);
         sourceObject.FetchReplayNotificationCount();
+        // A race that has started or closed may have changed what its horse may do next.
+        sourceObject.RefreshHorses();
         row.Initialize();
     }
 
