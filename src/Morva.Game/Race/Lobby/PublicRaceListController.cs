@@ -60,9 +60,9 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
             return;
 
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+            // A refused detail keeps the shared message popup: the refusal of a race that is gone would come back on every
+            // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()
-            // A refused detail is asked for again too, once reconnected, and says nothing of why.
-            .OnRefused(_ => UIManager.Instance.ShowReconnectPopup(() => GetPublicRaceDetail(raceId)))
             .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
