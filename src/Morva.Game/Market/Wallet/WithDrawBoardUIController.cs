@@ -81,13 +81,22 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
         });
     }
 
-    private void ReloadBalances(Action? then) => ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).Send(() =>
+    // After a run the reload carries the result, which must come up however the reload ends: a reply that says nothing is asked
+    // again, and a refusal still shows the result, with the balances as they were last known.
+    private void ReloadBalances(Action? then)
     {
-        var points = GameCenter.Instance.User.Points;
-        for (var i = 0; i < Kinds.Length; i++)
-            Inputs[i]._OriginAmountPoint = PointTable.Of(points, Kinds[i]);
-        then?.Invoke();
-    });
+        var call = ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).UntilAnswered();
+        if (then is not null)
+            call.OnRefused(_ => then());
+
+        call.Send(() =>
+        {
+            var points = GameCenter.Instance.User.Points;
+            for (var i = 0; i < Kinds.Length; i++)
+                Inputs[i]._OriginAmountPoint = PointTable.Of(points, Kinds[i]);
+            then?.Invoke();
+        });
+    }
 
     private void OnSend()
     {
