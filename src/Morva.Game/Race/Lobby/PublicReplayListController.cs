@@ -41,6 +41,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
             return;
 
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(recordId, done))
+            .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
@@ -58,6 +59,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
         sourceObject.RefreshHorses();
         var raceHorseId = RaceHorse?.id ?? horseId;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId, done))
+            .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
@@ -74,6 +76,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     {
         ListUsersRacingManager.Instance.PublicRaceData = null;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+            .UnreadableAsLost()
             .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
@@ -98,6 +101,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
 
         var horseId = RaceHorse?.id ?? 0;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID, done))
+            .UnreadableAsLost()
             .Send<ReplayListData>(replay =>
             {
                 var replays = TabListRace.SortedReplays(replay.horse_records);
@@ -132,12 +136,21 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
 
     public static float GetPricePool(HorseReplayData[] records) => records.Sum(record => record.reward);
 
+    /// <summary>
+    /// A tapped record refreshes the tab whatever the reply, even a lost one; the claim from the result window only once the
+    /// server has answered.
+    /// </summary>
     private void Claim(int recordId, Action then, bool stopOnRefusal)
     {
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.PostUpdateRecord(recordId, isNewRecord: false, isClaimed: true, done))
-            .OnRefused(reply =>
+        var call = ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.PostUpdateRecord(recordId, isNewRecord: false, isClaimed: true, done))
+            .UnreadableAsLost();
+        if (stopOnRefusal)
+            call.OnFailure(Refresh);
+
+        call.OnRefused(reply =>
             {
-                Refresh();
+                if (!stopOnRefusal)
+                    Refresh();
                 UIManager.Instance.ShowMessagePopup(true, reply.message);
                 if (!stopOnRefusal)
                     then();
