@@ -184,7 +184,13 @@ public sealed class MarketFreeItemDateTimeCount : Component
         UpdateLife(timerForLife);
     }
 
-    protected override void OnQuit()
+    protected override void OnQuit() => SaveCount();
+
+    // Leaving the scene keeps the count too: without it the next start would add the time since the last write to the
+    // count of the last quit, losing what was counted since, or, with no write yet, start the day over.
+    protected override void OnDestroy() => SaveCount();
+
+    private void SaveCount()
     {
         WriteTime();
         Prefs.SetInt(RemainKey, (int)timerForLife);

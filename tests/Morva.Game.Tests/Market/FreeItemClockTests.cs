@@ -1,0 +1,41 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Market;
+
+namespace Morva.Game.Tests.Market;
+
+public sealed class FreeItemClockTests : IDisposable
+{
+    private readonly ManualClock clock = new();
+    private readonly GameLoop loop;
+
+    public FreeItemClockTests() => loop = new GameLoop(new Platform { Window = new VirtualWindow(800, 600), Clock = clock });
+
+    public void Dispose() => loop.Dispose();
+
+    // Leaving the shop's scene keeps what has been counted, so the wait goes on where it was when the shop comes back.
+    [Fact]
+    public void A_count_left_with_the_scene_resumes_where_it_was()
+    {
+        var first = Clock();
+        loop.RunFrames(1);
+        first.OnGetFreeItem();
+        loop.RunFrames(1);
+        first.timerForLife = 3 * 3600;
+        first.Owner.Destroy();
+        loop.RunFrames(1);
+
+        clock.Advance(TimeSpan.FromHours(2));
+        var second = Clock();
+        loop.RunFrames(1);
+
+        Assert.Equal(0, second.Life);
+        Assert.InRange(second.timerForLife, 5 * 3600 - 1, 5 * 3600 + 1);
+    }
+
+    private MarketFreeItemDateTimeCount Clock()
+    {
+        var owner = Scenes.Add(new SceneObject("FreeItem"));
+        return owner.Add(new MarketFreeItemDateTimeCount { timeCountTxt = new Label(), freeButton = new Button() });
+    }
+}
