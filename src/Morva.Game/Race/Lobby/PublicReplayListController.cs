@@ -41,6 +41,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
             return;
 
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(recordId, done))
+            .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
@@ -58,6 +59,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
         sourceObject.RefreshHorses();
         var raceHorseId = RaceHorse?.id ?? horseId;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId, done))
+            .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
@@ -74,6 +76,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     {
         ListUsersRacingManager.Instance.PublicRaceData = null;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+            .UnreadableAsLost()
             .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
@@ -98,6 +101,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
 
         var horseId = RaceHorse?.id ?? 0;
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID, done))
+            .UnreadableAsLost()
             .Send<ReplayListData>(replay =>
             {
                 var replays = TabListRace.SortedReplays(replay.horse_records);
@@ -135,6 +139,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     private void Claim(int recordId, Action then, bool stopOnRefusal)
     {
         ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.PostUpdateRecord(recordId, isNewRecord: false, isClaimed: true, done))
+            .UnreadableAsLost()
             .OnRefused(reply =>
             {
                 Refresh();
