@@ -161,6 +161,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         {
             ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
                 .Uncovered()
+                .UnreadableAsLost()
                 .Send<ReplayListData>(replay =>
                 {
                     Properties.userReplays = replay.horse_records;

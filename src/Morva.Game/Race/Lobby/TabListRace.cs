@@ -107,6 +107,8 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         var request = ++_latestRaceRequest;
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicRaceList(horseId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
             .CoveredBy(waitingPopup)
+            .UnreadableAsLost()
+            .ThenOnReconnect(LoadRaceList)
             .OnRefused(_ => { })
             .Send<PublicRaceRecordData[]>(races => OnRaceListReceived(request, races));
     }
@@ -133,6 +135,8 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         var request = ++_latestReplayRequest;
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
             .CoveredBy(waitingPopup)
+            .UnreadableAsLost()
+            .ThenOnReconnect(FetchReplayList)
             .Send<PublicRaceReplayData[]>(records => OnReplayListReceived(request, records));
     }
 

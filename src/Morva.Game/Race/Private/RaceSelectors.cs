@@ -70,7 +70,7 @@ public abstract class MasterListSelector<TModel> : MasterSelector
     protected IEnumerator LoadAfter(Func<bool> ready, Action<TModel[]> received)
     {
         yield return WaitFor(ready);
-        ServerCall.For(this, Request).Send<TModel[]>(list =>
+        ServerCall.For(this, Request).UnreadableAsLost().Send<TModel[]>(list =>
         {
             List = list;
             received(list);
@@ -364,6 +364,7 @@ public sealed class RaceDistance : MasterSelector
         var request = ++_request;
         var (course, type) = (m_raceCourse.GetCodeRaceCourse(), m_raceCourseType.GetCodeRaceCourseType());
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceDistance(course, type, done))
+            .UnreadableAsLost()
             .Send<RaceDistanceModel[]>(list =>
             {
                 // Stepping twice quickly sends two requests; the reply that comes last sets the list.

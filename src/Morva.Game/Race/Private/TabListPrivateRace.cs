@@ -660,6 +660,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     {
         _replayDataId = raceId;
         ServerCall.For(this, done => PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId, done))
+            .UnreadableAsLost()
             .Send<ReplayPrivateListData>(replay =>
             {
                 var horseId = RaceHorse?.id ?? 0;

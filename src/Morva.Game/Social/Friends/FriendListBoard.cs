@@ -77,7 +77,7 @@ public abstract class FriendListBoard<TItem> : Component
     {
         crStrKeySearch = name;
         isLoad = false;
-        var call = ServerCall.For(this, done => Fetch(number, PageSize, name, done));
+        var call = ServerCall.For(this, done => Fetch(number, PageSize, name, done)).UnreadableAsLost();
         (covered ? call : call.Uncovered()).Send<PageUserFriendData>(reply =>
         {
             totalCount = reply.total_elements;

@@ -37,7 +37,7 @@ public static class FriendRows
 
     /// <summary>Fetches another player's profile and shows it in the friend profile popup.</summary>
     public static void OpenProfile(Component row, int userId) =>
-        ServerCall.For(row, done => GameCenter.Instance.GetUserProfileInfo(userId, done)).Send(() =>
+        ServerCall.For(row, done => GameCenter.Instance.GetUserProfileInfo(userId, done)).UnreadableAsLost().Send(() =>
             UIManager.Instance.UIFrame.OpenWindow(
                 WindowKeys.UserFriendProfilePopup,
                 new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
@@ -52,6 +52,7 @@ public static class FriendRows
             LocalizationManager.GetText("UP_CONFIRM_DELETE_FRIEND"),
             () => Tween.Delay(ConfirmPauseSeconds, () =>
                 ServerCall.For(row, done => UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId, done))
+                    .UnreadableAsLost()
                     .ThenOnReconnect(() => EndFriendship(row, friendUserId, onEnded))
                     .Send(onEnded)));
 

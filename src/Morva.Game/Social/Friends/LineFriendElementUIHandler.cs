@@ -61,6 +61,7 @@ public sealed class LineFriendElementUIHandler : ItemCell<UserFriendDataExtend, 
     {
         var shown = record;
         ServerCall.For(this, done => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED, done))
+            .UnreadableAsLost()
             .Send(() =>
             {
                 Signals.Get<AcceptUserFriendSearchSignal>().Dispatch(shown.friend_user_id);

@@ -41,6 +41,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
     {
         var shown = record;
         ServerCall.For(this, done => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED, done))
+            .UnreadableAsLost()
             .Send(() =>
             {
                 Signals.Get<AcceptUserFriendElementSignal>().Dispatch(shown.friend_user_id);
@@ -55,6 +56,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
     {
         var shown = record;
         ServerCall.For(this, done => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.DENIED, done))
+            .UnreadableAsLost()
             .Send(() => Signals.Get<RemoveUserFriendElementSignal>().Dispatch(shown, shown.isFriend));
     }
 

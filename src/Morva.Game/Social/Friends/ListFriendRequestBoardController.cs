@@ -50,6 +50,9 @@ public sealed class ListFriendRequestBoardController : FriendListBoard<UserFrien
     private void CountRequests() =>
         ServerCall.For(this, done => UserFriendAPIHelper.Instance.GetListFriendRequestNoti(1, PageSize, null, done))
             .Uncovered()
+            // A lost count is not asked for again once reconnected: the badge keeps its number.
+            .WithoutRetry()
+            .UnreadableAsLost()
             .Send<PageUserFriendData>(reply => Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(reply.content.Length));
 
     /// <summary>Loads again every page that was shown, so the accepted request shows as a friend where it stood.</summary>

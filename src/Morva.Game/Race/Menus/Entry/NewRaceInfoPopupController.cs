@@ -128,6 +128,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     // After a lost connection the start begins again from its first request.
     private void FetchTack(int horseId) =>
         ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done))
+            .UnreadableAsLost()
             .ThenOnReconnect(() => FetchTemperament(horseId))
             .OnFailure(() => _isStarting = false)
             .Send<OutfitDataSub[]>(items =>
