@@ -41,6 +41,13 @@ public sealed class PrivateRaceRuleTests
     public void The_row_tells_races_by_invitation_from_invitations(string type, bool invited, bool locked, bool mail, bool mailLock) =>
         Assert.Equal((locked, mail, mailLock), PRListRaceRecordUIHandle.Icons(type, invited));
 
+    [Theory]
+    [InlineData("""{"id":1,"gender":null}""", null)]
+    [InlineData("""{"id":1}""", null)]
+    [InlineData("""{"id":1,"gender":"DAM"}""", "DAM")]
+    public void A_race_listed_without_a_gender_sets_no_condition(string row, string? gender) =>
+        Assert.Equal(gender, Morva.Engine.Json.Read<ListPrivateRaceContent>(row)?.gender);
+
     [Fact]
     public void The_clock_shows_hours_minutes_and_the_seconds_rounded_up() =>
         Assert.Equal(["01", "02", "06"], Enumerable.Range(0, 3).Select(part => PRListRaceRecordUIHandle.ClockText(3725.4, part)));

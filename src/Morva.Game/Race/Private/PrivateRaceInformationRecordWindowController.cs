@@ -63,6 +63,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
             ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId, done))
                 .WithoutRetry()
                 .JoinRefusals()
+                .OnRefused(ShowUnknownRefusal)
                 .Send(() =>
                 {
                     Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
@@ -76,8 +77,12 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutDeletePrivateRace(raceId, done))
             .WithoutRetry()
             .Noticing("can_not_delete_private_race")
+            .OnRefused(ShowUnknownRefusal)
             .Send(PrivateRaceNotices.ToMenu);
     });
+
+    /// <summary>A refusal that the window has no text for shows the server's key itself, which looked up would leave the popup empty.</summary>
+    private static void ShowUnknownRefusal(BaseServerResultDataModel reply) => UIManager.Instance.ShowMessagePopup(reply.message);
 
     public void OnInviteMore()
     {

@@ -10,7 +10,7 @@ public abstract class PrivateRaceRow : ListedRace
     public float fee;
 
     /// <summary>"SIR" or "DAM", and anything else for both; none sets no condition.</summary>
-    public string? gender = "";
+    public string? gender;
 
     public string horseClassName = "";
     public int horseLimitMax;
