@@ -161,6 +161,19 @@ public sealed class ReplyTests : IDisposable
     }
 
     [Fact]
+    public void A_week_trained_without_a_result_in_the_reply_leaves_none_of_the_last_week()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 1 }];
+        rig.AnswerData("""{"status":1}""");
+        rig.Outcome(done => Center.PostTrainThisWeekApply("l", "s", "t", done));
+        Assert.Equal((1, 1), (Center.User.TrainingStatus, Center.User.TrainingApplyData?.status));
+
+        rig.AnswerData("null");
+        rig.Outcome(done => Center.PostTrainThisWeekApply("l", "s", "t", done));
+        Assert.Null(Center.User.TrainingApplyData);
+    }
+
+    [Fact]
     public void The_advices_and_the_item_box_are_replaced_only_by_a_successful_reply()
     {
         var trainer = TrainerAPIHelper.Instance;

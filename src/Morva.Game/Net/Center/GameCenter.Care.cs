@@ -32,13 +32,17 @@ public sealed partial class GameCenter
             }));
     }
 
-    public void PostTrainThisWeekApply(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback) =>
+    /// <summary>Trains the current training horse for the week. The last week's result is dropped first, so that a reply without one never shows it again.</summary>
+    public void PostTrainThisWeekApply(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback)
+    {
+        RequestCallback forgetResult = (_, _, _) => User.TrainingApplyData = null;
         TrainingRequest(POST, API.PostTrainThisWeekApply, levelCode, surfaceCode, typeCode).Logged("PostTrainThisWeekApply")
-            .Send(Replies.Data<TrainingApplyData>(callback, result =>
+            .Send(forgetResult + Replies.Data<TrainingApplyData>(callback, result =>
             {
                 User.TrainingStatus = result.status;
                 User.TrainingApplyData = result;
             }));
+    }
 
     public void GetMaxStat(int horseId, RequestCallback? callback)
     {
