@@ -1,10 +1,22 @@
 namespace Morva.Game.Race;
 
 /// <summary>Any runner but the player's. In a story race it sprints in short bursts at random moments.</summary>
-public sealed class HorseOpponentControlHandle(RunnerParts parts) : HorseControlHandle(parts)
+public sealed class HorseOpponentControlHandle : HorseControlHandle
 {
+    // A pack of opponents bursts every few seconds, so the waits and their calls are made once and started again.
+    private readonly DelayedCall _nextBurst = new();
+    private readonly DelayedCall _burstEnd = new();
+    private readonly Action _startBurst;
+    private readonly Action _endBurst;
     private bool m_isSprint;
     private bool _isInit;
+
+    public HorseOpponentControlHandle(RunnerParts parts)
+        : base(parts)
+    {
+        _startBurst = StartBurst;
+        _endBurst = EndBurst;
+    }
 
     public override void OnUpdate(bool isFirstUpdate)
     {
@@ -12,7 +24,7 @@ public sealed class HorseOpponentControlHandle(RunnerParts parts) : HorseControl
         if (!_isInit)
         {
             _isInit = true;
-            this.AfterRealSeconds(Rng.Game.Range(7f, 10f), StartBurst);
+            _nextBurst.Start(Rng.Game.Range(7f, 10f), _startBurst, this);
         }
         if (!m_isSprint)
             return;
@@ -31,7 +43,7 @@ public sealed class HorseOpponentControlHandle(RunnerParts parts) : HorseControl
         if (m_isSprint)
             return;
         m_isSprint = true;
-        this.AfterRealSeconds(Rng.Game.Range(1f, 3f), EndBurst);
+        _burstEnd.Start(Rng.Game.Range(1f, 3f), _endBurst, this);
     }
 
     private void EndBurst()
