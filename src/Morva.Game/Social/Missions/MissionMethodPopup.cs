@@ -209,6 +209,7 @@ public sealed class MissionUIElement : Component
     public required Button _btnClaim;
 
     private Mission _dataMissionUI = new();
+    private bool claiming;
 
     public Mission UIProperties => _dataMissionUI;
 
@@ -266,12 +267,15 @@ public sealed class MissionUIElement : Component
 
     protected override void Awake() => _btnClaim.Clicked.Add(Claim);
 
+    // Nothing covers the row while its claim is on the way, so a second press must not claim it again and hear a refusal.
     private void Claim()
     {
-        if (_dataMissionUI.status != (int)UserMissionStatus.COMPLETED)
+        if (claiming || _dataMissionUI.status != (int)UserMissionStatus.COMPLETED)
             return;
 
+        claiming = true;
         ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).Uncovered().WithoutRetry()
+            .OnFailure(() => claiming = false)
             .Send(Signals.Get<ReloadMissionData>().Dispatch);
     }
 }

@@ -1,0 +1,60 @@
+using Morva.Content.Social;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Net;
+using Morva.Game.Social;
+using Morva.Game.Tests.Net;
+using Morva.Game.Widgets;
+
+namespace Morva.Game.Tests.Social;
+
+public sealed class MissionRowTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly List<string> _claims = [];
+    private readonly MissionUIElement _row = RewardLayouts.MissionRow();
+    private string _claimReply = """{"status":200,"message":"success","data":"ok"}""";
+
+    public MissionRowTests()
+    {
+        Scenes.Add(Ui.Canvas("Missions", 0, _row.Owner));
+        _row.InitUI(new Mission { id = 5, status = (int)UserMissionStatus.COMPLETED, progress = 3, complete_threshold = 3 });
+
+        // The button's own pause after a click is shorter than a slow reply, so the test goes without it.
+        if (_row._btnClaim.Owner.Get<ButtonDelay>() is { } pause)
+            pause.Enabled = false;
+        _rig.Reply = request =>
+        {
+            if (request.Url.Contains("/claim"))
+                _claims.Add(request.Url);
+            return new HttpReply(200, request.Url.Contains("/claim") ? _claimReply : """{"status":200,"message":"success"}""");
+        };
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_second_press_while_the_claim_is_on_its_way_claims_nothing_more()
+    {
+        _row._btnClaim.Click();
+        _row._btnClaim.Click();
+        _rig.Settle();
+
+        Assert.Single(_claims);
+        Assert.Null(_rig.Message);
+    }
+
+    [Fact]
+    public void After_a_refused_claim_the_same_button_claims_again()
+    {
+        _claimReply = Json.Write(new { status = 400, message = "MS_CLAIM_FAILED" });
+        _row._btnClaim.Click();
+        _rig.Settle();
+        _rig.PressOk();
+
+        _row._btnClaim.Click();
+        _rig.Settle();
+
+        Assert.Equal(2, _claims.Count);
+    }
+}
