@@ -15,8 +15,9 @@ public sealed partial class MainBreedingWindowController
             if (!this.IsAlive())
                 return;
 
-            // Before any list has come there is nothing to show: offer to try again.
-            if (!ok && Ids is null)
+            // Before any answer has come there is nothing to show: offer to try again. A refusal is an answer, and the
+            // same refusal would come back on every retry, so it is shown as a message instead.
+            if (!ok && Center.GameData.CardHorseIds.status == 0)
             {
                 UI.ShowReconnectPopup(LoadAllHorse);
                 return;

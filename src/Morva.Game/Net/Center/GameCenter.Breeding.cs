@@ -13,9 +13,20 @@ public sealed partial class GameCenter
     /// <summary>Receives the stall check: for status 402 the data holds the price of a stall. The status is -1 when there is none.</summary>
     public delegate void StallCheckCallback(bool ok, ErrorCode code, string? text, JsonNode? data, int status);
 
-    /// <summary>Fetches the ids of the cards that can breed. Both genders always come back.</summary>
-    public void GetAllBreedCardId(int gender, RequestCallback? callback) => Bearer(GET, API.GetUserCardIds)
-        .Send(Replies.Record<CardBreedingIds>(callback, reply => GameData.CardHorseIds = reply, SuccessText.Message));
+    /// <summary>
+    /// Fetches the ids of the cards that can breed. Both genders always come back. A refusal is kept as well, so that the
+    /// window shows its message and no cards rather than an older list.
+    /// </summary>
+    public void GetAllBreedCardId(int gender, RequestCallback? callback)
+    {
+        var handler = Replies.Record<CardBreedingIds>(callback, reply => GameData.CardHorseIds = reply, SuccessText.Message);
+        Bearer(GET, API.GetUserCardIds).Send((ok, code, text) =>
+        {
+            if (IsSuccess(ok, code) && Replies.Read<CardBreedingIds>(text) is { IsSuccess: false } refused)
+                GameData.CardHorseIds = refused;
+            handler(ok, code, text);
+        });
+    }
 
     public void GetBreedingCard(
         RequestCallback? callback, int gender, int ageOrder, int reality, int stat, int statRank, int ability, int pageSize, int page) =>

@@ -1,0 +1,57 @@
+using Morva.Content.Breeding;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Breeding;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Breeding;
+
+/// <summary>The breeding window against answers of our own to its list of breeding cards.</summary>
+public sealed class BreedingWindowTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
+    private int _idRequests;
+
+    public BreedingWindowTests() => _loop = ScreenLoop.Start(this);
+
+    public void Dispose() => _loop.Dispose();
+
+    [Theory]
+    // A refusal comes back on every retry: it is told once, and the window shows no cards.
+    [InlineData(200, """{"status":400,"message":"card_not_found","data":null}""", false)]
+    // A lost connection before any list has come is offered again.
+    [InlineData(0, "", true)]
+    public void A_refused_card_list_is_told_and_only_a_lost_one_is_offered_again(int httpStatus, string body, bool offeredAgain)
+    {
+        _ids = new(httpStatus, body);
+        var tree = BreedingLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+
+        window.LoadAllHorse();
+        _loop.RunFor(1);
+
+        Assert.Equal(1, _idRequests);
+        Assert.Equal(offeredAgain, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        if (!offeredAgain)
+        {
+            Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText("card_not_found"));
+            Assert.True(window.PannelNullSire.ActiveSelf);
+            Assert.False(window.breedBtn.Interactable);
+        }
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards")
+        {
+            _idRequests++;
+            return Task.FromResult(_ids.Status == 0 ? HttpReply.None("unreachable") : _ids);
+        }
+
+        return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
+    }
+}
