@@ -197,8 +197,13 @@ public sealed class AuctionWindowController : AWindowController
 /// <summary>The market's filter lists, filled once from the server's own.</summary>
 public static class MarketFilters
 {
-    public static void Fill(Component owner, DropdownCardCollectionFilterHandler filter) =>
-        ServerCall.For(owner, GameCenter.Instance.GetAllAuctionFilter).Uncovered().Silent().Send(() =>
+    /// <summary>
+    /// Fills the filter lists from the server's. When the request fails the lists held from before are used, such as those
+    /// the card collection fetched, so that the market can still be filtered.
+    /// </summary>
+    public static void Fill(Component owner, DropdownCardCollectionFilterHandler filter)
+    {
+        void FromCache()
         {
             if (GameCenter.Instance.GameData.CardFilter.data is not { } lists)
                 return;
@@ -206,5 +211,8 @@ public static class MarketFilters
             filter.SetAbilityFilterData(lists.ability_filter.ability, true);
             filter.SetStatFilterData(lists.stat_filter, true);
             filter.SetSkillFilterData(lists.skill_filter, false);
-        });
+        }
+
+        ServerCall.For(owner, GameCenter.Instance.GetAllAuctionFilter).Uncovered().Silent().OnFailure(FromCache).Send(FromCache);
+    }
 }
