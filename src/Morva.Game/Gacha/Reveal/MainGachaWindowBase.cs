@@ -60,6 +60,7 @@ public abstract class MainGachaWindowBase : AWindowController
     private Vector2 _originPnlLeft;
     private Vector2 _originPnlRight;
     private GachaEffect? DetailEfx;
+    private bool _isLeaving;
 
     public static bool isMainGacha { get; set; }
 
@@ -271,9 +272,17 @@ public abstract class MainGachaWindowBase : AWindowController
 
     public void StopScaleBtnOK() => _btnOk.Owner.Scaled(1);
 
-    /// <summary>Back where the pack popup was opened; the reveal leaves the history, so that no "back" replays it.</summary>
+    /// <summary>
+    /// Back where the pack popup was opened; the reveal leaves the history, so that no "back" replays it. The way back
+    /// is taken once: a second tap while the breeding cards are asked for would take the breeding scene out of the
+    /// history as well.
+    /// </summary>
     public void CheckFromOpenGacha(UIManager.OpenGachaFrom openGachaFrom)
     {
+        if (_isLeaving)
+            return;
+
+        _isLeaving = true;
         if (openGachaFrom == UIManager.OpenGachaFrom.TrainingBreeding)
         {
             LoadAllHorse(1, () => GameSceneManager.Instance.ReturnTo(SceneNameType.TrainingBreeding));
