@@ -96,6 +96,18 @@ public sealed class PrivateRaceFormTests : IDisposable
     }
 
     [Fact]
+    public void A_change_of_language_keeps_the_chosen_age()
+    {
+        var age = _form.m_raceAge;
+        age.OnPreviousAge();
+        Assert.Equal("THREE", age.GetNameAge());
+
+        Signals.Get<LanguageChangeSignal>().Dispatch();
+
+        Assert.Equal(("THREE", "3", 2), (age.GetNameAge(), age.GetNameAgeDic(), age.index));
+    }
+
+    [Fact]
     public void A_course_without_distances_shows_none_and_sends_minus_one()
     {
         _form.m_raceCourse.OnChangeRaceCourse(1);

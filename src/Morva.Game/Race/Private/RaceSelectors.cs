@@ -230,9 +230,17 @@ public sealed class RaceHorseClass : MasterListSelector<RaceHorseClassModel>
     /// <summary>The wire's name of a class id; an id outside the table counts as every class.</summary>
     public static string ClassName(int classId) => classId is >= 1 and <= 10 ? ((RaceClassName)classId).ToString() : nameof(RaceClassName.ALL);
 
-    public void OnChangeHorseClass(int step) => Step(step);
+    public void OnChangeHorseClass(int step)
+    {
+        Step(step);
+        ShowAges();
+    }
 
-    public void SetHorseClass(int id) => SetById(id);
+    public void SetHorseClass(int id)
+    {
+        SetById(id);
+        ShowAges();
+    }
 
     public string GetHorseClassName() => ClassName(Current?.id ?? 0);
 
@@ -245,7 +253,6 @@ public sealed class RaceHorseClass : MasterListSelector<RaceHorseClassModel>
             m_picture?.Sprite = badge;
         for (var position = 0; position < m_group.Length; position++)
             m_group[position].SetActive(position == Index);
-        Signals.Get<DataHorseAge>().Dispatch(new HorseAge { yearOldMin = entry.yearOldMin, yearOldMax = entry.yearOldMax });
     }
 
     protected override void OnStep(int step) => OnChangeHorseClass(step);
@@ -253,7 +260,19 @@ public sealed class RaceHorseClass : MasterListSelector<RaceHorseClassModel>
     protected override void Awake()
     {
         base.Awake();
-        StartRoutine(LoadAfter(() => true, _ => ShowEntry()));
+        StartRoutine(LoadAfter(() => true, _ =>
+        {
+            ShowEntry();
+            ShowAges();
+        }));
+    }
+
+    // Only a class newly chosen gives the ages again, which returns the age to every age; showing the same class in
+    // another language keeps the age that the player chose.
+    private void ShowAges()
+    {
+        if (Current is { } entry)
+            Signals.Get<DataHorseAge>().Dispatch(new HorseAge { yearOldMin = entry.yearOldMin, yearOldMax = entry.yearOldMax });
     }
 
     protected override void Request(RequestCallback done) => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceHorseClass(done);
