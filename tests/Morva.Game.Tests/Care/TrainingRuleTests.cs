@@ -96,12 +96,25 @@ public sealed class TrainerTableTests
 
         table.SetCurrentUnlockedTrainerIndex(2);
         table.SetCurrentUnlockedTrainerIndex(3);
+        table.SetCurrentUnlockedTrainerIndex(-1);
         Assert.Equal(2, table.GetCurrentUnlockedTrainerIndex());
 
         var first = table.GetTrainer(0);
         table.AddUnlockedTrainer(first);
         table.AddUnlockedTrainer(first);
         Assert.Single(table.UnlockedTrainerData);
+    }
+
+    [Fact]
+    public void A_shorter_table_moves_the_trainers_on_show_and_in_use_back_to_its_first_row()
+    {
+        var table = new TrainersManager { TrainersData = new() { listTrainer = [new() { name = "A" }, new() { name = "B" }, new() { name = "C" }] } };
+        table.ChangePreviousTrainer();
+        table.SetCurrentUnlockedTrainerIndex(2);
+
+        table.TrainersData = new() { listTrainer = [new() { name = "D" }, new() { name = "E" }] };
+
+        Assert.Equal(("D", "D"), (table.GetCurrentTrainer().name, table.GetCurrentUnlockedTrainer().name));
     }
 
     [Theory]

@@ -26,8 +26,21 @@ public sealed class TrainersManager : Singleton<TrainersManager>
     private int _displayIndex;
     private int _inUseIndex;
     private int _trainCount;
+    private TrainersData _table = new();
 
-    public TrainersData TrainersData { get; set; } = new();
+    /// <summary>A new table keeps the trainer on show and the one in use where they still have a row, else starts from the first.</summary>
+    public TrainersData TrainersData
+    {
+        get => _table;
+        set
+        {
+            _table = value;
+            if (_displayIndex >= Table.Count)
+                _displayIndex = 0;
+            if (_inUseIndex >= Table.Count)
+                _inUseIndex = 0;
+        }
+    }
 
     public IReadOnlyList<Trainer> UnlockedTrainerData => _unlocked;
 
@@ -59,7 +72,7 @@ public sealed class TrainersManager : Singleton<TrainersManager>
 
     public void SetCurrentUnlockedTrainerIndex(int index)
     {
-        if (index < Table.Count)
+        if (index >= 0 && index < Table.Count)
             _inUseIndex = index;
     }
 
