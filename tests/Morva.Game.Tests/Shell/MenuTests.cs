@@ -99,6 +99,35 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((message, navigations), (_rig.Message, asked.Count));
     }
 
+    [Theory]
+    [InlineData("not a reply")]
+    [InlineData("""{"status":200,"message":"success"}""")]
+    public void Training_offers_to_reconnect_for_an_unreadable_stable_and_does_not_ask_again(string reply)
+    {
+        var asked = new List<ScreenIds>();
+        Signals.Get<MainMenuNavigateSignal>().AddListener(asked.Add);
+        int sent = 0;
+        _rig.Reply = request => new HttpReply(200, request.Url.EndsWith("/horse") ? Counted(reply) : """{"status":200,"data":{}}""");
+        var bar = Bars.Bottom();
+        Scenes.Add(Ui.Canvas("Menu", 0, bar));
+        _rig.Settle();
+        sent = 0;
+
+        bar.OnTrainingButtonClick();
+        _rig.Settle();
+        Assert.Equal((true, null), (_rig.IsOfferingReconnect, _rig.Message));
+        _rig.Reconnect();
+        Signals.Get<MainMenuNavigateSignal>().RemoveListener(asked.Add);
+
+        Assert.Equal((1, 0, false), (sent, asked.Count, _rig.IsWaiting));
+
+        string Counted(string text)
+        {
+            sent++;
+            return text;
+        }
+    }
+
     [Fact]
     public void The_dynamic_bar_counts_only_the_entries_that_are_themselves_active()
     {

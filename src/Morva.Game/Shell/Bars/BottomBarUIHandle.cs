@@ -12,7 +12,10 @@ public sealed class BottomBarUIHandle : Component
         if (TutorialManager.IsShowTutorial)
             OpenTraining();
         else
-            ServerCall.For(this, GameCenter.Instance.GetHouseHorse).WithoutRetry().Send<StableHorseData>(OnReceiveHouseHorse);
+            ServerCall.For(this, GameCenter.Instance.GetHouseHorse)
+                .UnreadableAsLost()
+                .WithoutRetry()
+                .Send<StableHorseData>(OnReceiveHouseHorse);
     }
 
     public void OnCalendarButtonClicked() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainerMenu);
