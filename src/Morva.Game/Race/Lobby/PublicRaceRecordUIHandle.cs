@@ -57,6 +57,9 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
 
     public void ApplyUI(PublicRaceRecordData data)
     {
+        // The countdown and clock of the race that the row showed before belong to that race, also when this one has none.
+        StopCountdown();
+        clock.SetActive(false);
         RaceStoryManager.Instance.horserProgressingId = -1;
         imageRaceWeather.Sprite = weatherPictures(data.weather.code);
         imageRace.Sprite = coursePictures(data.racecourse.code);
