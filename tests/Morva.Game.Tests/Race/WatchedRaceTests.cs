@@ -91,6 +91,22 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_without_ids_still_shows_its_bubble()
+    {
+        var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
+        entry.HandOver();
+        var steps = HorseRaceStoryDataManager.Required.userReplays[0].race_replay.steps;
+        steps[5].effects = """[{"effName":"abi_005","status":true}]""";
+        var race = rig.Load(entry.Course);
+
+        var playback = race.m_horsePlayer!._HorseRacingHandle.m_horsePublicRacingHandle!;
+        rig.RunUntil(() => playback.CurrentStep == 5);
+
+        var bubble = Assert.Single(race.m_horsePlayer!.Owner.GetAllInChildren<SkillBubble>());
+        Assert.Equal(LocalizationManager.GetText("abi_005"), bubble._CurSkill);
+    }
+
+    [Fact]
     public void The_camera_swings_beyond_the_post_and_looks_back_at_it()
     {
         var entry = new WatchedRace { Runners = 2, OwnGate = 0, LiveSeconds = 58 };

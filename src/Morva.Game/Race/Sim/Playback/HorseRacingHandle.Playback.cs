@@ -106,9 +106,11 @@ public sealed partial class HorseRacingHandle
                 _isStartDashPublicActive = true;
             }
 
-            effect.vfxIdList = Json.Read<List<string>>(effect.vfxId) ?? [];
+            // An entry without ids still shows its bubble once; only an id list gives one bubble per id.
+            var ids = Json.Read<List<string>>(effect.vfxId);
+            effect.vfxIdList = ids ?? [];
             if (effect.status)
-                ActiveVfxText(effect.effName, effect.vfxIdList);
+                ActiveVfxText(effect.effName, ids);
             ActiveEffectByCode(effect);
         }
         ActiveAbiPig([.. effects.Select(effect => effect.effName)]);
