@@ -132,6 +132,32 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_race_notice_shown_twice_runs_each_action_once_on_its_own_confirm()
+    {
+        var rank = Register(nameof(ScreenIds.RaceRankUpdatePopUp),
+            new Morva.Game.Race.RaceRankUpdatePopUpController { m_txtTitle = new(), m_txtMessage = new() }, true);
+        var status = Register(nameof(ScreenIds.RaceStatusUpdatePopUp),
+            new Morva.Game.Race.RaceStatusUpdatePopUpController { m_txtTitle = new() }, true);
+        foreach (var (key, confirm) in ((string, Action)[])[("rank", rank.UI_Confirm), ("status", status.UI_Confirm)])
+        {
+            foreach (var name in (string[])["first", "second"])
+            {
+                var action = () => _events.Add($"{key} {name}");
+                if (key == "rank")
+                    _frame.OpenWindow(WindowKeys.RaceRankUpdatePopUp, new() { title = name, confirmAction = action });
+                else
+                    _frame.OpenWindow(WindowKeys.RaceStatusUpdatePopUp, new() { title = name, confirmAction = action });
+            }
+
+            Settled(confirm);
+            Settled(confirm);
+        }
+
+        Assert.Equal(["rank second", "rank first", "status second", "status first"], _events);
+        Assert.Null(Current);
+    }
+
+    [Fact]
     public void Refreshing_the_language_keeps_the_newest_popup_in_front()
     {
         var (lower, upper) = (Probe("Lower", popup: true), Probe("Upper", popup: true));

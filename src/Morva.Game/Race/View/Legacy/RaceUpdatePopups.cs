@@ -14,8 +14,10 @@ public sealed class RaceRankUpdatePopUpController : AWindowController<RaceRankUp
 
     public void UI_Confirm()
     {
+        // Closing may bring back an earlier showing, with an action of its own.
+        var action = Properties.confirmAction;
         UI_Close();
-        Properties.confirmAction?.Invoke();
+        action?.Invoke();
     }
 
     protected override void OnPropertiesSet()
@@ -37,8 +39,10 @@ public sealed class RaceStatusUpdatePopUpController : AWindowController<RaceStat
 
     public void UI_Confirm()
     {
+        // Closing may bring back an earlier showing, with an action of its own.
+        var action = Properties.confirmAction;
         UI_Close();
-        Properties.confirmAction?.Invoke();
+        action?.Invoke();
     }
 
     protected override void OnPropertiesSet() => m_txtTitle.Text = Properties.title;
