@@ -12,12 +12,46 @@ namespace Morva.Content.Tests.Race;
 public sealed class ReplayResultTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
+    private readonly Dictionary<int, HttpReply> _rankings = [];
 
     public ReplayResultTests() => _loop = ScreenLoop.Start(this);
 
     public void Dispose() => _loop.Dispose();
 
-    public Task<HttpReply> Send(HttpRequest request, CancellationToken cancellation) => Task.FromResult(new HttpReply(200, "{}"));
+    public Task<HttpReply> Send(HttpRequest request, CancellationToken cancellation)
+    {
+        foreach (var (raceId, ranking) in _rankings)
+        {
+            if (request.Url.Contains($"/public-race/replay/{raceId}?", StringComparison.Ordinal))
+                return Task.FromResult(ranking);
+        }
+
+        return Task.FromResult(new HttpReply(200, "{}"));
+    }
+
+    // The window opened again for a second race before the first race's runners came: the late ranking does not take the podium.
+    [Fact]
+    public void A_late_ranking_of_an_earlier_opening_leaves_the_podium_alone()
+    {
+        _rankings[1] = Ranking("First") with { Latency = 4 };
+        _rankings[2] = Ranking("Second") with { Latency = 1 };
+        var window = Result();
+        var course = GameCatalog.Courses[1];
+        var (first, second) = (Detail(4, "RGP", course), Detail(4, "RGP", course));
+        first.public_race.id = 1;
+        second.public_race.id = 2;
+
+        window.Show(new ReplayResultPopupProperties { raceData = first });
+        _loop.RunFor(0.5f);
+        window.Show(new ReplayResultPopupProperties { raceData = second });
+        _loop.RunFor(6);
+
+        Assert.Equal("Second", window.stands[0].horseName.Text);
+        Assert.Equal("Second", Assert.Single(window.Properties.userReplays!).horse.horse_name);
+    }
+
+    private static HttpReply Ranking(string winner) => new(200,
+        $$$"""{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"{{{winner}}}"}}]}}""");
 
     // A win glows the share button and narrows the row's margins; a lost race has a number, no cup and wide margins. Only the
     // prize's own coin shows.

@@ -443,6 +443,33 @@ public sealed class RaceMenuTests
         Assert.Equal("1/1", lobby.lobby.m_textCurrentHorseIndex.Text);
     }
 
+    // The player turned to the records while the list was on its way; the list's late reply leaves the records' pages alone.
+    [Fact]
+    public void A_late_list_makes_its_own_page_buttons_and_not_the_records()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 0;
+        rig.Reply = request => new Uri(request.Url).AbsolutePath switch
+        {
+            "/api/v1/horse/4/private-race/records/list" => Pages(3) with { Latency = 3 },
+            "/api/v1/horse/4/private-race/records/your-race" => Pages(2),
+            _ => new HttpReply(200, """{"status":200,"message":"success"}"""),
+        };
+
+        Scenes.Add(LobbyLayout.Private());
+        rig.Loop.RunFor(0.5f);
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+        tab.OnbuttonSelectReCord();
+        rig.Settle();
+
+        Assert.Equal(["Page1", "Page2", "Page3"], tab.ContentFilter.Children.Select(button => button.Name));
+        Assert.Equal(["Page1", "Page2"], tab.ContentFilter2.Children.Select(button => button.Name));
+
+        static HttpReply Pages(int pages) =>
+            new(200, $$$"""{"status":200,"message":"success","data":{"content":[],"totalPages":{{{pages}}}}}""");
+    }
+
     [Fact]
     public void The_chooser_counts_the_records_not_yet_seen()
     {

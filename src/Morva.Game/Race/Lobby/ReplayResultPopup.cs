@@ -151,7 +151,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     {
         ShowData();
         Set_Top_Player([]);
-        var (horseId, raceId) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id);
+        var (horseId, raceId, opening) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id, Properties);
         if (Properties.useForPrivate)
         {
             // A private race's runners come with it, and its id names no public race.
@@ -164,6 +164,10 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
                 .UnreadableAsLost()
                 .Send<ReplayListData>(replay =>
                 {
+                    // The window may have been opened again for another race while this one's runners were on their way.
+                    if (!ReferenceEquals(opening, Properties))
+                        return;
+
                     Properties.userReplays = replay.horse_records;
                     Set_Top_Player(replay.horse_records);
                 });

@@ -592,11 +592,15 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         PageButtons(ContentFilter2, data.totalPages);
     }
 
-    /// <summary>Button n asks for page n - 1; an empty list has none.</summary>
+    /// <summary>
+    /// Button n asks for page n - 1; an empty list has none. Only the buttons of the holder's own page are made again: a
+    /// reply for the page that the player has left must not take the other page's buttons away.
+    /// </summary>
     private void PageButtons(SceneObject holder, int pages)
     {
-        allButtonFilter.ForEach(button => button.Owner.Destroy());
-        allButtonFilter.Clear();
+        var made = allButtonFilter.Where(button => button.Owner.Parent == holder).ToList();
+        made.ForEach(button => button.Owner.Destroy());
+        allButtonFilter.RemoveAll(made.Contains);
         if (pages < 1)
             return;
         for (var n = 1; n <= pages; n++)
