@@ -76,7 +76,15 @@ public sealed class MarketListState
 
             loadMore();
             DLog.Log($"------LOADING pageSize {pageSize}");
-            owner.Invoke(() => { if (scroll.IsAlive()) scroll.NormalizedY = AfterLoad; }, 1);
+            owner.StartRoutine(MoveUpLater(scroll));
         });
+    }
+
+    // In real time, as the scroll bar answers the player whatever the game's time is doing.
+    private static IEnumerator MoveUpLater(ScrollView scroll)
+    {
+        yield return Wait.RealSeconds(1);
+        if (scroll.IsAlive())
+            scroll.NormalizedY = AfterLoad;
     }
 }
