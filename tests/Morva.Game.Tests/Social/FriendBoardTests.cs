@@ -146,6 +146,43 @@ public sealed class FriendBoardTests : IDisposable
     }
 
     [Fact]
+    public void A_list_that_is_still_loading_when_the_player_searches_is_left_out_of_the_search_result()
+    {
+        _rig.Reply = request =>
+        {
+            var url = $"{request.Url}";
+            if (request.Method == "PUT")
+                return new HttpReply(200, """{"status":200,"message":"success"}""");
+            var found = url.Contains("nick_name=Rider");
+            return new HttpReply(200, Json.Write(new
+            {
+                status = 200,
+                message = "success",
+                data = new
+                {
+                    content = new[] { new { friend_user_id = found ? 31 : 21, id = 1, nickname = "Rider", status = 1, request_sender = found ? 31 : 21 } },
+                    total_elements = 1,
+                    total_page = 1,
+                },
+            }));
+        };
+        var board = _host.listFriendBoard;
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendBoardTab);
+        _rig.Settle();
+        var row = _host.Owner.GetInChildren<LineFriendElementUIHandler>()!;
+
+        // The accept reloads the list without covering the screen, so the search can start before that list has come.
+        row.btnAccept.Click();
+        _rig.Loop.RunUntil(() => row.goAccepted.ActiveSelf);
+        board.ipfSearch.SetSilently("Rider");
+        board.Search();
+        _rig.Settle();
+
+        Assert.Equal([31], board.Items.Select(item => item.userFriendData.friend_user_id));
+        Assert.All(board.Items, item => Assert.False(item.wasLoadFriendDefault));
+    }
+
+    [Fact]
     public void Refusing_the_last_request_empties_the_list_but_keeps_the_empty_marker_hidden()
     {
         _rig.Reply = request => request.Method == "PUT"

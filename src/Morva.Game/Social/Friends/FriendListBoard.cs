@@ -21,6 +21,9 @@ public abstract class FriendListBoard<TItem> : Component
     private int page = 1;
     private int lastPage;
 
+    // Raised each time the list starts again, so a page asked for before then is not added to the new list.
+    private int generation;
+
     /// <summary>The server's count over all pages.</summary>
     public int totalCount { get; private set; }
 
@@ -66,6 +69,7 @@ public abstract class FriendListBoard<TItem> : Component
     protected void Clear()
     {
         items.Clear();
+        generation++;
         page = 1;
         lastPage = 0;
         scrollView.UpdateData(items);
@@ -77,14 +81,18 @@ public abstract class FriendListBoard<TItem> : Component
     {
         crStrKeySearch = name;
         isLoad = false;
+        var asked = generation;
         var call = ServerCall.For(this, done => Fetch(number, PageSize, name, done)).UnreadableAsLost();
         (covered ? call : call.Uncovered()).Send<PageUserFriendData>(reply =>
         {
+            if (asked != generation)
+                return;
+
             totalCount = reply.total_elements;
             lastPage = reply.content.Length == 0 ? number : Math.Max(number, reply.total_page);
             items.AddRange(reply.content.SelectMany(Admit));
             ShowItems();
-            Tween.Delay(SettleSeconds, () => isLoad = this.IsAlive());
+            Tween.Delay(SettleSeconds, () => isLoad = this.IsAlive() && asked == generation);
         });
     }
 
