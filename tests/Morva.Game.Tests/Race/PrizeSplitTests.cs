@@ -68,6 +68,29 @@ public sealed class PrizeSplitTests : IDisposable
     }
 
     [Fact]
+    public void Choosing_none_soon_after_a_horse_keeps_the_horse_hidden()
+    {
+        _rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath.EndsWith("/horses", StringComparison.Ordinal)
+            ? """{"status":200,"message":"success","data":[{"horseId":7,"horseName":"Swift","horseCode":"h_01"}]}"""
+            : """{"status":200,"message":"success","data":{"title":"Cup","fee":100,"horseLimitMax":12}}""");
+        var window = PrivateRaceLayouts.Information();
+        Scenes.Add(Ui.Canvas("Information", 0, window));
+        _rig.Loop.RunFor(1);
+        var information = window.Require<PrivateRaceInformationWindowController>();
+        var model = information.m_ui3DPrivateRaceInfo.MHorseModel;
+
+        information.OnDropdownValueChange(1);
+        _rig.Loop.RunFor(0.2f);
+        information.OnDropdownValueChange(0);
+        _rig.Loop.RunFor(2);
+
+        Assert.Equal((-1, false, false), (information.HorseId, model.ActiveSelf, information.m_horseClass.ActiveSelf));
+        information.OnDropdownValueChange(1);
+        _rig.Loop.RunFor(2);
+        Assert.Equal((7, true), (information.HorseId, model.ActiveSelf));
+    }
+
+    [Fact]
     public void A_stored_share_without_a_percentage_shows_its_amount()
     {
         var (tree, rows) = PrivateRaceParts.RecordSplit();

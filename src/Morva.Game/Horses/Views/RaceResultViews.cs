@@ -71,5 +71,17 @@ public sealed class UI3DHorseRaceResult : UI3DHorse
 /// <summary>Any horse, given by its code, on the screens of a private race.</summary>
 public sealed class UI3DPrivateRaceInfo : UI3DHorse
 {
-    public void UpdateUI(string horseCode) => StartRoutine(DressAndReveal(horseCode));
+    /// <summary>Dresses the model as this horse and shows it; a reveal still pending for an earlier horse is dropped.</summary>
+    public void UpdateUI(string horseCode)
+    {
+        Hide();
+        StartRoutine(DressAndReveal(horseCode));
+    }
+
+    /// <summary>Hides the model, and keeps hidden a model that an earlier choice would still have revealed.</summary>
+    public void Hide()
+    {
+        StopAllRoutines();
+        MHorseModel.SetActive(false);
+    }
 }

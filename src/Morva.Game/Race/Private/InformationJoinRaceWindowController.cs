@@ -132,7 +132,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     private void ShowHorse()
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
-        m_ui3DPrivateRace.MHorseModel.SetActive(false);
+        m_ui3DPrivateRace.Hide();
         PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, horse);
         if (horse is not null)
             m_ui3DPrivateRace.UpdateUI(horse.code);

@@ -95,7 +95,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         HorseId = optionIds.ElementAtOrDefault(option);
         DLog.Log($"Horse Id {HorseId}");
         m_registerButton.Interactable = HorseId >= 1;
-        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        m_ui3DPrivateRaceInfo.Hide();
         m_horseClass.SetActive(HorseId >= 1);
         PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, HorseId >= 1 ? HorsesManager.Instance.GetHorseDataByID(HorseId) : null);
         if (_listGetHorsePrivateRaceModel.FirstOrDefault(horse => horse.horseId == HorseId) is { } chosen)
@@ -144,7 +144,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_select.SetActive(horse is null);
         m_nameHorseTxt.Text = horse is null ? "" : CommonValidationText.Truncate(horse.horseName, LongestHorseName + 1);
         m_registerButton.Interactable = false;
-        m_ui3DPrivateRace.MHorseModel.SetActive(false);
+        m_ui3DPrivateRace.Hide();
         var entered = horse is null ? null : HorsesManager.Instance.GetHorseDataByID(horse.horseId);
         m_horseClass.SetActive(entered is not null);
         PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, entered);

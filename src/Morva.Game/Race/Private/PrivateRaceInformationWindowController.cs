@@ -159,7 +159,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_horseClass.SetActive(horse is not null);
         m_horseClass.DestroyChildren();
         m_textHorse.Text = horse is null ? "" : horse.horseName;
-        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        m_ui3DPrivateRaceInfo.Hide();
         noHorseChosen?.SetActive(horse is null);
         if (horse is not null)
             m_ui3DPrivateRaceInfo.UpdateUI(horse.horseCode);
@@ -182,7 +182,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         base.Start();
         m_horseClass.SetActive(false);
         m_textHorse.Text = "";
-        m_ui3DPrivateRaceInfo.MHorseModel.SetActive(false);
+        m_ui3DPrivateRaceInfo.Hide();
         SetEditButton();
         var raceId = RaceId;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
