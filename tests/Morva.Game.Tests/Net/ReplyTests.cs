@@ -77,6 +77,10 @@ public sealed class ReplyTests : IDisposable
         rig.AnswerData("""[{"free_ticket":5},{"rgp":1,"free_ticket":6}]""");
         rig.Outcome(done => Center.GetConvertCardsToTickets([1, 2], done));
         Assert.Equal("rgp=1 wgp=0 fgp=0 free_ticket=6 cost_ticket=0", Points);
+
+        rig.AnswerData("""[{"free_ticket":7},null]""");
+        Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(done => Center.GetConvertCardsToTickets([3, 4], done)));
+        Assert.Equal("rgp=1 wgp=0 fgp=0 free_ticket=6 cost_ticket=0", Points);
     }
 
     [Fact]

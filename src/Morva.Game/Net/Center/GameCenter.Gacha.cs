@@ -42,12 +42,13 @@ public sealed partial class GameCenter
 
     public void GetConvertCardsToTickets(IEnumerable<int> userCardIds, RequestCallback? callback) =>
         Bearer(PUT, API.GetConvertCardToTicket).Body(userCardIds.ToArray()).Logged("Get Convert Card To Ticket")
-            .Send(Replies.LoggingReply(tag: null, "HandleGetConvertCardsToTickets => ", Replies.Data<Balances?[]>(callback, afterEachCard =>
+            .Send(Replies.LoggingReply(tag: null, "HandleGetConvertCardsToTickets => ", Replies.Data<JsonArray>(callback, afterEachCard =>
             {
-                if (afterEachCard is not [.., { } last])
+                // Read as a tree: a record reader would turn a null last entry into a table of zeros.
+                if (afterEachCard is not [.., { } last] || Json.Read<Balances>(last) is not { } balances)
                     return;
 
-                RefillPoints(last);
+                RefillPoints(balances);
                 foreach (var amount in User.Points.Values)
                     DLog.Log("Json Value : " + amount);
             })));
