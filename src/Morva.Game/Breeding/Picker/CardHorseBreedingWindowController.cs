@@ -208,7 +208,8 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         if (!isFilterLoaded)
         {
             isFilterLoaded = true;
-            ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(OnReceivedCardFilterData);
+            // Without the lists the dropdowns stay as they are; the page request beside it speaks of a lost connection.
+            ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Silent().Send(OnReceivedCardFilterData);
             ResetValueDropDown();
         }
 
