@@ -16,6 +16,7 @@ public sealed class PickerTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private HttpReply _filterLists = new(200, Empty);
     private int _pageRequests;
+    private string _detail = Empty;
 
     public PickerTests() => _loop = ScreenLoop.Start(this);
 
@@ -42,12 +43,28 @@ public sealed class PickerTests : IHttpTransport, IDisposable
         Assert.True(picker.m_empty.ActiveSelf);
     }
 
+    [Fact]
+    public void A_card_detail_without_a_card_offers_to_reconnect_rather_than_doing_nothing()
+    {
+        _detail = Empty.Replace("{}", "null");
+        var tree = PickerLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+
+        tree.Require<CardHorseBreedingWindowController>().OnShowCardInfo(7);
+        _loop.RunFor(1);
+
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         switch (new Uri(request.Url).AbsolutePath)
         {
             case "/api/v1/user/cards/filter-data":
                 return Task.FromResult(_filterLists);
+            case "/api/v1/user/getDetailCard":
+                return Task.FromResult(new HttpReply(200, _detail));
             case "/api/v1/user/cards":
                 _pageRequests++;
                 return Task.FromResult(new HttpReply(200, Page));
