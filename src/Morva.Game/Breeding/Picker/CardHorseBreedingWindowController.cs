@@ -109,15 +109,12 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnShowCardInfo(int cardId)
     {
         DLog.Log($"show card info: {cardId}");
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).WithoutRetry().UnreadableAsLost().Send(OnGetCardDefault);
+        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).WithoutRetry().UnreadableAsLost()
+            .Send<CardHorseDetailData>(OnGetCardDefault);
     }
 
-    /// <summary>The detail of the card asked for, in the detail popup.</summary>
-    public void OnGetCardDefault()
-    {
-        if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
-            cardInfo.Open(detail);
-    }
+    /// <summary>The detail of the card asked for, in the detail popup. A reply without one offers to reconnect, like a lost one.</summary>
+    public void OnGetCardDefault(CardHorseDetailData detail) => cardInfo.Open(detail);
 
     public void OnSucessfulSelected2CardToBreed()
     {
@@ -208,7 +205,8 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         if (!isFilterLoaded)
         {
             isFilterLoaded = true;
-            ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Uncovered().WithoutReconnect().Send(OnReceivedCardFilterData);
+            // Without the lists the dropdowns stay as they are; the page request beside it speaks of a lost connection.
+            ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Silent().Send(OnReceivedCardFilterData);
             ResetValueDropDown();
         }
 

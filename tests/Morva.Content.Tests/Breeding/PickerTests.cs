@@ -1,0 +1,75 @@
+using Morva.Content.Breeding;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Breeding;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Breeding;
+
+/// <summary>The breeding card picker against answers of our own.</summary>
+public sealed class PickerTests : IHttpTransport, IDisposable
+{
+    private const string Empty = """{"status":200,"message":"success","data":{}}""";
+    private const string Page = """{"status":200,"message":"success","data":{"content":[],"total_page":1,"total_elements":0}}""";
+
+    private readonly GameLoop _loop;
+    private HttpReply _filterLists = new(200, Empty);
+    private int _pageRequests;
+    private string _detail = Empty;
+
+    public PickerTests() => _loop = ScreenLoop.Start(this);
+
+    public void Dispose() => _loop.Dispose();
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(200, "not json")]
+    [InlineData(200, """{"status":400,"message":"card_not_found","data":null}""")]
+    public void Filter_lists_that_do_not_come_say_nothing_and_the_page_still_shows(int httpStatus, string body)
+    {
+        _filterLists = httpStatus == 0 ? HttpReply.None("unreachable") : new(httpStatus, body);
+        var tree = PickerLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+        var picker = tree.Require<CardHorseBreedingWindowController>();
+
+        picker.Init();
+        _loop.RunFor(1);
+
+        Assert.Equal(1, _pageRequests);
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        Assert.True(picker.m_empty.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_card_detail_without_a_card_offers_to_reconnect_rather_than_doing_nothing()
+    {
+        _detail = Empty.Replace("{}", "null");
+        var tree = PickerLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+
+        tree.Require<CardHorseBreedingWindowController>().OnShowCardInfo(7);
+        _loop.RunFor(1);
+
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        switch (new Uri(request.Url).AbsolutePath)
+        {
+            case "/api/v1/user/cards/filter-data":
+                return Task.FromResult(_filterLists);
+            case "/api/v1/user/getDetailCard":
+                return Task.FromResult(new HttpReply(200, _detail));
+            case "/api/v1/user/cards":
+                _pageRequests++;
+                return Task.FromResult(new HttpReply(200, Page));
+            default:
+                return Task.FromResult(new HttpReply(200, Empty));
+        }
+    }
+}
