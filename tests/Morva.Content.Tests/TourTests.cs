@@ -1,19 +1,24 @@
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Net;
 using Morva.Game.Tutorial;
 using static Morva.Game.Tutorial.TutorialManager;
 
 namespace Morva.Content.Tests;
 
-public sealed class TourTests : IDisposable
+public sealed class TourTests : IHttpTransport, IDisposable
 {
-    private readonly GameLoop _loop = GameLoop.Headless();
+    private readonly GameLoop _loop;
+    private readonly List<string> _sent = [];
+    private string _reply = """{"status":400,"message":"reward_refused","data":null}""";
     private readonly TutorialManager _manager;
     private readonly Button _beneath = new();
     private readonly SceneObject _target = Ui.Box().Size(200, 100).At(Anchor.TopLeft, 300, 200).Named("Target");
 
     public TourTests()
     {
+        _loop = new GameLoop(new Platform { Seed = 1, Http = this });
+        _loop.Provide(ClientSettings.For("https://morva.example", "secret"));
         foreach (var manager in MorvaContent.Install(_loop).Managers)
             Scenes.Add(manager());
 
@@ -43,6 +48,12 @@ public sealed class TourTests : IDisposable
     }
 
     public void Dispose() => _loop.Dispose();
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        _sent.Add(request.Url);
+        return Task.FromResult(new HttpReply(200, _reply));
+    }
 
     [Fact]
     public void Nothing_beneath_the_tour_can_be_pressed_while_a_step_waits_to_take_taps()
@@ -207,5 +218,24 @@ public sealed class TourTests : IDisposable
         step.ClickStep = 4;
 
         Assert.Equal((1, 4), (soon, step.ClickStep));
+    }
+
+    [Fact]
+    public void A_refused_claim_taken_up_again_asks_for_the_reward_once_a_press()
+    {
+        _manager._CurETut = ETut.Basic22_1;
+        _manager.StartTutorial();
+        _loop.RunFor(1);
+        var claim = Scenes.Find("Claim")!.Require<Button>();
+        claim.Click();
+        _loop.RunFor(1);
+        // What the refusal popup's OK does: the step begins again.
+        _manager.StartTutorial();
+        _loop.RunFor(1);
+        _sent.Clear();
+        claim.Click();
+        _loop.RunFor(1);
+
+        Assert.Single(_sent);
     }
 }

@@ -77,13 +77,23 @@ public sealed class TutorialUI : Component, ITutorialOverlay
                 break;
         }
 
+        // A step begun again without ending, as after a refused claim, finds its button still bound; binding it once more
+        // would send the request twice a press, so the button keeps only the action bound last.
         switch (plan.Ending)
         {
             case StepEnding.ThankYou:
-                _TutDescript.AnimTut(0, () => _TutDescript.ActiveThankYouBtn(step.ThankYou), PictureRoom, StepPlan.SlideTop, true);
+                _TutDescript.AnimTut(0, () =>
+                {
+                    _TutDescript._ThankYouBtn.Clicked.RemoveAll();
+                    _TutDescript.ActiveThankYouBtn(step.ThankYou);
+                }, PictureRoom, StepPlan.SlideTop, true);
                 break;
             case StepEnding.Claim:
-                _TutDescript.AnimTut(0, () => _TutDescript.ActiveClaimBtn(step.Claim), PictureRoom, StepPlan.SlideTop, true);
+                _TutDescript.AnimTut(0, () =>
+                {
+                    _TutDescript._ClaimBtn.Clicked.RemoveAll();
+                    _TutDescript.ActiveClaimBtn(step.Claim);
+                }, PictureRoom, StepPlan.SlideTop, true);
                 break;
         }
     }
