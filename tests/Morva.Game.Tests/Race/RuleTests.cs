@@ -118,8 +118,11 @@ public sealed class RuleTests
         player.AddPlayerFeedingItemValue("carrot", -3);
         player.AddPlayerFeedingItemValue("water", 4);
         player.AddPlayerFeedingItemValue("water", -1);
+        player.AddPlayerFeedingItemValue("hay", int.MaxValue);
+        player.AddPlayerFeedingItemValue("hay", 1);
 
         Assert.Equal((0, true, 0, 3), (player.GetNumberHardCurrency(), player.CheckIfPlayerHasFeedingItem("carrot"),
             player.GetPlayerFeedingItemValue("carrot"), player.GetPlayerFeedingItemValue("water")));
+        Assert.Equal(int.MaxValue, player.GetPlayerFeedingItemValue("hay"));
     }
 }

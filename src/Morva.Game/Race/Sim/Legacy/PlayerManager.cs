@@ -21,8 +21,9 @@ public sealed class Player
 
     public int GetPlayerFeedingItemValue(string key) => dicPlayerFeedingItem.GetValueOrDefault(key);
 
+    /// <summary>Counted wide, so that a full stock stays full instead of wrapping round to nothing.</summary>
     public void AddPlayerFeedingItemValue(string key, int value) =>
-        dicPlayerFeedingItem[key] = Math.Max(0, GetPlayerFeedingItemValue(key) + value);
+        dicPlayerFeedingItem[key] = (int)Math.Clamp((long)GetPlayerFeedingItemValue(key) + value, 0, int.MaxValue);
 }
 
 public sealed class PlayerData
