@@ -68,6 +68,25 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(1, GameSettingsManager.GetSoundVolume(SoundVolumeType.Music));
     }
 
+    // OK was pressed while the settings were still on their way: their reply takes back nothing the player confirmed.
+    [Fact]
+    public void Settings_that_arrive_after_ok_leave_the_confirmed_ones()
+    {
+        _rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":{"sound":100,"sfx":100,"is_mute":true}}""")
+        {
+            Latency = 2,
+        };
+        var popup = Scenes.Add(SettingsLayout()).GetInChildren<SettingsPopupPanelController>()!;
+        _rig.Loop.RunFrames(2);
+
+        popup.musicVolumeSlider.SetValue(0.25f);
+        popup.OK_Confirm();
+        _rig.Settle();
+
+        Assert.Equal((0.25f, false), (GameSettingsManager.GetSoundVolume(SoundVolumeType.Music), GameSettingsManager.MuteAudio));
+        Assert.Null(GameCenter.Instance.User.UserSettingsData);
+    }
+
     [Fact]
     public void A_refused_settings_post_is_reported()
     {

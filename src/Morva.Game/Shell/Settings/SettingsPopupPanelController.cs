@@ -21,6 +21,8 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public required PushNotification m_pushNotification;
 
     private bool _accountNeverSaved;
+    private int _fetches;
+    private int _fetchesBeforeOk;
 
     public bool IsClosing { get; private set; }
 
@@ -48,6 +50,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public void OK_Confirm()
     {
         IsClosing = true;
+        _fetchesBeforeOk = _fetches;
         PostSettings();
         _canvasGroup.Interactable = false;
         _canvasGroup.TweenAlpha(0, FadeSeconds).Unscaled();
@@ -71,7 +74,16 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
         _canvasGroup.Interactable = false;
     }
 
-    protected override void OnEnable() => Call(this, Fetch).Send<UserSettingsData>(OnGetSettings);
+    // A reply to a fetch sent before OK is older than what the player confirmed, also once the popup is open again.
+    protected override void OnEnable()
+    {
+        var fetch = ++_fetches;
+        Call(this, Fetch).Send<UserSettingsData>(settings =>
+        {
+            if (fetch > _fetchesBeforeOk)
+                OnGetSettings(settings);
+        });
+    }
 
     protected override void OnPropertiesSet() => IsClosing = false;
 
