@@ -45,6 +45,10 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     private int currentCardPageIndex;
     private int maxItemPageCount;
     private int maxCardPageCount;
+
+    // The pages that the list shows: a page that was refused leaves the index there, so that paging goes on from it.
+    private int shownItemPageIndex;
+    private int shownCardPageIndex;
     private bool isDelayClick;
 
     public BreedingCardInfo CardInfo => cardInfo;
@@ -84,7 +88,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     /// <summary>One page of the owned items; the request counts pages from 1.</summary>
     public void LoadItemBox(int pageIndex, int pageSize, int category, int rarity, int type) =>
         ServerCall.For(this, done => ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type, done))
-            .ThenOnReconnect(OnReloadItems).Send(OnReceiveItemBox);
+            .ThenOnReconnect(OnReloadItems)
+            .OnFailure(() => currentItemPageIndex = shownItemPageIndex).Send(OnReceiveItemBox);
 
     public void LoadCardCollectionWithFilter()
     {
@@ -97,7 +102,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         int pageIndex, int pageSize, int age, int gender, int reality, int skill, int stat, int statRank, int ability) =>
         ServerCall.For(this, done => GameCenter.Instance.GetFilterCardCollection(
                 pageIndex, pageSize, age, gender, reality, skill, stat, statRank, ability, done))
-            .ThenOnReconnect(OnReloadCard).Send(OnReceiveCardCollection);
+            .ThenOnReconnect(OnReloadCard)
+            .OnFailure(() => currentCardPageIndex = shownCardPageIndex).Send(OnReceiveCardCollection);
 
     /// <summary>After a lost item page: the scene again, on the items.</summary>
     public void OnReloadItems()
@@ -355,6 +361,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
                 control.Interactable = true;
         }
 
+        shownItemPageIndex = currentItemPageIndex;
         m_emptyItem.SetActive(!any);
         maxItemPageCount = any ? GameCenter.Instance.GameData.ItemBoxData?.total_page ?? 0 : 0;
         pagingHandler.Initialize(maxItemPageCount);
@@ -376,6 +383,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
                 control.Interactable = true;
         }
 
+        shownCardPageIndex = currentCardPageIndex;
         m_emptyCard.SetActive(!any);
         maxCardPageCount = any ? user.PageTotal : 0;
         pagingHandler.Initialize(maxCardPageCount);

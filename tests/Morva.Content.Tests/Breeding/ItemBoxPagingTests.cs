@@ -1,0 +1,56 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Breeding;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Breeding;
+
+/// <summary>Paging the card collection when the server turns a page down.</summary>
+public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private readonly List<string> _pagesAsked = [];
+    private bool _refuse;
+
+    public ItemBoxPagingTests() => _loop = ScreenLoop.Start(this);
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void A_refused_page_leaves_paging_where_the_shown_page_is()
+    {
+        GameCenter.Instance.GameData.ItemBoxTabSelect = 1;
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+        _loop.RunFor(3);
+        var window = Scenes.FindAll<NewMainItemBoxWindow>().Single();
+
+        _refuse = true;
+        window.OnPagingChanged(true);
+        _loop.RunFor(3);
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText("request_timeout"));
+        Scenes.FindAll<Button>().Where(button => button.Owner.Name == "OK" && button.IsActiveAndEnabled).ToList().ForEach(ok => ok.Click());
+
+        _refuse = false;
+        window.OnPagingChanged(true);
+        _loop.RunFor(3);
+        window.OnPagingChanged(false);
+        _loop.RunFor(3);
+
+        // The first page, the refused second, the second again, and back to the first.
+        Assert.Equal(["0", "1", "1", "0"], _pagesAsked);
+        Assert.Equal("1/3", window.pagingHandler.textPagination.Text);
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var url = new Uri(request.Url);
+        if (url.AbsolutePath != "/api/v1/user/cards")
+            return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}"""));
+
+        _pagesAsked.Add(System.Web.HttpUtility.ParseQueryString(url.Query)["page"] ?? "");
+        return Task.FromResult(_refuse
+            ? new HttpReply(200, """{"status":408,"message":"request_timeout","data":null}""")
+            : new HttpReply(200, """{"status":200,"data":{"content":[{"id":7}],"total_elements":41,"total_page":3}}"""));
+    }
+}
