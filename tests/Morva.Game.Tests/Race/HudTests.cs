@@ -70,6 +70,17 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void Giving_up_twice_reports_the_quit_once()
+    {
+        OpenHud();
+        RaceStoryManager.Instance.lastSelectRaceStory = new RaceStoryData();
+        Signals.Get<QuitRacingSignal>().Dispatch();
+        Signals.Get<RankingResultConfirmSignal>().Dispatch();
+        _rig.Loop.RunFrames(30);
+        Assert.Single(_rig.Requests, request => request.Url.EndsWith("get-rewards"));
+    }
+
+    [Fact]
     public void The_steering_anchor_trails_the_pointer_by_300_pixels()
     {
         var swipe = OpenHud().m_inputScreenHandle;

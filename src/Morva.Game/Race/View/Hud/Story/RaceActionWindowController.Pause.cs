@@ -56,8 +56,11 @@ public sealed partial class RaceActionWindowController
         _hudPnl.SetActive(false);
     }
 
+    // The window hears both quit signals until it is destroyed; a second one would post the quit again.
     private void OnQuitRace()
     {
+        if (_hasQuit)
+            return;
         _hasQuit = true;
         UI_Close();
         if (Race.m_raceType == RaceType.Story)
