@@ -141,6 +141,26 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         Assert.Equal(wears, horse.GetInChildren<UI3DOutfitHandle>()!.Owner.GetAllInChildren<Renderer>().Count > 0);
     }
 
+    [Fact]
+    public void The_race_horse_wears_the_tack_of_the_latest_reply_and_an_unreadable_one_offers_to_reconnect()
+    {
+        var horse = Scenes.Add(HorseModel.Saddled("g_d_004", HorseModel.Tack.Player).Root);
+        var view = horse.GetInChildren<UI3DOutfitHandle>()!;
+        _reply = Data("""[{"code":"i_oh_041"}]""") with { Latency = 3 };
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFrames(1);
+        _reply = Data("[]");
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFor(4);
+
+        Assert.Equal((0, 0), (view.Owner.GetAllInChildren<Renderer>().Count, GameCenter.Instance.GameData.outfitData.horseItems.Length));
+
+        _reply = new HttpReply(200, "<html>");
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFor(1);
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+    }
+
     [Theory]
     [InlineData("body_s_002", true, true)]
     [InlineData("body_d_049", false, true)]
