@@ -122,6 +122,22 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         Assert.False(view.IsHorseEnabled);
     }
 
+    [Fact]
+    public void A_cleaned_profile_horse_waits_a_second_for_the_next_one()
+    {
+        var view = View(skin => new UI3DUserProfileHorseHandle { m_horseSetTexture = skin });
+        view.Clean();
+        view.UpdateUI(new UserHorseInfoModel { horse_id = 2, code = "g_d_004" });
+        _loop.RunFor(0.6f);
+        view.Clean();
+        _loop.RunFor(0.6f);
+        Assert.False(view.IsHorseEnabled);
+
+        view.UpdateUI(new UserHorseInfoModel { horse_id = 3, code = "g_d_046" });
+        _loop.RunFor(1.2f);
+        Assert.Equal(("body_d_020", true), (CoatOf(view), view.IsHorseEnabled));
+    }
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(1, false, false)]
