@@ -122,6 +122,22 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         Assert.False(view.IsHorseEnabled);
     }
 
+    [Fact]
+    public void A_cleaned_profile_horse_waits_a_second_for_the_next_one()
+    {
+        var view = View(skin => new UI3DUserProfileHorseHandle { m_horseSetTexture = skin });
+        view.Clean();
+        view.UpdateUI(new UserHorseInfoModel { horse_id = 2, code = "g_d_004" });
+        _loop.RunFor(0.6f);
+        view.Clean();
+        _loop.RunFor(0.6f);
+        Assert.False(view.IsHorseEnabled);
+
+        view.UpdateUI(new UserHorseInfoModel { horse_id = 3, code = "g_d_046" });
+        _loop.RunFor(1.2f);
+        Assert.Equal(("body_d_020", true), (CoatOf(view), view.IsHorseEnabled));
+    }
+
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(1, false, false)]
@@ -139,6 +155,26 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         _loop.RunFor(1);
 
         Assert.Equal(wears, horse.GetInChildren<UI3DOutfitHandle>()!.Owner.GetAllInChildren<Renderer>().Count > 0);
+    }
+
+    [Fact]
+    public void The_race_horse_wears_the_tack_of_the_latest_reply_and_an_unreadable_one_offers_to_reconnect()
+    {
+        var horse = Scenes.Add(HorseModel.Saddled("g_d_004", HorseModel.Tack.Player).Root);
+        var view = horse.GetInChildren<UI3DOutfitHandle>()!;
+        _reply = Data("""[{"code":"i_oh_041"}]""") with { Latency = 3 };
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFrames(1);
+        _reply = Data("[]");
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFor(4);
+
+        Assert.Equal((0, 0), (view.Owner.GetAllInChildren<Renderer>().Count, GameCenter.Instance.GameData.outfitData.horseItems.Length));
+
+        _reply = new HttpReply(200, "<html>");
+        Signals.Get<UpdateOutfitSignal>().Dispatch();
+        _loop.RunFor(1);
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
     }
 
     [Theory]

@@ -11,19 +11,30 @@ public sealed class UI3DOutfitHandle : OutfitView
     public bool isStoryRace;
 
     private HouseHorseData? _currentHorse;
+    private int _asked;
 
+    /// <summary>Only the latest request's reply is worn: an earlier one may come later, for a horse no longer shown.</summary>
     public void OnUpdateOutfitSignal()
     {
         _currentHorse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         if (_currentHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horse.id, (ok, code, text) =>
+        int attempt = 0;
+        ServerCall.For(this, done =>
         {
-            if (code != ErrorCode.Successed)
-                OnConnectionLost();
-            done(ok, code, text);
-        })).Uncovered().Send<OutfitDataSub[]>(OnGetOutfitItemHorse);
+            (_currentHorse, attempt) = (horse, ++_asked);
+            new OutfitAPIHelper().GetOutfitItemHorse(horse.id, (ok, code, text) =>
+            {
+                if (code != ErrorCode.Successed && attempt == _asked)
+                    OnConnectionLost();
+                done(ok, code, text);
+            });
+        }).Uncovered().UnreadableAsLost().Send<OutfitDataSub[]>(items =>
+        {
+            if (attempt == _asked)
+                OnGetOutfitItemHorse(items);
+        });
     }
 
     public void UpdateOutfit(OutfitDataSub[] items) => Update3dOutfit(_currentHorse is { IsSpecialHorse: true } ? [] : items);

@@ -9,6 +9,7 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
     public const string ObjectName = "ui3D_user_profile";
 
     private string? pendingCode;
+    private Routine? reveal;
 
     public bool IsHorseEnabled => MHorseModel.ActiveInHierarchy;
 
@@ -36,7 +37,12 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
             Reveal();
     }
 
-    public void Clean() => MHorseModel.SetActive(false);
+    /// <summary>Hides the horse, and keeps it hidden from a reveal that an earlier horse started.</summary>
+    public void Clean()
+    {
+        reveal?.Stop();
+        MHorseModel.SetActive(false);
+    }
 
     public void ActiveHorse(bool value) => SetActive(value);
 
@@ -70,7 +76,8 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
     {
         var code = pendingCode!;
         pendingCode = null;
-        StartRoutine(DressAndReveal(code));
+        reveal?.Stop();
+        reveal = StartRoutine(DressAndReveal(code));
     }
 }
 
