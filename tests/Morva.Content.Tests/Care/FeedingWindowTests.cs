@@ -13,6 +13,8 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private FeedingItemData[] _items = [];
+    private readonly Dictionary<int, float> _latency = [];
+    private HouseHorseData[] _horses = [TrainingMenuReplies.Horse(1)];
 
     public FeedingWindowTests()
     {
@@ -43,12 +45,40 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.FeedingConfirmPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
     }
 
+    [Fact]
+    public void A_late_item_list_of_a_horse_left_behind_is_not_shown_for_the_next()
+    {
+        _items = [Item(1)];
+        _horses = [TrainingMenuReplies.Horse(1), TrainingMenuReplies.Horse(2)];
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+
+        // The second horse's list is slow, and the player goes back to the first before it comes.
+        _latency[2] = 3;
+        var switcher = Scenes.Find<ChangeHorsePanelHandle>()!;
+        switcher.OnChangeNext();
+        _loop.RunFor(0.5f);
+        switcher.OnChangePrevious();
+        _loop.RunFor(5);
+
+        var screen = DietNewWindowController.Instance!;
+        Assert.Equal(1, screen.HorseInfo?.id);
+        Assert.Equal([1], screen.CurrentFeedingData.Select(item => item.id));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
-        return path.EndsWith("/item/feeding/get")
-            ? Task.FromResult(TrainingMenuReplies.Data(_items))
-            : Task.FromResult(TrainingMenuReplies.For(path, [TrainingMenuReplies.Horse(1)]) ?? TrainingMenuReplies.Data(new { }));
+        if (path.EndsWith("/item/feeding/get"))
+        {
+            // Each further horse has its own items, with the horse's id in the hundreds.
+            var horseId = int.Parse(request.Url.Split("horseId=")[1].Split('&')[0]);
+            var items = _items.Select(item => Item((horseId - 1) * 100 + item.id)).ToArray();
+            return Task.FromResult(TrainingMenuReplies.Data(items) with { Latency = _latency.GetValueOrDefault(horseId) });
+        }
+
+        return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data(new { }));
     }
 
     private static FeedingItemData Item(int id) => new()

@@ -30,6 +30,7 @@ public sealed partial class DietNewWindowController : AWindowController
     private FeedingItemData[] feedingItems = [];
     private FeedingItemData[] currentFeedingDatas = [];
     private bool isFeedingItemDataLoaded;
+    private int itemRequest;
     private bool m_isPlayedHorsSfx;
     private Tween? whinnyTimer;
     private Tween? snortTimer;
@@ -170,6 +171,8 @@ public sealed partial class DietNewWindowController : AWindowController
             horseInfo = HorsesManager.Instance.CurrentTrainingHorse;
         horseInfo ??= HorsesManager.Instance.GetCurrentHorseInfo();
 
+        // Only the list of the last request counts: one that comes late is for a horse the player has left.
+        var request = ++itemRequest;
         isFeedingItemDataLoaded = false;
         if (!Owner.ActiveInHierarchy || horseInfo is null)
         {
@@ -184,10 +187,13 @@ public sealed partial class DietNewWindowController : AWindowController
         ServerCall.For(this, done => FeedingAPIHelper.Instance.GetHorseFeedingItem(horseId, done))
             .CoveredBy(waitingPopup)
             .UnreadableAsLost()
-            .OnFailure(() => isFeedingItemDataLoaded = true)
+            .OnFailure(() => isFeedingItemDataLoaded |= request == itemRequest)
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
             .Send<FeedingItemData[]>(items =>
             {
+                if (request != itemRequest)
+                    return;
+
                 isFeedingItemDataLoaded = true;
                 show(items);
             });
