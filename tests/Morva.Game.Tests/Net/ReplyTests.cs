@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 
@@ -175,6 +176,22 @@ public sealed class ReplyTests : IDisposable
         rig.AnswerData("null");
         rig.Outcome(done => Center.PostTrainThisWeekApply("l", "s", "t", done));
         Assert.Null(Center.User.TrainingApplyData);
+    }
+
+    [Fact]
+    public void A_registration_without_a_foal_in_the_reply_leaves_none_of_the_last_foal()
+    {
+        rig.AnswerData("""{"id":7}""");
+        rig.Outcome(done => Center.PostCardBreeding(1, 2, done));
+        Assert.Equal(7, (int?)Center.User.NewBreedingHorseInfo?["id"]);
+
+        foreach (var reply in new[] { """{"status":200,"message":"success"}""", """{"status":200,"data":[1]}""" })
+        {
+            Center.User.NewBreedingHorseInfo = new JsonObject { ["id"] = 7 };
+            rig.Answer(reply);
+            Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(done => Center.PostCardBreeding(1, 2, done)));
+            Assert.Null(Center.User.NewBreedingHorseInfo);
+        }
     }
 
     [Fact]

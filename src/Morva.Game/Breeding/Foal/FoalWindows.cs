@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Morva.Game.Social;
 
 namespace Morva.Game.Breeding;
@@ -85,11 +86,12 @@ public sealed class BreedingSuccessfulPopup : AWindowController<BreedingSuccessf
 
         _isRegistering = true;
         var ui = UIManager.Instance;
-        // The screen goes only once the foal is registered: after a failure this popup is still there to try again or close.
+        // The screen goes only once the foal is registered and the reply carries it: after a failure this popup is still there
+        // to try again or close.
         ServerCall.For(this, done => GameCenter.Instance.PostCardBreeding(Properties.mareId, Properties.sireId, done))
             .WithoutRetry()
             .OnFailure(() => _isRegistering = false)
-            .Send(() =>
+            .Send<JsonObject>(_ =>
             {
                 _isRegistering = false;
                 GameCenter.Instance.User.NewBreedingInterruptHorseData = null;

@@ -200,7 +200,7 @@ public sealed partial class MainBreedingWindowController
             if (ok && Center.User.NewBreedingHorseInfo is JsonObject)
                 UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
             else
-                UI.ShowMessagePopup(text ?? FailureKey.Network, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true);
+                UI.ShowMessagePopup(string.IsNullOrEmpty(text) ? FailureKey.Network : text, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true);
         }));
     }
 }

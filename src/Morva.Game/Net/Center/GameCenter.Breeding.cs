@@ -70,14 +70,18 @@ public sealed partial class GameCenter
             callback?.Invoke(status is ReplyStatus.Success, code, message, price, status);
         });
 
-    /// <summary>Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses.</summary>
+    /// <summary>
+    /// Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses. The last
+    /// foal is dropped when the reply comes, so that a reply without one never has the player name an older foal again.
+    /// </summary>
     public void PostCardBreeding(int damCardId, int sireCardId, RequestCallback? callback)
     {
         var preview = User.ComputedPair == (damCardId, sireCardId) ? User.ComputeDetailCard.data : null;
         var token = preview?.breeding_token ?? "";
         var foal = new PostCardBreedingModel { breeding_token = token, dam_card_id = damCardId, sire_card_id = sireCardId };
+        RequestCallback forgetFoal = (_, _, _) => User.NewBreedingHorseInfo = null;
         Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding")
-            .Send(Replies.Data<JsonObject>(callback, data => User.NewBreedingHorseInfo = data));
+            .Send(forgetFoal + Replies.Data<JsonObject>(callback, data => User.NewBreedingHorseInfo = data));
     }
 
     public void GetRecoverBreeding(int cardId, RequestCallback? callback) => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
