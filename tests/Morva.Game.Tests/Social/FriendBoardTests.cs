@@ -1,7 +1,9 @@
 using Morva.Content;
 using Morva.Content.Social;
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.UI;
+using Morva.Game.Assets;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Social;
@@ -201,6 +203,30 @@ public sealed class FriendBoardTests : IDisposable
         Assert.Empty(board.Items);
         Assert.False(board.goEmpty.ActiveSelf);
         Assert.False(_host.goBubble.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_known_picture_is_not_covered_by_a_default_avatar_that_loads_after_it()
+    {
+        const string address = "https://pictures.example/rider.png";
+        var picture = new Texture(8, 8);
+        _rig.Reply = _ => new HttpReply(200, picture.ToPng());
+        Scenes.Add(new TexturesManager
+        {
+            m_avatarAssets = [new(TexturesManager.DefaultAvatar, AssetStore.Current.Register("friend-default-avatar", () => new Texture(2, 2)))],
+        });
+        DownloadSpriteManager.Instance.GetFriendAvatar(address, null);
+        _rig.Settle();
+        var known = DownloadSpriteManager.Instance.GetFriendAvatar(address, null);
+        var image = new SceneObject("Avatar").Add(new Image());
+        Scenes.Add(image.Owner);
+
+        FriendRows.ShowAvatar(image, address);
+        _rig.Loop.RunFrames(3);
+
+        Assert.NotNull(known);
+        Assert.Same(known, image.Sprite);
+        Assert.Equal(1, image.Alpha);
     }
 
     [Theory]

@@ -18,21 +18,40 @@ public static class FriendRows
     }
 
     /// <summary>The default avatar until the player's own picture has come; pictures are kept for the whole run.</summary>
+    /// <remarks>
+    /// The default avatar may load after the player's picture, from the cache or the web, when a scene change has let it go:
+    /// it is put up only while no picture has been.
+    /// </remarks>
     public static void ShowAvatar(Image image, string address)
     {
-        TexturesManager.SetImageDefaultAvatar(image, () => image.Alpha = 1);
-        var known = DownloadSpriteManager.Instance.GetFriendAvatar(address, sprite =>
+        var wanted = image.Owner.GetOrAdd<AvatarAddress>();
+        var shown = new object();
+        wanted.Address = address;
+        wanted.Shown = shown;
+        TexturesManager.GetSprite(TexturesManager.DefaultAvatar, sprite =>
         {
-            if (!image.IsAlive() || image.Owner.Get<AvatarAddress>()?.Address != address)
+            if (!image.IsAlive() || wanted.Shown != shown)
                 return;
 
+            image.Sprite = sprite;
+            image.Alpha = 1;
+        });
+        var known = DownloadSpriteManager.Instance.GetFriendAvatar(address, sprite =>
+        {
+            if (!image.IsAlive() || wanted.Address != address)
+                return;
+
+            wanted.Shown = null;
             image.Sprite = sprite;
             image.Alpha = 0;
             image.TweenAlpha(1, FadeSeconds).SetEase(Ease.Linear);
         });
-        image.Owner.GetOrAdd<AvatarAddress>().Address = address;
-        if (known is not null)
+        if (known is not null && wanted.Shown == shown)
+        {
+            wanted.Shown = null;
             image.Sprite = known;
+            image.Alpha = 1;
+        }
     }
 
     /// <summary>Fetches another player's profile and shows it in the friend profile popup.</summary>
@@ -60,5 +79,8 @@ public static class FriendRows
     private sealed class AvatarAddress : Component
     {
         public string Address = "";
+
+        // The showing whose default avatar may still go up; none once a picture has.
+        public object? Shown;
     }
 }
