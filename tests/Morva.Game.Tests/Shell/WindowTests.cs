@@ -101,6 +101,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_opened_again_while_it_comes_is_shown_once_when_it_has_come()
+    {
+        var popup = Probe("Popup", popup: true);
+        popup.InTransitionFinished += _ => _events.Add("shown");
+        _frame.OpenWindow("Popup");
+        _loop.RunFor(0.1f);
+
+        _frame.OpenWindow("Popup");
+        Assert.False(TakesInput);
+        _loop.RunFor(1);
+
+        Assert.Equal(["shown"], _events.Where(e => e == "shown"));
+        Assert.True(popup.IsVisible && TakesInput);
+    }
+
+    [Fact]
     public void One_close_removes_the_waiting_popup()
     {
         var waiting = Register(nameof(ScreenIds.WaittingPopup), new WaittingPopup(), popup: true);

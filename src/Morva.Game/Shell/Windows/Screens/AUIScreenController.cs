@@ -50,8 +50,12 @@ public abstract class AUIScreenController<TProps> : Component, IUIScreenControll
         HierarchyFixOnShow();
         OnPropertiesSet();
 
+        // An in transition still playing raises the event at its end, once for both showings.
         if (Owner.ActiveSelf)
-            InTransitionFinished?.Invoke(this);
+        {
+            if (AnimIn is not { IsRunning: true })
+                InTransitionFinished?.Invoke(this);
+        }
         else
             DoAnimation(AnimIn, OnTransitionInFinished, visible: true);
     }
