@@ -116,6 +116,30 @@ public sealed class WindowTests : IDisposable
         Assert.True(popup.IsVisible && TakesInput);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_destroyed_while_it_comes_or_goes_does_not_keep_input_blocked(bool going)
+    {
+        var popup = Probe("Popup", popup: true);
+        if (going)
+        {
+            Settled(() => _frame.OpenWindow("Popup"));
+            _frame.CloseWindow("Popup");
+        }
+        else
+        {
+            _frame.OpenWindow("Popup");
+        }
+
+        _loop.RunFor(0.1f);
+        Assert.False(TakesInput);
+        popup.Owner.Destroy();
+        _loop.RunFor(1);
+
+        Assert.True(TakesInput);
+    }
+
     [Fact]
     public void One_close_removes_the_waiting_popup()
     {

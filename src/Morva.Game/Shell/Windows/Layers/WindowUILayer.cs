@@ -109,6 +109,10 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         screen.InTransitionFinished -= RemoveTransition;
         screen.OutTransitionFinished -= OnOutAnimationFinished;
         screen.CloseRequest -= OnCloseRequestedByWindow;
+
+        // The end of its transition will not be heard any more, so it must not hold the input block.
+        if (screensTransitioning.Contains(screen))
+            RemoveTransition(screen);
     }
 
     // The waiting popup is mostly gone within a few frames, so it brings a shade of its own that comes late.
