@@ -239,6 +239,34 @@ public sealed class ReplyTests : IDisposable
         Assert.Equal((ok, code, text), rig.Outcome(done => MailboxApiHelper.Instance.MarkAsRead(4, done)));
     }
 
+    // Only a lost connection or a server error is worth asking again; a refusal would come back on every retry.
+    [Theory]
+    [InlineData(200, """{"status":200,"message":"success","data":{"id":4}}""", false, null, 1)]
+    [InlineData(200, """{"status":404,"message":"user_not_found"}""", false, "user_not_found", 0)]
+    [InlineData(200, """{"status":404}""", false, "network_error", 0)]
+    [InlineData(200, "<html>", true, null, 1)]
+    [InlineData(408, "", true, null, 1)]
+    [InlineData(500, "", true, null, 1)]
+    public void The_own_profile_is_asked_again_only_after_a_lost_connection(
+        int status, string body, bool offersReconnect, string? message, int runsOnceAnswered)
+    {
+        var ran = 0;
+        rig.Answer(body, status);
+
+        rig.Sent(() => new UserAPIManager().HandleGetUserProfileInfo(() => ran++));
+
+        Assert.Equal(offersReconnect, rig.IsOfferingReconnect);
+        Assert.Equal(message, rig.Message);
+        if (offersReconnect)
+        {
+            rig.AnswerData("""{"id":4}""");
+            rig.Reconnect();
+        }
+
+        Assert.Equal(runsOnceAnswered, ran);
+        Assert.False(rig.IsOfferingReconnect);
+    }
+
     [Theory]
     [InlineData(200, true, "", null)]
     [InlineData(402, false, "why", "30")]
