@@ -177,6 +177,28 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
     }
 
+    [Fact]
+    public void A_bought_stall_takes_its_price_off_the_next_locked_stall_until_that_ones_price_is_known()
+    {
+        _replies["/check-available"] = new(200, $$"""{"status":402,"data":{{Json.Write(new StableCheckData { cost = 300, currency_code = "FGP" })}}}""");
+        _replies["/upgrade-capacity"] = Data(new { });
+        EnterStable(Horse(1, "First"));
+        var price = Scenes.Find<StableHorseInForPanel>()!.textStallPrice;
+
+        foreach (var button in new[] { "NextStall", "NextStall", "NextStall" })
+            Click(button);
+        Assert.Contains("300", price.PlainText);
+
+        _replies["/check-available"] = Refusal;
+        Click("BuyStall");
+        Click("Yes");
+        Click("NextStall");
+
+        Assert.Equal(4, UI3DStableHandle.Required.i);
+        Assert.Equal(StallState.Locked, UI3DStableHandle.StateOf(4));
+        Assert.DoesNotContain("300", price.PlainText);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

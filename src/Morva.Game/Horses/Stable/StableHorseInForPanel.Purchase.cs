@@ -22,7 +22,9 @@ public sealed partial class StableHorseInForPanel
 
     private void OnUpgradeCapacityDone()
     {
+        // The next stall costs what the server says next; until it does, the one just bought must not stand for it.
         _stallPrice = null;
+        textStallPrice.Text = PriceText;
         ShowEmptyStable();
 
         // The new stall is the first that was locked, which need not be the one on show.
