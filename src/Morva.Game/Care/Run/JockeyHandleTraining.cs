@@ -122,11 +122,14 @@ public sealed class JockeyHandleTraining : Component
         if (horseTrainingId != 1 || _horse is null)
             return;
 
+        // A lost connection, a server error and an empty reply all come to the refusal's handler, so that the player hears
+        // of the failure once and that one popup leads on.
         var horse = _horse;
         ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
             .WithoutReconnect()
+            .UntilAnswered()
+            .OnFailure(ReleaseLoading)
             .OnRefused(reply => Fail(reply.message))
-            .OnFailure(() => Fail(null))
             .Send<HorseRaceDetailData>(OnRaceHorse);
     }
 
@@ -150,15 +153,12 @@ public sealed class JockeyHandleTraining : Component
     }
 
     // The week is spent already, so a run that cannot start goes straight to what the week did.
-    private void Fail(string? message)
-    {
-        ReleaseLoading();
-        UIManager.Instance.ShowMessagePopup(message ?? "network_error", () =>
+    private void Fail(string message) =>
+        UIManager.Instance.ShowMessagePopup(string.IsNullOrEmpty(message) ? FailureKey.Network : message, () =>
         {
             if (!group.m_isShowedLevelUp)
                 UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingResultWindow);
         }, useLocalize: true);
-    }
 
     private static void ReleaseLoading()
     {

@@ -63,11 +63,15 @@ public sealed class TrainingActionGroupHandle : Component
         };
     }
 
-    /// <summary>The application came back from the background: a run under way waits behind a popup.</summary>
+    /// <summary>
+    /// The application came back from the background: a run under way waits behind a popup. Once the result is up, by the
+    /// run's end or by a run that could not start, there is nothing left to wait for.
+    /// </summary>
     public void OnResume()
     {
         var frame = UIManager.Instance.UIFrame;
-        if (LoadingScreen.Instance?.LoadingWindow.Owner.ActiveSelf == true || frame.IsWindowsOpen(nameof(ScreenIds.MessagePopup)))
+        if (LoadingScreen.Instance?.LoadingWindow.Owner.ActiveSelf == true || frame.IsWindowsOpen(nameof(ScreenIds.MessagePopup))
+            || frame.IsWindowsOpen(nameof(ScreenIds.TrainingResultWindow)))
             return;
 
         if (!_startCountDistance)

@@ -1,0 +1,83 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Care;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Care;
+
+/// <summary>The training run when the race horse that it runs with cannot be fetched: the week is spent, so on to the result.</summary>
+public sealed class TrainingRunTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private HttpReply _raceHorse = new(0, "");
+
+    public TrainingRunTests()
+    {
+        _loop = ScreenLoop.Start(this);
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    private static UIFrame Frame => UIManager.Instance.UIFrame;
+
+    [Theory]
+    [InlineData(200, """{"status":406,"message":"horse_not_found"}""", "horse_not_found")]
+    [InlineData(0, "", FailureKey.Network)]
+    [InlineData(500, "", FailureKey.Server)]
+    [InlineData(200, """{"status":200,"data":null}""", FailureKey.Server)]
+    public void A_run_that_cannot_start_tells_the_player_once_and_leads_on_to_the_result(int status, string body, string key)
+    {
+        Fail(new HttpReply(status, body) with { Latency = 2 });
+
+        Assert.Equal(LocalizationManager.GetText(key), Assert.IsType<MessagePopupProperties>(Frame.GetCurrentWindow()?.Flags).message);
+        Assert.False(LoadingScreen.Instance?.holdLoading);
+        Scenes.Find("OK")!.Require<Button>().Click();
+        _loop.RunFor(2);
+
+        Assert.False(Frame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.Equal(nameof(ScreenIds.TrainingResultWindow), Frame.GetCurrentWindow()?.ScreenId);
+    }
+
+    [Fact]
+    public void Coming_back_to_the_game_leaves_the_result_of_a_run_that_could_not_start_as_it_is()
+    {
+        Fail(new HttpReply(200, """{"status":406,"message":"horse_not_found"}""") with { Latency = 2 });
+        Scenes.Find("OK")!.Require<Button>().Click();
+        _loop.RunFor(2);
+        var scale = Time.Scale;
+
+        var window = (VirtualWindow)_loop.Platform.Window;
+        for (var time = 0; time < 2; time++)
+        {
+            window.IsMinimized = true;
+            _loop.RunFor(1);
+            window.IsMinimized = false;
+            _loop.RunFor(2);
+        }
+
+        Assert.False(Frame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.Equal(nameof(ScreenIds.TrainingResultWindow), Frame.GetCurrentWindow()?.ScreenId);
+        Assert.Equal(scale, Time.Scale);
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        return Task.FromResult(path.EndsWith("/horse-info")
+            ? _raceHorse
+            : path.EndsWith("/setting/general") ? TrainingMenuReplies.Data(new UserSettingsData())
+            : TrainingMenuReplies.For(path, [TrainingMenuReplies.Horse(1)]) ?? TrainingMenuReplies.Data(new { }));
+    }
+
+    /// <summary>Enters the run, as the training window does, with this answer for the race horse, until it is told.</summary>
+    private void Fail(HttpReply raceHorse)
+    {
+        _raceHorse = raceHorse;
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        LoadingScreen.Instance?.holdLoading = true;
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingActionPhase);
+        _loop.RunUntil(() => Frame.IsWindowsOpen(ScreenIds.MessagePopup), timeout: 20);
+        _loop.RunFor(2);
+    }
+}
