@@ -483,6 +483,51 @@ public sealed class RaceMenuTests
         Assert.Equal((true, "2"), (chooser.publicRaceNotificationHolder.ActiveSelf, chooser.textNotification.Text));
     }
 
+    [Fact]
+    public void A_late_list_for_the_horse_that_left_an_empty_stall_is_not_shown()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_class = new HorseClass { id = 1 } }];
+        rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":[{"id":7,"name":"Late"}]}""") { Latency = 3 };
+        var ladder = Scenes.Add(new SceneObject("Ladder", LadderLayout.Build(new CanvasGroup(), new CanvasGroup()).Owner))
+            .GetInChildren<TabListStoryRace>()!;
+        rig.Loop.RunFor(0.5f);
+
+        ladder.OnOutOfHorse(true);
+        rig.Settle();
+
+        Assert.Null(ladder.GetRecordAt(0));
+    }
+
+    // The player turned to another horse, or to an empty stall, while the first horse's count was on its way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_count_for_a_horse_left_behind_is_not_shown(bool toEmptyStall)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }, new HouseHorseData { id = 5 }];
+        var chooser = Scenes.Add(LobbyLayout.Story().Inactive()).GetInChildren<TabStoryRaceUIHandel>(includeInactive: true)!;
+        rig.Reply = request => new Uri(request.Url).AbsolutePath switch
+        {
+            "/api/v1/public-race/horse-record/4" =>
+                new HttpReply(200, """{"status":200,"message":"success","data":[{"is_new_record":true}]}""") { Latency = 3 },
+            _ => new HttpReply(200, """{"status":200,"message":"success","data":[]}"""),
+        };
+
+        chooser.FetchNotificationCount();
+        rig.Loop.RunFor(0.5f);
+        HorseStableManager.Instance.currentStableIndex = 1;
+        chooser.OnOutOfHorse(toEmptyStall);
+        if (toEmptyStall)
+            chooser.OnChangeHorse();
+        else
+            chooser.FetchNotificationCount();
+        rig.Settle();
+
+        Assert.False(chooser.publicRaceNotificationHolder.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(4)]

@@ -122,7 +122,13 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
         LockClass();
     }
 
-    public void OnOutOfHorse(bool value) => isOutOfHorse = value;
+    public void OnOutOfHorse(bool value)
+    {
+        isOutOfHorse = value;
+        // An empty stall shows no races, so a list still on its way for the horse that stood there is dropped.
+        if (value)
+            ForgetRequest();
+    }
 
     protected override void OnEnable()
     {

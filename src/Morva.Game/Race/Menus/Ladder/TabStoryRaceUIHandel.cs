@@ -15,6 +15,7 @@ public sealed class TabStoryRaceUIHandel : Component
     public readonly UIEvent OnPrivateRaceChoseEvent = new();
 
     private bool isOutOfHorse;
+    private int _latestCount;
 
     public static bool isActive => Scenes.Find<TabStoryRaceUIHandel>() is not null;
 
@@ -38,6 +39,7 @@ public sealed class TabStoryRaceUIHandel : Component
 
     public void FetchNotificationCount()
     {
+        var request = ++_latestCount;
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { IsMaxAge: false, IsRetired: false } horse)
         {
             publicRaceNotificationHolder.SetActive(false);
@@ -48,6 +50,10 @@ public sealed class TabStoryRaceUIHandel : Component
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
             .Send<RecordFlags[]>(records =>
             {
+                // A count for a horse that the player has left since is dropped.
+                if (request != _latestCount)
+                    return;
+
                 var unseen = records.Count(record => record.is_new_record);
                 publicRaceNotificationHolder.SetActive(unseen > 0);
                 textNotification.Text = $"{unseen}";
@@ -57,7 +63,10 @@ public sealed class TabStoryRaceUIHandel : Component
     public void OnChangeHorse()
     {
         if (isOutOfHorse)
+        {
+            _latestCount++;
             publicRaceNotificationHolder.SetActive(false);
+        }
         else if (Owner.ActiveInHierarchy)
             FetchNotificationCount();
     }
