@@ -12,6 +12,10 @@ public abstract class FriendTab : Component
 
     private readonly List<UserFriendData> records = [];
 
+    // Every query takes a new number; only the answer to the last one asked may fill the list, so an answer that comes late
+    // (to an earlier keystroke, or to the search that a close replaced) cannot overwrite a newer list.
+    private int asked;
+
     public bool isReady { get; private set; }
 
     public IReadOnlyList<UserFriendData> Records => records;
@@ -31,8 +35,19 @@ public abstract class FriendTab : Component
         isReady = false;
     }
 
+    /// <summary>The handler for the answer to a query sent now.</summary>
+    protected RequestCallback Query()
+    {
+        var query = ++asked;
+        return (ok, code, text) =>
+        {
+            if (query == asked)
+                Fill(ok, code, text);
+        };
+    }
+
     /// <summary>Fills the list from a reply; after a lost connection the tab stops waiting and keeps what it had.</summary>
-    protected void Fill(bool ok, ErrorCode code, string? text)
+    private void Fill(bool ok, ErrorCode code, string? text)
     {
         if (!this.IsAlive())
             return;
@@ -101,7 +116,7 @@ public sealed class TabInfoYourFriend : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, "", Fill));
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, "", Query()));
     }
 
     protected override void Awake()
@@ -119,7 +134,7 @@ public sealed class TabInfoYourFriend : FriendTab
     }
 
     private void Search(string text) =>
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text, Fill));
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text, Query()));
 }
 
 /// <summary>The friends and the requests that others sent; its search text changes nothing.</summary>
@@ -129,7 +144,7 @@ public sealed class TabInfoFriendRequest : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, "", Fill));
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, "", Query()));
     }
 
     protected override void OnEnable() => LoadDefault();
