@@ -177,6 +177,10 @@ public sealed class GachaCardInfo : ADetailCard
 
     public void Hide()
     {
+        // A card closed before it has finished opening must not finish opening behind the fade: its completion would turn taps
+        // on again and put the caller's looping rim back around a view that is gone.
+        Tween.KillAll(Card);
+        Tween.KillAll(_ImgMain);
         _CanvasGroup.Interactable = false;
         _canClick = false;
         hideAction?.Invoke();

@@ -1,0 +1,44 @@
+using Morva.Content.Gacha;
+using Morva.Engine;
+using Morva.Game.Gacha;
+
+namespace Morva.Content.Tests.Gacha;
+
+/// <summary>The detail view of a card from a pack, opened and closed as the player taps.</summary>
+public sealed class CardDetailViewTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+
+    public CardDetailViewTests() => _loop = ScreenLoop.Start(this);
+
+    public void Dispose() => _loop.Dispose();
+
+    // Closing while the card still grows: the opening's end (which puts the caller's rim back) never comes, taps stay off and
+    // the view goes.
+    [Fact]
+    public void A_card_closed_while_it_opens_does_not_finish_opening()
+    {
+        var view = CardDetailLayout.BuildForGacha();
+        Scenes.Add(view.Owner);
+        _loop.RunFor(0.1f);
+        var opened = 0;
+
+        view.Show(() => opened++);
+        _loop.RunFor(0.05f);
+        view.Hide();
+        _loop.RunFor(1);
+
+        Assert.Equal(0, opened);
+        Assert.False(view._canClick);
+        Assert.False(view.Owner.ActiveSelf);
+
+        view.Show(() => opened++);
+        _loop.RunFor(1);
+
+        Assert.Equal(1, opened);
+        Assert.True(view._canClick);
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
+        Task.FromResult(HttpReply.None("unreachable"));
+}
