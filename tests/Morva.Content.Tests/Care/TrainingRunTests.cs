@@ -26,9 +26,11 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
     [InlineData(0, "", FailureKey.Network)]
     [InlineData(500, "", FailureKey.Server)]
     [InlineData(200, """{"status":200,"data":null}""", FailureKey.Server)]
-    public void A_run_that_cannot_start_tells_the_player_once_and_leads_on_to_the_result(int status, string body, string key)
+    [InlineData(200, """{"status":406,"message":"horse_not_found"}""", "horse_not_found", 0)]
+    [InlineData(0, "", FailureKey.Network, 0)]
+    public void A_run_that_cannot_start_tells_the_player_once_and_leads_on_to_the_result(int status, string body, string key, float latency = 2)
     {
-        Fail(new HttpReply(status, body) with { Latency = 2 });
+        Fail(new HttpReply(status, body) with { Latency = latency });
 
         Assert.Equal(LocalizationManager.GetText(key), Assert.IsType<MessagePopupProperties>(Frame.GetCurrentWindow()?.Flags).message);
         Assert.False(LoadingScreen.Instance?.holdLoading);

@@ -122,15 +122,7 @@ public sealed class JockeyHandleTraining : Component
         if (horseTrainingId != 1 || _horse is null)
             return;
 
-        // A lost connection, a server error and an empty reply all come to the refusal's handler, so that the player hears
-        // of the failure once and that one popup leads on.
-        var horse = _horse;
-        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
-            .WithoutReconnect()
-            .UntilAnswered()
-            .OnFailure(ReleaseLoading)
-            .OnRefused(reply => Fail(reply.message))
-            .Send<HorseRaceDetailData>(OnRaceHorse);
+        StartRoutine(FetchRaceHorse(_horse));
     }
 
     protected override void Update()
@@ -140,6 +132,21 @@ public sealed class JockeyHandleTraining : Component
 
         m_horseRacingHandle.OnUpdate(isFirstUpdate: false);
         MovePath(firstUpdate: false);
+    }
+
+    // The run's window set is made only after the scene has woken, in place of the last scene's, so the request waits for
+    // it: a quick answer would put its cover and its popup on windows that are about to go, and leave nothing to press.
+    // A lost connection, a server error and an empty reply all come to the refusal's handler, so that the player hears of the
+    // failure once and that one popup leads on.
+    private IEnumerator FetchRaceHorse(HouseHorseData horse)
+    {
+        yield return Wait.Until(() => !GameSceneManager.Instance.IsLoading);
+        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
+            .WithoutReconnect()
+            .UntilAnswered()
+            .OnFailure(ReleaseLoading)
+            .OnRefused(reply => Fail(reply.message))
+            .Send<HorseRaceDetailData>(OnRaceHorse);
     }
 
     private void OnRaceHorse(HorseRaceDetailData racer)
