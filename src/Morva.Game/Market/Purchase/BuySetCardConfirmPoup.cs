@@ -49,7 +49,21 @@ public sealed class BuySetCardConfirmPoup : AWindowController
             .OnMessage(exceededCardString, ReportCardLimit)
             .OnMessage(NotEnoughPoints, OfferTopUp)
             .Send(() => UIManager.Instance.UIFrame.OpenWindow(
-                WindowKeys.Success2CardPopup, new SuccessSpecialCardPopupProperties { confirmAction = TakeCards }));
+                WindowKeys.Success2CardPopup, new SuccessSpecialCardPopupProperties { confirmAction = Once(TakeCards) }));
+    }
+
+    // The success popup stays until the item box opens, and a second tap on its confirm would take the price again.
+    private static Action Once(Action action)
+    {
+        var done = false;
+        return () =>
+        {
+            if (!done)
+            {
+                done = true;
+                action();
+            }
+        };
     }
 
     private void ReportCardLimit() => UIManager.Instance.ShowMessageOkPopup(

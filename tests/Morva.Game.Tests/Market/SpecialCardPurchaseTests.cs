@@ -1,0 +1,51 @@
+using Morva.Engine.UI;
+using Morva.Game.Market;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Market;
+
+/// <summary>Buying the special card set and taking its cards.</summary>
+public sealed class SpecialCardPurchaseTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly SuccessWindow _success = new();
+    private readonly BuySetCardConfirmPoup _popup = new() { _txtValue = new Label(), _btnBuy = new Button(), _btnCancel = new Button() };
+
+    public SpecialCardPurchaseTests()
+    {
+        Register(ScreenIds.BuySetCardConfirmPoup, _popup);
+        Register(ScreenIds.Success2CardPopup, _success);
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void The_price_is_taken_from_the_rgp_once_however_often_the_cards_are_confirmed()
+    {
+        var user = GameCenter.Instance.User;
+        user.CardPurchaseInfo = 300;
+        user.Points[GameCenter.GetPointStr(PointType.RGP)] = 1000;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup);
+        _rig.Settle();
+
+        _popup._btnBuy.Clicked.Invoke();
+        _rig.Settle();
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.Success2CardPopup));
+        var confirm = _success.Properties.confirmAction!;
+        confirm();
+        confirm();
+
+        Assert.Equal(700, PointTable.Of(user.Points, PointType.RGP));
+    }
+
+    private static void Register<T>(ScreenIds id, AWindowController<T> window) where T : WindowProperties, new()
+    {
+        window.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(id.ToString(), window, window.Owner);
+        window.Owner.SetActive(false);
+    }
+
+    private sealed class SuccessWindow : AWindowController<SuccessSpecialCardPopupProperties>;
+}
