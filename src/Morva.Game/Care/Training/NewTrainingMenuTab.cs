@@ -27,6 +27,9 @@ public sealed class NewTrainingMenuTab : Component
     public readonly CureManager cureManager = new();
 
     public bool isEmptyHorse;
+
+    // Counts the badge's changes of horse, so that a count which comes back for a horse left since is dropped.
+    private int _latestBadge;
     public bool isSelectTrainingTab = true;
     public bool isSelectRaceTab;
 
@@ -137,7 +140,7 @@ public sealed class NewTrainingMenuTab : Component
         isEmptyHorse = isEmpty;
         buttonRaceTab.Interactable = !isEmpty && tabStoryRaceUI is not null;
         if (isEmpty)
-            recordNotiHolder?.SetActive(false);
+            HideBadge();
 
         tabTraningUI.OnSelectEmptyStable(isEmpty);
         isSelectRaceTab = false;
@@ -207,6 +210,12 @@ public sealed class NewTrainingMenuTab : Component
 
     private void OnPony() => buttonRaceTab.Interactable = false;
 
+    private void HideBadge()
+    {
+        _latestBadge++;
+        recordNotiHolder?.SetActive(false);
+    }
+
     private void OnSubTab(bool shown)
     {
         if (shown)
@@ -218,7 +227,7 @@ public sealed class NewTrainingMenuTab : Component
         tabTraningUI.OnHorseRetire();
         buttonRaceTab.Interactable = false;
         ForceTrainingTab();
-        recordNotiHolder?.SetActive(false);
+        HideBadge();
         retireAdviceDialog?.SetActive(true);
         lockRaceAdviceDialog?.SetActive(false);
     }
@@ -239,7 +248,7 @@ public sealed class NewTrainingMenuTab : Component
     {
         if (horse is null)
         {
-            recordNotiHolder?.SetActive(false);
+            HideBadge();
             return;
         }
 
@@ -253,7 +262,7 @@ public sealed class NewTrainingMenuTab : Component
         if (horse is { IsMaxAge: false, IsRetired: false, is_pony: false })
             FetchRecordBadge(horse);
         else
-            recordNotiHolder?.SetActive(false);
+            HideBadge();
     }
 
     private void FetchRecordBadge() => FetchRecordBadge(Horses.CurrentTrainingHorse);
@@ -263,20 +272,26 @@ public sealed class NewTrainingMenuTab : Component
     {
         if (shown is not { IsMaxAge: false, IsRetired: false } horse)
         {
-            recordNotiHolder?.SetActive(false);
+            HideBadge();
             return;
         }
 
+        var request = ++_latestBadge;
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
-            .OnFailure(() => HideRecordBadge("network"))
-            .OnRefused(reply => HideRecordBadge(reply.message))
-            .Send<Race.PublicRaceReplayData[]>(records => ShowNotifiacions(records.Count(record => record.is_new_record)));
+            .OnFailure(() => HideRecordBadge(request, "network"))
+            .OnRefused(reply => HideRecordBadge(request, reply.message))
+            .Send<Race.PublicRaceReplayData[]>(records =>
+            {
+                if (request == _latestBadge)
+                    ShowNotifiacions(records.Count(record => record.is_new_record));
+            });
     }
 
-    private void HideRecordBadge(string why)
+    private void HideRecordBadge(int request, string why)
     {
         DLog.LogError($"ReceiveHorseRaceHistory {why}");
-        recordNotiHolder?.SetActive(false);
+        if (request == _latestBadge)
+            recordNotiHolder?.SetActive(false);
     }
 
     /// <summary>
