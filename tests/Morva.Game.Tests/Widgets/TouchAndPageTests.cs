@@ -125,6 +125,22 @@ public sealed class TouchAndPageTests : IDisposable
         Assert.Equal((false, 80f), (mover.Owner.ActiveSelf, mover.Rect.Position.Y));
     }
 
+    [Fact]
+    public void A_mover_that_has_not_woken_keeps_its_place_through_its_pages_steps()
+    {
+        var marker = new SceneObject("markerOut").At(0, 80, 0);
+        var mover = new UIMovHelper().At(Anchor.Top).Holding(marker);
+        mover.Owner.Inactive();
+        _ui.Show(mover);
+
+        mover.OnUpdate();
+        mover.OnUpdate();
+        mover.Owner.SetActive(true);
+        mover.OnUpdate();
+
+        Assert.Equal((70f, 0.125f), (mover.Rect.Position.Y, mover.TransitionFactor));
+    }
+
     private static T Page<T>(T page) where T : UIPage => Ui.Canvas("Page").Owner.With(new CanvasGroup(), new RadiusRaycaster()).Add(page);
 
     private SceneObject Target(string name, float x, Priority? priority)

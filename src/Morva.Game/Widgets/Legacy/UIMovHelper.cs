@@ -35,8 +35,12 @@ public sealed class UIMovHelper : PreSet
             m_markerOut = Owner.Find("markerOut");
     }
 
+    /// <summary>Waits for the wake: before it the positions are not yet taken, and moving would lose where the element was placed.</summary>
     public void OnUpdate()
     {
+        if (!m_bSetUp)
+            return;
+
         m_gcOldTransitionFactor = TransitionFactor;
         m_gcDeltaTime = Wait.FixedStepSeconds;
         var (goal, gain) = IsVisible() ? (1f, 1f) : (0f, m_fSmoothOutFactor);
