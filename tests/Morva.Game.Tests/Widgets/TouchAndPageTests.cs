@@ -61,23 +61,8 @@ public sealed class TouchAndPageTests : IDisposable
     [InlineData(null, MB.OK)]
     public void A_message_box_covers_the_page_below_until_it_is_answered(string? clicked, MB answer)
     {
-        SceneObject Answer(string name, float x) => Ui.Image().Size(100).At(Anchor.Top, x).Named(name).Owner.With(new Button());
-        var title = Ui.Label();
         var page = Page(new Receiver());
-        var box = new UIMessageBox
-        {
-            m_primaryButton = Answer("PrimaryButton", -600),
-            m_secondaryButton = Answer("SecondaryButton", 200),
-            m_tertiaryButton = Answer("TertiaryButton", 600),
-            m_titleText = title,
-            m_messageText = Ui.Label(),
-            m_secondaryText = Ui.Label(),
-            m_tertiaryText = Ui.Label(),
-        };
-        var dark = Ui.Blocker().Named("DarkPanel").Owner.With(new Button());
-        Page(box).Holding(dark, Ui.Box(title), box.m_primaryButton, box.m_secondaryButton, box.m_tertiaryButton);
-        var handler = Scenes.Add(new UIHandler().Holding(page, box));
-        _ui.Loop.RunFrames(1);
+        var (handler, box) = MessageBoxOver(page);
         handler.GotoMenu(typeof(Receiver));
 
         box.ShowMessage("", "Sure?", MB.OK, MB.NO, MB.INVALID, page, "sell");
@@ -143,6 +128,45 @@ public sealed class TouchAndPageTests : IDisposable
 
     private static T Page<T>(T page) where T : UIPage => Ui.Canvas("Page").Owner.With(new CanvasGroup(), new RadiusRaycaster()).Add(page);
 
+    // A receiver may answer with a further question in the same box, which must then stay up.
+    [Fact]
+    public void A_message_box_stays_up_for_the_question_its_answer_asks_next()
+    {
+        var page = Page(new Receiver());
+        var (handler, box) = MessageBoxOver(page);
+        page.OnAnswer = answer => box.ShowMessage("", "Really?", MB.YES, MB.NO, MB.INVALID, page, "again");
+        handler.GotoMenu(typeof(Receiver));
+        box.ShowMessage("", "Sure?", MB.YES, MB.NO, MB.INVALID, page, "sell");
+        _ui.Loop.RunFor(1);
+
+        _ui.Click(_ui.Find("PrimaryButton"));
+        _ui.Loop.RunFor(1);
+
+        Assert.Equal((true, true, "Really?"), (box.IsEnabled(), box.IsVisible(), box.m_messageText.Text));
+        Assert.False(page.IsRaycasterEnable());
+    }
+
+    private (UIHandler, UIMessageBox) MessageBoxOver(UIPage page)
+    {
+        SceneObject Answer(string name, float x) => Ui.Image().Size(100).At(Anchor.Top, x).Named(name).Owner.With(new Button());
+        var title = Ui.Label();
+        var box = new UIMessageBox
+        {
+            m_primaryButton = Answer("PrimaryButton", -600),
+            m_secondaryButton = Answer("SecondaryButton", 200),
+            m_tertiaryButton = Answer("TertiaryButton", 600),
+            m_titleText = title,
+            m_messageText = Ui.Label(),
+            m_secondaryText = Ui.Label(),
+            m_tertiaryText = Ui.Label(),
+        };
+        var dark = Ui.Blocker().Named("DarkPanel").Owner.With(new Button());
+        Page(box).Holding(dark, Ui.Box(title), box.m_primaryButton, box.m_secondaryButton, box.m_tertiaryButton);
+        var handler = Scenes.Add(new UIHandler().Holding(page, box));
+        _ui.Loop.RunFrames(1);
+        return (handler, box);
+    }
+
     private SceneObject Target(string name, float x, Priority? priority)
     {
         var target = _ui.Show(Ui.Image().Size(100).At(Anchor.BottomLeft, x).Named(name)).Owner;
@@ -153,6 +177,12 @@ public sealed class TouchAndPageTests : IDisposable
     {
         public List<(MB, string)> Answers { get; } = [];
 
-        public override void OnMessageReceiver(MB answer, string receiverId) => Answers.Add((answer, receiverId));
+        public Action<MB>? OnAnswer { get; set; }
+
+        public override void OnMessageReceiver(MB answer, string receiverId)
+        {
+            Answers.Add((answer, receiverId));
+            OnAnswer?.Invoke(answer);
+        }
     }
 }

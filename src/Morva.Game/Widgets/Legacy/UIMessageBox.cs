@@ -87,9 +87,12 @@ public sealed class UIMessageBox : UIPage
         m_tertiaryButton.Rect.Position = hasSecondary ? m_vTertiaryOrgPos : middle;
     }
 
+    // The box closes before the receiver hears the answer: a receiver that asks a further question shows it in this
+    // same box, and closing afterwards would take that question away unseen.
     private void Answer(MB answer)
     {
-        m_receiver.OrNull()?.OnMessageReceiver(answer, m_sReceiverID);
+        var (receiver, receiverId) = (m_receiver, m_sReceiverID);
         Enable(false);
+        receiver.OrNull()?.OnMessageReceiver(answer, receiverId);
     }
 }
