@@ -15,6 +15,9 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     private const string PrivateRace = "2";
     private const int MostClaims = 3;
 
+    /// <summary>The records whose claim is still on its way: a second tap on the mail then claims nothing more.</summary>
+    private readonly HashSet<int> claiming = [];
+
     /// <summary>Whether a tap on the unread mail would lead anywhere in this game.</summary>
     public static bool CanOpen(MailBoxData mail)
     {
@@ -249,15 +252,26 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
     // A claim whose answer is lost is asked again a few times; what follows the claim runs once it has gone through.
     // A server error counts as a lost answer, so that the box is never left waiting on it.
-    public void OnStartClaimReward(int record, int race, Action claimed) => OnStartClaimReward(record, race, 1, claimed);
+    public void OnStartClaimReward(int record, int race, Action claimed)
+    {
+        if (claiming.Add(record))
+            OnStartClaimReward(record, race, 1, claimed);
+    }
 
     private void OnStartClaimReward(int record, int race, int attempt, Action claimed) =>
         WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
         {
             if (!boxPopup.IsAlive())
+            {
+                claiming.Remove(record);
                 return;
+            }
 
-            switch (ok && code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(text) : null)
+            var reply = ok && code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(text) : null;
+            if (reply is not null || attempt >= MostClaims)
+                claiming.Remove(record);
+
+            switch (reply)
             {
                 case { status: 200 }:
                     claimed();

@@ -1,0 +1,79 @@
+using Morva.Content.Social;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Social;
+using Morva.Game.Widgets;
+
+namespace Morva.Content.Tests.Social;
+
+/// <summary>The mailbox's race tab: a result mail whose prize is claimed.</summary>
+public sealed class RaceBoxTests : IHttpTransport, IDisposable
+{
+    private readonly List<string> _asked = [];
+    private readonly GameLoop _loop;
+    private ListView _list = null!;
+
+    public RaceBoxTests() => _loop = ScreenLoop.Start(this);
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void A_second_tap_while_the_claim_is_on_its_way_claims_and_reads_the_mail_once()
+    {
+        var box = Show();
+        var row = _list.Items.Cast<RaceNotificationRaceType1>().Single();
+
+        row.rowButton.Click();
+        _loop.RunFor(1);
+        row.rowButton.Click();
+        _loop.RunFor(5);
+
+        Assert.Single(_asked, asked => asked == "POST /api/v1/public-race/record/7");
+        Assert.Single(_asked, asked => asked.EndsWith("/markAsRead", StringComparison.Ordinal));
+        Assert.True(box.notifications.Single().is_read);
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        _asked.Add($"{request.Method} {path}");
+        object data = path.EndsWith("/getMailbox", StringComparison.Ordinal)
+            ? new { content = new[] { Result() }, total_elements = 1, total_page = 1 }
+            : new { };
+        var reply = new HttpReply(200, Json.Write(new { status = 200, message = "success", data }));
+        return Task.FromResult(path.Contains("/record/", StringComparison.Ordinal) ? reply with { Latency = 2 } : reply);
+    }
+
+    // A public race's result for a horse that is no longer in the stable: its prize is claimed from the mail.
+    private static object Result() => new
+    {
+        id = 1,
+        groupType = 2,
+        code = "mbox_002",
+        title = "Result",
+        title_en = "Result",
+        content = "",
+        content_en = "",
+        is_read = false,
+        mail_params = new[]
+        {
+            new { key = "horse_id_key", value = "99" },
+            new { key = "race_id_key", value = "5" },
+            new { key = "horse_record_id_key", value = "7" },
+            new { key = "horse_place_key", value = "2" },
+            new { key = "horse_reward_key", value = "0" },
+        },
+    };
+
+    private RaceBoxController Show()
+    {
+        var popup = MailLayout.MailBox();
+        Scenes.Add(Ui.Canvas("Mail", 10, popup).Owner);
+        _loop.RunFor(1);
+        var mailbox = popup.Require<MailBoxPopup>();
+        mailbox.OnRaceBoxClick();
+        _loop.RunFor(1);
+        _list = mailbox.raceList;
+        return (RaceBoxController)_list.Datasource!;
+    }
+}
