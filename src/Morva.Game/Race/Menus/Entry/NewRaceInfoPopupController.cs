@@ -26,6 +26,8 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     private static HorseRaceStoryDataManager Field => HorseRaceStoryDataManager.Required;
 
+    private bool _closed;
+
     private RaceStoryData Race => Properties.raceStoryData;
 
     /// <summary>Opens the popup for the race that is selected, and tells whether there is one.</summary>
@@ -75,6 +77,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
             return;
 
         RaceStoryManager.Instance.lastSelectRaceStory = null;
+        _closed = true;
         UI_Close();
     }
 
@@ -87,6 +90,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     protected override void OnEnable()
     {
+        _closed = false;
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
         Signals.Get<OnRaceInfoOpenSignals>().Dispatch(true);
     }
@@ -125,11 +129,16 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
             .Send(() => FetchTack(horseId));
     }
 
-    // After a lost connection the start begins again from its first request.
+    // After a lost connection the start begins again from its first request, unless the player closed the popup while the
+    // reconnect offer was up: the race is no longer chosen then, and the course would load without one.
     private void FetchTack(int horseId) =>
         ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done))
             .UnreadableAsLost()
-            .ThenOnReconnect(() => FetchTemperament(horseId))
+            .ThenOnReconnect(() =>
+            {
+                if (!_closed)
+                    FetchTemperament(horseId);
+            })
             .OnFailure(() => _isStarting = false)
             .Send<OutfitDataSub[]>(items =>
         {
