@@ -21,6 +21,8 @@ public sealed class ServerCall : IRequestWatcher
     private Action? onFailure;
     private Action? onReconnected;
     private Func<bool> accept = () => true;
+    private LatestRequest? kind;
+    private int turn;
     private bool isSilent;
     private bool retries = true;
     private bool offersReconnect = true;
@@ -118,6 +120,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Only the latest of the calls made through <paramref name="requests"/> may land: an earlier one's reply is dropped unseen,
+    /// with no handler and no popup, and it does not ask again. A retry after a reconnect is still the same call.
+    /// </summary>
+    public ServerCall Latest(LatestRequest requests)
+    {
+        kind = requests;
+        return this;
+    }
+
     /// <summary>Handles the refusals that have this status and read their payload, such as the price of a 402.</summary>
     public ServerCall OnStatus<T>(int status, Action<T> handle) where T : class, new() =>
         OnRefused(reply => reply.status == status, _ => handle(Payload<T>() ?? new T()));
@@ -182,6 +194,7 @@ public sealed class ServerCall : IRequestWatcher
     private void Start(Func<bool> acceptReply)
     {
         accept = acceptReply;
+        turn = kind?.Start() ?? 0;
         Attempt();
     }
 
@@ -208,13 +221,16 @@ public sealed class ServerCall : IRequestWatcher
     private void OnReconnected()
     {
         Signals.Get<ReconnectedSignal>().Dispatch();
+        if (IsStale)
+            return;
+
         if (onReconnected is { } carryOn && owner.IsAlive())
             carryOn();
         else if (retries)
             Attempt();
     }
 
-    /// <summary>Ends the attempt, and tells whether there is still a screen that has to hear of it.</summary>
+    /// <summary>Ends the attempt, and tells whether a screen still has to hear of it: one alive, with no newer call of its kind.</summary>
     private bool Close()
     {
         if (!isOpen)
@@ -222,8 +238,10 @@ public sealed class ServerCall : IRequestWatcher
 
         isOpen = false;
         cover?.Invoke(false);
-        return owner.IsAlive();
+        return owner.IsAlive() && !IsStale;
     }
+
+    private bool IsStale => kind is { } requests && !requests.IsLatest(turn);
 
     private void Finish(bool ok, ErrorCode code, string? text)
     {

@@ -182,6 +182,52 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // The player turned to a second horse while the first one's stable was on its way, and the second's was lost once.
+    [Fact]
+    public void Only_the_latest_call_of_a_kind_lands_also_when_it_is_asked_again_after_a_reconnect()
+    {
+        var stables = new LatestRequest();
+        int sent = 0;
+        rig.Reply = _ => ++sent switch
+        {
+            1 => new HttpReply(200, """{"status":200,"data":{"max_slot":1}}""") { Latency = 2 },
+            2 => new HttpReply(0, ""),
+            _ => new HttpReply(200, """{"status":200,"data":{"max_slot":2}}"""),
+        };
+
+        FetchLatest("first", stables);
+        FetchLatest("second", stables);
+        rig.Loop.RunFor(0.5f);
+        Assert.Equal(["second undone"], heard);
+        rig.Reconnect();
+
+        Assert.Equal(["second undone", "second 2 stalls"], heard);
+        Assert.Equal(3, sent);
+        Assert.Null(rig.Message);
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.False(rig.IsWaiting);
+    }
+
+    // Nor is a lost call asked again once a newer one was made, and a screen that turned away from them all hears none.
+    [Fact]
+    public void A_call_left_behind_is_not_asked_again_once_reconnected()
+    {
+        var stables = new LatestRequest();
+        int sent = 0;
+        rig.Reply = _ => ++sent == 1 ? new HttpReply(0, "") : new HttpReply(200, """{"status":200,"data":{"max_slot":8}}""") { Latency = 1 };
+        FetchLatest("first", stables);
+        rig.Settle();
+
+        FetchLatest("second", stables);
+        stables.Drop();
+        rig.Reconnect();
+
+        Assert.Equal(["first undone"], heard);
+        Assert.Equal(2, sent);
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.False(rig.IsWaiting);
+    }
+
     [Fact]
     public void A_screen_that_has_gone_hears_nothing()
     {
@@ -213,6 +259,11 @@ public sealed class ServerCallTests : IDisposable
         .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, price => heard.Add($"costs {price.cost}"))
         .OnFailure(() => heard.Add("undone"))
         .Send<StableHorseData>(stable => heard.Add($"{stable.max_slot} stalls"));
+
+    private void FetchLatest(string horse, LatestRequest kind) => ServerCall.For(screen, GameCenter.Instance.GetHouseHorse)
+        .Latest(kind)
+        .OnFailure(() => heard.Add($"{horse} undone"))
+        .Send<StableHorseData>(stable => heard.Add($"{horse} {stable.max_slot} stalls"));
 
     private void Insist(ServerCall call) => call
         .OnRefused(reply => heard.Add($"refused {reply.status} {reply.message}"))

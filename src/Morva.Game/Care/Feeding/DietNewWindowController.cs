@@ -30,7 +30,7 @@ public sealed partial class DietNewWindowController : AWindowController
     private FeedingItemData[] feedingItems = [];
     private FeedingItemData[] currentFeedingDatas = [];
     private bool isFeedingItemDataLoaded;
-    private int itemRequest;
+    private readonly LatestRequest itemRequests = new();
     private bool m_isPlayedHorsSfx;
     private Tween? whinnyTimer;
     private Tween? snortTimer;
@@ -171,11 +171,10 @@ public sealed partial class DietNewWindowController : AWindowController
             horseInfo = HorsesManager.Instance.CurrentTrainingHorse;
         horseInfo ??= HorsesManager.Instance.GetCurrentHorseInfo();
 
-        // Only the list of the last request counts: one that comes late is for a horse the player has left.
-        var request = ++itemRequest;
         isFeedingItemDataLoaded = false;
         if (!Owner.ActiveInHierarchy || horseInfo is null)
         {
+            itemRequests.Drop();
             if (horseInfo is null)
                 DLog.LogError("HORSE is null");
             isFeedingItemDataLoaded = true;
@@ -184,16 +183,15 @@ public sealed partial class DietNewWindowController : AWindowController
 
         TexturesManager.SetImage(trainerAvatar, $"{horseInfo.trainer.code}_avatar");
         var horseId = horseInfo.id;
+        // Only the list of the last request counts: one that comes late is for a horse the player has left.
         ServerCall.For(this, done => FeedingAPIHelper.Instance.GetHorseFeedingItem(horseId, done))
             .CoveredBy(waitingPopup)
             .UnreadableAsLost()
-            .OnFailure(() => isFeedingItemDataLoaded |= request == itemRequest)
+            .Latest(itemRequests)
+            .OnFailure(() => isFeedingItemDataLoaded = true)
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
             .Send<FeedingItemData[]>(items =>
             {
-                if (request != itemRequest)
-                    return;
-
                 isFeedingItemDataLoaded = true;
                 show(items);
             });

@@ -28,8 +28,8 @@ public sealed class NewTrainingMenuTab : Component
 
     public bool isEmptyHorse;
 
-    // Counts the badge's changes of horse, so that a count which comes back for a horse left since is dropped.
-    private int _latestBadge;
+    // The badge's changes of horse, so that a count which comes back for a horse left since is dropped.
+    private readonly LatestRequest badgeRequests = new();
     public bool isSelectTrainingTab = true;
     public bool isSelectRaceTab;
 
@@ -212,7 +212,7 @@ public sealed class NewTrainingMenuTab : Component
 
     private void HideBadge()
     {
-        _latestBadge++;
+        badgeRequests.Drop();
         recordNotiHolder?.SetActive(false);
     }
 
@@ -276,22 +276,17 @@ public sealed class NewTrainingMenuTab : Component
             return;
         }
 
-        var request = ++_latestBadge;
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
-            .OnFailure(() => HideRecordBadge(request, "network"))
-            .OnRefused(reply => HideRecordBadge(request, reply.message))
-            .Send<Race.PublicRaceReplayData[]>(records =>
-            {
-                if (request == _latestBadge)
-                    ShowNotifiacions(records.Count(record => record.is_new_record));
-            });
+            .Latest(badgeRequests)
+            .OnFailure(() => HideRecordBadge("network"))
+            .OnRefused(reply => HideRecordBadge(reply.message))
+            .Send<Race.PublicRaceReplayData[]>(records => ShowNotifiacions(records.Count(record => record.is_new_record)));
     }
 
-    private void HideRecordBadge(int request, string why)
+    private void HideRecordBadge(string why)
     {
         DLog.LogError($"ReceiveHorseRaceHistory {why}");
-        if (request == _latestBadge)
-            recordNotiHolder?.SetActive(false);
+        recordNotiHolder?.SetActive(false);
     }
 
     /// <summary>

@@ -10,8 +10,8 @@ public sealed class UI3DOutfitHandle : OutfitView
     /// <summary>A story race shows the tack that the outfit screens last cached.</summary>
     public bool isStoryRace;
 
+    private readonly LatestRequest _outfitRequests = new();
     private HouseHorseData? _currentHorse;
-    private int _asked;
 
     /// <summary>Only the latest request's reply is worn: an earlier one may come later, for a horse no longer shown.</summary>
     public void OnUpdateOutfitSignal()
@@ -20,21 +20,23 @@ public sealed class UI3DOutfitHandle : OutfitView
         if (_currentHorse is not { } horse)
             return;
 
-        int attempt = 0;
+        // Whether the attempt under way lost its connection, which takes the tack off; a refusal leaves it on.
+        bool lost = false;
         ServerCall.For(this, done =>
         {
-            (_currentHorse, attempt) = (horse, ++_asked);
+            (_currentHorse, lost) = (horse, false);
             new OutfitAPIHelper().GetOutfitItemHorse(horse.id, (ok, code, text) =>
             {
-                if (code != ErrorCode.Successed && attempt == _asked)
-                    OnConnectionLost();
+                lost = code != ErrorCode.Successed;
                 done(ok, code, text);
             });
-        }).Uncovered().UnreadableAsLost().Send<OutfitDataSub[]>(items =>
-        {
-            if (attempt == _asked)
-                OnGetOutfitItemHorse(items);
-        });
+        }).Uncovered().UnreadableAsLost().Latest(_outfitRequests)
+            .OnFailure(() =>
+            {
+                if (lost)
+                    OnConnectionLost();
+            })
+            .Send<OutfitDataSub[]>(OnGetOutfitItemHorse);
     }
 
     public void UpdateOutfit(OutfitDataSub[] items) => Update3dOutfit(_currentHorse is { IsSpecialHorse: true } ? [] : items);

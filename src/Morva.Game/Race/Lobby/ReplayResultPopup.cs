@@ -62,6 +62,9 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     /// <summary>The class badge that the race card shows now.</summary>
     private SceneObject? currentRankGroupGO;
 
+    // The rankings asked for each opening of the window: only the last opening's may take the podium.
+    private readonly LatestRequest rankingRequests = new();
+
     private PublicRaceReplayDetailModel Data => Properties.raceData ?? new();
 
     public static string OwnerText(string? nickname)
@@ -151,23 +154,22 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     {
         ShowData();
         Set_Top_Player([]);
-        var (horseId, raceId, opening) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id, Properties);
+        var (horseId, raceId) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id);
         if (Properties.useForPrivate)
         {
             // A private race's runners come with it, and its id names no public race.
+            rankingRequests.Drop();
             Set_Top_Player(Properties.userReplays);
         }
         else
         {
+            // The window may be opened again for another race while this one's runners are on their way.
             ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
                 .Uncovered()
                 .UnreadableAsLost()
+                .Latest(rankingRequests)
                 .Send<ReplayListData>(replay =>
                 {
-                    // The window may have been opened again for another race while this one's runners were on their way.
-                    if (!ReferenceEquals(opening, Properties))
-                        return;
-
                     Properties.userReplays = replay.horse_records;
                     Set_Top_Player(replay.horse_records);
                 });

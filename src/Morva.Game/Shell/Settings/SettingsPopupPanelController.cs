@@ -20,9 +20,8 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public required LanguageDropdown languageDropdown;
     public required PushNotification m_pushNotification;
 
+    private readonly LatestRequest _fetches = new();
     private bool _accountNeverSaved;
-    private int _fetches;
-    private int _fetchesBeforeOk;
 
     public bool IsClosing { get; private set; }
 
@@ -50,7 +49,8 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public void OK_Confirm()
     {
         IsClosing = true;
-        _fetchesBeforeOk = _fetches;
+        // A reply to a fetch sent before OK is older than what the player confirmed, also once the popup is open again.
+        _fetches.Drop();
         PostSettings();
         _canvasGroup.Interactable = false;
         _canvasGroup.TweenAlpha(0, FadeSeconds).Unscaled();
@@ -74,16 +74,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
         _canvasGroup.Interactable = false;
     }
 
-    // A reply to a fetch sent before OK is older than what the player confirmed, also once the popup is open again.
-    protected override void OnEnable()
-    {
-        var fetch = ++_fetches;
-        Call(this, Fetch).Send<UserSettingsData>(settings =>
-        {
-            if (fetch > _fetchesBeforeOk)
-                OnGetSettings(settings);
-        });
-    }
+    protected override void OnEnable() => Call(this, Fetch).Latest(_fetches).Send<UserSettingsData>(OnGetSettings);
 
     protected override void OnPropertiesSet() => IsClosing = false;
 

@@ -21,7 +21,8 @@ public abstract class FriendListBoard<TItem> : Component
     private int page = 1;
     private int lastPage;
 
-    // Raised each time the list starts again, so a page asked for before then is not added to the new list.
+    // Raised each time the list starts again, so a page asked for before then is not added to the new list. Several pages
+    // of one list may be on their way at once (an accept asks again for every page shown), so it is not the latest request.
     private int generation;
 
     /// <summary>The server's count over all pages.</summary>

@@ -12,9 +12,9 @@ public abstract class FriendTab : Component
 
     private readonly List<UserFriendData> records = [];
 
-    // Every query takes a new number; only the answer to the last one asked may fill the list, so an answer that comes late
-    // (to an earlier keystroke, or to the search that a close replaced) cannot overwrite a newer list.
-    private int asked;
+    // Only the answer to the last query asked may fill the list, so an answer that comes late (to an earlier keystroke, or to
+    // the search that a close replaced) cannot overwrite a newer list.
+    private readonly LatestRequest queries = new();
 
     public bool isReady { get; private set; }
 
@@ -38,10 +38,10 @@ public abstract class FriendTab : Component
     /// <summary>The handler for the answer to a query sent now.</summary>
     protected RequestCallback Query()
     {
-        var query = ++asked;
+        var query = queries.Start();
         return (ok, code, text) =>
         {
-            if (query == asked)
+            if (queries.IsLatest(query))
                 Fill(ok, code, text);
         };
     }

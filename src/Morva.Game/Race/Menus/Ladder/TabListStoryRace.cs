@@ -26,10 +26,10 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
     public required CanvasGroup btnPre;
 
     public int lastHorseID = NoHorse;
+    private readonly LatestRequest _listRequests = new();
     private RaceStoryData[] listRecord = [];
     private HouseHorseData? _data;
     private bool isOutOfHorse;
-    private int _latestRequest;
     private string? _group;
 
     public static TabListStoryRace? Instance => Scenes.Find<TabListStoryRace>(includeInactive: true);
@@ -98,14 +98,14 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
 
     public void LoadListStoryRace(int horseID, string group)
     {
-        var request = ++_latestRequest;
+        var request = _listRequests.Start();
         _group = group;
         ShowBusy(true);
         // A server error must take the busy mark down too, and offers to reconnect like a lost connection.
         WebRequestManager.Instance.HearingServerErrors(() => RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group, (ok, _, text) =>
         {
             // A reply for a horse or a group that the player has left since is dropped.
-            if (this.IsAlive() && request == _latestRequest)
+            if (this.IsAlive() && _listRequests.IsLatest(request))
                 OnListReply(ok, text);
         }));
     }
@@ -216,7 +216,7 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
 
     private void ForgetRequest()
     {
-        _latestRequest++;
+        _listRequests.Drop();
         ShowBusy(false);
     }
 

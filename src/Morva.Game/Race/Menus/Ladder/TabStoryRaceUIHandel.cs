@@ -15,7 +15,7 @@ public sealed class TabStoryRaceUIHandel : Component
     public readonly UIEvent OnPrivateRaceChoseEvent = new();
 
     private bool isOutOfHorse;
-    private int _latestCount;
+    private readonly LatestRequest countRequests = new();
 
     public static bool isActive => Scenes.Find<TabStoryRaceUIHandel>() is not null;
 
@@ -39,21 +39,19 @@ public sealed class TabStoryRaceUIHandel : Component
 
     public void FetchNotificationCount()
     {
-        var request = ++_latestCount;
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { IsMaxAge: false, IsRetired: false } horse)
         {
+            countRequests.Drop();
             publicRaceNotificationHolder.SetActive(false);
             return;
         }
 
         lastHorseID = horse.id;
+        // A count for a horse that the player has left since is dropped.
         ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
+            .Latest(countRequests)
             .Send<RecordFlags[]>(records =>
             {
-                // A count for a horse that the player has left since is dropped.
-                if (request != _latestCount)
-                    return;
-
                 var unseen = records.Count(record => record.is_new_record);
                 publicRaceNotificationHolder.SetActive(unseen > 0);
                 textNotification.Text = $"{unseen}";
@@ -64,7 +62,7 @@ public sealed class TabStoryRaceUIHandel : Component
     {
         if (isOutOfHorse)
         {
-            _latestCount++;
+            countRequests.Drop();
             publicRaceNotificationHolder.SetActive(false);
         }
         else if (Owner.ActiveInHierarchy)
