@@ -29,7 +29,7 @@ public sealed class PrivateEntrantListTests : IHttpTransport, IDisposable
         GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
         _loop.RunFor(4);
         var list = Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_horseListRace;
-        Assert.Equal(1, list.m_content.Children.Count);
+        Assert.Single(list.m_content.Children);
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
 
         _joined = reply is null ? HttpReply.None("No reply") : new HttpReply(200, reply);
