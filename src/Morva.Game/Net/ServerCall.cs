@@ -19,6 +19,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
+    private Action? onUnreadable;
     private Action? onReconnected;
     private Func<bool> accept = () => true;
     private LatestRequest? kind;
@@ -144,6 +145,16 @@ public sealed class ServerCall : IRequestWatcher
     public ServerCall OnRefused<T>(Action<BaseServerResultDataModel, T?> handle) where T : class =>
         OnRefused(_ => true, reply => handle(reply, Payload<T>()));
 
+    /// <summary>
+    /// Handles a reply that came but cannot be read or carries no data, in place of the message popup: for a screen to which
+    /// such a reply says nothing new. A call that insists or takes it as lost never hears of it here.
+    /// </summary>
+    public ServerCall OnUnreadable(Action handle)
+    {
+        onUnreadable = handle;
+        return this;
+    }
+
     /// <summary>Runs after every attempt that did not succeed, even one that the transport answered itself. Undo things here.</summary>
     public ServerCall OnFailure(Action undo)
     {
@@ -258,6 +269,8 @@ public sealed class ServerCall : IRequestWatcher
 
         if (reply is { IsSuccess: false } && refusals.Find(refusal => refusal.Matches(reply)).Handle is { } handle)
             handle(reply);
+        else if (code == ErrorCode.Successed && !unreadableIsLost && reply is not { IsSuccess: false } && onUnreadable is { } unreadable)
+            unreadable();
         else if (!isSilent)
             Report(code, reply);
     }

@@ -8,7 +8,7 @@ using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Care;
 
-/// <summary>The feeding window's Feed button against lists of items that the local server never gives.</summary>
+/// <summary>The feeding window's Feed button against lists of items that the local server never gives, and the ways out of the window.</summary>
 public sealed class FeedingWindowTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
@@ -65,6 +65,27 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         var screen = DietNewWindowController.Instance!;
         Assert.Equal(1, screen.HorseInfo?.id);
         Assert.Equal([1], screen.CurrentFeedingData.Select(item => item.id));
+    }
+
+    [Theory]
+    [InlineData("Home", SceneNameType.MainMenu)]
+    [InlineData("Auction", SceneNameType.Auction)]
+    [InlineData("Close", SceneNameType.StableMenu)]
+    public void Whichever_button_the_player_leaves_by_the_list_filters_are_off_again(string button, SceneNameType next)
+    {
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+        var stable = HorseStableManager.Instance;
+        Assert.True(stable.ShowAdultHorseOnly && stable.ShowNotRetire && stable.ShowNotLockedHorse);
+
+        var bar = Scenes.Find<UITopBarHandle>()!;
+        Action leave = button switch { "Home" => bar.OnGoHome, "Auction" => bar.OnAuctionButtonClick, _ => bar.OnCloseButtonClick };
+        leave();
+        _loop.RunFor(4);
+
+        Assert.Equal(next.ToString(), Scenes.ActiveName);
+        Assert.False(stable.ShowAdultHorseOnly || stable.ShowNotRetire || stable.ShowNotLockedHorse);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

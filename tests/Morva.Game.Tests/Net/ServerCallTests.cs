@@ -87,6 +87,25 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // A screen may take a reply with nothing in it for "no news"; a refusal and a lost connection are still told as ever.
+    [Theory]
+    [InlineData(200, "", "nothing new", null, false)]
+    [InlineData(200, """{"status":200,"data":null}""", "nothing new", null, false)]
+    [InlineData(200, """{"status":406,"message":"horse_is_retired"}""", "", "horse_is_retired", false)]
+    [InlineData(0, "", "", null, true)]
+    public void A_reply_with_nothing_in_it_goes_to_its_own_handler_in_place_of_the_popup(
+        int status, string body, string expected, string? message, bool reconnect)
+    {
+        rig.Answer(body, status);
+
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).OnUnreadable(() => heard.Add("nothing new"))
+            .Send<StableHorseData>(_ => heard.Add("stable"));
+        rig.Settle();
+
+        Assert.Equal((expected, message, reconnect), (string.Join(", ", heard), rig.Message, rig.IsOfferingReconnect));
+        Assert.False(rig.IsWaiting);
+    }
+
     [Fact]
     public void A_refusal_keeps_its_message_when_unreadable_replies_are_taken_for_lost_connections()
     {

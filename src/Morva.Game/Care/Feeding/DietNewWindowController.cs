@@ -103,7 +103,6 @@ public sealed partial class DietNewWindowController : AWindowController
     protected override void AddListeners()
     {
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseOnTopBar);
-        Listen(Signals.Get<GoToItemBoxSignal>(), () => SetFilters(false));
     }
 
     protected override void Start()
@@ -122,9 +121,12 @@ public sealed partial class DietNewWindowController : AWindowController
         InitRarityFilter();
     }
 
+    // Every way out, the bars' Home and Auction as well as Close, the item box and retirement, changes the scene and so comes
+    // here; the old scene goes before the next one wakes, so what the next screen sets stays set.
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        SetFilters(false);
         Stable.IsFromTraining = false;
         whinnyTimer?.Kill();
         snortTimer?.Kill();
@@ -160,7 +162,6 @@ public sealed partial class DietNewWindowController : AWindowController
     {
         if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
             HorsesManager.Instance.LastSelectHorseID = horse.id;
-        SetFilters(false);
         GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
     }
 
@@ -232,11 +233,7 @@ public sealed partial class DietNewWindowController : AWindowController
             horseSwitcher.InitializeShowStable();
         })));
 
-    private static void GoToRetirement()
-    {
-        SetFilters(false);
-        GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
-    }
+    private static void GoToRetirement() => GameSceneManager.Instance.GoToScene(SceneNameType.RetiredMenu);
 
     private static IEnumerator After(float seconds, Action action)
     {

@@ -18,9 +18,9 @@ public sealed class HorseTrainingNavigationManager : Component, IHorseNavigation
 
     public HouseHorseData GetHorseAtIndex(int index) => _horses[index];
 
-    public HouseHorseData NextHorse() => Move(1);
+    public HouseHorseData? NextHorse() => Move(1);
 
-    public HouseHorseData PreviousHorse() => Move(-1);
+    public HouseHorseData? PreviousHorse() => Move(-1);
 
     protected override void OnEnable()
     {
@@ -41,10 +41,14 @@ public sealed class HorseTrainingNavigationManager : Component, IHorseNavigation
         Signals.Get<ChangeHorseTrainingSignal>().Dispatch();
     }
 
-    private HouseHorseData Move(int step)
+    /// <summary>Null, and nothing changes, when the last rebuild found no horse that may train.</summary>
+    private HouseHorseData? Move(int step)
     {
+        var count = _horses.Count;
+        if (count == 0)
+            return null;
+
         NewTrainingWindowController.sComputeTrainingDataTemp = null;
-        var count = Math.Max(1, _horses.Count);
         Horses.HorseTrainingIndex = ((Horses.HorseTrainingIndex + step) % count + count) % count;
         var horse = _horses[Horses.HorseTrainingIndex];
         Horses.CurrentTrainingHorse = horse;

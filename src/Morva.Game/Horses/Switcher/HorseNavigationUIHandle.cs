@@ -1,6 +1,6 @@
 namespace Morva.Game.Horses;
 
-/// <summary>A position in a list of horses that wraps round at both ends.</summary>
+/// <summary>A position in a list of horses that wraps round at both ends; an empty list has no next horse.</summary>
 public interface IHorseNavigationManager
 {
     int HorseTrainingIndex { get; }
@@ -9,9 +9,9 @@ public interface IHorseNavigationManager
 
     List<HouseHorseData> GetListHorse();
 
-    HouseHorseData NextHorse();
+    HouseHorseData? NextHorse();
 
-    HouseHorseData PreviousHorse();
+    HouseHorseData? PreviousHorse();
 
     HouseHorseData GetHorseAtIndex(int index);
 }
@@ -45,12 +45,12 @@ public class HorseNavigationUIHandle : APanelController
         btnPrevious.Clicked.Add(ChangeHorsePrevious);
     }
 
-    private void Step(Func<IHorseNavigationManager, HouseHorseData> move)
+    private void Step(Func<IHorseNavigationManager, HouseHorseData?> move)
     {
-        if (_horseTrainingNavigationManger is not { } manager)
+        if (_horseTrainingNavigationManger is not { } manager || move(manager) is not { } horse)
             return;
 
-        changeHorsePanelHandle.UpdateBasicInfo(move(manager));
+        changeHorsePanelHandle.UpdateBasicInfo(horse);
         ShowCount(manager, manager.MaxHorseTraining);
         changeHorsePanelHandle.UpdateUI();
         Signals.Get<SwitchHorseTrainingSignal>().Dispatch();

@@ -452,9 +452,10 @@ public class HorseListRaceInfor : Component
         var call = ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId, done));
         if (HidesWhileLoading)
         {
-            // Out of sight until the server has answered; a lost connection leaves it so, a refusal shows the old rows again.
+            // Out of sight until the server has answered; a lost connection leaves it so, while a refusal or a reply with
+            // nothing in it shows the old rows again.
             m_content.SetActive(false);
-            call = call.OnRefused(_ => m_content.SetActive(true));
+            call = call.OnRefused(_ => m_content.SetActive(true)).OnUnreadable(() => m_content.SetActive(true));
         }
 
         call.Send<GetListHorseDetailsResponseDto>(joined =>
