@@ -6,6 +6,12 @@ public static class Scenes
     /// <summary>The name of the loaded scene; empty before the first load.</summary>
     public static string ActiveName => CurrentRoot.Name;
 
+    /// <summary>
+    /// How many scenes have replaced the one before, a new load of the same scene included. What was begun for a scene can
+    /// tell by it that its scene has gone.
+    /// </summary>
+    public static int LoadCount => Stage.LoadCount;
+
     /// <summary>The names of all registered scenes.</summary>
     public static IReadOnlyCollection<string> Names => Stage.Builders.Keys;
 

@@ -13,6 +13,8 @@ internal sealed class Stage(ComponentScheduler components)
 
     public event Action<string>? Loaded;
 
+    public int LoadCount { get; private set; }
+
     public SceneLoad Request(string name, bool inSteps)
     {
         if (!Builders.ContainsKey(name))
@@ -66,6 +68,7 @@ internal sealed class Stage(ComponentScheduler components)
 
     private void Activate(SceneLoad load, SceneObject tree)
     {
+        LoadCount++;
         Current.DestroyChildren();
         components.RunDestructions();
         Current.Name = load.Name;

@@ -1,5 +1,7 @@
+using Morva.Content;
 using Morva.Dev;
 using Morva.Engine;
+using Morva.Engine.UI;
 using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
@@ -41,6 +43,40 @@ public sealed class WatchedRaceTests : IDisposable
         if (recordedMetres > 1000)
             Assert.Equal(2.88f, slowedStride!.Value, 0.05);
         Assert.Equal(1, Time.Scale);
+    }
+
+    // The skip waits for the server before it leaves; meanwhile the race must neither come back to life nor end on its own.
+    [Theory]
+    [InlineData(RaceState.Playing)]
+    [InlineData(RaceState.Replay)]
+    [InlineData(RaceState.ReplaySlowmo)]
+    public void A_skip_holds_while_the_server_is_slow_to_answer(RaceState skippedIn)
+    {
+        var entry = new WatchedRace { Runners = 6, OwnGate = 3 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        var hud = ContentRegistry.Current.Windows.Single(window => window.Id == ScreenIds.RacePublicWindow).Build();
+        Scenes.Add(Ui.Canvas("Windows", 10, hud));
+        hud.Require<RacePublicWindownController>().Show();
+        rig.RunUntil(() => race.m_raceState == skippedIn && race.m_timeRacing > 55);
+        var finishes = 0;
+        Signals.Get<HorseFinishPublicRace>().AddListener(() => finishes++);
+        TabListRace.isBackToReplayLeaderboard = false;
+        rig.Reply = _ => RaceRig.Success with { Latency = 20 };
+
+        race.RacePublicWindownController!.m_skipBtn.Clicked.Invoke();
+        var (slowest, fastest, wentBack) = (1f, 1f, false);
+        var travelled = race.m_listHorse.ConvertAll(horse => horse.distanceTravelled);
+        rig.RunUntil(() =>
+        {
+            (slowest, fastest) = (MathF.Min(slowest, Time.Scale), MathF.Max(fastest, Time.Scale));
+            var now = race.m_listHorse.ConvertAll(horse => horse.distanceTravelled);
+            wentBack |= now.Zip(travelled).Any(pair => pair.First < pair.Second);
+            travelled = now;
+            return TabListRace.isBackToReplayLeaderboard;
+        });
+
+        Assert.Equal((1f, 1f, false, 0), (slowest, fastest, wentBack, finishes));
     }
 
     [Fact]

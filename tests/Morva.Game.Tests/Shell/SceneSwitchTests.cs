@@ -114,6 +114,31 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal(["MainMenu"], _finished);
     }
 
+    // A reply that sends the game to maintenance loads that scene at once, past the manager, even while a scene loads its windows.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_set_that_comes_after_its_scene_has_gone_is_dropped(bool leftWhileLoading)
+    {
+        var (label, asset) = UIManager.AddressOf(UIManager.MenuUISettings.MainMenu)!.Value;
+        AssetStore.Current.Register(asset, () => new UISettings
+        {
+            templateUIFrame = () => Ui.Canvas("Frame", 0).Owner.Add(new UIFrame()),
+            screensToRegister = [],
+        }, label);
+        Scenes.Register(nameof(MainMenu), () => new SceneObject("Scene", new WindowsLoader(leftWhileLoading)));
+        Scenes.Register(GameSceneManager.MaintenanceScene, () => new SceneObject(GameSceneManager.MaintenanceScene));
+        var before = UIManager.Instance.UIFrame;
+
+        Manager.GoToScene(MainMenu);
+        _loop.RunFor(1);
+
+        var built = Scenes.Find<UIFrame>();
+        Assert.Equal(leftWhileLoading ? GameSceneManager.MaintenanceScene : nameof(MainMenu), Scenes.ActiveName);
+        Assert.Equal(!leftWhileLoading, built is not null);
+        Assert.Same(built ?? before, UIManager.Instance.UIFrame);
+    }
+
     [Fact]
     public void The_cover_waits_a_little_for_the_pictures_that_a_scene_began_painting_and_no_longer()
     {
@@ -148,6 +173,18 @@ public sealed class SceneSwitchTests : IDisposable
             Texture.Filled(4, 4, _ => painted.Wait()).PaintAhead();
             Began = Time.UnscaledNow;
             yield break;
+        }
+    }
+
+    private sealed class WindowsLoader(bool leaves) : MenuManagerBase
+    {
+        public override IEnumerator LoadMenuAssets()
+        {
+            m_uiSettingsLoad = UIManager.MenuUISettings.MainMenu;
+            m_showWindowAfterLoad = false;
+            if (leaves)
+                Scenes.Load(GameSceneManager.MaintenanceScene);
+            return base.LoadMenuAssets();
         }
     }
 

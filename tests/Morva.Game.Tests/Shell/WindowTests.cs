@@ -119,7 +119,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_popup_destroyed_while_it_comes_or_goes_does_not_keep_input_blocked(bool going)
+    public void A_popup_destroyed_while_it_comes_or_goes_leaves_neither_input_blocked_nor_the_darkening_on(bool going)
     {
         var popup = Probe("Popup", popup: true);
         if (going)
@@ -137,7 +137,9 @@ public sealed class WindowTests : IDisposable
         popup.Owner.Destroy();
         _loop.RunFor(1);
 
+        // Left on, the clear darkening would take every click meant for the windows below.
         Assert.True(TakesInput);
+        Assert.False(_shade.Owner.ActiveSelf);
     }
 
     [Fact]

@@ -20,8 +20,19 @@ public sealed partial class UIManager : Singleton<UIManager>
 
     public IEnumerator LoadMenuUISettings(MenuUISettings windowSet, WindowBuild build = WindowBuild.Current)
     {
-        if (AddressOf(windowSet, build) is var (label, asset))
-            yield return AssetBundleHelper.Instance.LoadBundle(label, unload: true, asset, OnLoadedMenuUI);
+        if (AddressOf(windowSet, build) is not var (label, asset))
+            yield break;
+
+        // A scene can be left while its set still loads, when a reply sends the game to maintenance or back to the start
+        // past the scene manager. The set would then build the old scene's frame into the new scene, and take its place.
+        var scene = Scenes.LoadCount;
+        yield return AssetBundleHelper.Instance.LoadBundle(label, unload: true, asset, (loaded, name) =>
+        {
+            if (Scenes.LoadCount == scene)
+                OnLoadedMenuUI(loaded, name);
+            else
+                DLog.Log(TAG, $"Load : {name} came after its scene had gone.");
+        });
     }
 
     public void OnLoadedMenuUI(object? loaded, string assetName)

@@ -22,8 +22,13 @@ public sealed class RaceRig : IHttpTransport, IDisposable
 
     public GameLoop Loop { get; }
 
-    /// <summary>Every request that the race has sent. Each is answered with a bare success.</summary>
+    /// <summary>Every request that the race has sent.</summary>
     public List<HttpRequest> Requests { get; } = [];
+
+    /// <summary>The answer to each request: a bare success unless a test sets another.</summary>
+    public Func<HttpRequest, HttpReply> Reply { get; set; } = _ => Success;
+
+    public static HttpReply Success => new(200, """{"status":200,"message":"success","data":{"is_retired":false}}""");
 
     public RacePitchManager Race => RacePitchManager.Required;
     public HorsePlayerControlHandle Player =>
@@ -78,6 +83,6 @@ public sealed class RaceRig : IHttpTransport, IDisposable
     {
         lock (Requests)
             Requests.Add(request);
-        return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{"is_retired":false}}"""));
+        return Task.FromResult(Reply(request));
     }
 }

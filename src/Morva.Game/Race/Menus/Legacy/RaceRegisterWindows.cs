@@ -5,10 +5,13 @@ public abstract class AScheduleWindow : AWindowController
 {
     private const int LargestSmallField = 4;
 
-    /// <summary>Goes to the race scene that suits the size of the field.</summary>
+    /// <summary>
+    /// Goes to the race scene that suits the size of the field. Both windows of the set hear the confirm, and each counts the
+    /// field its own way: the first to hear it decides, and a scene change under way is the answer to it.
+    /// </summary>
     protected static void EnterRace(ScreenIds destination, int runners)
     {
-        if (destination == ScreenIds.RaceActionWindow)
+        if (destination == ScreenIds.RaceActionWindow && !GameSceneManager.Instance.IsLoading)
             GameSceneManager.Instance.GoToScene(runners > LargestSmallField ? SceneNameType.RaceNew : SceneNameType.Race);
     }
 

@@ -30,6 +30,10 @@ public sealed partial class RacePitchManager
 
     private void OnFadeIn()
     {
+        // Skipped while the cover came: the replay is not begun.
+        if (isSkipped)
+            return;
+
         var replay = ReplaySlowmoManager.Instance;
         replay.InitPosReplayFinish(m_listHorse);
         SetupCameraFollow(FollowedHorse, HorseRaceCamViewType.ReplayingView);

@@ -57,10 +57,13 @@ public sealed partial class RacePitchManager
             return;
         _hasFinishSequenceRun = true;
 
-        ShowWindEfx(false);
-        PlayResultMusic();
         ReplaySlowmoManager.Instance.StopSlowmoTimescale();
         Time.Scale = 1;
+        if (isSkipped)
+            return;
+
+        ShowWindEfx(false);
+        PlayResultMusic();
         if (m_raceType == RaceType.Story)
         {
             Frame.CloseWindow(ScreenIds.RaceActionWindow);

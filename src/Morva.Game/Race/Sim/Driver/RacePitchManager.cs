@@ -23,6 +23,7 @@ public sealed partial class RacePitchManager : TSingleton<RacePitchManager>
     public RunningStyleState _IsHorsePlayerActiveRunningStyle;
 
     private bool isExitPublicRace;
+    private bool isSkipped;
     private Tween? _tweenFinish;
     private Tween? playloseTween;
 
@@ -44,6 +45,16 @@ public sealed partial class RacePitchManager : TSingleton<RacePitchManager>
     public void OnSceneLoaded() => SetStateProgress(RaceState.CutScreen);
 
     public void FinishLive() => SetStateProgress(RaceState.Finish);
+
+    /// <summary>
+    /// The player skipped a recorded race, which the skip leaves as soon as the server answers. Until then the horses run on
+    /// at normal speed, but nothing of the finish is shown: no replay, slow motion or fast forward, and no result.
+    /// </summary>
+    public void Skip()
+    {
+        isSkipped = true;
+        SetStateProgress(RaceState.Finish);
+    }
 
     public void SetStateProgress(RaceState state)
     {

@@ -25,6 +25,19 @@ public sealed class WindowParaLayer : Component
         dicScreen.TryAdd(id, screen);
     }
 
+    /// <summary>
+    /// Lets go of a popup that leaves the frame. One destroyed while it closes never ends its out transition, which is what
+    /// otherwise lifts the darkening, so it is looked at again here.
+    /// </summary>
+    public void RemoveScreen(SceneObject screen)
+    {
+        containedScreens.Remove(screen);
+        foreach (var (id, _) in dicScreen.Where(pair => pair.Value == screen).ToArray())
+            dicScreen.Remove(id);
+
+        RefreshDarken();
+    }
+
     public void SetCurrentWindowPopup(string id) => crScreenId = id;
 
     public void DarkenBG()

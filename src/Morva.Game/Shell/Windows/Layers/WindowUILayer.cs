@@ -113,6 +113,9 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         // The end of its transition will not be heard any more, so it must not hold the input block.
         if (screensTransitioning.Contains(screen))
             RemoveTransition(screen);
+
+        if (screen.IsPopup && screen is Component { Owner: var popup })
+            priorityParaLayer.RemoveScreen(popup);
     }
 
     // The waiting popup is mostly gone within a few frames, so it brings a shade of its own that comes late.

@@ -159,6 +159,7 @@ public sealed partial class RacePublicWindownController : AWindowController
         timeScaleTw?.Kill();
         ReplaySlowmoManager.Instance.StopSlowmoTimescale();
         Time.Scale = 1;
+        Race.Skip();
         Race.CheckServerReconnetion(() =>
         {
             var watched = RaceStoryManager.Instance.lastRacePublic;
