@@ -205,6 +205,53 @@ public sealed class RaceMenuTests
         Assert.Equal((1, 4), (row.Bound, HorseStableManager.Instance.maxStableCount));
     }
 
+    // A refused detail would come back on every retry, so it is told once; a reply without the detail may be asked again.
+    [Theory]
+    [InlineData("""{"status":404,"message":"race_not_found"}""", "race_not_found", false)]
+    [InlineData("""{"status":200,"message":"success"}""", null, true)]
+    public void A_refused_race_detail_is_told_and_one_without_its_data_offers_to_ask_again(string detail, string? message, bool reconnect)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath == "/api/v1/public-race/detail/7"
+            ? detail
+            : """{"status":200,"message":"success","data":[]}""");
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+
+        tab.RaceListController.GetPublicRaceDetail(7);
+        rig.Settle();
+
+        Assert.Equal((message, reconnect), (rig.Message, rig.IsOfferingReconnect));
+    }
+
+    [Fact]
+    public void A_new_record_whose_claim_is_lost_still_refreshes_the_tab()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.Reply = request => new Uri(request.Url).AbsolutePath switch
+        {
+            "/api/v1/public-race/record/9" => new HttpReply(0, ""),
+            "/api/v1/public-race/horse-record/1" =>
+                new HttpReply(200, """{"status":200,"message":"success","data":[{"id":9,"is_new_record":true}]}"""),
+            _ => new HttpReply(200, """{"status":200,"message":"success","data":[]}"""),
+        };
+        Scenes.Add(new SceneObject("Holders").Add(RaceDataContent.Holder()));
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+        tab.OnSelectReplayList();
+        rig.Settle();
+        var refreshes = 0;
+        Signals.Get<FetchRecordNotification>().AddListener(() => refreshes++);
+
+        tab.ReplayListController.OnChooseRecordAt(0);
+        rig.Settle();
+
+        Assert.True(rig.IsOfferingReconnect);
+        Assert.NotEqual(0, refreshes);
+    }
+
     private sealed class CountingRow : IPublicRaceRecord
     {
         public int Bound { get; private set; }
