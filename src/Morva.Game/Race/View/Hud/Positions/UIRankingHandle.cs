@@ -65,6 +65,8 @@ public sealed class UIRankingHandle : Component
             SoundManager.Instance?.Stop(_crowdFinish);
     }
 
+    protected override void OnDestroy() => _flag = true;
+
     private void ShowPlace(int place)
     {
         if (place == m_playerRanking)
