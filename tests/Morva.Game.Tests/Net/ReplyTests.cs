@@ -179,7 +179,7 @@ public sealed class ReplyTests : IDisposable
     }
 
     [Fact]
-    public void A_registration_without_a_foal_in_the_reply_leaves_none_of_the_last_foal()
+    public void A_registered_reply_without_a_foal_leaves_none_of_the_last_foal_and_a_refusal_leaves_it()
     {
         rig.AnswerData("""{"id":7}""");
         rig.Outcome(done => Center.PostCardBreeding(1, 2, done));
@@ -192,6 +192,11 @@ public sealed class ReplyTests : IDisposable
             Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(done => Center.PostCardBreeding(1, 2, done)));
             Assert.Null(Center.User.NewBreedingHorseInfo);
         }
+
+        Center.User.NewBreedingHorseInfo = new JsonObject { ["id"] = 7 };
+        rig.Answer("""{"status":406,"message":"refused"}""");
+        Assert.Equal((false, ErrorCode.Successed, "refused"), rig.Outcome(done => Center.PostCardBreeding(1, 2, done)));
+        Assert.Equal(7, (int?)Center.User.NewBreedingHorseInfo?["id"]);
     }
 
     [Fact]

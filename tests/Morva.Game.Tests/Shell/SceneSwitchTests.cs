@@ -1,8 +1,10 @@
 using System.Collections;
+using Morva.Content.Race;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Assets;
+using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Tests;
 using static Morva.Game.Shell.SceneNameType;
@@ -60,6 +62,23 @@ public sealed class SceneSwitchTests : IDisposable
 
         _cover.OnPointerClick(default);
         _loop.RunFor(1);
+
+        Assert.Equal(["RaceTokyo"], _finished);
+    }
+
+    // A live race is joined as it runs: no tap, no hint, and no horse icon on its cover.
+    [Fact]
+    public void A_live_race_loads_without_a_tap_and_shows_neither_hint_nor_horse_icon()
+    {
+        var holder = RaceDataContent.Holder();
+        holder.IsPublicRaceLive = true;
+        Scenes.Add(new SceneObject("Holder").With(holder).KeepAcrossScenes());
+        RaceStoryManager.Instance.raceType = RaceType.Public;
+
+        Manager.GoToScene(RaceTokyo);
+        Assert.Equal((false, false), (_cover.m_loadingHorseIcon.ActiveSelf, _cover.m_txtHint.Owner.ActiveSelf));
+
+        _loop.RunFor(2);
 
         Assert.Equal(["RaceTokyo"], _finished);
     }

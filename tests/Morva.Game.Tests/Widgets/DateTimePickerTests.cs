@@ -62,16 +62,26 @@ public sealed class DateTimePickerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("", "10:00")]
-    [InlineData("-", "15:00")]
-    [InlineData("ab", "15:00")]
-    public void Ending_a_minute_edit_commits_only_what_is_a_number(string minute, string committed)
+    [InlineData(false, "", "10:00")]
+    [InlineData(false, "-", "15:00")]
+    [InlineData(false, "ab", "15:00")]
+    [InlineData(true, "", "00:30")]
+    [InlineData(true, "-3", "15:00")]
+    [InlineData(true, "ab", "15:00")]
+    public void Ending_an_hour_or_minute_edit_commits_only_what_is_a_number(bool hour, string typed, string committed)
     {
         var picker = TimePicker.Build();
         picker.SetValue(new DateTime(2024, 5, 5, 15, 0, 0));
-        picker.OnHorChanged("10");
-
-        picker.OnMinChangedEmpty(minute);
+        if (hour)
+        {
+            picker.OnMinChanged("30");
+            picker.OnHorChangedEmpty(typed);
+        }
+        else
+        {
+            picker.OnHorChanged("10");
+            picker.OnMinChangedEmpty(typed);
+        }
 
         Assert.Equal(TimeSpan.Parse(committed), picker.DateGlobal.TimeOfDay);
     }

@@ -71,17 +71,17 @@ public sealed partial class GameCenter
         });
 
     /// <summary>
-    /// Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses. The last
-    /// foal is dropped when the reply comes, so that a reply without one never has the player name an older foal again.
+    /// Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses. A success
+    /// replaces the last foal even when it carries none, so that it never has the player name an older foal again; a
+    /// refusal or a lost reply leaves it.
     /// </summary>
     public void PostCardBreeding(int damCardId, int sireCardId, RequestCallback? callback)
     {
         var preview = User.ComputedPair == (damCardId, sireCardId) ? User.ComputeDetailCard.data : null;
         var token = preview?.breeding_token ?? "";
         var foal = new PostCardBreedingModel { breeding_token = token, dam_card_id = damCardId, sire_card_id = sireCardId };
-        RequestCallback forgetFoal = (_, _, _) => User.NewBreedingHorseInfo = null;
         Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding")
-            .Send(forgetFoal + Replies.Data<JsonObject>(callback, data => User.NewBreedingHorseInfo = data));
+            .Send(Replies.Envelope<ServerResultDataModel<JsonObject>>(callback, reply => User.NewBreedingHorseInfo = reply.data));
     }
 
     public void GetRecoverBreeding(int cardId, RequestCallback? callback) => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
