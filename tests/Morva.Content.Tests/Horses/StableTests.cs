@@ -78,6 +78,32 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.Equal(1, Assert.IsType<NewSkillMessagePopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags).horseId);
     }
 
+    // Marking new skills read may fail quietly: only a lost connection is told, and reconnecting does not send it again.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(408, false)]
+    [InlineData(200, false)]
+    public void A_lost_notice_of_seen_skills_offers_to_reconnect_without_sending_it_again(int status, bool offered)
+    {
+        EnterStable(Horse(1, "First"));
+        _replies["/1/new-skills"] = new(status, "<html>");
+        _asked.Clear();
+
+        Scenes.Find<StableWindowController>()!.OnOkNewSkillClicked(1, [new SkillModel { id = 2, code = "skill_002" }]);
+        _loop.RunFor(2);
+
+        Assert.Equal(offered, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        if (offered)
+        {
+            Click("Reconnect");
+            _loop.RunFor(3);
+            Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        }
+
+        Assert.Single(_asked, path => path.EndsWith("/1/new-skills"));
+    }
+
     [Fact]
     public void Remembered_race_skills_lead_to_their_horse()
     {

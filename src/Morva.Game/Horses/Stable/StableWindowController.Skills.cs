@@ -39,9 +39,14 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        // A lost connection offers to reconnect, but the notice is not sent again: the skills stay unread until the next visit.
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry()
-            .OnRefused(_ => { }).Send();
+        // Nothing hangs on this notice, so only a lost connection is told, with an offer to reconnect that does not send it
+        // again: the skills stay unread until the next visit. A time-out, a refusal or an unreadable reply says nothing.
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, (ok, code, text) =>
+        {
+            if (code != ErrorCode.Successed && text == FailureKey.Network && this.IsAlive())
+                UIManager.Instance.ShowReconnectPopup();
+            done(ok, code, text);
+        })).Silent().Send();
     }
 
     /// <summary>Goes to the horse whose last race taught it skills, and forgets that race.</summary>
