@@ -187,12 +187,15 @@ internal static class PrivateRaceEndpoints
         return new PrivateRaceView(call.Work, call.Player).Replay(race);
     }
 
-    /// <summary>The races that the horse may look at, a page at a time from page 0; "ALL" names no title.</summary>
+    /// <summary>
+    /// The races that the horse may look at, a page at a time from page 0. Without a name every race is listed; any name, "ALL"
+    /// too, is a part of a title to look for.
+    /// </summary>
     private static object List(Call call)
     {
         var horse = call.Horse;
         var (page, limit) = Paging(call);
-        var name = call.OptionalText("raceName") is { Length: > 0 } text && text != AllRaces ? text : null;
+        var name = call.OptionalText("raceName") is { Length: > 0 } text ? text : null;
         var view = new PrivateRaceView(call.Work, call.Player);
         return Page(PrivateRaceStore.Listed(call.Work, call.Work.NowMs, name), page, limit, race => view.Row(race, horse));
     }

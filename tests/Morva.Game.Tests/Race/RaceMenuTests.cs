@@ -471,22 +471,24 @@ public sealed class RaceMenuTests
         Assert.Equal(shown, lobby.Noti.ActiveSelf ? lobby.textNoti.Text : null);
     }
 
+    // The first load names no race, so that a search for a title such as "ALL" is never taken for it.
     [Fact]
     public void The_private_lobby_asks_for_its_list_once_as_it_opens()
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
-        var sent = new List<string>();
+        var sent = new List<Uri>();
         rig.Reply = request =>
         {
-            sent.Add(new Uri(request.Url).AbsolutePath);
+            sent.Add(new Uri(request.Url));
             return new HttpReply(200, """{"status":200,"message":"success"}""");
         };
 
         var lobby = Scenes.Add(LobbyLayout.Private()).Require<PrivateRaceMenuWindowController>();
         rig.Settle();
 
-        Assert.Single(sent, path => path == "/api/v1/horse/4/private-race/records/list");
+        var list = Assert.Single(sent, uri => uri.AbsolutePath == "/api/v1/horse/4/private-race/records/list");
+        Assert.DoesNotContain("raceName", list.Query, StringComparison.Ordinal);
         Assert.Equal("1/1", lobby.lobby.m_textCurrentHorseIndex.Text);
     }
 
