@@ -13,9 +13,12 @@ public sealed class FreeItemClockTests : IDisposable
 
     public void Dispose() => loop.Dispose();
 
-    // Leaving the shop's scene keeps what has been counted, so the wait goes on where it was when the shop comes back.
-    [Fact]
-    public void A_count_left_with_the_scene_resumes_where_it_was()
+    // Leaving the shop's scene keeps what has been counted, so the wait goes on where it was when the shop comes back. A clock
+    // that goes before it starts, as on a tab that was hidden at once, has read nothing and leaves the count alone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_count_left_with_the_scene_resumes_where_it_was(bool clockGoneBeforeItStarted)
     {
         var first = Clock();
         loop.RunFrames(1);
@@ -24,6 +27,13 @@ public sealed class FreeItemClockTests : IDisposable
         first.timerForLife = 3 * 3600;
         first.Owner.Destroy();
         loop.RunFrames(1);
+        if (clockGoneBeforeItStarted)
+        {
+            var idle = Clock();
+            idle.Owner.SetActive(false);
+            idle.Owner.Destroy();
+            loop.RunFrames(1);
+        }
 
         clock.Advance(TimeSpan.FromHours(2));
         var second = Clock();

@@ -100,6 +100,7 @@ public sealed class MarketFreeItemDateTimeCount : Component
     public MarketItemShopPackUIHandle? freePackItem;
     private DateTime timeOfPause;
     private int life;
+    private bool started;
 
     public int Life
     {
@@ -129,6 +130,7 @@ public sealed class MarketFreeItemDateTimeCount : Component
 
     protected override void Start()
     {
+        started = true;
         freePackItem = Owner.Get<MarketItemShopPackUIHandle>();
         if (Prefs.Has(FreeItemKey))
         {
@@ -190,8 +192,12 @@ public sealed class MarketFreeItemDateTimeCount : Component
     // count of the last quit, losing what was counted since, or, with no write yet, start the day over.
     protected override void OnDestroy() => SaveCount();
 
+    // A clock that never started has not read the stored count, and writing its own would throw that count away.
     private void SaveCount()
     {
+        if (!started)
+            return;
+
         WriteTime();
         Prefs.SetInt(RemainKey, (int)timerForLife);
     }
