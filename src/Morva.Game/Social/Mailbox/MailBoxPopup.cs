@@ -86,14 +86,22 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     /// <summary>
     /// Deletes a mail; once the server agrees its row goes, and the box is shown again from its first page. A mail that
-    /// could not be deleted simply stays in its list.
+    /// could not be deleted simply stays in its list, which is loaded again all the same, without a word.
     /// </summary>
+    /// <remarks>
+    /// The box is loaded again only once the server has answered: a page asked for at once could come back still holding
+    /// the mail, and the row that then went would be whichever stood in its place.
+    /// </remarks>
     public void DeleteMail(MailBoxController controller, int mailId) =>
-        ServerCall.For(this, done => MailboxApiHelper.Instance.DeleteMailBox(mailId, done)).CoveredBy(loading).Quiet().Send(() =>
-        {
-            controller.Remove(mailId);
-            Invoke(() => ReloadFirstPage(boxes[controller.Box]), SettleSeconds);
-        });
+        ServerCall.For(this, done => MailboxApiHelper.Instance.DeleteMailBox(mailId, done))
+            .CoveredBy(loading)
+            .Quiet()
+            .OnFailure(() => ReloadFirstPage(boxes[controller.Box]))
+            .Send(() =>
+            {
+                controller.Remove(mailId);
+                Invoke(() => ReloadFirstPage(boxes[controller.Box]), SettleSeconds);
+            });
 
     public void OnGiftBoxClick() => ShowTab(BoxTab.Gift);
 

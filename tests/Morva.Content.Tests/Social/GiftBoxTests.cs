@@ -1,0 +1,94 @@
+using Morva.Content.Social;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Shell;
+using Morva.Game.Social;
+using Morva.Game.Widgets;
+
+namespace Morva.Content.Tests.Social;
+
+/// <summary>The mailbox's gift tab: how a gift names itself, and deleting a gift that has been opened.</summary>
+public sealed class GiftBoxTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private readonly List<object> _page = [Gift(1, name: "Horse_<b>Feed", quantity: "3"), Gift(2, name: "", quantity: "")];
+    private int _deleteStatus = 200;
+    private int _pagesAsked;
+    private ListView _list = null!;
+
+    public GiftBoxTests() => _loop = ScreenLoop.Start(this);
+
+    public void Dispose() => _loop.Dispose();
+
+    [Fact]
+    public void A_gift_with_a_name_and_a_quantity_shows_them_as_written_and_one_without_keeps_its_title()
+    {
+        Show();
+
+        Assert.Equal(["Horse <b>Feed x 3", "Welcome gift"], Rows().Select(row => row.title.PlainText));
+    }
+
+    [Theory]
+    [InlineData(200, new[] { 2 })]
+    [InlineData(400, new[] { 1, 2 })]
+    public void A_deleted_gift_leaves_its_list_only_once_the_server_agrees_and_a_refusal_says_nothing(int status, int[] left)
+    {
+        _deleteStatus = status;
+        var box = Show();
+        var pagesBefore = _pagesAsked;
+
+        Rows()[0].deleteButton.Click();
+        _loop.RunFor(2);
+
+        Assert.Equal(left, box.notifications.Select(mail => mail.id));
+        Assert.Equal(pagesBefore + 1, _pagesAsked);
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        var path = new Uri(request.Url).AbsolutePath;
+        if (path.EndsWith("/deleteMailbox", StringComparison.Ordinal))
+        {
+            if (_deleteStatus == 200)
+                _page.RemoveAt(0);
+            return Task.FromResult(new HttpReply(200, Json.Write(new { status = _deleteStatus, message = "mail_not_deleted", data = new { } })));
+        }
+
+        var isPage = path.EndsWith("/getMailbox", StringComparison.Ordinal);
+        if (isPage && request.Url.Contains("mailboxType=3", StringComparison.Ordinal))
+            _pagesAsked++;
+        object data = isPage
+            ? new { content = _page, total_elements = _page.Count, total_page = 1 }
+            : new { };
+        return Task.FromResult(new HttpReply(200, Json.Write(new { status = 200, message = "success", data })));
+    }
+
+    private static object Gift(int id, string name, string quantity) => new
+    {
+        id,
+        groupType = 3,
+        code = "mbox_001",
+        title = "Welcome gift",
+        title_en = "Welcome gift",
+        content = "",
+        content_en = "",
+        is_read = true,
+        mail_params = new[] { new { key = "gift_name_key", value = name }, new { key = "quantity_key", value = quantity } },
+    };
+
+    private GiftBoxController Show()
+    {
+        var popup = MailLayout.MailBox();
+        Scenes.Add(Ui.Canvas("Mail", 10, popup).Owner);
+        _loop.RunFor(1);
+        var mailbox = popup.Require<MailBoxPopup>();
+        mailbox.OnGiftBoxClick();
+        _loop.RunFor(1);
+        _list = mailbox.giftList;
+        return (GiftBoxController)_list.Datasource!;
+    }
+
+    private List<GiftItem> Rows() => [.. _list.Items.Cast<GiftItem>().OrderBy(row => row.Index)];
+}
