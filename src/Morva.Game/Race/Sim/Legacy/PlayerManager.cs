@@ -35,6 +35,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>
 {
     public const string m_keySave = "PlayerManager";
 
+    /// <summary>The player data that a fresh save would start from.</summary>
+    public PlayerData m_playerDataDefault = new();
+
     private PlayerData m_playerData = new();
 
     public Player GetLocalPlayer() => m_playerData.localPlayer;
