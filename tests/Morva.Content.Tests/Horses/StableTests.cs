@@ -225,6 +225,24 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.DoesNotContain("300", price.PlainText);
     }
 
+    [Fact]
+    public void A_stall_price_that_comes_after_the_purchase_does_not_stand_for_the_next_stall()
+    {
+        _replies["/check-available"] = new HttpReply(200, $$"""{"status":402,"data":{{Json.Write(new StableCheckData { cost = 300, currency_code = "FGP" })}}}""") with { Latency = 5 };
+        _replies["/upgrade-capacity"] = Data(new { });
+        EnterStable(Horse(1, "First"));
+        var price = Scenes.Find<StableHorseInForPanel>()!.textStallPrice;
+
+        foreach (var button in new[] { "NextStall", "NextStall", "NextStall", "BuyStall", "Yes" })
+            Click(button);
+        _replies["/check-available"] = Refusal;
+        _loop.RunFor(4);
+        Click("NextStall");
+
+        Assert.Equal(StallState.Locked, UI3DStableHandle.StateOf(4));
+        Assert.DoesNotContain("300", price.PlainText);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

@@ -6,6 +6,7 @@ public sealed partial class StableHorseInForPanel
     /// <summary>Shows the price once the server has named it.</summary>
     public required Label textStallPrice;
 
+    private readonly LatestRequest _priceRequests = new();
     private StableCheckData? _stallPrice;
 
     private string PriceText =>
@@ -22,7 +23,9 @@ public sealed partial class StableHorseInForPanel
 
     private void OnUpgradeCapacityDone()
     {
-        // The next stall costs what the server says next; until it does, the one just bought must not stand for it.
+        // The next stall costs what the server says next; until it does, the one just bought must not stand for it, not even
+        // from a price that was asked before the purchase and comes after it.
+        _priceRequests.Drop();
         _stallPrice = null;
         textStallPrice.Text = PriceText;
         ShowEmptyStable();
@@ -36,7 +39,7 @@ public sealed partial class StableHorseInForPanel
     {
         if (_stallPrice is null)
         {
-            ServerCall.For(this, GameCenter.Instance.CheckAvailableStable).Silent()
+            ServerCall.For(this, GameCenter.Instance.CheckAvailableStable).Silent().Latest(_priceRequests)
                 .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, ShowStallPrice)
                 .Send<StableCheckData>(ShowStallPrice);
         }
