@@ -96,7 +96,8 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
 
         isSending = true;
         UIManager.Instance.ShowWaiting();
-        GameCenter.Instance.CheckConnection((ok, code, _) =>
+        // Each step must hear a server error too: told only by the transport's popup, it would leave the board sending for ever.
+        HearingServerErrors(() => GameCenter.Instance.CheckConnection((ok, code, _) =>
         {
             if (!GameCenter.IsSuccess(ok, code))
             {
@@ -106,7 +107,7 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
             }
 
             // Each deposit first renews the game's token, which changes nothing else.
-            GameCenter.Instance.GetGameToken((result, text) =>
+            HearingServerErrors(() => GameCenter.Instance.GetGameToken((result, text) =>
             {
                 if (result != GameCenter.LoginResult.Successed)
                 {
@@ -115,7 +116,7 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
                     return;
                 }
 
-                GameCenter.Instance.PutChargePoint(amount, kind.ToString(), (succeeded, _, reply) =>
+                HearingServerErrors(() => GameCenter.Instance.PutChargePoint(amount, kind.ToString(), (succeeded, _, reply) =>
                 {
                     Finish();
                     if (!this.IsAlive())
@@ -129,10 +130,12 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
                         });
                     else
                         UIManager.Instance.ShowMessagePopup(true, reply ?? FailureKey.Network);
-                });
-            });
-        });
+                }));
+            }));
+        }));
     }
+
+    private static void HearingServerErrors(Action send) => WebRequestManager.Instance.HearingServerErrors(send);
 
     private void Finish()
     {
