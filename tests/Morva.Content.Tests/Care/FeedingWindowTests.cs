@@ -8,7 +8,7 @@ using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Care;
 
-/// <summary>The feeding window's Feed button against lists of items that the local server never gives, and the ways out of the window.</summary>
+/// <summary>The feeding window's Feed button against lists of items that the local server never gives, its idle horse, and the ways out of the window.</summary>
 public sealed class FeedingWindowTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
@@ -65,6 +65,26 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         var screen = DietNewWindowController.Instance!;
         Assert.Equal(1, screen.HorseInfo?.id);
         Assert.Equal([1], screen.CurrentFeedingData.Select(item => item.id));
+    }
+
+    // Left alone on the screen, the horse whinnies every 20 s and snorts a moment after each whinny.
+    [Fact]
+    public void The_idle_horse_whinnies_and_snorts_again_and_again()
+    {
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        var started = new Dictionary<string, int>();
+        var before = new HashSet<string>();
+        for (var step = 0; step < 460; step++)
+        {
+            _loop.RunFor(0.1f);
+            var playing = Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip?.Name ?? "").ToHashSet();
+            foreach (var name in playing.Except(before))
+                started[name] = started.GetValueOrDefault(name) + 1;
+            before = playing;
+        }
+
+        Assert.Equal((2, 2), (started.GetValueOrDefault("horse_whinny"), started.GetValueOrDefault("horse_snort")));
     }
 
     [Theory]
