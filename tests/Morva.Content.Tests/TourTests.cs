@@ -10,6 +10,8 @@ public sealed class TourTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private readonly List<string> _sent = [];
+    private float _latency;
+    private int _status = 200;
     private string _reply = """{"status":400,"message":"reward_refused","data":null}""";
     private readonly TutorialManager _manager;
     private readonly Button _beneath = new();
@@ -52,7 +54,7 @@ public sealed class TourTests : IHttpTransport, IDisposable
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         _sent.Add(request.Url);
-        return Task.FromResult(new HttpReply(200, _reply));
+        return Task.FromResult(new HttpReply(_status, _reply) with { Latency = _latency });
     }
 
     [Fact]
@@ -237,5 +239,32 @@ public sealed class TourTests : IHttpTransport, IDisposable
         _loop.RunFor(1);
 
         Assert.Single(_sent);
+    }
+
+    // Nothing of the window frame covers the tour, so the Claim button stays pressable under the waiting popup. Once a claim
+    // is answered, even by a server error, the step taken up again claims again.
+    [Theory]
+    [InlineData(200)]
+    [InlineData(500)]
+    public void A_second_press_while_the_claim_is_on_its_way_asks_for_the_reward_no_more(int status)
+    {
+        (_latency, _status) = (2, status);
+        _manager._CurETut = ETut.Basic22_1;
+        _manager.StartTutorial();
+        _loop.RunFor(1);
+        var claim = Scenes.Find("Claim")!.Require<Button>();
+        _sent.Clear();
+        claim.Click();
+        _loop.RunFor(1);
+        claim.Click();
+        _loop.RunFor(3);
+        Assert.Single(_sent);
+
+        _manager.StartTutorial();
+        _loop.RunFor(1);
+        claim.Click();
+        _loop.RunFor(3);
+
+        Assert.Equal(2, _sent.Count);
     }
 }

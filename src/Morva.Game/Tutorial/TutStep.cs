@@ -14,6 +14,8 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
     private const string GuideName = "TUT_GUIDE_NAME";
     private const float MusicShare = 0.6f;
 
+    private bool isEnding;
+
     /// <summary>The registered tutorial manager.</summary>
     public static TutorialManager? _TutManager => TutorialManager.Instance;
 
@@ -89,11 +91,18 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
     }
 
     // Only an accepted reply ends the tour. Anything else says why, and the step begins again once the player has read it.
+    // The tour lies above the waiting popup, so its button can be pressed again while the request is on its way; that press
+    // asks for nothing. A server error is heard here as well, so that the step can be pressed again once it is told.
     private void End(Action<RequestCallback> request, bool refreshesBalances)
     {
+        if (isEnding)
+            return;
+
+        isEnding = true;
         UIManager.Instance.ShowWaiting();
-        request((_, code, text) =>
+        WebRequestManager.Instance.HearingServerErrors(() => request((_, code, text) =>
         {
+            isEnding = false;
             UIManager.Instance.HideWaiting();
             if (!manager.IsAlive())
                 return;
@@ -106,11 +115,13 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
             }
 
             manager.ActiveTutorialMain(false);
-            if (reply is null)
+            if (code == ErrorCode.Failed && text == FailureKey.Server)
+                UIManager.Instance.ShowMessagePopup(FailureKey.Server, Again, useLocalize: true);
+            else if (reply is null)
                 UIManager.Instance.ShowReconnectPopup(Again);
             else
                 UIManager.Instance.ShowMessagePopup(reply.message, Again, useLocalize: true);
-        });
+        }));
     }
 
     private void Again()
