@@ -118,7 +118,7 @@ public sealed class ListAndCarouselTests : IDisposable
 
         public Func<AListViewItem> TemplateAtIndex(int index) => () => new Label { BlocksPointer = true }.Owner.Add(new Row());
 
-        public Func<SceneObject> ItemPrefabForIndex(int index) => () => TemplateAtIndex(index)();
+        public Func<SceneObject> ItemTemplateForIndex(int index) => () => TemplateAtIndex(index)();
 
         public IListViewItemDelegate GetDelegateForItem(int index) => this;
 

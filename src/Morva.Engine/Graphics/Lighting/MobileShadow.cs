@@ -12,6 +12,7 @@ public sealed class MobileShadow : Component
     private const float NearestSlice = 0.03f;
     private const int RadiusDecimals = 2;
 
+    private readonly Vector3[] _frustrumCorners = new Vector3[8];
     private float _focusRadius;
     private Matrix4x4 _shadowMatrix = Matrix4x4.Identity;
 
@@ -71,7 +72,8 @@ public sealed class MobileShadow : Component
             return;
 
         var near = ShadowDistance * NearPlaneOffset;
-        var diagonal = Vector3.Distance(camera.ViewportToWorld(new(0, 1, near)), camera.ViewportToWorld(new(1, 0, ShadowDistance)));
+        var corners = FindFrustrumCorners(near, ShadowDistance);
+        var diagonal = Vector3.Distance(camera.ViewportToWorld(corners[0]), camera.ViewportToWorld(corners[6]));
         var radius = FocusRadius = MathF.Round(diagonal / 2, RadiusDecimals);
         var toSunSpace = Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Rotations.Look(-SunLight.ToSun)));
         var centre = Vector3.Transform(FindFrustrumCenter(camera, near), toSunSpace);
@@ -83,6 +85,22 @@ public sealed class MobileShadow : Component
         // The map is six radii deep and begins two radii before the centre.
         ShadowMatrix = toSunSpace * Matrix4x4.CreateTranslation(-new Vector3(across, centre.Z + radius))
             * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / (3 * radius));
+    }
+
+    /// <summary>
+    /// The corners of a slice of the view in viewport coordinates, x and y across and z the distance: the near four from the
+    /// top left round clockwise, then the far four the same way.
+    /// </summary>
+    private ReadOnlySpan<Vector3> FindFrustrumCorners(float near, float far)
+    {
+        ReadOnlySpan<Vector2> round = [new(0, 1), new(1, 1), new(1, 0), new(0, 0)];
+        for (var i = 0; i < round.Length; i++)
+        {
+            _frustrumCorners[i] = new(round[i], near);
+            _frustrumCorners[i + round.Length] = new(round[i], far);
+        }
+
+        return _frustrumCorners;
     }
 
     /// <summary>The middle of the shadowed slice of the camera's view, in the world.</summary>

@@ -109,10 +109,13 @@ public static partial class AssetManager
 
             books._loadingAssets.Remove(key);
             books._loadedAssets[key] = load;
-            books.Loaded?.Invoke(key, load);
+            AssetLoadedCallback(key, load);
         });
         return load;
     }
+
+    /// <summary>Tells the listeners that a key's load has been recorded as loaded.</summary>
+    private static void AssetLoadedCallback(string key, Load load) => Books.Loaded?.Invoke(key, load);
 
     /// <summary>A load that follows another and fails with it. It is done at once when the other is.</summary>
     private static Load<TResult> Chain<T, TResult>(Load<T> source, Func<T?, TResult> convert)

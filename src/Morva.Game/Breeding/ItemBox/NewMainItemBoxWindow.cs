@@ -261,7 +261,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         return new CardCollectItemData { cardHorse = card, imageCardReality2D = sprFrames2D[frame], imageCardReality3D = sprFrames3D[frame] };
     }
 
-    public Func<SceneObject> ItemPrefabForIndex(int index) => currentTabSelect == ItemsTab ? boxItemPrefab : cardItemPrefab;
+    public Func<SceneObject> ItemTemplateForIndex(int index) => currentTabSelect == ItemsTab ? boxItemPrefab : cardItemPrefab;
 
     public IListViewItemDelegate? GetDelegateForItem(int index) => currentTabSelect == CardsTab ? cardCollectionDelegate : this;
 

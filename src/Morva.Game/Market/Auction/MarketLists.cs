@@ -124,7 +124,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
         return listCardRentData[index];
     }
 
-    public Func<SceneObject> ItemPrefabForIndex(int index) => state.currentTabSelect == SaleTab ? saleRow : rentRow;
+    public Func<SceneObject> ItemTemplateForIndex(int index) => state.currentTabSelect == SaleTab ? saleRow : rentRow;
 
     public IListViewItemDelegate? GetDelegateForItem(int index) => state.currentTabSelect switch
     {

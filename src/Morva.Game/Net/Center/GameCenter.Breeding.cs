@@ -13,26 +13,14 @@ public sealed partial class GameCenter
     /// <summary>Receives the stall check: for status 402 the data holds the price of a stall. The status is -1 when there is none.</summary>
     public delegate void StallCheckCallback(bool ok, ErrorCode code, string? text, JsonNode? data, int status);
 
-    /// <summary>
-    /// Fetches the ids of the cards that can breed. Both genders always come back. A refusal is kept as well, so that the
-    /// window shows its message and no cards rather than an older list.
-    /// </summary>
-    public void GetAllBreedCardId(int gender, RequestCallback? callback)
-    {
-        var handler = Replies.Record<CardBreedingIds>(callback, reply => GameData.CardHorseIds = reply, SuccessText.Message);
-        Bearer(GET, API.GetUserCardIds).Send((ok, code, text) =>
-        {
-            if (IsSuccess(ok, code) && Replies.Read<CardBreedingIds>(text) is { IsSuccess: false } refused)
-                GameData.CardHorseIds = refused;
-            handler(ok, code, text);
-        });
-    }
+    /// <summary>Fetches the ids of the cards that can breed. Both genders always come back.</summary>
+    public void GetAllBreedCardId(int gender, RequestCallback? callback) =>
+        Bearer(GET, API.GetUserCardIds).Send(HandleGetAllCardBreedingIds(callback));
 
     public void GetBreedingCard(
         RequestCallback? callback, int gender, int ageOrder, int reality, int stat, int statRank, int ability, int pageSize, int page) =>
         CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("ability", ability)
-            .Send(LoggingBreedingCards(
-                Replies.Record<CardBreedingDataModel>(callback, reply => StoreBreedingCards(gender, reply), SuccessText.Message)));
+            .Send(HandleGetAllCardBreeding(gender, callback));
 
     public void NewGetBreedingCard(
         RequestCallback? callback, int gender, int ageOrder, int species, int reality, int skill, int outstanding, int stat, int statRank,
@@ -45,30 +33,13 @@ public sealed partial class GameCenter
 
     public void GetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
         Bearer(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Logged("Get Computation Breeding")
-            .Send(Replies.Envelope<CardComputeDetail>(callback, reply =>
-            {
-                User.ComputeDetailCard = reply;
-                User.ComputedPair = (damCardId, sireCardId);
-            }));
+            .Send(NewHandleGetComputeBreeding(damCardId, sireCardId, callback));
 
     public void NewGetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
         Full(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Send(callback);
 
     public void GetCheckAvailableBreeding(StallCheckCallback? callback) =>
-        Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send((ok, code, text) =>
-        {
-            if (!IsSuccess(ok, code))
-            {
-                callback?.Invoke(false, code, FailureKey.Network, null, NoStatus);
-                return;
-            }
-
-            var reply = ParseReceivedData(text);
-            var status = GetCodeFromJson(reply);
-            var message = status is ReplyStatus.PaymentRequired or ReplyStatus.Refused ? GetJsonMessage(reply) : "";
-            var price = status is ReplyStatus.PaymentRequired ? reply?["data"] : null;
-            callback?.Invoke(status is ReplyStatus.Success, code, message, price, status);
-        });
+        Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send(HandleGetCheckAvailableBreeding(callback));
 
     /// <summary>
     /// Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses. A success
@@ -80,11 +51,56 @@ public sealed partial class GameCenter
         var preview = User.ComputedPair == (damCardId, sireCardId) ? User.ComputeDetailCard.data : null;
         var token = preview?.breeding_token ?? "";
         var foal = new PostCardBreedingModel { breeding_token = token, dam_card_id = damCardId, sire_card_id = sireCardId };
-        Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding")
-            .Send(Replies.Envelope<ServerResultDataModel<JsonObject>>(callback, reply => User.NewBreedingHorseInfo = reply.data));
+        Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding").Send(HandlePostCardBreeding(callback));
     }
 
     public void GetRecoverBreeding(int cardId, RequestCallback? callback) => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
+
+    /// <summary>
+    /// Keeps the ids of the cards that can breed. A refusal is kept as well, so that the window shows its message and no
+    /// cards rather than an older list.
+    /// </summary>
+    private RequestCallback HandleGetAllCardBreedingIds(RequestCallback? callback)
+    {
+        var handler = Replies.Record<CardBreedingIds>(callback, reply => GameData.CardHorseIds = reply, SuccessText.Message);
+        return (ok, code, text) =>
+        {
+            if (IsSuccess(ok, code) && Replies.Read<CardBreedingIds>(text) is { IsSuccess: false } refused)
+                GameData.CardHorseIds = refused;
+            handler(ok, code, text);
+        };
+    }
+
+    /// <summary>Keeps a page of dams (gender 0) or sires (gender 1), and the server's time that came with it.</summary>
+    private RequestCallback HandleGetAllCardBreeding(int gender, RequestCallback? callback) => LoggingBreedingCards(
+        Replies.Record<CardBreedingDataModel>(callback, reply => StoreBreedingCards(gender, reply), SuccessText.Message));
+
+    /// <summary>Keeps the preview with the pair that it is for, so that only that pair's registration sends its token.</summary>
+    private RequestCallback NewHandleGetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
+        Replies.Envelope<CardComputeDetail>(callback, reply =>
+        {
+            User.ComputeDetailCard = reply;
+            User.ComputedPair = (damCardId, sireCardId);
+        });
+
+    /// <summary>Passes the server's message on only for a refusal (406) and for a stall to buy (402), with its price.</summary>
+    private static RequestCallback HandleGetCheckAvailableBreeding(StallCheckCallback? callback) => (ok, code, text) =>
+    {
+        if (!IsSuccess(ok, code))
+        {
+            callback?.Invoke(false, code, FailureKey.Network, null, NoStatus);
+            return;
+        }
+
+        var reply = ParseReceivedData(text);
+        var status = GetCodeFromJson(reply);
+        var message = status is ReplyStatus.PaymentRequired or ReplyStatus.Refused ? GetJsonMessage(reply) : "";
+        var price = status is ReplyStatus.PaymentRequired ? reply?["data"] : null;
+        callback?.Invoke(status is ReplyStatus.Success, code, message, price, status);
+    };
+
+    private RequestCallback HandlePostCardBreeding(RequestCallback? callback) =>
+        Replies.Envelope<ServerResultDataModel<JsonObject>>(callback, reply => User.NewBreedingHorseInfo = reply.data);
 
     private static GameRequest BreedingCardsRequest(int pageSize, int page) =>
         Bearer(GET, API.GetUserCard).With("getBreedingCard", true)

@@ -60,7 +60,7 @@ public sealed partial class GameCenter
     });
 
     public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
-        CardDetailRequest(userCardId).Send(DetailCardHandler(callback));
+        CardDetailRequest(userCardId).Send(HandleGetCardAuctionDetail(callback));
 
     public void GetCardDetailNoCache(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(callback);
 
@@ -77,13 +77,17 @@ public sealed partial class GameCenter
     private static GameRequest CardDetailRequest(int userCardId) =>
         Bearer(GET, API.GetCardDetail).With("id", userCardId).Logged("Get Card Detail");
 
-    private RequestCallback DetailCardHandler(RequestCallback? callback) =>
+    private RequestCallback HandleGetCardAuctionDetail(RequestCallback? callback) =>
         Replies.Record<CardHorseDetailModel>(callback, reply => GameData.DetailCard = reply, SuccessText.WholeReply);
 
     private RequestCallback CollectionHandler(RequestCallback? callback) =>
         (ok, code, text) => Replies.Data<CardPage>(callback, page => StoreCollection(page, text))(ok, code, text);
 
-    private void GetFilterLists(API endpoint, RequestCallback? callback, bool logsRecord = false)
+    private void GetFilterLists(API endpoint, RequestCallback? callback, bool logsRecord = false) =>
+        Full(GET, endpoint).Logged("Get All Card Filter").Send(HandleGetAuctionFilter(callback, logsRecord));
+
+    /// <summary>Keeps the lists of the filters' dropdowns, and writes a readable reply to the log.</summary>
+    private RequestCallback HandleGetAuctionFilter(RequestCallback? callback, bool logsRecord = false)
     {
         var handler = Replies.Record<CardFilterDataModel>(callback, reply =>
         {
@@ -91,12 +95,12 @@ public sealed partial class GameCenter
             if (logsRecord)
                 Engine.Log.Info("GetCardFilterData => " + Json.Write(reply));
         }, SuccessText.Message);
-        Full(GET, endpoint).Logged("Get All Card Filter").Send((ok, code, text) =>
+        return (ok, code, text) =>
         {
             if (IsSuccess(ok, code) && Replies.Read<CardFilterDataModel>(text) is not null)
                 DLog.Log(Credentials.MaskInJson(text));
             handler(ok, code, text);
-        });
+        };
     }
 
     private void StoreCollection(CardPage page, string? text)

@@ -9,47 +9,23 @@ public sealed partial class GameCenter
     private static int TrainingHorseId => HorsesManager.Instance.CurrentTrainingHorse?.id ?? 0;
 
     public void GetTrainingInfo(RequestCallback? callback) =>
-        Bearer(GET, API.GetTrainingInfo).Logged("Get Training Info").Send(Replies.Envelope<TrainingInfoData>(callback, reply =>
-        {
-            if (reply.data is not null)
-                GameData.TrainingInfoData = reply;
-        }));
+        Bearer(GET, API.GetTrainingInfo).Logged("Get Training Info").Send(HandleGetTrainingInfo(callback));
 
     /// <summary>Previews a week's training for the current training horse. Any failure leaves no preview in the cache.</summary>
     public void GetComputeTraining(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback)
     {
         var horseId = TrainingHorseId;
-        RequestCallback forgetPreview = (_, _, _) => User.ComputeTrainingDataRoot = null;
         TrainingRequest(GET, API.GetTrainingCompute, levelCode, surfaceCode, typeCode).Logged("GetComputeTraining")
-            .Send(forgetPreview + Replies.Envelope<ComputeTrainingDataRoot>(callback, reply =>
-            {
-                if (reply.data is null)
-                    return;
-
-                reply.data.Init();
-                reply.data.horseId = horseId;
-                User.ComputeTrainingDataRoot = reply;
-            }));
+            .Send(HandleGetComputeTraining(horseId, callback));
     }
 
     /// <summary>Trains the current training horse for the week. The last week's result is dropped first, so that a reply without one never shows it again.</summary>
-    public void PostTrainThisWeekApply(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback)
-    {
-        RequestCallback forgetResult = (_, _, _) => User.TrainingApplyData = null;
+    public void PostTrainThisWeekApply(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback) =>
         TrainingRequest(POST, API.PostTrainThisWeekApply, levelCode, surfaceCode, typeCode).Logged("PostTrainThisWeekApply")
-            .Send(forgetResult + Replies.Data<TrainingApplyData>(callback, result =>
-            {
-                User.TrainingStatus = result.status;
-                User.TrainingApplyData = result;
-            }));
-    }
+            .Send(HandlePostTrainThisWeekApply(callback));
 
-    public void GetMaxStat(int horseId, RequestCallback? callback)
-    {
-        RequestCallback forgetFlags = (_, _, _) => User.MaxStatDataRoot = null;
-        Bearer(GET, API.GetMaxStat, horseId).Logged("GetMaxStat")
-            .Send(forgetFlags + Replies.Envelope<MaxStatDataRoot>(callback, reply => User.MaxStatDataRoot = reply));
-    }
+    public void GetMaxStat(int horseId, RequestCallback? callback) =>
+        Bearer(GET, API.GetMaxStat, horseId).Logged("GetMaxStat").Send(HandleGetMaxStat(callback));
 
     public void GetInforHorseMaxStats(int horseId, RequestCallback? callback) =>
         Full(GET, API.GetHorseMaxStats, horseId).Send(callback);
@@ -63,6 +39,43 @@ public sealed partial class GameCenter
         Bearer(GET, API.GetCuringHorse).With("type", cureType).Send(callback);
 
     public void GetSkipCureHorse(int horseId, RequestCallback? callback) => Bearer(GET, API.GetSkipCureHorse, horseId).Send(callback);
+
+    private RequestCallback HandleGetTrainingInfo(RequestCallback? callback) => Replies.Envelope<TrainingInfoData>(callback, reply =>
+    {
+        if (reply.data is not null)
+            GameData.TrainingInfoData = reply;
+    });
+
+    /// <summary>Stamps the preview with the horse that it was asked for, even when another horse is chosen meanwhile.</summary>
+    private RequestCallback HandleGetComputeTraining(int horseId, RequestCallback? callback)
+    {
+        RequestCallback forgetPreview = (_, _, _) => User.ComputeTrainingDataRoot = null;
+        return forgetPreview + Replies.Envelope<ComputeTrainingDataRoot>(callback, reply =>
+        {
+            if (reply.data is null)
+                return;
+
+            reply.data.Init();
+            reply.data.horseId = horseId;
+            User.ComputeTrainingDataRoot = reply;
+        });
+    }
+
+    private RequestCallback HandlePostTrainThisWeekApply(RequestCallback? callback)
+    {
+        RequestCallback forgetResult = (_, _, _) => User.TrainingApplyData = null;
+        return forgetResult + Replies.Data<TrainingApplyData>(callback, result =>
+        {
+            User.TrainingStatus = result.status;
+            User.TrainingApplyData = result;
+        });
+    }
+
+    private RequestCallback HandleGetMaxStat(RequestCallback? callback)
+    {
+        RequestCallback forgetFlags = (_, _, _) => User.MaxStatDataRoot = null;
+        return forgetFlags + Replies.Envelope<MaxStatDataRoot>(callback, reply => User.MaxStatDataRoot = reply);
+    }
 
     private static GameRequest TrainingRequest(METHODE method, API endpoint, string levelCode, string surfaceCode, string typeCode) =>
         Bearer(method, endpoint).With("levelCode", levelCode).With("surfaceCode", surfaceCode).With("typeCode", typeCode)

@@ -8,31 +8,30 @@ public sealed partial class GameCenter
 {
     public void GetFilterCardAuctionSell(MarketQuery query, RequestCallback? callback) =>
         MarketList(API.GetAllCardAuctionSell, query).Logged("Get All Card for Sell")
-            .Send(Replies.Record<AuctionCardSellDataModel>(callback, reply => GameData.AuctionCardSellData = reply));
+            .Send(HandleGetCardAuctionSell(callback));
 
     public void GetFilterCardAuctionRent(MarketQuery query, RequestCallback? callback) =>
         MarketList(API.GetAllCardAuctionRent, query)
-            .Send(Replies.Record<AuctionCardRentDataModel>(callback, reply => GameData.AuctionCardRentData = reply));
+            .Send(HandleGetCardAuctionRent(callback));
 
     public void GetFilterYourCardAuctionSell(MarketQuery query, RequestCallback? callback) =>
         MarketList(API.GetAllYourCardSell, query).Logged("Get All Your Card for Sell")
-            .Send(Replies.Record<AuctionYourCardSellDataModel>(callback, reply => GameData.AuctionYourCardSellData = reply));
+            .Send(HandleGetYourCardAuctionSell(callback));
 
     public void GetFilterYourCardAuctionRent(MarketQuery query, RequestCallback? callback) =>
         MarketList(API.GetAllYourCardRent, query)
-            .Send(Replies.Record<AuctionYourCardRentDataModel>(callback, reply => GameData.AuctionYourCardRentData = reply));
+            .Send(HandleGetYourCardAuctionRent(callback));
 
     public void GetAllAuctionFilter(RequestCallback? callback) => GetFilterLists(API.GetAuctionFilterData, callback);
 
     public void GetAuctionDetail(int auctionId, RequestCallback? callback) =>
-        Full(GET, API.GetAuctionDetail, auctionId).Logged("Get auction detail")
-            .Send(Replies.Record<AuctionDetailDataModel>(callback, reply => GameData.AuctionDetailData = reply));
+        Full(GET, API.GetAuctionDetail, auctionId).Logged("Get auction detail").Send(HandleGetAuctionDetail(callback));
 
     public void GetCardAuctionDetail(int auctionId, RequestCallback? callback) =>
-        Bearer(GET, API.GetCardAuctionDetail, auctionId).Logged("Get Card Auction Detail").Send(DetailCardHandler(callback));
+        Bearer(GET, API.GetCardAuctionDetail, auctionId).Logged("Get Card Auction Detail").Send(HandleGetCardAuctionDetail(callback));
 
     public void GetCardRentAuctionDetail(int rentId, RequestCallback? callback) =>
-        Bearer(GET, API.GetCardRentAuctionDetail, rentId).Logged("Get Card Rent Auction Detail").Send(DetailCardHandler(callback));
+        Bearer(GET, API.GetCardRentAuctionDetail, rentId).Logged("Get Card Rent Auction Detail").Send(HandleGetCardRentAuctionDetail(callback));
 
     public void GetYourCardDetail(int userCardId, RequestCallback? callback) => NewGetCardDetail(userCardId, callback);
 
@@ -56,6 +55,24 @@ public sealed partial class GameCenter
 
     public void DeleteYourCardForRent(int rentId, RequestCallback? callback) =>
         Full(DELETE, API.DeleteYourCardRent).With("rentId", rentId).Send(CancelHandler(callback));
+
+    // The list handlers keep the previous page when the server refuses.
+    private RequestCallback HandleGetCardAuctionSell(RequestCallback? callback) =>
+        Replies.Record<AuctionCardSellDataModel>(callback, reply => GameData.AuctionCardSellData = reply);
+
+    private RequestCallback HandleGetCardAuctionRent(RequestCallback? callback) =>
+        Replies.Record<AuctionCardRentDataModel>(callback, reply => GameData.AuctionCardRentData = reply);
+
+    private RequestCallback HandleGetYourCardAuctionSell(RequestCallback? callback) =>
+        Replies.Record<AuctionYourCardSellDataModel>(callback, reply => GameData.AuctionYourCardSellData = reply);
+
+    private RequestCallback HandleGetYourCardAuctionRent(RequestCallback? callback) =>
+        Replies.Record<AuctionYourCardRentDataModel>(callback, reply => GameData.AuctionYourCardRentData = reply);
+
+    private RequestCallback HandleGetAuctionDetail(RequestCallback? callback) =>
+        Replies.Record<AuctionDetailDataModel>(callback, reply => GameData.AuctionDetailData = reply);
+
+    private RequestCallback HandleGetCardRentAuctionDetail(RequestCallback? callback) => HandleGetCardAuctionDetail(callback);
 
     private static RequestCallback CancelHandler(RequestCallback? callback) =>
         Replies.Status(callback, SuccessText.WholeReply).KeepingFailureText(callback);

@@ -10,14 +10,14 @@ public sealed partial class GameCenter
 
     public void GetHouseHorse(RequestCallback? callback) => Bearer(GET, API.GetHouseHorse).Send(callback);
 
-    public void GetHorseDetail(int horseId, RequestCallback? callback) => Bearer(GET, API.GetHorseDetail, horseId)
-        .Send(Replies.Record<HorseDetailModel>(callback, reply => GameData.HorseDetail = reply, SuccessText.Message));
+    public void GetHorseDetail(int horseId, RequestCallback? callback) =>
+        Bearer(GET, API.GetHorseDetail, horseId).Send(GetHorseDetailHandle(callback));
 
-    public void GetSkills(int horseId, RequestCallback? callback) => Bearer(GET, API.GetSkills, horseId).Logged("Get Skills")
-        .Send(Replies.Record<HorseSkillModel>(callback, reply => GameData.HorseSkill = reply, SuccessText.LocalizedMessage));
+    public void GetSkills(int horseId, RequestCallback? callback) =>
+        Bearer(GET, API.GetSkills, horseId).Logged("Get Skills").Send(GetSkillsHandle(callback));
 
-    public void GetNewSkill(int horseId, RequestCallback? callback) => Bearer(GET, API.GetNewSkill, horseId).Logged("Get New Skills")
-        .Send(Replies.Record<NewSkillModel>(callback, reply => GameData.NewSkillModel = reply, SuccessText.LocalizedMessage));
+    public void GetNewSkill(int horseId, RequestCallback? callback) =>
+        Bearer(GET, API.GetNewSkill, horseId).Logged("Get New Skills").Send(GetNewSkillsHandle(callback));
 
     public void NewSkillRead(int horseId, NewSkillRead seen, RequestCallback? callback) =>
         Bearer(PUT, API.GetNewSkill, horseId).Body(seen.id).Logged("Skill Read").Send(callback);
@@ -25,24 +25,17 @@ public sealed partial class GameCenter
     // An empty list takes every skill off, so its empty value is written although a query would leave it out.
     public void PostUpdateSkills(int horseId, IEnumerable<string> skillCodes, RequestCallback? callback) =>
         Bearer(POST, API.UpdateSkills, horseId).Append("?skillCodes=" + string.Join(',', skillCodes.Select(UrlHelper.Escape)))
-            .Logged("Post Update Skill").Send(Replies.Status(Replies.LoggingRefusals(callback), SuccessText.Message));
+            .Logged("Post Update Skill").Send(PostUpdateSkillHandle(callback));
 
     public void GetCharacteristic(int horseId, RequestCallback? callback) =>
-        Bearer(GET, API.GetCharacteristic, horseId).Logged("Get Characteristic").Send(
-            Replies.Record<HorseCharacteristicModel>(
-                callback, reply => GameData.HorseCharacteristic = reply, SuccessText.LocalizedMessage));
+        Bearer(GET, API.GetCharacteristic, horseId).Logged("Get Characteristic").Send(GetCharacteristicHandle(callback));
 
     public void GetHorseWeeklyStatus(int horseId, RequestCallback? callback) =>
         Bearer(GET, API.GetHorseWeeklyStatus, horseId).Send(callback);
 
     public void PutHorseName(int horseId, string name, NamingCallback? callback) =>
         Bearer(PUT, API.PutHorseName).Append($"/{horseId}").With("id", horseId).With("name", name).Logged($"PutHorseName name:'{name}'")
-            .Send((ok, code, text) =>
-            {
-                var reply = IsSuccess(ok, code) ? ParseReceivedData(text) : null;
-                var named = GetCodeFromJson(reply) == ReplyStatus.Success;
-                callback?.Invoke(named, code, named ? "success" : GetJsonMessage(reply) ?? "UPDATE_NAME_FAILED", text);
-            });
+            .Send(HandlePutHorseName(callback));
 
     public void GetExtraData(string dataName, int horseId, RequestCallback? callback) =>
         Full(GET, API.GetExtraData, horseId).With("data_name", dataName).Send(callback);
@@ -52,5 +45,30 @@ public sealed partial class GameCenter
     public void PostUpgradeStableCapacity(RequestCallback? callback) => Full(POST, API.UpgradeCapacity).Send(callback);
 
     public void PostUpdateCapacity(RequestCallback? callback) =>
-        Bearer(POST, API.UpgradeCapacity).Logged("Get Update Capacity").Send(Replies.Status(callback));
+        Bearer(POST, API.UpgradeCapacity).Logged("Get Update Capacity").Send(HandleGetUpgradeCapacity(callback));
+
+    private RequestCallback GetHorseDetailHandle(RequestCallback? callback) =>
+        Replies.Record<HorseDetailModel>(callback, reply => GameData.HorseDetail = reply, SuccessText.Message);
+
+    private RequestCallback GetSkillsHandle(RequestCallback? callback) =>
+        Replies.Record<HorseSkillModel>(callback, reply => GameData.HorseSkill = reply, SuccessText.LocalizedMessage);
+
+    private RequestCallback GetNewSkillsHandle(RequestCallback? callback) =>
+        Replies.Record<NewSkillModel>(callback, reply => GameData.NewSkillModel = reply, SuccessText.LocalizedMessage);
+
+    private RequestCallback GetCharacteristicHandle(RequestCallback? callback) =>
+        Replies.Record<HorseCharacteristicModel>(callback, reply => GameData.HorseCharacteristic = reply, SuccessText.LocalizedMessage);
+
+    private static RequestCallback PostUpdateSkillHandle(RequestCallback? callback) =>
+        Replies.Status(Replies.LoggingRefusals(callback), SuccessText.Message);
+
+    private static RequestCallback HandleGetUpgradeCapacity(RequestCallback? callback) => Replies.Status(callback);
+
+    /// <summary>A name that the server refuses reaches the caller as a failure with the server's message.</summary>
+    private static RequestCallback HandlePutHorseName(NamingCallback? callback) => (ok, code, text) =>
+    {
+        var reply = IsSuccess(ok, code) ? ParseReceivedData(text) : null;
+        var named = GetCodeFromJson(reply) == ReplyStatus.Success;
+        callback?.Invoke(named, code, named ? "success" : GetJsonMessage(reply) ?? "UPDATE_NAME_FAILED", text);
+    };
 }

@@ -29,7 +29,7 @@ public sealed class ListItemView : IListView
     /// <summary>Builds a row and scrolls the list back to its start.</summary>
     public IListViewItem CreateItemForIndex(int index)
     {
-        var item = Scenes.Instantiate(DataSource.ItemPrefabForIndex(index), ItemHolderContent).Require<IListViewItem>();
+        var item = Scenes.Instantiate(DataSource.ItemTemplateForIndex(index), ItemHolderContent).Require<IListViewItem>();
         item.Delegate = DataSource.GetDelegateForItem(index);
         item.ApplyData(DataSource.ItemDataForIndex(index));
         ItemHolderContent.Rect.Position = Vector2.Zero;
@@ -69,7 +69,7 @@ public interface IListViewDataSource
 
     object ItemDataForIndex(int index);
 
-    Func<SceneObject> ItemPrefabForIndex(int index);
+    Func<SceneObject> ItemTemplateForIndex(int index);
 
     IListViewItemDelegate? GetDelegateForItem(int index);
 }
