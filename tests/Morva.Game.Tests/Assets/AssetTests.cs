@@ -15,6 +15,8 @@ public class AssetTests
     {
         using var loop = GameLoop.Headless();
         var (shared, dropped) = (Store.Register("shared", () => new object()), Store.Register("dropped", () => new object()));
+        List<string> heard = [];
+        AssetManager.OnAssetLoaded += (key, _) => heard.Add(key);
 
         Assert.False(AssetManager.TryGetOrLoadObjectAsync<object>(shared, out var first));
         AssetManager.TryGetOrLoadObjectAsync<object>(shared, out var second);
@@ -24,6 +26,7 @@ public class AssetTests
 
         Assert.Same(first.Result, second.Result);
         Assert.Equal([first.Result], AssetManager.LoadedAssets);
+        Assert.Equal([shared.Key], heard);
         Assert.True(AssetManager.TryGetOrLoadObjectAsync<object>(shared, out var third) && third.IsDone);
     }
 
