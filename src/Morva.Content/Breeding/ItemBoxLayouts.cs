@@ -12,6 +12,10 @@ internal static class ItemBoxLayouts
     private const float FilterWidth = 380;
     private const float FooterHeight = 96;
 
+    // The rank list grows by one item's height for each rank, inside its padding.
+    private const float RankItemHeight = 31.5f;
+    private const float RankListPad = 20;
+
     public static SceneObject Window()
     {
         var items = Kit.Segment("ITEMBOX_TAB_ITEMS", Icons.Items);
@@ -92,7 +96,7 @@ internal static class ItemBoxLayouts
         var reality = Filter("RealityFilter", "Reality", []);
         var skills = breeding ? null : Filter("SkillsFilter", "Skills", []);
         var stat = Filter("StatFilter", "Stats", []);
-        var rank = Kit.ModifiedDropdown("RankFilter");
+        var rank = RankList();
         stat.subDropdown = rank;
         var ability = Filter("AbilityFilter", "Ability", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchCards");
@@ -108,7 +112,23 @@ internal static class ItemBoxLayouts
             dropdown_StatFilter = stat,
             dropdown_AbilityFilter = ability,
         });
-        return (handler, [.. filters.Append(ability).Select(Modified), rank], search);
+        return (handler, [.. filters.Append(ability).Select(Modified)], search);
+    }
+
+    /// <summary>The ranks of the chosen stat, in a list under the stat's filter.</summary>
+    private static SubDropdown RankList()
+    {
+        var holder = Ui.Column().Pad(0, RankListPad);
+        var list = Ui.Box(holder.Fill()).Background(Surfaces.Card).Named("RankFilter");
+        var group = list.Add(new ToggleGroup { AllowNone = true });
+        return list.Add(new SubDropdown { baseItem = RankItem, itemHolder = holder, toggleGroup = group });
+    }
+
+    private static SceneObject RankItem()
+    {
+        var name = Kit.Body().OneLine().Grow();
+        var toggle = Kit.Selectable("Rank", Ui.Row(name.Owner).Pad(Gap, 0).Height(RankItemHeight));
+        return toggle.Owner.With(new SubDropdownItem { toggle = toggle, textTitle = name });
     }
 
     private static (DropdownItemFilterHandler, ModifiedDropdown[], Button) ItemFilters()

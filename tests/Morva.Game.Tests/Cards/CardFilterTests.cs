@@ -44,25 +44,43 @@ public sealed class CardFilterTests : IDisposable
     }
 
     [Fact]
-    public void A_stat_offers_its_ranks_and_a_rank_chosen_is_read_with_it_until_another_stat_is_picked()
+    public void A_stat_offers_its_ranks_and_a_rank_chosen_is_read_with_it_and_its_place_kept_for_the_next_stat()
     {
         StatFilter.SetDropDownValue(2);
         var ranks = StatFilter.subDropdown!;
         Assert.True(ranks.Owner.ActiveSelf);
-        Assert.Equal(4, ranks.Options.Count);
+        Assert.Equal(["D", "C", "B"], ranks.options!.Select(option => option.text));
+        Assert.Equal(40 + 31.5f * 3, ranks.Owner.Rect.Size.Y, 3);
         Assert.False(StatFilter.txtTitleDropdown2Handle.Owner.ActiveSelf);
 
-        ranks.Value = 3;
+        var items = ranks.Owner.GetAllInChildren<SubDropdownItem>();
+        Assert.Equal(["D", "C", "B"], items.Select(item => item.textTitle.Text));
+        items[2].OnPointerClick(default);
+        Assert.False(ranks.Owner.ActiveSelf);
         Assert.EndsWith(" - B", StatFilter.dropdownHandle.Caption.Text);
         Assert.Equal((2, 23), (_filters.GetFilterContent().statFilter, _filters.GetFilterContent().statRankFilter));
 
+        // Until a rank of the new stat is chosen, the place of the last one stands for it.
         StatFilter.SetDropDownValue(1);
-        Assert.Equal((1, -1), (_filters.GetFilterContent().statFilter, _filters.GetFilterContent().statRankFilter));
+        Assert.Equal((1, 13), (_filters.GetFilterContent().statFilter, _filters.GetFilterContent().statRankFilter));
 
         StatFilter.SetDropDownValue(0);
         Assert.True(StatFilter.txtTitleDropdown2Handle.Owner.ActiveSelf);
-        Assert.False(ranks.Owner.ActiveSelf);
         Assert.Equal(-1, _filters.GetFilterContent().statRankFilter);
+    }
+
+    [Fact]
+    public void Leaving_the_rank_list_takes_the_stat_back_to_no_filter()
+    {
+        StatFilter.SetDropDownValue(2);
+        var ranks = StatFilter.subDropdown!;
+
+        ranks.OnCancel();
+
+        Assert.False(ranks.Owner.ActiveSelf);
+        Assert.Equal(0, StatFilter.dropdownHandle.Value);
+        Assert.True(StatFilter.txtTitleDropdown2Handle.Owner.ActiveSelf);
+        Assert.Equal((-1, -1), (_filters.GetFilterContent().statFilter, _filters.GetFilterContent().statRankFilter));
     }
 
     [Theory]
@@ -73,13 +91,13 @@ public sealed class CardFilterTests : IDisposable
         var dropdown = (ModifiedDropdown)StatFilter.dropdownHandle;
         var ranks = StatFilter.subDropdown!;
         StatFilter.SetDropDownValue(stat);
-        ranks.Close();
+        ranks.Owner.SetActive(false);
 
         dropdown.OnPointerClick(default);
         dropdown.listItems[stat].Require<Toggle>().OnSubmit();
 
         Assert.Null(dropdown.List);
-        Assert.Equal(offered, ranks.List is not null);
+        Assert.Equal(offered, ranks.Owner.ActiveSelf);
     }
 
     [Theory]

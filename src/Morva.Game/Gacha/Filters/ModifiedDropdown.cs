@@ -16,7 +16,9 @@ public sealed class ModifiedDropdown : Dropdown
     /// The option chosen already was picked again: true, and its item's position among the list's items, counted as if the
     /// list held its item template first, so that option i is at i + 1.
     /// </summary>
-    public ModifiedDropdownItemSelect OnModifiedDropdownItemSelect { get; } = new();
+    public ModifiedDropdownItemSelect OnModifiedDropdownItemSelect => onModifiedDropdownItemSelect;
+
+    private readonly ModifiedDropdownItemSelect onModifiedDropdownItemSelect = new();
 
     public override void OnPointerClick(PointerEvent pointer)
     {

@@ -2,8 +2,8 @@ namespace Morva.Game.Gacha;
 
 /// <summary>
 /// One labelled filter. Its first option means no filter and shows the label instead. An option may carry a second list,
-/// as a stat carries its ranks, which opens as soon as the option is picked. Choosing from the second list, or leaving it,
-/// closes it and keeps the first choice.
+/// as a stat carries its ranks, which opens as soon as the option is picked. Choosing from the second list closes it and
+/// keeps the first choice; discarding it takes the first choice back to no filter.
 /// </summary>
 public sealed class NewDropdownFilterCardCollection : Component
 {
@@ -11,13 +11,13 @@ public sealed class NewDropdownFilterCardCollection : Component
     public string dropdownLabel = "";
     public required Dropdown dropdownHandle;
     public required Label txtTitleDropdown2Handle;
-    public Dropdown? subDropdown;
+    public SubDropdown? subDropdown;
 
     public DropdownFilterCardOptionData[]? mainDropdownOptionData { get; private set; }
 
     public UIEvent<int> OnMainValueChanged => dropdownHandle.Changed;
 
-    public UIEvent<int>? OnSubValueChanged => subDropdown?.Changed;
+    public UIEvent<int>? OnSubValueChanged => subDropdown?.onValueChange;
 
     private DropdownFilterCardOptionData? Selected =>
         mainDropdownOptionData?.ElementAtOrDefault(dropdownHandle.Value) is { name: not null } option ? option : null;
@@ -47,7 +47,7 @@ public sealed class NewDropdownFilterCardCollection : Component
             return -1;
 
         DLog.Log($"{ranks.Length}");
-        return subDropdown.Value > 0 && subDropdown.Value <= ranks.Length ? ranks[subDropdown.Value - 1].id : -1;
+        return subDropdown.value >= 0 && subDropdown.value < ranks.Length ? ranks[subDropdown.value].id : -1;
     }
 
     public void SetDropDownValue(int value)
@@ -57,14 +57,7 @@ public sealed class NewDropdownFilterCardCollection : Component
     }
 
     /// <summary>A rank by its position among the stat's ranks, from 0.</summary>
-    public void SetSubDropdownValue(int value)
-    {
-        if (subDropdown is null)
-            return;
-
-        subDropdown.Value = value + 1;
-        WriteCaption();
-    }
+    public void SetSubDropdownValue(int value) => subDropdown?.SetValue(value);
 
     /// <summary>Shows the label again when nothing is chosen, and offers the chosen option's second list.</summary>
     public void HandleValueChanged()
@@ -78,7 +71,8 @@ public sealed class NewDropdownFilterCardCollection : Component
     {
         InitDefaultOptions();
         dropdownHandle.Changed.Add(HandleValueChanged);
-        subDropdown?.Changed.Add(OnSubDropdownValueChange);
+        subDropdown?.onValueChange.Add(OnSubDropdownValueChange);
+        subDropdown?.onDropdownDiscard.Add(OnSubDropdownDiscard);
         (dropdownHandle as ModifiedDropdown)?.OnModifiedDropdownItemSelect.Add(OnDropdownItemSelect);
     }
 
@@ -108,6 +102,14 @@ public sealed class NewDropdownFilterCardCollection : Component
 
     private void OnSubDropdownValueChange(int value) => WriteCaption();
 
+    /// <summary>A rank list left without a rank takes the stat back too.</summary>
+    private void OnSubDropdownDiscard()
+    {
+        dropdownHandle.SetSilently(0);
+        ShowTitleOrValue();
+        ShowSubDropdown();
+    }
+
     private string TitleKey => "FILTER_" + dropdownLabel.ToUpperInvariant();
 
     private string OptionKey(DropdownFilterCardOptionData option) => $"{TitleKey}_{option.name.ToUpperInvariant()}";
@@ -115,7 +117,6 @@ public sealed class NewDropdownFilterCardCollection : Component
     private void HandleValueChanged(int value)
     {
         DLog.Log($"Dropdown value: {value}");
-        subDropdown?.SetSilently(0);
         ShowTitleOrValue();
         ShowSubDropdown();
     }
@@ -127,19 +128,16 @@ public sealed class NewDropdownFilterCardCollection : Component
             txtTitleDropdown2Handle.Text = LocalizationManager.GetText(TitleKey);
         txtTitleDropdown2Handle.Owner.SetActive(isNone);
         dropdownHandle.Caption.Owner.SetActive(!isNone);
-        subDropdown?.Owner.SetActive(!isNone && Selected?.subData is { Length: > 0 });
     }
 
-    /// <summary>The second list's first entry means any rank of the stat.</summary>
     private void ShowSubDropdown()
     {
         if (subDropdown is null || Selected?.subData is not { Length: > 0 } ranks)
             return;
 
-        var stat = LocalizationManager.GetText(OptionKey(Selected.Value));
-        subDropdown.SetOptions([LocalizationManager.GetText("FILTER_ANY_RANK"), .. ranks.Select(rank => $"{stat} - {rank.name}")]);
-        subDropdown.Owner.SetActive(true);
-        subDropdown.Open();
+        subDropdown.ClearOptions();
+        subDropdown.AddOptions([.. ranks.Select(rank => rank.name)]);
+        subDropdown.Show();
     }
 
     private void WriteCaption()
@@ -149,7 +147,7 @@ public sealed class NewDropdownFilterCardCollection : Component
 
         DLog.Log(OptionKey(option));
         var stat = LocalizationManager.GetText(OptionKey(option));
-        var rank = subDropdown.Value > 0 && subDropdown.Value <= ranks.Length ? ranks[subDropdown.Value - 1].name : null;
-        dropdownHandle.Caption.Text = rank is null ? stat : $"{stat} - {rank}";
+        if (subDropdown.value >= 0 && subDropdown.value < ranks.Length)
+            dropdownHandle.Caption.Text = $"{stat} - {ranks[subDropdown.value].name}";
     }
 }

@@ -7,6 +7,13 @@ public enum MarketItemRank { Common, Rare }
 /// <summary>One pack of the older item shop; a price of 0 marks the daily free item.</summary>
 public sealed record MarketItemPackData(int price, string itemName, string itemProperties, MarketItemRank rank, CurrencyType currency);
 
+/// <summary>The item shop tab: where its horse items and its equipment are laid out.</summary>
+public sealed class MarketItemShopManager : Component
+{
+    public UIRect? horseItemRect;
+    public UIRect? equipmentRect;
+}
+
 /// <summary>One pack: a quantity and a buy button for a priced pack, or the free item with its clock.</summary>
 public sealed class MarketItemShopPackUIHandle : Component
 {

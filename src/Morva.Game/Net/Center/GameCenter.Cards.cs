@@ -43,21 +43,8 @@ public sealed partial class GameCenter
     public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, callback, logsRecord: true);
 
     /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
-    public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send((ok, code, text) =>
-    {
-        var reply = IsSuccess(ok, code) ? ParseReceivedData(text) : null;
-        if (GetCodeFromJson(reply) != ReplyStatus.Success)
-        {
-            callback?.Invoke(false, code, FailureKey.Network);
-            return;
-        }
-
-        var data = reply.Member("data");
-        var detail = Json.Read<CardHorseDetailData>(data);
-        if (detail is not null)
-            StoreCardSummary(detail, hasCardInfo: data.Member("card_info") is not null);
-        callback?.Invoke(true, code, detail is null ? GetJsonMessage(reply) : "");
-    });
+    public void GetCardDetail(int userCardId, RequestCallback? callback) =>
+        CardDetailRequest(userCardId).Send(HandleGetCardDetail(callback));
 
     public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
         CardDetailRequest(userCardId).Send(HandleGetCardAuctionDetail(callback));
@@ -76,6 +63,22 @@ public sealed partial class GameCenter
 
     private static GameRequest CardDetailRequest(int userCardId) =>
         Bearer(GET, API.GetCardDetail).With("id", userCardId).Logged("Get Card Detail");
+
+    private RequestCallback HandleGetCardDetail(RequestCallback? callback) => (ok, code, text) =>
+    {
+        var reply = IsSuccess(ok, code) ? ParseReceivedData(text) : null;
+        if (GetCodeFromJson(reply) != ReplyStatus.Success)
+        {
+            callback?.Invoke(false, code, FailureKey.Network);
+            return;
+        }
+
+        var data = reply.Member("data");
+        var detail = Json.Read<CardHorseDetailData>(data);
+        if (detail is not null)
+            StoreCardSummary(detail, hasCardInfo: data.Member("card_info") is not null);
+        callback?.Invoke(true, code, detail is null ? GetJsonMessage(reply) : "");
+    };
 
     private RequestCallback HandleGetCardAuctionDetail(RequestCallback? callback) =>
         Replies.Record<CardHorseDetailModel>(callback, reply => GameData.DetailCard = reply, SuccessText.WholeReply);

@@ -14,7 +14,7 @@ public sealed class DropDownFilterCardCollection : Component
     /// <summary>Laid out beside the list; the widget leaves it as it is.</summary>
     public Label? txtTitleDropdown2Handle;
 
-    public Dropdown? subDropdow;
+    public SubDropdown? subDropdow;
     public string mainLabel = "";
 
     public DropdownFilterCardOptionData[]? mainDropdownOptionData;
@@ -55,7 +55,7 @@ public sealed class DropDownFilterCardCollection : Component
         if (subDropdow is null || GetMainSelectedValue() == -1 || Selected?.subData is not { Length: > 0 } ranks)
             return -1;
 
-        return subDropdow.Value > 0 && subDropdow.Value <= ranks.Length ? ranks[subDropdow.Value - 1].id : -1;
+        return subDropdow.value >= 0 && subDropdow.value < ranks.Length ? ranks[subDropdow.value].id : -1;
     }
 
     protected override void Awake()
@@ -63,7 +63,7 @@ public sealed class DropDownFilterCardCollection : Component
         dropdown2Handle.SetOptions();
         if (GetTranslateEnumFilterByString(filterMode) is { } texts)
             dropdown2Handle.SetOptions(texts);
-        subDropdow?.Changed.Add(OnSubDropdownValueChange);
+        subDropdow?.onValueChange.Add(OnSubDropdownValueChange);
         (dropdown2Handle as ModifiedDropdown)?.OnModifiedDropdownItemSelect.Add(OnDropdownItemSelect);
         txtLabelValueDropdown.Text = Title;
     }
@@ -84,8 +84,8 @@ public sealed class DropDownFilterCardCollection : Component
 
     private void OnSubDropdownValueChange(int value)
     {
-        if (Selected is { subData: { Length: > 0 } ranks } option && value > 0 && value <= ranks.Length)
-            txtLabelValueDropdown.Text = $"{option.name} - {ranks[value - 1].name}";
+        if (Selected is { subData: { Length: > 0 } ranks } option && subDropdow?.value is { } rank && rank >= 0 && rank < ranks.Length)
+            txtLabelValueDropdown.Text = $"{option.name} - {ranks[rank].name}";
     }
 
     private void ShowSubDropdown()
@@ -93,8 +93,8 @@ public sealed class DropDownFilterCardCollection : Component
         if (subDropdow is null || Selected?.subData is not { Length: > 0 } ranks)
             return;
 
-        subDropdow.SetOptions([LocalizationManager.GetText("FILTER_ANY_RANK"), .. ranks.Select(rank => $"{Selected.Value.name} - {rank.name}")]);
-        subDropdow.Owner.SetActive(true);
-        subDropdow.Open();
+        subDropdow.ClearOptions();
+        subDropdow.AddOptions([.. ranks.Select(rank => rank.name)]);
+        subDropdow.Show();
     }
 }
