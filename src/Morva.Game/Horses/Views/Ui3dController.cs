@@ -9,34 +9,52 @@ public abstract class OnTopHorseController : Component
     /// <summary>The model's place within its view.</summary>
     public Vector3 defPos;
 
-    private UI3DHorse? _view;
+    protected abstract UI3DHorse? View { get; }
 
     public void Active3dUi(bool status)
     {
         Signals.Get<ActiveUI3DOnTopSignal>().Dispatch(status);
         ActiveHorse();
-        _view?.SetActive(status);
+        View?.SetActive(status);
     }
 
-    public void ActiveHorse() => _view?.MHorseModel.LocalPosition = defPos;
+    public void ActiveHorse() => View?.MHorseModel.LocalPosition = defPos;
 
-    protected void Adopt(string viewName, bool shown)
+    protected T? Adopt<T>(string viewName, bool shown) where T : UI3DHorse
     {
-        _view = Scenes.Find(viewName, includeInactive: true)?.Get<UI3DHorse>();
-        _view?.SetActive(shown);
-        if (_view is not null && !_view.Owner.IsUnder(backgroundForHorse))
-            _view.Owner.SetParent(backgroundForHorse);
+        var view = Scenes.Find(viewName, includeInactive: true)?.Get<T>();
+        view?.SetActive(shown);
+        if (view is not null && !view.Owner.IsUnder(backgroundForHorse))
+            view.Owner.SetParent(backgroundForHorse);
+        return view;
     }
 }
 
 /// <summary>Shows the current horse on top of the skill list.</summary>
 public sealed class Ui3dController : OnTopHorseController
 {
-    protected override void Start() => Adopt(UI3DHorseHandle.OnTopName, shown: false);
+    /// <summary>The screen feeds the horse, so its main view is the feeding one.</summary>
+    public bool isFeedingMenu;
+
+    private UI3DHorseHandle? _ui3dOnTop;
+    private SceneObject? _ui3d;
+
+    protected override UI3DHorse? View => _ui3dOnTop;
+
+    protected override void Start()
+    {
+        _ui3d = Scenes.Find(isFeedingMenu ? UI3DHorseHandle.FeedingName : UI3DHorseHandle.MainName, includeInactive: true);
+        _ui3dOnTop = Adopt<UI3DHorseHandle>(UI3DHorseHandle.OnTopName, shown: false);
+    }
 }
 
 /// <summary>Shows a profile's horse on top of the profile.</summary>
 public sealed class Ui3dUserProfileController : OnTopHorseController
 {
-    protected override void Start() => Adopt(UI3DUserProfileHorseHandle.ObjectName, shown: true);
+    private UI3DUserProfileHorseHandle? _ui3dUserProfileHorse;
+
+    protected override UI3DHorse? View => _ui3dUserProfileHorse;
+
+    protected override void Start() =>
+        _ui3dUserProfileHorse = Adopt<UI3DUserProfileHorseHandle>(UI3DUserProfileHorseHandle.ObjectName, shown: true);
 }

@@ -22,6 +22,7 @@ public abstract partial class HorseControlHandle
     public float m_distanceTimeToLastFinishHorse = -1;
 
     private ReplayFinishData? _replayFinishData;
+    private bool _isReplaySaved;
 
     /// <summary>The margin thresholds, loaded on first use.</summary>
     private RankingData? rankingData;
@@ -59,7 +60,7 @@ public abstract partial class HorseControlHandle
 
     private void CheckReplayFinish()
     {
-        if (Playback != null && _replayFinishData == null && m_distanceToLastFinishHorse < 0
+        if (Playback != null && !_isReplaySaved && m_distanceToLastFinishHorse < 0
             && distanceTravelled > m_pathLenght - ReplayRunUpMetres * Time.Scale)
         {
             Signals.Get<SaveReplayFinishSignals>().Dispatch();
@@ -70,6 +71,7 @@ public abstract partial class HorseControlHandle
 
     private void SavePosForReplay()
     {
+        _isReplaySaved = true;
         _replayFinishData = new ReplayFinishData(Owner.Position, Owner.Rotation, distanceTravelled);
         Playback?.SaveTimeCountReplay();
     }

@@ -73,6 +73,7 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
     public virtual void OnUpdate(bool isFirstUpdate)
     {
         _HorseRacingHandle.OnUpdate(isFirstUpdate);
+        CheckHorseRacingState();
         CheckSensor();
         CheckReplayFinish();
         CheckRotatePublicCamFinish();
@@ -88,6 +89,7 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
     {
         _HorseRacingHandle.SetupLive(timeMs);
         m_countTimeAlive = timeMs * 0.001f;
+        CheckHorseRacingState();
         CheckSensor();
         Advance(isFirstUpdate: true);
         if (this == Race.FollowedHorse && IsFinishRaceByDistance())
@@ -107,6 +109,11 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
     public void WhipShowing() => m_animationCowboyController?.WhipShowing();
 
     public void WhipContinue() => m_animationCowboyController?.WhipConitnue();
+
+    /// <summary>A control reads its racing handle's state where it needs it, so it keeps no copy to refresh here.</summary>
+    public virtual void CheckHorseRacingState()
+    {
+    }
 
     public virtual bool IsLoseControlActive() => false;
 
@@ -166,6 +173,14 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
     /// <summary>Hides the horse and carries on as the model that the pig manager has put in its place.</summary>
     protected void InitForPig(SceneObject holder)
     {
+        InitForPigPublic(holder);
+        if (this == Race.FollowedHorse)
+            Race.SetupCameraFollow(this, CameraInfo.cameraViewType);
+    }
+
+    /// <summary>The same swap, leaving the camera as it is.</summary>
+    protected void InitForPigPublic(SceneObject holder)
+    {
         _isChangedToPig = true;
         objetHolder.SetActive(false);
         _HorseRacingHandle.InitForPig(holder);
@@ -173,8 +188,6 @@ public abstract partial class HorseControlHandle(RunnerParts parts) : Component
         BindModel(holder);
         m_horseSensorHandle?.InitForPig();
         m_efxGrassBustGo?.SetParent(holder);
-        if (this == Race.FollowedHorse)
-            Race.SetupCameraFollow(this, CameraInfo.cameraViewType);
     }
 
     protected virtual void BindModel(SceneObject holder)

@@ -9,7 +9,9 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
 
     private DirectControlDrag m_dirUIInput = DirectControlDrag.Invalid;
     private DirectControlDrag preDrag = DirectControlDrag.Invalid;
+    private bool isLeftStart;
     private bool isLeftDown;
+    private bool isRightStart;
     private bool isRightDown;
 
     // Seconds for which steering to that side has been asked for.
@@ -112,25 +114,25 @@ public sealed partial class HorsePlayerControlHandle(RunnerParts parts) : HorseC
 
     private DirectControlDrag SteeringRequest()
     {
-        var request = DirectControlDrag.Invalid;
         if (m_dirUIInput == DirectControlDrag.Left || isLeftDown)
         {
-            request = DirectControlDrag.Left;
-            if (preDrag != request && !isLeftDown)
+            if (preDrag != DirectControlDrag.Left && !isLeftDown)
                 cTimeLeft = 0;
+            (isLeftStart, isRightStart) = (true, false);
         }
         else if (m_dirUIInput == DirectControlDrag.Right || isRightDown)
         {
-            request = DirectControlDrag.Right;
-            if (preDrag != request && !isRightDown)
+            if (preDrag != DirectControlDrag.Right && !isRightDown)
                 cTimeRight = 0;
+            (isLeftStart, isRightStart) = (false, true);
         }
         else
         {
             cTimeLeft = cTimeRight = 0;
+            isLeftStart = isRightStart = false;
         }
         preDrag = m_dirUIInput;
-        return request;
+        return isLeftStart ? DirectControlDrag.Left : isRightStart ? DirectControlDrag.Right : DirectControlDrag.Invalid;
     }
 
     private bool HasReacted(ref float heldSeconds)

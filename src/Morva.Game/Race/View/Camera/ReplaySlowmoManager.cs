@@ -33,6 +33,9 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
 
     private static RacePitchManager Race => RacePitchManager.Required;
 
+    /// <summary>The driver's finished horses, taken again at each use since the driver's list outlives no race.</summary>
+    private static List<HorseControlHandle> _listHorseFinalFinished => Race.ListHorseFinalFinished;
+
     /// <summary>Goes by the runners on the track, since the count of registrations may differ from the replays sent.</summary>
     public static bool IsLastHorseFinished(List<HorseControlHandle> horses) => horses.TrueForAll(horse => horse.m_isFinishRace);
 
@@ -95,7 +98,7 @@ public sealed class ReplaySlowmoManager : Singleton<ReplaySlowmoManager>
     {
         if (Race.m_raceType == RaceType.Story)
             return;
-        foreach (var horse in Race.ListHorseFinalFinished)
+        foreach (var horse in _listHorseFinalFinished)
         {
             horse.SetActive(horse.distanceTravelled <= horse.m_pathLenght + PullUpMetres);
             horse._HorseRacingHandle.PlayGallop();

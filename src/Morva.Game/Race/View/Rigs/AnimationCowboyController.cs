@@ -18,6 +18,11 @@ public partial class AnimationCowboyController : Component
     public float h;
     public float v;
 
+    /// <summary>The last input of <see cref="CameraInputBased"/>, and the camera's forward that it went by.</summary>
+    public Vector3 m_Move;
+
+    public Vector3 m_CamForward;
+
     private Animator? anim;
 
     public Animator Anim => anim ??= Owner.Require<Animator>();
@@ -35,7 +40,12 @@ public partial class AnimationCowboyController : Component
     public virtual void SetInput() =>
         animationHorseController.Move(cameraBaseInput ? CameraInputBased() : new Vector3(h, 0, v), active: cameraBaseInput);
 
-    public virtual Vector3 CameraInputBased() => v * (m_Cam?.Forward ?? Vector3.UnitZ) + h * (m_Cam?.Right ?? Vector3.UnitX);
+    public virtual Vector3 CameraInputBased()
+    {
+        m_CamForward = Vector3.Normalize(m_Cam?.Forward ?? Vector3.UnitZ);
+        m_Move = v * m_CamForward + h * (m_Cam?.Right ?? Vector3.UnitX);
+        return m_Move;
+    }
 
     /// <summary>A hook run every frame while riding; the jockey needs nothing of it.</summary>
     public virtual void WhileIsMounted() { }

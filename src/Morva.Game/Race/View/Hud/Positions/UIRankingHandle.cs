@@ -26,6 +26,7 @@ public sealed class UIRankingHandle : Component
     private int m_playerRanking;
     private RacePitchManager? m_racePitchManager;
     private Tween? _blinking;
+    private bool _IsBlinking;
     /// <summary>The crowd's roar may still start.</summary>
     private bool _flag = true;
 
@@ -81,11 +82,19 @@ public sealed class UIRankingHandle : Component
         if (hasMedal)
             m_imgRank.Sprite = m_sprRanks[place - 1];
 
-        _blinking?.Kill();
-        m_1stImgGlow.Alpha = 1;
-        m_1stImgGlow.SetActive(place == 1);
-        if (place == 1)
+        if (place != 1)
+        {
+            _blinking?.Kill();
+            _IsBlinking = false;
+            m_1stImgGlow.SetActive(false);
+        }
+        else if (!_IsBlinking)
+        {
+            _IsBlinking = true;
+            m_1stImgGlow.Alpha = 1;
+            m_1stImgGlow.SetActive(true);
             _blinking = m_1stImgGlow.TweenAlpha(0.2f, 0.2f).SetLoops(Tween.Endless, LoopType.Yoyo);
+        }
     }
 
     private void ShowRunIn(RacePitchManager race, float metres)
