@@ -37,6 +37,9 @@ public sealed class LoadOnlineImageToCanvas : Component
     /// <summary>The last picture's long side over its short one: the scale at which it covers a square.</summary>
     public float scale { get; private set; } = 1;
 
+    /// <summary>True once the image is gone: a picture arriving later changes nothing.</summary>
+    public bool isDestroyed => !this.IsAlive();
+
     private Image img => Owner.Require<Image>();
 
     public void GetImage(string? TextureURL)
@@ -46,7 +49,7 @@ public sealed class LoadOnlineImageToCanvas : Component
         WebImage.Fetch(url, picture =>
         {
             // A recycled row may want another picture by now. A picture that did not come leaves the image clear.
-            if (this.IsAlive() && _wanted == url && picture is not null)
+            if (!isDestroyed && _wanted == url && picture is not null)
                 Show(picture);
         });
     }

@@ -33,13 +33,14 @@ public sealed class TestHorseTexture : Component
     public float speedRotate = 10;
 
     private int curId;
+    private bool isRotate;
     private float curSpeedRotate;
 
-    public void RotateLeft() => curSpeedRotate = speedRotate;
+    public void RotateLeft() => Turn(speedRotate);
 
-    public void RotateRight() => curSpeedRotate = -speedRotate;
+    public void RotateRight() => Turn(-speedRotate);
 
-    public void up() => curSpeedRotate = 0;
+    public void up() => isRotate = false;
 
     protected override void Awake()
     {
@@ -47,12 +48,22 @@ public sealed class TestHorseTexture : Component
         m_preBtn.Clicked.Add(() => Show(curId - 1));
     }
 
-    protected override void Update() => horse.Rotate(0, curSpeedRotate, 0);
+    protected override void Update()
+    {
+        if (isRotate)
+            horse.Rotate(0, curSpeedRotate, 0);
+    }
 
     protected override void OnDestroy()
     {
         m_nextBtn.Clicked.RemoveAll();
         m_preBtn.Clicked.RemoveAll();
+    }
+
+    private void Turn(float degrees)
+    {
+        curSpeedRotate = degrees;
+        isRotate = true;
     }
 
     private void Show(int pair)

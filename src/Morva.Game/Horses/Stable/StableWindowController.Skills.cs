@@ -12,8 +12,10 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         Row.detech = false;
         horseSkill.Show();
-        UserGuides.OpenIfUnread(this, "skill_and_char");
+        UserGuides.Fetch(this, OnGetSkillUserGuide);
     }
+
+    public void OnGetSkillUserGuide() => UserGuides.OpenFirstUnread("skill_and_char");
 
     public void OnSkillListButtonClick() => OnOKNewSkill();
 
@@ -39,14 +41,19 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        // Nothing hangs on this notice, so only a lost connection is told, with an offer to reconnect that does not send it
-        // again: the skills stay unread until the next visit. A time-out, a refusal or an unreadable reply says nothing.
         ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, (ok, code, text) =>
         {
-            if (code != ErrorCode.Successed && text == FailureKey.Network && this.IsAlive())
-                UIManager.Instance.ShowReconnectPopup();
+            OnGetHorseNewSkillPut(code, text);
             done(ok, code, text);
         })).Silent().Send();
+    }
+
+    // Nothing hangs on this notice, so only a lost connection is told, with an offer to reconnect that does not send it
+    // again: the skills stay unread until the next visit. A time-out, a refusal or an unreadable reply says nothing.
+    private void OnGetHorseNewSkillPut(ErrorCode code, string? text)
+    {
+        if (code != ErrorCode.Successed && text == FailureKey.Network && this.IsAlive())
+            UIManager.Instance.ShowReconnectPopup();
     }
 
     /// <summary>Goes to the horse whose last race taught it skills, and forgets that race.</summary>

@@ -13,6 +13,12 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     public required Button m_BtnCloseSkill;
     public required UI3dControllerStable _ui3dControllerStable;
 
+    /// <summary>While set, the top bar's close leaves the stable open.</summary>
+    public bool isRaceInfoOpen;
+
+    /// <summary>Runs once in place of leaving for the main menu, when the top bar's close is pressed.</summary>
+    public Action? closeAction;
+
     private bool _hasAnswer;
 
     private static HorsesManager Horses => HorsesManager.Instance;
@@ -120,8 +126,12 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         }
 
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
-        UserGuides.OpenIfUnread(this, "cure");
+        UserGuides.Fetch(this, OnGetUserGuideCure);
     }
+
+    public void OnGetUserGuide() => UserGuides.OpenFirstUnread("stable");
+
+    public void OnGetUserGuideCure() => UserGuides.OpenFirstUnread("cure");
 
     public void OnInfoClicked()
     {
@@ -137,6 +147,16 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
 
     public void OnClose()
     {
+        if (isRaceInfoOpen)
+            return;
+
+        if (closeAction is { } instead)
+        {
+            closeAction = null;
+            instead();
+            return;
+        }
+
         GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
         NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
     }
@@ -161,7 +181,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         Listen(Signals.Get<BuyCalendarSignal>(), OnSkipCalendar);
         Listen(Signals.Get<SwitchHorseSkillSignal>(), ShowNewSkillPopup);
         Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchNames);
-        UserGuides.OpenIfUnread(this, "stable");
+        UserGuides.Fetch(this, OnGetUserGuide);
         CallGetCureSkipCalendar();
     }
 

@@ -44,7 +44,10 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
 
     protected override void Request(int horseId, RequestCallback done) => GameCenter.Instance.GetCharacteristic(horseId, done);
 
-    protected override void Fill(CharacteristicData data)
+    protected override void Fill(CharacteristicData data) => OnGetCharacteristic(data);
+
+    /// <summary>Shows the horse's temperaments: the first in use glows, and the shy one alone when the horse is shy.</summary>
+    private void OnGetCharacteristic(CharacteristicData data)
     {
         const int allPasses = CharacteristicTotalTrainingPass.FullCount;
         m_textTrainingPass.Text = $"{data.total_training_pass}/{allPasses}";

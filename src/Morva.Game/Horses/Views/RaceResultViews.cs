@@ -39,6 +39,8 @@ public sealed class UI3DHorseRaceResult : UI3DHorse
     /// <summary>One for each of the first four places; the last one serves the rest.</summary>
     public required Color[] colorGlowEffects;
 
+    public SceneObject HorseModel => MHorseModel;
+
     public override void UpdateUI()
     {
         var horse = TutorialManager.ShownRaceData is { } samples ? SampleFoal(samples) : HorsesManager.Instance.GetCurrentHorseInfo();

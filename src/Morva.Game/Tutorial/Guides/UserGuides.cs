@@ -5,12 +5,18 @@ public static class UserGuides
     public static IReadOnlyList<Guide> Stored => GameCenter.Instance.User.UserGuides?.data?.guides ?? [];
 
     /// <summary>Opens the guide of an area on its first slide, unless the player has completed it.</summary>
-    public static void OpenIfUnread(Component screen, string areaKey) =>
-        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().Send(() =>
-        {
-            if (Stored.FirstOrDefault(guide => guide.key == areaKey && !guide.completed) is { } unread)
-                Open(unread);
-        });
+    public static void OpenIfUnread(Component screen, string areaKey) => Fetch(screen, () => OpenFirstUnread(areaKey));
+
+    /// <summary>Fetches the player's guides; a screen's own handler then picks its area's.</summary>
+    public static void Fetch(Component screen, Action fetched) =>
+        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().Send(fetched);
+
+    /// <summary>Opens the first guide of the area among the fetched ones that the player has not completed.</summary>
+    public static void OpenFirstUnread(string areaKey)
+    {
+        if (Stored.FirstOrDefault(guide => guide.key == areaKey && !guide.completed) is { } unread)
+            Open(unread);
+    }
 
     private static void Open(Guide guide)
     {
