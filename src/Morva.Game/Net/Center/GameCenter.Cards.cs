@@ -43,7 +43,16 @@ public sealed partial class GameCenter
     public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, callback, logsRecord: true);
 
     /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
-    public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send((ok, code, text) =>
+    public void GetCardDetail(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(HandleGetCardDetail(callback));
+
+    public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
+        CardDetailRequest(userCardId).Send(NewHandleGetCardDetail(callback));
+
+    public void GetCardDetailNoCache(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(callback);
+
+    public void RetireGetCardDetail(int userCardId, RequestCallback? callback) => GetCardDetailNoCache(userCardId, callback);
+
+    private RequestCallback HandleGetCardDetail(RequestCallback? callback) => (ok, code, text) =>
     {
         var reply = IsSuccess(ok, code) ? ParseReceivedData(text) : null;
         if (GetCodeFromJson(reply) != ReplyStatus.Success)
@@ -57,14 +66,7 @@ public sealed partial class GameCenter
         if (detail is not null)
             StoreCardSummary(detail, hasCardInfo: data.Member("card_info") is not null);
         callback?.Invoke(true, code, detail is null ? GetJsonMessage(reply) : "");
-    });
-
-    public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
-        CardDetailRequest(userCardId).Send(DetailCardHandler(callback));
-
-    public void GetCardDetailNoCache(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(callback);
-
-    public void RetireGetCardDetail(int userCardId, RequestCallback? callback) => GetCardDetailNoCache(userCardId, callback);
+    };
 
     private static GameRequest CollectionRequest(int page, int pageSize) =>
         Bearer(GET, API.GetUserCard).With("getBreedingCard", false).With("page", page).With("pageSize", pageSize)
@@ -77,13 +79,16 @@ public sealed partial class GameCenter
     private static GameRequest CardDetailRequest(int userCardId) =>
         Bearer(GET, API.GetCardDetail).With("id", userCardId).Logged("Get Card Detail");
 
-    private RequestCallback DetailCardHandler(RequestCallback? callback) =>
+    private RequestCallback NewHandleGetCardDetail(RequestCallback? callback) =>
         Replies.Record<CardHorseDetailModel>(callback, reply => GameData.DetailCard = reply, SuccessText.WholeReply);
 
     private RequestCallback CollectionHandler(RequestCallback? callback) =>
         (ok, code, text) => Replies.Data<CardPage>(callback, page => StoreCollection(page, text))(ok, code, text);
 
-    private void GetFilterLists(API endpoint, RequestCallback? callback, bool logsRecord = false)
+    private void GetFilterLists(API endpoint, RequestCallback? callback, bool logsRecord = false) =>
+        Full(GET, endpoint).Logged("Get All Card Filter").Send(HandleGetCardFilter(callback, logsRecord));
+
+    private RequestCallback HandleGetCardFilter(RequestCallback? callback, bool logsRecord)
     {
         var handler = Replies.Record<CardFilterDataModel>(callback, reply =>
         {
@@ -91,12 +96,12 @@ public sealed partial class GameCenter
             if (logsRecord)
                 Engine.Log.Info("GetCardFilterData => " + Json.Write(reply));
         }, SuccessText.Message);
-        Full(GET, endpoint).Logged("Get All Card Filter").Send((ok, code, text) =>
+        return (ok, code, text) =>
         {
             if (IsSuccess(ok, code) && Replies.Read<CardFilterDataModel>(text) is not null)
                 DLog.Log(Credentials.MaskInJson(text));
             handler(ok, code, text);
-        });
+        };
     }
 
     private void StoreCollection(CardPage page, string? text)

@@ -29,10 +29,10 @@ public sealed partial class GameCenter
             .Send(Replies.Record<AuctionDetailDataModel>(callback, reply => GameData.AuctionDetailData = reply));
 
     public void GetCardAuctionDetail(int auctionId, RequestCallback? callback) =>
-        Bearer(GET, API.GetCardAuctionDetail, auctionId).Logged("Get Card Auction Detail").Send(DetailCardHandler(callback));
+        Bearer(GET, API.GetCardAuctionDetail, auctionId).Logged("Get Card Auction Detail").Send(NewHandleGetCardDetail(callback));
 
     public void GetCardRentAuctionDetail(int rentId, RequestCallback? callback) =>
-        Bearer(GET, API.GetCardRentAuctionDetail, rentId).Logged("Get Card Rent Auction Detail").Send(DetailCardHandler(callback));
+        Bearer(GET, API.GetCardRentAuctionDetail, rentId).Logged("Get Card Rent Auction Detail").Send(NewHandleGetCardDetail(callback));
 
     public void GetYourCardDetail(int userCardId, RequestCallback? callback) => NewGetCardDetail(userCardId, callback);
 
