@@ -6,11 +6,18 @@ public static class UserGuides
 
     /// <summary>Opens the guide of an area on its first slide, unless the player has completed it.</summary>
     public static void OpenIfUnread(Component screen, string areaKey) =>
-        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().Send(() =>
-        {
-            if (Stored.FirstOrDefault(guide => guide.key == areaKey && !guide.completed) is { } unread)
-                Open(unread);
-        });
+        Fetch(screen, () => OpenFirstUnread(areaKey));
+
+    /// <summary>Asks for the guides and hands the reply to a screen's own handler.</summary>
+    public static void Fetch(Component screen, Action onGuides) =>
+        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().Send(onGuides);
+
+    /// <summary>Opens the first stored guide of an area that the player has not completed.</summary>
+    public static void OpenFirstUnread(string areaKey)
+    {
+        if (Stored.FirstOrDefault(guide => guide.key == areaKey && !guide.completed) is { } unread)
+            Open(unread);
+    }
 
     private static void Open(Guide guide)
     {
