@@ -35,6 +35,32 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    public void The_profile_is_asked_for_until_one_has_come_in_this_process()
+    {
+        var (profiles, avatar) = (0, "");
+        rig.Reply = request => request.Url.EndsWith("/users/profile") ? Profile() : Grant("u1");
+
+        rig.SignIn();
+        rig.Settle();
+        Assert.Equal((1, false), (profiles, Service.HasData));
+
+        avatar = "face.png";
+        rig.SignIn();
+        rig.Settle();
+        Assert.Equal((2, true), (profiles, Service.HasData));
+
+        rig.SignIn();
+        rig.Settle();
+        Assert.Equal(2, profiles);
+
+        HttpReply Profile()
+        {
+            profiles++;
+            return new(200, Json.Write(new { error = 0, data = new { avatar, email = "a@example.com" } })) { Latency = 1 };
+        }
+    }
+
+    [Fact]
     public void An_address_with_the_marks_of_a_link_survives()
     {
         const string Email = "a&token=b?c=%41@example.com";

@@ -15,6 +15,20 @@ public class TextTests
     public void Lines_split_into_tokens(string line, string tokens) => Assert.Equal(tokens.Split('|'), TagNode.TokenizeLine(line));
 
     [Theory]
+    [InlineData("a\r\n\r\nb", "a", "a\r\n\r\n", "b")]
+    [InlineData("a", "a", "a", "")]
+    [InlineData("\nb\n", "", "\n", "b\n")]
+    public void A_cut_line_hands_over_its_breaks_too(string text, string line, string used, string rest)
+    {
+        var buffer = text.AsSpan();
+        var usedAppend = new System.Text.StringBuilder("x");
+
+        Assert.Equal(line, TagNode.GetLine(ref buffer, usedAppend));
+        Assert.Equal("x" + used, usedAppend.ToString());
+        Assert.Equal(rest, buffer.ToString());
+    }
+
+    [Theory]
     [InlineData("Root\r\n\r\n// note\n{ ignored\nA 1", false)]
     [InlineData("\nRoot\n{\n}", true)]
     [InlineData("Root {\nA 1\n}", true)]

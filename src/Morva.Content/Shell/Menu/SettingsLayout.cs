@@ -17,7 +17,7 @@ internal static class SettingsLayout
             .Add(new MuteToggle
             {
                 m_targetElement = muteSwitch,
-                m_bg = muteIcon,
+                m_bgMute = muteIcon,
                 m_spriteBg = [Icons.Sound.Sprite, Icons.Mute.Sprite],
             });
 
@@ -26,7 +26,7 @@ internal static class SettingsLayout
             .Add(new PushNotification
             {
                 m_targetElement = pushSwitch,
-                m_bg = pushIcon,
+                m_bgNoti = pushIcon,
                 m_spriteBg = [Icons.BellOff.Sprite, Icons.Bell.Sprite],
             });
 

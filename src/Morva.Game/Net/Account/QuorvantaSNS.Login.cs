@@ -141,7 +141,8 @@ public sealed partial class QuorvantaSNS
         if (!IsLogIn)
             return;
 
-        GetUserProfile();
+        if (!m_hasData)
+            GetUserProfile();
         DLog.Log(TAG, "Login Successed!");
     }
 

@@ -37,7 +37,9 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
     public QuorvantaSNSUser? User { get => m_user; private set => m_user = value; }
     private bool m_isLogIn;
     public bool IsLogIn { get => m_isLogIn; private set => m_isLogIn = value; }
-    public bool HasData => IsLogIn && IsValidData(User);
+    private bool m_hasData;
+    /// <summary>The signed-in account's e-mail and avatar have come with a profile.</summary>
+    public bool HasData => m_hasData;
 
     private bool m_isWrong;
     /// <summary>A request has failed since the message popup last closed, so the next one shows its failure icon.</summary>
@@ -90,6 +92,7 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
         if (account is not null && (Differs(profile.avatar, account.AvatarUrl) || Differs(profile.email, account.Email)))
         {
             (account.AvatarUrl, account.Email) = (profile.avatar, profile.email);
+            m_hasData = m_isLogIn && IsValidData(m_user);
             SaveValue();
         }
 
@@ -108,6 +111,7 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
     {
         IsLogIn = false;
         User = null;
+        m_hasData = false;
         SaveValue();
         Raise(onLogout, new(true, 0, null));
     }

@@ -40,14 +40,14 @@ public sealed partial class GameCenter
         request.Send(CollectionHandler(callback));
     }
 
-    public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, callback, logsRecord: true);
+    public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, HandleGetCardFilter(callback, logsRecord: true));
 
     /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
     public void GetCardDetail(int userCardId, RequestCallback? callback) =>
         CardDetailRequest(userCardId).Send(HandleGetCardDetail(callback));
 
     public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
-        CardDetailRequest(userCardId).Send(HandleGetCardAuctionDetail(callback));
+        CardDetailRequest(userCardId).Send(NewHandleGetCardDetail(callback));
 
     public void GetCardDetailNoCache(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(callback);
 
@@ -80,17 +80,16 @@ public sealed partial class GameCenter
         callback?.Invoke(true, code, detail is null ? GetJsonMessage(reply) : "");
     };
 
-    private RequestCallback HandleGetCardAuctionDetail(RequestCallback? callback) =>
+    private RequestCallback NewHandleGetCardDetail(RequestCallback? callback) =>
         Replies.Record<CardHorseDetailModel>(callback, reply => GameData.DetailCard = reply, SuccessText.WholeReply);
 
     private RequestCallback CollectionHandler(RequestCallback? callback) =>
         (ok, code, text) => Replies.Data<CardPage>(callback, page => StoreCollection(page, text))(ok, code, text);
 
-    private void GetFilterLists(API endpoint, RequestCallback? callback, bool logsRecord = false) =>
-        Full(GET, endpoint).Logged("Get All Card Filter").Send(HandleGetAuctionFilter(callback, logsRecord));
+    private static void GetFilterLists(API endpoint, RequestCallback handler) => Full(GET, endpoint).Logged("Get All Card Filter").Send(handler);
 
-    /// <summary>Keeps the lists of the filters' dropdowns, and writes a readable reply to the log.</summary>
-    private RequestCallback HandleGetAuctionFilter(RequestCallback? callback, bool logsRecord = false)
+    /// <summary>Keeps the lists of the filters' dropdowns, and writes a readable reply to the log where asked.</summary>
+    private RequestCallback HandleGetCardFilter(RequestCallback? callback, bool logsRecord)
     {
         var handler = Replies.Record<CardFilterDataModel>(callback, reply =>
         {

@@ -8,20 +8,11 @@ namespace Morva.Game.Net;
 public sealed partial class GameCenter
 {
     public void GetGacha(RequestCallback? callback) =>
-        Bearer(GET, API.GetGacha).Logged("Get Gacha").Send(Replies.Data<GachaShelf>(callback, shelf =>
-        {
-            RefillPoints(shelf.user_point);
-            if (GameData.Gachas.Count == 0)
-                GameData.Gachas.AddRange(shelf.gachas);
-        }));
+        Bearer(GET, API.GetGacha).Logged("Get Gacha").Send(HandleGetGacha(callback));
 
     public void PostOpenGacha(int gachaId, bool isTicket, RequestCallback? callback) =>
         Bearer(POST, API.PostOpenGacha).With("gacha_id", gachaId).With("is_ticket", isTicket).Logged("Post Open gacha")
-            .Send(Replies.LoggingReply(TAG, "Open gacha data: ", Replies.Envelope<ServerResultDataModel<CardEntry[]>>(callback, reply =>
-            {
-                User.CardHorseOpenGacha.Clear();
-                User.CardHorseOpenGacha.AddRange((reply.data ?? []).Select(GetHorseGacha));
-            })));
+            .Send(HandlePostOpenGacha(callback));
 
     public static CardHorse GetHorseGacha(CardEntry drawn)
     {
@@ -32,13 +23,11 @@ public sealed partial class GameCenter
     }
 
     public void GetRatio(int gachaType, RequestCallback? callback) =>
-        Bearer(GET, API.GetGachaRatio).With("gacha_type", gachaType).Logged("Get Ratio")
-            .Send(Replies.LoggingReply(TAG, "Open gacha ratio: ",
-                Replies.Record<GachaRatioModel>(callback, reply => GameData.GachaRatios = reply)));
+        Bearer(GET, API.GetGachaRatio).With("gacha_type", gachaType).Logged("Get Ratio").Send(HandleGetRatio(callback));
 
     public void GetConvertCardToTicket(int userCardId, RequestCallback? callback) =>
         Bearer(GET, API.GetConvertCardToTicket).With("userCardId", userCardId).Logged("Get Convert Card To Ticket")
-            .Send(Replies.Data<Balances>(callback, RefillPoints));
+            .Send(HandleGetConvertCardToTicket(callback));
 
     public void GetConvertCardsToTickets(IEnumerable<int> userCardIds, RequestCallback? callback) =>
         Bearer(PUT, API.GetConvertCardToTicket).Body(userCardIds.ToArray()).Logged("Get Convert Card To Ticket")
@@ -53,12 +42,34 @@ public sealed partial class GameCenter
                     DLog.Log("Json Value : " + amount);
             })));
 
-    public void GetCardPurchaseInfo(RequestCallback? callback) =>
-        Bearer(GET, API.GetCardPurchaseInfo)
-            .Send(Replies.Data<JsonObject>(callback, price => User.CardPurchaseInfo = price["point"].AsInt()));
+    public void GetCardPurchaseInfo(RequestCallback? callback) => Bearer(GET, API.GetCardPurchaseInfo).Send(HandleCardPurchaseInfo(callback));
 
     public void PostPurchseSpecialCard(RequestCallback? callback) =>
-        Bearer(POST, API.PosPurchaseSpecialCard).Send(Replies.Status(callback));
+        Bearer(POST, API.PosPurchaseSpecialCard).Send(HandlePostPurchseSpecialCard(callback));
+
+    private RequestCallback HandleGetGacha(RequestCallback? callback) => Replies.Data<GachaShelf>(callback, shelf =>
+    {
+        RefillPoints(shelf.user_point);
+        if (GameData.Gachas.Count == 0)
+            GameData.Gachas.AddRange(shelf.gachas);
+    });
+
+    private RequestCallback HandlePostOpenGacha(RequestCallback? callback) =>
+        Replies.LoggingReply(TAG, "Open gacha data: ", Replies.Envelope<ServerResultDataModel<CardEntry[]>>(callback, reply =>
+        {
+            User.CardHorseOpenGacha.Clear();
+            User.CardHorseOpenGacha.AddRange((reply.data ?? []).Select(GetHorseGacha));
+        }));
+
+    private RequestCallback HandleGetRatio(RequestCallback? callback) =>
+        Replies.LoggingReply(TAG, "Open gacha ratio: ", Replies.Record<GachaRatioModel>(callback, reply => GameData.GachaRatios = reply));
+
+    private RequestCallback HandleGetConvertCardToTicket(RequestCallback? callback) => Replies.Data<Balances>(callback, RefillPoints);
+
+    private RequestCallback HandleCardPurchaseInfo(RequestCallback? callback) =>
+        Replies.Data<JsonObject>(callback, price => User.CardPurchaseInfo = price["point"].AsInt());
+
+    private static RequestCallback HandlePostPurchseSpecialCard(RequestCallback? callback) => Replies.Status(callback);
 
     private sealed class GachaShelf
     {

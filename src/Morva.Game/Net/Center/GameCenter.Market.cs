@@ -22,7 +22,7 @@ public sealed partial class GameCenter
         MarketList(API.GetAllYourCardRent, query)
             .Send(HandleGetYourCardAuctionRent(callback));
 
-    public void GetAllAuctionFilter(RequestCallback? callback) => GetFilterLists(API.GetAuctionFilterData, callback);
+    public void GetAllAuctionFilter(RequestCallback? callback) => GetFilterLists(API.GetAuctionFilterData, HandleGetAuctionFilter(callback));
 
     public void GetAuctionDetail(int auctionId, RequestCallback? callback) =>
         Full(GET, API.GetAuctionDetail, auctionId).Logged("Get auction detail").Send(HandleGetAuctionDetail(callback));
@@ -71,6 +71,12 @@ public sealed partial class GameCenter
 
     private RequestCallback HandleGetAuctionDetail(RequestCallback? callback) =>
         Replies.Record<AuctionDetailDataModel>(callback, reply => GameData.AuctionDetailData = reply);
+
+    // The market's filter lists are those of the card screens, kept in the same place.
+    private RequestCallback HandleGetAuctionFilter(RequestCallback? callback) => HandleGetCardFilter(callback, logsRecord: false);
+
+    // A card on sale or for rent is read like a card of the player's own collection.
+    private RequestCallback HandleGetCardAuctionDetail(RequestCallback? callback) => NewHandleGetCardDetail(callback);
 
     private RequestCallback HandleGetCardRentAuctionDetail(RequestCallback? callback) => HandleGetCardAuctionDetail(callback);
 

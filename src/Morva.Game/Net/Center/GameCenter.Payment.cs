@@ -21,7 +21,7 @@ public sealed partial class GameCenter
     {
         var deposit = new { accessToken = ServiceAccessToken, amount, pointType };
         Bearer(PUT, API.PutChargePoint).Body(deposit).Logged("Put charge point")
-            .Send(Replies.Data<OrderedDictionary<string, int>>(callback, RefillPoints) + ((_, _, _) => UpdateResourceUI()));
+            .Send(HandlePutChargePoint(callback) + ((_, _, _) => UpdateResourceUI()));
     }
 
     public void UpdateResourceUI() => Signals.Get<PaymentUpdateTitle>().Dispatch();
@@ -31,9 +31,7 @@ public sealed partial class GameCenter
 
     public void HandleCheckStatusWithDraw(RequestCallback? callback) => WithDrawalAPIHelper.Instance.GetStatusWithDraw(callback);
 
-    public void GetConvertDto(RequestCallback? callback) =>
-        Bearer(GET, API.GetConvertDto)
-            .Send(Replies.Data<OrderedDictionary<string, int>>(callback, rates => GameData.ConvertDots = rates));
+    public void GetConvertDto(RequestCallback? callback) => Bearer(GET, API.GetConvertDto).Send(HandleGetConvertDto(callback));
 
     /// <summary>A JSON Web Token that tells the payment page which client sent the player.</summary>
     public string GetXApiToken()
@@ -43,6 +41,12 @@ public sealed partial class GameCenter
         var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(STORAGE_SECRET_KEY), Encoding.UTF8.GetBytes($"{header}.{claims}"));
         return $"{header}.{claims}.{Base64Url.EncodeToString(signature)}";
     }
+
+    private RequestCallback HandlePutChargePoint(RequestCallback? callback) =>
+        Replies.Data<OrderedDictionary<string, int>>(callback, RefillPoints);
+
+    private RequestCallback HandleGetConvertDto(RequestCallback? callback) =>
+        Replies.Data<OrderedDictionary<string, int>>(callback, rates => GameData.ConvertDots = rates);
 
     // The address carries the access token, so it must never be logged.
     private void OpenPageOnceConnected(Func<string> address) => CheckConnection((ok, code, _) =>

@@ -10,20 +10,12 @@ public sealed partial class GameCenter
 {
     public void GetUserInfo(RequestCallback? callback) => Full(GET, API.GetUserInfo).Send(callback);
 
-    public void NewGetUserPoint(RequestCallback? callback) => Full(GET, API.GetUserPoint).Send(
-        Replies.Record<ServerResultDataModel<UserInfoData>>(callback, UpdateBalances, SuccessText.WholeReply)
-            .KeepingFailureText(callback));
+    public void NewGetUserPoint(RequestCallback? callback) => Full(GET, API.GetUserPoint).Send(NewHandleGetUserPoint(callback));
 
-    public void GetUserPoint(RequestCallback? callback) => Bearer(GET, API.GetUserPoint).Logged("Get User Point").Send(
-        Replies.Envelope<ServerResultDataModel<UserInfoData>>(callback, reply =>
-        {
-            if (reply.data is { } balances)
-                RefillPoints(balances);
-            User.UserData = reply;
-        }));
+    public void GetUserPoint(RequestCallback? callback) =>
+        Bearer(GET, API.GetUserPoint).Logged("Get User Point").Send(HandleGetUserPoint(callback));
 
-    public void GetLoginBonus(RequestCallback? callback) => Bearer(GET, API.GetUserInfo).Send(
-        Replies.Envelope<ServerResultDataModel<UserInfoData>>(callback, reply => User.UserData = reply));
+    public void GetLoginBonus(RequestCallback? callback) => Bearer(GET, API.GetUserInfo).Send(HandleGetLoginBonus(callback));
 
     /// <summary>Claims login bonuses by their <see cref="Bonus"/> names.</summary>
     public void PostLoginBonus(IEnumerable<string> bonuses, RequestCallback? callback)
@@ -31,20 +23,20 @@ public sealed partial class GameCenter
         var request = Bearer(POST, API.PostLoginBonus).Logged("Post bonus");
         foreach (var bonus in bonuses.Distinct())
             request.With(bonus, true);
-        request.Send(Replies.Status(Replies.LoggingRefusals(callback)));
+        request.Send(HandlePostLoginBonus(callback));
     }
 
     public void NewGetUpdateEnergy(RequestCallback? callback) => Full(GET, API.GetUpdateEnergy).Send(callback);
 
-    public void GetUpdateEnergy(RequestCallback? callback) => Bearer(GET, API.GetUpdateEnergy).Logged("Get Update Energy")
-        .Send(Replies.Data<UpdateEnergyData>(callback, data => User.Energy = data.current_energy));
+    public void GetUpdateEnergy(RequestCallback? callback) =>
+        Bearer(GET, API.GetUpdateEnergy).Logged("Get Update Energy").Send(HandleGetUpdateEnergy(callback));
 
     public void GetRefillST(RequestCallback? callback) => Full(GET, API.GetRefillST).Send(callback);
 
     public void NewGetSkipCalendar(RequestCallback? callback) => Full(GET, API.GetSkipCalendar).Send(callback);
 
     public void GetSkipCalendar(RequestCallback? callback) =>
-        Bearer(GET, API.GetSkipCalendar).Logged("GetSkipCalendar").Send(Replies.Status(callback, SuccessText.Message));
+        Bearer(GET, API.GetSkipCalendar).Logged("GetSkipCalendar").Send(HandleGetSkipCalendar(callback));
 
     public void GetUserSettings(RequestCallback? callback) => Full(GET, API.GetUserSettings).Send(callback);
 
@@ -54,17 +46,47 @@ public sealed partial class GameCenter
     public void PostRegToken(RegTokenData pushToken, RequestCallback? callback) =>
         Bearer(POST, API.PostRegToken).Body(pushToken).Send(callback);
 
-    public void GetUserGuides(RequestCallback? callback) => Bearer(GET, API.GetUserGuides).Logged("GetUserGuides")
-        .Send(Replies.Envelope<ServerResultDataModel<UserGuideData>>(callback, reply => User.UserGuides = reply));
+    public void GetUserGuides(RequestCallback? callback) =>
+        Bearer(GET, API.GetUserGuides).Logged("GetUserGuides").Send(HandleGetUserGuide(callback));
 
     public void GetCompleteUserGuides(int guideId, bool isCompleted, RequestCallback? callback) =>
-        Bearer(POST, API.GetCompleteUserGuides, guideId).With("is-completed", isCompleted).Send(Replies.Status(callback));
+        Bearer(POST, API.GetCompleteUserGuides, guideId).With("is-completed", isCompleted).Send(HandleGetCompleteUserGuide(callback));
 
     public void PutEditProfile(EditProfile profile, RequestCallback? callback) =>
-        Bearer(PUT, API.PutEditProfile).Body(profile).Logged("Put edit profile")
-            .Send(Replies.Status(Replies.LoggingRefusals(callback), SuccessText.Message), savesIntroduction: true);
+        Bearer(PUT, API.PutEditProfile).Body(profile).Logged("Put edit profile").Send(HandleEditProfile(callback), savesIntroduction: true);
 
     public void GetUserProfileInfo(int userId, RequestCallback? callback) =>
-        Bearer(GET, API.GetUserProfileInfo, userId).Logged("Get user profile info").Send(
-            Replies.Record<UserProfileInfoModel>(callback, reply => GameData.UserProfileInfo = reply, SuccessText.LocalizedMessage));
+        Bearer(GET, API.GetUserProfileInfo, userId).Logged("Get user profile info").Send(GetUserProfileInfoHandle(callback));
+
+    private RequestCallback NewHandleGetUserPoint(RequestCallback? callback) =>
+        Replies.Record<ServerResultDataModel<UserInfoData>>(callback, UpdateBalances, SuccessText.WholeReply).KeepingFailureText(callback);
+
+    private RequestCallback HandleGetUserPoint(RequestCallback? callback) =>
+        Replies.Envelope<ServerResultDataModel<UserInfoData>>(callback, reply =>
+        {
+            if (reply.data is { } balances)
+                RefillPoints(balances);
+            User.UserData = reply;
+        });
+
+    private RequestCallback HandleGetLoginBonus(RequestCallback? callback) =>
+        Replies.Envelope<ServerResultDataModel<UserInfoData>>(callback, reply => User.UserData = reply);
+
+    private static RequestCallback HandlePostLoginBonus(RequestCallback? callback) => Replies.Status(Replies.LoggingRefusals(callback));
+
+    private RequestCallback HandleGetUpdateEnergy(RequestCallback? callback) =>
+        Replies.Data<UpdateEnergyData>(callback, data => User.Energy = data.current_energy);
+
+    private static RequestCallback HandleGetSkipCalendar(RequestCallback? callback) => Replies.Status(callback, SuccessText.Message);
+
+    private RequestCallback HandleGetUserGuide(RequestCallback? callback) =>
+        Replies.Envelope<ServerResultDataModel<UserGuideData>>(callback, reply => User.UserGuides = reply);
+
+    private static RequestCallback HandleGetCompleteUserGuide(RequestCallback? callback) => Replies.Status(callback);
+
+    private static RequestCallback HandleEditProfile(RequestCallback? callback) =>
+        Replies.Status(Replies.LoggingRefusals(callback), SuccessText.Message);
+
+    private RequestCallback GetUserProfileInfoHandle(RequestCallback? callback) =>
+        Replies.Record<UserProfileInfoModel>(callback, reply => GameData.UserProfileInfo = reply, SuccessText.LocalizedMessage);
 }

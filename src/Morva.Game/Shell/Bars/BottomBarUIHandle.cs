@@ -31,8 +31,11 @@ public sealed class BottomBarUIHandle : Component
     public void OnMailBoxClick()
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
-        UserGuides.OpenIfUnread(this, "mail_box");
+        UserGuides.Fetch(this, OnGetUserGuideMailBox);
     }
+
+    // The mailbox is open by now; its guide opens over it.
+    private static void OnGetUserGuideMailBox() => UserGuides.OpenFirstUnread("mail_box");
 
     public void OnBtnUserGuide()
     {

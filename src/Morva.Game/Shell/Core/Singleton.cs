@@ -16,7 +16,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
                 if (slot.m_Instance.IsAlive())
                     return slot.m_Instance;
 
-                if (GameLoop.Current.IsQuitting)
+                // Once the game quits, a manager that has gone is not made again.
+                slot.m_ShuttingDown |= GameLoop.Current.IsQuitting;
+                if (slot.m_ShuttingDown)
                     return slot.m_Instance ??= Destroyed();
 
                 if (Scenes.Find<T>() is { } placed)
@@ -41,6 +43,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     private sealed class Slot
     {
         public readonly Lock m_Lock = new();
+        public bool m_ShuttingDown;
         public T? m_Instance;
     }
 }

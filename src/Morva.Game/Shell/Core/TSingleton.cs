@@ -16,8 +16,16 @@ public abstract class TSingleton<T> : Component where T : TSingleton<T>
 
     private static T? Registered => GameLoop.Current.FindService<T>().OrNull();
 
+    /// <summary>The flag of the instance that woke last, which decides whether a registered one is kept across scenes.</summary>
+    private static bool m_IsNeedDestroyRef
+    {
+        get => GameLoop.Current.Service<LastWoken>().m_IsNeedDestroyRef;
+        set => GameLoop.Current.Service<LastWoken>().m_IsNeedDestroyRef = value;
+    }
+
     protected override void Awake()
     {
+        m_IsNeedDestroyRef = m_IsNeedDestroy;
         if ((Registered ?? Register()) == this)
             OnRegistered();
         else
@@ -32,9 +40,14 @@ public abstract class TSingleton<T> : Component where T : TSingleton<T>
     private T Register()
     {
         var instance = GameLoop.Current.Provide((T)this);
-        if (!m_IsNeedDestroy)
+        if (!m_IsNeedDestroyRef)
             Owner.KeepAcrossScenes();
 
         return instance;
+    }
+
+    private sealed class LastWoken
+    {
+        public bool m_IsNeedDestroyRef;
     }
 }

@@ -103,6 +103,11 @@ public sealed class MainWindowController : AWindowController
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup);
     }
 
+    // The UI is drawn over the scene in one way on every screen, so the main menu has no camera mode to switch to.
+    public void UpdateCameraMainMenu()
+    {
+    }
+
     private void OnOpen(IUIScreenController screen)
     {
         if (_isInit)
@@ -114,6 +119,7 @@ public sealed class MainWindowController : AWindowController
             rectTopBar.TweenPosition(_originPosTopBar, SlideSeconds);
             rectBotBar.TweenPosition(_originPosBotBar, SlideSeconds);
         });
+        UpdateCameraMainMenu();
         if (TutorialManager.Instance is { HasCompletedTutNotReward: false } tutorial)
             tutorial.StartTutorial();
     }

@@ -5,6 +5,9 @@ public abstract class SettingDropdown : Component
 {
     public required Dropdown m_targetElement;
 
+    /// <summary>The index last chosen, which the options select again when the language writes them anew.</summary>
+    protected int _lastSelectedId;
+
     protected abstract IReadOnlyList<string> Options { get; }
 
     /// <summary>The index of the option in force.</summary>
@@ -15,8 +18,14 @@ public abstract class SettingDropdown : Component
 
     public void UpdateSettings()
     {
+        _lastSelectedId = Current;
+        UpdateLocalize();
+    }
+
+    public void UpdateLocalize()
+    {
         m_targetElement.SetOptions(Options);
-        m_targetElement.SetSilently(Current);
+        m_targetElement.SetSilently(_lastSelectedId);
     }
 
     protected abstract void OnValueChange(int index);
@@ -27,13 +36,13 @@ public abstract class SettingDropdown : Component
     {
         UpdateSettings();
         Signals.Get<SettingsPopupSignal>().AddListener(UpdateSettings);
-        Signals.Get<LanguageChangeSignal>().AddListener(UpdateSettings);
+        Signals.Get<LanguageChangeSignal>().AddListener(UpdateLocalize);
     }
 
     protected override void OnDisable()
     {
         Signals.Get<SettingsPopupSignal>().RemoveListener(UpdateSettings);
-        Signals.Get<LanguageChangeSignal>().RemoveListener(UpdateSettings);
+        Signals.Get<LanguageChangeSignal>().RemoveListener(UpdateLocalize);
     }
 }
 
@@ -45,6 +54,7 @@ public sealed class LanguageDropdown : SettingDropdown
 
     protected override void OnValueChange(int index)
     {
+        _lastSelectedId = index;
         GameCenter.Instance.User.UserSettingsData?.language = index;
         if (index != Current)
             GameSettingsManager.LanguageSelect = (LanguageSupported)index;
@@ -60,6 +70,7 @@ public sealed class TextureQualityDropdown : SettingDropdown
 
     protected override void OnValueChange(int index)
     {
+        _lastSelectedId = index;
         GameSettingsManager.GFXQualityLevelIndex = index;
         GameCenter.Instance.User.UserSettingsData?.texture_quality = index;
     }
@@ -74,6 +85,7 @@ public sealed class QualityDropdown : SettingDropdown
 
     protected override void OnValueChange(int index)
     {
+        _lastSelectedId = index;
         GameSettingsManager.GFXQualityLevelIndex = index;
         ClickSound.Play();
     }

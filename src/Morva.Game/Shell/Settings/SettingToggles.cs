@@ -4,12 +4,14 @@ namespace Morva.Game.Shell;
 public abstract class SettingToggle : Component
 {
     public required Toggle m_targetElement;
-    public required Image m_bg;
 
     /// <summary>The picture while off, and while on.</summary>
     public required Sprite[] m_spriteBg;
 
     protected abstract bool InitialState { get; }
+
+    /// <summary>The picture that follows the switch.</summary>
+    protected abstract Image Background { get; }
 
     public void SetValue(bool on) => OnValueChange(on);
 
@@ -17,7 +19,7 @@ public abstract class SettingToggle : Component
     {
         Store(on, GameCenter.Instance.User.UserSettingsData);
         m_targetElement.SetSilently(on);
-        m_bg.Sprite = m_spriteBg[on ? 1 : 0];
+        Background.Sprite = m_spriteBg[on ? 1 : 0];
     }
 
     protected abstract void Store(bool on, UserSettingsData? account);
@@ -31,6 +33,10 @@ public abstract class SettingToggle : Component
 
 public sealed class MuteToggle : SettingToggle
 {
+    public required Image m_bgMute;
+
+    protected override Image Background => m_bgMute;
+
     protected override bool InitialState => GameSettingsManager.MuteAudio;
 
     protected override void Store(bool on, UserSettingsData? account)
@@ -42,7 +48,10 @@ public sealed class MuteToggle : SettingToggle
 
 public sealed class PushNotification : SettingToggle
 {
+    public required Image m_bgNoti;
     public bool isOn;
+
+    protected override Image Background => m_bgNoti;
 
     protected override bool InitialState => GameCenter.Instance.User.UserSettingsData?.notify ?? isOn;
 

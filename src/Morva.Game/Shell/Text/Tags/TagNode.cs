@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text;
 
 namespace Morva.Game.Shell;
 
@@ -32,13 +33,18 @@ public abstract class TagNode(TagNodeType type, string name)
 
     public static bool FindBeginBracket(ReadOnlySpan<char> buffer) => SkipWhiteSpace(buffer) is ['{', ..];
 
-    /// <summary>Cuts the first line, and the run of breaks after it, off the front of the buffer.</summary>
-    public static string GetLine(ref ReadOnlySpan<char> buffer)
+    /// <summary>
+    /// Cuts the first line, and the run of breaks after it, off the front of the buffer. The cut text, breaks included, is
+    /// appended to <paramref name="usedAppend"/> when one is given.
+    /// </summary>
+    public static string GetLine(ref ReadOnlySpan<char> buffer, StringBuilder? usedAppend = null)
     {
         const string Breaks = "\r\n\0";
         var end = buffer.IndexOfAny(Breaks);
         var line = end < 0 ? buffer : buffer[..end];
-        buffer = buffer[line.Length..].TrimStart(Breaks);
+        var rest = buffer[line.Length..].TrimStart(Breaks);
+        usedAppend?.Append(buffer[..(buffer.Length - rest.Length)]);
+        buffer = rest;
         return line.ToString();
     }
 
