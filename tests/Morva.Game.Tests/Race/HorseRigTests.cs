@@ -40,7 +40,7 @@ public sealed class HorseRigTests : IDisposable
         var seat = new SceneObject("Seat");
         var mount = Scenes.Add(new SceneObject("Horse", seat).Turned(horsePitch, 0, 0)).Add(new MountableAnimal { MountPoint = seat });
 
-        Assert.InRange(Rotations.Angle(Rotations.Euler(riderPitch, 0, 0), mount.StraightRotation), 0, 0.1f);
+        Assert.InRange(Rotations.Angle(Rotations.Euler(riderPitch, 0, 0), mount.Upright), 0, 0.1f);
     }
 
     [Fact]

@@ -594,6 +594,28 @@ public sealed class RaceMenuTests
         rig.Loop.RunFor(2);
         Assert.Equal((false, horseId != 0), (rig.IsWaiting, view.IsHorseEnabled));
     }
+
+    [Fact]
+    public void The_result_table_goes_on_to_the_rewards_only_once_the_server_answers_well()
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.StoryRaceResultMenu), () => new SceneObject(nameof(SceneNameType.StoryRaceResultMenu)));
+        var table = Scenes.Add(RankingWindow.Build()).Require<RankingResultWindowController>();
+
+        rig.Reply = _ => HttpReply.None("unplugged");
+        table.OnButtonNextClicked();
+        rig.Settle();
+        Assert.Equal((true, false), (rig.IsOfferingReconnect, rig.IsWaiting));
+
+        rig.Answer("", 500);
+        rig.Reconnect();
+        Assert.True(rig.IsOfferingReconnect);
+
+        rig.Answer("""{"status":200,"message":"success"}""");
+        rig.Reconnect();
+        rig.Loop.RunFor(1);
+        Assert.Equal(nameof(SceneNameType.StoryRaceResultMenu), Scenes.ActiveName);
+    }
 }
 
 public sealed class PodiumTests

@@ -218,8 +218,13 @@ public sealed class PriceStructurePanel : Component
 
     public void OnShowHorseRace() => ShowSubTab(prizes: false);
 
+    /// <summary>The panel that the rows of a recycling list ask for their lines.</summary>
+    public static PriceStructurePanel? Instance { get; private set; }
+
     protected override void Awake()
     {
+        if (!Instance.IsAlive())
+            Instance = this;
         buttonRaceInfo.Changed.Add(isOn =>
         {
             if (isOn)
@@ -230,6 +235,12 @@ public sealed class PriceStructurePanel : Component
             if (isOn)
                 OnShowHorseRace();
         });
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
     }
 
     private static int Pool(float fees, PublicRaceDetailDataModel race, bool withTax) =>
@@ -290,6 +301,26 @@ public sealed class PriceStructureRecord : Component
             ? $"{(int)(info.rewardData.ratio * info.totalPrice / 100 + 0.5f)}   <sprite={CoinUtils.ConvertCoinCodeToInt(info.currencyCode)}>"
             : LocalizationManager.Format("PR_PRICE_ITEM", info.rewardData.ratio);
     }
+}
+
+/// <summary>Binds a recycled prize row to its line of the panel on show.</summary>
+public sealed class PriceStructureIndexCallback : Component, IListCell
+{
+    public required PriceStructureRecord record;
+
+    public void ScrollCellIndex(int index)
+    {
+        if (PriceStructurePanel.Instance?.GetRewardData(index) is { } info)
+            record.ApplyData(info);
+    }
+}
+
+/// <summary>A recycled entrant row; the panel binds the entrants itself, so the cell only looks its entrant up.</summary>
+public sealed class PublicRaceHorseRegisterIndexCallback : Component, IListCell
+{
+    public HorseRegisteredData? Entrant { get; private set; }
+
+    public void ScrollCellIndex(int index) => Entrant = PriceStructurePanel.Instance?.GetHorseRegisteredData(index);
 }
 
 /// <summary>One entrant of a race: gate and bracket, horse, sex and age, owner and weight; the player's own horse stands out.</summary>

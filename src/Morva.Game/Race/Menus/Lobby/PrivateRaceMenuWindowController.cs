@@ -21,6 +21,10 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
     public required SceneObject Noti;
     public required Label textNoti;
 
+    public Button m_btnSkillHorse => lobby.m_SkillListBtn;
+
+    public SkillListPopup m_skillListPopup => lobby.horseSkill;
+
     private IPrivateRaceTab? Tab => Owner.GetInChildren<IPrivateRaceTab>(includeInactive: true);
 
     public static void OnBtnCreatePrivateRace() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow);

@@ -32,6 +32,9 @@ public class RankingRecord : Component
     public required Color colorHighLight;
     public Image[] backgroundImage = [];
 
+    /// <summary>The colours of the places, for a table that tints its rows by place.</summary>
+    public Color[] colorRanks = [];
+
     private Tween? highlightTween;
 
     public bool Is_User_Temp { get; private set; }
@@ -49,6 +52,7 @@ public class RankingRecord : Component
     public Sprite[] RankIcons => rankIcons;
     public Sprite[] Sprites_No => m_spriteNo;
     public Image Img_Panel => m_imgPanel;
+    public Color[] ColorRanks => colorRanks;
     public Tween? HighLightTween => highlightTween;
 
     private Label[] Texts => [textTime, textGaps, textUsername, textGender, textHorseName];

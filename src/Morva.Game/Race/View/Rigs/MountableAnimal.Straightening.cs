@@ -13,8 +13,10 @@ public partial class MountableAnimal
     /// <summary>The angles between the world's up and the rider's forward beyond which the rider pitches with the horse.</summary>
     public float LowLimit = 45;
     public float HighLimit = 135;
+    public float smoothSM = 0.5f;
 
     private Quaternion InitialRotation = Quaternion.Identity;
+    private Quaternion straightRotation = Quaternion.Identity;
     private bool straightAim;
     private bool changed;
     private bool isOnCoroutine;
@@ -24,7 +26,10 @@ public partial class MountableAnimal
 
     public Quaternion PointOffset => Rotations.Euler(pointOffset);
 
-    public Quaternion StraightRotation
+    public Quaternion StraightRotation => straightRotation;
+
+    // The upright rotation is worked out from the rider point's resting rotation under its parent, so the point itself never moves.
+    internal Quaternion Upright
     {
         get
         {
@@ -42,6 +47,7 @@ public partial class MountableAnimal
 
     private void Straighten()
     {
+        straightRotation = Upright;
         if (!straightAim && StraightSpine != changed)
         {
             changed = StraightSpine;

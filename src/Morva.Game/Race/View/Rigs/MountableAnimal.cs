@@ -17,7 +17,17 @@ public partial class MountableAnimal : Component
     private bool active = true;
     private string mountLayer = "Mounted";
     private string mountIdle = "Idle01";
+    private bool instantMount;
     private bool mounted;
+
+    // How fast each gait plays on the horse's animator, as the horse template tunes it.
+    public bool syncAnimators = true;
+    public float WalkASpeed = 1;
+    public float TrotASpeed = 1;
+    public float RunASpeed = 1;
+    public float FlyASpeed = 1;
+    public float SwimASpeed = 1;
+    public float AnimatorSpeed = 1;
 
     public required SceneObject MountPoint { get => ridersLink; init => ridersLink = value; }
 
@@ -38,6 +48,9 @@ public partial class MountableAnimal : Component
     public virtual string MountIdle { get => mountIdle; set => mountIdle = value; }
 
     public virtual bool CanBeMounted { get => active; set => active = value; }
+
+    /// <summary>Whether the rider takes the saddle at once rather than climbing on.</summary>
+    public bool InstantMount { get => instantMount; set => instantMount = value; }
 
     public bool Mounted
     {

@@ -9,6 +9,8 @@ public sealed class Reins : Component
     private MountableAnimal? Montura;
     private Vector3 LocalStride_L;
     private Vector3 LocalStride_R;
+    private SceneObject? riderHand_L;
+    private SceneObject? riderHand_R;
     private bool freeLeftHand = true;
     private bool freeRightHand = true;
 
@@ -31,8 +33,10 @@ public sealed class Reins : Component
         if (Montura?.ActiveRider is not { } rider || ReinLeftHand is null || ReinRightHand is null || !(freeLeftHand || freeRightHand))
             return;
 
-        ReinLeftHand.Position = Grip(freeLeftHand ? rider.LeftHand : rider.RightHand);
-        ReinRightHand.Position = Grip(freeRightHand ? rider.RightHand : rider.LeftHand);
+        riderHand_L = rider.LeftHand;
+        riderHand_R = rider.RightHand;
+        ReinLeftHand.Position = Grip(freeLeftHand ? riderHand_L : riderHand_R);
+        ReinRightHand.Position = Grip(freeRightHand ? riderHand_R : riderHand_L);
     }
 
     protected override void Start()
