@@ -519,6 +519,47 @@ public sealed class RaceMenuTests
             new(200, $$$"""{"status":200,"message":"success","data":{"content":[],"totalPages":{{{pages}}}}}""");
     }
 
+    // A record whose race has not finished opens its record window with the detail fetched for it; a finished one shows its
+    // result instead and asks for no detail.
+    [Fact]
+    public void Only_an_unfinished_record_opens_its_record_window()
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.PrivateRaceInformationRecord), () => new SceneObject("Record"));
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 1;
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path);
+            return new HttpReply(200, path switch
+            {
+                "/api/v1/horse/4/private-race/records/your-race" => """
+                    {"status":200,"message":"success","data":{"totalPages":1,"content":[
+                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true},
+                    {"id":9,"title":"Open","isFinished":false,"isYourRace":true}]}}
+                    """,
+                "/api/v1/private-race/9" => """{"status":200,"message":"success","data":{"id":9,"title":"Open"}}""",
+                _ => """{"status":200,"message":"success"}""",
+            });
+        };
+
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var rows = Scenes.Find<TabListPrivateRace>()!.recordRows;
+
+        rows[0].buttonSelect.Click();
+        rig.Settle();
+        Assert.DoesNotContain("/api/v1/private-race/8", asked);
+
+        rows[1].buttonSelect.Click();
+        rig.Settle();
+        Assert.Single(asked, path => path == "/api/v1/private-race/9");
+        Assert.Equal(9, GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData.id);
+        Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
+    }
+
     [Fact]
     public void The_chooser_counts_the_records_not_yet_seen()
     {
