@@ -526,9 +526,37 @@ public sealed class RaceMenuTests
     {
         using var rig = new NetRig();
         Scenes.Register(nameof(SceneNameType.PrivateRaceInformationRecord), () => new SceneObject("Record"));
+        var asked = new List<string>();
+        var rows = RecordsPage(rig, asked, """{"status":200,"message":"success","data":{"id":9,"title":"Open"}}""");
+
+        rows[0].buttonSelect.Click();
+        rig.Settle();
+        Assert.DoesNotContain("/api/v1/private-race/8", asked);
+
+        rows[1].buttonSelect.Click();
+        rig.Settle();
+        Assert.Single(asked, path => path == "/api/v1/private-race/9");
+        Assert.Equal(9, GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData.id);
+        Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
+    }
+
+    [Fact]
+    public void An_unreadable_record_detail_offers_to_reconnect()
+    {
+        using var rig = new NetRig();
+        var rows = RecordsPage(rig, [], "not json");
+
+        rows[1].buttonSelect.Click();
+        rig.Settle();
+
+        Assert.True(rig.IsOfferingReconnect);
+    }
+
+    /// <summary>The records page of horse 4 with a finished record of race 8 and an unfinished one of race 9, whose detail is <paramref name="detail"/>.</summary>
+    private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail)
+    {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
         TabListPrivateRace.currentTab = 1;
-        var asked = new List<string>();
         rig.Reply = request =>
         {
             var path = new Uri(request.Url).AbsolutePath;
@@ -540,24 +568,16 @@ public sealed class RaceMenuTests
                     {"id":8,"title":"Done","isFinished":true,"isYourRace":true},
                     {"id":9,"title":"Open","isFinished":false,"isYourRace":true}]}}
                     """,
-                "/api/v1/private-race/9" => """{"status":200,"message":"success","data":{"id":9,"title":"Open"}}""",
+                "/api/v1/private-race/9" => detail,
                 _ => """{"status":200,"message":"success"}""",
             });
         };
 
         Scenes.Add(LobbyLayout.Private());
         rig.Settle();
-        var rows = Scenes.Find<TabListPrivateRace>()!.recordRows;
-
-        rows[0].buttonSelect.Click();
-        rig.Settle();
-        Assert.DoesNotContain("/api/v1/private-race/8", asked);
-
-        rows[1].buttonSelect.Click();
-        rig.Settle();
-        Assert.Single(asked, path => path == "/api/v1/private-race/9");
-        Assert.Equal(9, GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData.id);
-        Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
+        // The page is process-wide; the other tests open the lobby on the list.
+        TabListPrivateRace.currentTab = 0;
+        return Scenes.Find<TabListPrivateRace>()!.recordRows;
     }
 
     [Fact]

@@ -284,6 +284,7 @@ public sealed class ButtonClickYourRaceHandle : Component
             return;
         var raceId = recordHandle.idPrivateRace;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+            .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
