@@ -46,6 +46,24 @@ public sealed class PrivateRaceRecordWindowTests : IHttpTransport, IDisposable
         Assert.Equal(UnknownKey, popup.message);
     }
 
+    // The header's Back is the window's own exit and the top bar's close reaches the same: one press leaves one scene.
+    [Fact]
+    public void Back_returns_to_the_scene_the_record_came_from()
+    {
+        GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = new() { id = 7, title = "Spring Cup", fee = 50, horseLimitMax = 8 };
+        var scenes = GameSceneManager.Instance;
+        foreach (var scene in (SceneNameType[])[SceneNameType.StableMenu, SceneNameType.PrivateRaceMenu, SceneNameType.PrivateRaceInformationRecord])
+        {
+            scenes.GoToScene(scene);
+            _loop.RunFor(4);
+        }
+
+        Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_exit.Click();
+        _loop.RunFor(4);
+
+        Assert.Equal(SceneNameType.PrivateRaceMenu, scenes.currentSceneNameType);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

@@ -519,6 +519,67 @@ public sealed class RaceMenuTests
             new(200, $$$"""{"status":200,"message":"success","data":{"content":[],"totalPages":{{{pages}}}}}""");
     }
 
+    // A record whose race has not finished opens its record window with the detail fetched for it; a finished one shows its
+    // result instead and asks for no detail.
+    [Fact]
+    public void Only_an_unfinished_record_opens_its_record_window()
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.PrivateRaceInformationRecord), () => new SceneObject("Record"));
+        var asked = new List<string>();
+        var rows = RecordsPage(rig, asked, """{"status":200,"message":"success","data":{"id":9,"title":"Open"}}""");
+
+        rows[0].buttonSelect.Click();
+        rig.Settle();
+        Assert.DoesNotContain("/api/v1/private-race/8", asked);
+
+        rows[1].buttonSelect.Click();
+        rig.Settle();
+        Assert.Single(asked, path => path == "/api/v1/private-race/9");
+        Assert.Equal(9, GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData.id);
+        Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
+    }
+
+    [Fact]
+    public void An_unreadable_record_detail_offers_to_reconnect()
+    {
+        using var rig = new NetRig();
+        var rows = RecordsPage(rig, [], "not json");
+
+        rows[1].buttonSelect.Click();
+        rig.Settle();
+
+        Assert.True(rig.IsOfferingReconnect);
+    }
+
+    /// <summary>The records page of horse 4 with a finished record of race 8 and an unfinished one of race 9, whose detail is <paramref name="detail"/>.</summary>
+    private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail)
+    {
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 1;
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path);
+            return new HttpReply(200, path switch
+            {
+                "/api/v1/horse/4/private-race/records/your-race" => """
+                    {"status":200,"message":"success","data":{"totalPages":1,"content":[
+                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true},
+                    {"id":9,"title":"Open","isFinished":false,"isYourRace":true}]}}
+                    """,
+                "/api/v1/private-race/9" => detail,
+                _ => """{"status":200,"message":"success"}""",
+            });
+        };
+
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        // The page is process-wide; the other tests open the lobby on the list.
+        TabListPrivateRace.currentTab = 0;
+        return Scenes.Find<TabListPrivateRace>()!.recordRows;
+    }
+
     [Fact]
     public void The_chooser_counts_the_records_not_yet_seen()
     {

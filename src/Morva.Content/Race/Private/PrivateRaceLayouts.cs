@@ -190,6 +190,7 @@ internal static class PrivateRaceLayouts
                 m_registerBtn = register,
                 m_register = register.Caption,
                 m_btnOutfit = tack,
+                m_outfit = tack.Caption,
                 m_btnStructures = prizes,
                 m_btnHorseList = joined,
                 m_structPanel = split,
@@ -215,8 +216,8 @@ internal static class PrivateRaceLayouts
             .Gap(Gap).Align(Anchor.Left).Named("EnterHorse");
         var delete = Kit.DangerButton("PRI_DELETE_RACE", Icons.Trash).Named("DeleteRace");
         var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
-        var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack")
-            .OnClick(PrivateRaceInformationRecordWindowController.OnOutFit);
+        var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack");
+        var exit = Kit.BackButton();
         var right = Kit.Card(
                 tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse),
@@ -225,7 +226,7 @@ internal static class PrivateRaceLayouts
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
-        return Kit.Screen("PrivateRaceRecord", body, Kit.Header("PRI_RECORD_TITLE", Kit.LeaveButton()), Bars.Top())
+        return Kit.Screen("PrivateRaceRecord", body, Kit.Header("PRI_RECORD_TITLE", exit), Bars.Top())
             .With(new PrivateRaceInformationRecordWindowController
             {
                 privateRaceInfoPanel = panel,
@@ -243,8 +244,12 @@ internal static class PrivateRaceLayouts
                 dropdownHorse = horses,
                 m_registerButton = register,
                 m_btnDelete = delete,
+                m_textDelete = delete.Caption,
                 m_btnInviteMore = invite,
+                m_textInviteMore = invite.Caption,
+                m_outFit = tack,
                 outFit = tack.Owner,
+                m_exit = exit,
                 m_btnStructures = prizes,
                 m_btnHorseList = joined,
                 m_structPanel = split,

@@ -123,9 +123,10 @@ internal static class PrivateRaceTabLayout
         var about = Ui.Column(Ui.Row(title, own, isNew, Ui.Spacer()).Gap(GapS).Align(Anchor.Center), location).Gap(GapXs).Stretch().Width(0).Grow();
         var side = Ui.Column(prize, status).Gap(GapXs).Align(Anchor.Right).Width(240);
         var tile = Ui.Box(background.Fill(), Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Fill()).Height(RecordRowHeight).Hidden();
-        return tile.Add(new PrivateRecordRow
+        var select = Kit.Pressable("PrivateRecord", tile);
+        var row = tile.Add(new PrivateRecordRow
         {
-            buttonSelect = Kit.Pressable("PrivateRecord", tile),
+            buttonSelect = select,
             textRaceTitle = title,
             textPosition = number,
             textPrize = prize,
@@ -136,6 +137,8 @@ internal static class PrivateRaceTabLayout
             BGRecord = background,
             backgrounds = Backs,
         });
+        tile.Add(new ButtonClickYourRaceHandle { buttonSelect = select, recordHandle = row });
+        return row;
     }
 
     /// <summary>A record's tile, and the greener one of a finished race that the player made.</summary>

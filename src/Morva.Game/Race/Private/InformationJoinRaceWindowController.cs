@@ -26,6 +26,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
     /// <summary>The tack button, which a closed race makes unusable with the register button.</summary>
     public required Button m_btnOutfit;
+    public required Label m_outfit;
     public required Label m_register;
     public required Toggle m_btnStructures;
     public required Toggle m_btnHorseList;
@@ -120,6 +121,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         (_title, _rgp, _privateRaceId, _inviteCode, _startDate) = (_informationJoinRaceModel.title, _informationJoinRaceModel.fee,
             _informationJoinRaceModel.id, _informationJoinRaceModel.inviteCode, _informationJoinRaceModel.StartRaceDate);
         UpdatePrivateRaceInfo();
+        m_outfit.Text = LocalizationManager.GetText("RACE_TACK");
         SetPanelRegister();
         m_registerBtn.Clicked.Add(_informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
         OnStructures();

@@ -28,10 +28,16 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public required Dropdown dropdownHorse;
     public required Button m_registerButton;
     public required Button m_btnDelete;
+    public required Label m_textDelete;
     public required Button m_btnInviteMore;
+    public required Label m_textInviteMore;
 
-    /// <summary>The tack button, which goes with the entrants tab as the delete button goes with the prizes.</summary>
+    /// <summary>The tack button, and the group it stands in, which goes with the entrants tab as the delete button goes with the prizes.</summary>
+    public required Button m_outFit;
     public required SceneObject outFit;
+
+    /// <summary>Back to the screen the record was opened from.</summary>
+    public required Button m_exit;
     public required Toggle m_btnStructures;
     public required Toggle m_btnHorseList;
     public required SceneObject m_structPanel;
@@ -107,6 +113,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_registerButton.Clicked.Add(OnBtnRegister);
         m_btnDelete.Clicked.Add(OnDeleteRace);
         m_btnInviteMore.Clicked.Add(OnInviteMore);
+        m_outFit.Clicked.Add(OnOutFit);
+        m_exit.Clicked.Add(OnExit);
         PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, prizes =>
         {
             if (prizes)
@@ -129,6 +137,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
+        m_textDelete.Text = LocalizationManager.GetText("PRI_DELETE_RACE");
+        m_textInviteMore.Text = LocalizationManager.GetText("PRI_INVITE_MORE");
         ShowTab(prizes: true);
         m_horseListRace.m_createRaceRecord = this;
         m_horseListRace.ReloadList();

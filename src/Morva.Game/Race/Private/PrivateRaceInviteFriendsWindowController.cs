@@ -116,6 +116,9 @@ public sealed class TabListInviteFriend : Component
 
     public IReadOnlyCollection<int> CollectTickUserId() => [.. ticked];
 
+    /// <summary>The rows there are now, in the list's order.</summary>
+    public PRLineFriendRecord[] ListContentRecord => [.. ContentRecord.GetAllInChildren<PRLineFriendRecord>(includeInactive: true)];
+
     /// <summary>Random ticks this many at most, drawn from the players loaded.</summary>
     public int HorseLimitMax { get; set; } = int.MaxValue;
 

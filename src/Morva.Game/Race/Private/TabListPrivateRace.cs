@@ -241,6 +241,9 @@ public sealed class PrivateRecordRow : Component
 
     public RecordPrivateRaceContent Data { get => currentRecordPrivateRaceContent; private set => currentRecordPrivateRaceContent = value; }
 
+    /// <summary>The race of the record.</summary>
+    public int idPrivateRace => Data.id;
+
     public Action<PrivateRecordRow>? Tapped { get; set; }
 
     public void ApplyDataPR(RecordPrivateRaceContent data)
@@ -260,6 +263,35 @@ public sealed class PrivateRecordRow : Component
     }
 
     protected override void Awake() => buttonSelect.Clicked.Add(() => Tapped?.Invoke(this));
+}
+
+/// <summary>
+/// The tap of a record whose race has not finished: the race's detail is fetched and its record window opens, where its creator
+/// manages it.
+/// </summary>
+public sealed class ButtonClickYourRaceHandle : Component
+{
+    public required Button buttonSelect;
+    public required PrivateRecordRow recordHandle;
+
+    protected override void Start() => buttonSelect.Clicked.Add(OnClick);
+
+    protected override void OnDestroy() => buttonSelect.Clicked.Remove(OnClick);
+
+    public void OnClick()
+    {
+        if (recordHandle.Data.isFinished)
+            return;
+        var raceId = recordHandle.idPrivateRace;
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+            .UnreadableAsLost()
+            .Send<GetDetailPrivateRaceResponseModel>(detail =>
+            {
+                GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
+                GameCenter.Instance.GameData.IdPrivateRace = detail.id;
+                GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
+            });
+    }
 }
 
 /// <summary>
@@ -626,25 +658,18 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
     }
 
-    /// <summary>A finished record shows its result and pays its prize once; a race of the player's own opens its record window.</summary>
+    /// <summary>
+    /// A finished record shows its result and pays its prize once; an unfinished one is opened by its row's
+    /// <see cref="ButtonClickYourRaceHandle"/>.
+    /// </summary>
     private void OnSelectRecord(PrivateRecordRow row)
     {
         var record = row.Data;
-        if (record.isFinished)
-        {
-            ShowPrivateReplayDetail(record.id);
-            if (record.isRegister && !record.isClaim && RaceHorse is { } horse)
-                Claim(horse.id, record.id);
+        if (!record.isFinished)
             return;
-        }
-
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(record.id, done))
-            .Send<GetDetailPrivateRaceResponseModel>(detail =>
-            {
-                GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
-                GameCenter.Instance.GameData.IdPrivateRace = detail.id;
-                GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
-            });
+        ShowPrivateReplayDetail(record.id);
+        if (record.isRegister && !record.isClaim && RaceHorse is { } horse)
+            Claim(horse.id, record.id);
     }
 
     private void Claim(int horseId, int raceId) =>
