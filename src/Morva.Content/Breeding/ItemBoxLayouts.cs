@@ -12,10 +12,6 @@ internal static class ItemBoxLayouts
     private const float FilterWidth = 380;
     private const float FooterHeight = 96;
 
-    // The rank list grows by one item's height for each rank, inside its padding.
-    private const float RankItemHeight = 31.5f;
-    private const float RankListPad = 20;
-
     public static SceneObject Window()
     {
         var items = Kit.Segment("ITEMBOX_TAB_ITEMS", Icons.Items);
@@ -96,12 +92,11 @@ internal static class ItemBoxLayouts
         var reality = Filter("RealityFilter", "Reality", []);
         var skills = breeding ? null : Filter("SkillsFilter", "Skills", []);
         var stat = Filter("StatFilter", "Stats", []);
-        var rank = RankList();
-        stat.subDropdown = rank;
+        stat.subDropdown = Kit.SubDropdown("RankFilter", stat.dropdownHandle);
         var ability = Filter("AbilityFilter", "Ability", []);
         var search = Kit.GreenButton("FILTER_SEARCH", Icons.Search).Named("SearchCards");
         NewDropdownFilterCardCollection[] filters = [.. new[] { age, gender, reality, skills, stat }.OfType<NewDropdownFilterCardCollection>()];
-        var column = Ui.Column([.. filters.Select(filter => filter.Owner), rank.Owner.Hidden(), ability.Owner, Ui.Space(GapS), search.Owner])
+        var column = Ui.Column([.. filters.Select(filter => filter.Owner), ability.Owner, Ui.Space(GapS), search.Owner])
             .Gap(GapS).Named("CardFilters");
         var handler = column.Add(new DropdownCardCollectionFilterHandler
         {
@@ -113,22 +108,6 @@ internal static class ItemBoxLayouts
             dropdown_AbilityFilter = ability,
         });
         return (handler, [.. filters.Append(ability).Select(Modified)], search);
-    }
-
-    /// <summary>The ranks of the chosen stat, in a list under the stat's filter.</summary>
-    private static SubDropdown RankList()
-    {
-        var holder = Ui.Column().Pad(0, RankListPad);
-        var list = Ui.Box(holder.Fill()).Background(Surfaces.Card).Named("RankFilter");
-        var group = list.Add(new ToggleGroup { AllowNone = true });
-        return list.Add(new SubDropdown { baseItem = RankItem, itemHolder = holder, toggleGroup = group });
-    }
-
-    private static SceneObject RankItem()
-    {
-        var name = Kit.Body().OneLine().Grow();
-        var toggle = Kit.Selectable("Rank", Ui.Row(name.Owner).Pad(Gap, 0).Height(RankItemHeight));
-        return toggle.Owner.With(new SubDropdownItem { toggle = toggle, textTitle = name });
     }
 
     private static (DropdownItemFilterHandler, ModifiedDropdown[], Button) ItemFilters()

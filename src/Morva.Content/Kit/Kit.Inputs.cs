@@ -57,6 +57,23 @@ public static partial class Kit
         return dropdown;
     }
 
+    /// <summary>
+    /// A second list that opens under <paramref name="under"/>, over the screen, drawn as the dropdown's own open list: one item a
+    /// row, and the chosen one set off as the filter's list sets it off. The list gives itself its height as it shows.
+    /// </summary>
+    public static SubDropdown SubDropdown(string name, Dropdown under)
+    {
+        var list = DropdownList(Game.Gacha.SubDropdown.BaseHeight / 2).Named(name);
+        var holder = list.GetInChildren<ScrollView>()!.Content.Owner;
+        var group = list.Add(new ToggleGroup { AllowNone = true });
+        // Its own layer keeps it above the filters under it; a press between its items goes no further.
+        list.With(new Canvas { OverrideSorting = true, SortingOrder = Engine.UI.Dropdown.ListSortingOrder }, new PointerEvents());
+        var subDropdown = list.Add(new SubDropdown { baseItem = SubDropdownItem, itemHolder = holder, toggleGroup = group });
+        under.Owner.Holding(list.Between(Vector2.Zero, Vector2.UnitX).Pivot(0.5f, 1).Hidden());
+        list.Rect.Position = new Vector2(0, -Engine.UI.Dropdown.ListGap);
+        return subDropdown;
+    }
+
     public static ScrollView Scroll(SceneObject content, Axis axis = Axis.Vertical) => WithBar(Ui.Scroll(content, axis), axis);
 
     /// <summary>Lets a vertical scroll view be pulled down from its top to load again, with a turning arrow above the content.</summary>
@@ -98,18 +115,32 @@ public static partial class Kit
         return Boxed(face.Add(dropdown));
     }
 
-    private static SceneObject DropdownList() => Ui.Box(Ui.Scroll(Ui.Column()).Fill(GapS)).Background(Surfaces.Card);
+    private static SceneObject DropdownList() => DropdownList(GapS);
+
+    /// <param name="padding">The room above and below the items.</param>
+    private static SceneObject DropdownList(float padding) =>
+        Ui.Box(Ui.Scroll(Ui.Column()).Fill(GapS, padding)).Background(Surfaces.Card);
 
     /// <param name="background">Drawn under the item, for a list that changes it; none by default.</param>
-    private static SceneObject DropdownItem(Sprite? background = null)
+    private static SceneObject DropdownItem(Sprite? background = null, float height = Target)
     {
         var tick = Icon(Icons.Check, 28, Positive);
-        var row = Ui.Row(Body().OneLine().Grow(), tick.Hidden()).Pad(Gap, 0).Height(Target);
+        var row = Ui.Row(Body().OneLine().Grow(), tick.Hidden()).Pad(Gap, 0).Height(height);
         if (background is not null)
             row.Background(background);
         var item = Toggled("Option", row, tick);
         Highlight(item, Positive);
         return item;
+    }
+
+    /// <summary>An item of a second list, a filter list's item in the second list's height, whose face follows its toggle.</summary>
+    private static SceneObject SubDropdownItem()
+    {
+        var item = DropdownItem(Surfaces.DropdownItem, Game.Gacha.SubDropdown.ItemHeight);
+        var toggle = item.Require<Toggle>();
+        var face = item.Require<Image>();
+        toggle.Changed.Bind(isOn => face.Sprite = isOn ? Surfaces.DropdownItemChosen : Surfaces.DropdownItem);
+        return item.With(new SubDropdownItem { toggle = toggle, textTitle = item.GetInChildren<Label>()! });
     }
 
     private static T Boxed<T>(T control) where T : Control

@@ -32,6 +32,15 @@ public sealed class CardFilterTests : IDisposable
 
     private NewDropdownFilterCardCollection StatFilter => _filters.dropdown_StatFilter!;
 
+    private void Click(Vector2 pixel)
+    {
+        Input.Send(InputEvent.PointerMove(pixel), InputEvent.PointerDown);
+        _rig.Loop.RunUntil(() => !Input.HasPendingEvents);
+        Input.Send(InputEvent.PointerUp);
+        _rig.Loop.RunUntil(() => !Input.HasPendingEvents);
+        _rig.Loop.RunFrames(2);
+    }
+
     [Fact]
     public void The_default_filter_is_what_fresh_dropdowns_read_and_is_not_empty()
     {
@@ -67,6 +76,36 @@ public sealed class CardFilterTests : IDisposable
         StatFilter.SetDropDownValue(0);
         Assert.True(StatFilter.txtTitleDropdown2Handle.Owner.ActiveSelf);
         Assert.Equal(-1, _filters.GetFilterContent().statRankFilter);
+    }
+
+    [Fact]
+    public void The_rank_list_opens_under_the_stat_over_the_filters_below_and_a_rank_clicked_there_stays_chosen()
+    {
+        StatFilter.SetDropDownValue(2);
+        _rig.Loop.RunFrames(1);
+        var ranks = StatFilter.subDropdown!;
+        var stat = StatFilter.Owner.Rect.PixelBounds;
+        var list = ranks.Owner.Rect.PixelBounds;
+        Assert.Equal((stat.X, stat.Width), (list.X, list.Width));
+        Assert.InRange(stat.Y - list.YMax, 0, 16);
+
+        // The ability filter comes next in the column; the list covers it and takes the pointer there.
+        var items = ranks.Owner.GetAllInChildren<SubDropdownItem>();
+        var ability = _filters.dropdown_AbilityFilter!.Owner.Rect.PixelBounds;
+        var covering = items.Select(item => item.Owner.Rect.PixelBounds.Center).First(ability.Contains);
+        Assert.True(UIInput.HitAt(covering)!.IsUnder(ranks.Owner));
+
+        Click(items[1].Owner.Rect.PixelBounds.Center);
+
+        Assert.False(ranks.Owner.ActiveSelf);
+        Assert.EndsWith(" - C", StatFilter.dropdownHandle.Caption.Text);
+        Assert.Equal((2, 22), (_filters.GetFilterContent().statFilter, _filters.GetFilterContent().statRankFilter));
+
+        // Shown again, the chosen rank is the one set on.
+        StatFilter.SetSubDropdownValue(1);
+        ranks.Show();
+        _rig.Loop.RunFrames(1);
+        Assert.Equal([false, true, false], ranks.Owner.GetAllInChildren<SubDropdownItem>().Select(item => item.toggle!.IsOn));
     }
 
     [Fact]

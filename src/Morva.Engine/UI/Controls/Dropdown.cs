@@ -3,8 +3,11 @@ namespace Morva.Engine.UI;
 /// <summary>A choice of one text from a list that opens under it.</summary>
 public class Dropdown : Control, IClickHandler, ISubmitHandler
 {
-    private const int ListSortingOrder = 30000;
-    private const float ListGap = 8;
+    /// <summary>The order that an open list draws at, above the screen around it.</summary>
+    public const int ListSortingOrder = 30000;
+
+    /// <summary>The room between the dropdown and its open list.</summary>
+    public const float ListGap = 8;
 
     private readonly List<string> _options = [];
     private readonly List<SceneObject> _items = [];

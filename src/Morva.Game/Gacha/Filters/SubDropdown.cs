@@ -6,8 +6,9 @@ namespace Morva.Game.Gacha;
 /// </summary>
 public sealed class SubDropdown : Component, IFocusHandler, IHoverHandler, ISubmitHandler
 {
-    private const float BaseHeight = 40;
-    private const float ItemHeight = 31.5f;
+    /// <summary>The list's height besides its items, and each item's.</summary>
+    public const float BaseHeight = 40;
+    public const float ItemHeight = 31.5f;
 
     /// <summary>Builds an item: a tree with a <see cref="SubDropdownItem"/> at its root.</summary>
     public required Func<SceneObject> baseItem;
@@ -28,9 +29,10 @@ public sealed class SubDropdown : Component, IFocusHandler, IHoverHandler, ISubm
     private readonly DropdownValueChangedEvent _onValueChange = new();
     private readonly DropdownEvent _onDiscard = new();
 
+    /// <summary>Shows the list, as wide as what it is anchored across and as tall as its items inside its padding.</summary>
     public void Show()
     {
-        Owner.Rect.Size = Owner.Rect.Size with { Y = BaseHeight + ItemHeight * (options?.Count ?? 0) };
+        Owner.Rect.SizeDelta = new Vector2(0, BaseHeight + ItemHeight * (options?.Count ?? 0));
         Owner.SetActive(true);
     }
 
@@ -56,16 +58,22 @@ public sealed class SubDropdown : Component, IFocusHandler, IHoverHandler, ISubm
 
     public void OnSelect() { }
 
+    // A hidden list still hears the pointer leave the place where it was, and loses the selection that this gave it; that
+    // must not take back the rank just chosen.
+    private bool IsShown => Owner.ActiveInHierarchy;
+
     public void OnDeselect()
     {
         Log.Info("Drop down deselect");
-        if (!isMouseOver)
+        if (IsShown && !isMouseOver)
             Discard();
     }
 
     public void OnPointerEnter(PointerEvent pointer)
     {
         Log.Info("OnPointerEnter");
+        if (!IsShown)
+            return;
         isMouseOver = true;
         UIInput.Selected = Owner;
     }
@@ -73,6 +81,8 @@ public sealed class SubDropdown : Component, IFocusHandler, IHoverHandler, ISubm
     public void OnPointerExit(PointerEvent pointer)
     {
         Log.Info("OnPointerExit");
+        if (!IsShown)
+            return;
         isMouseOver = false;
         UIInput.Selected = Owner;
     }
@@ -80,7 +90,8 @@ public sealed class SubDropdown : Component, IFocusHandler, IHoverHandler, ISubm
     public void OnCancel()
     {
         Log.Info("Drop down cancel");
-        Discard();
+        if (IsShown)
+            Discard();
     }
 
     /// <summary>Enter does nothing here: an item is chosen by touching it.</summary>
@@ -95,12 +106,14 @@ public sealed class SubDropdown : Component, IFocusHandler, IHoverHandler, ISubm
         items.Clear();
         foreach (var option in options ?? [])
         {
-            var item = itemHolder.AddChild(baseItem());
+            var item = itemHolder.AddChild(baseItem().Named($"Item {items.Count}"));
             var view = item.Require<SubDropdownItem>();
             view.SetOptionData(option);
             view.OnSelect = Choose;
             item.SetActive(true);
             view.toggle?.Group = toggleGroup;
+            // The rank last chosen stands for the stat until another is, so its item shows as chosen.
+            view.toggle?.IsOn = items.Count == value;
             items.Add(item);
         }
     }
