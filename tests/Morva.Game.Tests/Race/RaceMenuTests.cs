@@ -16,6 +16,15 @@ namespace Morva.Game.Tests.Race;
 
 public sealed class RaceMenuTests
 {
+    // The lobby remembers its tab and where the player came back from for the whole process, as the game does across scenes;
+    // each test begins as a new game does, whatever the tests before it chose.
+    public RaceMenuTests()
+    {
+        (TabListRace.currentTab, TabListRace.isBackToRaceInfo, TabListRace.isbackToReplayResulWithID) = (0, false, false);
+        (TabListRace.isBackToReplayResult, TabListRace.isBackToReplayLeaderboard) = (false, false);
+        (TabListRace.lastSelectRaceID, TabListRace.lastSelectHorseID) = (-1, -1);
+    }
+
     [Theory]
     [InlineData(1, "NORMAL", new[] { 0 })]
     [InlineData(5, "NORMAL", new[] { 0 })]
