@@ -26,7 +26,11 @@ public partial class MountableAnimal
 
     public Quaternion PointOffset => Rotations.Euler(pointOffset);
 
-    public Quaternion StraightRotation => straightRotation;
+    /// <summary>
+    /// The upright rotation of the rider point, worked out afresh at each use and kept. It asks for the horse's world
+    /// rotation, which a frame otherwise need not work out for a rider who sits as the horse does.
+    /// </summary>
+    public Quaternion StraightRotation => straightRotation = Upright;
 
     // The upright rotation is worked out from the rider point's resting rotation under its parent, so the point itself never moves.
     internal Quaternion Upright
@@ -47,7 +51,6 @@ public partial class MountableAnimal
 
     private void Straighten()
     {
-        straightRotation = Upright;
         if (!straightAim && StraightSpine != changed)
         {
             changed = StraightSpine;
