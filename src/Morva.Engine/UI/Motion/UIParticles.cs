@@ -20,8 +20,16 @@ public sealed class UIParticles : Graphic
     /// <summary>Particles a second while it plays.</summary>
     public float Rate { get; set; }
 
-    /// <summary>Particles at once when it starts to play.</summary>
-    public int Burst { get; set; }
+    /// <summary>Particles at once when it starts to play. Room for them is made now, so that playing makes no garbage.</summary>
+    public int Burst
+    {
+        get;
+        set
+        {
+            field = value;
+            _particles.EnsureCapacity(value);
+        }
+    }
 
     /// <summary>Whether it plays whenever it is enabled.</summary>
     public bool PlaysOnEnable { get; set; } = true;

@@ -45,6 +45,8 @@ public sealed class GachaEffect : Component
 /// <summary>Keeps effects that are not showing, by type, and makes one only when none is free.</summary>
 public sealed class EfxManager : Component
 {
+    private const int ReadyOfEach = 10;
+
     /// <summary>One maker for each <see cref="GachaEfxType"/>, in order.</summary>
     public required Func<GachaEffect>[] _efxGos;
 
@@ -85,13 +87,17 @@ public sealed class EfxManager : Component
         InitPool();
     }
 
-    /// <summary>One effect of each type, made before the reveal asks for it.</summary>
+    /// <summary>
+    /// The effects that a reveal of ten can show at once, made before it asks for them: making one while cards fly costs
+    /// those frames time and garbage. Each card has its rim and the burst of its rarity, and there is one shower of confetti.
+    /// </summary>
     private void InitPool()
     {
         foreach (var type in Enum.GetValues<GachaEfxType>())
         {
             _poolDic[type] = [];
-            AddObjectToPool(type);
+            for (int i = type == GachaEfxType.Openx10 ? 1 : ReadyOfEach; i > 0; i--)
+                AddObjectToPool(type);
         }
     }
 
