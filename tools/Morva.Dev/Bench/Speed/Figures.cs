@@ -70,6 +70,13 @@ public static class Figures
     /// <summary>A public race of eighteen, watched from its replay.</summary>
     public static readonly FrameFigures PublicRace = new("public_race", MostRaceRatio);
     public static readonly Figure SlowRaceFrame = new("frame.race_p99_ms") { Most = 1.5, Times = Race.Frame };
+
+    /// <summary>
+    /// The game's own work in the race's slowest frames, those at or past its p99, on average. The slowest frames show much the
+    /// same field as the others; where this rises over cpu.race_ms as much as they do, the machine ran slower then, not the game.
+    /// </summary>
+    public static readonly Figure SlowRaceWork = new("cpu.race_p99_ms");
+
     /// <summary>The same public race at high quality.</summary>
     public static readonly Figure HighRaceFrame = new("frame.race_high_ms");
 
@@ -111,7 +118,7 @@ public static class Figures
     [
         FloorFrame,
         .. new[] { Menu, Eating, Onsen, Reveal, CollectionScroll, Breeding, MarketScroll, Race }.SelectMany(scene => scene.All),
-        SlowRaceFrame, HighRaceFrame, .. PublicRace.All, .. Training.All, RealTimeFactor,
+        SlowRaceFrame, SlowRaceWork, HighRaceFrame, .. PublicRace.All, .. Training.All, RealTimeFactor,
         BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio,
         MenuLoad, CourseLoad, PublicRaceLoad, TrainingLoad, FeedingLoad, OnsenLoad, GachaLoad, CollectionLoad, BreedingLoad, MarketLoad,
         PeakMemory, MemoryGrowth, ServerReply, PopulationWeek,

@@ -169,7 +169,9 @@ public static class PlayBench
     {
         StartRace(game, QualityLevel.Low);
         var frames = TimeFrames(game, Figures.Race, RaceSeconds);
-        Figures.SlowRaceFrame.Report(frames.Select(frame => frame.Ms).AtRank(Figures.P99));
+        double slow = frames.Select(frame => frame.Ms).AtRank(Figures.P99);
+        Figures.SlowRaceFrame.Report(slow);
+        Figures.SlowRaceWork.Report(frames.Where(frame => frame.Ms >= slow).Average(frame => frame.WorkMs));
     }
 
     // Two horses run, which is the training's most costly run; on the gallops, or on the practice racecourse of its surface.
