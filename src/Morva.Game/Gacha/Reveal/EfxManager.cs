@@ -45,8 +45,6 @@ public sealed class GachaEffect : Component
 /// <summary>Keeps effects that are not showing, by type, and makes one only when none is free.</summary>
 public sealed class EfxManager : Component
 {
-    private const int ReadyOfEach = 10;
-
     /// <summary>One maker for each <see cref="GachaEfxType"/>, in order.</summary>
     public required Func<GachaEffect>[] _efxGos;
 
@@ -96,7 +94,7 @@ public sealed class EfxManager : Component
         foreach (var type in Enum.GetValues<GachaEfxType>())
         {
             _poolDic[type] = [];
-            for (int i = type == GachaEfxType.Openx10 ? 1 : ReadyOfEach; i > 0; i--)
+            for (int i = type == GachaEfxType.Openx10 ? 1 : MainGachaWindowBase.TenCards; i > 0; i--)
                 AddObjectToPool(type);
         }
     }

@@ -9,6 +9,9 @@ namespace Morva.Game.Gacha;
 /// </summary>
 public abstract class MainGachaWindowBase : AWindowController
 {
+    /// <summary>The cards of a pull of ten.</summary>
+    internal const int TenCards = 10;
+
     public const float FlightSeconds = 0.3f;
     private const float EffectDelaySeconds = 0.1f;
     private const float CongratulationDelaySeconds = 0.2f;

@@ -6,8 +6,6 @@ namespace Morva.Game.Gacha;
 /// <summary>The reveal of a single card.</summary>
 public sealed class MainGachaWindowController : MainGachaWindowBase
 {
-    private const int TenCards = 10;
-
     public MainGachaWindowController()
     {
     }
