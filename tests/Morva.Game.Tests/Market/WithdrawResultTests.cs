@@ -38,15 +38,68 @@ public sealed class WithdrawResultTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
-    private static WithDrawBoardUIController Board() => new()
+    // Another reply can close the waiting popup over the board while a run sends; Withdraw pressed then empties the board's
+    // list of streams for the next confirmation, and the run that was sending must still end with its result.
+    [Fact]
+    public void Withdraw_pressed_again_while_a_run_sends_leaves_that_run_to_end_with_its_result()
+    {
+        var confirm = Scenes.Add(new WithDrawConfirmPopupController
+        {
+            _fgpWithDrawConfirmPointInfoUI = ConfirmRow(),
+            _rgpWithDrawConfirmPointInfoUI = ConfirmRow(),
+            _wgpWithDrawConfirmPointInfoUI = ConfirmRow(),
+            _btnConfirm = Scenes.Add(new Button()),
+            _btnCancel = Scenes.Add(new Button()),
+            _cvg = new CanvasGroup(),
+        });
+        var result = Scenes.Add(new WithDrawRequestMessagePopupController
+        {
+            _fgpWithDrawRequestPointInfoUI = ResultRow(),
+            _rgpWithDrawRequestPointInfoUI = ResultRow(),
+            _wgpWithDrawRequestPointInfoUI = ResultRow(),
+            _btnCancel = Scenes.Add(new Button()),
+        });
+        var board = Scenes.Add(Board(confirm, result));
+        board.Init();
+        var withdrawals = new List<string>();
+        rig.Reply = request =>
+        {
+            if (request.Url.EndsWith("/quorvanta/withdraw", StringComparison.Ordinal))
+                withdrawals.Add(request.Body ?? "");
+            return new HttpReply(200, Balances);
+        };
+        board._ipAmountWGPHandler._OriginAmountPoint = 9;
+        board._ipAmountWGPHandler._IpfAmountPoint.Text = "4";
+
+        board._btnSend.Click();
+        confirm._btnConfirm.Click();
+        rig.Loop.RunFor(0.5f);
+        UIManager.Instance.HideWaiting();
+        board._btnSend.Click();
+        confirm._btnCancel.Click();
+        rig.Loop.RunFor(3);
+        rig.Settle();
+
+        Assert.Single(withdrawals);
+        Assert.True(result.Owner.ActiveSelf);
+        Assert.True(result.withDrawRequestMessagePopupProperties._wgpStateRequestPoint._isShow);
+        Assert.Equal(WithDrawStateRequestPointProperties.Success, result.withDrawRequestMessagePopupProperties._wgpStateRequestPoint._messageRequestPoint);
+    }
+
+    private static WithDrawBoardUIController Board(
+        WithDrawConfirmPopupController? confirm = null, WithDrawRequestMessagePopupController? result = null) => new()
     {
         _ipAmountFGPHandler = Amount(PointType.FGP),
         _ipAmountRGPHandler = Amount(PointType.RGP),
         _ipAmountWGPHandler = Amount(PointType.WGP),
-        _btnSend = new Button(),
-        withDrawConfirmPopupController = null!,
-        withDrawRequestMessagePopupController = null!,
+        _btnSend = Scenes.Add(new Button()),
+        withDrawConfirmPopupController = confirm!,
+        withDrawRequestMessagePopupController = result!,
     };
+
+    private static WithDrawConfirmPointInfoUI ConfirmRow() => new() { _txtPoint = Ui.Label(), _goHolderUI = new SceneObject("Row") };
+
+    private static WithDrawRequestPointInfoUI ResultRow() => new() { _txtInfo = Ui.Label(), _goHolderUI = new SceneObject("Row") };
 
     private static InputAmountPointHandler Amount(PointType kind) => new()
     {

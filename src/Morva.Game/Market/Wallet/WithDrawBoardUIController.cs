@@ -115,13 +115,15 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
         }
 
         superHandleSyncRoutine?.Stop();
-        superHandleSyncRoutine = StartRoutine(Run());
+        superHandleSyncRoutine = StartRoutine(Run([.. _withDrawHandlerStreams]));
     }
 
-    private IEnumerator Run()
+    // The run keeps its own streams: Withdraw can be pressed again while it sends, whenever another reply has closed the
+    // waiting popup over the board, and emptying the board's list for the next confirmation must not pull them from under it.
+    private IEnumerator Run(List<WithDrawHandlerStream> streams)
     {
         UIManager.Instance.ShowWaiting();
-        foreach (var stream in _withDrawHandlerStreams)
+        foreach (var stream in streams)
         {
             stream.stateStream = StateStream.Processing;
             yield return Wait.RealSeconds(SendDelaySeconds);
@@ -139,7 +141,6 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
         }
 
         UIManager.Instance.HideWaiting();
-        var streams = _withDrawHandlerStreams.ToList();
         Action close = streams.Any(stream => stream.message == UnauthorizedMessage) ? () => Scenes.Load(GameSceneManager.FirstScene) : CloseResult;
         Signals.Get<LoadOriginWithDraw>().Dispatch(() => ShowResult(streams, close));
         _withDrawHandlerStreams.Clear();
