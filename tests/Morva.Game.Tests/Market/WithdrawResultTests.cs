@@ -88,14 +88,14 @@ public sealed class WithdrawResultTests : IDisposable
 
     private static WithDrawBoardUIController Board(
         WithDrawConfirmPopupController? confirm = null, WithDrawRequestMessagePopupController? result = null) => new()
-    {
-        _ipAmountFGPHandler = Amount(PointType.FGP),
-        _ipAmountRGPHandler = Amount(PointType.RGP),
-        _ipAmountWGPHandler = Amount(PointType.WGP),
-        _btnSend = Scenes.Add(new Button()),
-        withDrawConfirmPopupController = confirm!,
-        withDrawRequestMessagePopupController = result!,
-    };
+        {
+            _ipAmountFGPHandler = Amount(PointType.FGP),
+            _ipAmountRGPHandler = Amount(PointType.RGP),
+            _ipAmountWGPHandler = Amount(PointType.WGP),
+            _btnSend = Scenes.Add(new Button()),
+            withDrawConfirmPopupController = confirm!,
+            withDrawRequestMessagePopupController = result!,
+        };
 
     private static WithDrawConfirmPointInfoUI ConfirmRow() => new() { _txtPoint = Ui.Label(), _goHolderUI = new SceneObject("Row") };
 
