@@ -138,7 +138,9 @@ public class PublicRaceTests : ServerTest
         Assert.All(claims, claim => Assert.Equal(200, claim.Status));
         Assert.Single(claims, claim => claim.Data.Flag("claimed_success"));
         Assert.Equal(rgp + record.Number("reward"), await first.Points("rgp"));
-        Assert.Equal(Rules.Fee * 2 * (100 - Rules.SystemFeePercent) / 100 * Rules.PrizePercents[0] / 100, record.Number("reward"));
+        // The pool of 180 is paid whole: the third place's share goes to the two places taken, in proportion to 50 and 30.
+        var secondRecord = (await second.Get($"/public-race/horse-record/{secondHorse}")).Items()[0];
+        Assert.Equal((113, 67), (record.Number("reward"), secondRecord.Number("reward")));
         var again = (await first.Get($"/public-race/horse-record/{firstHorse}")).Items()[0];
         Assert.True(again.Flag("is_claimed") && !again.Flag("is_new_record"));
         Assert.Equal(0, (await first.Get("/horse/new-race-record")).Number("claimable_pub_race"));

@@ -62,7 +62,7 @@ internal static class AccountStore
         };
         account.Id = work.Insert(
             "INSERT INTO Accounts (Email, UserCode, PasswordHash) VALUES (@Email, @UserCode, @PasswordHash)", account);
-        servicePoints.GrantTo(new Ledger(work, account.Id, Wallet.Service), "welcome");
+        servicePoints.GrantTo(new Ledger(work, account.Id, Wallet.Service), Counter.Welcome, "welcome");
         return account;
     }
 

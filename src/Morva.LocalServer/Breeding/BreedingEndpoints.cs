@@ -155,7 +155,7 @@ internal static class BreedingEndpoints
             throw Refusal.NotAllowed(MessageKeys.CardCannotBeRecovered);
         }
 
-        new Ledger(call.Work, player.Id).Charge(Rules.RecoveryPrice, "breed recovery");
+        new Ledger(call.Work, player.Id).Charge(Rules.RecoveryPrice, Counter.Shop, "breed recovery");
         var breeds = ServerData.Cards.BreedsPerCard;
         call.Work.Execute(
             "UPDATE Cards SET Breeds = @breeds, BreedRecoveries = BreedRecoveries - 1 WHERE Id = @Id", new { breeds, card.Id });

@@ -61,7 +61,7 @@ internal static class CardEndpoints
             CardRules.EnsureConvertible(card);
             var yield = CardRules.Yield(CardRules.RarityOf(HorseStore.Load(call.Work, card.HorseId)));
             CardStore.Convert(call.Work, card.Id);
-            ledger.Grant(yield, "card converted");
+            ledger.Grant(yield, Counter.Conversions, "card converted");
             converted.Add(new { user_card_id = card.Id, point_type = yield.Kind.Code(), amount = yield.Points });
         }
 
@@ -73,7 +73,7 @@ internal static class CardEndpoints
         var player = call.Player;
         var set = ServerData.Cards.SpecialSet;
         CardRules.MakeRoom(call.Work, player.Id, set.Cards.Length);
-        new Ledger(call.Work, player.Id).Charge(set.Price, "special cards");
+        new Ledger(call.Work, player.Id).Charge(set.Price, Counter.Shop, "special cards");
         var cards = set.Cards.Select(code => CardStore.Issue(call.Work, player.Id, GameCatalog.Horses[code])).ToList();
         return cards.Select(id => CardView.Entry(call.Work, CardStore.Owned(call.Work, player.Id, id), player));
     }

@@ -78,7 +78,7 @@ internal static class CureEndpoints
     {
         var horse = call.Horse;
         var cure = Cures.Of(call.Work, horse) ?? throw Refusal.NotAllowed(MessageKeys.HorseIsNotCuring);
-        new Ledger(call.Work, call.Player.Id).Charge(Cures.SkipPrice(cure), $"cure of horse {horse.Id} ended early");
+        new Ledger(call.Work, call.Player.Id).Charge(Cures.SkipPrice(cure), Counter.Shop, $"cure of horse {horse.Id} ended early");
         Cures.End(call.Work, horse, cure);
         return null;
     }

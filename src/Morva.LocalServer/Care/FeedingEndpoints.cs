@@ -99,7 +99,7 @@ internal static class FeedingEndpoints
         var reason = $"feeding item {item.Code}";
         if (price.Kind != PointKind.Rgp)
         {
-            ledger.Charge(new Price(price.Kind, price.Points), reason);
+            ledger.Charge(new Price(price.Kind, price.Points), Counter.Shop, reason);
             return;
         }
 
@@ -109,8 +109,8 @@ internal static class FeedingEndpoints
             throw Refusal.BuyFirst(MessageKeys.NotEnoughPoint, new { point = price.Points, currency_code = price.Kind.Code() });
         }
 
-        ledger.Charge(new Price(PointKind.Rgp, fromRgp), reason);
-        ledger.Charge(new Price(PointKind.Wgp, price.Points - fromRgp), reason);
+        ledger.Charge(new Price(PointKind.Rgp, fromRgp), Counter.Shop, reason);
+        ledger.Charge(new Price(PointKind.Wgp, price.Points - fromRgp), Counter.Shop, reason);
     }
 
     private static int Stock(UnitOfWork work, Player player, FeedingItem item) => work.First<int?>(

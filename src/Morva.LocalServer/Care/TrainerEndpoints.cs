@@ -35,7 +35,7 @@ internal static class TrainerEndpoints
             throw Refusal.NotAllowed(MessageKeys.TrainerAlreadyOwned);
         }
 
-        new Ledger(call.Work, call.Player.Id).Charge(Rules.TermsOf(trainer.Code).Price, "trainer");
+        new Ledger(call.Work, call.Player.Id).Charge(Rules.TermsOf(trainer.Code).Price, Counter.Shop, "trainer");
         call.Work.Execute(
             "INSERT INTO PlayerTrainers VALUES (@playerId, @trainerId)", new { playerId = call.Player.Id, trainerId = trainer.Id });
         return View(call, trainer, GameCatalog.Trainers.ToList().IndexOf(trainer));

@@ -26,11 +26,11 @@ internal static class GachaRules
                 throw Refusal.BadRequest(MessageKeys.NotEnoughTicket);
             }
 
-            ledger.Charge(new Price(ticket, pack.Packet), Reason);
+            ledger.Charge(new Price(ticket, pack.Packet), Counter.Gacha, Reason);
         }
         else if (!pack.IsCost)
         {
-            ledger.Charge(new Price(PointKind.Fgp, pack.Point), Reason);
+            ledger.Charge(new Price(PointKind.Fgp, pack.Point), Counter.Gacha, Reason);
         }
         else
         {
@@ -40,8 +40,8 @@ internal static class GachaRules
                 throw Refusal.BadRequest(MessageKeys.NotEnoughPoint);
             }
 
-            ledger.Charge(new Price(PointKind.Rgp, fromRgp), Reason);
-            ledger.Charge(new Price(PointKind.Wgp, pack.Point - fromRgp), Reason);
+            ledger.Charge(new Price(PointKind.Rgp, fromRgp), Counter.Gacha, Reason);
+            ledger.Charge(new Price(PointKind.Wgp, pack.Point - fromRgp), Counter.Gacha, Reason);
         }
     }
 

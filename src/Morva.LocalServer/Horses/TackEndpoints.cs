@@ -62,7 +62,7 @@ internal static class TackEndpoints
             throw Refusal.NotAllowed(MessageKeys.TackAlreadyOwned);
         }
 
-        new Ledger(call.Work, player.Id).Charge(Rules.PriceOf(item), "tack");
+        new Ledger(call.Work, player.Id).Charge(Rules.PriceOf(item), Counter.Shop, "tack");
         call.Work.Execute("INSERT INTO PlayerTack VALUES (@playerId, @itemId)", new { playerId = player.Id, itemId = item.Id });
         return new[] { View(item, 0, owned: true, player) };
     }

@@ -89,6 +89,7 @@ public static class MessageKeys
     public const string PrivateRaceTitleIsInvalid = "private_race_title_is_invalid";
     public const string PrivateRaceAlreadySubmitted = "private_race_already_submitted";
     public const string PlaceMustNotBeDuplicated = "place_must_not_be_duplicated";
+    public const string PlaceMustBeWithinTheField = "place_must_be_within_the_field";
     public const string RewardAndServiceChargeAbove100 = "reward_and_service_charge_can_not_be_greater_than_100_percent";
     public const string RewardAndServiceChargeBelow100 = "reward_and_service_charge_can_not_be_less_than_100_percent";
     public const string ThisRaceIsNotAvailable = "this_race_is_not_available";

@@ -84,7 +84,7 @@ public static class Mailbox
         var ledger = new Ledger(work, playerId);
         foreach (var gift in work.Query<(int Kind, int Amount)>("SELECT Kind, Amount FROM MailGifts WHERE MailId = @mailId", new { mailId }))
         {
-            ledger.Grant(new Price((PointKind)gift.Kind, gift.Amount), $"mail {mailId}");
+            ledger.Grant(new Price((PointKind)gift.Kind, gift.Amount), Counter.Mail(mailId), $"mail {mailId}");
         }
 
         MissionBook.ClaimNoticed(work, playerId, mailId);

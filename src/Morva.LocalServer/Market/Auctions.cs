@@ -128,14 +128,14 @@ internal static class AuctionRules
         var card = CardStore.Find(work, auction.CardId);
         if (auction.HighestBidderId is { } outbid)
         {
-            new Ledger(work, outbid).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), "auction bid returned");
+            new Ledger(work, outbid).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), Counter.Auction(auction.Id), "auction bid returned");
             if (outbid != bidderId)
             {
                 MarketMails.Tell(work, outbid, MailCodes.AuctionOutbid, card);
             }
         }
 
-        bidder.Charge(new Price(PointKind.Rgp, price), "auction bid held");
+        bidder.Charge(new Price(PointKind.Rgp, price), Counter.Auction(auction.Id), "auction bid held");
         work.Execute(
             """
             UPDATE Auctions SET CurrentPrice = @price, HighestBidderId = @bidderId, Bids = Bids + 1, State = @state WHERE Id = @Id;
@@ -179,14 +179,15 @@ internal static class AuctionRules
         {
             CardRules.MakeRoom(work, winnerId, 1);
             CardStore.Transfer(work, card.Id, winnerId);
-            new Ledger(work, sellerId).Grant(new Price(PointKind.Rgp, auction.Payout), "card sold");
+            new Ledger(work, sellerId).Grant(new Price(PointKind.Rgp, auction.Payout), Counter.Auction(auction.Id), "card sold");
+            Ledger.Transfer(work, Counter.Auction(auction.Id), Counter.Market, new Price(PointKind.Rgp, auction.CurrentPrice - auction.Payout), "market fee");
             MissionBook.Count(work, sellerId, MissionEvent.CardSold);
             MarketMails.Tell(work, sellerId, MailCodes.AuctionSold, card,
                 ("rgp_amount", auction.Payout.ToString()), ("service_charge", (auction.CurrentPrice - auction.Payout).ToString()));
         }
         else
         {
-            new Ledger(work, winnerId).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), "auction bid returned");
+            new Ledger(work, winnerId).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), Counter.Auction(auction.Id), "auction bid returned");
             CardStore.List(work, card.Id, CardListing.None, 0);
         }
 
@@ -208,7 +209,7 @@ internal static class AuctionRules
         var card = CardStore.Find(work, auction.CardId);
         if (auction.HighestBidderId is { } bidder)
         {
-            new Ledger(work, bidder).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), "auction bid returned");
+            new Ledger(work, bidder).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), Counter.Auction(auction.Id), "auction bid returned");
             MarketMails.Tell(work, bidder, MailCodes.AuctionCancelled, card);
         }
 

@@ -95,8 +95,8 @@ internal static class RentRules
             throw Refusal.NotAllowed(MessageKeys.NotEnoughPoint);
         }
 
-        renter.Charge(new Price(PointKind.Rgp, rent.Price), "card rented");
-        new Ledger(work, rent.OwnerId).Grant(new Price(PointKind.Rgp, rent.Price), "card rented out");
+        renter.Charge(new Price(PointKind.Rgp, rent.Price), Counter.Rent(rent.Id), "card rented");
+        new Ledger(work, rent.OwnerId).Grant(new Price(PointKind.Rgp, rent.Price), Counter.Rent(rent.Id), "card rented out");
         var until = work.NowMs + (long)TimeSpan.FromHours(rent.DurationHours).TotalMilliseconds;
         work.Execute(
             """

@@ -59,7 +59,7 @@ public static class MissionBook
         work.Execute(
             "UPDATE MissionProgress SET ClaimedAt = @at WHERE PlayerId = @playerId AND MissionId = @Id AND Period = @period",
             new { at = work.NowMs, playerId, mission.Id, period = Period(work, mission.Kind) });
-        new Ledger(work, playerId).Grant(new Price(PointKind.Rgp, mission.Rgp), $"mission {mission.Id}");
+        new Ledger(work, playerId).Grant(new Price(PointKind.Rgp, mission.Rgp), Counter.Missions, $"mission {mission.Id}");
     }
 
     /// <summary>

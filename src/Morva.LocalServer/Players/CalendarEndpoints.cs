@@ -37,7 +37,7 @@ internal static class CalendarEndpoints
             throw Refusal.NotAllowed(MessageKeys.StaminaIsFull);
         }
 
-        new Ledger(call.Work, player.Id).Charge(Rules.RefillPrice, "stamina refill");
+        new Ledger(call.Work, player.Id).Charge(Rules.RefillPrice, Counter.Shop, "stamina refill");
         player.Energy = Rules.Max;
         PlayerStore.Save(call.Work, player);
         return new { st = player.Energy };

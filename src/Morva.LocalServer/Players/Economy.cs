@@ -3,11 +3,11 @@ namespace Morva.LocalServer;
 /// <summary>An amount of each of the three currencies.</summary>
 public sealed record Points(int Fgp, int Rgp, int Wgp)
 {
-    internal void GrantTo(Ledger ledger, string reason)
+    internal void GrantTo(Ledger ledger, Counter from, string reason)
     {
-        ledger.Grant(new Price(PointKind.Fgp, Fgp), reason);
-        ledger.Grant(new Price(PointKind.Rgp, Rgp), reason);
-        ledger.Grant(new Price(PointKind.Wgp, Wgp), reason);
+        ledger.Grant(new Price(PointKind.Fgp, Fgp), from, reason);
+        ledger.Grant(new Price(PointKind.Rgp, Rgp), from, reason);
+        ledger.Grant(new Price(PointKind.Wgp, Wgp), from, reason);
     }
 }
 

@@ -33,7 +33,7 @@ internal static class GuideEndpoints
             throw Refusal.NotAllowed(MessageKeys.CannotGetRewardTwiceEachGuide);
         }
 
-        new Ledger(call.Work, call.Player.Id).Grant(ServerData.Economy.GuideReward, $"guide {guide.Code}");
+        new Ledger(call.Work, call.Player.Id).Grant(ServerData.Economy.GuideReward, Counter.Guides, $"guide {guide.Code}");
         return null;
     }
 }

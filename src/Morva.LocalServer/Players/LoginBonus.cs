@@ -61,10 +61,10 @@ internal static class LoginBonus
                 "INSERT INTO LoginBonuses (PlayerId, Kind, Period, Day, ClaimedAt) VALUES (@Id, @kind, @period, @day, @at)",
                 new { player.Id, kind, period = Period(work, kind), day = entry.Id, at = work.NowMs });
             var ledger = new Ledger(work, player.Id);
-            var reason = $"{kind.ToString().ToLowerInvariant()} login bonus";
+            var reason = ReasonOf(kind);
             foreach (var price in Pays(entry))
             {
-                ledger.Grant(price, reason);
+                ledger.Grant(price, Counter.LoginBonus, reason);
             }
 
             Mailbox.Send(work, player.Id, new Letter(MailBox.Gift, MailCodes.LoginBonus,
@@ -126,11 +126,22 @@ internal static class LoginBonus
         return kind == Kind.Weekly ? day / DaysAWeek : day;
     }
 
+    /// <summary>
+    /// Whether the player deposited today, and more has come in than gone out again since the last deposit bonus: a deposit
+    /// that is withdrawn again earns nothing, and each bonus needs points of its own that stay in the game.
+    /// </summary>
     private static bool DepositedToday(UnitOfWork work, int playerId)
     {
         var midnight = new DateTimeOffset(work.Now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
-        return work.First<int>(
-            "SELECT COUNT(*) FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = 'deposit' AND Amount > 0 AND At >= @midnight",
-            new { playerId, wallet = Wallet.Game, midnight }) > 0;
+        return work.First<bool>(
+            """
+            SELECT EXISTS (SELECT 1 FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = 'deposit' AND Amount > 0 AND At >= @midnight)
+               AND (SELECT IFNULL(SUM(Amount), 0) FROM Ledger
+                    WHERE AccountId = @playerId AND Wallet = @wallet AND Counter = @wallets
+                      AND Id > IFNULL((SELECT MAX(Id) FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = @bonus), 0)) > 0
+            """,
+            new { playerId, wallet = Wallet.Game, midnight, wallets = Counter.Wallets.Name, bonus = ReasonOf(Kind.Deposit) });
     }
+
+    private static string ReasonOf(Kind kind) => $"{kind.ToString().ToLowerInvariant()} login bonus";
 }

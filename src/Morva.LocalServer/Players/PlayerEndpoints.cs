@@ -90,8 +90,8 @@ internal static class PlayerEndpoints
             ? (int)request.Amount
             : throw Refusal.BadRequest(MessageKeys.NotEnoughPoint));
         var held = new Ledger(call.Work, id);
-        new Ledger(call.Work, id, Wallet.Service).Charge(amount, "deposit");
-        held.Grant(amount, "deposit");
+        new Ledger(call.Work, id, Wallet.Service).Charge(amount, Counter.Wallets, "deposit");
+        held.Grant(amount, Counter.Wallets, "deposit");
         return held.Balances;
     }
 
@@ -112,8 +112,8 @@ internal static class PlayerEndpoints
         var id = call.Player.Id;
         var amount = new Price(currency, (int)request.Amount);
         var held = new Ledger(call.Work, id);
-        held.Charge(amount, "withdrawal");
-        new Ledger(call.Work, id, Wallet.Service).Grant(amount, "withdrawal");
+        held.Charge(amount, Counter.Wallets, "withdrawal");
+        new Ledger(call.Work, id, Wallet.Service).Grant(amount, Counter.Wallets, "withdrawal");
         return held.Balances;
     }
 

@@ -47,12 +47,12 @@ internal static class PlayerStore
             player);
         TourEndpoints.Enter(work, player.Id, isPast: setup.HasTakenTour);
         var ledger = new Ledger(work, player.Id);
-        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(ledger, "welcome");
+        (setup.Points ?? ServerData.Economy.StartingPoints).GrantTo(ledger, Counter.Welcome, "welcome");
         // A new player's tickets come in the welcome mail; a prepared one may hold some at once.
         if (setup.Tickets is { } tickets)
         {
-            ledger.Grant(new Price(PointKind.FreeTicket, tickets.Free), "welcome");
-            ledger.Grant(new Price(PointKind.CostTicket, tickets.Cost), "welcome");
+            ledger.Grant(new Price(PointKind.FreeTicket, tickets.Free), Counter.Welcome, "welcome");
+            ledger.Grant(new Price(PointKind.CostTicket, tickets.Cost), Counter.Welcome, "welcome");
         }
 
         foreach (var recipe in horses)

@@ -43,7 +43,7 @@ internal static class TourEndpoints
         var reward = ServerData.Economy.TourReward;
         var amount = $"{reward.Points.ToString("N0", CultureInfo.InvariantCulture)} {reward.CurrencyCode}";
         var held = new Ledger(call.Work, call.Player.Id);
-        held.Grant(reward, "tour");
+        held.Grant(reward, Counter.Tours, "tour");
         Mailbox.Send(call.Work, call.Player.Id, new Letter(MailBox.Gift, MailCodes.TourReward,
             Params: [new("gift_type_key", GiftTypes.Points)],
             Fill: new Dictionary<string, LocalText> { ["reward"] = new(amount, amount) },

@@ -133,8 +133,12 @@ internal sealed class PrivateRace
     /// <summary>Every entrant's fee; the service fee is the part of it that no place's share takes.</summary>
     public long Pot(int runners) => (long)Fee * runners;
 
-    public int PrizeFor(int place, int runners) =>
-        (int)(Pot(runners) * Shares.Where(share => share.Position == place).Sum(share => share.Ratio) / 100);
+    /// <summary>The pot less the service fee, which the places share out whole however few ran.</summary>
+    public long Pool(int runners) => Pot(runners) * (100 - ServiceFeePercent) / 100;
+
+    public int PrizeFor(int place, int runners) => place >= 1 && place <= runners
+        ? PrizeSplit.Of(Pool(runners), Shares.Select(share => (share.Position, (double)share.Ratio)), runners)[place - 1]
+        : 0;
 
     public static string SurfaceCodeOf(int surfaceId) => "rt_0" + surfaceId;
 

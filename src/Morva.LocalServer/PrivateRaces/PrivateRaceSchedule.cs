@@ -34,6 +34,8 @@ internal static class PrivateRaceSchedule
 
         var results = RaceEngine.Decide(work, entries, race.Choice, race.Weather, race.Seed, place => race.PrizeFor(place, entries.Count));
         results.ForEach(entry => PrivateRaceStore.SaveResult(work, entry));
+        Ledger.Transfer(work, Counter.PrivateRace(race.Id), Counter.RaceFees,
+            new Price(PrivateRace.Rules.FeeKind, (int)(race.Pot(entries.Count) - race.Pool(entries.Count))), $"service fee of private race {race.Id}");
         race.DurationMs = results.Max(entry => entry.DurationMs) + PublicRaceSchedule.RunOutMs;
         race.IsDecided = true;
         PrivateRaceStore.Save(work, race);
@@ -44,7 +46,7 @@ internal static class PrivateRaceSchedule
     {
         foreach (var entry in entries)
         {
-            new Ledger(work, entry.PlayerId).Grant(new Price(PrivateRace.Rules.FeeKind, race.Fee), $"refund of private race {race.Id}");
+            new Ledger(work, entry.PlayerId).Grant(new Price(PrivateRace.Rules.FeeKind, race.Fee), Counter.PrivateRace(race.Id), $"refund of private race {race.Id}");
             PublicRaceStore.Lock(work, entry.HorseId, locked: false);
             PrivateRaceMails.About(work, entry, race, MailCodes.PrivateCancelledTooFew);
         }

@@ -67,7 +67,7 @@ internal sealed class PrivateRaceView(UnitOfWork work, Player reader)
         row["total_registered"] = runners;
         row["horseClassId"] = race.ClassId.ToString(CultureInfo.InvariantCulture);
         row["isRegister"] = PrivateRaceStore.EntryOf(work, race.Id, horse.Id) is not null;
-        row["rewards"] = race.Pot(runners) * (100 - race.ServiceFeePercent) / 100;
+        row["rewards"] = race.Pool(runners);
         row["privateRaceType"] = race.IsPrivate ? "PRIVATE" : "COMMON";
         row["isInvite"] = race.CreatorId != reader.Id && PrivateRaceStore.IsInvited(work, race, reader.Id);
         row["duration"] = race.DurationMs;

@@ -111,6 +111,12 @@ internal static partial class PrivateRacing
             throw Refusal.BadRequest();
         }
 
+        // A share for a place beyond the field could never be paid.
+        if (rows.Any(row => row.Position > race.MaxRunners))
+        {
+            throw Refusal.NotAllowed(MessageKeys.PlaceMustBeWithinTheField);
+        }
+
         if (rows.Select(row => row.Position).Distinct().Count() != rows.Length)
         {
             throw Refusal.NotAllowed(MessageKeys.PlaceMustNotBeDuplicated);
@@ -135,7 +141,7 @@ internal static partial class PrivateRacing
         race.Rewards = JsonSerializer.Serialize(rows.OrderBy(row => row.Position).Select(row => new PrizeShare(row.Position, row.Ratio)), Wire.CamelCase);
         race.State = PrivateRaceState.Submitted;
         PrivateRaceStore.Save(work, race);
-        new Ledger(work, creator.Id).Charge(new Price(Rules.CreateFeeKind, race.CreateFee), $"creation of private race {race.Id}");
+        new Ledger(work, creator.Id).Charge(new Price(Rules.CreateFeeKind, race.CreateFee), Counter.RaceFees, $"creation of private race {race.Id}");
         if (submission.HorseId is { } horseId)
         {
             // The creator's own horse comes in as any other would, once the race is open.
@@ -179,7 +185,7 @@ internal static partial class PrivateRacing
             throw Refusal.NotAllowed(MessageKeys.TheMaximumNumberOfHorseHasBeenExceeded);
         }
 
-        new Ledger(work, player.Id).Charge(new Price(Rules.FeeKind, race.Fee), $"fee of private race {race.Id}");
+        new Ledger(work, player.Id).Charge(new Price(Rules.FeeKind, race.Fee), Counter.PrivateRace(race.Id), $"fee of private race {race.Id}");
         var entry = new PublicEntry
         {
             RaceId = race.Id,
@@ -307,7 +313,7 @@ internal static partial class PrivateRacing
         var paid = PrivateRaceStore.Claim(work, entry.Id);
         if (paid)
         {
-            new Ledger(work, player.Id).Grant(new Price(Rules.FeeKind, entry.Reward), $"prize of private record {entry.Id}");
+            new Ledger(work, player.Id).Grant(new Price(Rules.FeeKind, entry.Reward), Counter.PrivateRace(race.Id), $"prize of private record {entry.Id}");
         }
 
         return paid;
@@ -383,7 +389,8 @@ internal static partial class PrivateRacing
     {
         PrivateRaceStore.RemoveEntry(work, entry.Id);
         PublicRaceStore.Lock(work, entry.HorseId, locked: false);
-        new Ledger(work, entry.PlayerId).Grant(new Price(Rules.FeeKind, refund), reason);
+        new Ledger(work, entry.PlayerId).Grant(new Price(Rules.FeeKind, refund), Counter.PrivateRace(race.Id), reason);
+        Ledger.Transfer(work, Counter.PrivateRace(race.Id), Counter.RaceFees, new Price(Rules.FeeKind, race.Fee - refund), reason);
     }
 
     private static byte[] Bytes(string text) => System.Text.Encoding.UTF8.GetBytes(text);

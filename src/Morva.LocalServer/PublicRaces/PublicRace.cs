@@ -52,8 +52,10 @@ internal sealed class PublicRace
     /// <summary>The fees of the field less the system's share.</summary>
     public int Pool(int runners) => (int)((long)Fee * runners * (100 - SystemFeePercent) / 100);
 
-    public int PrizeFor(int place, int runners) =>
-        place >= 1 && place <= Rules.PrizePercents.Length ? Pool(runners) * Rules.PrizePercents[place - 1] / 100 : 0;
+    /// <summary>A place's part of the pool, which the field shares out whole however few ran.</summary>
+    public int PrizeFor(int place, int runners) => place >= 1 && place <= runners
+        ? PrizeSplit.Of(Pool(runners), Rules.PrizePercents.Select((percent, index) => (index + 1, (double)percent)), runners)[place - 1]
+        : 0;
 }
 
 /// <summary>A horse's place in a race, and after the race its record.</summary>

@@ -29,7 +29,7 @@ internal static class PublicRaceEntries
             IsNew = true,
         };
         // The fee first: a player who cannot pay leaves nothing behind, even for a caller that goes on after the refusal.
-        new Ledger(work, player.Id).Charge(new Price(PublicRace.Rules.FeeKind, race.Fee), $"fee of public race {race.Id}");
+        new Ledger(work, player.Id).Charge(new Price(PublicRace.Rules.FeeKind, race.Fee), Counter.PublicRace(race.Id), $"fee of public race {race.Id}");
         entry.Id = PublicRaceStore.AddEntry(work, entry);
         PublicRaceStore.Lock(work, horse.Id, locked: true);
         PublicRaceMails.Entered(work, entry, race);
@@ -42,7 +42,7 @@ internal static class PublicRaceEntries
         var paid = work.Execute("UPDATE PublicEntries SET IsNew = 0, IsClaimed = 1 WHERE Id = @Id AND NOT IsClaimed", entry) == 1;
         if (paid)
         {
-            new Ledger(work, entry.PlayerId).Grant(new Price(PublicRace.Rules.PrizeKind, entry.Reward), $"prize of public record {entry.Id}");
+            new Ledger(work, entry.PlayerId).Grant(new Price(PublicRace.Rules.PrizeKind, entry.Reward), Counter.PublicRace(entry.RaceId), $"prize of public record {entry.Id}");
         }
 
         return paid;

@@ -80,6 +80,9 @@ internal static class PublicRaceSchedule
 
         var results = RaceEngine.Decide(work, entries, race.Choice, race.Weather, race.Seed, place => race.PrizeFor(place, entries.Count));
         results.ForEach(entry => PublicRaceStore.SaveResult(work, entry));
+        var fees = (long)race.Fee * entries.Count;
+        Ledger.Transfer(work, Counter.PublicRace(race.Id), Counter.RaceFees,
+            new Price(Rules.FeeKind, (int)(fees - race.Pool(entries.Count))), $"service fee of public race {race.Id}");
         race.DurationMs = results.Max(entry => entry.DurationMs) + RunOutMs;
         race.IsDecided = true;
         PublicRaceStore.Save(work, race);
@@ -90,7 +93,7 @@ internal static class PublicRaceSchedule
     {
         foreach (var entry in entries)
         {
-            new Ledger(work, entry.PlayerId).Grant(new Price(Rules.FeeKind, race.Fee), $"refund of public race {race.Id}");
+            new Ledger(work, entry.PlayerId).Grant(new Price(Rules.FeeKind, race.Fee), Counter.PublicRace(race.Id), $"refund of public race {race.Id}");
             PublicRaceStore.Lock(work, entry.HorseId, locked: false);
             PublicRaceMails.Cancelled(work, entry, race);
         }

@@ -46,7 +46,7 @@ internal static class StoryRaceEndpoints
 
         RunStore.AbandonOpen(work, horse);
         var runId = RunStore.Add(work, new Run { HorseId = horse.Id, RaceId = race.Id, StartedAt = work.NowMs });
-        new Ledger(work, call.Player.Id).Charge(new Price(StoryRace.FeeKind, race.Fee), $"fee of run {runId}");
+        new Ledger(work, call.Player.Id).Charge(new Price(StoryRace.FeeKind, race.Fee), Counter.StoryRaces, $"fee of run {runId}");
         return new { historyId = runId };
     }
 
@@ -89,7 +89,7 @@ internal static class StoryRaceEndpoints
         }
 
         HorseStore.Save(work, horse);
-        new Ledger(work, player.Id).Grant(new Price(race.PrizeKind, outcome.Prize), $"prize of run {run.Id}");
+        new Ledger(work, player.Id).Grant(new Price(race.PrizeKind, outcome.Prize), Counter.StoryRaces, $"prize of run {run.Id}");
         if (!report.QuitRace)
         {
             Report(work, player, horse, race, run, report.Position, outcome.Prize);

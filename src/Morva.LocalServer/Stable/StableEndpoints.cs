@@ -58,7 +58,7 @@ internal static class StableEndpoints
             throw Refusal.NotAllowed(MessageKeys.StableIsAtMaxCapacity);
         }
 
-        new Ledger(call.Work, player.Id).Charge(Rules.StallPrice, "stall");
+        new Ledger(call.Work, player.Id).Charge(Rules.StallPrice, Counter.Shop, "stall");
         player.Stalls++;
         PlayerStore.Save(call.Work, player);
         return null;
@@ -99,7 +99,7 @@ internal static class StableEndpoints
         }
         else
         {
-            new Ledger(call.Work, player.Id).Grant(Rules.Retirement.PriceOf(horse), $"retirement of horse {horse.Id}");
+            new Ledger(call.Work, player.Id).Grant(Rules.Retirement.PriceOf(horse), Counter.Conversions, $"retirement of horse {horse.Id}");
         }
 
         horse.InStable = false;

@@ -16,6 +16,59 @@ internal static class PointKinds
     public static string Code(this PointKind kind) => kind.ToString().ToUpperInvariant();
 }
 
+/// <summary>
+/// The other side of a move of points, stored by its name and number. An escrow holds points for one thing that is still open
+/// (an auction's highest bid, a race's fees and then its prizes, a rent's price on its way to the owner, a move between one's
+/// own wallets) and must hold exactly what that thing still owes; <see cref="Books"/> checks it. The rest are the game's own
+/// accounts, which pay what no player pays (bonuses, rewards, welcome points) and take what no player receives (the shop, the
+/// market's cut, the races' service fees).
+/// </summary>
+internal readonly record struct Counter(string Name, int Id = 0)
+{
+    public static Counter Auction(int id) => new("auction", id);
+
+    public static Counter Rent(int id) => new("rent", id);
+
+    public static Counter PublicRace(int id) => new("public race", id);
+
+    public static Counter PrivateRace(int id) => new("private race", id);
+
+    /// <summary>A mail's gift, paid once when it is read.</summary>
+    public static Counter Mail(int id) => new("mail", id);
+
+    /// <summary>What passes between a player's service wallet and game wallet.</summary>
+    public static Counter Wallets => new("wallets");
+
+    /// <summary>The market's cut of a sale or a rent.</summary>
+    public static Counter Market => new("market");
+
+    /// <summary>The service fees of races and what a race keeps of a fee, and the creation fees of private races.</summary>
+    public static Counter RaceFees => new("race fees");
+
+    public static Counter StoryRaces => new("story races");
+
+    /// <summary>Everything bought from the game: feed, tack, trainers, stalls, cures, refills, recoveries and card sets.</summary>
+    public static Counter Shop => new("shop");
+
+    public static Counter Gacha => new("gacha");
+
+    /// <summary>What a card or a horse given up is worth.</summary>
+    public static Counter Conversions => new("conversions");
+
+    /// <summary>Points bought on the payment page.</summary>
+    public static Counter Purchases => new("purchases");
+
+    public static Counter Welcome => new("welcome");
+
+    public static Counter LoginBonus => new("login bonus");
+
+    public static Counter Missions => new("missions");
+
+    public static Counter Guides => new("guides");
+
+    public static Counter Tours => new("tours");
+}
+
 /// <summary>The only way that points move: every change of a balance leaves a line, so the lines add up to it.</summary>
 internal sealed class Ledger(UnitOfWork work, int accountId, Wallet wallet = Wallet.Game)
 {
@@ -33,21 +86,53 @@ internal sealed class Ledger(UnitOfWork work, int accountId, Wallet wallet = Wal
         cost_ticket = this[PointKind.CostTicket],
     };
 
-    public void Charge(Price price, string reason) => Move(price.Kind, -(long)price.Points, reason);
+    public void Charge(Price price, Counter to, string reason) => Move(price.Kind, -(long)price.Points, to, reason);
 
-    public void Grant(Price price, string reason) => Move(price.Kind, price.Points, reason);
+    public void Grant(Price price, Counter from, string reason) => Move(price.Kind, price.Points, from, reason);
 
-    /// <summary>Describes every balance that differs from the sum of its lines.</summary>
-    public static List<string> Audit(UnitOfWork work) => work.Query<string>(
+    /// <summary>Moves points between two of the other sides, such as a race's pot and the races' fees.</summary>
+    public static void Transfer(UnitOfWork work, Counter from, Counter to, Price price, string reason)
+    {
+        if (price.Points < 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(price), "A transfer moves a positive amount.");
+        }
+
+        if (price.Points > 0)
+        {
+            work.Execute(
+                """
+                INSERT INTO Transfers (FromCounter, FromId, ToCounter, ToId, Kind, Amount, Reason, At)
+                VALUES (@fromName, @fromId, @toName, @toId, @Kind, @Points, @reason, @at)
+                """,
+                new { fromName = from.Name, fromId = from.Id, toName = to.Name, toId = to.Id, price.Kind, price.Points, reason, at = work.NowMs });
+        }
+    }
+
+    /// <summary>What the other side holds in that kind: what was paid to it less what it paid.</summary>
+    public static long Held(UnitOfWork work, Counter counter, PointKind kind) => work.First<long>(
         """
-        SELECT printf('Account %d, wallet %d, kind %d: balance %d, ledger %d', AccountId, Wallet, Kind, SUM(Held), SUM(Booked))
-        FROM (SELECT AccountId, Wallet, Kind, Amount AS Held, 0 AS Booked FROM Balances
-              UNION ALL SELECT AccountId, Wallet, Kind, 0, Amount FROM Ledger)
-        GROUP BY AccountId, Wallet, Kind
-        HAVING SUM(Held) <> SUM(Booked)
-        """);
+        SELECT IFNULL((SELECT -SUM(Amount) FROM Ledger WHERE Counter = @Name AND CounterId = @Id AND Kind = @kind), 0)
+             + IFNULL((SELECT SUM(Amount) FROM Transfers WHERE ToCounter = @Name AND ToId = @Id AND Kind = @kind), 0)
+             - IFNULL((SELECT SUM(Amount) FROM Transfers WHERE FromCounter = @Name AND FromId = @Id AND Kind = @kind), 0)
+        """,
+        new { counter.Name, counter.Id, kind });
 
-    private void Move(PointKind kind, long amount, string reason)
+    /// <summary>Describes every balance that differs from the sum of its lines, and everything that <see cref="Books"/> finds.</summary>
+    public static List<string> Audit(UnitOfWork work) =>
+    [
+        .. work.Query<string>(
+            """
+            SELECT printf('Account %d, wallet %d, kind %d: balance %d, ledger %d', AccountId, Wallet, Kind, SUM(Held), SUM(Booked))
+            FROM (SELECT AccountId, Wallet, Kind, Amount AS Held, 0 AS Booked FROM Balances
+                  UNION ALL SELECT AccountId, Wallet, Kind, 0, Amount FROM Ledger)
+            GROUP BY AccountId, Wallet, Kind
+            HAVING SUM(Held) <> SUM(Booked)
+            """),
+        .. Books.Audit(work),
+    ];
+
+    private void Move(PointKind kind, long amount, Counter counter, string reason)
     {
         if (amount == 0)
         {
@@ -63,9 +148,9 @@ internal sealed class Ledger(UnitOfWork work, int accountId, Wallet wallet = Wal
         work.Execute(
             """
             INSERT OR REPLACE INTO Balances (AccountId, Wallet, Kind, Amount) VALUES (@accountId, @wallet, @kind, @balance);
-            INSERT INTO Ledger (AccountId, Wallet, Kind, Amount, Reason, At)
-            VALUES (@accountId, @wallet, @kind, @amount, @reason, @at)
+            INSERT INTO Ledger (AccountId, Wallet, Kind, Amount, Reason, At, Counter, CounterId)
+            VALUES (@accountId, @wallet, @kind, @amount, @reason, @at, @name, @id)
             """,
-            new { accountId, wallet, kind, balance, amount, reason, at = work.NowMs });
+            new { accountId, wallet, kind, balance, amount, reason, at = work.NowMs, name = counter.Name, id = counter.Id });
     }
 }

@@ -42,7 +42,7 @@ internal static class PaymentPage
             try
             {
                 var account = server.Tokens.Verify(work, form["token"].ToString(), TokenKind.Account);
-                new Ledger(work, account.Id, Wallet.Service).Grant(new Price(kind, amount), "points bought");
+                new Ledger(work, account.Id, Wallet.Service).Grant(new Price(kind, amount), Counter.Purchases, "points bought");
                 return true;
             }
             catch (Refusal)
