@@ -225,7 +225,7 @@ public class MarketTests : ServerTest
 
         Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
         Assert.Equal("this_card_has_been_rented", (await renter.Send("POST", $"/rents/rentCard?rentId={offer}", key: "again")).Message);
-        Assert.Equal((100, 200), (await renter.Points("rgp"), await owner.Points("rgp")));
+        Assert.Equal((100, 180), (await renter.Points("rgp"), await owner.Points("rgp")));
         var held = (await renter.Get("/user/cards?page=0&pageSize=20")).Items("content");
         Assert.Equal(card, Assert.Single(held).Number("id"));
         Assert.Equal(404, (await renter.Send("PUT", "/user/convert-ticket", new[] { card })).Status);
@@ -236,6 +236,51 @@ public class MarketTests : ServerTest
         var back = (await owner.Get("/rents/listRentCard?page=1&pageSize=10")).Items("content")[0];
         Assert.Equal(0, back.Number("rent_details.rent_expired_at"));
         Assert.NotNull(await Mail(owner, MailCodes.CardReturned));
+    }
+
+    [Theory]
+    [InlineData(1000, 900)]
+    [InlineData(15, 13)]
+    [InlineData(14, 13)]
+    public async Task The_owner_of_a_rented_card_is_paid_the_price_less_the_markets_tenth(int price, int paid)
+    {
+        var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var renter = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
+        var offer = (await owner.Send("POST", "/rents/createRentCard", new { cardId = await FirstCard(owner), duration = 3, rentPrice = price }))
+            .Data.Number("id");
+
+        Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
+
+        Assert.Equal((1000 - price, paid), (await renter.Points("rgp"), await owner.Points("rgp")));
+    }
+
+    [Fact]
+    public async Task A_rented_card_breeds_for_its_renter_while_the_rent_lasts_and_for_its_owner_again_after()
+    {
+        var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001", "g_d_002"] });
+        var renter = await SignIn(new PlayerSetup { Horses = [Colt], Stalls = 3, Points = new Points(0, 500, 0), Cards = ["g_d_001"] });
+        var usable = await owner.Get("/user/breeding-cards");
+        var (sire, ownDam) = ((int)usable.Items("sire_cards").Single()!, (int)usable.Items("mare_cards").Single()!);
+        var dam = (await renter.Get("/user/breeding-cards")).Items("mare_cards").Select(id => (int)id!).Single();
+        var offer = (await owner.Send("POST", "/rents/createRentCard", new { cardId = sire, duration = 3, rentPrice = 100 })).Data.Number("id");
+        Assert.Empty((await owner.Get("/user/breeding-cards")).Items("sire_cards"));
+        Assert.Equal(MessageKeys.CardNotFound, (await renter.Send("GET", $"/user/breeding-cards-detail?id={sire}")).Message);
+        Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
+
+        Assert.Equal(sire, (int)(await renter.Get("/user/breeding-cards")).Items("sire_cards").Single()!);
+        Assert.Equal(sire, (await renter.Get($"/user/getDetailCard?id={sire}")).Number("id"));
+        Assert.Equal("g_s_001", (await renter.Get($"/user/breeding-cards-detail?id={sire}")).Text("code"));
+        var token = (await renter.Get($"/breeding/computation?damCardId={dam}&sireCardId={sire}")).Text("breeding_token");
+        var foal = await renter.Send("POST", "/horse/register", new { breeding_token = token, dam_card_id = dam, sire_card_id = sire });
+        Assert.Equal(200, foal.Status);
+        Assert.Equal(2, (await renter.Horses()).Length);
+        Assert.Equal(MessageKeys.CardCannotBreed, (await owner.Send("GET", $"/breeding/computation?damCardId={ownDam}&sireCardId={sire}")).Message);
+
+        Pass(TimeSpan.FromHours(3));
+        Assert.Empty((await renter.Get("/user/breeding-cards")).Items("sire_cards"));
+        Assert.Equal(MessageKeys.CardNotFound, (await renter.Send("GET", $"/breeding/computation?damCardId={dam}&sireCardId={sire}")).Message);
+        Assert.Equal(sire, (int)(await owner.Get("/user/breeding-cards")).Items("sire_cards").Single()!);
+        Assert.Equal(2, (await owner.Get($"/user/cards?page=0&pageSize=20")).Items("content").Single(card => card.Number("id") == sire).Number("breed"));
     }
 
     [Fact]

@@ -25,11 +25,15 @@ internal sealed class Rent
     public long RentEndsAt { get; init; }
 
     public RentState State { get; init; }
+
+    /// <summary>What the owner receives for a rental: the price less the market's fee.</summary>
+    public int Payout => Price - MarketRulesData.Fee(Price, ServerData.Market.FeePercent);
 }
 
 /// <summary>
-/// Cards offered for rent. A renter pays the owner at once and holds the card in their own collection for the offer's
-/// running time; then it goes back. The card never leaves its owner's collection.
+/// Cards offered for rent. A renter pays at once, the owner receiving the price less the market's fee, and holds the card
+/// in their own collection for the offer's running time, to breed with; then it goes back. The card never leaves its
+/// owner's collection.
 /// </summary>
 internal static class RentRules
 {
@@ -96,7 +100,7 @@ internal static class RentRules
         }
 
         renter.Charge(new Price(PointKind.Rgp, rent.Price), "card rented");
-        new Ledger(work, rent.OwnerId).Grant(new Price(PointKind.Rgp, rent.Price), "card rented out");
+        new Ledger(work, rent.OwnerId).Grant(new Price(PointKind.Rgp, rent.Payout), "card rented out");
         var until = work.NowMs + (long)TimeSpan.FromHours(rent.DurationHours).TotalMilliseconds;
         work.Execute(
             """
