@@ -110,6 +110,75 @@ public class MarketTests : ServerTest
         Assert.Equal(1, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
     }
 
+    [Fact]
+    public async Task A_sale_left_unanswered_for_a_day_is_declined_for_its_seller_and_its_mails_bear_the_moments_of_their_events()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001", "g_s_002"] });
+        var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 2000, 0), Cards = [] });
+        var listedAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var ended = await Auction(seller, hours: 6);
+        var other = (await seller.Get("/auctions/cards?page=1&pageSize=10")).Items("content").Single(card => card.Number("auction_detail.auction_id") == -1);
+        var boughtOut = (await seller.Send("POST", "/auctions",
+            new { cardId = other.Number("id"), duration = 48, hammerPrice = 800, startingPrice = 500, stepPrice = 50 })).Data.Number("id");
+        Assert.Equal(200, (await Bid(buyer, ended, 600)).Status);
+        Assert.Equal(200, (await Bid(buyer, boughtOut, 800)).Status);
+
+        // Nobody asks for a week: the first sale waited from its end at 6 h, the bought-out one from the moment of its buy-out.
+        Pass(TimeSpan.FromDays(7));
+        (seller, buyer) = (await SignIn(email: seller.Email), await SignIn(email: buyer.Email));
+        var hour = (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        var asked = (await seller.Mails(1)).Where(mail => mail.Text("code") == MailCodes.AuctionConfirmSale).ToList();
+        Assert.Equal([listedAt + 6 * hour, listedAt], asked.Select(mail => mail.Long("created_at")).Order().Reverse());
+        var toldSeller = (await seller.Mails(1)).Where(mail => mail.Text("code") == MailCodes.AuctionCancelled).ToList();
+        var toldBuyer = (await buyer.Mails(1)).Where(mail => mail.Text("code") == MailCodes.AuctionSaleRefused).ToList();
+        Assert.Equal([listedAt + 30 * hour, listedAt + 24 * hour], toldSeller.Select(mail => mail.Long("created_at")));
+        Assert.Equal([listedAt + 30 * hour, listedAt + 24 * hour], toldBuyer.Select(mail => mail.Long("created_at")));
+        Assert.Equal(["600", "800"], toldBuyer.Select(mail => Param(mail, "rgp_amount")));
+        Assert.Contains("did not confirm", toldBuyer[0].Text("content_en"));
+        Assert.Equal("24", Param(toldSeller[0], "answer_hours"));
+
+        Assert.Equal((2000, 0), (await buyer.Points("rgp"), await seller.Points("rgp")));
+        Assert.Equal(MessageKeys.AuctionIsCompletedOrCancelled, (await Answer(seller, ended, confirmed: true)).Message);
+        var shown = (await buyer.Get("/auctions?page=1&pageSize=100")).Items("content").Select(row => row.Number("id"));
+        Assert.DoesNotContain(shown, id => id == ended || id == boughtOut);
+        Assert.All((await seller.Get("/auctions/cards?page=1&pageSize=10")).Items("content"), card => Assert.Equal(-1, card.Number("auction_detail.auction_id")));
+        await Auction(seller);
+    }
+
+    [Fact]
+    public async Task A_sale_answered_within_the_day_stands()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
+        var auction = await Auction(seller, hours: 1);
+        Assert.Equal(200, (await Bid(buyer, auction, 600)).Status);
+
+        Pass(TimeSpan.FromHours(25) - TimeSpan.FromSeconds(1));
+
+        Assert.Equal(200, (await Answer(seller, auction, confirmed: true)).Status);
+        Assert.Equal((400, 540), (await buyer.Points("rgp"), await seller.Points("rgp")));
+    }
+
+    [Fact]
+    public async Task A_withdrawn_listing_tells_its_bidder_that_the_bid_came_back_and_its_seller_that_the_card_did()
+    {
+        var seller = await SignIn(new PlayerSetup { Cards = ["g_s_001"] });
+        var bidder = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
+        var auction = await Auction(seller);
+        Assert.Equal(200, (await Bid(bidder, auction, 650)).Status);
+
+        Assert.Equal(200, (await seller.Send("DELETE", $"/auctions/{auction}")).Status);
+
+        var toBidder = await Mail(bidder, MailCodes.AuctionCancelled);
+        var toSeller = await Mail(seller, MailCodes.AuctionCancelled);
+        Assert.Equal("650", Param(toBidder, "rgp_amount"));
+        Assert.Contains("Your bid of [rgp_amount] RGP has been returned", toBidder.Text("content_en"));
+        Assert.DoesNotContain("your collection", toBidder.Text("content_en"));
+        Assert.Contains("入札額", toBidder.Text("content"));
+        Assert.Contains("back in your collection", toSeller.Text("content_en"));
+        Assert.Equal(1000, await bidder.Points("rgp"));
+    }
+
     [Theory]
     [InlineData(0, 50, -1, 1)]
     [InlineData(500, 0, -1, 1)]

@@ -132,22 +132,27 @@ internal static class RentRules
         Close(work, rent, RentState.Withdrawn);
     }
 
-    /// <summary>Ends the offers that nobody took in time, and brings rented cards back when their time is up.</summary>
+    /// <summary>
+    /// Ends the offers that nobody took in time, and brings rented cards back when their time is up, each at its own moment.
+    /// </summary>
     public static void SettleAll(UnitOfWork work)
     {
         var due = work.Query<Rent>(
             """
-            SELECT * FROM Rents WHERE (State = 0 AND EndsAt <= @now) OR (State = 1 AND RentEndsAt <= @now) ORDER BY Id
+            SELECT * FROM Rents WHERE (State = 0 AND EndsAt <= @now) OR (State = 1 AND RentEndsAt <= @now)
+            ORDER BY CASE State WHEN 1 THEN RentEndsAt ELSE EndsAt END, Id
             """,
             new { now = work.NowMs });
         foreach (var rent in due)
         {
+            var moment = rent.State == RentState.RentedOut ? rent.RentEndsAt : rent.EndsAt;
+            var then = work.At(DateTimeOffset.FromUnixTimeMilliseconds(moment), work.Random);
             if (rent.State == RentState.RentedOut)
             {
-                MarketMails.Tell(work, rent.OwnerId, MailCodes.CardReturned, CardStore.Find(work, rent.CardId));
+                MarketMails.Tell(then, rent.OwnerId, MailCodes.CardReturned, CardStore.Find(then, rent.CardId));
             }
 
-            Close(work, rent, RentState.Ended);
+            Close(then, rent, RentState.Ended);
         }
     }
 
