@@ -110,6 +110,75 @@ public class MarketTests : ServerTest
         Assert.Equal(1, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
     }
 
+    [Fact]
+    public async Task A_sale_left_unanswered_for_a_day_is_declined_for_its_seller_and_its_mails_bear_the_moments_of_their_events()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001", "g_s_002"] });
+        var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 2000, 0), Cards = [] });
+        var listedAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var ended = await Auction(seller, hours: 6);
+        var other = (await seller.Get("/auctions/cards?page=1&pageSize=10")).Items("content").Single(card => card.Number("auction_detail.auction_id") == -1);
+        var boughtOut = (await seller.Send("POST", "/auctions",
+            new { cardId = other.Number("id"), duration = 48, hammerPrice = 800, startingPrice = 500, stepPrice = 50 })).Data.Number("id");
+        Assert.Equal(200, (await Bid(buyer, ended, 600)).Status);
+        Assert.Equal(200, (await Bid(buyer, boughtOut, 800)).Status);
+
+        // Nobody asks for a week: the first sale waited from its end at 6 h, the bought-out one from the moment of its buy-out.
+        Pass(TimeSpan.FromDays(7));
+        (seller, buyer) = (await SignIn(email: seller.Email), await SignIn(email: buyer.Email));
+        var hour = (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        var asked = (await seller.Mails(1)).Where(mail => mail.Text("code") == MailCodes.AuctionConfirmSale).ToList();
+        Assert.Equal([listedAt + 6 * hour, listedAt], asked.Select(mail => mail.Long("created_at")).Order().Reverse());
+        var toldSeller = (await seller.Mails(1)).Where(mail => mail.Text("code") == MailCodes.AuctionCancelled).ToList();
+        var toldBuyer = (await buyer.Mails(1)).Where(mail => mail.Text("code") == MailCodes.AuctionSaleRefused).ToList();
+        Assert.Equal([listedAt + 30 * hour, listedAt + 24 * hour], toldSeller.Select(mail => mail.Long("created_at")));
+        Assert.Equal([listedAt + 30 * hour, listedAt + 24 * hour], toldBuyer.Select(mail => mail.Long("created_at")));
+        Assert.Equal(["600", "800"], toldBuyer.Select(mail => Param(mail, "rgp_amount")));
+        Assert.Contains("did not confirm", toldBuyer[0].Text("content_en"));
+        Assert.Equal("24", Param(toldSeller[0], "answer_hours"));
+
+        Assert.Equal((2000, 0), (await buyer.Points("rgp"), await seller.Points("rgp")));
+        Assert.Equal(MessageKeys.AuctionIsCompletedOrCancelled, (await Answer(seller, ended, confirmed: true)).Message);
+        var shown = (await buyer.Get("/auctions?page=1&pageSize=100")).Items("content").Select(row => row.Number("id"));
+        Assert.DoesNotContain(shown, id => id == ended || id == boughtOut);
+        Assert.All((await seller.Get("/auctions/cards?page=1&pageSize=10")).Items("content"), card => Assert.Equal(-1, card.Number("auction_detail.auction_id")));
+        await Auction(seller);
+    }
+
+    [Fact]
+    public async Task A_sale_answered_within_the_day_stands()
+    {
+        var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
+        var auction = await Auction(seller, hours: 1);
+        Assert.Equal(200, (await Bid(buyer, auction, 600)).Status);
+
+        Pass(TimeSpan.FromHours(25) - TimeSpan.FromSeconds(1));
+
+        Assert.Equal(200, (await Answer(seller, auction, confirmed: true)).Status);
+        Assert.Equal((400, 540), (await buyer.Points("rgp"), await seller.Points("rgp")));
+    }
+
+    [Fact]
+    public async Task A_withdrawn_listing_tells_its_bidder_that_the_bid_came_back_and_its_seller_that_the_card_did()
+    {
+        var seller = await SignIn(new PlayerSetup { Cards = ["g_s_001"] });
+        var bidder = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
+        var auction = await Auction(seller);
+        Assert.Equal(200, (await Bid(bidder, auction, 650)).Status);
+
+        Assert.Equal(200, (await seller.Send("DELETE", $"/auctions/{auction}")).Status);
+
+        var toBidder = await Mail(bidder, MailCodes.AuctionCancelled);
+        var toSeller = await Mail(seller, MailCodes.AuctionCancelled);
+        Assert.Equal("650", Param(toBidder, "rgp_amount"));
+        Assert.Contains("Your bid of [rgp_amount] RGP has been returned", toBidder.Text("content_en"));
+        Assert.DoesNotContain("your collection", toBidder.Text("content_en"));
+        Assert.Contains("入札額", toBidder.Text("content"));
+        Assert.Contains("back in your collection", toSeller.Text("content_en"));
+        Assert.Equal(1000, await bidder.Points("rgp"));
+    }
+
     [Theory]
     [InlineData(0, 50, -1, 1)]
     [InlineData(500, 0, -1, 1)]
@@ -225,7 +294,7 @@ public class MarketTests : ServerTest
 
         Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
         Assert.Equal("this_card_has_been_rented", (await renter.Send("POST", $"/rents/rentCard?rentId={offer}", key: "again")).Message);
-        Assert.Equal((100, 200), (await renter.Points("rgp"), await owner.Points("rgp")));
+        Assert.Equal((100, 180), (await renter.Points("rgp"), await owner.Points("rgp")));
         var held = (await renter.Get("/user/cards?page=0&pageSize=20")).Items("content");
         Assert.Equal(card, Assert.Single(held).Number("id"));
         Assert.Equal(404, (await renter.Send("PUT", "/user/convert-ticket", new[] { card })).Status);
@@ -236,6 +305,51 @@ public class MarketTests : ServerTest
         var back = (await owner.Get("/rents/listRentCard?page=1&pageSize=10")).Items("content")[0];
         Assert.Equal(0, back.Number("rent_details.rent_expired_at"));
         Assert.NotNull(await Mail(owner, MailCodes.CardReturned));
+    }
+
+    [Theory]
+    [InlineData(1000, 900)]
+    [InlineData(15, 13)]
+    [InlineData(14, 13)]
+    public async Task The_owner_of_a_rented_card_is_paid_the_price_less_the_markets_tenth(int price, int paid)
+    {
+        var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var renter = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
+        var offer = (await owner.Send("POST", "/rents/createRentCard", new { cardId = await FirstCard(owner), duration = 3, rentPrice = price }))
+            .Data.Number("id");
+
+        Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
+
+        Assert.Equal((1000 - price, paid), (await renter.Points("rgp"), await owner.Points("rgp")));
+    }
+
+    [Fact]
+    public async Task A_rented_card_breeds_for_its_renter_while_the_rent_lasts_and_for_its_owner_again_after()
+    {
+        var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001", "g_d_002"] });
+        var renter = await SignIn(new PlayerSetup { Horses = [Colt], Stalls = 3, Points = new Points(0, 500, 0), Cards = ["g_d_001"] });
+        var usable = await owner.Get("/user/breeding-cards");
+        var (sire, ownDam) = ((int)usable.Items("sire_cards").Single()!, (int)usable.Items("mare_cards").Single()!);
+        var dam = (await renter.Get("/user/breeding-cards")).Items("mare_cards").Select(id => (int)id!).Single();
+        var offer = (await owner.Send("POST", "/rents/createRentCard", new { cardId = sire, duration = 3, rentPrice = 100 })).Data.Number("id");
+        Assert.Empty((await owner.Get("/user/breeding-cards")).Items("sire_cards"));
+        Assert.Equal(MessageKeys.CardNotFound, (await renter.Send("GET", $"/user/breeding-cards-detail?id={sire}")).Message);
+        Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
+
+        Assert.Equal(sire, (int)(await renter.Get("/user/breeding-cards")).Items("sire_cards").Single()!);
+        Assert.Equal(sire, (await renter.Get($"/user/getDetailCard?id={sire}")).Number("id"));
+        Assert.Equal("g_s_001", (await renter.Get($"/user/breeding-cards-detail?id={sire}")).Text("code"));
+        var token = (await renter.Get($"/breeding/computation?damCardId={dam}&sireCardId={sire}")).Text("breeding_token");
+        var foal = await renter.Send("POST", "/horse/register", new { breeding_token = token, dam_card_id = dam, sire_card_id = sire });
+        Assert.Equal(200, foal.Status);
+        Assert.Equal(2, (await renter.Horses()).Length);
+        Assert.Equal(MessageKeys.CardCannotBreed, (await owner.Send("GET", $"/breeding/computation?damCardId={ownDam}&sireCardId={sire}")).Message);
+
+        Pass(TimeSpan.FromHours(3));
+        Assert.Empty((await renter.Get("/user/breeding-cards")).Items("sire_cards"));
+        Assert.Equal(MessageKeys.CardNotFound, (await renter.Send("GET", $"/breeding/computation?damCardId={dam}&sireCardId={sire}")).Message);
+        Assert.Equal(sire, (int)(await owner.Get("/user/breeding-cards")).Items("sire_cards").Single()!);
+        Assert.Equal(2, (await owner.Get($"/user/cards?page=0&pageSize=20")).Items("content").Single(card => card.Number("id") == sire).Number("breed"));
     }
 
     [Fact]

@@ -17,13 +17,16 @@ internal static class BreedingEndpoints
         routes.Get("/breeding/recovery/{cardId}", Recover, changes: true);
     }
 
-    /// <summary>Cards with breedings left that are not at the market, sires and dams apart, in the order they came.</summary>
+    /// <summary>
+    /// Cards with breedings left, the player's own that are not at the market and those rented, sires and dams apart, in the
+    /// order they came.
+    /// </summary>
     private static object Usable(Call call)
     {
         var cards = call.Work.Query<(int Id, int BloodlineId)>(
             """
             SELECT c.Id, h.BloodlineId FROM Cards c JOIN Horses h ON h.Id = c.HorseId
-            WHERE c.PlayerId = @Id AND c.Breeds > 0 AND c.Listing = 0 AND c.ConvertedAt IS NULL ORDER BY c.Id
+            WHERE ((c.PlayerId = @Id AND c.Listing = 0) OR c.RenterId = @Id) AND c.Breeds > 0 AND c.ConvertedAt IS NULL ORDER BY c.Id
             """,
             new { call.Player.Id });
         var sires = cards.Where(card => GameCatalog.Horses[card.BloodlineId].IsSire).Select(card => card.Id).ToArray();
@@ -33,7 +36,7 @@ internal static class BreedingEndpoints
 
     private static object Detail(Call call)
     {
-        var card = CardStore.Owned(call.Work, call.Player.Id, call.Number("id"));
+        var card = CardStore.Held(call.Work, call.Player.Id, call.Number("id"));
         var horse = HorseStore.Load(call.Work, card.HorseId);
         var rarity = CardRules.RarityOf(horse);
         return new
@@ -164,7 +167,10 @@ internal static class BreedingEndpoints
 
     private sealed record Parent(Card Card, Horse Horse);
 
-    /// <summary>Both cards must be the caller's, of the right sex, with a breeding left, and not at the market.</summary>
+    /// <summary>
+    /// Both cards must be the caller's own and not at the market, or rented by the caller, of the right sex and with a
+    /// breeding left.
+    /// </summary>
     private static (Parent Dam, Parent Sire) Parents(UnitOfWork work, int playerId, int damCardId, int sireCardId)
     {
         var dam = Usable(work, playerId, damCardId, asSire: false);
@@ -174,14 +180,14 @@ internal static class BreedingEndpoints
 
     private static Parent Usable(UnitOfWork work, int playerId, int cardId, bool asSire)
     {
-        var card = CardStore.Owned(work, playerId, cardId);
+        var card = CardStore.Held(work, playerId, cardId);
         var horse = HorseStore.Load(work, card.HorseId);
         if (horse.Bloodline.IsSire != asSire)
         {
             throw Refusal.BadRequest(MessageKeys.CardCannotBreedAsThis);
         }
 
-        if (card.Breeds <= 0 || card.IsAtMarket)
+        if (!card.IsUsableBy(playerId))
         {
             throw Refusal.NotAllowed(MessageKeys.CardCannotBreed);
         }

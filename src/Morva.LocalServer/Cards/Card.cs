@@ -40,4 +40,7 @@ internal sealed class Card
 
     /// <summary>A card at the market, or rented out, is not the owner's to give up.</summary>
     public bool IsAtMarket => Listing != CardListing.None;
+
+    /// <summary>Whether the player may breed with it now: their own card while it is not at the market, or one they rent.</summary>
+    public bool IsUsableBy(int playerId) => Breeds > 0 && (RenterId == playerId || (PlayerId == playerId && !IsAtMarket));
 }

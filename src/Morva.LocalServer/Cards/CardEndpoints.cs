@@ -81,8 +81,12 @@ internal static class CardEndpoints
     private static object Detail(Call call)
     {
         var reader = call.Player;
-        var card = CardStore.Owned(call.Work, reader.Id, call.Number("id"));
-        CardStore.MarkSeen(call.Work, card.Id);
+        var card = CardStore.Held(call.Work, reader.Id, call.Number("id"));
+        if (card.PlayerId == reader.Id)
+        {
+            CardStore.MarkSeen(call.Work, card.Id);
+        }
+
         return DetailOf(call.Work, card, reader);
     }
 

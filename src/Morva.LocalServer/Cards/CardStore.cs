@@ -28,6 +28,11 @@ internal static class CardStore
         work.First<Card>("SELECT * FROM Cards WHERE Id = @id AND PlayerId = @playerId AND ConvertedAt IS NULL", new { id, playerId })
         ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
 
+    /// <summary>A card that the player may look at and breed with: their own, or one that they rent while the rent lasts.</summary>
+    public static Card Held(UnitOfWork work, int playerId, int id) => work.First<Card>(
+        "SELECT * FROM Cards WHERE Id = @id AND (PlayerId = @playerId OR RenterId = @playerId) AND ConvertedAt IS NULL",
+        new { id, playerId }) ?? throw Refusal.NotFound(MessageKeys.CardNotFound);
+
     /// <summary>Any player's card, for the market, which shows and moves cards between players.</summary>
     public static Card Find(UnitOfWork work, int id) =>
         work.First<Card>("SELECT * FROM Cards WHERE Id = @id AND ConvertedAt IS NULL", new { id })

@@ -39,7 +39,7 @@ internal static class MailEndpoints
         var where = new { playerId, box = (int)box };
         var total = work.First<int>("SELECT COUNT(*) FROM Mails WHERE PlayerId = @playerId AND Box = @box", where);
         var rows = work.Query<MailRow>(
-            "SELECT * FROM Mails WHERE PlayerId = @playerId AND Box = @box ORDER BY Id DESC LIMIT @size OFFSET @skip",
+            "SELECT * FROM Mails WHERE PlayerId = @playerId AND Box = @box ORDER BY SentAt DESC, Id DESC LIMIT @size OFFSET @skip",
             new { playerId, box = (int)box, size, skip = (long)(page - 1) * size });
         var unclaimed = work.First<int>(
             """

@@ -20,6 +20,7 @@ public static class GiftTypes
 /// </summary>
 /// <param name="Gift">Paid to the player, once, when the mail is first read (or claimed with the rest).</param>
 /// <param name="GroupType">In the system box, <see cref="Mailbox.MissionNotice"/> marks a notice of unclaimed missions.</param>
+/// <param name="Texts">The entry of the mail texts to use when it is not the code's own, for a reader whom the event touched otherwise.</param>
 public sealed record Letter(
     MailBox Box,
     string Code,
@@ -27,7 +28,8 @@ public sealed record Letter(
     IReadOnlyDictionary<string, LocalText>? Fill = null,
     IReadOnlyList<(PointKind Kind, int Amount)>? Gift = null,
     int GroupType = 0,
-    bool AlreadyRead = false);
+    bool AlreadyRead = false,
+    string? Texts = null);
 
 /// <summary>
 /// The one way that the rest of the server writes to a player: <see cref="Send"/>, in the same transaction as the event that
@@ -39,7 +41,7 @@ public static class Mailbox
 
     internal static int Send(UnitOfWork work, int playerId, Letter letter)
     {
-        var texts = MailTexts.Of(letter.Code);
+        var texts = MailTexts.Of(letter.Texts ?? letter.Code);
         string Filled(string text, Func<LocalText, string> language) =>
             (letter.Fill ?? new Dictionary<string, LocalText>()).Aggregate(text, (done, pair) => done.Replace($"{{{pair.Key}}}", language(pair.Value)));
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.LocalServer;
 
 /// <summary>Where an auction stands. The values are stored.</summary>
@@ -41,10 +43,18 @@ internal sealed class Auction
 /// <summary>
 /// Auctions from the listing to the seller's answer. A bid holds its RGP until it is outbid, the sale is declined or the
 /// auction is withdrawn; a buy-out is a bid at the buy-out price that ends the auction at once. Either way the card moves
-/// only when the seller confirms, and the seller is paid the highest bid less the market's fee.
+/// only when the seller confirms, and the seller is paid the highest bid less the market's fee. A seller who has not
+/// answered within the market's time has declined. Whatever ends by the clock ends at its own moment, however late the
+/// server comes to it, so its mails and ledger lines bear that moment.
 /// </summary>
 internal static class AuctionRules
 {
+    // The mail texts for readers whom an event touched otherwise than its code says: the two sides of a sale that its seller
+    // left unanswered, and the bidder whose bid a withdrawn listing held.
+    private const string UnansweredBidderTexts = "mbox_027_unanswered";
+    private const string UnansweredSellerTexts = "mbox_025_unanswered";
+    private const string WithdrawnBidderTexts = "mbox_025_bid_returned";
+
     private static MarketRulesData Rules => ServerData.Market;
 
     public static Auction Find(UnitOfWork work, int id) =>
@@ -138,11 +148,13 @@ internal static class AuctionRules
         bidder.Charge(new Price(PointKind.Rgp, price), Counter.Auction(auction.Id), "auction bid held");
         work.Execute(
             """
-            UPDATE Auctions SET CurrentPrice = @price, HighestBidderId = @bidderId, Bids = Bids + 1, State = @state WHERE Id = @Id;
+            UPDATE Auctions SET CurrentPrice = @price, HighestBidderId = @bidderId, Bids = Bids + 1, State = @state,
+                EndsAt = CASE WHEN @isBuyOut THEN @now ELSE EndsAt END
+            WHERE Id = @Id;
             INSERT INTO AuctionBidders (AuctionId, PlayerId, LastBid) VALUES (@Id, @bidderId, @price)
             ON CONFLICT (AuctionId, PlayerId) DO UPDATE SET LastBid = @price
             """,
-            new { auction.Id, price, bidderId, state = isBuyOut ? AuctionState.AwaitingSeller : AuctionState.Open });
+            new { auction.Id, price, bidderId, state = isBuyOut ? AuctionState.AwaitingSeller : AuctionState.Open, isBuyOut, now = work.NowMs });
         var after = Find(work, auction.Id);
         if (isBuyOut)
         {
@@ -174,26 +186,40 @@ internal static class AuctionRules
                 : MessageKeys.AuctionIsCompletedOrCancelled);
         }
 
-        var card = CardStore.Find(work, auction.CardId);
-        if (confirmed)
+        if (!confirmed)
         {
-            CardRules.MakeRoom(work, winnerId, 1);
-            CardStore.Transfer(work, card.Id, winnerId);
-            new Ledger(work, sellerId).Grant(new Price(PointKind.Rgp, auction.Payout), Counter.Auction(auction.Id), "card sold");
-            Ledger.Transfer(work, Counter.Auction(auction.Id), Counter.Market, new Price(PointKind.Rgp, auction.CurrentPrice - auction.Payout), "market fee");
-            MissionBook.Count(work, sellerId, MissionEvent.CardSold);
-            MarketMails.Tell(work, sellerId, MailCodes.AuctionSold, card,
-                ("rgp_amount", auction.Payout.ToString()), ("service_charge", (auction.CurrentPrice - auction.Payout).ToString()));
-        }
-        else
-        {
-            new Ledger(work, winnerId).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), Counter.Auction(auction.Id), "auction bid returned");
-            CardStore.List(work, card.Id, CardListing.None, 0);
+            Decline(work, auction, winnerId, message, lapsed: false);
+            return;
         }
 
-        SetState(work, auction.Id, confirmed ? AuctionState.Sold : AuctionState.Declined);
-        MarketMails.Tell(work, winnerId, confirmed ? MailCodes.AuctionSaleAccepted : MailCodes.AuctionSaleRefused, card,
+        var card = CardStore.Find(work, auction.CardId);
+        CardRules.MakeRoom(work, winnerId, 1);
+        CardStore.Transfer(work, card.Id, winnerId);
+        new Ledger(work, sellerId).Grant(new Price(PointKind.Rgp, auction.Payout), Counter.Auction(auction.Id), "card sold");
+        Ledger.Transfer(work, Counter.Auction(auction.Id), Counter.Market, new Price(PointKind.Rgp, auction.CurrentPrice - auction.Payout), "market fee");
+        MissionBook.Count(work, sellerId, MissionEvent.CardSold);
+        MarketMails.Tell(work, sellerId, MailCodes.AuctionSold, card,
+            ("rgp_amount", auction.Payout.ToString()), ("service_charge", (auction.CurrentPrice - auction.Payout).ToString()));
+        SetState(work, auction.Id, AuctionState.Sold);
+        MarketMails.Tell(work, winnerId, MailCodes.AuctionSaleAccepted, card,
             ("rgp_amount", auction.CurrentPrice.ToString()), ("auction_owner_msg", message));
+    }
+
+    /// <summary>The bid goes back to the winner and the card stays its seller's; a seller who let the time pass hears so too.</summary>
+    private static void Decline(UnitOfWork work, Auction auction, int winnerId, string message, bool lapsed)
+    {
+        var card = CardStore.Find(work, auction.CardId);
+        new Ledger(work, winnerId).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), Counter.Auction(auction.Id), "auction bid returned");
+        CardStore.List(work, card.Id, CardListing.None, 0);
+        SetState(work, auction.Id, AuctionState.Declined);
+        var bid = ("rgp_amount", auction.CurrentPrice.ToString(CultureInfo.InvariantCulture));
+        MarketMails.TellAs(work, winnerId, MailCodes.AuctionSaleRefused, lapsed ? UnansweredBidderTexts : null, card,
+            bid, ("auction_owner_msg", message));
+        if (lapsed)
+        {
+            MarketMails.TellAs(work, auction.SellerId, MailCodes.AuctionCancelled, UnansweredSellerTexts, card,
+                bid, ("answer_hours", Rules.AnswerHours.ToString(CultureInfo.InvariantCulture)));
+        }
     }
 
     /// <summary>The seller takes the card back from an open auction; a held bid goes back to its bidder.</summary>
@@ -210,7 +236,8 @@ internal static class AuctionRules
         if (auction.HighestBidderId is { } bidder)
         {
             new Ledger(work, bidder).Grant(new Price(PointKind.Rgp, auction.CurrentPrice), Counter.Auction(auction.Id), "auction bid returned");
-            MarketMails.Tell(work, bidder, MailCodes.AuctionCancelled, card);
+            MarketMails.TellAs(work, bidder, MailCodes.AuctionCancelled, WithdrawnBidderTexts, card,
+                ("rgp_amount", auction.CurrentPrice.ToString(CultureInfo.InvariantCulture)));
         }
 
         CardStore.List(work, card.Id, CardListing.None, 0);
@@ -218,11 +245,18 @@ internal static class AuctionRules
         MarketMails.Tell(work, sellerId, MailCodes.AuctionCancelled, card);
     }
 
-    /// <summary>Ends every auction whose time is up: one with a bid waits for its seller, one without goes back.</summary>
+    /// <summary>
+    /// Ends every auction whose time is up: one with a bid waits for its seller, one without goes back; and declines every
+    /// sale that its seller has left unanswered for too long.
+    /// </summary>
     public static void SettleAll(UnitOfWork work)
     {
         foreach (var auction in work.Query<Auction>(
-                     "SELECT * FROM Auctions WHERE State = 0 AND EndsAt <= @now ORDER BY EndsAt, Id", new { now = work.NowMs }))
+                     """
+                     SELECT * FROM Auctions WHERE (State = 0 AND EndsAt <= @now) OR (State = 1 AND EndsAt <= @unansweredSince)
+                     ORDER BY EndsAt, Id
+                     """,
+                     new { now = work.NowMs, unansweredSince = work.NowMs - Rules.AnswerMs }))
         {
             Settle(work, auction);
         }
@@ -230,11 +264,21 @@ internal static class AuctionRules
 
     private static void Settle(UnitOfWork work, Auction auction)
     {
-        if (auction.State != AuctionState.Open || auction.EndsAt > work.NowMs)
+        if (auction.State == AuctionState.Open && auction.EndsAt <= work.NowMs)
         {
-            return;
+            End(work.At(DateTimeOffset.FromUnixTimeMilliseconds(auction.EndsAt), work.Random), auction);
+            auction = Find(work, auction.Id);
         }
 
+        var answerBy = auction.EndsAt + Rules.AnswerMs;
+        if (auction is { State: AuctionState.AwaitingSeller, HighestBidderId: { } winnerId } && answerBy <= work.NowMs)
+        {
+            Decline(work.At(DateTimeOffset.FromUnixTimeMilliseconds(answerBy), work.Random), auction, winnerId, "", lapsed: true);
+        }
+    }
+
+    private static void End(UnitOfWork work, Auction auction)
+    {
         var card = CardStore.Find(work, auction.CardId);
         if (auction.HighestBidderId is null)
         {

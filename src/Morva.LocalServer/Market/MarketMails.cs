@@ -3,7 +3,12 @@ namespace Morva.LocalServer;
 /// <summary>The market's mails, all in the system box. Each names the card in its reader's language.</summary>
 internal static class MarketMails
 {
-    public static void Tell(UnitOfWork work, int playerId, string code, Card card, params (string Key, string Value)[] more)
+    public static void Tell(UnitOfWork work, int playerId, string code, Card card, params (string Key, string Value)[] more) =>
+        TellAs(work, playerId, code, null, card, more);
+
+    /// <param name="texts">The mail texts to use in place of the code's own, for a reader whom the event touched otherwise.</param>
+    public static void TellAs(
+        UnitOfWork work, int playerId, string code, string? texts, Card card, params (string Key, string Value)[] more)
     {
         if (PlayerStore.Find(work, playerId) is not { } reader)
         {
@@ -17,7 +22,7 @@ internal static class MarketMails
             new("name_card_key", reader.InOwnLanguage(horse.Name)),
             .. more.Select(pair => new KeyValuePair<string, string>(pair.Key, pair.Value)),
         ];
-        Mailbox.Send(work, playerId, new Letter(MailBox.System, code, Params: values));
+        Mailbox.Send(work, playerId, new Letter(MailBox.System, code, Params: values, Texts: texts));
     }
 
     /// <summary>Asks the seller of an auction that has a winner to confirm or decline the sale.</summary>

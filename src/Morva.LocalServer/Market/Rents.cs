@@ -25,11 +25,15 @@ internal sealed class Rent
     public long RentEndsAt { get; init; }
 
     public RentState State { get; init; }
+
+    /// <summary>What the owner receives for a rental: the price less the market's fee.</summary>
+    public int Payout => Price - MarketRulesData.Fee(Price, ServerData.Market.FeePercent);
 }
 
 /// <summary>
-/// Cards offered for rent. A renter pays the owner at once and holds the card in their own collection for the offer's
-/// running time; then it goes back. The card never leaves its owner's collection.
+/// Cards offered for rent. A renter pays at once, the owner receiving the price less the market's fee, and holds the card
+/// in their own collection for the offer's running time, to breed with; then it goes back. The card never leaves its
+/// owner's collection.
 /// </summary>
 internal static class RentRules
 {
@@ -96,7 +100,8 @@ internal static class RentRules
         }
 
         renter.Charge(new Price(PointKind.Rgp, rent.Price), Counter.Rent(rent.Id), "card rented");
-        new Ledger(work, rent.OwnerId).Grant(new Price(PointKind.Rgp, rent.Price), Counter.Rent(rent.Id), "card rented out");
+        new Ledger(work, rent.OwnerId).Grant(new Price(PointKind.Rgp, rent.Payout), Counter.Rent(rent.Id), "card rented out");
+        Ledger.Transfer(work, Counter.Rent(rent.Id), Counter.Market, new Price(PointKind.Rgp, rent.Price - rent.Payout), "market fee");
         var until = work.NowMs + (long)TimeSpan.FromHours(rent.DurationHours).TotalMilliseconds;
         work.Execute(
             """
@@ -128,22 +133,27 @@ internal static class RentRules
         Close(work, rent, RentState.Withdrawn);
     }
 
-    /// <summary>Ends the offers that nobody took in time, and brings rented cards back when their time is up.</summary>
+    /// <summary>
+    /// Ends the offers that nobody took in time, and brings rented cards back when their time is up, each at its own moment.
+    /// </summary>
     public static void SettleAll(UnitOfWork work)
     {
         var due = work.Query<Rent>(
             """
-            SELECT * FROM Rents WHERE (State = 0 AND EndsAt <= @now) OR (State = 1 AND RentEndsAt <= @now) ORDER BY Id
+            SELECT * FROM Rents WHERE (State = 0 AND EndsAt <= @now) OR (State = 1 AND RentEndsAt <= @now)
+            ORDER BY CASE State WHEN 1 THEN RentEndsAt ELSE EndsAt END, Id
             """,
             new { now = work.NowMs });
         foreach (var rent in due)
         {
+            var moment = rent.State == RentState.RentedOut ? rent.RentEndsAt : rent.EndsAt;
+            var then = work.At(DateTimeOffset.FromUnixTimeMilliseconds(moment), work.Random);
             if (rent.State == RentState.RentedOut)
             {
-                MarketMails.Tell(work, rent.OwnerId, MailCodes.CardReturned, CardStore.Find(work, rent.CardId));
+                MarketMails.Tell(then, rent.OwnerId, MailCodes.CardReturned, CardStore.Find(then, rent.CardId));
             }
 
-            Close(work, rent, RentState.Ended);
+            Close(then, rent, RentState.Ended);
         }
     }
 
