@@ -36,6 +36,7 @@ static void Play(Settings settings)
         Window = window,
         Renderer = window.Renderer,
         Audio = audio,
+        Http = servers.Transport,
         OpenBrowser = OpenInBrowser,
         CacheFolder = Path.Combine(settings.DataFolder, "cache"),
         FailOnError = false,

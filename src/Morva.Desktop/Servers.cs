@@ -15,8 +15,12 @@ public sealed class Servers : IDisposable
         if (settings["server"] is { } address)
         {
             Client = Describe(settings, address, secret ?? throw new StartUpException("--server needs that server's --client-secret."));
+            Transport = settings["server-fingerprint"] is { } fingerprint ? new HttpTransport(Pin(address, fingerprint)) : HttpTransport.Shared;
             return;
         }
+
+        if (settings["server-fingerprint"] is not null)
+            throw new StartUpException("--server-fingerprint is the certificate of the server that --server names.");
 
         Local = new LocalGameServer(new ServerOptions
         {
@@ -25,12 +29,26 @@ public sealed class Servers : IDisposable
             Clock = clock,
             RandomSeed = seed,
             LogError = Log.Error,
+            Lan = settings.Lan,
+            Port = settings.Lan ? settings.LanPort : 0,
         });
         Client = Describe(settings, Local.Address, Local.ClientSecret) with { IsLocalServer = true };
+        if (Local is { NetworkAddress: { } friends, CertificateFingerprint: { } own })
+        {
+            // The game reaches its own server as a friend does, over TLS, and trusts the certificate that it made.
+            Transport = new HttpTransport(Pin(Local.Address, own));
+            string told = $"{DescribeLan(friends, own)}\n{SecretHint(Path.Combine(settings.DataFolder, "server"))}";
+            Console.WriteLine(told);
+            Log.Info(told);
+        }
+
         Started = Local.StartAsync();
     }
 
     public ClientSettings Client { get; }
+
+    /// <summary>What carries the game's requests: a pinned transport for a server on the home network, else the shared one.</summary>
+    public HttpTransport Transport { get; } = HttpTransport.Shared;
 
     public LocalGameServer? Local { get; }
 
@@ -38,6 +56,28 @@ public sealed class Servers : IDisposable
     public Task Started { get; } = Task.CompletedTask;
 
     public void Dispose() => Local?.Dispose();
+
+    /// <summary>What the host of a server on the home network tells a friend.</summary>
+    public static string DescribeLan(string address, string fingerprint) => $"""
+        Friends on the home network play at {address}, whose certificate has the SHA-256 fingerprint {fingerprint}:
+          ./play --server {address} --server-fingerprint {fingerprint} --client-secret SECRET
+        """;
+
+    /// <summary>Where the client secret is, which is never printed.</summary>
+    public static string SecretHint(string serverFolder) =>
+        $"The client secret is the first line of {Path.Combine(serverFolder, "server.keys")}.";
+
+    private static CertificatePin Pin(string address, string fingerprint)
+    {
+        try
+        {
+            return CertificatePin.For(address, fingerprint);
+        }
+        catch (ArgumentException error)
+        {
+            throw new StartUpException(error.Message, error);
+        }
+    }
 
     private static ClientSettings Describe(Settings settings, string address, string secret)
     {

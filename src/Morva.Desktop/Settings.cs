@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Configuration;
 
 namespace Morva.Desktop;
@@ -15,15 +16,23 @@ public sealed class Settings
           --data DIR             where saves, settings and logs are kept
                                  (default: Morva in your application-data folder)
           --server URL           play on this game server in place of the built-in one
+          --server-fingerprint SHA256
+                                 trust exactly the server's certificate with this fingerprint,
+                                 which its host was shown (default: what the system trusts)
           --account-server URL   sign in at this account service (default: the server's /account)
           --client-secret TEXT   the secret that the server knows this client by
+          --lan                  let friends on the home network play on the built-in server,
+                                 over TLS; the log says the address and fingerprint to give them
+          --lan-port N           the port that --lan listens on (default: 5180)
           --size WxH             the window's size in pixels, such as 1280x720
           --fullscreen           start in full screen; F11 switches
           --help                 show this text
 
-        Each can also be a variable (MORVA_SIZE, MORVA_CLIENT_SECRET) or, except for --data,
-        a line of {{FileName}} in the data folder: { "size": "1600x900", "fullscreen": true }
+        Each can also be a variable (MORVA_SIZE, MORVA_SERVER_FINGERPRINT) or, except for --data,
+        a line of {{FileName}} in the data folder: { "size": "1600x900", "fullscreen": true, "lan": true }
         """;
+
+    public const int DefaultLanPort = 5180;
 
     private const int SmallestSide = 320;
     private const int LargestSide = 16384;
@@ -45,11 +54,17 @@ public sealed class Settings
 
     public (int Width, int Height)? Size => this["size"] is { } size ? ParseSize(size) : null;
 
-    public bool Fullscreen => this["fullscreen"]?.ToLowerInvariant() switch
+    public bool Fullscreen => Switch("fullscreen");
+
+    /// <summary>Whether the built-in server listens on the home network.</summary>
+    public bool Lan => Switch("lan");
+
+    /// <summary>The port that the built-in server listens on for the home network.</summary>
+    public int LanPort => this["lan-port"] switch
     {
-        null or "false" or "0" => false,
-        "true" or "1" => true,
-        var other => throw new StartUpException($"The setting fullscreen is true or false, not \"{other}\"."),
+        null => DefaultLanPort,
+        var text when int.TryParse(text, out int port) && port is >= 0 and <= IPEndPoint.MaxPort => port,
+        var text => throw new StartUpException($"The setting lan-port is a port number, not \"{text}\"."),
     };
 
     /// <summary>A setting by its option's name; null when it is unset or empty.</summary>
@@ -60,7 +75,9 @@ public sealed class Settings
     public static CommandLine Parse(params string[] arguments)
     {
         var commandLine = new CommandLine(
-            arguments, ["data", "server", "account-server", "client-secret", "size"], ["fullscreen", "help", "h"]);
+            arguments,
+            ["data", "server", "server-fingerprint", "account-server", "client-secret", "size", "lan-port"],
+            ["fullscreen", "lan", "help", "h"]);
         return commandLine.Operands.Count == 0 ? commandLine : throw new StartUpException("The game takes only options; --help lists them.");
     }
 
@@ -68,6 +85,13 @@ public sealed class Settings
         text.Split('x', 'X') is [var w, var h] && Side(w) is { } width && Side(h) is { } height
             ? (width, height)
             : throw new StartUpException($"\"{text}\" is not a window size such as 1280x720.");
+
+    private bool Switch(string name) => this[name]?.ToLowerInvariant() switch
+    {
+        null or "false" or "0" => false,
+        "true" or "1" => true,
+        var other => throw new StartUpException($"The setting {name} is true or false, not \"{other}\"."),
+    };
 
     private static int? Side(string text) =>
         int.TryParse(text, out int pixels) && pixels is >= SmallestSide and <= LargestSide ? pixels : null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Morva.Engine;
 
 namespace Morva.Desktop.Tests;
 
@@ -29,7 +30,29 @@ public sealed class StartUpTests : IDisposable
     [InlineData("--size big", "not a window size")]
     [InlineData("--server https://example.com", "--client-secret")]
     [InlineData("--server http://example.com --client-secret s", "https")]
+    [InlineData("--server http://192.0.2.2:5180 --client-secret s", "https")]
+    [InlineData("--server https://192.0.2.2:5180 --client-secret s --server-fingerprint 12:AB", "64 hexadecimal digits")]
+    [InlineData("--server-fingerprint 12AB", "--server names")]
+    [InlineData("--lan --lan-port many", "port number")]
     public void A_bad_option_is_explained(string options, string complaint) => AssertRefused(complaint, options.Split(' '));
+
+    [Fact]
+    public async Task The_hosts_game_reaches_its_own_server_on_the_home_network_as_a_friend_would_and_logs_what_to_tell_them()
+    {
+        var told = new List<string>();
+        void Hear(LogLevel level, string text) => told.Add(text);
+        Log.Written += Hear;
+        using var servers = new Servers(new Settings(Settings.Parse("--data", _data, "--lan", "--lan-port", "0")), TimeProvider.System);
+        Log.Written -= Hear;
+        await servers.Started;
+
+        var local = servers.Local!;
+        Assert.StartsWith("https://127.0.0.1:", servers.Client.GameServerUrl);
+        Assert.Contains($"--server {local.NetworkAddress} --server-fingerprint {local.CertificateFingerprint}", Assert.Single(told));
+        var reply = await servers.Transport.Send(new HttpRequest("GET", servers.Client.ServiceWebUrl), CancellationToken.None);
+        Assert.Equal(200, reply.Status);
+        Assert.Equal(0, (await HttpTransport.Shared.Send(new HttpRequest("GET", servers.Client.ServiceWebUrl), CancellationToken.None)).Status);
+    }
 
     [Fact]
     public void A_data_folder_that_is_taken_or_cannot_be_written_is_explained()

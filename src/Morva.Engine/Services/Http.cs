@@ -30,6 +30,9 @@ public sealed record HttpReply(int Status, byte[] Bytes, string? Error = null)
     /// <summary>Whether nothing came back or the status is 400 or more.</summary>
     public bool IsError => Status is 0 or >= 400;
 
+    /// <summary>The SHA-256 fingerprint of the certificate that the server showed and that was not trusted, when that ended it.</summary>
+    public string? RefusedCertificate { get; init; }
+
     /// <summary>Lets a simulated network hold the reply back for some unscaled seconds.</summary>
     public float Latency { get; init; }
 

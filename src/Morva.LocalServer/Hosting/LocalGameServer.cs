@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -8,8 +9,8 @@ using Microsoft.Extensions.Hosting;
 namespace Morva.LocalServer;
 
 /// <summary>
-/// The game server and the account service on a loopback port. The port is taken at construction, so the addresses are
-/// known at once, and a request sent while the server is starting waits for its answer.
+/// The game server and the account service on a loopback port, or on the home network over TLS. The port is taken at
+/// construction, so the addresses are known at once, and a request sent while the server is starting waits for its answer.
 /// </summary>
 public sealed class LocalGameServer : IDisposable, IAsyncDisposable
 {
@@ -17,6 +18,7 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
     private readonly ServerState _state;
     private readonly SemaphoreSlim _lifecycle = new(1);
     private readonly int _port;
+    private readonly X509Certificate2? _certificate;
     private Socket? _listener;
     private WebApplication? _app;
 
@@ -25,14 +27,22 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
     {
         _options = options;
         var keys = PrepareDataFolder(options.DataFolder);
+        _certificate = options.Lan ? PrepareCertificate(options) : null;
         _listener = Listen(options.Port);
         _port = ((IPEndPoint)_listener.LocalEndPoint!).Port;
-        _state = new ServerState(options, keys, $"http://{IPAddress.Loopback}:{_port}", new Database(options));
+        string scheme = options.Lan ? "https" : "http";
+        _state = new ServerState(options, keys, $"{scheme}://{IPAddress.Loopback}:{_port}", new Database(options));
         Admin = new ServerAdmin(_state);
     }
 
-    /// <summary>The game server's base address, without a trailing slash.</summary>
+    /// <summary>The game server's base address on this computer, without a trailing slash.</summary>
     public string Address => _state.Address;
+
+    /// <summary>On the home network, the address to give a friend; otherwise null.</summary>
+    public string? NetworkAddress => _certificate is null ? null : $"https://{LanCertificate.NetworkHost()}:{_port}";
+
+    /// <summary>On the home network, the SHA-256 fingerprint of the certificate, which a friend's game trusts; otherwise null.</summary>
+    public string? CertificateFingerprint => _certificate is null ? null : LanCertificate.FingerprintOf(_certificate);
 
     /// <summary>The base address of the contact, terms, registration and password pages.</summary>
     public string WebsiteAddress => Address + WebPages.Root;
@@ -82,7 +92,11 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
 
     public ValueTask DisposeAsync() => new(StopAsync());
 
-    public void Dispose() => StopAsync().GetAwaiter().GetResult();
+    public void Dispose()
+    {
+        StopAsync().GetAwaiter().GetResult();
+        _certificate?.Dispose();
+    }
 
     private Task InTurn(Func<Task> step)
     {
@@ -124,13 +138,20 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Limits.MaxRequestBodySize = Call.MaxBodyBytes;
-                kestrel.Listen(IPAddress.Loopback, _port);
+                kestrel.Listen(ListenAddress, _port, endpoint =>
+                {
+                    if (_certificate is not null)
+                        endpoint.UseHttps(_certificate);
+                });
             });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
         builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
 
         var app = builder.Build();
+        if (_certificate is not null)
+            app.Use(_state.AnsweringAtRequestAddress);
+
         var dispatcher = new Dispatcher(_state);
         foreach (var route in Routes.All())
         {
@@ -167,12 +188,26 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
         }
     }
 
-    private static Socket Listen(int port)
+    private static X509Certificate2 PrepareCertificate(ServerOptions options)
+    {
+        try
+        {
+            return LanCertificate.LoadOrCreate(options.DataFolder, options.Clock);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"The certificate cannot be kept in {options.DataFolder}: {error.Message}", error);
+        }
+    }
+
+    private IPAddress ListenAddress => _options.Lan ? IPAddress.Any : IPAddress.Loopback;
+
+    private Socket Listen(int port)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Bind(new IPEndPoint(ListenAddress, port));
             socket.Listen();
             return socket;
         }

@@ -26,7 +26,8 @@ internal sealed record ServerKeys(string ClientSecret, string TokenKey)
 
     public static string NewKey() => RandomNumberGenerator.GetHexString(KeyLength, lowercase: true);
 
-    private void Save(string path)
+    /// <summary>Replaces a file in one step with one that only its owner may read or write.</summary>
+    public static void WriteOwnerOnly(string path, string text)
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
@@ -38,10 +39,11 @@ internal sealed record ServerKeys(string ClientSecret, string TokenKey)
         File.Delete(draft);
         using (var writer = new StreamWriter(draft, options))
         {
-            writer.WriteLine(ClientSecret);
-            writer.WriteLine(TokenKey);
+            writer.Write(text);
         }
 
         File.Move(draft, path, overwrite: true);
     }
+
+    private void Save(string path) => WriteOwnerOnly(path, $"{ClientSecret}\n{TokenKey}\n");
 }

@@ -5,8 +5,14 @@ public sealed record ServerOptions
     /// <summary>Holds the database and the key file; made when missing.</summary>
     public required string DataFolder { get; init; }
 
-    /// <summary>The loopback port, or 0 for any free one.</summary>
+    /// <summary>The port, or 0 for any free one.</summary>
     public int Port { get; init; }
+
+    /// <summary>
+    /// Listens on every address of this computer, so that friends on the home network can play, and over TLS only, with the
+    /// certificate of the data folder. Otherwise the server listens on loopback, in plain http.
+    /// </summary>
+    public bool Lan { get; init; }
 
     /// <summary>What a client must present to sign in. When unset, the installation's own secret is used.</summary>
     public string? ClientSecret { get; init; }

@@ -1,9 +1,17 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Morva.LocalServer;
 
 /// <summary>What every request of one server shares. It outlives a stop and a new start.</summary>
 internal sealed class ServerState(ServerOptions options, ServerKeys keys, string address, Database database)
 {
-    public string Address => address;
+    private static readonly AsyncLocal<string?> RequestAddress = new();
+
+    /// <summary>
+    /// The base address of the addresses in replies, such as avatars: on the home network, the one that the request came to,
+    /// since each player reaches the server by an address of their own.
+    /// </summary>
+    public string Address => RequestAddress.Value ?? address;
 
     public string ClientSecret { get; } = options.ClientSecret ?? keys.ClientSecret;
 
@@ -21,6 +29,16 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
     public Action<string> LogError => options.LogError;
 
     public bool IsUnderMaintenance { get; set; }
+
+    /// <summary>Has the request's replies name the address that it came to, when that is a plain host and port.</summary>
+    public async Task AnsweringAtRequestAddress(HttpContext http, RequestDelegate next)
+    {
+        var reached = $"{http.Request.Scheme}://{http.Request.Host}";
+        RequestAddress.Value = Uri.TryCreate(reached, UriKind.Absolute, out var uri) && uri is { PathAndQuery: "/", UserInfo: "" } && reached.Length <= 300
+            ? uri.GetLeftPart(UriPartial.Authority)
+            : null;
+        await next(http);
+    }
 
     /// <summary>Decides the next week of training that any player applies, in place of the roll.</summary>
     public bool? NextTrainingFails { get; set; }

@@ -6,9 +6,10 @@ public static class DriveCommand
     public static int Run(string[] args)
     {
         var line = new CommandLine(
-            args, ["data", "seed", "size", "language", "captures", "stretch", "recipes", "party", "server", "client-secret", "presence", "clock"], ["window", "log"]);
+            args, ["data", "seed", "size", "language", "captures", "stretch", "recipes", "party", "server", "server-fingerprint", "client-secret", "presence", "clock"],
+            ["window", "log", "lan"]);
         if (line.Operands is not [var path])
-            throw new StartUpException("usage: ./dev drive SCRIPT [--window] [--data DIR] [--seed N]");
+            throw new StartUpException("usage: ./dev drive SCRIPT [--window] [--lan] [--data DIR] [--seed N]");
 
         var errors = CollectErrors(line);
         if (line.Has("party"))

@@ -35,8 +35,8 @@ public sealed record DriveOptions
     /// <summary>How far the manual clock is ahead of its usual start, so that a restarted game does not go back in time.</summary>
     public TimeSpan ClockOffset { get; init; }
 
-    /// <summary>What carries the requests, where a tool stands between client and server.</summary>
-    public IHttpTransport Http { get; init; } = HttpTransport.Shared;
+    /// <summary>What carries the requests, where a tool stands between client and server; left out, the one that the settings call for.</summary>
+    public IHttpTransport? Http { get; init; }
 
     public bool HasSound { get; init; }
 
@@ -48,7 +48,11 @@ public sealed record DriveOptions
 }
 
 /// <summary>A server that another process runs for a journey of several players, and the time that they share.</summary>
-public sealed record RemoteServer(string Address, string ClientSecret, IServerLink Link, SharedClock? Clock);
+public sealed record RemoteServer(string Address, string ClientSecret, IServerLink Link, SharedClock? Clock)
+{
+    /// <summary>The certificate that a server on the home network shows, which the game trusts alone.</summary>
+    public string? Fingerprint { get; init; }
+}
 
 /// <summary>The real game and the real local server in this process, a frame at a time. Any exception in the game ends the run.</summary>
 public sealed class DrivenGame : IDisposable
@@ -66,8 +70,9 @@ public sealed class DrivenGame : IDisposable
     {
         NativeHeap.Share();
         Options = options;
-        Network = new FaultyNetwork(options.Http);
-        string[] server = options.Remote is { } remote ? ["--server", remote.Address, "--client-secret", remote.ClientSecret] : [];
+        string[] server = options.Remote is { } remote
+            ? ["--server", remote.Address, "--client-secret", remote.ClientSecret, .. remote.Fingerprint is { } pin ? ["--server-fingerprint", pin] : Array.Empty<string>()]
+            : [];
         var settings = new Settings(Settings.Parse(
             ["--data", options.DataFolder, "--size", $"{options.Size.Width}x{options.Size.Height}", .. server]));
         var manualClock = ManualClock = new ManualClock();
@@ -79,6 +84,7 @@ public sealed class DrivenGame : IDisposable
 
         _folder = new DataFolder(settings.DataFolder);
         _servers = new Servers(settings, clock, options.Seed);
+        Network = new FaultyNetwork(options.Http ?? _servers.Transport);
         if (options.Presence != Presence.Headless)
             _ = Launch.WarmUp(_servers);
         Window = options.Presence == Presence.Headless ? null : Launch.OpenWindow(settings, paced: options.Presence == Presence.Live);

@@ -1,6 +1,9 @@
 namespace Morva.Dev;
 
-/// <summary>Plays every ".journey" script below a folder. Those in a folder named "window" play in a real window.</summary>
+/// <summary>
+/// Plays every ".journey" script below a folder. Those in a folder named "window" play in a real window, and those in one named
+/// "lan" on a server that listens on the home network.
+/// </summary>
 public static class JourneysCommand
 {
     public static int Run(string[] args)
@@ -12,7 +15,10 @@ public static class JourneysCommand
             .Where(journey => journey.Name.Contains(line["only"] ?? ""))
             .OrderByDescending(journey => journey.InWindow)
             .ThenBy(journey => journey.Name)
-            .Select(journey => new ChildRun(journey.Name, journey.InWindow ? ["drive", journey.Path, "--window"] : ["drive", journey.Path]))
+            .Select(journey => new ChildRun(journey.Name, [
+                "drive", journey.Path,
+                .. journey.InWindow ? ["--window"] : Array.Empty<string>(),
+                .. Directory.GetParent(journey.Path)?.Name == "lan" ? ["--lan"] : Array.Empty<string>()]))
             .ToList();
         return runs.Count > 0 && ChildRun.RunAll("journeys", runs) == 0 ? 0 : 1;
     }

@@ -12,6 +12,8 @@ namespace Morva.Dev;
 /// </summary>
 public static partial class Parties
 {
+    private const string NetworkStandIn = "127.0.0.2";
+
     /// <summary>Whether a script is for several players.</summary>
     public static bool AreIn(Script script) => script.Lines.Exists(line => PartyLine().IsMatch(line.Text));
 
@@ -37,12 +39,15 @@ public static partial class Parties
             Clock = (TimeProvider?)clock ?? liveClock!,
             RandomSeed = line.Number("seed", 1),
             LogError = text => { lock (serverErrors) serverErrors.Add($"server logged: {text}\n"); },
+            Lan = line.Has("lan"),
         });
         server.StartAsync().GetAwaiter().GetResult();
 
         string[] shared =
         [
-            "--server", server.Address, "--client-secret", server.ClientSecret, "--presence", $"{presence}", "--seed", $"{line.Number("seed", 1)}",
+            "--server", line.Has("lan") ? OnTheNetwork(server) : server.Address, "--client-secret", server.ClientSecret,
+            .. server.CertificateFingerprint is { } fingerprint ? ["--server-fingerprint", fingerprint] : Array.Empty<string>(),
+            "--presence", $"{presence}", "--seed", $"{line.Number("seed", 1)}",
             "--clock", clockFile,
             .. new[] { "size", "language", "captures" }.Where(line.Has).SelectMany(option => new[] { $"--{option}", line[option]! }),
             .. line.Has("log") ? ["--log"] : Array.Empty<string>(),
@@ -88,6 +93,13 @@ public static partial class Parties
         }
     }
 
+    /// <summary>
+    /// The address by which the games reach a server on the home network. The server listens on every address of the computer, and
+    /// a journey may reach it only at one of loopback: this is one at which a server on loopback alone cannot be reached.
+    /// </summary>
+    private static string OnTheNetwork(LocalGameServer server) =>
+        new UriBuilder(server.NetworkAddress!) { Host = NetworkStandIn }.Uri.GetLeftPart(UriPartial.Authority);
+
     /// <summary>Plays the steps that the journey sends this process, as the player that it names.</summary>
     public static int PlayAs(CommandLine line, Func<DrivenGame, string, string?> play)
     {
@@ -103,7 +115,7 @@ public static partial class Parties
             Seed = line.Number("seed", 1),
             Size = Settings.ParseSize(line["size"] ?? "1280x720"),
             Japanese = line["language"] == "jp",
-            Remote = new RemoteServer(line["server"]!, line["client-secret"]!, parent, clock),
+            Remote = new RemoteServer(line["server"]!, line["client-secret"]!, parent, clock) { Fingerprint = line["server-fingerprint"] },
         });
         game.Loop.Service<Captures>().Folder = line["captures"];
 

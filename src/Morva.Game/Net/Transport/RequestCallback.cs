@@ -31,4 +31,12 @@ public static class FailureKey
     public const string Timeout = "request_timeout";
     public const string Unauthorized = "unauthorized";
     public const string Server = "internal_server_error";
+
+    /// <summary>The server showed a certificate that the game does not trust. Its text names the fingerprint that it showed.</summary>
+    public const string Certificate = "server_certificate_refused";
+
+    /// <summary>The text of a failure key, with what the game noticed filled in.</summary>
+    public static string TextOf(string key) => key == Certificate
+        ? LocalizationManager.Format(key, CertificatePin.Grouped(WebRequestManager.Instance.RefusedCertificate ?? ""))
+        : LocalizationManager.GetText(key);
 }

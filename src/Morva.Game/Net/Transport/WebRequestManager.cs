@@ -26,6 +26,9 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
     /// <summary>A request was not authorised or not answered. The message popup treats it like <see cref="isServer"/>.</summary>
     public bool isAuthorize { get; set; }
 
+    /// <summary>The fingerprint of the certificate that the server last showed and the game refused.</summary>
+    public string? RefusedCertificate { get; private set; }
+
     /// <summary>Starts a request. The callback runs later on the main thread, at most once.</summary>
     /// <param name="isLoginRequest">The callback wants to hear of an envelope status of 401, which otherwise restarts the game.</param>
     /// <param name="savesIntroduction">An HTTP error means that the server did not like the player's introduction.</param>
@@ -125,6 +128,11 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
 
         switch (reply.Status)
         {
+            case NoHttpStatus when reply.RefusedCertificate is { } seen:
+                isAuthorize = true;
+                RefusedCertificate = seen;
+                exchange.Callback?.Invoke(false, ErrorCode.NetworkFailed, FailureKey.Certificate);
+                break;
             case NoHttpStatus or HttpTimeout:
                 isAuthorize = true;
                 var key = reply.Status == HttpTimeout ? FailureKey.Timeout : FailureKey.Network;

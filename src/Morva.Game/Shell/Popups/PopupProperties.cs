@@ -18,7 +18,7 @@ public abstract class MessageProperties : WindowProperties
         get
         {
             DLog.Log($"use localize: {useLocalize}");
-            return useLocalize ? LocalizationManager.GetText(_message) : _message;
+            return useLocalize ? FailureKey.TextOf(_message) : _message;
         }
         set
         {
