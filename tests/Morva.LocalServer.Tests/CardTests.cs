@@ -188,7 +188,7 @@ public class CardTests : ServerTest
     [Fact]
     public async Task The_item_box_pages_from_one_and_filters_down_to_nothing()
     {
-        var player = await SignIn(new PlayerSetup { Items = new Dictionary<string, int> { ["item_hay"] = 5, ["item_vitamins"] = 2 } });
+        var player = await SignIn(new PlayerSetup { Items = new Dictionary<string, int> { ["fi_001"] = 5, ["fi_008"] = 2 } });
 
         var all = await player.Get("/user/box/item?page=1&pageSize=20");
         var feed = await player.Get("/user/box/item?page=1&pageSize=20&category=1");
@@ -196,8 +196,8 @@ public class CardTests : ServerTest
         var lists = await player.Get("/item/filter-data");
 
         Assert.Equal((2, 1), (all.Number("total_elements"), all.Number("total_page")));
-        Assert.Equal(10, all.Items("user_items")[1].Number("remain_use"));
-        Assert.Equal(["item_hay"], feed.Items("user_items").Select(item => item.Text("item.code")));
+        Assert.Equal((2, 0), (all.Items("user_items")[1].Number("quantity"), all.Items("user_items")[1].Number("remain_use")));
+        Assert.Equal(["fi_001"], feed.Items("user_items").Select(item => item.Text("item.code")));
         Assert.Equal((0, 0), (none.Number("total_elements"), none.Items("user_items").Length));
         Assert.Equal(3, lists.Items("categories").Length);
         Assert.Equal(400, (await player.Send("GET", "/user/box/item?page=0&pageSize=20")).Status);

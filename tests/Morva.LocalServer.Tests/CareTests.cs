@@ -43,6 +43,27 @@ public class CareTests : ServerTest
     }
 
     [Fact]
+    public async Task The_feed_lists_the_item_box_by_name_and_stock_and_feeding_takes_from_it()
+    {
+        var player = await SignIn(new PlayerSetup { Horses = [Colt with { Health = 50 }] });
+        var horse = await player.FirstHorseId();
+
+        async Task<(Dictionary<string, (string, int)> Box, Dictionary<string, int> Feed)> Held() => (
+            (await player.Get("/user/box/item?page=1&pageSize=20")).Items("user_items")
+                .ToDictionary(held => held.Text("item.code"), held => (held.Text("item.name"), held.Number("quantity"))),
+            (await player.Get($"/item/feeding/get?horseId={horse}")).Items()
+                .ToDictionary(item => item.Text("code"), item => item.Number("in_stock")));
+
+        var before = await Held();
+        Assert.Equal(("Meadow hay", 5), before.Box["fi_001"]);
+        Assert.All(before.Feed, item => Assert.Equal(before.Box.GetValueOrDefault(item.Key).Item2, item.Value));
+        Assert.Equal("success", (await player.Send("POST", $"/horse/{horse}/feed?itemId={FreeHay}")).Message);
+
+        var after = await Held();
+        Assert.Equal((("Meadow hay", 4), 4), (after.Box["fi_001"], after.Feed["fi_001"]));
+    }
+
+    [Fact]
     public async Task A_fed_horse_has_every_item_locked_until_the_week_is_skipped()
     {
         var player = await SignIn(new PlayerSetup { Horses = [Colt with { Health = 50 }] });

@@ -4,7 +4,7 @@ using static Morva.Content.Theme;
 
 namespace Morva.Content.Breeding;
 
-/// <summary>Cards into tickets: the preview, the result and a plain notice. Also the two special cards that were bought.</summary>
+/// <summary>Cards into points and tickets: the preview, the result and a plain notice. Also the two special cards that were bought.</summary>
 internal static class ConvertLayouts
 {
     private const float Width = 960;
@@ -80,7 +80,7 @@ internal static class ConvertLayouts
         }).ToList();
         var ok = Kit.OkButton();
         var dialog = Kit.Dialog(Width, "CC_SUCCESS_TITLE", null,
-            Kit.Illustration(Emblems.Disc(Icons.Ticket, Positive), 160), Kit.Body("CC_SUCCESS_TEXT").Centered(),
+            Kit.Illustration(Emblems.Disc(Icons.Swap, Positive), 160), Kit.Body("CC_SUCCESS_TEXT").Centered(),
             Kit.Well(Ui.Row(rows.Select(row => row.Row)).Gap(GapXl).Align(Anchor.Center).Height(110)), ok);
         return dialog.With(new ConvertGachaTicketSuccessPopupController
         {

@@ -5,7 +5,10 @@ using Morva.Game.Breeding;
 
 namespace Morva.Content.Breeding;
 
-/// <summary>The item box and card collection, in both of their scenes, with the conversion of cards into tickets.</summary>
+/// <summary>
+/// The item box and card collection, in both of their scenes, with the conversion of cards into tickets. The box's items
+/// are the feeding items, drawn by the feed's own pictures.
+/// </summary>
 internal sealed class ItemBoxContent : IContentArea
 {
     public void Register(ContentRegistry content)
@@ -23,20 +26,6 @@ internal sealed class ItemBoxContent : IContentArea
         content.Popup(WindowKeys.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);
         content.Popup(WindowKeys.CardCollectionNotifySearchPopup, ConvertLayouts.SearchNotice);
         content.Popup(WindowKeys.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
-        foreach (var item in GameCatalog.Items)
-            content.Picture(PictureKind.CardIcon, item.Code, () => ItemPicture(item));
-    }
-
-    /// <summary>An item as a disc in its rarity's colour, with the sign of what it is for.</summary>
-    private static Sprite ItemPicture(ItemEntry item)
-    {
-        var icon = item.Code switch
-        {
-            "item_carrot" => Icons.Carrot,
-            "item_apple" => Icons.Heart,
-            _ => item.Category switch { ItemCategory.Feed => Icons.Sprout, ItemCategory.Supplement => Icons.Drop, _ => Icons.Leaf },
-        };
-        return Emblems.Disc(icon, Gacha.CardArt.Colors[Math.Clamp(item.Rarity - 1, 0, 3)]);
     }
 
     /// <summary>The box is kept in the paddock's tack room; the paddock shows through behind it.</summary>

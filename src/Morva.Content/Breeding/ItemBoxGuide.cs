@@ -11,7 +11,7 @@ namespace Morva.Content.Breeding;
 /// <summary>The slides of the item box's two guides, made of the box's own cells.</summary>
 internal static class ItemBoxGuide
 {
-    private static readonly string[] HeldItems = ["item_carrot", "item_vitamins", "item_golden_bran"];
+    private static readonly string[] HeldItems = ["fi_003", "fi_006", "fi_007"];
     private static readonly string[] HeldCards = ["g_s_012", "g_d_018", "g_d_004"];
 
     /// <summary>Items as the box lists them, each with its rarity and how many are held.</summary>

@@ -33,7 +33,7 @@ internal static class ItemBoxLayouts
             .Align(Anchor.Center).Named("Total");
         var paging = Paging();
         var count = Kit.Caption().Bold().Tinted(Ivory).Centered().OneLine();
-        var convert = Kit.PrimaryButton("ITEMBOX_CONVERT", Icons.Ticket).Named("Convert");
+        var convert = Kit.PrimaryButton("ITEMBOX_CONVERT", Icons.Swap).Named("Convert");
         convert.Holding(Ui.Box(Ui.Image(Sprite.Circle, Danger).Fill(), count.Fill()).Size(44).At(Anchor.TopRight, -10, -10).Named("Count"));
         var footer = Ui.Row(totalPanel, Ui.Spacer(), paging.Owner, Ui.Spacer(), convert.Owner).Gap(GapL).Align(Anchor.Center);
 

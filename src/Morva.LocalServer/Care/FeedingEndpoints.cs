@@ -82,15 +82,11 @@ internal static class FeedingEndpoints
         };
     }
 
-    /// <summary>Takes one from stock if the player holds any; else the price, whose RGP part spills into WGP.</summary>
+    /// <summary>Takes one from the item box if the player holds any; else the price, whose RGP part spills into WGP.</summary>
     private static void Pay(UnitOfWork work, Player player, FeedingItem item)
     {
-        var held = Stock(work, player, item);
-        if (held > 0)
+        if (ItemStore.TakeOne(work, player.Id, item.Id))
         {
-            work.Execute(
-                "INSERT OR REPLACE INTO FeedingStock (PlayerId, ItemId, Count) VALUES (@playerId, @itemId, @count)",
-                new { playerId = player.Id, itemId = item.Id, count = held - 1 });
             return;
         }
 
@@ -113,7 +109,5 @@ internal static class FeedingEndpoints
         ledger.Charge(new Price(PointKind.Wgp, price.Points - fromRgp), Counter.Shop, reason);
     }
 
-    private static int Stock(UnitOfWork work, Player player, FeedingItem item) => work.First<int?>(
-        "SELECT Count FROM FeedingStock WHERE PlayerId = @playerId AND ItemId = @itemId",
-        new { playerId = player.Id, itemId = item.Id }) ?? item.StartingStock;
+    private static int Stock(UnitOfWork work, Player player, FeedingItem item) => ItemStore.Count(work, player.Id, item.Id);
 }

@@ -12,9 +12,9 @@ internal sealed record FeedingRules(
 public enum FoodType { Drink, Food }
 
 /// <param name="Rarity">0 common, 1 rare, 2 epic.</param>
-/// <param name="StartingStock">How many a player holds before buying any.</param>
+/// <param name="Id">The id of the same item in the item box, where the player's stock of it is held.</param>
 internal sealed record FeedingItem(
-    int Id, string Code, FoodType Type, int Rarity, int Health, int WeightKg, int StartingStock, ItemPrice[] Prices)
+    int Id, string Code, FoodType Type, int Rarity, int Health, int WeightKg, ItemPrice[] Prices)
 {
     /// <summary>The price that is paid: the one with the lowest priority number.</summary>
     public ItemPrice Price => Prices.MinBy(price => price.Priority) ?? new ItemPrice(PointKind.Fgp, 0, 1);

@@ -14,6 +14,14 @@ internal static class ItemStore
         """,
         new { playerId, item.Id, quantity });
 
+    public static int Count(UnitOfWork work, int playerId, int itemId) => work.First<int?>(
+        "SELECT Quantity FROM Items WHERE PlayerId = @playerId AND ItemId = @itemId", new { playerId, itemId }) ?? 0;
+
+    /// <summary>Takes one piece of the item, if the player holds any.</summary>
+    public static bool TakeOne(UnitOfWork work, int playerId, int itemId) => work.Execute(
+        "UPDATE Items SET Quantity = Quantity - 1 WHERE PlayerId = @playerId AND ItemId = @itemId AND Quantity > 0",
+        new { playerId, itemId }) > 0;
+
     public static List<(int ItemId, int Quantity)> Held(UnitOfWork work, int playerId) =>
         work.Query<(int, int)>("SELECT ItemId, Quantity FROM Items WHERE PlayerId = @playerId AND Quantity > 0 ORDER BY ItemId", new { playerId });
 }

@@ -218,12 +218,19 @@ public sealed class RaceNotificationRaceType1 : AMailRow
     public Color secondPlaceColor = Color.Black;
     public Color thirdPlaceColor = Color.Black;
 
-    /// <summary>The coin of a result's prize: private races pay RGP, story races FGP, public races WGP.</summary>
-    public static string PrizeCoin(string? raceType) => raceType switch
+    /// <summary>
+    /// The coin of a result's prize: the one that the mail says was paid, else by the race: private races RGP, story races
+    /// FGP, public races WGP.
+    /// </summary>
+    public static string PrizeCoin(MailBoxData mail) => mail.GetParamByKey("wgp_icon_key")?.value switch
     {
-        "2" => "RGP",
-        "0" => "FGP",
-        _ => "WGP",
+        { Length: > 0 } paid => paid,
+        _ => mail.GetParamByKey("race_type")?.value switch
+        {
+            "2" => "RGP",
+            "0" => "FGP",
+            _ => "WGP",
+        },
     };
 
     public static string PlaceSuffix(int place) => place switch
@@ -301,7 +308,7 @@ public sealed class RaceNotificationRaceType1 : AMailRow
 
         var raceType = mail.GetParamByKey("race_type")?.value;
         var amount = int.TryParse(reward.value, CultureInfo.InvariantCulture, out var points) ? points.ToString("N0", CultureInfo.InvariantCulture) : reward.value;
-        textExtraInfo.Text = $"{Markup.Escape(amount)}   <sprite={CoinUtils.ConvertCoinCodeToInt(PrizeCoin(raceType))}>";
+        textExtraInfo.Text = $"{Markup.Escape(amount)}   <sprite={CoinUtils.ConvertCoinCodeToInt(PrizeCoin(mail))}>";
         if (raceType is null)
             return;
 

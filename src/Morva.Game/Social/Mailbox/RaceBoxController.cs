@@ -47,10 +47,9 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         var placeText = Shown("horse_place_key");
         var place = isPrivate ? placeText : Ordinal(placeText);
         var body = LocalizationManager.Format("MB_HORSE_NOTICE", horse, Gold(Shown("race_title_key")), Gold(place));
-        var raceType = mail.GetParamByKey("race_type")?.value;
         var reward = mail.GetParamByKey("horse_reward_key")?.value is { } amount && amount != "0"
             ? LocalizationManager.Format("MB_CLAIM_REWARD", Gold(Markup.Escape(amount)),
-                $"<sprite={CoinUtils.ConvertCoinCodeToInt(RaceNotificationRaceType1.PrizeCoin(raceType))}>")
+                $"<sprite={CoinUtils.ConvertCoinCodeToInt(RaceNotificationRaceType1.PrizeCoin(mail))}>")
             : "";
         return string.Join('\n', new[] { head, body, reward }.Where(line => line.Length > 0));
     }

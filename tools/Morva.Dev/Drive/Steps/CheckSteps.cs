@@ -22,6 +22,12 @@ public static class CheckSteps
     public static void Expect(DrivenGame game, string text) =>
         game.RunUntil(() => Targets.IsShown(text), () => $"Nothing shows \"{Targets.Resolve(text)}\".");
 
+    [Step("expect-markup", "a visible label's rich text holds the text, such as a coin's <sprite=3>")]
+    public static void ExpectMarkup(DrivenGame game, string text) =>
+        game.RunUntil(
+            () => UIInspector.Visible().Any(shown => shown.Element is Label label && label.Text.Contains(text, StringComparison.Ordinal)),
+            () => $"No label's text holds \"{text}\".");
+
     [Step("expect-typed", "the field that has the focus holds exactly the text, however long")]
     public static void ExpectTyped(DrivenGame game, string text) =>
         game.RunUntil(
