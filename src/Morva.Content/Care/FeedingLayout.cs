@@ -12,13 +12,13 @@ internal static class FeedingLayout
     public const float ColumnWidth = 600;
     private const float CardWidth = 230;
     private const float CardHeight = 300;
-    private const float TrayWidth = 1160;
+    private const float TrayWidth = 4 * CardWidth + 3 * Gap + 2 * 72 + 2 * GapS + 2 * GapL;
     private const float TrayTop = 440;
 
     public static SceneObject Window()
     {
         var detail = HorseLayouts.DetailCard();
-        var switcher = HorseLayouts.Switcher(detail);
+        var switcher = HorseLayouts.Switcher(detail, ranks: false);
         var (advice, trainer, words) = TrainerArt.Advice();
         var adviceGroup = advice.Add(new CanvasGroup { Alpha = 0 });
         var panel = FeedPanel();
@@ -158,9 +158,11 @@ internal static class FeedingLayout
         var heading = Ui.Row(Kit.Heading("FEEDING_RESULT_CONDITION").OneLine().Grow(), condition).Gap(Gap);
         var title = Ui.Row(Kit.Icon(Icons.Carrot, 44, Stamina), Kit.Title("FEEDING_RESULT_TITLE").OneLine().Grow()).Gap(Gap);
 
-        // It stands beside the horse, which eats while the bars move.
-        var body = Kit.Card(title, Kit.Divider(), heading, health.Owner, weight.Owner, advice.Hidden(), Kit.Actions(skip, stable, train))
-            .Gap(Gap).Pad(GapXl, GapL).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
+        // It stands beside the horse, which eats while the bars move, over the whole column of the feeding window.
+        var body = Kit.Card(
+                title, Kit.Divider(), heading, health.Owner, weight.Owner, advice.Hidden(), Ui.Spacer(), Kit.Actions(skip, stable, train))
+            .Gap(Gap).Pad(GapXl, GapL).Dock(Edge.Right, ColumnWidth, Margin, (BelowTopBar + Margin) / 2);
+        body.Rect.Position = new Vector2(-Margin, -(BelowTopBar - Margin) / 2);
         var window = Kit.Screen("DietInfoHorseWindow", body);
         return window.With(new DietInfoHorseWindowController
         {

@@ -12,8 +12,10 @@ internal static class ChestArt
     private const float BodyWidth = 380;
     private const float BodyHeight = 230;
     private const float LidHeight = 150;
-    private const float LidLift = 70;
-    private const float LidTurnDegrees = 14;
+    private const float LidLift = 40;
+    private const float LidShift = 30;
+    private const float LidTurnDegrees = 28;
+    private const float InsideHeight = 70;
 
     /// <summary>The wood and the metal of each skin.</summary>
     private static readonly Dictionary<string, (Color Wood, Color Metal)> Woods = new()
@@ -34,43 +36,84 @@ internal static class ChestArt
         PaintPart(canvas, new SKSize(BodyWidth, BodyHeight), isLid: false, wood, metal);
     });
 
-    /// <summary>The chest with its rays, and the player of its clips "Standby", "Open_Loop" and "Close_loop".</summary>
+    /// <summary>
+    /// The chest with its rays, and the player of its clips "Standby", "Open_Loop" and "Close_loop". The clips only say how far
+    /// open the lid should be; the hinge swings it there, so the lid flies open as a card leaves and falls shut after it.
+    /// </summary>
     public static (SceneObject Root, ClipPlayer Player) Build()
     {
         var rays = CardArt.Rays();
         rays.Owner.Size(900).At(Anchor.Center, 0, 60);
         var light = Ui.Box(rays.Owner).Fill().Named("Light");
         var body = Ui.Image(Skins[Silver].Body).PassThrough().Size(BodyWidth, BodyHeight).At(Anchor.Bottom, 0, 0).Named("Body");
+        var inside = Ui.Image(Inside).PassThrough().Size(BodyWidth - 36, InsideHeight).At(Anchor.Bottom, 0, BodyHeight - InsideHeight + 8)
+            .Named("Inside");
         var lid = Ui.Image(Skins[Silver].Lid).PassThrough().Size(BodyWidth + 20, LidHeight)
             .At(Anchor.Bottom, 0, BodyHeight - 24).Named("Lid");
-        var chest = Ui.Box(light, body.Owner, lid.Owner).Size(BodyWidth + 40, BodyHeight + LidHeight).Named("Chest");
-        var rest = lid.Owner.Rect.Position.Y;
+        var chest = Ui.Box(light, body.Owner, inside.Owner, lid.Owner).Size(BodyWidth + 40, BodyHeight + LidHeight).Named("Chest");
+        var hinge = chest.Add(new Hinge { Lid = lid.Owner, Inside = inside.Owner.GetOrAdd<CanvasGroup>(), Rest = lid.Owner.Rect.Position });
 
         var player = chest.Add(new ClipPlayer())
             .AddSkin(Silver, () => (body.Sprite, lid.Sprite) = Skins[Silver])
             .AddSkin(Gold, () => (body.Sprite, lid.Sprite) = Skins[Gold]);
         player.Add("Standby", new Clip(1.6f)
             .Scale(chest, (0, 1), (0.8f, 1.03f), (1.6f, 1))
-            .Track(y => Lift(lid, rest, y), (0, 0), (0.8f, 4), (1.6f, 0))
-            .Rotate(lid.Owner, (0, 0))
+            .Track(open => hinge.Target = open, (0, 0), (0.8f, 0.04f), (1.6f, 0))
+            .Rotate(chest, (0, 0))
             .Fade(light, (0, 0.35f), (0.8f, 0.5f), (1.6f, 0.35f)));
         player.Add("Open_Loop", new Clip(0.5f)
-            .Track(y => Lift(lid, rest, y), (0, LidLift), (0.25f, LidLift + 10), (0.5f, LidLift))
-            .Rotate(lid.Owner, (0, LidTurnDegrees), (0.25f, LidTurnDegrees + 3), (0.5f, LidTurnDegrees))
+            .Track(open => hinge.Target = open, (0, 1), (0.25f, 1.06f), (0.5f, 1))
             .Rotate(chest, (0, -1.5f), (0.12f, 1.5f), (0.25f, -1.5f), (0.37f, 1.5f), (0.5f, -1.5f))
             .Scale(chest, (0, 1.06f), (0.25f, 1.1f), (0.5f, 1.06f))
             .Fade(light, (0, 0.85f), (0.25f, 1), (0.5f, 0.85f)));
         player.Add("Close_loop", new Clip(0.5f)
-            .Track(y => Lift(lid, rest, y), (0, LidLift), (0.5f, 0))
-            .Rotate(lid.Owner, (0, LidTurnDegrees), (0.5f, 0))
+            .Track(open => hinge.Target = open, (0, 0))
             .Rotate(chest, (0, 0))
             .Scale(chest, (0, 1.06f), (0.35f, 0.97f), (0.5f, 1))
             .Fade(light, (0, 1), (0.5f, 0.45f)));
         return (chest, player);
     }
 
-    private static void Lift(Image lid, float rest, float y) => lid.Owner.Rect.Position = lid.Owner.Rect.Position with { Y = rest + y };
+    /// <summary>
+    /// Swings the lid towards how far open the clip wants it, quickly up and more slowly down, about its back left corner, and
+    /// lets the glow inside show as it opens.
+    /// </summary>
+    private sealed class Hinge : Component
+    {
+        private const float OpenRate = 22;
+        private const float CloseRate = 9;
+        private float _open;
 
+        public required SceneObject Lid { get; init; }
+        public required CanvasGroup Inside { get; init; }
+        public required Vector2 Rest { get; init; }
+        public float Target { get; set; }
+
+        protected override void Update()
+        {
+            var rate = Target > _open ? OpenRate : CloseRate;
+            _open += (Target - _open) * Math.Min(1, rate * Time.Delta);
+            var degrees = LidTurnDegrees * _open;
+            var rise = (BodyWidth + 20) / 2 * MathF.Sin(degrees * MathF.PI / 180);
+            Lid.Rect.Position = Rest + new Vector2(-LidShift * _open, rise + LidLift * _open);
+            Lid.LocalRotation = Rotations.Euler(0, 0, degrees);
+            Inside.Alpha = Math.Clamp(_open * 1.5f, 0, 1);
+        }
+    }
+
+    /// <summary>The open chest's mouth: dark wood lit from within.</summary>
+    private static readonly Sprite Inside = Sprite.Paint(BodyWidth - 36, InsideHeight, (canvas, size) =>
+    {
+        var box = SKRect.Create(size);
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(
+                new SKPoint(box.MidX, box.Bottom), box.Width * 0.55f,
+                [Color.Hex(0xFFF3C4), Color.Hex(0xF2C04E), Color.Hex(0x5A3A22)], [0, 0.45f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawOval(box.Inset(4), glow);
+    });
     private static Sprite Paint(bool isLid, Color wood, Color metal) => Sprite.Paint(BodyWidth + (isLid ? 20 : 0), isLid ? LidHeight : BodyHeight,
         (canvas, size) => PaintPart(canvas, size, isLid, wood, metal));
 

@@ -10,6 +10,7 @@ internal static class RewardLayouts
     private const float CellWidth = 196;
     private const float CellHeight = 250;
     private const float MissionRowWidth = 1320;
+    private const float ToastWidth = 540;
 
     public static SceneObject LoginBonus()
     {
@@ -151,7 +152,7 @@ internal static class RewardLayouts
     }
 
     /// <summary>
-    /// The toast that slides in over the main menu's left side, and the badge of completed missions. Between notices the
+    /// The toast that slides in at the top of the main menu, and the badge of completed missions. Between notices the
     /// panel is hidden.
     /// </summary>
     public static UIMissionNotification Toast(SceneObject badge, Label count)
@@ -162,11 +163,12 @@ internal static class RewardLayouts
         var bar = Kit.Meter(Positive, 14);
         var face = Ui.Row(icon.Owner, Ui.Column(Kit.Caption("MS_TOAST").Bold().Tinted(GoldDeep).OneLine(), name,
                 Ui.Row(bar.Owner.Width(0).Grow(), progress).Gap(GapS).Align(Anchor.Center)).Gap(2).Width(0).Grow())
-            .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(540, 132).Background(Surfaces.Card);
+            .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(ToastWidth, 132).Background(Surfaces.Card);
         var button = Kit.Pressable("MissionToast", face);
         var panel = button.Owner.At(Anchor.TopLeft, 4, 0).Hidden();
         panel.Add(new CanvasGroup { Alpha = 0 });
-        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, 0, BelowTopBar + 600).Named("MissionNotice");
+        // It comes in at the top, over the sky, where neither the menu's buttons nor the tour's guide and words stand.
+        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.Top, -ToastWidth / 2 - 14, BelowTopBar - GapL).Named("MissionNotice");
         return holder.Add(new UIMissionNotification
         {
             m_spriteBages = MailArt.Badge,

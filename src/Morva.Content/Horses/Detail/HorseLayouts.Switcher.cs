@@ -4,11 +4,14 @@ namespace Morva.Content.Horses;
 
 internal static partial class HorseLayouts
 {
-    /// <summary>A card 600 wide that steps through the stalls. It needs the window that sells a stall in its set.</summary>
-    public static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard)
+    /// <summary>
+    /// A card 600 wide that steps through the stalls. It needs the window that sells a stall in its set. The feeding window
+    /// leaves the distance ranks out, since it does not show them.
+    /// </summary>
+    public static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard, bool ranks = true)
     {
         var (previous, next) = (Kit.IconButton("PreviousStall", Icons.Back).Rapid(), Kit.IconButton("NextStall", Icons.Next).Rapid());
-        var switcher = Switcher(detailCard, previous, next, null);
+        var switcher = Switcher(detailCard, previous, next, null, ranks);
         previous.OnClick(switcher.OnChangePrevious);
         next.OnClick(switcher.OnChangeNext);
         return switcher;
@@ -29,7 +32,7 @@ internal static partial class HorseLayouts
         });
     }
 
-    private static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard, Button previous, Button next, Label? count)
+    private static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard, Button previous, Button next, Label? count, bool ranks = true)
     {
         var name = Kit.Title().Plain().Centered().OneLine().Grow().Named("HorseName");
         var badge = BadgeHolder();
@@ -42,13 +45,14 @@ internal static partial class HorseLayouts
         var weight = Kit.Caption().Bold().Right().OneLine();
         var weightName = Ui.Row(
             Kit.Icon(Icons.Weight, 32, Stamina), Kit.Caption("SWITCHER_WEIGHT").Bold().Tinted(Ink).OneLine().Width(124));
-        Label[] ranks = [Kit.Title(), Kit.Title(), Kit.Title()];
+        Label[] levels = [Kit.Title(), Kit.Title(), Kit.Title()];
         var info = Kit.Button("SWITCHER_DETAILS", Icons.Info).Small();
         health.Value.Width(80);
+        var rankRow = Ui.Row(Rank("SWITCHER_SPRINTER", levels[0]), Rank("SWITCHER_MILE", levels[1]), Rank("SWITCHER_STAYER", levels[2])).Gap(12);
         var detail = Ui.Column(
             health,
             Ui.Row(weightName.Gap(12), weightBar.Grow(), weight).Gap(12).Height(44),
-            Ui.Row(Rank("SWITCHER_SPRINTER", ranks[0]), Rank("SWITCHER_MILE", ranks[1]), Rank("SWITCHER_STAYER", ranks[2])).Gap(12),
+            ranks ? rankRow : rankRow.Hidden(),
             info).Gap(12);
 
         var ponyMessage = Kit.Body().Plain().Grow();
@@ -72,9 +76,9 @@ internal static partial class HorseLayouts
             m_textWeight = weight,
             m_textStatus = health.Value,
             imageSlideStatus = health.Fill,
-            m_textSprinterRank = ranks[0],
-            m_textMileRank = ranks[1],
-            m_textSteyerRank = ranks[2],
+            m_textSprinterRank = levels[0],
+            m_textMileRank = levels[1],
+            m_textSteyerRank = levels[2],
             iconHorseChanging = condition,
             weightFillBar = weightBar,
             raceGroupHolder = badge,

@@ -39,6 +39,6 @@ public sealed class SuccessSpecialCardPopup : AWindowController<SuccessSpecialCa
     {
         TexturesManager.SetImage(imgCard1, DamCard);
         TexturesManager.SetImage(imgCard2, SireCard);
-        txtGotCard.Text = LocalizationManager.GetText("GACHA_GOT_X_CARD").Replace("{0}", $"{CardsInSet}");
+        txtGotCard.Text = Units.Counted("GACHA_GOT_X_CARD", CardsInSet);
     }
 }

@@ -15,7 +15,9 @@ public sealed class StableBackgroundUIHandle : Component
 
     public void UpdateBackground()
     {
-        if (useStaticBg || _season == LoadBackgroundManager.CurrentSeason)
+        // Before the server has told the calendar its month is 0, which is no season yet: the scenery waits for it rather
+        // than show winter.
+        if (useStaticBg || _season == LoadBackgroundManager.CurrentSeason || !TimeInGameManager.Instance.KnowsMonth)
             return;
 
         _season = LoadBackgroundManager.CurrentSeason;
@@ -44,6 +46,9 @@ public sealed class StableBackgroundUIHandle : Component
     }
 
     protected override void OnDisable() => Signals.Get<ChangeBgCureSignal>().RemoveListener(OnChangeBgCure);
+
+    /// <summary>The calendar can arrive, or move on, after the scene has started.</summary>
+    protected override void Update() => UpdateBackground();
 
     protected override void Start()
     {

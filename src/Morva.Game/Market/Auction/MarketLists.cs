@@ -141,7 +141,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
 
         rows.Clear();
         rows.AddRange(page.content);
-        countText.Text = MarketScreens.Text("A_TOTAL_CARDS", page.total_elements);
+        countText.Text = Units.Counted("A_TOTAL_CARDS", page.total_elements);
         state.Received(page.now, page.total_elements);
         emptyList.SetActive(rows.Count == 0);
         Redraw();

@@ -37,13 +37,11 @@ public static class StringExtensions
 
 public static class IntToStringHelper
 {
-    private const string Grouped = "#,##0";
+    public static string ToStringFormat(this int number) => Units.Count(number);
 
-    public static string ToStringFormat(this int number) => number.ToString(Grouped, CultureInfo.CurrentCulture);
+    public static string ToStringFormat(this long number) => Units.Count(number);
 
-    public static string ToStringFormat(this long number) => number.ToString(Grouped, CultureInfo.CurrentCulture);
-
-    public static string ToStringFormat(this double number) => number.ToString(Grouped, CultureInfo.CurrentCulture);
+    public static string ToStringFormat(this double number) => Units.Count((long)Math.Round(number, MidpointRounding.AwayFromZero));
 }
 
 public static class CoinUtils

@@ -44,6 +44,9 @@ public sealed class TimeInGameManager : Singleton<TimeInGameManager>
 
     public int GetCurrentMonthIngame() => TimeInGameData.currentMonth;
 
+    /// <summary>Whether the server has told the calendar yet.</summary>
+    public bool KnowsMonth => TimeInGameData.currentMonth is >= 1 and <= MonthsInYear;
+
     public string GetCurrentMonthIngameByString() => LocalizationManager.IsJapanese
         ? GetCurrentMonthIngame() + LocalizationManager.GetText("MENU_MONTH")
         : DateTimeFormatInfo.InvariantInfo.AbbreviatedMonthNames.ElementAtOrDefault(GetCurrentMonthIngame() - 1) ?? "";

@@ -44,7 +44,7 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
 
         var nickname = item.fGPLeaderBoardDTO.nickname;
         txtUserName.Text = string.IsNullOrEmpty(nickname) ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
-        txtRewardAmount.Text = $"{item.fGPLeaderBoardDTO.fgp}{FgpCoin}";
+        txtRewardAmount.Text = Units.Count(item.fGPLeaderBoardDTO.fgp) + FgpCoin;
         txtPosition.Text = $"{item.position}";
         (imgCup.Color, background.Sprite) = item.position switch
         {
