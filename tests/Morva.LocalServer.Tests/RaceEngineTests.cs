@@ -1,3 +1,5 @@
+using Morva.Catalog;
+
 namespace Morva.LocalServer.Tests;
 
 public class RaceEngineTests
@@ -65,13 +67,28 @@ public class RaceEngineTests
         Assert.Equal(first.Select(result => (result.HorseId, result.DurationMs)), again.Select(result => (result.HorseId, result.DurationMs)));
     }
 
-    [Theory]
-    [InlineData(0, "SAMEARRIVAL")]
-    [InlineData(0.2f, "ATAMA")]
-    [InlineData(2.5f, "ONEBODY")]
-    [InlineData(40, "LARGEDIFFERENCE")]
-    public void A_margin_is_named_by_the_metres_between_two_horses(float metres, string code) =>
-        Assert.Equal(code, RaceEngine.Margin(metres));
+    [Fact]
+    public void Over_two_hundred_races_no_longer_time_behind_is_a_shorter_margin()
+    {
+        var order = FinishMargins.Bounds.Select(bound => bound.Code).ToList();
+        string[] surfaces = ["rt_001", "rt_002"], weathers = ["w_01", "w_02", "w_03", "w_04"];
+        for (var seed = 0; seed < 200; seed++)
+        {
+            // Fields of mixed strength and staying power, so that some horses tire and reach the line far slower than others.
+            var dice = new Random(seed);
+            var field = Enumerable.Range(0, 6 + seed % 13).Select(index => HorseAt(200 + dice.Next(600), index)).ToList();
+            field.ForEach(horse => horse.Stamina = 100 + dice.Next(700));
+            var course = new CourseChoice("r_05", surfaces[seed % 2], 1000 + seed % 15 * 100);
+
+            var results = RaceEngine.Run(field, course, weathers[seed % 4], seed);
+
+            var gaps = results.Skip(1).Zip(results, (runner, ahead) => (Ms: runner.DurationMs - ahead.DurationMs, Margin: order.IndexOf(runner.Gap)))
+                .OrderBy(gap => gap.Ms).ToList();
+            Assert.All(gaps, gap => Assert.True(gap.Margin >= 0 && gap.Margin == 0 == (gap.Ms == 0), $"race {seed}: {gap}"));
+            Assert.All(gaps.Zip(gaps.Skip(1)), pair => Assert.True(
+                pair.First.Margin <= pair.Second.Margin, $"race {seed}: {pair.First.Ms} ms is {order[pair.First.Margin]}, {pair.Second.Ms} ms {order[pair.Second.Margin]}"));
+        }
+    }
 
     private static Horse HorseAt(int level, int index) => new()
     {

@@ -86,6 +86,10 @@ internal static class RaceEngine
     private static List<RunnerResult> Placed(List<Runner> runners)
     {
         var finished = runners.OrderBy(runner => runner.FinishMs).ThenBy(runner => runner.Gate).ToList();
+
+        // Every gap is measured at the one pace at which the field reaches the line, so that a longer time behind is never a
+        // shorter margin.
+        var pace = finished.Average(runner => runner.FinishSpeed);
         return
         [
             .. finished.Select((runner, index) =>
@@ -93,23 +97,11 @@ internal static class RaceEngine
                 var ahead = index == 0 ? null : finished[index - 1];
                 var tie = ahead is not null && ahead.FinishMs == runner.FinishMs;
                 var place = tie ? finished.IndexOf(finished.First(other => other.FinishMs == runner.FinishMs)) + 1 : index + 1;
-                var gap = ahead is null ? "NONE" : Margin((runner.FinishMs - ahead.FinishMs) / 1000f * runner.FinishSpeed);
+                var gap = ahead is null ? "NONE" : FinishMargins.ByMetres((runner.FinishMs - ahead.FinishMs) / 1000f * pace);
                 return new RunnerResult(runner.Horse.Id, runner.Gate, place, runner.FinishMs, gap, runner.Steps);
             }),
         ];
     }
-
-    private static readonly (float UpToMetres, string Code)[] Margins =
-    [
-        (0.001f, "SAMEARRIVAL"), (0.12f, "HANA"), (0.3f, "ATAMA"), (0.6f, "KUBI"), (1.4f, "HAFTBODY"), (2f, "THREEQUARTERSBODY"),
-        (2.6f, "ONEBODY"), (3.2f, "ONEANDONEQUARTERSBODY"), (3.8f, "ONEANDHAFTBODY"), (4.4f, "ONDANDTHREEQUARTERSBODY"),
-        (5.4f, "TWOBODY"), (6.6f, "TWOANDHAFTBODY"), (7.8f, "THREEBODY"), (9f, "THREEANDHAFTBODY"), (11f, "FOURBODY"),
-        (13.5f, "FIVEBODY"), (16f, "SIXBODY"), (18.5f, "SEVENTBODY"), (21f, "EIGHTBODY"), (23.5f, "NINEBODY"), (26f, "TENBODY"),
-    ];
-
-    /// <summary>The margin's code by the metres between two horses at the line.</summary>
-    public static string Margin(float metres) =>
-        Margins.FirstOrDefault(margin => metres <= margin.UpToMetres).Code ?? "LARGEDIFFERENCE";
 
     private sealed class Runner
     {

@@ -27,8 +27,9 @@ public static class BalanceCommand
         using var rig = new RaceRig(framesPerSecond: FramesPerSecond);
 
         Console.WriteLine(
-            $"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}{"a km",8}{"margin",10}{"< 1 L",8}{"width",9}{"close",8}   target");
+            $"{count} races a line{"wins",21}{"at half-way",13}{"at the line",13}{"field spread",14}{"a km",8}{"margin",10}{"< 1 L",8}{"width",9}{"close",8}{"winner",10}{"last",7}   target");
         bool met = true;
+        var contradictions = new List<string>();
         void Line(
             string name, IEnumerable<RaceEntry> races, Func<RaceEntry, int, RaceEntry> enter, bool ridden, int least, int most,
             bool missesStart = false)
@@ -45,9 +46,11 @@ public static class BalanceCommand
             double halfWay = results.Average(result => result.HalfWay), margin = results.Average(result => result.Margin);
             double width = results.Average(result => result.Width), close = 100 * results.Average(result => result.Close);
             double underALength = 100.0 * results.Count(result => result.Margin < LengthSeconds) / count;
+            double winnerKmh = results.Average(result => result.WinnerKmh), lastKmh = results.Average(result => result.LastKmh);
+            contradictions.AddRange(results.SelectMany(result => result.Contradictions));
             string verdict = isOnTarget ? "" : "   MISSED";
             Console.WriteLine(
-                $"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s{spreadAKm,6:0.0} s{margin,8:0.00} s{underALength,6:0} %{width,7:0.0} m{close,6:0} %"
+                $"{name,-30}{wins,4:0} %{halfWay,13:0.0}{place,13:0.0}{spread,12:0.0} s{spreadAKm,6:0.0} s{margin,8:0.00} s{underALength,6:0} %{width,7:0.0} m{close,6:0} %{winnerKmh,6:0.0} km/h{lastKmh,5:0.0}"
                 + $"   {least} to {most} %{verdict}");
         }
 
@@ -61,7 +64,9 @@ public static class BalanceCommand
         Line("missed start, debut", ladder.Where(race => race.ClassId == 1), Middling, ridden: true, 5, 65, missesStart: true);
         if (!byClass)
             Line("starting horse, G1", ladder.Where(race => race.Class.Group == "G1"), Starter, ridden: true, 0, 0);
-        return met ? 0 : 1;
+        Console.WriteLine($"{contradictions.Count} result tables name a shorter margin for a longer time behind.");
+        contradictions.Take(5).ToList().ForEach(Console.WriteLine);
+        return met && contradictions.Count == 0 ? 0 : 1;
     }
 
     /// <summary>
@@ -69,7 +74,9 @@ public static class BalanceCommand
     /// standard deviation of the field's places across the track at half-way, and close the share of the race in which a rival
     /// ran within <see cref="CloseMetres"/> of the player's horse.
     /// </summary>
-    private readonly record struct Race(int HalfWay, int Place, float Spread, float Margin, float Width, float Close, int Metres);
+    private readonly record struct Race(
+        int HalfWay, int Place, float Spread, float Margin, float Width, float Close, int Metres, float WinnerKmh, float LastKmh,
+        IReadOnlyList<string> Contradictions);
 
     private const float CloseMetres = 3;
 
@@ -99,9 +106,25 @@ public static class BalanceCommand
         float width = Deviation(rig.Race.m_listHorse.Select(horse => horse.GetPositionX()));
         rig.RunUntil(() => Watch(() => rig.Race.m_raceState == RaceState.Finish));
         var field = rig.Race.ListHorseFinalFinished;
+        float Kmh(HorseControlHandle horse) => entry.Metres / horse.TimeFinishRace * 3.6f;
         return new Race(
             halfWay, RaceStoryManager.Instance.playerPosition, field[^1].TimeFinishRace - field[0].TimeFinishRace,
-            field[1].TimeFinishRace - field[0].TimeFinishRace, width, (float)closeFrames / Math.Max(1, frames), entry.Metres);
+            field[1].TimeFinishRace - field[0].TimeFinishRace, width, (float)closeFrames / Math.Max(1, frames), entry.Metres,
+            Kmh(field[0]), Kmh(field[^1]), Contradictions(field, seed));
+    }
+
+    /// <summary>Every two rows of the result table in which the longer time behind the horse before is the shorter margin.</summary>
+    private static List<string> Contradictions(List<HorseControlHandle> field, int seed)
+    {
+        var gaps = field.Skip(1).Zip(field, (horse, ahead) => (
+                Behind: horse.TimeFinishRace - ahead.TimeFinishRace, Margin: horse.DistanceToLastFinishHorse(null)))
+            .OrderBy(gap => gap.Behind).ToList();
+        return
+        [
+            .. gaps.Zip(gaps.Skip(1))
+                .Where(pair => pair.First.Margin > pair.Second.Margin && pair.Second.Behind - pair.First.Behind > 0.0005f)
+                .Select(pair => $"race {seed}: {pair.First.Behind:0.000} s behind is {pair.First.Margin}, {pair.Second.Behind:0.000} s {pair.Second.Margin}"),
+        ];
     }
 
     private static float Deviation(IEnumerable<float> values)

@@ -21,9 +21,7 @@ public static class DriveCommand
 
         bool takesPictures = line.Has("captures") || script.Lines.Exists(step => step.Verb == "shot");
         var presence = line.Has("window") ? Presence.Live : takesPictures ? Presence.Photographed : Presence.Headless;
-        using var temporary = line.Has("data") ? null : new TemporaryFolder();
-        string data = temporary?.Path ?? line["data"]!;
-        Directory.CreateDirectory(data);
+        using var temporary = TemporaryFolder.ForData(line, out string data);
 
         using var display = presence == Presence.Headless ? null : VirtualDisplay.StartIfNeeded();
         if (line.Has("stretch") || (display is null && script.StretchCount == 1))

@@ -25,8 +25,7 @@ public static partial class Parties
 
         bool takesPictures = line.Has("captures") || steps.Exists(step => step.Match.Groups["step"].Value.StartsWith("shot ", StringComparison.Ordinal));
         var presence = line.Has("window") ? Presence.Live : takesPictures ? Presence.Photographed : Presence.Headless;
-        using var temporary = line.Has("data") ? null : new TemporaryFolder();
-        string data = temporary?.Path ?? line["data"]!;
+        using var temporary = TemporaryFolder.ForData(line, out string data);
         using var display = presence == Presence.Headless ? null : VirtualDisplay.StartIfNeeded();
         string clockFile = Path.Combine(data, "clock");
         using var clock = presence == Presence.Live ? null : new SharedClock(clockFile);

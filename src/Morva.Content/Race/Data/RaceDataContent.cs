@@ -9,7 +9,7 @@ internal sealed class RaceDataContent : IContentArea
     {
         content.Data(SkillHandleUpgraded.SkillInfoDataPath, SkillTable.Build);
         content.Data(AbilitiesHandle.AbilitiesDataPath, AbilityTable.Build);
-        content.Data(RankingData.ResourcePath, FinishMargins.Build);
+        content.Data(RankingData.ResourcePath, FinishMarginData.Build);
         content.Manager(() => Holder());
     }
 

@@ -67,23 +67,24 @@ public sealed partial class RacePitchManager
             horse.TimeFinishRace = horse.m_distanceToLastFinishHorse / horse.GetSpeedOnSecond() + m_timeRacing;
         SortBy(horseControlHandlesStillRun, static horse => horse.TimeFinishRace);
         AppendToFinishOrder(horseControlHandlesStillRun);
-        MeasureEstimatedMargins();
+        MeasureMargins();
         SetStateProgress(RaceState.Finish);
     }
 
     /// <summary>
-    /// A horse placed by its estimated time is behind the one before it by the ground it covers in the time between them, as
-    /// a horse that crosses the line is behind by the ground it has yet to cover when the one before it crosses. Measured
-    /// where they are now, a faster horse close behind a slower one would be placed before it and shown no margin at all.
+    /// Every horse is behind the one before it by the ground that the field covers in the time between them, at the pace at
+    /// which the field runs as the race is settled, so that a longer time behind is never a shorter margin. Measured at each
+    /// horse's own speed, a tired horse far behind would be given less ground than a fresh one close behind; measured where
+    /// they are now, a faster horse close behind a slower one would be shown no margin at all.
     /// </summary>
-    private void MeasureEstimatedMargins()
+    private void MeasureMargins()
     {
-        int first = ListHorseFinalFinished.Count - horseControlHandlesStillRun.Count;
-        for (var k = Math.Max(1, first + 1); k < ListHorseFinalFinished.Count; k++)
+        float pace = m_listHorse.Average(static horse => horse.GetSpeedOnSecond());
+        for (var k = 1; k < ListHorseFinalFinished.Count; k++)
         {
             var horse = ListHorseFinalFinished[k];
             float seconds = horse.TimeFinishRace - ListHorseFinalFinished[k - 1].TimeFinishRace;
-            horse.m_distanceToLastFinishHorse = float.IsFinite(seconds) ? seconds * horse.GetSpeedOnSecond() : float.MaxValue;
+            horse.m_distanceToLastFinishHorse = float.IsFinite(seconds) ? seconds * pace : float.MaxValue;
         }
     }
 
