@@ -22,7 +22,7 @@ internal sealed class OutfitContent : IContentArea
 
     /// <summary>The slots' own pictures, the tack drawn in gold.</summary>
     private static readonly Lazy<Sprite>[] SlotSprites =
-        [.. Enumerable.Range(0, Slots).Select(slot => new Lazy<Sprite>(() => new Sprite(Portraits.Tack(SlotPicture(slot), slot, null))))];
+        [.. Enumerable.Range(0, Slots).Select(slot => new Lazy<Sprite>(() => new Sprite(TackArt.Picture(SlotPicture(slot), (TackSlot)slot, null))))];
 
     /// <summary>A slot in which the horse wears something.</summary>
     private static readonly Sprite WornTile = Surfaces.Sliced(ButtonRadius + 4, 12, (canvas, box) =>
@@ -40,11 +40,11 @@ internal sealed class OutfitContent : IContentArea
         content.Window(WindowKeys.RaceOutFitWindow, OlderWindow);
         content.Window(WindowKeys.OutfitPopup, Window).Opens(ScreenIds.BuyBaseConfirmPopup, ScreenIds.ChargePointPopup);
         foreach (var item in GameCatalog.Tack)
-            content.Picture(PictureKind.Saddle, item.Code, () => Portraits.Tack(item.Code, (int)item.Slot, Color.Hex(Convert.ToUInt32(item.Colour, 16))));
+            content.Picture(PictureKind.Saddle, item.Code, () => TackArt.Picture(item.Code, item.Slot, Color.Hex(Convert.ToUInt32(item.Colour, 16))));
         for (var slot = 0; slot < Slots; slot++)
         {
             var index = slot;
-            content.Picture(PictureKind.Saddle, SlotPicture(slot), () => Portraits.Tack(SlotPicture(index), index, null));
+            content.Picture(PictureKind.Saddle, SlotPicture(slot), () => TackArt.Picture(SlotPicture(index), (TackSlot)index, null));
         }
     }
 

@@ -13,6 +13,24 @@ public static partial class Icons
     public static readonly Glyph Saddle = new(
         shape: "M3 5.5q3.5 4 9 3.5 3.5-.3 6-2.5 3 0 3 2.5-1 3-4 3.5-.5 3.5-4.5 3.5T8 12.3Q3 11 3 5.5z",
         line: "M12.5 12v6.5M10 21.3q2.5-5.3 5 0z");
+    public static readonly Glyph EarNet = new(
+        shape: "M4 20.5q0-6.5 4.3-9L9 3.5l3.2 5 3.3-5 .7 8q4.3 2.5 4.3 9z",
+        line: "M6 16h12M8 12.5l8 8M16 12.5l-8 8");
+    public static readonly Glyph Hood = new(
+        shape: "M6 3.5h12l1.3 8.5-3.3 8.5H8L4.7 12z",
+        line: Circle(9.2, 10.5, 2) + Circle(14.8, 10.5, 2) + "M9.5 17h5");
+    public static readonly Glyph Blinkers = new(
+        shape: "M2.8 9h7.4v4a3.7 3.7 0 0 1-7.4 0zM13.8 9h7.4v4a3.7 3.7 0 0 1-7.4 0z",
+        line: "M10.2 10.5h3.6M2.8 9Q12 2.5 21.2 9");
+    public static readonly Glyph ShadowRoll = new(
+        shape: Oval(12, 13, 9.3, 4.7),
+        line: "M7 9.3v7.4M12 8.3v9.4M17 9.3v7.4M2.7 13H1.5M22.5 13h-1.2");
+    public static readonly Glyph LegWraps = new(
+        shape: "M9 2.5h6v15.5l2.5 3.5h-11L9 18z",
+        line: "M9 6.5l6 2.2M9 10l6 2.2M9 13.5l6 2.2");
+    public static readonly Glyph Bridle = new(
+        line: "M7.5 3q-3.5 8 .3 14M16.5 3q3.5 8-.3 14M5.8 8.5h12.4M8 17h8",
+        solid: Circle(7.6, 18.2, 2) + Circle(16.4, 18.2, 2));
     public static readonly Glyph Silks = new(
         shape: "M8.5 3.5q3.5 3 7 0L21.5 7l-2 4.5-2.5-1v10H7v-10l-2.5 1-2-4.5z",
         line: "M7.5 18.5l9-9");

@@ -55,32 +55,6 @@ internal static class Portraits
         DrawStanding(canvas, Posed(key, Idles.Alive(2.5f), studio, foal: true));
     });
 
-    /// <summary>
-    /// A piece of tack in its colour, where it sits on a pale horse: the head for the pieces worn there, the back for the saddle,
-    /// a foreleg for gloves and shoes. Without a colour it is drawn in gold, as the picture of its slot.
-    /// </summary>
-    public static Texture Tack(string name, int slot, Color? colour) => Cached(name, 256, 256, opaque: false, canvas =>
-    {
-        var (lookAt, from, frame) = slot switch
-        {
-            4 => (new Vector3(0, 1.42f, 0.02f), new Vector3(3.2f, 1.6f, 0.8f), 1.25f),
-            5 or 6 => (new Vector3(0.1f, 0.32f, 0.72f), new Vector3(2.6f, 0.5f, 1.8f), 0.95f),
-            _ => (new Vector3(0, 1.86f, 1.3f), new Vector3(2.6f, 0.35f, 1.7f), 0.82f),
-        };
-        using var studio = new Studio(256, 256, lookAt + from, lookAt, frame);
-        var palette = new Matrix4x4[Bones.Count];
-        var solver = new StanceSolver(Physique.Horse, palette);
-        solver.Solve(Idles.Alive(2.5f));
-        solver.SolveWings(sweep: 34, lift: 64, tipLift: 0);
-        var ghost = new Material { Tint = Color.Hex(0xE9E4D8), Gloss = 8 };
-        foreach (Part part in HorseParts.Of(HorseSkins.KeyOf("g_s_001")))
-            studio.Add(part.Meshes[0], ghost, palette);
-
-        var piece = Outfits.Parts[slot];
-        studio.Add(piece.Meshes[0], piece.Material with { Tint = colour ?? Theme.Gold }, palette);
-        Draw(canvas, studio.Figure());
-    });
-
     private static Texture Cached(string name, int width, int height, bool opaque, Action<SKCanvas> paint)
     {
         var file = new CachedContent(name, Version, width * height, () =>

@@ -37,6 +37,11 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
     public required SceneObject ImgIsNew;
     public required CardMarketBadge marketBadge;
 
+    /// <summary>The mark of the horse's sex beside its name, so that a pair can be chosen from the list.</summary>
+    public Image? sexMark;
+    public Sprite? sireMark;
+    public Sprite? damMark;
+
     private ICardCollectionDelegate? _delegate;
     private CardHorse? currentCardHorse;
     private RecoveryBreedingHandler? recoveryHandler;
@@ -87,6 +92,7 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
         txtHorseName.Text = CommonValidationText.Truncate(isBred ? card.horseName : LocalizationManager.GetText(card.code), NameLength);
         if (picture is not null)
             imgHorse.Sprite = picture;
+        sexMark?.Sprite = card.horseGende == HorseGende.Dam ? damMark : sireMark;
         ShowMarketState(card);
         textBreed.Text = $"{card.breed}";
 
