@@ -20,6 +20,18 @@ public class LedgerTests : ServerTest
 
     private Task<TestPlayer> Bidder(int rgp = 1000) => SignIn(new PlayerSetup { Points = new Points(0, rgp, 0), Cards = [] });
 
+    /// <summary>Enters the player's first horse in the open public race.</summary>
+    private async Task<(int Horse, int Race)> EnteredInPublicRace(TestPlayer player)
+    {
+        var horseId = await player.FirstHorseId();
+        var race = (await player.Get($"/public-race/{horseId}?timestamp={Now.ToUnixTimeMilliseconds()}")).Items()[0].Number("id");
+        Assert.Equal(200, (await player.Send("POST", $"/public-race/register?horseId={horseId}&raceId={race}")).Status);
+        return (horseId, race);
+    }
+
+    private void UntilPublicRaceEnds() =>
+        Clock.Advance(TimeSpan.FromMinutes(2 * ServerData.PublicRaces.PeriodMinutes) + TimeSpan.FromSeconds(ServerData.PublicRaces.ProcessingSeconds));
+
     [Fact]
     public async Task A_grant_without_its_charge_fails_the_audit_though_every_balance_adds_up()
     {
@@ -66,9 +78,7 @@ public class LedgerTests : ServerTest
         var (ann, bob) = (await Bidder(), await Bidder());
         Assert.Equal(200, (await Bid(ann, auction, 600)).Status);
         var runner = await SignInWith(Colt);
-        var horseId = await runner.FirstHorseId();
-        var race = (await runner.Get($"/public-race/{horseId}?timestamp={Now.ToUnixTimeMilliseconds()}")).Items()[0].Number("id");
-        Assert.Equal(200, (await runner.Send("POST", $"/public-race/register?horseId={horseId}&raceId={race}")).Status);
+        var (horseId, _) = await EnteredInPublicRace(runner);
         Assert.Equal(200, (await runner.Deposit(1)).Status);
         await Server.StopAsync();
 
@@ -88,7 +98,7 @@ public class LedgerTests : ServerTest
 
         Assert.Equal(200, (await Bid(bob, auction, 700)).Status);
         Assert.Equal(1000, await ann.Points("rgp"));
-        Clock.Advance(TimeSpan.FromMinutes(2 * ServerData.PublicRaces.PeriodMinutes) + TimeSpan.FromSeconds(ServerData.PublicRaces.ProcessingSeconds));
+        UntilPublicRaceEnds();
         var record = (await runner.Get($"/public-race/horse-record/{horseId}")).Items()[0];
         Assert.Equal(200, (await runner.Send("POST", $"/public-race/record/{record.Number("id")}?isNewRecord=False&isClaimed=True")).Status);
     }
@@ -127,10 +137,8 @@ public class LedgerTests : ServerTest
     public async Task A_public_race_called_off_for_too_few_runners_gives_every_fee_back()
     {
         var player = await SignInWith(Colt);
-        var horseId = await player.FirstHorseId();
         var rgp = await player.Points("rgp");
-        var race = (await player.Get($"/public-race/{horseId}?timestamp={Now.ToUnixTimeMilliseconds()}")).Items()[0].Number("id");
-        Assert.Equal(200, (await player.Send("POST", $"/public-race/register?horseId={horseId}&raceId={race}")).Status);
+        var (_, race) = await EnteredInPublicRace(player);
         Assert.Equal(rgp - ServerData.PublicRaces.Fee, await player.Points("rgp"));
         using (var database = OpenDatabase())
         {
@@ -147,11 +155,9 @@ public class LedgerTests : ServerTest
     public async Task A_public_race_that_one_horse_ran_pays_it_the_whole_pool()
     {
         var player = await SignInWith(Colt);
-        var horseId = await player.FirstHorseId();
-        var race = (await player.Get($"/public-race/{horseId}?timestamp={Now.ToUnixTimeMilliseconds()}")).Items()[0].Number("id");
-        await player.Send("POST", $"/public-race/register?horseId={horseId}&raceId={race}");
+        var (horseId, _) = await EnteredInPublicRace(player);
 
-        Clock.Advance(TimeSpan.FromMinutes(2 * ServerData.PublicRaces.PeriodMinutes) + TimeSpan.FromSeconds(ServerData.PublicRaces.ProcessingSeconds));
+        UntilPublicRaceEnds();
         var record = (await player.Get($"/public-race/horse-record/{horseId}")).Items()[0];
 
         Assert.Equal(90, record.Number("reward"));

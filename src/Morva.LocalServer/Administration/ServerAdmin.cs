@@ -35,7 +35,10 @@ public sealed class ServerAdmin
     public void ExpireTokens() =>
         _server.Database.Run(work => work.Execute("UPDATE Accounts SET TokenGeneration = TokenGeneration + 1"));
 
-    /// <summary>One line for each balance that its ledger does not add up to. Empty when all is well.</summary>
+    /// <summary>
+    /// One line for each balance that its ledger does not add up to, each escrow that holds other than what is open owes, and each
+    /// rented card out of step with its rent. Empty when all is well.
+    /// </summary>
     public IReadOnlyList<string> AuditLedger() => _server.Database.Run(Ledger.Audit);
 
     /// <summary>The ledger's lines, and one for each card in two places at once or mail that tells of nothing on record.</summary>

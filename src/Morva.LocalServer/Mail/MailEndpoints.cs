@@ -99,6 +99,7 @@ internal static class MailEndpoints
         }
 
         call.Work.Execute("UPDATE MissionProgress SET NoticeId = NULL WHERE NoticeId = @Id", mail);
+        Mailbox.CloseBooks(call.Work, mail.Id);
         call.Work.Execute("DELETE FROM Mails WHERE Id = @Id", mail);
         return null;
     }

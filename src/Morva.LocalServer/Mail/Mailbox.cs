@@ -93,6 +93,20 @@ public static class Mailbox
         return true;
     }
 
+    /// <summary>
+    /// Before a read mail is deleted: the gift that it paid is booked to the deleted mails, so that its number, which a later mail
+    /// may be given, starts with books of its own.
+    /// </summary>
+    internal static void CloseBooks(UnitOfWork work, int mailId)
+    {
+        foreach (var gift in work.Query<(int Kind, int Amount)>(
+                     "SELECT g.Kind, g.Amount FROM MailGifts g JOIN Mails m ON m.Id = g.MailId WHERE g.MailId = @mailId AND m.ReadAt IS NOT NULL",
+                     new { mailId }))
+        {
+            Ledger.Transfer(work, Counter.DeletedMails, Counter.Mail(mailId), new Price((PointKind)gift.Kind, gift.Amount), $"mail {mailId} deleted");
+        }
+    }
+
     /// <summary>Reads every unread mail of the box, or, without a box, every unread one that pays something.</summary>
     internal static List<int> ReadAll(UnitOfWork work, int playerId, MailBox? box)
     {

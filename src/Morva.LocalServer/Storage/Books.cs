@@ -4,7 +4,7 @@ namespace Morva.LocalServer;
 /// The other side of the ledger held against what is open. Each escrow must hold exactly what its thing still owes: an auction
 /// its highest bid while it is open or waits for its seller, a rent nothing once it is paid, a race the fees of its entries
 /// until it is decided and then the prizes still to be claimed, the wallets nothing, and a mail the gift that it paid when it
-/// was read (a mail that its reader deleted leaves nothing to hold its gift against). A point that left a player and reached
+/// was read, and nothing once it is deleted (<see cref="Mailbox.CloseBooks"/>). A point that left a player and reached
 /// nobody, or reached a player from nowhere, shows here. Cards too: one that is rented is rented by one renter, the one that its
 /// rent names.
 /// </summary>
@@ -24,8 +24,7 @@ internal static class Books
         $"""
         SELECT printf('Escrow ''%s'' holds %d in kind %d, but owes %d', Name || IIF(Id = 0, '', ' ' || Id), SUM(Held), Kind, SUM(Owed))
         FROM (SELECT Name, Id, Kind, Held, 0 AS Owed FROM ({Holdings})
-              WHERE Name IN ('auction', 'rent', 'public race', 'private race', 'wallets')
-                 OR Name = 'mail' AND Id IN (SELECT Id FROM Mails)
+              WHERE Name IN ('auction', 'rent', 'public race', 'private race', 'wallets', 'mail')
               UNION ALL
               SELECT 'auction', Id, @rgp, 0, CurrentPrice FROM Auctions WHERE State IN (0, 1) AND HighestBidderId IS NOT NULL
               UNION ALL

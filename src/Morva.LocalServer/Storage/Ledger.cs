@@ -36,6 +36,9 @@ internal readonly record struct Counter(string Name, int Id = 0)
     /// <summary>A mail's gift, paid once when it is read.</summary>
     public static Counter Mail(int id) => new("mail", id);
 
+    /// <summary>What the gifts of mails that were read and then deleted paid.</summary>
+    public static Counter DeletedMails => new("deleted mails");
+
     /// <summary>What passes between a player's service wallet and game wallet.</summary>
     public static Counter Wallets => new("wallets");
 

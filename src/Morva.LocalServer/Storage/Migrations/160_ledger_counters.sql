@@ -16,9 +16,8 @@ CREATE TABLE Transfers (
     At          INTEGER NOT NULL
 ) STRICT;
 
--- The lines written before named no side. A mail's gift and a move between one's own wallets can be told from the reason;
--- everything else was paid by, or to, the books as they were opened.
-UPDATE Ledger SET Counter = 'mail', CounterId = CAST(substr(Reason, 6) AS INTEGER) WHERE Reason GLOB 'mail [0-9]*';
+-- The lines written before named no side. A move between one's own wallets can be told from the reason; everything else was
+-- paid by, or to, the books as they were opened.
 UPDATE Ledger SET Counter = 'wallets' WHERE Reason IN ('deposit', 'withdrawal');
 UPDATE Ledger SET Counter = 'opening' WHERE Counter = '';
 
@@ -43,5 +42,10 @@ FROM (SELECT r.Id, CASE WHEN r.State <> 1 OR r.Status = 2 THEN 0
                         ELSE (SELECT IFNULL(SUM(e.Reward), 0) FROM PrivateEntries e WHERE e.RaceId = r.Id AND NOT e.IsClaimed) END AS Held
       FROM PrivateRaces r)
 WHERE Held > 0;
+
+-- A mail that was read has paid its gift (the number of a deleted one may have been given to a later mail).
+INSERT INTO Transfers (FromCounter, FromId, ToCounter, ToId, Kind, Amount, Reason, At)
+SELECT 'mail', g.MailId, 'opening', 0, g.Kind, g.Amount, 'books opened', 0
+FROM MailGifts g JOIN Mails m ON m.Id = g.MailId WHERE m.ReadAt IS NOT NULL AND g.Amount > 0;
 
 CREATE INDEX LedgerByCounter ON Ledger (Counter, CounterId);
