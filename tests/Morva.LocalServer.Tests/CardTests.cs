@@ -88,6 +88,23 @@ public class CardTests : ServerTest
         Assert.Empty((await Collection(player, "page=9")).Items("content"));
     }
 
+    [Theory]
+    [InlineData(false, "Epic")]
+    [InlineData(true, "エピック")]
+    public async Task A_retired_horses_card_is_found_under_the_rarity_it_is_listed_as_by_the_name_that_the_filter_gives_it(bool japanese, string epic)
+    {
+        var retired = Colt with { Bloodline = "g_s_045" };
+        var player = await SignIn(new PlayerSetup { ReadsJapanese = japanese, Cards = ["g_s_001"], RaisedCards = [new RaisedCard(retired, Breeds: 2)] });
+
+        var epics = (await Collection(player, "page=0&reality=3")).Items("content");
+        var names = (await player.Get("/user/cards/filter-data")).Items("cardTypes").ToDictionary(type => type.Number("id"), type => type.Text("name"));
+
+        var card = Assert.Single(epics);
+        Assert.Equal((1, 3, epic), (card.Number("created_by"), card.Number("card_type.id"), names[3]));
+        Assert.All((await Collection(player)).Items("content"), entry => Assert.Equal(names[entry.Number("card_type.id")], entry.Text("card_type.name")));
+        Assert.Equal(epic, (await player.Get($"/user/getDetailCard?id={card.Number("id")}")).Text("card_type.name"));
+    }
+
     [Fact]
     public async Task Conversion_yields_the_shown_rates_once_and_leaves_other_cards_alone()
     {

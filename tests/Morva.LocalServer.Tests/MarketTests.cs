@@ -353,6 +353,27 @@ public class MarketTests : ServerTest
     }
 
     [Fact]
+    public async Task The_own_card_lists_show_only_the_listings_priced_within_the_asked_bounds()
+    {
+        var player = await SignIn(new PlayerSetup { Cards = ["g_s_001", "g_s_002", "g_s_004"] });
+        var cards = (await player.Get("/user/cards?page=0&pageSize=20")).Items("content").Select(card => card.Number("id")).ToArray();
+        Assert.Equal(200, (await player.Send("POST", "/auctions",
+            new { cardId = cards[0], duration = 2, hammerPrice = -1, startingPrice = 500, stepPrice = 50 })).Status);
+        Assert.Equal(200, (await player.Send("POST", "/rents/createRentCard", new { cardId = cards[1], duration = 2, rentPrice = 200 })).Status);
+
+        async Task<int[]> Listed(string list, string prices) =>
+            [.. (await player.Get($"{list}?page=1&pageSize=10{prices}")).Items("content").Select(card => card.Number("id"))];
+
+        Assert.Equal(2, (await Listed("/auctions/cards", "")).Length);
+        Assert.Empty(await Listed("/auctions/cards", "&minPrice=900000"));
+        Assert.Equal([cards[0]], await Listed("/auctions/cards", "&minPrice=500&maxPrice=500"));
+        Assert.Empty(await Listed("/auctions/cards", "&maxPrice=499"));
+        Assert.Equal(2, (await Listed("/rents/listRentCard", "")).Length);
+        Assert.Equal([cards[1]], await Listed("/rents/listRentCard", "&minPrice=100&maxPrice=200"));
+        Assert.Empty(await Listed("/rents/listRentCard", "&minPrice=201"));
+    }
+
+    [Fact]
     public async Task A_withdrawal_moves_points_from_the_game_to_the_service_account()
     {
         var player = await SignIn(new PlayerSetup { Points = new Points(300, 0, 40), ServicePoints = new Points(0, 0, 0) });

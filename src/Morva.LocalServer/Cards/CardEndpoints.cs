@@ -113,7 +113,7 @@ internal static class CardEndpoints
             card_info = view.ForCard(),
             card_pedigree = Pedigree.View(work, horse, reader),
             card_stats = view.Stats,
-            card_type = CardView.Type(CardRules.RarityOf(horse)),
+            card_type = CardView.Type(CardRules.RarityOf(horse), reader),
             race_histories = RaceView.History(work, horse, reader),
         };
     }

@@ -66,7 +66,7 @@ internal sealed record CardFilter(
 
         if (Rarity is { } rarity)
         {
-            terms.Add("h.BloodlineId IN @rare AND NOT c.IsRetiree");
+            terms.Add("h.BloodlineId IN @rare");
             values.Add("rare", GameCatalog.Horses.Where(horse => horse.Rarity == rarity).Select(horse => horse.Id));
         }
 

@@ -5,7 +5,7 @@ internal static class CardFilterLists
 {
     private static readonly Stat[] FilteredStats = Enum.GetValues<Stat>()[..^1];
 
-    /// <summary>The rarities as the filter shows them; card records carry their upper-case names.</summary>
+    /// <summary>The rarities as the filter shows them, and as card records name them.</summary>
     private static readonly Dictionary<HorseRarity, LocalText> RarityNames = new()
     {
         [HorseRarity.Normal] = new("Common", "コモン"),
@@ -13,6 +13,8 @@ internal static class CardFilterLists
         [HorseRarity.Epic] = new("Epic", "エピック"),
         [HorseRarity.Legend] = new("Legend", "レジェンド"),
     };
+
+    public static string RarityName(HorseRarity rarity, Player reader) => reader.Reads(RarityNames[rarity]);
 
     public static object View(Player reader)
     {
@@ -37,7 +39,7 @@ internal static class CardFilterLists
         }).ToList();
         return new
         {
-            cardTypes = RarityNames.Select(pair => new { id = (int)pair.Key, name = reader.Reads(pair.Value), description = "" }),
+            cardTypes = RarityNames.Keys.Select(rarity => CardView.Type(rarity, reader)),
             skillMasters = skills,
             statMasters = stats,
             stat_filter = stats,

@@ -3,8 +3,9 @@ namespace Morva.LocalServer;
 /// <summary>A card as a list, a pull or a purchase sends it.</summary>
 internal static class CardView
 {
-    public static object Type(HorseRarity rarity) =>
-        new { id = (int)rarity, name = rarity.ToString().ToUpperInvariant(), description = "" };
+    /// <summary>A card's rarity, under the name by which the collection's filter offers it.</summary>
+    public static object Type(HorseRarity rarity, Player reader) =>
+        new { id = (int)rarity, name = CardFilterLists.RarityName(rarity, reader), description = "" };
 
     public static object Entry(UnitOfWork work, Card card, Player reader)
     {
@@ -17,7 +18,7 @@ internal static class CardView
             breed_recover_remaining = card.BreedRecoveries,
             is_new = card.IsNew,
             card_info = new HorseView(horse, reader).ForCard(),
-            card_type = Type(CardRules.RarityOf(horse)),
+            card_type = Type(CardRules.RarityOf(horse), reader),
             rent_details = Rent(card, work.NowMs),
             auction_details = card.Listing == CardListing.Auction ? new { expired_at = card.ListingEndsAt } : null,
         };

@@ -173,6 +173,7 @@ internal static class MarketEndpoints
         var (page, size) = Paging(call);
         var (terms, values) = CardFilter.Of(call).Narrowing();
         terms.Add("c.PlayerId = @me AND c.Listing IN (0, 1)");
+        AddPrices(call, terms, values, "(SELECT a.CurrentPrice FROM Auctions a WHERE a.CardId = c.Id AND a.State IN (0, 1))");
         values.Add("me", me.Id);
         var (cards, total) = Page<Card>(call.Work, "Cards c", terms, values, "c.Listing DESC, c.Id DESC", page, size);
         return new
@@ -255,6 +256,7 @@ internal static class MarketEndpoints
         var (page, size) = Paging(call);
         var (terms, values) = CardFilter.Of(call).Narrowing();
         terms.Add("c.PlayerId = @me AND c.Listing IN (0, 2, 3)");
+        AddPrices(call, terms, values, "(SELECT r.Price FROM Rents r WHERE r.CardId = c.Id AND r.State IN (0, 1))");
         values.Add("me", me.Id);
         var (cards, total) = Page<Card>(call.Work, "Cards c", terms, values, "c.Listing DESC, c.Id DESC", page, size);
         return new
@@ -308,6 +310,7 @@ internal static class MarketEndpoints
         return (page, size);
     }
 
+    /// <summary>Narrows to the listings priced within the asked bounds; a card that is not listed has no price to match.</summary>
     private static void AddPrices(Call call, List<string> terms, Dapper.DynamicParameters values, string column)
     {
         if (call.OptionalNumber("minPrice") is { } min)

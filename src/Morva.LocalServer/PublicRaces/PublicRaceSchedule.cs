@@ -30,14 +30,16 @@ internal static class PublicRaceSchedule
 
         foreach (var race in PublicRaceStore.Due(work, now))
         {
+            // However late the server comes to it, a race is decided at its close and settled at its end, so its mails
+            // and ledger lines bear those moments.
             if (!race.IsDecided)
             {
-                Decide(work, race);
+                Decide(work.At(DateTimeOffset.FromUnixTimeMilliseconds(race.CloseAt), work.Random), race);
             }
 
             if (race is { IsDecided: true, IsSettled: false } && now >= race.EndsAt)
             {
-                Settle(work, race);
+                Settle(work.At(DateTimeOffset.FromUnixTimeMilliseconds(race.EndsAt), work.Random), race);
             }
         }
 

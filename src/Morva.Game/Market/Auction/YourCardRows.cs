@@ -120,8 +120,13 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
         if (currentYourCardData is not { } card)
             return;
 
-        var auctionId = card.auction_detail.auction_id;
-        ListingCancel.Ask(this, "A_COMFIRM_CANCEL_SELL", "A_CANCEL_AUCTION_SUCCESS", card.Code, card.horse_name,
+        // A listing that holds a bid says so: withdrawing it sends the bid back to its bidder.
+        var auction = card.auction_detail;
+        var title = auction.total_bid > 0
+            ? MarketScreens.Text("A_COMFIRM_CANCEL_SELL_WITH_BID", MarketScreens.Price(auction.highest_bid))
+            : MarketScreens.Text("A_COMFIRM_CANCEL_SELL");
+        var auctionId = auction.auction_id;
+        ListingCancel.Ask(this, title, "A_CANCEL_AUCTION_SUCCESS", card.Code, card.horse_name,
             done => GameCenter.Instance.DeleteAuctionCard(auctionId, done), UIManager.ConditionPopup.Auction_Sell_Cancel_Success);
     }
 }
@@ -232,7 +237,7 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
 
         var rentId = card.rent_details.id;
         DLog.Log($"Cancel rent {rentId}");
-        ListingCancel.Ask(this, "A_CANCEL_RENT", "A_CANCEL_RENT_SUCCESS", card.Code, card.horse_name,
+        ListingCancel.Ask(this, MarketScreens.Text("A_CANCEL_RENT"), "A_CANCEL_RENT_SUCCESS", card.Code, card.horse_name,
             done => GameCenter.Instance.DeleteYourCardForRent(rentId, done));
     }
 }
@@ -241,9 +246,10 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
 public static class ListingCancel
 {
     /// <param name="doneStyle">How the message that tells of the cancel is decorated, if at all.</param>
-    public static void Ask(Component row, string titleKey, string doneKey, string code, string horseName, Action<RequestCallback> cancel,
+    /// <param name="title">The question, as it is shown.</param>
+    public static void Ask(Component row, string title, string doneKey, string code, string horseName, Action<RequestCallback> cancel,
         UIManager.ConditionPopup doneStyle = UIManager.ConditionPopup.None) =>
-        UIManager.Instance.ShowAuctionConfirmCancelCardPopup(MarketScreens.Text(titleKey), code, horseName,
+        UIManager.Instance.ShowAuctionConfirmCancelCardPopup(title, code, horseName,
             () =>
             {
                 ServerCall.For(row, cancel).WithoutRetry().Send(() =>
