@@ -124,7 +124,7 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.Limits.MaxRequestBodySize = Call.MaxBodyBytes;
-                kestrel.Listen(IPAddress.Loopback, _port);
+                kestrel.Listen(IPAddress.Loopback, _port, listen => listen.Use(EnvelopedRefusals.On));
             });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
@@ -138,7 +138,7 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
         }
 
         PaymentPage.Map(app, _state);
-        WebPages.Map(app);
+        WebPages.Map(app, _state);
         AvatarPictures.Map(app, _state);
         app.MapFallback("{**path}", http => dispatcher.Answer(http, Routes.Unknown));
         return app;
