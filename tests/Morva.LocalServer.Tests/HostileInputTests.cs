@@ -1,3 +1,7 @@
+using System.Buffers.Text;
+using System.Net.Http.Headers;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dapper;
@@ -106,6 +110,71 @@ public class HostileInputTests : ServerTest
                 Assert.True(repeat.Status == 200 && once == DumpDatabase(), $"A repeat of GET {sample.Route.Pattern}: {repeat.Message}");
             }
         }
+    }
+
+    [Fact]
+    public async Task The_account_pages_refuse_what_no_browser_sends_in_the_envelope()
+    {
+        var player = await SignIn();
+        string Signed(string claims)
+        {
+            var head = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
+            var body = Base64Url.EncodeToString(Encoding.UTF8.GetBytes(claims));
+            var signature = HMACSHA256.HashData(Encoding.UTF8.GetBytes(Server.ClientSecret), Encoding.UTF8.GetBytes($"{head}.{body}"));
+            return $"{head}.{body}.{Base64Url.EncodeToString(signature)}";
+        }
+
+        HttpContent Form(string client) => new FormUrlEncodedContent(
+            new Dictionary<string, string> { ["token"] = player.Account.Token, ["x_api_token"] = client, ["pack"] = "RGP:500" });
+        string[] claims = ["1", "[1]", "\"x\"", "null"];
+        (string Method, string Path, HttpContent? Body)[] requests =
+        [
+            ("POST", "/account/payment", null),
+            ("POST", "/account/payment", new StringContent("pack=RGP:500")),
+            ("POST", "/account/payment", new StringContent("--edge\r\nContent-Disposition: form-data; name=\"pack\"\r\n\r\nRGP", Encoding.UTF8, "multipart/form-data")),
+            ("POST", "/account/payment", new StringContent("--edge\r\nbroken", new MediaTypeHeaderValue("multipart/form-data") { Parameters = { new("boundary", "edge") } })),
+            .. claims.Select(claim => ("POST", "/account/payment", (HttpContent?)Form(Signed(claim)))),
+            .. claims.Select(claim => ("GET", $"/account/payment?token={player.Account.Token}&x_api_token={Signed(claim)}", (HttpContent?)null)),
+        ];
+        foreach (var (method, path, body) in requests)
+        {
+            using var request = new HttpRequestMessage(new HttpMethod(method), path) { Content = body };
+            using var response = await Http.SendAsync(request);
+            var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+            Assert.True(envelope.Number("status") == 400 && envelope.Text("message") == MessageKeys.InvalidRequest, $"{method} {path}: {envelope}");
+        }
+
+        Assert.Equal(0, Server.Admin.Balance(player.Email, PointKind.Rgp, Wallet.Service) - ServerData.Economy.ServiceGrant.Rgp);
+    }
+
+    [Fact]
+    public async Task What_the_web_server_turns_away_by_itself_comes_back_in_the_envelope()
+    {
+        var player = await SignIn();
+        var longPath = "/api/v1/horse/" + new string('1', 20_000) + "/detail";
+        var tooLarge = new string('[', Call.MaxBodyBytes + 1);
+        (int Status, HttpRequestMessage Request)[] requests =
+        [
+            (400, new HttpRequestMessage(HttpMethod.Get, "/api/v1/horse/1%00/detail")),
+            (414, new HttpRequestMessage(HttpMethod.Get, longPath)),
+            (431, new HttpRequestMessage(HttpMethod.Get, "/api/v1/user/info") { Headers = { { "X-Padding", new string('x', 64_000) } } }),
+            (413, new HttpRequestMessage(HttpMethod.Post, "/api/v1/user/settings") { Content = new StringContent(tooLarge) }),
+            (413, new HttpRequestMessage(HttpMethod.Post, "/account/payment")
+            {
+                Content = new StringContent("pack=" + tooLarge, Encoding.ASCII, "application/x-www-form-urlencoded"),
+            }),
+        ];
+        foreach (var (status, request) in requests)
+        {
+            request.Headers.TryAddWithoutValidation("Authorization", $"Bearer {player.Token}");
+            using var response = await Http.SendAsync(request);
+            var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+            Assert.True(envelope.Number("status") == status && envelope.Text("message") == MessageKeys.InvalidRequest, $"{request.RequestUri}: {envelope}");
+            request.Dispose();
+        }
+
+        // The connection that a refusal closed leaves the next request its own.
+        Assert.Equal(200, (await player.Send("GET", "/user/info")).Status);
     }
 
     private static Caller As(TestPlayer player, TokenKind? kind) => kind == TokenKind.Account ? player.Account : player;

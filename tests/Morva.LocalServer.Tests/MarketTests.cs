@@ -68,6 +68,7 @@ public class MarketTests : ServerTest
     [Fact]
     public async Task A_sale_waits_for_its_seller_who_is_paid_the_bid_less_the_fee()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var seller = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
         var buyer = await SignIn(new PlayerSetup { Points = new Points(0, 1000, 0), Cards = [] });
         var auction = await Auction(seller);

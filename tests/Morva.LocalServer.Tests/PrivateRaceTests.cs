@@ -245,6 +245,7 @@ public class PrivateRaceTests : ServerTest
     [Fact]
     public async Task The_server_runs_and_settles_the_race_and_twenty_claims_at_once_pay_the_prize_once()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var creator = await SignInWith(Colt with { Stats = StatLine.Around(600) });
         var guest = await SignInWith(Colt);
         int creatorHorse = await creator.FirstHorseId(), guestHorse = await guest.FirstHorseId();
@@ -279,6 +280,7 @@ public class PrivateRaceTests : ServerTest
     [Fact]
     public async Task A_race_short_of_runners_is_called_off_with_the_fees_back()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var creator = await SignInWith(Colt);
         var horseId = await creator.FirstHorseId();
         var rgp = await creator.Points("rgp");

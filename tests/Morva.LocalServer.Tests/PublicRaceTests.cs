@@ -25,6 +25,7 @@ public class PublicRaceTests : ServerTest
     [Fact]
     public async Task A_race_is_always_open_and_goes_from_processing_to_live_to_the_records()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var player = await SignInWith(Colt);
         var horseId = await player.FirstHorseId();
 
@@ -103,6 +104,7 @@ public class PublicRaceTests : ServerTest
     [Fact]
     public async Task Two_players_race_each_other_and_twenty_claims_at_once_pay_the_prize_once()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var first = await SignInWith(Colt with { Stats = StatLine.Around(500) });
         var second = await SignInWith(Colt);
         int firstHorse = await first.FirstHorseId(), secondHorse = await second.FirstHorseId();
@@ -192,6 +194,43 @@ public class PublicRaceTests : ServerTest
                 AND NOT EXISTS (SELECT 1 FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId WHERE e.HorseId = h.Id AND NOT r.IsSettled)
                 AND NOT EXISTS (SELECT 1 FROM PrivateEntries e JOIN PrivateRaces r ON r.Id = e.RaceId WHERE e.HorseId = h.Id AND NOT r.IsSettled)
             """));
+    }
+
+    [Fact]
+    public async Task A_new_server_is_alive_within_minutes_and_its_races_fill_towards_their_close()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+        Clock.Advance(TimeSpan.FromMinutes(4));
+        await List(player, horseId);
+        using var database = OpenDatabase();
+        var now = NowMs;
+        Assert.True(database.QuerySingle<int>("SELECT COUNT(*) FROM Auctions WHERE State = 0 AND EndsAt > @now", new { now }) > 0);
+        Assert.True(database.QuerySingle<int>("SELECT COUNT(*) FROM PrivateRaces WHERE OpenAt <= @now AND @now < CloseAt", new { now }) > 0);
+        var open = (await List(player, horseId)).First(row => now < row.Long("close_register"));
+        Assert.True(database.QuerySingle<int>("SELECT COUNT(*) FROM PublicEntries WHERE RaceId = @id", new { id = open.Number("id") }) > 0);
+
+        for (var minute = 0; minute < 12 * 60; minute += 2)
+        {
+            Clock.Advance(TimeSpan.FromMinutes(2));
+            Server.Admin.LivePopulation();
+        }
+
+        // Each race of the half day was run with a field, and the server's players left room in it for people.
+        var fields = database.Query<int>(
+            "SELECT (SELECT COUNT(*) FROM PublicEntries e WHERE e.RaceId = r.Id) FROM PublicRaces r WHERE r.IsSettled ORDER BY r.Id").ToList();
+        var places = Rules.MaxRunners;
+        Assert.True(fields.Count >= 12 * 60 / Rules.PeriodMinutes - 1, $"{fields.Count} races were run");
+        Assert.All(fields, field => Assert.InRange(field, places / 4, places - 2));
+        Assert.True(fields.Count(field => field > places / 2) >= fields.Count * 95 / 100, string.Join(",", fields));
+
+        // They come as the close nears: more of a field is entered in the second half of its period than in the first.
+        var halves = database.Query<(bool Late, int Entries)>(
+            """
+            SELECT (e.RegisteredAt - r.OpenAt) * 2 >= r.CloseAt - r.OpenAt, COUNT(*) FROM PublicEntries e
+            JOIN PublicRaces r ON r.Id = e.RaceId GROUP BY 1
+            """).ToDictionary(half => half.Late, half => half.Entries);
+        Assert.True(halves[true] > halves[false], $"{halves[false]} early, {halves[true]} late");
     }
 
     private async Task<JsonNode[]> List(TestPlayer player, int horseId) =>

@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Morva.LocalServer.Tests;
 
 /// <summary>Wrong passwords, sent by one client or many, cost the other players nothing and their sender ever more waiting.</summary>
@@ -64,6 +67,42 @@ public class SignInTests : ServerTest
         Assert.Equal(MessageKeys.InvalidEmailOrPassword, (await RequestAccountToken(player.Email, Wrong)).Message);
         Assert.Equal(200, (await RequestAccountToken(player.Email)).Status);
     }
+
+    [Fact]
+    public async Task Someone_guessing_at_another_players_address_holds_back_only_their_own_tries()
+    {
+        var owner = await SignIn();
+        using var guesser = FromOtherAddress();
+        async Task<Reply> Guess(string password) => await new Caller(guesser, "").Send("POST", "/account/api/v1/oauth/accessToken", new
+        {
+            grant_type = "password",
+            username = owner.Email,
+            password,
+            client_id = "morva.game",
+            client_secret = Server.ClientSecret,
+        });
+        for (var tries = 0; tries < 3 * SignInGuard.FreeTries; tries++)
+        {
+            await Guess(Wrong);
+        }
+
+        Assert.Equal(MessageKeys.SignInTooOften, (await Guess(Password)).Message);
+        Assert.Equal(200, (await RequestAccountToken(owner.Email)).Status);
+        Assert.Equal(MessageKeys.SignInTooOften, (await Guess(Password)).Message);
+    }
+
+    /// <summary>A client on another address of the machine's own network, which the server answers as it answers any.</summary>
+    private HttpClient FromOtherAddress() => new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    })
+    { BaseAddress = new Uri(Server.Address) };
 
     [Fact]
     public async Task The_services_other_sign_in_path_grants_the_same_and_refuses_the_same()

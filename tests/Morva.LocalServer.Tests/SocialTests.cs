@@ -56,12 +56,13 @@ public class SocialTests : ServerTest
         Clock.Advance(TimeSpan.FromDays(7));
         Server.Admin.LivePopulation();
         twin.Server.Admin.LivePopulation();
+        // Before the player's next request, which settles what the clock has made due since the players' last turns.
+        Assert.Equal(Population(DatabasePath), Population(twin.DatabasePath));
         player = await SignIn(email: player.Email);
 
         var lists = await player.Get(FriendsAndRequests);
         var friends = lists.Items("content").Count(row => row.Number("status") == 2);
         Assert.InRange(friends, members.Count / 2, members.Count - 1);
-        Assert.Equal(Population(DatabasePath), Population(twin.DatabasePath));
         Assert.Contains(Friendships(DatabasePath), row => row.Contains("member"));
         Assert.Empty(twin.Server.Admin.AuditLedger());
     }

@@ -30,7 +30,7 @@ internal static class AccountEndpoints
             throw Refusal.Unauthorized(MessageKeys.InvalidClient);
         }
 
-        return new { access_token = SignIn(call.Server, grant.Username, grant.Password) };
+        return new { access_token = SignIn(call.Server, call.Source, grant.Username, grant.Password) };
     }
 
     /// <summary>
@@ -38,10 +38,11 @@ internal static class AccountEndpoints
     /// tenth of a second on purpose, so it is done between two short transactions and not inside one, where it would hold up
     /// every other player's requests.
     /// </summary>
-    private static string SignIn(ServerState server, string email, string password)
+    /// <param name="source">The network address of the try, which a wrong password holds back for the address.</param>
+    private static string SignIn(ServerState server, string source, string email, string password)
     {
         email = AccountStore.Normalise(email);
-        server.SignIns.Admit(email);
+        server.SignIns.Admit(source, email);
         for (var tries = 0; tries < MaxSignInRaces; tries++)
         {
             var known = server.Database.Run(work => AccountStore.ByEmail(work, email));
@@ -50,7 +51,7 @@ internal static class AccountEndpoints
             var newHash = known is null ? AccountStore.Hash(password) : null;
             if (known is not null && !AccountStore.IsRight(known.PasswordHash, password))
             {
-                server.SignIns.Missed(email);
+                server.SignIns.Missed(source, email);
                 throw Refusal.Unauthorized(MessageKeys.InvalidEmailOrPassword);
             }
 
@@ -68,7 +69,7 @@ internal static class AccountEndpoints
             });
             if (token is not null)
             {
-                server.SignIns.Succeeded(email);
+                server.SignIns.Succeeded(source, email);
                 return token;
             }
         }

@@ -75,6 +75,15 @@ public sealed class ServerAdmin
     /// <summary>Lets the server's own players live up to the server's clock, as the next request would.</summary>
     public void LivePopulation() => _server.Population.LiveUntilNow();
 
+    /// <summary>
+    /// Keeps the server's own players from acting for a while from now, for a test of what a few people do among themselves.
+    /// </summary>
+    public void PutOffPopulation(TimeSpan span) => _server.Database.Run(work => work.Execute(
+        """
+        UPDATE PopulationMembers SET NextActAt = MAX(NextActAt, @until), NextRaceAt = MAX(NextRaceAt, @until)
+        """,
+        new { until = work.NowMs + (long)span.TotalMilliseconds }));
+
     /// <summary>The nicknames of the server's own players, by id.</summary>
     public IReadOnlyDictionary<int, string> PopulationMembers() => _server.Database.Run(work => work
         .Query<(int Id, string Nickname)>(

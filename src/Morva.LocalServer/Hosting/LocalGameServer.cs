@@ -140,8 +140,10 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
                 kestrel.Limits.MaxRequestBodySize = Call.MaxBodyBytes;
                 kestrel.Listen(ListenAddress, _port, endpoint =>
                 {
+                    // Refusals are rewritten in the plain text of the connection, so inside its TLS.
                     if (_certificate is not null)
                         endpoint.UseHttps(_certificate);
+                    endpoint.Use(EnvelopedRefusals.On);
                 });
             });
         builder.Services.AddRoutingCore();
@@ -159,7 +161,7 @@ public sealed class LocalGameServer : IDisposable, IAsyncDisposable
         }
 
         PaymentPage.Map(app, _state);
-        WebPages.Map(app);
+        WebPages.Map(app, _state);
         AvatarPictures.Map(app, _state);
         app.MapFallback("{**path}", http => dispatcher.Answer(http, Routes.Unknown));
         return app;

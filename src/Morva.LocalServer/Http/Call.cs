@@ -28,6 +28,9 @@ internal sealed class Call(ServerState server, UnitOfWork? work, HttpRequest req
     /// <summary>A value of the query that may be left out, empty when it is.</summary>
     public string OptionalText(string name) => request.Query[name] is [{ } value] ? value : "";
 
+    /// <summary>The network address that the request came from.</summary>
+    public string Source => request.HttpContext.Connection.RemoteIpAddress?.ToString() ?? "";
+
     public bool Has(string name) => request.RouteValues.ContainsKey(name) || request.Query.ContainsKey(name);
 
     /// <summary>A value of the query that may be left out, but not sent twice.</summary>

@@ -74,6 +74,10 @@ internal sealed class Dispatcher(ServerState server)
         {
             await request.Body.CopyToAsync(buffer);
         }
+        catch (BadHttpRequestException error)
+        {
+            throw new Refusal(error.StatusCode, MessageKeys.InvalidRequest);
+        }
         catch (IOException)
         {
             throw Refusal.BadRequest();
@@ -82,6 +86,16 @@ internal sealed class Dispatcher(ServerState server)
         return buffer.ToArray();
     }
 
-    private static byte[] Envelope(int status, string message, int error, object? data) =>
+    /// <summary>Answers outside any route, as HTTP 200 with the refusal in the envelope, as the routes' own refusals travel.</summary>
+    public static Task Refuse(HttpContext http, Refusal refusal)
+    {
+        var reply = Envelope(refusal.Status, refusal.Message, refusal.Status, refusal.Payload);
+        http.Response.StatusCode = StatusCodes.Status200OK;
+        http.Response.ContentType = "application/json; charset=utf-8";
+        http.Response.ContentLength = reply.Length;
+        return http.Response.Body.WriteAsync(reply).AsTask();
+    }
+
+    public static byte[] Envelope(int status, string message, int error, object? data) =>
         JsonSerializer.SerializeToUtf8Bytes(new { status, message, error, data }, Wire.Replies);
 }

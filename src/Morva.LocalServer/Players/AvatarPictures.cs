@@ -25,7 +25,7 @@ internal static class AvatarPictures
     public static void Map(RouteGroup routes) => routes.Post("/user/upload-avatar", Upload);
 
     public static void Map(IEndpointRouteBuilder app, ServerState server) =>
-        app.MapGet(WebPages.Root + PicturePath + "{id}.png", http => Show(http, server));
+        app.MapGet(WebPages.Root + PicturePath + "{id}.png", http => WebPages.Guarded(http, server, () => Show(http, server)));
 
     /// <summary>Keeps the picture, makes it the player's avatar and forgets the one before.</summary>
     private static object Upload(Call call)

@@ -89,10 +89,16 @@ internal static class PlayerEndpoints
         var amount = new Price(currency, request.Amount <= int.MaxValue
             ? (int)request.Amount
             : throw Refusal.BadRequest(MessageKeys.NotEnoughPoint));
-        var held = new Ledger(call.Work, id);
-        new Ledger(call.Work, id, Wallet.Service).Charge(amount, Counter.Wallets, "deposit");
+        return Deposit(call.Work, id, amount).Balances;
+    }
+
+    /// <summary>Brings points from the account outside the game into it.</summary>
+    public static Ledger Deposit(UnitOfWork work, int playerId, Price amount)
+    {
+        var held = new Ledger(work, playerId);
+        new Ledger(work, playerId, Wallet.Service).Charge(amount, Counter.Wallets, "deposit");
         held.Grant(amount, Counter.Wallets, "deposit");
-        return held.Balances;
+        return held;
     }
 
     /// <summary>A withdrawal reaches the service account at once, so none is ever pending and each kind may be asked for.</summary>

@@ -24,6 +24,8 @@ internal sealed record MemberTurn(UnitOfWork Work, Player Player, Character Char
 
 internal static class PopulationActivities
 {
+    private static readonly PublicRaceActivity PublicRaces = new();
+
     /// <summary>In the order in which they come in a turn.</summary>
     public static IReadOnlyList<IPopulationActivity> All { get; } =
     [
@@ -31,8 +33,11 @@ internal static class PopulationActivities
         new FriendActivity(),
         new MarketActivity(),
         new PrivateRaceActivity(),
-        new PublicRaceActivity(),
+        PublicRaces,
     ];
+
+    /// <summary>What a racer does when it comes to the races between its turns: the races of others first, as in a turn.</summary>
+    public static IReadOnlyList<IPopulationActivity> AtTheRaces { get; } = [new PrivateRaceActivity(onVisits: true), PublicRaces];
 }
 
 /// <summary>Comes to the game on most days, as the sign-in of a player counts it.</summary>

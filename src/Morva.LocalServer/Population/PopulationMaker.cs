@@ -5,6 +5,7 @@ internal static class PopulationMaker
 {
     private const string EmailDomain = "players.morva.invalid";
     private const int MaxWeeksPlayed = 150;
+    private const long MinuteMs = 60_000;
 
     private static readonly Points NoPoints = new(0, 0, 0);
 
@@ -35,9 +36,16 @@ internal static class PopulationMaker
                 CardStore.Issue(work, player.Id, work.Pick(GameCatalog.Horses));
             }
 
+            var character = CharacterOf(rules.CharacterPercents, dice);
             work.Execute(
-                "INSERT INTO PopulationMembers (PlayerId, Character, NextActAt) VALUES (@Id, @character, @next)",
-                new { player.Id, character = (int)CharacterOf(rules.CharacterPercents, dice), next = work.NowMs + FirstTurn(dice) });
+                "INSERT INTO PopulationMembers (PlayerId, Character, NextActAt, NextRaceAt) VALUES (@Id, @character, @next, @race)",
+                new
+                {
+                    player.Id,
+                    character = (int)character,
+                    next = work.NowMs + FirstTurn(dice),
+                    race = character.HasFlag(Character.Racer) ? work.NowMs + FirstTurn(dice) : (long?)null,
+                });
         }
 
         work.Execute("INSERT INTO PopulationClock (Seed, LivedTo) VALUES (@seed, @now)", new { seed, now = work.NowMs });
@@ -76,6 +84,10 @@ internal static class PopulationMaker
         return character;
     }
 
-    private static long FirstTurn(Random dice) =>
-        (long)TimeSpan.FromMinutes(ServerData.Population.TurnMinutes.Roll(dice)).TotalMilliseconds;
+    /// <summary>Within the first minutes, so that a new player finds the others already at work.</summary>
+    private static long FirstTurn(Random dice)
+    {
+        var minutes = ServerData.Population.FirstTurnMinutes;
+        return dice.NextInt64(minutes.Min * MinuteMs, minutes.Max * MinuteMs + 1);
+    }
 }

@@ -75,7 +75,14 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
             var foldTo = nowMs - (long)TimeSpan.FromHours(Rules.CatchUpHours).TotalMilliseconds;
             if (clock.LivedTo < foldTo)
             {
-                database.Run(work => Fold(work, clock.LivedTo, foldTo, nowMs));
+                database.Run(work => Fold(work, "NextActAt", clock.LivedTo, foldTo, nowMs));
+            }
+
+            // A field costs a race to run, so the visits are lived for a shorter while; the turns still come to the races.
+            var racesFoldTo = nowMs - (long)TimeSpan.FromHours(Rules.RaceCatchUpHours).TotalMilliseconds;
+            if (clock.LivedTo < racesFoldTo)
+            {
+                database.Run(work => Fold(work, "NextRaceAt", clock.LivedTo, racesFoldTo, nowMs));
             }
 
             bool more;
@@ -88,43 +95,57 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
             _nextTurnMs = database.Run(work =>
             {
                 work.Execute("UPDATE PopulationClock SET LivedTo = MAX(LivedTo, @nowMs)", new { nowMs });
-                return work.First<long?>("SELECT MIN(NextActAt) FROM PopulationMembers") ?? long.MaxValue;
+                return work.First<long?>(
+                    """
+                    SELECT MIN(At) FROM (SELECT NextActAt AS At FROM PopulationMembers
+                        UNION ALL SELECT NextRaceAt FROM PopulationMembers WHERE NextRaceAt IS NOT NULL)
+                    """) ?? long.MaxValue;
             });
         }
     }
 
     /// <summary>Moves the turns of an absence's first part, in their order, into the part that is lived turn by turn.</summary>
-    private static int Fold(UnitOfWork work, long livedTo, long foldTo, long nowMs) => work.Execute(
-        """
-        UPDATE PopulationMembers SET NextActAt = @foldTo + (NextActAt - @livedTo) * (@nowMs - @foldTo) / (@foldTo - @livedTo)
-        WHERE NextActAt < @foldTo
+    /// <param name="moment">The column of the moments that are moved: the members' turns or their visits to the races.</param>
+    private static int Fold(UnitOfWork work, string moment, long livedTo, long foldTo, long nowMs) => work.Execute(
+        $"""
+        UPDATE PopulationMembers SET {moment} = @foldTo + ({moment} - @livedTo) * (@nowMs - @foldTo) / (@foldTo - @livedTo)
+        WHERE {moment} < @foldTo
         """,
         new { livedTo = Math.Min(livedTo, foldTo - 1), foldTo, nowMs });
 
     /// <summary>
-    /// Plays the turns that are due, in their order, up to a batch; false once none is left. Only a member's own turn moves
-    /// its next one, so the batch reads who is due once.
+    /// Plays the turns and visits that are due, in their order, up to a batch; false once none is left. Only a member's own
+    /// turn or visit moves its next one, so the batch reads who is due once.
     /// </summary>
     private bool PlaySome(UnitOfWork work, int seed, long nowMs)
     {
-        var due = new PriorityQueue<MemberDue, (long At, int PlayerId)>();
-        foreach (var member in work.Query<MemberDue>("SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs", new { nowMs }))
+        var due = new PriorityQueue<Due, (long At, int PlayerId, Visit Kind)>();
+        void Enqueue(Due one) => due.Enqueue(one, (one.At, one.PlayerId, one.Kind));
+        foreach (var member in work.Query<MemberDue>(
+            "SELECT * FROM PopulationMembers WHERE NextActAt <= @nowMs OR NextRaceAt <= @nowMs", new { nowMs }))
         {
-            due.Enqueue(member, (member.NextActAt, member.PlayerId));
+            if (member.NextActAt <= nowMs)
+            {
+                Enqueue(new Due(member.PlayerId, member.Character, Visit.Turn, member.NextActAt));
+            }
+
+            if (member.NextRaceAt <= nowMs)
+            {
+                Enqueue(new Due(member.PlayerId, member.Character, Visit.Races, member.NextRaceAt.Value));
+            }
         }
 
         for (var turns = 0; turns < TurnsPerCommit; turns++)
         {
-            if (!due.TryDequeue(out var member, out _))
+            if (!due.TryDequeue(out var one, out _))
             {
                 return false;
             }
 
-            var next = Play(work, seed, member);
+            var next = Play(work, seed, one);
             if (next <= nowMs)
             {
-                var again = new MemberDue { PlayerId = member.PlayerId, Character = member.Character, NextActAt = next };
-                due.Enqueue(again, (next, member.PlayerId));
+                Enqueue(one with { At = next });
             }
         }
 
@@ -132,15 +153,15 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
     }
 
     /// <summary>
-    /// Plays one turn at its own moment and with its own dice, and returns the moment of the next. Each activity is a step
-    /// that a refusal undoes alone, as it would undo a player's request, and the turn goes on.
+    /// Plays one turn or visit at its own moment and with its own dice, and returns the moment of the next. Each activity is
+    /// a step that a refusal undoes alone, as it would undo a player's request, and the turn goes on.
     /// </summary>
-    private long Play(UnitOfWork work, int seed, MemberDue member)
+    private long Play(UnitOfWork work, int seed, Due due)
     {
-        var dice = new Random(TurnSeed(seed, member.PlayerId, member.NextActAt));
-        var turn = work.At(DateTimeOffset.FromUnixTimeMilliseconds(member.NextActAt), dice);
-        var character = (Character)member.Character;
-        foreach (var activity in PopulationActivities.All)
+        var dice = new Random(TurnSeed(seed, due.PlayerId, due.At, due.Kind));
+        var turn = work.At(DateTimeOffset.FromUnixTimeMilliseconds(due.At), dice);
+        var character = (Character)due.Character;
+        foreach (var activity in due.Kind == Visit.Turn ? PopulationActivities.All : PopulationActivities.AtTheRaces)
         {
             if (dice.Next(100) >= activity.ChanceFor(character))
             {
@@ -151,7 +172,7 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
             {
                 turn.Undoable(() =>
                 {
-                    var player = PlayerStore.Find(turn, member.PlayerId) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
+                    var player = PlayerStore.Find(turn, due.PlayerId) ?? throw Refusal.NotFound(MessageKeys.UserNotFound);
                     activity.Act(new MemberTurn(turn, player, character));
                 });
             }
@@ -161,19 +182,25 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
             }
             catch (Exception error) when (turn.IsOpen)
             {
-                options.LogError($"{activity.GetType().Name} of player {member.PlayerId} failed: {error}");
+                options.LogError($"{activity.GetType().Name} of player {due.PlayerId} failed: {error}");
             }
         }
 
-        var next = member.NextActAt + (long)TimeSpan.FromMinutes(Rules.TurnMinutes.Roll(dice)).TotalMilliseconds;
-        work.Execute("UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId", new { next, member.PlayerId });
+        var gap = due.Kind == Visit.Turn ? Rules.TurnMinutes : Rules.RaceVisitMinutes;
+        var next = due.At + (long)TimeSpan.FromMinutes(gap.Roll(dice)).TotalMilliseconds;
+        work.Execute(
+            due.Kind == Visit.Turn
+                ? "UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId"
+                : "UPDATE PopulationMembers SET NextRaceAt = @next WHERE PlayerId = @PlayerId",
+            new { next, due.PlayerId });
         return next;
     }
 
     /// <summary>The same for the same seed, player and moment, in every process: the framework's hash codes are not.</summary>
-    private static int TurnSeed(int seed, int playerId, long atMs)
+    private static int TurnSeed(int seed, int playerId, long atMs, Visit kind)
     {
-        var mixed = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL ^ (ulong)playerId * 0xBF58476D1CE4E5B9UL ^ (ulong)atMs;
+        var mixed = (ulong)(uint)seed * 0x9E3779B97F4A7C15UL ^ (ulong)playerId * 0xBF58476D1CE4E5B9UL ^ (ulong)atMs
+            ^ (ulong)kind * 0xD6E8FEB86659FD93UL;
         mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9UL;
         mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EBUL;
         return (int)(mixed ^ (mixed >> 31));
@@ -186,6 +213,11 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
         public long LivedTo { get; init; }
     }
 
+    /// <summary>A member's turn, in which it may do anything, or a racer's visit to the public races between its turns.</summary>
+    private enum Visit { Turn, Races }
+
+    private sealed record Due(int PlayerId, int Character, Visit Kind, long At);
+
     private sealed class MemberDue
     {
         public int PlayerId { get; init; }
@@ -193,5 +225,7 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
         public int Character { get; init; }
 
         public long NextActAt { get; init; }
+
+        public long? NextRaceAt { get; init; }
     }
 }

@@ -5,10 +5,14 @@ namespace Morva.LocalServer;
 /// horse in a race of the list that they may join (one by invitation only when they were invited, with the code that the
 /// invitation carries), and now and then hold a race of their own from a quick setting and invite their friends to it.
 /// </summary>
-internal sealed class PrivateRaceActivity : IPopulationActivity
+/// <param name="onVisits">For a racer's visits to the races between its turns, of which it takes up a share.</param>
+internal sealed class PrivateRaceActivity(bool onVisits = false) : IPopulationActivity
 {
     private const int RacerPercent = 40;
     private const int OtherPercent = 10;
+
+    /// <summary>Of a racer's visits to the races, the share in which it looks at the races that players make.</summary>
+    private const int VisitPercent = 10;
 
     /// <summary>Of the turns taken at these races, the share in which a player without an open race of its own holds one.</summary>
     private const int HoldPercent = 6;
@@ -18,7 +22,8 @@ internal sealed class PrivateRaceActivity : IPopulationActivity
 
     private static PrivateRaceRules Rules => PrivateRace.Rules;
 
-    public int ChanceFor(Character character) => character.HasFlag(Character.Racer) ? RacerPercent : OtherPercent;
+    public int ChanceFor(Character character) =>
+        onVisits ? VisitPercent : character.HasFlag(Character.Racer) ? RacerPercent : OtherPercent;
 
     public void Act(MemberTurn turn)
     {

@@ -22,12 +22,18 @@ internal static class PaymentPage
 
     public static void Map(IEndpointRouteBuilder app, ServerState server)
     {
-        app.MapGet(WebPages.Root + WebPages.PaymentPath, http => Show(http, server, null));
-        app.MapPost(WebPages.Root + WebPages.PaymentPath, http => Credit(http, server));
+        app.MapGet(WebPages.Root + WebPages.PaymentPath, http => WebPages.Guarded(http, server, () =>
+            Show(http, server, name => http.Request.Query[name].ToString(), null)));
+        app.MapPost(WebPages.Root + WebPages.PaymentPath, http => WebPages.Guarded(http, server, () => Credit(http, server)));
     }
 
     private static async Task Credit(HttpContext http, ServerState server)
     {
+        if (!http.Request.HasFormContentType)
+        {
+            throw Refusal.BadRequest();
+        }
+
         var form = await http.Request.ReadFormAsync();
         var pick = form["pack"].ToString().Split(':');
         var kind = Kinds.FirstOrDefault(kind => kind.Code() == pick[0]);
@@ -42,7 +48,7 @@ internal static class PaymentPage
             try
             {
                 var account = server.Tokens.Verify(work, form["token"].ToString(), TokenKind.Account);
-                new Ledger(work, account.Id, Wallet.Service).Grant(new Price(kind, amount), Counter.Purchases, "points bought");
+                Buy(work, account.Id, new Price(kind, amount));
                 return true;
             }
             catch (Refusal)
@@ -52,7 +58,7 @@ internal static class PaymentPage
         });
         if (credited)
         {
-            await Show(http, server, $"{amount:N0} {kind.Code()}");
+            await Show(http, server, name => form[name].ToString(), $"{amount:N0} {kind.Code()}");
         }
         else
         {
@@ -60,12 +66,16 @@ internal static class PaymentPage
         }
     }
 
-    private static Task Show(HttpContext http, ServerState server, string? credited)
+    /// <summary>Credits a pack to the account outside the game, as the page does for the pack that a player picks.</summary>
+    public static void Buy(UnitOfWork work, int accountId, Price pack) =>
+        new Ledger(work, accountId, Wallet.Service).Grant(pack, Counter.Purchases, "points bought");
+
+    /// <param name="field">A value of the query that opened the page, or of the form that was sent from it.</param>
+    private static Task Show(HttpContext http, ServerState server, Func<string, string> field, string? credited)
     {
-        var query = http.Request.HasFormContentType ? null : http.Request.Query;
-        var token = query?["token"].ToString() ?? http.Request.Form["token"].ToString();
-        var client = query?["x_api_token"].ToString() ?? http.Request.Form["x_api_token"].ToString();
-        var back = Browser(query?["callback_url"].ToString() ?? http.Request.Form["callback_url"].ToString()) ?? "";
+        var token = field("token");
+        var client = field("x_api_token");
+        var back = Browser(field("callback_url")) ?? "";
         if (!Signed(client, server.ClientSecret))
         {
             return Refuse(http);
@@ -93,7 +103,7 @@ internal static class PaymentPage
             new LocalText("Open the shop again from the game.", "ゲームからもう一度ショップを開いてください。"));
     }
 
-    /// <summary>Whether the game signed the token with the client secret.</summary>
+    /// <summary>Whether the game signed the token with the client secret. Refuses a signed one whose claims are no object.</summary>
     private static bool Signed(string? token, string secret)
     {
         if (token?.Split('.') is not [var header, var claims, var signature])
@@ -104,8 +114,15 @@ internal static class PaymentPage
         var expected = HMACSHA256.HashData(Encoding.UTF8.GetBytes(secret), Encoding.UTF8.GetBytes($"{header}.{claims}"));
         try
         {
-            return CryptographicOperations.FixedTimeEquals(expected, Base64Url.DecodeFromChars(signature))
-                && JsonDocument.Parse(Base64Url.DecodeFromChars(claims)).RootElement.TryGetProperty("client_id", out _);
+            if (!CryptographicOperations.FixedTimeEquals(expected, Base64Url.DecodeFromChars(signature)))
+            {
+                return false;
+            }
+
+            using var parsed = JsonDocument.Parse(Base64Url.DecodeFromChars(claims));
+            return parsed.RootElement.ValueKind == JsonValueKind.Object
+                ? parsed.RootElement.TryGetProperty("client_id", out _)
+                : throw Refusal.BadRequest();
         }
         catch (Exception error) when (error is FormatException or JsonException)
         {

@@ -19,10 +19,39 @@ internal static class WebPages
 
     public static string AvatarAddress(ServerState server, int seed) => $"{server.Address}{Root}/avatars/{seed}.png";
 
-    public static void Map(IEndpointRouteBuilder app)
+    public static void Map(IEndpointRouteBuilder app, ServerState server)
     {
-        app.MapGet(Root + "/{page?}", ShowPage);
-        app.MapGet(Root + "/avatars/{seed}.png", ShowAvatar);
+        app.MapGet(Root + "/{page?}", http => Guarded(http, server, () => ShowPage(http)));
+        app.MapGet(Root + "/avatars/{seed}.png", http => Guarded(http, server, () => ShowAvatar(http)));
+    }
+
+    /// <summary>
+    /// Runs a page of the account service. Bad input is refused in the envelope, as the game's routes refuse it, and anything
+    /// else that fails is logged and answered in the envelope too, never with a bare error.
+    /// </summary>
+    public static async Task Guarded(HttpContext http, ServerState server, Func<Task> page)
+    {
+        try
+        {
+            await page();
+        }
+        catch (Exception error) when (!http.Response.HasStarted && !http.RequestAborted.IsCancellationRequested)
+        {
+            var refusal = error switch
+            {
+                Refusal refused => refused,
+                BadHttpRequestException bad => new Refusal(bad.StatusCode, MessageKeys.InvalidRequest),
+                InvalidDataException or IOException => Refusal.BadRequest(),
+                _ => null,
+            };
+            if (refusal is null)
+            {
+                server.LogError($"{http.Request.Method} {http.Request.Path} failed: {error}");
+            }
+
+            http.Response.Clear();
+            await Dispatcher.Refuse(http, refusal ?? new Refusal(500, MessageKeys.InternalServerError));
+        }
     }
 
     private static Task ShowPage(HttpContext http)
