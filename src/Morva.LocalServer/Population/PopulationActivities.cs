@@ -32,6 +32,8 @@ internal static class PopulationActivities
         new MarketActivity(),
         new PrivateRaceActivity(),
         new PublicRaceActivity(),
+        new RewardActivity(),
+        new WithdrawalActivity(),
     ];
 }
 
