@@ -28,16 +28,16 @@ internal sealed class ItemBoxContent : IContentArea
     }
 
     /// <summary>An item as a disc in its rarity's colour, with the sign of what it is for.</summary>
-    private static Sprite ItemPicture(ItemEntry item)
+    private static Sprite ItemPicture(ItemEntry item) => Emblems.Disc(IconOf(item), ColorOf(item));
+
+    public static Glyph IconOf(ItemEntry item) => item.Code switch
     {
-        var icon = item.Code switch
-        {
-            "item_carrot" => Icons.Carrot,
-            "item_apple" => Icons.Heart,
-            _ => item.Category switch { ItemCategory.Feed => Icons.Sprout, ItemCategory.Supplement => Icons.Drop, _ => Icons.Leaf },
-        };
-        return Emblems.Disc(icon, Gacha.CardArt.Colors[Math.Clamp(item.Rarity - 1, 0, 3)]);
-    }
+        "item_carrot" => Icons.Carrot,
+        "item_apple" => Icons.Heart,
+        _ => item.Category switch { ItemCategory.Feed => Icons.Sprout, ItemCategory.Supplement => Icons.Drop, _ => Icons.Leaf },
+    };
+
+    public static Color ColorOf(ItemEntry item) => Gacha.CardArt.Colors[Math.Clamp(item.Rarity - 1, 0, 3)];
 
     /// <summary>The box is kept in the paddock's tack room; the paddock shows through behind it.</summary>
     private static SceneObject Scene(string name, MenuManagerBase manager) =>
