@@ -381,11 +381,12 @@ public class MarketTests : ServerTest
 
         Assert.Equal(200, (await player.Send("PUT", "/quorvanta/withdraw", new { point_type = "FGP", amount = 100 })).Status);
         Assert.Equal(200, (await player.Send("PUT", "/quorvanta/withdraw", new { point_type = "WGP", amount = 40 })).Status);
-        Assert.Equal(400, (await player.Send("PUT", "/quorvanta/withdraw", new { point_type = "WGP", amount = 1 })).Status);
+        Assert.Equal(400, (await player.Send("PUT", "/quorvanta/withdraw", new { point_type = "RGP", amount = 1 })).Status);
 
         Assert.Equal((200, 0), (await player.Points("fgp"), await player.Points("wgp")));
-        Assert.Equal((100, 40), (Server.Admin.Balance(player.Email, PointKind.Fgp, Wallet.Service), Server.Admin.Balance(player.Email, PointKind.Wgp, Wallet.Service)));
+        Pass(TimeSpan.FromMinutes(ServerData.Economy.Withdrawal.PendingMinutes));
         Assert.True((await player.Get("/quorvanta/withdraw/status")).Flag("FGP"));
+        Assert.Equal((100, 40), (Server.Admin.Balance(player.Email, PointKind.Fgp, Wallet.Service), Server.Admin.Balance(player.Email, PointKind.Wgp, Wallet.Service)));
     }
 
     [Fact]

@@ -91,13 +91,7 @@ public class PayOnceTests : ServerTest
         Assert.Equal(once, LedgerSince(since, repeated));
     }
 
-    private static async Task<Request> CureSkip(PayOnceTests test, TestPlayer player)
-    {
-        test.Server.Admin.Afflict(player.Email, Ailment.Injured);
-        var horse = await player.FirstHorseId();
-        Assert.Equal(200, (await player.Send("POST", $"/cure/treatment?horseId={horse}&isOnsen=false")).Status);
-        return new("GET", $"/cure/{horse}/skip");
-    }
+    private static async Task<Request> CureSkip(PayOnceTests test, TestPlayer player) => new("GET", $"/cure/{await test.InCure(player)}/skip");
 
     private static async Task<Request> Submission(PayOnceTests test, TestPlayer player)
     {
@@ -121,9 +115,8 @@ public class PayOnceTests : ServerTest
 
     private static async Task<Request> PublicEntry(PayOnceTests test, TestPlayer player)
     {
-        var (horse, now) = (await player.FirstHorseId(), test.Clock.GetUtcNow().ToUnixTimeMilliseconds());
-        var race = (await player.Get($"/public-race/{horse}?timestamp={now}")).Items().First(row => now < row.Long("close_register")).Number("id");
-        return new("POST", $"/public-race/register?horseId={horse}&raceId={race}");
+        var horse = await player.FirstHorseId();
+        return new("POST", $"/public-race/register?horseId={horse}&raceId={await player.OpenPublicRace(horse)}");
     }
 
     private static async Task<Request> SaleAnswer(PayOnceTests test, TestPlayer player)
@@ -165,5 +158,4 @@ public class PayOnceTests : ServerTest
             new { line, playerId }).ToList();
     }
 
-    private sealed record Request(string Method, string Path, object? Body = null);
 }

@@ -82,6 +82,15 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected Task<TestPlayer> SignInWith(params HorseRecipe[] horses) => SignIn(new PlayerSetup { Horses = horses });
 
+    /// <summary>Injures the player's first horse and puts it in the hospital's care; gives its id.</summary>
+    protected async Task<int> InCure(TestPlayer player)
+    {
+        Server.Admin.Afflict(player.Email, Ailment.Injured);
+        var horse = await player.FirstHorseId();
+        Assert.Equal(200, (await player.Send("POST", $"/cure/treatment?horseId={horse}&isOnsen=false")).Status);
+        return horse;
+    }
+
     protected async Task Restart()
     {
         await Server.StopAsync();

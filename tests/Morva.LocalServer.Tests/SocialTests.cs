@@ -60,6 +60,9 @@ public class SocialTests : ServerTest
         Assert.Equal(Population(DatabasePath), Population(twin.DatabasePath));
         player = await SignIn(email: player.Email);
 
+        // The sign-in settles the races that closed meanwhile, and their refunds move balances; the twin's does the same.
+        await twin.Replay([]);
+
         var lists = await player.Get(FriendsAndRequests);
         var friends = lists.Items("content").Count(row => row.Number("status") == 2);
         Assert.InRange(friends, members.Count / 2, members.Count - 1);

@@ -54,6 +54,13 @@ public sealed class TestPlayer(HttpClient http, string email, string accountToke
 
     public async Task<int> FirstHorseId() => (await Horses())[0].Number("id");
 
+    /// <summary>The first public race in the horse's list that still takes entries.</summary>
+    public async Task<int> OpenPublicRace(int horseId)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return (await Get($"/public-race/{horseId}?timestamp={now}")).Items().First(row => now < row.Long("close_register")).Number("id");
+    }
+
     public Task<Reply> SkipWeek() => Send("GET", "/user/skip-calendar");
 
     public Task<Reply> Deposit(long amount, string pointType = "FGP") =>
@@ -76,6 +83,9 @@ public sealed class TestPlayer(HttpClient http, string email, string accountToke
 
     public Task<Reply> Read(int mailId) => Send("PUT", $"/mailbox/{mailId}/markAsRead");
 }
+
+/// <summary>A request to send later, as a test makes it ready.</summary>
+public sealed record Request(string Method, string Path, object? Body = null);
 
 /// <summary>Reads replies by dotted paths such as "horse_class.id".</summary>
 public static class JsonPaths

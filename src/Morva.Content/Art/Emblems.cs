@@ -71,11 +71,14 @@ public static partial class Emblems
     public static Sprite Blank(Color color) => Disc(Nothing, color);
 
     /// <summary>Any icon in ivory on a glossy disc.</summary>
-    public static Sprite Disc(Glyph icon, Color color) => Once((icon, color), Side, Side, (canvas, box) =>
+    public static Sprite Disc(Glyph icon, Color color) => Once((icon, color), Side, Side, (canvas, box) => PaintDisc(canvas, box, icon, color));
+
+    /// <summary>The disc of <see cref="Disc"/>, painted into a square of a larger picture.</summary>
+    public static void PaintDisc(SKCanvas canvas, SKRect square, Glyph icon, Color color)
     {
-        PaintGem(canvas, box, Side / 2, color);
-        PaintRaised(canvas, icon, box.Inset(12), color);
-    });
+        PaintGem(canvas, square, square.Width / 2, color);
+        PaintRaised(canvas, icon, square.Inset(square.Width * 12 / Side), color);
+    }
 
     private static Sprite LetteredCoin(string letter, Color color) => Once(("coin", letter), Side, Side, (canvas, box) =>
     {

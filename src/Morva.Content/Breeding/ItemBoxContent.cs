@@ -28,6 +28,15 @@ internal sealed class ItemBoxContent : IContentArea
         content.Popup(WindowKeys.Success2CardPopup, ConvertLayouts.SpecialCards).Opens(ScreenIds.SharePopup);
     }
 
+    public static Glyph IconOf(ItemEntry item) => item.Code switch
+    {
+        "fi_003" => Icons.Carrot,
+        "fi_004" => Icons.Heart,
+        _ => item.Category switch { ItemCategory.Feed => Icons.Sprout, ItemCategory.Supplement => Icons.Drop, _ => Icons.Leaf },
+    };
+
+    public static Color ColorOf(ItemEntry item) => Gacha.CardArt.Colors[Math.Clamp(item.Rarity - 1, 0, 3)];
+
     /// <summary>The box is kept in the paddock's tack room; the paddock shows through behind it.</summary>
     private static SceneObject Scene(string name, MenuManagerBase manager) =>
         new(name, manager, StableScene.Seasonal(Paddock.Build), Paddock.Camera());

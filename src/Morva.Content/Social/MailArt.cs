@@ -1,9 +1,12 @@
+using System.Text.RegularExpressions;
+using Morva.Catalog;
+using Morva.Content.Breeding;
 using SkiaSharp;
 
 namespace Morva.Content.Social;
 
 /// <summary>The pictures of the mailbox, the login calendar and the missions, painted once each.</summary>
-internal static class MailArt
+internal static partial class MailArt
 {
     private const float Side = 160;
     private const float BarWidth = 64;
@@ -40,7 +43,10 @@ internal static class MailArt
             _ when code.StartsWith("coinf_x", StringComparison.Ordinal) && int.TryParse(code.AsSpan(7), out var fgp) => (Kind: 0, Amount: fgp),
             _ => (Kind: -1, Amount: 0),
         };
-        return reward.Kind < 0 ? null : Once(("reward", code, glow), Side, Side, (canvas, box) =>
+        if (reward.Kind < 0)
+            return Items(code) is { Count: > 0 } items ? ItemReward(code, items, glow) : null;
+
+        return Once(("reward", code, glow), Side, Side, (canvas, box) =>
         {
             if (glow)
                 PaintGlow(canvas, box);
@@ -50,6 +56,33 @@ internal static class MailArt
                 PaintTicket(canvas, box, reward.Kind == 1 ? Theme.Spirit : Theme.Iq);
         });
     }
+
+    // "fi_003_x3", or two such joined, as the calendar names a reward of items; empty for anything else.
+    private static List<ItemEntry> Items(string code)
+    {
+        var found = ItemCodes().Matches(code);
+        return string.Concat(found.Select(match => match.Value)) == code
+            ? [.. found.Select(match => GameCatalog.Items.Find(match.Groups[1].Value)).OfType<ItemEntry>()]
+            : [];
+    }
+
+    // One item's disc in the middle; a second one overlaps it from the lower right.
+    private static Sprite ItemReward(string code, List<ItemEntry> items, bool glow) => Once(("reward", code, glow), Side, Side, (canvas, box) =>
+    {
+        if (glow)
+            PaintGlow(canvas, box);
+        var size = items.Count == 1 ? 120f : 96f;
+        for (var index = 0; index < items.Count; index++)
+        {
+            var offset = items.Count == 1 ? 0 : (index == 0 ? -26 : 26);
+            var square = SKRect.Create(box.MidX - size / 2 + offset, box.MidY - size / 2 + offset * 0.6f, size, size);
+            canvas.Shadow(square, size / 2, 8, 0.25f);
+            Emblems.PaintDisc(canvas, square, ItemBoxContent.IconOf(items[index]), ItemBoxContent.ColorOf(items[index]));
+        }
+    });
+
+    [GeneratedRegex(@"(fi_\d+)_x(\d+)")]
+    private static partial Regex ItemCodes();
 
     /// <summary>A mission's badge: the picture of what it counts, in the colour of its kind.</summary>
     public static Sprite Badge(string code)

@@ -49,6 +49,9 @@ public sealed record PlayerSetup
 
     /// <summary>Has had the day's and the week's login bonuses already, so that none is offered on the day it is made.</summary>
     public bool HasCollectedBonuses { get; init; }
+
+    /// <summary>Days of the login calendar claimed on the days before, so that today's is the one after them.</summary>
+    public int LoginCalendarDays { get; init; }
 }
 
 /// <param name="Horse">The retired horse.</param>

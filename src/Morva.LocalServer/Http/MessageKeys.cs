@@ -65,6 +65,10 @@ public static class MessageKeys
     public const string MissionNotCompleted = "mission_not_completed";
     public const string MissionAlreadyClaimed = "mission_already_claimed";
     public const string LoginBonusNotDue = "login_bonus_not_due";
+
+    /// <summary>The account service no longer honours the game's link to it; signing in again renews it.</summary>
+    public const string QvzUnauthorized = "qvz_unauthorized";
+    public const string WithdrawalIsPending = "withdrawal_is_pending";
     public const string HorseIdLocked = "horse_id_locked";
     public const string HorseStatusNotEnough = "horse_status_not_enough";
     public const string TrainingLimitExceededInWeek = "training_limit_exceeded_in_week";

@@ -22,6 +22,21 @@ internal static class ItemStore
         "UPDATE Items SET Quantity = Quantity - 1 WHERE PlayerId = @playerId AND ItemId = @itemId AND Quantity > 0",
         new { playerId, itemId }) > 0;
 
+    /// <summary>An item as the wire names it, in the reader's language.</summary>
+    public static object View(ItemEntry item, Player reader) => new
+    {
+        id = item.Id,
+        code = item.Code,
+        name = reader.Reads(item.Name),
+        description = reader.Reads(item.Description),
+        category = (int)item.Category,
+        rarity = item.Rarity,
+        type = TypeOf(item),
+    };
+
+    /// <summary>1 for an item counted in uses, 2 for one counted in pieces.</summary>
+    public static int TypeOf(ItemEntry item) => item.Uses > 0 ? 1 : 2;
+
     public static List<(int ItemId, int Quantity)> Held(UnitOfWork work, int playerId) =>
         work.Query<(int, int)>("SELECT ItemId, Quantity FROM Items WHERE PlayerId = @playerId AND Quantity > 0 ORDER BY ItemId", new { playerId });
 }
@@ -49,7 +64,7 @@ internal static class ItemEndpoints
             .Select(row => (Item: GameCatalog.Items[row.ItemId], row.Quantity))
             .Where(row => category is null || (int)row.Item.Category == category)
             .Where(row => rarity is null || row.Item.Rarity == rarity)
-            .Where(row => type is null || TypeOf(row.Item) == type)
+            .Where(row => type is null || ItemStore.TypeOf(row.Item) == type)
             .ToList();
         return new
         {
@@ -60,16 +75,7 @@ internal static class ItemEndpoints
                 id = row.Item.Id,
                 quantity = row.Quantity,
                 remain_use = row.Item.Uses > 0 ? row.Quantity * row.Item.Uses : 0,
-                item = new
-                {
-                    id = row.Item.Id,
-                    code = row.Item.Code,
-                    name = reader.Reads(row.Item.Name),
-                    description = reader.Reads(row.Item.Description),
-                    category = (int)row.Item.Category,
-                    rarity = row.Item.Rarity,
-                    type = TypeOf(row.Item),
-                },
+                item = ItemStore.View(row.Item, reader),
             }),
         };
     }
@@ -84,7 +90,4 @@ internal static class ItemEndpoints
             categories = rules.CategoryNames.Select(pair => new { id = (int)pair.Key, name = reader.Reads(pair.Value) }),
         };
     }
-
-    /// <summary>1 for an item counted in uses, 2 for one counted in pieces.</summary>
-    private static int TypeOf(ItemEntry item) => item.Uses > 0 ? 1 : 2;
 }

@@ -45,6 +45,9 @@ public static class MailCodes
     /// <summary>Points or tickets given for any other reason; its "{reason}" says which.</summary>
     public const string Gift = "mbox_053";
 
+    /// <summary>A promotion's gift; its content names the promotion through "[promotion_gift_key]".</summary>
+    public const string PromotionGift = "mbox_055";
+
     /// <summary>Another player asks to be friends; its "{name}" is theirs.</summary>
     public const string FriendRequest = "mbox_061";
 

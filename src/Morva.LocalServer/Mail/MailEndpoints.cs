@@ -42,9 +42,9 @@ internal static class MailEndpoints
             "SELECT * FROM Mails WHERE PlayerId = @playerId AND Box = @box ORDER BY SentAt DESC, Id DESC LIMIT @size OFFSET @skip",
             new { playerId, box = (int)box, size, skip = (long)(page - 1) * size });
         var unclaimed = work.First<int>(
-            """
+            $"""
             SELECT COUNT(*) FROM Mails WHERE PlayerId = @playerId AND Box = @box AND ReadAt IS NULL
-            AND (GroupType = @notice OR EXISTS (SELECT 1 FROM MailGifts WHERE MailId = Mails.Id))
+            AND (GroupType = @notice OR {Mailbox.HoldsGift})
             """,
             new { playerId, box = (int)box, notice = Mailbox.MissionNotice });
         return new
@@ -93,7 +93,7 @@ internal static class MailEndpoints
     private static object? Delete(Call call, MailRow mail)
     {
         if (mail.ReadAt is null && (mail.GroupType == Mailbox.MissionNotice ||
-                                    call.Work.First<int>("SELECT COUNT(*) FROM MailGifts WHERE MailId = @Id", mail) > 0))
+                                    call.Work.First<int>($"SELECT COUNT(*) FROM Mails WHERE Id = @Id AND {Mailbox.HoldsGift}", mail) > 0))
         {
             throw Refusal.NotAllowed(MessageKeys.MailHasUnclaimedReward);
         }

@@ -6,9 +6,10 @@ namespace Morva.LocalServer;
 /// <summary>The boxes, numbered as on the wire. There is no box 2.</summary>
 public enum MailBox { Race = 0, System = 1, Gift = 3 }
 
-/// <summary>How the client should open a gift: tickets lead to the gacha, points are only credited.</summary>
+/// <summary>How the client should open a gift: items lead to the inventory, tickets to the gacha, points are only credited.</summary>
 public static class GiftTypes
 {
+    public const string Items = "items";
     public const string Points = "points";
     public const string FreeTickets = "free_tickets";
     public const string CostTickets = "cost_tickets";
@@ -19,6 +20,7 @@ public static class GiftTypes
 /// here from <paramref name="Fill"/> and "[key]" is left for the client, which fills it from <paramref name="Params"/>.
 /// </summary>
 /// <param name="Gift">Paid to the player, once, when the mail is first read (or claimed with the rest).</param>
+/// <param name="Items">Given with the <paramref name="Gift"/>, into the player's item box.</param>
 /// <param name="GroupType">In the system box, <see cref="Mailbox.MissionNotice"/> marks a notice of unclaimed missions.</param>
 /// <param name="Texts">The entry of the mail texts to use when it is not the code's own, for a reader whom the event touched otherwise.</param>
 public sealed record Letter(
@@ -29,7 +31,8 @@ public sealed record Letter(
     IReadOnlyList<(PointKind Kind, int Amount)>? Gift = null,
     int GroupType = 0,
     bool AlreadyRead = false,
-    string? Texts = null);
+    string? Texts = null,
+    IReadOnlyList<ItemQuantity>? Items = null);
 
 /// <summary>
 /// The one way that the rest of the server writes to a player: <see cref="Send"/>, in the same transaction as the event that
@@ -38,6 +41,10 @@ public sealed record Letter(
 public static class Mailbox
 {
     public const int MissionNotice = 2;
+
+    /// <summary>A condition on a row of Mails: it gives points or items once read.</summary>
+    internal const string HoldsGift =
+        "(EXISTS (SELECT 1 FROM MailGifts WHERE MailId = Mails.Id) OR EXISTS (SELECT 1 FROM MailItems WHERE MailId = Mails.Id))";
 
     internal static int Send(UnitOfWork work, int playerId, Letter letter)
     {
@@ -71,6 +78,13 @@ public static class Mailbox
             work.Execute("INSERT INTO MailGifts (MailId, Kind, Amount) VALUES (@id, @kind, @amount)", new { id, kind, amount });
         }
 
+        foreach (var item in (letter.Items ?? []).Where(item => item.Quantity > 0))
+        {
+            work.Execute(
+                "INSERT INTO MailItems (MailId, ItemId, Quantity) VALUES (@id, @itemId, @Quantity) ON CONFLICT DO UPDATE SET Quantity = Quantity + @Quantity",
+                new { id, itemId = GameCatalog.Items[item.Code].Id, item.Quantity });
+        }
+
         return id;
     }
 
@@ -83,10 +97,15 @@ public static class Mailbox
             return false;
         }
 
-        var ledger = new Ledger(work, playerId);
         foreach (var gift in work.Query<(int Kind, int Amount)>("SELECT Kind, Amount FROM MailGifts WHERE MailId = @mailId", new { mailId }))
         {
-            ledger.Grant(new Price((PointKind)gift.Kind, gift.Amount), Counter.Mail(mailId), $"mail {mailId}");
+            var kind = (PointKind)gift.Kind;
+            new Ledger(work, playerId, kind.HeldIn()).Grant(new Price(kind, gift.Amount), Counter.Mail(mailId), $"mail {mailId}");
+        }
+
+        foreach (var item in work.Query<(int ItemId, int Quantity)>("SELECT ItemId, Quantity FROM MailItems WHERE MailId = @mailId", new { mailId }))
+        {
+            ItemStore.Grant(work, playerId, GameCatalog.Items[item.ItemId], item.Quantity);
         }
 
         MissionBook.ClaimNoticed(work, playerId, mailId);
@@ -111,10 +130,10 @@ public static class Mailbox
     internal static List<int> ReadAll(UnitOfWork work, int playerId, MailBox? box)
     {
         var ids = work.Query<int>(
-            """
+            $"""
             SELECT Id FROM Mails
             WHERE PlayerId = @playerId AND ReadAt IS NULL AND (Box = @box
-               OR @box IS NULL AND (GroupType = @notice OR EXISTS (SELECT 1 FROM MailGifts WHERE MailId = Mails.Id)))
+               OR @box IS NULL AND (GroupType = @notice OR {HoldsGift}))
             ORDER BY Id
             """,
             new { playerId, box = (int?)box, notice = MissionNotice });

@@ -54,13 +54,30 @@ public static class MissionBook
         return new MissionState(mission, progress, status);
     }
 
+    internal static List<MissionState> States(UnitOfWork work, int playerId, MissionKind kind) =>
+        [.. GameCatalog.Missions.Where(mission => mission.Kind == kind).Select(mission => State(work, playerId, mission))];
+
+    /// <summary>Pays every completed mission of the kind, as claiming them all does.</summary>
+    internal static List<MissionState> ClaimCompleted(UnitOfWork work, int playerId, MissionKind kind)
+    {
+        var due = States(work, playerId, kind).Where(state => state.Status == Status.Completed).ToList();
+        due.ForEach(state => Claim(work, playerId, state.Mission));
+        return due;
+    }
+
     internal static void Claim(UnitOfWork work, int playerId, MissionEntry mission)
     {
         work.Execute(
             "UPDATE MissionProgress SET ClaimedAt = @at WHERE PlayerId = @playerId AND MissionId = @Id AND Period = @period",
             new { at = work.NowMs, playerId, mission.Id, period = Period(work, mission.Kind) });
-        new Ledger(work, playerId).Grant(new Price(PointKind.Rgp, mission.Rgp), Counter.Missions, $"mission {mission.Id}");
+        foreach (var price in Rewards(mission))
+        {
+            new Ledger(work, playerId, price.Kind.HeldIn()).Grant(price, Counter.Missions, $"mission {mission.Id}");
+        }
     }
+
+    /// <summary>RGP into the game's wallet, and WQO, the account service's own points, into the service's.</summary>
+    internal static IEnumerable<Price> Rewards(MissionEntry mission) => [new(PointKind.Rgp, mission.Rgp), new(PointKind.Wqo, mission.Wqo)];
 
     /// <summary>
     /// Missions whose progress the player has not been told of since it last rose, marked as told: each rise is shown once.
@@ -116,7 +133,7 @@ public static class MissionBook
     private static void Notify(UnitOfWork work, int playerId, MissionKind kind, long period, List<MissionEntry> missions)
     {
         var lastDay = DateOnly.FromDayNumber((int)(kind == MissionKind.Daily ? period : (period * DaysAWeek) + DaysAWeek - 1));
-        var rgp = missions.Sum(mission => mission.Rgp);
+        var (rgp, wqo) = (missions.Sum(mission => mission.Rgp), missions.Sum(mission => mission.Wqo));
         var mailId = Mailbox.Send(work, playerId, new Letter(
             MailBox.System,
             MailCodes.MissionsUnclaimed,
@@ -126,10 +143,10 @@ public static class MissionBook
                 new("mission_type_key", ((int)kind).ToString(CultureInfo.InvariantCulture)),
                 new("missions_unclaimed_str_key", missions.Count.ToString(CultureInfo.InvariantCulture)),
                 new("reward_rgp_key", rgp.ToString(CultureInfo.InvariantCulture)),
-                new("reward_wqo_key", "0"),
+                new("reward_wqo_key", wqo.ToString(CultureInfo.InvariantCulture)),
             ],
             Fill: new Dictionary<string, LocalText> { ["kind"] = kind == MissionKind.Daily ? new("daily", "デイリー") : new("weekly", "ウィークリー") },
-            Gift: [(PointKind.Rgp, rgp)],
+            Gift: [(PointKind.Rgp, rgp), (PointKind.Wqo, wqo)],
             GroupType: Mailbox.MissionNotice));
         foreach (var mission in missions)
         {
@@ -157,6 +174,6 @@ internal sealed record MissionState(MissionEntry Mission, int Progress, MissionB
         status = (int)Status,
         complete_threshold = Mission.Target,
         progress = Progress,
-        mission_reward = new { wqo = 0, rgp = Mission.Rgp },
+        mission_reward = new { wqo = Mission.Wqo, rgp = Mission.Rgp },
     };
 }

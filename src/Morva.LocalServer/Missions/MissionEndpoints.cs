@@ -44,7 +44,7 @@ internal static class MissionEndpoints
             daily_completed = Completed(MissionKind.Daily),
             weekly_completed = Completed(MissionKind.Weekly),
             overall_completed = Completed(MissionKind.Overall),
-            wqo = 0,
+            wqo = new Ledger(call.Work, call.Player.Id, Wallet.Service)[PointKind.Wqo],
             rgp = new Ledger(call.Work, call.Player.Id)[PointKind.Rgp],
         };
     }
@@ -66,13 +66,11 @@ internal static class MissionEndpoints
 
     private static object ClaimAll(Call call)
     {
-        var due = States(call, Kind(call, "mission-type")).Where(state => state.Status == MissionBook.Status.Completed).ToList();
-        due.ForEach(state => MissionBook.Claim(call.Work, call.Player.Id, state.Mission));
-        return new { wqo = 0, rgp = due.Sum(state => state.Mission.Rgp) };
+        var due = MissionBook.ClaimCompleted(call.Work, call.Player.Id, Kind(call, "mission-type"));
+        return new { wqo = due.Sum(state => state.Mission.Wqo), rgp = due.Sum(state => state.Mission.Rgp) };
     }
 
-    private static List<MissionState> States(Call call, MissionKind kind) =>
-        [.. GameCatalog.Missions.Where(mission => mission.Kind == kind).Select(mission => MissionBook.State(call.Work, call.Player.Id, mission))];
+    private static List<MissionState> States(Call call, MissionKind kind) => MissionBook.States(call.Work, call.Player.Id, kind);
 
     private static MissionKind Kind(Call call, string name) =>
         Enum.IsDefined((MissionKind)call.Number(name)) ? (MissionKind)call.Number(name) : throw Refusal.BadRequest();

@@ -22,6 +22,7 @@ internal sealed record Economy(
     EnergyRules Energy,
     int MaxCards,
     int WelcomeTickets,
-    OrderedDictionary<string, int> ConversionRates);
+    OrderedDictionary<string, int> ConversionRates,
+    WithdrawalRules Withdrawal);
 
 internal sealed record EnergyRules(int Max, int SkipCost, int SecondsPerPoint, Price RefillPrice);

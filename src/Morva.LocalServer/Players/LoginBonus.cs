@@ -38,14 +38,14 @@ internal static class LoginBonus
     public static Bonuses View(UnitOfWork work, Player player)
     {
         var notDue = new { type = -1 };
-        object Due(Kind kind, int day) => IsDue(work, player.Id, kind) ? Wire(Entry(work, player.Id, kind), day) : notDue;
+        object Due(Kind kind, int day) => IsDue(work, player.Id, kind) ? Wire(Entry(work, player.Id, kind), day, player) : notDue;
         var today = Today(work, player.Id);
         var weeks = work.First<int>("SELECT COUNT(*) FROM LoginBonuses WHERE PlayerId = @Id AND Kind = @kind",
             new { player.Id, kind = Kind.Weekly }) + 1;
         var dailyDue = IsDue(work, player.Id, Kind.Daily);
         return new Bonuses(
-            dailyDue ? Wire(today, today.Id) : notDue,
-            dailyDue ? [.. GameCatalog.LoginCalendar.Select(day => Wire(day, day.Id))] : [],
+            dailyDue ? Wire(today, today.Id, player) : notDue,
+            dailyDue ? [.. GameCatalog.LoginCalendar.Select(day => Wire(day, day.Id, player))] : [],
             Due(Kind.Weekly, weeks),
             Due(Kind.Deposit, player.LoginDays));
     }
@@ -67,8 +67,13 @@ internal static class LoginBonus
                 ledger.Grant(price, Counter.LoginBonus, reason);
             }
 
+            foreach (var item in entry.Given)
+            {
+                ItemStore.Grant(work, player.Id, GameCatalog.Items[item.Code], item.Quantity);
+            }
+
             Mailbox.Send(work, player.Id, new Letter(MailBox.Gift, MailCodes.LoginBonus,
-                Params: [new("gift_type_key", GiftTypes.Points)],
+                Params: GiftKeys(player, entry),
                 Fill: new Dictionary<string, LocalText> { ["bonus"] = Describe(kind, entry) },
                 AlreadyRead: true));
         }
@@ -86,15 +91,39 @@ internal static class LoginBonus
         }
     }
 
+    /// <summary>Records the first days of the calendar as claimed on the days before today, paying nothing.</summary>
+    public static void MarkPastDays(UnitOfWork work, int playerId, int days)
+    {
+        for (var day = 1; day <= days; day++)
+        {
+            work.Execute("INSERT INTO LoginBonuses (PlayerId, Kind, Period, Day, ClaimedAt) VALUES (@playerId, @kind, @period, @day, @at)",
+                new { playerId, kind = Kind.Daily, period = Period(work, Kind.Daily) - days - 1 + day, day, at = work.NowMs });
+        }
+    }
+
     public static IEnumerable<Price> Pays(LoginBonusEntry entry) =>
         new[] { new Price(PointKind.Fgp, entry.Fgp), new Price(PointKind.FreeTicket, entry.FreeTicket), new Price(PointKind.CostTicket, entry.CostTicket) }
             .Where(price => price.Points > 0);
+
+    /// <summary>
+    /// What kind of gift the bonus's mail tells of; a bonus of one item names it and its quantity, which the gift box makes
+    /// its title.
+    /// </summary>
+    private static KeyValuePair<string, string>[] GiftKeys(Player player, LoginBonusEntry entry) => entry switch
+    {
+        { Given: [var only] } => Gifts.OfItem(player, only),
+        { Given.Count: > 0 } => [new("gift_type_key", GiftTypes.Items)],
+        { Fgp: > 0 } => [new("gift_type_key", GiftTypes.Points)],
+        { FreeTicket: > 0 } => [new("gift_type_key", GiftTypes.FreeTickets)],
+        _ => [new("gift_type_key", GiftTypes.CostTickets)],
+    };
 
     private static LocalText Describe(Kind kind, LoginBonusEntry entry)
     {
         var amount = entry.Fgp.ToString("N0", CultureInfo.InvariantCulture);
         var (en, ja) = entry switch
         {
+            { Given.Count: > 0 } => Gifts.Describe(entry.Given),
             { Fgp: > 0 } => ($"{amount} FGP", $"{amount} FGP"),
             { FreeTicket: > 0 } => ($"{entry.FreeTicket} free ticket{(entry.FreeTicket == 1 ? "" : "s")}", $"無料チケット{entry.FreeTicket}枚"),
             _ => ($"{entry.CostTicket} premium ticket{(entry.CostTicket == 1 ? "" : "s")}", $"有料チケット{entry.CostTicket}枚"),
@@ -110,14 +139,14 @@ internal static class LoginBonus
     /// <summary>Named as the user info carries them.</summary>
     public sealed record Bonuses(object daily_login_bonus, object[] daily_login_bonuses, object weekly_login_bonus, object deposit_login_bonus);
 
-    private static object Wire(LoginBonusEntry entry, int day) => new
+    private static object Wire(LoginBonusEntry entry, int day, Player reader) => new
     {
         type = 0,
         login_count = day,
         fgp = entry.Fgp,
         free_ticket = entry.FreeTicket,
         cost_ticket = entry.CostTicket,
-        login_bonus_items = Array.Empty<object>(),
+        login_bonus_items = entry.Given.Select(given => new { item = ItemStore.View(GameCatalog.Items[given.Code], reader), quantity = given.Quantity }),
     };
 
     private static long Period(UnitOfWork work, Kind kind)

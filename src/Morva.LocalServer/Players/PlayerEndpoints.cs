@@ -14,7 +14,7 @@ internal static class PlayerEndpoints
         routes.Post("/user/setting/general", SaveSettings);
         routes.Put("/quorvanta/exchange-point", Deposit);
         routes.Put("/quorvanta/withdraw", Withdraw);
-        routes.Get("/quorvanta/withdraw/status", _ => WithdrawalsOpen);
+        routes.Get("/quorvanta/withdraw/status", WithdrawalStatus);
         routes.Get("/user/get-point-convert", _ => ServerData.Economy.ConversionRates);
         routes.Post("/user/login-bonus", ClaimLoginBonus);
     }
@@ -96,15 +96,20 @@ internal static class PlayerEndpoints
     public static Ledger Deposit(UnitOfWork work, int playerId, Price amount)
     {
         var held = new Ledger(work, playerId);
+        Withdrawals.PayOut(work, playerId);
         new Ledger(work, playerId, Wallet.Service).Charge(amount, Counter.Wallets, "deposit");
         held.Grant(amount, Counter.Wallets, "deposit");
         return held;
     }
 
-    /// <summary>A withdrawal reaches the service account at once, so none is ever pending and each kind may be asked for.</summary>
-    private static readonly object WithdrawalsOpen = new { FGP = true, RGP = true, WGP = true };
+    /// <summary>A kind may be withdrawn (true) unless a withdrawal of it still waits at the service.</summary>
+    private static object WithdrawalStatus(Call call)
+    {
+        var pending = Withdrawals.Pending(call.Work, call.Player.Id);
+        return new { FGP = !pending.Contains(PointKind.Fgp), RGP = !pending.Contains(PointKind.Rgp), WGP = !pending.Contains(PointKind.Wgp) };
+    }
 
-    /// <summary>Moves points from the game back to the service account; the kind is written as the client names it.</summary>
+    /// <summary>Moves points from the game towards the service account; the kind is written as the client names it.</summary>
     private static object Withdraw(Call call)
     {
         var request = call.Body<WithdrawRequest>(Wire.SnakeCase);
@@ -116,11 +121,8 @@ internal static class PlayerEndpoints
         }
 
         var id = call.Player.Id;
-        var amount = new Price(currency, (int)request.Amount);
-        var held = new Ledger(call.Work, id);
-        held.Charge(amount, Counter.Wallets, "withdrawal");
-        new Ledger(call.Work, id, Wallet.Service).Grant(amount, Counter.Wallets, "withdrawal");
-        return held.Balances;
+        Withdrawals.Make(call.Work, id, new Price(currency, (int)request.Amount));
+        return new Ledger(call.Work, id).Balances;
     }
 
     private static object ClaimLoginBonus(Call call)

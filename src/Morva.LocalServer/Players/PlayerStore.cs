@@ -89,6 +89,7 @@ internal static class PlayerStore
 
         Save(work, player);
         Welcome(work, player.Id);
+        LoginBonus.MarkPastDays(work, player.Id, setup.LoginCalendarDays);
         if (setup.HasCollectedBonuses)
         {
             LoginBonus.MarkCollected(work, player.Id);
@@ -97,9 +98,14 @@ internal static class PlayerStore
         return player;
     }
 
-    /// <summary>Counts the day of a sign-in, once a day.</summary>
+    /// <summary>
+    /// Counts the day of a sign-in, once a day, renews the account service's link to the game, and hands the player the gift
+    /// of a promotion that runs today.
+    /// </summary>
     public static void RecordSignIn(UnitOfWork work, Player player)
     {
+        Withdrawals.Link(work, player.Id);
+        Promotions.Offer(work, player);
         var today = DateOnly.FromDateTime(work.Now.UtcDateTime).DayNumber;
         if (today > player.LastLoginDay)
         {

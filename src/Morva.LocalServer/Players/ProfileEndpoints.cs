@@ -40,7 +40,8 @@ internal static class ProfileEndpoints
             ORDER BY Fgp DESC, Id
             """,
             new { wallet = Wallet.Game, kind = PointKind.Fgp });
-        var index = standings.FindIndex(row => row.Id == player.Id);
+        // Players on equal points share a place, the one after those with more, as the client numbers the list.
+        var points = standings.Find(row => row.Id == player.Id).Fgp;
         return new
         {
             leader_boards = standings.Take(LeaderboardLength).Select(row => new
@@ -50,8 +51,8 @@ internal static class ProfileEndpoints
                 fgp = row.Fgp,
                 avatar = AvatarPictures.AddressOf(call.Server, row.AvatarSeed, row.AvatarPictureId),
             }),
-            user_position = index + 1,
-            user_point = standings[index].Fgp,
+            user_position = standings.Count(row => row.Fgp > points) + 1,
+            user_point = points,
         };
     }
 

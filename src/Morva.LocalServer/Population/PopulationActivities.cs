@@ -34,6 +34,8 @@ internal static class PopulationActivities
         new MarketActivity(),
         new PrivateRaceActivity(),
         PublicRaces,
+        new RewardActivity(),
+        new WithdrawalActivity(),
     ];
 
     /// <summary>What a racer does when it comes to the races between its turns: the races of others first, as in a turn.</summary>

@@ -25,7 +25,7 @@ internal static class PublicRaceEndpoints
         routes.Get("/horse/new-race-record", call => new
         {
             claimable_pub_race = PublicRaceStore.Claimable(call.Work, call.Player.Id),
-            claimable_private_race = 0,
+            claimable_private_race = PrivateRaceStore.UnclaimedOf(call.Work, call.Player.Id).Count,
         });
     }
 

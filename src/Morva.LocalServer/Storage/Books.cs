@@ -3,7 +3,7 @@ namespace Morva.LocalServer;
 /// <summary>
 /// The other side of the ledger held against what is open. Each escrow must hold exactly what its thing still owes: an auction
 /// its highest bid while it is open or waits for its seller, a rent nothing once it is paid, a race the fees of its entries
-/// until it is decided and then the prizes still to be claimed, the wallets nothing, and a mail the gift that it paid when it
+/// until it is decided and then the prizes still to be claimed, the wallets nothing, a withdrawal its amount until the service pays it out, and a mail the gift that it paid when it
 /// was read, and nothing once it is deleted (<see cref="Mailbox.CloseBooks"/>). A point that left a player and reached
 /// nobody, or reached a player from nowhere, shows here. Cards too: one that is rented is rented by one renter, the one that its
 /// rent names.
@@ -24,7 +24,7 @@ internal static class Books
         $"""
         SELECT printf('Escrow ''%s'' holds %d in kind %d, but owes %d', Name || IIF(Id = 0, '', ' ' || Id), SUM(Held), Kind, SUM(Owed))
         FROM (SELECT Name, Id, Kind, Held, 0 AS Owed FROM ({Holdings})
-              WHERE Name IN ('auction', 'rent', 'public race', 'private race', 'wallets', 'mail')
+              WHERE Name IN ('auction', 'rent', 'public race', 'private race', 'wallets', 'mail', 'withdrawal')
               UNION ALL
               SELECT 'auction', Id, @rgp, 0, CurrentPrice FROM Auctions WHERE State IN (0, 1) AND HighestBidderId IS NOT NULL
               UNION ALL
@@ -39,6 +39,8 @@ internal static class Books
                           WHEN NOT r.IsDecided THEN r.Fee * (SELECT COUNT(*) FROM PrivateEntries e WHERE e.RaceId = r.Id)
                           ELSE (SELECT IFNULL(SUM(e.Reward), 0) FROM PrivateEntries e WHERE e.RaceId = r.Id AND NOT e.IsClaimed) END
               FROM PrivateRaces r
+              UNION ALL
+              SELECT 'withdrawal', Id, Kind, 0, Amount FROM Withdrawals WHERE PaidAt IS NULL
               UNION ALL
               SELECT 'mail', g.MailId, g.Kind, 0, -g.Amount FROM MailGifts g JOIN Mails m ON m.Id = g.MailId WHERE m.ReadAt IS NOT NULL)
         GROUP BY Name, Id, Kind

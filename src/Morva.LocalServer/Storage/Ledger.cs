@@ -1,7 +1,7 @@
 namespace Morva.LocalServer;
 
-/// <summary>The values are stored, and the first three are the currency ids of the wire.</summary>
-public enum PointKind { Fgp = 1, Rgp, Wgp, FreeTicket, CostTicket }
+/// <summary>The values are stored, and the first three are the currency ids of the wire. WQO is the account service's own.</summary>
+public enum PointKind { Fgp = 1, Rgp, Wgp, FreeTicket, CostTicket, Wqo }
 
 /// <summary>Points are held either in the game or on the service account, from which they are deposited.</summary>
 public enum Wallet { Game, Service }
@@ -14,6 +14,9 @@ internal sealed record Price(PointKind Kind, int Points)
 internal static class PointKinds
 {
     public static string Code(this PointKind kind) => kind.ToString().ToUpperInvariant();
+
+    /// <summary>Where points of the kind are held when they are given to a player.</summary>
+    public static Wallet HeldIn(this PointKind kind) => kind == PointKind.Wqo ? Wallet.Service : Wallet.Game;
 }
 
 /// <summary>
@@ -38,6 +41,9 @@ internal readonly record struct Counter(string Name, int Id = 0)
 
     /// <summary>What the gifts of mails that were read and then deleted paid.</summary>
     public static Counter DeletedMails => new("deleted mails");
+
+    /// <summary>A withdrawal on its way from the game's wallet to the service's, until the service pays it out.</summary>
+    public static Counter Withdrawal(int id) => new("withdrawal", id);
 
     /// <summary>What passes between a player's service wallet and game wallet.</summary>
     public static Counter Wallets => new("wallets");

@@ -43,24 +43,7 @@ public sealed class WithdrawResultTests : IDisposable
     [Fact]
     public void Withdraw_pressed_again_while_a_run_sends_leaves_that_run_to_end_with_its_result()
     {
-        var confirm = Scenes.Add(new WithDrawConfirmPopupController
-        {
-            _fgpWithDrawConfirmPointInfoUI = ConfirmRow(),
-            _rgpWithDrawConfirmPointInfoUI = ConfirmRow(),
-            _wgpWithDrawConfirmPointInfoUI = ConfirmRow(),
-            _btnConfirm = Scenes.Add(new Button()),
-            _btnCancel = Scenes.Add(new Button()),
-            _cvg = new CanvasGroup(),
-        });
-        var result = Scenes.Add(new WithDrawRequestMessagePopupController
-        {
-            _fgpWithDrawRequestPointInfoUI = ResultRow(),
-            _rgpWithDrawRequestPointInfoUI = ResultRow(),
-            _wgpWithDrawRequestPointInfoUI = ResultRow(),
-            _btnCancel = Scenes.Add(new Button()),
-        });
-        var board = Scenes.Add(Board(confirm, result));
-        board.Init();
+        var (board, confirm, result) = Popups();
         var withdrawals = new List<string>();
         rig.Reply = request =>
         {
@@ -84,6 +67,61 @@ public sealed class WithdrawResultTests : IDisposable
         Assert.True(result.Owner.ActiveSelf);
         Assert.True(result.withDrawRequestMessagePopupProperties._wgpStateRequestPoint._isShow);
         Assert.Equal(WithDrawStateRequestPointProperties.Success, result.withDrawRequestMessagePopupProperties._wgpStateRequestPoint._messageRequestPoint);
+    }
+
+    // The service refuses the first kind; the run stops there, and the result lists the kind never sent as unsuccessful.
+    [Fact]
+    public void A_run_stops_at_the_first_refused_kind_and_sends_none_after_it()
+    {
+        var (board, confirm, result) = Popups();
+        var withdrawals = new List<string>();
+        rig.Reply = request =>
+        {
+            if (!request.Url.EndsWith("/quorvanta/withdraw", StringComparison.Ordinal))
+                return new HttpReply(200, Balances);
+            withdrawals.Add(request.Body ?? "");
+            return new HttpReply(200, """{"status":406,"message":"qvz_unauthorized"}""");
+        };
+        foreach (var input in new[] { board._ipAmountFGPHandler, board._ipAmountWGPHandler })
+        {
+            input._OriginAmountPoint = 9;
+            input._IpfAmountPoint.Text = "4";
+        }
+
+        board._btnSend.Click();
+        confirm._btnConfirm.Click();
+        rig.Loop.RunFor(8);
+        rig.Settle();
+
+        Assert.Single(withdrawals);
+        Assert.Contains("FGP", withdrawals[0], StringComparison.Ordinal);
+        var shown = result.withDrawRequestMessagePopupProperties;
+        Assert.Equal((true, false, "qvz_unauthorized"), (shown._fgpStateRequestPoint._isShow, shown._fgpStateRequestPoint._isSuccessRequestPoint, shown._fgpStateRequestPoint._messageRequestPoint));
+        Assert.Equal((true, false), (shown._wgpStateRequestPoint._isShow, shown._wgpStateRequestPoint._isSuccessRequestPoint));
+        Assert.False(shown._rgpStateRequestPoint._isShow);
+    }
+
+    private static (WithDrawBoardUIController Board, WithDrawConfirmPopupController Confirm, WithDrawRequestMessagePopupController Result) Popups()
+    {
+        var confirm = Scenes.Add(new WithDrawConfirmPopupController
+        {
+            _fgpWithDrawConfirmPointInfoUI = ConfirmRow(),
+            _rgpWithDrawConfirmPointInfoUI = ConfirmRow(),
+            _wgpWithDrawConfirmPointInfoUI = ConfirmRow(),
+            _btnConfirm = Scenes.Add(new Button()),
+            _btnCancel = Scenes.Add(new Button()),
+            _cvg = new CanvasGroup(),
+        });
+        var result = Scenes.Add(new WithDrawRequestMessagePopupController
+        {
+            _fgpWithDrawRequestPointInfoUI = ResultRow(),
+            _rgpWithDrawRequestPointInfoUI = ResultRow(),
+            _wgpWithDrawRequestPointInfoUI = ResultRow(),
+            _btnCancel = Scenes.Add(new Button()),
+        });
+        var board = Scenes.Add(Board(confirm, result));
+        board.Init();
+        return (board, confirm, result);
     }
 
     private static WithDrawBoardUIController Board(
