@@ -14,6 +14,9 @@ public sealed class Servers : IDisposable
         string? secret = settings["client-secret"];
         if (settings["server"] is { } address)
         {
+            if (settings.Lan)
+                throw new StartUpException("--lan lets friends play on this game's own server, which --server replaces.");
+
             Client = Describe(settings, address, secret ?? throw new StartUpException("--server needs that server's --client-secret."));
             Transport = settings["server-fingerprint"] is { } fingerprint ? new HttpTransport(Pin(address, fingerprint)) : HttpTransport.Shared;
             return;

@@ -34,6 +34,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData("--server https://192.0.2.2:5180 --client-secret s --server-fingerprint 12:AB", "64 hexadecimal digits")]
     [InlineData("--server-fingerprint 12AB", "--server names")]
     [InlineData("--lan --lan-port many", "port number")]
+    [InlineData("--lan --server https://192.0.2.2:5180 --client-secret s", "own server")]
     public void A_bad_option_is_explained(string options, string complaint) => AssertRefused(complaint, options.Split(' '));
 
     [Fact]

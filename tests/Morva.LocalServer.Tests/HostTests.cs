@@ -161,4 +161,39 @@ public class HostTests : ServerTest
 
         Assert.Equal(HttpStatusCode.NotFound, (await Http.GetAsync(Server.WebsiteAddress + "/nowhere")).StatusCode);
     }
+
+    [Fact]
+    public async Task On_the_home_network_the_certificate_is_kept_and_addresses_in_replies_are_the_ones_each_player_reached()
+    {
+        var options = Options with { DataFolder = Path.Combine(Folder, "lan"), Lan = true };
+        string first;
+        await using (var made = new LocalGameServer(options))
+            first = made.CertificateFingerprint!;
+
+        await using var kept = new LocalGameServer(options);
+        Assert.Equal(first, kept.CertificateFingerprint);
+        Assert.StartsWith("https://", kept.NetworkAddress);
+        await kept.StartAsync();
+
+        // Trusting exactly this certificate, as a friend's game does.
+        using var friend = new HttpClient(new SocketsHttpHandler
+        {
+            UseProxy = false,
+            SslOptions = { RemoteCertificateValidationCallback = (_, certificate, _, _) => certificate?.GetCertHashString(System.Security.Cryptography.HashAlgorithmName.SHA256) == first },
+        });
+        foreach (var host in new[] { "127.0.0.1", "127.0.0.2" })
+        {
+            var address = new UriBuilder(kept.Address) { Host = host }.Uri.GetLeftPart(UriPartial.Authority);
+            var reply = await friend.GetStringAsync(address + "/api/v1/system/check/installer-version?current_version=1.0.0");
+            Assert.Contains($"\"download_link\":\"{address}/", reply);
+        }
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => friend.GetAsync(kept.Address.Replace("https", "http", StringComparison.Ordinal)));
+        await kept.StopAsync();
+
+        // A damaged key is made again, with a certificate of its own.
+        File.WriteAllText(Path.Combine(options.DataFolder, "lan-key.pem"), "torn");
+        await using var remade = new LocalGameServer(options);
+        Assert.NotEqual(first, remade.CertificateFingerprint);
+    }
 }

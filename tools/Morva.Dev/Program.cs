@@ -3,9 +3,10 @@ using Morva.Dev;
 const string Usage = """
     usage: ./dev COMMAND
 
-      drive SCRIPT [--window] [--data DIR] [--seed N] [--size WxH] [--language en|jp] [--log]
+      drive SCRIPT [--window] [--data DIR] [--seed N] [--size WxH] [--language en|jp] [--log] [--lan]
                                     play a script against the real game and the local server; a script whose steps
-                                    name their player ("ann: click Find") plays each player in a game of its own
+                                    name their player ("ann: click Find") plays each player in a game of its own,
+                                    with --lan on a server of the home network, which they reach over TLS
       steps                         list the steps that a script can use
       journeys [DIR] [--only TEXT]  play every journey, each in a process of its own
       shots DIR [--size WxH] [--only TEXT] [--language en|jp]
@@ -20,8 +21,8 @@ const string Usage = """
       monkey --seeds N [--jobs N]   the same for N seeds, with and without faults; tells which windows none reached
       crashes [--kills N] [--seed N]
                                     kill the game at random moments, damage its files, and check each next start
-      server --data DIR [--urls URL] [--client-secret TEXT]
-                                    run the local server alone
+      server --data DIR [--urls URL | --lan [--port N]] [--client-secret TEXT]
+                                    run the local server alone; with --lan on the home network, over TLS
     """;
 
 try
