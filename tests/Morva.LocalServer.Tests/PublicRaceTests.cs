@@ -122,7 +122,7 @@ public class PublicRaceTests : ServerTest
         var runners = replay.Items("horse_records");
         Assert.Equal([1, 2], runners.Select(runner => runner.Number("position")));
         Assert.Equal([0, 1], runners.Select(runner => runner.Number("gate")).Order());
-        Assert.Equal("NONE", runners[0].Text("gap"));
+        Assert.Equal("NODE", runners[0].Text("gap"));
         Assert.True(runners[0].Number("duration") < runners[1].Number("duration"));
         Assert.All(runners, runner => Assert.Matches("^[a-z]_[sd]_[0-9]{3}$", runner.Text("horse.code")));
         foreach (var runner in runners)

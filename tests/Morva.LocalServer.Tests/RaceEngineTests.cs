@@ -38,8 +38,8 @@ public class RaceEngineTests
 
         Assert.Equal(Enumerable.Range(0, 18), results.Select(result => result.Gate).Order());
         Assert.Equal(results.OrderBy(result => result.DurationMs).Select(result => result.HorseId), results.Select(result => result.HorseId));
-        Assert.Equal("NONE", results[0].Gap);
-        Assert.All(results.Skip(1), result => Assert.NotEqual("NONE", result.Gap));
+        Assert.Equal("NODE", results[0].Gap);
+        Assert.All(results.Skip(1), result => Assert.DoesNotContain(result.Gap, new[] { "NONE", "NODE" }));
         Assert.True(results.Select(result => result.Place).SequenceEqual(results.Select(result => result.Place).Order()));
         foreach (var result in results)
         {

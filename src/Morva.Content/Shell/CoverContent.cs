@@ -39,7 +39,7 @@ internal sealed class CoverContent : IContentArea
             .At(Anchor.Center, 0, 110);
 
         // Before a race the gate stands shut until the player's click, with the field loaded in the race's own light.
-        var gateCard = Ui.Image(GateCard.For("", "")).Fill().Cropped().Named("GateCard");
+        var gateCard = Ui.Image(GateCard.For("", "", 0)).Fill().Cropped().Named("GateCard");
         var words = Ui.Row(Kit.Picture(Emblems.Disc(Icons.Gate, Positive), 88), Kit.Display("LOADING_RACE_READY").OnDark().Outlined())
             .Gap(GapL).Align(Anchor.Center).At(Anchor.Bottom, 0, 150);
         var ready = Ui.Box(gateCard, words).Fill().Named("Ready");

@@ -34,20 +34,25 @@ internal static class GateCard
     private static readonly uint[] Coats = [0x8A4B23, 0x4A2A16, 0xB5652F, 0x1E1A18, 0xA7A29C, 0xD9B36C, 0x6B3A1E, 0x9A5A2A, 0x2B201A];
     private static readonly uint[] Silks = [0xD1495B, 0x3E9BDB, 0xF2C94C, 0x2FA98C, 0x7B55C7, 0xF0972E, 0xFFFDF7, 0x1F7A4A, 0xE98BB4];
 
-    private static readonly Dictionary<(string, string), Sprite> Made = [];
+    private static readonly Dictionary<(string, string, int), Sprite> Made = [];
 
-    /// <summary>The card for a weather's and a surface's codes. Unknown codes are painted as a fine day on turf.</summary>
-    public static Sprite For(string weather, string surface)
+    /// <summary>
+    /// The card for a weather's and a surface's codes, with so many horses loaded (0 or more than the card shows for a full
+    /// gate). Unknown codes are painted as a fine day on turf.
+    /// </summary>
+    public static Sprite For(string weather, string surface, int runners)
     {
+        var loaded = runners is > 0 and < Stalls ? runners : Stalls;
         lock (Made)
         {
-            if (!Made.TryGetValue((weather, surface), out var card))
-                Made[(weather, surface)] = card = Sprite.Paint(Width, Height, (canvas, _) => Paint(canvas, Light.Of(weather), surface != Turf && surface.Length > 0));
+            if (!Made.TryGetValue((weather, surface, loaded), out var card))
+                Made[(weather, surface, loaded)] = card = Sprite.Paint(Width, Height,
+                    (canvas, _) => Paint(canvas, Light.Of(weather), surface != Turf && surface.Length > 0, loaded));
             return card;
         }
     }
 
-    private static void Paint(SKCanvas canvas, Light light, bool dirt)
+    private static void Paint(SKCanvas canvas, Light light, bool dirt, int runners)
     {
         var random = new Rng(11);
         canvas.FillBox(SKRect.Create(Width, Horizon + 2), 0, light.SkyTop, light.SkyBottom);
@@ -61,9 +66,13 @@ internal static class GateCard
 
         Skyline(canvas, light, random);
         Track(canvas, light, dirt, random);
-        for (var stall = 0; stall < Stalls; stall++)
+        // A small field stands in the first stalls, with the gate moved over to keep them in the middle of the card.
+        canvas.Save();
+        canvas.Translate((Stalls - runners) * StallWidth / 2, 0);
+        for (var stall = 0; stall < runners; stall++)
             Runner(canvas, StallLeft(stall) + StallWidth / 2, stall);
         Gate(canvas, light);
+        canvas.Restore();
 
         if (light.RainStreaks > 0)
             RainOver(canvas, light.RainStreaks, random);

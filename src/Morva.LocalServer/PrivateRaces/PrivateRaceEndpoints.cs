@@ -59,7 +59,7 @@ internal static class PrivateRaceEndpoints
         routes.Get("/private-race/users", Candidates);
         routes.Post("/private-race/send-invitation", Invite);
         routes.Post("/private-race/send-invitation/all-user", InviteAll);
-        routes.Get("/private-race/replay/{raceId}", Replay);
+        routes.Get("/private-race/replay/{raceId}", Replay, changes: true);
         routes.Get("/private-race/{raceId}", call => new PrivateRaceView(call.Work, call.Player).Detail(Visible(call)));
         routes.Get("/private-race/{raceId}/horses", Horses);
         routes.Post("/private-race/{raceId}/submit", Submit);
@@ -184,6 +184,7 @@ internal static class PrivateRaceEndpoints
             throw Refusal.NotAllowed(MessageKeys.RaceNotStarted);
         }
 
+        PrivateRacing.ClaimOnceWatched(call.Work, call.Player, race);
         return new PrivateRaceView(call.Work, call.Player).Replay(race);
     }
 

@@ -22,6 +22,11 @@ internal static class PrivateRaceSchedule
             {
                 Settle(work.At(DateTimeOffset.FromUnixTimeMilliseconds(race.EndsAt), work.Random), race);
             }
+            else if (race is { IsDecided: true, IsSettled: false } && now >= race.StartAt)
+            {
+                // A horse that has crossed the line is free at once, not only when the last of the field has.
+                PublicRaceStore.FreeFinished(work, "PrivateEntries", race.Id, race.StartAt);
+            }
         }
     }
 

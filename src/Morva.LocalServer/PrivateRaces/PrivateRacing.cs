@@ -305,7 +305,7 @@ internal static partial class PrivateRacing
     /// <summary>Pays a run record's prize, once however often it is asked; a record is never left seen and unpaid.</summary>
     public static bool Claim(UnitOfWork work, Player player, PublicEntry entry, PrivateRace race)
     {
-        if (!race.IsDecided || race.Status == PublicRaceStatus.Refund || (!race.IsSettled && work.NowMs < race.StartAt + entry.DurationMs))
+        if (!HasFinished(work, entry, race))
         {
             throw Refusal.NotAllowed(MessageKeys.RaceNotFinished);
         }
@@ -318,6 +318,21 @@ internal static partial class PrivateRacing
 
         return paid;
     }
+
+    /// <summary>
+    /// The player's prize of a race that they look at, once their horse has run it to the end: a race watched to its end
+    /// has paid, as a public race's does. Before then, and for a player without a horse in it, nothing happens.
+    /// </summary>
+    public static void ClaimOnceWatched(UnitOfWork work, Player player, PrivateRace race)
+    {
+        if (PrivateRaceStore.EntryOfPlayer(work, race.Id, player.Id) is { IsClaimed: false } entry && HasFinished(work, entry, race))
+        {
+            Claim(work, player, entry, race);
+        }
+    }
+
+    private static bool HasFinished(UnitOfWork work, PublicEntry entry, PrivateRace race) =>
+        race.IsDecided && race.Status != PublicRaceStatus.Refund && (race.IsSettled || work.NowMs >= race.StartAt + entry.DurationMs);
 
     /// <summary>A quick setting as the form would send it, its times counted from now.</summary>
     public static RaceDraft DraftOf(PrivatePreset preset, string title, long nowMs, bool byInvitation)

@@ -41,6 +41,11 @@ internal static class PublicRaceSchedule
             {
                 Settle(work.At(DateTimeOffset.FromUnixTimeMilliseconds(race.EndsAt), work.Random), race);
             }
+            else if (race is { IsDecided: true, IsSettled: false } && now >= race.StartAt)
+            {
+                // A horse that has crossed the line is free at once, not only when the last of the field has.
+                PublicRaceStore.FreeFinished(work, "PublicEntries", race.Id, race.StartAt);
+            }
         }
 
         return open;

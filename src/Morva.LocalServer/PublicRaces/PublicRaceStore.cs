@@ -95,4 +95,22 @@ internal static class PublicRaceStore
 
     public static void Lock(UnitOfWork work, int horseId, bool locked) =>
         work.Execute("UPDATE Horses SET IsLocked = @locked WHERE Id = @horseId", new { horseId, locked });
+
+    /// <summary>
+    /// Frees the horses of a decided race that have run it to the line, each unless it is entered in a public or private race
+    /// that it has yet to run.
+    /// </summary>
+    /// <param name="entries">PublicEntries or PrivateEntries, whichever holds the race.</param>
+    public static void FreeFinished(UnitOfWork work, string entries, int raceId, long startAt) => work.Execute(
+        $"""
+        UPDATE Horses SET IsLocked = 0
+        WHERE IsLocked AND Id IN (SELECT HorseId FROM {entries} WHERE RaceId = @raceId AND @startAt + DurationMs <= @now)
+            AND NOT EXISTS (
+                SELECT 1 FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
+                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now))
+            AND NOT EXISTS (
+                SELECT 1 FROM PrivateEntries e JOIN PrivateRaces r ON r.Id = e.RaceId
+                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now))
+        """,
+        new { raceId, startAt, now = work.NowMs });
 }

@@ -97,11 +97,14 @@ internal static class RaceEngine
                 var ahead = index == 0 ? null : finished[index - 1];
                 var tie = ahead is not null && ahead.FinishMs == runner.FinishMs;
                 var place = tie ? finished.IndexOf(finished.First(other => other.FinishMs == runner.FinishMs)) + 1 : index + 1;
-                var gap = ahead is null ? "NONE" : FinishMargins.ByMetres((runner.FinishMs - ahead.FinishMs) / 1000f * pace);
+                var gap = ahead is null ? WinnersGap : FinishMargins.ByMetres((runner.FinishMs - ahead.FinishMs) / 1000f * pace);
                 return new RunnerResult(runner.Horse.Id, runner.Gate, place, runner.FinishMs, gap, runner.Steps);
             }),
         ];
     }
+
+    /// <summary>The winner has no margin to anyone ahead; its code reads as a dash in the result tables.</summary>
+    public const string WinnersGap = "NODE";
 
     private sealed class Runner
     {

@@ -70,25 +70,50 @@ internal static class RaceView
         },
     };
 
-    public static IEnumerable<object> History(UnitOfWork work, Horse horse, Player reader) =>
-        from run in RunStore.Finished(work, horse)
-        let race = Ladder.Race(run.RaceId)
-        select new
+    /// <summary>The races that the horse finished, story, public and private alike, the latest first.</summary>
+    public static IEnumerable<object> History(UnitOfWork work, Horse horse, Player reader)
+    {
+        var story = RunStore.Finished(work, horse).Select(run =>
         {
-            id = run.Id,
-            code = race.Course,
-            date = DateTimeOffset.FromUnixTimeMilliseconds(run.StartedAt).ToOffset(DisplayOffset).ToString("s"),
-            title_race = reader.Reads(race.Name),
-            @group = reader.Reads(race.Class.Name),
-            distance = race.Metres,
-            place = $"{run.Place}",
-            reward = run.Prize,
-            time = TimeSpan.FromMilliseconds(run.DurationMs).ToString(@"m\:ss", CultureInfo.InvariantCulture),
-            weather = reader.Reads(race.Conditions.Name),
-            racecourse_name = reader.Reads(GameCatalog.Courses[race.Course].Name),
-            racecourse_type = reader.Reads(GameCatalog.Surfaces[race.Surface].Name),
-            racecourse_status = reader.Reads(race.Conditions.Going),
-        };
+            var race = Ladder.Race(run.RaceId);
+            return new FinishedRace(run.Id, run.StartedAt, race.Name, race.Class, race.Course, race.Surface, race.Weather, race.Metres,
+                run.Place ?? 0, run.Prize, run.DurationMs);
+        });
+        var anyClass = ServerData.Racing.Texts.AnyClass;
+        var inPublic = PublicRaceStore.Records(work, horse.Id).Select(entry => (Entry: entry, Race: PublicRaceStore.Get(work, entry.RaceId)))
+            .Select(run => new FinishedRace(run.Entry.Id, run.Race.StartAt, run.Race.Name, run.Race.Class, run.Race.Course, run.Race.Surface,
+                run.Race.Weather, run.Race.Metres, run.Entry.Position ?? 0, run.Entry.Reward, run.Entry.DurationMs, anyClass));
+        var inPrivate = PrivateRaceStore.RunEntries(work, horse.Id)
+            .Select(entry => (Entry: entry, Race: PrivateRaceStore.Find(work, entry.RaceId)!))
+            .Select(run => new FinishedRace(run.Entry.Id, run.Race.StartAt, new LocalText(run.Race.Title, run.Race.Title),
+                run.Race.ClassId > 0 ? GameCatalog.Classes[run.Race.ClassId] : null, run.Race.Course, run.Race.Surface,
+                run.Race.Weather, run.Race.Metres, run.Entry.Position ?? 0, run.Entry.Reward, run.Entry.DurationMs, anyClass));
+        return story.Concat(inPublic).Concat(inPrivate).OrderByDescending(run => run.StartedAt).Select(run =>
+        {
+            var conditions = GameCatalog.Weathers[run.Weather];
+            return new
+            {
+                id = run.Id,
+                code = run.Course,
+                date = DateTimeOffset.FromUnixTimeMilliseconds(run.StartedAt).ToOffset(DisplayOffset).ToString("s"),
+                title_race = reader.Reads(run.Name),
+                @group = run.Class is { } entry ? reader.Reads(entry.Name) : run.AnyClass is { } any ? reader.Reads(any) : "",
+                distance = run.Metres,
+                place = $"{run.Place}",
+                reward = run.Prize,
+                time = TimeSpan.FromMilliseconds(run.DurationMs).ToString(@"m\:ss", CultureInfo.InvariantCulture),
+                weather = reader.Reads(conditions.Name),
+                racecourse_name = reader.Reads(GameCatalog.Courses[run.Course].Name),
+                racecourse_type = reader.Reads(GameCatalog.Surfaces[run.Surface].Name),
+                racecourse_status = reader.Reads(conditions.Going),
+            };
+        }).ToList();
+    }
+
+    /// <param name="AnyClass">What stands for the class of a race that is open to every class.</param>
+    private sealed record FinishedRace(
+        int Id, long StartedAt, LocalText Name, ClassEntry? Class, string Course, string Surface, string Weather, int Metres, int Place,
+        int Prize, long DurationMs, LocalText? AnyClass = null);
 
     private static string Condition(StoryRace race, Horse horse, Player reader)
     {

@@ -53,4 +53,5 @@ internal sealed record GrowthRules(int Base, int Spread, int[] PlaceBonus, int C
 internal sealed record ClassRules(int? PromotesTo, string[] Skills);
 
 /// <summary>The condition lines of the race list. {0} is the name of a class.</summary>
-internal sealed record EntryTexts(LocalText Promotes, LocalText NeedsClass);
+/// <param name="AnyClass">The class of a public or private race open to every class, in a horse's race history.</param>
+internal sealed record EntryTexts(LocalText Promotes, LocalText NeedsClass, LocalText AnyClass);

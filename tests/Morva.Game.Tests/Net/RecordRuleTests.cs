@@ -96,13 +96,15 @@ public sealed class RecordRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(83_456, "01:23:456", "01:23:456")]
-    [InlineData(83_005, "01:23:005", "01:23:05")]
-    [InlineData(3_725_000, "02:05:000", "02:05:00")]
-    public void A_result_without_a_margin_shows_its_time(int milliseconds, string inRanking, string inRecord)
+    [InlineData(83_456, "01:23:456")]
+    [InlineData(64_090, "01:04:090")]
+    [InlineData(83_005, "01:23:005")]
+    [InlineData(3_725_000, "02:05:000")]
+    public void A_result_without_a_margin_shows_its_time_to_the_millisecond_in_ranking_and_record(int milliseconds, string shown)
     {
-        Assert.Equal(inRanking, new HorseReplayData { duration = milliseconds, gap = "none" }.Gap);
-        Assert.Equal(inRecord, new PublicRaceReplayData { duration = milliseconds, gap = "NONE" }.Gap);
+        Assert.Equal(shown, new HorseReplayData { duration = milliseconds, gap = "none" }.Gap);
+        Assert.Equal(shown, new PublicRaceReplayData { duration = milliseconds, gap = "NONE" }.Gap);
+        Assert.Equal(shown, new RecordPrivateRaceContent { duration = milliseconds, gap = "NONE" }.Gap);
     }
 
     [Theory]

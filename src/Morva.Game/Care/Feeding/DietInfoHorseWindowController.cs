@@ -14,6 +14,9 @@ public sealed class DietInfoHorseProperties : WindowProperties
 
     /// <summary>The weight after the feed, in kg: not a difference.</summary>
     public float horseChangedWeight;
+
+    /// <summary>The horse that was fed, which the way on to training trains; 0 for the current one.</summary>
+    public int horseId;
 }
 
 /// <summary>The horse before and after its feed, on two bars that move for five seconds; then the ways on.</summary>
@@ -50,6 +53,9 @@ public sealed class DietInfoHorseWindowController : AWindowController<DietInfoHo
         ? HorsesManager.Instance.CurrentTrainingHorse
         : HorsesManager.Instance.GetCurrentHorseInfo();
 
+    private HouseHorseData? FedHorse =>
+        HorsesManager.Instance.houseHorseInfos.FirstOrDefault(horse => horse.id == Properties.horseId && horse.id != 0) ?? DialogHorse;
+
     public void OnSkipButtonClicked()
     {
         weightChangeText.SetActive(false);
@@ -78,6 +84,9 @@ public sealed class DietInfoHorseWindowController : AWindowController<DietInfoHo
 
     public void OnTrainingButtonClicked()
     {
+        var horses = HorsesManager.Instance;
+        if (FedHorse is { is_pony: false } fed && Array.FindIndex(horses.GetListHorseTraining(), grown => grown.id == fed.id) is >= 0 and var index)
+            (horses.HorseTrainingIndex, horses.CurrentTrainingHorse) = (index, fed);
         NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingSubTab;
         GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
     }
@@ -157,7 +166,7 @@ public sealed class DietInfoHorseWindowController : AWindowController<DietInfoHo
             weightChangeText.SetActive(false);
         });
 
-        if (DialogHorse is not { } horse)
+        if (FedHorse is not { } horse)
             return;
 
         var trained = horse.training_count >= 1;

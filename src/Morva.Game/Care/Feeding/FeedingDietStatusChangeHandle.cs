@@ -149,6 +149,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
             horseBaseWeight = baseWeight,
             horseCurrentWeight = currentHorseWeight,
             horseChangedWeight = fed.weight,
+            horseId = currentHorseID,
         });
         SetFeeding(false);
     }

@@ -7,10 +7,11 @@ public static class ResultText
 {
     private const string NoMargin = "NONE";
 
-    public static string Duration(long milliseconds, int millisecondDigits)
+    /// <summary>Minutes, seconds and all three digits of the milliseconds, so that 1:04.090 is not read as 1:04.9.</summary>
+    public static string Duration(long milliseconds)
     {
         var time = DateTimeOffset.FromUnixTimeMilliseconds(milliseconds);
-        return $"{time.Minute:D2}:{time.Second:D2}:{time.Millisecond.ToString($"D{millisecondDigits}", CultureInfo.InvariantCulture)}";
+        return string.Create(CultureInfo.InvariantCulture, $"{time.Minute:D2}:{time.Second:D2}:{time.Millisecond:D3}");
     }
 
     /// <summary>The margin's name, or the race time for a runner without a margin.</summary>

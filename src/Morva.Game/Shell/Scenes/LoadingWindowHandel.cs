@@ -14,7 +14,8 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
     public Image? m_gateCard;
 
     /// <summary>Paints the gate card for the codes of a weather and a surface.</summary>
-    public Func<string, string, Sprite>? gateCardFor;
+    /// <summary>The gate card for a weather, a surface and the size of the field (0 for a full gate).</summary>
+    public Func<string, string, int, Sprite>? gateCardFor;
 
     public ATransitionComponent? m_animIn;
     public ATransitionComponent? m_animOut;
@@ -48,7 +49,7 @@ public sealed class LoadingWindowHandel : Component, IClickHandler
         if (!IsClicked && m_gateCard is not null && gateCardFor is not null)
         {
             var (weather, surface) = Race.RaceStoryManager.Instance.ChosenConditions();
-            m_gateCard.Sprite = gateCardFor(weather, surface);
+            m_gateCard.Sprite = gateCardFor(weather, surface, Race.RaceStoryManager.Instance.ChosenFieldSize());
         }
         UpdateProcess(configs.startProcess);
         m_LoadBar.SetActive(configs.showProcessBar);

@@ -43,4 +43,8 @@ public sealed class RaceStoryManager : Singleton<RaceStoryManager>
     public (string Weather, string Surface) ChosenConditions() => raceType == RaceType.Story
         ? (lastSelectRaceStory?.weather.code ?? "", lastSelectRaceStory?.racecourse_type.code ?? "")
         : (lastRacePublic?.weather.code ?? "", lastRacePublic?.racecourse_type.code ?? "");
+
+    /// <summary>How many run in the watched public or private race, or 0 for a story race or one whose field is unknown.</summary>
+    public int ChosenFieldSize() =>
+        raceType == RaceType.Story ? 0 : HorseRaceStoryDataManager.Instance?.userReplays.Length ?? 0;
 }
