@@ -7,8 +7,9 @@ public enum SurfaceKind { Turf, Dirt }
 public sealed record SurfaceEntry(int Id, string Code, SurfaceKind Kind, LocalText Name) : ICatalogEntry;
 
 /// <param name="Going">The state of the ground in this weather.</param>
+/// <param name="GoingPercent">The share of its pace on firm ground that a horse keeps on this going.</param>
 public sealed record WeatherEntry(
-    int Id, string Code, LocalText Name, LocalText Going, int TemperatureCelsius, int HumidityPercent) : ICatalogEntry;
+    int Id, string Code, int GoingPercent, LocalText Name, LocalText Going, int TemperatureCelsius, int HumidityPercent) : ICatalogEntry;
 
 /// <param name="Id">Picks the class badge.</param>
 /// <param name="Order">The rung on the ladder, from 1.</param>

@@ -68,6 +68,18 @@ public class RaceEngineTests
     }
 
     [Fact]
+    public void A_soft_going_slows_the_field_and_a_stayer_least()
+    {
+        var field = Enumerable.Range(0, 8).Select(index => HorseAt(400, index)).ToList();
+        field[0].Stamina = 800;
+        double Seconds(string weather, int horse) =>
+            Enumerable.Range(0, 40).Average(seed => RaceEngine.Run(field, Mile, weather, seed).Single(result => result.HorseId == horse).DurationMs) / 1000;
+
+        Assert.InRange(Seconds("w_04", 2) / Seconds("w_01", 2), 1.03, 1.08);
+        Assert.True(Seconds("w_04", 1) / Seconds("w_01", 1) < Seconds("w_04", 2) / Seconds("w_01", 2));
+    }
+
+    [Fact]
     public void Over_two_hundred_races_no_longer_time_behind_is_a_shorter_margin()
     {
         var order = FinishMargins.Bounds.Select(bound => bound.Code).ToList();

@@ -59,8 +59,8 @@ internal static class RaceEngine
         var rules = ServerData.PublicRaces;
         var dice = new Random(seed);
         var dirt = GameCatalog.Surfaces[course.Surface].Kind == SurfaceKind.Dirt;
-        var wet = weather is "w_03" or "w_04";
-        var runners = field.Select((horse, gate) => new Runner(horse, gate, course.Metres, dirt, wet, dice)).ToList();
+        var going = GameCatalog.Weathers[weather].GoingPercent / 100f;
+        var runners = field.Select((horse, gate) => new Runner(horse, gate, course.Metres, dirt, going, dice)).ToList();
         float dt = rules.StepMs / 1000f, sampleEvery = rules.SampleMs / 1000f, time = 0, nextSample = 0;
 
         while (runners.Any(runner => runner.RunOutLeft > 0))
@@ -121,14 +121,15 @@ internal static class RaceEngine
         private float form;
         private float lane;
 
-        public Runner(Horse horse, int gate, float metres, bool dirt, bool wet, Random dice)
+        /// <param name="going">The share of its pace that a horse keeps on the race's going; a stayer loses less of it.</param>
+        public Runner(Horse horse, int gate, float metres, bool dirt, float going, Random dice)
         {
             Horse = horse;
             Gate = gate;
             this.metres = metres;
             var condition = 1 + (horse.ConditionPercent - 100) / 400f;
-            var going = (dirt ? 0.985f + horse.Muscle / 40_000f : 1) * (wet ? 0.985f + horse.Stamina / 50_000f : 1);
-            cruise = (BaseKmh + KmhPerSpeedPoint * horse.Speed) * KmhToMs * condition * going * (0.99f + 0.02f * dice.NextSingle());
+            var ground = (dirt ? 0.975f + horse.Muscle / 32_000f : 1) * (1 - (1 - going) * (1 - horse.Stamina / 1600f));
+            cruise = (BaseKmh + KmhPerSpeedPoint * horse.Speed) * KmhToMs * condition * ground * (0.99f + 0.02f * dice.NextSingle());
             spurt = cruise * (1.06f + horse.Spirit / 800f * 0.06f);
             startSeconds = 2.5f * MathF.Pow(0.99748f, horse.Accuracy) + 1.2f;
             staminaMetres = 1000 * MathF.Pow(1.001568f, horse.Stamina) * (horse.IsShy ? 0.92f : 1);

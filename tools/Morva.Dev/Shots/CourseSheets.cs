@@ -26,10 +26,8 @@ public static class CourseSheets
         int metres = GameCatalog.Courses[code].LapMetres * 3 / 4 / 100 * 100;
         SignIn(game);
         Enter(game, new RaceEntry { Course = code, Metres = metres });
-        reel.Take("film", after: 1.5f);
-        reel.Take("parade", after: 2.8f);
-        reel.Take("gate", after: 2.5f);
-        reel.Take("stalls", after: 2.7f);
+        TakeFilm(reel, GameCatalog.Courses[code].Name.En);
+        reel.Take("stalls", after: 2.5f);
 
         RaceSteps.RunUntil(game, RaceState.Ready);
         RaceSteps.Ride(game);
@@ -41,6 +39,29 @@ public static class CourseSheets
         Race.ChangeCameraView();
         reel.TakeAt("finish", metres - 1.5f);
         return reel.Compose(columns: 3);
+    }
+
+    /// <summary>The opening film of four courses, each shot by shot, a course a row.</summary>
+    [Sheet("race-films")]
+    public static byte[] Films(DrivenGame game)
+    {
+        var reel = new Reel(game);
+        SignIn(game);
+        foreach (var code in (string[])["r_01", "r_02", "r_05", "r_09"])
+        {
+            Enter(game, new RaceEntry { Course = code, Metres = 1600 });
+            TakeFilm(reel, GameCatalog.Courses[code].Name.En);
+        }
+        return reel.Compose(columns: 4);
+    }
+
+    /// <summary>The film's first three shots: over the course to its landmark, the parade twice, and the gate.</summary>
+    private static void TakeFilm(Reel reel, string course)
+    {
+        reel.Take($"{course}: film", after: 1.5f);
+        reel.Take("parade", after: 2.1f);
+        reel.Take("parade, later", after: 1.5f);
+        reel.Take("gate", after: 2.4f);
     }
 
     [Sheet("course-weather")]
@@ -112,6 +133,7 @@ public static class CourseSheets
         replays[OwnGate + 5].race_replay.steps[10].effects = """[{"effName":"skill_034","vfxId":"[\"speed_down\"]","status":true}]""";
         replays[OwnGate].race_replay.steps[30].effects = "vfx_sprint:abi_012";
         RaceSteps.Load(game, "r_10");
+        reel.Take("own stall", after: 10);
         RaceSteps.SkipFilm(game);
         reel.Take("gate");
         reel.TakeAt("to the side", metres: 40);

@@ -1,6 +1,8 @@
 namespace Morva.Content.Horses;
 
-/// <summary>The four-beat gallop on the left lead, at any speed. As the speed falls away it shrinks to standing square.</summary>
+/// <summary>
+/// The four-beat gallop on the left lead, at any speed, and the walk. As the speed falls away either shrinks to standing square.
+/// </summary>
 internal static class Gallop
 {
     /// <summary>The most ground that passes under a planted hoof, in metres.</summary>
@@ -31,6 +33,18 @@ internal static class Gallop
         new(0.52f, 0.26f, 0, 28, 58), new(0.90f, 0.20f, 0, -22, -8),
     ];
 
+    /// <summary>When each hoof lands at the walk, as a share of the stride: each hind foot, then the fore on the same side.</summary>
+    private static ReadOnlySpan<float> WalkFootfalls => [0.25f, 0.75f, 0, 0.5f];
+
+    /// <summary>The share of the stride for which a hoof is down at the walk, so that three or two always carry the horse.</summary>
+    private const float WalkDuty = 0.62f;
+
+    /// <summary>The ground that a walking horse covers in one stride, in metres.</summary>
+    private const float WalkStride = 1.7f;
+
+    /// <summary>Strides a second at the walk, at a speed in metres a second.</summary>
+    public static float WalkCadence(float speed) => Math.Clamp(speed / WalkStride, 0.4f, 1.2f);
+
     /// <summary>Strides a second at a speed in metres a second: 2.4 at 60 km/h.</summary>
     public static float Cadence(float speed) => Curves.Profile([1.25f, 1.75f, 2.1f, 2.39f, 2.6f, 2.8f], speed / 27.8f);
 
@@ -39,11 +53,22 @@ internal static class Gallop
 
     /// <param name="speed">In metres a second, for legs as long as a horse's.</param>
     /// <param name="drive">From -1 when pulling up hard to 1 when breaking from the gate.</param>
-    public static Stance At(float phase, float speed, float drive)
+    public static Stance At(float phase, float speed, float drive) => Stride(phase, speed, drive, Footfalls, Duty(speed), Cadence(speed));
+
+    /// <summary>The walk: the head nods twice a stride, and the legs swing low.</summary>
+    public static Stance Walk(float phase, float speed)
+    {
+        var stance = Stride(phase, speed, drive: 0, WalkFootfalls, WalkDuty, WalkCadence(speed));
+        float stepping = Curves.Ramp(0, 1.2f, speed);
+        stance.NeckPitch += 6 * stepping * Curves.Wave(phase * 2, 0.1f);
+        stance.HeadPitch -= 4 * stepping * Curves.Wave(phase * 2, 0.2f);
+        return stance;
+    }
+
+    private static Stance Stride(float phase, float speed, float drive, ReadOnlySpan<float> footfalls, float duty, float cadence)
     {
         float action = Curves.Ramp(0, FullSpeed, speed);
-        float duty = Duty(speed);
-        float sweep = duty * speed / Cadence(speed);
+        float sweep = MathF.Min(duty * speed / cadence, LongestSweep);
         float reach = sweep / LongestSweep;
         float push = MathF.Max(drive, 0) * reach;
         float brake = MathF.Max(-drive, 0) * reach;
@@ -62,9 +87,9 @@ internal static class Gallop
         };
         stance.Ears[0] = stance.Ears[1] = new Vector2(action * 4 + push * 25, action * 30);
         Stream(ref stance, phase, action);
-        for (int leg = 0; leg < Footfalls.Length; leg++)
+        for (int leg = 0; leg < footfalls.Length; leg++)
         {
-            float time = Curves.Wrap(phase - Footfalls[leg]);
+            float time = Curves.Wrap(phase - footfalls[leg]);
             bool fore = leg <= Stance.RightFore;
             stance.Legs[leg] = time < duty
                 ? Planted(fore, time / duty, sweep)

@@ -41,6 +41,7 @@ internal static class HorseAnimation
             Pace = animator => animator.GetFloat(Cadence),
             Events = [.. Gallop.Footfalls.ToArray().Select(footfall => new AnimatorEvent(HorseStates.HoofBeat, footfall))],
         },
+        new(HorseStates.Walk) { Loops = true, FadeIn = FadeSeconds, Pace = animator => animator.GetFloat(Cadence) },
     ];
 
     /// <summary>Null for the gallop.</summary>

@@ -107,6 +107,9 @@ internal sealed class HorseMotion : Component
         if (HorseAnimation.IdleOf(playback.State) is { } idle)
             return idle(playback.Progress, _clock);
 
+        if (playback.State.Name == HorseStates.Walk)
+            return Gallop.Walk(Curves.Wrap(playback.Progress + _offset), Speed);
+
         float running = Curves.Ramp(0, 1.5f, Speed);
         Stance stance = Gallop.At(Curves.Wrap(playback.Progress + _offset), Speed, Drive);
         stance.Lean = _lean * Curves.Ramp(3, 14, Speed);
@@ -149,6 +152,6 @@ internal sealed class HorseMotion : Component
         float before = Speed;
         Speed = Maths.Lerp(Speed, speed, seconds * SpeedFollowRate);
         Drive = Maths.Lerp(Drive, Math.Clamp((Speed - before) / seconds / FullDrive, -1, 1), seconds * DriveFollowRate);
-        Animator.SetFloat(HorseAnimation.Cadence, Gallop.Cadence(Speed));
+        Animator.SetFloat(HorseAnimation.Cadence, Animator.IsPlaying(HorseStates.Walk) ? Gallop.WalkCadence(Speed) : Gallop.Cadence(Speed));
     }
 }

@@ -68,7 +68,7 @@ public sealed record WatchedRace
             gate = gate,
             position = place,
             duration = (int)(seconds * 1000),
-            horse = new() { id = own?.id ?? -1 - gate, code = own?.code ?? stranger.horse_id },
+            horse = new() { id = own?.id ?? -1 - gate, code = own?.code ?? stranger.horse_id, horse_name = own?.horse_name ?? stranger.horsename },
             race_replay = new() { steps = [.. steps] },
         };
     }

@@ -64,8 +64,14 @@ public sealed class FilmRunnerCard : FilmCaption
             return;
         var racer = horse._HorseRacingHandle;
         number.SetNumber(horse.no);
-        horseName.Text = racer.m_horsePublicRacingHandle?.HorseReplayData.horse.horse_name
-            ?? racer._HorseRecordData.storyRace.horsename;
+        var name = racer.m_horsePublicRacingHandle is { } playback
+            ? playback.HorseReplayData.horse.horse_name
+            : racer._HorseRecordData.storyRace.horsename;
+
+        // A record that came without the name still has the stable's for the player's own horse.
+        if (string.IsNullOrWhiteSpace(name) && horse.m_isPlayer)
+            name = HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
+        horseName.Text = name;
         ownMark.SetActive(horse.m_isPlayer);
     }
 }

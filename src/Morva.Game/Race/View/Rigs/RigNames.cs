@@ -30,6 +30,7 @@ public static class HorseStates
     public const string Idle3 = "Horse_Anim_Idle_03";
     public const string Idle4 = "Horse_Anim_Idle_04";
     public const string Gallop = "Horse_Anim_Gallop";
+    public const string Walk = "Horse_Anim_Walk";
     public const string Eat = "Horse_Anim_Eat";
     public const string TakingOnsen = "Horse_Anim_Taking_Onsen";
     public const string Eating = "Eating";
