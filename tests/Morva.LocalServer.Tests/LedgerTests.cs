@@ -123,6 +123,7 @@ public class LedgerTests : ServerTest
     [Fact]
     public async Task A_bid_on_an_auction_whose_time_is_up_is_refused_and_holds_nothing()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var (_, auction) = await Listed(hours: 1);
         var (ann, bob) = (await Bidder(), await Bidder());
         Assert.Equal(200, (await Bid(ann, auction, 600)).Status);
@@ -136,6 +137,7 @@ public class LedgerTests : ServerTest
     [Fact]
     public async Task A_public_race_called_off_for_too_few_runners_gives_every_fee_back()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var player = await SignInWith(Colt);
         var rgp = await player.Points("rgp");
         var (_, race) = await EnteredInPublicRace(player);
@@ -154,6 +156,7 @@ public class LedgerTests : ServerTest
     [Fact]
     public async Task A_public_race_that_one_horse_ran_pays_it_the_whole_pool()
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var player = await SignInWith(Colt);
         var (horseId, _) = await EnteredInPublicRace(player);
 
@@ -170,6 +173,7 @@ public class LedgerTests : ServerTest
     [InlineData(3, 300, new[] { 1, 45, 2, 25, 3, 20 }, new[] { 135, 75, 60 })]
     public async Task A_private_race_pays_its_pool_whole_to_the_field_that_ran(int runners, int pot, int[] split, int[] prizes)
     {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
         var players = new List<(TestPlayer Player, int Horse)>();
         for (var i = 0; i < runners; i++)
         {

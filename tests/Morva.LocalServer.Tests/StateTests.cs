@@ -91,7 +91,7 @@ public class StateTests : ServerTest
         Clock.Advance(TimeSpan.FromDays(2));
         await SignIn(email: player.Email);
         var items = (await Promotions(player)).Single(mail => Param(mail, "gift_type_key") == GiftTypes.Items);
-        Assert.Equal(("Weekend Meet", "Golden Bran", "2"), (Param(items, "promotion_gift_key"), Param(items, "gift_name_key"), Param(items, "quantity_key")));
+        Assert.Equal(("Weekend Meet", "Golden bran", "2"), (Param(items, "promotion_gift_key"), Param(items, "gift_name_key"), Param(items, "quantity_key")));
         Assert.Equal((406, MessageKeys.MailHasUnclaimedReward), (await player.Send("DELETE", $"/mailbox/{items.Number("id")}/deleteGiftbox")).Outcome);
         Assert.Equal(200, (await player.Send("PUT", "/mailbox/claimAll")).Status);
         Assert.Equal(2, (await Held(player))["fi_007"]);
