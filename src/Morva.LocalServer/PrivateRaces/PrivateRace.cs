@@ -130,7 +130,7 @@ internal sealed class PrivateRace
 
     public long EndsAt => StartAt + DurationMs;
 
-    /// <summary>Every entrant's fee; the service fee is the part of it that no place's share takes.</summary>
+    /// <summary>Every entrant's fee, which the pool and the service fee share.</summary>
     public long Pot(int runners) => (long)Fee * runners;
 
     /// <summary>The pot less the service fee, which the places share out whole however few ran.</summary>

@@ -118,15 +118,6 @@ internal sealed class Ledger(UnitOfWork work, int accountId, Wallet wallet = Wal
         }
     }
 
-    /// <summary>What the other side holds in that kind: what was paid to it less what it paid.</summary>
-    public static long Held(UnitOfWork work, Counter counter, PointKind kind) => work.First<long>(
-        """
-        SELECT IFNULL((SELECT -SUM(Amount) FROM Ledger WHERE Counter = @Name AND CounterId = @Id AND Kind = @kind), 0)
-             + IFNULL((SELECT SUM(Amount) FROM Transfers WHERE ToCounter = @Name AND ToId = @Id AND Kind = @kind), 0)
-             - IFNULL((SELECT SUM(Amount) FROM Transfers WHERE FromCounter = @Name AND FromId = @Id AND Kind = @kind), 0)
-        """,
-        new { counter.Name, counter.Id, kind });
-
     /// <summary>Describes every balance that differs from the sum of its lines, and everything that <see cref="Books"/> finds.</summary>
     public static List<string> Audit(UnitOfWork work) =>
     [
