@@ -18,6 +18,8 @@ public static class DriveCommand
         var script = new Script(path);
         if (Parties.AreIn(script))
             return Parties.Play(script, line);
+        if (line.Has("lan"))
+            throw new StartUpException("--lan is for a journey of several players, whose games reach the server over the network.");
 
         bool takesPictures = line.Has("captures") || script.Lines.Exists(step => step.Verb == "shot");
         var presence = line.Has("window") ? Presence.Live : takesPictures ? Presence.Photographed : Presence.Headless;
