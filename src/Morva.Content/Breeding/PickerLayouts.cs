@@ -12,6 +12,7 @@ internal static class PickerLayouts
     private const float FilterWidth = 380;
     private const float FooterHeight = 96;
     private static readonly Vector2 CellSize = new(248, 410);
+    private const float PictureHeight = 196;
 
     public static SceneObject Window()
     {
@@ -79,19 +80,24 @@ internal static class PickerLayouts
     private static CardHorseBreedingSlotUIHandle Cell()
     {
         var (picture, frame, name, letters, _, seal, breeds, breedRow, recover, badgeText, badge, endIn) =
-            CollectionLayouts.CardParts(196, "BREEDING_BREEDS_LEFT");
+            CollectionLayouts.CardParts(PictureHeight, "BREEDING_BREEDS_LEFT");
         var mark = Kit.Picture(Emblems.Disc(Icons.Plus, Muted), 36);
         var selectText = Kit.Strong().OneLine();
         var select = Kit.Button(ButtonStyle.Plain, "Select", Ui.Row(mark.Owner, selectText).Gap(GapS).Align(Anchor.Center));
-        var plate = Ui.Column(name, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), endIn, select.Owner)
+        var plate = Ui.Column(name, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), select.Owner)
             .Gap(GapXs).Width(CellSize.X - 24).At(Anchor.Bottom, 0, 12);
+
+        // The countdown of a listing or a rent lies along the foot of the picture, so the plate keeps its height.
+        endIn.Tinted(Ivory);
+        var countdown = Ui.Row(endIn).Pad(GapS, GapXs).Background(Sprite.RoundedBox(12), GreenDeep.WithAlpha(0.8f))
+            .At(Anchor.Top, 0, PictureHeight - 26).Named("Countdown");
         var chosen = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Fill(-24).Named("Chosen").Hidden();
         var info = Kit.Pressable("Card", Ui.Box(picture.Owner).Size(CellSize.X, 230).At(Anchor.Top, 0, 0));
         var about = Kit.IconButton("AboutCell", Icons.Help, size: 64);
         about.Owner.At(Anchor.TopRight, 6, 6);
-        var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge, about.Owner)
+        var face = Ui.Box(chosen, Ui.Image(Surfaces.Tile).Fill(), info.Owner, plate, frame.Owner, seal, badge, countdown, about.Owner)
             .Size(CellSize.X, CellSize.Y).Named("BreedingCard");
-        var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn });
+        var market = face.Add(new CardMarketBadge { badge = badge, badgeText = badgeText, endIn = endIn, countdownObject = countdown });
         face.Add(new ScrollIndexCallbackBreeding());
         return face.Add(new CardHorseBreedingSlotUIHandle
         {
