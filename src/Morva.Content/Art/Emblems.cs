@@ -16,6 +16,9 @@ public static partial class Emblems
     public static Sprite Fgp => LetteredCoin("F", Theme.Fgp);
     public static Sprite Rgp => LetteredCoin("R", Theme.Rgp);
     public static Sprite Wgp => LetteredCoin("W", Theme.Wgp);
+
+    /// <summary>The account service's own points, which some missions pay.</summary>
+    public static Sprite Wqo => LetteredCoin("Q", Theme.Iq);
     public static Sprite FreeTicket => Disc(Icons.Ticket, Theme.Spirit);
     public static Sprite CostTicket => Disc(Icons.Ticket, Theme.Iq);
     public static Sprite Energy => Disc(Icons.Energy, Color.Hex(0x4FB35A));

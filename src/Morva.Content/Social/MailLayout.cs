@@ -213,7 +213,7 @@ internal static class MailLayout
             rewardHolder = rewards,
             rewardChip = RewardChip,
             rgpIcon = Emblems.Rgp,
-            wqoIcon = Emblems.Wgp,
+            wqoIcon = Emblems.Wqo,
         });
     }
 

@@ -131,7 +131,7 @@ internal static class RewardLayouts
             .Fill().Named("Claimed").Hidden();
         var about = Ui.Column(Ui.Row(text.Width(0).Grow(), done).Gap(GapS), Ui.Row(bar.Owner.Width(0).Grow(), count).Gap(GapS).Align(Anchor.Center))
             .Gap(GapS).Width(0).Grow();
-        var face = Ui.Row(badge.Owner, about, Ui.Row(rewards, claim).Gap(GapS).Align(Anchor.Right).Width(360)).Gap(GapL).Pad(Gap, GapS)
+        var face = Ui.Row(badge.Owner, about, Ui.Row(rewards, claim).Gap(GapS).Align(Anchor.Right).Width(470)).Gap(GapL).Pad(Gap, GapS)
             .Align(Anchor.Center).Fill();
         var row = Ui.Box(face, claimed).Size(MissionRowWidth, 128).Background(Surfaces.Card).Named("Mission");
         return row.Add(new MissionUIElement
@@ -146,7 +146,7 @@ internal static class RewardLayouts
             _claimBg = claimed,
             _transformReward = rewards,
             _prefabReward = MailLayout.RewardChip,
-            spritesRewardIcon = [Emblems.Wgp, Emblems.Rgp],
+            spritesRewardIcon = [Emblems.Wqo, Emblems.Rgp],
             _btnClaim = claim,
         });
     }
