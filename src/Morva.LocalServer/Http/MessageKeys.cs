@@ -86,6 +86,7 @@ public static class MessageKeys
     public const string HorseNameIsInvalid = "horse_name_is_invalid";
     public const string PrivateRaceNotFound = "private_race_not_found";
     public const string PrivateRaceDistanceInvalid = "private_race_distance_invalid";
+    public const string PrivateRaceFeeAboveHeld = "private_race_fee_above_held";
     public const string OpenDateRegisterIsInvalid = "open_date_register_is_invalid";
     public const string CloseDateRegisterIsInvalid = "close_date_register_is_invalid";
     public const string StartDateRegisterIsInvalid = "start_date_register_is_invalid";

@@ -57,6 +57,12 @@ internal static partial class PrivateRacing
             throw Refusal.NotAllowed(MessageKeys.PrivateRaceDistanceInvalid);
         }
 
+        // The maker of a race asks no more of the field than they could pay to run in it themselves.
+        if (draft.Fee > new Ledger(work, creator.Id)[Rules.FeeKind])
+        {
+            throw Refusal.NotAllowed(MessageKeys.PrivateRaceFeeAboveHeld);
+        }
+
         var now = work.NowMs;
         var openAt = JapanTime(draft.OpenDate) ?? throw Refusal.NotAllowed(MessageKeys.OpenDateRegisterIsInvalid);
         var closeAt = JapanTime(draft.CloseDate) ?? throw Refusal.NotAllowed(MessageKeys.CloseDateRegisterIsInvalid);

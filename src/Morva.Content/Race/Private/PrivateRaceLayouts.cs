@@ -48,7 +48,7 @@ internal static class PrivateRaceLayouts
 
         var (min, max) = (Kit.Dropdown("RunnersMin").Width(180), Kit.Dropdown("RunnersMax").Width(180));
         var fee = Kit.Field("Fee", "PRI_FEE_HINT", Icons.Coins).Width(0).Grow();
-        (fee.Content, fee.CharacterLimit) = (FieldContent.Integer, 6);
+        (fee.Content, fee.CharacterLimit) = (FieldContent.Digits, 6);
         var coin = Kit.Picture(Emblems.Disc(Icons.Coins, Rgp), 44);
         var free = Kit.Chip("MENU_FREE", Positive).Owner.Hidden();
         var (open, close, start) = (DateTimeField.Build("OpenDate", DateTimePick.OpenReg), DateTimeField.Build("CloseDate", DateTimePick.CloseReg),

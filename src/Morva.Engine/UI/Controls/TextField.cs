@@ -7,6 +7,9 @@ public enum FieldContent
 {
     Any,
     Integer,
+
+    /// <summary>Digits alone: a whole number that cannot be below 0.</summary>
+    Digits,
     Decimal,
     Alphanumeric,
     Email,
@@ -169,6 +172,7 @@ public partial class TextField : Control, ISubmitHandler
         return Content switch
         {
             FieldContent.Integer => isNumber,
+            FieldContent.Digits => char.IsAsciiDigit(character),
             FieldContent.Decimal => isNumber || (character == '.' && !(before + after).Contains('.') && !after.StartsWith('-')),
             FieldContent.Alphanumeric => char.IsAsciiLetterOrDigit(character),
             FieldContent.Email => char.IsAsciiLetterOrDigit(character) || EmailSymbols.Contains(character),

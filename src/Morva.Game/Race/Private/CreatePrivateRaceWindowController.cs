@@ -168,7 +168,8 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race, done))
             .WithoutRetry()
             .Noticing("open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
-                "private_race_distance_invalid", "private_race_title_is_invalid", "private_race_title_is_empty")
+                "private_race_distance_invalid", "private_race_title_is_invalid", "private_race_title_is_empty",
+                "private_race_fee_above_held")
             .Send<DetailPrivateRaceModel>(OnPostCreatePrivateRace);
     }
 
