@@ -97,8 +97,9 @@ public sealed class RecordRuleTests : IDisposable
 
     [Theory]
     [InlineData(83_456, "01:23:456", "01:23:456")]
-    [InlineData(83_005, "01:23:005", "01:23:05")]
-    [InlineData(3_725_000, "02:05:000", "02:05:00")]
+    [InlineData(83_005, "01:23:005", "01:23:005")]
+    [InlineData(64_090, "01:04:090", "01:04:090")]
+    [InlineData(3_725_000, "02:05:000", "02:05:000")]
     public void A_result_without_a_margin_shows_its_time(int milliseconds, string inRanking, string inRecord)
     {
         Assert.Equal(inRanking, new HorseReplayData { duration = milliseconds, gap = "none" }.Gap);

@@ -21,7 +21,7 @@ public sealed class HorseReplayData
     public ItemPublic[] items = [];
     public RaceReplay race_replay = new();
 
-    public string DurationString => ResultText.Duration(duration, millisecondDigits: 3);
+    public string DurationString => ResultText.Duration(duration);
     public string Gap => ResultText.Gap(gap, DurationString);
 }
 
@@ -61,7 +61,7 @@ public sealed class PublicRaceReplayData
     public float weekly_status_value;
     public PublicReplayRace public_race = new();
 
-    public string DurationString => ResultText.Duration(duration, millisecondDigits: 2);
+    public string DurationString => ResultText.Duration(duration);
     public string Gap => ResultText.Gap(gap, DurationString);
 }
 
@@ -89,7 +89,7 @@ public sealed class PublicRaceReplayDetailModel
     public string gap = "";
     public PublicRaceDetailDataModel public_race = new();
 
-    public string DurationString => ResultText.Duration(duration, millisecondDigits: 2);
+    public string DurationString => ResultText.Duration(duration);
     public string Gap => ResultText.Gap(gap, DurationString);
 }
 

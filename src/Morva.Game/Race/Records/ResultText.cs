@@ -7,10 +7,14 @@ public static class ResultText
 {
     private const string NoMargin = "NONE";
 
-    public static string Duration(long milliseconds, int millisecondDigits)
+    /// <summary>
+    /// Minutes, seconds and milliseconds, always three digits of them: written with fewer, 64,090 ms would read 01:04:90, as
+    /// if it were 64.9 s.
+    /// </summary>
+    public static string Duration(long milliseconds)
     {
         var time = DateTimeOffset.FromUnixTimeMilliseconds(milliseconds);
-        return $"{time.Minute:D2}:{time.Second:D2}:{time.Millisecond.ToString($"D{millisecondDigits}", CultureInfo.InvariantCulture)}";
+        return string.Create(CultureInfo.InvariantCulture, $"{time.Minute:D2}:{time.Second:D2}:{time.Millisecond:D3}");
     }
 
     /// <summary>The margin's name, or the race time for a runner without a margin.</summary>

@@ -62,7 +62,7 @@ public sealed class RecordPrivateRaceContent : PrivateRaceRow
     public bool isNewRecord;
     public string gap = "";
 
-    public string DurationString => ResultText.Duration(duration, millisecondDigits: 2);
+    public string DurationString => ResultText.Duration(duration);
     public string Gap => ResultText.Gap(gap, DurationString);
 }
 

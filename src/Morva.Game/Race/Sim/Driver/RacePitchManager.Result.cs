@@ -8,7 +8,7 @@ public sealed partial class RacePitchManager
     private bool _hasFinishSequenceRun;
 
     /// <summary>Minutes, seconds and thousandths, as the public races' records have them: 95.456 s is "01:35:456".</summary>
-    public static string GetStringTime(float seconds) => ResultText.Duration((long)Math.Round(seconds * 1000.0), millisecondDigits: 3);
+    public static string GetStringTime(float seconds) => ResultText.Duration((long)Math.Round(seconds * 1000.0));
 
     /// <summary>The winner's time, or any other horse's margin to the one ahead of it.</summary>
     public static string GetGapText(HorseControlHandle horse) =>
