@@ -33,6 +33,13 @@ public static class PreparedAccounts
         ["daily"] = Veteran with { HasCollectedBonuses = false },
         ["daily-jp"] = Veteran with { HasCollectedBonuses = false, ReadsJapanese = true },
         ["regular"] = Settled,
+
+        // Writes markup and invisible characters where other players read them.
+        ["prankster"] = Settled with
+        {
+            Nickname = "<size=300><color=red>Prank",
+            Introduction = "<size=300>Big</size> <link=x><color=#ff0000>click</color></link> \u202Ereversed\u200B\a<br>end",
+        },
         ["rounds"] = Settled,
         ["regular-ja"] = Settled with { ReadsJapanese = true },
         ["japanese"] = Veteran with { ReadsJapanese = true },
