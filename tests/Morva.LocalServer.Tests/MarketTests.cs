@@ -87,7 +87,9 @@ public class MarketTests : ServerTest
         Assert.True(own.Flag("auction_detail.need_confirm"));
         Assert.Equal("waiting_confirm", (await buyer.Get("/auctions?page=1&pageSize=10")).Items("content")[0].Text("bidder_history.bidder_history"));
 
-        Assert.Equal(200, (await Answer(seller, auction, true)).Status);
+        // The seller's message reaches the buyer as written, less what no one would see.
+        Assert.Equal(200, (await Answer(seller, auction, true, "<b>Thanks</b>\0\a\u202E\u200B!")).Status);
+        Assert.Equal("<b>Thanks</b>!", Param(await Mail(buyer, MailCodes.AuctionSaleAccepted), "auction_owner_msg"));
         Assert.Equal((900, 0), (await seller.Points("rgp"), await buyer.Points("rgp")));
         Assert.Equal(0, (await seller.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
         Assert.Equal(1, (await buyer.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));

@@ -27,6 +27,23 @@ public class PlayerTests : ServerTest
         Assert.Equal(2, (await again.Horses()).Length);
     }
 
+    [Fact]
+    public async Task What_a_player_writes_for_others_is_kept_as_text_without_hidden_characters_and_a_nickname_is_never_empty()
+    {
+        const string Hidden = "\0\a\u202E\u200B\u2066\u2028\uFEFF\u200E";
+        var horseRider = await SignIn(email: "🐎@example.com");
+        var turned = await SignIn(email: $"tu{Hidden}rned@example.com");
+
+        var written = $"<size=300><color=red>Big</color></size>{Hidden}\n<link=x>👨‍👩‍👧 🏴󠁧󠁢󠁳󠁣󠁴󠁿</link>";
+        Assert.Equal(200, (await turned.Send("PUT", "/user/edit-profile", new { horse_id = 0, introduction = written })).Status);
+        var id = (await turned.Get("/user/info")).Number("id");
+        var profile = await horseRider.Get($"/user/{id}/user-profile-info");
+
+        Assert.Equal("<size=300><color=red>Big</color></size>\n<link=x>👨‍👩‍👧 🏴󠁧󠁢󠁳󠁣󠁴󠁿</link>", profile.Text("introduction"));
+        Assert.Equal(("Turned", "turned@example.com"), (profile.Text("nickname"), (await turned.Account.Get("/account/api/v1/users/profile")).Text("email")));
+        Assert.False(string.IsNullOrWhiteSpace((await horseRider.Get("/user/info")).Text("nickname")));
+    }
+
     [Theory]
     [InlineData("ann@morva.test", "wrong horse", null, MessageKeys.InvalidEmailOrPassword)]
     [InlineData("ann@morva.test", Password, "wrong secret", MessageKeys.InvalidClient)]

@@ -56,8 +56,9 @@ public abstract class ServerTest : IAsyncLifetime
         Assert.Empty(_faults);
     }
 
-    protected Task<Reply> RequestAccountToken(string email, string password = Password, string? secret = null) =>
-        new Caller(Http, "").Send("POST", "/account/api/v1/oauth/accessToken", new
+    /// <param name="from">A client of its own, such as one from another address; the test's own when left out.</param>
+    protected Task<Reply> RequestAccountToken(string email, string password = Password, string? secret = null, HttpClient? from = null) =>
+        new Caller(from ?? Http, "").Send("POST", "/account/api/v1/oauth/accessToken", new
         {
             grant_type = "password",
             username = email,

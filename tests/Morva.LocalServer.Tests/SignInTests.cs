@@ -73,14 +73,7 @@ public class SignInTests : ServerTest
     {
         var owner = await SignIn();
         using var guesser = FromOtherAddress();
-        async Task<Reply> Guess(string password) => await new Caller(guesser, "").Send("POST", "/account/api/v1/oauth/accessToken", new
-        {
-            grant_type = "password",
-            username = owner.Email,
-            password,
-            client_id = "morva.game",
-            client_secret = Server.ClientSecret,
-        });
+        Task<Reply> Guess(string password) => RequestAccountToken(owner.Email, password, from: guesser);
         for (var tries = 0; tries < 3 * SignInGuard.FreeTries; tries++)
         {
             await Guess(Wrong);

@@ -162,7 +162,7 @@ internal static class MarketLayouts
         var name = Kit.Heading().OneLine();
         var owner = Kit.Caption().OneLine();
         var price = Kit.Strong().OneLine();
-        var bidder = Kit.Body().OneLine();
+        var bidder = Kit.Body().Plain().OneLine();
         var bids = Kit.Body().OneLine();
         var breeds = Kit.Body().OneLine();
         var ends = Kit.Caption().Bold().OneLine().Named("EndsIn");
@@ -228,7 +228,7 @@ internal static class MarketLayouts
         var name = Kit.Heading().OneLine();
         var status = Kit.Chip(null, Positive).Named("Status");
         var ends = Kit.Caption().Bold().OneLine().Named("EndsIn");
-        var bidder = Kit.Body().OneLine();
+        var bidder = Kit.Body().Plain().OneLine();
         var price = Kit.Strong().OneLine();
         var bids = Kit.Body().OneLine();
         var breeds = Kit.Body().OneLine();

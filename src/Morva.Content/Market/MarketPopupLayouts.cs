@@ -219,7 +219,7 @@ internal static class MarketPopupLayouts
 
     private static (Label Bidder, Label Price, Label Payout, TextField Message, SceneObject Facts) SaleFacts()
     {
-        var bidder = Kit.Strong().OneLine();
+        var bidder = Kit.Strong().Plain().OneLine();
         var price = Kit.Strong().OneLine();
         var payout = Kit.Heading().Tinted(Positive).OneLine();
         var message = Kit.Field("MessageToWinner", "A_MESSAGE_HINT");

@@ -66,5 +66,5 @@ internal static class AccountStore
         return account;
     }
 
-    public static string Normalise(string email) => email.Trim().ToLowerInvariant();
+    public static string Normalise(string email) => FreeText.Clean(email).Trim().ToLowerInvariant();
 }

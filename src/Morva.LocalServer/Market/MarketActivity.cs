@@ -13,6 +13,11 @@ internal sealed class MarketActivity : IPopulationActivity
     private const int OfferPercent = 8;
     private const int MostOpenListings = 2;
 
+    /// <summary>Below this many open listings the market is thin, and a trader puts a card up on most of its turns.</summary>
+    private const int ThinMarket = 10;
+
+    private const int ThinListPercent = 70;
+
     /// <summary>The most that a trader spends on a bid, as a share of the RGP held.</summary>
     private const int SpendPercent = 40;
 
@@ -44,7 +49,8 @@ internal sealed class MarketActivity : IPopulationActivity
         }
 
         var listed = work.First<int>("SELECT COUNT(*) FROM Cards WHERE PlayerId = @me AND Listing <> 0 AND ConvertedAt IS NULL", new { me });
-        if (listed < MostOpenListings && turn.Chance(ListPercent + OfferPercent)
+        var thin = work.First<int>("SELECT COUNT(*) FROM Cards WHERE Listing IN (1, 2) AND ConvertedAt IS NULL") < ThinMarket;
+        if (listed < MostOpenListings && turn.Chance(thin ? ThinListPercent : ListPercent + OfferPercent)
             && Pick<Card>(turn, "SELECT * FROM Cards WHERE PlayerId = @me AND Listing = 0 AND NOT IsRetiree AND Breeds > 0 AND ConvertedAt IS NULL") is { } card)
         {
             var hours = 1 + turn.Dice.Next(48);

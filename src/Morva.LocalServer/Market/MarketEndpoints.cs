@@ -156,7 +156,7 @@ internal static class MarketEndpoints
             throw Refusal.BadRequest();
         }
 
-        AuctionRules.Answer(call.Work, call.Player.Id, answer.AuctionId, confirmed, message);
+        AuctionRules.Answer(call.Work, call.Player.Id, answer.AuctionId, confirmed, FreeText.Clean(message, lines: true));
         return new Ledger(call.Work, call.Player.Id).Balances;
     }
 

@@ -28,8 +28,8 @@ internal static class PlayerStore
         var player = new Player
         {
             Id = account.Id,
-            Nickname = setup.Nickname ?? NicknameOf(account.Email),
-            Introduction = setup.Introduction,
+            Nickname = setup.Nickname is { } nickname ? FreeText.Clean(nickname) : NicknameOf(account),
+            Introduction = FreeText.Clean(setup.Introduction, lines: true),
             LoginDays = setup.LoginDays,
             AvatarSeed = Avatar.SeedOf(account.Email),
             IsMale = setup.IsMale,
@@ -129,9 +129,10 @@ internal static class PlayerStore
     public static bool CompleteGuide(UnitOfWork work, int playerId, int guideId) =>
         work.Execute("INSERT OR IGNORE INTO CompletedGuides VALUES (@playerId, @guideId)", new { playerId, guideId }) > 0;
 
-    private static string NicknameOf(string email)
+    /// <summary>The letters and digits of the address before its @, or when it has none, a name made from the account's number.</summary>
+    private static string NicknameOf(Account account)
     {
-        var name = string.Concat(email.TakeWhile(letter => letter != '@').Where(char.IsLetterOrDigit).Take(MaxNicknameLength));
-        return name.Length == 0 ? name : char.ToUpperInvariant(name[0]) + name[1..];
+        var name = string.Concat(account.Email.TakeWhile(letter => letter != '@').Where(char.IsLetterOrDigit).Take(MaxNicknameLength));
+        return name.Length == 0 ? $"Rider{account.Id}" : char.ToUpperInvariant(name[0]) + name[1..];
     }
 }

@@ -68,7 +68,7 @@ internal static class ProfileEndpoints
         // A client that edits only the text sends back the 0 that it was given for "no horse".
         var horse = edit.HorseId is NoHorse or 0 ? null : HorseStore.Owned(call.Work, player.Id, edit.HorseId);
         player.ProfileHorseId = horse is { IsPony: true } ? throw Refusal.NotAllowed(MessageKeys.HorseIsPony) : horse?.Id;
-        player.Introduction = edit.Introduction ?? "";
+        player.Introduction = FreeText.Clean(edit.Introduction ?? "", lines: true);
         PlayerStore.Save(call.Work, player);
         return null;
     }

@@ -37,14 +37,17 @@ internal static class PopulationMaker
             }
 
             var character = CharacterOf(rules.CharacterPercents, dice);
+
+            // The member's first moments take one draw of the maker's dice, so the members after it are made alike.
+            var moments = new Random(dice.Next());
             work.Execute(
                 "INSERT INTO PopulationMembers (PlayerId, Character, NextActAt, NextRaceAt) VALUES (@Id, @character, @next, @race)",
                 new
                 {
                     player.Id,
                     character = (int)character,
-                    next = work.NowMs + FirstTurn(dice),
-                    race = character.HasFlag(Character.Racer) ? work.NowMs + FirstTurn(dice) : (long?)null,
+                    next = work.NowMs + FirstTurn(moments),
+                    race = character.HasFlag(Character.Racer) ? work.NowMs + FirstTurn(moments) : (long?)null,
                 });
         }
 

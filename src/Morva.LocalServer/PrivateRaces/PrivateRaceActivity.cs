@@ -17,6 +17,9 @@ internal sealed class PrivateRaceActivity(bool onVisits = false) : IPopulationAc
     /// <summary>Of the turns taken at these races, the share in which a player without an open race of its own holds one.</summary>
     private const int HoldPercent = 6;
 
+    /// <summary>The same when there is no race that it may join.</summary>
+    private const int NothingOpenHoldPercent = 15;
+
     /// <summary>The prize split of a race that one of them holds; the service fee makes up the rest.</summary>
     private static readonly PrizeRow[] Split = [new(1, 60), new(2, 30)];
 
@@ -34,11 +37,13 @@ internal sealed class PrivateRaceActivity(bool onVisits = false) : IPopulationAc
             PrivateRacing.Claim(work, turn.Player, entry, race);
         }
 
-        if (turn.Chance(HoldPercent) && !PrivateRaceStore.HasOpenRace(work, turn.Player.Id, work.NowMs))
+        // With nothing to join, a player is readier to hold a race, so that the list is never empty for long.
+        var open = PrivateRaceStore.Joinable(work, turn.Player.Id, work.NowMs);
+        if (turn.Chance(open is null ? NothingOpenHoldPercent : HoldPercent) && !PrivateRaceStore.HasOpenRace(work, turn.Player.Id, work.NowMs))
         {
             Hold(turn);
         }
-        else if (PrivateRaceStore.Joinable(work, turn.Player.Id, work.NowMs) is { } open)
+        else if (open is not null)
         {
             Enter(turn, open);
         }

@@ -36,6 +36,13 @@ public static class PreparedAccounts
         ["leader"] = Settled with { Points = new Points(900_000, 1_000, 100), Nickname = "Leader" },
         ["co-leader"] = Settled with { Points = new Points(900_000, 1_000, 100), Nickname = "Rival" },
         ["regular"] = Settled,
+
+        // Writes markup and invisible characters where other players read them.
+        ["prankster"] = Settled with
+        {
+            Nickname = "<size=300><color=red>Prank",
+            Introduction = "<size=300>Big</size> <link=x><color=#ff0000>click</color></link> \u202Ereversed\u200B\a<br>end",
+        },
         ["rounds"] = Settled,
         ["regular-ja"] = Settled with { ReadsJapanese = true },
         ["japanese"] = Veteran with { ReadsJapanese = true },

@@ -124,7 +124,7 @@ internal static class ScheduleLayouts
         var number = Kit.Strong().Centered().Fill();
         var plate = Ui.Image(Sprite.RoundedBox(12)).Size(56, 44).Holding(number);
         var wash = Ui.Image(Sprite.RoundedBox(WellRadius)).Fill();
-        var (name, age, owner) = (Value().Grow(), Kit.Chip(), Note());
+        var (name, age, owner) = (Value().Plain().Grow(), Kit.Chip(), Note().Plain());
         var (win, winChange, odds, oddsChange) = (Note(), Note(), Note(), Note());
         return Ui.Row(wash, plate, name, age, owner, Ui.Column(win, winChange), Ui.Column(odds, oddsChange))
             .Gap(12).Pad(GapS, 0).Height(54).Background(Sprite.RoundedBox(WellRadius), Border).Add(new UIHorseInfoRegisterElement

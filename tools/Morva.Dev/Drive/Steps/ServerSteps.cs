@@ -46,6 +46,9 @@ public static class ServerSteps
     public static void DecideTraining(ServerSide side, TrainingOutcome outcome) =>
         side.Server.Admin.DecideNextTraining(fails: outcome == TrainingOutcome.Fails);
 
+    [Step("server players-away", "the server's own players take no turn for that many minutes, so a race has only the journey's players")]
+    public static void PlayersAway(ServerSide side, int minutes) => side.Server.Admin.PutOffPopulation(TimeSpan.FromMinutes(minutes));
+
     [Step("server expire-tokens", "make every token invalid")]
     public static void ExpireTokens(ServerSide side) => side.Server.Admin.ExpireTokens();
 
