@@ -293,6 +293,7 @@ public class MarketTests : ServerTest
         Assert.Equal(1, (await renter.Get("/rents/getAllRents?page=1&pageSize=10")).Number("total_elements"));
 
         Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
+        var rentedAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
         Assert.Equal("this_card_has_been_rented", (await renter.Send("POST", $"/rents/rentCard?rentId={offer}", key: "again")).Message);
         Assert.Equal((100, 180), (await renter.Points("rgp"), await owner.Points("rgp")));
         var held = (await renter.Get("/user/cards?page=0&pageSize=20")).Items("content");
@@ -300,11 +301,12 @@ public class MarketTests : ServerTest
         Assert.Equal(404, (await renter.Send("PUT", "/user/convert-ticket", new[] { card })).Status);
         Assert.Equal("this_card_has_been_rented", (await owner.Send("DELETE", $"/rents/cancelRentCard?rentId={offer}")).Message);
 
-        Pass(TimeSpan.FromHours(3));
+        // Nobody asks until two hours after the rent ended: the card came back, and its mail tells so, at the end.
+        Pass(TimeSpan.FromHours(5));
         Assert.Equal(0, (await renter.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
         var back = (await owner.Get("/rents/listRentCard?page=1&pageSize=10")).Items("content")[0];
         Assert.Equal(0, back.Number("rent_details.rent_expired_at"));
-        Assert.NotNull(await Mail(owner, MailCodes.CardReturned));
+        Assert.Equal(rentedAt + (long)TimeSpan.FromHours(3).TotalMilliseconds, (await Mail(owner, MailCodes.CardReturned)).Long("created_at"));
     }
 
     [Theory]
