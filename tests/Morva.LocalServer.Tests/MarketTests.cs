@@ -341,6 +341,7 @@ public class MarketTests : ServerTest
         Assert.Equal(sire, (int)(await renter.Get("/user/breeding-cards")).Items("sire_cards").Single()!);
         Assert.Equal(sire, (await renter.Get($"/user/getDetailCard?id={sire}")).Number("id"));
         Assert.Equal("g_s_001", (await renter.Get($"/user/breeding-cards-detail?id={sire}")).Text("code"));
+        Assert.Equal(MessageKeys.CardCannotBeRecovered, (await renter.Send("GET", $"/breeding/recovery/{sire}")).Message);
         var token = (await renter.Get($"/breeding/computation?damCardId={dam}&sireCardId={sire}")).Text("breeding_token");
         var foal = await renter.Send("POST", "/horse/register", new { breeding_token = token, dam_card_id = dam, sire_card_id = sire });
         Assert.Equal(200, foal.Status);
