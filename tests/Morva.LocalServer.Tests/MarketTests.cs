@@ -296,6 +296,7 @@ public class MarketTests : ServerTest
         Assert.Equal(1, (await renter.Get("/rents/getAllRents?page=1&pageSize=10")).Number("total_elements"));
 
         Assert.Equal(200, (await renter.Send("POST", $"/rents/rentCard?rentId={offer}")).Status);
+        var rentedAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
         Assert.Equal("this_card_has_been_rented", (await renter.Send("POST", $"/rents/rentCard?rentId={offer}", key: "again")).Message);
         Assert.Equal((100, 180), (await renter.Points("rgp"), await owner.Points("rgp")));
         var held = (await renter.Get("/user/cards?page=0&pageSize=20")).Items("content");
@@ -303,11 +304,12 @@ public class MarketTests : ServerTest
         Assert.Equal(404, (await renter.Send("PUT", "/user/convert-ticket", new[] { card })).Status);
         Assert.Equal("this_card_has_been_rented", (await owner.Send("DELETE", $"/rents/cancelRentCard?rentId={offer}")).Message);
 
-        Pass(TimeSpan.FromHours(3));
+        // Nobody asks until two hours after the rent ended: the card came back, and its mail tells so, at the end.
+        Pass(TimeSpan.FromHours(5));
         Assert.Equal(0, (await renter.Get("/user/cards?page=0&pageSize=20")).Number("total_elements"));
         var back = (await owner.Get("/rents/listRentCard?page=1&pageSize=10")).Items("content")[0];
         Assert.Equal(0, back.Number("rent_details.rent_expired_at"));
-        Assert.NotNull(await Mail(owner, MailCodes.CardReturned));
+        Assert.Equal(rentedAt + (long)TimeSpan.FromHours(3).TotalMilliseconds, (await Mail(owner, MailCodes.CardReturned)).Long("created_at"));
     }
 
     [Theory]
@@ -342,6 +344,7 @@ public class MarketTests : ServerTest
         Assert.Equal(sire, (int)(await renter.Get("/user/breeding-cards")).Items("sire_cards").Single()!);
         Assert.Equal(sire, (await renter.Get($"/user/getDetailCard?id={sire}")).Number("id"));
         Assert.Equal("g_s_001", (await renter.Get($"/user/breeding-cards-detail?id={sire}")).Text("code"));
+        Assert.Equal(MessageKeys.CardCannotBeRecovered, (await renter.Send("GET", $"/breeding/recovery/{sire}")).Message);
         var token = (await renter.Get($"/breeding/computation?damCardId={dam}&sireCardId={sire}")).Text("breeding_token");
         var foal = await renter.Send("POST", "/horse/register", new { breeding_token = token, dam_card_id = dam, sire_card_id = sire });
         Assert.Equal(200, foal.Status);

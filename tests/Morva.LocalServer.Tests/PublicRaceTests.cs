@@ -57,6 +57,22 @@ public class PublicRaceTests : ServerTest
     }
 
     [Fact]
+    public async Task A_race_that_the_server_comes_to_late_is_settled_at_its_end_and_its_mails_say_so()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+        var open = Assert.Single(await List(player, horseId));
+        Assert.Equal(200, (await Register(player, horseId, open.Number("id"))).Status);
+
+        Clock.Advance(TimeSpan.FromHours(3));
+
+        var told = (await player.Mails(0)).Where(mail => mail.Text("code") != MailCodes.RaceRegistered).Select(mail => mail.Long("created_at")).ToList();
+        var race = await player.Get($"/public-race/replay/{open.Number("id")}?horseId={horseId}");
+        var endsAt = race.Long("public_race.start_date") + race.Long("public_race.duration");
+        Assert.Equal([endsAt], told.Distinct());
+    }
+
+    [Fact]
     public async Task Registration_charges_the_fee_once_and_locks_the_horse_out_of_every_other_race()
     {
         var player = await SignInWith(Colt, Colt);

@@ -152,7 +152,8 @@ internal static class BreedingEndpoints
     private static object Recover(Call call)
     {
         var player = call.Player;
-        var card = CardStore.Owned(call.Work, player.Id, call.Number("cardId"));
+        // A renter sees the card, but its breedings are its owner's to restore.
+        var card = CardStore.Held(call.Work, player.Id, call.Number("cardId"));
         if (!card.IsRetiree || card.Breeds > 0 || card.BreedRecoveries <= 0 || card.IsAtMarket)
         {
             throw Refusal.NotAllowed(MessageKeys.CardCannotBeRecovered);
