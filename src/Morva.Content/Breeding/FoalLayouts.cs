@@ -19,9 +19,8 @@ internal static class FoalLayouts
         var rows = StatKeys.Select(key => StatRow(key)).ToList();
         var abilities = Enumerable.Range(0, AbilityRows).Select(_ => Kit.Body().OneLine()).ToArray();
         var gender = Kit.Heading().OneLine().Named("Gender");
-        // Typed names are shown as they stand, never read as markup.
+        // Typed names are shown as they stand, never read as markup, and are not cut: the server says what a name may be.
         var name = Kit.Field("FoalName", "BREEDING_NEW_MEMBER_NAME_HINT", Icons.Heart);
-        name.CharacterLimit = 16;
         var ok = Kit.OkButton();
         var share = Kit.Button("BREEDING_NEW_MEMBER_SHARE", Icons.Share).Named("Share");
         var about = Kit.Button("BREEDING_NEW_MEMBER_ABOUT", Icons.Info).Named("AboutFoals");
@@ -78,7 +77,6 @@ internal static class FoalLayouts
     public static SceneObject NamePopup()
     {
         var field = Kit.Field("FoalNamePopup", "BREEDING_NEW_MEMBER_NAME_HINT", Icons.Heart);
-        field.CharacterLimit = 16;
         var save = Kit.PrimaryButton("BREEDING_NAME_SAVE", Icons.Check).Named("Save");
         var back = Kit.Button("BREEDING_NAME_BACK").Named("Back");
         var dialog = Kit.Dialog(880, "BREEDING_NAME_POPUP_TITLE", null,
@@ -103,7 +101,6 @@ internal static class FoalLayouts
     public static SceneObject StableName()
     {
         var field = Kit.Field("StableHorseName", "BREEDING_NEW_MEMBER_NAME_HINT", Icons.Horse);
-        field.CharacterLimit = 16;
         var ok = Kit.OkButton();
         var dialog = Kit.Dialog(880, "BREEDING_STABLE_NAME_TITLE", null,
             Kit.Body("BREEDING_STABLE_NAME_TEXT").Centered(), field.Owner.Width(640), Kit.Actions(ok.Owner));

@@ -144,6 +144,13 @@ internal static class BreedingEndpoints
             throw Refusal.BadRequest(MessageKeys.HorseNameIsInvalid);
         }
 
+        // Two horses of one stable are never told apart by a name alone.
+        if (HorseStore.Stable(call.Work, call.Player.Id).Any(other => other.Id != horse.Id
+            && (string.Equals(other.NameEn, name, StringComparison.OrdinalIgnoreCase) || string.Equals(other.NameJa, name, StringComparison.OrdinalIgnoreCase))))
+        {
+            throw Refusal.BadRequest(MessageKeys.HorseNameIsTaken);
+        }
+
         call.Work.Execute("UPDATE Horses SET NameEn = @name, NameJa = @name WHERE Id = @Id", new { name, horse.Id });
         return null;
     }

@@ -84,6 +84,7 @@ public static class MessageKeys
     public const string TackNotOwned = "outfit_not_owned";
     public const string HorseIsAlreadyNamed = "horse_is_already_named";
     public const string HorseNameIsInvalid = "horse_name_is_invalid";
+    public const string HorseNameIsTaken = "horse_name_is_taken";
     public const string PrivateRaceNotFound = "private_race_not_found";
     public const string PrivateRaceDistanceInvalid = "private_race_distance_invalid";
     public const string PrivateRaceFeeAboveHeld = "private_race_fee_above_held";
