@@ -96,14 +96,17 @@ public sealed class RecordRuleTests : IDisposable
     }
 
     [Theory]
-    [InlineData(83_456, "01:23:456", "01:23:456")]
-    [InlineData(83_005, "01:23:005", "01:23:005")]
-    [InlineData(64_090, "01:04:090", "01:04:090")]
-    [InlineData(3_725_000, "02:05:000", "02:05:000")]
-    public void A_result_without_a_margin_shows_its_time(int milliseconds, string inRanking, string inRecord)
+    [InlineData(83_456, "01:23:456")]
+    [InlineData(83_005, "01:23:005")]
+    [InlineData(64_090, "01:04:090")]
+    [InlineData(3_725_000, "02:05:000")]
+    public void A_result_without_a_margin_shows_its_time_and_no_margin(int milliseconds, string time)
     {
-        Assert.Equal(inRanking, new HorseReplayData { duration = milliseconds, gap = "none" }.Gap);
-        Assert.Equal(inRecord, new PublicRaceReplayData { duration = milliseconds, gap = "NONE" }.Gap);
+        var ranked = new HorseReplayData { duration = milliseconds, gap = "none" };
+        var recorded = new PublicRaceReplayData { duration = milliseconds, gap = "NONE" };
+
+        Assert.Equal((time, ""), (ranked.DurationString, ranked.Gap));
+        Assert.Equal((time, ""), (recorded.DurationString, recorded.Gap));
     }
 
     [Theory]
