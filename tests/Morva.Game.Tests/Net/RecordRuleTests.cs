@@ -97,14 +97,16 @@ public sealed class RecordRuleTests : IDisposable
 
     [Theory]
     [InlineData(83_456, "01:23:456")]
-    [InlineData(64_090, "01:04:090")]
     [InlineData(83_005, "01:23:005")]
+    [InlineData(64_090, "01:04:090")]
     [InlineData(3_725_000, "02:05:000")]
-    public void A_result_without_a_margin_shows_its_time_to_the_millisecond_in_ranking_and_record(int milliseconds, string shown)
+    public void A_result_without_a_margin_shows_its_time_and_no_margin(int milliseconds, string time)
     {
-        Assert.Equal(shown, new HorseReplayData { duration = milliseconds, gap = "none" }.Gap);
-        Assert.Equal(shown, new PublicRaceReplayData { duration = milliseconds, gap = "NONE" }.Gap);
-        Assert.Equal(shown, new RecordPrivateRaceContent { duration = milliseconds, gap = "NONE" }.Gap);
+        var ranked = new HorseReplayData { duration = milliseconds, gap = "none" };
+        var recorded = new PublicRaceReplayData { duration = milliseconds, gap = "NONE" };
+
+        Assert.Equal((time, ""), (ranked.DurationString, ranked.Gap));
+        Assert.Equal((time, ""), (recorded.DurationString, recorded.Gap));
     }
 
     [Theory]

@@ -74,6 +74,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
             textPosition.Text = $"{record.position}";
         m_backgroundRank.Sprite = m_spriteBgRank[hasMedal ? record.position - 1 : 3];
         textLocation.Text = $"{LocalizationManager.GetText("RPL_DURATON")}: {record.DurationString}";
+        textGap.SetActive(ResultText.HasMargin(record.gap));
         textGap.Text = $"{LocalizationManager.GetText("RPL_GAP")}: {record.Gap}";
         IsClaimed(record.is_claimed, record.is_new_record);
         textPrize.Text = PrizeText(record.reward, record.public_race.reward_currency.code);

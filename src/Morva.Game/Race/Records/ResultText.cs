@@ -14,10 +14,11 @@ public static class ResultText
         return string.Create(CultureInfo.InvariantCulture, $"{time.Minute:D2}:{time.Second:D2}:{time.Millisecond:D3}");
     }
 
-    /// <summary>The margin's name, or the race time for a runner without a margin.</summary>
-    public static string Gap(string gap, string duration)
-    {
-        var code = gap.ToUpperInvariant();
-        return code is NoMargin or "" ? duration : LocalizationManager.GetText("MENU_RANKING_TYPE_" + code);
-    }
+    /// <summary>
+    /// The margin's name, or nothing for a runner without one: a winner's margin is not its time, which its row shows
+    /// beside it.
+    /// </summary>
+    public static string Gap(string gap) => HasMargin(gap) ? LocalizationManager.GetText("MENU_RANKING_TYPE_" + gap.ToUpperInvariant()) : "";
+
+    public static bool HasMargin(string gap) => gap.ToUpperInvariant() is not (NoMargin or "");
 }

@@ -63,7 +63,7 @@ public sealed class RecordPrivateRaceContent : PrivateRaceRow
     public string gap = "";
 
     public string DurationString => ResultText.Duration(duration);
-    public string Gap => ResultText.Gap(gap, DurationString);
+    public string Gap => ResultText.Gap(gap);
 }
 
 public sealed class ListPrivateRaceData

@@ -28,8 +28,11 @@ public sealed class GoalWindowController : AWindowController
 
             var record = horse._HorseRacingHandle._HorseRecordData;
             var runner = record.storyRace;
+
+            // The winner's time has a column of its own; it has no margin.
+            var gap = horse.IsFirstFinishRace() ? "" : RacePitchManager.GetGapText(horse);
             rows.Add(new RankingRecordData(
-                rankTempCache, record.no, runner.horsename, runner.gender, runner.age, record.userName.userName, RacePitchManager.GetGapText(horse),
+                rankTempCache, record.no, runner.horsename, runner.gender, runner.age, record.userName.userName, gap,
                 RacePitchManager.GetStringTime(horse.TimeFinishRace), record.color, record.isUser, runner.horse_id));
         }
         return rows;
