@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Morva.Game.Net;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class ServerCall : IRequestWatcher
     private const int MostUselessReplies = 3;
     private const int ServerErrorStatus = 500;
     private const int NoAnswerStatus = 0;
+    private const string Success = "success";
 
     private readonly Component owner;
     private readonly Action<RequestCallback> request;
@@ -21,6 +24,7 @@ public sealed class ServerCall : IRequestWatcher
     private Action? onFailure;
     private Action? onUnreadable;
     private Action? onReconnected;
+    private Action<string>? onFailureKey;
     private Func<bool> accept = () => true;
     private LatestRequest? kind;
     private int turn;
@@ -28,6 +32,9 @@ public sealed class ServerCall : IRequestWatcher
     private bool retries = true;
     private bool offersReconnect = true;
     private bool unreadableIsLost;
+    private bool refusalIsLost;
+    private bool textAsItCame;
+    private bool judgesByMessage;
     private bool insists;
     private int uselessReplies;
     private bool isOpen;
@@ -91,6 +98,43 @@ public sealed class ServerCall : IRequestWatcher
     {
         onReconnected = continueAction;
         return WithoutRetry();
+    }
+
+    /// <summary>
+    /// Takes every failure that no handler took, a refusal too, for a lost connection: the player is offered to reconnect, and
+    /// once reconnected <paramref name="step"/> runs, such as asking for the same page again or going back to the first one.
+    /// </summary>
+    public ServerCall ReconnectAndRepeat(Action step)
+    {
+        refusalIsLost = true;
+        return ThenOnReconnect(step).UnreadableAsLost();
+    }
+
+    /// <summary>
+    /// Shows a refusal's message, and the failure text of a lost connection that offers no reconnect, as they came in the message
+    /// popup, not looked up as keys.
+    /// </summary>
+    public ServerCall TextAsItCame()
+    {
+        textAsItCame = true;
+        return this;
+    }
+
+    /// <summary>Takes a reply for a success by its message "success" alone, whatever its status, and any other for a refusal.</summary>
+    public ServerCall SucceedsByMessage()
+    {
+        judgesByMessage = true;
+        return this;
+    }
+
+    /// <summary>
+    /// Hands the screen the key of every failure that no handler took, in place of any popup: a refusal's message, or the
+    /// failure text of a lost connection or of a reply that cannot be read.
+    /// </summary>
+    public ServerCall OnFailureKey(Action<string> handle)
+    {
+        onFailureKey = handle;
+        return this;
     }
 
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
@@ -260,19 +304,21 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         var reply = code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(replyText) : null;
-        if (reply is { IsSuccess: true } && accept())
+        if (reply is not null && Succeeded(reply) && accept())
             return;
 
         onFailure?.Invoke();
-        if (insists && reply is not { IsSuccess: false })
+        if (insists && !IsRefusal(reply))
             (code, reply) = Insist(code, text);
 
-        if (reply is { IsSuccess: false } && refusals.Find(refusal => refusal.Matches(reply)).Handle is { } handle)
+        if (IsRefusal(reply) && refusals.Find(refusal => refusal.Matches(reply)).Handle is { } handle)
             handle(reply);
-        else if (code == ErrorCode.Successed && !unreadableIsLost && reply is not { IsSuccess: false } && onUnreadable is { } unreadable)
+        else if (code == ErrorCode.Successed && !unreadableIsLost && !IsRefusal(reply) && onUnreadable is { } unreadable)
             unreadable();
+        else if (onFailureKey is { } handOver)
+            handOver(KeyOf(code, reply, text));
         else if (!isSilent)
-            Report(code, reply);
+            Report(code, reply, text);
     }
 
     /// <summary>
@@ -295,18 +341,24 @@ public sealed class ServerCall : IRequestWatcher
             (ErrorCode.Successed, new BaseServerResultDataModel { status = status, message = key });
     }
 
-    private void Report(ErrorCode code, BaseServerResultDataModel? reply)
+    private void Report(ErrorCode code, BaseServerResultDataModel? reply, string? text)
     {
-        bool lost = code != ErrorCode.Successed || (unreadableIsLost && reply is not { IsSuccess: false });
+        bool lost = code != ErrorCode.Successed || refusalIsLost || (unreadableIsLost && !IsRefusal(reply));
         if (lost && offersReconnect)
-        {
             UIManager.Instance.ShowReconnectPopup(OnReconnected);
-            return;
-        }
-
-        var key = reply is { IsSuccess: false, message.Length: > 0 } ? reply.message : FailureKey.Network;
-        UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
+        else
+            UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame, KeyOf(code, reply, text));
     }
+
+    /// <summary>What a failure says: the refusal's message, or else the transport's failure text.</summary>
+    private string KeyOf(ErrorCode code, BaseServerResultDataModel? reply, string? text) =>
+        reply is { message.Length: > 0 } && IsRefusal(reply) ? reply.message
+        : code != ErrorCode.Successed && !string.IsNullOrEmpty(text) ? text
+        : FailureKey.Network;
+
+    private bool Succeeded(BaseServerResultDataModel reply) => judgesByMessage ? reply.message == Success : reply.IsSuccess;
+
+    private bool IsRefusal([NotNullWhen(true)] BaseServerResultDataModel? reply) => reply is not null && !Succeeded(reply);
 
     /// <summary>Keeps the waiting popup up until the last of several overlapping calls has ended.</summary>
     private sealed class WaitingCover

@@ -57,6 +57,9 @@ internal sealed class NetRig : IHttpTransport, IDisposable
     /// <summary>The key of the message on show.</summary>
     public string? Message => Frame.IsWindowsOpen(ScreenIds.MessagePopup) ? message.Properties.Key : null;
 
+    /// <summary>The message on show as the popup shows it: a key that it looks up is marked "key:".</summary>
+    public string? Shown => Message is { } key ? (message.Properties.useLocalize ? "key:" : "") + key : null;
+
     private static UIFrame Frame => UIManager.Instance.UIFrame;
 
     public void Answer(string body, int status = 200) => Reply = _ => new HttpReply(status, body);

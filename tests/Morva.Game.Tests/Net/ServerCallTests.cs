@@ -247,6 +247,61 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // The failure policies that a screen may choose, each against a refusal, a lost connection and an unreadable reply.
+    [Theory]
+    [InlineData("as it came", 200, """{"status":406,"message":"invite_code_is_not_correct"}""", "invite_code_is_not_correct", false, "")]
+    [InlineData("as it came", 0, "", "network_error", false, "")]
+    [InlineData("as it came", 408, "", "request_timeout", false, "")]
+    [InlineData("as it came, reconnecting", 0, "", null, true, "")]
+    [InlineData("silence", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "")]
+    [InlineData("silence", 0, "", null, false, "")]
+    [InlineData("key", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "horse_is_retired")]
+    [InlineData("key", 408, "", null, false, "request_timeout")]
+    [InlineData("key", 200, "<html>", null, false, "network_error")]
+    [InlineData("shared", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
+    [InlineData("shared", 0, "", null, true, "")]
+    public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
+    {
+        rig.Answer(body, status);
+        var call = ServerCall.For(screen, GameCenter.Instance.GetHouseHorse);
+        _ = policy switch
+        {
+            "as it came" => call.TextAsItCame().WithoutReconnect(),
+            "as it came, reconnecting" => call.TextAsItCame(),
+            "silence" => call.Quiet(),
+            "key" => call.OnFailureKey(heard.Add),
+            _ => call,
+        };
+
+        call.Send<StableHorseData>(_ => heard.Add("stable"));
+        rig.Settle();
+
+        Assert.Equal((shown, reconnect, key), (rig.Shown, rig.IsOfferingReconnect, string.Join(", ", heard)));
+        Assert.False(rig.IsWaiting);
+    }
+
+    // A board that must not show a refusal as news offers to reconnect for it as for a lost connection, then takes its own step.
+    [Theory]
+    [InlineData(200, """{"status":406,"message":"page_not_found"}""")]
+    [InlineData(200, "<html>")]
+    [InlineData(0, "")]
+    public void A_call_that_reconnects_on_any_failure_takes_its_named_step_once_reconnected(int status, string body)
+    {
+        int sent = 0;
+        rig.Reply = _ => ++sent == 1 ? new HttpReply(status, body) : new HttpReply(200, """{"status":200,"data":{"max_slot":8}}""");
+
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).ReconnectAndRepeat(() => heard.Add("page again"))
+            .Send<StableHorseData>(_ => heard.Add("stable"));
+        rig.Settle();
+        Assert.Null(rig.Message);
+        rig.Reconnect();
+
+        Assert.Equal(["page again"], heard);
+        Assert.Equal(1, sent);
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.False(rig.IsWaiting);
+    }
+
     [Fact]
     public void A_screen_that_has_gone_hears_nothing()
     {

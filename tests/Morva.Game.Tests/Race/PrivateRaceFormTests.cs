@@ -1,6 +1,7 @@
 using Morva.Content.Race;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
@@ -132,6 +133,23 @@ public sealed class PrivateRaceFormTests : IDisposable
         runners.m_dropRunnerMax.Value = 2;
         _rig.Loop.RunFrames(2);
         Assert.Equal((10, 10, true, LocalizationManager.GetText("PRI_VALIDATION_MAX")), (runners.GetMin(), runners.GetMax(), _notice.IsVisible, _notice.Properties.content));
+    }
+
+    // The server's own words are shown as they came, and only its "success" creates the race.
+    [Theory]
+    [InlineData("""{"status":406,"message":"private_race_fee_too_high"}""", "private_race_fee_too_high")]
+    [InlineData("""{"status":200,"message":"private_race_quota_reached"}""", "private_race_quota_reached")]
+    public void A_refused_race_shows_the_server_message_as_it_came(string reply, string shown)
+    {
+        var sent = _rig.Reply;
+        _rig.Reply = request => request.Url.EndsWith("/private-race/create", StringComparison.Ordinal) ? new HttpReply(200, reply) : sent(request);
+        _form.m_raceFee.SetFee(300);
+
+        _form.OnBtnPrivateRaceInformation();
+        _rig.Settle();
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+        Assert.Equal(0, GameCenter.Instance.GameData.IdPrivateRace);
     }
 
     private static string Data(string url) => new Uri(url).AbsolutePath switch

@@ -167,6 +167,8 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
         };
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race, done))
             .WithoutRetry()
+            .SucceedsByMessage()
+            .TextAsItCame()
             .Noticing("open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
                 "private_race_distance_invalid", "private_race_title_is_invalid", "private_race_title_is_empty",
                 "private_race_fee_above_held")
@@ -240,7 +242,8 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     {
         while (m_raceDistance.raceDistance.Length == 0)
             yield return Wait.EndOfFrame;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetQuickSettings).Send<QuickSettingModel[]>(OnGetQuickSettings);
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetQuickSettings).SucceedsByMessage().TextAsItCame()
+            .Send<QuickSettingModel[]>(OnGetQuickSettings);
     }
 
     private void OnGetQuickSettings(QuickSettingModel[] presets)

@@ -66,10 +66,8 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         if (_checkInputInviteCode)
             _inviteCode = m_inputInviteCode.Text.Trim();
         var (code, raceId) = (_inviteCode, _privateRaceId);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId, done))
-            .WithoutRetry()
+        Entry(done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId, done))
             .JoinRefusals()
-            .OnRefused(ShowUnknownRefusal)
             .Send(OnResponseRegister);
     }
 
@@ -91,10 +89,8 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
         var raceId = _informationJoinRaceModel.id;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId, done))
-            .WithoutRetry()
+        Entry(done => CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId, done))
             .Noticing("private_race_horse_not_found", "can_not_cancel_when_close_register")
-            .OnRefused(ShowUnknownRefusal)
             .Send(() =>
             {
                 Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
@@ -103,10 +99,11 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     }
 
     /// <summary>
-    /// A refusal that the window has no text for shows the server's key itself: looked up, a key without text would leave the
-    /// popup empty.
+    /// An entry or a withdrawal is taken by its message "success". A refusal that the window has no text for, and a lost
+    /// connection, show their text as it came, with no offer to reconnect; an empty reply says nothing.
     /// </summary>
-    private static void ShowUnknownRefusal(BaseServerResultDataModel reply) => UIManager.Instance.ShowMessagePopup(reply.message);
+    private ServerCall Entry(Action<RequestCallback> request) =>
+        ServerCall.For(this, request).SucceedsByMessage().TextAsItCame().WithoutReconnect().OnUnreadable(() => { });
 
     protected override void AddListeners()
     {
@@ -162,6 +159,8 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
         var raceId = _informationJoinRaceModel.id;
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
+            .TextAsItCame()
+            .WithoutReconnect()
             .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))
             .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }

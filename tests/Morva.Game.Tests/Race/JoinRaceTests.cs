@@ -1,0 +1,103 @@
+using Morva.Content.Race;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Net;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Race;
+
+/// <summary>The join window's entry, withdrawal and prize split, against the replies that the private race server may give.</summary>
+public sealed class JoinRaceTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly MessageOkPopupController _notice;
+    private HttpReply _answer = new(200, """{"status":200,"message":"success","data":{}}""");
+
+    public JoinRaceTests()
+    {
+        _rig.Reply = request => request.Url.Contains("/register", StringComparison.Ordinal) || request.Url.Contains("/cancel", StringComparison.Ordinal)
+            || request.Url.Contains("prize-structures", StringComparison.Ordinal)
+                ? _answer
+                : new HttpReply(200, """{"status":200,"message":"success","data":{"list_horse_details":[]}}""");
+        var notice = Scenes.Add(new MessageOkPopupController { _txtTitle = new(), _txtContent = new(), _btnOk = new() });
+        notice.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.MessageOkPopup), notice, notice.Owner);
+        notice.Owner.SetActive(false);
+        _notice = notice;
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 7, horse_name = "Dawn", code = "h_01" }];
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    // An entry or a withdrawal is judged by its message, and what the window has no notice for is shown as it came.
+    [Theory]
+    [InlineData(true, 200, """{"status":200,"message":"registration_paused"}""", "registration_paused")]
+    [InlineData(true, 200, """{"status":406,"message":"invite_code_is_not_correct"}""", "notice invite_code_is_not_correct")]
+    [InlineData(true, 200, """{"status":406,"message":"no_such_rule"}""", "no_such_rule")]
+    [InlineData(true, 0, "", "network_error")]
+    [InlineData(true, 408, "", "request_timeout")]
+    [InlineData(true, 200, "", "")]
+    [InlineData(false, 200, """{"status":200,"message":"race_locked"}""", "race_locked")]
+    [InlineData(false, 200, """{"status":406,"message":"can_not_cancel_when_close_register"}""", "notice can_not_cancel_when_close_register")]
+    [InlineData(false, 0, "", "network_error")]
+    public void An_entry_or_withdrawal_tells_its_outcome_as_the_window_says(bool enter, int status, string body, string expected)
+    {
+        var join = Open(closed: false, registered: !enter);
+        _answer = new HttpReply(status, body);
+
+        if (enter)
+            join.OnConfirmRegister();
+        else
+            join.OnConfirmCancel();
+        _rig.Settle();
+
+        Assert.Equal(expected, Told(expected));
+        Assert.False(_rig.IsOfferingReconnect);
+    }
+
+    [Theory]
+    [InlineData(0, "", "network_error")]
+    [InlineData(200, """{"status":406,"message":"private_race_not_found"}""", "notice private_race_not_found")]
+    public void A_closed_race_whose_split_fails_says_so_without_offering_to_reconnect(int status, string body, string expected)
+    {
+        _answer = new HttpReply(status, body);
+
+        Open(closed: true, registered: false);
+
+        Assert.Equal(expected, Told(expected));
+        Assert.False(_rig.IsOfferingReconnect);
+    }
+
+    /// <summary>A notice by the key of its text, or the message popup's text with its key marked.</summary>
+    private string Told(string expected)
+    {
+        if (!_notice.IsVisible)
+            return _rig.Shown ?? "";
+
+        var key = expected.StartsWith("notice ", StringComparison.Ordinal) ? expected["notice ".Length..] : "";
+        return _notice.Properties.content == LocalizationManager.GetText(key) ? expected : "notice " + _notice.Properties.content;
+    }
+
+    private InformationJoinRaceWindowController Open(bool closed, bool registered)
+    {
+        var now = Time.UtcNow.ToUnixTimeMilliseconds();
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = new()
+        {
+            id = 5,
+            title = "Spring Cup",
+            fee = 75,
+            horseLimitMax = 10,
+            privateRaceType = "COMMON",
+            isRegistered = registered,
+            openRegister = now - 3_600_000,
+            closeRegister = closed ? now - 60_000 : now + 3_600_000,
+            startDate = now + 7_200_000,
+        };
+        var window = PrivateRaceLayouts.Join();
+        Scenes.Add(Ui.Canvas("Join", 0, window));
+        _rig.Settle();
+        return window.Require<InformationJoinRaceWindowController>();
+    }
+}
