@@ -53,7 +53,7 @@ public abstract class ServerTest : IAsyncLifetime
         await Server.StopAsync();
         Directory.Delete(Folder, recursive: true);
         Assert.Empty(mismatches);
-        Assert.Empty(_faults);
+        Assert.True(_faults.Count == 0, string.Join("\n", _faults));
     }
 
     /// <param name="from">A client of its own, such as one from another address; the test's own when left out.</param>

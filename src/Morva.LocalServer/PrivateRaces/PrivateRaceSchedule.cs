@@ -68,10 +68,10 @@ internal static class PrivateRaceSchedule
     {
         foreach (var entry in PrivateRaceStore.Entries(work, race.Id))
         {
-            PublicRaceStore.Lock(work, entry.HorseId, locked: false);
             PrivateRaceMails.Finished(work, entry, race);
         }
 
+        PublicRaceStore.FreeAll(work, "PrivateEntries", race.Id);
         race.Status = PublicRaceStatus.Success;
         race.IsSettled = true;
         PrivateRaceStore.Save(work, race);

@@ -115,10 +115,10 @@ internal static class PublicRaceSchedule
     {
         foreach (var entry in PublicRaceStore.Entries(work, race.Id))
         {
-            PublicRaceStore.Lock(work, entry.HorseId, locked: false);
             PublicRaceMails.Finished(work, entry, race);
         }
 
+        PublicRaceStore.FreeAll(work, "PublicEntries", race.Id);
         race.Status = PublicRaceStatus.Success;
         race.IsSettled = true;
         PublicRaceStore.Save(work, race);

@@ -105,12 +105,32 @@ internal static class PublicRaceStore
         $"""
         UPDATE Horses SET IsLocked = 0
         WHERE IsLocked AND Id IN (SELECT HorseId FROM {entries} WHERE RaceId = @raceId AND @startAt + DurationMs <= @now)
-            AND NOT EXISTS (
+            AND {NotEnteredElsewhere}
+        """,
+        new { raceId, startAt, now = work.NowMs, entries });
+
+    /// <summary>
+    /// Frees every horse of a race that has ended, except one that, freed at the line, has since been entered in another race
+    /// that it has yet to run.
+    /// </summary>
+    public static void FreeAll(UnitOfWork work, string entries, int raceId) => work.Execute(
+        $"""
+        UPDATE Horses SET IsLocked = 0
+        WHERE IsLocked AND Id IN (SELECT HorseId FROM {entries} WHERE RaceId = @raceId) AND {NotEnteredElsewhere}
+        """,
+        new { raceId, now = work.NowMs, entries });
+
+    // A horse with an entry, other than in the race being freed, of a race that is neither settled nor called off, and that it
+    // has not run to the line.
+    private const string NotEnteredElsewhere =
+        """
+        NOT EXISTS (
                 SELECT 1 FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
-                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now))
+                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now)
+                    AND NOT (r.Id = @raceId AND @entries = 'PublicEntries'))
             AND NOT EXISTS (
                 SELECT 1 FROM PrivateEntries e JOIN PrivateRaces r ON r.Id = e.RaceId
-                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now))
-        """,
-        new { raceId, startAt, now = work.NowMs });
+                WHERE e.HorseId = Horses.Id AND NOT r.IsSettled AND r.Status <> 2 AND (NOT r.IsDecided OR r.StartAt + e.DurationMs > @now)
+                    AND NOT (r.Id = @raceId AND @entries = 'PrivateEntries'))
+        """;
 }
