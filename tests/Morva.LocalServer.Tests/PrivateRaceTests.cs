@@ -278,6 +278,30 @@ public class PrivateRaceTests : ServerTest
     }
 
     [Fact]
+    public async Task A_horse_over_the_line_is_free_and_its_race_once_watched_has_paid_before_the_field_is_home()
+    {
+        var creator = await SignInWith(Colt with { Stats = StatLine.Around(600) });
+        var guest = await SignInWith(Colt);
+        int creatorHorse = await creator.FirstHorseId(), guestHorse = await guest.FirstHorseId();
+        var raceId = await PrivateRaceForms.Submitted(creator, Now, creatorHorse);
+        await PrivateRaceForms.Join(guest, guestHorse, raceId);
+        Clock.Advance(TimeSpan.FromMinutes(12) + TimeSpan.FromSeconds(1));
+        var runners = (await creator.Get($"/private-race/replay/{raceId}")).Items("horse_records");
+        var (winner, loser) = runners[0].Number("horse.id") == creatorHorse ? (creator, guest) : (guest, creator);
+        var rgp = await winner.Points("rgp");
+
+        Clock.Advance(TimeSpan.FromMilliseconds(runners[0].Long("duration")));
+        Assert.True(runners[1].Long("duration") > runners[0].Long("duration"));
+        await winner.Get($"/private-race/replay/{raceId}");
+        await winner.Get($"/private-race/replay/{raceId}");
+
+        Assert.Equal(rgp + runners[0].Number("reward"), await winner.Points("rgp"));
+        Assert.False((await winner.Horses())[0].Flag("is_locked"));
+        Assert.True((await loser.Horses())[0].Flag("is_locked"));
+        Assert.Empty(Server.Admin.AuditLedger());
+    }
+
+    [Fact]
     public async Task A_race_short_of_runners_is_called_off_with_the_fees_back()
     {
         Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
