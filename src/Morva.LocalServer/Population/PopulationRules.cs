@@ -9,7 +9,7 @@ internal sealed record Bounds(int Min, int Max)
 /// <summary>How the server's own players are made and how often they act.</summary>
 /// <param name="FirstTurnMinutes">When each player's first turn comes after the population is made, so a new server is alive at once.</param>
 /// <param name="TurnMinutes">The time between two turns of one player.</param>
-/// <param name="RaceVisitMinutes">The time between two visits of a racer to the public races, which come beside its turns.</param>
+/// <param name="RaceVisitMinutes">The time between two visits of a racer to the races, which come beside its turns.</param>
 /// <param name="CatchUpHours">How much of a longer absence is lived turn by turn; what lies before is folded into it.</param>
 /// <param name="RaceCatchUpHours">How much of a longer absence the racers' visits to the races are lived for.</param>
 /// <param name="AnswerAfterMinutes">How long a request waits at least before its answer.</param>

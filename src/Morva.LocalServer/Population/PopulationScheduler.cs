@@ -213,7 +213,7 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
         public long LivedTo { get; init; }
     }
 
-    /// <summary>A member's turn, in which it may do anything, or a racer's visit to the public races between its turns.</summary>
+    /// <summary>A member's turn, in which it may do anything, or a racer's visit to the races between its turns.</summary>
     private enum Visit { Turn, Races }
 
     private sealed record Due(int PlayerId, int Character, Visit Kind, long At);
