@@ -23,9 +23,28 @@ public sealed class OnsenSkipTests : IHttpTransport, IDisposable
     [InlineData("""{"status":200,"data":{}}""", true)]
     [InlineData("""{"status":400,"message":"horse_not_curing"}""", true)]
     [InlineData("""{"status":400,"message":"not_enough_point"}""", false)]
+    [InlineData("<html>", true)]
     public void Skip_returns_to_the_stable_unless_points_are_short(string reply, bool toStable)
     {
         _skipReply = new HttpReply(200, reply);
+        Skip();
+
+        Assert.Equal(toStable, GameSceneManager.Instance.currentSceneNameType == SceneNameType.StableMenu);
+    }
+
+    // A lost connection is told by its key, with no offer to reconnect: the skip is paid for, so it is not asked again unseen.
+    [Fact]
+    public void A_skip_without_an_answer_says_so_and_stays()
+    {
+        _skipReply = new HttpReply(0, "");
+        Skip();
+
+        Assert.Equal(nameof(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Assert.Equal(SceneNameType.Onsen, GameSceneManager.Instance.currentSceneNameType);
+    }
+
+    private void Skip()
+    {
         HorsesManager.Instance.CurrentSelectedCureHorse = new HorseCure { id = 7, status = CureManager.Infected, horse_name = "Horse 7" };
         GameSceneManager.Instance.GoToScene(SceneNameType.Onsen);
         _loop.RunFor(4);
@@ -36,8 +55,6 @@ public sealed class OnsenSkipTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.ConfirmPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
         Scenes.Find("Confirm")!.Require<Button>().Click();
         _loop.RunFor(4);
-
-        Assert.Equal(toStable, GameSceneManager.Instance.currentSceneNameType == SceneNameType.StableMenu);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

@@ -14,6 +14,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private HouseHorseData[] _horses = [];
     private bool _previewLost;
     private bool _atLimit;
+    private bool _applyLost;
+    private int _applies;
     private int _previews;
     private HttpReply? _cureReply;
 
@@ -56,6 +58,22 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(asked, _previews);
     }
 
+    // The week's training must not be sent twice unseen: a lost apply is told like a refusal.
+    [Fact]
+    public void A_training_lost_on_the_way_says_so_without_offering_to_reconnect()
+    {
+        Enter(Horse(1));
+        _applyLost = true;
+
+        Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn.Clicked.Invoke();
+        _loop.RunFor(3);
+
+        Assert.Equal(1, _applies);
+        Assert.Equal(nameof(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(nameof(ScreenIds.ReconnectPopup)));
+        Assert.Equal(SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
+    }
+
     [Fact]
     public void A_refused_cure_list_is_shown_and_still_taken_over()
     {
@@ -90,9 +108,16 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? path switch
         {
             _ when path.EndsWith("/training/week/computation") => Preview(),
+            _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
             _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
             _ => TrainingMenuReplies.Data(new { }),
         });
+    }
+
+    private static HttpReply Lost(ref int count)
+    {
+        count++;
+        return new HttpReply(0, "");
     }
 
     private HttpReply Preview()

@@ -153,15 +153,16 @@ public sealed class OnsenUIHandle : Component
             return;
 
         ServerCall.For(this, done => GameCenter.Instance.GetSkipCureHorse(horse.id, done))
-            .WithoutRetry()
+            .WithoutReconnect()
             .OnMessage("not_enough_point", () =>
             {
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;
                 UIManager.Instance.ShowMessagePopup(
                     useLocalize: true, "not_enough_point", () => OnOpenChargePointPopup(currencyFString));
             })
-            // Any other refusal means the cure is no longer what this panel shows: the stable has the horse as it now stands.
+            // Any other answer means the cure is no longer what this panel shows: the stable has the horse as it now stands.
             .OnRefused(_ => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu))
+            .OnUnreadable(() => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu))
             .Send(() =>
             {
                 HorsesManager.Instance.CurrentSelectedCureHorse = null;

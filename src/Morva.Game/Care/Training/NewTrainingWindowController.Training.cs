@@ -229,8 +229,7 @@ public sealed partial class NewTrainingWindowController
 
         Horses.BeforeHorseStat = horse.horse_stats;
         ServerCall.For(this, done => GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
-            .WithoutRetry()
-            .OnRefused(reply => RefuseTraining(reply.message))
+            .OnFailureKey(RefuseTraining)
             .Send(() =>
             {
                 if (User.TrainingStatus != 0)
@@ -240,6 +239,7 @@ public sealed partial class NewTrainingWindowController
             });
     }
 
+    /// <summary>A refusal or a lost connection, told in the look of the reason; the player may train again.</summary>
     private static void RefuseTraining(string message)
     {
         var (look, key) = message switch
@@ -285,6 +285,6 @@ public sealed partial class NewTrainingWindowController
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
         ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry()
-            .OnRefused(_ => { }).Send();
+            .OnRefused(_ => { }).OnUnreadable(() => { }).Send();
     }
 }
