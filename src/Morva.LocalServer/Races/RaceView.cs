@@ -86,7 +86,7 @@ internal static class RaceView
         var inPrivate = PrivateRaceStore.RunEntries(work, horse.Id)
             .Select(entry => (Entry: entry, Race: PrivateRaceStore.Find(work, entry.RaceId)!))
             .Select(run => new FinishedRace(run.Entry.Id, run.Race.StartAt, new LocalText(run.Race.Title, run.Race.Title),
-                run.Race.ClassId > 0 ? GameCatalog.Classes[run.Race.ClassId] : null, run.Race.Course, run.Race.Surface,
+                run.Race.ClassId != PrivateRace.Rules.EveryClassId ? GameCatalog.Classes[run.Race.ClassId] : null, run.Race.Course, run.Race.Surface,
                 run.Race.Weather, run.Race.Metres, run.Entry.Position ?? 0, run.Entry.Reward, run.Entry.DurationMs, anyClass));
         return story.Concat(inPublic).Concat(inPrivate).OrderByDescending(run => run.StartedAt).Select(run =>
         {
