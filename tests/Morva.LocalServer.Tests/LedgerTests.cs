@@ -237,8 +237,10 @@ public class LedgerTests : ServerTest
         Assert.True(await Due());
         Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?deposit=True")).Status);
 
-        // The next day, the same point taken out and put back again earns nothing; a point more does.
+        // The next day, the same point taken out and put back again earns nothing; a point more does. The player signs in
+        // again, since the service takes a withdrawal only for a day after a sign-in.
         Clock.Advance(TimeSpan.FromDays(1));
+        player = await SignIn(email: player.Email);
         Assert.Equal(200, (await Withdraw()).Status);
         Assert.Equal(200, (await player.Deposit(1)).Status);
         Assert.False(await Due());

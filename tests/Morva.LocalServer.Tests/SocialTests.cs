@@ -53,9 +53,15 @@ public class SocialTests : ServerTest
 
         await using var twin = new TwinServer(Clock);
         await twin.Replay(members);
-        Clock.Advance(TimeSpan.FromDays(7));
-        Server.Admin.LivePopulation();
-        twin.Server.Admin.LivePopulation();
+
+        // Twelve hours at a time, so that the week is lived turn by turn rather than folded into its last hours.
+        for (var half = 0; half < 14; half++)
+        {
+            Clock.Advance(TimeSpan.FromHours(12));
+            Server.Admin.LivePopulation();
+            twin.Server.Admin.LivePopulation();
+        }
+
         // Before the player's next request, which settles what the clock has made due since the players' last turns.
         Assert.Equal(Population(DatabasePath), Population(twin.DatabasePath));
         player = await SignIn(email: player.Email);

@@ -57,7 +57,7 @@ public class StateTests : ServerTest
         Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?daily=True")).Status);
 
         var mail = (await player.Mails(GiftBox)).First(mail => mail.Text("code") == MailCodes.LoginBonus);
-        Assert.Equal((GiftTypes.Items, "Carrot", "3"), (Param(mail, "gift_type_key"), Param(mail, "gift_name_key"), Param(mail, "quantity_key")));
+        Assert.Equal((GiftTypes.Items, "Carrots", "3"), (Param(mail, "gift_type_key"), Param(mail, "gift_name_key"), Param(mail, "quantity_key")));
         Assert.Equal(held.GetValueOrDefault("fi_003") + 3, (await Held(player))["fi_003"]);
 
         Clock.Advance(TimeSpan.FromDays(1));
@@ -155,7 +155,8 @@ public class StateTests : ServerTest
         const string Members = "(SELECT PlayerId FROM PopulationMembers)";
         Assert.True(database.ExecuteScalar<int>(
             $"SELECT COUNT(*) FROM MailItems i JOIN Mails m ON m.Id = i.MailId WHERE m.ReadAt IS NOT NULL AND m.PlayerId IN {Members}") > 0);
-        Assert.True(database.ExecuteScalar<int>($"SELECT COUNT(*) FROM Items WHERE PlayerId IN {Members} AND ItemId = 6") > 0);
+        Assert.True(database.ExecuteScalar<int>(
+            $"SELECT COUNT(*) FROM Items WHERE PlayerId IN {Members} AND ItemId = {GameCatalog.Items["fi_007"].Id}") > 0);
         Assert.True(database.ExecuteScalar<int>(
             $"SELECT COUNT(*) FROM Ledger WHERE Kind = {(int)PointKind.Wqo} AND Wallet = {(int)Wallet.Service} AND AccountId IN {Members}") > 0);
         Assert.True(database.ExecuteScalar<int>(

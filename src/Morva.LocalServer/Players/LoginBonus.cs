@@ -166,10 +166,18 @@ internal static class LoginBonus
             """
             SELECT EXISTS (SELECT 1 FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = 'deposit' AND Amount > 0 AND At >= @midnight)
                AND (SELECT IFNULL(SUM(Amount), 0) FROM Ledger
-                    WHERE AccountId = @playerId AND Wallet = @wallet AND Counter = @wallets
+                    WHERE AccountId = @playerId AND Wallet = @wallet AND Counter IN (@wallets, @withdrawals)
                       AND Id > IFNULL((SELECT MAX(Id) FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = @bonus), 0)) > 0
             """,
-            new { playerId, wallet = Wallet.Game, midnight, wallets = Counter.Wallets.Name, bonus = ReasonOf(Kind.Deposit) });
+            new
+            {
+                playerId,
+                wallet = Wallet.Game,
+                midnight,
+                wallets = Counter.Wallets.Name,
+                withdrawals = Counter.Withdrawal(0).Name,
+                bonus = ReasonOf(Kind.Deposit),
+            });
     }
 
     private static string ReasonOf(Kind kind) => $"{kind.ToString().ToLowerInvariant()} login bonus";
