@@ -35,6 +35,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool refusalIsLost;
     private bool textAsItCame;
     private bool judgesByMessage;
+    private bool tellsTimeouts;
     private bool insists;
     private int uselessReplies;
     private bool isOpen;
@@ -117,6 +118,13 @@ public sealed class ServerCall : IRequestWatcher
     public ServerCall TextAsItCame()
     {
         textAsItCame = true;
+        return this;
+    }
+
+    /// <summary>Tells a request that timed out in the message popup by its key: only an unreachable server is offered a reconnect.</summary>
+    public ServerCall TimeoutTold()
+    {
+        tellsTimeouts = true;
         return this;
     }
 
@@ -343,7 +351,8 @@ public sealed class ServerCall : IRequestWatcher
 
     private void Report(ErrorCode code, BaseServerResultDataModel? reply, string? text)
     {
-        bool lost = code != ErrorCode.Successed || refusalIsLost || (unreadableIsLost && !IsRefusal(reply));
+        bool lost = (code != ErrorCode.Successed && !(tellsTimeouts && text == FailureKey.Timeout))
+            || refusalIsLost || (unreadableIsLost && !IsRefusal(reply));
         if (lost && offersReconnect)
             UIManager.Instance.ShowReconnectPopup(OnReconnected);
         else

@@ -260,6 +260,8 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("key", 200, "<html>", null, false, "network_error")]
     [InlineData("shared", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
     [InlineData("shared", 0, "", null, true, "")]
+    [InlineData("timeout told", 408, "", "key:request_timeout", false, "")]
+    [InlineData("timeout told", 0, "", null, true, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
     {
         rig.Answer(body, status);
@@ -270,6 +272,7 @@ public sealed class ServerCallTests : IDisposable
             "as it came, reconnecting" => call.TextAsItCame(),
             "silence" => call.Quiet(),
             "key" => call.OnFailureKey(heard.Add),
+            "timeout told" => call.TimeoutTold(),
             _ => call,
         };
 

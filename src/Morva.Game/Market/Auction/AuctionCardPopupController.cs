@@ -167,8 +167,10 @@ public sealed class AuctionCardPopupController : AWindowController
 
         var bid = new AuctionBidData { bidPrice = price };
         var id = auctionId;
-        ServerCall.For(this, done => GameCenter.Instance.PostAuctionBid(id, bid, done))
+        var call = ServerCall.For(this, done => GameCenter.Instance.PostAuctionBid(id, bid, done))
             .WithoutRetry()
+            .TimeoutTold()
+            .SucceedsByMessage()
             .OnMessage("user_does_not_enough_point", MarketScreens.OfferTopUp)
             .OnMessage("bid_must_be_higher_than_current_bid", () =>
             {
@@ -177,21 +179,25 @@ public sealed class AuctionCardPopupController : AWindowController
             })
             .OnMessage("auction_is_completed_or_cancelled",
                 () => Say(UIManager.ConditionPopup.Auction_Bid_Success, "auction_is_completed_or_cancelled", OnOkConfirm))
-            .OnMessage("auction_is_expired", () => Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed, "auction_is_expired", OnOkConfirm))
             .OnMessage("your_card_collection_reach_limit", () => Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed,
-                "your_card_collection_reach_limit", isBuyOut ? OnOkConfirm : null))
-            .OnRefused(reply =>
+                "your_card_collection_reach_limit", isBuyOut ? OnOkConfirm : null));
+        if (isBuyOut)
+        {
+            // Any other refusal of a buy-out is the server's own sentence.
+            call.OnMessage("auction_is_expired", () => Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed, "auction_is_expired", OnOkConfirm))
+                .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message));
+        }
+        else
+        {
+            // The server's own reason is told, not a network error: it refused, and asking again would not help.
+            call.OnRefused(reply =>
             {
-                // The server's own reason is told, not a network error: it refused, and asking again would not help.
-                if (!isBuyOut)
-                {
-                    DLog.Log("Error: " + reply.message);
-                    UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Bid_Cancel_Failed;
-                }
+                DLog.Log("Error: " + reply.message);
+                Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed, reply.message.Length > 0 ? reply.message : FailureKey.Network, null);
+            });
+        }
 
-                UIManager.Instance.ShowMessagePopup(reply.message.Length > 0 ? reply.message : FailureKey.Network, null, useLocalize: true);
-            })
-            .Send(() =>
+        call.Send(() =>
             {
                 if (isBuyOut)
                 {

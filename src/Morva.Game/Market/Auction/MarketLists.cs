@@ -85,7 +85,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     {
         _lastCardFilterCardAuction = cardFilter.GetFilterContent();
         var query = state.Query(_lastCardFilterCardAuction);
-        ServerCall.For(owner, done => loadSale(query, done)).Send(() => Received(SaleTab, salePage(), listCardSellData));
+        Load(done => loadSale(query, done), () => Received(SaleTab, salePage(), listCardSellData));
     }
 
     /// <summary>The same for the rent list.</summary>
@@ -93,7 +93,20 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     {
         _lastCardFilterCardAuction = cardFilter.GetFilterContent();
         var query = state.Query(_lastCardFilterCardAuction);
-        ServerCall.For(owner, done => loadRent(query, done)).Send(() => Received(RentTab, rentPage(), listCardRentData));
+        Load(done => loadRent(query, done), () => Received(RentTab, rentPage(), listCardRentData));
+    }
+
+    /// <summary>
+    /// The player's own lists say nothing of a failed request: they show the page that the cache holds, the last one that came.
+    /// </summary>
+    public bool ShowsCacheOnFailure { get; init; }
+
+    private void Load(Action<RequestCallback> request, Action show)
+    {
+        var call = ServerCall.For(owner, request);
+        if (ShowsCacheOnFailure)
+            call.Quiet().OnFailure(show);
+        call.Send(show);
     }
 
     /// <summary>Reads the minimum price input for the next request; an empty one means no minimum.</summary>

@@ -118,6 +118,7 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
         lists = new MarketLists<YourCardData, YourCardRentData>
         {
             owner = this,
+            ShowsCacheOnFailure = true,
             saleTab = m_btnYourCardForSell,
             rentTab = m_btnYourCardForRent,
             genderDropdown = genderDropdown,

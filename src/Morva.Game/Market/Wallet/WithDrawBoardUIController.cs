@@ -72,7 +72,7 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
     private void Refresh()
     {
         _btnSend.Interactable = false;
-        ServerCall.For(this, GameCenter.Instance.HandleCheckStatusWithDraw).Send<WithDrawStatusDataModel>(status =>
+        ServerCall.For(this, GameCenter.Instance.HandleCheckStatusWithDraw).ReconnectAndRepeat(Refresh).Send<WithDrawStatusDataModel>(status =>
         {
             bool[] ready = [status.FGP, status.RGP, status.WGP];
             for (var i = 0; i < Kinds.Length; i++)
@@ -186,8 +186,8 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
             (stateStream, message) = reply switch
             {
                 _ when !ok => (StateStream.Error, text ?? FailureKey.Network),
-                // A reply that cannot be read tells nothing but that the server failed; its text is no message to show.
-                null or { status: 500 } => (StateStream.Error, ServerErrorKey),
+                null => (StateStream.Error, text ?? ""),
+                { status: 500 } => (StateStream.Error, ServerErrorKey),
                 { status: 200 } => (StateStream.Done, WithDrawStateRequestPointProperties.Success),
                 _ => (StateStream.Error, reply.message),
             };

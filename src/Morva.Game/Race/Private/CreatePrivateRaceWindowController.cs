@@ -167,6 +167,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
         };
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race, done))
             .WithoutRetry()
+            .TimeoutTold()
             .SucceedsByMessage()
             .TextAsItCame()
             .Noticing("open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
@@ -242,7 +243,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     {
         while (m_raceDistance.raceDistance.Length == 0)
             yield return Wait.EndOfFrame;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetQuickSettings).SucceedsByMessage().TextAsItCame()
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetQuickSettings).TimeoutTold().SucceedsByMessage().TextAsItCame()
             .Send<QuickSettingModel[]>(OnGetQuickSettings);
     }
 

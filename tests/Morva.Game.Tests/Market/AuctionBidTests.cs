@@ -1,0 +1,65 @@
+using Morva.Content.Market;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Market;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Market;
+
+/// <summary>A bid and a buy-out from the auction popup, against the answers that the market may give.</summary>
+public sealed class AuctionBidTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly AuctionCardPopupController _popup;
+    private HttpReply _bidReply = new(200, """{"status":200,"message":"success"}""");
+
+    public AuctionBidTests()
+    {
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath switch
+        {
+            "/api/v1/auctions/4/bids" => _bidReply,
+            "/api/v1/auctions/4" => new HttpReply(200,
+                """{"status":200,"message":"success","data":{"id":4,"current_price":100,"hammer_price":500,"now":0,"expired_at":86400000}}"""),
+            _ => new HttpReply(200, """{"status":200,"message":"success","data":{}}"""),
+        };
+        var tree = MarketPopupLayouts.Bid();
+        Scenes.Add(Ui.Canvas("Auction", 0, tree));
+        _popup = tree.Require<AuctionCardPopupController>();
+        _popup.SetData(new() { id = 4 });
+        _rig.Settle();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    // Only "success" is a bid taken; a refusal tells its own reason, a buy-out's as the server wrote it, and a request that
+    // timed out is told by its key, as it may have been taken after all.
+    [Theory]
+    [InlineData(false, 200, """{"status":200,"message":"auction_paused"}""", "key:auction_paused")]
+    [InlineData(true, 200, """{"status":200,"message":"auction_paused"}""", "auction_paused")]
+    [InlineData(true, 200, """{"status":406,"message":"seller_is_you"}""", "seller_is_you")]
+    [InlineData(false, 408, "", "key:request_timeout")]
+    [InlineData(true, 408, "", "key:request_timeout")]
+    public void A_bid_that_is_not_taken_says_why_without_offering_to_reconnect(bool buyOut, int status, string body, string shown)
+    {
+        _bidReply = new HttpReply(status, body);
+
+        if (buyOut)
+            _popup.OnConfirmHammerBid();
+        else
+            _popup.OnConfirmBid();
+        _rig.Settle();
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    [Fact]
+    public void A_bid_on_a_market_that_cannot_be_reached_offers_to_reconnect()
+    {
+        _bidReply = new HttpReply(0, "");
+
+        _popup.OnConfirmBid();
+        _rig.Settle();
+
+        Assert.True(_rig.IsOfferingReconnect);
+    }
+}

@@ -1,0 +1,47 @@
+using Morva.Content.Market;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Market;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Market;
+
+/// <summary>The player's own cards in the market, when the server does not give their list.</summary>
+public sealed class YourCardsTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    // The own lists are told nothing of a failure: they keep the page that came last.
+    [Theory]
+    [InlineData(200, """{"status":406,"message":"card_list_unavailable"}""")]
+    [InlineData(200, "<html>")]
+    [InlineData(0, "")]
+    public void A_list_that_does_not_come_says_nothing_and_keeps_the_last_page(int status, string body)
+    {
+        var (failing, asked) = (false, 0);
+        _rig.Reply = request =>
+        {
+            var own = new Uri(request.Url).AbsolutePath == "/api/v1/auctions/cards";
+            asked += own ? 1 : 0;
+            return failing && own
+                ? new HttpReply(status, body)
+                : new HttpReply(200, """{"status":200,"message":"success","data":{"content":[{"id":3}],"total_elements":1,"now":0}}""");
+        };
+        var market = MarketLayouts.Window();
+        Scenes.Add(Ui.Canvas("Market", 0, market));
+        _rig.Settle();
+        var cards = market.GetInChildren<YourCardController>(includeInactive: true)!;
+        cards.Owner.SetActive(true);
+        _rig.Settle();
+        cards.LoadYourCardForSell();
+        _rig.Settle();
+
+        failing = true;
+        cards.LoadYourCardForSell();
+        _rig.Settle();
+
+        Assert.Equal((3, null, false, false), (asked, _rig.Message, _rig.IsOfferingReconnect, _rig.IsWaiting));
+    }
+}
