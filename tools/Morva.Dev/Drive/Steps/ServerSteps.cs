@@ -86,6 +86,9 @@ public static class ServerSteps
             throw new StepFailedException(string.Join('\n', complaints));
     }
 
+    [Step("population away", "the server's own players do nothing for that many minutes from now, for a journey of a player alone")]
+    public static void PopulationAway(ServerSide side, int minutes) => side.Server.Admin.PutOffPopulation(TimeSpan.FromMinutes(minutes));
+
     [Step("friend-request from", "one of the server's own players, by nickname, asks the prepared account to be friends")]
     public static void FriendRequestFrom(ServerSide side, string nickname) =>
         side.Server.Admin.RequestFriendship(Member(side, nickname), side.RequireAccount());
