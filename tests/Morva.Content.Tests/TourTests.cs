@@ -1,6 +1,7 @@
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Tutorial;
 using static Morva.Game.Tutorial.TutorialManager;
 
@@ -70,6 +71,29 @@ public sealed class TourTests : IHttpTransport, IDisposable
         Assert.Equal((ETut.Basic1_2, false, false), (_manager._CurETut, duringTheDelay.Interactable, duringTheDelay.Item2));
         Assert.True(TapArea.Interactable);
         Assert.False(UIInput.HitAt(Canvas.DesignSize / 2)?.IsUnder(_beneath.Owner));
+    }
+
+    [Fact]
+    public void The_tour_plays_its_track_at_its_own_level_and_the_box_shows_its_tapping_hand_on_the_second_step()
+    {
+        GameSettingsManager.SetSoundVolume(SoundVolumeType.Music, 0.5f);
+        try
+        {
+            var box = ((TutorialUI)_manager._TutUI!)._TutDescript;
+            _manager.StartTutorial();
+            _loop.RunFor(1.5f);
+            var firstShowsHand = box._pointerHand.Owner.ActiveSelf;
+            TapArea.Click();
+            _loop.RunFor(1.5f);
+
+            Assert.Equal((false, ETut.Basic1_2, true), (firstShowsHand, _manager._CurETut, box._pointerHand.Owner.ActiveSelf));
+            Assert.Same(box.spriteTap, box._handImage.Sprite);
+            Assert.Equal(TutStep.MusicVolume, MusicManager.Required.Source.Volume);
+        }
+        finally
+        {
+            GameSettingsManager.SetSoundVolume(SoundVolumeType.Music, 1);
+        }
     }
 
     [Fact]

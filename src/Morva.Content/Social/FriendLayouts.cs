@@ -116,6 +116,7 @@ internal static class FriendLayouts
     {
         var (avatar, picture, _) = ProfileArt.Avatar(84);
         var name = Kit.Heading().Plain().OneLine().Grow().Named("Name");
+        name.Overflow = TextOverflow.Truncate;
         var profile = Kit.Button("UP_PROFILE", Icons.User).Named("Profile");
         var actions = Ui.Row().Gap(Gap).Named("Actions");
         var tile = Ui.Row(avatar, name, actions, profile).Gap(GapL).Pad(Gap, 0, GapL, 0).Align(Anchor.Center).Height(RowHeight)

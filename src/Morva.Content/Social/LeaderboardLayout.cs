@@ -37,6 +37,7 @@ internal static class LeaderboardLayout
         var place = Kit.Heading().Centered().OneLine().Named("Place");
         var (avatar, picture, loading) = ProfileArt.Avatar(76);
         var name = Kit.Strong().Plain().OneLine().Grow().Named("Name");
+        name.Overflow = TextOverflow.Truncate;
         var points = Kit.Strong().Tinted(Fgp.Darken(0.2f)).Right().OneLine().Named("Points");
         var row = Ui.Row(Ui.Column(cupDisc, place).Align(Anchor.Center).Width(64), avatar, name, points)
             .Gap(Gap).Pad(Gap, 0, GapL, 0).Align(Anchor.Center).Height(RowHeight).Background(Surfaces.Tile);

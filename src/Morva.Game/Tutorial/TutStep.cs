@@ -11,8 +11,10 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
     /// <summary>The server's answer to a second claim, which the tour takes as the claim having gone through.</summary>
     public const string AlreadyRewarded = "tutorial_reward_already_received";
 
+    /// <summary>The track's level, whatever the player's own music level.</summary>
+    public const float MusicVolume = 0.6f;
+
     private const string GuideName = "TUT_GUIDE_NAME";
-    private const float MusicShare = 0.6f;
 
     private bool isEnding;
 
@@ -45,7 +47,7 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
             return;
 
         manager.ShowTut(delay: 0);
-        MusicManager.Instance?.PlayTutorial(MusicName, loop: true, MusicShare * GameSettingsManager.GetSoundVolume(SoundVolumeType.Music));
+        MusicManager.Instance?.PlayTutorial(MusicName, loop: true, MusicVolume);
         overlay.Present(this);
     }
 

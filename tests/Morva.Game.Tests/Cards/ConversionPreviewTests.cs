@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
 using Morva.Game.Gacha;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Cards;
@@ -81,4 +82,21 @@ public sealed class ItemCountTests
     [InlineData(1, 1200, 3, "x999+")]
     public void An_item_shows_its_uses_or_its_count_capped_at_999(int type, int remainUse, int quantity, string shown) =>
         Assert.Equal(shown, ItemBoxHandler.CountOf(new UserItem { item = new() { type = type }, remain_use = remainUse, quantity = quantity }));
+
+    // The server names the item in its reader's language, but the cell shows the game's own texts.
+    [Theory]
+    [InlineData("fi_003", "fi_003_name", "Carrots")]
+    [InlineData("i_oh_004", "i_oh_004", "Green Ear Net")]
+    public void An_item_is_named_and_described_by_its_code(string code, string nameKey, string name)
+    {
+        using var loop = GameLoop.Headless();
+        var texts = Scenes.Add(new LocalizationManager());
+        texts.AddText(nameKey, name);
+        texts.AddText(code + "_description", "Ours");
+        var cell = Scenes.Add(CollectionLayouts.ItemCell()).Require<ItemBoxHandler>();
+
+        cell.ApplyData(new UserItem { quantity = 2, item = new() { code = code, Name = "As sent", Description = "Sent too", type = 2 } });
+
+        Assert.Equal((name, "Ours", "x2"), (cell.textItemName.Text, cell.textItemDescription.Text, cell.textItemCount.Text));
+    }
 }

@@ -70,6 +70,18 @@ public sealed class JoinRaceTests : IDisposable
         Assert.False(_rig.IsOfferingReconnect);
     }
 
+    [Fact]
+    public void The_tack_button_says_the_menus_word_for_the_outfit()
+    {
+        var texts = Scenes.Add(new LocalizationManager());
+        texts.AddText("RACE_TACK", "Tack");
+        texts.AddText("MENU_OUTFIT_BUTTON", "Outfit");
+
+        var join = Open(closed: false, registered: false);
+
+        Assert.Equal("Outfit", join.m_outfit.Text);
+    }
+
     /// <summary>A notice by the key of its text, or the message popup's text with its key marked.</summary>
     private string Told(string expected)
     {

@@ -1,5 +1,6 @@
 using Morva.Content.Race;
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Race;
 using Morva.Game.Shell;
@@ -48,12 +49,14 @@ public sealed class PrizeSplitTests : IDisposable
     }
 
     [Fact]
-    public void Editing_a_place_locks_the_one_edited_before_with_what_was_typed()
+    public void Editing_a_place_locks_the_one_edited_before_with_what_was_typed_and_gives_submit_and_cancel_the_disabled_face()
     {
         var window = PrivateRaceLayouts.Information();
         Scenes.Add(Ui.Canvas("Information", 0, window));
+        var information = window.Require<PrivateRaceInformationWindowController>();
         var rows = window.GetInChildren<RewardsRatioInfo>()!.Rows.ToArray();
         var add = window.GetAllInChildren<Button>(includeInactive: true).Single(button => button.Owner.Name == "AddPlace");
+        Sprite?[] Faces() => [information.m_submitBtn.Owner.Require<Image>().Sprite, information.m_cancelBtn.Owner.Require<Image>().Sprite];
 
         rows[0].OnClickEdit();
         rows[0].SetPercent("60");
@@ -61,10 +64,13 @@ public sealed class PrizeSplitTests : IDisposable
         rows[1].OnClickEdit();
         Assert.Equal((false, true, "60"), (rows[0].m_textPercent.Interactable, rows[1].m_textPercent.Interactable, rows[0].m_textPercent.Text));
         Assert.False(add.Interactable);
+        Assert.Equal([information.m_disImg, information.m_disImg], Faces());
+        Assert.True(information.m_submitBtn.Interactable && information.m_cancelBtn.Interactable);
 
-        window.Require<PrivateRaceInformationWindowController>().OnButtonTouch();
+        information.OnButtonTouch();
         Assert.False(rows[1].m_textPercent.Interactable);
         Assert.True(add.Interactable);
+        Assert.Equal([information.m_submitEnb, information.m_cancelEnb], Faces());
     }
 
     [Fact]

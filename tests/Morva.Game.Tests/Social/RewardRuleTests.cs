@@ -1,4 +1,5 @@
 using Morva.Engine;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 
 namespace Morva.Game.Tests.Social;
@@ -39,10 +40,11 @@ public sealed class RewardRuleTests
     [InlineData(50, 0, new[] { "i_wh_004" }, "i_wh_004_x2", 2)]
     [InlineData(0, 0, new[] { "i_oh_001", "i_wh_006" }, "i_oh_001_x2i_wh_006_x2", 0)]
     [InlineData(300, 0, new[] { "i_oh_001", "i_wh_006", "i_wh_004" }, "", 0)]
-    public void A_confirmed_bonus_names_its_picture_by_what_it_pays_and_three_items_leave_it_empty(int fgp, int tickets,
+    public void A_confirmed_bonus_names_its_picture_by_what_it_pays_and_its_day_and_three_items_leave_it_empty(int fgp, int tickets,
         string[] items, string code, int quantity)
     {
         using var loop = GameLoop.Headless();
+        Scenes.Add(new LocalizationManager()).AddText("MENU_DAYS", "day");
         var due = new DailyLoginBonus
         {
             type = 1,
@@ -55,6 +57,7 @@ public sealed class RewardRuleTests
         var entry = LoginBonusController.SetDataComfirm(due, Bonus.weekly);
 
         Assert.Equal((code, quantity, items.Length > 2 ? Bonus.daily : Bonus.weekly), (entry.code, entry.quantity, entry.bonus));
+        Assert.Equal(items.Length > 2 ? "" : "3 day", entry.textDay);
         Assert.Equal(items.Length == 2 ? items : [], entry.codes);
     }
 }

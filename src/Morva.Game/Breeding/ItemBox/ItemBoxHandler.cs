@@ -16,15 +16,20 @@ public sealed class ItemBoxHandler : Component, IListViewItem
 
     public IListViewItemDelegate? Delegate { get; set; }
 
-    /// <summary>Item names come from the server's catalogue and are shown as plain text.</summary>
+    /// <summary>The item's texts are the game's own, found by its code.</summary>
     public void ApplyData(object data)
     {
         if (data is not UserItem held)
             return;
 
-        SetData(CountOf(held), held.item.Name, held.item.Description, null, held.item.rarity);
-        TexturesManager.SetImage(imageItemGraphic, held.item.code);
+        var code = held.item.code;
+        SetData(CountOf(held), LocalizationManager.GetText(NameKey(code)), LocalizationManager.GetText(code + "_description"), null,
+            held.item.rarity);
+        TexturesManager.SetImage(imageItemGraphic, code);
     }
+
+    /// <summary>Tack is named by its code itself, any other item by its code and "_name".</summary>
+    public static string NameKey(string code) => code.StartsWith("i_oh", StringComparison.Ordinal) ? code : code + "_name";
 
     /// <param name="itemGraphic">The picture, or null to leave the one shown.</param>
     public void SetData(string itemCount, string itemName, string itemDescription, Sprite? itemGraphic, int rarity)

@@ -118,7 +118,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         (_title, _rgp, _privateRaceId, _inviteCode, _startDate) = (_informationJoinRaceModel.title, _informationJoinRaceModel.fee,
             _informationJoinRaceModel.id, _informationJoinRaceModel.inviteCode, _informationJoinRaceModel.StartRaceDate);
         UpdatePrivateRaceInfo();
-        m_outfit.Text = LocalizationManager.GetText("RACE_TACK");
+        m_outfit.Text = LocalizationManager.GetText("MENU_OUTFIT_BUTTON");
         SetPanelRegister();
         m_registerBtn.Clicked.Add(_informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
         OnStructures();

@@ -22,6 +22,11 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public SceneObject? noHorseChosen;
     public required Button m_submitBtn;
     public required Button m_cancelBtn;
+
+    // Submit's and Cancel's own faces, and the one that both show while a place is edited.
+    public required Sprite m_submitEnb;
+    public required Sprite m_cancelEnb;
+    public required Sprite m_disImg;
     public Button? m_addRewardBtn;
 
     // Editing one place of the split: the full-window catchers that end it, and the note above the rows.
@@ -29,8 +34,6 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public required Button m_btnTouch2;
     public required SceneObject m_objNoteInput;
     public required Label m_txtNoteInput;
-
-    private const float DisabledAlpha = 0.55f;
 
     private Button? m_btnEditReward;
     private RewardsRatioItem? rewardsRatioItem;
@@ -102,15 +105,15 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public static void OnBack() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow);
 
     /// <summary>
-    /// While a place is edited the add button and the horse choice do not react, and Submit and Cancel look disabled though
-    /// they still work.
+    /// While a place is edited the add button and the horse choice do not react, and Submit and Cancel show the disabled face
+    /// though they still work.
     /// </summary>
     public void SetActiveRewardEdit(bool on)
     {
         m_addRewardBtn?.Interactable = on;
         dropdownHorse.Interactable = on;
-        foreach (var button in (Button[])[m_submitBtn, m_cancelBtn])
-            (button.Owner.Get<CanvasGroup>() ?? button.Owner.Add(new CanvasGroup())).Alpha = on ? 1 : DisabledAlpha;
+        m_submitBtn.Owner.Require<Image>().Sprite = on ? m_submitEnb : m_disImg;
+        m_cancelBtn.Owner.Require<Image>().Sprite = on ? m_cancelEnb : m_disImg;
     }
 
     public void SetTouch(bool on, Button? removeButton, RewardsRatioItem? row, TextField? percent, TextField? position)

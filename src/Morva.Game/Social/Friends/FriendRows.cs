@@ -9,12 +9,14 @@ public static class FriendRows
     private const float FadeSeconds = 0.25f;
     private const float ConfirmPauseSeconds = 0.25f;
 
-    /// <summary>The nickname as the player chose it, never read as markup; a missing one in grey.</summary>
-    public static void ShowName(Label label, string nickname, Color ink, Color muted)
+    /// <summary>The nickname as the player chose it, never read as markup, fitted to its box; a missing one in grey.</summary>
+    /// <returns>The fitting of the name, which a new name ends.</returns>
+    public static Routine? ShowName(Component row, Label label, string nickname, Color ink, Color muted, Routine? fitting)
     {
         var isNameless = string.IsNullOrEmpty(nickname);
         label.Color = isNameless ? muted : ink;
         label.Text = isNameless ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
+        return isNameless ? NameFit.Stop(label, fitting) : NameFit.Start(row, label, fitting, NameFit.AllButFour);
     }
 
     /// <summary>The default avatar until the player's own picture has come; pictures are kept for the whole run.</summary>

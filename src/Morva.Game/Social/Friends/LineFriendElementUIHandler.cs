@@ -16,6 +16,7 @@ public sealed class LineFriendElementUIHandler : ItemCell<UserFriendDataExtend, 
     public required Color muted;
 
     private UserFriendData record = new();
+    private Routine? _fit;
     private bool wasLoadFriendDefault;
 
     public override void UpdateContent(UserFriendDataExtend item)
@@ -30,7 +31,7 @@ public sealed class LineFriendElementUIHandler : ItemCell<UserFriendDataExtend, 
         btnProfile.Clicked.Add(() => FriendRows.OpenProfile(this, record.friend_user_id));
         btnAccept.Clicked.Add(Accept);
         FriendRows.ShowAvatar(imgAvatar, record.avatar);
-        FriendRows.ShowName(txtName, record.nickname, ink, muted);
+        _fit = FriendRows.ShowName(this, txtName, record.nickname, ink, muted, _fit);
         ShowRelation(record.status);
     }
 

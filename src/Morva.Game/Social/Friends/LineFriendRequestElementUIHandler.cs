@@ -13,6 +13,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
     public required Color muted;
 
     private UserFriendData record = new();
+    private Routine? _fit;
 
     public override void UpdateContent(UserFriendData item)
     {
@@ -24,7 +25,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
         btnProfile.Clicked.Add(() => FriendRows.OpenProfile(this, record.friend_user_id));
         btnRemove.Clicked.Add(record.isFriend ? End : Refuse);
         FriendRows.ShowAvatar(imgAvatar, record.avatar);
-        FriendRows.ShowName(txtName, record.nickname, ink, muted);
+        _fit = FriendRows.ShowName(this, txtName, record.nickname, ink, muted, _fit);
         ShowRelation();
     }
 

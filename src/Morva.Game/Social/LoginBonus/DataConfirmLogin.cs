@@ -22,7 +22,7 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
         if (due.login_bonus_items.Length > 2)
             return new DataConfirmLogin("", Bonus.daily);
 
-        var entry = new DataConfirmLogin(DayText(due.login_count, kind), kind);
+        var entry = new DataConfirmLogin(DayText(due.login_count), kind);
 
         string Describe(string key, object amount) => LocalizationManager.Format(key, due.login_count, amount);
 
@@ -55,12 +55,8 @@ public sealed record DataConfirmLogin(string textDay, Bonus bonus)
         };
     }
 
-    /// <summary>
-    /// "Day 3" for the calendar, "Week 2" for the weekly bonus; the deposit bonus is named for itself. A count followed by
-    /// the one word for days would read "1 days" in English, and call a week's bonus days.
-    /// </summary>
-    public static string DayText(int count, Bonus kind) => LocalizationManager.Format(
-        kind switch { Bonus.weekly => "LB_WEEK_N", Bonus.deposit => "LB_DEPOSIT_DAY", _ => "LB_DAY_N" }, count);
+    /// <summary>The day of the calendar that a bonus belongs to, whatever its kind: "3 days".</summary>
+    public static string DayText(int count) => $"{count} {LocalizationManager.GetText("MENU_DAYS")}";
 
     private static string PictureOf(LoginBonusItems items) => $"{items.item.code}_x{items.quantity}";
 

@@ -121,7 +121,7 @@ public sealed class ItemBonus : Component
     public void SetData(DailyLoginBonus entry, int today, List<DataConfirmLogin> confirmations)
     {
         claimKeys.Clear();
-        dayLabel.Text = DataConfirmLogin.DayText(entry.login_count, Bonus.daily);
+        dayLabel.Text = DataConfirmLogin.DayText(entry.login_count);
         _loginCount = entry.login_count;
         _flag = _loginCount == today;
         Draw(entry, glow: _flag);

@@ -30,6 +30,7 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
     public FGPLeaderBoardDTO fGPLeaderBoardDTO { get; private set; } = new();
 
     private string? _wanted;
+    private Routine? _fit;
 
     public override void UpdateContent(FGPLeaderBoardDTOExtend item) => SetData2UI(item);
 
@@ -44,6 +45,7 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
 
         var nickname = item.fGPLeaderBoardDTO.nickname;
         txtUserName.Text = string.IsNullOrEmpty(nickname) ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
+        _fit = string.IsNullOrEmpty(nickname) ? NameFit.Stop(txtUserName, _fit) : NameFit.Start(this, txtUserName, _fit, NameFit.ShownLessDots);
         txtRewardAmount.Text = Units.Count(item.fGPLeaderBoardDTO.fgp) + FgpCoin;
         txtPosition.Text = $"{item.position}";
         (imgCup.Color, background.Sprite) = item.position switch

@@ -144,10 +144,9 @@ public sealed class TutorialUI : Component, ITutorialOverlay
         }
     }
 
-    // A hole with a hand of its own needs no pointer from the box as well.
     private void Point(StepPlan plan, ElementTut? element)
     {
-        if (plan.Pointer == StepPointer.Unchanged || plan.MaskHand)
+        if (plan.Pointer == StepPointer.Unchanged)
         {
             _TutDescript._pointerHand.Owner.SetActive(false);
             return;
