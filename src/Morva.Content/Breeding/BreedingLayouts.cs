@@ -168,7 +168,8 @@ internal static class BreedingLayouts
         float rankSize = RankSize)
     {
         var type = Kit.Heading().Tinted(GoldDeep).Centered().OneLine();
-        var name = Kit.Caption().Centered().OneLine();
+        var name = Kit.Caption().OneLine();
+        var localName = Kit.Strong().OneLine().Named("SireName").Hidden();
         var rows = StatKeys.Select(key => FoalLayouts.StatRow(key, rankSize)).ToList();
         var pedigreeButton = Kit.Button("BREEDING_PEDIGREE", Icons.Pedigree).Named("ShowPedigree");
 
@@ -183,7 +184,7 @@ internal static class BreedingLayouts
             [
                 Ui.Row(Kit.Icon(Icons.Sprout, 40, Positive), Kit.Title("BREEDING_FOAL").OneLine()).Gap(GapS).Align(Anchor.Center),
                 type,
-                name,
+                Ui.Row(localName.Owner, name).Gap(GapS).Align(Anchor.Center),
                 Kit.Section("BREEDING_NEW_MEMBER_STATS"),
                 .. rows.Select(row => row.Row),
                 Ui.Spacer(),
@@ -197,6 +198,7 @@ internal static class BreedingLayouts
         {
             pedigree = pedigree,
             nameCard = name,
+            localName = localName,
             titleBreed = type,
             m_breedHorseInfoHandles = [.. rows.Select(row => row.Handle)],
             rankSprite = Rank,

@@ -35,7 +35,8 @@ internal static class PickerLayouts
         var first = Kit.IconButton("FirstPage", Icons.First, ButtonStyle.Plain, Target);
         var last = Kit.IconButton("LastPage", Icons.Last, ButtonStyle.Plain, Target);
         var paging = ItemBoxLayouts.Paging(first, last);
-        var footer = Ui.Row(totalPanel, Ui.Spacer(), paging.Owner, Ui.Spacer(), breedSpot).Gap(GapL).Align(Anchor.Center);
+        // The count stands under the filters, so that a long word for it never runs into the paging.
+        var footer = Ui.Row(Ui.Spacer(), paging.Owner, Ui.Spacer(), breedSpot).Gap(GapL).Align(Anchor.Center);
         var shop = Kit.Selectable("PointShop", Ui.Row(Kit.Icon(Icons.Coins, 36, GoldLight).Owner,
                 Kit.Strong("BREEDING_POINT_SHOP").Tinted(Ivory).OneLine())
             .Gap(GapS).Pad(GapL, GapS).Align(Anchor.Center).Background(Sprite.RoundedBox(20), Green).Height(Target));
@@ -46,7 +47,8 @@ internal static class PickerLayouts
         var body = Ui.Box(
                 side,
                 listArea.Fill(FilterWidth + 2 * Inside, Inside, Inside, FooterHeight + Inside),
-                footer.Dock(Edge.Bottom, FooterHeight, Inside, FilterWidth + 2 * Inside))
+                footer.Dock(Edge.Bottom, FooterHeight, Inside, FilterWidth + 2 * Inside),
+                totalPanel.Width(FilterWidth).Height(FooterHeight).At(Anchor.BottomLeft, Inside, Inside))
             .Background(Surfaces.Card).Fill(Margin, BelowTopBar + 104, Margin, Margin).Named("Cards");
         var detail = CardDetailLayout.Build();
         var content = body.Add(new BreedingCardContent

@@ -58,7 +58,8 @@ internal static class TrainingBars
         points.Gradient = new(stat.Color, stat.Color.Lighten(0.22f), Axis.Horizontal);
         points.Fill = FillMode.Right;
         var meter = Kit.Capsule(Border.Lighten(0.2f)).Owner.Holding(gain.Owner, points.Owner).Height(18).Grow();
-        var rank = Kit.Strong().Centered().OneLine().Width(forResult ? 150 : 84).Named("Rank");
+        // A result's new rank is written larger than the row is high; its box reaches past the row so that it keeps its size.
+        var rank = Kit.Strong().Centered().OneLine().Width(forResult ? 150 : 84).Height(forResult ? 60 : 38).Named("Rank");
         var added = Sized(Kit.Strong(), 24).Tinted(Positive).OneLine().Width(64).Named("Gain");
         var arrow = Kit.Icon(Icons.ArrowUp, 30, Positive).Owner.Named("Arrow");
         var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), name, meter, rank, added, Ui.Box(arrow.Hidden()).Size(30))

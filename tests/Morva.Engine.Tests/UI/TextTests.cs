@@ -25,7 +25,7 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("あ<size=200%>あ</size>あ", 4)]
     [InlineData("<size=10>あ<size=30>あ</size>あ", 2.5)]
-    [InlineData("あ<sprite=3/>", 2.26)]
+    [InlineData("あ<sprite=3/>", 2.42)]
     public void Sizes_nest_and_sprites_take_room(string text, double ems) =>
         Assert.Equal(ems * 20, new Label { Text = text, FontSize = 20, InlineSprites = _ => Sprite.Circle }.MeasureWidth(), 0.01);
 

@@ -15,7 +15,7 @@ internal static class PublicRaceDetailLayout
         var close = Kit.CloseButton();
         var (place, date) = (Kit.Display().Outlined().OneLine(), Kit.Caption().Bold().Outlined().OneLine());
         var picture = RaceArt.Photo(null).Grow()
-            .Holding(RaceArt.Scrim(150), Ui.Column(place, date).Gap(-4).At(Anchor.BottomLeft, GapL, Gap));
+            .Holding(RaceArt.Scrim(150), Ui.Column(place, Ui.Row(Kit.Caption("PRI_START_TIME").Outlined().OneLine(), date).Gap(GapS)).Gap(-4).At(Anchor.BottomLeft, GapL, Gap));
         var (weather, track) = (Kit.Picture(null, 56), Kit.Picture(null, 56));
         var (surface, distance, sky) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());
         var (fee, registered, limit) = (Kit.Strong().OneLine(), Kit.Strong().OneLine(), Kit.Strong().OneLine());

@@ -8,6 +8,11 @@ public static partial class Bars
     private const float EnergyRefreshSeconds = 30;
     private const int WeekSummaryOrder = 1000;
 
+    // The game's own week over its caption, so that it is not taken for the real day that dates elsewhere show.
+    private static SceneObject GameDate(Label month, Label week) =>
+        Ui.Column(Kit.Caption("TOPBAR_GAME_CALENDAR").Tinted(Ivory.WithAlpha(0.75f)).OneLine().Height(24), Ui.Row(month, week).Gap(GapS).Height(30))
+            .Gap(0).Align(Anchor.Left);
+
     /// <summary>The top bar. Away from the main menu it offers the way home in place of the exit.</summary>
     public static UITopBarHandle Top(bool isHome = false)
     {
@@ -25,7 +30,7 @@ public static partial class Bars
         var week = Kit.Strong().OnDark().OneLine().Named("Week");
         var skip = Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Pad(Gap, 0, Gap, ButtonStyle.Lip).Named("SkipWeek");
         var calendar =
-            Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), month, week).Gap(GapS).Pad(20, 0).Size(256, Target), skip)
+            Ui.Row(Kit.Pill(Kit.Icon(Icons.Calendar, 32, GoldLight), GameDate(month, week)).Gap(GapS).Pad(20, 0).Size(256, Target), skip)
             .Gap(GapS).Named("Calendar");
 
         var (fgp, buyFgp) = Balance("Fgp", Emblems.Fgp);

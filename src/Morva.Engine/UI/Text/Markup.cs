@@ -14,7 +14,7 @@ public static class Markup
     internal const float SpriteHeight = 1.1f;
 
     /// <summary>The room on each side of an inline sprite, as a fraction of the font size.</summary>
-    internal const float SpriteMargin = 0.08f;
+    internal const float SpriteMargin = 0.16f;
 
     private static readonly Stack<Color> s_colors = new();
     private static readonly Stack<float> s_sizes = new();

@@ -5,6 +5,9 @@ public sealed class PerfectTypePanelHandle : Component
 {
     public required PedigreePanels pedigree;
     public required Label nameCard;
+
+    /// <summary>The sire's name in the player's own letters, above its name in Latin letters; shown in Japanese only.</summary>
+    public Label? localName;
     public required Label titleBreed;
 
     /// <summary>The stat rows in the order the preview lists its stats.</summary>
@@ -35,7 +38,13 @@ public sealed class PerfectTypePanelHandle : Component
         row.maxRankSprite = rankSprite(stat.max_rank);
     }
 
-    public void SetName(CardBreedingInfo info) => nameCard.Text = info.name_latin;
+    public void SetName(CardBreedingInfo info)
+    {
+        nameCard.Text = info.name_latin;
+        var local = LocalizationManager.IsJapanese && info.name != info.name_latin ? info.name : "";
+        localName?.Text = local;
+        localName?.SetActive(local != "");
+    }
 
     /// <summary>The type as the server words it.</summary>
     public void SetBreedType(string type) => titleBreed.Text = type;
