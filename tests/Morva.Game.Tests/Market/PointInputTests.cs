@@ -106,13 +106,14 @@ public sealed class PointInputTests : IDisposable
         _OriginAmountPoint = available,
     };
 
-    // A reply that cannot be read names no message of the server's; its text is never taken for one.
+    // A reply that cannot be read is shown as it came; a server error by its own key.
     [Theory]
     [InlineData(true, """{"status":200,"message":"success"}""", StateStream.Done, WithDrawStateRequestPointProperties.Success)]
     [InlineData(true, """{"status":400,"message":"not_enough_point"}""", StateStream.Error, "not_enough_point")]
     [InlineData(true, """{"status":500,"message":"boom"}""", StateStream.Error, "internal_server_error")]
-    [InlineData(true, "{}", StateStream.Error, "internal_server_error")]
-    [InlineData(true, "<html>", StateStream.Error, "internal_server_error")]
+    [InlineData(true, "{}", StateStream.Error, "{}")]
+    [InlineData(true, "<html>", StateStream.Error, "<html>")]
+    [InlineData(true, "", StateStream.Error, "")]
     [InlineData(false, "request_timeout", StateStream.Error, "request_timeout")]
     [InlineData(false, null, StateStream.Error, FailureKey.Network)]
     public void A_withdrawal_answer_ends_its_stream_with_a_message_to_show(bool ok, string? text, StateStream state, string message)

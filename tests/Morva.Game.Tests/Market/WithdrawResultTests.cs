@@ -101,23 +101,6 @@ public sealed class WithdrawResultTests : IDisposable
         Assert.False(shown._rgpStateRequestPoint._isShow);
     }
 
-    // What a kind's row says of its answer; a reply that cannot be read is shown as it came.
-    [Theory]
-    [InlineData(true, """{"status":200,"message":"success"}""", "success", true)]
-    [InlineData(true, "<html>", "<html>", false)]
-    [InlineData(true, "", "", false)]
-    [InlineData(true, """{"status":500,"message":"boom"}""", "internal_server_error", false)]
-    [InlineData(true, """{"status":406,"message":"qvz_limit"}""", "qvz_limit", false)]
-    [InlineData(false, "network_error", "network_error", false)]
-    public void A_kinds_answer_sets_its_row(bool ok, string text, string message, bool done)
-    {
-        var stream = new WithDrawBoardUIController.WithDrawHandlerStream("FGP Stream", 4, PointType.FGP);
-
-        stream.Answered(ok, ok ? ErrorCode.Successed : ErrorCode.NetworkFailed, text);
-
-        Assert.Equal((message, done ? StateStream.Done : StateStream.Error), (stream.message, stream.stateStream));
-    }
-
     // The board cannot be used without the kinds' states, so a refused one is offered again like a lost connection.
     [Fact]
     public void A_refused_state_of_the_board_is_offered_again()

@@ -147,6 +147,28 @@ public sealed class FriendBoardTests : IDisposable
         Assert.False(_host.goBubble.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(200, """{"status":406,"message":"friend_list_busy"}""")]
+    [InlineData(200, "<html>")]
+    [InlineData(0, "")]
+    public void A_page_that_does_not_come_is_offered_again_and_asked_for_once_reconnected(int status, string body)
+    {
+        var pages = 0;
+        _rig.Reply = request =>
+        {
+            if (!$"{request.Url}".Contains("not-friend"))
+                return Page([], total: 0);
+            return ++pages == 1 ? new HttpReply(status, body) : Page([1, 2], total: 2);
+        };
+
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendBoardTab);
+        _rig.Settle();
+        Assert.Equal((null, true), (_rig.Message, _rig.IsOfferingReconnect));
+        _rig.Reconnect();
+
+        Assert.Equal((2, 2, false), (pages, _host.listFriendBoard.Items.Count, _rig.IsOfferingReconnect));
+    }
+
     [Fact]
     public void A_list_that_is_still_loading_when_the_player_searches_is_left_out_of_the_search_result()
     {

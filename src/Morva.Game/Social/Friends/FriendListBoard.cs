@@ -83,7 +83,8 @@ public abstract class FriendListBoard<TItem> : Component
         crStrKeySearch = name;
         isLoad = false;
         var asked = generation;
-        var call = ServerCall.For(this, done => Fetch(number, PageSize, name, done)).UnreadableAsLost();
+        // A page that does not come, refused or not, is offered again and then asked for anew.
+        var call = ServerCall.For(this, done => Fetch(number, PageSize, name, done)).ReconnectAndRepeat(() => RequestPage(name, number, covered));
         (covered ? call : call.Uncovered()).Send<PageUserFriendData>(reply =>
         {
             if (asked != generation)
