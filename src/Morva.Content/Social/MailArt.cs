@@ -9,10 +9,18 @@ namespace Morva.Content.Social;
 internal static partial class MailArt
 {
     private const float Side = 160;
+    private const float FrameSide = 136;
     private const float BarWidth = 64;
     private const float BarHeight = 16;
 
     private static readonly Dictionary<object, Sprite> Painted = [];
+
+    private static readonly Sprite OpenedCard = Surfaces.Sliced(Theme.CardRadius + 16, 40, (canvas, box) =>
+    {
+        canvas.Shadow(box, Theme.CardRadius, 12, 0.2f);
+        canvas.FillBox(box, Theme.CardRadius, Theme.Cream.Darken(0.05f));
+        canvas.EdgeBox(box, Theme.CardRadius, 2, Theme.Border);
+    });
 
     /// <summary>A wrapped present, in colour while unopened and greyed once opened.</summary>
     public static Sprite Gift(bool opened) => Once(("gift", opened), Side, Side, (canvas, box) =>
@@ -32,6 +40,18 @@ internal static partial class MailArt
 
         canvas.FillBox(SKRect.Create(box.MidX - 13, box.Top + 28, 26, 22), 8, ribbon.Lighten(0.3f), ribbon);
     });
+
+    /// <summary>Around a gift's picture: a gold ring while unopened, a grey one once opened.</summary>
+    public static Sprite GiftFrame(bool opened) => Once(("gift frame", opened), FrameSide, FrameSide, (canvas, box) =>
+    {
+        var (fill, edge) = opened ? (Theme.Cream.Darken(0.1f), Color.Hex(0xA39C8C)) : (Theme.GoldLight.Lighten(0.6f), Theme.Gold);
+        var ring = box.Inset(4);
+        canvas.FillBox(ring, 24, fill);
+        canvas.EdgeBox(ring, 24, 4, edge);
+    });
+
+    /// <summary>Under a gift's row: the card while unopened, a duller one once opened.</summary>
+    public static Sprite GiftCard(bool opened) => opened ? OpenedCard : Surfaces.Card;
 
     /// <summary>The picture of a login reward by the code that the calendar gives it, plain or glowing.</summary>
     public static Sprite? Reward(string code, bool glow)

@@ -96,12 +96,14 @@ internal static class MailLayout
     public static GiftItem GiftRow()
     {
         var picture = Kit.Picture(MailArt.Gift(false), 112);
+        var frame = Ui.Image(MailArt.GiftFrame(false));
+        var framed = Ui.Box(frame.PassThrough().Fill(), picture.Owner.At(Anchor.Center)).Size(136).Named("GiftFrame");
         var title = Kit.Heading().OneLine();
         var content = Kit.Caption();
         content.MaxLines = 2;
         var time = Kit.Caption().Tinted(Muted.Lighten(0.2f)).OneLine();
         var (hint, tick, delete, cover) = (TapHint(), Tick(), DeleteButton(), Cover());
-        var (holder, row) = Frame(picture.Owner, Ui.Column(title, content, time).Gap(GapXs), End(hint, tick, delete.Owner), cover);
+        var (holder, row) = Frame(framed, Ui.Column(title, content, time).Gap(GapXs), End(hint, tick, delete.Owner), cover);
         return row.Owner.Add(new GiftItem
         {
             holder = holder,
@@ -116,6 +118,12 @@ internal static class MailLayout
             giftPicture = picture,
             giftEnabled = MailArt.Gift(false),
             giftDisabled = MailArt.Gift(true),
+            background = holder.Require<Image>(),
+            backgroundEnabled = MailArt.GiftCard(false),
+            backgroundDisabled = MailArt.GiftCard(true),
+            frame = frame,
+            frameEnabled = MailArt.GiftFrame(false),
+            frameDisabled = MailArt.GiftFrame(true),
             titleColor = Ink,
         });
     }

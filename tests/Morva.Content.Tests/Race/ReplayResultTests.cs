@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morva.Catalog;
 using Morva.Content.Race;
 using Morva.Engine;
@@ -22,7 +23,8 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
     {
         foreach (var (raceId, ranking) in _rankings)
         {
-            if (request.Url.Contains($"/public-race/replay/{raceId}?", StringComparison.Ordinal))
+            if (request.Url.Contains($"/public-race/replay/{raceId}?", StringComparison.Ordinal)
+                || request.Url.EndsWith($"/private-race/replay/{raceId}", StringComparison.Ordinal))
                 return Task.FromResult(ranking);
         }
 
@@ -30,8 +32,11 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
     }
 
     // The window opened again for a second race before the first race's runners came: the late ranking does not take the podium.
-    [Fact]
-    public void A_late_ranking_of_an_earlier_opening_leaves_the_podium_alone()
+    // A private race's window asks for its runners itself, as a public race's does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_ranking_of_an_earlier_opening_leaves_the_podium_alone(bool isPrivate)
     {
         _rankings[1] = Ranking("First") with { Latency = 4 };
         _rankings[2] = Ranking("Second") with { Latency = 1 };
@@ -41,13 +46,28 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
         first.public_race.id = 1;
         second.public_race.id = 2;
 
-        window.Show(new ReplayResultPopupProperties { raceData = first });
+        window.Show(new ReplayResultPopupProperties { raceData = first, useForPrivate = isPrivate });
         _loop.RunFor(0.5f);
-        window.Show(new ReplayResultPopupProperties { raceData = second });
+        window.Show(new ReplayResultPopupProperties { raceData = second, useForPrivate = isPrivate });
         _loop.RunFor(6);
 
         Assert.Equal("Second", window.stands[0].horseName.Text);
         Assert.Equal("Second", Assert.Single(window.Properties.userReplays!).horse.horse_name);
+    }
+
+    [Fact]
+    public void Each_showing_puts_the_pieces_over_the_podium_back_where_they_start()
+    {
+        var window = Result();
+        var starts = window.m_rectTop.Select(top => top.Position).ToArray();
+        foreach (var top in window.m_rectTop)
+            top.Position += new Vector2(40, 300);
+
+        window.Owner.SetActive(false);
+        window.Owner.SetActive(true);
+
+        Assert.Equal(window.m_vectorTop, window.m_rectTop.Select(top => top.Position));
+        Assert.Equal(starts, window.m_vectorTop);
     }
 
     private static HttpReply Ranking(string winner) => new(200,

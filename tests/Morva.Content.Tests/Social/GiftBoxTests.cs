@@ -11,7 +11,7 @@ namespace Morva.Content.Tests.Social;
 public sealed class GiftBoxTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
-    private readonly List<object> _page = [Gift(1, name: "Horse_<b>Feed", quantity: "3"), Gift(2, name: "", quantity: "")];
+    private readonly List<object> _page = [Gift(1, name: "Horse_<b>Feed", quantity: "3"), Gift(2, name: "", quantity: ""), Gift(3, "", "", read: false)];
     private int _deleteStatus = 200;
     private int _pagesAsked;
     private ListView _list = null!;
@@ -25,7 +25,17 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
     {
         Show();
 
-        Assert.Equal(["Horse <b>Feed x 3", "Welcome gift"], Rows().Select(row => row.title.PlainText));
+        Assert.Equal(["Horse <b>Feed x 3", "Welcome gift", "Welcome gift"], Rows().Select(row => row.title.PlainText));
+    }
+
+    [Fact]
+    public void An_opened_gift_sits_on_the_dull_card_in_the_grey_frame_and_an_unopened_one_on_the_bright()
+    {
+        Show();
+
+        var looks = Rows().Select(row => (row.background.Sprite == row.backgroundDisabled, row.frame.Sprite == row.frameDisabled,
+            row.background.Sprite == row.backgroundEnabled, row.frame.Sprite == row.frameEnabled));
+        Assert.Equal([(true, true, false, false), (true, true, false, false), (false, false, true, true)], looks);
     }
 
     [Theory]
@@ -40,7 +50,7 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         Rows()[0].deleteButton.Click();
         _loop.RunFor(2);
 
-        Assert.Equal(left, box.notifications.Select(mail => mail.id));
+        Assert.Equal([.. left, 3], box.notifications.Select(mail => mail.id));
         Assert.Equal(pagesBefore + 1, _pagesAsked);
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
@@ -65,7 +75,7 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         return Task.FromResult(new HttpReply(200, Json.Write(new { status = 200, message = "success", data })));
     }
 
-    private static object Gift(int id, string name, string quantity) => new
+    private static object Gift(int id, string name, string quantity, bool read = true) => new
     {
         id,
         groupType = 3,
@@ -74,7 +84,7 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         title_en = "Welcome gift",
         content = "",
         content_en = "",
-        is_read = true,
+        is_read = read,
         mail_params = new[] { new { key = "gift_name_key", value = name }, new { key = "quantity_key", value = quantity } },
     };
 

@@ -44,7 +44,7 @@ public sealed class RewardRuleTests
         string[] items, string code, int quantity)
     {
         using var loop = GameLoop.Headless();
-        Scenes.Add(new LocalizationManager()).AddText("MENU_DAYS", "day");
+        Scenes.Add(new LocalizationManager()).AddText("MENU_DAYS", "days");
         var due = new DailyLoginBonus
         {
             type = 1,
@@ -57,7 +57,7 @@ public sealed class RewardRuleTests
         var entry = LoginBonusController.SetDataComfirm(due, Bonus.weekly);
 
         Assert.Equal((code, quantity, items.Length > 2 ? Bonus.daily : Bonus.weekly), (entry.code, entry.quantity, entry.bonus));
-        Assert.Equal(items.Length > 2 ? "" : "3 day", entry.textDay);
+        Assert.Equal(items.Length > 2 ? "" : "3 days", entry.textDay);
         Assert.Equal(items.Length == 2 ? items : [], entry.codes);
     }
 }

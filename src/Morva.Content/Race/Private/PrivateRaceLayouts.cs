@@ -132,7 +132,7 @@ internal static class PrivateRaceLayouts
                 m_cancelBtn = cancel,
                 m_submitEnb = ButtonStyle.Primary.Faces.Normal,
                 m_cancelEnb = ButtonStyle.Danger.Faces.Normal,
-                m_disImg = ButtonStyle.Primary.Faces.Disabled,
+                m_disImg = ButtonStyle.Danger.Faces.Disabled,
                 m_addRewardBtn = split.GetInChildren<Button>(includeInactive: true) is { Owner.Name: "AddPlace" } add ? add : null,
                 m_btnTouch = touch,
                 m_btnTouch2 = touch2,

@@ -41,7 +41,9 @@ internal static class ReplayLayouts
         PodiumStand[] inRow = [stands[1], stands[0], stands[2], stands[3]];
         var plinths = Ui.Row(inRow.Select(stand => stand.m_objPlayer)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
         var plates = Ui.Row(inRow.Select(stand => stand.m_objNamePlayer)).Gap(Gap).At(Anchor.Bottom, 0, 80);
-        var tops = Ui.Row(inRow.Select(stand => stand.m_rectTop)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
+        // The pieces over the figures float above their stands, each from a start that the window puts it back to.
+        var tops = Ui.Box(inRow.Select((stand, index) => stand.m_rectTop.At(Anchor.Bottom, (index - 1.5f) * (StandWidth + Gap), PodiumFloor)))
+            .Fill();
         var stage = Ui.Box(plinths, models.Owner.Fill(), tops, plates).Fill(0, 0, CardWidth + 2 * Margin, 0).Named("Podium");
 
         var cup = Kit.Picture(null, 76).At(Anchor.Center);
@@ -123,6 +125,8 @@ internal static class ReplayLayouts
             m_horizonLayout = buttons.Get<Layout>()!,
             rectForCapture = stage.Rect,
             stands = stands,
+            m_rectTop = [.. stands.Select(stand => stand.m_rectTop.Rect)],
+            m_vectorTop = [.. stands.Select(stand => stand.m_rectTop.Rect.Position)],
         });
     }
 

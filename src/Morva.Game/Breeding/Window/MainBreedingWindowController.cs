@@ -291,7 +291,10 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         Listen(Signals.Get<LanguageChangeSignal>(), ShowDetails);
     }
 
-    protected override void Start() => UserGuides.OpenIfUnread(this, "breeding");
+    protected override void Start() => UserGuides.Fetch(this, OnGetUserGuide);
+
+    /// <summary>The breeding guide, once the player's guides have come, unless it is completed.</summary>
+    public void OnGetUserGuide() => UserGuides.OpenFirstUnread("breeding");
 
     protected override void OnPropertiesSet()
     {

@@ -122,8 +122,11 @@ public sealed class GachaSelectModePopupController : AWindowController
         canvasGroup.Alpha = 0;
         canvasGroup.TweenAlpha(1, EntranceSeconds);
         MusicManager.Instance?.Play(MusicList.GACHA_BGM);
-        UserGuides.OpenIfUnread(this, GuideKey);
+        UserGuides.Fetch(this, OnGetUserGuide);
     }
+
+    /// <summary>The gacha's guide, once the player's guides have come, unless it is completed.</summary>
+    public void OnGetUserGuide() => UserGuides.OpenFirstUnread(GuideKey);
 
     private static void Choose(Button tab, bool chosen)
     {

@@ -59,6 +59,11 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     /// <summary>The stands: places 1, 2 and 3, and one for a second horse sharing a place.</summary>
     public required PodiumStand[] stands;
 
+    /// <summary>The piece over each stand's figure, and where each starts.</summary>
+    public required UIRect[] m_rectTop;
+
+    public required Vector2[] m_vectorTop;
+
     /// <summary>The class badge that the race card shows now.</summary>
     private SceneObject? currentRankGroupGO;
 
@@ -147,6 +152,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
     protected override void OnEnable()
     {
         base.OnEnable();
+        for (var top = 0; top < m_rectTop.Length; top++)
+            m_rectTop[top].Position = m_vectorTop[top];
         ShowShareRow();
     }
 
@@ -155,24 +162,17 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         ShowData();
         Set_Top_Player([]);
         var (horseId, raceId) = (HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, Data.public_race.id);
+
+        // The window may be opened again for another race while this one's runners are on their way.
         if (Properties.useForPrivate)
         {
-            // A private race's runners come with it, and its id names no public race.
-            rankingRequests.Drop();
-            Set_Top_Player(Properties.userReplays);
+            Runners(done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+                .Send<ReplayPrivateListData>(replay => ShowRunners(replay.horse_records));
         }
         else
         {
-            // The window may be opened again for another race while this one's runners are on their way.
-            ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
-                .Uncovered()
-                .UnreadableAsLost()
-                .Latest(rankingRequests)
-                .Send<ReplayListData>(replay =>
-                {
-                    Properties.userReplays = replay.horse_records;
-                    Set_Top_Player(replay.horse_records);
-                });
+            Runners(done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
+                .Send<ReplayListData>(replay => ShowRunners(replay.horse_records));
         }
 
         Time.Scale = 1;
@@ -238,6 +238,15 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         m_bgShare.SetActive(won);
         var margin = won ? WinnerRowMargin : RowMargin;
         m_horizonLayout.Padding = m_horizonLayout.Padding with { Left = margin, Right = margin };
+    }
+
+    private ServerCall Runners(Action<RequestCallback> request) =>
+        ServerCall.For(this, request).Uncovered().UnreadableAsLost().Latest(rankingRequests);
+
+    private void ShowRunners(HorseReplayData[] runners)
+    {
+        Properties.userReplays = runners;
+        Set_Top_Player(runners);
     }
 
     private void Set_Top_Player(HorseReplayData[] runners)

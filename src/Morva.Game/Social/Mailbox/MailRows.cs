@@ -64,6 +64,12 @@ public sealed class GiftItem : AMailRow
     public required Image giftPicture;
     public required Sprite giftEnabled;
     public required Sprite giftDisabled;
+    public required Image background;
+    public required Sprite backgroundEnabled;
+    public required Sprite backgroundDisabled;
+    public required Image frame;
+    public required Sprite frameEnabled;
+    public required Sprite frameDisabled;
     public Color titleColor = Color.Black;
 
     protected override void Draw()
@@ -78,6 +84,8 @@ public sealed class GiftItem : AMailRow
             : mail.Content;
         time.Text = mail.CreatedAt;
         giftPicture.Sprite = mail.is_read ? giftDisabled : giftEnabled;
+        background.Sprite = mail.is_read ? backgroundDisabled : backgroundEnabled;
+        frame.Sprite = mail.is_read ? frameDisabled : frameEnabled;
         deleteButton.Owner.SetActive(mail.is_read);
         tick.SetActive(mail.is_read);
         cover.SetActive(mail.is_read);
