@@ -13,8 +13,6 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
     private int _idRequests;
-    private HttpReply _tour = new(200, """{"status":200,"message":"success","data":{}}""");
-    private int _tourRequests;
 
     public BreedingWindowTests() => _loop = ScreenLoop.Start(this);
 
@@ -46,44 +44,12 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         }
     }
 
-    // A foal is registered only with the tour's state at hand: a refused or unreadable state is offered again, and once
-    // reconnected it is asked for anew.
-    [Theory]
-    [InlineData(200, """{"status":406,"message":"user_not_found"}""")]
-    [InlineData(200, "<html>")]
-    [InlineData(0, "")]
-    public void The_tour_state_before_registering_is_asked_again_until_it_comes(int httpStatus, string body)
-    {
-        _tour = new(httpStatus, body);
-        var tree = BreedingLayouts.Window();
-        Scenes.Add(tree);
-        _loop.RunFor(0.1f);
-        var window = tree.Require<MainBreedingWindowController>();
-        var registered = 0;
-
-        window.LoadTutDataServer(() => registered++);
-        _loop.RunFor(1);
-        Assert.Equal((0, true), (registered, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup)));
-
-        _tour = new(200, """{"status":200,"message":"success","data":{"user_received_reward":true}}""");
-        Scenes.Find<ReconnectPopupController>()!.buttonOK.Click();
-        _loop.RunFor(3);
-
-        Assert.Equal((1, 2, false), (registered, _tourRequests, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup)));
-    }
-
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards")
         {
             _idRequests++;
             return Task.FromResult(_ids.Status == 0 ? HttpReply.None("unreachable") : _ids);
-        }
-
-        if (new Uri(request.Url).AbsolutePath == "/api/v1/user/tutorial-reward-info")
-        {
-            _tourRequests++;
-            return Task.FromResult(_tour.Status == 0 ? HttpReply.None("unreachable") : _tour);
         }
 
         return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));

@@ -218,9 +218,10 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         LoadTutDataServer(Register);
     }
 
-    // Registering waits for the tour's state: whatever keeps it away is offered again, as a lost connection is.
+    // The tour's state only informs what follows, so a call that gives up leads on as a refusal does.
     public void LoadTutDataServer(Action after) =>
-        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).ReconnectAndRepeat(() => LoadTutDataServer(after))
+        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).UntilAnswered().WithoutReconnect()
+            .OnRefused(_ => after())
             .Send<UserTutorialRewardInfoData>(info =>
             {
                 if (TutorialManager.Instance is { } tutorial)
