@@ -14,12 +14,16 @@ internal static class TourLayout
     private const float BandBottom = 265;
     private const float HandSize = 120;
 
+    private static readonly Vector2 PointerRest = new(50, -340);
+
     public static (SceneObject Root, TutorialUI Overlay) Build()
     {
         var mask = Mask();
         var (box, descript) = Box();
         var band = Ui.Box(box).Fill(BandLeft, 0, BandRight, BandBottom).Named("DialogueArea");
+        // Until a step sends it to an element, the box's hand rests on the box's side, below the middle of the screen.
         var pointer = Hand("Pointer", TourArt.PointingHand);
+        pointer.Owner.Rect.Position = PointerRest;
         var skip = Skip();
         var main = Ui.Box(mask.Owner, band, pointer.Owner, skip.Owner).Fill().Named("TutorialMain");
         descript._pointerHand = pointer.Owner.Rect;

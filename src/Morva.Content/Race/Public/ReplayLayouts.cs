@@ -41,9 +41,7 @@ internal static class ReplayLayouts
         PodiumStand[] inRow = [stands[1], stands[0], stands[2], stands[3]];
         var plinths = Ui.Row(inRow.Select(stand => stand.m_objPlayer)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
         var plates = Ui.Row(inRow.Select(stand => stand.m_objNamePlayer)).Gap(Gap).At(Anchor.Bottom, 0, 80);
-        // The pieces over the figures float above their stands, each from a start that the window puts it back to.
-        var tops = Ui.Box(inRow.Select((stand, index) => stand.m_rectTop.At(Anchor.Bottom, (index - 1.5f) * (StandWidth + Gap), PodiumFloor)))
-            .Fill();
+        var tops = Ui.Row(inRow.Select(stand => stand.m_rectTop)).Gap(Gap).Align(Anchor.Bottom).At(Anchor.Bottom, 0, PodiumFloor);
         var stage = Ui.Box(plinths, models.Owner.Fill(), tops, plates).Fill(0, 0, CardWidth + 2 * Margin, 0).Named("Podium");
 
         var cup = Kit.Picture(null, 76).At(Anchor.Center);
@@ -125,8 +123,8 @@ internal static class ReplayLayouts
             m_horizonLayout = buttons.Get<Layout>()!,
             rectForCapture = stage.Rect,
             stands = stands,
-            m_rectTop = [.. stands.Select(stand => stand.m_rectTop.Rect)],
-            m_vectorTop = [.. stands.Select(stand => stand.m_rectTop.Rect.Position)],
+            m_rectTop = [.. stands.Select(stand => TopGroup(stand).Rect)],
+            m_vectorTop = [.. stands.Select(stand => TopGroup(stand).Rect.Position)],
         });
     }
 
@@ -186,8 +184,10 @@ internal static class ReplayLayouts
                 .Rotate(rays, (0, 0), (4, -40))
                 .Scale(emblem, (0, 1), (2, 1.08f), (4, 1)))
             .Play(PodiumStand.TopClip, loop: true));
-        var topHolder = Ui.Column(top, Ui.Space(spot.Rect.Height + 12)).Gap(0).Align(Anchor.Center)
-            .Width(StandWidth).PassThrough().Named($"Top{stand + 1}");
+        // The piece floats in its holder, from a start that the window puts it back to whenever it shows.
+        var topGroup = Ui.Column(top, Ui.Space(spot.Rect.Height + 12)).Gap(0).Align(Anchor.Center)
+            .Width(StandWidth).PassThrough().Named($"TopGroup{stand + 1}");
+        var topHolder = Ui.Box(topGroup.At(Anchor.Bottom)).Width(StandWidth).Named($"Top{stand + 1}");
         var plinth = Ui.Image(HudArt.Plinth).Size(StandWidth, plinthHeight);
         var figure = Ui.Column(spot, plinth).Gap(-plinthHeight / 2).Align(Anchor.Center).Named($"Stand{stand + 1}");
 
@@ -226,6 +226,8 @@ internal static class ReplayLayouts
     }
 
     private static Label Fact() => Kit.Strong().OneLine();
+
+    private static SceneObject TopGroup(PodiumStand stand) => stand.m_rectTop.Children[0];
 
     /// <summary>A fact of the race card whose icon is the race's own picture.</summary>
     private static SceneObject Fact(string key, SceneObject value, Image icon) =>
