@@ -1,5 +1,6 @@
 using System.Globalization;
 using Dapper;
+using Microsoft.Extensions.Time.Testing;
 using Xunit.Abstractions;
 
 namespace Morva.LocalServer.Tests;
@@ -62,6 +63,32 @@ public sealed class WeekTests(ITestOutputHelper output) : ServerTest
         Report(start);
         Assert.Empty(Lapses());
         Assert.Empty(Server.Admin.AuditWorld());
+    }
+
+    [Fact]
+    public async Task A_request_that_waits_while_the_clock_moves_on_leaves_no_turn_of_the_server_players_behind_it()
+    {
+        // A clock that moves on each time that it is read, as a game's does while its request waits for another.
+        var clock = new HurriedClock(Clock.GetUtcNow());
+        var folder = Directory.CreateTempSubdirectory("morva-server-").FullName;
+        await using var server = new LocalGameServer(Options with { DataFolder = folder, Clock = clock });
+        await server.StartAsync();
+        using var http = new HttpClient { BaseAddress = new Uri(server.Address) };
+        var period = TimeSpan.FromMinutes(ServerData.PublicRaces.PeriodMinutes);
+        clock.Advance(TimeSpan.FromMinutes(61) - TimeSpan.FromTicks(clock.GetUtcNow().Ticks % period.Ticks));
+        server.Admin.LivePopulation();
+
+        // Had the request run the race that takes entries before the server's players lived the rest of its minutes, their
+        // entries would have gone to a race that was over, and their fees with them.
+        clock.Hurry = period + TimeSpan.FromMinutes(1);
+        await http.GetAsync(Routes.GameApiRoot + "/user/info");
+        clock.Hurry = TimeSpan.Zero;
+        clock.Advance(TimeSpan.FromMinutes(30));
+        server.Admin.LivePopulation();
+
+        Assert.Empty(server.Admin.AuditWorld());
+        await server.StopAsync();
+        Directory.Delete(folder, recursive: true);
     }
 
     // A sign-in lasts a day; the game signs in again as it is reopened.
@@ -184,5 +211,21 @@ public sealed class WeekTests(ITestOutputHelper output) : ServerTest
                                                           AND m.Code IN ('{MailCodes.AuctionConfirmSale}', '{MailCodes.AuctionNoBids}'))
             """,
             new { now = NowMs, answerMs })];
+    }
+
+    private sealed class HurriedClock(DateTimeOffset start) : FakeTimeProvider(start)
+    {
+        public TimeSpan Hurry { get; set; }
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            var now = base.GetUtcNow();
+            if (Hurry > TimeSpan.Zero)
+            {
+                Advance(Hurry);
+            }
+
+            return now;
+        }
     }
 }
