@@ -95,7 +95,7 @@ public class SocialTests : ServerTest
         // The player comes back after the month, which their token did not last.
         player = await SignIn(email: player.Email);
         Assert.Equal(200, (await player.Send("GET", "/user/info")).Status);
-        Assert.Empty(Server.Admin.AuditLedger());
+        Assert.Empty(Server.Admin.AuditWorld());
         var reasons = LedgerReasons();
         Assert.True(reasons.Count > lines + 100, $"{reasons.Count - lines} lines of ledger in a month");
         Assert.True(reasons.Skip(lines).Distinct().Count() >= 3, string.Join(", ", reasons.Skip(lines).Distinct()));

@@ -14,19 +14,28 @@ internal sealed class Dispatcher(ServerState server)
         try
         {
             var body = await ReadBody(http.Request);
-            server.Population.LiveUntilNow();
             var key = StoredReplies.KeyOf(http.Request);
-
-            // Serialising inside the transaction means that nothing is committed without its answer.
-            if (!route.InOwnTransactions && http.Request.Path.StartsWithSegments(Routes.GameApiRoot))
+            if (route.InOwnTransactions)
             {
-                server.Database.Run(work => { PublicRaceSchedule.CatchUp(work); PrivateRaceSchedule.CatchUp(work); return true; });
-                server.Database.Run(work => { MarketEndpoints.CatchUp(work); return true; });
+                server.Population.LiveUntilNow();
+                reply = Envelope(200, MessageKeys.Success, 0, route.Handler(new Call(server, null, http.Request, body, null)));
             }
+            else
+            {
+                // The whole request happens at the moment up to which the server's players have lived, so none of their turns
+                // comes after it at an earlier moment, as one would if the clock moved on while the request waited for another.
+                // Serialising inside the transaction means that nothing is committed without its answer.
+                reply = server.Population.AtOneMoment(now =>
+                {
+                    if (http.Request.Path.StartsWithSegments(Routes.GameApiRoot))
+                    {
+                        server.Database.Run(work => { PublicRaceSchedule.CatchUp(work); PrivateRaceSchedule.CatchUp(work); return true; }, now);
+                        server.Database.Run(work => { MarketEndpoints.CatchUp(work); return true; }, now);
+                    }
 
-            reply = route.InOwnTransactions
-                ? Envelope(200, MessageKeys.Success, 0, route.Handler(new Call(server, null, http.Request, body, null)))
-                : server.Database.Run(work => Handle(http.Request, route, body, key, work));
+                    return server.Database.Run(work => Handle(http.Request, route, body, key, work), now);
+                });
+            }
         }
         catch (Refusal refusal)
         {

@@ -57,6 +57,20 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 
     public void LiveUntilNow() => LiveUntil(options.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
+    /// <summary>
+    /// Lives up to now and runs the work at that moment, before any other turn is lived, so that no turn is played after the
+    /// work at a moment before it.
+    /// </summary>
+    public T AtOneMoment<T>(Func<DateTimeOffset, T> work)
+    {
+        lock (_living)
+        {
+            var now = options.Clock.GetUtcNow();
+            LiveUntil(now.ToUnixTimeMilliseconds());
+            return work(now);
+        }
+    }
+
     public void LiveUntil(long nowMs)
     {
         lock (_living)
