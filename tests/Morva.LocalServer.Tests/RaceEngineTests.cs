@@ -26,6 +26,18 @@ public class RaceEngineTests
 
     // The line falls anywhere in a step, so a few seeds put it right after a sample and right before one.
     [Theory]
+    [InlineData(new[] { 1, 2, 3, 4 }, new[] { 450, 270, 180, 0 })]
+    [InlineData(new[] { 1, 2, 3, 3, 5 }, new[] { 450, 270, 90, 90, 0 })]
+    [InlineData(new[] { 1, 1, 3 }, new[] { 360, 360, 180 })]
+    [InlineData(new[] { 1, 1, 1, 4 }, new[] { 300, 300, 300, 0 })]
+    [InlineData(new[] { 1, 2, 2, 2 }, new[] { 450, 150, 150, 150 })]
+    [InlineData(new[] { 1, 2, 2, 2, 2 }, new[] { 450, 114, 112, 112, 112 })]
+    public void Horses_that_dead_heat_share_the_prizes_of_their_places_and_the_field_is_paid_no_more_than_its_places(int[] places, int[] prizes)
+    {
+        Assert.Equal(prizes, RaceEngine.Prizes(places, place => place switch { 1 => 450, 2 => 270, 3 => 180, _ => 0 }));
+    }
+
+    [Theory]
     [InlineData(1000, "rt_001", "w_01", 7)]
     [InlineData(1000, "rt_001", "w_01", 12)]
     [InlineData(1600, "rt_001", "w_02", 4)]

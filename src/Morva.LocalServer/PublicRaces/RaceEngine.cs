@@ -40,18 +40,42 @@ internal static class RaceEngine
         var byGate = entries.OrderBy(entry => entry.Id).ToArray();
         dice.Shuffle(byGate);
         var field = HorseStore.LoadAll(work, [.. byGate.Select(entry => entry.HorseId)]);
-        foreach (var result in Run(field, course, weather, seed))
+        var results = Run(field, course, weather, seed);
+        var prizes = Prizes([.. results.Select(result => result.Place)], prizeFor);
+        foreach (var (result, prize) in results.Zip(prizes))
         {
             var entry = byGate[result.Gate];
             entry.Gate = result.Gate;
             entry.Position = result.Place;
             entry.DurationMs = result.DurationMs;
             entry.Gap = result.Gap;
-            entry.Reward = prizeFor(result.Place);
+            entry.Reward = prize;
             entry.Steps = JsonSerializer.Serialize(result.Steps.Select(step => new { time = step.Time, speed = step.Speed, distance = step.Distance, effects = "" }));
         }
 
         return [.. byGate];
+    }
+
+    /// <summary>
+    /// The prize of each place in finishing order. Horses that dead-heat share the prizes of the places that they take between
+    /// them, the first of them taking what does not divide, so the field is paid what its places are worth and no more.
+    /// </summary>
+    public static int[] Prizes(IReadOnlyList<int> places, Func<int, int> prizeFor)
+    {
+        var prizes = new int[places.Count];
+        for (var first = 0; first < places.Count;)
+        {
+            var tied = places.Skip(first).TakeWhile(place => place == places[first]).Count();
+            var shared = Enumerable.Range(first + 1, tied).Sum(place => (long)prizeFor(place));
+            for (var index = first; index < first + tied; index++)
+            {
+                prizes[index] = (int)(shared / tied + (index == first ? shared % tied : 0));
+            }
+
+            first += tied;
+        }
+
+        return prizes;
     }
 
     public static IReadOnlyList<RunnerResult> Run(IReadOnlyList<Horse> field, CourseChoice course, string weather, int seed)
