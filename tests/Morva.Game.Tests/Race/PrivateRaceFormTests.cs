@@ -135,6 +135,22 @@ public sealed class PrivateRaceFormTests : IDisposable
         Assert.Equal((10, 10, true, LocalizationManager.GetText("PRI_VALIDATION_MAX")), (runners.GetMin(), runners.GetMax(), _notice.IsVisible, _notice.Properties.content));
     }
 
+    // A refused title is told over the waiting popup, which closes half a second after the notice, and again after its OK.
+    [Theory]
+    [InlineData("", "PRI_TITLE_NOT_EMPTY")]
+    [InlineData("Cup!", "PRI_SPECIAL_CHAR")]
+    public void A_notice_closes_the_waiting_popup_half_a_second_later(string title, string key)
+    {
+        _form.m_inputTitleRace.Text = title;
+
+        _form.OnBtnPrivateRaceInformation();
+        _rig.Loop.RunFor(0.3f);
+        Assert.Equal((true, true, LocalizationManager.GetText(key)), (_rig.IsWaiting, _notice.IsVisible, _notice.Properties.content));
+
+        _rig.Loop.RunFor(0.4f);
+        Assert.False(_rig.IsWaiting);
+    }
+
     // The server's own words are shown as they came, and only its "success" creates the race.
     [Theory]
     [InlineData("""{"status":406,"message":"private_race_fee_too_high"}""", "private_race_fee_too_high")]

@@ -313,6 +313,29 @@ public sealed class RaceMenuTests
         Assert.Single(row.raceGroupHolder.Owner.Children);
     }
 
+    // Shown before its race has come, the popup waits for it; the race then fills the panels five frames after the showing.
+    [Fact]
+    public void The_public_race_popup_fills_its_panels_once_its_race_has_come_and_some_frames_have_passed()
+    {
+        using var rig = new NetRig();
+        var popup = Scenes.Add(PublicRaceDetailLayout.Popup()).Require<NewPublicRaceInfoPopupController>();
+        popup.Owner.SetActive(false);
+        popup.Owner.SetActive(true);
+        rig.Loop.RunFrames(8);
+        Assert.Equal("", popup.textTitle.Text);
+
+        popup.Show(new NewPublicRaceInfoPopupProperties { raceStoryData = new() { name = "Autumn Stakes", distance = 1800 } });
+        rig.Loop.RunFrames(1);
+        Assert.Equal("Autumn Stakes", popup.textTitle.Text);
+
+        popup.Owner.SetActive(false);
+        popup.Show(new NewPublicRaceInfoPopupProperties { raceStoryData = new() { name = "Winter Cup", distance = 2400 } });
+        rig.Loop.RunFrames(2);
+        Assert.Equal("Autumn Stakes", popup.textTitle.Text);
+        rig.Loop.RunFrames(6);
+        Assert.Equal(("Winter Cup", "2400 m"), (popup.textTitle.Text, popup.textDistance.Text));
+    }
+
     [Fact]
     public void A_public_race_in_the_afternoon_shows_24_hours()
     {

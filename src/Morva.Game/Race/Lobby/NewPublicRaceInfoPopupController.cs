@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Morva.Game.Market;
 
@@ -7,6 +8,7 @@ namespace Morva.Game.Race;
 public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPublicRaceInfoPopupProperties>
 {
     private const long JapanOffsetMs = 9 * 60 * 60 * 1000L;
+    private const int FramesBeforeFilling = 5;
 
     public required Label textTitle;
     public required Label textPlace;
@@ -28,6 +30,8 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
     public required Button buttonRegister;
     public required Label textRegister;
     public required Button buttonClose;
+
+    private bool isPropertySet;
 
     private PublicRaceDetailDataModel Race => Properties.raceStoryData;
 
@@ -88,8 +92,10 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         buttonClose.Clicked.Add(OnClose);
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
-            if (IsVisible)
-                OnPropertiesSet();
+            if (!IsVisible)
+                return;
+            ShowButtons();
+            FillPanels();
         });
     }
 
@@ -102,12 +108,38 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
 
     protected override void OnPropertiesSet()
     {
+        isPropertySet = true;
+        ShowButtons();
+    }
+
+    /// <summary>The panels are filled a few frames after the window shows, once its race has come, and once per opening.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StartRoutine(FillPanelsWhenSet());
+    }
+
+    private IEnumerator FillPanelsWhenSet()
+    {
+        for (var frame = 0; frame < FramesBeforeFilling; frame++)
+            yield return Wait.EndOfFrame;
+        yield return Wait.Until(() => isPropertySet);
+        FillPanels();
+        isPropertySet = false;
+    }
+
+    private void FillPanels()
+    {
+        ShowRace();
+        priceStructurePanel.SetInfo(Race);
+    }
+
+    private void ShowButtons()
+    {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         buttonRegister.Interactable = !Race.is_registered && !Race.IsFull && !Race.IsTimeOut && horse is { is_locked: false };
         buttonOutfit.Interactable = RaceStoryManager.Instance.horserProgressingId != horse?.id && !Race.IsTimeOut;
         textRegister.Text = LocalizationManager.GetText(Race.is_registered ? "RACE_REGISTERED" : Race.IsFull ? "RACE_FULL" : "RACE_REGISTER");
-        ShowRace();
-        priceStructurePanel.SetInfo(Race);
     }
 
     private void ShowRace()

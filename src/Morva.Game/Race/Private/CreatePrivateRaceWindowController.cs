@@ -124,24 +124,26 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
 
     public void OnBtnPrivateRaceInformation() => PostCreatePrivateRace();
 
+    /// <summary>The waiting popup covers the form from the tap until the reply, or half a second past a notice.</summary>
     public void PostCreatePrivateRace()
     {
+        UIManager.Instance.ShowWaiting();
         var title = m_strRace.Replace(ZeroWidthSpace, "", StringComparison.Ordinal);
         if (title.Length == 0)
         {
-            PrivateRaceNotices.Notice("PRI_TITLE_NOT_EMPTY");
+            Notice("PRI_TITLE_NOT_EMPTY");
             return;
         }
 
         if (string.IsNullOrWhiteSpace(title) || CheckSpecialChars(title))
         {
-            PrivateRaceNotices.Notice("PRI_SPECIAL_CHAR");
+            Notice("PRI_SPECIAL_CHAR");
             return;
         }
 
         if (m_raceFee.GetAmount() < 0)
         {
-            PrivateRaceNotices.Notice("PRI_FEE_NOT_EMPTY");
+            Notice("PRI_FEE_NOT_EMPTY");
             return;
         }
 
@@ -170,6 +172,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             .TimeoutTold()
             .SucceedsByMessage()
             .TextAsItCame()
+            .OnFailure(StartClosingWaiting)
             .Noticing("open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
                 "private_race_distance_invalid", "private_race_title_is_invalid", "private_race_title_is_empty",
                 "private_race_fee_above_held")
@@ -203,6 +206,14 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     {
         yield return Wait.Seconds(CloseWaitingSeconds);
         UIManager.Instance.HideWaiting();
+    }
+
+    private void StartClosingWaiting() => StartRoutine(CloseWaining());
+
+    private void Notice(string key)
+    {
+        StartClosingWaiting();
+        PrivateRaceNotices.Notice(key, StartClosingWaiting);
     }
 
     protected override void AddListeners()
