@@ -108,8 +108,12 @@ public sealed class GachaButtonHandle : Component
 
     public void OnNotEnoughtPoint()
     {
-        if (!isTicket)
-            ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
+        if (isTicket)
+            return;
+
+        // The top-up opens on the kind of point the pack is priced in, as the market's does.
+        ChargePointPopup.coinType = (int)(ownData?.type == 1 ? PointType.RGP : PointType.FGP);
+        ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
     }
 
     protected override void Awake()
