@@ -160,9 +160,8 @@ public sealed class WeekTests(ITestOutputHelper output) : ServerTest
         }
 
         Assert.Equal(7 * 24 * 60 / ServerData.PublicRaces.PeriodMinutes, fields.Count);
-        // Every race has a field, and few are thin.
-        Assert.True(sorted[0] >= 1, $"a race had {sorted[0]} entrants");
-        Assert.True(half * 20 < fields.Count, $"{half} of {fields.Count} races had fewer than half their places");
+        // Every race has a field of at least half its places.
+        Assert.True(half == 0, $"{half} of {fields.Count} races had fewer than half their places, the fewest {sorted[0]}");
     }
 
     /// <summary>
