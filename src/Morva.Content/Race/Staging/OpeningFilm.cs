@@ -3,9 +3,9 @@ using Morva.Content.Horses;
 namespace Morva.Content.Race;
 
 /// <summary>
-/// Four shots: the course from the air, flown its own way and looking from its landmark to its stands; the parade before its own stands, one horse walking and two
-/// cantering past it; the field in the gate; and a pass along the stalls. Like a broadcast it lasts about thirteen seconds, and
-/// goes from shot to shot through a quick dip to dark.
+/// Four shots: the course from the air, flown its own way and looking from its landmark round to its stands; the parade before
+/// its own stands, one horse walking and two cantering past it; the field in the gate; and a pass along the stalls. Like a
+/// broadcast it lasts about thirteen seconds, and goes from shot to shot through a quick dip to dark.
 /// </summary>
 internal static class OpeningFilm
 {
