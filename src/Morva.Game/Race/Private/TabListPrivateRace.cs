@@ -476,7 +476,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     protected override void Start()
     {
-        BtnCreateRace.Clicked.Add(() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow));
+        BtnCreateRace.Clicked.Add(PrivateRaceMenuWindowController.OnBtnCreatePrivateRace);
         buttonSelectRaceList.Changed.Add(isOn =>
         {
             if (isOn)

@@ -139,9 +139,10 @@ public sealed class SplashManager : Component
         UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
     }
 
+    /// <summary>A failure is told in the message popup, the lost connection's key too; Retry then asks again.</summary>
     private ServerCall Retryable(ServerRequest request) => ServerCall.For(this, done =>
     {
         m_buttonRetry.SetActive(false);
         request(done);
-    }).OnFailure(() => m_buttonRetry.SetActive(true));
+    }).WithoutReconnect().OnFailure(() => m_buttonRetry.SetActive(true));
 }
