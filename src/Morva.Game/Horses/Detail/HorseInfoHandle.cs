@@ -36,7 +36,7 @@ public sealed class HorseInfoHandle : ADetailCard
 
     /// <summary>Fetches a horse's detail and opens the card on it.</summary>
     /// <param name="opened">Runs once the card has been filled and is opening.</param>
-    public void Load(int horseId, Action? opened = null) => ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horseId, done))
+    public void Load(int horseId, Action? opened = null) => ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId))
         .WithoutRetry()
         .Send<HorseDetailData>(detail =>
         {

@@ -56,7 +56,7 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
             return;
         }
 
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetNoti(horse.id, done)).Silent().Send<NotiData>(waiting =>
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetNoti(horse.id)).Silent().Send<NotiData>(waiting =>
         {
             Noti.SetActive(waiting.numberOfClaimable != 0);
             textNoti.Text = waiting.numberOfClaimable > LargestCount ? $"{LargestCount}+" : $"{waiting.numberOfClaimable}";
