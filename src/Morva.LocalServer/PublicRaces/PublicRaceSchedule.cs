@@ -71,6 +71,7 @@ internal static class PublicRaceSchedule
     private static PublicRace Made(long slot)
     {
         var choice = Rules.Courses[slot % Rules.Courses.Length];
+        var condition = Rules.ConditionIn(slot);
         var openAt = slot * Rules.PeriodMs;
         var closeAt = openAt + Rules.PeriodMs;
         return new PublicRace
@@ -80,6 +81,8 @@ internal static class PublicRaceSchedule
             Surface = choice.Surface,
             Weather = Rules.Weathers[slot % Rules.Weathers.Length],
             Metres = choice.Metres,
+            ClassId = condition.ClassId,
+            Gender = condition.Gender,
             Fee = Rules.Fee,
             MinRunners = Rules.MinRunners,
             MaxRunners = Rules.MaxRunners,

@@ -16,7 +16,7 @@ public sealed partial class SkillSwitchHandle
         var skillId = CurrentSelectID;
         listCode[slot] = code;
         Signals.Get<DehighlightItemSkill>().Dispatch();
-        DropSelection();
+        DisableButtonEquip();
         Save(before, skillId);
     }
 
@@ -67,8 +67,6 @@ public sealed partial class SkillSwitchHandle
             Select(skill.id);
     }
 
-    private void DropSelection() => Select(0);
-
     private void Select(int skillId)
     {
         CurrentSelectID = _highlightedId = skillId;
@@ -83,7 +81,7 @@ public sealed partial class SkillSwitchHandle
 
         var codes = ListCode();
         DLog.Log("Save success data");
-        ServerCall.For(this, done => GameCenter.Instance.PostUpdateSkills(horse.id, codes, done))
+        ServerCall.For(this, GameCenter.Instance.PostUpdateSkills(horse.id, codes))
             .CoveredBy(savingCover)
             .WithoutReconnect()
             .OnFailure(() => RollBack(before, selectedId))

@@ -102,7 +102,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
 
     private void OnBtnSell()
     {
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionSellPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionSellPopup);
         Rows?.SellYourCard(Index);
     }
 
@@ -111,7 +111,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
         if (currentYourCardData is not { } card)
             return;
 
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionComfirmCardPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionComfirmCardPopup);
         AuctionComfirmCardController.Instance?.SetData(card);
     }
 
@@ -127,7 +127,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
             : MarketScreens.Text("A_COMFIRM_CANCEL_SELL");
         var auctionId = auction.auction_id;
         ListingCancel.Ask(this, title, "A_CANCEL_AUCTION_SUCCESS", card.Code, card.horse_name,
-            done => GameCenter.Instance.DeleteAuctionCard(auctionId, done), UIManager.ConditionPopup.Auction_Sell_Cancel_Success);
+            GameCenter.Instance.DeleteAuctionCard(auctionId), UIManager.ConditionPopup.Auction_Sell_Cancel_Success);
     }
 }
 
@@ -224,7 +224,7 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
         if (currentYourCardRentData is not { } card)
             return;
 
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionRentalPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionRentalPopup);
         Rows?.YourCardRent(Index);
         AuctionRentalPopupController.Instance?.Fill(card.id, card.Code, CommonValidationText.Truncate(card.horse_name, PopupNameLength),
             card.breeding, card.remaining_rentals);
@@ -238,7 +238,7 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
         var rentId = card.rent_details.id;
         DLog.Log($"Cancel rent {rentId}");
         ListingCancel.Ask(this, MarketScreens.Text("A_CANCEL_RENT"), "A_CANCEL_RENT_SUCCESS", card.Code, card.horse_name,
-            done => GameCenter.Instance.DeleteYourCardForRent(rentId, done));
+            GameCenter.Instance.DeleteYourCardForRent(rentId));
     }
 }
 
@@ -247,7 +247,7 @@ public static class ListingCancel
 {
     /// <param name="doneStyle">How the message that tells of the cancel is decorated, if at all.</param>
     /// <param name="title">The question, as it is shown.</param>
-    public static void Ask(Component row, string title, string doneKey, string code, string horseName, Action<RequestCallback> cancel,
+    public static void Ask(Component row, string title, string doneKey, string code, string horseName, ServerRequest cancel,
         UIManager.ConditionPopup doneStyle = UIManager.ConditionPopup.None) =>
         UIManager.Instance.ShowAuctionConfirmCancelCardPopup(title, code, horseName,
             () =>

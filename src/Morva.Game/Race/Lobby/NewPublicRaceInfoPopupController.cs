@@ -56,7 +56,7 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
     public void OnConfirmRegisterRace()
     {
         var entry = new SubmitRegisterPublicRaceData { horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, raceId = Race.id };
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId, done))
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId))
             .WithoutRetry()
             .UnreadableAsLost()
             // Runs for refusals too, before their handler: the balances are asked for once whatever the answer.
@@ -87,9 +87,9 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
 
     protected override void AddListeners()
     {
-        buttonOutfit.Clicked.Add(OnOutfitClicked);
-        buttonRegister.Clicked.Add(OnRegisterClicked);
-        buttonClose.Clicked.Add(OnClose);
+        Listen(buttonOutfit.Clicked, OnOutfitClicked);
+        Listen(buttonRegister.Clicked, OnRegisterClicked);
+        Listen(buttonClose.Clicked, OnClose);
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
             if (!IsVisible)
@@ -97,13 +97,6 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
             ShowButtons();
             FillPanels();
         });
-    }
-
-    protected override void RemoveListeners()
-    {
-        buttonOutfit.Clicked.Remove(OnOutfitClicked);
-        buttonRegister.Clicked.Remove(OnRegisterClicked);
-        buttonClose.Clicked.Remove(OnClose);
     }
 
     protected override void OnPropertiesSet()

@@ -127,8 +127,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 
     protected override void AddListeners()
     {
-        buttonNext.Clicked.Add(OnNextClicked);
-        m_btnShare.Clicked.Add(OnShare);
+        Listen(buttonNext.Clicked, OnNextClicked);
+        Listen(m_btnShare.Clicked, OnShare);
         OutTransitionFinished += OnWindowHide;
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
@@ -138,13 +138,6 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
             ShowData();
             Set_Top_Player(Properties.userReplays ?? []);
         });
-    }
-
-    protected override void RemoveListeners()
-    {
-        buttonNext.Clicked.Remove(OnNextClicked);
-        m_btnShare.Clicked.Remove(OnShare);
-        OutTransitionFinished -= OnWindowHide;
     }
 
     private static void OnWindowHide(IUIScreenController screen) => DLog.Log("OnWindowHide");
@@ -166,12 +159,12 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         // The window may be opened again for another race while this one's runners are on their way.
         if (Properties.useForPrivate)
         {
-            Runners(done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+            Runners(PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
                 .Send<ReplayPrivateListData>(replay => ShowRunners(replay.horse_records));
         }
         else
         {
-            Runners(done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
+            Runners(PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId))
                 .Send<ReplayListData>(replay => ShowRunners(replay.horse_records));
         }
 
@@ -240,7 +233,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         m_horizonLayout.Padding = m_horizonLayout.Padding with { Left = margin, Right = margin };
     }
 
-    private ServerCall Runners(Action<RequestCallback> request) =>
+    private ServerCall Runners(ServerRequest request) =>
         ServerCall.For(this, request).Uncovered().UnreadableAsLost().Latest(rankingRequests);
 
     private void ShowRunners(HorseReplayData[] runners)
