@@ -273,13 +273,13 @@ public class PublicRaceTests : ServerTest
             Server.Admin.LivePopulation();
         }
 
-        // Each race of the half day was run, nearly all with a field, and the server's players left room in each for people.
+        // Each race of the half day was run with a field of at least half its places, and the server's players left room in
+        // each for people.
         var fields = database.Query<int>(
             "SELECT (SELECT COUNT(*) FROM PublicEntries e WHERE e.RaceId = r.Id) FROM PublicRaces r WHERE r.IsSettled ORDER BY r.Id").ToList();
         var places = Rules.MaxRunners;
         Assert.True(fields.Count >= 12 * 60 / Rules.PeriodMinutes - 1, $"{fields.Count} races were run");
-        Assert.All(fields, field => Assert.InRange(field, 1, places - 2));
-        Assert.True(fields.Count(field => field > places / 2) >= fields.Count * 9 / 10, string.Join(",", fields));
+        Assert.All(fields, field => Assert.InRange(field, places / 2, places - 2));
 
         // They come as the close nears: more of a field is entered in the second half of its period than in the first.
         var halves = database.Query<(bool Late, int Entries)>(
