@@ -333,7 +333,37 @@ public sealed class RaceMenuTests
         rig.Loop.RunFrames(2);
         Assert.Equal("Autumn Stakes", popup.textTitle.Text);
         rig.Loop.RunFrames(6);
-        Assert.Equal(("Winter Cup", "2400 m"), (popup.textTitle.Text, popup.textDistance.Text));
+        Assert.Equal(("Winter Cup", "2,400 m"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
+    }
+
+    // The popup's facts are the race information panel's, filled as every race menu fills it.
+    [Fact]
+    public void The_public_race_popup_shows_its_race_through_the_race_information_panel()
+    {
+        using var rig = new NetRig();
+        var popup = Scenes.Add(PublicRaceDetailLayout.Popup()).Require<NewPublicRaceInfoPopupController>();
+        var race = new PublicRaceDetailDataModel
+        {
+            name = "Harbour Cup",
+            distance = 1150,
+            fee = 1200,
+            currency = new() { code = "RGP" },
+            total_registered = 7,
+            horse_limit_min = 2,
+            horse_limit_max = 12,
+            racecourse = new() { id = 3, code = "rc_003" },
+            racecourse_type = new() { code = "rt_002" },
+            weather = new() { code = "w_02" },
+        };
+
+        popup.Show(new NewPublicRaceInfoPopupProperties { raceStoryData = race });
+        rig.Loop.RunFrames(8);
+
+        var panel = popup.raceInfoPanel;
+        Assert.Same(panel, popup.Owner.GetInChildren<RaceInfoPanel>());
+        Assert.Equal(
+            ("1,150 m", $"1,200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
+            (panel.textDistance.Text, panel.textRaceFee.Text, panel.textHorseRegisters?.Text, panel.textHorseLimit?.Text));
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class PRListRaceRecordUIHandle : Component
             raceGroupHolder.AddChild(template);
         textRaceTitle.Text = data.title.Length < LongestTitle + 1 ? data.title : data.title[..LongestTitle] + "...";
         textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
-            LocalizationManager.GetText("STR_RACING_FEE"), data.fee, CoinUtils.ConvertCoinCodeToInt(data.currencyName));
+            LocalizationManager.GetText("STR_RACING_FEE"), Units.Amount(data.fee), CoinUtils.ConvertCoinCodeToInt(data.currencyName));
         textRaceCondition.SetActive(data.gender is not null);
         textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
         {
@@ -92,7 +92,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         };
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
         textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
-        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance}";
+        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
         m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
         ShowBadge(data);
@@ -250,7 +250,7 @@ public sealed class PrivateRecordRow : Component
     {
         Data = data;
         textRaceTitle.Text = data.title;
-        textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
+        textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
         ownMark.SetActive(data.isYourRace);
         BGRecord.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
         newMark.SetActive(data.isFinished && data.isRegister && !data.isClaim);
