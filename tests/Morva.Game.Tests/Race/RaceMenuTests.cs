@@ -614,6 +614,38 @@ public sealed class RaceMenuTests
         Assert.True(rig.IsOfferingReconnect);
     }
 
+    // A record of a race still to run counts down as the list's rows do: when its registration closes the records load again.
+    [Fact]
+    public void A_record_whose_registration_closes_loads_the_records_again()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 1;
+        var loads = 0;
+        rig.Reply = request =>
+        {
+            if (new Uri(request.Url).AbsolutePath != "/api/v1/horse/4/private-race/records/your-race")
+                return new HttpReply(200, """{"status":200,"message":"success"}""");
+            loads++;
+            var now = Time.UtcNow.ToUnixTimeMilliseconds();
+            return new HttpReply(200, $$$"""
+                {"status":200,"message":"success","data":{"totalPages":1,"content":[{"id":9,"title":"Open","isFinished":false,
+                "isYourRace":true,"isRegister":true,"openRegister":{{{now - 60_000}}},"closeRegister":{{{now + 3_000}}},
+                "startDate":{{{now + 600_000}}}}]}}
+                """);
+        };
+
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var first = loads;
+        rig.Loop.RunFor(1);
+        Assert.Equal(first, loads);
+        rig.Loop.RunFor(3);
+        TabListPrivateRace.currentTab = 0;
+
+        Assert.Equal(first + 1, loads);
+    }
+
     /// <summary>The records page of horse 4 with a finished record of race 8 and an unfinished one of race 9, whose detail is <paramref name="detail"/>.</summary>
     private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail)
     {

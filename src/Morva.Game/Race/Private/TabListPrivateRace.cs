@@ -150,22 +150,23 @@ public sealed class PRListRaceRecordUIHandle : Component
             RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? 0;
     }
 
-    /// <summary>A race whose registration has closed counts down only to its start or the end of its run, so it never reloads without end.</summary>
+    /// <summary>
+    /// What a row of a private race counts down to, and the state that it then reports: the start of an entered race (shown on
+    /// the clock), the close of registration, or the end of an entered race's run. A race whose registration has closed counts
+    /// down only to its start or the end of its run, so it never reloads without end.
+    /// </summary>
+    public static (long Seconds, bool WithClock, string? Status)? TimerOf(PrivateRaceRow data) =>
+        data.isRegister && data.IsProcessing && !data.IsLive ? (data.TimeCountDown, true, "Processing")
+        : !data.IsProcessing && !data.IsLive && !data.IsClosed ? (data.RegisterRemainingTime, false, "Register")
+        : data.isRegister && data.IsLive && !data.IsProcessing ? (data.duration == 0 ? 5 : data.duration / 1000 + 3, false, data.duration == 0 ? null : "Live")
+        : null;
+
     private void ShowRaceTimer(ListPrivateRaceContent data)
     {
-        if (data.isRegister && data.IsProcessing && !data.IsLive)
-        {
-            clock.SetActive(true);
-            Count(data.TimeCountDown, withClock: true, "Processing");
-        }
-        else if (!data.IsProcessing && !data.IsLive && !data.IsClosed)
-            Count(data.RegisterRemainingTime, withClock: false, "Register");
-        else if (data.isRegister && data.IsLive && !data.IsProcessing)
-            Count(data.duration == 0 ? 5 : data.duration / 1000 + 3, withClock: false, data.duration == 0 ? null : "Live");
-    }
+        if (TimerOf(data) is not var (seconds, withClock, status))
+            return;
 
-    private void Count(long seconds, bool withClock, string? status)
-    {
+        clock.SetActive(withClock);
         if (withClock)
             ShowClock(seconds);
         countdown = StartRoutine(Countdown(seconds, withClock ? ShowClock : null, () => CountdownEnded?.Invoke(status)));
@@ -178,7 +179,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     }
 
     /// <summary>Each second <paramref name="update"/> hears what is left; a frame after the end, <paramref name="onFinished"/> runs.</summary>
-    private static IEnumerator<object?> Countdown(long time, Action<long>? update, Action onFinished)
+    internal static IEnumerator<object?> Countdown(long time, Action<long>? update, Action onFinished)
     {
         while (time > 0)
         {
@@ -246,6 +247,11 @@ public sealed class PrivateRecordRow : Component
 
     public Action<PrivateRecordRow>? Tapped { get; set; }
 
+    /// <summary>Hears the state that a record of a race still to finish has reached by the clock.</summary>
+    public Action<string?>? CountdownEnded { get; set; }
+
+    private Routine? countdown;
+
     public void ApplyDataPR(RecordPrivateRaceContent data)
     {
         Data = data;
@@ -260,9 +266,20 @@ public sealed class PrivateRecordRow : Component
             !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
             : !data.isRegister ? "PRI_STATE_FINISHED"
             : data.isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE");
+
+        countdown?.Stop();
+        countdown = null;
+        if (!data.isFinished && !data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, _, status))
+            countdown = StartRoutine(PRListRaceRecordUIHandle.Countdown(seconds, null, () => CountdownEnded?.Invoke(status)));
     }
 
     protected override void Awake() => buttonSelect.Clicked.Add(() => Tapped?.Invoke(this));
+
+    protected override void OnDisable()
+    {
+        countdown?.Stop();
+        countdown = null;
+    }
 }
 
 /// <summary>
@@ -379,7 +396,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             LoadRecords(RecordKind, n - 1);
     }
 
-    /// <summary>A live record's countdown ended: the records page loads again.</summary>
+    /// <summary>A record's countdown ended: the records page loads again, a second later.</summary>
     public void UpdateStatusYourRace(string? status) => UpdateStatusRace(status ?? "Register");
 
     public void ReloadPage()
@@ -471,7 +488,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
 
         foreach (var row in recordRows)
+        {
             row.Tapped = OnSelectRecord;
+            row.CountdownEnded = UpdateStatusYourRace;
+        }
     }
 
     protected override void Start()
