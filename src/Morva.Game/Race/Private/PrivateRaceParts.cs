@@ -406,8 +406,11 @@ public sealed class PrivateEntrantRow : Component
         if (list is not { } owner)
             return;
         var raceId = owner.PrivateRaceId;
+        // Never asked twice: a lost connection and any other refusal are told by their text as it came.
         ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId, done))
-            .WithoutRetry()
+            .WithoutReconnect()
+            .TextAsItCame()
+            .SucceedsByMessage()
             .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
             .Send(OnResponseCancel);
     }
@@ -449,16 +452,17 @@ public class HorseListRaceInfor : Component
         if (PrivateRaceId <= 0)
             return;
         var raceId = PrivateRaceId;
-        var call = ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId, done));
+        // A lost connection is told by its text as it came, with no reconnect; a refusal or a reply with nothing in it says
+        // nothing. A list kept out of sight until the answer stays so after a lost connection, and shows its old rows again
+        // otherwise.
         if (HidesWhileLoading)
-        {
-            // Out of sight until the server has answered; a lost connection leaves it so, while a refusal or a reply with
-            // nothing in it shows the old rows again.
             m_content.SetActive(false);
-            call = call.OnRefused(_ => m_content.SetActive(true)).OnUnreadable(() => m_content.SetActive(true));
-        }
-
-        call.Send<GetListHorseDetailsResponseDto>(joined =>
+        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId, done))
+            .WithoutReconnect()
+            .TextAsItCame()
+            .OnRefused(_ => m_content.SetActive(true))
+            .OnUnreadable(() => m_content.SetActive(true))
+            .Send<GetListHorseDetailsResponseDto>(joined =>
         {
             m_content.SetActive(true);
             if (raceId != PrivateRaceId)
