@@ -121,7 +121,7 @@ public sealed class TrainingSubTabUIHandle : Component
 
         if (!InTutorial && Horses.GetCurrentHorseInfo() is { } horse)
         {
-            ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).Uncovered().WithoutReconnect()
+            ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Uncovered().WithoutReconnect()
                 .Send(UpdateTrainerTxt);
         }
 

@@ -159,7 +159,7 @@ public sealed class ReplayRankingRecord : RankingRecord, IReplayRankingRow
         textUsername.Text = OwnerText(record.horse.user.userInfo.nickname);
         textGaps.Text = record.Gap;
         textTime.Text = record.DurationString;
-        textPrice.Text = RaceTexts.WithCoin(Units.Amount(record.reward), currencyCode);
+        textPrice.Text = RaceTexts.WithCoin(Units.Count(record.reward), currencyCode);
         SetIsUser(isUser);
     }
 }

@@ -166,12 +166,12 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         // The window may be opened again for another race while this one's runners are on their way.
         if (Properties.useForPrivate)
         {
-            Runners(done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+            Runners(PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
                 .Send<ReplayPrivateListData>(replay => ShowRunners(replay.horse_records));
         }
         else
         {
-            Runners(done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
+            Runners(PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId))
                 .Send<ReplayListData>(replay => ShowRunners(replay.horse_records));
         }
 
@@ -206,8 +206,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         textCompetitors.Text = $"{race.total_registered}";
 
         var coin = CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code);
-        textPrizePool.Text = $"{Units.Amount(Data.price_pool)}    <sprite={coin}>";
-        textYourPrize.Text = Units.Amount(Data.reward);
+        textPrizePool.Text = $"{Units.Count(Data.price_pool)}    <sprite={coin}>";
+        textYourPrize.Text = Units.Count(Data.reward);
         for (var kind = 0; kind < Coin.Length; kind++)
             Coin[kind].SetActive(PrizeCoin(race.reward_currency.code) == kind);
         var hasCup = Data.position is >= 1 and <= 3;
@@ -240,7 +240,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         m_horizonLayout.Padding = m_horizonLayout.Padding with { Left = margin, Right = margin };
     }
 
-    private ServerCall Runners(Action<RequestCallback> request) =>
+    private ServerCall Runners(ServerRequest request) =>
         ServerCall.For(this, request).Uncovered().UnreadableAsLost().Latest(rankingRequests);
 
     private void ShowRunners(HorseReplayData[] runners)

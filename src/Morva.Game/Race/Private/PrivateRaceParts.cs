@@ -407,7 +407,7 @@ public sealed class PrivateEntrantRow : Component
             return;
         var raceId = owner.PrivateRaceId;
         // Never asked twice: a lost connection and any other refusal are told by their text as it came.
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
             .WithoutReconnect()
             .TextAsItCame()
             .SucceedsByMessage()
@@ -457,7 +457,7 @@ public class HorseListRaceInfor : Component
         // otherwise.
         if (HidesWhileLoading)
             m_content.SetActive(false);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId))
             .WithoutReconnect()
             .TextAsItCame()
             .OnRefused(_ => m_content.SetActive(true))

@@ -13,12 +13,12 @@ public static class Units
     /// <summary>Points, prices and counts: "5,020" in both languages.</summary>
     public static string Count(long number) => number.ToString(Grouped, CultureInfo.InvariantCulture);
 
-    /// <summary>A point amount that may have a fraction, such as a fee: whole ones as <see cref="Count"/>, "12.5" as it is.</summary>
-    public static string Amount(double amount) =>
-        amount == Math.Floor(amount) && Math.Abs(amount) < long.MaxValue ? Count((long)amount) : amount.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The same for a number that the server sends with a fraction, which keeps its fraction: "1,150", "2.5".</summary>
+    public static string Count(double number) =>
+        number == Math.Round(number) ? Count((long)number) : number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A race's distance: "1,150 m" in both languages.</summary>
-    public static string Metres(double metres) => $"{Amount(metres)} m";
+    public static string Metres(double metres) => $"{Count(metres)} m";
 
     /// <summary>
     /// A count in a text of its own, such as "{0} cards": a language with a singular has a key of the same name ending in

@@ -42,7 +42,7 @@ public sealed class RaceInfoPanel : Component
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
         textDistance.Text = Units.Metres(race.distance);
         imagePriceIconFee?.SetActive(race.fee != 0);
-        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : $"{race.fee}";
+        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : Units.Count(race.fee);
 
         var today = Time.UtcNow.ToLocalTime();
         textRaceTime.Text = LocalizationManager.Format(
@@ -58,7 +58,7 @@ public sealed class RaceInfoPanel : Component
             if (Array.Find(race.rewards, entry => entry.position == index + 1) is not { } reward)
                 continue;
 
-            prize.Points?.Text = $"{reward.point}   ";
+            prize.Points?.Text = $"{Units.Count(reward.point)}   ";
 
             // Some races pay in another kind of point than they charge.
             ShowCoin(reward.currency.code, prize.Coin);
