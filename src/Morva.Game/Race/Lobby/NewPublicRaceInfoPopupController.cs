@@ -349,24 +349,19 @@ public sealed class PublicRaceHorseRecord : Component
         textUsername.Text = owner;
         textGener.Text = $"{HorseTexts.Sex(isSire, age)} {age}";
         textHorseWeight.Text = $"{weight}";
-        ShowGate(gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
-    }
 
-    /// <summary>The gate with its bracket's plate, and the board of the player's own horse in the highlight colour.</summary>
-    public static void ShowGate(
-        int gate, bool isUser, Label gateText, Image plate, Sprite[] plates, Image board, Sprite[] boards, Color highlight, params Label[] texts)
-    {
-        gateText.Text = $"{gate}";
-        if (RaceBrackets.Of(gate) is { } bracket)
-            plate.Sprite = plates[bracket];
-        board.Sprite = boards[isUser ? 1 : 0];
+        // The gate with its bracket's plate, and the board of the player's own horse in the highlight colour.
+        textGate.Text = $"{gate}";
+        Set_Image_No(gate);
+        m_myBoard.Sprite = m_spriteBoard[isUser ? 1 : 0];
         if (isUser)
         {
-            foreach (var text in texts)
-                text.Color = highlight;
+            foreach (var text in (Label[])[textHorseWeight, textUsername, textGener, textHorseName])
+                text.Color = colorHighlight;
         }
     }
 
+    /// <summary>The plate of the gate's bracket; a gate outside 1 to 18 keeps the plate that the row has.</summary>
     public void Set_Image_No(int gate)
     {
         if (RaceBrackets.Of(gate) is { } bracket)

@@ -374,7 +374,13 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// <summary>The live race that was chosen last, kept for the race scene.</summary>
     public ListPrivateRaceContent[] RacePrivateRaceContents = [];
 
-    public void ShowWaiting() => (currentTab == 0 ? waitingPopup : waitingPopupRecord).SetActive(true);
+    public void ShowWaiting()
+    {
+        if (currentTab == 0)
+            ShowWaitingPopup();
+        else
+            ShowWaitingPopupRecord();
+    }
 
     public void ShowWaitingPopup() => waitingPopup.SetActive(true);
 
@@ -727,7 +733,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                         reward = own?.reward ?? 0,
                         duration = own?.duration ?? 0,
                         gap = own?.gap ?? "NONE",
-                        price_pool = replay.horse_records.Sum(record => record.reward),
+                        price_pool = PublicReplayListController.GetPricePool(replay.horse_records),
                         // The race's name is carried too: the result window's race card titles
                         // itself with it, and a private race left without one showed a bare card.
                         public_race = new PublicRaceDetailDataModel
