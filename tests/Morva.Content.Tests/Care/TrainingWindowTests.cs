@@ -19,6 +19,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private int _previews;
     private int _skillSaves;
     private HttpReply? _cureReply;
+    private HttpReply? _guidesReply;
 
     public TrainingWindowTests()
     {
@@ -109,6 +110,18 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.False(window.m_BtnChange.Interactable);
     }
 
+    // The training window tells a guide that cannot be had by the server's own text, not by a key looked up.
+    [Fact]
+    public void A_refused_guide_is_told_by_its_text_as_it_came()
+    {
+        _guidesReply = new HttpReply(200, """{"status":503,"message":"guides_resting"}""");
+        Enter(Horse(1));
+
+        var popup = Scenes.Find<MessagePopupController>()!;
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.Equal(("guides_resting", false), (popup.Properties.Key, popup.Properties.useLocalize));
+    }
+
     [Fact]
     public void A_refused_cure_list_is_shown_and_still_taken_over()
     {
@@ -146,6 +159,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
             _ when path.EndsWith("/training/week/apply") => Counted(ref _applies),
             _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
+            _ when path.EndsWith("/user/guides") && _guidesReply is { } guides => guides,
             _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
             _ => TrainingMenuReplies.Data(new { }),
         });
