@@ -19,6 +19,9 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
     /// <summary>The line beside Equip, which says what to do next.</summary>
     public Label? m_equipHint;
     public required Button m_buttonClean;
+
+    /// <summary>Set where the window around the page answers the clean button itself and hands the emptying back here.</summary>
+    public bool cleanByHost;
     public required Image m_imgButtonClean;
 
     /// <summary>Unusable, and usable.</summary>
@@ -56,7 +59,8 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         Signals.Get<CleanSkillPool>().AddListener(DisableButtonEquip);
         Signals.Get<SelectButtonSkill>().AddListener(IsButtonSkill);
         m_buttonEquip.Clicked.Add(ActionEqup);
-        m_buttonClean.Clicked.Add(OnChangeSkill);
+        if (!cleanByHost)
+            m_buttonClean.Clicked.Add(OnChangeSkill);
     }
 
     protected override void OnEnable()
