@@ -101,6 +101,27 @@ public sealed class WithdrawResultTests : IDisposable
         Assert.False(shown._rgpStateRequestPoint._isShow);
     }
 
+    // A reply that is no answer of the server's, such as a network's sign-in page, fails its kind with the raw text kept, and
+    // its row says that the server could not be read rather than look the page up as a text.
+    [Fact]
+    public void A_withdrawal_answered_by_a_web_page_reads_as_a_server_failure()
+    {
+        const string page = "<html><body>Please sign in to this network.</body></html>";
+        var (board, confirm, result) = Popups();
+        rig.Reply = request => request.Url.EndsWith("/quorvanta/withdraw", StringComparison.Ordinal)
+            ? new HttpReply(200, page) : new HttpReply(200, Balances);
+        board._ipAmountFGPHandler._OriginAmountPoint = 9;
+        board._ipAmountFGPHandler._IpfAmountPoint.Text = "4";
+
+        board._btnSend.Click();
+        confirm._btnConfirm.Click();
+        rig.Loop.RunFor(4);
+        rig.Settle();
+
+        Assert.Equal(page, result.withDrawRequestMessagePopupProperties._fgpStateRequestPoint._messageRequestPoint);
+        Assert.Equal(LocalizationManager.GetText("internal_server_error"), result._fgpWithDrawRequestPointInfoUI._txtMessage!.Text);
+    }
+
     // The board cannot be used without the kinds' states, so a refused one is offered again like a lost connection.
     [Fact]
     public void A_refused_state_of_the_board_is_offered_again()
@@ -156,7 +177,8 @@ public sealed class WithdrawResultTests : IDisposable
 
     private static WithDrawConfirmPointInfoUI ConfirmRow() => new() { _txtPoint = Ui.Label(), _goHolderUI = new SceneObject("Row") };
 
-    private static WithDrawRequestPointInfoUI ResultRow() => new() { _txtInfo = Ui.Label(), _goHolderUI = new SceneObject("Row") };
+    private static WithDrawRequestPointInfoUI ResultRow() =>
+        new() { _txtInfo = Ui.Label(), _txtMessage = Ui.Label(), _goHolderUI = new SceneObject("Row") };
 
     private static InputAmountPointHandler Amount(PointType kind) => new()
     {

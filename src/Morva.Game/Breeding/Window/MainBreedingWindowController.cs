@@ -218,10 +218,12 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         LoadTutDataServer(Register);
     }
 
-    // The tour's state only informs what follows, so a call that gives up leads on as a refusal does.
+    // Registering waits for the tour's state: whatever keeps it away is offered again. The window comes back first, with its
+    // way on to the foal, so that a player who is kept waiting is never left before an empty scene.
     public void LoadTutDataServer(Action after) =>
-        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).UntilAnswered().WithoutReconnect()
-            .OnRefused(_ => after())
+        ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).UntilAnswered()
+            .OnFailure(ComeBackForFoal)
+            .ReconnectAndRepeat(OnGoToFoalButtonClicked)
             .Send<UserTutorialRewardInfoData>(info =>
             {
                 if (TutorialManager.Instance is { } tutorial)
@@ -233,6 +235,12 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
                 DLog.Log($"[CLIEND<=>SERVER] Get IsCompleteTut => {info.user_received_reward}");
                 after();
             });
+
+    private void ComeBackForFoal()
+    {
+        _isRegistering = false;
+        UI.UIFrame.OpenWindow(WindowKeys.MainBreedingWindow);
+    }
 
     public void OnGachaButtonClick()
     {

@@ -62,7 +62,7 @@ public sealed class GachaSelectModePopupController : AWindowController
     public void OnBtnRatioClick(int type)
     {
         GachaRatioDetailsPopup.instance?.GachaRatioType(type);
-        ServerCall.For(this, done => GameCenter.Instance.GetRatio(type, done)).WithoutReconnect().Send(OnOpenGachaRatio);
+        ServerCall.For(this, GameCenter.Instance.GetRatio(type)).WithoutReconnect().Send(OnOpenGachaRatio);
     }
 
     /// <summary>The odds have come: their popup opens.</summary>

@@ -65,6 +65,9 @@ public sealed class WithDrawRequestPointInfoUI
     // A kind after the one that failed was never sent, and has no reason of its own.
     private const string NotSentKey = "MS_WITHDRAW_NOT_SENT";
 
+    // What a reply that was no answer of the server's, such as a network's sign-in page, says to the player.
+    private const string UnreadableKey = "internal_server_error";
+
     public required Label _txtInfo;
     public required SceneObject _goHolderUI;
     public Label? _txtMessage;
@@ -87,6 +90,7 @@ public sealed class WithDrawRequestPointInfoUI
         {
             { _isSuccessRequestPoint: true } => LocalizationManager.GetText(DoneKey),
             { _messageRequestPoint.Length: 0 } => LocalizationManager.GetText(NotSentKey),
+            { useLocalize: true } when !LocalizationManager.HaveKey(row._messageRequestPoint) => LocalizationManager.GetText(UnreadableKey),
             _ => row.MessageRequestPoint(),
         };
     }

@@ -128,7 +128,7 @@ public sealed class MissionMethodPopup : AWindowController
     private void LoadMissions(MissionType kind)
     {
         var load = ++loads;
-        ServerCall.For(this, done => MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize, done))
+        ServerCall.For(this, MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize))
             .Send<MissionData>(data =>
             {
                 DLog.Log("MissionData => " + Json.Write(data));
@@ -176,7 +176,7 @@ public sealed class MissionMethodPopup : AWindowController
     }
 
     private void ClaimAll() =>
-        ServerCall.For(this, done => MissionApiHelper.Instance.MissionClaimAll(_currentTab, done)).WithoutRetry().Send(Reload);
+        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().Send(Reload);
 
     private void Close()
     {
@@ -274,7 +274,7 @@ public sealed class MissionUIElement : Component
             return;
 
         claiming = true;
-        ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).Uncovered().WithoutRetry()
+        ServerCall.For(this, MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id)).Uncovered().WithoutRetry()
             .OnFailure(() => claiming = false)
             .Send(Signals.Get<ReloadMissionData>().Dispatch);
     }

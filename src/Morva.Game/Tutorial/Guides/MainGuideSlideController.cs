@@ -101,7 +101,7 @@ public sealed class MainGuideSlideController : Component
         if (UserGuides.Stored.FirstOrDefault(guide => guide.id == _guideData?.id) is not { completed: false } unread)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetCompleteUserGuides(unread.id, true, done))
+        ServerCall.For(this, GameCenter.Instance.GetCompleteUserGuides(unread.id, true))
             .WithoutReconnect()
             .OnMessage(AlreadyRewarded, () => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.GetText(AlreadyRewarded)))
