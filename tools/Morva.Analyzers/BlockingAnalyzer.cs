@@ -63,12 +63,8 @@ public sealed class BlockingAnalyzer : DiagnosticAnalyzer
             Report(context, exemptions, call, ".GetAwaiter().GetResult()");
     }
 
-    private static void Report(OperationAnalysisContext context, Exemptions exemptions, IOperation operation, string what)
-    {
-        var location = operation.Syntax.GetLocation();
-        if (!exemptions.Exempts(Id, location, context.ContainingSymbol))
-            context.ReportDiagnostic(Diagnostic.Create(Rule, location, what, Exemptions.NameOf(context.ContainingSymbol)));
-    }
+    private static void Report(OperationAnalysisContext context, Exemptions exemptions, IOperation operation, string what) =>
+        exemptions.Report(context, Rule, operation.Syntax, what);
 
     private static bool IsTask(INamedTypeSymbol? type)
     {

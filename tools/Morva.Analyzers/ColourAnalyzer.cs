@@ -56,12 +56,8 @@ public sealed class ColourAnalyzer : DiagnosticAnalyzer
             IPropertyReferenceOperation { Property: { IsStatic: true } property } when IsNamedHue(property) => $"{property.ContainingType.Name}.{property.Name}",
             _ => null,
         };
-        if (what is null)
-            return;
-
-        var location = context.Operation.Syntax.GetLocation();
-        if (!exemptions.Exempts(Id, location, context.ContainingSymbol))
-            context.ReportDiagnostic(Diagnostic.Create(Rule, location, what, Exemptions.NameOf(context.ContainingSymbol)));
+        if (what is not null)
+            exemptions.Report(context, Rule, context.Operation.Syntax, what);
     }
 
     private static bool IsColour(ITypeSymbol? type) => type?.ToDisplayString() is Colour or SkiaColour;

@@ -24,7 +24,27 @@ internal sealed class Exemptions
     public static Exemptions Read(ImmutableArray<AdditionalText> files)
     {
         var exemptions = new Exemptions();
-        foreach (var file in files.Where(file => file.Path.EndsWith(FileName, StringComparison.Ordinal)))
+        foreach (string text in LinesOf(files, FileName))
+        {
+            int space = text.IndexOf(' ');
+            if (space < 0)
+                continue;
+
+            string rule = text.Substring(0, space), what = text.Substring(space + 1).Trim();
+            if (!exemptions._byRule.TryGetValue(rule, out var of))
+                exemptions._byRule[rule] = of = ([], []);
+            if (what.Contains('/'))
+                of.Places.Add(what);
+            else
+                of.Members.Add(what);
+        }
+        return exemptions;
+    }
+
+    /// <summary>The lines of the lists of that name, trimmed, without the blank ones and the notes that start with '#'.</summary>
+    public static IEnumerable<string> LinesOf(ImmutableArray<AdditionalText> files, string fileName)
+    {
+        foreach (var file in files.Where(file => file.Path.EndsWith(fileName, StringComparison.Ordinal)))
         {
             if (file.GetText() is not { } content)
                 continue;
@@ -32,20 +52,18 @@ internal sealed class Exemptions
             foreach (var line in content.Lines)
             {
                 string text = line.ToString().Trim();
-                int space = text.IndexOf(' ');
-                if (text.Length == 0 || text[0] == '#' || space < 0)
-                    continue;
-
-                string rule = text.Substring(0, space), what = text.Substring(space + 1).Trim();
-                if (!exemptions._byRule.TryGetValue(rule, out var of))
-                    exemptions._byRule[rule] = of = ([], []);
-                if (what.Contains('/'))
-                    of.Places.Add(what);
-                else
-                    of.Members.Add(what);
+                if (text.Length > 0 && text[0] != '#')
+                    yield return text;
             }
         }
-        return exemptions;
+    }
+
+    /// <summary>Reports a rule's finding where no line of the list exempts it.</summary>
+    public void Report(OperationAnalysisContext context, DiagnosticDescriptor rule, SyntaxNode where, string what)
+    {
+        var location = where.GetLocation();
+        if (!Exempts(rule.Id, location, context.ContainingSymbol))
+            context.ReportDiagnostic(Diagnostic.Create(rule, location, what, NameOf(context.ContainingSymbol)));
     }
 
     public bool Exempts(string rule, Location location, ISymbol? member)

@@ -34,21 +34,6 @@ public sealed class GivenNamesSuppressor : DiagnosticSuppressor
         }
     }
 
-    private static HashSet<string> Read(ImmutableArray<AdditionalText> files)
-    {
-        var names = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var file in files.Where(file => file.Path.EndsWith(FileName, StringComparison.Ordinal)))
-        {
-            if (file.GetText() is not { } content)
-                continue;
-
-            foreach (var line in content.Lines)
-            {
-                string name = line.ToString().Trim();
-                if (name.Length > 0 && name[0] != '#')
-                    names.Add(name);
-            }
-        }
-        return names;
-    }
+    private static HashSet<string> Read(ImmutableArray<AdditionalText> files) =>
+        new(Exemptions.LinesOf(files, FileName), StringComparer.Ordinal);
 }
