@@ -17,7 +17,7 @@ internal sealed class PublicRaceView(UnitOfWork work, Player reader)
         {
             id = race.Id,
             name = reader.Reads(race.Name),
-            gender = (bool?)null,
+            gender = race.Gender,
             distance = race.Metres,
             fee = race.Fee,
             total_registered = runners,

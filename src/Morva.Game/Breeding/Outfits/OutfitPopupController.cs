@@ -283,19 +283,11 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     protected override void AddListeners()
     {
         foreach (var (button, handler) in ButtonHandlers)
-            button.Clicked.Add(handler);
-        buttonBack.Clicked.Add(OnCloseClicked);
-        dropdownTypeFilter.OnMainValueChanged.Add(OnFilterValueChange);
+            Listen(button.Clicked, handler);
+        Listen(buttonBack.Clicked, OnCloseClicked);
+        Listen(dropdownTypeFilter.OnMainValueChanged, OnFilterValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseClicked);
         Listen(Signals.Get<LanguageChangeSignal>(), OnLanguageChanged);
-    }
-
-    protected override void RemoveListeners()
-    {
-        foreach (var (button, handler) in ButtonHandlers)
-            button.Clicked.Remove(handler);
-        buttonBack.Clicked.Remove(OnCloseClicked);
-        dropdownTypeFilter.OnMainValueChanged.Remove(OnFilterValueChange);
     }
 
     protected override void Start()

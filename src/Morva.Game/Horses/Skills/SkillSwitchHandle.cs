@@ -47,12 +47,13 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
 
     public void AutoSelection(int index) => m_skillBtns.ElementAtOrDefault(index)?.SelectAuto();
 
-    public void DisableButtonEquip() => SetEquipUsable(false);
+    /// <summary>Lets go of the chosen skill, which leaves Equip with nothing to equip.</summary>
+    public void DisableButtonEquip() => Select(0);
 
     protected override void Awake()
     {
         Signals.Get<OnSkillItemChangesSignal>().AddListener(OnSelectItem);
-        Signals.Get<CleanSkillPool>().AddListener(DropSelection);
+        Signals.Get<CleanSkillPool>().AddListener(DisableButtonEquip);
         Signals.Get<SelectButtonSkill>().AddListener(IsButtonSkill);
         m_buttonEquip.Clicked.Add(ActionEqup);
         m_buttonClean.Clicked.Add(OnChangeSkill);
@@ -81,7 +82,7 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
     protected override void OnDestroy()
     {
         Signals.Get<OnSkillItemChangesSignal>().RemoveListener(OnSelectItem);
-        Signals.Get<CleanSkillPool>().RemoveListener(DropSelection);
+        Signals.Get<CleanSkillPool>().RemoveListener(DisableButtonEquip);
         Signals.Get<SelectButtonSkill>().RemoveListener(IsButtonSkill);
     }
 
@@ -134,7 +135,7 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         var isAnyEquipped = ListCode().Count > 0;
         m_buttonClean.Interactable = isAnyEquipped;
         m_imgButtonClean.Sprite = m_spritesClean[isAnyEquipped ? 1 : 0];
-        DropSelection();
+        DisableButtonEquip();
         if (listCode.Contains(EmptySlot))
             AutoSelection(listCode.IndexOf(EmptySlot));
         else

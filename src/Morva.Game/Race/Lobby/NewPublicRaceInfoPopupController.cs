@@ -87,9 +87,9 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
 
     protected override void AddListeners()
     {
-        buttonOutfit.Clicked.Add(OnOutfitClicked);
-        buttonRegister.Clicked.Add(OnRegisterClicked);
-        buttonClose.Clicked.Add(OnClose);
+        Listen(buttonOutfit.Clicked, OnOutfitClicked);
+        Listen(buttonRegister.Clicked, OnRegisterClicked);
+        Listen(buttonClose.Clicked, OnClose);
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
             if (!IsVisible)
@@ -97,13 +97,6 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
             ShowButtons();
             FillPanels();
         });
-    }
-
-    protected override void RemoveListeners()
-    {
-        buttonOutfit.Clicked.Remove(OnOutfitClicked);
-        buttonRegister.Clicked.Remove(OnRegisterClicked);
-        buttonClose.Clicked.Remove(OnClose);
     }
 
     protected override void OnPropertiesSet()

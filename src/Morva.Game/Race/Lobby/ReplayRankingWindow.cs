@@ -64,19 +64,13 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
 
     protected override void AddListeners()
     {
-        buttonDone.Clicked.Add(OnDoneClicked);
-        buttonReplay.Clicked.Add(OnReplayClicked);
+        Listen(buttonDone.Clicked, OnDoneClicked);
+        Listen(buttonReplay.Clicked, OnReplayClicked);
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
             if (IsVisible)
                 OnPropertiesSet();
         });
-    }
-
-    protected override void RemoveListeners()
-    {
-        buttonDone.Clicked.Remove(OnDoneClicked);
-        buttonReplay.Clicked.Remove(OnReplayClicked);
     }
 
     protected override void OnPropertiesSet()
@@ -177,9 +171,7 @@ public sealed class RaceRewardPopUpController : AWindowController<RaceRewardPopU
         Properties.confirmAction?.Invoke();
     }
 
-    protected override void AddListeners() => confirm.Clicked.Add(UI_Confirm);
-
-    protected override void RemoveListeners() => confirm.Clicked.Remove(UI_Confirm);
+    protected override void AddListeners() => Listen(confirm.Clicked, UI_Confirm);
 
     protected override void OnPropertiesSet()
     {

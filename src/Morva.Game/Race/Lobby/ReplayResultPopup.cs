@@ -127,8 +127,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 
     protected override void AddListeners()
     {
-        buttonNext.Clicked.Add(OnNextClicked);
-        m_btnShare.Clicked.Add(OnShare);
+        Listen(buttonNext.Clicked, OnNextClicked);
+        Listen(m_btnShare.Clicked, OnShare);
         OutTransitionFinished += OnWindowHide;
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
@@ -138,13 +138,6 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
             ShowData();
             Set_Top_Player(Properties.userReplays ?? []);
         });
-    }
-
-    protected override void RemoveListeners()
-    {
-        buttonNext.Clicked.Remove(OnNextClicked);
-        m_btnShare.Clicked.Remove(OnShare);
-        OutTransitionFinished -= OnWindowHide;
     }
 
     private static void OnWindowHide(IUIScreenController screen) => DLog.Log("OnWindowHide");
