@@ -562,6 +562,32 @@ public sealed class RaceMenuTests
         Assert.True(menuHorse.MHorseModel.ActiveSelf);
     }
 
+    // Marking new skills as seen in the story lobby says nothing of a refusal or an unreadable reply; only a lost connection
+    // offers to reconnect.
+    [Theory]
+    [InlineData(200, "not json", false)]
+    [InlineData(200, """{"status":404,"message":"horse_not_found"}""", false)]
+    [InlineData(0, "", true)]
+    public void The_story_lobby_marks_new_skills_seen_quietly_unless_the_connection_is_lost(int status, string body, bool reconnects)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        var lobby = Scenes.Add(LobbyLayout.Story()).Require<StoryRaceMenuWindowController>();
+        rig.Settle();
+
+        // What the lobby's own first requests said is not the matter here.
+        while (rig.Message is not null)
+            rig.PressOk();
+
+        var skills = $$"""{"status":200,"message":"success","data":{{Json.Write(new Morva.Game.Horses.SkillData { skill_slots = 1 })}}}""";
+        rig.Reply = request => request.Method != "PUT" ? new HttpReply(200, skills)
+            : status == 0 ? HttpReply.None("unplugged") : new HttpReply(status, body);
+        lobby.OnOkNewSkillClicked(4, [new SkillModel { id = 9, code = "skill_033" }]);
+        rig.Settle();
+
+        Assert.Equal((reconnects, (string?)null), (rig.IsOfferingReconnect, rig.Message));
+    }
+
     // The first load names no race, so that a search for a title such as "ALL" is never taken for it.
     [Fact]
     public void The_private_lobby_asks_for_its_list_once_as_it_opens()

@@ -94,11 +94,11 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
 
     protected override void Fill(SkillData data)
     {
-        const int allPasses = SkillTrainingProgressHandle.FullCount;
+        const int AllPasses = SkillTrainingProgressHandle.FullCount;
         m_skillTrainingProgressHandle.SetInfo(data.total_training_pass, data.skill_slots);
-        m_allSlotSkill.SetActive(data.total_training_pass >= allPasses);
-        m_trainedSucceed.SetActive(data.total_training_pass < allPasses);
-        m_textTrainingPass.Text = $"{data.total_training_pass}/{allPasses}";
+        m_allSlotSkill.SetActive(data.total_training_pass >= AllPasses);
+        m_trainedSucceed.SetActive(data.total_training_pass < AllPasses);
+        m_textTrainingPass.Text = $"{data.total_training_pass}/{AllPasses}";
         m_textRequireUnlock.SetActive(data.skill_slots < 1);
 
         // The tutorial's horse is only for looking at: its slots stay shut.

@@ -162,7 +162,7 @@ public sealed class RewardsRatioItem : Component
     private Color _restingPosition = Color.White;
     private Color _restingRatio = Color.White;
 
-    public Button m_btnRemove => m_buttons[1];
+    public Button RemoveButton => m_buttons[1];
 
     public void SetIndex(int place)
     {
@@ -207,8 +207,8 @@ public sealed class RewardsRatioItem : Component
         var window = m_privateRaceInformationWindow;
         window?.SetNoteInput(true);
         window?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
-        window?.SetTouch(true, m_btnRemove, this, m_textPercent, m_textPos);
-        m_btnRemove.SetActive(true);
+        window?.SetTouch(true, RemoveButton, this, m_textPercent, m_textPos);
+        RemoveButton.SetActive(true);
         SetInputs(true);
         window?.SetActiveRewardEdit(false);
     }
@@ -274,20 +274,20 @@ public sealed class RewardsRatioItem : Component
         m_textPercent.Selected.Add(OnSelectPercent);
         m_textPercent.EditEnded.Add(OnClickEndValuePercent);
         m_textPercent.Deselected.Add(OnDeSelectPercent);
-        m_btnRemove.SetActive(false);
+        RemoveButton.SetActive(false);
         SetInputs(false);
     }
 
     protected override void OnEnable()
     {
         m_buttons[0].Clicked.Add(OnClickEdit);
-        m_btnRemove.Clicked.Add(OnClickCancel);
+        RemoveButton.Clicked.Add(OnClickCancel);
     }
 
     protected override void OnDisable()
     {
         m_buttons[0].Clicked.Remove(OnClickEdit);
-        m_btnRemove.Clicked.Remove(OnClickCancel);
+        RemoveButton.Clicked.Remove(OnClickCancel);
     }
 
     private void SetInputs(bool enabled) => m_textPos.Interactable = m_textPercent.Interactable = enabled;
