@@ -20,7 +20,7 @@ public sealed class PRLineFriendRecord : Component
     public Action<PRLineFriendRecord, bool>? Ticked { get; set; }
 
     public static string NameOf(string? nickname) =>
-        string.IsNullOrEmpty(nickname) ? NoName : CommonValidationText.Truncate(nickname, LongestName);
+        string.IsNullOrEmpty(nickname) ? NoName : StringRender.GetStringLimit(nickname, LongestName);
 
     public bool isTick => btnTick.IsOn;
 
