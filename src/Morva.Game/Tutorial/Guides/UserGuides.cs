@@ -7,9 +7,9 @@ public static class UserGuides
     /// <summary>Opens the guide of an area on its first slide, unless the player has completed it.</summary>
     public static void OpenIfUnread(Component screen, string areaKey) => Fetch(screen, () => OpenFirstUnread(areaKey));
 
-    /// <summary>Fetches the player's guides; a screen's own handler then picks its area's.</summary>
+    /// <summary>Fetches the player's guides; a screen's own handler then picks its area's. A failure's text is told as it came.</summary>
     public static void Fetch(Component screen, Action fetched) =>
-        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().Send(fetched);
+        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().TextAsItCame().Send(fetched);
 
     /// <summary>Opens the first guide of the area among the fetched ones that the player has not completed.</summary>
     public static void OpenFirstUnread(string areaKey)
