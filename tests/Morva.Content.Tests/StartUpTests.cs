@@ -76,7 +76,8 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
             Click("Start");
 
         _replies.Clear();
-        Click("OK");
+        if (wayOn == "Retry")
+            Click("OK"); // a refused stable is told; a refused tutorial state at Start is only written down
         Click(wayOn);
         if (wayOn == "Retry")
             Click("Start");

@@ -1,3 +1,5 @@
+using Dapper;
+
 namespace Morva.LocalServer.Tests;
 
 /// <summary>Withdrawals wait at the service before it pays them in, and the service takes them only while its link holds.</summary>
@@ -31,6 +33,29 @@ public class WithdrawalTests : ServerTest
         // What has been paid in can come back at once.
         Assert.Equal(200, (await player.Deposit(100)).Status);
         Assert.Equal(300, await player.Points("fgp"));
+    }
+
+    [Fact]
+    public async Task The_service_pays_a_withdrawal_in_at_the_end_of_its_wait_before_any_request_and_the_status_only_reads()
+    {
+        var player = await SignIn(Saver);
+        var wait = TimeSpan.FromMinutes(Rules.PendingMinutes);
+        var paidAt = Clock.GetUtcNow().Add(wait).ToUnixTimeMilliseconds();
+        Assert.Equal(200, (await Withdraw(player, "FGP", 100)).Status);
+
+        // Whatever the player asks for next, the withdrawal has reached the service, dated at the end of its wait.
+        Clock.Advance(wait + TimeSpan.FromHours(1));
+        Assert.Equal(200, (await player.Send("GET", "/user/info")).Status);
+        Assert.Equal(100, Server.Admin.Balance(player.Email, PointKind.Fgp, Wallet.Service));
+        using (var database = OpenDatabase())
+        {
+            Assert.Equal(paidAt, database.QuerySingle<long>("SELECT At FROM Ledger WHERE Counter = 'withdrawal' AND Wallet = 1"));
+        }
+
+        var before = DumpDatabase();
+        Assert.True((await player.Get("/quorvanta/withdraw/status")).Flag("FGP"));
+        Assert.Equal(before, DumpDatabase());
+        Assert.Empty(Server.Admin.AuditLedger());
     }
 
     [Fact]

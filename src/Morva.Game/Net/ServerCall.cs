@@ -7,7 +7,7 @@ namespace Morva.Game.Net;
 /// connection offers to reconnect and sends again. Once the screen is gone, none of its handlers run.
 /// </summary>
 /// <example><code>
-/// ServerCall.For(this, done => GameCenter.Instance.GetHouseHorse(done)).Send&lt;StableHorseData&gt;(ShowStable);
+/// ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId)).Send&lt;HorseDetailData&gt;(ShowHorse);
 /// </code></example>
 public sealed class ServerCall : IRequestWatcher
 {
@@ -17,7 +17,7 @@ public sealed class ServerCall : IRequestWatcher
     private const string Success = "success";
 
     private readonly Component owner;
-    private readonly Action<RequestCallback> request;
+    private readonly ServerRequest request;
     private readonly string requestKey = RequestKeys.New();
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
@@ -41,14 +41,14 @@ public sealed class ServerCall : IRequestWatcher
     private bool isOpen;
     private string replyText = "";
 
-    private ServerCall(Component owner, Action<RequestCallback> request)
+    private ServerCall(Component owner, ServerRequest request)
     {
         this.owner = owner;
         this.request = request;
     }
 
     /// <param name="request">Starts one request with the callback that it is given. It runs again for a retry.</param>
-    public static ServerCall For(Component owner, Action<RequestCallback> request) => new(owner, request);
+    public static ServerCall For(Component owner, ServerRequest request) => new(owner, request);
 
     /// <summary>Covers the screen with the waiting popup for a moment of real time, beside whatever requests cover it.</summary>
     public static void CoverFor(float seconds)

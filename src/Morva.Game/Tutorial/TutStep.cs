@@ -96,7 +96,7 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
     // Only an accepted reply ends the tour. Anything else says why, and the step begins again once the player has read it.
     // The tour lies above the waiting popup, so its button can be pressed again while the request is on its way; that press
     // asks for nothing. A server error is heard here as well, so that the step can be pressed again once it is told.
-    private void End(Action<RequestCallback> request, bool refreshesBalances)
+    private void End(ServerRequest request, bool refreshesBalances)
     {
         if (isEnding)
             return;

@@ -82,7 +82,6 @@ internal static class AccountEndpoints
 
     private static object Revenues(Call call)
     {
-        Withdrawals.PayOut(call.Work, call.Account.Id);
         var held = new Ledger(call.Work, call.Account.Id, Wallet.Service);
         return new { fgp = held[PointKind.Fgp], rgp = held[PointKind.Rgp], wgp = held[PointKind.Wgp] };
     }

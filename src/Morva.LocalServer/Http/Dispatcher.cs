@@ -30,7 +30,12 @@ internal sealed class Dispatcher(ServerState server)
                     if (http.Request.Path.StartsWithSegments(Routes.GameApiRoot))
                     {
                         server.Database.Run(work => { PublicRaceSchedule.CatchUp(work); PrivateRaceSchedule.CatchUp(work); return true; }, now);
-                        server.Database.Run(work => { MarketEndpoints.CatchUp(work); return true; }, now);
+                        server.Database.Run(work => { MarketEndpoints.CatchUp(work); Withdrawals.PayOut(work); return true; }, now);
+                    }
+                    else
+                    {
+                        // The account service's pages show its wallets, into which the withdrawals are paid.
+                        server.Database.Run(work => { Withdrawals.PayOut(work); return true; }, now);
                     }
 
                     return server.Database.Run(work => Handle(http.Request, route, body, key, work), now);

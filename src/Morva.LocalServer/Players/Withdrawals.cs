@@ -16,12 +16,12 @@ internal static class Withdrawals
     public static void Link(UnitOfWork work, int playerId) =>
         work.Execute("UPDATE Players SET LinkedAt = @at WHERE Id = @playerId", new { at = work.NowMs, playerId });
 
-    /// <summary>The kinds of which a withdrawal still waits at the service, after paying out those whose time has come.</summary>
-    public static HashSet<PointKind> Pending(UnitOfWork work, int playerId)
-    {
-        PayOut(work, playerId);
-        return [.. work.Query<PointKind>("SELECT DISTINCT Kind FROM Withdrawals WHERE PlayerId = @playerId AND PaidAt IS NULL", new { playerId })];
-    }
+    private static long WaitMs => Rules.PendingMinutes * 60_000L;
+
+    /// <summary>The kinds of which a withdrawal still waits at the service. One whose wait is over waits no more, paid in or not.</summary>
+    public static HashSet<PointKind> Pending(UnitOfWork work, int playerId) => [.. work.Query<PointKind>(
+        "SELECT DISTINCT Kind FROM Withdrawals WHERE PlayerId = @playerId AND PaidAt IS NULL AND MadeAt > @before",
+        new { playerId, before = work.NowMs - WaitMs })];
 
     /// <summary>Takes the points from the game's wallet; the service pays them into its own once the wait is over.</summary>
     public static void Make(UnitOfWork work, int playerId, Price amount)
@@ -43,16 +43,23 @@ internal static class Withdrawals
         new Ledger(work, playerId).Charge(amount, Counter.Withdrawal(id), "withdrawal");
     }
 
-    /// <summary>Pays into the service's wallet every withdrawal of the player whose wait is over.</summary>
-    public static void PayOut(UnitOfWork work, int accountId)
+    /// <summary>
+    /// Pays into the service's wallets every withdrawal whose wait is over, or only the player's, each at the moment that its
+    /// wait ended. Whatever the clock has made due is paid before the next request of anyone, as the market settles.
+    /// </summary>
+    public static void PayOut(UnitOfWork work, int? accountId = null)
     {
-        var due = work.Query<(int Id, PointKind Kind, int Amount)>(
-            "SELECT Id, Kind, Amount FROM Withdrawals WHERE PlayerId = @accountId AND PaidAt IS NULL AND MadeAt <= @before ORDER BY Id",
-            new { accountId, before = work.NowMs - (Rules.PendingMinutes * 60_000L) });
-        foreach (var (id, kind, amount) in due)
+        var due = work.Query<(int Id, int PlayerId, PointKind Kind, int Amount, long MadeAt)>(
+            """
+            SELECT Id, PlayerId, Kind, Amount, MadeAt FROM Withdrawals
+            WHERE PaidAt IS NULL AND MadeAt <= @before AND (@accountId IS NULL OR PlayerId = @accountId) ORDER BY MadeAt, Id
+            """,
+            new { accountId, before = work.NowMs - WaitMs });
+        foreach (var (id, playerId, kind, amount, madeAt) in due)
         {
-            new Ledger(work, accountId, Wallet.Service).Grant(new Price(kind, amount), Counter.Withdrawal(id), "withdrawal");
-            work.Execute("UPDATE Withdrawals SET PaidAt = @at WHERE Id = @id", new { at = work.NowMs, id });
+            var paid = work.At(DateTimeOffset.FromUnixTimeMilliseconds(madeAt + WaitMs), work.Random);
+            new Ledger(paid, playerId, Wallet.Service).Grant(new Price(kind, amount), Counter.Withdrawal(id), "withdrawal");
+            work.Execute("UPDATE Withdrawals SET PaidAt = @at WHERE Id = @id", new { at = paid.NowMs, id });
         }
     }
 }

@@ -31,6 +31,16 @@ public class CourseTests
         }
     }
 
+    // Each course's film opens on a flight of its own, which stays in the air kept free for cameras.
+    [Fact]
+    public void Every_course_is_flown_over_its_own_way()
+    {
+        var flights = CourseDesign.All.Select(design => design.Flight).ToList();
+        Assert.Equal(flights.Count, flights.Distinct().Count());
+        Assert.All(flights.SelectMany(flight => (Vector3[])[flight.From, flight.To]), end =>
+            Assert.True(end.Y is > -50 and < CourseScenery.ClearOutward && end.Z > CourseScenery.ClearHeight, $"{end}"));
+    }
+
     [Theory]
     [MemberData(nameof(Codes))]
     public void The_air_over_and_beside_the_tracks_is_free_for_cameras(string code)

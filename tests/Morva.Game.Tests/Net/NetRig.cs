@@ -83,7 +83,7 @@ internal sealed class NetRig : IHttpTransport, IDisposable
     }
 
     /// <summary>What a request's callback heard, or null when it was never called.</summary>
-    public (bool Ok, ErrorCode Code, string? Text)? Outcome(Action<RequestCallback> request)
+    public (bool Ok, ErrorCode Code, string? Text)? Outcome(ServerRequest request)
     {
         var heard = new List<(bool, ErrorCode, string?)?>();
         Sent(() => request((ok, code, text) => heard.Add((ok, code, text))));

@@ -21,10 +21,10 @@ public sealed class ReplyTests : IDisposable
     public void A_failure_leaves_the_cache_as_it_was(int status, string body, ErrorCode code, string? text)
     {
         rig.AnswerData("""{"id":1}""");
-        rig.Outcome(done => Center.GetHorseDetail(1, done));
+        rig.Outcome(Center.GetHorseDetail(1));
         rig.Answer(body, status);
 
-        Assert.Equal((false, code, text), rig.Outcome(done => Center.GetHorseDetail(2, done)));
+        Assert.Equal((false, code, text), rig.Outcome(Center.GetHorseDetail(2)));
         Assert.Equal(1, Center.GameData.HorseDetail.data?.id);
     }
 
@@ -36,8 +36,8 @@ public sealed class ReplyTests : IDisposable
     {
         rig.Refuse(status, message);
 
-        Assert.Equal(ok, rig.Outcome(done => Center.DeleteAuctionCard(1, done))?.Ok);
-        Assert.Equal(ok, rig.Outcome(done => Center.DeleteYourCardForRent(1, done))?.Ok);
+        Assert.Equal(ok, rig.Outcome(Center.DeleteAuctionCard(1))?.Ok);
+        Assert.Equal(ok, rig.Outcome(Center.DeleteYourCardForRent(1))?.Ok);
         Assert.Equal((ok, ErrorCode.Successed, message), rig.Outcome(done => Center.PutHorseName(1, "Ace", (a, b, c, _) => done(a, b, c))));
     }
 
@@ -52,11 +52,11 @@ public sealed class ReplyTests : IDisposable
         var outcome = rig.Outcome(done =>
         {
             if (request == "bonus")
-                Center.PostLoginBonus(["daily"], done);
+                Center.PostLoginBonus(["daily"])(done);
             else if (request == "profile")
-                Center.PutEditProfile(new(), done);
+                Center.PutEditProfile(new())(done);
             else
-                Center.PostUpdateSkills(1, ["skill_001"], done);
+                Center.PostUpdateSkills(1, ["skill_001"])(done);
         });
 
         Assert.Equal((false, ErrorCode.Successed, "bonus_already_claimed_today"), outcome);
@@ -76,11 +76,11 @@ public sealed class ReplyTests : IDisposable
         Assert.Equal("extra=9 fgp=2 rgp=1 wgp=3 free_ticket=4 cost_ticket=5", Points);
 
         rig.AnswerData("""[{"free_ticket":5},{"rgp":1,"free_ticket":6}]""");
-        rig.Outcome(done => Center.GetConvertCardsToTickets([1, 2], done));
+        rig.Outcome(Center.GetConvertCardsToTickets([1, 2]));
         Assert.Equal("rgp=1 wgp=0 fgp=0 free_ticket=6 cost_ticket=0", Points);
 
         rig.AnswerData("""[{"free_ticket":7},null]""");
-        Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(done => Center.GetConvertCardsToTickets([3, 4], done)));
+        Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(Center.GetConvertCardsToTickets([3, 4])));
         Assert.Equal("rgp=1 wgp=0 fgp=0 free_ticket=6 cost_ticket=0", Points);
     }
 
@@ -89,7 +89,7 @@ public sealed class ReplyTests : IDisposable
     {
         var refreshes = 0;
         Signals.Get<PaymentUpdateTitle>().AddListener(() => refreshes++);
-        void Deposit(RequestCallback done) => Center.PutChargePoint(1500, "FGP", done);
+        void Deposit(RequestCallback done) => Center.PutChargePoint(1500, "FGP")(done);
 
         rig.AnswerData("""{"rgp":3,"fgp":7}""");
         Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(Deposit));
@@ -98,7 +98,7 @@ public sealed class ReplyTests : IDisposable
         rig.Answer("", status: 408);
         Assert.Equal((false, ErrorCode.NetworkFailed, "network_error"), rig.Outcome(Deposit));
         rig.Answer("", status: 408);
-        rig.Sent(() => Center.PutChargePoint(1, "RGP", null));
+        rig.Sent(() => Center.PutChargePoint(1, "RGP")(null!));
 
         Assert.Equal((4, "rgp=3 fgp=7"), (refreshes, Points));
 
@@ -117,7 +117,7 @@ public sealed class ReplyTests : IDisposable
                "rent_details":{"is_new":true,"rent_expired_at":null,"expired_at":9,"renter":{},"current_time":8}}]}
             """);
 
-        rig.Outcome(done => Center.GetAllCardCollection(1, 10, done));
+        rig.Outcome(Center.GetAllCardCollection(1, 10));
 
         var (bred, issued) = (Center.User.CardHorseCollections[0], Center.User.CardHorseCollections[1]);
         Assert.Equal((12, 2), (Center.User.CardTotal, Center.User.PageTotal));
@@ -136,7 +136,7 @@ public sealed class ReplyTests : IDisposable
              "race_histories":[{"date":"2023-04-16T09:00:00Z","distance":1600,"place":3,"racecourse_name":"Tokyo"},{"date":null}]}
             """);
 
-        rig.Outcome(done => Center.GetCardDetail(1, done));
+        rig.Outcome(Center.GetCardDetail(1));
 
         var card = Center.User.DetailCardHorse;
         Assert.True(card is { horse_name: "Ace", cardAbilities: [{ level: 0 }], s_d_s_ability: [{ code: "abi_002", lv: 2 }], d_s_s_ability: [] });
@@ -144,7 +144,7 @@ public sealed class ReplyTests : IDisposable
         Assert.True(Center.GameData.StatDtos is [{ name: "Speed", ranks: [{ name: "B", minValue: 400 }] }]);
 
         rig.AnswerData("""{"run_type":2}""");
-        rig.Outcome(done => Center.GetCardDetail(2, done));
+        rig.Outcome(Center.GetCardDetail(2));
         Assert.Same(card, Center.User.DetailCardHorse);
     }
 
@@ -154,14 +154,14 @@ public sealed class ReplyTests : IDisposable
         HorsesManager.Instance.houseHorseInfos = [new() { id = 1 }, new() { id = 2 }];
         rig.AnswerData("""{"iq":4,"maxIq":true}""");
 
-        Center.GetComputeTraining("l", "s", "t", null);
+        Center.GetComputeTraining("l", "s", "t")(null!);
         HorsesManager.Instance.HorseTrainingIndex = 1;
         rig.Settle();
         var preview = Center.User.ComputeTrainingDataRoot?.data;
         Assert.Equal((1, 4, true), (preview?.horseId, preview?.GetStatForward(5), preview?.GetMaxStatForward(5)));
 
         rig.Answer("", status: 0);
-        rig.Outcome(done => Center.GetComputeTraining("l", "s", "t", done));
+        rig.Outcome(Center.GetComputeTraining("l", "s", "t"));
         Assert.Null(Center.User.ComputeTrainingDataRoot);
     }
 
@@ -170,11 +170,11 @@ public sealed class ReplyTests : IDisposable
     {
         HorsesManager.Instance.houseHorseInfos = [new() { id = 1 }];
         rig.AnswerData("""{"status":1}""");
-        rig.Outcome(done => Center.PostTrainThisWeekApply("l", "s", "t", done));
+        rig.Outcome(Center.PostTrainThisWeekApply("l", "s", "t"));
         Assert.Equal((1, 1), (Center.User.TrainingStatus, Center.User.TrainingApplyData?.status));
 
         rig.AnswerData("null");
-        rig.Outcome(done => Center.PostTrainThisWeekApply("l", "s", "t", done));
+        rig.Outcome(Center.PostTrainThisWeekApply("l", "s", "t"));
         Assert.Null(Center.User.TrainingApplyData);
     }
 
@@ -182,20 +182,20 @@ public sealed class ReplyTests : IDisposable
     public void A_registered_reply_without_a_foal_leaves_none_of_the_last_foal_and_a_refusal_leaves_it()
     {
         rig.AnswerData("""{"id":7}""");
-        rig.Outcome(done => Center.PostCardBreeding(1, 2, done));
+        rig.Outcome(Center.PostCardBreeding(1, 2));
         Assert.Equal(7, (int?)Center.User.NewBreedingHorseInfo?["id"]);
 
         foreach (var reply in new[] { """{"status":200,"message":"success"}""", """{"status":200,"data":[1]}""" })
         {
             Center.User.NewBreedingHorseInfo = new JsonObject { ["id"] = 7 };
             rig.Answer(reply);
-            Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(done => Center.PostCardBreeding(1, 2, done)));
+            Assert.Equal((true, ErrorCode.Successed, ""), rig.Outcome(Center.PostCardBreeding(1, 2)));
             Assert.Null(Center.User.NewBreedingHorseInfo);
         }
 
         Center.User.NewBreedingHorseInfo = new JsonObject { ["id"] = 7 };
         rig.Answer("""{"status":406,"message":"refused"}""");
-        Assert.Equal((false, ErrorCode.Successed, "refused"), rig.Outcome(done => Center.PostCardBreeding(1, 2, done)));
+        Assert.Equal((false, ErrorCode.Successed, "refused"), rig.Outcome(Center.PostCardBreeding(1, 2)));
         Assert.Equal(7, (int?)Center.User.NewBreedingHorseInfo?["id"]);
     }
 
@@ -204,7 +204,7 @@ public sealed class ReplyTests : IDisposable
     {
         var trainer = TrainerAPIHelper.Instance;
         var box = ItemBoxAPIHelper.Instance;
-        void Box(RequestCallback done) => box.GetListItems(-1, 1, 8, -1, -1, done);
+        void Box(RequestCallback done) => box.GetListItems(-1, 1, 8, -1, -1)(done);
 
         var advices = """{"status":200,"message":"success","data":[{"id":1,"code":"a"}]}""";
         rig.Answer(advices);
@@ -241,7 +241,7 @@ public sealed class ReplyTests : IDisposable
     {
         rig.Answer(body, status);
 
-        Assert.Equal((ok, code, text), rig.Outcome(done => MailboxApiHelper.Instance.MarkAsRead(4, done)));
+        Assert.Equal((ok, code, text), rig.Outcome(MailboxApiHelper.Instance.MarkAsRead(4)));
     }
 
     // Only a lost connection or a server error is worth asking again; a refusal would come back on every retry.

@@ -48,7 +48,7 @@ public sealed class RoundTripTests : IAsyncLifetime
         Assert.Equal(before.energy, Fetch<RefillSTDataModel>(Center.GetRefillST).st);
 
         var heldByService = ServiceBalance("fgp");
-        Assert.True(rig.Outcome(done => Center.PutChargePoint(150, nameof(PointType.FGP), done))?.Ok);
+        Assert.True(rig.Outcome(Center.PutChargePoint(150, nameof(PointType.FGP)))?.Ok);
         Assert.Equal(before.fgp + 150, Center.User.Points["fgp"]);
 
         rig.Dispose();
@@ -82,7 +82,7 @@ public sealed class RoundTripTests : IAsyncLifetime
     public void No_secret_is_logged_or_stored_in_the_clear()
     {
         Enter();
-        rig.Outcome(done => Center.PutChargePoint(1, nameof(PointType.RGP), done));
+        rig.Outcome(Center.PutChargePoint(1, nameof(PointType.RGP)));
         rig.Sent(Center.HandleOpenPayment);
         var key = ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY;
         Assert.Contains(NetRig.Email, AES_ECB.Decrypt(Prefs.GetString(ConfigQuorvantaSNS.STORAGE_KEY_DATA), key));
@@ -107,35 +107,33 @@ public sealed class RoundTripTests : IAsyncLifetime
         Assert.Equal(1, Fetch<UserSettingsData>(Center.GetUserSettings).Sound);
         Assert.NotEmpty(Fetch<UserGuideData>(Center.GetUserGuides).guides);
         var user = Fetch<UserInfoData>(Center.GetUserInfo);
-        Assert.Equal(user.nickname, Fetch<UserProfileInfoData>(done => Center.GetUserProfileInfo(user.user_id, done)).nickname);
+        Assert.Equal(user.nickname, Fetch<UserProfileInfoData>(Center.GetUserProfileInfo(user.user_id)).nickname);
 
         var stable = Fetch<StableHorseData>(Center.GetHouseHorse);
         HorsesManager.Instance.houseHorseInfos = stable.horses;
         var horse = stable.horses[0];
         Assert.True(horse is { horse_stats.Count: 7, horse_ranks.Length: 3, trainer.code.Length: > 0, weekly_status_point.point: > 0 });
-        Assert.NotEmpty(Fetch<HorseDetailData>(done => Center.GetHorseDetail(horse.id, done)).card_pedigree.dd_dam_card.card_info.code);
-        Assert.NotEmpty(Fetch<Morva.Game.Horses.SkillData>(done => Center.GetSkills(horse.id, done)).skill_pool);
-        Assert.True(Fetch<CharacteristicData>(done => Center.GetCharacteristic(horse.id, done)).GetUsedCharacteristic().is_used);
-        Assert.Equal(horse.weekly_status_point.point, Fetch<HorseWeeklyStatusPoint>(done => Center.GetHorseWeeklyStatus(horse.id, done)).point);
-        Assert.NotEmpty(Fetch<Breeding.OutfitDataSub[]>(done => Center.OutfitAPIHelper.GetOutfitItemHorse(horse.id, done))[0].code);
+        Assert.NotEmpty(Fetch<HorseDetailData>(Center.GetHorseDetail(horse.id)).card_pedigree.dd_dam_card.card_info.code);
+        Assert.NotEmpty(Fetch<Morva.Game.Horses.SkillData>(Center.GetSkills(horse.id)).skill_pool);
+        Assert.True(Fetch<CharacteristicData>(Center.GetCharacteristic(horse.id)).GetUsedCharacteristic().is_used);
+        Assert.Equal(horse.weekly_status_point.point, Fetch<HorseWeeklyStatusPoint>(Center.GetHorseWeeklyStatus(horse.id)).point);
+        Assert.NotEmpty(Fetch<Breeding.OutfitDataSub[]>(Center.OutfitAPIHelper.GetOutfitItemHorse(horse.id))[0].code);
         Assert.NotEmpty(Fetch<TrainerAdviceData[]>(TrainerAPIHelper.Instance.GetTrainerAdvices)[0].code);
         var training = Fetch<TrainingData>(Center.GetTrainingInfo);
-        var preview = Fetch<ComputeTrainingData>(done =>
-            Center.GetComputeTraining(training.GetLevelCodeById(1), training.GetSurfaceCodeById(1), training.GetTypeCodeById(1), done));
+        var preview = Fetch<ComputeTrainingData>(Center.GetComputeTraining(training.GetLevelCodeById(1), training.GetSurfaceCodeById(1), training.GetTypeCodeById(1)));
         Assert.Contains(Enumerable.Range(1, 6), statId => Center.User.ComputeTrainingDataRoot?.data?.GetStatForward(statId) > 0);
 
         var story = RaceStoryAPIHelper.Instance;
-        Assert.NotEmpty(Fetch<HorseRaceDetailData>(done => story.GetUserRaceHorse(horse.id, done)).horse_stats);
-        var race = Fetch<RaceStoryData[]>(done => story.GetHorseRaceStory(horse.id, "NORMAL", done)).First(listed => !listed.blocked);
-        var run = Fetch<StoryRaceHistoryData>(done => story.PostStartRace(horse.id, race.id, done));
+        Assert.NotEmpty(Fetch<HorseRaceDetailData>(story.GetUserRaceHorse(horse.id)).horse_stats);
+        var race = Fetch<RaceStoryData[]>(story.GetHorseRaceStory(horse.id, "NORMAL")).First(listed => !listed.blocked);
+        var run = Fetch<StoryRaceHistoryData>(story.PostStartRace(horse.id, race.id));
         serverClock.Advance(TimeSpan.FromSeconds(95));
-        var won = Fetch<RaceResultData>(done =>
-            story.PostGetRaceReward(race.id, horse.id, 10, 1, "NONE", 95_000, race.weather.id, false, true, run.historyId, done));
+        var won = Fetch<RaceResultData>(story.PostGetRaceReward(race.id, horse.id, 10, 1, "NONE", 95_000, race.weather.id, false, true, run.historyId));
         Assert.Equal(race.rewards.First(prize => prize.position == 1).point, won.result.point);
 
-        Assert.True(Fetch<RetirePriceData>(done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).retired_price > 0);
-        var card = Fetch<RetireHorseData>(done => RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard: true, done));
-        var detail = Fetch<CardHorseDetailData>(done => Center.RetireGetCardDetail(card.new_horse_card_retire_id, done));
+        Assert.True(Fetch<RetirePriceData>(RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id)).retired_price > 0);
+        var card = Fetch<RetireHorseData>(RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard: true));
+        var detail = Fetch<CardHorseDetailData>(Center.RetireGetCardDetail(card.new_horse_card_retire_id));
         Assert.Equal(race.name, Assert.Single(detail.race_histories).title_race);
     }
 
@@ -144,19 +142,19 @@ public sealed class RoundTripTests : IAsyncLifetime
     {
         Enter();
         var mail = MailboxApiHelper.Instance;
-        var gift = Assert.Single(Fetch<MailBoxListData>(done => mail.GetMailBox(MailBoxType.GiftBox, 1, 10, done)).content);
+        var gift = Assert.Single(Fetch<MailBoxListData>(mail.GetMailBox(MailBoxType.GiftBox, 1, 10)).content);
         var tickets = Fetch<UserInfoData>(Center.GetUserInfo).free_ticket;
-        Assert.True(Reply<object>(done => mail.MarkGiftAsRead(gift.id, done)).IsSuccess);
+        Assert.True(Reply<object>(mail.MarkGiftAsRead(gift.id)).IsSuccess);
         Assert.True(Reply<object>(done => mail.MarkAllGiftAsRead(done)).IsSuccess);
         Assert.True(Fetch<UserInfoData>(Center.GetUserInfo).free_ticket > tickets);
-        Assert.True(Reply<object>(done => mail.DeleteGiftBox(gift.id, done)).IsSuccess);
-        Assert.Empty(Fetch<MailBoxListData>(done => mail.GetMailBox(MailBoxType.GiftBox, 1, 10, done)).content);
+        Assert.True(Reply<object>(mail.DeleteGiftBox(gift.id)).IsSuccess);
+        Assert.Empty(Fetch<MailBoxListData>(mail.GetMailBox(MailBoxType.GiftBox, 1, 10)).content);
 
-        Assert.True(Reply<object>(done => Center.PostRegToken(new RegTokenData { token = "device-7f3a:APA91b" }, done)).IsSuccess);
+        Assert.True(Reply<object>(Center.PostRegToken(new RegTokenData { token = "device-7f3a:APA91b" })).IsSuccess);
 
         var member = server.Admin.PopulationMembers().Keys.First();
         var raceId = server.Admin.HoldPrivateRace(member, byInvitation: false, invitedEmail: null);
-        var race = Fetch<GetRaceInformationJoinRaceModel>(done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationPriceStruct(raceId, done));
+        var race = Fetch<GetRaceInformationJoinRaceModel>(CreatePrivateRaceAPIHelper.Instance.GetRaceInformationPriceStruct(raceId));
         Assert.Equal((raceId, ""), (race.id, race.invitationCode));
     }
 
@@ -182,13 +180,13 @@ public sealed class RoundTripTests : IAsyncLifetime
         return QuorvantaSNS.Instance.User?.Points[name];
     }
 
-    private ServerResultDataModel<T> Reply<T>(Action<RequestCallback> request)
+    private ServerResultDataModel<T> Reply<T>(ServerRequest request)
     {
         rig.Outcome(request);
         return Json.Read<ServerResultDataModel<T>>(rig.LastReply) ?? throw new InvalidDataException(rig.LastReply);
     }
 
-    private T Fetch<T>(Action<RequestCallback> request) where T : class
+    private T Fetch<T>(ServerRequest request) where T : class
     {
         var reply = Reply<T>(request);
         Assert.True(reply is { IsSuccess: true, data: not null }, rig.LastReply);

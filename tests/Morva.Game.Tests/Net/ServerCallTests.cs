@@ -143,7 +143,7 @@ public sealed class ServerCallTests : IDisposable
         rig.Reply = request => new HttpReply(200, """{"status":200,"data":{"max_slot":0}}""") { Latency = request.Url.EndsWith("detail") ? 2 : 0 };
 
         FetchStable();
-        ServerCall.For(screen, done => GameCenter.Instance.GetHorseDetail(1, done)).Send(() => heard.Add("detail"));
+        ServerCall.For(screen, GameCenter.Instance.GetHorseDetail(1)).Send(() => heard.Add("detail"));
         rig.Loop.RunFor(1);
         Assert.True(rig.IsWaiting);
 

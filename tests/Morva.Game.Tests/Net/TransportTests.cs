@@ -92,7 +92,7 @@ public sealed class TransportTests
         Signals.Get<FailUpdateIntroductionSignal>().AddListener(() => rejections++);
         rig.Answer("", 400);
 
-        rig.Outcome(done => GameCenter.Instance.PutEditProfile(new(), done));
+        rig.Outcome(GameCenter.Instance.PutEditProfile(new()));
         Assert.Equal("INTRODUCTION_IS_INVALID", rig.Message);
         rig.PressOk();
         Assert.Equal(1, rejections);
@@ -108,7 +108,7 @@ public sealed class TransportTests
         GameCenter.Instance.User.Token = "T";
 
         var get = rig.Sent(() => GameCenter.Instance.GetUserInfo(null));
-        var post = rig.Sent(() => GameCenter.Instance.PostUserSettings(new(), null));
+        var post = rig.Sent(() => GameCenter.Instance.PostUserSettings(new())(null!));
 
         Assert.Equal(("GET", null, TimeSpan.FromSeconds(30)), (get.Method, get.Body, get.Timeout));
         Assert.Equal(

@@ -57,6 +57,7 @@ public sealed class RaceMenuTests
             "300-150-80   <sprite=5>",
             StoryRaceRecordUIHandle.GetRewardString([Prize(3, 80), Prize(4, 9), Prize(1, 300), Prize(2, 150)]));
         Assert.Equal("-", StoryRaceRecordUIHandle.GetRewardString([Prize(4, 9)]));
+        Assert.Equal("1,500-150   <sprite=5>", StoryRaceRecordUIHandle.GetRewardString([Prize(2, 150), Prize(1, 1500)]));
     }
 
     [Theory]
@@ -501,6 +502,34 @@ public sealed class RaceMenuTests
 
         Assert.EndsWith("horseId=4", rig.Sent(lobby.NotiPrivateRace).Url);
         Assert.Equal(shown, lobby.Noti.ActiveSelf ? lobby.textNoti.Text : null);
+    }
+
+    // The public lobby brings its horse forward over the skill list and the private one leaves it; both close the list with the
+    // menu's own race horse standing again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lobby_skill_list_shows_the_horse_and_gives_the_menu_horse_back(bool isPrivate)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, code = "g_s_058" }];
+        var menuHorse = HorseViews.RaceMenu(200, 200);
+        var lobby = Scenes.Add(Ui.Box(menuHorse.Owner, isPrivate ? LobbyLayout.Private() : LobbyLayout.Public()))
+            .GetInChildren<ARaceLobbyWindow>()!;
+        rig.Settle();
+        var onTop = lobby.HorseSkill.uI3DHorseHandle!;
+        onTop.SetActive(false);
+        menuHorse.MHorseModel.SetActive(false);
+
+        lobby.lobby.m_SkillListBtn.Clicked.Invoke();
+        rig.Loop.RunFrames(1);
+        var forward = onTop.Owner.ActiveSelf;
+        rig.Loop.RunFrames(2);
+        lobby.HorseSkill.ButtonClose.Clicked.Invoke();
+
+        Assert.Equal(!isPrivate, forward);
+        Assert.False(lobby.HorseSkill.Owner.ActiveSelf || onTop.Owner.ActiveSelf);
+        Assert.True(menuHorse.MHorseModel.ActiveSelf);
     }
 
     // The first load names no race, so that a search for a title such as "ALL" is never taken for it.

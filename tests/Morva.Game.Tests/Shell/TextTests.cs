@@ -14,6 +14,14 @@ public class TextTests
     [InlineData("V (1, 2)[3 4]\"\"a/b /", "V|(1, 2)|[3 4]||a/b|/")]
     public void Lines_split_into_tokens(string line, string tokens) => Assert.Equal(tokens.Split('|'), TagNode.TokenizeLine(line));
 
+    // A distance or prize that arrives as a fraction keeps it; a whole one is grouped like any count.
+    [Theory]
+    [InlineData(1150.0, "1,150")]
+    [InlineData(2.5, "2.5")]
+    [InlineData(-1200.0, "-1,200")]
+    public void Numbers_from_the_server_are_grouped_unless_they_have_a_fraction(double number, string written) =>
+        Assert.Equal(written, Units.Count(number));
+
     [Theory]
     [InlineData("a\r\n\r\nb", "a", "a\r\n\r\n", "b")]
     [InlineData("a", "a", "a", "")]

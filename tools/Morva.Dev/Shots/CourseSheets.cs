@@ -55,6 +55,22 @@ public static class CourseSheets
         return reel.Compose(columns: 4);
     }
 
+    /// <summary>The film's flight over every course, from its start to its end, a course a row.</summary>
+    [Sheet("race-flights")]
+    public static byte[] Flights(DrivenGame game)
+    {
+        var reel = new Reel(game);
+        SignIn(game);
+        foreach (var course in GameCatalog.Courses)
+        {
+            Enter(game, new RaceEntry { Course = course.Code, Metres = 1600 });
+            reel.Take($"{course.Name.En}: flight", after: 0.2f);
+            reel.Take("on", after: 1.1f);
+            reel.Take("end", after: 1.1f);
+        }
+        return reel.Compose(columns: 3);
+    }
+
     /// <summary>The film's first three shots: over the course to its landmark, the parade twice, and the gate.</summary>
     private static void TakeFilm(Reel reel, string course)
     {

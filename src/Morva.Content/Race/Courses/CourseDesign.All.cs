@@ -39,6 +39,7 @@ public sealed partial record CourseDesign
             CityBlocks = 24,
             Peaks = [new(18, 900, 400, SnowLine: 220), new(80, 1100, 470, SnowLine: 240), new(150, 900, 380, SnowLine: 220)],
             Sights = [new(Towers.Clock, 0.162f, 190), new(Farmland.Homestead, 0.5f, -100)],
+            Flight = new(new(820, -45, 75), new(700, -40, 52)),
         },
         new() // Nakayama
         {
@@ -57,6 +58,7 @@ public sealed partial record CourseDesign
             HillHeight = 55,
             CityBlocks = 50,
             Sights = [new(Farmland.GreatCedars, 0.13f, -105), new(Towers.Balloons, 0.14f, 110, 0), new(Towers.Balloons, 0.55f, -60, 0)],
+            Flight = new(new(235, -32, 48), new(125, -22, 22)),
         },
         new() // Chukyo
         {
@@ -73,6 +75,7 @@ public sealed partial record CourseDesign
             Post = PostFrame.Diamond,
             CityBlocks = 36,
             Sights = [new(OldTown.Castle, 0.135f, 130, 70)],
+            Flight = new(new(-300, 34, 26), new(-130, 30, 12)),
         },
         new() // Kyoto
         {
@@ -89,6 +92,7 @@ public sealed partial record CourseDesign
             PondShare = 0.8f,
             HillHeight = 170,
             Sights = [new(OldTown.Pagoda, 0.112f, 105, 40), new(OldTown.ShrineGate, 0.93f, -112, 0)],
+            Flight = new(new(-480, -42, 80), new(-330, -36, 42)),
         },
         new() // Niigata
         {
@@ -106,6 +110,7 @@ public sealed partial record CourseDesign
             HillHeight = 60,
             Peaks = [new(100, 1300, 330, SnowLine: 230), new(170, 1000, 360, SnowLine: 230)],
             Sights = [new(Works.Bridge, 0.112f, 260, 150), new(Works.Bridge, 0.5f, 240, 150)],
+            Flight = new(new(-540, -24, 20), new(-320, -18, 10)),
         },
         new() // Fukushima
         {
@@ -123,6 +128,7 @@ public sealed partial record CourseDesign
             HillHeight = 150,
             Peaks = [new(25, 1200, 480, SnowLine: 380, Summit: 0.2f)],
             Sights = [new(Farmland.Windmill, 0.125f, 70), new(Farmland.Windmill, 0.14f, -95), new(Farmland.Windmill, 0.55f, 70)],
+            Flight = new(new(-170, -30, 8), new(-70, -42, 46)),
         },
         new() // Kokura
         {
@@ -140,6 +146,7 @@ public sealed partial record CourseDesign
             CityBlocks = 30,
             Peaks = [new(70, 800, 520, Summit: 0.12f)],
             Sights = [new(Works.Monorail, 0.15f, 52, 0), new(Works.Monorail, 0.47f, 56, 0)],
+            Flight = new(new(130, 30, 36), new(45, 26, 17)),
         },
         new() // Hakodate
         {
@@ -157,6 +164,7 @@ public sealed partial record CourseDesign
             Seaside = true,
             Peaks = [new(48, 750, 300, Summit: 0.16f)],
             Sights = [new(Towers.Lighthouse, 0.132f, 70), new(Works.Yachts, 0.46f, 260, 0), new(Towers.Lighthouse, 0.62f, 50)],
+            Flight = new(new(-210, -46, 66), new(-95, -40, 40)),
         },
         new() // Hanshin
         {
@@ -173,6 +181,7 @@ public sealed partial record CourseDesign
             HillHeight = 160,
             CityBlocks = 44,
             Sights = [new(Works.BigWheel, 0.108f, 150, 60)],
+            Flight = new(new(170, 36, 42), new(70, 30, 20)),
         },
     ];
 }

@@ -10,6 +10,17 @@ public sealed record Sight(Func<SceneObject> Build, float LapShare, float Outwar
 /// <summary>A mountain on the horizon, at a bearing from the finishing direction, positive towards the infield.</summary>
 public sealed record Peak(float Bearing, float Radius, float Height, float SnowLine = float.MaxValue, float Summit = 0.05f);
 
+/// <summary>
+/// The way the opening film flies over a course: from and to a point each given as metres along the lap (negative: before the
+/// line), metres out from the turf's running line (negative: in the infield) and metres up. Cameras keep within the air that
+/// the scenery leaves free, so a flight stays within 50 m inside and 40 m outside the running line.
+/// </summary>
+public sealed record Flight(Vector3 From, Vector3 To)
+{
+    /// <summary>Low over the infield, from the last bend down the home straight.</summary>
+    public static readonly Flight DownTheStraight = new(new(-270, -48, 44), new(-140, -28, 19));
+}
+
 /// <summary>What sets one racecourse apart from the others.</summary>
 public sealed partial record CourseDesign
 {
@@ -43,6 +54,9 @@ public sealed partial record CourseDesign
 
     public Peak[] Peaks { get; init; } = [];
     public required Sight[] Sights { get; init; }
+
+    /// <summary>The opening film's first shot, which looks from the course's first sight round to its stands.</summary>
+    public Flight Flight { get; init; } = Flight.DownTheStraight;
 
     public CourseEntry Entry => GameCatalog.Courses[Code];
 

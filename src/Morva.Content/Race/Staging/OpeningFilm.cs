@@ -3,9 +3,9 @@ using Morva.Content.Horses;
 namespace Morva.Content.Race;
 
 /// <summary>
-/// Four shots: the course from the air, towards its own landmark; the parade before its own stands, one horse walking and two
-/// cantering past it; the field in the gate; and a pass along the stalls. Like a broadcast it lasts about thirteen seconds, and
-/// goes from shot to shot through a quick dip to dark.
+/// Four shots: the course from the air, flown its own way and looking from its landmark round to its stands; the parade before
+/// its own stands, one horse walking and two cantering past it; the field in the gate; and a pass along the stalls. Like a
+/// broadcast it lasts about thirteen seconds, and goes from shot to shot through a quick dip to dark.
 /// </summary>
 internal static class OpeningFilm
 {
@@ -34,7 +34,7 @@ internal static class OpeningFilm
         SceneObject title = FilmGraphics.TitleCard(), runner = FilmGraphics.RunnerCard();
         List<CutSceneData> shots =
         [
-            FromTheAir(sets, track, title, CourseDesign.Of(code).Sights[0]),
+            FromTheAir(sets, track, title, CourseDesign.Of(code)),
             paradeShot,
             DownToTheGate(gate.Owner, track),
             new()
@@ -72,18 +72,22 @@ internal static class OpeningFilm
     }
 
     /// <summary>
-    /// Comes down over the last bend and flies up the home straight, from the course's landmark beyond the post round to the
-    /// stands, so that each course opens on what sets it apart.
+    /// Flies the course's own way over it, looking from its landmark round to the stands, so that each course opens on what sets
+    /// it apart. The camera's path follows the track's bends between its two ends.
     /// </summary>
-    private static CutSceneData FromTheAir(SceneObject sets, TrackShape track, SceneObject title, Sight landmark)
+    private static CutSceneData FromTheAir(SceneObject sets, TrackShape track, SceneObject title, CourseDesign design)
     {
         const float Seconds = 2.6f;
         const float LandmarkHeight = 18;
+        const int Legs = 3;
+        var landmark = design.Sights[0];
         var sight = track.At(landmark.LapShare * track.Lap, landmark.Outward, LandmarkHeight);
         var target = Cart(sets, Seconds, Ease.InOutSine, sight, Vector3.Lerp(sight, track.At(-70, 0, 14), 0.5f), track.At(-30, 22, 11));
+        var flight = Enumerable.Range(0, Legs + 1).Select(leg => Vector3.Lerp(design.Flight.From, design.Flight.To, (float)leg / Legs))
+            .Select(point => track.At(point.X, point.Y, point.Z));
         return new CutSceneData
         {
-            cart = Cart(sets, Seconds, Ease.Linear, track.At(-270, -48, 44), track.At(-205, -38, 30), track.At(-140, -28, 19)),
+            cart = Cart(sets, Seconds, Ease.Linear, [.. flight]),
             cartTarget = target,
             vCame = sets.AddChild(new VirtualCamera { LookAt = target, FieldOfView = 46 }),
             caption = title,

@@ -17,9 +17,9 @@ public static partial class Bars
     public static UITopBarHandle Top(bool isHome = false)
     {
         var avatar = Kit.Avatar(80);
-        var name = Kit.Strong().OnDark().Plain().OneLine().Size(264, 38).Named("PlayerName");
+        var name = Kit.Strong().OnDark().Plain().OneLine().Size(248, 38).Named("PlayerName");
         name.Overflow = TextOverflow.Truncate;
-        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(116);
+        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(100);
         var energyText = Kit.Caption().Bold().Tinted(Ivory).OneLine().Width(104).Named("Energy");
         var gauge = Ui.Row(Kit.Icon(Icons.Energy, 28, Lime), energy, energyText).Gap(GapS);
         var refill = Kit.Pressable("Refill", Ui.Box(Plus().At(Anchor.Center)).Size(48, Target)).Disabled();
@@ -45,9 +45,9 @@ public static partial class Bars
         var close = BarButton("BarClose", Icons.Close).Hidden();
         (isHome ? home : exit).Hidden();
 
-        var balances = Ui.Row(buyFgp, buyRgp, buyWgp).Gap(12).Named("Balances");
+        var balances = Ui.Row(buyFgp, buyRgp, buyWgp).Gap(GapS).Named("Balances");
         var bar = Ui.Row(profile, calendar, Ui.Spacer(), balances, wallet, settings, back, close, home, exit)
-            .Gap(12).Pad(Margin, 0, Margin, 2).Background(Surfaces.Bar).Dock(Edge.Top, TopBarHeight).Named("TopBar")
+            .Gap(GapS).Pad(Margin, 0, Margin, 2).Background(Surfaces.Bar).Dock(Edge.Top, TopBarHeight).Named("TopBar")
             .Add(new UITopBarHandle
             {
                 m_textUserName = name,
@@ -107,7 +107,7 @@ public static partial class Bars
     private static (Label Amount, Button TopUp) Balance(string name, Sprite coin)
     {
         var amount = Kit.Strong().OnDark().Right().OneLine().Grow().Named(name);
-        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, Plus()).Gap(GapS).Pad(7, 0, 12, 0).Size(228, Target);
+        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, Plus()).Gap(GapS).Pad(7, 0, GapS, 0).Size(248, Target);
         return (amount, Kit.Pressable("TopUp" + name, pill));
     }
 

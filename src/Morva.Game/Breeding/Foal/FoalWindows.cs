@@ -88,7 +88,7 @@ public sealed class BreedingSuccessfulPopup : AWindowController<BreedingSuccessf
         var ui = UIManager.Instance;
         // The screen goes only once the foal is registered and the reply carries it: after a failure this popup is still there
         // to try again or close.
-        ServerCall.For(this, done => GameCenter.Instance.PostCardBreeding(Properties.mareId, Properties.sireId, done))
+        ServerCall.For(this, GameCenter.Instance.PostCardBreeding(Properties.mareId, Properties.sireId))
             .WithoutRetry()
             .OnFailure(() => _isRegistering = false)
             .Send<JsonObject>(_ =>

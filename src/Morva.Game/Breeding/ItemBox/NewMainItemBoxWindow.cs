@@ -87,7 +87,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     /// <summary>One page of the owned items; the request counts pages from 1.</summary>
     public void LoadItemBox(int pageIndex, int pageSize, int category, int rarity, int type) =>
-        ServerCall.For(this, done => ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type, done))
+        ServerCall.For(this, ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type))
             .ThenOnReconnect(OnReloadItems)
             .OnFailure(() => currentItemPageIndex = shownItemPageIndex).Send(OnReceiveItemBox);
 
@@ -100,8 +100,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
 
     public void LoadCardCollection(
         int pageIndex, int pageSize, int age, int gender, int reality, int skill, int stat, int statRank, int ability) =>
-        ServerCall.For(this, done => GameCenter.Instance.GetFilterCardCollection(
-                pageIndex, pageSize, age, gender, reality, skill, stat, statRank, ability, done))
+        ServerCall.For(this, GameCenter.Instance.GetFilterCardCollection(
+                pageIndex, pageSize, age, gender, reality, skill, stat, statRank, ability))
             .ThenOnReconnect(OnReloadCard)
             .OnFailure(() => currentCardPageIndex = shownCardPageIndex).Send(OnReceiveCardCollection);
 
@@ -119,9 +119,9 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         GameSceneManager.Instance.ReloadScene();
     }
 
-    public void OnGetInventoryUserGuide() => UserGuides.OpenIfUnread(this, "item_box");
+    public void OnGetInventoryUserGuide() => UserGuides.OpenIfUnread(this, "item_box", textAsItCame: true);
 
-    public void OnGetCardCollectionUserGuide() => UserGuides.OpenIfUnread(this, "card_collection");
+    public void OnGetCardCollectionUserGuide() => UserGuides.OpenIfUnread(this, "card_collection", textAsItCame: true);
 
     public void OnReceiveItemFilterData(FeedingItemFilter lists)
     {
@@ -158,7 +158,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(card.id, done)).WithoutRetry().Send(() =>
+        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).WithoutRetry().Send(() =>
         {
             card.is_new = false;
             OnGetCardDefault();

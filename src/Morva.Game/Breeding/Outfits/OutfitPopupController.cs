@@ -223,8 +223,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if (CurrentHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id),
-                Replies.LoggingLost("OnPostOutfitBuy network", done)))
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id))(Replies.LoggingLost("OnPostOutfitBuy network", done)))
             .UnreadableAsLost()
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
@@ -334,8 +333,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             return;
 
         // A refusal is only reported: the window stays, and Back leaves it.
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id,
-                Replies.LoggingLost("OnGetOutfitItemHorse network", done)))
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id)(Replies.LoggingLost("OnGetOutfitItemHorse network", done)))
             .UntilAnswered()
             .Send<OutfitDataSub[]>(items =>
             {
@@ -356,8 +354,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     private void RefreshAfterPurchase(HouseHorseData horse)
     {
         var subCategory = Cache.currentSubId;
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory,
-                Replies.LoggingLost("OnGetOutfitItemSub network", done)))
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory)(Replies.LoggingLost("OnGetOutfitItemSub network", done)))
             .UnreadableAsLost()
             .Send<OutfitDataSub[]>(items =>
             {
@@ -372,8 +369,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     {
         var body = new SaveOutfitData { item_ids = OutfitWith(chosen, Cache.horseItems) };
         var subCategory = Cache.currentSubId;
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body,
-                Replies.LoggingLost("OnGetOutfitItemSub network", done)))
+        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body)(Replies.LoggingLost("OnGetOutfitItemSub network", done)))
             .UnreadableAsLost()
             .Send<OutfitDataSub[]>(worn =>
             {

@@ -136,7 +136,7 @@ public sealed class OutfitEquipHandler : Component
             return;
 
         var subCategory = subCatalogueId;
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory, done))
+        ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory))
             .UnreadableAsLost()
             .Send<OutfitDataSub[]>(items =>
             {

@@ -109,7 +109,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnShowCardInfo(int cardId)
     {
         DLog.Log($"show card info: {cardId}");
-        ServerCall.For(this, done => GameCenter.Instance.NewGetCardDetail(cardId, done)).WithoutRetry().UnreadableAsLost()
+        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(cardId)).WithoutRetry().UnreadableAsLost()
             .Send<CardHorseDetailData>(OnGetCardDefault);
     }
 
@@ -247,8 +247,8 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
 
     private void GetBreedingCardWithFilter(CardFilterContent filter, int page)
     {
-        ServerCall.For(this, done => GameCenter.Instance.GetBreedingCard(
-                done, filter.gendeFilter, -1, filter.realityFilter, filter.statFilter, filter.statRankFilter, filter.ability, PageSize, page))
+        ServerCall.For(this, GameCenter.Instance.GetBreedingCard(
+                filter.gendeFilter, -1, filter.realityFilter, filter.statFilter, filter.statRankFilter, filter.ability, PageSize, page))
             .ThenOnReconnect(OnReconnectClicked).Send(OnReceivedBreedingCard);
     }
 

@@ -42,7 +42,7 @@ public sealed class RecoveryBreedingHandler(IBreedingRecoveryTarget target)
             return;
         }
 
-        GameCenter.Instance.GetRecoverBreeding(cardId, OnRecoverDone);
+        GameCenter.Instance.GetRecoverBreeding(cardId)(OnRecoverDone);
     }
 
     public void OnRecoverDone(bool ok, ErrorCode code, string? text)

@@ -10,7 +10,7 @@ public sealed partial class MainBreedingWindowController
 
     public void LoadAllHorse()
     {
-        Center.GetAllBreedCardId(CardHorseBreedingWindowController.SireTab, (ok, _, _) =>
+        Center.GetAllBreedCardId(CardHorseBreedingWindowController.SireTab)((ok, _, _) =>
         {
             if (!this.IsAlive())
                 return;
@@ -93,7 +93,7 @@ public sealed partial class MainBreedingWindowController
     }
 
     public void LoadHorseInfo(int cardId, bool isSire) =>
-        Center.GetCardBreedingDetail(cardId, (ok, code, text) =>
+        Center.GetCardBreedingDetail(cardId)((ok, code, text) =>
         {
             // A detail of a card that is no longer on show is dropped.
             if (this.IsAlive() && cardId == (isSire ? sireId : mareId))
@@ -135,7 +135,7 @@ public sealed partial class MainBreedingWindowController
     {
         _previewAsked = (damCardId, sireCardId);
         RefreshBreedButton();
-        Center.GetComputeBreeding(damCardId, sireCardId, (ok, _, _) =>
+        Center.GetComputeBreeding(damCardId, sireCardId)((ok, _, _) =>
         {
             if (!this.IsAlive())
                 return;
@@ -190,7 +190,7 @@ public sealed partial class MainBreedingWindowController
     {
         UI.ShowWaiting();
         // The window is hidden by now, so a server error must come back here too, or nothing would lead on from it.
-        WebRequestManager.Instance.HearingServerErrors(() => Center.PostCardBreeding(mareId, sireId, (ok, _, text) =>
+        WebRequestManager.Instance.HearingServerErrors(() => Center.PostCardBreeding(mareId, sireId)((ok, _, text) =>
         {
             if (!this.IsAlive())
                 return;

@@ -76,7 +76,7 @@ public sealed class CureUIHandle : AWindowController
 
         yesBtn.Interactable = false;
         Time.Scale = 1;
-        ServerCall.For(this, done => GameCenter.Instance.PostApplyTreatment(patient.id, isOnsen, done))
+        ServerCall.For(this, GameCenter.Instance.PostApplyTreatment(patient.id, isOnsen))
             .WithoutRetry()
             .OnFailure(() => yesBtn.Interactable = true)
             .Send(() =>

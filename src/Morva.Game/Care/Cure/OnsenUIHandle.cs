@@ -43,7 +43,7 @@ public sealed class OnsenUIHandle : Component
         _currentCureHorse = horse;
         cureType = CureManager.CureTypeOf(horse);
         var type = cureType;
-        ServerCall.For(this, done => GameCenter.Instance.GetCuringHorse(type, done)).Uncovered().Silent()
+        ServerCall.For(this, GameCenter.Instance.GetCuringHorse(type)).Uncovered().Silent()
             .Send<List<HorseCuring>>(OnCuring);
         Signals.Get<ActiveSkillBtnSignal>().Dispatch(false);
 
@@ -152,7 +152,7 @@ public sealed class OnsenUIHandle : Component
         if (HorsesManager.Instance.CurrentSelectedCureHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetSkipCureHorse(horse.id, done))
+        ServerCall.For(this, GameCenter.Instance.GetSkipCureHorse(horse.id))
             .WithoutReconnect()
             .OnMessage("not_enough_point", () =>
             {

@@ -173,7 +173,7 @@ public sealed class DietInfoHorseWindowController : AWindowController<DietInfoHo
         trainingLabel.Text = LocalizationManager.GetText(trained ? "MENU_TRAINED_BUTTON" : "FEEDING_GO_TO_TRAIN");
         if (!trained)
             trainingButton.Interactable = GameSceneManager.Exists(SceneNameType.TrainingMenu);
-        ServerCall.For(this, done => GameCenter.Instance.GetHorseWeeklyStatus(horse.id, done)).Silent()
+        ServerCall.For(this, GameCenter.Instance.GetHorseWeeklyStatus(horse.id)).Silent()
             .Send<HorseWeeklyStatusPoint>(status => IconHorseChanging.ShowStatusWeek(status));
     }
 

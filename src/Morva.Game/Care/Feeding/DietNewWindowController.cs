@@ -185,7 +185,7 @@ public sealed partial class DietNewWindowController : AWindowController
         TexturesManager.SetImage(trainerAvatar, $"{horseInfo.trainer.code}_avatar");
         var horseId = horseInfo.id;
         // Only the list of the last request counts: one that comes late is for a horse the player has left.
-        ServerCall.For(this, done => FeedingAPIHelper.Instance.GetHorseFeedingItem(horseId, done))
+        ServerCall.For(this, FeedingAPIHelper.Instance.GetHorseFeedingItem(horseId))
             .CoveredBy(waitingPopup)
             .UnreadableAsLost()
             .Latest(itemRequests)

@@ -115,7 +115,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
 
         // No waiting popup: the disabled button says that the feed is under way. After a lost reply the reconnect popup
         // is offered and the button comes back, so that the player can try again once the connection is back.
-        ServerCall.For(this, done => FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id, done))
+        ServerCall.For(this, FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id))
             .Uncovered()
             .WithoutRetry()
             .UnreadableAsLost()

@@ -141,7 +141,7 @@ public sealed class JockeyHandleTraining : Component
     private IEnumerator FetchRaceHorse(HouseHorseData horse)
     {
         yield return Wait.Until(() => !GameSceneManager.Instance.IsLoading);
-        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
+        ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id))
             .WithoutReconnect()
             .UntilAnswered()
             .OnFailure(ReleaseLoading)

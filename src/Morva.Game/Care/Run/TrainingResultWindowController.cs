@@ -127,7 +127,7 @@ public sealed class TrainingResultWindowController : AWindowController
         }
 
         // A week's status that does not come only goes to the log: the result stands without it.
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetHorseWeeklyStatus(horse.id, OnWeeklyStatusReply));
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetHorseWeeklyStatus(horse.id)(OnWeeklyStatusReply));
         var preview = User.ComputeTrainingDataRoot?.data;
         horse.health += preview?.health ?? 0;
         horse.weight += preview?.weight ?? 0;

@@ -130,7 +130,7 @@ public sealed class MainTrainerWindowController : AWindowController
             return;
         }
 
-        ServerCall.For(this, done => TrainerAPIHelper.Instance.GetHorseTrainer(horse.id, done))
+        ServerCall.For(this, TrainerAPIHelper.Instance.GetHorseTrainer(horse.id))
             .UnreadableAsLost()
             .Send<HorseTrainerData>(OnTrainers);
     }
@@ -277,7 +277,7 @@ public sealed class MainTrainerWindowController : AWindowController
         });
     }
 
-    private void Buy(TrainerInfoData trainer) => ServerCall.For(this, done => TrainerAPIHelper.Instance.PostBuyTrainer(trainer.id, done))
+    private void Buy(TrainerInfoData trainer) => ServerCall.For(this, TrainerAPIHelper.Instance.PostBuyTrainer(trainer.id))
         .WithoutRetry()
         .UnreadableAsLost()
         .OnMessage("not_enough_point", () =>
@@ -327,7 +327,7 @@ public sealed class MainTrainerWindowController : AWindowController
         var trainer = trainerInfos[currentSelectedTrainerIndex];
 
         // The switch is taken over once the server has made it, and then by the horse's whole summary.
-        ServerCall.For(this, done => TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id, done))
+        ServerCall.For(this, TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id))
             .WithoutRetry()
             .UnreadableAsLost()
             .Send<TrainerInfoData>(chosen =>

@@ -276,7 +276,7 @@ public sealed class NewTrainingMenuTab : Component
             return;
         }
 
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id)).Silent()
             .Latest(badgeRequests)
             .OnFailure(() => HideRecordBadge("network"))
             .OnRefused(reply => HideRecordBadge(reply.message))

@@ -31,7 +31,7 @@ public sealed partial class NewTrainingWindowController
         // A refusal is the server's answer and is shown as such; only a lost connection is offered again. Whatever the
         // outcome, the bars show the horse again, without a preview when there is none. A horse at its training limit
         // gives the same answer for the same choice, so that choice is not asked again.
-        ServerCall.For(this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+        ServerCall.For(this, GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode))
             .OnMessage(TrainingLimitKey, () => _lastTrainingParams ??= sent)
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true))
             .OnFailure(() =>
@@ -55,7 +55,7 @@ public sealed partial class NewTrainingWindowController
         if (Horses.CurrentTrainingHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
+        ServerCall.For(this, GameCenter.Instance.GetNewSkill(horse.id)).Uncovered().WithoutReconnect()
             .Send<SkillModel[]>(skills =>
             {
                 if (skills.Length > 0 && request == _newSkillRequest && Horses.GetCurrentHorseInfo() is { } shown)
@@ -139,7 +139,7 @@ public sealed partial class NewTrainingWindowController
             return;
 
         var codes = horseSkill.skillSwitchHandle.ListCode();
-        ServerCall.For(this, done => GameCenter.Instance.PostUpdateSkills(horse.id, codes, done)).Uncovered().WithoutReconnect().Send();
+        ServerCall.For(this, GameCenter.Instance.PostUpdateSkills(horse.id, codes)).Uncovered().WithoutReconnect().Send();
         DLog.Log("Save success data");
     }
 
@@ -183,7 +183,7 @@ public sealed partial class NewTrainingWindowController
         insideWaitingPopup?.SetActive(false);
 
         // The flags stay as they were when the server cannot be asked; the bars fall back on the preview's own.
-        ServerCall.For(this, done => GameCenter.Instance.GetMaxStat(horse.id, done)).Silent()
+        ServerCall.For(this, GameCenter.Instance.GetMaxStat(horse.id)).Silent()
             .OnFailure(ShowPreview)
             .Send(ShowPreview);
     }
@@ -228,7 +228,7 @@ public sealed partial class NewTrainingWindowController
         }
 
         Horses.BeforeHorseStat = horse.horse_stats;
-        ServerCall.For(this, done => GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+        ServerCall.For(this, GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode))
             .OnFailureKey(RefuseTraining)
             .Send(() =>
             {
@@ -284,7 +284,7 @@ public sealed partial class NewTrainingWindowController
         _ui3dController?.Active3dUi(true);
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry()
+        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered().WithoutRetry()
             .OnRefused(_ => { }).OnUnreadable(() => { }).Send();
     }
 }

@@ -123,7 +123,7 @@ public sealed class TabTraningUIHandle : Component
         }
         else
         {
-            ServerCall.For(this, reply => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, reply))
+            ServerCall.For(this, GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode))
                 .Silent()
                 .Send<ComputeTrainingData>(_ => OnComputed(horse.id, done));
         }

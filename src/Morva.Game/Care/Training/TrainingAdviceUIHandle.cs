@@ -38,7 +38,7 @@ public sealed class TrainingAdviceUIHandle : Component
         }
 
         var table = _trainerAdvicesDict;
-        ServerCall.For(this, done => GameCenter.Instance.GetInforHorseMaxStats(horse.id, done)).Uncovered().WithoutReconnect()
+        ServerCall.For(this, GameCenter.Instance.GetInforHorseMaxStats(horse.id)).Uncovered().WithoutReconnect()
             .Send<ComputeTrainingData>(flags =>
             {
                 flags.Init();
@@ -92,7 +92,7 @@ public sealed class TrainingFailUIHandle : Component
         }
 
         _lastHorseId = horse.id;
-        ServerCall.For(this, done => GameCenter.Instance.GetSkills(horse.id, done)).Silent()
+        ServerCall.For(this, GameCenter.Instance.GetSkills(horse.id)).Silent()
             .OnFailure(() => OnSkills(horse.id))
             .Send(() => OnSkills(horse.id));
         Show(hasSkill: false);

@@ -35,7 +35,7 @@ public static class TrainingPreview
     {
         var choice = GameCenter.Instance.User.SavedTrainingData = FirstChoice(training, surfaceId: 0);
         ServerCall.For(
-            screen, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+            screen, GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode))
             .Silent()
             .Send<ComputeTrainingData>(outcome => Signals.Get<UpdateTrainingStatTextUISignal>().Dispatch(FlagsOf(outcome)));
     }

@@ -87,7 +87,7 @@ public sealed class TrainingSubTabUIHandle : Component
             return;
 
         Horses.BeforeHorseStat = horse.horse_stats;
-        ServerCall.For(this, done => GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+        ServerCall.For(this, GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode))
             .WithoutRetry()
             .Send(() =>
             {
@@ -137,7 +137,7 @@ public sealed class TrainingSubTabUIHandle : Component
 
         if (!InTutorial && Horses.GetCurrentHorseInfo() is { } horse)
         {
-            ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).Uncovered().WithoutReconnect()
+            ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Uncovered().WithoutReconnect()
                 .Send(UpdateTrainerTxt);
         }
 

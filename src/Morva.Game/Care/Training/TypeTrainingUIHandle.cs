@@ -66,7 +66,7 @@ public sealed class TypeTrainingUIHandle : Component
         if (HorsesManager.Instance.GetCurrentHorseInfo() is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetSkills(horse.id, done)).Silent()
+        ServerCall.For(this, GameCenter.Instance.GetSkills(horse.id)).Silent()
             .Send(() => DLog.Log($"training effect skill: {GameCenter.Instance.GameData.HorseSkill.data?.skills.Any(skill => skill.code == _trainingEffectSkillCode)}"));
     }
 

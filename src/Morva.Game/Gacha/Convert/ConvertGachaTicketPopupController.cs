@@ -68,7 +68,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         var whenDone = Properties.OnConvertGachaSuccess;
         var preview = currentConvertDTOs.ToList();
         UI_Close();
-        ServerCall.For(this, done => GameCenter.Instance.GetConvertCardsToTickets(ids, done)).WithoutReconnect()
+        ServerCall.For(this, GameCenter.Instance.GetConvertCardsToTickets(ids)).WithoutReconnect()
             .Send(() => OnConvertFinish(whenDone, preview));
     }
 
@@ -89,7 +89,7 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         if (ownWindown is not { } window || GameCenter.Instance.User.CardHorseCollections.ElementAtOrDefault(index) is not { } card)
             return;
 
-        ServerCall.For(window, done => GameCenter.Instance.GetConvertCardToTicket(card.id, done)).WithoutReconnect()
+        ServerCall.For(window, GameCenter.Instance.GetConvertCardToTicket(card.id)).WithoutReconnect()
             .Send(() => window.isCovertSuccess = true);
     }
 

@@ -66,7 +66,7 @@ public sealed class GachaButtonHandle : Component
         if (ownData is not { } pack)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.PostOpenGacha(pack.id, isTicket, done))
+        ServerCall.For(this, GameCenter.Instance.PostOpenGacha(pack.id, isTicket))
             .WithoutRetry()
             .OnMessage(exceededCardString, OnFullCollection)
             .OnMessage(notEnoughPoint, () => ReportShortfall(UIManager.ConditionPopup.Canlendar, notEnoughPoint, OnNotEnoughtPoint))
@@ -97,7 +97,7 @@ public sealed class GachaButtonHandle : Component
 
     /// <summary>OK of the full-collection notice: the card collection, where cards can be converted.</summary>
     public void OnExceededCard() =>
-        ServerCall.For(this, done => GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize, done))
+        ServerCall.For(this, GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize))
             .WithoutReconnect()
             .Send(() => UITopBarHandle.Current?.OnItemBoxButtonClick());
 

@@ -62,7 +62,7 @@ public sealed class GachaSelectModePopupController : AWindowController
     public void OnBtnRatioClick(int type)
     {
         GachaRatioDetailsPopup.instance?.GachaRatioType(type);
-        ServerCall.For(this, done => GameCenter.Instance.GetRatio(type, done)).WithoutReconnect().Send(OnOpenGachaRatio);
+        ServerCall.For(this, GameCenter.Instance.GetRatio(type)).WithoutReconnect().Send(OnOpenGachaRatio);
     }
 
     /// <summary>The odds have come: their popup opens.</summary>
@@ -122,7 +122,7 @@ public sealed class GachaSelectModePopupController : AWindowController
         canvasGroup.Alpha = 0;
         canvasGroup.TweenAlpha(1, EntranceSeconds);
         MusicManager.Instance?.Play(MusicList.GACHA_BGM);
-        UserGuides.Fetch(this, OnGetUserGuide);
+        UserGuides.Fetch(this, OnGetUserGuide, textAsItCame: true);
     }
 
     /// <summary>The gacha's guide, once the player's guides have come, unless it is completed.</summary>

@@ -193,7 +193,7 @@ public abstract class MainGachaWindowBase : AWindowController
             return;
 
         StopScaleBtnOK();
-        ServerCall.For(this, done => GameCenter.Instance.GetCardDetail(card.id, done)).WithoutRetry().Send(() => ShowDetail(card));
+        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutRetry().Send(() => ShowDetail(card));
     }
 
     /// <summary>The tour's detail of its sample dam or sire, opened without a request.</summary>
@@ -298,7 +298,7 @@ public abstract class MainGachaWindowBase : AWindowController
 
     /// <summary>Asks for the breeding cards' ids, and goes on whatever the answer.</summary>
     public void LoadAllHorse(int gender, Action callback) =>
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender, (_, _, _) => callback()));
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender)((_, _, _) => callback()));
 
     protected static int RarityOf(CardHorse card) => card.create_by == 1 ? 0 : (int)card.horseReality;
 

@@ -36,7 +36,7 @@ public sealed class HorseInfoHandle : ADetailCard
 
     /// <summary>Fetches a horse's detail and opens the card on it.</summary>
     /// <param name="opened">Runs once the card has been filled and is opening.</param>
-    public void Load(int horseId, Action? opened = null) => ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horseId, done))
+    public void Load(int horseId, Action? opened = null) => ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId))
         .WithoutRetry()
         .Send<HorseDetailData>(detail =>
         {
@@ -61,7 +61,7 @@ public sealed class HorseInfoHandle : ADetailCard
         var cardName = LocalizationManager.IsJapanese ? detail.name : detail.horse_name_latin;
         textDetailHorseName.Text = CommonValidationText.Truncate(detail.horse_name, HorseNameLength);
         textHorseName.Text = CommonValidationText.Truncate(cardName, CardNameLength);
-        textCardValue.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
+        textCardValue.Text = $"{Units.Count(detail.reward_amount)} {LocalizationManager.GetText("MENU_POINTS")}";
         isAvatarLoaded = false;
         TexturesManager.SetImage(imageHorseAvatar, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);
     }

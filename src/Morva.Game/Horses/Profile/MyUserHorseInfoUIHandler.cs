@@ -99,7 +99,7 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
         });
     }
 
-    private void Save(EditProfile profile) => ServerCall.For(dropdownHorse, done => GameCenter.Instance.PutEditProfile(profile, done))
+    private void Save(EditProfile profile) => ServerCall.For(dropdownHorse, GameCenter.Instance.PutEditProfile(profile))
         .WithoutReconnect()
         .OnFailure(UndoChoice)
         .Send(Reload);
@@ -107,7 +107,7 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
     private void Reload()
     {
         UIManager.Instance.ShowWaiting();
-        ServerCall.For(dropdownHorse, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id, LogFailure + done))
+        ServerCall.For(dropdownHorse, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id)(LogFailure + done))
             .Silent()
             .OnFailure(ShowOldHorse)
             .Send(() => SetData(GameCenter.Instance.GameData.UserProfileInfo, updateDropdown: false));

@@ -43,7 +43,7 @@ public sealed class RetireMenuWindowController : AWindowController
     public void ShowTrainer(string trainerCode = "trainer_001") => TexturesManager.SetImage(imageTrainer, $"{trainerCode}_avatar");
 
     /// <summary>Fetches any of the player's cards and presents it as a new one.</summary>
-    public void ShowCard(int cardId) => ServerCall.For(this, done => GameCenter.Instance.RetireGetCardDetail(cardId, done))
+    public void ShowCard(int cardId) => ServerCall.For(this, GameCenter.Instance.RetireGetCardDetail(cardId))
         .WithoutRetry()
         .UnreadableAsLost()
         .Send<CardHorseDetailData>(card => LoadPicture(card.card_info.code, picture => Present(card, picture)));
@@ -94,7 +94,7 @@ public sealed class RetireMenuWindowController : AWindowController
         if (currentHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id, done)).WithoutRetry().UnreadableAsLost()
+        ServerCall.For(this, RetiedAPIHelper.Instance.GetRetireHorsePrice(horse.id)).WithoutRetry().UnreadableAsLost()
             .Send<RetirePriceData>(price => Frame.OpenWindow(WindowKeys.DeleteHorseConfirmPopup, Sale(horse, price)));
     }
 
@@ -118,7 +118,7 @@ public sealed class RetireMenuWindowController : AWindowController
     }
 
     private void Retire(HouseHorseData horse, bool turnOnCard, Action<int> then) =>
-        ServerCall.For(this, done => RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard, done)).WithoutRetry().UnreadableAsLost()
+        ServerCall.For(this, RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard)).WithoutRetry().UnreadableAsLost()
             .Send<RetireHorseData>(retired =>
             {
                 Offer(null);

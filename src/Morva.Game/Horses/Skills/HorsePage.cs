@@ -8,7 +8,7 @@ public abstract class HorsePage<TData> : Component where TData : class
     /// <summary>The 3D horse, which is hidden while a page loads.</summary>
     private SceneObject? _horse3D;
 
-    protected abstract void Request(int horseId, RequestCallback done);
+    protected abstract ServerRequest Request(int horseId);
 
     protected abstract void Fill(TData data);
 
@@ -28,7 +28,7 @@ public abstract class HorsePage<TData> : Component where TData : class
 
         _horse3D = Scenes.FindWithTag(HorsePage.ModelTag, includeInactive: true);
         _horse3D?.SetActive(false);
-        ServerCall.For(this, done => Request(horse.id, done))
+        ServerCall.For(this, Request(horse.id))
             .WithoutReconnect()
             .OnRefused(_ => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network))
             .OnFailure(() => _horse3D?.SetActive(true))

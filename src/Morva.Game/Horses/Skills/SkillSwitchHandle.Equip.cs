@@ -83,7 +83,7 @@ public sealed partial class SkillSwitchHandle
 
         var codes = ListCode();
         DLog.Log("Save success data");
-        ServerCall.For(this, done => GameCenter.Instance.PostUpdateSkills(horse.id, codes, done))
+        ServerCall.For(this, GameCenter.Instance.PostUpdateSkills(horse.id, codes))
             .CoveredBy(savingCover)
             .WithoutReconnect()
             .OnFailure(() => RollBack(before, selectedId))

@@ -85,7 +85,7 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         Signals.Get<SelectButtonSkill>().RemoveListener(IsButtonSkill);
     }
 
-    protected override void Request(int horseId, RequestCallback done) => GameCenter.Instance.GetSkills(horseId, done);
+    protected override ServerRequest Request(int horseId) => GameCenter.Instance.GetSkills(horseId);
 
     protected override void Fill(SkillData data)
     {

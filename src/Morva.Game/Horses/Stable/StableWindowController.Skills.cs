@@ -32,7 +32,7 @@ public sealed partial class StableWindowController
         if (Horses.CurrentTrainingHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
+        ServerCall.For(this, GameCenter.Instance.GetNewSkill(horse.id)).Uncovered().WithoutReconnect()
             .Send<SkillModel[]>(skills => OnGetHorseNewSkill(request, horse.id, skills));
     }
 
@@ -41,7 +41,7 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, (ok, code, text) =>
+        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen)((ok, code, text) =>
         {
             OnGetHorseNewSkillPut(code, text);
             done(ok, code, text);

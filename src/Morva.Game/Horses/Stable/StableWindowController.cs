@@ -138,7 +138,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         if (Horses.GetCurrentHorseInfo() is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).WithoutRetry()
+        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry()
             .OnFailure(AllowDragging)
             .Send<HorseDetailData>(OnReceiveCardInfo);
     }

@@ -25,7 +25,7 @@ public sealed class UI3DOutfitHandle : OutfitView
         ServerCall.For(this, done =>
         {
             (_currentHorse, lost) = (horse, false);
-            new OutfitAPIHelper().GetOutfitItemHorse(horse.id, (ok, code, text) =>
+            new OutfitAPIHelper().GetOutfitItemHorse(horse.id)((ok, code, text) =>
             {
                 lost = code != ErrorCode.Successed;
                 done(ok, code, text);

@@ -42,7 +42,7 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
 
     public void HoverButton(int id, ButtonCharacteristicHandle button) => button.ButtonSelected();
 
-    protected override void Request(int horseId, RequestCallback done) => GameCenter.Instance.GetCharacteristic(horseId, done);
+    protected override ServerRequest Request(int horseId) => GameCenter.Instance.GetCharacteristic(horseId);
 
     protected override void Fill(CharacteristicData data) => OnGetCharacteristic(data);
 

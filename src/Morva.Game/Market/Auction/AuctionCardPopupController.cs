@@ -105,7 +105,7 @@ public sealed class AuctionCardPopupController : AWindowController
     private void LoadDetail()
     {
         var id = requestedId;
-        ServerCall.For(this, done => GameCenter.Instance.GetAuctionDetail(id, done)).Send(() =>
+        ServerCall.For(this, GameCenter.Instance.GetAuctionDetail(id)).Send(() =>
         {
             if (GameCenter.Instance.GameData.AuctionDetailData.data is { } detail && detail.id == requestedId)
                 ShowDetail(detail);
@@ -167,7 +167,7 @@ public sealed class AuctionCardPopupController : AWindowController
 
         var bid = new AuctionBidData { bidPrice = price };
         var id = auctionId;
-        var call = ServerCall.For(this, done => GameCenter.Instance.PostAuctionBid(id, bid, done))
+        var call = ServerCall.For(this, GameCenter.Instance.PostAuctionBid(id, bid))
             .WithoutRetry()
             .TimeoutTold()
             .SucceedsByMessage()

@@ -92,13 +92,13 @@ public sealed class AuctionWindowController : AWindowController
     public void ShowCardInfo(int index)
     {
         if (lists?.Sale(index) is { } row)
-            MarketScreens.ShowCardDetail(this, cardInfo, done => GameCenter.Instance.GetCardAuctionDetail(row.id, done));
+            MarketScreens.ShowCardDetail(this, cardInfo, GameCenter.Instance.GetCardAuctionDetail(row.id));
     }
 
     public void ShowCardRentInfo(int index)
     {
         if (lists?.Rent(index) is { } row)
-            MarketScreens.ShowCardDetail(this, cardInfo, done => GameCenter.Instance.GetCardRentAuctionDetail(row.id, done));
+            MarketScreens.ShowCardDetail(this, cardInfo, GameCenter.Instance.GetCardRentAuctionDetail(row.id));
     }
 
     public void AuctionBid(int index)
@@ -167,7 +167,7 @@ public sealed class AuctionWindowController : AWindowController
         if (GameCenter.Instance.GameData.AuctionTabSelect is SaleTab or RentTab)
             lists?.ShowTab(GameCenter.Instance.GameData.AuctionTabSelect);
 
-        UserGuides.OpenIfUnread(this, "market");
+        UserGuides.OpenIfUnread(this, "market", textAsItCame: true);
     }
 
     private static void OnClose() => GameSceneManager.Instance.GoBackScene();
@@ -183,7 +183,7 @@ public sealed class AuctionWindowController : AWindowController
     }
 
     private void OnConfirmRent() =>
-        ServerCall.For(this, done => GameCenter.Instance.PostAuctionRent(rentId, done))
+        ServerCall.For(this, GameCenter.Instance.PostAuctionRent(rentId))
             .WithoutRetry()
             .OnMessage("not_enough_point", MarketScreens.OfferTopUp)
             .Send(() => UIManager.Instance.ShowAuctionHammerSucceededPopup(

@@ -40,7 +40,7 @@ public sealed class AuctionSellPopupController : AWindowController
                 MarketScreens.ShowCard(cardImage, CodeCard);
         }
 
-        ServerCall.For(this, done => GameCenter.Instance.GetYourCardDetail(card.id, done)).Quiet().OnFailure(ShowPicture).Send(ShowPicture);
+        ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(card.id)).Quiet().OnFailure(ShowPicture).Send(ShowPicture);
         horseNameText.Text = CommonValidationText.Truncate(card.horse_name, NameLength);
         (CodeCard, postCardId) = (card.Code, card.id);
         breedingText.Text = $"{card.breeding_times}";
@@ -87,7 +87,7 @@ public sealed class AuctionSellPopupController : AWindowController
             startingPrice = BidPrice,
             stepPrice = PriceSteps,
         };
-        ServerCall.For(this, done => GameCenter.Instance.PostYourCardSell(sale, done))
+        ServerCall.For(this, GameCenter.Instance.PostYourCardSell(sale))
             .WithoutRetry()
             .OnMessage("this_card_is_on_market_already",
                 () => UIManager.Instance.ShowMessagePopup("this_card_is_on_market_already", OnOkConfirm, useLocalize: true))
@@ -174,7 +174,7 @@ public sealed class AuctionRentalPopupController : AWindowController
     public void OnConfirmForRent()
     {
         var offer = new ForRentCardData { cardId = cardID, duration = AdventiseTime, rentPrice = Price };
-        ServerCall.For(this, done => GameCenter.Instance.PostYourCardForRent(offer, done))
+        ServerCall.For(this, GameCenter.Instance.PostYourCardForRent(offer))
             .WithoutRetry()
             .OnMessage("this_card_is_on_market_already",
                 () => UIManager.Instance.ShowMessagePopup("this_card_is_on_market_already", OnOkConfirm, useLocalize: true))

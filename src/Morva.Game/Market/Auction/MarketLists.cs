@@ -24,8 +24,8 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     public required IListViewItemDelegate saleDelegate;
     public required IListViewItemDelegate rentDelegate;
     public IListViewItemDelegate? noTabDelegate;
-    public required Action<MarketQuery, RequestCallback> loadSale;
-    public required Action<MarketQuery, RequestCallback> loadRent;
+    public required Func<MarketQuery, ServerRequest> loadSale;
+    public required Func<MarketQuery, ServerRequest> loadRent;
     public required Func<MarketPage<TSale>?> salePage;
     public required Func<MarketPage<TRent>?> rentPage;
     public required Action<TSale, long> stampSale;
@@ -85,7 +85,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     {
         _lastCardFilterCardAuction = cardFilter.GetFilterContent();
         var query = state.Query(_lastCardFilterCardAuction);
-        Load(done => loadSale(query, done), () => Received(SaleTab, salePage(), listCardSellData));
+        Load(loadSale(query), () => Received(SaleTab, salePage(), listCardSellData));
     }
 
     /// <summary>The same for the rent list.</summary>
@@ -93,7 +93,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     {
         _lastCardFilterCardAuction = cardFilter.GetFilterContent();
         var query = state.Query(_lastCardFilterCardAuction);
-        Load(done => loadRent(query, done), () => Received(RentTab, rentPage(), listCardRentData));
+        Load(loadRent(query), () => Received(RentTab, rentPage(), listCardRentData));
     }
 
     /// <summary>
@@ -101,7 +101,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     /// </summary>
     public bool ShowsCacheOnFailure { get; init; }
 
-    private void Load(Action<RequestCallback> request, Action show)
+    private void Load(ServerRequest request, Action show)
     {
         var call = ServerCall.For(owner, request);
         if (ShowsCacheOnFailure)

@@ -70,7 +70,7 @@ public static class MarketScreens
     }
 
     /// <summary>Opens the full detail of a card at the market, once the server has sent it.</summary>
-    public static void ShowCardDetail(Component owner, Gacha.BreedingCardInfo cardInfo, Action<RequestCallback> request) =>
+    public static void ShowCardDetail(Component owner, Gacha.BreedingCardInfo cardInfo, ServerRequest request) =>
         ServerCall.For(owner, request).WithoutRetry().Send(() =>
         {
             if (GameCenter.Instance.GameData.DetailCard.data is { } detail)

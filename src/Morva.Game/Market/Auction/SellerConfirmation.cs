@@ -60,8 +60,8 @@ public static class SellerViews
     /// </summary>
     public static void Answer(Component owner, int auctionId, bool confirmed, string message, Action onAnswered, Action onFailed,
         Action afterRefusal) =>
-        ServerCall.For(owner, done => GameCenter.Instance.PutYourCardSell(
-                new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }, done))
+        ServerCall.For(owner, GameCenter.Instance.PutYourCardSell(
+                new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }))
             .WithoutRetry()
             .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, afterRefusal, useLocalize: true))

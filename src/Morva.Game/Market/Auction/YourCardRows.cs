@@ -127,7 +127,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
             : MarketScreens.Text("A_COMFIRM_CANCEL_SELL");
         var auctionId = auction.auction_id;
         ListingCancel.Ask(this, title, "A_CANCEL_AUCTION_SUCCESS", card.Code, card.horse_name,
-            done => GameCenter.Instance.DeleteAuctionCard(auctionId, done), UIManager.ConditionPopup.Auction_Sell_Cancel_Success);
+            GameCenter.Instance.DeleteAuctionCard(auctionId), UIManager.ConditionPopup.Auction_Sell_Cancel_Success);
     }
 }
 
@@ -238,7 +238,7 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
         var rentId = card.rent_details.id;
         DLog.Log($"Cancel rent {rentId}");
         ListingCancel.Ask(this, MarketScreens.Text("A_CANCEL_RENT"), "A_CANCEL_RENT_SUCCESS", card.Code, card.horse_name,
-            done => GameCenter.Instance.DeleteYourCardForRent(rentId, done));
+            GameCenter.Instance.DeleteYourCardForRent(rentId));
     }
 }
 
@@ -247,7 +247,7 @@ public static class ListingCancel
 {
     /// <param name="doneStyle">How the message that tells of the cancel is decorated, if at all.</param>
     /// <param name="title">The question, as it is shown.</param>
-    public static void Ask(Component row, string title, string doneKey, string code, string horseName, Action<RequestCallback> cancel,
+    public static void Ask(Component row, string title, string doneKey, string code, string horseName, ServerRequest cancel,
         UIManager.ConditionPopup doneStyle = UIManager.ConditionPopup.None) =>
         UIManager.Instance.ShowAuctionConfirmCancelCardPopup(title, code, horseName,
             () =>

@@ -129,7 +129,7 @@ public sealed class ChargePointPopup : AWindowController
         GameCenter.Instance.GetGameToken((result, text) =>
         {
             if (result == GameCenter.LoginResult.Successed)
-                GameCenter.Instance.PutChargePoint(amount, pointsType[kind], OnExchanged);
+                GameCenter.Instance.PutChargePoint(amount, pointsType[kind])(OnExchanged);
             else
                 Refuse(UIManager.ConditionPopup.DoBreeding, text);
         });

@@ -84,7 +84,7 @@ public sealed class BuySetCardConfirmPoup : AWindowController
     }
 
     private void OpenFullCollection() =>
-        ServerCall.For(this, done => GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize, done))
+        ServerCall.For(this, GameCenter.Instance.GetAllCardCollection(0, CollectionPageSize))
         .WithoutReconnect()
         .Send(OnItemBoxButtonClick);
 }

@@ -116,7 +116,7 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
                     return;
                 }
 
-                HearingServerErrors(() => GameCenter.Instance.PutChargePoint(amount, kind.ToString(), (succeeded, _, reply) =>
+                HearingServerErrors(() => GameCenter.Instance.PutChargePoint(amount, kind.ToString())((succeeded, _, reply) =>
                 {
                     Finish();
                     if (!this.IsAlive())

@@ -129,7 +129,7 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
             yield return Wait.RealSeconds(SendDelaySeconds);
             // The run waits for each answer, so a server error must come back to it rather than end in a popup.
             WebRequestManager.Instance.HearingServerErrors(() =>
-                GameCenter.Instance.HandleOpenWithDraw(stream.pointType, stream.amount, (ok, code, text) => stream.Answered(ok, code, text)));
+                GameCenter.Instance.HandleOpenWithDraw(stream.pointType, stream.amount)((ok, code, text) => stream.Answered(ok, code, text)));
             while (stream.stateStream == StateStream.Processing)
                 yield return null;
 

@@ -14,11 +14,11 @@ public sealed partial class GameCenter
     public delegate void StallCheckCallback(bool ok, ErrorCode code, string? text, JsonNode? data, int status);
 
     /// <summary>Fetches the ids of the cards that can breed. Both genders always come back.</summary>
-    public void GetAllBreedCardId(int gender, RequestCallback? callback) =>
+    public ServerRequest GetAllBreedCardId(int gender) => callback =>
         Bearer(GET, API.GetUserCardIds).Send(HandleGetAllCardBreedingIds(callback));
 
-    public void GetBreedingCard(
-        RequestCallback? callback, int gender, int ageOrder, int reality, int stat, int statRank, int ability, int pageSize, int page) =>
+    public ServerRequest GetBreedingCard(
+        int gender, int ageOrder, int reality, int stat, int statRank, int ability, int pageSize, int page) => callback =>
         CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("ability", ability)
             .Send(HandleGetAllCardBreeding(gender, callback));
 
@@ -28,14 +28,14 @@ public sealed partial class GameCenter
         CardFilters(BreedingCardsRequest(pageSize, page), ageOrder, gender, reality, stat, statRank).Filter("skill", skill)
             .Send(callback);
 
-    public void GetCardBreedingDetail(int cardId, RequestCallback? callback) =>
+    public ServerRequest GetCardBreedingDetail(int cardId) => callback =>
         Bearer(GET, API.GetBreedingCardDetail).With("id", cardId).Send(callback);
 
-    public void GetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
+    public ServerRequest GetComputeBreeding(int damCardId, int sireCardId) => callback =>
         Bearer(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Logged("Get Computation Breeding")
             .Send(NewHandleGetComputeBreeding(damCardId, sireCardId, callback));
 
-    public void NewGetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
+    public ServerRequest NewGetComputeBreeding(int damCardId, int sireCardId) => callback =>
         Full(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Send(callback);
 
     public void GetCheckAvailableBreeding(StallCheckCallback? callback) =>
@@ -46,15 +46,15 @@ public sealed partial class GameCenter
     /// replaces the last foal even when it carries none, so that it never has the player name an older foal again; a
     /// refusal or a lost reply leaves it.
     /// </summary>
-    public void PostCardBreeding(int damCardId, int sireCardId, RequestCallback? callback)
+    public ServerRequest PostCardBreeding(int damCardId, int sireCardId) => callback =>
     {
         var preview = User.ComputedPair == (damCardId, sireCardId) ? User.ComputeDetailCard.data : null;
         var token = preview?.breeding_token ?? "";
         var foal = new PostCardBreedingModel { breeding_token = token, dam_card_id = damCardId, sire_card_id = sireCardId };
         Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding").Send(HandlePostCardBreeding(callback));
-    }
+    };
 
-    public void GetRecoverBreeding(int cardId, RequestCallback? callback) => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
+    public ServerRequest GetRecoverBreeding(int cardId) => callback => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
 
     /// <summary>
     /// Keeps the ids of the cards that can breed. A refusal is kept as well, so that the window shows its message and no

@@ -22,36 +22,35 @@ public sealed partial class GameCenter
 
     public void ResetCardHorseSelecting() => CardHorseSelecting.Clear();
 
-    public void GetAllCardCollection(int page, int pageSize, RequestCallback? callback)
+    public ServerRequest GetAllCardCollection(int page, int pageSize) => callback =>
     {
         var request = CollectionRequest(page, pageSize);
         Engine.Log.Info("HandleGetAllCardHorse => GetAllCardCollection");
         request.Send(CollectionHandler(callback));
-    }
+    };
 
-    public void GetFilterCardCollection(
-        int page, int pageSize, int ageOrder, int gender, int reality, int skill, int stat, int statRank, int ability,
-        RequestCallback? callback)
+    public ServerRequest GetFilterCardCollection(
+        int page, int pageSize, int ageOrder, int gender, int reality, int skill, int stat, int statRank, int ability) => callback =>
     {
         var request = CardFilters(CollectionRequest(Math.Max(page, 0), pageSize), ageOrder, gender, reality, stat, statRank)
             .Filter("skill", skill).Filter("ability", ability);
         Engine.Log.Info("HandleGetAllCardHorse => GetFilterCardCollection");
         DLog.Log(ageOrder);
         request.Send(CollectionHandler(callback));
-    }
+    };
 
     public void GetAllCardFilter(RequestCallback? callback) => GetFilterLists(API.GetCardFilterData, HandleGetCardFilter(callback, logsRecord: true));
 
     /// <summary>Fetches a card's detail into <see cref="GameUser.DetailCardHorse"/>. Every failure reads as a network error.</summary>
-    public void GetCardDetail(int userCardId, RequestCallback? callback) =>
+    public ServerRequest GetCardDetail(int userCardId) => callback =>
         CardDetailRequest(userCardId).Send(HandleGetCardDetail(callback));
 
-    public void NewGetCardDetail(int userCardId, RequestCallback? callback) =>
+    public ServerRequest NewGetCardDetail(int userCardId) => callback =>
         CardDetailRequest(userCardId).Send(NewHandleGetCardDetail(callback));
 
-    public void GetCardDetailNoCache(int userCardId, RequestCallback? callback) => CardDetailRequest(userCardId).Send(callback);
+    public ServerRequest GetCardDetailNoCache(int userCardId) => callback => CardDetailRequest(userCardId).Send(callback);
 
-    public void RetireGetCardDetail(int userCardId, RequestCallback? callback) => GetCardDetailNoCache(userCardId, callback);
+    public ServerRequest RetireGetCardDetail(int userCardId) => GetCardDetailNoCache(userCardId);
 
     private static GameRequest CollectionRequest(int page, int pageSize) =>
         Bearer(GET, API.GetUserCard).With("getBreedingCard", false).With("page", page).With("pageSize", pageSize)

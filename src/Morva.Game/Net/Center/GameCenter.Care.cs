@@ -12,33 +12,33 @@ public sealed partial class GameCenter
         Bearer(GET, API.GetTrainingInfo).Logged("Get Training Info").Send(HandleGetTrainingInfo(callback));
 
     /// <summary>Previews a week's training for the current training horse. Any failure leaves no preview in the cache.</summary>
-    public void GetComputeTraining(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback)
+    public ServerRequest GetComputeTraining(string levelCode, string surfaceCode, string typeCode) => callback =>
     {
         var horseId = TrainingHorseId;
         TrainingRequest(GET, API.GetTrainingCompute, levelCode, surfaceCode, typeCode).Logged("GetComputeTraining")
             .Send(HandleGetComputeTraining(horseId, callback));
-    }
+    };
 
     /// <summary>Trains the current training horse for the week. The last week's result is dropped first, so that a reply without one never shows it again.</summary>
-    public void PostTrainThisWeekApply(string levelCode, string surfaceCode, string typeCode, RequestCallback? callback) =>
+    public ServerRequest PostTrainThisWeekApply(string levelCode, string surfaceCode, string typeCode) => callback =>
         TrainingRequest(POST, API.PostTrainThisWeekApply, levelCode, surfaceCode, typeCode).Logged("PostTrainThisWeekApply")
             .Send(HandlePostTrainThisWeekApply(callback));
 
-    public void GetMaxStat(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetMaxStat(int horseId) => callback =>
         Bearer(GET, API.GetMaxStat, horseId).Logged("GetMaxStat").Send(HandleGetMaxStat(callback));
 
-    public void GetInforHorseMaxStats(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetInforHorseMaxStats(int horseId) => callback =>
         Full(GET, API.GetHorseMaxStats, horseId).Send(callback);
 
-    public void PostApplyTreatment(int horseId, bool isOnsen, RequestCallback? callback) =>
+    public ServerRequest PostApplyTreatment(int horseId, bool isOnsen) => callback =>
         Bearer(POST, API.PostTreatment).With("horseId", horseId).With("isOnsen", isOnsen).Logged("PostApplyTreatment").Send(callback);
 
     public void GetCureHorse(RequestCallback? callback) => Bearer(GET, API.GetCureHorse).Send(callback);
 
-    public void GetCuringHorse(int cureType, RequestCallback? callback) =>
+    public ServerRequest GetCuringHorse(int cureType) => callback =>
         Bearer(GET, API.GetCuringHorse).With("type", cureType).Send(callback);
 
-    public void GetSkipCureHorse(int horseId, RequestCallback? callback) => Bearer(GET, API.GetSkipCureHorse, horseId).Send(callback);
+    public ServerRequest GetSkipCureHorse(int horseId) => callback => Bearer(GET, API.GetSkipCureHorse, horseId).Send(callback);
 
     private RequestCallback HandleGetTrainingInfo(RequestCallback? callback) => Replies.Envelope<TrainingInfoData>(callback, reply =>
     {

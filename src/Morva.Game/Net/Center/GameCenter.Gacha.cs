@@ -10,7 +10,7 @@ public sealed partial class GameCenter
     public void GetGacha(RequestCallback? callback) =>
         Bearer(GET, API.GetGacha).Logged("Get Gacha").Send(HandleGetGacha(callback));
 
-    public void PostOpenGacha(int gachaId, bool isTicket, RequestCallback? callback) =>
+    public ServerRequest PostOpenGacha(int gachaId, bool isTicket) => callback =>
         Bearer(POST, API.PostOpenGacha).With("gacha_id", gachaId).With("is_ticket", isTicket).Logged("Post Open gacha")
             .Send(HandlePostOpenGacha(callback));
 
@@ -22,14 +22,14 @@ public sealed partial class GameCenter
         return card;
     }
 
-    public void GetRatio(int gachaType, RequestCallback? callback) =>
+    public ServerRequest GetRatio(int gachaType) => callback =>
         Bearer(GET, API.GetGachaRatio).With("gacha_type", gachaType).Logged("Get Ratio").Send(HandleGetRatio(callback));
 
-    public void GetConvertCardToTicket(int userCardId, RequestCallback? callback) =>
+    public ServerRequest GetConvertCardToTicket(int userCardId) => callback =>
         Bearer(GET, API.GetConvertCardToTicket).With("userCardId", userCardId).Logged("Get Convert Card To Ticket")
             .Send(HandleGetConvertCardToTicket(callback));
 
-    public void GetConvertCardsToTickets(IEnumerable<int> userCardIds, RequestCallback? callback) =>
+    public ServerRequest GetConvertCardsToTickets(IEnumerable<int> userCardIds) => callback =>
         Bearer(PUT, API.GetConvertCardToTicket).Body(userCardIds.ToArray()).Logged("Get Convert Card To Ticket")
             .Send(Replies.LoggingReply(tag: null, "HandleGetConvertCardsToTickets => ", Replies.Data<JsonArray>(callback, afterEachCard =>
             {

@@ -6,54 +6,54 @@ namespace Morva.Game.Net;
 
 public sealed partial class GameCenter
 {
-    public void GetFilterCardAuctionSell(MarketQuery query, RequestCallback? callback) =>
+    public ServerRequest GetFilterCardAuctionSell(MarketQuery query) => callback =>
         MarketList(API.GetAllCardAuctionSell, query).Logged("Get All Card for Sell")
             .Send(HandleGetCardAuctionSell(callback));
 
-    public void GetFilterCardAuctionRent(MarketQuery query, RequestCallback? callback) =>
+    public ServerRequest GetFilterCardAuctionRent(MarketQuery query) => callback =>
         MarketList(API.GetAllCardAuctionRent, query)
             .Send(HandleGetCardAuctionRent(callback));
 
-    public void GetFilterYourCardAuctionSell(MarketQuery query, RequestCallback? callback) =>
+    public ServerRequest GetFilterYourCardAuctionSell(MarketQuery query) => callback =>
         MarketList(API.GetAllYourCardSell, query).Logged("Get All Your Card for Sell")
             .Send(HandleGetYourCardAuctionSell(callback));
 
-    public void GetFilterYourCardAuctionRent(MarketQuery query, RequestCallback? callback) =>
+    public ServerRequest GetFilterYourCardAuctionRent(MarketQuery query) => callback =>
         MarketList(API.GetAllYourCardRent, query)
             .Send(HandleGetYourCardAuctionRent(callback));
 
     public void GetAllAuctionFilter(RequestCallback? callback) => GetFilterLists(API.GetAuctionFilterData, HandleGetAuctionFilter(callback));
 
-    public void GetAuctionDetail(int auctionId, RequestCallback? callback) =>
+    public ServerRequest GetAuctionDetail(int auctionId) => callback =>
         Full(GET, API.GetAuctionDetail, auctionId).Logged("Get auction detail").Send(HandleGetAuctionDetail(callback));
 
-    public void GetCardAuctionDetail(int auctionId, RequestCallback? callback) =>
+    public ServerRequest GetCardAuctionDetail(int auctionId) => callback =>
         Bearer(GET, API.GetCardAuctionDetail, auctionId).Logged("Get Card Auction Detail").Send(HandleGetCardAuctionDetail(callback));
 
-    public void GetCardRentAuctionDetail(int rentId, RequestCallback? callback) =>
+    public ServerRequest GetCardRentAuctionDetail(int rentId) => callback =>
         Bearer(GET, API.GetCardRentAuctionDetail, rentId).Logged("Get Card Rent Auction Detail").Send(HandleGetCardRentAuctionDetail(callback));
 
-    public void GetYourCardDetail(int userCardId, RequestCallback? callback) => NewGetCardDetail(userCardId, callback);
+    public ServerRequest GetYourCardDetail(int userCardId) => NewGetCardDetail(userCardId);
 
-    public void PostAuctionBid(int auctionId, AuctionBidData bid, RequestCallback? callback) =>
+    public ServerRequest PostAuctionBid(int auctionId, AuctionBidData bid) => callback =>
         Bearer(POST, API.PostAuctionBid, auctionId).Body(bid).Logged("Post Auction Bid").Send(callback);
 
-    public void PostAuctionRent(int rentId, RequestCallback? callback) =>
+    public ServerRequest PostAuctionRent(int rentId) => callback =>
         Bearer(POST, API.PostAuctionRent).With("rentId", rentId).Logged("Post Auction Rent").Send(callback);
 
-    public void PostYourCardSell(SellCardData auction, RequestCallback? callback) =>
+    public ServerRequest PostYourCardSell(SellCardData auction) => callback =>
         Bearer(POST, API.PostYourCardSell).Body(auction).Send(callback);
 
-    public void PutYourCardSell(PutCardData answer, RequestCallback? callback) =>
+    public ServerRequest PutYourCardSell(PutCardData answer) => callback =>
         Bearer(PUT, API.PutYourCardSell).Body(answer).Send(callback);
 
-    public void PostYourCardForRent(ForRentCardData offer, RequestCallback? callback) =>
+    public ServerRequest PostYourCardForRent(ForRentCardData offer) => callback =>
         Bearer(POST, API.PostYourCardRent).Body(offer).Send(callback);
 
-    public void DeleteAuctionCard(int auctionId, RequestCallback? callback) =>
+    public ServerRequest DeleteAuctionCard(int auctionId) => callback =>
         Full(DELETE, API.DeleteYourCardSell, auctionId).Send(CancelHandler(callback));
 
-    public void DeleteYourCardForRent(int rentId, RequestCallback? callback) =>
+    public ServerRequest DeleteYourCardForRent(int rentId) => callback =>
         Full(DELETE, API.DeleteYourCardRent).With("rentId", rentId).Send(CancelHandler(callback));
 
     // The list handlers keep the previous page when the server refuses.

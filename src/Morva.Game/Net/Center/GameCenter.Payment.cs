@@ -17,17 +17,17 @@ public sealed partial class GameCenter
 
     /// <summary>Moves points from the service account into the game.</summary>
     /// <param name="pointType">The name of a <see cref="PointType"/>.</param>
-    public void PutChargePoint(long amount, string pointType, RequestCallback? callback)
+    public ServerRequest PutChargePoint(long amount, string pointType) => callback =>
     {
         var deposit = new { accessToken = ServiceAccessToken, amount, pointType };
         Bearer(PUT, API.PutChargePoint).Body(deposit).Logged("Put charge point")
             .Send(HandlePutChargePoint(callback) + ((_, _, _) => UpdateResourceUI()));
-    }
+    };
 
     public void UpdateResourceUI() => Signals.Get<PaymentUpdateTitle>().Dispatch();
 
-    public void HandleOpenWithDraw(PointType type, long amount, RequestCallback? callback) =>
-        WithDrawalAPIHelper.Instance.PutPointWithDraw(new WithDrawDataModel { point_type = type.ToString(), amount = amount }, callback);
+    public ServerRequest HandleOpenWithDraw(PointType type, long amount) =>
+        WithDrawalAPIHelper.Instance.PutPointWithDraw(new WithDrawDataModel { point_type = type.ToString(), amount = amount });
 
     public void HandleCheckStatusWithDraw(RequestCallback? callback) => WithDrawalAPIHelper.Instance.GetStatusWithDraw(callback);
 

@@ -10,34 +10,34 @@ public sealed partial class GameCenter
 
     public void GetHouseHorse(RequestCallback? callback) => Bearer(GET, API.GetHouseHorse).Send(callback);
 
-    public void GetHorseDetail(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetHorseDetail(int horseId) => callback =>
         Bearer(GET, API.GetHorseDetail, horseId).Send(GetHorseDetailHandle(callback));
 
-    public void GetSkills(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetSkills(int horseId) => callback =>
         Bearer(GET, API.GetSkills, horseId).Logged("Get Skills").Send(GetSkillsHandle(callback));
 
-    public void GetNewSkill(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetNewSkill(int horseId) => callback =>
         Bearer(GET, API.GetNewSkill, horseId).Logged("Get New Skills").Send(GetNewSkillsHandle(callback));
 
-    public void NewSkillRead(int horseId, NewSkillRead seen, RequestCallback? callback) =>
+    public ServerRequest NewSkillRead(int horseId, NewSkillRead seen) => callback =>
         Bearer(PUT, API.GetNewSkill, horseId).Body(seen.id).Logged("Skill Read").Send(callback);
 
     // An empty list takes every skill off, so its empty value is written although a query would leave it out.
-    public void PostUpdateSkills(int horseId, IEnumerable<string> skillCodes, RequestCallback? callback) =>
+    public ServerRequest PostUpdateSkills(int horseId, IEnumerable<string> skillCodes) => callback =>
         Bearer(POST, API.UpdateSkills, horseId).Append("?skillCodes=" + string.Join(',', skillCodes.Select(UrlHelper.Escape)))
             .Logged("Post Update Skill").Send(PostUpdateSkillHandle(callback));
 
-    public void GetCharacteristic(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetCharacteristic(int horseId) => callback =>
         Bearer(GET, API.GetCharacteristic, horseId).Logged("Get Characteristic").Send(GetCharacteristicHandle(callback));
 
-    public void GetHorseWeeklyStatus(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetHorseWeeklyStatus(int horseId) => callback =>
         Bearer(GET, API.GetHorseWeeklyStatus, horseId).Send(callback);
 
     public void PutHorseName(int horseId, string name, NamingCallback? callback) =>
         Bearer(PUT, API.PutHorseName).Append($"/{horseId}").With("id", horseId).With("name", name).Logged($"PutHorseName name:'{name}'")
             .Send(HandlePutHorseName(callback));
 
-    public void GetExtraData(string dataName, int horseId, RequestCallback? callback) =>
+    public ServerRequest GetExtraData(string dataName, int horseId) => callback =>
         Full(GET, API.GetExtraData, horseId).With("data_name", dataName).Send(callback);
 
     public void CheckAvailableStable(RequestCallback? callback) => Full(GET, API.CheckAvailableBreeding).Send(callback);

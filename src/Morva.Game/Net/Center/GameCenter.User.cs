@@ -18,13 +18,13 @@ public sealed partial class GameCenter
     public void GetLoginBonus(RequestCallback? callback) => Bearer(GET, API.GetUserInfo).Send(HandleGetLoginBonus(callback));
 
     /// <summary>Claims login bonuses by their <see cref="Bonus"/> names.</summary>
-    public void PostLoginBonus(IEnumerable<string> bonuses, RequestCallback? callback)
+    public ServerRequest PostLoginBonus(IEnumerable<string> bonuses) => callback =>
     {
         var request = Bearer(POST, API.PostLoginBonus).Logged("Post bonus");
         foreach (var bonus in bonuses.Distinct())
             request.With(bonus, true);
         request.Send(HandlePostLoginBonus(callback));
-    }
+    };
 
     public void NewGetUpdateEnergy(RequestCallback? callback) => Full(GET, API.GetUpdateEnergy).Send(callback);
 
@@ -40,22 +40,22 @@ public sealed partial class GameCenter
 
     public void GetUserSettings(RequestCallback? callback) => Full(GET, API.GetUserSettings).Send(callback);
 
-    public void PostUserSettings(UserSettingsData settings, RequestCallback? callback) =>
+    public ServerRequest PostUserSettings(UserSettingsData settings) => callback =>
         Bearer(POST, API.GetUserSettings).Body(settings).Logged("PostUserSettings").Send(callback);
 
-    public void PostRegToken(RegTokenData pushToken, RequestCallback? callback) =>
+    public ServerRequest PostRegToken(RegTokenData pushToken) => callback =>
         Bearer(POST, API.PostRegToken).Body(pushToken).Send(callback);
 
     public void GetUserGuides(RequestCallback? callback) =>
         Bearer(GET, API.GetUserGuides).Logged("GetUserGuides").Send(HandleGetUserGuide(callback));
 
-    public void GetCompleteUserGuides(int guideId, bool isCompleted, RequestCallback? callback) =>
+    public ServerRequest GetCompleteUserGuides(int guideId, bool isCompleted) => callback =>
         Bearer(POST, API.GetCompleteUserGuides, guideId).With("is-completed", isCompleted).Send(HandleGetCompleteUserGuide(callback));
 
-    public void PutEditProfile(EditProfile profile, RequestCallback? callback) =>
+    public ServerRequest PutEditProfile(EditProfile profile) => callback =>
         Bearer(PUT, API.PutEditProfile).Body(profile).Logged("Put edit profile").Send(HandleEditProfile(callback), savesIntroduction: true);
 
-    public void GetUserProfileInfo(int userId, RequestCallback? callback) =>
+    public ServerRequest GetUserProfileInfo(int userId) => callback =>
         Bearer(GET, API.GetUserProfileInfo, userId).Logged("Get user profile info").Send(GetUserProfileInfoHandle(callback));
 
     private RequestCallback NewHandleGetUserPoint(RequestCallback? callback) =>

@@ -10,12 +10,12 @@ public sealed class TrainerAPIHelper : Singleton<TrainerAPIHelper>
     /// <summary>The advices of the last successful <see cref="GetTrainerAdvices"/>.</summary>
     public TrainerAdviceData[]? TrainerAdvices { get; private set; }
 
-    public void GetHorseTrainer(int horseId, RequestCallback? callback) => Full(GET, API.GetHorseTrainers, horseId).Send(callback);
+    public ServerRequest GetHorseTrainer(int horseId) => callback => Full(GET, API.GetHorseTrainers, horseId).Send(callback);
 
-    public void PostBuyTrainer(int trainerId, RequestCallback? callback) =>
+    public ServerRequest PostBuyTrainer(int trainerId) => callback =>
         Full(POST, API.GetBuyTrainer).With("trainer_id", trainerId).Send(callback);
 
-    public void PostSwitchTrainer(int horseId, int trainerId, RequestCallback? callback) =>
+    public ServerRequest PostSwitchTrainer(int horseId, int trainerId) => callback =>
         Full(POST, API.PostSwitchTrainer).With("horse_id", horseId).With("trainer_id", trainerId).Send(callback);
 
     public void GetTrainerAdvices(RequestCallback? callback) => Full(GET, API.GetTrainerAdvices).Send(
@@ -25,10 +25,10 @@ public sealed class TrainerAPIHelper : Singleton<TrainerAPIHelper>
 
 public sealed class FeedingAPIHelper : Singleton<FeedingAPIHelper>
 {
-    public void GetHorseFeedingItem(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetHorseFeedingItem(int horseId) => callback =>
         Full(GET, API.GetFeedingItem).With("horseId", horseId).Send(callback);
 
-    public void PostFeedHorse(int horseId, int itemId, RequestCallback? callback) =>
+    public ServerRequest PostFeedHorse(int horseId, int itemId) => callback =>
         Full(POST, API.PostFeedHorse, horseId).With("itemId", itemId).Send(callback);
 
     public void GetItemFilterData(RequestCallback? callback) => Full(GET, API.GetFeedingFilterData).Send(callback);
@@ -36,8 +36,8 @@ public sealed class FeedingAPIHelper : Singleton<FeedingAPIHelper>
 
 public sealed class RetiedAPIHelper : Singleton<RetiedAPIHelper>
 {
-    public void GetRetireHorsePrice(int horseId, RequestCallback? callback) => Full(GET, API.GetRetireReward, horseId).Send(callback);
+    public ServerRequest GetRetireHorsePrice(int horseId) => callback => Full(GET, API.GetRetireReward, horseId).Send(callback);
 
-    public void PostRetireHorse(int horseId, bool turnOnCard, RequestCallback? callback) =>
+    public ServerRequest PostRetireHorse(int horseId, bool turnOnCard) => callback =>
         Full(POST, API.PostRetire).With("horseId", horseId).With("turnOnCard", turnOnCard).Send(callback);
 }

@@ -9,16 +9,16 @@ namespace Morva.Game.Net;
 public sealed class OutfitAPIHelper
 {
     /// <summary>The catalogue of one slot, which is the same for every horse.</summary>
-    public void GetOutfitItemSub(int horseId, int subCategory, RequestCallback? callback) =>
+    public ServerRequest GetOutfitItemSub(int horseId, int subCategory) => callback =>
         Full(GET, API.GetOutfitItems).With("subCategory", subCategory).Send(callback);
 
-    public void GetOutfitItemHorse(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetOutfitItemHorse(int horseId) => callback =>
         Full(GET, API.GetOutfitHorse, horseId).With("horse-id", horseId).Send(callback);
 
-    public void PostOutfitSave(int horseId, SaveOutfitData items, RequestCallback? callback) =>
+    public ServerRequest PostOutfitSave(int horseId, SaveOutfitData items) => callback =>
         Bearer(POST, API.PostSaveOutfit, horseId).Body(items).Send(callback);
 
-    public void PostOutfitBuy(BuyOutfitData purchase, RequestCallback? callback) =>
+    public ServerRequest PostOutfitBuy(BuyOutfitData purchase) => callback =>
         Bearer(POST, API.PostBuyOutfit).Body(purchase).Send(callback);
 }
 
@@ -27,7 +27,7 @@ public sealed class ItemBoxAPIHelper : Singleton<ItemBoxAPIHelper>
     private const int NoFilter = -1;
 
     /// <summary>Fetches a page of the item box into the cache. A filter of -1 is not chosen and is left out.</summary>
-    public void GetListItems(int category, int page, int pageSize, int rarity, int type, RequestCallback? callback) =>
+    public ServerRequest GetListItems(int category, int page, int pageSize, int rarity, int type) => callback =>
         Full(GET, API.GetListItem).With("page", page).With("pageSize", pageSize)
             .WithIf(category != NoFilter, "category", category).WithIf(rarity != NoFilter, "rarity", rarity)
             .WithIf(type != NoFilter, "type", type)
@@ -39,7 +39,7 @@ public sealed class ItemBoxAPIHelper : Singleton<ItemBoxAPIHelper>
 
 public sealed class WithDrawalAPIHelper : Singleton<WithDrawalAPIHelper>
 {
-    public void PutPointWithDraw(WithDrawDataModel withdrawal, RequestCallback? callback) =>
+    public ServerRequest PutPointWithDraw(WithDrawDataModel withdrawal) => callback =>
         Full(PUT, API.WithDraw).Body(withdrawal).Send(callback);
 
     public void GetStatusWithDraw(RequestCallback? callback) => Full(GET, API.CheckStatusWithDraw).Send(callback);

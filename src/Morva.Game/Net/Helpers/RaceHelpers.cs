@@ -7,21 +7,21 @@ namespace Morva.Game.Net;
 
 public sealed class RaceStoryAPIHelper : Singleton<RaceStoryAPIHelper>
 {
-    public void GetUserRaceHorse(int horseId, RequestCallback? callback) => Full(GET, API.GetUserRaceHorse, horseId).Send(callback);
+    public ServerRequest GetUserRaceHorse(int horseId) => callback => Full(GET, API.GetUserRaceHorse, horseId).Send(callback);
 
-    public void GetHorseRaceStory(int horseId, string raceClass, RequestCallback? callback) =>
+    public ServerRequest GetHorseRaceStory(int horseId, string raceClass) => callback =>
         Full(GET, API.GetHorseRaceStory, horseId, raceClass).Send(callback);
 
-    public void GetCheckRaceHorse(int horseId, int raceId, RequestCallback? callback) =>
+    public ServerRequest GetCheckRaceHorse(int horseId, int raceId) => callback =>
         Full(GET, API.GetCheckRaceHorse, horseId, raceId).Send(callback);
 
-    public void PostStartRace(int horseId, int raceId, RequestCallback? callback) =>
+    public ServerRequest PostStartRace(int horseId, int raceId) => callback =>
         Full(POST, API.PostStoryRaceStart).With("horseId", horseId).With("raceId", raceId).Send(callback);
 
     /// <param name="duration">The race time in milliseconds.</param>
-    public void PostGetRaceReward(
+    public ServerRequest PostGetRaceReward(
         int raceId, int horseId, int stamina, int position, string gaps, long duration, int weatherId, bool quitRace, bool perfectStart,
-        int historyId, RequestCallback? callback)
+        int historyId) => callback =>
     {
         var result = new StoryRaceResultData
         {
@@ -37,40 +37,40 @@ public sealed class RaceStoryAPIHelper : Singleton<RaceStoryAPIHelper>
             stamina = stamina,
         };
         Full(POST, API.PostGetRaceReward).Body(result).Send(callback);
-    }
+    };
 }
 
 public sealed class PublicRaceAPIHelper : Singleton<PublicRaceAPIHelper>
 {
     private const long ListLeadMilliseconds = 3000;
 
-    public void GetPublicRaceList(int horseId, long timestamp, RequestCallback? callback) =>
+    public ServerRequest GetPublicRaceList(int horseId, long timestamp) => callback =>
         Full(GET, API.GetPublicRaceList, horseId).With("timestamp", timestamp - ListLeadMilliseconds).Send(callback);
 
-    public void GetPublicRace(int horseId, int raceId, RequestCallback? callback) =>
+    public ServerRequest GetPublicRace(int horseId, int raceId) => callback =>
         Full(GET, API.GetPublicRace, horseId, raceId).Send(callback);
 
-    public void PostRegisterPublicRace(int horseId, int raceId, RequestCallback? callback) =>
+    public ServerRequest PostRegisterPublicRace(int horseId, int raceId) => callback =>
         Full(POST, API.PostRegisterPublicRace).With("horseId", horseId).With("raceId", raceId).Send(callback);
 
-    public void GetPublicReplayList(int horseId, RequestCallback? callback) =>
+    public ServerRequest GetPublicReplayList(int horseId) => callback =>
         Full(GET, API.GetPublicRecordList, horseId).Send(callback);
 
     /// <summary>The replay of a race, for one of its horses.</summary>
-    public void GetReplayDetail(int horseId, int raceId, RequestCallback? callback) =>
+    public ServerRequest GetReplayDetail(int horseId, int raceId) => callback =>
         Full(GET, API.GetReplayDetail, raceId).With("horseId", horseId).Send(callback);
 
     /// <summary>The detail of a stored record.</summary>
-    public void GetReplayDetail(int replayId, RequestCallback? callback) =>
+    public ServerRequest GetReplayDetail(int replayId) => callback =>
         Full(GET, API.GetPublicReplayDetail, replayId).Send(callback);
 
-    public void GetReplayDetailByRaceId(int raceId, int horseId, RequestCallback? callback) =>
+    public ServerRequest GetReplayDetailByRaceId(int raceId, int horseId) => callback =>
         Full(GET, API.GetPublicReplayDetailByRaceID, raceId, horseId).Send(callback);
 
-    public void GetPublicRaceDetail(int raceId, long timestamp, RequestCallback? callback) =>
+    public ServerRequest GetPublicRaceDetail(int raceId, long timestamp) => callback =>
         Full(GET, API.GetPublicRaceDetail, raceId).With("timestamp", timestamp).Send(callback);
 
-    public void PostUpdateRecord(int recordId, bool isNewRecord, bool isClaimed, RequestCallback? callback) =>
+    public ServerRequest PostUpdateRecord(int recordId, bool isNewRecord, bool isClaimed) => callback =>
         Full(POST, API.PostUpdateRecord, recordId).With("isNewRecord", isNewRecord).With("isClaimed", isClaimed).Send(callback);
 
     public void GetNewRaceRecord(RequestCallback? callback) => Full(GET, API.GetHorseNewRaceRecord).Send(callback);
@@ -78,6 +78,6 @@ public sealed class PublicRaceAPIHelper : Singleton<PublicRaceAPIHelper>
 
 public sealed class PrivateRaceAPIHelper : Singleton<PrivateRaceAPIHelper>
 {
-    public void GetReplayDetail(int raceId, RequestCallback? callback) =>
+    public ServerRequest GetReplayDetail(int raceId) => callback =>
         Full(GET, API.GetPrivateReplayDetail, raceId).Send(callback);
 }

@@ -9,21 +9,21 @@ public sealed class MailboxApiHelper : Singleton<MailboxApiHelper>
 {
     public void CountMailUnread(RequestCallback? callback) => Full(GET, API.CountMailUnread).Send(callback);
 
-    public void GetMailBox(MailBoxType mailboxType, int page, int pageSize, RequestCallback? callback) =>
+    public ServerRequest GetMailBox(MailBoxType mailboxType, int page, int pageSize) => callback =>
         Full(GET, API.GetMailBox).With("mailboxType", (int)mailboxType).With("page", page).With("pageSize", pageSize).Send(callback);
 
-    public void MarkAsRead(int mailId, RequestCallback? callback) =>
+    public ServerRequest MarkAsRead(int mailId) => callback =>
         Full(PUT, API.MarkAsRead, mailId).Send(Replies.Status((ok, code, text) => callback?.Invoke(ok, code, text ?? "")));
 
-    public void MarkAllAsRead(MailBoxType box, RequestCallback? callback) => Full(PUT, API.MarkAllAsRead, (int)box).Send(callback);
+    public ServerRequest MarkAllAsRead(MailBoxType box) => callback => Full(PUT, API.MarkAllAsRead, (int)box).Send(callback);
 
     public void ClaimAll(RequestCallback? callback) => Full(PUT, API.ClaimAll).Send(callback);
 
-    public void DeleteMailBox(int mailId, RequestCallback? callback) => Full(DELETE, API.DeleteMailBox, mailId).Send(callback);
+    public ServerRequest DeleteMailBox(int mailId) => callback => Full(DELETE, API.DeleteMailBox, mailId).Send(callback);
 
-    public void DeleteGiftBox(int mailId, RequestCallback? callback) => Full(DELETE, API.DeleteGiftBox, mailId).Send(callback);
+    public ServerRequest DeleteGiftBox(int mailId) => callback => Full(DELETE, API.DeleteGiftBox, mailId).Send(callback);
 
-    public void MarkGiftAsRead(int mailId, RequestCallback? callback) => Full(PUT, API.MarkGiftAsRead, mailId).Send(callback);
+    public ServerRequest MarkGiftAsRead(int mailId) => callback => Full(PUT, API.MarkGiftAsRead, mailId).Send(callback);
 
     public void MarkAllGiftAsRead(RequestCallback? callback) => Full(PUT, API.MarkAllGiftAsRead).Send(callback);
 }
@@ -32,14 +32,14 @@ public sealed class MissionApiHelper : Singleton<MissionApiHelper>
 {
     public void GetCommonMission(RequestCallback? callback) => Full(GET, API.GetCommonMission).Send(callback);
 
-    public void GetMissions(MissionType missionType, UserMissionStatus userMissionStatus, int page, int pageSize, RequestCallback? callback) =>
+    public ServerRequest GetMissions(MissionType missionType, UserMissionStatus userMissionStatus, int page, int pageSize) => callback =>
         Full(GET, API.GetMissionData).With("missionType", (int)missionType).With("page", page).With("pageSize", pageSize)
             .With("userMissionStatus", (int)userMissionStatus).Send(callback);
 
-    public void ClaimMissionReward(int missionId, RequestCallback? callback) =>
+    public ServerRequest ClaimMissionReward(int missionId) => callback =>
         Full(PUT, API.ClaimMissionReward, missionId).Send(callback);
 
-    public void MissionClaimAll(MissionType type, RequestCallback? callback) =>
+    public ServerRequest MissionClaimAll(MissionType type) => callback =>
         Full(PUT, API.MissionClaimAll).With("mission-type", (int)type).Send(callback);
 
     public void GetMissionNotice(RequestCallback? callback) => Full(GET, API.GetMissionNotice).Send(callback);
@@ -47,24 +47,24 @@ public sealed class MissionApiHelper : Singleton<MissionApiHelper>
 
 public sealed class UserFriendAPIHelper : Singleton<UserFriendAPIHelper>
 {
-    public void GetListUserNonFriends(int page, int pageSize, string? userName, RequestCallback? callback) =>
+    public ServerRequest GetListUserNonFriends(int page, int pageSize, string? userName) => callback =>
         Full(GET, API.GetListUserNonFriends, page, pageSize, userName).Send(callback);
 
-    public void GetListUserFriends(int page, int pageSize, string? userName, RequestCallback? callback) =>
+    public ServerRequest GetListUserFriends(int page, int pageSize, string? userName) => callback =>
         Full(GET, API.GetListUserFriends, page, pageSize, userName).Send(callback);
 
-    public void GetListFriendRequest(int page, int pageSize, string? userName, RequestCallback? callback) =>
+    public ServerRequest GetListFriendRequest(int page, int pageSize, string? userName) => callback =>
         Full(GET, API.GetListFriendRequest, page, pageSize, userName).Send(callback);
 
     /// <summary>The pending requests. This list cannot be searched, so the name is not sent.</summary>
-    public void GetListFriendRequestNoti(int page, int pageSize, string? userName, RequestCallback? callback) =>
+    public ServerRequest GetListFriendRequestNoti(int page, int pageSize, string? userName) => callback =>
         Full(GET, API.GetListFriendRequestNoti, page, pageSize).Send(callback);
 
-    public void DeleteUserFriend(int userId, RequestCallback? callback) => Full(DELETE, API.DeleteFriendUser, userId).Send(callback);
+    public ServerRequest DeleteUserFriend(int userId) => callback => Full(DELETE, API.DeleteFriendUser, userId).Send(callback);
 
-    public void PostAddFriend(int userId, RequestCallback? callback) =>
+    public ServerRequest PostAddFriend(int userId) => callback =>
         Full(POST, API.AddFriend).Body(new AddFriendDTOModel { friend_id = userId }).Send(callback);
 
-    public void UpdateStatusUserFriend(int userId, StatusFriendRequest answer, RequestCallback? callback) =>
+    public ServerRequest UpdateStatusUserFriend(int userId, StatusFriendRequest answer) => callback =>
         Full(PUT, API.UpdateStatusUserFriend, userId, answer).Send(callback);
 }

@@ -11,7 +11,7 @@ public sealed class UserAPIManager : IUserAPIManager
     public void HandleGetUserProfileInfo(Action? callback)
     {
         var center = GameCenter.Instance;
-        WebRequestManager.Instance.HearingServerErrors(() => center.GetUserProfileInfo(center.User.UserData?.data?.user_id ?? 0, (ok, code, text) =>
+        WebRequestManager.Instance.HearingServerErrors(() => center.GetUserProfileInfo(center.User.UserData?.data?.user_id ?? 0)((ok, code, text) =>
         {
             if (GameCenter.IsSuccess(ok, code))
                 callback?.Invoke();

@@ -3,6 +3,12 @@ namespace Morva.Game.Net;
 /// <summary>Receives a request's outcome. The text is the reply or a success text, or on failure a localization key.</summary>
 public delegate void RequestCallback(bool ok, ErrorCode code, string? text);
 
+/// <summary>
+/// One request to the game server, made but not yet sent: each endpoint gives one for its arguments, and
+/// <see cref="ServerCall.For"/> sends it, once for each attempt, with the callback that hears its outcome.
+/// </summary>
+public delegate void ServerRequest(RequestCallback done);
+
 public enum ErrorCode
 {
     NetworkFailed = -2,

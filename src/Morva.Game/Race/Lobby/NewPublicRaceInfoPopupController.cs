@@ -56,7 +56,7 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
     public void OnConfirmRegisterRace()
     {
         var entry = new SubmitRegisterPublicRaceData { horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, raceId = Race.id };
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId, done))
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId))
             .WithoutRetry()
             .UnreadableAsLost()
             // Runs for refusals too, before their handler: the balances are asked for once whatever the answer.

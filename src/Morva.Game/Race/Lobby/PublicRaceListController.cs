@@ -59,7 +59,7 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
         if (raceId < 0)
             return;
 
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds()))
             // A refused detail keeps the shared message popup: the refusal of a race that is gone would come back on every
             // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()
@@ -82,7 +82,7 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
     public void GetReplayData(PublicRaceRecordData race)
     {
         var horseId = RaceHorse?.id ?? 0;
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, race.id, done))
+        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, race.id))
             .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
             .Send<ReplayListData>(replay =>
@@ -170,7 +170,7 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
         if (GetDataAt(row.Index) is not PublicRaceRecordData race || RaceHorse is not { } horse)
             return;
 
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRace(horse.id, race.id, done))
+        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetPublicRace(horse.id, race.id))
             .Silent()
             .OnFailure(() => OnUpdatePublicRace(null, row, showErrorPopup: false))
             .Send<PublicRaceRecordData>(fetched => OnUpdatePublicRace(fetched, row, showErrorPopup: false));

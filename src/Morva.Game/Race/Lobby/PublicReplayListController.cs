@@ -40,7 +40,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
         if (recordId < 0)
             return;
 
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(recordId, done))
+        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetReplayDetail(recordId))
             .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
@@ -58,7 +58,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     {
         sourceObject.RefreshHorses();
         var raceHorseId = RaceHorse?.id ?? horseId;
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId, done))
+        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId))
             .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
@@ -75,7 +75,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     public void GetPublicRaceDetail(int raceId)
     {
         ListUsersRacingManager.Instance.PublicRaceData = null;
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds()))
             .UnreadableAsLost()
             .Send<PublicRaceDetailDataModel>(detail =>
             {
@@ -100,7 +100,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
             return;
 
         var horseId = RaceHorse?.id ?? 0;
-        ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID, done))
+        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID))
             .UnreadableAsLost()
             .Send<ReplayListData>(replay =>
             {
@@ -142,7 +142,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     /// </summary>
     private void Claim(int recordId, Action then, bool stopOnRefusal)
     {
-        var call = ServerCall.For(sourceObject, done => PublicRaceAPIHelper.Instance.PostUpdateRecord(recordId, isNewRecord: false, isClaimed: true, done))
+        var call = ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.PostUpdateRecord(recordId, isNewRecord: false, isClaimed: true))
             .UnreadableAsLost();
         if (stopOnRefusal)
             call.OnFailure(Refresh);

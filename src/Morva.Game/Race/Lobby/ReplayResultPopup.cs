@@ -166,12 +166,12 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         // The window may be opened again for another race while this one's runners are on their way.
         if (Properties.useForPrivate)
         {
-            Runners(done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+            Runners(PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
                 .Send<ReplayPrivateListData>(replay => ShowRunners(replay.horse_records));
         }
         else
         {
-            Runners(done => PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId, done))
+            Runners(PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceId))
                 .Send<ReplayListData>(replay => ShowRunners(replay.horse_records));
         }
 
@@ -240,7 +240,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         m_horizonLayout.Padding = m_horizonLayout.Padding with { Left = margin, Right = margin };
     }
 
-    private ServerCall Runners(Action<RequestCallback> request) =>
+    private ServerCall Runners(ServerRequest request) =>
         ServerCall.For(this, request).Uncovered().UnreadableAsLost().Latest(rankingRequests);
 
     private void ShowRunners(HorseReplayData[] runners)

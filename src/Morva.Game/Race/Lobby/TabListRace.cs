@@ -105,7 +105,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
     public void FetchRaceList(int horseId)
     {
         var request = ++_latestRaceRequest;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicRaceList(horseId, Time.UtcNow.ToUnixTimeMilliseconds(), done))
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicRaceList(horseId, Time.UtcNow.ToUnixTimeMilliseconds()))
             .CoveredBy(waitingPopup)
             .UnreadableAsLost()
             .ThenOnReconnect(LoadRaceList)
@@ -133,7 +133,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         }
 
         var request = ++_latestReplayRequest;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id))
             .CoveredBy(waitingPopup)
             .UnreadableAsLost()
             .ThenOnReconnect(FetchReplayList)
@@ -150,7 +150,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         }
 
         Signals.Get<FetchRecordNotification>().Dispatch();
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done))
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id))
             .Silent()
             .OnRefused(reply => DLog.LogError($"ReceiveHorseRaceHistory {reply.message}"))
             .Send<PublicRaceReplayData[]>(OnNotificationReplay);

@@ -46,9 +46,9 @@ public sealed class RaceHistoryElement : Component
             place = info.racecourse_name,
             title = info.title_race,
             classis = info.group,
-            disctance = info.distance.ToString(CultureInfo.InvariantCulture),
+            disctance = Units.Count(info.distance),
             position = info.place,
-            point = info.reward.ToString(CultureInfo.InvariantCulture),
+            point = Units.Count(info.reward),
         },
         sprPositions);
 }

@@ -167,7 +167,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             weatherId = m_raceWeather.GetIDWeather(),
             yearAge = m_raceAge.GetNameAge(),
         };
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race))
             .WithoutRetry()
             .TimeoutTold()
             .SucceedsByMessage()

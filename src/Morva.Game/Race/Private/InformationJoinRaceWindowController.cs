@@ -66,7 +66,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         if (_checkInputInviteCode)
             _inviteCode = m_inputInviteCode.Text.Trim();
         var (code, raceId) = (_inviteCode, _privateRaceId);
-        Entry(done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId, done))
+        Entry(CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId))
             .JoinRefusals()
             .Send(OnResponseRegister);
     }
@@ -89,7 +89,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
         var raceId = _informationJoinRaceModel.id;
-        Entry(done => CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId, done))
+        Entry(CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId))
             .Noticing("private_race_horse_not_found", "can_not_cancel_when_close_register")
             .Send(() =>
             {
@@ -102,7 +102,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     /// An entry or a withdrawal is taken by its message "success". A refusal that the window has no text for, and a lost
     /// connection, show their text as it came, with no offer to reconnect; an empty reply says nothing.
     /// </summary>
-    private ServerCall Entry(Action<RequestCallback> request) =>
+    private ServerCall Entry(ServerRequest request) =>
         ServerCall.For(this, request).SucceedsByMessage().TextAsItCame().WithoutReconnect().OnUnreadable(() => { });
 
     protected override void AddListeners()
@@ -158,7 +158,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         }
 
         var raceId = _informationJoinRaceModel.id;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId))
             .TextAsItCame()
             .WithoutReconnect()
             .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))

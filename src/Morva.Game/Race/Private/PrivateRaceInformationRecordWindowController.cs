@@ -66,7 +66,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
             return;
         var (horseId, raceId) = (HorseId, race.id);
         PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER_HORSE", RGP), () =>
-            ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId, done))
+            ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId))
                 .WithoutRetry()
                 .JoinRefusals()
                 .OnRefused(ShowUnknownRefusal)
@@ -80,7 +80,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public void OnDeleteRace() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_DELETE_RACE", Title), () =>
     {
         var raceId = race.id;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutDeletePrivateRace(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutDeletePrivateRace(raceId))
             .WithoutRetry()
             .Noticing("can_not_delete_private_race")
             .OnRefused(ShowUnknownRefusal)
@@ -165,7 +165,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private void LoadPrizes()
     {
         var raceId = race.id;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId))
             .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
 
@@ -209,7 +209,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     public void GetHorseListData()
     {
         var raceId = race.id;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId))
             .UnreadableAsLost()
             .Send<GetHorseListPrivateRaceModel[]>(list =>
             {
@@ -229,7 +229,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private void Reopen(int horseId)
     {
         var raceId = race.id;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId))
             .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;

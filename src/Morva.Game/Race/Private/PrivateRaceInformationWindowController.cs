@@ -72,9 +72,9 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         var call = ServerCall.For(this, done =>
             {
                 if (horseId > 0)
-                    CreatePrivateRaceAPIHelper.Instance.PostSubmitPrivateRace(raceId, new SubmitPrivateRace { horseId = horseId, privateRaceRewardDtoList = rewards }, done);
+                    CreatePrivateRaceAPIHelper.Instance.PostSubmitPrivateRace(raceId, new SubmitPrivateRace { horseId = horseId, privateRaceRewardDtoList = rewards })(done);
                 else
-                    CreatePrivateRaceAPIHelper.Instance.PostSubmitPrivateRaceNotHorse(raceId, new SubmitPrivateRaceNotHorse { privateRaceRewardDtoList = rewards }, done);
+                    CreatePrivateRaceAPIHelper.Instance.PostSubmitPrivateRaceNotHorse(raceId, new SubmitPrivateRaceNotHorse { privateRaceRewardDtoList = rewards })(done);
             })
             .WithoutRetry()
             .OffersPoints()
@@ -98,7 +98,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public void OnBtnCancel() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_CONFIRMATIONS_CANCEL", Title), () =>
     {
         var raceId = RaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId, done)).WithoutRetry().Send(GoToPrivateRaceMenu);
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId)).WithoutRetry().Send(GoToPrivateRaceMenu);
     });
 
     /// <summary>Back opens a fresh form; the draft is left behind, and nobody else ever sees it.</summary>
@@ -188,10 +188,10 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         m_ui3DPrivateRaceInfo.Hide();
         SetEditButton();
         var raceId = RaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
             .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(ShowRace);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId))
             .UnreadableAsLost()
             .Send<GetHorseListPrivateRaceModel[]>(ShowHorses);
     }

@@ -62,7 +62,7 @@ public sealed class PRLineFriendRecord : Component
     public void OnBtnAddFriend()
     {
         var userId = FriendData.userId;
-        ServerCall.For(this, done => UserFriendAPIHelper.Instance.PostAddFriend(userId, done)).WithoutRetry().Send(() =>
+        ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(userId)).WithoutRetry().Send(() =>
         {
             btnAddFriend.SetActive(false);
             goAccepted.SetActive(true);
@@ -212,7 +212,7 @@ public sealed class TabListInviteFriend : Component
         var (mine, friends, name) = (++request, isFriend, SearchName);
         (isLoad, isLoaded, isLast) = (true, false, false);
         WaitingPopUp.SetActive(false);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1))
             .Send<UserPrFriendModel>(reply =>
             {
                 if (mine != request)
@@ -234,7 +234,7 @@ public sealed class TabListInviteFriend : Component
         isLoaded = false;
         WaitingPopUp.SetActive(true);
         var (page, mine, friends, name) = (currentPage + 1, request, isFriend, SearchName);
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, page, -1, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, page, -1))
             .Silent()
             .OnFailure(() =>
             {
@@ -345,9 +345,9 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         ServerCall.For(this, done =>
             {
                 if (everyone)
-                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteAllFriend(new SendAllInvite { isAllUser = true, privateRaceId = raceId }, done);
+                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteAllFriend(new SendAllInvite { isAllUser = true, privateRaceId = raceId })(done);
                 else
-                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId }, done);
+                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId })(done);
             })
             .WithoutRetry()
             .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
@@ -369,7 +369,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         base.Start();
         TextCopy.ReadOnly = true;
         var raceId = RaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
             .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {

@@ -406,7 +406,7 @@ public sealed class PrivateEntrantRow : Component
         if (list is not { } owner)
             return;
         var raceId = owner.PrivateRaceId;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
             .WithoutRetry()
             .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
             .Send(OnResponseCancel);
@@ -449,7 +449,7 @@ public class HorseListRaceInfor : Component
         if (PrivateRaceId <= 0)
             return;
         var raceId = PrivateRaceId;
-        var call = ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId, done));
+        var call = ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId));
         if (HidesWhileLoading)
         {
             // Out of sight until the server has answered; a lost connection leaves it so, while a refusal or a reply with

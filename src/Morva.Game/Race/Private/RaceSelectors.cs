@@ -64,7 +64,7 @@ public abstract class MasterListSelector<TModel> : MasterSelector
 
     protected TModel? Current => List.ElementAtOrDefault(Index);
 
-    protected abstract void Request(RequestCallback done);
+    protected abstract ServerRequest Request { get; }
 
     /// <summary>Waits for a list, then asks the server for its own; a lost reply asks again the same way.</summary>
     protected IEnumerator LoadAfter(Func<bool> ready, Action<TModel[]> received)
@@ -132,7 +132,7 @@ public sealed class RaceCourse : MasterListSelector<RaceCourseModel>
 
     protected override void Start() => StartRoutine(GetDataRaceCourse());
 
-    protected override void Request(RequestCallback done) => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceCourse(done);
+    protected override ServerRequest Request => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceCourse;
 }
 
 public sealed class RaceCourseType : MasterListSelector<RaceCourseTypeModel>
@@ -178,7 +178,7 @@ public sealed class RaceCourseType : MasterListSelector<RaceCourseTypeModel>
     protected override void Start() =>
         StartRoutine(LoadAfter(() => m_raceWeather.createRaceWeatherModels.Length > 0, _ => ShowEntry()));
 
-    protected override void Request(RequestCallback done) => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceCourseType(done);
+    protected override ServerRequest Request => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceCourseType;
 }
 
 public sealed class RaceWeather : MasterListSelector<RaceWeatherModel>
@@ -209,7 +209,7 @@ public sealed class RaceWeather : MasterListSelector<RaceWeatherModel>
     protected override void Start() =>
         StartRoutine(LoadAfter(() => m_raceHorseClass.raceHorseClassModels.Length > 0, _ => { }));
 
-    protected override void Request(RequestCallback done) => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceWeather(done);
+    protected override ServerRequest Request => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceWeather;
 }
 
 public sealed class RaceHorseClass : MasterListSelector<RaceHorseClassModel>
@@ -275,7 +275,7 @@ public sealed class RaceHorseClass : MasterListSelector<RaceHorseClassModel>
             Signals.Get<DataHorseAge>().Dispatch(new HorseAge { yearOldMin = entry.yearOldMin, yearOldMax = entry.yearOldMax });
     }
 
-    protected override void Request(RequestCallback done) => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceHorseClass(done);
+    protected override ServerRequest Request => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceHorseClass;
 }
 
 /// <summary>The distances of the chosen racecourse and course type, reloaded whenever either changes.</summary>
@@ -382,7 +382,7 @@ public sealed class RaceDistance : MasterSelector
     {
         var request = ++_request;
         var (course, type) = (m_raceCourse.GetCodeRaceCourse(), m_raceCourseType.GetCodeRaceCourseType());
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceDistance(course, type, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceDistance(course, type))
             .UnreadableAsLost()
             .Send<RaceDistanceModel[]>(list =>
             {

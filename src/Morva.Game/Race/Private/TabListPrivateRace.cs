@@ -122,7 +122,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     public void GetPrivateRaceInfoData(int horseId, int privateRaceId)
     {
         var race = Data;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, privateRaceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, privateRaceId))
             .OnRefused(reply => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
             .Send<GetRaceInformationJoinRaceModel>(information =>
@@ -283,7 +283,7 @@ public sealed class ButtonClickYourRaceHandle : Component
         if (recordHandle.Data.isFinished)
             return;
         var raceId = recordHandle.idPrivateRace;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
             .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {
@@ -476,7 +476,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     protected override void Start()
     {
-        BtnCreateRace.Clicked.Add(() => GameSceneManager.Instance.GoToScene(SceneNameType.CreatePrivateRaceMenuWindow));
+        BtnCreateRace.Clicked.Add(PrivateRaceMenuWindowController.OnBtnCreatePrivateRace);
         buttonSelectRaceList.Changed.Add(isOn =>
         {
             if (isOn)
@@ -560,7 +560,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         textNoRace.SetActive(false);
         listPrivateRaceContent = [];
         var request = ++listRequest;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : null, page, PageSize, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : null, page, PageSize))
             .CoveredBy(waitingPopup)
             .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => horseNotStatus.SetActive(true))
             .Send<ListPrivateRaceData>(data =>
@@ -599,7 +599,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         textNoRecord.SetActive(false);
         RecordPrivateRaceContents = [];
         var request = ++recordRequest;
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize))
             .CoveredBy(waitingPopupRecord)
             .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => horseNotStatus.SetActive(true))
             .Send<ListRecordPrivateRaceData>(data =>
@@ -673,7 +673,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     }
 
     private void Claim(int horseId, int raceId) =>
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.PostClaimedRewards(horseId, raceId, true, false, done))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostClaimedRewards(horseId, raceId, true, false))
             .WithoutRetry()
             .Uncovered()
             .Send(() =>
@@ -688,7 +688,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public void ShowPrivateReplayDetail(int raceId)
     {
         _replayDataId = raceId;
-        ServerCall.For(this, done => PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId, done))
+        ServerCall.For(this, PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId))
             .UnreadableAsLost()
             .Send<ReplayPrivateListData>(replay =>
             {
@@ -745,7 +745,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     /// <summary>Hands the race to its course's scene, live from where the run has got to or as a stored replay.</summary>
     private void Watch(int raceId, bool live) =>
-        ServerCall.For(this, done => PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId, done))
+        ServerCall.For(this, PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
             .Send<ReplayPrivateListData>(replay =>
             {
                 var field = HorseRaceStoryDataManager.Required;

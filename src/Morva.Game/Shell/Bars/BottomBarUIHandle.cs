@@ -31,7 +31,7 @@ public sealed class BottomBarUIHandle : Component
     public void OnMailBoxClick()
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
-        UserGuides.Fetch(this, OnGetUserGuideMailBox);
+        UserGuides.Fetch(this, OnGetUserGuideMailBox, textAsItCame: true);
     }
 
     // The mailbox is open by now; its guide opens over it.
@@ -40,10 +40,16 @@ public sealed class BottomBarUIHandle : Component
     public void OnBtnUserGuide()
     {
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
-        var call = ServerCall.For(this, GameCenter.Instance.GetUserGuides).OnFailure(() => ShowTutorialLayer(false));
-        if (!TutorialManager.IsShowTutorial)
-            call.WithoutRetry();
-        call.Send(OnGetUserGuide);
+        ServerCall.For(this, GameCenter.Instance.GetUserGuides)
+            .TextAsItCame()
+            .OnFailure(() => ShowTutorialLayer(false))
+            .ThenOnReconnect(() =>
+            {
+                // Only the tutorial needs the guide to go on.
+                if (TutorialManager.IsShowTutorial)
+                    OnBtnUserGuide();
+            })
+            .Send(OnGetUserGuide);
     }
 
     public void OnBtnRace() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceMenu);

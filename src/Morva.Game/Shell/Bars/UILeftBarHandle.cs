@@ -24,7 +24,7 @@ public sealed class UILeftBarHandle : Component
     public void OnMailBoxClick()
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
-        UserGuides.OpenIfUnread(this, "mail_box");
+        UserGuides.OpenIfUnread(this, "mail_box", textAsItCame: true);
     }
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);

@@ -95,7 +95,7 @@ public sealed class MainWindowController : AWindowController
         LoadAllHorse(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
 
     private static void LoadAllHorse(int gender, RequestCallback callback) =>
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender, callback));
+        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender)(callback));
 
     private static void OnOpenGacha()
     {

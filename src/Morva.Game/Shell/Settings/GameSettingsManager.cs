@@ -126,7 +126,7 @@ public static class GameSettingsManager
         {
             record.language = (int)value;
             center.User.UserSettingsData = record;
-            ServerCall.For(center, done => center.PostUserSettings(record, done)).Silent().OnFailure(Refetch).Send(Refetch);
+            ServerCall.For(center, center.PostUserSettings(record)).Silent().OnFailure(Refetch).Send(Refetch);
         }
 
         static void Refetch() => Signals.Get<ServerLanguageChangeSignal>().Dispatch();

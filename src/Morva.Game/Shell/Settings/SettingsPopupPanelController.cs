@@ -29,7 +29,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public static void PostSettings()
     {
         if (GameCenter.Instance.User.UserSettingsData is { } settings)
-            Call(GameCenter.Instance, done => GameCenter.Instance.PostUserSettings(settings, done)).Send(OnPostUserSettings);
+            Call(GameCenter.Instance, GameCenter.Instance.PostUserSettings(settings)).Send(OnPostUserSettings);
     }
 
     // A saved record needs nothing more; a refused one has shown its message by now.
@@ -78,7 +78,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
 
     protected override void OnPropertiesSet() => IsClosing = false;
 
-    private static ServerCall Call(Component owner, Action<RequestCallback> request) =>
+    private static ServerCall Call(Component owner, ServerRequest request) =>
         ServerCall.For(owner, request).Uncovered().WithoutReconnect();
 
     private void OnOpen(IUIScreenController screen)

@@ -113,7 +113,7 @@ public sealed class SplashManager : Component
         HorsesManager.Instance.houseHorseInfos = stable.horses;
         var foal = Array.Find(stable.horses, horse => horse.horse_name == UnnamedFoal);
         if (foal is not null && UI.UIFrame.IsScreenRegistered(ScreenIds.BreedingNewMemberWindow))
-            Retryable(done => GameCenter.Instance.GetHorseDetail(foal.id, done)).Send<HorseDetailData>(OnGetHorseDetail);
+            Retryable(GameCenter.Instance.GetHorseDetail(foal.id)).Send<HorseDetailData>(OnGetHorseDetail);
         else
             m_buttonStart.SetActive(true);
 
@@ -139,9 +139,10 @@ public sealed class SplashManager : Component
         UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
     }
 
-    private ServerCall Retryable(Action<RequestCallback> request) => ServerCall.For(this, done =>
+    /// <summary>A failure is told in the message popup, the lost connection's key too; Retry then asks again.</summary>
+    private ServerCall Retryable(ServerRequest request) => ServerCall.For(this, done =>
     {
         m_buttonRetry.SetActive(false);
         request(done);
-    }).OnFailure(() => m_buttonRetry.SetActive(true));
+    }).WithoutReconnect().OnFailure(() => m_buttonRetry.SetActive(true));
 }

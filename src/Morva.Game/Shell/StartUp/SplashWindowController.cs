@@ -1,14 +1,15 @@
 namespace Morva.Game.Shell;
 
-/// <summary>The splash's version label and its Start button. After a failure Start is simply pressed again.</summary>
+/// <summary>The splash's version label and its Start button.</summary>
 public sealed class SplashWindowController : AWindowController
 {
     private const float EntryDelaySeconds = 0.5f;
 
     public Label? m_txtGameVersion;
 
+    /// <summary>Without the conversion rates the player is offered to reconnect, and then enters the main menu as it is.</summary>
     public void OnStartGame() => ServerCall.For(this, GameCenter.Instance.GetConvertDto)
-        .OnRefused(_ => UIManager.Instance.ShowReconnectPopup(EnterGame))
+        .ReconnectAndRepeat(() => GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu))
         .Send(EnterGame);
 
     protected override void Start()
@@ -30,7 +31,10 @@ public sealed class SplashWindowController : AWindowController
         }
         else
         {
-            ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo).Send<UserTutorialRewardInfoData>(state =>
+            // A failure is only written down; the player presses Start again.
+            ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo)
+                .OnFailureKey(key => DLog.LogError($"Get Tutorial Reward Info API => ERROR {key}"))
+                .Send<UserTutorialRewardInfoData>(state =>
             {
                 tutorial.Restore(state);
                 UIManager.Instance.ShowWaiting();

@@ -13,6 +13,10 @@ public static class Units
     /// <summary>Points, prices and counts: "5,020" in both languages.</summary>
     public static string Count(long number) => number.ToString(Grouped, CultureInfo.InvariantCulture);
 
+    /// <summary>The same for a number that the server sends with a fraction, which keeps its fraction: "1,150", "2.5".</summary>
+    public static string Count(double number) =>
+        number == Math.Round(number) ? Count((long)number) : number.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>
     /// A count in a text of its own, such as "{0} cards": a language with a singular has a key of the same name ending in
     /// "_ONE" for one of a thing ("1 card").

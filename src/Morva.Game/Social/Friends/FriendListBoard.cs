@@ -84,7 +84,7 @@ public abstract class FriendListBoard<TItem> : Component
         isLoad = false;
         var asked = generation;
         // A page that does not come, refused or not, is offered again and then asked for anew.
-        var call = ServerCall.For(this, done => Fetch(number, PageSize, name, done)).ReconnectAndRepeat(() => RequestPage(name, number, covered));
+        var call = ServerCall.For(this, Fetch(number, PageSize, name)).ReconnectAndRepeat(() => RequestPage(name, number, covered));
         (covered ? call : call.Uncovered()).Send<PageUserFriendData>(reply =>
         {
             if (asked != generation)
@@ -111,7 +111,7 @@ public abstract class FriendListBoard<TItem> : Component
     }
 
     /// <summary>Sends the board's own list request.</summary>
-    protected abstract void Fetch(int number, int size, string? name, RequestCallback done);
+    protected abstract ServerRequest Fetch(int number, int size, string? name);
 
     /// <summary>What a record of the reply becomes on this board, if anything.</summary>
     protected abstract IEnumerable<TItem> Admit(UserFriendData record);

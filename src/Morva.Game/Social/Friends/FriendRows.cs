@@ -58,7 +58,7 @@ public static class FriendRows
 
     /// <summary>Fetches another player's profile and shows it in the friend profile popup.</summary>
     public static void OpenProfile(Component row, int userId) =>
-        ServerCall.For(row, done => GameCenter.Instance.GetUserProfileInfo(userId, done)).UnreadableAsLost().Send(() =>
+        ServerCall.For(row, GameCenter.Instance.GetUserProfileInfo(userId)).UnreadableAsLost().Send(() =>
             UIManager.Instance.UIFrame.OpenWindow(
                 WindowKeys.UserFriendProfilePopup,
                 new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
@@ -72,7 +72,7 @@ public static class FriendRows
             LocalizationManager.GetText("UP_DELETE_FRIEND"),
             LocalizationManager.GetText("UP_CONFIRM_DELETE_FRIEND"),
             () => Tween.Delay(ConfirmPauseSeconds, () =>
-                ServerCall.For(row, done => UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId, done))
+                ServerCall.For(row, UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId))
                     .UnreadableAsLost()
                     .ThenOnReconnect(() => EndFriendship(row, friendUserId, onEnded))
                     // A refusal is offered as a lost connection too, and the row still leaves the list.

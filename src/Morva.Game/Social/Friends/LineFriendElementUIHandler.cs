@@ -49,7 +49,7 @@ public sealed class LineFriendElementUIHandler : ItemCell<UserFriendDataExtend, 
     private void Add()
     {
         var shown = record;
-        ServerCall.For(this, done => UserFriendAPIHelper.Instance.PostAddFriend(shown.friend_user_id, done)).Send(() =>
+        ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(shown.friend_user_id)).Send(() =>
         {
             shown.status = 1;
             shown.request_sender = GameCenter.Instance.User.UserData?.data?.id ?? 0;
@@ -61,7 +61,7 @@ public sealed class LineFriendElementUIHandler : ItemCell<UserFriendDataExtend, 
     private void Accept()
     {
         var shown = record;
-        ServerCall.For(this, done => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED, done))
+        ServerCall.For(this, UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED))
             .UnreadableAsLost()
             .Send(() =>
             {

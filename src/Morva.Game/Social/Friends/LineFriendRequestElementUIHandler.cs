@@ -41,7 +41,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
     private void Accept()
     {
         var shown = record;
-        ServerCall.For(this, done => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED, done))
+        ServerCall.For(this, UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED))
             .UnreadableAsLost()
             .Send(() =>
             {
@@ -56,7 +56,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
     private void Refuse()
     {
         var shown = record;
-        ServerCall.For(this, done => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.DENIED, done))
+        ServerCall.For(this, UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.DENIED))
             .UnreadableAsLost()
             .Send(() => Signals.Get<RemoveUserFriendElementSignal>().Dispatch(shown, shown.isFriend));
     }

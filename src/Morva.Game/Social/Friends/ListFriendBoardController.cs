@@ -32,8 +32,8 @@ public sealed class ListFriendBoardController : FriendListBoard<UserFriendDataEx
 
     protected override void OnSearch() => wasLoadFriendDefault = false;
 
-    protected override void Fetch(int number, int size, string? name, RequestCallback done) =>
-        UserFriendAPIHelper.Instance.GetListUserNonFriends(number, size, name ?? "", done);
+    protected override ServerRequest Fetch(int number, int size, string? name) =>
+        UserFriendAPIHelper.Instance.GetListUserNonFriends(number, size, name ?? "");
 
     protected override IEnumerable<UserFriendDataExtend> Admit(UserFriendData record)
     {

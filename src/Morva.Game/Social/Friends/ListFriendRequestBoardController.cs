@@ -27,8 +27,8 @@ public sealed class ListFriendRequestBoardController : FriendListBoard<UserFrien
         Signals.Get<LoadFriendRequestDefaultSignal>().RemoveListener(LoadFirstPage);
     }
 
-    protected override void Fetch(int number, int size, string? name, RequestCallback done) =>
-        UserFriendAPIHelper.Instance.GetListFriendRequest(number, size, name ?? "", done);
+    protected override ServerRequest Fetch(int number, int size, string? name) =>
+        UserFriendAPIHelper.Instance.GetListFriendRequest(number, size, name ?? "");
 
     protected override IEnumerable<UserFriendData> Admit(UserFriendData record)
     {
@@ -48,7 +48,7 @@ public sealed class ListFriendRequestBoardController : FriendListBoard<UserFrien
     private void LoadFirstPage() => RequestPage(null, 1);
 
     private void CountRequests() =>
-        ServerCall.For(this, done => UserFriendAPIHelper.Instance.GetListFriendRequestNoti(1, PageSize, null, done))
+        ServerCall.For(this, UserFriendAPIHelper.Instance.GetListFriendRequestNoti(1, PageSize, null))
             .Uncovered()
             // A lost count is not asked for again once reconnected: the badge keeps its number.
             .WithoutRetry()

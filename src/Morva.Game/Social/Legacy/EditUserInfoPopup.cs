@@ -32,7 +32,7 @@ public sealed class EditUserInfoPopup : AWindowController
             horse_id = m_dropdownUserProfileHandle.GetDataDropdown(),
             introduction = m_textIntroduction.Text,
         };
-        ServerCall.For(this, done => GameCenter.Instance.PutEditProfile(edit, done))
+        ServerCall.For(this, GameCenter.Instance.PutEditProfile(edit))
             .WithoutReconnect()
             .Send(() => GameSceneManager.Instance.GoToScene(SceneNameType.UserInfo));
     }

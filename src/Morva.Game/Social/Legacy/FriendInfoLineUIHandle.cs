@@ -73,7 +73,7 @@ public sealed class FriendInfoLineUIHandle : Component
     private void Add()
     {
         var shown = record;
-        UserFriendAPIHelper.Instance.PostAddFriend(shown.id, Succeeded(() =>
+        UserFriendAPIHelper.Instance.PostAddFriend(shown.id)(Succeeded(() =>
         {
             shown.status = 1;
             DLog.Log("Add Friend");
@@ -82,7 +82,7 @@ public sealed class FriendInfoLineUIHandle : Component
         }));
     }
 
-    private void Accept() => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.APPROVED, Succeeded(() =>
+    private void Accept() => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.APPROVED)(Succeeded(() =>
     {
         DLog.Log("Update Status User Friend");
         FriendListWindow.Instance?.TabInfoFriendRequest.LoadDefault();
@@ -92,7 +92,7 @@ public sealed class FriendInfoLineUIHandle : Component
     {
         if (isUIYourFriend)
         {
-            UserFriendAPIHelper.Instance.DeleteUserFriend(record.id, Succeeded(() =>
+            UserFriendAPIHelper.Instance.DeleteUserFriend(record.id)(Succeeded(() =>
             {
                 DLog.Log("Delete User Friend");
                 FriendListWindow.Instance?.TabInfoYourFriend.LoadDefault();
@@ -100,7 +100,7 @@ public sealed class FriendInfoLineUIHandle : Component
             return;
         }
 
-        UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.DENIED, Succeeded(() =>
+        UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.DENIED)(Succeeded(() =>
         {
             DLog.Log("Delete Friend Request");
             FriendListWindow.Instance?.TabInfoFriendRequest.LoadDefault();

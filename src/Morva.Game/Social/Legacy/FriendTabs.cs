@@ -116,7 +116,7 @@ public sealed class TabInfoYourFriend : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, "", Query()));
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, "")(Query()));
     }
 
     protected override void Awake()
@@ -134,7 +134,7 @@ public sealed class TabInfoYourFriend : FriendTab
     }
 
     private void Search(string text) =>
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text, Query()));
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text)(Query()));
 }
 
 /// <summary>The friends and the requests that others sent; its search text changes nothing.</summary>
@@ -144,7 +144,7 @@ public sealed class TabInfoFriendRequest : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, "", Query()));
+        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, "")(Query()));
     }
 
     protected override void OnEnable() => LoadDefault();

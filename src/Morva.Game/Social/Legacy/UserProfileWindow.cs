@@ -75,7 +75,7 @@ public sealed class UserProfileWindow : AWindowController<UserProfileProperties>
         if (chosen.userId >= 0)
         {
             waittingPopup.SetActive(true);
-            ServerCall.For(this, done => GameCenter.Instance.GetUserProfileInfo(chosen.userId, done))
+            ServerCall.For(this, GameCenter.Instance.GetUserProfileInfo(chosen.userId))
                 .Uncovered()
                 .OnFailure(() => waittingPopup.SetActive(false))
                 .Send(() =>

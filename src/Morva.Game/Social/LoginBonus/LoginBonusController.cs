@@ -29,7 +29,7 @@ public sealed class LoginBonusController : AWindowController
     private bool _isInitedListItem;
 
     public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries) =>
-        ServerCall.For(owner, done => GameCenter.Instance.PostLoginBonus(keys, done)).WithoutRetry()
+        ServerCall.For(owner, GameCenter.Instance.PostLoginBonus(keys)).WithoutRetry()
             .OnMessage(NotDue, () =>
             {
                 // Today's bonus was given by a try whose answer was lost, so the calendar has nothing left to claim.

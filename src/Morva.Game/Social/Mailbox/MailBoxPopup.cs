@@ -80,7 +80,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     /// <summary>Reads a mail: the success action runs on the server's agreement, the failure action gets its message key.</summary>
     public void SetMailRead(int mailId, Action? success, Action<string>? failure = null) =>
-        ServerCall.For(this, done => MailboxApiHelper.Instance.MarkAsRead(mailId, done))
+        ServerCall.For(this, MailboxApiHelper.Instance.MarkAsRead(mailId))
             .OnRefused(reply => failure?.Invoke(reply.message))
             .Send(() => success?.Invoke());
 
@@ -93,7 +93,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
     /// the mail, and the row that then went would be whichever stood in its place.
     /// </remarks>
     public void DeleteMail(MailBoxController controller, int mailId) =>
-        ServerCall.For(this, done => MailboxApiHelper.Instance.DeleteMailBox(mailId, done))
+        ServerCall.For(this, MailboxApiHelper.Instance.DeleteMailBox(mailId))
             .CoveredBy(loading)
             .Quiet()
             .OnFailure(() => ReloadFirstPage(boxes[controller.Box]))
@@ -208,7 +208,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     // A pull's spinner ends with the answer, whatever it was.
     private void FullLoad(Box box) =>
-        ServerCall.For(this, done => MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, box.Page, PageSize, done))
+        ServerCall.For(this, MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, box.Page, PageSize))
             .Silent().CoveredBy(loading).OnFailure(box.Pull.EndRefreshing).Send<MailBoxListData>(page =>
             {
                 box.Controller.CreateNotificationList(page.content, forceRefresh: true, appendNew: false);
@@ -231,7 +231,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
         isLoadMailBoxMore = true;
         var page = ++box.Page;
-        ServerCall.For(this, done => MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, page, PageSize, done))
+        ServerCall.For(this, MailboxApiHelper.Instance.GetMailBox(box.Controller.Box, page, PageSize))
             .Silent().Send<MailBoxListData>(more =>
             {
                 if (box.Tab == currentTab)
@@ -254,7 +254,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         var box = BoxOf(currentTab);
         box.IsAllRead = true;
         markAllReadButton.Interactable = false;
-        ServerCall.For(this, done => MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box, done)).CoveredBy(loading)
+        ServerCall.For(this, MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box)).CoveredBy(loading)
             .WithoutRetry().Send(() =>
             {
                 UpdateUnreadMailbox();

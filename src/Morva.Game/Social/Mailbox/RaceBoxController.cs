@@ -200,7 +200,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
     // The public race menu races the horse that the story race menu would.
     private void GoToPublicRaces(int horse) =>
-        ServerCall.For(boxPopup, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse, done))
+        ServerCall.For(boxPopup, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse))
             .Send<HorseRaceDetailData>(details =>
             {
                 HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
@@ -258,7 +258,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     }
 
     private void OnStartClaimReward(int record, int race, int attempt, Action claimed) =>
-        WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true, (ok, code, text) =>
+        WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true)((ok, code, text) =>
         {
             if (!boxPopup.IsAlive())
             {

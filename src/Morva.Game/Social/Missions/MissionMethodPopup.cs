@@ -130,7 +130,7 @@ public sealed class MissionMethodPopup : AWindowController
     private void LoadMissions(MissionType kind)
     {
         var load = ++loads;
-        ServerCall.For(this, done => MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize, done)).Quiet()
+        ServerCall.For(this, MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize)).Quiet()
             .Send<MissionData>(data =>
             {
                 DLog.Log("MissionData => " + Json.Write(data));
@@ -178,7 +178,7 @@ public sealed class MissionMethodPopup : AWindowController
     }
 
     private void ClaimAll() =>
-        ServerCall.For(this, done => MissionApiHelper.Instance.MissionClaimAll(_currentTab, done)).WithoutRetry().Quiet().Send(Reload);
+        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().Quiet().Send(Reload);
 
     private void Close()
     {
@@ -276,7 +276,7 @@ public sealed class MissionUIElement : Component
             return;
 
         claiming = true;
-        ServerCall.For(this, done => MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id, done)).Silent().WithoutRetry()
+        ServerCall.For(this, MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id)).Silent().WithoutRetry()
             .OnFailure(() => claiming = false)
             .Send(Signals.Get<ReloadMissionData>().Dispatch);
     }

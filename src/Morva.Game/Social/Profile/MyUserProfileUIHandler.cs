@@ -148,7 +148,7 @@ public sealed class MyUserProfileUIHandler
     {
         UIManager.Instance.HideWaiting();
         sIsClickUpdate = true;
-        ServerCall.For(btnUpdate, done => GameCenter.Instance.PutEditProfile(edit, done))
+        ServerCall.For(btnUpdate, GameCenter.Instance.PutEditProfile(edit))
             .WithoutReconnect()
             .OnFailure(() =>
             {
@@ -164,7 +164,7 @@ public sealed class MyUserProfileUIHandler
     }
 
     private void Refresh() =>
-        ServerCall.For(btnUpdate, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModel.data?.id ?? 0, (ok, code, text) =>
+        ServerCall.For(btnUpdate, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModel.data?.id ?? 0)((ok, code, text) =>
             {
                 if (!ok)
                     DLog.Log($"Put Edit Profile {code}");

@@ -113,7 +113,7 @@ public sealed class NewUserProfileWindowController : AWindowController
         SelectTab(EUserProfileTab.MyProfileTab);
     }
 
-    protected override void Start() => UserGuides.OpenIfUnread(this, "profile");
+    protected override void Start() => UserGuides.OpenIfUnread(this, "profile", textAsItCame: true);
 
     private static Image Face(Button tab) => tab.Owner.Require<Image>();
 
@@ -128,7 +128,7 @@ public sealed class NewUserProfileWindowController : AWindowController
     /// again: the next tab press counts anew, and until then the badge keeps its last count.
     /// </summary>
     private void CountRequests() =>
-        ServerCall.For(this, done => UserFriendAPIHelper.Instance.GetListFriendRequestNoti(1, BadgePageSize, null, done))
+        ServerCall.For(this, UserFriendAPIHelper.Instance.GetListFriendRequestNoti(1, BadgePageSize, null))
             .Uncovered()
             .WithoutRetry()
             .Send<PageUserFriendData>(page =>

@@ -103,7 +103,7 @@ public sealed class MainGuideSlideController : Component
 
         // The guide's own look of the message popup, for the reward and for a refusal alike.
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.MainGuide;
-        ServerCall.For(this, done => GameCenter.Instance.GetCompleteUserGuides(unread.id, true, done))
+        ServerCall.For(this, GameCenter.Instance.GetCompleteUserGuides(unread.id, true))
             .WithoutReconnect()
             .TextAsItCame()
             .OnMessage(AlreadyRewarded, () =>

@@ -46,12 +46,16 @@ public static class Figures
     public const double P99 = 0.99;
 
     // A frame's figure is divided by the floor that was measured beside it, frame for frame: a fixed picture that the same
-    // renderer draws (FloorPicture). On an idle machine the floor takes about six times as long as a window cleared and shown,
-    // which the ratios were once taken over, so these keep the old targets of 11 and 22 of those.
-    private const double MostMenuRatio = 1.9;
-    private const double MostRaceRatio = 3.8;
+    // renderer draws (FloorPicture). Beside each floor the window is cleared and shown with nothing on it (frame.clear_ms), and
+    // frame.floor_clears is how many of those a floor takes: about six on an idle machine, and 7.7 in a run on a machine loaded
+    // by seven other builds. So a menu or popup may take the time of about seven cleared windows, and the race or any other 3D
+    // scene that of twelve.
+    private const double MostMenuRatio = 1.17;
+    private const double MostRaceRatio = 2.0;
 
     public static readonly Figure FloorFrame = new("frame.floor_ms", Median);
+    public static readonly Figure ClearFrame = new("frame.clear_ms", Median);
+    public static readonly Figure FloorClears = new("frame.floor_clears", Median);
     public static readonly FrameFigures Menu = new("menu", MostMenuRatio);
 
     /// <summary>While all ten cards of a pull fly out of the chest.</summary>
@@ -62,7 +66,7 @@ public static class Figures
     public static readonly FrameFigures Breeding = new("breeding", MostMenuRatio);
     public static readonly FrameFigures MarketScroll = new("market_scroll", MostMenuRatio);
 
-    // The eating scene and the onsen are a horse in a small dressed scene, and may take a race's frame at most.
+    // The eating scene and the onsen are a horse in a small dressed scene, 3D as the race is, and may take a race's frame at most.
     public static readonly FrameFigures Eating = new("eating", MostRaceRatio);
     public static readonly FrameFigures Onsen = new("onsen", MostRaceRatio);
     public static readonly FrameFigures Race = new("race", MostRaceRatio);
@@ -116,7 +120,7 @@ public static class Figures
 
     private static readonly Figure[] All =
     [
-        FloorFrame,
+        FloorFrame, ClearFrame, FloorClears,
         .. new[] { Menu, Eating, Onsen, Reveal, CollectionScroll, Breeding, MarketScroll, Race }.SelectMany(scene => scene.All),
         SlowRaceFrame, SlowRaceWork, HighRaceFrame, .. PublicRace.All, .. Training.All, RealTimeFactor,
         BareStart, FirstStart, FirstStartRatio, LaterStart, LaterStartRatio,

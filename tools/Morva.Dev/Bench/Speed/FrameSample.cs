@@ -7,6 +7,8 @@ namespace Morva.Dev;
 /// <param name="Bytes">What the game's thread allocated.</param>
 public readonly record struct FrameSample(double Ms, double WorkMs, long Bytes)
 {
+    private static readonly DrawList Cleared = new();
+
     public static FrameSample Take(DrivenGame game)
     {
         long allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -22,14 +24,17 @@ public readonly record struct FrameSample(double Ms, double WorkMs, long Bytes)
     /// renderer. A software renderer fills a frame's pixels on several threads, and a busy machine takes those threads from a
     /// frame and from the floor alike, which it does not from a mere clear of the window. The ratio is the median over rounds of a
     /// few frames of the fastest frame over the fastest floor: a busy machine slows some frames of a round and seldom all.
+    /// After each floor the window is also cleared and shown with nothing on it, which is what the targets are counted in.
     /// </summary>
-    public static (double Ratio, List<FrameSample> Frames, List<double> FloorMs) TakeBesideFloor(DrivenGame game, float seconds)
+    public static (double Ratio, List<FrameSample> Frames, List<double> FloorMs, List<double> ClearMs) TakeBesideFloor(
+        DrivenGame game, float seconds)
     {
         const int RoundFrames = 8;
         int pace = Screen.TargetFrameRate;
         Screen.TargetFrameRate = 0;
         var frames = new List<FrameSample>();
         var floors = new List<double>();
+        var clears = new List<double>();
         var window = game.Window!;
         var floor = FloorPicture.For(window.Width, window.Height);
         var wait = Wait.RealSeconds(seconds);
@@ -39,13 +44,16 @@ public readonly record struct FrameSample(double Ms, double WorkMs, long Bytes)
             long began = Stopwatch.GetTimestamp();
             window.Renderer.PresentPicture(floor);
             floors.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+            began = Stopwatch.GetTimestamp();
+            window.Renderer.PresentPicture(Cleared);
+            clears.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         }
         Screen.TargetFrameRate = pace;
 
         var ratios = Enumerable.Range(0, frames.Count / RoundFrames).Select(round =>
             frames.Skip(round * RoundFrames).Take(RoundFrames).Min(frame => frame.Ms)
             / floors.Skip(round * RoundFrames).Take(RoundFrames).Min());
-        return (ratios.AtRank(Figures.Median), frames, floors);
+        return (ratios.AtRank(Figures.Median), frames, floors, clears);
     }
 
     /// <summary>Every frame of some seconds, one straight after the other.</summary>

@@ -261,12 +261,16 @@ public static class PlayBench
         // Pictures that a scene paints ahead on other threads take the cores that the renderer fills a frame on; how long that
         // lasts into the timing is chance, so the timing waits for them.
         game.RunUntil(() => Texture.PaintingAhead == 0, () => $"{Texture.PaintingAhead} pictures were still being painted.");
-        var (ratio, frames, floors) = FrameSample.TakeBesideFloor(game, seconds);
+        var (ratio, frames, floors, clears) = FrameSample.TakeBesideFloor(game, seconds);
         figures.Frame.Report(MedianMs(frames));
         figures.Ratio.Report(ratio);
         figures.Work.Report(frames.Average(frame => frame.WorkMs));
         figures.Allocation.Report(frames.Average(frame => frame.Bytes));
-        Figures.FloorFrame.Report(floors.AtRank(Figures.Median));
+        double floor = floors.AtRank(Figures.Median);
+        double clear = clears.AtRank(Figures.Median);
+        Figures.FloorFrame.Report(floor);
+        Figures.ClearFrame.Report(clear);
+        Figures.FloorClears.Report(floor / clear);
         return frames;
     }
 

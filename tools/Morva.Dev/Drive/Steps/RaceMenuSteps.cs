@@ -34,7 +34,7 @@ public static class RaceMenuSteps
         var race = chosen.lastSelectRaceStory ?? throw new StepFailedException("No race is chosen.");
         var horseId = field.selectUserRaceHorse?.id ?? 0;
         chosen.LastHistoryId = RaceSteps.Ask<StoryRaceHistoryData>(
-            game, done => RaceStoryAPIHelper.Instance.PostStartRace(horseId, race.id, done)).historyId;
+            game, RaceStoryAPIHelper.Instance.PostStartRace(horseId, race.id)).historyId;
 
         var order = field.horseRandoms.Skip(1).ToList();
         order.Insert(place - 1, field.horseRandoms[0]);

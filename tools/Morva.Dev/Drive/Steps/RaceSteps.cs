@@ -21,16 +21,16 @@ public static class RaceSteps
         int horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id
             ?? throw new StepFailedException("The stable has no race horse.");
         var race = GameCatalog.RaceGroups
-            .SelectMany(group => Ask<RaceStoryData[]>(game, done => races.GetHorseRaceStory(horseId, group, done)))
+            .SelectMany(group => Ask<RaceStoryData[]>(game, races.GetHorseRaceStory(horseId, group)))
             .FirstOrDefault(listed => listed.id == raceId) ?? throw new StepFailedException("The horse is not offered that race.");
 
         var field = HorseRaceStoryDataManager.Required;
-        Ask<CharacteristicData>(game, done => GameCenter.Instance.GetCharacteristic(horseId, done));
-        field.selectUserRaceHorse = Ask<HorseRaceDetailData>(game, done => races.GetUserRaceHorse(horseId, done));
+        Ask<CharacteristicData>(game, GameCenter.Instance.GetCharacteristic(horseId));
+        field.selectUserRaceHorse = Ask<HorseRaceDetailData>(game, races.GetUserRaceHorse(horseId));
         field.horseRandoms = [field.GetCurrentUserHorseData(), .. field.DrawOpponents(race.horse_class.name)];
 
         var chosen = RaceStoryManager.Instance;
-        chosen.LastHistoryId = Ask<StoryRaceHistoryData>(game, done => races.PostStartRace(horseId, raceId, done)).historyId;
+        chosen.LastHistoryId = Ask<StoryRaceHistoryData>(game, races.PostStartRace(horseId, raceId)).historyId;
         (chosen.raceType, chosen.lastSelectRaceStory) = (RaceType.Story, race);
         Load(game, race.racecourse.code);
     }
@@ -97,7 +97,7 @@ public static class RaceSteps
         }
     }
 
-    internal static T Ask<T>(DrivenGame game, Action<RequestCallback> request) where T : class
+    internal static T Ask<T>(DrivenGame game, ServerRequest request) where T : class
     {
         T? data = null;
         ServerCall.For(GameSceneManager.Instance, request).Uncovered()

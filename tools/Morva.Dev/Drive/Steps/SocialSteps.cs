@@ -22,7 +22,7 @@ public static class SocialSteps
         var tab = window.TabInfoYourFriend.Owner.ActiveInHierarchy ? (FriendTab)window.TabInfoYourFriend : window.TabInfoFriendRequest;
         var record = tab.Records.FirstOrDefault() ?? throw new StepFailedException("The shown tab lists nobody.");
         var hasArrived = false;
-        GameCenter.Instance.GetUserProfileInfo(record.id, (ok, _, _) => hasArrived = ok);
+        GameCenter.Instance.GetUserProfileInfo(record.id)((ok, _, _) => hasArrived = ok);
         game.RunUntil(() => hasArrived, () => "The profile did not arrive.");
         UIManager.Instance.UIFrame.OpenWindow(
             WindowKeys.FriendProfileWindow,

@@ -84,6 +84,7 @@ internal static class LobbyLayout
             m_SkillListBtn = selector.Skills.Button,
             m_aniIconSkill = selector.Skills.Icon,
             horseSkill = skills,
+            _ui3dController = window.Add(new Ui3dController { backgroundForHorse = skills.BackgroundForHorse }),
         });
     }
 

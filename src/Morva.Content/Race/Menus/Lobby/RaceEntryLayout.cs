@@ -24,7 +24,7 @@ internal static class RaceEntryLayout
         {
             var held = TabListStoryRace.BalanceFor(race) ?? 0;
             title.Text = race.name;
-            balance.Text = LocalizationManager.Format("RACE_BALANCE", held.ToString("N0"), race.currency.code);
+            balance.Text = LocalizationManager.Format("RACE_BALANCE", Units.Count(held), race.currency.code);
             balance.Color = held < race.fee ? Danger : Muted;
         });
 

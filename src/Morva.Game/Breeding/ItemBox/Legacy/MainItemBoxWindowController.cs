@@ -112,7 +112,7 @@ public sealed class MainItemBoxWindowController : AWindowController
         if (cardHorses.ElementAtOrDefault(id) is not { } card)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetCardDetail(card.id, done)).Send(() =>
+        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).Send(() =>
         {
             var view = _gachaCardInfo;
             var rarity = RarityIndex(card, _colorEfxs.Length);
@@ -250,9 +250,9 @@ public sealed class MainItemBoxWindowController : AWindowController
     }
 
     private void RequestCards(int page, CardFilterContent filter, Action shown) =>
-        ServerCall.For(this, done => GameCenter.Instance.GetFilterCardCollection(
+        ServerCall.For(this, GameCenter.Instance.GetFilterCardCollection(
                 page, PageSize, filter.ageFilter - AgeBase, filter.gendeFilter, filter.realityFilter, filter.skillsFilter,
-                filter.statFilter, filter.statRankFilter, filter.ability, done))
+                filter.statFilter, filter.statRankFilter, filter.ability))
             .Send(() =>
             {
                 cardHorses = [.. GameCenter.Instance.User.CardHorseCollections];

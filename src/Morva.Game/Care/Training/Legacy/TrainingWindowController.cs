@@ -130,7 +130,7 @@ public sealed class TrainingWindowController : AWindowController
         if (Horses.GetCurrentHorseInfo() is null || User.SavedTrainingData is not { } choice)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode, done))
+        ServerCall.For(this, GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode))
             .Quiet()
             .Send(() =>
             {

@@ -124,7 +124,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     private void FetchTemperament(int horseId)
     {
         _isStarting = true;
-        ServerCall.For(this, done => GameCenter.Instance.GetCharacteristic(horseId, done)).WithoutReconnect()
+        ServerCall.For(this, GameCenter.Instance.GetCharacteristic(horseId)).WithoutReconnect()
             .OnFailure(() => _isStarting = false)
             .Send(() => FetchTack(horseId));
     }
@@ -132,7 +132,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
     // After a lost connection the start begins again from its first request, unless the player closed the popup while the
     // reconnect offer was up: the race is no longer chosen then, and the course would load without one.
     private void FetchTack(int horseId) =>
-        ServerCall.For(this, done => new OutfitAPIHelper().GetOutfitItemHorse(horseId, done))
+        ServerCall.For(this, new OutfitAPIHelper().GetOutfitItemHorse(horseId))
             .UnreadableAsLost()
             .ThenOnReconnect(() =>
             {
@@ -147,7 +147,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
         });
 
     private void PostStart(int horseId) =>
-        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id, done))
+        ServerCall.For(this, RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id))
             .WithoutReconnect()
             .OnFailure(() => _isStarting = false)
             .Send<StoryRaceHistoryData>(run =>

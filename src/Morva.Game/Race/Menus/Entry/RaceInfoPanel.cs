@@ -38,9 +38,9 @@ public sealed class RaceInfoPanel : Component
     {
         ShowCoin(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
-        textDistance.Text = $"{race.distance} m";
+        textDistance.Text = $"{Units.Count(race.distance)} m";
         imagePriceIconFee.SetActive(race.fee != 0);
-        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : $"{race.fee}";
+        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : Units.Count(race.fee);
 
         var today = Time.UtcNow.ToLocalTime();
         textRaceTime.Text = LocalizationManager.Format(
@@ -56,7 +56,7 @@ public sealed class RaceInfoPanel : Component
             if (Array.Find(race.rewards, entry => entry.position == index + 1) is not { } reward)
                 continue;
 
-            prize.Points.Text = $"{reward.point}   ";
+            prize.Points.Text = $"{Units.Count(reward.point)}   ";
 
             // Some races pay in another kind of point than they charge.
             ShowCoin(reward.currency.code, prize.Coin);
@@ -68,7 +68,7 @@ public sealed class RaceInfoPanel : Component
     public void SetRaceInfo(PublicRaceDetailDataModel race)
     {
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
-        textDistance.Text = race.distance.ToString(CultureInfo.InvariantCulture);
+        textDistance.Text = Units.Count(race.distance);
         textRaceFee.Text = RaceTexts.Fee(race.fee, race.currency.code);
         textRaceTime.Text = race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", LocalizationManager.GetCultureInfo());
         textHorseRegisters?.Text = $"{race.total_registered}/{race.horse_limit_max}";

@@ -25,14 +25,14 @@ public sealed partial class TabListStoryRace
             return;
         }
 
-        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetCheckRaceHorse(horse.id, race.id, done))
+        ServerCall.For(this, RaceStoryAPIHelper.Instance.GetCheckRaceHorse(horse.id, race.id))
             .WithoutReconnect()
             .OnRefused(reply =>
                 Refuse(reply.message == WornOutKey ? ConditionPopup.StoryRaceStatus : ConditionPopup.StoryRaceLimit, reply.message))
             .Send(() =>
             {
                 RaceStoryManager.Instance.lastSelectRaceStory = race;
-                ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id, done))
+                ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id))
                     .WithoutReconnect()
                     .Send<HorseRaceDetailData>(Open);
             });

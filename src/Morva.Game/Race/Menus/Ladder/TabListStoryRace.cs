@@ -102,7 +102,7 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
         _group = group;
         ShowBusy(true);
         // A server error must take the busy mark down too, and offers to reconnect like a lost connection.
-        WebRequestManager.Instance.HearingServerErrors(() => RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group, (ok, _, text) =>
+        WebRequestManager.Instance.HearingServerErrors(() => RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group)((ok, _, text) =>
         {
             // A reply for a horse or a group that the player has left since is dropped.
             if (this.IsAlive() && _listRequests.IsLatest(request))

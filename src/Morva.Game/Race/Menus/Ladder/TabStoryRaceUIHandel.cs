@@ -48,7 +48,7 @@ public sealed class TabStoryRaceUIHandel : Component
 
         lastHorseID = horse.id;
         // A count for a horse that the player has left since is dropped.
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id, done)).Silent()
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id)).Silent()
             .Latest(countRequests)
             .Send<RecordFlags[]>(records =>
             {

@@ -13,6 +13,9 @@ public sealed class RaceLobbyParts
     public required Button m_SkillListBtn;
     public required ClipPlayer m_aniIconSkill;
     public required SkillListPopup horseSkill;
+
+    /// <summary>Brings the current horse forward over the skill list.</summary>
+    public required Ui3dController _ui3dController;
 }
 
 /// <summary>The window of the story, public or private lobby: the current horse, its skills, and the way back to the hub.</summary>
@@ -48,7 +51,9 @@ public abstract class ARaceLobbyWindow : AWindowController
     public void OnSaveData()
     {
         HorseSkill.Hidden();
+        lobby._ui3dController.Active3dUi(false);
         lobby.m_aniIconSkill.Enabled = true;
+        Scenes.Find<UI3dForRaceMenu>()?.MHorseModel.SetActive(true);
     }
 
     public void OnStoryRaceInfoOpen(bool isOpen) => isRaceInfoOpen = isOpen;
@@ -66,7 +71,7 @@ public abstract class ARaceLobbyWindow : AWindowController
     protected override void AddListeners()
     {
         lobby.m_SkillListBtn.Clicked.Add(OnSkillListButtonClick);
-        HorseSkill.ButtonClose.Clicked.Add(OnSaveData);
+        HorseSkill.ButtonClose.Clicked.Add(CloseSkillList);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseNewRaceInfo);
         Listen(Signals.Get<OnRaceInfoOpenSignals>(), OnStoryRaceInfoOpen);
         Listen(Signals.Get<ServerLanguageChangeSignal>(), LoadHorseInfoSilent);
@@ -79,6 +84,12 @@ public abstract class ARaceLobbyWindow : AWindowController
         // A watched race holds the loading window on its way back here.
         LoadingScreen.Instance?.ReleaseSoon(this);
     }
+
+    /// <summary>Puts the current horse in front of the skill list as it opens.</summary>
+    protected virtual void BringHorseForward() => lobby._ui3dController.Active3dUi(true);
+
+    /// <summary>What the skill list's close button does.</summary>
+    protected virtual void CloseSkillList() => OnSaveData();
 
     /// <summary>What the window writes of the current horse as it starts.</summary>
     protected virtual void ShowHorseAtStart() => fixBugDontShowStatusHorse();
@@ -94,6 +105,7 @@ public abstract class ARaceLobbyWindow : AWindowController
         lobby.m_aniIconSkill.Play("Tap_Anim");
         yield return null;
         lobby.m_aniIconSkill.Play("idle_fx", loop: true).Enabled = false;
+        BringHorseForward();
         HorseSkill.Show();
     }
 }

@@ -56,7 +56,7 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
             return;
         }
 
-        ServerCall.For(this, done => CreatePrivateRaceAPIHelper.Instance.GetNoti(horse.id, done)).Silent().Send<NotiData>(waiting =>
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetNoti(horse.id)).Silent().Send<NotiData>(waiting =>
         {
             Noti.SetActive(waiting.numberOfClaimable != 0);
             textNoti.Text = waiting.numberOfClaimable > LargestCount ? $"{LargestCount}+" : $"{waiting.numberOfClaimable}";
@@ -83,6 +83,11 @@ public sealed class PrivateRaceMenuWindowController : ARaceLobbyWindow
     }
 
     protected override void OnPropertiesSet() => Time.Scale = 1;
+
+    // The skill list shows the horse in its own view; here the model is only put back in its place.
+    protected override void BringHorseForward() => lobby._ui3dController.ActiveHorse();
+
+    protected override void CloseSkillList() => OnSaveDataSkill();
 
     // The tab loads its own page as it starts, and the selector shows the horse's health and weight.
     protected override void ShowHorseAtStart() => lobby.m_textCurrentHorseIndex.Text = RaceTexts.HorseIndex();

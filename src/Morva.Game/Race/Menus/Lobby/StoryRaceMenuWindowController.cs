@@ -28,7 +28,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         if (HorsesManager.Instance.CurrentTrainingHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetNewSkill(horse.id, done)).Uncovered().WithoutReconnect()
+        ServerCall.For(this, GameCenter.Instance.GetNewSkill(horse.id)).Uncovered().WithoutReconnect()
             .Send<SkillModel[]>(skills =>
             {
                 if (Array.FindAll(skills, skill => IsAnnounced(skill.code)) is { Length: > 0 } announced)
@@ -54,7 +54,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     {
         HorseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen, done)).Uncovered().WithoutRetry()
+        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered().WithoutRetry()
             .OnRefused(_ => { }).Send();
     }
 

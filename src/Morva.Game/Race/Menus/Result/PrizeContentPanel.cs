@@ -46,7 +46,7 @@ public sealed class PrizeContentPanel : Component
     {
         textRaceName.Text = race.name;
         textLocation.Text = RaceTexts.NameOf(race.racecourse.code);
-        textDistance.Text = $"{race.distance} m";
+        textDistance.Text = $"{Units.Count(race.distance)} m";
         textRacecourseType.Text = RaceTexts.NameOf(race.racecourse_type.code);
         textWeather.Text = RaceTexts.NameOf(race.weather.code);
         TexturesManager.SetImage(imageWeather, race.weather.code);
@@ -64,14 +64,14 @@ public sealed class PrizeContentPanel : Component
             textRaceClass.Text = LocalizationManager.GetText($"CLASS_UNLOCKED_{classId}");
         }
 
-        textCoinReward.Text = $"{reward.point}";
+        textCoinReward.Text = Units.Count(reward.point);
         CoinSprites.Show(reward.currency.code, iconFCoin, iconRCoin, iconWCoin, imageCoinReward);
 
         var hasItem = !string.IsNullOrEmpty(reward.item.name);
         itemHolderObject.SetActive(hasItem);
         if (hasItem)
         {
-            textItemReward.Text = $"{reward.quantity}";
+            textItemReward.Text = Units.Count(reward.quantity);
             TexturesManager.SetImage(imageItemReward, reward.item.code);
         }
     }

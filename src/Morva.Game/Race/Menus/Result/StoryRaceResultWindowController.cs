@@ -152,7 +152,7 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
             return;
 
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horse.id, seen, done)).Silent().WithoutRetry().Send();
+        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horse.id, seen)).Silent().WithoutRetry().Send();
     }
 
     /// <summary>Every text of the result, in the language in force.</summary>
@@ -175,7 +175,7 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.GetHorseDetail(horse.id, done)).Silent().Send<HorseDetailData>(detail =>
+        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Silent().Send<HorseDetailData>(detail =>
         {
             HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData.storyRace.horsename = detail.horse_name;
             if (detail.race_histories.FirstOrDefault() is { } latest)

@@ -38,7 +38,7 @@ public sealed partial class RacePitchManager
     public void ShowLiveResult()
     {
         var horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0;
-        ServerCall.For(this, done => PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(Chosen.lastRacePublic?.id ?? 0, horseId, done))
+        ServerCall.For(this, PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(Chosen.lastRacePublic?.id ?? 0, horseId))
             .UntilAnswered()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(true, reply.message, Leave))
             .Send<PublicRaceReplayDetailModel>(detail => Frame.OpenWindow(

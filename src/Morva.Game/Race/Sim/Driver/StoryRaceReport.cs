@@ -24,9 +24,9 @@ public static class StoryRaceReport
 
         var chosen = RaceStoryManager.Instance;
         var race = chosen.lastSelectRaceStory ?? throw new InvalidOperationException("No story race has been chosen.");
-        ServerCall.For(owner, done => RaceStoryAPIHelper.Instance.PostGetRaceReward(
+        ServerCall.For(owner, RaceStoryAPIHelper.Instance.PostGetRaceReward(
                 race.id, HorseId, outcome.stamina, outcome.position, outcome.gaps, outcome.duration, race.weather.id,
-                outcome.quitRace, outcome.startPerfect, chosen.LastHistoryId, done))
+                outcome.quitRace, outcome.startPerfect, chosen.LastHistoryId))
             .UntilAnswered()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(true, reply.message, LeaveRace))
             .Send<RaceResultData>(Accept);

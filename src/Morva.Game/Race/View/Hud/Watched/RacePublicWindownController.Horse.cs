@@ -28,7 +28,7 @@ public sealed partial class RacePublicWindownController
         if (Race.m_horsePlayer?._HorseRacingHandle.m_horsePublicRacingHandle?.HorseReplayData is not { } replay)
             return;
 
-        ServerCall.For(this, done => RaceStoryAPIHelper.Instance.GetUserRaceHorse(replay.horse.id, done))
+        ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(replay.horse.id))
             .Uncovered()
             .WithoutReconnect()
             .Send<HorseRaceDetailData>(ShowHorse);
