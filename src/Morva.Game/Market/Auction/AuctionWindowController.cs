@@ -144,7 +144,7 @@ public sealed class AuctionWindowController : AWindowController
             stampRent = (row, now) => row.now = now,
         };
         base.Awake();
-        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton);
+        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton, (OnButtonCardSellClicked, OnButtonCardRentClicked, OnSearchAuctionCard));
         UpdatePoint();
     }
 

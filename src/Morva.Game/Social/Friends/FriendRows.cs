@@ -15,7 +15,7 @@ public static class FriendRows
     {
         var isNameless = string.IsNullOrEmpty(nickname);
         label.Color = isNameless ? muted : ink;
-        label.Text = isNameless ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
+        label.Text = isNameless ? NameOfNameless : StringRender.GetStringLimit(nickname, NameLength);
         return isNameless ? NameFit.Stop(label, fitting) : NameFit.Start(row, label, fitting, NameFit.AllButFour);
     }
 
