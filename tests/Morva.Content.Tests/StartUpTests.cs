@@ -65,10 +65,11 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.MessagePopup), CurrentWindow);
     }
 
+    // The stable's refusal is told; the tutorial's state after Start is only written down, and Start is pressed again.
     [Theory]
-    [InlineData("horse", "Retry")]
-    [InlineData("tutorial-reward-info", "Start")]
-    public void A_failed_request_leaves_a_way_on(string path, string wayOn)
+    [InlineData("horse", "Retry", true)]
+    [InlineData("tutorial-reward-info", "Start", false)]
+    public void A_failed_request_leaves_a_way_on(string path, string wayOn, bool told)
     {
         _replies[path] = new(200, Refusal);
         SignIn();
@@ -76,8 +77,9 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
             Click("Start");
 
         _replies.Clear();
-        if (wayOn == "Retry")
-            Click("OK"); // a refused stable is told; a refused tutorial state at Start is only written down
+        Assert.Equal(told, CurrentWindow == nameof(ScreenIds.MessagePopup));
+        if (told)
+            Click("OK");
         Click(wayOn);
         if (wayOn == "Retry")
             Click("Start");

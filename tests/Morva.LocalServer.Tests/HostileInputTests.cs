@@ -342,9 +342,14 @@ public class HostileInputTests : ServerTest
         var now = Clock.GetUtcNow();
         var draft = PrivateRaceForms.Draft(now, close: TimeSpan.FromMinutes(1), start: TimeSpan.FromMinutes(1), metres: 1400);
         var raceId = await PrivateRaceForms.Submitted(player, now, (int)own["horseId"], draft);
-        Assert.Equal(200, (await PrivateRaceForms.Join(stranger, await stranger.FirstHorseId(), raceId)).Status);
+        var strangersHorseId = await stranger.FirstHorseId();
+        Assert.Equal(200, (await PrivateRaceForms.Join(stranger, strangersHorseId, raceId)).Status);
         Clock.Advance(TimeSpan.FromMinutes(4));
-        Assert.Equal(2, (await player.Get($"/private-race/replay/{raceId}")).Items("horse_records").Length);
+
+        // The server's own players may have joined it too.
+        var runners = (await player.Get($"/private-race/replay/{raceId}")).Items("horse_records").Select(record => record.Number("horse.id")).ToList();
+        Assert.Contains((int)own["horseId"], runners);
+        Assert.Contains(strangersHorseId, runners);
         own["runRaceId"] = raceId;
     }
 

@@ -105,6 +105,47 @@ public class PublicRaceTests : ServerTest
         Assert.Equal(rgp, await player.Points("rgp"));
     }
 
+    // Of three hours, one has a race for sires, one a race for debutants and one a race for mares; the list says so, and a
+    // horse that the condition leaves out is refused and pays nothing, while one that it takes is entered.
+    [Fact]
+    public async Task A_race_for_one_sex_or_one_class_takes_only_those_horses()
+    {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(4));
+        var filly = Colt with { Bloodline = "g_d_001" };
+        var player = await SignInWith(Colt, filly, filly, Colt with { ClassId = 3 });
+        var ids = (await player.Horses()).Select(horse => horse.Number("id")).ToArray();
+        var (colt, firstFilly, secondFilly, winner) = (ids[0], ids[1], ids[2], ids[3]);
+        var expected = new Dictionary<(bool?, int?), (int Refused, string Key, int Admitted)>
+        {
+            [(true, null)] = (firstFilly, MessageKeys.HorseAreNotEligibleToJoinTheRace, colt),
+            [(null, Ladder.DebutClassId)] = (winner, MessageKeys.HorseClassNotMatch, firstFilly),
+            [(false, null)] = (winner, MessageKeys.HorseAreNotEligibleToJoinTheRace, secondFilly),
+        };
+
+        var seen = new List<(bool?, int?)>();
+        for (var slot = 0; slot < Rules.ConditionCycle; slot++, Clock.Advance(Period))
+        {
+            var race = (await List(player, colt)).Single(row => NowMs < row.Long("close_register"));
+            var condition = (race["gender"]?.GetValue<bool>(), race["horse_class"] is { } entry ? entry.Number("id") : (int?)null);
+            if (condition == (null, null))
+            {
+                continue;
+            }
+
+            seen.Add(condition);
+            var detail = await player.Get($"/public-race/detail/{race.Number("id")}?timestamp={NowMs}");
+            Assert.Equal(condition.Item1 == true, detail.Flag("gender"));
+            Assert.Equal(condition.Item2, detail["horse_class"] is { } detailClass ? detailClass.Number("id") : null);
+            var (refused, key, admitted) = expected[condition];
+            var rgp = await player.Points("rgp");
+            Assert.Equal(key, (await Register(player, refused, race.Number("id"))).Message);
+            Assert.Equal(rgp, await player.Points("rgp"));
+            Assert.Equal(200, (await Register(player, admitted, race.Number("id"))).Status);
+        }
+
+        Assert.Equal([(true, null), (null, Ladder.DebutClassId), (false, null)], seen);
+    }
+
     [Fact]
     public async Task Another_players_horse_is_refused()
     {
@@ -232,13 +273,13 @@ public class PublicRaceTests : ServerTest
             Server.Admin.LivePopulation();
         }
 
-        // Each race of the half day was run, nearly all with a field, and the server's players left room in each for people.
+        // Each race of the half day was run with a field of at least half its places, and the server's players left room in
+        // each for people.
         var fields = database.Query<int>(
             "SELECT (SELECT COUNT(*) FROM PublicEntries e WHERE e.RaceId = r.Id) FROM PublicRaces r WHERE r.IsSettled ORDER BY r.Id").ToList();
         var places = Rules.MaxRunners;
         Assert.True(fields.Count >= 12 * 60 / Rules.PeriodMinutes - 1, $"{fields.Count} races were run");
-        Assert.All(fields, field => Assert.InRange(field, 1, places - 2));
-        Assert.True(fields.Count(field => field > places / 2) >= fields.Count * 9 / 10, string.Join(",", fields));
+        Assert.All(fields, field => Assert.InRange(field, places / 2, places - 2));
 
         // They come as the close nears: more of a field is entered in the second half of its period than in the first.
         var halves = database.Query<(bool Late, int Entries)>(

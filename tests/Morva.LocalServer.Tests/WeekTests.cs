@@ -1,4 +1,3 @@
-using System.Globalization;
 using Dapper;
 using Microsoft.Extensions.Time.Testing;
 using Xunit.Abstractions;
@@ -61,7 +60,7 @@ public sealed class WeekTests(ITestOutputHelper output) : ServerTest
         (ann, ben) = (await Renewed(ann), await Renewed(ben));
         Assert.Equal(200, (await ann.Send("GET", "/user/info")).Status);
         Report(start);
-        Assert.Empty(Lapses());
+        Assert.Empty(Server.Admin.Lapses(NowMs));
         Assert.Empty(Server.Admin.AuditWorld());
     }
 
@@ -145,80 +144,17 @@ public sealed class WeekTests(ITestOutputHelper output) : ServerTest
     /// <summary>Tells the entrants per public race that closed in the week, and how the auctions ended.</summary>
     private void Report(long start)
     {
+        var fields = Server.Admin.PublicRaceFields(start, NowMs);
+        output.WriteLine(fields.ToString());
         using var database = OpenDatabase();
-        var fields = database.Query<(int Entrants, int Places)>(
-            "SELECT (SELECT COUNT(*) FROM PublicEntries e WHERE e.RaceId = r.Id), r.MaxRunners FROM PublicRaces r WHERE r.CloseAt > @start AND r.CloseAt <= @now ORDER BY r.Id",
-            new { start, now = NowMs }).ToList();
-        var sorted = fields.Select(field => field.Entrants).Order().ToList();
-        var half = fields.Count(field => field.Entrants * 2 < field.Places);
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{fields.Count} public races: entrants min {sorted[0]}, median {sorted[sorted.Count / 2]}, max {sorted[^1]}; {half} with fewer than half their places"));
-        output.WriteLine(string.Join(", ", sorted.GroupBy(count => count).Select(group => $"{group.Key}: {group.Count()}")));
         foreach (var (state, count) in database.Query<(int, int)>("SELECT State, COUNT(*) FROM Auctions GROUP BY State"))
         {
             output.WriteLine($"auctions in state {state}: {count}");
         }
 
-        Assert.Equal(7 * 24 * 60 / ServerData.PublicRaces.PeriodMinutes, fields.Count);
-        // Every race has a field, and few are thin.
-        Assert.True(sorted[0] >= 1, $"a race had {sorted[0]} entrants");
-        Assert.True(half * 20 < fields.Count, $"{half} of {fields.Count} races had fewer than half their places");
-    }
-
-    /// <summary>
-    /// A line for each sale still waiting past its time and each mail not dated at the moment of its event: a race's end or
-    /// call-off, an auction's end, the lapse of its seller's answer, a rent's end.
-    /// </summary>
-    private List<string> Lapses()
-    {
-        const string Param = "(SELECT json_extract(p.value, '$.value') FROM json_each(m.Params) p WHERE json_extract(p.value, '$.key') = '{0}')";
-        var race = string.Format(CultureInfo.InvariantCulture, Param, "race_id_key");
-        var raceType = string.Format(CultureInfo.InvariantCulture, Param, "race_type");
-        var auctionId = string.Format(CultureInfo.InvariantCulture, Param, "auction_id");
-        var answerMs = (long)TimeSpan.FromHours(ServerData.Market.AnswerHours).TotalMilliseconds;
-        using var database = OpenDatabase();
-        return [.. database.Query<string>(
-            $"""
-            SELECT printf('Auction %d still waits in state %d', Id, State) FROM Auctions
-            WHERE (State = 0 AND EndsAt <= @now) OR (State = 1 AND EndsAt + @answerMs <= @now)
-            UNION ALL
-            SELECT printf('Mail %d (%s) of race %s is dated %d', m.Id, m.Code, {race}, m.SentAt) FROM Mails m
-            WHERE m.Code IN ('{MailCodes.RacePrize}', '{MailCodes.RaceResult}', '{MailCodes.RaceCancelledTooFew}', '{MailCodes.PrivateCancelledTooFew}')
-              AND NOT EXISTS (SELECT 1 FROM PublicRaces r WHERE {raceType} = '1' AND r.Id = CAST({race} AS INTEGER)
-                              AND m.SentAt = IIF(r.Status = 2, r.CloseAt, r.StartAt + r.DurationMs))
-              AND NOT EXISTS (SELECT 1 FROM PrivateRaces r WHERE {raceType} = '2' AND r.Id = CAST({race} AS INTEGER)
-                              AND m.SentAt = IIF(r.Status = 2, r.CloseAt, r.StartAt + r.DurationMs))
-            UNION ALL
-            SELECT printf('Mail %d asks for an answer to auction %s at %d, not at its end', m.Id, {auctionId}, m.SentAt) FROM Mails m
-            WHERE m.Code = '{MailCodes.AuctionConfirmSale}'
-              AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE u.Id = CAST({auctionId} AS INTEGER) AND u.EndsAt = m.SentAt)
-            UNION ALL
-            SELECT printf('Mail %d tells player %d of an auction without bids at %d, when none ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
-            WHERE m.Code = '{MailCodes.AuctionNoBids}' AND m.ContentEn NOT LIKE 'Nobody rented%'
-              AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE u.SellerId = m.PlayerId AND u.State = 5 AND u.EndsAt = m.SentAt)
-            UNION ALL
-            SELECT printf('Mail %d tells player %d of an offer nobody rented at %d, when none ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
-            WHERE m.Code = '{MailCodes.AuctionNoBids}' AND m.ContentEn LIKE 'Nobody rented%'
-              AND NOT EXISTS (SELECT 1 FROM Rents r WHERE r.OwnerId = m.PlayerId AND r.State = 2 AND r.RenterId IS NULL AND r.EndsAt = m.SentAt)
-            UNION ALL
-            SELECT printf('Rent offer %d ended unrented at %d without its mail', r.Id, r.EndsAt) FROM Rents r
-            WHERE r.State = 2 AND r.RenterId IS NULL
-              AND NOT EXISTS (SELECT 1 FROM Mails m WHERE m.PlayerId = r.OwnerId AND m.SentAt = r.EndsAt AND m.Code = '{MailCodes.AuctionNoBids}')
-            UNION ALL
-            SELECT printf('Mail %d tells player %d of a sale left unanswered at %d, when none lapsed', m.Id, m.PlayerId, m.SentAt) FROM Mails m
-            WHERE m.ContentEn LIKE '%did not confirm%'
-              AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE m.PlayerId IN (u.SellerId, u.HighestBidderId) AND u.State = 3
-                              AND u.EndsAt + @answerMs = m.SentAt)
-            UNION ALL
-            SELECT printf('Mail %d tells player %d of a card back from rent at %d, when no rent ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
-            WHERE m.Code = '{MailCodes.CardReturned}'
-              AND NOT EXISTS (SELECT 1 FROM Rents r WHERE r.OwnerId = m.PlayerId AND r.State = 2 AND r.RentEndsAt = m.SentAt)
-            UNION ALL
-            SELECT printf('Auction %d ended at %d without its mail', u.Id, u.EndsAt) FROM Auctions u
-            WHERE u.State IN (1, 2, 3, 5) AND NOT EXISTS (SELECT 1 FROM Mails m WHERE m.PlayerId = u.SellerId AND m.SentAt = u.EndsAt
-                                                          AND m.Code IN ('{MailCodes.AuctionConfirmSale}', '{MailCodes.AuctionNoBids}'))
-            """,
-            new { now = NowMs, answerMs })];
+        Assert.Equal(7 * 24 * 60 / ServerData.PublicRaces.PeriodMinutes, fields.Races.Count);
+        // Every race has a field of at least half its places.
+        Assert.True(fields.Thin == 0, fields.ToString());
     }
 
     private sealed class HurriedClock(DateTimeOffset start) : FakeTimeProvider(start)

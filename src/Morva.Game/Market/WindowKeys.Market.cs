@@ -38,4 +38,43 @@ public static partial class WindowKeys
     public static readonly WindowKey<WindowProperties> PaymentMethodPopup = new(ScreenIds.PaymentMethodPopup);
 
     public static readonly WindowKey<SuccessSpecialCardPopupProperties> Success2CardPopup = new(ScreenIds.Success2CardPopup);
+
+    // The older shop and the older sale and lease choice, which ordinary play does not open.
+    public static readonly WindowKey<MarketAuctionBIDSetUpPopupProperties> MarketAuctionBIDSetUp =
+        new(ScreenIds.MarketAuctionBIDSetUp);
+
+    public static readonly WindowKey<MarketBuySuccessedPopuppProperties> MarketBuySuccessedPopUp =
+        new(ScreenIds.MarketBuySuccessedPopUp);
+
+    public static readonly WindowKey<MarketCardShopInfoPopupProperties> MarketCardShopInfoPopup =
+        new(ScreenIds.MarketCardShopInfoPopup);
+
+    public static readonly WindowKey<MarketCardHorseSuccessPopupProperties> MarketCardsShopBuySucess =
+        new(ScreenIds.MarketCardsShopBuySucess);
+
+    public static readonly WindowKey<WindowProperties> MarketComfirmLackingPointPopup =
+        new(ScreenIds.MarketComfirmLackingPointPopup);
+
+    public static readonly WindowKey<MarkeCardsConfirmPopupCardHorseProperties> MarketComfirmPopupCardHorse =
+        new(ScreenIds.MarketComfirmPopupCardHorse);
+
+    public static readonly WindowKey<MarketConfirmBuyPopupProperties> MarketConfirmBuyPopUp =
+        new(ScreenIds.MarketConfirmBuyPopUp);
+
+    public static readonly WindowKey<MarketConfirmConvertPopupProperties> MarketConfirmConvertPopUp =
+        new(ScreenIds.MarketConfirmConvertPopUp);
+
+    public static readonly WindowKey<MarketNotEnoughPointPopupProperties> MarketNotEnoughPointPopUp =
+        new(ScreenIds.MarketNotEnoughPointPopUp);
+
+    public static readonly WindowKey<WindowProperties> SellLeaseAuctionPopup = new(ScreenIds.SellLeaseAuctionPopup);
+
+    public static readonly WindowKey<WindowProperties> SellLeaseCardShopPopup = new(ScreenIds.SellLeaseCardShopPopup);
+
+    public static readonly WindowKey<SellLeaseConfirmPopupProperties> SellLeaseConfirmPopup =
+        new(ScreenIds.SellLeaseConfirmPopup);
+
+    public static readonly WindowKey<WindowProperties> SellLeaseInfoHorsePopup = new(ScreenIds.SellLeaseInfoHorsePopup);
+
+    public static readonly WindowKey<WindowProperties> SellLeaseNotifySuccessPopup = new(ScreenIds.SellLeaseNotifySuccessPopup);
 }

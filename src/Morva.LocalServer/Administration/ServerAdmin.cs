@@ -28,6 +28,9 @@ public sealed class ServerAdmin
         set => _server.NextRaceAilment = value;
     }
 
+    /// <summary>The server's time.</summary>
+    public DateTimeOffset Now => _server.Clock.GetUtcNow();
+
     /// <summary>Decides the next week of training that is applied, whatever the odds: a failure also hurts the horse.</summary>
     public void DecideNextTraining(bool fails) => _server.NextTrainingFails = fails;
 
@@ -43,6 +46,17 @@ public sealed class ServerAdmin
 
     /// <summary>The ledger's lines, and one for each card in two places at once or mail that tells of nothing on record.</summary>
     public IReadOnlyList<string> AuditWorld() => _server.Database.Run(work => (List<string>)[.. Ledger.Audit(work), .. WorldAudit.Run(work)]);
+
+    /// <summary>A line for each sale that still waits past its time at the moment given, in epoch milliseconds, and each mail not dated at its event.</summary>
+    public IReadOnlyList<string> Lapses(long nowMs) => _server.Database.Run(work => WorldAudit.Lapses(work, nowMs));
+
+    /// <summary>The fields of the public races whose registration closed after the one moment and by the other, in epoch milliseconds.</summary>
+    public RaceFields PublicRaceFields(long afterMs, long untilMs) => new(_server.Database.Run(work => work.Query<(int, int)>(
+        """
+        SELECT (SELECT COUNT(*) FROM PublicEntries e WHERE e.RaceId = r.Id), r.MaxRunners FROM PublicRaces r
+        WHERE r.CloseAt > @afterMs AND r.CloseAt <= @untilMs ORDER BY r.Id
+        """,
+        new { afterMs, untilMs })));
 
     /// <summary>Sends a mail to the player of the address, as the rest of the server does. Returns its id.</summary>
     public int SendMail(string email, Letter letter) => _server.Database.Run(work =>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.LocalServer;
 
 /// <summary>
@@ -64,4 +66,58 @@ internal static class WorldAudit
     ];
 
     public static List<string> Run(UnitOfWork work) => [.. Checks.SelectMany(check => work.Query<string>(check))];
+
+    /// <summary>
+    /// A line for each sale still waiting at <paramref name="nowMs"/> past its time and each mail not dated at the moment of its
+    /// event: a race's end or call-off, an auction's end, the lapse of its seller's answer, a rent's end.
+    /// </summary>
+    public static List<string> Lapses(UnitOfWork work, long nowMs)
+    {
+        var race = string.Format(CultureInfo.InvariantCulture, Param, "race_id_key");
+        var raceType = string.Format(CultureInfo.InvariantCulture, Param, "race_type");
+        var auctionId = string.Format(CultureInfo.InvariantCulture, Param, "auction_id");
+        var answerMs = (long)TimeSpan.FromHours(ServerData.Market.AnswerHours).TotalMilliseconds;
+        return work.Query<string>(
+            $"""
+            SELECT printf('Auction %d still waits in state %d', Id, State) FROM Auctions
+            WHERE (State = 0 AND EndsAt <= @nowMs) OR (State = 1 AND EndsAt + @answerMs <= @nowMs)
+            UNION ALL
+            SELECT printf('Mail %d (%s) of race %s is dated %d', m.Id, m.Code, {race}, m.SentAt) FROM Mails m
+            WHERE m.Code IN ('{MailCodes.RacePrize}', '{MailCodes.RaceResult}', '{MailCodes.RaceCancelledTooFew}', '{MailCodes.PrivateCancelledTooFew}')
+              AND NOT EXISTS (SELECT 1 FROM PublicRaces r WHERE {raceType} = '1' AND r.Id = CAST({race} AS INTEGER)
+                              AND m.SentAt = IIF(r.Status = 2, r.CloseAt, r.StartAt + r.DurationMs))
+              AND NOT EXISTS (SELECT 1 FROM PrivateRaces r WHERE {raceType} = '2' AND r.Id = CAST({race} AS INTEGER)
+                              AND m.SentAt = IIF(r.Status = 2, r.CloseAt, r.StartAt + r.DurationMs))
+            UNION ALL
+            SELECT printf('Mail %d asks for an answer to auction %s at %d, not at its end', m.Id, {auctionId}, m.SentAt) FROM Mails m
+            WHERE m.Code = '{MailCodes.AuctionConfirmSale}'
+              AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE u.Id = CAST({auctionId} AS INTEGER) AND u.EndsAt = m.SentAt)
+            UNION ALL
+            SELECT printf('Mail %d tells player %d of an auction without bids at %d, when none ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
+            WHERE m.Code = '{MailCodes.AuctionNoBids}' AND m.ContentEn NOT LIKE 'Nobody rented%'
+              AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE u.SellerId = m.PlayerId AND u.State = 5 AND u.EndsAt = m.SentAt)
+            UNION ALL
+            SELECT printf('Mail %d tells player %d of an offer nobody rented at %d, when none ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
+            WHERE m.Code = '{MailCodes.AuctionNoBids}' AND m.ContentEn LIKE 'Nobody rented%'
+              AND NOT EXISTS (SELECT 1 FROM Rents r WHERE r.OwnerId = m.PlayerId AND r.State = 2 AND r.RenterId IS NULL AND r.EndsAt = m.SentAt)
+            UNION ALL
+            SELECT printf('Rent offer %d ended unrented at %d without its mail', r.Id, r.EndsAt) FROM Rents r
+            WHERE r.State = 2 AND r.RenterId IS NULL
+              AND NOT EXISTS (SELECT 1 FROM Mails m WHERE m.PlayerId = r.OwnerId AND m.SentAt = r.EndsAt AND m.Code = '{MailCodes.AuctionNoBids}')
+            UNION ALL
+            SELECT printf('Mail %d tells player %d of a sale left unanswered at %d, when none lapsed', m.Id, m.PlayerId, m.SentAt) FROM Mails m
+            WHERE m.ContentEn LIKE '%did not confirm%'
+              AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE m.PlayerId IN (u.SellerId, u.HighestBidderId) AND u.State = 3
+                              AND u.EndsAt + @answerMs = m.SentAt)
+            UNION ALL
+            SELECT printf('Mail %d tells player %d of a card back from rent at %d, when no rent ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
+            WHERE m.Code = '{MailCodes.CardReturned}'
+              AND NOT EXISTS (SELECT 1 FROM Rents r WHERE r.OwnerId = m.PlayerId AND r.State = 2 AND r.RentEndsAt = m.SentAt)
+            UNION ALL
+            SELECT printf('Auction %d ended at %d without its mail', u.Id, u.EndsAt) FROM Auctions u
+            WHERE u.State IN (1, 2, 3, 5) AND NOT EXISTS (SELECT 1 FROM Mails m WHERE m.PlayerId = u.SellerId AND m.SentAt = u.EndsAt
+                                                          AND m.Code IN ('{MailCodes.AuctionConfirmSale}', '{MailCodes.AuctionNoBids}'))
+            """,
+            new { nowMs, answerMs });
+    }
 }

@@ -23,6 +23,8 @@ internal sealed class ServerState(ServerOptions options, ServerKeys keys, string
 
     public SignInGuard SignIns { get; } = new(options.Clock);
 
+    public TimeProvider Clock => options.Clock;
+
     /// <summary>Runs just before a sign-in hashes a password, which must be outside any transaction.</summary>
     public void HashingPassword() => options.HashingPassword?.Invoke(database.IsInTransactionOnThisThread);
 

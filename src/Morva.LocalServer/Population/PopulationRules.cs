@@ -10,6 +10,9 @@ internal sealed record Bounds(int Min, int Max)
 /// <param name="FirstTurnMinutes">When each player's first turn comes after the population is made, so a new server is alive at once.</param>
 /// <param name="TurnMinutes">The time between two turns of one player.</param>
 /// <param name="RaceVisitMinutes">The time between two visits of a racer to the races, which come beside its turns.</param>
+/// <param name="RaceLastCallSeconds">
+/// The end of a public race's registration in which a racer whose next visit would come only after the close comes instead.
+/// </param>
 /// <param name="CatchUpHours">How much of a longer absence is lived turn by turn; what lies before is folded into it.</param>
 /// <param name="RaceCatchUpHours">How much of a longer absence the racers' visits to the races are lived for.</param>
 /// <param name="AnswerAfterMinutes">How long a request waits at least before its answer.</param>
@@ -17,6 +20,7 @@ internal sealed record PopulationRules(
     Bounds FirstTurnMinutes,
     Bounds TurnMinutes,
     Bounds RaceVisitMinutes,
+    int RaceLastCallSeconds,
     int CatchUpHours,
     int RaceCatchUpHours,
     int AnswerAfterMinutes,

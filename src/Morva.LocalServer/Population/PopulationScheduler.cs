@@ -202,6 +202,10 @@ internal sealed class PopulationScheduler(Database database, ServerOptions optio
 
         var gap = due.Kind == Visit.Turn ? Rules.TurnMinutes : Rules.RaceVisitMinutes;
         var next = due.At + (long)TimeSpan.FromMinutes(gap.Roll(dice)).TotalMilliseconds;
+        if (due.Kind == Visit.Races)
+        {
+            next = PublicRaceSchedule.NextVisit(due.At, next, Rules.RaceLastCallSeconds, dice);
+        }
         work.Execute(
             due.Kind == Visit.Turn
                 ? "UPDATE PopulationMembers SET NextActAt = @next WHERE PlayerId = @PlayerId"

@@ -13,6 +13,9 @@ internal sealed class PublicRace
     public required string Weather { get; init; }
     public int Metres { get; init; }
     public int? ClassId { get; init; }
+
+    /// <summary>Sires only (true), mares only (false), or both.</summary>
+    public bool? Gender { get; init; }
     public int Fee { get; init; }
     public int MinRunners { get; init; }
     public int MaxRunners { get; init; }

@@ -36,10 +36,12 @@ internal sealed class PublicRaceActivity : IPopulationActivity
         var eachHorse = turn.Character.HasFlag(Character.Racer)
             ? FirstPercent + (int)((100 - FirstPercent) * (work.NowMs - race.OpenAt) / Math.Max(1, race.CloseAt - race.OpenAt))
             : EachHorsePercent;
-        var runners = HorseStore.Stable(work, turn.Player.Id)
-            .Where(horse => PublicRaceEntries.Problem(horse, race, work.NowMs) is null && turn.Chance(eachHorse))
-            .Take(race.MaxRunners - PlacesForPeople - field)
-            .ToList();
+        // A race for one class or one sex is the better chance for the horses that it takes, so they come to it as often
+        // as all of a player's horses come to a race open to every horse.
+        var fit = HorseStore.Stable(work, turn.Player.Id).Where(horse => PublicRaceEntries.Unfit(horse, race, work.NowMs) is null).ToList();
+        var taken = fit.Where(horse => PublicRaceEntries.Barred(horse, race) is null).ToList();
+        var percent = taken.Count == 0 ? 0 : Math.Min(100, eachHorse * fit.Count / taken.Count);
+        var runners = taken.Where(_ => turn.Chance(percent)).Take(race.MaxRunners - PlacesForPeople - field).ToList();
         if (runners.Count == 0)
         {
             return;

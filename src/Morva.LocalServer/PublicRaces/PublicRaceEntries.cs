@@ -49,15 +49,25 @@ internal static class PublicRaceEntries
     }
 
     /// <summary>Whether the horse may be entered now; the lock also keeps a horse out of a second race.</summary>
-    public static string? Problem(Horse horse, PublicRace race, long now) => horse switch
+    public static string? Problem(Horse horse, PublicRace race, long now) => Unfit(horse, race, now) ?? Barred(horse, race);
+
+    /// <summary>What keeps the horse out of the race now, whoever the race is for.</summary>
+    public static string? Unfit(Horse horse, PublicRace race, long now) => horse switch
     {
         _ when !race.IsOpen(now) => MessageKeys.RaceRegistrationIsClosed,
         { IsLocked: true } => MessageKeys.HorseIsLocked,
         { IsPony: true } => MessageKeys.HorseIsPony,
         { IsCareerOver: true } => MessageKeys.ThisHorseIsRetired,
         { Ailment: not Ailment.None } => MessageKeys.ThisHorseIsCuring,
-        _ when race.ClassId is { } classId && horse.ClassId != classId => MessageKeys.HorseClassNotMatch,
         _ when horse.Health < ServerData.Racing.MinHealth => MessageKeys.HorseStatusNotEnoughToJoinThisRace,
+        _ => null,
+    };
+
+    /// <summary>What keeps the horse out of a race for one class or one sex.</summary>
+    public static string? Barred(Horse horse, PublicRace race) => horse switch
+    {
+        _ when race.ClassId is { } classId && horse.ClassId != classId => MessageKeys.HorseClassNotMatch,
+        _ when race.Gender is { } sires && horse.Bloodline.IsSire != sires => MessageKeys.HorseAreNotEligibleToJoinTheRace,
         _ => null,
     };
 

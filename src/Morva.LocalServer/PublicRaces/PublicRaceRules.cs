@@ -7,6 +7,8 @@ namespace Morva.LocalServer;
 /// <param name="StepMs">The step of the race's own clock, coarser than a frame.</param>
 /// <param name="SampleMs">How far apart the replay's samples are.</param>
 /// <param name="Names">Each with {0} for the course's name.</param>
+/// <param name="ConditionCycle">How many slots the <paramref name="Conditions"/> come round in.</param>
+/// <param name="Conditions">The races of each cycle that take only some horses; every other race takes any.</param>
 internal sealed record PublicRaceRules(
     int PeriodMinutes,
     int ProcessingSeconds,
@@ -21,9 +23,17 @@ internal sealed record PublicRaceRules(
     int SampleMs,
     CourseChoice[] Courses,
     string[] Weathers,
-    LocalText[] Names)
+    LocalText[] Names,
+    int ConditionCycle,
+    RaceCondition[] Conditions)
 {
     public long PeriodMs => PeriodMinutes * 60_000L;
+
+    public RaceCondition ConditionIn(long slot) =>
+        Conditions.FirstOrDefault(condition => condition.Slot == slot % ConditionCycle) ?? new RaceCondition(slot % ConditionCycle);
 }
 
 internal sealed record CourseChoice(string Course, string Surface, int Metres);
+
+/// <summary>Who may enter the race of a slot of the cycle: one class only, or sires (true) or mares (false) only.</summary>
+internal sealed record RaceCondition(long Slot, int? ClassId = null, bool? Gender = null);

@@ -51,9 +51,27 @@ internal static class PublicRaceSchedule
         return open;
     }
 
+    /// <summary>
+    /// When a racer who came to the races at <paramref name="nowMs"/> comes again: at the moment that it drew, unless that passes
+    /// a race's close, when it comes in that race's last call instead. So every race has a visit from every racer, and more
+    /// of them the nearer its close, when a visit enters the most horses.
+    /// </summary>
+    public static long NextVisit(long nowMs, long drawnMs, int lastCallSeconds, Random dice)
+    {
+        var lastCall = Math.Clamp(lastCallSeconds * 1000L, 1, Rules.PeriodMs);
+        var close = ((nowMs / Rules.PeriodMs) + 1) * Rules.PeriodMs;
+        if (nowMs >= close - lastCall)
+        {
+            close += Rules.PeriodMs;
+        }
+
+        return drawnMs < close ? drawnMs : close - 1 - dice.NextInt64(lastCall);
+    }
+
     private static PublicRace Made(long slot)
     {
         var choice = Rules.Courses[slot % Rules.Courses.Length];
+        var condition = Rules.ConditionIn(slot);
         var openAt = slot * Rules.PeriodMs;
         var closeAt = openAt + Rules.PeriodMs;
         return new PublicRace
@@ -63,6 +81,8 @@ internal static class PublicRaceSchedule
             Surface = choice.Surface,
             Weather = Rules.Weathers[slot % Rules.Weathers.Length],
             Metres = choice.Metres,
+            ClassId = condition.ClassId,
+            Gender = condition.Gender,
             Fee = Rules.Fee,
             MinRunners = Rules.MinRunners,
             MaxRunners = Rules.MaxRunners,

@@ -24,9 +24,9 @@ internal static class PublicRaceStore
 
     public static int Add(UnitOfWork work, PublicRace race) => work.Insert(
         """
-        INSERT INTO PublicRaces (Slot, Course, Surface, Weather, Metres, ClassId, Fee, MinRunners, MaxRunners, SystemFeePercent,
+        INSERT INTO PublicRaces (Slot, Course, Surface, Weather, Metres, ClassId, Gender, Fee, MinRunners, MaxRunners, SystemFeePercent,
             OpenAt, CloseAt, StartAt, DurationMs, Seed, Status, IsDecided, IsSettled)
-        VALUES (@Slot, @Course, @Surface, @Weather, @Metres, @ClassId, @Fee, @MinRunners, @MaxRunners, @SystemFeePercent,
+        VALUES (@Slot, @Course, @Surface, @Weather, @Metres, @ClassId, @Gender, @Fee, @MinRunners, @MaxRunners, @SystemFeePercent,
             @OpenAt, @CloseAt, @StartAt, @DurationMs, @Seed, @Status, @IsDecided, @IsSettled)
         """,
         race);

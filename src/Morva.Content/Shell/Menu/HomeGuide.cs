@@ -20,7 +20,7 @@ internal static class HomeGuide
         var date = Kit.Pill(
             Kit.Icon(Icons.Calendar, 32, GoldLight),
             Kit.Strong().Tinted(GoldLight).Saying(TimeInGameManager.Instance.GetCurrentMonthIngameByString()),
-            Kit.Strong().OnDark().Saying(LocalizationManager.Format("TOPBAR_WEEK", 1)));
+            Kit.Strong().OnDark().Saying(UITopBarHandle.WeekText(1)));
         var bar = Ui.Row(
             Kit.Icon(Icons.Energy, 36, Lime), energy, Kit.Strong().OnDark().Saying("80/100"), Ui.Space(Gap), date, Ui.Space(GapS),
             Kit.GreenButton("TOPBAR_NEXT_WEEK", Icons.Skip).Small().Marked());

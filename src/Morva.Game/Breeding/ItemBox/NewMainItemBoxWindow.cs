@@ -292,18 +292,10 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         cardTab?.Changed.Add(on => { if (on) OnButtonCardTabClicked(); });
         pagingHandler._newMainItemBoxWindow = this;
         pagingHandler.OnGoToPage.Add(OnGoToPageIndex);
-        Signals.Get<ChangeCardConvert>().AddListener(AddCardHorse);
-        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose);
-        Signals.Get<ResetCardConvert>().AddListener(ResetCardHorse);
-        Signals.Get<UpdateCardData>().AddListener(UpdateCard);
-    }
-
-    protected override void RemoveListeners()
-    {
-        Signals.Get<ChangeCardConvert>().RemoveListener(AddCardHorse);
-        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
-        Signals.Get<ResetCardConvert>().RemoveListener(ResetCardHorse);
-        Signals.Get<UpdateCardData>().RemoveListener(UpdateCard);
+        Listen(Signals.Get<ChangeCardConvert>(), AddCardHorse);
+        Listen(Signals.Get<CloseOnTopBarSignal>(), OnClose);
+        Listen(Signals.Get<ResetCardConvert>(), ResetCardHorse);
+        Listen(Signals.Get<UpdateCardData>(), UpdateCard);
     }
 
     protected override void Start()

@@ -26,8 +26,6 @@ public sealed class TraingingLevelUpPopUpController : AWindowController<Training
 
     protected override void AddListeners() => InTransitionFinished += OnOpened;
 
-    protected override void RemoveListeners() => InTransitionFinished -= OnOpened;
-
     protected override void OnPropertiesSet()
     {
         m_txtLevelUp.Text = Properties.lvlUpMessage;

@@ -171,17 +171,17 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
 
     public void OnAuctionButtonClicked()
     {
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseAuctionPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SellLeaseAuctionPopup);
         SoundManager.Instance?.Play("beep_01");
     }
 
     public void OnSellButtonClicked()
     {
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseCardShopPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SellLeaseCardShopPopup);
         SoundManager.Instance?.Play("beep_01");
     }
 
-    public void OnInfoHorseButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseInfoHorsePopup));
+    public void OnInfoHorseButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SellLeaseInfoHorsePopup);
 
     public void OnRecoveryTurnClick() =>
         recoveryHandler?.ShowConfirmPayRecovery(RecoveryBreedingHandler.Fee, RecoveryBreedingHandler.FeeCurrency);

@@ -22,9 +22,7 @@ public sealed class GachaRatioDetailsPopup : AWindowController
         instance = this;
     }
 
-    protected override void AddListeners() => buttonClose.Clicked.Add(OnCloseClick);
-
-    protected override void RemoveListeners() => buttonClose.Clicked.Remove(OnCloseClick);
+    protected override void AddListeners() => Listen(buttonClose.Clicked, OnCloseClick);
 
     protected override void OnDestroy()
     {

@@ -25,14 +25,8 @@ public sealed class SuccessSpecialCardPopup : AWindowController<SuccessSpecialCa
 
     protected override void AddListeners()
     {
-        btnConfirm.Clicked.Add(() => Properties.confirmAction?.Invoke());
-        btnShare.Clicked.Add(OnBtnShare);
-    }
-
-    protected override void RemoveListeners()
-    {
-        btnConfirm.Clicked.RemoveAll();
-        btnShare.Clicked.RemoveAll();
+        Listen(btnConfirm.Clicked, () => Properties.confirmAction?.Invoke());
+        Listen(btnShare.Clicked, OnBtnShare);
     }
 
     protected override void OnPropertiesSet()

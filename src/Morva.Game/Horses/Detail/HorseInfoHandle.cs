@@ -58,7 +58,7 @@ public sealed class HorseInfoHandle : ADetailCard
 
     public void SetHorseInfo(HorseDetailData detail)
     {
-        var cardName = LocalizationManager.IsJapanese ? detail.name : detail.horse_name_latin;
+        var cardName = LocalizationManager.GetLanguageNow() == nameof(LanguageSupported.EN) ? detail.horse_name_latin : detail.name;
         textDetailHorseName.Text = CommonValidationText.Truncate(detail.horse_name, HorseNameLength);
         textHorseName.Text = CommonValidationText.Truncate(cardName, CardNameLength);
         textCardValue.Text = $"{Units.Count(detail.reward_amount)} {LocalizationManager.GetText("MENU_POINTS")}";
@@ -77,7 +77,7 @@ public sealed class HorseInfoHandle : ADetailCard
     public void SetHorseStat(IEnumerable<HorseStatsModel> stats)
     {
         foreach (var stat in stats)
-            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
+            RankBadges.Show(stat.statMasters.name, stat.rank, stat.point);
     }
 
     public void SetHorseRaceHistory(IEnumerable<CardHorseRaceInfo> races)
@@ -91,7 +91,7 @@ public sealed class HorseInfoHandle : ADetailCard
             listRaceHistory.Add(row);
         }
 
-        noRaceHistory.SetActive(listRaceHistory.Count == 0);
+        NoRaceHistory.SetActive(listRaceHistory.Count == 0);
     }
 
     public void Show()

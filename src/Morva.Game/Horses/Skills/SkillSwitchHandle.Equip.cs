@@ -16,7 +16,7 @@ public sealed partial class SkillSwitchHandle
         var skillId = CurrentSelectID;
         listCode[slot] = code;
         Signals.Get<DehighlightItemSkill>().Dispatch();
-        DropSelection();
+        DisableButtonEquip();
         Save(before, skillId);
     }
 
@@ -66,8 +66,6 @@ public sealed partial class SkillSwitchHandle
         if (isOn)
             Select(skill.id);
     }
-
-    private void DropSelection() => Select(0);
 
     private void Select(int skillId)
     {

@@ -93,10 +93,10 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
         infoButton.Clicked.Add(() => Rows?.ShowCardInfo(Index));
         bidButton.Clicked.Add(() =>
         {
-            UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionCardPopup));
+            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionCardPopup);
             Rows?.AuctionBid(Index);
         });
-        sellButton?.Clicked.Add(() => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionSellPopup)));
+        sellButton?.Clicked.Add(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionSellPopup));
     }
 
     private void TimedOut()

@@ -16,7 +16,7 @@ public static class MarketScreens
 
     public static string Text(string key, params object[] values) => string.Format(CultureInfo.InvariantCulture, Text(key), values);
 
-    public static string Price(long amount) => Units.Count(amount);
+    public static string Price(long amount) => amount.ToStringFormat();
 
     /// <summary>The fee on a price, rounded to a whole point with halves away from zero.</summary>
     public static int Fee(double price, double percent) => (int)Math.Round(price * percent / 100, MidpointRounding.AwayFromZero);

@@ -102,7 +102,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
 
     private void OnBtnSell()
     {
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionSellPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionSellPopup);
         Rows?.SellYourCard(Index);
     }
 
@@ -111,7 +111,7 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
         if (currentYourCardData is not { } card)
             return;
 
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionComfirmCardPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionComfirmCardPopup);
         AuctionComfirmCardController.Instance?.SetData(card);
     }
 
@@ -224,7 +224,7 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
         if (currentYourCardRentData is not { } card)
             return;
 
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.AuctionRentalPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionRentalPopup);
         Rows?.YourCardRent(Index);
         AuctionRentalPopupController.Instance?.Fill(card.id, card.Code, CommonValidationText.Truncate(card.horse_name, PopupNameLength),
             card.breeding, card.remaining_rentals);

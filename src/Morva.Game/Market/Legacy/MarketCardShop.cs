@@ -136,10 +136,10 @@ public sealed class CardSlotElementHandle : Component
 
     public void OnButtonBIDRent() => OpenBid(rent: true);
 
-    private void OpenInfo(bool rent) => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketCardShopInfoPopup),
+    private void OpenInfo(bool rent) => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketCardShopInfoPopup,
         new MarketCardShopInfoPopupProperties { cardHorseDataEntryRef = cardHorseDataEntryRef with { }, isRent = rent });
 
-    private void OpenBid(bool rent) => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketAuctionBIDSetUp),
+    private void OpenBid(bool rent) => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketAuctionBIDSetUp,
         new MarketAuctionBIDSetUpPopupProperties { cardHorseDataEntryRef = cardHorseDataEntryRef with { }, isRent = rent });
 }
 
@@ -192,10 +192,10 @@ public static class OldShop
 {
     /// <param name="price">The price to pay, or the card's own when none is given.</param>
     public static void Confirm(CardHorseDataEntry entry, string question, CurrencyType currency, long? price, Action? yes) =>
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketComfirmPopupCardHorse),
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketComfirmPopupCardHorse,
             new MarkeCardsConfirmPopupCardHorseProperties(entry, question, yes, null, currency, price is not null, price ?? 0));
 
-    public static void Say(string message) => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketCardsShopBuySucess),
+    public static void Say(string message) => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketCardsShopBuySucess,
         new MarketCardHorseSuccessPopupProperties { contentPopup = message });
 }
 
@@ -296,7 +296,7 @@ public sealed class MarketConfirmPopupCardHorse : AWindowController<MarkeCardsCo
         if (paid)
             yes?.Invoke();
         else
-            UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketComfirmLackingPointPopup));
+            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketComfirmLackingPointPopup);
     }
 
     public void OnButtonNoConfirm() => UI_Close();

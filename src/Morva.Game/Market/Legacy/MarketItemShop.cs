@@ -49,7 +49,7 @@ public sealed class MarketItemShopPackUIHandle : Component
 
     public void OnReduceQuantityButtonClicked() => CurrentQuantity--;
 
-    public void OnBuyButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketConfirmBuyPopUp),
+    public void OnBuyButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketConfirmBuyPopUp,
         new MarketConfirmBuyPopupProperties
         {
             packName = data.itemName,
@@ -60,7 +60,7 @@ public sealed class MarketItemShopPackUIHandle : Component
 
     public void OnBuyFreeButtonClicked()
     {
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketBuySuccessedPopUp));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
         freeItemDateTimeCount?.OnGetFreeItem();
     }
 

@@ -62,7 +62,7 @@ public sealed class MarketPointShopPackUIHandle : Component
 
     public void PaidPointSetup() => Setup(free: false);
 
-    public void OnBuyButtonClick() => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketConfirmBuyPopUp),
+    public void OnBuyButtonClick() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketConfirmBuyPopUp,
         new MarketConfirmBuyPopupProperties
         {
             packName = packName,
@@ -113,7 +113,7 @@ public sealed class MarketPointShopCovertUIHandle : Component
 
     public void OnConvertButtonClick()
     {
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketConfirmConvertPopUp),
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketConfirmConvertPopUp,
             new MarketConfirmConvertPopupProperties { RGPAmount = numberInput, FGPAmount = pointReceived });
         convertInputField.Text = "0";
     }
@@ -150,7 +150,7 @@ public sealed class MarketConfirmConvertPopupController : AWindowController<Mark
     public void OnYesButtonClicked()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketBuySuccessedPopUp));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
     }
 
     public void OnNoButtonClicked() => UI_Close();

@@ -121,13 +121,13 @@ public sealed class MarketConfirmBuyPopupController : AWindowController<MarketCo
     private void BuySuccessedHandle()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketBuySuccessedPopUp));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketBuySuccessedPopUp);
     }
 
     private void BuyFailedHandle()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.MarketNotEnoughPointPopUp),
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MarketNotEnoughPointPopUp,
             new MarketNotEnoughPointPopupProperties { pointAmountString = "0/100,000", isPointShop = !isGotoPaidShop });
     }
 

@@ -40,7 +40,7 @@ public abstract class SellLeaseChoicePopup : AWindowController
 
     protected override void WhileHiding() => Signals.Get<SellLeaseNotifySuccessOkSignal>().RemoveListener(UI_Close);
 
-    private void Ask() => UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseConfirmPopup),
+    private void Ask() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SellLeaseConfirmPopup,
         new SellLeaseConfirmPopupProperties { message = $"{Question}\nHORSE NAME 02" });
 }
 
@@ -69,7 +69,7 @@ public sealed class SellLeaseConfirmPopupController : AWindowController<SellLeas
     public void OnYesButtonClicked()
     {
         UI_Close();
-        UIManager.Instance.UIFrame.OpenWindow(nameof(ScreenIds.SellLeaseNotifySuccessPopup));
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SellLeaseNotifySuccessPopup);
     }
 
     public void OnNoButtonClicked() => UI_Close();

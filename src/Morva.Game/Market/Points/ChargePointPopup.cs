@@ -59,19 +59,12 @@ public sealed class ChargePointPopup : AWindowController
 
     protected override void AddListeners()
     {
-        btnClose.Clicked.Add(Close);
-        btnSend.Clicked.Add(Send);
-        ipAmount.Changed.Add(OnAmountChanged);
+        Listen(btnClose.Clicked, Close);
+        Listen(btnSend.Clicked, Send);
+        Listen(ipAmount.Changed, OnAmountChanged);
         ipAmount.Submitted.Add(_ => btnSend.Click());
         tglPoints.ForEach(toggle => toggle.Changed.Add(OnKindToggled));
         _popup.Hide();
-    }
-
-    protected override void RemoveListeners()
-    {
-        btnClose.Clicked.Remove(Close);
-        btnSend.Clicked.Remove(Send);
-        ipAmount.Changed.Remove(OnAmountChanged);
     }
 
     // The popup is also shown again whenever a message over it closes, and then keeps what was typed and chosen.

@@ -20,14 +20,8 @@ public sealed class BuySetCardConfirmPoup : AWindowController
 
     protected override void AddListeners()
     {
-        _btnBuy.Clicked.Add(OnBuy);
-        _btnCancel.Clicked.Add(OnCancel);
-    }
-
-    protected override void RemoveListeners()
-    {
-        foreach (var button in Owner.GetAllInChildren<Button>(includeInactive: true))
-            button.Clicked.RemoveAll();
+        Listen(_btnBuy.Clicked, OnBuy);
+        Listen(_btnCancel.Clicked, OnCancel);
     }
 
     protected override void OnPropertiesSet() => _txtValue.SetNumber(GameCenter.Instance.User.CardPurchaseInfo, "D");

@@ -64,19 +64,13 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
 
     protected override void AddListeners()
     {
-        buttonDone.Clicked.Add(OnDoneClicked);
-        buttonReplay.Clicked.Add(OnReplayClicked);
+        Listen(buttonDone.Clicked, OnDoneClicked);
+        Listen(buttonReplay.Clicked, OnReplayClicked);
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
             if (IsVisible)
                 OnPropertiesSet();
         });
-    }
-
-    protected override void RemoveListeners()
-    {
-        buttonDone.Clicked.Remove(OnDoneClicked);
-        buttonReplay.Clicked.Remove(OnReplayClicked);
     }
 
     protected override void OnPropertiesSet()
@@ -159,7 +153,7 @@ public sealed class ReplayRankingRecord : RankingRecord, IReplayRankingRow
         textUsername.Text = OwnerText(record.horse.user.userInfo.nickname);
         textGaps.Text = record.Gap;
         textTime.Text = record.DurationString;
-        textPrice.Text = $"{record.reward}   <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>";
+        textPrice.Text = RaceTexts.WithCoin(Units.Count(record.reward), currencyCode);
         SetIsUser(isUser);
     }
 }
@@ -177,9 +171,7 @@ public sealed class RaceRewardPopUpController : AWindowController<RaceRewardPopU
         Properties.confirmAction?.Invoke();
     }
 
-    protected override void AddListeners() => confirm.Clicked.Add(UI_Confirm);
-
-    protected override void RemoveListeners() => confirm.Clicked.Remove(UI_Confirm);
+    protected override void AddListeners() => Listen(confirm.Clicked, UI_Confirm);
 
     protected override void OnPropertiesSet()
     {

@@ -127,8 +127,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 
     protected override void AddListeners()
     {
-        buttonNext.Clicked.Add(OnNextClicked);
-        m_btnShare.Clicked.Add(OnShare);
+        Listen(buttonNext.Clicked, OnNextClicked);
+        Listen(m_btnShare.Clicked, OnShare);
         OutTransitionFinished += OnWindowHide;
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
@@ -138,13 +138,6 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
             ShowData();
             Set_Top_Player(Properties.userReplays ?? []);
         });
-    }
-
-    protected override void RemoveListeners()
-    {
-        buttonNext.Clicked.Remove(OnNextClicked);
-        m_btnShare.Clicked.Remove(OnShare);
-        OutTransitionFinished -= OnWindowHide;
     }
 
     private static void OnWindowHide(IUIScreenController screen) => DLog.Log("OnWindowHide");
@@ -194,7 +187,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         // The title is the race's own name, not a key.
         textRaceTitle.Owner.Get<RichTextLocalize>()?.DoNotLocalize = true;
         textRaceTitle.Text = race.name;
-        textDistance.Text = $"{race.distance} m";
+        textDistance.Text = Units.Metres(race.distance);
         textLocaltion.Text = LocalizationManager.GetText(race.racecourse.code + "_name");
         TexturesManager.SetImage(m_iconLocation, RaceTexts.CoursePicture(race.racecourse.id));
         textRaceCourse.Text = LocalizationManager.GetText(race.racecourse_type.code + "_name");
@@ -206,8 +199,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         textCompetitors.Text = $"{race.total_registered}";
 
         var coin = CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code);
-        textPrizePool.Text = $"{Data.price_pool}    <sprite={coin}>";
-        textYourPrize.Text = $"{Data.reward}";
+        textPrizePool.Text = $"{Units.Count(Data.price_pool)}    <sprite={coin}>";
+        textYourPrize.Text = Units.Count(Data.reward);
         for (var kind = 0; kind < Coin.Length; kind++)
             Coin[kind].SetActive(PrizeCoin(race.reward_currency.code) == kind);
         var hasCup = Data.position is >= 1 and <= 3;

@@ -85,10 +85,13 @@ public sealed partial class UITopBarHandle : Component
         txtRPoint.Text = txtWPoint.Text = "0";
     }
 
+    /// <summary>The week as the bar writes it: the word for week, a blank and the number.</summary>
+    public static string WeekText(long week) => $"{LocalizationManager.GetText("MENU_WEEK")} {week}";
+
     public void UpdateCalendarText()
     {
         var calendar = TimeInGameManager.Instance;
-        m_textWeek?.Text = LocalizationManager.Format("TOPBAR_WEEK", calendar.GetCurrentWeekIngame());
+        m_textWeek?.Text = WeekText(calendar.GetCurrentWeekIngame());
         m_monthWeek?.Text = calendar.GetCurrentMonthIngameByString();
     }
 

@@ -17,8 +17,11 @@ public class MenuManagerBase : Component
             yield return assets.LoadAndInstanceList();
 
         yield return UIManager.Instance.LoadMenuUISettings(m_uiSettingsLoad, m_uiSettingsBuild);
+        // The scene names its first window by its id alone, and the window is opened without properties.
+#pragma warning disable RS0030
         if (m_showWindowAfterLoad)
             UIManager.Instance.UIFrame.OpenWindow(m_windowShow.ToString());
+#pragma warning restore RS0030
 
         OnLoadedAssets();
     }

@@ -27,7 +27,8 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
 
     private readonly Dictionary<string, string> m_dTags = [];
 
-    public static bool IsJapanese => GetCurrentLanguage() == LanguageSupported.JP;
+    /// <summary>Screens show a record's plain field in Japanese and its "_en" field in English.</summary>
+    public static bool IsJapanese => GetLanguageNow() != nameof(LanguageSupported.EN);
 
     /// <summary>The key's text; empty when it has none.</summary>
     public static string GetText(string? key)

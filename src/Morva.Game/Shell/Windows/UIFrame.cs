@@ -43,9 +43,12 @@ public sealed class UIFrame : Component
 
     /// <summary>Opens the window with properties of the type that its controller takes.</summary>
     public void OpenWindow<TProps>(WindowKey<TProps> key, TProps? props = null) where TProps : WindowProperties =>
-        OpenWindow(key.ToString(), props);
+        Windows?.ShowScreenById(key.ToString(), props);
 
-    /// <summary>Opens a window by its name, as the scene's first window and the developer's tools do.</summary>
+    /// <summary>
+    /// Opens a window by its name, as the scene's first window and the developer's tools do. New code may not call it: a key
+    /// of <see cref="WindowKeys"/> says which properties the window takes.
+    /// </summary>
     public void OpenWindow(string id, IWindowProperties? props = null) => Windows?.ShowScreenById(id, props);
 
     public void CloseWindow(ScreenIds id) => CloseWindow(id.ToString());
@@ -71,7 +74,7 @@ public sealed class UIFrame : Component
         if (!IsScreenRegistered(id, out var type))
             DLog.LogError($"Tried to open Screen id {id} but it's not registered as Window or Panel!");
         else if (type == typeof(IWindowController))
-            OpenWindow(id);
+            Windows?.ShowScreenById(id, null);
         else
             ShowPanel(id);
     }

@@ -34,15 +34,9 @@ public sealed class InviteToPlayPopupController : AWindowController
 
     protected override void AddListeners()
     {
-        btnClose.Clicked.Add(OnBack);
-        btnCopy.Clicked.Add(OnCopy);
+        Listen(btnClose.Clicked, OnBack);
+        Listen(btnCopy.Clicked, OnCopy);
         txtLink.Text = urlInvite;
-    }
-
-    protected override void RemoveListeners()
-    {
-        btnClose.Clicked.RemoveAll();
-        btnCopy.Clicked.RemoveAll();
     }
 
     protected override void OnPropertiesSet()

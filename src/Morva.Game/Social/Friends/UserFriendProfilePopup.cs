@@ -16,9 +16,7 @@ public sealed class UserFriendProfilePopup : AWindowController<UserFriendProfile
     public required MyUserFriendInfoUIHandler myUserFriendInfoUIHandler;
     public required MyUserFriendHorseInfoUIHandler myUserFriendHorseInfoUIHandler;
 
-    protected override void AddListeners() => btnClose.Clicked.Add(UI_Close);
-
-    protected override void RemoveListeners() => btnClose.Clicked.RemoveAll();
+    protected override void AddListeners() => Listen(btnClose.Clicked, UI_Close);
 
     protected override void OnPropertiesSet()
     {

@@ -9,14 +9,6 @@ public sealed class FriendProfileWindow : AWindowController<UserFriendProfilePro
     public required MyUserFriendInfoUIHandler myUserFriendInfoUIHandler;
     public required MyUserFriendHorseInfoUIHandler myUserFriendHorseInfoUIHandler;
 
-    protected override void AddListeners()
-    {
-    }
-
-    protected override void RemoveListeners()
-    {
-    }
-
     protected override void OnPropertiesSet()
     {
         Signals.Get<CloseOnTopBarSignal>().AddListener(UI_Close, true);

@@ -203,7 +203,7 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
         switch (mail.code)
         {
             case "mbox_026" or "mbox_027" when frame.IsScreenRegistered(ScreenIds.AuctionOwnerComfirmCardPopup):
-                frame.OpenWindow(nameof(ScreenIds.AuctionOwnerComfirmCardPopup), new Market.AuctionOwnWindowConfirmProperties
+                frame.OpenWindow(WindowKeys.AuctionOwnerComfirmCardPopup, new Market.AuctionOwnWindowConfirmProperties
                 {
                     isWin = mail.code == "mbox_026",
                     cardCode = Shown("code_card_key"),

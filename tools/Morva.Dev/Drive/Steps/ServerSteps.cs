@@ -93,6 +93,19 @@ public static class ServerSteps
     public static void FriendRequestFrom(ServerSide side, string nickname) =>
         side.Server.Admin.RequestFriendship(Member(side, nickname), side.RequireAccount());
 
+    [Step("audit-week", "every public race of the last hours had a field of half its places or more, which it prints, no sale waits past its time, every mail is dated at its event, and the world audit holds")]
+    public static void AuditWeek(ServerSide side, int hours)
+    {
+        long now = side.Server.Admin.Now.ToUnixTimeMilliseconds();
+        var fields = side.Server.Admin.PublicRaceFields(now - (long)TimeSpan.FromHours(hours).TotalMilliseconds, now);
+        Console.WriteLine(fields);
+        List<string> complaints = [.. side.Server.Admin.Lapses(now), .. side.Server.Admin.AuditWorld()];
+        if (fields.Thin > 0 || fields.Races.Count == 0)
+            complaints.Add($"Not every public race had a field: {fields}");
+        if (complaints.Count > 0)
+            throw new StepFailedException(string.Join('\n', complaints));
+    }
+
     [Step("friends with", "one of the server's own players, by nickname, and the prepared account become friends")]
     public static void FriendsWith(ServerSide side, string nickname) =>
         side.Server.Admin.Befriend(Member(side, nickname), side.RequireAccount());

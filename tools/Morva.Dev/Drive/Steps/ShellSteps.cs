@@ -53,7 +53,10 @@ public static class ShellSteps
     [Step("uncover", "take the loading window down again")]
     public static void Uncover(DrivenGame game) => LoadingScreen.Required.Hide();
 
+    // A step names any window by its id, and opens it without properties.
+#pragma warning disable RS0030
     private static void Open(ScreenIds id) => Register(id).OpenWindow(id.ToString());
+#pragma warning restore RS0030
 
     /// <summary>Builds a window that the scene's set leaves out, for a step that opens it all the same.</summary>
     private static UIFrame Register(ScreenIds id)

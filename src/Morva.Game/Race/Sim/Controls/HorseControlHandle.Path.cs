@@ -9,6 +9,9 @@ public abstract partial class HorseControlHandle
     /// <summary>A played-back horse this far from its recorded place closes the gap at a rate of once a second.</summary>
     private const float ReplayPullMetres = 0.01f;
 
+    /// <summary>Within this of the last step that a live race has sent, a horse is taken to have reached it.</summary>
+    private const float LastRecordMetres = 0.1f;
+
     private const float EasingDownMetres = 60;
     private const float KmhPerMetreASecond = 3.6f;
 
@@ -145,7 +148,7 @@ public abstract partial class HorseControlHandle
     private void SetFirstPose(PathMovementHandle path)
     {
         if (Playback is { } playback)
-            distanceTravelled = playback.GetDistanceAt(playback.Milliseconds);
+            distanceTravelled = playback.GetDistanceAtLive(playback.Milliseconds);
         PlaceOnPath(path);
     }
 
@@ -161,9 +164,14 @@ public abstract partial class HorseControlHandle
         var isRecordedStep = Race.IsLive || Race.m_raceState is RaceState.Playing or RaceState.Replay;
         if (Playback is { } playback && isRecordedStep && !m_isFinishRace)
         {
-            distanceTravelled = playback.GetDistanceAt(playback.Milliseconds);
+            var milliseconds = playback.Milliseconds;
+            distanceTravelled = Race.IsLive ? playback.GetDistanceAtLive(milliseconds) : playback.GetDistanceAt(milliseconds);
+
+            // A live horse that has reached the last step sent so far is left where it is rather than pulled back to it.
+            var isLastRecord = Race.IsLive && MathF.Abs(distanceTravelled - playback.GetDistanceAtLast()) < LastRecordMetres;
             var recorded = PointOn(path);
-            position = Maths.Lerp(position, recorded, Vector3.Distance(recorded, position) / ReplayPullMetres * Time.Delta);
+            if (!isLastRecord)
+                position = Maths.Lerp(position, recorded, Vector3.Distance(recorded, position) / ReplayPullMetres * Time.Delta);
         }
 
         Owner.Position = position;

@@ -285,7 +285,8 @@ public sealed partial class RacePitchManager
 
     private void CheckDisableLiveGate()
     {
-        if (IsLive && m_Gate.ActiveSelf && FollowedHorse?.distanceTravelled > m_pathLenght * GateRemovalShare)
+        if (IsLive && m_Gate.ActiveSelf && FollowedHorse?._HorseRacingHandle.m_horsePublicRacingHandle is { } replay
+            && replay.GetDistanceAtLive(replay.Milliseconds) > m_pathLenght * GateRemovalShare)
             ShowGate(false);
     }
 

@@ -19,11 +19,9 @@ public sealed class RankingResultWindowController : AWindowController<RankingRes
 
     protected override void AddListeners()
     {
-        buttonNext.Clicked.Add(OnButtonNextClicked);
+        Listen(buttonNext.Clicked, OnButtonNextClicked);
         InTransitionFinished += _ => buttonNext.Select();
     }
-
-    protected override void RemoveListeners() => buttonNext.Clicked.Remove(OnButtonNextClicked);
 
     protected override void Start() => uI3DHorseForRaceInfo.SetActive(true);
 
