@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Morva.Game.Social;
 
 /// <summary>
@@ -64,7 +62,7 @@ public sealed class UIMissionNotification : Component, IMissionNotice
             DLog.Log($"Notice : {Json.Write(counters)}");
             var total = counters.daily_completed + counters.weekly_completed + counters.overall_completed;
             m_badge.SetActive(total != 0);
-            m_textNoticeNumber.Text = total.ToString(CultureInfo.InvariantCulture);
+            m_textNoticeNumber.Text = Units.Count(total);
         });
     }
 

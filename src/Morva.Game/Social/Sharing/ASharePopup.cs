@@ -67,9 +67,12 @@ public abstract class ASharePopup<TProps> : AWindowController<TProps> where TPro
         StartRoutine(TakeScreenShot(rectTakeScreenshot));
     }
 
+    /// <summary>What the Share button does: each popup names its own operation for it.</summary>
+    protected abstract void OnShareClicked();
+
     protected override void AddListeners()
     {
-        btnShare.Clicked.Add(ShareCard);
+        btnShare.Clicked.Add(OnShareClicked);
         CopyButton.Clicked.Add(OnBtnCopy);
         btnClose.Clicked.Add(OnCloseBtn);
     }
