@@ -82,10 +82,10 @@ internal sealed record BreedingRules(
     /// </summary>
     public bool IsFitName(string name)
     {
-        const string marks = "ー・'-.";
+        const string Marks = "ー・'-.";
         return name.Length >= MinNameLength && name.Length <= MaxNameLength
             && name == name.Trim() && !name.Contains("  ")
-            && name.All(letter => char.IsLetter(letter) || letter == ' ' || marks.Contains(letter))
+            && name.All(letter => char.IsLetter(letter) || letter == ' ' || Marks.Contains(letter))
             && !name.Equals(Unnamed, StringComparison.OrdinalIgnoreCase);
     }
 }

@@ -324,7 +324,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SharePopupPR, new SharePopupPRControllerProperties(
             LocalizationManager.Format("PRI_SHARE_INVITED_BY", nickname),
             RaceTexts.NameOf(race.racecourseCode),
-            $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {race.distance} m ",
+            $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)} ",
             race.fee,
             race.horseLimitMax * race.fee,
             $"{race.horseLimitMin}-{race.horseLimitMax}",
