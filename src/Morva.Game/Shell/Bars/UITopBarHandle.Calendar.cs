@@ -121,11 +121,13 @@ public sealed partial class UITopBarHandle
 
     private static void OnReceiveHorseSilent(StableHorseData stable) => HorseStableManager.Instance.Store(stable);
 
-    // A stable without horses has nothing for a race lobby to show again.
+    // The jump to April is offered to a stable without horses, and the new season brings it one: an open race lobby
+    // reloads the stable, or it would go on saying there is no horse to race.
     private void OnSkipAprilCallback()
     {
         TimeInGameManager.Instance.ResetToApril();
         AnnounceNewWeek();
+        RefreshRaceLobby();
     }
 
     private void OnRefillSTCallback(RefillSTDataModel refill)
