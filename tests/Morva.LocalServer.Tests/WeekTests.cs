@@ -153,7 +153,7 @@ public sealed class WeekTests(ITestOutputHelper output) : ServerTest
         }
 
         Assert.Equal(7 * 24 * 60 / ServerData.PublicRaces.PeriodMinutes, fields.Races.Count);
-        // Every race has a field of at least half its places.
+        // Every race has a field of at least half its places, or a third for a race for one class or sex.
         Assert.True(fields.Thin == 0, fields.ToString());
     }
 

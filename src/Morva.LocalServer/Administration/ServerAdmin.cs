@@ -51,9 +51,10 @@ public sealed class ServerAdmin
     public IReadOnlyList<string> Lapses(long nowMs) => _server.Database.Run(work => WorldAudit.Lapses(work, nowMs));
 
     /// <summary>The fields of the public races whose registration closed after the one moment and by the other, in epoch milliseconds.</summary>
-    public RaceFields PublicRaceFields(long afterMs, long untilMs) => new(_server.Database.Run(work => work.Query<(int, int)>(
+    public RaceFields PublicRaceFields(long afterMs, long untilMs) => new(_server.Database.Run(work => work.Query<(int, int, bool)>(
         """
-        SELECT (SELECT COUNT(*) FROM PublicEntries e WHERE e.RaceId = r.Id), r.MaxRunners FROM PublicRaces r
+        SELECT (SELECT COUNT(*) FROM PublicEntries e WHERE e.RaceId = r.Id), r.MaxRunners, r.ClassId IS NOT NULL OR r.Gender IS NOT NULL
+        FROM PublicRaces r
         WHERE r.CloseAt > @afterMs AND r.CloseAt <= @untilMs ORDER BY r.Id
         """,
         new { afterMs, untilMs })));

@@ -17,20 +17,33 @@ public sealed record SavedGame(string Digest, int LedgerLines, string Tables)
         using var database = Open(dataFolder, SqliteOpenMode.ReadOnly);
         database.Open();
 
-        // One transaction reads every table as it stood at one moment.
+        // One transaction reads every table as it stood at one moment. The rows are hashed as they are read: a world of many
+        // simulated days holds tens of megabytes, and every reply of a life waits for this.
         using var moment = database.BeginTransaction();
-        var all = new StringBuilder();
+        using var all = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var tables = new List<string>();
+        var line = new StringBuilder();
         foreach (string table in database.Query<string>("SELECT name FROM sqlite_schema WHERE type = 'table' ORDER BY name", transaction: moment))
         {
-            var rows = new StringBuilder();
-            foreach (IDictionary<string, object?> row in database.Query($"SELECT * FROM \"{table}\"", transaction: moment))
-                rows.Append(table).AppendJoin('|', row.Values).AppendLine();
-            all.Append(rows);
-            tables.Add($"{table}={Hash(rows.ToString())[..8]}");
+            using var rows = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+            using var command = database.CreateCommand();
+            command.Transaction = moment;
+            command.CommandText = $"SELECT * FROM \"{table}\"";
+            using var reader = command.ExecuteReader();
+            var values = new object[reader.FieldCount];
+            while (reader.Read())
+            {
+                reader.GetValues(values);
+                line.Clear().Append(table).AppendJoin('|', values.Select(value => value is DBNull ? null : value)).AppendLine();
+                byte[] bytes = Encoding.UTF8.GetBytes(line.ToString());
+                rows.AppendData(bytes);
+                all.AppendData(bytes);
+            }
+
+            tables.Add($"{table}={Convert.ToHexString(rows.GetHashAndReset())[..8]}");
         }
 
-        return new SavedGame(Hash(all.ToString()), database.ExecuteScalar<int>("SELECT COUNT(*) FROM Ledger", transaction: moment), string.Join(',', tables));
+        return new SavedGame(Convert.ToHexString(all.GetHashAndReset()), database.ExecuteScalar<int>("SELECT COUNT(*) FROM Ledger", transaction: moment), string.Join(',', tables));
     }
 
     public static SqliteConnection Open(string dataFolder, SqliteOpenMode mode) =>
@@ -47,6 +60,4 @@ public sealed record SavedGame(string Digest, int LedgerLines, string Tables)
         string.Join(", ", Tables.Split(',').Except(other.Tables.Split(',')).Select(table => table.Split('=')[0]));
 
     public override string ToString() => $"{Digest} {LedgerLines} {Tables}";
-
-    private static string Hash(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)));
 }

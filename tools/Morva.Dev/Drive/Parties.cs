@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Morva.LocalServer;
@@ -12,8 +14,6 @@ namespace Morva.Dev;
 /// </summary>
 public static partial class Parties
 {
-    private const string NetworkStandIn = "127.0.0.2";
-
     /// <summary>Whether a script is for several players.</summary>
     public static bool AreIn(Script script) => script.Lines.Exists(line => PartyLine().IsMatch(line.Text));
 
@@ -93,11 +93,16 @@ public static partial class Parties
     }
 
     /// <summary>
-    /// The address by which the games reach a server on the home network. The server listens on every address of the computer, and
-    /// a journey may reach it only at one of loopback: this is one at which a server on loopback alone cannot be reached.
+    /// The address by which the games reach a server on the home network: this computer's own address on it, as a friend's
+    /// game would, never loopback. A computer without one cannot play such a journey, and says so.
     /// </summary>
-    private static string OnTheNetwork(LocalGameServer server) =>
-        new UriBuilder(server.NetworkAddress!) { Host = NetworkStandIn }.Uri.GetLeftPart(UriPartial.Authority);
+    private static string OnTheNetwork(LocalGameServer server)
+    {
+        var address = new Uri(server.NetworkAddress!);
+        if (!IPAddress.TryParse(address.Host, out var own) || own.AddressFamily != AddressFamily.InterNetwork || IPAddress.IsLoopback(own))
+            throw new StartUpException($"This computer has no IPv4 address on a network other than loopback, so its games cannot reach the server over the home network (the server would be {address.Host}).");
+        return address.GetLeftPart(UriPartial.Authority);
+    }
 
     /// <summary>Plays the steps that the journey sends this process, as the player that it names.</summary>
     public static int PlayAs(CommandLine line, Func<DrivenGame, string, string?> play)

@@ -34,7 +34,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         yield return Wait.Until(() => _hasAnswer || !this.IsAlive());
     }
 
-    public void LoadHouseHorse() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered()
+    public void LoadHouseHorse() => ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Uncovered().WithoutReconnect()
         .OnFailure(() => _hasAnswer = true)
         .Send<StableHorseData>(GetDataHouseHorse);
 

@@ -121,11 +121,11 @@ public sealed partial class UITopBarHandle
 
     private static void OnReceiveHorseSilent(StableHorseData stable) => HorseStableManager.Instance.Store(stable);
 
+    // A stable without horses has nothing for a race lobby to show again.
     private void OnSkipAprilCallback()
     {
         TimeInGameManager.Instance.ResetToApril();
         AnnounceNewWeek();
-        RefreshRaceLobby();
     }
 
     private void OnRefillSTCallback(RefillSTDataModel refill)

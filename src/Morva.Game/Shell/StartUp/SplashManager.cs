@@ -73,6 +73,9 @@ public sealed class SplashManager : Component
         if (!this.IsAlive())
             return;
 
+        // A certificate that the game does not trust stops the sign-in, which names it; said here too, it would be said twice.
+        if (message == FailureKey.Certificate)
+            return;
         if (!ok || code != ErrorCode.Successed)
             UI.ShowMessagePopup(useLocalize: true, message ?? FailureKey.Network);
         else if (Json.Read<ServerResultDataModel<UpdateInfoData>>(message) is not { } reply)

@@ -93,7 +93,7 @@ public static class ServerSteps
     public static void FriendRequestFrom(ServerSide side, string nickname) =>
         side.Server.Admin.RequestFriendship(Member(side, nickname), side.RequireAccount());
 
-    [Step("audit-week", "every public race of the last hours had a field of half its places or more, which it prints, no sale waits past its time, every mail is dated at its event, and the world audit holds")]
+    [Step("audit-week", "every public race of the last hours had a field of half its places or more (a third for one class or sex), which it prints, no sale waits past its time, every mail is dated at its event, and the world audit holds")]
     public static void AuditWeek(ServerSide side, int hours)
     {
         long now = side.Server.Admin.Now.ToUnixTimeMilliseconds();
