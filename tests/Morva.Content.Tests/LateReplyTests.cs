@@ -58,6 +58,22 @@ public sealed class LateReplyTests : IHttpTransport, IDisposable
         Assert.Equal("Second", window.mareInfoPanel.textHorseName.Text);
     }
 
+    [Fact]
+    public void A_late_preview_is_not_shown_over_the_pair_stepped_to_after_it()
+    {
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+
+        window.LoadAllHorse();
+        _loop.RunFor(0.2f);
+        window.OnChangeMareCardInfo(1);
+        _loop.RunFor(LateSeconds * 2);
+
+        Assert.Equal("Second", window.m_perfectTypePanelHandle.titleBreed.Text);
+        Assert.Equal((21, 10), GameCenter.Instance.User.ComputedPair);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         static HttpReply Data(string data, float latency = 0) =>
@@ -65,6 +81,8 @@ public sealed class LateReplyTests : IHttpTransport, IDisposable
 
         static string Auction(int id, string name) =>
             $$"""{"id":{{id}},"card_code":"g_s_001","current_price":500,"step_price":50,"hammer_price":-1,"now":0,"expired_at":3600000,"horse_name":"{{name}}"}""";
+
+        static string Preview(string type) => $$"""{"breeding_type":"{{type}}","breeding_token":"t"}""";
 
         static string Dam(string name) => $$"""{"code":"g_d_001","horse_name":"{{name}}","type_id":1,"type_name":"FH","stats":[]}""";
 
@@ -75,6 +93,8 @@ public sealed class LateReplyTests : IHttpTransport, IDisposable
             "/api/v1/user/breeding-cards" => Data("""{"sire_cards":[10],"total_sire":1,"mare_cards":[20,21],"total_mare":2}"""),
             "/api/v1/user/breeding-cards-detail" when request.Url.Contains("id=20") => Data(Dam("First"), LateSeconds),
             "/api/v1/user/breeding-cards-detail" when request.Url.Contains("id=21") => Data(Dam("Second")),
+            "/api/v1/breeding/computation" when request.Url.Contains("damCardId=20") => Data(Preview("First"), LateSeconds),
+            "/api/v1/breeding/computation" when request.Url.Contains("damCardId=21") => Data(Preview("Second")),
             _ => Data("{}"),
         };
         return Task.FromResult(reply);

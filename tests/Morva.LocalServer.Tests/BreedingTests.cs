@@ -47,6 +47,8 @@ public class BreedingTests : ServerTest
         Assert.Equal("NULL", foal.Text("horse_name"));
         Assert.True(foal.Flag("is_pony"));
         Assert.Equal(Ranks(preview.Items("card_stats")), Ranks(foal.Items("horse_stats").Where(stat => stat.Text("statMasters.name") != "Power")));
+        // Each stat reaches as far as its own potential, not all of them to the horse's one.
+        Assert.True(preview.Items("card_stats").Select(stat => stat.Text("max_rank")).Distinct().Count() > 1);
         Assert.Equal(
             preview.Items("card_abilities").Select(ability => ability.Text("ability.code")),
             foal.Items("horse_abilities").Select(ability => ability.Text("ability.code")));

@@ -312,6 +312,23 @@ public class MarketTests : ServerTest
         Assert.Equal(rentedAt + (long)TimeSpan.FromHours(3).TotalMilliseconds, (await Mail(owner, MailCodes.CardReturned)).Long("created_at"));
     }
 
+    // An offer that nobody took ends at its own moment with a mail that says so, under the code of a listing without a bid.
+    [Fact]
+    public async Task An_offer_that_nobody_rented_tells_its_owner_when_it_ends()
+    {
+        var owner = await SignIn(new PlayerSetup { Points = new Points(0, 0, 0), Cards = ["g_s_001"] });
+        var card = await FirstCard(owner);
+        var offeredAt = Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        Assert.Equal(200, (await owner.Send("POST", "/rents/createRentCard", new { cardId = card, duration = 3, rentPrice = 200 })).Status);
+
+        Pass(TimeSpan.FromHours(5));
+        var mail = await Mail(owner, MailCodes.AuctionNoBids);
+
+        Assert.Equal(offeredAt + (long)TimeSpan.FromHours(3).TotalMilliseconds, mail.Long("created_at"));
+        Assert.StartsWith("Nobody rented", mail.Text("content_en"), StringComparison.Ordinal);
+        Assert.Equal(card, (await owner.Get("/user/cards?page=0&pageSize=20")).Items("content")[0].Number("id"));
+    }
+
     [Theory]
     [InlineData(1000, 900)]
     [InlineData(15, 13)]

@@ -133,6 +133,9 @@ public class PublicRaceTests : ServerTest
             }
 
             seen.Add(condition);
+            var detail = await player.Get($"/public-race/detail/{race.Number("id")}?timestamp={NowMs}");
+            Assert.Equal(condition.Item1 == true, detail.Flag("gender"));
+            Assert.Equal(condition.Item2, detail["horse_class"] is { } detailClass ? detailClass.Number("id") : null);
             var (refused, key, admitted) = expected[condition];
             var rgp = await player.Points("rgp");
             Assert.Equal(key, (await Register(player, refused, race.Number("id"))).Message);

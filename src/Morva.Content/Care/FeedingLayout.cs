@@ -37,12 +37,13 @@ internal static class FeedingLayout
         var tray = Kit.Card(trayHeader, Ui.Row(previous, list.Owner.Height(CardHeight).Grow(), next).Gap(GapS))
             .Gap(GapS).Pad(GapL, Gap).Width(TrayWidth).At(Anchor.BottomLeft, Margin, Margin).Named("FoodTray");
 
+        var toTraining = Kit.Button("FEEDING_GO_TO_TRAIN", Icons.Training).Small().Named("GoToTraining").Until(SceneNameType.TrainingMenu);
         var column = Ui.Column(switcher.Owner, panel.Owner).Gap(Gap).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
         var stage = Ui.Box().Fill(0, TopBarHeight, ColumnWidth + 2 * Margin, TrayTop).Named("Stage").With(new StageWindow());
         var window = Kit.Screen(
             "DietWindow",
             stage,
-            Kit.Header("MENU_FEEDING", Kit.LeaveButton()),
+            Kit.Header("MENU_FEEDING", Kit.LeaveButton(), toTraining),
             advice.Width(560).At(Anchor.TopLeft, Margin, BelowTopBar + 72),
             column,
             tray,
@@ -63,6 +64,7 @@ internal static class FeedingLayout
         });
         previous.OnClick(() => controller.OnMenuDietChangePage(-1));
         next.OnClick(() => controller.OnMenuDietChangePage(1));
+        toTraining.OnClick(controller.OnCheckGoTraining);
         return window;
     }
 

@@ -20,6 +20,7 @@ internal static class TrainingLayout
     {
         var detail = HorseLayouts.DetailCard();
         var skills = HorseLayouts.SkillList();
+        skills.skillSwitchHandle.cleanByHost = true;
         var navigation = HorseLayouts.TrainingSwitcher(detail);
         var switcher = navigation.changeHorsePanelHandle;
         var (ratesRow, rates) = Rates();
@@ -58,6 +59,7 @@ internal static class TrainingLayout
             typeTrainingUIHandle = dropdowns,
             horseSkill = skills,
             m_BtnCloseSkill = skills.ButtonClose,
+            m_BtnChange = skills.skillSwitchHandle.m_buttonClean,
             m_SkillListBtn = skillList,
             btnTrainer = trainerButton,
             m_trainingThisWeekBtn = train,

@@ -21,7 +21,7 @@ internal static class GachaLayouts
         var balances = new[] { Emblems.Fgp, Emblems.Rgp, Emblems.Wgp, Emblems.FreeTicket, Emblems.CostTicket }
             .Select(coin => Kit.Amount(coin, HeadingSize)).ToList();
         balances.ForEach(amount => amount.Label.OnDark());
-        var wallet = Ui.Row(balances.Select(amount => Kit.Pill(amount.Owner).Grow())).Gap(GapS);
+        var wallet = Ui.Row(balances.Select(amount => Kit.Pill(amount.Owner).Grow())).Gap(GapS).Named("GachaWallet");
         var free = Kit.Button("GACHA_FREE_GACHA", Icons.Gacha).Named("FreeTab").Grow();
         var cost = Kit.Button("GACHA_COST_GACHA", Icons.Sparkle).Named("CostTab").Grow();
         List<GachaButtonHandle> buttons = [];

@@ -128,10 +128,10 @@ internal static unsafe partial class Gl
 
     // Each thread that draws has a context of its own.
     [ThreadStatic]
-    private static DrawSwitches t_switches;
+    private static DrawSwitches s_switches;
 
     /// <summary>The switches that this thread's context has on, of those that a draw's compiled form depends on.</summary>
-    public static DrawSwitches Switches => t_switches;
+    public static DrawSwitches Switches => s_switches;
 
     public static void Enable(uint feature) => Set(feature, true);
 
@@ -142,13 +142,13 @@ internal static unsafe partial class Gl
         var call = on ? EnableCall : DisableCall;
         call(feature);
         var switches = DrawSwitchesOf(feature);
-        t_switches = on ? t_switches | switches : t_switches & ~switches;
+        s_switches = on ? s_switches | switches : s_switches & ~switches;
     }
 
     public static void DepthMask(bool on)
     {
         DepthMaskCall(on ? (byte)1 : (byte)0);
-        t_switches = on ? t_switches | DrawSwitches.DepthWrite : t_switches & ~DrawSwitches.DepthWrite;
+        s_switches = on ? s_switches | DrawSwitches.DepthWrite : s_switches & ~DrawSwitches.DepthWrite;
     }
 
     /// <summary>

@@ -22,14 +22,14 @@ internal sealed unsafe partial class X11Events
     // Xlib decodes on the thread that reads the connection, and there is one window at a time.
     private static readonly Queue<XEvent> Held = new();
     private static readonly nint[] Decoders = new nint[PointerMotion + 1];
-    private static nint _display;
+    private static nint s_display;
 
     private X11Events(nint display)
     {
         lock (Held)
         {
             Held.Clear();
-            _display = display;
+            s_display = display;
             for (int type = KeyPress; type <= PointerMotion; type++)
                 Decoders[type] = XESetWireToEvent(display, type, &Divert);
         }
@@ -56,7 +56,7 @@ internal sealed unsafe partial class X11Events
     /// <summary>Leaves exactly one input event for the library's next poll; false when there is none.</summary>
     public bool ReleaseNext()
     {
-        XEventsQueued(_display, QueuedAfterReading);
+        XEventsQueued(s_display, QueuedAfterReading);
         XEvent next;
         lock (Held)
         {
@@ -65,7 +65,7 @@ internal sealed unsafe partial class X11Events
             while (TypeOf(&next) == PointerMotion && Held.TryPeek(out var following) && TypeOf(&following) == PointerMotion)
                 next = Held.Dequeue();
         }
-        XPutBackEvent(_display, &next);
+        XPutBackEvent(s_display, &next);
         return true;
     }
 
@@ -84,7 +84,7 @@ internal sealed unsafe partial class X11Events
         var decoder = (delegate* unmanaged<nint, XEvent*, nint, int>)Decoders[*(byte*)wire & 0x7f];
         if (decoder(display, decoded, wire) == 0)
             return 0;
-        if (display != _display)
+        if (display != s_display)
             return 1;
         lock (Held)
             Held.Enqueue(*decoded);
@@ -113,6 +113,6 @@ internal sealed unsafe partial class X11Events
     [InlineArray(24)]
     private struct XEvent
     {
-        private nint first;
+        private nint _first;
     }
 }

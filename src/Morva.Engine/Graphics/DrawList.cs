@@ -28,14 +28,31 @@ public sealed class DrawList
         _batches.Clear();
     }
 
-    /// <summary>Adds triangles, three corners each.</summary>
+    /// <summary>
+    /// Adds triangles, three corners each. Triangles that lie wholly within both their own clip and the last batch's join that
+    /// batch, as neither clip cuts them: so a list's rows and the frame around them are drawn in one call, not one each.
+    /// </summary>
     public void Add(Texture texture, Rect clip, params ReadOnlySpan<DrawVertex> corners)
     {
-        if (_batches is [.., var last] && last.Texture == texture && last.Clip == clip)
+        if (_batches is [.., var last] && last.Texture == texture && (last.Clip == clip || (Within(corners, clip) && Within(corners, last.Clip))))
             _batches[^1] = last with { VertexCount = last.VertexCount + corners.Length };
         else
             _batches.Add(new DrawBatch(texture, clip, _vertices.Count, corners.Length));
         _vertices.AddRange(corners);
+    }
+
+    // The clip is cut at whole pixels, as the renderer's scissor is; a pixel is drawn when its centre is inside a triangle.
+    private static bool Within(ReadOnlySpan<DrawVertex> corners, Rect clip)
+    {
+        float left = Maths.RoundToInt(clip.X), bottom = Maths.RoundToInt(clip.Y);
+        float right = Maths.RoundToInt(clip.XMax), top = Maths.RoundToInt(clip.YMax);
+        foreach (var corner in corners)
+        {
+            var at = corner.Position;
+            if (at.X < left || at.X > right || at.Y < bottom || at.Y > top)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Adds a four-sided shape from its corners in order around it.</summary>

@@ -4,13 +4,13 @@ namespace Morva.Engine;
 internal static class Scratch<T>
 {
     [ThreadStatic]
-    private static Stack<List<T>>? _spare;
+    private static Stack<List<T>>? s_spare;
 
-    public static List<T> Rent() => _spare is { Count: > 0 } ? _spare.Pop() : [];
+    public static List<T> Rent() => s_spare is { Count: > 0 } ? s_spare.Pop() : [];
 
     public static void Return(List<T> list)
     {
         list.Clear();
-        (_spare ??= []).Push(list);
+        (s_spare ??= []).Push(list);
     }
 }

@@ -69,15 +69,15 @@ public static class Easing
 
     private static double Bounce(double t)
     {
-        const double span = 2.75;
-        var (centre, floor) = (t * span) switch
+        const double Span = 2.75;
+        var (centre, floor) = (t * Span) switch
         {
             < 1 => (0.0, 0.0),
             < 2 => (1.5, 0.75),
             < 2.5 => (2.25, 0.9375),
             _ => (2.625, 0.984375),
         };
-        double offset = t * span - centre;
+        double offset = t * Span - centre;
         return offset * offset + floor;
     }
 }

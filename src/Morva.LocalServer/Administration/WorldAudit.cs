@@ -94,8 +94,16 @@ internal static class WorldAudit
               AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE u.Id = CAST({auctionId} AS INTEGER) AND u.EndsAt = m.SentAt)
             UNION ALL
             SELECT printf('Mail %d tells player %d of an auction without bids at %d, when none ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
-            WHERE m.Code = '{MailCodes.AuctionNoBids}'
+            WHERE m.Code = '{MailCodes.AuctionNoBids}' AND m.ContentEn NOT LIKE 'Nobody rented%'
               AND NOT EXISTS (SELECT 1 FROM Auctions u WHERE u.SellerId = m.PlayerId AND u.State = 5 AND u.EndsAt = m.SentAt)
+            UNION ALL
+            SELECT printf('Mail %d tells player %d of an offer nobody rented at %d, when none ended', m.Id, m.PlayerId, m.SentAt) FROM Mails m
+            WHERE m.Code = '{MailCodes.AuctionNoBids}' AND m.ContentEn LIKE 'Nobody rented%'
+              AND NOT EXISTS (SELECT 1 FROM Rents r WHERE r.OwnerId = m.PlayerId AND r.State = 2 AND r.RenterId IS NULL AND r.EndsAt = m.SentAt)
+            UNION ALL
+            SELECT printf('Rent offer %d ended unrented at %d without its mail', r.Id, r.EndsAt) FROM Rents r
+            WHERE r.State = 2 AND r.RenterId IS NULL
+              AND NOT EXISTS (SELECT 1 FROM Mails m WHERE m.PlayerId = r.OwnerId AND m.SentAt = r.EndsAt AND m.Code = '{MailCodes.AuctionNoBids}')
             UNION ALL
             SELECT printf('Mail %d tells player %d of a sale left unanswered at %d, when none lapsed', m.Id, m.PlayerId, m.SentAt) FROM Mails m
             WHERE m.ContentEn LIKE '%did not confirm%'

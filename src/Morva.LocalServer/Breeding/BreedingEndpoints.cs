@@ -84,7 +84,7 @@ internal static class BreedingEndpoints
                 value = points,
                 point = points,
                 rank = StatRanks.LetterOf(points),
-                max_rank = StatRanks.LetterOf(foal.Potential),
+                max_rank = StatRanks.LetterOf(foal.PotentialIn(stat)),
                 statMasters = new { id = (int)stat, name = stat.ToString() },
             };
         });

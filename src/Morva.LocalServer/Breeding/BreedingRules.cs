@@ -4,6 +4,7 @@ internal enum BreedingType { Common, Perfect, Legend }
 
 /// <param name="InheritedPercent">How much of the parents' mean in each stat a foal is born with.</param>
 /// <param name="PotentialSpread">How far a foal's potential may stray from the mean of its parents'.</param>
+/// <param name="StatPotentialSpread">How far below the foal's potential one of its stats may stop, besides what its parents fell short in it.</param>
 /// <param name="GiftPercent">The chance that a parent's talent or transformation passes to the foal.</param>
 /// <param name="PerfectPotential">From this potential on, a cross is perfect.</param>
 internal sealed record BreedingRules(
@@ -12,6 +13,7 @@ internal sealed record BreedingRules(
     int MinFoalBonus,
     int MaxFoalBonus,
     int PotentialSpread,
+    int StatPotentialSpread,
     int MinPotential,
     int GiftPercent,
     int PerfectPotential,
@@ -26,7 +28,8 @@ internal sealed record BreedingRules(
 
     /// <summary>
     /// The foal of a pair, the same for the same seed: a colt of the sire's line or a filly of the dam's, born with part of
-    /// its parents' stats, near their potential, and with one ability of each kind taken from a parent or, failing that, drawn.
+    /// its parents' stats, near their potential, each stat reaching as far as its parents' did in it, give or take, and with
+    /// one ability of each kind taken from a parent or, failing that, drawn.
     /// </summary>
     public HorseRecipe Foal(int seed, Horse sire, Horse dam)
     {
@@ -36,8 +39,15 @@ internal sealed record BreedingRules(
             (sire.Potential + dam.Potential) / 2 + random.Next(-PotentialSpread, PotentialSpread + 1),
             MinPotential,
             StatRanks.MaxPoint);
+        // Drawn apart from the rest, so that the same seed gives the same foal in everything else.
+        var reach = new Random(unchecked(seed * 397) ^ 0x5BD1E995);
+        var potentials = Horse.TrainedStats.ToDictionary(stat => stat, stat => Math.Clamp(
+            potential + (sire.PotentialIn(stat) - sire.Potential + dam.PotentialIn(stat) - dam.Potential) / 2
+                - reach.Next(0, StatPotentialSpread + 1),
+            Math.Min(MinPotential, potential),
+            potential));
         var stats = Horse.TrainedStats.ToDictionary(stat => stat, stat => Math.Min(
-            potential,
+            potentials[stat],
             (sire.PointsIn(stat) + dam.PointsIn(stat)) / 2 * InheritedPercent / 100 + random.Next(MinFoalBonus, MaxFoalBonus + 1)));
 
         var held = sire.Abilities.Concat(dam.Abilities).Select(ability => ability.Ability).ToList();
@@ -65,6 +75,9 @@ internal sealed record BreedingRules(
         {
             AgeYears = 0,
             Potential = potential,
+            Potentials = new StatLine(
+                potentials[Stat.Speed], potentials[Stat.Stamina], potentials[Stat.Accuracy], potentials[Stat.Muscle],
+                potentials[Stat.IQ], potentials[Stat.Spirit]),
             Temperament = temperaments[random.Next(temperaments.Length)].Code,
             Abilities = abilities,
             Skills = [skills[random.Next(skills.Length)]],
@@ -82,10 +95,10 @@ internal sealed record BreedingRules(
     /// </summary>
     public bool IsFitName(string name)
     {
-        const string marks = "ー・'-.";
+        const string Marks = "ー・'-.";
         return name.Length >= MinNameLength && name.Length <= MaxNameLength
             && name == name.Trim() && !name.Contains("  ")
-            && name.All(letter => char.IsLetter(letter) || letter == ' ' || marks.Contains(letter))
+            && name.All(letter => char.IsLetter(letter) || letter == ' ' || Marks.Contains(letter))
             && !name.Equals(Unnamed, StringComparison.OrdinalIgnoreCase);
     }
 }

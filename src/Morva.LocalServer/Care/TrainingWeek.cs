@@ -75,7 +75,7 @@ internal sealed record TrainingForecast(
     }
 
     public static Dictionary<string, object> MaxFlags(Horse horse) => Horse.TrainedStats.ToDictionary(
-        stat => stat == Stat.IQ ? "maxIq" : $"max{stat}", object (stat) => horse.PointsIn(stat) >= horse.Potential);
+        stat => stat == Stat.IQ ? "maxIq" : $"max{stat}", object (stat) => horse.PointsIn(stat) >= horse.PotentialIn(stat));
 }
 
 /// <summary>Training once a week: the checks, the roll and what it leaves on the horse.</summary>

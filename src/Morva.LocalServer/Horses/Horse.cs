@@ -36,6 +36,14 @@ internal sealed class Horse
     /// <summary>No stat grows beyond this.</summary>
     public int Potential { get; init; }
 
+    // Each stat's own potential, below the horse's, for a bred horse; 0 where the stat reaches the horse's potential.
+    public int SpeedPotential { get; init; }
+    public int StaminaPotential { get; init; }
+    public int AccuracyPotential { get; init; }
+    public int MusclePotential { get; init; }
+    public int IQPotential { get; init; }
+    public int SpiritPotential { get; init; }
+
     public int AgeWeeks { get; set; }
     public int ClassId { get; set; }
     public int Speed { get; set; }
@@ -109,8 +117,24 @@ internal sealed class Horse
         _ => Power,
     };
 
+    /// <summary>How far the stat can grow: its own potential, or else the horse's.</summary>
+    public int PotentialIn(Stat stat)
+    {
+        var own = stat switch
+        {
+            Stat.Speed => SpeedPotential,
+            Stat.Stamina => StaminaPotential,
+            Stat.Accuracy => AccuracyPotential,
+            Stat.Muscle => MusclePotential,
+            Stat.IQ => IQPotential,
+            Stat.Spirit => SpiritPotential,
+            _ => 0,
+        };
+        return own > 0 ? own : Potential;
+    }
+
     /// <summary>How much of a gain the stat has room for.</summary>
-    public int RoomFor(Stat stat, int gain) => Math.Clamp(Potential - PointsIn(stat), 0, gain);
+    public int RoomFor(Stat stat, int gain) => Math.Clamp(PotentialIn(stat) - PointsIn(stat), 0, gain);
 
     public void Grow(Func<Stat, int> gain)
     {

@@ -21,6 +21,11 @@ public sealed record HorseRecipe(string Bloodline, LocalText Name, StatLine Stat
 
     public int Potential { get; init; } = StatRanks.MaxPoint;
 
+    /// <summary>Each stat's own potential, where the stats do not all reach <see cref="Potential"/>.</summary>
+    public StatLine? Potentials { get; init; }
+
+    internal int PotentialIn(Stat stat) => Potentials?.Of(stat) ?? Potential;
+
     public string Temperament { get; init; } = "char_06";
 
     public bool BornTimid { get; init; }

@@ -7,7 +7,8 @@ internal static class HorseStore
         "PlayerId", "InStable", "BloodlineId", "NameEn", "NameJa", "TrainerId", "TemperamentId", "BornTimid", "BaseWeight",
         "Potential", "AgeWeeks", "ClassId", "Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Health", "Weight",
         "ConditionPercent", "Ailment", "IsLocked", "TrainingPasses", "Starts", "Earnings", "RetirementRaised",
-        "TrainedWeek",
+        "TrainedWeek", "SpeedPotential", "StaminaPotential", "AccuracyPotential", "MusclePotential", "IQPotential",
+        "SpiritPotential",
     ];
 
     private static readonly string ColumnList = string.Join(", ", Columns);

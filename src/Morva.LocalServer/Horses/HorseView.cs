@@ -118,7 +118,7 @@ internal sealed class HorseView(Horse horse, Player reader)
         point = horse.PointsIn(stat),
         temporaryPoint = ServerData.Stable.Tack.Bonus(horse.Tack, stat),
         rank = StatRanks.LetterOf(horse.PointsIn(stat)),
-        max_rank = StatRanks.LetterOf(horse.Potential),
+        max_rank = StatRanks.LetterOf(horse.PotentialIn(stat)),
         statMasters = new { id = (int)stat, name = stat.ToString() },
     };
 }

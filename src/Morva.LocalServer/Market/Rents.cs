@@ -37,6 +37,8 @@ internal sealed class Rent
 /// </summary>
 internal static class RentRules
 {
+    private const string UnrentedTexts = "mbox_024_unrented";
+
     private static MarketRulesData Rules => ServerData.Market;
 
     public static Rent Find(UnitOfWork work, int id) =>
@@ -151,6 +153,11 @@ internal static class RentRules
             if (rent.State == RentState.RentedOut)
             {
                 MarketMails.Tell(then, rent.OwnerId, MailCodes.CardReturned, CardStore.Find(then, rent.CardId));
+            }
+            else
+            {
+                // An offer that nobody took is told as a listing that ended without a bid, in words of its own.
+                MarketMails.TellAs(then, rent.OwnerId, MailCodes.AuctionNoBids, UnrentedTexts, CardStore.Find(then, rent.CardId));
             }
 
             Close(then, rent, RentState.Ended);

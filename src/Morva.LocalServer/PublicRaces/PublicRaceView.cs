@@ -50,7 +50,9 @@ internal sealed class PublicRaceView(UnitOfWork work, Player reader)
         {
             id = race.Id,
             name = reader.Reads(race.Name),
-            gender = false,
+
+            // The detail's terms are a flag: true for a race of sires only, false for any other.
+            gender = race.Gender ?? false,
             distance = race.Metres,
             fee = race.Fee,
             currency = CatalogView.Currency(Rules.FeeKind),

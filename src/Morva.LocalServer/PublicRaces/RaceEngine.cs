@@ -132,36 +132,36 @@ internal static class RaceEngine
 
     private sealed class Runner
     {
-        private readonly float metres;
-        private readonly float cruise;
-        private readonly float spurt;
-        private readonly float startSeconds;
-        private readonly float staminaMetres;
-        private readonly float spurtFrom;
-        private readonly int style;
-        private readonly float patience;
-        private readonly float skillBonus;
-        private float staminaUsed;
-        private float form;
-        private float lane;
+        private readonly float _metres;
+        private readonly float _cruise;
+        private readonly float _spurt;
+        private readonly float _startSeconds;
+        private readonly float _staminaMetres;
+        private readonly float _spurtFrom;
+        private readonly int _style;
+        private readonly float _patience;
+        private readonly float _skillBonus;
+        private float _staminaUsed;
+        private float _form;
+        private float _lane;
 
         /// <param name="going">The share of its pace that a horse keeps on the race's going; a stayer loses less of it.</param>
         public Runner(Horse horse, int gate, float metres, bool dirt, float going, Random dice)
         {
             Horse = horse;
             Gate = gate;
-            this.metres = metres;
+            _metres = metres;
             var condition = 1 + (horse.ConditionPercent - 100) / 400f;
             var ground = (dirt ? 0.975f + horse.Muscle / 32_000f : 1) * (1 - (1 - going) * (1 - horse.Stamina / 1600f));
-            cruise = (BaseKmh + KmhPerSpeedPoint * horse.Speed) * KmhToMs * condition * ground * (0.99f + 0.02f * dice.NextSingle());
-            spurt = cruise * (1.06f + horse.Spirit / 800f * 0.06f);
-            startSeconds = 2.5f * MathF.Pow(0.99748f, horse.Accuracy) + 1.2f;
-            staminaMetres = 1000 * MathF.Pow(1.001568f, horse.Stamina) * (horse.IsShy ? 0.92f : 1);
-            spurtFrom = metres - (320 + horse.Muscle * 0.25f);
-            style = horse.Temperament.RunningStyleId;
-            patience = 0.15f + horse.IQ / 800f * 0.6f;
-            skillBonus = horse.EquippedSkills.Count() * 0.012f;
-            lane = gate * LaneWidth;
+            _cruise = (BaseKmh + KmhPerSpeedPoint * horse.Speed) * KmhToMs * condition * ground * (0.99f + 0.02f * dice.NextSingle());
+            _spurt = _cruise * (1.06f + horse.Spirit / 800f * 0.06f);
+            _startSeconds = 2.5f * MathF.Pow(0.99748f, horse.Accuracy) + 1.2f;
+            _staminaMetres = 1000 * MathF.Pow(1.001568f, horse.Stamina) * (horse.IsShy ? 0.92f : 1);
+            _spurtFrom = metres - (320 + horse.Muscle * 0.25f);
+            _style = horse.Temperament.RunningStyleId;
+            _patience = 0.15f + horse.IQ / 800f * 0.6f;
+            _skillBonus = horse.EquippedSkills.Count() * 0.012f;
+            _lane = gate * LaneWidth;
         }
 
         public Horse Horse { get; }
@@ -180,8 +180,8 @@ internal static class RaceEngine
         public void Move(float time, float dt, List<Runner> order, Random dice)
         {
             // A slow wander of form, so that places change without any horse lurching.
-            form = Math.Clamp(form + (dice.NextSingle() - 0.5f) * 0.012f, -0.025f, 0.025f);
-            var target = Finished ? Speed * 0.9f : Target(time) * (1 + form);
+            _form = Math.Clamp(_form + (dice.NextSingle() - 0.5f) * 0.012f, -0.025f, 0.025f);
+            var target = Finished ? Speed * 0.9f : Target(time) * (1 + _form);
             target = HeldUp(target, order, dice);
 
             var change = Math.Clamp(target - Speed, -MaxDeceleration * dt, MaxAcceleration * dt);
@@ -190,18 +190,18 @@ internal static class RaceEngine
             var run = (before + Speed) / 2 * dt;
             if (!Finished)
             {
-                staminaUsed += run * (Distance >= spurtFrom ? SpurtStaminaCost : 1);
-                if (Distance + run >= metres)
+                _staminaUsed += run * (Distance >= _spurtFrom ? SpurtStaminaCost : 1);
+                if (Distance + run >= _metres)
                 {
                     // The speed changes evenly through the step, so the line is crossed at the speed of that moment.
                     var rate = (Speed - before) / dt;
-                    var seconds = SecondsToCover(metres - Distance, before, rate);
+                    var seconds = SecondsToCover(_metres - Distance, before, rate);
                     // The sample keeps the moment to a fraction of a millisecond: at the line's 20 m/s a rounded one would
                     // put the horse a centimetre away from where its speed can take it before the next sample.
                     var finish = (time + seconds) * 1000;
                     FinishMs = (long)MathF.Round(finish);
                     FinishSpeed = before + rate * seconds;
-                    Steps.Add(new RunStep(finish, FinishSpeed, metres));
+                    Steps.Add(new RunStep(finish, FinishSpeed, _metres));
                     Distance += run;
                     return;
                 }
@@ -214,7 +214,7 @@ internal static class RaceEngine
             Distance += run;
             if (!Finished)
             {
-                lane = Math.Max(0, lane - 0.12f * dt * LaneWidth);
+                _lane = Math.Max(0, _lane - 0.12f * dt * LaneWidth);
             }
         }
 
@@ -224,21 +224,21 @@ internal static class RaceEngine
 
         private float Target(float time)
         {
-            if (time < startSeconds)
+            if (time < _startSeconds)
             {
-                return cruise * 0.9f * (time + 0.4f) / (startSeconds + 0.4f);
+                return _cruise * 0.9f * (time + 0.4f) / (_startSeconds + 0.4f);
             }
 
-            var part = Distance / metres;
-            var styled = style switch
+            var part = Distance / _metres;
+            var styled = _style switch
             {
                 1 => part < 0.45f ? 1.035f : 0.99f,
                 2 => part < 0.5f ? 1.015f : 1f,
                 4 => part < 0.6f ? 0.975f : part > 0.75f ? 1.03f : 1f,
                 _ => part < 0.5f ? 0.995f : 1.01f,
             };
-            var speed = Distance >= spurtFrom ? spurt * (1 + skillBonus) : cruise * styled;
-            return staminaUsed > staminaMetres ? speed * TiredFraction : speed;
+            var speed = Distance >= _spurtFrom ? _spurt * (1 + _skillBonus) : _cruise * styled;
+            return _staminaUsed > _staminaMetres ? speed * TiredFraction : speed;
         }
 
         /// <summary>A horse close behind another in its lane can go no faster than it, unless it finds a way out.</summary>
@@ -252,15 +252,15 @@ internal static class RaceEngine
             foreach (var ahead in order)
             {
                 var gap = ahead.Distance - Distance;
-                if (ahead == this || gap <= 0 || gap > BlockingMetres || Math.Abs(ahead.lane - lane) >= LaneWidth * 0.8f
+                if (ahead == this || gap <= 0 || gap > BlockingMetres || Math.Abs(ahead._lane - _lane) >= LaneWidth * 0.8f
                     || ahead.Speed >= target)
                 {
                     continue;
                 }
 
-                if (dice.NextSingle() < patience * 0.25f)
+                if (dice.NextSingle() < _patience * 0.25f)
                 {
-                    lane += LaneWidth;
+                    _lane += LaneWidth;
                     return target;
                 }
 

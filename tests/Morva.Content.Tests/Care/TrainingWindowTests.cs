@@ -17,7 +17,9 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private bool _applyLost;
     private int _applies;
     private int _previews;
+    private int _skillSaves;
     private HttpReply? _cureReply;
+    private HttpReply? _guidesReply;
 
     public TrainingWindowTests()
     {
@@ -63,6 +65,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     public void A_training_lost_on_the_way_says_so_without_offering_to_reconnect()
     {
         Enter(Horse(1));
+        OpenSubTab();
         _applyLost = true;
 
         Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn.Clicked.Invoke();
@@ -72,6 +75,51 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(nameof(ScreenIds.ReconnectPopup)));
         Assert.Equal(SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
+    }
+
+    // One button, one training: the sub-tab's press goes through the window's checks and sends once, and on the way to the
+    // run the sub-tab marks the return, so that the stable strip is chosen again only once the menu has settled.
+    [Fact]
+    public void The_week_is_trained_once_from_the_sub_tab_which_marks_the_return()
+    {
+        Enter(Horse(1));
+        OpenSubTab();
+        TrainingSubTabUIHandle.justComback = false;
+
+        Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn.Clicked.Invoke();
+        _loop.RunFor(3);
+
+        Assert.Equal(1, _applies);
+        Assert.True(TrainingSubTabUIHandle.justComback);
+    }
+
+    // The skill list's clean button is the window's own change: it is held unusable and the skills are sent once.
+    [Fact]
+    public void Cleaning_the_skills_in_training_holds_the_change_button_and_sends_the_skills_once()
+    {
+        Enter(Horse(1));
+        var window = Scenes.Find<NewTrainingWindowController>()!;
+        window.OnSkillListButtonClick();
+        _loop.RunFor(2);
+
+        Assert.Same(window.skillSwitchHandle.m_buttonClean, window.m_BtnChange);
+        window.m_BtnChange!.Clicked.Invoke();
+        _loop.RunFor(3);
+
+        Assert.Equal(1, _skillSaves);
+        Assert.False(window.m_BtnChange.Interactable);
+    }
+
+    // The training window tells a guide that cannot be had by the server's own text, not by a key looked up.
+    [Fact]
+    public void A_refused_guide_is_told_by_its_text_as_it_came()
+    {
+        _guidesReply = new HttpReply(200, """{"status":503,"message":"guides_resting"}""");
+        Enter(Horse(1));
+
+        var popup = Scenes.Find<MessagePopupController>()!;
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        Assert.Equal(("guides_resting", false), (popup.Properties.Key, popup.Properties.useLocalize));
     }
 
     [Fact]
@@ -109,6 +157,9 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         {
             _ when path.EndsWith("/training/week/computation") => Preview(),
             _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
+            _ when path.EndsWith("/training/week/apply") => Counted(ref _applies),
+            _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
+            _ when path.EndsWith("/user/guides") && _guidesReply is { } guides => guides,
             _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
             _ => TrainingMenuReplies.Data(new { }),
         });
@@ -118,6 +169,12 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     {
         count++;
         return new HttpReply(0, "");
+    }
+
+    private static HttpReply Counted(ref int count)
+    {
+        count++;
+        return TrainingMenuReplies.Data(new { });
     }
 
     private HttpReply Preview()
@@ -139,6 +196,13 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     }
 
     private static TrainingStatUpdateHandle SpeedBar() => Scenes.Find<NewTrainingWindowController>()!.trainingStatUpdateHandles[0];
+
+    private void OpenSubTab()
+    {
+        Scenes.Find<TabTraningUIHandle>()!.buttonTraining.Clicked.Invoke();
+        _loop.RunFor(2);
+        Assert.True(TrainingSubTabUIHandle.isActive);
+    }
 
     private void Enter(params HouseHorseData[] horses)
     {

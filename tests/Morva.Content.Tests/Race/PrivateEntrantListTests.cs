@@ -23,7 +23,7 @@ public sealed class PrivateEntrantListTests : IHttpTransport, IDisposable
     [InlineData("""{"status":200,"message":"success","data":null}""", true)]
     [InlineData("""{"status":400,"message":"race_is_being_judged","data":null}""", true)]
     [InlineData(null, false)]
-    public void A_reload_shows_the_rows_again_unless_the_connection_was_lost(string? reply, bool shown)
+    public void A_reload_shows_the_rows_again_unless_the_connection_was_lost_which_alone_is_told(string? reply, bool shown)
     {
         GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = new() { id = 7, title = "Spring Cup", fee = 50, horseLimitMax = 8 };
         GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
@@ -31,13 +31,26 @@ public sealed class PrivateEntrantListTests : IHttpTransport, IDisposable
         var list = Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_horseListRace;
         Assert.Single(list.m_content.Children);
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        // The window's other requests leave a popup of their own in this fake; the reload's is told apart by its properties.
+        var popup = Scenes.Find<MessagePopupController>();
+        var before = popup?.Properties;
 
         _joined = reply is null ? HttpReply.None("No reply") : new HttpReply(200, reply);
         list.ReloadList();
         _loop.RunFor(2);
 
         Assert.Equal((shown, 1), (list.m_content.ActiveSelf, list.m_content.Children.Count));
-        Assert.Equal(!shown, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        popup = Scenes.Find<MessagePopupController>();
+        if (shown)
+        {
+            Assert.Same(before, popup?.Properties);
+        }
+        else
+        {
+            Assert.NotSame(before, popup!.Properties);
+            Assert.False(popup.Properties.useLocalize);
+        }
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

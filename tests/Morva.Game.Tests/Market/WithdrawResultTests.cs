@@ -106,10 +106,10 @@ public sealed class WithdrawResultTests : IDisposable
     [Fact]
     public void A_withdrawal_answered_by_a_web_page_reads_as_a_server_failure()
     {
-        const string page = "<html><body>Please sign in to this network.</body></html>";
+        const string Page = "<html><body>Please sign in to this network.</body></html>";
         var (board, confirm, result) = Popups();
         rig.Reply = request => request.Url.EndsWith("/quorvanta/withdraw", StringComparison.Ordinal)
-            ? new HttpReply(200, page) : new HttpReply(200, Balances);
+            ? new HttpReply(200, Page) : new HttpReply(200, Balances);
         board._ipAmountFGPHandler._OriginAmountPoint = 9;
         board._ipAmountFGPHandler._IpfAmountPoint.Text = "4";
 
@@ -118,7 +118,7 @@ public sealed class WithdrawResultTests : IDisposable
         rig.Loop.RunFor(4);
         rig.Settle();
 
-        Assert.Equal(page, result.withDrawRequestMessagePopupProperties._fgpStateRequestPoint._messageRequestPoint);
+        Assert.Equal(Page, result.withDrawRequestMessagePopupProperties._fgpStateRequestPoint._messageRequestPoint);
         Assert.Equal(LocalizationManager.GetText("internal_server_error"), result._fgpWithDrawRequestPointInfoUI._txtMessage!.Text);
     }
 

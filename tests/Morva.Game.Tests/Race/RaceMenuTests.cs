@@ -334,7 +334,37 @@ public sealed class RaceMenuTests
         rig.Loop.RunFrames(2);
         Assert.Equal("Autumn Stakes", popup.textTitle.Text);
         rig.Loop.RunFrames(6);
-        Assert.Equal(("Winter Cup", "2400 m"), (popup.textTitle.Text, popup.textDistance.Text));
+        Assert.Equal(("Winter Cup", "2,400 m"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
+    }
+
+    // The popup's facts are the race information panel's, filled as every race menu fills it.
+    [Fact]
+    public void The_public_race_popup_shows_its_race_through_the_race_information_panel()
+    {
+        using var rig = new NetRig();
+        var popup = Scenes.Add(PublicRaceDetailLayout.Popup()).Require<NewPublicRaceInfoPopupController>();
+        var race = new PublicRaceDetailDataModel
+        {
+            name = "Harbour Cup",
+            distance = 1150,
+            fee = 1200,
+            currency = new() { code = "RGP" },
+            total_registered = 7,
+            horse_limit_min = 2,
+            horse_limit_max = 12,
+            racecourse = new() { id = 3, code = "rc_003" },
+            racecourse_type = new() { code = "rt_002" },
+            weather = new() { code = "w_02" },
+        };
+
+        popup.Show(new NewPublicRaceInfoPopupProperties { raceStoryData = race });
+        rig.Loop.RunFrames(8);
+
+        var panel = popup.raceInfoPanel;
+        Assert.Same(panel, popup.Owner.GetInChildren<RaceInfoPanel>());
+        Assert.Equal(
+            ("1,150 m", $"1,200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
+            (panel.textDistance.Text, panel.textRaceFee.Text, panel.textHorseRegisters?.Text, panel.textHorseLimit?.Text));
     }
 
     [Fact]
@@ -532,6 +562,32 @@ public sealed class RaceMenuTests
         Assert.True(menuHorse.MHorseModel.ActiveSelf);
     }
 
+    // Marking new skills as seen in the story lobby says nothing of a refusal or an unreadable reply; only a lost connection
+    // offers to reconnect.
+    [Theory]
+    [InlineData(200, "not json", false)]
+    [InlineData(200, """{"status":404,"message":"horse_not_found"}""", false)]
+    [InlineData(0, "", true)]
+    public void The_story_lobby_marks_new_skills_seen_quietly_unless_the_connection_is_lost(int status, string body, bool reconnects)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        var lobby = Scenes.Add(LobbyLayout.Story()).Require<StoryRaceMenuWindowController>();
+        rig.Settle();
+
+        // What the lobby's own first requests said is not the matter here.
+        while (rig.Message is not null)
+            rig.PressOk();
+
+        var skills = $$"""{"status":200,"message":"success","data":{{Json.Write(new Morva.Game.Horses.SkillData { skill_slots = 1 })}}}""";
+        rig.Reply = request => request.Method != "PUT" ? new HttpReply(200, skills)
+            : status == 0 ? HttpReply.None("unplugged") : new HttpReply(status, body);
+        lobby.OnOkNewSkillClicked(4, [new SkillModel { id = 9, code = "skill_033" }]);
+        rig.Settle();
+
+        Assert.Equal((reconnects, (string?)null), (rig.IsOfferingReconnect, rig.Message));
+    }
+
     // The first load names no race, so that a search for a title such as "ALL" is never taken for it.
     [Fact]
     public void The_private_lobby_asks_for_its_list_once_as_it_opens()
@@ -611,6 +667,38 @@ public sealed class RaceMenuTests
         rig.Settle();
 
         Assert.True(rig.IsOfferingReconnect);
+    }
+
+    // A record of a race still to run counts down as the list's rows do: when its registration closes the records load again.
+    [Fact]
+    public void A_record_whose_registration_closes_loads_the_records_again()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 1;
+        var loads = 0;
+        rig.Reply = request =>
+        {
+            if (new Uri(request.Url).AbsolutePath != "/api/v1/horse/4/private-race/records/your-race")
+                return new HttpReply(200, """{"status":200,"message":"success"}""");
+            loads++;
+            var now = Time.UtcNow.ToUnixTimeMilliseconds();
+            return new HttpReply(200, $$$"""
+                {"status":200,"message":"success","data":{"totalPages":1,"content":[{"id":9,"title":"Open","isFinished":false,
+                "isYourRace":true,"isRegister":true,"openRegister":{{{now - 60_000}}},"closeRegister":{{{now + 3_000}}},
+                "startDate":{{{now + 600_000}}}}]}}
+                """);
+        };
+
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var first = loads;
+        rig.Loop.RunFor(1);
+        Assert.Equal(first, loads);
+        rig.Loop.RunFor(3);
+        TabListPrivateRace.currentTab = 0;
+
+        Assert.Equal(first + 1, loads);
     }
 
     /// <summary>The records page of horse 4 with a finished record of race 8 and an unfinished one of race 9, whose detail is <paramref name="detail"/>.</summary>

@@ -45,13 +45,17 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((1, false), (bar.m_textUserName.Alpha, bar.m_textUserName.IsTruncated));
     }
 
-    [Fact]
-    public void A_refused_login_bonus_shows_the_reason_and_not_the_reconnect_popup()
+    [Theory]
+    [InlineData("""{"status":406,"message":"account_is_blocked"}""", "account_is_blocked", false)]
+    [InlineData("<html>", null, true)]
+    [InlineData("", null, true)]
+    public void A_refused_login_bonus_shows_the_reason_and_an_unreadable_one_offers_to_reconnect(
+        string reply, string? message, bool reconnects)
     {
-        _rig.Refuse(406, "account_is_blocked");
+        _rig.Answer(reply);
         Scenes.Add(new MainMenuManager()).ShowLoginBonus();
         _rig.Settle();
-        Assert.Equal(("account_is_blocked", false), (_rig.Message, _rig.IsOfferingReconnect));
+        Assert.Equal((message, reconnects), (_rig.Message, _rig.IsOfferingReconnect));
     }
 
     [Theory]

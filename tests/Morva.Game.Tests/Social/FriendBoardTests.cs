@@ -230,20 +230,20 @@ public sealed class FriendBoardTests : IDisposable
     [Fact]
     public void A_known_picture_is_not_covered_by_a_default_avatar_that_loads_after_it()
     {
-        const string address = "https://pictures.example/rider.png";
+        const string Address = "https://pictures.example/rider.png";
         var picture = new Texture(8, 8);
         _rig.Reply = _ => new HttpReply(200, picture.ToPng());
         Scenes.Add(new TexturesManager
         {
             m_avatarAssets = [new(TexturesManager.DefaultAvatar, AssetStore.Current.Register("friend-default-avatar", () => new Texture(2, 2)))],
         });
-        DownloadSpriteManager.Instance.GetFriendAvatar(address, null);
+        DownloadSpriteManager.Instance.GetFriendAvatar(Address, null);
         _rig.Settle();
-        var known = DownloadSpriteManager.Instance.GetFriendAvatar(address, null);
+        var known = DownloadSpriteManager.Instance.GetFriendAvatar(Address, null);
         var image = new SceneObject("Avatar").Add(new Image());
         Scenes.Add(image.Owner);
 
-        FriendRows.ShowAvatar(image, address);
+        FriendRows.ShowAvatar(image, Address);
         _rig.Loop.RunFrames(3);
 
         Assert.NotNull(known);

@@ -51,13 +51,13 @@ internal static class HorseSounds
     // Overlapping gusts, so that the loop has no seam.
     private static void Wind(Tape tape, Rng random)
     {
-        const int gusts = 8;
+        const int Gusts = 8;
         float length = tape.Seconds / 2f;
-        for (int gust = 0; gust < gusts; gust++)
+        for (int gust = 0; gust < Gusts; gust++)
         {
             float centre = random.Range(500f, 1300f);
             float[] air = Wave.Noise(length, random).Sweep(t => centre * (1f + 0.5f * Wave.Arch(t, length)), 1.4f).LowPass(4000f);
-            tape.Add(air.Shape(t => Wave.Arch(t, length)), gust * tape.Seconds / gusts, pan: gust % 2 == 0 ? -0.7f : 0.7f);
+            tape.Add(air.Shape(t => Wave.Arch(t, length)), gust * tape.Seconds / Gusts, pan: gust % 2 == 0 ? -0.7f : 0.7f);
         }
     }
 

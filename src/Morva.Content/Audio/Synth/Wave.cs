@@ -92,12 +92,12 @@ internal static class Wave
     // A state-variable filter, which stays stable while its frequency moves.
     private static float[] Filter(float[] samples, Func<float, float> hertz, float sharpness, float low = 0f, float band = 0f, float high = 0f)
     {
-        const int retuneEvery = 64;
+        const int RetuneEvery = 64;
         float first = 0f, second = 0f, g = 0f, scale = 0f;
         float damping = 1f / sharpness;
         for (int i = 0; i < samples.Length; i++)
         {
-            if (i % retuneEvery == 0)
+            if (i % RetuneEvery == 0)
             {
                 g = MathF.Tan(MathF.PI * hertz((float)i / Rate) / Rate);
                 scale = 1f / (1f + g * (g + damping));

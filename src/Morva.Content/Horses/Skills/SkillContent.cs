@@ -20,7 +20,7 @@ internal sealed class SkillContent : IContentArea
         {
             var card = SkillPage.Card();
             card.SetData(
-                new(new() { code = code }, SkillPage.Icon(code), isSelecting: false, isHighlight: index == 1, isEquipped: index == 0));
+                new(new() { code = code }, SkillPage.Icon(code), isSelecting: false, isHighlight: index == 1, IsEquipped: index == 0));
             return card.Owner.Size(SkillPage.CardWidth, SkillPage.CardHeight);
         });
         var equip = Kit.GreenButton("SKILL_EQUIP").Width(320).Marked();
@@ -29,10 +29,10 @@ internal sealed class SkillContent : IContentArea
 
     private static SceneObject Slots()
     {
-        const int passes = 24;
+        const int Passes = 24;
         var track = new PassTrack(SkillTrainingProgressHandle.FullCount, "SKILL_SLOTS_UNDER_WAY", "SKILL_SLOTS_COMPLETE");
-        SkillPage.Progress(track).SetInfo(passes, slots: 2);
-        track.Counter.Text = $"{passes}/{SkillTrainingProgressHandle.FullCount}";
+        SkillPage.Progress(track).SetInfo(Passes, slots: 2);
+        track.Counter.Text = $"{Passes}/{SkillTrainingProgressHandle.FullCount}";
         var (row, slots) = SkillPage.SlotRow();
         slots[0].SetSkillCode(SampleSkills[0], Emblems.Trait(SampleSkills[0]));
         slots[1].ResetSkill();

@@ -10,9 +10,9 @@ internal static class TemperamentPage
 
     public static CharacteristicSwitchHandle Build()
     {
-        const int allPasses = CharacteristicTotalTrainingPass.FullCount;
-        var track = new PassTrack(allPasses, "TEMPERAMENT_UNDER_WAY", "TEMPERAMENT_COMPLETE");
-        var stops = Enumerable.Range(0, allPasses / PassesPerTemperament + 1)
+        const int AllPasses = CharacteristicTotalTrainingPass.FullCount;
+        var track = new PassTrack(AllPasses, "TEMPERAMENT_UNDER_WAY", "TEMPERAMENT_COMPLETE");
+        var stops = Enumerable.Range(0, AllPasses / PassesPerTemperament + 1)
             .Select(stop => track.AddMilestone(stop * PassesPerTemperament)).ToArray();
         ButtonCharacteristicHandle[] tiles = [.. GameCatalog.Temperaments.Select(Tile)];
 

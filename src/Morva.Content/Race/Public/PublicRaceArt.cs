@@ -1,4 +1,3 @@
-using Morva.Catalog;
 using Morva.Content.Horses;
 using SkiaSharp;
 using static Morva.Content.Theme;
@@ -47,9 +46,6 @@ internal static class PublicRaceArt
     public static Sprite? Weather(string code) => Emblems.Weather(code);
 
     public static Sprite? Course(string code) => CoursePictures.Of(code);
-
-    public static Sprite? Surface(string code) =>
-        Emblems.Surface(GameCatalog.Surfaces.Find(code) is not { Kind: SurfaceKind.Dirt });
 
     /// <summary>A state of a race row: a coloured chip with its icon and word.</summary>
     public static SceneObject State(string key, Color color, Glyph icon) => Kit.Chip(key, color, icon).Height(40).Owner.Hidden();

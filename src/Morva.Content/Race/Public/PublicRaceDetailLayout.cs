@@ -25,6 +25,20 @@ internal static class PublicRaceDetailLayout
             Tile(weather, sky).Grow(0).Width(FactsWidth),
             Ui.Row(Fact("STR_RACING_FEE", fee), Fact("PR_RUNNERS", registered), Fact("PR_RUNNER_LIMIT", limit)).Gap(12))
             .Gap(12).Width(FactsWidth);
+        var raceInfo = facts.Add(new RaceInfoPanel
+        {
+            imagePlace = picture,
+            imageRaceTrack = track,
+            imageWeather = weather,
+            textPlace = place,
+            textCourseType = surface,
+            textDistance = distance,
+            textRaceTime = date,
+            textWeather = sky,
+            textRaceFee = fee,
+            textHorseRegisters = registered,
+            textHorseLimit = limit,
+        });
 
         var prizes = Kit.Segment("PR_PRIZES", Icons.Trophy).Named("Prizes");
         var entrants = Kit.Segment("PR_ENTRANTS", Icons.Silks).Named("Entrants");
@@ -59,20 +73,7 @@ internal static class PublicRaceDetailLayout
         return Kit.Dialog(Width, title, close, main, foot).With(new NewPublicRaceInfoPopupController
         {
             textTitle = title,
-            textPlace = place,
-            textCourseType = surface,
-            textDistance = distance,
-            textWeather = sky,
-            textRaceTime = date,
-            textRaceFee = fee,
-            textHorseRegisters = registered,
-            textHorseLimit = limit,
-            imagePlace = picture,
-            imageWeather = weather,
-            imageCourseType = track,
-            surfacePictures = PublicRaceArt.Surface,
-            coursePictures = PublicRaceArt.Course,
-            weatherPictures = PublicRaceArt.Weather,
+            raceInfoPanel = raceInfo,
             priceStructurePanel = panel,
             buttonOutfit = tack,
             buttonRegister = register,

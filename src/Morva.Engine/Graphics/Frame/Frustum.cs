@@ -31,6 +31,6 @@ internal readonly struct Frustum
     [InlineArray(6)]
     private struct Planes
     {
-        private Vector4 first;
+        private Vector4 _first;
     }
 }

@@ -38,13 +38,13 @@ public sealed class BezierPath
         Vector3 At(int i) => points[closed ? (i + count) % count : Math.Clamp(i, 0, count - 1)];
         Vector3 Heading(int i) => At(i + 1) == At(i - 1) ? Vector3.Zero : Vector3.Normalize(At(i + 1) - At(i - 1));
 
-        List<Vector3> _controls = [points[0]];
+        List<Vector3> controls = [points[0]];
         for (int i = 0; i < (closed ? count : Math.Max(1, count - 1)); i++)
         {
             float reach = Vector3.Distance(At(i), At(i + 1)) / 3;
-            _controls.AddRange(At(i) + Heading(i) * reach, At(i + 1) - Heading(i + 1) * reach, At(i + 1));
+            controls.AddRange(At(i) + Heading(i) * reach, At(i + 1) - Heading(i + 1) * reach, At(i + 1));
         }
-        return new BezierPath(_controls);
+        return new BezierPath(controls);
     }
 
     /// <summary>Replaces the control points.</summary>

@@ -223,7 +223,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if (CurrentHorse is not { } horse)
             return;
 
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id))(Replies.LoggingLost("OnPostOutfitBuy network", done)))
+        ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id)).HeardFirstBy(Replies.LoggingLost("OnPostOutfitBuy network")))
             .UnreadableAsLost()
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
@@ -325,7 +325,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             return;
 
         // A refusal is only reported: the window stays, and Back leaves it.
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id)(Replies.LoggingLost("OnGetOutfitItemHorse network", done)))
+        ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemHorse network")))
             .UntilAnswered()
             .Send<OutfitDataSub[]>(items =>
             {
@@ -346,7 +346,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     private void RefreshAfterPurchase(HouseHorseData horse)
     {
         var subCategory = Cache.currentSubId;
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory)(Replies.LoggingLost("OnGetOutfitItemSub network", done)))
+        ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableAsLost()
             .Send<OutfitDataSub[]>(items =>
             {
@@ -361,7 +361,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     {
         var body = new SaveOutfitData { item_ids = OutfitWith(chosen, Cache.horseItems) };
         var subCategory = Cache.currentSubId;
-        ServerCall.For(this, done => GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body)(Replies.LoggingLost("OnGetOutfitItemSub network", done)))
+        ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableAsLost()
             .Send<OutfitDataSub[]>(worn =>
             {

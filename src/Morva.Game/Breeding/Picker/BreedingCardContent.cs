@@ -41,7 +41,11 @@ public sealed class BreedingCardContent : Component
         var cell = Scenes.Instantiate(cardHorseBreedingSlot, content);
         cell.Owner.Named($"Cell{listSlots.Count + 1}");
         var code = card.card_info.code;
-        TexturesManager.SetImageCardHorse(cell.imageCardGraphic, "2d_" + code[Math.Max(0, code.Length - 5)..]);
+        TexturesManager.GetSprite("2d_" + code[Math.Max(0, code.Length - 5)..], sprite =>
+        {
+            if (cell.IsAlive())
+                cell.SetCardGraphic(sprite);
+        });
         var frame = card.created_by == PlayerBred ? frame3d.Length - 1 : Math.Clamp(card.card_type.id - 1, 0, frame3d.Length - 2);
         cell.SetCardFrame(frame3d[frame]);
         if (cardColorSelectEffect.Length > 0)

@@ -135,23 +135,25 @@ public sealed partial class MainBreedingWindowController
     {
         _previewAsked = (damCardId, sireCardId);
         RefreshBreedButton();
-        Center.GetComputeBreeding(damCardId, sireCardId)((ok, _, _) =>
+        // A refused or lost preview says nothing: the panel and the token stay as they were.
+        ServerCall.For(this, Center.GetComputeBreeding(damCardId, sireCardId)).Silent()
+            .OnFailure(() => OnPreview(damCardId, sireCardId, null))
+            .Send<CardComputeData>(preview => OnPreview(damCardId, sireCardId, preview));
+    }
+
+    private void OnPreview(int damCardId, int sireCardId, CardComputeData? preview)
+    {
+        if (_previewAsked != (damCardId, sireCardId))
         {
-            if (!this.IsAlive())
-                return;
+            // A late answer may have put another pair's preview in the cache; ask again for the pair on show.
+            if (Center.User.ComputedPair != _previewAsked && _previewAsked == (mareId, sireId))
+                LoadBreedingComputeResult(mareId, sireId);
+            return;
+        }
 
-            if (_previewAsked != (damCardId, sireCardId))
-            {
-                // A late answer may have put another pair's preview in the cache; ask again for the pair on show.
-                if (Center.User.ComputedPair != _previewAsked && _previewAsked == (mareId, sireId))
-                    LoadBreedingComputeResult(mareId, sireId);
-                return;
-            }
-
-            if (ok && Center.User.ComputeDetailCard.data is { } preview)
-                ShowPreview(preview);
-            RefreshBreedButton();
-        });
+        if (preview is not null)
+            ShowPreview(preview);
+        RefreshBreedButton();
     }
 
     private void ShowPreview(CardComputeData preview)

@@ -300,7 +300,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         Listen(Signals.Get<LanguageChangeSignal>(), ShowDetails);
     }
 
-    protected override void Start() => UserGuides.Fetch(this, OnGetUserGuide);
+    protected override void Start() => UserGuides.Fetch(this, OnGetUserGuide, textAsItCame: true);
 
     /// <summary>The breeding guide, once the player's guides have come, unless it is completed.</summary>
     public void OnGetUserGuide() => UserGuides.OpenFirstUnread("breeding");

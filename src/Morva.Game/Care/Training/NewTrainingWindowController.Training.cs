@@ -109,13 +109,14 @@ public sealed partial class NewTrainingWindowController
         trainingFailUIHandle.UpdateText();
     }
 
+    /// <summary>
+    /// The skill list's clean button: held unusable while the skill page empties the slots, drops its choice and sends what is
+    /// left, putting the slots back if the server refuses.
+    /// </summary>
     public void OnChangeSkill()
     {
-        DLog.Log("Change skill");
-        skillSwitchHandle.RemoveSkill();
         EnableButtonChange(false);
-        Signals.Get<CleanSkillPool>().Dispatch();
-        OnSaveCleanData();
+        skillSwitchHandle.OnChangeSkill();
     }
 
     /// <summary>Sets whether the change button can be pressed; null without one.</summary>
@@ -131,16 +132,6 @@ public sealed partial class NewTrainingWindowController
         if (sprite is not null)
             imgSkill?.Sprite = sprite;
         m_horseSkill?.SetActive(true);
-    }
-
-    public void OnSaveCleanData()
-    {
-        if (Horses.GetCurrentHorseInfo() is not { } horse)
-            return;
-
-        var codes = horseSkill.skillSwitchHandle.ListCode();
-        ServerCall.For(this, GameCenter.Instance.PostUpdateSkills(horse.id, codes)).Uncovered().WithoutReconnect().Send();
-        DLog.Log("Save success data");
     }
 
     // Without the lists the dropdowns stay empty and nothing is previewed; the player is not told.
@@ -214,7 +205,8 @@ public sealed partial class NewTrainingWindowController
         }
     }
 
-    private void OnTrainingThisWeekClick()
+    /// <summary>The week's training of the current horse, pressed in the training sub-tab; a retired horse is told so.</summary>
+    public void TrainThisWeek(Action? onTrained = null)
     {
         DLog.Log("OnTrainingThisWeekClick");
         if (User.SavedTrainingData is not { } choice || Horses.CurrentTrainingHorse is not { } horse)
@@ -235,6 +227,7 @@ public sealed partial class NewTrainingWindowController
                 if (User.TrainingStatus != 0)
                     NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
                 LoadingScreen.Instance?.holdLoading = true;
+                onTrained?.Invoke();
                 Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.TrainingActionWindow);
             });
     }

@@ -108,11 +108,12 @@ public sealed partial class NewTrainingWindowController : AWindowController
         Listen(Signals.Get<SwitchHorseTrainingSignal>(), ShowNewSkillPopup);
         InTransitionFinished += OnOpened;
         RequestTrainingInfo();
-        Listen(m_trainingThisWeekBtn.Clicked, OnTrainingThisWeekClick);
         Listen(btnTrainer.Clicked, OnTrainerButtonClick);
         Listen(m_feedingBtn.Clicked, OnFeeding);
         Listen(m_SkillListBtn.Clicked, OnSkillListButtonClick);
         Listen(m_BtnCloseSkill.Clicked, OnSaveData);
+        if (m_BtnChange is { } change)
+            Listen(change.Clicked, OnChangeSkill);
     }
 
     protected override void RemoveListeners()
@@ -161,7 +162,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
         _isInit = true;
         HorseRaceStoryDataManager.Instance?.IsPublicRaceLive = false;
-        UserGuides.OpenIfUnread(this, "training");
+        UserGuides.OpenIfUnread(this, "training", textAsItCame: true);
     }
 
     private static void OnClose()

@@ -14,12 +14,6 @@ public sealed class TrainingSubTabUIHandle : Component
     public ChangeHorsePanelHandle? changeHorsePanelHandle;
     public Label? statDebugText;
 
-    /// <summary>
-    /// The window's own handler sends the week's training from the shared button; this tab hooks it only when the scene gives
-    /// it a button of its own, so that one press never trains twice.
-    /// </summary>
-    public bool ownsTrainButton;
-
     private Dictionary<int, string>? _trainerAdvicesDict;
 
     public static bool isActive { get; private set; }
@@ -80,24 +74,15 @@ public sealed class TrainingSubTabUIHandle : Component
         }
     }
 
-    public void OnTrainingThisWeekClick()
+    /// <summary>
+    /// The train-this-week button. The training window checks the horse and sends the week's training, one way for the whole
+    /// menu; on the way to the run this tab sets the week's ability training and marks the return.
+    /// </summary>
+    public void OnTrainingThisWeekClick() => Owner.GetInParent<NewTrainingWindowController>()?.TrainThisWeek(() =>
     {
-        DLog.Log("OnTrainingThisWeekClick");
-        if (GameCenter.Instance.User.SavedTrainingData is not { } choice || Horses.CurrentTrainingHorse is not { } horse)
-            return;
-
-        Horses.BeforeHorseStat = horse.horse_stats;
-        ServerCall.For(this, GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode))
-            .WithoutRetry()
-            .Send(() =>
-            {
-                if (GameCenter.Instance.User.TrainingStatus != 0)
-                    NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
-                SetThisWeeksAbilityTraining();
-                justComback = true;
-                Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.TrainingActionWindow);
-            });
-    }
+        SetThisWeeksAbilityTraining();
+        justComback = true;
+    });
 
     /// <summary>Shows a run without training: the scene does not offer it.</summary>
     public void OnRandomTrainingClick()
@@ -126,8 +111,7 @@ public sealed class TrainingSubTabUIHandle : Component
         Signals.Get<ChangeHorseSignal>().AddListener(OnHorseChanged);
         Signals.Get<GoToItemBoxSignal>().AddListener(OnLeaving);
         Signals.Get<UpdateTrainerAdvice>().AddListener(UpdateTrainerTxt);
-        if (ownsTrainButton)
-            m_trainingThisWeekBtn.Clicked.Add(OnTrainingThisWeekClick);
+        m_trainingThisWeekBtn.Clicked.Add(OnTrainingThisWeekClick);
 
         OnTrainingSubTabActive();
         if (InTutorial)
@@ -149,8 +133,7 @@ public sealed class TrainingSubTabUIHandle : Component
         Signals.Get<ChangeHorseSignal>().RemoveListener(OnHorseChanged);
         Signals.Get<GoToItemBoxSignal>().RemoveListener(OnLeaving);
         Signals.Get<UpdateTrainerAdvice>().RemoveListener(UpdateTrainerTxt);
-        if (ownsTrainButton)
-            m_trainingThisWeekBtn.Clicked.Remove(OnTrainingThisWeekClick);
+        m_trainingThisWeekBtn.Clicked.Remove(OnTrainingThisWeekClick);
         Signals.Get<TrainingSubTabActiveSignal>().Dispatch(false);
         isActive = false;
         if (!justComback)
@@ -160,7 +143,11 @@ public sealed class TrainingSubTabUIHandle : Component
         }
     }
 
-    protected override void OnDestroy() => isActive = false;
+    protected override void OnDestroy()
+    {
+        m_trainingThisWeekBtn.Clicked.Remove(OnTrainingThisWeekClick);
+        isActive = false;
+    }
 
     private static IEnumerator DelayToDoSomeThing(int frames, Action? action)
     {

@@ -106,7 +106,7 @@ public sealed partial class BreedingCardInfo : ADetailCard
     public void SetCardStat(CardStatDetailData[] stats)
     {
         foreach (var stat in stats)
-            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
+            RankBadges.Show(stat.statMasters.name, stat.rank, stat.point);
     }
 
     public void SetCardRaceHistory(CardHorseRaceInfo[] raceHistories)
@@ -124,7 +124,7 @@ public sealed partial class BreedingCardInfo : ADetailCard
 
     private void ShowRaceList()
     {
-        noRaceHistory.SetActive(raceList.Length == 0);
+        NoRaceHistory.SetActive(raceList.Length == 0);
         loopVerticalScrollRect.Count = raceList.Length;
         loopVerticalScrollRect.Refill(0);
     }
@@ -147,5 +147,5 @@ public sealed partial class BreedingCardInfo : ADetailCard
         });
     }
 
-    private Image? BadgeOf(string stat) => statRanks._statInfoElements.TryGetValue(stat, out var row) ? row._imgValue : null;
+    private Image? BadgeOf(string stat) => RankBadges._statInfoElements.TryGetValue(stat, out var row) ? row._imgValue : null;
 }

@@ -143,7 +143,7 @@ public sealed class GachaCardInfo : ADetailCard
         ShowAbilities(detail.cardAbilities);
         pedigree.Show(detail);
         foreach (var stat in detail.horseStatDtos)
-            statRanks.Show(stat.name, stat.rank, (int)stat.value);
+            RankBadges.Show(stat.name, stat.rank, (int)stat.value);
     }
 
     /// <summary>Puts an effect between the dimmed backdrop and the card, centred on the card.</summary>
@@ -216,7 +216,7 @@ public sealed class GachaCardInfo : ADetailCard
             RaceHistoryElements.Add(row);
         }
 
-        noRaceHistory.SetActive(races.Count == 0);
+        NoRaceHistory.SetActive(races.Count == 0);
     }
 
     // The card's own abilities in the order they came, as many as there are rows.

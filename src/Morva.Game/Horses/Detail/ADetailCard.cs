@@ -12,18 +12,18 @@ public abstract class ADetailCard : Component
     public Label textCardValue => pages.Prize;
     public Image imageHorseAvatar => pages.Portrait;
     public RunningStyleCardInfo m_runningStyle => pages.Style;
-    public StatRankBadges statRanks => pages.Stats;
+    public StatRankBadges RankBadges => pages.Stats;
     public AbilitySlots abilities => pages.Abilities;
     public SkillNames skills => pages.Skills;
     public PedigreePanels pedigree => pages.Pedigree;
-    public SceneObject noRaceHistory => pages.NoRaces;
+    public SceneObject NoRaceHistory => pages.NoRaces;
 
     /// <summary>The level of each ability row, and the mark of the abilities that have levels.</summary>
     public Label[] textAbilityLevel => [.. abilities.rows.Select(row => row.level)];
 
     public SceneObject[] listVertical => [.. abilities.rows.Select(row => row.vertical)];
 
-    public Sprite[] _sprRanks => statRanks._sprRanks;
+    public Sprite[] _sprRanks => RankBadges._sprRanks;
 
     // The images that take each of the rarity's colours.
     public Image[] m_highlightFrame = [];

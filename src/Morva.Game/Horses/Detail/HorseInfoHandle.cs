@@ -77,7 +77,7 @@ public sealed class HorseInfoHandle : ADetailCard
     public void SetHorseStat(IEnumerable<HorseStatsModel> stats)
     {
         foreach (var stat in stats)
-            statRanks.Show(stat.statMasters.name, stat.rank, stat.point);
+            RankBadges.Show(stat.statMasters.name, stat.rank, stat.point);
     }
 
     public void SetHorseRaceHistory(IEnumerable<CardHorseRaceInfo> races)
@@ -91,7 +91,7 @@ public sealed class HorseInfoHandle : ADetailCard
             listRaceHistory.Add(row);
         }
 
-        noRaceHistory.SetActive(listRaceHistory.Count == 0);
+        NoRaceHistory.SetActive(listRaceHistory.Count == 0);
     }
 
     public void Show()

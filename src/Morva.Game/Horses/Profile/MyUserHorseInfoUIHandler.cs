@@ -107,7 +107,7 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
     private void Reload()
     {
         UIManager.Instance.ShowWaiting();
-        ServerCall.For(dropdownHorse, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id)(LogFailure + done))
+        ServerCall.For(dropdownHorse, GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id).HeardFirstBy(LogFailure))
             .Silent()
             .OnFailure(ShowOldHorse)
             .Send(() => SetData(GameCenter.Instance.GameData.UserProfileInfo, updateDropdown: false));

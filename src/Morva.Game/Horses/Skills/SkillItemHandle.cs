@@ -1,7 +1,7 @@
 namespace Morva.Game.Horses;
 
 public sealed record SkillItemHandleItemData(
-    SkillPoolModel itemData, SkillItemSpriteData? spriteData, bool isSelecting, bool isHighlight, bool isEquipped);
+    SkillPoolModel itemData, SkillItemSpriteData? spriteData, bool isSelecting, bool isHighlight, bool IsEquipped);
 
 /// <summary>The card of one learned skill.</summary>
 public sealed class SkillItemHandle : Component
@@ -32,7 +32,7 @@ public sealed class SkillItemHandle : Component
         m_textInfo.Text = LocalizationManager.GetText(ItemData.code);
         m_imgIcon.Sprite = normalSprite = data.spriteData?.normalSprite;
         m_imgIcon.SetActive(normalSprite is not null);
-        equippedMark.SetActive(data.isEquipped);
+        equippedMark.SetActive(data.IsEquipped);
         myToggle.SetSilently(data.isSelecting);
         Tint(data.isHighlight ? ColorYellow : ColorBrown);
     }

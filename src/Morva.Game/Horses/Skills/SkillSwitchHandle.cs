@@ -19,6 +19,9 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
     /// <summary>The line beside Equip, which says what to do next.</summary>
     public Label? m_equipHint;
     public required Button m_buttonClean;
+
+    /// <summary>Set where the window around the page answers the clean button itself and hands the emptying back here.</summary>
+    public bool cleanByHost;
     public required Image m_imgButtonClean;
 
     /// <summary>Unusable, and usable.</summary>
@@ -56,7 +59,8 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
         Signals.Get<CleanSkillPool>().AddListener(DisableButtonEquip);
         Signals.Get<SelectButtonSkill>().AddListener(IsButtonSkill);
         m_buttonEquip.Clicked.Add(ActionEqup);
-        m_buttonClean.Clicked.Add(OnChangeSkill);
+        if (!cleanByHost)
+            m_buttonClean.Clicked.Add(OnChangeSkill);
     }
 
     protected override void OnEnable()
@@ -90,11 +94,11 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
 
     protected override void Fill(SkillData data)
     {
-        const int allPasses = SkillTrainingProgressHandle.FullCount;
+        const int AllPasses = SkillTrainingProgressHandle.FullCount;
         m_skillTrainingProgressHandle.SetInfo(data.total_training_pass, data.skill_slots);
-        m_allSlotSkill.SetActive(data.total_training_pass >= allPasses);
-        m_trainedSucceed.SetActive(data.total_training_pass < allPasses);
-        m_textTrainingPass.Text = $"{data.total_training_pass}/{allPasses}";
+        m_allSlotSkill.SetActive(data.total_training_pass >= AllPasses);
+        m_trainedSucceed.SetActive(data.total_training_pass < AllPasses);
+        m_textTrainingPass.Text = $"{data.total_training_pass}/{AllPasses}";
         m_textRequireUnlock.SetActive(data.skill_slots < 1);
 
         // The tutorial's horse is only for looking at: its slots stay shut.

@@ -12,7 +12,7 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         Row.detech = false;
         horseSkill.Show();
-        UserGuides.Fetch(this, OnGetSkillUserGuide);
+        UserGuides.Fetch(this, OnGetSkillUserGuide, textAsItCame: true);
     }
 
     public void OnGetSkillUserGuide() => UserGuides.OpenFirstUnread("skill_and_char");
@@ -41,11 +41,8 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, done => GameCenter.Instance.NewSkillRead(horseId, seen)((ok, code, text) =>
-        {
-            OnGetHorseNewSkillPut(code, text);
-            done(ok, code, text);
-        })).Silent().Send();
+        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen).HeardFirstBy((_, code, text) => OnGetHorseNewSkillPut(code, text)))
+            .Silent().Send();
     }
 
     // Nothing hangs on this notice, so only a lost connection is told, with an offer to reconnect that does not send it

@@ -154,7 +154,7 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
     public void CheckDataExtra(HouseHorseData horse)
     {
         var wasTold = true;
-        ServerCall.For(this, done => GameCenter.Instance.GetExtraData("retire", horse.id)(Read + done)).Uncovered().WithoutReconnect()
+        ServerCall.For(this, GameCenter.Instance.GetExtraData("retire", horse.id).HeardFirstBy(Read)).Uncovered().WithoutReconnect()
             .Send(() => OnDataExtra(horse, wasTold));
 
         void Read(bool ok, ErrorCode code, string? text) => wasTold = Json.Read<ExtraData>(text ?? "")?.data ?? true;

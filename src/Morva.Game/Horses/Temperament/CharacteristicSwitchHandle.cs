@@ -49,11 +49,11 @@ public sealed class CharacteristicSwitchHandle : HorsePage<CharacteristicData>
     /// <summary>Shows the horse's temperaments: the first in use glows, and the shy one alone when the horse is shy.</summary>
     private void OnGetCharacteristic(CharacteristicData data)
     {
-        const int allPasses = CharacteristicTotalTrainingPass.FullCount;
-        m_textTrainingPass.Text = $"{data.total_training_pass}/{allPasses}";
+        const int AllPasses = CharacteristicTotalTrainingPass.FullCount;
+        m_textTrainingPass.Text = $"{data.total_training_pass}/{AllPasses}";
         m_characteristicTotalTrainingPass.SetInfo(data.total_training_pass);
-        m_allSlotCharacteristic.SetActive(data.total_training_pass >= allPasses);
-        m_trainedSucceed.SetActive(data.total_training_pass < allPasses);
+        m_allSlotCharacteristic.SetActive(data.total_training_pass >= AllPasses);
+        m_trainedSucceed.SetActive(data.total_training_pass < AllPasses);
 
         m_textTrainingTimes.Text = $"{data.total_training_pass_rescure}/{CharacteristicTotalTrainingPassRescure.FullCount}";
         m_characteristicTotalTrainingPassRescure.SetInfo(data.total_training_pass_rescure, data.is_shy);

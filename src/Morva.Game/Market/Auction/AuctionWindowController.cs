@@ -144,7 +144,7 @@ public sealed class AuctionWindowController : AWindowController
             stampRent = (row, now) => row.now = now,
         };
         base.Awake();
-        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton);
+        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton, (OnButtonCardSellClicked, OnButtonCardRentClicked, OnSearchAuctionCard));
         UpdatePoint();
     }
 
@@ -167,7 +167,7 @@ public sealed class AuctionWindowController : AWindowController
         if (GameCenter.Instance.GameData.AuctionTabSelect is SaleTab or RentTab)
             lists?.ShowTab(GameCenter.Instance.GameData.AuctionTabSelect);
 
-        UserGuides.OpenIfUnread(this, "market");
+        UserGuides.OpenIfUnread(this, "market", textAsItCame: true);
     }
 
     private static void OnClose() => GameSceneManager.Instance.GoBackScene();

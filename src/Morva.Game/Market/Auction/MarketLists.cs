@@ -45,15 +45,18 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
 
     public TRent? Rent(int index) => listCardRentData.ElementAtOrDefault(index);
 
-    /// <summary>Fills the filter lists and follows the tabs, the price inputs, the search button and the scrolling.</summary>
-    public void Start(SceneObject rowHolder, TextField minPrice, TextField maxPrice, ScrollView scroll, Button search)
+    /// <summary>
+    /// Fills the filter lists and follows the price inputs and the scrolling; the tabs and the search button run the window's
+    /// own operations for them.
+    /// </summary>
+    public void Start(SceneObject rowHolder, TextField minPrice, TextField maxPrice, ScrollView scroll, Button search, (Action Sale, Action Rent, Action Search) window)
     {
         listItemView = new ListItemView { ItemHolderContent = rowHolder, DataSource = this };
         MarketFilters.Fill(owner, cardFilter);
         state.Watch(owner, minPrice, maxPrice, scroll, LoadTab);
-        saleTab.Changed.Add(on => { if (on) ShowTab(SaleTab); });
-        rentTab.Changed.Add(on => { if (on) ShowTab(RentTab); });
-        search.Clicked.Add(LoadTab);
+        saleTab.Changed.Add(on => { if (on) window.Sale(); });
+        rentTab.Changed.Add(on => { if (on) window.Rent(); });
+        search.Clicked.Add(window.Search);
     }
 
     public void ShowTab(int tab)

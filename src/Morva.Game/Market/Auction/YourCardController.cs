@@ -137,7 +137,7 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
             stampSale = (card, now) => card.now = now,
             stampRent = (card, now) => card.now = now,
         };
-        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton);
+        lists.Start(rowHolder, minPriceInput, maxPriceInput, scroll, searchButton, (OnButtonYourCardSellClicked, OnButtonYourCardRentClicked, OnSearchAuctionYourCard));
         Signals.Get<LanguageChangeSignal>().AddListener(Redraw);
     }
 

@@ -61,11 +61,10 @@ internal static class Replies
     };
 
     /// <summary>Writes an error to the log when the request got no answer at all.</summary>
-    public static RequestCallback LoggingLost(string error, RequestCallback handler) => (ok, code, text) =>
+    public static RequestCallback LoggingLost(string error) => (_, code, _) =>
     {
         if (code != ErrorCode.Successed)
             DLog.LogError(error);
-        handler(ok, code, text);
     };
 
     /// <summary>Also writes the text of a refusal, or of an unreadable reply, to the log without a tag.</summary>

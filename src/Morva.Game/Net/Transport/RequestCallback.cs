@@ -9,6 +9,12 @@ public delegate void RequestCallback(bool ok, ErrorCode code, string? text);
 /// </summary>
 public delegate void ServerRequest(RequestCallback done);
 
+public static class ServerRequests
+{
+    /// <summary>The same request, whose outcome <paramref name="first"/> hears before whoever sends it.</summary>
+    public static ServerRequest HeardFirstBy(this ServerRequest request, RequestCallback first) => done => request(first + done);
+}
+
 public enum ErrorCode
 {
     NetworkFailed = -2,

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Morva.Game.Market;
 
 namespace Morva.Game.Race;
@@ -11,20 +10,7 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
     private const int FramesBeforeFilling = 5;
 
     public required Label textTitle;
-    public required Label textPlace;
-    public required Label textCourseType;
-    public required Label textDistance;
-    public required Label textWeather;
-    public required Label textRaceTime;
-    public required Label textRaceFee;
-    public required Label textHorseRegisters;
-    public required Label textHorseLimit;
-    public required Image imagePlace;
-    public required Image imageWeather;
-    public required Image imageCourseType;
-    public required Func<string, Sprite?> surfacePictures;
-    public required Func<string, Sprite?> coursePictures;
-    public required Func<string, Sprite?> weatherPictures;
+    public required RaceInfoPanel raceInfoPanel;
     public required PriceStructurePanel priceStructurePanel;
     public required Button buttonOutfit;
     public required Button buttonRegister;
@@ -123,7 +109,8 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
 
     private void FillPanels()
     {
-        ShowRace();
+        textTitle.Text = Race.name;
+        raceInfoPanel.SetRaceInfo(Race);
         priceStructurePanel.SetInfo(Race);
     }
 
@@ -133,25 +120,6 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         buttonRegister.Interactable = !Race.is_registered && !Race.IsFull && !Race.IsTimeOut && horse is { is_locked: false };
         buttonOutfit.Interactable = RaceStoryManager.Instance.horserProgressingId != horse?.id && !Race.IsTimeOut;
         textRegister.Text = LocalizationManager.GetText(Race.is_registered ? "RACE_REGISTERED" : Race.IsFull ? "RACE_FULL" : "RACE_REGISTER");
-    }
-
-    private void ShowRace()
-    {
-        var culture = LocalizationManager.GetCultureInfo();
-        textTitle.Text = Race.name;
-        textPlace.Text = LocalizationManager.GetText(Race.racecourse.code + "_name");
-        textCourseType.Text = LocalizationManager.GetText(Race.racecourse_type.code + "_name");
-        textWeather.Text = LocalizationManager.GetText(Race.weather.code + "_name");
-        textDistance.Text = $"{Race.distance} m";
-        textRaceFee.Text = Race.fee == 0
-            ? LocalizationManager.GetText("MENU_FREE")
-            : $"{Race.fee}   <sprite={CoinUtils.ConvertCoinCodeToInt(Race.currency.code)}>";
-        textRaceTime.Text = Race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", culture);
-        textHorseRegisters.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Race.total_registered, Race.horse_limit_max);
-        textHorseLimit.Text = $"{Race.horse_limit_min} - {Race.horse_limit_max}";
-        imagePlace.Sprite = coursePictures(Race.racecourse.code);
-        imageWeather.Sprite = weatherPictures(Race.weather.code);
-        imageCourseType.Sprite = surfacePictures(Race.racecourse_type.code);
     }
 
     private void OnShowChargePoint()
@@ -213,7 +181,7 @@ public sealed class PriceStructurePanel : Component
         isClosedRace = race.IsTimeOut || race.IsFull;
         totalGross = isClosedRace ? CalculateTotalPriceClosed(race, withTax: false) : CalculateTotalPriceNotClose(race, withTax: false);
         var totalPrice = isClosedRace ? CalculateTotalPriceClosed(race, withTax: true) : CalculateTotalPriceNotClose(race, withTax: true);
-        textTotalPrice.Text = $"{totalPrice}   <sprite={CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code)}/>";
+        textTotalPrice.Text = $"{Units.Count(totalPrice)}   <sprite={CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code)}/>";
 
         m_horseListReward.DestroyChildren();
         for (var index = 0; index < race.rewards.Length; index++)
@@ -323,7 +291,7 @@ public sealed class PriceStructureRecord : Component
             m_bgPosition.Sprite = m_spritesPositionBG[hasMedal ? place - 1 : 3];
 
         textPrice.Text = info.isClose
-            ? $"{(int)(info.rewardData.ratio * info.totalPrice / 100 + 0.5f)}   <sprite={CoinUtils.ConvertCoinCodeToInt(info.currencyCode)}>"
+            ? RaceTexts.WithCoin(Units.Count((int)(info.rewardData.ratio * info.totalPrice / 100 + 0.5f)), info.currencyCode)
             : LocalizationManager.Format("PR_PRICE_ITEM", info.rewardData.ratio);
     }
 }
@@ -374,24 +342,19 @@ public sealed class PublicRaceHorseRecord : Component
         textUsername.Text = owner;
         textGener.Text = $"{HorseTexts.Sex(isSire, age)} {age}";
         textHorseWeight.Text = $"{weight}";
-        ShowGate(gate, isUser, textGate, m_imgNo, m_spritesNo, m_myBoard, m_spriteBoard, colorHighlight, textHorseWeight, textUsername, textGener, textHorseName);
-    }
 
-    /// <summary>The gate with its bracket's plate, and the board of the player's own horse in the highlight colour.</summary>
-    public static void ShowGate(
-        int gate, bool isUser, Label gateText, Image plate, Sprite[] plates, Image board, Sprite[] boards, Color highlight, params Label[] texts)
-    {
-        gateText.Text = $"{gate}";
-        if (RaceBrackets.Of(gate) is { } bracket)
-            plate.Sprite = plates[bracket];
-        board.Sprite = boards[isUser ? 1 : 0];
+        // The gate with its bracket's plate, and the board of the player's own horse in the highlight colour.
+        textGate.Text = $"{gate}";
+        Set_Image_No(gate);
+        m_myBoard.Sprite = m_spriteBoard[isUser ? 1 : 0];
         if (isUser)
         {
-            foreach (var text in texts)
-                text.Color = highlight;
+            foreach (var text in (Label[])[textHorseWeight, textUsername, textGener, textHorseName])
+                text.Color = colorHighlight;
         }
     }
 
+    /// <summary>The plate of the gate's bracket; a gate outside 1 to 18 keeps the plate that the row has.</summary>
     public void Set_Image_No(int gate)
     {
         if (RaceBrackets.Of(gate) is { } bracket)

@@ -69,14 +69,14 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             raceGroupHolder.AddChild(badge);
 
         textRaceTitle.Text = data.name.Length > LongestTitle ? data.name[..LongestTitle] + "..." : data.name;
-        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {data.fee}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currency.code)}>";
+        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currency.code)}>";
         textRaceCondition.SetActive(data.gender is not null);
         if (data.gender is { } sires)
             textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: {LocalizationManager.GetText(sires ? "TW_INFO_SIRE" : "TW_INFO_MARE")}";
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: "
             + data.CloseRegisterTime.ToString("hh:mm tt | dd-MMM-yyyy", LocalizationManager.GetCultureInfo());
         textCurrentRegistered.Text = $"<color=#B07D12>{data.total_registered}</color>/{data.horse_limit_max}";
-        textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {data.distance}";
+        textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {Units.Metres(data.distance)}";
         textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
 
         ShowBadge(data);
@@ -94,7 +94,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     public static string GetRewardStringClosed(PublicRaceRewardData[]? rewards, int totalPrice, string currencyCode) =>
         rewards is not { Length: > 0 } ? ""
         : string.Join(" - ", rewards.Where(reward => reward.position < 4)
-            .Select(reward => $"{reward.ratio * totalPrice / 100} <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>"));
+            .Select(reward => $"{Units.Count(reward.ratio * totalPrice / 100)} <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>"));
 
     public void UpdateClockCountdown(float seconds)
     {

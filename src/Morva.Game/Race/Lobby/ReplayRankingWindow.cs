@@ -153,7 +153,7 @@ public sealed class ReplayRankingRecord : RankingRecord, IReplayRankingRow
         textUsername.Text = OwnerText(record.horse.user.userInfo.nickname);
         textGaps.Text = record.Gap;
         textTime.Text = record.DurationString;
-        textPrice.Text = $"{record.reward}   <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>";
+        textPrice.Text = RaceTexts.WithCoin(Units.Count(record.reward), currencyCode);
         SetIsUser(isUser);
     }
 }

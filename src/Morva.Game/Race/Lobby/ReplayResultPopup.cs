@@ -187,7 +187,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         // The title is the race's own name, not a key.
         textRaceTitle.Owner.Get<RichTextLocalize>()?.DoNotLocalize = true;
         textRaceTitle.Text = race.name;
-        textDistance.Text = $"{race.distance} m";
+        textDistance.Text = Units.Metres(race.distance);
         textLocaltion.Text = LocalizationManager.GetText(race.racecourse.code + "_name");
         TexturesManager.SetImage(m_iconLocation, RaceTexts.CoursePicture(race.racecourse.id));
         textRaceCourse.Text = LocalizationManager.GetText(race.racecourse_type.code + "_name");
@@ -199,8 +199,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         textCompetitors.Text = $"{race.total_registered}";
 
         var coin = CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code);
-        textPrizePool.Text = $"{Data.price_pool}    <sprite={coin}>";
-        textYourPrize.Text = $"{Data.reward}";
+        textPrizePool.Text = $"{Units.Count(Data.price_pool)}    <sprite={coin}>";
+        textYourPrize.Text = Units.Count(Data.reward);
         for (var kind = 0; kind < Coin.Length; kind++)
             Coin[kind].SetActive(PrizeCoin(race.reward_currency.code) == kind);
         var hasCup = Data.position is >= 1 and <= 3;

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Morva.Game.Race;
 
 /// <summary>The texts and picture names by which every race menu describes a race.</summary>

@@ -20,7 +20,7 @@ public sealed class PRLineFriendRecord : Component
     public Action<PRLineFriendRecord, bool>? Ticked { get; set; }
 
     public static string NameOf(string? nickname) =>
-        string.IsNullOrEmpty(nickname) ? NoName : CommonValidationText.Truncate(nickname, LongestName);
+        string.IsNullOrEmpty(nickname) ? NoName : StringRender.GetStringLimit(nickname, LongestName);
 
     public bool isTick => btnTick.IsOn;
 
@@ -324,7 +324,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SharePopupPR, new SharePopupPRControllerProperties(
             LocalizationManager.Format("PRI_SHARE_INVITED_BY", nickname),
             RaceTexts.NameOf(race.racecourseCode),
-            $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {race.distance} m ",
+            $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)} ",
             race.fee,
             race.horseLimitMax * race.fee,
             $"{race.horseLimitMin}-{race.horseLimitMax}",

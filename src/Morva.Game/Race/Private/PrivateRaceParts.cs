@@ -123,7 +123,7 @@ public sealed class PrivateRaceInfoPanel : Component
         m_textRaceTitle.Text = race.title;
         m_textWeather.Text = RaceTexts.NameOf(race.weatherCode);
         m_textCourseType.Text = RaceTexts.NameOf(race.racecourseTypeCode);
-        m_textDistance.Text = $"{race.distance} m";
+        m_textDistance.Text = Units.Metres(race.distance);
         m_textHorseLimit.Text = $"{race.horseLimitMin} - {race.horseLimitMax}";
         m_textPlace.Text = RaceTexts.NameOf(race.racecourseCode);
         m_textRGP.Text = PrivateRaceNotices.Rgp(race.fee);
@@ -162,7 +162,7 @@ public sealed class RewardsRatioItem : Component
     private Color _restingPosition = Color.White;
     private Color _restingRatio = Color.White;
 
-    public Button m_btnRemove => m_buttons[1];
+    public Button RemoveButton => m_buttons[1];
 
     public void SetIndex(int place)
     {
@@ -207,8 +207,8 @@ public sealed class RewardsRatioItem : Component
         var window = m_privateRaceInformationWindow;
         window?.SetNoteInput(true);
         window?.SetTextNoteInput("PRI_ALLOW_INPUT_NUMBER");
-        window?.SetTouch(true, m_btnRemove, this, m_textPercent, m_textPos);
-        m_btnRemove.SetActive(true);
+        window?.SetTouch(true, RemoveButton, this, m_textPercent, m_textPos);
+        RemoveButton.SetActive(true);
         SetInputs(true);
         window?.SetActiveRewardEdit(false);
     }
@@ -274,20 +274,20 @@ public sealed class RewardsRatioItem : Component
         m_textPercent.Selected.Add(OnSelectPercent);
         m_textPercent.EditEnded.Add(OnClickEndValuePercent);
         m_textPercent.Deselected.Add(OnDeSelectPercent);
-        m_btnRemove.SetActive(false);
+        RemoveButton.SetActive(false);
         SetInputs(false);
     }
 
     protected override void OnEnable()
     {
         m_buttons[0].Clicked.Add(OnClickEdit);
-        m_btnRemove.Clicked.Add(OnClickCancel);
+        RemoveButton.Clicked.Add(OnClickCancel);
     }
 
     protected override void OnDisable()
     {
         m_buttons[0].Clicked.Remove(OnClickEdit);
-        m_btnRemove.Clicked.Remove(OnClickCancel);
+        RemoveButton.Clicked.Remove(OnClickCancel);
     }
 
     private void SetInputs(bool enabled) => m_textPos.Interactable = m_textPercent.Interactable = enabled;
@@ -406,8 +406,11 @@ public sealed class PrivateEntrantRow : Component
         if (list is not { } owner)
             return;
         var raceId = owner.PrivateRaceId;
+        // Never asked twice: a lost connection and any other refusal are told by their text as it came.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRemove(horseId, raceId))
-            .WithoutRetry()
+            .WithoutReconnect()
+            .TextAsItCame()
+            .SucceedsByMessage()
             .OnMessage("can_not_remove_horse", () => PrivateRaceNotices.Notice("can_not_remove_horse", DisableWaining))
             .Send(OnResponseCancel);
     }
@@ -449,16 +452,17 @@ public class HorseListRaceInfor : Component
         if (PrivateRaceId <= 0)
             return;
         var raceId = PrivateRaceId;
-        var call = ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId));
+        // A lost connection is told by its text as it came, with no reconnect; a refusal or a reply with nothing in it says
+        // nothing. A list kept out of sight until the answer stays so after a lost connection, and shows its old rows again
+        // otherwise.
         if (HidesWhileLoading)
-        {
-            // Out of sight until the server has answered; a lost connection leaves it so, while a refusal or a reply with
-            // nothing in it shows the old rows again.
             m_content.SetActive(false);
-            call = call.OnRefused(_ => m_content.SetActive(true)).OnUnreadable(() => m_content.SetActive(true));
-        }
-
-        call.Send<GetListHorseDetailsResponseDto>(joined =>
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListHorsesJoined(raceId))
+            .WithoutReconnect()
+            .TextAsItCame()
+            .OnRefused(_ => m_content.SetActive(true))
+            .OnUnreadable(() => m_content.SetActive(true))
+            .Send<GetListHorseDetailsResponseDto>(joined =>
         {
             m_content.SetActive(true);
             if (raceId != PrivateRaceId)

@@ -82,7 +82,7 @@ public sealed class PRListRaceRecordUIHandle : Component
             raceGroupHolder.AddChild(template);
         textRaceTitle.Text = data.title.Length < LongestTitle + 1 ? data.title : data.title[..LongestTitle] + "...";
         textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
-            LocalizationManager.GetText("STR_RACING_FEE"), data.fee, CoinUtils.ConvertCoinCodeToInt(data.currencyName));
+            LocalizationManager.GetText("STR_RACING_FEE"), Units.Count(data.fee), CoinUtils.ConvertCoinCodeToInt(data.currencyName));
         textRaceCondition.SetActive(data.gender is not null);
         textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
         {
@@ -92,7 +92,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         };
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
         textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
-        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance}";
+        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
         m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
         ShowBadge(data);
@@ -150,22 +150,23 @@ public sealed class PRListRaceRecordUIHandle : Component
             RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? 0;
     }
 
-    /// <summary>A race whose registration has closed counts down only to its start or the end of its run, so it never reloads without end.</summary>
+    /// <summary>
+    /// What a row of a private race counts down to, and the state that it then reports: the start of an entered race (shown on
+    /// the clock), the close of registration, or the end of an entered race's run. A race whose registration has closed counts
+    /// down only to its start or the end of its run, so it never reloads without end.
+    /// </summary>
+    public static (long Seconds, bool WithClock, string? Status)? TimerOf(PrivateRaceRow data) =>
+        data.isRegister && data.IsProcessing && !data.IsLive ? (data.TimeCountDown, true, "Processing")
+        : !data.IsProcessing && !data.IsLive && !data.IsClosed ? (data.RegisterRemainingTime, false, "Register")
+        : data.isRegister && data.IsLive && !data.IsProcessing ? (data.duration == 0 ? 5 : data.duration / 1000 + 3, false, data.duration == 0 ? null : "Live")
+        : null;
+
     private void ShowRaceTimer(ListPrivateRaceContent data)
     {
-        if (data.isRegister && data.IsProcessing && !data.IsLive)
-        {
-            clock.SetActive(true);
-            Count(data.TimeCountDown, withClock: true, "Processing");
-        }
-        else if (!data.IsProcessing && !data.IsLive && !data.IsClosed)
-            Count(data.RegisterRemainingTime, withClock: false, "Register");
-        else if (data.isRegister && data.IsLive && !data.IsProcessing)
-            Count(data.duration == 0 ? 5 : data.duration / 1000 + 3, withClock: false, data.duration == 0 ? null : "Live");
-    }
+        if (TimerOf(data) is not var (seconds, withClock, status))
+            return;
 
-    private void Count(long seconds, bool withClock, string? status)
-    {
+        clock.SetActive(withClock);
         if (withClock)
             ShowClock(seconds);
         countdown = StartRoutine(Countdown(seconds, withClock ? ShowClock : null, () => CountdownEnded?.Invoke(status)));
@@ -178,7 +179,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     }
 
     /// <summary>Each second <paramref name="update"/> hears what is left; a frame after the end, <paramref name="onFinished"/> runs.</summary>
-    private static IEnumerator<object?> Countdown(long time, Action<long>? update, Action onFinished)
+    internal static IEnumerator<object?> Countdown(long time, Action<long>? update, Action onFinished)
     {
         while (time > 0)
         {
@@ -246,11 +247,16 @@ public sealed class PrivateRecordRow : Component
 
     public Action<PrivateRecordRow>? Tapped { get; set; }
 
+    /// <summary>Hears the state that a record of a race still to finish has reached by the clock.</summary>
+    public Action<string?>? CountdownEnded { get; set; }
+
+    private Routine? countdown;
+
     public void ApplyDataPR(RecordPrivateRaceContent data)
     {
         Data = data;
         textRaceTitle.Text = data.title;
-        textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {data.distance} m";
+        textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
         ownMark.SetActive(data.isYourRace);
         BGRecord.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
         newMark.SetActive(data.isFinished && data.isRegister && !data.isClaim);
@@ -260,9 +266,20 @@ public sealed class PrivateRecordRow : Component
             !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
             : !data.isRegister ? "PRI_STATE_FINISHED"
             : data.isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE");
+
+        countdown?.Stop();
+        countdown = null;
+        if (!data.isFinished && !data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, _, status))
+            countdown = StartRoutine(PRListRaceRecordUIHandle.Countdown(seconds, null, () => CountdownEnded?.Invoke(status)));
     }
 
     protected override void Awake() => buttonSelect.Clicked.Add(() => Tapped?.Invoke(this));
+
+    protected override void OnDisable()
+    {
+        countdown?.Stop();
+        countdown = null;
+    }
 }
 
 /// <summary>
@@ -357,7 +374,13 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// <summary>The live race that was chosen last, kept for the race scene.</summary>
     public ListPrivateRaceContent[] RacePrivateRaceContents = [];
 
-    public void ShowWaiting() => (currentTab == 0 ? waitingPopup : waitingPopupRecord).SetActive(true);
+    public void ShowWaiting()
+    {
+        if (currentTab == 0)
+            ShowWaitingPopup();
+        else
+            ShowWaitingPopupRecord();
+    }
 
     public void ShowWaitingPopup() => waitingPopup.SetActive(true);
 
@@ -379,7 +402,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             LoadRecords(RecordKind, n - 1);
     }
 
-    /// <summary>A live record's countdown ended: the records page loads again.</summary>
+    /// <summary>A record's countdown ended: the records page loads again, a second later.</summary>
     public void UpdateStatusYourRace(string? status) => UpdateStatusRace(status ?? "Register");
 
     public void ReloadPage()
@@ -471,7 +494,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
 
         foreach (var row in recordRows)
+        {
             row.Tapped = OnSelectRecord;
+            row.CountdownEnded = UpdateStatusYourRace;
+        }
     }
 
     protected override void Start()
@@ -707,7 +733,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                         reward = own?.reward ?? 0,
                         duration = own?.duration ?? 0,
                         gap = own?.gap ?? "NONE",
-                        price_pool = replay.horse_records.Sum(record => record.reward),
+                        price_pool = PublicReplayListController.GetPricePool(replay.horse_records),
                         // The race's name is carried too: the result window's race card titles
                         // itself with it, and a private race left without one showed a bare card.
                         public_race = new PublicRaceDetailDataModel

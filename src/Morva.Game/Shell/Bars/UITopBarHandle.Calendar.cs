@@ -121,6 +121,8 @@ public sealed partial class UITopBarHandle
 
     private static void OnReceiveHorseSilent(StableHorseData stable) => HorseStableManager.Instance.Store(stable);
 
+    // The jump to April is offered to a stable without horses, and the new season brings it one: an open race lobby
+    // reloads the stable, or it would go on saying there is no horse to race.
     private void OnSkipAprilCallback()
     {
         TimeInGameManager.Instance.ResetToApril();

@@ -10,9 +10,13 @@ public sealed class MainMenuManager : MenuManagerBase
 
     private readonly List<DataConfirmLogin> listDataConfirm = [];
 
-    // After a reconnect the scene's finished step runs again: the music restarts and the bonus is asked for again.
-    public void ShowLoginBonus() =>
-        ServerCall.For(this, GameCenter.Instance.GetLoginBonus).Uncovered().ThenOnReconnect(OnSceneLoadFinished).Send(OnGetLoginBonus);
+    // A lost or unreadable answer offers to reconnect, after which the scene's finished step runs again: the music restarts
+    // and the bonus is asked for again. A refusal only shows its message, since asking again would meet it again.
+    public void ShowLoginBonus() => ServerCall.For(this, GameCenter.Instance.GetLoginBonus)
+        .Uncovered()
+        .UnreadableAsLost()
+        .ThenOnReconnect(OnSceneLoadFinished)
+        .Send(OnGetLoginBonus);
 
     protected override void Awake()
     {

@@ -18,11 +18,9 @@ public sealed class ReconnectPopupController : AWindowController<ReconnectPopupC
 
         // Any reply counts, whatever it says. The call also ends when the transport answers an error itself.
         var reached = false;
-        ServerCall.For(this, done => GameCenter.Instance.CheckConnection((ok, code, text) =>
-        {
-            reached = ok && code == ErrorCode.Successed;
-            done(ok, code, text);
-        })).Silent().OnFailure(() => Conclude(reached)).Send(() => Conclude(reached));
+        ServerRequest probe = GameCenter.Instance.CheckConnection;
+        ServerCall.For(this, probe.HeardFirstBy((ok, code, _) => reached = ok && code == ErrorCode.Successed))
+            .Silent().OnFailure(() => Conclude(reached)).Send(() => Conclude(reached));
     }
 
     public override void UI_Close()

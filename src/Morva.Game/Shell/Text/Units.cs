@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Morva.Game.Shell;
 
 /// <summary>
-/// How the game writes its numbers, in one place: points and counts grouped by thousands, and a count with the word that
-/// agrees with it. Screens whose text has a fixed shape still fill it with these.
+/// How the game writes its numbers, in one place: points and counts grouped by thousands, a race's distance with its unit,
+/// and a count with the word that agrees with it. Screens whose text has a fixed shape still fill it with these.
 /// </summary>
 public static class Units
 {
@@ -16,6 +16,9 @@ public static class Units
     /// <summary>The same for a number that the server sends with a fraction, which keeps its fraction: "1,150", "2.5".</summary>
     public static string Count(double number) =>
         number == Math.Round(number) ? Count((long)number) : number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A race's distance: "1,150 m" in both languages.</summary>
+    public static string Metres(double metres) => $"{Count(metres)} m";
 
     /// <summary>
     /// A count in a text of its own, such as "{0} cards": a language with a singular has a key of the same name ending in

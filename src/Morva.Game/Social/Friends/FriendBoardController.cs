@@ -17,7 +17,7 @@ public sealed class FriendBoardController : Component
     public required SceneObject goBubble;
     public required Label txtCounter;
 
-    public EFriendTab curTab { get; private set; }
+    public EFriendTab CurrentTab { get; private set; }
 
     public void Init()
     {
@@ -30,11 +30,11 @@ public sealed class FriendBoardController : Component
     public void ShowBoard(EFriendTab tab)
     {
         Owner.SetActive(true);
-        if (tab == curTab)
+        if (tab == CurrentTab)
             return;
 
         SoundManager.Instance?.Play(SoundManager.ClickSound);
-        curTab = tab;
+        CurrentTab = tab;
         listFriendBoard.HideBoard();
         listFriendRequestBoard.HideBoard();
         if (tab == EFriendTab.ListFriendBoardTab)
@@ -46,7 +46,7 @@ public sealed class FriendBoardController : Component
     public void HideBoard()
     {
         Owner.SetActive(false);
-        curTab = EFriendTab.None;
+        CurrentTab = EFriendTab.None;
     }
 
     /// <summary>Hidden below one, "99+" above ninety-nine.</summary>

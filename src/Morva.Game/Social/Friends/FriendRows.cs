@@ -15,7 +15,7 @@ public static class FriendRows
     {
         var isNameless = string.IsNullOrEmpty(nickname);
         label.Color = isNameless ? muted : ink;
-        label.Text = isNameless ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
+        label.Text = isNameless ? NameOfNameless : StringRender.GetStringLimit(nickname, NameLength);
         return isNameless ? NameFit.Stop(label, fitting) : NameFit.Start(row, label, fitting, NameFit.AllButFour);
     }
 
@@ -64,7 +64,7 @@ public static class FriendRows
                 new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
 
     /// <summary>
-    /// Asks first, then ends the friendship; the row changes only once the server has agreed. After a lost connection the
+    /// Asks first, then ends the friendship; the row changes once the server has answered. After a lost connection the
     /// player is asked again rather than the request being sent again unasked.
     /// </summary>
     public static void EndFriendship(Component row, int friendUserId, Action onEnded) =>
@@ -75,6 +75,12 @@ public static class FriendRows
                 ServerCall.For(row, UserFriendAPIHelper.Instance.DeleteUserFriend(friendUserId))
                     .UnreadableAsLost()
                     .ThenOnReconnect(() => EndFriendship(row, friendUserId, onEnded))
+                    // A refusal is offered as a lost connection too, and the row still leaves the list.
+                    .OnRefused(_ =>
+                    {
+                        UIManager.Instance.ShowReconnectPopup(() => EndFriendship(row, friendUserId, onEnded));
+                        onEnded();
+                    })
                     .Send(onEnded)));
 
     /// <summary>The picture that a recycled row wants now.</summary>

@@ -53,6 +53,8 @@ public sealed class ListFriendRequestBoardController : FriendListBoard<UserFrien
             // A lost count is not asked for again once reconnected: the badge keeps its number.
             .WithoutRetry()
             .UnreadableAsLost()
+            // A refused count is offered again as a lost one, and once reconnected the board's first page is asked for.
+            .OnRefused(_ => UIManager.Instance.ShowReconnectPopup(() => RequestPage(crStrKeySearch, 1)))
             .Send<PageUserFriendData>(reply => Signals.Get<ChangeNotifyCounterFriendRequestSignal>().Dispatch(reply.content.Length));
 
     /// <summary>Loads again every page that was shown, so the accepted request shows as a friend where it stood.</summary>

@@ -16,7 +16,7 @@ public abstract class FriendTab : Component
     // the search that a close replaced) cannot overwrite a newer list.
     private readonly LatestRequest queries = new();
 
-    public bool isReady { get; private set; }
+    public bool IsReady { get; private set; }
 
     public IReadOnlyList<UserFriendData> Records => records;
 
@@ -32,7 +32,7 @@ public abstract class FriendTab : Component
     protected void ShowLoading()
     {
         waittingPopup.SetActive(true);
-        isReady = false;
+        IsReady = false;
     }
 
     /// <summary>The handler for the answer to a query sent now.</summary>
@@ -80,7 +80,7 @@ public abstract class FriendTab : Component
             loopVerticalScrollRect.Refill(0);
         }
 
-        isReady = true;
+        IsReady = true;
     }
 
     protected override void Awake()

@@ -27,27 +27,30 @@ public sealed class UnreadCountRequest(Component owner, Action<UnreadMailNumberD
     {
         var ask = ++asked;
         // A server error backs off like a lost connection, without a popup over whatever the player is doing.
-        WebRequestManager.Instance.HearingServerErrors(() => MailboxApiHelper.Instance.CountMailUnread((ok, code, text) =>
-        {
-            if (!owner.IsAlive() || ask != asked)
-                return;
-
-            if (ok && code == ErrorCode.Successed &&
-                Replies.Read<ServerResultDataModel<UnreadMailNumberData>>(text) is { status: 200, data: { } counts })
+        ServerCall.For(owner, MailboxApiHelper.Instance.CountMailUnread).Silent().UntilAnswered().WithoutReconnect()
+            .OnFailure(() => AskAgain(ask))
+            .Send<UnreadMailNumberData>(counts =>
             {
+                if (ask != asked)
+                    return;
+
                 pause = FirstPause;
                 MailBoxPopupData.unreadMailBox = counts;
                 show(counts);
-                return;
-            }
+            });
+    }
 
-            owner.Invoke(() =>
-            {
-                if (ask == asked)
-                    Ask();
-            }, pause);
-            pause = Math.Min(pause * 2, LongestPause);
-        }));
+    private void AskAgain(int ask)
+    {
+        if (ask != asked)
+            return;
+
+        owner.Invoke(() =>
+        {
+            if (ask == asked)
+                Ask();
+        }, pause);
+        pause = Math.Min(pause * 2, LongestPause);
     }
 }
 

@@ -109,15 +109,17 @@ public sealed class MissionMethodPopup : AWindowController
         _imgLargeIcon.Sprite = _spriteMissionIcon[index];
     }
 
+    // A mission request that fails says nothing: the counters, the list and the claims stay as they were, and the same button
+    // tries again.
     private void LoadCounters() =>
-        ServerCall.For(this, MissionApiHelper.Instance.GetCommonMission).Send<CommonMission>(counters =>
+        ServerCall.For(this, MissionApiHelper.Instance.GetCommonMission).Quiet().Send<CommonMission>(counters =>
         {
             DLog.Log("CommonMissionData => " + Json.Write(counters));
-            _textToken.Text = counters.rgp.ToString(CultureInfo.InvariantCulture);
+            _textToken.Text = Units.Count(counters.rgp);
             foreach (var (index, count) in new[] { counters.daily_completed, counters.weekly_completed, counters.overall_completed }.Index())
             {
                 _tabBadges[index].SetActive(count != 0);
-                _tabCounts[index].Text = count.ToString(CultureInfo.InvariantCulture);
+                _tabCounts[index].Text = Units.Count(count);
             }
 
             loadCommonMission = true;
@@ -128,7 +130,7 @@ public sealed class MissionMethodPopup : AWindowController
     private void LoadMissions(MissionType kind)
     {
         var load = ++loads;
-        ServerCall.For(this, MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize))
+        ServerCall.For(this, MissionApiHelper.Instance.GetMissions(kind, UserMissionStatus.ALL, 1, PageSize)).Quiet()
             .Send<MissionData>(data =>
             {
                 DLog.Log("MissionData => " + Json.Write(data));
@@ -153,7 +155,7 @@ public sealed class MissionMethodPopup : AWindowController
         _currentData = data;
         _imgProgress.FillAmount = Fraction(data.complete_progress, data.total_progress);
         DLog.Log($"fillAmount =>{_imgProgress.FillAmount}");
-        _textProgress.Text = $"{LocalizationManager.GetText("TEXT_COMPLETE")} : {data.complete_progress} / {data.total_progress}";
+        _textProgress.Text = $"{LocalizationManager.GetText("TEXT_COMPLETE")} : {Units.Count(data.complete_progress)} / {Units.Count(data.total_progress)}";
         _btnClaimAll.Interactable = data.user_mission_progress.Any(mission => mission.status == (int)UserMissionStatus.COMPLETED);
         foreach (var line in _progressLine.Where(line => line.ActiveInHierarchy))
         {
@@ -176,7 +178,7 @@ public sealed class MissionMethodPopup : AWindowController
     }
 
     private void ClaimAll() =>
-        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().Send(Reload);
+        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().Quiet().Send(Reload);
 
     private void Close()
     {
@@ -240,7 +242,7 @@ public sealed class MissionUIElement : Component
                 break;
         }
 
-        _textProgress.Text = $"{mission.progress} / {mission.complete_threshold}";
+        _textProgress.Text = $"{Units.Count(mission.progress)} / {Units.Count(mission.complete_threshold)}";
         _imgProgress.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
         CreateRewardUI(mission.mission_reward, status == UserMissionStatus.CLAIMED);
     }
@@ -260,9 +262,9 @@ public sealed class MissionUIElement : Component
     public void CreateRewardUI(MissionReward reward, bool claimed)
     {
         if (reward.wqo != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], reward.wqo.ToString(CultureInfo.InvariantCulture)));
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], Units.Count(reward.wqo)));
         if (reward.rgp != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], reward.rgp.ToString(CultureInfo.InvariantCulture)));
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], Units.Count(reward.rgp)));
     }
 
     protected override void Awake() => _btnClaim.Clicked.Add(Claim);
@@ -274,7 +276,7 @@ public sealed class MissionUIElement : Component
             return;
 
         claiming = true;
-        ServerCall.For(this, MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id)).Uncovered().WithoutRetry()
+        ServerCall.For(this, MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id)).Silent().WithoutRetry()
             .OnFailure(() => claiming = false)
             .Send(Signals.Get<ReloadMissionData>().Dispatch);
     }

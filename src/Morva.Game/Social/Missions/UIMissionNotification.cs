@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Morva.Game.Social;
 
 /// <summary>
@@ -52,31 +50,23 @@ public sealed class UIMissionNotification : Component, IMissionNotice
 
     private void Load()
     {
-        // Both are asked in the background: a server error only leaves things as they were.
-        WebRequestManager.Instance.HearingServerErrors(() => MissionApiHelper.Instance.GetMissionNotice((ok, code, text) =>
+        // Both are asked in the background: any failure, a server error too, only leaves things as they were.
+        Background(MissionApiHelper.Instance.GetMissionNotice).Send<List<Mission>>(news =>
         {
-            if (!this.IsAlive() || !ok || code != ErrorCode.Successed ||
-                Replies.Read<MissionNoticeReponse>(text) is not { status: 200, data: { } news })
-                return;
-
             m_listMission = news;
             if (Owner.ActiveInHierarchy && news.Count > 0)
                 StartRoutine(Present());
-        }));
-        WebRequestManager.Instance.HearingServerErrors(() => MissionApiHelper.Instance.GetCommonMission((ok, code, text) =>
+        });
+        Background(MissionApiHelper.Instance.GetCommonMission).Send<CommonMission>(counters =>
         {
-            if (!this.IsAlive() || !ok || code != ErrorCode.Successed)
-                return;
-
-            DLog.Log($"Notice : {text}");
-            if (Replies.Read<CommonMissionRespone>(text) is not { status: 200, data: { } counters })
-                return;
-
+            DLog.Log($"Notice : {Json.Write(counters)}");
             var total = counters.daily_completed + counters.weekly_completed + counters.overall_completed;
             m_badge.SetActive(total != 0);
-            m_textNoticeNumber.Text = total.ToString(CultureInfo.InvariantCulture);
-        }));
+            m_textNoticeNumber.Text = Units.Count(total);
+        });
     }
+
+    private ServerCall Background(ServerRequest request) => ServerCall.For(this, request).Silent().UntilAnswered().WithoutReconnect();
 
     private IEnumerator Present()
     {

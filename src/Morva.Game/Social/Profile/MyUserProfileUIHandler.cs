@@ -164,11 +164,10 @@ public sealed class MyUserProfileUIHandler
     }
 
     private void Refresh() =>
-        ServerCall.For(btnUpdate, done => GameCenter.Instance.GetUserProfileInfo(userProfileInfoModel.data?.id ?? 0)((ok, code, text) =>
+        ServerCall.For(btnUpdate, GameCenter.Instance.GetUserProfileInfo(userProfileInfoModel.data?.id ?? 0).HeardFirstBy((ok, code, _) =>
             {
                 if (!ok)
                     DLog.Log($"Put Edit Profile {code}");
-                done(ok, code, text);
             }))
             .Silent()
             .Send(() =>

@@ -22,7 +22,7 @@ public abstract class ASharePopup<TProps> : AWindowController<TProps> where TPro
 
     public Button btnShare => frame.share;
 
-    public Button btnCopy => frame.copy;
+    public Button CopyButton => frame.copy;
 
     public Button btnClose => frame.close;
 
@@ -30,7 +30,7 @@ public abstract class ASharePopup<TProps> : AWindowController<TProps> where TPro
 
     public TextFadeAnim txtCopied => frame.copied;
 
-    public Label txtShared => frame.outcome;
+    public Label SharedText => frame.outcome;
 
     protected abstract string TextToCopy { get; }
 
@@ -50,7 +50,7 @@ public abstract class ASharePopup<TProps> : AWindowController<TProps> where TPro
     public void OnCompleteShare(string? path)
     {
         DLog.Log($"Share result: {path ?? "failed"}");
-        txtShared.Text = path is null
+        SharedText.Text = path is null
             ? LocalizationManager.GetText("SHARE_FAILED")
             : LocalizationManager.Format("SHARE_SAVED", path);
     }
@@ -67,16 +67,19 @@ public abstract class ASharePopup<TProps> : AWindowController<TProps> where TPro
         StartRoutine(TakeScreenShot(rectTakeScreenshot));
     }
 
+    /// <summary>What the Share button does: each popup names its own operation for it.</summary>
+    protected abstract void OnShareClicked();
+
     protected override void AddListeners()
     {
-        btnShare.Clicked.Add(ShareCard);
-        btnCopy.Clicked.Add(OnBtnCopy);
+        btnShare.Clicked.Add(OnShareClicked);
+        CopyButton.Clicked.Add(OnBtnCopy);
         btnClose.Clicked.Add(OnCloseBtn);
     }
 
     protected override void OnPropertiesSet()
     {
-        txtShared.Text = "";
+        SharedText.Text = "";
         txtCopied.Reset();
     }
 }

@@ -36,6 +36,8 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
 
     public void OnBtnShareTest() => ShareCard();
 
+    protected override void OnShareClicked() => OnBtnShareTest();
+
     /// <summary>Shares the bare picture with the body text and the game's web address, in place of the card.</summary>
     public void OnBtnShare()
     {

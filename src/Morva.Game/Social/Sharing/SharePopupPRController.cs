@@ -19,6 +19,8 @@ public sealed class SharePopupPRController : ASharePopup<SharePopupPRControllerP
 
     public void OnBtnShare() => ShareCard();
 
+    protected override void OnShareClicked() => OnBtnShare();
+
     protected override void OnPropertiesSet()
     {
         base.OnPropertiesSet();

@@ -101,10 +101,17 @@ public sealed class MainGuideSlideController : Component
         if (UserGuides.Stored.FirstOrDefault(guide => guide.id == _guideData?.id) is not { completed: false } unread)
             return;
 
+        // The guide's own look of the message popup, for the reward and for a refusal alike.
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.MainGuide;
         ServerCall.For(this, GameCenter.Instance.GetCompleteUserGuides(unread.id, true))
             .WithoutReconnect()
-            .OnMessage(AlreadyRewarded, () => UIManager.Instance.ShowMessageOkPopup(
-                LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.GetText(AlreadyRewarded)))
+            .TextAsItCame()
+            .OnMessage(AlreadyRewarded, () =>
+            {
+                // The OK popup has no guide look, and the next message popup must not take it over.
+                UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.None;
+                UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.GetText(AlreadyRewarded));
+            })
             .Send(OnGetCompleteUserGuides);
     }
 
@@ -120,7 +127,7 @@ public sealed class MainGuideSlideController : Component
         var coin = CoinUtils.ConvertCoinCodeToInt(reward.currency_code);
         var thanks = LocalizationManager.GetText(_finishReadingTxt);
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.MainGuide;
-        UIManager.Instance.ShowMessagePopup($"<size=30>{thanks}\n\n\n</size><size=55><sprite={coin}>    {reward.point}</size>");
+        UIManager.Instance.ShowMessagePopup($"<size=30>{thanks}\n\n\n</size><size=55><sprite={coin}>    {Units.Count(reward.point)}</size>");
     }
 
     protected override void Awake()

@@ -39,5 +39,5 @@ public sealed class CheckUserGuideHandle : Component
 {
     public required string m_guideName;
 
-    protected override void Awake() => UserGuides.OpenIfUnread(this, m_guideName);
+    protected override void Awake() => UserGuides.OpenIfUnread(this, m_guideName, textAsItCame: true);
 }

@@ -10,11 +10,11 @@ public static class FloorPicture
     private const uint HalfGrey = 0x80808080;
 
     private static readonly Texture Pattern = Patterned();
-    private static (int Width, int Height, DrawList Picture)? _made;
+    private static (int Width, int Height, DrawList Picture)? s_made;
 
     public static DrawList For(int width, int height)
     {
-        if (_made is { } made && made.Width == width && made.Height == height)
+        if (s_made is { } made && made.Width == width && made.Height == height)
             return made.Picture;
 
         var picture = new DrawList();
@@ -29,7 +29,7 @@ public static class FloorPicture
                 new DrawVertex(new Vector2(width, height), new Vector2(shift + 3, shift + 2), HalfGrey),
                 new DrawVertex(new Vector2(0, height), new Vector2(shift, shift + 2), HalfGrey));
         }
-        _made = (width, height, picture);
+        s_made = (width, height, picture);
         return picture;
     }
 

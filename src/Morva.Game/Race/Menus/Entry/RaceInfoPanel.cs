@@ -16,16 +16,18 @@ public sealed class RaceInfoPanel : Component
     public required Label textRaceTime;
     public required Label textWeather;
     public required Label textRaceFee;
-    public required Label textFirstReward;
-    public required Label textSecondReward;
-    public required Label textThirdReward;
-    public required Image imagePriceIconFee;
-    public required Image imagePriceIconFirst;
-    public required Image imagePriceIconSeconds;
-    public required Image imagePriceIconThirds;
-    public required Sprite imageFCoin;
-    public required Sprite imageRCoin;
-    public required Sprite imageWCoin;
+
+    // Only a story race has its prizes and coins here; a public race's fee carries its coin in the text.
+    public Label? textFirstReward;
+    public Label? textSecondReward;
+    public Label? textThirdReward;
+    public Image? imagePriceIconFee;
+    public Image? imagePriceIconFirst;
+    public Image? imagePriceIconSeconds;
+    public Image? imagePriceIconThirds;
+    public Sprite? imageFCoin;
+    public Sprite? imageRCoin;
+    public Sprite? imageWCoin;
 
     // Only a public race has these.
     public Label? textHorseRegisters;
@@ -38,15 +40,15 @@ public sealed class RaceInfoPanel : Component
     {
         ShowCoin(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
-        textDistance.Text = $"{Units.Count(race.distance)} m";
-        imagePriceIconFee.SetActive(race.fee != 0);
+        textDistance.Text = Units.Metres(race.distance);
+        imagePriceIconFee?.SetActive(race.fee != 0);
         textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : Units.Count(race.fee);
 
         var today = Time.UtcNow.ToLocalTime();
         textRaceTime.Text = LocalizationManager.Format(
             "RACE_DATE", today.Year, LocalizationManager.GetText($"{today.Month}"), today.Day);
 
-        (Label Points, Image Coin)[] prizes =
+        (Label? Points, Image? Coin)[] prizes =
         [
             (textFirstReward, imagePriceIconFirst), (textSecondReward, imagePriceIconSeconds),
             (textThirdReward, imagePriceIconThirds),
@@ -56,7 +58,7 @@ public sealed class RaceInfoPanel : Component
             if (Array.Find(race.rewards, entry => entry.position == index + 1) is not { } reward)
                 continue;
 
-            prize.Points.Text = $"{Units.Count(reward.point)}   ";
+            prize.Points?.Text = $"{Units.Count(reward.point)}   ";
 
             // Some races pay in another kind of point than they charge.
             ShowCoin(reward.currency.code, prize.Coin);
@@ -68,15 +70,18 @@ public sealed class RaceInfoPanel : Component
     public void SetRaceInfo(PublicRaceDetailDataModel race)
     {
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
-        textDistance.Text = Units.Count(race.distance);
+        textDistance.Text = Units.Metres(race.distance);
         textRaceFee.Text = RaceTexts.Fee(race.fee, race.currency.code);
         textRaceTime.Text = race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", LocalizationManager.GetCultureInfo());
-        textHorseRegisters?.Text = $"{race.total_registered}/{race.horse_limit_max}";
+        textHorseRegisters?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", race.total_registered, race.horse_limit_max);
         textHorseLimit?.Text = $"{race.horse_limit_min} - {race.horse_limit_max}";
     }
 
-    private void ShowCoin(string currencyCode, params IEnumerable<Image> images) =>
-        CoinSprites.Show(currencyCode, imageFCoin, imageRCoin, imageWCoin, images);
+    private void ShowCoin(string currencyCode, params IEnumerable<Image?> images)
+    {
+        if (imageFCoin is { } fgp && imageRCoin is { } rgp && imageWCoin is { } wgp)
+            CoinSprites.Show(currencyCode, fgp, rgp, wgp, images.OfType<Image>());
+    }
 
     private void ShowCourse(Racecourse course, RacecourseType surface, Weather weather)
     {

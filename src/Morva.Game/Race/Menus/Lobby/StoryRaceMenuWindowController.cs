@@ -55,7 +55,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         HorseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
         ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered().WithoutRetry()
-            .OnRefused(_ => { }).Send();
+            .OnRefused(_ => { }).OnUnreadable(() => { }).Send();
     }
 
     protected override void AddListeners()

@@ -1,6 +1,6 @@
 namespace Morva.Game.Race;
 
-public readonly record struct ReplayFinishData(Vector3 replayPos, Quaternion replayRotation, float replayDistanceTravelled);
+public readonly record struct ReplayFinishData(Vector3 replayPos, Quaternion ReplayRotation, float replayDistanceTravelled);
 
 // The finish, the margins, and the place that the finish replay returns to.
 public abstract partial class HorseControlHandle
