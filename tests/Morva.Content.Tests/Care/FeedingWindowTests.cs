@@ -13,6 +13,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private FeedingItemData[] _items = [];
+    private HttpReply? _feedReply;
     private readonly Dictionary<int, float> _latency = [];
     private HouseHorseData[] _horses = [TrainingMenuReplies.Horse(1)];
 
@@ -43,6 +44,27 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         feed.Click();
         _loop.RunFor(1);
         Assert.Equal(nameof(ScreenIds.FeedingConfirmPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
+    // A feed whose answer was lost may have been eaten: the button stays unusable; a refused one can be tried again.
+    [Theory]
+    [InlineData(0, "", false)]
+    [InlineData(200, "<html>", false)]
+    [InlineData(200, """{"status":406,"message":"this_horse_is_curing"}""", true)]
+    [InlineData(200, """{"status":402,"message":"not_enough_point"}""", true)]
+    public void A_feed_that_fails_gives_the_button_back_only_when_refused(int status, string body, bool usable)
+    {
+        _feedReply = status == 0 ? HttpReply.None("Connection reset") : new HttpReply(status, body);
+        _items = [Item(1, inStock: 1)];
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+
+        var feed = Scenes.Find<FeedingDietStatusChangeHandle>()!.feedButton;
+        feed.Click();
+        _loop.RunFor(2);
+
+        Assert.Equal(usable, feed.IsUsable);
     }
 
     [Fact]
@@ -111,20 +133,23 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        if (path.EndsWith("/feed") && _feedReply is { } fed)
+            return Task.FromResult(fed);
         if (path.EndsWith("/item/feeding/get"))
         {
             // Each further horse has its own items, with the horse's id in the hundreds.
             var horseId = int.Parse(request.Url.Split("horseId=")[1].Split('&')[0]);
-            var items = _items.Select(item => Item((horseId - 1) * 100 + item.id)).ToArray();
+            var items = _items.Select(item => Item((horseId - 1) * 100 + item.id, item.in_stock)).ToArray();
             return Task.FromResult(TrainingMenuReplies.Data(items) with { Latency = _latency.GetValueOrDefault(horseId) });
         }
 
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data(new { }));
     }
 
-    private static FeedingItemData Item(int id) => new()
+    private static FeedingItemData Item(int id, int inStock = 0) => new()
     {
         id = id,
+        in_stock = inStock,
         code = $"fi_00{id}",
         prices = [new Price { price = 60, priority = 1, currency = new() { code = "WGP" } }],
     };

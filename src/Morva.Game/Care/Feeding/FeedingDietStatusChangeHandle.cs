@@ -114,15 +114,19 @@ public sealed class FeedingDietStatusChangeHandle : Component
         var baseWeight = horse.base_weight;
 
         // No waiting popup: the disabled button says that the feed is under way. After a lost reply the reconnect popup
-        // is offered and the button comes back, so that the player can try again once the connection is back.
+        // is offered and the button stays unusable, since the horse may have eaten already; a refusal gives it back.
         ServerCall.For(this, FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id))
             .Uncovered()
             .WithoutRetry()
             .UnreadableAsLost()
-            .OnFailure(() => SetFeeding(false))
-            .OnMessage("not_enough_point", () => OfferPoints(item))
+            .OnMessage("not_enough_point", () =>
+            {
+                SetFeeding(false);
+                OfferPoints(item);
+            })
             .OnRefused(reply =>
             {
+                SetFeeding(false);
                 index = reply.message is "horse_is_retired" or "this_horse_is_curing" ? HorsePicture : GeneralPicture;
                 UIManager.Instance.ShowMessagePopupWhitImage(useLocalize: true, reply.message, sprites[index]);
             })
