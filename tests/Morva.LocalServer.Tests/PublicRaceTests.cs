@@ -159,6 +159,27 @@ public class PublicRaceTests : ServerTest
     }
 
     [Fact]
+    public async Task A_decided_race_replays_the_start_dash_and_last_spurt_of_a_horse_that_uses_them()
+    {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
+        var player = await SignInWith(Colt with { Stats = StatLine.Around(700), TrainingPasses = 20, Skills = ["skill_001", "skill_003"] });
+        var horseId = await player.FirstHorseId();
+        var raceId = (await List(player, horseId))[0].Number("id");
+        await Register(player, horseId, raceId);
+
+        Clock.Advance(Period + Processing + TimeSpan.FromSeconds(1));
+        var replay = await player.Get($"/public-race/replay/{raceId}?horseId={horseId}");
+
+        var steps = replay.Items("horse_records").Single(runner => runner.Number("horse.id") == horseId).Items("race_replay.steps");
+        var switches = steps.Select(step => step.Text("effects")).Where(text => text != "")
+            .SelectMany(text => JsonNode.Parse(text)!.AsArray().OfType<JsonNode>())
+            .Select(effect => (effect.Text("effName"), JsonNode.Parse(effect.Text("vfxId"))!.AsArray().Select(id => (string)id!).Single(), effect.Flag("status")));
+        Assert.Equal(
+            [("skill_001", "speed_up", true), ("skill_001", "speed_up", false), ("skill_003", "speed_up", true), ("skill_003", "speed_up", false)],
+            switches);
+    }
+
+    [Fact]
     public async Task Two_players_race_each_other_and_twenty_claims_at_once_pay_the_prize_once()
     {
         Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
@@ -112,6 +114,42 @@ public class RaceEngineTests
             Assert.All(gaps.Zip(gaps.Skip(1)), pair => Assert.True(
                 pair.First.Margin <= pair.Second.Margin, $"race {seed}: {pair.First.Ms} ms is {order[pair.First.Margin]}, {pair.Second.Ms} ms {order[pair.Second.Margin]}"));
         }
+    }
+
+    [Fact]
+    public void A_run_switches_the_effects_of_the_skills_that_its_horse_uses_when_it_uses_them()
+    {
+        // A sure starter with the start dash, the last spurt and the sun chaser, a horse that never starts perfectly with the
+        // start dash, and a horse without skills, on a sunny day.
+        var field = new[] { HorseAt(600, 0), HorseAt(100, 1), HorseAt(400, 2) };
+        foreach (var code in new[] { "skill_001", "skill_003", "skill_006" })
+        {
+            field[0].Skills.Add(new KnownSkill(GameCatalog.Skills[code], field[0].Skills.Count, IsSeen: true));
+        }
+
+        field[1].Skills.Add(new KnownSkill(GameCatalog.Skills["skill_001"], 0, IsSeen: true));
+
+        var results = RaceEngine.Run(field, Mile, "w_01", 3).OrderBy(result => result.Gate).ToList();
+
+        var switches = results.Select(result => result.Steps
+            .Where(step => step.Effects != "")
+            .SelectMany(step => JsonNode.Parse(step.Effects)!.AsArray().Select(effect => (
+                Step: step,
+                Name: effect!["effName"]!.GetValue<string>(),
+                Ids: JsonSerializer.Deserialize<string[]>(effect["vfxId"]!.GetValue<string>())!,
+                On: effect["status"]!.GetValue<bool>())))
+            .ToList()).ToList();
+        Assert.Equal(
+            [("skill_006", true), ("skill_001", true), ("skill_001", false), ("skill_003", true), ("skill_003", false)],
+            switches[0].Select(change => (change.Name, change.On)));
+        Assert.All(switches[0], change => Assert.Equal(["speed_up"], change.Ids));
+        Assert.Equal(0, switches[0][0].Step.Time);
+        Assert.InRange(switches[0][2].Step.Time, 3000, 3000 + ServerData.PublicRaces.SampleMs);
+        // Switched at the sample after the horse reaches the last 300 m.
+        Assert.InRange(switches[0][3].Step.Distance, Mile.Metres - 300, Mile.Metres - 300 + 30);
+        Assert.Equal(Mile.Metres, switches[0][4].Step.Distance);
+        Assert.Empty(switches[1]);
+        Assert.Empty(switches[2]);
     }
 
     private static Horse HorseAt(int level, int index) => new()

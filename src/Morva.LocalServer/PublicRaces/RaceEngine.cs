@@ -6,7 +6,11 @@ namespace Morva.LocalServer;
 /// <param name="Time">Milliseconds since the start.</param>
 /// <param name="Speed">Metres a second.</param>
 /// <param name="Distance">Metres run.</param>
-internal sealed record RunStep(float Time, float Speed, float Distance);
+/// <param name="Effects">The effects switched on or off at this moment, as a JSON list, or empty.</param>
+internal sealed record RunStep(float Time, float Speed, float Distance, string Effects = "");
+
+/// <summary>One switch of a skill's effect, in the form that the race scene reads from a replay step.</summary>
+internal sealed record RunEffect(string Name, string VfxIds, bool On);
 
 /// <summary>How one runner ran. Gates count from 0; the margin is to the horse one place ahead.</summary>
 internal sealed record RunnerResult(int HorseId, int Gate, int Place, long DurationMs, string Gap, IReadOnlyList<RunStep> Steps);
@@ -29,6 +33,35 @@ internal static class RaceEngine
     private const float LaneWidth = 1.1f;
     private const float RunOutSeconds = 4;
 
+    // The race skills that a horse uses in a server race, by the rules that the skills' own descriptions give.
+    private const string StartDash = "skill_001";
+    private const string LastSpurt = "skill_003";
+    private const string Tactician = "skill_004";
+    private const string SunChaser = "skill_006";
+    private const string RainDancer = "skill_007";
+    private const float StartDashBonus = 0.1f;
+    private const float StartDashSeconds = 3;
+    private const float LastSpurtBonus = 0.05f;
+    private const float LastSpurtMetres = 300;
+    private const float TacticianBonus = 0.02f;
+    private const float WeatherBonus = 0.02f;
+
+    /// <summary>
+    /// The chance of a perfect start, which a start dash turns into speed, grows from nothing at this accuracy to a certainty
+    /// this much higher.
+    /// </summary>
+    private const float PerfectStartFrom = 100;
+    private const float PerfectStartRange = 500;
+
+    private static readonly string[] SunnyWeathers = ["w_01", "w_02"];
+    private static readonly string[] RainyWeathers = ["w_03", "w_04"];
+
+    /// <summary>These skills act by their own rules below; every other equipped skill adds to the spurt.</summary>
+    private static readonly string[] RaceSkills = [StartDash, "skill_002", LastSpurt, Tactician, "skill_005", SunChaser, RainDancer];
+
+    /// <summary>The effect of a skill that quickens the horse, switched on or off.</summary>
+    private static RunEffect SpeedUp(string skill, bool on) => new(skill, """["speed_up"]""", on);
+
     /// <summary>
     /// Draws the gates of a field with the race's seed, runs it, and writes each entry's result and prize into it. The entries
     /// come back in gate order; nothing is saved.
@@ -50,7 +83,7 @@ internal static class RaceEngine
             entry.DurationMs = result.DurationMs;
             entry.Gap = result.Gap;
             entry.Reward = prize;
-            entry.Steps = JsonSerializer.Serialize(result.Steps.Select(step => new { time = step.Time, speed = step.Speed, distance = step.Distance, effects = "" }));
+            entry.Steps = JsonSerializer.Serialize(result.Steps.Select(step => new { time = step.Time, speed = step.Speed, distance = step.Distance, effects = step.Effects }));
         }
 
         return [.. byGate];
@@ -84,7 +117,11 @@ internal static class RaceEngine
         var dice = new Random(seed);
         var dirt = GameCatalog.Surfaces[course.Surface].Kind == SurfaceKind.Dirt;
         var going = GameCatalog.Weathers[weather].GoingPercent / 100f;
-        var runners = field.Select((horse, gate) => new Runner(horse, gate, course.Metres, dirt, going, dice)).ToList();
+        // The starts have dice of their own, so that a perfect start leaves the rest of the race's draws as they were.
+        var starts = new Random(~seed);
+        var runners = field.Select((horse, gate) =>
+            new Runner(horse, gate, course.Metres, dirt, going, weather, dice, starts.NextSingle() < (horse.Accuracy - PerfectStartFrom) / PerfectStartRange))
+            .ToList();
         float dt = rules.StepMs / 1000f, sampleEvery = rules.SampleMs / 1000f, time = 0, nextSample = 0;
 
         while (runners.Any(runner => runner.RunOutLeft > 0))
@@ -141,12 +178,20 @@ internal static class RaceEngine
         private readonly int _style;
         private readonly float _patience;
         private readonly float _skillBonus;
+        private readonly bool _startDash;
+        private readonly bool _lastSpurt;
+        private readonly bool _tactician;
+        private readonly float _weatherBonus;
+        private readonly List<RunEffect> _switches = [];
+        private bool _startDashOver;
+        private bool _inLastSpurt;
+        private bool _sprinting;
         private float _staminaUsed;
         private float _form;
         private float _lane;
 
         /// <param name="going">The share of its pace that a horse keeps on the race's going; a stayer loses less of it.</param>
-        public Runner(Horse horse, int gate, float metres, bool dirt, float going, Random dice)
+        public Runner(Horse horse, int gate, float metres, bool dirt, float going, string weather, Random dice, bool perfectStart)
         {
             Horse = horse;
             Gate = gate;
@@ -160,8 +205,23 @@ internal static class RaceEngine
             _spurtFrom = metres - (320 + horse.Muscle * 0.25f);
             _style = horse.Temperament.RunningStyleId;
             _patience = 0.15f + horse.IQ / 800f * 0.6f;
-            _skillBonus = horse.EquippedSkills.Count() * 0.012f;
+            _skillBonus = horse.EquippedSkills.Count(skill => !RaceSkills.Contains(skill.Code)) * 0.012f;
             _lane = gate * LaneWidth;
+
+            _startDash = horse.HasEquipped(StartDash) && perfectStart;
+            _lastSpurt = horse.HasEquipped(LastSpurt);
+            _tactician = horse.HasEquipped(Tactician);
+            var weatherSkill = SunnyWeathers.Contains(weather) ? SunChaser : RainyWeathers.Contains(weather) ? RainDancer : null;
+            if (weatherSkill is not null && horse.HasEquipped(weatherSkill))
+            {
+                _weatherBonus = WeatherBonus;
+                _switches.Add(SpeedUp(weatherSkill, on: true));
+            }
+
+            if (_startDash)
+            {
+                _switches.Add(SpeedUp(StartDash, on: true));
+            }
         }
 
         public Horse Horse { get; }
@@ -175,13 +235,58 @@ internal static class RaceEngine
 
         private bool Finished => FinishMs != long.MaxValue;
 
-        public void Sample(float time) => Steps.Add(new RunStep(MathF.Round(time * 1000), Speed, Distance));
+        public void Sample(float time) => Steps.Add(new RunStep(MathF.Round(time * 1000), Speed, Distance, TakeSwitches()));
+
+        /// <summary>The effects switched since the last sample, written once into the next one.</summary>
+        private string TakeSwitches()
+        {
+            if (_switches.Count == 0)
+            {
+                return "";
+            }
+
+            var text = JsonSerializer.Serialize(_switches.Select(effect => new { effName = effect.Name, vfxId = effect.VfxIds, status = effect.On }));
+            _switches.Clear();
+            return text;
+        }
+
+        /// <summary>Switches the skills that act at this moment of the run on and off, and gives the speed they add.</summary>
+        private float SkillBonus(float time)
+        {
+            var bonus = _weatherBonus;
+            if (_startDash && !_startDashOver)
+            {
+                if (time < StartDashSeconds)
+                {
+                    bonus += StartDashBonus;
+                }
+                else
+                {
+                    _startDashOver = true;
+                    _switches.Add(SpeedUp(StartDash, on: false));
+                }
+            }
+
+            if (_lastSpurt && !_inLastSpurt && Distance >= _metres - LastSpurtMetres)
+            {
+                _inLastSpurt = true;
+                _switches.Add(SpeedUp(LastSpurt, on: true));
+            }
+
+            if (_tactician && !_sprinting && Distance >= _spurtFrom)
+            {
+                _sprinting = true;
+                _switches.Add(SpeedUp(Tactician, on: true));
+            }
+
+            return bonus + (_inLastSpurt ? LastSpurtBonus : 0) + (_sprinting ? TacticianBonus : 0);
+        }
 
         public void Move(float time, float dt, List<Runner> order, Random dice)
         {
             // A slow wander of form, so that places change without any horse lurching.
             _form = Math.Clamp(_form + (dice.NextSingle() - 0.5f) * 0.012f, -0.025f, 0.025f);
-            var target = Finished ? Speed * 0.9f : Target(time) * (1 + _form);
+            var target = Finished ? Speed * 0.9f : Target(time) * (1 + _form + SkillBonus(time));
             target = HeldUp(target, order, dice);
 
             var change = Math.Clamp(target - Speed, -MaxDeceleration * dt, MaxAcceleration * dt);
@@ -201,7 +306,10 @@ internal static class RaceEngine
                     var finish = (time + seconds) * 1000;
                     FinishMs = (long)MathF.Round(finish);
                     FinishSpeed = before + rate * seconds;
-                    Steps.Add(new RunStep(finish, FinishSpeed, _metres));
+                    // The skills that quicken a horse to the line end with its run.
+                    _switches.AddRange(new[] { (LastSpurt, _inLastSpurt), (Tactician, _sprinting) }
+                        .Where(skill => skill.Item2).Select(skill => SpeedUp(skill.Item1, on: false)));
+                    Steps.Add(new RunStep(finish, FinishSpeed, _metres, TakeSwitches()));
                     Distance += run;
                     return;
                 }
