@@ -38,6 +38,7 @@ public sealed class HorseInfoHandle : ADetailCard
     /// <param name="opened">Runs once the card has been filled and is opening.</param>
     public void Load(int horseId, Action? opened = null) => ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId))
         .WithoutRetry()
+        .UnreadableAsLost()
         .Send<HorseDetailData>(detail =>
         {
             Open(detail);

@@ -49,8 +49,17 @@ public sealed partial class StableHorseInForPanel
         TexturesManager.SetImage(tabStableUIHandle.imageTrainerAvatar, $"{horseInfo.trainer.code}_avatar");
     }
 
-    public void GetCurrHorse() =>
-        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect().Send<CureHorseData>(OnGetCureHorse);
+    public void GetCurrHorse() => FetchCureList(this, OnGetCureHorse);
+
+    /// <summary>Asks for the cure list. A refusal is told, and the stable then goes on with the list it carried, or an empty one.</summary>
+    public static void FetchCureList(Component owner, Action<CureHorseData> handle) =>
+        ServerCall.For(owner, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect()
+            .OnRefused<CureHorseData>((reply, cure) =>
+            {
+                UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message);
+                handle(cure ?? new());
+            })
+            .Send(handle);
 
     public void OnGetCureHorse(CureHorseData cure)
     {

@@ -56,8 +56,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         CallGetCureSkipCalendar();
     }
 
-    public void CallGetCureSkipCalendar() =>
-        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect().Send<CureHorseData>(OnGetCureHorse);
+    public void CallGetCureSkipCalendar() => StableHorseInForPanel.FetchCureList(this, OnGetCureHorse);
 
     public void OnGetCureHorse(CureHorseData cure)
     {
@@ -138,7 +137,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         if (Horses.GetCurrentHorseInfo() is not { } horse)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry()
+        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry().UnreadableAsLost()
             .OnFailure(AllowDragging)
             .Send<HorseDetailData>(OnReceiveCardInfo);
     }

@@ -23,8 +23,7 @@ public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirm
     public void OnUnlockButtonClicked()
     {
         UI_Close();
-        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().WithoutReconnect().OnRefused(OnRefused)
-            .Send(OnUnlocked);
+        ServerCall.For(this, GameCenter.Instance.PostUpdateCapacity).Uncovered().OnFailureKey(OnRefused).Send(OnUnlocked);
     }
 
     public void OnCancelButtonClicked() => UI_Close();
@@ -49,10 +48,11 @@ public sealed class UnlockRoomConfirmPopup : AWindowController<UnlockRoomConfirm
         UIManager.Instance.ShowMessagePopup(useLocalize: true, "MENU_UNLOCK_SUCCESS_MESSAGE");
     }
 
-    private static void OnRefused(BaseServerResultDataModel reply)
+    // A lost connection is told like a refusal: the stall may still be bought with points.
+    private static void OnRefused(string key)
     {
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Canlendar;
-        UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, OnFailedUnlockRoom);
+        UIManager.Instance.ShowMessagePopup(useLocalize: true, key, OnFailedUnlockRoom);
     }
 }
 
