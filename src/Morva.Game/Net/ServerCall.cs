@@ -364,12 +364,13 @@ public sealed class ServerCall : IRequestWatcher
 
     private void Report(ErrorCode code, BaseServerResultDataModel? reply, string? text)
     {
-        bool lost = (code != ErrorCode.Successed && !(tellsTimeouts && text == FailureKey.Timeout))
+        bool toldTimeout = code != ErrorCode.Successed && tellsTimeouts && text == FailureKey.Timeout;
+        bool lost = (code != ErrorCode.Successed && !toldTimeout)
             || refusalIsLost || (unreadableIsLost && !IsRefusal(reply));
         if (lost && offersReconnect)
             UIManager.Instance.ShowReconnectPopup(OnReconnected);
-        else
-            UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame, KeyOf(code, reply, text));
+        else // a told time-out is the game's own text, whatever the screen does with the server's
+            UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame || toldTimeout, KeyOf(code, reply, text));
     }
 
     /// <summary>What a failure says: the refusal's message, or else the transport's failure text.</summary>

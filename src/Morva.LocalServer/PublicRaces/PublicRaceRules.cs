@@ -35,5 +35,8 @@ internal sealed record PublicRaceRules(
 
 internal sealed record CourseChoice(string Course, string Surface, int Metres);
 
-/// <summary>Who may enter the race of a slot of the cycle: one class only, or sires (true) or mares (false) only.</summary>
-internal sealed record RaceCondition(long Slot, int? ClassId = null, bool? Gender = null);
+/// <summary>
+/// Who may enter the race of a slot of the cycle: one class only, or sires (true) or mares (false) only. A race for a class
+/// that few horses hold has fewer places than the rest.
+/// </summary>
+internal sealed record RaceCondition(long Slot, int? ClassId = null, bool? Gender = null, int? MaxRunners = null);

@@ -85,7 +85,7 @@ internal static class PublicRaceSchedule
             Gender = condition.Gender,
             Fee = Rules.Fee,
             MinRunners = Rules.MinRunners,
-            MaxRunners = Rules.MaxRunners,
+            MaxRunners = condition.MaxRunners ?? Rules.MaxRunners,
             SystemFeePercent = Rules.SystemFeePercent,
             OpenAt = openAt,
             CloseAt = closeAt,

@@ -269,6 +269,8 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("shared", 0, "", null, true, "")]
     [InlineData("timeout told", 408, "", "key:request_timeout", false, "")]
     [InlineData("timeout told", 0, "", null, true, "")]
+    [InlineData("as it came, timeout told", 408, "", "key:request_timeout", false, "")]
+    [InlineData("as it came, timeout told", 200, """{"status":406,"message":"private_race_name_is_taken"}""", "private_race_name_is_taken", false, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
     {
         rig.Answer(body, status);
@@ -281,6 +283,7 @@ public sealed class ServerCallTests : IDisposable
             "key" => call.OnFailureKey(heard.Add),
             "as replied" => call.OnFailureAsReplied(heard.Add),
             "timeout told" => call.TimeoutTold(),
+            "as it came, timeout told" => call.TextAsItCame().TimeoutTold(),
             _ => call,
         };
 

@@ -33,6 +33,10 @@ public static partial class WayHome
         throw new StepFailedException($"There is no way back to the main menu. Last tried: {string.Join(", ", trail.TakeLast(12))}.");
     }
 
+    private const string FoalNaming = "the foal's name";
+
+    private static readonly string[] FoalNames = ["Paper Lantern", "Silver Kite", "Morning Tide", "Amber Field", "Quiet Harbour", "Velvet Comet"];
+
     [Step("fill-login", "type the prepared account into the login window and connect, whatever comes of it")]
     public static void FillLogin(DrivenGame game)
     {
@@ -53,12 +57,15 @@ public static partial class WayHome
             return "the login";
         }
 
-        // A foal left unnamed has no way out but a name.
+        // A foal left unnamed has no way out but a name. A stable takes each name once, so a name that a foal before took gives
+        // way to the next.
         if (ScreenState.FrontWindow == nameof(ScreenIds.BreedingNewMemberWindow) && TryClick(game, "FoalName"))
         {
-            InputSteps.Replace(game, "Paper Lantern");
+            int named = tries.GetValueOrDefault(FoalNaming);
+            tries[FoalNaming] = named + 1;
+            InputSteps.Replace(game, FoalNames[named % FoalNames.Length]);
             TryClick(game, "OK");
-            return "the foal's name";
+            return FoalNaming;
         }
 
         string here = $"{Scenes.ActiveName} {ScreenState.FrontWindow} ";

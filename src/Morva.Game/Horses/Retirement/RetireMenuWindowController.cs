@@ -76,7 +76,7 @@ public sealed class RetireMenuWindowController : AWindowController
             });
         }
 
-        UserGuides.OpenIfUnread(this, "retire");
+        UserGuides.OpenIfUnread(this, "retire", textAsItCame: true);
     }
 
     private static void RefreshPoints() => Scenes.Find<UITopBarHandle>()?.UpdatePoint();

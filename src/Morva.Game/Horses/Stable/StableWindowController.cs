@@ -126,7 +126,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         }
 
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
-        UserGuides.Fetch(this, OnGetUserGuideCure);
+        UserGuides.Fetch(this, OnGetUserGuideCure, textAsItCame: true);
     }
 
     public void OnGetUserGuide() => UserGuides.OpenFirstUnread("stable");
@@ -181,7 +181,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         Listen(Signals.Get<BuyCalendarSignal>(), OnSkipCalendar);
         Listen(Signals.Get<SwitchHorseSkillSignal>(), ShowNewSkillPopup);
         Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchNames);
-        UserGuides.Fetch(this, OnGetUserGuide);
+        UserGuides.Fetch(this, OnGetUserGuide, textAsItCame: true);
         CallGetCureSkipCalendar();
     }
 

@@ -42,6 +42,7 @@ public sealed class BottomBarUIHandle : Component
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
         ServerCall.For(this, GameCenter.Instance.GetUserGuides)
             .TextAsItCame()
+            .UnreadableAsLost()
             .OnFailure(() => ShowTutorialLayer(false))
             .ThenOnReconnect(() =>
             {

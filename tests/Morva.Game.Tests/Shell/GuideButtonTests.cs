@@ -1,0 +1,31 @@
+using Morva.Engine;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Shell;
+
+public sealed class GuideButtonTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    // The foot bar's Guide: a refusal is told by its text as it came; a lost connection, a time-out and a reply that cannot be
+    // read are all "network_error" to the guides' handler, and offer to reconnect.
+    [Theory]
+    [InlineData(408, "", null, true)]
+    [InlineData(200, """{"status":406,"message":"user_not_found"}""", "user_not_found", false)]
+    [InlineData(200, "<html>", null, true)]
+    [InlineData(0, "", null, true)]
+    public void The_guide_button_tells_a_failure_as_its_bar_does(int status, string body, string? told, bool reconnects)
+    {
+        _rig.Reply = _ => status == 0 ? HttpReply.None("Connection reset") : new HttpReply(status, body);
+        var bar = Scenes.Add(new BottomBarUIHandle());
+
+        bar.OnBtnUserGuide();
+        _rig.Settle();
+
+        Assert.Equal((told, reconnects), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+}
