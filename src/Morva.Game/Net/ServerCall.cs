@@ -37,6 +37,8 @@ public sealed class ServerCall : IRequestWatcher
     private bool judgesByMessage;
     private bool tellsTimeouts;
     private bool insists;
+    private bool hearsServerErrors;
+    private bool failsAsNetwork;
     private int uselessReplies;
     private bool isOpen;
     private string replyText = "";
@@ -145,6 +147,17 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Hands the screen, in place of any popup, what a request's own reply handler would: a refusal's message, and
+    /// "network_error" for a lost connection, a time-out, a server error or a reply that cannot be read.
+    /// </summary>
+    public ServerCall OnFailureAsReplied(Action<string> handle)
+    {
+        hearsServerErrors = true;
+        failsAsNetwork = true;
+        return OnFailureKey(handle);
+    }
+
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
     public ServerCall WithoutReconnect()
     {
@@ -231,7 +244,7 @@ public sealed class ServerCall : IRequestWatcher
         return true;
     });
 
-    bool IRequestWatcher.HandlesServerErrors => insists;
+    bool IRequestWatcher.HandlesServerErrors => insists || hearsServerErrors;
 
     // Every attempt is the same request to the server, which carries it out once.
     string IRequestWatcher.RequestKey => requestKey;
@@ -363,7 +376,7 @@ public sealed class ServerCall : IRequestWatcher
     /// <summary>What a failure says: the refusal's message, or else the transport's failure text.</summary>
     private string KeyOf(ErrorCode code, BaseServerResultDataModel? reply, string? text) =>
         reply is { message.Length: > 0 } && IsRefusal(reply) ? reply.message
-        : code != ErrorCode.Successed && !string.IsNullOrEmpty(text) ? text
+        : code != ErrorCode.Successed && !failsAsNetwork && !string.IsNullOrEmpty(text) ? text
         : FailureKey.Network;
 
     private bool Succeeded(BaseServerResultDataModel reply) => judgesByMessage ? reply.message == Success : reply.IsSuccess;

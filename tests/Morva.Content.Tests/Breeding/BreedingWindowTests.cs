@@ -12,6 +12,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
+    private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
     private int _idRequests;
 
     public BreedingWindowTests() => _loop = ScreenLoop.Start(this);
@@ -44,6 +45,31 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         }
     }
 
+    // The stall check tells its refusals apart: a refusal is told, any other answer leaves Breed to be pressed again, and a
+    // lost connection offers to reconnect. A stall to buy is played through in the full stable's journey.
+    [Theory]
+    [InlineData(200, 406, "told")]
+    [InlineData(200, 400, "")]
+    [InlineData(200, -1, "")]
+    [InlineData(0, 0, "reconnect")]
+    public void The_stall_check_tells_its_refusals_apart(int httpStatus, int status, string expected)
+    {
+        _stall = status == -1 ? new(httpStatus, "<html>") : new(httpStatus, $$$"""{"status":{{{status}}},"message":"why","data":{"cost":30,"currency_code":"FGP"}}""");
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+        var frame = UIManager.Instance.UIFrame;
+
+        window.CheckStall();
+        _loop.RunFor(1);
+
+        string shown = frame.IsWindowsOpen(ScreenIds.ReconnectPopup) ? "reconnect"
+            : frame.IsWindowsOpen(ScreenIds.MessagePopup) ? "told"
+            : "";
+        Assert.Equal(expected, shown);
+        Assert.False(frame.IsWindowsOpen(ScreenIds.WaittingPopup));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards")
@@ -51,6 +77,9 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             _idRequests++;
             return Task.FromResult(_ids.Status == 0 ? HttpReply.None("unreachable") : _ids);
         }
+
+        if (new Uri(request.Url).AbsolutePath == "/api/v1/stables/check-available")
+            return Task.FromResult(_stall.Status == 0 ? HttpReply.None("unreachable") : _stall);
 
         return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
     }

@@ -271,19 +271,4 @@ public sealed class ReplyTests : IDisposable
         Assert.Equal(runsOnceAnswered, ran);
         Assert.False(rig.IsOfferingReconnect);
     }
-
-    [Theory]
-    [InlineData(200, true, "", null)]
-    [InlineData(402, false, "why", "30")]
-    [InlineData(406, false, "why", null)]
-    [InlineData(400, false, "", null)]
-    public void The_stall_check_tells_its_refusals_apart(int status, bool ok, string text, string? cost)
-    {
-        rig.Answer($$$"""{"status":{{{status}}},"message":"why","data":{"cost":30}}""");
-        (bool, string?, string?, int)? heard = null;
-
-        rig.Sent(() => Center.GetCheckAvailableBreeding((a, _, b, data, c) => heard = (a, b, data?["cost"]?.ToString(), c)));
-
-        Assert.Equal((ok, text, cost, status), heard);
-    }
 }

@@ -258,6 +258,13 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("key", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "horse_is_retired")]
     [InlineData("key", 408, "", null, false, "request_timeout")]
     [InlineData("key", 200, "<html>", null, false, "network_error")]
+    [InlineData("as replied", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "horse_is_retired")]
+    [InlineData("as replied", 200, """{"status":406}""", null, false, "network_error")]
+    [InlineData("as replied", 0, "", null, false, "network_error")]
+    [InlineData("as replied", 408, "", null, false, "network_error")]
+    [InlineData("as replied", 500, "", null, false, "network_error")]
+    [InlineData("as replied", 200, "<html>", null, false, "network_error")]
+    [InlineData("as replied", 200, """{"status":200,"data":{}}""", null, false, "network_error")]
     [InlineData("shared", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
     [InlineData("shared", 0, "", null, true, "")]
     [InlineData("timeout told", 408, "", "key:request_timeout", false, "")]
@@ -274,6 +281,7 @@ public sealed class ServerCallTests : IDisposable
             "as it came, reconnecting" => call.TextAsItCame(),
             "silence" => call.Quiet(),
             "key" => call.OnFailureKey(heard.Add),
+            "as replied" => call.OnFailureAsReplied(heard.Add),
             "timeout told" => call.TimeoutTold(),
             "as it came, timeout told" => call.TextAsItCame().TimeoutTold(),
             _ => call,

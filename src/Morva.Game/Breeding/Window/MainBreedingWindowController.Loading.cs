@@ -188,21 +188,14 @@ public sealed partial class MainBreedingWindowController
 
     private void RefreshBreedButton() => breedBtn.Interactable = CanBreed();
 
-    private void Register()
-    {
-        UI.ShowWaiting();
-        // The window is hidden by now, so a server error must come back here too, or nothing would lead on from it.
-        WebRequestManager.Instance.HearingServerErrors(() => Center.PostCardBreeding(mareId, sireId)((ok, _, text) =>
-        {
-            if (!this.IsAlive())
-                return;
-
-            Center.User.NewBreedingInterruptHorseData = null;
-            UI.HideWaiting();
-            if (ok && Center.User.NewBreedingHorseInfo is JsonObject)
+    // The window is hidden by now, so every failure must come back here too, or nothing would lead on from it.
+    private void Register() =>
+        ServerCall.For(this, Center.PostCardBreeding(mareId, sireId))
+            .OnFailure(() => Center.User.NewBreedingInterruptHorseData = null)
+            .OnFailureAsReplied(key => UI.ShowMessagePopup(key, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true))
+            .Send<JsonObject>(_ =>
+            {
+                Center.User.NewBreedingInterruptHorseData = null;
                 UI.UIFrame.OpenWindow(WindowKeys.BreedingNewMemberWindow);
-            else
-                UI.ShowMessagePopup(string.IsNullOrEmpty(text) ? FailureKey.Network : text, () => GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu), useLocalize: true);
-        }));
-    }
+            });
 }

@@ -146,20 +146,19 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     public void OnBreedButtonClicked()
     {
         // Breeding needs both cards' details and the preview of this very pair; until they are in, Breed stays as it is.
-        if (isDoBreed || !CanBreed())
-            return;
-
-        Center.GetCheckAvailableBreeding((ok, _, message, data, status) =>
-        {
-            if (!this.IsAlive())
-                return;
-
-            if (message == FailureKey.Network)
-                UI.ShowReconnectPopup();
-            else
-                DoBreed(ok, message ?? "", data, status);
-        });
+        if (!isDoBreed && CanBreed())
+            CheckStall();
     }
+
+    /// <summary>
+    /// Asks whether a stall is free, with nothing covering the window. A lost connection offers to reconnect without asking
+    /// again; a reply that cannot be read changes nothing, so Breed can be pressed again.
+    /// </summary>
+    public void CheckStall() =>
+        ServerCall.For(this, Center.GetCheckAvailableBreeding()).Uncovered().WithoutRetry()
+            .OnUnreadable(() => { })
+            .OnRefused<JsonObject>((reply, data) => DoBreed(false, reply.message, data, reply.status))
+            .Send(() => DoBreed(true, "", null, ReplyStatus.Success));
 
     public void DoBreed(bool success, string message, JsonNode? data, int status)
     {

@@ -116,21 +116,18 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
                     return;
                 }
 
-                HearingServerErrors(() => GameCenter.Instance.PutChargePoint(amount, kind.ToString())((succeeded, _, reply) =>
-                {
-                    Finish();
-                    if (!this.IsAlive())
-                        return;
-
-                    if (succeeded)
+                ServerCall.For(this, GameCenter.Instance.PutChargePoint(amount, kind.ToString()))
+                    .OnFailure(Finish)
+                    .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(true, key))
+                    .Send(() =>
+                    {
+                        Finish();
                         _popup.Show(Balance(PointType.FGP), Balance(PointType.RGP), Balance(PointType.WGP), () =>
                         {
                             RefreshBoard();
                             ResetBoard();
                         });
-                    else
-                        UIManager.Instance.ShowMessagePopup(true, reply ?? FailureKey.Network);
-                }));
+                    });
             }));
         }));
     }

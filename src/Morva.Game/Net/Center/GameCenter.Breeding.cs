@@ -10,9 +10,6 @@ public sealed partial class GameCenter
     private const int DamGender = 0;
     private const int SireGender = 1;
 
-    /// <summary>Receives the stall check: for status 402 the data holds the price of a stall. The status is -1 when there is none.</summary>
-    public delegate void StallCheckCallback(bool ok, ErrorCode code, string? text, JsonNode? data, int status);
-
     /// <summary>Fetches the ids of the cards that can breed. Both genders always come back.</summary>
     public ServerRequest GetAllBreedCardId(int gender) => callback =>
         Bearer(GET, API.GetUserCardIds).Send(HandleGetAllCardBreedingIds(callback));
@@ -38,8 +35,9 @@ public sealed partial class GameCenter
     public ServerRequest NewGetComputeBreeding(int damCardId, int sireCardId) => callback =>
         Full(GET, API.GetComputeBreeding).With("damCardId", damCardId).With("sireCardId", sireCardId).Send(callback);
 
-    public void GetCheckAvailableBreeding(StallCheckCallback? callback) =>
-        Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send(HandleGetCheckAvailableBreeding(callback));
+    /// <summary>Checks for a free stall. A refusal with status 402 carries the price of one, and one with 406 says why not.</summary>
+    public ServerRequest GetCheckAvailableBreeding() => callback =>
+        Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send(callback);
 
     /// <summary>
     /// Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses. A success
@@ -82,22 +80,6 @@ public sealed partial class GameCenter
             User.ComputeDetailCard = reply;
             User.ComputedPair = (damCardId, sireCardId);
         });
-
-    /// <summary>Passes the server's message on only for a refusal (406) and for a stall to buy (402), with its price.</summary>
-    private static RequestCallback HandleGetCheckAvailableBreeding(StallCheckCallback? callback) => (ok, code, text) =>
-    {
-        if (!IsSuccess(ok, code))
-        {
-            callback?.Invoke(false, code, FailureKey.Network, null, NoStatus);
-            return;
-        }
-
-        var reply = ParseReceivedData(text);
-        var status = GetCodeFromJson(reply);
-        var message = status is ReplyStatus.PaymentRequired or ReplyStatus.Refused ? GetJsonMessage(reply) : "";
-        var price = status is ReplyStatus.PaymentRequired ? reply?["data"] : null;
-        callback?.Invoke(status is ReplyStatus.Success, code, message, price, status);
-    };
 
     private RequestCallback HandlePostCardBreeding(RequestCallback? callback) =>
         Replies.Envelope<ServerResultDataModel<JsonObject>>(callback, reply => User.NewBreedingHorseInfo = reply.data);
