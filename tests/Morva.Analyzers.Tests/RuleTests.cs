@@ -68,13 +68,13 @@ public class RuleTests
 
     private static List<string> Run(string code, string path, string exemptions = "")
     {
-        var trees = new[] { CSharpSyntaxTree.ParseText(Engine, path: "src/Morva.Engine/Color.cs"), CSharpSyntaxTree.ParseText(code, path: "/work/" + path) };
+        var trees = new[] { CSharpSyntaxTree.ParseText(Engine, path: "src/Morva.Engine/Color.cs"), CSharpSyntaxTree.ParseText(code, path: "/repo/" + path) };
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
             .Select(file => MetadataReference.CreateFromFile(file));
         var compilation = CSharpCompilation.Create("Probe", trees, references, new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary));
         Assert.Empty(compilation.GetDiagnostics().Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error));
 
-        var options = new AnalyzerOptions([new Text("/work/tools/Morva.Analyzers/Exemptions.txt", exemptions)]);
+        var options = new AnalyzerOptions([new Text("/repo/tools/Morva.Analyzers/Exemptions.txt", exemptions)]);
         var found = compilation.WithAnalyzers([new BlockingAnalyzer(), new ColourAnalyzer()], options)
             .GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
         return [.. found.Where(diagnostic => diagnostic.Location.SourceTree?.FilePath.EndsWith(path, StringComparison.Ordinal) == true)
