@@ -36,11 +36,12 @@ public sealed class StableFailureTests : IDisposable
         Assert.Equal((told, reconnects, false), (_rig.Shown, _rig.IsOfferingReconnect, _rig.IsWaiting));
     }
 
-    // A refused cure list is told, and the stall panel then goes on with what the refusal carried, as with a list.
+    // A refused cure list is told, and the stall panel then goes on with what the refusal carried, as with a list, or with
+    // the last list when it carried none.
     [Theory]
     [InlineData("""{"status":200,"message":"success","data":{"horse_cure":[{"id":9}]}}""", null, "9")]
     [InlineData("""{"status":406,"message":"cure_closed","data":{"horse_cure":[{"id":9}]}}""", "key:cure_closed", "9")]
-    [InlineData("""{"status":406,"message":"cure_closed"}""", "key:cure_closed", "")]
+    [InlineData("""{"status":406,"message":"cure_closed"}""", "key:cure_closed", "3")]
     [InlineData(Lost, "key:network_error", "3")]
     public void A_refused_cure_list_is_told_and_then_taken_in(string body, string? told, string cured)
     {

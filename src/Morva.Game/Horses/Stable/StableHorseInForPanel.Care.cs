@@ -51,13 +51,16 @@ public sealed partial class StableHorseInForPanel
 
     public void GetCurrHorse() => FetchCureList(this, OnGetCureHorse);
 
-    /// <summary>Asks for the cure list. A refusal is told, and the stable then goes on with the list it carried, or an empty one.</summary>
+    /// <summary>
+    /// Asks for the cure list. A refusal is told, and the stable then goes on with the list it carried, or else with the last
+    /// list: going on with none would show a curing horse as free to feed and train.
+    /// </summary>
     public static void FetchCureList(Component owner, Action<CureHorseData> handle) =>
         ServerCall.For(owner, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect()
             .OnRefused<CureHorseData>((reply, cure) =>
             {
                 UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message);
-                handle(cure ?? new());
+                handle(cure ?? HorsesManager.Instance.cureHorseData ?? new());
             })
             .Send(handle);
 
