@@ -42,8 +42,8 @@ public sealed class LateReplyTests : IHttpTransport, IDisposable
         Assert.Equal("Second", popup.horseNameText.Text);
     }
 
-    [Fact]
-    public void A_late_dam_detail_is_not_shown_over_the_dam_stepped_to_after_it()
+    /// <summary>Opens the breeding window, steps to the second dam while the first one's answers are still on their way, and waits them out.</summary>
+    private MainBreedingWindowController StepToTheSecondMareWhileTheFirstIsLate()
     {
         var tree = Scenes.Add(BreedingLayouts.Window());
         _loop.RunFor(0.1f);
@@ -53,6 +53,13 @@ public sealed class LateReplyTests : IHttpTransport, IDisposable
         _loop.RunFor(0.2f);
         window.OnChangeMareCardInfo(1);
         _loop.RunFor(LateSeconds * 2);
+        return window;
+    }
+
+    [Fact]
+    public void A_late_dam_detail_is_not_shown_over_the_dam_stepped_to_after_it()
+    {
+        var window = StepToTheSecondMareWhileTheFirstIsLate();
 
         Assert.Equal(21, window.mareId);
         Assert.Equal("Second", window.mareInfoPanel.textHorseName.Text);
@@ -61,14 +68,7 @@ public sealed class LateReplyTests : IHttpTransport, IDisposable
     [Fact]
     public void A_late_preview_is_not_shown_over_the_pair_stepped_to_after_it()
     {
-        var tree = Scenes.Add(BreedingLayouts.Window());
-        _loop.RunFor(0.1f);
-        var window = tree.Require<MainBreedingWindowController>();
-
-        window.LoadAllHorse();
-        _loop.RunFor(0.2f);
-        window.OnChangeMareCardInfo(1);
-        _loop.RunFor(LateSeconds * 2);
+        var window = StepToTheSecondMareWhileTheFirstIsLate();
 
         Assert.Equal("Second", window.m_perfectTypePanelHandle.titleBreed.Text);
         Assert.Equal((21, 10), GameCenter.Instance.User.ComputedPair);
