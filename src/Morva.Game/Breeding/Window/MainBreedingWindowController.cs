@@ -89,11 +89,17 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     // The pair whose preview was asked for last; an answer for another pair comes too late and is dropped.
     private (int Dam, int Sire) _previewAsked = (-1, -1);
     private bool _hasIds;
+    private string? _idsRefusal;
+    private readonly LatestRequest _mareDetails = new();
+    private readonly LatestRequest _sireDetails = new();
     private bool _isRegistering;
 
     private static UIManager UI => UIManager.Instance;
 
     private static GameCenter Center => GameCenter.Instance;
+
+    /// <summary>Whether a list of breeding cards ever came.</summary>
+    private static bool HasIds => Center.GameData.CardHorseIds.status == ReplyStatus.Success;
 
     private static CardBreeding? ChosenMare
     {
