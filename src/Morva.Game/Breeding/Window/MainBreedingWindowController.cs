@@ -59,9 +59,6 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     /// <summary>The card pictures that fly in the effect, in the order sire, dam.</summary>
     public required Image[] effectCards;
 
-    /// <summary>What the disabled look dims.</summary>
-    public required CanvasGroup previewGroup;
-
     public required Label m_textTitleTop;
 
     // The window's two looks, disabled and active; the layout may leave out any part of them.
@@ -261,7 +258,6 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     public void DisableInfoBreeding(bool disabled)
     {
-        previewGroup.Alpha = disabled ? 0.45f : 1;
         Look(m_BGDisable_I, disabled ? m_SpriteBGDisable : m_SpriteBGActive);
         Look(m_panelDeco_I, disabled ? m_decoDisable : m_decoActive);
         Look(m_panelTitle_I, disabled ? m_panelTitleDisable : m_panelTitleActive);
