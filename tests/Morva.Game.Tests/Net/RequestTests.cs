@@ -58,7 +58,7 @@ public sealed class RequestTests : IDisposable
         ["POST /horse/12/update-skill?skillCodes="] = () => Center.PostUpdateSkills(12, [])(null!),
         [$"POST /horse/12/update-skill?skillCodes=skill_001,{Encoded}"] =
             () => Center.PostUpdateSkills(12, ["skill_001", Nasty])(null!),
-        [$"PUT /horse/12?id=12&name={Encoded}"] = () => Center.PutHorseName(12, Nasty, null),
+        [$"PUT /horse/12?id=12&name={Encoded}"] = () => Center.PutHorseName(12, Nasty)(null!),
         [$"GET /horse/12/extra-data?data_name={Encoded}"] = () => Center.GetExtraData(Nasty, 12)(null!),
         [$"GET /training/week/computation?levelCode={Encoded}&typeCode=t&horseId=12"] =
             () => Center.GetComputeTraining(Nasty, "", "t")(null!),
