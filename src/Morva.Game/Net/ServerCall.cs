@@ -158,6 +158,16 @@ public sealed class ServerCall : IRequestWatcher
         return OnFailureKey(handle);
     }
 
+    /// <summary>
+    /// Hears a server error as a failure like the others, with its key, in place of the transport's popup: for a caller that
+    /// leads on from every failure itself.
+    /// </summary>
+    public ServerCall HearingServerErrors()
+    {
+        hearsServerErrors = true;
+        return this;
+    }
+
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
     public ServerCall WithoutReconnect()
     {
@@ -219,6 +229,9 @@ public sealed class ServerCall : IRequestWatcher
         onUnreadable = handle;
         return this;
     }
+
+    /// <summary>Like <see cref="OnUnreadable(Action)"/>, with the reply's text as it came: for a screen that keeps it as the reason.</summary>
+    public ServerCall OnUnreadable(Action<string> handle) => OnUnreadable(() => handle(replyText));
 
     /// <summary>Runs after every attempt that did not succeed, even one that the transport answered itself. Undo things here.</summary>
     public ServerCall OnFailure(Action undo)
