@@ -15,7 +15,7 @@ public sealed class RequestTests : IDisposable
     private static readonly Dictionary<string, Action> Calls = new()
     {
         ["GET /system/check/installer-version?current_version=1.2.0&bundle_version_code=7"] =
-            () => Center.CheckUpdate("1.2.0", 7, null),
+            () => Center.CheckUpdate("1.2.0", 7)(null!),
         ["POST /user/login-bonus?daily=True&weekly=True"] = () => Center.PostLoginBonus(["daily", "weekly"])(null!),
         ["POST /user/login-bonus"] = () => Center.PostLoginBonus([])(null!),
         ["POST /user/guide/7?is-completed=True"] = () => Center.GetCompleteUserGuides(7, true)(null!),
@@ -142,7 +142,7 @@ public sealed class RequestTests : IDisposable
 
         Assert.Equal("Bearer T", rig.Sent(() => Center.GetHouseHorse(null)).Headers["Authorization"]);
         Assert.Equal("Bearer T", rig.Sent(() => Private.GetQuickSettings(null)).Headers["Authorization"]);
-        Assert.Equal(["Idempotency-Key"], rig.Sent(() => Center.CheckUpdate("1", 1, null)).Headers.Keys);
+        Assert.Equal(["Idempotency-Key"], rig.Sent(() => Center.CheckUpdate("1", 1)(null!)).Headers.Keys);
         Assert.DoesNotContain("Authorization", rig.Sent(() => Center.GetGameToken(null)).Headers.Keys);
     }
 

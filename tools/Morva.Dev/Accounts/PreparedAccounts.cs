@@ -104,8 +104,9 @@ public static class PreparedAccounts
         ["unnamed-foal-ja"] = Settled with { Horses = [Novice, UnnamedFoal], ReadsJapanese = true },
     };
 
-    /// <summary>A foal that breeding registered but that was never named, as the server lists it.</summary>
-    private static HorseRecipe UnnamedFoal => Pony with { Name = new LocalText("NULL", "NULL"), AgeYears = 0, AgeWeeks = 0 };
+    /// <summary>A foal of the pony and the novice that breeding registered but that was never named, as the server lists it.</summary>
+    private static HorseRecipe UnnamedFoal =>
+        ServerAdmin.Foal(Pony with { Potential = 780 }, Novice with { Potential = 720 }, seed: 6);
 
     /// <summary>Two sires and two dams to breed, and a card of the player's own whose breedings have run out.</summary>
     private static PlayerSetup Breeder => Settled with

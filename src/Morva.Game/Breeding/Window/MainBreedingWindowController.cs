@@ -301,7 +301,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         Listen(Signals.Get<LanguageChangeSignal>(), ShowDetails);
     }
 
-    protected override void Start() => UserGuides.Fetch(this, OnGetUserGuide, textAsItCame: true);
+    protected override void Start() => UserGuides.Ask(this).TextAsItCame().Send(OnGetUserGuide);
 
     /// <summary>The breeding guide, once the player's guides have come, unless it is completed.</summary>
     public void OnGetUserGuide() => UserGuides.OpenFirstUnread("breeding");
