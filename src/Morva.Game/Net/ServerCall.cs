@@ -379,8 +379,9 @@ public sealed class ServerCall : IRequestWatcher
     private void Report(ErrorCode code, BaseServerResultDataModel? reply, string? text)
     {
         bool toldTimeout = code != ErrorCode.Successed && tellsTimeouts && text == FailureKey.Timeout;
+        // A reply that cannot be read came, so a told time-out, which brought none, is never taken for one.
         bool lost = (code != ErrorCode.Successed && !toldTimeout)
-            || refusalIsLost || (unreadableIsLost && !IsRefusal(reply));
+            || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));
         if (lost && offersReconnect)
             UIManager.Instance.ShowReconnectPopup(OnReconnected);
         else // a told time-out is the game's own text, whatever the screen does with the server's
