@@ -161,7 +161,7 @@ public sealed partial class RacePublicWindownController : AWindowController
         ReplaySlowmoManager.Instance.StopSlowmoTimescale();
         Time.Scale = 1;
         Race.Skip();
-        Race.CheckServerReconnetion(() =>
+        ServerCall.OnceReachable(this, () =>
         {
             var watched = RaceStoryManager.Instance.lastRacePublic;
             watched?.isFinishLive = true;
@@ -175,7 +175,7 @@ public sealed partial class RacePublicWindownController : AWindowController
     {
         UI_Close();
         Signals.Get<OnExitPublicRace>().Dispatch();
-        Race.CheckServerReconnetion(() =>
+        ServerCall.OnceReachable(this, () =>
         {
             TabListRace.isBackToReplayResult = TabListRace.isBackToReplayLeaderboard = false;
             HorseRaceStoryDataManager.Required.IsPublicRaceLive = false;
