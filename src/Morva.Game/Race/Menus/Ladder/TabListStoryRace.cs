@@ -121,7 +121,7 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
 
     public object? GetDataAt(int index) => GetRecordAt(index);
 
-    public int GetDataPrivateAt(int index) => throw new NotSupportedException("The ladder lists no private races.");
+    public object? GetDataPrivateAt(int index) => throw new NotSupportedException("The ladder lists no private races.");
 
     public void OnHorseChange()
     {
