@@ -60,6 +60,15 @@ public sealed class ServerCall : IRequestWatcher
         Tween.Delay(seconds, () => Cover(false));
     }
 
+    /// <summary>
+    /// Runs <paramref name="then"/> once the server answers its health check, behind the waiting popup. Whatever keeps the
+    /// answer from coming offers to reconnect, and checks again once reconnected.
+    /// </summary>
+    public static void OnceReachable(Component owner, Action then) =>
+        For(owner, GameCenter.Instance.CheckConnection)
+            .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(() => OnceReachable(owner, then)))
+            .Send(then);
+
     private static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
 
     /// <summary>Leaves the screen usable while the request is under way.</summary>

@@ -322,6 +322,27 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // Leaving a race waits for the server: whatever keeps its health check from answering offers to reconnect and checks again.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>")]
+    public void A_step_that_waits_for_the_server_checks_again_after_each_reconnect_and_goes_on_once(int status, string body)
+    {
+        int sent = 0;
+        rig.Reply = _ => ++sent <= 2 ? new HttpReply(status, body) : new HttpReply(200, """{"status":200,"message":"success"}""");
+
+        ServerCall.OnceReachable(screen, () => heard.Add("on"));
+        rig.Settle();
+        rig.Reconnect();
+        Assert.Empty(heard);
+        rig.Reconnect();
+
+        Assert.Equal(["on"], heard);
+        Assert.Equal(3, sent);
+        Assert.False(rig.IsOfferingReconnect || rig.IsWaiting);
+    }
+
     [Fact]
     public void A_screen_that_has_gone_hears_nothing()
     {
