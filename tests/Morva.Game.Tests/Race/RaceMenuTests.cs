@@ -572,6 +572,7 @@ public sealed class RaceMenuTests
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        rig.AnswerData("[]");
         var lobby = Scenes.Add(LobbyLayout.Story()).Require<StoryRaceMenuWindowController>();
         rig.Settle();
 

@@ -12,7 +12,7 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         Row.detech = false;
         horseSkill.Show();
-        UserGuides.Fetch(this, OnGetSkillUserGuide, textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(OnGetSkillUserGuide);
     }
 
     public void OnGetSkillUserGuide() => UserGuides.OpenFirstUnread("skill_and_char");
