@@ -683,6 +683,7 @@ public sealed class RaceMenuTests
         Assert.Single(asked, path => path.EndsWith("/claimed-rewards", StringComparison.Ordinal));
         Assert.Equal(told, badges > 0);
         Assert.Null(rig.Message);
+        Assert.Equal((false, LocalizationManager.GetText("RP_CLAIMED")), (rows[0].newMark.ActiveSelf, rows[0].textState.Text));
     }
 
     [Fact]
