@@ -14,7 +14,8 @@ public sealed class ServerCall : IRequestWatcher
     private const int MostUselessReplies = 3;
     private const int ServerErrorStatus = 500;
     private const int NoAnswerStatus = 0;
-    private const string Success = "success";
+    /// <summary>The message of an accepted reply.</summary>
+    public const string Success = "success";
 
     private readonly Component owner;
     private readonly ServerRequest request;

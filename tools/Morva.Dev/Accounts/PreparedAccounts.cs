@@ -99,6 +99,7 @@ public static class PreparedAccounts
         ["breeder"] = Breeder,
         ["breeder-ja"] = Breeder with { ReadsJapanese = true },
         ["breeder-full"] = Breeder with { Stalls = 1 },
+        ["sires-only"] = Breeder with { Cards = ["g_s_001", "g_s_025"], RaisedCards = [] },
         ["unnamed-foal"] = Settled with { Horses = [Novice, UnnamedFoal] },
         ["unnamed-foal-ja"] = Settled with { Horses = [Novice, UnnamedFoal], ReadsJapanese = true },
     };

@@ -119,9 +119,9 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         GameSceneManager.Instance.ReloadScene();
     }
 
-    public void OnGetInventoryUserGuide() => UserGuides.OpenIfUnread(this, "item_box", textAsItCame: true);
+    public void OnGetInventoryUserGuide() => UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("item_box"));
 
-    public void OnGetCardCollectionUserGuide() => UserGuides.OpenIfUnread(this, "card_collection", textAsItCame: true);
+    public void OnGetCardCollectionUserGuide() => UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("card_collection"));
 
     public void OnReceiveItemFilterData(FeedingItemFilter lists)
     {

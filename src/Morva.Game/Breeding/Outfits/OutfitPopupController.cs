@@ -223,8 +223,10 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if (CurrentHorse is not { } horse)
             return;
 
+        // After a lost answer the player is asked to confirm again rather than have the purchase sent again unseen.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id)).HeardFirstBy(Replies.LoggingLost("OnPostOutfitBuy network")))
             .UnreadableAsLost()
+            .ThenOnReconnect(OnButtonBuy)
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
             {
@@ -363,6 +365,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableAsLost()
+            .ThenOnReconnect(OnButtonEquip)
             .Send<OutfitDataSub[]>(worn =>
             {
                 Cache.horseItems = worn;

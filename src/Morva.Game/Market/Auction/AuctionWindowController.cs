@@ -167,7 +167,7 @@ public sealed class AuctionWindowController : AWindowController
         if (GameCenter.Instance.GameData.AuctionTabSelect is SaleTab or RentTab)
             lists?.ShowTab(GameCenter.Instance.GameData.AuctionTabSelect);
 
-        UserGuides.OpenIfUnread(this, "market", textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("market"));
     }
 
     private static void OnClose() => GameSceneManager.Instance.GoBackScene();

@@ -67,7 +67,7 @@ public sealed partial class GameCenter
             });
     }
 
-    public void CheckUpdate(string version, int buildNumber, RequestCallback? callback) =>
+    public ServerRequest CheckUpdate(string version, int buildNumber) => callback =>
         new GameRequest(GET, API.GetCheckUpdate, headers: null).With("current_version", version).With("bundle_version_code", buildNumber)
             .Send(callback);
 

@@ -123,13 +123,13 @@ public sealed partial class RacePitchManager
         Frame.OpenWindow(WindowKeys.GoalFinishWindow);
     }
 
-    private void CheckConnectionHealth() =>
-        Invoke(() => WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection(OnHealthChecked)), 1);
+    private void CheckConnectionHealth() => Invoke(() =>
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).Uncovered()
+            .OnFailureAsReplied(_ => OnHealthFailed())
+            .Send(), 1);
 
-    private void OnHealthChecked(bool ok, ErrorCode code, string? text)
+    private void OnHealthFailed()
     {
-        if (ok || !this.IsAlive())
-            return;
         Signals.Get<PausedRacingSignal>().Dispatch();
         UIManager.Instance.ShowReconnectPopup(CheckConnectionHealth);
     }

@@ -44,23 +44,10 @@ public sealed class RankingResultWindowController : AWindowController<RankingRes
         CheckResultServerConnection(() => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));
 
     /// <summary>Goes on once the server answers, behind the waiting popup and as many reconnect popups as it takes.</summary>
-    private void CheckResultServerConnection(Action continuation)
-    {
-        UIManager.Instance.ShowWaiting();
-        WebRequestManager.Instance.HearingServerErrors(() =>
-            GameCenter.Instance.CheckConnection((ok, code, message) => OnCheckConnectionDone(ok, code, message, continuation)));
-    }
-
-    private void OnCheckConnectionDone(bool ok, ErrorCode code, string? message, Action continuation)
-    {
-        if (!this.IsAlive())
-            return;
-        UIManager.Instance.HideWaiting();
-        if (ok && code == ErrorCode.Successed)
-            continuation();
-        else
-            UIManager.Instance.ShowReconnectPopup(() => CheckResultServerConnection(continuation));
-    }
+    private void CheckResultServerConnection(Action continuation) =>
+        ServerCall.For(this, GameCenter.Instance.CheckConnection)
+            .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(() => CheckResultServerConnection(continuation)))
+            .Send(continuation);
 
     private void AddRecord(RankingRecordData record)
     {
