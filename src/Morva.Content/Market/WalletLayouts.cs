@@ -7,7 +7,7 @@ namespace Morva.Content.Market;
 internal static class WalletLayouts
 {
     private const float Width = 1120;
-    private const float BoardHeight = 400;
+    private const float BoardHeight = 480;
     private static readonly string[] Kinds = ["FGP", "RGP", "WGP"];
 
     public static SceneObject Wallet()
