@@ -286,7 +286,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add(path);
         var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>())
-            : path.EndsWith("/races") ? Data(Array.Empty<object>())
+            : path.EndsWith("/races") ? Data(Array.Empty<RaceStoryData>())
             : Data(new StableCheckData());
         return Task.FromResult(_replies.Keys.FirstOrDefault(path.EndsWith) is { } key ? _replies[key] : empty);
     }
