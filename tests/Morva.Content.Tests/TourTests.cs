@@ -74,7 +74,7 @@ public sealed class TourTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void The_tour_plays_its_track_at_its_own_level_and_the_box_shows_its_tapping_hand_on_the_second_step()
+    public void The_tour_plays_its_track_at_its_own_level_and_the_box_shows_both_its_hands_on_the_second_step()
     {
         GameSettingsManager.SetSoundVolume(SoundVolumeType.Music, 0.5f);
         try
@@ -88,6 +88,7 @@ public sealed class TourTests : IHttpTransport, IDisposable
 
             Assert.Equal((false, ETut.Basic1_2, true), (firstShowsHand, _manager._CurETut, box._pointerHand.Owner.ActiveSelf));
             Assert.Same(box.spriteTap, box._handImage.Sprite);
+            Assert.True(box._SkeletonHand.Owner.ActiveSelf);
             Assert.Equal(TutStep.MusicVolume, MusicManager.Required.Source.Volume);
         }
         finally

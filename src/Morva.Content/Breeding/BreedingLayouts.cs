@@ -34,7 +34,7 @@ internal static class BreedingLayouts
 
         var sire = Side(isSire: true);
         var dam = Side(isSire: false);
-        var (previewTree, preview, pedigreeOverlay, previewContent) = Preview();
+        var (previewTree, preview, pedigreeOverlay, look) = Preview();
         var breed = Kit.PrimaryButton("BREEDING_BREED", Icons.Heart).Named("Breed");
         var footer = Ui.Row(Ui.Spacer(), breed.Owner.Width(420), Ui.Spacer()).Align(Anchor.Center).Named("Footer");
 
@@ -73,8 +73,29 @@ internal static class BreedingLayouts
                 m_slideSirePanel_GO = sire.Arrows,
                 effectLayer = effectLayer,
                 effectCards = cards,
-                previewGroup = previewContent,
                 m_textTitleTop = title,
+                m_SpriteBGActive = BreedingArt.Active.Board,
+                m_SpriteBGDisable = BreedingArt.Disabled.Board,
+                m_decoActive = BreedingArt.Active.Deco,
+                m_decoDisable = BreedingArt.Disabled.Deco,
+                m_panelTitleActive = BreedingArt.Active.TitlePlate,
+                m_panelTitleDisable = BreedingArt.Disabled.TitlePlate,
+                m_statActive = BreedingArt.Active.StatRow,
+                m_statDisable = BreedingArt.Disabled.StatRow,
+                m_arrowActive = BreedingArt.Active.Arrow,
+                m_arrowDisable = BreedingArt.Disabled.Arrow,
+                m_titleTextActive = BreedingArt.Active.TitleText,
+                m_titleTextDisable = BreedingArt.Disabled.TitleText,
+                m_colorTextActive = BreedingArt.Active.StatText,
+                m_colorTextDisable = BreedingArt.Disabled.StatText,
+                m_BGDisable_I = look.Board,
+                m_panelDeco_I = look.Deco,
+                m_panelTitle_I = look.TitlePlate,
+                m_title = look.Title,
+                m_textBreed = look.Breed,
+                m_stat_I = look.Rows,
+                m_listStat = look.Names,
+                m_arrow_I = look.Arrows,
             });
     }
 
@@ -164,10 +185,15 @@ internal static class BreedingLayouts
         return (tree.With(handle), handle);
     }
 
-    internal static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay, CanvasGroup Content) Preview(
+    /// <summary>The parts of the foal's card that its two looks change.</summary>
+    internal sealed record LookParts(
+        Image Board, Image Deco, Image TitlePlate, Label Title, Label Breed, Image[] Rows, Label[] Names, Image[] Arrows);
+
+    internal static (SceneObject Tree, PerfectTypePanelHandle Handle, SceneObject PedigreeOverlay, LookParts Look) Preview(
         float rankSize = RankSize)
     {
-        var type = Kit.Heading().Tinted(GoldDeep).Centered().OneLine();
+        var lit = BreedingArt.Active;
+        var type = Kit.Heading().Tinted(lit.TitleText).Centered().OneLine();
         var name = Kit.Caption().OneLine();
         var localName = Kit.Strong().OneLine().Named("SireName").Hidden();
         var rows = StatKeys.Select(key => FoalLayouts.StatRow(key, rankSize)).ToList();
@@ -180,9 +206,20 @@ internal static class BreedingLayouts
         pedigreeButton.Clicked.Add(() => dim.SetActive(true));
         close.Clicked.Add(() => dim.SetActive(false));
 
+        var deco = Kit.Picture(lit.Deco, 48).Named("Deco");
+        var title = Kit.Title("BREEDING_FOAL").Tinted(lit.TitleText).OneLine();
+        var heading = Ui.Row(deco.Owner, title).Gap(GapS).Align(Anchor.Center).Pad(GapL, GapXs).Background(lit.TitlePlate).Named("FoalTitle");
+        foreach (var row in rows)
+        {
+            row.Row.Pad(Gap, 0).Background(lit.StatRow);
+            row.Name.Color = lit.StatText;
+            row.Arrow.Sprite = lit.Arrow;
+            row.Arrow.Color = Color.White;
+        }
+
         var content = Ui.Column(
             [
-                Ui.Row(Kit.Icon(Icons.Sprout, 40, Positive), Kit.Title("BREEDING_FOAL").OneLine()).Gap(GapS).Align(Anchor.Center),
+                Ui.Row(heading).Align(Anchor.Center),
                 type,
                 Ui.Row(localName.Owner, name).Gap(GapS).Align(Anchor.Center),
                 Kit.Section("BREEDING_NEW_MEMBER_STATS"),
@@ -191,9 +228,7 @@ internal static class BreedingLayouts
                 Ui.Row(pedigreeButton.Owner).Align(Anchor.Center),
             ])
             .Gap(GapS).Fill(GapL).Named("FoalContent");
-        // The card stays whole while a side has no card; only what it shows is dimmed.
-        var dimmed = content.Add(new CanvasGroup());
-        var tree = Ui.Box(content).Background(Surfaces.Card).Named("Foal");
+        var tree = Ui.Box(content).Background(lit.Board).Named("Foal");
         var handle = tree.Add(new PerfectTypePanelHandle
         {
             pedigree = pedigree,
@@ -203,7 +238,10 @@ internal static class BreedingLayouts
             m_breedHorseInfoHandles = [.. rows.Select(row => row.Handle)],
             rankSprite = Rank,
         });
-        return (tree, handle, dim, dimmed);
+        var look = new LookParts(
+            tree.Require<Image>(), deco, heading.Require<Image>(), title, type, [.. rows.Select(row => row.Row.Require<Image>())],
+            [.. rows.Select(row => row.Name)], [.. rows.Select(row => row.Arrow)]);
+        return (tree, handle, dim, look);
     }
 
     private static (SceneObject Layer, VFXBreedingHandler Handler, Button GoToFoal, Image[] Cards) Effect(

@@ -112,14 +112,15 @@ internal static class FoalLayouts
         StatRanks.All.Any(rank => rank.Letter.Equals(letters, StringComparison.OrdinalIgnoreCase)) ? Emblems.Grade(letters.ToUpperInvariant()) : null;
 
     /// <summary>A stat's rank now, an arrow and the rank it can reach.</summary>
-    public static (SceneObject Row, BreedHorseInfoHandle Handle) StatRow(string key, float rankSize = RankSize)
+    public static (SceneObject Row, BreedHorseInfoHandle Handle, Label Name, Image Arrow) StatRow(string key, float rankSize = RankSize)
     {
         var now = Kit.Picture(null, rankSize);
         var best = Kit.Picture(null, rankSize);
         var arrow = Kit.Icon(Icons.ArrowRight, 32, Muted);
+        var name = Kit.Strong(key).OneLine();
         var handle = new BreedHorseInfoHandle { m_rankLeftSprite = now, m_maxRankSprite = best, m_imgTo = arrow.Owner };
-        var row = Ui.Row(Kit.Strong(key).OneLine().Grow(), now.Owner, arrow.Owner, best.Owner).Gap(Gap).Align(Anchor.Center)
+        var row = Ui.Row(name.Grow(), now.Owner, arrow.Owner, best.Owner).Gap(Gap).Align(Anchor.Center)
             .Height(rankSize + 4).Named(key);
-        return (row.With(handle), handle);
+        return (row.With(handle), handle, name, arrow);
     }
 }

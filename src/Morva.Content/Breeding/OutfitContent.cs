@@ -215,8 +215,9 @@ internal sealed class OutfitContent : IContentArea
     private static OutFitItemHandler ItemView(string name)
     {
         var picture = Kit.Picture(null, 96);
-        // Some names take two lines in Japanese.
+        // Some names take two lines in Japanese; every name has room for two, so that the pictures of a row stand level.
         var title = Kit.Caption().Bold().Tinted(Ink).Centered().Width(FaceWidth - 2 * GapS);
+        title.Height(MathF.Ceiling(2 * CaptionSize * title.LineHeight));
         var bought = Kit.Caption().Tinted(Positive).Bold().OneLine();
         var price = Kit.Strong().OneLine();
         var amount = Kit.Caption().Tinted(Muted).OneLine().At(Anchor.BottomRight, GapS, GapXs).Named("Uses");

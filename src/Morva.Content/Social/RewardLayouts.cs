@@ -152,8 +152,8 @@ internal static class RewardLayouts
     }
 
     /// <summary>
-    /// The toast that slides in at the top of the main menu, and the badge of completed missions. Between notices the
-    /// panel is hidden.
+    /// The toast that slides in from the left edge below the top bar of the main menu, and the badge of completed missions.
+    /// Between notices the panel rests off the screen.
     /// </summary>
     public static UIMissionNotification Toast(SceneObject badge, Label count)
     {
@@ -163,12 +163,11 @@ internal static class RewardLayouts
         var bar = Kit.Meter(Positive, 14);
         var face = Ui.Row(icon.Owner, Ui.Column(Kit.Caption("MS_TOAST").Bold().Tinted(GoldDeep).OneLine(), name,
                 Ui.Row(bar.Owner.Width(0).Grow(), progress).Gap(GapS).Align(Anchor.Center)).Gap(2).Width(0).Grow())
-            .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(ToastWidth, 132).Background(Surfaces.Card);
+            .Gap(Gap).Pad(GapL - UIMissionNotification.ShownX, GapS, Gap, GapS).Align(Anchor.Center).Size(ToastWidth, 132)
+            .Background(Surfaces.Card);
         var button = Kit.Pressable("MissionToast", face);
-        var panel = button.Owner.At(Anchor.TopLeft, 4, 0).Hidden();
-        panel.Add(new CanvasGroup { Alpha = 0 });
-        // It comes in at the top, over the sky, where neither the menu's buttons nor the tour's guide and words stand.
-        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.Top, -ToastWidth / 2 - 14, BelowTopBar - GapL).Named("MissionNotice");
+        var panel = button.Owner.At(Anchor.TopLeft, UIMissionNotification.HiddenX, 0);
+        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, 0, BelowTopBar - GapL).Named("MissionNotice");
         return holder.Add(new UIMissionNotification
         {
             m_spriteBages = MailArt.Badge,

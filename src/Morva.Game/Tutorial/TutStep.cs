@@ -93,38 +93,29 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
         End(TutorialAPIHelper.Instance.GetTutorialReward, refreshesBalances: true);
     }
 
-    // Only an accepted reply ends the tour. Anything else says why, and the step begins again once the player has read it.
-    // The tour lies above the waiting popup, so its button can be pressed again while the request is on its way; that press
-    // asks for nothing. A server error is heard here as well, so that the step can be pressed again once it is told.
+    // Only an accepted reply ends the tour; any other failure offers to reconnect, and the step begins again once the player
+    // has. The tour lies above the waiting popup, so its button can be pressed again while the request is on its way; that
+    // press asks for nothing.
     private void End(ServerRequest request, bool refreshesBalances)
     {
         if (isEnding)
             return;
 
         isEnding = true;
-        UIManager.Instance.ShowWaiting();
-        WebRequestManager.Instance.HearingServerErrors(() => request((_, code, text) =>
-        {
-            isEnding = false;
-            UIManager.Instance.HideWaiting();
-            if (!manager.IsAlive())
-                return;
-
-            var reply = code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(text ?? "") : null;
-            if (reply is { IsSuccess: true } || reply?.message == AlreadyRewarded)
+        ServerCall.For(manager, request)
+            .UntilAnswered()
+            .ReconnectAndRepeat(Again)
+            .OnFailure(() =>
             {
+                isEnding = false;
+                manager.ActiveTutorialMain(false);
+            })
+            .OnMessage(AlreadyRewarded, () => Finish(refreshesBalances))
+            .Send(() =>
+            {
+                isEnding = false;
                 Finish(refreshesBalances);
-                return;
-            }
-
-            manager.ActiveTutorialMain(false);
-            if (code == ErrorCode.Failed && text == FailureKey.Server)
-                UIManager.Instance.ShowMessagePopup(FailureKey.Server, Again, useLocalize: true);
-            else if (reply is null)
-                UIManager.Instance.ShowReconnectPopup(Again);
-            else
-                UIManager.Instance.ShowMessagePopup(reply.message, Again, useLocalize: true);
-        }));
+            });
     }
 
     private void Again()

@@ -80,6 +80,13 @@ public sealed class ServerAdmin
         return true;
     });
 
+    /// <summary>The unnamed foal that breeding the two would give for the seed, as the server breeds one.</summary>
+    public static HorseRecipe Foal(HorseRecipe sire, HorseRecipe dam, int seed) =>
+        ServerData.Breeding.Foal(seed, Parent(sire), Parent(dam));
+
+    private static Horse Parent(HorseRecipe recipe) =>
+        HorseFactory.Build(recipe, playerId: 0, inStable: false, weight: 0, ability => new HeldAbility(ability, 0));
+
     /// <summary>The most cards that a collection may hold.</summary>
     public static int CardLimit => ServerData.Economy.MaxCards;
 

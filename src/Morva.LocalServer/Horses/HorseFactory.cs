@@ -10,6 +10,24 @@ internal static class HorseFactory
         UnitOfWork work, int playerId, HorseRecipe recipe, bool inStable = true, IReadOnlyList<Ancestor>? ancestors = null)
     {
         var weight = work.Random.Next(LightestKg / 2, HeaviestKg / 2 + 1) * 2;
+        var horse = Build(recipe, playerId, inStable, weight, ability => WithLevel(work, ability));
+        HorseStore.Add(work, horse);
+        if (ancestors is null)
+        {
+            Pedigree.Draw(work, horse);
+        }
+        else
+        {
+            Pedigree.Record(work, horse.Id, ancestors);
+        }
+
+        RunStore.AddPast(work, horse, recipe.PastRuns);
+        return horse;
+    }
+
+    /// <summary>The horse that the recipe describes, as it would be stored.</summary>
+    public static Horse Build(HorseRecipe recipe, int playerId, bool inStable, int weight, Func<AbilityEntry, HeldAbility> held)
+    {
         var horse = new Horse
         {
             PlayerId = playerId,
@@ -45,23 +63,11 @@ internal static class HorseFactory
             Starts = recipe.PastRuns.Count,
             Earnings = recipe.PastRuns.Sum(run => Ladder.Race(run.RaceId).PrizeFor(run.Place)),
         };
-        horse.Abilities.AddRange(recipe.Abilities.Select(code => WithLevel(work, GameCatalog.Abilities[code])));
+        horse.Abilities.AddRange(recipe.Abilities.Select(code => held(GameCatalog.Abilities[code])));
         horse.Tack.AddRange(recipe.Tack.Select(code => GameCatalog.Tack[code]));
         horse.Skills.AddRange(recipe.Skills.Select(code => new KnownSkill(GameCatalog.Skills[code], Slot: null, IsSeen: true)));
         horse.Skills.AddRange(recipe.NewSkills.Select(code => new KnownSkill(GameCatalog.Skills[code], Slot: null, IsSeen: false)));
         horse.Equip([.. recipe.Skills.Take(horse.SkillSlots)]);
-
-        HorseStore.Add(work, horse);
-        if (ancestors is null)
-        {
-            Pedigree.Draw(work, horse);
-        }
-        else
-        {
-            Pedigree.Record(work, horse.Id, ancestors);
-        }
-
-        RunStore.AddPast(work, horse, recipe.PastRuns);
         return horse;
     }
 

@@ -45,6 +45,50 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         }
     }
 
+    [Fact]
+    public void A_refused_card_list_after_one_that_came_leaves_the_cards_of_the_last()
+    {
+        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}}""");
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+        window.LoadAllHorse();
+        _loop.RunFor(1);
+
+        _ids = new(200, """{"status":400,"message":"card_not_found","data":null}""");
+        window.LoadAllHorse();
+        _loop.RunFor(1);
+
+        Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText("card_not_found"));
+        Assert.Equal([10], window.sireIds);
+        Assert.Equal([20], window.mareIds);
+        Assert.False(window.PannelNullSire.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("""{"sire_cards":[10],"total_sire":1,"mare_cards":[20],"total_mare":1}""", false)]
+    [InlineData("""{"sire_cards":[10],"total_sire":1,"mare_cards":[],"total_mare":0}""", true)]
+    public void The_foal_card_takes_its_faded_look_while_a_side_has_no_card(string ids, bool faded)
+    {
+        _ids = new(200, $$"""{"status":200,"message":"success","data":{{ids}}}""");
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+        var window = tree.Require<MainBreedingWindowController>();
+        window.LoadAllHorse();
+        _loop.RunFor(1);
+
+        var look = faded ? BreedingArt.Disabled : BreedingArt.Active;
+        Assert.Same(look.Board, window.m_BGDisable_I!.Sprite);
+        Assert.Same(look.Deco, window.m_panelDeco_I!.Sprite);
+        Assert.Same(look.TitlePlate, window.m_panelTitle_I!.Sprite);
+        Assert.Equal(look.TitleText, window.m_title!.Color);
+        Assert.Equal(look.TitleText, window.m_textBreed!.Color);
+        Assert.All(window.m_stat_I, row => Assert.Same(look.StatRow, row.Sprite));
+        Assert.All(window.m_arrow_I, arrow => Assert.Same(look.Arrow, arrow.Sprite));
+        Assert.All(window.m_listStat, label => Assert.Equal(look.StatText, label.Color));
+        Assert.Equal(6, window.m_stat_I.Length);
+    }
+
     // The stall check tells its refusals apart: a refusal is told, any other answer leaves Breed to be pressed again, and a
     // lost connection offers to reconnect. A stall to buy is played through in the full stable's journey.
     [Theory]

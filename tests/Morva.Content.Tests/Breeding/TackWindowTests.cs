@@ -26,6 +26,7 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private readonly List<HttpRequest> _asked = [];
     private HttpReply _save = new(200, $$"""{"status":200,"message":"success","data":{{Worn}}}""");
+    private string? _lost;
     private string _wornReply = $$"""{"status":200,"message":"success","data":{{Worn}}}""";
 
     public TackWindowTests()
@@ -127,12 +128,52 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         Assert.DoesNotContain(_asked, request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit");
     }
 
+    // An outfit taken from another horse is not taken again unseen once reconnected: the player is asked once more. A lost
+    // purchase, which asks the same way, is played through in a journey.
+    [Fact]
+    public void After_a_lost_save_reconnecting_asks_again_before_taking_the_item_from_the_other_horse()
+    {
+        Open();
+        _lost = "/api/v1/outfit/7/save";
+        // Only the rarer items, so that the one worn by the other horse is in sight.
+        Window.dropdownTypeFilter.dropdownHandle.Value = 2;
+        _loop.RunFor(1);
+        Choose(3);
+        Window.buttonEquip.Click();
+        _loop.RunFor(0.5f);
+        Scenes.Find<MessageConfirmPopupController>()!._btnYes.Click();
+        _loop.RunFor(1);
+        _lost = null;
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(3);
+
+        Assert.True(Scenes.Find<MessageConfirmPopupController>()!.Owner.ActiveInHierarchy);
+        Assert.Single(_asked, request => new Uri(request.Url).AbsolutePath.EndsWith("/save", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unreadable_list_of_worn_items_changes_nothing_and_is_not_asked_for_again()
+    {
+        _wornReply = "<html>";
+        Open();
+        _loop.RunFor(2);
+
+        Assert.True(Window.IsAlive());
+        Assert.Single(_asked, request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit/horses/7");
+        Assert.NotEqual(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Assert.Empty(GameCenter.Instance.GameData.outfitData.horseItems);
+    }
+
     private OutfitDataSub? Chosen => Window.Owner.Require<OutfitSpriteManager>().currentSelectedItem;
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         _asked.Add(request);
         var path = new Uri(request.Url).AbsolutePath;
+        if (path == _lost)
+            return Task.FromResult(HttpReply.None("unreachable"));
         var data = path switch
         {
             "/api/v1/outfit/horses/7" => Worn,

@@ -136,6 +136,44 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.False(Prefs.Has(SavedNewSkillUnlockedData.SAVED_NEW_SKILL_DATA));
     }
 
+    // The training horse has learned skills while the lobby stands on another: the lobby steps onto it, tells of the skills
+    // with their pictures, and on OK brings the horse forward over the list.
+    [Fact]
+    public void The_story_lobby_steps_onto_the_horse_that_learned_skills_and_tells_of_them_with_their_pictures()
+    {
+        _replies["/2/new-skills"] = Data(new[] { new SkillModel { id = 9, code = "skill_033" } });
+        EnterStable(Horse(1, "First"), Horse(2, "Winner"));
+        GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceMenu);
+        _loop.RunFor(2);
+        HorseStableManager.Instance.currentStableIndex = 0;
+        HorsesManager.Instance.HorseTrainingIndex = 1;
+
+        Signals.Get<SwitchHorseStorySignal>().Dispatch();
+        _loop.RunFor(4);
+
+        var notice = Assert.IsType<NewSkillMessagePopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags);
+        Assert.Equal((1, 2, 1), (HorseStableManager.Instance.currentStableIndex, notice.horseId, notice.skillSprite?.Length));
+        Click("Ok");
+        Assert.True(Scenes.Find(UI3DHorseHandle.OnTopName)!.ActiveSelf);
+    }
+
+    // Each of the tab's buttons shows the picture of its state, not only a fade.
+    [Fact]
+    public void The_stable_tab_shows_each_buttons_picture_for_its_state()
+    {
+        EnterStable(Horse(1, "First"));
+        var tab = Scenes.Find<TabStableUIHandle>()!;
+        (object?, object?, object?) Shown() => (tab.feedingImg.Sprite, tab.cureImg.Sprite, tab.retireImg.Sprite);
+
+        tab.DisableAllBtn();
+        Assert.Equal((tab.feedingDisable, tab.cureDisable, tab.RetaiDisable), Shown());
+        tab.ActiveCureBtn(true, isRetired: true);
+        Assert.Equal((tab.feedingDisable, tab.cureDisable, tab.RetaiEnable), Shown());
+        tab.OnHorseRetire(true);
+        tab.ActiveCureBtn(true);
+        Assert.Equal((tab.feedingEnable, tab.cureEnable, tab.RetaiEnable), Shown());
+    }
+
     [Fact]
     public void The_plain_retirement_window_opens_both_questions_whose_yes_does_nothing_without_an_action()
     {
@@ -247,7 +285,9 @@ public sealed class StableTests : IHttpTransport, IDisposable
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add(path);
-        var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>()) : Data(new StableCheckData());
+        var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>())
+            : path.EndsWith("/races") ? Data(Array.Empty<object>())
+            : Data(new StableCheckData());
         return Task.FromResult(_replies.Keys.FirstOrDefault(path.EndsWith) is { } key ? _replies[key] : empty);
     }
 

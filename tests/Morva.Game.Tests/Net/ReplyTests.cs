@@ -38,7 +38,7 @@ public sealed class ReplyTests : IDisposable
 
         Assert.Equal(ok, rig.Outcome(Center.DeleteAuctionCard(1))?.Ok);
         Assert.Equal(ok, rig.Outcome(Center.DeleteYourCardForRent(1))?.Ok);
-        Assert.Equal((ok, ErrorCode.Successed, message), rig.Outcome(done => Center.PutHorseName(1, "Ace", (a, b, c, _) => done(a, b, c))));
+        Assert.Equal((ok, ErrorCode.Successed, message), rig.Outcome(Center.PutHorseName(1, "Ace")));
     }
 
     [Theory]

@@ -15,7 +15,7 @@ public sealed class RequestTests : IDisposable
     private static readonly Dictionary<string, Action> Calls = new()
     {
         ["GET /system/check/installer-version?current_version=1.2.0&bundle_version_code=7"] =
-            () => Center.CheckUpdate("1.2.0", 7, null),
+            () => Center.CheckUpdate("1.2.0", 7)(null!),
         ["POST /user/login-bonus?daily=True&weekly=True"] = () => Center.PostLoginBonus(["daily", "weekly"])(null!),
         ["POST /user/login-bonus"] = () => Center.PostLoginBonus([])(null!),
         ["POST /user/guide/7?is-completed=True"] = () => Center.GetCompleteUserGuides(7, true)(null!),
@@ -58,7 +58,7 @@ public sealed class RequestTests : IDisposable
         ["POST /horse/12/update-skill?skillCodes="] = () => Center.PostUpdateSkills(12, [])(null!),
         [$"POST /horse/12/update-skill?skillCodes=skill_001,{Encoded}"] =
             () => Center.PostUpdateSkills(12, ["skill_001", Nasty])(null!),
-        [$"PUT /horse/12?id=12&name={Encoded}"] = () => Center.PutHorseName(12, Nasty, null),
+        [$"PUT /horse/12?id=12&name={Encoded}"] = () => Center.PutHorseName(12, Nasty)(null!),
         [$"GET /horse/12/extra-data?data_name={Encoded}"] = () => Center.GetExtraData(Nasty, 12)(null!),
         [$"GET /training/week/computation?levelCode={Encoded}&typeCode=t&horseId=12"] =
             () => Center.GetComputeTraining(Nasty, "", "t")(null!),
@@ -142,7 +142,7 @@ public sealed class RequestTests : IDisposable
 
         Assert.Equal("Bearer T", rig.Sent(() => Center.GetHouseHorse(null)).Headers["Authorization"]);
         Assert.Equal("Bearer T", rig.Sent(() => Private.GetQuickSettings(null)).Headers["Authorization"]);
-        Assert.Equal(["Idempotency-Key"], rig.Sent(() => Center.CheckUpdate("1", 1, null)).Headers.Keys);
+        Assert.Equal(["Idempotency-Key"], rig.Sent(() => Center.CheckUpdate("1", 1)(null!)).Headers.Keys);
         Assert.DoesNotContain("Authorization", rig.Sent(() => Center.GetGameToken(null)).Headers.Keys);
     }
 

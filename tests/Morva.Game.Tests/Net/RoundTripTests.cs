@@ -100,7 +100,7 @@ public sealed class RoundTripTests : IAsyncLifetime
     [Fact]
     public void The_servers_replies_fill_the_records_from_the_stable_to_a_retirement()
     {
-        Assert.False(Fetch<UpdateInfoData>(done => Center.CheckUpdate("1.0.0", 1, done)).has_new_version);
+        Assert.False(Fetch<UpdateInfoData>(Center.CheckUpdate("1.0.0", 1)).has_new_version);
         Enter();
         Assert.True(QuorvantaSNS.Instance.HasData);
         Assert.False(Fetch<UserTutorialRewardInfoData>(TutorialAPIHelper.Instance.GetTutorialRewardInfo).user_has_completed_tutorial);

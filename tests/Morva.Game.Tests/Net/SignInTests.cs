@@ -73,7 +73,7 @@ public sealed class SignInTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_late_reply_of_a_timed_out_attempt_is_dropped(bool triesAgain)
+    public void The_late_reply_of_a_timed_out_attempt_signs_in_unless_another_attempt_began(bool triesAgain)
     {
         rig.Reply = _ => Grant("late") with { Latency = 12 };
         Assert.Equal((LoginResult.Failed, "Connect_timeout"), rig.SignIn());
@@ -85,7 +85,7 @@ public sealed class SignInTests : IDisposable
         }
 
         rig.Settle();
-        Assert.False(Service.IsLogIn);
+        Assert.Equal(!triesAgain, Service.IsLogIn);
     }
 
     [Theory]

@@ -572,6 +572,7 @@ public sealed class RaceMenuTests
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        rig.AnswerData("[]");
         var lobby = Scenes.Add(LobbyLayout.Story()).Require<StoryRaceMenuWindowController>();
         rig.Settle();
 
@@ -636,8 +637,8 @@ public sealed class RaceMenuTests
             new(200, $$$"""{"status":200,"message":"success","data":{"content":[],"totalPages":{{{pages}}}}}""");
     }
 
-    // A record whose race has not finished opens its record window with the detail fetched for it; a finished one shows its
-    // result instead and asks for no detail.
+    // A record whose race has not finished opens its record window with the detail fetched for it, and the horse's join
+    // information cached beside it; a finished one shows its result instead and asks for neither.
     [Fact]
     public void Only_an_unfinished_record_opens_its_record_window()
     {
@@ -653,8 +654,36 @@ public sealed class RaceMenuTests
         rows[1].buttonSelect.Click();
         rig.Settle();
         Assert.Single(asked, path => path == "/api/v1/private-race/9");
+        Assert.Single(asked, path => path == "/api/v1/horse/4/private-race/9/price-structure");
         Assert.Equal(9, GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData.id);
+        Assert.Equal(5, GameCenter.Instance.GameData.GetRaceInformationJoinRace.id);
         Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
+    }
+
+    // A finished record of a race the horse ran asks for the result of every runner and claims the prize once; only a reply whose
+    // message is "success" tells the menu's badge, and any other says nothing.
+    [Theory]
+    [InlineData("success", true)]
+    [InlineData("reward_already_claimed", false)]
+    public void A_finished_record_shows_its_result_and_claims_its_prize_once(string message, bool told)
+    {
+        using var rig = new NetRig();
+        var asked = new List<string>();
+        var rows = RecordsPage(rig, asked, "", $$"""{"status":{{(told ? 200 : 406)}},"message":"{{message}}"}""");
+        var badges = 0;
+        void Told() => badges++;
+        Signals.Get<NotifyPrivateRace>().AddListener(Told);
+
+        rows[0].buttonSelect.Click();
+        rig.Settle();
+        Signals.Get<NotifyPrivateRace>().RemoveListener(Told);
+
+        Assert.Contains("/api/v1/private-race/replay/8", asked);
+        Assert.Equal(2, ListUsersRacingManager.Instance.RegistedPlayerCount);
+        Assert.Single(asked, path => path.EndsWith("/claimed-rewards", StringComparison.Ordinal));
+        Assert.Equal(told, badges > 0);
+        Assert.Null(rig.Message);
+        Assert.Equal((false, LocalizationManager.GetText("RP_CLAIMED")), (rows[0].newMark.ActiveSelf, rows[0].textState.Text));
     }
 
     [Fact]
@@ -701,8 +730,11 @@ public sealed class RaceMenuTests
         Assert.Equal(first + 1, loads);
     }
 
-    /// <summary>The records page of horse 4 with a finished record of race 8 and an unfinished one of race 9, whose detail is <paramref name="detail"/>.</summary>
-    private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail)
+    /// <summary>
+    /// The records page of horse 4: a finished record of race 8, which the horse ran and whose prize is not claimed yet, and an
+    /// unfinished one of race 9, whose detail is <paramref name="detail"/>. The lobby's own first messages are dismissed.
+    /// </summary>
+    private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""")
     {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
         TabListPrivateRace.currentTab = 1;
@@ -714,18 +746,27 @@ public sealed class RaceMenuTests
             {
                 "/api/v1/horse/4/private-race/records/your-race" => """
                     {"status":200,"message":"success","data":{"totalPages":1,"content":[
-                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true},
-                    {"id":9,"title":"Open","isFinished":false,"isYourRace":true}]}}
+                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true,"isRegister":true,"isClaim":false},
+                    {"id":9,"title":"Open","isFinished":false,"isYourRace":true,"startDate":4102444800000}]}}
                     """,
                 "/api/v1/private-race/9" => detail,
+                "/api/v1/private-race/replay/8" => """
+                    {"status":200,"message":"success","data":{"private_race":{"id":8},"horse_records":[
+                    {"horse":{"id":4},"position":2,"reward":30},{"horse":{"id":5},"position":1,"reward":70}]}}
+                    """,
+                "/api/v1/horse/4/private-race/8/claimed-rewards" => claim,
+                "/api/v1/horse/4/private-race/9/price-structure" => """{"status":200,"message":"success","data":{"id":5}}""",
                 _ => """{"status":200,"message":"success"}""",
             });
         };
 
+        Scenes.Add(new SceneObject("Holders").Add(RaceDataContent.Holder()));
         Scenes.Add(LobbyLayout.Private());
         rig.Settle();
         // The page is process-wide; the other tests open the lobby on the list.
         TabListPrivateRace.currentTab = 0;
+        while (rig.Message is not null)
+            rig.PressOk();
         return Scenes.Find<TabListPrivateRace>()!.recordRows;
     }
 

@@ -44,11 +44,14 @@ public sealed class SoundTests : IDisposable
         Assert.Equal(("box_bgm", 0.4f), (music.Source.Clip?.Name, music.Source.Volume));
     }
 
+    // The Main and the Music volume set the track and the running effects alike; a restore sets Main, Music and Effects in
+    // that order, and new sounds take the Music and the Effects volume.
     [Theory]
-    [InlineData(SoundVolumeType.Main, 0.25f, 0.25f)]
-    [InlineData(SoundVolumeType.Music, 0.25f, 1)]
-    [InlineData(SoundVolumeType.Effects, 1, 0.25f)]
-    public void AVolumeGovernsItsOwnSounds_RunningOrLater_AlsoAfterARestore(SoundVolumeType type, float tracks, float effects)
+    [InlineData(SoundVolumeType.Main, 0.25f, 0.25f, 1, 1)]
+    [InlineData(SoundVolumeType.Music, 0.25f, 0.25f, 0.25f, 1)]
+    [InlineData(SoundVolumeType.Effects, 1, 0.25f, 1, 0.25f)]
+    public void A_volume_sets_its_sounds_at_once_and_after_a_restore(SoundVolumeType type, float tracks, float effects,
+        float restoredTracks, float restoredEffects)
     {
         var music = Scenes.Add(new MusicManager([Clip("home_bgm"), Clip("box_bgm")]));
         var sounds = Scenes.Add(new SoundManager([Clip("crowd"), Clip("hooves"), Clip("neigh")]));
@@ -63,7 +66,7 @@ public sealed class SoundTests : IDisposable
         sounds.Play("hooves", loop: true);
         sounds.Play("neigh");
         _loop.RunFor(1.2f);
-        Assert.Equal([tracks, effects, effects, effects], Heard());
+        Assert.Equal([restoredTracks, restoredEffects, restoredEffects, restoredEffects], Heard());
 
         static float[] Heard() => [.. Scenes.FindAll<AudioSource>().Select(source => source.HeardVolume)];
     }

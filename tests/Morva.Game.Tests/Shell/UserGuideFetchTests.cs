@@ -22,7 +22,7 @@ public sealed class UserGuideFetchTests : IDisposable
         var screen = Scenes.Add(new Button());
         var fetched = 0;
 
-        UserGuides.Fetch(screen, () => fetched++, textAsItCame: true);
+        UserGuides.Ask(screen).TextAsItCame().Send(() => fetched++);
         _rig.Settle();
 
         Assert.Equal((0, told, false), (fetched, _rig.Shown, _rig.IsOfferingReconnect));

@@ -99,12 +99,14 @@ public static class PreparedAccounts
         ["breeder"] = Breeder,
         ["breeder-ja"] = Breeder with { ReadsJapanese = true },
         ["breeder-full"] = Breeder with { Stalls = 1 },
+        ["sires-only"] = Breeder with { Cards = ["g_s_001", "g_s_025"], RaisedCards = [] },
         ["unnamed-foal"] = Settled with { Horses = [Novice, UnnamedFoal] },
         ["unnamed-foal-ja"] = Settled with { Horses = [Novice, UnnamedFoal], ReadsJapanese = true },
     };
 
-    /// <summary>A foal that breeding registered but that was never named, as the server lists it.</summary>
-    private static HorseRecipe UnnamedFoal => Pony with { Name = new LocalText("NULL", "NULL"), AgeYears = 0, AgeWeeks = 0 };
+    /// <summary>A foal of the pony and the novice that breeding registered but that was never named, as the server lists it.</summary>
+    private static HorseRecipe UnnamedFoal =>
+        ServerAdmin.Foal(Pony with { Potential = 780 }, Novice with { Potential = 720 }, seed: 6);
 
     /// <summary>Two sires and two dams to breed, and a card of the player's own whose breedings have run out.</summary>
     private static PlayerSetup Breeder => Settled with

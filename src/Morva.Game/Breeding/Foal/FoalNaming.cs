@@ -13,8 +13,9 @@ public static class FoalNaming
     }
 
     /// <summary>
-    /// Sends the name under the waiting cover (unless asked not to). Only a name that the server took counts as named; any
-    /// refusal, also a lost reply, shows its message and leaves the screen as it was, so the player can try again.
+    /// Sends the name under the waiting cover (unless asked not to). Only a name that the server took counts as named: a
+    /// refusal shows its message, and a name that never reached the server "UPDATE_NAME_FAILED"; either leaves the screen as
+    /// it was, so the player can try again.
     /// </summary>
     /// <param name="namedAlreadyCounts">
     /// A foal that is named already was named by a try whose answer was lost: its name stands and the way goes on.
@@ -23,27 +24,12 @@ public static class FoalNaming
         Component owner, int horseId, string name, Action onNamed, Action? onRefused = null, bool cover = true,
         bool namedAlreadyCounts = false)
     {
-        var ui = UIManager.Instance;
-        if (cover)
-            ui.ShowWaiting();
-
-        // A server error must free the screen as a refusal does, or no name could be sent again.
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.PutHorseName(horseId, name, (named, _, message, _) =>
-        {
-            if (!owner.IsAlive())
-                return;
-
-            if (cover)
-                ui.HideWaiting();
-
-            if (named || (namedAlreadyCounts && message == AlreadyNamed))
-            {
-                onNamed();
-                return;
-            }
-
-            onRefused?.Invoke();
-            ui.ShowMessagePopup(message ?? "UPDATE_NAME_FAILED", null, useLocalize: true);
-        }));
+        var call = ServerCall.For(owner, GameCenter.Instance.PutHorseName(horseId, name))
+            .OnFailureKey(key => UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true));
+        if (onRefused is not null)
+            call.OnFailure(onRefused);
+        if (namedAlreadyCounts)
+            call.OnMessage(AlreadyNamed, onNamed);
+        (cover ? call : call.Uncovered()).Send(onNamed);
     }
 }

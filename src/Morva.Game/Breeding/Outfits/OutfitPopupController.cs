@@ -223,8 +223,10 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if (CurrentHorse is not { } horse)
             return;
 
+        // After a lost answer the player is asked to confirm again rather than have the purchase sent again unseen.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id)).HeardFirstBy(Replies.LoggingLost("OnPostOutfitBuy network")))
             .UnreadableAsLost()
+            .ThenOnReconnect(OnButtonBuy)
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
             {
@@ -324,9 +326,17 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if ((_currentHorse = CurrentHorse) is not { } horse)
             return;
 
-        // A refusal is only reported: the window stays, and Back leaves it.
+        // A refusal is only reported and a reply that cannot be read changes nothing: the window stays, and Back leaves it.
+        // A lost connection or a server error offers to reconnect, and then the top bar and the horse's outfit are fetched anew.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemHorse network")))
-            .UntilAnswered()
+            .HearingServerErrors()
+            .OnUnreadable(() => { })
+            .ThenOnReconnect(() =>
+            {
+                Signals.Get<TopReconnect>().Dispatch();
+                Signals.Get<UpdateOutfitSignal>().Dispatch();
+                LoadWorn();
+            })
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.horseItems = items;
@@ -363,6 +373,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableAsLost()
+            .ThenOnReconnect(OnButtonEquip)
             .Send<OutfitDataSub[]>(worn =>
             {
                 Cache.horseItems = worn;

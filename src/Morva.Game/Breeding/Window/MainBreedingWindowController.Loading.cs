@@ -8,23 +8,20 @@ public sealed partial class MainBreedingWindowController
 {
     private CardBreedingIdData? Ids => Center.GameData.CardHorseIds.data;
 
+    /// <summary>
+    /// Asks for the ids of the cards that can breed and goes on with the last list that came. A refusal is told when the
+    /// positions are shown. Before any list has come there is nothing to go on with, so a lost one is offered again.
+    /// </summary>
     public void LoadAllHorse()
     {
-        Center.GetAllBreedCardId(CardHorseBreedingWindowController.SireTab)((ok, _, _) =>
-        {
-            if (!this.IsAlive())
-                return;
-
-            // Before any answer has come there is nothing to show: offer to try again. A refusal is an answer, and the
-            // same refusal would come back on every retry, so it is shown as a message instead.
-            if (!ok && Center.GameData.CardHorseIds.status == 0)
+        _idsRefusal = null;
+        var call = ServerCall.For(this, Center.GetAllBreedCardId(CardHorseBreedingWindowController.SireTab)).Uncovered()
+            .OnRefused(reply =>
             {
-                UI.ShowReconnectPopup(LoadAllHorse);
-                return;
-            }
-
-            waitLoad();
-        });
+                _idsRefusal = reply.message;
+                waitLoad();
+            });
+        (HasIds ? call.OnFailureKey(_ => waitLoad()) : call.UnreadableAsLost()).Send(waitLoad);
     }
 
     public void waitLoad()
@@ -79,11 +76,10 @@ public sealed partial class MainBreedingWindowController
             return;
         }
 
-        var reply = Center.GameData.CardHorseIds;
-        if (reply.status != ReplyStatus.Success)
-            UI.ShowMessagePopup(reply.message, null, useLocalize: true);
+        if (_idsRefusal is { } refusal)
+            UI.ShowMessagePopup(refusal, null, useLocalize: true);
 
-        var ids = reply.data ?? new CardBreedingIdData();
+        var ids = Ids ?? new CardBreedingIdData();
         sireIds = ids.sire_cards;
         mareIds = ids.mare_cards;
         currentMareIndex = Array.IndexOf(mareIds, mareId);
@@ -92,27 +88,26 @@ public sealed partial class MainBreedingWindowController
         mareInfoPanel.SetCardIndex(currentMareIndex + 1, ids.total_mare);
     }
 
-    public void LoadHorseInfo(int cardId, bool isSire) =>
-        Center.GetCardBreedingDetail(cardId)((ok, code, text) =>
-        {
-            // A detail of a card that is no longer on show is dropped.
-            if (this.IsAlive() && cardId == (isSire ? sireId : mareId))
-                (isSire ? (RequestCallback)OnLoadedSireHorseInfo : OnLoadedMareHorseInfo)(ok, code, text);
-        });
-
-    public void OnLoadedSireHorseInfo(bool ok, ErrorCode code, string? text) => OnLoadedHorseInfo(isSire: true, code, text);
-
-    public void OnLoadedMareHorseInfo(bool ok, ErrorCode code, string? text) => OnLoadedHorseInfo(isSire: false, code, text);
-
-    private void OnLoadedHorseInfo(bool isSire, ErrorCode code, string? text)
+    /// <summary>
+    /// Asks for one side's card, with nothing covering the window. Only the latest request of a side lands, so a card that the
+    /// player has stepped past is never shown over the one on show. A lost or unreadable answer offers to load both sides again.
+    /// </summary>
+    public void LoadHorseInfo(int cardId, bool isSire)
     {
-        DLog.Log($"breeding card detail {code}");
-        if (Replies.Read<CardBreedingDetailModel>(text) is not { } reply)
-        {
-            UI.ShowReconnectPopup(LoadMainBreed);
-            return;
-        }
+        Action<CardBreedingDetailModel> shown = isSire ? OnLoadedSireHorseInfo : OnLoadedMareHorseInfo;
+        ServerCall.For(this, Center.GetCardBreedingDetail(cardId)).Uncovered().Latest(isSire ? _sireDetails : _mareDetails)
+            .OnRefused(reply => shown(new CardBreedingDetailModel { status = reply.status, message = reply.message }))
+            .ReconnectAndRepeat(LoadMainBreed)
+            .Send<CardBreedingDetail>(card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
+    }
 
+    public void OnLoadedSireHorseInfo(CardBreedingDetailModel reply) => OnLoadedHorseInfo(isSire: true, reply);
+
+    public void OnLoadedMareHorseInfo(CardBreedingDetailModel reply) => OnLoadedHorseInfo(isSire: false, reply);
+
+    private void OnLoadedHorseInfo(bool isSire, CardBreedingDetailModel reply)
+    {
+        DLog.Log($"breeding card detail {reply.status}");
         if (isSire)
             _sireCardBreedingDetail = reply;
         else

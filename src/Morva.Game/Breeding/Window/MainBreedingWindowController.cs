@@ -59,9 +59,6 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     /// <summary>The card pictures that fly in the effect, in the order sire, dam.</summary>
     public required Image[] effectCards;
 
-    /// <summary>What the disabled look dims.</summary>
-    public required CanvasGroup previewGroup;
-
     public required Label m_textTitleTop;
 
     // The window's two looks, disabled and active; the layout may leave out any part of them.
@@ -89,11 +86,17 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
     // The pair whose preview was asked for last; an answer for another pair comes too late and is dropped.
     private (int Dam, int Sire) _previewAsked = (-1, -1);
     private bool _hasIds;
+    private string? _idsRefusal;
+    private readonly LatestRequest _mareDetails = new();
+    private readonly LatestRequest _sireDetails = new();
     private bool _isRegistering;
 
     private static UIManager UI => UIManager.Instance;
 
     private static GameCenter Center => GameCenter.Instance;
+
+    /// <summary>Whether a list of breeding cards ever came.</summary>
+    private static bool HasIds => Center.GameData.CardHorseIds.status == ReplyStatus.Success;
 
     private static CardBreeding? ChosenMare
     {
@@ -255,7 +258,6 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     public void DisableInfoBreeding(bool disabled)
     {
-        previewGroup.Alpha = disabled ? 0.45f : 1;
         Look(m_BGDisable_I, disabled ? m_SpriteBGDisable : m_SpriteBGActive);
         Look(m_panelDeco_I, disabled ? m_decoDisable : m_decoActive);
         Look(m_panelTitle_I, disabled ? m_panelTitleDisable : m_panelTitleActive);
@@ -299,7 +301,7 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
         Listen(Signals.Get<LanguageChangeSignal>(), ShowDetails);
     }
 
-    protected override void Start() => UserGuides.Fetch(this, OnGetUserGuide, textAsItCame: true);
+    protected override void Start() => UserGuides.Ask(this).TextAsItCame().Send(OnGetUserGuide);
 
     /// <summary>The breeding guide, once the player's guides have come, unless it is completed.</summary>
     public void OnGetUserGuide() => UserGuides.OpenFirstUnread("breeding");

@@ -128,9 +128,6 @@ public sealed class TrainingActionGroupHandle : Component
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.TrainingResultWindow);
         m_isShowedLevelUp = true;
 
-        // A week that went wrong is told in music of its own, as in the result's own scene.
-        if (GameCenter.Instance.User.TrainingStatus != 0)
-            MusicManager.Instance?.Play(MusicList.TRAINING_FAIL_BGM);
         Time.Scale = _lastTimeScale = EndTimeScale;
         Signals.Get<TrainingFinishSignal>().Dispatch();
     }

@@ -39,7 +39,7 @@ public sealed class CureTrainingUIHandler : Component
         {
             HorsesManager.Instance.cureHorseData = cure;
             UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
-            UserGuides.OpenIfUnread(this, "cure", textAsItCame: true);
+            UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("cure"));
         });
 
     protected override void Awake() => btnCure.Clicked.Add(OnCureClicked);

@@ -147,10 +147,7 @@ public sealed class MainTrainerWindowController : AWindowController
         if (trainer.locked)
             textTrainerName2.Text = trainer.point.ToString("N0");
         else
-        {
-            // The name stands just above, so this line only says that the trainer is hired.
-            textTrainerName3.Text = LocalizationManager.GetText("TRAINER_HIRED");
-        }
+            textTrainerName3.Text = trainer.name;
 
         textTrainerAge.Text = trainer.age.ToString();
         textTrainerWinrate.Text = trainer.win_ratio;

@@ -61,27 +61,12 @@ public sealed partial class NewTrainingWindowController
                 if (skills.Length > 0 && request == _newSkillRequest && Horses.GetCurrentHorseInfo() is { } shown)
                 {
                     if (shown.id != horse.id)
-                        SelectStallOf(horse.id);
+                        Horses.SelectStallOf(horse.id, Horses.GetHorseDataByIndex);
                     StartRoutine(NewSkillLoad(horse.id, skills));
                 }
 
                 changeHorsePanelHandle.PrepareShowStable();
             });
-    }
-
-    /// <summary>Puts the stable strip on the stall of that horse, among the stalls in use.</summary>
-    private static void SelectStallOf(int horseId)
-    {
-        var stable = HorseStableManager.Instance;
-        for (var index = 0; index < stable.currentStableCount; index++)
-        {
-            if (Horses.GetHorseDataByIndex(index)?.id != horseId)
-                continue;
-
-            stable.currentStableIndex = index;
-            Horses.SetCurrentHorseIndex(index);
-            return;
-        }
     }
 
     public void OnSkillListButtonClick()
@@ -248,12 +233,7 @@ public sealed partial class NewTrainingWindowController
     private IEnumerator NewSkillLoad(int horseId, SkillModel[] skills)
     {
         List<Sprite> pictures = [];
-        foreach (var (index, skill) in skills.Index())
-        {
-            TexturesManager.GetSprite(skill.code, pictures.Add);
-            yield return Wait.Until(() => pictures.Count > index);
-            ApplyUI(pictures[index]);
-        }
+        yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures, ApplyUI);
 
         yield return Wait.EndOfFrame;
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewSkillPopup, new NewSkillMessagePopupProperties

@@ -162,7 +162,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
 
         _isInit = true;
         HorseRaceStoryDataManager.Instance?.IsPublicRaceLive = false;
-        UserGuides.OpenIfUnread(this, "training", textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("training"));
     }
 
     private static void OnClose()

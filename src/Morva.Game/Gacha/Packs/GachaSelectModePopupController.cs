@@ -122,7 +122,7 @@ public sealed class GachaSelectModePopupController : AWindowController
         canvasGroup.Alpha = 0;
         canvasGroup.TweenAlpha(1, EntranceSeconds);
         MusicManager.Instance?.Play(MusicList.GACHA_BGM);
-        UserGuides.Fetch(this, OnGetUserGuide, textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(OnGetUserGuide);
     }
 
     /// <summary>The gacha's guide, once the player's guides have come, unless it is completed.</summary>

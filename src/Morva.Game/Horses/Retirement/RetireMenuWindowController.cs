@@ -76,7 +76,7 @@ public sealed class RetireMenuWindowController : AWindowController
             });
         }
 
-        UserGuides.OpenIfUnread(this, "retire", textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("retire"));
     }
 
     private static void RefreshPoints() => Scenes.Find<UITopBarHandle>()?.UpdatePoint();

@@ -8,6 +8,17 @@ public sealed class NewSkillMessagePopupProperties : WindowProperties
     /// <summary>The icons in the order of the skills. Without them each card fetches its own.</summary>
     public Sprite[]? skillSprite;
     public SkillModel[] skills = [];
+
+    /// <summary>Fetches the skills' pictures one after the other, each once the one before has come, in their order.</summary>
+    public static IEnumerator LoadPictures(SkillModel[] skills, List<Sprite> pictures, Action<Sprite>? each = null)
+    {
+        foreach (var (index, skill) in skills.Index())
+        {
+            TexturesManager.GetSprite(skill.code, pictures.Add);
+            yield return Wait.Until(() => pictures.Count > index);
+            each?.Invoke(pictures[index]);
+        }
+    }
 }
 
 /// <summary>Tells the player of the skills that a horse has just learned, one card each.</summary>

@@ -12,7 +12,7 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         Row.detech = false;
         horseSkill.Show();
-        UserGuides.Fetch(this, OnGetSkillUserGuide, textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(OnGetSkillUserGuide);
     }
 
     public void OnGetSkillUserGuide() => UserGuides.OpenFirstUnread("skill_and_char");
@@ -71,15 +71,6 @@ public sealed partial class StableWindowController
     {
     }
 
-    private static IEnumerator PrepareSprite(SkillModel[] skills, List<Sprite> pictures)
-    {
-        foreach (var (index, skill) in skills.Index())
-        {
-            TexturesManager.GetSprite(skill.code, pictures.Add);
-            yield return Wait.Until(() => pictures.Count > index);
-        }
-    }
-
     private void OnGetHorseNewSkill(int request, int horseId, SkillModel[] skills)
     {
         if (skills.Length > 0)
@@ -89,7 +80,7 @@ public sealed partial class StableWindowController
     private IEnumerator NewSkillLoad(int request, int horseId, SkillModel[] skills)
     {
         List<Sprite> pictures = [];
-        yield return PrepareSprite(skills, pictures);
+        yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures);
         yield return Wait.While(() => IsRowCovered);
 
         // The row has moved on since. The server keeps the skills until their horse is visited again.

@@ -125,7 +125,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         }
 
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
-        UserGuides.Fetch(this, OnGetUserGuideCure, textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(OnGetUserGuideCure);
     }
 
     public void OnGetUserGuide() => UserGuides.OpenFirstUnread("stable");
@@ -180,7 +180,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         Listen(Signals.Get<BuyCalendarSignal>(), OnSkipCalendar);
         Listen(Signals.Get<SwitchHorseSkillSignal>(), ShowNewSkillPopup);
         Listen(Signals.Get<ServerLanguageChangeSignal>(), FetchNames);
-        UserGuides.Fetch(this, OnGetUserGuide, textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(OnGetUserGuide);
         CallGetCureSkipCalendar();
     }
 

@@ -167,7 +167,7 @@ public sealed class AuctionWindowController : AWindowController
         if (GameCenter.Instance.GameData.AuctionTabSelect is SaleTab or RentTab)
             lists?.ShowTab(GameCenter.Instance.GameData.AuctionTabSelect);
 
-        UserGuides.OpenIfUnread(this, "market", textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("market"));
     }
 
     private static void OnClose() => GameSceneManager.Instance.GoBackScene();
@@ -182,10 +182,23 @@ public sealed class AuctionWindowController : AWindowController
         m_btnYourCard.Owner.SetActive(shown);
     }
 
-    private void OnConfirmRent() =>
+    /// <summary>
+    /// Rents the card, taken by the message "success". The refusals that renting has are told by their keys; any other says
+    /// only that the rent did not go through.
+    /// </summary>
+    public void OnConfirmRent() =>
         ServerCall.For(this, GameCenter.Instance.PostAuctionRent(rentId))
             .WithoutRetry()
+            .SucceedsByMessage()
+            .TimeoutTold()
             .OnMessage("not_enough_point", MarketScreens.OfferTopUp)
+            .OnRefused(reply =>
+            {
+                var known = reply.message is "this_card_has_been_rented" or "your_card_collection_reach_limit" or "owner_canceled_this_rent";
+                if (!known)
+                    DLog.Log("Error: " + reply.message);
+                UIManager.Instance.ShowMessagePopup(known ? reply.message : FailureKey.Network, null, useLocalize: true);
+            })
             .Send(() => UIManager.Instance.ShowAuctionHammerSucceededPopup(
                 MarketScreens.Text("A_CONGRATULATION"), MarketScreens.Text("A_YOU_HAVE_RENTED"), horseName, horseCode, () =>
                 {

@@ -87,10 +87,9 @@ public sealed class AuctionSellPopupController : AWindowController
             startingPrice = BidPrice,
             stepPrice = PriceSteps,
         };
-        ServerCall.For(this, GameCenter.Instance.PostYourCardSell(sale))
-            .WithoutRetry()
-            .OnMessage("this_card_is_on_market_already",
-                () => UIManager.Instance.ShowMessagePopup("this_card_is_on_market_already", OnOkConfirm, useLocalize: true))
+        ListingInputs.Listing(this, GameCenter.Instance.PostYourCardSell(sale), OnOkConfirm)
+            .OnMessage("this_card_can_not_be_used_in_auction",
+                () => UIManager.Instance.ShowMessagePopup("this_card_can_not_be_used_in_auction", null, useLocalize: true))
             .Send(() =>
             {
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Sell_Confirm;
@@ -174,10 +173,7 @@ public sealed class AuctionRentalPopupController : AWindowController
     public void OnConfirmForRent()
     {
         var offer = new ForRentCardData { cardId = cardID, duration = AdventiseTime, rentPrice = Price };
-        ServerCall.For(this, GameCenter.Instance.PostYourCardForRent(offer))
-            .WithoutRetry()
-            .OnMessage("this_card_is_on_market_already",
-                () => UIManager.Instance.ShowMessagePopup("this_card_is_on_market_already", OnOkConfirm, useLocalize: true))
+        ListingInputs.Listing(this, GameCenter.Instance.PostYourCardForRent(offer), OnOkConfirm)
             .Send(() =>
             {
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Rent_Success;
@@ -220,6 +216,19 @@ public sealed class AuctionRentalPopupController : AWindowController
 /// <summary>The rules of the listing forms' inputs: grouped prices of at least 1, and 1 to 720 hours.</summary>
 public static class ListingInputs
 {
+    /// <summary>
+    /// Sends a listing, taken by the message "success". A card already on the market shows why and then the market again, so
+    /// that its listing shows; a refusal without a text of its own is shown as the server wrote it.
+    /// </summary>
+    public static ServerCall Listing(Component owner, ServerRequest request, Action reload) =>
+        ServerCall.For(owner, request)
+            .WithoutRetry()
+            .SucceedsByMessage()
+            .TextAsItCame()
+            .TimeoutTold()
+            .OnMessage("this_card_is_on_market_already",
+                () => UIManager.Instance.ShowMessagePopup("this_card_is_on_market_already", reload, useLocalize: true));
+
     /// <summary>Gives price inputs their length and has each rewritten on every change.</summary>
     public static void Prices(Action<TextField> rewrite, params TextField[] fields)
     {

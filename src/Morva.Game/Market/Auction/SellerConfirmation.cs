@@ -55,18 +55,20 @@ public static class SellerViews
     public static string PictureCode(string mailCode) => mailCode.StartsWith("g_", StringComparison.Ordinal) ? mailCode[2..] : mailCode;
 
     /// <summary>
-    /// Sends the seller's answer. A refusal is told with the server's message, and <paramref name="afterRefusal"/> runs on
-    /// its OK; <paramref name="onFailed"/> runs as soon as any attempt fails.
+    /// Sends the seller's answer from the mailbox, taken by its status. A refusal is told with the server's message, and
+    /// <paramref name="afterRefusal"/> runs on its OK; <paramref name="onFailed"/> runs as soon as any attempt fails.
     /// </summary>
     public static void Answer(Component owner, int auctionId, bool confirmed, string message, Action onAnswered, Action onFailed,
         Action afterRefusal) =>
-        ServerCall.For(owner, GameCenter.Instance.PutYourCardSell(
-                new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }))
-            .WithoutRetry()
+        AnswerCall(owner, auctionId, confirmed, message)
             .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, afterRefusal, useLocalize: true))
             .OnFailure(onFailed)
             .Send(onAnswered);
+
+    public static ServerCall AnswerCall(Component owner, int auctionId, bool confirmed, string message) =>
+        ServerCall.For(owner, GameCenter.Instance.PutYourCardSell(new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }))
+            .WithoutRetry();
 
     public static void ShowSold(string payout, bool confirmed, Action onOk)
     {
@@ -157,9 +159,20 @@ public sealed class AuctionComfirmCardController : AWindowController
             return;
 
         (confirmed ? confirmButton : cancelAuctionButton).Interactable = false;
-        // A sale the server would not confirm has most likely changed under the seller: the market is loaded again.
-        SellerViews.Answer(this, card.auction_detail.auction_id, confirmed, messageInput.Text,
-            confirmed ? OnConfirmCard : OnCancelCard, OnError, confirmed ? OnOkConfirm : OnError);
+        var call = SellerViews.AnswerCall(this, card.auction_detail.auction_id, confirmed, messageInput.Text)
+            .SucceedsByMessage()
+            .TimeoutTold()
+            .OnFailure(OnError);
+        if (confirmed)
+        {
+            // A sale the server would not confirm has most likely changed under the seller: the market is loaded again.
+            call.OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, OnOkConfirm, useLocalize: true)).Send(OnConfirmCard);
+        }
+        else
+        {
+            // The cancel does not wait under the cover; a refused one only says that it did not go through.
+            call.Uncovered().OnRefused(_ => UIManager.Instance.ShowMessagePopup(FailureKey.Network, null, useLocalize: true)).Send(OnCancelCard);
+        }
     }
 
     private void OnConfirmCard() => SellerViews.ShowSold(payoutText.Text, confirmed: true, OnOkConfirm);

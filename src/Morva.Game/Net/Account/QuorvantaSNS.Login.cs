@@ -22,7 +22,7 @@ public sealed partial class QuorvantaSNS
     private bool m_isLogingIn;
     public bool IsLogingIn { get => m_isLogingIn; private set => m_isLogingIn = value; }
 
-    /// <summary>Signs in. The callback runs exactly once, after ten seconds at the latest.</summary>
+    /// <summary>Signs in. The callback runs exactly once, after ten seconds at the latest; a later reply is still taken.</summary>
     public void BeginLoginSNS(string email, string password, Action<LoginResult, string?> callback) =>
         ConnectNow(callback, email, password);
 
@@ -76,8 +76,9 @@ public sealed partial class QuorvantaSNS
         });
         Send(METHODE.POST, API.AccessToken, Headers.JsonOnly(), body, isLoginRequest: true, callback: (ok, code, text) =>
         {
-            // The player has been told that a timed-out attempt failed, so its late reply must not sign anyone in.
-            if (IsLogingIn && attempt == m_stateID)
+            // A reply after the time-out still signs the account in, without telling the caller again. Once another attempt
+            // has begun, the reply is not taken for that attempt's.
+            if (attempt == m_stateID)
                 OnLoginReply(ok, code, text);
         });
 

@@ -54,20 +54,9 @@ public sealed partial class GameCenter
 
     public ServerRequest GetRecoverBreeding(int cardId) => callback => Full(GET, API.GetRecoverBreeding, cardId).Send(callback);
 
-    /// <summary>
-    /// Keeps the ids of the cards that can breed. A refusal is kept as well, so that the window shows its message and no
-    /// cards rather than an older list.
-    /// </summary>
-    private RequestCallback HandleGetAllCardBreedingIds(RequestCallback? callback)
-    {
-        var handler = Replies.Record<CardBreedingIds>(callback, reply => GameData.CardHorseIds = reply, SuccessText.Message);
-        return (ok, code, text) =>
-        {
-            if (IsSuccess(ok, code) && Replies.Read<CardBreedingIds>(text) is { IsSuccess: false } refused)
-                GameData.CardHorseIds = refused;
-            handler(ok, code, text);
-        };
-    }
+    /// <summary>Keeps the ids of the cards that can breed. A refusal leaves the last ids that came.</summary>
+    private RequestCallback HandleGetAllCardBreedingIds(RequestCallback? callback) =>
+        Replies.Record<CardBreedingIds>(callback, reply => GameData.CardHorseIds = reply, SuccessText.Message);
 
     /// <summary>Keeps a page of dams (gender 0) or sires (gender 1), and the server's time that came with it.</summary>
     private RequestCallback HandleGetAllCardBreeding(int gender, RequestCallback? callback) => LoggingBreedingCards(

@@ -5,8 +5,7 @@ namespace Morva.Game.Net;
 
 public sealed partial class GameCenter
 {
-    /// <summary>Receives the outcome of naming a horse, with the reply (or the transport's failure key) beside it.</summary>
-    public delegate void NamingCallback(bool ok, ErrorCode code, string? text, string? reply);
+    public const string NameNotSent = "UPDATE_NAME_FAILED";
 
     public void GetHouseHorse(RequestCallback? callback) => Bearer(GET, API.GetHouseHorse).Send(callback);
 
@@ -33,7 +32,7 @@ public sealed partial class GameCenter
     public ServerRequest GetHorseWeeklyStatus(int horseId) => callback =>
         Bearer(GET, API.GetHorseWeeklyStatus, horseId).Send(callback);
 
-    public void PutHorseName(int horseId, string name, NamingCallback? callback) =>
+    public ServerRequest PutHorseName(int horseId, string name) => callback =>
         Bearer(PUT, API.PutHorseName).Append($"/{horseId}").With("id", horseId).With("name", name).Logged($"PutHorseName name:'{name}'")
             .Send(HandlePutHorseName(callback));
 
@@ -64,11 +63,19 @@ public sealed partial class GameCenter
 
     private static RequestCallback HandleGetUpgradeCapacity(RequestCallback? callback) => Replies.Status(callback);
 
-    /// <summary>A name that the server refuses reaches the caller as a failure with the server's message.</summary>
-    private static RequestCallback HandlePutHorseName(NamingCallback? callback) => (ok, code, text) =>
+    /// <summary>
+    /// A name that the server refuses reaches the caller as a failure with the server's message, and one that never reached
+    /// it as "UPDATE_NAME_FAILED".
+    /// </summary>
+    private static RequestCallback HandlePutHorseName(RequestCallback? callback)
     {
-        var reply = IsSuccess(ok, code) ? ParseReceivedData(text) : null;
-        var named = GetCodeFromJson(reply) == ReplyStatus.Success;
-        callback?.Invoke(named, code, named ? "success" : GetJsonMessage(reply) ?? "UPDATE_NAME_FAILED", text);
-    };
+        var handler = Replies.Status(callback, SuccessText.Message);
+        return (ok, code, text) =>
+        {
+            if (IsSuccess(ok, code))
+                handler(ok, code, text);
+            else
+                callback?.Invoke(ok, code, NameNotSent);
+        };
+    }
 }

@@ -22,7 +22,7 @@ public sealed class PublicRaceListController(TabListRace sourceObject)
 
     public object? GetDataAt(int index) => sourceObject.ListRecords.ElementAtOrDefault(index);
 
-    public int GetDataPrivateAt(int index) => -1;
+    public object? GetDataPrivateAt(int index) => null;
 
     public void OnChooseRecordAt(int index)
     {

@@ -2,17 +2,31 @@ namespace Morva.Game.Race;
 
 /// <summary>
 /// The road from a record: marked seen with its prize claimed, the result, the ranking, and from there the stored race. Coming
-/// back from a race scene enters the same road at the result or at the ranking.
+/// back from a race scene enters the same road at the result or at the ranking. A controller of the public race tab serves
+/// public records only, one of the private race tab private records only.
 /// </summary>
-public sealed class PublicReplayListController(TabListRace sourceObject) : IStoryRaceRecordDelegate, IStoryRaceRecordDatasource
+public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStoryRaceRecordDatasource
 {
+    private readonly TabListRace? sourceObject;
+    private readonly TabListPrivateRace? sourceObjectPrivate;
     private ReplayResultPopupProperties? _replayResultPopupProperties;
+
+    public PublicReplayListController(TabListRace sourceObject) => this.sourceObject = sourceObject;
+
+    public PublicReplayListController(TabListPrivateRace sourceObjectPrivate) => this.sourceObjectPrivate = sourceObjectPrivate;
 
     private static HouseHorseData? RaceHorse => HorsesManager.Instance.GetCurrentHorseInfoRace();
 
-    public object? GetDataAt(int index) => sourceObject.ListReplays.ElementAtOrDefault(index);
+    /// <summary>The tab whose screen the road's requests belong to.</summary>
+    private Component Host => (Component?)sourceObject ?? sourceObjectPrivate!;
 
-    public int GetDataPrivateAt(int index) => -1;
+    public object? GetDataAt(int index) => sourceObject?.ListReplays.ElementAtOrDefault(index);
+
+    /// <summary>The private record at the index, with only what the road reads of it: its race, and whether it is claimed and new.</summary>
+    public object? GetDataPrivateAt(int index) =>
+        sourceObjectPrivate?.RecordPrivateRaceContents.ElementAtOrDefault(index) is { } record
+            ? new PublicRaceReplayData { id = record.id, is_claimed = record.isClaim, is_new_record = record.isNewRecord }
+            : null;
 
     public void OnChooseRecordAt(int index)
     {
@@ -26,12 +40,29 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
             Claim(record.id, () => ShowPublicReplayDetail(record.id), stopOnRefusal: true);
     }
 
+    /// <summary>
+    /// A finished private record: its result, and its prize claimed once. A record of a race that the horse did not run has no
+    /// prize, so nothing is claimed for it.
+    /// </summary>
     public void OnChooseRecordPrivateAt(int index)
     {
+        HorseRaceStoryDataManager.Required.IsPublicRaceLive = false;
+        var chosen = RaceStoryManager.Instance;
+        (chosen.lastRacePublic ??= new PublicRaceRecordData()).isFinishLive = true;
+        if (GetDataPrivateAt(index) is not PublicRaceReplayData record)
+            return;
+
+        ShowPrivateReplayDetail(record.id);
+        var isEntered = sourceObjectPrivate?.RecordPrivateRaceContents.ElementAtOrDefault(index)?.isRegister == true;
+        if (!record.is_claimed && isEntered && RaceHorse is { } horse)
+            ClaimPrivate(horse.id, record.id);
     }
 
     public void OnChooseLivePrivateAt(int index)
     {
+        HorseRaceStoryDataManager.Required.IsPublicRaceLive = true;
+        if (GetDataPrivateAt(index) is PublicRaceReplayData record)
+            ShowPrivateReplayDetail(record.id);
     }
 
     /// <summary>The result of a record, whose Next opens the ranking.</summary>
@@ -40,7 +71,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
         if (recordId < 0)
             return;
 
-        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetReplayDetail(recordId))
+        ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetail(recordId))
             .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
@@ -56,9 +87,9 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     /// <summary>The result of a race that the race horse has just been watched in; its Next claims the prize.</summary>
     public void ShowPublicReplayDetail(int raceId, int horseId)
     {
-        sourceObject.RefreshHorses();
+        sourceObject?.RefreshHorses();
         var raceHorseId = RaceHorse?.id ?? horseId;
-        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId))
+        ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId))
             .UnreadableAsLost()
             .Send<PublicRaceReplayDetailModel>(detail =>
             {
@@ -75,7 +106,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     public void GetPublicRaceDetail(int raceId)
     {
         ListUsersRacingManager.Instance.PublicRaceData = null;
-        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds()))
+        ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds()))
             .UnreadableAsLost()
             .Send<PublicRaceDetailDataModel>(detail =>
             {
@@ -89,7 +120,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     /// <summary>Marks the record seen and pays its prize; the ranking follows whatever the server said.</summary>
     public void ClaimReward(int recordID, int raceID)
     {
-        sourceObject.RefreshHorses();
+        sourceObject?.RefreshHorses();
         Claim(recordID, () => ShowLeaderboard(raceID, isDone: false), stopOnRefusal: false);
     }
 
@@ -100,22 +131,10 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
             return;
 
         var horseId = RaceHorse?.id ?? 0;
-        ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID))
+        ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID))
             .UnreadableAsLost()
             .Send<ReplayListData>(replay =>
-            {
-                var replays = TabListRace.SortedReplays(replay.horse_records);
-                HorseRaceStoryDataManager.Required.userReplays = replays;
-                RaceStoryManager.Instance.lastRacePublic = replay.public_race;
-                ListUsersRacingManager.Instance.PublicRaceData = null;
-                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
-                {
-                    userReplays = replays,
-                    publicRace = replay.public_race,
-                    isDone = isDone,
-                    onSelectReplay = () => OnReplayClicked(raceID),
-                });
-            });
+                OpenRanking(TabListRace.SortedReplays(replay.horse_records), replay.public_race, isDone, () => OnReplayClicked(raceID)));
     }
 
     public void OnShowLeaderBoard(int raceID, bool isDone) => ShowLeaderboard(raceID, isDone);
@@ -127,8 +146,76 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
         field.IsPrivateRace = false;
         field.IsPublicRaceLive = false;
         ListUsersRacingManager.Instance.RegistedPlayerCount = field.userReplays.Length;
-        sourceObject.OnGoToReplay(raceID);
-        sourceObject.RefreshHorses();
+        sourceObject?.OnGoToReplay(raceID);
+        sourceObject?.RefreshHorses();
+    }
+
+    /// <summary>The result of a private race: the player's place and prize against a pot of every runner's prize.</summary>
+    public void ShowPrivateReplayDetail(int raceId) =>
+        ServerCall.For(Host, PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
+            .UnreadableAsLost()
+            .Send<ReplayPrivateListData>(replay =>
+            {
+                // The lobby counts its stalls among the race horses, so the horse is looked up in that list.
+                var own = GetHorseRecord(RaceHorse?.id ?? 0, replay.horse_records);
+                var race = replay.private_race;
+                ListUsersRacingManager.Instance.RegistedPlayerCount = replay.horse_records.Length;
+                _replayResultPopupProperties = new ReplayResultPopupProperties
+                {
+                    useForPrivate = true,
+                    userReplays = replay.horse_records,
+                    onNextClicked = () => OnShowLeaderBoardPrivate(replay, isDone: true),
+                    raceData = new PublicRaceReplayDetailModel
+                    {
+                        id = race.id,
+                        position = own?.position ?? 0,
+                        reward = own?.reward ?? 0,
+                        duration = own?.duration ?? 0,
+                        gap = own?.gap ?? "NONE",
+                        price_pool = GetPricePool(replay.horse_records),
+                        // The race's name is carried too: the result window's race card titles
+                        // itself with it, and a private race left without one showed a bare card.
+                        public_race = new PublicRaceDetailDataModel
+                        {
+                            id = race.id,
+                            name = race.name,
+                            racecourse = race.racecourse,
+                            racecourse_type = race.racecourse_type,
+                            weather = race.weather,
+                            total_registered = race.total_registered,
+                            reward_currency = race.reward_currency,
+                            distance = race.distance,
+                        },
+                    },
+                };
+                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayResultWindow, _replayResultPopupProperties);
+            });
+
+    /// <summary>Every runner of a private race in the server's order, from which the stored race can be watched.</summary>
+    public void OnShowLeaderBoardPrivate(ReplayPrivateListData replay, bool isDone) =>
+        OpenRanking(TabListPrivateRace.SortedReplays(replay.horse_records), replay.private_race, isDone,
+            () => OnReplayPrivateClicked(replay.private_race.id));
+
+    /// <summary>The ranking of a race, its runners and header kept for the stored race that it may start.</summary>
+    private static void OpenRanking(HorseReplayData[] replays, PublicRaceRecordData race, bool isDone, Action onSelectReplay)
+    {
+        HorseRaceStoryDataManager.Required.userReplays = replays;
+        RaceStoryManager.Instance.lastRacePublic = race;
+        ListUsersRacingManager.Instance.PublicRaceData = null;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
+        {
+            userReplays = replays,
+            publicRace = race,
+            isDone = isDone,
+            onSelectReplay = onSelectReplay,
+        });
+    }
+
+    public void OnReplayPrivateClicked(int raceID)
+    {
+        LoadingScreen.Instance?.holdLoading = true;
+        HorseRaceStoryDataManager.Required.IsPrivateRace = true;
+        sourceObjectPrivate?.Watch(raceID, live: false);
     }
 
     public static HorseReplayData? GetHorseRecord(int horseId, HorseReplayData[] records) =>
@@ -142,7 +229,7 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
     /// </summary>
     private void Claim(int recordId, Action then, bool stopOnRefusal)
     {
-        var call = ServerCall.For(sourceObject, PublicRaceAPIHelper.Instance.PostUpdateRecord(recordId, isNewRecord: false, isClaimed: true))
+        var call = ServerCall.For(Host, PublicRaceAPIHelper.Instance.PostUpdateRecord(recordId, isNewRecord: false, isClaimed: true))
             .UnreadableAsLost();
         if (stopOnRefusal)
             call.OnFailure(Refresh);
@@ -164,9 +251,30 @@ public sealed class PublicReplayListController(TabListRace sourceObject) : IStor
 
     private void Refresh()
     {
-        sourceObject.UpdatePoint();
-        sourceObject.FetchReplayNotificationCount();
-        sourceObject.OnSelectReplayList();
+        sourceObject?.UpdatePoint();
+        sourceObject?.FetchReplayNotificationCount();
+        sourceObject?.OnSelectReplayList();
         Signals.Get<FetchRecordNotification>().Dispatch();
+    }
+
+    /// <summary>
+    /// Nothing waits on the prize: a lost connection offers to reconnect without asking again, another failure is told by its
+    /// key, and only a reply whose message is "success" updates the balances and the badge; any other reply says nothing.
+    /// </summary>
+    private void ClaimPrivate(int horseId, int raceId)
+    {
+        DLog.Log($"------ Claimed: Private race id: {raceId}, id horse: {horseId}, Claimed: {true}, New record: {false}");
+        ServerCall.For(Host, CreatePrivateRaceAPIHelper.Instance.PostClaimedRewards(horseId, raceId, true, false))
+            .WithoutRetry()
+            .Uncovered()
+            .SucceedsByMessage()
+            .OnRefused(_ => { })
+            .Send(() =>
+            {
+                DLog.Log("Claimed Success");
+                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+                Signals.Get<NotifyPrivateRace>().Dispatch();
+                sourceObjectPrivate?.OnPrizeClaimed();
+            });
     }
 }

@@ -67,9 +67,10 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         var (horseId, raceId) = (HorseId, race.id);
         PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_MESSAGE_REGISTER_HORSE", RGP), () =>
             ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostRegister(horseId, null, true, raceId))
-                .WithoutRetry()
+                .SucceedsByMessage()
+                .TextAsItCame()
+                .WithoutReconnect()
                 .JoinRefusals()
-                .OnRefused(ShowUnknownRefusal)
                 .Send(() =>
                 {
                     Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
@@ -82,13 +83,10 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         var raceId = race.id;
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutDeletePrivateRace(raceId))
             .WithoutRetry()
+            .ByMessageAsWritten()
             .Noticing("can_not_delete_private_race")
-            .OnRefused(ShowUnknownRefusal)
             .Send(PrivateRaceNotices.ToMenu);
     });
-
-    /// <summary>A refusal that the window has no text for shows the server's key itself, which looked up would leave the popup empty.</summary>
-    private static void ShowUnknownRefusal(BaseServerResultDataModel reply) => UIManager.Instance.ShowMessagePopup(reply.message);
 
     public void OnInviteMore()
     {

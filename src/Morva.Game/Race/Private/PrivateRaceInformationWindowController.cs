@@ -77,6 +77,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
                     CreatePrivateRaceAPIHelper.Instance.PostSubmitPrivateRaceNotHorse(raceId, new SubmitPrivateRaceNotHorse { privateRaceRewardDtoList = rewards })(done);
             })
             .WithoutRetry()
+            .ByMessageAsWritten()
             .OffersPoints()
             .Noticing("reward_and_service_charge_can_not_be_greater_than_100_percent", "reward_and_service_charge_can_not_be_less_than_100_percent",
                 "place_must_not_be_duplicated", "place_must_be_within_the_field", "open_date_register_is_invalid");
@@ -98,7 +99,8 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public void OnBtnCancel() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_CONFIRMATIONS_CANCEL", Title), () =>
     {
         var raceId = RaceId;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId)).WithoutRetry().Send(GoToPrivateRaceMenu);
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId)).WithoutRetry().ByMessageAsWritten()
+            .Send(GoToPrivateRaceMenu);
     });
 
     /// <summary>Back opens a fresh form; the draft is left behind, and nobody else ever sees it.</summary>

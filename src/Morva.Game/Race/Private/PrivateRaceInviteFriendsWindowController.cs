@@ -350,6 +350,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
                     CreatePrivateRaceAPIHelper.Instance.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId })(done);
             })
             .WithoutRetry()
+            .ByMessageAsWritten()
             .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
             .Send(() => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu));

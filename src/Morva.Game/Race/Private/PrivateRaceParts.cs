@@ -32,6 +32,12 @@ public static class PrivateRaceNotices
         return call;
     }
 
+    /// <summary>
+    /// Takes a reply by its message "success", and shows a refusal that has no notice of its own as the server wrote it; a
+    /// request that timed out is told by its key.
+    /// </summary>
+    public static ServerCall ByMessageAsWritten(this ServerCall call) => call.SucceedsByMessage().TextAsItCame().TimeoutTold();
+
     /// <summary>Lack of points leads on to buying some, after the service account's balances are fresh.</summary>
     public static ServerCall OffersPoints(this ServerCall call) =>
         call.OnMessage("not_enough_point", () => UIManager.Instance.ShowMessagePopup("not_enough_point", OfferPoints, useLocalize: true));

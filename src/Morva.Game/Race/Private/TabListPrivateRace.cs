@@ -252,6 +252,14 @@ public sealed class PrivateRecordRow : Component
 
     private Routine? countdown;
 
+    /// <summary>Shows the record claimed or not, and new or not, as the tap of a finished record does at once.</summary>
+    public void IsClaimed(bool isClaim, bool isNewRecord)
+    {
+        var data = Data;
+        newMark.SetActive(isNewRecord && data.isFinished && data.isRegister);
+        textState.Text = LocalizationManager.GetText(StateKey(data, isClaim));
+    }
+
     public void ApplyDataPR(RecordPrivateRaceContent data)
     {
         Data = data;
@@ -259,19 +267,20 @@ public sealed class PrivateRecordRow : Component
         textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
         ownMark.SetActive(data.isYourRace);
         BGRecord.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
-        newMark.SetActive(data.isFinished && data.isRegister && !data.isClaim);
         textPosition.Text = data.isFinished && data.position > 0 ? $"{data.position}" : "-";
         textPrize.Text = data.isFinished && data.isRegister ? RaceTexts.Fee(data.rewardAmount, data.rewardCurrencyName) : "";
-        textState.Text = LocalizationManager.GetText(
-            !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
-            : !data.isRegister ? "PRI_STATE_FINISHED"
-            : data.isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE");
+        IsClaimed(data.isClaim, !data.isClaim);
 
         countdown?.Stop();
         countdown = null;
         if (!data.isFinished && !data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, _, status))
             countdown = StartRoutine(PRListRaceRecordUIHandle.Countdown(seconds, null, () => CountdownEnded?.Invoke(status)));
     }
+
+    private static string StateKey(RecordPrivateRaceContent data, bool isClaim) =>
+        !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
+        : !data.isRegister ? "PRI_STATE_FINISHED"
+        : isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE";
 
     protected override void Awake() => buttonSelect.Clicked.Add(() => Tapped?.Invoke(this));
 
@@ -283,8 +292,8 @@ public sealed class PrivateRecordRow : Component
 }
 
 /// <summary>
-/// The tap of a record whose race has not finished: the race's detail is fetched and its record window opens, where its creator
-/// manages it.
+/// The tap of a record whose race has not finished: the horse's join information is cached and the race's detail fetched, both
+/// at once. A race under way is watched live; any other opens its record window, where its creator manages it.
 /// </summary>
 public sealed class ButtonClickYourRaceHandle : Component
 {
@@ -297,18 +306,38 @@ public sealed class ButtonClickYourRaceHandle : Component
 
     public void OnClick()
     {
-        if (recordHandle.Data.isFinished)
+        var record = recordHandle.Data;
+        if (record.isFinished)
             return;
-        var raceId = recordHandle.idPrivateRace;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
+            GetJoinInformation(horse.id, record.id);
+
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(record.id))
             .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
                 GameCenter.Instance.GameData.IdPrivateRace = detail.id;
-                GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
+                if (!record.IsLive)
+                {
+                    GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
+                    return;
+                }
+
+                RaceStoryManager.Instance.currentValue = record.distance;
+                RaceStoryManager.Instance.currentStatus = true;
+                TabListPrivateRace.Instance?.Watch(record.id, live: true);
             });
     }
+
+    /// <summary>Nothing waits on it: a refusal is told in a notice, a lost connection by its own text, and neither is asked again.</summary>
+    private void GetJoinInformation(int horseId, int raceId) =>
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId))
+            .Uncovered()
+            .WithoutReconnect()
+            .TextAsItCame()
+            .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))
+            .Send<GetRaceInformationJoinRaceModel>(information => GameCenter.Instance.GameData.GetRaceInformationJoinRace = information);
 }
 
 /// <summary>
@@ -357,14 +386,14 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     public static TabListPrivateRace? Instance { get; private set; }
 
+    /// <summary>The road from a finished record to its result, its ranking and its stored race.</summary>
+    public PublicReplayListController ReplayListController { get; }
+
     /// <summary>0 the race list, 1 the records.</summary>
     public static int currentTab;
 
     public ListPrivateRaceContent[] listPrivateRaceContent = [];
     private RecordPrivateRaceContent[] recordPrivateRaceContents = [];
-
-    /// <summary>The race whose result is being fetched; a retry asks for it again.</summary>
-    private int _replayDataId;
 
     public RecordPrivateRaceContent[] RecordPrivateRaceContents { get => recordPrivateRaceContents; set => recordPrivateRaceContents = value; }
     public int totalPage;
@@ -482,6 +511,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             pending.Stop();
         pendingReloads[slot] = StartRoutine(DelayToDo(ReloadSeconds, currentTab == 0 ? LoadDataListRace : LoadDataRecordRace));
     }
+
+    public TabListPrivateRace() => ReplayListController = new PublicReplayListController(this);
 
     protected override void Awake()
     {
@@ -685,92 +716,31 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     }
 
     /// <summary>
-    /// A finished record shows its result and pays its prize once; an unfinished one is opened by its row's
+    /// A finished record goes down the road of the replay list; an unfinished one is opened by its row's
     /// <see cref="ButtonClickYourRaceHandle"/>.
     /// </summary>
     private void OnSelectRecord(PrivateRecordRow row)
     {
-        var record = row.Data;
-        if (!record.isFinished)
+        if (!row.Data.isFinished)
             return;
-        ShowPrivateReplayDetail(record.id);
-        if (record.isRegister && !record.isClaim && RaceHorse is { } horse)
-            Claim(horse.id, record.id);
+
+        ReplayListController.OnChooseRecordPrivateAt(Array.IndexOf(recordRows, row));
+        // The row reads claimed at once, whatever the claim later answers; a private record carries no weekly condition, so
+        // the race scene's condition value is the race's distance.
+        row.IsClaimed(true, false);
+        RaceStoryManager.Instance.currentValue = row.Data.distance;
+        RaceStoryManager.Instance.currentStatus = true;
     }
 
-    private void Claim(int horseId, int raceId) =>
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostClaimedRewards(horseId, raceId, true, false))
-            .WithoutRetry()
-            .Uncovered()
-            .Send(() =>
-            {
-                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-                Signals.Get<NotifyPrivateRace>().Dispatch();
-                if (currentTab == 1)
-                    LoadRecords(RecordKind, 0);
-            });
-
-    /// <summary>The result of a private race: the player's place and prize against a pot of every runner's prize.</summary>
-    public void ShowPrivateReplayDetail(int raceId)
+    /// <summary>The records show the prize as claimed once the server has paid it.</summary>
+    public void OnPrizeClaimed()
     {
-        _replayDataId = raceId;
-        ServerCall.For(this, PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId))
-            .UnreadableAsLost()
-            .Send<ReplayPrivateListData>(replay =>
-            {
-                var horseId = RaceHorse?.id ?? 0;
-                var own = replay.horse_records.FirstOrDefault(record => record.horse.id == horseId);
-                var race = replay.private_race;
-                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayResultWindow, new ReplayResultPopupProperties
-                {
-                    useForPrivate = true,
-                    userReplays = replay.horse_records,
-                    onNextClicked = () => OnShowLeaderBoardPrivate(replay, isDone: true),
-                    raceData = new PublicRaceReplayDetailModel
-                    {
-                        id = race.id,
-                        position = own?.position ?? 0,
-                        reward = own?.reward ?? 0,
-                        duration = own?.duration ?? 0,
-                        gap = own?.gap ?? "NONE",
-                        price_pool = PublicReplayListController.GetPricePool(replay.horse_records),
-                        // The race's name is carried too: the result window's race card titles
-                        // itself with it, and a private race left without one showed a bare card.
-                        public_race = new PublicRaceDetailDataModel
-                        {
-                            id = race.id,
-                            name = race.name,
-                            racecourse = race.racecourse,
-                            racecourse_type = race.racecourse_type,
-                            weather = race.weather,
-                            total_registered = race.total_registered,
-                            reward_currency = race.reward_currency,
-                            distance = race.distance,
-                        },
-                    },
-                });
-            });
+        if (currentTab == 1)
+            LoadRecords(RecordKind, 0);
     }
-
-    /// <summary>Every runner of a private race in the server's order, from which the stored race can be watched.</summary>
-    public void OnShowLeaderBoardPrivate(ReplayPrivateListData replay, bool isDone)
-    {
-        HorseRaceStoryDataManager.Required.userReplays = replay.horse_records;
-        RaceStoryManager.Instance.lastRacePublic = replay.private_race;
-        ListUsersRacingManager.Instance.PublicRaceData = null;
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
-        {
-            userReplays = SortedReplays(replay.horse_records),
-            publicRace = replay.private_race,
-            isDone = isDone,
-            onSelectReplay = () => OnReplayPrivateClicked(replay.private_race.id),
-        });
-    }
-
-    public void OnReplayPrivateClicked(int raceID) => Watch(raceID, live: false);
 
     /// <summary>Hands the race to its course's scene, live from where the run has got to or as a stored replay.</summary>
-    private void Watch(int raceId, bool live) =>
+    public void Watch(int raceId, bool live) =>
         ServerCall.For(this, PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
             .Send<ReplayPrivateListData>(replay =>
             {
@@ -814,7 +784,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             return;
         race.isFinishLive = false;
         chosen.lastRacePublic = null;
-        ShowPrivateReplayDetail(race.id);
+        ReplayListController.ShowPrivateReplayDetail(race.id);
     }
 
     private static IEnumerator<object?> DelayToDo(float seconds, Action action)

@@ -31,7 +31,7 @@ public sealed class BottomBarUIHandle : Component
     public void OnMailBoxClick()
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
-        UserGuides.Fetch(this, OnGetUserGuideMailBox, textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(OnGetUserGuideMailBox);
     }
 
     // The mailbox is open by now; its guide opens over it.

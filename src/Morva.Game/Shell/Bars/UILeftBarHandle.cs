@@ -24,7 +24,7 @@ public sealed class UILeftBarHandle : Component
     public void OnMailBoxClick()
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
-        UserGuides.OpenIfUnread(this, "mail_box", textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("mail_box"));
     }
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);

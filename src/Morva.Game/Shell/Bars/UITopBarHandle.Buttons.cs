@@ -34,7 +34,7 @@ public sealed partial class UITopBarHandle
     {
         DLog.Log("Payment method pressed");
         UIManager.Instance.ShowPaymentMethodPopup();
-        UserGuides.OpenIfUnread(this, "payment_method", textAsItCame: true);
+        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("payment_method"));
     }
 
     public void OnMissionBtn()

@@ -68,16 +68,14 @@ public sealed partial class UITopBarHandle : Component
 
     public void OnUpdatePointTopBar() => UpdatePoint();
 
-    public void OnUpdateInfo() => GameCenter.Instance.NewGetUserPoint((succeeded, _, text) =>
-    {
-        if (!this.IsAlive())
-            return;
-
-        if (succeeded)
-            ShowServerCalendar();
-        else if (!UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup))
-            UIManager.Instance.ShowMessagePopup(true, text ?? FailureKey.Network);
-    });
+    /// <summary>The calendar alone. A failure is told by its key, unless the player is already offered to reconnect.</summary>
+    public void OnUpdateInfo() => ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).Uncovered()
+        .OnFailureKey(key =>
+        {
+            if (!UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup))
+                UIManager.Instance.ShowMessagePopup(true, key);
+        })
+        .Send(ShowServerCalendar);
 
     public void UpdatePointTut(int fgpValue)
     {
@@ -106,12 +104,12 @@ public sealed partial class UITopBarHandle : Component
     {
         m_fillEnergyImage.FillAmount = current_energy / _maxEnergy;
         m_txtEnergy.Text = $"{current_energy}/{_maxEnergy}";
-        m_btnRefill.Interactable = current_energy < _maxEnergy && _refillPrice is not null;
+        m_btnRefill.Interactable = current_energy < _maxEnergy;
     }
 
     public void OnReconnected()
     {
-        GameCenter.Instance.GetUserInfo(OnReceiveUserInfo);
+        GetUserInfo();
         UpdatePoint();
         OnUpdateEnergy();
     }
@@ -154,7 +152,7 @@ public sealed partial class UITopBarHandle : Component
         SetUpButtons();
     }
 
-    protected override void Start() => GameCenter.Instance.GetUserInfo(OnReceiveUserInfo);
+    protected override void Start() => GetUserInfo();
 
     protected override void Update()
     {
@@ -187,19 +185,18 @@ public sealed partial class UITopBarHandle : Component
         UpdateCalendarText();
     }
 
-    private void OnReceiveUserInfo(bool succeeded, ErrorCode code, string? text)
+    /// <summary>The name reads "quorvanta" until a reply names the player; a failure is not told.</summary>
+    private void GetUserInfo() => ServerCall.For(this, GameCenter.Instance.GetUserInfo).Silent()
+        .OnFailure(() => m_textUserName.Text = NameBeforeReply)
+        .Send<UserInfoData>(OnReceiveUserInfo);
+
+    private void OnReceiveUserInfo(UserInfoData user)
     {
-        if (!this.IsAlive())
-            return;
-
         m_textUserName.Text = NameBeforeReply;
-        if (!succeeded || Json.Read<ServerResultDataModel<UserInfoData>>(text) is not { IsSuccess: true, data: { } user } reply)
-            return;
-
         Tween.Delay(AvatarDelaySeconds, () => ShowAvatar(user.avatar));
         if (m_textUserName.Owner.ActiveInHierarchy)
             SetNickName(user.nickname);
-        GameCenter.Instance.User.UserData = reply;
+        GameCenter.Instance.User.UserData = new() { status = ReplyStatus.Success, message = ServerCall.Success, data = user };
         Signals.Get<UserProfileSignal>().Dispatch();
     }
 
@@ -212,7 +209,6 @@ public sealed partial class UITopBarHandle : Component
     private void OnReceiveEnergy(UpdateEnergyData energy)
     {
         GameCenter.Instance.User.Energy = energy.current_energy;
-        _refillPrice = energy.refill_price;
         UpdateEnergy(energy.current_energy);
     }
 

@@ -98,6 +98,21 @@ public sealed class HorsesManager : Singleton<HorsesManager>
         DLog.Log(Environment.StackTrace);
     }
 
+    /// <summary>Puts the stable on the first stall in use that holds that horse, the stalls counted as <paramref name="horseAt"/> counts them.</summary>
+    public void SelectStallOf(int horseId, Func<int, bool, bool, bool, HouseHorseData?> horseAt)
+    {
+        var stable = HorseStableManager.Instance;
+        for (var index = 0; index < stable.currentStableCount; index++)
+        {
+            if (horseAt(index, false, false, false)?.id != horseId)
+                continue;
+
+            stable.currentStableIndex = index;
+            SetCurrentHorseIndex(index);
+            return;
+        }
+    }
+
     private static HouseHorseData? AtCurrentStall(Func<int, bool, bool, bool, HouseHorseData?> find)
     {
         var stable = HorseStableManager.Instance;

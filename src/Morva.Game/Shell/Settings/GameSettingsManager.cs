@@ -2,7 +2,7 @@ namespace Morva.Game.Shell;
 
 public enum SoundVolumeType
 {
-    /// <summary>Scales the other two.</summary>
+    /// <summary>Sets the music and the running effects alike, as the Music volume does; a one-shot takes the Effects volume.</summary>
     Main,
     Music,
     Effects,
@@ -67,6 +67,10 @@ public static class GameSettingsManager
 
     public static float GetSoundVolume(SoundVolumeType type) => Values.m_soundVolumes[(int)type];
 
+    /// <summary>
+    /// Applies and stores a volume. The Main and the Music volume both set the track and the running effects, so after a
+    /// restore, which sets them in that order, the track plays at the Music volume and then follows whichever moved last.
+    /// </summary>
     public static void SetSoundVolume(SoundVolumeType type, float value)
     {
         value = Values.m_soundVolumes[(int)type] = Maths.Clamp01(value);
@@ -77,11 +81,11 @@ public static class GameSettingsManager
         switch (type)
         {
             case SoundVolumeType.Main:
-                AudioSource.MasterVolume = value;
+                MusicManager.Instance?.VolumeAll(value);
                 record?.main_volume = value;
                 break;
             case SoundVolumeType.Music:
-                MusicManager.Instance?.Volume(value);
+                MusicManager.Instance?.VolumeAll(value);
                 record?.Sound = value;
                 break;
             case SoundVolumeType.Effects:

@@ -62,27 +62,33 @@ public sealed class SplashManager : Component
         CheckUpdate();
     }
 
+    /// <summary>
+    /// The server alone decides whether this build is current. A lost connection is only told, and leaves the form usable; a
+    /// refusal or a reply that cannot be read is told and then begins the splash again.
+    /// </summary>
     private void CheckUpdate()
     {
         var build = BundleVersionCodeData.Current;
-        GameCenter.Instance.CheckUpdate(build.version, build.androidBuild, OnCheckUpdateDone);
+        ServerCall.For(this, GameCenter.Instance.CheckUpdate(build.version, build.androidBuild))
+            .Uncovered()
+            .WithoutReconnect()
+            .OnRefused(reply => UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource))
+            .OnUnreadable(() => UI.ShowMessagePopup(useLocalize: true, FailureKey.Network, StartLoadGameResource))
+            .OnFailureKey(message =>
+            {
+                // A certificate that the game does not trust stops the sign-in, which names it; said here too, it would be
+                // said twice.
+                if (message != FailureKey.Certificate)
+                    UI.ShowMessagePopup(useLocalize: true, message);
+            })
+            .Send<UpdateInfoData>(OnCheckUpdateDone);
     }
 
-    private void OnCheckUpdateDone(bool ok, ErrorCode code, string? message)
+    // A current build changes nothing: the form is open already, and opened again after a late reply it would come back over
+    // a player who has signed in meanwhile.
+    private static void OnCheckUpdateDone(UpdateInfoData update)
     {
-        if (!this.IsAlive())
-            return;
-
-        // A certificate that the game does not trust stops the sign-in, which names it; said here too, it would be said twice.
-        if (message == FailureKey.Certificate)
-            return;
-        if (!ok || code != ErrorCode.Successed)
-            UI.ShowMessagePopup(useLocalize: true, message ?? FailureKey.Network);
-        else if (Json.Read<ServerResultDataModel<UpdateInfoData>>(message) is not { } reply)
-            UI.ShowMessagePopup(useLocalize: true, FailureKey.Network, StartLoadGameResource);
-        else if (!reply.IsSuccess)
-            UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource);
-        else if (reply.data is { has_new_version: true } update)
+        if (update.has_new_version)
             UI.ShowMessagePopup(useLocalize: true, hideAfterConfirm: false, "NEW_VERSION_AVAILABLE", () =>
                 OnConfirmAction(update.download_link));
     }
@@ -120,21 +126,15 @@ public sealed class SplashManager : Component
         else
             m_buttonStart.SetActive(true);
 
-        TutorialAPIHelper.Instance.GetTutorialRewardInfo(OnTutorialRewardInfo);
+        AskTutorialState(this).Uncovered().Send<UserTutorialRewardInfoData>(state =>
+            TutorialManager.Instance?.HasCompletedTutNotReward = state.user_has_completed_tutorial);
     }
 
-    /// <summary>Whether the tutorial was finished without its reward. A failure is only logged: Start asks again.</summary>
-    private static void OnTutorialRewardInfo(bool ok, ErrorCode code, string? text)
-    {
-        if (!ok || code != ErrorCode.Successed)
-            DLog.LogError($"Get Tutorial Reward Info API => ERROR {code}");
-        else if (Json.Read<ServerResultDataModel<UserTutorialRewardInfoData>>(text) is not { } reply)
-            DLog.LogError("User Tutorial Reward Info Data = NULL");
-        else if (!reply.IsSuccess)
-            DLog.LogError("User Tutorial Reward Status != 200");
-        else if (reply.data is { } state)
-            TutorialManager.Instance?.HasCompletedTutNotReward = state.user_has_completed_tutorial;
-    }
+    /// <summary>Asks whether the tutorial was finished or rewarded. A failure is only written down: Start asks again.</summary>
+    internal static ServerCall AskTutorialState(Component owner) => ServerCall.For(owner, TutorialAPIHelper.Instance.GetTutorialRewardInfo)
+        .OnRefused(_ => DLog.LogError("User Tutorial Reward Status != 200"))
+        .OnUnreadable(() => DLog.LogError("User Tutorial Reward Info Data = NULL"))
+        .OnFailureKey(key => DLog.LogError($"Get Tutorial Reward Info API => ERROR {key}"));
 
     private void OnGetHorseDetail(HorseDetailData foal)
     {

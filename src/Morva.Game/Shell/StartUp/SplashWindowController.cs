@@ -32,9 +32,7 @@ public sealed class SplashWindowController : AWindowController
         else
         {
             // A failure is only written down; the player presses Start again.
-            ServerCall.For(this, TutorialAPIHelper.Instance.GetTutorialRewardInfo)
-                .OnFailureKey(key => DLog.LogError($"Get Tutorial Reward Info API => ERROR {key}"))
-                .Send<UserTutorialRewardInfoData>(state =>
+            SplashManager.AskTutorialState(this).Send<UserTutorialRewardInfoData>(state =>
             {
                 tutorial.Restore(state);
                 UIManager.Instance.ShowWaiting();

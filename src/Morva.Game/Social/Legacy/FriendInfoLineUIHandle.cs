@@ -73,38 +73,38 @@ public sealed class FriendInfoLineUIHandle : Component
     private void Add()
     {
         var shown = record;
-        UserFriendAPIHelper.Instance.PostAddFriend(shown.id)(Succeeded(() =>
+        Succeeded(UserFriendAPIHelper.Instance.PostAddFriend(shown.id), () =>
         {
             shown.status = 1;
             DLog.Log("Add Friend");
             if (shown == record)
                 ShowRelation();
-        }));
+        });
     }
 
-    private void Accept() => UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.APPROVED)(Succeeded(() =>
+    private void Accept() => Succeeded(UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.APPROVED), () =>
     {
         DLog.Log("Update Status User Friend");
         FriendListWindow.Instance?.TabInfoFriendRequest.LoadDefault();
-    }));
+    });
 
     private void Delete()
     {
         if (isUIYourFriend)
         {
-            UserFriendAPIHelper.Instance.DeleteUserFriend(record.id)(Succeeded(() =>
+            Succeeded(UserFriendAPIHelper.Instance.DeleteUserFriend(record.id), () =>
             {
                 DLog.Log("Delete User Friend");
                 FriendListWindow.Instance?.TabInfoYourFriend.LoadDefault();
-            }));
+            });
             return;
         }
 
-        UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.DENIED)(Succeeded(() =>
+        Succeeded(UserFriendAPIHelper.Instance.UpdateStatusUserFriend(record.id, StatusFriendRequest.DENIED), () =>
         {
             DLog.Log("Delete Friend Request");
             FriendListWindow.Instance?.TabInfoFriendRequest.LoadDefault();
-        }));
+        });
     }
 
     private void OpenProfile()
@@ -113,9 +113,5 @@ public sealed class FriendInfoLineUIHandle : Component
         GameSceneManager.Instance.GoToScene(SceneNameType.UserInfo);
     }
 
-    private RequestCallback Succeeded(Action done) => (ok, code, text) =>
-    {
-        if (this.IsAlive() && GameCenter.IsSuccess(ok, code) && Replies.Read<BaseServerResultDataModel>(text) is { IsSuccess: true })
-            done();
-    };
+    private void Succeeded(ServerRequest request, Action done) => ServerCall.For(this, request).Silent().Send(done);
 }

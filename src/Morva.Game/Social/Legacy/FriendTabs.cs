@@ -35,44 +35,26 @@ public abstract class FriendTab : Component
         IsReady = false;
     }
 
-    /// <summary>The handler for the answer to a query sent now.</summary>
-    protected RequestCallback Query()
-    {
-        var query = queries.Start();
-        return (ok, code, text) =>
-        {
-            if (queries.IsLatest(query))
-                Fill(ok, code, text);
-        };
-    }
+    /// <summary>
+    /// Lists what the request answers. A lost connection is not told and keeps what the tab had; a refusal and a reply that
+    /// cannot be read are.
+    /// </summary>
+    protected void Query(ServerRequest request) =>
+        ServerCall.For(this, request)
+            .Silent()
+            .Latest(queries)
+            .OnFailure(() => waittingPopup.SetActive(false))
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message))
+            .OnUnreadable(() => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network))
+            .Send<PageUserFriendData>(Fill);
 
-    /// <summary>Fills the list from a reply; after a lost connection the tab stops waiting and keeps what it had.</summary>
-    private void Fill(bool ok, ErrorCode code, string? text)
+    private void Fill(PageUserFriendData page)
     {
-        if (!this.IsAlive())
-            return;
-
         waittingPopup.SetActive(false);
-        if (!GameCenter.IsSuccess(ok, code))
-            return;
-
-        var reply = Replies.Read<ServerResultDataModel<PageUserFriendData>>(text);
-        if (reply is null)
-        {
-            UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network);
-            return;
-        }
-
-        if (reply.status != 200)
-        {
-            UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message);
-            return;
-        }
-
         records.Clear();
         loopVerticalScrollRect.Count = 0;
         loopVerticalScrollRect.Refresh();
-        records.AddRange(reply.data?.content ?? []);
+        records.AddRange(page.content ?? []);
         if (records.Count > 0)
         {
             loopVerticalScrollRect.Count = records.Count;
@@ -116,7 +98,7 @@ public sealed class TabInfoYourFriend : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, "")(Query()));
+        Query(UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, ""));
     }
 
     protected override void Awake()
@@ -133,8 +115,7 @@ public sealed class TabInfoYourFriend : FriendTab
         LoadDefault();
     }
 
-    private void Search(string text) =>
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text)(Query()));
+    private void Search(string text) => Query(UserFriendAPIHelper.Instance.GetListUserNonFriends(1, FriendListBoard<UserFriendData>.PageSize, text));
 }
 
 /// <summary>The friends and the requests that others sent; its search text changes nothing.</summary>
@@ -144,7 +125,7 @@ public sealed class TabInfoFriendRequest : FriendTab
     public override void LoadDefault()
     {
         ShowLoading();
-        WebRequestManager.Instance.HearingServerErrors(() => UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, "")(Query()));
+        Query(UserFriendAPIHelper.Instance.GetListFriendRequest(1, FriendListBoard<UserFriendData>.PageSize, ""));
     }
 
     protected override void OnEnable() => LoadDefault();

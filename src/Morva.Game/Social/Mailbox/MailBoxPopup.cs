@@ -78,10 +78,13 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     public void UpdateUnreadMailbox() => (counter ??= new UnreadCountRequest(this, ShowCounts)).Ask();
 
-    /// <summary>Reads a mail: the success action runs on the server's agreement, the failure action gets its message key.</summary>
+    /// <summary>
+    /// Reads a mail: the success action runs on the server's agreement, and the failure action, in place of any popup, gets
+    /// the refusal's message key, or "network_error" when no answer came.
+    /// </summary>
     public void SetMailRead(int mailId, Action? success, Action<string>? failure = null) =>
         ServerCall.For(this, MailboxApiHelper.Instance.MarkAsRead(mailId))
-            .OnRefused(reply => failure?.Invoke(reply.message))
+            .OnFailureAsReplied(key => failure?.Invoke(key))
             .Send(() => success?.Invoke());
 
     /// <summary>
@@ -254,8 +257,11 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         var box = BoxOf(currentTab);
         box.IsAllRead = true;
         markAllReadButton.Interactable = false;
+        // A lost connection is told by its text as it came. A refusal marks nothing read.
         ServerCall.For(this, MailboxApiHelper.Instance.MarkAllAsRead(box.Controller.Box)).CoveredBy(loading)
-            .WithoutRetry().Send(() =>
+            .TextAsItCame().WithoutReconnect()
+            .OnRefused(TellRefusal)
+            .Send(() =>
             {
                 UpdateUnreadMailbox();
                 box.Controller.MarkAllMailRead();
@@ -276,8 +282,13 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         UIManager.Instance.ShowMessagePopup("MB_FULL_BOX", ClaimAll, useLocalize: true);
     }
 
-    private void ClaimAll() => ServerCall.For(this, MailboxApiHelper.Instance.ClaimAll).WithoutRetry().Send(() =>
+    // As for marking all read; the waiting popup stays a moment after the boxes have emptied.
+    private void ClaimAll() => ServerCall.For(this, MailboxApiHelper.Instance.ClaimAll)
+        .TextAsItCame().WithoutReconnect()
+        .OnRefused(TellRefusal)
+        .Send(() =>
     {
+        ServerCall.CoverFor(SettleSeconds);
         isLoadMailBoxMore = true;
         UpdateUnreadMailbox();
         UITopBarHandle.Current?.UpdatePoint();
@@ -285,6 +296,8 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             box.Controller.DeleteAllMail();
         Invoke(() => isLoadMailBoxMore = false, SettleSeconds);
     });
+
+    private static void TellRefusal(BaseServerResultDataModel reply) => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message);
 
     private void ShowCounts(UnreadMailNumberData counts)
     {

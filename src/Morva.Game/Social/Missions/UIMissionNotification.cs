@@ -1,21 +1,21 @@
 namespace Morva.Game.Social;
 
 /// <summary>
-/// The mission toast of the main menu's top bar: a badge with the number of completed missions, and a panel that slides
-/// and fades in for each mission whose progress the server reports as new, one after the other, without ever leaving the
-/// screen. A tap opens the missions.
+/// The mission toast of the main menu's top bar: a badge with the number of completed missions, and a panel that slides in
+/// from the left edge for each mission whose progress the server reports as new, one after the other, and back off the
+/// screen, where it rests. A tap opens the missions.
 /// </summary>
 public sealed class UIMissionNotification : Component, IMissionNotice
 {
-    private const float ShownX = 24;
-    private const float HiddenX = 4;
+    public const float ShownX = -10;
+    public const float HiddenX = -550;
     private const float SlideSeconds = 0.5f;
     private const float StaySeconds = 2;
     private const float FirstWait = 5.1f;
     private const float LaterWait = 3.1f;
 
     public required Func<string, Sprite?> m_spriteBages;
-    /// <summary>The sliding panel, shown only while it slides in, stays and slides out.</summary>
+    /// <summary>The sliding panel, moved along its x from the left edge.</summary>
     public required SceneObject m_contentParent;
     public required SceneObject m_badge;
     public required Label m_textNoticeNumber;
@@ -84,19 +84,12 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         m_imgMissionIcon.Sprite = m_spriteBages(mission.badge_id);
         m_imgMissionProgess.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
         var rect = m_contentParent.Rect;
-        var fade = m_contentParent.Get<CanvasGroup>() ?? m_contentParent.Add(new CanvasGroup());
         var slide = Tween.Sequence();
         if (isFirst)
             slide.AppendInterval(StaySeconds);
-        slide.AppendCallback(() =>
-            {
-                (rect.Position, fade.Alpha) = (rect.Position with { X = HiddenX }, 0);
-                m_contentParent.SetActive(true);
-            })
-            .Append(rect.TweenPositionX(ShownX, SlideSeconds)).Join(fade.TweenAlpha(1, SlideSeconds))
+        slide.Append(rect.TweenPositionX(ShownX, SlideSeconds))
             .AppendInterval(StaySeconds)
-            .Append(rect.TweenPositionX(HiddenX, SlideSeconds)).Join(fade.TweenAlpha(0, SlideSeconds))
-            .AppendCallback(() => m_contentParent.SetActive(false));
+            .Append(rect.TweenPositionX(HiddenX, SlideSeconds));
         slide.SetTarget(this);
     }
 }

@@ -116,37 +116,27 @@ public sealed class MyUserProfileUIHandler
         var before = textInfo;
         var horseId = userProfileInfoModel.data?.user_horse_info.horse_id ?? 0;
         var edit = new EditProfile { horse_id = horseId == 0 ? -1 : horseId, introduction = ipfIntroduction.Text };
-        UIManager.Instance.ShowWaiting();
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection((ok, code, _) =>
-        {
-            if (!btnUpdate.IsAlive())
-                return;
-
-            if (GameCenter.IsSuccess(ok, code))
+        ServerCall.For(btnUpdate, GameCenter.Instance.CheckConnection)
+            .OnFailureAsReplied(_ =>
             {
-                Save(edit);
-                return;
-            }
+                var depth = Signals.Get<UpdatePosZUI3DHorseSignal>();
+                depth.Dispatch(HiddenDepth);
+                UIManager.Instance.ShowReconnectPopup(() => Tween.Delay(ReturnSeconds, () =>
+                {
+                    depth.Dispatch(ShownDepth);
+                    if (!btnUpdate.IsAlive())
+                        return;
 
-            var depth = Signals.Get<UpdatePosZUI3DHorseSignal>();
-            UIManager.Instance.HideWaiting();
-            depth.Dispatch(HiddenDepth);
-            UIManager.Instance.ShowReconnectPopup(() => Tween.Delay(ReturnSeconds, () =>
-            {
-                depth.Dispatch(ShownDepth);
-                if (!btnUpdate.IsAlive())
-                    return;
-
-                // Back in edit mode with what was typed, which the server has not got yet: Update sends it even unchanged.
-                OnUpdate();
-                textInfo = before;
-            }));
-        }));
+                    // Back in edit mode with what was typed, which the server has not got yet: Update sends it even unchanged.
+                    OnUpdate();
+                    textInfo = before;
+                }));
+            })
+            .Send(() => Save(edit));
     }
 
     private void Save(EditProfile edit)
     {
-        UIManager.Instance.HideWaiting();
         sIsClickUpdate = true;
         ServerCall.For(btnUpdate, GameCenter.Instance.PutEditProfile(edit))
             .WithoutReconnect()

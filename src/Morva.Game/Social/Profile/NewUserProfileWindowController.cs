@@ -113,7 +113,7 @@ public sealed class NewUserProfileWindowController : AWindowController
         SelectTab(EUserProfileTab.MyProfileTab);
     }
 
-    protected override void Start() => UserGuides.OpenIfUnread(this, "profile", textAsItCame: true);
+    protected override void Start() => UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("profile"));
 
     private static Image Face(Button tab) => tab.Owner.Require<Image>();
 

@@ -52,10 +52,10 @@ public sealed class TutorialUI : Component, ITutorialOverlay
 
         _TutDescript.SetImageNPC(plan.Picture, plan.PicturePlace, plan.Mirrored, PictureRoom);
 
-        // One hand says where to tap: the mask's when the step sends it, else the one beside the box.
+        // The mask's hand shows only on a step that sends it; the box's shows on every step that waits for a tap.
         _TutMask._handPointer.Owner.SetActive(plan.MaskHand && _TutMask._handPointer.Owner.ActiveSelf);
         // The box shows its hand as it appears, later in this frame, so the choice waits until then.
-        var boxHand = !plan.MaskHand && plan.Ending == StepEnding.Tap;
+        var boxHand = plan.Ending == StepEnding.Tap;
         Tween.Delay(0, () => _TutDescript.ActiveHand(boxHand && _TutDescript.IsActive));
         Place(plan, element);
         Point(plan, element);

@@ -30,7 +30,7 @@ public interface IStoryRaceRecordDatasource
 {
     object? GetDataAt(int index);
 
-    int GetDataPrivateAt(int index);
+    object? GetDataPrivateAt(int index);
 }
 
 /// <summary>Binds a recycled cell's row to the ladder.</summary>

@@ -98,23 +98,30 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
 
     public void LoadListStoryRace(int horseID, string group)
     {
-        var request = _listRequests.Start();
         _group = group;
         ShowBusy(true);
-        // A server error must take the busy mark down too, and offers to reconnect like a lost connection.
-        WebRequestManager.Instance.HearingServerErrors(() => RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group)((ok, _, text) =>
-        {
-            // A reply for a horse or a group that the player has left since is dropped.
-            if (this.IsAlive() && _listRequests.IsLatest(request))
-                OnListReply(ok, text);
-        }));
+        // The tutorial shows its own race whatever the server says.
+        var call = ServerCall.For(this, RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group))
+            .Uncovered()
+            .Latest(_listRequests)
+            .ThenOnReconnect(OnHorseChange)
+            .UnreadableAsLost()
+            .OnFailure(() => ShowReplied([]))
+            .OnRefused(reply =>
+            {
+                if (TutorialManager.ShownRaceData is null)
+                    Refuse(UIManager.ConditionPopup.StoryRaceLockID, reply.message);
+            });
+        if (TutorialManager.ShownRaceData is not null)
+            call.Quiet();
+        call.Send<RaceStoryData[]>(ShowReplied);
     }
 
     public RaceStoryData? GetRecordAt(int index) => listRecord.ElementAtOrDefault(index);
 
     public object? GetDataAt(int index) => GetRecordAt(index);
 
-    public int GetDataPrivateAt(int index) => throw new NotSupportedException("The ladder lists no private races.");
+    public object? GetDataPrivateAt(int index) => throw new NotSupportedException("The ladder lists no private races.");
 
     public void OnHorseChange()
     {
@@ -181,29 +188,11 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
             LoadListStoryRace(_data.id, groupFor(_data));
     }
 
-    private void OnListReply(bool succeeded, string? text)
+    // Every reply replaces the list, and a failure leaves it empty.
+    private void ShowReplied(RaceStoryData[] races)
     {
         ShowBusy(false);
-        if (TutorialManager.ShownRaceData is { } tutorial)
-        {
-            ShowList([tutorial._fakeRaceData]);
-            return;
-        }
-
-        var reply = succeeded ? Json.Read<ServerResultDataModel<RaceStoryData[]>>(text) : null;
-        ShowList(reply is { IsSuccess: true, data: { } races } ? races : []);
-        if (!succeeded)
-            UIManager.Instance.ShowReconnectPopup(OnReconnected);
-        else if (reply is null)
-            UIManager.Instance.ShowReconnectPopup(OnHorseChange);
-        else if (!reply.IsSuccess)
-            Refuse(UIManager.ConditionPopup.StoryRaceLockID, reply.message);
-    }
-
-    private void OnReconnected()
-    {
-        OnHorseChange();
-        Signals.Get<ReconnectedSignal>().Dispatch();
+        ShowList(TutorialManager.ShownRaceData is { } tutorial ? [tutorial._fakeRaceData] : races);
     }
 
     private void ShowList(RaceStoryData[] races)

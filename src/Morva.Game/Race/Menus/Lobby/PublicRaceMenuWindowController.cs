@@ -36,6 +36,6 @@ public sealed class PublicRaceMenuWindowController : ARaceLobbyWindow
     protected override void Start()
     {
         base.Start();
-        UserGuides.OpenIfUnread(this, "pub_race");
+        UserGuides.Ask(this).Send(() => UserGuides.OpenFirstUnread("pub_race"));
     }
 }

@@ -31,6 +31,17 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         ServerCall.For(this, GameCenter.Instance.GetNewSkill(horse.id)).Uncovered().WithoutReconnect()
             .Send<SkillModel[]>(skills =>
             {
+                var horses = HorsesManager.Instance;
+                if (skills.Length == 0 || horses.GetCurrentHorseInfoRace() is not { } shown)
+                {
+                    TrainingPreview.Request(this, isSilent: true);
+                    return;
+                }
+
+                // The skills are the training horse's, so the lobby stands on it before it tells of them.
+                if (shown.id != horse.id)
+                    horses.SelectStallOf(horse.id, horses.GetHorseDataByIndexRace);
+
                 if (Array.FindAll(skills, skill => IsAnnounced(skill.code)) is { Length: > 0 } announced)
                     StartRoutine(Announce(request, horse.id, announced));
 
@@ -52,6 +63,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
 
     public void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
     {
+        lobby._ui3dController.Active3dUi(true);
         HorseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
         ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered().WithoutRetry()
@@ -67,7 +79,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
     protected override void Start()
     {
         base.Start();
-        UserGuides.OpenIfUnread(this, "story_race");
+        UserGuides.Ask(this).Send(() => UserGuides.OpenFirstUnread("story_race"));
 
         // A race is still selected when the player comes back from the tack room.
         if (!NewRaceInfoPopupController.OpenSelectedRace())
@@ -76,6 +88,10 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
 
     private IEnumerator Announce(int request, int horseId, SkillModel[] skills)
     {
+        List<Sprite> pictures = [];
+        yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures);
+        yield return Wait.EndOfFrame;
+
         var frame = UIManager.Instance.UIFrame;
         yield return Wait.Until(() => frame.GetCurrentWindow() == this && !GameSceneManager.Instance.IsLoading);
 
@@ -85,6 +101,6 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
 
         frame.OpenWindow(
             WindowKeys.NewSkillPopup,
-            new NewSkillMessagePopupProperties { horseId = horseId, skills = skills, onOkClicked = OnOkNewSkillClicked });
+            new NewSkillMessagePopupProperties { horseId = horseId, skills = skills, skillSprite = [.. pictures], onOkClicked = OnOkNewSkillClicked });
     }
 }

@@ -48,8 +48,7 @@ public sealed partial class RacePitchManager
     }
 
     /// <summary>Runs the callback once the server answers, behind the waiting popup and as many reconnect popups as it takes.</summary>
-    public void CheckServerReconnetion(Action? callback) =>
-        ServerCall.For(this, GameCenter.Instance.CheckConnection).UntilAnswered().OnRefused(_ => callback?.Invoke()).Send(callback);
+    public void CheckServerReconnetion(Action? callback) => ServerCall.OnceReachable(this, () => callback?.Invoke());
 
     private void InitFinish()
     {
@@ -123,13 +122,13 @@ public sealed partial class RacePitchManager
         Frame.OpenWindow(WindowKeys.GoalFinishWindow);
     }
 
-    private void CheckConnectionHealth() =>
-        Invoke(() => WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection(OnHealthChecked)), 1);
+    private void CheckConnectionHealth() => Invoke(() =>
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).Uncovered()
+            .OnFailureAsReplied(_ => OnHealthFailed())
+            .Send(), 1);
 
-    private void OnHealthChecked(bool ok, ErrorCode code, string? text)
+    private void OnHealthFailed()
     {
-        if (ok || !this.IsAlive())
-            return;
         Signals.Get<PausedRacingSignal>().Dispatch();
         UIManager.Instance.ShowReconnectPopup(CheckConnectionHealth);
     }

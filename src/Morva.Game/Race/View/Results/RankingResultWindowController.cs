@@ -41,26 +41,7 @@ public sealed class RankingResultWindowController : AWindowController<RankingRes
     private void CreateRecords() => Properties.listResults.ForEach(AddRecord);
 
     public void OnButtonNextClicked() =>
-        CheckResultServerConnection(() => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));
-
-    /// <summary>Goes on once the server answers, behind the waiting popup and as many reconnect popups as it takes.</summary>
-    private void CheckResultServerConnection(Action continuation)
-    {
-        UIManager.Instance.ShowWaiting();
-        WebRequestManager.Instance.HearingServerErrors(() =>
-            GameCenter.Instance.CheckConnection((ok, code, message) => OnCheckConnectionDone(ok, code, message, continuation)));
-    }
-
-    private void OnCheckConnectionDone(bool ok, ErrorCode code, string? message, Action continuation)
-    {
-        if (!this.IsAlive())
-            return;
-        UIManager.Instance.HideWaiting();
-        if (ok && code == ErrorCode.Successed)
-            continuation();
-        else
-            UIManager.Instance.ShowReconnectPopup(() => CheckResultServerConnection(continuation));
-    }
+        ServerCall.OnceReachable(this, () => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));
 
     private void AddRecord(RankingRecordData record)
     {

@@ -84,15 +84,24 @@ public sealed partial class RaceActionWindowController
         if (IsRaceOver)
             return;
         _flagDistance = true;
-        // A server error holds the race and offers to reconnect too; unheard, it would end the checks for the rest of the race.
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection(OnHealthChecked));
+        // Unseen by the player. A server error holds the race and offers to reconnect too; unheard, it would end the checks
+        // for the rest of the race.
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).Uncovered()
+            .OnFailureAsReplied(_ => OnHealthFailed())
+            .Send(OnHealthy);
     }
 
-    private void OnHealthChecked(bool ok, ErrorCode code, string? text)
+    private void OnHealthy()
     {
-        if (!this.IsAlive() || IsRaceOver)
+        if (!IsRaceOver)
+            ArmHealthCheck(HealthCheckSeconds);
+    }
+
+    private void OnHealthFailed()
+    {
+        if (IsRaceOver)
             return;
-        if ((ok && code == ErrorCode.Successed) || isPauseGame)
+        if (isPauseGame)
         {
             ArmHealthCheck(HealthCheckSeconds);
             return;

@@ -1,0 +1,86 @@
+using Morva.Content.Race;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Net;
+using Morva.Game.Race;
+using Morva.Game.Shell;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Race;
+
+/// <summary>The creator's submit and cancel, an entry and a deletion from the record, and the invitations, against the server's replies.</summary>
+public sealed class PrivateRaceReplyTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+    private readonly Asked _asked = new();
+    private HttpReply _answer = new(200, """{"status":200,"message":"success"}""");
+
+    public PrivateRaceReplyTests()
+    {
+        _rig.Reply = request => request.Method != "GET" ? _answer
+            : new HttpReply(200, new Uri(request.Url).AbsolutePath.EndsWith("/horses", StringComparison.Ordinal)
+                ? """{"status":200,"message":"success","data":[{"horseId":7,"horseName":"Swift","horseCode":"h_01"}]}"""
+                : """{"status":200,"message":"success","data":{"id":5,"title":"Cup","fee":100,"horseLimitMax":12,"content":[]}}""");
+        _asked.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.MessageConfirmPopup), _asked, _asked.Owner);
+        _asked.Owner.SetActive(false);
+        GameCenter.Instance.GameData.IdPrivateRace = 5;
+        GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = new() { id = 5, title = "Cup", fee = 100, horseLimitMax = 12 };
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    // Only the message "success" is taken; a refusal without a notice of its own is shown as the server wrote it, and an
+    // entry that got no answer says so as the transport put it, with no offer to reconnect.
+    [Theory]
+    [InlineData("submit", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
+    [InlineData("submit", 200, """{"status":406,"message":"no_such_rule"}""", "no_such_rule")]
+    [InlineData("cancel", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
+    [InlineData("register", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
+    [InlineData("register", 0, "", "network_error")]
+    [InlineData("delete", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
+    [InlineData("invite", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
+    public void A_reply_is_taken_by_its_message_and_an_unknown_refusal_shown_as_written(string action, int status, string body, string shown)
+    {
+        _answer = new HttpReply(status, body);
+
+        Send(action);
+        _asked.Properties.confirmAction?.Invoke();
+        _rig.Settle();
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    private void Send(string action)
+    {
+        switch (action)
+        {
+            case "submit":
+                Open<PrivateRaceInformationWindowController>(PrivateRaceLayouts.Information()).OnConfirmSubmit();
+                break;
+            case "cancel":
+                Open<PrivateRaceInformationWindowController>(PrivateRaceLayouts.Information()).OnBtnCancel();
+                break;
+            case "register":
+                var record = Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record());
+                record.OnDropdownValueChange(1);
+                record.OnBtnRegister();
+                break;
+            case "delete":
+                Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record()).OnDeleteRace();
+                break;
+            default:
+                Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite()).OnBtnSendDataInviteFriend();
+                break;
+        }
+    }
+
+    private T Open<T>(SceneObject tree) where T : Component
+    {
+        Scenes.Add(Ui.Canvas("PrivateRace", 0, tree));
+        _rig.Settle();
+        return tree.Require<T>();
+    }
+
+    private sealed class Asked : AWindowController<MessageConfirmPopupProperties>;
+}

@@ -1,0 +1,42 @@
+using Morva.Content.Social;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Social;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Social;
+
+public sealed class MissionToastTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    // The first notice slides in after a pause, the later ones at once, and the panel rests off the screen between and after.
+    [Fact]
+    public void Each_new_mission_slides_in_from_the_edge_and_back_off_the_screen()
+    {
+        var missions = Enumerable.Range(1, 3)
+            .Select(id => new { id, content = "走る", content_en = "Run", progress = id, complete_threshold = 3, badge_id = "" });
+        _rig.Reply = request => new HttpReply(200, Json.Write(new
+        {
+            status = 200,
+            message = "success",
+            data = request.Url.Contains("/new-progress") ? missions : (object)new { daily_completed = 0 },
+        }));
+        var toast = RewardLayouts.Toast(new SceneObject(), new Label());
+        Scenes.Add(Ui.Canvas("Toast", 0, toast.Owner));
+        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+
+        var seen = new List<float>();
+        foreach (var wait in new[] { 1, 2.5f, 3, 3, 2.5f })
+        {
+            _rig.Loop.RunFor(wait);
+            seen.Add(toast.m_contentParent.Rect.Position.X);
+        }
+
+        const float Out = UIMissionNotification.HiddenX, In = UIMissionNotification.ShownX;
+        Assert.Equal([Out, In, In, In, Out], seen);
+        Assert.True(toast.m_contentParent.ActiveSelf);
+    }
+}
