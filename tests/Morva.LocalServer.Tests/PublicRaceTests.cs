@@ -105,8 +105,9 @@ public class PublicRaceTests : ServerTest
         Assert.Equal(rgp, await player.Points("rgp"));
     }
 
-    // Of three hours, one has a race for sires, one a race for debutants and one a race for mares; the list says so, and a
-    // horse that the condition leaves out is refused and pays nothing, while one that it takes is entered.
+    // Of three hours, one has a race for sires, one a race for debutants and one a race for mares beside the race for every
+    // horse; the list says so, and a horse that the condition leaves out is refused and pays nothing, while one that it takes
+    // is entered.
     [Fact]
     public async Task A_race_for_one_sex_or_one_class_takes_only_those_horses()
     {
@@ -125,9 +126,11 @@ public class PublicRaceTests : ServerTest
         var seen = new List<(bool?, int?)>();
         for (var slot = 0; slot < Rules.ConditionCycle; slot++, Clock.Advance(Period))
         {
-            var race = (await List(player, colt)).Single(row => NowMs < row.Long("close_register"));
-            var condition = (race["gender"]?.GetValue<bool>(), race["horse_class"] is { } entry ? entry.Number("id") : (int?)null);
-            if (condition == (null, null))
+            var open = (await List(player, colt)).Where(row => NowMs < row.Long("close_register"))
+                .Select(row => (Race: row, Condition: (row["gender"]?.GetValue<bool>(), row["horse_class"] is { } entry ? entry.Number("id") : (int?)null)))
+                .ToList();
+            var (race, condition) = open.SingleOrDefault(row => row.Condition != (null, null));
+            if (race is null)
             {
                 continue;
             }
@@ -144,6 +147,58 @@ public class PublicRaceTests : ServerTest
         }
 
         Assert.Equal([(true, null), (null, Ladder.DebutClassId), (false, null)], seen);
+    }
+
+    // Whatever the horse, at any moment of the cycle, a race that takes it closes within about one period (the list's instants
+    // run a few seconds ahead): a race for one sex or one class is held beside a race for every horse, not in its place.
+    [Fact]
+    public async Task Every_horse_finds_a_race_closing_soon_at_every_moment()
+    {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(4));
+        var player = await SignInWith(Colt, Colt with { Bloodline = "g_d_001", ClassId = 3 });
+        var horses = await player.Horses();
+        var (colt, mare) = (horses[0].Number("id"), horses[1].Number("id"));
+        var lapses = new List<string>();
+        for (var moment = 0; moment < 2 * Rules.ConditionCycle; moment++, Clock.Advance(Period / 2))
+        {
+            foreach (var (horse, isSire, classId) in new[] { (colt, true, Ladder.DebutClassId), (mare, false, 3) })
+            {
+                var takesIt = (await List(player, horse)).Any(row =>
+                    NowMs < row.Long("close_register") && row.Long("close_register") - NowMs < (Period + Processing).TotalMilliseconds
+                    && (row["gender"]?.GetValue<bool>() ?? isSire) == isSire
+                    && (row["horse_class"] is not { } entry || entry.Number("id") == classId));
+                if (!takesIt)
+                {
+                    lapses.Add($"{(isSire ? "colt" : "mare")} at {moment * Period / 2}");
+                }
+            }
+        }
+
+        Assert.Empty(lapses);
+    }
+
+    // The table of races is made anew so that a period may hold two; a saved game's entries keep their races through that.
+    [Fact]
+    public async Task A_saved_game_keeps_its_races_and_entries_when_the_race_table_is_made_anew()
+    {
+        var player = await SignInWith(Colt);
+        var horseId = await player.FirstHorseId();
+        var raceId = await player.OpenPublicRace(horseId);
+        Assert.Equal(200, (await Register(player, horseId, raceId)).Status);
+        await Server.StopAsync();
+
+        using (var database = OpenDatabase())
+        {
+            database.Open();
+            database.Execute("PRAGMA foreign_keys = ON");
+            using var transaction = database.BeginTransaction();
+            database.Execute(ServerData.Text("166_public_races_beside_their_conditions.sql"), transaction: transaction);
+            transaction.Commit();
+            Assert.Empty(database.Query("PRAGMA foreign_key_check"));
+        }
+
+        await Server.StartAsync();
+        Assert.Contains(await List(player, horseId), row => row.Number("id") == raceId && row.Flag("is_registered"));
     }
 
     [Fact]

@@ -152,7 +152,9 @@ public sealed class WeekTests(ITestOutputHelper output) : ServerTest
             output.WriteLine($"auctions in state {state}: {count}");
         }
 
-        Assert.Equal(7 * 24 * 60 / ServerData.PublicRaces.PeriodMinutes, fields.Races.Count);
+        // A race for every horse in each period of the week, and one beside it for each condition of the cycle.
+        var (rules, periods) = (ServerData.PublicRaces, 7 * 24 * 60 / ServerData.PublicRaces.PeriodMinutes);
+        Assert.Equal(periods + (periods / rules.ConditionCycle * rules.Conditions.Length), fields.Races.Count);
         // Every race has a field of at least half its places, or a third for a race for one class or sex.
         Assert.True(fields.Thin == 0, fields.ToString());
     }

@@ -57,7 +57,7 @@ internal static class RevealLayouts
         var detail = CardDetailLayout.BuildForGacha();
         var pool = new SceneObject("Effects").Add(new EfxManager { _efxGos = RevealEffects.Makers, _colorBorder = RevealEffects.BorderTints });
         var window = Kit.Screen(isTen ? "Gacha10" : "Gacha1",
-            DuskCourse.Backdrop(), Ui.Image(Night.WithAlpha(0.45f)).Fill().PassThrough(), stage, intro, topPanel, hint, left, right,
+            DuskCourse.VeiledBackdrop(), stage, intro, topPanel, hint, left, right,
             pool.Owner, detail.Owner);
 
         var parts = new RevealParts(

@@ -129,6 +129,15 @@ public static partial class Kit
         }
     }
 
+    /// <summary>The icon of a button made with one, showing a picture of its own colours in place of the tinted glyph.</summary>
+    public static Image IconOf(Button button, Sprite picture)
+    {
+        var icon = button.Owner.GetAllInChildren<Image>(includeInactive: true).FirstOrDefault(image => image.Owner.Name == IconName)
+            ?? throw new InvalidOperationException($"{button.Owner.Name} has no icon.");
+        icon.Sprite = picture;
+        return icon.Tinted(Color.White);
+    }
+
     public static T Disabled<T>(this T control) where T : Control
     {
         control.Interactable = false;

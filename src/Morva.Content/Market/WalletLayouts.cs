@@ -7,7 +7,7 @@ namespace Morva.Content.Market;
 internal static class WalletLayouts
 {
     private const float Width = 1120;
-    private const float BoardHeight = 400;
+    private const float BoardHeight = 480;
     private static readonly string[] Kinds = ["FGP", "RGP", "WGP"];
 
     public static SceneObject Wallet()
@@ -70,14 +70,16 @@ internal static class WalletLayouts
     {
         var (fgp, fgpRow) = Amount(PointType.FGP, "WL_IN_ACCOUNT");
         var (rgp, rgpRow) = Amount(PointType.RGP, "WL_IN_ACCOUNT");
-        var sendFgp = Kit.PrimaryButton("WL_DEPOSIT").Named("DepositFGP").Width(220);
-        var sendRgp = Kit.PrimaryButton("WL_DEPOSIT").Named("DepositRGP").Width(220);
+        var sendFgp = Kit.GreenButton("WL_DEPOSIT").Named("DepositFGP").Width(220);
+        var sendRgp = Kit.GreenButton("WL_DEPOSIT").Named("DepositRGP").Width(220);
+        var sendTyped = Kit.PrimaryButton("WL_DEPOSIT_TYPED", Icons.Check).Named("Deposit");
         var receipt = PointLayouts.Receipt();
         var board = Ui.Box(
             Ui.Column(
                 Kit.Body("WL_DEPOSIT_TEXT"),
                 Ui.Row(fgpRow.Grow(), sendFgp.Owner).Gap(Gap).Align(Anchor.Center),
-                Ui.Row(rgpRow.Grow(), sendRgp.Owner).Gap(Gap).Align(Anchor.Center)).Gap(Gap).Fill(),
+                Ui.Row(rgpRow.Grow(), sendRgp.Owner).Gap(Gap).Align(Anchor.Center),
+                sendTyped.Owner).Gap(Gap).Fill(),
             receipt.Owner).Fill().Named("DepositBoard");
         return board.Add(new DepositBoardUIController
         {
@@ -85,6 +87,7 @@ internal static class WalletLayouts
             _ipAmountRGPHandler = rgp,
             _btnSendFGP = sendFgp,
             _btnSendRGP = sendRgp,
+            _btnSendGP = sendTyped,
             _popup = receipt,
         });
     }

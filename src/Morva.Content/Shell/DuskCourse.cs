@@ -15,9 +15,22 @@ internal static class DuskCourse
     private const string Grandstand = "M90 800V716l-34-44h560l-14 16H112v18l470 34v60z";
     private const string WinningPost = "M1606 880V716h8v164zM1580 690a30 30 0 1 0 60 0a30 30 0 1 0-60 0z";
 
+    /// <summary>How much of the night the reveal's backdrop is veiled in, to set its cards off.</summary>
+    private const float Veil = 0.45f;
+
     private static readonly Sprite Picture = Sprite.Paint(Width, Height, (canvas, _) => Paint(canvas));
 
+    // Painted in, rather than laid over the window as a layer of its own, which would blend every pixel of each frame once more.
+    private static readonly Sprite VeiledPicture = Sprite.Paint(Width, Height, (canvas, _) =>
+    {
+        Paint(canvas);
+        canvas.FillBox(SKRect.Create(Width, Height), 0, Night.WithAlpha(Veil));
+    });
+
     public static Image Backdrop() => Ui.Image(Picture).Fill().Cropped().Named("Backdrop");
+
+    /// <summary>The backdrop under a veil of the night's colour.</summary>
+    public static Image VeiledBackdrop() => Ui.Image(VeiledPicture).Fill().Cropped().Named("Backdrop");
 
     private static void Paint(SKCanvas canvas)
     {

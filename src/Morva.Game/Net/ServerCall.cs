@@ -60,6 +60,15 @@ public sealed class ServerCall : IRequestWatcher
         Tween.Delay(seconds, () => Cover(false));
     }
 
+    /// <summary>
+    /// Runs <paramref name="then"/> once the server answers its health check, behind the waiting popup. Whatever keeps the
+    /// answer from coming offers to reconnect, and checks again once reconnected.
+    /// </summary>
+    public static void OnceReachable(Component owner, Action then) =>
+        For(owner, GameCenter.Instance.CheckConnection)
+            .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(() => OnceReachable(owner, then)))
+            .Send(then);
+
     private static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
 
     /// <summary>Leaves the screen usable while the request is under way.</summary>
@@ -159,6 +168,16 @@ public sealed class ServerCall : IRequestWatcher
         return OnFailureKey(handle);
     }
 
+    /// <summary>
+    /// Hears a server error as a failure like the others, with its key, in place of the transport's popup: for a caller that
+    /// leads on from every failure itself.
+    /// </summary>
+    public ServerCall HearingServerErrors()
+    {
+        hearsServerErrors = true;
+        return this;
+    }
+
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
     public ServerCall WithoutReconnect()
     {
@@ -220,6 +239,9 @@ public sealed class ServerCall : IRequestWatcher
         onUnreadable = handle;
         return this;
     }
+
+    /// <summary>Like <see cref="OnUnreadable(Action)"/>, with the reply's text as it came: for a screen that keeps it as the reason.</summary>
+    public ServerCall OnUnreadable(Action<string> handle) => OnUnreadable(() => handle(replyText));
 
     /// <summary>Runs after every attempt that did not succeed, even one that the transport answered itself. Undo things here.</summary>
     public ServerCall OnFailure(Action undo)
@@ -366,8 +388,9 @@ public sealed class ServerCall : IRequestWatcher
     private void Report(ErrorCode code, BaseServerResultDataModel? reply, string? text)
     {
         bool toldTimeout = code != ErrorCode.Successed && tellsTimeouts && text == FailureKey.Timeout;
+        // A reply that cannot be read came, so a told time-out, which brought none, is never taken for one.
         bool lost = (code != ErrorCode.Successed && !toldTimeout)
-            || refusalIsLost || (unreadableIsLost && !IsRefusal(reply));
+            || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));
         if (lost && offersReconnect)
             UIManager.Instance.ShowReconnectPopup(OnReconnected);
         else // a told time-out is the game's own text, whatever the screen does with the server's

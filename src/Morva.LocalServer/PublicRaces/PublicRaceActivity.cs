@@ -24,11 +24,22 @@ internal sealed class PublicRaceActivity : IPopulationActivity
     public void Act(MemberTurn turn)
     {
         var work = turn.Work;
-        var race = PublicRaceSchedule.CatchUp(work);
+        var races = PublicRaceSchedule.CatchUp(work);
         foreach (var record in PublicRaceStore.Unclaimed(work, turn.Player.Id))
         {
             PublicRaceEntries.Claim(work, record);
         }
+
+        // The race for one class or one sex first, so that the horses it takes come to it as they would if it ran alone.
+        foreach (var race in Enumerable.Reverse(races))
+        {
+            Enter(turn, race);
+        }
+    }
+
+    private static void Enter(MemberTurn turn, PublicRace race)
+    {
+        var work = turn.Work;
 
         // A racer enters more of its horses the nearer the close, so that the field grows over the race's period; the last
         // places are left to people.

@@ -1,8 +1,9 @@
 namespace Morva.LocalServer;
 
 /// <summary>
-/// The real-time schedule: a race opens every period and takes entries for one period, is decided when its registration
-/// closes, starts a little later, and is settled once its run has ended. Nothing runs in the background: whatever the clock
+/// The real-time schedule: a race for every horse opens every period and takes entries for one period, and where the cycle
+/// has a condition a race for the horses that it takes runs beside it. Each is decided when its registration closes, starts
+/// a little later, and is settled once its run has ended. Nothing runs in the background: whatever the clock
 /// has made due is done before the next request of anyone, in a transaction of its own.
 /// </summary>
 internal static class PublicRaceSchedule
@@ -15,17 +16,23 @@ internal static class PublicRaceSchedule
 
     private static PublicRaceRules Rules => PublicRace.Rules;
 
-    /// <summary>Opens the race of the current period and decides and settles what is due.</summary>
-    /// <returns>The race that takes entries now.</returns>
-    public static PublicRace CatchUp(UnitOfWork work)
+    /// <summary>Opens the races of the current period and decides and settles what is due.</summary>
+    /// <returns>The races that take entries now, the one for every horse first.</returns>
+    public static List<PublicRace> CatchUp(UnitOfWork work)
     {
         var now = work.NowMs;
         var slot = now / Rules.PeriodMs;
         var open = PublicRaceStore.InSlot(work, slot);
-        if (open is null)
+        if (open.Count == 0)
         {
-            PublicRaceStore.Add(work, Made(slot));
-            open = PublicRaceStore.InSlot(work, slot)!;
+            var condition = Rules.ConditionIn(slot);
+            PublicRaceStore.Add(work, Made(slot, new RaceCondition(condition.Slot)));
+            if (condition is not { ClassId: null, Gender: null })
+            {
+                PublicRaceStore.Add(work, Made(slot, condition));
+            }
+
+            open = PublicRaceStore.InSlot(work, slot);
         }
 
         foreach (var race in PublicRaceStore.Due(work, now))
@@ -68,10 +75,11 @@ internal static class PublicRaceSchedule
         return drawnMs < close ? drawnMs : close - 1 - dice.NextInt64(lastCall);
     }
 
-    private static PublicRace Made(long slot)
+    /// <summary>The race of a slot for the horses that the condition takes; a race with a condition runs another course.</summary>
+    private static PublicRace Made(long slot, RaceCondition condition)
     {
-        var choice = Rules.Courses[slot % Rules.Courses.Length];
-        var condition = Rules.ConditionIn(slot);
+        var isOpenToAll = condition is { ClassId: null, Gender: null };
+        var choice = Rules.Courses[(slot + (isOpenToAll ? 0 : Rules.Courses.Length / 2)) % Rules.Courses.Length];
         var openAt = slot * Rules.PeriodMs;
         var closeAt = openAt + Rules.PeriodMs;
         return new PublicRace
@@ -91,7 +99,7 @@ internal static class PublicRaceSchedule
             CloseAt = closeAt,
             StartAt = closeAt + Rules.ProcessingSeconds * 1000L,
             DurationMs = (long)(choice.Metres / ExpectedMetresPerSecond * 1000) + RunOutMs,
-            Seed = unchecked((int)(slot * 2654435761L)),
+            Seed = unchecked((int)(slot * 2654435761L)) ^ (isOpenToAll ? 0 : 0x5bd1e995),
         };
     }
 

@@ -6,8 +6,8 @@ internal static class PublicRaceStore
 
     public static PublicRace Get(UnitOfWork work, int id) => Find(work, id) ?? throw Refusal.NotFound(MessageKeys.RaceNotFound);
 
-    public static PublicRace? InSlot(UnitOfWork work, long slot) =>
-        work.First<PublicRace>("SELECT * FROM PublicRaces WHERE Slot = @slot", new { slot });
+    public static List<PublicRace> InSlot(UnitOfWork work, long slot) =>
+        work.Query<PublicRace>("SELECT * FROM PublicRaces WHERE Slot = @slot ORDER BY Id", new { slot });
 
     /// <summary>The races whose close or whose end has passed without their being decided or settled.</summary>
     public static List<PublicRace> Due(UnitOfWork work, long now) => work.Query<PublicRace>(

@@ -9,9 +9,12 @@ namespace Morva.Content.Tests.Breeding;
 /// <summary>Paging the card collection when the server turns a page down.</summary>
 public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
 {
+    private const string ItemPage = "/api/v1/user/box/item";
+
     private readonly GameLoop _loop;
     private readonly List<string> _pagesAsked = [];
     private bool _refuse;
+    private HttpReply? _failure;
 
     public ItemBoxPagingTests() => _loop = ScreenLoop.Start(this);
 
@@ -42,9 +45,30 @@ public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
         Assert.Equal("1/3", window.pagingHandler.textPagination.Text);
     }
 
+    // A time-out is told as a refusal is; a page that cannot be read offers to reconnect, as a lost one does.
+    [Theory]
+    [InlineData(408, "", nameof(ScreenIds.MessagePopup))]
+    [InlineData(200, "<html>", nameof(ScreenIds.ReconnectPopup))]
+    [InlineData(0, "", nameof(ScreenIds.ReconnectPopup))]
+    public void An_item_page_that_does_not_come_is_told_by_how_it_failed(int status, string body, string shown)
+    {
+        GameCenter.Instance.GameData.ItemBoxTabSelect = 0;
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+        _loop.RunFor(3);
+        var window = Scenes.FindAll<NewMainItemBoxWindow>().Single();
+
+        _failure = status == 0 ? HttpReply.None("unreachable") : new HttpReply(status, body);
+        window.LoadItemBox(1, 20, -1, -1, -1);
+        _loop.RunFor(3);
+
+        Assert.Equal(shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var url = new Uri(request.Url);
+        if (_failure is { } failure && url.AbsolutePath == ItemPage)
+            return Task.FromResult(failure);
         if (url.AbsolutePath != "/api/v1/user/cards")
             return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}"""));
 

@@ -16,6 +16,7 @@ public sealed class PickerTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private HttpReply _filterLists = new(200, Empty);
     private int _pageRequests;
+    private int _detailRequests;
     private string _detail = Empty;
 
     public PickerTests() => _loop = ScreenLoop.Start(this);
@@ -43,18 +44,25 @@ public sealed class PickerTests : IHttpTransport, IDisposable
         Assert.True(picker.m_empty.ActiveSelf);
     }
 
-    [Fact]
-    public void A_card_detail_without_a_card_offers_to_reconnect_rather_than_doing_nothing()
+    // Whatever keeps the card away offers to reconnect, and the card is not asked for again unseen.
+    [Theory]
+    [InlineData("""{"status":200,"message":"success","data":null}""")]
+    [InlineData("""{"status":404,"message":"card_not_found","data":null}""")]
+    [InlineData("")]
+    public void A_card_detail_that_does_not_come_offers_to_reconnect_without_asking_again(string detail)
     {
-        _detail = Empty.Replace("{}", "null");
+        _detail = detail;
         var tree = PickerLayouts.Window();
         Scenes.Add(tree);
         _loop.RunFor(0.1f);
 
         tree.Require<CardHorseBreedingWindowController>().OnShowCardInfo(7);
         _loop.RunFor(1);
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(3);
 
-        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        Assert.Equal(1, _detailRequests);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
@@ -64,7 +72,8 @@ public sealed class PickerTests : IHttpTransport, IDisposable
             case "/api/v1/user/cards/filter-data":
                 return Task.FromResult(_filterLists);
             case "/api/v1/user/getDetailCard":
-                return Task.FromResult(new HttpReply(200, _detail));
+                _detailRequests++;
+                return Task.FromResult(_detail.Length == 0 ? HttpReply.None("unreachable") : new HttpReply(200, _detail));
             case "/api/v1/user/cards":
                 _pageRequests++;
                 return Task.FromResult(new HttpReply(200, Page));

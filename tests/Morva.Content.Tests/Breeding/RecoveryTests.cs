@@ -7,7 +7,7 @@ using Morva.Game.Shell;
 namespace Morva.Content.Tests.Breeding;
 
 /// <summary>Restoring a card's breedings, against each kind of answer.</summary>
-public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDisposable
+public sealed class RecoveryTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private readonly List<(int Breed, int Remaining)> _told = [];
@@ -38,7 +38,7 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
     {
         _reply = reply;
         ChargePointPopup.coinType = 0;
-        new RecoveryBreedingHandler(this).OnConfirmPayRecovery();
+        Handler().OnConfirmPayRecovery();
         _loop.RunFor(1);
 
         Assert.Equal(told ? [(3, 1)] : [], _told);
@@ -54,7 +54,7 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
     public void Cancelling_reloads_the_card_page_once_and_sends_nothing()
     {
         _reply = "";
-        new RecoveryBreedingHandler(this).OnCancelPayRecovery();
+        Handler().OnCancelPayRecovery();
         _loop.RunFor(1);
 
         Assert.Equal(1, _reloads);
@@ -68,7 +68,7 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
         _accountUnreachable = true;
         GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
         _loop.RunFor(3);
-        new RecoveryBreedingHandler(this).OnConfirmPayRecovery();
+        Handler().OnConfirmPayRecovery();
         _loop.RunFor(1);
         Scenes.FindAll<Button>().Where(button => button.Owner.Name == "OK" && button.IsActiveAndEnabled).ToList().ForEach(ok => ok.Click());
         _loop.RunFor(1);
@@ -77,9 +77,6 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
         Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText("network_error"));
     }
 
-    void IBreedingRecoveryTarget.OnBreedingRecoverSuccess(int breed, int breedRemaining) => _told.Add((breed, breedRemaining));
-
-    int IBreedingRecoveryTarget.GetCardID() => 12;
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
@@ -92,4 +89,14 @@ public sealed class RecoveryTests : IHttpTransport, IBreedingRecoveryTarget, IDi
     }
 
     private void OnReload(int page) => _reloads++;
+
+    /// <summary>A handler for a card on the screen that is open now.</summary>
+    private RecoveryBreedingHandler Handler() => new(Scenes.Add(new Card(_told)));
+
+    private sealed class Card(List<(int Breed, int Remaining)> told) : Component, IBreedingRecoveryTarget
+    {
+        public void OnBreedingRecoverSuccess(int breed, int breedRemaining) => told.Add((breed, breedRemaining));
+
+        public int GetCardID() => 12;
+    }
 }

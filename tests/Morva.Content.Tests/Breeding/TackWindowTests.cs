@@ -153,6 +153,19 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         Assert.Single(_asked, request => new Uri(request.Url).AbsolutePath.EndsWith("/save", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void An_unreadable_list_of_worn_items_changes_nothing_and_is_not_asked_for_again()
+    {
+        _wornReply = "<html>";
+        Open();
+        _loop.RunFor(2);
+
+        Assert.True(Window.IsAlive());
+        Assert.Single(_asked, request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit/horses/7");
+        Assert.NotEqual(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        Assert.Empty(GameCenter.Instance.GameData.outfitData.horseItems);
+    }
+
     private OutfitDataSub? Chosen => Window.Owner.Require<OutfitSpriteManager>().currentSelectedItem;
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

@@ -157,6 +157,23 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.True(Scenes.Find(UI3DHorseHandle.OnTopName)!.ActiveSelf);
     }
 
+    // Each of the tab's buttons shows the picture of its state, not only a fade.
+    [Fact]
+    public void The_stable_tab_shows_each_buttons_picture_for_its_state()
+    {
+        EnterStable(Horse(1, "First"));
+        var tab = Scenes.Find<TabStableUIHandle>()!;
+        (object?, object?, object?) Shown() => (tab.feedingImg.Sprite, tab.cureImg.Sprite, tab.retireImg.Sprite);
+
+        tab.DisableAllBtn();
+        Assert.Equal((tab.feedingDisable, tab.cureDisable, tab.RetaiDisable), Shown());
+        tab.ActiveCureBtn(true, isRetired: true);
+        Assert.Equal((tab.feedingDisable, tab.cureDisable, tab.RetaiEnable), Shown());
+        tab.OnHorseRetire(true);
+        tab.ActiveCureBtn(true);
+        Assert.Equal((tab.feedingEnable, tab.cureEnable, tab.RetaiEnable), Shown());
+    }
+
     [Fact]
     public void The_plain_retirement_window_opens_both_questions_whose_yes_does_nothing_without_an_action()
     {
@@ -268,7 +285,9 @@ public sealed class StableTests : IHttpTransport, IDisposable
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add(path);
-        var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>()) : Data(new StableCheckData());
+        var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>())
+            : path.EndsWith("/races") ? Data(Array.Empty<RaceStoryData>())
+            : Data(new StableCheckData());
         return Task.FromResult(_replies.Keys.FirstOrDefault(path.EndsWith) is { } key ? _replies[key] : empty);
     }
 

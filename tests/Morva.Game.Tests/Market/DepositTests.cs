@@ -67,12 +67,73 @@ public sealed class DepositTests : IDisposable
         Assert.Equal("120", board._popup.textFgpPoint.Text);
     }
 
+    // The shared button sends the kind being typed, and only while one is.
+    [Theory]
+    [InlineData(PointType.FGP, true, "FGP")]
+    [InlineData(PointType.RGP, true, "RGP")]
+    [InlineData(PointType.WGP, false, null)]
+    [InlineData(PointType.Free_Ticket, false, null)]
+    public void The_shared_button_sends_the_kind_being_typed(PointType typing, bool usable, string? sent)
+    {
+        var board = Scenes.Add(Board());
+        board.Init();
+        foreach (var input in (InputAmountPointHandler[])[board._ipAmountFGPHandler, board._ipAmountRGPHandler])
+        {
+            input._OriginAmountPoint = 500;
+            input._IpfAmountPoint.Text = "120";
+        }
+
+        var kinds = new List<string>();
+        rig.Reply = request =>
+        {
+            if (new Uri(request.Url).AbsolutePath == Exchange)
+                kinds.Add(Json.Tree(request.Body)!["pointType"]!.ToString());
+            return new HttpReply(200, new Uri(request.Url).AbsolutePath == Token
+                ? """{"status":200,"message":"success","data":{"token":"game-token"}}"""
+                : """{"status":200,"message":"success","data":{"fgp":120,"rgp":0,"wgp":0}}""");
+        };
+
+        Signals.Get<CheckDepositButton>().Dispatch(typing);
+        Assert.Equal(usable, board._btnSendGP.Interactable);
+        Assert.True(board._ipAmountFGPHandler._IpfAmountPoint.Interactable == (typing != PointType.RGP));
+        board._btnSendGP.Clicked.Invoke();
+        rig.Settle();
+
+        Assert.Equal(sent is null ? [] : [sent], kinds);
+    }
+
+    // A refusal keeps the server's reason and a server error the game's own text for it; a lost answer keeps the transport's
+    // text, and a reply that cannot be read its text as it came.
+    [Theory]
+    [InlineData(200, """{"status":200,"message":"success"}""", StateStream.Done, WithDrawStateRequestPointProperties.Success)]
+    [InlineData(200, """{"status":400,"message":"not_enough_point"}""", StateStream.Error, "not_enough_point")]
+    [InlineData(200, """{"status":500,"message":"boom"}""", StateStream.Error, "internal_server_error")]
+    [InlineData(200, "{}", StateStream.Error, "{}")]
+    [InlineData(200, "<html>", StateStream.Error, "<html>")]
+    [InlineData(200, "", StateStream.Error, "")]
+    [InlineData(500, "", StateStream.Error, "internal_server_error")]
+    [InlineData(408, "", StateStream.Error, "request_timeout")]
+    [InlineData(0, "", StateStream.Error, FailureKey.Network)]
+    public void A_withdrawal_answer_ends_its_stream_with_a_message_to_show(int status, string body, StateStream state, string message)
+    {
+        var owner = Scenes.Add(new Screen());
+        var stream = new WithDrawBoardUIController.WithDrawHandlerStream("WGP Stream", 25, PointType.WGP);
+        rig.Answer(body, status);
+
+        stream.Send(owner);
+        rig.Settle();
+
+        Assert.Equal((state, message), (stream.stateStream, stream.message));
+        Assert.Null(rig.Message);
+    }
+
     private static DepositBoardUIController Board() => new()
     {
         _ipAmountFGPHandler = Amount(PointType.FGP),
         _ipAmountRGPHandler = Amount(PointType.RGP),
         _btnSendFGP = new Button(),
         _btnSendRGP = new Button(),
+        _btnSendGP = new Button(),
         _popup = new ConvertPointSuccessPopup
         {
             textFgpPoint = Ui.Label(),
@@ -89,4 +150,6 @@ public sealed class DepositTests : IDisposable
         _txtMessageVerify = Ui.Label(),
         _txtOriginAmountPoint = Ui.Label(),
     };
+
+    private sealed class Screen : Component;
 }

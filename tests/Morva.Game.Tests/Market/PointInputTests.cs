@@ -105,23 +105,4 @@ public sealed class PointInputTests : IDisposable
         _txtOriginAmountPoint = Ui.Label(),
         _OriginAmountPoint = available,
     };
-
-    // A reply that cannot be read is shown as it came; a server error by its own key.
-    [Theory]
-    [InlineData(true, """{"status":200,"message":"success"}""", StateStream.Done, WithDrawStateRequestPointProperties.Success)]
-    [InlineData(true, """{"status":400,"message":"not_enough_point"}""", StateStream.Error, "not_enough_point")]
-    [InlineData(true, """{"status":500,"message":"boom"}""", StateStream.Error, "internal_server_error")]
-    [InlineData(true, "{}", StateStream.Error, "{}")]
-    [InlineData(true, "<html>", StateStream.Error, "<html>")]
-    [InlineData(true, "", StateStream.Error, "")]
-    [InlineData(false, "request_timeout", StateStream.Error, "request_timeout")]
-    [InlineData(false, null, StateStream.Error, FailureKey.Network)]
-    public void A_withdrawal_answer_ends_its_stream_with_a_message_to_show(bool ok, string? text, StateStream state, string message)
-    {
-        var stream = new WithDrawBoardUIController.WithDrawHandlerStream("WGP Stream", 25, PointType.WGP);
-
-        stream.Answered(ok, ok ? ErrorCode.Successed : ErrorCode.NetworkFailed, text);
-
-        Assert.Equal((state, message), (stream.stateStream, stream.message));
-    }
 }

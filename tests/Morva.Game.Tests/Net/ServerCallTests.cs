@@ -270,6 +270,10 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("timeout told", 408, "", "key:request_timeout", false, "")]
     [InlineData("timeout told", 0, "", null, true, "")]
     [InlineData("as it came, timeout told", 408, "", "key:request_timeout", false, "")]
+    [InlineData("timeout told, unreadable lost", 408, "", "key:request_timeout", false, "")]
+    [InlineData("timeout told, unreadable lost", 200, "<html>", null, true, "")]
+    [InlineData("key, server errors heard", 500, "", null, false, "internal_server_error")]
+    [InlineData("key, server errors heard", 408, "", null, false, "request_timeout")]
     [InlineData("as it came, timeout told", 200, """{"status":406,"message":"private_race_name_is_taken"}""", "private_race_name_is_taken", false, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
     {
@@ -284,6 +288,8 @@ public sealed class ServerCallTests : IDisposable
             "as replied" => call.OnFailureAsReplied(heard.Add),
             "timeout told" => call.TimeoutTold(),
             "as it came, timeout told" => call.TextAsItCame().TimeoutTold(),
+            "timeout told, unreadable lost" => call.TimeoutTold().UnreadableAsLost(),
+            "key, server errors heard" => call.HearingServerErrors().OnFailureKey(heard.Add),
             _ => call,
         };
 
@@ -314,6 +320,27 @@ public sealed class ServerCallTests : IDisposable
         Assert.Equal(1, sent);
         Assert.False(rig.IsOfferingReconnect);
         Assert.False(rig.IsWaiting);
+    }
+
+    // Leaving a race waits for the server: whatever keeps its health check from answering offers to reconnect and checks again.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>")]
+    public void A_step_that_waits_for_the_server_checks_again_after_each_reconnect_and_goes_on_once(int status, string body)
+    {
+        int sent = 0;
+        rig.Reply = _ => ++sent <= 2 ? new HttpReply(status, body) : new HttpReply(200, """{"status":200,"message":"success"}""");
+
+        ServerCall.OnceReachable(screen, () => heard.Add("on"));
+        rig.Settle();
+        rig.Reconnect();
+        Assert.Empty(heard);
+        rig.Reconnect();
+
+        Assert.Equal(["on"], heard);
+        Assert.Equal(3, sent);
+        Assert.False(rig.IsOfferingReconnect || rig.IsWaiting);
     }
 
     [Fact]

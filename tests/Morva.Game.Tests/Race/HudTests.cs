@@ -140,6 +140,23 @@ public sealed class HudTests : IDisposable
         Assert.Equal(x, marker.Owner.ActiveSelf ? MathF.Round(marker._OwnRect.Position.X) : null);
     }
 
+    // The top bar reads the whole km/h straight before its unit and the place alone, and every horse on the map its number.
+    [Fact]
+    public void The_readouts_show_the_speed_the_place_and_each_runners_number()
+    {
+        var hud = OpenHud();
+        _rig.Loop.RunFrames(2);
+
+        Signals.Get<UpdateSpeedSignal>().Dispatch(54.8f);
+
+        var top = hud.topRaceUIHandle;
+        Assert.Equal("54Km/h", top.TxtSpeed.PlainText);
+        Assert.Equal($"{_rig.Race.GetRankingPlayer()}", top.RankingHandle.txtRanking.PlainText);
+        var markers = hud.m_progressPosition.Owner.GetAllInChildren<ProgressElementUI>(includeInactive: true).ToList();
+        Assert.Equal(_rig.Race.m_listHorse.Count, markers.Count);
+        Assert.All(markers, marker => Assert.True(marker._txtId.Owner.ActiveSelf && marker._txtId.PlainText.Length > 0));
+    }
+
     [Fact]
     public void A_dead_heat_shares_a_place_and_the_places_go_back_to_the_field()
     {

@@ -649,7 +649,7 @@ public sealed class RaceMenuTests
 
         rows[0].buttonSelect.Click();
         rig.Settle();
-        Assert.DoesNotContain(asked, path => path.Contains("/private-race/8", StringComparison.Ordinal) && !path.Contains("replay", StringComparison.Ordinal));
+        Assert.DoesNotContain("/api/v1/private-race/8", asked);
 
         rows[1].buttonSelect.Click();
         rig.Settle();
@@ -668,40 +668,13 @@ public sealed class RaceMenuTests
     public void A_finished_record_shows_its_result_and_claims_its_prize_once(string message, bool told)
     {
         using var rig = new NetRig();
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
-        TabListPrivateRace.currentTab = 1;
         var asked = new List<string>();
-        rig.Reply = request =>
-        {
-            var path = new Uri(request.Url).AbsolutePath;
-            asked.Add(path);
-            return new HttpReply(200, path switch
-            {
-                "/api/v1/horse/4/private-race/records/your-race" => """
-                    {"status":200,"message":"success","data":{"totalPages":1,"content":[
-                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true,"isRegister":true,"isClaim":false}]}}
-                    """,
-                "/api/v1/private-race/replay/8" => """
-                    {"status":200,"message":"success","data":{"private_race":{"id":8},"horse_records":[
-                    {"horse":{"id":4},"position":2,"reward":30},{"horse":{"id":5},"position":1,"reward":70}]}}
-                    """,
-                "/api/v1/horse/4/private-race/8/claimed-rewards" => $$"""{"status":{{(told ? 200 : 406)}},"message":"{{message}}"}""",
-                _ => """{"status":200,"message":"success"}""",
-            });
-        };
-        Scenes.Add(new SceneObject("Holders").Add(RaceDataContent.Holder()));
-        Scenes.Add(LobbyLayout.Private());
-        rig.Settle();
-        TabListPrivateRace.currentTab = 0;
+        var rows = RecordsPage(rig, asked, "", $$"""{"status":{{(told ? 200 : 406)}},"message":"{{message}}"}""");
         var badges = 0;
         void Told() => badges++;
         Signals.Get<NotifyPrivateRace>().AddListener(Told);
 
-        // What the lobby's own first requests said is not the matter here.
-        while (rig.Message is not null)
-            rig.PressOk();
-
-        Scenes.Find<TabListPrivateRace>()!.recordRows[0].buttonSelect.Click();
+        rows[0].buttonSelect.Click();
         rig.Settle();
         Signals.Get<NotifyPrivateRace>().RemoveListener(Told);
 
@@ -710,6 +683,7 @@ public sealed class RaceMenuTests
         Assert.Single(asked, path => path.EndsWith("/claimed-rewards", StringComparison.Ordinal));
         Assert.Equal(told, badges > 0);
         Assert.Null(rig.Message);
+        Assert.Equal((false, LocalizationManager.GetText("RP_CLAIMED")), (rows[0].newMark.ActiveSelf, rows[0].textState.Text));
     }
 
     [Fact]
@@ -756,8 +730,11 @@ public sealed class RaceMenuTests
         Assert.Equal(first + 1, loads);
     }
 
-    /// <summary>The records page of horse 4 with a finished record of race 8 and an unfinished one of race 9, whose detail is <paramref name="detail"/>.</summary>
-    private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail)
+    /// <summary>
+    /// The records page of horse 4: a finished record of race 8, which the horse ran and whose prize is not claimed yet, and an
+    /// unfinished one of race 9, whose detail is <paramref name="detail"/>. The lobby's own first messages are dismissed.
+    /// </summary>
+    private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""")
     {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
         TabListPrivateRace.currentTab = 1;
@@ -769,10 +746,15 @@ public sealed class RaceMenuTests
             {
                 "/api/v1/horse/4/private-race/records/your-race" => """
                     {"status":200,"message":"success","data":{"totalPages":1,"content":[
-                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true},
+                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true,"isRegister":true,"isClaim":false},
                     {"id":9,"title":"Open","isFinished":false,"isYourRace":true,"startDate":4102444800000}]}}
                     """,
                 "/api/v1/private-race/9" => detail,
+                "/api/v1/private-race/replay/8" => """
+                    {"status":200,"message":"success","data":{"private_race":{"id":8},"horse_records":[
+                    {"horse":{"id":4},"position":2,"reward":30},{"horse":{"id":5},"position":1,"reward":70}]}}
+                    """,
+                "/api/v1/horse/4/private-race/8/claimed-rewards" => claim,
                 "/api/v1/horse/4/private-race/9/price-structure" => """{"status":200,"message":"success","data":{"id":5}}""",
                 _ => """{"status":200,"message":"success"}""",
             });
@@ -783,6 +765,8 @@ public sealed class RaceMenuTests
         rig.Settle();
         // The page is process-wide; the other tests open the lobby on the list.
         TabListPrivateRace.currentTab = 0;
+        while (rig.Message is not null)
+            rig.PressOk();
         return Scenes.Find<TabListPrivateRace>()!.recordRows;
     }
 

@@ -20,6 +20,9 @@ public sealed class Glyph(string shape = "", string line = "", string solid = ""
     public Sprite Sprite =>
         field ??= Sprite.Paint(SpriteSide, SpriteSide, (canvas, size) => Paint(canvas, size.Width, SKColors.White));
 
+    /// <summary>The icon in a colour of its own, for an image that is not tinted.</summary>
+    public Sprite In(Color color) => Sprite.Paint(SpriteSide, SpriteSide, (canvas, size) => Paint(canvas, size.Width, color));
+
     /// <summary>Paints the icon into a square of the given side whose top left corner is the canvas's origin.</summary>
     public void Paint(SKCanvas canvas, float side, SKColor color)
     {

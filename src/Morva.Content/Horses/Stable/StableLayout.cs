@@ -41,6 +41,7 @@ internal static class StableLayout
         var (advice, trainer, words) = TrainerArt.Advice();
         var buttons = Ui.Row(feed.Grow(), cure.Grow(), retire.Grow()).Pad(Gap, GapS).Background(Surfaces.Panel);
 
+        Sprite feedOn = Icons.Carrot.In(GoldLight), cureOn = Icons.Cure.In(GoldLight), retireOn = Icons.Retire.In(GoldLight);
         var tab = Ui.Column(advice.Hidden(), buttons).Gap(Gap).Named("StableTab").Add(new TabStableUIHandle
         {
             buttonFeeding = feed,
@@ -50,6 +51,15 @@ internal static class StableLayout
             textTrainerAdvice = words,
             DialogTriner = advice,
             txtFeed = feed.Caption,
+            feedingEnable = feedOn,
+            feedingDisable = Icons.Carrot.In(MutedOnDark),
+            cureEnable = cureOn,
+            cureDisable = Icons.Cure.In(MutedOnDark),
+            RetaiEnable = retireOn,
+            RetaiDisable = Icons.Retire.In(MutedOnDark),
+            feedingImg = Kit.IconOf(feed, feedOn),
+            cureImg = Kit.IconOf(cure, cureOn),
+            retireImg = Kit.IconOf(retire, retireOn),
         });
         feed.OnClick(tab.OnFeedingButtonClick);
         cure.OnClick(tab.OnCureButtonClick);

@@ -13,7 +13,6 @@ internal static class RaceReadouts
     {
         var number = HudArt.Figures(84).Centered().Named("Place");
         var suffix = Kit.Strong().Tinted(GoldLight).OneLine();
-        var fieldSize = Kit.Heading().Tinted(MutedOnDark).OneLine();
         var medal = Kit.Picture(null, 104).At(Anchor.Center);
         var glow = Kit.Picture(Surfaces.Glow, 190).Tinted(GoldLight).At(Anchor.Center).Hidden();
         var metres = HudArt.Figures(TitleSize).Right().Width(132);
@@ -22,7 +21,7 @@ internal static class RaceReadouts
 
         var plate = HudArt.Plate(
                 Ui.Box(glow, medal, number.At(Anchor.Center, 0, 2)).Size(116, 112),
-                Ui.Box(suffix.At(Anchor.TopLeft), fieldSize.At(Anchor.BottomLeft)).Size(68, 80))
+                Ui.Box(suffix.At(Anchor.Left)).Size(68, 80))
             .Gap(GapS).Height(128).Named("Position");
         plate.Add(new UIRankingHandle
         {
@@ -34,7 +33,7 @@ internal static class RaceReadouts
             m_txtDistanceDes = metres,
             runIn = runIn,
         });
-        return (plate.Add(new RaceUIRankingHandle { txtRanking = number, txtFieldSize = fieldSize }), runIn);
+        return (plate.Add(new RaceUIRankingHandle { txtRanking = number }), runIn);
     }
 
     public static (ProgressPositionHandle Map, Label Distance) Map()

@@ -77,7 +77,7 @@ public static partial class Bars
         bar.weekSummary = bar.Owner.Add(summary);
         openProfile.Until(SceneNameType.UserInfo, padlock: false).OnClick(bar.OnUserInfoButtonClick);
         skip.OnClick(bar.OnBuyCalendarButtonClick);
-        refill.OnClick(bar.OnRefillButtonClick);
+        refill.OnClick(bar.OnRefillSTClicked);
         buyFgp.OnClick(() => bar.TopUp(PointType.FGP));
         buyRgp.OnClick(() => bar.TopUp(PointType.RGP));
         buyWgp.OnClick(() => bar.TopUp(PointType.WGP));

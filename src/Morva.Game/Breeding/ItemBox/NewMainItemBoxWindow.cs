@@ -85,10 +85,13 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         LoadItemBox(currentItemPageIndex, PageSize, filter.category, filter.rarity, -1);
     }
 
-    /// <summary>One page of the owned items; the request counts pages from 1.</summary>
+    /// <summary>
+    /// One page of the owned items; the request counts pages from 1. A page that does not come, or cannot be read, offers
+    /// to reconnect and load the scene again; a time-out is told, as a refusal is, and the shown page stays.
+    /// </summary>
     public void LoadItemBox(int pageIndex, int pageSize, int category, int rarity, int type) =>
         ServerCall.For(this, ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type))
-            .ThenOnReconnect(OnReloadItems)
+            .TimeoutTold().UnreadableAsLost().ThenOnReconnect(OnReloadItems)
             .OnFailure(() => currentItemPageIndex = shownItemPageIndex).Send(OnReceiveItemBox);
 
     public void LoadCardCollectionWithFilter()
@@ -98,11 +101,12 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
             filter.skillsFilter, filter.statFilter, filter.statRankFilter, filter.ability);
     }
 
+    /// <summary>One page of the card collection, its failures told as those of the items.</summary>
     public void LoadCardCollection(
         int pageIndex, int pageSize, int age, int gender, int reality, int skill, int stat, int statRank, int ability) =>
         ServerCall.For(this, GameCenter.Instance.GetFilterCardCollection(
                 pageIndex, pageSize, age, gender, reality, skill, stat, statRank, ability))
-            .ThenOnReconnect(OnReloadCard)
+            .TimeoutTold().UnreadableAsLost().ThenOnReconnect(OnReloadCard)
             .OnFailure(() => currentCardPageIndex = shownCardPageIndex).Send(OnReceiveCardCollection);
 
     /// <summary>After a lost item page: the scene again, on the items.</summary>
@@ -158,7 +162,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).WithoutRetry().Send(() =>
+        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).WithoutRetry().TimeoutTold().UnreadableAsLost().Send(() =>
         {
             card.is_new = false;
             OnGetCardDefault();

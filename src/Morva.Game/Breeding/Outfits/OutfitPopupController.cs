@@ -326,9 +326,17 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         if ((_currentHorse = CurrentHorse) is not { } horse)
             return;
 
-        // A refusal is only reported: the window stays, and Back leaves it.
+        // A refusal is only reported and a reply that cannot be read changes nothing: the window stays, and Back leaves it.
+        // A lost connection or a server error offers to reconnect, and then the top bar and the horse's outfit are fetched anew.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemHorse network")))
-            .UntilAnswered()
+            .HearingServerErrors()
+            .OnUnreadable(() => { })
+            .ThenOnReconnect(() =>
+            {
+                Signals.Get<TopReconnect>().Dispatch();
+                Signals.Get<UpdateOutfitSignal>().Dispatch();
+                LoadWorn();
+            })
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.horseItems = items;

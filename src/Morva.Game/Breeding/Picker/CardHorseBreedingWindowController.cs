@@ -109,11 +109,12 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
     public void OnShowCardInfo(int cardId)
     {
         DLog.Log($"show card info: {cardId}");
-        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(cardId)).WithoutRetry().UnreadableAsLost()
+        // Any failure, a refusal too, offers to reconnect; the card is not asked for again, the player picks it anew.
+        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(cardId)).ReconnectAndRepeat(() => { })
             .Send<CardHorseDetailData>(OnGetCardDefault);
     }
 
-    /// <summary>The detail of the card asked for, in the detail popup. A reply without one offers to reconnect, like a lost one.</summary>
+    /// <summary>The detail of the card asked for, in the detail popup.</summary>
     public void OnGetCardDefault(CardHorseDetailData detail) => cardInfo.Open(detail);
 
     public void OnSucessfulSelected2CardToBreed()

@@ -21,7 +21,12 @@ public sealed class RecoveryBreedingHandler(IBreedingRecoveryTarget target)
 
     public IBreedingRecoveryTarget Target { get; set; } = target;
 
+    private const string NotEnoughPoint = "not_enough_point";
+
     private static UIManager UI => UIManager.Instance;
+
+    /// <summary>The card view, whose requests end with it.</summary>
+    private Component Owner => Target as Component ?? throw new InvalidOperationException("A breeding recovery needs a card view on the screen.");
 
     /// <param name="currency">Not part of the text; the fee charged is the server's.</param>
     public void ShowConfirmPayRecovery(int amount, string currency) => UI.ShowConfirmPopup(
@@ -34,48 +39,26 @@ public sealed class RecoveryBreedingHandler(IBreedingRecoveryTarget target)
 
     public void OnConfirmPayRecovery()
     {
-        var cardId = Target.GetCardID();
-        UI.ShowWaiting();
         if (TutorialManager.IsShowTutorial)
         {
-            OnRecoverDone(true, ErrorCode.Successed, "");
+            OnRecoverDone(null);
             return;
         }
 
-        GameCenter.Instance.GetRecoverBreeding(cardId)(OnRecoverDone);
+        // A lost answer is told by its key as a refusal is; nothing is asked again, and the counts stay as they were.
+        ServerCall.For(Owner, GameCenter.Instance.GetRecoverBreeding(Target.GetCardID()))
+            .OnMessage(NotEnoughPoint, () => UI.ShowMessagePopup(NotEnoughPoint, OnBuyMoreCoin, useLocalize: true))
+            .OnFailureKey(key => UI.ShowMessagePopup(key, null, useLocalize: true))
+            .Send<BreedRecoverData>(OnRecoverDone);
     }
 
-    public void OnRecoverDone(bool ok, ErrorCode code, string? text)
+    /// <summary>The card's new counts; while the tutorial shows, which sends nothing, those of its own card.</summary>
+    public void OnRecoverDone(BreedRecoverData? restored)
     {
-        UI.HideWaiting();
-        if (TutorialManager.IsShowTutorial)
-        {
+        if (restored is null)
             Target.OnBreedingRecoverSuccess(3, 0);
-            return;
-        }
-
-        if (!ok)
-        {
-            UI.ShowMessagePopup(text ?? FailureKey.Network, null, useLocalize: true);
-            return;
-        }
-
-        if (Replies.Read<ServerResultDataModel<BreedRecoverData>>(text) is not { } reply)
-        {
-            UI.ShowMessagePopup(FailureKey.Network, null, useLocalize: true);
-        }
-        else if (reply.status == ReplyStatus.Success)
-        {
-            ShowRecoverySuccess(reply.data ?? new BreedRecoverData());
-        }
-        else if (reply.message == "not_enough_point")
-        {
-            UI.ShowMessagePopup(reply.message, OnBuyMoreCoin, useLocalize: true);
-        }
         else
-        {
-            UI.ShowMessagePopup(reply.message, null, useLocalize: true);
-        }
+            ShowRecoverySuccess(restored);
     }
 
     public void ShowRecoverySuccess(BreedRecoverData data)

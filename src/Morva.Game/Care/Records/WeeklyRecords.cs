@@ -54,7 +54,4 @@ public sealed class RefillSTDataModel
 public sealed class UpdateEnergyData
 {
     public int current_energy;
-
-    /// <summary>What a refill costs, from a server that tells.</summary>
-    public SkipDateDataModel? refill_price;
 }

@@ -78,7 +78,7 @@ public sealed partial class BreedingCardInfo : ADetailCard
     {
         var isBred = created_by == PlayerBred;
         var name = isBred ? cardInfo.horse_name : LocalizationManager.GetText(cardInfo.code);
-        var shortName = CommonValidationText.TruncateToWidth(name, NameLength);
+        var shortName = CommonValidationText.Truncate(name, NameLength);
         textCardName.Text = isBred ? name : shortName;
         textDetailHorseName.Text = isBred ? shortName : name;
         textHorseName.Text = LocalizationManager.IsJapanese ? cardInfo.name : cardInfo.name_latin;

@@ -12,7 +12,6 @@ namespace Morva.Game.Gacha;
 public sealed class GachaCardInfo : ADetailCard
 {
     private const int PlayerBred = 1;
-    private const int NameLength = 14;
     private const float OpenSeconds = 0.2f;
     private const float TurnSeconds = 0.2f;
     private const float HideSeconds = 0.2f;
@@ -113,7 +112,7 @@ public sealed class GachaCardInfo : ADetailCard
         _CardHorseDto = dto;
         var isBred = dto.create_by == PlayerBred;
         var name = isBred ? dto.horseName : LocalizationManager.GetText(dto.code);
-        _txtName.Text = CommonValidationText.TruncateToWidth(name, NameLength);
+        _txtName.Text = name;
         _txtHorseName.Text = name;
         _imgGenderHorse.Sprite = _sprHorseGender[dto.horseGende == HorseGende.Sire ? ^1 : ^2];
         _imgFrame.Sprite = frame;

@@ -3,8 +3,6 @@ namespace Morva.Game.Gacha;
 /// <summary>A card of the reveal: hidden until it flies out of the chest, then a door to its detail.</summary>
 public sealed class GachaElementCard : Component
 {
-    private const int NameLength = 14;
-
     public required int _index;
     public required Label _txtName;
     public required CardRarityLabel _txtReality;
@@ -25,7 +23,7 @@ public sealed class GachaElementCard : Component
             _cardImg.Sprite = spr;
 
         // Card codes are localization keys. Player-typed names never reach here: the gacha deals issued cards only.
-        _txtName.Text = CommonValidationText.TruncateToWidth(LocalizationManager.GetText(cardHorseDto.code), NameLength);
+        _txtName.Text = LocalizationManager.GetText(cardHorseDto.code);
         _txtReality.Show((int)cardHorseDto.horseReality - 1);
         _imgFrame.Sprite = frame;
     }

@@ -297,8 +297,7 @@ public abstract class MainGachaWindowBase : AWindowController
     }
 
     /// <summary>Asks for the breeding cards' ids, and goes on whatever the answer.</summary>
-    public void LoadAllHorse(int gender, Action callback) =>
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender)((_, _, _) => callback()));
+    public void LoadAllHorse(int gender, Action callback) => MenuRoutes.LoadBreedingCardIds(this, gender, callback);
 
     protected static int RarityOf(CardHorse card) => card.create_by == 1 ? 0 : (int)card.horseReality;
 

@@ -11,6 +11,19 @@ public sealed class TabStableUIHandle : Component
     public required SceneObject DialogTriner;
     public required Label txtFeed;
 
+    /// <summary>The pictures of the three buttons, each on its own image, for the button usable and not.</summary>
+    public required Sprite cureEnable;
+    public required Sprite cureDisable;
+    public required Sprite feedingEnable;
+    public required Sprite feedingDisable;
+    public required Sprite RetaiEnable;
+    public required Sprite RetaiDisable;
+    public required Image cureImg;
+    public required Image feedingImg;
+    public required Image retireImg;
+
+    private bool _isCureBtnActive;
+
     public static TabStableUIHandle? instance => GameLoop.Current.FindService<TabStableUIHandle>().OrNull();
 
     public void CheckHorseFed()
@@ -19,28 +32,40 @@ public sealed class TabStableUIHandle : Component
             txtFeed.Text = LocalizationManager.GetText(horse.feeding_count < 1 ? "MENU_FEEDING_BUTTON" : "MENU_FED_BUTTON");
     }
 
-    public void ActiveCureBtn(bool status) =>
-        buttonCure.Interactable = status && UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.CureUIHandlePopup);
+    public void ActiveCureBtn(bool status)
+    {
+        SetCure(status);
+        retireImg.Sprite = RetaiEnable;
+    }
 
     /// <summary>The state of a horse whose career is over: only the retire button works. Both arguments are ignored.</summary>
     public void ActiveCureBtn(bool status, bool isRetired)
     {
-        DisableAllBtn();
+        SetCure(false);
+        SetFeeding(false);
+        retireImg.Sprite = RetaiEnable;
         ActiveRetire();
     }
 
     /// <param name="status">False for a horse whose career is over.</param>
     public void OnHorseRetire(bool status)
     {
-        buttonFeeding.Interactable = status && GameSceneManager.Exists(SceneNameType.FeedingMenu);
+        SetFeeding(status);
         DialogTriner.SetActive(!status);
+        retireImg.Sprite = RetaiEnable;
     }
 
-    public void DisableAllBtn() => buttonFeeding.Interactable = buttonCure.Interactable = buttonRetire.Interactable = false;
+    public void DisableAllBtn()
+    {
+        SetFeeding(false);
+        SetCure(false);
+        buttonRetire.Interactable = false;
+        retireImg.Sprite = RetaiDisable;
+    }
 
     public void ActiveRetire() => buttonRetire.Interactable = true;
 
-    public void DisableFeedingBtn() => buttonFeeding.Interactable = false;
+    public void DisableFeedingBtn() => SetFeeding(false);
 
     public void OnFeedingButtonClick() => Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.FeedingWindow);
 
@@ -67,4 +92,18 @@ public sealed class TabStableUIHandle : Component
     }
 
     protected override void OnDestroy() => Signals.Get<CheckHorseFed>().RemoveListener(CheckHorseFed);
+
+    // A button whose screen the game does not have stays unusable, whatever the horse.
+    private void SetCure(bool status)
+    {
+        _isCureBtnActive = status;
+        buttonCure.Interactable = status && UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.CureUIHandlePopup);
+        cureImg.Sprite = status ? cureEnable : cureDisable;
+    }
+
+    private void SetFeeding(bool status)
+    {
+        buttonFeeding.Interactable = status && GameSceneManager.Exists(SceneNameType.FeedingMenu);
+        feedingImg.Sprite = status ? feedingEnable : feedingDisable;
+    }
 }

@@ -112,43 +112,34 @@ public sealed class ChargePointPopup : AWindowController
         Signals.Get<ChangeHorseSignal>().Dispatch();
     }
 
+    // Each step covers the popup until its answer, and the next starts at once. A failed renewal of the game's token is told as a
+    // failed login; a refused or lost exchange by its message, "network_error" for a lost one, with no offer to reconnect.
     private void Send()
     {
         var kind = ChosenKind;
         if (kind < 0 || AmountOf(ipAmount.Text) is not { } amount)
             return;
 
-        UIManager.Instance.ShowWaiting();
-        GameCenter.Instance.GetGameToken((result, text) =>
-        {
-            if (result == GameCenter.LoginResult.Successed)
-                GameCenter.Instance.PutChargePoint(amount, pointsType[kind])(OnExchanged);
-            else
-                Refuse(UIManager.ConditionPopup.DoBreeding, text);
-        });
+        ServerCall.For(this, GameCenter.Instance.GetGameToken())
+            .OnFailureAsReplied(_ => Refuse(UIManager.ConditionPopup.DoBreeding, "POPUP_LOGIN_GAMECENTER_ERROR"))
+            .Send(() => ServerCall.For(this, GameCenter.Instance.PutChargePoint(amount, pointsType[kind]))
+                .OnFailureAsReplied(key => Refuse(UIManager.ConditionPopup.NewPublicisFail, key))
+                .Send(OnExchanged));
     }
 
-    private void OnExchanged(bool succeeded, ErrorCode code, string? text)
+    // The account's new balances come before the receipt, so that the field never clears beside an old balance.
+    // The points have moved even if the balances cannot be had: the receipt shows whatever is known.
+    private void OnExchanged()
     {
-        if (!succeeded)
+        void ShowReceipt()
         {
-            Refuse(UIManager.ConditionPopup.NewPublicisFail, text ?? FailureKey.Network);
-            return;
-        }
-
-        // The account's new balances come before the receipt, so that the field never clears beside an old balance.
-        // The points have moved even if the balances cannot be had: the receipt shows whatever is known.
-        WebRequestManager.Instance.HearingServerErrors(() => QuorvantaSNS.Instance.GetRevenues((_, _, _) =>
-        {
-            UIManager.Instance.HideWaiting();
-            if (!this.IsAlive())
-                return;
-
             ipAmount.Text = "";
             ShowServiceBalances();
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
             _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
-        }));
+        }
+
+        ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).OnFailureAsReplied(_ => ShowReceipt()).Send(ShowReceipt);
     }
 
     private static string GameBalance(PointType kind) =>
@@ -157,7 +148,6 @@ public sealed class ChargePointPopup : AWindowController
     private static void Refuse(UIManager.ConditionPopup style, string messageKey)
     {
         UIManager.Instance.Condition_Popup = style;
-        UIManager.Instance.HideWaiting();
         UIManager.Instance.ShowMessagePopup(true, messageKey);
     }
 

@@ -3,15 +3,21 @@ using System.Globalization;
 namespace Morva.Game.Market;
 
 /// <summary>
-/// Brings FGP or RGP from the service account into the game. A send covers the screen from the first press, the probe
-/// of the connection included, so that a second press cannot deposit twice.
+/// Brings FGP or RGP from the service account into the game. A send holds from the first press, the probe of the
+/// connection included, to its last answer, so that a second press cannot deposit twice; each of its steps covers the screen.
 /// </summary>
 public sealed class DepositBoardUIController : Component, IPaymentBoardUIController
 {
+    private const string LoginFailed = "POPUP_LOGIN_GAMECENTER_ERROR";
+
     public required InputAmountPointHandler _ipAmountFGPHandler;
     public required InputAmountPointHandler _ipAmountRGPHandler;
     public required Button _btnSendFGP;
     public required Button _btnSendRGP;
+
+    /// <summary>Sends the amount of the kind that is being typed.</summary>
+    public required Button _btnSendGP;
+
     public required ConvertPointSuccessPopup _popup;
 
     private ButtonSendCheckStateHandlerOneInput? _baseButtonSendCheckStateHandlerFGP;
@@ -22,12 +28,14 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
 
     public void Init()
     {
+        _btnSendGP.Interactable = false;
         _baseButtonSendCheckStateHandlerFGP = new ButtonSendCheckStateHandlerOneInput(_btnSendFGP, _ipAmountFGPHandler);
         _baseButtonSendCheckStateHandlerRGP = new ButtonSendCheckStateHandlerOneInput(_btnSendRGP, _ipAmountRGPHandler);
-        _ipAmountFGPHandler.Init(_baseButtonSendCheckStateHandlerFGP);
-        _ipAmountRGPHandler.Init(_baseButtonSendCheckStateHandlerRGP);
         _btnSendFGP.Clicked.Add(() => Send(PointType.FGP));
         _btnSendRGP.Clicked.Add(() => Send(PointType.RGP));
+        _btnSendGP.Clicked.Add(SendTyped);
+        _ipAmountFGPHandler.Init(_baseButtonSendCheckStateHandlerFGP);
+        _ipAmountRGPHandler.Init(_baseButtonSendCheckStateHandlerRGP);
         _popup.Hide();
         isInit = true;
     }
@@ -48,14 +56,21 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
 
     protected override void OnDestroy() => Signals.Get<CheckDepositButton>().RemoveListener(OnTyping);
 
-    // One kind is typed at a time: an amount of one locks the other until it is cleared.
+    // One kind is typed at a time: an amount of one locks the other until it is cleared, and the shared button sends it.
     private void OnTyping(PointType kind)
     {
         _pointType = kind;
         _ipAmountFGPHandler.ActiveInput(kind != PointType.RGP);
         _ipAmountRGPHandler.ActiveInput(kind != PointType.FGP);
+        _btnSendGP.Interactable = kind is PointType.FGP or PointType.RGP;
         if (kind is not (PointType.FGP or PointType.RGP))
             DLog.Log($"Deposit: no kind to lock for {kind}");
+    }
+
+    private void SendTyped()
+    {
+        if (_pointType is PointType.FGP or PointType.RGP)
+            Send(_pointType);
     }
 
     private void ResetBoard()
@@ -66,79 +81,67 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
         OnTyping(PointType.Free_Ticket);
     }
 
-    private void RefreshBoard()
-    {
-        UIManager.Instance.ShowWaiting();
-        QuorvantaSNS.Instance.GetRevenues((succeeded, _, _) =>
+    // Without the account's balances nothing can be typed: every failure offers to reconnect and load them again.
+    private void RefreshBoard() =>
+        ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).ReconnectAndRepeat(RefreshBoard).Send(() =>
         {
-            if (!this.IsAlive())
-                return;
-
-            if (!succeeded)
-            {
-                UIManager.Instance.ShowReconnectPopup(RefreshBoard);
-                return;
-            }
-
-            UIManager.Instance.HideWaiting();
             var service = QuorvantaSNS.Instance.User?.Points ?? [];
             _ipAmountFGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.FGP);
             _ipAmountRGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.RGP);
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         });
-    }
 
+    /// <summary>
+    /// Probes the server first: any answer will do, and only a lost connection or a server error stops the send, which
+    /// starts again once reconnected.
+    /// </summary>
     private void Send(PointType kind)
     {
-        var input = kind == PointType.FGP ? _ipAmountFGPHandler : _ipAmountRGPHandler;
-        if (isSending || !input.wasVerifyCache || ChargePointPopup.AmountOf(input._IpfAmountPoint.Text) is not { } amount)
+        if (isSending)
             return;
 
         isSending = true;
-        UIManager.Instance.ShowWaiting();
-        // Each step must hear a server error too: told only by the transport's popup, it would leave the board sending for ever.
-        HearingServerErrors(() => GameCenter.Instance.CheckConnection((ok, code, _) =>
+        ServerRequest probe = GameCenter.Instance.CheckConnection;
+        ServerCall.For(this, probe).HearingServerErrors()
+            .OnFailure(Finish)
+            .OnRefused(_ => Deposit(kind))
+            .OnUnreadable(() => Deposit(kind))
+            .ThenOnReconnect(() => Send(kind))
+            .Send(() => Deposit(kind));
+    }
+
+    // Each deposit first renews the game's token, which changes nothing else; whatever keeps it away is told as a failed login.
+    private void Deposit(PointType kind)
+    {
+        var input = kind == PointType.FGP ? _ipAmountFGPHandler : _ipAmountRGPHandler;
+        if (!input.wasVerifyCache || ChargePointPopup.AmountOf(input._IpfAmountPoint.Text) is not { } amount)
         {
-            if (!GameCenter.IsSuccess(ok, code))
+            Finish();
+            return;
+        }
+
+        isSending = true;
+        ServerCall.For(this, GameCenter.Instance.GetGameToken())
+            .OnFailure(Finish)
+            .OnFailureAsReplied(_ => UIManager.Instance.ShowMessagePopup(true, LoginFailed))
+            .Send(() => Exchange(kind, amount));
+    }
+
+    private void Exchange(PointType kind, long amount) =>
+        ServerCall.For(this, GameCenter.Instance.PutChargePoint(amount, kind.ToString()))
+            .OnFailure(Finish)
+            .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(true, key))
+            .Send(() =>
             {
                 Finish();
-                UIManager.Instance.ShowReconnectPopup(() => Send(kind));
-                return;
-            }
-
-            // Each deposit first renews the game's token, which changes nothing else.
-            HearingServerErrors(() => GameCenter.Instance.GetGameToken((result, text) =>
-            {
-                if (result != GameCenter.LoginResult.Successed)
+                _popup.Show(Balance(PointType.FGP), Balance(PointType.RGP), Balance(PointType.WGP), () =>
                 {
-                    Finish();
-                    UIManager.Instance.ShowMessagePopup(true, "POPUP_LOGIN_GAMECENTER_ERROR");
-                    return;
-                }
+                    RefreshBoard();
+                    ResetBoard();
+                });
+            });
 
-                ServerCall.For(this, GameCenter.Instance.PutChargePoint(amount, kind.ToString()))
-                    .OnFailure(Finish)
-                    .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(true, key))
-                    .Send(() =>
-                    {
-                        Finish();
-                        _popup.Show(Balance(PointType.FGP), Balance(PointType.RGP), Balance(PointType.WGP), () =>
-                        {
-                            RefreshBoard();
-                            ResetBoard();
-                        });
-                    });
-            }));
-        }));
-    }
-
-    private static void HearingServerErrors(Action send) => WebRequestManager.Instance.HearingServerErrors(send);
-
-    private void Finish()
-    {
-        isSending = false;
-        UIManager.Instance.HideWaiting();
-    }
+    private void Finish() => isSending = false;
 
     private static string Balance(PointType kind) =>
         PointTable.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);

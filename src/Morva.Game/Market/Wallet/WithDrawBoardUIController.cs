@@ -127,9 +127,7 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
         {
             stream.stateStream = StateStream.Processing;
             yield return Wait.RealSeconds(SendDelaySeconds);
-            // The run waits for each answer, so a server error must come back to it rather than end in a popup.
-            WebRequestManager.Instance.HearingServerErrors(() =>
-                GameCenter.Instance.HandleOpenWithDraw(stream.pointType, stream.amount)((ok, code, text) => stream.Answered(ok, code, text)));
+            stream.Send(this);
             while (stream.stateStream == StateStream.Processing)
                 yield return null;
 
@@ -173,6 +171,7 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
     public sealed class WithDrawHandlerStream(string name, long amount, PointType kind)
     {
         private const string ServerErrorKey = "internal_server_error";
+        private const int ServerErrorStatus = 500;
 
         public readonly string nameStream = name;
         public readonly long amount = amount;
@@ -180,17 +179,29 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
         public StateStream stateStream = StateStream.Waiting;
         public string message = "";
 
-        public void Answered(bool ok, ErrorCode code, string? text)
+        /// <summary>
+        /// Sends this kind's withdrawal under the run's own cover. The run waits for the answer, so every failure, a server
+        /// error too, ends the stream rather than a popup.
+        /// </summary>
+        public void Send(Component owner) =>
+            ServerCall.For(owner, GameCenter.Instance.HandleOpenWithDraw(pointType, amount)).Uncovered().HearingServerErrors()
+                .OnRefused(Refused)
+                .OnUnreadable(Failed)
+                .OnFailureKey(Failed)
+                .Send(Done);
+
+        private void Done() => End(StateStream.Done, WithDrawStateRequestPointProperties.Success);
+
+        /// <summary>A refusal keeps the server's reason; a server error inside the reply, the game's own text for it.</summary>
+        private void Refused(BaseServerResultDataModel reply) =>
+            End(StateStream.Error, reply.status == ServerErrorStatus ? ServerErrorKey : reply.message);
+
+        /// <summary>A lost answer keeps the failure's key, and a reply that cannot be read its text as it came.</summary>
+        private void Failed(string reason) => End(StateStream.Error, reason);
+
+        private void End(StateStream state, string reason)
         {
-            var reply = ok ? Replies.Read<BaseServerResultDataModel>(text) : null;
-            (stateStream, message) = reply switch
-            {
-                _ when !ok => (StateStream.Error, text ?? FailureKey.Network),
-                null => (StateStream.Error, text ?? ""),
-                { status: 500 } => (StateStream.Error, ServerErrorKey),
-                { status: 200 } => (StateStream.Done, WithDrawStateRequestPointProperties.Success),
-                _ => (StateStream.Error, reply.message),
-            };
+            (stateStream, message) = (state, reason);
             DLog.Log($"{nameStream}: {message} -> {stateStream}");
         }
     }

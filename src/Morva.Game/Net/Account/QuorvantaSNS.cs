@@ -62,6 +62,9 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
     }
 
     /// <summary>Fetches the account's balances into <see cref="QuorvantaSNSUser.Points"/>.</summary>
+    /// <summary>The service account's balances as a screen's request.</summary>
+    public ServerRequest GetRevenues() => callback => GetRevenues((ok, code, text) => callback(ok, (ErrorCode)code, text));
+
     public void GetRevenues(Action<bool, int, string?>? callback)
     {
         DLog.Log(TAG, "Get Revenues");

@@ -53,7 +53,22 @@ public sealed partial class GameCenter
         this.StartThrowingRoutine(GetGameTokenRoutine(callback), _ => { });
     }
 
-    public void SendGetToken(Action<bool, int, string?> callback)
+    /// <summary>
+    /// Renews the game token as a screen's request, which judges the reply by its envelope. The token is kept and the record
+    /// saved once it has come.
+    /// </summary>
+    public ServerRequest GetGameToken() => callback => SendTokenRequest((ok, code, text) =>
+    {
+        HandleGetToken(ok, code, text, (got, _, message) => HandleGetToken(got, message, null));
+        if (IsLoggedIn)
+            SaveValues();
+        callback(ok, code, text);
+    });
+
+    public void SendGetToken(Action<bool, int, string?> callback) =>
+        SendTokenRequest((ok, code, text) => HandleGetToken(ok, code, text, callback));
+
+    private void SendTokenRequest(RequestCallback callback)
     {
         var body = new OrderedDictionary<string, string> { ["access_token"] = Sign ?? "" };
         if (GamePushManager.PushToken is { Length: > 0 } pushToken)
@@ -63,7 +78,7 @@ public sealed partial class GameCenter
             .Send((ok, code, text) =>
             {
                 DLog.Log("login data: " + Credentials.MaskInJson(text));
-                HandleGetToken(ok, code, text, callback);
+                callback(ok, code, text);
             });
     }
 

@@ -134,19 +134,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID))
             .UnreadableAsLost()
             .Send<ReplayListData>(replay =>
-            {
-                var replays = TabListRace.SortedReplays(replay.horse_records);
-                HorseRaceStoryDataManager.Required.userReplays = replays;
-                RaceStoryManager.Instance.lastRacePublic = replay.public_race;
-                ListUsersRacingManager.Instance.PublicRaceData = null;
-                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
-                {
-                    userReplays = replays,
-                    publicRace = replay.public_race,
-                    isDone = isDone,
-                    onSelectReplay = () => OnReplayClicked(raceID),
-                });
-            });
+                OpenRanking(TabListRace.SortedReplays(replay.horse_records), replay.public_race, isDone, () => OnReplayClicked(raceID)));
     }
 
     public void OnShowLeaderBoard(int raceID, bool isDone) => ShowLeaderboard(raceID, isDone);
@@ -204,18 +192,22 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
             });
 
     /// <summary>Every runner of a private race in the server's order, from which the stored race can be watched.</summary>
-    public void OnShowLeaderBoardPrivate(ReplayPrivateListData replay, bool isDone)
+    public void OnShowLeaderBoardPrivate(ReplayPrivateListData replay, bool isDone) =>
+        OpenRanking(TabListPrivateRace.SortedReplays(replay.horse_records), replay.private_race, isDone,
+            () => OnReplayPrivateClicked(replay.private_race.id));
+
+    /// <summary>The ranking of a race, its runners and header kept for the stored race that it may start.</summary>
+    private static void OpenRanking(HorseReplayData[] replays, PublicRaceRecordData race, bool isDone, Action onSelectReplay)
     {
-        var replays = TabListPrivateRace.SortedReplays(replay.horse_records);
         HorseRaceStoryDataManager.Required.userReplays = replays;
-        RaceStoryManager.Instance.lastRacePublic = replay.private_race;
+        RaceStoryManager.Instance.lastRacePublic = race;
         ListUsersRacingManager.Instance.PublicRaceData = null;
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
         {
             userReplays = replays,
-            publicRace = replay.private_race,
+            publicRace = race,
             isDone = isDone,
-            onSelectReplay = () => OnReplayPrivateClicked(replay.private_race.id),
+            onSelectReplay = onSelectReplay,
         });
     }
 

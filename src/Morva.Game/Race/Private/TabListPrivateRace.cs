@@ -252,6 +252,14 @@ public sealed class PrivateRecordRow : Component
 
     private Routine? countdown;
 
+    /// <summary>Shows the record claimed or not, and new or not, as the tap of a finished record does at once.</summary>
+    public void IsClaimed(bool isClaim, bool isNewRecord)
+    {
+        var data = Data;
+        newMark.SetActive(isNewRecord && data.isFinished && data.isRegister);
+        textState.Text = LocalizationManager.GetText(StateKey(data, isClaim));
+    }
+
     public void ApplyDataPR(RecordPrivateRaceContent data)
     {
         Data = data;
@@ -259,19 +267,20 @@ public sealed class PrivateRecordRow : Component
         textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
         ownMark.SetActive(data.isYourRace);
         BGRecord.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
-        newMark.SetActive(data.isFinished && data.isRegister && !data.isClaim);
         textPosition.Text = data.isFinished && data.position > 0 ? $"{data.position}" : "-";
         textPrize.Text = data.isFinished && data.isRegister ? RaceTexts.Fee(data.rewardAmount, data.rewardCurrencyName) : "";
-        textState.Text = LocalizationManager.GetText(
-            !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
-            : !data.isRegister ? "PRI_STATE_FINISHED"
-            : data.isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE");
+        IsClaimed(data.isClaim, !data.isClaim);
 
         countdown?.Stop();
         countdown = null;
         if (!data.isFinished && !data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, _, status))
             countdown = StartRoutine(PRListRaceRecordUIHandle.Countdown(seconds, null, () => CountdownEnded?.Invoke(status)));
     }
+
+    private static string StateKey(RecordPrivateRaceContent data, bool isClaim) =>
+        !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
+        : !data.isRegister ? "PRI_STATE_FINISHED"
+        : isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE";
 
     protected override void Awake() => buttonSelect.Clicked.Add(() => Tapped?.Invoke(this));
 
@@ -712,8 +721,15 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// </summary>
     private void OnSelectRecord(PrivateRecordRow row)
     {
-        if (row.Data.isFinished)
-            ReplayListController.OnChooseRecordPrivateAt(Array.IndexOf(recordRows, row));
+        if (!row.Data.isFinished)
+            return;
+
+        ReplayListController.OnChooseRecordPrivateAt(Array.IndexOf(recordRows, row));
+        // The row reads claimed at once, whatever the claim later answers; a private record carries no weekly condition, so
+        // the race scene's condition value is the race's distance.
+        row.IsClaimed(true, false);
+        RaceStoryManager.Instance.currentValue = row.Data.distance;
+        RaceStoryManager.Instance.currentStatus = true;
     }
 
     /// <summary>The records show the prize as claimed once the server has paid it.</summary>

@@ -15,6 +15,13 @@ public static class MenuRoutes
         GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
     }
 
+    /// <summary>
+    /// Asks for the ids of the cards of one sex that breeding may pair, and goes on whatever the answer, with no popup. The
+    /// screen keeps its own cover up meanwhile.
+    /// </summary>
+    public static void LoadBreedingCardIds(Component screen, int gender, Action then) =>
+        ServerCall.For(screen, GameCenter.Instance.GetAllBreedCardId(gender)).Uncovered().OnFailureAsReplied(_ => then()).Send(then);
+
     public static void OfferSpecialCards(Component screen)
     {
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();

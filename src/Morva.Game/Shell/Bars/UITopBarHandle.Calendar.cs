@@ -9,7 +9,6 @@ public sealed partial class UITopBarHandle
     private const int NotEnoughPointsStatus = 400;
     private const float StableReloadSeconds = 0.7f;
 
-    private SkipDateDataModel? _refillPrice;
 
     // The race lobbies' parts that a new week refreshes, when the bar is in one.
     private static StoryRaceMenuWindowController? m_storyRaceMenu => Scenes.Find<StoryRaceMenuWindowController>();
@@ -38,16 +37,6 @@ public sealed partial class UITopBarHandle
     }
 
     public void OnSkipToApril() => Skip(offerShowsCoin: false, OnSkipAprilCallback);
-
-    /// <summary>The button beside the gauge. It names the price before any points are spent.</summary>
-    public void OnRefillButtonClick()
-    {
-        if (_refillPrice is not { } price)
-            return;
-
-        var offer = LocalizationManager.Format("TOPBAR_REFILL_OFFER", price.point, price.currency_code);
-        UIManager.Instance.ShowConfirmPopup("TOPBAR_REFILL_TITLE", offer, isQuit: false, isCoin: true, OnRefillSTClicked);
-    }
 
     public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
         .WithoutRetry()

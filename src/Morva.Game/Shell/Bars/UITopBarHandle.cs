@@ -104,7 +104,7 @@ public sealed partial class UITopBarHandle : Component
     {
         m_fillEnergyImage.FillAmount = current_energy / _maxEnergy;
         m_txtEnergy.Text = $"{current_energy}/{_maxEnergy}";
-        m_btnRefill.Interactable = current_energy < _maxEnergy && _refillPrice is not null;
+        m_btnRefill.Interactable = current_energy < _maxEnergy;
     }
 
     public void OnReconnected()
@@ -209,7 +209,6 @@ public sealed partial class UITopBarHandle : Component
     private void OnReceiveEnergy(UpdateEnergyData energy)
     {
         GameCenter.Instance.User.Energy = energy.current_energy;
-        _refillPrice = energy.refill_price;
         UpdateEnergy(energy.current_energy);
     }
 

@@ -91,11 +91,9 @@ public sealed class MainWindowController : AWindowController
     protected override void AddListeners() => Listen(Signals.Get<MainMenuNavigateSignal>(), OnMainMenuNavigate);
 
     // The breeding scene opens whatever the answer.
-    private static void InitBreedingCard() =>
-        LoadAllHorse(SireGender, (_, _, _) => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
+    private void InitBreedingCard() => LoadAllHorse(SireGender, () => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingBreeding));
 
-    private static void LoadAllHorse(int gender, RequestCallback callback) =>
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetAllBreedCardId(gender)(callback));
+    private void LoadAllHorse(int gender, Action then) => MenuRoutes.LoadBreedingCardIds(this, gender, then);
 
     private static void OnOpenGacha()
     {

@@ -74,15 +74,14 @@ public sealed class SplashManager : Component
             .WithoutReconnect()
             .OnRefused(reply => UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource))
             .OnUnreadable(() => UI.ShowMessagePopup(useLocalize: true, FailureKey.Network, StartLoadGameResource))
-            .OnFailureKey(OnCheckUpdateLost)
+            .OnFailureKey(message =>
+            {
+                // A certificate that the game does not trust stops the sign-in, which names it; said here too, it would be
+                // said twice.
+                if (message != FailureKey.Certificate)
+                    UI.ShowMessagePopup(useLocalize: true, message);
+            })
             .Send<UpdateInfoData>(OnCheckUpdateDone);
-    }
-
-    // A certificate that the game does not trust stops the sign-in, which names it; said here too, it would be said twice.
-    private static void OnCheckUpdateLost(string key)
-    {
-        if (key != FailureKey.Certificate)
-            UI.ShowMessagePopup(useLocalize: true, key);
     }
 
     // A current build changes nothing: the form is open already, and opened again after a late reply it would come back over

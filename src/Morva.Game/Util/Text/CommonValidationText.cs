@@ -11,23 +11,6 @@ public static class CommonValidationText
 
     public static string Truncate(string value, int maxChars) => value.Length > maxChars ? value[..maxChars] + Ellipsis : value;
 
-    /// <summary>Cuts to the room of that many full-width characters, in which twice as many Latin letters fit.</summary>
-    public static string TruncateToWidth(string value, int fullWidthChars)
-    {
-        var halvesLeft = 2 * fullWidthChars;
-        var kept = 0;
-        foreach (var character in value.EnumerateRunes())
-        {
-            halvesLeft -= IsHalfWidth(character.Value) ? 1 : 2;
-            if (halvesLeft < 0)
-                return value[..kept].TrimEnd() + Ellipsis;
-
-            kept += character.Utf16SequenceLength;
-        }
-
-        return value;
-    }
-
     /// <summary>The number without its separators; 0 when it is none or beyond 32 bits.</summary>
     public static int RemoveCommanAndDot(string value) =>
         int.TryParse(WithoutSeparators(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : 0;
@@ -55,9 +38,6 @@ public static class CommonValidationText
 
         return hours is >= 1 and <= MaxHours ? value : Math.Clamp(hours, 1, MaxHours).ToString(CultureInfo.InvariantCulture);
     }
-
-    // Every alphabet before Hangul, and the half-width kana.
-    private static bool IsHalfWidth(int codePoint) => codePoint is < 0x1100 or (>= 0xFF61 and <= 0xFF9F);
 
     private static string WithoutSeparators(string value) => value.Replace(",", "").Replace(".", "");
 }

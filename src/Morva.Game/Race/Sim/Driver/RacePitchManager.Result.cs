@@ -48,8 +48,7 @@ public sealed partial class RacePitchManager
     }
 
     /// <summary>Runs the callback once the server answers, behind the waiting popup and as many reconnect popups as it takes.</summary>
-    public void CheckServerReconnetion(Action? callback) =>
-        ServerCall.For(this, GameCenter.Instance.CheckConnection).UntilAnswered().OnRefused(_ => callback?.Invoke()).Send(callback);
+    public void CheckServerReconnetion(Action? callback) => ServerCall.OnceReachable(this, () => callback?.Invoke());
 
     private void InitFinish()
     {

@@ -41,13 +41,7 @@ public sealed class RankingResultWindowController : AWindowController<RankingRes
     private void CreateRecords() => Properties.listResults.ForEach(AddRecord);
 
     public void OnButtonNextClicked() =>
-        CheckResultServerConnection(() => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));
-
-    /// <summary>Goes on once the server answers, behind the waiting popup and as many reconnect popups as it takes.</summary>
-    private void CheckResultServerConnection(Action continuation) =>
-        ServerCall.For(this, GameCenter.Instance.CheckConnection)
-            .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(() => CheckResultServerConnection(continuation)))
-            .Send(continuation);
+        ServerCall.OnceReachable(this, () => GameSceneManager.Instance.GoToScene(SceneNameType.StoryRaceResultMenu));
 
     private void AddRecord(RankingRecordData record)
     {

@@ -1,11 +1,9 @@
 namespace Morva.Game.Race;
 
-/// <summary>One horse on the progress map. Eighteen numbers would hide each other, so most markers are only dots.</summary>
+/// <summary>One horse on the progress map, by its number. The player's is larger, and in a watched race red on a picture of its own.</summary>
 public sealed class ProgressElementUI : Component
 {
     private const float PlayerSide = 40;
-    private const float NumberedSide = 32;
-    private const float DotSide = 18;
 
     public required Image _mainImg;
     public required Label _txtId;
@@ -26,31 +24,19 @@ public sealed class ProgressElementUI : Component
     {
         _ownHorse = horse;
         _txtId.SetNumber(isWatched ? horse.no : horse._HorseRacingHandle._HorseRecordData.no);
-        if (horse.m_isPlayer)
+        if (!horse.m_isPlayer)
         {
-            _OwnRect.Size = new Vector2(PlayerSide);
-            _mainImg.Sprite = _sprPlayer;
-            if (isWatched)
-                _mainImg.Color = Color.Red;
+            _mainImg.Color = RandomColor();
         }
         else
         {
-            _mainImg.Color = RandomColor();
-            ShowNumber(false);
+            _OwnRect.Size = new Vector2(PlayerSide);
+            if (isWatched)
+                (_mainImg.Sprite, _mainImg.Color) = (_sprPlayer, Color.Red);
         }
 
         var color = _mainImg.Color;
         _txtId.Color = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B < 0.5f ? Color.White : Color.Black;
-    }
-
-    /// <summary>Shows the saddle number or takes it away, and tells whether the marker has just gained it.</summary>
-    public bool ShowNumber(bool shown)
-    {
-        if (_ownHorse is { m_isPlayer: true } || shown == _txtId.Owner.ActiveSelf)
-            return false;
-        _txtId.SetActive(shown);
-        _OwnRect.Size = new Vector2(shown ? NumberedSide : DotSide);
-        return shown;
     }
 
     private static Color RandomColor()

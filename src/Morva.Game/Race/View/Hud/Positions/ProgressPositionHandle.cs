@@ -9,7 +9,6 @@ public sealed class ProgressPositionHandle : Component
     private const float _distaceCheck = 300;
     private const float _endDistanceCheck = 150;
     private const float _maxDistace = 320;
-    private const int NumberedPlaces = 3;
     private const float LeastFill = 0.03f;
     private const float GlideUnitsPerFrame = 1;
     private const float ReplayStartX = -400;
@@ -64,10 +63,7 @@ public sealed class ProgressPositionHandle : Component
 
         var lead = Race.m_listHorse[0].distanceTravelled;
         foreach (var marker in _ProgressElements)
-        {
             Place(marker, lead, length);
-            NumberIfLeading(marker);
-        }
 
         if (_CurPhase == Phase.Start && lead >= _distaceCheck)
             _CurPhase = Phase.Middle;
@@ -113,15 +109,6 @@ public sealed class ProgressPositionHandle : Component
         Span<char> text = stackalloc char[16];
         TimeSpan.FromSeconds(seconds).TryFormat(text, out var length, @"mm\:ss");
         _txtTime.SetText(text[..length]);
-    }
-
-    private void NumberIfLeading(ProgressElementUI marker)
-    {
-        if (marker._ownHorse is not { } horse || !marker.ShowNumber(Race.GetHorseRanking(horse) <= NumberedPlaces))
-            return;
-        marker.Owner.SetAsLastSibling();
-        if (_ProgressElements[^1] is { _ownHorse.m_isPlayer: true } player)
-            player.Owner.SetAsLastSibling();
     }
 
     private void Place(ProgressElementUI marker, float lead, float length)

@@ -1,10 +1,9 @@
 namespace Morva.Game.Race;
 
-/// <summary>The followed horse's place as a plain number, out of the size of the field.</summary>
+/// <summary>The followed horse's place as a plain number.</summary>
 public sealed class RaceUIRankingHandle : Component
 {
     public required Label txtRanking;
-    public required Label txtFieldSize;
 
     private RacePitchManager? _racePitchManager;
     private int _playerRanking;
@@ -22,6 +21,5 @@ public sealed class RaceUIRankingHandle : Component
             return;
         _playerRanking = race.GetRankingPlayer();
         txtRanking.SetNumber(_playerRanking);
-        txtFieldSize.SetNumber(race.m_listHorse.Count, prefix: "/");
     }
 }

@@ -47,8 +47,8 @@ public sealed partial class RaceActionWindowController
             _efxRunningStyle.SetActive(state == RunningStyleState.Show);
     }
 
-    /// <summary>Both race windows write the speed with this unit.</summary>
-    public const string SpeedUnit = "<size=50%> km/h</size>";
+    /// <summary>The unit that follows the speed's digits at once, smaller than they are.</summary>
+    private const string SpeedUnit = "<size=50%>Km/h</size>";
 
     private void ShowSpeedAndDistance(float kmh)
     {

@@ -4,6 +4,7 @@ namespace Morva.Game.Race;
 public sealed partial class RacePublicWindownController : AWindowController
 {
     private const string DistanceSymbol = "m";
+    private const string SpeedUnit = "<size=50%> km/h</size>";
     private const float FastScale = 4;
     private const float FadeSeconds = 0.25f;
 
@@ -138,7 +139,7 @@ public sealed partial class RacePublicWindownController : AWindowController
     {
         if (!isInitalize || Race.FollowedHorse is not { } horse)
             return;
-        textSpeed.SetNumber((int)kmh, suffix: RaceActionWindowController.SpeedUnit);
+        textSpeed.SetNumber((int)kmh, suffix: SpeedUnit);
         textDistance.SetNumber(Maths.RoundToInt(MathF.Max(0, Race.GetDistanceDes(horse))), suffix: DistanceSymbol);
     }
 
@@ -160,7 +161,7 @@ public sealed partial class RacePublicWindownController : AWindowController
         ReplaySlowmoManager.Instance.StopSlowmoTimescale();
         Time.Scale = 1;
         Race.Skip();
-        Race.CheckServerReconnetion(() =>
+        ServerCall.OnceReachable(this, () =>
         {
             var watched = RaceStoryManager.Instance.lastRacePublic;
             watched?.isFinishLive = true;
@@ -174,7 +175,7 @@ public sealed partial class RacePublicWindownController : AWindowController
     {
         UI_Close();
         Signals.Get<OnExitPublicRace>().Dispatch();
-        Race.CheckServerReconnetion(() =>
+        ServerCall.OnceReachable(this, () =>
         {
             TabListRace.isBackToReplayResult = TabListRace.isBackToReplayLeaderboard = false;
             HorseRaceStoryDataManager.Required.IsPublicRaceLive = false;
