@@ -65,6 +65,25 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.MessagePopup), CurrentWindow);
     }
 
+    // A success whose payload is empty or missing reads as a current build; only a reply that is no envelope is told.
+    [Theory]
+    [InlineData("""{"status":200,"message":"success","data":{}}""", null)]
+    [InlineData("""{"status":200,"message":"success"}""", null)]
+    [InlineData("""{"status":200,"data":{"has_new_version":false,"download_link":""}}""", null)]
+    [InlineData("not json", FailureKey.Network)]
+    public void A_version_reply_without_a_newer_build_leaves_the_form_usable(string body, string? told)
+    {
+        _replies["installer-version"] = new(200, body);
+        _loop.RunFor(2);
+
+        var shown = UIInspector.Visible().Select(element => element.Text).ToList();
+        Assert.Equal(told is not null, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
+        if (told is not null)
+            Assert.Contains(LocalizationManager.GetText(told), shown);
+        else
+            Assert.Equal(nameof(ScreenIds.LoginPopup), CurrentWindow);
+    }
+
     // The stable's refusal is told; the tutorial's state after Start is only written down, and Start is pressed again.
     [Theory]
     [InlineData("horse", "Retry", true)]

@@ -153,7 +153,7 @@ internal static class RewardLayouts
 
     /// <summary>
     /// The toast that slides in from the left edge below the top bar of the main menu, and the badge of completed missions.
-    /// Between notices the panel rests off the screen.
+    /// Between notices the panel rests off the screen, hidden.
     /// </summary>
     public static UIMissionNotification Toast(SceneObject badge, Label count)
     {
@@ -163,12 +163,15 @@ internal static class RewardLayouts
         var bar = Kit.Meter(Positive, 14);
         var face = Ui.Row(icon.Owner, Ui.Column(Kit.Caption("MS_TOAST").Bold().Tinted(GoldDeep).OneLine(), name,
                 Ui.Row(bar.Owner.Width(0).Grow(), progress).Gap(GapS).Align(Anchor.Center)).Gap(2).Width(0).Grow())
-            .Gap(Gap).Pad(GapL - UIMissionNotification.ShownX, GapS, Gap, GapS).Align(Anchor.Center).Size(ToastWidth, 132)
-            .Background(Surfaces.Card);
+            .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(ToastWidth, 132).Background(Surfaces.Card);
         var button = Kit.Pressable("MissionToast", face);
-        var panel = button.Owner.At(Anchor.TopLeft, UIMissionNotification.HiddenX, 0);
-        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, 0, BelowTopBar - GapL).Named("MissionNotice");
-        return holder.Add(new UIMissionNotification
+        var panel = button.Owner.At(Anchor.TopLeft, UIMissionNotification.HiddenX, 0).Hidden();
+        // Far enough in that the panel, slid in, stays on the screen; on its way it is cut at the edge.
+        const float Inset = -UIMissionNotification.ShownX + GapS;
+        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, Inset, 0);
+        var strip = Ui.Box(holder).Size(Inset + ToastWidth + GapL, 132 + GapL).At(Anchor.TopLeft, 0, BelowTopBar - GapL).Clipped()
+            .Named("MissionNotice");
+        return strip.Add(new UIMissionNotification
         {
             m_spriteBages = MailArt.Badge,
             m_contentParent = panel,

@@ -100,6 +100,7 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, uint, float, void>)Find("glSamplerParameterf");
     public static readonly delegate* unmanaged<uint, uint, uint, void> SamplerParameteri =
         (delegate* unmanaged<uint, uint, uint, void>)Find("glSamplerParameteri");
+    public static readonly delegate* unmanaged<double, void> ClearDepth = (delegate* unmanaged<double, void>)Find("glClearDepth");
     public static readonly delegate* unmanaged<int, int, int, int, void> Scissor =
         (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
     public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource =

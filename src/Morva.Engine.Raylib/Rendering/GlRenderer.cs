@@ -113,7 +113,7 @@ public sealed unsafe class GlRenderer : IRenderer
         bool windowIsCovered = false;
         foreach (var view in views)
         {
-            Paint(view);
+            Paint(view, overlay.Covered);
             windowIsCovered |= view.Camera.Target is null;
         }
 
@@ -149,7 +149,7 @@ public sealed unsafe class GlRenderer : IRenderer
     public void DrawAndRead(RenderView view)
     {
         var target = view.Camera.Target ?? throw new ArgumentException("The view's camera has no target.", nameof(view));
-        Paint(view);
+        Paint(view, hidden: default);
         Read(GpuTexture.FramebufferOf(target), 0, 0, target);
         (target.Native as IDisposable)?.Dispose();
         target.Native = null;
@@ -234,12 +234,13 @@ public sealed unsafe class GlRenderer : IRenderer
         picture.MarkChanged();
     }
 
-    private void Paint(RenderView view)
+    /// <param name="hidden">What the interface covers of the window.</param>
+    private void Paint(RenderView view, Rect hidden)
     {
         Triangles += view.TriangleCount;
         if (view.Camera.Target is { } target)
             _viewPainter.Paint(view, GpuTexture.FramebufferOf(target), target.Width, target.Height, toTexture: true);
         else
-            _viewPainter.Paint(view, 0, _window.Width, _window.Height, toTexture: false);
+            _viewPainter.Paint(view, 0, _window.Width, _window.Height, toTexture: false, hidden);
     }
 }

@@ -21,11 +21,18 @@ public sealed class DrawList
     /// <summary>The batches in drawing order.</summary>
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    /// <summary>
+    /// A part of the window that some triangle wholly covers with opaque colour, in the same pixels, so that nothing beneath it
+    /// need be drawn. Empty unless it was set.
+    /// </summary>
+    public Rect Covered { get; set; }
+
     /// <summary>Forgets all triangles.</summary>
     public void Clear()
     {
         _vertices.Clear();
         _batches.Clear();
+        Covered = default;
     }
 
     /// <summary>

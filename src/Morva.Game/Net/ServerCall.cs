@@ -267,6 +267,19 @@ public sealed class ServerCall : IRequestWatcher
         return true;
     });
 
+    /// <summary>
+    /// Sends a request and hands over the reply's data, or an empty record where a success carries none: for a reply whose
+    /// defaults say something, such as "no newer build". Only a reply that is no envelope of that data is a failure.
+    /// </summary>
+    public void SendOrEmpty<T>(Action<T> onSuccess) where T : class, new() => Start(() =>
+    {
+        if (Replies.Read<ServerResultDataModel<T>>(replyText) is not { } reply)
+            return false;
+
+        onSuccess(reply.data ?? new T());
+        return true;
+    });
+
     bool IRequestWatcher.HandlesServerErrors => insists || hearsServerErrors;
 
     // Every attempt is the same request to the server, which carries it out once.

@@ -92,6 +92,36 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(centreY, triangles.Sum(t => t.Area * t.Centre.Y) / area, 0.1);
     }
 
+    [Theory]
+    [InlineData(1, 0, 1, true)]
+    [InlineData(1, 0, 0.8f, false)]
+    [InlineData(0.5f, 0, 1, false)]
+    [InlineData(1, 10, 1, false)]
+    public void A_solid_panel_tells_the_renderer_which_pixels_its_middle_hides(float opacity, float turn, float fillAlpha, bool hides)
+    {
+        const float Border = 20;
+        var panel = Sprite.Paint(2 * Border + 8, 2 * Border + 8, (canvas, size) =>
+        {
+            using var paint = new SKPaint { Color = new SKColor(250, 240, 220, (byte)(fillAlpha * 255)), IsAntialias = true };
+            canvas.DrawRoundRect(SKRect.Create(size), Border - 4, Border - 4, paint);
+        }, new Insets(Border));
+        _ui.Show(Ui.Box().Size(60).Background(panel).At(Anchor.TopLeft, 10, 10));
+        _ui.Show(Ui.Box().Size(600, 300).Background(panel).With(new CanvasGroup { Alpha = opacity }).Turned(0, 0, turn));
+
+        _ui.Loop.RunFrame();
+
+        var covered = _ui.Loop.DrawList.Covered;
+        if (!hides)
+        {
+            Assert.True(covered.IsEmpty || covered.Width < 60, $"{covered} is hidden.");
+            return;
+        }
+        var scale = _ui.Window.Width / Canvas.DesignSize.X;
+        Assert.Equal((600 - 2 * Border) * scale, covered.Width, 1.0);
+        Assert.Equal((300 - 2 * Border) * scale, covered.Height, 1.0);
+        Assert.True(Vector2.Distance(new Vector2(_ui.Window.Width, _ui.Window.Height) / 2, covered.Center) < 1, $"{covered} is off the middle.");
+    }
+
     [Fact]
     public void What_cannot_be_seen_is_neither_painted_nor_drawn()
     {

@@ -12,15 +12,17 @@ namespace Morva.Game.Tests.Horses;
 public sealed class StableFailureTests : IDisposable
 {
     private const string Lost = "lost";
+    private const string TimedOut = "timed out";
 
     private readonly NetRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
 
     // The detail card hears "network_error" for a lost connection and for a reply that it cannot read, and offers to
-    // reconnect for both; a refusal is told by its key.
+    // reconnect for both, a time-out too; a refusal is told by its key.
     [Theory]
     [InlineData(Lost, null, true)]
+    [InlineData(TimedOut, null, true)]
     [InlineData("<html>", null, true)]
     [InlineData("""{"status":200,"message":"success"}""", null, true)]
     [InlineData("""{"status":404,"message":"horse_not_found"}""", "key:horse_not_found", false)]
@@ -74,6 +76,10 @@ public sealed class StableFailureTests : IDisposable
         Assert.DoesNotContain("upgrade-capacity", _rig.Sent(_rig.PressOk).Url, StringComparison.Ordinal);
     }
 
-    private void Script(string body) =>
-        _rig.Reply = _ => body == Lost ? HttpReply.None("Connection reset") : new HttpReply(200, body);
+    private void Script(string body) => _rig.Reply = _ => body switch
+    {
+        Lost => HttpReply.None("Connection reset"),
+        TimedOut => new HttpReply(408, ""),
+        _ => new HttpReply(200, body),
+    };
 }

@@ -157,6 +157,23 @@ public sealed class SwitcherTests : IDisposable
 
     private static EditSharp Hexagon() => Scenes.Add(new EditSharp { shape = new Polygon(), radius = 100 });
 
+    // The stall check tells every lost connection, a time-out too, as "network_error", and any answer but a price by its key.
+    [Theory]
+    [InlineData(0, "", "key:network_error")]
+    [InlineData(408, "", "key:network_error")]
+    [InlineData(200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
+    public void A_stall_check_that_names_no_price_is_told(int status, string body, string told)
+    {
+        Stock(horses: 1, owned: 1);
+        var switcher = ShowSwitcher();
+        _rig.Answer(body, status);
+
+        switcher.OnPurchaseNewStall();
+        _rig.Settle();
+
+        Assert.Equal((told, false, false), (_rig.Shown, _rig.IsOfferingReconnect, _rig.IsWaiting));
+    }
+
     private static HouseHorseData Horse(int id) => new() { id = id, horse_name = $"Horse {id}", horse_class = { id = 1 } };
 
     private static void Stock(int horses, int owned) => Stable.Store(new()

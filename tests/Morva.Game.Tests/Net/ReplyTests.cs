@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Morva.Engine;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 
@@ -258,7 +259,7 @@ public sealed class ReplyTests : IDisposable
         var ran = 0;
         rig.Answer(body, status);
 
-        rig.Sent(() => new UserAPIManager().HandleGetUserProfileInfo(() => ran++));
+        rig.Sent(() => UserAPIManager.HandleGetUserProfileInfo(Scenes.Add(new Screen()), () => ran++));
 
         Assert.Equal(offersReconnect, rig.IsOfferingReconnect);
         Assert.Equal(message, rig.Message);
@@ -271,4 +272,6 @@ public sealed class ReplyTests : IDisposable
         Assert.Equal(runsOnceAnswered, ran);
         Assert.False(rig.IsOfferingReconnect);
     }
+
+    private sealed class Screen : Component;
 }

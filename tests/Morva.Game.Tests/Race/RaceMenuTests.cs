@@ -173,6 +173,37 @@ public sealed class RaceMenuTests
         Assert.True(ladder.btnNext.Interactable);
     }
 
+    // A failed list leaves the ladder empty: a refusal says why in the ladder's look, and what did not come offers to
+    // reconnect and then asks for the list again.
+    [Theory]
+    [InlineData(200, """{"status":403,"message":"race_group_locked"}""", "race_group_locked", false)]
+    [InlineData(200, "<html>", null, true)]
+    [InlineData(0, "", null, true)]
+    public void A_failed_list_empties_the_ladder_and_a_lost_one_is_asked_for_again(int status, string body, string? told, bool asksAgain)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.AnswerData("""[{"id":7,"horse_class":{"id":1}}]""");
+        var ladder = Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+        rig.Settle();
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.None;
+        rig.Reply = _ => new HttpReply(status, body);
+
+        ladder.OnHorseChange();
+        rig.Settle();
+
+        Assert.Null(ladder.GetRecordAt(0));
+        Assert.True(ladder.btnNext.Interactable && ladder.textNoRaceAvailable.ActiveSelf);
+        Assert.Equal((told, asksAgain), (rig.Message, rig.IsOfferingReconnect));
+        Assert.Equal(told is null ? UIManager.ConditionPopup.None : UIManager.ConditionPopup.StoryRaceLockID, UIManager.Instance.Condition_Popup);
+        if (!asksAgain)
+            return;
+
+        rig.AnswerData("""[{"id":8,"horse_class":{"id":1}}]""");
+        rig.Reconnect();
+        Assert.Equal(8, ladder.GetRecordAt(0)?.id);
+    }
+
     [Fact]
     public void Coming_back_from_a_live_race_reopens_its_result_even_when_no_race_is_listed_any_more()
     {

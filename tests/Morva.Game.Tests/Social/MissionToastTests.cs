@@ -12,7 +12,7 @@ public sealed class MissionToastTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    // The first notice slides in after a pause, the later ones at once, and the panel rests off the screen between and after.
+    // The first notice slides in after a pause, the later ones at once, and the panel rests hidden off the screen after.
     [Fact]
     public void Each_new_mission_slides_in_from_the_edge_and_back_off_the_screen()
     {
@@ -28,15 +28,14 @@ public sealed class MissionToastTests : IDisposable
         Scenes.Add(Ui.Canvas("Toast", 0, toast.Owner));
         _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
 
-        var seen = new List<float>();
+        var seen = new List<(float, bool)>();
         foreach (var wait in new[] { 1, 2.5f, 3, 3, 2.5f })
         {
             _rig.Loop.RunFor(wait);
-            seen.Add(toast.m_contentParent.Rect.Position.X);
+            seen.Add((toast.m_contentParent.Rect.Position.X, toast.m_contentParent.ActiveSelf));
         }
 
-        const float Out = UIMissionNotification.HiddenX, In = UIMissionNotification.ShownX;
-        Assert.Equal([Out, In, In, In, Out], seen);
-        Assert.True(toast.m_contentParent.ActiveSelf);
+        var (rest, shown) = ((UIMissionNotification.HiddenX, false), (UIMissionNotification.ShownX, true));
+        Assert.Equal([rest, shown, shown, shown, rest], seen);
     }
 }

@@ -11,6 +11,7 @@ public sealed class Killer(string dataFolder, int seed)
     private const float LongestPlaySeconds = 4;
     private const float LongestRequestSeconds = 0.002f;
 
+    /// <summary>How long a game may go without a word before it counts as stuck.</summary>
     private static readonly TimeSpan TimeLimit = TimeSpan.FromMinutes(3);
 
     private readonly Rng _rng = new(seed);
@@ -18,6 +19,7 @@ public sealed class Killer(string dataFolder, int seed)
     private bool _mayHaveMore;
     private StepFailedException? _loss;
     private int _lives;
+    private long _lastHeard;
 
     /// <summary>How often a reply confirmed a change.</summary>
     public int Changes { get; private set; }
@@ -44,6 +46,7 @@ public sealed class Killer(string dataFolder, int seed)
     /// <exception cref="StepFailedException">Something was lost, or the game did not last until it was killed.</exception>
     public void StartAndKill(KillMoment moment)
     {
+        Volatile.Write(ref _lastHeard, Stopwatch.GetTimestamp());
         string[] arguments = ["crashes", "--victim", dataFolder, "--seed", $"{_rng.Range(0, 1_000_000)}", "--life", $"{_lives++}"];
         float share = _rng.Value;
         using var game = new ChildRun("victim", arguments).Start(redirect: true);
@@ -51,7 +54,7 @@ public sealed class Killer(string dataFolder, int seed)
         var playing = new TaskCompletionSource();
         var listening = Task.Run(() => Listen(game.StandardOutput, playing));
 
-        bool started = moment == KillMoment.DuringStartUp || Task.WaitAny([playing.Task, listening], TimeLimit) == 0;
+        bool started = moment == KillMoment.DuringStartUp || AwaitPlaying(playing.Task, listening);
         if (started)
             AwaitMoment(moment, share, listening);
 
@@ -62,7 +65,28 @@ public sealed class Killer(string dataFolder, int seed)
         if (Interlocked.Exchange(ref _loss, null) is { } loss)
             throw loss;
         if (!started || !lasted)
-            throw new StepFailedException($"The game {(started ? "ended by itself" : "did not start")}.\n{errors.Result}");
+        {
+            string what = (started, lasted) switch
+            {
+                (true, _) => "ended by itself",
+                (false, false) => "ended before it played",
+                _ => $"said nothing for {TimeLimit.TotalMinutes:0} minutes before it played",
+            };
+            throw new StepFailedException($"The game {what}.\n{errors.Result}");
+        }
+    }
+
+    // A busy machine may take minutes over the start and the way to the errand, but the game tells of every request on the
+    // way; only one that goes quiet for the time limit is stuck.
+    private bool AwaitPlaying(Task playing, Task listening)
+    {
+        while (Task.WaitAny([playing, listening], TimeSpan.FromSeconds(1)) < 0)
+        {
+            if (Stopwatch.GetElapsedTime(Volatile.Read(ref _lastHeard)) > TimeLimit)
+                return false;
+        }
+
+        return playing.IsCompleted;
     }
 
     private void AwaitMoment(KillMoment moment, float share, Task listening)
@@ -84,6 +108,7 @@ public sealed class Killer(string dataFolder, int seed)
     {
         while (output.ReadLine() is { } line)
         {
+            Volatile.Write(ref _lastHeard, Stopwatch.GetTimestamp());
             if (line == DoomedGame.Playing)
                 playing.SetResult();
             else if (line == DoomedGame.Asking)

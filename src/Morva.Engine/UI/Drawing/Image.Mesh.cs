@@ -5,9 +5,13 @@ public partial class Image
     private const int StepsPerCorner = 10;
     private const int OutlineCorners = 4 * (StepsPerCorner + 1);
 
+    /// <summary>The part of the rectangle, in its own units, that the last mesh hides wholly in the graphic's colour.</summary>
+    internal Rect SolidMiddle { get; private set; }
+
     /// <inheritdoc/>
     protected override void Build(UIMesh mesh, Rect area)
     {
+        SolidMiddle = default;
         if (area.IsEmpty || FillAmount <= 0)
             return;
 
@@ -60,6 +64,9 @@ public partial class Image
         var innerMax = Vector2.Max(innerMin, area.Max - far * unitsPerTexel);
         ReadOnlySpan<Vector2> points = [area.Min - bleed * unitsPerTexel, innerMin, innerMax, area.Max + bleed * unitsPerTexel];
         ReadOnlySpan<Vector2> texels = [Vector2.Zero, bleed + near, bleed + raster.Body - far, raster.Body + 2 * bleed];
+
+        if (raster.IsSolid && FillAmount >= 1 && Gradient is null)
+            SolidMiddle = Rect.FromCorners(innerMin, innerMax);
 
         var uv = raster.Region.Uv;
         for (var row = 0; row < 3; row++)

@@ -128,7 +128,7 @@ public sealed class Sprite
         if (Texture is { } texture)
         {
             var whole = new Vector2(texture.Width, texture.Height);
-            return new SpriteRaster(new TextureRegion(texture, Rect.FromCorners(_region.Min / whole, _region.Max / whole)), Size, 0, false);
+            return new SpriteRaster(new TextureRegion(texture, Rect.FromCorners(_region.Min / whole, _region.Max / whole)), Size, 0, IsHollow: false);
         }
 
         if (_atlasGeneration != Atlas.Generation)
@@ -164,9 +164,26 @@ public sealed class Sprite
         var middle = new SKRect(
             Border.Left * scale.X, Border.Top * scale.Y, body.X - Border.Right * scale.X, body.Y - Border.Bottom * scale.Y);
         middle.Offset(bleed, bleed);
-        var raster = new SpriteRaster(Atlas.Add(bitmap), body, bleed, IsSliced && IsBlank(bitmap, SKRectI.Ceiling(middle, false)));
+        var inside = SKRectI.Ceiling(middle, false);
+        var raster = new SpriteRaster(Atlas.Add(bitmap), body, bleed, IsSliced && IsBlank(bitmap, inside), IsSliced && IsSolid(bitmap, inside));
         _rasters.Add(raster);
         return raster;
+    }
+
+    private static bool IsSolid(SKBitmap bitmap, SKRectI area)
+    {
+        const int Alpha = 3;
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var row = pixels.Slice(y * bitmap.RowBytes, bitmap.RowBytes);
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                if (row[x * 4 + Alpha] != byte.MaxValue)
+                    return false;
+            }
+        }
+        return !area.IsEmpty;
     }
 
     private static bool IsBlank(SKBitmap bitmap, SKRectI area)
@@ -181,5 +198,8 @@ public sealed class Sprite
     }
 }
 
-/// <summary>A sprite's pixels: a body with a bleed on every side. A hollow one has nothing in its middle slice.</summary>
-internal readonly record struct SpriteRaster(TextureRegion Region, Vector2 Body, float Bleed, bool IsHollow);
+/// <summary>
+/// A sprite's pixels: a body with a bleed on every side. A hollow one has nothing in its middle slice, and a solid one hides
+/// whatever is behind its middle slice.
+/// </summary>
+internal readonly record struct SpriteRaster(TextureRegion Region, Vector2 Body, float Bleed, bool IsHollow, bool IsSolid = false);

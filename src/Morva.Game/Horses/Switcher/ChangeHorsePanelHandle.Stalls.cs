@@ -72,8 +72,8 @@ public sealed partial class ChangeHorsePanelHandle
     public void HideLockStable() => m_purchaseStallGO?.SetActive(false);
 
     public void OnPurchaseNewStall() => ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
-        .WithoutReconnect()
         .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, OnCheckAvailableDone)
+        .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
         .Send();
 
     public void OnCheckAvailableDone(StableCheckData price) => StallPurchase.Offer(price, OnPurchaseStallOK);

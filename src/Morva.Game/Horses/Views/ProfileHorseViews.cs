@@ -84,7 +84,7 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
 /// <summary>The player's own profile horse, fetched whenever the top bar receives the user's information.</summary>
 public sealed class UI3DHorseFavoriteHandle : UI3DHorse
 {
-    public void SetupHorseFavorite() => new UserAPIManager().HandleGetUserProfileInfo(UpdateUI);
+    public void SetupHorseFavorite() => UserAPIManager.HandleGetUserProfileInfo(this, UpdateUI);
 
     public override void UpdateUI()
     {

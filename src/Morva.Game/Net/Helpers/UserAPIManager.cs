@@ -1,27 +1,12 @@
 namespace Morva.Game.Net;
 
-public interface IUserAPIManager
+/// <summary>Fetches the player's own profile into the cache, offering to reconnect while the server cannot answer.</summary>
+public static class UserAPIManager
 {
-    void HandleGetUserProfileInfo(Action? callback);
-}
-
-/// <summary>Fetches the player's own profile into the cache, offering to reconnect for as long as that fails.</summary>
-public sealed class UserAPIManager : IUserAPIManager
-{
-    public void HandleGetUserProfileInfo(Action? callback)
+    /// <summary>A refusal would come back on every retry, so it is told as it is; <paramref name="received"/> runs only for the screen still shown.</summary>
+    public static void HandleGetUserProfileInfo(Component screen, Action received)
     {
         var center = GameCenter.Instance;
-        WebRequestManager.Instance.HearingServerErrors(() => center.GetUserProfileInfo(center.User.UserData?.data?.user_id ?? 0)((ok, code, text) =>
-        {
-            if (GameCenter.IsSuccess(ok, code))
-                callback?.Invoke();
-            else if (IsRefusal(code, text))
-                UIManager.Instance.ShowMessagePopup(useLocalize: true, string.IsNullOrEmpty(text) ? FailureKey.Network : text);
-            else
-                UIManager.Instance.ShowReconnectPopup(() => HandleGetUserProfileInfo(callback));
-        }));
+        ServerCall.For(screen, center.GetUserProfileInfo(center.User.UserData?.data?.user_id ?? 0)).Uncovered().UntilAnswered().Send(received);
     }
-
-    // A refusal would come back on every retry, and the reconnect popup has no other way out, so it is told as it is.
-    private static bool IsRefusal(ErrorCode code, string? text) => code == ErrorCode.Successed && text != FailureKey.Network;
 }

@@ -81,7 +81,7 @@ public sealed class SplashManager : Component
                 if (message != FailureKey.Certificate)
                     UI.ShowMessagePopup(useLocalize: true, message);
             })
-            .Send<UpdateInfoData>(OnCheckUpdateDone);
+            .SendOrEmpty<UpdateInfoData>(OnCheckUpdateDone);
     }
 
     // A current build changes nothing: the form is open already, and opened again after a late reply it would come back over

@@ -3,7 +3,7 @@ namespace Morva.Game.Social;
 /// <summary>
 /// The mission toast of the main menu's top bar: a badge with the number of completed missions, and a panel that slides in
 /// from the left edge for each mission whose progress the server reports as new, one after the other, and back off the
-/// screen, where it rests. A tap opens the missions.
+/// screen, where it rests hidden. A tap opens the missions.
 /// </summary>
 public sealed class UIMissionNotification : Component, IMissionNotice
 {
@@ -15,7 +15,7 @@ public sealed class UIMissionNotification : Component, IMissionNotice
     private const float LaterWait = 3.1f;
 
     public required Func<string, Sprite?> m_spriteBages;
-    /// <summary>The sliding panel, moved along its x from the left edge.</summary>
+    /// <summary>The sliding panel, moved along its x from the left edge, and shown only while it is not at rest.</summary>
     public required SceneObject m_contentParent;
     public required SceneObject m_badge;
     public required Label m_textNoticeNumber;
@@ -87,9 +87,11 @@ public sealed class UIMissionNotification : Component, IMissionNotice
         var slide = Tween.Sequence();
         if (isFirst)
             slide.AppendInterval(StaySeconds);
-        slide.Append(rect.TweenPositionX(ShownX, SlideSeconds))
+        slide.AppendCallback(() => m_contentParent.SetActive(true))
+            .Append(rect.TweenPositionX(ShownX, SlideSeconds))
             .AppendInterval(StaySeconds)
-            .Append(rect.TweenPositionX(HiddenX, SlideSeconds));
+            .Append(rect.TweenPositionX(HiddenX, SlideSeconds))
+            .AppendCallback(() => m_contentParent.SetActive(false));
         slide.SetTarget(this);
     }
 }

@@ -5,22 +5,13 @@ public sealed class MyProfileBoardController : Component
 {
     public required MyProfileUIHandle myProfileUIHandle;
 
-    private IUserAPIManager? _userAPIManager;
-
-    public void Init()
-    {
-        myProfileUIHandle.Init();
-        _userAPIManager = new UserAPIManager();
-    }
+    public void Init() => myProfileUIHandle.Init();
 
     public void ShowBoard()
     {
         Owner.SetActive(true);
-        _userAPIManager?.HandleGetUserProfileInfo(() =>
+        UserAPIManager.HandleGetUserProfileInfo(this, () =>
         {
-            if (!this.IsAlive())
-                return;
-
             var profile = GameCenter.Instance.GameData.UserProfileInfo;
             myProfileUIHandle.SetData(profile);
             Signals.Get<LoadLeaderBoardSignal>().Dispatch(profile.data?.leader_boards ?? new(), profile.data?.id ?? 0);

@@ -80,7 +80,8 @@ public static class HorseSteps
     private static UserProfileInfoModel FetchProfile(DrivenGame game)
     {
         var hasArrived = false;
-        new UserAPIManager().HandleGetUserProfileInfo(() => hasArrived = true);
+        var screen = Scenes.Find<UITopBarHandle>() ?? throw new StepFailedException("No window with a top bar is open.");
+        UserAPIManager.HandleGetUserProfileInfo(screen, () => hasArrived = true);
         game.RunUntil(() => hasArrived, () => "The profile did not arrive.");
         return GameCenter.Instance.GameData.UserProfileInfo;
     }
