@@ -108,12 +108,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         IdPrivateRace = data.id;
         textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currencyName)}>";
         textRaceCondition.SetActive(true);
-        textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
-        {
-            "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
-            "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
-            _ => "ALL",
-        };
+        textRaceCondition.Text = PRListRaceRecordUIHandle.ConditionText(data.gender);
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}:  {TimeConverter.RaceTime(data.CloseRegisterTime)}";
         textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
         textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";

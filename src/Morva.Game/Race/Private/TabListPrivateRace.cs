@@ -62,6 +62,14 @@ public sealed class PRListRaceRecordUIHandle : Component
     public static string GetRewardStringClosed(PublicRaceRewardData[]? rewards, int totalPrice, string currencyCode) =>
         PublicRaceRecordUIHandle.GetRewardStringClosed(rewards, totalPrice, currencyCode);
 
+    /// <summary>The gender that a private race asks for: sires, mares, or "ALL" as the server names every other.</summary>
+    public static string ConditionText(string? gender) => $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + gender switch
+    {
+        "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
+        "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
+        _ => "ALL",
+    };
+
     public static string ClockText(double seconds, int part)
     {
         var hours = (int)(seconds / SecondsPerHour);
@@ -84,12 +92,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
             LocalizationManager.GetText("STR_RACING_FEE"), Units.Count(data.fee), CoinUtils.ConvertCoinCodeToInt(data.currencyName));
         textRaceCondition.SetActive(data.gender is not null);
-        textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
-        {
-            "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
-            "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
-            _ => "ALL",
-        };
+        textRaceCondition.Text = ConditionText(data.gender);
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
         textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
         textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
