@@ -157,18 +157,25 @@ public sealed class SwitcherTests : IDisposable
 
     private static EditSharp Hexagon() => Scenes.Add(new EditSharp { shape = new Polygon(), radius = 100 });
 
-    // The stall check tells every lost connection, a time-out too, as "network_error", and any answer but a price by its key.
+    // The stall check and the purchase tell every lost connection, a time-out too, as "network_error", and any answer but a
+    // price or a bought stall by its key.
     [Theory]
-    [InlineData(0, "", "key:network_error")]
-    [InlineData(408, "", "key:network_error")]
-    [InlineData(200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
-    public void A_stall_check_that_names_no_price_is_told(int status, string body, string told)
+    [InlineData(false, 0, "", "key:network_error")]
+    [InlineData(false, 408, "", "key:network_error")]
+    [InlineData(false, 200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
+    [InlineData(true, 0, "", "key:network_error")]
+    [InlineData(true, 408, "", "key:network_error")]
+    [InlineData(true, 200, """{"status":402,"message":"not_enough_point"}""", "key:not_enough_point")]
+    public void A_stall_check_or_purchase_that_fails_is_told(bool buying, int status, string body, string told)
     {
         Stock(horses: 1, owned: 1);
         var switcher = ShowSwitcher();
         _rig.Answer(body, status);
 
-        switcher.OnPurchaseNewStall();
+        if (buying)
+            switcher.OnPurchaseStallOK();
+        else
+            switcher.OnPurchaseNewStall();
         _rig.Settle();
 
         Assert.Equal((told, false, false), (_rig.Shown, _rig.IsOfferingReconnect, _rig.IsWaiting));

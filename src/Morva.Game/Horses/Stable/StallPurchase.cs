@@ -16,9 +16,11 @@ public static class StallPurchase
             },
         });
 
-    /// <summary>Buys the stall and counts it. A refusal leads on to the top-up.</summary>
+    /// <summary>
+    /// Buys the stall and counts it. A refusal leads on to the top-up; a lost connection or a time-out is told as a network error.
+    /// </summary>
     public static void Buy(Component screen, Action bought) => ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
-        .WithoutReconnect()
+        .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
         .OnRefused(reply => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, ChangeToConvertPointWindow))
         .Send(() =>
         {
