@@ -30,7 +30,7 @@ internal static class PickerLayouts
         var totalPanel = Ui.Row(Kit.Icon(Icons.Cards, 36, Positive), Kit.Body("ITEMBOX_CARD_TOTAL").OneLine(), total).Gap(GapS)
             .Align(Anchor.Center).Named("Total");
         var glow = Ui.Image(Surfaces.Glow).PassThrough().Tinted(GoldLight).Size(520, 200).At(Anchor.Center).Named("BreedGlow").Hidden();
-        var toBreed = Kit.PrimaryButton("BREEDING_TO_BREED", Icons.Heart).Named("ToBreeding");
+        var toBreed = Kit.PrimaryButton("BREEDING_TO_BREED", Icons.Heart).Named("ToBreeding").TintedWhenOff(Unusable);
         var breedSpot = Ui.Box(glow, toBreed.Owner.Fill()).Width(320).Height(Target);
         var first = Kit.IconButton("FirstPage", Icons.First, ButtonStyle.Plain, Target);
         var last = Kit.IconButton("LastPage", Icons.Last, ButtonStyle.Plain, Target);

@@ -144,6 +144,15 @@ public static partial class Kit
         return control;
     }
 
+    /// <summary>Tints a button's own face in a colour while it is switched off, in place of the kit's faded look.</summary>
+    public static Button TintedWhenOff(this Button button, Color tint)
+    {
+        button.Sprites = button.Sprites with { Disabled = null };
+        button.Tints = ControlTints.None with { Disabled = tint };
+        button.Owner.Require<DisabledFade>().Enabled = false;
+        return button;
+    }
+
     private static SceneObject IconOverCaption(string key, Glyph icon) =>
         Ui.Column(Icon(icon, 56, GoldLight), Caption(key).Bold().Tinted(Ivory).Centered().OneLine()).Gap(GapXs).Align(Anchor.Center);
 

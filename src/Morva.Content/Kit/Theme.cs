@@ -20,6 +20,9 @@ public static class Theme
     public static readonly Color Lime = Color.Hex(0x8FDB74);
     public static readonly Color Danger = Color.Hex(0xD1495B);
 
+    /// <summary>The grey of a button that cannot be used yet.</summary>
+    public static readonly Color Unusable = new(0.5f, 0.5f, 0.5f);
+
     public static readonly Color Fgp = Color.Hex(0x3E9BDB);
     public static readonly Color Rgp = Color.Hex(0xD1495B);
     public static readonly Color Wgp = Color.Hex(0xC9982E);

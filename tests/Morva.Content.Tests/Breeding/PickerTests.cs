@@ -65,6 +65,30 @@ public sealed class PickerTests : IHttpTransport, IDisposable
         Assert.Equal(1, _detailRequests);
     }
 
+    // The breed button turns grey, not see-through, while no pair is chosen, and shows its glow once one is.
+    [Fact]
+    public void The_breed_button_is_grey_until_a_pair_is_chosen()
+    {
+        var tree = PickerLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+        var picker = tree.Require<CardHorseBreedingWindowController>();
+        var button = picker.btnGoToBreedInSireCardTap;
+
+        (ControlState, Color, bool, bool) Look()
+        {
+            _loop.RunFor(0.1f);
+            bool faded = button.Owner.Children.Any(child => child.Get<CanvasGroup>() is { Alpha: < 1 });
+            var tint = button.State == ControlState.Disabled ? button.Tints.Disabled : button.Tints.Normal;
+            return (button.State, tint, picker.efxBreed.ActiveSelf, faded);
+        }
+
+        picker.DisableBreedBtn();
+        Assert.Equal((ControlState.Disabled, new Color(0.5f, 0.5f, 0.5f), false, false), Look());
+        picker.OnSucessfulSelected2CardToBreed();
+        Assert.Equal((ControlState.Normal, Color.White, true, false), Look());
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         switch (new Uri(request.Url).AbsolutePath)
