@@ -155,11 +155,16 @@ public sealed partial class MainBreedingWindowController : AWindowController<Mai
 
     /// <summary>
     /// Asks whether a stall is free, with nothing covering the window. A lost connection offers to reconnect without asking
-    /// again; a reply that cannot be read changes nothing, so Breed can be pressed again.
+    /// again; a time-out or a reply that cannot be read changes nothing, so Breed can be pressed again.
     /// </summary>
     public void CheckStall() =>
-        ServerCall.For(this, Center.GetCheckAvailableBreeding()).Uncovered().WithoutRetry()
+        ServerCall.For(this, Center.GetCheckAvailableBreeding()).Uncovered()
             .OnUnreadable(() => { })
+            .OnFailureKey(key =>
+            {
+                if (key == FailureKey.Network)
+                    UI.ShowReconnectPopup();
+            })
             .OnRefused<JsonObject>((reply, data) => DoBreed(false, reply.message, data, reply.status))
             .Send(() => DoBreed(true, "", null, ReplyStatus.Success));
 
