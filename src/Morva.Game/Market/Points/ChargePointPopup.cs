@@ -33,24 +33,19 @@ public sealed class ChargePointPopup : AWindowController
         ? 0
         : PointTable.Of(account.Points, Enum.Parse<PointType>(pointsType[ChosenKind]));
 
-    /// <summary>Fetches the service account's balances, which the popup shows, and then opens it.</summary>
+    /// <summary>
+    /// Fetches the service account's balances, which the popup shows, and then opens it. The popup of the scene that asks hears
+    /// the answer, so one that comes after the player has left that scene, or after a sign-in that ran out sent the game back to
+    /// its start, opens nothing.
+    /// </summary>
     public static void FetchAndOpen(Action<string> onFailure)
     {
-        UIManager.Instance.ShowWaiting();
-        var askedIn = Scenes.ActiveName;
-        QuorvantaSNS.Instance.GetRevenues((succeeded, _, text) =>
-        {
-            UIManager.Instance.HideWaiting();
+        if (Scenes.Find<ChargePointPopup>(includeInactive: true) is not { } popup)
+            return;
 
-            // An answer that comes after the player has left the screen that asked, or after a sign-in that ran out sent
-            // the game back to its start, opens nothing.
-            if (Scenes.ActiveName != askedIn || !UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.ChargePointPopup))
-                return;
-            if (succeeded)
-                UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ChargePointPopup);
-            else
-                onFailure(text ?? FailureKey.Network);
-        });
+        ServerCall.For(popup, QuorvantaSNS.Instance.GetRevenues())
+            .OnFailureKey(onFailure)
+            .Send(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ChargePointPopup));
     }
 
     /// <summary>The positive whole number that a text spells, if it does.</summary>
@@ -127,19 +122,16 @@ public sealed class ChargePointPopup : AWindowController
                 .Send(OnExchanged));
     }
 
-    // The account's new balances come before the receipt, so that the field never clears beside an old balance.
-    // The points have moved even if the balances cannot be had: the receipt shows whatever is known.
+    // The receipt shows the game's balances at once; the account's own come after it, and a failed look-up of them changes nothing.
     private void OnExchanged()
     {
-        void ShowReceipt()
+        _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
+        ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).Uncovered().Silent().Send(() =>
         {
             ipAmount.Text = "";
             ShowServiceBalances();
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-            _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
-        }
-
-        ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).OnFailureAsReplied(_ => ShowReceipt()).Send(ShowReceipt);
+        });
     }
 
     private static string GameBalance(PointType kind) =>

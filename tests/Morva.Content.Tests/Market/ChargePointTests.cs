@@ -1,0 +1,61 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Market;
+using Morva.Game.Shell;
+
+namespace Morva.Content.Tests.Market;
+
+/// <summary>The top-up popup against answers of our own.</summary>
+public sealed class ChargePointTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private int _revenueRequests;
+    private int _topBarRefreshes;
+
+    public ChargePointTests()
+    {
+        _loop = ScreenLoop.Start(this);
+        Signals.Get<UpdatePointOnTopBarSignal>().AddListener(OnTopBarRefresh);
+    }
+
+    public void Dispose()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().RemoveListener(OnTopBarRefresh);
+        _loop.Dispose();
+    }
+
+    // The receipt follows the exchange at once; when the account's balances cannot be had after it, nothing else changes.
+    [Fact]
+    public void A_failed_balance_look_up_after_an_exchange_changes_nothing()
+    {
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+        _loop.RunFor(3);
+        ChargePointPopup.FetchAndOpen(_ => throw new InvalidOperationException("The first look-up answers."));
+        _loop.RunFor(1);
+        var popup = Scenes.Find<ChargePointPopup>()!;
+        popup.tglPoints[0].IsOn = true;
+        popup.ipAmount.Text = "5";
+        _loop.RunFor(0.1f);
+
+        popup.btnSend.Click();
+        _loop.RunFor(2);
+
+        Assert.Equal(2, _revenueRequests);
+        Assert.True(popup._popup.Owner.ActiveInHierarchy);
+        Assert.Equal(("5", 0), (popup.ipAmount.Text, _topBarRefreshes));
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        if (new Uri(request.Url).AbsolutePath.EndsWith("/oauth/points/revenues", StringComparison.Ordinal))
+        {
+            return Task.FromResult(++_revenueRequests > 1 ? new HttpReply(0, [], "unreachable")
+                : new HttpReply(200, """{"status":200,"message":"success","data":{"fgp":100,"rgp":100,"wgp":100}}"""));
+        }
+
+        return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
+    }
+
+    private void OnTopBarRefresh() => _topBarRefreshes++;
+}
