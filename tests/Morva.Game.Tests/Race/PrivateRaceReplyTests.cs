@@ -38,15 +38,30 @@ public sealed class PrivateRaceReplyTests : IDisposable
     [InlineData("cancel", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("register", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("register", 0, "", "network_error")]
+    [InlineData("register", 200, "", null)]
     [InlineData("delete", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("invite", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
-    public void A_reply_is_taken_by_its_message_and_an_unknown_refusal_shown_as_written(string action, int status, string body, string shown)
+    public void A_reply_is_taken_by_its_message_and_an_unknown_refusal_shown_as_written(string action, int status, string body, string? shown)
     {
         _answer = new HttpReply(status, body);
 
         Send(action);
         _asked.Properties.confirmAction?.Invoke();
         _rig.Settle();
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    // The prizes of the record say why they did not come: a refusal by its key, a failure without a reply as its text stands.
+    [Theory]
+    [InlineData(200, """{"status":404,"message":"race_not_found"}""", "key:race_not_found")]
+    [InlineData(0, "", "network_error")]
+    public void Prizes_that_do_not_come_say_why_without_offering_to_reconnect(int status, string body, string shown)
+    {
+        var fallback = _rig.Reply;
+        _rig.Reply = request => request.Url.Contains("/prize-structures/", StringComparison.Ordinal) ? new HttpReply(status, body) : fallback(request);
+
+        Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record());
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
