@@ -66,6 +66,20 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    [Fact]
+    public void Points_that_cannot_be_fetched_are_told_by_key_without_offering_to_reconnect()
+    {
+        _rig.Reply = _ => new HttpReply(0, "");
+        var charge = new Asked();
+        charge.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ChargePointPopup), charge, charge.Owner);
+
+        PrivateRaceNotices.OfferPoints();
+        _rig.Settle();
+
+        Assert.Equal(("key:network_error", false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
     private void Send(string action)
     {
         switch (action)
