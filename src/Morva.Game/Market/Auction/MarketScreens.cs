@@ -79,11 +79,7 @@ public static class MarketScreens
         ServerCall.For(owner, request)
             .WithoutRetry()
             .OnMessage(AuctionExpired, () => UIManager.Instance.ShowMessagePopup(true, AuctionExpired))
-            .OnFailureKey(key =>
-            {
-                if (key == FailureKey.Network)
-                    UIManager.Instance.ShowReconnectPopup();
-            })
+            .ReconnectOnlyWhenUnreachable()
             .Send(() =>
         {
             if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
