@@ -166,10 +166,12 @@ internal static class RewardLayouts
             .Gap(Gap).Pad(GapL, GapS, Gap, GapS).Align(Anchor.Center).Size(ToastWidth, 132).Background(Surfaces.Card);
         var button = Kit.Pressable("MissionToast", face);
         var panel = button.Owner.At(Anchor.TopLeft, UIMissionNotification.HiddenX, 0).Hidden();
-        // Far enough in that the panel, slid in, stays on the screen.
-        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, -UIMissionNotification.ShownX + GapS, BelowTopBar - GapL)
+        // Far enough in that the panel, slid in, stays on the screen; on its way it is cut at the edge.
+        const float Inset = -UIMissionNotification.ShownX + GapS;
+        var holder = Ui.Box(panel).Size(1, 1).At(Anchor.TopLeft, Inset, 0);
+        var strip = Ui.Box(holder).Size(Inset + ToastWidth + GapL, 132 + GapL).At(Anchor.TopLeft, 0, BelowTopBar - GapL).Clipped()
             .Named("MissionNotice");
-        return holder.Add(new UIMissionNotification
+        return strip.Add(new UIMissionNotification
         {
             m_spriteBages = MailArt.Badge,
             m_contentParent = panel,

@@ -698,13 +698,13 @@ public sealed class RaceMenuTests
         using var rig = new NetRig();
         Scenes.Register(nameof(SceneNameType.PrivateRaceInformationRecord), () => new SceneObject("Record"));
         var asked = new List<string>();
-        var rows = RecordsPage(rig, asked, """{"status":200,"message":"success","data":{"id":9,"title":"Open"}}""");
+        var tab = RecordsPage(rig, asked, """{"status":200,"message":"success","data":{"id":9,"title":"Open"}}""");
 
-        rows[0].buttonSelect.Click();
+        tab.replayRaceRecordUIHandles[0].buttonSelect.Click();
         rig.Settle();
         Assert.DoesNotContain("/api/v1/private-race/8", asked);
 
-        rows[1].buttonSelect.Click();
+        tab.publicRaceRecordUIHandles[1].buttonRace.Click();
         rig.Settle();
         Assert.Single(asked, path => path == "/api/v1/private-race/9");
         Assert.Single(asked, path => path == "/api/v1/horse/4/private-race/9/price-structure");
@@ -722,12 +722,12 @@ public sealed class RaceMenuTests
     {
         using var rig = new NetRig();
         var asked = new List<string>();
-        var rows = RecordsPage(rig, asked, "", $$"""{"status":{{(told ? 200 : 406)}},"message":"{{message}}"}""");
+        var row = RecordsPage(rig, asked, "", $$"""{"status":{{(told ? 200 : 406)}},"message":"{{message}}"}""").replayRaceRecordUIHandles[0];
         var badges = 0;
         void Told() => badges++;
         Signals.Get<NotifyPrivateRace>().AddListener(Told);
 
-        rows[0].buttonSelect.Click();
+        row.buttonSelect.Click();
         rig.Settle();
         Signals.Get<NotifyPrivateRace>().RemoveListener(Told);
 
@@ -736,16 +736,14 @@ public sealed class RaceMenuTests
         Assert.Single(asked, path => path.EndsWith("/claimed-rewards", StringComparison.Ordinal));
         Assert.Equal(told, badges > 0);
         Assert.Null(rig.Message);
-        Assert.Equal((false, LocalizationManager.GetText("RP_CLAIMED")), (rows[0].newMark.ActiveSelf, rows[0].textState.Text));
+        Assert.Equal((false, LocalizationManager.GetText("RP_CLAIMED")), (row.imageNode.ActiveSelf, row.textClaim.Text));
     }
 
     [Fact]
     public void An_unreadable_record_detail_offers_to_reconnect()
     {
         using var rig = new NetRig();
-        var rows = RecordsPage(rig, [], "not json");
-
-        rows[1].buttonSelect.Click();
+        RecordsPage(rig, [], "not json").publicRaceRecordUIHandles[1].buttonRace.Click();
         rig.Settle();
 
         Assert.True(rig.IsOfferingReconnect);
@@ -787,7 +785,25 @@ public sealed class RaceMenuTests
     /// The records page of horse 4: a finished record of race 8, which the horse ran and whose prize is not claimed yet, and an
     /// unfinished one of race 9, whose detail is <paramref name="detail"/>. The lobby's own first messages are dismissed.
     /// </summary>
-    private static PrivateRecordRow[] RecordsPage(NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""")
+    // Each record shows on the row of its kind: a finished race on a replay row, on the greener background when the player made
+    // it, and the player's race still to run on a race row with its state (being decided, its registration closed) and runners; the other kind of its place stays hidden.
+    [Fact]
+    public void The_records_page_shows_each_record_on_the_row_of_its_kind()
+    {
+        using var rig = new NetRig();
+        var tab = RecordsPage(rig, [], "");
+        var (live, replay) = (tab.publicRaceRecordUIHandles, tab.replayRaceRecordUIHandles);
+
+        Assert.Equal([false, true, false], live.Take(3).Select(row => row.Owner.ActiveSelf));
+        Assert.Equal([true, false, false], replay.Take(3).Select(row => row.Owner.ActiveSelf));
+        Assert.Same(replay[0].backgrounds[1], replay[0].BGRecord!.Sprite);
+        Assert.Same(replay[0].spritePositions[1], replay[0].imagePosition.Sprite);
+        Assert.Equal((replay[0].spriteClaim, true), (replay[0].m_claimImg.Sprite, replay[0].imageNode.ActiveSelf));
+        Assert.Equal(("Open", true), (live[1].textRaceTitle.Text, live[1].processingObject.ActiveSelf));
+        Assert.Contains(">1</color>/8", live[1].textCurrentRegistered.Text, StringComparison.Ordinal);
+    }
+
+    private static TabListPrivateRace RecordsPage(NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""")
     {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
         TabListPrivateRace.currentTab = 1;
@@ -799,8 +815,9 @@ public sealed class RaceMenuTests
             {
                 "/api/v1/horse/4/private-race/records/your-race" => """
                     {"status":200,"message":"success","data":{"totalPages":1,"content":[
-                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true,"isRegister":true,"isClaim":false},
-                    {"id":9,"title":"Open","isFinished":false,"isYourRace":true,"startDate":4102444800000}]}}
+                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true,"isRegister":true,"isClaim":false,"isNewRecord":true,"position":2},
+                    {"id":9,"title":"Open","isFinished":false,"isYourRace":true,"isRegister":true,"currentHorses":1,"horseLimitMax":8,
+                    "startDate":4102444800000}]}}
                     """,
                 "/api/v1/private-race/9" => detail,
                 "/api/v1/private-race/replay/8" => """
@@ -820,7 +837,7 @@ public sealed class RaceMenuTests
         TabListPrivateRace.currentTab = 0;
         while (rig.Message is not null)
             rig.PressOk();
-        return Scenes.Find<TabListPrivateRace>()!.recordRows;
+        return Scenes.Find<TabListPrivateRace>()!;
     }
 
     [Fact]

@@ -6,7 +6,6 @@ namespace Morva.Content.Race;
 internal static class PrivateRaceTabLayout
 {
     private const float RaceRowHeight = 168;
-    private const float RecordRowHeight = 112;
 
     public static SceneObject Build(Chip claimable)
     {
@@ -28,11 +27,17 @@ internal static class PrivateRaceTabLayout
             Ui.Box(Kit.Scroll(raceList).Fill(), noRace, raceWaiting).Grow(), racePages).Gap(GapS).Grow();
 
         var filter = Kit.Dropdown("RecordKind").Width(360);
-        PrivateRecordRow[] recordRows = [.. Enumerable.Range(0, TabListPrivateRace.PageSize).Select(_ => RecordRow())];
+        // Each place of the page holds a row of both kinds, of which the record shows one.
+        PublicRaceRecordUIHandle[] liveRows = [.. Enumerable.Range(0, TabListPrivateRace.PageSize).Select(_ => PublicRaceTabLayout.RaceRowOf(false, "PrivateRecord"))];
+        ReplayRaceRecordUIHandle[] replayRows = [.. Enumerable.Range(0, TabListPrivateRace.PageSize).Select(_ => PublicRaceTabLayout.RecordRowOf("PrivateRecord", Backs))];
+        foreach (var row in liveRows)
+            row.Owner.Hidden();
+        foreach (var row in replayRows)
+            row.Owner.Hidden();
         var recordPages = Ui.Row().Gap(GapS).Named("RecordPages");
         var noRecord = LobbyLayout.Notice(Icons.Document, "PRI_NO_RECORD", "PRI_NO_RECORD_HINT").Fill().Hidden();
         var recordWaiting = Kit.Spinner().At(Anchor.Center).Owner.Hidden();
-        var recordList = Ui.Column(recordRows.Select(row => row.Owner)).Gap(GapS).Named("PrivateRecords");
+        var recordList = Ui.Column(liveRows.Zip(replayRows).SelectMany(slot => (SceneObject[])[slot.First.Owner, slot.Second.Owner])).Gap(GapS).Named("PrivateRecords");
         var recordPage = Ui.Column(
             Ui.Row(Kit.Caption("PRI_SHOW").OneLine(), filter).Gap(Gap).Align(Anchor.Center),
             Ui.Box(Kit.Scroll(recordList).Fill(), noRecord, recordWaiting).Grow(), recordPages).Gap(GapS).Grow().Hidden();
@@ -62,7 +67,8 @@ internal static class PrivateRaceTabLayout
                 waitingPopup = raceWaiting,
                 waitingPopupRecord = recordWaiting,
                 pRListRaceRecordUIHandle = raceRows,
-                recordRows = recordRows,
+                publicRaceRecordUIHandles = liveRows,
+                replayRaceRecordUIHandles = replayRows,
             }).Owner;
     }
 
@@ -107,38 +113,6 @@ internal static class PrivateRaceTabLayout
             processingObject = parts.Processing,
             m_iconInviteController = invite,
         });
-    }
-
-    private static PrivateRecordRow RecordRow()
-    {
-        var number = Kit.Title().Centered().OneLine().Fill();
-        var placeBack = Ui.Image(PublicRaceArt.PlaceBacks[^1]).Size(96, RecordRowHeight - GapL).Holding(number);
-        var title = Kit.Heading().OneLine().Plain().Named("RecordName");
-        var location = Fact();
-        var own = Kit.Chip("PRI_YOUR_RACE", Positive, Icons.Star).Owner.Hidden();
-        var isNew = Kit.Chip("PR_NEW", Danger).Owner.Hidden();
-        var prize = Kit.Strong().OneLine().Right();
-        var status = Kit.Caption().Bold().OneLine().Right();
-        var background = Ui.Image(Backs[0]);
-        var about = Ui.Column(Ui.Row(title, own, isNew, Ui.Spacer()).Gap(GapS).Align(Anchor.Center), location).Gap(GapXs).Stretch().Width(0).Grow();
-        var side = Ui.Column(prize, status).Gap(GapXs).Align(Anchor.Right).Width(240);
-        var tile = Ui.Box(background.Fill(), Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Fill()).Height(RecordRowHeight).Hidden();
-        var select = Kit.Pressable("PrivateRecord", tile);
-        var row = tile.Add(new PrivateRecordRow
-        {
-            buttonSelect = select,
-            textRaceTitle = title,
-            textPosition = number,
-            textPrize = prize,
-            textState = status,
-            textLocation = location,
-            ownMark = own,
-            newMark = isNew,
-            BGRecord = background,
-            backgrounds = Backs,
-        });
-        tile.Add(new ButtonClickYourRaceHandle { buttonSelect = select, recordHandle = row });
-        return row;
     }
 
     /// <summary>A record's tile, and the greener one of a finished race that the player made.</summary>

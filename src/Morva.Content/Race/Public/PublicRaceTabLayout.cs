@@ -114,6 +114,13 @@ internal static class PublicRaceTabLayout
 
     private static SceneObject RaceRow(bool narrow)
     {
+        var row = RaceRowOf(narrow, "Race");
+        return row.Owner.With(new PublicRaceListRecordIndexCallback { recordListUiHandler = row });
+    }
+
+    /// <summary>A race row whose press is called <paramref name="pressName"/>; the private records page shows its own races with it.</summary>
+    internal static PublicRaceRecordUIHandle RaceRowOf(bool narrow, string pressName)
+    {
         var parts = narrow ? RaceRowParts(RaceRowHeight, NarrowStateWidth, NarrowPictureWidth) : RaceRowParts(RaceRowHeight, StateWidth);
         var (picture, badge, weather, runners, clocks, clock, state) = (parts.Picture, parts.Badge, parts.Weather, parts.Runners, parts.Clocks, parts.Clock, parts.State);
         var (failed, full, live, processing, registered) = (parts.Failed, parts.Full, parts.Live, parts.Processing, parts.Registered);
@@ -146,17 +153,27 @@ internal static class PublicRaceTabLayout
             weatherPictures = PublicRaceArt.Weather,
             imageRace = picture,
             coursePictures = PublicRaceArt.Course,
-            buttonRace = Kit.Pressable("Race", tile),
+            buttonRace = Kit.Pressable(pressName, tile),
             failedObject = failed,
             fullObject = full,
             liveObject = live,
             processingObject = processing,
             registeredObject = registered,
         });
-        return tile.With(new PublicRaceListRecordIndexCallback { recordListUiHandler = row });
+        return row;
     }
 
     private static SceneObject RecordRow()
+    {
+        var row = RecordRowOf("Record", null);
+        return row.Owner.With(new ReplayRecordIndexCallback { replayRaceRecordUI = row });
+    }
+
+    /// <summary>
+    /// A record row whose press is called <paramref name="pressName"/>; with <paramref name="backgrounds"/> (any record, the
+    /// player's own finished race) it lies on a background that the list may change.
+    /// </summary>
+    internal static ReplayRaceRecordUIHandle RecordRowOf(string pressName, Sprite[]? backgrounds)
     {
         var medal = Kit.Picture(null, 72).At(Anchor.Center);
         var number = Kit.Title().Centered().OneLine().Fill();
@@ -173,9 +190,15 @@ internal static class PublicRaceTabLayout
 
         var about = Ui.Column(Ui.Row(badge, title, isNew).Gap(GapS), Ui.Row(time, gap).Gap(GapL)).Gap(GapXs).Width(0).Grow();
         var side = Ui.Column(prize, claim).Gap(GapXs).Align(Anchor.Right).Width(220);
-        var tile = Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Height(RecordRowHeight).Background(Surfaces.Tile);
-        var row = tile.Add(new ReplayRaceRecordUIHandle
+        var content = Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Height(RecordRowHeight);
+        var background = backgrounds is null ? null : Ui.Image(backgrounds[0]);
+        var tile = background is null ? content.Background(Surfaces.Tile) : Ui.Box(background.Fill(), content.Fill()).Height(RecordRowHeight);
+        return tile.Add(new ReplayRaceRecordUIHandle
         {
+            m_claimObj = claim,
+            BGRecord = background,
+            backgrounds = backgrounds ?? [],
+            useForPrivate = backgrounds is not null,
             textRaceTitle = title,
             imagePosition = medal,
             spritePositions = Emblems.Medals,
@@ -195,9 +218,8 @@ internal static class PublicRaceTabLayout
             imageNode = isNew,
             groupHolder = badge,
             rankGroupTemplates = id => PublicRaceArt.ClassBadge(id),
-            buttonSelect = Kit.Pressable("Record", tile),
+            buttonSelect = Kit.Pressable(pressName, tile),
         });
-        return tile.With(new ReplayRecordIndexCallback { replayRaceRecordUI = row });
     }
 
     private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();

@@ -48,6 +48,16 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     public IStoryRaceRecordDatasource? Datasource { get; set; }
     public IPublicRaceRecordDelegate? Delegate { get; set; }
 
+    /// <summary>The private race bound last, and its record; none while the row shows a public race.</summary>
+    public int IdPrivateRace { get; private set; }
+
+    private RecordPrivateRaceContent? privateData;
+
+    public RecordPrivateRaceContent? PrivateData => privateData;
+
+    /// <summary>Hears the state that a private record has reached by the clock.</summary>
+    public Action<string?>? CountdownEnded { get; set; }
+
     public void Initialize()
     {
         StopCountdown();
@@ -57,6 +67,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
 
     public void ApplyUI(PublicRaceRecordData data)
     {
+        privateData = null;
         // The countdown and clock of the race that the row showed before belong to that race, also when this one has none.
         StopCountdown();
         clock.SetActive(false);
@@ -68,7 +79,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         if (rankGroupTemplates(data.horse_class?.id ?? EveryClass) is { } badge)
             raceGroupHolder.AddChild(badge);
 
-        textRaceTitle.Text = data.name.Length > LongestTitle ? data.name[..LongestTitle] + "..." : data.name;
+        textRaceTitle.Text = Shortened(data.name);
         textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currency.code)}>";
         textRaceCondition.SetActive(data.gender is not null);
         if (data.gender is { } sires)
@@ -79,11 +90,78 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {Units.Metres(data.distance)}";
         textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
 
-        ShowBadge(data);
+        ShowBadge(data.IsFailed, data.is_registered, data.is_full, data.IsLive, data.IsProcessing);
         if (!data.IsFailed)
             ShowRaceTimer(data);
         DLog.Log($"id race: {data.id}, is_registered: {data.is_registered}, IsProcessing: {data.IsProcessing}, IsLive: {data.IsLive}");
     }
+
+    /// <summary>One of the horse's own private races that has not finished; its countdown tells the private tab.</summary>
+    public void ApplyUIPR(RecordPrivateRaceContent data)
+    {
+        StopCountdown();
+        clock.SetActive(false);
+        raceGroupHolder.DestroyChildren();
+        if (rankGroupTemplates(data.horseClassName == "ALL" ? EveryClass : data.horseClassId) is { } badge)
+            raceGroupHolder.AddChild(badge);
+        textRaceTitle.Text = Shortened(data.title);
+        IdPrivateRace = data.id;
+        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currencyName)}>";
+        textRaceCondition.SetActive(true);
+        textRaceCondition.Text = PRListRaceRecordUIHandle.ConditionText(data.gender);
+        m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}:  {TimeConverter.RaceTime(data.CloseRegisterTime)}";
+        textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
+        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
+        imageRaceWeather.Sprite = weatherPictures(data.weatherCode);
+        imageRace.Sprite = coursePictures(data.racecourseCode);
+        textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
+        ShowBadge(data.IsFailed, data.isRegister, data.IsFull, data.IsLive, data.IsProcessing);
+        if (!data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, withClock, status))
+        {
+            clock.SetActive(withClock);
+            Count(seconds, withClock, () => CountdownEnded?.Invoke(status));
+        }
+
+        privateData = data;
+    }
+
+    /// <summary>
+    /// The tap of a private record: the horse's join information is cached and the race's detail fetched, both at once. A race
+    /// under way is watched live; any other opens its record window, where its creator manages it.
+    /// </summary>
+    public void OnRacePRClick()
+    {
+        if (privateData is not { } record)
+            return;
+        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
+            GetJoinInformation(horse.id, record.id);
+
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(record.id))
+            .UnreadableAsLost()
+            .Send<GetDetailPrivateRaceResponseModel>(detail =>
+            {
+                GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
+                GameCenter.Instance.GameData.IdPrivateRace = detail.id;
+                if (!record.IsLive)
+                {
+                    GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
+                    return;
+                }
+
+                RaceStoryManager.Instance.currentValue = record.distance;
+                RaceStoryManager.Instance.currentStatus = true;
+                TabListPrivateRace.Instance?.Watch(record.id, live: true);
+            });
+    }
+
+    /// <summary>Nothing waits on it: a refusal is told in a notice, a lost connection by its own text, and neither is asked again.</summary>
+    private void GetJoinInformation(int horseId, int raceId) =>
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId))
+            .Uncovered()
+            .WithoutReconnect()
+            .TextAsItCame()
+            .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))
+            .Send<GetRaceInformationJoinRaceModel>(information => GameCenter.Instance.GameData.GetRaceInformationJoinRace = information);
 
     /// <summary>The shares of the first three places: "50% - 30% - 20%", with "..." when more places are paid.</summary>
     public static string GetRewardStringNotClosed(PublicRaceRewardData[]? rewards) =>
@@ -114,26 +192,34 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         RaceStoryManager.Instance.currentStatus = false;
     }
 
-    protected override void Start() => buttonRace.Clicked.Add(OnRaceClick);
+    // The row's button opens what the row shows: a public race, or a private record once one is bound.
+    protected override void Start() => buttonRace.Clicked.Add(OnTap);
 
     protected override void OnDisable() => StopCountdown();
 
-    protected override void OnDestroy() => buttonRace.Clicked.Remove(OnRaceClick);
+    protected override void OnDestroy() => buttonRace.Clicked.Remove(OnTap);
 
-    private void ShowBadge(PublicRaceRecordData data)
+    private void OnTap()
+    {
+        if (privateData is null)
+            OnRaceClick();
+        else
+            OnRacePRClick();
+    }
+
+    private static string Shortened(string title) => title.Length > LongestTitle ? title[..LongestTitle] + "..." : title;
+
+    private void ShowBadge(bool failed, bool registered, bool full, bool live, bool processing)
     {
         SceneObject[] badges = [failedObject, fullObject, liveObject, processingObject, registeredObject];
         foreach (var badge in badges)
             badge.SetActive(false);
 
-        var shown = data switch
-        {
-            { IsFailed: true } => failedObject,
-            { is_registered: false } => data.is_full ? fullObject : null,
-            { IsLive: true } => liveObject,
-            { IsProcessing: true } => processingObject,
-            _ => registeredObject,
-        };
+        var shown = failed ? failedObject
+            : !registered ? (full ? fullObject : null)
+            : live ? liveObject
+            : processing ? processingObject
+            : registeredObject;
         shown?.SetActive(true);
         if (shown == processingObject)
             RaceStoryManager.Instance.horserProgressingId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? -1;

@@ -37,11 +37,26 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
     public required Func<int, SceneObject?> rankGroupTemplates;
     public required Button buttonSelect;
 
+    /// <summary>The claim mark, label and button together; a private record shows them whatever it holds.</summary>
+    public SceneObject? m_claimObj;
+
+    /// <summary>The row's background and its two faces: any record, and a finished race of the player's own.</summary>
+    public Image? BGRecord;
+
+    public Sprite[] backgrounds = [];
+
+    /// <summary>A row of the private records page: its tap goes down the private road.</summary>
+    public bool useForPrivate;
+
     public int Index { get; set; }
     public IStoryRaceRecordDatasource? Datasource { get; set; }
     public IStoryRaceRecordDelegate? Delegate { get; set; }
 
     public PublicRaceReplayData? currentPublicRaceReplayData { get; private set; }
+
+    private RecordPrivateRaceContent? currentRecordPrivateRaceContent;
+
+    public RecordPrivateRaceContent? CurrentRecordPrivateRaceContent => currentRecordPrivateRaceContent;
 
     public static string TrimText(string text, int maxLenght) => text.Length < maxLenght ? text : text[..(maxLenght - 1)] + "...";
 
@@ -65,25 +80,52 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
     public void ApplyData(PublicRaceReplayData record)
     {
         textRaceTitle.Text = TrimText(record.public_race.name, LongestTitle);
-        var hasMedal = record.position is >= 1 and <= 3;
+        ShowPlace(record.position, record.DurationString, record.gap, record.Gap);
+        IsClaimed(record.is_claimed, record.is_new_record);
+        textPrize.Text = PrizeText(record.reward, record.public_race.reward_currency.code);
+        ShowClass(record.public_race.horse_class?.id ?? EveryClass);
+        currentPublicRaceReplayData = record;
+    }
+
+    public void ApplyDataPR(RecordPrivateRaceContent record)
+    {
+        ShowPlace(record.position, record.DurationString, record.gap, record.Gap);
+        m_claimObj?.SetActive(true);
+        IsClaimed(record.isClaim, record.isNewRecord);
+        textPrize.Text = LocalizationManager.Format("PRI_RGP", Units.Count(record.rewardAmount));
+        ShowClass(record.horseClassName == "ALL" ? EveryClass : record.horseClassId);
+        textRaceTitle.Text = TrimText(record.title, LongestTitle);
+        currentRecordPrivateRaceContent = record;
+    }
+
+    /// <summary>The background of a finished race that the player made, or of any other record.</summary>
+    public void ShowOwnFinished(bool own)
+    {
+        if (BGRecord is not null && backgrounds.Length > 1)
+            BGRecord.Sprite = backgrounds[own ? 1 : 0];
+    }
+
+    private void ShowPlace(int position, string duration, string gap, string gapText)
+    {
+        var hasMedal = position is >= 1 and <= 3;
         imagePosition.SetActive(hasMedal);
         textPosition.SetActive(!hasMedal);
         if (hasMedal)
-            imagePosition.Sprite = spritePositions[record.position - 1];
+            imagePosition.Sprite = spritePositions[position - 1];
         else
-            textPosition.Text = $"{record.position}";
-        m_backgroundRank.Sprite = m_spriteBgRank[hasMedal ? record.position - 1 : 3];
-        textLocation.Text = $"{LocalizationManager.GetText("RPL_DURATON")}: {record.DurationString}";
-        textGap.SetActive(ResultText.HasMargin(record.gap));
-        textGap.Text = $"{LocalizationManager.GetText("RPL_GAP")}: {record.Gap}";
-        IsClaimed(record.is_claimed, record.is_new_record);
-        textPrize.Text = PrizeText(record.reward, record.public_race.reward_currency.code);
+            textPosition.Text = $"{position}";
+        m_backgroundRank.Sprite = m_spriteBgRank[hasMedal ? position - 1 : 3];
+        textLocation.Text = $"{LocalizationManager.GetText("RPL_DURATON")}: {duration}";
+        textGap.SetActive(ResultText.HasMargin(gap));
+        textGap.Text = $"{LocalizationManager.GetText("RPL_GAP")}: {gapText}";
+    }
 
+    /// <summary>A recycled row loses the badge of the record it showed before; an id below 1 has none.</summary>
+    private void ShowClass(int classId)
+    {
         groupHolder.DestroyChildren();
-        var classId = record.public_race.horse_class?.id ?? EveryClass;
         if (classId >= 1 && rankGroupTemplates(classId) is { } badge)
             groupHolder.AddChild(badge);
-        currentPublicRaceReplayData = record;
     }
 
     public void IsClaimed(bool isClaim, bool isNewRecord)
@@ -96,8 +138,18 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
 
     public void OnSelectReplay()
     {
-        Delegate?.OnChooseRecordAt(Index);
-        RaceStoryManager.Instance.currentValue = currentPublicRaceReplayData?.weekly_status_value ?? 0;
+        if (useForPrivate)
+        {
+            Delegate?.OnChooseRecordPrivateAt(Index);
+            // The row reads claimed at once, whatever the claim later answers.
+            IsClaimed(true, false);
+        }
+        else
+            Delegate?.OnChooseRecordAt(Index);
+
+        // A private record carries no weekly condition, so the race scene's condition value is the race's distance.
+        RaceStoryManager.Instance.currentValue = currentRecordPrivateRaceContent is { } race ? race.distance
+            : currentPublicRaceReplayData?.weekly_status_value ?? 0;
         RaceStoryManager.Instance.currentStatus = true;
     }
 

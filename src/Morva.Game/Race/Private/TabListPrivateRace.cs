@@ -62,6 +62,14 @@ public sealed class PRListRaceRecordUIHandle : Component
     public static string GetRewardStringClosed(PublicRaceRewardData[]? rewards, int totalPrice, string currencyCode) =>
         PublicRaceRecordUIHandle.GetRewardStringClosed(rewards, totalPrice, currencyCode);
 
+    /// <summary>The gender that a private race asks for: sires, mares, or "ALL" as the server names every other.</summary>
+    public static string ConditionText(string? gender) => $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + gender switch
+    {
+        "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
+        "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
+        _ => "ALL",
+    };
+
     public static string ClockText(double seconds, int part)
     {
         var hours = (int)(seconds / SecondsPerHour);
@@ -84,12 +92,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
             LocalizationManager.GetText("STR_RACING_FEE"), Units.Count(data.fee), CoinUtils.ConvertCoinCodeToInt(data.currencyName));
         textRaceCondition.SetActive(data.gender is not null);
-        textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: " + data.gender switch
-        {
-            "SIR" => LocalizationManager.GetText("TW_INFO_SIRE"),
-            "DAM" => LocalizationManager.GetText("TW_INFO_MARE"),
-            _ => "ALL",
-        };
+        textRaceCondition.Text = ConditionText(data.gender);
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
         textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
         textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
@@ -224,122 +227,6 @@ public sealed class IconInviteController : Component
     }
 }
 
-/// <summary>One record of the records page: a finished race with the horse's place and prize, or a race of the player's own.</summary>
-public sealed class PrivateRecordRow : Component
-{
-    public required Button buttonSelect;
-    public required Label textRaceTitle;
-    public required Label textPosition;
-    public required Label textPrize;
-    public required Label textState;
-    public required Label textLocation;
-    public required SceneObject ownMark;
-    public required SceneObject newMark;
-    public required Image BGRecord;
-    public required Sprite[] backgrounds;
-
-    private RecordPrivateRaceContent currentRecordPrivateRaceContent = new();
-
-    public RecordPrivateRaceContent Data { get => currentRecordPrivateRaceContent; private set => currentRecordPrivateRaceContent = value; }
-
-    /// <summary>The race of the record.</summary>
-    public int idPrivateRace => Data.id;
-
-    public Action<PrivateRecordRow>? Tapped { get; set; }
-
-    /// <summary>Hears the state that a record of a race still to finish has reached by the clock.</summary>
-    public Action<string?>? CountdownEnded { get; set; }
-
-    private Routine? countdown;
-
-    /// <summary>Shows the record claimed or not, and new or not, as the tap of a finished record does at once.</summary>
-    public void IsClaimed(bool isClaim, bool isNewRecord)
-    {
-        var data = Data;
-        newMark.SetActive(isNewRecord && data.isFinished && data.isRegister);
-        textState.Text = LocalizationManager.GetText(StateKey(data, isClaim));
-    }
-
-    public void ApplyDataPR(RecordPrivateRaceContent data)
-    {
-        Data = data;
-        textRaceTitle.Text = data.title;
-        textLocation.Text = $"{RaceTexts.NameOf(data.racecourseCode)}  {RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
-        ownMark.SetActive(data.isYourRace);
-        BGRecord.Sprite = backgrounds[data.isYourRace && data.isFinished ? 1 : 0];
-        textPosition.Text = data.isFinished && data.position > 0 ? $"{data.position}" : "-";
-        textPrize.Text = data.isFinished && data.isRegister ? RaceTexts.Fee(data.rewardAmount, data.rewardCurrencyName) : "";
-        IsClaimed(data.isClaim, !data.isClaim);
-
-        countdown?.Stop();
-        countdown = null;
-        if (!data.isFinished && !data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, _, status))
-            countdown = StartRoutine(PRListRaceRecordUIHandle.Countdown(seconds, null, () => CountdownEnded?.Invoke(status)));
-    }
-
-    private static string StateKey(RecordPrivateRaceContent data, bool isClaim) =>
-        !data.isFinished ? (data.IsFailed ? "PR_STATE_FAILED" : "PRI_STATE_OPEN")
-        : !data.isRegister ? "PRI_STATE_FINISHED"
-        : isClaim ? "RP_CLAIMED" : "PRI_STATE_PRIZE";
-
-    protected override void Awake() => buttonSelect.Clicked.Add(() => Tapped?.Invoke(this));
-
-    protected override void OnDisable()
-    {
-        countdown?.Stop();
-        countdown = null;
-    }
-}
-
-/// <summary>
-/// The tap of a record whose race has not finished: the horse's join information is cached and the race's detail fetched, both
-/// at once. A race under way is watched live; any other opens its record window, where its creator manages it.
-/// </summary>
-public sealed class ButtonClickYourRaceHandle : Component
-{
-    public required Button buttonSelect;
-    public required PrivateRecordRow recordHandle;
-
-    protected override void Start() => buttonSelect.Clicked.Add(OnClick);
-
-    protected override void OnDestroy() => buttonSelect.Clicked.Remove(OnClick);
-
-    public void OnClick()
-    {
-        var record = recordHandle.Data;
-        if (record.isFinished)
-            return;
-        if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
-            GetJoinInformation(horse.id, record.id);
-
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(record.id))
-            .UnreadableAsLost()
-            .Send<GetDetailPrivateRaceResponseModel>(detail =>
-            {
-                GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
-                GameCenter.Instance.GameData.IdPrivateRace = detail.id;
-                if (!record.IsLive)
-                {
-                    GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceInformationRecord);
-                    return;
-                }
-
-                RaceStoryManager.Instance.currentValue = record.distance;
-                RaceStoryManager.Instance.currentStatus = true;
-                TabListPrivateRace.Instance?.Watch(record.id, live: true);
-            });
-    }
-
-    /// <summary>Nothing waits on it: a refusal is told in a notice, a lost connection by its own text, and neither is asked again.</summary>
-    private void GetJoinInformation(int horseId, int raceId) =>
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId))
-            .Uncovered()
-            .WithoutReconnect()
-            .TextAsItCame()
-            .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))
-            .Send<GetRaceInformationJoinRaceModel>(information => GameCenter.Instance.GameData.GetRaceInformationJoinRace = information);
-}
-
 /// <summary>
 /// The private race panel of the private race menu, for the current race horse: the races it may look at and its records,
 /// twelve to a page from page 0, with a search by title, a filter of records and numbered page buttons.
@@ -372,7 +259,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public required SceneObject waitingPopup;
     public required SceneObject waitingPopupRecord;
     public required PRListRaceRecordUIHandle[] pRListRaceRecordUIHandle;
-    public required PrivateRecordRow[] recordRows;
+    /// <summary>The records page's rows, slot i of both kinds sharing a place: the horse's own races still to finish, and the rest.</summary>
+    public required PublicRaceRecordUIHandle[] publicRaceRecordUIHandles;
+
+    public required ReplayRaceRecordUIHandle[] replayRaceRecordUIHandles;
 
     private readonly Dictionary<string, Routine> pendingReloads = [];
 
@@ -495,7 +385,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     public void ClearRecord2()
     {
-        foreach (var row in recordRows)
+        foreach (var row in publicRaceRecordUIHandles)
+            row.Owner.SetActive(false);
+        foreach (var row in replayRaceRecordUIHandles)
             row.Owner.SetActive(false);
     }
 
@@ -524,11 +416,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             row.CountdownEnded = UpdateStatusRace;
         }
 
-        foreach (var row in recordRows)
-        {
-            row.Tapped = OnSelectRecord;
+        foreach (var row in publicRaceRecordUIHandles)
             row.CountdownEnded = UpdateStatusYourRace;
-        }
     }
 
     protected override void Start()
@@ -685,11 +574,25 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         RecordPrivateRaceContents = data.content;
         totalPage = data.totalPages;
         textNoRecord.SetActive(data.content.Length == 0);
-        for (var i = 0; i < recordRows.Length; i++)
+        ClearRecord2();
+        for (var i = 0; i < Math.Min(data.content.Length, replayRaceRecordUIHandles.Length); i++)
         {
-            recordRows[i].Owner.SetActive(i < data.content.Length);
-            if (i < data.content.Length)
-                recordRows[i].ApplyDataPR(data.content[i]);
+            var record = data.content[i];
+            if (record.isYourRace && !record.isFinished)
+            {
+                var live = publicRaceRecordUIHandles[i];
+                live.Owner.SetActive(true);
+                live.ApplyUIPR(record);
+                live.Index = i;
+                continue;
+            }
+
+            var replay = replayRaceRecordUIHandles[i];
+            replay.Owner.SetActive(true);
+            replay.ApplyDataPR(record);
+            replay.ShowOwnFinished(record.isYourRace);
+            (replay.Index, replay.Delegate, replay.Datasource) = (i, ReplayListController, ReplayListController);
+            replay.InitializePrivate();
         }
 
         PageButtons(ContentFilter2, data.totalPages);
@@ -727,23 +630,6 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
         else
             GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
-    }
-
-    /// <summary>
-    /// A finished record goes down the road of the replay list; an unfinished one is opened by its row's
-    /// <see cref="ButtonClickYourRaceHandle"/>.
-    /// </summary>
-    private void OnSelectRecord(PrivateRecordRow row)
-    {
-        if (!row.Data.isFinished)
-            return;
-
-        ReplayListController.OnChooseRecordPrivateAt(Array.IndexOf(recordRows, row));
-        // The row reads claimed at once, whatever the claim later answers; a private record carries no weekly condition, so
-        // the race scene's condition value is the race's distance.
-        row.IsClaimed(true, false);
-        RaceStoryManager.Instance.currentValue = row.Data.distance;
-        RaceStoryManager.Instance.currentStatus = true;
     }
 
     /// <summary>The records show the prize as claimed once the server has paid it.</summary>
