@@ -29,10 +29,6 @@ public sealed class ChargePointPopup : AWindowController
 
     private int ChosenKind => tglPoints.FindIndex(toggle => toggle.IsOn);
 
-    private int HeldOfChosenKind => ChosenKind < 0 || QuorvantaSNS.Instance.User is not { } account
-        ? 0
-        : PointTable.Of(account.Points, Enum.Parse<PointType>(pointsType[ChosenKind]));
-
     /// <summary>
     /// Fetches the service account's balances, which the popup shows, and then opens it. The popup of the scene that asks hears
     /// the answer, so one that comes after the player has left that scene, or after a sign-in that ran out sent the game back to
@@ -40,12 +36,14 @@ public sealed class ChargePointPopup : AWindowController
     /// </summary>
     public static void FetchAndOpen(Action<string> onFailure)
     {
-        if (Scenes.Find<ChargePointPopup>(includeInactive: true) is not { } popup)
-            return;
-
-        ServerCall.For(popup, QuorvantaSNS.Instance.GetRevenues())
+        Component owner = Scenes.Find<ChargePointPopup>(includeInactive: true) ?? (Component)UIManager.Instance;
+        ServerCall.For(owner, QuorvantaSNS.Instance.GetRevenues())
             .OnFailureKey(onFailure)
-            .Send(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ChargePointPopup));
+            .Send(() =>
+            {
+                if (UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.ChargePointPopup))
+                    UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ChargePointPopup);
+            });
     }
 
     /// <summary>The positive whole number that a text spells, if it does.</summary>
@@ -89,13 +87,11 @@ public sealed class ChargePointPopup : AWindowController
         ipAmount.Text = "";
     }
 
-    // More than the account holds can never be moved, so the button says so before the server has to.
+    // The amount is not weighed against the account here: the server refuses more than it holds, and the refusal is told.
     private void OnAmountChanged(string text)
     {
-        var amount = AmountOf(text);
-        var isTooMuch = amount > HeldOfChosenKind;
-        txtMessage.Text = LocalizationManager.GetText(text.Length == 0 ? "CMP_MESSAGE_TEXT" : isTooMuch ? "CMP_MORE_THAN_HELD" : "");
-        btnSend.Interactable = amount is not null && !isTooMuch;
+        txtMessage.Text = text.Length == 0 ? LocalizationManager.GetText("CMP_MESSAGE_TEXT") : "";
+        btnSend.Interactable = AmountOf(text) is not null;
         if (text.StartsWith('-'))
             ipAmount.Text = text[1..];
     }
