@@ -172,6 +172,7 @@ public sealed class HudTests : IDisposable
         var window = Open<RankingResultWindowController>(ScreenIds.RankingResultWindow, new RankingResultWindowProperties { listResults = results });
 
         Assert.Equal([1, 2, 2, 3], field.Take(4).Select(runner => runner.storyRace.rankStoryRace));
+        Assert.Equal(results[0].time, results[0].gap);
         var rows = window.Owner.GetAllInChildren<RankingRecord>().ToList();
         Assert.Equal([true, false, false, false], rows.Select(row => row.Is_User_Temp));
         Assert.Equal(["Fourteen chars", "Fifteen lett..."], rows[2..].Select(row => row.textUsername.Text));
