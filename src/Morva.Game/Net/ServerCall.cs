@@ -186,6 +186,16 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
+    /// Says nothing of a failure but an unreachable server, which is offered a reconnect that does not ask again: for a
+    /// request whose answer the screen does without.
+    /// </summary>
+    public ServerCall ReconnectOnlyWhenUnreachable() => OnFailureKey(key =>
+    {
+        if (key == FailureKey.Network)
+            UIManager.Instance.ShowReconnectPopup();
+    });
+
+    /// <summary>
     /// Offers to reconnect, as for a lost connection, when a reply came but cannot be read or carries nothing, in place of the
     /// message popup. Once reconnected it asks again unless it goes <see cref="WithoutRetry"/>.
     /// </summary>

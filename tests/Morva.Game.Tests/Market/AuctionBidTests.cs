@@ -2,6 +2,7 @@ using Morva.Content.Market;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Market;
+using Morva.Game.Net;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Market;
@@ -50,6 +51,23 @@ public sealed class AuctionBidTests : IDisposable
         _rig.Settle();
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    // The card detail of a row offers to reconnect only when the market cannot be reached, tells an offer that ran out, and
+    // passes over every other failure in silence.
+    [Theory]
+    [InlineData(0, "", null, true)]
+    [InlineData(200, """{"status":406,"message":"auction_is_expired"}""", "key:auction_is_expired", false)]
+    [InlineData(200, """{"status":406,"message":"auction_paused"}""", null, false)]
+    public void A_card_detail_that_does_not_come_says_only_what_the_row_needs(int status, string body, string? shown, bool reconnect)
+    {
+        _rig.Reply = _ => new HttpReply(status, body);
+
+        var detail = MarketLayouts.Window().GetInChildren<Gacha.BreedingCardInfo>(includeInactive: true)!;
+        MarketScreens.ShowCardDetail(_popup, detail, GameCenter.Instance.GetCardAuctionDetail(4));
+        _rig.Settle();
+
+        Assert.Equal((shown, reconnect), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
     [Fact]

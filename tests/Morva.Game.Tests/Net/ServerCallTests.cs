@@ -275,6 +275,9 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("key, server errors heard", 500, "", null, false, "internal_server_error")]
     [InlineData("key, server errors heard", 408, "", null, false, "request_timeout")]
     [InlineData("as it came, timeout told", 200, """{"status":406,"message":"private_race_name_is_taken"}""", "private_race_name_is_taken", false, "")]
+    [InlineData("reconnect only when unreachable", 0, "", null, true, "")]
+    [InlineData("reconnect only when unreachable", 408, "", null, false, "")]
+    [InlineData("reconnect only when unreachable", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
     {
         rig.Answer(body, status);
@@ -290,6 +293,7 @@ public sealed class ServerCallTests : IDisposable
             "as it came, timeout told" => call.TextAsItCame().TimeoutTold(),
             "timeout told, unreadable lost" => call.TimeoutTold().UnreadableAsLost(),
             "key, server errors heard" => call.HearingServerErrors().OnFailureKey(heard.Add),
+            "reconnect only when unreachable" => call.ReconnectOnlyWhenUnreachable(),
             _ => call,
         };
 

@@ -38,9 +38,10 @@ public sealed class PrivateRaceReplyTests : IDisposable
     [InlineData("cancel", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("register", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("register", 0, "", "network_error")]
+    [InlineData("register", 200, "", null)]
     [InlineData("delete", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("invite", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
-    public void A_reply_is_taken_by_its_message_and_an_unknown_refusal_shown_as_written(string action, int status, string body, string shown)
+    public void A_reply_is_taken_by_its_message_and_an_unknown_refusal_shown_as_written(string action, int status, string body, string? shown)
     {
         _answer = new HttpReply(status, body);
 
@@ -49,6 +50,34 @@ public sealed class PrivateRaceReplyTests : IDisposable
         _rig.Settle();
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    // The prizes of the record say why they did not come: a refusal by its key, a failure without a reply as its text stands.
+    [Theory]
+    [InlineData(200, """{"status":404,"message":"race_not_found"}""", "key:race_not_found")]
+    [InlineData(0, "", "network_error")]
+    public void Prizes_that_do_not_come_say_why_without_offering_to_reconnect(int status, string body, string shown)
+    {
+        var fallback = _rig.Reply;
+        _rig.Reply = request => request.Url.Contains("/prize-structures/", StringComparison.Ordinal) ? new HttpReply(status, body) : fallback(request);
+
+        Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record());
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    [Fact]
+    public void Points_that_cannot_be_fetched_are_told_by_key_without_offering_to_reconnect()
+    {
+        _rig.Reply = _ => new HttpReply(0, "");
+        var charge = new Asked();
+        charge.Properties.IsPopup = true;
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ChargePointPopup), charge, charge.Owner);
+
+        PrivateRaceNotices.OfferPoints();
+        _rig.Settle();
+
+        Assert.Equal(("key:network_error", false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
     private void Send(string action)

@@ -641,6 +641,28 @@ public sealed class RaceMenuTests
         Assert.Equal("1/1", lobby.lobby.m_textCurrentHorseIndex.Text);
     }
 
+    // A list that did not come says nothing and leaves the page waiting, unless the server turned the horse away or its reply
+    // cannot be read: then the page says that the horse cannot race.
+    [Theory]
+    [InlineData(0, "", true, false)]
+    [InlineData(200, """{"status":403,"message":"forbidden"}""", true, false)]
+    [InlineData(200, """{"status":400,"message":"horse_not_ready"}""", false, true)]
+    [InlineData(200, "<html>", false, true)]
+    public void A_private_list_that_does_not_come_offers_no_reconnect(int status, string body, bool waiting, bool cannotRace)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 0;
+        rig.Reply = request => new Uri(request.Url).AbsolutePath == "/api/v1/horse/4/private-race/records/list"
+            ? new HttpReply(status, body) : new HttpReply(200, """{"status":200,"message":"success"}""");
+
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+
+        Assert.Equal((waiting, cannotRace, false), (tab.waitingPopup.ActiveSelf, tab.horseNotStatus.ActiveSelf, rig.IsOfferingReconnect));
+    }
+
     // The player turned to the records while the list was on its way; the list's late reply leaves the records' pages alone.
     [Fact]
     public void A_late_list_makes_its_own_page_buttons_and_not_the_records()

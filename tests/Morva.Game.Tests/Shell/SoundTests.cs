@@ -66,9 +66,24 @@ public sealed class SoundTests : IDisposable
         sounds.Play("hooves", loop: true);
         sounds.Play("neigh");
         _loop.RunFor(1.2f);
-        Assert.Equal([restoredTracks, restoredEffects, restoredEffects, restoredEffects], Heard());
+        // A loop started now plays at the volume that it was given, not at the Effects volume.
+        Assert.Equal([restoredTracks, restoredEffects, 1, restoredEffects], Heard());
 
         static float[] Heard() => [.. Scenes.FindAll<AudioSource>().Select(source => source.HeardVolume)];
+    }
+
+    // The race's own loops are as loud as asked, whatever the Effects slider says; a one-shot follows the slider.
+    [Fact]
+    public void A_loop_plays_at_its_own_volume_and_a_one_shot_at_the_effects_volume()
+    {
+        var sounds = Scenes.Add(new SoundManager([Clip("sprinting"), Clip("neigh")]));
+        GameSettingsManager.SetSoundVolume(SoundVolumeType.Effects, 0.25f);
+
+        sounds.PlayLoop("sprinting", volume: 1);
+        sounds.Play("neigh");
+
+        Assert.Equal([1, 0.25f], Scenes.FindAll<AudioSource>().Select(source => source.Volume));
+        GameSettingsManager.RestoreSettings();
     }
 
     private static AudioClip Clip(string name) => new(name, length: 2, channels: 1, () => []);

@@ -217,8 +217,8 @@ internal static class PrivateRaceLayouts
         var register = Kit.GreenButton("RACE_REGISTER", Icons.Plus).Named("Register");
         var select = Ui.Row(HorseStage(choice), Ui.Row(horses, register).Gap(GapS).Align(Anchor.Center).Width(0).Grow())
             .Gap(Gap).Align(Anchor.Left).Named("EnterHorse");
-        var delete = Kit.DangerButton("PRI_DELETE_RACE", Icons.Trash).Named("DeleteRace");
-        var invite = Kit.PrimaryButton("PRI_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
+        var delete = Kit.DangerButton("PRI_BTN_DELETE", Icons.Trash).Named("DeleteRace");
+        var invite = Kit.PrimaryButton("PRI_BTN_INVITE_MORE", Icons.Mail).Named("InviteMore").Grow();
         var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack");
         var exit = Kit.BackButton();
         var right = Kit.Card(

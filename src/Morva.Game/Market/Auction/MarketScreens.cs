@@ -6,6 +6,8 @@ namespace Morva.Game.Market;
 /// <summary>What every market screen does alike: its balances, its countdowns, its prices and the way back to fresh lists.</summary>
 public static class MarketScreens
 {
+    private const string AuctionExpired = "auction_is_expired";
+
     public const int PriceCharacters = 7;
     public const int HourCharacters = 3;
 
@@ -69,9 +71,16 @@ public static class MarketScreens
         text.Text = formatKey is null ? shown : Text(formatKey).Replace("{0}", shown);
     }
 
-    /// <summary>Opens the full detail of a card at the market, once the server has sent it.</summary>
+    /// <summary>
+    /// Opens the full detail of a card at the market, once the server has sent it. Of the failures, an unreachable server
+    /// offers to reconnect and an offer that has run out says so; nothing else is worth a word, as the row stays as it was.
+    /// </summary>
     public static void ShowCardDetail(Component owner, Gacha.BreedingCardInfo cardInfo, ServerRequest request) =>
-        ServerCall.For(owner, request).WithoutRetry().Send(() =>
+        ServerCall.For(owner, request)
+            .WithoutRetry()
+            .OnMessage(AuctionExpired, () => UIManager.Instance.ShowMessagePopup(true, AuctionExpired))
+            .ReconnectOnlyWhenUnreachable()
+            .Send(() =>
         {
             if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
                 cardInfo.Open(detail);

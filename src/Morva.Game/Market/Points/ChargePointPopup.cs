@@ -29,10 +29,6 @@ public sealed class ChargePointPopup : AWindowController
 
     private int ChosenKind => tglPoints.FindIndex(toggle => toggle.IsOn);
 
-    private int HeldOfChosenKind => ChosenKind < 0 || QuorvantaSNS.Instance.User is not { } account
-        ? 0
-        : PointTable.Of(account.Points, Enum.Parse<PointType>(pointsType[ChosenKind]));
-
     /// <summary>Fetches the service account's balances, which the popup shows, and then opens it.</summary>
     public static void FetchAndOpen(Action<string> onFailure)
     {
@@ -94,13 +90,11 @@ public sealed class ChargePointPopup : AWindowController
         ipAmount.Text = "";
     }
 
-    // More than the account holds can never be moved, so the button says so before the server has to.
+    // The amount is not weighed against the account here: the server refuses more than it holds, and the refusal is told.
     private void OnAmountChanged(string text)
     {
-        var amount = AmountOf(text);
-        var isTooMuch = amount > HeldOfChosenKind;
-        txtMessage.Text = LocalizationManager.GetText(text.Length == 0 ? "CMP_MESSAGE_TEXT" : isTooMuch ? "CMP_MORE_THAN_HELD" : "");
-        btnSend.Interactable = amount is not null && !isTooMuch;
+        txtMessage.Text = text.Length == 0 ? LocalizationManager.GetText("CMP_MESSAGE_TEXT") : "";
+        btnSend.Interactable = AmountOf(text) is not null;
         if (text.StartsWith('-'))
             ipAmount.Text = text[1..];
     }

@@ -268,6 +268,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
             .WithoutRetry()
             .Uncovered()
             .SucceedsByMessage()
+            .TimeoutTold()
             .OnRefused(_ => { })
             .Send(() =>
             {

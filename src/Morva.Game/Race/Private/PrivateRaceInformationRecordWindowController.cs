@@ -71,6 +71,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
                 .TextAsItCame()
                 .WithoutReconnect()
                 .JoinRefusals()
+                .OnUnreadable(() => { })
                 .Send(() =>
                 {
                     Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
@@ -135,8 +136,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         privateRaceInfoPanel.SetData(race);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(race.fee * race.horseLimitMax);
         m_fee.Text = $"{race.services_fee}%";
-        m_textDelete.Text = LocalizationManager.GetText("PRI_DELETE_RACE");
-        m_textInviteMore.Text = LocalizationManager.GetText("PRI_INVITE_MORE");
+        m_textDelete.Text = LocalizationManager.GetText("PRI_BTN_DELETE");
+        m_textInviteMore.Text = LocalizationManager.GetText("PRI_BTN_INVITE_MORE");
         ShowTab(prizes: true);
         m_horseListRace.m_createRaceRecord = this;
         m_horseListRace.ReloadList();
@@ -163,7 +164,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private void LoadPrizes()
     {
         var raceId = race.id;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId))
+        Told(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId)))
             .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
 
@@ -227,7 +228,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     private void Reopen(int horseId)
     {
         var raceId = race.id;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId))
+        Told(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId)))
             .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
@@ -237,4 +238,10 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
                 m_horseListRace.ReloadList();
             });
     }
+
+    /// <summary>A refusal is told by its key, and a failure without a readable reply as its text stands, with no reconnect.</summary>
+    private static ServerCall Told(ServerCall call) => call
+        .WithoutReconnect()
+        .TextAsItCame()
+        .OnRefused(reply => UIManager.Instance.ShowMessagePopup(true, reply.message));
 }

@@ -69,13 +69,11 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     {
         var rewards = m_rewardsRatioInfo.GetAllItem();
         var (raceId, horseId) = (RaceId, HorseId);
-        var call = ServerCall.For(this, done =>
-            {
-                if (horseId > 0)
-                    CreatePrivateRaceAPIHelper.Instance.PostSubmitPrivateRace(raceId, new SubmitPrivateRace { horseId = horseId, privateRaceRewardDtoList = rewards })(done);
-                else
-                    CreatePrivateRaceAPIHelper.Instance.PostSubmitPrivateRaceNotHorse(raceId, new SubmitPrivateRaceNotHorse { privateRaceRewardDtoList = rewards })(done);
-            })
+        var helper = CreatePrivateRaceAPIHelper.Instance;
+        var request = horseId > 0
+            ? helper.PostSubmitPrivateRace(raceId, new SubmitPrivateRace { horseId = horseId, privateRaceRewardDtoList = rewards })
+            : helper.PostSubmitPrivateRaceNotHorse(raceId, new SubmitPrivateRaceNotHorse { privateRaceRewardDtoList = rewards });
+        var call = ServerCall.For(this, request)
             .WithoutRetry()
             .ByMessageAsWritten()
             .OffersPoints()

@@ -342,13 +342,11 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         var raceId = RaceId;
         var everyone = candidates.isTickAll;
         var ids = candidates.CollectTickUserId().ToArray();
-        ServerCall.For(this, done =>
-            {
-                if (everyone)
-                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteAllFriend(new SendAllInvite { isAllUser = true, privateRaceId = raceId })(done);
-                else
-                    CreatePrivateRaceAPIHelper.Instance.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId })(done);
-            })
+        var helper = CreatePrivateRaceAPIHelper.Instance;
+        var request = everyone
+            ? helper.PostDataInviteAllFriend(new SendAllInvite { isAllUser = true, privateRaceId = raceId })
+            : helper.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId });
+        ServerCall.For(this, request)
             .WithoutRetry()
             .ByMessageAsWritten()
             .Noticing("can_not_send_invite", "list_of_recipient_is_empty")

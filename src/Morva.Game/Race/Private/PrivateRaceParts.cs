@@ -45,7 +45,7 @@ public static class PrivateRaceNotices
     public static void OfferPoints()
     {
         ChargePointPopup.coinType = 1;
-        ChargePointPopup.FetchAndOpen(MenuRoutes.ReportFailure);
+        ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
     }
 
     /// <summary>

@@ -506,9 +506,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         textNoRace.SetActive(false);
         listPrivateRaceContent = [];
         var request = ++listRequest;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : null, page, PageSize))
-            .CoveredBy(waitingPopup)
-            .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => horseNotStatus.SetActive(true))
+        Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : null, page, PageSize)), waitingPopup)
             .Send<ListPrivateRaceData>(data =>
             {
                 if (request == listRequest)
@@ -545,15 +543,31 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         textNoRecord.SetActive(false);
         RecordPrivateRaceContents = [];
         var request = ++recordRequest;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize))
-            .CoveredBy(waitingPopupRecord)
-            .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => horseNotStatus.SetActive(true))
+        Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize)), waitingPopupRecord)
             .Send<ListRecordPrivateRaceData>(data =>
             {
                 if (request == recordRequest)
                     OnRecordPrivateRace(data);
             });
     }
+
+    /// <summary>
+    /// A page's load: a horse the server turns away, or a reply that cannot be read, shows the cover that says so; any other
+    /// failure ends quietly with the page still waiting.
+    /// </summary>
+    private ServerCall Loading(ServerCall call, SceneObject cover) => call
+        .CoveredBy(cover)
+        .Quiet()
+        .OnFailure(() => cover.SetActive(true))
+        .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => HorseCannotRace(cover))
+        .OnUnreadable(() => HorseCannotRace(cover));
+
+    private void HorseCannotRace(SceneObject cover)
+    {
+        horseNotStatus.SetActive(true);
+        cover.SetActive(false);
+    }
+
 
     private void OnRecordPrivateRace(ListRecordPrivateRaceData data)
     {

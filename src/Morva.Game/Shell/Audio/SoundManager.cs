@@ -25,7 +25,7 @@ public sealed class SoundManager(
 
     private IEnumerable<SoundPool> IdleAndLooping => Pools.GetStack().Concat(_soundLoopDic.Values);
 
-    /// <summary>A one-shot plays at the Effects volume; a loop at <paramref name="volume"/>, but never louder than that.</summary>
+    /// <summary>A one-shot plays at the Effects volume; a loop at <paramref name="volume"/> itself.</summary>
     public void Play(string name, bool loop = false, float volume = 1)
     {
         if (loop)
@@ -108,14 +108,14 @@ public sealed class SoundManager(
         if (clip is null)
             return;
 
-        var player = Begin(clip, loop: false, volume: 1);
+        var player = Begin(clip, loop: false, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects));
         Tween.Delay(clip.Length, () => Pools.Release(player)).SetTarget(this);
     }
 
     private SoundPool Begin(AudioClip clip, bool loop, float volume)
     {
         var player = Pools.Get();
-        player.Play(clip, loop, MathF.Min(volume, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects)));
+        player.Play(clip, loop, volume);
         return player;
     }
 }

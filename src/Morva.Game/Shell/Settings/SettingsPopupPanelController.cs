@@ -87,11 +87,8 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
         _canvasGroup.TweenAlpha(1, FadeSeconds).Unscaled().OnComplete(() => _canvasGroup.Interactable = true);
     }
 
-    private void Fetch(RequestCallback done) => GameCenter.Instance.GetUserSettings((ok, code, text) =>
-    {
-        _accountNeverSaved = Json.Read<ServerResultDataModel<SettingsOrigin>>(text)?.data?.is_default == true;
-        done(ok, code, text);
-    });
+    private ServerRequest Fetch => new ServerRequest(GameCenter.Instance.GetUserSettings).HeardFirstBy((_, _, text) =>
+        _accountNeverSaved = Json.Read<ServerResultDataModel<SettingsOrigin>>(text)?.data?.is_default == true);
 
     private void OnGetSettings(UserSettingsData settings)
     {

@@ -66,8 +66,8 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         lobby._ui3dController.Active3dUi(true);
         HorseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered().WithoutRetry()
-            .OnRefused(_ => { }).OnUnreadable(() => { }).Send();
+        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered()
+            .OnUnreadable(() => { }).ReconnectOnlyWhenUnreachable().Send();
     }
 
     protected override void AddListeners()
