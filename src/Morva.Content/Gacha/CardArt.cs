@@ -20,6 +20,10 @@ internal static class CardArt
     public static Sprite[] BackFrames { get; } =
         [.. Colors.Select(color => Surfaces.Sliced(Radius + 8, 0, (canvas, box) => PaintRim(canvas, box, color, Rim * 0.7f)))];
 
+    /// <summary>The plate behind a card's name, at any size.</summary>
+    public static Sprite[] TitleFrames { get; } =
+        [.. Colors.Select(color => Surfaces.Sliced(Radius, 0, (canvas, box) => PaintTitle(canvas, box, color)))];
+
     /// <summary>A pair of cards, as a picture for dialogs.</summary>
     public static Sprite Keepsake { get; } = Sprite.Paint(160, 160, PaintKeepsake);
 
@@ -38,6 +42,12 @@ internal static class CardArt
         canvas.EdgeBox(box, Radius, width, color.Lighten(0.45f), color.Darken(0.15f));
         canvas.EdgeBox(box, Radius, 2, Color.White.WithAlpha(0.8f), color.Darken(0.4f));
         canvas.EdgeBox(box.Inset(width - 2), Radius - width + 2, 3, color.Darken(0.4f));
+    }
+
+    private static void PaintTitle(SKCanvas canvas, SKRect box, Color color)
+    {
+        canvas.FillBox(box, Radius / 2, GreenLight, GreenDeep);
+        canvas.EdgeBox(box, Radius / 2, 3, color.Lighten(0.45f), color);
     }
 
     private static void PaintFrame(SKCanvas canvas, SKSize size, Color color)
@@ -92,7 +102,8 @@ internal sealed class CardFace
             .Fill(CardArt.Rim - 2, CardArt.Rim - 2, CardArt.Rim - 2, 124);
         Plate = Ui.Column(Name).Size(CardArt.Size.X - 64, 108).At(Anchor.Bottom, 0, CardArt.Rim).Align(Anchor.Center);
         var ribbon = Ui.Row(Kit.Capsule(GreenDeep).Fill(), Rarity.Meaning).Pad(52, 0, Gap, 0).Height(40).At(Anchor.TopLeft, 66, 32);
-        Root = Ui.Box(window, ribbon, Frame.Fill(), Rarity.Letters.Size(84).At(Anchor.TopLeft, 24, 24), Plate)
+        Root = Ui.Box(window, ribbon, Frame.Fill(), Rarity.Letters.Size(84).At(Anchor.TopLeft, 24, 24),
+            Title.PassThrough().Size(CardArt.Size.X - 48, 100).At(Anchor.Bottom, 0, CardArt.Rim + 4), Plate)
             .Size(CardArt.Size.X, CardArt.Size.Y);
     }
 
@@ -102,6 +113,9 @@ internal sealed class CardFace
     public SceneObject Plate { get; }
 
     public Image Art { get; } = Ui.Image(Surfaces.Nothing).PassThrough();
+
+    /// <summary>The plate behind the name, in the card's rarity.</summary>
+    public Image Title { get; } = Ui.Image(CardArt.TitleFrames[^1]);
 
     public Image Frame { get; } = Ui.Image(CardArt.Frames[^1]);
 

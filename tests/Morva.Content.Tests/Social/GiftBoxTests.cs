@@ -15,6 +15,7 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
     private int _deleteStatus = 200;
     private int _pagesAsked;
     private ListView _list = null!;
+    private MailBoxPopup _mailbox = null!;
 
     public GiftBoxTests() => _loop = ScreenLoop.Start(this);
 
@@ -56,6 +57,19 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
     }
 
+    [Fact]
+    public void The_gift_tab_loads_its_page_and_then_page_one_when_first_shown_and_only_its_page_when_shown_again()
+    {
+        Show();
+        var firstShowing = _pagesAsked;
+
+        _mailbox.OnRaceBoxClick();
+        _mailbox.OnGiftBoxClick();
+        _loop.RunFor(1);
+
+        Assert.Equal((2, 3), (firstShowing, _pagesAsked));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
@@ -93,10 +107,10 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         var popup = MailLayout.MailBox();
         Scenes.Add(Ui.Canvas("Mail", 10, popup).Owner);
         _loop.RunFor(1);
-        var mailbox = popup.Require<MailBoxPopup>();
-        mailbox.OnGiftBoxClick();
+        _mailbox = popup.Require<MailBoxPopup>();
+        _mailbox.OnGiftBoxClick();
         _loop.RunFor(1);
-        _list = mailbox.giftList;
+        _list = _mailbox.giftList;
         return (GiftBoxController)_list.Datasource!;
     }
 

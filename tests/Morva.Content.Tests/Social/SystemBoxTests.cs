@@ -20,7 +20,7 @@ public sealed class SystemBoxTests : IHttpTransport, IDisposable
     public void Dispose() => _loop.Dispose();
 
     [Fact]
-    public void A_quick_second_tap_opens_nothing_and_a_row_ignores_a_tap_right_after_its_own()
+    public void A_quick_second_tap_opens_nothing_but_is_the_last_so_its_row_waits_for_a_tap_elsewhere()
     {
         var box = Show(Notice(1), Notice(2));
         var rows = Rows();
@@ -31,6 +31,9 @@ public sealed class SystemBoxTests : IHttpTransport, IDisposable
 
         _loop.RunFor(1);
         Tap(rows[1]);
+        Assert.Equal([1], Read());
+
+        Tap(rows[0]);
         _loop.RunFor(1);
         Tap(rows[1]);
         Assert.Equal([1, 2], Read());

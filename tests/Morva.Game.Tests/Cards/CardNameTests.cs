@@ -43,4 +43,20 @@ public sealed class CardNameTests : IDisposable
 
         Assert.Equal(("Golden Laurel Mile", "Golden Laurel Mile"), (card._txtName.Text, card._txtHorseName.Text));
     }
+
+    [Theory]
+    [InlineData(0, 3, 2)]
+    [InlineData(1, 3, 4)]
+    public void Both_details_put_the_title_plate_of_the_cards_rarity_behind_its_name(int createdBy, int reality, int plate)
+    {
+        var card = CardDetailLayout.Build();
+        var pack = CardDetailLayout.BuildForGacha();
+        Scenes.Add(Ui.Canvas("Card", 0, card.Owner, pack.Owner));
+
+        card.SetHorseBasicInfo(new CardBreedingInfo { code = "g_s_900" }, new() { id = reality }, createdBy, 0);
+        pack.SetInfo(new CardHorse { code = "g_s_900", create_by = createdBy, horseReality = (HorseReality)reality }, null, Sprite.Circle, null);
+
+        Assert.All(card.imageTitles, title => Assert.Same(CardArt.TitleFrames[plate], title.Sprite));
+        Assert.All(pack._imgTitleFrames, title => Assert.Same(CardArt.TitleFrames[plate], title.Sprite));
+    }
 }

@@ -140,7 +140,7 @@ public sealed class HudTests : IDisposable
         Assert.Equal(x, marker.Owner.ActiveSelf ? MathF.Round(marker._OwnRect.Position.X) : null);
     }
 
-    // The top bar reads the whole km/h straight before its unit and the place alone, and every horse on the map its number.
+    // The top bar reads the whole km/h straight before its unit, the place alone, the distance left on the place plate rather than in the run-in's caption, and every horse on the map its number.
     [Fact]
     public void The_readouts_show_the_speed_the_place_and_each_runners_number()
     {
@@ -152,6 +152,8 @@ public sealed class HudTests : IDisposable
         var top = hud.topRaceUIHandle;
         Assert.Equal("54Km/h", top.TxtSpeed.PlainText);
         Assert.Equal($"{_rig.Race.GetRankingPlayer()}", top.RankingHandle.txtRanking.PlainText);
+        var ranking = top.RankingHandle.Owner.Get<UIRankingHandle>()!;
+        Assert.Equal(ranking.Owner, Holder(ranking.m_txtDistanceDes.Owner, ranking.runIn, ranking.Owner));
         var markers = hud.m_progressPosition.Owner.GetAllInChildren<ProgressElementUI>(includeInactive: true).ToList();
         Assert.Equal(_rig.Race.m_listHorse.Count, markers.Count);
         Assert.All(markers, marker => Assert.True(marker._txtId.Owner.ActiveSelf && marker._txtId.PlainText.Length > 0));
@@ -172,9 +174,21 @@ public sealed class HudTests : IDisposable
         var window = Open<RankingResultWindowController>(ScreenIds.RankingResultWindow, new RankingResultWindowProperties { listResults = results });
 
         Assert.Equal([1, 2, 2, 3], field.Take(4).Select(runner => runner.storyRace.rankStoryRace));
+        Assert.Equal(results[0].time, results[0].gap);
         var rows = window.Owner.GetAllInChildren<RankingRecord>().ToList();
         Assert.Equal([true, false, false, false], rows.Select(row => row.Is_User_Temp));
         Assert.Equal(["Fourteen chars", "Fifteen lett..."], rows[2..].Select(row => row.textUsername.Text));
+    }
+
+    // The first of the given objects that holds the label, up its parents.
+    private static SceneObject? Holder(SceneObject label, params SceneObject[] candidates)
+    {
+        for (var at = label.Parent; at is not null; at = at.Parent)
+        {
+            if (candidates.Contains(at))
+                return at;
+        }
+        return null;
     }
 
     private RaceActionWindowController OpenHud() =>

@@ -8,7 +8,7 @@ internal static class RaceReadouts
     private const float TrackWidth = 800;
     private const float TrackHeight = 100;
 
-    /// <summary>The place plate, and the caption of the run-in that goes with it.</summary>
+    /// <summary>The place plate with the distance left, and the caption of the run-in that goes with it.</summary>
     public static (RaceUIRankingHandle Plate, SceneObject RunIn) Place()
     {
         var number = HudArt.Figures(84).Centered().Named("Place");
@@ -16,12 +16,13 @@ internal static class RaceReadouts
         var medal = Kit.Picture(null, 104).At(Anchor.Center);
         var glow = Kit.Picture(Surfaces.Glow, 190).Tinted(GoldLight).At(Anchor.Center).Hidden();
         var metres = HudArt.Figures(TitleSize).Right().Width(132);
-        var runIn = Ui.Row(Kit.Icon(Icons.Race, 36, GoldLight), Kit.Strong("HUD_RUN_IN").Tinted(GoldLight).OneLine(), metres)
+        var runIn = Ui.Row(Kit.Icon(Icons.Race, 36, GoldLight), Kit.Strong("HUD_RUN_IN").Tinted(GoldLight).OneLine())
             .Gap(12).Align(Anchor.Center).Size(720, 60).Backed(HudArt.Band).Named("RunIn").PoppingIn().Hidden();
 
         var plate = HudArt.Plate(
                 Ui.Box(glow, medal, number.At(Anchor.Center, 0, 2)).Size(116, 112),
-                Ui.Box(suffix.At(Anchor.Left)).Size(68, 80))
+                Ui.Box(suffix.At(Anchor.Left)).Size(68, 80),
+                Ui.Box(metres.At(Anchor.Left)).Size(132, 80))
             .Gap(GapS).Height(128).Named("Position");
         plate.Add(new UIRankingHandle
         {

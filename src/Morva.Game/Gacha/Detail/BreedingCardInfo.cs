@@ -20,6 +20,9 @@ public sealed partial class BreedingCardInfo : ADetailCard
     public required Image imageCardGender;
     public required Image imageCardFrame;
     public required Image imageCardDetailFrame;
+
+    /// <summary>The plates behind the card's names.</summary>
+    public required Image[] imageTitles;
     public required RecyclingList loopVerticalScrollRect;
 
     /// <summary>Ends with the sire's icon and then the dam's.</summary>
@@ -28,6 +31,7 @@ public sealed partial class BreedingCardInfo : ADetailCard
     // By rarity; the last entry is that of a card which the player bred.
     public required Sprite[] _sprFrontFanes;
     public required Sprite[] _sprBehindFrames;
+    public required Sprite[] _sprTitleFrames;
     public required Color[] effectColors;
 
     private CardHorseRaceInfo[] raceList = [];
@@ -92,6 +96,8 @@ public sealed partial class BreedingCardInfo : ADetailCard
         textCardReality.Show(rarity);
         imageCardFrame.Sprite = _sprFrontFanes[rarity];
         imageCardDetailFrame.Sprite = _sprBehindFrames[rarity];
+        foreach (var title in imageTitles)
+            title.Sprite = _sprTitleFrames[rarity];
         SetColorFrame(rarity);
         SetEffectColor(effectColors[rarity]);
         LoadImages(HorseTexts.PictureKey(cardInfo.code));

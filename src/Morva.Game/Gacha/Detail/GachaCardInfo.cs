@@ -41,6 +41,12 @@ public sealed class GachaCardInfo : ADetailCard
     /// <summary>The back's frame by rarity; the last entry is that of a card which a player bred.</summary>
     public required Sprite[] _sprBehindFrames;
 
+    /// <summary>By rarity, as <see cref="_sprBehindFrames"/>.</summary>
+    public required Sprite[] _sprTitleFrames;
+
+    /// <summary>The plates behind the card's names.</summary>
+    public required Image[] _imgTitleFrames;
+
     /// <summary>The medals of the first three places.</summary>
     public required Sprite[] _sprPositions;
 
@@ -130,6 +136,8 @@ public sealed class GachaCardInfo : ADetailCard
         var last = _sprBehindFrames.Length - 1;
         var rarity = isBred ? last : Math.Clamp((int)dto.horseReality - 1, 0, last);
         _imgBehindFrame.Sprite = _sprBehindFrames[rarity];
+        foreach (var title in _imgTitleFrames)
+            title.Sprite = _sprTitleFrames[rarity];
         SetColorFrame(rarity);
         _txtReality.Show(rarity);
         textHorseName.Text = LocalizationManager.IsJapanese ? dto.name : dto.name_latin;

@@ -173,15 +173,17 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
     public static bool IsMarketCode(string code) =>
         code.StartsWith("mbox_0", StringComparison.Ordinal) && int.TryParse(code.AsSpan(5), out var number) && number is >= 21 and <= 31;
 
-    // A mission notice is claimed from its own button; the row itself does nothing. A tap on a read notice still counts
-    // as the last one and holds off the next for a moment. A tap that is held off is not remembered: were it, the row it
-    // fell on would ignore every later tap until another row had been tapped.
+    // A mission notice is claimed from its own button; the row itself does nothing. Any other tap becomes the last one,
+    // even one that falls within the moment after the previous tap and is held off.
     protected override void Select(AMailRow row, MailBoxData mail)
     {
-        if (mail.groupType == MailBoxData.MissionNoticeGroup || row == lastSelectItem || isDelayToBlockClick)
+        if (mail.groupType == MailBoxData.MissionNoticeGroup || row == lastSelectItem)
             return;
 
         lastSelectItem = row;
+        if (isDelayToBlockClick)
+            return;
+
         isDelayToBlockClick = true;
         boxPopup.Invoke(() => isDelayToBlockClick = false, ClickPause);
         base.Select(row, mail);

@@ -183,11 +183,12 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     private Box BoxOf(BoxTab tab) => boxes.Values.First(box => box.Tab == tab);
 
-    // Whatever tab is shown starts from its first page, so a list never shows a later page alone.
+    // A tab reloads the page it was on. Its first showing, and every showing of the race tab, then starts again from page 1.
     private void ShowTab(BoxTab tab)
     {
-        currentTab = tab;
         var box = BoxOf(tab);
+        FullLoad(box);
+        box.Scroll.NormalizedY = 1;
         foreach (var other in boxes.Values)
         {
             other.Scroll.Owner.SetActive(other == box);
@@ -196,9 +197,16 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             tabButton.Owner.LocalScale = new Vector3(other == box ? SelectedScale : 1);
         }
 
+        currentTab = tab;
         emptyNotice.SetActive(false);
+        if (box.IsLoaded)
+        {
+            markAllReadButton.Interactable = !box.IsAllRead;
+            if (tab != BoxTab.Race)
+                return;
+        }
+
         box.IsLoaded = true;
-        markAllReadButton.Interactable = !box.IsAllRead;
         ReloadFirstPage(box);
     }
 

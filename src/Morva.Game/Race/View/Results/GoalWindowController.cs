@@ -29,11 +29,12 @@ public sealed class GoalWindowController : AWindowController
             var record = horse._HorseRacingHandle._HorseRecordData;
             var runner = record.storyRace;
 
-            // The winner's time has a column of its own; it has no margin.
-            var gap = horse.IsFirstFinishRace() ? "" : RacePitchManager.GetGapText(horse);
+            // The winner has no margin; its time stands in the margin's place.
+            var time = RacePitchManager.GetStringTime(horse.TimeFinishRace);
+            var gap = horse.IsFirstFinishRace() ? time : RacePitchManager.GetGapText(horse);
             rows.Add(new RankingRecordData(
                 rankTempCache, record.no, runner.horsename, runner.gender, runner.age, record.userName.userName, gap,
-                RacePitchManager.GetStringTime(horse.TimeFinishRace), record.color, record.isUser, runner.horse_id));
+                time, record.color, record.isUser, runner.horse_id));
         }
         return rows;
     }

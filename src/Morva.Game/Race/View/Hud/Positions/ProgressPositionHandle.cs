@@ -58,8 +58,7 @@ public sealed class ProgressPositionHandle : Component
         var length = Race.m_pathLenght;
         _fillImg.FillAmount = Maths.Lerp(LeastFill, 1, followed.GetPercentPlayer(length));
         ShowTime((int)followed.m_countTimeAlive);
-        if (_CurPhase == Phase.Middle)
-            _progress.Position = _progress.Position with { X = -(Time.Now * _progressSpeed % 1) * patternWidth };
+        _progress.Position = _progress.Position with { X = -(Time.Now * _progressSpeed % 1) * patternWidth };
 
         var lead = Race.m_listHorse[0].distanceTravelled;
         foreach (var marker in _ProgressElements)

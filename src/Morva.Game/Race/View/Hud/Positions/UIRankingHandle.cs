@@ -19,7 +19,7 @@ public sealed class UIRankingHandle : Component
     public required Image m_1stImgGlow;
     public required Label m_txtDistanceDes;
 
-    /// <summary>Holds the distance text, and shows while the crowd roars.</summary>
+    /// <summary>The caption of the run-in; it shows while the crowd roars.</summary>
     public required SceneObject runIn;
 
     private readonly string _crowdFinish = Rng.Cosmetic.Range(1, 3) == 2 ? CROWD_FINISH_2 : CROWD_FINISH_1;
