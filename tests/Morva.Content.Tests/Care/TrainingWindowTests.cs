@@ -20,6 +20,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private int _skillSaves;
     private HttpReply? _cureReply;
     private HttpReply? _guidesReply;
+    private HttpReply? _skillReadReply;
 
     public TrainingWindowTests()
     {
@@ -150,6 +151,25 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
     }
 
+    // Marking new skills as seen says nothing of a refusal, a server error or an unreadable reply; only a lost connection
+    // offers to reconnect.
+    [Theory]
+    [InlineData(200, "not json", null)]
+    [InlineData(200, """{"status":404,"message":"horse_not_found"}""", null)]
+    [InlineData(500, "", null)]
+    [InlineData(0, "", nameof(ScreenIds.ReconnectPopup))]
+    [InlineData(200, """{"status":500,"message":"network_error"}""", nameof(ScreenIds.ReconnectPopup))]
+    public void Marking_new_skills_seen_is_quiet_unless_the_connection_is_lost(int status, string body, string? popup)
+    {
+        Enter(Horse(1));
+        var shown = UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId;
+        _skillReadReply = new HttpReply(status, body);
+        Scenes.Find<NewTrainingWindowController>()!.OnOkNewSkillClicked(1, [new SkillModel { id = 9, code = "skill_033" }]);
+        _loop.RunFor(3);
+
+        Assert.Equal(popup ?? shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
@@ -159,6 +179,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
             _ when path.EndsWith("/training/week/apply") => Counted(ref _applies),
             _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
+            _ when request.Method == "PUT" && _skillReadReply is { } read => read,
             _ when path.EndsWith("/user/guides") && _guidesReply is { } guides => guides,
             _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
             _ => TrainingMenuReplies.Data(new { }),

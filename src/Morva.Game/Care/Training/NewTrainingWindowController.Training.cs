@@ -251,13 +251,13 @@ public sealed partial class NewTrainingWindowController
         horseSkill.Show();
     }
 
-    private void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
+    public void OnOkNewSkillClicked(int horseId, SkillModel[] skills)
     {
         DLog.Log("Click Skill");
         _ui3dController?.Active3dUi(true);
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered().WithoutRetry()
-            .OnRefused(_ => { }).OnUnreadable(() => { }).Send();
+        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered()
+            .OnUnreadable(() => { }).ReconnectOnlyWhenUnreachable().Send();
     }
 }
