@@ -79,7 +79,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         if (rankGroupTemplates(data.horse_class?.id ?? EveryClass) is { } badge)
             raceGroupHolder.AddChild(badge);
 
-        textRaceTitle.Text = Shortened(data.name);
+        textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.name, LongestTitle + 1);
         textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currency.code)}>";
         textRaceCondition.SetActive(data.gender is not null);
         if (data.gender is { } sires)
@@ -104,7 +104,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         raceGroupHolder.DestroyChildren();
         if (rankGroupTemplates(data.horseClassName == "ALL" ? EveryClass : data.horseClassId) is { } badge)
             raceGroupHolder.AddChild(badge);
-        textRaceTitle.Text = Shortened(data.title);
+        textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.title, LongestTitle + 1);
         IdPrivateRace = data.id;
         textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currencyName)}>";
         textRaceCondition.SetActive(true);
@@ -206,8 +206,6 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         else
             OnRacePRClick();
     }
-
-    private static string Shortened(string title) => title.Length > LongestTitle ? title[..LongestTitle] + "..." : title;
 
     private void ShowBadge(bool failed, bool registered, bool full, bool live, bool processing)
     {

@@ -49,12 +49,11 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         HorseRaceStoryDataManager.Required.IsPublicRaceLive = false;
         var chosen = RaceStoryManager.Instance;
         (chosen.lastRacePublic ??= new PublicRaceRecordData()).isFinishLive = true;
-        if (GetDataPrivateAt(index) is not PublicRaceReplayData record)
+        if (sourceObjectPrivate?.RecordPrivateRaceContents.ElementAtOrDefault(index) is not { } record)
             return;
 
         ShowPrivateReplayDetail(record.id);
-        var isEntered = sourceObjectPrivate?.RecordPrivateRaceContents.ElementAtOrDefault(index)?.isRegister == true;
-        if (!record.is_claimed && isEntered && RaceHorse is { } horse)
+        if (!record.isClaim && record.isRegister && RaceHorse is { } horse)
             ClaimPrivate(horse.id, record.id);
     }
 

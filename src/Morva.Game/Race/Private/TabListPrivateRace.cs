@@ -88,7 +88,7 @@ public sealed class PRListRaceRecordUIHandle : Component
             : int.TryParse(data.horseClassId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
         if (rankGroupTemplates(badge) is { } template)
             raceGroupHolder.AddChild(template);
-        textRaceTitle.Text = data.title.Length < LongestTitle + 1 ? data.title : data.title[..LongestTitle] + "...";
+        textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.title, LongestTitle + 1);
         textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
             LocalizationManager.GetText("STR_RACING_FEE"), Units.Count(data.fee), CoinUtils.ConvertCoinCodeToInt(data.currencyName));
         textRaceCondition.SetActive(data.gender is not null);
