@@ -61,10 +61,10 @@ public sealed partial class QuorvantaSNS : Singleton<QuorvantaSNS>
             Raise(onDataChanged, GameCenter.IsSuccess(ok, code) ? ApplyProfile(account, text) : new(false, (int)code, code.ToString())));
     }
 
-    /// <summary>Fetches the account's balances into <see cref="QuorvantaSNSUser.Points"/>.</summary>
     /// <summary>The service account's balances as a screen's request.</summary>
     public ServerRequest GetRevenues() => callback => GetRevenues((ok, code, text) => callback(ok, (ErrorCode)code, text));
 
+    /// <summary>Fetches the account's balances into <see cref="QuorvantaSNSUser.Points"/>.</summary>
     public void GetRevenues(Action<bool, int, string?>? callback)
     {
         DLog.Log(TAG, "Get Revenues");
