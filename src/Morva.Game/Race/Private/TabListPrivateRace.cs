@@ -518,24 +518,33 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         RecordDetails.SetActive(tab == 1);
     }
 
-    /// <summary>A page of races asked for from the page itself: without a race horse it shows nothing and asks nothing.</summary>
-    private void ListPage(string name, int page)
+    /// <summary>
+    /// A page asked for from the page itself, a further page, a search or a filter: the page is emptied, and without a race
+    /// horse nothing is asked.
+    /// </summary>
+    private void FromPage(Action empty, Action<HouseHorseData> ask)
     {
-        ClearRecord();
-        listPrivateRaceContent = [];
+        empty();
         if (RaceHorse is not { } horse)
             return;
 
         horseNotStatus.SetActive(false);
-        AskList(horse, name, page);
+        ask(horse);
+    }
+
+    private void ListPage(string name, int page) => FromPage(EmptyList, horse => AskList(horse, name, page));
+
+    private void EmptyList()
+    {
+        ClearRecord();
+        textNoRace.SetActive(false);
+        listPrivateRaceContent = [];
     }
 
     /// <param name="name">The title searched for; without one the name is left out of the request, so that every race comes back.</param>
     private void AskList(HouseHorseData horse, string? name, int page)
     {
-        ClearRecord();
-        textNoRace.SetActive(false);
-        listPrivateRaceContent = [];
+        EmptyList();
         Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name is { Length: > 0 } ? name : null, page, PageSize)), listRequests, waitingPopup)
             .Send<ListPrivateRaceData>(OnListPrivateRace);
     }
@@ -562,23 +571,18 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
     }
 
-    /// <summary>A page of records asked for from the page itself: without a race horse it shows nothing and asks nothing.</summary>
-    private void RecordPage(string kind, int page)
-    {
-        ClearRecord2();
-        RecordPrivateRaceContents = [];
-        if (RaceHorse is not { } horse)
-            return;
+    private void RecordPage(string kind, int page) => FromPage(EmptyRecords, horse => AskRecords(horse, kind, page));
 
-        horseNotStatus.SetActive(false);
-        AskRecords(horse, kind, page);
-    }
-
-    private void AskRecords(HouseHorseData horse, string kind, int page)
+    private void EmptyRecords()
     {
         ClearRecord2();
         textNoRecord.SetActive(false);
         RecordPrivateRaceContents = [];
+    }
+
+    private void AskRecords(HouseHorseData horse, string kind, int page)
+    {
+        EmptyRecords();
         Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize)), recordRequests, waitingPopupRecord)
             .Send<ListRecordPrivateRaceData>(OnRecordPrivateRace);
     }
