@@ -40,7 +40,7 @@ public sealed class CardDetailViewTests : IHttpTransport, IDisposable
         Assert.True(view._canClick);
     }
 
-    // A card's stats go down the rows in the order they came, each row taking the name of its own stat.
+    // A card's stats go down the rows in the order they came, each row taking the name and the look of its own stat.
     [Fact]
     public void Each_stat_row_is_named_after_the_stat_it_shows()
     {
@@ -59,6 +59,7 @@ public sealed class CardDetailViewTests : IHttpTransport, IDisposable
         Assert.Equal(
             [("Power", badges.GetStatRankBadget("S")), ("IQ", badges.GetStatRankBadget("D"))],
             rows.Take(2).Select(row => (row._txtValue.Text, row._imgValue.Sprite)));
+        Assert.Equal([Icons.Power.Sprite, Icons.Iq.Sprite], rows.Take(2).Select(row => row.Owner.GetInChildren<StatBar>()?.Icon?.Sprite));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>

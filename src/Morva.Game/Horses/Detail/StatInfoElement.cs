@@ -9,10 +9,14 @@ public sealed class StatInfoElement : Component
     public required Image _imgValue;
     public required SingleFillBar bar;
 
+    /// <summary>Gives the row the look (icon and colour) of the stat of that name, in a view that names its rows.</summary>
+    public Action<string>? lookOf;
+
     /// <summary>Names the row after a stat ("Speed" reads the text of "MENU_SPEED") and shows its badge.</summary>
     public void SetInfo(string value, Sprite? spr)
     {
         _txtValue.SetKeyOrText("MENU_" + value.ToUpperInvariant());
+        lookOf?.Invoke(value);
         SetBadge(spr);
     }
 
