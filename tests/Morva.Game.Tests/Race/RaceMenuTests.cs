@@ -137,6 +137,26 @@ public sealed class RaceMenuTests
                 panel.m_previousBtn.Interactable));
     }
 
+    // The lobby's stall check tells a lost connection, a time-out and a reply that cannot be read alike, and a refusal by its key.
+    [Theory]
+    [InlineData(0, "", "key:network_error")]
+    [InlineData(408, "", "key:network_error")]
+    [InlineData(200, "<html>", "key:network_error")]
+    [InlineData(200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
+    public void A_lobby_stall_check_that_fails_is_told_without_a_reconnect(int status, string body, string told)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
+        var panel = Scenes.Add(new HorseSelectorLayout().Panel);
+        rig.Settle();
+
+        rig.Reply = _ => status == 0 ? HttpReply.None("unplugged") : new HttpReply(status, body);
+        panel.OnPurchaseNewStall();
+        rig.Settle();
+
+        Assert.Equal((told, false, false), (rig.Shown, rig.IsOfferingReconnect, rig.IsWaiting));
+    }
+
     [Fact]
     public void The_skill_button_rests_while_the_lobby_horse_card_is_open()
     {
@@ -411,10 +431,10 @@ public sealed class RaceMenuTests
     }
 
     [Theory]
-    [InlineData("XYZ", 18, "RACE_FEE_UNKNOWN")]
+    [InlineData("XYZ", 18, null)]
     [InlineData("FGP", 12, "RACE_FIELD_SHORT")]
     [InlineData("FGP", 18, "horse_not_found")]
-    public void A_start_that_cannot_go_on_says_why_and_uncovers_the_screen(string currency, int runners, string message)
+    public void A_start_that_cannot_go_on_says_why_and_uncovers_the_screen(string currency, int runners, string? message)
     {
         using var rig = new NetRig();
         var field = Scenes.Add(RaceDataContent.Holder());
@@ -434,6 +454,30 @@ public sealed class RaceMenuTests
 
         Assert.Equal(message, rig.Message);
         Assert.False(rig.IsWaiting);
+    }
+
+    [Theory]
+    [InlineData(408, "", "network_error")]
+    [InlineData(0, "", "network_error")]
+    [InlineData(200, "<html>", "network_error")]
+    [InlineData(200, """{"status":400,"message":"race_closed"}""", "race_closed")]
+    public void A_start_that_the_server_does_not_take_says_network_error_or_the_refusal(int status, string body, string message)
+    {
+        using var rig = new NetRig();
+        var field = Scenes.Add(RaceDataContent.Holder());
+        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
+        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, 18)];
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
+        GameCenter.Instance.User.Points["fgp"] = 100;
+        popup.Properties.raceStoryData = new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } };
+        rig.Reply = request => !new Uri(request.Url).AbsolutePath.EndsWith("start") ? new HttpReply(200, """{"status":200,"data":[]}""")
+            : status == 0 ? HttpReply.None("unplugged")
+            : new HttpReply(status, body);
+
+        popup.OnStartRaceClicked();
+        rig.Settle();
+
+        Assert.Equal((message, false, false), (rig.Message, rig.IsOfferingReconnect, rig.IsWaiting));
     }
 
     [Fact]
@@ -914,6 +958,50 @@ public sealed class RaceMenuTests
 
         rig.Loop.RunFor(2);
         Assert.Equal((false, horseId != 0), (rig.IsWaiting, view.IsHorseEnabled));
+    }
+
+    // The last race's panel waits for a second Next, so that its retire button can be pressed; a new class's goes on at once.
+    [Theory]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 2, true)]
+    public void A_result_sends_nothing_of_its_own_and_leaves_for_the_ladder_as_its_last_panel_shows(
+        bool retired, int classId, bool leavesAtOnce)
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.StoryRaceMenu), () => new SceneObject(nameof(SceneNameType.StoryRaceMenu)));
+        Scenes.Add(RaceDataContent.Holder()).horseRandoms = [new HorseRecordData { isUser = true, storyRace = new(), userName = new() }];
+        Scenes.Add(new StoryRaceResultManager());
+        Scenes.Add(new TexturesManager());
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        var window = Scenes.Add(ResultLayout.Window().Hidden()).Require<StoryRaceResultWindowController>();
+        List<string> sent = [];
+        rig.Reply = request =>
+        {
+            sent.Add($"{request.Method} {new Uri(request.Url).AbsolutePath}");
+            return new HttpReply(200, """{"status":200,"message":"success","data":{"horses":[{"id":1,"horse_class":{"id":1}}]}}""");
+        };
+        var prize = new RaceRewardData { position = 1, class_unlocked = new() { id = classId, description = classId == 0 ? "" : "Up" } };
+
+        window.Show(new StoryRaceResultWindowProperties
+        {
+            userHorsePosition = 1,
+            rewardData = new RaceResultData { is_retired = retired, new_skills = [new SkillModel { id = 4 }], result = prize },
+        });
+        rig.Settle();
+        rig.PressOk();
+        window.OnNextClick();
+        rig.Loop.RunFor(1);
+
+        Assert.Equal(["GET /api/v1/horse"], sent);
+        Component panel = retired ? window.retireContentPanel : window.raceUnlockPanel;
+        Assert.True(panel.Owner.ActiveSelf && !window.prizeContentPanel.Owner.ActiveSelf);
+        Assert.Equal(leavesAtOnce, Scenes.ActiveName == nameof(SceneNameType.StoryRaceMenu));
+        if (leavesAtOnce)
+            return;
+
+        window.OnNextClick();
+        rig.Loop.RunFor(1);
+        Assert.Equal(nameof(SceneNameType.StoryRaceMenu), Scenes.ActiveName);
     }
 
     [Fact]
