@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Content.Race;
 using Morva.Content.Social;
@@ -385,7 +386,7 @@ public sealed class RaceMenuTests
         rig.Loop.RunFrames(2);
         Assert.Equal("Autumn Stakes", popup.textTitle.Text);
         rig.Loop.RunFrames(6);
-        Assert.Equal(("Winter Cup", "2,400 m"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
+        Assert.Equal(("Winter Cup", "2,400"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
     }
 
     // The popup's facts are the race information panel's, filled as every race menu fills it.
@@ -414,8 +415,21 @@ public sealed class RaceMenuTests
         var panel = popup.raceInfoPanel;
         Assert.Same(panel, popup.Owner.GetInChildren<RaceInfoPanel>());
         Assert.Equal(
-            ("1,150 m", $"1,200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
+            ("1,150", $"1,200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
             (panel.textDistance.Text, panel.textRaceFee.Text, panel.textHorseRegisters?.Text, panel.textHorseLimit?.Text));
+    }
+
+    [Fact]
+    public void A_story_race_shows_todays_date_as_year_month_and_day()
+    {
+        using var rig = new NetRig();
+        MorvaContent.Install(rig.Loop);
+        Scenes.Add(new LocalizationManager { m_extraResources = ["race_menu"] });
+        var panel = RaceEntryLayout.Popup().Require<NewRaceInfoPopupController>().raceInfoPanel;
+
+        panel.SetRaceInfo(new RaceStoryData());
+
+        Assert.Matches(@"^\d{4} (Jan|Feb|Mar|Apr|May|Jun|Jul|Aug|Sep|Oct|Nov|Dec) \d{1,2}$", panel.textRaceTime.Text);
     }
 
     [Fact]
