@@ -451,12 +451,7 @@ public sealed class RaceMenuTests
     public void A_start_that_cannot_go_on_says_why_and_uncovers_the_screen(string currency, int runners, string? message)
     {
         using var rig = new NetRig();
-        var field = Scenes.Add(RaceDataContent.Holder());
-        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
-        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, runners)];
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
-        GameCenter.Instance.User.Points["fgp"] = 100;
-        popup.Properties.raceStoryData = new RaceStoryData { fee = 100, currency = new() { code = currency } };
+        var popup = StartPopup(new RaceStoryData { fee = 100, currency = new() { code = currency } }, runners);
         rig.Reply = request => new HttpReply(
             200,
             request.Url.ToString().Contains("outfit")
@@ -478,12 +473,7 @@ public sealed class RaceMenuTests
     public void A_start_that_the_server_does_not_take_says_network_error_or_the_refusal(int status, string body, string message)
     {
         using var rig = new NetRig();
-        var field = Scenes.Add(RaceDataContent.Holder());
-        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
-        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, 18)];
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
-        GameCenter.Instance.User.Points["fgp"] = 100;
-        popup.Properties.raceStoryData = new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } };
+        var popup = StartPopup(new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } });
         rig.Reply = request => !new Uri(request.Url).AbsolutePath.EndsWith("start") ? new HttpReply(200, """{"status":200,"data":[]}""")
             : status == 0 ? HttpReply.None("unplugged")
             : new HttpReply(status, body);
@@ -494,16 +484,23 @@ public sealed class RaceMenuTests
         Assert.Equal((message, false, false), (rig.Message, rig.IsOfferingReconnect, rig.IsWaiting));
     }
 
+    // The start popup of a race whose fee the player's 100 FGP would pay, with the drawn field.
+    private static NewRaceInfoPopupController StartPopup(RaceStoryData race, int runners = HorseRaceStoryDataManager.FieldSize)
+    {
+        var field = Scenes.Add(RaceDataContent.Holder());
+        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
+        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, runners)];
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
+        GameCenter.Instance.User.Points["fgp"] = 100;
+        popup.Properties.raceStoryData = race;
+        return popup;
+    }
+
     [Fact]
     public void A_start_whose_tack_was_lost_begins_again_and_hands_the_history_on()
     {
         using var rig = new NetRig();
-        var field = Scenes.Add(RaceDataContent.Holder());
-        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
-        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, 18)];
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
-        GameCenter.Instance.User.Points["fgp"] = 100;
-        popup.Properties.raceStoryData = new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } };
+        var popup = StartPopup(new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } });
         List<string> sent = [];
         rig.Reply = request =>
         {
