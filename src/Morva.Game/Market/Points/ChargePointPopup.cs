@@ -118,7 +118,7 @@ public sealed class ChargePointPopup : AWindowController
     // The receipt shows the game's balances at once; the account's own come after it, and a failed look-up of them changes nothing.
     private void OnExchanged()
     {
-        _popup.Show(PointExchange.GameBalance(PointType.FGP), PointExchange.GameBalance(PointType.RGP), PointExchange.GameBalance(PointType.WGP), null);
+        PointExchange.ShowReceipt(_popup, null);
         ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).Uncovered().Silent().Send(() =>
         {
             ipAmount.Text = "";

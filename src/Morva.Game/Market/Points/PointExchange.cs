@@ -28,7 +28,10 @@ public static class PointExchange
         });
     }
 
-    /// <summary>The game's balance of a kind, as a receipt shows it.</summary>
-    public static string GameBalance(PointType kind) =>
+    /// <summary>Shows the game's balances after an exchange on its receipt.</summary>
+    public static void ShowReceipt(ConvertPointSuccessPopup receipt, Action? onConfirm) =>
+        receipt.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), onConfirm);
+
+    private static string GameBalance(PointType kind) =>
         PointTable.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -124,7 +124,7 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
         PointExchange.Send(this, amount, kind, Tell, Tell, () =>
         {
             Finish();
-            _popup.Show(PointExchange.GameBalance(PointType.FGP), PointExchange.GameBalance(PointType.RGP), PointExchange.GameBalance(PointType.WGP), () =>
+            PointExchange.ShowReceipt(_popup, () =>
             {
                 RefreshBoard();
                 ResetBoard();
