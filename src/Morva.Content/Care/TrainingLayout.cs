@@ -191,11 +191,12 @@ internal static class TrainingLayout
         var avatar = Kit.Avatar(60);
         var tip = Kit.Caption().Tinted(Ink).Plain().Named("SubTabAdvice");
         var weeks = Ui.Column().Gap(GapXs).Named("Forecast");
+        var random = Kit.IconButton("RandomTraining", Icons.Dice, ButtonStyle.Plain, size: 88);
         var panel = Ui.Column(
                 choices.Owner,
                 Ui.Row(avatar, tip.Owner.Grow()).Gap(Gap).Pad(Gap, GapS).Background(Surfaces.Well),
                 weeks,
-                Ui.Row(back, train).Gap(Gap))
+                Ui.Row(back, random, train).Gap(Gap))
             .Gap(12).Named("TrainingSubTab").Hidden();
         var handle = panel.Add(new TrainingSubTabUIHandle
         {
@@ -207,6 +208,7 @@ internal static class TrainingLayout
             typeTrainingUIHandle = choices,
             changeHorsePanelHandle = switcher,
         });
+        random.OnClick(handle.OnRandomTrainingClick);
         return (panel, handle);
     }
 
