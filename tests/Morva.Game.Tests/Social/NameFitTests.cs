@@ -5,10 +5,11 @@ using Morva.Engine.UI;
 using Morva.Game.Net;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
+using Morva.Game.Widgets;
 
 namespace Morva.Game.Tests.Social;
 
-/// <summary>A long name is cut to its box at the end of the frame and ends in dots, as each board counts them.</summary>
+/// <summary>A long name or title is cut to its box at the end of the frame and ends in dots, as each board counts them.</summary>
 public sealed class NameFitTests : IDisposable
 {
     private const string Long = "WWWWWWWWWWWWWWWW";
@@ -60,6 +61,20 @@ public sealed class NameFitTests : IDisposable
 
         Assert.Equal(new string('W', 14) + "...", row.txtName.Text);
         Assert.Equal(1f, row.txtName.Alpha);
+    }
+
+    [Fact]
+    public void A_race_notice_title_that_its_box_cuts_loses_its_last_four_characters_to_the_dots()
+    {
+        var row = MailLayout.RaceRow();
+        var list = Ui.Column();
+        Scenes.Add(Ui.Canvas("Mail", 0, list, row.Owner.Size(900, 160)));
+        row.title.Owner.Width(200);
+        row.ApplyData(new MailBoxData { code = "mbox_003", title = Long, title_en = Long }, list.Add(new ListView { contentHolder = list }));
+        _rig.Loop.RunFrames(2);
+
+        Assert.Equal(new string('W', 12) + "...", row.title.Text);
+        Assert.Equal(1f, row.title.Alpha);
     }
 
     private static FGPLeaderBoardDTOExtend Entry(string nickname) =>
