@@ -141,7 +141,7 @@ public sealed class MyUserProfileUIHandler
         ServerCall.For(btnUpdate, GameCenter.Instance.PutEditProfile(edit))
             .OnFailure(() => sIsClickUpdate = false)
             // The introduction that the server holds comes back once the player has read why the edit failed.
-            .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(
+            .OnFailureKey(key => UIManager.Instance.ShowMessagePopup(
                 key, () => Signals.Get<FailUpdateIntroductionSignal>().Dispatch(), useLocalize: true))
             .Send(() =>
             {
