@@ -64,16 +64,18 @@ public sealed class NameFitTests : IDisposable
     }
 
     [Fact]
-    public void A_race_notice_title_that_its_box_cuts_loses_its_last_four_characters_to_the_dots()
+    public void A_race_notice_title_that_its_box_cuts_keeps_what_showed_less_four_for_the_dots_and_its_tags()
     {
         var row = MailLayout.RaceRow();
         var list = Ui.Column();
         Scenes.Add(Ui.Canvas("Mail", 0, list, row.Owner.Size(900, 160)));
         row.title.Owner.Width(200);
-        row.ApplyData(new MailBoxData { code = "mbox_003", title = Long, title_en = Long }, list.Add(new ListView { contentHolder = list }));
+        var title = $"<color=#2E7D32>{Long}</color>";
+        row.ApplyData(new MailBoxData { code = "mbox_003", title = title, title_en = title }, list.Add(new ListView { contentHolder = list }));
+        var shown = row.title.VisibleCharacters;
         _rig.Loop.RunFrames(2);
 
-        Assert.Equal(new string('W', 12) + "...", row.title.Text);
+        Assert.Equal($"<color=#2E7D32>{new string('W', shown - 4)}...", row.title.Text);
         Assert.Equal(1f, row.title.Alpha);
     }
 

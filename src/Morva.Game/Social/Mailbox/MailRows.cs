@@ -295,7 +295,7 @@ public sealed class RaceNotificationRaceType1 : AMailRow
 
         content.Text = Filled(content.Text);
         title.Text = Filled(title.Text);
-        _titleFit = NameFit.Start(this, title, _titleFit, NameFit.AllButFour);
+        _titleFit = NameFit.StartRich(this, title, _titleFit, NameFit.ShownLessFour);
     }
 
     private void Tag(string key, Color color)
