@@ -44,9 +44,7 @@ internal static class CollectionLayouts
         var tick = Kit.Checkbox("CC_SELECT_CARD");
         tick.Owner.At(Anchor.TopRight, 4, 4);
         tick.Owner.GetInChildren<Label>()?.Owner.SetActive(false);
-        var sex = Kit.Picture(null, 32);
-        var named = Ui.Row(sex.Owner, name.Owner.Width(0).Grow()).Gap(GapXs).Align(Anchor.Center);
-        var plate = Ui.Column(named, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), endIn).Gap(GapXs)
+        var plate = Ui.Column(name.Owner, Ui.Row(breedRow, recover.Owner).Gap(GapS).Align(Anchor.Center), endIn).Gap(GapXs)
             .Width(CellSize.X - 24).At(Anchor.Bottom, 0, 14);
         var face = Ui.Box(Ui.Image(Surfaces.Tile).Fill(), picture.Owner, plate, frame.Owner, seal, badge, tick.Owner).Size(CellSize.X, CellSize.Y);
         var info = Kit.Pressable("CardCell", face);
@@ -65,9 +63,6 @@ internal static class CollectionLayouts
             m_convertSelect = tick,
             ImgIsNew = badge,
             marketBadge = market,
-            sexMark = sex,
-            sireMark = Emblems.Disc(Icons.Sire, Sire),
-            damMark = Emblems.Disc(Icons.Dam, Dam),
         });
     }
 

@@ -31,7 +31,7 @@ public static partial class Kit
     public static Meter Meter(Color color, float height = 16, bool onDark = false)
     {
         var fill = Capsule(Color.White).Fill().Named("Fill");
-        fill.Gradient = new(color, color.Lighten(0.22f), Axis.Horizontal);
+        fill.Gradient = MeterGradient(color);
         fill.Fill = FillMode.Right;
         fill.FillAmount = 0;
         return Capsule(onDark ? Night : Border.Lighten(0.2f)).Owner.Holding(fill).Height(height).Add(new Meter { Fill = fill });
@@ -42,9 +42,12 @@ public static partial class Kit
         var name = Text(key, 24, FontWeight.Bold).OneLine().Width(124);
         var meter = Meter(color).Grow();
         var value = Text(null, 24, FontWeight.Bold).Right().OneLine().Width(56);
-        return Ui.Row(IconOrNone(icon, 32, color), name, meter, value).Gap(12).Height(44).Named(key)
-            .Add(new StatBar { Name = name, Fill = meter.Fill, Value = value });
+        var picture = icon is null ? null : Icon(icon, 32, color);
+        return Ui.Row(picture?.Owner, name, meter, value).Gap(12).Height(44).Named(key)
+            .Add(new StatBar { Name = name, Fill = meter.Fill, Value = value, Icon = picture });
     }
+
+    public static Gradient MeterGradient(Color color) => new(color, color.Lighten(0.22f), Axis.Horizontal);
 
     public static Chip Chip(string? key = null, Color? color = null, Glyph? icon = null)
     {

@@ -12,6 +12,15 @@ public sealed class StatBar : Component
     public required Label Name { get; init; }
     public required Image Fill { get; init; }
     public required Label Value { get; init; }
+    public Image? Icon { get; init; }
+
+    /// <summary>Takes another stat's icon and colour.</summary>
+    public void Wear(Color color, Glyph icon)
+    {
+        Fill.Gradient = Kit.MeterGradient(color);
+        if (Icon is not null)
+            (Icon.Sprite, Icon.Color) = (icon.Sprite, color);
+    }
 }
 
 public sealed class Chip : Component

@@ -85,6 +85,32 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Raises the waiting popup <paramref name="opensAfter"/> seconds of real time after the request goes, and takes it down
+    /// <paramref name="closesAfter"/> seconds after the answer, whatever the answer says: for a screen that lets its first
+    /// requests land before it covers itself, or stays covered while what it asked for settles. The popup never comes down
+    /// before it went up, even where the answer came first.
+    /// </summary>
+    public ServerCall CoverTimed(float opensAfter, float closesAfter)
+    {
+        cover = shown =>
+        {
+            if (shown)
+                After(opensAfter, () => Cover(true));
+            else
+                After(Math.Max(opensAfter, closesAfter), () => Cover(false));
+        };
+        return this;
+
+        static void After(float seconds, Action then)
+        {
+            if (seconds > 0)
+                Tween.Delay(seconds, then);
+            else
+                then();
+        }
+    }
+
     /// <summary>For a refresh in the background: no cover, and no popup for a refusal or a lost connection.</summary>
     public ServerCall Silent()
     {

@@ -39,4 +39,8 @@ internal sealed record CourseChoice(string Course, string Surface, int Metres);
 /// Who may enter the race of a slot of the cycle: one class only, or sires (true) or mares (false) only. A race for a class
 /// that few horses hold has fewer places than the rest.
 /// </summary>
-internal sealed record RaceCondition(long Slot, int? ClassId = null, bool? Gender = null, int? MaxRunners = null);
+internal sealed record RaceCondition(long Slot, int? ClassId = null, bool? Gender = null, int? MaxRunners = null)
+{
+    /// <summary>Every horse may enter, whatever its class and sex; a smaller field alone is no condition.</summary>
+    public bool IsOpenToAll => ClassId is null && Gender is null;
+}

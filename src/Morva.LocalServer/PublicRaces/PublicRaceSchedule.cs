@@ -27,7 +27,7 @@ internal static class PublicRaceSchedule
         {
             var condition = Rules.ConditionIn(slot);
             PublicRaceStore.Add(work, Made(slot, new RaceCondition(condition.Slot)));
-            if (condition is not { ClassId: null, Gender: null })
+            if (!condition.IsOpenToAll)
             {
                 PublicRaceStore.Add(work, Made(slot, condition));
             }
@@ -78,7 +78,7 @@ internal static class PublicRaceSchedule
     /// <summary>The race of a slot for the horses that the condition takes; a race with a condition runs another course.</summary>
     private static PublicRace Made(long slot, RaceCondition condition)
     {
-        var isOpenToAll = condition is { ClassId: null, Gender: null };
+        var isOpenToAll = condition.IsOpenToAll;
         var choice = Rules.Courses[(slot + (isOpenToAll ? 0 : Rules.Courses.Length / 2)) % Rules.Courses.Length];
         var openAt = slot * Rules.PeriodMs;
         var closeAt = openAt + Rules.PeriodMs;

@@ -15,6 +15,8 @@ public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
     private readonly List<string> _pagesAsked = [];
     private bool _refuse;
     private HttpReply? _failure;
+    private float _filtersLatency;
+    private float _itemLatency;
 
     public ItemBoxPagingTests() => _loop = ScreenLoop.Start(this);
 
@@ -64,9 +66,39 @@ public sealed class ItemBoxPagingTests : IHttpTransport, IDisposable
         Assert.Equal(shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
     }
 
+    // The waiting popup stays two seconds past an item page's reply. The card filters raise it half a second after the window
+    // opens, whenever they answer, and take it down four seconds past their reply.
+    [Fact]
+    public void The_waiting_popup_settles_past_the_replies()
+    {
+        _filtersLatency = 6;
+        GameCenter.Instance.GameData.ItemBoxTabSelect = 0;
+        GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+        _loop.RunUntil(() => Scenes.FindAll<NewMainItemBoxWindow>().Any());
+        _loop.RunFor(3);
+        Assert.True(IsWaiting);
+        _loop.RunFor(6);
+        Assert.True(IsWaiting);
+        _loop.RunFor(2);
+        Assert.False(IsWaiting);
+
+        _itemLatency = 1;
+        Scenes.FindAll<NewMainItemBoxWindow>().Single().LoadItemBox(1, 20, -1, -1, -1);
+        _loop.RunFor(2.5f);
+        Assert.True(IsWaiting);
+        _loop.RunFor(1);
+        Assert.False(IsWaiting);
+    }
+
+    private static bool IsWaiting => UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup);
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var url = new Uri(request.Url);
+        if (url.AbsolutePath == "/api/v1/user/cards/filter-data")
+            return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}""") { Latency = _filtersLatency });
+        if (url.AbsolutePath == ItemPage && _failure is null)
+            return Task.FromResult(new HttpReply(200, """{"status":200,"data":{}}""") { Latency = _itemLatency });
         if (_failure is { } failure && url.AbsolutePath == ItemPage)
             return Task.FromResult(failure);
         if (url.AbsolutePath != "/api/v1/user/cards")

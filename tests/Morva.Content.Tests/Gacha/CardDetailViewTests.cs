@@ -1,6 +1,7 @@
 using Morva.Content.Gacha;
 using Morva.Engine;
 using Morva.Game.Gacha;
+using Morva.Game.Net;
 
 namespace Morva.Content.Tests.Gacha;
 
@@ -37,6 +38,28 @@ public sealed class CardDetailViewTests : IHttpTransport, IDisposable
 
         Assert.Equal(1, opened);
         Assert.True(view._canClick);
+    }
+
+    // A card's stats go down the rows in the order they came, each row taking the name and the look of its own stat.
+    [Fact]
+    public void Each_stat_row_is_named_after_the_stat_it_shows()
+    {
+        var view = CardDetailLayout.BuildForGacha();
+        Scenes.Add(view.Owner);
+        GameCenter.Instance.User.DetailCardHorse = new CardInfoDto
+        {
+            horseStatDtos = [new() { name = "Power", rank = "S" }, new() { name = "IQ", rank = "D" }],
+        };
+
+        view.Show(null);
+        view.SetInfo(new CardHorse { horseReality = HorseReality.NORMAL }, null, Emblems.Medals[0], null);
+        _loop.RunFor(0.5f);
+
+        var (rows, badges) = (view.RankBadges._statInfoElements, view.RankBadges);
+        Assert.Equal(
+            [("Power", badges.GetStatRankBadget("S")), ("IQ", badges.GetStatRankBadget("D"))],
+            rows.Take(2).Select(row => (row._txtValue.Text, row._imgValue.Sprite)));
+        Assert.Equal([Icons.Power.Sprite, Icons.Iq.Sprite], rows.Take(2).Select(row => row.Owner.GetInChildren<StatBar>()?.Icon?.Sprite));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>

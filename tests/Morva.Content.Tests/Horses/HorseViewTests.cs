@@ -108,6 +108,22 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
         Assert.Equal((shown, shown), (CoatOf(view) == "body_d_004", view.MHorseModel.ActiveInHierarchy));
     }
 
+    // The pony is the current horse, and the profile names Daisy: Daisy stands in the paddock, and the summary tells of her.
+    [Fact]
+    public void The_main_menu_stands_the_profile_horse_in_its_paddock()
+    {
+        var menu = Scenes.Add(Shell.MainMenuScene.Build());
+        _loop.RunFrames(2);
+        var view = menu.GetInChildren<UI3DHorseFavoriteHandle>()!;
+        HouseHorseData? summarised = null;
+        menu.GetInChildren<HomeHorse>()!.HorseChanged.Bind(horse => summarised = horse);
+
+        _reply = Data("""{"user_horse_info":{"horse_id":2,"code":"g_d_004"} }""");
+        Signals.Get<UserProfileSignal>().Dispatch();
+
+        Assert.Equal(("body_d_004", true, 2), (CoatOf(view), view.MHorseModel.ActiveInHierarchy, summarised?.id));
+    }
+
     [Fact]
     public void The_profile_adopts_its_horse_which_steps_aside_for_popups()
     {

@@ -1,6 +1,7 @@
 using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Widgets;
 
@@ -10,6 +11,7 @@ namespace Morva.Content.Tests.Social;
 public sealed class RaceBoxTests : IHttpTransport, IDisposable
 {
     private readonly List<string> _asked = [];
+    private readonly Queue<HttpReply> _claims = new();
     private readonly GameLoop _loop;
     private ListView _list = null!;
 
@@ -33,10 +35,41 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.True(box.notifications.Single().is_read);
     }
 
+    // A claim whose answer is lost, cannot be read or meets a server error is sent again at once; the repeat that goes through
+    // refreshes the lists but leaves the mail unread. A refusal is told and not repeated. The result shows whatever the claim does.
+    [Theory]
+    [InlineData("", 1, true)]
+    [InlineData("lost", 2, false)]
+    [InlineData("<html>", 2, false)]
+    [InlineData("500", 2, false)]
+    [InlineData("""{"status":406,"message":"reward_already_claimed"}""", 1, false)]
+    public void A_claim_that_does_not_go_through_is_sent_again_without_reading_the_mail(string first, int claims, bool read)
+    {
+        if (first.Length > 0)
+            _claims.Enqueue(first == "lost" ? HttpReply.None("unreachable") : first == "500" ? new HttpReply(500, "") : new HttpReply(200, first));
+        var refreshes = 0;
+        void Refreshed() => refreshes++;
+        Signals.Get<FetchRecordNotification>().AddListener(Refreshed);
+        var box = Show();
+
+        _list.Items.Cast<RaceNotificationRaceType1>().Single().rowButton.Click();
+        _loop.RunFor(10);
+        Signals.Get<FetchRecordNotification>().RemoveListener(Refreshed);
+        var retired = LocalizationManager.Format("MB_HORSE_RETIRE", "</color>");
+
+        Assert.Equal(claims, _asked.Count(asked => asked == "POST /api/v1/public-race/record/7"));
+        Assert.Equal((read, read), (_asked.Any(asked => asked.EndsWith("/markAsRead", StringComparison.Ordinal)), box.notifications.Single().is_read));
+        var refused = first.Contains("406", StringComparison.Ordinal);
+        Assert.Equal(refused ? 0 : 1, refreshes);
+        Assert.Contains(refused ? "reward_already_claimed" : retired, Scenes.Find<MessagePopupController>()!.Properties.Key, StringComparison.Ordinal);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add($"{request.Method} {path}");
+        if (path.Contains("/record/", StringComparison.Ordinal) && _claims.TryDequeue(out var failure))
+            return Task.FromResult(failure);
         object data = path.EndsWith("/getMailbox", StringComparison.Ordinal)
             ? new { content = new[] { Result() }, total_elements = 1, total_page = 1 }
             : new { };
@@ -58,6 +91,7 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         mail_params = new[]
         {
             new { key = "horse_id_key", value = "99" },
+            new { key = "horse_name_key", value = "Quorvanta" },
             new { key = "race_id_key", value = "5" },
             new { key = "horse_record_id_key", value = "7" },
             new { key = "horse_place_key", value = "2" },

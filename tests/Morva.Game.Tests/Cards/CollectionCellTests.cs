@@ -36,13 +36,13 @@ public sealed class CollectionCellTests : IDisposable
     [Theory]
     [InlineData(true, 0, Market.Free, true, false, false)]
     [InlineData(true, 1, Market.Free, false, false, false)]
-    [InlineData(true, 0, Market.OfferedForRent, false, false, false)]
-    [InlineData(true, 0, Market.RentedByReader, false, false, false)]
-    [InlineData(true, 0, Market.OnAuction, false, false, false)]
+    [InlineData(true, 0, Market.OfferedForRent, true, false, false)]
+    [InlineData(true, 0, Market.RentedByReader, true, false, false)]
+    [InlineData(true, 0, Market.OnAuction, true, false, false)]
     [InlineData(false, 0, Market.Free, false, true, true)]
-    [InlineData(false, 3, Market.RentedOut, false, false, false)]
-    [InlineData(false, 3, Market.OnAuction, false, false, false)]
-    public void Market_state_wins_over_restoring_and_converting(
+    [InlineData(false, 3, Market.RentedOut, false, true, true)]
+    [InlineData(false, 3, Market.OnAuction, false, true, true)]
+    public void Restoring_follows_the_breedings_left_and_ticking_the_kind_of_card_whatever_the_market(
         bool bred, int breed, Market market, bool canRestore, bool canConvert, bool ticked)
     {
         var card = Card(bred, breed, market);

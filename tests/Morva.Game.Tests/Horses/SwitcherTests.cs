@@ -181,6 +181,21 @@ public sealed class SwitcherTests : IDisposable
         Assert.Equal((told, false, false), (_rig.Shown, _rig.IsOfferingReconnect, _rig.IsWaiting));
     }
 
+    [Theory]
+    [InlineData("Horse 11", "Horse 11")]
+    [InlineData("Wandering Whisperwind Of The Western Meadows", "...")]
+    public void A_name_too_long_for_the_header_ends_in_dots(string name, string ending)
+    {
+        Stock(horses: 1, owned: 1);
+        HorsesManager.Instance.houseHorseInfos[0].horse_name = name;
+
+        var shown = ShowSwitcher().m_textName;
+        _rig.Loop.RunFor(0.1f);
+
+        Assert.EndsWith(ending, shown.Text);
+        Assert.False(shown.IsTruncated);
+    }
+
     private static HouseHorseData Horse(int id) => new() { id = id, horse_name = $"Horse {id}", horse_class = { id = 1 } };
 
     private static void Stock(int horses, int owned) => Stable.Store(new()

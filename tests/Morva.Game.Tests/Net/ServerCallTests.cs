@@ -34,6 +34,24 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // A timed cover goes up when its delay is over, even after the answer, and comes down its own while past the answer: the
+    // shared popup is never left up by an answer that came before it.
+    [Theory]
+    [InlineData(0, 2, 1.5f, true)]
+    [InlineData(0, 2, 3, false)]
+    [InlineData(1, 0, 0.5f, false)]
+    [InlineData(1, 0, 3, false)]
+    [InlineData(1, 4, 2, true)]
+    public void A_timed_cover_is_up_from_its_delay_until_past_the_answer(float opensAfter, float closesAfter, float at, bool covered)
+    {
+        rig.Answer("""{"status":200,"data":{"max_slot":8}}""");
+
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).CoverTimed(opensAfter, closesAfter).Send();
+        rig.Loop.RunFor(at);
+
+        Assert.Equal(covered, rig.IsWaiting);
+    }
+
     // A call that insists but may not offer to reconnect has no way to ask again: whatever leaves it unanswered is a refusal
     // that the screen hears, never a popup that leaves the screen waiting for a reply that will not come.
     [Theory]

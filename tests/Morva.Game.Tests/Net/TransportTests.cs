@@ -71,8 +71,25 @@ public sealed class TransportTests
         Assert.Null(rig.Outcome(GameCenter.Instance.GetHouseHorse));
     }
 
+    // The tutorial's state after sign-in is only written down: a lost answer by the transport's code, an unreadable reply or
+    // a refusal by a line of its own.
+    [Theory]
+    [InlineData(0, "", "Get Tutorial Reward Info API => ERROR NetworkFailed")]
+    [InlineData(200, "<html>", "User Tutorial Reward Info Data = NULL")]
+    [InlineData(200, """{"status":404,"message":"not_found"}""", "User Tutorial Reward Status != 200")]
+    public void A_failed_tutorial_state_is_only_logged(int status, string body, string logged)
+    {
+        using var rig = new NetRig();
+        rig.Answer(body, status);
+
+        rig.Sent(() => Morva.Game.Shell.SplashManager.AskTutorialState(Scenes.Add(new Splash())).Send());
+
+        Assert.Contains(logged, rig.LogText, StringComparison.Ordinal);
+        Assert.Equal((null, false), (rig.Message, rig.IsOfferingReconnect));
+    }
+
     [Fact]
-    public void A_handler_that_throws_uncovers_the_screen_and_is_reported()
+    public void A_handler_that_throws_uncovers_the_screen_and_is_only_logged()
     {
         using var rig = new NetRig(new Platform { FailOnError = false });
         UIManager.Instance.ShowWaiting();
@@ -80,7 +97,8 @@ public sealed class TransportTests
         rig.Sent(() => GameCenter.Instance.GetHouseHorse((_, _, _) => throw new InvalidOperationException("broken screen")));
 
         Assert.False(rig.IsWaiting);
-        Assert.Equal("internal_server_error", rig.Message);
+        Assert.Null(rig.Message);
+        Assert.False(WebRequestManager.Instance.isServer);
         Assert.Contains("broken screen", rig.LogText);
     }
 
@@ -135,4 +153,6 @@ public sealed class TransportTests
     [InlineData("""{"data": {"token" : "abc", "id": 1}}""", """{"data": {"token" : "***", "id": 1}}""")]
     [InlineData("""{"accessToken":"cut off""", "{\"accessToken\":\"***\"")]
     public void Credentials_are_masked(string json, string logged) => Assert.Equal(logged, Credentials.MaskInJson(json));
+
+    private sealed class Splash : Component;
 }

@@ -663,6 +663,60 @@ public sealed class RaceMenuTests
         Assert.Equal((waiting, cannotRace, false), (tab.waitingPopup.ActiveSelf, tab.horseNotStatus.ActiveSelf, rig.IsOfferingReconnect));
     }
 
+    // A retired horse opens the list under the cover that says it cannot race. A further page, a search or a filter of records
+    // is asked for with no waiting cover and takes that cover away until the server says otherwise; the first page of the
+    // records takes it away too.
+    [Theory]
+    [InlineData("page", "page=1")]
+    [InlineData("search", "raceName=Cup")]
+    [InlineData("records", "records/your-race")]
+    [InlineData("filter", "FINISHED_RACE")]
+    public void A_page_asked_from_the_page_raises_no_cover(string asked, string sent)
+    {
+        using var rig = new NetRig();
+        var horse = new HouseHorseData { id = 4 };
+        horse.weekly_status_point.is_retire = true;
+        HorsesManager.Instance.houseHorseInfos = [horse];
+        TabListPrivateRace.currentTab = 0;
+        var last = "";
+        rig.Reply = request =>
+        {
+            if (!request.Url.Contains("/private-race/records/", StringComparison.Ordinal))
+                return new HttpReply(200, """{"status":200,"message":"success"}""");
+            last = request.Url;
+            return new HttpReply(200, """{"status":200,"message":"success","data":{"content":[],"totalPages":3}}""") { Latency = 2 };
+        };
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+        Assert.Equal((true, false), (tab.horseNotStatus.ActiveSelf, tab.waitingPopup.ActiveSelf));
+
+        switch (asked)
+        {
+            case "page":
+                tab.ContentFilter.Children.ElementAt(1).Require<Button>().Click();
+                break;
+            case "search":
+                tab.InputSearch.Text = "Cup";
+                tab.buttonSearch.Click();
+                break;
+            case "records":
+                tab.OnbuttonSelectReCord();
+                rig.Settle();
+                break;
+            default:
+                tab.OnbuttonSelectReCord();
+                rig.Settle();
+                tab.dropDown.Value = 1;
+                break;
+        }
+
+        rig.Loop.RunFor(0.5f);
+        Assert.Contains(sent, last, StringComparison.Ordinal);
+        Assert.Equal((false, false, false), (tab.horseNotStatus.ActiveSelf, tab.waitingPopup.ActiveSelf, tab.waitingPopupRecord.ActiveSelf));
+        TabListPrivateRace.currentTab = 0;
+    }
+
     // The player turned to the records while the list was on its way; the list's late reply leaves the records' pages alone.
     [Fact]
     public void A_late_list_makes_its_own_page_buttons_and_not_the_records()

@@ -8,6 +8,8 @@ internal static partial class HorseLayouts
     public static HorseInfoHandle DetailCard()
     {
         var name = Kit.Title().OnDark().Plain().OneLine().Grow().Named("HorseName");
+        name.Overflow = TextOverflow.Truncate;
+        name.Owner.Add(new IsTruncateText { m_textPro = name });
         var close = Kit.CloseButton().Named("CloseDetail");
         var races = Ui.Column().Gap(GapS);
         var pages = new DetailPages(Kit.Scroll(races), skillsKey: "CARD_SKILLS");

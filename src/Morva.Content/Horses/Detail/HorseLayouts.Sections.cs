@@ -19,7 +19,8 @@ internal static partial class HorseLayouts
     {
         string[] wireNames = ["Speed", "Stamina", "Accuracy", "Muscle", "IQ", "Spirit", "Power"];
         StatLook[] looks = [.. StatLook.All, new(7, "MENU_ABILITY_POWER", Power, Icons.Power)];
-        Dictionary<string, StatInfoElement> rows = [];
+        var looksByName = wireNames.Zip(looks).ToDictionary();
+        List<StatInfoElement> rows = [];
         var column = Ui.Column().Gap(6).Named("Stats");
         foreach (var (wireName, look) in wireNames.Zip(looks))
         {
@@ -27,11 +28,22 @@ internal static partial class HorseLayouts
             var bar = look.Bar();
             var fill = bar.Owner.Add(new SingleFillBar { fillImage = bar.Fill, text = bar.Value });
             var row = Ui.Row(bar.Grow(), badge).Gap(12);
-            rows[wireName] = row.Add(new StatInfoElement { _imgValue = badge, bar = fill });
+            rows.Add(row.Add(new StatInfoElement
+            {
+                statName = wireName,
+                _txtValue = bar.Name,
+                _imgValue = badge,
+                bar = fill,
+                lookOf = name =>
+                {
+                    if (looksByName.TryGetValue(name, out var worn))
+                        bar.Wear(worn.Color, worn.Icon);
+                },
+            }));
             column.Holding(row);
         }
 
-        return column.Add(new StatRankBadges { _statInfoElements = rows, _sprRanks = [.. HouseHorseData.StatRanks.Select(Emblems.Grade)] });
+        return column.Add(new StatRankBadges { _statInfoElements = [.. rows], _sprRanks = [.. HouseHorseData.StatRanks.Select(Emblems.Grade)] });
     }
 
     public static AbilitySlots Abilities()

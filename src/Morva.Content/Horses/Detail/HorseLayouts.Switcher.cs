@@ -35,6 +35,7 @@ internal static partial class HorseLayouts
     private static ChangeHorsePanelHandle Switcher(HorseInfoHandle detailCard, Button previous, Button next, Label? count, bool ranks = true)
     {
         var name = Kit.Title().Plain().Centered().OneLine().Grow().Named("HorseName");
+        name.Overflow = TextOverflow.Truncate;
         var badge = BadgeHolder();
         var age = Kit.Body().OneLine().Grow();
         var condition = Condition(56);
@@ -72,6 +73,8 @@ internal static partial class HorseLayouts
             horseInfo = detailCard,
             ButtonInfo = info,
             m_textName = name,
+            m_isTruncateName = name.Owner.Add(new IsTruncateText { m_textPro = name }),
+            m_isTruncate = detailCard.textDetailHorseName.Owner.Get<IsTruncateText>(),
             m_textAge = age,
             m_textWeight = weight,
             m_textStatus = health.Value,

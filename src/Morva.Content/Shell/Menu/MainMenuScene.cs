@@ -3,7 +3,7 @@ using Morva.Content.Scenery;
 
 namespace Morva.Content.Shell;
 
-/// <summary>The player's horse in the paddock of the season.</summary>
+/// <summary>The player's favourite horse in the paddock of the season.</summary>
 internal static class MainMenuScene
 {
     private const float HorseYawDegrees = 120;
@@ -26,18 +26,12 @@ internal static class MainMenuScene
             scenery.AddChild(Paddock.Build(season));
         });
 
-        (string Code, bool IsPony)? standing = null;
-        home.HorseChanged.Bind(horse =>
-        {
-            (string, bool)? wanted = horse is null ? null : (horse.code, horse.is_pony);
-            if (wanted == standing)
-                return;
-
-            standing = wanted;
-            stand.DestroyChildren();
-            if (horse is not null)
-                stand.AddChild(horse.is_pony ? HorseModel.Pony(horse.code) : HorseModel.Standing(horse.code));
-        });
+        // The horse of the player's profile stands in the paddock; the summary beside it follows.
+        var horse = HorseModel.Standing();
+        var favourite = new UI3DHorseFavoriteHandle { m_horseSetTexture = horse.Skin };
+        favourite.Changed.Bind(home.Show);
+        stand.AddChild(horse);
+        stand.Add(favourite);
 
         return new SceneObject("MainMenu", new MainMenuManager(), home, scenery, stand, camera);
     }

@@ -4,8 +4,9 @@ namespace Morva.Game.Breeding;
 
 /// <summary>
 /// The item box: owned items on one tab, the card collection on the other, a page of 20 at a time with filters that the
-/// server applies. Cards ticked on any page can be converted together. The waiting popup covers each request until its
-/// own reply.
+/// server applies. Cards ticked on any page can be converted together. The waiting popup covers each page and detail from
+/// its request: a card page until its reply, an item page and a card's detail two seconds past it. Outside the tutorial the
+/// filter lists raise it half a second after the window opens and take it down four seconds past their reply.
 /// </summary>
 public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSource, ICardCollectionDelegate
 {
@@ -13,6 +14,9 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     private const int ItemsTab = 0;
     private const int CardsTab = 1;
     private const int PlayerBred = 1;
+    private const float SettleSeconds = 2;
+    private const float FiltersCoverAfter = 0.5f;
+    private const float FiltersSettleSeconds = 4;
 
     public required NewPagingHandler pagingHandler;
     public required BreedingCardInfo cardInfo;
@@ -91,7 +95,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     /// </summary>
     public void LoadItemBox(int pageIndex, int pageSize, int category, int rarity, int type) =>
         ServerCall.For(this, ItemBoxAPIHelper.Instance.GetListItems(category, pageIndex + 1, pageSize, rarity, type))
-            .TimeoutTold().UnreadableAsLost().ThenOnReconnect(OnReloadItems)
+            .CoverTimed(0, SettleSeconds).TimeoutTold().UnreadableAsLost().ThenOnReconnect(OnReloadItems)
             .OnFailure(() => currentItemPageIndex = shownItemPageIndex).Send(OnReceiveItemBox);
 
     public void LoadCardCollectionWithFilter()
@@ -162,7 +166,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).WithoutRetry().TimeoutTold().UnreadableAsLost().Send(() =>
+        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).CoverTimed(0, SettleSeconds).WithoutRetry().TimeoutTold().UnreadableAsLost().Send(() =>
         {
             card.is_new = false;
             OnGetCardDefault();
@@ -281,8 +285,10 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
             control.Interactable = false;
 
         // Without the lists the filter keeps the options it has; the player is not told.
-        ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Silent().OnFailure(() => DLog.Log("Get data filter error"))
-            .Send(OnReceivedCardFilterData);
+        var filters = ServerCall.For(this, GameCenter.Instance.GetAllCardFilter).Silent();
+        if (!TutorialManager.IsShowTutorial)
+            filters.CoverTimed(FiltersCoverAfter, FiltersSettleSeconds);
+        filters.OnFailure(() => DLog.Log("Get data filter error")).Send(OnReceivedCardFilterData);
         ServerCall.For(this, FeedingAPIHelper.Instance.GetItemFilterData).Uncovered().Silent()
             .Send<FeedingItemFilter>(OnReceiveItemFilterData);
     }

@@ -37,11 +37,6 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
     public required SceneObject ImgIsNew;
     public required CardMarketBadge marketBadge;
 
-    /// <summary>The mark of the horse's sex beside its name, so that a pair can be chosen from the list.</summary>
-    public Image? sexMark;
-    public Sprite? sireMark;
-    public Sprite? damMark;
-
     private ICardCollectionDelegate? _delegate;
     private CardHorse? currentCardHorse;
     private RecoveryBreedingHandler? recoveryHandler;
@@ -92,16 +87,14 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
         txtHorseName.Text = CommonValidationText.Truncate(isBred ? card.horseName : LocalizationManager.GetText(card.code), NameLength);
         if (picture is not null)
             imgHorse.Sprite = picture;
-        sexMark?.Sprite = card.horseGende == HorseGende.Dam ? damMark : sireMark;
         ShowMarketState(card);
         textBreed.Text = $"{card.breed}";
 
-        // A card at the market or rented is not the player's to convert or to restore.
-        var atMarket = card.rent_details is not null || card.auction_details is not null;
+        // A card at the market or rented may be ticked or restored all the same: the server refuses to convert or restore it.
         if (isBred)
         {
             txtReality.Show(GlobalVariable._realityString.Length - 1);
-            InteractableButton(card.breed == 0 && !atMarket);
+            InteractableButton(card.breed == 0);
             m_convertSelect.Interactable = false;
             m_convertSelect.SetSilently(false);
         }
@@ -109,8 +102,8 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
         {
             txtReality.Show((int)card.horseReality - 1);
             InteractableButton(false);
-            m_convertSelect.Interactable = !atMarket;
-            m_convertSelect.SetSilently(!atMarket && GameCenter.Instance.ContainsCardID(card.id));
+            m_convertSelect.Interactable = true;
+            m_convertSelect.IsOn = GameCenter.Instance.ContainsCardID(card.id);
         }
 
         if (frame is not null)
@@ -206,7 +199,7 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
         if (currentCardHorse is not { } card)
             return;
 
-        if (card.create_by == PlayerBred || !m_convertSelect.Interactable)
+        if (card.create_by == PlayerBred)
         {
             m_convertSelect.SetSilently(false);
             return;

@@ -153,5 +153,5 @@ public sealed partial class BreedingCardInfo : ADetailCard
         });
     }
 
-    private Image? BadgeOf(string stat) => RankBadges._statInfoElements.TryGetValue(stat, out var row) ? row._imgValue : null;
+    private Image? BadgeOf(string stat) => RankBadges.RowOf(stat)?._imgValue;
 }

@@ -3,8 +3,8 @@ namespace Morva.Game.Horses;
 /// <summary>The rank badge of each stat of a horse or card.</summary>
 public sealed class StatRankBadges : Component
 {
-    /// <summary>By the stat's name on the wire.</summary>
-    public required IReadOnlyDictionary<string, StatInfoElement> _statInfoElements;
+    /// <summary>The rows from top to bottom.</summary>
+    public required StatInfoElement[] _statInfoElements;
 
     /// <summary>In the order of <see cref="HouseHorseData.StatRanks"/>.</summary>
     public required Sprite[] _sprRanks;
@@ -13,10 +13,25 @@ public sealed class StatRankBadges : Component
 
     public Sprite? GetStatRankBadget(int index) => _sprRanks.ElementAtOrDefault(index);
 
-    /// <summary>An unknown stat is skipped, and an unknown rank leaves the badge as it is.</summary>
+    public StatInfoElement? RowOf(string statName) => Array.Find(_statInfoElements, row => row.statName == statName);
+
+    /// <summary>Into the row of the stat's own name. An unknown stat is skipped, and an unknown rank leaves the badge as it is.</summary>
     public void Show(string statName, string rank, int points)
     {
-        if (_statInfoElements.TryGetValue(statName, out var row))
-            row.SetInfo(GetStatRankBadget(rank), points);
+        if (RowOf(statName) is not { } row)
+            return;
+
+        row.SetBadge(GetStatRankBadget(rank));
+        row.ShowPoints(points);
+    }
+
+    /// <summary>Row i takes stat i and its name, whichever it is; rows beyond the stats keep what they show.</summary>
+    public void ShowInOrder(IEnumerable<(string Name, string Rank, int Points)> stats)
+    {
+        foreach (var (row, stat) in _statInfoElements.Zip(stats))
+        {
+            row.SetInfo(stat.Name, GetStatRankBadget(stat.Rank));
+            row.ShowPoints(stat.Points);
+        }
     }
 }

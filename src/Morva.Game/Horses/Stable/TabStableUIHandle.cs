@@ -35,7 +35,7 @@ public sealed class TabStableUIHandle : Component
     public void ActiveCureBtn(bool status)
     {
         SetCure(status);
-        retireImg.Sprite = RetaiEnable;
+        SetRetire(true);
     }
 
     /// <summary>The state of a horse whose career is over: only the retire button works. Both arguments are ignored.</summary>
@@ -43,7 +43,7 @@ public sealed class TabStableUIHandle : Component
     {
         SetCure(false);
         SetFeeding(false);
-        retireImg.Sprite = RetaiEnable;
+        SetRetire(true);
         ActiveRetire();
     }
 
@@ -52,7 +52,7 @@ public sealed class TabStableUIHandle : Component
     {
         SetFeeding(status);
         DialogTriner.SetActive(!status);
-        retireImg.Sprite = RetaiEnable;
+        SetRetire(true);
     }
 
     public void DisableAllBtn()
@@ -60,7 +60,7 @@ public sealed class TabStableUIHandle : Component
         SetFeeding(false);
         SetCure(false);
         buttonRetire.Interactable = false;
-        retireImg.Sprite = RetaiDisable;
+        SetRetire(false);
     }
 
     public void ActiveRetire() => buttonRetire.Interactable = true;
@@ -100,6 +100,9 @@ public sealed class TabStableUIHandle : Component
         buttonCure.Interactable = status && UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.CureUIHandlePopup);
         cureImg.Sprite = status ? cureEnable : cureDisable;
     }
+
+    // Only the picture: the button itself is made usable by ActiveRetire alone.
+    private void SetRetire(bool status) => retireImg.Sprite = status ? RetaiEnable : RetaiDisable;
 
     private void SetFeeding(bool status)
     {

@@ -6,6 +6,9 @@ public sealed partial class ChangeHorsePanelHandle
     private const float FullHealth = 100;
 
     public required Label m_textName;
+
+    /// <summary>Cuts the name with dots when it overflows its box.</summary>
+    public IsTruncateText? m_isTruncateName;
     public Label? m_textAge;
     public required Label m_textWeight;
     public required Label m_textStatus;
@@ -47,6 +50,8 @@ public sealed partial class ChangeHorsePanelHandle
     public void UpdateBasicInfo(HouseHorseData horse)
     {
         m_textName.Text = horse.horse_name;
+        if (GameSceneManager.Instance.currentSceneNameType != SceneNameType.TrainingActionPhase)
+            m_isTruncateName?.StartRoutine(m_isTruncateName.Handle_Text());
         if (!IsFeeding)
         {
             m_textAge?.Text = HorseTexts.Age(horse, horse.IsMaxAge);

@@ -10,6 +10,9 @@ public sealed partial class ChangeHorsePanelHandle : Component
 
     public required HorseInfoHandle horseInfo;
 
+    /// <summary>Cuts the detail card's name with dots once the card has opened.</summary>
+    public IsTruncateText? m_isTruncate;
+
     public required Button ButtonInfo { get; init; }
 
     public int nextStableIndex { get; private set; }
@@ -112,7 +115,7 @@ public sealed partial class ChangeHorsePanelHandle : Component
     private void OnInfoClicked()
     {
         if (Horses.CurrentTrainingHorse is { } horse)
-            horseInfo.Load(horse.id);
+            horseInfo.Load(horse.id, () => m_isTruncate?.StartRoutine(m_isTruncate.Handle_Text()));
     }
 
     private void Step(int direction)

@@ -84,6 +84,15 @@ public sealed class UI3DUserProfileHorseHandle : UI3DHorse, IAssetLoader
 /// <summary>The player's own profile horse, fetched whenever the top bar receives the user's information.</summary>
 public sealed class UI3DHorseFavoriteHandle : UI3DHorse
 {
+    /// <summary>Raised once the view has shown the profile's horse, or hidden itself for want of one.</summary>
+    public readonly UIEvent Changed = new();
+
+    /// <summary>The horse of the stable that the player's profile names, if any.</summary>
+    public static HouseHorseData? Shown =>
+        OwnHorse is { horse_id: var id and not 0 } ? Array.Find(HorsesManager.Instance.houseHorseInfos, horse => horse.id == id) : null;
+
+    private static UserHorseInfoModel? OwnHorse => GameCenter.Instance.GameData.UserProfileInfo.data?.user_horse_info;
+
     public void SetupHorseFavorite() => UserAPIManager.HandleGetUserProfileInfo(this, UpdateUI);
 
     public override void UpdateUI()
@@ -91,15 +100,16 @@ public sealed class UI3DHorseFavoriteHandle : UI3DHorse
         if (!this.IsAlive())
             return;
 
-        var horse = GameCenter.Instance.GameData.UserProfileInfo.data?.user_horse_info;
+        var horse = OwnHorse;
         if (HorsesManager.Instance.houseHorseInfos.Length == 0 || horse is not { horse_id: not 0 })
-        {
             SetActive(false);
-            return;
+        else
+        {
+            Dress(horse.code);
+            MHorseModel.SetActive(true);
         }
 
-        Dress(horse.code);
-        MHorseModel.SetActive(true);
+        Changed.Invoke();
     }
 
     protected override void OnEnable()

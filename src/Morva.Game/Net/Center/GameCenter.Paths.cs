@@ -2,7 +2,7 @@ namespace Morva.Game.Net;
 
 public sealed partial class GameCenter
 {
-    // The two paths with zero-width spaces are spelt the way the server has them.
+    // Every path is spelt in plain ASCII, as the server serves it, with no invisible characters between its segments.
     private static readonly Dictionary<API, string> SubDomains = new()
     {
         [API.GameToken] = "/api/v1/oauth/users/sync-profile",

@@ -109,9 +109,9 @@ public sealed class WebRequestManager : Singleton<WebRequestManager>
         }
         catch
         {
-            // Whoever threw will not take its cover down any more. The engine logs the exception.
+            // Whoever threw will not take its cover down any more. Nothing else is told: the engine logs the exception and
+            // reports it.
             UIManager.Instance.HideWaiting();
-            ReportServerError();
             throw;
         }
         finally

@@ -53,8 +53,6 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
 
     private RecordPrivateRaceContent? privateData;
 
-    public RecordPrivateRaceContent? PrivateData => privateData;
-
     /// <summary>Hears the state that a private record has reached by the clock.</summary>
     public Action<string?>? CountdownEnded { get; set; }
 
@@ -106,15 +104,12 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             raceGroupHolder.AddChild(badge);
         textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.title, LongestTitle + 1);
         IdPrivateRace = data.id;
-        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currencyName)}>";
+        (textRaceFee.Text, textRaceCondition.Text, textCurrentRegistered.Text, textRacePlace.Text, textPlaceCondition.Text) =
+            PRListRaceRecordUIHandle.Facts(data);
         textRaceCondition.SetActive(true);
-        textRaceCondition.Text = PRListRaceRecordUIHandle.ConditionText(data.gender);
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}:  {TimeConverter.RaceTime(data.CloseRegisterTime)}";
-        textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
-        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
         imageRaceWeather.Sprite = weatherPictures(data.weatherCode);
         imageRace.Sprite = coursePictures(data.racecourseCode);
-        textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
         ShowBadge(data.IsFailed, data.isRegister, data.IsFull, data.IsLive, data.IsProcessing);
         if (!data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, withClock, status))
         {
@@ -134,9 +129,9 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         if (privateData is not { } record)
             return;
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
-            GetJoinInformation(horse.id, record.id);
+            GetJoinInformation(horse.id, IdPrivateRace);
 
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(record.id))
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(IdPrivateRace))
             .UnreadableAsLost()
             .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {

@@ -56,8 +56,6 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
 
     private RecordPrivateRaceContent? currentRecordPrivateRaceContent;
 
-    public RecordPrivateRaceContent? CurrentRecordPrivateRaceContent => currentRecordPrivateRaceContent;
-
     public static string TrimText(string text, int maxLenght) => text.Length < maxLenght ? text : text[..(maxLenght - 1)] + "...";
 
     /// <summary>A prize of 1000 or more is written with one separator: 12345 reads 12.345.</summary>

@@ -70,6 +70,17 @@ public sealed class PRListRaceRecordUIHandle : Component
         _ => "ALL",
     };
 
+    /// <summary>
+    /// What both rows of a private race write alike: the fee with its coin, the gender asked for, the runners entered out of
+    /// those allowed, the course, and its ground with the distance.
+    /// </summary>
+    public static (string Fee, string Condition, string Runners, string Course, string Ground) Facts(PrivateRaceRow race) => (
+        $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(race.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(race.currencyName)}>",
+        ConditionText(race.gender),
+        $"<color=#B07D12>{race.currentHorses}</color>/{race.horseLimitMax}",
+        RaceTexts.NameOf(race.racecourseCode),
+        $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)}");
+
     public static string ClockText(double seconds, int part)
     {
         var hours = (int)(seconds / SecondsPerHour);
@@ -89,14 +100,9 @@ public sealed class PRListRaceRecordUIHandle : Component
         if (rankGroupTemplates(badge) is { } template)
             raceGroupHolder.AddChild(template);
         textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.title, LongestTitle + 1);
-        textRaceFee.Text = string.Format(CultureInfo.InvariantCulture, "{0}: {1}    <sprite={2}>",
-            LocalizationManager.GetText("STR_RACING_FEE"), Units.Count(data.fee), CoinUtils.ConvertCoinCodeToInt(data.currencyName));
+        (textRaceFee.Text, textRaceCondition.Text, textCurrentRegistered.Text, textRacePlace.Text, textPlaceCondition.Text) = Facts(data);
         textRaceCondition.SetActive(data.gender is not null);
-        textRaceCondition.Text = ConditionText(data.gender);
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: {TimeConverter.RaceTime(data.CloseRegisterTime)}";
-        textCurrentRegistered.Text = $"<color=#B07D12>{data.currentHorses}</color>/{data.horseLimitMax}";
-        textPlaceCondition.Text = $"{RaceTexts.NameOf(data.racecourseTypeCode)}  {Units.Metres(data.distance)}";
-        textRacePlace.Text = RaceTexts.NameOf(data.racecourseCode);
         m_iconInviteController.DisableIconLock(data.privateRaceType, data.isInvite);
         ShowBadge(data);
         StopCountdown();
@@ -271,8 +277,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     /// <summary>The private race last handed to the race scene to be watched live, whose result is shown once on the way back.</summary>
     private static int s_watchedLive = -1;
-    private int listRequest;
-    private int recordRequest;
+    private readonly LatestRequest listRequests = new();
+    private readonly LatestRequest recordRequests = new();
 
     public static TabListPrivateRace? Instance { get; private set; }
 
@@ -310,15 +316,18 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public void OnbuttonSelectReCord() => OnselectRecordRace();
 
     /// <summary>The records of the kind chosen, from their first page.</summary>
-    public void DropdownValueChanged(Dropdown dropdown) => LoadRecords(RecordKinds.ElementAtOrDefault(dropdown.Value) ?? RecordKinds[0], 0);
+    public void DropdownValueChanged(Dropdown dropdown) => RecordPage(RecordKinds.ElementAtOrDefault(dropdown.Value) ?? RecordKinds[0], 0);
 
-    /// <summary>Page button n shows page n - 1 of the page on show, keeping the name searched for or the kind of records.</summary>
+    /// <summary>
+    /// Page button n shows page n - 1 of the page on show, keeping the name searched for or the kind of records. A page of
+    /// the same list raises no cover.
+    /// </summary>
     public void OntBtnFilter(int n)
     {
         if (currentTab == 0)
-            LoadList(InputSearch.Text.Trim(), n - 1);
+            ListPage(InputSearch.Text.Trim(), n - 1);
         else
-            LoadRecords(RecordKind, n - 1);
+            RecordPage(RecordKind, n - 1);
     }
 
     /// <summary>A record's countdown ended: the records page loads again, a second later.</summary>
@@ -334,6 +343,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     public void OnselectListRace()
     {
+        ShowWaitingPopup();
         currentTab = 0;
         ShowPage(0);
         LoadDataListRace();
@@ -342,6 +352,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     public void OnselectRecordRace()
     {
+        ShowWaitingPopupRecord();
         currentTab = 1;
         ShowPage(1);
         Signals.Get<NotifyPrivateRace>().Dispatch();
@@ -349,8 +360,24 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         HorsesManager.Instance.PublicRaceType = 0;
     }
 
-    /// <summary>The first page of every race, whatever the search field holds.</summary>
-    public void LoadDataListRace() => LoadList("", 0);
+    /// <summary>
+    /// The first page of every race, whatever the search field holds. Without a race horse nothing is asked and the page says
+    /// so; a horse that cannot race still sees the list, under its cover.
+    /// </summary>
+    public void LoadDataListRace()
+    {
+        var horse = RaceHorse;
+        AddDisable.SetActive(horse is null);
+        BtnCreateRace.Interactable = horse is not null;
+        if (horse is null)
+        {
+            waitingPopup.SetActive(false);
+            return;
+        }
+
+        horseNotStatus.SetActive(horse.IsRetired || horse.IsCure);
+        AskList(horse, null, 0);
+    }
 
     /// <summary>The list page chosen from the scene: loaded only for a horse that may race, with neither page nor rows touched.</summary>
     public void OnSelectRaceList()
@@ -375,7 +402,18 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     /// <summary>A private leaderboard keeps the server's order.</summary>
     public static HorseReplayData[] SortedReplays(HorseReplayData[] replays) => replays;
 
-    public void LoadDataRecordRace() => LoadRecords(RecordKinds[0], 0);
+    /// <summary>The first page of every record, whatever the filter shows.</summary>
+    public void LoadDataRecordRace()
+    {
+        if (RaceHorse is not { } horse)
+        {
+            waitingPopupRecord.SetActive(false);
+            return;
+        }
+
+        horseNotStatus.SetActive(false);
+        AskRecords(horse, RecordKinds[0], 0);
+    }
 
     public void ClearRecord()
     {
@@ -469,7 +507,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         if (name.Length == 0)
             LoadDataListRace();
         else
-            LoadList(name, 0);
+            ListPage(name, 0);
     }
 
     private void ShowPage(int tab)
@@ -480,38 +518,35 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         RecordDetails.SetActive(tab == 1);
     }
 
-    /// <summary>Without a race horse nothing is asked; a horse that cannot race still sees the list, under its cover.</summary>
-    private bool CanLoad(out HouseHorseData horse)
+    /// <summary>
+    /// A page asked for from the page itself, a further page, a search or a filter: the page is emptied, and without a race
+    /// horse nothing is asked.
+    /// </summary>
+    private void FromPage(Action empty, Action<HouseHorseData> ask)
     {
-        horse = RaceHorse!;
-        AddDisable.SetActive(horse is null);
-        BtnCreateRace.Interactable = horse is not null;
-        if (horse is null)
-        {
-            waitingPopup.SetActive(false);
-            waitingPopupRecord.SetActive(false);
-            return false;
-        }
+        empty();
+        if (RaceHorse is not { } horse)
+            return;
 
-        horseNotStatus.SetActive(horse.IsRetired || horse.IsCure);
-        return true;
+        horseNotStatus.SetActive(false);
+        ask(horse);
     }
 
-    /// <param name="name">The title searched for; without one the name is left out of the request, so that every race comes back.</param>
-    private void LoadList(string name, int page)
+    private void ListPage(string name, int page) => FromPage(EmptyList, horse => AskList(horse, name, page));
+
+    private void EmptyList()
     {
-        if (!CanLoad(out var horse))
-            return;
         ClearRecord();
         textNoRace.SetActive(false);
         listPrivateRaceContent = [];
-        var request = ++listRequest;
-        Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name.Length > 0 ? name : null, page, PageSize)), waitingPopup)
-            .Send<ListPrivateRaceData>(data =>
-            {
-                if (request == listRequest)
-                    OnListPrivateRace(data);
-            });
+    }
+
+    /// <param name="name">The title searched for; without one the name is left out of the request, so that every race comes back.</param>
+    private void AskList(HouseHorseData horse, string? name, int page)
+    {
+        EmptyList();
+        Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, name is { Length: > 0 } ? name : null, page, PageSize)), listRequests, waitingPopup)
+            .Send<ListPrivateRaceData>(OnListPrivateRace);
     }
 
     private void OnListPrivateRace(ListPrivateRaceData data)
@@ -521,6 +556,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         textNoRace.SetActive(data.content.Length == 0);
         LoadDataRecord();
         PageButtons(ContentFilter, data.totalPages);
+        waitingPopup.SetActive(false);
     }
 
     /// <summary>Row i shows race i of the page; the rows past the page stay hidden.</summary>
@@ -535,30 +571,30 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
     }
 
-    private void LoadRecords(string kind, int page)
+    private void RecordPage(string kind, int page) => FromPage(EmptyRecords, horse => AskRecords(horse, kind, page));
+
+    private void EmptyRecords()
     {
-        if (!CanLoad(out var horse))
-            return;
         ClearRecord2();
         textNoRecord.SetActive(false);
         RecordPrivateRaceContents = [];
-        var request = ++recordRequest;
-        Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize)), waitingPopupRecord)
-            .Send<ListRecordPrivateRaceData>(data =>
-            {
-                if (request == recordRequest)
-                    OnRecordPrivateRace(data);
-            });
+    }
+
+    private void AskRecords(HouseHorseData horse, string kind, int page)
+    {
+        EmptyRecords();
+        Loading(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRecordPrivateRace(horse.id, kind, page, PageSize)), recordRequests, waitingPopupRecord)
+            .Send<ListRecordPrivateRaceData>(OnRecordPrivateRace);
     }
 
     /// <summary>
-    /// A page's load: a horse the server turns away, or a reply that cannot be read, shows the cover that says so; any other
-    /// failure ends quietly with the page still waiting.
+    /// A page's load, under the cover that the page raised, if any: a horse the server turns away, or a reply that cannot be
+    /// read, shows the cover that says so; any other failure ends quietly and leaves the page as it was. Only the latest load
+    /// of a page is shown.
     /// </summary>
-    private ServerCall Loading(ServerCall call, SceneObject cover) => call
-        .CoveredBy(cover)
-        .Quiet()
-        .OnFailure(() => cover.SetActive(true))
+    private ServerCall Loading(ServerCall call, LatestRequest requests, SceneObject cover) => call
+        .Silent()
+        .Latest(requests)
         .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => HorseCannotRace(cover))
         .OnUnreadable(() => HorseCannotRace(cover));
 
@@ -567,7 +603,6 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         horseNotStatus.SetActive(true);
         cover.SetActive(false);
     }
-
 
     private void OnRecordPrivateRace(ListRecordPrivateRaceData data)
     {
@@ -596,6 +631,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
 
         PageButtons(ContentFilter2, data.totalPages);
+        waitingPopupRecord.SetActive(false);
     }
 
     /// <summary>
@@ -636,7 +672,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public void OnPrizeClaimed()
     {
         if (currentTab == 1)
-            LoadRecords(RecordKind, 0);
+            RecordPage(RecordKind, 0);
     }
 
     /// <summary>Hands the race to its course's scene, live from where the run has got to or as a stored replay.</summary>

@@ -1,6 +1,9 @@
 namespace Morva.Game.Shell;
 
-/// <summary>Keeps the main menu's views on the horse that the player last looked at, and on the season.</summary>
+/// <summary>
+/// Keeps the main menu's views on the horse of the player's profile, else on the horse that the player last looked at, and on the
+/// season.
+/// </summary>
 public sealed class HomeHorse : Component, IAssetLoader
 {
     /// <summary>Raised with the horse to show, or with none for an empty stable.</summary>
@@ -10,8 +13,8 @@ public sealed class HomeHorse : Component, IAssetLoader
 
     private Seasons? _season;
 
-    public static HouseHorseData? Horse =>
-        HorsesManager.Instance.GetCurrentHorseInfo() ?? HorsesManager.Instance.houseHorseInfos.FirstOrDefault();
+    public static HouseHorseData? Horse => UI3DHorseFavoriteHandle.Shown
+        ?? HorsesManager.Instance.GetCurrentHorseInfo() ?? HorsesManager.Instance.houseHorseInfos.FirstOrDefault();
 
     // The loading window stays up until the calendar and the stable are known, so nothing changes before the player's eyes.
     public IEnumerator LoadAssets()
@@ -53,7 +56,7 @@ public sealed class HomeHorse : Component, IAssetLoader
             then();
         });
 
-    private void Show()
+    public void Show()
     {
         if (_season != LoadBackgroundManager.CurrentSeason)
         {

@@ -108,7 +108,8 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         }
     }
 
-    // A horse that can still race goes to its result on the race tab; for one that cannot, the mail tells how it did.
+    // A horse that can still race goes to its result on the race tab; for one that cannot, the mail tells how it did while its
+    // prize is claimed.
     private void OpenPublicResult(MailBoxData mail)
     {
         if (Number(mail, "race_id_key") is not { } race || Number(mail, "horse_record_id_key") is not { } record)
@@ -123,7 +124,8 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         {
             var notice = ResultNotice(mail, isPrivate: false);
             RaceTab?.RefreshHorses();
-            OnStartClaimReward(record, race, () => MarkRead(mail, () => ShowNotice(mail, notice, "PRI_CONFIRMATIONS")));
+            OnStartClaimReward(record, race, () => MarkRead(mail, null));
+            ShowNotice(mail, notice, "PRI_CONFIRMATIONS");
         }
     }
 
@@ -145,7 +147,8 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
 
         var notice = ResultNotice(mail, isPrivate: true);
         RaceTab?.RefreshHorses();
-        OnStartClaimReward(record, race, () => MarkRead(mail, () => ShowNotice(mail, notice, okTitle: null)));
+        OnStartClaimReward(record, race, () => MarkRead(mail, null));
+        ShowNotice(mail, notice, okTitle: null);
     }
 
     /// <summary>The public race tab, when the scene shows one.</summary>
@@ -198,9 +201,9 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         GoToPublicRaces(horse);
     }
 
-    // The public race menu races the horse that the story race menu would.
+    // The public race menu races the horse that the story race menu would. A failure is told by its key, with no reconnect.
     private void GoToPublicRaces(int horse) =>
-        ServerCall.For(boxPopup, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse))
+        ServerCall.For(boxPopup, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse)).WithoutReconnect()
             .Send<HorseRaceDetailData>(details =>
             {
                 HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
@@ -249,49 +252,47 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
         then?.Invoke();
     });
 
-    // A claim whose answer is lost is asked again a few times; what follows the claim runs once it has gone through.
-    // A server error counts as a lost answer, so that the box is never left waiting on it.
+    /// <summary>
+    /// Claims the record's prize. A claim whose answer is lost, or cannot be read, is sent again at once a few times, and then
+    /// once the player has reconnected; only the first claim runs <paramref name="claimed"/>, so a repeat that goes through
+    /// refreshes the balances and the lists but leaves the mail as it was. A server error counts as a lost answer.
+    /// </summary>
     public void OnStartClaimReward(int record, int race, Action claimed)
     {
         if (claiming.Add(record))
-            OnStartClaimReward(record, race, 1, claimed);
+            Claim(record, claimed, 1);
     }
 
-    private void OnStartClaimReward(int record, int race, int attempt, Action claimed) =>
-        WebRequestManager.Instance.HearingServerErrors(() => PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true)((ok, code, text) =>
-        {
-            if (!boxPopup.IsAlive())
+    private void Claim(int record, Action? claimed, int attempt) =>
+        ServerCall.For(boxPopup, PublicRaceAPIHelper.Instance.PostUpdateRecord(record, false, true))
+            .HearingServerErrors()
+            .OnRefused(refused =>
             {
                 claiming.Remove(record);
-                return;
-            }
-
-            var reply = ok && code == ErrorCode.Successed ? Replies.Read<BaseServerResultDataModel>(text) : null;
-            if (reply is not null || attempt >= MostClaims)
-                claiming.Remove(record);
-
-            switch (reply)
+                UIManager.Instance.ShowMessagePopup(true, refused.message);
+            })
+            .OnFailureKey(_ =>
             {
-                case { status: 200 }:
-                    claimed();
-                    Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-                    if (RaceTab is { } tab)
-                    {
-                        tab.FetchReplayNotificationCount();
-                        tab.OnSelectReplayList();
-                    }
+                if (attempt < MostClaims)
+                {
+                    Claim(record, null, attempt + 1);
+                    return;
+                }
 
-                    Signals.Get<FetchRecordNotification>().Dispatch();
-                    break;
-                case { } refused:
-                    UIManager.Instance.ShowMessagePopup(refused.message, useLocalize: true);
-                    break;
-                case null when attempt < MostClaims:
-                    OnStartClaimReward(record, race, attempt + 1, claimed);
-                    break;
-                default:
-                    UIManager.Instance.ShowReconnectPopup();
-                    break;
-            }
-        }));
+                claiming.Remove(record);
+                UIManager.Instance.ShowReconnectPopup(() => Claim(record, null, 1));
+            })
+            .Send(() =>
+            {
+                claiming.Remove(record);
+                claimed?.Invoke();
+                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+                if (RaceTab is { } tab)
+                {
+                    tab.FetchReplayNotificationCount();
+                    tab.OnSelectReplayList();
+                }
+
+                Signals.Get<FetchRecordNotification>().Dispatch();
+            });
 }
