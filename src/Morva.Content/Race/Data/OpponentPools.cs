@@ -51,7 +51,7 @@ internal static class OpponentPools
         [6] = (10, -12),
         [7] = (10, -12),
         [8] = (10, -14),
-        [9] = (8, -16),
+        [9] = (11, -16),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
