@@ -150,7 +150,6 @@ internal static class BreedingLayouts
             imageRankCard = typePlate,
             statRows = [.. rows.Select(row => row.Handle)],
             colorRankImage = TypeColors,
-            m_rankFrameSprite = CardArt.BackFrames,
             m_rankSprites = Rank,
         };
         previous.Clicked.Add(() => panel.OnChangeCardInfoClicked(-1));

@@ -18,6 +18,8 @@ internal sealed class GachaContent : IContentArea
             ScreenIds.GachaRatioDetailsPopup, ScreenIds.BuyBaseConfirmPopup, ScreenIds.ChargePointPopup, ScreenIds.UserGuidePopup);
         content.Popup(WindowKeys.GachaRatioDetailsPopup, GachaLayouts.Odds);
         content.Data(CardHorseDataDefault.ResourceName, DefaultCards);
+        foreach (var (name, rarity) in ImageNameConst.imageCardFrameUser.Select((name, rarity) => (name, rarity)))
+            content.Picture(PictureKind.Card2d, name, () => CardArt.BackFrames[rarity]);
     }
 
     /// <summary>

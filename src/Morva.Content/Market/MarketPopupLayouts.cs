@@ -233,14 +233,15 @@ internal static class MarketPopupLayouts
         return (bidder, price, payout, message, facts);
     }
 
+    // The seller's own listing: its buttons make no click.
     public static SceneObject OwnConfirm()
     {
-        var close = Kit.CloseButton();
+        var close = Kit.CloseButton().Silent();
         var (picture, card) = Card();
         var name = Kit.Heading().OneLine();
         var (bidder, price, payout, message, facts) = SaleFacts();
-        var confirm = Kit.PrimaryButton("A_CONFIRM_SALE", Icons.Check).Named("ConfirmSale");
-        var cancel = Kit.DangerButton("A_DECLINE_SALE").Named("DeclineSale");
+        var confirm = Kit.PrimaryButton("A_CONFIRM_SALE", Icons.Check).Named("ConfirmSale").Silent();
+        var cancel = Kit.DangerButton("A_DECLINE_SALE").Named("DeclineSale").Silent();
         var dialog = Kit.Dialog(Width, "A_CONFIRM_SALE_TITLE", close,
             Ui.Row(card, Ui.Column(name, facts).Gap(GapS).Grow()).Gap(GapXl), Kit.Actions(cancel, confirm));
         return dialog.With(new AuctionComfirmCardController

@@ -287,6 +287,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
         _asked.Add(path);
         var empty = path.EndsWith("new-skills") ? Data(Array.Empty<SkillModel>())
             : path.EndsWith("/races") ? Data(Array.Empty<RaceStoryData>())
+            : path.EndsWith("/revenues") ? Data(new Dictionary<string, int>())
             : Data(new StableCheckData());
         return Task.FromResult(_replies.Keys.FirstOrDefault(path.EndsWith) is { } key ? _replies[key] : empty);
     }

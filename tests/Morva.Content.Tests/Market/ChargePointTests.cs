@@ -30,6 +30,8 @@ public sealed class ChargePointTests : IHttpTransport, IDisposable
     {
         GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
         _loop.RunFor(3);
+        // The scene's wallet has looked the balances up as it was made, and refreshed the top bar; what is counted is the top-up's.
+        (_revenueRequests, _topBarRefreshes) = (0, 0);
         ChargePointPopup.FetchAndOpen(_ => throw new InvalidOperationException("The first look-up answers."));
         _loop.RunFor(1);
         var popup = Scenes.Find<ChargePointPopup>()!;

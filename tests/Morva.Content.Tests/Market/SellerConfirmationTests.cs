@@ -69,6 +69,22 @@ public sealed class SellerConfirmationTests : IHttpTransport, IDisposable
         Assert.NotEqual(SceneNameType.Auction, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    // The own listing's view leaves its buttons without the window's click; the mailbox's view clicks like any other window.
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 1)]
+    public void Only_the_mailbox_view_clicks_when_its_close_is_pressed(bool ownListing, int clicks)
+    {
+        _ = SoundManager.Instance ?? Scenes.Add(new SoundManager([new AudioClip(SoundManager.ClickSound, 2, 1, () => [])]));
+        var root = Show(ownListing ? MarketPopupLayouts.OwnConfirm() : MarketPopupLayouts.MailboxConfirm());
+        var close = ownListing ? root.Require<AuctionComfirmCardController>().closeButton : root.Require<MailboxAuctionConfirmCardController>().closeButton;
+        var before = Scenes.FindAll<AudioSource>().Count;
+
+        close.Click();
+
+        Assert.Equal(clicks, Scenes.FindAll<AudioSource>().Count - before);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

@@ -70,6 +70,34 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         Assert.Equal((2, 3), (firstShowing, _pagesAsked));
     }
 
+    // Whatever screen the mailbox was opened over, a read gift leads to where it is used: tickets close the mailbox and call
+    // for the gacha (heard where there is one), items go to the inventory, anything else to the item box.
+    [Theory]
+    [InlineData("items", nameof(SceneNameType.InventoryBox), false)]
+    [InlineData("free_tickets", null, true)]
+    [InlineData("cost_tickets", null, true)]
+    [InlineData("points", nameof(SceneNameType.ItemBox), false)]
+    public void An_opened_gift_leads_to_where_it_is_used(string kind, string? scene, bool closesMailbox)
+    {
+        _page.Add(Gift(4, "", "", read: false, kind));
+        Show();
+        var sceneBefore = GameSceneManager.Instance.currentSceneNameType;
+        var closed = 0;
+        _mailbox.CloseRequest = _ => closed++;
+        var gachaCalls = 0;
+        Action call = () => gachaCalls++;
+        Signals.Get<OpenGachaSignal>().AddListener(call);
+
+        var gift = Rows().Single(row => row.Mail.id == 4);
+        gift.rowButton.Click();
+        _loop.RunFor(1);
+        Signals.Get<OpenGachaSignal>().RemoveListener(call);
+
+        Assert.True(gift.Mail.is_read);
+        Assert.Equal(scene ?? sceneBefore.ToString(), GameSceneManager.Instance.currentSceneNameType.ToString());
+        Assert.Equal((closesMailbox ? 1 : 0, closesMailbox ? 1 : 0), (closed, gachaCalls));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
@@ -89,7 +117,7 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         return Task.FromResult(new HttpReply(200, Json.Write(new { status = 200, message = "success", data })));
     }
 
-    private static object Gift(int id, string name, string quantity, bool read = true) => new
+    private static object Gift(int id, string name, string quantity, bool read = true, string kind = "") => new
     {
         id,
         groupType = 3,
@@ -99,7 +127,10 @@ public sealed class GiftBoxTests : IHttpTransport, IDisposable
         content = "",
         content_en = "",
         is_read = read,
-        mail_params = new[] { new { key = "gift_name_key", value = name }, new { key = "quantity_key", value = quantity } },
+        mail_params = new[]
+        {
+            new { key = "gift_name_key", value = name }, new { key = "quantity_key", value = quantity }, new { key = "gift_type_key", value = kind },
+        },
     };
 
     private GiftBoxController Show()

@@ -67,6 +67,20 @@ public sealed class DepositTests : IDisposable
         Assert.Equal("120", board._popup.textFgpPoint.Text);
     }
 
+    // The wallet is made with the account's balances loaded, behind no cover; each showing of the board loads them again.
+    [Fact]
+    public void The_board_loads_the_account_balances_as_it_is_made_without_covering_the_screen()
+    {
+        rig.AnswerData("""{"fgp":300,"rgp":40,"wgp":0}""");
+        var board = Scenes.Add(Board());
+
+        board.Init();
+        Assert.False(rig.IsWaiting);
+        rig.Settle();
+
+        Assert.Equal((300, 40), (board._ipAmountFGPHandler._OriginAmountPoint, board._ipAmountRGPHandler._OriginAmountPoint));
+    }
+
     // The shared button sends the kind being typed, and only while one is.
     [Theory]
     [InlineData(PointType.FGP, true, "FGP")]

@@ -141,6 +141,31 @@ public sealed class WithdrawResultTests : IDisposable
         Assert.Equal((2, false), (asked, rig.IsOfferingReconnect));
     }
 
+    // Nothing is asked of a server that does not answer its probe: the reconnect loads the board again, probe first, and then
+    // the kinds' states and the balances.
+    [Fact]
+    public void The_board_probes_the_server_before_it_loads_and_loads_again_once_reconnected()
+    {
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path[(path.LastIndexOf('/') + 1)..]);
+            return asked.Count == 1 ? new HttpReply(0, [], "unreachable") : new HttpReply(200, path.EndsWith("/status", StringComparison.Ordinal)
+                ? """{"status":200,"message":"success","data":{"FGP":true,"RGP":false,"WGP":true}}""" : Balances);
+        };
+        var (board, _, _) = Popups();
+
+        board.ActiveBoard();
+        rig.Settle();
+        Assert.Equal(["healthyCheck"], asked);
+        Assert.True(rig.IsOfferingReconnect);
+        rig.Reconnect();
+
+        Assert.Equal(["info", "status"], asked.Skip(1).SkipWhile(path => path == "healthyCheck").Order());
+        Assert.Equal((9, false), (board._ipAmountWGPHandler._OriginAmountPoint, board._ipAmountRGPHandler._IpfAmountPoint.Interactable));
+    }
+
     private static (WithDrawBoardUIController Board, WithDrawConfirmPopupController Confirm, WithDrawRequestMessagePopupController Result) Popups()
     {
         var confirm = Scenes.Add(new WithDrawConfirmPopupController

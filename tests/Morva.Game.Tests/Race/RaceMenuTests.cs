@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Content.Race;
 using Morva.Content.Social;
@@ -135,6 +136,26 @@ public sealed class RaceMenuTests
             (shown, $"Horse {shown + 1}", canStep, canStep),
             (HorseStableManager.Instance.currentStableIndex, panel.m_textName.Text, panel.m_nextBtn.Interactable,
                 panel.m_previousBtn.Interactable));
+    }
+
+    // The lobby's stall check tells a lost connection, a time-out and a reply that cannot be read alike, and a refusal by its key.
+    [Theory]
+    [InlineData(0, "", "key:network_error")]
+    [InlineData(408, "", "key:network_error")]
+    [InlineData(200, "<html>", "key:network_error")]
+    [InlineData(200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
+    public void A_lobby_stall_check_that_fails_is_told_without_a_reconnect(int status, string body, string told)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
+        var panel = Scenes.Add(new HorseSelectorLayout().Panel);
+        rig.Settle();
+
+        rig.Reply = _ => status == 0 ? HttpReply.None("unplugged") : new HttpReply(status, body);
+        panel.OnPurchaseNewStall();
+        rig.Settle();
+
+        Assert.Equal((told, false, false), (rig.Shown, rig.IsOfferingReconnect, rig.IsWaiting));
     }
 
     [Fact]
@@ -365,7 +386,7 @@ public sealed class RaceMenuTests
         rig.Loop.RunFrames(2);
         Assert.Equal("Autumn Stakes", popup.textTitle.Text);
         rig.Loop.RunFrames(6);
-        Assert.Equal(("Winter Cup", "2,400 m"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
+        Assert.Equal(("Winter Cup", "2,400"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
     }
 
     // The popup's facts are the race information panel's, filled as every race menu fills it.
@@ -394,8 +415,21 @@ public sealed class RaceMenuTests
         var panel = popup.raceInfoPanel;
         Assert.Same(panel, popup.Owner.GetInChildren<RaceInfoPanel>());
         Assert.Equal(
-            ("1,150 m", $"1,200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
+            ("1,150", $"1,200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
             (panel.textDistance.Text, panel.textRaceFee.Text, panel.textHorseRegisters?.Text, panel.textHorseLimit?.Text));
+    }
+
+    [Fact]
+    public void A_story_race_shows_todays_date_as_year_month_and_day()
+    {
+        using var rig = new NetRig();
+        MorvaContent.Install(rig.Loop);
+        Scenes.Add(new LocalizationManager { m_extraResources = ["race_menu"] });
+        var panel = RaceEntryLayout.Popup().Require<NewRaceInfoPopupController>().raceInfoPanel;
+
+        panel.SetRaceInfo(new RaceStoryData());
+
+        Assert.Matches(@"^\d{4} (Jan|Feb|Mar|Apr|May|Jun|Jul|Aug|Sep|Oct|Nov|Dec) \d{1,2}$", panel.textRaceTime.Text);
     }
 
     [Fact]
@@ -411,18 +445,13 @@ public sealed class RaceMenuTests
     }
 
     [Theory]
-    [InlineData("XYZ", 18, "RACE_FEE_UNKNOWN")]
+    [InlineData("XYZ", 18, null)]
     [InlineData("FGP", 12, "RACE_FIELD_SHORT")]
     [InlineData("FGP", 18, "horse_not_found")]
-    public void A_start_that_cannot_go_on_says_why_and_uncovers_the_screen(string currency, int runners, string message)
+    public void A_start_that_cannot_go_on_says_why_and_uncovers_the_screen(string currency, int runners, string? message)
     {
         using var rig = new NetRig();
-        var field = Scenes.Add(RaceDataContent.Holder());
-        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
-        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, runners)];
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
-        GameCenter.Instance.User.Points["fgp"] = 100;
-        popup.Properties.raceStoryData = new RaceStoryData { fee = 100, currency = new() { code = currency } };
+        var popup = StartPopup(new RaceStoryData { fee = 100, currency = new() { code = currency } }, runners);
         rig.Reply = request => new HttpReply(
             200,
             request.Url.ToString().Contains("outfit")
@@ -436,16 +465,42 @@ public sealed class RaceMenuTests
         Assert.False(rig.IsWaiting);
     }
 
+    [Theory]
+    [InlineData(408, "", "network_error")]
+    [InlineData(0, "", "network_error")]
+    [InlineData(200, "<html>", "network_error")]
+    [InlineData(200, """{"status":400,"message":"race_closed"}""", "race_closed")]
+    public void A_start_that_the_server_does_not_take_says_network_error_or_the_refusal(int status, string body, string message)
+    {
+        using var rig = new NetRig();
+        var popup = StartPopup(new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } });
+        rig.Reply = request => !new Uri(request.Url).AbsolutePath.EndsWith("start") ? new HttpReply(200, """{"status":200,"data":[]}""")
+            : status == 0 ? HttpReply.None("unplugged")
+            : new HttpReply(status, body);
+
+        popup.OnStartRaceClicked();
+        rig.Settle();
+
+        Assert.Equal((message, false, false), (rig.Message, rig.IsOfferingReconnect, rig.IsWaiting));
+    }
+
+    // The start popup of a race whose fee the player's 100 FGP would pay, with the drawn field.
+    private static NewRaceInfoPopupController StartPopup(RaceStoryData race, int runners = HorseRaceStoryDataManager.FieldSize)
+    {
+        var field = Scenes.Add(RaceDataContent.Holder());
+        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
+        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, runners)];
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
+        GameCenter.Instance.User.Points["fgp"] = 100;
+        popup.Properties.raceStoryData = race;
+        return popup;
+    }
+
     [Fact]
     public void A_start_whose_tack_was_lost_begins_again_and_hands_the_history_on()
     {
         using var rig = new NetRig();
-        var field = Scenes.Add(RaceDataContent.Holder());
-        var popup = Scenes.Add(RaceEntryLayout.Popup()).Require<NewRaceInfoPopupController>();
-        field.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, 18)];
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1 }];
-        GameCenter.Instance.User.Points["fgp"] = 100;
-        popup.Properties.raceStoryData = new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } };
+        var popup = StartPopup(new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } });
         List<string> sent = [];
         rig.Reply = request =>
         {
@@ -968,6 +1023,50 @@ public sealed class RaceMenuTests
 
         rig.Loop.RunFor(2);
         Assert.Equal((false, horseId != 0), (rig.IsWaiting, view.IsHorseEnabled));
+    }
+
+    // The last race's panel waits for a second Next, so that its retire button can be pressed; a new class's goes on at once.
+    [Theory]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 2, true)]
+    public void A_result_sends_nothing_of_its_own_and_leaves_for_the_ladder_as_its_last_panel_shows(
+        bool retired, int classId, bool leavesAtOnce)
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.StoryRaceMenu), () => new SceneObject(nameof(SceneNameType.StoryRaceMenu)));
+        Scenes.Add(RaceDataContent.Holder()).horseRandoms = [new HorseRecordData { isUser = true, storyRace = new(), userName = new() }];
+        Scenes.Add(new StoryRaceResultManager());
+        Scenes.Add(new TexturesManager());
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        var window = Scenes.Add(ResultLayout.Window().Hidden()).Require<StoryRaceResultWindowController>();
+        List<string> sent = [];
+        rig.Reply = request =>
+        {
+            sent.Add($"{request.Method} {new Uri(request.Url).AbsolutePath}");
+            return new HttpReply(200, """{"status":200,"message":"success","data":{"horses":[{"id":1,"horse_class":{"id":1}}]}}""");
+        };
+        var prize = new RaceRewardData { position = 1, class_unlocked = new() { id = classId, description = classId == 0 ? "" : "Up" } };
+
+        window.Show(new StoryRaceResultWindowProperties
+        {
+            userHorsePosition = 1,
+            rewardData = new RaceResultData { is_retired = retired, new_skills = [new SkillModel { id = 4 }], result = prize },
+        });
+        rig.Settle();
+        rig.PressOk();
+        window.OnNextClick();
+        rig.Loop.RunFor(1);
+
+        Assert.Equal(["GET /api/v1/horse"], sent);
+        Component panel = retired ? window.retireContentPanel : window.raceUnlockPanel;
+        Assert.True(panel.Owner.ActiveSelf && !window.prizeContentPanel.Owner.ActiveSelf);
+        Assert.Equal(leavesAtOnce, Scenes.ActiveName == nameof(SceneNameType.StoryRaceMenu));
+        if (leavesAtOnce)
+            return;
+
+        window.OnNextClick();
+        rig.Loop.RunFor(1);
+        Assert.Equal(nameof(SceneNameType.StoryRaceMenu), Scenes.ActiveName);
     }
 
     [Fact]

@@ -151,6 +151,41 @@ public sealed class MenuTests : IDisposable
         }
     }
 
+    // An unreadable reply is a network error: the gacha button says nothing of it, the special cards offer to reconnect.
+    [Theory]
+    [InlineData(true, "<html>", null, false)]
+    [InlineData(true, """{"status":406,"message":"gacha_closed"}""", "gacha_closed", false)]
+    [InlineData(false, "<html>", null, true)]
+    [InlineData(false, """{"status":406,"message":"card_sold_out"}""", "card_sold_out", false)]
+    public void The_main_menus_shop_buttons_tell_a_failed_look_up_their_own_way(bool gacha, string reply, string? told, bool reconnects)
+    {
+        var window = Scenes.Add(MainMenuLayout.Window()).Require<MainWindowController>();
+        _rig.Settle();
+        _rig.Answer(reply);
+
+        if (gacha)
+            window.OnGachaButtonClick();
+        else
+            window.OnBtnBuySetCard();
+        _rig.Settle();
+
+        Assert.Equal((told, reconnects, false), (_rig.Message, _rig.IsOfferingReconnect, _rig.IsWaiting));
+    }
+
+    [Fact]
+    public void The_gacha_button_twinkles_once_the_main_menu_has_come_in()
+    {
+        var window = Scenes.Add(MainMenuLayout.Window()).Require<MainWindowController>();
+        var twinkle = Scenes.Find<UILeftBarHandle>()!.GachaAnimation!.Owner;
+        _rig.Settle();
+        Assert.False(twinkle.ActiveSelf);
+
+        window.Show();
+        _rig.Loop.RunFor(1);
+
+        Assert.True(twinkle.ActiveSelf);
+    }
+
     [Fact]
     public void The_dynamic_bar_counts_only_the_entries_that_are_themselves_active()
     {

@@ -7,6 +7,8 @@ public static partial class Bars
 {
     private const float EnergyRefreshSeconds = 30;
     private const int WeekSummaryOrder = 1000;
+    private const float BarButtonWidth = 56;
+    private const float CoinSize = 50;
 
     // The game's own week over its caption, so that it is not taken for the real day that dates elsewhere show.
     private static SceneObject GameDate(Label month, Label week) =>
@@ -17,9 +19,9 @@ public static partial class Bars
     public static UITopBarHandle Top(bool isHome = false)
     {
         var avatar = Kit.Avatar(80);
-        var name = Kit.Strong().OnDark().Plain().OneLine().Size(248, 38).Named("PlayerName");
+        var name = Kit.Strong().OnDark().Plain().OneLine().Size(212, 38).Named("PlayerName");
         name.Overflow = TextOverflow.Truncate;
-        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(100);
+        var energy = Kit.Meter(Lime.Darken(0.1f), 18, onDark: true).Width(64);
         var energyText = Kit.Caption().Bold().Tinted(Ivory).OneLine().Width(104).Named("Energy");
         var gauge = Ui.Row(Kit.Icon(Icons.Energy, 28, Lime), energy, energyText).Gap(GapS);
         var refill = Kit.Pressable("Refill", Ui.Box(Plus().At(Anchor.Center)).Size(48, Target)).Disabled();
@@ -37,6 +39,11 @@ public static partial class Bars
         var (rgp, buyRgp) = Balance("Rgp", Emblems.Rgp);
         var (wgp, buyWgp) = Balance("Wgp", Emblems.Wgp);
 
+        // The item box on its items tab, the item box on its cards tab, and the market's auctions: each icon as the bottom bar
+        // gives its way to the same place.
+        var market = BarButton("BarMarket", Icons.Items).Until(SceneNameType.ItemBox);
+        var itemBox = BarButton("BarItemBox", Icons.Cards).Until(SceneNameType.ItemBox);
+        var auction = BarButton("BarAuction", Icons.Market).Until(SceneNameType.Auction);
         var wallet = BarButton("Wallet", Icons.Wallet).Until(ScreenIds.PaymentMethodPopup, padlock: false);
         var settings = BarButton("Settings", Icons.Settings);
         var home = BarButton("Home", Icons.Home);
@@ -46,7 +53,8 @@ public static partial class Bars
         (isHome ? home : exit).Hidden();
 
         var balances = Ui.Row(buyFgp, buyRgp, buyWgp).Gap(GapS).Named("Balances");
-        var bar = Ui.Row(profile, calendar, Ui.Spacer(), balances, wallet, settings, back, close, home, exit)
+        var buttons = Ui.Row(market, itemBox, auction, wallet, settings, back, close, home, exit).Gap(GapXs).Named("BarButtons");
+        var bar = Ui.Row(profile, calendar, Ui.Spacer(), balances, buttons)
             .Gap(GapS).Pad(Margin, 0, Margin, 2).Background(Surfaces.Bar).Dock(Edge.Top, TopBarHeight).Named("TopBar")
             .Add(new UITopBarHandle
             {
@@ -84,6 +92,9 @@ public static partial class Bars
         back.OnClick(() => GameSceneManager.Instance.GoBackScene());
         close.OnClick(bar.OnCloseButtonClick);
         home.OnClick(bar.OnGoHome);
+        market.OnClick(bar.OnMarketButtonClick);
+        itemBox.OnClick(bar.OnItemBoxButtonClick);
+        auction.OnClick(bar.OnAuctionButtonClick);
         exit.OnClick(bar.OnExitButtonClicked);
         return bar;
     }
@@ -99,7 +110,8 @@ public static partial class Bars
         return new WeekSummary { panel = panel, text = text };
     }
 
-    private static Button BarButton(string name, Glyph icon) => Kit.IconButton(name, icon, size: Target);
+    // A full target high, a little narrower, so that the bar holds all of them.
+    private static Button BarButton(string name, Glyph icon) => Kit.IconButton(name, icon, size: Target).Width(BarButtonWidth);
 
     private static Image Plus() => Ui.Image(ButtonStyle.Primary.RoundFaces.Normal).Size(40)
         .Holding(Kit.Icon(Icons.Plus, 26, ButtonStyle.Primary.Text).At(Anchor.Center));
@@ -107,7 +119,10 @@ public static partial class Bars
     private static (Label Amount, Button TopUp) Balance(string name, Sprite coin)
     {
         var amount = Kit.Strong().OnDark().Right().OneLine().Grow().Named(name);
-        var pill = Kit.Pill(Kit.Picture(coin, 50), amount, Plus()).Gap(GapS).Pad(7, 0, GapS, 0).Size(248, Target);
+        // The coin wears the plus of the top-up, so that the amount keeps room for seven digits.
+        var topUp = Ui.Image(ButtonStyle.Primary.RoundFaces.Normal).Size(26).At(Anchor.BottomRight, -GapS - 2, -GapS + 2)
+            .Holding(Kit.Icon(Icons.Plus, 20, ButtonStyle.Primary.Text).At(Anchor.Center));
+        var pill = Kit.Pill(Kit.Picture(coin, CoinSize).Holding(topUp), amount).Gap(GapS).Pad(7, 0, Gap, 0).Size(208, Target);
         return (amount, Kit.Pressable("TopUp" + name, pill));
     }
 

@@ -36,6 +36,7 @@ internal static class MainMenuLayout
             btnGacha = gacha,
             btnRace = race,
             btnTraining = training,
+            leftBar = left,
         });
         window.Owner.Add(TourStops(top, card.Owner, care, race, gacha, left.Owner, bottom.Owner));
         stable.OnClick(window.OnStableButtonClick);

@@ -9,7 +9,6 @@ public sealed class OnChangeCardInfoEvent : UIEvent<int>;
 /// </summary>
 public sealed class BreedCardInfoPanelHandle : Component
 {
-    private const float FadeSeconds = 0.5f;
     private const string BredType = "FH";
 
     private static readonly Dictionary<string, string> RealityLetters = new()
@@ -37,7 +36,6 @@ public sealed class BreedCardInfoPanelHandle : Component
     /// <summary>By card type from 1; the last entry also serves any type beyond.</summary>
     public required Color[] colorRankImage;
 
-    public required Sprite[] m_rankFrameSprite;
     public required Func<string, Sprite?> m_rankSprites;
 
     public OnChangeCardInfoEvent OnChangeCardInfoEvent => onChangeCardInfoEvent;
@@ -84,8 +82,7 @@ public sealed class BreedCardInfoPanelHandle : Component
         }
 
         TexturesManager.SetImageCardHorse(imageHorseGraphic, "2d_" + card.code[Math.Max(0, card.code.Length - 5)..]);
-        imageFrame.Sprite = Pick(m_rankFrameSprite, card.type_id);
-        imageFrame.TweenAlpha(1, FadeSeconds);
+        TexturesManager.SetImageCardHorse(imageFrame, Pick(ImageNameConst.imageCardFrameUser, card.type_id));
 
         var months = card.IsFullAge ? "" : $"{card.month_age - 1} {LocalizationManager.GetText("MENU_MONTHS")}";
         textHorseAge.Text = $"{card.year_age} {LocalizationManager.GetText("MENU_AGES")} {months}";

@@ -38,6 +38,6 @@ public sealed class TraningTaskResize : Component
     private void Resize()
     {
         if (rectTransform is { } rect && BottomFor(Screen.Width, Math.Max(1, Screen.Height)) is { } bottom)
-            rect.OffsetMin = rect.OffsetMin with { Y = bottom };
+            rect.Bottom(bottom);
     }
 }

@@ -61,6 +61,7 @@ public sealed class CardHorseContent
     public int total_elements;
 }
 
+[Serializable]
 public sealed class CardHorsesData
 {
     public List<CardHorse> cardHorses = [];

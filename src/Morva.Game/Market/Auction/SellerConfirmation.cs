@@ -62,13 +62,17 @@ public static class SellerViews
         Action afterRefusal) =>
         AnswerCall(owner, auctionId, confirmed, message)
             .UnreadableAsLost()
-            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, afterRefusal, useLocalize: true))
+            .RefusalTold(afterRefusal)
             .OnFailure(onFailed)
             .Send(onAnswered);
 
     public static ServerCall AnswerCall(Component owner, int auctionId, bool confirmed, string message) =>
         ServerCall.For(owner, GameCenter.Instance.PutYourCardSell(new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }))
             .WithoutRetry();
+
+    /// <summary>Tells a refused answer by the server's message; <paramref name="afterRefusal"/> runs on its OK.</summary>
+    public static ServerCall RefusalTold(this ServerCall call, Action afterRefusal) =>
+        call.OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, afterRefusal, useLocalize: true));
 
     public static void ShowSold(string payout, bool confirmed, Action onOk)
     {
@@ -133,6 +137,9 @@ public sealed class AuctionComfirmCardController : AWindowController
 
     public void OnError() => confirmButton.Interactable = cancelAuctionButton.Interactable = true;
 
+    // Its buttons make no click of their own: the window's common click reaction is not given to them.
+    protected override bool HasCommonClickReaction => false;
+
     protected override void Awake()
     {
         Instance = this;
@@ -166,7 +173,7 @@ public sealed class AuctionComfirmCardController : AWindowController
         if (confirmed)
         {
             // A sale the server would not confirm has most likely changed under the seller: the market is loaded again.
-            call.OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, OnOkConfirm, useLocalize: true)).Send(OnConfirmCard);
+            call.RefusalTold(OnOkConfirm).Send(OnConfirmCard);
         }
         else
         {

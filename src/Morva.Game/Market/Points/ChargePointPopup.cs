@@ -5,7 +5,7 @@ namespace Morva.Game.Market;
 /// <summary>Brings points of the service account into the game.</summary>
 public sealed class ChargePointPopup : AWindowController
 {
-    private static readonly string[] pointsType = [nameof(PointType.FGP), nameof(PointType.RGP), nameof(PointType.WGP)];
+    private static readonly PointType[] pointsType = [PointType.FGP, PointType.RGP, PointType.WGP];
 
     public required Button btnClose;
     public required Button btnSend;
@@ -111,17 +111,14 @@ public sealed class ChargePointPopup : AWindowController
         if (kind < 0 || AmountOf(ipAmount.Text) is not { } amount)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetGameToken())
-            .OnFailureAsReplied(_ => Refuse(UIManager.ConditionPopup.DoBreeding, "POPUP_LOGIN_GAMECENTER_ERROR"))
-            .Send(() => ServerCall.For(this, GameCenter.Instance.PutChargePoint(amount, pointsType[kind]))
-                .OnFailureAsReplied(key => Refuse(UIManager.ConditionPopup.NewPublicisFail, key))
-                .Send(OnExchanged));
+        PointExchange.Send(this, amount, pointsType[kind], _ => Refuse(UIManager.ConditionPopup.DoBreeding, PointExchange.LoginFailed),
+            key => Refuse(UIManager.ConditionPopup.NewPublicisFail, key), OnExchanged);
     }
 
     // The receipt shows the game's balances at once; the account's own come after it, and a failed look-up of them changes nothing.
     private void OnExchanged()
     {
-        _popup.Show(GameBalance(PointType.FGP), GameBalance(PointType.RGP), GameBalance(PointType.WGP), null);
+        PointExchange.ShowReceipt(_popup, null);
         ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).Uncovered().Silent().Send(() =>
         {
             ipAmount.Text = "";
@@ -129,9 +126,6 @@ public sealed class ChargePointPopup : AWindowController
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         });
     }
-
-    private static string GameBalance(PointType kind) =>
-        PointTable.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);
 
     private static void Refuse(UIManager.ConditionPopup style, string messageKey)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Morva.Game.Market;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Morva.Game.Market;
 /// </summary>
 public sealed class DepositBoardUIController : Component, IPaymentBoardUIController
 {
-    private const string LoginFailed = "POPUP_LOGIN_GAMECENTER_ERROR";
-
     public required InputAmountPointHandler _ipAmountFGPHandler;
     public required InputAmountPointHandler _ipAmountRGPHandler;
     public required Button _btnSendFGP;
@@ -37,6 +33,7 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
         _ipAmountFGPHandler.Init(_baseButtonSendCheckStateHandlerFGP);
         _ipAmountRGPHandler.Init(_baseButtonSendCheckStateHandlerRGP);
         _popup.Hide();
+        LoadServiceBalances(ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).Uncovered());
         isInit = true;
     }
 
@@ -81,9 +78,12 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
         OnTyping(PointType.Free_Ticket);
     }
 
-    // Without the account's balances nothing can be typed: every failure offers to reconnect and load them again.
-    private void RefreshBoard() =>
-        ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).ReconnectAndRepeat(RefreshBoard).Send(() =>
+    private void RefreshBoard() => LoadServiceBalances(ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()));
+
+    // Without the account's balances nothing can be typed: every failure offers to reconnect and load them again, behind the
+    // waiting popup. The wallet's first load, as it is made, goes uncovered.
+    private void LoadServiceBalances(ServerCall call) =>
+        call.ReconnectAndRepeat(RefreshBoard).Send(() =>
         {
             var service = QuorvantaSNS.Instance.User?.Points ?? [];
             _ipAmountFGPHandler._OriginAmountPoint = PointTable.Of(service, PointType.FGP);
@@ -121,28 +121,18 @@ public sealed class DepositBoardUIController : Component, IPaymentBoardUIControl
         }
 
         isSending = true;
-        ServerCall.For(this, GameCenter.Instance.GetGameToken())
-            .OnFailure(Finish)
-            .OnFailureAsReplied(_ => UIManager.Instance.ShowMessagePopup(true, LoginFailed))
-            .Send(() => Exchange(kind, amount));
+        PointExchange.Send(this, amount, kind, Tell, Tell, () =>
+        {
+            Finish();
+            PointExchange.ShowReceipt(_popup, () =>
+            {
+                RefreshBoard();
+                ResetBoard();
+            });
+        }, undo: Finish);
     }
 
-    private void Exchange(PointType kind, long amount) =>
-        ServerCall.For(this, GameCenter.Instance.PutChargePoint(amount, kind.ToString()))
-            .OnFailure(Finish)
-            .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(true, key))
-            .Send(() =>
-            {
-                Finish();
-                _popup.Show(Balance(PointType.FGP), Balance(PointType.RGP), Balance(PointType.WGP), () =>
-                {
-                    RefreshBoard();
-                    ResetBoard();
-                });
-            });
+    private static void Tell(string key) => UIManager.Instance.ShowMessagePopup(true, key);
 
     private void Finish() => isSending = false;
-
-    private static string Balance(PointType kind) =>
-        PointTable.Of(GameCenter.Instance.User.Points, kind).ToString("N0", CultureInfo.InvariantCulture);
 }

@@ -69,14 +69,18 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
 
     protected override void OnDestroy() => Signals.Get<LoadOriginWithDraw>().RemoveListener(ReloadBalances);
 
+    // The server is probed first, and once it answers the status and the balances are asked together.
     private void Refresh()
     {
         _btnSend.Interactable = false;
-        ServerCall.For(this, GameCenter.Instance.HandleCheckStatusWithDraw).ReconnectAndRepeat(Refresh).Send<WithDrawStatusDataModel>(status =>
+        ServerCall.OnceReachable(this, () =>
         {
-            bool[] ready = [status.FGP, status.RGP, status.WGP];
-            for (var i = 0; i < Kinds.Length; i++)
-                Inputs[i].RefreshStatusInputAmountPoint(ready[i]);
+            ServerCall.For(this, GameCenter.Instance.HandleCheckStatusWithDraw).ReconnectAndRepeat(Refresh).Send<WithDrawStatusDataModel>(status =>
+            {
+                bool[] ready = [status.FGP, status.RGP, status.WGP];
+                for (var i = 0; i < Kinds.Length; i++)
+                    Inputs[i].RefreshStatusInputAmountPoint(ready[i]);
+            });
             ReloadBalances(null);
         });
     }

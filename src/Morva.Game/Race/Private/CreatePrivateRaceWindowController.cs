@@ -100,7 +100,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
 
     /// <summary>The moment of a preset's offset, on the wall clock of Japan.</summary>
     public static DateTime SetDateTime(long timeRegister) =>
-        TimeConverter.GetCurrentDateTime(TimeConverter.JapanOffsetHours).UtcDateTime.AddMinutes(timeRegister / 60_000d);
+        TimeConverter.GetCurrentDateTime(TimeConverter.JapanOffsetHours).UtcDateTime.AddMinutes(TimeConverter.ConvertMillisecondsToMinutes(timeRegister));
 
     public void SetQuickSetting(QuickSettingModel? preset)
     {

@@ -27,6 +27,7 @@ public static class MenuRoutes
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
         ServerCall.For(screen, GameCenter.Instance.GetCardPurchaseInfo)
             .WithoutRetry()
+            .UnreadableAsLost()
             .Send(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BuySetCardConfirmPoup));
     }
 

@@ -14,6 +14,9 @@ public sealed class MainWindowController : AWindowController
     public required UIRect rectTopBar;
     public required UIRect rectBotBar;
     public Button? buySetCardBtn;
+
+    /// <summary>The left bar, whose gacha button twinkles once the bars are in.</summary>
+    public UILeftBarHandle? leftBar;
     public required Button btnGacha;
     public required Button btnRace;
     public required Button btnTraining;
@@ -59,7 +62,8 @@ public sealed class MainWindowController : AWindowController
     public void OnGachaButtonClick()
     {
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
-        ServerCall.For(this, GameCenter.Instance.GetGacha).WithoutRetry().Send(OnOpenGacha);
+        // A reply that cannot be read is a network error, which the gacha button leaves unsaid.
+        ServerCall.For(this, GameCenter.Instance.GetGacha).WithoutRetry().OnUnreadable(() => { }).Send(OnOpenGacha);
     }
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);
@@ -116,6 +120,7 @@ public sealed class MainWindowController : AWindowController
         {
             rectTopBar.TweenPosition(_originPosTopBar, SlideSeconds);
             rectBotBar.TweenPosition(_originPosBotBar, SlideSeconds);
+            leftBar?.PlayStartAnim();
         });
         UpdateCameraMainMenu();
         if (TutorialManager.Instance is { HasCompletedTutNotReward: false } tutorial)

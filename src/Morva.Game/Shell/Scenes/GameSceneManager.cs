@@ -142,9 +142,6 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
             configs.isLoadingLive = Race.RaceStoryManager.Instance.raceType == Race.RaceType.Public
                 && Race.HorseRaceStoryDataManager.Instance is { IsPublicRaceLive: true };
             configs.showHintText = !configs.isLoadingLive;
-            // Only a story race is ridden; a public or private race is watched.
-            if (Race.RaceStoryManager.Instance.raceType != Race.RaceType.Story)
-                configs.textWhenLoadDone = LocalizationManager.GetText("MENU_CLICK_TO_WATCH");
             DLog.Log($"PR isLivePublicRace: {configs.isLoadingLive}");
         }
 

@@ -140,19 +140,16 @@ public sealed class GiftBoxController(MailBoxPopup popup, Func<AListViewItem> gi
         GameCenter.Instance.GameData.ItemBoxTabSelect = 1;
         switch (mail.gift_type_key)
         {
-            case "items" when GameSceneManager.Exists(SceneNameType.InventoryBox):
+            case "items":
                 GameCenter.Instance.GameData.ItemBoxTabSelect = 0;
                 GameSceneManager.Instance.GoToScene(SceneNameType.InventoryBox);
                 break;
-            case "free_tickets" or "cost_tickets" when UIManager.Instance.UIFrame.IsScreenRegistered(ScreenIds.GachaSelectModePopup):
+            case "free_tickets" or "cost_tickets":
                 boxPopup.UI_Close();
                 Signals.Get<OpenGachaSignal>().Dispatch();
                 break;
-            case "items" or "free_tickets" or "cost_tickets":
-                break;
             default:
-                if (GameSceneManager.Exists(SceneNameType.ItemBox))
-                    GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
+                GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
                 break;
         }
     }, key => UIManager.Instance.ShowMessageOkPopup(LocalizationManager.GetText("PRI_NOTICE"), LocalizationManager.GetText(key)));

@@ -68,9 +68,7 @@ internal static class ResultLayout
         var points = Kit.Amount(null, DisplaySize).Named("Prize");
         var item = Kit.Amount(null);
         var (cup, newClass) = (Kit.Icon(Icons.Trophy, 48), Kit.Strong().OneLine());
-        var (skillIcon, skill) = (Kit.Picture(null, 48), Kit.Strong().OneLine());
         var promotion = Earned(cup, "RACE_RESULT_CLASS", newClass);
-        var learned = Earned(skillIcon, "RACE_RESULT_SKILL", skill);
         var won = Kit.Well(Kit.Caption("RACE_RESULT_PRIZE").Bold(), Ui.Row(points, item).Gap(GapL)).Gap(0).Align(Anchor.Center)
             .Hidden();
         var lost = Kit.Well(Kit.Caption("RACE_RESULT_ADVICE").Tinted(Ink).Centered()).Hidden();
@@ -82,8 +80,7 @@ internal static class ResultLayout
             Ui.Column(horse, winner, loser).Gap(-4),
             won,
             lost,
-            promotion,
-            learned);
+            promotion);
         return card.Gap(12).Pad(GapL).Named("PrizeCard").Add(new PrizeContentPanel
         {
             winContent = won,
@@ -106,9 +103,6 @@ internal static class ResultLayout
             imageCupReward = cup,
             colorCups = [.. GameCatalog.Classes.OrderBy(entry => entry.Id).Select(entry => Emblems.ClassColor(entry.Id))],
             textRaceClass = newClass,
-            newSkillHolder = learned,
-            textNewSkill = skill,
-            imageNewSkill = skillIcon,
             textRaceName = name,
             textLocation = location,
             textDistance = distance,

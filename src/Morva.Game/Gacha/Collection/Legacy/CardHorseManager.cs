@@ -14,7 +14,7 @@ public sealed class CardHorseManager : Singleton<CardHorseManager>
     {
         cardHorsesDataDefault = AssetStore.Current.Get<CardHorseDataDefault>(CardHorseDataDefault.ResourceName);
         if (cardHorsesDataDefault is { } table)
-            m_cardHorsesData = Json.Read<CardHorsesData>(Json.Write(table.cardHorseData)) ?? new();
+            m_cardHorsesData = ObjectCopier.Clone(table.cardHorseData);
     }
 
     public CardHorsesData Card_Horses_Data { get => m_cardHorsesData; set => m_cardHorsesData = value; }

@@ -59,9 +59,12 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     public void OnStartRaceClicked()
     {
-        var balance = TabListStoryRace.BalanceFor(Race);
-        if (balance is null || Field.horseRandoms.Count < HorseRaceStoryDataManager.FieldSize)
-            UIManager.Instance.ShowMessagePopup(useLocalize: true, balance is null ? "RACE_FEE_UNKNOWN" : "RACE_FIELD_SHORT");
+        // A race paid in a currency that the player holds none of cannot be started, and says nothing.
+        if (TabListStoryRace.BalanceFor(Race) is not { } balance)
+            return;
+
+        if (Field.horseRandoms.Count < HorseRaceStoryDataManager.FieldSize)
+            UIManager.Instance.ShowMessagePopup(useLocalize: true, "RACE_FIELD_SHORT");
         else if (balance < Race.fee)
             ShowShortage();
         else if (TutorialManager.IsShowTutorial)
@@ -148,7 +151,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     private void PostStart(int horseId) =>
         ServerCall.For(this, RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id))
-            .WithoutReconnect()
+            .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
             .OnFailure(() => _isStarting = false)
             .Send<StoryRaceHistoryData>(run =>
             {

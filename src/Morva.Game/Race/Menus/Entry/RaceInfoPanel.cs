@@ -45,8 +45,7 @@ public sealed class RaceInfoPanel : Component
         textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : Units.Count(race.fee);
 
         var today = Time.UtcNow.ToLocalTime();
-        textRaceTime.Text = LocalizationManager.Format(
-            "RACE_DATE", today.Year, LocalizationManager.GetText($"{today.Month}"), today.Day);
+        textRaceTime.Text = $"{today.Year} {LocalizationManager.GetText($"{today.Month}")} {today.Day}";
 
         (Label? Points, Image? Coin)[] prizes =
         [
@@ -70,7 +69,8 @@ public sealed class RaceInfoPanel : Component
     public void SetRaceInfo(PublicRaceDetailDataModel race)
     {
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
-        textDistance.Text = Units.Metres(race.distance);
+        // A public race's distance stands beside its emblem without a unit.
+        textDistance.Text = Units.Count(race.distance);
         textRaceFee.Text = RaceTexts.Fee(race.fee, race.currency.code);
         textRaceTime.Text = race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", LocalizationManager.GetCultureInfo());
         textHorseRegisters?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", race.total_registered, race.horse_limit_max);

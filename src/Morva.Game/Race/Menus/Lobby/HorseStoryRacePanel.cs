@@ -74,10 +74,10 @@ public sealed partial class HorseStoryRacePanel : Component
 
     public void OnPurchaseNewStall() =>
         ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
-            .WithoutReconnect()
             .OnStatus<StableCheckData>(
                 ReplyStatus.PaymentRequired,
                 price => StallPurchase.Offer(price, () => StallPurchase.Buy(this, InitializeShowStable)))
+            .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
             .Send();
 
     protected override void Awake()

@@ -29,9 +29,6 @@ public sealed class PrizeContentPanel : Component
     /// <summary>By class id, from 1.</summary>
     public required Color[] colorCups;
     public required Label textRaceClass;
-    public required SceneObject newSkillHolder;
-    public required Label textNewSkill;
-    public required Image imageNewSkill;
     public required Label textRaceName;
     public required Label textLocation;
     public required Label textDistance;
@@ -86,16 +83,6 @@ public sealed class PrizeContentPanel : Component
         m_txtWin.Text = runner.userName.userName;
         m_imgLabel.Sprite = m_spritesLabel[isPlaced ? position - 1 : LastPodiumPlace];
         m_txtPosition.Text = isPlaced ? "" : $"{position}";
-    }
-
-    public void SetNewSkills(SkillModel[] skills)
-    {
-        newSkillHolder.SetActive(skills.Length > 0);
-        if (skills.Length == 0)
-            return;
-
-        textNewSkill.Text = string.Join(", ", skills.Select(skill => HorseTexts.SkillName(skill.code)));
-        TexturesManager.SetImage(imageNewSkill, skills[0].code);
     }
 
     public void SetWin(bool isWonRace)

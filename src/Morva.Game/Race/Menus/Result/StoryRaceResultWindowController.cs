@@ -20,9 +20,6 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
     private const float m_iMaxRight = 80;
     private const int OtherPlacesColour = 3;
 
-    /// <summary>How long the new class stays on show before the ladder follows by itself.</summary>
-    private const float NewClassSeconds = 3;
-
     public required PrizeContentPanel prizeContentPanel;
     public required RaceClassUnlockContentPanel raceUnlockPanel;
     public required RetireContentPanel retireContentPanel;
@@ -37,7 +34,7 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
     public required Color[] colorSpriteRank;
 
     private bool _isFilled;
-    private bool _isLeaving;
+    private bool _waitsForRetire;
 
     private RaceRewardData Prize => Properties.rewardData?.result ?? new RaceRewardData();
 
@@ -53,19 +50,23 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
     public void OnNextClick()
     {
         RaceStoryManager.Instance.lastSelectRaceStory = null;
-        if (_isLeaving)
+        if (_waitsForRetire)
         {
             StoryRaceReport.LeaveRace();
         }
         else if (Properties.rewardData is { is_retired: true })
         {
+            // The last race's panel offers the retirement, whose button the next scene's cover would hide before a player
+            // could press it, so the ladder waits for a second Next.
+            _waitsForRetire = true;
             ShowLast(retireContentPanel);
         }
         else if (Properties.userHorsePosition == 1 && Prize is { position: not 0, class_unlocked.description.Length: > 0 })
         {
             StoryRaceResultManager.Instance?.RewardData = Prize;
             ShowLast(raceUnlockPanel);
-            StartRoutine(LeaveSoon());
+            buttonNext.Clicked.Remove(OnNextClick);
+            StoryRaceReport.LeaveRace();
         }
         else
         {
@@ -130,7 +131,6 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
 
         prizeContentPanel.SetPrizePoolWin(Prize);
         ShowTexts();
-        MarkSkillsSeen(Properties.rewardData?.new_skills ?? []);
 
         var classId = Prize.class_unlocked.id;
         var rankTexts = HorseRaceStoryDataManager.Required.ListStoryRaceRankTypeDefault.listStoryRaceText;
@@ -145,23 +145,12 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         waittingPopup.SetActive(false);
     }
 
-    // The result announces the skills that the race taught, so the stable and the lobby do not announce them again.
-    private void MarkSkillsSeen(SkillModel[] skills)
-    {
-        if (skills.Length == 0 || HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
-            return;
-
-        var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horse.id, seen)).Silent().WithoutRetry().Send();
-    }
-
     /// <summary>Every text of the result, in the language in force.</summary>
     private void ShowTexts()
     {
         var race = Properties.raceStoryData;
         prizeContentPanel.SetRaceInformation(race);
         prizeContentPanel.SetWinPosition(Properties.userHorsePosition);
-        prizeContentPanel.SetNewSkills(Properties.rewardData?.new_skills ?? []);
         if (Prize.class_unlocked.id != 0)
             prizeContentPanel.textRaceClass.Text = LocalizationManager.GetText($"CLASS_UNLOCKED_{Prize.class_unlocked.id}");
 
@@ -186,16 +175,7 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
 
     private void ShowLast(Component panel)
     {
-        _isLeaving = true;
         prizeContentPanel.SetActive(false);
         panel.SetActive(true);
-    }
-
-    private IEnumerator LeaveSoon()
-    {
-        yield return Wait.Seconds(NewClassSeconds);
-        yield return Wait.Until(() => UIManager.Instance.UIFrame.GetCurrentWindow() == this);
-        if (!GameSceneManager.Instance.IsLoading)
-            StoryRaceReport.LeaveRace();
     }
 }

@@ -35,10 +35,17 @@ public abstract class AWindowController<TProps> : AUIScreenController<TProps>, I
         }
     }
 
+    /// <summary>
+    /// Whether the window's buttons are given the common click reaction when it wakes: the click sound and the raised touch
+    /// priority.
+    /// </summary>
+    protected virtual bool HasCommonClickReaction => true;
+
     protected override void Awake()
     {
         base.Awake();
-        UpdateButtonOnClickedListenter(refresh: true);
+        if (HasCommonClickReaction)
+            UpdateButtonOnClickedListenter(refresh: true);
     }
 
     protected virtual void OnButtonClicked(Button button) => SoundManager.Instance?.PlayBtnSound();

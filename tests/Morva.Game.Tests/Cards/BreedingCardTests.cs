@@ -1,0 +1,35 @@
+using Morva.Content;
+using Morva.Content.Breeding;
+using Morva.Content.Gacha;
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Assets;
+using Morva.Game.Breeding;
+using Morva.Game.Tests.Net;
+
+namespace Morva.Game.Tests.Cards;
+
+public sealed class BreedingCardTests : IDisposable
+{
+    private readonly NetRig _rig = new();
+
+    public void Dispose() => _rig.Dispose();
+
+    // A card on the breeding board wears the back frame of its rarity, which the pictures give by the frame's name.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(4, 3)]
+    public void A_breeding_card_wears_the_frame_named_for_its_rarity(int typeId, int frame)
+    {
+        Scenes.Add(MorvaContent.Install(_rig.Loop).NewTexturesManager());
+        var panel = Scenes.Add(BreedingLayouts.Side(isSire: true).Tree).GetInChildren<BreedCardInfoPanelHandle>()!;
+
+        var named = new Image();
+        panel.SetHorseInfo(new CardBreedingDetail { code = "g_s_012", type_id = typeId, type_name = "RARE" }, default);
+        TexturesManager.SetImage(named, ImageNameConst.imageCardFrameUser[frame]);
+        _rig.Settle();
+
+        Assert.Same(CardArt.BackFrames[frame], panel.imageFrame.Sprite);
+        Assert.Same(CardArt.BackFrames[frame], named.Sprite);
+    }
+}
