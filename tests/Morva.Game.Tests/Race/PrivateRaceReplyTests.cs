@@ -80,6 +80,21 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal(("key:network_error", false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // The first page of candidates tells a refusal by its key, and says nothing of an answer that never came.
+    [Theory]
+    [InlineData(0, "", null)]
+    [InlineData(200, """{"status":404,"message":"user_not_found"}""", "key:user_not_found")]
+    public void A_first_page_of_candidates_that_fails_tells_only_a_refusal(int status, string body, string? shown)
+    {
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/private-race/users", StringComparison.Ordinal)
+            ? new HttpReply(status, body) : answer(request);
+
+        Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
     private void Send(string action)
     {
         switch (action)

@@ -212,7 +212,10 @@ public sealed class TabListInviteFriend : Component
         var (mine, friends, name) = (++request, isFriend, SearchName);
         (isLoad, isLoaded, isLast) = (true, false, false);
         WaitingPopUp.SetActive(false);
+        // Only a refusal is told, by its key; a page that never came shows nothing and leaves the list as it was.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1))
+            .Quiet()
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message))
             .Send<UserPrFriendModel>(reply =>
             {
                 if (mine != request)
