@@ -95,6 +95,31 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    [Fact]
+    public void A_friend_request_that_got_no_answer_is_sent_again_once_reconnected()
+    {
+        var sent = 0;
+        _rig.Reply = request =>
+        {
+            if (!request.Url.Contains("add-friend", StringComparison.Ordinal))
+                return _answer;
+            sent++;
+            return sent == 1 ? new HttpReply(0, "") : _answer;
+        };
+        var row = Scenes.Add(new PRLineFriendRecord
+        {
+            imgAvatar = new Image(), txtUserName = new Label(), goAccepted = new SceneObject("Sent"), btnAddFriend = new Button(),
+            btnInfo = new Button(), btnTick = new Toggle(),
+        });
+        row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
+
+        row.OnBtnAddFriend();
+        _rig.Settle();
+        _rig.Reconnect();
+
+        Assert.Equal((2, true), (sent, row.goAccepted.ActiveSelf));
+    }
+
     private void Send(string action)
     {
         switch (action)

@@ -58,11 +58,14 @@ public sealed class PRLineFriendRecord : Component
         btnAddFriend.Clicked.Add(OnBtnAddFriend);
     }
 
-    /// <summary>The request shows as sent only once the server has taken it.</summary>
+    /// <summary>
+    /// The request shows as sent only once the server has taken it; one that got no answer is sent again once reconnected. A
+    /// refusal is told by its key, and the row keeps its button.
+    /// </summary>
     public void OnBtnAddFriend()
     {
         var userId = FriendData.userId;
-        ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(userId)).WithoutRetry().Send(() =>
+        ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(userId)).Send(() =>
         {
             btnAddFriend.SetActive(false);
             goAccepted.SetActive(true);
