@@ -108,8 +108,12 @@ public sealed class PrivateRaceReplyTests : IDisposable
         };
         var row = Scenes.Add(new PRLineFriendRecord
         {
-            imgAvatar = new Image(), txtUserName = new Label(), goAccepted = new SceneObject("Sent"), btnAddFriend = new Button(),
-            btnInfo = new Button(), btnTick = new Toggle(),
+            imgAvatar = new Image(),
+            txtUserName = new Label(),
+            goAccepted = new SceneObject("Sent"),
+            btnAddFriend = new Button(),
+            btnInfo = new Button(),
+            btnTick = new Toggle(),
         });
         row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
 
