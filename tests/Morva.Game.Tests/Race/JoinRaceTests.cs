@@ -70,6 +70,31 @@ public sealed class JoinRaceTests : IDisposable
         Assert.False(_rig.IsOfferingReconnect);
     }
 
+    // An entry goes without the waiting popup; a withdrawal keeps it.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Only_a_withdrawal_covers_the_window_while_it_goes(bool enter, bool covered)
+    {
+        var join = Open(closed: false, registered: !enter);
+        bool? waiting = null;
+        var answer = _rig.Reply;
+        _rig.Reply = request =>
+        {
+            if (request.Url.Contains(enter ? "/register" : "/cancel", StringComparison.Ordinal))
+                waiting = _rig.IsWaiting;
+            return answer(request);
+        };
+
+        if (enter)
+            join.OnConfirmRegister();
+        else
+            join.OnConfirmCancel();
+        _rig.Settle();
+
+        Assert.Equal(covered, waiting);
+    }
+
     [Fact]
     public void The_tack_button_says_the_menus_word_for_the_outfit()
     {

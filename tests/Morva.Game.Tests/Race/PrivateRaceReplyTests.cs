@@ -80,6 +80,50 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal(("key:network_error", false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // The first page of candidates tells a refusal by its key, and says nothing of an answer that never came.
+    [Theory]
+    [InlineData(0, "", null)]
+    [InlineData(200, """{"status":404,"message":"user_not_found"}""", "key:user_not_found")]
+    public void A_first_page_of_candidates_that_fails_tells_only_a_refusal(int status, string body, string? shown)
+    {
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/private-race/users", StringComparison.Ordinal)
+            ? new HttpReply(status, body) : answer(request);
+
+        Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    [Fact]
+    public void A_friend_request_that_got_no_answer_is_sent_again_once_reconnected()
+    {
+        var sent = 0;
+        _rig.Reply = request =>
+        {
+            if (!request.Url.Contains("add-friend", StringComparison.Ordinal))
+                return _answer;
+            sent++;
+            return sent == 1 ? new HttpReply(0, "") : _answer;
+        };
+        var row = Scenes.Add(new PRLineFriendRecord
+        {
+            imgAvatar = new Image(),
+            txtUserName = new Label(),
+            goAccepted = new SceneObject("Sent"),
+            btnAddFriend = new Button(),
+            btnInfo = new Button(),
+            btnTick = new Toggle(),
+        });
+        row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
+
+        row.OnBtnAddFriend();
+        _rig.Settle();
+        _rig.Reconnect();
+
+        Assert.Equal((2, true), (sent, row.goAccepted.ActiveSelf));
+    }
+
     private void Send(string action)
     {
         switch (action)

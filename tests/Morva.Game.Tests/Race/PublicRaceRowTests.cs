@@ -27,6 +27,74 @@ public sealed class PublicRaceRowTests : IDisposable
         Assert.Equal((false, true, 0), (row.clock.ActiveSelf, row.failedObject.ActiveSelf, list.Ended));
     }
 
+    // A record of the horse's own private race under way reloads two seconds after its run, where a row of the list waits three.
+    [Theory]
+    [InlineData(13.5f, null)]
+    [InlineData(14.5f, "Live")]
+    public void A_private_record_under_way_reloads_two_seconds_after_its_run(float waited, string? status)
+    {
+        var row = Scenes.Add(Row());
+        var told = new List<string?>();
+        row.CountdownEnded = told.Add;
+        var now = Time.UtcNow.ToUnixTimeMilliseconds();
+        row.ApplyUIPR(new RecordPrivateRaceContent
+        {
+            isRegister = true,
+            openRegister = now - 60_000,
+            closeRegister = now - 30_000,
+            startDate = now - 1_000,
+            duration = 12_500,
+        });
+
+        _rig.Loop.RunFor(waited);
+
+        Assert.Equal(status is null ? [] : [status], told);
+    }
+
+    // The join information of a listed private race tells a lost or unreadable answer by its own text, and offers no reconnect.
+    [Theory]
+    [InlineData(0, "", "network_error")]
+    [InlineData(200, "<html>", "network_error")]
+    public void A_listed_private_race_whose_join_information_fails_says_so_as_it_came(int status, string body, string shown)
+    {
+        var row = Scenes.Add(new PRListRaceRecordUIHandle
+        {
+            buttonRace = new Button(),
+            textRaceTitle = new Label(),
+            textRaceFee = new Label(),
+            textRaceCondition = new Label(),
+            m_textCloseReg = new Label(),
+            textCurrentRegistered = new Label(),
+            textRacePlace = new Label(),
+            textPlaceCondition = new Label(),
+            textClocks = [new Label(), new Label(), new Label()],
+            clock = new SceneObject("Clock"),
+            imageRaceWeather = new Image(),
+            imageRace = new Image(),
+            raceGroupHolder = new SceneObject("Class"),
+            rankGroupTemplates = _ => null,
+            weatherPictures = _ => null,
+            coursePictures = _ => null,
+            registeredObject = new SceneObject("Registered"),
+            fullObject = new SceneObject("Full"),
+            liveObject = new SceneObject("Live"),
+            failedObject = new SceneObject("Failed"),
+            processingObject = new SceneObject("Processing"),
+            m_iconInviteController = new IconInviteController
+            {
+                m_iconLock = new SceneObject("Lock"),
+                m_iconMail = new SceneObject("Mail"),
+                m_iconMailLock = new SceneObject("MailLock"),
+            },
+        });
+        _rig.Answer(body, status);
+
+        row.GetPrivateRaceInfoData(7, 5);
+        _rig.Settle();
+
+        Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
     private static PublicRaceRecordUIHandle Row() => new()
     {
         raceGroupHolder = new SceneObject("Class"),

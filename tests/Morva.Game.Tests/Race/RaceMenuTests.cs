@@ -822,6 +822,30 @@ public sealed class RaceMenuTests
         Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    // The ranking of a private race already holds its runners, so its stored race starts without asking for them again.
+    [Fact]
+    public void A_private_race_chosen_in_its_ranking_starts_without_a_second_request()
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.RaceTokyo), () => new SceneObject("Course"));
+        var asked = new List<string>();
+        var tab = RecordsPage(rig, asked, "");
+        var replay = new ReplayPrivateListData
+        {
+            private_race = new() { id = 8 },
+            horse_records = [new() { horse = new() { id = 4 }, position = 1 }],
+        };
+        tab.ReplayListController.OnShowLeaderBoardPrivate(replay, isDone: true);
+        asked.Clear();
+
+        tab.ReplayListController.OnReplayPrivateClicked(8);
+        rig.Settle();
+
+        Assert.DoesNotContain("/api/v1/private-race/replay/8", asked);
+        Assert.Equal((SceneNameType.RaceTokyo, true, 1), (GameSceneManager.Instance.currentSceneNameType,
+            HorseRaceStoryDataManager.Required.IsPrivateRace, HorseRaceStoryDataManager.Required.userReplays.Length));
+    }
+
     // A finished record of a race the horse ran asks for the result of every runner and claims the prize once; only a reply whose
     // message is "success" tells the menu's badge, and any other says nothing.
     [Theory]

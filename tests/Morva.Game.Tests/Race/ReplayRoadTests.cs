@@ -23,6 +23,23 @@ public sealed class ReplayRoadTests
         slider = new(),
     };
 
+    // The badge's count never shows a popup: whatever keeps it from coming is only written to the log.
+    [Theory]
+    [InlineData(0, "", "ReceiveHorseRaceHistory network")]
+    [InlineData(200, "<html>", "ReceiveHorseRaceHistory <html>")]
+    [InlineData(200, """{"status":403,"message":"stable_locked"}""", "ReceiveHorseRaceHistory stable_locked")]
+    public void A_badge_count_that_fails_is_only_logged(int status, string body, string logged)
+    {
+        using var net = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 7, horse_name = "Dawn", code = "h_01" }];
+        net.Answer(body, status);
+
+        Tab().FetchReplayNotificationCount();
+        net.Settle();
+
+        Assert.Equal((true, null, false), (net.LogText.Contains(logged, StringComparison.Ordinal), net.Message, net.IsOfferingReconnect));
+    }
+
     [Fact]
     public void A_claim_answered_without_its_data_offers_to_reconnect_and_asks_again()
     {

@@ -111,7 +111,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         imageRaceWeather.Sprite = weatherPictures(data.weatherCode);
         imageRace.Sprite = coursePictures(data.racecourseCode);
         ShowBadge(data.IsFailed, data.isRegister, data.IsFull, data.IsLive, data.IsProcessing);
-        if (!data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data) is var (seconds, withClock, status))
+        if (!data.IsFailed && PRListRaceRecordUIHandle.TimerOf(data, PRListRaceRecordUIHandle.RecordAfterRun) is var (seconds, withClock, status))
         {
             clock.SetActive(withClock);
             Count(seconds, withClock, () => CountdownEnded?.Invoke(status));

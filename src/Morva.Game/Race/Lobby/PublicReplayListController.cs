@@ -140,13 +140,28 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
 
     public void OnReplayClicked(int raceID)
     {
-        LoadingScreen.Instance?.holdLoading = true;
-        var field = HorseRaceStoryDataManager.Required;
-        field.IsPrivateRace = false;
-        field.IsPublicRaceLive = false;
-        ListUsersRacingManager.Instance.RegistedPlayerCount = field.userReplays.Length;
+        WatchStored(isPrivate: false);
         sourceObject?.OnGoToReplay(raceID);
         sourceObject?.RefreshHorses();
+    }
+
+    /// <summary>The ranking already holds the race and its runners, so the stored race starts without asking again.</summary>
+    public void OnReplayPrivateClicked(int raceID)
+    {
+        if (sourceObjectPrivate is null)
+            return;
+        WatchStored(isPrivate: true);
+        TabListPrivateRace.OnGoToReplay(raceID);
+        TabListPrivateRace.RefreshHorses();
+    }
+
+    private static void WatchStored(bool isPrivate)
+    {
+        LoadingScreen.Instance?.holdLoading = true;
+        var field = HorseRaceStoryDataManager.Required;
+        field.IsPrivateRace = isPrivate;
+        field.IsPublicRaceLive = false;
+        ListUsersRacingManager.Instance.RegistedPlayerCount = field.userReplays.Length;
     }
 
     /// <summary>The result of a private race: the player's place and prize against a pot of every runner's prize.</summary>
@@ -208,13 +223,6 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
             isDone = isDone,
             onSelectReplay = onSelectReplay,
         });
-    }
-
-    public void OnReplayPrivateClicked(int raceID)
-    {
-        LoadingScreen.Instance?.holdLoading = true;
-        HorseRaceStoryDataManager.Required.IsPrivateRace = true;
-        sourceObjectPrivate?.Watch(raceID, live: false);
     }
 
     public static HorseReplayData? GetHorseRecord(int horseId, HorseReplayData[] records) =>

@@ -153,6 +153,8 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id))
             .Silent()
             .OnRefused(reply => DLog.LogError($"ReceiveHorseRaceHistory {reply.message}"))
+            .OnUnreadable(text => DLog.LogError($"ReceiveHorseRaceHistory {text}"))
+            .OnFailureKey(_ => DLog.LogError("ReceiveHorseRaceHistory network"))
             .Send<PublicRaceReplayData[]>(OnNotificationReplay);
     }
 

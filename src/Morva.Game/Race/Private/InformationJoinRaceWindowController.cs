@@ -66,7 +66,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         if (_checkInputInviteCode)
             _inviteCode = m_inputInviteCode.Text.Trim();
         var (code, raceId) = (_inviteCode, _privateRaceId);
+        // The entry goes without the waiting popup; the confirmation that it answers is already gone.
         Entry(CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId))
+            .Uncovered()
             .JoinRefusals()
             .Send(OnResponseRegister);
     }

@@ -58,11 +58,14 @@ public sealed class PRLineFriendRecord : Component
         btnAddFriend.Clicked.Add(OnBtnAddFriend);
     }
 
-    /// <summary>The request shows as sent only once the server has taken it.</summary>
+    /// <summary>
+    /// The request shows as sent only once the server has taken it; one that got no answer is sent again once reconnected. A
+    /// refusal is told by its key, and the row keeps its button.
+    /// </summary>
     public void OnBtnAddFriend()
     {
         var userId = FriendData.userId;
-        ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(userId)).WithoutRetry().Send(() =>
+        ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(userId)).Send(() =>
         {
             btnAddFriend.SetActive(false);
             goAccepted.SetActive(true);
@@ -212,7 +215,10 @@ public sealed class TabListInviteFriend : Component
         var (mine, friends, name) = (++request, isFriend, SearchName);
         (isLoad, isLoaded, isLast) = (true, false, false);
         WaitingPopUp.SetActive(false);
+        // Only a refusal is told, by its key; a page that never came shows nothing and leaves the list as it was.
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetListUserInviteFriend(friends, name, 0, friends ? 2 : -1))
+            .Quiet()
+            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message))
             .Send<UserPrFriendModel>(reply =>
             {
                 if (mine != request)

@@ -35,6 +35,10 @@ public sealed class PRListRaceRecordUIHandle : Component
     public const int MILLISECOND_TO_SECOND_CONVERT = 1000;
     public const int SECOND_TO_HORSE_CONVERT = SecondsPerHour;
 
+    /// <summary>The seconds that a row of the list, and one of the records, waits past a live run before it reloads.</summary>
+    public const int ListAfterRun = 3;
+    public const int RecordAfterRun = 2;
+
     private Routine? countdown;
 
     public ListPrivateRaceContent Data { get; private set; } = new();
@@ -126,12 +130,14 @@ public sealed class PRListRaceRecordUIHandle : Component
 
     /// <summary>
     /// The answer goes with the race it was asked for, even when the row is bound again meanwhile; a refusal is told in an OK
-    /// popup with the server's text.
+    /// popup with the server's text, and a lost or unreadable answer by its own text, without a reconnect.
     /// </summary>
     public void GetPrivateRaceInfoData(int horseId, int privateRaceId)
     {
         var race = Data;
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, privateRaceId))
+            .WithoutReconnect()
+            .TextAsItCame()
             .OnRefused(reply => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
             .Send<GetRaceInformationJoinRaceModel>(information =>
@@ -162,12 +168,13 @@ public sealed class PRListRaceRecordUIHandle : Component
     /// <summary>
     /// What a row of a private race counts down to, and the state that it then reports: the start of an entered race (shown on
     /// the clock), the close of registration, or the end of an entered race's run. A race whose registration has closed counts
-    /// down only to its start or the end of its run, so it never reloads without end.
+    /// down only to its start or the end of its run, so it never reloads without end. The list's row waits three seconds past
+    /// the run, the record's two.
     /// </summary>
-    public static (long Seconds, bool WithClock, string? Status)? TimerOf(PrivateRaceRow data) =>
+    public static (long Seconds, bool WithClock, string? Status)? TimerOf(PrivateRaceRow data, int afterRun = ListAfterRun) =>
         data.isRegister && data.IsProcessing && !data.IsLive ? (data.TimeCountDown, true, "Processing")
         : !data.IsProcessing && !data.IsLive && !data.IsClosed ? (data.RegisterRemainingTime, false, "Register")
-        : data.isRegister && data.IsLive && !data.IsProcessing ? (data.duration == 0 ? 5 : data.duration / 1000 + 3, false, data.duration == 0 ? null : "Live")
+        : data.isRegister && data.IsLive && !data.IsProcessing ? (data.duration == 0 ? 5 : data.duration / 1000 + afterRun, false, data.duration == 0 ? null : "Live")
         : null;
 
     private void ShowRaceTimer(ListPrivateRaceContent data)
