@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -78,6 +79,23 @@ public sealed class ProfileHorseTests : IDisposable
         _rig.Reconnect();
         _rig.Loop.RunUntil(() => _panel.uI3DUserProfileHorseHandle.IsHorseEnabled && !_rig.IsWaiting);
         Assert.Equal("""{"horse_id":3,"introduction":"Hello"}""", Assert.Single(_saves));
+    }
+
+    // The summary writes the age in the same words whatever the player's language.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void The_summary_writes_the_age_in_years_and_weeks(LanguageSupported language)
+    {
+        foreach (var manager in MorvaContent.Install(_rig.Loop).Managers)
+            Scenes.Add(manager());
+        LocalizationManager.Required.SetLanguage(language);
+        var summary = ProfileHorseLayout.Summary();
+        Scenes.Add(Ui.Canvas("Summary", 0, summary));
+
+        summary.SetHorseInfo(new UserHorseInfoModel { horse_id = 3, horse_name = "Red Admiral", year_age = 3, week_age = 7 });
+
+        Assert.Equal("3 years 7 weeks", summary.m_textAge.Text);
     }
 
     [Theory]
