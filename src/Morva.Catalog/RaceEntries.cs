@@ -16,7 +16,12 @@ public sealed record WeatherEntry(
 /// <param name="Group">The ladder tab that lists the class's races; it travels as the class's description.</param>
 /// <param name="Pool">The stem of the names of the class's opponent pools; it travels as the class's name.</param>
 /// <param name="MiddlingStat">The stat level at which a well-ridden horse wins about half of the class's races.</param>
-public sealed record ClassEntry(int Id, int Order, string Group, string Pool, int MiddlingStat, LocalText Name) : ICatalogEntry
+/// <param name="MiddlingSpeed">
+/// The speed of that horse, which sets the class's pace. It climbs the ladder more slowly than the other stats, so that even the
+/// top class runs as fast as a real racehorse, while their staying power keeps up with the classes' longer races.
+/// </param>
+public sealed record ClassEntry(int Id, int Order, string Group, string Pool, int MiddlingStat, int MiddlingSpeed, LocalText Name)
+    : ICatalogEntry
 {
     /// <summary>Every class has a pool for each of these distances.</summary>
     public static IReadOnlyList<int> PoolDistances { get; } = [.. Enumerable.Range(10, 23).Select(hundreds => hundreds * 100)];

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Dapper;
+using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
 
@@ -295,6 +296,23 @@ public class PublicRaceTests : ServerTest
 
         Assert.Equal(400, reply.Status);
         Assert.True((await player.Get($"/public-race/horse-record/{horseId}")).Items()[0].Flag("is_new_record"));
+    }
+
+    [Fact]
+    public async Task The_servers_own_horses_are_the_stronger_the_higher_their_class_stands_on_the_ladder()
+    {
+        Server.Admin.PutOffPopulation(TimeSpan.FromHours(1));
+        await SignIn();
+
+        using var database = OpenDatabase();
+        var strength = database.Query<(int ClassId, double Stats)>(
+                "SELECT ClassId, AVG(Speed + Stamina + Accuracy + Muscle + IQ + Spirit) FROM Horses "
+                + "WHERE PlayerId IN (SELECT PlayerId FROM PopulationMembers) GROUP BY ClassId")
+            .OrderBy(row => GameCatalog.Classes[row.ClassId].Order)
+            .ToList();
+
+        Assert.True(strength.Count > 5, $"{strength.Count} classes");
+        Assert.All(strength.Zip(strength.Skip(1)), pair => Assert.True(pair.First.Stats < pair.Second.Stats, $"{pair}"));
     }
 
     [Fact]

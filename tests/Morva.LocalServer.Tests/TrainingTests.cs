@@ -35,6 +35,27 @@ public class TrainingTests : ServerTest
         Assert.Equal(fails, after.Flag("weekly_status_point.is_cure"));
     }
 
+    // A debut horse's speed can grow to a little above that of the class that a win takes it to; a horse of that class's grows on.
+    [Theory]
+    [InlineData(1, -4, 4, false)]
+    [InlineData(1, -2, 2, false)]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(3, 0, 10, false)]
+    public async Task Training_grows_speed_only_up_to_its_classs_ceiling(int classId, int belowCeiling, int gain, bool isMax)
+    {
+        var debutCeiling = GameCatalog.Classes[3].MiddlingSpeed + ServerData.Racing.Growth.OverClass;
+        var player = await SignInWith(Colt with { ClassId = classId, Stats = new StatLine(debutCeiling + belowCeiling, 200, 200, 200, 200, 200) });
+        var horseId = await player.FirstHorseId();
+        Server.Admin.DecideNextTraining(fails: false);
+
+        var preview = await player.Get(Preview(horseId));
+        await player.Send("POST", Apply(horseId));
+
+        Assert.Equal(gain, preview.Number("speed"));
+        Assert.Equal(isMax, preview.Flag("maxSpeed"));
+        Assert.Equal(debutCeiling + belowCeiling + gain, Stat((await player.Horses())[0], "Speed"));
+    }
+
     [Fact]
     public async Task Ten_applies_at_once_train_the_horse_once_and_a_skipped_week_allows_another()
     {

@@ -104,6 +104,7 @@ internal static class CureLayout
             coinFSprite = Emblems.Fgp,
             coinRSprite = Emblems.Rgp,
             horseNameTxt = horseName,
+            m_isTruncate = horseName.Owner.Add(new IsTruncateText { m_textPro = horseName }),
             titleTxt = title,
             m_onsenBG = CureScenes.OnsenBackdrop,
             _rectOnsen = holder,

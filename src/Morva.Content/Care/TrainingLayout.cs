@@ -167,7 +167,7 @@ internal static class TrainingLayout
 
     internal static TypeTrainingUIHandle Choices()
     {
-        var (ground, company, strength) = (Kit.Dropdown("Surface"), Kit.Dropdown("Company"), Kit.Dropdown("Strength"));
+        var (ground, company, strength) = (Kit.PictureDropdown("Surface"), Kit.PictureDropdown("Company"), Kit.PictureDropdown("Strength"));
         Image[] pictures = [Kit.Icon(Icons.Course, 36, Positive), Kit.Icon(Icons.Friends, 36, Positive), Kit.Icon(Icons.Energy, 36, Gold)];
         var rows = Ui.Column(
                 Choice("TRAINING_SURFACE", pictures[0], ground),
@@ -179,6 +179,15 @@ internal static class TrainingLayout
             m_racecourseDropdown = ground,
             m_combinedDropdown = company,
             m_strengthDropdown = strength,
+            dropdownList = [ground.CaptionImage!, company.CaptionImage!, strength.CaptionImage!],
+            // In the order of the server's lists: each ground trains one stat, then alone or in company, then light to hard.
+            listRacecourceSprites =
+            [
+                Emblems.Disc(Icons.Speed, Speed), Emblems.Disc(Icons.Stamina, Stamina), Emblems.Disc(Icons.Accuracy, Accuracy),
+                Emblems.Disc(Icons.Muscle, Muscle), Emblems.Disc(Icons.Iq, Iq), Emblems.Disc(Icons.Spirit, Spirit),
+            ],
+            listCombinedSprites = [Emblems.Disc(Icons.Horse, Positive), Emblems.Disc(Icons.Friends, Positive)],
+            listTrainingStrength = [Emblems.Disc(Icons.Energy, Positive), Emblems.Disc(Icons.Energy, Gold), Emblems.Disc(Icons.Energy, Danger)],
         });
     }
 
@@ -191,11 +200,12 @@ internal static class TrainingLayout
         var avatar = Kit.Avatar(60);
         var tip = Kit.Caption().Tinted(Ink).Plain().Named("SubTabAdvice");
         var weeks = Ui.Column().Gap(GapXs).Named("Forecast");
+        var random = Kit.IconButton("RandomTraining", Icons.Dice, ButtonStyle.Plain, size: 88);
         var panel = Ui.Column(
                 choices.Owner,
                 Ui.Row(avatar, tip.Owner.Grow()).Gap(Gap).Pad(Gap, GapS).Background(Surfaces.Well),
                 weeks,
-                Ui.Row(back, train).Gap(Gap))
+                Ui.Row(back, random, train).Gap(Gap))
             .Gap(12).Named("TrainingSubTab").Hidden();
         var handle = panel.Add(new TrainingSubTabUIHandle
         {
@@ -207,6 +217,7 @@ internal static class TrainingLayout
             typeTrainingUIHandle = choices,
             changeHorsePanelHandle = switcher,
         });
+        random.OnClick(handle.OnRandomTrainingClick);
         return (panel, handle);
     }
 

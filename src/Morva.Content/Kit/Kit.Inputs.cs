@@ -37,6 +37,16 @@ public static partial class Kit
         return DropdownFace(name, new Dropdown { Caption = caption, ListTemplate = DropdownList, ItemTemplate = () => DropdownItem() });
     }
 
+    /// <summary>A dropdown whose options bring pictures, shown before the chosen option's text and before each item's.</summary>
+    public static Dropdown PictureDropdown(string name)
+    {
+        var caption = DropdownCaption();
+        var picture = OptionPicture();
+        var dropdown = new Dropdown { Caption = caption, CaptionImage = picture, ListTemplate = DropdownList, ItemTemplate = () => DropdownItem(withPicture: true) };
+        var face = Ui.Row(picture.Owner, caption.Owner, Icon(Icons.Down, 28, Positive)).Gap(GapS).Pad(GapL, 0).MinSize(240, 0).Named(name);
+        return Boxed(face.Add(dropdown));
+    }
+
     /// <summary>A filter's dropdown: it tells when the chosen option is picked again, and its list sets the chosen item off.</summary>
     public static ModifiedDropdown ModifiedDropdown(string name)
     {
@@ -115,6 +125,8 @@ public static partial class Kit
         return Boxed(face.Add(dropdown));
     }
 
+    private static Image OptionPicture() => Picture(null, 48).Named(Engine.UI.Dropdown.ItemImageName).Hidden();
+
     private static SceneObject DropdownList() => DropdownList(GapS);
 
     /// <param name="padding">The room above and below the items.</param>
@@ -122,10 +134,11 @@ public static partial class Kit
         Ui.Box(Ui.Scroll(Ui.Column()).Fill(GapS, padding)).Background(Surfaces.Card);
 
     /// <param name="background">Drawn under the item, for a list that changes it; none by default.</param>
-    private static SceneObject DropdownItem(Sprite? background = null, float height = Target)
+    /// <param name="withPicture">Holds the option's picture before its text.</param>
+    private static SceneObject DropdownItem(Sprite? background = null, float height = Target, bool withPicture = false)
     {
         var tick = Icon(Icons.Check, 28, Positive);
-        var row = Ui.Row(Body().OneLine().Grow(), tick.Hidden()).Pad(Gap, 0).Height(height);
+        var row = Ui.Row(withPicture ? OptionPicture().Owner : null, Body().OneLine().Grow(), tick.Hidden()).Gap(GapS).Pad(Gap, 0).Height(height);
         if (background is not null)
             row.Background(background);
         var item = Toggled("Option", row, tick);

@@ -19,7 +19,6 @@ internal sealed record TrainingForecast(
     IReadOnlyDictionary<Stat, int> Gains, int Health, int Weight, int FailurePercent, int InjuryPercent, int InfectedPercent,
     int InjuryReduce)
 {
-    private const string Hardy = "skill_005";
     private const int TiredBelowHealth = 50;
 
     private static TrainingRules Rules => ServerData.Training;
@@ -38,7 +37,7 @@ internal sealed record TrainingForecast(
         var trainer = Rules.TermsOf(GameCatalog.Trainers[horse.TrainerId].Code);
         var tired = Math.Max(0, TiredBelowHealth - horse.Health) / 2;
         var injury = trainer.InjuryPercent + level.InjuryPercent;
-        var reduce = horse.HasEquipped(Hardy) ? injury / 2 : 0;
+        var reduce = horse.HasEquipped(SkillCodes.Hardy) ? injury / 2 : 0;
         return new TrainingForecast(
             gains,
             -Math.Min(horse.Health, level.HealthCost),
@@ -75,7 +74,7 @@ internal sealed record TrainingForecast(
     }
 
     public static Dictionary<string, object> MaxFlags(Horse horse) => Horse.TrainedStats.ToDictionary(
-        stat => stat == Stat.IQ ? "maxIq" : $"max{stat}", object (stat) => horse.PointsIn(stat) >= horse.PotentialIn(stat));
+        stat => stat == Stat.IQ ? "maxIq" : $"max{stat}", object (stat) => horse.RoomFor(stat, 1) == 0);
 }
 
 /// <summary>Training once a week: the checks, the roll and what it leaves on the horse.</summary>

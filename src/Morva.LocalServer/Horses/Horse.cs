@@ -133,8 +133,14 @@ internal sealed class Horse
         return own > 0 ? own : Potential;
     }
 
-    /// <summary>How much of a gain the stat has room for.</summary>
-    public int RoomFor(Stat stat, int gain) => Math.Clamp(PotentialIn(stat) - PointsIn(stat), 0, gain);
+    /// <summary>The horse's speed grows no further while it is in its class.</summary>
+    public int SpeedCeiling =>
+        (ServerData.Racing.Classes[ClassId].PromotesTo is { } next ? GameCatalog.Classes[next] : Class).MiddlingSpeed
+        + ServerData.Racing.Growth.OverClass;
+
+    /// <summary>How much of a gain the stat has room for, below its potential and, for speed, its class's ceiling.</summary>
+    public int RoomFor(Stat stat, int gain) =>
+        Math.Clamp((stat == Stat.Speed ? Math.Min(PotentialIn(stat), SpeedCeiling) : PotentialIn(stat)) - PointsIn(stat), 0, gain);
 
     public void Grow(Func<Stat, int> gain)
     {

@@ -57,17 +57,17 @@ internal static class PopulationMaker
     /// <summary>A horse of any age and class, its stats as its class would have made them.</summary>
     private static HorseRecipe Horse(UnitOfWork work, LocalText name)
     {
-        const int StatsPerClass = 45;
         var classId = 1 + (int)(Math.Pow(work.Random.NextDouble(), 1.8) * GameCatalog.Classes.Count);
         var recipe = HorseFactory.Roll(work, work.Pick(GameCatalog.Horses), name);
-        var grown = (classId - 1) * StatsPerClass;
+        ClassEntry raceClass = GameCatalog.Classes[classId], debut = GameCatalog.Classes[Ladder.DebutClassId];
+        int grown = raceClass.MiddlingStat - debut.MiddlingStat, quickened = raceClass.MiddlingSpeed - debut.MiddlingSpeed;
         int Grow(int stat) => Math.Min(recipe.Potential, stat + grown);
         return recipe with
         {
             ClassId = Math.Min(classId, GameCatalog.Classes.Count),
             AgeYears = 2 + Math.Min(4, classId / 2 + work.Random.Next(2)),
             AgeWeeks = work.Random.Next(GameDate.WeeksPerYear),
-            Stats = new StatLine(Grow(recipe.Stats.Speed), Grow(recipe.Stats.Stamina), Grow(recipe.Stats.Accuracy),
+            Stats = new StatLine(Math.Min(recipe.Potential, recipe.Stats.Speed + quickened), Grow(recipe.Stats.Stamina), Grow(recipe.Stats.Accuracy),
                 Grow(recipe.Stats.Muscle), Grow(recipe.Stats.Iq), Grow(recipe.Stats.Spirit)),
         };
     }

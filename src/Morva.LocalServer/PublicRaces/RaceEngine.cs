@@ -1,4 +1,5 @@
 using System.Text.Json;
+using static Morva.LocalServer.SkillCodes;
 
 namespace Morva.LocalServer;
 
@@ -33,12 +34,6 @@ internal static class RaceEngine
     private const float LaneWidth = 1.1f;
     private const float RunOutSeconds = 4;
 
-    // The race skills that a horse uses in a server race, by the rules that the skills' own descriptions give.
-    private const string StartDash = "skill_001";
-    private const string LastSpurt = "skill_003";
-    private const string Tactician = "skill_004";
-    private const string SunChaser = "skill_006";
-    private const string RainDancer = "skill_007";
     private const float StartDashBonus = 0.1f;
     private const float StartDashSeconds = 3;
     private const float LastSpurtBonus = 0.05f;
@@ -61,8 +56,11 @@ internal static class RaceEngine
     private static readonly string[] SunnyWeathers = ["w_01", "w_02"];
     private static readonly string[] RainyWeathers = ["w_03", "w_04"];
 
-    /// <summary>These skills act by their own rules below; every other equipped skill adds to the spurt.</summary>
-    private static readonly string[] RaceSkills = [StartDash, "skill_002", LastSpurt, Tactician, "skill_005", SunChaser, RainDancer];
+    /// <summary>
+    /// The basic skills act by their own rules, below or after the race, and add nothing to the spurt; every other equipped
+    /// skill does.
+    /// </summary>
+    private static readonly string[] RaceSkills = [StartDash, CornerCraft, LastSpurt, Tactician, Hardy, SunChaser, RainDancer];
 
     /// <summary>The effect of a skill that quickens the horse, switched on or off.</summary>
     private static RunEffect SpeedUp(string skill, bool on) => new(skill, """["speed_up"]""", on);
@@ -339,8 +337,16 @@ internal static class RaceEngine
                     FinishMs = (long)MathF.Round(finish);
                     FinishSpeed = before + rate * seconds;
                     // The skills that quicken a horse to the line end with its run.
-                    _switches.AddRange(new[] { (LastSpurt, _inLastSpurt), (Tactician, _sprinting) }
-                        .Where(skill => skill.Item2).Select(skill => SpeedUp(skill.Item1, on: false)));
+                    if (_inLastSpurt)
+                    {
+                        _switches.Add(SpeedUp(LastSpurt, on: false));
+                    }
+
+                    if (_sprinting)
+                    {
+                        _switches.Add(SpeedUp(Tactician, on: false));
+                    }
+
                     Steps.Add(new RunStep(finish, FinishSpeed, _metres, TakeSwitches()));
                     Distance += run;
                     return;

@@ -1,12 +1,10 @@
+using static Morva.LocalServer.SkillCodes;
+
 namespace Morva.LocalServer;
 
 /// <summary>What a horse got out of a race.</summary>
 internal sealed record RaceOutcome(int Prize, ClassEntry? Promotion, SkillEntry? NewSkill)
 {
-    private const string Tactician = "skill_004";
-    private const string Hardy = "skill_005";
-    private const string CrowdPleaser = "skill_010";
-
     public static RaceOutcome Nothing { get; } = new(0, null, null);
 
     private static RacingRules Rules => ServerData.Racing;

@@ -46,7 +46,11 @@ internal sealed record RacingRules(
 /// <param name="Spread">Up to this many more, drawn for each stat.</param>
 /// <param name="PlaceBonus">For the first places, in order.</param>
 /// <param name="CatchUpPercent">The share by which a horse below its class's middling level closes the gap.</param>
-internal sealed record GrowthRules(int Base, int Spread, int[] PlaceBonus, int CatchUpPercent, int TacticianBonus);
+/// <param name="OverClass">
+/// How far above the middling speed of the class that a win leads to, or of its own at the top, a horse's speed can grow while
+/// it stays in its class, by racing or by training: a horse outpaces its class only by winning out of it.
+/// </param>
+internal sealed record GrowthRules(int Base, int Spread, int[] PlaceBonus, int CatchUpPercent, int TacticianBonus, int OverClass);
 
 /// <param name="PromotesTo">The class that a win leads to, if there is a higher one.</param>
 /// <param name="Skills">What the class's races can teach.</param>

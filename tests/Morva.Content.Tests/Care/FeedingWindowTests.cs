@@ -16,6 +16,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     private HttpReply? _feedReply;
     private readonly Dictionary<int, float> _latency = [];
     private HouseHorseData[] _horses = [TrainingMenuReplies.Horse(1)];
+    private HttpReply? _advicesReply;
 
     public FeedingWindowTests()
     {
@@ -130,9 +131,29 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.False(stable.ShowAdultHorseOnly || stable.ShowNotRetire || stable.ShowNotLockedHorse);
     }
 
+    // The advice is not needed to feed: an unreachable server says nothing, and any other failure of the transport is told
+    // in its own words.
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(408, FailureKey.Timeout)]
+    public void An_advice_list_that_does_not_come_is_told_only_when_the_server_was_reached(int status, string? told)
+    {
+        _advicesReply = status == 0 ? HttpReply.None("Connection reset") : new HttpReply(status, "");
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+
+        var popup = UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags as MessagePopupProperties;
+        Assert.Equal(told, popup?.message);
+        Assert.True(popup is null or { useLocalize: false });
+        Assert.Equal(nameof(SceneNameType.FeedingMenu), Scenes.ActiveName);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        if (path.EndsWith("/trainer/advices") && _advicesReply is { } advices)
+            return Task.FromResult(advices);
         if (path.EndsWith("/feed") && _feedReply is { } fed)
             return Task.FromResult(fed);
         if (path.EndsWith("/item/feeding/get"))
@@ -143,6 +164,8 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
             return Task.FromResult(TrainingMenuReplies.Data(items) with { Latency = _latency.GetValueOrDefault(horseId) });
         }
 
+        if (path.EndsWith("/setting/general"))
+            return Task.FromResult(TrainingMenuReplies.Data(new UserSettingsData()));
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data(new { }));
     }
 

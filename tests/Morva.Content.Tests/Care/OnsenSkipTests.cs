@@ -6,11 +6,12 @@ using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Care;
 
-/// <summary>The curing panel's Skip against the server's answers to the skip.</summary>
+/// <summary>The curing panel's Skip against the server's answers to the skip, and a horse's name too long for its line.</summary>
 public sealed class OnsenSkipTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private HttpReply _skipReply = TrainingMenuReplies.Data(new { });
+    private string _name = "Horse 7";
 
     public OnsenSkipTests()
     {
@@ -43,6 +44,19 @@ public sealed class OnsenSkipTests : IHttpTransport, IDisposable
         Assert.Equal(SceneNameType.Onsen, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    [Fact]
+    public void A_name_that_its_line_cuts_ends_in_dots()
+    {
+        _name = new string('W', 60);
+        HorsesManager.Instance.CurrentSelectedCureHorse = new HorseCure { id = 7, status = CureManager.Infected, horse_name = _name };
+        GameSceneManager.Instance.GoToScene(SceneNameType.Onsen);
+        _loop.RunFor(4);
+
+        var name = Scenes.Find<OnsenUIHandle>()!.horseNameTxt;
+        Assert.Matches("^W+\\.\\.\\.$", name.Text);
+        Assert.False(name.IsTruncated);
+    }
+
     private void Skip()
     {
         HorsesManager.Instance.CurrentSelectedCureHorse = new HorseCure { id = 7, status = CureManager.Infected, horse_name = "Horse 7" };
@@ -66,10 +80,10 @@ public sealed class OnsenSkipTests : IHttpTransport, IDisposable
             : TrainingMenuReplies.For(path, [TrainingMenuReplies.Horse(1)]) ?? TrainingMenuReplies.Data(new { }));
     }
 
-    private static HorseCuring Curing() => new()
+    private HorseCuring Curing() => new()
     {
         horse_id = 7,
-        horse_name = "Horse 7",
+        horse_name = _name,
         week_cured = 2,
         total_week_curing = 8,
         skip_cost = new() { currency_code = "FGP", point = 30 },

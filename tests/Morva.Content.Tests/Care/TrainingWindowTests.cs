@@ -78,6 +78,27 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    [Fact]
+    public void Each_choice_of_the_week_shows_its_option_s_picture_in_the_order_of_the_server_s_list()
+    {
+        Enter(Horse(1));
+        OpenSubTab();
+
+        var choices = Scenes.Find<TypeTrainingUIHandle>()!;
+        foreach (var (dropdown, pictures) in new[]
+        {
+            (choices.m_racecourseDropdown, choices.listRacecourceSprites),
+            (choices.m_combinedDropdown, choices.listCombinedSprites),
+            (choices.m_strengthDropdown, choices.listTrainingStrength),
+        })
+        {
+            // An entry beyond the pictures, as the third of this server's two ways to run, has none.
+            var expected = Enumerable.Range(0, dropdown.Options.Count).Select(index => pictures.ElementAtOrDefault(index));
+            Assert.Equal(expected, Enumerable.Range(0, dropdown.Options.Count).Select(dropdown.PictureOf));
+            Assert.Same(pictures[dropdown.Value], dropdown.CaptionImage?.Sprite);
+        }
+    }
+
     // One button, one training: the sub-tab's press goes through the window's checks and sends once, and on the way to the
     // run the sub-tab marks the return, so that the stable strip is chosen again only once the menu has settled.
     [Fact]

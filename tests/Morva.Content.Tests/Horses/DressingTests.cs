@@ -72,6 +72,21 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
+    public void Dyed_tack_leaves_the_light_room_to_shade_it_where_it_faces_the_sun()
+    {
+        // A face turned to the sun takes the sky's light and the sun's, the most of it in red; a full dye then lights past
+        // white if the piece is painted white, and every face in the sun shows the same flat colour.
+        var light = Lighting.Studio;
+        var fullLight = light.AmbientSky.R + light.SunLight.R;
+        string[] dyed = ["EarNet", "HeadGear", "Blinder", "ShadowRoll", "Saddle", "FootedGloves"];
+        foreach (var part in Outfits.Parts.Where(part => dyed.Contains(part.Name)))
+        {
+            var brightest = part.Meshes[0].Vertices.ToArray().Max(vertex => vertex.Color.R);
+            Assert.True(brightest * fullLight < 1, $"{part.Name} is lit past white.");
+        }
+    }
+
+    [Fact]
     public void The_catalog_and_the_models_agree()
     {
         Assert.All(GameCatalog.Tack, tack =>

@@ -81,6 +81,29 @@ public sealed class ControlTests : IDisposable
         Assert.Equal("Kyoto", caption.Text);
     }
 
+    [Fact]
+    public void A_dropdown_shows_the_picture_of_each_option_beside_its_text_and_hides_it_for_an_option_without_one()
+    {
+        var (turf, sand) = (Sprite.RoundedBox(4), Sprite.RoundedBox(8));
+        var picture = Ui.Image(null);
+        var dropdown = _ui.Show(new Dropdown
+        {
+            Caption = Ui.Label(),
+            CaptionImage = picture,
+            ListTemplate = () => Ui.Scroll(Ui.Column()),
+            ItemTemplate = () => Ui.Row(Ui.Image(null).Named(Dropdown.ItemImageName), Ui.Label()).Height(60).With(new Toggle()),
+        }.Size(300, 60).At(Anchor.Bottom));
+        dropdown.SetOptions([("Turf", turf), ("Sand", sand), ("Ring", null)]);
+        Assert.Equal((turf, true), (picture.Sprite, picture.Owner.ActiveSelf));
+
+        _ui.Click(dropdown);
+        var items = dropdown.List!.GetAllInChildren<Toggle>().Select(item => item.Owner.Find(Dropdown.ItemImageName)!).ToList();
+        Assert.Equal([turf, sand], items.Where(item => item.ActiveSelf).Select(item => item.Require<Image>().Sprite));
+        _ui.ClickText("Ring");
+
+        Assert.False(picture.Owner.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(FieldContent.Any, 4, "春🐎の\n風と雨", "春🐎の風")]
     [InlineData(FieldContent.Integer, 0, "-1a-２.5", "-125")]

@@ -1,3 +1,4 @@
+using Morva.Content.Horses;
 using Morva.Dev;
 using Morva.Engine;
 using Morva.Engine.Graphics;
@@ -15,6 +16,10 @@ public sealed class FilmTests : IDisposable
     {
         var entry = new RaceEntry();
         entry.HandOver();
+
+        // Each runner has a colour of its own, as the tutorial's field has.
+        var field = HorseRaceStoryDataManager.Required;
+        field.horseRandoms = [.. field.horseRandoms.Select(runner => runner with { color = new Color(runner.no / 18f, 0.4f, 0.6f) })];
         race = rig.LoadFilm(entry.Course);
         film = race.m_cutScreenHandle!;
     }
@@ -31,6 +36,15 @@ public sealed class FilmTests : IDisposable
 
         rig.RunUntil(() => film._IsShowLastBoard);
         Assert.Equal(0.5f, Camera.Main!.WorldToViewport(rig.Player.objetHolder.Position).X, 0.01);
+    }
+
+    [Fact]
+    public void The_parade_wears_the_numbers_and_colours_of_the_first_runners()
+    {
+        var worn = film.rdHorses.Select(horse => horse.m_numberTxt[0].Owner.Require<Renderer>().Material.Texture);
+        var runners = race.m_listHorse.Take(film.rdHorses.Count).Select(horse => horse._HorseRacingHandle._HorseRecordData);
+
+        Assert.Equal(runners.Select(runner => NumberCloth.Print(runner.no, runner.color)), worn);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Morva.Content;
+using Morva.Content.Race;
 using Morva.Dev;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -67,6 +68,37 @@ public sealed class HudTests : IDisposable
         Assert.True(Racer.IsWhipContinues);
         Send(InputEvent.KeyUp(Key.Space));
         Assert.Equal((false, true), (Racer.IsWhipContinues, hud.IsCoolDownWhip));
+    }
+
+    [Fact]
+    public void Every_stall_number_in_view_at_the_start_reads_past_the_controls()
+    {
+        var hud = OpenHud();
+        _rig.Loop.RunFrames(2);
+        var camera = RaceCameraFollow.Required._camera;
+        var gate = _rig.Race.m_gateHanlde.Gate;
+        var cards = Enumerable.Range(0, StartingGateModel.Stalls).Select(stall =>
+            {
+                Vector3[] corners =
+                [
+                    .. from dx in (float[])[-0.48f, 0.48f]
+                    from dy in (float[])[0.04f, 0.68f]
+                    select camera.WorldToScreen(gate.TransformPoint(new Vector3(
+                        StartingGateModel.LaneX(stall) + dx, StartingGateModel.Headroom + dy, StartingGateModel.Back - 0.1f))),
+                ];
+                var (min, max) = (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
+                return Rect.FromCorners(min.AsVector2(), max.AsVector2());
+            })
+
+            // A card that the edge of the picture cuts short at the side does not read anyway; the top may cut off a sliver.
+            .Where(card => card.X >= 0 && card.XMax <= Screen.Width && card.Intersect(Screen.Bounds).Height > card.Height / 2)
+            .Select(card => card.Intersect(Screen.Bounds)).ToList();
+        var controls = hud.Owner.Descendants().Where(node => node.ActiveInHierarchy && node.Get<Button>() is not null)
+            .Select(node => node.Rect.PixelBounds).ToList();
+
+        Assert.True(cards.Count >= 5, $"{cards.Count} cards in view.");
+        Assert.NotEmpty(controls);
+        Assert.DoesNotContain(cards, card => controls.Any(control => control.Overlaps(card)));
     }
 
     [Fact]

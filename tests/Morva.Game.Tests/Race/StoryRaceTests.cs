@@ -1,3 +1,4 @@
+using System.Numerics;
 using Morva.Catalog;
 using Morva.Dev;
 using Morva.Engine;
@@ -163,6 +164,24 @@ public sealed class StoryRaceTests : IDisposable
 
         Assert.True(CameraAhead() > 0);
         Assert.True(CameraAhead() < 0);
+    }
+
+    [Fact]
+    public void The_head_on_view_keeps_to_its_anchor_with_a_rival_galloping_beneath_it()
+    {
+        rig.StartSteady(new());
+        rig.Race.ChangeCameraView();
+        var camera = RaceCameraFollow.Required;
+        var rival = rig.Race.m_listHorse[10];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            rival.distanceTravelled = rig.Player.distanceTravelled + 5.8f;
+            rig.Loop.RunFrames(1);
+        }
+
+        var (rivalAt, anchorAt) = (rival.objetHolder.Position, camera.targetFollow!.Position);
+        Assert.True(Vector2.Distance(new(rivalAt.X, rivalAt.Z), new(anchorAt.X, anchorAt.Z)) < 3);
+        Assert.Equal(anchorAt, camera.Owner.Position);
     }
 
     // The start is timed on the wall clock: a pause that outlasts it ends it as soon as the race goes on.

@@ -79,6 +79,37 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal((1f, 1f, false, 0), (slowest, fastest, wentBack, finishes));
     }
 
+    // A race watched from the training menu's race tab is left, by skip or exit, for the race menu of its kind.
+    [Theory]
+    [InlineData(false, false, SceneNameType.PublicRaceMenu)]
+    [InlineData(false, true, SceneNameType.PrivateRaceMenu)]
+    [InlineData(true, false, SceneNameType.PublicRaceMenu)]
+    public void Leaving_a_watched_race_goes_to_the_menu_of_its_kind(bool isLive, bool isPrivate, SceneNameType menu)
+    {
+        var entry = new WatchedRace { Runners = 6, OwnGate = 3, LiveSeconds = isLive ? 5 : null };
+        entry.HandOver();
+        HorseRaceStoryDataManager.Required.IsPrivateRace = isPrivate;
+        var race = rig.Load(entry.Course);
+        var hud = ContentRegistry.Current.Windows.Single(window => window.Id == ScreenIds.RacePublicWindow).Build();
+        Scenes.Add(Ui.Canvas("Windows", 10, hud));
+        hud.Require<RacePublicWindownController>().Show();
+        rig.RunUntil(() => race.m_raceState == RaceState.Playing);
+        var scenes = GameSceneManager.Instance;
+        var before = scenes.currentSceneNameType;
+        TabListRace.ReturnScene = SceneNameType.TrainingMenu;
+        try
+        {
+            var window = race.RacePublicWindownController!;
+            (isLive ? window.buttonExit : window.m_skipBtn).Clicked.Invoke();
+            rig.RunUntil(() => scenes.currentSceneNameType != before);
+            Assert.Equal(menu, scenes.currentSceneNameType);
+        }
+        finally
+        {
+            TabListRace.ReturnScene = SceneNameType.PublicRaceMenu;
+        }
+    }
+
     [Fact]
     public void A_live_race_is_joined_where_it_has_got_to_with_its_effects_on()
     {

@@ -5,10 +5,11 @@ using Morva.Engine.UI;
 using Morva.Game.Net;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
+using Morva.Game.Widgets;
 
 namespace Morva.Game.Tests.Social;
 
-/// <summary>A long name is cut to its box at the end of the frame and ends in dots, as each board counts them.</summary>
+/// <summary>A long name or title is cut to its box at the end of the frame and ends in dots, as each board counts them.</summary>
 public sealed class NameFitTests : IDisposable
 {
     private const string Long = "WWWWWWWWWWWWWWWW";
@@ -60,6 +61,22 @@ public sealed class NameFitTests : IDisposable
 
         Assert.Equal(new string('W', 14) + "...", row.txtName.Text);
         Assert.Equal(1f, row.txtName.Alpha);
+    }
+
+    [Fact]
+    public void A_race_notice_title_that_its_box_cuts_keeps_what_showed_less_four_for_the_dots_and_its_tags()
+    {
+        var row = MailLayout.RaceRow();
+        var list = Ui.Column();
+        Scenes.Add(Ui.Canvas("Mail", 0, list, row.Owner.Size(900, 160)));
+        row.title.Owner.Width(200);
+        var title = $"<color=#2E7D32>{Long}</color>";
+        row.ApplyData(new MailBoxData { code = "mbox_003", title = title, title_en = title }, list.Add(new ListView { contentHolder = list }));
+        var shown = row.title.VisibleCharacters;
+        _rig.Loop.RunFrames(2);
+
+        Assert.Equal($"<color=#2E7D32>{new string('W', shown - 4)}...", row.title.Text);
+        Assert.Equal(1f, row.title.Alpha);
     }
 
     private static FGPLeaderBoardDTOExtend Entry(string nickname) =>

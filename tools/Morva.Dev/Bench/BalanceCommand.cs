@@ -134,10 +134,11 @@ public static class BalanceCommand
         return MathF.Sqrt(all.Average(value => (value - mean) * (value - mean)));
     }
 
-    /// <summary>The class's middling stats, with each temperament and some everyday skills in turn.</summary>
+    /// <summary>The class's middling stats and speed, with each temperament and some everyday skills in turn.</summary>
     private static RaceEntry Middling(RaceEntry race, int turn) => race with
     {
         Stats = race.Class.MiddlingStat,
+        Speed = race.Class.MiddlingSpeed,
         Temperament = (HorseCharacteristicType)(turn % 6 + 1),
         Skills = SkillPairs[turn % SkillPairs.Length],
         Abilities = ["abi_001", "abi_006", "abi_010"],

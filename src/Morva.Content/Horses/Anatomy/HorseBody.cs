@@ -83,9 +83,14 @@ internal static class HorseBody
         Clay clay = HorseSculpt.Clay;
         float grain = (point.Z > 1.25f ? 0.005f : point.Y < 0.7f ? 0.009f : 0.016f) * detail.Pick(1, 1.8f, 2.5f);
         Vector3 normal = clay.Normal(point, grain);
-        float open = Math.Clamp(clay.Distance(point + normal * 0.07f) / 0.05f, 0, 1);
-        Color shade = Modelling.Grey(0.62f + 0.38f * open);
-        return new Vertex(point, normal, CoatLayout.Uv(chart, point), shade, HorseWeights.At(point));
+        return new Vertex(point, normal, CoatLayout.Uv(chart, point), Shade(point, normal), HorseWeights.At(point));
+    }
+
+    /// <summary>Less of the light reaches a point that faces into a fold of the body, as between the legs or under the jaw.</summary>
+    public static Color Shade(Vector3 point, Vector3 normal)
+    {
+        float open = Math.Clamp(HorseSculpt.Clay.Distance(point + normal * 0.07f) / 0.05f, 0, 1);
+        return Modelling.Grey(0.62f + 0.38f * open);
     }
 
     private static void AddEye(MeshBuilder builder, Detail detail, int side)

@@ -2,22 +2,36 @@ using static Morva.Content.Horses.Fitting;
 
 namespace Morva.Content.Horses;
 
-/// <summary>The eight pieces of tack that can be bought, in slot order. They are white, to take an item's colour.</summary>
+/// <summary>
+/// The eight pieces of tack that can be bought, in slot order. They are a pale grey, to take an item's colour: a strong dye on
+/// white would be lit past full on every face that the light reaches, and show flat, where the coat beside it is shaded.
+/// </summary>
 internal static class Outfits
 {
+    private static readonly Color Dye = Modelling.Grey(0.8f);
     private static readonly Color Trim = Modelling.Grey(0.55f);
+
+    /// <summary>Woven stuff with a little of the coat's sheen, and its light on the turning edges.</summary>
+    private static readonly Material Dyed = Finishes.Cloth with { Sheen = 0.2f, Gloss = 10, Rim = 0.3f };
 
     public static Part[] Parts { get; } =
     [
-        new("EarNet", Details.Model(AddEarNet), Finishes.Cloth),
-        new("HeadGear", Details.Model(AddHood), Finishes.Cloth),
-        new("Blinder", Details.Model(AddBlinkers), Finishes.Leather with { DoubleSided = true }),
-        new("ShadowRoll", Details.Model(AddShadowRoll), Finishes.Cloth),
-        new("Saddle", Details.Model((builder, detail) => RacingTack.AddSaddle(builder, detail, swell: 0.008f)), Finishes.Leather),
-        new("FootedGloves", Details.Model(AddBandages), Finishes.Cloth),
+        new("EarNet", Shaded(AddEarNet), Dyed),
+        new("HeadGear", Shaded(AddHood), Dyed),
+        new("Blinder", Shaded(AddBlinkers), Finishes.Leather with { DoubleSided = true }),
+        new("ShadowRoll", Shaded(AddShadowRoll), Dyed),
+        new("Saddle", Shaded((builder, detail) => RacingTack.AddSaddle(builder, detail, swell: 0.008f)), Finishes.Leather),
+        new("FootedGloves", Shaded(AddBandages), Dyed),
         new("Shoes", Details.Model(AddShoes), Finishes.Metal),
         new("Bridle", Details.Model((builder, detail) => RacingTack.AddBridle(builder, detail, swell: 0.003f)), Finishes.Leather),
     ];
+
+    /// <summary>In the dye's grey, and darker where the piece lies in a fold of the body, as the coat beneath it is.</summary>
+    private static Mesh[] Shaded(Action<MeshBuilder, Detail> add) => Details.Model((builder, detail) =>
+    {
+        add(builder.Paint(Dye), detail);
+        builder.Modify(0, vertex => vertex with { Color = vertex.Color * HorseBody.Shade(vertex.Position, vertex.Normal) });
+    });
 
     /// <summary>How far a point lies outside a round hole for the eye.</summary>
     public static float ClearOfEye(Vector3 point, float radius) =>
@@ -25,10 +39,10 @@ internal static class Outfits
 
     private static void AddEarNet(MeshBuilder builder, Detail detail)
     {
-        builder.TrimmedCover(detail, 0.005f, Color.White, Trim, 0.012f, point =>
+        builder.TrimmedCover(detail, 0.005f, Dye, Trim, 0.012f, point =>
             Least(0.17f - 1.15f * point.X - HorseHead.Along(point), HorseHead.Along(point) + 0.07f,
                 0.11f - HorseHead.Depth(point), point.Z - 1.1f));
-        builder.Paint(Color.White).BothSides(side =>
+        builder.Paint(Dye).BothSides(side =>
         {
             builder.Skin = BoneWeights.Of(Bones.Ear(side));
             HorseBody.AddEar(builder, detail, swell: 0.005f);
@@ -36,7 +50,7 @@ internal static class Outfits
     }
 
     private static void AddHood(MeshBuilder builder, Detail detail) =>
-        builder.TrimmedCover(detail, 0.0025f, Color.White, Trim, 0.01f, point =>
+        builder.TrimmedCover(detail, 0.0025f, Dye, Trim, 0.01f, point =>
             Least(Within(HorseHead.Along(point), 0.035f, 0.385f), 0.2f - HorseHead.Depth(point),
                 ClearOfEye(point, 0.036f), point.Z - 1.1f));
 
@@ -60,7 +74,7 @@ internal static class Outfits
     }
 
     private static void AddBandages(MeshBuilder builder, Detail detail) =>
-        builder.TrimmedCover(detail, 0.006f, Color.White, Trim, 0.016f, point => Within(point.Y, 0.185f, 0.425f));
+        builder.TrimmedCover(detail, 0.006f, Dye, Trim, 0.016f, point => Within(point.Y, 0.185f, 0.425f));
 
     private static void AddShoes(MeshBuilder builder, Detail detail)
     {

@@ -36,7 +36,7 @@ internal static class OpponentPools
     private const float PaceSettersDefeat = 12;
 
     /// <summary>
-    /// By class id, in points of speed over the class's middling stat: every stayer, and the horse that the pace-setters are
+    /// By class id, in points of speed over the class's middling speed: every stayer, and the horse that the pace-setters are
     /// measured against. The stayers all have one speed, about that of a well-ridden horse, so that what parts them is how
     /// they run: temperaments and skills string a field out by seconds, and stats that differed too would add to it. The
     /// pace-setters sit below it, so that the ridden horse still wins about half of its races.
@@ -51,7 +51,7 @@ internal static class OpponentPools
         [6] = (10, -12),
         [7] = (10, -12),
         [8] = (10, -14),
-        [9] = (8, -16),
+        [9] = (11, -16),
     };
 
     private static readonly Dictionary<bool, string[]> Bodies = GameCatalog.Horses
@@ -106,7 +106,7 @@ internal static class OpponentPools
             horse_id = CodeOf(place),
             horsename = OpponentNames.Horse(IndexOf(place)).En,
             rarity = "C",
-            speed = level + Leads[place.Class.Id].Stayer,
+            speed = place.Class.MiddlingSpeed + Leads[place.Class.Id].Stayer,
             stamina = Around(level),
             accuracy = Around(level),
             muscle = Around(level),
@@ -127,7 +127,7 @@ internal static class OpponentPools
         if (paceRank >= 0)
         {
             float lead = Maths.Lerp(PaceSettersLead.Least, PaceSettersLead.Most, paceRank / (PaceSetters - 1f));
-            int par = place.Class.MiddlingStat + Leads[place.Class.Id].Pace;
+            int par = place.Class.MiddlingSpeed + Leads[place.Class.Id].Pace;
             float kmh = InGameValueCalculation.CalcSpeedValue(par) * (1 + RidersEdge + lead / metres);
             horse.speed = MathF.Round((kmh - TiredKmh) * PointsPerKmh);
             stays = metres - (lead + PaceSettersDefeat) / (kmh / TiredKmh - 1);

@@ -9,6 +9,11 @@ internal static class StoryHud
 
     private const float WhipsY = 140;
 
+    /// <summary>The start is watched through the gate, whose stall numbers run along the top of the picture above this.</summary>
+    private const float CornerY = 168;
+
+    private const float SpeedY = CornerY + 136;
+
     public static SceneObject Build()
     {
         var (place, runIn) = RaceReadouts.Place();
@@ -24,14 +29,14 @@ internal static class StoryHud
             TxtDistance = distance,
             ImageHorseStatus = RaceReadouts.Condition(),
         };
-        var speedGroup = Ui.Column(speedPlate, bonus, malus).Gap(GapS).Pad(0, 0, 14, 0).Align(Anchor.TopRight).At(Anchor.TopRight, 0, 160);
+        var speedGroup = Ui.Column(speedPlate, bonus, malus).Gap(GapS).Pad(0, 0, 14, 0).Align(Anchor.TopRight).At(Anchor.TopRight, 0, SpeedY);
         var topBar = Kit.Screen(
             "Top",
             top.ImageHorseStatus.At(Anchor.TopLeft, Margin, Margin),
             place.At(Anchor.TopLeft, Margin, 104),
             map.At(Anchor.Top, 0, GapL),
             speedGroup,
-            Ui.Row(top.BtnCameraChangeView, top.BtnPause).Gap(GapL).At(Anchor.TopRight, Margin, Margin)).With(top);
+            Ui.Row(top.BtnCameraChangeView, top.BtnPause).Gap(GapL).At(Anchor.TopRight, Margin, CornerY)).With(top);
 
         var sprint = RidingControls.Sprint();
         var (whipShowing, showRing) = RidingControls.Whip("WhipShowing", "HUD_WHIP_SHOW", HudArt.WhipShown, RaceKeys.WhipShowing);

@@ -21,11 +21,12 @@ public sealed partial class ParticleSystem
     /// <inheritdoc/>
     protected internal override void Submit(RenderView view)
     {
+        // Made with its first frame rather than its first particle, which may come in the middle of a race.
+        int most = Math.Max(_particles.Length, MaxParticles);
+        if (_quads is null || _quads.Edit().Length < most * 4)
+            _quads = BlankQuads(most);
         if (Count == 0)
             return;
-
-        if (_quads is null || _quads.Edit().Length < _particles.Length * 4)
-            _quads = BlankQuads(_particles.Length);
 
         var space = WorldSpace ? Matrix4x4.Identity : Owner.LocalToWorld;
         var facing = Matrix4x4.CreateFromQuaternion(view.Facing);

@@ -11,6 +11,11 @@ public sealed class Text3D : Billboard
     private const int WidestPixels = 2048;
     private const float FontPixels = LinePixels - 2 * MarginPixels;
 
+    private const int MostKept = 16;
+
+    private static readonly Lock s_painting = new();
+    private static readonly Dictionary<(string Text, Color? Outline), Texture> s_painted = [];
+
     private (string Text, Color? Outline) _painted = ("", null);
 
     /// <summary>Text that keeps its object's rotation, until <see cref="Billboard.Facing"/> is changed.</summary>
@@ -41,10 +46,29 @@ public sealed class Text3D : Billboard
         if (Texture is null || _painted != (Text, Outline))
         {
             _painted = (Text, Outline);
-            Texture = Paint(Text, Outline);
+            Texture = PaintedOnce(Text, Outline);
         }
         Size = new Vector2(Texture.Width, Texture.Height) * Math.Min(Height / FontPixels, MaxWidth / Texture.Width);
         base.Submit(view);
+    }
+
+    /// <summary>Paints words that it will show later, so that the frame that first shows them need not.</summary>
+    public void PaintAhead(string text) => PaintedOnce(text, Outline);
+
+    /// <summary>
+    /// The same words come again and again: a text and the shade drawn under it, or one skill for several horses in a race.
+    /// Each is painted once, as long as the last dozen or so texts include it.
+    /// </summary>
+    private static Texture PaintedOnce(string text, Color? outline)
+    {
+        lock (s_painting)
+        {
+            if (s_painted.TryGetValue((text, outline), out var texture))
+                return texture;
+            if (s_painted.Count >= MostKept)
+                s_painted.Clear();
+            return s_painted[(text, outline)] = Paint(text, outline);
+        }
     }
 
     private static Texture Paint(string text, Color? outline)

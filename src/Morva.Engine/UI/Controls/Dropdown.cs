@@ -1,21 +1,28 @@
 namespace Morva.Engine.UI;
 
-/// <summary>A choice of one text from a list that opens under it.</summary>
+/// <summary>A choice of one text from a list that opens under it. An option may bring a picture, which shows beside its text.</summary>
 public class Dropdown : Control, IClickHandler, ISubmitHandler
 {
     /// <summary>The order that an open list draws at, above the screen around it.</summary>
     public const int ListSortingOrder = 30000;
 
+    /// <summary>The name of the image in an item that shows the option's picture.</summary>
+    public const string ItemImageName = "OptionImage";
+
     /// <summary>The room between the dropdown and its open list.</summary>
     public const float ListGap = 8;
 
     private readonly List<string> _options = [];
+    private readonly List<Sprite?> _pictures = [];
     private readonly List<SceneObject> _items = [];
     private int _value;
     private SceneObject? _overlay;
 
     /// <summary>Shows the chosen option.</summary>
     public required Label Caption { get; init; }
+
+    /// <summary>Shows the chosen option's picture, and hides itself for an option without one.</summary>
+    public Image? CaptionImage { get; init; }
 
     /// <summary>Builds the list: a tree with a scroll view, whose content lays out the items.</summary>
     public required Func<SceneObject> ListTemplate { get; init; }
@@ -39,14 +46,22 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
     public UIEvent<int> Changed { get; } = new();
 
     /// <summary>Replaces the options and keeps the value within them, without raising the event.</summary>
-    public void SetOptions(params IEnumerable<string> options)
+    public void SetOptions(params IEnumerable<string> options) => SetOptions(options.Select(text => (text, (Sprite?)null)));
+
+    /// <summary>Replaces the options, each with its picture, and keeps the value within them, without raising the event.</summary>
+    public void SetOptions(IEnumerable<(string Text, Sprite? Picture)> options)
     {
-        string[] texts = [.. options];
+        (string Text, Sprite? Picture)[] given = [.. options];
         _options.Clear();
-        _options.AddRange(texts);
+        _options.AddRange(given.Select(option => option.Text));
+        _pictures.Clear();
+        _pictures.AddRange(given.Select(option => option.Picture));
         Close();
         SetSilently(_value);
     }
+
+    /// <summary>The picture of an option; none for an option without one.</summary>
+    public Sprite? PictureOf(int index) => index >= 0 && index < _pictures.Count ? _pictures[index] : null;
 
     /// <summary>Sets <see cref="Value"/> without raising the event.</summary>
     public void SetSilently(int value) => Choose(value, notify: false);
@@ -122,6 +137,8 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
     {
         var item = ItemTemplate().Named($"Item {index}");
         item.GetInChildren<Label>()?.Text = _options[index];
+        if (item.Descendants(includeInactive: true).FirstOrDefault(child => child.Name == ItemImageName)?.Get<Image>() is { } image)
+            Show(image, PictureOf(index));
         return item;
     }
 
@@ -172,8 +189,16 @@ public class Dropdown : Control, IClickHandler, ISubmitHandler
         var previous = _value;
         _value = Math.Max(0, Math.Min(value, _options.Count - 1));
         Caption?.Text = _options.Count > 0 ? _options[_value] : "";
+        if (CaptionImage is { } image)
+            Show(image, PictureOf(_value));
         if (notify && _value != previous)
             Changed.Invoke(_value);
+    }
+
+    private static void Show(Image image, Sprite? picture)
+    {
+        image.Sprite = picture;
+        image.Owner.SetActive(picture is not null);
     }
 
     /// <summary>Keeps the pointer's events from reaching the dropdown and the views around it.</summary>

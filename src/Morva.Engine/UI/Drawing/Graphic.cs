@@ -53,7 +53,10 @@ public abstract class Graphic : Component
     protected override void OnDisable() => Owner.Rect.Invalidate();
 
     /// <inheritdoc/>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => ReleaseMesh();
+
+    /// <summary>Gives the mesh's arrays back for other graphics; it is built again, in new ones, before it is next drawn.</summary>
+    protected void ReleaseMesh()
     {
         _builtFor = null;
         _mesh.Release();

@@ -112,8 +112,15 @@ public sealed class UIParticles : Graphic
             Play();
     }
 
-    /// <inheritdoc/>
-    protected override void OnDisable() => Stop(clear: true);
+    /// <summary>
+    /// Stops and forgets its particles. Effects that take turns, such as one burst after another, are put away between
+    /// them, and the next to play then takes the arrays of the last one's mesh.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        Stop(clear: true);
+        ReleaseMesh();
+    }
 
     /// <inheritdoc/>
     protected override void Update()

@@ -39,6 +39,12 @@ public partial class Label
     /// <summary>How many characters were laid out, not counting tags or the ellipsis.</summary>
     public int VisibleCharacters => Fitted(Owner.Rect.Size).Lines[^1].End;
 
+    /// <summary>
+    /// Where the character at that place of the text without its tags starts in <see cref="Text"/>, or the text's length for
+    /// a place past its end: the first part of the text, tags and all, that keeps so many characters.
+    /// </summary>
+    public int SourceIndexOf(int character) => character < Characters.Count ? Characters[Math.Max(0, character)].Source : Source.Length;
+
     /// <summary>How many lines show.</summary>
     public int LineCount => Fitted(Owner.Rect.Size).Lines.Count;
 

@@ -17,6 +17,7 @@ public sealed class CureUIHandle : AWindowController
     public readonly string _confirmRanch = "CURE_CONFIRM_RANCH";
 
     private HorseCure? _cureHorse;
+    private bool _treatmentFailed;
 
     /// <summary>
     /// The horse of the screen that opened the popup: the stable's current horse there, the training horse elsewhere.
@@ -44,11 +45,14 @@ public sealed class CureUIHandle : AWindowController
 
     public void OnRanchBtn() => Treat(isOnsen: false);
 
+    // The message of a failed treatment shows over the popup, which comes back with Yes still off.
     protected override void OnPropertiesSet()
     {
-        yesBtn.Interactable = true;
+        yesBtn.Interactable = !_treatmentFailed;
         UpdateCureStatus();
     }
+
+    protected override void WhileHiding() => _treatmentFailed = false;
 
     protected override void AddListeners()
     {
@@ -77,8 +81,12 @@ public sealed class CureUIHandle : AWindowController
         yesBtn.Interactable = false;
         Time.Scale = 1;
         ServerCall.For(this, GameCenter.Instance.PostApplyTreatment(patient.id, isOnsen))
-            .WithoutRetry()
-            .OnFailure(() => yesBtn.Interactable = true)
+            // The horse may have been sent before the answer was lost, so Yes stays off: the player can only close.
+            .OnFailureKey(_ =>
+            {
+                _treatmentFailed = true;
+                UIManager.Instance.ShowMessagePopup(FailureKey.Server, null, useLocalize: true);
+            })
             .Send(() =>
             {
                 patient.is_curing = true;

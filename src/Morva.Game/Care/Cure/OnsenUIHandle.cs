@@ -19,6 +19,7 @@ public sealed class OnsenUIHandle : Component
     public required Sprite coinFSprite;
     public required Sprite coinRSprite;
     public required Label horseNameTxt;
+    public required IsTruncateText m_isTruncate;
     public required Label titleTxt;
     public required Material m_onsenBG;
     public required SceneObject _rectOnsen;
@@ -145,6 +146,7 @@ public sealed class OnsenUIHandle : Component
             $"{stay.week_cured}/{stay.total_week_curing} {LocalizationManager.GetText("CURE_WEEK")}", stay.week_cured, stay.total_week_curing);
         buttonCurrency.UpdateCurrencySprite(stay.skip_cost.currency_code == currencyFString ? coinFSprite : coinRSprite, $"{stay.skip_cost.point}");
         horseNameTxt.Text = stay.horse_name;
+        m_isTruncate.StartRoutine(m_isTruncate.Handle_Text());
     }
 
     private void SkipCure()

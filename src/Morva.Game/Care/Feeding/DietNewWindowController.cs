@@ -115,7 +115,7 @@ public sealed partial class DietNewWindowController : AWindowController
         Listen(Signals.Get<FeedingDietItemFoodConfirmYesSignal>(), item => LastEatItemID = CurrentSelectID);
         Listen(Signals.Get<BuyCalendarSignal>(), OnWeekSkipped);
 
-        TrainerAPIHelper.Instance.GetTrainerAdvices(OnTrainerAdvices);
+        LoadTrainerAdvices();
         horseSwitcher.PrepareShowStable();
         LoadItems(ShowFirstLoad);
         InitRarityFilter();
@@ -136,21 +136,23 @@ public sealed partial class DietNewWindowController : AWindowController
     }
 
     /// <summary>
-    /// The advice is not needed to feed, so a lost connection says nothing; a time-out is told. Whatever the server answered,
-    /// the dialog shows once there is advice to give.
+    /// The advice is not needed to feed, so a lost connection says nothing; any other failure of the transport is told in its
+    /// own words. Whatever the server answered, the dialog shows once there is advice to give.
     /// </summary>
-    private void OnTrainerAdvices(bool ok, ErrorCode code, string? text)
+    private void LoadTrainerAdvices() =>
+        ServerCall.For(this, TrainerAPIHelper.Instance.GetTrainerAdvices)
+            .Uncovered()
+            .OnRefused(_ => ShowHeldAdvices())
+            .OnUnreadable(ShowHeldAdvices)
+            .OnFailureKey(key =>
+            {
+                if (key != FailureKey.Network)
+                    UIManager.Instance.ShowMessagePopup(key, useLocalize: false);
+            })
+            .Send<TrainerAdviceData[]>(_ => ShowHeldAdvices());
+
+    private void ShowHeldAdvices()
     {
-        if (!this.IsAlive())
-            return;
-
-        if (code != ErrorCode.Successed)
-        {
-            if (text != FailureKey.Network)
-                UIManager.Instance.ShowMessagePopup(text ?? "", useLocalize: true);
-            return;
-        }
-
         if (TrainerAPIHelper.Instance.TrainerAdvices is { Length: > 0 })
             ShowTrainerAdvices();
     }

@@ -31,16 +31,22 @@ public sealed class CureTrainingUIHandler : Component
     }
 
     /// <summary>
-    /// Asks for the cure list and offers the cure to the training horse, then the cure's guide if it is unread. A refused
-    /// list shows its message and leaves the list that was held before.
+    /// Asks for the cure list and offers the cure to the training horse, then the cure's guide if it is unread. A lost list is
+    /// told in the message popup; a refused one shows its message and is still taken over, with whatever it carried.
     /// </summary>
     public void OnCureClicked() =>
-        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Send<CureHorseData>(cure =>
-        {
-            HorsesManager.Instance.cureHorseData = cure;
-            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
-            UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("cure"));
-        });
+        ServerCall.For(this, GameCenter.Instance.GetCureHorse)
+            .WithoutReconnect()
+            // The cure popup would cover the message, so it opens once the message is read.
+            .OnRefused<CureHorseData>((reply, cure) => UIManager.Instance.ShowMessagePopup(reply.message, () => OfferCure(cure), useLocalize: true))
+            .SendOrEmpty<CureHorseData>(OfferCure);
+
+    private void OfferCure(CureHorseData? cure)
+    {
+        HorsesManager.Instance.cureHorseData = cure;
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
+        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("cure"));
+    }
 
     protected override void Awake() => btnCure.Clicked.Add(OnCureClicked);
 
@@ -127,7 +133,13 @@ public sealed class TrainingResultWindowController : AWindowController
         }
 
         // A week's status that does not come only goes to the log: the result stands without it.
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.GetHorseWeeklyStatus(horse.id)(OnWeeklyStatusReply));
+        ServerCall.For(this, GameCenter.Instance.GetHorseWeeklyStatus(horse.id))
+            .Silent()
+            .HearingServerErrors()
+            .OnRefused(_ => DLog.Log("WTFF3"))
+            .OnUnreadable(() => DLog.Log("WTFF2"))
+            .OnFailureKey(_ => DLog.Log("WTFF1"))
+            .Send<HorseWeeklyStatusPoint>(OnWeeklyStatus);
         var preview = User.ComputeTrainingDataRoot?.data;
         horse.health += preview?.health ?? 0;
         horse.weight += preview?.weight ?? 0;
@@ -201,21 +213,6 @@ public sealed class TrainingResultWindowController : AWindowController
         statusStat.UpdateStat(health - 10, -10, "", atMaximum: false);
         weightStat.UpdateStatStatus(weight - 6, (weight - 12) / (weight * 0.01f), -4);
         TexturesManager.SetImage(trainerImage, "trainer_001_avatar");
-    }
-
-    private void OnWeeklyStatusReply(bool ok, ErrorCode code, string? text)
-    {
-        if (!this.IsAlive())
-            return;
-
-        if (!ok || code != ErrorCode.Successed)
-            DLog.Log("WTFF1");
-        else if (Replies.Read<ServerResultDataModel<HorseWeeklyStatusPoint>>(text) is not { } reply)
-            DLog.Log("WTFF2");
-        else if (reply is not { status: ReplyStatus.Success, data: { } status })
-            DLog.Log("WTFF3");
-        else
-            OnWeeklyStatus(status);
     }
 
     private void OnWeeklyStatus(HorseWeeklyStatusPoint status)

@@ -84,7 +84,7 @@ public sealed class TrainingSubTabUIHandle : Component
         justComback = true;
     });
 
-    /// <summary>Shows a run without training: the scene does not offer it.</summary>
+    /// <summary>Shows a run of a new random drill, without training: nothing is sent, and the week stays as it was.</summary>
     public void OnRandomTrainingClick()
     {
         TimeInGameManager.Instance.SetCurrentAbilityTraining(TimeInGameManager.Instance.GenerateRandomAbilityThisWeek());

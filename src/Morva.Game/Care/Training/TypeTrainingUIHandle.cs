@@ -45,7 +45,7 @@ public sealed class TypeTrainingUIHandle : Component
         if (!_dropdownSpriteDict.ContainsKey(dropdown))
             return;
 
-        dropdown.SetOptions(list.Select(entry => LocalizationManager.GetText(entry.code)));
+        dropdown.SetOptions(list.Select((entry, index) => (LocalizationManager.GetText(entry.code), SpriteOf(dropdown, index))));
         dropdown.Value = 0;
     }
 

@@ -313,10 +313,12 @@ public abstract class MainGachaWindowBase : AWindowController
         _objOK.SetActive(false);
         _btnOk.Owner.SetActive(false);
         btnShare.Owner.SetActive(false);
+        // Shrunk to nothing until it flies, rather than put away: its pictures are then built while the chest waits, and not
+        // in the frames of the flight.
         foreach (var card in _cardTemp)
         {
             card.Init(this);
-            card.Owner.SetActive(false);
+            card.Owner.Scaled(0);
         }
 
         InTransitionFinished += _ => StartRoutine(Opening());

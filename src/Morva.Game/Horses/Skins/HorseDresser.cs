@@ -10,23 +10,25 @@ public abstract class HorseDresser : Component
     private readonly SkinRequest _body = new();
     private readonly SkinRequest _hair = new();
 
-    /// <summary>Dresses the model as the horse with this code, such as "g_s_012".</summary>
+    /// <summary>
+    /// Dresses the model as the horse with this code, such as "g_s_012". The saddle cloth stays as it is made; only a runner's
+    /// colour changes it (<see cref="SetCloth"/>).
+    /// </summary>
     public void Dress(string code)
     {
         string key = HorseSkins.KeyOf(code);
         SetSaddleSkin(SaddleTexture);
         SetBodySkin(HorseSkins.BodyPrefix + key);
-        string hairColour = HorseSkins.HairColourOf(key);
-        SetHairSkin(HorseSkins.Hair, hairColour);
-        SetCloth(HorseSkins.ParseColour(hairColour));
+        SetHairSkin(HorseSkins.Hair, HorseSkins.HairColourOf(key));
     }
 
     public const string SaddleTexture = "Saddle";
 
-    // The saddle wears its model's own texture, and the saddle cloth keeps its modelled colour.
+    // The saddle wears its model's own texture.
     public void SetSaddleSkin(string textureName) { }
 
-    public void SetCloth(Color colour) { }
+    /// <summary>Gives the saddle cloth a runner's colour. A model without a numbered cloth keeps its own.</summary>
+    public virtual void SetCloth(Color colour) { }
 
     public virtual void SetBodySkin(string textureName) => _body.Ask(textureName, m_bodyMeshRenderer, ApplyCoat);
 

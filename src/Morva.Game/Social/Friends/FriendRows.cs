@@ -56,10 +56,14 @@ public static class FriendRows
         }
     }
 
-    /// <summary>Fetches another player's profile and shows it in the friend profile popup.</summary>
+    /// <summary>
+    /// Fetches another player's profile and shows it in the friend profile popup. Whatever keeps it from coming, a refusal
+    /// too, offers the reconnect, which asks for it again.
+    /// </summary>
     public static void OpenProfile(Component row, int userId) =>
-        ServerCall.For(row, GameCenter.Instance.GetUserProfileInfo(userId)).UnreadableAsLost().Send(() =>
-            UIManager.Instance.UIFrame.OpenWindow(
+        ServerCall.For(row, GameCenter.Instance.GetUserProfileInfo(userId))
+            .ReconnectAndRepeat(() => OpenProfile(row, userId))
+            .Send(() => UIManager.Instance.UIFrame.OpenWindow(
                 WindowKeys.UserFriendProfilePopup,
                 new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));
 

@@ -75,8 +75,9 @@ public sealed class UserProfileWindow : AWindowController<UserProfileProperties>
         if (chosen.userId >= 0)
         {
             waittingPopup.SetActive(true);
+            // A profile that does not come leaves the window as it was, with only the busy mark gone.
             ServerCall.For(this, GameCenter.Instance.GetUserProfileInfo(chosen.userId))
-                .Uncovered()
+                .Silent()
                 .OnFailure(() => waittingPopup.SetActive(false))
                 .Send(() =>
                 {

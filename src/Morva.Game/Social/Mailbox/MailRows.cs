@@ -226,6 +226,8 @@ public sealed class RaceNotificationRaceType1 : AMailRow
     public Color secondPlaceColor = Color.Black;
     public Color thirdPlaceColor = Color.Black;
 
+    private Routine? _titleFit;
+
     /// <summary>
     /// The coin of a result's prize: the one that the mail says was paid, else by the race: private races RGP, story races
     /// FGP, public races WGP.
@@ -293,6 +295,7 @@ public sealed class RaceNotificationRaceType1 : AMailRow
 
         content.Text = Filled(content.Text);
         title.Text = Filled(title.Text);
+        _titleFit = NameFit.StartRich(this, title, _titleFit, NameFit.ShownLessFour);
     }
 
     private void Tag(string key, Color color)

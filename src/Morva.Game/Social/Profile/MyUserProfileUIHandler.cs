@@ -139,12 +139,10 @@ public sealed class MyUserProfileUIHandler
     {
         sIsClickUpdate = true;
         ServerCall.For(btnUpdate, GameCenter.Instance.PutEditProfile(edit))
-            .WithoutReconnect()
-            .OnFailure(() =>
-            {
-                sIsClickUpdate = false;
-                Signals.Get<FailUpdateIntroductionSignal>().Dispatch();
-            })
+            .OnFailure(() => sIsClickUpdate = false)
+            // The introduction that the server holds comes back once the player has read why the edit failed.
+            .OnFailureKey(key => UIManager.Instance.ShowMessagePopup(
+                key, () => Signals.Get<FailUpdateIntroductionSignal>().Dispatch(), useLocalize: true))
             .Send(() =>
             {
                 sIsClickUpdate = false;

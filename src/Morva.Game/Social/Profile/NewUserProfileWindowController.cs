@@ -124,13 +124,14 @@ public sealed class NewUserProfileWindowController : AWindowController
     }
 
     /// <summary>
-    /// The badge counts the first page of requests, which is all that the friend tabs show at once. A lost count is not asked
-    /// again: the next tab press counts anew, and until then the badge keeps its last count.
+    /// The badge counts the first page of requests, which is all that the friend tabs show at once. Whatever keeps the count
+    /// from coming, a refusal too, offers the reconnect, and the count is not asked again: the next tab press counts anew, and
+    /// until then the badge keeps its last count.
     /// </summary>
     private void CountRequests() =>
         ServerCall.For(this, UserFriendAPIHelper.Instance.GetListFriendRequestNoti(1, BadgePageSize, null))
             .Uncovered()
-            .WithoutRetry()
+            .ReconnectAndRepeat(() => { })
             .Send<PageUserFriendData>(page =>
             {
                 m_count = page.content.Length;

@@ -27,16 +27,33 @@ public static class NameFit
     /// <summary>The characters that showed, less room for the dots.</summary>
     public static int ShownLessDots(Label label) => label.VisibleCharacters - CommonValidationText.Ellipsis.Length;
 
+    /// <summary>The characters that showed, less four.</summary>
+    public static int ShownLessFour(Label label) => label.VisibleCharacters - 4;
+
+    /// <summary>
+    /// The same for a rich text: the characters are counted without their tags, and the tags before the cut are kept.
+    /// </summary>
+    public static Routine StartRich(Component owner, Label label, Routine? running, Func<Label, int> kept)
+    {
+        Stop(label, running);
+        return owner.StartRoutine(Steps(label, kept, rich: true));
+    }
+
     /// <summary>All the characters but the last four.</summary>
     public static int AllButFour(Label label) => label.Text.EnumerateRunes().Count() - 4;
 
-    private static IEnumerator Steps(Label label, Func<Label, int> kept)
+    private static IEnumerator Steps(Label label, Func<Label, int> kept, bool rich = false)
     {
         label.Alpha = 0;
         yield return Wait.EndOfFrame;
 
         if (label.IsTruncated)
-            label.Text = string.Concat(label.Text.EnumerateRunes().Take(Math.Max(0, kept(label)))) + CommonValidationText.Ellipsis;
+        {
+            var count = Math.Max(0, kept(label));
+            var start = rich ? label.Text[..label.SourceIndexOf(count)] : string.Concat(label.Text.EnumerateRunes().Take(count));
+            label.Text = start + CommonValidationText.Ellipsis;
+        }
+
         label.Alpha = 1;
     }
 }

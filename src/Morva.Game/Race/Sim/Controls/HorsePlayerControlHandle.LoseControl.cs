@@ -91,6 +91,7 @@ public sealed partial class HorsePlayerControlHandle
         m_loseCtrlIcn = holder.Get<HorseObjectHolder>()?._LoseCtrlInc;
         m_loseCtrlIcn?.SetActive(false);
         _LoseControVfxHandle = holder.GetInChildren<LoseControlVfxHandle>(includeInactive: true);
+        _LoseControVfxHandle?.PaintAhead(ShownPercent);
         if (_IsLoseControl)
             _LoseControVfxHandle?.Show(ShownPercent);
         else

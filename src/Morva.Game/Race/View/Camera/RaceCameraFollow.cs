@@ -18,7 +18,10 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     /// <summary>Lifts the camera during the blends of a watched race.</summary>
     public Vector3 offsetCam = new(0, 0.4f, 0.6f);
 
-    /// <summary>Metres by which a watched race's blend arches at its middle, to pass over what stands beside the track.</summary>
+    /// <summary>
+    /// Metres by which a watched race's blend arches at its middle. The straight way between the chase and the side view runs
+    /// through the line of distance poles beside the track; the arch takes it over them, and is gone again at both ends.
+    /// </summary>
     public float blendArch;
 
     public float m_timeChange = 4.5f;
@@ -33,16 +36,7 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     /// <summary>A blend or a finish move owns the camera, so it does not follow.</summary>
     public bool isChangeTarget;
 
-    /// <summary>A horse nearer than this to the front view's spot, along the ground, would be cut by the camera.</summary>
-    private const float RivalClearMetres = 3f;
-
-    /// <summary>Enough over the front view's height to clear a rider's cap beneath, in metres and metres a second.</summary>
-    private const float RiseMetres = 2.6f;
-
-    private const float RiseSpeed = 4;
-
     private bool _lockRotation;
-    private float _rise;
     private Vector3 _lift;
     private Tween? _tweenChangeCam;
 
@@ -106,31 +100,9 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     {
         if (RacePitchManager.Instance is null or { m_raceState: RaceState.Pause } || !targetFollow.IsAlive() || isChangeTarget)
             return;
-        Owner.Position = targetFollow.Position + Vector3.UnitY * RiseOverRivals();
+        Owner.Position = targetFollow.Position;
         if (!_lockRotation)
             LookAtHorse();
-    }
-
-    /// <summary>
-    /// The view from in front sits where a horse ahead may be galloping. With a rival under it the camera rises over its
-    /// rider, and comes down again once the rival has gone, so that it never looks out from inside another horse.
-    /// </summary>
-    private float RiseOverRivals()
-    {
-        var clash = false;
-        if (CamInfo?.cameraViewType == HorseRaceCamViewType.BehindView && RacePitchManager.Instance is { } race)
-        {
-            var at = targetFollow!.Position;
-            foreach (var rival in race.m_listHorse)
-            {
-                if (rival.objetHolder is not { } body || body == horse || !body.IsAlive())
-                    continue;
-                var (dx, dz) = (body.Position.X - at.X, body.Position.Z - at.Z);
-                clash |= dx * dx + dz * dz < RivalClearMetres * RivalClearMetres;
-            }
-        }
-        _rise = Maths.MoveTowards(_rise, clash ? RiseMetres : 0, RiseSpeed * Time.Delta);
-        return _rise;
     }
 
     /// <summary>Both ends move with their horses, so each is asked for its position at every step.</summary>

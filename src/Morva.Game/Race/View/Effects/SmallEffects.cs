@@ -21,13 +21,22 @@ public sealed class LoseControlVfxHandle : Component
         if (RacePitchManager.Instance is { _IsFinishCamera: true })
             return;
         SoundManager.Instance?.Play("horse_whinny");
-        _percentSkill.Text = _percentInverseSkill.Text = $"{percent}%";
+        _percentSkill.Text = _percentInverseSkill.Text = Percent(percent);
         ShowTexts(false);
         hideTW?.Kill();
         hideTW = Tween.Delay(TextRevealSeconds, () => ShowTexts(true)).SetTarget(this);
         _skel.Appear();
         _CurActive = true;
     }
+
+    /// <summary>Paints the percent before its first showing, which comes in the middle of a race.</summary>
+    public void PaintAhead(float percent)
+    {
+        _percentSkill.PaintAhead(Percent(percent));
+        _percentInverseSkill.PaintAhead(Percent(percent));
+    }
+
+    private static string Percent(float percent) => $"{percent}%";
 
     public void Hide()
     {

@@ -63,6 +63,7 @@ public sealed class CutScreenHandle : Component
         {
             var record = runner._HorseRacingHandle._HorseRecordData;
             filmHorse.Dress(record.storyRace.horse_id);
+            filmHorse.SetCloth(record.color);
             filmHorse.SetNumber(record.no);
         }
     }

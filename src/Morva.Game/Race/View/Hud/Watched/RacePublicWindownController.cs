@@ -115,8 +115,9 @@ public sealed partial class RacePublicWindownController : AWindowController
         m_startingBarHandle.UpdatePoint(share);
     }
 
+    /// <summary>A race left before its end goes to the menu of its kind, even one watched from the training menu.</summary>
     private static void GoToMenu() => GameSceneManager.Instance.GoToScene(
-        HorseRaceStoryDataManager.Required.IsPrivateRace ? SceneNameType.PrivateRaceMenu : TabListRace.ReturnScene);
+        HorseRaceStoryDataManager.Required.IsPrivateRace ? SceneNameType.PrivateRaceMenu : SceneNameType.PublicRaceMenu);
 
     private void ShowRaceViews(bool shown)
     {
