@@ -1,4 +1,3 @@
-using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -87,9 +86,7 @@ public sealed class ProfileHorseTests : IDisposable
     [InlineData(LanguageSupported.JP)]
     public void The_summary_writes_the_age_in_years_and_weeks(LanguageSupported language)
     {
-        foreach (var manager in MorvaContent.Install(_rig.Loop).Managers)
-            Scenes.Add(manager());
-        LocalizationManager.Required.SetLanguage(language);
+        _rig.ReadIn(language);
         var summary = ProfileHorseLayout.Summary();
         Scenes.Add(Ui.Canvas("Summary", 0, summary));
 

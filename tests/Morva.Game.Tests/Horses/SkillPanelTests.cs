@@ -1,4 +1,3 @@
-using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -34,9 +33,7 @@ public sealed class SkillPanelTests : IDisposable
     [InlineData(LanguageSupported.JP)]
     public void The_summary_labels_its_locked_plates_by_the_words_themselves(LanguageSupported language)
     {
-        foreach (var manager in MorvaContent.Install(_rig.Loop).Managers)
-            Scenes.Add(manager());
-        LocalizationManager.Required.SetLanguage(language);
+        _rig.ReadIn(language);
         _popup.m_ButtonLocked = [.. Enumerable.Range(0, 4).Select(_ => Ui.Image())];
         _popup.m_TextLocked = [.. Enumerable.Range(0, 4).Select(_ => Ui.Label())];
 
