@@ -277,7 +277,7 @@ internal static class MarketLayouts
         var price = Kit.Strong().OneLine();
         var hours = Kit.Body().OneLine();
         var rented = Kit.Caption("A_RENTED_TO_PLAYER").OneLine().Named("RentedOut");
-        var offered = Ui.Row(Kit.Picture(Emblems.Rgp, 32), price, Fact(Icons.Clock, hours)).Gap(Gap).Align(Anchor.Center).Named("Offered");
+        var offered = Ui.Row(price, Fact(Icons.Clock, hours)).Gap(Gap).Align(Anchor.Center).Named("Offered");
         var top = Ui.Column(Ui.Row(status.Owner, Fact(Icons.Clock, ends)).Gap(Gap).Align(Anchor.Center), rented, offered).Gap(GapXs)
             .Named("Listed");
         var ready = Kit.Caption("A_READY_FOR_RENT").Named("Ready");

@@ -154,6 +154,33 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void A_lost_catalogue_is_logged_and_reconnecting_chooses_the_slot_anew()
+    {
+        var logged = new List<string>();
+        void Remember(LogLevel level, string line) => logged.Add(line);
+        Log.Written += Remember;
+        try
+        {
+            _lost = "/api/v1/outfit";
+            Open();
+            _lost = null;
+            Assert.Contains("OnGetOutfitItemSub network", logged);
+            Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+
+            Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+            _loop.RunFor(3);
+
+            Assert.Equal(6, Window.loopHorizontalScrollRect.Count);
+            Assert.Equal(2, Chosen?.id);
+            Assert.Equal(2, _asked.Count(request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit"));
+        }
+        finally
+        {
+            Log.Written -= Remember;
+        }
+    }
+
+    [Fact]
     public void An_unreadable_list_of_worn_items_changes_nothing_and_is_not_asked_for_again()
     {
         _wornReply = "<html>";

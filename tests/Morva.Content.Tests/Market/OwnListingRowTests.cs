@@ -83,6 +83,19 @@ public sealed class OwnListingRowTests : IDisposable
         Assert.False(Find(row, "ForRent").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void An_offer_waiting_for_a_renter_shows_its_price_in_points_and_its_hours_as_they_came()
+    {
+        var row = Show(MarketLayouts.OwnRentRow());
+        row.Get<AutionYourCardRentHandle>()!.ApplyData(Rent(expiresIn: Hour, rentEndsIn: null, name: "Ann"));
+        _loop.RunFor(0.5f);
+
+        var handle = row.Get<AutionYourCardRentHandle>()!;
+        Assert.Equal("500   <sprite=3>", handle.m_textPrice.Text);
+        Assert.Equal("24", handle.m_textRentHour.Text);
+        Assert.Equal(Text("A_RENT_BEING"), Find(row, "Status").GetInChildren<Label>()!.Text);
+    }
+
     private static SceneObject Show(SceneObject row)
     {
         Scenes.Add(Ui.Canvas("Market", 10, row).Owner);

@@ -166,6 +166,37 @@ public sealed class WithdrawResultTests : IDisposable
         Assert.Equal((9, false), (board._ipAmountWGPHandler._OriginAmountPoint, board._ipAmountRGPHandler._IpfAmountPoint.Interactable));
     }
 
+    // Outside a run the balances are the board's own load, so their failure is offered a reconnect that loads the whole board.
+    [Theory]
+    [InlineData(200, """{"status":400,"message":"bad_request"}""")]
+    [InlineData(0, "")]
+    public void A_failed_balance_load_offers_a_reconnect_that_loads_the_whole_board_again(int status, string body)
+    {
+        var asked = new List<string>();
+        var balances = 0;
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            var name = path[(path.LastIndexOf('/') + 1)..];
+            asked.Add(name);
+            if (name == "info" && ++balances == 1)
+                return status == 0 ? new HttpReply(0, [], "unreachable") : new HttpReply(status, body);
+            return new HttpReply(200, name == "status"
+                ? """{"status":200,"message":"success","data":{"FGP":true,"RGP":true,"WGP":true}}""" : name == "info" ? Balances
+                : """{"status":200,"message":"success"}""");
+        };
+        var (board, _, _) = Popups();
+
+        board.ActiveBoard();
+        rig.Settle();
+        Assert.Equal((null, true), (rig.Message, rig.IsOfferingReconnect));
+        asked.Clear();
+        rig.Reconnect();
+
+        Assert.Equal(["healthyCheck", "info", "status"], asked.Order());
+        Assert.Equal((9, false), (board._ipAmountWGPHandler._OriginAmountPoint, rig.IsOfferingReconnect));
+    }
+
     private static (WithDrawBoardUIController Board, WithDrawConfirmPopupController Confirm, WithDrawRequestMessagePopupController Result) Popups()
     {
         var confirm = Scenes.Add(new WithDrawConfirmPopupController

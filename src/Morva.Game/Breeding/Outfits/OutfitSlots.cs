@@ -136,8 +136,10 @@ public sealed class OutfitEquipHandler : Component
             return;
 
         var subCategory = subCatalogueId;
-        ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory))
+        // Once reconnected the slot is chosen anew, so that its list starts again from the first item.
+        ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableAsLost()
+            .ThenOnReconnect(OnSelected)
             .Send<OutfitDataSub[]>(items =>
             {
                 GameCenter.Instance.GameData.outfitData.dictDataOutfitSub[subCategory] = items;

@@ -148,7 +148,7 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
     private void Redraw() => lists?.Redraw();
 
     private void ShowDetail(int cardId) =>
-        ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().Send(() =>
+        ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().TimeoutTold().Send(() =>
         {
             DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
             if (GameCenter.Instance.GameData.DetailCard.data is { } detail)

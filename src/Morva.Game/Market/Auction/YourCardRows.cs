@@ -190,8 +190,8 @@ public sealed class AutionYourCardRentHandle : Component, IListViewItem
 
         var rentedOut = rent.rent_expired_at > 0;
         EnableBottomInfo1(rentedOut);
-        m_textPrice.Text = MarketScreens.Price(rent.rent_price);
-        m_textRentHour.Text = MarketScreens.Text("A_RENT_HOURS").Replace("{0}", $"{rent.duration}");
+        m_textPrice.Text = $"{rent.rent_price}   <sprite=3>";
+        m_textRentHour.Text = $"{rent.duration}";
         statusText.Text = MarketScreens.Text(rentedOut ? "A_CARD_IS_BEING_RENTED" : "A_RENT_BEING");
         timeRemaining = ConvertTime.InputTime(card.now, rentedOut ? rent.rent_expired_at : rent.expired_at);
         if (timeRemaining < 0)
@@ -252,7 +252,7 @@ public static class ListingCancel
         UIManager.Instance.ShowAuctionConfirmCancelCardPopup(title, code, horseName,
             () =>
             {
-                ServerCall.For(row, cancel).WithoutRetry().Send(() =>
+                ServerCall.For(row, cancel).WithoutRetry().TimeoutTold().Send(() =>
                 {
                     UIManager.Instance.Condition_Popup = doneStyle;
                     UIManager.Instance.ShowMessagePopup(doneKey, MarketScreens.Reload, useLocalize: true);

@@ -85,13 +85,16 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
         });
     }
 
-    // After a run the reload carries the result, which must come up however the reload ends: a reply that says nothing is asked
-    // again, and a refusal still shows the result, with the balances as they were last known.
+    // Outside a run any failure is offered a reconnect that loads the whole board again. After a run the reload carries the
+    // result, which must come up however the reload ends: a reply that says nothing is asked again, and a refusal still shows
+    // the result, with the balances as they were last known.
     private void ReloadBalances(Action? then)
     {
-        var call = ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).UntilAnswered();
-        if (then is not null)
-            call.OnRefused(_ => then());
+        var call = ServerCall.For(this, GameCenter.Instance.NewGetUserPoint);
+        if (then is null)
+            call.ReconnectAndRepeat(Refresh);
+        else
+            call.UntilAnswered().OnRefused(_ => then());
 
         call.Send(() =>
         {
