@@ -131,14 +131,7 @@ public class RaceEngineTests
 
         var results = RaceEngine.Run(field, Mile, "w_01", 3).OrderBy(result => result.Gate).ToList();
 
-        var switches = results.Select(result => result.Steps
-            .Where(step => step.Effects != "")
-            .SelectMany(step => JsonNode.Parse(step.Effects)!.AsArray().Select(effect => (
-                Step: step,
-                Name: effect!["effName"]!.GetValue<string>(),
-                Ids: JsonSerializer.Deserialize<string[]>(effect["vfxId"]!.GetValue<string>())!,
-                On: effect["status"]!.GetValue<bool>())))
-            .ToList()).ToList();
+        var switches = results.Select(Switches).ToList();
         Assert.Equal(
             [("skill_006", true), ("skill_001", true), ("skill_001", false), ("skill_003", true), ("skill_003", false)],
             switches[0].Select(change => (change.Name, change.On)));
@@ -151,6 +144,42 @@ public class RaceEngineTests
         Assert.Empty(switches[1]);
         Assert.Empty(switches[2]);
     }
+
+    // The race scene turns a horse into a pig or a boar when its ability's switch comes on.
+    [Fact]
+    public void A_horse_with_a_pig_or_a_boar_spirit_turns_once_in_mid_race_in_some_races()
+    {
+        var field = new[] { HorseAt(400, 0), HorseAt(400, 1), HorseAt(400, 2) };
+        field[0].Abilities.Add(new HeldAbility(GameCatalog.Abilities["abi_012"], 1));
+        field[1].Abilities.Add(new HeldAbility(GameCatalog.Abilities["abi_013"], 2));
+
+        var turns = Enumerable.Range(0, 20).Select(seed => RaceEngine.Run(field, Mile, "w_01", seed).OrderBy(result => result.Gate)
+            .Select(result => Switches(result).Where(change => change.Name.StartsWith("abi_", StringComparison.Ordinal)).ToList())
+            .ToList()).ToList();
+
+        Assert.All(turns, race => Assert.Empty(race[2]));
+        foreach (var (gate, ability) in new[] { (0, "abi_012"), (1, "abi_013") })
+        {
+            var turned = turns.Where(race => race[gate].Count > 0).Select(race => Assert.Single(race[gate])).ToList();
+            Assert.InRange(turned.Count, 3, 17);
+            Assert.All(turned, change =>
+            {
+                Assert.Equal((ability, true), (change.Name, change.On));
+                Assert.InRange(change.Step.Distance, 0.2f * Mile.Metres, 0.75f * Mile.Metres + 30);
+            });
+        }
+    }
+
+    private static List<(RunStep Step, string Name, string[] Ids, bool On)> Switches(RunnerResult result) =>
+    [
+        .. result.Steps
+            .Where(step => step.Effects != "")
+            .SelectMany(step => JsonNode.Parse(step.Effects)!.AsArray().Select(effect => (
+                Step: step,
+                Name: effect!["effName"]!.GetValue<string>(),
+                Ids: JsonSerializer.Deserialize<string[]>(effect["vfxId"]!.GetValue<string>())!,
+                On: effect["status"]!.GetValue<bool>()))),
+    ];
 
     private static Horse HorseAt(int level, int index) => new()
     {

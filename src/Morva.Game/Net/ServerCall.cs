@@ -23,6 +23,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
+    private Action? onLost;
     private Action? onUnreadable;
     private Action? onReconnected;
     private Action<string>? onFailureKey;
@@ -279,6 +280,13 @@ public sealed class ServerCall : IRequestWatcher
     /// <summary>Like <see cref="OnUnreadable(Action)"/>, with the reply's text as it came: for a screen that keeps it as the reason.</summary>
     public ServerCall OnUnreadable(Action<string> handle) => OnUnreadable(() => handle(replyText));
 
+    /// <summary>Runs after every attempt that got no reply at all, before whatever else a failure leads to.</summary>
+    public ServerCall OnLost(Action handle)
+    {
+        onLost += handle;
+        return this;
+    }
+
     /// <summary>Runs after every attempt that did not succeed, even one that the transport answered itself. Undo things here.</summary>
     public ServerCall OnFailure(Action undo)
     {
@@ -307,12 +315,19 @@ public sealed class ServerCall : IRequestWatcher
     /// Sends a request and hands over the reply's data, or an empty record where a success carries none: for a reply whose
     /// defaults say something, such as "no newer build". Only a reply that is no envelope of that data is a failure.
     /// </summary>
-    public void SendOrEmpty<T>(Action<T> onSuccess) where T : class, new() => Start(() =>
+    public void SendOrEmpty<T>(Action<T> onSuccess) where T : class, new() =>
+        SendReply<ServerResultDataModel<T>>(reply => onSuccess(reply.data ?? new T()));
+
+    /// <summary>
+    /// Sends a request and hands over its whole reply, read as the envelope that it is: for data that is no record, such as a
+    /// flag. Only a reply that is no such envelope is a failure.
+    /// </summary>
+    public void SendReply<TReply>(Action<TReply> onSuccess) where TReply : BaseServerResultDataModel => Start(() =>
     {
-        if (Replies.Read<ServerResultDataModel<T>>(replyText) is not { } reply)
+        if (Replies.Read<TReply>(replyText) is not { } reply)
             return false;
 
-        onSuccess(reply.data ?? new T());
+        onSuccess(reply);
         return true;
     });
 
@@ -401,6 +416,8 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
+        if (code != ErrorCode.Successed)
+            onLost?.Invoke();
         if (insists && !IsRefusal(reply))
             (code, reply) = Insist(code, text);
 

@@ -41,6 +41,11 @@ internal static class RaceEngine
     private const float TacticianBonus = 0.02f;
     private const float WeatherBonus = 0.02f;
 
+    /// <summary>A horse with a pig's or a boar's spirit turns into the animal in mid-race as often as not, once, somewhere in this stretch.</summary>
+    private const float TransformChance = 0.5f;
+    private const float TransformFrom = 0.2f;
+    private const float TransformTo = 0.75f;
+
     /// <summary>
     /// The chance of a perfect start, which a start dash turns into speed, grows from nothing at this accuracy to a certainty
     /// this much higher.
@@ -117,8 +122,12 @@ internal static class RaceEngine
         var going = GameCatalog.Weathers[weather].GoingPercent / 100f;
         // The starts have dice of their own, so that a perfect start leaves the rest of the race's draws as they were.
         var starts = new Random(~seed);
+        var turns = new Random(seed ^ 0x7019);
         var runners = field.Select((horse, gate) =>
-            new Runner(horse, gate, course.Metres, dirt, going, weather, dice, starts.NextSingle() < (horse.Accuracy - PerfectStartFrom) / PerfectStartRange))
+            new Runner(horse, gate, course.Metres, dirt, going, weather, dice, starts.NextSingle() < (horse.Accuracy - PerfectStartFrom) / PerfectStartRange)
+            {
+                TurnsAt = TurningPoint(horse, course.Metres, turns),
+            })
             .ToList();
         float dt = rules.StepMs / 1000f, sampleEvery = rules.SampleMs / 1000f, time = 0, nextSample = 0;
 
@@ -140,6 +149,19 @@ internal static class RaceEngine
         }
 
         return Placed(runners);
+    }
+
+    /// <summary>The metres at which a horse turns into its spirit's animal, and into which; none for most horses.</summary>
+    private static (float Metres, string Ability)? TurningPoint(Horse horse, float metres, Random turns)
+    {
+        if (horse.Abilities.FirstOrDefault(held => held.Ability.Kind == AbilityKind.Transform) is not { } held)
+        {
+            return null;
+        }
+
+        // Both draws are made for every such horse, so that one's turn leaves the next one's as it was.
+        var (chance, at) = (turns.NextSingle(), turns.NextSingle());
+        return chance < TransformChance ? (metres * (TransformFrom + (TransformTo - TransformFrom) * at), held.Ability.Code) : null;
     }
 
     private static List<RunnerResult> Placed(List<Runner> runners)
@@ -182,6 +204,7 @@ internal static class RaceEngine
         private readonly float _weatherBonus;
         private readonly List<RunEffect> _switches = [];
         private bool _startDashOver;
+        private bool _turned;
         private bool _inLastSpurt;
         private bool _sprinting;
         private float _staminaUsed;
@@ -231,6 +254,9 @@ internal static class RaceEngine
         public float RunOutLeft { get; private set; } = RunOutSeconds;
         public List<RunStep> Steps { get; } = [];
 
+        /// <summary>Where the horse turns into its spirit's animal, which the race scene reads from the ability's switch.</summary>
+        public (float Metres, string Ability)? TurnsAt { get; init; }
+
         private bool Finished => FinishMs != long.MaxValue;
 
         public void Sample(float time) => Steps.Add(new RunStep(MathF.Round(time * 1000), Speed, Distance, TakeSwitches()));
@@ -263,6 +289,12 @@ internal static class RaceEngine
                     _startDashOver = true;
                     _switches.Add(SpeedUp(StartDash, on: false));
                 }
+            }
+
+            if (TurnsAt is { } turn && !_turned && Distance >= turn.Metres)
+            {
+                _turned = true;
+                _switches.Add(new RunEffect(turn.Ability, "[]", On: true));
             }
 
             if (_lastSpurt && !_inLastSpurt && Distance >= _metres - LastSpurtMetres)

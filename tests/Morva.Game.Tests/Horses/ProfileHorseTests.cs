@@ -57,6 +57,44 @@ public sealed class ProfileHorseTests : IDisposable
         Assert.Equal("453 Kg", _panel.txtWeight.Text);
     }
 
+    // The horse is taken away for the new one, so a failed probe, a server error too, offers to reconnect and then saves.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(500)]
+    public void A_failed_probe_before_saving_offers_to_reconnect_and_then_saves(int status)
+    {
+        var answers = _rig.Reply;
+        var probeFails = true;
+        _rig.Reply = request => probeFails && $"{request.Url}".Contains("healthyCheck")
+            ? (status == 0 ? HttpReply.None("offline") : new HttpReply(status, ""))
+            : answers(request);
+        _panel.SetData(ProfileWith(horseId: 0), updateDropdown: true);
+
+        _panel.dropdownHorse.Value = 2;
+        _rig.Settle();
+        Assert.Equal((true, false, 0), (_rig.IsOfferingReconnect, _rig.IsWaiting, _saves.Count));
+
+        probeFails = false;
+        _rig.Reconnect();
+        _rig.Loop.RunUntil(() => _panel.uI3DUserProfileHorseHandle.IsHorseEnabled && !_rig.IsWaiting);
+        Assert.Equal("""{"horse_id":3,"introduction":"Hello"}""", Assert.Single(_saves));
+    }
+
+    // The summary writes the age in the same words whatever the player's language.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void The_summary_writes_the_age_in_years_and_weeks(LanguageSupported language)
+    {
+        _rig.ReadIn(language);
+        var summary = ProfileHorseLayout.Summary();
+        Scenes.Add(Ui.Canvas("Summary", 0, summary));
+
+        summary.SetHorseInfo(new UserHorseInfoModel { horse_id = 3, horse_name = "Red Admiral", year_age = 3, week_age = 7 });
+
+        Assert.Equal("3 years 7 weeks", summary.m_textAge.Text);
+    }
+
     [Theory]
     [InlineData("Short Name", "Short Name")]
     [InlineData("Twelve Chars", "Twelve Chars")]

@@ -27,6 +27,22 @@ public sealed class SkillPanelTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
+    // A locked plate of the summary says "TW_LOCKED" as it stands, and one past the horse's skills is locked again.
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void The_summary_labels_its_locked_plates_by_the_words_themselves(LanguageSupported language)
+    {
+        _rig.ReadIn(language);
+        _popup.m_ButtonLocked = [.. Enumerable.Range(0, 4).Select(_ => Ui.Image())];
+        _popup.m_TextLocked = [.. Enumerable.Range(0, 4).Select(_ => Ui.Label())];
+
+        _popup.SetSkill([new SkillsModel { name = "Start Dash" }, new SkillsModel { name = "Last Spurt" }]);
+        _popup.SetSkill([new SkillsModel { name = "Tactician" }]);
+
+        Assert.Equal(["Tactician", "TW_LOCKED", "TW_LOCKED", "TW_LOCKED"], _popup.m_TextLocked.Select(label => label.Text));
+    }
+
     [Theory]
     [InlineData(3, "a", null, 'c', "a,c")]
     [InlineData(3, "", 2, 'c', "c")]

@@ -68,6 +68,14 @@ internal sealed class NetRig : IHttpTransport, IDisposable
 
     public void Refuse(int status, string key) => Answer(Json.Write(new { status, message = key }));
 
+    /// <summary>Puts the game's managers in the scene, so that texts are read in this language.</summary>
+    public void ReadIn(LanguageSupported language)
+    {
+        foreach (var manager in Morva.Content.MorvaContent.Install(Loop).Managers)
+            Scenes.Add(manager());
+        LocalizationManager.Required.SetLanguage(language);
+    }
+
     public void Settle()
     {
         Loop.RunUntil(() => !Loop.HasPendingReplies);

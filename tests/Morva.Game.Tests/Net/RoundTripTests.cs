@@ -83,7 +83,7 @@ public sealed class RoundTripTests : IAsyncLifetime
     {
         Enter();
         rig.Outcome(Center.PutChargePoint(1, nameof(PointType.RGP)));
-        rig.Sent(Center.HandleOpenPayment);
+        rig.Sent(() => Center.HandleOpenPayment(Scenes.Add(new Wallet())));
         var key = ConfigQuorvantaSNS.STORAGE_ENCRYPT_KEY;
         Assert.Contains(NetRig.Email, AES_ECB.Decrypt(Prefs.GetString(ConfigQuorvantaSNS.STORAGE_KEY_DATA), key));
         // The game's record keeps the cache as it stands, token and all, under its own key.
@@ -192,4 +192,6 @@ public sealed class RoundTripTests : IAsyncLifetime
         Assert.True(reply is { IsSuccess: true, data: not null }, rig.LastReply);
         return reply.data;
     }
+
+    private sealed class Wallet : Component;
 }

@@ -296,6 +296,10 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("reconnect only when unreachable", 0, "", null, true, "")]
     [InlineData("reconnect only when unreachable", 408, "", null, false, "")]
     [InlineData("reconnect only when unreachable", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "")]
+    [InlineData("lost heard", 0, "", null, true, "lost")]
+    [InlineData("lost heard", 408, "", null, true, "lost")]
+    [InlineData("lost heard", 200, "<html>", null, true, "")]
+    [InlineData("lost heard", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
     {
         rig.Answer(body, status);
@@ -312,6 +316,7 @@ public sealed class ServerCallTests : IDisposable
             "timeout told, unreadable lost" => call.TimeoutTold().UnreadableAsLost(),
             "key, server errors heard" => call.HearingServerErrors().OnFailureKey(heard.Add),
             "reconnect only when unreachable" => call.ReconnectOnlyWhenUnreachable(),
+            "lost heard" => call.UnreadableAsLost().OnLost(() => heard.Add("lost")),
             _ => call,
         };
 
@@ -320,6 +325,23 @@ public sealed class ServerCallTests : IDisposable
 
         Assert.Equal((shown, reconnect, key), (rig.Shown, rig.IsOfferingReconnect, string.Join(", ", heard)));
         Assert.False(rig.IsWaiting);
+    }
+
+    // A reply whose data is a flag is handed over whole, a missing flag as false; only a reply that is no envelope fails.
+    [Theory]
+    [InlineData("""{"status":200,"data":true}""", "True", null)]
+    [InlineData("""{"status":200}""", "False", null)]
+    [InlineData("""{"status":406,"message":"horse_is_retired"}""", "", "horse_is_retired")]
+    [InlineData("<html>", "", "network_error")]
+    public void A_whole_reply_is_handed_over_as_its_envelope(string body, string expected, string? message)
+    {
+        rig.Answer(body, 200);
+
+        ServerCall.For(screen, GameCenter.Instance.GetExtraData("retire", 1)).WithoutReconnect()
+            .SendReply<ExtraData>(reply => heard.Add(reply.data.ToString()));
+        rig.Settle();
+
+        Assert.Equal((expected, message), (string.Join(", ", heard), rig.Message));
     }
 
     // A board that must not show a refusal as news offers to reconnect for it as for a lost connection, then takes its own step.

@@ -136,7 +136,7 @@ public sealed class SignInTests : IDisposable
         Service.User?.AccessToken = "se&cr=et+";
         rig.Answer("", status: 0);
 
-        rig.Sent(GameCenter.Instance.HandleOpenPayment);
+        rig.Sent(() => GameCenter.Instance.HandleOpenPayment(Scenes.Add(new Wallet())));
         Assert.Empty(rig.OpenedPages);
         rig.AnswerData("{}");
         rig.Reconnect();
@@ -167,4 +167,6 @@ public sealed class SignInTests : IDisposable
         rig.SignIn();
         Assert.True(rig.EnterGame());
     }
+
+    private sealed class Wallet : Component;
 }

@@ -45,6 +45,21 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(1, Time.Scale);
     }
 
+    // Past the line a played-back horse runs at once at its last step's value, taken as km/h.
+    [Fact]
+    public void A_finished_horse_runs_on_at_its_last_steps_value()
+    {
+        var entry = new WatchedRace { Runners = 6 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        HorseControlHandle? first = null;
+        rig.RunUntil(() => (first = race.m_listHorse.Find(horse => horse.m_isFinishRace)) is not null);
+        rig.Loop.RunFrames(2);
+
+        var last = first!._HorseRacingHandle.m_horsePublicRacingHandle!.GetSpeedAtLast();
+        Assert.Equal(last / 3.6f, first._CurDistanceMove / Time.Delta, 0.01);
+    }
+
     // The skip waits for the server before it leaves; meanwhile the race must neither come back to life nor end on its own.
     [Theory]
     [InlineData(RaceState.Playing)]

@@ -37,6 +37,9 @@ public static class PreparedAccounts
         ["co-leader"] = Settled with { Points = new Points(900_000, 1_000, 100), Nickname = "Rival" },
         ["regular"] = Settled,
 
+        // Its one horse has a pig's spirit, and may turn into one in a race.
+        ["piglet"] = Settled with { Horses = [Winner] },
+
         // Writes markup and invisible characters where other players read them.
         ["prankster"] = Settled with
         {

@@ -201,9 +201,10 @@ public sealed class BreedingNewMemberWindowController : AWindowController<Window
         _newBreedingInfo = user.NewBreedingHorseInfo;
         if (_newBreedingInfo is { } reply)
         {
-            SetHorseGeneralInfo(reply["horse_stats"] as JsonArray ?? []);
-            SetHorseAbilities(reply["horse_abilities"] as JsonArray ?? []);
-            ShowGender(reply["gender"] is JsonValue gender && gender.TryGetValue(out bool isSire) && isSire);
+            var stats = GameCenter.Instance.HorseData.GetJsonString(HorseData.JsonVariables.HorseStats);
+            SetHorseGeneralInfo(reply[stats] as JsonArray ?? []);
+            SetHorseAbilities(reply[HorseData.HORSE_ABILITIES] as JsonArray ?? []);
+            ShowGender(reply[HorseData.GENDER] is JsonValue gender && gender.TryGetValue(out bool isSire) && isSire);
         }
         else if (user.NewBreedingInterruptHorseData is { } interrupted)
         {

@@ -9,7 +9,8 @@ public static class FoalNaming
     public static int? FoalId()
     {
         var user = GameCenter.Instance.User;
-        return user.NewBreedingInterruptHorseData?.id ?? (int?)user.NewBreedingHorseInfo?["id"];
+        var id = GameCenter.Instance.HorseData.GetJsonString(HorseData.JsonVariables.Id);
+        return user.NewBreedingInterruptHorseData?.id ?? (int?)user.NewBreedingHorseInfo?[id];
     }
 
     /// <summary>

@@ -76,13 +76,9 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
         uI3DUserProfileHorseHandle.Clean();
         UIManager.Instance.ShowWaiting();
         // The horse was taken away for the new one: a server error must offer to reconnect too, or it never comes back.
-        WebRequestManager.Instance.HearingServerErrors(() => GameCenter.Instance.CheckConnection((ok, _, _) =>
-        {
-            if (ok)
-                Save(profile);
-            else
-                OfferReconnect(profile);
-        }));
+        ServerCall.For(dropdownHorse, GameCenter.Instance.CheckConnection).Uncovered()
+            .OnFailureAsReplied(_ => OfferReconnect(profile))
+            .Send(() => Save(profile));
     }
 
     private int EntryOf(int horseId) => Math.Max(0, mainDropdownOptionData.FindIndex(option => option.id == horseId));

@@ -28,7 +28,7 @@ public sealed class UserHorseInfo : Component
             return;
 
         m_textHorseName.Text = Markup.Escape(userHorseInfo.horse_name);
-        m_textAge.Text = LocalizationManager.Format("PROFILE_YEARS_WEEKS", userHorseInfo.year_age, userHorseInfo.week_age);
+        m_textAge.Text = $"{userHorseInfo.year_age} years {userHorseInfo.week_age} weeks";
         m_textWeight.Text = $"{userHorseInfo.weight} Kg";
         m_textRewardAmoun.Text = $"{userHorseInfo.reward_amount}";
         classGroupGO = ClassBadge.Replace(classGroupGO, raceGroupClasses, raceGroupHolder, userHorseInfo.horse_class.id, BadgeScale);

@@ -69,11 +69,9 @@ public sealed class RetireMenuWindowController : AWindowController
     {
         if (!TutorialManager.IsShowTutorial)
         {
-            GameCenter.Instance.CheckConnection((ok, _, _) =>
-            {
-                if (!ok && this.IsAlive())
-                    UIManager.Instance.ShowReconnectPopup(RefreshPoints);
-            });
+            ServerCall.For(this, GameCenter.Instance.CheckConnection).Uncovered()
+                .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(RefreshPoints))
+                .Send();
         }
 
         UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("retire"));

@@ -8,6 +8,9 @@ public sealed class SkillListPopup : Component
     private static readonly Color ColorLocked = Color.Hex("#C6C6C6");
     private static readonly Color ColorUnLocked = Color.Hex("#E8B34F");
 
+    /// <summary>What a locked plate of the summary says, the same in every language.</summary>
+    private const string LockedText = "TW_LOCKED";
+
     public required Label m_textName;
     public required Image imageHorseAvatar;
     public required SkillSwitchHandle skillSwitchHandle;
@@ -54,15 +57,14 @@ public sealed class SkillListPopup : Component
         TexturesManager.SetImageCardHorse(imageHorseAvatar, HorseTexts.AvatarName(horse.code));
     }
 
-    // A plate past the skills is locked again rather than left with the last horse's skill, and it says so in the player's
-    // language rather than by its key.
+    // A plate past the skills is locked again rather than left with the last horse's skill.
     public void SetSkill(SkillsModel[] skills)
     {
         foreach (var (index, (plate, label)) in m_ButtonLocked.Zip(m_TextLocked).Index())
         {
             var skill = skills.ElementAtOrDefault(index);
             plate.Color = skill is null ? ColorLocked : ColorUnLocked;
-            label.Text = skill?.name ?? LocalizationManager.GetText("TW_LOCKED");
+            label.Text = skill?.name ?? LockedText;
         }
     }
 

@@ -41,16 +41,10 @@ public sealed partial class StableWindowController
         DLog.Log("Click Skill");
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
-        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen).HeardFirstBy((_, code, text) => OnGetHorseNewSkillPut(code, text)))
-            .Silent().Send();
-    }
-
-    // Nothing hangs on this notice, so only a lost connection is told, with an offer to reconnect that does not send it
-    // again: the skills stay unread until the next visit. A time-out, a refusal or an unreadable reply says nothing.
-    private void OnGetHorseNewSkillPut(ErrorCode code, string? text)
-    {
-        if (code != ErrorCode.Successed && text == FailureKey.Network && this.IsAlive())
-            UIManager.Instance.ShowReconnectPopup();
+        // Nothing hangs on this notice, so only a lost connection is told, with an offer to reconnect that does not send it
+        // again: the skills stay unread until the next visit. A time-out, a refusal or an unreadable reply says nothing.
+        ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen))
+            .Uncovered().OnUnreadable(() => { }).ReconnectOnlyWhenUnreachable().Send();
     }
 
     /// <summary>Goes to the horse whose last race taught it skills, and forgets that race.</summary>

@@ -153,11 +153,8 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
 
     public void CheckDataExtra(HouseHorseData horse)
     {
-        var wasTold = true;
-        ServerCall.For(this, GameCenter.Instance.GetExtraData("retire", horse.id).HeardFirstBy(Read)).Uncovered().WithoutReconnect()
-            .Send(() => OnDataExtra(horse, wasTold));
-
-        void Read(bool ok, ErrorCode code, string? text) => wasTold = Json.Read<ExtraData>(text ?? "")?.data ?? true;
+        ServerCall.For(this, GameCenter.Instance.GetExtraData("retire", horse.id)).Uncovered().WithoutReconnect()
+            .SendReply<ExtraData>(reply => OnDataExtra(horse, reply.data));
     }
 
     /// <summary>Shows the trainer's words, whose OK takes this horse to its retirement wherever the row has moved since.</summary>

@@ -20,22 +20,10 @@ public sealed class UI3DOutfitHandle : OutfitView
         if (_currentHorse is not { } horse)
             return;
 
-        // Whether the attempt under way lost its connection, which takes the tack off; a refusal leaves it on.
-        bool lost = false;
-        ServerCall.For(this, done =>
-        {
-            (_currentHorse, lost) = (horse, false);
-            new OutfitAPIHelper().GetOutfitItemHorse(horse.id)((ok, code, text) =>
-            {
-                lost = code != ErrorCode.Successed;
-                done(ok, code, text);
-            });
-        }).Uncovered().UnreadableAsLost().Latest(_outfitRequests)
-            .OnFailure(() =>
-            {
-                if (lost)
-                    OnConnectionLost();
-            })
+        // A lost connection takes the tack off; a refusal leaves it on.
+        ServerCall.For(this, new OutfitAPIHelper().GetOutfitItemHorse(horse.id))
+            .Uncovered().UnreadableAsLost().Latest(_outfitRequests)
+            .OnLost(OnConnectionLost)
             .Send<OutfitDataSub[]>(OnGetOutfitItemHorse);
     }
 

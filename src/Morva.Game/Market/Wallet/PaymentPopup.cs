@@ -119,5 +119,5 @@ public sealed class CreditCardBoardUIController : Component, IPaymentBoardUICont
 
     public void DeActiveBoard() => Owner.SetActive(false);
 
-    private static void PayNow() => GameCenter.Instance.HandleOpenPayment();
+    private void PayNow() => GameCenter.Instance.HandleOpenPayment(this);
 }

@@ -9,11 +9,12 @@ namespace Morva.Game.Net;
 
 public sealed partial class GameCenter
 {
-    public void HandleOpenPayment() => OpenPageOnceConnected(() => Settings.PaymentPageUrl + UrlHelper.Fill(
+    /// <summary>Opens the payment page once the server answers; the page is not opened for a <paramref name="screen"/> gone by then.</summary>
+    public void HandleOpenPayment(Component screen) => OpenPageOnceConnected(screen, () => Settings.PaymentPageUrl + UrlHelper.Fill(
         "/?token={0}&x_api_token={1}&callback_url={2}", ServiceAccessToken, GetXApiToken(), Settings.PaymentReturnUrl));
 
-    public void HandleOpenPointPur() =>
-        OpenPageOnceConnected(() => Settings.PointPurchaseUrl + UrlHelper.Fill("/?token={0}", ServiceAccessToken));
+    public void HandleOpenPointPur(Component screen) =>
+        OpenPageOnceConnected(screen, () => Settings.PointPurchaseUrl + UrlHelper.Fill("/?token={0}", ServiceAccessToken));
 
     /// <summary>Moves points from the service account into the game.</summary>
     /// <param name="pointType">The name of a <see cref="PointType"/>.</param>
@@ -49,11 +50,6 @@ public sealed partial class GameCenter
         Replies.Data<OrderedDictionary<string, int>>(callback, rates => GameData.ConvertDots = rates);
 
     // The address carries the access token, so it must never be logged.
-    private void OpenPageOnceConnected(Func<string> address) => CheckConnection((ok, code, _) =>
-    {
-        if (IsSuccess(ok, code))
-            Browser.Open(address());
-        else
-            UIManager.Instance.ShowReconnectPopup(() => OpenPageOnceConnected(address));
-    });
+    private static void OpenPageOnceConnected(Component screen, Func<string> address) =>
+        ServerCall.OnceReachable(screen, () => Browser.Open(address()));
 }

@@ -12,8 +12,6 @@ public abstract partial class HorseControlHandle
     /// <summary>Within this of the last step that a live race has sent, a horse is taken to have reached it.</summary>
     private const float LastRecordMetres = 0.1f;
 
-    private const float EasingDownMetres = 60;
-    private const float KmhPerMetreASecond = 3.6f;
 
     public PathEnd endOfPathInstruction = PathEnd.Loop;
 
@@ -130,8 +128,7 @@ public abstract partial class HorseControlHandle
             return m_speed;
 
         // The last step's m/s is taken as km/h, which slows a finished horse to a canter.
-        var canter = playback.GetSpeedAtLast();
-        return Maths.Lerp(canter * KmhPerMetreASecond, canter, (distanceTravelled - m_pathLenght) / EasingDownMetres);
+        return playback.GetSpeedAtLast();
     }
 
     private void ChargeStamina(float metres)

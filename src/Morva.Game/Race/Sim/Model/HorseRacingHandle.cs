@@ -29,8 +29,8 @@ public sealed partial class HorseRacingHandle : Component
     public bool isActivePower;
 
     private float m_lerp;
-    /// <summary>The race seconds that the horse has run since it left the gate, while it is starting.</summary>
-    private float m_timeSinceBeginRace;
+    /// <summary>When the horse left the gate, on the wall clock: a pause while it starts does not lengthen the start.</summary>
+    private DateTimeOffset m_timeBeginRace;
     private float _percentSpeedSkill;
     private bool _isInitedSkill;
 
@@ -89,7 +89,7 @@ public sealed partial class HorseRacingHandle : Component
     public void OnBeginRace()
     {
         ChangeState(HorseRacingState.Start);
-        m_timeSinceBeginRace = 0;
+        m_timeBeginRace = Time.UtcNow;
         m_isRaceStarted = true;
         Signals.Get<SignalDoneLoadingOutfit>().Dispatch();
         if (GameSceneManager.Instance.currentSceneNameType != SceneNameType.TrainingActionPhase)
@@ -214,9 +214,7 @@ public sealed partial class HorseRacingHandle : Component
         skillHandle?.Sunny();
         skillHandle?.StartDash();
         LerpSpeed(m_maxSpeedWhenStart + bonus, m_timeIncreaseSpeedWhenStart);
-        // Counted in the race's own time, as the speed's lerp is: the wall clock ran on through pauses and slow frames.
-        m_timeSinceBeginRace += Time.Delta;
-        if (!isTraining && m_timeSinceBeginRace > m_timeIncreaseSpeedWhenStart)
+        if (!isTraining && (Time.UtcNow - m_timeBeginRace).TotalSeconds > m_timeIncreaseSpeedWhenStart)
             ChangeState(HorseRacingState.Durable);
 
         if (_isInitedSkill)

@@ -153,7 +153,7 @@ public sealed partial class HorseRacingHandle
         if (kind == "char" || effect == SprintEffect)
             return;
 
-        var name = kind is "vfx" or "abi" ? LocalizationManager.GetText(effect) : SkillCodes.LocalizedName(effect);
+        var name = NameOf(effect);
         var percent = SkillHandle.GetSkillPercent(effect);
         if (ids == null || percent != 0)
         {
@@ -172,9 +172,13 @@ public sealed partial class HorseRacingHandle
         if (KindOf(effect.effName) == "char")
             return;
         if (effect.effName != SkillCodes.StartDash)
-            _SkillVfxHandle?.UpdateLastVfxInfo(SkillCodes.LocalizedName(effect.effName), SkillHandle.GetSkillPercent(effect.effName));
+            _SkillVfxHandle?.UpdateLastVfxInfo(NameOf(effect.effName), SkillHandle.GetSkillPercent(effect.effName));
         _SkillVfxHandle?.ActiveVfxByCode(effect, effect.status);
     }
+
+    // Abilities and effects are named by their codes, which have no "_name" text as skills do.
+    private static string NameOf(string effect) =>
+        KindOf(effect) is "vfx" or "abi" ? LocalizationManager.GetText(effect) : SkillCodes.LocalizedName(effect);
 
     private void ActiveEffect(string effect, bool active)
     {

@@ -10,6 +10,9 @@ public sealed class SkillBubble : Component
     private const float RiseMetres = 0.5f;
     private const float RiseSeconds = 0.25f;
 
+    /// <summary>Real seconds after a story bubble shows before its texts do.</summary>
+    private const float TextRevealSeconds = 0.2f;
+
     /// <summary>The bubble with a name and a percent.</summary>
     public required BubbleBody skel;
 
@@ -33,6 +36,7 @@ public sealed class SkillBubble : Component
     private bool _forceOnTop;
     private bool _isStartDash;
     private bool _isRunning;
+    private Tween? _textReveal;
 
     // Put away for a forced bubble or the finish view: it keeps its turn in the queue, but unseen.
     private bool _isHidden;
@@ -82,6 +86,8 @@ public sealed class SkillBubble : Component
 
         if (!isPublic && IsHeldBack)
             return;
+        if (!isPublic)
+            RevealTextsLater();
         skel.Appear();
         if (horse._countSequenceSkill < 2 || forceOnTop)
             MoveUp(horse);
@@ -120,6 +126,20 @@ public sealed class SkillBubble : Component
     {
         if (_isRunning && !IsDestroyed)
             Hide(_CurSkill);
+    }
+
+    private void RevealTextsLater()
+    {
+        Text3D[] texts = [_nameSkill, _percentSkill, _nameInverseSkill, _percentInverseSkill];
+        ShowTexts(false);
+        _textReveal?.Kill();
+        _textReveal = this.AfterRealSeconds(TextRevealSeconds, () => ShowTexts(true));
+
+        void ShowTexts(bool shown)
+        {
+            foreach (var text in texts)
+                text.Owner.SetActive(shown);
+        }
     }
 
     private void MoveUp(HorseRacingHandle horse)
