@@ -129,15 +129,15 @@ public static class Mailbox
     /// <summary>Reads every unread mail of the box, or, without a box, every unread one that pays something.</summary>
     internal static List<int> ReadAll(UnitOfWork work, int playerId, MailBox? box)
     {
-        var ids = work.Query<int>(
-            $"""
-            SELECT Id FROM Mails
-            WHERE PlayerId = @playerId AND ReadAt IS NULL AND (Box = @box
-               OR @box IS NULL AND (GroupType = @notice OR {HoldsGift}))
-            ORDER BY Id
-            """,
-            new { playerId, box = (int?)box, notice = MissionNotice });
+        var ids = work.Query<int>(UnreadSql(box), new { playerId, box = (int?)box, notice = MissionNotice });
         ids.ForEach(id => Read(work, playerId, id));
         return ids;
     }
+
+    /// <summary>
+    /// The unread mails of the box, or that pay something. A box is asked for alone, so that the index finds its mails and not
+    /// every mail that the player ever had.
+    /// </summary>
+    internal static string UnreadSql(MailBox? box) =>
+        $"SELECT Id FROM Mails WHERE PlayerId = @playerId AND ReadAt IS NULL AND {(box is null ? $"(GroupType = @notice OR {HoldsGift})" : "Box = @box")} ORDER BY Id";
 }

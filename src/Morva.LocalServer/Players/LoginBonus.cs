@@ -155,6 +155,15 @@ internal static class LoginBonus
         return kind == Kind.Weekly ? day / DaysAWeek : day;
     }
 
+    /// <summary>Asked at every sign-in, so it reads only the player's own lines of the ledger, through their index.</summary>
+    internal const string DepositedTodaySql =
+        """
+        SELECT EXISTS (SELECT 1 FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = 'deposit' AND Amount > 0 AND At >= @midnight)
+           AND (SELECT IFNULL(SUM(Amount), 0) FROM Ledger
+                WHERE AccountId = @playerId AND Wallet = @wallet AND Counter IN (@wallets, @withdrawals)
+                  AND Id > IFNULL((SELECT MAX(Id) FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = @bonus), 0)) > 0
+        """;
+
     /// <summary>
     /// Whether the player deposited today, and more has come in than gone out again since the last deposit bonus: a deposit
     /// that is withdrawn again earns nothing, and each bonus needs points of its own that stay in the game.
@@ -163,12 +172,7 @@ internal static class LoginBonus
     {
         var midnight = new DateTimeOffset(work.Now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
         return work.First<bool>(
-            """
-            SELECT EXISTS (SELECT 1 FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = 'deposit' AND Amount > 0 AND At >= @midnight)
-               AND (SELECT IFNULL(SUM(Amount), 0) FROM Ledger
-                    WHERE AccountId = @playerId AND Wallet = @wallet AND Counter IN (@wallets, @withdrawals)
-                      AND Id > IFNULL((SELECT MAX(Id) FROM Ledger WHERE AccountId = @playerId AND Wallet = @wallet AND Reason = @bonus), 0)) > 0
-            """,
+            DepositedTodaySql,
             new
             {
                 playerId,

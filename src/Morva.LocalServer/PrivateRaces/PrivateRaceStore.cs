@@ -36,8 +36,9 @@ internal static class PrivateRaceStore
         race);
 
     /// <summary>Submitted races whose close or whose end has passed without their being decided or settled.</summary>
-    public static List<PrivateRace> Due(UnitOfWork work, long now) => work.Query<PrivateRace>(
-        "SELECT * FROM PrivateRaces WHERE State = 1 AND NOT IsSettled AND CloseAt <= @now ORDER BY Id", new { now });
+    internal const string DueSql = "SELECT * FROM PrivateRaces WHERE State = 1 AND IsSettled = 0 AND CloseAt <= @now ORDER BY Id";
+
+    public static List<PrivateRace> Due(UnitOfWork work, long now) => work.Query<PrivateRace>(DueSql, new { now });
 
     /// <summary>Races to be run or being run, the soonest first; a failed race stays until its start.</summary>
     public static List<PrivateRace> Listed(UnitOfWork work, long now, string? titlePart) => work.Query<PrivateRace>(

@@ -9,9 +9,13 @@ internal static class PublicRaceStore
     public static List<PublicRace> InSlot(UnitOfWork work, long slot) =>
         work.Query<PublicRace>("SELECT * FROM PublicRaces WHERE Slot = @slot ORDER BY Id", new { slot });
 
-    /// <summary>The races whose close or whose end has passed without their being decided or settled.</summary>
-    public static List<PublicRace> Due(UnitOfWork work, long now) => work.Query<PublicRace>(
-        "SELECT * FROM PublicRaces WHERE NOT IsSettled AND (CloseAt <= @now) ORDER BY Id", new { now });
+    /// <summary>
+    /// The races whose close or whose end has passed without their being decided or settled. Asked before every visit to the
+    /// races, so it reads the few unsettled races through their index and not every race ever run.
+    /// </summary>
+    internal const string DueSql = "SELECT * FROM PublicRaces WHERE IsSettled = 0 AND CloseAt <= @now ORDER BY Id";
+
+    public static List<PublicRace> Due(UnitOfWork work, long now) => work.Query<PublicRace>(DueSql, new { now });
 
     /// <summary>Races still to be run or being run: open, closed, live, and failed ones until their start.</summary>
     public static List<PublicRace> Listed(UnitOfWork work, long now) => work.Query<PublicRace>(
@@ -69,13 +73,14 @@ internal static class PublicRaceStore
         """,
         new { playerId });
 
-    /// <summary>The player's records of settled races whose prize is still to be claimed.</summary>
-    public static List<PublicEntry> Unclaimed(UnitOfWork work, int playerId) => work.Query<PublicEntry>(
+    /// <summary>The player's records of settled races whose prize is still to be claimed, found among the unclaimed alone.</summary>
+    internal const string UnclaimedSql =
         """
         SELECT e.* FROM PublicEntries e JOIN PublicRaces r ON r.Id = e.RaceId
-        WHERE e.PlayerId = @playerId AND r.IsSettled AND r.Status = 1 AND NOT e.IsClaimed ORDER BY e.Id
-        """,
-        new { playerId });
+        WHERE e.PlayerId = @playerId AND e.IsClaimed = 0 AND r.IsSettled AND r.Status = 1 ORDER BY e.Id
+        """;
+
+    public static List<PublicEntry> Unclaimed(UnitOfWork work, int playerId) => work.Query<PublicEntry>(UnclaimedSql, new { playerId });
 
     public static int AddEntry(UnitOfWork work, PublicEntry entry) => work.Insert(
         """
