@@ -167,19 +167,23 @@ public sealed class WithdrawResultTests : IDisposable
     }
 
     // Outside a run the balances are the board's own load, so their failure is offered a reconnect that loads the whole board.
+    // Where the kinds' states failed beside them, the one reconnect still loads the board once.
     [Theory]
-    [InlineData(200, """{"status":400,"message":"bad_request"}""")]
-    [InlineData(0, "")]
-    public void A_failed_balance_load_offers_a_reconnect_that_loads_the_whole_board_again(int status, string body)
+    [InlineData(200, """{"status":400,"message":"bad_request"}""", false)]
+    [InlineData(0, "", false)]
+    [InlineData(0, "", true)]
+    [InlineData(200, """{"status":400,"message":"bad_request"}""", true)]
+    public void A_failed_balance_load_offers_a_reconnect_that_loads_the_whole_board_again(int status, string body, bool statesFailToo)
     {
         var asked = new List<string>();
         var balances = 0;
+        var states = 0;
         rig.Reply = request =>
         {
             var path = new Uri(request.Url).AbsolutePath;
             var name = path[(path.LastIndexOf('/') + 1)..];
             asked.Add(name);
-            if (name == "info" && ++balances == 1)
+            if ((name == "info" && ++balances == 1) || (statesFailToo && name == "status" && ++states == 1))
                 return status == 0 ? new HttpReply(0, [], "unreachable") : new HttpReply(status, body);
             return new HttpReply(200, name == "status"
                 ? """{"status":200,"message":"success","data":{"FGP":true,"RGP":true,"WGP":true}}""" : name == "info" ? Balances

@@ -44,4 +44,24 @@ public sealed class YourCardsTests : IDisposable
 
         Assert.Equal((3, null, false, false), (asked, _rig.Message, _rig.IsOfferingReconnect, _rig.IsWaiting));
     }
+
+    // The list's rows settle behind the waiting popup, which comes down half a second after the reply.
+    [Fact]
+    public void The_waiting_popup_stays_half_a_second_past_a_list_reply()
+    {
+        _rig.AnswerData("""{"content":[{"id":3}],"total_elements":1,"now":0}""");
+        var market = MarketLayouts.Window();
+        Scenes.Add(Ui.Canvas("Market", 0, market));
+        var cards = market.GetInChildren<YourCardController>(includeInactive: true)!;
+        cards.Owner.SetActive(true);
+        _rig.Settle();
+
+        cards.LoadYourCardForSell();
+        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+        _rig.Loop.RunFor(0.3f);
+        var upAfterReply = _rig.IsWaiting;
+        _rig.Loop.RunFor(0.5f);
+
+        Assert.Equal((true, false), (upAfterReply, _rig.IsWaiting));
+    }
 }

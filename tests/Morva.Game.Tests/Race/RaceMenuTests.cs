@@ -138,6 +138,28 @@ public sealed class RaceMenuTests
                 panel.m_previousBtn.Interactable));
     }
 
+    // The remembered index counts race horses, so a pony that joined the stable at that place sends the lobby back to the
+    // first race horse; a race horse there keeps its place.
+    [Theory]
+    [InlineData(2, 0, "Horse 1")]
+    [InlineData(1, 1, "Horse 2")]
+    public void The_lobby_opens_on_the_first_race_horse_where_a_pony_holds_the_remembered_place(int remembered, int shown, string name)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos =
+        [
+            new HouseHorseData { id = 1, horse_name = "Horse 1" }, new HouseHorseData { id = 2, horse_name = "Horse 2" },
+            new HouseHorseData { id = 9, horse_name = "Pony", is_pony = true }, new HouseHorseData { id = 3, horse_name = "Horse 3" },
+        ];
+        HorsesManager.Instance.HorseTrainingIndex = remembered;
+        HorseStableManager.Instance.ShowAdultHorseOnly = HorseStableManager.Instance.ShowNotRetire = true;
+        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
+        var panel = Scenes.Add(new HorseSelectorLayout().Panel);
+        rig.Settle();
+
+        Assert.Equal((shown, name), (HorseStableManager.Instance.currentStableIndex, panel.m_textName.Text));
+    }
+
     // The lobby's stall check tells a lost connection, a time-out and a reply that cannot be read alike, and a refusal by its key.
     [Theory]
     [InlineData(0, "", "key:network_error")]

@@ -2,6 +2,7 @@ using Morva.Engine;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
+using Morva.Game.Tutorial;
 
 namespace Morva.Game.Tests.Shell;
 
@@ -12,7 +13,8 @@ public sealed class GuideButtonTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     // The foot bar's Guide: a refusal is told by its text as it came; a lost connection, a time-out and a reply that cannot be
-    // read are all "network_error" to the guides' handler, and offer to reconnect.
+    // read are all "network_error" to the guides' handler, and offer to reconnect. During the tutorial only those take its
+    // layer down: a refusal is told over it.
     [Theory]
     [InlineData(408, "", null, true)]
     [InlineData(200, """{"status":406,"message":"user_not_found"}""", "user_not_found", false)]
@@ -21,11 +23,28 @@ public sealed class GuideButtonTests : IDisposable
     public void The_guide_button_tells_a_failure_as_its_bar_does(int status, string body, string? told, bool reconnects)
     {
         _rig.Reply = _ => status == 0 ? HttpReply.None("Connection reset") : new HttpReply(status, body);
+        var layer = new Layer();
+        Scenes.Add(new TutorialManager { isForTestTutorial = true, _TutUI = layer });
         var bar = Scenes.Add(new BottomBarUIHandle());
 
         bar.OnBtnUserGuide();
         _rig.Settle();
 
-        Assert.Equal((told, reconnects), (_rig.Shown, _rig.IsOfferingReconnect));
+        Assert.Equal((told, reconnects, reconnects), (_rig.Shown, _rig.IsOfferingReconnect, layer.Hidden));
+    }
+
+    private sealed class Layer : ITutorialOverlay
+    {
+        public bool Hidden { get; private set; }
+
+        public void Present(TutStep step) { }
+
+        public void Reset() { }
+
+        public void ShowMask(MaskHole hole) { }
+
+        public void ShowGuide(bool visible) { }
+
+        public void Show(bool visible) => Hidden = !visible;
     }
 }

@@ -130,8 +130,13 @@ public sealed class GachaButtonHandle : Component
         GlobalVariable._gachaInitScreen = pack.packet > TenCardReveal ? ScreenIds.MainGachax10Window : ScreenIds.MainGachaWindow;
         GameSceneManager.Instance.GoToScene(SceneNameType.GachaSpace);
         GameCenter.Instance.User.SelectGachaDto = pack;
-        GameCenter.Instance.NewGetUserPoint((_, _, _) => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch());
+        // The button goes with the old scene, so the balances are asked for on behalf of the game, which stays.
+        ServerCall.For(GameCenter.Instance, GameCenter.Instance.NewGetUserPoint).Silent()
+            .OnFailure(RefreshTopBar)
+            .Send(RefreshTopBar);
     }
+
+    private static void RefreshTopBar() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
 
     private void OnFullCollection() => UIManager.Instance.ShowMessageOkPopup(
         LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(exceededCardString), OnExceededCard);

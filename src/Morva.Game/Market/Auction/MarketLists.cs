@@ -11,6 +11,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
 {
     public const int SaleTab = 0;
     public const int RentTab = 1;
+    private const float ListSettleSeconds = 0.5f;
 
     public required Component owner;
     public required Toggle saleTab;
@@ -106,7 +107,8 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
 
     private void Load(ServerRequest request, Action show)
     {
-        var call = ServerCall.For(owner, request);
+        // The waiting popup stays a moment past the reply, while the new rows settle.
+        var call = ServerCall.For(owner, request).CoverTimed(0, ListSettleSeconds);
         if (ShowsCacheOnFailure)
             call.Quiet().OnFailure(show);
         call.Send(show);

@@ -34,6 +34,7 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
 
     private readonly List<WithDrawHandlerStream> _withDrawHandlerStreams = [];
     private bool isInit;
+    private int loads;
     private Routine? superHandleSyncRoutine;
     private ButtonSendCheckStateHandlerMoreInput? _baseButtonSendCheckStateHandler;
 
@@ -72,10 +73,11 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
     // The server is probed first, and once it answers the status and the balances are asked together.
     private void Refresh()
     {
+        loads++;
         _btnSend.Interactable = false;
         ServerCall.OnceReachable(this, () =>
         {
-            ServerCall.For(this, GameCenter.Instance.HandleCheckStatusWithDraw).ReconnectAndRepeat(Refresh).Send<WithDrawStatusDataModel>(status =>
+            ServerCall.For(this, GameCenter.Instance.HandleCheckStatusWithDraw).ReconnectAndRepeat(RepeatLoad()).Send<WithDrawStatusDataModel>(status =>
             {
                 bool[] ready = [status.FGP, status.RGP, status.WGP];
                 for (var i = 0; i < Kinds.Length; i++)
@@ -92,7 +94,7 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
     {
         var call = ServerCall.For(this, GameCenter.Instance.NewGetUserPoint);
         if (then is null)
-            call.ReconnectAndRepeat(Refresh);
+            call.ReconnectAndRepeat(RepeatLoad());
         else
             call.UntilAnswered().OnRefused(_ => then());
 
@@ -103,6 +105,18 @@ public sealed class WithDrawBoardUIController : Component, IPaymentBoardUIContro
                 Inputs[i]._OriginAmountPoint = PointTable.Of(points, Kinds[i]);
             then?.Invoke();
         });
+    }
+
+    // The status and the balances may both fail and share the one reconnect popup, whose OK runs both their steps: only the
+    // first loads the board again, and the other, from the same load, finds it already done.
+    private Action RepeatLoad()
+    {
+        var load = loads;
+        return () =>
+        {
+            if (load == loads)
+                Refresh();
+        };
     }
 
     private void OnSend()

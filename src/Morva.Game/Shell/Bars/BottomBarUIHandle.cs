@@ -41,15 +41,7 @@ public sealed class BottomBarUIHandle : Component
     {
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
         ServerCall.For(this, GameCenter.Instance.GetUserGuides)
-            .TextAsItCame()
-            .UnreadableAsLost()
-            .OnFailure(() => ShowTutorialLayer(false))
-            .ThenOnReconnect(() =>
-            {
-                // Only the tutorial needs the guide to go on.
-                if (TutorialManager.IsShowTutorial)
-                    OnBtnUserGuide();
-            })
+            .OnFailureAsReplied(OnUserGuideFailed)
             .Send(OnGetUserGuide);
     }
 
@@ -67,6 +59,24 @@ public sealed class BottomBarUIHandle : Component
     {
         ShowTutorialLayer(true);
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.UserGuidePopup);
+    }
+
+    // A refusal is told as it came, over the tutorial; only a lost guide takes the tutorial layer down for the reconnect.
+    private void OnUserGuideFailed(string text)
+    {
+        if (text != FailureKey.Network)
+        {
+            UIManager.Instance.ShowMessagePopup(useLocalize: false, text);
+            return;
+        }
+
+        ShowTutorialLayer(false);
+        UIManager.Instance.ShowReconnectPopup(() =>
+        {
+            // Only the tutorial needs the guide to go on.
+            if (TutorialManager.IsShowTutorial && this.IsAlive())
+                OnBtnUserGuide();
+        });
     }
 
     private static void ShowTutorialLayer(bool show)

@@ -33,8 +33,11 @@ public sealed partial class HorseStoryRacePanel : Component
 
     public void InitializeShowStable()
     {
-        // The remembered horse may have left the stable, and the empty view has no way on to the others.
-        if (IsOutOfHorse(Horses.HorseTrainingIndex))
+        // The remembered horse may have left the stable, and the empty view has no way on to the others. A pony that has since
+        // taken its place in the stable list sends the lobby back to the first race horse too.
+        var index = Horses.HorseTrainingIndex;
+        var stable = Horses.houseHorseInfos;
+        if (IsOutOfHorse(index) || (index < stable.Length && stable[index].is_pony))
             Horses.HorseTrainingIndex = 0;
 
         Stable.currentStableIndex = Horses.HorseTrainingIndex;
