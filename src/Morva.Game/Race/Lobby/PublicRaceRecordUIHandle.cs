@@ -100,7 +100,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         StopCountdown();
         clock.SetActive(false);
         raceGroupHolder.DestroyChildren();
-        if (rankGroupTemplates(data.horseClassName == "ALL" ? EveryClass : data.horseClassId) is { } badge)
+        if (rankGroupTemplates(data.ClassBadge) is { } badge)
             raceGroupHolder.AddChild(badge);
         textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.title, LongestTitle + 1);
         IdPrivateRace = data.id;

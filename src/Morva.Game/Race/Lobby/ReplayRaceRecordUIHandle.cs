@@ -91,7 +91,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
         m_claimObj?.SetActive(true);
         IsClaimed(record.isClaim, record.isNewRecord);
         textPrize.Text = LocalizationManager.Format("PRI_RGP", Units.Count(record.rewardAmount));
-        ShowClass(record.horseClassName == "ALL" ? EveryClass : record.horseClassId);
+        ShowClass(record.ClassBadge);
         textRaceTitle.Text = TrimText(record.title, LongestTitle);
         currentRecordPrivateRaceContent = record;
     }

@@ -6,7 +6,6 @@ namespace Morva.Game.Race;
 public sealed class PRListRaceRecordUIHandle : Component
 {
     private const int LongestTitle = 15;
-    private const int EveryClass = 10;
     private const int SecondsPerHour = 3600;
 
     public required Button buttonRace;
@@ -99,9 +98,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         imageRaceWeather.Sprite = weatherPictures(data.weatherCode) ?? imageRaceWeather.Sprite;
         imageRace.Sprite = coursePictures(data.racecourseCode) ?? imageRace.Sprite;
         raceGroupHolder.DestroyChildren();
-        var badge = data.horseClassName == "ALL" ? EveryClass
-            : int.TryParse(data.horseClassId, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : 0;
-        if (rankGroupTemplates(badge) is { } template)
+        if (rankGroupTemplates(data.ClassBadge) is { } template)
             raceGroupHolder.AddChild(template);
         textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.title, LongestTitle + 1);
         (textRaceFee.Text, textRaceCondition.Text, textCurrentRegistered.Text, textRacePlace.Text, textPlaceCondition.Text) = Facts(data);

@@ -38,7 +38,14 @@ public abstract class PrivateRaceRow : ListedRace
 
     public bool IsFull => currentHorses == horseLimitMax;
 
+    /// <summary>The class badge a row wears: the badge of every class for a race open to all, otherwise its own class's.</summary>
+    public int ClassBadge => horseClassName == "ALL" ? EveryClassBadge : ClassId;
+
     protected override (long Open, long Close, long Start) Instants => (openRegister, closeRegister, startDate);
+
+    private const int EveryClassBadge = 10;
+
+    protected abstract int ClassId { get; }
 }
 
 public sealed class ListPrivateRaceContent : PrivateRaceRow
@@ -49,11 +56,17 @@ public sealed class ListPrivateRaceContent : PrivateRaceRow
     public int total_registered;
 
     public int SortIndex => SortRank(isRegister, full: false);
+
+    protected override int ClassId =>
+        int.TryParse(horseClassId, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id) ? id : 0;
 }
 
 public sealed class RecordPrivateRaceContent : PrivateRaceRow
 {
     public int horseClassId;
+
+    protected override int ClassId => horseClassId;
+
     public bool isYourRace;
     public bool isFinished;
     public int position;
