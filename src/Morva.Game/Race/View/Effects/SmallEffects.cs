@@ -20,7 +20,6 @@ public sealed class LoseControlVfxHandle : Component
     {
         if (RacePitchManager.Instance is { _IsFinishCamera: true })
             return;
-        SoundManager.Instance?.Play("horse_whinny");
         _percentSkill.Text = _percentInverseSkill.Text = Percent(percent);
         ShowTexts(false);
         hideTW?.Kill();
