@@ -150,6 +150,10 @@ public sealed class HudTests : IDisposable
             return swipe.DirectControlDrag.ToString();
         });
         Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
+
+        // A new touch far from where the last one ended does not steer until it moves.
+        Send(InputEvent.PointerUp, InputEvent.PointerMove(new Vector2(150, 400)), InputEvent.PointerDown);
+        Assert.Equal(DirectControlDrag.Invalid, swipe.DirectControlDrag);
     }
 
     [Fact]
