@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Dev;
 using Morva.Engine;
 using Morva.Game.Race;
@@ -38,7 +39,8 @@ public sealed class RaceSoundTests : IDisposable
         Assert.All(loops, name => Assert.Null(Sounds.GetLoop(name)));
     }
 
-    // The bubbles of skills and of a lost horse are seen, not heard; a race's one-shots are those of its controls.
+    // The bubbles of skills and of a lost horse are seen, not heard; a race's one-shots are those of its controls. The lost
+    // horse's percent is red, both its copies.
     [Fact]
     public void A_ridden_race_with_skills_and_a_lost_horse_plays_only_the_controls_one_shots()
     {
@@ -58,5 +60,7 @@ public sealed class RaceSoundTests : IDisposable
 
         Assert.Contains(RaceSound.Hooves, started);
         Assert.Empty(started.Intersect(["horse_whinny", "skill_shine"]));
+        var bubble = rig.Player._LoseControVfxHandle!;
+        Assert.Equal([Theme.Danger, Theme.Danger], [bubble._percentSkill.Tint, bubble._percentInverseSkill.Tint]);
     }
 }
