@@ -159,7 +159,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void TheAddressIsSentTrimmed_AndOnceHoweverOftenConnectIsPressed()
+    public void TheAddressIsSentAsTyped_AndOnceHoweverOftenConnectIsPressed()
     {
         _loop.RunFor(2);
         var login = Scenes.Find<LoginPopupController>()!;
@@ -170,7 +170,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         login.OnConnectButtonClick();
         _loop.RunFor(1);
 
-        Assert.Contains("\"rider\"", Assert.Single(_requests).Body);
+        Assert.Contains("\" rider \"", Assert.Single(_requests).Body);
     }
 
     [Fact]
@@ -226,6 +226,24 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Click("Confirm");
 
         Assert.Equal(("next", true), (popup._txtValue.Text, popup.IsVisible));
+    }
+
+    [Fact]
+    public void A_question_asked_over_another_shows_its_own_words_until_answered()
+    {
+        _loop.RunFor(2);
+        var (ui, answered) = (UIManager.Instance, new List<string>());
+        ui.ShowMessageConfirmPopup("title", "first", () => answered.Add("first"));
+        ui.ShowMessageConfirmPopup("title", "next", () => answered.Add("next"));
+        _loop.RunFor(1);
+        var popup = Scenes.Find<MessageConfirmPopupController>()!;
+        var asked = popup._txtContent.Text;
+
+        popup.OnYes();
+        _loop.RunFor(1);
+
+        Assert.Equal(("next", "first"), (asked, popup._txtContent.Text));
+        Assert.Equal(["next"], answered);
     }
 
     [Fact]
