@@ -141,6 +141,31 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal(("ab", nameof(ScreenIds.LoginPopup)), (repeated, CurrentWindow));
     }
 
+    [Theory]
+    [InlineData(200, Success, true)]
+    [InlineData(200, Refusal, true)]
+    [InlineData(200, "<html>", true)]
+    [InlineData(500, "", false)]
+    [InlineData(0, "", false)]
+    public void The_reconnect_probe_goes_on_after_any_reply_and_asks_again_after_none(int status, string body, bool goesOn)
+    {
+        _loop.RunFor(2);
+        _replies["healthyCheck"] = status == 0 ? HttpReply.None("offline") : new HttpReply(status, body);
+        var repeated = false;
+        UIManager.Instance.ShowReconnectPopup(() => repeated = true);
+        _loop.RunFor(1);
+        var popup = Scenes.Find<ReconnectPopupController>(includeInactive: true)!;
+
+        Click("Reconnect");
+        var probing = (popup.buttonOK.Interactable, popup.waitingObject.ActiveSelf);
+        _loop.RunFor(3);
+
+        Assert.Equal((false, true), probing);
+        Assert.Equal((goesOn, !goesOn), (repeated, popup.IsVisible));
+        // While it stays, it offers to probe once more.
+        Assert.True(goesOn || (popup.buttonOK.Interactable && !popup.waitingObject.ActiveSelf));
+    }
+
     [Fact]
     public void A_held_loading_window_makes_way_for_a_popup_that_needs_an_answer()
     {
