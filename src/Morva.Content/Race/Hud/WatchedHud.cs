@@ -22,8 +22,9 @@ internal static class WatchedHud
 
         var name = Kit.Title().OnDark().Plain().OneLine().Named("HorseName");
         var condition = RaceReadouts.Condition();
-        var (abilityCodes, temperamentCodes) = (Kit.Caption().OnDark(), Kit.Caption().OnDark());
-        var caption = Ui.Column(Ui.Row(name, condition).Gap(GapL), abilityCodes, temperamentCodes)
+        var traits = Ui.Row().Gap(Gap);
+        var (abilityCodes, temperamentCodes) = (Kit.Caption().OnDark().Hidden(), Kit.Caption().OnDark().Hidden());
+        var caption = Ui.Column(Ui.Row(name, condition).Gap(GapL), traits, abilityCodes, temperamentCodes)
             .Gap(GapS).Pad(GapL, 12, GapL, Gap).OnGlass().MaxSize(1280).At(Anchor.BottomLeft, Margin, Margin).Named("Horse").Hidden();
 
         var startBar = StartBar.Build().Hidden();
@@ -53,6 +54,8 @@ internal static class WatchedHud
                 horseCaption = caption,
                 txtHorseName = name,
                 imageHorseStatus = condition,
+                traits = traits,
+                traitTemplate = Trait,
                 txtListAbi = abilityCodes,
                 txtListChar = temperamentCodes,
             });
@@ -63,5 +66,12 @@ internal static class WatchedHud
         var chip = Kit.Chip(key, color, icon).Height(52).Hidden();
         chip.Label.FontSize = BodySize;
         return chip;
+    }
+
+    private static SceneObject Trait(string code, int level)
+    {
+        var name = LocalizationManager.GetText(code.StartsWith("abi", StringComparison.Ordinal) ? code : code + "_name");
+        var text = level > 0 ? LocalizationManager.Format("HUD_TRAIT_LEVEL", name, level) : name;
+        return Ui.Row(Kit.Picture(Emblems.Trait(code), 40), Kit.Caption().Tinted(Ivory).Saying(text).OneLine()).Gap(GapS);
     }
 }

@@ -8,8 +8,12 @@ public sealed partial class RacePublicWindownController
 
     public required Label txtHorseName;
     public required IconHorseChangingRace imageHorseStatus;
+    public required SceneObject traits;
 
-    /// <summary>The horse's abilities with their levels, and its temperaments, by code.</summary>
+    /// <summary>Builds the tag of an ability or a temperament from its code and its level, which is 0 for a temperament.</summary>
+    public required Func<string, int, SceneObject> traitTemplate;
+
+    // The same by code, for the debug tools.
     public required Label txtListAbi, txtListChar;
 
     private bool currentStatus;
@@ -35,8 +39,15 @@ public sealed partial class RacePublicWindownController
         HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
         var horse = HorseRaceStoryDataManager.RacingRecordOf(details);
         txtHorseName.Text = horse.horsename;
+        foreach (var entry in horse.horse_ability)
+            traits.AddChild(traitTemplate(entry.ability.code, entry.level.level));
+        foreach (var entry in horse.horse_characteristics)
+            traits.AddChild(traitTemplate(entry.characteristic.code, 0));
+        horseCaption.SetActive(true);
+
         txtListAbi.Text = string.Concat(horse.horse_ability.Select(entry => $" -{entry.ability.code} lvl{entry.level.level}"));
         txtListChar.Text = string.Concat(horse.horse_characteristics.Select(entry => " -" + entry.characteristic.code));
-        horseCaption.SetActive(true);
+        txtListAbi.SetActive(RaceDebugTools.AreOn);
+        txtListChar.SetActive(RaceDebugTools.AreOn);
     }
 }
