@@ -111,6 +111,8 @@ public sealed class GachaButtonHandle : Component
         if (isTicket)
             return;
 
+        // The top-up opens on the kind of point the pack is priced in, as the market's does.
+        ChargePointPopup.coinType = (int)(ownData?.type == 1 ? PointType.RGP : PointType.FGP);
         ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
     }
 
