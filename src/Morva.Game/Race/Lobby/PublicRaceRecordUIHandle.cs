@@ -122,12 +122,14 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
 
     /// <summary>
     /// The tap of a private record: the horse's join information is cached and the race's detail fetched, both at once. A race
-    /// under way is watched live; any other opens its record window, where its creator manages it.
+    /// under way is watched live through the delegate, from the join information; any other opens its record window, where its
+    /// creator manages it. The join information of another race is dropped first, so that only this one can be watched.
     /// </summary>
     public void OnRacePRClick()
     {
         if (privateData is not { } record)
             return;
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = new();
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
             GetJoinInformation(horse.id, IdPrivateRace);
 
@@ -143,9 +145,10 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
                     return;
                 }
 
+                if (Delegate is IStoryRaceRecordDelegate list)
+                    list.OnChooseLivePrivateAt(Index);
                 RaceStoryManager.Instance.currentValue = record.distance;
                 RaceStoryManager.Instance.currentStatus = true;
-                TabListPrivateRace.Instance?.Watch(record.id, live: true);
             });
     }
 

@@ -188,8 +188,8 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             ListRecords[index] = race;
     }
 
-    public void RefreshHorses() =>
-        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
+    /// <summary>The stable of the training window, when there is one, is fetched again without a cover.</summary>
+    public void RefreshHorses() => TabListPrivateRace.RefreshHorses();
 
     public void UpdatePoint() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
 
@@ -206,8 +206,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         ReturnScene = GameSceneManager.Instance.currentSceneNameType == SceneNameType.TrainingMenu
             ? SceneNameType.TrainingMenu
             : SceneNameType.PublicRaceMenu;
-        if (ReturnScene == SceneNameType.TrainingMenu)
-            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
+        NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         if (HorseRaceStoryDataManager.Required.IsPublicRaceLive)
             isBackToReplayResult = true;
         else
