@@ -83,7 +83,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     public static (string Fee, string Condition, string Runners, string Course, string Ground) Facts(PrivateRaceRow race) => (
         $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(race.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(race.currencyName)}>",
         ConditionText(race.gender),
-        $"<color=#B07D12>{race.currentHorses}</color>/{race.horseLimitMax}",
+        $"<color={PublicRaceRecordUIHandle.RunnersInk}>{race.currentHorses}</color>/{race.horseLimitMax}",
         RaceTexts.NameOf(race.racecourseCode),
         $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)}");
 
