@@ -267,9 +267,8 @@ public sealed class RaceMenuTests
         }
     }
 
-    // Only a training window fetches the stable again, and the public race menu has none.
     [Fact]
-    public void A_row_whose_race_was_fetched_again_rebinds_and_leaves_the_stable_to_the_training_window()
+    public void A_row_whose_race_was_fetched_again_rebinds_and_reloads_the_stable()
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
@@ -287,7 +286,7 @@ public sealed class RaceMenuTests
         tab.RaceListController.UpdateDataForRecord(row);
         rig.Settle();
 
-        Assert.Equal((1, 1), (row.Bound, HorseStableManager.Instance.maxStableCount));
+        Assert.Equal((1, 4), (row.Bound, HorseStableManager.Instance.maxStableCount));
     }
 
     // A refused detail would come back on every retry, so it is told once; a reply without the detail may be asked again.
@@ -936,6 +935,34 @@ public sealed class RaceMenuTests
         TabListPrivateRace.currentTab = 0;
 
         Assert.Equal(first + 1, loads);
+    }
+
+    // The ranking builds its rows once each time it shows: a popup above it that closes, which sets its properties again, leaves
+    // the rows as they are.
+    [Fact]
+    public void A_popup_closing_over_the_ranking_leaves_its_rows()
+    {
+        using var rig = new NetRig();
+        var tree = ReplayLayouts.Ranking();
+        var window = tree.Require<ReplayRankingWindow>();
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ReplayRankingWindow), window, tree);
+        tree.SetActive(false);
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
+        {
+            userReplays = [new() { horse = new() { id = 4 }, position = 1 }, new() { horse = new() { id = 5 }, position = 2 }],
+            publicRace = new() { id = 8 },
+        });
+        rig.Settle();
+        var rows = window.content.Children.ToList();
+
+        UIManager.Instance.ShowMessagePopup("x");
+        rig.Settle();
+        rig.PressOk();
+        rig.Settle();
+
+        Assert.Equal((2, 1), (rows.Count, window.m_position));
+        Assert.Equal(rows, window.content.Children);
     }
 
     // A live private race, tapped on the list or among the records, is watched from its join information: the first page of

@@ -188,8 +188,13 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             ListRecords[index] = race;
     }
 
-    /// <summary>The stable of the training window, when there is one, is fetched again without a cover.</summary>
-    public void RefreshHorses() => TabListPrivateRace.RefreshHorses();
+    /// <summary>
+    /// The stable is fetched again without a cover and only stored. The training window's own silent load would show the stable
+    /// again and announce the horse, which reloads the race list: under a race just being entered to watch it live, that list
+    /// would spend the way back to its result before the race is even run.
+    /// </summary>
+    public void RefreshHorses() =>
+        ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
 
     public void UpdatePoint() => Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
 
