@@ -441,6 +441,22 @@ public sealed class RaceMenuTests
             (panel.textDistance.Text, panel.textRaceFee.Text, panel.textHorseRegisters?.Text, panel.textHorseLimit?.Text));
     }
 
+    // The player's entered horse is named on the candidate line, which ends in "..." where its box cuts it.
+    [Fact]
+    public void A_candidate_line_too_long_for_its_box_ends_in_dots()
+    {
+        using var rig = new NetRig();
+        var popup = Scenes.Add(PublicRaceDetailLayout.Popup()).Require<NewPublicRaceInfoPopupController>();
+        var name = string.Concat(Enumerable.Repeat("Thunder Over The Harbour ", 6)).Trim();
+
+        popup.Show(new NewPublicRaceInfoPopupProperties { raceStoryData = new() { name = "Harbour Cup", user_horse_registered = new() { horse_name = name } } });
+        rig.Loop.RunFrames(10);
+
+        var candidate = popup.priceStructurePanel.textCandidate;
+        Assert.EndsWith("...", candidate.Text, StringComparison.Ordinal);
+        Assert.Equal((false, 1f), (candidate.IsTruncated, candidate.Alpha));
+    }
+
     [Fact]
     public void A_story_race_shows_todays_date_as_year_month_and_day()
     {

@@ -8,6 +8,9 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     public required Label m_horseName;
     public required Label m_timeFinish;
     public required Label m_userName;
+
+    /// <summary>Ends the owner's name in the header in "..." where its box cuts it.</summary>
+    public required IsTruncateText m_isTruncate;
     public required Label m_txtPosition;
     public required Image m_label;
 
@@ -136,6 +139,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     {
         m_timeFinish.Text = row.textTime.Text;
         m_userName.Text = row.textUsername.Text;
+        m_isTruncate.StartRoutine(m_isTruncate.Handle_Text());
         var hasMedal = record.position is >= 1 and <= 3;
         m_txtPosition.SetActive(!hasMedal);
         m_txtPosition.Text = $"{record.position}";
