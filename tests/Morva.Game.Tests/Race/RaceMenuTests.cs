@@ -2,6 +2,7 @@ using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Content.Race;
 using Morva.Content.Social;
+using Morva.Content.Tutorial;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
@@ -11,6 +12,7 @@ using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Social;
+using Morva.Game.Tutorial;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Race;
@@ -373,6 +375,38 @@ public sealed class RaceMenuTests
         Assert.Equal(isKept ? 7 : null, RaceStoryManager.Instance.lastSelectRaceStory?.id);
 
         static object Refusal(string? key) => key is null ? new { status = 200, message = "success" } : new { status = 400, message = key };
+    }
+
+    // The tour's choice asks the server as any other does, and goes on to its sample horse whatever the two replies say.
+    [Theory]
+    [InlineData(200, """{"status":400,"message":"race_not_found"}""")]
+    [InlineData(0, "")]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>")]
+    public void The_tours_choice_asks_for_the_check_and_the_horse_and_opens_the_sample_whatever_comes_back(int status, string body)
+    {
+        using var rig = new NetRig();
+        var samples = TutorialSampleContent.Samples();
+        Scenes.Add(new SceneObject().With(new TutorialManager { isForTestTutorial = true, SavedHorseName = "Sprout" }, samples));
+        Scenes.Add(RaceDataContent.Holder());
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 5, horse_class = new() { id = 1 } }];
+        var ladder = Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+        rig.Settle();
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            asked.Add(request.Url);
+            return status == 0 ? HttpReply.None("unplugged") : new HttpReply(status, body);
+        };
+
+        ladder.OnChooseRecordAt(0);
+        rig.Settle();
+
+        Assert.Equal(2, asked.Count);
+        Assert.EndsWith("/check", asked[0]);
+        Assert.Equal(("Sprout", samples._fakeRaceData), (HorseRaceStoryDataManager.Required.selectUserRaceHorse?.horse_name,
+            RaceStoryManager.Instance.lastSelectRaceStory));
+        Assert.Equal((null, false), (rig.Shown, rig.IsOfferingReconnect));
     }
 
     [Fact]
