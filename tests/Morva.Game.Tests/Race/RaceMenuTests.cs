@@ -12,8 +12,8 @@ using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Social;
-using Morva.Game.Tutorial;
 using Morva.Game.Tests.Net;
+using Morva.Game.Tutorial;
 
 namespace Morva.Game.Tests.Race;
 
