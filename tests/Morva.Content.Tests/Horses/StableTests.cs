@@ -242,43 +242,44 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void A_bought_stall_takes_its_price_off_the_next_locked_stall_until_that_ones_price_is_known()
+    public void A_bought_stall_is_asked_for_plainly_and_unlocks_the_first_locked_one()
     {
-        _replies["/check-available"] = new(200, $$"""{"status":402,"data":{{Json.Write(new StableCheckData { cost = 300, currency_code = "FGP" })}}}""");
         _replies["/upgrade-capacity"] = Data(new { });
         EnterStable(Horse(1, "First"));
-        var price = Scenes.Find<StableHorseInForPanel>()!.textStallPrice;
+        _asked.Clear();
 
-        foreach (var button in new[] { "NextStall", "NextStall", "NextStall" })
+        foreach (var button in new[] { "NextStall", "NextStall", "NextStall", "BuyStall" })
             Click(button);
-        Assert.Contains("300", price.PlainText);
-
-        _replies["/check-available"] = Refusal;
-        Click("BuyStall");
+        var question = Assert.IsType<MessageConfirmPopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags);
+        Assert.Equal(LocalizationManager.GetText("BUY_ROOM_TICKET_POPUP_TITLE"), question.content);
+        Assert.DoesNotContain("{0}", question.content);
         Click("Yes");
         Click("NextStall");
 
+        Assert.DoesNotContain(_asked, path => path.EndsWith("/check-available"));
         Assert.Equal(4, UI3DStableHandle.Required.i);
         Assert.Equal(StallState.Locked, UI3DStableHandle.StateOf(4));
-        Assert.DoesNotContain("300", price.PlainText);
     }
 
-    [Fact]
-    public void A_stall_price_that_comes_after_the_purchase_does_not_stand_for_the_next_stall()
+    // A 400 is told on its own first, then again with the way to the top-up; any other refusal only the second way.
+    [Theory]
+    [InlineData(400, 2)]
+    [InlineData(402, 1)]
+    public void A_refused_stall_purchase_leads_on_to_the_top_up(int status, int messages)
     {
-        _replies["/check-available"] = new HttpReply(200, $$"""{"status":402,"data":{{Json.Write(new StableCheckData { cost = 300, currency_code = "FGP" })}}}""") with { Latency = 5 };
-        _replies["/upgrade-capacity"] = Data(new { });
+        _replies["/upgrade-capacity"] = new(200, $$"""{"status":{{status}},"message":"not_enough_point"}""");
         EnterStable(Horse(1, "First"));
-        var price = Scenes.Find<StableHorseInForPanel>()!.textStallPrice;
 
         foreach (var button in new[] { "NextStall", "NextStall", "NextStall", "BuyStall", "Yes" })
             Click(button);
-        _replies["/check-available"] = Refusal;
-        _loop.RunFor(4);
-        Click("NextStall");
+        var told = 0;
+        while (UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags is MessagePopupProperties)
+        {
+            told++;
+            Click("OK");
+        }
 
-        Assert.Equal(StallState.Locked, UI3DStableHandle.StateOf(4));
-        Assert.DoesNotContain("300", price.PlainText);
+        Assert.Equal((messages, nameof(ScreenIds.ChargePointPopup)), (told, CurrentWindow));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
