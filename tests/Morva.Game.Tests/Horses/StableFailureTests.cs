@@ -5,8 +5,8 @@ using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Horses;
 using Morva.Game.Shell;
-using Morva.Game.Tutorial;
 using Morva.Game.Tests.Net;
+using Morva.Game.Tutorial;
 
 namespace Morva.Game.Tests.Horses;
 
