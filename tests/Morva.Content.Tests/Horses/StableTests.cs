@@ -1,5 +1,6 @@
 using Morva.Content.Horses;
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Horses;
 using Morva.Game.Net;
@@ -155,6 +156,26 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.Equal((1, 2, 1), (HorseStableManager.Instance.currentStableIndex, notice.horseId, notice.skillSprite?.Length));
         Click("Ok");
         Assert.True(Scenes.Find(UI3DHorseHandle.OnTopName)!.ActiveSelf);
+    }
+
+    // A card takes the icon named after its skill, wherever it stands in the list, and one without a match shows none.
+    [Fact]
+    public void A_new_skill_card_shows_the_icon_named_after_its_skill_or_none()
+    {
+        EnterStable(Horse(1, "First"));
+        var (first, third) = (new Sprite(Texture.White), new Sprite(Texture.White));
+        SkillModel[] skills = [new() { id = 1, code = "skill_001" }, new() { id = 2, code = "skill_002" }, new() { id = 3, code = "skill_003" }];
+
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewSkillPopup, new NewSkillMessagePopupProperties
+        {
+            horseId = 1,
+            skills = skills,
+            skillSprite = [new("skill_003", third), new("skill_001", first)],
+        });
+        _loop.RunFor(1);
+
+        var icons = Scenes.FindAll<NewSkillPopupItem>().Select(card => card.imageIcon.Sprite);
+        Assert.Equal([first, null, third], icons);
     }
 
     // Each of the tab's buttons shows the picture of its state, not only a fade.
