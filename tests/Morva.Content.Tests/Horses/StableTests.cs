@@ -158,6 +158,27 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.True(Scenes.Find(UI3DHorseHandle.OnTopName)!.ActiveSelf);
     }
 
+    // A drag that a cover cuts off leaves the camera where the drag had brought it.
+    [Fact]
+    public void A_drag_cut_off_by_a_cover_leaves_the_camera_where_it_was()
+    {
+        EnterStable(Horse(1, "First"), Horse(2, "Second"));
+        var row = UI3DStableHandle.Required;
+        var free = Enumerable.Range(1, 18).Select(step => new Vector2(step * 100, 540)).First(pixel => UIInput.HitAt(pixel) is null);
+        Input.Send(InputEvent.PointerMove(free), InputEvent.PointerDown);
+        _loop.RunFrames(3);
+        Input.Send(InputEvent.PointerMove(free - new Vector2(40, 0)));
+        _loop.RunFrames(3);
+        var dragged = row.uiCamera.Owner.LocalPosition.X;
+
+        row.detech = false;
+        _loop.RunFor(1);
+
+        Assert.Equal(dragged, row.uiCamera.Owner.LocalPosition.X);
+        Input.Send(InputEvent.PointerUp);
+        row.detech = true;
+    }
+
     // A card takes the icon named after its skill, wherever it stands in the list, and one without a match shows none.
     [Fact]
     public void A_new_skill_card_shows_the_icon_named_after_its_skill_or_none()
