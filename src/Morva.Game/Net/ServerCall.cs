@@ -23,6 +23,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
+    private Action<ErrorCode>? onFailureCode;
     private Action? onLost;
     private Action? onUnreadable;
     private Action? onReconnected;
@@ -294,6 +295,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Like <see cref="OnFailure(Action)"/>, with the attempt's error code: <see cref="ErrorCode.Successed"/> for a reply that
+    /// came but was no success, <see cref="ErrorCode.Failed"/> for one that the transport answered itself.
+    /// </summary>
+    public ServerCall OnFailure(Action<ErrorCode> undo)
+    {
+        onFailureCode += undo;
+        return this;
+    }
+
     /// <summary>Sends a request whose payload is not needed, or is read from the cache.</summary>
     public void Send(Action? onSuccess = null) => Start(() =>
     {
@@ -343,7 +354,10 @@ public sealed class ServerCall : IRequestWatcher
     private void End()
     {
         if (Close())
+        {
             onFailure?.Invoke();
+            onFailureCode?.Invoke(ErrorCode.Failed);
+        }
     }
 
     private ServerCall OnRefused(Func<BaseServerResultDataModel, bool> matches, Action<BaseServerResultDataModel> handle)
@@ -416,6 +430,7 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
+        onFailureCode?.Invoke(code);
         if (code != ErrorCode.Successed)
             onLost?.Invoke();
         if (insists && !IsRefusal(reply))
