@@ -68,9 +68,12 @@ public sealed class SwitcherTests : IDisposable
         Assert.Equal(11, HorsesManager.Instance.LastSelectHorseID);
     }
 
-    [Fact]
-    public void A_pony_stall_is_named_by_its_number_in_either_language()
+    [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void A_pony_stall_is_named_by_its_number_in_either_language(LanguageSupported language)
     {
+        _rig.ReadIn(language);
         Stock(horses: 2, owned: 2);
         HorsesManager.Instance.houseHorseInfos[1].is_pony = true;
         var switcher = ShowSwitcher();
