@@ -21,6 +21,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private HttpReply? _cureReply;
     private HttpReply? _guidesReply;
     private HttpReply? _skillReadReply;
+    private HttpReply? _recordsReply;
 
     public TrainingWindowTests()
     {
@@ -191,6 +192,38 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(popup ?? shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
     }
 
+    // The record badge fails quietly, with one log line that tells a lost reply, a refusal and one that cannot be read apart.
+    [Theory]
+    [InlineData(0, "", "network")]
+    [InlineData(200, """{"status":404,"message":"horse_not_found"}""", "horse_not_found")]
+    [InlineData(200, "not json", "not json")]
+    public void A_record_badge_that_cannot_be_had_is_hidden_with_one_line_of_why(int status, string body, string why)
+    {
+        _recordsReply = new HttpReply(status, body);
+        var lines = new List<string>();
+        void Remember(LogLevel level, string text)
+        {
+            if (text.StartsWith("ReceiveHorseRaceHistory", StringComparison.Ordinal))
+                lines.Add(text);
+        }
+
+        Enter(Horse(1));
+        Log.Written += Remember;
+        try
+        {
+            Signals.Get<FetchRecordNotification>().Dispatch();
+            _loop.RunFor(2);
+        }
+        finally
+        {
+            Log.Written -= Remember;
+        }
+
+        Assert.Equal(["ReceiveHorseRaceHistory " + why], lines.Distinct());
+        Assert.False(Scenes.Find<NewTrainingMenuTab>()!.recordNotiHolder?.ActiveSelf);
+        Assert.Equal(nameof(SceneNameType.TrainingMenu), Scenes.ActiveName);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
@@ -202,6 +235,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
             _ when request.Method == "PUT" && _skillReadReply is { } read => read,
             _ when path.EndsWith("/user/guides") && _guidesReply is { } guides => guides,
+            _ when path.Contains("/public-race/horse-record/") && _recordsReply is { } records => records,
             _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
             _ => TrainingMenuReplies.Data(new { }),
         });
