@@ -22,6 +22,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private HttpReply? _guidesReply;
     private HttpReply? _skillReadReply;
     private HttpReply? _recordsReply;
+    private HttpReply? _healthReply;
 
     public TrainingWindowTests()
     {
@@ -224,9 +225,37 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(SceneNameType.TrainingMenu), Scenes.ActiveName);
     }
 
+    // A connection check that does not answer offers to reconnect, and reconnecting loads the menu anew from its cover.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(500, "")]
+    [InlineData(200, "not json")]
+    public void A_failed_connection_check_reloads_the_menu_once_reconnected(int status, string body)
+    {
+        _horses = [Horse(1)];
+        _healthReply = new HttpReply(status, body);
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+        _loop.RunFor(4);
+
+        var frame = UIManager.Instance.UIFrame;
+        var first = Scenes.Find<TraningMenuManager>();
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), frame.GetCurrentWindow()?.ScreenId);
+        _healthReply = null;
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(4);
+
+        Assert.NotSame(first, Scenes.Find<TraningMenuManager>());
+        Assert.False(frame.IsWindowsOpen(ScreenIds.BlackScreenError));
+        Assert.NotNull(Scenes.Find<NewTrainingWindowController>());
+        Assert.Equal(nameof(SceneNameType.TrainingMenu), Scenes.ActiveName);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        if (path.EndsWith("/healthyCheck") && _healthReply is { } health)
+            return Task.FromResult(health);
+
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? path switch
         {
             _ when path.EndsWith("/training/week/computation") => Preview(),
