@@ -23,6 +23,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private HttpReply? _skillReadReply;
     private HttpReply? _recordsReply;
     private HttpReply? _healthReply;
+    private HttpReply? _detailReply;
+    private int _detailRequests;
 
     public TrainingWindowTests()
     {
@@ -250,9 +252,28 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(SceneNameType.TrainingMenu), Scenes.ActiveName);
     }
 
+    // The strip's detail button is the window's own: a detail that cannot be had offers to reconnect, without asking again.
+    [Fact]
+    public void The_window_asks_for_the_horse_detail_from_the_strip_s_button()
+    {
+        Enter(Horse(1));
+        _detailReply = new HttpReply(0, "");
+        Scenes.Find<NewTrainingWindowController>()!.btnHorseInfo!.Clicked.Invoke();
+        _loop.RunFor(3);
+
+        Assert.Equal(1, _detailRequests);
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        if (path.EndsWith("/detail") && _detailReply is { } detail)
+        {
+            _detailRequests++;
+            return Task.FromResult(detail);
+        }
+
         if (path.EndsWith("/healthyCheck") && _healthReply is { } health)
             return Task.FromResult(health);
 
