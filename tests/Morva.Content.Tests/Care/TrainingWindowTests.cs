@@ -13,6 +13,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private HouseHorseData[] _horses = [];
     private bool _previewLost;
+    private bool _previewUnreadable;
     private bool _atLimit;
     private bool _applyLost;
     private int _applies;
@@ -45,6 +46,25 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
 
         Assert.Equal("", SpeedBar().m_valueTxt.Text);
         Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
+    // A preview that came but cannot be read is offered again like a lost one, and reconnecting sends it again.
+    [Fact]
+    public void An_unreadable_preview_offers_to_reconnect_and_asks_again()
+    {
+        Enter(Horse(1));
+        _previewUnreadable = true;
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+        var asked = _previews;
+
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        _previewUnreadable = false;
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(4);
+
+        Assert.True(_previews > asked);
+        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
     }
 
     [Fact]
@@ -308,6 +328,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         _previews++;
         if (_previewLost)
             return new HttpReply(0, "");
+        if (_previewUnreadable)
+            return new HttpReply(200, "not json");
         return _atLimit
             ? new HttpReply(200, """{"status":406,"message":"your_horse_reaches_the_training_limit","data":null}""")
             : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5 });
