@@ -152,6 +152,16 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
+    /// Takes every failure that no handler took, a refusal too, for a lost connection, and asks again, the same request, once
+    /// reconnected: for a report that the screen cannot leave without, as often as the player confirms.
+    /// </summary>
+    public ServerCall ReconnectAndRepeat()
+    {
+        refusalIsLost = true;
+        return UnreadableAsLost();
+    }
+
+    /// <summary>
     /// Shows a refusal's message, and the failure text of a lost connection that offers no reconnect, as they came in the message
     /// popup, not looked up as keys.
     /// </summary>

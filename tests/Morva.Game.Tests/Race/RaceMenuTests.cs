@@ -999,12 +999,15 @@ public sealed class RaceMenuTests
     public void The_chooser_counts_the_records_not_yet_seen()
     {
         using var rig = new NetRig();
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        // The race menus number the race horses alone, so the pony that comes first in the stable is passed over.
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 3, is_pony = true }, new HouseHorseData { id = 4 }];
+        HorsesManager.Instance.SetCurrentHorseIndex(0);
         var chooser = Scenes.Add(LobbyLayout.Story().Inactive()).GetInChildren<TabStoryRaceUIHandel>(includeInactive: true)!;
         rig.AnswerData("""[{"is_new_record":true},{"is_new_record":false},{"is_new_record":true}]""");
 
-        rig.Sent(chooser.FetchNotificationCount);
+        var request = rig.Sent(chooser.FetchNotificationCount);
 
+        Assert.EndsWith("/4", request.Url);
         Assert.Equal((true, "2"), (chooser.publicRaceNotificationHolder.ActiveSelf, chooser.textNotification.Text));
     }
 
