@@ -23,6 +23,7 @@ internal static class TrainingLayout
         skills.skillSwitchHandle.cleanByHost = true;
         var navigation = HorseLayouts.TrainingSwitcher(detail);
         var switcher = navigation.changeHorsePanelHandle;
+        switcher.infoByHost = true;
         var (ratesRow, rates) = Rates();
         var (trainerCard, advice) = TrainerCard(ratesRow);
         var skillList = Kit.Button("STABLE_SKILLS", Icons.Sparkle).Small().Named("SkillList");
@@ -69,6 +70,7 @@ internal static class TrainingLayout
             trainingAdviceManager = advice,
             trainingFailUIHandle = rates,
             horseInfoHandle = detail,
+            btnHorseInfo = switcher.ButtonInfo,
             insideWaitingPopup = busy,
         }).WithChildren(new SceneObject("Navigation").With(new HorseTrainingNavigationManager
         {

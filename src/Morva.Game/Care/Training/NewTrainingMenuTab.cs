@@ -296,11 +296,14 @@ public sealed class NewTrainingMenuTab : Component
             return;
         }
 
+        // The log tells a lost reply, a refusal and one that cannot be read apart; a reply without records hides the badge.
         ServerCall.For(this, PublicRaceAPIHelper.Instance.GetPublicReplayList(horse.id)).Silent()
             .Latest(badgeRequests)
-            .OnFailure(() => HideRecordBadge("network"))
+            .OnLost(() => HideRecordBadge("network"))
             .OnRefused(reply => HideRecordBadge(reply.message))
-            .Send<Race.PublicRaceReplayData[]>(records => ShowNotifiacions(records.Count(record => record.is_new_record)));
+            .OnUnreadable(HideRecordBadge)
+            .SendReply<ServerResultDataModel<Race.PublicRaceReplayData[]>>(reply =>
+                ShowNotifiacions(reply.data?.Count(record => record.is_new_record) ?? 0));
     }
 
     private void HideRecordBadge(string why)
