@@ -114,7 +114,7 @@ public sealed class FeedingDietItemHandle : Component
 
     protected override void OnDisable() => toggle.Changed.Remove(OnToggle);
 
-    // The RGP and FGP texts carry their coin; a WGP price is a bare amount, so its coin is shown beside it.
+    // The RGP and FGP texts carry their coin; a WGP price stays a bare amount, its coin kept on the hidden icon.
     private void ShowPrice(Market.Price? price)
     {
         priceIcon.SetActive(false);
@@ -126,18 +126,17 @@ public sealed class FeedingDietItemHandle : Component
         }
 
         priceIcon.Color = Color.White;
-        priceText.Text = $" {Units.Count(price.price)}";
+        priceText.Text = $" {price.price}";
         switch (price.currency.code)
         {
             case "RGP":
-                priceText.Text = LocalizationManager.Format("PRI_RGP", Units.Count(price.price));
+                priceText.Text = LocalizationManager.Format("PRI_RGP", price.price);
                 break;
             case "FGP":
-                priceText.Text = LocalizationManager.Format("PRI_FGP", Units.Count(price.price));
+                priceText.Text = LocalizationManager.Format("PRI_FGP", price.price);
                 break;
             case "WGP":
                 priceIcon.Sprite = wgpCoin;
-                priceIcon.SetActive(true);
                 break;
         }
     }

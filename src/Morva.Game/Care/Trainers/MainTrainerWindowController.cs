@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Game.Market;
 
 namespace Morva.Game.Care;
@@ -145,7 +146,7 @@ public sealed class MainTrainerWindowController : AWindowController
         textTrainerName2.SetActive(trainer.locked);
         iconCoin.SetActive(trainer.locked);
         if (trainer.locked)
-            textTrainerName2.Text = trainer.point.ToString("N0");
+            textTrainerName2.Text = trainer.point.ToString(CultureInfo.InvariantCulture);
         else
             textTrainerName3.Text = trainer.name;
 
