@@ -182,6 +182,32 @@ public sealed class RaceMenuTests
         Assert.Equal((told, false, false), (rig.Shown, rig.IsOfferingReconnect, rig.IsWaiting));
     }
 
+    // The ladder opens the groups of the class that the lobby last read; when the stable's refresh finds the horse moved up a
+    // class, the ladder asks again for the races of the class that the horse now has.
+    [Fact]
+    public void A_horse_that_went_up_a_class_meanwhile_gets_the_races_of_its_new_class_once_the_stable_is_read()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 3, horse_name = "Horse 3", horse_class = new() { id = 1 } }];
+        var stable = Json.Write(new
+        {
+            status = 200,
+            message = "success",
+            data = new { horses = new[] { new HouseHorseData { id = 3, horse_name = "Horse 3", horse_class = new() { id = 4 } } } },
+        });
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            asked.Add(request.Url);
+            return new HttpReply(200, request.Url.EndsWith("/api/v1/horse") ? stable : """{"status":200,"message":"success","data":[]}""");
+        };
+        Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+        Scenes.Add(new HorseSelectorLayout().Panel);
+        rig.Settle();
+
+        Assert.Contains("/story-race-group/OP/", asked.Last(url => url.Contains("/story-race/")));
+    }
+
     [Fact]
     public void The_skill_button_rests_while_the_lobby_horse_card_is_open()
     {
