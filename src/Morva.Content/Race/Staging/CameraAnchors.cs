@@ -30,7 +30,7 @@ internal sealed class CameraAnchors(string code, TrackShape track)
     {
         SceneObject Anchor(string name, Vector3 at) => lane.AddChild(new SceneObject(name).At(at));
         SceneObject Beside(string name, bool isLeft) => Anchor(name, Side with { X = isLeft ? -Side.X : Side.X })
-            .With(new CameraPlayerAdjust { isLeft = isLeft, startMetres = Side.X, maxMetres = FarthestSideMetres });
+            .With(new CameraPlayerAdjust { isLeft = isLeft, maxMetres = FarthestSideMetres });
 
         // The finish is seen from the stands' side, with the winning post behind the horse.
         float towardsTheStands = code == MirroredCourse ? -track.Heading : track.Heading;
