@@ -141,6 +141,31 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal(("ab", nameof(ScreenIds.LoginPopup)), (repeated, CurrentWindow));
     }
 
+    [Theory]
+    [InlineData(200, Success, true)]
+    [InlineData(200, Refusal, true)]
+    [InlineData(200, "<html>", true)]
+    [InlineData(500, "", false)]
+    [InlineData(0, "", false)]
+    public void The_reconnect_probe_goes_on_after_any_reply_and_asks_again_after_none(int status, string body, bool goesOn)
+    {
+        _loop.RunFor(2);
+        _replies["healthyCheck"] = status == 0 ? HttpReply.None("offline") : new HttpReply(status, body);
+        var repeated = false;
+        UIManager.Instance.ShowReconnectPopup(() => repeated = true);
+        _loop.RunFor(1);
+        var popup = Scenes.Find<ReconnectPopupController>(includeInactive: true)!;
+
+        Click("Reconnect");
+        var probing = (popup.buttonOK.Interactable, popup.waitingObject.ActiveSelf);
+        _loop.RunFor(3);
+
+        Assert.Equal((false, true), probing);
+        Assert.Equal((goesOn, !goesOn), (repeated, popup.IsVisible));
+        // While it stays, it offers to probe once more.
+        Assert.True(goesOn || (popup.buttonOK.Interactable && !popup.waitingObject.ActiveSelf));
+    }
+
     [Fact]
     public void A_held_loading_window_makes_way_for_a_popup_that_needs_an_answer()
     {
@@ -159,7 +184,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void TheAddressIsSentTrimmed_AndOnceHoweverOftenConnectIsPressed()
+    public void TheAddressIsSentAsTyped_AndOnceHoweverOftenConnectIsPressed()
     {
         _loop.RunFor(2);
         var login = Scenes.Find<LoginPopupController>()!;
@@ -170,7 +195,7 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         login.OnConnectButtonClick();
         _loop.RunFor(1);
 
-        Assert.Contains("\"rider\"", Assert.Single(_requests).Body);
+        Assert.Contains("\" rider \"", Assert.Single(_requests).Body);
     }
 
     [Fact]
@@ -226,6 +251,24 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Click("Confirm");
 
         Assert.Equal(("next", true), (popup._txtValue.Text, popup.IsVisible));
+    }
+
+    [Fact]
+    public void A_question_asked_over_another_shows_its_own_words_until_answered()
+    {
+        _loop.RunFor(2);
+        var (ui, answered) = (UIManager.Instance, new List<string>());
+        ui.ShowMessageConfirmPopup("title", "first", () => answered.Add("first"));
+        ui.ShowMessageConfirmPopup("title", "next", () => answered.Add("next"));
+        _loop.RunFor(1);
+        var popup = Scenes.Find<MessageConfirmPopupController>()!;
+        var asked = popup._txtContent.Text;
+
+        popup.OnYes();
+        _loop.RunFor(1);
+
+        Assert.Equal(("next", "first"), (asked, popup._txtContent.Text));
+        Assert.Equal(["next"], answered);
     }
 
     [Fact]

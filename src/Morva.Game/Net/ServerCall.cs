@@ -27,6 +27,7 @@ public sealed class ServerCall : IRequestWatcher
     private Action? onUnreadable;
     private Action? onReconnected;
     private Action<string>? onFailureKey;
+    private Action<bool>? onProbed;
     private Func<bool> accept = () => true;
     private LatestRequest? kind;
     private int turn;
@@ -148,6 +149,16 @@ public sealed class ServerCall : IRequestWatcher
     {
         refusalIsLost = true;
         return ThenOnReconnect(step).UnreadableAsLost();
+    }
+
+    /// <summary>
+    /// Takes every failure that no handler took, a refusal too, for a lost connection, and asks again, the same request, once
+    /// reconnected: for a report that the screen cannot leave without, as often as the player confirms.
+    /// </summary>
+    public ServerCall ReconnectAndRepeat()
+    {
+        refusalIsLost = true;
+        return UnreadableAsLost();
     }
 
     /// <summary>
@@ -294,6 +305,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Sends a probe of the connection, which hears only whether the server answered, whatever the reply says, and tells no
+    /// failure. The transport's own answers to it (maintenance, an expired login, a server error) still come, and count as none.
+    /// </summary>
+    public void SendProbe(Action<bool> answered)
+    {
+        onProbed = answered;
+        Send(() => answered(true));
+    }
+
     /// <summary>Sends a request whose payload is not needed, or is read from the cache.</summary>
     public void Send(Action? onSuccess = null) => Start(() =>
     {
@@ -342,8 +363,11 @@ public sealed class ServerCall : IRequestWatcher
 
     private void End()
     {
-        if (Close())
-            onFailure?.Invoke();
+        if (!Close())
+            return;
+
+        onFailure?.Invoke();
+        onProbed?.Invoke(false);
     }
 
     private ServerCall OnRefused(Func<BaseServerResultDataModel, bool> matches, Action<BaseServerResultDataModel> handle)
@@ -416,6 +440,12 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
+        if (onProbed is { } probed)
+        {
+            probed(ok && code == ErrorCode.Successed);
+            return;
+        }
+
         if (code != ErrorCode.Successed)
             onLost?.Invoke();
         if (insists && !IsRefusal(reply))

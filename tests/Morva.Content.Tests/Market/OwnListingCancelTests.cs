@@ -7,7 +7,10 @@ using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Market;
 
-/// <summary>Withdrawing a rent offer when the server does not answer: only an unreachable server is offered a reconnect.</summary>
+/// <summary>
+/// Withdrawing a rent offer: the screen stays usable while it goes, and when the server does not answer only an unreachable
+/// server is offered a reconnect.
+/// </summary>
 public sealed class OwnListingCancelTests : IHttpTransport, IDisposable
 {
     private const long Now = 1_000_000_000;
@@ -24,6 +27,15 @@ public sealed class OwnListingCancelTests : IHttpTransport, IDisposable
 
     public void Dispose() => _loop.Dispose();
 
+    [Fact]
+    public void A_cancel_leaves_the_screen_uncovered_while_its_answer_is_awaited()
+    {
+        _reply = _reply with { Latency = 5 };
+        ConfirmCancel();
+
+        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup));
+    }
+
     [Theory]
     [InlineData(408, false, "request_timeout")]
     [InlineData(0, true, null)]
@@ -31,6 +43,15 @@ public sealed class OwnListingCancelTests : IHttpTransport, IDisposable
         int status, bool reconnects, string? told)
     {
         _reply = status == 0 ? HttpReply.None("unreachable") : new HttpReply(status, "");
+        ConfirmCancel();
+
+        Assert.Equal(reconnects, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId == nameof(ScreenIds.ReconnectPopup));
+        if (told is not null)
+            Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText(told));
+    }
+
+    private void ConfirmCancel()
+    {
         var row = MarketLayouts.OwnRentRow();
         Scenes.Add(Ui.Canvas("Market", 10, row).Owner);
         row.Get<AutionYourCardRentHandle>()!.ApplyData(new YourCardRentData
@@ -46,10 +67,6 @@ public sealed class OwnListingCancelTests : IHttpTransport, IDisposable
         _loop.RunFor(0.5f);
         Scenes.Find<AuctionConfirmCancelCardPopup>()!.okButton.Click();
         _loop.RunFor(1);
-
-        Assert.Equal(reconnects, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId == nameof(ScreenIds.ReconnectPopup));
-        if (told is not null)
-            Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText(told));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) => Task.FromResult(_reply);

@@ -32,10 +32,11 @@ public sealed class AuctionBidTests : IDisposable
 
     public void Dispose() => _rig.Dispose();
 
-    // Only "success" is a bid taken; a refusal tells its own reason, a buy-out's as the server wrote it, and a request that
-    // timed out is told by its key, as it may have been taken after all.
+    // Only "success" is a bid taken; a bid's unforeseen refusal is told as a failed bid, a buy-out's as the server wrote it,
+    // and a request that timed out is told by its key, as it may have been taken after all.
     [Theory]
-    [InlineData(false, 200, """{"status":200,"message":"auction_paused"}""", "key:auction_paused")]
+    [InlineData(false, 200, """{"status":200,"message":"auction_paused"}""", "key:network_error")]
+    [InlineData(false, 200, """{"status":406,"message":"you_cannot_bid_on_your_own_card"}""", "key:network_error")]
     [InlineData(true, 200, """{"status":200,"message":"auction_paused"}""", "auction_paused")]
     [InlineData(true, 200, """{"status":406,"message":"seller_is_you"}""", "seller_is_you")]
     [InlineData(false, 408, "", "key:request_timeout")]

@@ -147,15 +147,25 @@ public sealed class RequestTests : IDisposable
     }
 
     [Fact]
-    public void A_foal_is_registered_only_with_the_token_of_its_own_pair()
+    public void A_foal_is_registered_with_the_last_previews_token_and_a_success_without_a_foal_forgets_the_older_one()
     {
         rig.AnswerData("""{"breeding_token":"for-1-and-2"}""");
         rig.Outcome(Center.GetComputeBreeding(1, 2));
         rig.Refuse(406, "not_enough_point");
         rig.Outcome(Center.GetComputeBreeding(1, 3));
 
-        Assert.Equal("""{"breeding_token":"","dam_card_id":1,"sire_card_id":3}""", rig.Sent(() => Center.PostCardBreeding(1, 3)(null!)).Body);
-        Assert.Contains("for-1-and-2", rig.Sent(() => Center.PostCardBreeding(1, 2)(null!)).Body);
+        Assert.Equal("""{"breeding_token":"for-1-and-2","dam_card_id":1,"sire_card_id":3}""", rig.Sent(() => Center.PostCardBreeding(1, 3)(null!)).Body);
+
+        rig.AnswerData("""{"id":5}""");
+        rig.Outcome(Center.PostCardBreeding(1, 2));
+        var registered = Center.User.NewBreedingHorseInfo?["id"]?.GetValue<int>();
+        rig.Refuse(400, "breeding_token_invalid");
+        rig.Outcome(Center.PostCardBreeding(1, 2));
+        var refused = Center.User.NewBreedingHorseInfo?["id"]?.GetValue<int>();
+        rig.Answer("""{"status":200,"message":"success"}""");
+        rig.Outcome(Center.PostCardBreeding(1, 2));
+
+        Assert.Equal((5, 5, null), (registered, refused, Center.User.NewBreedingHorseInfo));
     }
 
     [Theory]

@@ -101,6 +101,30 @@ public sealed class HudTests : IDisposable
         Assert.DoesNotContain(cards, card => controls.Any(control => control.Overlaps(card)));
     }
 
+    // Any keyboard may hold Q through the countdown; the tap and the race's start each bring the controls in.
+    [Fact]
+    public void Holding_q_through_the_countdown_starts_perfectly_and_the_controls_slide_in_twice()
+    {
+        var hud = OpenHud();
+        var bottom = hud.botLeftGroup.Rect;
+        int entrances = 0;
+        var last = bottom.Position.Y;
+        int framesPlayed = 0;
+        Input.Send(InputEvent.KeyDown(Key.Q));
+        _rig.RunUntil(() =>
+        {
+            var y = bottom.Position.Y;
+            if (y == -150 && last != -150)
+                entrances++;
+            last = y;
+            return _rig.Race.m_raceState == RaceState.Playing && ++framesPlayed > 120;
+        });
+
+        Assert.True(_rig.Race._IsPlayerPerfectStart);
+        Assert.Equal(2, entrances);
+        Assert.Equal(0, bottom.Position.Y, 1f);
+    }
+
     [Fact]
     public void Giving_up_twice_reports_the_quit_once()
     {
@@ -126,6 +150,10 @@ public sealed class HudTests : IDisposable
             return swipe.DirectControlDrag.ToString();
         });
         Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
+
+        // A new touch far from where the last one ended does not steer until it moves.
+        Send(InputEvent.PointerUp, InputEvent.PointerMove(new Vector2(150, 400)), InputEvent.PointerDown);
+        Assert.Equal(DirectControlDrag.Invalid, swipe.DirectControlDrag);
     }
 
     [Fact]

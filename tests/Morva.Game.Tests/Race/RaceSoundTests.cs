@@ -1,3 +1,4 @@
+using Morva.Content;
 using Morva.Dev;
 using Morva.Engine;
 using Morva.Game.Race;
@@ -36,5 +37,30 @@ public sealed class RaceSoundTests : IDisposable
         Scenes.Load("Elsewhere");
         rig.Loop.RunFrames(2);
         Assert.All(loops, name => Assert.Null(Sounds.GetLoop(name)));
+    }
+
+    // The bubbles of skills and of a lost horse are seen, not heard; a race's one-shots are those of its controls. The lost
+    // horse's percent is red, both its copies.
+    [Fact]
+    public void A_ridden_race_with_skills_and_a_lost_horse_plays_only_the_controls_one_shots()
+    {
+        HashSet<string> started = [];
+        HashSet<string> before = [];
+        rig.Start(new RaceEntry { Skills = ["skill_001", "skill_002", "skill_009", "skill_011"] });
+        rig.RunUntil(() =>
+        {
+            var playing = Scenes.FindAll<AudioSource>().Where(source => source.IsPlaying)
+                .Select(source => source.Clip?.Name ?? "").ToHashSet();
+            started.UnionWith(playing.Except(before));
+            before = playing;
+            if (rig.Race.m_raceState == RaceState.Playing && rig.Player.distanceTravelled is > 200 and < 210)
+                rig.Player._LoseControVfxHandle!.Show(-10);
+            return rig.Race.m_raceState >= RaceState.Finish;
+        });
+
+        Assert.Contains(RaceSound.Hooves, started);
+        Assert.Empty(started.Intersect(["horse_whinny", "skill_shine"]));
+        var bubble = rig.Player._LoseControVfxHandle!;
+        Assert.Equal([Theme.Danger, Theme.Danger], [bubble._percentSkill.Tint, bubble._percentInverseSkill.Tint]);
     }
 }

@@ -285,23 +285,37 @@ public sealed class StoryRaceTests : IDisposable
         Assert.Equal(RankingType.LargeDifference, race.ListHorseFinalFinished[1].DistanceToLastFinishHorse(null));
     }
 
+    // Lost, refused or unreadable, the same outcome is posted again after each reconnect, under the same key, until it is taken.
     [Fact]
-    public void A_lost_result_is_sent_again_but_a_refused_one_leaves_the_race()
+    public void A_result_that_does_not_get_through_is_sent_again_after_each_reconnect()
     {
         using var net = new NetRig();
         RaceStoryManager.Instance.lastSelectRaceStory = new RaceStoryData();
-        net.Reply = _ => HttpReply.None("unplugged");
-        StoryRaceReport.Send(RaceStoryManager.Instance, new StoryRaceResultData(), _ => Assert.Fail("Accepted."));
+        string[] failures = ["", """{"status":406,"message":"no"}""", "<html>"];
+        List<string?> keys = [];
+        net.Reply = request =>
+        {
+            if (!request.Url.EndsWith("get-rewards"))
+                return new HttpReply(200, """{"status":200}""");
+            keys.Add(request.Headers.GetValueOrDefault("Idempotency-Key"));
+            return keys.Count <= failures.Length
+                ? (failures[keys.Count - 1] is { Length: > 0 } body ? new HttpReply(200, body) : HttpReply.None("unplugged"))
+                : new HttpReply(200, """{"status":200,"data":{"is_retired":true}}""");
+        };
+        RaceResultData? accepted = null;
+        StoryRaceReport.Send(RaceStoryManager.Instance, new StoryRaceResultData(), result => accepted = result);
         net.Settle();
-        Assert.True(net.IsOfferingReconnect);
 
-        net.Reply = request => new HttpReply(
-            200, request.Url.EndsWith("get-rewards") ? """{"status":406,"message":"no"}""" : """{"status":200}""");
-        net.Reconnect();
-        net.Settle();
-        Assert.Equal(("no", false), (net.Message, net.IsOfferingReconnect));
-        net.PressOk();
-        Assert.Null(RaceStoryManager.Instance.lastSelectRaceStory);
+        foreach (var _ in failures)
+        {
+            Assert.Equal((null, true), (net.Message, net.IsOfferingReconnect));
+            net.Reconnect();
+            net.Settle();
+        }
+
+        Assert.True(accepted?.is_retired);
+        Assert.Single(keys.Distinct());
+        Assert.Equal(4, keys.Count);
     }
 
     [Fact]

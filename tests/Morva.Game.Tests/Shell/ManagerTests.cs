@@ -21,7 +21,28 @@ public sealed class ManagerTests : IDisposable
 
         _loop.Quit();
         HorsesManager.Instance.Owner.Destroy();
-        Assert.False(HorsesManager.Instance.IsAlive());
+        var warnings = new List<string>();
+        void Hear(LogLevel level, string text)
+        {
+            if (level == LogLevel.Warning && text.Contains(typeof(HorsesManager).FullName!, StringComparison.Ordinal))
+                warnings.Add(text);
+        }
+
+        Log.Written += Hear;
+        try
+        {
+            Assert.False(HorsesManager.Instance.IsAlive());
+            Assert.False(HorsesManager.Instance.IsAlive());
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        // Each ask warns; other tests may quit at the same time, so these are counted from at least two.
+        Assert.True(warnings.Count >= 2);
+        Assert.All(warnings, text =>
+            Assert.Equal($"[Singleton] Instance '{typeof(HorsesManager).FullName}' already destroyed. Returning null.", text));
     }
 
     [Fact]

@@ -91,6 +91,23 @@ public sealed class MenuTests : IDisposable
         Assert.Null(GameCenter.Instance.User.UserSettingsData);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_notifications_row_dresses_itself_as_its_switch_goes(bool on)
+    {
+        _rig.AnswerData($$"""{"notify":{{(!on ? "true" : "false")}}}""");
+        var push = Scenes.Add(SettingsLayout()).GetInChildren<PushNotification>()!;
+        _rig.Settle();
+
+        push.m_targetElement.IsOn = on;
+
+        Assert.Equal(
+            (on, !on, push.m_spriteBg[on ? 1 : 0], push.m_spriteTheme[on ? 1 : 0], on),
+            (push.m_iconOn.ActiveSelf, push.m_targetElement.OffMark!.ActiveSelf, push.m_bgNoti.Sprite, push.m_bgThemeNoti.Sprite,
+                GameCenter.Instance.User.UserSettingsData!.notify));
+    }
+
     [Fact]
     public void A_refused_settings_post_is_reported()
     {

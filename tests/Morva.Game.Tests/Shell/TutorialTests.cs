@@ -24,6 +24,15 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal((shown, !shown), (TutorialManager.IsShowTutorial, TutorialManager.IsCompleted));
     }
 
+    // A way into the game that never heard the server's answer would otherwise show its screens on the tour's sample data.
+    [Fact]
+    public void Tutorial_mode_waits_for_the_servers_word()
+    {
+        Scenes.Add(new TutorialManager { _TutUI = new Tour() });
+
+        Assert.Equal((false, true), (TutorialManager.IsShowTutorial, TutorialManager.IsCompleted));
+    }
+
     [Fact]
     public void TheStepsRunInOrderFromTheFirst_WhateverAnEarlierRunLeft()
     {

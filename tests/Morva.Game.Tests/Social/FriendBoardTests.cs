@@ -251,6 +251,26 @@ public sealed class FriendBoardTests : IDisposable
         Assert.Equal(1, image.Alpha);
     }
 
+    [Fact]
+    public void A_request_row_fetches_its_picture_afresh_where_the_cache_holds_an_older_one()
+    {
+        const string Address = "https://pictures.example/rider.png";
+        var picture = new Texture(8, 8);
+        _rig.Reply = request => $"{request.Url}" == Address ? new HttpReply(200, picture.ToPng()) : Page([21], total: 1, avatar: Address);
+        Scenes.Add(new TexturesManager
+        {
+            m_avatarAssets = [new(TexturesManager.DefaultAvatar, AssetStore.Current.Register("friend-default-avatar", () => new Texture(2, 2)))],
+        });
+        DownloadSpriteManager.Instance.GetFriendAvatar(Address, null);
+        _rig.Settle();
+        picture = new Texture(16, 16);
+
+        _host.ShowBoard(FriendBoardController.EFriendTab.ListFriendRequestBoardTab);
+        _rig.Loop.RunFor(1);
+
+        Assert.Equal(16, _host.Owner.GetInChildren<LineFriendRequestElementUIHandler>()!.imgAvatar.Sprite?.Texture?.Width);
+    }
+
     [Theory]
     [InlineData(new[] { 100, 100, 100 }, new[] { 1, 1, 1 })]
     [InlineData(new[] { 50, 40, 40, 30 }, new[] { 1, 2, 2, 4 })]
@@ -277,13 +297,13 @@ public sealed class FriendBoardTests : IDisposable
             Assert.Equal(text, _host.txtCounter.Text);
     }
 
-    private static HttpReply Page(IEnumerable<int> ids, int total, int status = 0) => new(200, Json.Write(new
+    private static HttpReply Page(IEnumerable<int> ids, int total, int status = 0, string avatar = "") => new(200, Json.Write(new
     {
         status = 200,
         message = "success",
         data = new
         {
-            content = ids.Select(id => new { friend_user_id = id == 10 ? OwnId : id, id, nickname = $"Rider {id}", status }).ToArray(),
+            content = ids.Select(id => new { friend_user_id = id == 10 ? OwnId : id, id, nickname = $"Rider {id}", status, avatar }).ToArray(),
             total_elements = total,
             total_page = (total + 9) / 10,
         },

@@ -16,7 +16,8 @@ public sealed class CrashesCommand
         var line = new CommandLine(args, ["kills", "seed", "victim", "life"], []);
         if (line["victim"] is { } folder)
         {
-            new DoomedGame(folder).Play(line.Number("seed", 1), line.Number("life", 0));
+            using var doomed = new DoomedGame(folder);
+            doomed.Play(line.Number("seed", 1), line.Number("life", 0));
             return 0;
         }
 

@@ -1,7 +1,7 @@
 namespace Morva.Dev;
 
 /// <summary>A game that the monkey plays until it is killed. It tells the process that watches what the server has confirmed.</summary>
-public sealed class DoomedGame(string dataFolder) : IHttpTransport
+public sealed class DoomedGame(string dataFolder) : IHttpTransport, IDisposable
 {
     /// <summary>Followed by the saved game as it was at the start.</summary>
     public const string Found = "found ";
@@ -41,6 +41,7 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
     private readonly Lock _telling = new();
     private readonly Lock _reading = new();
     private int _underWay;
+    private readonly SavedGame.Reader _saved = new(dataFolder);
 
     /// <param name="life">How many games have run on this data before.</param>
     public void Play(int seed, int life)
@@ -53,7 +54,7 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
             ClockOffset = TimeSpan.FromDays(life),
             Http = this,
         });
-        Console.WriteLine(Found + SavedGame.Read(dataFolder));
+        Console.WriteLine(Found + _saved.Read());
 
         var monkey = new Monkey(game, withFaults: false);
         // A step on the server is under way like a request, and may overlap a reply to a request sent before it.
@@ -110,11 +111,13 @@ public sealed class DoomedGame(string dataFolder) : IHttpTransport
         {
             lock (_telling)
                 _underWay--;
-            var saved = SavedGame.Read(dataFolder);
+            var saved = _saved.Read();
             lock (_telling)
                 Console.WriteLine($"{Confirmed}{saved} {_underWay} {path}");
         }
     }
+
+    public void Dispose() => _saved.Dispose();
 
     // The account that the life plays may lack the points, the horse or the week for its errand; then it plays on from home.
     private static bool RunErrand(Monkey monkey, string[] steps)

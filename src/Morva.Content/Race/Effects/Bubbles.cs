@@ -22,8 +22,9 @@ internal sealed class Bubbles
     private static readonly Texture Alarm = Texture.Painted(240, 168, canvas =>
     {
         canvas.Scale(1, 0.7f);
-        canvas.FillPath(Glyph.Burst(120, 120, 119, 92, points: 12), Theme.Ivory);
-        canvas.FillPath(Glyph.Burst(120, 120, 106, 83, points: 12), Color.Hex(0xF0564A), Color.Hex(0xB02238));
+        // A red rim round an ivory face, on which the percent reads in red.
+        canvas.FillPath(Glyph.Burst(120, 120, 119, 92, points: 12), Color.Hex(0xF0564A), Color.Hex(0xB02238));
+        canvas.FillPath(Glyph.Burst(120, 120, 104, 81, points: 12), Theme.Ivory);
     }).PaintAhead();
 
     private int _made;
@@ -45,7 +46,7 @@ internal sealed class Bubbles
         // Its first showing comes in the middle of a race, so the balloon and the sign beside it are drawn clear before.
         var ahead = DrawnAhead.Of(Picture(Alarm, Layer), WarningSign());
         return new SceneObject("LoseControlBubble", body, ahead).At(0.95f, -0.35f, 0)
-            .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent, _percentInverseSkill = shade });
+            .Add(new LoseControlVfxHandle { _skel = body, _percentSkill = percent, _percentInverseSkill = shade, red = Theme.Danger });
     }
 
     public static SceneObject LoseControlIcon() =>

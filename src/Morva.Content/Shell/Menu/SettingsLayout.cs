@@ -28,6 +28,10 @@ internal static class SettingsLayout
                 m_targetElement = pushSwitch,
                 m_bgNoti = pushIcon,
                 m_spriteBg = [Icons.BellOff.Sprite, Icons.Bell.Sprite],
+                // The switch's side while on holds its tick and a knob of its own, ringed in green as a slider's at its end.
+                m_iconOn = pushSwitch.OnMark!.GetChild(0),
+                m_bgThemeNoti = pushSwitch.OnMark!.GetChild(1).Require<Image>(),
+                m_spriteTheme = [Surfaces.Knob, Surfaces.KnobAtEnd],
             });
 
         var (languages, qualities) = (Kit.Dropdown("Language").Grow(), Kit.Dropdown("Quality").Grow());

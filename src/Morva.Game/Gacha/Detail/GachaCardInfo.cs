@@ -104,7 +104,7 @@ public sealed class GachaCardInfo : ADetailCard
         Card.Scaled(0);
         ShowSide(front: true);
         _ImgMain.TweenAlpha(DimAlpha, OpenSeconds);
-        Card.TweenScale(1, OpenSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        Card.TweenScale(1, OpenSeconds).OnComplete(() =>
         {
             _canClick = true;
             onComplete?.Invoke();

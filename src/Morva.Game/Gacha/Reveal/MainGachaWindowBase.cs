@@ -175,7 +175,6 @@ public abstract class MainGachaWindowBase : AWindowController
             ShowBlossomEfx(CardHorse[id]);
             card.Scaled(0).Turned(0, 0, StartTurnDegrees);
             card.SetActive(true);
-            SoundManager.Instance?.Play("single_gacha_card_poping_out");
             card.TweenScale(PopScale, PopSeconds).SetEase(Ease.OutQuad);
             card.TweenRotate(Vector3.Zero, time).SetEase(Ease.InQuad);
         });

@@ -189,11 +189,11 @@ public sealed class AuctionCardPopupController : AWindowController
         }
         else
         {
-            // The server's own reason is told, not a network error: it refused, and asking again would not help.
+            // Any other refusal of a bid goes to the log; the player is told that the bid did not go through.
             call.OnRefused(reply =>
             {
                 DLog.Log("Error: " + reply.message);
-                Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed, reply.message.Length > 0 ? reply.message : FailureKey.Network, null);
+                Say(UIManager.ConditionPopup.Auction_Bid_Cancel_Failed, FailureKey.Network, null);
             });
         }
 

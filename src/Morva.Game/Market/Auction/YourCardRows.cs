@@ -252,7 +252,8 @@ public static class ListingCancel
         UIManager.Instance.ShowAuctionConfirmCancelCardPopup(title, code, horseName,
             () =>
             {
-                ServerCall.For(row, cancel).WithoutRetry().TimeoutTold().Send(() =>
+                // The question has closed by now, so the screen need not stay covered while the cancel goes.
+                ServerCall.For(row, cancel).Uncovered().WithoutRetry().TimeoutTold().Send(() =>
                 {
                     UIManager.Instance.Condition_Popup = doneStyle;
                     UIManager.Instance.ShowMessagePopup(doneKey, MarketScreens.Reload, useLocalize: true);

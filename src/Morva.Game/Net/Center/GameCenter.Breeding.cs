@@ -40,14 +40,13 @@ public sealed partial class GameCenter
         Bearer(GET, API.CheckAvailableBreeding).Logged("Check Available Breeding").Send(callback);
 
     /// <summary>
-    /// Registers the foal of a pair. Without a preview of this very pair no token is sent, and the server refuses. A success
-    /// replaces the last foal even when it carries none, so that it never has the player name an older foal again; a
-    /// refusal or a lost reply leaves it.
+    /// Registers the foal of a pair with the token of the last preview that came, whichever pair it was for: the server
+    /// takes a token only for its own pair. A success replaces the last foal even when it carries none, so that it never
+    /// has the player name an older foal again; a refusal or a lost reply leaves it.
     /// </summary>
     public ServerRequest PostCardBreeding(int damCardId, int sireCardId) => callback =>
     {
-        var preview = User.ComputedPair == (damCardId, sireCardId) ? User.ComputeDetailCard.data : null;
-        var token = preview?.breeding_token ?? "";
+        var token = User.ComputeDetailCard.data?.breeding_token ?? "";
         var foal = new PostCardBreedingModel { breeding_token = token, dam_card_id = damCardId, sire_card_id = sireCardId };
         Bearer(POST, API.PostCardBreeding).Body(foal).Logged("Post Card Breeding").Send(HandlePostCardBreeding(callback));
     };
@@ -62,7 +61,7 @@ public sealed partial class GameCenter
     private RequestCallback HandleGetAllCardBreeding(int gender, RequestCallback? callback) => LoggingBreedingCards(
         Replies.Record<CardBreedingDataModel>(callback, reply => StoreBreedingCards(gender, reply), SuccessText.Message));
 
-    /// <summary>Keeps the preview with the pair that it is for, so that only that pair's registration sends its token.</summary>
+    /// <summary>Keeps the preview with the pair that it is for, so that the window knows whether the pair on show has one.</summary>
     private RequestCallback NewHandleGetComputeBreeding(int damCardId, int sireCardId, RequestCallback? callback) =>
         Replies.Envelope<CardComputeDetail>(callback, reply =>
         {

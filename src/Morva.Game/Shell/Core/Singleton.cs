@@ -5,7 +5,10 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     public const string NETWORK_ERROR_MESSAGE = "network_error";
 
-    /// <summary>The one instance. While the game quits it is a destroyed one, which fails <c>IsAlive</c> and ignores calls.</summary>
+    /// <summary>
+    /// The one instance. While the game quits it is a destroyed one, which fails <c>IsAlive</c> and ignores calls, and every
+    /// ask says so in the log. A placed one that went with its scene is found or made again: it is not yet the end of the game.
+    /// </summary>
     public static T Instance
     {
         get
@@ -19,7 +22,10 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
                 // Once the game quits, a manager that has gone is not made again.
                 slot.m_ShuttingDown |= GameLoop.Current.IsQuitting;
                 if (slot.m_ShuttingDown)
+                {
+                    DLog.LogWarning($"[Singleton] Instance '{typeof(T)}' already destroyed. Returning null.");
                     return slot.m_Instance ??= Destroyed();
+                }
 
                 if (Scenes.Find<T>() is { } placed)
                     return slot.m_Instance = placed;
@@ -34,7 +40,6 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     private static T Destroyed()
     {
-        DLog.LogWarning($"[Singleton] Instance '{typeof(T)}' already destroyed.");
         var instance = new T();
         instance.Remove();
         return instance;

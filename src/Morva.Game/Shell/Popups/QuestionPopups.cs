@@ -55,6 +55,8 @@ public sealed class MessageConfirmPopupController : AAnswerPopup<MessageConfirmP
         Listen(_btnNo.Clicked, OnNo);
     }
 
+    // Filled on every showing: a question asked over another shows its own words, or its yes would run an action that the
+    // player was never asked about.
     protected override void OnPropertiesSet()
     {
         _txtTitle.Text = Properties.title;

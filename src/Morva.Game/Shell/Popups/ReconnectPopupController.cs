@@ -15,12 +15,7 @@ public sealed class ReconnectPopupController : AWindowController<ReconnectPopupC
     public void CheckConnection()
     {
         SetProbing(true);
-
-        // Any reply counts, whatever it says. The call also ends when the transport answers an error itself.
-        var reached = false;
-        ServerRequest probe = GameCenter.Instance.CheckConnection;
-        ServerCall.For(this, probe.HeardFirstBy((ok, code, _) => reached = ok && code == ErrorCode.Successed))
-            .Silent().OnFailure(() => Conclude(reached)).Send(() => Conclude(reached));
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).Silent().SendProbe(Conclude);
     }
 
     public override void UI_Close()

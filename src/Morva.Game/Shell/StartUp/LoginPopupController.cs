@@ -45,7 +45,7 @@ public sealed partial class LoginPopupController : AWindowController<LoginPopupP
         Properties.isConnectClick = true;
         UIInput.Selected = null;
         UIManager.Instance.ShowWaiting();
-        QuorvantaSNS.Instance.BeginLoginSNS(EmailInput.Trim(), PasswordInput, (result, message) =>
+        QuorvantaSNS.Instance.BeginLoginSNS(EmailInput, PasswordInput, (result, message) =>
         {
             if (result == QuorvantaSNS.LoginResult.Successed)
                 GameCenter.Instance.CheckAndLoginGameServer(OnGameLogin);

@@ -19,12 +19,15 @@ public static class FriendRows
         return isNameless ? NameFit.Stop(label, fitting) : NameFit.Start(row, label, fitting, NameFit.AllButFour);
     }
 
-    /// <summary>The default avatar until the player's own picture has come; pictures are kept for the whole run.</summary>
+    /// <summary>
+    /// The default avatar until the player's own picture has come. A cached picture is kept for the whole run; an uncached one
+    /// is fetched again each time, so that a picture changed at the same address shows.
+    /// </summary>
     /// <remarks>
     /// The default avatar may load after the player's picture, from the cache or the web, when a scene change has let it go:
     /// it is put up only while no picture has been.
     /// </remarks>
-    public static void ShowAvatar(Image image, string address)
+    public static void ShowAvatar(Image image, string address, bool cached = true)
     {
         var wanted = image.Owner.GetOrAdd<AvatarAddress>();
         var shown = new object();
@@ -38,21 +41,30 @@ public static class FriendRows
             image.Sprite = sprite;
             image.Alpha = 1;
         });
-        var known = DownloadSpriteManager.Instance.GetFriendAvatar(address, sprite =>
+        if (!cached)
         {
-            if (!image.IsAlive() || wanted.Address != address)
+            if (!string.IsNullOrEmpty(address))
+                WebImage.Fetch(address, picture => FadeIn(picture is null ? null : new Sprite(picture)));
+            return;
+        }
+
+        var known = DownloadSpriteManager.Instance.GetFriendAvatar(address, FadeIn);
+        if (known is not null && wanted.Shown == shown)
+        {
+            wanted.Shown = null;
+            image.Sprite = known;
+            image.Alpha = 1;
+        }
+
+        void FadeIn(Sprite? sprite)
+        {
+            if (sprite is null || !image.IsAlive() || wanted.Address != address)
                 return;
 
             wanted.Shown = null;
             image.Sprite = sprite;
             image.Alpha = 0;
             image.TweenAlpha(1, FadeSeconds).SetEase(Ease.Linear);
-        });
-        if (known is not null && wanted.Shown == shown)
-        {
-            wanted.Shown = null;
-            image.Sprite = known;
-            image.Alpha = 1;
         }
     }
 

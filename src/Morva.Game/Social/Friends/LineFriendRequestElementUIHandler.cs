@@ -24,7 +24,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
         btnAccept.Clicked.Add(Accept);
         btnProfile.Clicked.Add(() => FriendRows.OpenProfile(this, record.friend_user_id));
         btnRemove.Clicked.Add(record.isFriend ? End : Refuse);
-        FriendRows.ShowAvatar(imgAvatar, record.avatar);
+        FriendRows.ShowAvatar(imgAvatar, record.avatar, cached: false);
         _fit = FriendRows.ShowName(this, txtName, record.nickname, ink, muted, _fit);
         ShowRelation();
     }

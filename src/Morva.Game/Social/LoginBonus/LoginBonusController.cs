@@ -28,8 +28,14 @@ public sealed class LoginBonusController : AWindowController
     private readonly List<ItemBonus> cells = [];
     private bool _isInitedListItem;
 
-    public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries) =>
-        ServerCall.For(owner, GameCenter.Instance.PostLoginBonus(keys)).WithoutRetry()
+    /// <summary>
+    /// Claims the due bonuses and then shows them. From the calendar's button a lost connection is offered a reconnect that
+    /// does not claim again; from today's cell, and for a refusal, the failure is told by its key.
+    /// </summary>
+    public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries, bool offersReconnect = true)
+    {
+        var call = ServerCall.For(owner, GameCenter.Instance.PostLoginBonus(keys)).WithoutRetry();
+        (offersReconnect ? call : call.WithoutReconnect())
             .OnMessage(NotDue, () =>
             {
                 // Today's bonus was given by a try whose answer was lost, so the calendar has nothing left to claim.
@@ -43,6 +49,7 @@ public sealed class LoginBonusController : AWindowController
             Signals.Get<DataComfirmLoginBonus>().Dispatch([.. entries]);
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         });
+    }
 
     public void ButtonConfirmBonus() => Claim(this, _listParam, listDataConfirm);
 
@@ -147,7 +154,7 @@ public sealed class ItemBonus : Component
     private void OnClick()
     {
         if (_flag && claimKeys.Count > 0)
-            LoginBonusController.Claim(this, [.. claimKeys], entries);
+            LoginBonusController.Claim(this, [.. claimKeys], entries, offersReconnect: false);
     }
 
     private void Draw(DailyLoginBonus entry, bool glow)

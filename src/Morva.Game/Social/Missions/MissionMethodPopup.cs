@@ -106,7 +106,6 @@ public sealed class MissionMethodPopup : AWindowController
         var index = (int)kind - 1;
         ChangeSpriteButton(_listButtonTab[index]);
         ChangeProgressLine(index);
-        _imgLargeIcon.Sprite = _spriteMissionIcon[index];
     }
 
     // A mission request that fails says nothing: the counters, the list and the claims stay as they were, and the same button
@@ -153,6 +152,8 @@ public sealed class MissionMethodPopup : AWindowController
             data = fake;
 
         _currentData = data;
+        // The kind's large picture changes with its list, so a list that did not come leaves the last one's.
+        _imgLargeIcon.Sprite = _spriteMissionIcon[(int)_currentTab - 1];
         _imgProgress.FillAmount = Fraction(data.complete_progress, data.total_progress);
         DLog.Log($"fillAmount =>{_imgProgress.FillAmount}");
         _textProgress.Text = $"{LocalizationManager.GetText("TEXT_COMPLETE")} : {Units.Count(data.complete_progress)} / {Units.Count(data.total_progress)}";

@@ -39,6 +39,7 @@ public sealed class TabStoryRaceUIHandel : Component
 
     public void FetchNotificationCount()
     {
+        // The race menus' current index counts race horses only; the stable's horse at that index may be a pony.
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { IsMaxAge: false, IsRetired: false } horse)
         {
             countRequests.Drop();

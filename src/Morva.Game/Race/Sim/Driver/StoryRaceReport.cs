@@ -4,8 +4,8 @@ namespace Morva.Game.Race;
 public static class StoryRaceReport
 {
     /// <summary>
-    /// A lost or useless reply offers to post the same outcome again. A refusal would only be refused again, so its message is
-    /// shown and the race is left.
+    /// Whatever keeps the answer from coming, a refusal too, offers to reconnect and posts the same outcome again, as often as
+    /// the player confirms: the race is left only with the server's answer.
     /// </summary>
     public static void Send(Component owner, StoryRaceResultData outcome, Action<RaceResultData> onAccepted)
     {
@@ -28,7 +28,7 @@ public static class StoryRaceReport
                 race.id, HorseId, outcome.stamina, outcome.position, outcome.gaps, outcome.duration, race.weather.id,
                 outcome.quitRace, outcome.startPerfect, chosen.LastHistoryId))
             .UntilAnswered()
-            .OnRefused(reply => UIManager.Instance.ShowMessagePopup(true, reply.message, LeaveRace))
+            .ReconnectAndRepeat()
             .Send<RaceResultData>(Accept);
 
         void Accept(RaceResultData result)

@@ -149,8 +149,6 @@ public sealed class SkillBubble : Component
             skel.Appear();
         Owner.TweenLocalMoveY(Owner.LocalPosition.Y + RiseMetres, RiseSeconds);
         Owner.TweenScale(scaleTo, RiseSeconds);
-        if (horse.IsPlayer)
-            SoundManager.Instance?.Play("skill_shine");
         DLog.Log("Move up skill vfx");
         this.AfterRealSeconds(DelayFollowMoveUp, () => Hide(""));
     }

@@ -11,16 +11,20 @@ public sealed class LoseControlVfxHandle : Component
     /// <summary>The dark copy of the percent, which lifts it off the balloon.</summary>
     public required Text3D _percentInverseSkill;
 
+    /// <summary>The red of both percent texts, which they take when the bubble wakes.</summary>
+    public required Color red;
+
     // The percent comes up once the balloon has opened.
     private Tween? hideTW;
 
     public bool _CurActive { get; private set; } = true;
 
+    protected override void Awake() => _percentSkill.Tint = _percentInverseSkill.Tint = red;
+
     public void Show(float percent)
     {
         if (RacePitchManager.Instance is { _IsFinishCamera: true })
             return;
-        SoundManager.Instance?.Play("horse_whinny");
         _percentSkill.Text = _percentInverseSkill.Text = Percent(percent);
         ShowTexts(false);
         hideTW?.Kill();

@@ -40,6 +40,8 @@ public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
         if (RaceActionWindowController.SteersOnRight ? pointer.Position.X < middle : pointer.Position.X > middle)
             return;
 
+        // A new touch steers from where it lands. Measured from where an earlier touch's drag ended, a finger that has not
+        // moved yet would already steer, towards a point that it never touched.
         IsDown = true;
         PosDown = PosDragCurrent = new Vector3(pointer.Position, 0);
         var area = Owner.Rect.Local;
@@ -80,7 +82,7 @@ public sealed class InputScreenHandle : Component, IPressHandler, IDragHandler
         PosDown = PosDown with { X = Math.Clamp(PosDown.X, pointerX - DistanceReset, pointerX + DistanceReset) };
         if (!IsDown)
             DirectControlDrag = DirectControlDrag.Invalid;
-        else if (pointerX != PosDown.X)
+        else if (pointerX != PosDown.X) // a finger at rest keeps the way it went
             DirectControlDrag = pointerX > PosDown.X ? DirectControlDrag.Right : DirectControlDrag.Left;
         ShowArrows(IsDown ? DirectControlDrag : _keyDirect);
     }

@@ -12,6 +12,6 @@ public static class RaceKeys
     public const Key Camera = Key.C;
     public const Key Pause = Key.Escape;
 
-    /// <summary>Works only with <see cref="RaceDebugTools"/>.</summary>
-    public const Key DebugPerfectStart = Key.Q;
+    /// <summary>Held through the countdown, taps the start bar and starts perfectly.</summary>
+    public const Key PerfectStart = Key.Q;
 }

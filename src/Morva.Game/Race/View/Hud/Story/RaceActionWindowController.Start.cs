@@ -19,7 +19,6 @@ public sealed partial class RaceActionWindowController
     private float m_timeStart = -1;
     private bool m_isStartingBarClick;
     private bool m_isCplStartBar;
-    private bool _isRevealed;
 
     /// <summary>The start bar's clock at the player's tap; 0 until then.</summary>
     public float _timeClick { get; private set; }
@@ -49,7 +48,7 @@ public sealed partial class RaceActionWindowController
         if (!TutorialManager.IsCompleted)
             return;
 
-        var isForced = Input.IsHeld(RaceKeys.DebugPerfectStart) && RaceDebugTools.AreOn;
+        var isForced = Input.IsHeld(RaceKeys.PerfectStart);
         if (isForced || Input.IsHeld(RaceKeys.Sprint) || Input.WasPressed(RaceKeys.Sprint))
             Signals.Get<StartingBarClickSignal>().Dispatch();
         if (isForced && !Race._IsPlayerPerfectStart)
@@ -107,13 +106,9 @@ public sealed partial class RaceActionWindowController
 
     private void RequestReveal() => this.AfterRealSeconds(RevealDelaySeconds, Reveal);
 
-    // Both the tap and the race's start ask for it; a second entrance would make the gauges jump.
+    // Both the tap and the race's start ask for it, so after a tap the controls slide in twice.
     private void Reveal()
     {
-        if (_isRevealed)
-            return;
-        _isRevealed = true;
-
         m_startingBarHandle.SetActive(false);
         ShowReadouts(true);
         ShowButtons(true);

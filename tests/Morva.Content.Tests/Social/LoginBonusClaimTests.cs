@@ -1,0 +1,73 @@
+using Morva.Engine;
+using Morva.Engine.UI;
+using Morva.Game.Net;
+using Morva.Game.Shell;
+using Morva.Game.Social;
+
+namespace Morva.Content.Tests.Social;
+
+/// <summary>
+/// A claim that fails: the calendar's button offers a reconnect for a lost answer and tells a refusal by its key, and
+/// today's cell tells every failure by its key.
+/// </summary>
+public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
+{
+    private readonly GameLoop _loop;
+    private HttpReply _claimReply = new(200, """{"status":200,"message":"success"}""");
+
+    public LoginBonusClaimTests()
+    {
+        _loop = ScreenLoop.Start(this);
+        GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+        _loop.RunFor(3);
+    }
+
+    public void Dispose() => _loop.Dispose();
+
+    [Theory]
+    [InlineData(false, 0, true, null)]
+    [InlineData(false, 408, true, null)]
+    [InlineData(false, 200, false, "login_bonus_taken")]
+    [InlineData(true, 0, false, "network_error")]
+    [InlineData(true, 408, false, "network_error")]
+    [InlineData(true, 200, false, "login_bonus_taken")]
+    public void A_failed_claim_reconnects_only_from_the_button_and_only_when_the_answer_was_lost(bool fromCell, int status, bool reconnects, string? told)
+    {
+        _claimReply = status switch
+        {
+            0 => HttpReply.None("unreachable"),
+            200 => new HttpReply(200, $$"""{"status":400,"message":"{{told}}"}"""),
+            _ => new HttpReply(status, ""),
+        };
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.LoginBonusPopup);
+        _loop.RunFor(0.5f);
+        Signals.Get<DataLoginBonus>().Dispatch(new ServerResultDataModel<UserInfoData> { status = 200, data = Calendar() });
+        _loop.RunFor(0.5f);
+
+        if (fromCell)
+            Scenes.FindAll<ItemBonus>().Single(cell => cell.IsToday).button.Click();
+        else
+            Scenes.Find<LoginBonusController>()!.confirmButton.Click();
+        _loop.RunFor(1);
+
+        Assert.Equal(reconnects, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        if (told is not null)
+            Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText(told));
+    }
+
+    private static UserInfoData Calendar()
+    {
+        DailyLoginBonus Day(int day, int type = 0) => new() { type = type, login_count = day, fgp = 100 * day };
+        return new UserInfoData
+        {
+            login_count = 2,
+            daily_login_bonuses = [Day(1), Day(2), Day(3)],
+            daily_login_bonus = Day(2),
+        };
+    }
+
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
+        Task.FromResult(request.Url.Contains("/login-bonus", StringComparison.Ordinal)
+            ? _claimReply
+            : new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
+}
