@@ -1,4 +1,3 @@
-using System.Globalization;
 using Morva.Game.Market;
 
 namespace Morva.Game.Care;
@@ -146,7 +145,7 @@ public sealed class MainTrainerWindowController : AWindowController
         textTrainerName2.SetActive(trainer.locked);
         iconCoin.SetActive(trainer.locked);
         if (trainer.locked)
-            textTrainerName2.Text = trainer.point.ToString(CultureInfo.InvariantCulture);
+            textTrainerName2.Text = Units.Count(trainer.point);
         else
             textTrainerName3.Text = trainer.name;
 
