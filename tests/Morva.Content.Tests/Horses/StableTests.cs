@@ -324,6 +324,31 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.Equal((messages, nameof(ScreenIds.ChargePointPopup)), (told, CurrentWindow));
     }
 
+    [Fact]
+    public void A_skipped_week_writes_the_current_horse_as_an_error_line()
+    {
+        EnterStable(Horse(1, "First"));
+        var lines = new List<(LogLevel, string)>();
+        void Remember(LogLevel level, string text)
+        {
+            if (text.StartsWith("horse after next week", StringComparison.Ordinal))
+                lines.Add((level, text));
+        }
+
+        Log.Written += Remember;
+        try
+        {
+            Signals.Get<BuyCalendarSignal>().Dispatch();
+            _loop.RunFor(2);
+        }
+        finally
+        {
+            Log.Written -= Remember;
+        }
+
+        Assert.Equal([(LogLevel.Error, "horse after next week id: 1 2   1")], lines);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

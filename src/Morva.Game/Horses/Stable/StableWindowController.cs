@@ -97,7 +97,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     {
         var before = Horses.GetCurrentHorseInfo();
         if (before is not null)
-            DLog.Log($"horse after next week id: {before.id} {before.year_age}  {before.horse_class.name} {before.horse_class.id}");
+            DLog.LogError($"horse after next week id: {before.id} {before.year_age}  {before.horse_class.name} {before.horse_class.id}");
 
         HorseStableManager.Instance.Store(stable);
         Row.DressStalls();
