@@ -298,14 +298,14 @@ internal static class TrainingLayout
     }
 
     /// <summary>
-    /// A tab's own picture behind its faces: the chosen one has the green plate that its selected face lies on, the others
-    /// none.
+    /// A tab's own picture behind its faces, and its click sound: the chosen one has the green plate that its selected face
+    /// lies on, the others none.
     /// </summary>
     private static ChangeButtonBackgroundWhenClick TabBackground(Toggle tab)
     {
         var plate = Sprite.RoundedBox(WellRadius);
         tab.Owner.Background(Surfaces.Nothing, Green);
-        return tab.Owner.Add(new ChangeButtonBackgroundWhenClick
+        var background = tab.Owner.Add(new ChangeButtonBackgroundWhenClick
         {
             normalModeSprite = Surfaces.Nothing,
             normalModeHoverSprite = Surfaces.Nothing,
@@ -314,6 +314,15 @@ internal static class TrainingLayout
             disableSprite = Surfaces.Nothing,
             _button = tab,
         });
+
+        // The switcher gives the tab its click: the kit's own is silenced so that a click sounds once.
+        tab.Owner.Get<ClickFeedback>()?.Enabled = false;
+        tab.Owner.Get<PointerEvents>()?.Clicked.Bind(() =>
+        {
+            if (tab.Interactable)
+                background.OnClick();
+        });
+        return background;
     }
 
     /// <summary>The race-kind chooser of the race tab: the story ladder and the private races have menus of their own.</summary>
