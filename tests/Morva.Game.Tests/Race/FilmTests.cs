@@ -39,12 +39,12 @@ public sealed class FilmTests : IDisposable
     }
 
     [Fact]
-    public void The_parade_wears_the_numbers_and_colours_of_the_first_runners()
+    public void The_parade_wears_the_numbers_of_the_first_runners_on_cloths_as_they_are_made()
     {
         var worn = film.rdHorses.Select(horse => horse.m_numberTxt[0].Owner.Require<Renderer>().Material.Texture);
         var runners = race.m_listHorse.Take(film.rdHorses.Count).Select(horse => horse._HorseRacingHandle._HorseRecordData);
 
-        Assert.Equal(runners.Select(runner => NumberCloth.Print(runner.no, runner.color)), worn);
+        Assert.Equal(runners.Select(runner => NumberCloth.Print(runner.no)), worn);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Morva.Game.Race;
 using SkiaSharp;
 
 namespace Morva.Content.Horses;
@@ -18,19 +17,16 @@ internal static class NumberCloth
     private static readonly Color Ivory = Color.Hex(0xFFFDF7);
     private static readonly Color Ink = Color.Hex(0x16201B);
 
-    private static readonly ConcurrentDictionary<(int Number, Color Colour), Texture> Prints = new();
+    private static readonly ConcurrentDictionary<int, Texture> Prints = new();
 
     public static Mesh[] Meshes { get; } = Details.Model(Drape);
 
     public static Texture Blank => Print(0);
 
-    /// <summary>
-    /// The cloth with a number on it; 0 leaves it blank. A colour is laid over its ivory as far as the colour's alpha goes, so
-    /// that a runner without one wears the plain cloth.
-    /// </summary>
-    public static Texture Print(int number, Color colour = default) => Prints.GetOrAdd((number, colour), static key =>
+    /// <summary>The cloth with a number on it; 0 leaves it blank.</summary>
+    public static Texture Print(int number) => Prints.GetOrAdd(number, static key =>
     {
-        var texture = Texture.Painted(Size, Size, canvas => Paint(canvas, key.Number, key.Colour));
+        var texture = Texture.Painted(Size, Size, canvas => Paint(canvas, key));
         texture.HasMipmaps = true;
         return texture;
     });
@@ -53,19 +49,18 @@ internal static class NumberCloth
     private static float Flare(Detail detail, float z, float degrees) =>
         detail.Pick(0, 0.012f, 0.03f) * Curves.Ramp(0.25f, -0.1f, z) * Curves.Ramp(20, 65, degrees);
 
-    private static void Paint(SKCanvas canvas, int number, Color colour)
+    private static void Paint(SKCanvas canvas, int number)
     {
-        var ground = Color.Lerp(Ivory, colour.WithAlpha(1), colour.A);
         using var paint = new SKPaint { Color = Color.Hex(0x14382B), IsAntialias = true };
         canvas.Clear(paint.Color);
         paint.Color = Color.Hex(0xD9B25A);
         canvas.DrawRect(3, -8, Size - 6, Size + 5, paint);
-        paint.Color = ground;
+        paint.Color = Ivory;
         canvas.DrawRect(6, -8, Size - 12, Size + 2, paint);
         if (number > 0)
         {
             using var font = new SKFont(Fonts.Typeface(FontWeight.Heavy), 62);
-            paint.Color = RankingRecord.IsColorDark(ground) ? Ivory : Ink;
+            paint.Color = Ink;
             canvas.DrawText($"{number}", Size / 2f, Size - 14, SKTextAlign.Center, font, paint);
         }
     }

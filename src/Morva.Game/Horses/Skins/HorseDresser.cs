@@ -11,8 +11,7 @@ public abstract class HorseDresser : Component
     private readonly SkinRequest _hair = new();
 
     /// <summary>
-    /// Dresses the model as the horse with this code, such as "g_s_012". The saddle cloth stays as it is made; only a runner's
-    /// colour changes it (<see cref="SetCloth"/>).
+    /// Dresses the model as the horse with this code, such as "g_s_012". The saddle and its cloth stay as they are made.
     /// </summary>
     public void Dress(string code)
     {
@@ -27,8 +26,8 @@ public abstract class HorseDresser : Component
     // The saddle wears its model's own texture.
     public void SetSaddleSkin(string textureName) { }
 
-    /// <summary>Gives the saddle cloth a runner's colour. A model without a numbered cloth keeps its own.</summary>
-    public virtual void SetCloth(Color colour) { }
+    // The saddle cloth keeps its model's own colour, whatever the runner's.
+    public void SetCloth(Color colour) { }
 
     public virtual void SetBodySkin(string textureName) => _body.Ask(textureName, m_bodyMeshRenderer, ApplyCoat);
 

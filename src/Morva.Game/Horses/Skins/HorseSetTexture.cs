@@ -26,7 +26,6 @@ public sealed class HorseSetTexture : HorseDresser
 
     private List<NumberPlate> _textNum = [];
     private int? _number;
-    private Color _cloth;
 
     public SceneObject? Unicorn => m_unicorn;
 
@@ -47,16 +46,8 @@ public sealed class HorseSetTexture : HorseDresser
         // The numbers are always written on the plates of the model that shows, and the normal model uses its own, so
         // that a horse dressed again in another variant never keeps its number on a hidden model.
         _textNum = model?.GetAllInChildren<NumberPlate>(includeInactive: true) ?? [];
-        _textNum.ForEach(plate => plate.Colour = _cloth);
         if (_number is { } number)
             SetNumber(number);
-    }
-
-    public override void SetCloth(Color colour)
-    {
-        _cloth = colour;
-        foreach (var plate in m_numberTxt.Concat(_textNum))
-            plate.Colour = colour;
     }
 
     public void SetNumber(int idNumber)
