@@ -110,6 +110,21 @@ public sealed class DateTimePickerTests : IDisposable
         Assert.False(field.m_dateTime.ActiveSelf);
     }
 
+    // The calendar's title and legend are its own English, in either language of the game.
+    [Fact]
+    public void The_calendar_names_its_month_and_the_clicked_day_in_english_also_in_japanese()
+    {
+        LocalizationManager.Required.SetLanguage(LanguageSupported.JP);
+        var field = Field(DateTimePick.OpenReg, "2024-03-31 14:05");
+
+        Open(field);
+        _ui.ClickText("5");
+
+        var texts = UIInspector.Visible().Select(element => element.Text).ToList();
+        Assert.Contains("March 2024", texts);
+        Assert.Contains("You have clicked day 5.", texts);
+    }
+
     [Fact]
     public void A_time_set_from_code_survives_opening_and_closing_every_time()
     {

@@ -12,8 +12,10 @@ public sealed class CalendarManager : Component
 
     private DateTime targetDateTime;
 
-    /// <summary>The culture of the month names: the player's language, whose title text is written for it.</summary>
+    /// <summary>The culture of the month names, in which the title is written whatever the player's language.</summary>
     private CultureInfo? cultureInfo;
+
+    private static CultureInfo English => CultureInfo.GetCultureInfo("en-US");
 
     /// <summary>The date last clicked; <see cref="dayPicked"/> is 0 while none was.</summary>
     private int dayPicked, monthPicked, yearPicked;
@@ -23,8 +25,8 @@ public sealed class CalendarManager : Component
 
     public void Refresh(int year, int month)
     {
-        var monthName = (cultureInfo ??= LocalizationManager.GetCultureInfo()).DateTimeFormat.GetMonthName(month);
-        headerManager.SetTitle(LocalizationManager.Format("CALENDAR_TITLE", monthName, year));
+        var monthName = (cultureInfo ??= English).DateTimeFormat.GetMonthName(month);
+        headerManager.SetTitle($"{monthName} {year}");
         bodyManager.Initialize(year, month, OnButtonClicked);
     }
 
@@ -40,7 +42,7 @@ public sealed class CalendarManager : Component
     {
         (dayPicked, monthPicked, yearPicked) = (PickerValues.NumberIn(cell.Label), targetDateTime.Month, targetDateTime.Year);
         bodyManager.HightLightButton(isDay: false, isPreNext: false, isActive: false, dayPicked);
-        tailManager.SetLegend(LocalizationManager.Format("CALENDAR_LEGEND", cell.Label));
+        tailManager.SetLegend("You have clicked day " + cell.Label + ".");
         m_onDateTimePicker?.SetDateData(cell.Label, monthPicked, yearPicked);
     }
 
@@ -48,12 +50,12 @@ public sealed class CalendarManager : Component
     {
         DLog.Log("goi................. update");
         ShowMonthOf(value);
-        cultureInfo = LocalizationManager.GetCultureInfo();
+        cultureInfo = English;
     }
 
     protected override void OnEnable()
     {
-        cultureInfo = LocalizationManager.GetCultureInfo();
+        cultureInfo = English;
         if (dayPicked != 0)
         {
             ShowMonthOf(new DateTime(yearPicked, monthPicked, dayPicked));
@@ -68,7 +70,7 @@ public sealed class CalendarManager : Component
 
     protected override void Start()
     {
-        cultureInfo = LocalizationManager.GetCultureInfo();
+        cultureInfo = English;
         ShowMonthOf(time);
     }
 
