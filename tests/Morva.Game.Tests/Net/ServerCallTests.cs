@@ -296,6 +296,10 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("reconnect only when unreachable", 0, "", null, true, "")]
     [InlineData("reconnect only when unreachable", 408, "", null, false, "")]
     [InlineData("reconnect only when unreachable", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "")]
+    [InlineData("as replied, server errors to transport", 500, "", "key:internal_server_error", false, "")]
+    [InlineData("as replied, server errors to transport", 408, "", null, false, "network_error")]
+    [InlineData("insisting, server errors to transport", 500, "", "key:internal_server_error", false, "")]
+    [InlineData("insisting, server errors to transport", 0, "", null, true, "")]
     [InlineData("lost heard", 0, "", null, true, "lost")]
     [InlineData("lost heard", 408, "", null, true, "lost")]
     [InlineData("lost heard", 200, "<html>", null, true, "")]
@@ -316,6 +320,8 @@ public sealed class ServerCallTests : IDisposable
             "timeout told, unreadable lost" => call.TimeoutTold().UnreadableAsLost(),
             "key, server errors heard" => call.HearingServerErrors().OnFailureKey(heard.Add),
             "reconnect only when unreachable" => call.ReconnectOnlyWhenUnreachable(),
+            "as replied, server errors to transport" => call.OnFailureAsReplied(heard.Add).ServerErrorsToTransport(),
+            "insisting, server errors to transport" => call.UntilAnswered().ServerErrorsToTransport(),
             "lost heard" => call.UnreadableAsLost().OnLost(() => heard.Add("lost")),
             _ => call,
         };
