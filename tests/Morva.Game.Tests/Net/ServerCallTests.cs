@@ -303,6 +303,7 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("lost heard", 0, "", null, true, "lost")]
     [InlineData("lost heard", 408, "", null, true, "lost")]
     [InlineData("lost heard", 200, "<html>", null, true, "")]
+    [InlineData("lost heard", 200, "{}", "key:network_error", false, "")]
     [InlineData("lost heard", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
     {
