@@ -73,10 +73,7 @@ internal static class CollectionLayouts
         var description = Kit.Caption().Plain().Centered();
         (description.MaxLines, description.Overflow) = (2, TextOverflow.Ellipsis);
         var quantity = Kit.Heading().Tinted(Positive).OneLine();
-        var rarity = Kit.Picture(null, 40).At(Anchor.TopLeft, 12, 12);
-        var face = Ui.Box(
-                Ui.Column(picture.Owner, name, description, quantity).Gap(GapXs).Align(Anchor.Center).Fill(GapS),
-                rarity.Owner)
+        var face = Ui.Box(Ui.Column(picture.Owner, name, description, quantity).Gap(GapXs).Align(Anchor.Center).Fill(GapS))
             .Size(CellSize.X, CellSize.Y).Background(Surfaces.Tile);
         return face.With(new ItemBoxHandler
         {
@@ -84,8 +81,6 @@ internal static class CollectionLayouts
             textItemName = name,
             textItemDescription = description,
             textItemCount = quantity,
-            imgRarity = rarity,
-            sprRarities = [Emblems.Grade("C"), Emblems.Grade("R"), Emblems.Grade("E"), Emblems.Grade("L")],
         });
     }
 }

@@ -23,6 +23,7 @@ internal static class TrainingLayout
         skills.skillSwitchHandle.cleanByHost = true;
         var navigation = HorseLayouts.TrainingSwitcher(detail);
         var switcher = navigation.changeHorsePanelHandle;
+        switcher.infoByHost = true;
         var (ratesRow, rates) = Rates();
         var (trainerCard, advice) = TrainerCard(ratesRow);
         var skillList = Kit.Button("STABLE_SKILLS", Icons.Sparkle).Small().Named("SkillList");
@@ -69,6 +70,7 @@ internal static class TrainingLayout
             trainingAdviceManager = advice,
             trainingFailUIHandle = rates,
             horseInfoHandle = detail,
+            btnHorseInfo = switcher.ButtonInfo,
             insideWaitingPopup = busy,
         }).WithChildren(new SceneObject("Navigation").With(new HorseTrainingNavigationManager
         {
@@ -278,6 +280,8 @@ internal static class TrainingLayout
         {
             buttonTrainingTab = training,
             buttonRaceTab = race,
+            trainingTabBackground = TabBackground(training),
+            raceTabBackground = TabBackground(race),
             tabTraningUI = care,
             m_trainingSubTabUI = subTabHandle,
             tabStoryRaceUI = chooser.Owner,
@@ -291,6 +295,25 @@ internal static class TrainingLayout
         });
         chooser.OnPublicRaceChoseEvent.Bind(tab.ShowPublicRaceList);
         return tab;
+    }
+
+    /// <summary>
+    /// A tab's own picture behind its faces: the chosen one has the green plate that its selected face lies on, the others
+    /// none.
+    /// </summary>
+    private static ChangeButtonBackgroundWhenClick TabBackground(Toggle tab)
+    {
+        var plate = Sprite.RoundedBox(WellRadius);
+        tab.Owner.Background(Surfaces.Nothing, Green);
+        return tab.Owner.Add(new ChangeButtonBackgroundWhenClick
+        {
+            normalModeSprite = Surfaces.Nothing,
+            normalModeHoverSprite = Surfaces.Nothing,
+            selectModeSprite = plate,
+            selectModelHoveSprite = plate,
+            disableSprite = Surfaces.Nothing,
+            _button = tab,
+        });
     }
 
     /// <summary>The race-kind chooser of the race tab: the story ladder and the private races have menus of their own.</summary>

@@ -23,6 +23,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
+    private Action<ErrorCode>? onFailureCode;
     private Action? onLost;
     private Action? onUnreadable;
     private Action? onReconnected;
@@ -317,6 +318,16 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
+    /// Like <see cref="OnFailure(Action)"/>, with the attempt's error code: <see cref="ErrorCode.Successed"/> for a reply that
+    /// came but was no success, <see cref="ErrorCode.Failed"/> for one that the transport answered itself.
+    /// </summary>
+    public ServerCall OnFailure(Action<ErrorCode> undo)
+    {
+        onFailureCode += undo;
+        return this;
+    }
+
+    /// <summary>
     /// Sends a probe of the connection, which hears only whether the server answered, whatever the reply says, and tells no
     /// failure. The transport's own answers to it (maintenance, an expired login, a server error) still come, and count as none.
     /// </summary>
@@ -378,6 +389,7 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
+        onFailureCode?.Invoke(ErrorCode.Failed);
         onProbed?.Invoke(false);
     }
 
@@ -451,6 +463,7 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
+        onFailureCode?.Invoke(code);
         if (onProbed is { } probed)
         {
             probed(ok && code == ErrorCode.Successed);

@@ -18,6 +18,7 @@ public sealed class PickerTests : IHttpTransport, IDisposable
     private int _pageRequests;
     private int _detailRequests;
     private string _detail = Empty;
+    private string _page = Page;
 
     public PickerTests() => _loop = ScreenLoop.Start(this);
 
@@ -89,6 +90,22 @@ public sealed class PickerTests : IHttpTransport, IDisposable
         Assert.Equal((ControlState.Normal, Color.White, true, false), Look());
     }
 
+    // A card's name is shown whole; the label fits it, rather than the name being cut to a count of letters.
+    [Fact]
+    public void A_long_card_name_is_shown_whole()
+    {
+        const string name = "Whisper Over The Northern Meadows";
+        _page = $$$"""{"status":200,"message":"success","data":{"content":[{"id":7,"created_by":1,"breed":2,"card_info":{"horse_name":"{{{name}}}","code":"h_001"},"card_type":{"id":1}}],"total_page":1,"total_elements":1}}""";
+        var tree = PickerLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+        tree.Require<CardHorseBreedingWindowController>().Init();
+        _loop.RunFor(1);
+
+        var cell = Scenes.FindAll<CardHorseBreedingSlotUIHandle>().Single(cell => cell.CardInfo.id == 7);
+        Assert.Equal(name, cell.textHorseName.Text);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         switch (new Uri(request.Url).AbsolutePath)
@@ -100,7 +117,7 @@ public sealed class PickerTests : IHttpTransport, IDisposable
                 return Task.FromResult(_detail.Length == 0 ? HttpReply.None("unreachable") : new HttpReply(200, _detail));
             case "/api/v1/user/cards":
                 _pageRequests++;
-                return Task.FromResult(new HttpReply(200, Page));
+                return Task.FromResult(new HttpReply(200, _page));
             default:
                 return Task.FromResult(new HttpReply(200, Empty));
         }

@@ -17,6 +17,7 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
     private readonly Dictionary<int, float> _latency = [];
     private HouseHorseData[] _horses = [TrainingMenuReplies.Horse(1)];
     private HttpReply? _advicesReply;
+    private Price[]? _prices;
 
     public FeedingWindowTests()
     {
@@ -149,6 +150,25 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(SceneNameType.FeedingMenu), Scenes.ActiveName);
     }
 
+    // Only the RGP and FGP texts carry a coin; a WGP price is the bare amount, its icon left hidden.
+    [Theory]
+    [InlineData("WGP", " 1,200")]
+    [InlineData("RGP", "<sprite=3/> 1,200")]
+    [InlineData("FGP", "<sprite=5/> 1,200")]
+    [InlineData(null, "<sprite=5/> 0")]
+    public void A_card_writes_its_price_as_its_coin_says(string? coin, string text)
+    {
+        _prices = coin is null ? [] : [new Price { price = 1200, priority = 1, currency = new() { code = coin } }];
+        _items = [Item(1)];
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+
+        var card = Scenes.FindAll<FeedingDietItemHandle>().First(card => card.ItemData is not null);
+        Assert.Equal(text, card.priceText.Text);
+        Assert.False(card.priceIcon.Owner.ActiveSelf);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
@@ -169,11 +189,11 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data(new { }));
     }
 
-    private static FeedingItemData Item(int id, int inStock = 0) => new()
+    private FeedingItemData Item(int id, int inStock = 0) => new()
     {
         id = id,
         in_stock = inStock,
         code = $"fi_00{id}",
-        prices = [new Price { price = 60, priority = 1, currency = new() { code = "WGP" } }],
+        prices = _prices ?? [new Price { price = 60, priority = 1, currency = new() { code = "WGP" } }],
     };
 }

@@ -24,6 +24,7 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
     [Theory]
     [InlineData(200, """{"status":406,"message":"horse_not_found"}""", "horse_not_found")]
     [InlineData(0, "", FailureKey.Network)]
+    [InlineData(408, "", FailureKey.Network)]
     [InlineData(500, "", FailureKey.Server)]
     [InlineData(200, """{"status":200,"data":null}""", FailureKey.Server)]
     [InlineData(200, """{"status":406,"message":"horse_not_found"}""", "horse_not_found", 0)]

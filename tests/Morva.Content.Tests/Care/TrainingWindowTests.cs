@@ -13,6 +13,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private HouseHorseData[] _horses = [];
     private bool _previewLost;
+    private bool _previewUnreadable;
     private bool _atLimit;
     private bool _applyLost;
     private int _applies;
@@ -21,6 +22,10 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private HttpReply? _cureReply;
     private HttpReply? _guidesReply;
     private HttpReply? _skillReadReply;
+    private HttpReply? _recordsReply;
+    private HttpReply? _healthReply;
+    private HttpReply? _detailReply;
+    private int _detailRequests;
 
     public TrainingWindowTests()
     {
@@ -41,6 +46,25 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
 
         Assert.Equal("", SpeedBar().m_valueTxt.Text);
         Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
+    // A preview that came but cannot be read is offered again like a lost one, and reconnecting sends it again.
+    [Fact]
+    public void An_unreadable_preview_offers_to_reconnect_and_asks_again()
+    {
+        Enter(Horse(1));
+        _previewUnreadable = true;
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+        var asked = _previews;
+
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+        _previewUnreadable = false;
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(4);
+
+        Assert.True(_previews > asked);
+        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
     }
 
     [Fact]
@@ -191,9 +215,88 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(popup ?? shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
     }
 
+    // The record badge fails quietly, with one log line that tells a lost reply, a refusal and one that cannot be read apart.
+    [Theory]
+    [InlineData(0, "", "network")]
+    [InlineData(200, """{"status":404,"message":"horse_not_found"}""", "horse_not_found")]
+    [InlineData(200, "not json", "not json")]
+    public void A_record_badge_that_cannot_be_had_is_hidden_with_one_line_of_why(int status, string body, string why)
+    {
+        _recordsReply = new HttpReply(status, body);
+        var lines = new List<string>();
+        void Remember(LogLevel level, string text)
+        {
+            if (text.StartsWith("ReceiveHorseRaceHistory", StringComparison.Ordinal))
+                lines.Add(text);
+        }
+
+        Enter(Horse(1));
+        Log.Written += Remember;
+        try
+        {
+            Signals.Get<FetchRecordNotification>().Dispatch();
+            _loop.RunFor(2);
+        }
+        finally
+        {
+            Log.Written -= Remember;
+        }
+
+        Assert.Equal(["ReceiveHorseRaceHistory " + why], lines.Distinct());
+        Assert.False(Scenes.Find<NewTrainingMenuTab>()!.recordNotiHolder?.ActiveSelf);
+        Assert.Equal(nameof(SceneNameType.TrainingMenu), Scenes.ActiveName);
+    }
+
+    // A connection check that does not answer offers to reconnect, and reconnecting loads the menu anew from its cover.
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(500, "")]
+    [InlineData(200, "not json")]
+    public void A_failed_connection_check_reloads_the_menu_once_reconnected(int status, string body)
+    {
+        _horses = [Horse(1)];
+        _healthReply = new HttpReply(status, body);
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+        _loop.RunFor(4);
+
+        var frame = UIManager.Instance.UIFrame;
+        var first = Scenes.Find<TraningMenuManager>();
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), frame.GetCurrentWindow()?.ScreenId);
+        _healthReply = null;
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(4);
+
+        Assert.NotSame(first, Scenes.Find<TraningMenuManager>());
+        Assert.False(frame.IsWindowsOpen(ScreenIds.BlackScreenError));
+        Assert.NotNull(Scenes.Find<NewTrainingWindowController>());
+        Assert.Equal(nameof(SceneNameType.TrainingMenu), Scenes.ActiveName);
+    }
+
+    // The strip's detail button is the window's own: a detail that cannot be had offers to reconnect, without asking again.
+    [Fact]
+    public void The_window_asks_for_the_horse_detail_from_the_strip_s_button()
+    {
+        Enter(Horse(1));
+        _detailReply = new HttpReply(0, "");
+        Scenes.Find<NewTrainingWindowController>()!.btnHorseInfo!.Clicked.Invoke();
+        _loop.RunFor(3);
+
+        Assert.Equal(1, _detailRequests);
+        Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
+        if (path.EndsWith("/detail") && _detailReply is { } detail)
+        {
+            _detailRequests++;
+            return Task.FromResult(detail);
+        }
+
+        if (path.EndsWith("/healthyCheck") && _healthReply is { } health)
+            return Task.FromResult(health);
+
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? path switch
         {
             _ when path.EndsWith("/training/week/computation") => Preview(),
@@ -202,6 +305,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
             _ when request.Method == "PUT" && _skillReadReply is { } read => read,
             _ when path.EndsWith("/user/guides") && _guidesReply is { } guides => guides,
+            _ when path.Contains("/public-race/horse-record/") && _recordsReply is { } records => records,
             _ when path.EndsWith("/cure") => _cureReply ?? TrainingMenuReplies.Data(new CureHorseData()),
             _ => TrainingMenuReplies.Data(new { }),
         });
@@ -224,6 +328,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         _previews++;
         if (_previewLost)
             return new HttpReply(0, "");
+        if (_previewUnreadable)
+            return new HttpReply(200, "not json");
         return _atLimit
             ? new HttpReply(200, """{"status":406,"message":"your_horse_reaches_the_training_limit","data":null}""")
             : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5 });

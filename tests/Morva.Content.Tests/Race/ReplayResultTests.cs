@@ -73,11 +73,11 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
     private static HttpReply Ranking(string winner) => new(200,
         $$$"""{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"{{{winner}}}"}}]}}""");
 
-    // A win glows the share button and narrows the row's margins; a lost race has a number, no cup and wide margins. Only the
-    // prize's own coin shows.
+    // A win glows the share button and narrows the row's margins; a lost race has a number, no cup and wide margins. Only a
+    // prize in RGP shows a coin, the RGP one.
     [Theory]
     [InlineData(1, "RGP", true, 10f, 1)]
-    [InlineData(4, "FGP", false, 60f, 0)]
+    [InlineData(4, "FGP", false, 60f, -1)]
     [InlineData(2, "XYZ", false, 60f, -1)]
     public void The_card_follows_the_place_and_the_prize_currency(int place, string currency, bool glows, float margin, int coin)
     {

@@ -199,6 +199,22 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsOfferingReconnect);
     }
 
+    // A failure's handler may hear the attempt's error code, to log it: a refusal came as a reply and reads as a success there.
+    [Theory]
+    [InlineData(0, "", ErrorCode.NetworkFailed)]
+    [InlineData(200, """{"status":406,"message":"horse_not_found"}""", ErrorCode.Successed)]
+    public void A_failure_hands_its_error_code(int status, string body, ErrorCode expected)
+    {
+        var codes = new List<ErrorCode>();
+        rig.Reply = _ => new HttpReply(status, body);
+
+        ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).Silent().OnFailure(codes.Add).Send(() => heard.Add("done"));
+        rig.Settle();
+
+        Assert.Equal([expected], codes);
+        Assert.Empty(heard);
+    }
+
     [Fact]
     public void A_call_with_its_own_step_after_reconnecting_takes_it_in_place_of_asking_again()
     {

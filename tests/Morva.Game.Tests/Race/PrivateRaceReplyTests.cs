@@ -124,6 +124,38 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((2, true), (sent, row.goAccepted.ActiveSelf));
     }
 
+    // A candidate wears the default avatar, whatever picture the player chose, and a name that its box still cuts keeps all it
+    // showed but four characters, then "...".
+    [Fact]
+    public void A_candidate_shows_the_default_avatar_and_a_name_fitted_to_its_box()
+    {
+        var asked = new List<string>();
+        _rig.Reply = request =>
+        {
+            asked.Add(request.Url);
+            return _answer;
+        };
+        var name = new Label { FontSize = 28, Overflow = TextOverflow.Truncate }.Size(120, 36);
+        var row = new PRLineFriendRecord
+        {
+            imgAvatar = new Image(),
+            txtUserName = name,
+            goAccepted = new SceneObject("Sent"),
+            btnAddFriend = new Button(),
+            btnInfo = new Button(),
+            btnTick = new Toggle(),
+        };
+        Scenes.Add(Ui.Canvas("Canvas", 0, Ui.Row(name).With(row)));
+
+        row.SetData(new UserPRFriendData { userId = 9, nickname = "Windswept Morning", avatar = "https://morva.example/a/9.png" }, ticked: false, everyone: false);
+        _rig.Loop.RunFor(0.2f);
+
+        Assert.DoesNotContain(asked, url => url.Contains("/a/9.png", StringComparison.Ordinal));
+        Assert.EndsWith("...", name.Text, StringComparison.Ordinal);
+        Assert.True(name.Text.Length < "Windswept Morning".Length, name.Text);
+        Assert.Equal(1, name.Alpha);
+    }
+
     private void Send(string action)
     {
         switch (action)

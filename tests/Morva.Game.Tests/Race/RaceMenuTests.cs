@@ -441,6 +441,22 @@ public sealed class RaceMenuTests
             (panel.textDistance.Text, panel.textRaceFee.Text, panel.textHorseRegisters?.Text, panel.textHorseLimit?.Text));
     }
 
+    // The player's entered horse is named on the candidate line, which ends in "..." where its box cuts it.
+    [Fact]
+    public void A_candidate_line_too_long_for_its_box_ends_in_dots()
+    {
+        using var rig = new NetRig();
+        var popup = Scenes.Add(PublicRaceDetailLayout.Popup()).Require<NewPublicRaceInfoPopupController>();
+        var name = string.Concat(Enumerable.Repeat("Thunder Over The Harbour ", 6)).Trim();
+
+        popup.Show(new NewPublicRaceInfoPopupProperties { raceStoryData = new() { name = "Harbour Cup", user_horse_registered = new() { horse_name = name } } });
+        rig.Loop.RunFrames(10);
+
+        var candidate = popup.priceStructurePanel.textCandidate;
+        Assert.EndsWith("...", candidate.Text, StringComparison.Ordinal);
+        Assert.Equal((false, 1f), (candidate.IsTruncated, candidate.Alpha));
+    }
+
     [Fact]
     public void A_story_race_shows_todays_date_as_year_month_and_day()
     {
@@ -910,7 +926,6 @@ public sealed class RaceMenuTests
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
-        TabListPrivateRace.currentTab = 1;
         var loads = 0;
         rig.Reply = request =>
         {
@@ -927,6 +942,8 @@ public sealed class RaceMenuTests
 
         Scenes.Add(LobbyLayout.Private());
         rig.Settle();
+        Scenes.Find<TabListPrivateRace>()!.OnbuttonSelectReCord();
+        rig.Settle();
         var first = loads;
         rig.Loop.RunFor(1);
         Assert.Equal(first, loads);
@@ -934,6 +951,111 @@ public sealed class RaceMenuTests
         TabListPrivateRace.currentTab = 0;
 
         Assert.Equal(first + 1, loads);
+    }
+
+    // The ranking builds its rows once each time it shows: a popup above it that closes, which sets its properties again, leaves
+    // the rows as they are.
+    [Fact]
+    public void A_popup_closing_over_the_ranking_leaves_its_rows()
+    {
+        using var rig = new NetRig();
+        var tree = ReplayLayouts.Ranking();
+        var window = tree.Require<ReplayRankingWindow>();
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ReplayRankingWindow), window, tree);
+        tree.SetActive(false);
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
+        {
+            userReplays = [new() { horse = new() { id = 4 }, position = 1 }, new() { horse = new() { id = 5 }, position = 2 }],
+            publicRace = new() { id = 8 },
+        });
+        rig.Settle();
+        var rows = window.content.Children.ToList();
+
+        UIManager.Instance.ShowMessagePopup("x");
+        rig.Settle();
+        rig.PressOk();
+        rig.Settle();
+
+        Assert.Equal((2, 1), (rows.Count, window.m_position));
+        Assert.Equal(rows, window.content.Children);
+    }
+
+    // A live private race, tapped on the list or among the records, is watched from its join information: the first page of
+    // races is fetched again for the race scene, then that race's runners, and the race opens live. A list that the server
+    // turns away shows the cover that says the horse cannot race, and nothing is watched.
+    [Theory]
+    [InlineData("list", 200, true)]
+    [InlineData("records", 200, true)]
+    [InlineData("records", 400, false)]
+    public void A_live_private_race_is_watched_from_its_join_information(string page, int secondList, bool watched)
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.RaceTokyo), () => new SceneObject("Course"));
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 0;
+        var now = Time.UtcNow.ToUnixTimeMilliseconds();
+        var race = $$"""
+            {"id":9,"title":"Live","isFinished":false,"isYourRace":true,"isRegister":true,"openRegister":{{now - 600_000}},
+            "closeRegister":{{now - 120_000}},"startDate":{{now - 10_000}},"duration":60000}
+            """;
+        const string ListPath = "/api/v1/horse/4/private-race/records/list";
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path);
+            return new HttpReply(200, path switch
+            {
+                ListPath when asked.Count(sent => sent == ListPath) > 1 && secondList != 200 => $$"""{"status":{{secondList}},"message":"horse_not_ready"}""",
+                ListPath or "/api/v1/horse/4/private-race/records/your-race" => $$$"""{"status":200,"message":"success","data":{"totalPages":1,"content":[{{{race}}}]}}""",
+                "/api/v1/horse/4/private-race/9/price-structure" or "/api/v1/private-race/9" => """{"status":200,"message":"success","data":{"id":9}}""",
+                "/api/v1/private-race/replay/9" => $$$"""
+                    {"status":200,"message":"success","data":{"private_race":{{{race}}},"horse_records":[{"horse":{"id":4},"position":1}]}}
+                    """,
+                _ => """{"status":200,"message":"success"}""",
+            });
+        };
+        Scenes.Add(new SceneObject("Holders").Add(RaceDataContent.Holder()));
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+
+        if (page == "list")
+        {
+            tab.pRListRaceRecordUIHandle[0].buttonRace.Click();
+        }
+        else
+        {
+            tab.OnbuttonSelectReCord();
+            rig.Settle();
+            tab.publicRaceRecordUIHandles[0].buttonRace.Click();
+        }
+
+        rig.Settle();
+        TabListPrivateRace.currentTab = 0;
+
+        Assert.Equal(2, asked.Count(sent => sent == ListPath));
+        Assert.Equal(watched, asked.Contains("/api/v1/private-race/replay/9"));
+        Assert.Equal(!watched, tab.IsAlive() && tab.horseNotStatus.ActiveSelf);
+        var field = HorseRaceStoryDataManager.Required;
+        Assert.Equal((watched, watched, watched), (GameSceneManager.Instance.currentSceneNameType == SceneNameType.RaceTokyo,
+            field.IsPrivateRace && field.IsPublicRaceLive, field.LiveStreamedTime >= 10));
+    }
+
+    // The private lobby opens on its list, whichever page the player left it on.
+    [Fact]
+    public void The_private_lobby_opens_on_its_list()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 1;
+
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+
+        Assert.Equal((0, true, false), (TabListPrivateRace.currentTab, tab.RaceListDetails.ActiveSelf, tab.RecordDetails.ActiveSelf));
     }
 
     /// <summary>
@@ -961,7 +1083,6 @@ public sealed class RaceMenuTests
     private static TabListPrivateRace RecordsPage(NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""")
     {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
-        TabListPrivateRace.currentTab = 1;
         rig.Reply = request =>
         {
             var path = new Uri(request.Url).AbsolutePath;
@@ -987,6 +1108,8 @@ public sealed class RaceMenuTests
 
         Scenes.Add(new SceneObject("Holders").Add(RaceDataContent.Holder()));
         Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        Scenes.Find<TabListPrivateRace>()!.OnbuttonSelectReCord();
         rig.Settle();
         // The page is process-wide; the other tests open the lobby on the list.
         TabListPrivateRace.currentTab = 0;

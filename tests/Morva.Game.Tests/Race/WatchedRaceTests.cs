@@ -1,3 +1,4 @@
+using System.Text;
 using Morva.Content;
 using Morva.Dev;
 using Morva.Engine;
@@ -138,12 +139,18 @@ public sealed class WatchedRaceTests : IDisposable
 
         Assert.Equal(steps[30].distance, own.distanceTravelled, 0.01);
         Assert.Single(own._HorseRacingHandle.activeVfxDict);
+        var log = new StringBuilder();
+        Log.Written += Remember;
         rig.Loop.RunFor(6);
+        Log.Written -= Remember;
+        Assert.Contains("distanceTravelled: ", log.ToString());
         Assert.Equal((RaceState.Playing, false), (race.m_raceState, race.m_gateHanlde.Gate.ActiveSelf));
         Assert.Same(own._HorseRacingHandle.m_horsePublicRacingHandle!.pigObject!.Hog, own.objetHolder);
 
         rig.Finish();
         Assert.Equal(own.GetTravelledFinish(), race.GetRankingPlayer());
+
+        void Remember(LogLevel level, string line) => log.AppendLine(line);
     }
 
     [Fact]

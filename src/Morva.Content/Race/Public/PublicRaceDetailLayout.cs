@@ -55,6 +55,7 @@ internal static class PublicRaceDetailLayout
             {
                 textTotalPrice = total,
                 textCandidate = candidate,
+                m_isTruncate = candidate.Owner.Add(new IsTruncateText { m_textPro = candidate }),
                 buttonRaceInfo = prizes,
                 buttonHorseRace = entrants,
                 prizeHolder = prizeHolder,

@@ -150,6 +150,7 @@ internal static class ReplayLayouts
             m_horseName = horse,
             m_timeFinish = time,
             m_userName = owner,
+            m_isTruncate = owner.Owner.Add(new IsTruncateText { m_textPro = owner }),
             m_txtPosition = place,
             m_label = label,
             m_posLabel = PublicRaceArt.Places,

@@ -1,14 +1,12 @@
 namespace Morva.Game.Breeding;
 
-/// <summary>One owned item: its picture, name, rarity and how many are held.</summary>
+/// <summary>One owned item: its picture, name, description and how many are held.</summary>
 public sealed class ItemBoxHandler : Component, IListViewItem
 {
     public required Image imageItemGraphic;
     public required Label textItemName;
     public required Label textItemDescription;
     public required Label textItemCount;
-    public required Image imgRarity;
-    public required Sprite[] sprRarities;
 
     public int Index { get; set; }
 
@@ -23,8 +21,7 @@ public sealed class ItemBoxHandler : Component, IListViewItem
             return;
 
         var code = held.item.code;
-        SetData(CountOf(held), LocalizationManager.GetText(NameKey(code)), LocalizationManager.GetText(code + "_description"), null,
-            held.item.rarity);
+        SetData(CountOf(held), LocalizationManager.GetText(NameKey(code)), LocalizationManager.GetText(code + "_description"), null);
         TexturesManager.SetImage(imageItemGraphic, code);
     }
 
@@ -32,12 +29,11 @@ public sealed class ItemBoxHandler : Component, IListViewItem
     public static string NameKey(string code) => code.StartsWith("i_oh", StringComparison.Ordinal) ? code : code + "_name";
 
     /// <param name="itemGraphic">The picture, or null to leave the one shown.</param>
-    public void SetData(string itemCount, string itemName, string itemDescription, Sprite? itemGraphic, int rarity)
+    public void SetData(string itemCount, string itemName, string itemDescription, Sprite? itemGraphic)
     {
         textItemName.Text = itemName;
-        textItemDescription.Text = itemDescription.TrimEnd();
+        textItemDescription.Text = itemDescription;
         textItemCount.Text = itemCount;
-        imgRarity.Sprite = sprRarities[Math.Clamp(rarity - 1, 0, sprRarities.Length - 1)];
         if (itemGraphic is not null)
             imageItemGraphic.Sprite = itemGraphic;
     }

@@ -15,8 +15,6 @@ public enum ModeCardBreeding
 public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecoveryTarget
 {
     private const int PlayerBred = 1;
-    private const int NameLength = 14;
-
     public required Image imgBackground;
     public required Label txtSelect;
     public required Image imageCardGraphic;
@@ -85,8 +83,7 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
         CardInfo = card;
         modeCardBreeding = (ModeCardBreeding)mode;
         var isBred = createdBy == PlayerBred;
-        textHorseName.Text = CommonValidationText.Truncate(
-            isBred ? card.card_info.horse_name : LocalizationManager.GetText(card.card_info.code), NameLength);
+        textHorseName.Text = isBred ? card.card_info.horse_name : LocalizationManager.GetText(card.card_info.code);
         m_textBreed.Text = $"{card.breed}";
 
         var realities = GlobalVariable._realityString;

@@ -114,7 +114,7 @@ public sealed class FeedingDietItemHandle : Component
 
     protected override void OnDisable() => toggle.Changed.Remove(OnToggle);
 
-    // The RGP and FGP texts carry their coin; a WGP price is a bare amount, so its coin is shown beside it.
+    // The RGP and FGP texts carry their coin; a WGP price stays a bare amount, its coin kept on the hidden icon.
     private void ShowPrice(Market.Price? price)
     {
         priceIcon.SetActive(false);
@@ -137,7 +137,6 @@ public sealed class FeedingDietItemHandle : Component
                 break;
             case "WGP":
                 priceIcon.Sprite = wgpCoin;
-                priceIcon.SetActive(true);
                 break;
         }
     }

@@ -137,7 +137,7 @@ public sealed class JockeyHandleTraining : Component
     // The run's window set is made only after the scene has woken, in place of the last scene's, so the request waits for
     // it: a quick answer would put its cover and its popup on windows that are about to go, and leave nothing to press.
     // A lost connection, a server error and an empty reply all come to the refusal's handler, so that the player hears of the
-    // failure once and that one popup leads on.
+    // failure once and that one popup leads on. Whatever kept the answer from coming, a time-out too, reads "network_error".
     private IEnumerator FetchRaceHorse(HouseHorseData horse)
     {
         yield return Wait.Until(() => !GameSceneManager.Instance.IsLoading);
@@ -145,7 +145,7 @@ public sealed class JockeyHandleTraining : Component
             .WithoutReconnect()
             .UntilAnswered()
             .OnFailure(ReleaseLoading)
-            .OnRefused(reply => Fail(reply.message))
+            .OnRefused(reply => Fail(reply.status == 0 ? FailureKey.Network : reply.message))
             .Send<HorseRaceDetailData>(OnRaceHorse);
     }
 

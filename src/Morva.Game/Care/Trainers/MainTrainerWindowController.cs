@@ -145,7 +145,7 @@ public sealed class MainTrainerWindowController : AWindowController
         textTrainerName2.SetActive(trainer.locked);
         iconCoin.SetActive(trainer.locked);
         if (trainer.locked)
-            textTrainerName2.Text = trainer.point.ToString("N0");
+            textTrainerName2.Text = Units.Count(trainer.point);
         else
             textTrainerName3.Text = trainer.name;
 

@@ -28,10 +28,11 @@ public sealed partial class NewTrainingWindowController
         User.SavedTrainingData = choice;
         insideWaitingPopup?.SetActive(true);
 
-        // A refusal is the server's answer and is shown as such; only a lost connection is offered again. Whatever the
-        // outcome, the bars show the horse again, without a preview when there is none. A horse at its training limit
-        // gives the same answer for the same choice, so that choice is not asked again.
+        // A refusal is the server's answer and is shown as such; a lost connection or a reply that cannot be read is offered
+        // again. Whatever the outcome, the bars show the horse again, without a preview when there is none. A horse at its
+        // training limit gives the same answer for the same choice, so that choice is not asked again.
         ServerCall.For(this, GameCenter.Instance.GetComputeTraining(choice.levelCode, choice.surfaceCode, choice.typeCode))
+            .UnreadableAsLost()
             .OnMessage(TrainingLimitKey, () => _lastTrainingParams ??= sent)
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message, null, useLocalize: true))
             .OnFailure(() =>
@@ -232,7 +233,7 @@ public sealed partial class NewTrainingWindowController
 
     private IEnumerator NewSkillLoad(int horseId, SkillModel[] skills)
     {
-        List<Sprite> pictures = [];
+        List<SkillIcon> pictures = [];
         yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures, ApplyUI);
 
         yield return Wait.EndOfFrame;

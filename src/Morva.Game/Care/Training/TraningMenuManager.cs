@@ -15,15 +15,23 @@ public sealed class TraningMenuManager : MenuManagerBase
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.BlackScreenError);
 
-        // A server error on a bare check would show its message and never answer, leaving the cover up for good. Here a lost
-        // connection offers to reconnect and asks again, and whatever still fails leads home: without the check and the
-        // balances there is no menu to show.
-        ServerCall.For(this, GameCenter.Instance.CheckConnection).UntilAnswered()
-            .OnRefused(_ => GoHome())
+        // Whatever keeps the check from answering, a server error too, offers to reconnect, and reconnecting loads the scene
+        // anew under a new cover, so the cover is never left up for good.
+        ServerCall.For(this, GameCenter.Instance.CheckConnection).HearingServerErrors()
+            .ReconnectAndRepeat(Reload)
             .Send(OnConnectionCheckDone);
     }
 
-    /// <summary>The server answers: the balances come next, and then the menu.</summary>
+    private static void Reload()
+    {
+        UIManager.Instance.UIFrame.CloseWindow(ScreenIds.BlackScreenError);
+        GameSceneManager.Instance.ReloadScene();
+    }
+
+    /// <summary>
+    /// The server answers: the balances come next, and then the menu. Without them there is no menu to show, so whatever still
+    /// keeps them away after a reconnect leads home rather than leave the cover up.
+    /// </summary>
     private void OnConnectionCheckDone() =>
         ServerCall.For(this, GameCenter.Instance.NewGetUserPoint).UntilAnswered()
             .OnRefused(_ => GoHome())

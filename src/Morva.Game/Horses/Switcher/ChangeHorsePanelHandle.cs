@@ -15,6 +15,9 @@ public sealed partial class ChangeHorsePanelHandle : Component
 
     public required Button ButtonInfo { get; init; }
 
+    /// <summary>Set where the window around the panel answers the info button with its own horse detail.</summary>
+    public bool infoByHost;
+
     public int nextStableIndex { get; private set; }
 
     private static HorsesManager Horses => HorsesManager.Instance;
@@ -90,7 +93,11 @@ public sealed partial class ChangeHorsePanelHandle : Component
 
     protected override void OnEnable() => PrepareShowStable();
 
-    protected override void Start() => ButtonInfo.Clicked.Add(OnInfoClicked);
+    protected override void Start()
+    {
+        if (!infoByHost)
+            ButtonInfo.Clicked.Add(OnInfoClicked);
+    }
 
     protected override void OnDestroy()
     {

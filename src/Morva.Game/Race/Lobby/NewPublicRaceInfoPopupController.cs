@@ -151,6 +151,9 @@ public sealed class PriceStructurePanel : Component
 
     public required Label textTotalPrice;
     public required Label textCandidate;
+
+    /// <summary>Ends the candidate's line in "..." where its box cuts it.</summary>
+    public required IsTruncateText m_isTruncate;
     public required Toggle buttonRaceInfo;
     public required Toggle buttonHorseRace;
     public required SceneObject prizeHolder;
@@ -176,7 +179,10 @@ public sealed class PriceStructurePanel : Component
         raceDataModel = race;
         textCandidate.SetActive(race.user_horse_registered is not null);
         if (race.user_horse_registered is { } own)
+        {
             textCandidate.Text = $"{LocalizationManager.GetText("RACE_CANDIDATE")}: {own.horse_name}";
+            m_isTruncate.StartRoutine(m_isTruncate.Handle_Text());
+        }
 
         isClosedRace = race.IsTimeOut || race.IsFull;
         totalGross = isClosedRace ? CalculateTotalPriceClosed(race, withTax: false) : CalculateTotalPriceNotClose(race, withTax: false);

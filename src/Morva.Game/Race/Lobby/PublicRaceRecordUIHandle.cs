@@ -42,6 +42,12 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     public required SceneObject processingObject;
     public required SceneObject registeredObject;
 
+    /// <summary>
+    /// The ink of the runners entered: the yellow of the race rows, in the shade that reads on their ivory card, where pure
+    /// yellow would all but vanish.
+    /// </summary>
+    public const string RunnersInk = "#B07D12";
+
     private Routine? countdown;
 
     public int Index { get; set; }
@@ -84,7 +90,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: {LocalizationManager.GetText(sires ? "TW_INFO_SIRE" : "TW_INFO_MARE")}";
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: "
             + data.CloseRegisterTime.ToString("hh:mm tt | dd-MMM-yyyy", LocalizationManager.GetCultureInfo());
-        textCurrentRegistered.Text = $"<color=#B07D12>{data.total_registered}</color>/{data.horse_limit_max}";
+        textCurrentRegistered.Text = $"<color={RunnersInk}>{data.total_registered}</color>/{data.horse_limit_max}";
         textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {Units.Metres(data.distance)}";
         textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
 
@@ -122,12 +128,14 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
 
     /// <summary>
     /// The tap of a private record: the horse's join information is cached and the race's detail fetched, both at once. A race
-    /// under way is watched live; any other opens its record window, where its creator manages it.
+    /// under way is watched live through the delegate, from the join information; any other opens its record window, where its
+    /// creator manages it. The join information of another race is dropped first, so that only this one can be watched.
     /// </summary>
     public void OnRacePRClick()
     {
         if (privateData is not { } record)
             return;
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = new();
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
             GetJoinInformation(horse.id, IdPrivateRace);
 
@@ -143,9 +151,10 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
                     return;
                 }
 
+                if (Delegate is IStoryRaceRecordDelegate list)
+                    list.OnChooseLivePrivateAt(Index);
                 RaceStoryManager.Instance.currentValue = record.distance;
                 RaceStoryManager.Instance.currentStatus = true;
-                TabListPrivateRace.Instance?.Watch(record.id, live: true);
             });
     }
 

@@ -8,6 +8,9 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     public required Label m_horseName;
     public required Label m_timeFinish;
     public required Label m_userName;
+
+    /// <summary>Ends the owner's name in the header in "..." where its box cuts it.</summary>
+    public required IsTruncateText m_isTruncate;
     public required Label m_txtPosition;
     public required Image m_label;
 
@@ -19,6 +22,9 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     public required Button buttonReplay;
 
     private readonly List<ReplayRankingRecord> m_listReplayRankingRecord = [];
+
+    /// <summary>Set with the properties, and cleared once the rows are built: the rows are built once each time the window shows.</summary>
+    private bool isPropertySet;
 
     /// <summary>The first ranking window made, which recycled rows ask for their runners.</summary>
     public static ReplayRankingWindow? Instance { get; private set; }
@@ -68,19 +74,53 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
         Listen(buttonReplay.Clicked, OnReplayClicked);
         Listen(Signals.Get<LanguageChangeSignal>(), () =>
         {
-            if (IsVisible)
-                OnPropertiesSet();
+            if (!IsVisible)
+                return;
+            OnPropertiesSet();
+            ClearRows();
+            BuildRows();
         });
     }
 
     protected override void OnPropertiesSet()
     {
+        rewardCurrencyCode = Properties.publicRace.reward_currency.code;
+        isPropertySet = true;
         textDone.Text = LocalizationManager.GetText(Properties.isDone ? "PR_DONE" : "STR_NEXT_BUTTON");
+    }
+
+    /// <summary>The rows of the race shown before go at once; the new ones come once the properties have been set.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        StartRoutine(BuildWhenSet());
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        isPropertySet = false;
+    }
+
+    private IEnumerator<object?> BuildWhenSet()
+    {
+        ClearRows();
+        yield return Wait.Until(() => isPropertySet);
+        BuildRows();
+        isPropertySet = false;
+    }
+
+    private void ClearRows()
+    {
         content.DestroyChildren();
         m_listReplayRankingRecord.Clear();
+    }
+
+    private void BuildRows()
+    {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         m_horseName.Text = horse?.horse_name ?? "";
-        var currency = rewardCurrencyCode = Properties.publicRace.reward_currency.code;
+        var currency = rewardCurrencyCode;
         foreach (var record in Properties.userReplays)
         {
             var row = recordTemplate();
@@ -99,6 +139,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     {
         m_timeFinish.Text = row.textTime.Text;
         m_userName.Text = row.textUsername.Text;
+        m_isTruncate.StartRoutine(m_isTruncate.Handle_Text());
         var hasMedal = record.position is >= 1 and <= 3;
         m_txtPosition.SetActive(!hasMedal);
         m_txtPosition.Text = $"{record.position}";

@@ -215,14 +215,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         ShowShareRow();
     }
 
-    /// <summary>The coin beside the prize: FGP 0, RGP 1 and WGP 2; none for any other currency.</summary>
-    public static int PrizeCoin(string? currencyCode) => currencyCode switch
-    {
-        "FGP" => (int)PointType.FGP,
-        "RGP" => (int)PointType.RGP,
-        "WGP" => (int)PointType.WGP,
-        _ => -1,
-    };
+    /// <summary>The coin beside the prize: the RGP coin for a prize in RGP, which is what races pay; none for any other.</summary>
+    public static int PrizeCoin(string? currencyCode) => currencyCode == "RGP" ? (int)PointType.RGP : -1;
 
     /// <summary>A win gets the share highlight, and the button row gives up most of its margins to make room for it.</summary>
     private void ShowShareRow()

@@ -188,6 +188,11 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             ListRecords[index] = race;
     }
 
+    /// <summary>
+    /// The stable is fetched again without a cover and only stored. The training window's own silent load would show the stable
+    /// again and announce the horse, which reloads the race list: under a race just being entered to watch it live, that list
+    /// would spend the way back to its result before the race is even run.
+    /// </summary>
     public void RefreshHorses() =>
         ServerCall.For(this, GameCenter.Instance.GetHouseHorse).Silent().Send<StableHorseData>(HorseStableManager.Instance.Store);
 
@@ -206,8 +211,7 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         ReturnScene = GameSceneManager.Instance.currentSceneNameType == SceneNameType.TrainingMenu
             ? SceneNameType.TrainingMenu
             : SceneNameType.PublicRaceMenu;
-        if (ReturnScene == SceneNameType.TrainingMenu)
-            NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
+        NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         if (HorseRaceStoryDataManager.Required.IsPublicRaceLive)
             isBackToReplayResult = true;
         else

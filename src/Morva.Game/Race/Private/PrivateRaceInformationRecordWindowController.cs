@@ -109,11 +109,11 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
 
     protected override void AddListeners()
     {
-        m_registerButton.Clicked.Add(OnBtnRegister);
-        m_btnDelete.Clicked.Add(OnDeleteRace);
-        m_btnInviteMore.Clicked.Add(OnInviteMore);
-        m_outFit.Clicked.Add(OnOutFit);
-        m_exit.Clicked.Add(OnExit);
+        Listen(m_registerButton.Clicked, OnBtnRegister);
+        Listen(m_btnDelete.Clicked, OnDeleteRace);
+        Listen(m_btnInviteMore.Clicked, OnInviteMore);
+        Listen(m_outFit.Clicked, OnOutFit);
+        Listen(m_exit.Clicked, OnExit);
         PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, prizes =>
         {
             if (prizes)
@@ -121,7 +121,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
             else
                 OnHorseList();
         });
-        dropdownHorse.Changed.Add(OnDropdownValueChange);
+        Listen(dropdownHorse.Changed, OnDropdownValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnExit);
     }
 

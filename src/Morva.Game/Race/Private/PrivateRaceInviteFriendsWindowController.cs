@@ -2,7 +2,7 @@ using Morva.Game.Social;
 
 namespace Morva.Game.Race;
 
-/// <summary>One player that may be invited: the name as it is, a tick, and a friend request for those who are not friends yet.</summary>
+/// <summary>One player that may be invited: the name fitted to its box, a tick, and a friend request for those who are not friends yet.</summary>
 public sealed class PRLineFriendRecord : Component
 {
     private const int LongestName = 15;
@@ -17,6 +17,8 @@ public sealed class PRLineFriendRecord : Component
 
     public UserPRFriendData FriendData { get; private set; } = new();
 
+    private Routine? nameFit;
+
     public Action<PRLineFriendRecord, bool>? Ticked { get; set; }
 
     public static string NameOf(string? nickname) =>
@@ -28,7 +30,12 @@ public sealed class PRLineFriendRecord : Component
     {
         FriendData = data;
         txtUserName.Text = NameOf(data.nickname);
-        FriendRows.ShowAvatar(imgAvatar, data.avatar);
+        // A name that its box still cuts keeps all it showed but four characters, then "...".
+        nameFit = string.IsNullOrEmpty(data.nickname)
+            ? NameFit.Stop(txtUserName, nameFit)
+            : NameFit.Start(this, txtUserName, nameFit, NameFit.ShownLessFour);
+        // Every candidate wears the default avatar.
+        TexturesManager.SetImageDefaultAvatar(imgAvatar, () => imgAvatar.Alpha = 1);
         SetStatusLineFriend();
         CheckTickWhenLoad(ticked || everyone);
         DisableTick(everyone);

@@ -46,8 +46,11 @@ public sealed class PRListRaceRecordUIHandle : Component
 
     public int IdRace => Data.id;
 
-    /// <summary>Takes the race once its join information, for the current race horse, is in the cache.</summary>
-    public Action<ListPrivateRaceContent>? Informed { get; set; }
+    /// <summary>The row's place on the page.</summary>
+    public int Index { get; set; }
+
+    /// <summary>Watches a live race once its join information is in the cache: the tab's race list controller.</summary>
+    public IStoryRaceRecordDelegate? Delegate { get; set; }
 
     public Action<string?>? CountdownEnded { get; set; }
 
@@ -80,7 +83,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     public static (string Fee, string Condition, string Runners, string Course, string Ground) Facts(PrivateRaceRow race) => (
         $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(race.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(race.currencyName)}>",
         ConditionText(race.gender),
-        $"<color=#B07D12>{race.currentHorses}</color>/{race.horseLimitMax}",
+        $"<color={PublicRaceRecordUIHandle.RunnersInk}>{race.currentHorses}</color>/{race.horseLimitMax}",
         RaceTexts.NameOf(race.racecourseCode),
         $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)}");
 
@@ -127,11 +130,12 @@ public sealed class PRListRaceRecordUIHandle : Component
 
     /// <summary>
     /// The answer goes with the race it was asked for, even when the row is bound again meanwhile; a refusal is told in an OK
-    /// popup with the server's text, and a lost or unreadable answer by its own text, without a reconnect.
+    /// popup with the server's text, and a lost or unreadable answer by its own text, without a reconnect. A live race is
+    /// watched, any other opens its join window.
     /// </summary>
     public void GetPrivateRaceInfoData(int horseId, int privateRaceId)
     {
-        var race = Data;
+        var (race, index) = (Data, Index);
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, privateRaceId))
             .WithoutReconnect()
             .TextAsItCame()
@@ -140,7 +144,15 @@ public sealed class PRListRaceRecordUIHandle : Component
             .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
-                Informed?.Invoke(race);
+                if (!race.IsLive)
+                {
+                    GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
+                    return;
+                }
+
+                Delegate?.OnChooseLivePrivateAt(index);
+                RaceStoryManager.Instance.currentValue = race.distance;
+                RaceStoryManager.Instance.currentStatus = true;
             });
     }
 
@@ -247,7 +259,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     private const float ReloadSeconds = 1;
 
     // The server's answer for a horse that may not look at private races: the page shows its cover.
-    private const int HorseRefused = 400;
+    internal const int HorseRefused = 400;
 
     private static readonly string[] RecordKinds = Enum.GetNames<PrivateRaceRecords>();
 
@@ -288,6 +300,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     /// <summary>The road from a finished record to its result, its ranking and its stored race.</summary>
     public PublicReplayListController ReplayListController { get; }
+
+    /// <summary>The road from a live race's row to the race scene.</summary>
+    public PublicRaceListController RaceListController { get; }
 
     /// <summary>0 the race list, 1 the records.</summary>
     public static int currentTab;
@@ -446,7 +461,11 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         pendingReloads[slot] = StartRoutine(DelayToDo(ReloadSeconds, currentTab == 0 ? LoadDataListRace : LoadDataRecordRace));
     }
 
-    public TabListPrivateRace() => ReplayListController = new PublicReplayListController(this);
+    public TabListPrivateRace()
+    {
+        ReplayListController = new PublicReplayListController(this);
+        RaceListController = new PublicRaceListController(this);
+    }
 
     protected override void Awake()
     {
@@ -454,7 +473,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             Instance = this;
         foreach (var row in pRListRaceRecordUIHandle)
         {
-            row.Informed = OnRaceInformed;
+            row.Delegate = RaceListController;
             row.CountdownEnded = UpdateStatusRace;
         }
 
@@ -481,17 +500,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         dropDown.Changed.Add(_ => DropdownValueChanged(dropDown));
         Signals.Get<ChangeHorseSignal>().AddListener(ReloadPage);
         Signals.Get<LanguageChangeSignal>().AddListener(ReloadPage);
-        if (currentTab == 1)
-        {
-            buttonSelectReCord.SetSilently(true);
-            OnselectRecordRace();
-        }
-        else
-        {
-            buttonSelectRaceList.SetSilently(true);
-            OnselectListRace();
-        }
-
+        OnselectListRace();
         LoadLastRaceResult();
     }
 
@@ -571,7 +580,10 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             var row = pRListRaceRecordUIHandle[i];
             row.Owner.SetActive(i < listPrivateRaceContent.Length);
             if (i < listPrivateRaceContent.Length)
+            {
                 row.ApplyUI(listPrivateRaceContent[i]);
+                row.Index = i;
+            }
         }
     }
 
@@ -602,7 +614,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         .OnStatus<BaseServerResultDataModel>(HorseRefused, _ => HorseCannotRace(cover))
         .OnUnreadable(() => HorseCannotRace(cover));
 
-    private void HorseCannotRace(SceneObject cover)
+    internal void HorseCannotRace(SceneObject cover)
     {
         horseNotStatus.SetActive(true);
         cover.SetActive(false);
@@ -622,7 +634,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
                 var live = publicRaceRecordUIHandles[i];
                 live.Owner.SetActive(true);
                 live.ApplyUIPR(record);
-                live.Index = i;
+                (live.Index, live.Delegate, live.Datasource) = (i, RaceListController, RaceListController);
                 continue;
             }
 
@@ -659,19 +671,6 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
     }
 
-    /// <summary>A race that is live is watched; any other opens its join window, for the race and horse it was fetched for.</summary>
-    private void OnRaceInformed(ListPrivateRaceContent race)
-    {
-        if (race.IsLive)
-        {
-            RaceStoryManager.Instance.currentValue = race.distance;
-            RaceStoryManager.Instance.currentStatus = true;
-            Watch(race.id, live: true);
-        }
-        else
-            GameSceneManager.Instance.GoToScene(SceneNameType.InformationJoinRace);
-    }
-
     /// <summary>The records show the prize as claimed once the server has paid it.</summary>
     public void OnPrizeClaimed()
     {
@@ -679,34 +678,17 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             RecordPage(RecordKind, 0);
     }
 
-    /// <summary>Hands the race to its course's scene, live from where the run has got to or as a stored replay.</summary>
-    public void Watch(int raceId, bool live) =>
-        ServerCall.For(this, PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
-            .Send<ReplayPrivateListData>(replay =>
-            {
-                var field = HorseRaceStoryDataManager.Required;
-                field.IsPublicRaceLive = live;
-                field.IsPrivateRace = true;
-                field.LiveStreamedTime = live ? replay.private_race.LiveStreamedTime : 0;
-                field.userReplays = replay.horse_records;
-                ListUsersRacingManager.Instance.RegistedPlayerCount = replay.horse_records.Length;
-                ListUsersRacingManager.Instance.PublicRaceData = null;
-                RaceStoryManager.Instance.lastRacePublic = replay.private_race;
-                s_watchedLive = live ? raceId : -1;
-                LoadingScreen.Instance?.holdLoading = !live;
-                OnGoToReplay(raceId);
-                RefreshHorses();
-            });
-
     /// <summary>
-    /// Hands the race in <see cref="RaceStoryManager.lastRacePublic"/> to its course's scene. The way back is this menu, so the
-    /// training menu's tab is left as it was.
+    /// Hands the race in <see cref="RaceStoryManager.lastRacePublic"/> to its course's scene. A race watched live has its
+    /// result shown on the way back.
     /// </summary>
     public static void OnGoToReplay(int raceID)
     {
         var field = HorseRaceStoryDataManager.Required;
         if (field.IsPublicRaceLive)
             HorsesManager.Instance.PublicRaceType = 1;
+        s_watchedLive = field.IsPublicRaceLive ? raceID : -1;
+        Care.NewTrainingMenuTab.currentSelectTabTraining = Care.NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         var chosen = RaceStoryManager.Instance;
         (chosen.raceType, chosen.recordType) = (RaceType.Public, RecordType.Record);
         DLog.Log($"watch private race {raceID}");

@@ -81,7 +81,7 @@ public sealed class ScrollIndexCallbackItem : Component
         if (ownWindow is not { isLoadItemDataCpl: true } || ownWindow.itemBoxs.ElementAtOrDefault(idx) is not { } held)
             return;
 
-        itemBoxUI?.SetData(ItemBoxHandler.CountOf(held), held.item.Name, held.item.Description, ownWindow.SprItems.GetValueOrDefault(held.item.code), held.item.rarity);
+        itemBoxUI?.SetData(ItemBoxHandler.CountOf(held), held.item.Name, held.item.Description, ownWindow.SprItems.GetValueOrDefault(held.item.code));
     }
 
     protected override void Awake() => itemBoxUI = Owner.Get<ItemBoxHandler>();
