@@ -106,6 +106,27 @@ public sealed class PickerTests : IHttpTransport, IDisposable
         Assert.Equal(name, cell.textHorseName.Text);
     }
 
+    // A chosen card shows it by its button's text and mark alone; no glow lights around the card.
+    [Fact]
+    public void A_chosen_card_is_marked_by_its_button_alone()
+    {
+        _page = """{"status":200,"message":"success","data":{"content":[{"id":7,"created_by":1,"breed":2,"card_info":{"horse_name":"Dawn","code":"h_001"},"card_type":{"id":1}}],"total_page":1,"total_elements":1}}""";
+        var tree = PickerLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+        tree.Require<CardHorseBreedingWindowController>().Init();
+        _loop.RunFor(1);
+        var cell = Scenes.FindAll<CardHorseBreedingSlotUIHandle>().Single(cell => cell.CardInfo.id == 7);
+
+        cell.buttonSelect.Click();
+        _loop.RunFor(0.1f);
+        Assert.Equal((LocalizationManager.GetText("MENU_SELECTED_BUTTON"), cell.m_spriteSelect, false),
+            (cell.txtSelect.Text, cell.m_btnSelect.Sprite, cell.cardSelectEffect.ActiveSelf));
+        cell.ResetStateSlotUI();
+        Assert.Equal((LocalizationManager.GetText("MENU_SELECT_BUTTON"), cell.m_spriteNoSelect, false),
+            (cell.txtSelect.Text, cell.m_btnSelect.Sprite, cell.cardSelectEffect.ActiveSelf));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         switch (new Uri(request.Url).AbsolutePath)
