@@ -16,6 +16,9 @@ internal static class TrainingLayout
     /// <summary>Room for three races of the public list, and below it the trainer's word for a horse entered in a race.</summary>
     private const float PublicListHeight = 580;
 
+    /// <summary>The task panel's bottom inset on a wide screen; taller screens lift it a little.</summary>
+    private const float TaskPanelBottom = 4;
+
     public static SceneObject Window()
     {
         var detail = HorseLayouts.DetailCard();
@@ -47,11 +50,12 @@ internal static class TrainingLayout
             "TrainingWindow",
             Kit.Header("MENU_TRAINING", Kit.LeaveButton(), skillList),
             left,
-            host.Owner.Width(RightWidth).At(Anchor.TopRight, Margin, BelowTopBar),
+            TaskPanel(host.Owner),
             feed,
             Bars.Top(),
             detail,
             skills);
+        window.Add(new WindowsSizeChange());
         var busy = Kit.Spinner(56).Owner.Hidden().At(Anchor.Center, 0, 0);
         bars.Holding(busy);
         return window.With(new NewTrainingWindowController
@@ -295,6 +299,18 @@ internal static class TrainingLayout
         });
         chooser.OnPublicRaceChoseEvent.Bind(tab.ShowPublicRaceList);
         return tab;
+    }
+
+    /// <summary>
+    /// The task panel runs down the right from below the top bar to a bottom inset, which its resizer sets for the screen's
+    /// shape.
+    /// </summary>
+    private static SceneObject TaskPanel(SceneObject panel)
+    {
+        var rect = panel.Dock(Edge.Right, RightWidth, Margin).Rect;
+        rect.SetOffsets(rect.OffsetMin with { Y = TaskPanelBottom }, rect.OffsetMax with { Y = -BelowTopBar });
+        panel.Add(new TraningTaskResize());
+        return panel;
     }
 
     /// <summary>
