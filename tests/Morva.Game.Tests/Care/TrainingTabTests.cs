@@ -62,4 +62,22 @@ public sealed class TrainingTabTests
         tab.OnEmptyStableSelect(true);
         Assert.Equal((tab.trainingTabBackground.selectModeSprite, false), (images.Training.Sprite, tab.buttonRaceTab.Interactable));
     }
+
+    // The task panel's resizer hears the window change its shape in play and sets the panel's bottom inset for the new one.
+    [Fact]
+    public void The_task_panel_follows_the_window_from_wide_to_square()
+    {
+        var window = new VirtualWindow(1920, 1080);
+        using var rig = new NetRig(new Platform { Window = window });
+        var screen = Scenes.Add(new SceneObject("Screen"));
+        screen.Add(new Canvas());
+        var panel = screen.AddChild(TrainingLayout.Window()).GetInChildren<TraningTaskResize>(includeInactive: true)!.Owner.Rect;
+        rig.Loop.RunFrames(2);
+        var wide = panel.OffsetMin.Y;
+
+        (window.Width, window.Height) = (1600, 1200);
+        rig.Loop.RunFrames(2);
+
+        Assert.Equal((4 * MathF.Pow(1080 / 1920f, 3) * 3.5f, 4 * MathF.Pow(0.75f, 3) * 3.5f), (wide, panel.OffsetMin.Y));
+    }
 }
