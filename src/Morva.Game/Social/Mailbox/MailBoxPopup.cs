@@ -175,7 +175,6 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         scroll.Scrolled.Add(_ => OnScrolled(box));
         pull.Refreshing.Add(() =>
         {
-            UpdateUnreadMailbox();
             box.Page = 1;
             FullLoad(box);
         });
@@ -254,11 +253,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             });
     }
 
-    private void Refresh()
-    {
-        UpdateUnreadMailbox();
-        ReloadFirstPage(BoxOf(currentTab));
-    }
+    private void Refresh() => ReloadFirstPage(BoxOf(currentTab));
 
     private void MarkAllRead()
     {
@@ -273,7 +268,6 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             {
                 UpdateUnreadMailbox();
                 box.Controller.MarkAllMailRead();
-                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
             });
     }
 
