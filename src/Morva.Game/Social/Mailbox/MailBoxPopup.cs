@@ -80,12 +80,13 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     /// <summary>
     /// Reads a mail: the success action runs on the server's agreement, and the failure action, in place of any popup, gets
-    /// the refusal's message key, or "network_error" when no answer came.
+    /// the refusal's message key, or "network_error" when no answer came. An uncovered read leaves the screen usable meanwhile.
     /// </summary>
-    public void SetMailRead(int mailId, Action? success, Action<string>? failure = null) =>
-        ServerCall.For(this, MailboxApiHelper.Instance.MarkAsRead(mailId))
-            .OnFailureAsReplied(key => failure?.Invoke(key))
-            .Send(() => success?.Invoke());
+    public void SetMailRead(int mailId, Action? success, Action<string>? failure = null, bool covered = true)
+    {
+        var call = ServerCall.For(this, MailboxApiHelper.Instance.MarkAsRead(mailId)).OnFailureAsReplied(key => failure?.Invoke(key));
+        (covered ? call : call.Uncovered()).Send(() => success?.Invoke());
+    }
 
     /// <summary>
     /// Deletes a mail; once the server agrees its row goes, and the box is shown again from its first page. A mail that
