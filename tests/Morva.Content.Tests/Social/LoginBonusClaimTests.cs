@@ -14,7 +14,7 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private HttpReply _claimReply = new(200, """{"status":200,"message":"success"}""");
-    private TaskCompletionSource<HttpReply>? _heldClaim;
+    private bool? _claimCovered;
 
     public LoginBonusClaimTests()
     {
@@ -57,14 +57,11 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
     public void Only_the_button_covers_the_screen_while_the_claim_goes(bool fromCell, bool covered)
     {
         ShowCalendar();
-        _heldClaim = new();
 
         Claim(fromCell);
-        _loop.RunFor(0.1f);
-
-        Assert.Equal(covered, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup));
-        _heldClaim.SetResult(_claimReply);
         _loop.RunFor(1);
+
+        Assert.Equal(covered, _claimCovered);
         Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.PopupConfirmBonus));
     }
 
@@ -95,8 +92,12 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
         };
     }
 
-    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
-        !request.Url.Contains("/login-bonus", StringComparison.Ordinal)
-            ? Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""))
-            : _heldClaim?.Task ?? Task.FromResult(_claimReply);
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        if (!request.Url.Contains("/login-bonus", StringComparison.Ordinal))
+            return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
+
+        _claimCovered = UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup);
+        return Task.FromResult(_claimReply);
+    }
 }

@@ -15,7 +15,7 @@ public sealed class SystemBoxTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private object[] _page = [];
     private ListView _list = null!;
-    private TaskCompletionSource<HttpReply>? _heldRead;
+    private bool? _readCovered;
 
     public SystemBoxTests() => _loop = ScreenLoop.Start(this);
 
@@ -72,14 +72,11 @@ public sealed class SystemBoxTests : IHttpTransport, IDisposable
     public void A_market_notice_is_marked_read_without_covering_the_screen()
     {
         var box = Show(Notice(1));
-        _heldRead = new();
 
         Tap(Rows()[0]);
-        Assert.Equal([1], Read());
-        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup));
 
-        _heldRead.SetResult(new HttpReply(200, """{"status":200,"message":"success","data":{}}"""));
-        _loop.RunFor(0.1f);
+        Assert.Equal([1], Read());
+        Assert.False(_readCovered);
         Assert.True(box.notifications.Single().is_read);
     }
 
@@ -87,8 +84,8 @@ public sealed class SystemBoxTests : IHttpTransport, IDisposable
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add($"{request.Method} {path}");
-        if (_heldRead is not null && path.EndsWith("/markAsRead", StringComparison.Ordinal))
-            return _heldRead.Task;
+        if (path.EndsWith("/markAsRead", StringComparison.Ordinal))
+            _readCovered = UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup);
         object data = path.EndsWith("/getMailbox", StringComparison.Ordinal)
             ? new { content = _page, total_elements = _page.Length, total_page = 1 }
             : new { };
