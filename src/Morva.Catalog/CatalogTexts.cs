@@ -8,6 +8,7 @@ public static class CatalogTexts
         .. GameCatalog.Skills.Select(skill => ($"{skill.Code}_name", skill.Name)),
         .. GameCatalog.Skills.Select(skill => (skill.Code, skill.Description)),
         .. GameCatalog.Abilities.Select(ability => (ability.Code, ability.Name)),
+        .. GameCatalog.Abilities.Select(ability => ($"{ability.Code}_name", ability.Name)),
         .. GameCatalog.Abilities.Select(ability => ($"{ability.Code}_description", ability.Description)),
         .. GameCatalog.Temperaments.Select(temperament => ($"{temperament.Code}_name", temperament.Name)),
         .. GameCatalog.Temperaments.Select(temperament => ($"{temperament.Code}_description", temperament.Description)),

@@ -32,6 +32,24 @@ public sealed class KitTests : IDisposable
         Assert.Equal(expected, clicks);
     }
 
+    // A waiting spinner turns on the real clock, so it turns over a paused game too, and stands still once hidden.
+    [Fact]
+    public void A_spinner_turns_while_the_game_is_paused_and_stops_when_hidden()
+    {
+        var spinner = Show(Kit.Spinner()).Owner;
+        Time.Scale = 0;
+        var before = spinner.LocalRotation;
+
+        _loop.RunFor(0.3f);
+        var turned = spinner.LocalRotation;
+        spinner.SetActive(false);
+        _loop.RunFor(0.3f);
+
+        Assert.NotEqual(before, turned);
+        Assert.Equal(turned, spinner.LocalRotation);
+        Time.Scale = 1;
+    }
+
     [Fact]
     public void A_button_that_hides_itself_works_at_once_when_shown_again()
     {

@@ -280,6 +280,8 @@ internal static class TrainingLayout
         {
             buttonTrainingTab = training,
             buttonRaceTab = race,
+            trainingTabBackground = TabBackground(training),
+            raceTabBackground = TabBackground(race),
             tabTraningUI = care,
             m_trainingSubTabUI = subTabHandle,
             tabStoryRaceUI = chooser.Owner,
@@ -293,6 +295,25 @@ internal static class TrainingLayout
         });
         chooser.OnPublicRaceChoseEvent.Bind(tab.ShowPublicRaceList);
         return tab;
+    }
+
+    /// <summary>
+    /// A tab's own picture behind its faces: the chosen one has the green plate that its selected face lies on, the others
+    /// none.
+    /// </summary>
+    private static ChangeButtonBackgroundWhenClick TabBackground(Toggle tab)
+    {
+        var plate = Sprite.RoundedBox(WellRadius);
+        tab.Owner.Background(Surfaces.Nothing, Green);
+        return tab.Owner.Add(new ChangeButtonBackgroundWhenClick
+        {
+            normalModeSprite = Surfaces.Nothing,
+            normalModeHoverSprite = Surfaces.Nothing,
+            selectModeSprite = plate,
+            selectModelHoveSprite = plate,
+            disableSprite = Surfaces.Nothing,
+            _button = tab,
+        });
     }
 
     /// <summary>The race-kind chooser of the race tab: the story ladder and the private races have menus of their own.</summary>

@@ -79,10 +79,12 @@ public static partial class Kit
         return Capsule(Gold).Owner.Holding(picture).Size(size).Named("Avatar").Add(new Avatar { Picture = picture });
     }
 
+    private const float SpinnerTurnSeconds = 1.125f;
+
     public static Image Spinner(float size = 72)
     {
         var ring = Picture(Surfaces.Spinner, size).Named("Spinner");
-        ring.Owner.Add(new Spin());
+        ring.Owner.Add(new IconLoadingWorker { f_DurationRotate = SpinnerTurnSeconds });
         return ring;
     }
 

@@ -39,11 +39,3 @@ public sealed class Avatar : Component
 {
     public required Image Picture { get; init; }
 }
-
-/// <summary>Turns its object clockwise on real time.</summary>
-internal sealed class Spin : Component
-{
-    private const float DegreesPerSecond = 320;
-
-    protected override void Update() => Owner.Rotated(-Time.UnscaledNow * DegreesPerSecond % 360);
-}

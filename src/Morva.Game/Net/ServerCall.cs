@@ -23,6 +23,7 @@ public sealed class ServerCall : IRequestWatcher
     private readonly List<(Func<BaseServerResultDataModel, bool> Matches, Action<BaseServerResultDataModel> Handle)> refusals = [];
     private Action<bool>? cover = GameLoop.Current.Service<WaitingCover>().Show;
     private Action? onFailure;
+    private Action<ErrorCode>? onFailureCode;
     private Action? onLost;
     private Action? onUnreadable;
     private Action? onReconnected;
@@ -41,6 +42,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool tellsTimeouts;
     private bool insists;
     private bool hearsServerErrors;
+    private bool leavesServerErrors;
     private bool failsAsNetwork;
     private int uselessReplies;
     private bool isOpen;
@@ -216,6 +218,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Leaves a server error to the transport, which tells it in its own popup, and hears nothing of it, whatever else the call
+    /// takes on: for a call that leads on from the other failures only.
+    /// </summary>
+    public ServerCall ServerErrorsToTransport()
+    {
+        leavesServerErrors = true;
+        return this;
+    }
+
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
     public ServerCall WithoutReconnect()
     {
@@ -306,6 +318,16 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
+    /// Like <see cref="OnFailure(Action)"/>, with the attempt's error code: <see cref="ErrorCode.Successed"/> for a reply that
+    /// came but was no success, <see cref="ErrorCode.Failed"/> for one that the transport answered itself.
+    /// </summary>
+    public ServerCall OnFailure(Action<ErrorCode> undo)
+    {
+        onFailureCode += undo;
+        return this;
+    }
+
+    /// <summary>
     /// Sends a probe of the connection, which hears only whether the server answered, whatever the reply says, and tells no
     /// failure. The transport's own answers to it (maintenance, an expired login, a server error) still come, and count as none.
     /// </summary>
@@ -352,7 +374,7 @@ public sealed class ServerCall : IRequestWatcher
         return true;
     });
 
-    bool IRequestWatcher.HandlesServerErrors => insists || hearsServerErrors;
+    bool IRequestWatcher.HandlesServerErrors => (insists || hearsServerErrors) && !leavesServerErrors;
 
     // Every attempt is the same request to the server, which carries it out once.
     string IRequestWatcher.RequestKey => requestKey;
@@ -367,6 +389,7 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
+        onFailureCode?.Invoke(ErrorCode.Failed);
         onProbed?.Invoke(false);
     }
 
@@ -440,6 +463,7 @@ public sealed class ServerCall : IRequestWatcher
             return;
 
         onFailure?.Invoke();
+        onFailureCode?.Invoke(code);
         if (onProbed is { } probed)
         {
             probed(ok && code == ErrorCode.Successed);

@@ -1,5 +1,6 @@
 using Morva.Content.Horses;
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Horses;
 using Morva.Game.Net;
@@ -157,6 +158,47 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.True(Scenes.Find(UI3DHorseHandle.OnTopName)!.ActiveSelf);
     }
 
+    // A drag that a cover cuts off leaves the camera where the drag had brought it.
+    [Fact]
+    public void A_drag_cut_off_by_a_cover_leaves_the_camera_where_it_was()
+    {
+        EnterStable(Horse(1, "First"), Horse(2, "Second"));
+        var row = UI3DStableHandle.Required;
+        var free = Enumerable.Range(1, 18).Select(step => new Vector2(step * 100, 540)).First(pixel => UIInput.HitAt(pixel) is null);
+        Input.Send(InputEvent.PointerMove(free), InputEvent.PointerDown);
+        _loop.RunFrames(3);
+        Input.Send(InputEvent.PointerMove(free - new Vector2(40, 0)));
+        _loop.RunFrames(3);
+        var dragged = row.uiCamera.Owner.LocalPosition.X;
+
+        row.detech = false;
+        _loop.RunFor(1);
+
+        Assert.Equal(dragged, row.uiCamera.Owner.LocalPosition.X);
+        Input.Send(InputEvent.PointerUp);
+        row.detech = true;
+    }
+
+    // A card takes the icon named after its skill, wherever it stands in the list, and one without a match shows none.
+    [Fact]
+    public void A_new_skill_card_shows_the_icon_named_after_its_skill_or_none()
+    {
+        EnterStable(Horse(1, "First"));
+        var (first, third) = (new Sprite(Texture.White), new Sprite(Texture.White));
+        SkillModel[] skills = [new() { id = 1, code = "skill_001" }, new() { id = 2, code = "skill_002" }, new() { id = 3, code = "skill_003" }];
+
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewSkillPopup, new NewSkillMessagePopupProperties
+        {
+            horseId = 1,
+            skills = skills,
+            skillSprite = [new("skill_003", third), new("skill_001", first)],
+        });
+        _loop.RunFor(1);
+
+        var icons = Scenes.FindAll<NewSkillPopupItem>().Select(card => card.imageIcon.Sprite);
+        Assert.Equal([first, null, third], icons);
+    }
+
     // Each of the tab's buttons shows the picture of its state, not only a fade.
     [Fact]
     public void The_stable_tab_shows_each_buttons_picture_for_its_state()
@@ -242,43 +284,44 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void A_bought_stall_takes_its_price_off_the_next_locked_stall_until_that_ones_price_is_known()
+    public void A_bought_stall_is_asked_for_plainly_and_unlocks_the_first_locked_one()
     {
-        _replies["/check-available"] = new(200, $$"""{"status":402,"data":{{Json.Write(new StableCheckData { cost = 300, currency_code = "FGP" })}}}""");
         _replies["/upgrade-capacity"] = Data(new { });
         EnterStable(Horse(1, "First"));
-        var price = Scenes.Find<StableHorseInForPanel>()!.textStallPrice;
+        _asked.Clear();
 
-        foreach (var button in new[] { "NextStall", "NextStall", "NextStall" })
+        foreach (var button in new[] { "NextStall", "NextStall", "NextStall", "BuyStall" })
             Click(button);
-        Assert.Contains("300", price.PlainText);
-
-        _replies["/check-available"] = Refusal;
-        Click("BuyStall");
+        var question = Assert.IsType<MessageConfirmPopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags);
+        Assert.Equal(LocalizationManager.GetText("BUY_ROOM_TICKET_POPUP_TITLE"), question.content);
+        Assert.DoesNotContain("{0}", question.content);
         Click("Yes");
         Click("NextStall");
 
+        Assert.DoesNotContain(_asked, path => path.EndsWith("/check-available"));
         Assert.Equal(4, UI3DStableHandle.Required.i);
         Assert.Equal(StallState.Locked, UI3DStableHandle.StateOf(4));
-        Assert.DoesNotContain("300", price.PlainText);
     }
 
-    [Fact]
-    public void A_stall_price_that_comes_after_the_purchase_does_not_stand_for_the_next_stall()
+    // A 400 is told on its own first, then again with the way to the top-up; any other refusal only the second way.
+    [Theory]
+    [InlineData(400, 2)]
+    [InlineData(402, 1)]
+    public void A_refused_stall_purchase_leads_on_to_the_top_up(int status, int messages)
     {
-        _replies["/check-available"] = new HttpReply(200, $$"""{"status":402,"data":{{Json.Write(new StableCheckData { cost = 300, currency_code = "FGP" })}}}""") with { Latency = 5 };
-        _replies["/upgrade-capacity"] = Data(new { });
+        _replies["/upgrade-capacity"] = new(200, $$"""{"status":{{status}},"message":"not_enough_point"}""");
         EnterStable(Horse(1, "First"));
-        var price = Scenes.Find<StableHorseInForPanel>()!.textStallPrice;
 
         foreach (var button in new[] { "NextStall", "NextStall", "NextStall", "BuyStall", "Yes" })
             Click(button);
-        _replies["/check-available"] = Refusal;
-        _loop.RunFor(4);
-        Click("NextStall");
+        var told = 0;
+        while (UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags is MessagePopupProperties)
+        {
+            told++;
+            Click("OK");
+        }
 
-        Assert.Equal(StallState.Locked, UI3DStableHandle.StateOf(4));
-        Assert.DoesNotContain("300", price.PlainText);
+        Assert.Equal((messages, nameof(ScreenIds.ChargePointPopup)), (told, CurrentWindow));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

@@ -90,7 +90,7 @@ public class AssetTests
     }
 
     [Fact]
-    public void An_empty_store_is_reported_as_a_failed_start()
+    public void An_empty_store_still_lets_the_start_go_on()
     {
         using var loop = GameLoop.Headless();
         bool? started = null;
@@ -98,7 +98,7 @@ public class AssetTests
         AssetBundleHelper.Instance.InitAssetBundleManager(result => started = result);
         loop.RunFrames(3);
 
-        Assert.False(started);
+        Assert.True(started);
     }
 
     [Theory]

@@ -228,7 +228,7 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal((canUnlock, canSelect, isSelected),
             (_window.buttonUnlock.Owner.ActiveSelf, _window.buttonSelect.Owner.ActiveSelf, _window.buttonSelected.Owner.ActiveSelf));
         Assert.Equal((locked, locked), (_window.imageLockCover.ActiveSelf, _window.iconCoin.ActiveSelf));
-        Assert.Equal(locked ? "12000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
+        Assert.Equal(locked ? "12,000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
     }
 
     [Fact]
@@ -251,7 +251,7 @@ public sealed class CareTabTests : IDisposable
     public CareTabTests()
     {
         Morva.Content.MorvaContent.Install(_rig.Loop);
-        Scenes.Add(new LocalizationManager { m_extraResources = ["stable"] });
+        Scenes.Add(new LocalizationManager());
         var (panel, handle) = Morva.Content.Care.TrainingLayout.CareTab(_subTab.Inactive(), new Button());
         Scenes.Add(Ui.Canvas("Care", 0, panel, _subTab));
         _rig.Loop.RunFrames(2);

@@ -1,5 +1,6 @@
 using Morva.Content.Care;
 using Morva.Engine;
+using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Horses;
 using Morva.Game.Shell;
@@ -36,5 +37,29 @@ public sealed class TrainingTabTests
         rig.Settle();
 
         Assert.False(tab.recordNotiHolder!.ActiveSelf);
+    }
+
+    // The tab on show wears its background switcher's chosen look and the other the plain one; an empty stall makes the race
+    // tab unusable and brings the training tab back.
+    [Fact]
+    public void The_tab_buttons_take_their_looks_from_their_background_switchers()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 4 }];
+        var tab = Scenes.Add(TrainingLayout.Window()).GetInChildren<NewTrainingMenuTab>(includeInactive: true)!;
+        rig.Loop.RunFor(0.5f);
+        (Image Training, Image Race) images = (
+            (Image)tab.trainingTabBackground._button.Target!, (Image)tab.raceTabBackground._button.Target!);
+        Assert.Equal(
+            (tab.trainingTabBackground.selectModeSprite, tab.raceTabBackground.normalModeSprite),
+            (images.Training.Sprite, images.Race.Sprite));
+
+        tab.OnRaceTabSelect();
+        Assert.Equal(
+            (tab.trainingTabBackground.normalModeSprite, tab.raceTabBackground.selectModeSprite),
+            (images.Training.Sprite, images.Race.Sprite));
+
+        tab.OnEmptyStableSelect(true);
+        Assert.Equal((tab.trainingTabBackground.selectModeSprite, false), (images.Training.Sprite, tab.buttonRaceTab.Interactable));
     }
 }

@@ -6,6 +6,7 @@ using Morva.Game.Care;
 using Morva.Game.Horses;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
+using Morva.Game.Tutorial;
 
 namespace Morva.Game.Tests.Horses;
 
@@ -39,15 +40,19 @@ public sealed class StableFailureTests : IDisposable
     }
 
     // A refused cure list is told, and the stall panel then goes on with what the refusal carried, as with a list, or with
-    // the last list when it carried none.
+    // the last list when it carried none. While the tutorial shows, nothing of the reply is told or taken in.
     [Theory]
-    [InlineData("""{"status":200,"message":"success","data":{"horse_cure":[{"id":9}]}}""", null, "9")]
-    [InlineData("""{"status":406,"message":"cure_closed","data":{"horse_cure":[{"id":9}]}}""", "key:cure_closed", "9")]
-    [InlineData("""{"status":406,"message":"cure_closed"}""", "key:cure_closed", "3")]
-    [InlineData(Lost, "key:network_error", "3")]
-    public void A_refused_cure_list_is_told_and_then_taken_in(string body, string? told, string cured)
+    [InlineData("""{"status":200,"message":"success","data":{"horse_cure":[{"id":9}]}}""", false, null, "9")]
+    [InlineData("""{"status":406,"message":"cure_closed","data":{"horse_cure":[{"id":9}]}}""", false, "key:cure_closed", "9")]
+    [InlineData("""{"status":406,"message":"cure_closed"}""", false, "key:cure_closed", "3")]
+    [InlineData(Lost, false, "key:network_error", "3")]
+    [InlineData("""{"status":406,"message":"cure_closed","data":{"horse_cure":[{"id":9}]}}""", true, null, "3")]
+    [InlineData(Lost, true, null, "3")]
+    public void A_refused_cure_list_is_told_and_then_taken_in(string body, bool tutorial, string? told, string cured)
     {
         HorsesManager.Instance.cureHorseData = new CureHorseData { horse_cure = [new HorseCure { id = 3 }] };
+        if (tutorial)
+            Scenes.Add(new TutorialManager { isForTestTutorial = true });
         Script(body);
         var panel = StallPanelLayout.Build(StableLayout.Tab());
         Scenes.Add(Ui.Canvas("Menu", 0, panel));

@@ -69,6 +69,21 @@ public sealed class SwitcherTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LanguageSupported.EN)]
+    [InlineData(LanguageSupported.JP)]
+    public void A_pony_stall_is_named_by_its_number_in_either_language(LanguageSupported language)
+    {
+        _rig.ReadIn(language);
+        Stock(horses: 2, owned: 2);
+        HorsesManager.Instance.houseHorseInfos[1].is_pony = true;
+        var switcher = ShowSwitcher();
+
+        switcher.OnChangeNext();
+
+        Assert.Equal("EMPTY STABLE 2", switcher.m_textName.Text);
+    }
+
+    [Theory]
     [InlineData(1.2f, 4, 4, true, false)]
     [InlineData(0.8f, 4, 0, false, false)]
     [InlineData(1.05f, 4, -1, false, false)]
@@ -158,11 +173,12 @@ public sealed class SwitcherTests : IDisposable
     private static EditSharp Hexagon() => Scenes.Add(new EditSharp { shape = new Polygon(), radius = 100 });
 
     // The stall check and the purchase tell every lost connection, a time-out too, as "network_error", and any answer but a
-    // price or a bought stall by its key.
+    // price or a bought stall by its key, a plain success too.
     [Theory]
     [InlineData(false, 0, "", "key:network_error")]
     [InlineData(false, 408, "", "key:network_error")]
     [InlineData(false, 200, """{"status":403,"message":"stable_locked"}""", "key:stable_locked")]
+    [InlineData(false, 200, """{"status":200,"message":"success"}""", "key:success")]
     [InlineData(true, 0, "", "key:network_error")]
     [InlineData(true, 408, "", "key:network_error")]
     [InlineData(true, 200, """{"status":402,"message":"not_enough_point"}""", "key:not_enough_point")]

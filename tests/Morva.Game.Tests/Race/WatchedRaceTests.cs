@@ -1,3 +1,4 @@
+using System.Text;
 using Morva.Content;
 using Morva.Dev;
 using Morva.Engine;
@@ -138,12 +139,18 @@ public sealed class WatchedRaceTests : IDisposable
 
         Assert.Equal(steps[30].distance, own.distanceTravelled, 0.01);
         Assert.Single(own._HorseRacingHandle.activeVfxDict);
+        var log = new StringBuilder();
+        Log.Written += Remember;
         rig.Loop.RunFor(6);
+        Log.Written -= Remember;
+        Assert.Contains("distanceTravelled: ", log.ToString());
         Assert.Equal((RaceState.Playing, false), (race.m_raceState, race.m_gateHanlde.Gate.ActiveSelf));
         Assert.Same(own._HorseRacingHandle.m_horsePublicRacingHandle!.pigObject!.Hog, own.objetHolder);
 
         rig.Finish();
         Assert.Equal(own.GetTravelledFinish(), race.GetRankingPlayer());
+
+        void Remember(LogLevel level, string line) => log.AppendLine(line);
     }
 
     [Fact]
@@ -186,6 +193,25 @@ public sealed class WatchedRaceTests : IDisposable
 
         var bubble = Assert.Single(race.m_horsePlayer!.Owner.GetAllInChildren<SkillBubble>());
         Assert.Equal(LocalizationManager.GetText("abi_005"), bubble._CurSkill);
+    }
+
+    // Half way through a watched blend the camera is on the anchors' path lifted by its offset, and by nothing more.
+    [Fact]
+    public void A_watched_blend_runs_its_offset_above_the_anchors_path()
+    {
+        var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
+        entry.HandOver();
+        rig.Load(entry.Course);
+        var camera = RaceCameraFollow.Required;
+        rig.Race.OnPause();
+        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 310)));
+        camera.SetTargetFollow(from, lockRotation: false);
+
+        camera.ChangeCameraSmoothPublic(to, Ease.Linear, 2, null);
+        rig.Loop.RunFor(1);
+
+        var path = Maths.Slerp(from.Position, to.Position, 0.5f);
+        Assert.Equal(path.Y + camera.offsetCam.Y, camera.Owner.Position.Y, 0.05);
     }
 
     [Fact]

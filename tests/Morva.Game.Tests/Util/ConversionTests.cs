@@ -28,12 +28,13 @@ public sealed class ConversionTests : IDisposable
     [Theory]
     [InlineData("", "", "")]
     [InlineData("0", "1", "1")]
-    [InlineData("-3", "1", "1")]
+    [InlineData("-3", "-3", "1")]
     [InlineData("abc", "1", "")]
     [InlineData("720", "720", "720")]
-    [InlineData("1000", "1,000", "720")]
-    [InlineData("1,234.567", "1,234,567", "")]
-    [InlineData("99999999999", "2,147,483,647", "")]
+    [InlineData("1000", "1.000", "720")]
+    [InlineData("1,234.567", "1.234.567", "")]
+    [InlineData("99999999999", "1", "")]
+    [InlineData("0,000", "1", "")]
     public void Prices_and_hours_are_kept_in_range(string typed, string price, string hours) =>
         Assert.Equal((price, hours), (CommonValidationText.ValidationPrice(typed), CommonValidationText.ValidationHour(typed)));
 

@@ -30,8 +30,7 @@ internal static class SkillPage
         var clean = Kit.Button("SKILL_CLEAN", Icons.Trash).Width(300).Named("Clean");
         var cleanIcon = clean.Owner.Children[0].Require<Image>().Tinted(Color.White);
         var equip = Kit.GreenButton("SKILL_EQUIP").Width(360).Named("Equip");
-        var howTo = Kit.Caption("SKILL_HOW_TO");
-        var buttons = Ui.Row(howTo.Grow(), clean, equip).Gap(GapL);
+        var buttons = Ui.Row(Kit.Caption("SKILL_HOW_TO").Grow(), clean, equip).Gap(GapL);
 
         var page = Ui.Column(
             track.Root,
@@ -58,7 +57,6 @@ internal static class SkillPage
             m_bottomPanel = buttons,
             m_buttonEquip = equip,
             m_txtButtonEquip = equip.Caption,
-            m_equipHint = howTo,
             m_buttonClean = clean,
             m_imgButtonClean = cleanIcon,
             m_spritesClean = [Emblems.Disc(Icons.Trash, Muted), Emblems.Disc(Icons.Trash, Danger)],

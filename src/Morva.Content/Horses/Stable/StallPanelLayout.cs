@@ -35,13 +35,11 @@ internal static class StallPanelLayout
         var message = Kit.Body().Centered();
         var notice = Kit.Card(Emblem(Icons.Horseshoe, Positive), title, message).Hidden();
 
-        var price = Kit.Title().Centered().Height(52).Named("StallPrice");
         var buy = Kit.PrimaryButton("STABLE_BUY_STALL", Icons.Key).Named("BuyStall");
         var offer = Kit.Card(
             Emblem(Icons.Lock, GoldDeep),
             Kit.Title("STABLE_LOCKED_TITLE").Centered(),
             Kit.Body("STABLE_LOCKED_INFO").Centered(),
-            price,
             buy).Hidden();
 
         var panel = Ui.Column(horse, notice, offer).Named("StallPanel").Add(new StableHorseInForPanel
@@ -61,7 +59,6 @@ internal static class StallPanelLayout
             imageSlideStatus = health.Fill,
             TitlePanel = title,
             EmptyStableText = message,
-            textStallPrice = price,
             messageContainer = notice,
             infoContainer = horse,
             lockObject = offer,

@@ -19,7 +19,7 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
 
     public void InitAssetBundleManager(Action<bool>? done) => StartRoutine(InitAsync(done));
 
-    /// <summary>Reports false when no content has been installed.</summary>
+    /// <summary>Reports true once the store has been looked at, whatever it held: the start goes on without content too.</summary>
     public IEnumerator InitAsync(Action<bool>? done)
     {
         var start = Load.Later(() => AssetStore.Current.Entries.Any());
@@ -27,7 +27,7 @@ public sealed class AssetBundleHelper : Singleton<AssetBundleHelper>
         if (!start.Result)
             DLog.LogError(TAG, "The asset store could not be initialised.");
 
-        done?.Invoke(start.Result);
+        done?.Invoke(true);
     }
 
     public IEnumerator CheckForUpdate()

@@ -117,7 +117,7 @@ public sealed class ImageLoader : Component
     });
 }
 
-/// <summary>An icon that turns while it is enabled.</summary>
+/// <summary>An icon that turns while it is enabled: every waiting spinner of the game.</summary>
 public sealed class IconLoadingWorker : Component
 {
     public Ease es_Rotate = Ease.Linear;
@@ -127,10 +127,12 @@ public sealed class IconLoadingWorker : Component
 
     private Tween? sq_Loading;
 
+    /// <summary>Turns clockwise, on the real clock, so that a spinner over a paused game still turns.</summary>
     public void DoRotateLooping()
     {
         DoStopRotateLooping();
-        sq_Loading = Owner.TweenSpin(new Vector3(0, 0, 360), f_DurationRotate).SetEase(es_Rotate).SetLoops(Tween.Endless);
+        sq_Loading = Owner.TweenSpin(new Vector3(0, 0, -360), f_DurationRotate).SetEase(es_Rotate).SetLoops(Tween.Endless)
+            .Unscaled();
     }
 
     public void DoStopRotateLooping() => sq_Loading?.Kill();

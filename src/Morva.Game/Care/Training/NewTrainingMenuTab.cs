@@ -5,6 +5,10 @@ public sealed class NewTrainingMenuTab : Component
 {
     public required Toggle buttonTrainingTab;
     public required Toggle buttonRaceTab;
+
+    /// <summary>The looks of the two tab buttons: selected or not, and usable or not.</summary>
+    public required ChangeButtonBackgroundWhenClick trainingTabBackground;
+    public required ChangeButtonBackgroundWhenClick raceTabBackground;
     public required TabTraningUIHandle tabTraningUI;
     public required TrainingSubTabUIHandle m_trainingSubTabUI;
 
@@ -138,7 +142,7 @@ public sealed class NewTrainingMenuTab : Component
         retireAdviceDialog?.SetActive(false);
         lockRaceAdviceDialog?.SetActive(false);
         isEmptyHorse = isEmpty;
-        buttonRaceTab.Interactable = !isEmpty && tabStoryRaceUI is not null;
+        SetRaceTabUsable(!isEmpty && tabStoryRaceUI is not null);
         if (isEmpty)
             HideBadge();
 
@@ -175,7 +179,7 @@ public sealed class NewTrainingMenuTab : Component
 
     protected override void Start()
     {
-        buttonRaceTab.Interactable = tabStoryRaceUI is not null;
+        SetRaceTabUsable(tabStoryRaceUI is not null);
         // Back from a race watched from this tab: its list opens again, and with it the result or the ranking.
         if (currentSelectTabTraining == TrainingTabLabel.TabListPublicRace && Horses.CurrentTrainingHorse is { is_pony: false })
         {
@@ -202,13 +206,29 @@ public sealed class NewTrainingMenuTab : Component
         Signals.Get<FetchRecordNotification>().RemoveListener(FetchRecordBadge);
     }
 
+    private void ShowTabSelected(bool race)
+    {
+        buttonRaceTab.SetSilently(race);
+        buttonTrainingTab.SetSilently(!race);
+        (race ? raceTabBackground : trainingTabBackground).Select();
+        (race ? trainingTabBackground : raceTabBackground).Deselect();
+    }
+
+    private void SetRaceTabUsable(bool usable)
+    {
+        if (usable)
+            raceTabBackground.SetEnable();
+        else
+            raceTabBackground.SetDisable();
+    }
+
     private static void WhenOn(bool on, Action select)
     {
         if (on)
             select();
     }
 
-    private void OnPony() => buttonRaceTab.Interactable = false;
+    private void OnPony() => SetRaceTabUsable(false);
 
     private void HideBadge()
     {
@@ -225,7 +245,7 @@ public sealed class NewTrainingMenuTab : Component
     private void OnRetiredStall()
     {
         tabTraningUI.OnHorseRetire();
-        buttonRaceTab.Interactable = false;
+        SetRaceTabUsable(false);
         ForceTrainingTab();
         HideBadge();
         retireAdviceDialog?.SetActive(true);
@@ -317,8 +337,7 @@ public sealed class NewTrainingMenuTab : Component
         tabTraningUI.Owner.SetActive(true);
         statBars?.SetActive(true);
         isSelectTrainingTab = true;
-        buttonTrainingTab.SetSilently(true);
-        buttonRaceTab.SetSilently(false);
+        ShowTabSelected(race: false);
     }
 
     private void ShowRaceChooser()
@@ -333,8 +352,7 @@ public sealed class NewTrainingMenuTab : Component
     private void FinishRaceSelect()
     {
         currentSelectTabTraining = TrainingTabLabel.TabStoryRace;
-        buttonRaceTab.SetSilently(true);
-        buttonTrainingTab.SetSilently(false);
+        ShowTabSelected(race: true);
         Signals.Get<SelectTabRaceSignals>().Dispatch();
     }
 
@@ -342,8 +360,7 @@ public sealed class NewTrainingMenuTab : Component
     private void SelectTrainingLook(bool afterStall = false)
     {
         currentSelectTabTraining = TrainingTabLabel.TrainingMain;
-        buttonTrainingTab.SetSilently(true);
-        buttonRaceTab.SetSilently(false);
+        ShowTabSelected(race: false);
         if (afterStall)
             OnEmptyStableSelect(isEmptyHorse);
         Signals.Get<SelectTabTrainingSignals>().Dispatch();

@@ -233,7 +233,7 @@ public sealed partial class NewTrainingWindowController
 
     private IEnumerator NewSkillLoad(int horseId, SkillModel[] skills)
     {
-        List<Sprite> pictures = [];
+        List<SkillIcon> pictures = [];
         yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures, ApplyUI);
 
         yield return Wait.EndOfFrame;

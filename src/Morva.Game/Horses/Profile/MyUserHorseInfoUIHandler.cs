@@ -103,16 +103,11 @@ public sealed class MyUserHorseInfoUIHandler() : ProfileHorsePanel(BadgeScale)
     private void Reload()
     {
         UIManager.Instance.ShowWaiting();
-        ServerCall.For(dropdownHorse, GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id).HeardFirstBy(LogFailure))
+        ServerCall.For(dropdownHorse, GameCenter.Instance.GetUserProfileInfo(userProfileInfoModelCache.id))
             .Silent()
             .OnFailure(ShowOldHorse)
+            .OnFailure(code => DLog.Log($"Put Edit Profile {code}"))
             .Send(() => SetData(GameCenter.Instance.GameData.UserProfileInfo, updateDropdown: false));
-
-        static void LogFailure(bool ok, ErrorCode code, string? text)
-        {
-            if (!GameCenter.IsSuccess(ok, code))
-                DLog.Log($"Put Edit Profile {code}");
-        }
     }
 
     // A choice that stayed in the dropdown would pass for saved, and could not be picked again.

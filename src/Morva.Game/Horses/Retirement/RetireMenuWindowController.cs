@@ -63,7 +63,12 @@ public sealed class RetireMenuWindowController : AWindowController
         Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, true);
     }
 
-    protected override void RemoveListeners() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+    protected override void RemoveListeners()
+    {
+        buttonDeleteHorse.Clicked.Remove(AskPrice);
+        buttonTurnToCard.Clicked.Remove(ConfirmCard);
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+    }
 
     protected override void Start()
     {

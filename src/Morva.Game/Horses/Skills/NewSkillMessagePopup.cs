@@ -5,21 +5,24 @@ public sealed class NewSkillMessagePopupProperties : WindowProperties
     public Action<int, SkillModel[]>? onOkClicked;
     public int horseId;
 
-    /// <summary>The icons in the order of the skills. Without them each card fetches its own.</summary>
-    public Sprite[]? skillSprite;
+    /// <summary>The skills' icons, each named after its skill's code. A card without one, or without the list, shows none.</summary>
+    public SkillIcon[]? skillSprite;
     public SkillModel[] skills = [];
 
     /// <summary>Fetches the skills' pictures one after the other, each once the one before has come, in their order.</summary>
-    public static IEnumerator LoadPictures(SkillModel[] skills, List<Sprite> pictures, Action<Sprite>? each = null)
+    public static IEnumerator LoadPictures(SkillModel[] skills, List<SkillIcon> pictures, Action<Sprite>? each = null)
     {
         foreach (var (index, skill) in skills.Index())
         {
-            TexturesManager.GetSprite(skill.code, pictures.Add);
+            TexturesManager.GetSprite(skill.code, sprite => pictures.Add(new SkillIcon(skill.code, sprite)));
             yield return Wait.Until(() => pictures.Count > index);
-            each?.Invoke(pictures[index]);
+            each?.Invoke(pictures[index].sprite);
         }
     }
 }
+
+/// <summary>A skill's icon under the code of its skill.</summary>
+public sealed record SkillIcon(string name, Sprite sprite);
 
 /// <summary>Tells the player of the skills that a horse has just learned, one card each.</summary>
 public sealed class NewSkillMessagePopup : AWindowController<NewSkillMessagePopupProperties>
@@ -86,10 +89,10 @@ public sealed class NewSkillMessagePopup : AWindowController<NewSkillMessagePopu
         itemHolder.DestroyChildren();
     }
 
-    private NewSkillPopupItem CreateSkillItem(SkillModel skill, int index)
+    private NewSkillPopupItem CreateSkillItem(SkillModel skill)
     {
         var card = Scenes.Instantiate(itemTemplate, itemHolder);
-        card.SetSkill(skill, Properties.skillSprite?.ElementAtOrDefault(index));
+        card.SetSkill(skill, Properties.skillSprite?.FirstOrDefault(icon => icon.name == skill.code)?.sprite);
         return card;
     }
 }
@@ -106,10 +109,7 @@ public sealed class NewSkillPopupItem : Component
     {
         textSkillName.Text = HorseTexts.SkillName(skill.code);
         textSkillDescription.Text = LocalizationManager.GetText(skill.code);
-        if (icon is null)
-            TexturesManager.SetImage(imageIcon, skill.code);
-        else
-            imageIcon.Sprite = icon;
+        imageIcon.Sprite = icon;
     }
 
     public void SetCurrent(bool isCurrent)

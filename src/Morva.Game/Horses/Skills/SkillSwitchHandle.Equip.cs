@@ -44,16 +44,7 @@ public sealed partial class SkillSwitchHandle
             ? (slot, skill.code)
             : null;
 
-    // A grey Equip says why beside it: the skill is in a slot already, or no slot is chosen for it.
-    private void ShowEquip()
-    {
-        SetEquipUsable(Choice() is not null);
-        var hint = SelectedSkill is not { } skill ? "SKILL_HOW_TO"
-            : listCode.Contains(skill.code) ? "SKILL_HINT_EQUIPPED"
-            : _indexButton is null ? "SKILL_HINT_PICK_SLOT"
-            : "SKILL_HOW_TO";
-        m_equipHint?.Text = LocalizationManager.GetText(hint);
-    }
+    private void ShowEquip() => SetEquipUsable(Choice() is not null);
 
     private void IsButtonSkill(bool selected, int index)
     {

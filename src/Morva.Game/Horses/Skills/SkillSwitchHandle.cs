@@ -15,9 +15,6 @@ public sealed partial class SkillSwitchHandle : HorsePage<SkillData>
     public required Label m_textTrainingPass;
     public required Button m_buttonEquip;
     public required Label m_txtButtonEquip;
-
-    /// <summary>The line beside Equip, which says what to do next.</summary>
-    public Label? m_equipHint;
     public required Button m_buttonClean;
 
     /// <summary>Set where the window around the page answers the clean button itself and hands the emptying back here.</summary>

@@ -49,20 +49,32 @@ public sealed partial class StableHorseInForPanel
         TexturesManager.SetImage(tabStableUIHandle.imageTrainerAvatar, $"{horseInfo.trainer.code}_avatar");
     }
 
-    public void GetCurrHorse() => FetchCureList(this, OnGetCureHorse);
+    /// <summary>The flat list's cure list, of which nothing at all is told while the tutorial shows.</summary>
+    public void GetCurrHorse() => FetchCureList(this, OnGetCureHorse, hushed: () => TutorialManager.IsShowTutorial);
 
     /// <summary>
     /// Asks for the cure list. A refusal is told, and the stable then goes on with the list it carried, or else with the last
-    /// list: going on with none would show a curing horse as free to feed and train.
+    /// list: going on with none would show a curing horse as free to feed and train. While <paramref name="hushed"/> holds,
+    /// no failure is told.
     /// </summary>
-    public static void FetchCureList(Component owner, Action<CureHorseData> handle) =>
-        ServerCall.For(owner, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect()
+    public static void FetchCureList(Component owner, Action<CureHorseData> handle, Func<bool>? hushed = null)
+    {
+        var call = ServerCall.For(owner, GameCenter.Instance.GetCureHorse).Uncovered().WithoutReconnect()
             .OnRefused<CureHorseData>((reply, cure) =>
             {
-                UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message);
+                Tell(reply.message);
                 handle(cure ?? HorsesManager.Instance.cureHorseData ?? new());
-            })
-            .Send(handle);
+            });
+        if (hushed is not null)
+            call = call.OnFailureKey(Tell);
+        call.Send(handle);
+
+        void Tell(string key)
+        {
+            if (hushed?.Invoke() != true)
+                UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
+        }
+    }
 
     public void OnGetCureHorse(CureHorseData cure)
     {

@@ -127,7 +127,6 @@ public sealed partial class StableHorseInForPanel : Component
     public void ShowLockStable()
     {
         ShowWithoutHorse(lockObject);
-        FetchStallPrice();
     }
 
     /// <summary>A locked horse: it is shown, but nothing can be done with it.</summary>

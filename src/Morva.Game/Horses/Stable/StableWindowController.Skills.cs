@@ -73,7 +73,7 @@ public sealed partial class StableWindowController
 
     private IEnumerator NewSkillLoad(int request, int horseId, SkillModel[] skills)
     {
-        List<Sprite> pictures = [];
+        List<SkillIcon> pictures = [];
         yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures);
         yield return Wait.While(() => IsRowCovered);
 

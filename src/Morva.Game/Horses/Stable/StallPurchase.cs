@@ -18,10 +18,19 @@ public static class StallPurchase
 
     /// <summary>
     /// Buys the stall and counts it. A refusal leads on to the top-up; a lost connection or a time-out is told as a network error.
+    /// The stable tells a 400 once on its own, and its OK brings the message that leads on.
     /// </summary>
-    public static void Buy(Component screen, Action bought) => ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
+    public static void Buy(Component screen, Action bought, bool plainFirstOnBadRequest = false) =>
+        ServerCall.For(screen, GameCenter.Instance.PostUpgradeStableCapacity)
         .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
-        .OnRefused(reply => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, ChangeToConvertPointWindow))
+        .OnRefused(reply =>
+        {
+            void LeadOn() => UIManager.Instance.ShowMessagePopup(useLocalize: true, reply.message, ChangeToConvertPointWindow);
+            if (plainFirstOnBadRequest && reply.status == ReplyStatus.BadRequest)
+                UIManager.Instance.ShowMessagePopup(reply.message, LeadOn, useLocalize: true);
+            else
+                LeadOn();
+        })
         .Send(() =>
         {
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();

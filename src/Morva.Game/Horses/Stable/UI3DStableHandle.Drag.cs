@@ -64,11 +64,9 @@ public sealed partial class UI3DStableHandle
         if (!_isDragging)
             return;
 
+        // A cover ends the drag where it is: the camera stays where the drag left it.
         if (!CanMove)
-        {
             _isDragging = false;
-            Glide(ReturnSeconds);
-        }
         else if (Input.PointerHeld)
         {
             Drag();

@@ -51,7 +51,7 @@ public sealed partial class ChangeHorsePanelHandle
 
     public void ShowPonyStable()
     {
-        m_textName.Text = LocalizationManager.Format("SWITCHER_PONY_STALL", Stable.currentStableIndex + 1);
+        m_textName.Text = FormatString.Format("EMPTY STABLE {0}", Stable.currentStableIndex + 1);
         m_textPonyHorseInfo.Text = LocalizationManager.Format("PONY_STABLE_INFO", WeeksToGrowUp, Horses.GetCurrentHorseInfo()?.horse_name);
         ShowGroups(StallKind.Pony);
         Signals.Get<SelectEmptyStableSignal>().Dispatch(true);
@@ -73,8 +73,10 @@ public sealed partial class ChangeHorsePanelHandle
 
     public void OnPurchaseNewStall() => ServerCall.For(this, GameCenter.Instance.CheckAvailableStable)
         .OnStatus<StableCheckData>(ReplyStatus.PaymentRequired, OnCheckAvailableDone)
-        .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
-        .Send();
+        .OnFailureAsReplied(ShowByKey)
+        .SendReply<BaseServerResultDataModel>(reply => ShowByKey(reply.message));
+
+    private static void ShowByKey(string key) => UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
 
     public void OnCheckAvailableDone(StableCheckData price) => StallPurchase.Offer(price, OnPurchaseStallOK);
 

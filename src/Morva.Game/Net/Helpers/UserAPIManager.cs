@@ -3,7 +3,10 @@ namespace Morva.Game.Net;
 /// <summary>Fetches a player's profile into the cache, offering to reconnect while the server cannot answer.</summary>
 public static class UserAPIManager
 {
-    /// <summary>A refusal would come back on every retry, so it is told as it is; <paramref name="received"/> runs only for the screen still shown.</summary>
+    /// <summary>
+    /// A refusal would come back on every retry, so it is told as it is, and a server error is the transport's to tell;
+    /// <paramref name="received"/> runs only for the screen still shown.
+    /// </summary>
     public static void HandleGetUserProfileInfo(Component screen, Action received) =>
         ProfileOf(screen, GameCenter.Instance.User.UserData?.data?.user_id ?? 0).Uncovered().Send(received);
 
@@ -12,5 +15,5 @@ public static class UserAPIManager
     /// message, as a reconnect would only meet it again.
     /// </summary>
     public static ServerCall ProfileOf(Component screen, int userId) =>
-        ServerCall.For(screen, GameCenter.Instance.GetUserProfileInfo(userId)).UntilAnswered();
+        ServerCall.For(screen, GameCenter.Instance.GetUserProfileInfo(userId)).UntilAnswered().ServerErrorsToTransport();
 }

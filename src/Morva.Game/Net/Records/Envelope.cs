@@ -36,6 +36,7 @@ public sealed class ExtraData : ServerResultDataModel<bool>;
 public static class ReplyStatus
 {
     public const int Success = 200;
+    public const int BadRequest = 400;
     public const int Unauthorized = 401;
     public const int PaymentRequired = 402;
     public const int Refused = 406;

@@ -15,14 +15,14 @@ public static class CommonValidationText
     public static int RemoveCommanAndDot(string value) =>
         int.TryParse(WithoutSeparators(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : 0;
 
-    /// <summary>A grouped price of at least 1; one too long for 32 bits becomes the highest.</summary>
+    /// <summary>The price grouped in thousands; what reads as 0 or as no number at all becomes 1.</summary>
     public static string ValidationPrice(string value)
     {
         if (value.Length == 0)
             return value;
 
-        _ = BigInteger.TryParse(WithoutSeparators(value), NumberStyles.Integer, CultureInfo.InvariantCulture, out var price);
-        return BigInteger.Clamp(price, 1, int.MaxValue).ToString("N0", CultureInfo.InvariantCulture);
+        int price = RemoveCommanAndDot(value);
+        return price == 0 ? "1" : price.ToString("N0", CultureInfo.CurrentCulture);
     }
 
     public static string ValidationHour(string value)

@@ -32,7 +32,9 @@ public sealed class ChangeButtonBackgroundWhenClick : Component
     public required Sprite selectModeSprite;
     public required Sprite selectModelHoveSprite;
     public required Sprite disableSprite;
-    public required Button _button;
+
+    /// <summary>The button, or a tab's toggle, whose image takes the looks.</summary>
+    public required Control _button;
 
     public void OnClick() => ClickSound.Play();
 

@@ -88,7 +88,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
 
     private IEnumerator Announce(int request, int horseId, SkillModel[] skills)
     {
-        List<Sprite> pictures = [];
+        List<SkillIcon> pictures = [];
         yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures);
         yield return Wait.EndOfFrame;
 

@@ -167,8 +167,15 @@ public abstract partial class HorseControlHandle
             // A live horse that has reached the last step sent so far is left where it is rather than pulled back to it.
             var isLastRecord = Race.IsLive && MathF.Abs(distanceTravelled - playback.GetDistanceAtLast()) < LastRecordMetres;
             var recorded = PointOn(path);
-            if (!isLastRecord)
-                position = Maths.Lerp(position, recorded, Vector3.Distance(recorded, position) / ReplayPullMetres * Time.Delta);
+            var gap = Vector3.Distance(recorded, position);
+            if (isLastRecord)
+                DLog.Log("isLastRecord TRUE");
+            else
+            {
+                if (Race.IsLive)
+                    DLog.LogFormat("distanceTravelled: {0} - {1}", gap, milliseconds);
+                position = Maths.Lerp(position, recorded, gap / ReplayPullMetres * Time.Delta);
+            }
         }
 
         Owner.Position = position;

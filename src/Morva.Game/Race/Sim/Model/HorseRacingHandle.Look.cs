@@ -111,18 +111,9 @@ public sealed partial class HorseRacingHandle
     {
         var sex = Rng.Game.Range(0, 2);
         var (first, end) = sex == 0 ? (0, 15) : (14, 30);
-        DressJockey(UnwornSilks(Rng.Game.Range(first, end), first, end), sex, IsPlayer && !isTraining);
+        DressJockey(Rng.Game.Range(first, end), sex, IsPlayer && !isTraining);
         owner.IdSex = _IdSex;
         owner.JockeyTexture = _CurrentJockeyTexture;
-    }
-
-    /// <summary>The drawn silks, or the next ones in the range that nobody in the field wears.</summary>
-    private static int UnwornSilks(int drawn, int first, int end)
-    {
-        var race = RacePitchManager.Instance;
-        var worn = race?.m_listHorse.Append(race.m_horsePlayer).Select(horse => horse?._HorseRacingHandle._CurrentJockeyTexture) ?? [];
-        return Enumerable.Range(drawn, end - drawn).Concat(Enumerable.Range(first, drawn - first))
-            .FirstOrDefault(silks => !worn.Contains(SilksName(silks)), drawn);
     }
 
     private static string SilksName(int silks) => $"Joc_00{silks:00}";

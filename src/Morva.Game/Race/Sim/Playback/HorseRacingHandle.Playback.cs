@@ -172,11 +172,11 @@ public sealed partial class HorseRacingHandle
         if (KindOf(effect.effName) == "char")
             return;
         if (effect.effName != SkillCodes.StartDash)
-            _SkillVfxHandle?.UpdateLastVfxInfo(NameOf(effect.effName), SkillHandle.GetSkillPercent(effect.effName));
+            _SkillVfxHandle?.UpdateLastVfxInfo(SkillCodes.LocalizedName(effect.effName), SkillHandle.GetSkillPercent(effect.effName));
         _SkillVfxHandle?.ActiveVfxByCode(effect, effect.status);
     }
 
-    // Abilities and effects are named by their codes, which have no "_name" text as skills do.
+    // A bubble names an ability or an effect by its code's own text, and a skill by its "_name" text.
     private static string NameOf(string effect) =>
         KindOf(effect) is "vfx" or "abi" ? LocalizationManager.GetText(effect) : SkillCodes.LocalizedName(effect);
 
