@@ -39,6 +39,8 @@ public sealed class PrivateRaceReplyTests : IDisposable
     [InlineData("register", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("register", 0, "", "network_error")]
     [InlineData("register", 200, "", null)]
+    [InlineData("register", 200, """{"status":406,"message":"horse_is_retired"}""", "horse_is_retired")]
+    [InlineData("register", 200, """{"status":406,"message":"horse_id_locked"}""", "horse_id_locked")]
     [InlineData("delete", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("invite", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     public void A_reply_is_taken_by_its_message_and_an_unknown_refusal_shown_as_written(string action, int status, string body, string? shown)
@@ -64,6 +66,27 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record());
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    // A race still open for entries shows the split its detail carries and asks the server for none.
+    [Fact]
+    public void An_open_race_shows_its_own_split_without_asking_for_one()
+    {
+        var asked = false;
+        var fallback = _rig.Reply;
+        _rig.Reply = request =>
+        {
+            asked |= request.Url.Contains("/prize-structures/", StringComparison.Ordinal);
+            return fallback(request);
+        };
+        var detail = GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData;
+        detail.closeRegister = Time.UtcNow.ToUnixTimeMilliseconds() + 3_600_000;
+        detail.rewardDtos = [new() { position = 1, ratio = 70 }, new() { position = 2, ratio = 30 }];
+
+        var record = Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record());
+
+        Assert.False(asked);
+        Assert.Equal(2, record.m_ratioRecord.m_content.Children.Count);
     }
 
     [Fact]
