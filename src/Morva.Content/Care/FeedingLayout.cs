@@ -39,6 +39,11 @@ internal static class FeedingLayout
 
         var toTraining = Kit.Button("FEEDING_GO_TO_TRAIN", Icons.Training).Small().Named("GoToTraining").Until(SceneNameType.TrainingMenu);
         var column = Ui.Column(switcher.Owner, panel.Owner).Gap(Gap).Width(ColumnWidth).At(Anchor.TopRight, Margin, BelowTopBar);
+        var bar = Bars.Top();
+        // The screen's own way back to the stable, beside the header's; it takes Home's place, which the stable offers, so that
+        // the balances keep their room.
+        bar.ButtonClose.Owner.SetActive(true);
+        bar.Owner.Find("BarButtons/Home")?.SetActive(false);
         var stage = Ui.Box().Fill(0, TopBarHeight, ColumnWidth + 2 * Margin, TrayTop).Named("Stage").With(new StageWindow());
         var window = Kit.Screen(
             "DietWindow",
@@ -47,7 +52,7 @@ internal static class FeedingLayout
             advice.Width(560).At(Anchor.TopLeft, Margin, BelowTopBar + 72),
             column,
             tray,
-            Bars.Top(),
+            bar,
             detail,
             waiting);
         var controller = window.Add(new DietNewWindowController
@@ -61,6 +66,7 @@ internal static class FeedingLayout
             horseSwitcher = switcher,
             waitingPopup = waiting,
             carouselContent = list.Content.Owner,
+            topBar = bar,
         });
         previous.OnClick(() => controller.OnMenuDietChangePage(-1));
         next.OnClick(() => controller.OnMenuDietChangePage(1));

@@ -235,7 +235,7 @@ public sealed unsafe class GlRenderer : IRenderer
     }
 
     /// <param name="hidden">What the interface covers of the window.</param>
-    private void Paint(RenderView view, Rect hidden)
+    private void Paint(RenderView view, ReadOnlySpan<Rect> hidden)
     {
         Triangles += view.TriangleCount;
         if (view.Camera.Target is { } target)

@@ -24,6 +24,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private readonly ShadowMap _shadowMap = new();
     private readonly StillSurfaces _still = new();
     private readonly StillLayer _stillLayer = new();
+    private readonly List<PixelBox> _hidden = [];
+    private readonly List<PixelBox> _around = [];
     private ViewUniforms _uniforms;
     private SurfaceShader? _shader;
     private bool _flipped;
@@ -32,7 +34,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
 
     /// <summary>Fills a framebuffer. Textures keep their top row first, so a picture for one is drawn upside down.</summary>
     /// <param name="hidden">Pixels of the window that will be covered over, which need not be drawn.</param>
-    public void Paint(RenderView view, uint framebuffer, int width, int height, bool toTexture, Rect hidden = default)
+    public void Paint(RenderView view, uint framebuffer, int width, int height, bool toTexture, ReadOnlySpan<Rect> hidden = default)
     {
         Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.LessOrEqual);
@@ -50,19 +52,23 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         _target = offscreen is not null ? (DrawTarget.Offscreen, samples) : (toTexture ? DrawTarget.Picture : DrawTarget.Window, 0);
         Gl.Viewport(0, 0, width * scale, height * scale);
         Clear(view);
-        var (left, bottom, right, top) = toTexture ? default : Inside(hidden, width, height);
-        if (right > left && top > bottom)
-            HideDepths(left, bottom, right - left, top - bottom);
+        _hidden.Clear();
+        foreach (var part in toTexture ? default : hidden)
+        {
+            var box = PixelBox.Inside(part, width, height);
+            if (box.IsEmpty)
+                continue;
+            _hidden.Add(box);
+            HideDepths(box);
+        }
         if (usesStillLayer)
         {
             // Only around what is hidden, as a copy is no test of depth that could spare its pixels.
+            PixelBox.Around(CollectionsMarshal.AsSpan(_hidden), width, height, _around);
             Gl.Enable(Gl.ScissorTest);
-            foreach (var (x, y, across, up) in (ReadOnlySpan<(int, int, int, int)>)
-                [(0, 0, width, bottom), (0, top, width, height - top), (0, bottom, left, top - bottom), (right, bottom, width - right, top - bottom)])
+            foreach (var box in _around)
             {
-                if (across <= 0 || up <= 0)
-                    continue;
-                Gl.Scissor(x, y, across, up);
+                Gl.Scissor(box.Left, box.Bottom, box.Width, box.Height);
                 _stillLayer.Paint(samplers);
             }
             Gl.Disable(Gl.ScissorTest);
@@ -120,17 +126,11 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
     });
 
-    /// <summary>The whole pixels inside a rectangle and the window; none when the rectangle is empty.</summary>
-    private static (int Left, int Bottom, int Right, int Top) Inside(Rect hidden, int width, int height) => hidden.IsEmpty
-        ? (0, 0, 0, 0)
-        : (Math.Clamp((int)MathF.Ceiling(hidden.X), 0, width), Math.Clamp((int)MathF.Ceiling(hidden.Y), 0, height),
-            Math.Clamp((int)MathF.Floor(hidden.XMax), 0, width), Math.Clamp((int)MathF.Floor(hidden.YMax), 0, height));
-
     // Nearer than anything, so every surface fails the test of depth there before it is shaded.
-    private static void HideDepths(int x, int y, int width, int height)
+    private static void HideDepths(PixelBox box)
     {
         Gl.Enable(Gl.ScissorTest);
-        Gl.Scissor(x, y, width, height);
+        Gl.Scissor(box.Left, box.Bottom, box.Width, box.Height);
         Gl.ClearDepth(0);
         Gl.Clear(Gl.DepthBit);
         Gl.ClearDepth(1);

@@ -12,8 +12,12 @@ public readonly record struct DrawBatch(Texture Texture, Rect Clip, int FirstVer
 /// <summary>Flat triangles in drawing order, joined into as few batches as that order allows. They stay until it is cleared.</summary>
 public sealed class DrawList
 {
+    /// <summary>How many covered parts <see cref="Cover"/> keeps, the largest.</summary>
+    public const int MostCovered = 8;
+
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<DrawBatch> _batches = [];
+    private readonly List<Rect> _covered = [];
 
     /// <summary>The corners, three to a triangle.</summary>
     public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -22,18 +26,56 @@ public sealed class DrawList
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
     /// <summary>
-    /// A part of the window that some triangle wholly covers with opaque colour, in the same pixels, so that nothing beneath it
-    /// need be drawn. Empty unless it was set.
+    /// Parts of the window that some triangles wholly cover with opaque colour, in the same pixels, so that nothing beneath them
+    /// need be drawn: the largest few of those given to <see cref="Cover"/>.
     /// </summary>
-    public Rect Covered { get; set; }
+    public ReadOnlySpan<Rect> Covered => CollectionsMarshal.AsSpan(_covered);
 
     /// <summary>Forgets all triangles.</summary>
     public void Clear()
     {
         _vertices.Clear();
         _batches.Clear();
-        Covered = default;
+        _covered.Clear();
     }
+
+    /// <summary>
+    /// Tells that triangles wholly cover a part of the window with opaque colour. Only the largest few are kept, and none that
+    /// lies within another.
+    /// </summary>
+    public void Cover(Rect part)
+    {
+        if (part.IsEmpty)
+            return;
+
+        for (int i = _covered.Count - 1; i >= 0; i--)
+        {
+            if (Holds(_covered[i], part))
+                return;
+            if (Holds(part, _covered[i]))
+                _covered.RemoveAt(i);
+        }
+
+        if (_covered.Count < MostCovered)
+        {
+            _covered.Add(part);
+            return;
+        }
+
+        int smallest = 0;
+        for (int i = 1; i < _covered.Count; i++)
+        {
+            if (Area(_covered[i]) < Area(_covered[smallest]))
+                smallest = i;
+        }
+        if (Area(part) > Area(_covered[smallest]))
+            _covered[smallest] = part;
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
 
     /// <summary>
     /// Adds triangles, three corners each. Triangles that lie wholly within both their own clip and the last batch's join that

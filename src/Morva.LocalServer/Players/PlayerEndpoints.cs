@@ -55,14 +55,7 @@ internal static class PlayerEndpoints
         };
     }
 
-    private static object Settings(Call call)
-    {
-        var settings = JsonSerializer.SerializeToNode(call.Player.Settings, Wire.SnakeCase)!;
-
-        // Lets a client keep the graphics quality that it chose for its machine until the player picks one.
-        settings["is_default"] = call.Player.SettingsJson is null;
-        return settings;
-    }
+    private static object Settings(Call call) => JsonSerializer.SerializeToNode(call.Player.Settings, Wire.SnakeCase)!;
 
     private static object SaveSettings(Call call)
     {

@@ -27,6 +27,7 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
     private readonly List<HttpRequest> _asked = [];
     private HttpReply _save = new(200, $$"""{"status":200,"message":"success","data":{{Worn}}}""");
     private string? _lost;
+    private string? _catalogueReply;
     private string _wornReply = $$"""{"status":200,"message":"success","data":{{Worn}}}""";
 
     public TackWindowTests()
@@ -180,6 +181,37 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         }
     }
 
+    // Only a lost catalogue was a lost connection, of which the bars are told once reconnected; both choose the slot anew.
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("<html>", 0)]
+    [InlineData("""{"status":200,"message":"success"}""", 0)]
+    public void A_catalogue_that_did_not_come_offers_to_reconnect_and_tells_the_bars_only_when_lost(string? reply, int told)
+    {
+        var reconnections = 0;
+        void Count() => reconnections++;
+        Signals.Get<ReconnectedSignal>().AddListener(Count);
+        try
+        {
+            _lost = reply is null ? "/api/v1/outfit" : null;
+            _catalogueReply = reply;
+            Open();
+            (_lost, _catalogueReply) = (null, null);
+            Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+
+            Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+            _loop.RunFor(3);
+
+            Assert.Equal(told, reconnections);
+            Assert.Equal(6, Window.loopHorizontalScrollRect.Count);
+            Assert.Equal(2, _asked.Count(request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit"));
+        }
+        finally
+        {
+            Signals.Get<ReconnectedSignal>().RemoveListener(Count);
+        }
+    }
+
     [Fact]
     public void An_unreadable_list_of_worn_items_changes_nothing_and_is_not_asked_for_again()
     {
@@ -211,6 +243,8 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
             return Task.FromResult(_save);
         if (path == "/api/v1/outfit/horses/7")
             return Task.FromResult(new HttpReply(200, _wornReply));
+        if (path == "/api/v1/outfit" && _catalogueReply is { } catalogue)
+            return Task.FromResult(new HttpReply(200, catalogue));
         return Task.FromResult(new HttpReply(200, $$"""{"status":200,"message":"success","data":{{data ?? "{}"}}}"""));
     }
 

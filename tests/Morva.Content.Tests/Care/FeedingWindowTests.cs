@@ -132,6 +132,31 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.False(stable.ShowAdultHorseOnly || stable.ShowNotRetire || stable.ShowNotLockedHorse);
     }
 
+    // Both ways out end in the stable; the bar's own close button beeps and leaves the stable's choice of horse alone, where
+    // the screen's leave stores the horse that was being fed.
+    [Theory]
+    [InlineData(true, 99)]
+    [InlineData(false, 1)]
+    public void Closing_by_the_bar_s_button_keeps_the_stable_s_horse_and_the_screen_s_leave_stores_it(bool byBar, int stored)
+    {
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(4);
+        HorsesManager.Instance.LastSelectHorseID = 99;
+
+        if (byBar)
+            Scenes.FindAll<Button>().First(button => button.Owner.Name == "BarClose" && button.IsActiveAndEnabled).Click();
+        else
+            Signals.Get<CloseOnTopBarSignal>().Dispatch();
+        var kept = HorsesManager.Instance.LastSelectHorseID;
+        _loop.RunFor(0.1f);
+        var beeped = Scenes.FindAll<AudioSource>().Any(source => source.IsPlaying && source.Clip?.Name == "beep_01");
+        _loop.RunFor(4);
+
+        Assert.Equal(nameof(SceneNameType.StableMenu), Scenes.ActiveName);
+        Assert.Equal((byBar, stored), (beeped, kept));
+    }
+
     // The advice is not needed to feed: an unreachable server says nothing, and any other failure of the transport is told
     // in its own words.
     [Theory]

@@ -15,6 +15,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private bool _previewLost;
     private bool _previewUnreadable;
     private bool _atLimit;
+    private bool _previewMaxed;
+    private bool _stableMaxed;
     private bool _applyLost;
     private int _applies;
     private int _previews;
@@ -46,6 +48,19 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
 
         Assert.Equal("", SpeedBar().m_valueTxt.Text);
         Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
+    // "MAX" says that the stat can grow no more now, as the horse's own limits tell; a preview that would reach the limit
+    // still shows the rank and what the week adds.
+    [Theory]
+    [InlineData(true, false, "C", "+5")]
+    [InlineData(false, true, "MAX", "")]
+    public void A_bar_reads_MAX_from_the_horse_s_limits_not_from_the_preview(bool previewMaxed, bool stableMaxed, string shown, string added)
+    {
+        (_previewMaxed, _stableMaxed) = (previewMaxed, stableMaxed);
+        Enter(Horse(1));
+
+        Assert.Equal((shown, added), (SpeedBar().m_baseValueTxt.Text, SpeedBar().m_valueTxt.Text));
     }
 
     // A preview that came but cannot be read is offered again like a lost one, and reconnecting sends it again.
@@ -300,6 +315,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? path switch
         {
             _ when path.EndsWith("/training/week/computation") => Preview(),
+            _ when path.EndsWith("/max-stats") => TrainingMenuReplies.Data(new MaxStatData { maxSpeed = _stableMaxed }),
             _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
             _ when path.EndsWith("/training/week/apply") => Counted(ref _applies),
             _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
@@ -332,7 +348,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             return new HttpReply(200, "not json");
         return _atLimit
             ? new HttpReply(200, """{"status":406,"message":"your_horse_reaches_the_training_limit","data":null}""")
-            : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5 });
+            : TrainingMenuReplies.Data(new ComputeTrainingData { speed = 5, maxSpeed = _previewMaxed });
     }
 
     /// <summary>A grown horse with its speed, whose bar comes first.</summary>

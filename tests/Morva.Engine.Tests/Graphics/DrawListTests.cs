@@ -38,6 +38,49 @@ public class DrawListTests
         Assert.Equal([6, 6, 6], list.Batches.ToArray().Select(batch => batch.VertexCount));
     }
 
+    [Fact]
+    public void Of_the_parts_told_covered_it_keeps_the_largest_few_and_none_that_another_holds()
+    {
+        var list = new DrawList();
+        for (int side = 1; side <= DrawList.MostCovered + 2; side++)
+            list.Cover(new Rect(side * 100, 0, side, side));
+        list.Cover(new Rect(1000.5f, 0.5f, 5, 5));
+        list.Cover(new Rect(295, -5, 20, 20));
+        list.Cover(new Rect(0, 0, 0, 50));
+
+        Assert.Equal([4, 5, 6, 7, 8, 9, 10, 20], list.Covered.ToArray().Select(part => part.Width).Order());
+        list.Clear();
+        Assert.True(list.Covered.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("5 3 12 7")]
+    [InlineData("2 2 9 8; 6 1 14 5")]
+    [InlineData("0 0 6 10; 6 0 20 4; 18 8 30 12")]
+    [InlineData("3 3 15 9; 5 4 8 6; 12 0 13 10")]
+    [InlineData("-4 -4 30 30")]
+    public void The_boxes_around_hidden_ones_hold_every_other_pixel_of_the_window_once(string hidden)
+    {
+        const int Width = 20, Height = 10;
+        PixelBox[] boxes = [.. hidden.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(box => box.Trim().Split(' ').Select(int.Parse).ToArray())
+            .Select(sides => new PixelBox(sides[0], sides[1], sides[2], sides[3]))];
+        var around = new List<PixelBox>();
+
+        PixelBox.Around(boxes, Width, Height, around);
+
+        for (int x = 0; x < Width; x++)
+        {
+            for (int y = 0; y < Height; y++)
+            {
+                bool isHidden = boxes.Any(box => Holds(box, x, y));
+                Assert.Equal(isHidden ? 0 : 1, around.Count(box => Holds(box, x, y)));
+            }
+        }
+    }
+
+    private static bool Holds(PixelBox box, int x, int y) => x >= box.Left && x < box.Right && y >= box.Bottom && y < box.Top;
+
     private static void Quad(DrawList list, Rect clip, float left, float bottom, float right, float top) =>
         list.AddQuad(Picture, clip, Corner(left, bottom), Corner(right, bottom), Corner(right, top), Corner(left, top));
 

@@ -97,7 +97,7 @@ public sealed class DrawingTests : IDisposable
     [InlineData(1, 0, 0.8f, false)]
     [InlineData(0.5f, 0, 1, false)]
     [InlineData(1, 10, 1, false)]
-    public void A_solid_panel_tells_the_renderer_which_pixels_its_middle_hides(float opacity, float turn, float fillAlpha, bool hides)
+    public void Solid_panels_tell_the_renderer_which_pixels_their_middles_hide(float opacity, float turn, float fillAlpha, bool hides)
     {
         const float Border = 20;
         var panel = Sprite.Paint(2 * Border + 8, 2 * Border + 8, (canvas, size) =>
@@ -110,13 +110,15 @@ public sealed class DrawingTests : IDisposable
 
         _ui.Loop.RunFrame();
 
-        var covered = _ui.Loop.DrawList.Covered;
+        var parts = _ui.Loop.DrawList.Covered.ToArray();
         if (!hides)
         {
-            Assert.True(covered.IsEmpty || covered.Width < 60, $"{covered} is hidden.");
+            Assert.True(parts.All(part => part.Width < 60), $"{string.Join(", ", parts)} is hidden.");
             return;
         }
+        var covered = parts.MaxBy(part => part.Width * part.Height);
         var scale = _ui.Window.Width / Canvas.DesignSize.X;
+        Assert.Equal(2, parts.Length);
         Assert.Equal((600 - 2 * Border) * scale, covered.Width, 1.0);
         Assert.Equal((300 - 2 * Border) * scale, covered.Height, 1.0);
         Assert.True(Vector2.Distance(new Vector2(_ui.Window.Width, _ui.Window.Height) / 2, covered.Center) < 1, $"{covered} is off the middle.");

@@ -87,12 +87,13 @@ public sealed class CameraClearanceTests : IDisposable
         Watch(() => race.m_raceState is RaceState.Finish or RaceState.ReplayDone);
     }
 
+    // The side view hangs beside its own horse, so only some stalls take the camera across the line of poles on the dirt.
     [Theory]
-    [InlineData("r_01", 0)]
-    [InlineData("r_01", 17)]
-    [InlineData("r_08", 0)]
-    [InlineData("r_08", 17)]
-    public void A_camera_button_held_from_the_gate_never_meets_its_roof_or_the_line_of_poles(string course, int stall)
+    [InlineData("r_01", 0, false)]
+    [InlineData("r_01", 17, true)]
+    [InlineData("r_08", 0, true)]
+    [InlineData("r_08", 17, false)]
+    public void A_camera_button_held_from_the_gate_never_meets_its_roof_or_the_line_of_poles(string course, int stall, bool crossesThePoles)
     {
         Survey(course);
         new WatchedRace { Course = course, OwnGate = stall, OnDirt = true }.HandOver();
@@ -111,7 +112,7 @@ public sealed class CameraClearanceTests : IDisposable
             return race.FollowedHorse!.distanceTravelled > 500;
         });
 
-        Assert.True(crossings > 0);
+        Assert.Equal(crossesThePoles, crossings > 0);
     }
 
     private float Outward(Vector3 eye) => line.Max(station => Vector3.Dot(eye - station.Point, station.Outward));

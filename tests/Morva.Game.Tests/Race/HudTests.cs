@@ -200,7 +200,8 @@ public sealed class HudTests : IDisposable
         Assert.Equal(x, marker.Owner.ActiveSelf ? MathF.Round(marker._OwnRect.Position.X) : null);
     }
 
-    // The top bar reads the whole km/h straight before its unit, the place alone, the distance left on the place plate rather than in the run-in's caption, and every horse on the map its number.
+    // The top bar reads the whole km/h straight before its unit, the place alone and the distance left on the place plate; every
+    // horse on the map shows its number, and the markers lie from the last of the field up to the first, on top.
     [Fact]
     public void The_readouts_show_the_speed_the_place_and_each_runners_number()
     {
@@ -213,9 +214,9 @@ public sealed class HudTests : IDisposable
         Assert.Equal("54Km/h", top.TxtSpeed.PlainText);
         Assert.Equal($"{_rig.Race.GetRankingPlayer()}", top.RankingHandle.txtRanking.PlainText);
         var ranking = top.RankingHandle.Owner.Get<UIRankingHandle>()!;
-        Assert.Equal(ranking.Owner, Holder(ranking.m_txtDistanceDes.Owner, ranking.runIn, ranking.Owner));
+        Assert.Equal(ranking.Owner, Holder(ranking.m_txtDistanceDes.Owner, ranking.Owner));
         var markers = hud.m_progressPosition.Owner.GetAllInChildren<ProgressElementUI>(includeInactive: true).ToList();
-        Assert.Equal(_rig.Race.m_listHorse.Count, markers.Count);
+        Assert.Equal(Enumerable.Reverse(_rig.Race.m_listHorse), markers.Select(marker => marker._ownHorse));
         Assert.All(markers, marker => Assert.True(marker._txtId.Owner.ActiveSelf && marker._txtId.PlainText.Length > 0));
     }
 

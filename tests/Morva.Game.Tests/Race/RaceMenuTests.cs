@@ -2,6 +2,7 @@ using Morva.Content;
 using Morva.Content.Horses;
 using Morva.Content.Race;
 using Morva.Content.Social;
+using Morva.Content.Tutorial;
 using Morva.Engine;
 using Morva.Engine.Graphics;
 using Morva.Engine.UI;
@@ -12,6 +13,7 @@ using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
+using Morva.Game.Tutorial;
 
 namespace Morva.Game.Tests.Race;
 
@@ -178,6 +180,32 @@ public sealed class RaceMenuTests
         rig.Settle();
 
         Assert.Equal((told, false, false), (rig.Shown, rig.IsOfferingReconnect, rig.IsWaiting));
+    }
+
+    // The ladder opens the groups of the class that the lobby last read; when the stable's refresh finds the horse moved up a
+    // class, the ladder asks again for the races of the class that the horse now has.
+    [Fact]
+    public void A_horse_that_went_up_a_class_meanwhile_gets_the_races_of_its_new_class_once_the_stable_is_read()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 3, horse_name = "Horse 3", horse_class = new() { id = 1 } }];
+        var stable = Json.Write(new
+        {
+            status = 200,
+            message = "success",
+            data = new { horses = new[] { new HouseHorseData { id = 3, horse_name = "Horse 3", horse_class = new() { id = 4 } } } },
+        });
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            asked.Add(request.Url);
+            return new HttpReply(200, request.Url.EndsWith("/api/v1/horse") ? stable : """{"status":200,"message":"success","data":[]}""");
+        };
+        Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+        Scenes.Add(new HorseSelectorLayout().Panel);
+        rig.Settle();
+
+        Assert.Contains("/story-race-group/OP/", asked.Last(url => url.Contains("/story-race/")));
     }
 
     [Fact]
@@ -376,6 +404,38 @@ public sealed class RaceMenuTests
         static object Refusal(string? key) => key is null ? new { status = 200, message = "success" } : new { status = 400, message = key };
     }
 
+    // The tour's choice asks the server as any other does, and goes on to its sample horse whatever the two replies say.
+    [Theory]
+    [InlineData(200, """{"status":400,"message":"race_not_found"}""")]
+    [InlineData(0, "")]
+    [InlineData(500, "")]
+    [InlineData(200, "<html>")]
+    public void The_tours_choice_asks_for_the_check_and_the_horse_and_opens_the_sample_whatever_comes_back(int status, string body)
+    {
+        using var rig = new NetRig();
+        var samples = TutorialSampleContent.Samples();
+        Scenes.Add(new SceneObject().With(new TutorialManager { isForTestTutorial = true, SavedHorseName = "Sprout" }, samples));
+        Scenes.Add(RaceDataContent.Holder());
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 5, horse_class = new() { id = 1 } }];
+        var ladder = Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+        rig.Settle();
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            asked.Add(request.Url);
+            return status == 0 ? HttpReply.None("unplugged") : new HttpReply(status, body);
+        };
+
+        ladder.OnChooseRecordAt(0);
+        rig.Settle();
+
+        Assert.Equal(2, asked.Count);
+        Assert.EndsWith("/check", asked[0]);
+        Assert.Equal(("Sprout", samples._fakeRaceData), (HorseRaceStoryDataManager.Required.selectUserRaceHorse?.horse_name,
+            RaceStoryManager.Instance.lastSelectRaceStory));
+        Assert.Equal((null, false), (rig.Shown, rig.IsOfferingReconnect));
+    }
+
     [Fact]
     public void A_recycled_row_keeps_one_badge()
     {
@@ -463,7 +523,7 @@ public sealed class RaceMenuTests
     {
         using var rig = new NetRig();
         MorvaContent.Install(rig.Loop);
-        Scenes.Add(new LocalizationManager { m_extraResources = ["race_menu"] });
+        Scenes.Add(new LocalizationManager());
         var panel = RaceEntryLayout.Popup().Require<NewRaceInfoPopupController>().raceInfoPanel;
 
         panel.SetRaceInfo(new RaceStoryData());

@@ -195,6 +195,25 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(LocalizationManager.GetText("abi_005"), bubble._CurSkill);
     }
 
+    // Half way through a watched blend the camera is on the anchors' path lifted by its offset, and by nothing more.
+    [Fact]
+    public void A_watched_blend_runs_its_offset_above_the_anchors_path()
+    {
+        var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
+        entry.HandOver();
+        rig.Load(entry.Course);
+        var camera = RaceCameraFollow.Required;
+        rig.Race.OnPause();
+        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 310)));
+        camera.SetTargetFollow(from, lockRotation: false);
+
+        camera.ChangeCameraSmoothPublic(to, Ease.Linear, 2, null);
+        rig.Loop.RunFor(1);
+
+        var path = Maths.Slerp(from.Position, to.Position, 0.5f);
+        Assert.Equal(path.Y + camera.offsetCam.Y, camera.Owner.Position.Y, 0.05);
+    }
+
     [Fact]
     public void The_camera_swings_beyond_the_post_and_looks_back_at_it()
     {

@@ -8,16 +8,14 @@ internal static class RaceReadouts
     private const float TrackWidth = 800;
     private const float TrackHeight = 100;
 
-    /// <summary>The place plate with the distance left, and the caption of the run-in that goes with it.</summary>
-    public static (RaceUIRankingHandle Plate, SceneObject RunIn) Place()
+    /// <summary>The place plate with the distance left.</summary>
+    public static RaceUIRankingHandle Place()
     {
         var number = HudArt.Figures(84).Centered().Named("Place");
         var suffix = Kit.Strong().Tinted(GoldLight).OneLine();
         var medal = Kit.Picture(null, 104).At(Anchor.Center);
         var glow = Kit.Picture(Surfaces.Glow, 190).Tinted(GoldLight).At(Anchor.Center).Hidden();
         var metres = HudArt.Figures(TitleSize).Right().Width(132);
-        var runIn = Ui.Row(Kit.Icon(Icons.Race, 36, GoldLight), Kit.Strong("HUD_RUN_IN").Tinted(GoldLight).OneLine())
-            .Gap(12).Align(Anchor.Center).Size(720, 60).Backed(HudArt.Band).Named("RunIn").PoppingIn().Hidden();
 
         var plate = HudArt.Plate(
                 Ui.Box(glow, medal, number.At(Anchor.Center, 0, 2)).Size(116, 112),
@@ -32,9 +30,8 @@ internal static class RaceReadouts
             m_sprRanks = Emblems.Medals,
             m_1stImgGlow = glow,
             m_txtDistanceDes = metres,
-            runIn = runIn,
         });
-        return (plate.Add(new RaceUIRankingHandle { txtRanking = number }), runIn);
+        return plate.Add(new RaceUIRankingHandle { txtRanking = number });
     }
 
     public static (ProgressPositionHandle Map, Label Distance) Map()
@@ -46,9 +43,8 @@ internal static class RaceReadouts
             .Gap(GapS).Height(44);
 
         var ground = Ui.Image(HudArt.Turf).PassThrough().Size(HudArt.Turf.Size.X, TrackHeight).At(Anchor.Left);
-        var line = Ui.Image(HudArt.Chequer).PassThrough().Size(TrackHeight / 4, TrackHeight).At(Anchor.Right).Hidden();
         var markers = Ui.Box().Fill().Named("Markers");
-        var track = Ui.Box(Ui.Box(ground).Fill().Clipped(), line, Rail(Edge.Top), Rail(Edge.Bottom), markers).Size(TrackWidth, TrackHeight);
+        var track = Ui.Box(Ui.Box(ground).Fill().Clipped(), Rail(Edge.Top), Rail(Edge.Bottom), markers).Size(TrackWidth, TrackHeight);
 
         var map = Ui.Row(CourseMap(), Ui.Column(head, track).Gap(GapXs)).Gap(Gap).Pad(20, GapS, 20, Gap).OnGlass().Named("Map")
             .Add(new ProgressPositionHandle
@@ -66,7 +62,6 @@ internal static class RaceReadouts
                 patternWidth = HudArt.StripeWidth,
                 _pathSprites = [HudArt.Turf, HudArt.Dirt],
                 _pathImg = ground,
-                finishLine = line,
             });
         return (map, distance);
     }

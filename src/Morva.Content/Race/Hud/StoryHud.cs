@@ -5,7 +5,7 @@ namespace Morva.Content.Race;
 /// <summary>The HUD of a story race: the race along the top, the ride along the bottom, and the middle left to the horse.</summary>
 internal static class StoryHud
 {
-    public const float RunInTop = 212;
+    private const float BannersTop = 250;
 
     private const float WhipsY = 140;
 
@@ -16,7 +16,7 @@ internal static class StoryHud
 
     public static SceneObject Build()
     {
-        var (place, runIn) = RaceReadouts.Place();
+        var place = RaceReadouts.Place();
         var (map, distance) = RaceReadouts.Map();
         var (speedPlate, speed) = RaceReadouts.Speed();
         var (bonus, malus) = (SpeedBadge(Positive, Icons.ArrowUp), SpeedBadge(Danger, Icons.ArrowDown));
@@ -57,7 +57,7 @@ internal static class StoryHud
 
         var swipe = RidingControls.SwipeArea();
         var (hints, advice) = HintBanners.Build(showRing, strikeRing);
-        var banners = Banners([.. advice, runIn]).With(hints);
+        var banners = Banners(advice).With(hints);
         var (perfect, go) = (StartBar.Perfect(), StartBar.Go());
         var startBar = StartBar.Build(perfect);
         Label[] abilities = [Line(), Line(), Line(), Line(), Line(), Line()];
@@ -111,11 +111,11 @@ internal static class StoryHud
         });
     }
 
-    /// <summary>One place under the map for the banners, which take their turns in it (the advice first, then the run-in).</summary>
+    /// <summary>One place under the map for the banners, which take their turns in it.</summary>
     private static SceneObject Banners(SceneObject[] banners)
     {
         SceneObject[] holders = [.. banners.Select(banner => Ui.Box(banner.At(Anchor.Center)).At(Anchor.Center).Named("Turn").Hidden())];
-        return Ui.Box(holders).At(Anchor.Top, 0, RunInTop + 38).Named("Banners").With(new BannerQueue { holders = holders });
+        return Ui.Box(holders).At(Anchor.Top, 0, BannersTop).Named("Banners").With(new BannerQueue { holders = holders });
     }
 
     /// <summary>A control in the bottom corner away from the steering, at a distance from the right edge or from the left one.</summary>

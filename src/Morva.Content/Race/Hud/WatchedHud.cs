@@ -7,7 +7,7 @@ internal static class WatchedHud
 {
     public static SceneObject Build()
     {
-        var (place, runIn) = RaceReadouts.Place();
+        var place = RaceReadouts.Place();
         var (map, distance) = RaceReadouts.Map();
         var (speedPlate, speed) = RaceReadouts.Speed();
         var live = Tag("HUD_LIVE", Danger, Icons.Video);
@@ -33,7 +33,6 @@ internal static class WatchedHud
             "WatchedHud",
             place.At(Anchor.TopLeft, Margin, GapL),
             map.At(Anchor.Top, 0, GapL),
-            runIn.At(Anchor.Top, 0, StoryHud.RunInTop),
             Ui.Column(speedPlate, live, fast, replay).Gap(12).Align(Anchor.TopRight).At(Anchor.TopRight, Margin, GapL),
             caption, buttons, startBar, cover).With(new RacePublicWindownController
             {

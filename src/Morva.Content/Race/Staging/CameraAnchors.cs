@@ -14,14 +14,11 @@ internal sealed class CameraAnchors(string code, TrackShape track)
     public static readonly Vector3 StoryChase = new(0, 3.1f, -5.2f);
     public static readonly Vector3 WatchedChase = new(0, 3.4f, -7);
 
-    /// <summary>High enough to pass over the distance poles, and far enough ahead to be clear of the gate's roof.</summary>
+    /// <summary>High over the distance poles, and far enough ahead to be clear of the gate's roof.</summary>
     private static readonly Vector3 Side = new(27, 5.7f, 3);
 
     private static readonly Vector3 Front = new(0, 3, 5.8f);
     private static readonly Vector3 Finish = new(7, 3, 2.5f);
-
-    /// <summary>Takes a blend between the chase and the side view over the distance poles on its way.</summary>
-    public const float BlendArch = 2;
 
     private const float FarthestSideMetres = 33;
 
@@ -33,7 +30,7 @@ internal sealed class CameraAnchors(string code, TrackShape track)
     {
         SceneObject Anchor(string name, Vector3 at) => lane.AddChild(new SceneObject(name).At(at));
         SceneObject Beside(string name, bool isLeft) => Anchor(name, Side with { X = isLeft ? -Side.X : Side.X })
-            .With(new CameraPlayerAdjust { isLeft = isLeft, startMetres = Side.X, maxMetres = FarthestSideMetres });
+            .With(new CameraPlayerAdjust { isLeft = isLeft, maxMetres = FarthestSideMetres });
 
         // The finish is seen from the stands' side, with the winning post behind the horse.
         float towardsTheStands = code == MirroredCourse ? -track.Heading : track.Heading;

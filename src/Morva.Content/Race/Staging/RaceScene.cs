@@ -64,7 +64,6 @@ internal static class RaceScene
 
             // The anchors clear every rider without a lift, which would show as a jump at both ends of a blend.
             offsetCam = Vector3.Zero,
-            blendArch = CameraAnchors.BlendArch,
         };
         return new SceneObject("RaceCamera", CourseWeather.Controller(light), follow._winParticle, RaceEffects.EdgeRush())
             .With(camera, follow, new RaceLens { Follow = follow, StridesPerSecond = Gallop.Cadence });

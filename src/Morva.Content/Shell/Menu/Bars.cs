@@ -90,7 +90,8 @@ public static partial class Bars
         buyRgp.OnClick(() => bar.TopUp(PointType.RGP));
         buyWgp.OnClick(() => bar.TopUp(PointType.WGP));
         back.OnClick(() => GameSceneManager.Instance.GoBackScene());
-        close.OnClick(bar.OnCloseButtonClick);
+        // Added rather than bound: a screen may put its own close in place of the signal.
+        close.Clicked.Add(bar.OnCloseButtonClick);
         home.OnClick(bar.OnGoHome);
         market.OnClick(bar.OnMarketButtonClick);
         itemBox.OnClick(bar.OnItemBoxButtonClick);

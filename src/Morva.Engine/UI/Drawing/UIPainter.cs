@@ -25,8 +25,8 @@ internal static class UIPainter
 
             var magnification = Math.Max(element.ToPixels.X.Length(), element.ToPixels.Y.Length()) / element.PixelScale;
             Paint(element, graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1)), tint, list);
-            if (tint.A >= 1 && Hidden(element) is { IsEmpty: false } hidden && Area(hidden) > Area(list.Covered))
-                list.Covered = hidden;
+            if (tint.A >= 1)
+                list.Cover(Hidden(element));
         }
     }
 
@@ -35,8 +35,6 @@ internal static class UIPainter
         element is { Element: Image { SolidMiddle.IsEmpty: false } image, ToPixels: { M12: 0, M21: 0 } }
             ? Planar.Bounds(image.SolidMiddle, element.ToPixels).Intersect(element.Clip)
             : default;
-
-    private static float Area(Rect rect) => rect.IsEmpty ? 0 : rect.Width * rect.Height;
 
     // Rows far down a list are not even rasterised. Other graphics, such as particles, may reach anywhere.
     private static bool IsFarOutside(in PlacedElement element) =>

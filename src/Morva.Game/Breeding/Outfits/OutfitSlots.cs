@@ -118,8 +118,6 @@ public sealed class OutfitEquipHandler : Component
     public void Deselected()
     {
         _imageBtn?.Sprite = imageBtn[isEquip ? WornLook : EmptyLook];
-        itemImageSelected.SetActive(false);
-        itemImageNormal.SetActive(true);
     }
 
     public void OnSelected()
@@ -130,15 +128,14 @@ public sealed class OutfitEquipHandler : Component
         window.selectedIndex = 0;
         window.UnselectedEquipButton();
         _imageBtn?.Sprite = imageBtn[ChosenLook];
-        itemImageSelected.SetActive(true);
-        itemImageNormal.SetActive(false);
         if ((_currentHorse = HorsesManager.Instance.GetCurrentHorseInfoRace()) is not { } horse)
             return;
 
         var subCategory = subCatalogueId;
-        // Once reconnected the slot is chosen anew, so that its list starts again from the first item.
+        // Once reconnected the slot is chosen anew, so that its list starts again from the first item. A reply that came but
+        // cannot be read was no lost connection, so the bars are not told of a reconnection then.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
-            .UnreadableAsLost()
+            .OnUnreadable(() => UIManager.Instance.ShowReconnectPopup(ChooseAgain))
             .ThenOnReconnect(OnSelected)
             .Send<OutfitDataSub[]>(items =>
             {
@@ -147,6 +144,12 @@ public sealed class OutfitEquipHandler : Component
                 window.ShowCell(subCategory, scrollToLastSelected: false);
                 window.ChangeSubs(subCategory);
             });
+    }
+
+    private void ChooseAgain()
+    {
+        if (this.IsAlive())
+            OnSelected();
     }
 
     protected override void Awake()

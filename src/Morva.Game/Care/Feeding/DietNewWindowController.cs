@@ -21,6 +21,7 @@ public sealed partial class DietNewWindowController : AWindowController
     public required ChangeHorsePanelHandle horseSwitcher;
     public required SceneObject waitingPopup;
     public required SceneObject carouselContent;
+    public required UITopBarHandle topBar;
 
     /// <summary>Set by the layout: what else moves when the tray slides.</summary>
     public Action? OnMenuDietChangeNextEvent;
@@ -103,6 +104,9 @@ public sealed partial class DietNewWindowController : AWindowController
     protected override void AddListeners()
     {
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnCloseOnTopBar);
+        // The bar's own close leaves the stable's choice of horse as it was; only the signal's way out stores the horse fed.
+        topBar.ButtonClose.Clicked.RemoveAll();
+        topBar.ButtonClose.Clicked.Add(CloseByTopBar);
     }
 
     protected override void Start()
@@ -164,6 +168,12 @@ public sealed partial class DietNewWindowController : AWindowController
     {
         if (HorsesManager.Instance.GetCurrentHorseInfo() is { } horse)
             HorsesManager.Instance.LastSelectHorseID = horse.id;
+        GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+    }
+
+    private static void CloseByTopBar()
+    {
+        SoundManager.Instance?.Play("beep_01");
         GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
     }
 

@@ -367,7 +367,7 @@ public sealed class PurchaseTrainerConfirmPopupController : AWindowController<Pu
     {
         var trainer = Properties.trainerData;
         if (MainTrainerWindowController.MainCurrency(trainer) is { } price)
-            textCoin.Text = string.Format("{0}   <sprite={1}>?", trainer.point, SpriteIndexOf(price.currency.name));
+            textCoin.Text = string.Format("{0}   <sprite={1}>?", Units.Count(trainer.point), SpriteIndexOf(price.currency.name));
     }
 
     private void Answer(bool yes)

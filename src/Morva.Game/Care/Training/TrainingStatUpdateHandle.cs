@@ -65,11 +65,8 @@ public sealed class TrainingStatUpdateHandle : Component
         return trained.Find(stat => stat.statMasters.id == index + 1);
     }
 
-    /// <summary>Whether a stat can grow no more, by what the server last said of this horse.</summary>
-    public static bool IsMaxed(HouseHorseData horse, int statId) =>
-        User.ComputeTrainingDataRoot?.data is { } preview && preview.horseId == horse.id
-            ? preview.GetMaxStatForward(statId)
-            : User.MaxStatDataRoot?.data?.GetMaxStatForward(statId) ?? false;
+    /// <summary>Whether a stat can grow no more now, by the horse's own limits; a preview only says whether the week would reach them.</summary>
+    private static bool IsMaxed(int statId) => User.MaxStatDataRoot?.data?.GetMaxStatForward(statId) ?? false;
 
     /// <summary>A preview of no training for the horse: every stat unchanged.</summary>
     private static ComputeTrainingData Empty(int horseId)
@@ -92,7 +89,7 @@ public sealed class TrainingStatUpdateHandle : Component
         m_addImage.Owner.SetActive(true);
         var statId = index + 1;
         var added = preview.GetStatForward(statId);
-        var maxed = IsMaxed(horse, statId);
+        var maxed = IsMaxed(statId);
         m_baseValueTxt.Text = maxed ? MaxText : stat.rank;
         m_baseValueTxt.Color = maxed ? Color.Red : _baseTextColor;
         m_valueTxt.Text = added == 0 || maxed ? "" : $"+{added}{m_prefix}";
@@ -111,7 +108,7 @@ public sealed class TrainingStatUpdateHandle : Component
 
         var statId = index + 1;
         var previous = before?.Find(entry => entry.statMasters.id == statId);
-        var maxed = User.MaxStatDataRoot?.data?.GetMaxStatForward(statId) ?? false;
+        var maxed = IsMaxed(statId);
         var previewMaxed = User.ComputeTrainingDataRoot?.data?.GetMaxStatForward(statId) ?? false;
         m_baseValueTxt.Text = previous is not null && previous.rank != stat.rank
             ? $"{previous.rank}<sprite=7><size=45>{stat.rank}</size>"

@@ -21,7 +21,6 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public required PushNotification m_pushNotification;
 
     private readonly LatestRequest _fetches = new();
-    private bool _accountNeverSaved;
 
     public bool IsClosing { get; private set; }
 
@@ -74,7 +73,8 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
         _canvasGroup.Interactable = false;
     }
 
-    protected override void OnEnable() => Call(this, Fetch).Latest(_fetches).Send<UserSettingsData>(OnGetSettings);
+    protected override void OnEnable() =>
+        Call(this, GameCenter.Instance.GetUserSettings).Latest(_fetches).Send<UserSettingsData>(OnGetSettings);
 
     protected override void OnPropertiesSet() => IsClosing = false;
 
@@ -87,23 +87,10 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
         _canvasGroup.TweenAlpha(1, FadeSeconds).Unscaled().OnComplete(() => _canvasGroup.Interactable = true);
     }
 
-    private ServerRequest Fetch => new ServerRequest(GameCenter.Instance.GetUserSettings).HeardFirstBy((_, _, text) =>
-        _accountNeverSaved = Json.Read<ServerResultDataModel<SettingsOrigin>>(text)?.data?.is_default == true);
-
     private void OnGetSettings(UserSettingsData settings)
     {
-        // The server's defaults know nothing of this computer.
-        if (_accountNeverSaved)
-            (settings.texture_quality, settings.language) =
-                (GameSettingsManager.GFXQualityLevelIndex, (int)GameSettingsManager.LanguageSelect);
-
         GameCenter.Instance.User.UserSettingsData = settings;
         UpdateUI(settings);
         Signals.Get<SettingsPopupSignal>().Dispatch();
-    }
-
-    private sealed class SettingsOrigin
-    {
-        public bool is_default = false;
     }
 }

@@ -9,11 +9,12 @@ internal static class DistancePole
     /// <summary>How far inside its track's running line a pole stands.</summary>
     public const float Inset = TrackShape.RailOffset + 1.4f;
 
-    public const float DiscWidth = 1.7f;
+    public const float DiscWidth = 1.4f;
     public const float Height = DiscHeight + DiscWidth / 2;
 
     private const float Reach = 260;
-    private const float DiscHeight = 4.3f;
+    // Low enough that a camera moving between a horse's anchors passes over it.
+    private const float DiscHeight = 2;
     private const int Bands = 6;
 
     private static readonly Color Red = Color.Hex(0xD8384A);

@@ -21,7 +21,7 @@ public sealed partial class TabListStoryRace
         RaceStoryManager.Instance.lastSelectRaceStory = null;
         if (TutorialManager.ShownRaceData is { } tutorial)
         {
-            ChooseSample(race, tutorial);
+            ChooseSample(horse, race, tutorial);
             return;
         }
 
@@ -46,15 +46,28 @@ public sealed partial class TabListStoryRace
     {
     }
 
-    private static void ChooseSample(RaceStoryData race, TutorialData samples)
-    {
-        if (TutorialManager.Instance is not { IsCompleteRaceMenuTutorial: false } tutorial)
-            return;
+    // The tour asks the server as any choice does, but its sample race and horse are none of the server's, so whatever comes
+    // back leads on to them.
+    private void ChooseSample(HouseHorseData horse, RaceStoryData race, TutorialData samples) =>
+        AskRegardless(RaceStoryAPIHelper.Instance.GetCheckRaceHorse(horse.id, race.id), () =>
+        {
+            RaceStoryManager.Instance.lastSelectRaceStory = null;
+            if (TutorialManager.Instance is not { IsCompleteRaceMenuTutorial: false })
+                return;
 
-        RaceStoryManager.Instance.lastSelectRaceStory = race;
-        samples._fakeHorseRaceData.horse_name = tutorial.SavedHorseName;
-        Open(samples._fakeHorseRaceData);
-    }
+            RaceStoryManager.Instance.lastSelectRaceStory = race;
+            AskRegardless(RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id), () =>
+            {
+                if (TutorialManager.Instance is not { IsCompleteRaceMenuTutorial: false } tutorial)
+                    return;
+
+                samples._fakeHorseRaceData.horse_name = tutorial.SavedHorseName;
+                Open(samples._fakeHorseRaceData);
+            });
+        });
+
+    private void AskRegardless(ServerRequest request, Action then) =>
+        ServerCall.For(this, request).WithoutReconnect().OnFailureAsReplied(_ => then()).Send(then);
 
     private static void Open(HorseRaceDetailData racer)
     {

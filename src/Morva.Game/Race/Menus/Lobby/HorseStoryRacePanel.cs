@@ -186,7 +186,8 @@ public sealed partial class HorseStoryRacePanel : Component
 
             ShowFitness(horse);
 
-            // The ladder was chosen for the class that the horse had.
+            // The ladder's groups were chosen for the class that the horse had; kept, it would offer the old class's races
+            // under the new class's badge.
             if (horse.horse_class.id != shown?.horse_class.id)
                 PrepareShowStable();
         });

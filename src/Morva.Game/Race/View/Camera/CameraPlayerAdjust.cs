@@ -7,18 +7,11 @@ public sealed class CameraPlayerAdjust : Component
 
     public required bool isLeft;
 
-    /// <summary>
-    /// How far from the middle of the track the anchor starts, whatever its horse's lane, so that it sees every lane.
-    /// </summary>
-    public required float startMetres;
-
     /// <summary>How far from the middle of the track it may get, so that it stays clear of the stands.</summary>
     public required float maxMetres;
 
     private float Side => isLeft ? -1 : 1;
     private float LaneX => Owner.Parent?.LocalPosition.X ?? 0;
-
-    protected override void Start() => Owner.LocalPosition = Owner.LocalPosition with { X = Side * startMetres - LaneX };
 
     protected override void Update()
     {

@@ -18,12 +18,6 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     /// <summary>Lifts the camera during the blends of a watched race.</summary>
     public Vector3 offsetCam = new(0, 0.4f, 0.6f);
 
-    /// <summary>
-    /// Metres by which a watched race's blend arches at its middle. The straight way between the chase and the side view runs
-    /// through the line of distance poles beside the track; the arch takes it over them, and is gone again at both ends.
-    /// </summary>
-    public float blendArch;
-
     public float m_timeChange = 4.5f;
     public Ease easeType = Ease.Linear;
 
@@ -110,11 +104,10 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     {
         _tweenChangeCam?.Kill();
         isChangeTarget = true;
-        var arch = RaceType == RaceType.Story ? 0 : blendArch;
         _tweenChangeCam = Tween.Value(0, 1, time, t =>
             {
                 var point = Maths.Slerp(from(), target.Position, t);
-                _lift = (isLifted ? offsetCam : Vector3.Zero) + Vector3.UnitY * (arch * MathF.Sin(t * MathF.PI));
+                _lift = isLifted ? offsetCam : Vector3.Zero;
                 Owner.Position = point + _lift;
                 LookAtHorse();
             })

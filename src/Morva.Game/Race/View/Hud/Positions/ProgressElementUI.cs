@@ -34,9 +34,6 @@ public sealed class ProgressElementUI : Component
             if (isWatched)
                 (_mainImg.Sprite, _mainImg.Color) = (_sprPlayer, Color.Red);
         }
-
-        var color = _mainImg.Color;
-        _txtId.Color = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B < 0.5f ? Color.White : Color.Black;
     }
 
     private static Color RandomColor()

@@ -35,9 +35,6 @@ public sealed class ProgressPositionHandle : Component
 
     public required Image _pathImg;
 
-    /// <summary>Drawn at the end of the strip once that stands for the line.</summary>
-    public required SceneObject finishLine;
-
     private readonly List<ProgressElementUI> _ProgressElements = [];
     private Phase _CurPhase;
     private int _shownSeconds = -1;
@@ -68,7 +65,6 @@ public sealed class ProgressPositionHandle : Component
             _CurPhase = Phase.Middle;
         else if (_CurPhase == Phase.Middle && lead >= length - _endDistanceCheck)
             _CurPhase = Phase.Final;
-        finishLine.SetActive(_CurPhase == Phase.Final);
     }
 
     public void ResetMiniMapForReplay()
@@ -84,8 +80,8 @@ public sealed class ProgressPositionHandle : Component
         _CurPhase = Phase.Start;
         _progress.Position = _progress.Position with { X = 0 };
 
-        // The player's marker is made last, so that no other covers it.
-        foreach (var horse in Enumerable.Reverse(horses).OrderBy(horse => horse.m_isPlayer))
+        // From the last of the field to the first, so that the leader's marker is drawn over the others.
+        foreach (var horse in Enumerable.Reverse(horses))
         {
             var marker = _progressTemplate();
             if (isWatched)

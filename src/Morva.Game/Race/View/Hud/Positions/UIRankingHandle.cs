@@ -1,6 +1,6 @@
 namespace Morva.Game.Race;
 
-/// <summary>The place badge, with medals for the first three, and the run-in: its countdown of metres and the crowd's roar.</summary>
+/// <summary>The place badge, with medals for the first three, the metres left to run and the crowd's roar near the line.</summary>
 public sealed class UIRankingHandle : Component
 {
     public const string CROWD_FINISH_1 = "crowd_finish_1";
@@ -18,9 +18,6 @@ public sealed class UIRankingHandle : Component
 
     public required Image m_1stImgGlow;
     public required Label m_txtDistanceDes;
-
-    /// <summary>The caption of the run-in; it shows while the crowd roars.</summary>
-    public required SceneObject runIn;
 
     private readonly string _crowdFinish = Rng.Cosmetic.Range(1, 3) == 2 ? CROWD_FINISH_2 : CROWD_FINISH_1;
     private int m_playerRanking;
@@ -108,8 +105,6 @@ public sealed class UIRankingHandle : Component
         }
         if (metres < 1)
             SoundManager.Instance?.Stop(_crowdFinish);
-
-        runIn.SetActive(metres is >= 1 and <= CrowdMetres && race.m_raceState == RaceState.Playing);
         m_txtDistanceDes.SetNumber(Maths.RoundToInt(metres), suffix: " M");
     }
 }

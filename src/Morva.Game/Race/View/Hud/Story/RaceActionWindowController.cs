@@ -112,6 +112,7 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
         PlaceControls();
         if (!m_isinitialized)
             Initialize();
+        // The lobby's index counts race horses only; read over the whole stable it could name a pony, not the horse that runs.
         topRaceUIHandle.ImageHorseStatus.ShowStatus(HorsesManager.Instance.GetCurrentHorseInfoRace());
     }
 
@@ -156,7 +157,7 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
         Signals.Get<CompleteStartingSignal>().Dispatch(false);
         m_progressPosition.Init(Race.m_listHorse);
         ShowButtons(!TutorialManager.IsCompleted);
-        topRaceUIHandle.BtnPause.SetActive(TutorialManager.IsCompleted && !TutorialManager.IsShowTutorial);
+        topRaceUIHandle.BtnPause.SetActive(TutorialManager.IsCompleted && TutorialManager.Instance?.isForTestTutorial != true);
 
         debugSkillUIHandle.SetActive(RaceDebugTools.AreOn);
         Racer.InitRaceAction(this);
