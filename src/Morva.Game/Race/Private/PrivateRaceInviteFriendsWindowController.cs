@@ -386,8 +386,12 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             .WithoutRetry()
             .ByMessageAsWritten()
             .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
-            .Send(() => UIManager.Instance.ShowMessageOkPopup(
-                LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu));
+            .Send(() =>
+            {
+                candidates.UpdatePlayerPrefTick(0);
+                UIManager.Instance.ShowMessageOkPopup(
+                    LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu);
+            });
     }
 
     protected override void AddListeners()
