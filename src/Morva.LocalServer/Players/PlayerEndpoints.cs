@@ -55,7 +55,14 @@ internal static class PlayerEndpoints
         };
     }
 
-    private static object Settings(Call call) => JsonSerializer.SerializeToNode(call.Player.Settings, Wire.SnakeCase)!;
+    private static object Settings(Call call)
+    {
+        var settings = JsonSerializer.SerializeToNode(call.Player.Settings, Wire.SnakeCase)!;
+
+        // Lets a client keep the language and graphics quality of its machine until the player saves settings of their own.
+        settings["is_default"] = call.Player.SettingsJson is null;
+        return settings;
+    }
 
     private static object SaveSettings(Call call)
     {

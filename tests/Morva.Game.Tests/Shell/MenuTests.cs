@@ -72,11 +72,12 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(1, GameSettingsManager.GetSoundVolume(SoundVolumeType.Music));
     }
 
-    // The account's record holds, also one that the player never saved: it is what every other computer of theirs shows.
+    // The account's record holds once the player saved it; one never saved is the server's defaults, and this computer's stay.
     [Theory]
-    [InlineData("")]
-    [InlineData(""","is_default":true""")]
-    public void The_fetched_language_and_quality_replace_this_computers(string more)
+    [InlineData("", LanguageSupported.JP, 1)]
+    [InlineData(""","is_default":false""", LanguageSupported.JP, 1)]
+    [InlineData(""","is_default":true""", LanguageSupported.EN, 2)]
+    public void The_fetched_language_and_quality_replace_this_computers_once_saved(string more, LanguageSupported language, int quality)
     {
         GameSettingsManager.LanguageSelect = LanguageSupported.EN;
         GameSettingsManager.GFXQualityLevelIndex = 2;
@@ -85,7 +86,7 @@ public sealed class MenuTests : IDisposable
         Scenes.Add(SettingsLayout());
         _rig.Settle();
 
-        Assert.Equal((LanguageSupported.JP, 1), (GameSettingsManager.LanguageSelect, GameSettingsManager.GFXQualityLevelIndex));
+        Assert.Equal((language, quality), (GameSettingsManager.LanguageSelect, GameSettingsManager.GFXQualityLevelIndex));
         GameSettingsManager.GFXQualityLevelIndex = 0;
     }
 

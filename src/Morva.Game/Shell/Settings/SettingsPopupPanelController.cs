@@ -21,6 +21,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
     public required PushNotification m_pushNotification;
 
     private readonly LatestRequest _fetches = new();
+    private bool _accountNeverSaved;
 
     public bool IsClosing { get; private set; }
 
@@ -73,8 +74,7 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
         _canvasGroup.Interactable = false;
     }
 
-    protected override void OnEnable() =>
-        Call(this, GameCenter.Instance.GetUserSettings).Latest(_fetches).Send<UserSettingsData>(OnGetSettings);
+    protected override void OnEnable() => Call(this, Fetch).Latest(_fetches).Send<UserSettingsData>(OnGetSettings);
 
     protected override void OnPropertiesSet() => IsClosing = false;
 
@@ -87,10 +87,24 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
         _canvasGroup.TweenAlpha(1, FadeSeconds).Unscaled().OnComplete(() => _canvasGroup.Interactable = true);
     }
 
+    private ServerRequest Fetch => new ServerRequest(GameCenter.Instance.GetUserSettings).HeardFirstBy((_, _, text) =>
+        _accountNeverSaved = Json.Read<ServerResultDataModel<SettingsOrigin>>(text)?.data?.is_default == true);
+
     private void OnGetSettings(UserSettingsData settings)
     {
+        // An account that was never saved holds the server's defaults, which know nothing of this player: its English would turn
+        // a Japanese player's game to English at the first look at the settings. Until the player saves, this computer's hold.
+        if (_accountNeverSaved)
+            (settings.texture_quality, settings.language) =
+                (GameSettingsManager.GFXQualityLevelIndex, (int)GameSettingsManager.LanguageSelect);
+
         GameCenter.Instance.User.UserSettingsData = settings;
         UpdateUI(settings);
         Signals.Get<SettingsPopupSignal>().Dispatch();
+    }
+
+    private sealed class SettingsOrigin
+    {
+        public bool is_default = false;
     }
 }
