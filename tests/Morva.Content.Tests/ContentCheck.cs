@@ -51,6 +51,11 @@ public sealed class ContentCheck : IDisposable
         None(characters.Where(rune => !Fonts.HasGlyph(rune.Value)).Select(rune => $"{rune}"), "not in the font");
     }
 
+    // The game loads its texts from the named resources alone: a text kept in any other would never show.
+    [Fact]
+    public void Every_text_lives_in_a_resource_that_the_game_loads() => Assert.Equal(
+        LocalizationManager.ResourceNames.Order(StringComparer.Ordinal), TextContent.ResourceNames.Order(StringComparer.Ordinal));
+
     [Fact]
     public void Every_key_in_the_code_has_a_text()
     {

@@ -63,6 +63,7 @@ internal static class TrainingGrounds
         return place.Add(new EnviromentController { groundType = grounds });
     }
 
+    // The companion's model stands beside its object, so that the two horses, which run the same line, gallop side by side.
     private static SceneObject Horse(TrainingActionGroupHandle group, int id, float laneOffset)
     {
         var model = HorseModel.Racer(id == 1 ? HorseModel.Tack.Player : HorseModel.Tack.Entrant);
@@ -72,9 +73,8 @@ internal static class TrainingGrounds
             m_horseRacingHandle = racer,
             group = group,
             horseTrainingId = id,
-            laneOffset = laneOffset,
         };
-        return new SceneObject($"TrainingHorse{id}", model.Root).With(racer, jockey);
+        return new SceneObject($"TrainingHorse{id}", model.Root.At(laneOffset, 0, 0)).With(racer, jockey);
     }
 }
 

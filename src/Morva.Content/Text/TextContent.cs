@@ -5,7 +5,8 @@ namespace Morva.Content;
 /// <summary>The text files under Text/EN and Text/JP, and the catalog's names and descriptions.</summary>
 internal sealed class TextContent : IContentArea
 {
-    private const string CatalogResource = "catalog";
+    // The catalog's names and descriptions, of horses above all, are written out as the last resource.
+    private const string CatalogResource = "horse_name";
     private const string Extension = ".txt";
 
     public static IEnumerable<string> ResourceNames => Files.Select(Path.GetFileNameWithoutExtension).OfType<string>()
@@ -21,7 +22,7 @@ internal sealed class TextContent : IContentArea
 
         content.Data(LocalizationManager.ResourcePath(LanguageSupported.EN, CatalogResource), () => CatalogFile(text => text.En));
         content.Data(LocalizationManager.ResourcePath(LanguageSupported.JP, CatalogResource), () => CatalogFile(text => text.Ja));
-        content.Manager(() => new LocalizationManager { m_extraResources = [.. ResourceNames] });
+        content.Manager(() => new LocalizationManager());
     }
 
     private static string Read(string file)

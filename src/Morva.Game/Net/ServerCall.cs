@@ -42,6 +42,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool tellsTimeouts;
     private bool insists;
     private bool hearsServerErrors;
+    private bool leavesServerErrors;
     private bool failsAsNetwork;
     private int uselessReplies;
     private bool isOpen;
@@ -217,6 +218,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Leaves a server error to the transport, which tells it in its own popup, and hears nothing of it, whatever else the call
+    /// takes on: for a call that leads on from the other failures only.
+    /// </summary>
+    public ServerCall ServerErrorsToTransport()
+    {
+        leavesServerErrors = true;
+        return this;
+    }
+
     /// <summary>Reports a lost connection in the message popup, like any other failure.</summary>
     public ServerCall WithoutReconnect()
     {
@@ -363,7 +374,7 @@ public sealed class ServerCall : IRequestWatcher
         return true;
     });
 
-    bool IRequestWatcher.HandlesServerErrors => insists || hearsServerErrors;
+    bool IRequestWatcher.HandlesServerErrors => (insists || hearsServerErrors) && !leavesServerErrors;
 
     // Every attempt is the same request to the server, which carries it out once.
     string IRequestWatcher.RequestKey => requestKey;

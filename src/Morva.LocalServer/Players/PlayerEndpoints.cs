@@ -59,7 +59,7 @@ internal static class PlayerEndpoints
     {
         var settings = JsonSerializer.SerializeToNode(call.Player.Settings, Wire.SnakeCase)!;
 
-        // Lets a client keep the graphics quality that it chose for its machine until the player picks one.
+        // Lets a client keep the language and graphics quality of its machine until the player saves settings of their own.
         settings["is_default"] = call.Player.SettingsJson is null;
         return settings;
     }

@@ -95,15 +95,34 @@ public sealed class PickerTests : IHttpTransport, IDisposable
     public void A_long_card_name_is_shown_whole()
     {
         const string name = "Whisper Over The Northern Meadows";
+        Assert.Equal(name, ShowOneCard(name).textHorseName.Text);
+    }
+
+    // A chosen card shows it by its button's text and mark alone; no glow lights around the card.
+    [Fact]
+    public void A_chosen_card_is_marked_by_its_button_alone()
+    {
+        var cell = ShowOneCard("Dawn");
+
+        cell.buttonSelect.Click();
+        _loop.RunFor(0.1f);
+        Assert.Equal((LocalizationManager.GetText("MENU_SELECTED_BUTTON"), cell.m_spriteSelect, false),
+            (cell.txtSelect.Text, cell.m_btnSelect.Sprite, cell.cardSelectEffect.ActiveSelf));
+        cell.ResetStateSlotUI();
+        Assert.Equal((LocalizationManager.GetText("MENU_SELECT_BUTTON"), cell.m_spriteNoSelect, false),
+            (cell.txtSelect.Text, cell.m_btnSelect.Sprite, cell.cardSelectEffect.ActiveSelf));
+    }
+
+    /// <summary>Opens the picker on a page of one card of the player's own, by that name, and gives its cell.</summary>
+    private CardHorseBreedingSlotUIHandle ShowOneCard(string name)
+    {
         _page = $$$"""{"status":200,"message":"success","data":{"content":[{"id":7,"created_by":1,"breed":2,"card_info":{"horse_name":"{{{name}}}","code":"h_001"},"card_type":{"id":1}}],"total_page":1,"total_elements":1}}""";
         var tree = PickerLayouts.Window();
         Scenes.Add(tree);
         _loop.RunFor(0.1f);
         tree.Require<CardHorseBreedingWindowController>().Init();
         _loop.RunFor(1);
-
-        var cell = Scenes.FindAll<CardHorseBreedingSlotUIHandle>().Single(cell => cell.CardInfo.id == 7);
-        Assert.Equal(name, cell.textHorseName.Text);
+        return Scenes.FindAll<CardHorseBreedingSlotUIHandle>().Single(cell => cell.CardInfo.id == 7);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

@@ -64,6 +64,21 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
         Assert.Equal(scale, Time.Scale);
     }
 
+    // Running in company, the camera keeps following from its usual side, and only its close-up at the finish is the wider one.
+    [Fact]
+    public void A_run_in_company_keeps_the_camera_s_follow_and_widens_its_finish()
+    {
+        GameCenter.Instance.GameData.TrainingInfoData = new()
+        {
+            data = new() { training_types = [new() { id = 1, code = "alone" }, new() { id = 2, code = "company" }] },
+        };
+        GameCenter.Instance.User.SavedTrainingData = new() { typeCode = "company" };
+        Fail(new HttpReply(200, """{"status":406,"message":"horse_not_found"}"""));
+
+        var camera = Scenes.Find<CameraTrainingHandle>()!;
+        Assert.Equal(("Follow", "FollowTwo"), (camera.targetFollow?.Name, camera.closeCamFollow?.Name));
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;

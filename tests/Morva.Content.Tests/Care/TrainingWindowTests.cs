@@ -18,6 +18,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private bool _previewMaxed;
     private bool _stableMaxed;
     private bool _applyLost;
+    private HttpReply? _applyReply;
     private int _applies;
     private int _previews;
     private int _skillSaves;
@@ -138,8 +139,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         }
     }
 
-    // One button, one training: the sub-tab's press goes through the window's checks and sends once, and on the way to the
-    // run the sub-tab marks the return, so that the stable strip is chosen again only once the menu has settled.
+    // The sub-tab's press sends the week once, and on the way to the run the sub-tab marks the return, so that the stable
+    // strip is chosen again only once the menu has settled.
     [Fact]
     public void The_week_is_trained_once_from_the_sub_tab_which_marks_the_return()
     {
@@ -152,6 +153,25 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
 
         Assert.Equal(1, _applies);
         Assert.True(TrainingSubTabUIHandle.justComback);
+    }
+
+    // A refused week from the sub-tab is told by the server's own message, looked up as it is, in the plain popup.
+    [Fact]
+    public void A_week_refused_from_the_sub_tab_is_told_by_its_own_message()
+    {
+        Enter(Horse(1));
+        OpenSubTab();
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.None;
+        _applyReply = new HttpReply(200, """{"status":400,"message":"horse_id_locked","data":null}""");
+
+        Scenes.Find<TrainingSubTabUIHandle>()!.m_trainingThisWeekBtn.Clicked.Invoke();
+        _loop.RunFor(3);
+
+        var popup = Scenes.Find<MessagePopupController>()!;
+        Assert.Equal(1, _applies);
+        Assert.Equal(("horse_id_locked", true), (popup.Properties.Key, popup.Properties.useLocalize));
+        Assert.Equal(UIManager.ConditionPopup.None, UIManager.Instance.Condition_Popup);
+        Assert.Equal(SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
     // The skill list's clean button is the window's own change: it is held unusable and the skills are sent once.
@@ -317,6 +337,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/training/week/computation") => Preview(),
             _ when path.EndsWith("/max-stats") => TrainingMenuReplies.Data(new MaxStatData { maxSpeed = _stableMaxed }),
             _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
+            _ when path.EndsWith("/training/week/apply") && _applyReply is { } apply => Counted(ref _applies, apply),
             _ when path.EndsWith("/training/week/apply") => Counted(ref _applies),
             _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
             _ when request.Method == "PUT" && _skillReadReply is { } read => read,
@@ -333,10 +354,10 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         return new HttpReply(0, "");
     }
 
-    private static HttpReply Counted(ref int count)
+    private static HttpReply Counted(ref int count, HttpReply? reply = null)
     {
         count++;
-        return TrainingMenuReplies.Data(new { });
+        return reply ?? TrainingMenuReplies.Data(new { });
     }
 
     private HttpReply Preview()

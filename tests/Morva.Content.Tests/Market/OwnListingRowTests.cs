@@ -17,7 +17,7 @@ public sealed class OwnListingRowTests : IDisposable
     public OwnListingRowTests()
     {
         MorvaContent.Install(_loop);
-        Scenes.Add(new LocalizationManager { m_extraResources = ["item_box"] });
+        Scenes.Add(new LocalizationManager());
     }
 
     public void Dispose() => _loop.Dispose();

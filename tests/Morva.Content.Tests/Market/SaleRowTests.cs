@@ -18,7 +18,7 @@ public sealed class SaleRowTests : IDisposable
     [Fact]
     public void A_row_filled_before_it_first_shows_keeps_its_bid_label_and_follows_the_language()
     {
-        Scenes.Add(new LocalizationManager { m_extraResources = ["item_box"] });
+        Scenes.Add(new LocalizationManager());
         var row = MarketLayouts.SaleRow();
         row.SetActive(false);
         Scenes.Add(Ui.Canvas("Market", 10, row).Owner);
@@ -37,7 +37,7 @@ public sealed class SaleRowTests : IDisposable
     [Fact]
     public void A_row_that_cannot_be_filled_does_not_stop_the_list()
     {
-        Scenes.Add(new LocalizationManager { m_extraResources = ["item_box"] });
+        Scenes.Add(new LocalizationManager());
         var row = MarketLayouts.SaleRow();
         Scenes.Add(Ui.Canvas("Market", 10, row).Owner);
 

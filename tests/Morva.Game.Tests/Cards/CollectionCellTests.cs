@@ -63,7 +63,7 @@ public sealed class CollectionCellTests : IDisposable
     public void A_market_card_counts_down_to_its_end(Market market, bool badged, string? badgeKey, string countingKey, string? endKey)
     {
         MorvaContent.Install(_rig.Loop);
-        Scenes.Add(new LocalizationManager { m_extraResources = ["item_box"] });
+        Scenes.Add(new LocalizationManager());
         var card = Card(bred: false, breed: 3, market);
         card.now = 0;
         if (card.rent_details is { } rent)

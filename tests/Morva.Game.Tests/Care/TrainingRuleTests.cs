@@ -251,7 +251,7 @@ public sealed class CareTabTests : IDisposable
     public CareTabTests()
     {
         Morva.Content.MorvaContent.Install(_rig.Loop);
-        Scenes.Add(new LocalizationManager { m_extraResources = ["stable"] });
+        Scenes.Add(new LocalizationManager());
         var (panel, handle) = Morva.Content.Care.TrainingLayout.CareTab(_subTab.Inactive(), new Button());
         Scenes.Add(Ui.Canvas("Care", 0, panel, _subTab));
         _rig.Loop.RunFrames(2);

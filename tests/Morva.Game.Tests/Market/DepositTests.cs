@@ -117,12 +117,12 @@ public sealed class DepositTests : IDisposable
     }
 
     // A refusal keeps the server's reason and a server error the game's own text for it; a lost answer keeps the transport's
-    // text, and a reply that cannot be read its text as it came.
+    // text, a reply that cannot be read its text as it came, and an envelope without a status the reason that it lacks.
     [Theory]
     [InlineData(200, """{"status":200,"message":"success"}""", StateStream.Done, WithDrawStateRequestPointProperties.Success)]
     [InlineData(200, """{"status":400,"message":"not_enough_point"}""", StateStream.Error, "not_enough_point")]
     [InlineData(200, """{"status":500,"message":"boom"}""", StateStream.Error, "internal_server_error")]
-    [InlineData(200, "{}", StateStream.Error, "{}")]
+    [InlineData(200, "{}", StateStream.Error, "")]
     [InlineData(200, "<html>", StateStream.Error, "<html>")]
     [InlineData(200, "", StateStream.Error, "")]
     [InlineData(500, "", StateStream.Error, "internal_server_error")]

@@ -245,14 +245,15 @@ public sealed class ReplyTests : IDisposable
         Assert.Equal((ok, code, text), rig.Outcome(MailboxApiHelper.Instance.MarkAsRead(4)));
     }
 
-    // Only a lost connection or a server error is worth asking again; a refusal would come back on every retry.
+    // Only a lost connection is worth asking again; a refusal would come back on every retry, and a server error is told by the
+    // transport alone.
     [Theory]
     [InlineData(200, """{"status":200,"message":"success","data":{"id":4}}""", false, null, 1)]
     [InlineData(200, """{"status":404,"message":"user_not_found"}""", false, "user_not_found", 0)]
     [InlineData(200, """{"status":404}""", false, "network_error", 0)]
     [InlineData(200, "<html>", true, null, 1)]
     [InlineData(408, "", true, null, 1)]
-    [InlineData(500, "", true, null, 1)]
+    [InlineData(500, "", false, "internal_server_error", 0)]
     public void The_own_profile_is_asked_again_only_after_a_lost_connection(
         int status, string body, bool offersReconnect, string? message, int runsOnceAnswered)
     {

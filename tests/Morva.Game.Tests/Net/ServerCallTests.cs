@@ -312,9 +312,14 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("reconnect only when unreachable", 0, "", null, true, "")]
     [InlineData("reconnect only when unreachable", 408, "", null, false, "")]
     [InlineData("reconnect only when unreachable", 200, """{"status":406,"message":"horse_is_retired"}""", null, false, "")]
+    [InlineData("as replied, server errors to transport", 500, "", "key:internal_server_error", false, "")]
+    [InlineData("as replied, server errors to transport", 408, "", null, false, "network_error")]
+    [InlineData("insisting, server errors to transport", 500, "", "key:internal_server_error", false, "")]
+    [InlineData("insisting, server errors to transport", 0, "", null, true, "")]
     [InlineData("lost heard", 0, "", null, true, "lost")]
     [InlineData("lost heard", 408, "", null, true, "lost")]
     [InlineData("lost heard", 200, "<html>", null, true, "")]
+    [InlineData("lost heard", 200, "{}", "key:network_error", false, "")]
     [InlineData("lost heard", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
     public void A_failure_is_told_as_the_call_chose(string policy, int status, string body, string? shown, bool reconnect, string key)
     {
@@ -332,6 +337,8 @@ public sealed class ServerCallTests : IDisposable
             "timeout told, unreadable lost" => call.TimeoutTold().UnreadableAsLost(),
             "key, server errors heard" => call.HearingServerErrors().OnFailureKey(heard.Add),
             "reconnect only when unreachable" => call.ReconnectOnlyWhenUnreachable(),
+            "as replied, server errors to transport" => call.OnFailureAsReplied(heard.Add).ServerErrorsToTransport(),
+            "insisting, server errors to transport" => call.UntilAnswered().ServerErrorsToTransport(),
             "lost heard" => call.UnreadableAsLost().OnLost(() => heard.Add("lost")),
             _ => call,
         };

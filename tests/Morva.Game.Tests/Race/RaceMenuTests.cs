@@ -568,7 +568,7 @@ public sealed class RaceMenuTests
     {
         using var rig = new NetRig();
         MorvaContent.Install(rig.Loop);
-        Scenes.Add(new LocalizationManager { m_extraResources = ["race_menu"] });
+        Scenes.Add(new LocalizationManager());
         var panel = RaceEntryLayout.Popup().Require<NewRaceInfoPopupController>().raceInfoPanel;
 
         panel.SetRaceInfo(new RaceStoryData());

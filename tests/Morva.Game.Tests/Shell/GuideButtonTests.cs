@@ -14,8 +14,9 @@ public sealed class GuideButtonTests : IDisposable
 
     // The foot bar's Guide: a refusal is told by its text as it came; a lost connection, a time-out and a reply that cannot be
     // read are all "network_error" to the guides' handler, and offer to reconnect. During the tutorial only those take its
-    // layer down: a refusal is told over it.
+    // layer down: a refusal is told over it, and a server error is told by the transport, which leads on to nothing.
     [Theory]
+    [InlineData(500, "", "key:internal_server_error", false)]
     [InlineData(408, "", null, true)]
     [InlineData(200, """{"status":406,"message":"user_not_found"}""", "user_not_found", false)]
     [InlineData(200, "<html>", null, true)]

@@ -72,6 +72,24 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(1, GameSettingsManager.GetSoundVolume(SoundVolumeType.Music));
     }
 
+    // The account's record holds once the player saved it; one never saved is the server's defaults, and this computer's stay.
+    [Theory]
+    [InlineData("", LanguageSupported.JP, 1)]
+    [InlineData(""","is_default":false""", LanguageSupported.JP, 1)]
+    [InlineData(""","is_default":true""", LanguageSupported.EN, 2)]
+    public void The_fetched_language_and_quality_replace_this_computers_once_saved(string more, LanguageSupported language, int quality)
+    {
+        GameSettingsManager.LanguageSelect = LanguageSupported.EN;
+        GameSettingsManager.GFXQualityLevelIndex = 2;
+        _rig.AnswerData($$"""{"language":0,"texture_quality":1{{more}}}""");
+
+        Scenes.Add(SettingsLayout());
+        _rig.Settle();
+
+        Assert.Equal((language, quality), (GameSettingsManager.LanguageSelect, GameSettingsManager.GFXQualityLevelIndex));
+        GameSettingsManager.GFXQualityLevelIndex = 0;
+    }
+
     // OK was pressed while the settings were still on their way: their reply takes back nothing the player confirmed.
     [Fact]
     public void Settings_that_arrive_after_ok_leave_the_confirmed_ones()
@@ -106,6 +124,28 @@ public sealed class MenuTests : IDisposable
             (on, !on, push.m_spriteBg[on ? 1 : 0], push.m_spriteTheme[on ? 1 : 0], on),
             (push.m_iconOn.ActiveSelf, push.m_targetElement.OffMark!.ActiveSelf, push.m_bgNoti.Sprite, push.m_bgThemeNoti.Sprite,
                 GameCenter.Instance.User.UserSettingsData!.notify));
+    }
+
+    // Muting asks for the click once the effect players are muted, so it is never heard.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mute_row_dresses_itself_as_its_switch_goes(bool on)
+    {
+        _rig.AnswerData($$"""{"is_mute":{{(!on ? "true" : "false")}}}""");
+        Scenes.Add(new SoundManager([new AudioClip(SoundManager.ClickSound, length: 2, channels: 1, () => [])]));
+        var mute = Scenes.Add(SettingsLayout()).GetInChildren<MuteToggle>()!;
+        _rig.Settle();
+        int Clicks() => Scenes.FindAll<AudioSource>().Count(source => source.IsPlaying);
+        int before = Clicks();
+
+        mute.m_targetElement.IsOn = on;
+
+        Assert.Equal(
+            (on, !on, mute.m_spriteBg[on ? 1 : 0], mute.m_spriteTheme[on ? 1 : 0], on, on, on ? 1 : 0),
+            (mute.m_iconOn.ActiveSelf, mute.m_targetElement.OffMark!.ActiveSelf, mute.m_bgMute.Sprite, mute.m_bgThemeMute.Sprite,
+                GameCenter.Instance.User.UserSettingsData!.is_mute, GameSettingsManager.MuteAudio, Clicks() - before));
+        Assert.DoesNotContain(Scenes.FindAll<AudioSource>(), source => source.IsPlaying && !source.Mute);
     }
 
     [Fact]

@@ -142,6 +142,26 @@ public sealed class WindowTests : IDisposable
         Assert.False(_shade.Owner.ActiveSelf);
     }
 
+    // The waiting popup too: every popup darkens what lies below it. The darkening stays whole while the popup goes and is
+    // lifted once it has gone.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_popup_darkens_until_it_has_gone(bool waiting)
+    {
+        IWindowController popup =
+            waiting ? Register(nameof(ScreenIds.WaittingPopup), new WaittingPopup(), popup: true) : Probe("Popup", popup: true);
+        Settled(() => _frame.OpenWindow(popup.ScreenId));
+        Assert.Equal((true, 0.75f), (_shade.Owner.ActiveSelf, _shade.Alpha));
+
+        _frame.CloseWindow(popup.ScreenId);
+        _loop.RunFor(0.15f);
+        Assert.Equal((true, 0.75f), (_shade.Owner.ActiveSelf, _shade.Alpha));
+
+        _loop.RunFor(1);
+        Assert.False(_shade.Owner.ActiveSelf);
+    }
+
     [Fact]
     public void One_close_removes_the_waiting_popup()
     {

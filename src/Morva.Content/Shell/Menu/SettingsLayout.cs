@@ -12,6 +12,7 @@ internal static class SettingsLayout
         var music = Volume("MENU_SETTING_MUSIC", Icons.Music, SoundVolumeType.Music);
         var effects = Volume("MENU_SETTING_EFFECTS", Icons.Horseshoe, SoundVolumeType.Effects);
 
+        // A switch's side while on holds its tick and a knob of its own, ringed in green as a slider's at its end.
         var (muteSwitch, muteIcon) = (Kit.Switch("Mute"), RowIcon(Icons.Sound));
         var mute = Row("MENU_SETTING_MUTE", muteIcon, Ui.Spacer(), muteSwitch)
             .Add(new MuteToggle
@@ -19,6 +20,9 @@ internal static class SettingsLayout
                 m_targetElement = muteSwitch,
                 m_bgMute = muteIcon,
                 m_spriteBg = [Icons.Sound.Sprite, Icons.Mute.Sprite],
+                m_iconOn = muteSwitch.OnMark!.GetChild(0),
+                m_bgThemeMute = muteSwitch.OnMark!.GetChild(1).Require<Image>(),
+                m_spriteTheme = [Surfaces.Knob, Surfaces.KnobAtEnd],
             });
 
         var (pushSwitch, pushIcon) = (Kit.Switch("Notifications"), RowIcon(Icons.Bell));
@@ -28,7 +32,6 @@ internal static class SettingsLayout
                 m_targetElement = pushSwitch,
                 m_bgNoti = pushIcon,
                 m_spriteBg = [Icons.BellOff.Sprite, Icons.Bell.Sprite],
-                // The switch's side while on holds its tick and a knob of its own, ringed in green as a slider's at its end.
                 m_iconOn = pushSwitch.OnMark!.GetChild(0),
                 m_bgThemeNoti = pushSwitch.OnMark!.GetChild(1).Require<Image>(),
                 m_spriteTheme = [Surfaces.Knob, Surfaces.KnobAtEnd],

@@ -135,7 +135,6 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
     {
         txtSelect.Text = LocalizationManager.GetText("MENU_SELECTED_BUTTON");
         m_btnSelect.Sprite = m_spriteSelect;
-        cardSelectEffect.SetActive(true);
     }
 
     public void ResetStateSlotUI()
@@ -146,7 +145,6 @@ public sealed class CardHorseBreedingSlotUIHandle : Component, IBreedingRecovery
         imgBackground.Color = Color.White;
         txtSelect.Text = LocalizationManager.GetText("MENU_SELECT_BUTTON");
         m_btnSelect.Sprite = m_spriteNoSelect;
-        cardSelectEffect.SetActive(false);
     }
 
     public void InteractableButton(bool usable)

@@ -30,7 +30,6 @@ public sealed class CameraTrainingHandle : Component
     public void ActivePosDualHorse()
     {
         closeCamFollow = dualCamFollow ?? closeCamFollow;
-        targetFollow = dualCamFollow ?? targetFollow;
         offset += dualHorseOffset;
     }
 

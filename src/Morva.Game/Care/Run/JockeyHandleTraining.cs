@@ -16,12 +16,6 @@ public sealed class JockeyHandleTraining : Component
     public int horseTrainingId = 1;
     public PathEnd endOfPathInstruction = PathEnd.Loop;
 
-    /// <summary>How far to the right of the track's line this horse runs, so that two run side by side.</summary>
-    public float laneOffset;
-
-    /// <summary>Where along the track the run begins, in metres before its end.</summary>
-    public float startBeforeEnd = 160;
-
     public DirectMovevement directMove = DirectMovevement.Front;
 
     private AnimationCowboyController? m_animationCowboyController;
@@ -37,7 +31,7 @@ public sealed class JockeyHandleTraining : Component
         set
         {
             _trackPath = value;
-            _distance = value is null ? 0 : value.pathSpline.Length - startBeforeEnd;
+            _distance = 0;
         }
     }
 
@@ -49,7 +43,7 @@ public sealed class JockeyHandleTraining : Component
     public void SetUpHorseRacingData()
     {
         var record = HorseRaceStoryDataManager.Required.GetCurrentUserHorseData();
-        record = record with { no = horseTrainingId, storyRace = CompanionLook(record.storyRace) };
+        record = record with { no = horseTrainingId };
         m_horseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
         m_horseRacingHandle.OnBeginRace();
         isHorseLoaded = true;
@@ -69,8 +63,7 @@ public sealed class JockeyHandleTraining : Component
         {
             _distance += step;
             var path = track.pathSpline;
-            var target = path.PointAt(_distance, endOfPathInstruction)
-                + Vector3.Cross(Vector3.UnitY, path.DirectionAt(_distance, endOfPathInstruction)) * laneOffset;
+            var target = path.PointAt(_distance, endOfPathInstruction);
             var rotation = path.RotationAt(_distance, endOfPathInstruction);
             if (firstUpdate)
             {
@@ -93,18 +86,6 @@ public sealed class JockeyHandleTraining : Component
         }
 
         directMove = DirectMovevement.Front;
-    }
-
-    // A companion runs with the player's horse's record, so that the two keep together, but wears a stablemate's coat.
-    private HorseStoryRace CompanionLook(HorseStoryRace own)
-    {
-        if (horseTrainingId == 1)
-            return own;
-
-        var mate = HorsesManager.Instance.houseHorseInfos.FirstOrDefault(horse => horse.code != own.horse_id && !horse.is_pony);
-        var look = own.Copy();
-        look.horse_id = mate?.code ?? own.horse_id;
-        return look;
     }
 
     protected override void Awake() =>

@@ -78,11 +78,26 @@ public sealed class TrainingSubTabUIHandle : Component
     /// The train-this-week button. The training window checks the horse and sends the week's training, one way for the whole
     /// menu; on the way to the run this tab sets the week's ability training and marks the return.
     /// </summary>
-    public void OnTrainingThisWeekClick() => Owner.GetInParent<NewTrainingWindowController>()?.TrainThisWeek(() =>
+    public void OnTrainingThisWeekClick()
     {
-        SetThisWeeksAbilityTraining();
-        justComback = true;
-    });
+        DLog.Log("OnTrainingThisWeekClick");
+        if (GameCenter.Instance.User.SavedTrainingData is not { } choice || Horses.CurrentTrainingHorse is not { } horse)
+            return;
+
+        // The stats before the training, which the result compares with. Whatever goes wrong is told by its reported message,
+        // and the player stays on the sub-tab to train again.
+        Horses.BeforeHorseStat = horse.horse_stats;
+        ServerCall.For(this, GameCenter.Instance.PostTrainThisWeekApply(choice.levelCode, choice.surfaceCode, choice.typeCode))
+            .OnFailureKey(key => UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true))
+            .Send(() =>
+            {
+                if (GameCenter.Instance.User.TrainingStatus != 0)
+                    NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
+                SetThisWeeksAbilityTraining();
+                justComback = true;
+                Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.TrainingActionWindow);
+            });
+    }
 
     /// <summary>Shows a run of a new random drill, without training: nothing is sent, and the week stays as it was.</summary>
     public void OnRandomTrainingClick()

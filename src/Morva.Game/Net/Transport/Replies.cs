@@ -18,15 +18,16 @@ internal enum SuccessText
 internal static class Replies
 {
     /// <summary>
-    /// Reads a reply; null when it is no envelope. A payload without a single member counts as none, since it would read as
-    /// a record of zeros.
+    /// Reads a reply; null when it is no JSON object. Missing members keep their defaults, so an empty object is a refusal
+    /// without a reason. A payload without a single member counts as none: it answers nothing, and read as a record of zeros
+    /// it would be shown as a horse, a race or a card that was never sent.
     /// </summary>
     public static T? Read<T>(string? text) where T : BaseServerResultDataModel
     {
         var reply = Json.Tree(text);
         if (reply.Member("data") is JsonObject { Count: 0 })
             reply?.AsObject().Remove("data");
-        return reply is JsonObject { Count: > 0 } ? Json.Read<T>(reply) : null;
+        return reply is JsonObject ? Json.Read<T>(reply) : null;
     }
 
     /// <summary>Hands a successful reply to <paramref name="store"/>. An unreadable reply counts as a network error.</summary>

@@ -42,6 +42,7 @@ public sealed class BottomBarUIHandle : Component
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
         ServerCall.For(this, GameCenter.Instance.GetUserGuides)
             .OnFailureAsReplied(OnUserGuideFailed)
+            .ServerErrorsToTransport()
             .Send(OnGetUserGuide);
     }
 

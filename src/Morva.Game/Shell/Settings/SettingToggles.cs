@@ -1,6 +1,6 @@
 namespace Morva.Game.Shell;
 
-/// <summary>A row of the settings with a switch and a picture that follows it.</summary>
+/// <summary>A row of the settings with a switch and pictures that follow it.</summary>
 public abstract class SettingToggle : Component
 {
     public required Toggle m_targetElement;
@@ -8,10 +8,19 @@ public abstract class SettingToggle : Component
     /// <summary>The picture while off, and while on.</summary>
     public required Sprite[] m_spriteBg;
 
+    /// <summary>The theme picture while off, and while on.</summary>
+    public required Sprite[] m_spriteTheme;
+
+    /// <summary>Shows while the switch is on.</summary>
+    public required SceneObject m_iconOn;
+
     protected abstract bool InitialState { get; }
 
     /// <summary>The picture that follows the switch.</summary>
     protected abstract Image Background { get; }
+
+    /// <summary>The theme picture that follows the switch.</summary>
+    protected abstract Image Theme { get; }
 
     public void SetValue(bool on) => OnValueChange(on);
 
@@ -19,14 +28,24 @@ public abstract class SettingToggle : Component
     {
         Store(on, GameCenter.Instance.User.UserSettingsData);
         m_targetElement.SetSilently(on);
-        Background.Sprite = m_spriteBg[on ? 1 : 0];
+        m_iconOn.SetActive(on);
+        // The switch's own graphic is the one that it shows while off.
+        m_targetElement.OffMark?.SetActive(!on);
         Dress(on);
+        Background.Sprite = m_spriteBg[on ? 1 : 0];
+        Theme.Sprite = m_spriteTheme[on ? 1 : 0];
+        Dressed(on);
     }
 
     protected abstract void Store(bool on, UserSettingsData? account);
 
-    /// <summary>Shows the row's other pictures that follow the switch.</summary>
+    /// <summary>What the row does once the switch has moved, before its pictures change.</summary>
     protected virtual void Dress(bool on)
+    {
+    }
+
+    /// <summary>What the row does once its pictures follow the switch.</summary>
+    protected virtual void Dressed(bool on)
     {
     }
 
@@ -40,8 +59,11 @@ public abstract class SettingToggle : Component
 public sealed class MuteToggle : SettingToggle
 {
     public required Image m_bgMute;
+    public required Image m_bgThemeMute;
 
     protected override Image Background => m_bgMute;
+
+    protected override Image Theme => m_bgThemeMute;
 
     protected override bool InitialState => GameSettingsManager.MuteAudio;
 
@@ -50,32 +72,28 @@ public sealed class MuteToggle : SettingToggle
         GameSettingsManager.MuteAudio = on;
         account?.is_mute = on;
     }
+
+    // Asked for after muting, so the effect players take it muted.
+    protected override void Dress(bool on)
+    {
+        if (on)
+            SoundManager.Instance?.Play("beep_01");
+    }
 }
 
 public sealed class PushNotification : SettingToggle
 {
     public required Image m_bgNoti;
     public required Image m_bgThemeNoti;
-
-    /// <summary>The theme picture while off, and while on.</summary>
-    public required Sprite[] m_spriteTheme;
-
-    /// <summary>Shows while notifications are on.</summary>
-    public required SceneObject m_iconOn;
     public bool isOn;
 
     protected override Image Background => m_bgNoti;
+
+    protected override Image Theme => m_bgThemeNoti;
 
     protected override bool InitialState => GameCenter.Instance.User.UserSettingsData?.notify ?? isOn;
 
     protected override void Store(bool on, UserSettingsData? account) => account?.notify = on;
 
-    protected override void Dress(bool on)
-    {
-        m_iconOn.SetActive(on);
-        // The switch's own graphic is the one that it shows while off.
-        m_targetElement.OffMark?.SetActive(!on);
-        m_bgThemeNoti.Sprite = m_spriteTheme[on ? 1 : 0];
-        DLog.Log($"Value is :{on}");
-    }
+    protected override void Dressed(bool on) => DLog.Log($"Value is :{on}");
 }

@@ -92,7 +92,8 @@ public sealed class SettingsPopupPanelController : AWindowController<SettingsPop
 
     private void OnGetSettings(UserSettingsData settings)
     {
-        // The server's defaults know nothing of this computer.
+        // An account that was never saved holds the server's defaults, which know nothing of this player: its English would turn
+        // a Japanese player's game to English at the first look at the settings. Until the player saves, this computer's hold.
         if (_accountNeverSaved)
             (settings.texture_quality, settings.language) =
                 (GameSettingsManager.GFXQualityLevelIndex, (int)GameSettingsManager.LanguageSelect);

@@ -22,9 +22,6 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
     public readonly List<LocalizerTemp> m_tempList = [];
     public LanguageSupported m_languageSelected = LanguageSupported.EN;
 
-    /// <summary>Further resources of the content, loaded after <see cref="ResourceNames"/>.</summary>
-    public IReadOnlyList<string> m_extraResources = [];
-
     private readonly Dictionary<string, string> m_dTags = [];
 
     /// <summary>Screens show a record's plain field in Japanese and its "_en" field in English.</summary>
@@ -83,7 +80,7 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
     /// <summary>Loads the current language over the table, so a key that it lacks keeps the text it had.</summary>
     public void LoadText()
     {
-        foreach (var name in ResourceNames.Union(m_extraResources))
+        foreach (var name in ResourceNames)
             Add(ResourcePath(m_languageSelected, name), collect: false);
     }
 

@@ -34,8 +34,9 @@ public static class MemoryBench
         Quality.Current = QualityLevel.Low;
         ServerSteps.SignIn(game, Account);
 
-        // What the first sight of a course brings stays for good, and is no growth.
-        PlayRounds(game, Courses.Length);
+        // What the first sight of a course brings stays for good, and is no growth. The warm-up is one whole cycle of the
+        // rounds below, the ridden race and every course watched, so that the sample before is taken once all of it is loaded.
+        PlayRounds(game, Courses.Length + 1);
         double before = SettledMegabytes(game);
         PlayRounds(game, Rounds);
         Figures.MemoryGrowth.Report(SettledMegabytes(game) - before);

@@ -55,9 +55,6 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
             screen.Hide();
             if (screen == CurrentWindow)
                 CurrentWindow = null;
-
-            if (screen.IsPopup && !windowHistory.Any(entry => NeedsShade(entry.Screen)))
-                priorityParaLayer.FadeoutDarkBg();
         }
 
         if (CurrentWindow is null)
@@ -88,7 +85,7 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         // Oldest first: showing a window brings it to the front, and the newest has to stay there.
         foreach (var entry in windowHistory.Where(entry => entry.Screen.IsVisible).ToArray())
         {
-            if (NeedsShade(entry.Screen))
+            if (entry.Screen.IsPopup)
                 priorityParaLayer.DarkenBG();
 
             entry.Show();
@@ -117,9 +114,6 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         if (screen.IsPopup && screen is Component { Owner: var popup })
             priorityParaLayer.RemoveScreen(popup);
     }
-
-    // The waiting popup is mostly gone within a few frames, so it brings a shade of its own that comes late.
-    private static bool NeedsShade(IWindowController window) => window.IsPopup && window is not WaittingPopup;
 
     /// <summary>Drops the window's newest history entry; false when it has none.</summary>
     private bool Forget(IWindowController screen)
@@ -168,7 +162,7 @@ public sealed class WindowUILayer : AUILayer<IWindowController>
         window.AnimOut?.Finish();
         windowHistory.Add(entry);
         AddTransition(window);
-        if (NeedsShade(window))
+        if (window.IsPopup)
         {
             priorityParaLayer.DarkenBG();
             priorityParaLayer.SetCurrentWindowPopup(window.ScreenId);
