@@ -212,11 +212,7 @@ public sealed class RaceMenuTests
     public void The_skill_button_rests_while_the_lobby_horse_card_is_open()
     {
         using var rig = new NetRig();
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
-        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
-        var selector = new HorseSelectorLayout();
-        Scenes.Add(Ui.Box(selector.Panel.Owner, selector.Detail.Owner, selector.Skills.Button.Owner));
-        rig.Settle();
+        var selector = OpenLobbyOfOneHorse(rig);
 
         rig.AnswerData(Json.Write(new { id = 4, horse_name = "Horse 4" }));
         selector.Panel.OnInfoClicked();
@@ -284,11 +280,7 @@ public sealed class RaceMenuTests
     public void A_lobby_horse_card_that_cannot_be_had_offers_a_reconnect_that_carries_on_with_nothing(int status, string body, string? told)
     {
         using var rig = new NetRig();
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
-        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
-        var selector = new HorseSelectorLayout();
-        Scenes.Add(Ui.Box(selector.Panel.Owner, selector.Detail.Owner, selector.Skills.Button.Owner));
-        rig.Settle();
+        var selector = OpenLobbyOfOneHorse(rig);
         var asked = 0;
         rig.Reply = request =>
         {
@@ -302,6 +294,16 @@ public sealed class RaceMenuTests
         var reconnections = told is null ? CountReconnections(rig.Reconnect) : 0;
 
         Assert.Equal((1, 0), (asked, reconnections));
+    }
+
+    private static HorseSelectorLayout OpenLobbyOfOneHorse(NetRig rig)
+    {
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
+        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
+        var selector = new HorseSelectorLayout();
+        Scenes.Add(Ui.Box(selector.Panel.Owner, selector.Detail.Owner, selector.Skills.Button.Owner));
+        rig.Settle();
+        return selector;
     }
 
     private static int CountReconnections(Action during)
