@@ -32,9 +32,10 @@ internal static class MarketPopupLayouts
         return field;
     }
 
+    // A listing to bid on: its buttons make no click.
     public static SceneObject Bid()
     {
-        var close = Kit.CloseButton();
+        var close = Kit.CloseButton().Silent();
         var (picture, card) = Card();
         var name = Kit.Heading().OneLine();
         var shortName = Kit.Title().OneLine();
@@ -49,12 +50,12 @@ internal static class MarketPopupLayouts
             Ui.Row(Kit.Picture(Emblems.Wgp, 32), wgp).Gap(GapXs).Align(Anchor.Center)).Gap(GapL).Named("Wallet");
         var charge = Kit.Caption().OneLine();
         var buyOutPrice = Kit.Heading().OneLine();
-        var buyOut = Kit.GreenButton("A_BUY_OUT", Icons.Auction).Named("BuyOut");
+        var buyOut = Kit.GreenButton("A_BUY_OUT", Icons.Auction).Named("BuyOut").Silent();
         var buyOutPanel = Kit.Well(Ui.Row(Ui.Column(Kit.Caption("A_HAMMER_PRICE").OneLine(), Rgp(buyOutPrice), charge).Gap(GapXs).Grow(),
             buyOut.Owner).Gap(Gap).Align(Anchor.Center)).Named("BuyOutPanel");
         var price = Kit.Field("BidPrice", "A_ENTER_BID");
         (price.Content, price.CharacterLimit) = (FieldContent.Integer, MarketScreens.PriceCharacters);
-        var bid = Kit.PrimaryButton("A_BID", Icons.Auction).Named("PlaceBid");
+        var bid = Kit.PrimaryButton("A_BID", Icons.Auction).Named("PlaceBid").Silent();
         var facts = Ui.Column(
             name,
             Line("A_SELLER", owner, Icons.User),

@@ -59,7 +59,7 @@ public sealed class CardDetailViewTests : IHttpTransport, IDisposable
         Assert.Equal(
             [("Power", badges.GetStatRankBadget("S")), ("IQ", badges.GetStatRankBadget("D"))],
             rows.Take(2).Select(row => (row._txtValue.Text, row._imgValue.Sprite)));
-        Assert.Equal([Icons.Power.Sprite, Icons.Iq.Sprite], rows.Take(2).Select(row => row.Owner.GetInChildren<StatBar>()?.Icon?.Sprite));
+        Assert.Equal([Icons.Power.Sprite, Icons.Iq.Sprite], rows.Take(2).Select(row => row.Owner.GetInChildren<Morva.Engine.UI.Image>()?.Sprite));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>

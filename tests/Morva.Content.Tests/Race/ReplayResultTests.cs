@@ -51,7 +51,7 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
         window.Show(new ReplayResultPopupProperties { raceData = second, useForPrivate = isPrivate });
         _loop.RunFor(6);
 
-        Assert.Equal("Second", window.stands[0].horseName.Text);
+        Assert.Equal("Second", window.stands[0].ownerName.Text);
         Assert.Equal("Second", Assert.Single(window.Properties.userReplays!).horse.horse_name);
     }
 
@@ -71,7 +71,8 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
     }
 
     private static HttpReply Ranking(string winner) => new(200,
-        $$$"""{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"{{{winner}}}"}}]}}""");
+        """{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"WINNER","user":{"userInfo":{"nickname":"WINNER"}}}}]}}"""
+            .Replace("WINNER", winner, StringComparison.Ordinal));
 
     // A win glows the share button and narrows the row's margins; a lost race has a number, no cup and wide margins. Only a
     // prize in RGP shows a coin, the RGP one.

@@ -14,6 +14,7 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private HttpReply _claimReply = new(200, """{"status":200,"message":"success"}""");
+    private bool? _claimCovered;
 
     public LoginBonusClaimTests()
     {
@@ -39,20 +40,45 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
             200 => new HttpReply(200, $$"""{"status":400,"message":"{{told}}"}"""),
             _ => new HttpReply(status, ""),
         };
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.LoginBonusPopup);
-        _loop.RunFor(0.5f);
-        Signals.Get<DataLoginBonus>().Dispatch(new ServerResultDataModel<UserInfoData> { status = 200, data = Calendar() });
-        _loop.RunFor(0.5f);
+        ShowCalendar();
 
-        if (fromCell)
-            Scenes.FindAll<ItemBonus>().Single(cell => cell.IsToday).button.Click();
-        else
-            Scenes.Find<LoginBonusController>()!.confirmButton.Click();
+        Claim(fromCell);
         _loop.RunFor(1);
 
         Assert.Equal(reconnects, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
         if (told is not null)
             Assert.Contains(Scenes.FindAll<Label>(), label => label.IsActiveAndEnabled && label.Text == LocalizationManager.GetText(told));
+    }
+
+    // Only the calendar's button covers the screen while its claim is under way.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Only_the_button_covers_the_screen_while_the_claim_goes(bool fromCell, bool covered)
+    {
+        ShowCalendar();
+
+        Claim(fromCell);
+        _loop.RunFor(1);
+
+        Assert.Equal(covered, _claimCovered);
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.PopupConfirmBonus));
+    }
+
+    private void ShowCalendar()
+    {
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.LoginBonusPopup);
+        _loop.RunFor(0.5f);
+        Signals.Get<DataLoginBonus>().Dispatch(new ServerResultDataModel<UserInfoData> { status = 200, data = Calendar() });
+        _loop.RunFor(0.5f);
+    }
+
+    private static void Claim(bool fromCell)
+    {
+        if (fromCell)
+            Scenes.FindAll<ItemBonus>().Single(cell => cell.IsToday).button.Click();
+        else
+            Scenes.Find<LoginBonusController>()!.confirmButton.Click();
     }
 
     private static UserInfoData Calendar()
@@ -66,8 +92,12 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
         };
     }
 
-    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation) =>
-        Task.FromResult(request.Url.Contains("/login-bonus", StringComparison.Ordinal)
-            ? _claimReply
-            : new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
+    Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
+    {
+        if (!request.Url.Contains("/login-bonus", StringComparison.Ordinal))
+            return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
+
+        _claimCovered = UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup);
+        return Task.FromResult(_claimReply);
+    }
 }

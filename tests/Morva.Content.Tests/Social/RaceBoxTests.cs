@@ -35,6 +35,19 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.True(box.notifications.Single().is_read);
     }
 
+    // A prize is shown in the coin that the mail names; without one a private race pays RGP and every other race WGP.
+    [Theory]
+    [InlineData("FGP", "0", "FGP")]
+    [InlineData("", "2", "RGP")]
+    [InlineData("", "0", "WGP")]
+    [InlineData("", "1", "WGP")]
+    public void A_prize_wears_the_coin_that_its_mail_names_or_its_race_pays(string named, string raceType, string coin)
+    {
+        var mail = new MailBoxData { mail_params = [new() { key = "wgp_icon_key", value = named }, new() { key = "race_type", value = raceType }] };
+
+        Assert.Equal(coin, RaceNotificationRaceType1.PrizeCoin(mail));
+    }
+
     // A claim whose answer is lost, cannot be read or meets a server error is sent again at once; the repeat that goes through
     // refreshes the lists but leaves the mail unread. A refusal is told and not repeated. The result shows whatever the claim does.
     [Theory]

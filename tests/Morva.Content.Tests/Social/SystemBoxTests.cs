@@ -2,6 +2,7 @@ using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Widgets;
 
@@ -14,6 +15,7 @@ public sealed class SystemBoxTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private object[] _page = [];
     private ListView _list = null!;
+    private bool? _readCovered;
 
     public SystemBoxTests() => _loop = ScreenLoop.Start(this);
 
@@ -65,10 +67,25 @@ public sealed class SystemBoxTests : IHttpTransport, IDisposable
         Assert.False(mission.claimButton.Owner.ActiveSelf);
     }
 
+    // The market view that a notice opens is not covered while the notice is marked read.
+    [Fact]
+    public void A_market_notice_is_marked_read_without_covering_the_screen()
+    {
+        var box = Show(Notice(1));
+
+        Tap(Rows()[0]);
+
+        Assert.Equal([1], Read());
+        Assert.False(_readCovered);
+        Assert.True(box.notifications.Single().is_read);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add($"{request.Method} {path}");
+        if (path.EndsWith("/markAsRead", StringComparison.Ordinal))
+            _readCovered = UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.WaittingPopup);
         object data = path.EndsWith("/getMailbox", StringComparison.Ordinal)
             ? new { content = _page, total_elements = _page.Length, total_page = 1 }
             : new { };

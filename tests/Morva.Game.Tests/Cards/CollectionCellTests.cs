@@ -51,7 +51,7 @@ public sealed class CollectionCellTests : IDisposable
         var cell = Fill(card);
 
         Assert.Equal(canRestore, cell.ButtonBreedRecover.Interactable);
-        Assert.Equal(bred, cell.ButtonBreedRecover.Owner.ActiveSelf);
+        Assert.True(cell.ButtonBreedRecover.Owner.ActiveSelf);
         Assert.Equal((canConvert, ticked), (cell.m_convertSelect.Interactable, cell.ISConvertSelecting));
     }
 

@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Market;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Market;
@@ -69,6 +70,18 @@ public sealed class AuctionBidTests : IDisposable
         _rig.Settle();
 
         Assert.Equal((shown, reconnect), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    // The popup's buttons are left without the window's click.
+    [Fact]
+    public void The_popup_makes_no_click_when_its_close_is_pressed()
+    {
+        _ = SoundManager.Instance ?? Scenes.Add(new SoundManager([new AudioClip(SoundManager.ClickSound, 2, 1, () => [])]));
+        var before = Scenes.FindAll<AudioSource>().Count;
+
+        _popup.closeButton.Click();
+
+        Assert.Equal(before, Scenes.FindAll<AudioSource>().Count);
     }
 
     [Fact]

@@ -274,5 +274,18 @@ public sealed class ReplyTests : IDisposable
         Assert.False(rig.IsOfferingReconnect);
     }
 
+    // A friend's profile follows the same rule: only a lost connection offers the reconnect.
+    [Theory]
+    [InlineData(200, """{"status":404,"message":"user_not_found"}""", false, "user_not_found")]
+    [InlineData(408, "", true, null)]
+    public void A_friends_profile_is_asked_again_only_after_a_lost_connection(int status, string body, bool offersReconnect, string? message)
+    {
+        rig.Answer(body, status);
+
+        rig.Sent(() => Game.Social.FriendRows.OpenProfile(Scenes.Add(new Screen()), 7));
+
+        Assert.Equal((offersReconnect, message), (rig.IsOfferingReconnect, rig.Message));
+    }
+
     private sealed class Screen : Component;
 }

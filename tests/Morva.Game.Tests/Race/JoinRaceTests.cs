@@ -107,6 +107,22 @@ public sealed class JoinRaceTests : IDisposable
         Assert.Equal("Outfit", join.m_outfit.Text);
     }
 
+    // The register button wears the cancel look for an entered horse, and a closed race greys both buttons and their labels.
+    [Theory]
+    [InlineData(false, false, 1)]
+    [InlineData(false, true, 0)]
+    [InlineData(true, true, 2)]
+    public void The_register_button_wears_the_look_of_what_it_does(bool closed, bool registered, int face)
+    {
+        var join = Open(closed, registered);
+
+        Assert.Same(join.m_sprites[face], join.m_registerBtn.Owner.Require<Image>().Sprite);
+        Assert.Equal(closed, join.m_register.Color == join.m_colorDisableText);
+        Assert.Equal(closed, join.m_outfit.Color == join.m_colorDisableText);
+        if (closed)
+            Assert.Same(join.m_sprites[2], join.m_btnOutfit.Owner.Require<Image>().Sprite);
+    }
+
     /// <summary>A notice by the key of its text, or the message popup's text with its key marked.</summary>
     private string Told(string expected)
     {

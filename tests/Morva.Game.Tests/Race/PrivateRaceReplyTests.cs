@@ -39,6 +39,8 @@ public sealed class PrivateRaceReplyTests : IDisposable
     [InlineData("register", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("register", 0, "", "network_error")]
     [InlineData("register", 200, "", null)]
+    [InlineData("register", 200, """{"status":406,"message":"horse_is_retired"}""", "horse_is_retired")]
+    [InlineData("register", 200, """{"status":406,"message":"horse_id_locked"}""", "horse_id_locked")]
     [InlineData("delete", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     [InlineData("invite", 200, """{"status":200,"message":"private_race_paused"}""", "private_race_paused")]
     public void A_reply_is_taken_by_its_message_and_an_unknown_refusal_shown_as_written(string action, int status, string body, string? shown)
@@ -64,6 +66,27 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record());
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    // A race still open for entries shows the split its detail carries and asks the server for none.
+    [Fact]
+    public void An_open_race_shows_its_own_split_without_asking_for_one()
+    {
+        var asked = false;
+        var fallback = _rig.Reply;
+        _rig.Reply = request =>
+        {
+            asked |= request.Url.Contains("/prize-structures/", StringComparison.Ordinal);
+            return fallback(request);
+        };
+        var detail = GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData;
+        detail.closeRegister = Time.UtcNow.ToUnixTimeMilliseconds() + 3_600_000;
+        detail.rewardDtos = [new() { position = 1, ratio = 70 }, new() { position = 2, ratio = 30 }];
+
+        var record = Open<PrivateRaceInformationRecordWindowController>(PrivateRaceLayouts.Record());
+
+        Assert.False(asked);
+        Assert.Equal(2, record.m_ratioRecord.m_content.Children.Count);
     }
 
     [Fact]
@@ -93,6 +116,30 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+    }
+
+    // A tap keeps its tick in the player's preferences; a further page without tick-all starts the picking again.
+    [Fact]
+    public void A_further_page_clears_the_ticks_kept_for_the_candidates()
+    {
+        var candidates = string.Join(",", Enumerable.Range(9101, 30).Select(id => $"{{\"userId\":{id}}}"));
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/private-race/users", StringComparison.Ordinal)
+            ? new HttpReply(200, request.Url.Contains("page=0", StringComparison.Ordinal)
+                ? """{"status":200,"message":"success","data":{"content":[""" + candidates + """],"last":false}}"""
+                : """{"status":200,"message":"success","data":{"content":[{"userId":9103}],"last":true}}""")
+            : answer(request);
+        Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+        var list = Scenes.Find<TabListInviteFriend>()!;
+        list.ListContentRecord[0].btnTick.IsOn = true;
+        var kept = Prefs.GetInt(TabListInviteFriend.TickKey(9101));
+
+        list.viewList.NormalizedY = 0;
+        list.OnScrolled();
+        _rig.Settle();
+
+        Assert.Equal((1, 0, 31), (kept, Prefs.GetInt(TabListInviteFriend.TickKey(9101)), list.ListContentRecord.Length));
+        Assert.Equal(("00", 0), (list.CountTick.Text, list.CollectTickUserId().Count));
     }
 
     [Fact]

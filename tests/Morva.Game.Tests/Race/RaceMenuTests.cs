@@ -344,7 +344,7 @@ public sealed class RaceMenuTests
     }
 
     [Fact]
-    public void A_row_whose_race_was_fetched_again_rebinds_and_reloads_the_stable()
+    public void A_row_whose_race_was_fetched_again_rebinds_on_its_listed_record_and_reloads_the_stable()
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
@@ -352,7 +352,7 @@ public sealed class RaceMenuTests
         rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath switch
         {
             "/api/v1/horse" => """{"status":200,"message":"success","data":{"current_slot":1,"max_slot":4,"horses":[{"id":1}]}}""",
-            "/api/v1/public-race/1/7" => """{"status":200,"message":"success","data":{"id":7,"status":0}}""",
+            "/api/v1/public-race/1/7" => """{"status":200,"message":"success","data":{"id":7,"status":1}}""",
             _ => """{"status":200,"message":"success","data":[{"id":7,"status":0}]}""",
         });
         var tab = Scenes.Add(PublicRaceTabLayout.Build());
@@ -363,6 +363,7 @@ public sealed class RaceMenuTests
         rig.Settle();
 
         Assert.Equal((1, 4), (row.Bound, HorseStableManager.Instance.maxStableCount));
+        Assert.Equal(0, tab.ListRecords.Single().status);
     }
 
     // A refused detail would come back on every retry, so it is told once; a reply without the detail may be asked again.

@@ -50,6 +50,23 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(Enum.GetValues<ETut>().SkipLast(1), tour.Presented);
     }
 
+    // A main-menu step started while another scene is loaded would lay its mask over that scene and block it.
+    [Theory]
+    [InlineData("MainMenu", 1)]
+    [InlineData("TrainingMenu", 0)]
+    public void A_step_starts_only_in_its_own_scene(string scene, int presented)
+    {
+        var tour = new Tour();
+        var manager = Scenes.Add(new TutorialManager { _TutUI = tour });
+        Scenes.Register(scene, () => new SceneObject());
+        Scenes.Load(scene);
+        _loop.RunFrames(1);
+
+        manager.StartTutorial();
+
+        Assert.Equal((scene, presented), (Scenes.ActiveName, tour.Presented.Count));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]

@@ -147,6 +147,23 @@ public sealed class FriendBoardTests : IDisposable
         Assert.False(_host.goBubble.ActiveSelf);
     }
 
+    // A page keeps the waiting popup up for half a second past its reply, on either board.
+    [Theory]
+    [InlineData(FriendBoardController.EFriendTab.ListFriendBoardTab)]
+    [InlineData(FriendBoardController.EFriendTab.ListFriendRequestBoardTab)]
+    public void A_page_stays_covered_for_a_moment_after_its_reply(FriendBoardController.EFriendTab tab)
+    {
+        _rig.Reply = _ => Page([1, 2], total: 2);
+
+        _host.ShowBoard(tab);
+        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+        _rig.Loop.RunFor(0.3f);
+        Assert.True(_rig.IsWaiting);
+
+        _rig.Loop.RunFor(0.4f);
+        Assert.False(_rig.IsWaiting);
+    }
+
     [Theory]
     [InlineData(200, """{"status":406,"message":"friend_list_busy"}""")]
     [InlineData(200, "<html>")]

@@ -1,6 +1,7 @@
 using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
 
@@ -13,8 +14,10 @@ public sealed class MailboxFailureTests : IDisposable
     private HttpReply failure = new(200, "");
     private bool isFull;
 
+    private readonly List<string> asked = [];
+
     public MailboxFailureTests() => rig.Reply = request =>
-        failing is not null && request.Url.Contains(failing, StringComparison.Ordinal) ? failure
+        Asked(request.Url) && failing is not null && request.Url.Contains(failing, StringComparison.Ordinal) ? failure
         : request.Url.Contains("/getMailbox", StringComparison.Ordinal) ? Page()
         : new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
 
@@ -66,6 +69,32 @@ public sealed class MailboxFailureTests : IDisposable
 
         Assert.Equal([key], heard);
         Assert.False(rig.IsOfferingReconnect || rig.IsWaiting);
+    }
+
+    // A refresh, by pull or by button, loads the list again and nothing else; marking all read asks the unread counts again
+    // and leaves the balances alone.
+    [Theory]
+    [InlineData("pull", 0)]
+    [InlineData("button", 0)]
+    [InlineData("mark all read", 1)]
+    public void A_refresh_reloads_the_list_and_only_marking_all_read_asks_the_counts_again(string action, int counts)
+    {
+        var box = Open();
+        var balances = 0;
+        Signals.Get<UpdatePointOnTopBarSignal>().AddListener(() => balances++);
+        asked.Clear();
+
+        (action switch { "pull" => box.popup.giftPull.Refreshing, "button" => box.popup.refreshButton.Clicked, _ => box.popup.markAllReadButton.Clicked }).Invoke();
+        rig.Settle();
+
+        Assert.Equal((counts, 0), (asked.Count(url => url.Contains("/countMailUnread", StringComparison.Ordinal)), balances));
+        Assert.Equal(action != "mark all read", asked.Any(url => url.Contains("/getMailbox", StringComparison.Ordinal)));
+    }
+
+    private bool Asked(string url)
+    {
+        asked.Add(url);
+        return true;
     }
 
     private (MailBoxPopup popup, MailBoxController controller) Open()

@@ -66,19 +66,14 @@ internal static partial class HorseLayouts
 
     private static ParentSkillHandle Ancestor(int generation, bool isSire)
     {
-        var name = (generation == 2 ? Kit.Caption().Bold().Tinted(Ink) : Kit.Strong()).Plain().OneLine();
-        var title = Ui.Row(Kit.Picture(Emblems.Gender(isSire), 32), name.Grow()).Gap(GapS);
+        var gender = Kit.Picture(Emblems.Gender(isSire), 32);
         var rows = Ui.Column().Gap(GapXs);
         var abilities = Ui.Scroll(rows).Height(AncestorAbilityHeight);
-        var portrait = generation == 2 ? null : Portrait(generation == 0 ? 160 : 112);
-        var body = generation switch
-        {
-            0 => Ui.Column(Ui.Row(portrait).Align(Anchor.Center), Ui.Spacer(), title, abilities).Gap(GapS).Pad(GapL, Gap),
-            1 => Ui.Row(portrait, Ui.Column(title, abilities).Gap(GapS).Grow()).Gap(Gap).Pad(Gap, 0),
-            _ => Ui.Row(title.Grow(), abilities.Grow()).Gap(GapS).Pad(Gap, 0),
-        };
+        var body = generation == 2
+            ? Ui.Row(gender, abilities.Grow()).Gap(GapS).Align(Anchor.Center).Pad(Gap, 0)
+            : Ui.Column(gender, Ui.Spacer(), abilities).Gap(GapS).Pad(generation == 0 ? GapL : Gap, Gap);
         return body.Background(Sprite.RoundedBox(WellRadius), (isSire ? Sire : Dam).Lighten(0.88f))
-            .Add(new ParentSkillHandle { _contentParent = rows, ancestorName = name, portrait = portrait });
+            .Add(new ParentSkillHandle { _contentParent = rows });
     }
 
     private static ParentSkillElement AncestorAbility()

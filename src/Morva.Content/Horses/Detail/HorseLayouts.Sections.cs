@@ -25,19 +25,18 @@ internal static partial class HorseLayouts
         foreach (var (wireName, look) in wireNames.Zip(looks))
         {
             var badge = Kit.Picture(null, 44);
-            var bar = look.Bar();
-            var fill = bar.Owner.Add(new SingleFillBar { fillImage = bar.Fill, text = bar.Value });
-            var row = Ui.Row(bar.Grow(), badge).Gap(12);
+            var icon = Kit.Icon(look.Icon, 32, look.Color);
+            var name = Kit.Strong(look.NameKey).OneLine();
+            var row = Ui.Row(icon.Owner, name.Grow(), badge).Gap(12).Height(44).Align(Anchor.Center);
             rows.Add(row.Add(new StatInfoElement
             {
                 statName = wireName,
-                _txtValue = bar.Name,
+                _txtValue = name,
                 _imgValue = badge,
-                bar = fill,
-                lookOf = name =>
+                lookOf = shown =>
                 {
-                    if (looksByName.TryGetValue(name, out var worn))
-                        bar.Wear(worn.Color, worn.Icon);
+                    if (looksByName.TryGetValue(shown, out var worn))
+                        (icon.Sprite, icon.Color) = (worn.Icon.Sprite, worn.Color);
                 },
             }));
             column.Holding(row);

@@ -192,6 +192,8 @@ internal static class PrivateRaceLayouts
                 m_inputInviteCode = code,
                 m_registerBtn = register,
                 m_register = register.Caption,
+                m_sprites = [ButtonStyle.Danger.Faces.Normal, ButtonStyle.Primary.Faces.Normal, ButtonStyle.Primary.Faces.Disabled],
+                m_colorDisableText = Muted,
                 m_btnOutfit = tack,
                 m_outfit = tack.Caption,
                 m_btnStructures = prizes,

@@ -193,9 +193,9 @@ internal static class ReplayLayouts
         var figure = Ui.Column(spot, plinth).Gap(-plinthHeight / 2).Align(Anchor.Center).Named($"Stand{stand + 1}");
 
         var plate = Ui.Image(PlateCard);
-        var (owner, name) = (Kit.Strong().Centered().OneLine().Plain(), Kit.Caption().Centered().OneLine().Plain().Tinted(Ink));
+        var owner = Kit.Strong().Centered().OneLine().Plain();
         var medal = Kit.Picture(Emblems.Place(place + 1), 48);
-        var plateRow = Ui.Column(Ui.Row(medal, owner).Gap(GapXs).Align(Anchor.Center), name).Gap(0).Pad(12, 6).Width(StandWidth - 20);
+        var plateRow = Ui.Row(medal, owner).Gap(GapXs).Align(Anchor.Center).Pad(12, 6).Width(StandWidth - 20);
         var namePlate = Ui.Box(plate.Fill(), plateRow.At(Anchor.Center)).Size(StandWidth - 20, 88).Named($"Plate{stand + 1}");
 
         // The winner looks across the podium from the middle, the others turn towards it.
@@ -213,7 +213,6 @@ internal static class ReplayLayouts
             horseTexture = horse.Skin,
             jockeyTexture = horse.Jockey,
             ownerName = owner,
-            horseName = name,
             plate = plate,
             m_colorName = PublicRaceArt.PlaceColours,
             figureScales = FigureScales,

@@ -4,8 +4,6 @@ namespace Morva.Game.Breeding;
 public sealed class ParentSkillHandle : Component
 {
     public required SceneObject _contentParent;
-    public Label? ancestorName;
-    public Image? portrait;
 
     private readonly List<ParentSkillElement> elements = [];
 
@@ -20,17 +18,6 @@ public sealed class ParentSkillHandle : Component
             row.SetInfo(sprite, name);
             elements.Add(row);
         }
-    }
-
-    public void ShowAncestor(CardBreedingInfo ancestor)
-    {
-        ancestorName?.Text = ancestor.horse_name;
-        if (portrait is null)
-            return;
-
-        portrait.SetActive(ancestor.code.Length > 0);
-        if (ancestor.code.Length > 0)
-            TexturesManager.SetImage(portrait, HorseTexts.AvatarName(ancestor.code));
     }
 
     public void ClearElement()

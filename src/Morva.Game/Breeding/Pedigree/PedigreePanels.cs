@@ -46,32 +46,28 @@ public sealed class PedigreePanels : Component
     /// <summary>The same from a card's summary, where each ancestor's list is named by the path to it.</summary>
     public void Show(CardInfoDto card)
     {
-        var names = card.ancestors ?? new CardPedigreeDetailData();
-        HandleAbility(card.d_d_s_ability, names.dd_sire_card, dd_sire_card);
-        HandleAbility(card.s_d_s_ability, names.sd_sire_card, sd_sire_card);
-        HandleAbility(card.d_s_s_ability, names.ds_sire_card, ds_sire_card);
-        HandleAbility(card.s_s_s_ability, names.ss_sire_card, ss_sire_card);
-        HandleAbility(card.d_d_d_ability, names.dd_dam_card, dd_dam_card);
-        HandleAbility(card.s_d_d_ability, names.sd_dam_card, sd_dam_card);
-        HandleAbility(card.d_s_d_ability, names.ds_dam_card, ds_dam_card);
-        HandleAbility(card.s_s_d_ability, names.ss_dam_card, ss_dam_card);
-        HandleAbility(card.d_s_ability, names.d_sire_card, d_sire_card);
-        HandleAbility(card.s_s_ability, names.s_sire_card, s_sire_card);
-        HandleAbility(card.d_d_ability, names.d_dam_card, d_dam_card);
-        HandleAbility(card.s_d_ability, names.s_dam_card, s_dam_card);
-        HandleAbility(card.s_ability, names.sire_card, sire_card);
-        HandleAbility(card.d_ability, names.dam_card, dam_card);
+        HandleAbility(card.d_d_s_ability, dd_sire_card);
+        HandleAbility(card.s_d_s_ability, sd_sire_card);
+        HandleAbility(card.d_s_s_ability, ds_sire_card);
+        HandleAbility(card.s_s_s_ability, ss_sire_card);
+        HandleAbility(card.d_d_d_ability, dd_dam_card);
+        HandleAbility(card.s_d_d_ability, sd_dam_card);
+        HandleAbility(card.d_s_d_ability, ds_dam_card);
+        HandleAbility(card.s_s_d_ability, ss_dam_card);
+        HandleAbility(card.d_s_ability, d_sire_card);
+        HandleAbility(card.s_s_ability, s_sire_card);
+        HandleAbility(card.d_d_ability, d_dam_card);
+        HandleAbility(card.s_d_ability, s_dam_card);
+        HandleAbility(card.s_ability, sire_card);
+        HandleAbility(card.d_ability, dam_card);
     }
 
     // An ancestor without abilities shows none, never the rows of the card shown before.
-    private void HandleAbility(List<AbilityDto> listAbility, CardPedigreeData ancestor, ParentSkillHandle panel)
-    {
-        panel.ShowAncestor(ancestor.card_info);
+    private void HandleAbility(List<AbilityDto> listAbility, ParentSkillHandle panel) =>
         panel.Setinfo(
             listAbility.Select(entry => _sprAbilities[(uint)entry.id % _sprAbilities.Length]),
             listAbility.Select(entry => entry.lv == 0 ? LocalizationManager.GetText(entry.code) : $"{LocalizationManager.GetText(entry.code)}\nLv{entry.lv}"),
             _tempElement);
-    }
 
     private static string Caption(CardAbilitiesDetailData entry, bool withLevel)
     {
@@ -82,7 +78,6 @@ public sealed class PedigreePanels : Component
     private void HandleAbility(CardPedigreeData ancestor, ParentSkillHandle panel, bool withLevels)
     {
         var abilities = ancestor.card_abilities;
-        panel.ShowAncestor(ancestor.card_info);
         panel.Setinfo(abilities.Select(IconOf), abilities.Select(entry => Caption(entry, withLevels)), _tempElement);
     }
 

@@ -120,12 +120,8 @@ public sealed class CardCollectionUIElementHandle : Component, IListViewItem, IB
         ApplyUI(card, picture, frame);
     }
 
-    /// <summary>Only the player's own cards have breedings to restore, so only theirs show the button.</summary>
-    public void InteractableButton(bool usable)
-    {
-        buttonRecoveryTurn.Interactable = usable;
-        buttonRecoveryTurn.Owner.SetActive(currentCardHorse?.create_by == PlayerBred);
-    }
+    /// <summary>The restore button stays in every cell, usable or not.</summary>
+    public void InteractableButton(bool usable) => buttonRecoveryTurn.Interactable = usable;
 
     /// <summary>The cell's texts follow the card, not the language; a new page fills them again.</summary>
     public void UpdateUILocal()

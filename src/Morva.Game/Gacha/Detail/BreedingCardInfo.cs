@@ -112,7 +112,7 @@ public sealed partial class BreedingCardInfo : ADetailCard
     public void SetCardStat(CardStatDetailData[] stats)
     {
         foreach (var stat in stats)
-            RankBadges.Show(stat.statMasters.name, stat.rank, stat.point);
+            RankBadges.Show(stat.statMasters.name, stat.rank);
     }
 
     public void SetCardRaceHistory(CardHorseRaceInfo[] raceHistories)

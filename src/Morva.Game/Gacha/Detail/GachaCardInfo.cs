@@ -149,7 +149,7 @@ public sealed class GachaCardInfo : ADetailCard
         skills.Show(detail.skills);
         ShowAbilities(detail.cardAbilities);
         pedigree.Show(detail);
-        RankBadges.ShowInOrder(detail.horseStatDtos.Select(stat => (stat.name, stat.rank, (int)stat.value)));
+        RankBadges.ShowInOrder(detail.horseStatDtos.Select(stat => (stat.name, stat.rank)));
     }
 
     /// <summary>Puts an effect between the dimmed backdrop and the card, centred on the card.</summary>

@@ -27,7 +27,4 @@ public sealed class CardInfoDto
     public List<AbilityDto> d_s_d_ability = [];
     public List<AbilityDto> d_d_s_ability = [];
     public List<AbilityDto> d_d_d_ability = [];
-
-    /// <summary>Who the ancestors are, for their names and pictures; the lists above hold what each of them passes on.</summary>
-    public CardPedigreeDetailData? ancestors;
 }

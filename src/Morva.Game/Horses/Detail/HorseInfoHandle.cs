@@ -87,7 +87,7 @@ public sealed class HorseInfoHandle : ADetailCard
     public void SetHorseStat(IEnumerable<HorseStatsModel> stats)
     {
         foreach (var stat in stats)
-            RankBadges.Show(stat.statMasters.name, stat.rank, stat.point);
+            RankBadges.Show(stat.statMasters.name, stat.rank);
     }
 
     public void SetHorseRaceHistory(IEnumerable<CardHorseRaceInfo> races)

@@ -1,13 +1,12 @@
 namespace Morva.Game.Horses;
 
-/// <summary>One stat's row of a detail view: its name, its points as a bar, and its rank badge.</summary>
+/// <summary>One stat's row of a detail view: its name and its rank badge.</summary>
 public sealed class StatInfoElement : Component
 {
     /// <summary>The stat, by its name on the wire, whose row this is in a view that fills its rows by name.</summary>
     public required string statName;
     public required Label _txtValue;
     public required Image _imgValue;
-    public required SingleFillBar bar;
 
     /// <summary>Gives the row the look (icon and colour) of the stat of that name, in a view that names its rows.</summary>
     public Action<string>? lookOf;
@@ -22,6 +21,4 @@ public sealed class StatInfoElement : Component
 
     /// <summary>An unknown rank (no badge) leaves the badge as it is.</summary>
     public void SetBadge(Sprite? spr) => _imgValue.Sprite = spr ?? _imgValue.Sprite;
-
-    public void ShowPoints(int points) => bar.UpdateFill(points / UpdateAbilityShapes.MaxAbilityShapes, $"{points}");
 }

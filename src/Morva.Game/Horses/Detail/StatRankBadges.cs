@@ -16,22 +16,12 @@ public sealed class StatRankBadges : Component
     public StatInfoElement? RowOf(string statName) => Array.Find(_statInfoElements, row => row.statName == statName);
 
     /// <summary>Into the row of the stat's own name. An unknown stat is skipped, and an unknown rank leaves the badge as it is.</summary>
-    public void Show(string statName, string rank, int points)
-    {
-        if (RowOf(statName) is not { } row)
-            return;
-
-        row.SetBadge(GetStatRankBadget(rank));
-        row.ShowPoints(points);
-    }
+    public void Show(string statName, string rank) => RowOf(statName)?.SetBadge(GetStatRankBadget(rank));
 
     /// <summary>Row i takes stat i and its name, whichever it is; rows beyond the stats keep what they show.</summary>
-    public void ShowInOrder(IEnumerable<(string Name, string Rank, int Points)> stats)
+    public void ShowInOrder(IEnumerable<(string Name, string Rank)> stats)
     {
         foreach (var (row, stat) in _statInfoElements.Zip(stats))
-        {
             row.SetInfo(stat.Name, GetStatRankBadget(stat.Rank));
-            row.ShowPoints(stat.Points);
-        }
     }
 }

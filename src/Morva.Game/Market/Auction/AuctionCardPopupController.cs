@@ -39,6 +39,9 @@ public sealed class AuctionCardPopupController : AWindowController
     private int requestedId;
     private Routine? countdown;
 
+    // Its buttons make no click of their own: the window's common click reaction is not given to them.
+    protected override bool HasCommonClickReaction => false;
+
     public void SetData(CardSellData item)
     {
         requestedId = item.id;

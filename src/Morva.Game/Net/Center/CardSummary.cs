@@ -36,7 +36,6 @@ public static class CardSummary
             d_s_d_ability = Abilities(pedigree.ds_dam_card),
             d_d_s_ability = Abilities(pedigree.dd_sire_card),
             d_d_d_ability = Abilities(pedigree.dd_dam_card),
-            ancestors = pedigree,
         };
     }
 

@@ -1,16 +1,19 @@
 namespace Morva.Game.Net;
 
-/// <summary>Fetches the player's own profile into the cache, offering to reconnect while the server cannot answer.</summary>
+/// <summary>Fetches a player's profile into the cache, offering to reconnect while the server cannot answer.</summary>
 public static class UserAPIManager
 {
     /// <summary>
     /// A refusal would come back on every retry, so it is told as it is, and a server error is the transport's to tell;
     /// <paramref name="received"/> runs only for the screen still shown.
     /// </summary>
-    public static void HandleGetUserProfileInfo(Component screen, Action received)
-    {
-        var center = GameCenter.Instance;
-        ServerCall.For(screen, center.GetUserProfileInfo(center.User.UserData?.data?.user_id ?? 0)).Uncovered().UntilAnswered()
-            .ServerErrorsToTransport().Send(received);
-    }
+    public static void HandleGetUserProfileInfo(Component screen, Action received) =>
+        ProfileOf(screen, GameCenter.Instance.User.UserData?.data?.user_id ?? 0).Uncovered().Send(received);
+
+    /// <summary>
+    /// Asks for a player's profile again after each lost connection the player reconnects from; a refusal is told by its
+    /// message, as a reconnect would only meet it again.
+    /// </summary>
+    public static ServerCall ProfileOf(Component screen, int userId) =>
+        ServerCall.For(screen, GameCenter.Instance.GetUserProfileInfo(userId)).UntilAnswered().ServerErrorsToTransport();
 }

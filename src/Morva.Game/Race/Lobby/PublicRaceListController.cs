@@ -203,10 +203,7 @@ public sealed class PublicRaceListController
             return;
         }
 
-        // The row's own copy moves onto the device's clock with the list's correction.
-        if (GetDataAt(row.Index) is PublicRaceRecordData race)
-            fetched.delta_timestamp = race.delta_timestamp;
-        tab.RefreshRaceRecord(fetched);
+        // The fetched record only says whether the list is out of date; the row reads its own from the list again.
         tab.FetchReplayNotificationCount();
         // A race that has started or closed may have changed what its horse may do next.
         sourceObject?.RefreshHorses();

@@ -265,7 +265,6 @@ public sealed class PodiumStand : Component
     public required HorseSetTexture horseTexture;
     public required JockeySetTexture jockeyTexture;
     public required Label ownerName;
-    public required Label horseName;
     public required Image plate;
 
     /// <summary>The plates of places 1, 2 and 3.</summary>
@@ -299,7 +298,6 @@ public sealed class PodiumStand : Component
     {
         ReplayResultPopup.SetUIHorsePlayer(runner, horseTexture, jockeyTexture);
         ownerName.Text = ReplayResultPopup.OwnerText(runner.horse.user.userInfo.nickname);
-        horseName.Text = runner.horse.horse_name;
         plate.Color = m_colorName[place - 1];
         m_objPlayer.SetActive(true);
         m_objNamePlayer.SetActive(true);

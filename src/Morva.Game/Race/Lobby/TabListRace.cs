@@ -181,13 +181,6 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
             OnSelectReplayList();
     }
 
-    public void RefreshRaceRecord(PublicRaceRecordData race)
-    {
-        var index = Array.FindIndex(ListRecords, listed => listed.id == race.id);
-        if (index >= 0)
-            ListRecords[index] = race;
-    }
-
     /// <summary>
     /// The stable is fetched again without a cover and only stored. The training window's own silent load would show the stable
     /// again and announce the horse, which reloads the race list: under a race just being entered to watch it live, that list

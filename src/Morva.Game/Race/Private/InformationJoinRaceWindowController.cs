@@ -28,6 +28,13 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     public required Button m_btnOutfit;
     public required Label m_outfit;
     public required Label m_register;
+
+    /// <summary>The register button's pictures: 0 the cancel look, 1 the register look, 2 the disabled look.</summary>
+    public required Sprite[] m_sprites;
+
+    /// <summary>The label colour of the two buttons while a closed race makes them unusable.</summary>
+    public required Color m_colorDisableText;
+
     public required Toggle m_btnStructures;
     public required Toggle m_btnHorseList;
     public required SceneObject m_structPanel;
@@ -182,9 +189,23 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
     private void SetPanelRegister()
     {
-        m_registerBtn.Interactable = !_informationJoinRaceModel.IsClosed;
-        if (_informationJoinRaceModel.IsClosed)
+        var closed = _informationJoinRaceModel.IsClosed;
+        m_registerBtn.Interactable = !closed;
+        ShowFace(m_registerBtn, m_sprites[closed ? 2 : _informationJoinRaceModel.isRegistered ? 0 : 1]);
+        if (closed)
+        {
             m_btnOutfit.Interactable = false;
-        m_register.Text = LocalizationManager.GetText(_informationJoinRaceModel.IsClosed || !_informationJoinRaceModel.isRegistered ? "RACE_REGISTER" : "PRI_BTN_CANCEL");
+            ShowFace(m_btnOutfit, m_sprites[2]);
+            m_outfit.Color = m_colorDisableText;
+            m_register.Color = m_colorDisableText;
+        }
+        m_register.Text = LocalizationManager.GetText(closed || !_informationJoinRaceModel.isRegistered ? "RACE_REGISTER" : "PRI_BTN_CANCEL");
+    }
+
+    /// <summary>The button wears the one picture in every state, so a cancel look is not lit as a register look.</summary>
+    private static void ShowFace(Button button, Sprite face)
+    {
+        button.Sprites = default;
+        button.Owner.Require<Image>().Sprite = face;
     }
 }

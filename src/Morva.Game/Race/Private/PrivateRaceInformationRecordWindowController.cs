@@ -70,7 +70,9 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
                 .SucceedsByMessage()
                 .TextAsItCame()
                 .WithoutReconnect()
-                .JoinRefusals()
+                .OffersPoints()
+                .Noticing("invite_code_is_not_correct", "user_is_registering_another_horse")
+                .OnMessage("this_race_is_not_available", () => PrivateRaceNotices.Notice("pri_this_race_is_not_available"))
                 .OnUnreadable(() => { })
                 .Send(() =>
                 {
@@ -161,20 +163,24 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
             m_ui3DPrivateRace.UpdateUI(entered.code);
     }
 
+    /// <summary>An open race shows the split that its detail carries; only a closed one asks what its places pay.</summary>
     private void LoadPrizes()
     {
+        if (!race.IsClosed)
+        {
+            m_ratioRecord.SetRewards(race.rewardDtos);
+            return;
+        }
+
         var raceId = race.id;
         Told(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRacePrizeStructures(raceId)))
             .Send<GetPrizeStructuresResultModel>(OnGetRacePrizeStructures);
     }
 
-    /// <summary>The stored split; once the race has closed, the total is what its places pay.</summary>
+    /// <summary>The split of a closed race, whose total is what its places pay.</summary>
     public void OnGetRacePrizeStructures(GetPrizeStructuresResultModel prizes)
     {
         m_ratioRecord.SetRewards(prizes.rewardDtos);
-        if (!prizes.IsClosed)
-            return;
-
         _totalRgp = prizes.rewardDtos.Sum(reward => reward.amount);
         m_prizeTotal.Text = PrivateRaceNotices.Rgp(_totalRgp);
     }

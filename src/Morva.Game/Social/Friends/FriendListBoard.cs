@@ -85,7 +85,7 @@ public abstract class FriendListBoard<TItem> : Component
         var asked = generation;
         // A page that does not come, refused or not, is offered again and then asked for anew.
         var call = ServerCall.For(this, Fetch(number, PageSize, name)).ReconnectAndRepeat(() => RequestPage(name, number, covered));
-        (covered ? call : call.Uncovered()).Send<PageUserFriendData>(reply =>
+        (covered ? call.CoverTimed(0, SettleSeconds) : call.Uncovered()).Send<PageUserFriendData>(reply =>
         {
             if (asked != generation)
                 return;

@@ -69,12 +69,11 @@ public static class FriendRows
     }
 
     /// <summary>
-    /// Fetches another player's profile and shows it in the friend profile popup. Whatever keeps it from coming, a refusal
-    /// too, offers the reconnect, which asks for it again.
+    /// Fetches another player's profile and shows it in the friend profile popup, asking again as the player's own profile
+    /// does.
     /// </summary>
     public static void OpenProfile(Component row, int userId) =>
-        ServerCall.For(row, GameCenter.Instance.GetUserProfileInfo(userId))
-            .ReconnectAndRepeat(() => OpenProfile(row, userId))
+        UserAPIManager.ProfileOf(row, userId)
             .Send(() => UIManager.Instance.UIFrame.OpenWindow(
                 WindowKeys.UserFriendProfilePopup,
                 new UserFriendProfileProperties { userProfileInfoModel = GameCenter.Instance.GameData.UserProfileInfo }));

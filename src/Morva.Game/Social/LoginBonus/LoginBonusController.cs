@@ -29,13 +29,14 @@ public sealed class LoginBonusController : AWindowController
     private bool _isInitedListItem;
 
     /// <summary>
-    /// Claims the due bonuses and then shows them. From the calendar's button a lost connection is offered a reconnect that
-    /// does not claim again; from today's cell, and for a refusal, the failure is told by its key.
+    /// Claims the due bonuses and then shows them. From the calendar's button the screen is covered meanwhile and a lost
+    /// connection is offered a reconnect that does not claim again; today's cell leaves the screen uncovered and tells every
+    /// failure by its key, as the button does a refusal.
     /// </summary>
-    public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries, bool offersReconnect = true)
+    public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries, bool fromCell = false)
     {
         var call = ServerCall.For(owner, GameCenter.Instance.PostLoginBonus(keys)).WithoutRetry();
-        (offersReconnect ? call : call.WithoutReconnect())
+        (fromCell ? call.WithoutReconnect().Uncovered() : call)
             .OnMessage(NotDue, () =>
             {
                 // Today's bonus was given by a try whose answer was lost, so the calendar has nothing left to claim.
@@ -154,7 +155,7 @@ public sealed class ItemBonus : Component
     private void OnClick()
     {
         if (_flag && claimKeys.Count > 0)
-            LoginBonusController.Claim(this, [.. claimKeys], entries, offersReconnect: false);
+            LoginBonusController.Claim(this, [.. claimKeys], entries, fromCell: true);
     }
 
     private void Draw(DailyLoginBonus entry, bool glow)

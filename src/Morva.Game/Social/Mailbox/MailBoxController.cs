@@ -186,8 +186,8 @@ public sealed class SystemBoxController(MailBoxPopup popup, Func<AListViewItem> 
         base.Select(row, mail);
     }
 
-    /// <summary>Reads a mail; a failure says nothing.</summary>
-    public void SetMailRead(int mailId, Action success) => boxPopup.SetMailRead(mailId, success);
+    /// <summary>Reads a mail; a failure says nothing, and the view the notice opens stays usable while it goes.</summary>
+    public void SetMailRead(int mailId, Action success) => boxPopup.SetMailRead(mailId, success, covered: false);
 
     protected override void Open(AMailRow row, MailBoxData mail)
     {

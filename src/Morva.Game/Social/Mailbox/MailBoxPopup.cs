@@ -80,12 +80,13 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
 
     /// <summary>
     /// Reads a mail: the success action runs on the server's agreement, and the failure action, in place of any popup, gets
-    /// the refusal's message key, or "network_error" when no answer came.
+    /// the refusal's message key, or "network_error" when no answer came. An uncovered read leaves the screen usable meanwhile.
     /// </summary>
-    public void SetMailRead(int mailId, Action? success, Action<string>? failure = null) =>
-        ServerCall.For(this, MailboxApiHelper.Instance.MarkAsRead(mailId))
-            .OnFailureAsReplied(key => failure?.Invoke(key))
-            .Send(() => success?.Invoke());
+    public void SetMailRead(int mailId, Action? success, Action<string>? failure = null, bool covered = true)
+    {
+        var call = ServerCall.For(this, MailboxApiHelper.Instance.MarkAsRead(mailId)).OnFailureAsReplied(key => failure?.Invoke(key));
+        (covered ? call : call.Uncovered()).Send(() => success?.Invoke());
+    }
 
     /// <summary>
     /// Deletes a mail; once the server agrees its row goes, and the box is shown again from its first page. A mail that
@@ -175,7 +176,6 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
         scroll.Scrolled.Add(_ => OnScrolled(box));
         pull.Refreshing.Add(() =>
         {
-            UpdateUnreadMailbox();
             box.Page = 1;
             FullLoad(box);
         });
@@ -254,11 +254,7 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             });
     }
 
-    private void Refresh()
-    {
-        UpdateUnreadMailbox();
-        ReloadFirstPage(BoxOf(currentTab));
-    }
+    private void Refresh() => ReloadFirstPage(BoxOf(currentTab));
 
     private void MarkAllRead()
     {
@@ -273,7 +269,6 @@ public sealed class MailBoxPopup : AWindowController<MailBoxPopupProperties>
             {
                 UpdateUnreadMailbox();
                 box.Controller.MarkAllMailRead();
-                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
             });
     }
 

@@ -228,17 +228,13 @@ public sealed class RaceNotificationRaceType1 : AMailRow
 
     private Routine? _titleFit;
 
-    /// <summary>
-    /// The coin of a result's prize: the one that the mail says was paid, else by the race: private races RGP, story races
-    /// FGP, public races WGP.
-    /// </summary>
+    /// <summary>The coin of a result's prize: the one that the mail says was paid, else RGP for a private race and WGP for any other.</summary>
     public static string PrizeCoin(MailBoxData mail) => mail.GetParamByKey("wgp_icon_key")?.value switch
     {
         { Length: > 0 } paid => paid,
         _ => mail.GetParamByKey("race_type")?.value switch
         {
             "2" => "RGP",
-            "0" => "FGP",
             _ => "WGP",
         },
     };

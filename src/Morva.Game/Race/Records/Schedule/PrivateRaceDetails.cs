@@ -34,6 +34,8 @@ public abstract class PrivateRaceDetail : RaceSchedule
     public string inviteCode = "";
 
     protected override (long Open, long Close, long Start) Instants => (openRegister, closeRegister, startDate);
+
+    public bool IsClosed => Now >= closeRegister;
 }
 
 public class GetRaceInformationJoinRaceModel : PrivateRaceDetail
@@ -42,7 +44,6 @@ public class GetRaceInformationJoinRaceModel : PrivateRaceDetail
 
     public long DeltaCloseRegister => closeRegister;
     public DateTime DeltaCloseRegisterTime => CloseRegisterTime;
-    public bool IsClosed => Now >= closeRegister;
 }
 
 public sealed class GetPrizeStructuresResultModel : GetRaceInformationJoinRaceModel
