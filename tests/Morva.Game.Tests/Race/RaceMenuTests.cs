@@ -212,11 +212,7 @@ public sealed class RaceMenuTests
     public void The_skill_button_rests_while_the_lobby_horse_card_is_open()
     {
         using var rig = new NetRig();
-        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
-        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
-        var selector = new HorseSelectorLayout();
-        Scenes.Add(Ui.Box(selector.Panel.Owner, selector.Detail.Owner, selector.Skills.Button.Owner));
-        rig.Settle();
+        var selector = OpenLobbyOfOneHorse(rig);
 
         rig.AnswerData(Json.Write(new { id = 4, horse_name = "Horse 4" }));
         selector.Panel.OnInfoClicked();
@@ -245,12 +241,12 @@ public sealed class RaceMenuTests
     }
 
     // A failed list leaves the ladder empty: a refusal says why in the ladder's look, and what did not come offers to
-    // reconnect and then asks for the list again.
+    // reconnect and then asks for the list again. Only a lost connection tells the bars of the reconnection.
     [Theory]
-    [InlineData(200, """{"status":403,"message":"race_group_locked"}""", "race_group_locked", false)]
-    [InlineData(200, "<html>", null, true)]
-    [InlineData(0, "", null, true)]
-    public void A_failed_list_empties_the_ladder_and_a_lost_one_is_asked_for_again(int status, string body, string? told, bool asksAgain)
+    [InlineData(200, """{"status":403,"message":"race_group_locked"}""", "race_group_locked", false, 0)]
+    [InlineData(200, "<html>", null, true, 0)]
+    [InlineData(0, "", null, true, 1)]
+    public void A_failed_list_empties_the_ladder_and_a_lost_one_is_asked_for_again(int status, string body, string? told, bool asksAgain, int signalled)
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
@@ -271,8 +267,60 @@ public sealed class RaceMenuTests
             return;
 
         rig.AnswerData("""[{"id":8,"horse_class":{"id":1}}]""");
-        rig.Reconnect();
-        Assert.Equal(8, ladder.GetRecordAt(0)?.id);
+        var reconnections = CountReconnections(rig.Reconnect);
+        Assert.Equal((8, signalled), (ladder.GetRecordAt(0)?.id, reconnections));
+    }
+
+    // A horse card that did not come, or came unreadable, offers to reconnect and no more: the card is not asked for again and
+    // the bars are not told of a reconnection. Any other failure is told by its key.
+    [Theory]
+    [InlineData(0, "", null)]
+    [InlineData(200, "<html>", null)]
+    [InlineData(200, """{"status":404,"message":"horse_not_found"}""", "horse_not_found")]
+    public void A_lobby_horse_card_that_cannot_be_had_offers_a_reconnect_that_carries_on_with_nothing(int status, string body, string? told)
+    {
+        using var rig = new NetRig();
+        var selector = OpenLobbyOfOneHorse(rig);
+        var asked = 0;
+        rig.Reply = request =>
+        {
+            asked += request.Url.EndsWith("/detail", StringComparison.Ordinal) ? 1 : 0;
+            return new HttpReply(status, body);
+        };
+
+        selector.Panel.OnInfoClicked();
+        rig.Settle();
+        Assert.Equal((told is null, told), (rig.IsOfferingReconnect, rig.Message));
+        var reconnections = told is null ? CountReconnections(rig.Reconnect) : 0;
+
+        Assert.Equal((1, 0), (asked, reconnections));
+    }
+
+    private static HorseSelectorLayout OpenLobbyOfOneHorse(NetRig rig)
+    {
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_name = "Horse 4" }];
+        rig.AnswerData(Json.Write(new { horses = HorsesManager.Instance.houseHorseInfos }));
+        var selector = new HorseSelectorLayout();
+        Scenes.Add(Ui.Box(selector.Panel.Owner, selector.Detail.Owner, selector.Skills.Button.Owner));
+        rig.Settle();
+        return selector;
+    }
+
+    private static int CountReconnections(Action during)
+    {
+        var count = 0;
+        void Count() => count++;
+        Signals.Get<ReconnectedSignal>().AddListener(Count);
+        try
+        {
+            during();
+        }
+        finally
+        {
+            Signals.Get<ReconnectedSignal>().RemoveListener(Count);
+        }
+
+        return count;
     }
 
     [Fact]

@@ -195,7 +195,8 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(LocalizationManager.GetText("abi_005"), bubble._CurSkill);
     }
 
-    // Half way through a watched blend the camera is on the anchors' path lifted by its offset, and by nothing more.
+    // A watched change of view blends linearly over 2.25 s, 0.4 m above and 0.6 m beyond the anchors' path, and then follows
+    // the new anchor.
     [Fact]
     public void A_watched_blend_runs_its_offset_above_the_anchors_path()
     {
@@ -204,14 +205,20 @@ public sealed class WatchedRaceTests : IDisposable
         rig.Load(entry.Course);
         var camera = RaceCameraFollow.Required;
         rig.Race.OnPause();
-        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 310)));
+        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 300)));
         camera.SetTargetFollow(from, lockRotation: false);
 
-        camera.ChangeCameraSmoothPublic(to, Ease.Linear, 2, null);
-        rig.Loop.RunFor(1);
+        camera.ChangeCameraSidePublic(to);
+        rig.Loop.RunFor(0.45f);
+        var (atFifth, path) = (camera.Owner.Position, Maths.Slerp(from.Position, to.Position, 0.2f));
+        rig.Loop.RunFor(1.7f);
+        var blending = camera.isChangeTarget;
+        rig.Loop.RunFor(0.2f);
 
-        var path = Maths.Slerp(from.Position, to.Position, 0.5f);
-        Assert.Equal(path.Y + camera.offsetCam.Y, camera.Owner.Position.Y, 0.05);
+        Assert.Equal(path.X, atFifth.X, 0.3);
+        Assert.Equal(path.Y + 0.4, atFifth.Y, 0.05);
+        Assert.Equal(path.Z + 0.6, atFifth.Z, 0.05);
+        Assert.True(blending && !camera.isChangeTarget && camera.targetFollow == to);
     }
 
     [Fact]

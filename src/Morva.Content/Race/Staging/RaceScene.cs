@@ -59,11 +59,6 @@ internal static class RaceScene
             _camera = camera,
             offset = CameraAnchors.LookAt,
             _winParticle = RaceEffects.Motes(),
-            easeType = Ease.InOutSine,
-            easeTypeFinish = Ease.InOutSine,
-
-            // The anchors clear every rider without a lift, which would show as a jump at both ends of a blend.
-            offsetCam = Vector3.Zero,
         };
         return new SceneObject("RaceCamera", CourseWeather.Controller(light), follow._winParticle, RaceEffects.EdgeRush())
             .With(camera, follow, new RaceLens { Follow = follow, StridesPerSecond = Gallop.Cadence });

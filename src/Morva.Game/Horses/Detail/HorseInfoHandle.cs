@@ -36,9 +36,18 @@ public sealed class HorseInfoHandle : ADetailCard
 
     /// <summary>Fetches a horse's detail and opens the card on it.</summary>
     /// <param name="opened">Runs once the card has been filled and is opening.</param>
+    /// <remarks>
+    /// A detail that did not come, or came unreadable, offers to reconnect and no more: the player asks for the card again.
+    /// Any other failure is told by its key.
+    /// </remarks>
     public void Load(int horseId, Action? opened = null) => ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId))
-        .WithoutRetry()
-        .UnreadableAsLost()
+        .OnFailureKey(key =>
+        {
+            if (key == FailureKey.Network)
+                UIManager.Instance.ShowReconnectPopup();
+            else
+                UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
+        })
         .Send<HorseDetailData>(detail =>
         {
             Open(detail);

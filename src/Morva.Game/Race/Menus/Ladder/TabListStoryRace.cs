@@ -100,12 +100,12 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
     {
         _group = group;
         ShowBusy(true);
-        // The tutorial shows its own race whatever the server says.
+        // The tutorial shows its own race whatever the server says. A reply that came but cannot be read was no lost
+        // connection, so the bars are not told of a reconnection then.
         var call = ServerCall.For(this, RaceStoryAPIHelper.Instance.GetHorseRaceStory(horseID, group))
             .Uncovered()
             .Latest(_listRequests)
             .ThenOnReconnect(OnHorseChange)
-            .UnreadableAsLost()
             .OnFailure(() => ShowReplied([]))
             .OnRefused(reply =>
             {
@@ -114,6 +114,8 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
             });
         if (TutorialManager.ShownRaceData is not null)
             call.Quiet();
+        else
+            call.OnUnreadable(() => UIManager.Instance.ShowReconnectPopup(LoadAgain));
         call.Send<RaceStoryData[]>(ShowReplied);
     }
 
@@ -186,6 +188,12 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
         slider.SetActive(canRace);
         if (canRace)
             LoadListStoryRace(_data.id, groupFor(_data));
+    }
+
+    private void LoadAgain()
+    {
+        if (this.IsAlive())
+            LoadCurrentHorseStoryRace();
     }
 
     // Every reply replaces the list, and a failure leaves it empty.
