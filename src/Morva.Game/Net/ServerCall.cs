@@ -73,8 +73,7 @@ public sealed class ServerCall : IRequestWatcher
             .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(() => OnceReachable(owner, then)))
             .Send(then);
 
-    /// <summary>Raises or lowers the waiting popup beside whatever requests cover it; each raise wants its own lowering.</summary>
-    public static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
+    private static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
 
     /// <summary>Leaves the screen usable while the request is under way.</summary>
     public ServerCall Uncovered()

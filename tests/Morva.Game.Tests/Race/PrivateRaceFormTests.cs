@@ -59,21 +59,6 @@ public sealed class PrivateRaceFormTests : IDisposable
                 _form.m_raceRunner.GetMin(), _form.m_raceRunner.GetMax(), _form.m_raceHorseClass.GetHorseClassName()));
     }
 
-    // Between one master list and the next the form is not to be used: it stays covered until its first preset is in.
-    [Fact]
-    public void The_form_is_covered_from_its_opening_until_its_first_preset()
-    {
-        var window = PrivateRaceLayouts.Create();
-        Scenes.Add(Ui.Canvas("Opened", 0, window));
-        var form = window.Require<CreatePrivateRaceWindowController>();
-        form.Show();
-        var watch = Scenes.Add(new Watch { Uncovered = () => form.QuickRaceItems.Count == 0 && !_rig.IsWaiting });
-
-        _rig.Loop.RunFor(2);
-
-        Assert.Equal((false, 1, false), (watch.Seen, form.QuickRaceItems.Count, _rig.IsWaiting));
-    }
-
     [Fact]
     public void Tapping_the_chosen_preset_applies_it_again_and_keeps_it_chosen()
     {
@@ -195,14 +180,4 @@ public sealed class PrivateRaceFormTests : IDisposable
         "/api/v1/private-race/quick-setting/list" => Preset,
         _ => "{}",
     };
-
-    /// <summary>Notes whether its condition held in any frame.</summary>
-    private sealed class Watch : Component
-    {
-        public required Func<bool> Uncovered { get; init; }
-
-        public bool Seen { get; private set; }
-
-        protected override void Update() => Seen |= Uncovered();
-    }
 }

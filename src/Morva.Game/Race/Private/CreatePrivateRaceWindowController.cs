@@ -90,9 +90,6 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     private readonly List<QuickRaceItem> quickRaceItems = [];
     private bool _flagShowHint = true;
 
-    /// <summary>The opening's cover is up, waiting for the first preset.</summary>
-    private bool _coveredUntilPreset;
-
     public IReadOnlyList<QuickRaceItem> QuickRaceItems => quickRaceItems;
 
     /// <summary>The title as its text shows it.</summary>
@@ -225,30 +222,9 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
         Listen(Signals.Get<LanguageChangeSignal>(), ShowAll);
     }
 
-    /// <summary>The form stays covered from here until its first preset is in, across the master lists and the presets.</summary>
-    protected override void OnPropertiesSet()
-    {
-        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
-        if (_coveredUntilPreset)
-            return;
-        _coveredUntilPreset = true;
-        ServerCall.Cover(true);
-    }
+    protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
 
-    protected override void WhileHiding()
-    {
-        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
-        Uncover();
-    }
-
-    /// <summary>Ends the cover of the opening, once.</summary>
-    private void Uncover()
-    {
-        if (!_coveredUntilPreset)
-            return;
-        _coveredUntilPreset = false;
-        ServerCall.Cover(false);
-    }
+    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
 
     protected override void Start()
     {
@@ -279,7 +255,6 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
         while (m_raceDistance.raceDistance.Length == 0)
             yield return Wait.EndOfFrame;
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetQuickSettings).TimeoutTold().SucceedsByMessage().TextAsItCame()
-            .OnFailure(Uncover)
             .Send<QuickSettingModel[]>(OnGetQuickSettings);
     }
 
@@ -295,13 +270,11 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             quickRaceItems.Add(item);
         }
 
-        // With no preset the selectors keep their own first entries.
         if (quickRaceItems.FirstOrDefault() is { } first)
         {
             first.SetFrame();
             SetQuickSetting(first.Preset);
         }
-        Uncover();
     }
 
     private void ShowAll()
