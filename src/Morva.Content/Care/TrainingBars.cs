@@ -75,6 +75,7 @@ internal static class TrainingBars
             id = Array.FindIndex(Stats, entry => entry.Code == stat.Code) + 1,
             code = stat.Code,
             isForResult = forResult,
+            fullPoints = Morva.Catalog.StatRanks.MaxPoint,
         });
         return (row, bar);
     }

@@ -41,27 +41,27 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     public void A_preview_lost_on_the_way_leaves_the_bars_without_the_last_ones_gains()
     {
         Enter(Horse(1));
-        Assert.True(ShowsGain());
+        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
 
         _previewLost = true;
         Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
         _loop.RunFor(3);
 
-        Assert.False(ShowsGain());
+        Assert.Equal("", SpeedBar().m_valueTxt.Text);
         Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
     }
 
     // "MAX" says that the stat can grow no more now, as the horse's own limits tell; a preview that would reach the limit
-    // still shows the rank and the gain.
+    // still shows the rank and what the week adds.
     [Theory]
-    [InlineData(true, false, "C", true)]
-    [InlineData(false, true, "MAX", false)]
-    public void A_bar_reads_MAX_from_the_horse_s_limits_not_from_the_preview(bool previewMaxed, bool stableMaxed, string shown, bool gains)
+    [InlineData(true, false, "C", "+5")]
+    [InlineData(false, true, "MAX", "")]
+    public void A_bar_reads_MAX_from_the_horse_s_limits_not_from_the_preview(bool previewMaxed, bool stableMaxed, string shown, string added)
     {
         (_previewMaxed, _stableMaxed) = (previewMaxed, stableMaxed);
         Enter(Horse(1));
 
-        Assert.Equal((shown, gains, ""), (SpeedBar().m_baseValueTxt.Text, ShowsGain(), SpeedBar().m_valueTxt.Text));
+        Assert.Equal((shown, added), (SpeedBar().m_baseValueTxt.Text, SpeedBar().m_valueTxt.Text));
     }
 
     // A preview that came but cannot be read is offered again like a lost one, and reconnecting sends it again.
@@ -80,7 +80,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         _loop.RunFor(4);
 
         Assert.True(_previews > asked);
-        Assert.True(ShowsGain());
+        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         _loop.RunFor(3);
         var asked = _previews;
 
-        Assert.False(ShowsGain());
+        Assert.Equal("", SpeedBar().m_valueTxt.Text);
         Assert.Equal(shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
 
         Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
@@ -379,9 +379,6 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         horse.horse_stats = [new HorseStat { id = 1, point = 100, rank = "C", statMasters = new() { id = 1, name = "Speed" } }];
         return horse;
     }
-
-    // The week's gain shows on a bar as the arrow of the stat that the chosen ground works, speed on the first ground.
-    private static bool ShowsGain() => SpeedBar().upArrowGO!.ActiveSelf;
 
     private static TrainingStatUpdateHandle SpeedBar() => Scenes.Find<NewTrainingWindowController>()!.trainingStatUpdateHandles[0];
 
