@@ -1,4 +1,3 @@
-using System.Globalization;
 using Morva.Game.Social;
 
 namespace Morva.Game.Race;
@@ -127,16 +126,6 @@ public sealed class TabListInviteFriend : Component
 
     public IReadOnlyCollection<int> CollectTickUserId() => [.. ticked];
 
-    /// <summary>The player preference that holds a candidate's tick, so that a row built again shows it again.</summary>
-    public static string TickKey(int userId) => userId.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>Writes the tick of every loaded candidate: 1 ticked, 0 not.</summary>
-    public void UpdatePlayerPrefTick(int value)
-    {
-        foreach (var candidate in m_userFriendData)
-            Prefs.SetInt(TickKey(candidate.userId), value);
-    }
-
     /// <summary>The rows there are now, in the list's order.</summary>
     public PRLineFriendRecord[] ListContentRecord => [.. ContentRecord.GetAllInChildren<PRLineFriendRecord>(includeInactive: true)];
 
@@ -201,7 +190,6 @@ public sealed class TabListInviteFriend : Component
     {
         if (!on)
             ticked.Clear();
-        UpdatePlayerPrefTick(on ? 1 : 0);
         SetTickAll(on);
     }
 
@@ -209,12 +197,8 @@ public sealed class TabListInviteFriend : Component
     public void ResetCountTick()
     {
         ticked.Clear();
-        UpdatePlayerPrefTick(0);
         SetTickAll(false);
     }
-
-    /// <summary>The stored ticks go with the list.</summary>
-    protected override void OnDisable() => UpdatePlayerPrefTick(0);
 
     private void OpenTab(bool friends)
     {
@@ -248,7 +232,6 @@ public sealed class TabListInviteFriend : Component
                     return;
                 currentPage = 0;
                 m_userFriendData = reply.content;
-                UpdatePlayerPrefTick(0);
                 ShowFriendList();
                 viewList.NormalizedY = 1;
                 (isLoad, isLoaded) = (false, true);
@@ -277,12 +260,7 @@ public sealed class TabListInviteFriend : Component
                 if (mine != request)
                     return;
                 currentPage = page;
-                // Without tick-all a further page starts the picking again: no player stays ticked.
-                if (!isTickAll)
-                    ResetCountTick();
                 m_userFriendData = [.. m_userFriendData, .. reply.content];
-                if (isTickAll)
-                    UpdatePlayerPrefTick(1);
                 isLast = reply.last;
                 AddFriendRows(reply.content);
                 WaitingPopUp.SetActive(false);
@@ -308,7 +286,7 @@ public sealed class TabListInviteFriend : Component
         {
             var row = LineFriendTemplate();
             ContentRecord.AddChild(row.Owner);
-            row.SetData(candidate, ticked.Contains(candidate.userId) || Prefs.GetInt(TickKey(candidate.userId)) == 1, isTickAll);
+            row.SetData(candidate, ticked.Contains(candidate.userId), isTickAll);
             row.Ticked = OnTicked;
         }
 
@@ -322,7 +300,6 @@ public sealed class TabListInviteFriend : Component
             ticked.Add(row.FriendData.userId);
         else
             ticked.Remove(row.FriendData.userId);
-        Prefs.SetInt(TickKey(row.FriendData.userId), isOn ? 1 : 0);
         UpdateCountTick();
     }
 
@@ -386,12 +363,8 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             .WithoutRetry()
             .ByMessageAsWritten()
             .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
-            .Send(() =>
-            {
-                candidates.UpdatePlayerPrefTick(0);
-                UIManager.Instance.ShowMessageOkPopup(
-                    LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu);
-            });
+            .Send(() => UIManager.Instance.ShowMessageOkPopup(
+                LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu));
     }
 
     protected override void AddListeners()
