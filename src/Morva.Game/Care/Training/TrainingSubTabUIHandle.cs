@@ -75,8 +75,8 @@ public sealed class TrainingSubTabUIHandle : Component
     }
 
     /// <summary>
-    /// The train-this-week button. The training window checks the horse and sends the week's training, one way for the whole
-    /// menu; on the way to the run this tab sets the week's ability training and marks the return.
+    /// The train-this-week button: the tab sends the week's saved choice itself, and on its way to the run sets the week's
+    /// ability training and marks the return.
     /// </summary>
     public void OnTrainingThisWeekClick()
     {
