@@ -221,6 +221,55 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.True(blending && !camera.isChangeTarget && camera.targetFollow == to);
     }
 
+    // The finish stand is cut to while a change of view may still be blending; the blend must not carry the camera off it.
+    [Fact]
+    public void A_cut_made_during_a_blend_holds()
+    {
+        new WatchedRace { Runners = 2, OwnGate = 0 }.HandOver();
+        rig.Load("r_02");
+        var camera = RaceCameraFollow.Required;
+        rig.Race.OnPause();
+        var (from, to, stand) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 300)),
+            Scenes.Add(new SceneObject("Stand").At(10, 6, 340)));
+        camera.SetTargetFollow(from, lockRotation: false);
+
+        camera.ChangeCameraSidePublic(to);
+        rig.Loop.RunFor(0.5f);
+        camera.SetTargetFollow(stand, lockRotation: true);
+        rig.Loop.RunFor(2.5f);
+
+        Assert.Equal((stand, false, stand.Position), (camera.targetFollow, camera.isChangeTarget, camera.Owner.Position));
+    }
+
+    // Seen from the side with near horses out of the picture, every side anchor of the field backs away at a metre a second,
+    // and it stays out once they are all in the picture again.
+    [Fact]
+    public void Side_anchors_back_away_while_near_horses_are_out_of_the_picture_and_stay_out()
+    {
+        var entry = new WatchedRace { Runners = 10, OwnGate = 8 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        var followed = race.FollowedHorse!;
+        race.SetupCameraFollow(followed, race.GetSideCamType());
+        race.OnPause();
+        var camera = RaceCameraFollow.Required.Owner;
+        SceneObject[] anchors =
+        [
+            .. race.m_listHorse.Where(horse => horse._HorseRacingHandle._gateIndex is 8 or 9)
+                .SelectMany(horse => new[] { horse.m_horseObjectReference.m_horseCameraSide, horse.m_horseObjectReference.m_horseCameraSideLeft }),
+        ];
+        var start = anchors.Select(anchor => anchor.LocalPosition.X).ToArray();
+
+        camera.LookAt(2 * camera.Position - followed.objetHolder.Position);
+        rig.Loop.RunFor(1);
+        var pushed = anchors.Select(anchor => anchor.LocalPosition.X).ToArray();
+        camera.LookAt(followed.objetHolder.Position);
+        rig.Loop.RunFor(1);
+
+        Assert.All(start.Zip(pushed), pair => Assert.Equal(1, (pair.Second - pair.First) * MathF.Sign(pair.First), 0.05));
+        Assert.Equal(pushed, anchors.Select(anchor => anchor.LocalPosition.X));
+    }
+
     [Fact]
     public void The_camera_swings_beyond_the_post_and_looks_back_at_it()
     {

@@ -50,6 +50,8 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     /// <summary>Cuts to an anchor.</summary>
     public void SetTargetFollow(SceneObject target, bool lockRotation)
     {
+        // A blend left running would take the camera off this anchor as it ends, as when a watched race's finish stand is cut
+        // to while the camera button's blend still runs.
         _tweenChangeCam?.Kill();
         Release(target);
         _lockRotation = lockRotation;
