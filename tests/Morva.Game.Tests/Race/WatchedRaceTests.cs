@@ -200,13 +200,7 @@ public sealed class WatchedRaceTests : IDisposable
     [Fact]
     public void A_watched_blend_runs_its_offset_above_the_anchors_path()
     {
-        var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
-        entry.HandOver();
-        rig.Load(entry.Course);
-        var camera = RaceCameraFollow.Required;
-        rig.Race.OnPause();
-        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 300)));
-        camera.SetTargetFollow(from, lockRotation: false);
+        var (camera, from, to) = PausedOnAnAnchor();
 
         camera.ChangeCameraSidePublic(to);
         rig.Loop.RunFor(0.45f);
@@ -221,17 +215,36 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.True(blending && !camera.isChangeTarget && camera.targetFollow == to);
     }
 
+    // A blend started while another plays goes on from where the camera is, with no jump and no rise above the lift.
+    [Fact]
+    public void A_blend_that_interrupts_another_goes_on_from_the_camera()
+    {
+        var (camera, from, to) = PausedOnAnAnchor();
+        camera.ChangeCameraSidePublic(to);
+        rig.Loop.RunFor(1);
+
+        var before = camera.Owner.Position;
+        camera.ChangeCameraSidePublic(from);
+        rig.Loop.RunFrames(1);
+        var step = Vector3.Distance(before, camera.Owner.Position);
+        var highest = 0f;
+        rig.Loop.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, camera.Owner.Position.Y);
+            return !camera.isChangeTarget;
+        });
+
+        Assert.True(step < 0.5f, $"A jump of {step:0.00} m.");
+        Assert.Equal(4.4f, highest, 0.05f);
+        Assert.Equal(from, camera.targetFollow);
+    }
+
     // The finish stand is cut to while a change of view may still be blending; the blend must not carry the camera off it.
     [Fact]
     public void A_cut_made_during_a_blend_holds()
     {
-        new WatchedRace { Runners = 2, OwnGate = 0 }.HandOver();
-        rig.Load("r_02");
-        var camera = RaceCameraFollow.Required;
-        rig.Race.OnPause();
-        var (from, to, stand) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 300)),
-            Scenes.Add(new SceneObject("Stand").At(10, 6, 340)));
-        camera.SetTargetFollow(from, lockRotation: false);
+        var (camera, _, to) = PausedOnAnAnchor();
+        var stand = Scenes.Add(new SceneObject("Stand").At(10, 6, 340));
 
         camera.ChangeCameraSidePublic(to);
         rig.Loop.RunFor(0.5f);
@@ -330,5 +343,17 @@ public sealed class WatchedRaceTests : IDisposable
         rig.Loop.RunFor(15);
 
         Assert.Equal(0, finishes);
+    }
+
+    /// <summary>A paused watched race whose camera sits on one of two free anchors, 27 m apart.</summary>
+    private (RaceCameraFollow Camera, SceneObject From, SceneObject To) PausedOnAnAnchor()
+    {
+        new WatchedRace { Runners = 2, OwnGate = 0 }.HandOver();
+        rig.Load("r_02");
+        rig.Race.OnPause();
+        var camera = RaceCameraFollow.Required;
+        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 300)));
+        camera.SetTargetFollow(from, lockRotation: false);
+        return (camera, from, to);
     }
 }

@@ -71,6 +71,7 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     {
         if (targetFollow == null || target == null)
             return;
+        // Read from the camera, the start already carries the lift that every step adds; left on, it would climb at every step.
         var from = IsChangingCam ? Owner : targetFollow;
         Blend(() => from == Owner ? from.Position - _lift : from.Position, target, ease, time, RaceType != RaceType.Story, onComplete);
     }
