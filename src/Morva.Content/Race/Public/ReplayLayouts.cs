@@ -194,8 +194,7 @@ internal static class ReplayLayouts
 
         var plate = Ui.Image(PlateCard);
         var owner = Kit.Strong().Centered().OneLine().Plain();
-        var medal = Kit.Picture(Emblems.Place(place + 1), 48);
-        var plateRow = Ui.Row(medal, owner).Gap(GapXs).Align(Anchor.Center).Pad(12, 6).Width(StandWidth - 20);
+        var plateRow = Ui.Row(owner).Align(Anchor.Center).Pad(12, 6).Width(StandWidth - 20);
         var namePlate = Ui.Box(plate.Fill(), plateRow.At(Anchor.Center)).Size(StandWidth - 20, 88).Named($"Plate{stand + 1}");
 
         // The winner looks across the podium from the middle, the others turn towards it.
@@ -219,7 +218,6 @@ internal static class ReplayLayouts
             m_topAnimation = top,
             m_rectTop = topHolder,
             m_topEmblem = emblem.Get<Image>()!,
-            m_plateMedal = medal,
             m_topData = Emblems.Medals,
             m_topScales = TopScales,
         });
