@@ -20,7 +20,8 @@ internal static class ReplayLayouts
     /// <summary>The horse and its jockey in units a metre at places 1, 2 and 3: the winner a tenth larger.</summary>
     private static readonly float[] FigureScales = [132, 119, 119];
 
-    private static readonly Sprite PlateCard = Surfaces.Sliced(14, 0, (canvas, box) => canvas.FillBox(box, 14, Color.White));
+    // The owner's name is written in the place's metal on a plate of the bars' green.
+    private static readonly Sprite PlateCard = Surfaces.Sliced(14, 0, (canvas, box) => canvas.FillBox(box, 14, Green));
 
     private static Lighting PodiumLight => new()
     {
@@ -193,7 +194,7 @@ internal static class ReplayLayouts
         var figure = Ui.Column(spot, plinth).Gap(-plinthHeight / 2).Align(Anchor.Center).Named($"Stand{stand + 1}");
 
         var plate = Ui.Image(PlateCard);
-        var owner = Kit.Strong().Centered().OneLine().Plain();
+        var owner = Kit.Strong().OnDark().Centered().OneLine().Plain();
         var plateRow = Ui.Row(owner).Align(Anchor.Center).Pad(12, 6).Width(StandWidth - 20);
         var namePlate = Ui.Box(plate.Fill(), plateRow.At(Anchor.Center)).Size(StandWidth - 20, 88).Named($"Plate{stand + 1}");
 
@@ -212,7 +213,6 @@ internal static class ReplayLayouts
             horseTexture = horse.Skin,
             jockeyTexture = horse.Jockey,
             ownerName = owner,
-            plate = plate,
             m_colorName = PublicRaceArt.PlaceColours,
             figureScales = FigureScales,
             m_topAnimation = top,

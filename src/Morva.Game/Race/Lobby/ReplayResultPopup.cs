@@ -251,8 +251,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 }
 
 /// <summary>
-/// One stand of the podium: the runner's horse and jockey in 3D, standing on the stage behind the UI, and its owner's name on a
-/// plate of the place's colour.
+/// One stand of the podium: the runner's horse and jockey in 3D, standing on the stage behind the UI, and its owner's name in
+/// the place's colour on a plate.
 /// </summary>
 public sealed class PodiumStand : Component
 {
@@ -270,9 +270,8 @@ public sealed class PodiumStand : Component
     public required HorseSetTexture horseTexture;
     public required JockeySetTexture jockeyTexture;
     public required Label ownerName;
-    public required Image plate;
 
-    /// <summary>The plates of places 1, 2 and 3.</summary>
+    /// <summary>The owner's name at places 1, 2 and 3.</summary>
     public required Color[] m_colorName;
 
     /// <summary>The size of the horse and its jockey at places 1, 2 and 3, in units a metre.</summary>
@@ -301,7 +300,7 @@ public sealed class PodiumStand : Component
     {
         ReplayResultPopup.SetUIHorsePlayer(runner, horseTexture, jockeyTexture);
         ownerName.Text = ReplayResultPopup.OwnerName(runner.horse.user.userInfo.nickname);
-        plate.Color = m_colorName[place - 1];
+        ownerName.Color = m_colorName[place - 1];
         m_objPlayer.SetActive(true);
         m_objNamePlayer.SetActive(true);
         m_rectTop.SetActive(true);
