@@ -195,6 +195,25 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(LocalizationManager.GetText("abi_005"), bubble._CurSkill);
     }
 
+    // The camera button of a watched race turns the view only while the race runs and its horse is clear of the gate.
+    [Theory]
+    [InlineData(RaceState.Ready, 0, false)]
+    [InlineData(RaceState.Playing, 5, false)]
+    [InlineData(RaceState.Playing, 15, true)]
+    [InlineData(RaceState.ReplayDone, 0, false)]
+    public void The_camera_button_turns_a_watched_view_only_while_the_race_runs_clear_of_the_gate(RaceState state, float metres, bool turns)
+    {
+        new WatchedRace { Runners = 2, OwnGate = 0 }.HandOver();
+        var race = rig.Load("r_02");
+        var horse = race.FollowedHorse!;
+        rig.RunUntil(() => race.m_raceState == state && horse.distanceTravelled >= metres);
+        var view = horse.CameraInfo.cameraViewType;
+
+        race.ChangeCameraViewPublic();
+
+        Assert.Equal(turns, (horse.CameraInfo.cameraViewType, RaceCameraFollow.Required.IsChangingCam) != (view, false));
+    }
+
     // A watched change of view blends linearly over 2.25 s, 0.4 m above and 0.6 m beyond the anchors' path, and then follows
     // the new anchor.
     [Fact]
