@@ -83,7 +83,7 @@ public sealed class PRListRaceRecordUIHandle : Component
     public static (string Fee, string Condition, string Runners, string Course, string Ground) Facts(PrivateRaceRow race) => (
         $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(race.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(race.currencyName)}>",
         ConditionText(race.gender),
-        $"<color={PublicRaceRecordUIHandle.RunnersInk}>{race.currentHorses}</color>/{race.horseLimitMax}",
+        PublicRaceRecordUIHandle.Runners(race.currentHorses, race.horseLimitMax),
         RaceTexts.NameOf(race.racecourseCode),
         $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)}");
 
