@@ -221,7 +221,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
 
     protected override void AddListeners()
     {
-        m_btnCreate.Clicked.Add(OnBtnPrivateRaceInformation);
+        Listen(m_btnCreate.Clicked, OnBtnPrivateRaceInformation);
         Listen(Signals.Get<LanguageChangeSignal>(), ShowAll);
     }
 

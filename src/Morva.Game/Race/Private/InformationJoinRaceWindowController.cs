@@ -129,7 +129,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         UpdatePrivateRaceInfo();
         m_outfit.Text = LocalizationManager.GetText("MENU_OUTFIT_BUTTON");
         SetPanelRegister();
-        m_registerBtn.Clicked.Add(_informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
+        Listen(m_registerBtn.Clicked, _informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
         OnStructures();
         m_horseListRace.m_informationJoinRace = this;
         m_horseListRace.ReloadList();
