@@ -255,6 +255,21 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal((200, 0), (lifted, login.Owner.Rect.Position.Y));
     }
 
+    // A window sounds its buttons' click, and an answer that asks for the click as well sounds it once more.
+    [Fact]
+    public void An_answer_that_clicks_beside_its_window_sounds_the_click_twice()
+    {
+        _loop.RunFor(2);
+        UIManager.Instance.ShowMessageOkPopup("title", "text");
+        _loop.RunFor(1);
+        int Clicks() => Scenes.FindAll<AudioSource>().Count(source => source.IsPlaying && source.Clip?.Name == SoundManager.ClickSound);
+        var before = Clicks();
+
+        Scenes.Find<MessageOkPopupController>()!._btnOk.Click();
+
+        Assert.Equal(2, Clicks() - before);
+    }
+
     [Fact]
     public void AConfirmationIsNotReplacedWhileItAsks_ButItsAnswerMayBringTheNext()
     {
