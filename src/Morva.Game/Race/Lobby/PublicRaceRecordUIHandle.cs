@@ -172,11 +172,11 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         rewards is not { Length: > 0 } ? ""
         : string.Join(" - ", rewards.Where(reward => reward.position < 4).Select(reward => $"{reward.ratio}%")) + (rewards.Length >= 4 ? "..." : "");
 
-    /// <summary>The amounts of the first three places out of a final pool, each with its coin.</summary>
+    /// <summary>The amounts of the first three places out of a final pool, as the share comes out, each with its coin.</summary>
     public static string GetRewardStringClosed(PublicRaceRewardData[]? rewards, int totalPrice, string currencyCode) =>
         rewards is not { Length: > 0 } ? ""
         : string.Join(" - ", rewards.Where(reward => reward.position < 4)
-            .Select(reward => $"{Units.Count(reward.ratio * totalPrice / 100)} <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>"));
+            .Select(reward => string.Create(CultureInfo.InvariantCulture, $"{reward.ratio * totalPrice / 100} <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>")));
 
     public void UpdateClockCountdown(float seconds)
     {
