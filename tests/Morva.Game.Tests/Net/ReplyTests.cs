@@ -29,6 +29,15 @@ public sealed class ReplyTests : IDisposable
         Assert.Equal(1, Center.GameData.HorseDetail.data?.id);
     }
 
+    [Fact]
+    public void A_payload_without_members_is_a_record_of_defaults()
+    {
+        rig.AnswerData("{}");
+
+        Assert.True(rig.Outcome(Center.GetHorseDetail(2))?.Ok);
+        Assert.Equal(0, Center.GameData.HorseDetail.data?.id);
+    }
+
     [Theory]
     [InlineData(200, "success", true)]
     [InlineData(400, "bad_name", false)]
