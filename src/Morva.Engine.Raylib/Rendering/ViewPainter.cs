@@ -51,7 +51,11 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);
         _target = offscreen is not null ? (DrawTarget.Offscreen, samples) : (toTexture ? DrawTarget.Picture : DrawTarget.Window, 0);
         Gl.Viewport(0, 0, width * scale, height * scale);
-        Clear(view);
+
+        // Around what is hidden the still layer sets every pixel's colour, depth and stencil, and what is hidden the interface
+        // covers with opaque colour, so a window drawn over that way needs no clearing first.
+        if (!usesStillLayer)
+            Clear(view);
         _hidden.Clear();
         foreach (var part in toTexture ? default : hidden)
         {
@@ -132,7 +136,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.Enable(Gl.ScissorTest);
         Gl.Scissor(box.Left, box.Bottom, box.Width, box.Height);
         Gl.ClearDepth(0);
-        Gl.Clear(Gl.DepthBit);
+        Gl.Clear(Gl.DepthBit | Gl.StencilBit);
         Gl.ClearDepth(1);
         Gl.Disable(Gl.ScissorTest);
     }
