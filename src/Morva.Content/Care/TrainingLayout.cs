@@ -38,10 +38,13 @@ internal static class TrainingLayout
         var (bars, statBars, _) = TrainingBars.Six(forResult: false);
         var dropdowns = Choices();
         var train = Kit.PrimaryButton("TRAINING_THIS_WEEK", Icons.Training).Named("TrainThisWeek").Grow();
+
+        // The window's own press trains the horse with the choice that the bars preview, without opening the choices.
+        var trainAsShown = Kit.PrimaryButton("TRAINING_AS_SHOWN", Icons.Training).Named("TrainAsShown");
         var back = Kit.Button("TRAINING_BACK_TO_CARE", Icons.Back).Named("BackToCare");
         var (subTab, subTabHandle) = SubTab(dropdowns, train, back, switcher);
         var trainerButton = Kit.NavButton("MENU_TRAINER_BUTTON", Icons.Trainer).Until(SceneNameType.TrainerMenu).Named("Trainer");
-        var (careTab, careHandle) = CareTab(subTab, trainerButton);
+        var (careTab, careHandle) = CareTab(subTab, trainerButton, trainAsShown);
         var host = TabHost(bars, careTab, careHandle, subTab, subTabHandle);
         back.OnClick(host.BackToTrainTab);
 
@@ -67,7 +70,7 @@ internal static class TrainingLayout
             m_BtnChange = skills.skillSwitchHandle.m_buttonClean,
             m_SkillListBtn = skillList,
             btnTrainer = trainerButton,
-            m_trainingThisWeekBtn = train,
+            m_trainingThisWeekBtn = trainAsShown,
             m_feedingBtn = feed,
             m_iconCure = cureMark.Owner,
             trainingStatUpdateHandles = statBars,
@@ -236,7 +239,7 @@ internal static class TrainingLayout
             .Add(new WeekUIHandle { m_txtWeek = week, m_txtAbility1 = first, m_txtAbility2 = second, m_txtAbility3 = third, m_txtFailureRate = failure });
     }
 
-    internal static (SceneObject Panel, TabTraningUIHandle Handle) CareTab(SceneObject subTab, Button trainer)
+    internal static (SceneObject Panel, TabTraningUIHandle Handle) CareTab(SceneObject subTab, Button trainer, Button? trainAsShown = null)
     {
         var train = Kit.NavButton("MENU_TRAINING_BUTTON", Icons.Training).Named("Train");
         var feed = Kit.NavButton("MENU_FEEDING_BUTTON", Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");
@@ -246,6 +249,8 @@ internal static class TrainingLayout
         var grid = Ui.Column(Ui.Row(train.Grow(), feed.Grow(), cure.Grow()).Gap(Gap), Ui.Row(trainer.Grow(), breed.Grow(), retire.Grow()).Gap(Gap))
             .Gap(Gap).Pad(Gap).Background(Surfaces.Panel);
         var panel = Ui.Column(grid).Gap(Gap).Named("CareTab");
+        if (trainAsShown is not null)
+            panel.AddChild(trainAsShown.Owner);
         var handle = panel.Add(new TabTraningUIHandle
         {
             buttonTraining = train,

@@ -36,10 +36,12 @@ internal static class WalletLayouts
             _btnTabWithDraw = withdrawTab,
             _btnTabDeposit = depositTab,
             _btnTabPointPurchase = buyTab,
+            _buttonTab = [withdrawTab.Owner, depositTab.Owner, buyTab.Owner],
             txtFPoint = titles[0],
             txtRPoint = titles[1],
             txtWPoint = titles[2],
             _btnClose = close,
+            _cvgPaymentPopup = dialog.Find("Card")!.GetOrAdd<CanvasGroup>(),
         });
     }
 

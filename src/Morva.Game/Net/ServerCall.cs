@@ -173,6 +173,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Tells every failure of the transport, a time-out too, as "network_error", as a request whose own handler reads the reply
+    /// reports it.
+    /// </summary>
+    public ServerCall LostAsNetwork()
+    {
+        failsAsNetwork = true;
+        return this;
+    }
+
     /// <summary>Tells a request that timed out in the message popup by its key: only an unreachable server is offered a reconnect.</summary>
     public ServerCall TimeoutTold()
     {
@@ -204,8 +214,7 @@ public sealed class ServerCall : IRequestWatcher
     public ServerCall OnFailureAsReplied(Action<string> handle)
     {
         hearsServerErrors = true;
-        failsAsNetwork = true;
-        return OnFailureKey(handle);
+        return LostAsNetwork().OnFailureKey(handle);
     }
 
     /// <summary>

@@ -177,9 +177,9 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
 
     // Only the RGP and FGP texts carry a coin; a WGP price is the bare amount, its icon left hidden.
     [Theory]
-    [InlineData("WGP", " 1,200")]
-    [InlineData("RGP", "<sprite=3/> 1,200")]
-    [InlineData("FGP", "<sprite=5/> 1,200")]
+    [InlineData("WGP", " 1200")]
+    [InlineData("RGP", "<sprite=3/> 1200")]
+    [InlineData("FGP", "<sprite=5/> 1200")]
     [InlineData(null, "<sprite=5/> 0")]
     public void A_card_writes_its_price_as_its_coin_says(string? coin, string text)
     {

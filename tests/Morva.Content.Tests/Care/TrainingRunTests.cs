@@ -2,6 +2,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Care;
 using Morva.Game.Net;
+using Morva.Game.Race;
 using Morva.Game.Shell;
 
 namespace Morva.Content.Tests.Care;
@@ -77,6 +78,24 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
 
         var camera = Scenes.Find<CameraTrainingHandle>()!;
         Assert.Equal(("Follow", "FollowTwo"), (camera.targetFollow?.Name, camera.closeCamFollow?.Name));
+    }
+
+    // Every horse of a run is set up from the player's own race horse, its record as it is, saddle number and all.
+    [Fact]
+    public void Every_horse_of_a_run_in_company_runs_the_player_s_record_as_it_is()
+    {
+        GameCenter.Instance.GameData.TrainingInfoData = new()
+        {
+            data = new() { training_types = [new() { id = 1, code = "alone" }, new() { id = 2, code = "company" }] },
+        };
+        GameCenter.Instance.User.SavedTrainingData = new() { typeCode = "company" };
+        _raceHorse = TrainingMenuReplies.Data(new HorseRaceDetailData { id = 1, code = "g_s_012", horse_name = "Horse 1" });
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingActionPhase);
+        _loop.RunUntil(() => Scenes.FindAll<JockeyHandleTraining>() is [_, _, ..] jockeys && jockeys.All(jockey => jockey.isHorseLoaded), timeout: 20);
+
+        var expected = HorseRaceStoryDataManager.Required.GetCurrentUserHorseData().no;
+        Assert.All(Scenes.FindAll<JockeyHandleTraining>(), jockey => Assert.Equal(expected, jockey.m_horseRacingHandle._HorseRecordData.no));
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)

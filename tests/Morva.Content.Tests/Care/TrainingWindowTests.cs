@@ -109,7 +109,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         OpenSubTab();
         _applyLost = true;
 
-        Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn.Clicked.Invoke();
+        Scenes.Find<TrainingSubTabUIHandle>()!.m_trainingThisWeekBtn.Clicked.Invoke();
         _loop.RunFor(3);
 
         Assert.Equal(1, _applies);
@@ -148,7 +148,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         OpenSubTab();
         TrainingSubTabUIHandle.justComback = false;
 
-        Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn.Clicked.Invoke();
+        Scenes.Find<TrainingSubTabUIHandle>()!.m_trainingThisWeekBtn.Clicked.Invoke();
         _loop.RunFor(3);
 
         Assert.Equal(1, _applies);
@@ -172,6 +172,33 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(("horse_id_locked", true), (popup.Properties.Key, popup.Properties.useLocalize));
         Assert.Equal(UIManager.ConditionPopup.None, UIManager.Instance.Condition_Popup);
         Assert.Equal(SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
+    }
+
+    // The window's own press trains with the previewed choice and tells a refusal in the look of its reason; a retired horse
+    // is told so before anything is sent, and its OK leads to the retired menu.
+    [Theory]
+    [InlineData(false, "horse_status_not_enough", UIManager.ConditionPopup.TrainingStatus, "horse_status_not_enough", 1)]
+    [InlineData(false, "horse_id_locked", UIManager.ConditionPopup.StoryRaceLockID, "HORSE_IS_LOCKED", 1)]
+    [InlineData(false, "training_limit_exceeded_in_week", UIManager.ConditionPopup.TrainingLimit, "training_limit_exceeded_in_week", 1)]
+    [InlineData(true, "", UIManager.ConditionPopup.TrainingStatus, "", 0)]
+    public void The_window_s_own_press_trains_the_week_or_tells_why_not(
+        bool retired, string refusal, UIManager.ConditionPopup look, string key, int applies)
+    {
+        var horse = Horse(1);
+        horse.weekly_status_point.is_retire = retired;
+        Enter(horse);
+        UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.None;
+        _applyReply = new HttpReply(200, $$"""{"status":400,"message":"{{refusal}}","data":null}""");
+
+        Scenes.Find<NewTrainingWindowController>()!.m_trainingThisWeekBtn.Clicked.Invoke();
+        _loop.RunFor(3);
+
+        var popup = Scenes.Find<MessagePopupController>()!;
+        Assert.Equal((applies, look), (_applies, UIManager.Instance.Condition_Popup));
+        Assert.Equal(retired ? LocalizationManager.GetText("horse_is_retired") : key, popup.Properties.Key);
+        popup.Properties.confirmAction?.Invoke();
+        _loop.RunFor(3);
+        Assert.Equal(retired ? SceneNameType.RetiredMenu : SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
     // The skill list's clean button is the window's own change: it is held unusable and the skills are sent once.

@@ -38,7 +38,7 @@ public sealed class PrivateRaceSummaryTests : IHttpTransport, IDisposable
         panel.SetData(second);
         _loop.RunUntil(() => !TexturesManager.IsTextureLoading());
 
-        Assert.Equal(("Second", "2,400 m", "6 - 12"), (panel.m_textRaceTitle.Text, panel.m_textDistance.Text, panel.m_textHorseLimit.Text));
+        Assert.Equal(("Second", "2400 m", "6 - 12"), (panel.m_textRaceTitle.Text, panel.m_textDistance.Text, panel.m_textHorseLimit.Text));
         Assert.NotSame(firstTrack, panel.m_imageRaceTrack.Sprite);
         Assert.NotSame(firstWeather, panel.m_imageWeather.Sprite);
     }

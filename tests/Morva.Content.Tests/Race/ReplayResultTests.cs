@@ -70,6 +70,25 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
         Assert.Equal(starts, window.m_vectorTop);
     }
 
+    // The plates name each owner whole, however long, and a player without a nickname by the game's name.
+    [Theory]
+    [InlineData("Owner With A Long Name", "Owner With A Long Name")]
+    [InlineData("", "Quorvanta")]
+    public void A_plate_names_its_owner_whole(string nickname, string shown)
+    {
+        _rankings[1] = new HttpReply(200,
+            """{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"Mist","user":{"userInfo":{"nickname":"NICK"}}}}]}}"""
+                .Replace("NICK", nickname, StringComparison.Ordinal));
+        var window = Result();
+        var race = Detail(1, "RGP", GameCatalog.Courses[1]);
+        race.public_race.id = 1;
+
+        window.Show(new ReplayResultPopupProperties { raceData = race });
+        _loop.RunFor(2);
+
+        Assert.Equal(shown, window.stands[0].ownerName.Text);
+    }
+
     private static HttpReply Ranking(string winner) => new(200,
         """{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"WINNER","user":{"userInfo":{"nickname":"WINNER"}}}}]}}"""
             .Replace("WINNER", winner, StringComparison.Ordinal));
@@ -92,7 +111,9 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
         Assert.Equal(glows, window.m_bgShare.ActiveSelf);
         Assert.Equal((margin, margin), (window.m_horizonLayout.Padding.Left, window.m_horizonLayout.Padding.Right));
         Assert.Equal([coin == 0, coin == 1, coin == 2], window.Coin.Select(picture => picture.ActiveSelf));
-        Assert.Equal("45", window.textYourPrize.Text);
+        Assert.Equal("1045", window.textYourPrize.Text);
+        Assert.StartsWith("2090    <sprite=", window.textPrizePool.Text, StringComparison.Ordinal);
+        Assert.Equal("1600 m", window.textDistance.Text);
         Assert.Equal(place <= 3, window.cupHolder.ActiveSelf);
         Assert.Equal(place > 3, window.m_textLose.ActiveSelf);
         Assert.Equal("Summer Cup", window.textRaceTitle.Text);
@@ -115,8 +136,8 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
     private static PublicRaceReplayDetailModel Detail(int place, string currency, CourseEntry course) => new()
     {
         position = place,
-        reward = 45,
-        price_pool = 90,
+        reward = 1045,
+        price_pool = 2090,
         public_race = new()
         {
             name = "Summer Cup",

@@ -228,7 +228,7 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal((canUnlock, canSelect, isSelected),
             (_window.buttonUnlock.Owner.ActiveSelf, _window.buttonSelect.Owner.ActiveSelf, _window.buttonSelected.Owner.ActiveSelf));
         Assert.Equal((locked, locked), (_window.imageLockCover.ActiveSelf, _window.iconCoin.ActiveSelf));
-        Assert.Equal(locked ? "12,000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
+        Assert.Equal(locked ? "12000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
     }
 
     [Fact]

@@ -1068,17 +1068,8 @@ public sealed class RaceMenuTests
     public void A_popup_closing_over_the_ranking_leaves_its_rows()
     {
         using var rig = new NetRig();
-        var tree = ReplayLayouts.Ranking();
-        var window = tree.Require<ReplayRankingWindow>();
-        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ReplayRankingWindow), window, tree);
-        tree.SetActive(false);
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties
-        {
-            userReplays = [new() { horse = new() { id = 4 }, position = 1 }, new() { horse = new() { id = 5 }, position = 2 }],
-            publicRace = new() { id = 8 },
-        });
-        rig.Settle();
+        var window = OpenRanking(rig, [new() { horse = new() { id = 4 }, position = 1 }, new() { horse = new() { id = 5 }, position = 2 }]);
         var rows = window.content.Children.ToList();
 
         UIManager.Instance.ShowMessagePopup("x");
@@ -1088,6 +1079,34 @@ public sealed class RaceMenuTests
 
         Assert.Equal((2, 1), (rows.Count, window.m_position));
         Assert.Equal(rows, window.content.Children);
+    }
+
+    // With a foal in the stable, the stall's horse and the race horse at the same stall differ: the header shows the race
+    // horse's own result, and the row highlighted is the stall's horse.
+    [Fact]
+    public void The_ranking_heads_with_the_race_horse_and_highlights_the_stalls_horse()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 3, is_pony = true }, new HouseHorseData { id = 4 }, new HouseHorseData { id = 5 }];
+        HorseStableManager.Instance.currentStableIndex = 1;
+        var window = OpenRanking(rig,
+            [new() { horse = new() { id = 4 }, position = 1, duration = 61_000 }, new() { horse = new() { id = 5 }, position = 2, duration = 62_000 }]);
+        HorseStableManager.Instance.currentStableIndex = 0;
+
+        var rows = window.content.Children.Select(row => row.Get<ReplayRankingRecord>()!).ToList();
+        Assert.Equal([true, false], rows.Select(row => row.Is_User_Temp));
+        Assert.Equal(("01:02:000", 2), (window.m_timeFinish.Text, window.m_position));
+    }
+
+    private static ReplayRankingWindow OpenRanking(NetRig rig, HorseReplayData[] runners)
+    {
+        var tree = ReplayLayouts.Ranking();
+        var window = tree.Require<ReplayRankingWindow>();
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ReplayRankingWindow), window, tree);
+        tree.SetActive(false);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.ReplayRankingWindow, new ReplayRankingWindowProperties { userReplays = runners, publicRace = new() { id = 8 } });
+        rig.Settle();
+        return window;
     }
 
     // A live private race, tapped on the list or among the records, is watched from its join information: the first page of

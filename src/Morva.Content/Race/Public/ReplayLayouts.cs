@@ -20,7 +20,8 @@ internal static class ReplayLayouts
     /// <summary>The horse and its jockey in units a metre at places 1, 2 and 3: the winner a tenth larger.</summary>
     private static readonly float[] FigureScales = [132, 119, 119];
 
-    private static readonly Sprite PlateCard = Surfaces.Sliced(14, 0, (canvas, box) => canvas.FillBox(box, 14, Color.White));
+    // The owner's name is written in the place's metal on a plate of the bars' green.
+    private static readonly Sprite PlateCard = Surfaces.Sliced(14, 0, (canvas, box) => canvas.FillBox(box, 14, Green));
 
     private static Lighting PodiumLight => new()
     {
@@ -193,9 +194,8 @@ internal static class ReplayLayouts
         var figure = Ui.Column(spot, plinth).Gap(-plinthHeight / 2).Align(Anchor.Center).Named($"Stand{stand + 1}");
 
         var plate = Ui.Image(PlateCard);
-        var owner = Kit.Strong().Centered().OneLine().Plain();
-        var medal = Kit.Picture(Emblems.Place(place + 1), 48);
-        var plateRow = Ui.Row(medal, owner).Gap(GapXs).Align(Anchor.Center).Pad(12, 6).Width(StandWidth - 20);
+        var owner = Kit.Strong().OnDark().Centered().OneLine().Plain();
+        var plateRow = Ui.Row(owner).Align(Anchor.Center).Pad(12, 6).Width(StandWidth - 20);
         var namePlate = Ui.Box(plate.Fill(), plateRow.At(Anchor.Center)).Size(StandWidth - 20, 88).Named($"Plate{stand + 1}");
 
         // The winner looks across the podium from the middle, the others turn towards it.
@@ -213,13 +213,11 @@ internal static class ReplayLayouts
             horseTexture = horse.Skin,
             jockeyTexture = horse.Jockey,
             ownerName = owner,
-            plate = plate,
             m_colorName = PublicRaceArt.PlaceColours,
             figureScales = FigureScales,
             m_topAnimation = top,
             m_rectTop = topHolder,
             m_topEmblem = emblem.Get<Image>()!,
-            m_plateMedal = medal,
             m_topData = Emblems.Medals,
             m_topScales = TopScales,
         });

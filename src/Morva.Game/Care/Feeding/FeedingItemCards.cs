@@ -126,14 +126,14 @@ public sealed class FeedingDietItemHandle : Component
         }
 
         priceIcon.Color = Color.White;
-        priceText.Text = $" {Units.Count(price.price)}";
+        priceText.Text = $" {price.price}";
         switch (price.currency.code)
         {
             case "RGP":
-                priceText.Text = LocalizationManager.Format("PRI_RGP", Units.Count(price.price));
+                priceText.Text = LocalizationManager.Format("PRI_RGP", price.price);
                 break;
             case "FGP":
-                priceText.Text = LocalizationManager.Format("PRI_FGP", Units.Count(price.price));
+                priceText.Text = LocalizationManager.Format("PRI_FGP", price.price);
                 break;
             case "WGP":
                 priceIcon.Sprite = wgpCoin;

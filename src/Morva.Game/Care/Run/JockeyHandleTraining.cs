@@ -43,7 +43,6 @@ public sealed class JockeyHandleTraining : Component
     public void SetUpHorseRacingData()
     {
         var record = HorseRaceStoryDataManager.Required.GetCurrentUserHorseData();
-        record = record with { no = horseTrainingId };
         m_horseRacingHandle.SetupData(record, isIncreaseSpeed: false, isInit: true, isRaceStarted: false);
         m_horseRacingHandle.OnBeginRace();
         isHorseLoaded = true;

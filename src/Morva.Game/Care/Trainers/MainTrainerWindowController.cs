@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Game.Market;
 
 namespace Morva.Game.Care;
@@ -145,7 +146,7 @@ public sealed class MainTrainerWindowController : AWindowController
         textTrainerName2.SetActive(trainer.locked);
         iconCoin.SetActive(trainer.locked);
         if (trainer.locked)
-            textTrainerName2.Text = Units.Count(trainer.point);
+            textTrainerName2.Text = $"{trainer.point}";
         else
             textTrainerName3.Text = trainer.name;
 
@@ -367,7 +368,7 @@ public sealed class PurchaseTrainerConfirmPopupController : AWindowController<Pu
     {
         var trainer = Properties.trainerData;
         if (MainTrainerWindowController.MainCurrency(trainer) is { } price)
-            textCoin.Text = string.Format("{0}   <sprite={1}>?", Units.Count(trainer.point), SpriteIndexOf(price.currency.name));
+            textCoin.Text = string.Format(CultureInfo.InvariantCulture, "{0}   <sprite={1}>?", trainer.point, SpriteIndexOf(price.currency.name));
     }
 
     private void Answer(bool yes)

@@ -191,8 +191,11 @@ public sealed partial class NewTrainingWindowController
         }
     }
 
-    /// <summary>The week's training of the current horse, pressed in the training sub-tab; a retired horse is told so.</summary>
-    public void TrainThisWeek(Action? onTrained = null)
+    /// <summary>
+    /// The window's train-this-week button: the week's training of the current horse with the previewed choice. A retired
+    /// horse is told so and sent to the retired menu, and nothing is sent.
+    /// </summary>
+    public void TrainThisWeek()
     {
         DLog.Log("OnTrainingThisWeekClick");
         if (User.SavedTrainingData is not { } choice || Horses.CurrentTrainingHorse is not { } horse)
@@ -213,7 +216,6 @@ public sealed partial class NewTrainingWindowController
                 if (User.TrainingStatus != 0)
                     NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TrainingMain;
                 LoadingScreen.Instance?.holdLoading = true;
-                onTrained?.Invoke();
                 Signals.Get<TrainingMenuNavigateSignal>().Dispatch(ScreenIds.TrainingActionWindow);
             });
     }

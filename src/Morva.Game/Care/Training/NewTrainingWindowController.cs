@@ -109,6 +109,7 @@ public sealed partial class NewTrainingWindowController : AWindowController
         InTransitionFinished += OnOpened;
         RequestTrainingInfo();
         Listen(btnTrainer.Clicked, OnTrainerButtonClick);
+        Listen(m_trainingThisWeekBtn.Clicked, TrainThisWeek);
         Listen(m_feedingBtn.Clicked, OnFeeding);
         Listen(m_SkillListBtn.Clicked, OnSkillListButtonClick);
         Listen(m_BtnCloseSkill.Clicked, OnSaveData);

@@ -17,6 +17,9 @@ public sealed class PaymentPopup : AWindowController
 {
     public enum EBoard { WithDrawBoard, DepositBoard, PointPurchaseBoard, NullBoard }
 
+    private const float FadeSeconds = 0.5f;
+    private const float PressedTabScale = 1.1f;
+
     public EBoard _startEboard = EBoard.DepositBoard;
     public required WithDrawBoardUIController _withDrawBoardUIController;
     public required DepositBoardUIController _depositBoardUIController;
@@ -24,10 +27,14 @@ public sealed class PaymentPopup : AWindowController
     public required Toggle _btnTabWithDraw;
     public required Toggle _btnTabDeposit;
     public required Toggle _btnTabPointPurchase;
+
+    /// <summary>The tabs' objects, of which the pressed one stands larger.</summary>
+    public SceneObject[] _buttonTab = [];
     public required Label txtFPoint;
     public required Label txtRPoint;
     public required Label txtWPoint;
     public required Button _btnClose;
+    public CanvasGroup? _cvgPaymentPopup;
 
     private readonly Dictionary<EBoard, IPaymentBoardUIController> _dicBoard = [];
     private bool isInit;
@@ -65,9 +72,9 @@ public sealed class PaymentPopup : AWindowController
     protected override void AddListeners()
     {
         Listen(Signals.Get<PaymentUpdateTitle>(), RefreshTitle);
-        _btnTabWithDraw.Changed.Add(on => { if (on) ActiveBoard(EBoard.WithDrawBoard); });
-        _btnTabDeposit.Changed.Add(on => { if (on) ActiveBoard(EBoard.DepositBoard); });
-        _btnTabPointPurchase.Changed.Add(on => { if (on) ActiveBoard(EBoard.PointPurchaseBoard); });
+        PressedSwitches(_btnTabWithDraw, EBoard.WithDrawBoard);
+        PressedSwitches(_btnTabDeposit, EBoard.DepositBoard);
+        PressedSwitches(_btnTabPointPurchase, EBoard.PointPurchaseBoard);
         _btnClose.Clicked.Add(UI_Close);
     }
 
@@ -79,11 +86,38 @@ public sealed class PaymentPopup : AWindowController
             ActiveBoard(_startEboard);
     }
 
+    // Each time the wallet comes up it fades in, and the deposit tab stands out.
+    protected override void OnEnable()
+    {
+        if (_cvgPaymentPopup is { } group)
+        {
+            group.Alpha = 0;
+            group.TweenAlpha(1, FadeSeconds).Unscaled();
+        }
+
+        Enlarge(_btnTabDeposit);
+    }
+
     protected override void WhileHiding()
     {
         foreach (var board in _dicBoard.Values)
             board.DeActiveBoard();
         curEBoard = EBoard.NullBoard;
+    }
+
+    private void PressedSwitches(Toggle tab, EBoard board) => tab.Changed.Add(on =>
+    {
+        if (!on)
+            return;
+
+        ActiveBoard(board);
+        Enlarge(tab);
+    });
+
+    private void Enlarge(Toggle pressed)
+    {
+        foreach (var tab in _buttonTab)
+            tab.LocalScale = new Vector3(tab == pressed.Owner ? PressedTabScale : 1);
     }
 
     private void RefreshTitle()

@@ -187,7 +187,7 @@ public sealed class PriceStructurePanel : Component
         isClosedRace = race.IsTimeOut || race.IsFull;
         totalGross = isClosedRace ? CalculateTotalPriceClosed(race, withTax: false) : CalculateTotalPriceNotClose(race, withTax: false);
         var totalPrice = isClosedRace ? CalculateTotalPriceClosed(race, withTax: true) : CalculateTotalPriceNotClose(race, withTax: true);
-        textTotalPrice.Text = $"{Units.Count(totalPrice)}   <sprite={CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code)}/>";
+        textTotalPrice.Text = $"{totalPrice}   <sprite={CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code)}/>";
 
         m_horseListReward.DestroyChildren();
         for (var index = 0; index < race.rewards.Length; index++)
@@ -297,7 +297,7 @@ public sealed class PriceStructureRecord : Component
             m_bgPosition.Sprite = m_spritesPositionBG[hasMedal ? place - 1 : 3];
 
         textPrice.Text = info.isClose
-            ? RaceTexts.WithCoin(Units.Count((int)(info.rewardData.ratio * info.totalPrice / 100 + 0.5f)), info.currencyCode)
+            ? RaceTexts.WithCoin($"{(int)(info.rewardData.ratio * info.totalPrice / 100 + 0.5f)}", info.currencyCode)
             : LocalizationManager.Format("PR_PRICE_ITEM", info.rewardData.ratio);
     }
 }

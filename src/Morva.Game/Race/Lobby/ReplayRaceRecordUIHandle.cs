@@ -90,7 +90,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
         ShowPlace(record.position, record.DurationString, record.gap, record.Gap);
         m_claimObj?.SetActive(true);
         IsClaimed(record.isClaim, record.isNewRecord);
-        textPrize.Text = LocalizationManager.Format("PRI_RGP", Units.Count(record.rewardAmount));
+        textPrize.Text = LocalizationManager.Format("PRI_RGP", record.rewardAmount);
         ShowClass(record.ClassBadge);
         textRaceTitle.Text = TrimText(record.title, LongestTitle);
         currentRecordPrivateRaceContent = record;
@@ -114,7 +114,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
             textPosition.Text = $"{position}";
         m_backgroundRank.Sprite = m_spriteBgRank[hasMedal ? position - 1 : 3];
         textLocation.Text = $"{LocalizationManager.GetText("RPL_DURATON")}: {duration}";
-        textGap.SetActive(ResultText.HasMargin(gap));
+        textGap.SetActive(ResultText.ShowsMargin(gap, position));
         textGap.Text = $"{LocalizationManager.GetText("RPL_GAP")}: {gapText}";
     }
 

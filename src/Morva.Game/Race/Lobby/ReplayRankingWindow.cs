@@ -119,6 +119,7 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
     private void BuildRows()
     {
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        var stallHorse = HorsesManager.Instance.GetCurrentHorseInfo();
         m_horseName.Text = horse?.horse_name ?? "";
         var currency = rewardCurrencyCode;
         foreach (var record in Properties.userReplays)
@@ -126,9 +127,8 @@ public sealed class ReplayRankingWindow : AWindowController<ReplayRankingWindowP
             var row = recordTemplate();
             content.AddChild(row.Owner);
 
-            // The row of the race horse is the one highlighted, the horse that the header shows: the stable's horse at the
-            // same stall may be another, as the race list leaves out the horses that cannot race.
-            row.SetData(record, currency, record.horse.id == horse?.id);
+            // The header shows the race horse; the row highlighted is the horse of the stable's current stall.
+            row.SetData(record, currency, record.horse.id == stallHorse?.id);
             m_listReplayRankingRecord.Add(row);
             if (record.horse.id == horse?.id)
                 ShowOwn(row, record);
@@ -194,7 +194,7 @@ public sealed class ReplayRankingRecord : RankingRecord, IReplayRankingRow
         textUsername.Text = OwnerText(record.horse.user.userInfo.nickname);
         textGaps.Text = record.Gap;
         textTime.Text = record.DurationString;
-        textPrice.Text = RaceTexts.WithCoin(Units.Count(record.reward), currencyCode);
+        textPrice.Text = RaceTexts.WithCoin($"{record.reward}", currencyCode);
         SetIsUser(isUser);
     }
 }

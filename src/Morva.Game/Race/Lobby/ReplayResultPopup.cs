@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Game.Social;
 
 namespace Morva.Game.Race;
@@ -72,9 +73,13 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 
     private PublicRaceReplayDetailModel Data => Properties.raceData ?? new();
 
+    /// <summary>The owner as the podium's plates name it: the nickname whole, or the game's name for a player without one.</summary>
+    public static string OwnerName(string? nickname) => string.IsNullOrEmpty(nickname) ? DefaultUserName : nickname;
+
+    /// <summary>The player under the horse's name, cut short.</summary>
     public static string OwnerText(string? nickname)
     {
-        var name = string.IsNullOrEmpty(nickname) ? DefaultUserName : nickname;
+        var name = OwnerName(nickname);
         return name.Length > LongestOwner ? name[..LongestOwner] + "..." : name;
     }
 
@@ -187,7 +192,7 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         // The title is the race's own name, not a key.
         textRaceTitle.Owner.Get<RichTextLocalize>()?.DoNotLocalize = true;
         textRaceTitle.Text = race.name;
-        textDistance.Text = Units.Metres(race.distance);
+        textDistance.Text = string.Create(CultureInfo.InvariantCulture, $"{race.distance} m");
         textLocaltion.Text = LocalizationManager.GetText(race.racecourse.code + "_name");
         TexturesManager.SetImage(m_iconLocation, RaceTexts.CoursePicture(race.racecourse.id));
         textRaceCourse.Text = LocalizationManager.GetText(race.racecourse_type.code + "_name");
@@ -199,8 +204,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
         textCompetitors.Text = $"{race.total_registered}";
 
         var coin = CoinUtils.ConvertCoinCodeToInt(race.reward_currency.code);
-        textPrizePool.Text = $"{Units.Count(Data.price_pool)}    <sprite={coin}>";
-        textYourPrize.Text = Units.Count(Data.reward);
+        textPrizePool.Text = string.Create(CultureInfo.InvariantCulture, $"{Data.price_pool}    <sprite={coin}>");
+        textYourPrize.Text = Data.reward.ToString(CultureInfo.InvariantCulture);
         for (var kind = 0; kind < Coin.Length; kind++)
             Coin[kind].SetActive(PrizeCoin(race.reward_currency.code) == kind);
         var hasCup = Data.position is >= 1 and <= 3;
@@ -246,8 +251,8 @@ public sealed class ReplayResultPopup : AWindowController<ReplayResultPopupPrope
 }
 
 /// <summary>
-/// One stand of the podium: the runner's horse and jockey in 3D, standing on the stage behind the UI, and its owner's name on a
-/// plate of the place's colour.
+/// One stand of the podium: the runner's horse and jockey in 3D, standing on the stage behind the UI, and its owner's name in
+/// the place's colour on a plate.
 /// </summary>
 public sealed class PodiumStand : Component
 {
@@ -265,9 +270,8 @@ public sealed class PodiumStand : Component
     public required HorseSetTexture horseTexture;
     public required JockeySetTexture jockeyTexture;
     public required Label ownerName;
-    public required Image plate;
 
-    /// <summary>The plates of places 1, 2 and 3.</summary>
+    /// <summary>The owner's name at places 1, 2 and 3.</summary>
     public required Color[] m_colorName;
 
     /// <summary>The size of the horse and its jockey at places 1, 2 and 3, in units a metre.</summary>
@@ -281,8 +285,6 @@ public sealed class PodiumStand : Component
     public required SceneObject m_rectTop;
     public required Image m_topEmblem;
 
-    /// <summary>The place's medal on the name plate.</summary>
-    public required Image m_plateMedal;
     public required Sprite[] m_topData;
     public required float[] m_topScales;
 
@@ -297,14 +299,13 @@ public sealed class PodiumStand : Component
     public void Show(HorseReplayData runner, int place)
     {
         ReplayResultPopup.SetUIHorsePlayer(runner, horseTexture, jockeyTexture);
-        ownerName.Text = ReplayResultPopup.OwnerText(runner.horse.user.userInfo.nickname);
-        plate.Color = m_colorName[place - 1];
+        ownerName.Text = ReplayResultPopup.OwnerName(runner.horse.user.userInfo.nickname);
+        ownerName.Color = m_colorName[place - 1];
         m_objPlayer.SetActive(true);
         m_objNamePlayer.SetActive(true);
         m_rectTop.SetActive(true);
         stage.Place(m_objHorse, horseSpot, figureScales[place - 1]);
         m_topEmblem.Sprite = m_topData[place - 1];
-        m_plateMedal.Sprite = m_topData[place - 1];
         m_topAnimation.LocalScale = new Vector3(m_topScales[place - 1], m_topScales[place - 1], 1);
         m_topAnimation.Get<ClipPlayer>()?.Play(TopClip, loop: true);
     }

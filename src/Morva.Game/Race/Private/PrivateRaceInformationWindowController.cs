@@ -172,11 +172,11 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
 
     protected override void AddListeners()
     {
-        m_submitBtn.Clicked.Add(OnBtnPrivateRaceInviteFriends);
-        m_cancelBtn.Clicked.Add(OnBtnCancel);
-        dropdownHorse.Changed.Add(OnDropdownValueChange);
-        m_btnTouch.Clicked.Add(OnButtonTouch);
-        m_btnTouch2.Clicked.Add(OnButtonTouch);
+        Listen(m_submitBtn.Clicked, OnBtnPrivateRaceInviteFriends);
+        Listen(m_cancelBtn.Clicked, OnBtnCancel);
+        Listen(dropdownHorse.Changed, OnDropdownValueChange);
+        Listen(m_btnTouch.Clicked, OnButtonTouch);
+        Listen(m_btnTouch2.Clicked, OnButtonTouch);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnBack);
     }
 

@@ -337,7 +337,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.SharePopupPR, new SharePopupPRControllerProperties(
             LocalizationManager.Format("PRI_SHARE_INVITED_BY", nickname),
             RaceTexts.NameOf(race.racecourseCode),
-            $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)} ",
+            $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {race.distance} m ",
             race.fee,
             race.horseLimitMax * race.fee,
             $"{race.horseLimitMin}-{race.horseLimitMax}",

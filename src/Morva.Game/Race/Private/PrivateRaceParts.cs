@@ -129,7 +129,7 @@ public sealed class PrivateRaceInfoPanel : Component
         m_textRaceTitle.Text = race.title;
         m_textWeather.Text = RaceTexts.NameOf(race.weatherCode);
         m_textCourseType.Text = RaceTexts.NameOf(race.racecourseTypeCode);
-        m_textDistance.Text = Units.Metres(race.distance);
+        m_textDistance.Text = $"{race.distance} m";
         m_textHorseLimit.Text = $"{race.horseLimitMin} - {race.horseLimitMax}";
         m_textPlace.Text = RaceTexts.NameOf(race.racecourseCode);
         m_textRGP.Text = PrivateRaceNotices.Rgp(race.fee);

@@ -81,11 +81,12 @@ public sealed class PRListRaceRecordUIHandle : Component
     /// those allowed, the course, and its ground with the distance.
     /// </summary>
     public static (string Fee, string Condition, string Runners, string Course, string Ground) Facts(PrivateRaceRow race) => (
-        $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(race.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(race.currencyName)}>",
+        string.Create(CultureInfo.InvariantCulture,
+            $"{LocalizationManager.GetText("STR_RACING_FEE")}: {race.fee}    <sprite={CoinUtils.ConvertCoinCodeToInt(race.currencyName)}>"),
         ConditionText(race.gender),
         $"<color={PublicRaceRecordUIHandle.RunnersInk}>{race.currentHorses}</color>/{race.horseLimitMax}",
         RaceTexts.NameOf(race.racecourseCode),
-        $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {Units.Metres(race.distance)}");
+        $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {race.distance}");
 
     public static string ClockText(double seconds, int part)
     {

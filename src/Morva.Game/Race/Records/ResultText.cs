@@ -7,7 +7,10 @@ public static class ResultText
 {
     private const string NoMargin = "NONE";
 
-    /// <summary>Minutes, seconds and all three digits of the milliseconds, so that 1:04.090 is not read as 1:04.9.</summary>
+    /// <summary>
+    /// The minute of the hour, the second and the milliseconds, always three digits of them: with two, 64,090 ms would read
+    /// 01:04:90, as if the horse had run 64.9 s, and beside the ranking's 01:04:090 for the same run.
+    /// </summary>
     public static string Duration(long milliseconds)
     {
         var time = DateTimeOffset.FromUnixTimeMilliseconds(milliseconds);
@@ -15,10 +18,18 @@ public static class ResultText
     }
 
     /// <summary>
-    /// The margin's name, or nothing for a runner without one: a winner's margin is not its time, which its row shows
-    /// beside it.
+    /// The margin's name, or the record's time for a record without a margin. A winner that a record gives no margin has
+    /// none shown: its margin is not its whole race time.
     /// </summary>
-    public static string Gap(string gap) => HasMargin(gap) ? LocalizationManager.GetText("MENU_RANKING_TYPE_" + gap.ToUpperInvariant()) : "";
+    public static string Gap(string? gap, int position, string duration)
+    {
+        var code = (gap ?? "").ToUpperInvariant();
+        if (code == NoMargin)
+            return ShowsMargin(gap, position) ? duration : "";
+        return LocalizationManager.GetText("MENU_RANKING_TYPE_" + code);
+    }
 
-    public static bool HasMargin(string gap) => gap.ToUpperInvariant() is not (NoMargin or "");
+    /// <summary>Whether a record's row has a margin line: every record but a winner without a margin.</summary>
+    public static bool ShowsMargin(string? gap, int position) =>
+        position != 1 || !string.Equals(gap, NoMargin, StringComparison.OrdinalIgnoreCase);
 }

@@ -4,8 +4,12 @@ public static class UserGuides
 {
     public static IReadOnlyList<Guide> Stored => GameCenter.Instance.User.UserGuides?.data?.guides ?? [];
 
-    /// <summary>Asks for the player's guides, uncovered and without a reconnect; the screen adds how it tells a failure.</summary>
-    public static ServerCall Ask(Component screen) => ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect();
+    /// <summary>
+    /// Asks for the player's guides, uncovered and without a reconnect; a lost connection and a time-out are both told as
+    /// "network_error", as the guides' own reply handler reports them. The screen adds how it tells a failure.
+    /// </summary>
+    public static ServerCall Ask(Component screen) =>
+        ServerCall.For(screen, GameCenter.Instance.GetUserGuides).Uncovered().WithoutReconnect().LostAsNetwork();
 
     /// <summary>Opens the first guide of the area among the fetched ones that the player has not completed.</summary>
     public static void OpenFirstUnread(string areaKey)
