@@ -53,9 +53,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.Viewport(0, 0, width * scale, height * scale);
 
         // Around what is hidden the still layer sets every pixel's colour, depth and stencil, and what is hidden the interface
-        // covers with opaque colour, so a window drawn over that way needs no clearing first.
+        // covers with opaque colour, so a window drawn over that way needs no clearing first. Nor do colours that the sky will
+        // cover everywhere.
         if (!usesStillLayer)
-            Clear(view);
+            Clear(view, colours: !view.IsSurrounded);
         _hidden.Clear();
         foreach (var part in toTexture ? default : hidden)
         {
@@ -141,11 +142,11 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.Disable(Gl.ScissorTest);
     }
 
-    private static void Clear(RenderView view)
+    private static void Clear(RenderView view, bool colours = true)
     {
         var background = view.Camera.Background;
         Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
-        Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
+        Gl.Clear((colours ? Gl.ColorBit : 0) | Gl.DepthBit | Gl.StencilBit);
     }
 
     private void PaintOpaque(RenderView view, List<DrawItem> items, bool upsideDown, bool softEdges)
