@@ -54,6 +54,19 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_sprint_sounds_at_full_volume_whatever_the_effects_slider_says()
+    {
+        GameSettingsManager.SetSoundVolume(SoundVolumeType.Effects, 0.25f);
+        OpenHud();
+        _rig.RunUntil(() => Racer.GetCurrentPower() >= 1.1f);
+
+        Send(InputEvent.KeyDown(Key.Space));
+
+        Assert.Equal(1, SoundManager.Instance?.GetLoop("sprinting")?.Volume);
+        GameSettingsManager.RestoreSettings();
+    }
+
+    [Fact]
     public void A_continuous_whip_ends_with_its_time_or_with_the_sprint()
     {
         var hud = OpenHud();
