@@ -163,10 +163,24 @@ public sealed class HudTests : IDisposable
             return swipe.DirectControlDrag.ToString();
         });
         Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
+    }
 
-        // A new touch far from where the last one ended does not steer until it moves.
+    // A new touch steers from where it lands, not from where the last drag ended; a finger back where it landed keeps its way.
+    [Fact]
+    public void A_new_touch_steers_from_where_it_lands_and_a_finger_at_rest_keeps_its_way()
+    {
+        var swipe = OpenHud().m_inputScreenHandle;
+        _rig.RunUntil(() => _rig.Player.distanceTravelled > 20);
+        Send(InputEvent.PointerMove(new Vector2(100, 400)), InputEvent.PointerDown, InputEvent.PointerMove(new Vector2(500, 400)));
         Send(InputEvent.PointerUp, InputEvent.PointerMove(new Vector2(150, 400)), InputEvent.PointerDown);
-        Assert.Equal(DirectControlDrag.Invalid, swipe.DirectControlDrag);
+
+        int[] path = [150, 170, 170, 150, 149];
+        var steering = path.Select(x =>
+        {
+            Send(InputEvent.PointerMove(new Vector2(x, 400)));
+            return swipe.DirectControlDrag.ToString();
+        });
+        Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
     }
 
     [Fact]

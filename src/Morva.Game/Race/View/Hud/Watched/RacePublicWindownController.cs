@@ -151,6 +151,7 @@ public sealed partial class RacePublicWindownController : AWindowController
         timeScaleTw?.Kill();
         ReplaySlowmoManager.Instance.StopSlowmoTimescale();
         Time.Scale = 1;
+        // The race ends here, so no finish sequence plays behind the connection check and its reconnect popup.
         Race.Skip();
         ServerCall.OnceReachable(this, () =>
         {
