@@ -64,19 +64,25 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
     }
 
+    // The mark on the Skills button shows the new skill's picture, and only beside the horse that learned it.
     [Fact]
     public void New_skills_that_arrive_late_wait_for_their_own_horse()
     {
         _replies["/1/new-skills"] = Data(new[] { new SkillModel { id = 2, code = "skill_002" } }) with { Latency = 5 };
         EnterStable(Horse(1, "First"), Horse(2, "Second"));
+        var stable = Scenes.Find<StableWindowController>()!;
 
         Click("NextStall");
         _loop.RunFor(6);
         Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
+        Assert.False(stable.m_horseSkill.ActiveSelf);
 
         Click("PreviousStall");
         _loop.RunFor(6);
-        Assert.Equal(1, Assert.IsType<NewSkillMessagePopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags).horseId);
+        var notice = Assert.IsType<NewSkillMessagePopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags);
+        Assert.Equal(1, notice.horseId);
+        Assert.True(stable.m_horseSkill.ActiveSelf);
+        Assert.Same(notice.skillSprite![0].sprite, stable.imgSkill.Sprite);
     }
 
     // Marking new skills read may fail quietly: only a lost connection is told, and reconnecting does not send it again.

@@ -56,12 +56,14 @@ public sealed class DetailCardTests : IDisposable
         card.Open(new HorseDetailData
         {
             horse_name = "<b>Bold</b>",
+            reward_amount = 1_234_567,
             horse_skills = [new(), new(), new(), new(), new()],
             horse_abilities = [new() { ability = { group = 1 } }],
             card_pedigree = { sire_card = { card_abilities = [new(), new()] } },
             race_histories = [new()],
         });
         Assert.Equal("<b>Bold</b>", card.textDetailHorseName.PlainText);
+        Assert.StartsWith("1234567 ", card.textCardValue.PlainText); // the prize as a plain number
         Assert.Equal(2, card.pedigree.sire_card._Elements.Count);
 
         card.Open(new HorseDetailData());

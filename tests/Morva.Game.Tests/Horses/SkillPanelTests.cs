@@ -92,6 +92,18 @@ public sealed class SkillPanelTests : IDisposable
         Assert.EndsWith("=a,c", Equip('c'));
     }
 
+    // The slots tell what is equipped: the card of an equipped skill shows no more than any other.
+    [Fact]
+    public void A_card_of_an_equipped_skill_looks_like_the_others()
+    {
+        Open(3, "a");
+
+        var cards = Panel.Owner.GetAllInChildren<SkillItemHandle>().Where(card => card.Owner.ActiveInHierarchy).ToList();
+        int Shown(string code) => cards.First(card => card.ItemData?.code == code).Owner.GetAllInChildren<Label>()
+            .Count(label => label.Owner.ActiveInHierarchy);
+        Assert.Equal(Shown("b"), Shown("a"));
+    }
+
     [Fact]
     public void A_failed_load_shows_the_horse_and_leaves_nothing_to_change()
     {

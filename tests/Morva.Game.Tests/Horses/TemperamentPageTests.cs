@@ -44,4 +44,23 @@ public sealed class TemperamentPageTests : IDisposable
         var glows = _page.m_charBtns.Where(button => button.activeMark.ActiveSelf).Select(button => button.Owner.Name);
         Assert.Equal(glowing, string.Join(' ', glows));
     }
+
+    // Only the background tells a timid horse: the row of one that is not timid is not faded.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_timidity_row_is_shown_whole_for_every_horse(bool shy)
+    {
+        _rig.AnswerData(Json.Write(new CharacteristicData { characteristic_pool = [], is_shy = shy }));
+
+        _page.Owner.SetActive(true);
+        _rig.Settle();
+
+        var bar = _page.m_characteristicTotalTrainingPassRescure;
+        Assert.Equal(shy ? bar.m_backgroundActive : bar.m_backgroundDisable, bar.m_backgound.Sprite);
+        var fades = new List<float>();
+        for (var part = bar.Owner; part is not null; part = part.Parent)
+            fades.AddRange(part.GetAll<CanvasGroup>().Select(group => group.Alpha));
+        Assert.All(fades, alpha => Assert.Equal(1, alpha));
+    }
 }

@@ -61,13 +61,13 @@ public sealed class PrivateRaceRuleTests
         Assert.Equal(quoted, InformationJoinRaceWindowController.HalfFee(fee));
 
     [Theory]
-    [InlineData(3, "50% - 30% - 20%", "500 <sprite=3> - 300 <sprite=3> - 200 <sprite=3>")]
-    [InlineData(5, "50% - 30% - 20%...", "500 <sprite=3> - 300 <sprite=3> - 200 <sprite=3>")]
+    [InlineData(3, "50% - 30% - 20%", "5000 <sprite=3> - 3000 <sprite=3> - 2000 <sprite=3>")]
+    [InlineData(5, "50% - 30% - 20%...", "5000 <sprite=3> - 3000 <sprite=3> - 2000 <sprite=3>")]
     [InlineData(0, "", "")]
     public void A_prize_summary_names_the_first_three_places(int places, string open, string closed)
     {
         float[] shares = [50, 30, 20, 10, 5];
         var rewards = Enumerable.Range(1, places).Select(place => new PublicRaceRewardData { position = place, ratio = shares[place - 1] }).ToArray();
-        Assert.Equal((open, closed), (PRListRaceRecordUIHandle.GetRewardStringNotClosed(rewards), PublicRaceRecordUIHandle.GetRewardStringClosed(rewards, 1000, "RGP")));
+        Assert.Equal((open, closed), (PRListRaceRecordUIHandle.GetRewardStringNotClosed(rewards), PublicRaceRecordUIHandle.GetRewardStringClosed(rewards, 10000, "RGP")));
     }
 }

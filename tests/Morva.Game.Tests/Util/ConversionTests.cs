@@ -161,6 +161,19 @@ public sealed class ConversionTests : IDisposable
         Assert.Equal(0.5f, Qzw.SmoothInOutFactor(3.5f, 0, 1, 3, 1));
     }
 
+    // A negative score carries one minus sign in front, not one in each group of digits.
+    [Theory]
+    [InlineData(0, "!", "Score 0!")]
+    [InlineData(1000, null, "Score 1 000")]
+    [InlineData(12_345_678, " pts", "Score 12 345 678 pts")]
+    [InlineData(-1_002_003, null, "Score -1 002 003")]
+    public void Scores_are_appended_in_groups_of_three_digits(long score, string? suffix, string expected)
+    {
+        var text = "Score ";
+        QZWHelper.FormatScoreString(ref text, score, suffix);
+        Assert.Equal(expected, text);
+    }
+
     [Fact]
     public void A_pool_reuses_the_last_released_and_lets_go_beyond_its_limit()
     {

@@ -19,8 +19,7 @@ internal sealed class SkillContent : IContentArea
         var cards = SampleSkills.Select((code, index) =>
         {
             var card = SkillPage.Card();
-            card.SetData(
-                new(new() { code = code }, SkillPage.Icon(code), isSelecting: false, isHighlight: index == 1, IsEquipped: index == 0));
+            card.SetData(new(new() { code = code }, SkillPage.Icon(code), isSelecting: false, isHighlight: index == 1));
             return card.Owner.Size(SkillPage.CardWidth, SkillPage.CardHeight);
         });
         var equip = Kit.GreenButton("SKILL_EQUIP").Width(320).Marked();

@@ -118,8 +118,7 @@ internal static class SkillPage
         var title = Kit.Strong().InSize(24).Grow();
         var info = Kit.Caption().Tinted(Ink).Grow();
         info.Alignment = Anchor.TopLeft;
-        var equipped = Kit.Chip("SKILL_EQUIPPED", Positive, Icons.Check).Owner.At(Anchor.Bottom, 0, 0);
-        var tree = Ui.Column(edge, face, Ui.Row(plate, title).Gap(12).Height(80), info, equipped).Gap(GapXs).Pad(28, 20, 28, 36);
+        var tree = Ui.Column(edge, face, Ui.Row(plate, title).Gap(12).Height(80), info).Gap(GapXs).Pad(28, 20, 28, 36);
         var card = tree.Add(new SkillItemHandle
         {
             m_textTitle = title,
@@ -127,7 +126,6 @@ internal static class SkillPage
             m_imgIcon = icon,
             m_background = edge,
             m_circleBg = plate,
-            equippedMark = equipped,
             myToggle = Kit.Selectable("Skill", tree),
         });
         tree.Add(new SkillItemIndexCallback { ItemHandle = card });

@@ -20,7 +20,7 @@ internal static class TemperamentPage
         var rescue = Kit.Meter(Dam).Grow();
         var rescueCounter = Kit.Heading().Right().OneLine().Width(112);
         var rescueRow = Ui.Row(Ui.Column(Kit.Strong("TEMPERAMENT_SHYNESS").OneLine(), shyness).Width(440), rescue, rescueCounter)
-            .Gap(GapL).Pad(GapL, 0).Height(112).Background(Surfaces.Well).With(new CanvasGroup());
+            .Gap(GapL).Pad(GapL, 0).Height(112).Background(Surfaces.Well);
 
         var grid = Ui.Column(tiles.Chunk(2).Select(pair => Ui.Row(pair.Select(tile => tile.Owner.Grow())).Gap(Gap))).Gap(Gap);
         return Ui.Column(track.Root, grid, rescueRow).Gap(Gap).Named("TemperamentPage").Add(new CharacteristicSwitchHandle
@@ -58,7 +58,6 @@ internal static class TemperamentPage
                 m_backgound = rescueRow.Require<Image>(),
                 m_backgroundActive = Surfaces.CardSelected,
                 m_backgroundDisable = Surfaces.Well,
-                m_group = rescueRow.Require<CanvasGroup>(),
             }),
             m_textTrainingPass = track.Counter,
             m_textTrainingTimes = rescueCounter,

@@ -14,6 +14,8 @@ internal static class StableLayout
         var panel = StallPanelLayout.Build(tab);
         var detail = HorseLayouts.DetailCard();
         var skills = HorseLayouts.SkillList();
+        var (newSkill, newSkillPicture) = NewSkillMark();
+        panel.skillButton.Owner.Holding(newSkill);
         var window = Kit.Screen(
             "StableWindow",
             Kit.Header("MENU_STABLE", Kit.LeaveButton()),
@@ -30,6 +32,8 @@ internal static class StableLayout
             horseSkill = skills,
             m_BtnCloseSkill = skills.ButtonClose,
             _ui3dControllerStable = window.Add(new UI3dControllerStable()),
+            m_horseSkill = newSkill,
+            imgSkill = newSkillPicture,
         });
     }
 
@@ -86,6 +90,15 @@ internal static class StableLayout
         var buy = Kit.PrimaryButton("STABLE_BUY_STALL").Named("Confirm");
         return StallOffer(offer, cancel, buy)
             .With(new UnlockRoomTrainingConfirmPopup { textCost = offer, buttonCancel = cancel, buttonOK = buy });
+    }
+
+    /// <summary>The picture of a skill just learned, on the corner of the Skills button.</summary>
+    private static (SceneObject Mark, Image Picture) NewSkillMark()
+    {
+        var picture = Kit.Picture(null, 54);
+        var mark = Kit.Capsule(Ivory).Owner.Holding(Kit.Capsule(Gold).Fill(3).Owner, picture.At(Anchor.Center).Owner).Size(66)
+            .At(Anchor.TopRight, -16, -22).Named("NewSkillMark").Hidden();
+        return (mark, picture);
     }
 
     private static SceneObject StallOffer(SceneObject offer, Button cancel, Button buy) =>

@@ -15,19 +15,19 @@ public sealed class NewPagingHandler : Component
     public int maxPage;
     public bool delayToClickButton;
 
-    private readonly UIEvent<bool> onPagingChanged = new();
+    private readonly NewOnPagingChanged onPagingChanged = new();
     private readonly UIEvent onSelectFirstPage = new();
     private readonly UIEvent onSelectLastPage = new();
-    private readonly UIEvent<int> onGoToPage = new();
+    private readonly GoToPageEvent onGoToPage = new();
 
     /// <summary>For listeners that an owner may add; the bar never raises it itself.</summary>
-    public UIEvent<bool> OnPagingChanged => onPagingChanged;
+    public NewOnPagingChanged OnPagingChanged => onPagingChanged;
 
     public UIEvent OnSelectFirstPage => onSelectFirstPage;
 
     public UIEvent OnSelectLastPage => onSelectLastPage;
 
-    public UIEvent<int> OnGoToPage => onGoToPage;
+    public GoToPageEvent OnGoToPage => onGoToPage;
 
     /// <summary>Takes the page count; the label shows only when there are pages.</summary>
     public void Initialize(int pageCount)

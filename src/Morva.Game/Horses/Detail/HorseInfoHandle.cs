@@ -71,7 +71,7 @@ public sealed class HorseInfoHandle : ADetailCard
         var cardName = LocalizationManager.GetLanguageNow() == nameof(LanguageSupported.EN) ? detail.horse_name_latin : detail.name;
         textDetailHorseName.Text = CommonValidationText.Truncate(detail.horse_name, HorseNameLength);
         textHorseName.Text = CommonValidationText.Truncate(cardName, CardNameLength);
-        textCardValue.Text = $"{Units.Count(detail.reward_amount)} {LocalizationManager.GetText("MENU_POINTS")}";
+        textCardValue.Text = $"{detail.reward_amount} {LocalizationManager.GetText("MENU_POINTS")}";
         isAvatarLoaded = false;
         TexturesManager.SetImage(imageHorseAvatar, HorseTexts.AvatarName(detail.code), () => isAvatarLoaded = true);
     }

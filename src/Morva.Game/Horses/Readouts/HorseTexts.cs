@@ -7,21 +7,13 @@ public static class HorseTexts
 {
     private const int CoatKeyLength = 5;
 
-    /// <summary>From this age a colt is called a stallion and a filly a mare.</summary>
-    public const int AgedFrom = 5;
-
-    public static string Sex(bool isSire, int years) => SexWord(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE", years);
-
-    /// <summary>
-    /// The text of a sex's key at the horse's age: the key's own word for a young horse, and from <see cref="AgedFrom"/> the word
-    /// that its "_AGED" text gives.
-    /// </summary>
-    public static string SexWord(string key, int years) => GetText(years >= AgedFrom ? key + "_AGED" : key);
+    /// <summary>The horse's sex, in one word whatever its age.</summary>
+    public static string Sex(bool isSire) => GetText(isSire ? "TW_INFO_SIRE" : "TW_INFO_MARE");
 
     /// <summary>Sex, years and months; past the age limit a mark takes the place of the months.</summary>
     public static string Age(HouseHorseData horse, bool isOverAge)
     {
-        var years = $"{Sex(horse.gender, horse.year_age)}  {horse.year_age} {GetText("MENU_AGES")}";
+        var years = $"{Sex(horse.gender)}  {horse.year_age} {GetText("MENU_AGES")}";
         if (isOverAge)
             return $"{years} {GetText("MAX_STRING")}";
 

@@ -122,7 +122,6 @@ public sealed class CharacteristicTotalTrainingPass : Component
 public sealed class CharacteristicTotalTrainingPassRescure : Component
 {
     public const int FullCount = 10;
-    private const float InactiveAlpha = 0.5f;
 
     public required Image m_slider;
     public required SceneObject m_fillArea;
@@ -130,12 +129,8 @@ public sealed class CharacteristicTotalTrainingPassRescure : Component
     public required Sprite m_backgroundActive;
     public required Sprite m_backgroundDisable;
 
-    /// <summary>Fades the row for a horse that is not timid, whose count can only read nought.</summary>
-    public CanvasGroup? m_group;
-
     public void SetInfo(int count, bool active)
     {
-        m_group?.Alpha = active ? 1 : InactiveAlpha;
         m_slider.FillAmount = (float)count / FullCount;
         m_fillArea.SetActive(count != 0);
         m_backgound.Sprite = active ? m_backgroundActive : m_backgroundDisable;

@@ -1,7 +1,6 @@
 namespace Morva.Game.Horses;
 
-public sealed record SkillItemHandleItemData(
-    SkillPoolModel itemData, SkillItemSpriteData? spriteData, bool isSelecting, bool isHighlight, bool IsEquipped);
+public sealed record SkillItemHandleItemData(SkillPoolModel itemData, SkillItemSpriteData? spriteData, bool isSelecting, bool isHighlight);
 
 /// <summary>The card of one learned skill.</summary>
 public sealed class SkillItemHandle : Component
@@ -17,7 +16,6 @@ public sealed class SkillItemHandle : Component
     public required Toggle myToggle;
     public required Image m_background;
     public required Image m_circleBg;
-    public required SceneObject equippedMark;
 
     private Sprite? normalSprite;
 
@@ -32,7 +30,6 @@ public sealed class SkillItemHandle : Component
         m_textInfo.Text = LocalizationManager.GetText(ItemData.code);
         m_imgIcon.Sprite = normalSprite = data.spriteData?.normalSprite;
         m_imgIcon.SetActive(normalSprite is not null);
-        equippedMark.SetActive(data.IsEquipped);
         myToggle.SetSilently(data.isSelecting);
         Tint(data.isHighlight ? ColorYellow : ColorBrown);
     }

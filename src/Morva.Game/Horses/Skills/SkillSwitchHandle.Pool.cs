@@ -33,7 +33,7 @@ public sealed partial class SkillSwitchHandle
 
     public SkillItemHandleItemData? GetItemDataIndex(int index) =>
         SkillPoolDatas.ElementAtOrDefault(GetRealIndexScrollView(index)) is { } skill
-            ? new(skill, IconOf(skill.code), skill.id == CurrentSelectID, skill.id == _highlightedId, listCode.Contains(skill.code))
+            ? new(skill, IconOf(skill.code), skill.id == CurrentSelectID, skill.id == _highlightedId)
             : null;
 
     public void ScrollToSkillCell(SkillModel skill)

@@ -79,7 +79,7 @@ public sealed partial class StableHorseInForPanel : Component
 
     public void SetDataInforPanel(HouseHorseData horseData)
     {
-        genDer?.Text = HorseTexts.Sex(horseData.gender, horseData.year_age);
+        genDer?.Text = HorseTexts.Sex(horseData.gender);
         ageHorse.Text = HorseTexts.Age(horseData, horseData.IsMaxAge || horseData.IsMaxAgeAbi);
         horseName.Text = m_horseName = horseData.horse_name;
         weightFillBar.UpdateInfo(horseData.weight, horseData.base_weight);

@@ -29,6 +29,9 @@ public sealed partial class StableWindowController
     public void ShowNewSkillPopup()
     {
         var request = ++_newSkillRequest;
+
+        // The mark belongs to the horse that was on show: another has learned nothing until its own reply says so.
+        m_horseSkill.SetActive(false);
         if (Horses.CurrentTrainingHorse is not { } horse)
             return;
 
@@ -65,6 +68,13 @@ public sealed partial class StableWindowController
     {
     }
 
+    /// <summary>Shows the new-skill mark with that picture.</summary>
+    public void ApplyUI(Sprite sprite)
+    {
+        imgSkill.Sprite = sprite;
+        m_horseSkill.SetActive(true);
+    }
+
     private void OnGetHorseNewSkill(int request, int horseId, SkillModel[] skills)
     {
         if (skills.Length > 0)
@@ -74,7 +84,11 @@ public sealed partial class StableWindowController
     private IEnumerator NewSkillLoad(int request, int horseId, SkillModel[] skills)
     {
         List<SkillIcon> pictures = [];
-        yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures);
+        yield return NewSkillMessagePopupProperties.LoadPictures(skills, pictures, sprite =>
+        {
+            if (request == _newSkillRequest)
+                ApplyUI(sprite);
+        });
         yield return Wait.While(() => IsRowCovered);
 
         // The row has moved on since. The server keeps the skills until their horse is visited again.

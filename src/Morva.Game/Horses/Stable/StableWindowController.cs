@@ -13,6 +13,10 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     public required Button m_BtnCloseSkill;
     public required UI3dControllerStable _ui3dControllerStable;
 
+    /// <summary>The mark of the skills that the horse on show has just learned, with the picture of the last.</summary>
+    public required SceneObject m_horseSkill;
+    public required Image imgSkill;
+
     /// <summary>While set, the top bar's close leaves the stable open.</summary>
     public bool isRaceInfoOpen;
 

@@ -346,7 +346,7 @@ public sealed class PublicRaceHorseRecord : Component
     {
         textHorseName.Text = name;
         textUsername.Text = owner;
-        textGener.Text = $"{HorseTexts.Sex(isSire, age)} {age}";
+        textGener.Text = $"{HorseTexts.Sex(isSire)} {age}";
         textHorseWeight.Text = $"{weight}";
 
         // The gate with its bracket's plate, and the board of the player's own horse in the highlight colour.

@@ -190,7 +190,7 @@ public sealed class ReplayRankingRecord : RankingRecord, IReplayRankingRow
         imageRankSprite.Sprite = m_spriteRank[hasMedal ? record.position - 1 : LastMedalPlace];
         Set_No(record.gate + 1);
         textHorseName.Text = CommonValidationText.Truncate(record.horse.horse_name, LongestName);
-        textGender.Text = $"{HorseTexts.SexWord("FILTER_GENDER_" + (record.horse.gender ? "SIRE" : "DAM"), record.horse.year_age)} {record.horse.year_age}";
+        textGender.Text = $"{LocalizationManager.GetText("FILTER_GENDER_" + (record.horse.gender ? "SIRE" : "DAM"))} {record.horse.year_age}";
         textUsername.Text = OwnerText(record.horse.user.userInfo.nickname);
         textGaps.Text = record.Gap;
         textTime.Text = record.DurationString;

@@ -33,7 +33,10 @@ public static class QZWHelper
         return id == long.MinValue ? id : Math.Abs(id);
     }
 
-    /// <summary>Appends the score in groups of three digits, with one sign in front of a negative one.</summary>
+    /// <summary>
+    /// Appends the score in groups of three digits, with one sign in front of a negative one: a sign before each group would
+    /// read as several numbers.
+    /// </summary>
     public static void FormatScoreString(ref string text, long nScore, string? szSuffix) =>
         text += nScore.ToString("N0", CultureInfo.InvariantCulture).Replace(',', SCORE_FORMAT_SYMBOL) + szSuffix;
 

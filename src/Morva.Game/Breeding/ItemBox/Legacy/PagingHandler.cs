@@ -12,10 +12,10 @@ public sealed class PagingHandler : Component
     public required Button _btnFirst;
     public required Label _txtPage;
 
-    private readonly UIEvent<int, bool> onPagingChangedEvent = new();
+    private readonly OnPagingChangedEvent onPagingChangedEvent = new();
 
     /// <summary>Raised on every press with the page shown and whether the press goes forward.</summary>
-    public UIEvent<int, bool> OnChangePage => onPagingChangedEvent;
+    public OnPagingChangedEvent OnChangePage => onPagingChangedEvent;
 
     public int _CurPage { get; set; }
 

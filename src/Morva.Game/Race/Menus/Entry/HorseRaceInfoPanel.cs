@@ -14,7 +14,7 @@ public sealed class HorseRaceInfoPanel : Component
         foreach (var runner in field)
         {
             var horse = runner.storyRace;
-            var age = $"{HorseTexts.SexWord("FILTER_GENDER_" + horse.gender.ToUpperInvariant(), horse.age)}  {horse.age}";
+            var age = $"{LocalizationManager.GetText("FILTER_GENDER_" + horse.gender.ToUpperInvariant())}  {horse.age}";
             var row = horseRecordTemplate();
             listHorseContent.AddChild(row);
             row.SetCurrentUser(runner.isUser);

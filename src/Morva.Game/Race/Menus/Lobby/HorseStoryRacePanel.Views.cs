@@ -50,7 +50,7 @@ public sealed partial class HorseStoryRacePanel
         lockObject.SetActive(horse.is_locked);
         m_iconCure.SetActive(horse.IsCure);
         m_textName.Text = CommonValidationText.Truncate(horse.horse_name, NameLength);
-        m_textGende.Text = HorseTexts.Sex(horse.gender, horse.year_age);
+        m_textGende.Text = HorseTexts.Sex(horse.gender);
         m_textAge.Text = AgeOf(horse);
         iconHorseChanging.ShowStatus(horse);
         HorseTexts.ShowRanks(horse, m_textSteyerRank, m_textMileRank, m_textSprinterRank);

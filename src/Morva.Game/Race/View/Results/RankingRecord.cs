@@ -74,7 +74,7 @@ public class RankingRecord : Component
         Set_No(data.no);
         var name = data.no == PlayerNumber ? data.horseName : LocalizationManager.GetText(data.code);
         textHorseName.Text = CommonValidationText.Truncate(name, LongestHorseName);
-        textGender.Text = $"{HorseTexts.SexWord("FILTER_GENDER_" + data.gender.ToUpperInvariant(), data.age)} {data.age}";
+        textGender.Text = $"{LocalizationManager.GetText("FILTER_GENDER_" + data.gender.ToUpperInvariant())} {data.age}";
         textUsername.Text = RaceTexts.OwnerName(data.userName, Is_User_Temp);
         textGaps.Text = data.gap;
         textTime.Text = data.time;
