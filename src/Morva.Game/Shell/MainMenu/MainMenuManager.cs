@@ -72,7 +72,8 @@ public sealed class MainMenuManager : MenuManagerBase
         if (listDataConfirm.Count == 0)
             return;
 
-        // Shown only once claimed, so that it is not offered again on the next visit.
+        // Claimed, then shown: several screens read the same user info, so a bonus paid by the report itself would be paid by
+        // whichever read came first and never shown; claimed here, it is shown once and not offered again on the next visit.
         LoginBonusController.Claim(this, [.. listDataConfirm.Select(entry => entry.bonus.ToString())], listDataConfirm);
     }
 }
