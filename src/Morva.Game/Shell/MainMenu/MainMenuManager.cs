@@ -16,6 +16,9 @@ public sealed class MainMenuManager : MenuManagerBase
         .Uncovered()
         .UnreadableAsLost()
         .ThenOnReconnect(OnSceneLoadFinished)
+        // A refusal offers to reconnect too, but does not ask again: a refusal that comes back each time would hold the
+        // player in the popup for ever.
+        .OnRefused(_ => UIManager.Instance.ShowReconnectPopup())
         .Send(OnGetLoginBonus);
 
     protected override void Awake()

@@ -34,7 +34,6 @@ public sealed class MissionMethodPopup : AWindowController
 
     public required Func<MissionUIElement> _prefabMissionButton;
     public required SceneObject _missionContent;
-    public required SceneObject emptyNotice;
 
     /// <summary>For trying the screen out: lists come from <see cref="fakeData"/> instead of the server.</summary>
     public bool usingFake;
@@ -175,7 +174,6 @@ public sealed class MissionMethodPopup : AWindowController
         _missionContent.DestroyChildren();
         foreach (var mission in data.user_mission_progress)
             Scenes.Instantiate(_prefabMissionButton, _missionContent).InitUI(mission);
-        emptyNotice.SetActive(data.user_mission_progress.Count == 0);
     }
 
     private void ClaimAll() =>
