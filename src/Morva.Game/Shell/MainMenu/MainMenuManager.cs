@@ -75,8 +75,8 @@ public sealed class MainMenuManager : MenuManagerBase
         if (listDataConfirm.Count == 0)
             return;
 
-        // The server paid these as it reported them, so they are only shown.
-        Signals.Get<DataComfirmLoginBonus>().Dispatch(listDataConfirm);
-        frame.OpenWindow(WindowKeys.PopupConfirmBonus);
+        // Claimed, then shown: several screens read the same user info, so a bonus paid by the report itself would be paid by
+        // whichever read came first and never shown; claimed here, it is shown once and not offered again on the next visit.
+        LoginBonusController.Claim(this, [.. listDataConfirm.Select(entry => entry.bonus.ToString())], listDataConfirm);
     }
 }

@@ -40,9 +40,9 @@ public sealed class RaceInfoPanel : Component
     {
         ShowCoin(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
-        textDistance.Text = Units.Metres(race.distance);
+        textDistance.Text = $"{race.distance} m";
         imagePriceIconFee?.SetActive(race.fee != 0);
-        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : Units.Count(race.fee);
+        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : $"{race.fee}";
 
         var today = Time.UtcNow.ToLocalTime();
         textRaceTime.Text = $"{today.Year} {LocalizationManager.GetText($"{today.Month}")} {today.Day}";
@@ -57,7 +57,7 @@ public sealed class RaceInfoPanel : Component
             if (Array.Find(race.rewards, entry => entry.position == index + 1) is not { } reward)
                 continue;
 
-            prize.Points?.Text = $"{Units.Count(reward.point)}   ";
+            prize.Points?.Text = $"{reward.point}   ";
 
             // Some races pay in another kind of point than they charge.
             ShowCoin(reward.currency.code, prize.Coin);
@@ -70,7 +70,7 @@ public sealed class RaceInfoPanel : Component
     {
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
         // A public race's distance stands beside its emblem without a unit.
-        textDistance.Text = Units.Count(race.distance);
+        textDistance.Text = race.distance.ToString(CultureInfo.InvariantCulture);
         textRaceFee.Text = RaceTexts.Fee(race.fee, race.currency.code);
         textRaceTime.Text = race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", LocalizationManager.GetCultureInfo());
         textHorseRegisters?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", race.total_registered, race.horse_limit_max);
