@@ -225,7 +225,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
         // After a lost answer the player is asked to confirm again rather than have the purchase sent again unseen.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id)).HeardFirstBy(Replies.LoggingLost("OnPostOutfitBuy network")))
-            .UnreadableAsLost()
+            .UnreadableOffersReconnect(OnButtonBuy)
             .ThenOnReconnect(OnButtonBuy)
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
@@ -357,7 +357,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     {
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
-            .UnreadableAsLost()
+            .UnreadableOffersReconnect(() => RefreshAfterPurchase(horse))
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.dictDataOutfitSub[subCategory] = items;
@@ -372,7 +372,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         var body = new SaveOutfitData { item_ids = OutfitWith(chosen, Cache.horseItems) };
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
-            .UnreadableAsLost()
+            .UnreadableOffersReconnect(OnButtonEquip)
             .ThenOnReconnect(OnButtonEquip)
             .Send<OutfitDataSub[]>(worn =>
             {
