@@ -84,6 +84,17 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
             Assert.Equal(nameof(ScreenIds.LoginPopup), CurrentWindow);
     }
 
+    [Fact]
+    public void A_refused_certificate_of_the_version_check_is_named_and_leaves_the_form_usable()
+    {
+        _replies["installer-version"] = HttpReply.None("untrusted") with { RefusedCertificate = new string('a', 64) };
+        _loop.RunFor(2);
+
+        Assert.Contains(UIInspector.Visible(), element => element.Text == FailureKey.TextOf(FailureKey.Certificate));
+        Click("OK");
+        Assert.Equal(nameof(ScreenIds.LoginPopup), CurrentWindow);
+    }
+
     // The stable's refusal is told; the tutorial's state after Start is only written down, and Start is pressed again.
     [Theory]
     [InlineData("horse", "Retry", true)]
@@ -198,14 +209,20 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Contains("\" rider \"", Assert.Single(_requests).Body);
     }
 
-    [Fact]
-    public void A_muted_player_hears_not_even_the_first_frame_of_the_splash()
+    // The splash's track starts at full volume and then takes the Music volume; a muted player hears not even its first frame.
+    [Theory]
+    [InlineData(false, 1, 0.3f)]
+    [InlineData(true, 0, 0)]
+    public void The_splash_starts_its_track_at_full_volume_unless_muted(bool muted, float first, float then)
     {
-        Prefs.SetInt("Settings.IsMute", 1);
+        Prefs.SetInt("Settings.IsMute", muted ? 1 : 0);
+        Prefs.SetFloat($"Settings.Volume.{(int)SoundVolumeType.Music}", 0.3f);
 
         _loop.RunUntil(() => MusicManager.Instance?.IsPlaying() == true);
+        var heard = MusicManager.Required.Source.HeardVolume;
+        _loop.RunFrames(2);
 
-        Assert.Equal(0, MusicManager.Required.Source.HeardVolume);
+        Assert.Equal((first, then), (heard, MusicManager.Required.Source.HeardVolume));
     }
 
     [Fact]
@@ -236,6 +253,21 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         _loop.RunFor(1);
 
         Assert.Equal((200, 0), (lifted, login.Owner.Rect.Position.Y));
+    }
+
+    // A window sounds its buttons' click, and an answer that asks for the click as well sounds it once more.
+    [Fact]
+    public void An_answer_that_clicks_beside_its_window_sounds_the_click_twice()
+    {
+        _loop.RunFor(2);
+        UIManager.Instance.ShowMessageOkPopup("title", "text");
+        _loop.RunFor(1);
+        int Clicks() => Scenes.FindAll<AudioSource>().Count(source => source.IsPlaying && source.Clip?.Name == SoundManager.ClickSound);
+        var before = Clicks();
+
+        Scenes.Find<MessageOkPopupController>()!._btnOk.Click();
+
+        Assert.Equal(2, Clicks() - before);
     }
 
     [Fact]

@@ -164,6 +164,22 @@ public class PrivateRaceTests : ServerTest
         Assert.Equal(8, (await creator.Get($"/private-race/{raceId}/horses-joined")).Number("numberOfHorseJoined"));
     }
 
+    // The join information names the horse that it was asked for, before that horse is entered as after.
+    [Fact]
+    public async Task The_join_information_names_the_horse_asked_for_entered_or_not()
+    {
+        var creator = await SignIn();
+        var guest = await SignInWith(Colt);
+        var raceId = await PrivateRaceForms.Submitted(creator, Now);
+        var horse = await guest.FirstHorseId();
+        var path = $"/horse/{horse}/private-race/{raceId}/price-structure";
+        var before = (await guest.Get(path))["horseDetailsDto"]!.Number("horseId");
+
+        Assert.Equal(200, (await PrivateRaceForms.Join(guest, horse, raceId)).Status);
+
+        Assert.Equal((horse, horse), (before, (await guest.Get(path))["horseDetailsDto"]!.Number("horseId")));
+    }
+
     [Fact]
     public async Task The_invitation_code_reaches_only_those_invited_and_the_wrong_code_is_refused()
     {

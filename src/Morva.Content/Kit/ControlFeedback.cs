@@ -1,11 +1,11 @@
 namespace Morva.Content;
 
-/// <summary>The click sound of a kit control. Disable it to silence the control.</summary>
+/// <summary>The click sound of a kit control, unless its window sounds it. Disable it to silence the control.</summary>
 internal sealed class ClickFeedback : Component
 {
     public void Play()
     {
-        if (Enabled && Owner.Get<Control>() is { Interactable: true })
+        if (Enabled && Owner.Get<Control>() is { Interactable: true } && Owner.Get<ClickSoundedByWindow>() is null)
             ClickSound.Play();
     }
 }

@@ -20,6 +20,9 @@ public static class Theme
     public static readonly Color Lime = Color.Hex(0x8FDB74);
     public static readonly Color Danger = Color.Hex(0xD1495B);
 
+    /// <summary>Green at its purest, for the few places where a screen's own rule asks for it.</summary>
+    public static readonly Color PureGreen = Color.Green;
+
     /// <summary>The grey of a button that cannot be used yet.</summary>
     public static readonly Color Unusable = new(0.5f, 0.5f, 0.5f);
 

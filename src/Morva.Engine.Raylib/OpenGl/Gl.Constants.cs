@@ -8,9 +8,11 @@ internal static partial class Gl
     public const uint OneMinusSourceAlpha = 0x0303;
     public const uint Equal = 0x0202;
     public const uint LessOrEqual = 0x0203;
+    public const uint Always = 0x0207;
     public const uint Clockwise = 0x0900;
     public const uint CounterClockwise = 0x0901;
     public const uint Keep = 0x1E00;
+    public const uint Replace = 0x1E01;
     public const uint Increment = 0x1E02;
     public const uint RendererName = 0x1F01;
 

@@ -50,17 +50,26 @@ internal sealed unsafe class StillLayer
         Attach(_depth, Gl.DepthStencilAttachment, Gl.Depth24Stencil8, Gl.DepthStencil, Gl.UnsignedInt24And8);
     }
 
-    /// <summary>Covers the cleared framebuffer with it.</summary>
+    /// <summary>
+    /// Sets every pixel of the framebuffer within the scissor to it, whatever was there: its colour and depth, and a stencil of
+    /// nothing. The surfaces' test of depth is back afterwards, and the stencil's is off.
+    /// </summary>
     public void Paint(Samplers samplers)
     {
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.CullFace);
         Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.DepthFunc(Gl.Always);
+        Gl.Enable(Gl.StencilTest);
+        Gl.StencilFunc(Gl.Always, 0, uint.MaxValue);
+        Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
         _program.Use();
         Bind(DepthTextureUnit, _depth, samplers[SamplerKind.Exact]);
         Bind(0, _color, samplers[SamplerKind.Exact]);
         Gl.BindVertexArray(_noVertices);
         Gl.DrawArrays(Gl.Triangles, 0, Corners);
+        Gl.Disable(Gl.StencilTest);
+        Gl.DepthFunc(Gl.LessOrEqual);
     }
 
     private static void Bind(uint unit, uint texture, uint sampler)

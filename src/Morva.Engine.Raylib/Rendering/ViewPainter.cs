@@ -51,7 +51,12 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);
         _target = offscreen is not null ? (DrawTarget.Offscreen, samples) : (toTexture ? DrawTarget.Picture : DrawTarget.Window, 0);
         Gl.Viewport(0, 0, width * scale, height * scale);
-        Clear(view);
+
+        // Around what is hidden the still layer sets every pixel's colour, depth and stencil, and what is hidden the interface
+        // covers with opaque colour, so a window drawn over that way needs no clearing first. Nor do colours that the sky will
+        // cover everywhere.
+        if (!usesStillLayer)
+            Clear(view, colours: !view.IsSurrounded);
         _hidden.Clear();
         foreach (var part in toTexture ? default : hidden)
         {
@@ -132,16 +137,16 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.Enable(Gl.ScissorTest);
         Gl.Scissor(box.Left, box.Bottom, box.Width, box.Height);
         Gl.ClearDepth(0);
-        Gl.Clear(Gl.DepthBit);
+        Gl.Clear(Gl.DepthBit | Gl.StencilBit);
         Gl.ClearDepth(1);
         Gl.Disable(Gl.ScissorTest);
     }
 
-    private static void Clear(RenderView view)
+    private static void Clear(RenderView view, bool colours = true)
     {
         var background = view.Camera.Background;
         Gl.ClearColor(background.R * background.A, background.G * background.A, background.B * background.A, background.A);
-        Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
+        Gl.Clear((colours ? Gl.ColorBit : 0) | Gl.DepthBit | Gl.StencilBit);
     }
 
     private void PaintOpaque(RenderView view, List<DrawItem> items, bool upsideDown, bool softEdges)

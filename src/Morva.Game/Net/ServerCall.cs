@@ -73,7 +73,8 @@ public sealed class ServerCall : IRequestWatcher
             .OnFailureAsReplied(_ => UIManager.Instance.ShowReconnectPopup(() => OnceReachable(owner, then)))
             .Send(then);
 
-    private static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
+    /// <summary>Raises or lowers the waiting popup beside whatever requests cover it; each raise wants its own lowering.</summary>
+    public static void Cover(bool shown) => GameLoop.Current.Service<WaitingCover>().Show(shown);
 
     /// <summary>Leaves the screen usable while the request is under way.</summary>
     public ServerCall Uncovered()

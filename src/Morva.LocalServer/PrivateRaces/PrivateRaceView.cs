@@ -9,7 +9,10 @@ internal sealed class PrivateRaceView(UnitOfWork work, Player reader)
 
     private static string FeeCode => Rules.FeeKind.Code();
 
-    /// <summary>The race as its detail, its join information and its prize structure show it.</summary>
+    /// <summary>
+    /// The race as its detail, its join information and its prize structure show it. The join information of a horse names that
+    /// horse, entered or not; the detail names the reader's horse entered, if any.
+    /// </summary>
     public Dictionary<string, object?> Detail(PrivateRace race, Horse? horse = null)
     {
         var runners = PrivateRaceStore.CountEntries(work, race.Id);
@@ -43,7 +46,7 @@ internal sealed class PrivateRaceView(UnitOfWork work, Player reader)
             ["createFee"] = race.CreateFee,
             ["services_fee"] = race.ServiceFeePercent,
             ["rewardDtos"] = Shares(race, runners),
-            ["horseDetailsDto"] = own is null ? null : Entrant(own),
+            ["horseDetailsDto"] = horse is not null ? Entrant(horse.Id, reader.Id) : own is null ? null : Entrant(own.HorseId, own.PlayerId),
             ["isRegister"] = own is not null,
             ["isRegistered"] = own is not null,
             ["duration"] = race.DurationMs,
@@ -161,16 +164,16 @@ internal sealed class PrivateRaceView(UnitOfWork work, Player reader)
         var entries = PrivateRaceStore.Joined(work, race.Id);
         return new
         {
-            list_horse_details = entries.Select(Entrant),
+            list_horse_details = entries.Select(entry => Entrant(entry.HorseId, entry.PlayerId)),
             numberOfHorseJoined = entries.Count,
             numberOfMaxHorse = race.MaxRunners,
         };
     }
 
-    private object Entrant(PublicEntry entry)
+    private object Entrant(int horseId, int playerId)
     {
-        var horse = HorseStore.Load(work, entry.HorseId);
-        var owner = PlayerStore.Find(work, entry.PlayerId)?.Nickname ?? "";
+        var horse = HorseStore.Load(work, horseId);
+        var owner = PlayerStore.Find(work, playerId)?.Nickname ?? "";
         return new
         {
             horseId = horse.Id,

@@ -121,7 +121,7 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
     {
         var path = new Uri(request.Url).AbsolutePath;
         _asked.Add(path);
-        return Task.FromResult(path.StartsWith("/api/v1/horse/") ? _naming : new HttpReply(200, """{"status":200,"data":{}}"""));
+        return Task.FromResult(path.StartsWith("/api/v1/horse/") ? _naming : new HttpReply(200, """{"status":200,"data":null}"""));
     }
 
     private SceneObject Show(SceneObject tree)

@@ -85,7 +85,7 @@ public sealed class OlderTrainingWindowTests : IHttpTransport, IDisposable
         _asked.Add(path);
         if (_computationLost && path.EndsWith("/training/week/computation"))
             return Task.FromResult(new HttpReply(0, ""));
-        return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data(new { }));
+        return Task.FromResult(TrainingMenuReplies.For(path, _horses) ?? TrainingMenuReplies.Data<object?>(null));
     }
 
     private static HouseHorseData Horse(int id) => TrainingMenuReplies.Horse(id);

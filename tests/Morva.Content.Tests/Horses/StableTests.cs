@@ -12,7 +12,7 @@ namespace Morva.Content.Tests.Horses;
 /// <summary>The stable and retirement against replies that the local server never gives, or never gives late.</summary>
 public sealed class StableTests : IHttpTransport, IDisposable
 {
-    private static readonly HttpReply Refusal = new(200, """{"status":406,"message":"card_not_found","data":{}}""");
+    private static readonly HttpReply Refusal = new(200, """{"status":406,"message":"card_not_found","data":null}""");
 
     private readonly GameLoop _loop;
     private readonly Dictionary<string, HttpReply> _replies = [];

@@ -14,6 +14,7 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
     private readonly Queue<HttpReply> _claims = new();
     private readonly GameLoop _loop;
     private ListView _list = null!;
+    private string _raceType = "1";
 
     public RaceBoxTests() => _loop = ScreenLoop.Start(this);
 
@@ -77,6 +78,23 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.Contains(refused ? "reward_already_claimed" : retired, Scenes.Find<MessagePopupController>()!.Properties.Key, StringComparison.Ordinal);
     }
 
+    // A story race's result mail names the story race and its run, which are no public race and no public record: read as a
+    // public result it would claim the public record that has the run's number and open another race's result. It is read,
+    // and tells how the horse did.
+    [Fact]
+    public void A_story_result_is_read_and_told_without_claiming_a_public_record()
+    {
+        _raceType = "0";
+        var box = Show();
+
+        _list.Items.Cast<RaceNotificationRaceType1>().Single().rowButton.Click();
+        _loop.RunFor(5);
+
+        Assert.DoesNotContain(_asked, asked => asked.Contains("/public-race/", StringComparison.Ordinal));
+        Assert.True(box.notifications.Single().is_read);
+        Assert.Contains(LocalizationManager.Format("MB_HORSE_RETIRE", "</color>"), Scenes.Find<MessagePopupController>()!.Properties.Key, StringComparison.Ordinal);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
@@ -91,7 +109,7 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
     }
 
     // A public race's result for a horse that is no longer in the stable: its prize is claimed from the mail.
-    private static object Result() => new
+    private object Result() => new
     {
         id = 1,
         groupType = 2,
@@ -109,6 +127,7 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
             new { key = "horse_record_id_key", value = "7" },
             new { key = "horse_place_key", value = "2" },
             new { key = "horse_reward_key", value = "0" },
+            new { key = "race_type", value = _raceType },
         },
     };
 

@@ -2,6 +2,7 @@ using Morva.Content.Horses;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Horses;
+using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Tests.Net;
@@ -78,6 +79,24 @@ public sealed class ProfileHorseTests : IDisposable
         _rig.Reconnect();
         _rig.Loop.RunUntil(() => _panel.uI3DUserProfileHorseHandle.IsHorseEnabled && !_rig.IsWaiting);
         Assert.Equal("""{"horse_id":3,"introduction":"Hello"}""", Assert.Single(_saves));
+    }
+
+    // Only the own profile's save has its introduction judged; a server error on the horse's choice is a server error.
+    [Fact]
+    public void A_server_error_on_saving_the_horse_is_told_as_a_server_error()
+    {
+        var answers = _rig.Reply;
+        _rig.Reply = request => $"{request.Url}".EndsWith("edit-profile") ? new HttpReply(500, "") : answers(request);
+        var refusedIntroductions = 0;
+        Signals.Get<FailUpdateIntroductionSignal>().AddListener(() => refusedIntroductions++);
+        _panel.SetData(ProfileWith(horseId: 0), updateDropdown: true);
+
+        _panel.dropdownHorse.Value = 2;
+        _rig.Settle();
+
+        Assert.Equal(("internal_server_error", true), (_rig.Message, WebRequestManager.Instance.isServer));
+        _rig.PressOk();
+        Assert.Equal(0, refusedIntroductions);
     }
 
     // The summary writes the age in the same words whatever the player's language.

@@ -37,24 +37,6 @@ public sealed class RecordRuleTests : IDisposable
     }
 
     [Fact]
-    public void A_reply_that_names_no_player_keeps_the_players_own_record()
-    {
-        static ServerResultDataModel<UserInfoData> Record(int id) => new() { data = new UserInfoData { id = id, user_id = id } };
-        var user = new GameUser { UserData = Record(0) };
-        Assert.Equal(0, user.UserData?.data?.user_id);
-
-        user.UserData = Record(62);
-        user.UserData = Record(0);
-        user.UserData = new ServerResultDataModel<UserInfoData>();
-        Assert.Equal(62, user.UserData?.data?.user_id);
-
-        user.UserData = Record(63);
-        Assert.Equal(63, user.UserData?.data?.user_id);
-        user.UserData = null;
-        Assert.Null(user.UserData);
-    }
-
-    [Fact]
     public void A_runners_stats_are_ranked_by_its_own_horse()
     {
         var stableHorse = new HouseHorseData { horse_stats = [.. Enumerable.Repeat(new HorseStat { point = 399 }, 6), new() { point = 800 }] };

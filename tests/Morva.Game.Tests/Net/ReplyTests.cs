@@ -30,6 +30,30 @@ public sealed class ReplyTests : IDisposable
     }
 
     [Theory]
+    [InlineData("points")]
+    [InlineData("bonus")]
+    public void Every_reply_of_the_player_s_record_replaces_it(string request)
+    {
+        ServerRequest ask = request == "points" ? Center.GetUserPoint : Center.GetLoginBonus;
+        rig.AnswerData("""{"user_id":62,"nickname":"Ann"}""");
+        rig.Outcome(ask);
+        Assert.Equal(62, Center.User.UserData?.data?.user_id);
+
+        rig.AnswerData("""{"nickname":"Ann"}""");
+        rig.Outcome(ask);
+        Assert.Equal(0, Center.User.UserData?.data?.user_id);
+    }
+
+    [Fact]
+    public void A_payload_without_members_is_a_record_of_defaults()
+    {
+        rig.AnswerData("{}");
+
+        Assert.True(rig.Outcome(Center.GetHorseDetail(2))?.Ok);
+        Assert.Equal(0, Center.GameData.HorseDetail.data?.id);
+    }
+
+    [Theory]
     [InlineData(200, "success", true)]
     [InlineData(400, "bad_name", false)]
     [InlineData(406, "too_late", false)]

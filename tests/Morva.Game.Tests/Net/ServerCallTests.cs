@@ -17,7 +17,7 @@ public sealed class ServerCallTests : IDisposable
     [InlineData(200, """{"status":402,"message":"buy","data":{"cost":30}}""", "undone, costs 30", null)]
     [InlineData(200, """{"status":406,"message":"horse_is_retired"}""", "undone", "horse_is_retired")]
     [InlineData(200, """{"status":200}""", "undone", "network_error")]
-    [InlineData(200, """{"status":200,"data":{}}""", "undone", "network_error")]
+    [InlineData(200, """{"status":200,"data":{}}""", "0 stalls", null)]
     [InlineData(200, "{}", "undone", "network_error")]
     [InlineData(200, "<html>", "undone", "network_error")]
     [InlineData(500, "", "undone", "internal_server_error")]
@@ -59,7 +59,7 @@ public sealed class ServerCallTests : IDisposable
     [InlineData(408, "", "refused 0 request_timeout")]
     [InlineData(500, "", "refused 500 internal_server_error")]
     [InlineData(200, "<html>", "refused 500 internal_server_error")]
-    [InlineData(200, """{"status":200,"data":{}}""", "refused 500 internal_server_error")]
+    [InlineData(200, """{"status":200,"data":null}""", "refused 500 internal_server_error")]
     [InlineData(200, """{"status":406,"message":"horse_is_retired"}""", "refused 406 horse_is_retired")]
     public void An_insisting_call_without_reconnect_gives_up_to_its_refusal_handler(int status, string body, string expected)
     {
@@ -79,7 +79,7 @@ public sealed class ServerCallTests : IDisposable
     [Theory]
     [InlineData("", true, "undone, undone, 8 stalls")]
     [InlineData("<html>", true, "undone, undone, 8 stalls")]
-    [InlineData("""{"status":200,"data":{}}""", true, "undone, undone, 8 stalls")]
+    [InlineData("""{"status":200,"data":null}""", true, "undone, undone, 8 stalls")]
     [InlineData("", false, "undone")]
     [InlineData("""{"status":200}""", false, "undone")]
     public void An_unreadable_reply_taken_for_a_lost_connection_offers_to_reconnect(string body, bool retries, string expected)
@@ -298,7 +298,7 @@ public sealed class ServerCallTests : IDisposable
     [InlineData("as replied", 408, "", null, false, "network_error")]
     [InlineData("as replied", 500, "", null, false, "network_error")]
     [InlineData("as replied", 200, "<html>", null, false, "network_error")]
-    [InlineData("as replied", 200, """{"status":200,"data":{}}""", null, false, "network_error")]
+    [InlineData("as replied", 200, """{"status":200,"data":null}""", null, false, "network_error")]
     [InlineData("shared", 200, """{"status":406,"message":"horse_is_retired"}""", "key:horse_is_retired", false, "")]
     [InlineData("shared", 0, "", null, true, "")]
     [InlineData("timeout told", 408, "", "key:request_timeout", false, "")]

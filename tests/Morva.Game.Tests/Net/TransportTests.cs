@@ -110,7 +110,7 @@ public sealed class TransportTests
         Signals.Get<FailUpdateIntroductionSignal>().AddListener(() => rejections++);
         rig.Answer("", 400);
 
-        rig.Outcome(GameCenter.Instance.PutEditProfile(new()));
+        rig.Outcome(GameCenter.Instance.PutEditProfile(new(), savesIntroduction: true));
         Assert.Equal("INTRODUCTION_IS_INVALID", rig.Message);
         rig.PressOk();
         Assert.Equal(1, rejections);

@@ -59,6 +59,23 @@ public sealed class PrivateRaceFormTests : IDisposable
                 _form.m_raceRunner.GetMin(), _form.m_raceRunner.GetMax(), _form.m_raceHorseClass.GetHorseClassName()));
     }
 
+    // The form opened by the window frame is covered from its opening until its first preset, and then left usable: the waiting
+    // popup that closes over it sets its properties again, which must not raise the cover a second time.
+    [Fact]
+    public void The_form_is_covered_from_its_opening_until_its_first_preset_and_then_usable()
+    {
+        var window = PrivateRaceLayouts.Create();
+        var form = window.Require<CreatePrivateRaceWindowController>();
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.CreatePrivateRaceMenuWindow), form, window);
+        window.SetActive(false);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CreatePrivateRaceMenuWindow);
+        var watch = Scenes.Add(new Watch { Uncovered = () => form.QuickRaceItems.Count == 0 && !_rig.IsWaiting });
+
+        _rig.Loop.RunFor(3);
+
+        Assert.Equal((false, 1, false), (watch.Seen, form.QuickRaceItems.Count, _rig.IsWaiting));
+    }
+
     [Fact]
     public void Tapping_the_chosen_preset_applies_it_again_and_keeps_it_chosen()
     {
@@ -180,4 +197,14 @@ public sealed class PrivateRaceFormTests : IDisposable
         "/api/v1/private-race/quick-setting/list" => Preset,
         _ => "{}",
     };
+
+    /// <summary>Notes whether its condition held in any frame.</summary>
+    private sealed class Watch : Component
+    {
+        public required Func<bool> Uncovered { get; init; }
+
+        public bool Seen { get; private set; }
+
+        protected override void Update() => Seen |= Uncovered();
+    }
 }

@@ -118,6 +118,37 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // A tap keeps its tick in the player's preferences; a further page without tick-all starts the picking again, even for a
+    // player of the new page whose key an earlier list left ticked, and a tick made after it is counted and sent.
+    [Fact]
+    public void A_further_page_clears_the_ticks_kept_for_the_candidates()
+    {
+        var candidates = string.Join(",", Enumerable.Range(9101, 30).Select(id => $"{{\"userId\":{id}}}"));
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/private-race/users", StringComparison.Ordinal)
+            ? new HttpReply(200, request.Url.Contains("page=0", StringComparison.Ordinal)
+                ? """{"status":200,"message":"success","data":{"content":[""" + candidates + """],"last":false}}"""
+                : """{"status":200,"message":"success","data":{"content":[{"userId":9131}],"last":true}}""")
+            : answer(request);
+        Prefs.SetInt(TabListInviteFriend.TickKey(9131), 1);
+        Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+        var list = Scenes.Find<TabListInviteFriend>()!;
+        list.ListContentRecord[0].btnTick.IsOn = true;
+        var kept = Prefs.GetInt(TabListInviteFriend.TickKey(9101));
+
+        list.viewList.NormalizedY = 0;
+        list.OnScrolled();
+        _rig.Settle();
+
+        Assert.Equal((1, 0, 0, 31), (kept, Prefs.GetInt(TabListInviteFriend.TickKey(9101)), Prefs.GetInt(TabListInviteFriend.TickKey(9131)),
+            list.ListContentRecord.Length));
+        Assert.Equal(("00", 0), (list.CountTick.Text, list.CollectTickUserId().Count));
+
+        list.ListContentRecord[^1].btnTick.IsOn = true;
+
+        Assert.Equal(("01", 9131), (list.CountTick.Text, Assert.Single(list.CollectTickUserId())));
+    }
+
     [Fact]
     public void A_friend_request_that_got_no_answer_is_sent_again_once_reconnected()
     {

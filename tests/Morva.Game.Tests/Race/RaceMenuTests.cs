@@ -386,6 +386,36 @@ public sealed class RaceMenuTests
         Assert.Equal((message, reconnect), (rig.Message, rig.IsOfferingReconnect));
     }
 
+    // While the tutorial shows, an open race's tap sends the menu to training once the stable has answered, whatever it
+    // answered, and keeps the stable as it was.
+    [Theory]
+    [InlineData(200, """{"status":200,"message":"success","data":{"horses":[],"current_slot":2,"max_slot":9}}""")]
+    [InlineData(0, "")]
+    public void A_race_tapped_in_the_tutorial_sends_the_menu_to_training_whatever_the_stable_says(int code, string stable)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.Reply = request => new Uri(request.Url).AbsolutePath switch
+        {
+            "/api/v1/public-race/detail/7" => new HttpReply(200, """{"status":200,"message":"success","data":{"id":7}}"""),
+            "/api/v1/horse" => new HttpReply(code, stable),
+            _ => new HttpReply(200, """{"status":200,"message":"success","data":[]}"""),
+        };
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+        Scenes.Add(new TutorialManager { isForTestTutorial = true });
+        var asked = new List<ScreenIds>();
+        Signals.Get<MainMenuNavigateSignal>().AddListener(asked.Add);
+        HorseStableManager.Instance.maxStableCount = 4;
+
+        tab.RaceListController.GetPublicRaceDetail(7);
+        rig.Settle();
+        Signals.Get<MainMenuNavigateSignal>().RemoveListener(asked.Add);
+
+        Assert.Equal(ScreenIds.TrainingWindow, Assert.Single(asked));
+        Assert.Equal((4, false, null), (HorseStableManager.Instance.maxStableCount, rig.IsOfferingReconnect, rig.Message));
+    }
+
     [Fact]
     public void A_new_record_whose_claim_is_lost_still_refreshes_the_tab()
     {
@@ -1209,8 +1239,9 @@ public sealed class RaceMenuTests
     /// The records page of horse 4: a finished record of race 8, which the horse ran and whose prize is not claimed yet, and an
     /// unfinished one of race 9, whose detail is <paramref name="detail"/>. The lobby's own first messages are dismissed.
     /// </summary>
-    // Each record shows on the row of its kind: a finished race on a replay row, on the greener background when the player made
-    // it, and the player's race still to run on a race row with its state (being decided, its registration closed) and runners; the other kind of its place stays hidden.
+    // Each record shows on the row of its kind: a finished race on a replay row, on pure green when the player made it, and the
+    // player's race still to run on a race row with its state (being decided, its registration closed) and runners; the other
+    // kind of its place stays hidden.
     [Fact]
     public void The_records_page_shows_each_record_on_the_row_of_its_kind()
     {
@@ -1220,7 +1251,7 @@ public sealed class RaceMenuTests
 
         Assert.Equal([false, true, false], live.Take(3).Select(row => row.Owner.ActiveSelf));
         Assert.Equal([true, false, false], replay.Take(3).Select(row => row.Owner.ActiveSelf));
-        Assert.Same(replay[0].backgrounds[1], replay[0].BGRecord!.Sprite);
+        Assert.Equal(Color.Green, replay[0].BGRecord!.Color);
         Assert.Same(replay[0].spritePositions[1], replay[0].imagePosition.Sprite);
         Assert.Equal((replay[0].spriteClaim, true), (replay[0].m_claimImg.Sprite, replay[0].imageNode.ActiveSelf));
         Assert.Equal(("Open", true), (live[1].textRaceTitle.Text, live[1].processingObject.ActiveSelf));

@@ -195,18 +195,31 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(LocalizationManager.GetText("abi_005"), bubble._CurSkill);
     }
 
+    // The camera button of a watched race turns the view only while the race runs and its horse is clear of the gate.
+    [Theory]
+    [InlineData(RaceState.Ready, 0, false)]
+    [InlineData(RaceState.Playing, 5, false)]
+    [InlineData(RaceState.Playing, 15, true)]
+    [InlineData(RaceState.ReplayDone, 0, false)]
+    public void The_camera_button_turns_a_watched_view_only_while_the_race_runs_clear_of_the_gate(RaceState state, float metres, bool turns)
+    {
+        new WatchedRace { Runners = 2, OwnGate = 0 }.HandOver();
+        var race = rig.Load("r_02");
+        var horse = race.FollowedHorse!;
+        rig.RunUntil(() => race.m_raceState == state && horse.distanceTravelled >= metres);
+        var view = horse.CameraInfo.cameraViewType;
+
+        race.ChangeCameraViewPublic();
+
+        Assert.Equal(turns, (horse.CameraInfo.cameraViewType, RaceCameraFollow.Required.IsChangingCam) != (view, false));
+    }
+
     // A watched change of view blends linearly over 2.25 s, 0.4 m above and 0.6 m beyond the anchors' path, and then follows
     // the new anchor.
     [Fact]
     public void A_watched_blend_runs_its_offset_above_the_anchors_path()
     {
-        var entry = new WatchedRace { Runners = 2, OwnGate = 0 };
-        entry.HandOver();
-        rig.Load(entry.Course);
-        var camera = RaceCameraFollow.Required;
-        rig.Race.OnPause();
-        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 300)));
-        camera.SetTargetFollow(from, lockRotation: false);
+        var (camera, from, to) = PausedOnAnAnchor();
 
         camera.ChangeCameraSidePublic(to);
         rig.Loop.RunFor(0.45f);
@@ -219,6 +232,74 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(path.Y + 0.4, atFifth.Y, 0.05);
         Assert.Equal(path.Z + 0.6, atFifth.Z, 0.05);
         Assert.True(blending && !camera.isChangeTarget && camera.targetFollow == to);
+    }
+
+    // A blend started while another plays goes on from where the camera is, with no jump and no rise above the lift.
+    [Fact]
+    public void A_blend_that_interrupts_another_goes_on_from_the_camera()
+    {
+        var (camera, from, to) = PausedOnAnAnchor();
+        camera.ChangeCameraSidePublic(to);
+        rig.Loop.RunFor(1);
+
+        var before = camera.Owner.Position;
+        camera.ChangeCameraSidePublic(from);
+        rig.Loop.RunFrames(1);
+        var step = Vector3.Distance(before, camera.Owner.Position);
+        var highest = 0f;
+        rig.Loop.RunUntil(() =>
+        {
+            highest = MathF.Max(highest, camera.Owner.Position.Y);
+            return !camera.isChangeTarget;
+        });
+
+        Assert.True(step < 0.5f, $"A jump of {step:0.00} m.");
+        Assert.Equal(4.4f, highest, 0.05f);
+        Assert.Equal(from, camera.targetFollow);
+    }
+
+    // The finish stand is cut to while a change of view may still be blending; the blend must not carry the camera off it.
+    [Fact]
+    public void A_cut_made_during_a_blend_holds()
+    {
+        var (camera, _, to) = PausedOnAnAnchor();
+        var stand = Scenes.Add(new SceneObject("Stand").At(10, 6, 340));
+
+        camera.ChangeCameraSidePublic(to);
+        rig.Loop.RunFor(0.5f);
+        camera.SetTargetFollow(stand, lockRotation: true);
+        rig.Loop.RunFor(2.5f);
+
+        Assert.Equal((stand, false, stand.Position), (camera.targetFollow, camera.isChangeTarget, camera.Owner.Position));
+    }
+
+    // Seen from the side with near horses out of the picture, every side anchor of the field backs away at a metre a second,
+    // and it stays out once they are all in the picture again.
+    [Fact]
+    public void Side_anchors_back_away_while_near_horses_are_out_of_the_picture_and_stay_out()
+    {
+        var entry = new WatchedRace { Runners = 10, OwnGate = 8 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        var followed = race.FollowedHorse!;
+        race.SetupCameraFollow(followed, race.GetSideCamType());
+        race.OnPause();
+        var camera = RaceCameraFollow.Required.Owner;
+        SceneObject[] anchors =
+        [
+            .. race.m_listHorse.Where(horse => horse._HorseRacingHandle._gateIndex is 8 or 9)
+                .SelectMany(horse => new[] { horse.m_horseObjectReference.m_horseCameraSide, horse.m_horseObjectReference.m_horseCameraSideLeft }),
+        ];
+        var start = anchors.Select(anchor => anchor.LocalPosition.X).ToArray();
+
+        camera.LookAt(2 * camera.Position - followed.objetHolder.Position);
+        rig.Loop.RunFor(1);
+        var pushed = anchors.Select(anchor => anchor.LocalPosition.X).ToArray();
+        camera.LookAt(followed.objetHolder.Position);
+        rig.Loop.RunFor(1);
+
+        Assert.All(start.Zip(pushed), pair => Assert.Equal(1, (pair.Second - pair.First) * MathF.Sign(pair.First), 0.05));
+        Assert.Equal(pushed, anchors.Select(anchor => anchor.LocalPosition.X));
     }
 
     [Fact]
@@ -281,5 +362,17 @@ public sealed class WatchedRaceTests : IDisposable
         rig.Loop.RunFor(15);
 
         Assert.Equal(0, finishes);
+    }
+
+    /// <summary>A paused watched race whose camera sits on one of two free anchors, 27 m apart.</summary>
+    private (RaceCameraFollow Camera, SceneObject From, SceneObject To) PausedOnAnAnchor()
+    {
+        new WatchedRace { Runners = 2, OwnGate = 0 }.HandOver();
+        rig.Load("r_02");
+        rig.Race.OnPause();
+        var camera = RaceCameraFollow.Required;
+        var (from, to) = (Scenes.Add(new SceneObject("From").At(0, 4, 300)), Scenes.Add(new SceneObject("To").At(27, 4, 300)));
+        camera.SetTargetFollow(from, lockRotation: false);
+        return (camera, from, to);
     }
 }

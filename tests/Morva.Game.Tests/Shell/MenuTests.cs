@@ -208,17 +208,20 @@ public sealed class MenuTests : IDisposable
         }
     }
 
-    // An unreadable reply is a network error: the gacha button says nothing of it, the special cards offer to reconnect.
+    // An unreadable reply, a lost connection and a time-out are network errors to the gacha list: the gacha button says nothing
+    // of them, the special cards offer to reconnect.
     [Theory]
     [InlineData(true, "<html>", null, false)]
+    [InlineData(true, "", null, false, 0)]
+    [InlineData(true, "", null, false, 408)]
     [InlineData(true, """{"status":406,"message":"gacha_closed"}""", "gacha_closed", false)]
     [InlineData(false, "<html>", null, true)]
     [InlineData(false, """{"status":406,"message":"card_sold_out"}""", "card_sold_out", false)]
-    public void The_main_menus_shop_buttons_tell_a_failed_look_up_their_own_way(bool gacha, string reply, string? told, bool reconnects)
+    public void The_main_menus_shop_buttons_tell_a_failed_look_up_their_own_way(bool gacha, string reply, string? told, bool reconnects, int http = 200)
     {
         var window = Scenes.Add(MainMenuLayout.Window()).Require<MainWindowController>();
         _rig.Settle();
-        _rig.Answer(reply);
+        _rig.Answer(reply, http);
 
         if (gacha)
             window.OnGachaButtonClick();

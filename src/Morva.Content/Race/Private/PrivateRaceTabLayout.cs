@@ -29,7 +29,7 @@ internal static class PrivateRaceTabLayout
         var filter = Kit.Dropdown("RecordKind").Width(360);
         // Each place of the page holds a row of both kinds, of which the record shows one.
         PublicRaceRecordUIHandle[] liveRows = [.. Enumerable.Range(0, TabListPrivateRace.PageSize).Select(_ => PublicRaceTabLayout.RaceRowOf(false, "PrivateRecord"))];
-        ReplayRaceRecordUIHandle[] replayRows = [.. Enumerable.Range(0, TabListPrivateRace.PageSize).Select(_ => PublicRaceTabLayout.RecordRowOf("PrivateRecord", Backs))];
+        ReplayRaceRecordUIHandle[] replayRows = [.. Enumerable.Range(0, TabListPrivateRace.PageSize).Select(_ => PublicRaceTabLayout.RecordRowOf("PrivateRecord", isPrivate: true))];
         foreach (var row in liveRows)
             row.Owner.Hidden();
         foreach (var row in replayRows)
@@ -116,11 +116,5 @@ internal static class PrivateRaceTabLayout
     }
 
     /// <summary>A record's tile, and the greener one of a finished race that the player made.</summary>
-    private static readonly Sprite[] Backs =
-    [
-        Surfaces.Tile,
-        Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) => canvas.FillBox(box, ButtonRadius, Color.Hex(0xDDF0DC))),
-    ];
-
     private static Label Fact() => Kit.Caption().Tinted(Ink).OneLine();
 }

@@ -96,7 +96,7 @@ internal static class PublicRaceTabLayout
         var picture = RaceArt.Photo(null).Size(pictureWidth ?? rowHeight, rowHeight - GapL);
         var badge = Ui.Box().Size(96, 48).At(Anchor.TopLeft, 6, 6);
         var weather = Kit.Picture(null, 44).At(Anchor.BottomRight, 6, 6);
-        var runners = Kit.Strong().OneLine();
+        var runners = Kit.Strong().Tinted(Ivory).OneLine();
         Label[] clocks = [Clock(), Clock(), Clock()];
         var clock = Ui.Row(Kit.Icon(Icons.Stopwatch, 30, GreenDeep), clocks[0], Colon(), clocks[1], Colon(), clocks[2]).Gap(2)
             .Pad(GapS, 4).Background(Surfaces.Well).Named("Clock").Hidden();
@@ -106,7 +106,8 @@ internal static class PublicRaceTabLayout
         var processing = PublicRaceArt.State("PR_STATE_PROCESSING", Stamina, Icons.Stopwatch);
         var registered = PublicRaceArt.State("PR_STATE_REGISTERED", Positive, Icons.Check);
         var state = Ui.Column(Ui.Box(failed, full, live, processing, registered).Height(40), clock,
-                Ui.Row(Kit.Icon(Icons.Silks, 30, Muted), runners).Gap(GapXs).Align(Anchor.Center))
+                // The runners entered are yellow, which reads on the bars' green, not on the row's ivory.
+                Ui.Row(Kit.Icon(Icons.Silks, 30, Ivory), runners).Gap(GapXs).Pad(GapS, 4).Align(Anchor.Center).Background(Surfaces.Glass))
             .Gap(GapS).Align(Anchor.Center).Width(stateWidth);
         picture.Owner.Holding(badge, weather);
         return new RowParts(picture, badge, weather, runners, clocks, clock, failed, full, live, processing, registered, state);
@@ -165,15 +166,14 @@ internal static class PublicRaceTabLayout
 
     private static SceneObject RecordRow()
     {
-        var row = RecordRowOf("Record", null);
+        var row = RecordRowOf("Record", isPrivate: false);
         return row.Owner.With(new ReplayRecordIndexCallback { replayRaceRecordUI = row });
     }
 
     /// <summary>
-    /// A record row whose press is called <paramref name="pressName"/>; with <paramref name="backgrounds"/> (any record, the
-    /// player's own finished race) it lies on a background that the list may change.
+    /// A record row whose press is called <paramref name="pressName"/>; a private one lies on a background that the list may tint.
     /// </summary>
-    internal static ReplayRaceRecordUIHandle RecordRowOf(string pressName, Sprite[]? backgrounds)
+    internal static ReplayRaceRecordUIHandle RecordRowOf(string pressName, bool isPrivate)
     {
         var medal = Kit.Picture(null, 72).At(Anchor.Center);
         var number = Kit.Title().Centered().OneLine().Fill();
@@ -191,14 +191,14 @@ internal static class PublicRaceTabLayout
         var about = Ui.Column(Ui.Row(badge, title, isNew).Gap(GapS), Ui.Row(time, gap).Gap(GapL)).Gap(GapXs).Width(0).Grow();
         var side = Ui.Column(prize, claim).Gap(GapXs).Align(Anchor.Right).Width(220);
         var content = Ui.Row(placeBack, about, side).Gap(Gap).Pad(12, 0, Gap, 0).Height(RecordRowHeight);
-        var background = backgrounds is null ? null : Ui.Image(backgrounds[0]);
+        var background = isPrivate ? Ui.Image(Surfaces.Tile) : null;
         var tile = background is null ? content.Background(Surfaces.Tile) : Ui.Box(background.Fill(), content.Fill()).Height(RecordRowHeight);
         return tile.Add(new ReplayRaceRecordUIHandle
         {
             m_claimObj = claim,
             BGRecord = background,
-            backgrounds = backgrounds ?? [],
-            useForPrivate = backgrounds is not null,
+            useForPrivate = isPrivate,
+            ownFinishedTint = PureGreen,
             textRaceTitle = title,
             imagePosition = medal,
             spritePositions = Emblems.Medals,

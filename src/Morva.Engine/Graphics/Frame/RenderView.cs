@@ -53,6 +53,9 @@ public sealed class RenderView
     /// <summary>Surfaces that cast a shadow.</summary>
     public List<DrawItem> Casters { get; } = [];
 
+    /// <summary>Whether an opaque surface lies behind everything in every direction, the sky's, so that no pixel shows the background.</summary>
+    public bool IsSurrounded { get; private set; }
+
     /// <summary>The triangles in the picture, without shadows.</summary>
     public int TriangleCount { get; private set; }
 
@@ -87,6 +90,7 @@ public sealed class RenderView
         _frustum = new Frustum(ViewProjection);
         _detailScale = Camera.FieldOfView / Camera.NormalFieldOfView / Quality.DetailReach;
         AimShadow();
+        IsSurrounded = lighting.Sky is not null;
         lighting.Sky?.Submit(this);
     }
 

@@ -24,10 +24,22 @@ internal static class UIPainter
                 continue;
 
             var magnification = Math.Max(element.ToPixels.X.Length(), element.ToPixels.Y.Length()) / element.PixelScale;
-            Paint(element, graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1)), tint, list);
-            if (tint.A >= 1)
+            var mesh = graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1));
+            Paint(element, mesh, tint, list);
+            if (tint.A >= 1 && IsShown(mesh))
                 list.Cover(Hidden(element));
         }
+    }
+
+    // The renderer leaves out a picture that is still being painted, which then hides nothing.
+    private static bool IsShown(UIMesh mesh)
+    {
+        foreach (var run in mesh.Runs)
+        {
+            if (run.Texture.IsDestroyed || run.Texture.IsPaintingAhead)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The pixels that an upright image hides wholly behind its middle.</summary>

@@ -96,12 +96,15 @@ public sealed partial class QuorvantaSNS
         if (!GameCenter.IsSuccess(ok, code))
             FailLogin((int)ErrorCode.Failed, text);
         else if (Json.Read<ServerResultDataModel<Grant>>(text) is not { } reply)
-            FailLogin((int)ErrorCode.Failed, FailureKey.Network);
+            Unreadable("reply");
         else if (!reply.IsSuccess)
             FailLogin(reply.status, reply.message);
         else
             AcceptToken(reply.data?.access_token ?? "");
     }
+
+    // Nothing is settled by a reply that cannot be read: the attempt ends when its wait runs out.
+    private static void Unreadable(string what) => DLog.LogError(TAG, $"The login {what} cannot be read");
 
     private void FailLogin(int code, string? message)
     {
@@ -112,8 +115,19 @@ public sealed partial class QuorvantaSNS
     // The signature is not checked here: the game server does that when it exchanges the token.
     private void AcceptToken(string token)
     {
-        var payload = token.Split('.') is [_, var part, ..] ? StringExtensions.ConvertFromBase64String(part) : null;
-        var claims = Json.Read<ServerResultDataModel<Claims>>(Encoding.UTF8.GetString(payload ?? []))?.data ?? new Claims();
+        var claims = new Claims();
+        if (token.Split('.') is [_, { Length: > 0 } part, ..])
+        {
+            var payload = StringExtensions.ConvertFromBase64String(part);
+            if (Json.Read<ServerResultDataModel<Claims>>(Encoding.UTF8.GetString(payload ?? [])) is not { } read)
+            {
+                Unreadable("token");
+                return;
+            }
+
+            claims = read.data ?? claims;
+        }
+
         OnDeeplinkEvent(this, ConfigQuorvantaSNS.LOGIN_SCHEME
             + UrlHelper.Fill("&stateId={0}&userCode={1}&username={2}&token={3}", m_stateID, claims.sub, claims.email, token));
         HandleError(ReplyStatus.Success, null);

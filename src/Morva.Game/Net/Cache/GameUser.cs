@@ -32,22 +32,9 @@ public sealed class GameUser
     public HorseDetailData? NewBreedingInterruptHorseData;
     public SavedTrainingData? SavedTrainingData;
     public int TrainingStatus;
-    private ServerResultDataModel<UserInfoData>? _userData;
 
-    /// <summary>
-    /// The player's own record. A reply that names no player, as a hollow one does, leaves the record that there is: the
-    /// screens that ask for the player's own profile by its id would otherwise ask for nobody's, for as long as they tried.
-    /// </summary>
-    public ServerResultDataModel<UserInfoData>? UserData
-    {
-        get => _userData;
-        set
-        {
-            if (value is not null && (value.data?.user_id ?? 0) == 0 && (_userData?.data?.user_id ?? 0) != 0)
-                return;
-            _userData = value;
-        }
-    }
+    /// <summary>The player's own record, as the last user-info or login-bonus reply gave it.</summary>
+    public ServerResultDataModel<UserInfoData>? UserData;
     public ServerResultDataModel<UserGuideData>? UserGuides;
     public TrainingApplyData? TrainingApplyData;
     public UserSettingsData? UserSettingsData;

@@ -52,8 +52,10 @@ public sealed partial class GameCenter
     public ServerRequest GetCompleteUserGuides(int guideId, bool isCompleted) => callback =>
         Bearer(POST, API.GetCompleteUserGuides, guideId).With("is-completed", isCompleted).Send(HandleGetCompleteUserGuide(callback));
 
-    public ServerRequest PutEditProfile(EditProfile profile) => callback =>
-        Bearer(PUT, API.PutEditProfile).Body(profile).Logged("Put edit profile").Send(HandleEditProfile(callback), savesIntroduction: true);
+    /// <param name="savesIntroduction">Only the own profile's save sends its introduction for the server to judge: an HTTP
+    /// error then tells the player that the introduction was refused. A profile horse's choice is told as a server error.</param>
+    public ServerRequest PutEditProfile(EditProfile profile, bool savesIntroduction = false) => callback =>
+        Bearer(PUT, API.PutEditProfile).Body(profile).Logged("Put edit profile").Send(HandleEditProfile(callback), savesIntroduction);
 
     public ServerRequest GetUserProfileInfo(int userId) => callback =>
         Bearer(GET, API.GetUserProfileInfo, userId).Logged("Get user profile info").Send(GetUserProfileInfoHandle(callback));

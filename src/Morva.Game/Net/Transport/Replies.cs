@@ -19,16 +19,10 @@ internal static class Replies
 {
     /// <summary>
     /// Reads a reply; null when it is no JSON object. Missing members keep their defaults, so an empty object is a refusal
-    /// without a reason. A payload without a single member counts as none: it answers nothing, and read as a record of zeros
-    /// it would be shown as a horse, a race or a card that was never sent.
+    /// without a reason, and a payload without a single member is a record of defaults.
     /// </summary>
-    public static T? Read<T>(string? text) where T : BaseServerResultDataModel
-    {
-        var reply = Json.Tree(text);
-        if (reply.Member("data") is JsonObject { Count: 0 })
-            reply?.AsObject().Remove("data");
-        return reply is JsonObject ? Json.Read<T>(reply) : null;
-    }
+    public static T? Read<T>(string? text) where T : BaseServerResultDataModel =>
+        Json.Tree(text) is JsonObject reply ? Json.Read<T>(reply) : null;
 
     /// <summary>Hands a successful reply to <paramref name="store"/>. An unreadable reply counts as a network error.</summary>
     public static RequestCallback Record<T>(RequestCallback? callback, Action<T> store, SuccessText success = SuccessText.Empty)

@@ -109,7 +109,10 @@ public sealed class PublicRaceListController
             });
     }
 
-    /// <summary>Fetches a race's detail and the stable, then opens the detail popup, which also reopens after a visit elsewhere.</summary>
+    /// <summary>
+    /// Fetches a race's detail and the stable, then opens the detail popup, which also reopens after a visit elsewhere. While the
+    /// tutorial shows, whatever the stable answers sends the menu to training instead, and the stable is left as it was.
+    /// </summary>
     public void GetPublicRaceDetail(int raceId)
     {
         if (raceId < 0)
@@ -123,16 +126,22 @@ public sealed class PublicRaceListController
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = detail.total_registered;
-                ServerCall.For(Owner, GameCenter.Instance.GetHouseHorse).WithoutRetry().UnreadableAsLost().Send<StableHorseData>(stable =>
+                var stable = ServerCall.For(Owner, GameCenter.Instance.GetHouseHorse).WithoutRetry();
+                if (TutorialManager.IsShowTutorial)
                 {
-                    HorseStableManager.Instance.Store(stable);
-                    if (TutorialManager.IsShowTutorial)
-                        Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.TrainingWindow);
-                    else
-                        LoadLastSelectRaceInfo(detail);
+                    stable.Quiet().OnFailure(ToTraining).Send(ToTraining);
+                    return;
+                }
+
+                stable.UnreadableAsLost().Send<StableHorseData>(horses =>
+                {
+                    HorseStableManager.Instance.Store(horses);
+                    LoadLastSelectRaceInfo(detail);
                 });
             });
     }
+
+    private static void ToTraining() => Signals.Get<MainMenuNavigateSignal>().Dispatch(ScreenIds.TrainingWindow);
 
     /// <summary>Joins a race that is being run: every runner's steps, played from the seconds already run.</summary>
     public void GetReplayData(PublicRaceRecordData race)

@@ -42,11 +42,8 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     public required SceneObject processingObject;
     public required SceneObject registeredObject;
 
-    /// <summary>
-    /// The ink of the runners entered: the yellow of the race rows, in the shade that reads on their ivory card, where pure
-    /// yellow would all but vanish.
-    /// </summary>
-    public const string RunnersInk = "#B07D12";
+    /// <summary>The runners entered, in yellow, of the field's most; the row's layout lays them on a dark chip, where yellow reads.</summary>
+    public static string Runners(int entered, int most) => $"<color=yellow>{entered}</color>/{most}";
 
     private Routine? countdown;
 
@@ -90,7 +87,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: {LocalizationManager.GetText(sires ? "TW_INFO_SIRE" : "TW_INFO_MARE")}";
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: "
             + data.CloseRegisterTime.ToString("hh:mm tt | dd-MMM-yyyy", LocalizationManager.GetCultureInfo());
-        textCurrentRegistered.Text = $"<color={RunnersInk}>{data.total_registered}</color>/{data.horse_limit_max}";
+        textCurrentRegistered.Text = Runners(data.total_registered, data.horse_limit_max);
         textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {Units.Metres(data.distance)}";
         textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
 

@@ -40,10 +40,11 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
     /// <summary>The claim mark, label and button together; a private record shows them whatever it holds.</summary>
     public SceneObject? m_claimObj;
 
-    /// <summary>The row's background and its two faces: any record, and a finished race of the player's own.</summary>
+    /// <summary>The row's background, which the private tab tints for a finished race of the player's own.</summary>
     public Image? BGRecord;
 
-    public Sprite[] backgrounds = [];
+    /// <summary>The tint of the background under a finished race of the player's own.</summary>
+    public Color ownFinishedTint = Color.White;
 
     /// <summary>A row of the private records page: its tap goes down the private road.</summary>
     public bool useForPrivate;
@@ -96,12 +97,8 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
         currentRecordPrivateRaceContent = record;
     }
 
-    /// <summary>The background of a finished race that the player made, or of any other record.</summary>
-    public void ShowOwnFinished(bool own)
-    {
-        if (BGRecord is not null && backgrounds.Length > 1)
-            BGRecord.Sprite = backgrounds[own ? 1 : 0];
-    }
+    /// <summary>A finished race that the player made lies on pure green, any other record on the background as it is.</summary>
+    public void ShowOwnFinished(bool own) => BGRecord?.Color = own ? ownFinishedTint : Color.White;
 
     private void ShowPlace(int position, string duration, string gap, string gapText)
     {

@@ -90,6 +90,9 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     private readonly List<QuickRaceItem> quickRaceItems = [];
     private bool _flagShowHint = true;
 
+    /// <summary>Where the cover of the opening stands: it goes up once, and down once, at the first preset.</summary>
+    private OpeningCover _openingCover;
+
     public IReadOnlyList<QuickRaceItem> QuickRaceItems => quickRaceItems;
 
     /// <summary>The title as its text shows it.</summary>
@@ -218,13 +221,37 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
 
     protected override void AddListeners()
     {
-        m_btnCreate.Clicked.Add(OnBtnPrivateRaceInformation);
+        Listen(m_btnCreate.Clicked, OnBtnPrivateRaceInformation);
         Listen(Signals.Get<LanguageChangeSignal>(), ShowAll);
     }
 
-    protected override void OnPropertiesSet() => Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
+    /// <summary>
+    /// The form stays covered from here until its first preset is in, across the master lists. This runs again whenever a popup
+    /// above the form closes, the waiting popup of the presets too, so the cover goes up at the first time only.
+    /// </summary>
+    protected override void OnPropertiesSet()
+    {
+        Signals.Get<CloseOnTopBarSignal>().AddListener(OnClose, replace: true);
+        if (_openingCover != OpeningCover.NotYet)
+            return;
+        _openingCover = OpeningCover.Up;
+        ServerCall.Cover(true);
+    }
 
-    protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+    protected override void WhileHiding()
+    {
+        Signals.Get<CloseOnTopBarSignal>().RemoveListener(OnClose);
+        Uncover();
+    }
+
+    /// <summary>Ends the cover of the opening, once.</summary>
+    private void Uncover()
+    {
+        if (_openingCover != OpeningCover.Up)
+            return;
+        _openingCover = OpeningCover.Down;
+        ServerCall.Cover(false);
+    }
 
     protected override void Start()
     {
@@ -254,7 +281,10 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     {
         while (m_raceDistance.raceDistance.Length == 0)
             yield return Wait.EndOfFrame;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetQuickSettings).TimeoutTold().SucceedsByMessage().TextAsItCame()
+        // A lost connection offers to reconnect without asking again; the form is then left usable without presets.
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetQuickSettings).WithoutRetry().TimeoutTold().SucceedsByMessage()
+            .TextAsItCame()
+            .OnFailure(Uncover)
             .Send<QuickSettingModel[]>(OnGetQuickSettings);
     }
 
@@ -270,11 +300,13 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             quickRaceItems.Add(item);
         }
 
+        // With no preset the selectors keep their own first entries.
         if (quickRaceItems.FirstOrDefault() is { } first)
         {
             first.SetFrame();
             SetQuickSetting(first.Preset);
         }
+        Uncover();
     }
 
     private void ShowAll()
@@ -287,6 +319,13 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
                 item.SetData(preset.racecourseId, preset.racecourseCode, preset, this);
         }
     }
+}
+
+internal enum OpeningCover
+{
+    NotYet,
+    Up,
+    Down,
 }
 
 /// <summary>The names of the classes on the wire, by class id.</summary>

@@ -129,19 +129,23 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         UpdatePrivateRaceInfo();
         m_outfit.Text = LocalizationManager.GetText("MENU_OUTFIT_BUTTON");
         SetPanelRegister();
-        m_registerBtn.Clicked.Add(_informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
+        Listen(m_registerBtn.Clicked, _informationJoinRaceModel.isRegistered ? OnBtnCancel : OnBtnRegister);
         OnStructures();
         m_horseListRace.m_informationJoinRace = this;
         m_horseListRace.ReloadList();
         ShowHorse();
     }
 
-    /// <summary>The horse that enters is the race horse, so that is the one shown, with its class.</summary>
+    /// <summary>
+    /// The class is that of the horse the join information names. The horse that enters is the race horse, which the join
+    /// information was asked for, so that is the one shown.
+    /// </summary>
     private void ShowHorse()
     {
+        var named = _informationJoinRaceModel.horseDetailsDto.horseId;
+        PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, HorsesManager.Instance.GetListHorseTraining().FirstOrDefault(horse => horse.id == named));
         var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
         m_ui3DPrivateRace.Hide();
-        PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, horse);
         if (horse is not null)
             m_ui3DPrivateRace.UpdateUI(horse.code);
     }
@@ -154,10 +158,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         m_inviteCodePanel.SetActive(invitation);
         m_inputInviteCode.ReadOnly = !invitation || _informationJoinRaceModel.isRegistered;
         m_inputInviteCode.SetSilently(_informationJoinRaceModel.inviteCode);
-        // The server names no horse until one is entered, so until then the label names the horse that would enter.
-        var name = _informationJoinRaceModel.isRegistered ? _informationJoinRaceModel.horseDetailsDto.horseName
-            : HorsesManager.Instance.GetCurrentHorseInfoRace()?.horse_name ?? "";
-        m_nameHorseTxt.Text = CommonValidationText.Truncate(name, LongestHorseName);
+        m_nameHorseTxt.Text = CommonValidationText.Truncate(_informationJoinRaceModel.horseDetailsDto.horseName, LongestHorseName);
         m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(_informationJoinRaceModel.fee * _informationJoinRaceModel.horseLimitMax);
         m_serviceFeeTxt.Text = $"{_informationJoinRaceModel.services_fee}%";
         if (!_informationJoinRaceModel.IsClosed)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Game.Social;
 
 namespace Morva.Game.Race;
@@ -83,8 +84,9 @@ public sealed class PRLineFriendRecord : Component
 
 /// <summary>
 /// The players that the creator may invite, friends or everyone, found by name, a page at a time from page 0; the next page
-/// comes when the list is scrolled to its end. The ticks are kept by user id, so loading more players keeps them, though a
-/// new tab or search starts with none; tick-all sends to everyone, and Random ticks a few at most the field.
+/// comes when the list is scrolled to its end. The ticks are kept in the player's preferences by user id, so that a row built
+/// again shows its tick; a new tab, a search or a further page starts with none, but for tick-all, which sends to everyone and
+/// ticks the further pages too. Random ticks a few at most the field.
 /// </summary>
 public sealed class TabListInviteFriend : Component
 {
@@ -125,6 +127,16 @@ public sealed class TabListInviteFriend : Component
     private int intCounTick => ticked.Count;
 
     public IReadOnlyCollection<int> CollectTickUserId() => [.. ticked];
+
+    /// <summary>The player preference that holds a candidate's tick, so that a row built again shows it again.</summary>
+    public static string TickKey(int userId) => userId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Writes the tick of every loaded candidate: 1 ticked, 0 not.</summary>
+    public void UpdatePlayerPrefTick(int value)
+    {
+        foreach (var candidate in m_userFriendData)
+            Prefs.SetInt(TickKey(candidate.userId), value);
+    }
 
     /// <summary>The rows there are now, in the list's order.</summary>
     public PRLineFriendRecord[] ListContentRecord => [.. ContentRecord.GetAllInChildren<PRLineFriendRecord>(includeInactive: true)];
@@ -190,6 +202,7 @@ public sealed class TabListInviteFriend : Component
     {
         if (!on)
             ticked.Clear();
+        UpdatePlayerPrefTick(on ? 1 : 0);
         SetTickAll(on);
     }
 
@@ -197,8 +210,12 @@ public sealed class TabListInviteFriend : Component
     public void ResetCountTick()
     {
         ticked.Clear();
+        UpdatePlayerPrefTick(0);
         SetTickAll(false);
     }
+
+    /// <summary>The stored ticks go with the list.</summary>
+    protected override void OnDisable() => UpdatePlayerPrefTick(0);
 
     private void OpenTab(bool friends)
     {
@@ -232,6 +249,7 @@ public sealed class TabListInviteFriend : Component
                     return;
                 currentPage = 0;
                 m_userFriendData = reply.content;
+                UpdatePlayerPrefTick(0);
                 ShowFriendList();
                 viewList.NormalizedY = 1;
                 (isLoad, isLoaded) = (false, true);
@@ -262,7 +280,16 @@ public sealed class TabListInviteFriend : Component
                 currentPage = page;
                 m_userFriendData = [.. m_userFriendData, .. reply.content];
                 isLast = reply.last;
-                AddFriendRows(reply.content);
+                // Without tick-all a further page starts the picking again: no player stays ticked, the new ones neither.
+                if (isTickAll)
+                {
+                    UpdatePlayerPrefTick(1);
+                    AddFriendRows(reply.content);
+                }
+                else
+                {
+                    ResetCountTick();
+                }
                 WaitingPopUp.SetActive(false);
                 isLoaded = true;
                 Invoke(() =>
@@ -286,6 +313,9 @@ public sealed class TabListInviteFriend : Component
         {
             var row = LineFriendTemplate();
             ContentRecord.AddChild(row.Owner);
+            // A row shows its player's stored tick, and what a row shows ticked is counted and sent.
+            if (Prefs.GetInt(TickKey(candidate.userId)) == 1)
+                ticked.Add(candidate.userId);
             row.SetData(candidate, ticked.Contains(candidate.userId), isTickAll);
             row.Ticked = OnTicked;
         }
@@ -300,6 +330,7 @@ public sealed class TabListInviteFriend : Component
             ticked.Add(row.FriendData.userId);
         else
             ticked.Remove(row.FriendData.userId);
+        Prefs.SetInt(TickKey(row.FriendData.userId), isOn ? 1 : 0);
         UpdateCountTick();
     }
 
@@ -363,8 +394,12 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             .WithoutRetry()
             .ByMessageAsWritten()
             .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
-            .Send(() => UIManager.Instance.ShowMessageOkPopup(
-                LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu));
+            .Send(() =>
+            {
+                candidates.UpdatePlayerPrefTick(0);
+                UIManager.Instance.ShowMessageOkPopup(
+                    LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText("your_invitations_have_been_sent"), PrivateRaceNotices.ToMenu);
+            });
     }
 
     protected override void AddListeners()

@@ -149,8 +149,8 @@ public sealed class PrivateRaceInfoPanel : Component
 public sealed class RewardsRatioItem : Component
 {
     private const int LastPlace = 18;
-    // The field being typed in turns green; a pale green of the game's own, which the dark figures stay readable on.
-    private static readonly Color Editing = Color.Hex(0xD3ECD0);
+    // The field being typed in turns pure green; the dark figures read on it.
+    private static readonly Color Editing = Color.Green;
 
     public required TextField m_textPos;
     public required TextField m_textPercent;

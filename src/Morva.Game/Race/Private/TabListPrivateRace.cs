@@ -84,7 +84,7 @@ public sealed class PRListRaceRecordUIHandle : Component
         string.Create(CultureInfo.InvariantCulture,
             $"{LocalizationManager.GetText("STR_RACING_FEE")}: {race.fee}    <sprite={CoinUtils.ConvertCoinCodeToInt(race.currencyName)}>"),
         ConditionText(race.gender),
-        $"<color={PublicRaceRecordUIHandle.RunnersInk}>{race.currentHorses}</color>/{race.horseLimitMax}",
+        PublicRaceRecordUIHandle.Runners(race.currentHorses, race.horseLimitMax),
         RaceTexts.NameOf(race.racecourseCode),
         $"{RaceTexts.NameOf(race.racecourseTypeCode)}  {race.distance}");
 

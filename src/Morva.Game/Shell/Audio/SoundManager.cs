@@ -10,7 +10,6 @@ public sealed class SoundManager(
     private readonly ClipTable _clipDic = new(clips);
     private readonly ClipTable TutorialClipDic = new(tutorialClip ?? []);
     private readonly Dictionary<string, SoundPool> _soundLoopDic = [];
-    private long _lastClickStep = -1;
 
     private ObjectPool<SoundPool>? _soundPools;
 
@@ -41,14 +40,8 @@ public sealed class SoundManager(
             _soundLoopDic[name] = Begin(clip, loop: true, volume);
     }
 
-    /// <summary>The click. A button, its window and its handler may all ask for it; it sounds once.</summary>
-    public void PlayBtnSound()
-    {
-        if (_lastClickStep != Time.StepCount)
-            Play(ClickSound);
-
-        _lastClickStep = Time.StepCount;
-    }
+    /// <summary>The click, a one-shot like any other: a window and a handler that both ask for it sound it twice.</summary>
+    public void PlayBtnSound() => Play(ClickSound, false, 1);
 
     public void PlaySoundTutorial(string name, bool loop, float volume)
     {

@@ -72,7 +72,8 @@ public sealed class MainMenuManager : MenuManagerBase
         if (listDataConfirm.Count == 0)
             return;
 
-        // Shown only once claimed, so that it is not offered again on the next visit.
-        LoginBonusController.Claim(this, [.. listDataConfirm.Select(entry => entry.bonus.ToString())], listDataConfirm);
+        // The server paid these as it reported them, so they are only shown.
+        Signals.Get<DataComfirmLoginBonus>().Dispatch(listDataConfirm);
+        frame.OpenWindow(WindowKeys.PopupConfirmBonus);
     }
 }

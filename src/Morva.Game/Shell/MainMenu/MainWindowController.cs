@@ -62,8 +62,7 @@ public sealed class MainWindowController : AWindowController
     public void OnGachaButtonClick()
     {
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
-        // A reply that cannot be read is a network error, which the gacha button leaves unsaid.
-        ServerCall.For(this, GameCenter.Instance.GetGacha).WithoutRetry().OnUnreadable(() => { }).Send(OnOpenGacha);
+        ServerCall.For(this, GameCenter.Instance.GetGacha).OnFailureKey(OnGachaRefused).Send(OnOpenGacha);
     }
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);
@@ -103,6 +102,15 @@ public sealed class MainWindowController : AWindowController
     {
         UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.GachaSelectModePopup);
+    }
+
+    // A network error goes unsaid, and the gacha list's reply makes one of a lost connection, a time-out or an unreadable
+    // reply; a refusal is told by its key.
+    private static void OnGachaRefused(string key)
+    {
+        UIManager.Instance.openGachafrom = UIManager.OpenGachaFrom.MainMenu;
+        if (key != FailureKey.Network)
+            UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true);
     }
 
     // The UI is drawn over the scene in one way on every screen, so the main menu has no camera mode to switch to.

@@ -31,9 +31,10 @@ public sealed class SplashManager : Component
     {
         Screen.TargetFrameRate = FramesPerSecond;
 
-        // Before the music, or it would sound at full volume for the whole of the slow first frame.
+        // Before the music, so that a muted player hears none of it. The track starts at full volume, which the stopped source
+        // takes as it is given, and the settings' restore at the start brings it to the Music volume.
         GameSettingsManager.RestoreSettings();
-        MusicManager.Instance?.Play(MusicList.SPLASH_BGM);
+        MusicManager.Instance?.Play(MusicList.SPLASH_BGM.GetBGName(), loop: true, volume: 1);
         m_buttonStart.SetActive(false);
         m_buttonRetry.SetActive(false);
         m_buttonRetry.Clicked.Add(CheckForInteruptName);
@@ -63,8 +64,9 @@ public sealed class SplashManager : Component
     }
 
     /// <summary>
-    /// The server alone decides whether this build is current. A lost connection is only told, and leaves the form usable; a
-    /// refusal or a reply that cannot be read is told and then begins the splash again.
+    /// The server alone decides whether this build is current. A lost connection, or a certificate that the game does not
+    /// trust, is only told, and leaves the form usable; a refusal or a reply that cannot be read is told and then begins the
+    /// splash again.
     /// </summary>
     private void CheckUpdate()
     {
@@ -74,13 +76,6 @@ public sealed class SplashManager : Component
             .WithoutReconnect()
             .OnRefused(reply => UI.ShowMessagePopup(useLocalize: true, reply.message, StartLoadGameResource))
             .OnUnreadable(() => UI.ShowMessagePopup(useLocalize: true, FailureKey.Network, StartLoadGameResource))
-            .OnFailureKey(message =>
-            {
-                // A certificate that the game does not trust stops the sign-in, which names it; said here too, it would be
-                // said twice.
-                if (message != FailureKey.Certificate)
-                    UI.ShowMessagePopup(useLocalize: true, message);
-            })
             .SendOrEmpty<UpdateInfoData>(OnCheckUpdateDone);
     }
 

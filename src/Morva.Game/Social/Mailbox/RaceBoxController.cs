@@ -11,6 +11,8 @@ namespace Morva.Game.Social;
 public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> raceBoxTemplate, ListView list)
     : MailBoxController(popup, MailBoxType.RaceBox, raceBoxTemplate, list)
 {
+    // The server mails a story race's result too, with the story race's id and its run's id: read as a public race's result,
+    // it would claim the public record that has the run's number and open another race's result.
     private const string StoryRace = "0";
     private const string PrivateRace = "2";
     private const int MostClaims = 3;

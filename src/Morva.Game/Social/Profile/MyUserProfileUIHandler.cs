@@ -138,7 +138,7 @@ public sealed class MyUserProfileUIHandler
     private void Save(EditProfile edit)
     {
         sIsClickUpdate = true;
-        ServerCall.For(btnUpdate, GameCenter.Instance.PutEditProfile(edit))
+        ServerCall.For(btnUpdate, GameCenter.Instance.PutEditProfile(edit, savesIntroduction: true))
             .OnFailure(() => sIsClickUpdate = false)
             // The introduction that the server holds comes back once the player has read why the edit failed.
             .OnFailureKey(key => UIManager.Instance.ShowMessagePopup(

@@ -51,6 +51,9 @@ public sealed class PressHandler : Component, IPressHandler
     public sealed class ButtonPressEvent : UIEvent;
 }
 
+/// <summary>Marks a button whose window sounds its click, so that the button does not sound it as well.</summary>
+public sealed class ClickSoundedByWindow : Component;
+
 public static class ClickSound
 {
     /// <summary>Silent in a scene that has no sound manager.</summary>

@@ -8,7 +8,11 @@ public sealed partial class RacePitchManager
     private const string TokyoCode = "r_01";
     private const string SapporoCode = "r_02";
 
-    /// <summary>Once a horse has run this far, the chase view behind it is out from under the gate's roof.</summary>
+    /// <summary>
+    /// Once a horse has run this far, the chase view behind it is out from under the gate's roof. A blend to the side begun
+    /// earlier crosses the gate, since a recorded horse leaves it from a standstill: the lifted eye runs through the roof, or the
+    /// end frame for the outermost stalls.
+    /// </summary>
     private const float GateClearMetres = 10;
 
     private HorseRaceCamViewType _lastCamType = InvalidView;

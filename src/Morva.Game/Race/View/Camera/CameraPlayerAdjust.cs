@@ -1,6 +1,9 @@
 namespace Morva.Game.Race;
 
-/// <summary>On a side anchor: backs it away while a horse near the followed one is off screen. It never comes back in.</summary>
+/// <summary>
+/// On a side anchor of any horse: backs it away while the followed horse is seen from the side and a horse near it is off screen.
+/// It never comes back in.
+/// </summary>
 public sealed class CameraPlayerAdjust : Component
 {
     private const float MetresPerSecond = 1;
@@ -15,7 +18,7 @@ public sealed class CameraPlayerAdjust : Component
 
     protected override void Update()
     {
-        if (RaceCameraFollow.Instance is not { isChangeTarget: false, CamInfo: { } followed } camera || camera.targetFollow != Owner)
+        if (RaceCameraFollow.Instance is not { isChangeTarget: false, CamInfo: { } followed })
             return;
         if (followed.cameraViewType
             is not (HorseRaceCamViewType.SideView or HorseRaceCamViewType.SideLeftView or HorseRaceCamViewType.SideViewTokyo))

@@ -50,6 +50,8 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     /// <summary>Cuts to an anchor.</summary>
     public void SetTargetFollow(SceneObject target, bool lockRotation)
     {
+        // A blend left running would take the camera off this anchor as it ends, as when a watched race's finish stand is cut
+        // to while the camera button's blend still runs.
         _tweenChangeCam?.Kill();
         Release(target);
         _lockRotation = lockRotation;
@@ -69,6 +71,7 @@ public sealed partial class RaceCameraFollow : TSingleton<RaceCameraFollow>
     {
         if (targetFollow == null || target == null)
             return;
+        // Read from the camera, the start already carries the lift that every step adds; left on, it would climb at every step.
         var from = IsChangingCam ? Owner : targetFollow;
         Blend(() => from == Owner ? from.Position - _lift : from.Position, target, ease, time, RaceType != RaceType.Story, onComplete);
     }

@@ -31,7 +31,10 @@ public abstract class AWindowController<TProps> : AUIScreenController<TProps>, I
             if (refresh)
                 RadiusTouchUI.ChangePriority(button, Priority.Normal, Priority.High);
             if (m_allButtons.Add(button))
+            {
+                button.Owner.GetOrAdd<ClickSoundedByWindow>();
                 button.Clicked.Add(() => OnButtonClicked(button));
+            }
         }
     }
 
