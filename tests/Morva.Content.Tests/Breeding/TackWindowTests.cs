@@ -275,6 +275,33 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void A_lost_list_of_worn_items_is_asked_again_once_reconnected_and_only_the_top_bar_s_own_signal_goes()
+    {
+        var (told, topBar) = (0, 0);
+        void Count() => told++;
+        void CountTopBar() => topBar++;
+        Signals.Get<ReconnectedSignal>().AddListener(Count);
+        Signals.Get<TopReconnect>().AddListener(CountTopBar);
+        try
+        {
+            _lost = "/api/v1/outfit/horses/7";
+            Open();
+            _lost = null;
+            Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+            _loop.RunFor(3);
+
+            Assert.Equal((0, 1), (told, topBar));
+            Assert.Equal(2, _asked.Count(request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit/horses/7"));
+            Assert.Equal([2], GameCenter.Instance.GameData.outfitData.horseItems.Select(item => item.id));
+        }
+        finally
+        {
+            Signals.Get<ReconnectedSignal>().RemoveListener(Count);
+            Signals.Get<TopReconnect>().RemoveListener(CountTopBar);
+        }
+    }
+
+    [Fact]
     public void An_unreadable_list_of_worn_items_changes_nothing_and_is_not_asked_for_again()
     {
         _wornReply = "<html>";
