@@ -97,6 +97,28 @@ public sealed class TourTests : IHttpTransport, IDisposable
         }
     }
 
+    // A button that ends the step draws the pointer hand onto it, shown or not, and leaves the animated hand where it was.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_step_button_brings_the_pointer_onto_itself_and_keeps_the_animated_hand(bool claim)
+    {
+        var box = ((TutorialUI)_manager._TutUI!)._TutDescript;
+        _manager.StartTutorial();
+        _loop.RunFor(1.5f);
+        box.ActiveHand(true);
+
+        if (claim)
+            box.ActiveClaimBtn(() => { });
+        else
+            box.ActiveThankYouBtn(() => { });
+        _loop.RunFor(0.5f);
+
+        var button = claim ? box._claimBtn : box._thankYouBtn;
+        Assert.Equal(OverlayPlace.Of(box._pointerHand, button.Owner), box._pointerHand.Position);
+        Assert.Equal((claim, true), (box._pointerHand.Owner.ActiveSelf, box._SkeletonHand.Owner.ActiveSelf));
+    }
+
     [Fact]
     public void A_step_begun_behind_a_popup_takes_taps_once_the_popup_has_gone()
     {

@@ -176,7 +176,8 @@ internal static class MarketLayouts
         var info = Kit.IconButton("Info", Icons.Info, ButtonStyle.Plain, Target);
         var bid = Kit.PrimaryButton("A_BID", Icons.Auction).Named("Bid");
         var bidLabel = bid.Owner.GetInChildren<Label>()!;
-        var actions = Ui.Row(bid.Owner.Grow(), info.Owner).Gap(GapS).Align(Anchor.Center);
+        var sell = Kit.Button("A_SELL", Icons.Tag).Named("SellForm");
+        var actions = Ui.Row(Ui.Column(bid.Owner, sell.Owner).Gap(GapXs).Grow(), info.Owner).Gap(GapS).Align(Anchor.Center);
         return Row("SaleRow", card, middle, actions).With(new AuctionItemUIHandle
         {
             cardImage = picture,
@@ -193,6 +194,7 @@ internal static class MarketLayouts
             infoButton = info,
             bidButton = bid,
             bidLabel = bidLabel,
+            sellButton = sell,
             beforeBiddColor = Ink,
             afterBiddColor = Positive,
         });

@@ -53,7 +53,6 @@ internal static class FriendPopupsLayout
     {
         var link = Kit.Strong().Plain().OneLine().Named("InviteLink");
         var copy = Kit.PrimaryButton("UP_COPY_LINK", Icons.Link).Named("CopyLink");
-        var copied = Kit.Caption("UP_COPIED").Bold().Tinted(Positive).Centered().OneLine();
         var close = Kit.CloseButton();
         var dialog = Kit.Dialog(
             900,
@@ -62,15 +61,13 @@ internal static class FriendPopupsLayout
             Kit.Illustration(Emblems.Disc(Icons.Friends, Positive), 140),
             Kit.Body("UP_INVITE_TEXT").Centered(),
             Kit.Well(link).Pad(GapL, Gap),
-            Kit.Actions(copy),
-            copied);
+            Kit.Actions(copy));
         return dialog.With(new InviteToPlayPopupController
         {
             txtLink = link,
             btnClose = close,
             btnCopy = copy,
             mainPanel = dialog.Children[0],
-            txtCopied = copied,
         });
     }
 }

@@ -90,8 +90,7 @@ internal static class RewardLayouts
             .Gap(GapL).Align(Anchor.Center);
 
         var rows = Ui.Column().Gap(GapS).Pad(Gap).Named("MissionList");
-        var empty = Kit.Empty(Icons.Flag, "MS_EMPTY").At(Anchor.Center).Hidden();
-        var list = Ui.Box(Kit.Scroll(rows).Owner.Fill(), empty).Height(480).Background(Surfaces.Well);
+        var list = Ui.Box(Kit.Scroll(rows).Owner.Fill()).Height(480).Background(Surfaces.Well);
         var claimAll = Kit.PrimaryButton("MS_CLAIM_ALL", Icons.Gift).Named("ClaimAll");
         var close = Kit.CloseButton();
         return Kit.Dialog(1500, "MS_TITLE", close, tabs, overview, list, Kit.Actions(claimAll)).With(new MissionMethodPopup
@@ -112,7 +111,6 @@ internal static class RewardLayouts
             _progressLine = lines,
             _prefabMissionButton = MissionRow,
             _missionContent = rows,
-            emptyNotice = empty,
         });
     }
 

@@ -35,8 +35,8 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
 
     public static string GetDescriptTxt() => LocalizationManager.GetText(GuideName);
 
-    /// <summary>The guide's words; the closing step that gives the reward names it as {0}.</summary>
-    public string GetDetailText() => LocalizationManager.Format(Plan.TextKey, manager.Reward);
+    /// <summary>The guide's words for the step.</summary>
+    public string GetDetailText() => LocalizationManager.GetText(Plan.TextKey);
 
     /// <summary>
     /// Shows the step. The race, training and breeding screens ask for the current step too, for a longer tour whose steps in

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Morva.Game.Tutorial;
 
 /// <summary>
@@ -87,14 +85,10 @@ public sealed partial class TutorialManager : Component
 
     internal ITutorialOverlay? Overlay => this.IsAlive() ? _TutUI : null;
 
-    /// <summary>The tour's reward as the guide names it, such as "1,000 FGP".</summary>
-    public string Reward { get; private set; } = "";
-
     /// <summary>Takes the server's state at the start of play; the tour then begins at its first step.</summary>
     public void Restore(UserTutorialRewardInfoData state)
     {
         isCompleteTutorialFromServer = UserReceivedReward = state.user_received_reward;
-        Reward = $"{state.point.ToString("N0", CultureInfo.InvariantCulture)} {state.currency_code}";
         HasCompletedTutNotReward = state.user_has_completed_tutorial;
         _CurETut = ETut.Basic1_1;
         IsLoadTutServer = true;

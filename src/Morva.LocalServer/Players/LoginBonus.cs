@@ -50,21 +50,6 @@ internal static class LoginBonus
             Due(Kind.Deposit, player.LoginDays));
     }
 
-    /// <summary>
-    /// The bonuses as the user info reports them. With no day of the calendar due, the menu only shows a due weekly or deposit
-    /// bonus and claims nothing, so the report that carries it pays it.
-    /// </summary>
-    public static Bonuses Report(UnitOfWork work, Player player)
-    {
-        var bonuses = View(work, player);
-        if (bonuses.daily_login_bonuses.Length == 0)
-        {
-            Claim(work, player, [Kind.Weekly, Kind.Deposit]);
-        }
-
-        return bonuses;
-    }
-
     /// <summary>Pays those of the bonuses that are due, and leaves a read mail in the gift box that says what each paid.</summary>
     public static List<Kind> Claim(UnitOfWork work, Player player, IEnumerable<Kind> asked)
     {

@@ -9,7 +9,7 @@ internal static class PlayerEndpoints
 
     public static void Map(RouteGroup routes)
     {
-        routes.Get("/user/info", Info, changes: true);
+        routes.Get("/user/info", Info);
         routes.Get("/user/setting/general", Settings);
         routes.Post("/user/setting/general", SaveSettings);
         routes.Put("/quorvanta/exchange-point", Deposit);
@@ -22,8 +22,8 @@ internal static class PlayerEndpoints
     private static object Info(Call call)
     {
         var player = call.Player;
-        var bonuses = LoginBonus.Report(call.Work, player);
         var held = new Ledger(call.Work, player.Id);
+        var bonuses = LoginBonus.View(call.Work, player);
         return new
         {
             id = player.Id,

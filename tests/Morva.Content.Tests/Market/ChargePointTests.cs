@@ -11,6 +11,7 @@ public sealed class ChargePointTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private int _revenueRequests;
     private int _topBarRefreshes;
+    private bool _balancesAnswerAgain;
 
     public ChargePointTests()
     {
@@ -24,10 +25,14 @@ public sealed class ChargePointTests : IHttpTransport, IDisposable
         _loop.Dispose();
     }
 
-    // The receipt follows the exchange at once; when the account's balances cannot be had after it, nothing else changes.
-    [Fact]
-    public void A_failed_balance_look_up_after_an_exchange_changes_nothing()
+    // The receipt follows the exchange at once and the amount stays in its field; when the account's balances cannot be had after
+    // it, nothing else changes, and when they can, the top bar is brought up to date.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void An_exchange_keeps_its_amount_whatever_the_balance_look_up_after_it(bool balancesAnswer, int topBarRefreshes)
     {
+        _balancesAnswerAgain = balancesAnswer;
         GameSceneManager.Instance.GoToScene(SceneNameType.ItemBox);
         _loop.RunFor(3);
         // The scene's wallet has looked the balances up as it was made, and refreshed the top bar; what is counted is the top-up's.
@@ -44,7 +49,7 @@ public sealed class ChargePointTests : IHttpTransport, IDisposable
 
         Assert.Equal(2, _revenueRequests);
         Assert.True(popup._popup.Owner.ActiveInHierarchy);
-        Assert.Equal(("5", 0), (popup.ipAmount.Text, _topBarRefreshes));
+        Assert.Equal(("5", topBarRefreshes), (popup.ipAmount.Text, _topBarRefreshes));
         Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
     }
 
@@ -52,7 +57,7 @@ public sealed class ChargePointTests : IHttpTransport, IDisposable
     {
         if (new Uri(request.Url).AbsolutePath.EndsWith("/oauth/points/revenues", StringComparison.Ordinal))
         {
-            return Task.FromResult(++_revenueRequests > 1 ? new HttpReply(0, [], "unreachable")
+            return Task.FromResult(++_revenueRequests > 1 && !_balancesAnswerAgain ? new HttpReply(0, [], "unreachable")
                 : new HttpReply(200, """{"status":200,"message":"success","data":{"fgp":100,"rgp":100,"wgp":100}}"""));
         }
 

@@ -8,14 +8,13 @@ namespace Morva.Content.Tests.Social;
 
 /// <summary>
 /// A claim that fails: the calendar's button offers a reconnect for a lost answer and tells a refusal by its key, and
-/// today's cell tells every failure by its key. A bonus due without the calendar is shown and not claimed.
+/// today's cell tells every failure by its key.
 /// </summary>
 public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private HttpReply _claimReply = new(200, """{"status":200,"message":"success"}""");
     private bool? _claimCovered;
-    private string _userInfo = """{"status":200,"message":"success","data":null}""";
 
     public LoginBonusClaimTests()
     {
@@ -66,27 +65,6 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
         Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.PopupConfirmBonus));
     }
 
-    // With no day of the calendar due, the main menu only shows the weekly or deposit bonus, which the report paid.
-    [Fact]
-    public void A_due_weekly_bonus_without_a_calendar_is_shown_at_once_and_not_claimed()
-    {
-        _userInfo = Json.Write(new ServerResultDataModel<UserInfoData>
-        {
-            status = 200,
-            message = "success",
-            data = new UserInfoData { weekly_login_bonus = new DailyLoginBonus { type = 0, login_count = 2, fgp = 1000 } },
-        });
-        _claimCovered = null;
-
-        Scenes.Find<MainMenuManager>()!.ShowLoginBonus();
-        _loop.RunFor(1);
-
-        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.PopupConfirmBonus));
-        Assert.False(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.LoginBonusPopup));
-        Assert.Equal(LocalizationManager.Format("weekly_bonus", 2), Scenes.Find<PopupConfirmBonus>()!.descriptionLabel.Text);
-        Assert.Null(_claimCovered);
-    }
-
     private void ShowCalendar()
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.LoginBonusPopup);
@@ -116,8 +94,6 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
-        if (request.Url.Contains("/user/info", StringComparison.Ordinal))
-            return Task.FromResult(new HttpReply(200, _userInfo));
         if (!request.Url.Contains("/login-bonus", StringComparison.Ordinal))
             return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
 

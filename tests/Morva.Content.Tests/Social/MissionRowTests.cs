@@ -12,7 +12,7 @@ public sealed class MissionRowTests : IDisposable
     public void Dispose() => _loop.Dispose();
 
     [Theory]
-    [InlineData(1200, 30, new[] { "1,200", "30" })]
+    [InlineData(1200, 30, new[] { "1200", "30" })]
     [InlineData(0, 30, new[] { "30" })]
     [InlineData(0, 0, new string[0])]
     public void A_mission_shows_a_chip_per_reward_it_pays_the_wqo_first(int wqo, int rgp, string[] chips)

@@ -15,6 +15,8 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private ListView _list = null!;
     private string _raceType = "1";
+    private string _code = "mbox_002";
+    private string _reward = "0";
 
     public RaceBoxTests() => _loop = ScreenLoop.Start(this);
 
@@ -34,6 +36,23 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.Single(_asked, asked => asked == "POST /api/v1/public-race/record/7");
         Assert.Single(_asked, asked => asked.EndsWith("/markAsRead", StringComparison.Ordinal));
         Assert.True(box.notifications.Single().is_read);
+    }
+
+    // A notice's tag is written as the row's own word in every language, and a result's reward as the mail sent it.
+    [Theory]
+    [InlineData("mbox_003", "CLOSED")]
+    [InlineData("mbox_004", "REGISTERED")]
+    [InlineData("mbox_009", "CANCELED")]
+    [InlineData("mbox_007", "INVITATION")]
+    [InlineData("mbox_008", "REMOVE")]
+    [InlineData("mbox_011", "DELETE")]
+    [InlineData("mbox_002", "12000   <sprite=4>")]
+    public void A_row_tags_its_notice_with_the_word_or_the_reward_as_it_came(string code, string tag)
+    {
+        (_code, _reward, _raceType) = (code, "12000", "1");
+        Show();
+
+        Assert.Equal(tag, _list.Items.Cast<RaceNotificationRaceType1>().Single().textExtraInfo.Text);
     }
 
     // A prize is shown in the coin that the mail names; without one a private race pays RGP and every other race WGP.
@@ -113,7 +132,7 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
     {
         id = 1,
         groupType = 2,
-        code = "mbox_002",
+        code = _code,
         title = "Result",
         title_en = "Result",
         content = "",
@@ -126,7 +145,7 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
             new { key = "race_id_key", value = "5" },
             new { key = "horse_record_id_key", value = "7" },
             new { key = "horse_place_key", value = "2" },
-            new { key = "horse_reward_key", value = "0" },
+            new { key = "horse_reward_key", value = _reward },
             new { key = "race_type", value = _raceType },
         },
     };

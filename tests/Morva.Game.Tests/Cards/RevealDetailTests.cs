@@ -1,11 +1,15 @@
 using Morva.Content.Gacha;
 using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Engine.UI;
 using Morva.Game.Gacha;
+using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Cards;
 
-/// <summary>A revealed card's detail that cannot be had is told in the message popup, and the reveal stays as it was.</summary>
+/// <summary>The reveal's own texts, and a revealed card's detail that cannot be had told in the message popup.</summary>
 public sealed class RevealDetailTests : IDisposable
 {
     private readonly NetRig _rig = new();
@@ -28,5 +32,21 @@ public sealed class RevealDetailTests : IDisposable
 
         Assert.Equal(("key:" + told, false), (_rig.Shown, _rig.IsOfferingReconnect));
         Assert.False(window._GachaInfo.Owner.ActiveSelf);
+    }
+
+    // The congratulation closes a size the title never opened, which must not show; a card's points run straight into their unit.
+    [Fact]
+    public void The_congratulation_and_a_cards_points_read_as_written()
+    {
+        var window = Scenes.Add(RevealLayouts.One()).GetInChildren<MainGachaWindowBase>()!;
+        _rig.Loop.RunFor(1);
+        GameCenter.Instance.User.DetailCardHorse = new CardInfoDto { achivementPoint = 1234 };
+
+        window.CompleteOpenCard();
+        window._GachaInfo.SetInfo(new CardHorse { id = 5, horseReality = HorseReality.NORMAL }, null, new Sprite(Texture.White), null);
+
+        var title = window._txtTitleTop;
+        Assert.Equal((true, false), (title.Text.EndsWith("</size>", StringComparison.Ordinal), title.PlainText.Contains('<')));
+        Assert.Equal("1,234" + LocalizationManager.GetText("MENU_POINTS"), window._GachaInfo._txtAchivement.PlainText);
     }
 }

@@ -54,6 +54,19 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_sprint_sounds_at_full_volume_whatever_the_effects_slider_says()
+    {
+        GameSettingsManager.SetSoundVolume(SoundVolumeType.Effects, 0.25f);
+        OpenHud();
+        _rig.RunUntil(() => Racer.GetCurrentPower() >= 1.1f);
+
+        Send(InputEvent.KeyDown(Key.Space));
+
+        Assert.Equal(1, SoundManager.Instance?.GetLoop("sprinting")?.Volume);
+        GameSettingsManager.RestoreSettings();
+    }
+
+    [Fact]
     public void A_continuous_whip_ends_with_its_time_or_with_the_sprint()
     {
         var hud = OpenHud();
@@ -150,10 +163,24 @@ public sealed class HudTests : IDisposable
             return swipe.DirectControlDrag.ToString();
         });
         Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
+    }
 
-        // A new touch far from where the last one ended does not steer until it moves.
+    // A new touch steers from where it lands, not from where the last drag ended; a finger back where it landed keeps its way.
+    [Fact]
+    public void A_new_touch_steers_from_where_it_lands_and_a_finger_at_rest_keeps_its_way()
+    {
+        var swipe = OpenHud().m_inputScreenHandle;
+        _rig.RunUntil(() => _rig.Player.distanceTravelled > 20);
+        Send(InputEvent.PointerMove(new Vector2(100, 400)), InputEvent.PointerDown, InputEvent.PointerMove(new Vector2(500, 400)));
         Send(InputEvent.PointerUp, InputEvent.PointerMove(new Vector2(150, 400)), InputEvent.PointerDown);
-        Assert.Equal(DirectControlDrag.Invalid, swipe.DirectControlDrag);
+
+        int[] path = [150, 170, 170, 150, 149];
+        var steering = path.Select(x =>
+        {
+            Send(InputEvent.PointerMove(new Vector2(x, 400)));
+            return swipe.DirectControlDrag.ToString();
+        });
+        Assert.Equal(["Invalid", "Right", "Right", "Right", "Left"], steering);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Race;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Race;
@@ -25,6 +26,28 @@ public sealed class PublicRaceRowTests : IDisposable
         _rig.Loop.RunFor(6);
 
         Assert.Equal((false, true, 0), (row.clock.ActiveSelf, row.failedObject.ActiveSelf, list.Ended));
+    }
+
+    // Both kinds of row write the fee and the distance as the race gave them: no thousands grouping, the distance without a unit.
+    [Fact]
+    public void A_row_writes_its_fee_and_distance_as_they_came()
+    {
+        var (publicRow, privateRow) = (Scenes.Add(Row()), Scenes.Add(Row()));
+        publicRow.ApplyUI(new PublicRaceRecordData
+        {
+            status = 2,
+            fee = 1200,
+            distance = 1150,
+            currency = new() { code = "RGP" },
+            racecourse_type = new() { code = "rt_002" },
+        });
+        privateRow.ApplyUIPR(new RecordPrivateRaceContent { status = 2, fee = 1200, distance = 1150, currencyName = "RGP", racecourseTypeCode = "rt_002" });
+
+        foreach (var row in new[] { publicRow, privateRow })
+        {
+            Assert.EndsWith(": 1200    <sprite=3>", row.textRaceFee.Text);
+            Assert.Equal($"{LocalizationManager.GetText("rt_002_name")}  1150", row.textPlaceCondition.Text);
+        }
     }
 
     // A record of the horse's own private race under way reloads two seconds after its run, where a row of the list waits three.

@@ -60,7 +60,7 @@ public sealed class RaceMenuTests
             "300-150-80   <sprite=5>",
             StoryRaceRecordUIHandle.GetRewardString([Prize(3, 80), Prize(4, 9), Prize(1, 300), Prize(2, 150)]));
         Assert.Equal("-", StoryRaceRecordUIHandle.GetRewardString([Prize(4, 9)]));
-        Assert.Equal("1,500-150   <sprite=5>", StoryRaceRecordUIHandle.GetRewardString([Prize(2, 150), Prize(1, 1500)]));
+        Assert.Equal("1500-150   <sprite=5>", StoryRaceRecordUIHandle.GetRewardString([Prize(2, 150), Prize(1, 1500)]));
     }
 
     [Theory]
@@ -547,7 +547,7 @@ public sealed class RaceMenuTests
         rig.Loop.RunFrames(2);
         Assert.Equal("Autumn Stakes", popup.textTitle.Text);
         rig.Loop.RunFrames(6);
-        Assert.Equal(("Winter Cup", "2,400"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
+        Assert.Equal(("Winter Cup", "2400"), (popup.textTitle.Text, popup.raceInfoPanel.textDistance.Text));
     }
 
     // The popup's facts are the race information panel's, filled as every race menu fills it.
@@ -576,7 +576,7 @@ public sealed class RaceMenuTests
         var panel = popup.raceInfoPanel;
         Assert.Same(panel, popup.Owner.GetInChildren<RaceInfoPanel>());
         Assert.Equal(
-            ("1,150", $"1,200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
+            ("1150", $"1200   <sprite={CoinUtils.ConvertCoinCodeToInt("RGP")}>", "7/12", "2 - 12"),
             (panel.textDistance.Text, panel.textRaceFee.Text, panel.textHorseRegisters?.Text, panel.textHorseLimit?.Text));
     }
 

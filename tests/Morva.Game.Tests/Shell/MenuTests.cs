@@ -46,10 +46,10 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"status":406,"message":"account_is_blocked"}""", "account_is_blocked", false)]
+    [InlineData("""{"status":406,"message":"account_is_blocked"}""", null, true)]
     [InlineData("<html>", null, true)]
     [InlineData("", null, true)]
-    public void A_refused_login_bonus_shows_the_reason_and_an_unreadable_one_offers_to_reconnect(
+    public void A_refused_or_unreadable_login_bonus_offers_to_reconnect(
         string reply, string? message, bool reconnects)
     {
         _rig.Answer(reply);

@@ -29,13 +29,8 @@ internal static class RidingControls
         });
     }
 
-    public static (ButtonUp Button, SceneObject Ring) Whip(string name, string key, Glyph icon, Key shortcut)
-    {
-        var ring = Kit.Picture(HudArt.Ring, WhipSide + 28).Tinted(Ivory).At(Anchor.Center).Hidden()
-            .Holding(Kit.Picture(HudArt.Ring, WhipSide + 14).Tinted(Danger).At(Anchor.Center));
-        ring.Owner.Playing(new Clip(0.5f).Scale(ring, (0, 0.98f), (0.25f, 1.12f), (0.5f, 0.98f)), loop: true);
-        return (WhipControl(new ButtonUp(), name, key, icon, shortcut, ring), ring);
-    }
+    public static ButtonUp Whip(string name, string key, Glyph icon, Key shortcut) =>
+        WhipControl(new ButtonUp(), name, key, icon, shortcut);
 
     public static (Button Button, Image TimeLeft) ContinuousWhip()
     {
@@ -79,11 +74,12 @@ internal static class RidingControls
         static Image Chevron() => Ui.Image(HudArt.Chevron).PassThrough();
     }
 
-    private static T WhipControl<T>(T control, string name, string key, Glyph icon, Key shortcut, SceneObject ring) where T : Control
+    private static T WhipControl<T>(T control, string name, string key, Glyph icon, Key shortcut, SceneObject? timeLeft = null)
+        where T : Control
     {
         var faces = ButtonStyle.Dark.RoundFaces;
         var face = Ui.Image(faces.Normal).Size(WhipSide).At(Anchor.Center).Named(name).Holding(
-            ring,
+            timeLeft,
             Kit.Icon(icon, 60, GoldLight).At(Anchor.Center, 0, 6),
             HudArt.Cap(shortcut).At(Anchor.Bottom, 0, -18),
             Kit.Caption(key).Bold().Outlined().Centered().OneLine().Width(148).At(Anchor.Bottom, 0, -52));

@@ -5,7 +5,7 @@ namespace Morva.Content.Race;
 /// <summary>The HUD of a story race: the race along the top, the ride along the bottom, and the middle left to the horse.</summary>
 internal static class StoryHud
 {
-    private const float BannersTop = 250;
+    private const float HintTop = 250;
 
     private const float WhipsY = 140;
 
@@ -39,8 +39,8 @@ internal static class StoryHud
             Ui.Row(top.BtnCameraChangeView, top.BtnPause).Gap(GapL).At(Anchor.TopRight, Margin, CornerY)).With(top);
 
         var sprint = RidingControls.Sprint();
-        var (whipShowing, showRing) = RidingControls.Whip("WhipShowing", "HUD_WHIP_SHOW", HudArt.WhipShown, RaceKeys.WhipShowing);
-        var (whipOnce, strikeRing) = RidingControls.Whip("WhipOnce", "HUD_WHIP_ONCE", Icons.Whip, RaceKeys.WhipOnce);
+        var whipShowing = RidingControls.Whip("WhipShowing", "HUD_WHIP_SHOW", HudArt.WhipShown, RaceKeys.WhipShowing);
+        var whipOnce = RidingControls.Whip("WhipOnce", "HUD_WHIP_ONCE", Icons.Whip, RaceKeys.WhipOnce);
         var (whipContinue, timeLeft) = RidingControls.ContinuousWhip();
         var power = PowerGauge.Build();
         var stamina = new StaminaGauge();
@@ -56,15 +56,14 @@ internal static class StoryHud
             [Holder(Anchor.Bottom, -700, Margin).Holding(stamina.Effects), Holder(Anchor.Bottom, 700, Margin)];
 
         var swipe = RidingControls.SwipeArea();
-        var (hints, advice) = HintBanners.Build(showRing, strikeRing);
-        var banners = Banners(advice).With(hints);
+        var hint = Kit.Body().OnDark().OneLine().At(Anchor.Top, 0, HintTop);
         var (perfect, go) = (StartBar.Perfect(), StartBar.Go());
         var startBar = StartBar.Build(perfect);
         Label[] abilities = [Line(), Line(), Line(), Line(), Line(), Line()];
         var debug = DebugPanel(abilities);
         var sides = SteeringSidePanel.Build();
         SceneObject[] holders = [.. powerParent, .. sprintParent, .. whipParent, .. whipOnceParent, .. whipShowingParent, .. staminaParent];
-        var hud = Kit.Screen("Hud", [swipe, steeringHint, .. holders, startBar, topBar, banners, perfect, go, debug]);
+        var hud = Kit.Screen("Hud", [swipe, steeringHint, .. holders, startBar, topBar, hint.Owner, perfect, go, debug]);
 
         return Kit.Screen("StoryHud", hud, sides).With(new RaceActionWindowController
         {
@@ -80,7 +79,7 @@ internal static class StoryHud
             textPointSpirit = abilities[3],
             textPointMuscle = abilities[4],
             textPointAll = abilities[5],
-            m_hints = hints,
+            m_tmpHint = hint,
             whipShowingParent = whipShowingParent,
             whipOnceParent = whipOnceParent,
             whipParent = whipParent,
@@ -112,12 +111,6 @@ internal static class StoryHud
     }
 
     /// <summary>One place under the map for the banners, which take their turns in it.</summary>
-    private static SceneObject Banners(SceneObject[] banners)
-    {
-        SceneObject[] holders = [.. banners.Select(banner => Ui.Box(banner.At(Anchor.Center)).At(Anchor.Center).Named("Turn").Hidden())];
-        return Ui.Box(holders).At(Anchor.Top, 0, BannersTop).Named("Banners").With(new BannerQueue { holders = holders });
-    }
-
     /// <summary>A control in the bottom corner away from the steering, at a distance from the right edge or from the left one.</summary>
     private static SceneObject[] Sided(SceneObject control, float fromRight, float fromLeft, float y) =>
         [Holder(Anchor.BottomRight, fromRight, y).Holding(control), Holder(Anchor.BottomLeft, fromLeft, y)];

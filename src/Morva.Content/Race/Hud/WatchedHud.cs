@@ -10,22 +10,17 @@ internal static class WatchedHud
         var place = RaceReadouts.Place();
         var (map, distance) = RaceReadouts.Map();
         var (speedPlate, speed) = RaceReadouts.Speed();
-        var live = Tag("HUD_LIVE", Danger, Icons.Video);
-        var fast = Tag("HUD_FAST", Accuracy, Icons.FastForward);
-        var replay = Tag("HUD_REPLAY", Iq, Icons.Replay);
-
         var camera = Kit.TileButton("HUD_CAMERA", Icons.Video).Named("Camera");
         var fastForward = Kit.TileButton("HUD_FAST", Icons.FastForward).Named("FastForward");
         var skip = Kit.TileButton("HUD_SKIP", Icons.Skip).Named("Skip");
         var exit = Kit.TileButton("HUD_EXIT", Icons.Exit).Named("Exit");
         var buttons = Ui.Row(camera, fastForward, skip, exit).Gap(Gap).Pad(0, 0, Margin, 0).At(Anchor.BottomRight, 0, Margin);
 
-        var name = Kit.Title().OnDark().Plain().OneLine().Named("HorseName");
         var condition = RaceReadouts.Condition();
         var traits = Ui.Row().Gap(Gap);
         var (abilityCodes, temperamentCodes) = (Kit.Caption().OnDark().Hidden(), Kit.Caption().OnDark().Hidden());
-        var caption = Ui.Column(Ui.Row(name, condition).Gap(GapL), traits, abilityCodes, temperamentCodes)
-            .Gap(GapS).Pad(GapL, 12, GapL, Gap).OnGlass().MaxSize(1280).At(Anchor.BottomLeft, Margin, Margin).Named("Horse").Hidden();
+        var horse = Ui.Column(Ui.Row(condition, traits).Gap(GapL), abilityCodes, temperamentCodes)
+            .Gap(GapS).Pad(GapL, 12, GapL, Gap).OnGlass().MaxSize(1280).At(Anchor.BottomLeft, Margin, Margin).Named("Horse");
 
         var startBar = StartBar.Build().Hidden();
         var cover = Ui.Image(Color.Black.WithAlpha(0)).PassThrough().Fill().Named("Cover");
@@ -33,8 +28,8 @@ internal static class WatchedHud
             "WatchedHud",
             place.At(Anchor.TopLeft, Margin, GapL),
             map.At(Anchor.Top, 0, GapL),
-            Ui.Column(speedPlate, live, fast, replay).Gap(12).Align(Anchor.TopRight).At(Anchor.TopRight, Margin, GapL),
-            caption, buttons, startBar, cover).With(new RacePublicWindownController
+            speedPlate.At(Anchor.TopRight, Margin, GapL),
+            horse, buttons, startBar, cover).With(new RacePublicWindownController
             {
                 FadeImage = cover,
                 m_startingBarHandle = startBar,
@@ -47,24 +42,12 @@ internal static class WatchedHud
                 m_coverBtnRect = buttons.Rect,
                 textSpeed = speed,
                 textDistance = distance,
-                liveTag = live,
-                fastTag = fast,
-                replayTag = replay,
-                horseCaption = caption,
-                txtHorseName = name,
                 imageHorseStatus = condition,
                 traits = traits,
                 traitTemplate = Trait,
                 txtListAbi = abilityCodes,
                 txtListChar = temperamentCodes,
             });
-    }
-
-    private static SceneObject Tag(string key, Color color, Glyph icon)
-    {
-        var chip = Kit.Chip(key, color, icon).Height(52).Hidden();
-        chip.Label.FontSize = BodySize;
-        return chip;
     }
 
     private static SceneObject Trait(string code, int level)

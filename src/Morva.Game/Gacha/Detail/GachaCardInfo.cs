@@ -145,7 +145,7 @@ public sealed class GachaCardInfo : ADetailCard
         var detail = GameCenter.Instance.User.DetailCardHorse ?? new CardInfoDto();
         m_runningStyle.SetDataRunning(detail.run_type);
         ShowRaces(detail.raceHistoryDtos);
-        textCardValue.Text = $"{detail.achivementPoint:N0} {LocalizationManager.GetText("MENU_POINTS")}";
+        textCardValue.Text = $"{detail.achivementPoint:N0}{LocalizationManager.GetText("MENU_POINTS")}";
         skills.Show(detail.skills);
         ShowAbilities(detail.cardAbilities);
         pedigree.Show(detail);

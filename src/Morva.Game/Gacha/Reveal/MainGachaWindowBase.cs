@@ -128,7 +128,7 @@ public abstract class MainGachaWindowBase : AWindowController
     {
         CongratEfx();
         _txtTitleTop.Text = $"<color=white>{LocalizationManager.GetText("GACHA_CONGRATULATION")}</color><br>"
-            + $"<color=yellow>{LocalizationManager.GetText("GACHA_GOT_CARD_SUCCESS")}</color>";
+            + $"<color=yellow>{LocalizationManager.GetText("GACHA_GOT_CARD_SUCCESS")}</color></size>";
         _txtTitleTop.Owner.SetActive(true);
         _objOK.SetActive(true);
         _btnOk.Owner.SetActive(true);

@@ -11,7 +11,7 @@ public sealed class RetireContentPanel : Component
     public Button? buttonShareSNS;
     public Button? buttonNext;
 
-    public void SetRaceInformation(RaceStoryData race) => textRaceInfo.Text = $"{race.racecourse.city} {Units.Count(race.distance)}m";
+    public void SetRaceInformation(RaceStoryData race) => textRaceInfo.Text = $"{race.racecourse.city} {race.distance}m";
 
     protected override void Start()
     {

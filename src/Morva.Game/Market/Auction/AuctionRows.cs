@@ -20,8 +20,8 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
     public required Button bidButton;
     public required Label bidLabel;
 
-    /// <summary>Opens the empty sell form; the market's rows leave it out, as a sale row has no card of the player's.</summary>
-    public Button? sellButton;
+    /// <summary>Opens the sell form as it stands: a sale row has no card of the player's to hand it.</summary>
+    public required Button sellButton;
     public Color beforeBiddColor = new(0.114f, 0.169f, 0.141f);
     public Color afterBiddColor = new(0.122f, 0.478f, 0.290f);
 
@@ -96,7 +96,7 @@ public sealed class AuctionItemUIHandle : Component, IListViewItem
             UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionCardPopup);
             Rows?.AuctionBid(Index);
         });
-        sellButton?.Clicked.Add(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionSellPopup));
+        sellButton.Clicked.Add(() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.AuctionSellPopup));
     }
 
     private void TimedOut()

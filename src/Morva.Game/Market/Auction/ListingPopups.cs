@@ -2,7 +2,8 @@ namespace Morva.Game.Market;
 
 /// <summary>
 /// Puts one of the player's cards up for auction: running time, starting price, minimum raise and an optional buy-out
-/// price. It holds no card until the own-cards panel hands it one, and cannot list without.
+/// price. It holds no card until the own-cards panel hands it one, and cannot list without; opened again without one, as the
+/// public sale list's Sell does, it keeps the card it showed last.
 /// </summary>
 public sealed class AuctionSellPopupController : AWindowController
 {
@@ -117,11 +118,8 @@ public sealed class AuctionSellPopupController : AWindowController
 
     protected override void OnPropertiesSet() => sellButton.Interactable = postCardId != NoCard;
 
-    protected override void WhileHiding()
-    {
+    protected override void WhileHiding() =>
         ListingInputs.Empty(m_inputAdventiseTime, m_inputHammerPrice, m_inputBidPrice, m_PriceSteps);
-        postCardId = NoCard;
-    }
 }
 
 /// <summary>Offers one of the player's cards for rent at a price and for a running time, showing what the owner receives.</summary>

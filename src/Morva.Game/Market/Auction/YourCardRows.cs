@@ -120,13 +120,8 @@ public sealed class AuctionYourCardHandle : Component, IListViewItem
         if (currentYourCardData is not { } card)
             return;
 
-        // A listing that holds a bid says so: withdrawing it sends the bid back to its bidder.
-        var auction = card.auction_detail;
-        var title = auction.total_bid > 0
-            ? MarketScreens.Text("A_COMFIRM_CANCEL_SELL_WITH_BID", MarketScreens.Price(auction.highest_bid))
-            : MarketScreens.Text("A_COMFIRM_CANCEL_SELL");
-        var auctionId = auction.auction_id;
-        ListingCancel.Ask(this, title, "A_CANCEL_AUCTION_SUCCESS", card.Code, card.horse_name,
+        var auctionId = card.auction_detail.auction_id;
+        ListingCancel.Ask(this, MarketScreens.Text("A_COMFIRM_CANCEL_SELL"), "A_CANCEL_AUCTION_SUCCESS", card.Code, card.horse_name,
             GameCenter.Instance.DeleteAuctionCard(auctionId), UIManager.ConditionPopup.Auction_Sell_Cancel_Success);
     }
 }

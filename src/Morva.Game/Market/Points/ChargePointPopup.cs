@@ -116,12 +116,12 @@ public sealed class ChargePointPopup : AWindowController
     }
 
     // The receipt shows the game's balances at once; the account's own come after it, and a failed look-up of them changes nothing.
+    // The amount stays in its field: only a new opening starts from an empty one.
     private void OnExchanged()
     {
         PointExchange.ShowReceipt(_popup, null);
         ServerCall.For(this, QuorvantaSNS.Instance.GetRevenues()).Uncovered().Silent().Send(() =>
         {
-            ipAmount.Text = "";
             ShowServiceBalances();
             Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
         });

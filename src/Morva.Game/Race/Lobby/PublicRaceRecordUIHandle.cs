@@ -81,14 +81,14 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             raceGroupHolder.AddChild(badge);
 
         textRaceTitle.Text = ReplayRaceRecordUIHandle.TrimText(data.name, LongestTitle + 1);
-        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {Units.Count(data.fee)}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currency.code)}>";
+        textRaceFee.Text = $"{LocalizationManager.GetText("STR_RACING_FEE")}: {data.fee}    <sprite={CoinUtils.ConvertCoinCodeToInt(data.currency.code)}>";
         textRaceCondition.SetActive(data.gender is not null);
         if (data.gender is { } sires)
             textRaceCondition.Text = $"{LocalizationManager.GetText("STR_RACE_CONDITION")}: {LocalizationManager.GetText(sires ? "TW_INFO_SIRE" : "TW_INFO_MARE")}";
         m_textCloseReg.Text = $"{LocalizationManager.GetText("RECORD_CLOSE_DATE")}: "
             + data.CloseRegisterTime.ToString("hh:mm tt | dd-MMM-yyyy", LocalizationManager.GetCultureInfo());
         textCurrentRegistered.Text = Runners(data.total_registered, data.horse_limit_max);
-        textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {Units.Metres(data.distance)}";
+        textPlaceCondition.Text = $"{LocalizationManager.GetText(data.racecourse_type.code + "_name")}  {data.distance}";
         textRacePlace.Text = LocalizationManager.GetText(data.racecourse.code + "_name");
 
         ShowBadge(data.IsFailed, data.is_registered, data.is_full, data.IsLive, data.IsProcessing);

@@ -46,9 +46,9 @@ public sealed class RaceHistoryElement : Component
             place = info.racecourse_name,
             title = info.title_race,
             classis = info.group,
-            disctance = Units.Count(info.distance),
+            disctance = info.distance.ToString(CultureInfo.InvariantCulture),
             position = info.place,
-            point = Units.Count(info.reward),
+            point = info.reward.ToString(CultureInfo.InvariantCulture),
         },
         sprPositions);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.Game.Race;
 
 /// <summary>The texts and picture names by which every race menu describes a race.</summary>
@@ -17,7 +19,7 @@ public static class RaceTexts
         $"{amount}   <sprite={CoinUtils.ConvertCoinCodeToInt(currencyCode)}>";
 
     public static string Fee(float fee, string currencyCode) =>
-        fee == 0 ? LocalizationManager.GetText("MENU_FREE") : WithCoin(Units.Count(fee), currencyCode);
+        fee == 0 ? LocalizationManager.GetText("MENU_FREE") : WithCoin(fee.ToString(CultureInfo.InvariantCulture), currencyCode);
 
     /// <summary>An owner's name as a table of runners shows it.</summary>
     public static string OwnerName(string name, bool isPlayer)

@@ -16,6 +16,9 @@ public sealed class MainMenuManager : MenuManagerBase
         .Uncovered()
         .UnreadableAsLost()
         .ThenOnReconnect(OnSceneLoadFinished)
+        // A refusal offers to reconnect too, but does not ask again: a refusal that comes back each time would hold the
+        // player in the popup for ever.
+        .OnRefused(_ => UIManager.Instance.ShowReconnectPopup())
         .Send(OnGetLoginBonus);
 
     protected override void Awake()
@@ -72,8 +75,8 @@ public sealed class MainMenuManager : MenuManagerBase
         if (listDataConfirm.Count == 0)
             return;
 
-        // The server paid these as it reported them, so they are only shown.
-        Signals.Get<DataComfirmLoginBonus>().Dispatch(listDataConfirm);
-        frame.OpenWindow(WindowKeys.PopupConfirmBonus);
+        // Claimed, then shown: several screens read the same user info, so a bonus paid by the report itself would be paid by
+        // whichever read came first and never shown; claimed here, it is shown once and not offered again on the next visit.
+        LoginBonusController.Claim(this, [.. listDataConfirm.Select(entry => entry.bonus.ToString())], listDataConfirm);
     }
 }

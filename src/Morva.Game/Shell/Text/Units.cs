@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Morva.Game.Shell;
 
 /// <summary>
-/// How the game writes its numbers, in one place: points and counts grouped by thousands, a race's distance with its unit,
-/// and a count with the word that agrees with it. Screens whose text has a fixed shape still fill it with these.
+/// How the game writes its numbers, in one place: points and counts grouped by thousands, and a count with the word that
+/// agrees with it.
 /// </summary>
 public static class Units
 {
@@ -17,16 +17,14 @@ public static class Units
     public static string Count(double number) =>
         number == Math.Round(number) ? Count((long)number) : number.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>A race's distance: "1,150 m" in both languages.</summary>
-    public static string Metres(double metres) => $"{Count(metres)} m";
-
     /// <summary>
-    /// A count in a text of its own, such as "{0} cards": a language with a singular has a key of the same name ending in
-    /// "_ONE" for one of a thing ("1 card").
+    /// A count in a text of its own, such as "{0} cards", written as it came ("1200 cards"): a language with a singular has
+    /// a key of the same name ending in "_ONE" for one of a thing ("1 card").
     /// </summary>
     public static string Counted(string key, long number)
     {
         var singular = key + "_ONE";
-        return LocalizationManager.Format(number == 1 && LocalizationManager.HaveKey(singular) ? singular : key, Count(number));
+        return LocalizationManager.Format(number == 1 && LocalizationManager.HaveKey(singular) ? singular : key,
+            number.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -9,7 +9,6 @@ public sealed class InviteToPlayPopupController : AWindowController
     public required Button btnClose;
     public required Button btnCopy;
     public required SceneObject mainPanel;
-    public required Label txtCopied;
 
     private LegacyZoomUIHandler? zoom;
 
@@ -20,7 +19,6 @@ public sealed class InviteToPlayPopupController : AWindowController
     {
         txtLink.Text = urlInvite;
         Screen.Clipboard = urlInvite;
-        txtCopied.Owner.SetActive(true);
     }
 
     public void OnBack() => Zoom.DoZoomOut(UI_Close);
@@ -41,7 +39,6 @@ public sealed class InviteToPlayPopupController : AWindowController
 
     protected override void OnPropertiesSet()
     {
-        txtCopied.Owner.SetActive(false);
         var face = btnClose.Owner.Require<Image>();
         face.Alpha = 0;
         Zoom.DoZoomIn(() => face.TweenAlpha(1, CloseFadeSeconds));

@@ -294,10 +294,10 @@ public sealed class RaceNotificationRaceType1 : AMailRow
         _titleFit = NameFit.StartRich(this, title, _titleFit, NameFit.ShownLessFour);
     }
 
-    private void Tag(string key, Color color)
+    private void Tag(string text, Color color)
     {
         horseIcon.SetActive(true);
-        textExtraInfo.Text = LocalizationManager.GetText($"MB_TAG_{key}");
+        textExtraInfo.Text = text;
         textExtraInfo.Color = color;
     }
 
@@ -314,8 +314,7 @@ public sealed class RaceNotificationRaceType1 : AMailRow
             return;
 
         var raceType = mail.GetParamByKey("race_type")?.value;
-        var amount = int.TryParse(reward.value, CultureInfo.InvariantCulture, out var points) ? points.ToString("N0", CultureInfo.InvariantCulture) : reward.value;
-        textExtraInfo.Text = $"{Markup.Escape(amount)}   <sprite={CoinUtils.ConvertCoinCodeToInt(PrizeCoin(mail))}>";
+        textExtraInfo.Text = $"{Markup.Escape(reward.value)}   <sprite={CoinUtils.ConvertCoinCodeToInt(PrizeCoin(mail))}>";
         if (raceType is null)
             return;
 

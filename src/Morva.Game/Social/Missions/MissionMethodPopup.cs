@@ -34,7 +34,6 @@ public sealed class MissionMethodPopup : AWindowController
 
     public required Func<MissionUIElement> _prefabMissionButton;
     public required SceneObject _missionContent;
-    public required SceneObject emptyNotice;
 
     /// <summary>For trying the screen out: lists come from <see cref="fakeData"/> instead of the server.</summary>
     public bool usingFake;
@@ -114,11 +113,11 @@ public sealed class MissionMethodPopup : AWindowController
         ServerCall.For(this, MissionApiHelper.Instance.GetCommonMission).Quiet().Send<CommonMission>(counters =>
         {
             DLog.Log("CommonMissionData => " + Json.Write(counters));
-            _textToken.Text = Units.Count(counters.rgp);
+            _textToken.Text = counters.rgp.ToString(CultureInfo.InvariantCulture);
             foreach (var (index, count) in new[] { counters.daily_completed, counters.weekly_completed, counters.overall_completed }.Index())
             {
                 _tabBadges[index].SetActive(count != 0);
-                _tabCounts[index].Text = Units.Count(count);
+                _tabCounts[index].Text = count.ToString(CultureInfo.InvariantCulture);
             }
 
             loadCommonMission = true;
@@ -156,7 +155,7 @@ public sealed class MissionMethodPopup : AWindowController
         _imgLargeIcon.Sprite = _spriteMissionIcon[(int)_currentTab - 1];
         _imgProgress.FillAmount = Fraction(data.complete_progress, data.total_progress);
         DLog.Log($"fillAmount =>{_imgProgress.FillAmount}");
-        _textProgress.Text = $"{LocalizationManager.GetText("TEXT_COMPLETE")} : {Units.Count(data.complete_progress)} / {Units.Count(data.total_progress)}";
+        _textProgress.Text = $"{LocalizationManager.GetText("TEXT_COMPLETE")} : {data.complete_progress} / {data.total_progress}";
         _btnClaimAll.Interactable = data.user_mission_progress.Any(mission => mission.status == (int)UserMissionStatus.COMPLETED);
         foreach (var line in _progressLine.Where(line => line.ActiveInHierarchy))
         {
@@ -175,7 +174,6 @@ public sealed class MissionMethodPopup : AWindowController
         _missionContent.DestroyChildren();
         foreach (var mission in data.user_mission_progress)
             Scenes.Instantiate(_prefabMissionButton, _missionContent).InitUI(mission);
-        emptyNotice.SetActive(data.user_mission_progress.Count == 0);
     }
 
     private void ClaimAll() =>
@@ -243,7 +241,7 @@ public sealed class MissionUIElement : Component
                 break;
         }
 
-        _textProgress.Text = $"{Units.Count(mission.progress)} / {Units.Count(mission.complete_threshold)}";
+        _textProgress.Text = $"{mission.progress} / {mission.complete_threshold}";
         _imgProgress.FillAmount = MissionMethodPopup.Fraction(mission.progress, mission.complete_threshold);
         CreateRewardUI(mission.mission_reward, status == UserMissionStatus.CLAIMED);
     }
@@ -263,9 +261,9 @@ public sealed class MissionUIElement : Component
     public void CreateRewardUI(MissionReward reward, bool claimed)
     {
         if (reward.wqo != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], Units.Count(reward.wqo)));
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[0], reward.wqo.ToString(CultureInfo.InvariantCulture)));
         if (reward.rgp != 0)
-            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], Units.Count(reward.rgp)));
+            _transformReward.AddChild(_prefabReward(spritesRewardIcon[1], reward.rgp.ToString(CultureInfo.InvariantCulture)));
     }
 
     protected override void Awake() => _btnClaim.Clicked.Add(Claim);

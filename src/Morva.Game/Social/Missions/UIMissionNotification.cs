@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morva.Game.Social;
 
 /// <summary>
@@ -62,7 +64,7 @@ public sealed class UIMissionNotification : Component, IMissionNotice
             DLog.Log($"Notice : {Json.Write(counters)}");
             var total = counters.daily_completed + counters.weekly_completed + counters.overall_completed;
             m_badge.SetActive(total != 0);
-            m_textNoticeNumber.Text = Units.Count(total);
+            m_textNoticeNumber.Text = total.ToString(CultureInfo.InvariantCulture);
         });
     }
 

@@ -46,7 +46,7 @@ public sealed class LineLeaderBoardElementUIHandler : ItemCell<FGPLeaderBoardDTO
         var nickname = item.fGPLeaderBoardDTO.nickname;
         txtUserName.Text = string.IsNullOrEmpty(nickname) ? NameOfNameless : CommonValidationText.Truncate(nickname, NameLength);
         _fit = string.IsNullOrEmpty(nickname) ? NameFit.Stop(txtUserName, _fit) : NameFit.Start(this, txtUserName, _fit, NameFit.ShownLessDots);
-        txtRewardAmount.Text = Units.Count(item.fGPLeaderBoardDTO.fgp) + FgpCoin;
+        txtRewardAmount.Text = $"{item.fGPLeaderBoardDTO.fgp}{FgpCoin}";
         txtPosition.Text = $"{item.position}";
         (imgCup.Color, background.Sprite) = item.position switch
         {

@@ -127,7 +127,7 @@ public sealed class MainGuideSlideController : Component
         var coin = CoinUtils.ConvertCoinCodeToInt(reward.currency_code);
         var thanks = LocalizationManager.GetText(_finishReadingTxt);
         UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.MainGuide;
-        UIManager.Instance.ShowMessagePopup($"<size=30>{thanks}\n\n\n</size><size=55><sprite={coin}>    {Units.Count(reward.point)}</size>");
+        UIManager.Instance.ShowMessagePopup($"<size=30>{thanks}\n\n\n</size><size=55><sprite={coin}>    {reward.point}</size>");
     }
 
     protected override void Awake()

@@ -176,15 +176,15 @@ public sealed class TutDescript : Component
         });
     }
 
-    public void ActiveGoBtn(Action goAction) => ActiveHiddenPointer(_goBtn, goAction);
+    public void ActiveGoBtn(Action goAction) => ActivePointer(_goBtn, goAction, shown: false);
 
-    public void ActiveThankYouBtn(Action thankYouAction) => ActiveHiddenPointer(_thankYouBtn, thankYouAction);
+    public void ActiveThankYouBtn(Action thankYouAction) => ActivePointer(_thankYouBtn, thankYouAction, shown: false);
 
-    public void ActiveNextBtn(Action nextAction) => ActiveShownPointer(_nextBtn, nextAction);
+    public void ActiveNextBtn(Action nextAction) => ActivePointer(_nextBtn, nextAction, shown: true);
 
-    public void ActiveClaimBtn(Action claimAction) => ActiveShownPointer(_claimBtn, claimAction);
+    public void ActiveClaimBtn(Action claimAction) => ActivePointer(_claimBtn, claimAction, shown: true);
 
-    public void ActiveDoneBtn(Action doneAction) => ActiveShownPointer(_doneBtn, doneAction);
+    public void ActiveDoneBtn(Action doneAction) => ActivePointer(_doneBtn, doneAction, shown: true);
 
     public void ActiveSkipBtn(Action skipAction) => ActiveBtn(_skipBtn, skipAction);
 
@@ -231,24 +231,15 @@ public sealed class TutDescript : Component
         _handImage.Sprite = picture;
     }
 
-    // Once a button ends the step a tap elsewhere no longer goes on, so the hand that says it does goes with either pointer.
-    private void ActiveHiddenPointer(Button button, Action action)
+    // The pointer hand goes to the button, shown or hidden; the animated hand stays as the slide-in left it.
+    private void ActivePointer(Button button, Action action, bool shown)
     {
         ActiveBtn(button, action);
-        ActiveHand(false);
-        _pointerHand.Owner.SetActive(false);
+        if (shown)
+            ShowPointer(spriteTap);
+        else
+            _pointerHand.Owner.SetActive(false);
         _pointerHand.TweenPosition(OverlayPlace.Of(_pointerHand, button.Owner), HandSeconds);
-    }
-
-    // The hand taps near the button's right end, so that it leaves the button's words to be read.
-    private void ActiveShownPointer(Button button, Action action)
-    {
-        ActiveBtn(button, action);
-        ShowPointer(spriteTap);
-        ActiveHand(false);
-        var size = OverlayPlace.SizeOf(_pointerHand, button.Owner);
-        var end = OverlayPlace.Of(_pointerHand, button.Owner) + new Vector2(size.X * 0.42f, -size.Y * 0.3f);
-        _pointerHand.TweenPosition(end, HandSeconds);
     }
 }
 

@@ -40,9 +40,9 @@ public sealed class RaceInfoPanel : Component
     {
         ShowCoin(race.currency.code, imagePriceIconFee, imagePriceIconFirst, imagePriceIconSeconds, imagePriceIconThirds);
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
-        textDistance.Text = Units.Metres(race.distance);
+        textDistance.Text = $"{race.distance} m";
         imagePriceIconFee?.SetActive(race.fee != 0);
-        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : Units.Count(race.fee);
+        textRaceFee.Text = race.fee == 0 ? LocalizationManager.GetText("MENU_FREE") : $"{race.fee}";
 
         var today = Time.UtcNow.ToLocalTime();
         textRaceTime.Text = $"{today.Year} {LocalizationManager.GetText($"{today.Month}")} {today.Day}";
@@ -51,7 +51,7 @@ public sealed class RaceInfoPanel : Component
         foreach (var (index, prize) in prizes.Index())
         {
             if (Array.Find(race.rewards, entry => entry.position == index + 1) is { } reward)
-                prize?.Text = $"{Units.Count(reward.point)}   ";
+                prize?.Text = $"{reward.point}   ";
         }
 
         Filled.Invoke(race);
@@ -61,7 +61,7 @@ public sealed class RaceInfoPanel : Component
     {
         ShowCourse(race.racecourse, race.racecourse_type, race.weather);
         // A public race's distance stands beside its emblem without a unit.
-        textDistance.Text = Units.Count(race.distance);
+        textDistance.Text = race.distance.ToString(CultureInfo.InvariantCulture);
         textRaceFee.Text = RaceTexts.Fee(race.fee, race.currency.code);
         // A 12-hour clock without AM or PM would read a race at five in the afternoon as one at five in the morning.
         textRaceTime.Text = race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", LocalizationManager.GetCultureInfo());

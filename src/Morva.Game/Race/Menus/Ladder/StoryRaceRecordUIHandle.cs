@@ -38,7 +38,7 @@ public sealed class StoryRaceRecordUIHandle : Component, IStoryRaceRecord
         var paid = rewards.Where(reward => reward.position <= LastPaidPlace).OrderBy(reward => reward.position).ToList();
         return paid.Count == 0
             ? "-"
-            : RaceTexts.WithCoin(string.Join('-', paid.Select(reward => Units.Count(reward.point))), paid[0].currency.code);
+            : RaceTexts.WithCoin(string.Join('-', paid.Select(reward => reward.point)), paid[0].currency.code);
     }
 
     public void Initialize()
@@ -64,7 +64,7 @@ public sealed class StoryRaceRecordUIHandle : Component, IStoryRaceRecord
         textRaceCondition.Text = Line("STR_RACE_CONDITION", race.condition);
         textReward.Text = Line("STR_RACE_REWARD", GetRewardString(race.rewards));
         textRacePlace.Text = RaceTexts.NameOf(race.racecourse.code);
-        textPlaceCondition.Text = $"{RaceTexts.NameOf(race.racecourse_type.code)}  {Units.Count(race.distance)}";
+        textPlaceCondition.Text = $"{RaceTexts.NameOf(race.racecourse_type.code)}  {race.distance}";
 
         imageLocker.SetActive(race.blocked);
         buttonRace.Interactable = !race.blocked;

@@ -43,7 +43,7 @@ public sealed class PrizeContentPanel : Component
     {
         textRaceName.Text = race.name;
         textLocation.Text = RaceTexts.NameOf(race.racecourse.code);
-        textDistance.Text = $"{Units.Count(race.distance)} m";
+        textDistance.Text = $"{race.distance} m";
         textRacecourseType.Text = RaceTexts.NameOf(race.racecourse_type.code);
         textWeather.Text = RaceTexts.NameOf(race.weather.code);
         TexturesManager.SetImage(imageWeather, race.weather.code);
@@ -61,14 +61,14 @@ public sealed class PrizeContentPanel : Component
             textRaceClass.Text = LocalizationManager.GetText($"CLASS_UNLOCKED_{classId}");
         }
 
-        textCoinReward.Text = Units.Count(reward.point);
+        textCoinReward.Text = $"{reward.point}";
         CoinSprites.Show(reward.currency.code, iconFCoin, iconRCoin, iconWCoin, imageCoinReward);
 
         var hasItem = !string.IsNullOrEmpty(reward.item.name);
         itemHolderObject.SetActive(hasItem);
         if (hasItem)
         {
-            textItemReward.Text = Units.Count(reward.quantity);
+            textItemReward.Text = $"{reward.quantity}";
             TexturesManager.SetImage(imageItemReward, reward.item.code);
         }
     }

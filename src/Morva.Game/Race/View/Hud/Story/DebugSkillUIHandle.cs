@@ -1,6 +1,9 @@
 namespace Morva.Game.Race;
 
-/// <summary>A developer's tools provide this service to get the debug panels and the key that forces a perfect start.</summary>
+/// <summary>
+/// A developer's tools provide this service to get the debug panels. The key that forces a perfect start is not one of them:
+/// it works on every keyboard once the tutorial is done.
+/// </summary>
 public sealed class RaceDebugTools
 {
     public static bool AreOn => GameLoop.Current.FindService<RaceDebugTools>() is not null;

@@ -57,7 +57,7 @@ public sealed partial class RaceActionWindowController
             Race.ShowWindEfx(true);
         }
         Horse.Sprint();
-        SoundManager.Instance?.Play(SprintSound, loop: true, GameSettingsManager.GetSoundVolume(SoundVolumeType.Effects));
+        SoundManager.Instance?.Play(SprintSound, loop: true);
         m_isSprint = true;
     }
 

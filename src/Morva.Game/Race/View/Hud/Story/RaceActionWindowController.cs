@@ -22,7 +22,8 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
     public required Label textPointSpirit;
     public required Label textPointMuscle;
     public required Label textPointAll;
-    public required RidingHints m_hints;
+    /// <summary>The hint text, hidden when the window first opens.</summary>
+    public required Label m_tmpHint;
 
     // The holders of the controls that change sides with the steering: the first for steering on the left, the second for
     // steering on the right.
@@ -150,9 +151,9 @@ public sealed partial class RaceActionWindowController : AWindowController<RaceA
         m_isinitialized = true;
         m_powerUIHandle.SetupPowerBar(Horse);
         topRaceUIHandle.RankingHandle.SetupUIRankingHandle();
+        m_tmpHint.SetActive(false);
         m_btnSpint.SetDisable(false);
         m_inputScreenHandle.Setup(Horse);
-        m_hints.Setup(Horse);
         m_startingBarHandle.Init();
         Signals.Get<CompleteStartingSignal>().Dispatch(false);
         m_progressPosition.Init(Race.m_listHorse);

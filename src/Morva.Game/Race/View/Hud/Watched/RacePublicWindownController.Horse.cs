@@ -1,12 +1,8 @@
 namespace Morva.Game.Race;
 
-// The caption that introduces the player's horse.
+// The player's horse: its condition, its abilities and its temperaments.
 public sealed partial class RacePublicWindownController
 {
-    /// <summary>Hidden until the horse's details arrive, and for good when the player has no runner.</summary>
-    public required SceneObject horseCaption;
-
-    public required Label txtHorseName;
     public required IconHorseChangingRace imageHorseStatus;
     public required SceneObject traits;
 
@@ -38,12 +34,10 @@ public sealed partial class RacePublicWindownController
     {
         HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
         var horse = HorseRaceStoryDataManager.RacingRecordOf(details);
-        txtHorseName.Text = horse.horsename;
         foreach (var entry in horse.horse_ability)
             traits.AddChild(traitTemplate(entry.ability.code, entry.level.level));
         foreach (var entry in horse.horse_characteristics)
             traits.AddChild(traitTemplate(entry.characteristic.code, 0));
-        horseCaption.SetActive(true);
 
         txtListAbi.Text = string.Concat(horse.horse_ability.Select(entry => $" -{entry.ability.code} lvl{entry.level.level}"));
         txtListChar.Text = string.Concat(horse.horse_characteristics.Select(entry => " -" + entry.characteristic.code));

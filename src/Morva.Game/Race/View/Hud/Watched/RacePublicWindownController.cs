@@ -24,9 +24,6 @@ public sealed partial class RacePublicWindownController : AWindowController
     public required Label textSpeed;
     public required Label textDistance;
 
-    // The tags that say what kind of picture this is.
-    public required SceneObject liveTag, fastTag, replayTag;
-
     private bool isInitalize;
     private Tween? timeScaleTw;
 
@@ -46,11 +43,7 @@ public sealed partial class RacePublicWindownController : AWindowController
 
     public void FadeOut(Action callback) => FadeImage.TweenAlpha(0, FadeSeconds).Unscaled().OnComplete(callback);
 
-    public void ResetMiniMapForReplay()
-    {
-        m_progressPosition.ResetMiniMapForReplay();
-        replayTag.SetActive(true);
-    }
+    public void ResetMiniMapForReplay() => m_progressPosition.ResetMiniMapForReplay();
 
     // From here on the replay sets the pace.
     public void HideUIOnReplay()
@@ -58,7 +51,6 @@ public sealed partial class RacePublicWindownController : AWindowController
         timeScaleTw?.Kill();
         changeCamBtn.SetActive(false);
         m_increaseSpeedBtn.SetActive(false);
-        fastTag.SetActive(false);
     }
 
     public void IncreaseSpeedReplay() => Time.Scale = FastScale;
@@ -92,7 +84,6 @@ public sealed partial class RacePublicWindownController : AWindowController
         m_increaseSpeedBtn.SetActive(!isLive);
         m_skipBtn.SetActive(!isLive);
         buttonExit.SetActive(isLive);
-        liveTag.SetActive(isLive);
         if (!isLive)
             DLog.Log($" IS LIVE PUBLIC RACE: {isLive}");
         ShowSpeedAndDistance(0);
@@ -150,7 +141,6 @@ public sealed partial class RacePublicWindownController : AWindowController
             return;
 
         IsIncreasing = !IsIncreasing;
-        fastTag.SetActive(IsIncreasing);
         timeScaleTw?.Kill();
         timeScaleTw = Tween.Value(Time.Scale, IsIncreasing ? FastScale : 1, 2, scale => Time.Scale = scale).SetTarget(this);
     }
@@ -161,6 +151,7 @@ public sealed partial class RacePublicWindownController : AWindowController
         timeScaleTw?.Kill();
         ReplaySlowmoManager.Instance.StopSlowmoTimescale();
         Time.Scale = 1;
+        // The race ends here, so no finish sequence plays behind the connection check and its reconnect popup.
         Race.Skip();
         ServerCall.OnceReachable(this, () =>
         {
