@@ -168,6 +168,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
             btnAddFriend = new Button(),
             btnInfo = new Button(),
             btnTick = new Toggle(),
+            ImgDisable = new SceneObject("Disabled"),
         });
         row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
 
@@ -176,6 +177,28 @@ public sealed class PrivateRaceReplyTests : IDisposable
         _rig.Reconnect();
 
         Assert.Equal((2, true), (sent, row.goAccepted.ActiveSelf));
+    }
+
+    // Under tick-all a row is veiled and ticked, and its own tick cannot be changed; without it the row is as the list holds it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tick_all_veils_each_row_and_locks_its_tick(bool everyone)
+    {
+        var row = Scenes.Add(new PRLineFriendRecord
+        {
+            imgAvatar = new Image(),
+            txtUserName = new Label(),
+            goAccepted = new SceneObject("Sent"),
+            btnAddFriend = new Button(),
+            btnInfo = new Button(),
+            btnTick = new Toggle(),
+            ImgDisable = new SceneObject("Disabled"),
+        });
+
+        row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone);
+
+        Assert.Equal((everyone, everyone, !everyone), (row.ImgDisable.ActiveSelf, row.isTick, row.btnTick.Interactable));
     }
 
     // A candidate wears the default avatar, whatever picture the player chose, and a name that its box still cuts keeps all it
@@ -198,6 +221,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
             btnAddFriend = new Button(),
             btnInfo = new Button(),
             btnTick = new Toggle(),
+            ImgDisable = new SceneObject("Disabled"),
         };
         Scenes.Add(Ui.Canvas("Canvas", 0, Ui.Row(name).With(row)));
 
