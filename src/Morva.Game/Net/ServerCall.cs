@@ -310,6 +310,16 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
+    /// <summary>
+    /// Offers to reconnect when a reply came but cannot be read, and once reconnected takes <paramref name="step"/> while the
+    /// screen is there. No connection was lost, so nothing else hears of a reconnection.
+    /// </summary>
+    public ServerCall UnreadableOffersReconnect(Action step) => OnUnreadable(() => UIManager.Instance.ShowReconnectPopup(() =>
+    {
+        if (owner.IsAlive())
+            step();
+    }));
+
     /// <summary>Like <see cref="OnUnreadable(Action)"/>, with the reply's text as it came: for a screen that keeps it as the reason.</summary>
     public ServerCall OnUnreadable(Action<string> handle) => OnUnreadable(() => handle(replyText));
 

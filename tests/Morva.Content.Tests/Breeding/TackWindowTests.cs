@@ -28,6 +28,7 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
     private HttpReply _save = new(200, $$"""{"status":200,"message":"success","data":{{Worn}}}""");
     private string? _lost;
     private string? _catalogueReply;
+    private string? _unreadableOnce;
     private string _wornReply = $$"""{"status":200,"message":"success","data":{{Worn}}}""";
 
     public TackWindowTests()
@@ -60,6 +61,17 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         Assert.False(Window.buttonBuy.Owner.ActiveSelf);
         Assert.Equal(["i_oh_001", "i_oh_002", "i_oh_003", "i_oh_004", "i_oh_005", "i_oh_006"], Window.ListItems.Select(item => item.code));
         Assert.True(Window.ListItems[0].isLock);
+    }
+
+    [Fact]
+    public void Every_cell_writes_its_remaining_uses_none_too()
+    {
+        Open();
+
+        Assert.Contains(Cells, cell => cell.itemData?.remain_use == 0);
+        Assert.All(Cells, cell => Assert.Equal(
+            (true, $"{cell.itemData?.remain_use}"),
+            (cell.outfitItemHandle.textItemAmount.IsActiveAndEnabled, cell.outfitItemHandle.textItemAmount.Text)));
     }
 
     [Fact]
@@ -212,6 +224,83 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         }
     }
 
+    // A purchase, the catalogue after it and a save that got no answer, or one that cannot be read, each offer to reconnect and
+    // then take their own step again (a purchase waits to be confirmed again, played through in journeys); only a lost answer
+    // was a lost connection, of which the bars are told.
+    [Theory]
+    [InlineData("/api/v1/outfit/buy", true, "buy 1, catalogue 1, save 0, told 1")]
+    [InlineData("/api/v1/outfit/buy", false, "buy 1, catalogue 1, save 0, told 0")]
+    [InlineData("/api/v1/outfit", true, "buy 1, catalogue 3, save 0, told 1")]
+    [InlineData("/api/v1/outfit", false, "buy 1, catalogue 3, save 0, told 0")]
+    [InlineData("/api/v1/outfit/7/save", true, "buy 0, catalogue 1, save 2, told 1")]
+    [InlineData("/api/v1/outfit/7/save", false, "buy 0, catalogue 1, save 2, told 0")]
+    public void A_purchase_or_save_without_a_readable_answer_is_taken_again_once_reconnected(string path, bool lost, string expected)
+    {
+        var told = 0;
+        void Count() => told++;
+        Signals.Get<ReconnectedSignal>().AddListener(Count);
+        try
+        {
+            Open();
+            (_lost, _unreadableOnce) = lost ? (path, (string?)null) : (null, path);
+            if (path.EndsWith("/save", StringComparison.Ordinal))
+            {
+                Choose(4);
+                Window.buttonEquip.Click();
+            }
+            else
+            {
+                // Only the rarer items, so that the one for sale is in sight.
+                Window.dropdownTypeFilter.dropdownHandle.Value = 2;
+                _loop.RunFor(1);
+                Choose(5);
+                Window.OnConfirmBuy(Chosen!);
+            }
+
+            _loop.RunFor(1);
+            _lost = null;
+            Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+            Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+            _loop.RunFor(3);
+
+            int Asked(string asked) => _asked.Count(request => new Uri(request.Url).AbsolutePath == asked);
+            Assert.Equal(
+                expected,
+                $"buy {Asked("/api/v1/outfit/buy")}, catalogue {Asked("/api/v1/outfit")}, save {Asked("/api/v1/outfit/7/save")}, told {told}");
+        }
+        finally
+        {
+            Signals.Get<ReconnectedSignal>().RemoveListener(Count);
+        }
+    }
+
+    [Fact]
+    public void A_lost_list_of_worn_items_is_asked_again_once_reconnected_and_only_the_top_bar_s_own_signal_goes()
+    {
+        var (told, topBar) = (0, 0);
+        void Count() => told++;
+        void CountTopBar() => topBar++;
+        Signals.Get<ReconnectedSignal>().AddListener(Count);
+        Signals.Get<TopReconnect>().AddListener(CountTopBar);
+        try
+        {
+            _lost = "/api/v1/outfit/horses/7";
+            Open();
+            _lost = null;
+            Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+            _loop.RunFor(3);
+
+            Assert.Equal((0, 1), (told, topBar));
+            Assert.Equal(2, _asked.Count(request => new Uri(request.Url).AbsolutePath == "/api/v1/outfit/horses/7"));
+            Assert.Equal([2], GameCenter.Instance.GameData.outfitData.horseItems.Select(item => item.id));
+        }
+        finally
+        {
+            Signals.Get<ReconnectedSignal>().RemoveListener(Count);
+            Signals.Get<TopReconnect>().RemoveListener(CountTopBar);
+        }
+    }
+
     [Fact]
     public void An_unreadable_list_of_worn_items_changes_nothing_and_is_not_asked_for_again()
     {
@@ -233,6 +322,12 @@ public sealed class TackWindowTests : IHttpTransport, IDisposable
         var path = new Uri(request.Url).AbsolutePath;
         if (path == _lost)
             return Task.FromResult(HttpReply.None("unreachable"));
+        if (path == _unreadableOnce)
+        {
+            _unreadableOnce = null;
+            return Task.FromResult(new HttpReply(200, "<html>"));
+        }
+
         var data = path switch
         {
             "/api/v1/outfit/horses/7" => Worn,

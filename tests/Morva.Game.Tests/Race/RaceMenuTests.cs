@@ -609,6 +609,21 @@ public sealed class RaceMenuTests
         Assert.Matches(@"^\d{4} (Jan|Feb|Mar|Apr|May|Jun|Jul|Aug|Sep|Oct|Nov|Dec) \d{1,2}$", panel.textRaceTime.Text);
     }
 
+    // A race pays its prizes in the points that it charges, whatever a reward names.
+    [Fact]
+    public void A_story_race_puts_its_own_coin_on_the_fee_and_every_prize()
+    {
+        using var rig = new NetRig();
+        var panel = RaceEntryLayout.Popup().Require<NewRaceInfoPopupController>().raceInfoPanel;
+        Reward Prize(int position) => new() { position = position, point = 100, currency = new() { code = "RGP" } };
+
+        panel.SetRaceInfo(new RaceStoryData { fee = 500, currency = new() { code = "FGP" }, rewards = [Prize(1), Prize(2), Prize(3)] });
+
+        Assert.All(
+            [panel.imagePriceIconFee, panel.imagePriceIconFirst, panel.imagePriceIconSeconds, panel.imagePriceIconThirds],
+            icon => Assert.Same(panel.imageFCoin, icon?.Sprite));
+    }
+
     [Fact]
     public void A_public_race_in_the_afternoon_shows_24_hours()
     {
@@ -673,8 +688,11 @@ public sealed class RaceMenuTests
         return popup;
     }
 
-    [Fact]
-    public void A_start_whose_tack_was_lost_begins_again_and_hands_the_history_on()
+    // Only a lost list of tack was a lost connection, of which the bars are told; both begin the start again.
+    [Theory]
+    [InlineData(0, "", 1)]
+    [InlineData(200, "<html>", 0)]
+    public void A_start_whose_tack_did_not_come_begins_again_and_hands_the_history_on(int status, string body, int told)
     {
         using var rig = new NetRig();
         var popup = StartPopup(new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } });
@@ -683,15 +701,16 @@ public sealed class RaceMenuTests
         {
             var path = new Uri(request.Url).AbsolutePath;
             sent.Add(path);
-            return path.Contains("outfit") && sent.Count(step => step.Contains("outfit")) == 1 ? new HttpReply(0, "")
+            return path.Contains("outfit") && sent.Count(step => step.Contains("outfit")) == 1 ? new HttpReply(status, body)
                 : path.EndsWith("start") ? new HttpReply(200, """{"status":200,"data":{"historyId":41}}""")
                 : new HttpReply(200, """{"status":200,"data":[]}""");
         };
 
         popup.OnStartRaceClicked();
         rig.Settle();
-        rig.Reconnect();
+        var reconnections = CountReconnections(rig.Reconnect);
 
+        Assert.Equal(told, reconnections);
         string[] firstSteps = ["/api/v1/horse/1/characteristic-info", "/api/v1/outfit/horses/1"];
         Assert.Equal([.. firstSteps, .. firstSteps, "/api/v1/story-race/start"], sent);
         Assert.Equal((41, RaceType.Story), (RaceStoryManager.Instance.LastHistoryId, RaceStoryManager.Instance.raceType));

@@ -225,7 +225,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
 
         // After a lost answer the player is asked to confirm again rather than have the purchase sent again unseen.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id)).HeardFirstBy(Replies.LoggingLost("OnPostOutfitBuy network")))
-            .UnreadableAsLost()
+            .UnreadableOffersReconnect(OnButtonBuy)
             .ThenOnReconnect(OnButtonBuy)
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
@@ -327,16 +327,21 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
             return;
 
         // A refusal is only reported and a reply that cannot be read changes nothing: the window stays, and Back leaves it.
-        // A lost connection or a server error offers to reconnect, and then the top bar and the horse's outfit are fetched anew.
+        // A lost connection or a server error offers to reconnect, and then the top bar and the horse's outfit are fetched
+        // anew, the top bar by its own signal alone.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemHorse(horse.id).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemHorse network")))
             .HearingServerErrors()
             .OnUnreadable(() => { })
-            .ThenOnReconnect(() =>
+            .OnRefused(reply => UI.ShowMessagePopup(useLocalize: true, reply.message))
+            .OnFailureKey(_ => UI.ShowReconnectPopup(() =>
             {
+                if (!this.IsAlive())
+                    return;
+
                 Signals.Get<TopReconnect>().Dispatch();
                 Signals.Get<UpdateOutfitSignal>().Dispatch();
                 LoadWorn();
-            })
+            }))
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.horseItems = items;
@@ -357,7 +362,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
     {
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
-            .UnreadableAsLost()
+            .UnreadableOffersReconnect(() => RefreshAfterPurchase(horse))
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.dictDataOutfitSub[subCategory] = items;
@@ -372,7 +377,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         var body = new SaveOutfitData { item_ids = OutfitWith(chosen, Cache.horseItems) };
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
-            .UnreadableAsLost()
+            .UnreadableOffersReconnect(OnButtonEquip)
             .ThenOnReconnect(OnButtonEquip)
             .Send<OutfitDataSub[]>(worn =>
             {

@@ -135,7 +135,7 @@ public sealed class OutfitEquipHandler : Component
         // Once reconnected the slot is chosen anew, so that its list starts again from the first item. A reply that came but
         // cannot be read was no lost connection, so the bars are not told of a reconnection then.
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
-            .OnUnreadable(() => UIManager.Instance.ShowReconnectPopup(ChooseAgain))
+            .UnreadableOffersReconnect(OnSelected)
             .ThenOnReconnect(OnSelected)
             .Send<OutfitDataSub[]>(items =>
             {
@@ -144,12 +144,6 @@ public sealed class OutfitEquipHandler : Component
                 window.ShowCell(subCategory, scrollToLastSelected: false);
                 window.ChangeSubs(subCategory);
             });
-    }
-
-    private void ChooseAgain()
-    {
-        if (this.IsAlive())
-            OnSelected();
     }
 
     protected override void Awake()
@@ -221,7 +215,6 @@ public sealed class OutFitItemHandler : Component
         imageLocked.SetActive(item.is_lock);
         button.Interactable = !item.is_lock;
         textItemAmount.Text = $"{item.remain_use}";
-        textItemAmount.SetActive(item.remain_use > 0);
         // A locked item cannot be the chosen one: the window passes the choice on to a cell beside it.
         if (item.is_lock && Owner.GetInParent<OutfitItemIndexCallback>()?.OutfitPopupController is { } window && window.selectedIndex == Index)
             window.SelecteNext(this);

@@ -132,22 +132,26 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
             .Send(() => FetchTack(horseId));
     }
 
-    // After a lost connection the start begins again from its first request, unless the player closed the popup while the
+    // After a lost connection, or a reply that cannot be read, the start begins again from its first request, unless the player closed the popup while the
     // reconnect offer was up: the race is no longer chosen then, and the course would load without one.
-    private void FetchTack(int horseId) =>
+    private void FetchTack(int horseId)
+    {
+        void BeginAgain()
+        {
+            if (!_closed)
+                FetchTemperament(horseId);
+        }
+
         ServerCall.For(this, new OutfitAPIHelper().GetOutfitItemHorse(horseId))
-            .UnreadableAsLost()
-            .ThenOnReconnect(() =>
-            {
-                if (!_closed)
-                    FetchTemperament(horseId);
-            })
+            .UnreadableOffersReconnect(BeginAgain)
+            .ThenOnReconnect(BeginAgain)
             .OnFailure(() => _isStarting = false)
             .Send<OutfitDataSub[]>(items =>
         {
             GameCenter.Instance.GameData.outfitData.horseItems = items;
             PostStart(horseId);
         });
+    }
 
     private void PostStart(int horseId) =>
         ServerCall.For(this, RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id))

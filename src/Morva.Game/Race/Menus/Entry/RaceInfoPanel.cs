@@ -47,20 +47,11 @@ public sealed class RaceInfoPanel : Component
         var today = Time.UtcNow.ToLocalTime();
         textRaceTime.Text = $"{today.Year} {LocalizationManager.GetText($"{today.Month}")} {today.Day}";
 
-        (Label? Points, Image? Coin)[] prizes =
-        [
-            (textFirstReward, imagePriceIconFirst), (textSecondReward, imagePriceIconSeconds),
-            (textThirdReward, imagePriceIconThirds),
-        ];
+        Label?[] prizes = [textFirstReward, textSecondReward, textThirdReward];
         foreach (var (index, prize) in prizes.Index())
         {
-            if (Array.Find(race.rewards, entry => entry.position == index + 1) is not { } reward)
-                continue;
-
-            prize.Points?.Text = $"{reward.point}   ";
-
-            // Some races pay in another kind of point than they charge.
-            ShowCoin(reward.currency.code, prize.Coin);
+            if (Array.Find(race.rewards, entry => entry.position == index + 1) is { } reward)
+                prize?.Text = $"{reward.point}   ";
         }
 
         Filled.Invoke(race);
@@ -72,6 +63,7 @@ public sealed class RaceInfoPanel : Component
         // A public race's distance stands beside its emblem without a unit.
         textDistance.Text = race.distance.ToString(CultureInfo.InvariantCulture);
         textRaceFee.Text = RaceTexts.Fee(race.fee, race.currency.code);
+        // A 12-hour clock without AM or PM would read a race at five in the afternoon as one at five in the morning.
         textRaceTime.Text = race.StartRaceDate.ToString("HH:mm | yyyy MMM dd", LocalizationManager.GetCultureInfo());
         textHorseRegisters?.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", race.total_registered, race.horse_limit_max);
         textHorseLimit?.Text = $"{race.horse_limit_min} - {race.horse_limit_max}";

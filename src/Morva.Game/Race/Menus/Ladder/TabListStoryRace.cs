@@ -115,7 +115,7 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
         if (TutorialManager.ShownRaceData is not null)
             call.Quiet();
         else
-            call.OnUnreadable(() => UIManager.Instance.ShowReconnectPopup(LoadAgain));
+            call.UnreadableOffersReconnect(LoadCurrentHorseStoryRace);
         call.Send<RaceStoryData[]>(ShowReplied);
     }
 
@@ -188,12 +188,6 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
         slider.SetActive(canRace);
         if (canRace)
             LoadListStoryRace(_data.id, groupFor(_data));
-    }
-
-    private void LoadAgain()
-    {
-        if (this.IsAlive())
-            LoadCurrentHorseStoryRace();
     }
 
     // Every reply replaces the list, and a failure leaves it empty.
