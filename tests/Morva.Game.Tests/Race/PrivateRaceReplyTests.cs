@@ -160,16 +160,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
             sent++;
             return sent == 1 ? new HttpReply(0, "") : _answer;
         };
-        var row = Scenes.Add(new PRLineFriendRecord
-        {
-            imgAvatar = new Image(),
-            txtUserName = new Label(),
-            goAccepted = new SceneObject("Sent"),
-            btnAddFriend = new Button(),
-            btnInfo = new Button(),
-            btnTick = new Toggle(),
-            ImgDisable = new SceneObject("Disabled"),
-        });
+        var row = Scenes.Add(Candidate());
         row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
 
         row.OnBtnAddFriend();
@@ -185,16 +176,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
     [InlineData(false)]
     public void Tick_all_veils_each_row_and_locks_its_tick(bool everyone)
     {
-        var row = Scenes.Add(new PRLineFriendRecord
-        {
-            imgAvatar = new Image(),
-            txtUserName = new Label(),
-            goAccepted = new SceneObject("Sent"),
-            btnAddFriend = new Button(),
-            btnInfo = new Button(),
-            btnTick = new Toggle(),
-            ImgDisable = new SceneObject("Disabled"),
-        });
+        var row = Scenes.Add(Candidate());
 
         row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone);
 
@@ -213,16 +195,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
             return _answer;
         };
         var name = new Label { FontSize = 28, Overflow = TextOverflow.Truncate }.Size(120, 36);
-        var row = new PRLineFriendRecord
-        {
-            imgAvatar = new Image(),
-            txtUserName = name,
-            goAccepted = new SceneObject("Sent"),
-            btnAddFriend = new Button(),
-            btnInfo = new Button(),
-            btnTick = new Toggle(),
-            ImgDisable = new SceneObject("Disabled"),
-        };
+        var row = Candidate(name);
         Scenes.Add(Ui.Canvas("Canvas", 0, Ui.Row(name).With(row)));
 
         row.SetData(new UserPRFriendData { userId = 9, nickname = "Windswept Morning", avatar = "https://morva.example/a/9.png" }, ticked: false, everyone: false);
@@ -233,6 +206,17 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.True(name.Text.Length < "Windswept Morning".Length, name.Text);
         Assert.Equal(1, name.Alpha);
     }
+
+    private static PRLineFriendRecord Candidate(Label? name = null) => new()
+    {
+        imgAvatar = new Image(),
+        txtUserName = name ?? new Label(),
+        goAccepted = new SceneObject("Sent"),
+        btnAddFriend = new Button(),
+        btnInfo = new Button(),
+        btnTick = new Toggle(),
+        ImgDisable = new SceneObject("Disabled"),
+    };
 
     private void Send(string action)
     {
