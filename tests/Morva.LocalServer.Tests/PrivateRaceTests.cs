@@ -138,7 +138,8 @@ public class PrivateRaceTests : ServerTest
         Assert.Equal((fgp - Rules.CreateFee, rgp - 100), (await player.Points("fgp"), await player.Points("rgp")));
         var row = Assert.Single((await player.Get($"/horse/{horseId}/private-race/records/list?page=0&limit=12")).Items("content"));
         Assert.Single((await player.Get($"/horse/{horseId}/private-race/records/list?raceName=spring&page=0&limit=12")).Items("content"));
-        Assert.Empty((await player.Get($"/horse/{horseId}/private-race/records/list?raceName=ALL&page=0&limit=12")).Items("content"));
+        Assert.Empty((await player.Get($"/horse/{horseId}/private-race/records/list?raceName=autumn&page=0&limit=12")).Items("content"));
+        Assert.Single((await player.Get($"/horse/{horseId}/private-race/records/list?raceName=ALL&page=0&limit=12")).Items("content"));
         Assert.True(row.Flag("isRegister"));
         Assert.Equal(1, row.Number("currentHorses"));
         var own = Assert.Single((await player.Get($"/horse/{horseId}/private-race/records/your-race?privateRaceRecords=YOUR_RACE&page=0&limit=12")).Items("content"));

@@ -55,6 +55,28 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.Equal(tag, _list.Items.Cast<RaceNotificationRaceType1>().Single().textExtraInfo.Text);
     }
 
+    // A result notice always has three lines, head, result and reward, the last left empty when nothing was won.
+    [Theory]
+    [InlineData("0", "")]
+    [InlineData("12000", "12000")]
+    public void A_result_notice_keeps_its_three_lines_with_or_without_a_reward(string reward, string lastLineHolds)
+    {
+        var mail = new MailBoxData
+        {
+            mail_params = [new() { key = "horse_id_key", value = "404" }, new() { key = "horse_name_key", value = "Zephyr" },
+                new() { key = "race_title_key", value = "Spring Cup" }, new() { key = "horse_place_key", value = "2" },
+                new() { key = "horse_reward_key", value = reward }],
+        };
+
+        var lines = RaceBoxController.ResultNotice(mail, isPrivate: false).Split('\n');
+
+        Assert.Equal(3, lines.Length);
+        Assert.Contains("Zephyr", lines[0], StringComparison.Ordinal);
+        Assert.Contains("2nd", lines[1], StringComparison.Ordinal);
+        Assert.Equal(lastLineHolds.Length == 0, lines[2].Length == 0);
+        Assert.Contains(lastLineHolds, lines[2], StringComparison.Ordinal);
+    }
+
     // A prize is shown in the coin that the mail names; without one a private race pays RGP and every other race WGP.
     [Theory]
     [InlineData("FGP", "0", "FGP")]

@@ -920,6 +920,8 @@ public sealed class RaceMenuTests
     [Theory]
     [InlineData("page", "page=1")]
     [InlineData("search", "raceName=Cup")]
+    [InlineData("padded search", "raceName= Cup ")]
+    [InlineData("padded page", "raceName= Cup ")]
     [InlineData("records", "records/your-race")]
     [InlineData("filter", "FINISHED_RACE")]
     public void A_page_asked_from_the_page_raises_no_cover(string asked, string sent)
@@ -951,6 +953,14 @@ public sealed class RaceMenuTests
                 tab.InputSearch.Text = "Cup";
                 tab.buttonSearch.Click();
                 break;
+            case "padded search":
+                tab.InputSearch.Text = " Cup ";
+                tab.buttonSearch.Click();
+                break;
+            case "padded page":
+                tab.InputSearch.Text = " Cup ";
+                tab.ContentFilter.Children.ElementAt(1).Require<Button>().Click();
+                break;
             case "records":
                 tab.OnbuttonSelectReCord();
                 rig.Settle();
@@ -963,9 +973,42 @@ public sealed class RaceMenuTests
         }
 
         rig.Loop.RunFor(0.5f);
-        Assert.Contains(sent, last, StringComparison.Ordinal);
+        Assert.Contains(sent, Uri.UnescapeDataString(last), StringComparison.Ordinal);
         Assert.Equal((false, false, false), (tab.horseNotStatus.ActiveSelf, tab.waitingPopup.ActiveSelf, tab.waitingPopupRecord.ActiveSelf));
         TabListPrivateRace.currentTab = 0;
+    }
+
+    // Rows whose countdowns end together in one phase reload their page once; a list row of no known phase reloads on its own,
+    // and a record row reloads the records, whichever page is on show.
+    [Fact]
+    public void Ended_countdowns_reload_the_page_of_their_rows()
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 0;
+        var asked = new List<string>();
+        rig.Reply = request =>
+        {
+            if (!request.Url.Contains("/private-race/records/", StringComparison.Ordinal))
+                return new HttpReply(200, """{"status":200,"message":"success"}""");
+            asked.Add(new Uri(request.Url).AbsolutePath);
+            return new HttpReply(200, """{"status":200,"message":"success","data":{"content":[],"totalPages":1}}""");
+        };
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+        asked.Clear();
+
+        tab.UpdateStatusRace("Live");
+        tab.UpdateStatusRace("Live");
+        tab.UpdateStatusRace(null);
+        tab.UpdateStatusRace(null);
+        tab.UpdateStatusYourRace("Processing");
+        rig.Loop.RunFor(1.5f);
+        rig.Settle();
+
+        Assert.Equal(3, asked.Count(path => path.EndsWith("/records/list", StringComparison.Ordinal)));
+        Assert.Single(asked, path => path.EndsWith("/records/your-race", StringComparison.Ordinal));
     }
 
     // The player turned to the records while the list was on its way; the list's late reply leaves the records' pages alone.
@@ -1042,16 +1085,17 @@ public sealed class RaceMenuTests
             HorseRaceStoryDataManager.Required.IsPrivateRace, HorseRaceStoryDataManager.Required.userReplays.Length));
     }
 
-    // A finished record of a race the horse ran asks for the result of every runner and claims the prize once; only a reply whose
-    // message is "success" tells the menu's badge, and any other says nothing.
+    // A finished record asks for the result of every runner and claims the prize once, whether or not the horse was entered;
+    // only a reply whose message is "success" tells the menu's badge, and any other says nothing.
     [Theory]
-    [InlineData("success", true)]
-    [InlineData("reward_already_claimed", false)]
-    public void A_finished_record_shows_its_result_and_claims_its_prize_once(string message, bool told)
+    [InlineData("success", true, true)]
+    [InlineData("reward_already_claimed", false, true)]
+    [InlineData("success", true, false)]
+    public void A_finished_record_shows_its_result_and_claims_its_prize_once(string message, bool told, bool registered)
     {
         using var rig = new NetRig();
         var asked = new List<string>();
-        var row = RecordsPage(rig, asked, "", $$"""{"status":{{(told ? 200 : 406)}},"message":"{{message}}"}""").replayRaceRecordUIHandles[0];
+        var row = RecordsPage(rig, asked, "", $$"""{"status":{{(told ? 200 : 406)}},"message":"{{message}}"}""", registered).replayRaceRecordUIHandles[0];
         var badges = 0;
         void Told() => badges++;
         Signals.Get<NotifyPrivateRace>().AddListener(Told);
@@ -1258,7 +1302,8 @@ public sealed class RaceMenuTests
         Assert.Contains(">1</color>/8", live[1].textCurrentRegistered.Text, StringComparison.Ordinal);
     }
 
-    private static TabListPrivateRace RecordsPage(NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""")
+    private static TabListPrivateRace RecordsPage(
+        NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""", bool registered = true)
     {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
         rig.Reply = request =>
@@ -1269,10 +1314,10 @@ public sealed class RaceMenuTests
             {
                 "/api/v1/horse/4/private-race/records/your-race" => """
                     {"status":200,"message":"success","data":{"totalPages":1,"content":[
-                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true,"isRegister":true,"isClaim":false,"isNewRecord":true,"position":2},
+                    {"id":8,"title":"Done","isFinished":true,"isYourRace":true,"isRegister":ENTERED,"isClaim":false,"isNewRecord":true,"position":2},
                     {"id":9,"title":"Open","isFinished":false,"isYourRace":true,"isRegister":true,"currentHorses":1,"horseLimitMax":8,
                     "startDate":4102444800000}]}}
-                    """,
+                    """.Replace("ENTERED", registered ? "true" : "false", StringComparison.Ordinal),
                 "/api/v1/private-race/9" => detail,
                 "/api/v1/private-race/replay/8" => """
                     {"status":200,"message":"success","data":{"private_race":{"id":8},"horse_records":[

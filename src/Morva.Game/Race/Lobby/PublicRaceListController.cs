@@ -75,8 +75,7 @@ public sealed class PublicRaceListController
         if (sourceObjectPrivate is not { } tab || HorsesManager.Instance.CurrentTrainingHorse is not { } horse)
             return;
 
-        // No name asks for every race.
-        ServerCall.For(tab, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, null, 0, TabListPrivateRace.PageSize))
+        ServerCall.For(tab, CreatePrivateRaceAPIHelper.Instance.GetListPrivateRace(horse.id, "ALL", 0, TabListPrivateRace.PageSize))
             .Silent()
             .OnStatus<BaseServerResultDataModel>(TabListPrivateRace.HorseRefused, _ => tab.HorseCannotRace(tab.waitingPopupRecord))
             .OnUnreadable(() => tab.HorseCannotRace(tab.waitingPopupRecord))
@@ -246,7 +245,8 @@ public sealed class PublicRaceListController
     /// <summary>Asks for the row's race again; the row then works out its phase anew. A failure reloads the list quietly.</summary>
     private void Refetch(IPublicRaceRecord row)
     {
-        if (GetDataAt(row.Index) is not PublicRaceRecordData race || RaceHorse is not { } horse)
+        // The stable's horse, as the list's own horse differs from it only on a pony's stall, which cannot race.
+        if (GetDataAt(row.Index) is not PublicRaceRecordData race || HorsesManager.Instance.GetCurrentHorseInfo() is not { } horse)
             return;
 
         ServerCall.For(Owner, PublicRaceAPIHelper.Instance.GetPublicRace(horse.id, race.id))

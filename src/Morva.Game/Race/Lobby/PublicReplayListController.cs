@@ -41,8 +41,8 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
     }
 
     /// <summary>
-    /// A finished private record: its result, and its prize claimed once. A record of a race that the horse did not run has no
-    /// prize, so nothing is claimed for it.
+    /// A finished private record: its result, and its prize claimed once; the server answers a record without a prize with a
+    /// refusal that says nothing.
     /// </summary>
     public void OnChooseRecordPrivateAt(int index)
     {
@@ -53,7 +53,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
             return;
 
         ShowPrivateReplayDetail(record.id);
-        if (!record.isClaim && record.isRegister && RaceHorse is { } horse)
+        if (!record.isClaim && RaceHorse is { } horse)
             ClaimPrivate(horse.id, record.id);
     }
 
@@ -161,7 +161,9 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         var field = HorseRaceStoryDataManager.Required;
         field.IsPrivateRace = isPrivate;
         field.IsPublicRaceLive = false;
-        ListUsersRacingManager.Instance.RegistedPlayerCount = field.userReplays.Length;
+        ListUsersRacingManager.Instance.RegistedPlayerCount = isPrivate
+            ? field.userReplays.Length
+            : RaceStoryManager.Instance.lastRacePublic?.total_registered ?? field.userReplays.Length;
     }
 
     /// <summary>The result of a private race: the player's place and prize against a pot of every runner's prize.</summary>
@@ -170,8 +172,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
             .UnreadableAsLost()
             .Send<ReplayPrivateListData>(replay =>
             {
-                // The lobby counts its stalls among the race horses, so the horse is looked up in that list.
-                var own = GetHorseRecord(RaceHorse?.id ?? 0, replay.horse_records);
+                var own = GetHorseRecord(HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? 0, replay.horse_records);
                 var race = replay.private_race;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = replay.horse_records.Length;
                 _replayResultPopupProperties = new ReplayResultPopupProperties
@@ -187,12 +188,9 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
                         duration = own?.duration ?? 0,
                         gap = own?.gap ?? "NONE",
                         price_pool = GetPricePool(replay.horse_records),
-                        // The race's name is carried too: the result window's race card titles
-                        // itself with it, and a private race left without one showed a bare card.
                         public_race = new PublicRaceDetailDataModel
                         {
                             id = race.id,
-                            name = race.name,
                             racecourse = race.racecourse,
                             racecourse_type = race.racecourse_type,
                             weather = race.weather,

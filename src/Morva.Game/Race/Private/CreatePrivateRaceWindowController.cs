@@ -176,6 +176,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             .SucceedsByMessage()
             .TextAsItCame()
             .OnFailure(StartClosingWaiting)
+            // Our server's refusals are keys, which these texts localize; shown raw, a player would read "place_must_be_within_the_field".
             .Noticing("open_date_register_is_invalid", "close_date_register_is_invalid", "start_date_register_is_invalid",
                 "private_race_distance_invalid", "private_race_title_is_invalid", "private_race_title_is_empty",
                 "private_race_fee_above_held")

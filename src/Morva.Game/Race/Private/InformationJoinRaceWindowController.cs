@@ -137,14 +137,14 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     }
 
     /// <summary>
-    /// The class is that of the horse the join information names. The horse that enters is the race horse, which the join
-    /// information was asked for, so that is the one shown.
+    /// The class is that of the horse the join information names; the 3D horse is the stable's current one, the same horse
+    /// as the race horse on every stall that can race.
     /// </summary>
     private void ShowHorse()
     {
         var named = _informationJoinRaceModel.horseDetailsDto.horseId;
         PrivateRaceNotices.ShowClassBadge(m_horseClass, classBadge, HorsesManager.Instance.GetListHorseTraining().FirstOrDefault(horse => horse.id == named));
-        var horse = HorsesManager.Instance.GetCurrentHorseInfoRace();
+        var horse = HorsesManager.Instance.GetCurrentHorseInfo();
         m_ui3DPrivateRace.Hide();
         if (horse is not null)
             m_ui3DPrivateRace.UpdateUI(horse.code);

@@ -77,6 +77,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
             .WithoutRetry()
             .ByMessageAsWritten()
             .OffersPoints()
+            // Our server's refusals are keys, which these texts localize; shown raw, a player would read "place_must_be_within_the_field".
             .Noticing("reward_and_service_charge_can_not_be_greater_than_100_percent", "reward_and_service_charge_can_not_be_less_than_100_percent",
                 "place_must_not_be_duplicated", "place_must_be_within_the_field", "open_date_register_is_invalid");
         call.Send(OnPostSubmitPrivateRace);

@@ -50,7 +50,8 @@ public static class PrivateRaceNotices
 
     /// <summary>
     /// What a refused entry tells the player, by the server's key; a few keys share one text, and lack of points leads on
-    /// to buying some.
+    /// to buying some. Our server's refusals are keys, which these texts localize; shown raw, a player would read
+    /// "horse_are_not_eligible_to_join_the_race".
     /// </summary>
     public static ServerCall JoinRefusals(this ServerCall call) => call
         .OffersPoints()

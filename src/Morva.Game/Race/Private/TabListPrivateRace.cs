@@ -289,6 +289,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private readonly Dictionary<string, Routine> pendingReloads = [];
 
+    /// <summary>The phases whose reloads are pending one at a time: the close of registration, the decision, the live run.</summary>
+    private static readonly string?[] ReloadSlots = ["Register", "Processing", "Live"];
+
     /// <summary>The page buttons made so far, under either holder.</summary>
     private readonly List<Button> allButtonFilter = [];
 
@@ -345,13 +348,14 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public void OntBtnFilter(int n)
     {
         if (currentTab == 0)
-            ListPage(InputSearch.Text.Trim(), n - 1);
+            ListPage(InputSearch.Text, n - 1);
         else
             RecordPage(RecordKind, n - 1);
     }
 
     /// <summary>A record's countdown ended: the records page loads again, a second later.</summary>
-    public void UpdateStatusYourRace(string? status) => UpdateStatusRace(status ?? "Register");
+    public void UpdateStatusYourRace(string? status) =>
+        ReloadLater(ReloadSlots.Contains(status) ? status : ReloadSlots[0], ClearRecord2, LoadDataRecordRace);
 
     public void ReloadPage()
     {
@@ -396,7 +400,8 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
         }
 
         horseNotStatus.SetActive(horse.IsRetired || horse.IsCure);
-        AskList(horse, null, 0);
+        // The first page is asked for the training horse, the race horse on every stall that can race.
+        AskList(HorsesManager.Instance.CurrentTrainingHorse ?? horse, null, 0);
     }
 
     /// <summary>The list page chosen from the scene: loaded only for a horse that may race, with neither page nor rows touched.</summary>
@@ -449,17 +454,21 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             row.Owner.SetActive(false);
     }
 
-    /// <summary>Rows whose countdowns end together cause one reload of their kind, a second later.</summary>
-    public void UpdateStatusRace(string? status)
+    /// <summary>
+    /// A list row's countdown ended: the list loads again a second later. Rows whose countdowns end together in the same phase
+    /// cause one reload; a row of no known phase has no slot, so each such row reloads.
+    /// </summary>
+    public void UpdateStatusRace(string? status) =>
+        ReloadLater(ReloadSlots.Contains(status) ? status : null, ClearRecord, LoadDataListRace);
+
+    private void ReloadLater(string? slot, Action hideRows, Action reload)
     {
-        if (currentTab == 0)
-            ClearRecord();
-        else
-            ClearRecord2();
-        var slot = status ?? "none";
-        if (pendingReloads.Remove(slot, out var pending))
+        hideRows();
+        if (slot is not null && pendingReloads.Remove(slot, out var pending))
             pending.Stop();
-        pendingReloads[slot] = StartRoutine(DelayToDo(ReloadSeconds, currentTab == 0 ? LoadDataListRace : LoadDataRecordRace));
+        var routine = StartRoutine(DelayToDo(ReloadSeconds, reload));
+        if (slot is not null)
+            pendingReloads[slot] = routine;
     }
 
     public TabListPrivateRace()
@@ -517,7 +526,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     private void OnBtnSearch()
     {
-        var name = InputSearch.Text.Trim();
+        var name = InputSearch.Text;
         if (name.Length == 0)
             LoadDataListRace();
         else

@@ -62,6 +62,7 @@ public sealed class LineFriendElementUIHandler : ItemCell<UserFriendDataExtend, 
     {
         var shown = record;
         ServerCall.For(this, UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED))
+            // A refusal is told by its message: a reconnect popup with only OK would repeat it for ever.
             .UnreadableAsLost()
             .Send(() =>
             {

@@ -42,6 +42,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
     {
         var shown = record;
         ServerCall.For(this, UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.APPROVED))
+            // A refusal is told by its message: a reconnect popup with only OK would repeat it for ever.
             .UnreadableAsLost()
             .Send(() =>
             {
@@ -57,6 +58,7 @@ public sealed class LineFriendRequestElementUIHandler : ItemCell<UserFriendData,
     {
         var shown = record;
         ServerCall.For(this, UserFriendAPIHelper.Instance.UpdateStatusUserFriend(shown.friend_user_id, StatusFriendRequest.DENIED))
+            // A refusal is told by its message: a reconnect popup with only OK would repeat it for ever.
             .UnreadableAsLost()
             .Send(() => Signals.Get<RemoveUserFriendElementSignal>().Dispatch(shown, shown.isFriend));
     }

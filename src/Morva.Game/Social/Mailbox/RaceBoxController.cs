@@ -53,7 +53,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
             ? LocalizationManager.Format("MB_CLAIM_REWARD", Gold(Markup.Escape(amount)),
                 $"<sprite={CoinUtils.ConvertCoinCodeToInt(RaceNotificationRaceType1.PrizeCoin(mail))}>")
             : "";
-        return string.Join('\n', new[] { head, body, reward }.Where(line => line.Length > 0));
+        return $"{head}\n{body}\n{reward}";
     }
 
     /// <summary>"1st", "2nd", "3rd", and "th" after any other place.</summary>
