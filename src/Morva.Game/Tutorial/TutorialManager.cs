@@ -136,6 +136,22 @@ public sealed partial class TutorialManager : Component
             LocalKeys.ForEach(Prefs.Delete);
     }
 
+    protected override void OnEnable()
+    {
+        Signals.Get<GameSceneLoadFinishedSignal>().AddListener(KeepToItsScene);
+        KeepToItsScene();
+    }
+
+    protected override void OnDisable() => Signals.Get<GameSceneLoadFinishedSignal>().RemoveListener(KeepToItsScene);
+
+    // The overlay lies above every window and outlives its scene. Left up over another scene, where its step cannot go on,
+    // it would cover every way out there, the reconnect popup's too; the step's own scene shows it again.
+    private void KeepToItsScene()
+    {
+        if (!_CurTutStep.IsInItsScene)
+            Overlay?.ShowGuide(false);
+    }
+
     private TutStep StepOf(ETut step) => step switch
     {
         ETut.Basic1_1 => new BasicTutorial1_1(this),

@@ -1,5 +1,6 @@
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Shell;
 using Morva.Game.Tutorial;
 using static Morva.Game.Tutorial.TutorialManager;
 
@@ -67,6 +68,30 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal((scene, presented), (Scenes.ActiveName, tour.Presented.Count));
     }
 
+    // Left up over another scene, the step's overlay would cover every way out there, a reconnect popup's too.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_guide_leaves_with_its_scene_and_stays_away_in_another(bool hiddenByAPopup)
+    {
+        var tour = new Tour();
+        var manager = Scenes.Add(new TutorialManager { _TutUI = tour });
+        Scenes.Register("MainMenu", () => new SceneObject());
+        Scenes.Register("UserInfo", () => new SceneObject());
+        Scenes.Load("MainMenu");
+        _loop.RunFrames(1);
+        manager.StartTutorial();
+
+        if (hiddenByAPopup)
+            manager.HideTutorial(activeStatus: false);
+        Scenes.Load("UserInfo");
+        _loop.RunFrames(1);
+        Signals.Get<GameSceneLoadFinishedSignal>().Dispatch();
+        manager.HideTutorial(activeStatus: true);
+
+        Assert.False(tour.GuideShown);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
@@ -95,7 +120,9 @@ public sealed class TutorialTests : IDisposable
 
         public void Reset() { }
 
-        public void ShowGuide(bool visible) { }
+        public bool GuideShown { get; private set; }
+
+        public void ShowGuide(bool visible) => GuideShown = visible;
 
         public void Show(bool visible) { }
     }
