@@ -158,6 +158,26 @@ public class CareTests : ServerTest
     }
 
     [Fact]
+    public async Task An_onsen_skip_is_priced_and_charged_in_rgp()
+    {
+        var player = await SignIn(new PlayerSetup
+        {
+            Horses = [Colt with { Health = 60, Ailment = Ailment.Infected }],
+            Points = new Points(1000, 1000, 0),
+        });
+        var horse = await player.FirstHorseId();
+        Assert.Equal("success", (await player.Send("POST", $"/cure/treatment?horseId={horse}&isOnsen=True")).Message);
+        await player.SkipWeek();
+
+        var staying = (await player.Get("/cure/curing?type=1")).Items()[0];
+        Assert.Equal((270, "RGP"), (staying.Number("skip_cost.point"), staying.Text("skip_cost.currency_code")));
+        Assert.Equal("success", (await player.Send("GET", $"/cure/{horse}/skip")).Message);
+        Assert.Equal((1000, 730), (await player.Points(), await player.Points("rgp")));
+        Assert.Empty((await player.Get("/cure")).Items("horse_cure"));
+        Assert.Empty(Server.Admin.AuditLedger());
+    }
+
+    [Fact]
     public async Task Another_players_horse_is_neither_fed_nor_cured()
     {
         var owner = await SignIn(new PlayerSetup { Horses = [Colt with { Ailment = Ailment.Injured }] }, "owner@morva.test");

@@ -227,7 +227,9 @@ public class PublicRaceTests : ServerTest
         var replay = await player.Get($"/public-race/replay/{raceId}?horseId={horseId}");
 
         var steps = replay.Items("horse_records").Single(runner => runner.Number("horse.id") == horseId).Items("race_replay.steps");
-        var switches = steps.Select(step => step.Text("effects")).Where(text => text != "")
+        var texts = steps.Select(step => step.Text("effects")).Where(text => text != "").ToList();
+        Assert.Equal(["vfx_sprint", "!vfx_sprint"], texts.Where(text => !text.StartsWith('[')));
+        var switches = texts.Where(text => text.StartsWith('['))
             .SelectMany(text => JsonNode.Parse(text)!.AsArray().OfType<JsonNode>())
             .Select(effect => (effect.Text("effName"), JsonNode.Parse(effect.Text("vfxId"))!.AsArray().Select(id => (string)id!).Single(), effect.Flag("status")));
         Assert.Equal(

@@ -143,6 +143,15 @@ public class RaceEngineTests
         Assert.Equal(Mile.Metres, switches[0][4].Step.Distance);
         Assert.Empty(switches[1]);
         Assert.Empty(switches[2]);
+
+        // Every horse's sprint blows the wind from the start of its spurt to the line, each switch a step of its own.
+        Assert.All(results, result =>
+        {
+            var wind = result.Steps.Where(step => step.Effects is not ("" or ['[', ..])).ToList();
+            Assert.Equal(["vfx_sprint", "!vfx_sprint"], wind.Select(step => step.Effects));
+            Assert.InRange(wind[0].Distance, Mile.Metres - 1000, Mile.Metres - 300);
+            Assert.True(wind[1].Distance >= Mile.Metres, $"gate {result.Gate}: off at {wind[1].Distance} m");
+        });
     }
 
     // The race scene turns a horse into a pig or a boar when its ability's switch comes on.
@@ -173,7 +182,7 @@ public class RaceEngineTests
     private static List<(RunStep Step, string Name, string[] Ids, bool On)> Switches(RunnerResult result) =>
     [
         .. result.Steps
-            .Where(step => step.Effects != "")
+            .Where(step => step.Effects.StartsWith('['))
             .SelectMany(step => JsonNode.Parse(step.Effects)!.AsArray().Select(effect => (
                 Step: step,
                 Name: effect!["effName"]!.GetValue<string>(),

@@ -7,7 +7,10 @@ namespace Morva.LocalServer;
 /// <param name="Time">Milliseconds since the start.</param>
 /// <param name="Speed">Metres a second.</param>
 /// <param name="Distance">Metres run.</param>
-/// <param name="Effects">The effects switched on or off at this moment, as a JSON list, or empty.</param>
+/// <param name="Effects">
+/// The effects switched on or off at this moment, as a JSON list, or a switch of the sprint's wind on its own ("vfx_sprint", or
+/// "!vfx_sprint" for off), which the race scene reads only in that form; or empty.
+/// </param>
 internal sealed record RunStep(float Time, float Speed, float Distance, string Effects = "");
 
 /// <summary>One switch of a skill's effect, in the form that the race scene reads from a replay step.</summary>
@@ -64,6 +67,9 @@ internal static class RaceEngine
 
     /// <summary>The effect of a skill that quickens the horse, switched on or off.</summary>
     private static RunEffect SpeedUp(string skill, bool on) => new(skill, """["speed_up"]""", on);
+
+    /// <summary>The key under which the race scene blows the wind past a sprinting horse; led by "!" it stops.</summary>
+    private const string SprintWind = "vfx_sprint";
 
     /// <summary>
     /// Draws the gates of a field with the race's seed, runs it, and writes each entry's result and prize into it. The entries
@@ -203,10 +209,12 @@ internal static class RaceEngine
         private readonly bool _tactician;
         private readonly float _weatherBonus;
         private readonly List<RunEffect> _switches = [];
+        private readonly Queue<string> _windSwitches = new();
         private bool _startDashOver;
         private bool _turned;
         private bool _inLastSpurt;
         private bool _sprinting;
+        private bool _spurting;
         private float _staminaUsed;
         private float _form;
         private float _lane;
@@ -261,12 +269,15 @@ internal static class RaceEngine
 
         public void Sample(float time) => Steps.Add(new RunStep(MathF.Round(time * 1000), Speed, Distance, TakeSwitches()));
 
-        /// <summary>The effects switched since the last sample, written once into the next one.</summary>
+        /// <summary>
+        /// The effects switched since the last sample, written once into the next one. A step carries one form only, so a
+        /// switch of the wind waits for a sample that has no other switches.
+        /// </summary>
         private string TakeSwitches()
         {
             if (_switches.Count == 0)
             {
-                return "";
+                return _windSwitches.Count == 0 ? "" : _windSwitches.Dequeue();
             }
 
             var text = JsonSerializer.Serialize(_switches.Select(effect => new { effName = effect.Name, vfxId = effect.VfxIds, status = effect.On }));
@@ -301,6 +312,12 @@ internal static class RaceEngine
             {
                 _inLastSpurt = true;
                 _switches.Add(SpeedUp(LastSpurt, on: true));
+            }
+
+            if (!_spurting && Distance >= _spurtFrom)
+            {
+                _spurting = true;
+                _windSwitches.Enqueue(SprintWind);
             }
 
             if (_tactician && !_sprinting && Distance >= _spurtFrom)
@@ -345,6 +362,11 @@ internal static class RaceEngine
                     if (_sprinting)
                     {
                         _switches.Add(SpeedUp(Tactician, on: false));
+                    }
+
+                    if (_spurting)
+                    {
+                        _windSwitches.Enqueue("!" + SprintWind);
                     }
 
                     Steps.Add(new RunStep(finish, FinishSpeed, _metres, TakeSwitches()));

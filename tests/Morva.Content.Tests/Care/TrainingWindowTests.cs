@@ -22,6 +22,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private int _applies;
     private int _previews;
     private int _skillSaves;
+    private HttpReply? _skillSaveReply;
     private HttpReply? _cureReply;
     private HttpReply? _guidesReply;
     private HttpReply? _skillReadReply;
@@ -218,6 +219,23 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.False(window.m_BtnChange.Interactable);
     }
 
+    [Fact]
+    public void A_refused_send_of_the_cleaned_skills_is_told_by_its_key()
+    {
+        _skillSaveReply = new HttpReply(200, """{"status":400,"message":"skill_not_learned"}""");
+        Enter(Horse(1));
+        var window = Scenes.Find<NewTrainingWindowController>()!;
+        window.OnSkillListButtonClick();
+        _loop.RunFor(2);
+
+        window.OnSaveCleanData();
+        _loop.RunFor(3);
+
+        var popup = Scenes.Find<MessagePopupController>()!;
+        Assert.Equal(1, _skillSaves);
+        Assert.Equal(("skill_not_learned", true), (popup.Properties.Key, popup.Properties.useLocalize));
+    }
+
     // The training window tells a guide that cannot be had by the server's own text, not by a key looked up.
     [Fact]
     public void A_refused_guide_is_told_by_its_text_as_it_came()
@@ -366,7 +384,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
             _ when path.EndsWith("/training/week/apply") && _applyReply is { } apply => Counted(ref _applies, apply),
             _ when path.EndsWith("/training/week/apply") => Counted(ref _applies),
-            _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves),
+            _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves, _skillSaveReply),
             _ when request.Method == "PUT" && _skillReadReply is { } read => read,
             _ when path.EndsWith("/user/guides") && _guidesReply is { } guides => guides,
             _ when path.Contains("/public-race/horse-record/") && _recordsReply is { } records => records,

@@ -160,15 +160,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
             sent++;
             return sent == 1 ? new HttpReply(0, "") : _answer;
         };
-        var row = Scenes.Add(new PRLineFriendRecord
-        {
-            imgAvatar = new Image(),
-            txtUserName = new Label(),
-            goAccepted = new SceneObject("Sent"),
-            btnAddFriend = new Button(),
-            btnInfo = new Button(),
-            btnTick = new Toggle(),
-        });
+        var row = Scenes.Add(Candidate());
         row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
 
         row.OnBtnAddFriend();
@@ -176,6 +168,19 @@ public sealed class PrivateRaceReplyTests : IDisposable
         _rig.Reconnect();
 
         Assert.Equal((2, true), (sent, row.goAccepted.ActiveSelf));
+    }
+
+    // Under tick-all a row is veiled and ticked, and its own tick cannot be changed; without it the row is as the list holds it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tick_all_veils_each_row_and_locks_its_tick(bool everyone)
+    {
+        var row = Scenes.Add(Candidate());
+
+        row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone);
+
+        Assert.Equal((everyone, everyone, !everyone), (row.ImgDisable.ActiveSelf, row.isTick, row.btnTick.Interactable));
     }
 
     // A candidate wears the default avatar, whatever picture the player chose, and a name that its box still cuts keeps all it
@@ -190,15 +195,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
             return _answer;
         };
         var name = new Label { FontSize = 28, Overflow = TextOverflow.Truncate }.Size(120, 36);
-        var row = new PRLineFriendRecord
-        {
-            imgAvatar = new Image(),
-            txtUserName = name,
-            goAccepted = new SceneObject("Sent"),
-            btnAddFriend = new Button(),
-            btnInfo = new Button(),
-            btnTick = new Toggle(),
-        };
+        var row = Candidate(name);
         Scenes.Add(Ui.Canvas("Canvas", 0, Ui.Row(name).With(row)));
 
         row.SetData(new UserPRFriendData { userId = 9, nickname = "Windswept Morning", avatar = "https://morva.example/a/9.png" }, ticked: false, everyone: false);
@@ -209,6 +206,17 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.True(name.Text.Length < "Windswept Morning".Length, name.Text);
         Assert.Equal(1, name.Alpha);
     }
+
+    private static PRLineFriendRecord Candidate(Label? name = null) => new()
+    {
+        imgAvatar = new Image(),
+        txtUserName = name ?? new Label(),
+        goAccepted = new SceneObject("Sent"),
+        btnAddFriend = new Button(),
+        btnInfo = new Button(),
+        btnTick = new Toggle(),
+        ImgDisable = new SceneObject("Disabled"),
+    };
 
     private void Send(string action)
     {

@@ -1081,8 +1081,23 @@ public sealed class RaceMenuTests
         rig.Settle();
 
         Assert.DoesNotContain("/api/v1/private-race/replay/8", asked);
-        Assert.Equal((SceneNameType.RaceTokyo, true, 1), (GameSceneManager.Instance.currentSceneNameType,
-            HorseRaceStoryDataManager.Required.IsPrivateRace, HorseRaceStoryDataManager.Required.userReplays.Length));
+        Assert.Equal((SceneNameType.RaceTokyo, true, 1, 1), (GameSceneManager.Instance.currentSceneNameType,
+            HorseRaceStoryDataManager.Required.IsPrivateRace, HorseRaceStoryDataManager.Required.userReplays.Length,
+            ListUsersRacingManager.Instance.RegistedPlayerCount));
+    }
+
+    // A stored public race counts the runners that its race registered, not the records it has.
+    [Fact]
+    public void A_stored_public_race_counts_its_registered_runners()
+    {
+        using var rig = new NetRig();
+        var tab = RecordsPage(rig, [], "");
+        RaceStoryManager.Instance.lastRacePublic = new PublicRaceRecordData { id = 8, total_registered = 7 };
+        HorseRaceStoryDataManager.Required.userReplays = [new() { horse = new() { id = 4 }, position = 1 }];
+
+        tab.ReplayListController.OnReplayClicked(8);
+
+        Assert.Equal((7, false), (ListUsersRacingManager.Instance.RegistedPlayerCount, HorseRaceStoryDataManager.Required.IsPrivateRace));
     }
 
     // A finished record asks for the result of every runner and claims the prize once, whether or not the horse was entered;

@@ -95,14 +95,15 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal((1f, 1f, false, 0), (slowest, fastest, wentBack, finishes));
     }
 
-    // A race watched from the training menu's race tab is left, by skip or exit, for the race menu of its kind.
+    // A watched race is left, by skip, by exit or at its end, for the race menu of its kind, whichever menu it was watched from.
     [Theory]
-    [InlineData(false, false, SceneNameType.PublicRaceMenu)]
-    [InlineData(false, true, SceneNameType.PrivateRaceMenu)]
-    [InlineData(true, false, SceneNameType.PublicRaceMenu)]
-    public void Leaving_a_watched_race_goes_to_the_menu_of_its_kind(bool isLive, bool isPrivate, SceneNameType menu)
+    [InlineData("skip", false, SceneNameType.PublicRaceMenu)]
+    [InlineData("skip", true, SceneNameType.PrivateRaceMenu)]
+    [InlineData("exit", false, SceneNameType.PublicRaceMenu)]
+    [InlineData("end", false, SceneNameType.PublicRaceMenu)]
+    public void Leaving_a_watched_race_goes_to_the_menu_of_its_kind(string leaveBy, bool isPrivate, SceneNameType menu)
     {
-        var entry = new WatchedRace { Runners = 6, OwnGate = 3, LiveSeconds = isLive ? 5 : null };
+        var entry = new WatchedRace { Runners = 6, OwnGate = 3, LiveSeconds = leaveBy == "exit" ? 5 : null };
         entry.HandOver();
         HorseRaceStoryDataManager.Required.IsPrivateRace = isPrivate;
         var race = rig.Load(entry.Course);
@@ -112,18 +113,12 @@ public sealed class WatchedRaceTests : IDisposable
         rig.RunUntil(() => race.m_raceState == RaceState.Playing);
         var scenes = GameSceneManager.Instance;
         var before = scenes.currentSceneNameType;
-        TabListRace.ReturnScene = SceneNameType.TrainingMenu;
-        try
-        {
-            var window = race.RacePublicWindownController!;
-            (isLive ? window.buttonExit : window.m_skipBtn).Clicked.Invoke();
-            rig.RunUntil(() => scenes.currentSceneNameType != before);
-            Assert.Equal(menu, scenes.currentSceneNameType);
-        }
-        finally
-        {
-            TabListRace.ReturnScene = SceneNameType.PublicRaceMenu;
-        }
+
+        var window = race.RacePublicWindownController!;
+        if (leaveBy != "end")
+            (leaveBy == "exit" ? window.buttonExit : window.m_skipBtn).Clicked.Invoke();
+        rig.RunUntil(() => scenes.currentSceneNameType != before);
+        Assert.Equal(menu, scenes.currentSceneNameType);
     }
 
     [Fact]

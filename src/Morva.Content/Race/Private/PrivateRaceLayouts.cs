@@ -337,10 +337,13 @@ internal static class PrivateRaceLayouts
         var add = Kit.Button("PRI_ADD_FRIEND", Icons.Plus).Named("AddFriend");
         var info = Kit.IconButton("Profile", Icons.User, ButtonStyle.Plain, size: 64);
         var tick = Kit.Checkbox("PRI_INVITE").Named("Tick");
+        // While tick-all is on the row is veiled; its name, profile and friend request stay usable through the veil.
+        var veil = Ui.Image(Night.WithAlpha(0.45f)).PassThrough().Owner.Fill().Hidden().Named("Disabled");
         var tree = Ui.Row(avatar.Owner, name, sent, add, info, tick).Gap(Gap).Pad(Gap, GapXs).Align(Anchor.Center).Height(84)
-            .Background(Surfaces.Tile).Named("Candidate");
+            .Background(Surfaces.Tile).Named("Candidate").Holding(veil);
         return tree.Add(new PRLineFriendRecord
         {
+            ImgDisable = veil,
             imgAvatar = avatar.Picture,
             txtUserName = name,
             goAccepted = sent,

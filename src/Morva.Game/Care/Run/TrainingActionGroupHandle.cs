@@ -51,18 +51,6 @@ public sealed class TrainingActionGroupHandle : Component
     /// <summary>Leaves the run for the result as a scene of its own.</summary>
     public void OnSkipLevelUpAction() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingResult);
 
-    /// <summary>What the level-up popup would show for this week.</summary>
-    public TrainingLevelUpPopUpProperties LevelUpProperties()
-    {
-        var failed = GameCenter.Instance.User.TrainingStatus != 0;
-        return new TrainingLevelUpPopUpProperties
-        {
-            lvlUpMessage = LocalizationManager.GetText(failed ? "TRAINING_FAILED" : "TRAINING_LEVEL_UP"),
-            trainerMessage = LocalizationManager.GetText(failed ? "TRAINING_FAILED_TEXT" : "TRAINING_SUCCESS_TEXT"),
-            skipLevelUpAction = OnSkipLevelUpAction,
-        };
-    }
-
     /// <summary>
     /// The application came back from the background: a run under way waits behind a popup. Once the result is up, by the
     /// run's end or by a run that could not start, there is nothing left to wait for.

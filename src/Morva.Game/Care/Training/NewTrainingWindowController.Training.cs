@@ -95,15 +95,18 @@ public sealed partial class NewTrainingWindowController
         trainingFailUIHandle.UpdateText();
     }
 
-    /// <summary>
-    /// The skill list's clean button: held unusable while the skill page empties the slots, drops its choice and sends what is
-    /// left, putting the slots back if the server refuses.
-    /// </summary>
+    /// <summary>The skill list's clean button: empties the slots, holds the button unusable and sends what is left.</summary>
     public void OnChangeSkill()
     {
+        skillSwitchHandle.CleanSlots();
         EnableButtonChange(false);
-        skillSwitchHandle.OnChangeSkill();
+        OnSaveCleanData();
     }
+
+    /// <summary>
+    /// Sends the training horse's equipped skills; a refusal is told by its key and puts back the slots the last clean emptied.
+    /// </summary>
+    public void OnSaveCleanData() => skillSwitchHandle.SaveEquipped();
 
     /// <summary>Sets whether the change button can be pressed; null without one.</summary>
     public Button? EnableButtonChange(bool enable)

@@ -5,6 +5,8 @@ public sealed partial class SkillSwitchHandle
 {
     public int CurrentSelectID { get; private set; }
 
+    private List<string>? _beforeClean;
+
     private SkillPoolModel? SelectedSkill => Array.Find(SkillPoolDatas, skill => skill.id == CurrentSelectID);
 
     public void ActionEqup()
@@ -20,13 +22,27 @@ public sealed partial class SkillSwitchHandle
         Save(before, skillId);
     }
 
-    /// <summary>Empties every slot.</summary>
+    /// <summary>Empties every slot and tells the server.</summary>
     public void OnChangeSkill()
     {
+        CleanSlots();
+        SaveEquipped();
+    }
+
+    /// <summary>Empties every slot and drops the choice, keeping the slots as they were for a refused save.</summary>
+    public void CleanSlots()
+    {
         DLog.Log("Change skill");
-        List<string> before = [.. listCode];
+        _beforeClean = [.. listCode];
         RemoveSkill();
         Signals.Get<CleanSkillPool>().Dispatch();
+    }
+
+    /// <summary>Sends what is equipped; a refusal puts back the slots as the last clean found them.</summary>
+    public void SaveEquipped()
+    {
+        var before = _beforeClean ?? [.. listCode];
+        _beforeClean = null;
         Save(before, selectedId: 0);
     }
 

@@ -6,7 +6,4 @@ public partial class TabListRace
     public static bool isBackToReplayLeaderboard { get; set; }
     public static bool isBackToReplayResult { get; set; }
     public static int lastSelectReplayId { get; set; } = -1;
-
-    /// <summary>The menu that the race was watched from: the public race menu, or the training menu's race tab.</summary>
-    public static SceneNameType ReturnScene { get; set; } = SceneNameType.PublicRaceMenu;
 }

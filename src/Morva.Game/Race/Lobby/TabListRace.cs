@@ -201,9 +201,6 @@ public sealed partial class TabListRace : Component, IPublicRaceTab
         ForgetRequests();
         lastSelectRaceID = raceID;
         lastSelectHorseID = RaceHorse?.id ?? -1;
-        ReturnScene = GameSceneManager.Instance.currentSceneNameType == SceneNameType.TrainingMenu
-            ? SceneNameType.TrainingMenu
-            : SceneNameType.PublicRaceMenu;
         NewTrainingMenuTab.currentSelectTabTraining = NewTrainingMenuTab.TrainingTabLabel.TabListPublicRace;
         if (HorseRaceStoryDataManager.Required.IsPublicRaceLive)
             isBackToReplayResult = true;

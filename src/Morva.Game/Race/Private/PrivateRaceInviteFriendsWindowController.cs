@@ -15,6 +15,7 @@ public sealed class PRLineFriendRecord : Component
     public required Button btnAddFriend;
     public required Button btnInfo;
     public required Toggle btnTick;
+    public required SceneObject ImgDisable;
 
     public UserPRFriendData FriendData { get; private set; } = new();
 
@@ -52,8 +53,12 @@ public sealed class PRLineFriendRecord : Component
     /// <summary>The tick that the list holds for the player.</summary>
     public void CheckTickWhenLoad(bool ticked) => btnTick.SetSilently(ticked);
 
-    /// <summary>Under tick-all every row is ticked and its own tick cannot be changed.</summary>
-    public void DisableTick(bool on) => btnTick.Interactable = !on;
+    /// <summary>Under tick-all every row is ticked, veiled, and its own tick cannot be changed.</summary>
+    public void DisableTick(bool on)
+    {
+        ImgDisable.SetActive(on);
+        btnTick.Interactable = !on;
+    }
 
     public void OnBtnTick(bool isOn) => Ticked?.Invoke(this, isOn);
 

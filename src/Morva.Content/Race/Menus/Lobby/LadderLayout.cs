@@ -50,14 +50,13 @@ internal static class LadderLayout
         var (fee, reward) = (Fact().Right(), Fact().Right());
         var locked = Ui.Column(Kit.Icon(Icons.Lock, 40, Muted), Kit.Caption("RACE_CLOSED").Bold().OneLine())
             .Align(Anchor.Center).Width(EnterWidth);
-        var (enter, enterFirst) = (EnterFace(ButtonStyle.Green), EnterFace(ButtonStyle.Primary));
-        var recommended = Kit.Chip("RACE_RECOMMENDED", GoldDeep, Icons.StarFilled).Height(36).Named("Recommended");
+        var enter = EnterFace(ButtonStyle.Green);
 
         var about = Ui.Column(
-            Ui.Row(title, Ui.Spacer(), recommended),
+            Ui.Row(title, Ui.Spacer()),
             Ui.Row(place, course, Fact().Saying("m"), Ui.Spacer(), reward).Gap(GapS),
             Ui.Row(condition, Ui.Spacer(), fee).Gap(GapS)).Gap(GapXs).Width(0).Grow();
-        var tile = Ui.Row(picture.Holding(badge, weather), about, enter, enterFirst, locked)
+        var tile = Ui.Row(picture.Holding(badge, weather), about, enter, locked)
             .Gap(Gap).Pad(12, 0, Gap, 0).Height(RowHeight).Background(Surfaces.Tile);
         var row = tile.Add(new StoryRaceRecordUIHandle
         {
@@ -85,14 +84,11 @@ internal static class LadderLayout
         pointer.Exited.Bind(row.OnPointerExit);
         row.Filled.Bind(race =>
         {
-            var isRecommended = row.Datasource is not TabListStoryRace ladder ? !race.blocked : ladder.Recommended == race;
             picture.Sprite = CoursePictures.Of(race.racecourse.code);
             picture.Alpha = race.blocked ? 0.45f : 1;
             title.Color = race.blocked ? Muted : Ink;
             condition.Color = race.blocked ? Danger : Positive;
-            recommended.SetActive(isRecommended);
-            enterFirst.SetActive(isRecommended);
-            enter.SetActive(!race.blocked && !isRecommended);
+            enter.SetActive(!race.blocked);
         });
         return row;
     }

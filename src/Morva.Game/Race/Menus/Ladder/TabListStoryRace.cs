@@ -37,7 +37,6 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
     public static bool isActive => Instance is { Owner.ActiveInHierarchy: true };
 
     /// <summary>The first open race that the player can pay for. The server lists the horse's own class first.</summary>
-    public RaceStoryData? Recommended => Array.Find(listRecord, race => !race.blocked && race.fee <= (BalanceFor(race) ?? 0));
 
     /// <summary>The player's points in the currency of the race's fee; null when the player has no such account.</summary>
     public static int? BalanceFor(RaceStoryData race) =>

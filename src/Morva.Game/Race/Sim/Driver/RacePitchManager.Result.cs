@@ -139,7 +139,7 @@ public sealed partial class RacePitchManager
         Chosen.lastRacePublic?.isFinishLive = true;
         DLog.Log("done check connection, go to scene");
         LoadingScreen.Instance?.holdLoading = true;
-        var menu = Field.IsPrivateRace ? SceneNameType.PrivateRaceMenu : TabListRace.ReturnScene;
+        var menu = Field.IsPrivateRace ? SceneNameType.PrivateRaceMenu : SceneNameType.PublicRaceMenu;
         Field.IsPrivateRace = false;
         GameSceneManager.Instance.GoToScene(menu);
     }
