@@ -259,6 +259,20 @@ public sealed class StableTests : IHttpTransport, IDisposable
     }
 
     [Fact]
+    public void Closing_the_detail_card_lets_the_stalls_be_dragged_again()
+    {
+        EnterStable(Horse(1, "First"));
+        var row = UI3DStableHandle.Required;
+        Scenes.Find<StableHorseInForPanel>()!.OpenTabSkillHorse();
+        _loop.RunFor(2);
+        Assert.False(row.detech);
+
+        Scenes.Find<StableWindowController>()!.horseInfo.ButtonClose.Click();
+
+        Assert.True(row.detech);
+    }
+
+    [Fact]
     public void A_refused_cure_list_leaves_the_last_one()
     {
         _replies["/cure"] = Data(new { horse_cure = new[] { new { id = 1 } } });

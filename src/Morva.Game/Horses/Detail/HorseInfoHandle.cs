@@ -123,6 +123,8 @@ public sealed class HorseInfoHandle : ADetailCard
 
     private void Close()
     {
+        if (GameSceneManager.Instance.currentSceneNameType == SceneNameType.StableMenu)
+            UI3DStableHandle.Instance?.detech = true;
         isAvatarLoaded = false;
         AnimIconSkill?.Enabled = true;
         Pose(scale: 1, alpha: 1);

@@ -167,7 +167,6 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     protected override void AddListeners()
     {
         m_BtnCloseSkill.Clicked.Add(OnSaveData);
-        horseInfo.ButtonClose.Clicked.Add(AllowDragging);
         Listen(Signals.Get<TrainingMenuNavigateSignal>(), OnTrainingMenuNavigate);
     }
 
