@@ -64,16 +64,40 @@ public sealed class PrivateRaceFormTests : IDisposable
     [Fact]
     public void The_form_is_covered_from_its_opening_until_its_first_preset_and_then_usable()
     {
-        var window = PrivateRaceLayouts.Create();
-        var form = window.Require<CreatePrivateRaceWindowController>();
-        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.CreatePrivateRaceMenuWindow), form, window);
-        window.SetActive(false);
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CreatePrivateRaceMenuWindow);
+        var form = OpenForm().Require<CreatePrivateRaceWindowController>();
         var watch = Scenes.Add(new Watch { Uncovered = () => form.QuickRaceItems.Count == 0 && !_rig.IsWaiting });
 
         _rig.Loop.RunFor(3);
 
         Assert.Equal((false, 1, false), (watch.Seen, form.QuickRaceItems.Count, _rig.IsWaiting));
+    }
+
+    // Whatever keeps the first preset from coming, its own request timing out or a master list before it, the cover of the opening comes
+    // down; and a form that went with its scene, as a server error leads back to the login, leaves no cover up behind the next.
+    [Theory]
+    [InlineData("/api/v1/private-race/quick-setting/list", 500, false)]
+    [InlineData("/api/v1/private-race/quick-setting/list", 0, false)]
+    [InlineData("/api/v1/private-race/quick-setting/list", 0, true)]
+    [InlineData("/api/v1/race-course-type/list", 400, false)]
+    [InlineData("/api/v1/race-course-type/list", 500, true)]
+    [InlineData("/api/v1/distance/list", 400, false)]
+    public void A_failed_request_before_the_first_preset_never_leaves_the_form_covered(string failing, int status, bool formGoes)
+    {
+        var sound = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath != failing ? sound(request)
+            : status == 0 ? HttpReply.None("Request timeout") with { Latency = 2 }
+            : status == 500 ? new HttpReply(500, [], "Internal Server Error")
+            : new HttpReply(200, $$"""{"status":{{status}},"message":"invalid_request"}""");
+        var window = OpenForm();
+        _rig.Loop.RunFor(1);
+        if (formGoes)
+        {
+            window.Destroy();
+            ServerCall.CoverFor(0.5f);
+        }
+        _rig.Loop.RunFor(3);
+
+        Assert.Equal((0, false), (window.Require<CreatePrivateRaceWindowController>().QuickRaceItems.Count, _rig.IsWaiting));
     }
 
     [Fact]
@@ -183,6 +207,16 @@ public sealed class PrivateRaceFormTests : IDisposable
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
         Assert.Equal(0, GameCenter.Instance.GameData.IdPrivateRace);
+    }
+
+    /// <summary>Opens a fresh form through the window frame, as the game does.</summary>
+    private static SceneObject OpenForm()
+    {
+        var window = PrivateRaceLayouts.Create();
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.CreatePrivateRaceMenuWindow), window.Require<CreatePrivateRaceWindowController>(), window);
+        window.SetActive(false);
+        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CreatePrivateRaceMenuWindow);
+        return window;
     }
 
     private static string Data(string url) => new Uri(url).AbsolutePath switch

@@ -95,6 +95,8 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
 
     public IReadOnlyList<QuickRaceItem> QuickRaceItems => quickRaceItems;
 
+    private MasterSelector[] Selectors => (MasterSelector[])[m_raceCourse, m_raceType, m_raceDistance, m_raceWeather, m_raceHorseClass, m_raceAge, m_raceGender, m_invitation];
+
     /// <summary>The title as its text shows it.</summary>
     public string m_strRace => m_inputTitleRace.Text;
 
@@ -245,6 +247,13 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
         Uncover();
     }
 
+    // A form that goes with its scene, as after a server error that leads back to the login, still lowers its cover.
+    protected override void OnDestroy()
+    {
+        Uncover();
+        base.OnDestroy();
+    }
+
     /// <summary>Ends the cover of the opening, once.</summary>
     private void Uncover()
     {
@@ -263,6 +272,9 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
             .Select(count => $"{count}").ToArray();
         m_raceRunner.m_dropRunnerMin.SetOptions(options);
         m_raceRunner.m_dropRunnerMax.SetOptions(options);
+        // A master list that failed leaves the presets unasked, so the form is left usable, or to the reconnect popup's retry.
+        foreach (var selector in Selectors)
+            selector.ListFailed += Uncover;
         StartRoutine(QuickRace());
     }
 
@@ -312,7 +324,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
 
     private void ShowAll()
     {
-        foreach (var selector in (MasterSelector[])[m_raceCourse, m_raceType, m_raceDistance, m_raceWeather, m_raceHorseClass, m_raceAge, m_raceGender, m_invitation])
+        foreach (var selector in Selectors)
             selector.ShowEntry();
         foreach (var item in quickRaceItems)
         {

@@ -26,7 +26,13 @@ public abstract class MasterSelector : Component
     /// <summary>Shows the current entry again, in the language now chosen.</summary>
     public abstract void ShowEntry();
 
+    /// <summary>Runs after every attempt at its list that did not succeed.</summary>
+    public event Action? ListFailed;
+
     protected abstract void OnStep(int step);
+
+    /// <summary>Asks for a list, and tells <see cref="ListFailed"/> of every attempt that did not succeed.</summary>
+    protected ServerCall Ask(ServerRequest request) => ServerCall.For(this, request).UnreadableAsLost().OnFailure(() => ListFailed?.Invoke());
 
     protected override void Awake()
     {
@@ -70,7 +76,7 @@ public abstract class MasterListSelector<TModel> : MasterSelector
     protected IEnumerator LoadAfter(Func<bool> ready, Action<TModel[]> received)
     {
         yield return WaitFor(ready);
-        ServerCall.For(this, Request).UnreadableAsLost().Send<TModel[]>(list =>
+        Ask(Request).Send<TModel[]>(list =>
         {
             List = list;
             received(list);
@@ -382,8 +388,7 @@ public sealed class RaceDistance : MasterSelector
     {
         var request = ++_request;
         var (course, type) = (m_raceCourse.GetCodeRaceCourse(), m_raceCourseType.GetCodeRaceCourseType());
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceDistance(course, type))
-            .UnreadableAsLost()
+        Ask(CreatePrivateRaceAPIHelper.Instance.GetCreatePrivateRaceDistance(course, type))
             .Send<RaceDistanceModel[]>(list =>
             {
                 // Stepping twice quickly sends two requests; the reply that comes last sets the list.
