@@ -104,12 +104,16 @@ public sealed class SkillPanelTests : IDisposable
         Assert.Equal(Shown("b"), Shown("a"));
     }
 
-    [Fact]
-    public void A_failed_load_shows_the_horse_and_leaves_nothing_to_change()
+    // Whatever kept the load from arriving, a refusal, a time-out or a lost connection, it is told as "network_error".
+    [Theory]
+    [InlineData(200, """{"status":404,"message":"horse_not_found"}""")]
+    [InlineData(408, "")]
+    [InlineData(0, "")]
+    public void A_failed_load_shows_the_horse_and_leaves_nothing_to_change(int status, string body)
     {
         Open(2, "a");
         _popup.Hidden();
-        _rig.Refuse(404, "horse_not_found");
+        _rig.Answer(body, status);
 
         _popup.Show();
         _rig.Settle();

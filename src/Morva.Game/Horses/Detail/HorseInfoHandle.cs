@@ -41,6 +41,7 @@ public sealed class HorseInfoHandle : ADetailCard
     /// Any other failure is told by its key.
     /// </remarks>
     public void Load(int horseId, Action? opened = null) => ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId))
+        .LostAsNetwork()
         .OnFailureKey(key =>
         {
             if (key == FailureKey.Network)
@@ -122,6 +123,8 @@ public sealed class HorseInfoHandle : ADetailCard
 
     private void Close()
     {
+        if (GameSceneManager.Instance.currentSceneNameType == SceneNameType.StableMenu)
+            UI3DStableHandle.Instance?.detech = true;
         isAvatarLoaded = false;
         AnimIconSkill?.Enabled = true;
         Pose(scale: 1, alpha: 1);

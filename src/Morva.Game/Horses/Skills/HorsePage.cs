@@ -30,6 +30,7 @@ public abstract class HorsePage<TData> : Component where TData : class
         _horse3D?.SetActive(false);
         ServerCall.For(this, Request(horse.id))
             .WithoutReconnect()
+            .LostAsNetwork()
             .OnRefused(_ => UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network))
             .OnFailure(() => _horse3D?.SetActive(true))
             .Send<TData>(data =>

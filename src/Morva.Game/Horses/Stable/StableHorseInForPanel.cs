@@ -177,6 +177,7 @@ public sealed partial class StableHorseInForPanel : Component
         ShowWithoutHorse(messageContainer);
     }
 
+    // A locked stall or a pony has no cure or advice of its own: left up, the last horse's marker and advice would stay over it.
     private void ShowWithoutHorse(SceneObject block)
     {
         ShowOnly(block);

@@ -141,7 +141,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         if (Horses.GetCurrentHorseInfo() is not { } horse)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry().UnreadableAsLost()
+        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry().TimeoutTold().UnreadableAsLost()
             .OnFailure(AllowDragging)
             .Send<HorseDetailData>(OnReceiveCardInfo);
     }
@@ -167,7 +167,6 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
     protected override void AddListeners()
     {
         m_BtnCloseSkill.Clicked.Add(OnSaveData);
-        horseInfo.ButtonClose.Clicked.Add(AllowDragging);
         Listen(Signals.Get<TrainingMenuNavigateSignal>(), OnTrainingMenuNavigate);
     }
 

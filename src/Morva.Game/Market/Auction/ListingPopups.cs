@@ -164,9 +164,12 @@ public sealed class AuctionRentalPopupController : AWindowController
         Price = CommonValidationText.RemoveCommanAndDot(m_inputPrice.Text);
         var proceeds = Price - MarketScreens.Fee(Price, MarketScreens.FeePercent);
         UIManager.Instance.ShowAuctionConfirmPopup(MarketScreens.Text("A_CF_FORENT"),
-            MarketScreens.Text("A_CF_RENT_CARD").Replace("{0}", MarketScreens.Price(Price)).Replace("{1}", MarketScreens.Price(proceeds)),
+            MarketScreens.Text("A_CF_RENT_CARD").Replace("{0}", Plain(Price)).Replace("{1}", Plain(proceeds)),
             m_rgb, isIcon: true, OnConfirmForRent);
     }
+
+    // The rent confirmation shows its figures as whole numbers without separators.
+    private static string Plain(int amount) => amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void OnConfirmForRent()
     {
