@@ -242,22 +242,6 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.Equal(nameof(ScreenIds.StableWindow), CurrentWindow);
     }
 
-    // The detail card offers to reconnect for a lost connection alone; a time-out is told in the message popup.
-    [Theory]
-    [InlineData(0, true)]
-    [InlineData(408, false)]
-    public void Only_a_lost_detail_card_offers_to_reconnect(int status, bool offered)
-    {
-        EnterStable(Horse(1, "First"));
-        _replies["/1/detail"] = new(status, "");
-
-        Signals.Get<OpenTabSkillHorseStable>().Dispatch();
-        _loop.RunFor(2);
-
-        Assert.Equal(offered, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
-        Assert.Equal(!offered, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup));
-    }
-
     [Fact]
     public void Closing_the_detail_card_lets_the_stalls_be_dragged_again()
     {

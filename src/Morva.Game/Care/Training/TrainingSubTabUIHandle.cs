@@ -136,7 +136,7 @@ public sealed class TrainingSubTabUIHandle : Component
 
         if (!InTutorial && Horses.GetCurrentHorseInfo() is { } horse)
         {
-            ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Uncovered().WithoutReconnect().LostAsNetwork()
+            ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Uncovered().WithoutReconnect()
                 .Send(UpdateTrainerTxt);
         }
 

@@ -41,7 +41,6 @@ public sealed class HorseInfoHandle : ADetailCard
     /// Any other failure is told by its key.
     /// </remarks>
     public void Load(int horseId, Action? opened = null) => ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horseId))
-        .LostAsNetwork()
         .OnFailureKey(key =>
         {
             if (key == FailureKey.Network)

@@ -141,7 +141,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         if (Horses.GetCurrentHorseInfo() is not { } horse)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry().TimeoutTold().UnreadableAsLost()
+        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry().UnreadableAsLost()
             .OnFailure(AllowDragging)
             .Send<HorseDetailData>(OnReceiveCardInfo);
     }

@@ -47,8 +47,7 @@ public sealed partial class GameCenter
         Bearer(POST, API.UpgradeCapacity).Logged("Get Update Capacity").Send(HandleGetUpgradeCapacity(callback));
 
     private RequestCallback GetHorseDetailHandle(RequestCallback? callback) =>
-        Replies.Record<HorseDetailModel>(callback, reply => GameData.HorseDetail = reply, SuccessText.Message)
-            .KeepingFailureText(callback);
+        Replies.Record<HorseDetailModel>(callback, reply => GameData.HorseDetail = reply, SuccessText.Message);
 
     private RequestCallback GetSkillsHandle(RequestCallback? callback) =>
         Replies.Record<HorseSkillModel>(callback, reply => GameData.HorseSkill = reply, SuccessText.LocalizedMessage);
