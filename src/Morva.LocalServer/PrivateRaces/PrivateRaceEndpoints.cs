@@ -192,13 +192,11 @@ internal static class PrivateRaceEndpoints
     /// The races that the horse may look at, a page at a time from page 0. Without a name, or with "ALL", every race is listed;
     /// any other name is a part of a title to look for.
     /// </summary>
-    private const string EveryRace = "ALL";
-
     private static object List(Call call)
     {
         var horse = call.Horse;
         var (page, limit) = Paging(call);
-        var name = call.OptionalText("raceName") is { Length: > 0 } text && text != EveryRace ? text : null;
+        var name = call.OptionalText("raceName") is { Length: > 0 } text && text != AllRaces ? text : null;
         var view = new PrivateRaceView(call.Work, call.Player);
         return Page(PrivateRaceStore.Listed(call.Work, call.Work.NowMs, name), page, limit, race => view.Row(race, horse));
     }
