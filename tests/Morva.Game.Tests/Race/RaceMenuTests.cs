@@ -1279,11 +1279,14 @@ public sealed class RaceMenuTests
             field.IsPrivateRace && field.IsPublicRaceLive, field.LiveStreamedTime >= 10));
     }
 
-    // Without a race horse a page asks for nothing; its tab still takes away the rows that the horse before left on it.
+    // Without a race horse a page asks for nothing; turned to by its tab, or loaded again for another horse, it still takes
+    // away the rows that the horse before left on it.
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_tab_turned_to_without_a_race_horse_keeps_no_rows_of_the_horse_before(int page)
+    [InlineData(0, "tab")]
+    [InlineData(1, "tab")]
+    [InlineData(0, "horse")]
+    [InlineData(1, "horse")]
+    public void A_page_loaded_without_a_race_horse_keeps_no_rows_of_the_horse_before(int page, string how)
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
@@ -1303,11 +1306,19 @@ public sealed class RaceMenuTests
         rig.Settle();
         tab.OnbuttonSelectRaceList();
         rig.Settle();
+        if ((how == "horse" ? page : 1 - page) == 1)
+        {
+            tab.OnbuttonSelectReCord();
+            rig.Settle();
+        }
+
         var row = page == 0 ? tab.pRListRaceRecordUIHandle[0].Owner : tab.publicRaceRecordUIHandles[0].Owner;
         Assert.True(row.ActiveSelf);
 
         HorsesManager.Instance.houseHorseInfos = [];
-        if (page == 0)
+        if (how == "horse")
+            Signals.Get<ChangeHorseSignal>().Dispatch();
+        else if (page == 0)
             tab.OnbuttonSelectRaceList();
         else
             tab.OnbuttonSelectReCord();

@@ -369,9 +369,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public void ReloadPage()
     {
         if (currentTab == 1)
-            OnselectRecordRace();
+            OnbuttonSelectReCord();
         else
-            OnselectListRace();
+            OnbuttonSelectRaceList();
     }
 
     public void OnselectListRace()
