@@ -662,6 +662,7 @@ public sealed class RaceMenuTests
     [InlineData(0, "", "network_error")]
     [InlineData(200, "<html>", "network_error")]
     [InlineData(200, """{"status":400,"message":"race_closed"}""", "race_closed")]
+    [InlineData(200, """{"status":200,"data":{}}""", "network_error")] // names no run, whose result could never be taken
     public void A_start_that_the_server_does_not_take_says_network_error_or_the_refusal(int status, string body, string message)
     {
         using var rig = new NetRig();
@@ -674,6 +675,7 @@ public sealed class RaceMenuTests
         rig.Settle();
 
         Assert.Equal((message, false, false), (rig.Message, rig.IsOfferingReconnect, rig.IsWaiting));
+        Assert.Equal(0, RaceStoryManager.Instance.LastHistoryId);
     }
 
     // The start popup of a race whose fee the player's 100 FGP would pay, with the drawn field.
