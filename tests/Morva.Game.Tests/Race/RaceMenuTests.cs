@@ -1281,6 +1281,55 @@ public sealed class RaceMenuTests
             field.IsPrivateRace && field.IsPublicRaceLive, field.LiveStreamedTime >= 10));
     }
 
+    // Without a race horse a page asks for nothing; turned to by its tab, or loaded again for another horse, it still takes
+    // away the rows that the horse before left on it.
+    [Theory]
+    [InlineData(0, "tab")]
+    [InlineData(1, "tab")]
+    [InlineData(0, "horse")]
+    [InlineData(1, "horse")]
+    public void A_page_loaded_without_a_race_horse_keeps_no_rows_of_the_horse_before(int page, string how)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 0;
+        var now = Time.UtcNow.ToUnixTimeMilliseconds();
+        rig.Reply = request => new HttpReply(200, request.Url.Contains("/private-race/records/", StringComparison.Ordinal)
+            ? $$$"""
+                {"status":200,"message":"success","data":{"totalPages":1,"content":[{"id":9,"title":"Open","isFinished":false,
+                "isYourRace":true,"isRegister":true,"openRegister":{{{now - 60_000}}},"closeRegister":{{{now + 3_600_000}}},
+                "startDate":{{{now + 7_200_000}}}}]}}
+                """
+            : """{"status":200,"message":"success"}""");
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+        tab.OnbuttonSelectReCord();
+        rig.Settle();
+        tab.OnbuttonSelectRaceList();
+        rig.Settle();
+        if ((how == "horse" ? page : 1 - page) == 1)
+        {
+            tab.OnbuttonSelectReCord();
+            rig.Settle();
+        }
+
+        var row = page == 0 ? tab.pRListRaceRecordUIHandle[0].Owner : tab.publicRaceRecordUIHandles[0].Owner;
+        Assert.True(row.ActiveSelf);
+
+        HorsesManager.Instance.houseHorseInfos = [];
+        if (how == "horse")
+            Signals.Get<ChangeHorseSignal>().Dispatch();
+        else if (page == 0)
+            tab.OnbuttonSelectRaceList();
+        else
+            tab.OnbuttonSelectReCord();
+        rig.Settle();
+        TabListPrivateRace.currentTab = 0;
+
+        Assert.False(row.ActiveSelf);
+    }
+
     // The private lobby opens on its list, whichever page the player left it on.
     [Fact]
     public void The_private_lobby_opens_on_its_list()
