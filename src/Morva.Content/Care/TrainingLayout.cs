@@ -30,7 +30,7 @@ internal static class TrainingLayout
         var (ratesRow, rates) = Rates();
         var (trainerCard, advice) = TrainerCard(ratesRow);
         var (skillList, skillIcon) = HorseLayouts.AnimatedSkillIcon(Kit.Button("STABLE_SKILLS", Icons.Sparkle).Small().Named("SkillList"));
-        var (newSkill, newSkillPicture) = HorseLayouts.NewSkillMark();
+        var (newSkill, newSkillPicture) = HorseLayouts.NewSkillMark(small: true);
         skillList.Owner.Holding(newSkill);
         var cureMark = Kit.Chip("TRAINING_NEEDS_CURE", Danger, Icons.Cure).Hidden();
         navigation.Owner.Holding(cureMark.Owner.At(Anchor.Top, 0, -20));

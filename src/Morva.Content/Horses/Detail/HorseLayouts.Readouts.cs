@@ -56,12 +56,13 @@ internal static partial class HorseLayouts
         return (button, player.Play("idle_fx", loop: true));
     }
 
-    /// <summary>The picture of a skill just learned, on the corner of a Skills button.</summary>
-    public static (SceneObject Mark, Image Picture) NewSkillMark()
+    /// <summary>The picture of a skill just learned, on the corner of a Skills button; a small button's stands further out.</summary>
+    public static (SceneObject Mark, Image Picture) NewSkillMark(bool small = false)
     {
-        var picture = Kit.Picture(null, 54);
-        var mark = Kit.Capsule(Ivory).Owner.Holding(Kit.Capsule(Gold).Fill(3).Owner, picture.At(Anchor.Center).Owner).Size(66)
-            .At(Anchor.TopRight, -16, -22).Named("NewSkillMark").Hidden();
+        var size = small ? 52 : 66;
+        var picture = Kit.Picture(null, size - 12);
+        var mark = Kit.Capsule(Ivory).Owner.Holding(Kit.Capsule(Gold).Fill(3).Owner, picture.At(Anchor.Center).Owner).Size(size)
+            .At(Anchor.TopRight, small ? -36 : -16, small ? -24 : -22).Named("NewSkillMark").Hidden();
         return (mark, picture);
     }
 
