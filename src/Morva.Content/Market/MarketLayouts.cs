@@ -114,8 +114,10 @@ internal static class MarketLayouts
         var rows = Ui.Column().Gap(GapS).Named("Rows");
         var scroll = Kit.Scroll(rows.Pad(GapXs));
         var empty = Kit.Empty(Icons.Auction, emptyKey, hintKey).At(Anchor.Center).Hidden().Named("EmptyList");
+        // The count is the bare number of matching cards, so a caption of its own says what it counts.
         var count = Kit.Strong().OneLine().Named("Count");
-        var area = Ui.Column(count, Ui.Box(scroll.Owner.Fill(), empty).Grow()).Gap(GapS);
+        var counted = Ui.Row(Kit.Caption("A_MATCHING_CARDS").OneLine(), count).Gap(GapS).Align(Anchor.Center);
+        var area = Ui.Column(counted, Ui.Box(scroll.Owner.Fill(), empty).Grow()).Gap(GapS);
         var gender = (Control?)filter.dropdown_GendeFilter?.dropdownHandle ?? find;
         return new Lists(filter, gender, min, max, find, count, scroll, rows, empty, side, area);
     }

@@ -209,16 +209,14 @@ internal static class RewardLayouts
         });
     }
 
-    // One mark for each mission of the kind, spread along the bar, each dim until that many are done.
+    // One mark for each mission of the kind, spread along the bar, its number dim until that many are done.
     private static SceneObject Milestones(MissionKind kind)
     {
         var total = GameCatalog.Missions.Count(mission => mission.Kind == kind);
         var marks = Enumerable.Range(1, total).Select(number =>
         {
             var label = Kit.Caption().Bold().Saying($"{number}").Centered().OneLine().Tinted(Ivory);
-            var mark = Ui.Box(Kit.Capsule(GoldDeep).Owner.Fill(), label.Owner.Fill()).Size(40).Named($"Milestone{number}");
-            mark.Add(new CanvasGroup());
-            return mark;
+            return Ui.Box(Kit.Capsule(GoldDeep).Owner.Fill(), label.Owner.Fill()).Size(40).Named($"Milestone{number}");
         });
         return Ui.Row([Ui.Spacer(), .. marks.SelectMany(mark => new[] { mark, Ui.Spacer() })]).Align(Anchor.Center).Fill().Named($"Milestones{(int)kind}");
     }

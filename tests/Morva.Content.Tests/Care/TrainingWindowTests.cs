@@ -84,6 +84,30 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
     }
 
+    // Reconnecting makes the computation again from the choice, which it remembers once more: one computation, though the
+    // stable is read again too, and none for the same choice afterwards.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_preview_made_again_on_reconnect_is_asked_once_and_not_again_for_the_same_choice(bool unreadable)
+    {
+        Enter(Horse(1));
+        (_previewLost, _previewUnreadable) = (!unreadable, unreadable);
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+        (_previewLost, _previewUnreadable) = (false, false);
+        var failed = _previews;
+        Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
+        _loop.RunFor(4);
+        Assert.Equal(failed + 1, _previews);
+
+        Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
+        _loop.RunFor(3);
+
+        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
+        Assert.Equal(failed + 1, _previews);
+    }
+
     [Fact]
     public void A_horse_at_its_training_limit_is_shown_without_gains_and_not_asked_again_for_the_same_choice()
     {

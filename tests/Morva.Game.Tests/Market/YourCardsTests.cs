@@ -6,12 +6,33 @@ using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Market;
 
-/// <summary>The player's own cards in the market, when the server does not give their list.</summary>
+/// <summary>The market's lists: what their count says, and the player's own cards when the server does not give their list.</summary>
 public sealed class YourCardsTests : IDisposable
 {
     private readonly NetRig _rig = new();
 
     public void Dispose() => _rig.Dispose();
+
+    // The count is the number of matches as the page gives it, with no word around it and no grouping.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_count_shows_the_number_of_matches_alone(bool ownCards)
+    {
+        _rig.AnswerData("""{"content":[],"total_elements":1234,"now":0}""");
+        var market = MarketLayouts.Window();
+        Scenes.Add(Ui.Canvas("Market", 0, market));
+        _rig.Settle();
+        var cards = market.GetInChildren<YourCardController>(includeInactive: true)!;
+        if (ownCards)
+        {
+            cards.Owner.SetActive(true);
+            _rig.Settle();
+        }
+
+        var count = ownCards ? cards.countText : market.Require<AuctionWindowController>().countText;
+        Assert.Equal("1234", count.Text);
+    }
 
     // The own lists are told nothing of a failure: they keep the page that came last.
     [Theory]

@@ -36,6 +36,7 @@ public sealed class JoinRaceTests : IDisposable
     [InlineData(true, 200, """{"status":200,"message":"registration_paused"}""", "registration_paused")]
     [InlineData(true, 200, """{"status":406,"message":"invite_code_is_not_correct"}""", "notice invite_code_is_not_correct")]
     [InlineData(true, 200, """{"status":406,"message":"no_such_rule"}""", "no_such_rule")]
+    [InlineData(true, 200, """{"status":406,"message":"this_race_is_not_available"}""", "notice pri_this_race_is_not_available")]
     [InlineData(true, 0, "", "network_error")]
     [InlineData(true, 408, "", "request_timeout")]
     [InlineData(true, 200, "", "")]
@@ -95,6 +96,43 @@ public sealed class JoinRaceTests : IDisposable
         Assert.Equal(covered, waiting);
     }
 
+    // A race by invitation is entered with the code as typed, blanks and all; a race open to all with its own code, if any.
+    [Theory]
+    [InlineData("PRIVATE", " K7QW2M ", "inviteCode=%20K7QW2M%20")]
+    [InlineData("PRIVATE", "", "")]
+    [InlineData("COMMON", "", "inviteCode=OPEN42")]
+    public void An_entry_sends_the_invitation_code_as_the_window_holds_it(string type, string typed, string sent)
+    {
+        var asked = "";
+        var answer = _rig.Reply;
+        _rig.Reply = request =>
+        {
+            if (request.Url.Contains("/register", StringComparison.Ordinal))
+                asked = new Uri(request.Url).Query;
+            return answer(request);
+        };
+        var join = Open(closed: false, registered: false, type, type == "COMMON" ? "OPEN42" : "");
+
+        join.m_inputInviteCode.Text = typed;
+        join.OnConfirmRegister();
+        _rig.Settle();
+
+        Assert.Equal(sent.Length > 0, asked.Contains(sent.Length > 0 ? sent : "inviteCode", StringComparison.Ordinal));
+    }
+
+    // The tabs are let go with the window, so a tab that outlives it calls into nothing.
+    [Fact]
+    public void The_window_lets_go_of_its_tabs_when_it_goes()
+    {
+        var join = Open(closed: false, registered: false);
+        var (prizes, entrants) = (join.m_btnStructures, join.m_btnHorseList);
+
+        join.Owner.Destroy();
+        _rig.Settle();
+
+        Assert.Equal((false, false), (prizes.Changed.HasListeners, entrants.Changed.HasListeners));
+    }
+
     [Fact]
     public void The_tack_button_says_the_menus_word_for_the_outfit()
     {
@@ -133,7 +171,7 @@ public sealed class JoinRaceTests : IDisposable
         return _notice.Properties.content == LocalizationManager.GetText(key) ? expected : "notice " + _notice.Properties.content;
     }
 
-    private InformationJoinRaceWindowController Open(bool closed, bool registered)
+    private InformationJoinRaceWindowController Open(bool closed, bool registered, string type = "COMMON", string inviteCode = "")
     {
         var now = Time.UtcNow.ToUnixTimeMilliseconds();
         GameCenter.Instance.GameData.GetRaceInformationJoinRace = new()
@@ -142,7 +180,8 @@ public sealed class JoinRaceTests : IDisposable
             title = "Spring Cup",
             fee = 75,
             horseLimitMax = 10,
-            privateRaceType = "COMMON",
+            privateRaceType = type,
+            inviteCode = inviteCode,
             isRegistered = registered,
             openRegister = now - 3_600_000,
             closeRegister = closed ? now - 60_000 : now + 3_600_000,

@@ -662,6 +662,7 @@ public sealed class RaceMenuTests
     [InlineData(0, "", "network_error")]
     [InlineData(200, "<html>", "network_error")]
     [InlineData(200, """{"status":400,"message":"race_closed"}""", "race_closed")]
+    [InlineData(200, """{"status":200,"data":{}}""", "network_error")] // names no run, whose result could never be taken
     public void A_start_that_the_server_does_not_take_says_network_error_or_the_refusal(int status, string body, string message)
     {
         using var rig = new NetRig();
@@ -674,6 +675,7 @@ public sealed class RaceMenuTests
         rig.Settle();
 
         Assert.Equal((message, false, false), (rig.Message, rig.IsOfferingReconnect, rig.IsWaiting));
+        Assert.Equal(0, RaceStoryManager.Instance.LastHistoryId);
     }
 
     // The start popup of a race whose fee the player's 100 FGP would pay, with the drawn field.
@@ -1277,6 +1279,55 @@ public sealed class RaceMenuTests
         var field = HorseRaceStoryDataManager.Required;
         Assert.Equal((watched, watched, watched), (GameSceneManager.Instance.currentSceneNameType == SceneNameType.RaceTokyo,
             field.IsPrivateRace && field.IsPublicRaceLive, field.LiveStreamedTime >= 10));
+    }
+
+    // Without a race horse a page asks for nothing; turned to by its tab, or loaded again for another horse, it still takes
+    // away the rows that the horse before left on it.
+    [Theory]
+    [InlineData(0, "tab")]
+    [InlineData(1, "tab")]
+    [InlineData(0, "horse")]
+    [InlineData(1, "horse")]
+    public void A_page_loaded_without_a_race_horse_keeps_no_rows_of_the_horse_before(int page, string how)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        TabListPrivateRace.currentTab = 0;
+        var now = Time.UtcNow.ToUnixTimeMilliseconds();
+        rig.Reply = request => new HttpReply(200, request.Url.Contains("/private-race/records/", StringComparison.Ordinal)
+            ? $$$"""
+                {"status":200,"message":"success","data":{"totalPages":1,"content":[{"id":9,"title":"Open","isFinished":false,
+                "isYourRace":true,"isRegister":true,"openRegister":{{{now - 60_000}}},"closeRegister":{{{now + 3_600_000}}},
+                "startDate":{{{now + 7_200_000}}}}]}}
+                """
+            : """{"status":200,"message":"success"}""");
+        Scenes.Add(LobbyLayout.Private());
+        rig.Settle();
+        var tab = Scenes.Find<TabListPrivateRace>()!;
+        tab.OnbuttonSelectReCord();
+        rig.Settle();
+        tab.OnbuttonSelectRaceList();
+        rig.Settle();
+        if ((how == "horse" ? page : 1 - page) == 1)
+        {
+            tab.OnbuttonSelectReCord();
+            rig.Settle();
+        }
+
+        var row = page == 0 ? tab.pRListRaceRecordUIHandle[0].Owner : tab.publicRaceRecordUIHandles[0].Owner;
+        Assert.True(row.ActiveSelf);
+
+        HorsesManager.Instance.houseHorseInfos = [];
+        if (how == "horse")
+            Signals.Get<ChangeHorseSignal>().Dispatch();
+        else if (page == 0)
+            tab.OnbuttonSelectRaceList();
+        else
+            tab.OnbuttonSelectReCord();
+        rig.Settle();
+        TabListPrivateRace.currentTab = 0;
+
+        Assert.False(row.ActiveSelf);
     }
 
     // The private lobby opens on its list, whichever page the player left it on.

@@ -7,18 +7,19 @@ using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Social;
 
-/// <summary>A tab of the missions popup shows its kind's large picture once its list has come, and not before.</summary>
+/// <summary>The missions popup's tabs and the milestones of the kind on show.</summary>
 public sealed class MissionTabTests : IDisposable
 {
     private readonly NetRig _rig = new();
     private readonly MissionMethodPopup _popup;
     private bool _refuseLists;
+    private int _progress = 1;
 
     public MissionTabTests()
     {
         _rig.Reply = request => new HttpReply(200, _refuseLists && request.Url.Contains("/missions?")
             ? """{"status":400,"message":"MS_LOAD_FAILED"}"""
-            : """{"status":200,"message":"success","data":{"complete_progress":1,"total_progress":5,"user_mission_progress":[]}}""");
+            : Json.Write(new { status = 200, message = "success", data = new { complete_progress = _progress, total_progress = 5, user_mission_progress = Array.Empty<object>() } }));
         var tree = RewardLayouts.Missions();
         Scenes.Add(Ui.Canvas("Missions", 0, tree));
         _popup = tree.Require<MissionMethodPopup>();
@@ -42,5 +43,30 @@ public sealed class MissionTabTests : IDisposable
         _popup._btnWeeklyMission.Click();
         _rig.Settle();
         Assert.Same(_popup._spriteMissionIcon[1], _popup._imgLargeIcon.Sprite);
+    }
+
+    // Only the number of a milestone not yet reached fades; the mark behind it stays as it is.
+    [Theory]
+    [InlineData(4, 0.3f)]
+    [InlineData(5, 1f)]
+    public void A_milestone_is_dim_until_the_kinds_progress_reaches_it(int progress, float alpha)
+    {
+        _progress = progress;
+        _popup.Reload();
+        _rig.Settle();
+
+        var mark = _popup._progressLine[0].Find("Milestone5")!;
+        Assert.Equal((alpha, 1f), (mark.GetInChildren<Label>()!.Alpha, mark.Get<CanvasGroup>()?.Alpha ?? 1f));
+    }
+
+    // The chosen tab's picture stands larger; the tab itself, and with it its badge, keeps its size.
+    [Fact]
+    public void The_chosen_tabs_picture_is_enlarged_and_the_tab_is_not()
+    {
+        _popup._btnWeeklyMission.Click();
+        _rig.Settle();
+
+        Assert.Equal([1f, 1.1f, 1f], _popup._tabSelected.Select(mark => mark.LocalScale.X));
+        Assert.All([_popup._btnDailyMission, _popup._btnWeeklyMission, _popup._btnOverallMission], tab => Assert.Equal(1f, tab.Owner.LocalScale.X));
     }
 }

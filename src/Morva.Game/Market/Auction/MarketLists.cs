@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Game.Gacha;
 
 namespace Morva.Game.Market;
@@ -19,6 +20,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
     public required Control genderDropdown;
     public required DropdownCardCollectionFilterHandler cardFilter;
     public required Label countText;
+    /// <summary>Says that the list is empty, which would otherwise stand as a blank panel under its count.</summary>
     public required SceneObject emptyList;
     public required Func<SceneObject> saleRow;
     public required Func<SceneObject> rentRow;
@@ -159,7 +161,7 @@ public sealed class MarketLists<TSale, TRent> : IListViewDataSource where TSale 
 
         rows.Clear();
         rows.AddRange(page.content);
-        countText.Text = Units.Counted("A_TOTAL_CARDS", page.total_elements);
+        countText.Text = page.total_elements.ToString(CultureInfo.InvariantCulture);
         state.Received(page.now, page.total_elements);
         emptyList.SetActive(rows.Count == 0);
         Redraw();

@@ -153,5 +153,7 @@ public sealed class CreditCardBoardUIController : Component, IPaymentBoardUICont
 
     public void DeActiveBoard() => Owner.SetActive(false);
 
-    private void PayNow() => GameCenter.Instance.HandleOpenPayment(this);
+    // The board asks the server first and the payment page asks again before it opens: each offers to reconnect, and
+    // reconnected repeats its own step.
+    private void PayNow() => ServerCall.OnceReachable(this, () => GameCenter.Instance.HandleOpenPayment(this));
 }

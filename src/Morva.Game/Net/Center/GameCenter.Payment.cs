@@ -10,6 +10,10 @@ namespace Morva.Game.Net;
 public sealed partial class GameCenter
 {
     /// <summary>Opens the payment page once the server answers; the page is not opened for a <paramref name="screen"/> gone by then.</summary>
+    /// <remarks>
+    /// The tokens and the return address are percent-encoded into the query: they are text from outside the game, and as
+    /// they stand a "&amp;", "#" or "=" in one would change the address that the browser is sent to.
+    /// </remarks>
     public void HandleOpenPayment(Component screen) => OpenPageOnceConnected(screen, () => Settings.PaymentPageUrl + UrlHelper.Fill(
         "/?token={0}&x_api_token={1}&callback_url={2}", ServiceAccessToken, GetXApiToken(), Settings.PaymentReturnUrl));
 

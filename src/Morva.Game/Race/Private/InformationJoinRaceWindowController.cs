@@ -70,8 +70,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     {
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
+        // The code goes as typed; the server compares it with the code as it was made.
         if (_checkInputInviteCode)
-            _inviteCode = m_inputInviteCode.Text.Trim();
+            _inviteCode = m_inputInviteCode.Text;
         var (code, raceId) = (_inviteCode, _privateRaceId);
         // The entry goes without the waiting popup; the confirmation that it answers is already gone.
         Entry(CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId))
@@ -116,7 +117,8 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
 
     protected override void AddListeners()
     {
-        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        Listen(m_btnStructures.Changed, PrivateRaceNotices.WhenOn(OnStructures));
+        Listen(m_btnHorseList.Changed, PrivateRaceNotices.WhenOn(OnHorseList));
         Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
     }
 

@@ -71,8 +71,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
                 .TextAsItCame()
                 .WithoutReconnect()
                 .OffersPoints()
-                .Noticing("invite_code_is_not_correct", "user_is_registering_another_horse")
-                .OnMessage("this_race_is_not_available", () => PrivateRaceNotices.Notice("pri_this_race_is_not_available"))
+                .Noticing("invite_code_is_not_correct")
+                .EntryClosedToHorse()
                 .OnUnreadable(() => { })
                 .Send(() =>
                 {
@@ -116,13 +116,8 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         Listen(m_btnInviteMore.Clicked, OnInviteMore);
         Listen(m_outFit.Clicked, OnOutFit);
         Listen(m_exit.Clicked, OnExit);
-        PrivateRaceNotices.BindTabs(m_btnStructures, m_btnHorseList, prizes =>
-        {
-            if (prizes)
-                OnStructures();
-            else
-                OnHorseList();
-        });
+        Listen(m_btnStructures.Changed, PrivateRaceNotices.WhenOn(OnStructures));
+        Listen(m_btnHorseList.Changed, PrivateRaceNotices.WhenOn(OnHorseList));
         Listen(dropdownHorse.Changed, OnDropdownValueChange);
         Listen(Signals.Get<CloseOnTopBarSignal>(), OnExit);
     }

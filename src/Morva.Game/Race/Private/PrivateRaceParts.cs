@@ -48,39 +48,33 @@ public static class PrivateRaceNotices
         ChargePointPopup.FetchAndOpen(key => UIManager.Instance.ShowMessagePopup(true, key));
     }
 
-    /// <summary>
-    /// What a refused entry tells the player, by the server's key; a few keys share one text, and lack of points leads on
-    /// to buying some. Our server's refusals are keys, which these texts localize; shown raw, a player would read
-    /// "horse_are_not_eligible_to_join_the_race".
-    /// </summary>
+    /// <summary>What a refused entry tells the player, by the server's key; a few keys share one text, and lack of points leads on to buying some.</summary>
     public static ServerCall JoinRefusals(this ServerCall call) => call
         .OffersPoints()
         .Noticing("the_maximum_number_of_horse_has_been_exceeded", "invite_code_is_not_correct", "horse_are_not_eligible_to_join_the_race",
-            "horse_is_retired", "user_is_registering_another_horse")
-        .OnMessage("this_race_is_not_available", () => Notice("pri_this_race_is_not_available"))
+            "horse_is_retired")
         .OnMessage("health_not_enough_to_join_this_race", () => Notice("pri_horse_not_meet_requirement"))
         .OnMessage("horse_weight_not_enough_to_join_this_race", () => Notice("pri_horse_weight_not_enough_to_join_this_race"))
         .OnMessage("horse_id_locked", () => Notice("PRI_HORSE_IS_LOCKED"))
-        .OnMessage("horse_joined_other_race", () => Notice("PRI_HORSE_IS_LOCKED"));
+        .OnMessage("horse_joined_other_race", () => Notice("PRI_HORSE_IS_LOCKED"))
+        .EntryClosedToHorse();
 
-    /// <summary>The prizes and the entrants of a race, one tab at a time.</summary>
-    public static void BindTabs(Toggle prizes, Toggle entrants, SceneObject prizePanel, SceneObject entrantPanel) =>
-        BindTabs(prizes, entrants, showPrizes => ShowTab(showPrizes, prizes, entrants, prizePanel, entrantPanel));
+    /// <summary>
+    /// The race takes no entry from this horse: the player has another horse in it, or it no longer takes entries. The creator's
+    /// record window tells both; our server refuses any entry so, and its refusals are keys, so an entry from the join window
+    /// tells them by the same texts: shown as the server wrote it, a player would read "this_race_is_not_available". The
+    /// creation form tells the keys of our server that it has no notice for in the same way.
+    /// </summary>
+    public static ServerCall EntryClosedToHorse(this ServerCall call) => call
+        .Noticing("user_is_registering_another_horse")
+        .OnMessage("this_race_is_not_available", () => Notice("pri_this_race_is_not_available"));
 
-    /// <param name="show">Shows the prizes tab when given true, the entrants tab when given false.</param>
-    public static void BindTabs(Toggle prizes, Toggle entrants, Action<bool> show)
+    /// <summary>A tab's handler, which shows its page when the tab is turned on.</summary>
+    public static Action<bool> WhenOn(Action show) => isOn =>
     {
-        prizes.Changed.Add(isOn =>
-        {
-            if (isOn)
-                show(true);
-        });
-        entrants.Changed.Add(isOn =>
-        {
-            if (isOn)
-                show(false);
-        });
-    }
+        if (isOn)
+            show();
+    };
 
     public static void ShowTab(bool prizes, Toggle prizeTab, Toggle entrantTab, SceneObject prizePanel, SceneObject entrantPanel)
     {

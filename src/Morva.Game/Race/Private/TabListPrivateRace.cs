@@ -334,9 +334,18 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
 
     public void ShowWaitingPopupRecord() => waitingPopupRecord.SetActive(true);
 
-    public void OnbuttonSelectRaceList() => OnselectListRace();
+    /// <summary>The page's rows go first, so that a page loaded for no race horse keeps nothing of the horse before.</summary>
+    public void OnbuttonSelectRaceList()
+    {
+        ClearRecord();
+        OnselectListRace();
+    }
 
-    public void OnbuttonSelectReCord() => OnselectRecordRace();
+    public void OnbuttonSelectReCord()
+    {
+        ClearRecord2();
+        OnselectRecordRace();
+    }
 
     /// <summary>The records of the kind chosen, from their first page.</summary>
     public void DropdownValueChanged(Dropdown dropdown) => RecordPage(RecordKinds.ElementAtOrDefault(dropdown.Value) ?? RecordKinds[0], 0);
@@ -360,9 +369,9 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
     public void ReloadPage()
     {
         if (currentTab == 1)
-            OnselectRecordRace();
+            OnbuttonSelectReCord();
         else
-            OnselectListRace();
+            OnbuttonSelectRaceList();
     }
 
     public void OnselectListRace()

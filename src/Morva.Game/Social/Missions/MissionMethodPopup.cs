@@ -29,7 +29,7 @@ public sealed class MissionMethodPopup : AWindowController
     public required Label _textProgress;
     public required Label _textToken;
 
-    /// <summary>One row of milestones for each kind; each milestone's label holds its number.</summary>
+    /// <summary>One row of milestones for each kind; each milestone's label holds its number, and is dim until it is reached.</summary>
     public required SceneObject[] _progressLine;
 
     public required Func<MissionUIElement> _prefabMissionButton;
@@ -77,14 +77,14 @@ public sealed class MissionMethodPopup : AWindowController
         LoadMissions(kind);
     }
 
-    /// <summary>Marks one tab as the chosen one, a little larger than the others.</summary>
+    /// <summary>Marks one tab as the chosen one, its picture a little larger than the others'; the badges keep their size.</summary>
     public void ChangeSpriteButton(Button tab)
     {
         foreach (var (index, each) in _listButtonTab.Index())
         {
             var selected = each == tab;
             _tabSelected[index].SetActive(selected);
-            each.Owner.LocalScale = new Vector3(selected ? SelectedScale : 1);
+            _tabSelected[index].LocalScale = new Vector3(selected ? SelectedScale : 1);
         }
     }
 
@@ -166,8 +166,7 @@ public sealed class MissionMethodPopup : AWindowController
 
                 var ahead = data.complete_progress < number;
                 DLog.Log($"_progressLine: {line.Name} => {ahead}");
-                if (milestone.Get<CanvasGroup>() is { } group)
-                    group.Alpha = ahead ? DimMilestone : 1;
+                label.Alpha = ahead ? DimMilestone : 1;
             }
         }
 
@@ -190,7 +189,7 @@ public sealed class MissionMethodPopup : AWindowController
     public static float Fraction(int done, int total) => total <= 0 ? 0 : Math.Clamp((float)done / total, 0, 1);
 }
 
-/// <summary>One mission: its badge, text and progress, its rewards, and a claim while it is completed.</summary>
+/// <summary>One mission: its badge, text and progress, its rewards, and its claim button, which claims only a completed mission.</summary>
 public sealed class MissionUIElement : Component
 {
     public required Image _imgIcon;
@@ -222,7 +221,8 @@ public sealed class MissionUIElement : Component
         _imgIcon.Sprite = GetIconBadge(mission.badge_id);
         _textContent.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
         var status = (UserMissionStatus)mission.status;
-        _btnClaim.Owner.SetActive(status == UserMissionStatus.COMPLETED);
+        // Every row shows its claim button; greyed, it does not offer a mission under way or claimed as one to claim.
+        _btnClaim.Interactable = status == UserMissionStatus.COMPLETED;
         switch (status)
         {
             case UserMissionStatus.RECEIVED:

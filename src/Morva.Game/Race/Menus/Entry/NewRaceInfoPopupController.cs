@@ -159,6 +159,16 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
             .OnFailure(() => _isStarting = false)
             .Send<StoryRaceHistoryData>(run =>
             {
+                // A start that names no run could never be reported at the race's end: the result would be refused for ever
+                // behind the reconnect offer. It is told as a reply that cannot be read, and the next press takes up the same
+                // run, which the server charges once.
+                if (run.historyId <= 0)
+                {
+                    _isStarting = false;
+                    UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network);
+                    return;
+                }
+
                 RaceStoryManager.Instance.LastHistoryId = run.historyId;
                 GoToRaceScene();
             });
