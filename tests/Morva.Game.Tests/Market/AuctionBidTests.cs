@@ -72,6 +72,21 @@ public sealed class AuctionBidTests : IDisposable
         Assert.Equal((shown, reconnect), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // A reply that names no card opens no blank card, whose pictures would be asked by an empty code.
+    [Theory]
+    [InlineData("""{"status":200,"data":{}}""", false)]
+    [InlineData("""{"status":200,"data":{"id":9}}""", true)]
+    public void A_card_detail_opens_only_for_a_card(string body, bool opened)
+    {
+        _rig.Reply = _ => new HttpReply(200, body);
+
+        var detail = MarketLayouts.Window().GetInChildren<Gacha.BreedingCardInfo>(includeInactive: true)!;
+        MarketScreens.ShowCardDetail(_popup, detail, GameCenter.Instance.GetCardAuctionDetail(4));
+        _rig.Settle();
+
+        Assert.Equal(opened, detail.Owner.ActiveSelf);
+    }
+
     // The popup's buttons are left without the window's click.
     [Fact]
     public void The_popup_makes_no_click_when_its_close_is_pressed()

@@ -177,8 +177,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     public void OnGetCardDefault()
     {
         DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
-        if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
-            cardInfo.Open(detail);
+        cardInfo.OpenReceived();
     }
 
     /// <summary>The tour's collection: the sample dam and sire that its gacha drew.</summary>

@@ -64,6 +64,16 @@ public sealed partial class BreedingCardInfo : ADetailCard
     /// <summary>The medals of the first three places.</summary>
     public required Sprite[] SpritePosition { get; init; }
 
+    /// <summary>
+    /// Opens the card of the last detail reply. A reply that names no card opens nothing, as one without data: a card of
+    /// defaults would be a blank card whose pictures are asked for by an empty code.
+    /// </summary>
+    public void OpenReceived()
+    {
+        if (GameCenter.Instance.GameData.DetailCard.data is { id: > 0 } card)
+            Open(card);
+    }
+
     public void Open(CardHorseDetailData card)
     {
         SetRunningStyle(card.run_type);

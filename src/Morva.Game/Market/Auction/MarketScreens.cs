@@ -82,8 +82,7 @@ public static class MarketScreens
             .ReconnectOnlyWhenUnreachable()
             .Send(() =>
         {
-            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
-                cardInfo.Open(detail);
+            cardInfo.OpenReceived();
         });
 
     /// <summary>A card's picture, named by its code without the first two letters. A screen not yet filled has none.</summary>

@@ -151,7 +151,6 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
         ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().TimeoutTold().Send(() =>
         {
             DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
-            if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
-                cardInfo.Open(detail);
+            cardInfo.OpenReceived();
         });
 }
