@@ -3,6 +3,7 @@ using Morva.Engine.UI;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Tutorial;
+using static Morva.Game.Tutorial.TutDescript;
 using static Morva.Game.Tutorial.TutorialManager;
 
 namespace Morva.Content.Tests;
@@ -254,6 +255,37 @@ public sealed class TourTests : IHttpTransport, IDisposable
             Round(OverlayPlace.PivotPoint(mask._handPointer.Owner)));
     }
 
+    // The top right place takes the guide's name and picture to the box's right; a later place of the same step keeps them
+    // there, and only a reset brings them back to the left.
+    [Fact]
+    public void The_top_right_place_anchors_the_title_and_the_picture_on_the_right_until_a_reset()
+    {
+        var box = ((TutorialUI)_manager._TutUI!)._TutDescript;
+        _manager.StartTutorial();
+        _loop.RunFor(1);
+        var spot = box.titleSpot;
+        (Vector2 Anchor, Vector2 Place, Vector2 Holder, Vector2 Pivot, bool OnRight) Anchoring()
+        {
+            _loop.RunFrames(1);
+            var onRight = box._rtfTitle.PixelBounds.Center.X > box._gbrRect.PixelBounds.Center.X;
+            return (box._rtfTitle.AnchorMin, box._rtfTitle.Position, box._rtfPivotAvatarNPC.AnchorMin, box._rtfPivotAvatarNPC.Pivot,
+                onRight);
+        }
+
+        box.SetImageNPC(2, EImageNPCPos.TopRight, false, TutDescript.PictureRoom);
+        var right = Anchoring();
+        box.SetImageNPC(2, EImageNPCPos.Top, false, TutDescript.PictureRoom);
+        var kept = Anchoring();
+        var heldAt = box._rtfPivotAvatarNPC.Position;
+        box.Reset();
+
+        var onTheRight = (new Vector2(1, 1), spot with { X = -spot.X }, new Vector2(1, 0.5f), new Vector2(0, 0.5f), true);
+        Assert.Equal(onTheRight, right);
+        Assert.Equal(onTheRight, kept);
+        Assert.Equal(box.pictureSpots[EImageNPCPos.Top], heldAt);
+        Assert.Equal((new Vector2(0, 1), spot, new Vector2(0, 0.5f), new Vector2(1, 0.5f), false), Anchoring());
+    }
+
     [Fact]
     public void A_click_counted_step_takes_one_click_a_second_of_game_time()
     {
@@ -286,6 +318,25 @@ public sealed class TourTests : IHttpTransport, IDisposable
         _loop.RunFor(1);
 
         Assert.Single(_sent);
+    }
+
+    // A refused claim takes the overlay's main part down for the reconnect popup. The thanks hid the box and the mask before
+    // asking, so a refused thanks leaves the main part as it was, and nothing of the overlay stands over the popup either way.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_ending_hides_the_overlays_main_part_only_for_the_claim(bool claim)
+    {
+        var overlay = (TutorialUI)_manager._TutUI!;
+        _manager.UserReceivedReward = !claim;
+        _manager._CurETut = claim ? ETut.Basic22_1 : ETut.Basic3_1;
+        _manager.StartTutorial();
+        _loop.RunFor(1);
+        Scenes.Find(claim ? "Claim" : "ThankYou")!.Require<Button>().Click();
+        _loop.RunFor(1);
+
+        Assert.Equal(!claim, overlay.tutorialMain.ActiveSelf);
+        Assert.NotEqual(true, UIInput.HitAt(Canvas.DesignSize / 2)?.IsUnder(overlay.Owner));
     }
 
     // Nothing of the window frame covers the tour, so the Claim button stays pressable under the waiting popup. Once a claim

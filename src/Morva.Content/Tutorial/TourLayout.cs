@@ -13,8 +13,13 @@ internal static class TourLayout
     private const float BandRight = 620;
     private const float BandBottom = 265;
     private const float HandSize = 120;
+    private const float TitleWidth = 200;
+    private const float TitleHeight = 56;
 
     private static readonly Vector2 PointerRest = new(50, -340);
+
+    // The name plate's foot, from the box's top corner on the guide's side; it overlaps the box's edge a little.
+    private static readonly Vector2 TitleSpot = new(194, -GapS);
 
     public static (SceneObject Root, TutorialUI Overlay) Build()
     {
@@ -84,7 +89,11 @@ internal static class TourLayout
 
     private static (SceneObject Box, TutDescript Descript) Box()
     {
-        var title = Kit.Heading().Tinted(Positive).OneLine().Named("GuideName");
+        var title = Kit.Body().Bold().OnDark().Centered().OneLine().Named("GuideName");
+        // The guide's name stands on the box's top edge, on the side of her picture.
+        var plate = Ui.Box(title.Owner.Fill(Gap, 0, Gap, 0)).Size(TitleWidth, TitleHeight)
+            .At(Anchor.TopLeft, TitleSpot.X, -TitleSpot.Y).Pivot(0.5f, 0).Background(Surfaces.Panel).Named("NamePlate");
+        plate.Get<Image>()!.BlocksPointer = false;
         var body = Kit.Body().Named("Words");
         var thanks = Kit.PrimaryButton("TUT_THANK_YOU", Icons.Check).Named("ThankYou").Hidden();
         var claim = Kit.PrimaryButton("TUT_CLAIM", Icons.Gift).Named("Claim").Hidden();
@@ -92,16 +101,23 @@ internal static class TourLayout
         var next = Kit.GreenButton("TUT_NEXT", Icons.Next).Named("TutNext").Hidden();
         var done = Kit.PrimaryButton("TUT_DONE", Icons.Check).Named("Done").Hidden();
         var skipStep = Kit.Button("TUT_SKIP").Named("SkipStep").Hidden();
-        var words = Ui.Column(title, body).Gap(GapXs).Grow();
+        var words = Ui.Column(body).Grow();
         var content = Ui.Row(words, thanks, claim, go, next, done, skipStep).Gap(Gap).Fill(GapXl, GapL, GapXl, GapL).Named("Content");
-        var background = Ui.Box(content).Background(Surfaces.Card).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
+        var background = Ui.Box(content, plate).Background(Surfaces.Card).Fill(PictureRoom, 0, 0, 0).Named("Bubble");
 
         // A tap on the box goes on like a tap anywhere else; only its buttons are its own.
         background.Get<Image>()!.BlocksPointer = false;
 
         var picture = Ui.Image(TourArt.Guide[DefaultPicture - 1]).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).Named("Mina");
         picture.BlocksPointer = false;
-        var holder = Ui.Box(picture.Owner.Fill()).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).At(Anchor.BottomLeft).Pivot(0.5f, 0);
+        var holder = Ui.Box(picture.Owner.Fill()).Size(TourArt.GuideSize.X, TourArt.GuideSize.Y).At(Anchor.Left).Pivot(1, 0.5f);
+        var pictureSpots = new Dictionary<EImageNPCPos, Vector2>
+        {
+            [EImageNPCPos.Left] = Standing(PictureRoom / 2, 0, fromRight: false),
+            [EImageNPCPos.Top] = Standing(PictureRoom / 2 + 12, 40, fromRight: false),
+            [EImageNPCPos.TopRight] = Standing(-TourArt.GuideSize.X / 2 - 24, BoxHeight - 12, fromRight: true),
+        };
+        holder.Rect.Position = pictureSpots[EImageNPCPos.Left];
         var tapper = Ui.Image(TourArt.TappingHand).Size(88).At(Anchor.BottomRight, 24, -20).Named("TapHint");
         tapper.BlocksPointer = false;
         var clips = Tapping(tapper.Owner);
@@ -126,17 +142,22 @@ internal static class TourLayout
             _sprNPCs = TourArt.Guide,
             _imgAvatarNPC = picture,
             _rtfPivotAvatarNPC = holder.Rect,
+            _rtfTitle = plate.Rect,
             _rtfChildOfDescriptionPanel = content.Rect,
             _SkeletonHand = clips,
-            pictureSpots = new Dictionary<EImageNPCPos, (Vector2, Vector2)>
-            {
-                [EImageNPCPos.Left] = (Vector2.Zero, new Vector2(PictureRoom / 2, 0)),
-                [EImageNPCPos.Top] = (Vector2.Zero, new Vector2(PictureRoom / 2 + 12, 40)),
-                [EImageNPCPos.TopRight] = (Vector2.One, new Vector2(-TourArt.GuideSize.X / 2 - 24, -12)),
-            },
+            pictureSpots = pictureSpots,
+            titleSpot = TitleSpot,
         };
         box.Add(descript);
         return (box, descript);
+    }
+
+    // The holder's place at which the guide's feet stand at (x, y) from the box's lower left or right corner: the holder keeps
+    // to the middle of the box's left side by its right side's middle, or to the middle of the right side by its left.
+    private static Vector2 Standing(float x, float y, bool fromRight)
+    {
+        var half = TourArt.GuideSize / 2;
+        return new Vector2(fromRight ? x - half.X : x + half.X, y + half.Y - BoxHeight / 2);
     }
 
     private static Image Hand(string name, Sprite sprite)

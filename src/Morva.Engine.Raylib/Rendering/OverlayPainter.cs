@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morva.Engine.Graphics;
 
 namespace Morva.Engine.Raylib;
@@ -14,6 +15,8 @@ internal sealed unsafe class OverlayPainter
     private readonly Samplers _samplers;
     private readonly RecipeBook _book;
     private readonly int _screen;
+    private readonly List<DrawVertex> _regrouped = [];
+    private readonly List<DrawBatch> _batches = [];
 
     public OverlayPainter(Samplers textureSamplers, RecipeBook book)
     {
@@ -33,9 +36,10 @@ internal sealed unsafe class OverlayPainter
         if (list.Batches.IsEmpty)
             return;
 
-        Begin(width, height, list.Vertices);
+        list.Regroup(_regrouped, _batches);
+        Begin(width, height, CollectionsMarshal.AsSpan(_regrouped));
 
-        foreach (var (texture, wantedClip, first, count) in list.Batches)
+        foreach (var (texture, wantedClip, first, count) in _batches)
         {
             // A picture still being painted beside the game shows once it is done, rather than holding the frame up for it.
             var clip = wantedClip.Intersect(new Rect(0, 0, width, height));

@@ -15,9 +15,14 @@ public sealed class DrawList
     /// <summary>How many covered parts <see cref="Cover"/> keeps, the largest.</summary>
     public const int MostCovered = 8;
 
+    // How many batches a run of triangles may be drawn ahead of, to join an earlier batch of its texture and clip.
+    private const int MostBatchesPassed = 16;
+
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<Rect> _covered = [];
+    private readonly List<(Texture Texture, Rect Clip, Rect Box, int First, int Last)> _groups = [];
+    private readonly List<int> _nextInGroup = [];
 
     /// <summary>The corners, three to a triangle.</summary>
     public ReadOnlySpan<DrawVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
@@ -103,6 +108,69 @@ public sealed class DrawList
         }
         return true;
     }
+
+    /// <summary>
+    /// Writes the triangles out again in as few batches as their pixels allow. A batch joins an earlier one of its texture and clip
+    /// where it shares no pixel with any batch drawn between them, so every pixel still blends the same triangles in the same
+    /// order. A screen's glyphs and pictures lie on several atlas pages, and each change of page would otherwise be a call.
+    /// </summary>
+    public void Regroup(List<DrawVertex> vertices, List<DrawBatch> batches)
+    {
+        _groups.Clear();
+        _nextInGroup.Clear();
+        for (int i = 0; i < _batches.Count; i++)
+        {
+            var batch = _batches[i];
+            var box = BoxOf(batch);
+            _nextInGroup.Add(-1);
+            int joined = -1;
+            for (int g = _groups.Count - 1; g >= Math.Max(0, _groups.Count - MostBatchesPassed); g--)
+            {
+                var group = _groups[g];
+                if (group.Texture == batch.Texture && group.Clip == batch.Clip)
+                {
+                    joined = g;
+                    break;
+                }
+                if (Near(group.Box, box))
+                    break;
+            }
+
+            if (joined < 0)
+            {
+                _groups.Add((batch.Texture, batch.Clip, box, i, i));
+                continue;
+            }
+            var into = _groups[joined];
+            _nextInGroup[into.Last] = i;
+            _groups[joined] = into with { Box = Rect.FromCorners(Vector2.Min(into.Box.Min, box.Min), Vector2.Max(into.Box.Max, box.Max)), Last = i };
+        }
+
+        vertices.Clear();
+        batches.Clear();
+        foreach (var group in _groups)
+        {
+            int first = vertices.Count;
+            for (int member = group.First; member >= 0; member = _nextInGroup[member])
+                vertices.AddRange(Vertices.Slice(_batches[member].FirstVertex, _batches[member].VertexCount));
+            batches.Add(new DrawBatch(group.Texture, group.Clip, first, vertices.Count - first));
+        }
+    }
+
+    private Rect BoxOf(in DrawBatch batch)
+    {
+        var corners = Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+        Vector2 min = corners[0].Position, max = min;
+        foreach (var corner in corners)
+        {
+            min = Vector2.Min(min, corner.Position);
+            max = Vector2.Max(max, corner.Position);
+        }
+        return Rect.FromCorners(min, max);
+    }
+
+    // Pixels are filled by their centres; boxes less than a pixel apart are taken to share one.
+    private static bool Near(Rect a, Rect b) => a.X < b.XMax + 1 && b.X < a.XMax + 1 && a.Y < b.YMax + 1 && b.Y < a.YMax + 1;
 
     /// <summary>Adds a four-sided shape from its corners in order around it.</summary>
     public void AddQuad(Texture texture, Rect clip, DrawVertex a, DrawVertex b, DrawVertex c, DrawVertex d) =>

@@ -293,6 +293,14 @@ public sealed class ServerCall : IRequestWatcher
     /// <summary>Handles the refusals that have this message key.</summary>
     public ServerCall OnMessage(string key, Action handle) => OnRefused(reply => reply.message == key, _ => handle());
 
+    /// <summary>Handles the refusals that have one of these message keys, each with its key.</summary>
+    public ServerCall OnMessages(IEnumerable<string> keys, Action<string> handle)
+    {
+        foreach (var key in keys)
+            OnMessage(key, () => handle(key));
+        return this;
+    }
+
     /// <summary>Handles every refusal that no earlier handler took, in place of the message popup.</summary>
     public ServerCall OnRefused(Action<BaseServerResultDataModel> handle) => OnRefused(_ => true, handle);
 

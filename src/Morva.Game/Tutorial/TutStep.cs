@@ -84,19 +84,20 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
         Complete();
         manager.HideTutorial();
         DLog.Log("Put Completed Tutorial");
-        End(TutorialAPIHelper.Instance.PutUpdateCompletedTutorialStatus, refreshesBalances: false);
+        End(TutorialAPIHelper.Instance.PutUpdateCompletedTutorialStatus, isClaim: false);
     }
 
     public void Claim()
     {
         DLog.Log("Get User Tutorial Reward");
-        End(TutorialAPIHelper.Instance.GetTutorialReward, refreshesBalances: true);
+        End(TutorialAPIHelper.Instance.GetTutorialReward, isClaim: true);
     }
 
     // Only an accepted reply ends the tour; any other failure offers to reconnect, and the step begins again once the player
     // has. The tour lies above the waiting popup, so its button can be pressed again while the request is on its way; that
-    // press asks for nothing.
-    private void End(ServerRequest request, bool refreshesBalances)
+    // press asks for nothing. A failed claim takes the overlay's main part down, since its box stands over the reconnect
+    // popup; the thanks hid the box and the mask before they asked, so the main part stays.
+    private void End(ServerRequest request, bool isClaim)
     {
         if (isEnding)
             return;
@@ -108,26 +109,28 @@ public class TutStep(TutorialManager manager, TutorialManager.ETut id, TutorialM
             .OnFailure(() =>
             {
                 isEnding = false;
-                manager.ActiveTutorialMain(false);
+                if (isClaim)
+                    manager.ActiveTutorialMain(false);
             })
-            .OnMessage(AlreadyRewarded, () => Finish(refreshesBalances))
+            .OnMessage(AlreadyRewarded, () => Finish(isClaim))
             .Send(() =>
             {
                 isEnding = false;
-                Finish(refreshesBalances);
+                Finish(isClaim);
             });
     }
 
+    // The claim's step shows the main part again as it starts.
     private void Again()
     {
         if (!manager.IsAlive())
             return;
 
-        manager.ActiveTutorialMain(true);
         manager._CurETut = id;
         manager.StartTutorial();
     }
 
+    // Only the claim changes the balances.
     private void Finish(bool refreshesBalances)
     {
         manager.HasCompletedTutNotReward = true;

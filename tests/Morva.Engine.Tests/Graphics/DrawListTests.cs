@@ -79,6 +79,33 @@ public class DrawListTests
         }
     }
 
+    [Theory]
+    // Clear of the other page's quad, so drawn ahead of it with the first: every pixel blends as before.
+    [InlineData(40, "Window", 2)]
+    // Less than a pixel from it, or over it, or under another clip: it keeps its place and its own call.
+    [InlineData(15.5f, "Window", 3)]
+    [InlineData(10, "Window", 3)]
+    [InlineData(40, "List", 3)]
+    public void Regrouping_joins_a_batch_to_an_earlier_one_of_its_page_only_past_batches_that_share_no_pixel_with_it(
+        float left, string clip, int batches)
+    {
+        var page = new Texture(2, 2);
+        var list = new DrawList();
+        Quad(list, Window, 0, 0, 10, 10);
+        list.AddQuad(page, Window, Corner(5, 0), Corner(15, 0), Corner(15, 10), Corner(5, 10));
+        Quad(list, clip == "List" ? new Rect(0, 0, 90, 90) : Window, left, 0, left + 10, 10);
+        var vertices = new List<DrawVertex>();
+        var regrouped = new List<DrawBatch>();
+
+        list.Regroup(vertices, regrouped);
+
+        Assert.Equal(batches, regrouped.Count);
+        Assert.Equal(18, vertices.Count);
+        var drawn = regrouped.SelectMany(batch => vertices.GetRange(batch.FirstVertex, batch.VertexCount).Select(corner => (batch.Texture, corner)));
+        var inOrder = list.Batches.ToArray().SelectMany(batch => list.Vertices.Slice(batch.FirstVertex, batch.VertexCount).ToArray().Select(corner => (batch.Texture, corner)));
+        Assert.Equal(batches == 3 ? inOrder : inOrder.Take(6).Concat(inOrder.Skip(12)).Concat(inOrder.Skip(6).Take(6)), drawn);
+    }
+
     private static bool Holds(PixelBox box, int x, int y) => x >= box.Left && x < box.Right && y >= box.Bottom && y < box.Top;
 
     private static void Quad(DrawList list, Rect clip, float left, float bottom, float right, float top) =>

@@ -5,6 +5,7 @@ using Morva.Engine.UI;
 using Morva.Game.Gacha;
 using Morva.Game.Horses;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Horses;
@@ -46,6 +47,26 @@ public sealed class DetailCardTests : IDisposable
 
         Assert.Equal((medal, !medal), (row._imgPosition.Owner.ActiveSelf, row._txtPosition.Owner.ActiveSelf));
         Assert.Equal(expected, $"{row._txtDate.Text}|{row._txtTitle.Text}");
+    }
+
+    // A skill or an ability is told by its name, with its level where it has one, and by nothing more.
+    [Fact]
+    public void A_skill_or_ability_row_shows_its_name_and_its_level_alone()
+    {
+        _rig.ReadIn(LanguageSupported.EN);
+        var card = HorseLayouts.DetailCard();
+        Scenes.Add(Ui.Canvas("Menu", 0, card));
+        card.Open(new HorseDetailData
+        {
+            horse_skills = [new() { skill = { code = "skill_001" } }],
+            horse_abilities = [new() { ability = { group = 2, code = "abi_001" }, level = { level = 3 } }],
+        });
+
+        static string[] Words(TraitRow row) =>
+            [.. row.filled.GetAllInChildren<Label>().Where(label => label.Owner.ActiveInHierarchy && label.PlainText.Length > 0)
+                .Select(label => label.PlainText)];
+        Assert.Equal([LocalizationManager.GetText("skill_001_name")], Words(card.skills.rows[0]));
+        Assert.Equal([LocalizationManager.GetText("abi_001"), "lv3"], Words(card.abilities.rows[1]));
     }
 
     [Fact]

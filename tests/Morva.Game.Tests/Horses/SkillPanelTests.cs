@@ -92,6 +92,21 @@ public sealed class SkillPanelTests : IDisposable
         Assert.EndsWith("=a,c", Equip('c'));
     }
 
+    // A refused clean puts the slots back and leaves Equip usable for the skill that was chosen before it.
+    [Fact]
+    public void After_a_refused_clean_the_chosen_skill_can_be_equipped_again()
+    {
+        Open(3, "a");
+        Pick('b');
+        _rig.Refuse(400, "skill_not_learned");
+        SentBy(Panel.OnChangeSkill);
+        _rig.PressOk();
+
+        Assert.True(Panel.m_buttonEquip.Interactable);
+        _rig.AnswerData("null");
+        Assert.EndsWith("=a,b", SentBy(Panel.ActionEqup));
+    }
+
     // The slots tell what is equipped: the card of an equipped skill shows no more than any other.
     [Fact]
     public void A_card_of_an_equipped_skill_looks_like_the_others()
@@ -122,6 +137,22 @@ public sealed class SkillPanelTests : IDisposable
         Assert.True(_popup.uI3DHorseHandle?.MHorseModel.ActiveInHierarchy);
         Assert.Empty(Panel.SkillPoolDatas);
         Assert.False(Panel.m_buttonClean.Interactable);
+    }
+
+    // A second tap stops the slide under way where it stands, and the new one goes its whole way on from there.
+    [Fact]
+    public void A_tap_during_a_slide_goes_on_from_where_the_cards_stand()
+    {
+        Open(3, "a");
+        var list = Panel.loopHorizontalScrollRect;
+        var start = list.Offset.X;
+
+        Panel.OnMenuDietChangeNext(100);
+        _rig.Loop.RunFor(0.2f);
+        Panel.OnMenuDietChangeNext(100);
+        _rig.Loop.RunFor(1);
+
+        Assert.Equal(start + (100 * 0.2f) + (100 * ArrowSlide.Seconds), list.Offset.X, 1f);
     }
 
     [Theory]

@@ -22,8 +22,8 @@ public sealed class MarketReplyTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     // Only the message "success" is a rent, listing or answer taken. Renting tells its own refusals and says only that
-    // anything else did not go through; a listing shows what it has no text for as the server wrote it; a confirmed sale
-    // tells the server's key, and a refused cancel that it did not go through.
+    // anything else did not go through; a listing shows what it has no text for as the server wrote it, but a key of our
+    // server's by its text; a confirmed sale tells the server's key, and a refused cancel that it did not go through.
     [Theory]
     [InlineData("rent", Paused, "key:network_error")]
     [InlineData("rent", """{"status":406,"message":"owner_canceled_this_rent"}""", "key:owner_canceled_this_rent")]
@@ -32,6 +32,8 @@ public sealed class MarketReplyTests : IDisposable
     [InlineData("sell", """{"status":406,"message":"this_card_can_not_be_used_in_auction"}""", "key:this_card_can_not_be_used_in_auction")]
     [InlineData("sell", """{"status":406,"message":"this_card_is_on_market_already"}""", "key:this_card_is_on_market_already")]
     [InlineData("offer", Paused, "market_paused")]
+    [InlineData("offer", """{"status":406,"message":"this_card_can_not_be_rented_again"}""", "key:this_card_can_not_be_rented_again")]
+    [InlineData("offer", """{"status":406,"message":"this_card_is_on_market_already"}""", "key:this_card_is_on_market_already")]
     [InlineData("confirm", Paused, "key:market_paused")]
     [InlineData("cancel", Paused, "key:network_error")]
     [InlineData("sell", """{"status":200,"message":"success"}""", "key:A_SUCCESS_CREATE_SELL")]

@@ -110,8 +110,7 @@ internal static partial class HorseLayouts
         var title = Kit.Strong().OneLine().Grow();
         var vertical = Kit.Capsule(Gold).Owner.Dock(Edge.Left, 4, GapS, Gap);
         var level = Kit.Strong().Tinted(GoldDeep).OneLine();
-        var description = Kit.Caption();
-        var words = Ui.Column(Ui.Row(title, level).Gap(12), description).Gap(2).Grow();
+        var words = Ui.Row(title, level).Gap(12).Align(Anchor.Center).Grow();
         var filled = Ui.Row(vertical, icon, words).Gap(12).Pad(20, 0, Gap, 0).Background(Surfaces.Tile).Fill().Hidden();
         var vacant = Ui.Row(Kit.Caption(vacantKey).OneLine()).Align(Anchor.Center).Background(Surfaces.Well).Fill();
         return Ui.Box(vacant, filled).Height(156).Add(new TraitRow
@@ -122,7 +121,6 @@ internal static partial class HorseLayouts
             title = title,
             level = level,
             vertical = vertical,
-            description = description,
         });
     }
 }

@@ -21,7 +21,7 @@ internal sealed class RaceMenuContent : IContentArea
         content.WindowSet(MenuUISettings.PrivateRaceMenu, ScreenIds.PrivateRaceMenuWindow).WithTopBar();
         content.WindowSet(MenuUISettings.StoryRaceResult, ScreenIds.StoryRaceResultWindow);
 
-        content.Window(WindowKeys.RaceMenuWindow, RaceHubLayout.Window);
+        content.Window(WindowKeys.RaceMenuWindow, RaceHubLayout.Window).Opens(ScreenIds.MailBoxWindow);
         content.Window(WindowKeys.StoryRaceMenuWindow, LobbyLayout.Story)
             .Opens(ScreenIds.NewRaceInfoPopup, ScreenIds.NewSkillPopup, ScreenIds.UnlockRoomTrainingConfirmPopUp);
         content.Window(WindowKeys.PublicRaceMenuWindow, LobbyLayout.Public).Opens(

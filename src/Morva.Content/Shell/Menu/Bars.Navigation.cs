@@ -5,16 +5,27 @@ namespace Morva.Content.Shell;
 
 public static partial class Bars
 {
-    /// <summary>The bottom bar, with a screen's own entries before the guide.</summary>
-    public static BottomBarUIHandle Bottom(params Button[] extras)
+    /// <summary>The main menu's bottom bar, with the menu's own entries among the bar's.</summary>
+    public static BottomBarUIHandle HomeBottom(params Button[] extras) => Bottom(isHome: true, extras);
+
+    /// <summary>
+    /// The bottom bar of the race menu. It leaves out training, which it asks the main menu to open, and the race menu itself.
+    /// </summary>
+    public static BottomBarUIHandle Bottom() => Bottom(isHome: false, []);
+
+    private static BottomBarUIHandle Bottom(bool isHome, Button[] extras)
     {
         var bar = new BottomBarUIHandle();
         SceneObject?[] entries =
         [
+            isHome ? Kit.NavButton("MENU_TRAINING", Icons.Training).Until(SceneNameType.TrainingMenu).Named("BottomTraining")
+                .OnClick(bar.OnTrainingButtonClick) : null,
             Kit.NavButton("MENU_TRAINERS", Icons.Trainer).Until(SceneNameType.TrainerMenu).OnClick(bar.OnCalendarButtonClicked),
             Kit.NavButton("MENU_ITEMS", Icons.Items).Until(SceneNameType.InventoryBox).OnClick(bar.OnInventory),
             Kit.NavButton("MENU_CARDS", Icons.Cards).Until(SceneNameType.ItemBox).OnClick(bar.OnItemBoxButtonClick),
             .. extras,
+            Kit.NavButton("MENU_MAIL", Icons.Mail).Until(ScreenIds.MailBoxWindow).Named("BottomMail").OnClick(bar.OnMailBoxClick),
+            isHome ? Kit.NavButton("MENU_RACE", Icons.Race).Until(SceneNameType.RaceMenu).Named("BottomRace").OnClick(bar.OnBtnRace) : null,
             Kit.NavButton("MENU_GUIDE", Icons.Book).Named("Guide").OnClick(bar.OnBtnUserGuide),
         ];
 

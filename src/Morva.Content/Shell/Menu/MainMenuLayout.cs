@@ -24,7 +24,7 @@ internal static class MainMenuLayout
         var breeding = Kit.NavButton("MENU_BREEDING", Icons.Heart).Until(SceneNameType.TrainingBreeding);
         var auction = Kit.NavButton("MENU_MARKET", Icons.Market).Until(SceneNameType.Auction);
         var top = Bars.Top(isHome: true);
-        var bottom = Bars.Bottom(breeding, auction);
+        var bottom = Bars.HomeBottom(breeding, auction);
 
         var (left, missions) = Bars.Left(gacha);
         var toast = RewardLayouts.Toast(missions.Owner, missions.Label);
@@ -52,7 +52,6 @@ internal static class MainMenuLayout
     {
         var bar = top.Owner;
         var mail = left.Descendants(includeInactive: true).First(node => node.Get<MailBoxNotificator>() is not null);
-        var entries = bottom.Children;
         return new BasicElementTutManager
         {
             elementBasicTut21 = ElementTut.Over(bar.Find("Profile")!),
@@ -61,12 +60,14 @@ internal static class MainMenuLayout
             elementBasicTut24 = ElementTut.Over(card),
             elementBasicTut25 = ElementTut.Over(care),
             elementBasicTut26 = ElementTut.Over(gacha.Owner, gacha),
-            elementBasicTut27 = ElementTut.Over(entries[0]),
-            secondElementBasicTut27 = ElementTut.Over(entries[1]),
-            thirdElementBasicTut27 = ElementTut.Over(entries[2]),
+            elementBasicTut27 = Entry("MENU_TRAINERS"),
+            secondElementBasicTut27 = Entry("MENU_ITEMS"),
+            thirdElementBasicTut27 = Entry("MENU_CARDS"),
             elementBasicTut28 = ElementTut.Over(race.Owner, race),
             elementBasicTut29 = ElementTut.Over(mail),
             OffsetScale = 1.08f,
         };
+
+        ElementTut Entry(string name) => ElementTut.Over(bottom.Find(name)!);
     }
 }

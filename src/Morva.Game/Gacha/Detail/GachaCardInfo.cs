@@ -231,7 +231,7 @@ public sealed class GachaCardInfo : ADetailCard
         foreach (var (index, row) in abilities.rows.Index())
         {
             if (own.ElementAtOrDefault(index) is { } ability)
-                row.Show(ability.code, LocalizationManager.GetText(ability.code), ability.code + "_description", ability.level, ability.level != 0);
+                row.Show(ability.code, LocalizationManager.GetText(ability.code), ability.level, ability.level != 0);
             else
                 row.Clear();
         }

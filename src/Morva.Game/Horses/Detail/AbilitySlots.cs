@@ -65,6 +65,6 @@ public sealed class AbilitySlots : Component
     {
         DLog.Log($"Index {index}, Group {ability.group}, Code {ability.code}");
         var name = LocalizationManager.GetText(ability.code);
-        rows[index].Show(ability.code, name, ability.code + "_description", ability.level, ability.vertical);
+        rows[index].Show(ability.code, name, ability.level, ability.vertical);
     }
 }

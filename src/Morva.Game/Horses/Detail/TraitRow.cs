@@ -11,13 +11,12 @@ public sealed class TraitRow : Component
 
     /// <summary>Marks every ability but those of growth.</summary>
     public required SceneObject vertical;
-    public required Label description;
 
-    public void Show(string code, string name, string descriptionKey, int levelNumber = 0, bool hasLevels = false)
+    /// <summary>Shows the name, and the level where there is one; a skill or ability on a card is told by its name alone.</summary>
+    public void Show(string code, string name, int levelNumber = 0, bool hasLevels = false)
     {
         SetFilled(true);
         title.Text = name;
-        description.Text = LocalizationManager.GetText(descriptionKey);
         level.Text = levelNumber == 0 ? "" : $"lv{levelNumber}";
         vertical.SetActive(hasLevels);
         TexturesManager.SetImage(icon, code);
@@ -42,6 +41,6 @@ public sealed class SkillNames : Component
         foreach (var row in rows)
             row.Clear();
         foreach (var (row, code) in rows.Zip(codes))
-            row.Show(code, HorseTexts.SkillName(code), descriptionKey: code);
+            row.Show(code, HorseTexts.SkillName(code));
     }
 }

@@ -8,8 +8,8 @@ public static class ArrowSlide
     /// <param name="speed">In units a second; positive brings in the cards to the right.</param>
     internal static void Start(ScrollView view, float speed)
     {
-        // A slide under way is finished first, so that the cards stay lined up.
-        Tween.KillAll(view, complete: true);
+        // A slide under way stops where it is, and the new one goes on from there.
+        Tween.KillAll(view);
         Move(view, speed * Seconds, Seconds);
     }
 

@@ -5,7 +5,8 @@ public sealed partial class SkillSwitchHandle
 {
     public int CurrentSelectID { get; private set; }
 
-    private List<string>? _beforeClean;
+    /// <summary>The slots and the choice as the last clean found them, for a refused save.</summary>
+    private Choosing? _beforeClean;
 
     private SkillPoolModel? SelectedSkill => Array.Find(SkillPoolDatas, skill => skill.id == CurrentSelectID);
 
@@ -14,12 +15,11 @@ public sealed partial class SkillSwitchHandle
         if (Choice() is not (var slot, var code))
             return;
 
-        List<string> before = [.. listCode];
-        var skillId = CurrentSelectID;
+        var before = new Choosing([.. listCode], slot, CurrentSelectID);
         listCode[slot] = code;
         Signals.Get<DehighlightItemSkill>().Dispatch();
         DisableButtonEquip();
-        Save(before, skillId);
+        Save(before);
     }
 
     /// <summary>Empties every slot and tells the server.</summary>
@@ -33,17 +33,20 @@ public sealed partial class SkillSwitchHandle
     public void CleanSlots()
     {
         DLog.Log("Change skill");
-        _beforeClean = [.. listCode];
+        _beforeClean = new([.. listCode], _indexButton, CurrentSelectID);
         RemoveSkill();
         Signals.Get<CleanSkillPool>().Dispatch();
     }
 
-    /// <summary>Sends what is equipped; a refusal puts back the slots as the last clean found them.</summary>
+    /// <summary>
+    /// Sends what is equipped; a refusal puts back the slots and the chosen skill as the last clean found them, so that Equip
+    /// is usable again for that skill.
+    /// </summary>
     public void SaveEquipped()
     {
-        var before = _beforeClean ?? [.. listCode];
+        var before = _beforeClean ?? new([.. listCode], _indexButton, 0);
         _beforeClean = null;
-        Save(before, selectedId: 0);
+        Save(before);
     }
 
     /// <summary>Empties every slot without telling the server.</summary>
@@ -81,7 +84,7 @@ public sealed partial class SkillSwitchHandle
         ShowEquip();
     }
 
-    private void Save(List<string> before, int selectedId)
+    private void Save(Choosing before)
     {
         if (_currentHorseInfo is not { } horse)
             return;
@@ -91,19 +94,21 @@ public sealed partial class SkillSwitchHandle
         ServerCall.For(this, GameCenter.Instance.PostUpdateSkills(horse.id, codes))
             .CoveredBy(savingCover)
             .WithoutReconnect()
-            .OnFailure(() => RollBack(before, selectedId))
+            .OnFailure(() => RollBack(before))
             .Send(ShowSlots);
     }
 
-    private void RollBack(List<string> before, int selectedId)
+    private void RollBack(Choosing before)
     {
-        var slot = _indexButton;
-        listCode = before;
+        listCode = before.Slots;
         m_hideButtonSkill.SetActive(false);
         ShowSlots();
 
         // The same choice is left standing, so that one press tries it again.
-        AutoSelection(slot ?? 0);
-        Select(selectedId);
+        AutoSelection(before.Slot ?? 0);
+        Select(before.SelectedId);
     }
+
+    /// <summary>What the slots held and what was chosen, before a change that the server may refuse.</summary>
+    private sealed record Choosing(List<string> Slots, int? Slot, int SelectedId);
 }

@@ -175,6 +175,9 @@ public sealed class AuctionRentalPopupController : AWindowController
     {
         var offer = new ForRentCardData { cardId = cardID, duration = AdventiseTime, rentPrice = Price };
         ListingInputs.Listing(this, GameCenter.Instance.PostYourCardForRent(offer), OnOkConfirm)
+            // Our server's refusals are keys, which these texts localize; shown as it came, a card rented out as often as it
+            // may be would read "this_card_can_not_be_rented_again".
+            .OnMessages(["this_card_can_not_be_rented_again"], key => UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true))
             .Send(() =>
             {
                 UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.Auction_Rent_Success;

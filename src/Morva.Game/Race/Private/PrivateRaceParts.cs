@@ -25,12 +25,7 @@ public static class PrivateRaceNotices
         UIManager.Instance.ShowMessageConfirmPopup(LocalizationManager.GetText("PRI_CONFIRMATIONS"), text, confirm);
 
     /// <summary>Refusals that only tell the player something are shown as a notice, each with its own text.</summary>
-    public static ServerCall Noticing(this ServerCall call, params string[] keys)
-    {
-        foreach (var key in keys)
-            call.OnMessage(key, () => Notice(key));
-        return call;
-    }
+    public static ServerCall Noticing(this ServerCall call, params string[] keys) => call.OnMessages(keys, key => Notice(key));
 
     /// <summary>
     /// Takes a reply by its message "success", and shows a refusal that has no notice of its own as the server wrote it; a

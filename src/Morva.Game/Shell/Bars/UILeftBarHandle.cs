@@ -21,11 +21,7 @@ public sealed class UILeftBarHandle : Component
         _gachaAnimation.Queue("Loop", loop: true);
     }
 
-    public void OnMailBoxClick()
-    {
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
-        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("mail_box"));
-    }
+    public void OnMailBoxClick() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.MailBoxWindow);
 
     public void OnBtnBuySetCard() => MenuRoutes.OfferSpecialCards(this);
 

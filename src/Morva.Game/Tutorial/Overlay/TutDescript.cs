@@ -22,6 +22,10 @@ public sealed class TutDescript : Component
     private const float SlideSeconds = 0.2f;
     private const float HandSeconds = 0.2f;
     private static readonly Vector2 RestingHand = new(40, 0);
+    private static readonly Vector2 TopLeft = new(0, 1);
+    private static readonly Vector2 TopRight = new(1, 1);
+    private static readonly Vector2 MiddleLeft = new(0, 0.5f);
+    private static readonly Vector2 MiddleRight = new(1, 0.5f);
 
     public required Label _titleTxt;
     public required Label _descriptTxt;
@@ -39,13 +43,21 @@ public sealed class TutDescript : Component
     public required IReadOnlyList<Sprite> _sprNPCs;
     public required Image _imgAvatarNPC;
     public required UIRect _rtfPivotAvatarNPC;
+
+    /// <summary>The title's frame, which stands at the top corner of the box on the picture's side.</summary>
+    public required UIRect _rtfTitle;
     public required UIRect _rtfChildOfDescriptionPanel;
 
     /// <summary>The hand shown with the box; its clips are "Point" and "Tap".</summary>
     public required ClipPlayer _SkeletonHand;
 
-    /// <summary>Where the picture's holder stands for each place: the point of the box it keeps to, and its distance from it.</summary>
-    public required IReadOnlyDictionary<EImageNPCPos, (Vector2 Anchor, Vector2 Position)> pictureSpots;
+    /// <summary>Where the picture's holder stands for each place, from the middle of the box's side that it is anchored to.</summary>
+    public required IReadOnlyDictionary<EImageNPCPos, Vector2> pictureSpots;
+
+    /// <summary>
+    /// Where the title's frame stands from the top left corner of the box's background; from the top right one it stands mirrored.
+    /// </summary>
+    public required Vector2 titleSpot;
 
     /// <summary>The box's own rectangle, taken by <see cref="Init"/>.</summary>
     public UIRect _Rect { get => field ??= Owner.Rect; set; }
@@ -136,9 +148,16 @@ public sealed class TutDescript : Component
     public void SetImageNPC(int valueNameImage, EImageNPCPos eImageNPCPos, bool isRefct, float xAnchorMix)
     {
         SetGbrRectAnchorMinX(xAnchorMix);
-        var (anchor, position) = pictureSpots[eImageNPCPos];
-        (_rtfPivotAvatarNPC.AnchorMin, _rtfPivotAvatarNPC.AnchorMax) = (anchor, anchor);
-        _rtfPivotAvatarNPC.Position = position;
+
+        // Only the top right place moves the title and the picture to the right; the others keep the anchoring that they find.
+        if (eImageNPCPos == EImageNPCPos.TopRight)
+        {
+            AnchorAt(_rtfTitle, TopRight, titleSpot with { X = -titleSpot.X });
+            AnchorAt(_rtfPivotAvatarNPC, MiddleRight, Vector2.Zero);
+            _rtfPivotAvatarNPC.Pivot = MiddleLeft;
+        }
+
+        _rtfPivotAvatarNPC.Position = pictureSpots[eImageNPCPos];
         _imgAvatarNPC.Owner.LocalScale = new Vector3(isRefct ? -1 : 1, 1, 1);
         var picture = GetSpriteNPCByNameImage(valueNameImage, isRefct);
         _imgAvatarNPC.Sprite = picture;
@@ -221,8 +240,17 @@ public sealed class TutDescript : Component
 
         SetTutPos(ETutPos.Center, 0);
         _Rect.Position = new Vector2(_Rect.Position.X, 0);
+        AnchorAt(_rtfTitle, TopLeft, titleSpot);
+        AnchorAt(_rtfPivotAvatarNPC, MiddleLeft, pictureSpots[EImageNPCPos.Left]);
+        _rtfPivotAvatarNPC.Pivot = MiddleRight;
         SetImageNPC(DefaultPicture, EImageNPCPos.Left, isRefct: false, PictureRoom);
         SetPosActiveHand(true, RestingHand.X, RestingHand.Y);
+    }
+
+    private static void AnchorAt(UIRect rect, Vector2 anchor, Vector2 position)
+    {
+        (rect.AnchorMin, rect.AnchorMax) = (anchor, anchor);
+        rect.Position = position;
     }
 
     private void ShowPointer(Sprite picture)
