@@ -29,7 +29,9 @@ internal static class TrainingLayout
         switcher.infoByHost = true;
         var (ratesRow, rates) = Rates();
         var (trainerCard, advice) = TrainerCard(ratesRow);
-        var skillList = Kit.Button("STABLE_SKILLS", Icons.Sparkle).Small().Named("SkillList");
+        var (skillList, skillIcon) = HorseLayouts.AnimatedSkillIcon(Kit.Button("STABLE_SKILLS", Icons.Sparkle).Small().Named("SkillList"));
+        var (newSkill, newSkillPicture) = HorseLayouts.NewSkillMark(small: true);
+        skillList.Owner.Holding(newSkill);
         var cureMark = Kit.Chip("TRAINING_NEEDS_CURE", Danger, Icons.Cure).Hidden();
         navigation.Owner.Holding(cureMark.Owner.At(Anchor.Top, 0, -20));
         var left = Ui.Column(navigation.Owner, trainerCard)
@@ -69,6 +71,9 @@ internal static class TrainingLayout
             m_BtnCloseSkill = skills.ButtonClose,
             m_BtnChange = skills.skillSwitchHandle.m_buttonClean,
             m_SkillListBtn = skillList,
+            m_animIconSkill = skillIcon,
+            m_horseSkill = newSkill,
+            imgSkill = newSkillPicture,
             btnTrainer = trainerButton,
             m_trainingThisWeekBtn = trainAsShown,
             m_feedingBtn = feed,

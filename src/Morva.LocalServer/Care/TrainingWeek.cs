@@ -85,7 +85,10 @@ internal static class TrainingWeek
 
     private static TrainingRules Rules => ServerData.Training;
 
-    /// <summary>Only the age limit refuses a preview: the game takes every other refusal for a lost connection.</summary>
+    /// <summary>
+    /// Only the age limit refuses a preview; the game would show any other refusal by its key, and the limit it tells by
+    /// keeping the bars without gains.
+    /// </summary>
     public static TrainingForecast Preview(Horse horse, TrainingChoice choice)
     {
         if (horse.Age.WholeYears >= Rules.Ages.LimitYears)

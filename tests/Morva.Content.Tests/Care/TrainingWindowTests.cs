@@ -26,6 +26,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     private HttpReply? _cureReply;
     private HttpReply? _guidesReply;
     private HttpReply? _skillReadReply;
+    private HttpReply? _newSkillsReply;
     private HttpReply? _recordsReply;
     private HttpReply? _healthReply;
     private HttpReply? _detailReply;
@@ -226,6 +227,40 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal(retired ? SceneNameType.RetiredMenu : SceneNameType.TrainingMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    // A new skill marks the window's Skills button with the same picture that the popup shows.
+    [Fact]
+    public void A_new_skill_marks_the_skills_button_with_its_picture()
+    {
+        _newSkillsReply = TrainingMenuReplies.Data(new[] { new SkillModel { id = 2, code = "skill_002" } });
+        Enter(Horse(1));
+        _loop.RunFor(3);
+
+        var window = Scenes.Find<NewTrainingWindowController>()!;
+        var notice = Assert.IsType<NewSkillMessagePopupProperties>(UIManager.Instance.UIFrame.GetCurrentWindow()?.Flags);
+        Assert.True(window.m_horseSkill!.ActiveSelf);
+        Assert.Same(notice.skillSprite![0].sprite, window.imgSkill!.Sprite);
+    }
+
+    // The Skills button's icon taps, and the list opens half a second later with the icon held at rest.
+    [Fact]
+    public void The_skill_list_opens_after_the_icon_s_tap()
+    {
+        Enter(Horse(1));
+        var window = Scenes.Find<NewTrainingWindowController>()!;
+        var icon = window.m_animIconSkill!;
+        window.m_SkillListBtn.Clicked.Invoke();
+        _loop.RunFor(0.2f);
+
+        Assert.Equal("Tap_Anim", icon.Current);
+        Assert.False(window.horseSkill.Owner.ActiveSelf);
+        _loop.RunFor(0.5f);
+
+        Assert.Equal(("idle_fx", false), (icon.Current, icon.Enabled));
+        Assert.True(window.horseSkill.Owner.ActiveSelf);
+        window.OnSaveData();
+        Assert.True(icon.Enabled);
+    }
+
     // The skill list's clean button is the window's own change: it is held unusable and the skills are sent once.
     [Fact]
     public void Cleaning_the_skills_in_training_holds_the_change_button_and_sends_the_skills_once()
@@ -408,6 +443,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
             _ when path.EndsWith("/training/week/apply") && _applyLost => Lost(ref _applies),
             _ when path.EndsWith("/training/week/apply") && _applyReply is { } apply => Counted(ref _applies, apply),
             _ when path.EndsWith("/training/week/apply") => Counted(ref _applies),
+            _ when path.EndsWith("/new-skills") && _newSkillsReply is { } learned => learned,
             _ when path.EndsWith("/update-skill") => Counted(ref _skillSaves, _skillSaveReply),
             _ when request.Method == "PUT" && _skillReadReply is { } read => read,
             _ when path.EndsWith("/user/guides") && _guidesReply is { } guides => guides,

@@ -161,6 +161,21 @@ public sealed class JoinRaceTests : IDisposable
             Assert.Same(join.m_sprites[2], join.m_btnOutfit.Owner.Require<Image>().Sprite);
     }
 
+    // Lack of points is told by its key, and the popup's OK asks for the balances that the points offer opens on.
+    [Fact]
+    public void An_entry_short_of_points_offers_to_buy_some_from_the_popup_s_ok()
+    {
+        var join = Open(closed: false, registered: false);
+        _answer = new HttpReply(200, """{"status":406,"message":"not_enough_point"}""");
+        join.OnConfirmRegister();
+        _rig.Settle();
+        Assert.Equal("key:not_enough_point", _rig.Shown);
+
+        _rig.Reply = _ => new HttpReply(200, """{"status":200,"data":{}}""");
+        var asked = _rig.Sent(_rig.PressOk);
+        Assert.EndsWith("/oauth/points/revenues", new Uri(asked.Url).AbsolutePath);
+    }
+
     /// <summary>A notice by the key of its text, or the message popup's text with its key marked.</summary>
     private string Told(string expected)
     {

@@ -45,6 +45,28 @@ public sealed class MissionTabTests : IDisposable
         Assert.Same(_popup._spriteMissionIcon[1], _popup._imgLargeIcon.Sprite);
     }
 
+    // A reload, a tab and the reload after claiming all hold the waiting popup a fifth of a second, though the replies come at once.
+    [Theory]
+    [InlineData("reload")]
+    [InlineData("tab")]
+    [InlineData("claim all")]
+    public void The_waiting_popup_stays_a_moment_after_quick_replies(string press)
+    {
+        Action act = press switch
+        {
+            "reload" => _popup.Reload,
+            "tab" => _popup._btnWeeklyMission.Click,
+            _ => _popup._btnClaimAll.Click,
+        };
+        _popup._btnClaimAll.Interactable = true;
+        act();
+        _rig.Loop.RunUntil(() => !_rig.Loop.HasPendingReplies);
+        Assert.True(_rig.IsWaiting);
+
+        _rig.Loop.RunFor(0.25f);
+        Assert.False(_rig.IsWaiting);
+    }
+
     // Only the number of a milestone not yet reached fades; the mark behind it stays as it is.
     [Theory]
     [InlineData(4, 0.3f)]

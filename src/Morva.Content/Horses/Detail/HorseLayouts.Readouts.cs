@@ -43,14 +43,27 @@ internal static partial class HorseLayouts
     }
 
     /// <summary>The race menus' button for the skill list. Its icon plays "idle_fx" and "Tap_Anim".</summary>
-    public static (Button Button, ClipPlayer Icon) SkillButton()
+    public static (Button Button, ClipPlayer Icon) SkillButton() =>
+        AnimatedSkillIcon(Kit.GreenButton("SKILL_TAB_SKILLS", Icons.Sparkle).Named("Skills"));
+
+    /// <summary>Gives a skill-list button's icon its "idle_fx" and "Tap_Anim" and starts the first.</summary>
+    public static (Button Button, ClipPlayer Icon) AnimatedSkillIcon(Button button)
     {
-        var button = Kit.GreenButton("SKILL_TAB_SKILLS", Icons.Sparkle).Named("Skills");
         var icon = button.Owner.Children[0];
         var player = icon.Add(new ClipPlayer())
             .Add("idle_fx", new Clip(1.6f).Scale(icon, (0, 1), (0.8f, 1.18f), (1.6f, 1)))
             .Add("Tap_Anim", new Clip(0.25f).Scale(icon, (0, 1), (0.1f, 1.4f), (0.25f, 1)));
         return (button, player.Play("idle_fx", loop: true));
+    }
+
+    /// <summary>The picture of a skill just learned, on the corner of a Skills button; a small button's stands further out.</summary>
+    public static (SceneObject Mark, Image Picture) NewSkillMark(bool small = false)
+    {
+        var size = small ? 52 : 66;
+        var picture = Kit.Picture(null, size - 12);
+        var mark = Kit.Capsule(Ivory).Owner.Holding(Kit.Capsule(Gold).Fill(3).Owner, picture.At(Anchor.Center).Owner).Size(size)
+            .At(Anchor.TopRight, small ? -36 : -16, small ? -24 : -22).Named("NewSkillMark").Hidden();
+        return (mark, picture);
     }
 
     internal static ClipPlayer Pulse(SceneObject piece, float peak, float seconds) =>

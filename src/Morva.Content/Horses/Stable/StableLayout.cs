@@ -14,7 +14,7 @@ internal static class StableLayout
         var panel = StallPanelLayout.Build(tab);
         var detail = HorseLayouts.DetailCard();
         var skills = HorseLayouts.SkillList();
-        var (newSkill, newSkillPicture) = NewSkillMark();
+        var (newSkill, newSkillPicture) = HorseLayouts.NewSkillMark();
         panel.skillButton.Owner.Holding(newSkill);
         var window = Kit.Screen(
             "StableWindow",
@@ -90,15 +90,6 @@ internal static class StableLayout
         var buy = Kit.PrimaryButton("STABLE_BUY_STALL").Named("Confirm");
         return StallOffer(offer, cancel, buy)
             .With(new UnlockRoomTrainingConfirmPopup { textCost = offer, buttonCancel = cancel, buttonOK = buy });
-    }
-
-    /// <summary>The picture of a skill just learned, on the corner of the Skills button.</summary>
-    private static (SceneObject Mark, Image Picture) NewSkillMark()
-    {
-        var picture = Kit.Picture(null, 54);
-        var mark = Kit.Capsule(Ivory).Owner.Holding(Kit.Capsule(Gold).Fill(3).Owner, picture.At(Anchor.Center).Owner).Size(66)
-            .At(Anchor.TopRight, -16, -22).Named("NewSkillMark").Hidden();
-        return (mark, picture);
     }
 
     private static SceneObject StallOffer(SceneObject offer, Button cancel, Button buy) =>

@@ -176,7 +176,7 @@ internal static class PrivateRaceLayouts
             .Gap(GapS).Pad(GapL).Grow();
         var totals = Ui.Row(PrivateRaceParts.Fact("PRI_TOTAL_PRIZE", total), PrivateRaceParts.Fact("PRI_SERVICE_FEE", service)).Gap(GapS);
         var body = Ui.Row(Kit.Card(summary, totals).Gap(GapS).Pad(GapL), right).Gap(GapL).Stretch().Fill(Margin, BodyTop, Margin, Margin);
-        return Kit.Screen("InformationJoinRace", body, Kit.Header("PRI_JOIN_TITLE", Kit.LeaveButton()), Bars.Top())
+        return Kit.Screen("InformationJoinRace", body, Kit.Header("PRI_JOIN_TITLE", Kit.BackButton().OnClick(InformationJoinRaceWindowController.OnBack)), Bars.Top())
             .With(new InformationJoinRaceWindowController
             {
                 privateRaceInfoPanel = panel,

@@ -77,9 +77,12 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         // The entry goes without the waiting popup; the confirmation that it answers is already gone.
         Entry(CreatePrivateRaceAPIHelper.Instance.PostRegister(horse.id, code.Length > 0 ? code : null, false, raceId))
             .Uncovered()
-            .JoinRefusals()
+            .JoinRefusals(OnNotEnoughtPoint)
             .Send(OnResponseRegister);
     }
+
+    /// <summary>The OK of the lack-of-points popup: the player may buy points; the entry is not sent again by itself.</summary>
+    public static void OnNotEnoughtPoint() => PrivateRaceNotices.OfferPoints();
 
     /// <summary>The entry was taken: the balances change, and the menu follows the notice.</summary>
     public void OnResponseRegister()
@@ -101,11 +104,14 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         var raceId = _informationJoinRaceModel.id;
         Entry(CreatePrivateRaceAPIHelper.Instance.PostCancel(horse.id, raceId))
             .Noticing("private_race_horse_not_found", "can_not_cancel_when_close_register")
-            .Send(() =>
-            {
-                Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
-                PrivateRaceNotices.ToMenu();
-            });
+            .Send(OnResponseCancel);
+    }
+
+    /// <summary>The withdrawal was taken: the balances change, and the menu opens at once.</summary>
+    public void OnResponseCancel()
+    {
+        Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
+        PrivateRaceNotices.ToMenu();
     }
 
     /// <summary>
@@ -119,7 +125,7 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     {
         Listen(m_btnStructures.Changed, PrivateRaceNotices.WhenOn(OnStructures));
         Listen(m_btnHorseList.Changed, PrivateRaceNotices.WhenOn(OnHorseList));
-        Listen(Signals.Get<CloseOnTopBarSignal>(), PrivateRaceNotices.ToMenu);
+        Listen(Signals.Get<CloseOnTopBarSignal>(), OnBack);
     }
 
     protected override void Start()
@@ -187,6 +193,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     public void OnStructures() => PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
 
     public void OnHorseList() => PrivateRaceNotices.ShowTab(prizes: false, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+
+    /// <summary>The header's back button, and the top bar's close: back to the private race menu.</summary>
+    public static void OnBack() => PrivateRaceNotices.ToMenu();
 
     public static void OnBtnOutfit() => GameSceneManager.Instance.GoToScene(SceneNameType.RaceOutfit);
 

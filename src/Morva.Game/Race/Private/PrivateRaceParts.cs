@@ -33,9 +33,12 @@ public static class PrivateRaceNotices
     /// </summary>
     public static ServerCall ByMessageAsWritten(this ServerCall call) => call.SucceedsByMessage().TextAsItCame().TimeoutTold();
 
-    /// <summary>Lack of points leads on to buying some, after the service account's balances are fresh.</summary>
-    public static ServerCall OffersPoints(this ServerCall call) =>
-        call.OnMessage("not_enough_point", () => UIManager.Instance.ShowMessagePopup("not_enough_point", OfferPoints, useLocalize: true));
+    /// <summary>
+    /// Lack of points leads on to buying some, after the service account's balances are fresh; a window may name its own step
+    /// that does so.
+    /// </summary>
+    public static ServerCall OffersPoints(this ServerCall call, Action? offer = null) =>
+        call.OnMessage("not_enough_point", () => UIManager.Instance.ShowMessagePopup("not_enough_point", offer ?? OfferPoints, useLocalize: true));
 
     public static void OfferPoints()
     {
@@ -44,8 +47,8 @@ public static class PrivateRaceNotices
     }
 
     /// <summary>What a refused entry tells the player, by the server's key; a few keys share one text, and lack of points leads on to buying some.</summary>
-    public static ServerCall JoinRefusals(this ServerCall call) => call
-        .OffersPoints()
+    public static ServerCall JoinRefusals(this ServerCall call, Action offerPoints) => call
+        .OffersPoints(offerPoints)
         .Noticing("the_maximum_number_of_horse_has_been_exceeded", "invite_code_is_not_correct", "horse_are_not_eligible_to_join_the_race",
             "horse_is_retired")
         .OnMessage("health_not_enough_to_join_this_race", () => Notice("pri_horse_not_meet_requirement"))

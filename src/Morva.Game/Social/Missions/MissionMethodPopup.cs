@@ -51,9 +51,13 @@ public sealed class MissionMethodPopup : AWindowController
     private bool loadMission;
     private bool loadCommonMission;
 
+    /// <summary>The waiting popup of a reload or a tab stays up this long at least, and then until its replies are in.</summary>
+    private const float LeastWait = 0.2f;
+
     public void Reload()
     {
         loadMission = loadCommonMission = false;
+        ServerCall.CoverFor(LeastWait);
         LoadCounters();
         LoadMissions(_currentTab);
     }
@@ -74,6 +78,7 @@ public sealed class MissionMethodPopup : AWindowController
     {
         _currentTab = kind;
         Highlight(kind);
+        ServerCall.CoverFor(LeastWait);
         LoadMissions(kind);
     }
 
