@@ -9,6 +9,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private const float FlatShadowHeight = 0.012f;
     private const float FaintestFlatShadow = 0.24f;
     private const float DarkestFlatShadow = 0.42f;
+    private const int TrianglesPerHandOver = 6000;
 
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1, -1, 1);
 
@@ -29,6 +30,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private SurfaceShader? _shader;
     private bool _flipped;
     private (DrawTarget Kind, int Samples) _target;
+    private int _waitingTriangles;
 
     /// <summary>Fills a framebuffer. Textures keep their top row first, so a picture for one is drawn upside down.</summary>
     /// <param name="hidden">Pixels of the window that will be covered over, which need not be drawn.</param>
@@ -80,9 +82,8 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
                 var picture = TextureRead.Of(SamplerKind.Exact, limited: false, width, height);
                 book.Note(new DrawRecipe(DrawProgram.StillLayer, 0, Gl.Switches, _target.Kind, _target.Samples, picture, default));
             }
+            HandOver();
         }
-        // Nothing is flushed before the frame ends. A software renderer's filling threads would start sooner, but they would then
-        // go over the window's tiles once for each part handed over, which cost them more than the early start spared.
         PaintSurfaces(view, usesStillLayer ? _still.Moving : view.Opaque, toTexture, softEdges: samples > 0);
 
         // Samples cannot be resolved and scaled in one step, and some drivers refuse to resolve into the window's own format.
@@ -160,6 +161,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private void PaintSurfaces(RenderView view, List<DrawItem> opaque, bool upsideDown, bool softEdges)
     {
         PaintOpaque(view, opaque, upsideDown, softEdges);
+        HandOver();
 
         Gl.Enable(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
@@ -277,9 +279,20 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             book.Note(new DrawRecipe(
                 DrawProgram.Surface, features, Gl.Switches, _target.Kind, _target.Samples, Read(picture, quality), Read(overlay, quality)));
         GpuMesh.Draw(item.Mesh);
+        _waitingTriangles += item.Mesh.TriangleCount;
+        if (_waitingTriangles >= TrianglesPerHandOver)
+            HandOver();
     }
 
     private TextureRead Read(Texture? texture, QualityLevel quality) => texture is null
         ? default
         : TextureRead.Of(Samplers.Mipmapped(quality, !texture.Repeats), samplers.IsLimited, texture.Width, texture.Height);
+
+    // A software renderer moves vertices on this thread and fills pixels on others, which stay idle until they are given something.
+    private void HandOver()
+    {
+        _waitingTriangles = 0;
+        if (softwareRenderer)
+            Gl.Flush();
+    }
 }
