@@ -44,6 +44,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool hearsServerErrors;
     private bool leavesServerErrors;
     private bool failsAsNetwork;
+    private bool announcesReconnect = true;
     private int uselessReplies;
     private bool isOpen;
     private string replyText = "";
@@ -142,6 +143,16 @@ public sealed class ServerCall : IRequestWatcher
     {
         onReconnected = continueAction;
         return WithoutRetry();
+    }
+
+    /// <summary>
+    /// As <see cref="ThenOnReconnect"/>, without telling the other screens of the reconnection: for a request that changes
+    /// nothing on the server, so that there is nothing for them to show again, and the screen's own step is all it takes.
+    /// </summary>
+    public ServerCall ThenOnReconnectUnannounced(Action continueAction)
+    {
+        announcesReconnect = false;
+        return ThenOnReconnect(continueAction);
     }
 
     /// <summary>
@@ -458,7 +469,8 @@ public sealed class ServerCall : IRequestWatcher
     // The signal goes out even without a retry: the request may have been carried out, and the bars would not show that.
     private void OnReconnected()
     {
-        Signals.Get<ReconnectedSignal>().Dispatch();
+        if (announcesReconnect)
+            Signals.Get<ReconnectedSignal>().Dispatch();
         if (IsStale)
             return;
 

@@ -85,8 +85,8 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
     }
 
-    // Reconnecting makes the computation again from the choice, which it remembers once more: one computation, though the
-    // stable is read again too, and none for the same choice afterwards.
+    // Reconnecting makes the computation again from the choice, which it remembers once more: one computation, without the
+    // stable read again as another screen's reconnection would have it, and none for the same choice afterwards.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -98,9 +98,11 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         _loop.RunFor(3);
         (_previewLost, _previewUnreadable) = (false, false);
         var failed = _previews;
+        var reconnected = 0;
+        Signals.Get<ReconnectedSignal>().AddListener(() => reconnected++);
         Scenes.FindAll<Button>().First(button => button.Owner.Name == "Reconnect" && button.IsActiveAndEnabled).Click();
         _loop.RunFor(4);
-        Assert.Equal(failed + 1, _previews);
+        Assert.Equal((failed + 1, 0), (_previews, reconnected));
 
         Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
         _loop.RunFor(3);
