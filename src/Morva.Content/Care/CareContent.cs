@@ -11,7 +11,8 @@ internal sealed class CareContent : IContentArea
         content.Scene(SceneNameType.FeedingMenu, FeedingScene.Build);
         content.WindowSet(UIManager.MenuUISettings.DietMenu, ScreenIds.DietWindow).WithTopBar();
         content.Window(WindowKeys.DietWindow, FeedingLayout.Window).Opens(
-            ScreenIds.FeedingConfirmPopup, ScreenIds.DietInfoHorseWindow, ScreenIds.UnlockRoomConfirmPopup);
+            ScreenIds.FeedingConfirmPopup, ScreenIds.DietInfoHorseWindow, ScreenIds.UnlockRoomConfirmPopup,
+            ScreenIds.UnlockRoomTrainingConfirmPopUp);
         content.OlderWindow(WindowKeys.DietWindow, OlderDietLayout.Window).Opens(ScreenIds.FeedingConfirmPopup);
         content.Popup(WindowKeys.FeedingConfirmPopup, FeedingLayout.Confirm);
         content.Window(WindowKeys.DietInfoHorseWindow, FeedingLayout.Result);

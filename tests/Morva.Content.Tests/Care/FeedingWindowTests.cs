@@ -91,6 +91,20 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal([1], screen.CurrentFeedingData.Select(item => item.id));
     }
 
+    // The horse switcher offers a stall for sale here too, so the feeding screen holds its question.
+    [Fact]
+    public void A_full_stable_asks_about_the_stall_on_the_feeding_screen_too()
+    {
+        HorsesManager.Instance.houseHorseInfos = _horses;
+        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        _loop.RunFor(3);
+
+        StallPurchase.Offer(new StableCheckData(), () => { });
+        _loop.RunFor(1);
+
+        Assert.Equal(nameof(ScreenIds.UnlockRoomTrainingConfirmPopUp), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
+    }
+
     // Left alone on the screen, the horse whinnies every 20 s and snorts a moment after each whinny.
     [Fact]
     public void The_idle_horse_whinnies_and_snorts_again_and_again()

@@ -678,6 +678,22 @@ public sealed class RaceMenuTests
         Assert.Equal(0, RaceStoryManager.Instance.LastHistoryId);
     }
 
+    // Coming back to the menu with a race chosen opens it only once its horse's record has come: the popup draws the field around it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_race_still_chosen_opens_again_only_with_its_horse(bool horseCame)
+    {
+        using var rig = new NetRig();
+        var holder = Scenes.Add(RaceDataContent.Holder());
+        Scenes.Add(RaceEntryLayout.Popup());
+        holder.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, HorseRaceStoryDataManager.FieldSize)];
+        holder.selectUserRaceHorse = horseCame ? new() : null;
+        RaceStoryManager.Instance.lastSelectRaceStory = new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } };
+
+        Assert.Equal(horseCame, NewRaceInfoPopupController.OpenSelectedRace());
+    }
+
     // The start popup of a race whose fee the player's 100 FGP would pay, with the drawn field.
     private static NewRaceInfoPopupController StartPopup(RaceStoryData race, int runners = HorseRaceStoryDataManager.FieldSize)
     {

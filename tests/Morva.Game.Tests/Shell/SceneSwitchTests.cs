@@ -53,6 +53,24 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.False(_cover.Owner.ActiveSelf);
     }
 
+    // A race ends by going on to its menu; going back from there or from a later screen never loads the race again.
+    [Fact]
+    public void The_history_skips_a_race_that_was_run()
+    {
+        Manager.GoToScene(StoryRaceMenu);
+        Manager.GoToScene(RaceTokyo);
+        _loop.RunFor(2);
+        _cover.OnPointerClick(default);
+        foreach (var scene in (SceneNameType[])[StoryRaceMenu, ItemBox])
+            Manager.GoToScene(scene);
+        Manager.GoBackScene();
+        Manager.GoBackScene();
+        _loop.RunFor(5);
+
+        Assert.Equal("StoryRaceMenu", _finished[^1]);
+        Assert.DoesNotContain(RaceTokyo, Manager.History);
+    }
+
     [Fact]
     public void A_race_waits_for_the_click()
     {

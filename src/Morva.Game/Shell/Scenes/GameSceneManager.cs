@@ -1,3 +1,5 @@
+using Morva.Game.Race;
+
 namespace Morva.Game.Shell;
 
 /// <summary>A scene component that has assets to load before the loading window may go.</summary>
@@ -72,7 +74,8 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         if (target == SceneNameType.MainMenu)
             m_scenesStackHistory.Clear();
 
-        if (m_scenesStackHistory.TryPeek(out var top) && top == SceneNameType.Auction)
+        // Nor is a race gone back to: its choice is cleared as it ends, and its course would load without one.
+        if (m_scenesStackHistory.TryPeek(out var top) && (top == SceneNameType.Auction || RaceCourses.IsCourse(top)))
             m_scenesStackHistory.Pop();
 
         m_scenesStackHistory.Push(target);

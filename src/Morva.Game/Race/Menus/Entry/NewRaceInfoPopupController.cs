@@ -30,10 +30,13 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     private RaceStoryData Race => Properties.raceStoryData;
 
-    /// <summary>Opens the popup for the race that is selected, and tells whether there is one.</summary>
+    /// <summary>
+    /// Opens the popup for the race that is selected, and tells whether there is one. A race chosen before its horse's record
+    /// came (the record's request failed) is not opened: the popup draws its field around that record.
+    /// </summary>
     public static bool OpenSelectedRace()
     {
-        if (RaceStoryManager.Instance.lastSelectRaceStory is not { } race)
+        if (RaceStoryManager.Instance.lastSelectRaceStory is not { } race || HorseRaceStoryDataManager.Instance?.selectUserRaceHorse is null)
             return false;
 
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewRaceInfoPopup, new NewRaceInfoPopupProperties { raceStoryData = race });
