@@ -81,11 +81,14 @@ public sealed class PrivateRaceFormTests : IDisposable
     [InlineData("/api/v1/race-course-type/list", 400, false)]
     [InlineData("/api/v1/race-course-type/list", 500, true)]
     [InlineData("/api/v1/distance/list", 400, false)]
+    [InlineData("/api/v1/race-course-type/list", 204, false)] // a list that came empty
+    [InlineData("/api/v1/distance/list", 204, false)]
     public void A_failed_request_before_the_first_preset_never_leaves_the_form_covered(string failing, int status, bool formGoes)
     {
         var sound = _rig.Reply;
         _rig.Reply = request => new Uri(request.Url).AbsolutePath != failing ? sound(request)
             : status == 0 ? HttpReply.None("Request timeout") with { Latency = 2 }
+            : status == 204 ? new HttpReply(200, """{"status":200,"data":[]}""")
             : status == 500 ? new HttpReply(500, [], "Internal Server Error")
             : new HttpReply(200, $$"""{"status":{{status}},"message":"invalid_request"}""");
         var window = OpenForm();

@@ -34,6 +34,13 @@ public abstract class MasterSelector : Component
     /// <summary>Asks for a list, and tells <see cref="ListFailed"/> of every attempt that did not succeed.</summary>
     protected ServerCall Ask(ServerRequest request) => ServerCall.For(this, request).UnreadableAsLost().OnFailure(() => ListFailed?.Invoke());
 
+    /// <summary>A list that came empty is told as a failed one: the lists that wait for it would never be asked.</summary>
+    protected void TellIfEmpty(int count)
+    {
+        if (count == 0)
+            ListFailed?.Invoke();
+    }
+
     protected override void Awake()
     {
         m_btnPrevious.Clicked.Add(() => OnStep(-1));
@@ -80,6 +87,7 @@ public abstract class MasterListSelector<TModel> : MasterSelector
         {
             List = list;
             received(list);
+            TellIfEmpty(list.Length);
         });
     }
 
@@ -396,6 +404,7 @@ public sealed class RaceDistance : MasterSelector
                     return;
                 raceDistance = list;
                 show();
+                TellIfEmpty(list.Length);
             });
     }
 }

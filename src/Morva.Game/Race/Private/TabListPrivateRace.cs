@@ -144,6 +144,13 @@ public sealed class PRListRaceRecordUIHandle : Component
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
             .Send<GetRaceInformationJoinRaceModel>(information =>
             {
+                // An answer that names no race is told as one that cannot be read: its window would show a race of nothing.
+                if (information.id <= 0)
+                {
+                    UIManager.Instance.ShowMessagePopup(useLocalize: false, FailureKey.Network);
+                    return;
+                }
+
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 if (!race.IsLive)
                 {
