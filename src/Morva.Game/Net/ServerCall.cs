@@ -384,9 +384,15 @@ public sealed class ServerCall : IRequestWatcher
     });
 
     /// <summary>Sends a request and hands over the reply's data. A success without data is reported as a failure.</summary>
-    public void Send<T>(Action<T> onSuccess) where T : class => Start(() =>
+    public void Send<T>(Action<T> onSuccess) where T : class => Send(_ => true, onSuccess);
+
+    /// <summary>
+    /// Sends a request and hands over the reply's data where it <paramref name="names"/> what was asked for; a success without
+    /// data, or with data that names nothing (a record of defaults), is reported as a reply that cannot be read.
+    /// </summary>
+    public void Send<T>(Func<T, bool> names, Action<T> onSuccess) where T : class => Start(() =>
     {
-        if (Payload<T>() is not { } data)
+        if (Payload<T>() is not { } data || !names(data))
             return false;
 
         onSuccess(data);

@@ -142,15 +142,9 @@ public sealed class PRListRaceRecordUIHandle : Component
             .TextAsItCame()
             .OnRefused(reply => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
-            .Send<GetRaceInformationJoinRaceModel>(information =>
+            // An answer that names no race is told as one that cannot be read: its window would show a race of nothing.
+            .Send<GetRaceInformationJoinRaceModel>(information => information.id > 0, information =>
             {
-                // An answer that names no race is told as one that cannot be read: its window would show a race of nothing.
-                if (information.id <= 0)
-                {
-                    UIManager.Instance.ShowMessagePopup(useLocalize: false, FailureKey.Network);
-                    return;
-                }
-
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 if (!race.IsLive)
                 {

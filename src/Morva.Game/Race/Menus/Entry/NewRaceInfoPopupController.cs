@@ -160,18 +160,11 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
         ServerCall.For(this, RaceStoryAPIHelper.Instance.PostStartRace(horseId, Race.id))
             .OnFailureAsReplied(key => UIManager.Instance.ShowMessagePopup(useLocalize: true, key))
             .OnFailure(() => _isStarting = false)
-            .Send<StoryRaceHistoryData>(run =>
+            // A start that names no run could never be reported at the race's end: the result would be refused for ever behind
+            // the reconnect offer. It is told as a reply that cannot be read, and the next press takes up the same run, which the
+            // server charges once.
+            .Send<StoryRaceHistoryData>(run => run.historyId > 0, run =>
             {
-                // A start that names no run could never be reported at the race's end: the result would be refused for ever
-                // behind the reconnect offer. It is told as a reply that cannot be read, and the next press takes up the same
-                // run, which the server charges once.
-                if (run.historyId <= 0)
-                {
-                    _isStarting = false;
-                    UIManager.Instance.ShowMessagePopup(useLocalize: true, FailureKey.Network);
-                    return;
-                }
-
                 RaceStoryManager.Instance.LastHistoryId = run.historyId;
                 GoToRaceScene();
             });
