@@ -26,6 +26,7 @@ public sealed class StableFailureTests : IDisposable
     [InlineData(TimedOut, null, true)]
     [InlineData("<html>", null, true)]
     [InlineData("""{"status":200,"message":"success"}""", null, true)]
+    [InlineData("""{"status":200,"message":"success","data":{}}""", null, true)] // names no horse, whose portrait it would be
     [InlineData("""{"status":404,"message":"horse_not_found"}""", "key:horse_not_found", false)]
     public void The_detail_card_reconnects_for_what_it_hears_as_a_lost_connection(string body, string? told, bool reconnects)
     {

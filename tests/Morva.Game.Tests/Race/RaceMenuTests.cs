@@ -370,13 +370,17 @@ public sealed class RaceMenuTests
     [Theory]
     [InlineData("""{"status":404,"message":"race_not_found"}""", "race_not_found", false)]
     [InlineData("""{"status":200,"message":"success"}""", null, true)]
+    [InlineData("""{"status":200,"message":"success","data":{}}""", null, true)] // names no race, whose popup would show nothing
     public void A_refused_race_detail_is_told_and_one_without_its_data_offers_to_ask_again(string detail, string? message, bool reconnect)
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
-        rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath == "/api/v1/public-race/detail/7"
-            ? detail
-            : """{"status":200,"message":"success","data":[]}""");
+        rig.Reply = request => new HttpReply(200, new Uri(request.Url).AbsolutePath switch
+        {
+            "/api/v1/public-race/detail/7" => detail,
+            "/api/v1/horse" => """{"status":200,"message":"success","data":{"horses":[]}}""",
+            _ => """{"status":200,"message":"success","data":[]}""",
+        });
         var tab = Scenes.Add(PublicRaceTabLayout.Build());
         rig.Settle();
 

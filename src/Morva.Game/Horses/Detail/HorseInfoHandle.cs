@@ -48,7 +48,8 @@ public sealed class HorseInfoHandle : ADetailCard
             else
                 UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
         })
-        .Send<HorseDetailData>(detail =>
+        // A detail that names no horse is one that cannot be read: the card would show a portrait of nothing.
+        .Send<HorseDetailData>(detail => detail.id > 0, detail =>
         {
             Open(detail);
             opened?.Invoke();
