@@ -44,7 +44,7 @@ public sealed class ServerCall : IRequestWatcher
     private bool hearsServerErrors;
     private bool leavesServerErrors;
     private bool failsAsNetwork;
-    private bool announcesReconnect = true;
+    private bool announcesReconnect;
     private int uselessReplies;
     private bool isOpen;
     private string replyText = "";
@@ -146,13 +146,15 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
-    /// As <see cref="ThenOnReconnect"/>, without telling the other screens of the reconnection: for a request that changes
-    /// nothing on the server, so that there is nothing for them to show again, and the screen's own step is all it takes.
+    /// Once reconnected after a lost connection, tells the other screens through <see cref="ReconnectedSignal"/>, so that the
+    /// top bar reads the balances again and the training window its horses: for the tack and story race requests, after which
+    /// what the player owns may have changed unseen. A reply that came but could not be read lost no connection, and tells
+    /// nobody. Other requests leave the other screens as they are.
     /// </summary>
-    public ServerCall ThenOnReconnectUnannounced(Action continueAction)
+    public ServerCall AnnouncesReconnect()
     {
-        announcesReconnect = false;
-        return ThenOnReconnect(continueAction);
+        announcesReconnect = true;
+        return this;
     }
 
     /// <summary>
@@ -473,9 +475,9 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     // The signal goes out even without a retry: the request may have been carried out, and the bars would not show that.
-    private void OnReconnected()
+    private void OnReconnected(bool wasLost)
     {
-        if (announcesReconnect)
+        if (announcesReconnect && wasLost)
             Signals.Get<ReconnectedSignal>().Dispatch();
         if (IsStale)
             return;
@@ -558,7 +560,7 @@ public sealed class ServerCall : IRequestWatcher
         bool lost = (code != ErrorCode.Successed && !toldTimeout)
             || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));
         if (lost && offersReconnect)
-            UIManager.Instance.ShowReconnectPopup(OnReconnected);
+            UIManager.Instance.ShowReconnectPopup(() => OnReconnected(wasLost: code != ErrorCode.Successed));
         else // a told time-out is the game's own text, whatever the screen does with the server's
             UIManager.Instance.ShowMessagePopup(useLocalize: !textAsItCame || toldTimeout, KeyOf(code, reply, text));
     }

@@ -1,6 +1,7 @@
 using Morva.Engine;
 using Morva.Game.Horses;
 using Morva.Game.Net;
+using Morva.Game.Shell;
 
 namespace Morva.Game.Tests.Net;
 
@@ -233,6 +234,36 @@ public sealed class ServerCallTests : IDisposable
         Assert.Equal(["undone", "scene again"], heard);
         Assert.Equal(1, sent);
         Assert.False(rig.IsWaiting);
+    }
+
+    // The other screens hear of a reconnection only from a call that tells them, and only after a lost connection: a reply
+    // that came unreadable lost none.
+    [Theory]
+    [InlineData(false, 0, "", 0)]
+    [InlineData(true, 0, "", 1)]
+    [InlineData(true, 200, "<html>", 0)]
+    public void Only_a_call_that_announces_its_reconnect_tells_the_other_screens_and_only_when_lost(
+        bool announces, int status, string body, int told)
+    {
+        var heardOf = 0;
+        void Count() => heardOf++;
+        rig.Answer(body, status);
+        var call = ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).UnreadableAsLost();
+        (announces ? call.AnnouncesReconnect() : call).Send();
+        rig.Settle();
+
+        Signals.Get<ReconnectedSignal>().AddListener(Count);
+        try
+        {
+            rig.Answer("""{"status":200,"data":{"max_slot":8}}""");
+            rig.Reconnect();
+        }
+        finally
+        {
+            Signals.Get<ReconnectedSignal>().RemoveListener(Count);
+        }
+
+        Assert.Equal(told, heardOf);
     }
 
     // The player turned to a second horse while the first one's stable was on its way, and the second's was lost once.

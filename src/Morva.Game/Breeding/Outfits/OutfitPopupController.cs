@@ -227,6 +227,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitBuy(new BuyOutfitData(horse.id, item.id)).HeardFirstBy(Replies.LoggingLost("OnPostOutfitBuy network")))
             .UnreadableOffersReconnect(OnButtonBuy)
             .ThenOnReconnect(OnButtonBuy)
+            .AnnouncesReconnect()
             .OnMessage("not_enough_point", () => OfferPoints(item))
             .Send(() =>
             {
@@ -363,6 +364,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         var subCategory = Cache.currentSubId;
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableOffersReconnect(() => RefreshAfterPurchase(horse))
+            .AnnouncesReconnect()
             .Send<OutfitDataSub[]>(items =>
             {
                 Cache.dictDataOutfitSub[subCategory] = items;
@@ -379,6 +381,7 @@ public sealed class OutfitPopupController : AWindowController<OutfitPopupControl
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.PostOutfitSave(horse.id, body).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableOffersReconnect(OnButtonEquip)
             .ThenOnReconnect(OnButtonEquip)
+            .AnnouncesReconnect()
             .Send<OutfitDataSub[]>(worn =>
             {
                 Cache.horseItems = worn;

@@ -137,6 +137,7 @@ public sealed class OutfitEquipHandler : Component
         ServerCall.For(this, GameCenter.Instance.OutfitAPIHelper.GetOutfitItemSub(horse.id, subCategory).HeardFirstBy(Replies.LoggingLost("OnGetOutfitItemSub network")))
             .UnreadableOffersReconnect(OnSelected)
             .ThenOnReconnect(OnSelected)
+            .AnnouncesReconnect()
             .Send<OutfitDataSub[]>(items =>
             {
                 GameCenter.Instance.GameData.outfitData.dictDataOutfitSub[subCategory] = items;

@@ -22,7 +22,7 @@ public sealed class UI3DOutfitHandle : OutfitView
 
         // A lost connection takes the tack off; a refusal leaves it on.
         ServerCall.For(this, new OutfitAPIHelper().GetOutfitItemHorse(horse.id))
-            .Uncovered().UnreadableAsLost().Latest(_outfitRequests)
+            .Uncovered().UnreadableAsLost().AnnouncesReconnect().Latest(_outfitRequests)
             .OnLost(OnConnectionLost)
             .Send<OutfitDataSub[]>(OnGetOutfitItemHorse);
     }

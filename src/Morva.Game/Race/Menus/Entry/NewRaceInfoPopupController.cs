@@ -148,6 +148,7 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
         ServerCall.For(this, new OutfitAPIHelper().GetOutfitItemHorse(horseId))
             .UnreadableOffersReconnect(BeginAgain)
             .ThenOnReconnect(BeginAgain)
+            .AnnouncesReconnect()
             .OnFailure(() => _isStarting = false)
             .Send<OutfitDataSub[]>(items =>
         {

@@ -105,6 +105,7 @@ public sealed partial class TabListStoryRace : Component, IStoryRaceRecordDelega
             .Uncovered()
             .Latest(_listRequests)
             .ThenOnReconnect(OnHorseChange)
+            .AnnouncesReconnect()
             .OnFailure(() => ShowReplied([]))
             .OnRefused(reply =>
             {
