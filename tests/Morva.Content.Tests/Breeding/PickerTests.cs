@@ -48,6 +48,7 @@ public sealed class PickerTests : IHttpTransport, IDisposable
     // Whatever keeps the card away offers to reconnect, and the card is not asked for again unseen.
     [Theory]
     [InlineData("""{"status":200,"message":"success","data":null}""")]
+    [InlineData(Empty)] // names no card, whose pictures would be asked for by an empty code
     [InlineData("""{"status":404,"message":"card_not_found","data":null}""")]
     [InlineData("")]
     public void A_card_detail_that_does_not_come_offers_to_reconnect_without_asking_again(string detail)

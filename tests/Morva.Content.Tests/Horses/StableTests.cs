@@ -245,6 +245,7 @@ public sealed class StableTests : IHttpTransport, IDisposable
     [Fact]
     public void Closing_the_detail_card_lets_the_stalls_be_dragged_again()
     {
+        _replies["/1/detail"] = Data(new { id = 1, code = "h_001" });
         EnterStable(Horse(1, "First"));
         var row = UI3DStableHandle.Required;
         Scenes.Find<StableHorseInForPanel>()!.OpenTabSkillHorse();
@@ -254,6 +255,19 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Scenes.Find<StableWindowController>()!.horseInfo.ButtonClose.Click();
 
         Assert.True(row.detech);
+    }
+
+    // A detail that names no horse is one that cannot be read: it offers to reconnect, and no card of nothing opens.
+    [Fact]
+    public void A_detail_that_names_no_horse_offers_to_reconnect_and_opens_no_card()
+    {
+        _replies["/1/detail"] = Data(new { });
+        EnterStable(Horse(1, "First"));
+
+        Scenes.Find<StableHorseInForPanel>()!.OpenTabSkillHorse();
+        _loop.RunFor(2);
+
+        Assert.Equal((nameof(ScreenIds.ReconnectPopup), false), (CurrentWindow, Scenes.Find<StableWindowController>()!.horseInfo.Owner.ActiveSelf));
     }
 
     [Fact]

@@ -486,6 +486,26 @@ public sealed class RaceMenuTests
         static object Refusal(string? key) => key is null ? new { status = 200, message = "success" } : new { status = 400, message = key };
     }
 
+    // A race horse's record that names no horse is told as one that cannot be read: the race's popup would draw a horse of nothing.
+    [Fact]
+    public void A_chosen_race_whose_horse_record_names_no_horse_says_network_error()
+    {
+        using var rig = new NetRig();
+        Scenes.Add(RaceDataContent.Holder());
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.AnswerData("""[{"id":7,"horse_class":{"id":1}}]""");
+        var ladder = Scenes.Add(LadderLayout.Build(new CanvasGroup(), new CanvasGroup()));
+        rig.Settle();
+        rig.Reply = request => new HttpReply(200, request.Url.EndsWith("/check")
+            ? """{"status":200,"message":"success"}"""
+            : """{"status":200,"message":"success","data":{}}""");
+
+        ladder.OnChooseRecordAt(0);
+        rig.Settle();
+
+        Assert.Equal(("network_error", null), (rig.Message, HorseRaceStoryDataManager.Required.selectUserRaceHorse));
+    }
+
     // The tour's choice asks the server as any other does, and goes on to its sample horse whatever the two replies say.
     [Theory]
     [InlineData(200, """{"status":400,"message":"race_not_found"}""")]

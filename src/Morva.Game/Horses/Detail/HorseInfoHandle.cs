@@ -48,12 +48,17 @@ public sealed class HorseInfoHandle : ADetailCard
             else
                 UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
         })
-        // A detail that names no horse is one that cannot be read: the card would show a portrait of nothing.
-        .Send<HorseDetailData>(detail => detail.id > 0, detail =>
+        .Send<HorseDetailData>(NamesAHorse, detail =>
         {
             Open(detail);
             opened?.Invoke();
         });
+
+    /// <summary>
+    /// Whether a horse detail reply names a horse: one of defaults is told as unreadable by its request, as the card would show
+    /// a portrait of nothing.
+    /// </summary>
+    public static bool NamesAHorse(HorseDetailData detail) => detail.id > 0;
 
     public void Open(HorseDetailData detail)
     {
