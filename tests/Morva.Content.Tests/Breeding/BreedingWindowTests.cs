@@ -13,6 +13,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
     private readonly GameLoop _loop;
     private HttpReply _ids = new(200, """{"status":200,"message":"success","data":{}}""");
     private HttpReply _stall = new(200, """{"status":200,"message":"success","data":{}}""");
+    private string _detail = """{"status":200,"message":"success","data":{"code":"g_s_001","name":"Card"}}""";
     private int _idRequests;
 
     public BreedingWindowTests() => _loop = ScreenLoop.Start(this);
@@ -63,6 +64,21 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal([10], window.sireIds);
         Assert.Equal([20], window.mareIds);
         Assert.False(window.PannelNullSire.ActiveSelf);
+    }
+
+    // A card's detail that names no card is one that cannot be read: it offers to load both sides again, not a blank card.
+    [Fact]
+    public void A_card_detail_that_names_no_card_offers_to_load_again()
+    {
+        _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[],"total_mare":0}}""");
+        _detail = """{"status":200,"message":"success","data":{}}""";
+        var tree = Scenes.Add(BreedingLayouts.Window());
+        _loop.RunFor(0.1f);
+
+        tree.Require<MainBreedingWindowController>().LoadAllHorse();
+        _loop.RunFor(1);
+
+        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
     }
 
     [Theory]
@@ -122,6 +138,9 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
             _idRequests++;
             return Task.FromResult(_ids.Status == 0 ? HttpReply.None("unreachable") : _ids);
         }
+
+        if (new Uri(request.Url).AbsolutePath == "/api/v1/user/breeding-cards-detail")
+            return Task.FromResult(new HttpReply(200, _detail));
 
         if (new Uri(request.Url).AbsolutePath == "/api/v1/stables/check-available")
             return Task.FromResult(_stall.Status == 0 ? HttpReply.None("unreachable") : _stall);

@@ -98,7 +98,8 @@ public sealed partial class MainBreedingWindowController
         ServerCall.For(this, Center.GetCardBreedingDetail(cardId)).Uncovered().Latest(isSire ? _sireDetails : _mareDetails)
             .OnRefused(reply => shown(new CardBreedingDetailModel { status = reply.status, message = reply.message }))
             .ReconnectAndRepeat(LoadMainBreed)
-            .Send<CardBreedingDetail>(card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
+            // A detail that names no card is one that cannot be read: its side would show a blank card asked for by no code.
+            .Send<CardBreedingDetail>(card => card.code.Length > 0, card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
     }
 
     public void OnLoadedSireHorseInfo(CardBreedingDetailModel reply) => OnLoadedHorseInfo(isSire: true, reply);
