@@ -1169,11 +1169,13 @@ public sealed class RaceMenuTests
         Assert.Equal((false, LocalizationManager.GetText("RP_CLAIMED")), (row.imageNode.ActiveSelf, row.textClaim.Text));
     }
 
-    [Fact]
-    public void An_unreadable_record_detail_offers_to_reconnect()
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""{"status":200,"message":"success","data":{}}""")] // names no race, whose window would show a race of nothing
+    public void An_unreadable_record_detail_offers_to_reconnect(string detail)
     {
         using var rig = new NetRig();
-        RecordsPage(rig, [], "not json").publicRaceRecordUIHandles[1].buttonRace.Click();
+        RecordsPage(rig, [], detail).publicRaceRecordUIHandles[1].buttonRace.Click();
         rig.Settle();
 
         Assert.True(rig.IsOfferingReconnect);

@@ -138,7 +138,8 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
 
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(IdPrivateRace))
             .UnreadableAsLost()
-            .Send<GetDetailPrivateRaceResponseModel>(detail =>
+            // A detail that names no race is one that cannot be read: its window would show a race of nothing.
+            .Send<GetDetailPrivateRaceResponseModel>(detail => detail.id > 0, detail =>
             {
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
                 GameCenter.Instance.GameData.IdPrivateRace = detail.id;

@@ -423,7 +423,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         var raceId = RaceId;
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
             .UnreadableAsLost()
-            .Send<GetDetailPrivateRaceResponseModel>(detail =>
+            .Send<GetDetailPrivateRaceResponseModel>(detail => detail.id > 0, detail =>
             {
                 race = detail;
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
