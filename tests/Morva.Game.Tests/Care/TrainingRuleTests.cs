@@ -231,6 +231,22 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal(locked ? "12000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
     }
 
+    // A switch whose answer names no trainer is one that cannot be read: the horse keeps its trainer, not one of no name.
+    [Fact]
+    public void A_switch_answered_with_no_trainer_keeps_the_horse_s_trainer()
+    {
+        var horse = new HouseHorseData { id = 4, year_age = 3, trainer = new() { id = 1, code = "trainer_001" } };
+        HorsesManager.Instance.houseHorseInfos = [horse];
+        _window.trainerInfos = [new TrainerInfoData { id = 3, code = "trainer_003" }];
+        _window.currentSelectedTrainerIndex = 0;
+        _rig.AnswerData("{}");
+
+        _window.buttonSelect.Clicked.Invoke();
+        _rig.Settle();
+
+        Assert.Equal(("trainer_001", true), (horse.trainer.code, _rig.IsOfferingReconnect));
+    }
+
     [Fact]
     public void A_trainer_sent_without_rates_keeps_the_rates_on_show()
     {

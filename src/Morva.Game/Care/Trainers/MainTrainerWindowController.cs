@@ -283,7 +283,7 @@ public sealed class MainTrainerWindowController : AWindowController
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
             UIManager.Instance.ShowMessagePopup("not_enough_point", OfferPoints, useLocalize: true);
         })
-        .Send<TrainerInfoData>(bought =>
+        .Send<TrainerInfoData>(NamesATrainer, bought =>
         {
             UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NotifySuccessPurchaseTrainerPopup);
             if (Array.Find(trainerInfos, entry => entry.id == bought.id) is { } entry)
@@ -296,6 +296,9 @@ public sealed class MainTrainerWindowController : AWindowController
             icon?.Owner.Children.ElementAtOrDefault(LockChild)?.SetActive(listed?.locked ?? bought.locked);
             icon?.Owner.Children.ElementAtOrDefault(NotSelectedChild)?.SetActive(false);
         });
+
+    // An answer that names no trainer is one that cannot be read: the horse would take on a trainer of no name or picture.
+    private static bool NamesATrainer(TrainerInfoData trainer) => trainer.id > 0;
 
     private static void OfferPoints()
     {
@@ -328,7 +331,7 @@ public sealed class MainTrainerWindowController : AWindowController
         ServerCall.For(this, TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id))
             .WithoutRetry()
             .UnreadableAsLost()
-            .Send<TrainerInfoData>(chosen =>
+            .Send<TrainerInfoData>(NamesATrainer, chosen =>
             {
                 currentSelectedTrainerIndex = Math.Max(0, Array.FindIndex(trainerInfos, entry => entry.id == chosen.id));
                 currentTrainerInfo = chosen;
