@@ -28,6 +28,7 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
     [InlineData(408, "", FailureKey.Network)]
     [InlineData(500, "", FailureKey.Server)]
     [InlineData(200, """{"status":200,"data":null}""", FailureKey.Server)]
+    [InlineData(200, """{"status":200,"data":{}}""", FailureKey.Server)] // names no horse, which the run would be of
     [InlineData(200, """{"status":406,"message":"horse_not_found"}""", "horse_not_found", 0)]
     [InlineData(0, "", FailureKey.Network, 0)]
     public void A_run_that_cannot_start_tells_the_player_once_and_leads_on_to_the_result(int status, string body, string key, float latency = 2)

@@ -17,6 +17,12 @@ public sealed class HorseRaceDetailData
     public HorseRaceStat[] horse_stats = [];
     public HorseAbility[] horse_ability = [];
     public bool is_mutant;
+
+    /// <summary>
+    /// Whether a reply names a horse: one of defaults is told as unreadable by its request, as the race would draw a horse of
+    /// nothing.
+    /// </summary>
+    public static bool NamesAHorse(HorseRaceDetailData racer) => racer.id > 0;
 }
 
 public sealed class HorseRaceStat

@@ -32,10 +32,9 @@ public sealed partial class TabListStoryRace
             .Send(() =>
             {
                 RaceStoryManager.Instance.lastSelectRaceStory = race;
-                // A record that names no horse is one that cannot be read: the race's popup would draw a horse of nothing.
                 ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id))
                     .WithoutReconnect()
-                    .Send<HorseRaceDetailData>(racer => racer.id > 0, Open);
+                    .Send<HorseRaceDetailData>(HorseRaceDetailData.NamesAHorse, Open);
             });
     }
 
