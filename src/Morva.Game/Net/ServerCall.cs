@@ -131,25 +131,31 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
-    /// <summary>Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice.</summary>
+    /// <summary>
+    /// Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice. A lost reply
+    /// may have been carried out all the same, so once reconnected the other screens are told, and the bars show what the
+    /// server did before the player asks again.
+    /// </summary>
     public ServerCall WithoutRetry()
     {
         retries = false;
-        return this;
+        return AnnouncesReconnect();
     }
 
     /// <summary>Once reconnected, carries on with the screen's own step in place of asking again, such as loading the scene anew.</summary>
     public ServerCall ThenOnReconnect(Action continueAction)
     {
         onReconnected = continueAction;
-        return WithoutRetry();
+        retries = false;
+        return this;
     }
 
     /// <summary>
     /// Once reconnected after a lost connection, tells the other screens through <see cref="ReconnectedSignal"/>, so that the
-    /// top bar reads the balances again and the training window its horses: for the tack and story race requests, after which
-    /// what the player owns may have changed unseen. A reply that came but could not be read lost no connection, and tells
-    /// nobody. Other requests leave the other screens as they are.
+    /// top bar reads the balances and the calendar again and the training window its horses: for the tack and story race
+    /// requests, and every request that is not asked again (<see cref="WithoutRetry"/>), after which what the player owns may
+    /// have changed unseen. A reply that came but could not be read lost no connection, and tells nobody. Other requests leave
+    /// the other screens as they are: asked again, their own reply shows what changed.
     /// </summary>
     public ServerCall AnnouncesReconnect()
     {

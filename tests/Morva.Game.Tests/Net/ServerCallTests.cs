@@ -236,20 +236,28 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
-    // The other screens hear of a reconnection only from a call that tells them, and only after a lost connection: a reply
-    // that came unreadable lost none.
+    // The other screens hear of a reconnection only from a call that tells them, or one that is not asked again and may have
+    // been carried out unseen, and only after a lost connection: a reply that came unreadable lost none.
     [Theory]
-    [InlineData(false, 0, "", 0)]
-    [InlineData(true, 0, "", 1)]
-    [InlineData(true, 200, "<html>", 0)]
+    [InlineData("asked again", 0, "", 0)]
+    [InlineData("own step", 0, "", 0)]
+    [InlineData("not asked again", 0, "", 1)]
+    [InlineData("announced", 0, "", 1)]
+    [InlineData("announced", 200, "<html>", 0)]
     public void Only_a_call_that_announces_its_reconnect_tells_the_other_screens_and_only_when_lost(
-        bool announces, int status, string body, int told)
+        string how, int status, string body, int told)
     {
         var heardOf = 0;
         void Count() => heardOf++;
         rig.Answer(body, status);
         var call = ServerCall.For(screen, GameCenter.Instance.GetHouseHorse).UnreadableAsLost();
-        (announces ? call.AnnouncesReconnect() : call).Send();
+        (how switch
+        {
+            "own step" => call.ThenOnReconnect(() => { }),
+            "not asked again" => call.WithoutRetry(),
+            "announced" => call.AnnouncesReconnect(),
+            _ => call,
+        }).Send();
         rig.Settle();
 
         Signals.Get<ReconnectedSignal>().AddListener(Count);
