@@ -702,20 +702,23 @@ public sealed class RaceMenuTests
         Assert.Equal(0, RaceStoryManager.Instance.LastHistoryId);
     }
 
-    // Coming back to the menu with a race chosen opens it only once its horse's record has come: the popup draws the field around it.
+    // Coming back to the menu with a race chosen opens it only once its horse's record has come, and only while that horse is
+    // the one on show: the popup draws the field around the record, and the run is started and reported for the horse on show.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_race_still_chosen_opens_again_only_with_its_horse(bool horseCame)
+    [InlineData(null, false)]
+    [InlineData(4, true)]
+    [InlineData(5, false)] // chosen for another horse, whose run's result the server would refuse for ever
+    public void A_race_still_chosen_opens_again_only_with_its_horse(int? recordOf, bool opens)
     {
         using var rig = new NetRig();
         var holder = Scenes.Add(RaceDataContent.Holder());
         Scenes.Add(RaceEntryLayout.Popup());
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4, horse_class = new() { id = 1 } }];
         holder.horseRandoms = [.. Enumerable.Repeat(new HorseRecordData { storyRace = new(), userName = new() }, HorseRaceStoryDataManager.FieldSize)];
-        holder.selectUserRaceHorse = horseCame ? new() : null;
+        holder.selectUserRaceHorse = recordOf is { } id ? new() { id = id } : null;
         RaceStoryManager.Instance.lastSelectRaceStory = new RaceStoryData { id = 7, fee = 100, currency = new() { code = "FGP" } };
 
-        Assert.Equal(horseCame, NewRaceInfoPopupController.OpenSelectedRace());
+        Assert.Equal(opens, NewRaceInfoPopupController.OpenSelectedRace());
     }
 
     // The start popup of a race whose fee the player's 100 FGP would pay, with the drawn field.

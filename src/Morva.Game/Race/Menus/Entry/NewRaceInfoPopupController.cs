@@ -32,11 +32,15 @@ public sealed class NewRaceInfoPopupController : AWindowController<NewRaceInfoPo
 
     /// <summary>
     /// Opens the popup for the race that is selected, and tells whether there is one. A race chosen before its horse's record
-    /// came (the record's request failed) is not opened: the popup draws its field around that record.
+    /// came (the record's request failed) is not opened: the popup draws its field around that record. Nor is one chosen for
+    /// another horse than the one on show, as after a switch in another menu: the run would be started for the horse on show
+    /// and reported for the other, which the server refuses for ever. The tour's sample horse is none of the stable's.
     /// </summary>
     public static bool OpenSelectedRace()
     {
-        if (RaceStoryManager.Instance.lastSelectRaceStory is not { } race || HorseRaceStoryDataManager.Instance?.selectUserRaceHorse is null)
+        if (RaceStoryManager.Instance.lastSelectRaceStory is not { } race
+            || HorseRaceStoryDataManager.Instance?.selectUserRaceHorse is not { } racer
+            || (TutorialManager.ShownRaceData is null && racer.id != HorsesManager.Instance.GetCurrentHorseInfoRace()?.id))
             return false;
 
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NewRaceInfoPopup, new NewRaceInfoPopupProperties { raceStoryData = race });
