@@ -226,7 +226,7 @@ public sealed class PrivateRaceInformationRecordWindowController : PrivateRaceTa
     {
         var raceId = race.id;
         Told(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId)))
-            .Send<GetRaceInformationJoinRaceModel>(information =>
+            .Send<GetRaceInformationJoinRaceModel>(PRListRaceRecordUIHandle.NamesARace, information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 race.isRegister = true;
