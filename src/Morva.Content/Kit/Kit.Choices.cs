@@ -43,7 +43,7 @@ public static partial class Kit
     /// that the plate can stand that much taller while the tab is chosen. The words lie on the plate's first height and are not
     /// stretched with it; the controller gives the plate its picture and its height.
     /// </summary>
-    public static (Toggle Tab, Image Plate) RaisedTab(string key, Glyph icon, float rise, float width = RaisedTabWidth)
+    public static (Toggle Tab, Image Plate) RaisedTab(string key, Glyph icon, float rise)
     {
         var plateHeight = TabHeight / rise;
         SceneObject Words(Color text, Color mark) => Ui.Row(Icon(icon, 32, mark), Strong(key).Tinted(text).OneLine())
@@ -52,7 +52,7 @@ public static partial class Kit
         var wash = Ui.Image(Surfaces.TabShape, Gold.WithAlpha(0)).PassThrough().Fill();
         var plate = Ui.Image(Surfaces.TabIdle).PassThrough().Dock(Edge.Bottom, plateHeight).Holding(wash);
         var (idle, chosen) = (Words(Muted, Muted), Words(Ivory, GoldLight));
-        var toggle = Toggled(key, Ui.Box(plate, idle, chosen).Size(width, TabHeight), chosen);
+        var toggle = Toggled(key, Ui.Box(plate, idle, chosen).Size(RaisedTabWidth, TabHeight), chosen);
         toggle.OffMark = idle;
         Highlight(toggle, wash);
         return (toggle, plate);
