@@ -59,6 +59,7 @@ public class PayOnceTests : ServerTest
         ["the gift box read"] = (Again.PaysNothing, (test, player) => Gifted(test, player, new Request("PUT", "/mailbox/markAllGiftAsRead"))),
         ["a box read"] = (Again.PaysNothing, (test, player) => Gifted(test, player, new Request("PUT", "/mailbox/3/markAllAsRead"))),
         ["the day's missions"] = (Again.PaysNothing, (_, _) => Task.FromResult(new Request("PUT", "/missions/claim-all?mission-type=1"))),
+        ["a deposit bonus, paid as the user info reports it"] = (Again.PaysNothing, DepositBonus),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -125,6 +126,13 @@ public class PayOnceTests : ServerTest
             new { cardId = await Card(player, raised: false), duration = 24, hammerPrice = 150, startingPrice = 100, stepPrice = 10 })).Data.Number("id");
         test.Server.Admin.BidAsMember(Member, auction, 150);
         return new("PUT", "/auctions", new { auctionId = auction, confirmed = true, message = "" });
+    }
+
+    private static async Task<Request> DepositBonus(PayOnceTests test, TestPlayer player)
+    {
+        Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?daily=True&weekly=True")).Status);
+        Assert.Equal(200, (await player.Deposit(100)).Status);
+        return new("GET", "/user/info");
     }
 
     private static async Task<int> Card(TestPlayer player, bool raised) =>

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Dapper;
 using Morva.Catalog;
 
 namespace Morva.LocalServer.Tests;
@@ -189,18 +190,37 @@ public class RewardTests : ServerTest
         Assert.Equal(GameCatalog.LoginCalendar[1].FreeTicket, await player.Points("free_ticket"));
     }
 
-    [Fact]
-    public async Task A_deposit_makes_the_deposit_bonus_due_for_the_day()
+    // Once the day's calendar is claimed, a weekly or deposit bonus that falls due is paid by the first report of the user
+    // info, from the bonuses' own counter, and then reported under one number until its day ends, however often it is read.
+    [Theory]
+    [InlineData(LoginBonusEntry.Weekly, "daily=True", 0)]
+    [InlineData(LoginBonusEntry.Deposit, "daily=True&weekly=True", 100)]
+    public async Task A_bonus_due_after_the_days_claim_is_paid_unasked_once_and_reported_until_the_day_ends(string kind, string claim, int deposit)
     {
         var player = await SignInWith(Colt);
-        Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?daily=True&weekly=True")).Status);
-        Assert.Equal((406, MessageKeys.LoginBonusNotDue), (await player.Send("POST", "/user/login-bonus?deposit=True")).Outcome);
+        var before = (await player.Send("POST", $"/user/login-bonus?{claim}")).Data;
+        if (deposit > 0)
+            before = (await player.Deposit(deposit)).Data;
 
-        Assert.Equal(200, (await player.Deposit(100)).Status);
-        var info = await player.Get("/user/info");
-        Assert.Equal((0, -1), (info.Number("deposit_login_bonus.type"), info.Number("daily_login_bonus.type")));
-        Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?deposit=True")).Status);
-        Assert.Equal(-1, (await player.Get("/user/info")).Number("deposit_login_bonus.type"));
+        JsonNode[] reports = [await player.Get("/user/info"), await player.Get("/user/info")];
+
+        var (bonus, id) = (GameCatalog.LoginBonuses[kind], reports[0].Number($"{kind}_login_bonus.id"));
+        Assert.All(reports, info => Assert.Equal(
+            (0, id, 0, before.Number("fgp") + bonus.Fgp, before.Number("free_ticket") + bonus.FreeTicket),
+            (info.Number($"{kind}_login_bonus.type"), info.Number($"{kind}_login_bonus.id"), info.Items("daily_login_bonuses").Length, info.Number("fgp"), info.Number("free_ticket"))));
+        Assert.Equal((406, MessageKeys.LoginBonusNotDue), (await player.Send("POST", $"/user/login-bonus?{kind}=True")).Outcome);
+        using (var database = OpenDatabase())
+        {
+            Assert.Equal(1, database.QuerySingle<int>(
+                "SELECT COUNT(*) FROM Ledger WHERE AccountId = @player AND Counter = 'login bonus' AND Reason = @reason",
+                new { player = reports[0].Number("id"), reason = $"{kind} login bonus" }));
+        }
+
+        Assert.Empty(Server.Admin.AuditLedger());
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        var tomorrow = (await player.Get("/user/info"))[$"{kind}_login_bonus"]!;
+        Assert.True(tomorrow.Number("type") == -1 || tomorrow.Number("id") != id, tomorrow.ToJsonString());
     }
 
     [Theory]

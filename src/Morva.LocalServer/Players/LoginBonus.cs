@@ -5,7 +5,9 @@ namespace Morva.LocalServer;
 
 /// <summary>
 /// The login bonuses: a day of the calendar once a day (the calendar moves on one day with each claim), the weekly bonus
-/// once a week, and the deposit bonus on a day when the player deposited points. Each is paid once in its period.
+/// once a week, and the deposit bonus on a day when the player deposited points. Each is paid once in its period. The
+/// calendar's day is claimed, with whatever else is due then; a weekly or deposit bonus that falls due once the day is
+/// given is paid without a claim, and reported until its day ends.
 /// </summary>
 internal static class LoginBonus
 {
@@ -34,32 +36,55 @@ internal static class LoginBonus
         _ => GameCatalog.LoginBonuses[LoginBonusEntry.Deposit],
     };
 
-    /// <summary>The bonuses as the user info carries them; the calendar is listed only while today's day is due.</summary>
+    /// <summary>
+    /// The bonuses as the user info carries them; the calendar is listed only while today's day is due. A weekly or deposit
+    /// bonus is listed while it is due, and one paid without a claim until its day ends, under the number of its period.
+    /// </summary>
     public static Bonuses View(UnitOfWork work, Player player)
     {
         var notDue = new { type = -1 };
-        object Due(Kind kind, int day) => IsDue(work, player.Id, kind) ? Wire(Entry(work, player.Id, kind), day, player) : notDue;
+        var paidToday = work.Query<(int Kind, long Period)>(
+            "SELECT Kind, Period FROM LoginBonuses WHERE PlayerId = @Id AND Unasked = 1 AND ClaimedAt >= @midnight",
+            new { player.Id, midnight = Midnight(work) }).ToDictionary(row => (Kind)row.Kind, row => row.Period);
+        object Reported(Kind kind, int dayIfDue, int dayIfPaid) =>
+            IsDue(work, player.Id, kind) ? Wire(Entry(work, player.Id, kind), dayIfDue, player, Period(work, kind))
+            : paidToday.TryGetValue(kind, out var period) ? Wire(Entry(work, player.Id, kind), dayIfPaid, player, period)
+            : notDue;
         var today = Today(work, player.Id);
         var weeks = work.First<int>("SELECT COUNT(*) FROM LoginBonuses WHERE PlayerId = @Id AND Kind = @kind",
-            new { player.Id, kind = Kind.Weekly }) + 1;
+            new { player.Id, kind = Kind.Weekly });
         var dailyDue = IsDue(work, player.Id, Kind.Daily);
         return new Bonuses(
             dailyDue ? Wire(today, today.Id, player) : notDue,
             dailyDue ? [.. GameCatalog.LoginCalendar.Select(day => Wire(day, day.Id, player))] : [],
-            Due(Kind.Weekly, weeks),
-            Due(Kind.Deposit, player.LoginDays));
+            Reported(Kind.Weekly, weeks + 1, weeks),
+            Reported(Kind.Deposit, player.LoginDays, player.LoginDays));
     }
 
-    /// <summary>Pays those of the bonuses that are due, and leaves a read mail in the gift box that says what each paid.</summary>
-    public static List<Kind> Claim(UnitOfWork work, Player player, IEnumerable<Kind> asked)
+    /// <summary>
+    /// Pays the weekly and deposit bonuses that are due once today's day of the calendar has been given: the main menu only
+    /// shows those, and claims nothing.
+    /// </summary>
+    public static void PayUnasked(UnitOfWork work, Player player)
+    {
+        if (!IsDue(work, player.Id, Kind.Daily))
+        {
+            Pay(work, player, [Kind.Weekly, Kind.Deposit], unasked: true);
+        }
+    }
+
+    /// <summary>Pays those of the bonuses asked for that are due, and leaves a read mail in the gift box that says what each paid.</summary>
+    public static List<Kind> Claim(UnitOfWork work, Player player, IEnumerable<Kind> asked) => Pay(work, player, asked, unasked: false);
+
+    private static List<Kind> Pay(UnitOfWork work, Player player, IEnumerable<Kind> asked, bool unasked)
     {
         var paid = asked.Distinct().Where(kind => IsDue(work, player.Id, kind)).ToList();
         foreach (var kind in paid)
         {
             var entry = Entry(work, player.Id, kind);
             work.Execute(
-                "INSERT INTO LoginBonuses (PlayerId, Kind, Period, Day, ClaimedAt) VALUES (@Id, @kind, @period, @day, @at)",
-                new { player.Id, kind, period = Period(work, kind), day = entry.Id, at = work.NowMs });
+                "INSERT INTO LoginBonuses (PlayerId, Kind, Period, Day, ClaimedAt, Unasked) VALUES (@Id, @kind, @period, @day, @at, @unasked)",
+                new { player.Id, kind, period = Period(work, kind), day = entry.Id, at = work.NowMs, unasked });
             var ledger = new Ledger(work, player.Id);
             var reason = ReasonOf(kind);
             foreach (var price in Pays(entry))
@@ -139,8 +164,10 @@ internal static class LoginBonus
     /// <summary>Named as the user info carries them.</summary>
     public sealed record Bonuses(object daily_login_bonus, object[] daily_login_bonuses, object weekly_login_bonus, object deposit_login_bonus);
 
-    private static object Wire(LoginBonusEntry entry, int day, Player reader) => new
+    /// <param name="id">The number of the day or week that a weekly or deposit bonus is paid for, by which a reader knows one it has seen.</param>
+    private static object Wire(LoginBonusEntry entry, int day, Player reader, long id = 0) => new
     {
+        id,
         type = 0,
         login_count = day,
         fgp = entry.Fgp,
@@ -170,19 +197,20 @@ internal static class LoginBonus
     /// </summary>
     private static bool DepositedToday(UnitOfWork work, int playerId)
     {
-        var midnight = new DateTimeOffset(work.Now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
         return work.First<bool>(
             DepositedTodaySql,
             new
             {
                 playerId,
                 wallet = Wallet.Game,
-                midnight,
+                midnight = Midnight(work),
                 wallets = Counter.Wallets.Name,
                 withdrawals = Counter.Withdrawal(0).Name,
                 bonus = ReasonOf(Kind.Deposit),
             });
     }
+
+    private static long Midnight(UnitOfWork work) => new DateTimeOffset(work.Now.UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeMilliseconds();
 
     private static string ReasonOf(Kind kind) => $"{kind.ToString().ToLowerInvariant()} login bonus";
 }

@@ -22,6 +22,7 @@ internal static class PlayerEndpoints
     private static object Info(Call call)
     {
         var player = call.Player;
+        LoginBonus.PayUnasked(call.Work, player);
         var held = new Ledger(call.Work, player.Id);
         var bonuses = LoginBonus.View(call.Work, player);
         return new

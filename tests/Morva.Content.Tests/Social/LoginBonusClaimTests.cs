@@ -8,13 +8,14 @@ namespace Morva.Content.Tests.Social;
 
 /// <summary>
 /// A claim that fails: the calendar's button offers a reconnect for a lost answer and tells a refusal by its key, and
-/// today's cell tells every failure by its key.
+/// today's cell tells every failure by its key. A bonus due without the calendar is shown once and not claimed.
 /// </summary>
 public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
     private HttpReply _claimReply = new(200, """{"status":200,"message":"success"}""");
     private bool? _claimCovered;
+    private string _userInfo = """{"status":200,"message":"success","data":null}""";
 
     public LoginBonusClaimTests()
     {
@@ -65,6 +66,35 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
         Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.PopupConfirmBonus));
     }
 
+    // The server paid the weekly bonus and reports it until its day ends; the main menu shows it on the first visit only,
+    // and a bonus reported under another number again.
+    [Fact]
+    public void A_paid_weekly_bonus_is_shown_by_the_main_menu_once_and_never_claimed()
+    {
+        bool ShownOnVisit(int id)
+        {
+            _userInfo = Json.Write(new ServerResultDataModel<UserInfoData>
+            {
+                status = 200,
+                message = "success",
+                data = new UserInfoData { id = 7, weekly_login_bonus = new DailyLoginBonus { type = 0, id = id, login_count = 2, fgp = 1000 } },
+            });
+            GameSceneManager.Instance.GoToScene(SceneNameType.StableMenu);
+            _loop.RunFor(3);
+            GameSceneManager.Instance.GoToScene(SceneNameType.MainMenu);
+            _loop.RunFor(3);
+            Scenes.Find<MainMenuManager>()!.ShowLoginBonus();
+            _loop.RunFor(1);
+            return UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.PopupConfirmBonus);
+        }
+
+        Assert.True(ShownOnVisit(2926));
+        Assert.Equal(LocalizationManager.Format("weekly_bonus", 2), Scenes.Find<PopupConfirmBonus>()!.descriptionLabel.Text);
+        Assert.False(ShownOnVisit(2926));
+        Assert.True(ShownOnVisit(2927));
+        Assert.Null(_claimCovered);
+    }
+
     private void ShowCalendar()
     {
         UIManager.Instance.UIFrame.OpenWindow(WindowKeys.LoginBonusPopup);
@@ -94,6 +124,8 @@ public sealed class LoginBonusClaimTests : IHttpTransport, IDisposable
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
+        if (request.Url.Contains("/user/info", StringComparison.Ordinal))
+            return Task.FromResult(new HttpReply(200, _userInfo));
         if (!request.Url.Contains("/login-bonus", StringComparison.Ordinal))
             return Task.FromResult(new HttpReply(200, """{"status":200,"message":"success","data":null}"""));
 

@@ -53,10 +53,12 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.False(_cover.Owner.ActiveSelf);
     }
 
-    // A race ends by going on to its menu; going back from there or from a later screen never loads the race again.
+    // A race ends by going on to its menu; going back from there or from a later screen never loads the race again,
+    // and the menu stands in the history once, so that one more back leaves it.
     [Fact]
     public void The_history_skips_a_race_that_was_run()
     {
+        Manager.GoToScene(MainMenu);
         Manager.GoToScene(StoryRaceMenu);
         Manager.GoToScene(RaceTokyo);
         _loop.RunFor(2);
@@ -67,8 +69,8 @@ public sealed class SceneSwitchTests : IDisposable
         Manager.GoBackScene();
         _loop.RunFor(5);
 
-        Assert.Equal("StoryRaceMenu", _finished[^1]);
-        Assert.DoesNotContain(RaceTokyo, Manager.History);
+        Assert.Equal(["StoryRaceMenu", "MainMenu"], _finished[^2..]);
+        Assert.Equal([MainMenu], Manager.History);
     }
 
     [Fact]

@@ -166,7 +166,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).CoverTimed(0, SettleSeconds).WithoutRetry().TimeoutTold().UnreadableAsLost().Send(() =>
+        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).CoverTimed(0, SettleSeconds).WithoutRetry().TimeoutTold().UnreadableAsLost().Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, _ =>
         {
             card.is_new = false;
             OnGetCardDefault();
@@ -177,7 +177,8 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
     public void OnGetCardDefault()
     {
         DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
-        cardInfo.OpenReceived();
+        if (GameCenter.Instance.GameData.DetailCard.data is { } detail)
+            cardInfo.Open(detail);
     }
 
     /// <summary>The tour's collection: the sample dam and sire that its gacha drew.</summary>

@@ -65,14 +65,10 @@ public sealed partial class BreedingCardInfo : ADetailCard
     public required Sprite[] SpritePosition { get; init; }
 
     /// <summary>
-    /// Opens the card of the last detail reply. A reply that names no card opens nothing, as one without data: a card of
-    /// defaults would be a blank card whose pictures are asked for by an empty code.
+    /// Whether a card detail reply names a card: one of defaults is told as unreadable by its request, as a blank card's
+    /// pictures would be asked for by an empty code.
     /// </summary>
-    public void OpenReceived()
-    {
-        if (GameCenter.Instance.GameData.DetailCard.data is { id: > 0 } card)
-            Open(card);
-    }
+    public static bool NamesACard(CardHorseDetailData card) => card.id > 0;
 
     public void Open(CardHorseDetailData card)
     {

@@ -148,9 +148,6 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
     private void Redraw() => lists?.Redraw();
 
     private void ShowDetail(int cardId) =>
-        ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().TimeoutTold().Send(() =>
-        {
-            DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
-            cardInfo.OpenReceived();
-        });
+        ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().TimeoutTold()
+            .Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, cardInfo.Open);
 }

@@ -162,7 +162,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             .WithoutReconnect()
             .TextAsItCame()
             .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))
-            .Send<GetRaceInformationJoinRaceModel>(information => GameCenter.Instance.GameData.GetRaceInformationJoinRace = information);
+            .Send<GetRaceInformationJoinRaceModel>(PRListRaceRecordUIHandle.NamesARace, information => GameCenter.Instance.GameData.GetRaceInformationJoinRace = information);
 
     /// <summary>The shares of the first three places: "50% - 30% - 20%", with "..." when more places are paid.</summary>
     public static string GetRewardStringNotClosed(PublicRaceRewardData[]? rewards) =>

@@ -230,7 +230,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     {
         var raceId = race.id;
         Told(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId)))
-            .Send<GetRaceInformationJoinRaceModel>(information =>
+            .Send<GetRaceInformationJoinRaceModel>(PRListRaceRecordUIHandle.NamesARace, information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 race.isRegister = true;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morva.Game.Social;
 using Morva.Game.Tutorial;
 
@@ -68,15 +69,26 @@ public sealed class MainMenuManager : MenuManagerBase
             return;
         }
 
-        if (user.weekly_login_bonus.type != NoBonus)
-            listDataConfirm.Add(LoginBonusController.SetDataComfirm(user.weekly_login_bonus, Bonus.weekly));
-        if (user.deposit_login_bonus.type != NoBonus)
-            listDataConfirm.Add(LoginBonusController.SetDataComfirm(user.deposit_login_bonus, Bonus.deposit));
+        // Due without the calendar, a weekly or deposit bonus has been paid by the server, which reports it until its day ends:
+        // it is shown on the first visit that hears of it, and not again on the next.
+        foreach (var (due, kind) in new[] { (user.weekly_login_bonus, Bonus.weekly), (user.deposit_login_bonus, Bonus.deposit) })
+        {
+            if (due.type == NoBonus || Prefs.GetInt(ShownKey(kind, user.id)) == due.id)
+                continue;
+
+            listDataConfirm.Add(LoginBonusController.SetDataComfirm(due, kind));
+            Prefs.SetInt(ShownKey(kind, user.id), due.id);
+        }
+
         if (listDataConfirm.Count == 0)
             return;
 
-        // Claimed, then shown: several screens read the same user info, so a bonus paid by the report itself would be paid by
-        // whichever read came first and never shown; claimed here, it is shown once and not offered again on the next visit.
-        LoginBonusController.Claim(this, [.. listDataConfirm.Select(entry => entry.bonus.ToString())], listDataConfirm);
+        Prefs.Save();
+        Signals.Get<DataComfirmLoginBonus>().Dispatch(listDataConfirm);
+        frame.OpenWindow(WindowKeys.PopupConfirmBonus);
     }
+
+    /// <summary>The preference that holds the number of the last bonus of a kind that the player was shown.</summary>
+    private static string ShownKey(Bonus kind, int playerId) =>
+        string.Create(CultureInfo.InvariantCulture, $"SHOWN_{kind}_BONUS_{playerId}");
 }

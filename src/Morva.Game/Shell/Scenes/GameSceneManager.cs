@@ -75,8 +75,13 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
             m_scenesStackHistory.Clear();
 
         // Nor is a race gone back to: its choice is cleared as it ends, and its course would load without one.
-        if (m_scenesStackHistory.TryPeek(out var top) && (top == SceneNameType.Auction || RaceCourses.IsCourse(top)))
+        // Returning from a race to the menu it started from leaves that menu once in the history, not twice.
+        if (m_scenesStackHistory.TryPeek(out var top) && (top == SceneNameType.Auction || IsRaceScene(top.ToString())))
+        {
             m_scenesStackHistory.Pop();
+            if (m_scenesStackHistory.TryPeek(out var before) && before == target)
+                m_scenesStackHistory.Pop();
+        }
 
         m_scenesStackHistory.Push(target);
     });

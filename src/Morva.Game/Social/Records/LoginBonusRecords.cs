@@ -13,6 +13,9 @@ public sealed class DailyLoginBonus
     /// <summary>-1 when the bonus is not due.</summary>
     public int type = -1;
 
+    /// <summary>The day or week that a weekly or deposit bonus is paid for: one bonus is reported under one number.</summary>
+    public int id;
+
     public int login_count;
     public int fgp;
     public int free_ticket;

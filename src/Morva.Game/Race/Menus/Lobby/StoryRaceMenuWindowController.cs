@@ -83,7 +83,7 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
 
         // A race is still selected when the player comes back from the tack room.
         if (!NewRaceInfoPopupController.OpenSelectedRace())
-            DLog.LogError("no race story selected");
+            DLog.LogError("no race story selected, or no record of its horse");
     }
 
     private IEnumerator Announce(int request, int horseId, SkillModel[] skills)

@@ -16,6 +16,4 @@ public static class RaceCourses
         ["r_09"] = SceneNameType.RaceHakodate,
         ["r_10"] = SceneNameType.RaceHanshin,
     };
-
-    public static bool IsCourse(SceneNameType scene) => Scenes.Values.Contains(scene);
 }
