@@ -59,7 +59,7 @@ public class PayOnceTests : ServerTest
         ["the gift box read"] = (Again.PaysNothing, (test, player) => Gifted(test, player, new Request("PUT", "/mailbox/markAllGiftAsRead"))),
         ["a box read"] = (Again.PaysNothing, (test, player) => Gifted(test, player, new Request("PUT", "/mailbox/3/markAllAsRead"))),
         ["the day's missions"] = (Again.PaysNothing, (_, _) => Task.FromResult(new Request("PUT", "/missions/claim-all?mission-type=1"))),
-        ["a deposit bonus, paid as the user info reports it"] = (Again.PaysNothing, DepositBonus),
+        ["a deposit after the day's calendar, which pays its bonus"] = (Again.Pays, DepositBonus),
     };
 
     public static TheoryData<string> Names => [.. Cases.Keys];
@@ -131,8 +131,7 @@ public class PayOnceTests : ServerTest
     private static async Task<Request> DepositBonus(PayOnceTests test, TestPlayer player)
     {
         Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?daily=True&weekly=True")).Status);
-        Assert.Equal(200, (await player.Deposit(100)).Status);
-        return new("GET", "/user/info");
+        return new("PUT", "/quorvanta/exchange-point", new { accessToken = player.Account.Token, amount = 100, pointType = "FGP" });
     }
 
     private static async Task<int> Card(TestPlayer player, bool raised) =>

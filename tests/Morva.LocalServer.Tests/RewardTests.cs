@@ -200,13 +200,13 @@ public class RewardTests : ServerTest
         var player = await SignInWith(Colt);
         var before = (await player.Send("POST", $"/user/login-bonus?{claim}")).Data;
         if (deposit > 0)
-            before = (await player.Deposit(deposit)).Data;
+            Assert.Equal(200, (await player.Deposit(deposit)).Status);
 
         JsonNode[] reports = [await player.Get("/user/info"), await player.Get("/user/info")];
 
         var (bonus, id) = (GameCatalog.LoginBonuses[kind], reports[0].Number($"{kind}_login_bonus.id"));
         Assert.All(reports, info => Assert.Equal(
-            (0, id, 0, before.Number("fgp") + bonus.Fgp, before.Number("free_ticket") + bonus.FreeTicket),
+            (0, id, 0, before.Number("fgp") + deposit + bonus.Fgp, before.Number("free_ticket") + bonus.FreeTicket),
             (info.Number($"{kind}_login_bonus.type"), info.Number($"{kind}_login_bonus.id"), info.Items("daily_login_bonuses").Length, info.Number("fgp"), info.Number("free_ticket"))));
         Assert.Equal((406, MessageKeys.LoginBonusNotDue), (await player.Send("POST", $"/user/login-bonus?{kind}=True")).Outcome);
         using (var database = OpenDatabase())
@@ -221,6 +221,22 @@ public class RewardTests : ServerTest
         Clock.Advance(TimeSpan.FromDays(1));
         var tomorrow = (await player.Get("/user/info"))[$"{kind}_login_bonus"]!;
         Assert.True(tomorrow.Number("type") == -1 || tomorrow.Number("id") != id, tomorrow.ToJsonString());
+    }
+
+    // A deposit late in the day earns its bonus though no report of the user info follows before midnight.
+    [Fact]
+    public async Task A_deposit_after_the_days_claim_pays_its_bonus_with_no_report_after_it()
+    {
+        var player = await SignInWith(Colt);
+        Assert.Equal(200, (await player.Send("POST", "/user/login-bonus?daily=True&weekly=True")).Status);
+        Assert.Equal(200, (await player.Deposit(100)).Status);
+
+        Clock.Advance(TimeSpan.FromDays(1));
+
+        using var database = OpenDatabase();
+        Assert.Equal(1, database.QuerySingle<int>(
+            "SELECT COUNT(*) FROM Ledger WHERE AccountId = @player AND Counter = 'login bonus' AND Reason = 'deposit login bonus'",
+            new { player = (await player.Get("/user/info")).Number("id") }));
     }
 
     [Theory]

@@ -112,6 +112,16 @@ public static class Surfaces
         canvas.DrawArc(SKRect.Create(size).Inset(5), 12, 290, false, paint);
     });
 
+    /// <summary>Tabs that stand on a line below them, one plate each: rounded above and square below.</summary>
+    public static readonly Sprite TabActive = Tab(Green);
+
+    public static readonly Sprite TabActiveHovered = Tab(GreenLight);
+    public static readonly Sprite TabIdle = Tab(Border.Lighten(0.35f));
+    public static readonly Sprite TabHovered = Tab(Border);
+
+    /// <summary>A tab's outline in white, to be tinted over its plate.</summary>
+    public static readonly Sprite TabShape = Tab(Color.White);
+
     /// <summary>Stands in until a controller supplies the picture.</summary>
     public static readonly Sprite Nothing = Sprite.Paint(4, 4, (_, _) => { });
 
@@ -122,6 +132,12 @@ public static class Surfaces
         var side = 2 * border + 32;
         return Sprite.Paint(side, side, (canvas, size) => paint(canvas, SKRect.Create(size)), new Insets(border), bleed);
     }
+
+    private static Sprite Tab(Color color) => Sliced(ButtonRadius, 0, (canvas, box) =>
+    {
+        canvas.ClipRect(box);
+        canvas.FillBox(box with { Bottom = box.Bottom + ButtonRadius }, ButtonRadius, color);
+    });
 
     private static Sprite FieldWith(Color edge, float width) => Sliced(WellRadius, 0, (canvas, box) =>
     {

@@ -2,7 +2,10 @@ using static Morva.Content.Theme;
 
 namespace Morva.Content.Care;
 
-/// <summary>The bars of the training screens: a stat's rank over its points, and what the week adds in green.</summary>
+/// <summary>
+/// The bars of the training screens. Each is a plate in its stat's colour that holds the rank or the value, with what the week adds
+/// beside it: the plates are of one size, so that they read as names for the figures and never as how far a stat has come.
+/// </summary>
 internal static class TrainingBars
 {
     public static readonly (string Code, string Key, Glyph Icon, Color Color)[] Stats =
@@ -52,30 +55,28 @@ internal static class TrainingBars
     private static (SceneObject Row, TrainingStatUpdateHandle Bar) Row(
         (string Code, string Key, Glyph Icon, Color Color) stat, Label name, bool forResult)
     {
-        var gain = Kit.Capsule(Lime).Fill().Named("Gain");
-        gain.Fill = FillMode.Right;
-        var points = Kit.Capsule(Color.White).Fill().Named("Points");
-        points.Gradient = new(stat.Color, stat.Color.Lighten(0.22f), Axis.Horizontal);
-        points.Fill = FillMode.Right;
-        var meter = Kit.Capsule(Border.Lighten(0.2f)).Owner.Holding(gain.Owner, points.Owner).Height(18).Grow();
+        // The edge shows round the plate in the stat's colour; the screens turn it green for a gain or red, the plate gone, at a
+        // stat's limit.
+        var edge = Kit.Capsule(stat.Color).Fill().Named("Edge");
+        var plate = Kit.Capsule(stat.Color.Lighten(0.82f)).Fill(3).Named("Plate");
         // A result's new rank is written larger than the row is high; its box reaches past the row so that it keeps its size.
-        var rank = Kit.Strong().Centered().OneLine().Width(forResult ? 150 : 84).Height(forResult ? 60 : 38).Named("Rank");
-        var added = Sized(Kit.Strong(), 24).Tinted(Positive).OneLine().Width(64).Named("Gain");
+        var rank = Kit.Strong().Centered().OneLine().Width(forResult ? 150 : 84).Height(forResult ? 60 : 38).At(Anchor.Center).Named("Rank");
+        var badge = Ui.Box(edge.Owner, plate.Owner, rank.Owner).Height(34).Grow();
+        var added = Sized(Kit.Strong(), 24).OneLine().Width(forResult ? 84 : 64).Named("Gain");
         var arrow = Kit.Icon(Icons.ArrowUp, 30, Positive).Owner.Named("Arrow");
-        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), name, meter, rank, added, Ui.Box(arrow.Hidden()).Size(30))
+        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), name, badge, added, Ui.Box(arrow.Hidden()).Size(30))
             .Gap(12).Height(38).Named(stat.Key);
         row.Add(new CanvasGroup());
         var bar = row.Add(new TrainingStatUpdateHandle
         {
-            m_baseImage = points,
-            m_addImage = gain,
+            m_baseImage = plate,
+            m_addImage = edge,
             m_baseValueTxt = rank,
             m_valueTxt = added,
             upArrowGO = arrow,
             id = Array.FindIndex(Stats, entry => entry.Code == stat.Code) + 1,
             code = stat.Code,
             isForResult = forResult,
-            fullPoints = Morva.Catalog.StatRanks.MaxPoint,
         });
         return (row, bar);
     }

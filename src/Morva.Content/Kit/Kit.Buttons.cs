@@ -198,11 +198,15 @@ public static partial class Kit
     {
         var wash = Ui.Image(Sprite.RoundedBox(ButtonRadius), color.WithAlpha(0)).PassThrough().Fill().Named("Highlight");
         control.Owner.Holding(wash);
+        Highlight(control, wash);
+    }
+
+    /// <summary>Shows a wash, clear until then, while the pointer is on a control.</summary>
+    private static void Highlight(Control control, Image wash) =>
         control.StateChanged.Bind(state => wash.Alpha = state switch
         {
             ControlState.Hovered or ControlState.Focused => 0.12f,
             ControlState.Pressed => 0.2f,
             _ => 0,
         });
-    }
 }

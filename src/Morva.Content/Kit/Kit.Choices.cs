@@ -5,6 +5,7 @@ namespace Morva.Content;
 public static partial class Kit
 {
     private const float TabHeight = 68;
+    private const float RaisedTabWidth = 300;
 
     public static TabButton Tab(string key, Action? onSelected = null, Glyph? icon = null)
     {
@@ -35,6 +36,26 @@ public static partial class Kit
         var toggle = Toggled(key, tree, selected);
         Highlight(toggle, Gold);
         return toggle;
+    }
+
+    /// <summary>
+    /// A tab on a plate of its own, docked to the bottom of a face that is <paramref name="rise"/> times the plate's height, so
+    /// that the plate can stand that much taller while the tab is chosen. The words lie on the plate's first height and are not
+    /// stretched with it; the controller gives the plate its picture and its height.
+    /// </summary>
+    public static (Toggle Tab, Image Plate) RaisedTab(string key, Glyph icon, float rise)
+    {
+        var plateHeight = TabHeight / rise;
+        SceneObject Words(Color text, Color mark) => Ui.Row(Icon(icon, 32, mark), Strong(key).Tinted(text).OneLine())
+            .Gap(GapS).Align(Anchor.Center).PassThrough().Dock(Edge.Bottom, plateHeight);
+
+        var wash = Ui.Image(Surfaces.TabShape, Gold.WithAlpha(0)).PassThrough().Fill();
+        var plate = Ui.Image(Surfaces.TabIdle).PassThrough().Dock(Edge.Bottom, plateHeight).Holding(wash);
+        var (idle, chosen) = (Words(Muted, Muted), Words(Ivory, GoldLight));
+        var toggle = Toggled(key, Ui.Box(plate, idle, chosen).Size(RaisedTabWidth, TabHeight), chosen);
+        toggle.OffMark = idle;
+        Highlight(toggle, wash);
+        return (toggle, plate);
     }
 
     /// <summary>Toggles that look like tabs and exclude each other; the first starts on.</summary>

@@ -90,7 +90,12 @@ internal static class PlayerEndpoints
         var amount = new Price(currency, request.Amount <= int.MaxValue
             ? (int)request.Amount
             : throw Refusal.BadRequest(MessageKeys.NotEnoughPoint));
-        return Deposit(call.Work, id, amount).Balances;
+        var held = Deposit(call.Work, id, amount);
+
+        // A deposit after the day's calendar makes the deposit bonus due: it is paid now, so that a deposit that no report of
+        // the user info follows before midnight still earns it; the main menu's next report shows it.
+        LoginBonus.PayUnasked(call.Work, call.Player);
+        return held.Balances;
     }
 
     /// <summary>Brings points from the account outside the game into it.</summary>

@@ -43,27 +43,27 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     public void A_preview_lost_on_the_way_leaves_the_bars_without_the_last_ones_gains()
     {
         Enter(Horse(1));
-        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
+        Assert.True(SpeedGainShown());
 
         _previewLost = true;
         Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
         _loop.RunFor(3);
 
-        Assert.Equal("", SpeedBar().m_valueTxt.Text);
+        Assert.False(SpeedGainShown());
         Assert.Equal(nameof(ScreenIds.ReconnectPopup), UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
     }
 
     // "MAX" says that the stat can grow no more now, as the horse's own limits tell; a preview that would reach the limit
-    // still shows the rank and what the week adds.
+    // still shows the rank and the arrow of the gain on the ground's own stat. The gain itself is not written on the bar.
     [Theory]
-    [InlineData(true, false, "C", "+5")]
-    [InlineData(false, true, "MAX", "")]
-    public void A_bar_reads_MAX_from_the_horse_s_limits_not_from_the_preview(bool previewMaxed, bool stableMaxed, string shown, string added)
+    [InlineData(true, false, "C", true)]
+    [InlineData(false, true, "MAX", false)]
+    public void A_bar_reads_MAX_from_the_horse_s_limits_not_from_the_preview(bool previewMaxed, bool stableMaxed, string shown, bool gains)
     {
         (_previewMaxed, _stableMaxed) = (previewMaxed, stableMaxed);
         Enter(Horse(1));
 
-        Assert.Equal((shown, added), (SpeedBar().m_baseValueTxt.Text, SpeedBar().m_valueTxt.Text));
+        Assert.Equal((shown, gains, ""), (SpeedBar().m_baseValueTxt.Text, SpeedGainShown(), SpeedBar().m_valueTxt.Text));
     }
 
     // A preview that came but cannot be read is offered again like a lost one, and reconnecting sends it again.
@@ -82,7 +82,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         _loop.RunFor(4);
 
         Assert.True(_previews > asked);
-        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
+        Assert.True(SpeedGainShown());
     }
 
     // Reconnecting makes the computation again from the choice, which it remembers once more: one computation, without the
@@ -107,7 +107,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
         _loop.RunFor(3);
 
-        Assert.Equal("+5", SpeedBar().m_valueTxt.Text);
+        Assert.True(SpeedGainShown());
         Assert.Equal(failed + 1, _previews);
     }
 
@@ -121,7 +121,7 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         _loop.RunFor(3);
         var asked = _previews;
 
-        Assert.Equal("", SpeedBar().m_valueTxt.Text);
+        Assert.False(SpeedGainShown());
         Assert.Equal(shown, UIManager.Instance.UIFrame.GetCurrentWindow()?.ScreenId);
 
         Signals.Get<TypeTrainingStrengthSignal>().Dispatch(1);
@@ -488,6 +488,9 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
     }
 
     private static TrainingStatUpdateHandle SpeedBar() => Scenes.Find<NewTrainingWindowController>()!.trainingStatUpdateHandles[0];
+
+    /// <summary>The window's first choice trains on the ground that works speed, so a gain in speed raises its arrow.</summary>
+    private static bool SpeedGainShown() => SpeedBar().upArrowGO is { ActiveSelf: true };
 
     private void OpenSubTab()
     {

@@ -174,6 +174,37 @@ public sealed class TrainerTableTests
     public void A_rate_is_written_with_at_most_seven_significant_digits(float rate, string text) =>
         Assert.Equal(text, TrainingFailUIHandle.Rate(rate));
 
+    // The screens write a bar's texts and colours only: its images keep the layout's sizes and fills, and a change is written
+    // with its sign in the layout's own ink. Only the direct update tints the added image, green or at the limit red.
+    [Theory]
+    [InlineData(false, 20, 3, false, "+3", "20", "green")]
+    [InlineData(false, 41.5f, -4, false, "-4", "42", "green")]
+    [InlineData(false, 20, 3, true, "MAX", "20", "red")]
+    [InlineData(true, 459.4f, 2.5f, false, "+2.5", "459", "as laid out")]
+    public void A_bar_sets_its_texts_and_colours_and_leaves_its_images_as_laid_out(
+        bool isWeight, float baseValue, float added, bool atMaximum, string addedText, string baseText, string tint)
+    {
+        using var rig = new Morva.Tests.UIRig();
+        var (rows, bars, _) = Morva.Content.Care.TrainingBars.Six(forResult: false);
+        rig.Canvas.Owner.AddChild(rows.Width(800));
+        rig.Loop.RunFrames(1);
+        var bar = bars[0];
+        Image[] images = [bar.m_baseImage, bar.m_addImage];
+        var laidOut = images.Select(image => (image.FillAmount, image.Owner.Rect.Size)).ToList();
+        var (ink, edge) = (bar.m_valueTxt.Color, bar.m_addImage.Color);
+
+        if (isWeight)
+            bar.UpdateStatStatus(baseValue, 50, added);
+        else
+            bar.UpdateStat(baseValue, added, "", atMaximum);
+        rig.Loop.RunFrames(1);
+
+        Assert.Equal((addedText, baseText), (bar.m_valueTxt.Text, bar.m_baseValueTxt.Text));
+        Assert.Equal(laidOut, images.Select(image => (image.FillAmount, image.Owner.Rect.Size)));
+        Assert.Equal(ink, bar.m_valueTxt.Color);
+        Assert.Equal(tint switch { "green" => new Color(0, 1, 0, 1), "red" => Color.Red, _ => edge }, bar.m_addImage.Color);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -192,10 +223,15 @@ public sealed class TrainerTableTests
 
         var frame = bar.Owner.Rect.Size;
         Assert.Equal(frame.X * (1 - bar.fixWidthPercent / 100), bar.MaxWidthValue, 3);
-        Assert.Equal(bar.GetStatSize(20), bar.m_baseImage.Owner.Rect.Size);
-        Assert.Equal(
-            atMaximum ? new Vector2(0.97f * frame.X, 0.7f * frame.Y) : bar.GetStatSize(20, 10),
-            bar.m_addImage.Owner.Rect.Size);
+        AssertNear(bar.GetStatSize(20), bar.m_baseImage.Owner.Rect.Size);
+        AssertNear(atMaximum ? new Vector2(0.97f * frame.X, 0.7f * frame.Y) : bar.GetStatSize(20, 10), bar.m_addImage.Owner.Rect.Size);
+    }
+
+    // A rectangle keeps its size as the offsets between its anchors, which need not give back the last bit of a width.
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 3);
+        Assert.Equal(expected.Y, actual.Y, 3);
     }
 }
 

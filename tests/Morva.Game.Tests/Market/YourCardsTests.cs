@@ -66,6 +66,28 @@ public sealed class YourCardsTests : IDisposable
         Assert.Equal((3, null, false, false), (asked, _rig.Message, _rig.IsOfferingReconnect, _rig.IsWaiting));
     }
 
+    // An own card's detail that cannot be read, or names no card, offers the reconnect and opens no blank card.
+    [Theory]
+    [InlineData("<html>")]
+    [InlineData("""{"status":200,"message":"success","data":{}}""")]
+    public void An_own_cards_detail_that_cannot_be_read_offers_the_reconnect(string detailBody)
+    {
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath == "/api/v1/user/getDetailCard"
+            ? new HttpReply(200, detailBody)
+            : new HttpReply(200, """{"status":200,"message":"success","data":{"content":[{"id":3}],"total_elements":1,"now":0}}""");
+        var market = MarketLayouts.Window();
+        Scenes.Add(Ui.Canvas("Market", 0, market));
+        _rig.Settle();
+        var cards = market.GetInChildren<YourCardController>(includeInactive: true)!;
+        cards.Owner.SetActive(true);
+        _rig.Settle();
+
+        cards.ShowCardInfo(0);
+        _rig.Settle();
+
+        Assert.Equal((true, false), (_rig.IsOfferingReconnect, cards.cardInfo.Owner.ActiveSelf));
+    }
+
     // The list's rows settle behind the waiting popup, which comes down half a second after the reply.
     [Fact]
     public void The_waiting_popup_stays_half_a_second_past_a_list_reply()

@@ -21,7 +21,12 @@ public sealed class CameraClearanceTests : IDisposable
         new(-StartingGateModel.Width / 2 - 0.7f, StartingGateModel.Headroom, StartingGateModel.Back - 0.25f),
         new(StartingGateModel.Width / 2 + 0.7f, 6.1f, StartingGateModel.Front + 0.25f));
 
+    private static readonly Bounds EndFrame = Bounds.Between(
+        new(StartingGateModel.Width / 2 + 0.2f, 0, StartingGateModel.Back - 0.5f),
+        new(StartingGateModel.Width / 2 + 0.65f, StartingGateModel.Headroom, StartingGateModel.Front + 0.5f));
+
     private readonly RaceRig rig = new(framesPerSecond: 10);
+    private readonly ViewCollector pictures = new();
     private (Vector3 Point, Vector3 Outward)[] line = [];
 
     public static TheoryData<string> Codes => [.. GameCatalog.Courses.Select(course => course.Code)];
@@ -87,13 +92,38 @@ public sealed class CameraClearanceTests : IDisposable
         Watch(() => race.m_raceState is RaceState.Finish or RaceState.ReplayDone);
     }
 
-    // The side view hangs beside its own horse, so only some stalls take the camera across the line of poles on the dirt.
+    [Fact]
+    public void The_chase_view_passes_under_the_gantry_with_the_gate_in_the_picture()
+    {
+        new WatchedRace { Course = "r_08", OwnGate = 8 }.HandOver();
+        var race = rig.Load("r_08");
+        var gate = race.m_gateHanlde.Gate;
+        var stalls = gate.Find("Frame")!.Require<MeshRenderer>().Mesh;
+        var framesUnder = 0;
+
+        rig.RunUntil(() =>
+        {
+            if (race.m_raceState == RaceState.Playing && Camera.Main?.Owner.Position is { } eye
+                && gate.InverseTransformPoint(eye).Z is > StartingGateModel.Back and < StartingGateModel.Front)
+            {
+                Assert.Contains(pictures.Collect()[^1].Opaque, item => item.Mesh == stalls);
+                framesUnder++;
+            }
+            return race.FollowedHorse!.distanceTravelled > 20;
+        });
+
+        Assert.True(framesUnder > 0);
+    }
+
+    // The side view hangs beside its own horse, so only some stalls take the camera across the line of poles on the dirt. The
+    // outermost stalls swing it up through the gantry and past an end frame while the horse is still leaving the gate.
     [Theory]
     [InlineData("r_01", 0, false)]
     [InlineData("r_01", 17, true)]
     [InlineData("r_08", 0, true)]
     [InlineData("r_08", 17, false)]
-    public void A_camera_button_held_from_the_gate_never_meets_its_roof_or_the_line_of_poles(string course, int stall, bool crossesThePoles)
+    public void A_camera_button_held_from_the_gate_never_films_the_inside_of_the_gate_or_meets_the_line_of_poles(
+        string course, int stall, bool crossesThePoles)
     {
         Survey(course);
         new WatchedRace { Course = course, OwnGate = stall, OnDirt = true }.HandOver();
@@ -132,9 +162,19 @@ public sealed class CameraClearanceTests : IDisposable
         foreach (var horse in rig.Race.m_listHorse.Where(horse => horse.Owner.ActiveSelf))
             Assert.True(Mount.DistanceTo(horse.objetHolder.InverseTransformPoint(eye)) > Lens, $"In a horse at {eye}.");
         if (rig.Race.m_gateHanlde.Gate is { ActiveSelf: true } gate)
-            Assert.True(Gantry.DistanceTo(gate.InverseTransformPoint(eye)) > Lens, $"In the gate's roof at {eye}.");
+            AssertNothingCutInto(gate, gate.InverseTransformPoint(eye));
         return isOver();
     });
+
+    // Once the eye is in the gate, or too near it for the lens, the gate is left out of the picture, shadow and all.
+    private void AssertNothingCutInto(SceneObject gate, Vector3 eye)
+    {
+        if (Gantry.DistanceTo(eye) > Lens && EndFrame.DistanceTo(eye with { X = MathF.Abs(eye.X) }) > Lens)
+            return;
+        var parts = gate.GetAllInChildren<MeshRenderer>().Select(part => part.Mesh).ToHashSet();
+        var picture = pictures.Collect()[^1];
+        Assert.DoesNotContain(picture.Opaque.Concat(picture.Casters), item => parts.Contains(item.Mesh));
+    }
 
     private void AssertInFreeAir(Vector3 eye)
     {

@@ -133,6 +133,26 @@ public sealed class JoinRaceTests : IDisposable
         Assert.Equal((false, false), (prizes.Changed.HasListeners, entrants.Changed.HasListeners));
     }
 
+    // The prizes tab starts chosen; choosing the other makes it the taller one and puts the first back as it was.
+    [Fact]
+    public void The_chosen_tab_stands_taller_and_the_other_goes_back()
+    {
+        var join = Open(closed: false, registered: false);
+        (Vector3, Sprite?, Vector3, Sprite?) Looks() =>
+            (join.m_structTF.LocalScale, join.m_structImageBtn.Sprite, join.m_horseListTF.LocalScale, join.m_horseListImageBtn.Sprite);
+        var (select, unselect) = (join.m_sprTapSelect, join.m_sprTapUnSelect);
+
+        var opened = Looks();
+        join.m_btnHorseList.IsOn = true;
+        var entrants = Looks();
+        join.m_btnStructures.IsOn = true;
+
+        Assert.Equal((new Vector3(1, 1.5f, 1), select, Vector3.One, unselect), opened);
+        Assert.Equal((Vector3.One, unselect, new Vector3(1, 1.5f, 1), select), entrants);
+        Assert.Equal(opened, Looks());
+        Assert.Equal((true, false), (join.m_structPanel.ActiveSelf, join.m_HorseListPanel.ActiveSelf));
+    }
+
     [Fact]
     public void The_tack_button_says_the_menus_word_for_the_outfit()
     {

@@ -190,13 +190,13 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(LocalizationManager.GetText("abi_005"), bubble._CurSkill);
     }
 
-    // The camera button of a watched race turns the view only while the race runs and its horse is clear of the gate.
+    // The camera button of a watched race turns the view only while the race runs, from the moment the gates open.
     [Theory]
     [InlineData(RaceState.Ready, 0, false)]
-    [InlineData(RaceState.Playing, 5, false)]
+    [InlineData(RaceState.Playing, 0, true)]
     [InlineData(RaceState.Playing, 15, true)]
     [InlineData(RaceState.ReplayDone, 0, false)]
-    public void The_camera_button_turns_a_watched_view_only_while_the_race_runs_clear_of_the_gate(RaceState state, float metres, bool turns)
+    public void The_camera_button_turns_a_watched_view_only_while_the_race_runs(RaceState state, float metres, bool turns)
     {
         new WatchedRace { Runners = 2, OwnGate = 0 }.HandOver();
         var race = rig.Load("r_02");

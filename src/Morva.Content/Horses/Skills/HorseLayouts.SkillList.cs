@@ -41,7 +41,7 @@ internal static partial class HorseLayouts
     // Only the plate is squashed while the tab is idle; the words lie on top of it.
     private static (TabButtonSkillHandle Tab, SceneObject Face) PageTab(string key, Glyph icon, SceneObject page)
     {
-        var plate = Ui.Image(SkillArt.TabIdle).Fill().Pivot(0.5f, 0);
+        var plate = Ui.Image(Surfaces.TabIdle).Fill().Pivot(0.5f, 0);
         var mark = Kit.Icon(icon, 32, Muted);
         var title = Kit.Strong(key).Tinted(Muted).OneLine();
         var face = Ui.Row(plate, mark, title).Gap(GapS).Pad(GapL, GapS, GapL, 0).Align(Anchor.Center).Size(300, 72).Named(key);
@@ -49,10 +49,10 @@ internal static partial class HorseLayouts
         {
             _tabSelect = page,
             _image = plate,
-            _imageActive = SkillArt.TabActive,
-            _imageDisable = SkillArt.TabIdle,
-            _imageHover = SkillArt.TabHovered,
-            _imageActiveHover = SkillArt.TabActiveHovered,
+            _imageActive = Surfaces.TabActive,
+            _imageDisable = Surfaces.TabIdle,
+            _imageHover = Surfaces.TabHovered,
+            _imageActiveHover = Surfaces.TabActiveHovered,
         });
         tab.onTabSelected.Bind(() => (title.Color, mark.Color) = (Ivory, GoldLight));
         tab.onTabDeselect.Bind(() => title.Color = mark.Color = Muted);

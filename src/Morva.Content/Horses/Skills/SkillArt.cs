@@ -6,11 +6,6 @@ namespace Morva.Content.Horses;
 /// <summary>The plates and the backdrop of the skill popup.</summary>
 internal static class SkillArt
 {
-    public static readonly Sprite TabActive = Tab(Green);
-    public static readonly Sprite TabActiveHovered = Tab(GreenLight);
-    public static readonly Sprite TabIdle = Tab(Border.Lighten(0.35f));
-    public static readonly Sprite TabHovered = Tab(Border);
-
     public static readonly Sprite SlotLocked = Plate(Muted, Muted.Darken(0.12f), Muted.Darken(0.2f), 2);
     public static readonly Sprite SlotOpen = Plate(GreenLight, GreenDeep, Gold.WithAlpha(0.5f), 2);
     public static readonly Sprite SlotSelected = Plate(Positive, Positive.Darken(0.25f), GoldLight, 6);
@@ -43,12 +38,6 @@ internal static class SkillArt
 
     private static (float X, float Y, float Radius)[] Clouds =>
         [(84, 132, 22), (128, 114, 32), (176, 134, 20), (290, 232, 16), (326, 220, 24), (362, 234, 14)];
-
-    private static Sprite Tab(Color color) => Surfaces.Sliced(ButtonRadius, 0, (canvas, box) =>
-    {
-        canvas.ClipRect(box);
-        canvas.FillBox(box with { Bottom = box.Bottom + ButtonRadius }, ButtonRadius, color);
-    });
 
     private static Sprite Plate(Color top, Color bottom, Color edge, float edgeWidth) =>
         Surfaces.Sliced(ButtonRadius + 4, 0, (canvas, box) =>

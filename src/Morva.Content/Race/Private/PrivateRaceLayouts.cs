@@ -158,7 +158,7 @@ internal static class PrivateRaceLayouts
         var (summary, panel) = PrivateRaceParts.Summary();
         var (split, rows, _, _) = PrivateRaceParts.Split(editable: false);
         var (entrants, list) = PrivateRaceParts.Entrants();
-        var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
+        var tabs = PrivateRaceParts.Tabs();
         entrants.Hidden();
         var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
         var code = Kit.Field("InviteCode", "PRI_CODE_HINT", Icons.Key).Width(0).Grow();
@@ -170,7 +170,7 @@ internal static class PrivateRaceLayouts
         var (view, badge) = (HorseView(), Ui.Box().Size(96, 48));
         var yours = Ui.Column(Ui.Row(PrivateRaceParts.Fact("PRI_YOUR_HORSE", horse)), Ui.Row(badge)).Gap(GapS).Width(0).Grow();
         var right = Kit.Card(
-                tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
+                tabs.Row, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Ui.Row(HorseStage(view), yours).Gap(Gap).Align(Anchor.Center),
                 codePanel, Ui.Row(tack, register).Gap(Gap))
             .Gap(GapS).Pad(GapL).Grow();
@@ -196,10 +196,16 @@ internal static class PrivateRaceLayouts
                 m_colorDisableText = Muted,
                 m_btnOutfit = tack,
                 m_outfit = tack.Caption,
-                m_btnStructures = prizes,
-                m_btnHorseList = joined,
+                m_btnStructures = tabs.Prizes,
+                m_btnHorseList = tabs.Entrants,
                 m_structPanel = split,
                 m_HorseListPanel = entrants,
+                m_structTF = tabs.PrizePlate.Owner,
+                m_structImageBtn = tabs.PrizePlate,
+                m_horseListTF = tabs.EntrantPlate.Owner,
+                m_horseListImageBtn = tabs.EntrantPlate,
+                m_sprTapSelect = Surfaces.TabActive,
+                m_sprTapUnSelect = Surfaces.TabIdle,
             });
     }
 
@@ -208,7 +214,7 @@ internal static class PrivateRaceLayouts
         var (summary, panel) = PrivateRaceParts.Summary();
         var (split, rows) = PrivateRaceParts.RecordSplit();
         var (entrants, list) = PrivateRaceParts.RemovableEntrants();
-        var (prizes, joined, tabs) = PrivateRaceParts.Tabs();
+        var tabs = PrivateRaceParts.Tabs();
         entrants.Hidden();
         var (total, service, horse) = (PrivateRaceParts.Value(), PrivateRaceParts.Value(), PrivateRaceParts.Value().Plain());
         var (entered, choice, badge) = (HorseView(), HorseView(), Ui.Box().Size(96, 48).Hidden());
@@ -224,7 +230,7 @@ internal static class PrivateRaceLayouts
         var tack = Kit.Button("RACE_TACK", Icons.Saddle).Until(SceneNameType.RaceOutfit).Named("Tack");
         var exit = Kit.BackButton();
         var right = Kit.Card(
-                tabs, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
+                tabs.Row, Ui.Box(split.Fill(), entrants.Fill()).Grow(),
                 Kit.Section("PRI_YOUR_HORSE", Icons.Horse),
                 Ui.Row(Ui.Column(selected, select).Width(0).Grow(), badge).Gap(Gap).Align(Anchor.Center),
                 Ui.Row(delete, tack, invite).Gap(Gap))
@@ -255,10 +261,16 @@ internal static class PrivateRaceLayouts
                 m_outFit = tack,
                 outFit = tack.Owner,
                 m_exit = exit,
-                m_btnStructures = prizes,
-                m_btnHorseList = joined,
+                m_btnStructures = tabs.Prizes,
+                m_btnHorseList = tabs.Entrants,
                 m_structPanel = split,
                 m_HorseListPanel = entrants,
+                m_structTF = tabs.PrizePlate.Owner,
+                m_structImageBtn = tabs.PrizePlate,
+                m_horseListTF = tabs.EntrantPlate.Owner,
+                m_horseListImageBtn = tabs.EntrantPlate,
+                m_sprTapSelect = Surfaces.TabActive,
+                m_sprTapUnSelect = Surfaces.TabIdle,
             });
     }
 

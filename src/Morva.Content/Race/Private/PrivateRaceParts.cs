@@ -86,11 +86,15 @@ internal static class PrivateRaceParts
         return (tree, tree.Add(list(joined, max, rows, none)));
     }
 
-    public static (Toggle Prizes, Toggle Entrants, SceneObject Tabs) Tabs()
+    /// <summary>The prizes and the entrants tab, each on its plate, over a line that the chosen one stands on.</summary>
+    public static Tabs Tabs()
     {
-        var prizes = Kit.Segment("PR_PRIZES", Icons.Trophy).Named("Prizes");
-        var entrants = Kit.Segment("PR_ENTRANTS", Icons.Silks).Named("Entrants");
-        return (prizes, entrants, Kit.Segments(prizes, entrants).Owner);
+        var rise = PrivateRaceNotices.ChosenTabScale.Y;
+        var (prizes, prizePlate) = Kit.RaisedTab("PR_PRIZES", Icons.Trophy, rise);
+        var (entrants, entrantPlate) = Kit.RaisedTab("PR_ENTRANTS", Icons.Silks, rise);
+        var row = Ui.Row(prizes.Named("Prizes").Owner, entrants.Named("Entrants").Owner, Ui.Image(Green).Dock(Edge.Bottom, 3)).Gap(GapS);
+        Kit.OneOf(row, prizes, entrants);
+        return new(prizes, prizePlate, entrants, entrantPlate, row);
     }
 
     /// <summary>A caption over a value, on the well.</summary>
@@ -137,3 +141,6 @@ internal static class PrivateRaceParts
     }
 
 }
+
+/// <summary>The two tabs of a private race window, their plates, and the row that holds them.</summary>
+internal sealed record Tabs(Toggle Prizes, Image PrizePlate, Toggle Entrants, Image EntrantPlate, SceneObject Row);

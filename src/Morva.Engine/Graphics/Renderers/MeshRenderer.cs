@@ -35,6 +35,9 @@ public class MeshRenderer : Renderer
     /// <summary>Nothing is drawn nearer than this: for the far stand-in of something that has another material.</summary>
     public float HiddenWithin { get; set; }
 
+    /// <summary>Whether a view from an eye leaves the object out, shadow and all, as when the eye stands within its walls.</summary>
+    public Func<Vector3, bool>? HiddenFrom { get; set; }
+
     /// <summary>Whether the sun throws this object's shadow. Blended materials never do.</summary>
     public bool CastsShadow { get; set; } = true;
 
@@ -50,7 +53,7 @@ public class MeshRenderer : Renderer
     /// <inheritdoc/>
     protected internal override void Submit(RenderView view)
     {
-        if (Levels.Length == 0 || view.Quality.Level < MinimumQuality)
+        if (Levels.Length == 0 || view.Quality.Level < MinimumQuality || HiddenFrom?.Invoke(view.Eye) == true)
             return;
 
         var world = WorldMatrix(view);

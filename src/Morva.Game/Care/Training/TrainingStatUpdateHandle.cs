@@ -2,7 +2,8 @@ namespace Morva.Game.Care;
 
 /// <summary>
 /// One bar of the training screens: a stat's rank or value, what the week adds, an arrow for the stat that the ground works,
-/// and "MAX" for a stat that can grow no more. The bars fill by their points out of <see cref="fullPoints"/>.
+/// and "MAX" for a stat that can grow no more. The screens set its texts, colours, arrow and fade; its images keep the sizes
+/// that the layout gives them.
 /// </summary>
 public sealed class TrainingStatUpdateHandle : Component
 {
@@ -22,12 +23,6 @@ public sealed class TrainingStatUpdateHandle : Component
     public bool isForResult;
     public float m_widthMinValue = 46;
     public float fixWidthPercent = 2.158f;
-
-    public Color gainColor = Color.Hex(0x1F7A4A);
-    public Color lossColor = Color.Hex(0xD1495B);
-
-    /// <summary>The points that fill a bar.</summary>
-    public float fullPoints = 1200;
 
     private CanvasGroup? _canvasGroup;
     private float _animDuration;
@@ -92,10 +87,7 @@ public sealed class TrainingStatUpdateHandle : Component
         var maxed = IsMaxed(statId);
         m_baseValueTxt.Text = maxed ? MaxText : stat.rank;
         m_baseValueTxt.Color = maxed ? Color.Red : _baseTextColor;
-        m_valueTxt.Text = added == 0 || maxed ? "" : $"+{added}{m_prefix}";
         upArrowGO?.SetActive(!maxed && added != 0 && statId == User.SavedTrainingData?.surfaceId);
-        Fill(stat.point, maxed ? 0 : added);
-        UpdateColorForTrainingStat();
         FadeIn();
     }
 
@@ -113,7 +105,6 @@ public sealed class TrainingStatUpdateHandle : Component
         m_baseValueTxt.Text = previous is not null && previous.rank != stat.rank
             ? $"{previous.rank}<sprite=7><size=45>{stat.rank}</size>"
             : stat.rank;
-        var gained = stat.point - (previous?.point ?? stat.point);
         m_valueTxt.Text = "";
         if (maxed || (userTrainingStatus == 0 && previewMaxed))
         {
@@ -121,8 +112,7 @@ public sealed class TrainingStatUpdateHandle : Component
             m_baseValueTxt.Color = Color.Red;
         }
 
-        upArrowGO?.SetActive(gained > 0);
-        Fill(previous?.point ?? stat.point, Math.Max(0, gained));
+        upArrowGO?.SetActive(previous is not null && stat.point > previous.point);
         FadeIn();
     }
 
@@ -130,13 +120,10 @@ public sealed class TrainingStatUpdateHandle : Component
     {
         m_valueTxt.Text = $"{(addStat > 0 ? "+" : "")}{addStat:G7}{m_prefix}";
         m_valueTxt.Enabled = addStat != 0;
-        m_valueTxt.Color = addStat < 0 ? lossColor : gainColor;
         m_baseValueTxt.Text = $"{MathF.Round(baseStat, MidpointRounding.ToEven)}{m_prefix}";
         BaseStat = percentStat;
         IsPercent = true;
         AddStat = MathF.Abs(addStat);
-        m_baseImage.FillAmount = Math.Clamp(percentStat * StatPercent, 0, 1);
-        m_addImage.FillAmount = m_baseImage.FillAmount;
         FadeIn();
     }
 
@@ -144,13 +131,10 @@ public sealed class TrainingStatUpdateHandle : Component
     {
         m_valueTxt.Text = $"{(added > 0 ? "+" : "")}{added:0.#######}{m_prefix}";
         m_valueTxt.Enabled = added != 0;
-        m_valueTxt.Color = added < 0 ? lossColor : gainColor;
         m_baseValueTxt.Text = $"{MathF.Round(baseValue, MidpointRounding.ToEven)}{m_prefix}";
         BaseStat = baseValue;
         AddStat = MathF.Abs(added);
         IsMaxStat = atMaximum;
-        m_baseImage.FillAmount = Math.Clamp(baseValue * StatPercent, 0, 1);
-        m_addImage.FillAmount = Math.Clamp((baseValue + Math.Max(0, added)) * StatPercent, 0, 1);
         if (atMaximum)
         {
             m_addImage.Color = Color.Red;
@@ -250,12 +234,6 @@ public sealed class TrainingStatUpdateHandle : Component
     }
 
     private float Height => m_baseImage.Owner.Rect.Size.Y;
-
-    private void Fill(float points, float added)
-    {
-        m_baseImage.FillAmount = Math.Clamp(points / fullPoints, 0, 1);
-        m_addImage.FillAmount = Math.Clamp((points + added) / fullPoints, 0, 1);
-    }
 
     private void FadeIn()
     {

@@ -148,6 +148,10 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
     private void Redraw() => lists?.Redraw();
 
     private void ShowDetail(int cardId) =>
-        ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().TimeoutTold()
-            .Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, cardInfo.Open);
+        ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().TimeoutTold().UnreadableAsLost()
+            .Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, card =>
+            {
+                DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
+                cardInfo.Open(card);
+            });
 }

@@ -4,7 +4,7 @@ namespace Morva.Game.Race;
 /// Entering the current race horse in somebody else's private race, or withdrawing it. The race is the one whose join
 /// information the list row fetched for this horse; a race by invitation takes the code typed here.
 /// </summary>
-public sealed class InformationJoinRaceWindowController : AWindowController<WindowProperties>
+public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
 {
     private const int LongestHorseName = 12;
 
@@ -35,10 +35,6 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
     /// <summary>The label colour of the two buttons while a closed race makes them unusable.</summary>
     public required Color m_colorDisableText;
 
-    public required Toggle m_btnStructures;
-    public required Toggle m_btnHorseList;
-    public required SceneObject m_structPanel;
-    public required SceneObject m_HorseListPanel;
 
     private GetRaceInformationJoinRaceModel _informationJoinRaceModel = new();
     private string _title = "";
@@ -190,9 +186,9 @@ public sealed class InformationJoinRaceWindowController : AWindowController<Wind
         m_totalPrizeTxt.Text = PrivateRaceNotices.Rgp(prizes.total);
     }
 
-    public void OnStructures() => PrivateRaceNotices.ShowTab(prizes: true, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+    public void OnStructures() => ShowTab(prizes: true);
 
-    public void OnHorseList() => PrivateRaceNotices.ShowTab(prizes: false, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+    public void OnHorseList() => ShowTab(prizes: false);
 
     /// <summary>The header's back button, and the top bar's close: back to the private race menu.</summary>
     public static void OnBack() => PrivateRaceNotices.ToMenu();

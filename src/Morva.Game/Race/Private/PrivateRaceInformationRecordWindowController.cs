@@ -4,7 +4,7 @@ namespace Morva.Game.Race;
 /// A race that the player made, as its creator sees it: its prizes and entrants (other players' horses can be removed),
 /// one of the creator's horses entered while none is, the race deleted, or more players invited.
 /// </summary>
-public sealed class PrivateRaceInformationRecordWindowController : AWindowController<WindowProperties>
+public sealed class PrivateRaceInformationRecordWindowController : PrivateRaceTabsWindow
 {
     private const int LongestHorseName = 12;
 
@@ -38,10 +38,6 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
 
     /// <summary>Back to the screen the record was opened from.</summary>
     public required Button m_exit;
-    public required Toggle m_btnStructures;
-    public required Toggle m_btnHorseList;
-    public required SceneObject m_structPanel;
-    public required SceneObject m_HorseListPanel;
 
     private GetDetailPrivateRaceResponseModel race = new();
     private int[] optionIds = [-1];
@@ -135,7 +131,7 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
         m_fee.Text = $"{race.services_fee}%";
         m_textDelete.Text = LocalizationManager.GetText("PRI_BTN_DELETE");
         m_textInviteMore.Text = LocalizationManager.GetText("PRI_BTN_INVITE_MORE");
-        ShowTab(prizes: true);
+        ShowPage(prizes: true);
         m_horseListRace.m_createRaceRecord = this;
         m_horseListRace.ReloadList();
         ShowRegistration(race.isRegister ? race.horseDetailsDto : null);
@@ -183,20 +179,20 @@ public sealed class PrivateRaceInformationRecordWindowController : AWindowContro
     /// <summary>The prizes tab asks for the horses that may enter once more.</summary>
     public void OnStructures()
     {
-        ShowTab(prizes: true);
+        ShowPage(prizes: true);
         GetHorseListData();
     }
 
     /// <summary>The entrants tab shows the entrants as the server holds them now.</summary>
     public void OnHorseList()
     {
-        ShowTab(prizes: false);
+        ShowPage(prizes: false);
         m_horseListRace.ReloadList();
     }
 
-    private void ShowTab(bool prizes)
+    private void ShowPage(bool prizes)
     {
-        PrivateRaceNotices.ShowTab(prizes, m_btnStructures, m_btnHorseList, m_structPanel, m_HorseListPanel);
+        ShowTab(prizes);
         m_btnDelete.SetActive(prizes);
         outFit.SetActive(!prizes);
     }

@@ -74,12 +74,22 @@ public static class PrivateRaceNotices
             show();
     };
 
-    public static void ShowTab(bool prizes, Toggle prizeTab, Toggle entrantTab, SceneObject prizePanel, SceneObject entrantPanel)
+    /// <summary>How much taller than the others the chosen tab stands.</summary>
+    public static readonly Vector3 ChosenTabScale = new(1, 1.5f, 1);
+
+    /// <summary>Shows one tab's page, and its tab chosen and standing taller; the other tab goes back to its size and picture.</summary>
+    public static void ShowTab(RaceTab chosen, RaceTab other, Sprite select, Sprite unselect)
     {
-        prizeTab.SetSilently(prizes);
-        entrantTab.SetSilently(!prizes);
-        prizePanel.SetActive(prizes);
-        entrantPanel.SetActive(!prizes);
+        Show(other, false, unselect);
+        Show(chosen, true, select);
+
+        static void Show(RaceTab tab, bool on, Sprite picture)
+        {
+            tab.Button.SetSilently(on);
+            tab.Page.SetActive(on);
+            tab.Transform.LocalScale = on ? ChosenTabScale : Vector3.One;
+            tab.Picture.Sprite = picture;
+        }
     }
 
     public static void ToMenu() => GameSceneManager.Instance.GoToScene(SceneNameType.PrivateRaceMenu);
@@ -96,6 +106,34 @@ public static class PrivateRaceNotices
     });
 
     internal static float WaitBeforeClosing => CloseWaitingSeconds;
+}
+
+/// <summary>One of the two tabs of a private race window: its toggle, its page, and the tab itself with its picture.</summary>
+public readonly record struct RaceTab(Toggle Button, SceneObject Page, SceneObject Transform, Image Picture);
+
+/// <summary>A private race window with a prizes and an entrants tab, of which the chosen one stands taller.</summary>
+public abstract class PrivateRaceTabsWindow : AWindowController<WindowProperties>
+{
+    public required Toggle m_btnStructures;
+    public required Toggle m_btnHorseList;
+    public required SceneObject m_structPanel;
+    public required SceneObject m_HorseListPanel;
+
+    /// <summary>The tabs themselves, which stand taller while chosen, their pictures, and the chosen and the other picture.</summary>
+    public required SceneObject m_structTF;
+
+    public required Image m_structImageBtn;
+    public required SceneObject m_horseListTF;
+    public required Image m_horseListImageBtn;
+    public required Sprite m_sprTapSelect;
+    public required Sprite m_sprTapUnSelect;
+
+    private RaceTab StructuresTab => new(m_btnStructures, m_structPanel, m_structTF, m_structImageBtn);
+
+    private RaceTab HorseListTab => new(m_btnHorseList, m_HorseListPanel, m_horseListTF, m_horseListImageBtn);
+
+    protected void ShowTab(bool prizes) => PrivateRaceNotices.ShowTab(
+        prizes ? StructuresTab : HorseListTab, prizes ? HorseListTab : StructuresTab, m_sprTapSelect, m_sprTapUnSelect);
 }
 
 /// <summary>The summary of one private race: title, course, course type, distance, weather, start, field and fees.</summary>

@@ -95,11 +95,6 @@ public sealed class LoginBonusController : AWindowController
                 cells.Add(cell);
             }
         }
-        else
-        {
-            foreach (var (cell, entry) in cells.Zip(user.daily_login_bonuses))
-                cell.SetData(entry, user.daily_login_bonus.login_count, listDataConfirm);
-        }
 
         loginCount.Text = LocalizationManager.Format("LB_DAY_PARAM", user.login_count);
         _listParam.Clear();
@@ -149,6 +144,8 @@ public sealed class ItemBonus : Component
     protected override void OnDestroy()
     {
         button.Clicked.Remove(OnClick);
+        light.SetActive(false);
+        tick.SetActive(false);
         claimKeys.Clear();
     }
 

@@ -32,8 +32,14 @@ public sealed class StartingGateModel : Component
     private static readonly Color Padding = Color.Hex(0xE8DFC4);
     private static readonly Material Numbers = Lettering.Sign(Stalls * 96, 64, PaintNumbers);
 
+    // How near an eye may come to the gate before the near edge of its picture cuts into it. The chase view passes half a metre
+    // under the gantry; an eye that comes at the gantry from behind or from a side has it looming over the picture sooner.
+    private const float EyeClearance = 0.35f;
+    private const float Approach = 0.65f;
+
     private readonly Skeleton _hinges = new(Stalls * 2);
     private float _openedAt = float.PositiveInfinity;
+    private bool _isCutThrough;
 
     public StartingGateModel()
     {
@@ -60,7 +66,15 @@ public sealed class StartingGateModel : Component
         Owner.WithChildren(Frame().ToObject("Frame", paint, castsShadow: true), plates.ToObject("Numbers", Numbers))
             .With(new SkinnedMeshRenderer { Skeleton = _hinges, Mesh = Doors(), Material = paint, CastsShadow = false })
             .WithChildren([.. CityLabels, .. RaceNames]);
+        foreach (var part in Owner.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            part.HiddenFrom = IsCutThrough;
     }
+
+    // The gantry over the stalls with its numbers and its board, and the braced frame on its wheels at the right-hand end of the
+    // stalls, whose mirror stands at the left-hand end.
+    private static readonly Bounds Gantry = Bounds.Between(
+        new(-Width / 2 - 0.7f, Headroom - 0.06f, Back - 0.25f), new(Width / 2 + 0.7f, BoardHeight + 0.65f, Front + 0.25f));
+    private static readonly Bounds EndFrame = Bounds.Between(new(Width / 2 + 0.15f, 0, Back - 0.5f), new(Width / 2 + 0.7f, Headroom, Front + 0.5f));
 
     /// <summary>For the racecourse's city, at both ends of the front and the back.</summary>
     public Text3D[] CityLabels { get; }
@@ -73,6 +87,23 @@ public sealed class StartingGateModel : Component
 
     /// <summary>Springs the doors open; they stay so.</summary>
     public void OpenDoors() => _openedAt = Math.Min(_openedAt, Time.Now);
+
+    protected override void OnEnable() => _isCutThrough = false;
+
+    /// <summary>
+    /// A camera that swings out of the stalls while its horse is still among them rises through the gantry, or past an end frame
+    /// for the outermost stalls. The gate is gone from the moment the eye comes too near, shadow and all, until it is set up again,
+    /// so that no picture shows its inside and it never comes back into view behind the field.
+    /// </summary>
+    private bool IsCutThrough(Vector3 eye)
+    {
+        if (_isCutThrough)
+            return true;
+        var local = Owner.InverseTransformPoint(eye);
+        var overhead = Gantry with { Extents = Gantry.Extents + new Vector3(Approach, 0, Approach) };
+        _isCutThrough = overhead.DistanceTo(local) < EyeClearance || EndFrame.DistanceTo(local with { X = MathF.Abs(local.X) }) < EyeClearance;
+        return _isCutThrough;
+    }
 
     private static Text3D Label(float x, float yaw, float width)
     {

@@ -82,8 +82,10 @@ public sealed class StoryRaceMenuWindowController : ARaceLobbyWindow
         UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("story_race"));
 
         // A race is still selected when the player comes back from the tack room.
-        if (!NewRaceInfoPopupController.OpenSelectedRace())
-            DLog.LogError("no race story selected, or no record of its horse");
+        if (RaceStoryManager.Instance.lastSelectRaceStory is null)
+            DLog.LogError("no race story selected");
+        else if (!NewRaceInfoPopupController.OpenSelectedRace())
+            DLog.LogError("the chosen race's horse has no record yet");
     }
 
     private IEnumerator Announce(int request, int horseId, SkillModel[] skills)

@@ -8,13 +8,6 @@ public sealed partial class RacePitchManager
     private const string TokyoCode = "r_01";
     private const string SapporoCode = "r_02";
 
-    /// <summary>
-    /// Once a horse has run this far, the chase view behind it is out from under the gate's roof. A blend to the side begun
-    /// earlier crosses the gate, since a recorded horse leaves it from a standstill: the lifted eye runs through the roof, or the
-    /// end frame for the outermost stalls.
-    /// </summary>
-    private const float GateClearMetres = 10;
-
     private HorseRaceCamViewType _lastCamType = InvalidView;
 
     /// <summary>The story finish view runs: the camera button, the wind and the bubbles are off for the rest of the race.</summary>
@@ -75,7 +68,7 @@ public sealed partial class RacePitchManager
     {
         if (m_CameraFollow is not { IsChangingCam: false } camera || m_raceState != RaceState.Playing)
             return;
-        if (!ReplaySlowmoManager.Instance.LockChangeCam && FollowedHorse?.distanceTravelled >= GateClearMetres)
+        if (!ReplaySlowmoManager.Instance.LockChangeCam)
             camera.ChangeCameraSidePublic(ToggleView(GetSideCamType()));
     }
 
