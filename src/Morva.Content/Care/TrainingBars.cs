@@ -21,7 +21,7 @@ internal static class TrainingBars
     /// <summary>The six bars and the names beside them, which turn red once a stat can grow no more.</summary>
     public static (SceneObject Rows, TrainingStatUpdateHandle[] Bars, TrainingStatUIController Names) Six(bool forResult)
     {
-        var names = Stats.Select(stat => Sized(Kit.Strong(stat.Key), 24).OneLine().Width(132)).ToArray();
+        var names = Stats.Select(stat => Name(stat.Key)).ToArray();
         var rows = Stats.Select((stat, index) => Row(stat, names[index], forResult)).ToArray();
         var column = Ui.Column(rows.Select(row => row.Row)).Gap(GapXs).Named("TrainingStats");
         var controller = column.Add(new TrainingStatUIController
@@ -32,7 +32,6 @@ internal static class TrainingBars
             textMuscle = names[3],
             textIQ = names[4],
             textSpirit = names[5],
-            normalColor = Ink,
         });
         return (column, [.. rows.Select(row => row.Bar)], controller);
     }
@@ -40,10 +39,18 @@ internal static class TrainingBars
     /// <summary>A bar for health or weight, counted in hundredths of its full length.</summary>
     public static TrainingStatUpdateHandle Condition(string key, Glyph icon, Color color, string unit)
     {
-        var (row, bar) = Row(("", key, icon, color), Sized(Kit.Strong(key), 24).OneLine().Width(132), forResult: true);
+        var (row, bar) = Row(("", key, icon, color), Name(key), forResult: true);
         bar.m_prefix = unit;
         bar.Owner.Named(key);
         return bar;
+    }
+
+    /// <summary>A bar's name, white on a dark plate of its own, where the screens turn it red at a stat's limit.</summary>
+    private static Label Name(string key)
+    {
+        var name = Sized(Kit.Strong(key), 22).OneLine().Centered().Fill(6);
+        name.Color = Color.White;
+        return name;
     }
 
     public static Label Sized(Label label, float size)
@@ -64,7 +71,8 @@ internal static class TrainingBars
         var badge = Ui.Box(edge.Owner, plate.Owner, rank.Owner).Height(34).Grow();
         var added = Sized(Kit.Strong(), 24).OneLine().Width(forResult ? 84 : 64).Named("Gain");
         var arrow = Kit.Icon(Icons.ArrowUp, 30, Positive).Owner.Named("Arrow");
-        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), name, badge, added, Ui.Box(arrow.Hidden()).Size(30))
+        var nameplate = Ui.Box(Kit.Capsule(Green).Fill().Owner, name.Owner).Width(132).Height(34);
+        var row = Ui.Row(Kit.Icon(stat.Icon, 32, stat.Color), nameplate, badge, added, Ui.Box(arrow.Hidden()).Size(30))
             .Gap(12).Height(38).Named(stat.Key);
         row.Add(new CanvasGroup());
         var bar = row.Add(new TrainingStatUpdateHandle

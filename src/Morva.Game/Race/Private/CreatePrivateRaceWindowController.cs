@@ -66,7 +66,6 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     public const string ForbiddenCharacters = ",./!@#$%^&*'\";_():|[]\\";
 
     private const string ZeroWidthSpace = "\u200B";
-    private const float CloseWaitingSeconds = 0.5f;
 
     public required TextField m_inputTitleRace;
     public required SceneObject m_gbShowHint;
@@ -210,7 +209,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
     /// <summary>Closes the waiting popup half a second later.</summary>
     public IEnumerator CloseWaining()
     {
-        yield return Wait.Seconds(CloseWaitingSeconds);
+        yield return Wait.Seconds(PrivateRaceNotices.CloseWaitingSeconds);
         UIManager.Instance.HideWaiting();
     }
 

@@ -7,7 +7,6 @@ namespace Morva.Game.Race;
 public static class PrivateRaceNotices
 {
     public const string Success = "success";
-    private const float CloseWaitingSeconds = 0.5f;
 
     /// <summary>An OK popup titled "PRI_NOTICE" with the text of a key.</summary>
     public static void Notice(string key, Action? ok = null) =>
@@ -105,7 +104,8 @@ public static class PrivateRaceNotices
         _ => "PRI_PLACE_OTHER",
     });
 
-    internal static float WaitBeforeClosing => CloseWaitingSeconds;
+    /// <summary>How long the waiting popup stays after a private race notice or a removal, before it closes.</summary>
+    internal const float CloseWaitingSeconds = 0.5f;
 }
 
 /// <summary>One of the two tabs of a private race window: its toggle, its page, and the tab itself with its picture.</summary>
@@ -399,7 +399,6 @@ public sealed class RewardsRatioRecord : Component
 /// <summary>One horse that has joined a private race, with its gate; on the creator's record window it can be removed.</summary>
 public sealed class PrivateEntrantRow : Component
 {
-    private const float CloseWaitingSeconds = 0.5f;
     private const int LongestHorseName = 14;
     private const int LongestOwnerName = 25;
 
@@ -459,7 +458,7 @@ public sealed class PrivateEntrantRow : Component
     }
 
     /// <summary>Closes the waiting popup half a second later.</summary>
-    public void DisableWaining() => Invoke(UIManager.Instance.HideWaiting, CloseWaitingSeconds);
+    public void DisableWaining() => Invoke(UIManager.Instance.HideWaiting, PrivateRaceNotices.CloseWaitingSeconds);
 }
 
 /// <summary>
