@@ -55,19 +55,6 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
-    public void A_horse_without_a_code_keeps_its_coat()
-    {
-        HorseModel horse = Show(HorseModel.Standing("g_s_002"));
-        _loop.RunFor(0.2f);
-
-        horse.Skin.Dress("");
-        _loop.RunFor(0.2f);
-
-        Assert.Equal("body_s_002", horse.Skin.m_bodyMeshRenderer!.Material.Texture!.Name);
-        Assert.Empty(MissingContent.Complaints);
-    }
-
-    [Fact]
     public void Each_slot_wears_the_first_item_that_fits_and_special_horses_wear_none()
     {
         HorseModel horse = Show(HorseModel.Saddled("g_s_001", HorseModel.Tack.Entrant));

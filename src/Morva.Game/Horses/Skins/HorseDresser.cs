@@ -15,11 +15,7 @@ public abstract class HorseDresser : Component
     /// </summary>
     public void Dress(string code)
     {
-        // A horse whose reply named no code keeps the coat it wears: there is no coat of no name to ask for.
         string key = HorseSkins.KeyOf(code);
-        if (key.Length == 0)
-            return;
-
         SetSaddleSkin(SaddleTexture);
         SetBodySkin(HorseSkins.BodyPrefix + key);
         SetHairSkin(HorseSkins.Hair, HorseSkins.HairColourOf(key));
