@@ -203,7 +203,10 @@ public sealed class ServerCall : IRequestWatcher
         return this;
     }
 
-    /// <summary>Tells a request that timed out in the message popup by its key: only an unreachable server is offered a reconnect.</summary>
+    /// <summary>
+    /// Tells a request that timed out, or a server whose certificate the game refused, in the message popup by its key: only an
+    /// unreachable server is offered a reconnect.
+    /// </summary>
     public ServerCall TimeoutTold()
     {
         tellsTimeouts = true;
@@ -561,7 +564,7 @@ public sealed class ServerCall : IRequestWatcher
 
     private void Report(ErrorCode code, BaseServerResultDataModel? reply, string? text)
     {
-        bool toldTimeout = code != ErrorCode.Successed && tellsTimeouts && text == FailureKey.Timeout;
+        bool toldTimeout = code != ErrorCode.Successed && tellsTimeouts && text is FailureKey.Timeout or FailureKey.Certificate;
         // A reply that cannot be read came, so a told time-out, which brought none, is never taken for one.
         bool lost = (code != ErrorCode.Successed && !toldTimeout)
             || refusalIsLost || (unreadableIsLost && code == ErrorCode.Successed && !IsRefusal(reply));

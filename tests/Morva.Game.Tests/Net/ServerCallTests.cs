@@ -389,6 +389,24 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // A certificate that the game refused is told by its text where a call tells every failure but an unreachable server, and
+    // is offered the reconnect elsewhere, as a lost connection is.
+    [Theory]
+    [InlineData(true, "key:server_certificate_refused", false)]
+    [InlineData(false, null, true)]
+    public void A_refused_certificate_is_told_where_time_outs_are(bool timeoutTold, string? shown, bool reconnect)
+    {
+        rig.Reply = _ => new HttpReply(0, [], "refused") { RefusedCertificate = "AB" };
+        var call = ServerCall.For(screen, GameCenter.Instance.GetHouseHorse);
+        if (timeoutTold)
+            call.TimeoutTold();
+
+        call.Send<StableHorseData>(_ => heard.Add("stable"));
+        rig.Settle();
+
+        Assert.Equal((shown, reconnect, ""), (rig.Shown, rig.IsOfferingReconnect, string.Join(", ", heard)));
+    }
+
     // A reply whose data is a flag is handed over whole, a missing flag as false; only a reply that is no envelope fails.
     [Theory]
     [InlineData("""{"status":200,"data":true}""", "True", null)]
