@@ -132,14 +132,14 @@ public sealed class ServerCall : IRequestWatcher
     }
 
     /// <summary>
-    /// Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice. A lost reply
-    /// may have been carried out all the same, so once reconnected the other screens are told, and the bars show what the
-    /// server did before the player asks again.
+    /// Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice, and reads that
+    /// a screen asks again itself. A change whose reply was lost may have been carried out all the same: such a call also
+    /// <see cref="AnnouncesReconnect"/>, so that the bars show what the server did before the player asks again.
     /// </summary>
     public ServerCall WithoutRetry()
     {
         retries = false;
-        return AnnouncesReconnect();
+        return this;
     }
 
     /// <summary>Once reconnected, carries on with the screen's own step in place of asking again, such as loading the scene anew.</summary>
@@ -153,7 +153,7 @@ public sealed class ServerCall : IRequestWatcher
     /// <summary>
     /// Once reconnected after a lost connection, tells the other screens through <see cref="ReconnectedSignal"/>, so that the
     /// top bar reads the balances and the calendar again and the training window its horses: for the tack and story race
-    /// requests, and every request that is not asked again (<see cref="WithoutRetry"/>), after which what the player owns may
+    /// requests, and every change that is not asked again (<see cref="WithoutRetry"/>), after which what the player owns may
     /// have changed unseen. A reply that came but could not be read lost no connection, and tells nobody. Other requests leave
     /// the other screens as they are: asked again, their own reply shows what changed.
     /// </summary>

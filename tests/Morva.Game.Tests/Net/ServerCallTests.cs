@@ -236,14 +236,16 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
-    // The other screens hear of a reconnection only from a call that tells them, or one that is not asked again and may have
-    // been carried out unseen, and only after a lost connection: a reply that came unreadable lost none.
+    // The other screens hear of a reconnection only from a call that tells them, as a change not asked again does (it may have
+    // been carried out unseen), and only after a lost connection: a reply that came unreadable lost none. A read that is not
+    // asked again tells nobody.
     [Theory]
     [InlineData("asked again", 0, "", 0)]
     [InlineData("own step", 0, "", 0)]
-    [InlineData("not asked again", 0, "", 1)]
+    [InlineData("not asked again", 0, "", 0)]
     [InlineData("announced", 0, "", 1)]
     [InlineData("announced", 200, "<html>", 0)]
+    [InlineData("a change not asked again", 0, "", 1)]
     public void Only_a_call_that_announces_its_reconnect_tells_the_other_screens_and_only_when_lost(
         string how, int status, string body, int told)
     {
@@ -256,6 +258,7 @@ public sealed class ServerCallTests : IDisposable
             "own step" => call.ThenOnReconnect(() => { }),
             "not asked again" => call.WithoutRetry(),
             "announced" => call.AnnouncesReconnect(),
+            "a change not asked again" => call.WithoutRetry().AnnouncesReconnect(),
             _ => call,
         }).Send();
         rig.Settle();

@@ -90,6 +90,7 @@ public sealed class BreedingSuccessfulPopup : AWindowController<BreedingSuccessf
         // to try again or close.
         ServerCall.For(this, GameCenter.Instance.PostCardBreeding(Properties.mareId, Properties.sireId))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .OnFailure(() => _isRegistering = false)
             .Send<JsonObject>(_ =>
             {

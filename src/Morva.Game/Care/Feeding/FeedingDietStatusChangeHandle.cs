@@ -118,6 +118,7 @@ public sealed class FeedingDietStatusChangeHandle : Component
         ServerCall.For(this, FeedingAPIHelper.Instance.PostFeedHorse(currentHorseID, item.id))
             .Uncovered()
             .WithoutRetry()
+            .AnnouncesReconnect()
             .UnreadableAsLost()
             .OnMessage("not_enough_point", () =>
             {

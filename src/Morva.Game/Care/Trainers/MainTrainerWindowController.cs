@@ -277,6 +277,7 @@ public sealed class MainTrainerWindowController : AWindowController
 
     private void Buy(TrainerInfoData trainer) => ServerCall.For(this, TrainerAPIHelper.Instance.PostBuyTrainer(trainer.id))
         .WithoutRetry()
+        .AnnouncesReconnect()
         .UnreadableAsLost()
         .OnMessage("not_enough_point", () =>
         {
@@ -330,6 +331,7 @@ public sealed class MainTrainerWindowController : AWindowController
         // The switch is taken over once the server has made it, and then by the horse's whole summary.
         ServerCall.For(this, TrainerAPIHelper.Instance.PostSwitchTrainer(horse.id, trainer.id))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .UnreadableAsLost()
             .Send<TrainerInfoData>(NamesATrainer, chosen =>
             {

@@ -68,6 +68,7 @@ public sealed class GachaButtonHandle : Component
 
         ServerCall.For(this, GameCenter.Instance.PostOpenGacha(pack.id, isTicket))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .OnMessage(exceededCardString, OnFullCollection)
             .OnMessage(notEnoughPoint, () => ReportShortfall(UIManager.ConditionPopup.Canlendar, notEnoughPoint, OnNotEnoughtPoint))
             .OnMessage(notEnoughTicket, () => ReportShortfall(UIManager.ConditionPopup.NotEnoughTicket, notEnoughTicket, OnNotEnoughtTicket))

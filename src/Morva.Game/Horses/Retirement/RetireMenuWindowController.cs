@@ -121,7 +121,7 @@ public sealed class RetireMenuWindowController : AWindowController
     }
 
     private void Retire(HouseHorseData horse, bool turnOnCard, Action<int> then) =>
-        ServerCall.For(this, RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard)).WithoutRetry().UnreadableAsLost()
+        ServerCall.For(this, RetiedAPIHelper.Instance.PostRetireHorse(horse.id, turnOnCard)).WithoutRetry().AnnouncesReconnect().UnreadableAsLost()
             .Send<RetireHorseData>(retired =>
             {
                 Offer(null);

@@ -172,6 +172,7 @@ public sealed class AuctionCardPopupController : AWindowController
         var id = auctionId;
         var call = ServerCall.For(this, GameCenter.Instance.PostAuctionBid(id, bid))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .TimeoutTold()
             .SucceedsByMessage()
             .OnMessage("user_does_not_enough_point", MarketScreens.OfferTopUp)

@@ -189,6 +189,7 @@ public sealed class AuctionWindowController : AWindowController
     public void OnConfirmRent() =>
         ServerCall.For(this, GameCenter.Instance.PostAuctionRent(rentId))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .SucceedsByMessage()
             .TimeoutTold()
             .OnMessage("not_enough_point", MarketScreens.OfferTopUp)

@@ -227,6 +227,7 @@ public static class ListingInputs
     public static ServerCall Listing(Component owner, ServerRequest request, Action reload) =>
         ServerCall.For(owner, request)
             .WithoutRetry()
+            .AnnouncesReconnect()
             .SucceedsByMessage()
             .TextAsItCame()
             .TimeoutTold()

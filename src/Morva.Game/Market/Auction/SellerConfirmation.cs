@@ -68,7 +68,8 @@ public static class SellerViews
 
     public static ServerCall AnswerCall(Component owner, int auctionId, bool confirmed, string message) =>
         ServerCall.For(owner, GameCenter.Instance.PutYourCardSell(new PutCardData { auctionId = auctionId, confirmed = confirmed, message = message }))
-            .WithoutRetry();
+            .WithoutRetry()
+            .AnnouncesReconnect();
 
     /// <summary>Tells a refused answer by the server's message; <paramref name="afterRefusal"/> runs on its OK.</summary>
     public static ServerCall RefusalTold(this ServerCall call, Action afterRefusal) =>

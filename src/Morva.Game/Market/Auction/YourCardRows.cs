@@ -248,7 +248,7 @@ public static class ListingCancel
             () =>
             {
                 // The question has closed by now, so the screen need not stay covered while the cancel goes.
-                ServerCall.For(row, cancel).Uncovered().WithoutRetry().TimeoutTold().Send(() =>
+                ServerCall.For(row, cancel).Uncovered().WithoutRetry().AnnouncesReconnect().TimeoutTold().Send(() =>
                 {
                     UIManager.Instance.Condition_Popup = doneStyle;
                     UIManager.Instance.ShowMessagePopup(doneKey, MarketScreens.Reload, useLocalize: true);

@@ -44,6 +44,7 @@ public sealed class NewPublicRaceInfoPopupController : AWindowController<NewPubl
         var entry = new SubmitRegisterPublicRaceData { horseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id ?? 0, raceId = Race.id };
         ServerCall.For(this, PublicRaceAPIHelper.Instance.PostRegisterPublicRace(entry.horseId, entry.raceId))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .UnreadableAsLost()
             // Runs for refusals too, before their handler: the balances are asked for once whatever the answer.
             .OnFailure(UpdatePoint)

@@ -271,6 +271,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         DLog.Log($"------ Claimed: Private race id: {raceId}, id horse: {horseId}, Claimed: {true}, New record: {false}");
         ServerCall.For(Host, CreatePrivateRaceAPIHelper.Instance.PostClaimedRewards(horseId, raceId, true, false))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .Uncovered()
             .SucceedsByMessage()
             .TimeoutTold()

@@ -173,6 +173,7 @@ public sealed class CreatePrivateRaceWindowController : AWindowController<Window
         };
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PostCreatePrivateRace(race))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .TimeoutTold()
             .SucceedsByMessage()
             .TextAsItCame()

@@ -82,6 +82,7 @@ public sealed class PrivateRaceInformationRecordWindowController : PrivateRaceTa
         var raceId = race.id;
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutDeletePrivateRace(raceId))
             .WithoutRetry()
+            .AnnouncesReconnect()
             .ByMessageAsWritten()
             .Noticing("can_not_delete_private_race")
             .Send(PrivateRaceNotices.ToMenu);

@@ -75,6 +75,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
             : helper.PostSubmitPrivateRaceNotHorse(raceId, new SubmitPrivateRaceNotHorse { privateRaceRewardDtoList = rewards });
         var call = ServerCall.For(this, request)
             .WithoutRetry()
+            .AnnouncesReconnect()
             .ByMessageAsWritten()
             .OffersPoints()
             // Our server's refusals are keys, which these texts localize; shown raw, a player would read "place_must_be_within_the_field".
@@ -98,7 +99,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
     public void OnBtnCancel() => PrivateRaceNotices.Confirm(LocalizationManager.Format("PRI_CONFIRMATIONS_CANCEL", Title), () =>
     {
         var raceId = RaceId;
-        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId)).WithoutRetry().ByMessageAsWritten()
+        ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.PutCancelPrivateRace(raceId)).WithoutRetry().AnnouncesReconnect().ByMessageAsWritten()
             .Send(GoToPrivateRaceMenu);
     });
 

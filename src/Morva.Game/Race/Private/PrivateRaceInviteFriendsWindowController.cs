@@ -397,6 +397,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
             : helper.PostDataInviteFriend(new SendDataInviteFriend { list_user_id = ids, privateRaceId = raceId });
         ServerCall.For(this, request)
             .WithoutRetry()
+            .AnnouncesReconnect()
             .ByMessageAsWritten()
             .Noticing("can_not_send_invite", "list_of_recipient_is_empty")
             .Send(() =>

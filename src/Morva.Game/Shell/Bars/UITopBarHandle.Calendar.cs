@@ -40,6 +40,7 @@ public sealed partial class UITopBarHandle
 
     public void OnRefillSTClicked() => ServerCall.For(this, GameCenter.Instance.GetRefillST)
         .WithoutRetry()
+        .AnnouncesReconnect()
         .UnreadableAsLost()
         .OnRefused(OnRefillRefused)
         .Send<RefillSTDataModel>(OnRefillSTCallback);
@@ -96,6 +97,7 @@ public sealed partial class UITopBarHandle
 
     private void Skip(bool offerShowsCoin, Action onSkipped) => ServerCall.For(this, GameCenter.Instance.NewGetSkipCalendar)
         .WithoutRetry()
+        .AnnouncesReconnect()
         .UnreadableAsLost()
         .OnStatus<SkipDateDataModel>(ReplyStatus.PaymentRequired, price => OfferRefill(price, offerShowsCoin))
         .Send(onSkipped);

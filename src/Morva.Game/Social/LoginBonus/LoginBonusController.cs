@@ -35,7 +35,7 @@ public sealed class LoginBonusController : AWindowController
     /// </summary>
     public static void Claim(Component owner, IReadOnlyList<string> keys, List<DataConfirmLogin> entries, bool fromCell = false)
     {
-        var call = ServerCall.For(owner, GameCenter.Instance.PostLoginBonus(keys)).WithoutRetry();
+        var call = ServerCall.For(owner, GameCenter.Instance.PostLoginBonus(keys)).WithoutRetry().AnnouncesReconnect();
         (fromCell ? call.WithoutReconnect().Uncovered() : call)
             .OnMessage(NotDue, () =>
             {
