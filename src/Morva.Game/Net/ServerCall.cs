@@ -394,16 +394,19 @@ public sealed class ServerCall : IRequestWatcher
         return true;
     });
 
-    /// <summary>Sends a request and hands over the reply's data. A success without data is reported as a failure.</summary>
+    /// <summary>
+    /// Sends a request and hands over the reply's data. A success without data, or with a record that names nothing
+    /// (<see cref="INamedRecord"/>), is reported as a reply that cannot be read.
+    /// </summary>
     public void Send<T>(Action<T> onSuccess) where T : class => Send(_ => true, onSuccess);
 
     /// <summary>
-    /// Sends a request and hands over the reply's data where it <paramref name="names"/> what was asked for; a success without
-    /// data, or with data that names nothing (a record of defaults), is reported as a reply that cannot be read.
+    /// Sends a request and hands over the reply's data where it also <paramref name="names"/> what was asked for, such as a
+    /// run to report a race's end to; otherwise as a reply that cannot be read.
     /// </summary>
     public void Send<T>(Func<T, bool> names, Action<T> onSuccess) where T : class => Start(() =>
     {
-        if (Payload<T>() is not { } data || !names(data))
+        if (Payload<T>() is not { } data || data is INamedRecord { NamesSomething: false } || !names(data))
             return false;
 
         onSuccess(data);

@@ -392,6 +392,19 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
+    // A record that names nothing is no record: its request tells it as a reply that cannot be read, by the call's own policy.
+    [Theory]
+    [InlineData("""{"status":200,"message":"success","data":{}}""", false)]
+    [InlineData("""{"status":200,"message":"success","data":{"id":3}}""", true)]
+    public void A_record_that_names_nothing_is_told_as_unreadable(string body, bool handed)
+    {
+        rig.Answer(body);
+        ServerCall.For(screen, GameCenter.Instance.GetHorseDetail(3)).UnreadableAsLost().Send<HorseDetailData>(_ => heard.Add("detail"));
+        rig.Settle();
+
+        Assert.Equal((handed, !handed), (heard.Contains("detail"), rig.IsOfferingReconnect));
+    }
+
     // A certificate that the game refused is told by its text where a call tells every failure but an unreachable server, and
     // is offered the reconnect elsewhere, as a lost connection is.
     [Theory]

@@ -166,7 +166,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
         if (listCardHorse.ElementAtOrDefault(cardIndex) is not { } card)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).CoverTimed(0, SettleSeconds).WithoutRetry().TimeoutTold().UnreadableAsLost().Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, _ =>
+        ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(card.id)).CoverTimed(0, SettleSeconds).WithoutRetry().TimeoutTold().UnreadableAsLost().Send<CardHorseDetailData>(_ =>
         {
             card.is_new = false;
             OnGetCardDefault();

@@ -111,7 +111,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
         DLog.Log($"show card info: {cardId}");
         // Any failure, a refusal too, offers to reconnect; the card is not asked for again, the player picks it anew.
         ServerCall.For(this, GameCenter.Instance.NewGetCardDetail(cardId)).ReconnectAndRepeat(() => { })
-            .Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, OnGetCardDefault);
+            .Send<CardHorseDetailData>(OnGetCardDefault);
     }
 
     /// <summary>The detail of the card asked for, in the detail popup.</summary>

@@ -1,7 +1,9 @@
 namespace Morva.Game.Breeding;
 
-public sealed class CardBreedingDetail
+public sealed class CardBreedingDetail : INamedRecord
 {
+    public bool NamesSomething => code.Length > 0;
+
     public int weight;
     public string code = "";
     public string name = "";

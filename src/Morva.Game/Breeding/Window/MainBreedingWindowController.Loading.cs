@@ -99,7 +99,7 @@ public sealed partial class MainBreedingWindowController
             .OnRefused(reply => shown(new CardBreedingDetailModel { status = reply.status, message = reply.message }))
             .ReconnectAndRepeat(LoadMainBreed)
             // A detail that names no card is one that cannot be read: its side would show a blank card asked for by no code.
-            .Send<CardBreedingDetail>(card => card.code.Length > 0, card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
+            .Send<CardBreedingDetail>(card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
     }
 
     public void OnLoadedSireHorseInfo(CardBreedingDetailModel reply) => OnLoadedHorseInfo(isSire: true, reply);

@@ -9,8 +9,10 @@ public sealed class TrainerParameter
     public float infected_rate;
 }
 
-public sealed class TrainerInfoData
+public sealed class TrainerInfoData : INamedRecord
 {
+    public bool NamesSomething => id > 0;
+
     public int id;
     public string code = "";
     public string name = "";

@@ -126,7 +126,7 @@ public sealed class JockeyHandleTraining : Component
             .UntilAnswered()
             .OnFailure(ReleaseLoading)
             .OnRefused(reply => Fail(reply.status == 0 ? FailureKey.Network : reply.message))
-            .Send<HorseRaceDetailData>(HorseRaceDetailData.NamesAHorse, OnRaceHorse);
+            .Send<HorseRaceDetailData>(OnRaceHorse);
     }
 
     private void OnRaceHorse(HorseRaceDetailData racer)

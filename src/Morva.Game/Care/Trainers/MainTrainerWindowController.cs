@@ -284,7 +284,7 @@ public sealed class MainTrainerWindowController : AWindowController
             UIManager.Instance.Condition_Popup = UIManager.ConditionPopup.NewPublicisFail;
             UIManager.Instance.ShowMessagePopup("not_enough_point", OfferPoints, useLocalize: true);
         })
-        .Send<TrainerInfoData>(NamesATrainer, bought =>
+        .Send<TrainerInfoData>(bought =>
         {
             UIManager.Instance.UIFrame.OpenWindow(WindowKeys.NotifySuccessPurchaseTrainerPopup);
             if (Array.Find(trainerInfos, entry => entry.id == bought.id) is { } entry)
@@ -297,9 +297,6 @@ public sealed class MainTrainerWindowController : AWindowController
             icon?.Owner.Children.ElementAtOrDefault(LockChild)?.SetActive(listed?.locked ?? bought.locked);
             icon?.Owner.Children.ElementAtOrDefault(NotSelectedChild)?.SetActive(false);
         });
-
-    // An answer that names no trainer is one that cannot be read: the horse would take on a trainer of no name or picture.
-    private static bool NamesATrainer(TrainerInfoData trainer) => trainer.id > 0;
 
     private static void OfferPoints()
     {
@@ -333,7 +330,7 @@ public sealed class MainTrainerWindowController : AWindowController
             .WithoutRetry()
             .AnnouncesReconnect()
             .UnreadableAsLost()
-            .Send<TrainerInfoData>(NamesATrainer, chosen =>
+            .Send<TrainerInfoData>(chosen =>
             {
                 currentSelectedTrainerIndex = Math.Max(0, Array.FindIndex(trainerInfos, entry => entry.id == chosen.id));
                 currentTrainerInfo = chosen;

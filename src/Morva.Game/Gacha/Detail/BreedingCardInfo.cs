@@ -64,12 +64,6 @@ public sealed partial class BreedingCardInfo : ADetailCard
     /// <summary>The medals of the first three places.</summary>
     public required Sprite[] SpritePosition { get; init; }
 
-    /// <summary>
-    /// Whether a card detail reply names a card: one of defaults is told as unreadable by its request, as a blank card's
-    /// pictures would be asked for by an empty code.
-    /// </summary>
-    public static bool NamesACard(CardHorseDetailData card) => card.id > 0;
-
     public void Open(CardHorseDetailData card)
     {
         SetRunningStyle(card.run_type);

@@ -4,8 +4,10 @@ namespace Morva.Game.Gacha;
 
 public sealed class CardHorseDetailModel : ServerResultDataModel<CardHorseDetailData>;
 
-public sealed class CardHorseDetailData
+public sealed class CardHorseDetailData : INamedRecord
 {
+    public bool NamesSomething => id > 0;
+
     public int id;
     public bool deleted;
     public int created_by;

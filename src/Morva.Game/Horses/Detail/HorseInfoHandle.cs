@@ -48,17 +48,11 @@ public sealed class HorseInfoHandle : ADetailCard
             else
                 UIManager.Instance.ShowMessagePopup(useLocalize: true, key);
         })
-        .Send<HorseDetailData>(NamesAHorse, detail =>
+        .Send<HorseDetailData>(detail =>
         {
             Open(detail);
             opened?.Invoke();
         });
-
-    /// <summary>
-    /// Whether a horse detail reply names a horse: one of defaults is told as unreadable by its request, as the card would show
-    /// a portrait of nothing.
-    /// </summary>
-    public static bool NamesAHorse(HorseDetailData detail) => detail.id > 0;
 
     public void Open(HorseDetailData detail)
     {

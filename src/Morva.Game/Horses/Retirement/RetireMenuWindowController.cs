@@ -46,7 +46,7 @@ public sealed class RetireMenuWindowController : AWindowController
     public void ShowCard(int cardId) => ServerCall.For(this, GameCenter.Instance.RetireGetCardDetail(cardId))
         .WithoutRetry()
         .UnreadableAsLost()
-        .Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, card => LoadPicture(card.card_info.code, picture => Present(card, picture)));
+        .Send<CardHorseDetailData>(card => LoadPicture(card.card_info.code, picture => Present(card, picture)));
 
     protected override void Awake()
     {

@@ -143,7 +143,7 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
 
         ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).WithoutRetry().UnreadableAsLost()
             .OnFailure(AllowDragging)
-            .Send<HorseDetailData>(HorseInfoHandle.NamesAHorse, OnReceiveCardInfo);
+            .Send<HorseDetailData>(OnReceiveCardInfo);
     }
 
     public void OnReceiveCardInfo(HorseDetailData detail) => horseInfo.Open(detail);

@@ -80,7 +80,7 @@ public static class MarketScreens
             .WithoutRetry()
             .OnMessage(AuctionExpired, () => UIManager.Instance.ShowMessagePopup(true, AuctionExpired))
             .ReconnectOnlyWhenUnreachable()
-            .Send<Gacha.CardHorseDetailData>(Gacha.BreedingCardInfo.NamesACard, cardInfo.Open);
+            .Send<Gacha.CardHorseDetailData>(cardInfo.Open);
 
     /// <summary>A card's picture, named by its code without the first two letters. A screen not yet filled has none.</summary>
     public static void ShowCard(Image picture, string code, SceneObject? frame = null)

@@ -149,7 +149,7 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     private void ShowDetail(int cardId) =>
         ServerCall.For(this, GameCenter.Instance.GetYourCardDetail(cardId)).WithoutRetry().TimeoutTold().UnreadableAsLost()
-            .Send<CardHorseDetailData>(BreedingCardInfo.NamesACard, card =>
+            .Send<CardHorseDetailData>(card =>
             {
                 DLog.Log($"cardInfo is null : {!cardInfo.IsAlive()}");
                 cardInfo.Open(card);

@@ -5,8 +5,10 @@ namespace Morva.Game.Net;
 
 public sealed class HorseDetailModel : ServerResultDataModel<HorseDetailData>;
 
-public sealed class HorseDetailData
+public sealed class HorseDetailData : INamedRecord
 {
+    public bool NamesSomething => id > 0;
+
     public int id;
     public string name = "";
     public string horse_name_latin = "";

@@ -94,7 +94,7 @@ public sealed class PublicRaceListController
         _replayDataId = raceId;
         ServerCall.For(Owner, PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId))
             .UnreadableAsLost()
-            .Send<ReplayPrivateListData>(replay => replay.private_race.id > 0, replay =>
+            .Send<ReplayPrivateListData>(replay =>
             {
                 var race = replay.private_race;
                 RaceStoryManager.Instance.lastRacePublic = race;
@@ -122,7 +122,7 @@ public sealed class PublicRaceListController
             // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()
             // A detail that names no race is one that cannot be read: its popup would show a race of nothing.
-            .Send<PublicRaceDetailDataModel>(detail => detail.id > 0, detail =>
+            .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = detail.total_registered;
@@ -150,7 +150,7 @@ public sealed class PublicRaceListController
         ServerCall.For(Owner, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, race.id))
             .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
-            .Send<ReplayListData>(replay => replay.public_race.id > 0, replay =>
+            .Send<ReplayListData>(replay =>
             {
                 Field.LiveStreamedTime = race.LiveStreamedTime;
                 Field.IsPublicRaceLive = true;

@@ -139,7 +139,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(IdPrivateRace))
             .UnreadableAsLost()
             // A detail that names no race is one that cannot be read: its window would show a race of nothing.
-            .Send<GetDetailPrivateRaceResponseModel>(detail => detail.id > 0, detail =>
+            .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
                 GameCenter.Instance.GameData.IdPrivateRace = detail.id;
@@ -163,7 +163,7 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
             .WithoutReconnect()
             .TextAsItCame()
             .OnRefused(reply => PrivateRaceNotices.Notice(reply.message))
-            .Send<GetRaceInformationJoinRaceModel>(PRListRaceRecordUIHandle.NamesARace, information => GameCenter.Instance.GameData.GetRaceInformationJoinRace = information);
+            .Send<GetRaceInformationJoinRaceModel>(information => GameCenter.Instance.GameData.GetRaceInformationJoinRace = information);
 
     /// <summary>The shares of the first three places: "50% - 30% - 20%", with "..." when more places are paid.</summary>
     public static string GetRewardStringNotClosed(PublicRaceRewardData[]? rewards) =>

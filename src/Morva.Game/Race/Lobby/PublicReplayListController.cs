@@ -72,7 +72,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
 
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetail(recordId))
             .UnreadableAsLost()
-            .Send<PublicRaceReplayDetailModel>(detail => detail.public_race.id > 0, detail =>
+            .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
                 {
@@ -90,7 +90,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         var raceHorseId = RaceHorse?.id ?? horseId;
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId))
             .UnreadableAsLost()
-            .Send<PublicRaceReplayDetailModel>(detail => detail.public_race.id > 0, detail =>
+            .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
                 {
@@ -107,7 +107,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         ListUsersRacingManager.Instance.PublicRaceData = null;
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds()))
             .UnreadableAsLost()
-            .Send<PublicRaceDetailDataModel>(detail => detail.id > 0, detail =>
+            .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = detail.total_registered;
@@ -132,7 +132,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         var horseId = RaceHorse?.id ?? 0;
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, raceID))
             .UnreadableAsLost()
-            .Send<ReplayListData>(replay => replay.public_race.id > 0, replay =>
+            .Send<ReplayListData>(replay =>
                 OpenRanking(TabListRace.SortedReplays(replay.horse_records), replay.public_race, isDone, () => OnReplayClicked(raceID)));
     }
 
@@ -170,7 +170,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
     public void ShowPrivateReplayDetail(int raceId) =>
         ServerCall.For(Host, PrivateRaceAPIHelper.Instance.GetReplayDetail(raceId))
             .UnreadableAsLost()
-            .Send<ReplayPrivateListData>(replay => replay.private_race.id > 0, replay =>
+            .Send<ReplayPrivateListData>(replay =>
             {
                 var own = GetHorseRecord(HorsesManager.Instance.GetCurrentHorseInfo()?.id ?? 0, replay.horse_records);
                 var race = replay.private_race;

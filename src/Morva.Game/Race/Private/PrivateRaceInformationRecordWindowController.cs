@@ -227,7 +227,7 @@ public sealed class PrivateRaceInformationRecordWindowController : PrivateRaceTa
     {
         var raceId = race.id;
         Told(ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetRaceInformationJoinRace(horseId, raceId)))
-            .Send<GetRaceInformationJoinRaceModel>(PRListRaceRecordUIHandle.NamesARace, information =>
+            .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 race.isRegister = true;

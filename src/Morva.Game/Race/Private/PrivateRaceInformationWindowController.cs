@@ -192,7 +192,7 @@ public sealed class PrivateRaceInformationWindowController : AWindowController<W
         var raceId = RaceId;
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
             .UnreadableAsLost()
-            .Send<GetDetailPrivateRaceResponseModel>(race => race.id > 0, ShowRace);
+            .Send<GetDetailPrivateRaceResponseModel>(ShowRace);
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetHorseListPrivateRace(raceId))
             .UnreadableAsLost()
             .Send<GetHorseListPrivateRaceModel[]>(ShowHorses);

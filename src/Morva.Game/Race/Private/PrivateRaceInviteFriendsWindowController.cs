@@ -424,7 +424,7 @@ public sealed class PrivateRaceInviteFriendsWindowController : AWindowController
         var raceId = RaceId;
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(raceId))
             .UnreadableAsLost()
-            .Send<GetDetailPrivateRaceResponseModel>(detail => detail.id > 0, detail =>
+            .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {
                 race = detail;
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;

@@ -130,12 +130,6 @@ public sealed class PRListRaceRecordUIHandle : Component
     }
 
     /// <summary>
-    /// Whether a private race's join information names a race: one that names none is told by its request as a reply that
-    /// cannot be read, wherever it is asked, as a window of it would show a race of nothing.
-    /// </summary>
-    public static bool NamesARace(GetRaceInformationJoinRaceModel information) => information.id > 0;
-
-    /// <summary>
     /// The answer goes with the race it was asked for, even when the row is bound again meanwhile; a refusal is told in an OK
     /// popup with the server's text, and a lost or unreadable answer by its own text, without a reconnect. A live race is
     /// watched, any other opens its join window.
@@ -148,7 +142,7 @@ public sealed class PRListRaceRecordUIHandle : Component
             .TextAsItCame()
             .OnRefused(reply => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
-            .Send<GetRaceInformationJoinRaceModel>(NamesARace, information =>
+            .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 if (!race.IsLive)

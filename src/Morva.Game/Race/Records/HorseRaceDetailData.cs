@@ -1,8 +1,10 @@
 namespace Morva.Game.Race;
 
 /// <summary>The player's horse as a racer.</summary>
-public sealed class HorseRaceDetailData
+public sealed class HorseRaceDetailData : INamedRecord
 {
+    public bool NamesSomething => id > 0;
+
     public int id;
     public User user = new();
     public bool gender;
@@ -18,11 +20,6 @@ public sealed class HorseRaceDetailData
     public HorseAbility[] horse_ability = [];
     public bool is_mutant;
 
-    /// <summary>
-    /// Whether a reply names a horse: one of defaults is told as unreadable by its request, as the race would draw a horse of
-    /// nothing.
-    /// </summary>
-    public static bool NamesAHorse(HorseRaceDetailData racer) => racer.id > 0;
 }
 
 public sealed class HorseRaceStat

@@ -37,14 +37,18 @@ public sealed class ReplayHorse
     public int year_age;
 }
 
-public sealed class ReplayListData
+public sealed class ReplayListData : INamedRecord
 {
+    public bool NamesSomething => public_race.id > 0;
+
     public PublicRaceRecordData public_race = new();
     public HorseReplayData[] horse_records = [];
 }
 
-public sealed class ReplayPrivateListData
+public sealed class ReplayPrivateListData : INamedRecord
 {
+    public bool NamesSomething => private_race.id > 0;
+
     public PublicRaceRecordData private_race = new();
     public HorseReplayData[] horse_records = [];
 }
@@ -76,8 +80,10 @@ public sealed class PublicReplayRace
     public Currency reward_currency = new();
 }
 
-public sealed class PublicRaceReplayDetailModel
+public sealed class PublicRaceReplayDetailModel : INamedRecord
 {
+    public bool NamesSomething => public_race.id > 0;
+
     public int id;
     public int position;
     public int duration;

@@ -117,7 +117,7 @@ public sealed class SplashManager : Component
         HorsesManager.Instance.houseHorseInfos = stable.horses;
         var foal = Array.Find(stable.horses, horse => horse.horse_name == UnnamedFoal);
         if (foal is not null && UI.UIFrame.IsScreenRegistered(ScreenIds.BreedingNewMemberWindow))
-            Retryable(GameCenter.Instance.GetHorseDetail(foal.id)).Send<HorseDetailData>(HorseInfoHandle.NamesAHorse, OnGetHorseDetail);
+            Retryable(GameCenter.Instance.GetHorseDetail(foal.id)).Send<HorseDetailData>(OnGetHorseDetail);
         else
             m_buttonStart.SetActive(true);
 

@@ -206,7 +206,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     // The public race menu races the horse that the story race menu would. A failure is told by its key, with no reconnect.
     private void GoToPublicRaces(int horse) =>
         ServerCall.For(boxPopup, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse)).WithoutReconnect()
-            .Send<HorseRaceDetailData>(HorseRaceDetailData.NamesAHorse, details =>
+            .Send<HorseRaceDetailData>(details =>
             {
                 HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
                 Leave(SceneNameType.PublicRaceMenu);

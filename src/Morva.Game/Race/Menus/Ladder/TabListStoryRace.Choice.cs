@@ -34,7 +34,7 @@ public sealed partial class TabListStoryRace
                 RaceStoryManager.Instance.lastSelectRaceStory = race;
                 ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id))
                     .WithoutReconnect()
-                    .Send<HorseRaceDetailData>(HorseRaceDetailData.NamesAHorse, Open);
+                    .Send<HorseRaceDetailData>(Open);
             });
     }
 

@@ -164,7 +164,7 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Silent().Send<HorseDetailData>(HorseInfoHandle.NamesAHorse, detail =>
+        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Silent().Send<HorseDetailData>(detail =>
         {
             HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData.storyRace.horsename = detail.horse_name;
             if (detail.race_histories.FirstOrDefault() is { } latest)

@@ -1,8 +1,10 @@
 namespace Morva.Game.Race;
 
 /// <summary>What every detailed view of a private race carries.</summary>
-public abstract class PrivateRaceDetail : RaceSchedule
+public abstract class PrivateRaceDetail : RaceSchedule, INamedRecord
 {
+    public bool NamesSomething => id > 0;
+
     public int id;
     public long closeRegister;
     public string currentName = "";

@@ -1,7 +1,9 @@
 namespace Morva.Game.Race;
 
-public sealed class PublicRaceDetailDataModel : RaceSchedule
+public sealed class PublicRaceDetailDataModel : RaceSchedule, INamedRecord
 {
+    public bool NamesSomething => id > 0;
+
     public int id;
     public string name = "";
     public bool gender;
