@@ -14,7 +14,8 @@ internal sealed class TrainingContent : IContentArea
         content.WindowSet(UIManager.MenuUISettings.TrainingMenu, ScreenIds.TrainingWindow).WithTopBar();
         content.Window(WindowKeys.TrainingWindow, TrainingLayout.Window).Opens(
             ScreenIds.NewSkillPopup, ScreenIds.UserGuidePopup, ScreenIds.BlackScreenError, ScreenIds.NewPublicRaceInfoPopup,
-            ScreenIds.ReplayResultWindow, ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp);
+            ScreenIds.ReplayResultWindow, ScreenIds.ReplayRankingWindow, ScreenIds.RaceRewardPopUp,
+            ScreenIds.UnlockRoomTrainingConfirmPopUp);
         content.OlderWindow(WindowKeys.TrainingWindow, OlderTrainingLayout.Window).Opens(ScreenIds.BlackScreenError);
 
         content.Scene(SceneNameType.TrainingActionPhase, TrainingGrounds.Scene);

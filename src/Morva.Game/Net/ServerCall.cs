@@ -133,8 +133,9 @@ public sealed class ServerCall : IRequestWatcher
 
     /// <summary>
     /// Offers to reconnect but leaves the asking again to the player: for requests that must not be made twice, and reads that
-    /// a screen asks again itself. A change whose reply was lost may have been carried out all the same: such a call also
-    /// <see cref="AnnouncesReconnect"/>, so that the bars show what the server did before the player asks again.
+    /// a screen asks again itself. It tells the other screens nothing of the reconnection: a change whose reply was lost, which
+    /// may have been carried out all the same, adds <see cref="AnnouncesReconnect"/>, so that the bars show what the server did
+    /// before the player asks again.
     /// </summary>
     public ServerCall WithoutRetry()
     {

@@ -91,12 +91,14 @@ public sealed class FeedingWindowTests : IHttpTransport, IDisposable
         Assert.Equal([1], screen.CurrentFeedingData.Select(item => item.id));
     }
 
-    // The horse switcher offers a stall for sale here too, so the feeding screen holds its question.
-    [Fact]
-    public void A_full_stable_asks_about_the_stall_on_the_feeding_screen_too()
+    // The horse switcher offers a stall for sale on the feeding and training screens too, so each holds its question.
+    [Theory]
+    [InlineData(SceneNameType.FeedingMenu)]
+    [InlineData(SceneNameType.TrainingMenu)]
+    public void A_full_stable_asks_about_the_stall_on_every_screen_with_the_switcher(SceneNameType scene)
     {
         HorsesManager.Instance.houseHorseInfos = _horses;
-        GameSceneManager.Instance.GoToScene(SceneNameType.FeedingMenu);
+        GameSceneManager.Instance.GoToScene(scene);
         _loop.RunFor(3);
 
         StallPurchase.Offer(new StableCheckData(), () => { });

@@ -192,7 +192,7 @@ public abstract class MainGachaWindowBase : AWindowController
             return;
 
         StopScaleBtnOK();
-        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutReconnect().Send(() => ShowDetail(card));
+        ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutReconnect().Send<CardHorseDetailData>(_ => ShowDetail(card));
     }
 
     /// <summary>The tour's detail of its sample dam or sire, opened without a request.</summary>

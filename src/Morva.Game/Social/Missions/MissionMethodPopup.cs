@@ -181,7 +181,7 @@ public sealed class MissionMethodPopup : AWindowController
     }
 
     private void ClaimAll() =>
-        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().AnnouncesReconnect().Quiet().Send(Reload);
+        ServerCall.For(this, MissionApiHelper.Instance.MissionClaimAll(_currentTab)).WithoutRetry().Quiet().Send(Reload);
 
     private void Close()
     {
@@ -280,7 +280,7 @@ public sealed class MissionUIElement : Component
             return;
 
         claiming = true;
-        ServerCall.For(this, MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id)).Silent().WithoutRetry().AnnouncesReconnect()
+        ServerCall.For(this, MissionApiHelper.Instance.ClaimMissionReward(_dataMissionUI.id)).Silent().WithoutRetry()
             .OnFailure(() => claiming = false)
             .Send(Signals.Get<ReloadMissionData>().Dispatch);
     }
