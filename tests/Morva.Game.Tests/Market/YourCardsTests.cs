@@ -11,7 +11,22 @@ public sealed class YourCardsTests : IDisposable
 {
     private readonly NetRig _rig = new();
 
+    private static readonly HttpReply OnePage =
+        new(200, """{"status":200,"message":"success","data":{"content":[{"id":3}],"total_elements":1,"now":0}}""");
+
     public void Dispose() => _rig.Dispose();
+
+    /// <summary>The market with its own cards' page open, on whatever the rig answers.</summary>
+    private YourCardController OwnCards()
+    {
+        var market = MarketLayouts.Window();
+        Scenes.Add(Ui.Canvas("Market", 0, market));
+        _rig.Settle();
+        var cards = market.GetInChildren<YourCardController>(includeInactive: true)!;
+        cards.Owner.SetActive(true);
+        _rig.Settle();
+        return cards;
+    }
 
     // The count is the number of matches as the page gives it, with no word around it and no grouping.
     [Theory]
@@ -48,14 +63,9 @@ public sealed class YourCardsTests : IDisposable
             asked += own ? 1 : 0;
             return failing && own
                 ? new HttpReply(status, body)
-                : new HttpReply(200, """{"status":200,"message":"success","data":{"content":[{"id":3}],"total_elements":1,"now":0}}""");
+                : OnePage;
         };
-        var market = MarketLayouts.Window();
-        Scenes.Add(Ui.Canvas("Market", 0, market));
-        _rig.Settle();
-        var cards = market.GetInChildren<YourCardController>(includeInactive: true)!;
-        cards.Owner.SetActive(true);
-        _rig.Settle();
+        var cards = OwnCards();
         cards.LoadYourCardForSell();
         _rig.Settle();
 
@@ -74,13 +84,8 @@ public sealed class YourCardsTests : IDisposable
     {
         _rig.Reply = request => new Uri(request.Url).AbsolutePath == "/api/v1/user/getDetailCard"
             ? new HttpReply(200, detailBody)
-            : new HttpReply(200, """{"status":200,"message":"success","data":{"content":[{"id":3}],"total_elements":1,"now":0}}""");
-        var market = MarketLayouts.Window();
-        Scenes.Add(Ui.Canvas("Market", 0, market));
-        _rig.Settle();
-        var cards = market.GetInChildren<YourCardController>(includeInactive: true)!;
-        cards.Owner.SetActive(true);
-        _rig.Settle();
+            : OnePage;
+        var cards = OwnCards();
 
         cards.ShowCardInfo(0);
         _rig.Settle();
