@@ -251,7 +251,6 @@ public sealed class TrainingStatUIController : Component
     public required Label textSpeed;
     public required Label textSpirit;
     public required Label textStamina;
-    public Color normalColor = Color.White;
 
     private readonly Dictionary<ETrainingStatAbility, Label> _dicTextAbility = [];
 
@@ -270,7 +269,7 @@ public sealed class TrainingStatUIController : Component
     public void SetColorMaxTextByAbility(ETrainingStatAbility ability, bool isMax)
     {
         if (_dicTextAbility.TryGetValue(ability, out var label))
-            label.Color = isMax ? Color.Red : normalColor;
+            label.Color = isMax ? Color.Red : Color.White;
     }
 
     protected override void Awake()

@@ -83,7 +83,7 @@ public sealed class PublicRaceListController
             {
                 tab.RacePrivateRaceContents = list.content;
                 // A join information that failed to come leaves none, so no other race is watched in its place.
-                if (GameCenter.Instance.GameData.GetRaceInformationJoinRace is { id: > 0 } joined)
+                if (GameCenter.Instance.GameData.GetRaceInformationJoinRace is { NamesSomething: true } joined)
                     ShowPrivateReplayDetail(joined.id);
             });
     }
