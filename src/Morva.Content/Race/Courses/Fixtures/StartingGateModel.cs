@@ -40,6 +40,7 @@ public sealed class StartingGateModel : Component
     private readonly Skeleton _hinges = new(Stalls * 2);
     private float _openedAt = float.PositiveInfinity;
     private bool _isCutThrough;
+    private Vector3 _lastEye = new(float.NaN);
 
     public StartingGateModel()
     {
@@ -74,6 +75,7 @@ public sealed class StartingGateModel : Component
     // stalls, whose mirror stands at the left-hand end.
     private static readonly Bounds Gantry = Bounds.Between(
         new(-Width / 2 - 0.7f, Headroom - 0.06f, Back - 0.25f), new(Width / 2 + 0.7f, BoardHeight + 0.65f, Front + 0.25f));
+    private static readonly Bounds Overhead = Gantry with { Extents = Gantry.Extents + new Vector3(Approach, 0, Approach) };
     private static readonly Bounds EndFrame = Bounds.Between(new(Width / 2 + 0.15f, 0, Back - 0.5f), new(Width / 2 + 0.7f, Headroom, Front + 0.5f));
 
     /// <summary>For the racecourse's city, at both ends of the front and the back.</summary>
@@ -88,7 +90,7 @@ public sealed class StartingGateModel : Component
     /// <summary>Springs the doors open; they stay so.</summary>
     public void OpenDoors() => _openedAt = Math.Min(_openedAt, Time.Now);
 
-    protected override void OnEnable() => _isCutThrough = false;
+    protected override void OnEnable() => (_isCutThrough, _lastEye) = (false, new Vector3(float.NaN));
 
     /// <summary>
     /// A camera that swings out of the stalls while its horse is still among them rises through the gantry, or past an end frame
@@ -97,11 +99,12 @@ public sealed class StartingGateModel : Component
     /// </summary>
     private bool IsCutThrough(Vector3 eye)
     {
-        if (_isCutThrough)
-            return true;
+        // Every part of the gate asks for each view: the eye is placed in the gate's frame once a view, not once a part.
+        if (_isCutThrough || eye == _lastEye)
+            return _isCutThrough;
+        _lastEye = eye;
         var local = Owner.InverseTransformPoint(eye);
-        var overhead = Gantry with { Extents = Gantry.Extents + new Vector3(Approach, 0, Approach) };
-        _isCutThrough = overhead.DistanceTo(local) < EyeClearance || EndFrame.DistanceTo(local with { X = MathF.Abs(local.X) }) < EyeClearance;
+        _isCutThrough = Overhead.DistanceTo(local) < EyeClearance || EndFrame.DistanceTo(local with { X = MathF.Abs(local.X) }) < EyeClearance;
         return _isCutThrough;
     }
 
