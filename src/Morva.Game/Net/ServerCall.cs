@@ -396,18 +396,19 @@ public sealed class ServerCall : IRequestWatcher
     });
 
     /// <summary>
-    /// Sends a request and hands over the reply's data. A success without data, or with a record that names nothing
-    /// (<see cref="INamedRecord"/>), is reported as a reply that cannot be read.
+    /// Sends a request and hands over the reply's data, a record of defaults too. A success without data is reported as a
+    /// reply that cannot be read: there is nothing to hand over.
     /// </summary>
     public void Send<T>(Action<T> onSuccess) where T : class => Send(_ => true, onSuccess);
 
     /// <summary>
     /// Sends a request and hands over the reply's data where it also <paramref name="names"/> what was asked for, such as a
-    /// run to report a race's end to; otherwise as a reply that cannot be read.
+    /// run to report a race's end to; otherwise as a reply that cannot be read. Only for a record of defaults that would
+    /// break what follows: a request the server must refuse, or a screen that cannot be left.
     /// </summary>
     public void Send<T>(Func<T, bool> names, Action<T> onSuccess) where T : class => Start(() =>
     {
-        if (Payload<T>() is not { } data || data is INamedRecord { NamesSomething: false } || !names(data))
+        if (Payload<T>() is not { } data || !names(data))
             return false;
 
         onSuccess(data);

@@ -66,9 +66,9 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         Assert.False(window.PannelNullSire.ActiveSelf);
     }
 
-    // A card's detail that names no card is one that cannot be read: it offers to load both sides again, not a blank card.
+    // A card of defaults is a detail like any other: its side takes it, shows no picture of it, and offers no reconnect.
     [Fact]
-    public void A_card_detail_that_names_no_card_offers_to_load_again()
+    public void A_card_detail_of_defaults_is_taken_by_its_side()
     {
         _ids = new(200, """{"status":200,"message":"success","data":{"sire_cards":[10],"total_sire":1,"mare_cards":[],"total_mare":0}}""");
         _detail = """{"status":200,"message":"success","data":{}}""";
@@ -78,7 +78,7 @@ public sealed class BreedingWindowTests : IHttpTransport, IDisposable
         tree.Require<MainBreedingWindowController>().LoadAllHorse();
         _loop.RunFor(1);
 
-        Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup));
+        Assert.Equal((false, 0), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup), MissingContent.Complaints.Count));
     }
 
     [Theory]

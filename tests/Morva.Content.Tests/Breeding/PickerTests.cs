@@ -48,7 +48,6 @@ public sealed class PickerTests : IHttpTransport, IDisposable
     // Whatever keeps the card away offers to reconnect, and the card is not asked for again unseen.
     [Theory]
     [InlineData("""{"status":200,"message":"success","data":null}""")]
-    [InlineData(Empty)] // names no card, whose pictures would be asked for by an empty code
     [InlineData("""{"status":404,"message":"card_not_found","data":null}""")]
     [InlineData("")]
     public void A_card_detail_that_does_not_come_offers_to_reconnect_without_asking_again(string detail)
@@ -65,6 +64,22 @@ public sealed class PickerTests : IHttpTransport, IDisposable
         _loop.RunFor(3);
 
         Assert.Equal(1, _detailRequests);
+    }
+
+    // A card of defaults is a detail like any other: the popup opens on it, its pictures empty and none of them missing.
+    [Fact]
+    public void A_card_detail_of_defaults_opens_the_popup_as_it_is()
+    {
+        var tree = PickerLayouts.Window();
+        Scenes.Add(tree);
+        _loop.RunFor(0.1f);
+
+        var picker = tree.Require<CardHorseBreedingWindowController>();
+        picker.OnShowCardInfo(7);
+        _loop.RunFor(1);
+
+        Assert.Equal((false, true, 0), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup),
+            picker.cardInfo.Owner.ActiveSelf, MissingContent.Complaints.Count));
     }
 
     // The breed button turns grey, not see-through, while no pair is chosen, and shows its glow once one is.

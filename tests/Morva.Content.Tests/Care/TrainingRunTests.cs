@@ -28,7 +28,6 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
     [InlineData(408, "", FailureKey.Network)]
     [InlineData(500, "", FailureKey.Server)]
     [InlineData(200, """{"status":200,"data":null}""", FailureKey.Server)]
-    [InlineData(200, """{"status":200,"data":{}}""", FailureKey.Server)] // names no horse, which the run would be of
     [InlineData(200, """{"status":406,"message":"horse_not_found"}""", "horse_not_found", 0)]
     [InlineData(0, "", FailureKey.Network, 0)]
     public void A_run_that_cannot_start_tells_the_player_once_and_leads_on_to_the_result(int status, string body, string key, float latency = 2)
@@ -79,6 +78,21 @@ public sealed class TrainingRunTests : IHttpTransport, IDisposable
 
         var camera = Scenes.Find<CameraTrainingHandle>()!;
         Assert.Equal(("Follow", "FollowTwo"), (camera.targetFollow?.Name, camera.closeCamFollow?.Name));
+    }
+
+    // A race horse of defaults is a record like any other: the run goes ahead with it, and nothing is told.
+    [Fact]
+    public void A_race_horse_of_defaults_runs_as_it_is()
+    {
+        _raceHorse = new HttpReply(200, """{"status":200,"data":{}}""");
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        LoadingScreen.Instance?.holdLoading = true;
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingActionPhase);
+        _loop.RunUntil(() => Scenes.FindAll<JockeyHandleTraining>() is [_, ..] jockeys && jockeys.All(jockey => jockey.isHorseLoaded), timeout: 20);
+        _loop.RunFor(2);
+
+        Assert.Equal((false, false, 0), (Frame.IsWindowsOpen(ScreenIds.MessagePopup), LoadingScreen.Instance?.holdLoading ?? false,
+            MissingContent.Complaints.Count));
     }
 
     // Every horse of a run is set up from the player's own race horse, its record as it is, saddle number and all.

@@ -257,9 +257,9 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.True(row.detech);
     }
 
-    // A detail that names no horse is one that cannot be read: it offers to reconnect, and no card of nothing opens.
+    // A horse of defaults is a detail like any other: its card opens, with its portrait empty and not missing.
     [Fact]
-    public void A_detail_that_names_no_horse_offers_to_reconnect_and_opens_no_card()
+    public void A_detail_of_defaults_opens_the_card_as_it_is()
     {
         _replies["/1/detail"] = Data(new { });
         EnterStable(Horse(1, "First"));
@@ -267,7 +267,8 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Scenes.Find<StableHorseInForPanel>()!.OpenTabSkillHorse();
         _loop.RunFor(2);
 
-        Assert.Equal((nameof(ScreenIds.ReconnectPopup), false), (CurrentWindow, Scenes.Find<StableWindowController>()!.horseInfo.Owner.ActiveSelf));
+        Assert.Equal((false, true, 0), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup),
+            Scenes.Find<StableWindowController>()!.horseInfo.Owner.ActiveSelf, MissingContent.Complaints.Count));
     }
 
     [Fact]

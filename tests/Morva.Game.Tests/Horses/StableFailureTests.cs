@@ -20,13 +20,13 @@ public sealed class StableFailureTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     // The detail card hears "network_error" for a lost connection and for a reply that it cannot read, and offers to
-    // reconnect for both, a time-out too; a refusal is told by its key.
+    // reconnect for both, a time-out too; a refusal is told by its key. A horse of defaults is a detail like any other.
     [Theory]
     [InlineData(Lost, null, true)]
     [InlineData(TimedOut, null, true)]
     [InlineData("<html>", null, true)]
     [InlineData("""{"status":200,"message":"success"}""", null, true)]
-    [InlineData("""{"status":200,"message":"success","data":{}}""", null, true)] // names no horse, whose portrait it would be
+    [InlineData("""{"status":200,"message":"success","data":{}}""", null, false)]
     [InlineData("""{"status":404,"message":"horse_not_found"}""", "key:horse_not_found", false)]
     public void The_detail_card_reconnects_for_what_it_hears_as_a_lost_connection(string body, string? told, bool reconnects)
     {

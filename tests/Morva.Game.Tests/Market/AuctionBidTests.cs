@@ -72,11 +72,11 @@ public sealed class AuctionBidTests : IDisposable
         Assert.Equal((shown, reconnect), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
-    // A reply that names no card opens no blank card, whose pictures would be asked by an empty code.
+    // The detail popup opens on whatever card the reply holds, one of defaults too, whose pictures are empty and not missing.
     [Theory]
-    [InlineData("""{"status":200,"data":{}}""", false)]
-    [InlineData("""{"status":200,"data":{"id":9}}""", true)]
-    public void A_card_detail_opens_only_for_a_card(string body, bool opened)
+    [InlineData("""{"status":200,"data":{}}""")]
+    [InlineData("""{"status":200,"data":{"id":9}}""")]
+    public void A_card_detail_opens_on_the_card_the_reply_holds(string body)
     {
         _rig.Reply = _ => new HttpReply(200, body);
 
@@ -84,7 +84,7 @@ public sealed class AuctionBidTests : IDisposable
         MarketScreens.ShowCardDetail(_popup, detail, GameCenter.Instance.GetCardAuctionDetail(4));
         _rig.Settle();
 
-        Assert.Equal(opened, detail.Owner.ActiveSelf);
+        Assert.Equal((true, 0), (detail.Owner.ActiveSelf, MissingContent.Complaints.Count));
     }
 
     // The popup's buttons are left without the window's click.

@@ -2,6 +2,7 @@ using Morva.Content.Market;
 using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Market;
+using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
 namespace Morva.Game.Tests.Market;
@@ -76,21 +77,23 @@ public sealed class YourCardsTests : IDisposable
         Assert.Equal((3, null, false, false), (asked, _rig.Message, _rig.IsOfferingReconnect, _rig.IsWaiting));
     }
 
-    // An own card's detail that cannot be read, or names no card, offers the reconnect and opens no blank card.
+    // An own card's detail that cannot be read offers the reconnect and opens no card; a card of defaults opens as it is,
+    // its pictures empty and none of them missing.
     [Theory]
-    [InlineData("<html>")]
-    [InlineData("""{"status":200,"message":"success","data":{}}""")]
-    public void An_own_cards_detail_that_cannot_be_read_offers_the_reconnect(string detailBody)
+    [InlineData("<html>", true)]
+    [InlineData("""{"status":200,"message":"success","data":{}}""", false)]
+    public void An_own_cards_detail_that_cannot_be_read_offers_the_reconnect(string detailBody, bool reconnects)
     {
         _rig.Reply = request => new Uri(request.Url).AbsolutePath == "/api/v1/user/getDetailCard"
             ? new HttpReply(200, detailBody)
             : OnePage;
         var cards = OwnCards();
+        var missing = MissingContent.Complaints.Count;
 
         cards.ShowCardInfo(0);
         _rig.Settle();
 
-        Assert.Equal((true, false), (_rig.IsOfferingReconnect, cards.cardInfo.Owner.ActiveSelf));
+        Assert.Equal((reconnects, !reconnects, missing), (_rig.IsOfferingReconnect, cards.cardInfo.Owner.ActiveSelf, MissingContent.Complaints.Count));
     }
 
     // The list's rows settle behind the waiting popup, which comes down half a second after the reply.

@@ -392,14 +392,20 @@ public sealed class ServerCallTests : IDisposable
         Assert.False(rig.IsWaiting);
     }
 
-    // A record that names nothing is no record: its request tells it as a reply that cannot be read, by the call's own policy.
+    // A record of defaults is a success like any other; only a request that tests what its record names tells one that names
+    // nothing as a reply that cannot be read, by the call's own policy.
     [Theory]
-    [InlineData("""{"status":200,"message":"success","data":{}}""", false)]
-    [InlineData("""{"status":200,"message":"success","data":{"id":3}}""", true)]
-    public void A_record_that_names_nothing_is_told_as_unreadable(string body, bool handed)
+    [InlineData("""{"status":200,"message":"success","data":{}}""", false, true)]
+    [InlineData("""{"status":200,"message":"success","data":{}}""", true, false)]
+    [InlineData("""{"status":200,"message":"success","data":{"id":3}}""", true, true)]
+    public void Only_a_request_that_tests_its_record_tells_one_of_defaults_as_unreadable(string body, bool tested, bool handed)
     {
         rig.Answer(body);
-        ServerCall.For(screen, GameCenter.Instance.GetHorseDetail(3)).UnreadableAsLost().Send<HorseDetailData>(_ => heard.Add("detail"));
+        var call = ServerCall.For(screen, GameCenter.Instance.GetHorseDetail(3)).UnreadableAsLost();
+        if (tested)
+            call.Send<HorseDetailData>(static detail => detail.NamesSomething, _ => heard.Add("detail"));
+        else
+            call.Send<HorseDetailData>(_ => heard.Add("detail"));
         rig.Settle();
 
         Assert.Equal((handed, !handed), (heard.Contains("detail"), rig.IsOfferingReconnect));

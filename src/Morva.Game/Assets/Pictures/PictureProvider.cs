@@ -50,6 +50,11 @@ public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvid
         }
     }
 
+    // A picture is named by its kind and the code of what it shows, such as "ava_" and a horse's code. A record of defaults,
+    // such as a card the server answered with but did not name, has an empty code: it shows the empty picture, which is no
+    // missing content.
+    private static bool NamesNoCode(string name) => name.EndsWith('_');
+
     protected static Sprite AsSprite(object? asset) => asset as Sprite ?? new Sprite(asset as Texture ?? EmptyTexture);
 
     protected static void Request(string? name, bool unload, Action<object?> answer)
@@ -65,7 +70,7 @@ public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvid
             return;
         }
 
-        if (!string.IsNullOrEmpty(name))
+        if (!string.IsNullOrEmpty(name) && !NamesNoCode(name))
             MissingContent.Note("picture", name);
 
         answer(null);

@@ -1,9 +1,7 @@
 namespace Morva.Game.Breeding;
 
-public sealed class CardBreedingDetail : INamedRecord
+public sealed class CardBreedingDetail
 {
-    public bool NamesSomething => code.Length > 0;
-
     public int weight;
     public string code = "";
     public string name = "";

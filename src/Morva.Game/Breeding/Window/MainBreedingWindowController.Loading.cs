@@ -98,7 +98,6 @@ public sealed partial class MainBreedingWindowController
         ServerCall.For(this, Center.GetCardBreedingDetail(cardId)).Uncovered().Latest(isSire ? _sireDetails : _mareDetails)
             .OnRefused(reply => shown(new CardBreedingDetailModel { status = reply.status, message = reply.message }))
             .ReconnectAndRepeat(LoadMainBreed)
-            // A detail that names no card is one that cannot be read: its side would show a blank card asked for by no code.
             .Send<CardBreedingDetail>(card => shown(new CardBreedingDetailModel { status = ReplyStatus.Success, data = card }));
     }
 

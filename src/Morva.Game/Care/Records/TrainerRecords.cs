@@ -9,8 +9,9 @@ public sealed class TrainerParameter
     public float infected_rate;
 }
 
-public sealed class TrainerInfoData : INamedRecord
+public sealed class TrainerInfoData
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => id > 0;
 
     public int id;

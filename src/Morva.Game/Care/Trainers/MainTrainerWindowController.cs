@@ -330,7 +330,8 @@ public sealed class MainTrainerWindowController : AWindowController
             .WithoutRetry()
             .AnnouncesReconnect()
             .UnreadableAsLost()
-            .Send<TrainerInfoData>(chosen =>
+            // A trainer of defaults would overwrite the horse's own with none, which every later screen then shows.
+            .Send<TrainerInfoData>(static chosen => chosen.NamesSomething, chosen =>
             {
                 currentSelectedTrainerIndex = Math.Max(0, Array.FindIndex(trainerInfos, entry => entry.id == chosen.id));
                 currentTrainerInfo = chosen;

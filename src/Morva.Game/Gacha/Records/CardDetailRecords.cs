@@ -4,8 +4,9 @@ namespace Morva.Game.Gacha;
 
 public sealed class CardHorseDetailModel : ServerResultDataModel<CardHorseDetailData>;
 
-public sealed class CardHorseDetailData : INamedRecord
+public sealed class CardHorseDetailData
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => id > 0;
 
     public int id;

@@ -5,8 +5,9 @@ namespace Morva.Game.Net;
 
 public sealed class HorseDetailModel : ServerResultDataModel<HorseDetailData>;
 
-public sealed class HorseDetailData : INamedRecord
+public sealed class HorseDetailData
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => id > 0;
 
     public int id;

@@ -82,7 +82,8 @@ public sealed class PublicRaceListController
             .Send<ListPrivateRaceData>(list =>
             {
                 tab.RacePrivateRaceContents = list.content;
-                // A join information that failed to come leaves none, so no other race is watched in its place.
+                // A join information that failed to come leaves none, so no other race is watched in its place; one that names
+                // no race would be watched as race 0, which the server refuses.
                 if (GameCenter.Instance.GameData.GetRaceInformationJoinRace is { NamesSomething: true } joined)
                     ShowPrivateReplayDetail(joined.id);
             });
@@ -94,7 +95,8 @@ public sealed class PublicRaceListController
         _replayDataId = raceId;
         ServerCall.For(Owner, PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId))
             .UnreadableAsLost()
-            .Send<ReplayPrivateListData>(replay =>
+            // A race of defaults would be watched as race 0 with no runners, and its end asks the server for race 0's result.
+            .Send<ReplayPrivateListData>(static replay => replay.NamesSomething, replay =>
             {
                 var race = replay.private_race;
                 RaceStoryManager.Instance.lastRacePublic = race;
@@ -121,8 +123,8 @@ public sealed class PublicRaceListController
             // A refused detail keeps the shared message popup: the refusal of a race that is gone would come back on every
             // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()
-            // A detail that names no race is one that cannot be read: its popup would show a race of nothing.
-            .Send<PublicRaceDetailDataModel>(detail =>
+            // A race of defaults would open the entry popup on race 0, whose entry the server refuses.
+            .Send<PublicRaceDetailDataModel>(static detail => detail.NamesSomething, detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = detail.total_registered;
@@ -150,7 +152,8 @@ public sealed class PublicRaceListController
         ServerCall.For(Owner, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, race.id))
             .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
-            .Send<ReplayListData>(replay =>
+            // A race of defaults would be watched as race 0 with no runners, and its end asks the server for race 0's result.
+            .Send<ReplayListData>(static replay => replay.NamesSomething, replay =>
             {
                 Field.LiveStreamedTime = race.LiveStreamedTime;
                 Field.IsPublicRaceLive = true;

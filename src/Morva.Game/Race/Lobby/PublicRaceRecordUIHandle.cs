@@ -138,8 +138,8 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
 
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(IdPrivateRace))
             .UnreadableAsLost()
-            // A detail that names no race is one that cannot be read: its window would show a race of nothing.
-            .Send<GetDetailPrivateRaceResponseModel>(detail =>
+            // A race of defaults would open the record window on race 0, whose horses and entries the server refuses.
+            .Send<GetDetailPrivateRaceResponseModel>(static detail => detail.NamesSomething, detail =>
             {
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
                 GameCenter.Instance.GameData.IdPrivateRace = detail.id;

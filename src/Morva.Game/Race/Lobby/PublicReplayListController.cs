@@ -72,7 +72,8 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
 
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetail(recordId))
             .UnreadableAsLost()
-            .Send<PublicRaceReplayDetailModel>(detail =>
+            // A record of defaults names race 0, whose detail the result then asks for and the server refuses.
+            .Send<PublicRaceReplayDetailModel>(static detail => detail.NamesSomething, detail =>
             {
                 _replayResultPopupProperties = new()
                 {
@@ -90,7 +91,8 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         var raceHorseId = RaceHorse?.id ?? horseId;
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId))
             .UnreadableAsLost()
-            .Send<PublicRaceReplayDetailModel>(detail =>
+            // A record of defaults names race 0, whose detail the result then asks for and the server refuses.
+            .Send<PublicRaceReplayDetailModel>(static detail => detail.NamesSomething, detail =>
             {
                 _replayResultPopupProperties = new()
                 {

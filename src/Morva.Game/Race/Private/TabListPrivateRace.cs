@@ -142,7 +142,8 @@ public sealed class PRListRaceRecordUIHandle : Component
             .TextAsItCame()
             .OnRefused(reply => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
-            .Send<GetRaceInformationJoinRaceModel>(information =>
+            // Join information of defaults would open the join window on race 0, whose prizes and entry the server refuses.
+            .Send<GetRaceInformationJoinRaceModel>(static information => information.NamesSomething, information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 if (!race.IsLive)

@@ -37,16 +37,18 @@ public sealed class ReplayHorse
     public int year_age;
 }
 
-public sealed class ReplayListData : INamedRecord
+public sealed class ReplayListData
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => public_race.id > 0;
 
     public PublicRaceRecordData public_race = new();
     public HorseReplayData[] horse_records = [];
 }
 
-public sealed class ReplayPrivateListData : INamedRecord
+public sealed class ReplayPrivateListData
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => private_race.id > 0;
 
     public PublicRaceRecordData private_race = new();
@@ -80,8 +82,9 @@ public sealed class PublicReplayRace
     public Currency reward_currency = new();
 }
 
-public sealed class PublicRaceReplayDetailModel : INamedRecord
+public sealed class PublicRaceReplayDetailModel
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => public_race.id > 0;
 
     public int id;

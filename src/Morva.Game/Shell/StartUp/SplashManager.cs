@@ -117,7 +117,8 @@ public sealed class SplashManager : Component
         HorsesManager.Instance.houseHorseInfos = stable.horses;
         var foal = Array.Find(stable.horses, horse => horse.horse_name == UnnamedFoal);
         if (foal is not null && UI.UIFrame.IsScreenRegistered(ScreenIds.BreedingNewMemberWindow))
-            Retryable(GameCenter.Instance.GetHorseDetail(foal.id)).Send<HorseDetailData>(OnGetHorseDetail);
+            // A foal of defaults would be named as horse 0, which the server refuses: told as unreadable, Retry asks again.
+            Retryable(GameCenter.Instance.GetHorseDetail(foal.id)).Send<HorseDetailData>(static detail => detail.NamesSomething, OnGetHorseDetail);
         else
             m_buttonStart.SetActive(true);
 

@@ -164,7 +164,8 @@ public sealed class StoryRaceResultWindowController : AWindowController<StoryRac
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is not { } horse)
             return;
 
-        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Silent().Send<HorseDetailData>(detail =>
+        // A horse of defaults would blank the names shown, which the race already gave.
+        ServerCall.For(this, GameCenter.Instance.GetHorseDetail(horse.id)).Silent().Send<HorseDetailData>(static detail => detail.NamesSomething, detail =>
         {
             HorseRaceStoryDataManager.Required.CurrentUserHorseRecordData.storyRace.horsename = detail.horse_name;
             if (detail.race_histories.FirstOrDefault() is { } latest)

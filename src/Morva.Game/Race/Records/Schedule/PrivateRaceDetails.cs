@@ -1,8 +1,9 @@
 namespace Morva.Game.Race;
 
 /// <summary>What every detailed view of a private race carries.</summary>
-public abstract class PrivateRaceDetail : RaceSchedule, INamedRecord
+public abstract class PrivateRaceDetail : RaceSchedule
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => id > 0;
 
     public int id;

@@ -1,7 +1,8 @@
 namespace Morva.Game.Race;
 
-public sealed class PublicRaceDetailDataModel : RaceSchedule, INamedRecord
+public sealed class PublicRaceDetailDataModel : RaceSchedule
 {
+    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
     public bool NamesSomething => id > 0;
 
     public int id;
