@@ -117,6 +117,19 @@ public sealed class StartUpTests : IHttpTransport, IDisposable
         Assert.Equal(SceneNameType.MainMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    // An unnamed foal's detail of defaults would be named as horse 0, which the server refuses: it is told, and Retry is there.
+    [Fact]
+    public void An_unnamed_foal_s_detail_of_defaults_is_told_and_no_naming_opens()
+    {
+        _replies["horse"] = new(200, """{"status":200,"message":"success","data":{"horses":[{"id":4,"horse_name":"NULL"}]}}""");
+        _replies["detail"] = new(200, """{"status":200,"message":"success","data":{}}""");
+        SignIn();
+
+        Assert.Equal((nameof(ScreenIds.MessagePopup), false), (CurrentWindow, UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.BreedingNewMemberWindow)));
+        Click("OK");
+        Assert.True(Scenes.Find("Retry")!.ActiveSelf);
+    }
+
     [Fact]
     public void AMessageOpenedByAnotherOnesOkKeepsItsStyle_AndTheNextHasNone()
     {

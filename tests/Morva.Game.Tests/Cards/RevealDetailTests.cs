@@ -19,6 +19,7 @@ public sealed class RevealDetailTests : IDisposable
     [Theory]
     [InlineData(0, "", "network_error")]
     [InlineData(200, """{"status":404,"message":"card_not_found"}""", "card_not_found")]
+    [InlineData(200, """{"status":200,"data":{}}""", "network_error")] // no summary to store: the card looked at before would show
     public void A_failed_card_detail_shows_its_message_without_a_reconnect(int status, string body, string told)
     {
         var window = Scenes.Add(RevealLayouts.One()).GetInChildren<MainGachaWindowBase>()!;

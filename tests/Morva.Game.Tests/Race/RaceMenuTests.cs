@@ -447,6 +447,44 @@ public sealed class RaceMenuTests
         Assert.NotEqual(0, refreshes);
     }
 
+    // A replay or result of defaults names race 0: watched, its end would ask for race 0's result, and a result would ask
+    // for race 0's detail, which the server refuses. Each is told as unreadable, and nothing is asked for race 0.
+    [Theory]
+    [InlineData("live public")]
+    [InlineData("live private")]
+    [InlineData("record")]
+    [InlineData("watched")]
+    public void A_replay_or_result_of_defaults_is_told_as_unreadable_and_asks_nothing_of_race_0(string asked)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        Scenes.Add(new SceneObject("Holders").Add(RaceDataContent.Holder()));
+        rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":[]}""");
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+        var scene = Scenes.ActiveName;
+        List<string> sent = [];
+        rig.Reply = request =>
+        {
+            sent.Add(new Uri(request.Url).AbsolutePath);
+            return new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
+        };
+
+        Action ask = asked switch
+        {
+            "live public" => () => tab.RaceListController.GetReplayData(new PublicRaceRecordData { id = 7 }),
+            "live private" => () => tab.RaceListController.ShowPrivateReplayDetail(7),
+            "record" => () => tab.ReplayListController.ShowPublicReplayDetail(7),
+            _ => () => tab.ReplayListController.ShowPublicReplayDetail(7, 1),
+        };
+        ask();
+        rig.Settle();
+
+        Assert.DoesNotContain(sent, path => path.EndsWith("/0", StringComparison.Ordinal) || path.Contains("/0/", StringComparison.Ordinal));
+        Assert.NotEqual(0, RaceStoryManager.Instance.lastRacePublic?.id); // the race whose result a watch asks for at its end
+        Assert.Equal((true, scene), (rig.IsOfferingReconnect, Scenes.ActiveName));
+    }
+
     private sealed class CountingRow : IPublicRaceRecord
     {
         public int Bound { get; private set; }
@@ -486,9 +524,10 @@ public sealed class RaceMenuTests
         static object Refusal(string? key) => key is null ? new { status = 200, message = "success" } : new { status = 400, message = key };
     }
 
-    // A race horse's record that names no horse is told as one that cannot be read: the race's popup would draw a horse of nothing.
+    // A race horse's record of defaults is taken as it came, with nothing told; the race's popup, which is only for the horse
+    // on show, does not open on it, so no start is asked for a horse of nothing.
     [Fact]
-    public void A_chosen_race_whose_horse_record_names_no_horse_says_network_error()
+    public void A_chosen_race_whose_horse_record_is_of_defaults_is_taken_and_opens_no_race()
     {
         using var rig = new NetRig();
         Scenes.Add(RaceDataContent.Holder());
@@ -503,7 +542,8 @@ public sealed class RaceMenuTests
         ladder.OnChooseRecordAt(0);
         rig.Settle();
 
-        Assert.Equal(("network_error", null), (rig.Message, HorseRaceStoryDataManager.Required.selectUserRaceHorse));
+        Assert.Equal((null, 0, false), (rig.Message, HorseRaceStoryDataManager.Required.selectUserRaceHorse?.id,
+            UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.NewRaceInfoPopup)));
     }
 
     // The tour's choice asks the server as any other does, and goes on to its sample horse whatever the two replies say.

@@ -206,8 +206,7 @@ public sealed class RaceBoxController(MailBoxPopup popup, Func<AListViewItem> ra
     // The public race menu races the horse that the story race menu would. A failure is told by its key, with no reconnect.
     private void GoToPublicRaces(int horse) =>
         ServerCall.For(boxPopup, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse)).WithoutReconnect()
-            // The public races would list and enter a horse of defaults as horse 0, which the server refuses.
-            .Send<HorseRaceDetailData>(static details => details.NamesSomething, details =>
+            .Send<HorseRaceDetailData>(details =>
             {
                 HorseRaceStoryDataManager.Required.selectUserRaceHorse = details;
                 Leave(SceneNameType.PublicRaceMenu);

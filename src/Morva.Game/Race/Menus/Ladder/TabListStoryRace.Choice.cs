@@ -32,10 +32,9 @@ public sealed partial class TabListStoryRace
             .Send(() =>
             {
                 RaceStoryManager.Instance.lastSelectRaceStory = race;
-                // A horse of defaults would be entered as horse 0, a start that the server refuses: told as unreadable.
                 ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id))
                     .WithoutReconnect()
-                    .Send<HorseRaceDetailData>(static racer => racer.NamesSomething, Open);
+                    .Send<HorseRaceDetailData>(Open);
             });
     }
 
