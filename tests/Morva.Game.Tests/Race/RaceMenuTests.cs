@@ -485,6 +485,46 @@ public sealed class RaceMenuTests
         Assert.Equal((true, scene), (rig.IsOfferingReconnect, Scenes.ActiveName));
     }
 
+    // A ranking, a private race's result or a public race's detail of defaults is taken as it came: the ranking and the
+    // result open on it, and nothing offers to reconnect.
+    [Theory]
+    [InlineData("ranking", ScreenIds.ReplayRankingWindow)]
+    [InlineData("private result", ScreenIds.ReplayResultWindow)]
+    [InlineData("race detail", null)]
+    public void A_ranking_result_or_race_detail_of_defaults_is_taken_as_it_came(string asked, ScreenIds? opened)
+    {
+        using var rig = new NetRig();
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        Scenes.Add(new SceneObject("Holders").Add(RaceDataContent.Holder()));
+        rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":[]}""");
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        Register(nameof(ScreenIds.ReplayRankingWindow), ReplayLayouts.Ranking());
+        Register(nameof(ScreenIds.ReplayResultWindow), ReplayLayouts.Result());
+        rig.Settle();
+        rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
+
+        Action ask = asked switch
+        {
+            "ranking" => () => tab.ReplayListController.ShowLeaderboard(7, isDone: true),
+            "private result" => () => tab.ReplayListController.ShowPrivateReplayDetail(7),
+            _ => () => tab.ReplayListController.GetPublicRaceDetail(7),
+        };
+        ask();
+        rig.Settle();
+
+        Assert.Equal((false, null), (rig.IsOfferingReconnect, rig.Message));
+        if (opened is { } window)
+            Assert.True(UIManager.Instance.UIFrame.IsWindowsOpen(window));
+        else
+            Assert.Equal(0, ListUsersRacingManager.Instance.PublicRaceData?.id);
+
+        static void Register(string screen, SceneObject tree)
+        {
+            UIManager.Instance.UIFrame.RegisterScreen(screen, tree.Require<IUIScreenController>(), tree);
+            tree.SetActive(false);
+        }
+    }
+
     private sealed class CountingRow : IPublicRaceRecord
     {
         public int Bound { get; private set; }
