@@ -242,6 +242,49 @@ public sealed class PrivateRaceReplyTests : IDisposable
         }
     }
 
+    // A race's detail of defaults is a detail like any other: the information and invitation windows show it as it came,
+    // with nothing told and no reconnect, and keep asking for the race that they were opened for.
+    [Theory]
+    [InlineData("information")]
+    [InlineData("invitation")]
+    public void A_race_detail_of_defaults_is_shown_as_it_came(string window)
+    {
+        var answer = _rig.Reply;
+        List<string> asked = [];
+        _rig.Reply = request =>
+        {
+            var path = new Uri(request.Url).AbsolutePath;
+            asked.Add(path);
+            return path == "/api/v1/private-race/5" ? new HttpReply(200, """{"status":200,"message":"success","data":{}}""") : answer(request);
+        };
+
+        if (window == "information")
+            Open<PrivateRaceInformationWindowController>(PrivateRaceLayouts.Information());
+        else
+            Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+
+        Assert.Equal((null, false, 0), (_rig.Shown, _rig.IsOfferingReconnect, GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData.id));
+        Assert.Contains("/api/v1/private-race/5", asked);
+        Assert.DoesNotContain(asked, path => path.Contains("/0", StringComparison.Ordinal));
+    }
+
+    // After an entry, the race's join information of defaults is taken as it came: the race shows as entered, with nothing
+    // told and no reconnect.
+    [Fact]
+    public void A_join_information_of_defaults_after_an_entry_is_taken_as_it_came()
+    {
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/price-structure", StringComparison.Ordinal)
+            ? new HttpReply(200, """{"status":200,"message":"success","data":{}}""") : answer(request);
+
+        Send("register");
+        _asked.Properties.confirmAction?.Invoke();
+        _rig.Settle();
+
+        Assert.Equal((null, false, 0), (_rig.Shown, _rig.IsOfferingReconnect, GameCenter.Instance.GameData.GetRaceInformationJoinRace.id));
+        Assert.True(Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_selected.ActiveSelf);
+    }
+
     private T Open<T>(SceneObject tree) where T : Component
     {
         Scenes.Add(Ui.Canvas("PrivateRace", 0, tree));

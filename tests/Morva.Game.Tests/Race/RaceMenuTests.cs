@@ -1186,6 +1186,23 @@ public sealed class RaceMenuTests
         Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    // A record's join information of defaults is cached as it came, with nothing told: the record window opens on the
+    // race's own detail all the same.
+    [Fact]
+    public void A_records_join_information_of_defaults_is_cached_with_nothing_told()
+    {
+        using var rig = new NetRig();
+        Scenes.Register(nameof(SceneNameType.PrivateRaceInformationRecord), () => new SceneObject("Record"));
+        var tab = RecordsPage(rig, [], """{"status":200,"message":"success","data":{"id":9,"title":"Open"}}""",
+            joined: """{"status":200,"message":"success","data":{}}""");
+
+        tab.publicRaceRecordUIHandles[1].buttonRace.Click();
+        rig.Settle();
+
+        Assert.Equal((null, 0, SceneNameType.PrivateRaceInformationRecord), (rig.Message, GameCenter.Instance.GameData.GetRaceInformationJoinRace.id,
+            GameSceneManager.Instance.currentSceneNameType));
+    }
+
     // The ranking of a private race already holds its runners, so its stored race starts without asking for them again.
     [Fact]
     public void A_private_race_chosen_in_its_ranking_starts_without_a_second_request()
@@ -1494,7 +1511,8 @@ public sealed class RaceMenuTests
     }
 
     private static TabListPrivateRace RecordsPage(
-        NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""", bool registered = true)
+        NetRig rig, List<string> asked, string detail, string claim = """{"status":200,"message":"success"}""", bool registered = true,
+        string joined = """{"status":200,"message":"success","data":{"id":5}}""")
     {
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
         rig.Reply = request =>
@@ -1515,7 +1533,7 @@ public sealed class RaceMenuTests
                     {"horse":{"id":4},"position":2,"reward":30},{"horse":{"id":5},"position":1,"reward":70}]}}
                     """,
                 "/api/v1/horse/4/private-race/8/claimed-rewards" => claim,
-                "/api/v1/horse/4/private-race/9/price-structure" => """{"status":200,"message":"success","data":{"id":5}}""",
+                "/api/v1/horse/4/private-race/9/price-structure" => joined,
                 _ => """{"status":200,"message":"success"}""",
             });
         };
