@@ -77,7 +77,7 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
     public void A_plate_names_its_owner_whole(string nickname, string shown)
     {
         _rankings[1] = new HttpReply(200,
-            """{"status":200,"message":"success","data":{"public_race":{"id":1},"private_race":{"id":1},"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"Mist","user":{"userInfo":{"nickname":"NICK"}}}}]}}"""
+            """{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"Mist","user":{"userInfo":{"nickname":"NICK"}}}}]}}"""
                 .Replace("NICK", nickname, StringComparison.Ordinal));
         var window = Result();
         var race = Detail(1, "RGP", GameCatalog.Courses[1]);
@@ -89,8 +89,9 @@ public sealed class ReplayResultTests : IHttpTransport, IDisposable
         Assert.Equal(shown, window.stands[0].ownerName.Text);
     }
 
+    // The podium's runners come with no race of their own, which a ranking of defaults names, and stand all the same.
     private static HttpReply Ranking(string winner) => new(200,
-        """{"status":200,"message":"success","data":{"public_race":{"id":1},"private_race":{"id":1},"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"WINNER","user":{"userInfo":{"nickname":"WINNER"}}}}]}}"""
+        """{"status":200,"message":"success","data":{"horse_records":[{"id":7,"position":1,"horse":{"horse_name":"WINNER","user":{"userInfo":{"nickname":"WINNER"}}}}]}}"""
             .Replace("WINNER", winner, StringComparison.Ordinal));
 
     // A win glows the share button and narrows the row's margins; a lost race has a number, no cup and wide margins. Only a

@@ -267,7 +267,7 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal(locked ? "12000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
     }
 
-    // A switch whose answer names no trainer is one that cannot be read: the horse keeps its trainer, not one of no name.
+    // A switch answered with a trainer of defaults is told as unreadable: the horse keeps its trainer, not one of no name.
     [Fact]
     public void A_switch_answered_with_no_trainer_keeps_the_horse_s_trainer()
     {

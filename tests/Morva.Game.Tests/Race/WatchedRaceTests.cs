@@ -1,5 +1,6 @@
 using System.Text;
 using Morva.Content;
+using Morva.Content.Race;
 using Morva.Dev;
 using Morva.Engine;
 using Morva.Engine.UI;
@@ -313,6 +314,35 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.False(camera.isChangeTarget);
         Assert.Equal(45, post.InverseTransformPoint(camera.Owner.Position).Z, 0.5);
         Assert.Equal(0.5f, camera._camera.WorldToViewport(post.Position).X, 0.01);
+    }
+
+    // A live result of defaults is a result like any other: its window opens on it, and nothing offers to reconnect.
+    [Fact]
+    public void A_live_result_of_defaults_opens_its_window()
+    {
+        using var net = new NetRig();
+        RaceStoryManager.Instance.lastRacePublic = new() { id = 31 };
+        HorsesManager.Instance.houseHorseInfos = [new() { id = 7 }];
+        var result = ReplayLayouts.Result();
+        UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ReplayResultWindow), result.Require<IUIScreenController>(), result);
+        result.SetActive(false);
+        net.AnswerData("{}");
+        var race = Scenes.Add(new RacePitchManager
+        {
+            m_pathMovements = [],
+            m_listSpawnPosition = [],
+            m_horsePlayerTemplate = null!,
+            m_horsePublicRaceTemplate = null!,
+            m_horseOpponentTemplate = null!,
+            m_gateHanlde = null!,
+            m_finishHandle = null!,
+            m_cameraFlowPosUpdatePublic = default,
+        });
+
+        race.ShowLiveResult();
+        net.Settle();
+
+        Assert.Equal((true, false), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReplayResultWindow), net.IsOfferingReconnect));
     }
 
     [Fact]
