@@ -35,6 +35,20 @@ public sealed class HorseViewTests : IHttpTransport, IDisposable
 
     public void Dispose() => _loop.Dispose();
 
+    // The card that a retired horse became, come as a record of defaults, is shown as it came, its picture empty and not missing.
+    [Fact]
+    public void A_retired_horse_s_card_of_defaults_is_shown_as_it_came()
+    {
+        var window = Scenes.Find<RetireMenuWindowController>()!;
+        var missing = MissingContent.Complaints.Count;
+
+        window.ShowCard(5);
+        _loop.RunFor(2);
+
+        Assert.Equal((true, false, missing), (window.turnCardSuccessPopup.Owner.ActiveInHierarchy,
+            UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup), MissingContent.Complaints.Count));
+    }
+
     [Fact]
     public void The_race_menu_keeps_one_view_which_follows_the_race_horse()
     {

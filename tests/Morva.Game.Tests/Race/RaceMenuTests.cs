@@ -1629,6 +1629,31 @@ public sealed class RaceMenuTests
         Assert.Equal((false, horseId != 0), (rig.IsWaiting, view.IsHorseEnabled));
     }
 
+    // The result's names come from the race; asked again in another language, a horse of defaults would blank them, so it
+    // is passed over and the names stay.
+    [Theory]
+    [InlineData("""{"id":1,"horse_name":"Mist Anew"}""", "Mist Anew")]
+    [InlineData("{}", "Mist")]
+    public void The_result_takes_its_names_again_only_from_a_horse(string detail, string shown)
+    {
+        using var rig = new NetRig();
+        var field = Scenes.Add(RaceDataContent.Holder());
+        field.horseRandoms = [new HorseRecordData { isUser = true, storyRace = new() { horsename = "Mist" }, userName = new() }];
+        Scenes.Add(new StoryRaceResultManager());
+        Scenes.Add(new TexturesManager());
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
+        rig.AnswerData("""{"horses":[{"id":1,"horse_class":{"id":1}}]}""");
+        var window = Scenes.Add(ResultLayout.Window().Hidden()).Require<StoryRaceResultWindowController>();
+        window.Show(new StoryRaceResultWindowProperties { userHorsePosition = 1, rewardData = new RaceResultData { result = new() } });
+        rig.Settle();
+        rig.AnswerData(detail);
+
+        Signals.Get<ServerLanguageChangeSignal>().Dispatch();
+        rig.Settle();
+
+        Assert.Equal(shown, field.CurrentUserHorseRecordData.storyRace.horsename);
+    }
+
     // The last race's panel waits for a second Next, so that its retire button can be pressed; a new class's goes on at once.
     [Theory]
     [InlineData(true, 0, false)]
