@@ -79,7 +79,13 @@ public sealed class MarketPointShopPackUIHandle : Component
 
     protected override void OnDisable() => Signals.Get<OnFreePointTabClickedSignal>().RemoveListener(TabChangedHandle);
 
-    private void TabChangedHandle(bool free) => Setup(free);
+    private void TabChangedHandle(bool free)
+    {
+        if (free)
+            FreePointSetup();
+        else
+            PaidPointSetup();
+    }
 
     private void Setup(bool free)
     {

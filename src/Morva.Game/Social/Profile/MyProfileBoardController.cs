@@ -21,7 +21,7 @@ public sealed class MyProfileBoardController : Component
     public void HideBoard()
     {
         Owner.SetActive(false);
-        myProfileUIHandle.myUserProfileUIHandler.ResetUI2Default();
+        myProfileUIHandle.ResetToDefault();
     }
 
     protected override void OnDestroy() => myProfileUIHandle.myUserProfileUIHandler.Release();
