@@ -20,13 +20,13 @@ public sealed class CureFromResultTests : IHttpTransport, IDisposable
 
     private static UIFrame Frame => UIManager.Instance.UIFrame;
 
-    // The click leads to the cure menu and offers the cure there, over the menu, however late the list comes; a refused list
-    // is told first and offered all the same.
+    // The click leads to the cure menu and offers the cure there, over the menu, however late the list comes, and then the
+    // cure's unread guide; a refused list is told first and offered all the same.
     [Theory]
     [InlineData(200, 0)]
     [InlineData(200, 3)]
     [InlineData(400, 0)]
-    public void The_cure_button_opens_the_cure_choice_over_the_cure_menu(int status, float latency)
+    public void The_cure_button_opens_the_cure_choice_and_its_guide_over_the_cure_menu(int status, float latency)
     {
         _cureList = new HttpReply(200, $$$"""{"status":{{{status}}},"message":"invalid_request","data":{"horse_cure":[{"id":1,"status":1,"horse_name":"Horse 1"}]}}""")
         {
@@ -51,6 +51,8 @@ public sealed class CureFromResultTests : IHttpTransport, IDisposable
         Assert.True(Frame.IsWindowsOpen(ScreenIds.CureUIHandlePopup));
         Assert.True(Frame.IsWindowsOpen(ScreenIds.MainCureMenuWindow));
         Assert.Equal(1, HorsesManager.Instance.CurrentSelectedCureHorse?.id);
+        _loop.RunUntil(() => Frame.IsWindowsOpen(ScreenIds.UserGuidePopup), timeout: 20);
+        Assert.Equal(SceneNameType.CureMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
@@ -58,6 +60,7 @@ public sealed class CureFromResultTests : IHttpTransport, IDisposable
         var path = new Uri(request.Url).AbsolutePath;
         return Task.FromResult(
             path.EndsWith("/cure") ? _cureList
+            : path.EndsWith("/user/guides") ? new HttpReply(200, """{"status":200,"data":{"guides":[{"id":5,"key":"cure","completed":false}]}}""")
             : path.EndsWith("/weekly-status") ? TrainingMenuReplies.Data(new HorseWeeklyStatusPoint { is_cure = true })
             : TrainingMenuReplies.For(path, [TrainingMenuReplies.Horse(1)]) ?? TrainingMenuReplies.Data(new { }));
     }
