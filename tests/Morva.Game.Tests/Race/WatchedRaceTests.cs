@@ -327,17 +327,7 @@ public sealed class WatchedRaceTests : IDisposable
         UIManager.Instance.UIFrame.RegisterScreen(nameof(ScreenIds.ReplayResultWindow), result.Require<IUIScreenController>(), result);
         result.SetActive(false);
         net.AnswerData("{}");
-        var race = Scenes.Add(new RacePitchManager
-        {
-            m_pathMovements = [],
-            m_listSpawnPosition = [],
-            m_horsePlayerTemplate = null!,
-            m_horsePublicRaceTemplate = null!,
-            m_horseOpponentTemplate = null!,
-            m_gateHanlde = null!,
-            m_finishHandle = null!,
-            m_cameraFlowPosUpdatePublic = default,
-        });
+        var race = BareRace();
 
         race.ShowLiveResult();
         net.Settle();
@@ -352,17 +342,7 @@ public sealed class WatchedRaceTests : IDisposable
         RaceStoryManager.Instance.lastRacePublic = new() { id = 31 };
         HorsesManager.Instance.houseHorseInfos = [new() { id = 7 }];
         net.Reply = _ => HttpReply.None("unplugged");
-        var race = Scenes.Add(new RacePitchManager
-        {
-            m_pathMovements = [],
-            m_listSpawnPosition = [],
-            m_horsePlayerTemplate = null!,
-            m_horsePublicRaceTemplate = null!,
-            m_horseOpponentTemplate = null!,
-            m_gateHanlde = null!,
-            m_finishHandle = null!,
-            m_cameraFlowPosUpdatePublic = default,
-        });
+        var race = BareRace();
 
         Assert.EndsWith("/public-race/record/detail/31/7", net.Sent(race.ShowLiveResult).Url);
         net.Refuse(404, "no_record");
@@ -400,4 +380,17 @@ public sealed class WatchedRaceTests : IDisposable
         camera.SetTargetFollow(from, lockRotation: false);
         return (camera, from, to);
     }
+
+    // A race without a field, for what it asks of the server once it has been watched.
+    private static RacePitchManager BareRace() => Scenes.Add(new RacePitchManager
+    {
+        m_pathMovements = [],
+        m_listSpawnPosition = [],
+        m_horsePlayerTemplate = null!,
+        m_horsePublicRaceTemplate = null!,
+        m_horseOpponentTemplate = null!,
+        m_gateHanlde = null!,
+        m_finishHandle = null!,
+        m_cameraFlowPosUpdatePublic = default,
+    });
 }
