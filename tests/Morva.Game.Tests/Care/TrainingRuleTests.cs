@@ -283,6 +283,32 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal(("trainer_001", true), (horse.trainer.code, _rig.IsOfferingReconnect));
     }
 
+    // A hire answered with a trainer of defaults is a hire all the same: the success is told, and nothing offers to reconnect.
+    [Fact]
+    public void A_hire_answered_with_a_trainer_of_defaults_is_told_as_done()
+    {
+        foreach (var (screen, tree) in new[] { (ScreenIds.PurchaseTrainerConfirmPopup, Morva.Content.Care.TrainerLayout.ConfirmPurchase()),
+                     (ScreenIds.NotifySuccessPurchaseTrainerPopup, Morva.Content.Care.TrainerLayout.Hired()) })
+        {
+            Scenes.Add(Ui.Canvas(screen.ToString(), 1, tree));
+            UIManager.Instance.UIFrame.RegisterScreen(screen.ToString(), tree.Require<IUIScreenController>(), tree);
+            tree.SetActive(false);
+        }
+
+        var trainer = new TrainerInfoData { id = 3, code = "trainer_003", locked = true, point = 100 };
+        _window.trainerInfos = [trainer];
+        _window.currentSelectedTrainerIndex = 0;
+        _window.SetTrainerData(trainer);
+        _window.buttonUnlock.Clicked.Invoke();
+        _rig.Settle();
+        _rig.AnswerData("{}");
+
+        Scenes.Find<PurchaseTrainerConfirmPopupController>()!.buttonYes.Clicked.Invoke();
+        _rig.Settle();
+
+        Assert.Equal((true, false), (UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.NotifySuccessPurchaseTrainerPopup), _rig.IsOfferingReconnect));
+    }
+
     [Fact]
     public void A_trainer_sent_without_rates_keeps_the_rates_on_show()
     {
