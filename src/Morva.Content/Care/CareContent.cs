@@ -21,7 +21,7 @@ internal sealed class CareContent : IContentArea
         content.Scene(SceneNameType.Onsen, CureScenes.Onsen);
         content.WindowSet(UIManager.MenuUISettings.Cure, ScreenIds.MainCureMenuWindow, ScreenIds.OnSenCureWindow).WithTopBar();
         content.Window(WindowKeys.MainCureMenuWindow, CureLayout.Menu)
-            .Opens(ScreenIds.CureUIHandlePopup, ScreenIds.InTheRankCureWindow, ScreenIds.OnSenCureWindow);
+            .Opens(ScreenIds.CureUIHandlePopup, ScreenIds.UserGuidePopup, ScreenIds.InTheRankCureWindow, ScreenIds.OnSenCureWindow);
         content.Window(WindowKeys.InTheRankCureWindow, CureLayout.Ranch).Opens(ScreenIds.SuspendCureConfirmPopup);
         content.Window(WindowKeys.OnSenCureWindow, CureLayout.Onsen).Opens(ScreenIds.SuspendCureConfirmPopup);
         content.Popup(WindowKeys.SuspendCureConfirmPopup, CureLayout.Suspend);

@@ -1,4 +1,5 @@
 using Morva.Content.Horses;
+using Morva.Content.Race;
 using Morva.Content.Shell;
 using Morva.Game.Care;
 using static Morva.Content.Theme;
@@ -10,18 +11,25 @@ internal static class CureLayout
 {
     private const float PlaceWidth = 560;
     private const float PanelWidth = 760;
+    private const float HorseCardWidth = 600;
 
+    /// <summary>The horse that needs the cure in the paddock on the left, with its name, and the two places on the right.</summary>
     public static SceneObject Menu()
     {
-        var name = Kit.Title().OnDark().Plain().OneLine().Named("CureHorseName");
+        var name = Kit.Title().Plain().OneLine().Named("CureHorseName");
         var ranch = Kit.GreenButton("CURE_GO_RANCH", Icons.Bandage).Named("ToRanch");
         var onsen = Kit.PrimaryButton("CURE_GO_ONSEN", Icons.Onsen).Named("ToOnsen");
-        var places = Places(ranch, onsen);
-        var plate = Ui.Row(Kit.Icon(Icons.Cure, 44, GoldLight), name).Gap(Gap).Pad(GapXl, Gap).Background(Surfaces.Panel);
+        var places = Places(ranch, onsen).At(Anchor.BottomRight, Margin, Margin);
+        var needs = Ui.Row(Kit.Chip("TRAINING_NEEDS_CURE", Danger, Icons.Cure).Owner, Ui.Spacer());
+        var horse = Kit.Card(Ui.Row(Kit.Picture(Emblems.Disc(Icons.Cure, Danger), 72), Ui.Column(name, needs).Gap(GapXs).Grow()).Gap(Gap))
+            .Pad(GapL, Gap).Width(HorseCardWidth).At(Anchor.BottomLeft, Margin, Margin).Named("CureHorse");
+        var stage = Ui.Box().Fill(0, TopBarHeight, 2 * PlaceWidth + GapXl + 2 * Margin, 0).Named("Stage").With(new StageWindow());
         return Kit.Screen(
             "MainCureMenuWindow",
+            stage,
             Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()),
-            Ui.Column(plate, places).Gap(GapL).Align(Anchor.Center).At(Anchor.Bottom, 0, Margin + 24),
+            horse,
+            places,
             Bars.Top()).With(new MainCureMenuWindowController { ranchButton = ranch, onsenButton = onsen, horseNameText = name });
     }
 

@@ -11,6 +11,7 @@ namespace Morva.Content.Care;
 internal static class CureScenes
 {
     private const float WaterLevel = 1.0f;
+    private const float MenuHorseYawDegrees = 122;
     private const float PoolRadius = 3.2f;
 
     private static readonly Color Rock = Color.Hex(0x8E8980);
@@ -20,12 +21,15 @@ internal static class CureScenes
     public static Material OnsenBackdrop { get; } =
         Material.Matte with { Unlit = true, DoubleSided = true, Blend = SurfaceBlend.Alpha, FogLimit = 0.25f, Order = 1 };
 
-    /// <summary>The cure menu stands in the paddock.</summary>
+    /// <summary>The cure menu stands in the paddock, with the horse that needs the cure.</summary>
     public static SceneObject Menu()
     {
+        var horse = HorseModel.Standing(HorsesManager.Instance.CurrentTrainingHorse?.code);
+        horse.Root.Turned(0, MenuHorseYawDegrees, 0);
+        horse.Root.AddChild(HorseViews.Shade().At(0, 0.03f, 0));
         var camera = Paddock.Camera();
-        camera.LensShift = new Vector2(0, 0.25f);
-        return new SceneObject("CureMenu", new CureMenuManager(), StableScene.Seasonal(Paddock.Build), camera);
+        camera.Owner.At(0.2f, 1.7f, -9.6f).LookAt(new Vector3(0.2f, 1.05f, 0.3f));
+        return new SceneObject("CureMenu", new CureMenuManager(), StableScene.Seasonal(Paddock.Build), camera, horse.Root);
     }
 
     public static SceneObject Onsen()

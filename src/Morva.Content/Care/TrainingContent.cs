@@ -23,8 +23,7 @@ internal sealed class TrainingContent : IContentArea
                 UIManager.MenuUISettings.TraingingAction,
                 ScreenIds.TrainingResultWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp)
             .WithTopBar();
-        content.Window(WindowKeys.TrainingResultWindow, TrainingResultLayout.Window)
-            .Opens(ScreenIds.CureUIHandlePopup, ScreenIds.UserGuidePopup);
+        content.Window(WindowKeys.TrainingResultWindow, TrainingResultLayout.Window);
         content.Window(WindowKeys.TrainingMainWindow, TrainingRunLayout.Cover);
         content.Popup(WindowKeys.TrainingLevelUpPopUp, TrainingRunLayout.LevelUp);
         content.Scene(SceneNameType.TrainingResult, () => Paddock(new TrainingResultManager()));

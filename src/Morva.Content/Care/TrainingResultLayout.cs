@@ -33,7 +33,7 @@ internal static class TrainingResultLayout
         var again = Kit.GreenButton("TRAINING_RESULT_AGAIN", Icons.Training).Named("TrainAgain");
         var stable = Kit.Button("TRAINING_RESULT_STABLE", Icons.Stable).Named("Stable");
         var feed = Kit.PrimaryButton("MENU_FEEDING_BUTTON", Icons.Carrot).Until(SceneNameType.FeedingMenu).Named("Feed");
-        var cure = Kit.PrimaryButton("TRAINING_RESULT_CURE", Icons.Cure).Until(ScreenIds.CureUIHandlePopup).Named("Cure").Hidden();
+        var cure = Kit.PrimaryButton("TRAINING_RESULT_CURE", Icons.Cure).Until(SceneNameType.CureMenu).Named("Cure").Hidden();
 
         var card = Kit.Card(
                 heading,
@@ -43,8 +43,7 @@ internal static class TrainingResultLayout
                 Kit.Actions(again, stable, feed, cure))
             .Gap(Gap).Width(Width).At(Anchor.Right, Margin, 40).Named("Result");
         var window = Kit.Screen("TrainingResultWindow", card);
-        window.Add(new CureTrainingUIHandler { btnCure = cure, imgCure = cureNote.Owner, btnFeed = feed, btnBack = stable, btnTraining = again });
-        return window.With(new TrainingResultWindowController
+        var controller = new TrainingResultWindowController
         {
             statusStat = health,
             weightStat = weight,
@@ -61,6 +60,12 @@ internal static class TrainingResultLayout
             imgTextStatusList = [success.Owner, failure.Owner],
             txtFeeding = feed.Caption,
             txtHorseName = name,
-        });
+        };
+
+        // Bound here, before the cure panel wires the same button when it wakes: the click leads to the cure menu first, and
+        // the panel's offer of the cure then waits for that scene.
+        cure.Clicked.Add(controller.OnButtonCureClick);
+        window.Add(new CureTrainingUIHandler { btnCure = cure, imgCure = cureNote.Owner, btnFeed = feed, btnBack = stable, btnTraining = again });
+        return window.With(controller);
     }
 }

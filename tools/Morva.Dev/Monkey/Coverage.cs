@@ -12,11 +12,9 @@ public sealed class Coverage
     // No click leads to these: either nothing opens them, or the screen that does is not in the game. The profile, friend
     // list, friend profile and gift windows from before the tabbed profile open only one another, and the older tack window
     // only from a journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
-    // popup and the window that names the stable's first horse are opened only by journeys' steps. The cure menu, and the ranch
-    // that only it leads to, have no way in: the stable's cure goes straight to the cure choice and the onsen, and the training
-    // menu's cure button opens its own cure tab. The offer to buy a stall for training comes only from a stall for sale in the care menus'
-    // switcher or the race lobby: the lobby keeps that button hidden, and the switchers step through horses alone. Nothing
-    // opens the card collection's search notice.
+    // popup and the window that names the stable's first horse are opened only by journeys' steps. The offer to buy a stall
+    // for training comes only from a stall for sale in the care menus' switcher or the race lobby: the lobby keeps that button
+    // hidden, and the switchers step through horses alone. Nothing opens the card collection's search notice.
     private static readonly ScreenIds[] OutOfPlay =
     [
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
@@ -24,8 +22,8 @@ public sealed class Coverage
         ScreenIds.SingleRaceWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp, ScreenIds.UserProfileWindow,
         ScreenIds.EditUserInfoPopup, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
         ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
-        ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.MainCureMenuWindow, ScreenIds.InTheRankCureWindow,
-        ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.CardCollectionNotifySearchPopup,
+        ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.UnlockRoomTrainingConfirmPopUp,
+        ScreenIds.CardCollectionNotifySearchPopup,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];

@@ -3,16 +3,19 @@ using Morva.Game.Race;
 
 namespace Morva.Game.Care;
 
-/// <summary>The cure menu: a way to each cure place for the horse that needs one.</summary>
+/// <summary>
+/// The cure menu: a way to each cure place. The click that leads here also offers the cure to the training horse, over this
+/// menu, with the cure list that it fetched.
+/// </summary>
 public sealed class MainCureMenuWindowController : AWindowController
 {
     public required Button ranchButton;
     public required Button onsenButton;
     public required Label horseNameText;
 
-    public void OnSendToTheRoachButtonClicked() => OpenPlace(WindowKeys.InTheRankCureWindow);
+    public void OnSendToTheRoachButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.InTheRankCureWindow);
 
-    public void OnOnSenButtonClicked() => OpenPlace(WindowKeys.OnSenCureWindow);
+    public void OnOnSenButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.OnSenCureWindow);
 
     protected override void AddListeners()
     {
@@ -23,32 +26,12 @@ public sealed class MainCureMenuWindowController : AWindowController
     protected override void OnPropertiesSet()
     {
         Signals.Get<CloseOnTopBarSignal>().AddListener(ToTraining, true);
-        ServerCall.For(this, GameCenter.Instance.GetCureHorse).Uncovered().Send<CureHorseData>(cure =>
-        {
-            HorsesManager.Instance.cureHorseData = cure;
-            var horse = HorsesManager.Instance.CurrentTrainingHorse;
-            var patient = horse is null ? null : cure.horse_cure.Find(entry => entry.id == horse.id);
-            if (patient is not null)
-                HorsesManager.Instance.CurrentSelectedCureHorse = patient;
-
-            horseNameText.Text = patient?.horse_name ?? "";
-            ranchButton.Interactable = patient?.status == CureManager.Injured;
-            onsenButton.Interactable = patient is { status: not CureManager.Injured };
-        });
+        horseNameText.Text = HorsesManager.Instance.CurrentTrainingHorse?.horse_name ?? "";
     }
 
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(ToTraining);
 
     private static void ToTraining() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
-
-    // A horse that is not yet at its place is first sent there, by the cure choice.
-    private static void OpenPlace(WindowKey<WindowProperties> place)
-    {
-        if (HorsesManager.Instance.CurrentSelectedCureHorse is { is_curing: false })
-            UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
-        else
-            UIManager.Instance.UIFrame.OpenWindow(place);
-    }
 }
 
 /// <summary>The ranch: closing from the top bar only closes the window; Skip goes back to training.</summary>

@@ -32,20 +32,24 @@ public sealed class CureTrainingUIHandler : Component
 
     /// <summary>
     /// Asks for the cure list and offers the cure to the training horse, then the cure's guide if it is unread. A lost list is
-    /// told in the message popup; a refused one shows its message and is still taken over, with whatever it carried.
+    /// told in the message popup; a refused one shows its message and is still taken over, with whatever it carried. The same
+    /// click takes the player to the cure menu, so all of this happens there, once that scene has settled, and lasts as long
+    /// as its windows.
     /// </summary>
-    public void OnCureClicked() =>
-        ServerCall.For(this, GameCenter.Instance.GetCureHorse)
+    public void OnCureClicked() => GameSceneManager.Instance.WhenSettled(() => AskForCure(UIManager.Instance.UIFrame));
+
+    private static void AskForCure(UIFrame frame) =>
+        ServerCall.For(frame, GameCenter.Instance.GetCureHorse)
             .WithoutReconnect()
             // The cure popup would cover the message, so it opens once the message is read.
-            .OnRefused<CureHorseData>((reply, cure) => UIManager.Instance.ShowMessagePopup(reply.message, () => OfferCure(cure), useLocalize: true))
-            .SendOrEmpty<CureHorseData>(OfferCure);
+            .OnRefused<CureHorseData>((reply, cure) => UIManager.Instance.ShowMessagePopup(reply.message, () => OfferCure(frame, cure), useLocalize: true))
+            .SendOrEmpty<CureHorseData>(cure => OfferCure(frame, cure));
 
-    private void OfferCure(CureHorseData? cure)
+    private static void OfferCure(UIFrame frame, CureHorseData? cure)
     {
         HorsesManager.Instance.cureHorseData = cure;
-        UIManager.Instance.UIFrame.OpenWindow(WindowKeys.CureUIHandlePopup);
-        UserGuides.Ask(this).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("cure"));
+        frame.OpenWindow(WindowKeys.CureUIHandlePopup);
+        UserGuides.Ask(frame).TextAsItCame().Send(() => UserGuides.OpenFirstUnread("cure"));
     }
 
     protected override void Awake() => btnCure.Clicked.Add(OnCureClicked);

@@ -79,7 +79,11 @@ public sealed partial class SkillSwitchHandle
         button.EnableButton();
     }
 
-    public void DisableHover() => idActive?.EnableButton();
+    public void DisableHover()
+    {
+        if (idActive is { } active)
+            ChooseButton(active);
+    }
 }
 
 /// <summary>A list in which as many skills can be ticked as the horse has slots.</summary>

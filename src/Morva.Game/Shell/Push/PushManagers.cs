@@ -84,12 +84,24 @@ public sealed class GameCloudMessagingManager : TSingleton<GameCloudMessagingMan
 
     public void Initialize() => InitializePushNative();
 
-    public void InitializePushNative() => GameLoop.Current.FindService<IPushService>()?.TokenReceived += OnReceiveToken;
+    public void InitializePushNative()
+    {
+        if (GameLoop.Current.FindService<IPushService>() is not { } service)
+            return;
+
+        service.TokenReceived += OnReceiveToken;
+        service.MessageReceived += OnReceiveMessage;
+    }
 
     public void OnReceiveMessage(string text)
     {
         DLog.Log($"On receive message: {text}");
         messageCallbacks.Invoke(text);
+    }
+
+    // The service's messages are the push manager's to log; this manager only hears them.
+    public void OnReceiveMessage(IReadOnlyDictionary<string, string> message)
+    {
     }
 
     public void OnReceiveToken(string token)

@@ -130,7 +130,11 @@ public sealed class GameSceneManager : Singleton<GameSceneManager>
         LoadingScreen.Instance?.Hide();
     }
 
-    private void WhenSettled(Action request)
+    /// <summary>
+    /// Runs the request at once, or, while a scene loads, once that scene has opened its first window: for what a click asks of
+    /// the scene that the same click leads into, such as a popup over its menu.
+    /// </summary>
+    public void WhenSettled(Action request)
     {
         if (IsLoading)
             _waitingRequests.Enqueue(request);

@@ -163,7 +163,7 @@ public sealed class SystemNotificationType1 : AMailRow
         missionContent.Text = mail.GetParamByKey("missions_unclaimed_str_key") is { } unclaimed
             ? mail.Content.Replace("[missions_unclaimed_str_key]", Markup.Escape(unclaimed.value))
             : mail.Content;
-        rewardHolder.DestroyChildren();
+        rewardHolder.DestroyAllChildrenActive();
         foreach (var (key, icon) in new[] { ("reward_rgp_key", rgpIcon), ("reward_wqo_key", wqoIcon) })
         {
             if (mail.GetParamByKey(key)?.value is { Length: > 0 } amount && amount != "0")

@@ -175,7 +175,7 @@ public sealed class MissionMethodPopup : AWindowController
             }
         }
 
-        _missionContent.DestroyChildren();
+        _missionContent.DestroyAllChildren();
         foreach (var mission in data.user_mission_progress)
             Scenes.Instantiate(_prefabMissionButton, _missionContent).InitUI(mission);
     }
@@ -222,7 +222,7 @@ public sealed class MissionUIElement : Component
     {
         _dataMissionUI = mission;
         Owner.Name = mission.badge_id;
-        _transformReward.DestroyChildren();
+        _transformReward.DestroyAllChildren();
         _imgIcon.Sprite = GetIconBadge(mission.badge_id);
         _textContent.Text = Markup.Escape(LocalizationManager.IsJapanese ? mission.content : mission.content_en);
         var status = (UserMissionStatus)mission.status;

@@ -22,10 +22,6 @@ public sealed class TutDescript : Component
     private const float SlideSeconds = 0.2f;
     private const float HandSeconds = 0.2f;
     private static readonly Vector2 RestingHand = new(40, 0);
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 TopRight = new(1, 1);
-    private static readonly Vector2 MiddleLeft = new(0, 0.5f);
-    private static readonly Vector2 MiddleRight = new(1, 0.5f);
 
     public required Label _titleTxt;
     public required Label _descriptTxt;
@@ -152,9 +148,9 @@ public sealed class TutDescript : Component
         // Only the top right place moves the title and the picture to the right; the others keep the anchoring that they find.
         if (eImageNPCPos == EImageNPCPos.TopRight)
         {
-            AnchorAt(_rtfTitle, TopRight, titleSpot with { X = -titleSpot.X });
-            AnchorAt(_rtfPivotAvatarNPC, MiddleRight, Vector2.Zero);
-            _rtfPivotAvatarNPC.Pivot = MiddleLeft;
+            _rtfTitle.SetAnchor(AnchorPresets.TopRight, -(int)titleSpot.X, (int)titleSpot.Y);
+            _rtfPivotAvatarNPC.SetAnchor(AnchorPresets.MiddleRight);
+            _rtfPivotAvatarNPC.SetPivot(PivotPresets.MiddleLeft);
         }
 
         _rtfPivotAvatarNPC.Position = pictureSpots[eImageNPCPos];
@@ -170,7 +166,7 @@ public sealed class TutDescript : Component
         _gbrRect.Owner.SetActive(false);
         if (handanimation)
             ActiveHand(false);
-        _rtfChildOfDescriptionPanel.SetOffsets(_rtfChildOfDescriptionPanel.OffsetMin, new Vector2(_rtfChildOfDescriptionPanel.OffsetMax.X, -topValue));
+        _rtfChildOfDescriptionPanel.SetTop(topValue);
         Tween.Delay(timeDelay, () =>
         {
             if (!this.IsAlive())
@@ -214,16 +210,21 @@ public sealed class TutDescript : Component
         _SkeletonHand.Owner.Rect.Position = Vector2.Zero;
     }
 
-    public void SetGbrRectAnchorMinX(float xValue) =>
-        _gbrRect.SetOffsets(new Vector2(xValue, 0), _gbrRect.OffsetMax);
+    public void SetGbrRectAnchorMinX(float xValue)
+    {
+        _gbrRect.SetLeft(xValue);
+        _gbrRect.SetBottom(0);
+    }
 
     /// <summary>The background's left and right insets.</summary>
-    public void SetGbrRecPositionX(float leftValue, float rightValue) =>
-        _gbrRect.SetOffsets(new Vector2(leftValue, _gbrRect.OffsetMin.Y), new Vector2(-rightValue, _gbrRect.OffsetMax.Y));
+    public void SetGbrRecPositionX(float leftValue, float rightValue)
+    {
+        _gbrRect.SetLeft(leftValue);
+        _gbrRect.SetRight(rightValue);
+    }
 
     /// <summary>The box's right inset.</summary>
-    public void SetSizeRightTut(float value) =>
-        _Rect.SetOffsets(_Rect.OffsetMin, new Vector2(-value, _Rect.OffsetMax.Y));
+    public void SetSizeRightTut(float value) => _Rect.SetRight(value);
 
     public Sprite? GetSpriteNPCByNameImage(int value, bool isReflect) =>
         value >= 1 && value <= _sprNPCs.Count ? _sprNPCs[value - 1] : null;
@@ -231,7 +232,7 @@ public sealed class TutDescript : Component
     /// <summary>Brings the box back to the layout that every step starts from.</summary>
     public void Reset()
     {
-        _rtfChildOfDescriptionPanel.SetOffsets(_rtfChildOfDescriptionPanel.OffsetMin, new Vector2(_rtfChildOfDescriptionPanel.OffsetMax.X, 0));
+        _rtfChildOfDescriptionPanel.SetTop(0);
         foreach (var button in Buttons)
         {
             button.Owner.SetActive(false);
@@ -240,17 +241,12 @@ public sealed class TutDescript : Component
 
         SetTutPos(ETutPos.Center, 0);
         _Rect.Position = new Vector2(_Rect.Position.X, 0);
-        AnchorAt(_rtfTitle, TopLeft, titleSpot);
-        AnchorAt(_rtfPivotAvatarNPC, MiddleLeft, pictureSpots[EImageNPCPos.Left]);
-        _rtfPivotAvatarNPC.Pivot = MiddleRight;
+        _rtfTitle.SetAnchor(AnchorPresets.TopLeft, (int)titleSpot.X, (int)titleSpot.Y);
+        var left = pictureSpots[EImageNPCPos.Left];
+        _rtfPivotAvatarNPC.SetAnchor(AnchorPresets.MiddleLeft, (int)left.X, (int)left.Y);
+        _rtfPivotAvatarNPC.SetPivot(PivotPresets.MiddleRight);
         SetImageNPC(DefaultPicture, EImageNPCPos.Left, isRefct: false, PictureRoom);
         SetPosActiveHand(true, RestingHand.X, RestingHand.Y);
-    }
-
-    private static void AnchorAt(UIRect rect, Vector2 anchor, Vector2 position)
-    {
-        (rect.AnchorMin, rect.AnchorMax) = (anchor, anchor);
-        rect.Position = position;
     }
 
     private void ShowPointer(Sprite picture)

@@ -6,7 +6,7 @@ namespace Morva.Dev;
 /// <summary>Ways into the care screens that a screen of another area leads to.</summary>
 public static class CareSteps
 {
-    [Step("open cure-menu", "go to the cure menu, as the training result's cure button does, for the horse that is selected")]
+    [Step("open cure-menu", "go to the cure menu for the horse that is selected, as the training result's cure button does, without the cure choice that the button offers over it")]
     public static void OpenCureMenu(DrivenGame game)
     {
         game.Settle();
