@@ -9,7 +9,8 @@ namespace Morva.Content.Tests.Care;
 public sealed class CureFromResultTests : IHttpTransport, IDisposable
 {
     private readonly GameLoop _loop;
-    private HttpReply _cureList = new(0, "");
+    private HttpReply _cureList = new(200, """{"status":200,"data":{"horse_cure":[{"id":1,"status":1,"horse_name":"Horse 1"}]}}""");
+    private HttpReply _treatment = new(200, """{"status":200,"data":{}}""");
 
     public CureFromResultTests()
     {
@@ -55,11 +56,46 @@ public sealed class CureFromResultTests : IHttpTransport, IDisposable
         Assert.Equal(SceneNameType.CureMenu, GameSceneManager.Instance.currentSceneNameType);
     }
 
+    // A treatment that does not go through, whatever the reason, is told by the one key, and the choice comes back with Send
+    // off: the horse may have been sent before the answer was lost, so the player can only close.
+    [Theory]
+    [InlineData("lost")]
+    [InlineData("500")]
+    [InlineData("<html>")]
+    [InlineData("""{"status":400,"message":"invalid_request"}""")]
+    public void A_failed_treatment_is_told_and_leaves_only_the_way_out(string reply)
+    {
+        _treatment = reply == "lost" ? HttpReply.None("unreachable") : reply == "500" ? new HttpReply(500, "") : new HttpReply(200, reply);
+        OfferTheCure();
+
+        Scenes.Find<CureUIHandle>()!.yesBtn.Click();
+        _loop.RunUntil(() => Frame.IsWindowsOpen(ScreenIds.MessagePopup), timeout: 20);
+
+        Assert.Equal("internal_server_error", Scenes.Find<MessagePopupController>()!.Properties.Key);
+        Scenes.Find("OK")!.Require<Button>().Click();
+        _loop.RunFor(1);
+        Assert.Equal(SceneNameType.CureMenu, GameSceneManager.Instance.currentSceneNameType);
+        Assert.True(Frame.IsWindowsOpen(ScreenIds.CureUIHandlePopup));
+        Assert.False(Scenes.Find<CureUIHandle>()!.yesBtn.Interactable);
+    }
+
+    private void OfferTheCure()
+    {
+        HorsesManager.Instance.houseHorseInfos = [TrainingMenuReplies.Horse(1)];
+        HorsesManager.Instance.CurrentTrainingHorse = HorsesManager.Instance.houseHorseInfos[0];
+        GameSceneManager.Instance.GoToScene(SceneNameType.TrainingResult);
+        _loop.RunUntil(() => Scenes.Find("Cure") is { ActiveInHierarchy: true }, timeout: 20);
+        Scenes.Find("Cure")!.Require<Button>().Click();
+        _loop.RunUntil(() => Frame.IsWindowsOpen(ScreenIds.CureUIHandlePopup), timeout: 20);
+        _loop.RunFor(1);
+    }
+
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
     {
         var path = new Uri(request.Url).AbsolutePath;
         return Task.FromResult(
             path.EndsWith("/cure") ? _cureList
+            : path.EndsWith("/cure/treatment") ? _treatment
             : path.EndsWith("/user/guides") ? new HttpReply(200, """{"status":200,"data":{"guides":[{"id":5,"key":"cure","completed":false}]}}""")
             : path.EndsWith("/weekly-status") ? TrainingMenuReplies.Data(new HorseWeeklyStatusPoint { is_cure = true })
             : TrainingMenuReplies.For(path, [TrainingMenuReplies.Horse(1)]) ?? TrainingMenuReplies.Data(new { }));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Morva.Engine.UI;
 using Morva.Tests;
@@ -240,5 +241,43 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(4 * 4, painted);
         Assert.True(old.IsDestroyed);
         Assert.DoesNotContain(old.Pixels, value => value != 0);
+    }
+
+    [Fact]
+    public void A_painted_sprite_that_is_gone_leaves_its_room_in_the_atlas_to_the_next_while_one_still_held_keeps_its_own()
+    {
+        _ui.Loop.RunFrame();
+        Atlas.Clear();
+        var held = Painted(100, SKColors.Red);
+        var heldRegion = held.RasterAt(new Vector2(100)).Region;
+        var gone = RegionOfAGoneSprite(100);
+        var goneLarge = RegionOfAGoneSprite(1500);
+        Settle();
+
+        var next = Painted(100, SKColors.Blue).RasterAt(new Vector2(100)).Region;
+        Assert.Equal(gone, next);
+        Assert.NotEqual(heldRegion, next);
+        Assert.Equal(0xFFFF0000u, PixelAt(next));
+        Assert.True(goneLarge.Texture.IsDestroyed);
+        GC.KeepAlive(held);
+
+        static Sprite Painted(float side, SKColor color) => Sprite.Paint(side, side, (canvas, _) => canvas.Clear(color));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static TextureRegion RegionOfAGoneSprite(float side) => Painted(side, SKColors.Green).RasterAt(new Vector2(side)).Region;
+
+        void Settle()
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            _ui.Loop.RunFrame();
+        }
+
+        static uint PixelAt(TextureRegion region)
+        {
+            var texture = region.Texture;
+            var (x, y) = ((int)(region.Uv.Center.X * texture.Width), (int)(region.Uv.Center.Y * texture.Height));
+            return MemoryMarshal.Cast<byte, uint>(texture.Pixels.AsSpan())[y * texture.Width + x];
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Morva.Engine.Graphics;
 using SkiaSharp;
@@ -18,6 +19,8 @@ internal static class Atlas
     private static readonly SpareArrays<byte> s_sparePages = new(4);
     private static readonly List<Texture> s_textures = [];
     private static readonly List<Shelf> s_shelves = [];
+    private static readonly List<(Shelf Shelf, int Left, int Width)> s_free = [];
+    private static readonly ConcurrentQueue<Slot> s_given = new();
     private static Texture? s_page;
     private static int s_pageTop;
     private static TextureRegion? s_white;
@@ -39,10 +42,16 @@ internal static class Atlas
     }
 
     /// <summary>Copies a bitmap in, with its edge pixels repeated around it so that filtering never reaches a neighbour.</summary>
-    public static TextureRegion Add(SKBitmap bitmap)
+    public static TextureRegion Add(SKBitmap bitmap) => Add(bitmap, out _);
+
+    /// <inheritdoc cref="Add(SKBitmap)"/>
+    /// <param name="bitmap">The picture.</param>
+    /// <param name="slot">The room that it takes, for <see cref="GiveBack"/>.</param>
+    public static TextureRegion Add(SKBitmap bitmap, out Slot slot)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
         var (page, left, top) = Reserve(width + 2, height + 2);
+        slot = new Slot(page, left, top, width + 2, Generation);
         var source = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
         var block = Texture.NewBlock((width + 2) * (height + 2));
         for (var y = 0; y < height + 2; y++)
@@ -58,9 +67,17 @@ internal static class Atlas
         return new TextureRegion(page, new Rect((left + 1) / pageWidth, (top + 1) / pageHeight, width / pageWidth, height / pageHeight));
     }
 
-    /// <summary>Call between frames. Starts afresh once the atlas holds far more than one screen needs.</summary>
+    /// <summary>
+    /// Frees the room of a picture that nothing draws any more, for the next of about its size; any thread may call it. Art
+    /// made again each time a screen opens would otherwise take new room each time, and the atlas fill with what it never draws.
+    /// </summary>
+    public static void GiveBack(Slot slot) => s_given.Enqueue(slot);
+
+    /// <summary>Call between frames. Takes back the room given back, and starts afresh once the atlas holds far more than one screen needs.</summary>
     public static void Trim()
     {
+        while (s_given.TryDequeue(out var slot))
+            TakeBack(slot);
         long leastBudget = LeastBudgetPages * (long)CurrentPageSize * CurrentPageSize;
         if (s_wasJustCleared || s_budget < leastBudget)
             s_budget = Math.Max(leastBudget, 3 * s_texels);
@@ -78,6 +95,7 @@ internal static class Atlas
         }
         s_textures.Clear();
         s_shelves.Clear();
+        s_free.Clear();
         (s_page, s_white, s_texels, s_wasJustCleared) = (null, null, 0, true);
         Generation++;
     }
@@ -99,19 +117,60 @@ internal static class Atlas
             return (NewTexture(width, height), 0, 0);
 
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (FreeFitting(width, height) is { } free)
+            return free;
         var shelf = LowestFitting(width, height) ?? NewShelf(height, pageSize);
         shelf.Used += width;
         return (shelf.Page, shelf.Used - width, shelf.Top);
     }
 
+    private static void TakeBack(Slot slot)
+    {
+        if (slot.Generation != Generation)
+            return;
+        if (s_shelves.Find(shelf => shelf.Page == slot.Page && shelf.Top == slot.Top) is { } shelf)
+        {
+            s_free.Add((shelf, slot.Left, slot.Width));
+            return;
+        }
+
+        // A picture too large for a page has a texture of its own.
+        slot.Page.Destroy();
+        s_textures.Remove(slot.Page);
+        s_texels -= slot.Page.Width * slot.Page.Height;
+    }
+
+    // The room of a picture that nothing draws, in the lowest shelf that fits as the shelves are chosen; the rest of it stays free.
+    private static (Texture Page, int Left, int Top)? FreeFitting(int width, int height)
+    {
+        int found = -1;
+        int foundHeight = int.MaxValue;
+        for (int i = 0; i < s_free.Count; i++)
+        {
+            var (shelf, _, room) = s_free[i];
+            if (room >= width && Fits(shelf.Height, height) && shelf.Height < foundHeight)
+                (found, foundHeight) = (i, shelf.Height);
+        }
+
+        if (found < 0)
+            return null;
+        var (taken, left, takenWidth) = s_free[found];
+        if (takenWidth > width)
+            s_free[found] = (taken, left + width, takenWidth - width);
+        else
+            s_free.RemoveAt(found);
+        return (taken.Page, left, taken.Top);
+    }
+
     // A somewhat taller shelf wastes less than a new one, whose unused width would hold nothing else.
+    private static bool Fits(int shelfHeight, int height) => shelfHeight >= height && shelfHeight <= height + Math.Max(ShelfStep, height / 4);
+
     private static Shelf? LowestFitting(int width, int height)
     {
-        int tallest = height + Math.Max(ShelfStep, height / 4);
         Shelf? best = null;
         foreach (var shelf in s_shelves)
         {
-            if (shelf.Height >= height && shelf.Height <= tallest && shelf.Used + width <= shelf.Page.Width && shelf.Height < (best?.Height ?? int.MaxValue))
+            if (Fits(shelf.Height, height) && shelf.Used + width <= shelf.Page.Width && shelf.Height < (best?.Height ?? int.MaxValue))
                 best = shelf;
         }
 
@@ -139,6 +198,9 @@ internal static class Atlas
         s_texels += width * height;
         return s_textures[^1];
     }
+
+    /// <summary>The room that a picture takes on a page: a stretch of one shelf, or a texture of its own.</summary>
+    internal readonly record struct Slot(Texture Page, int Left, int Top, int Width, int Generation);
 
     private sealed record Shelf(Texture Page, int Top, int Height)
     {

@@ -21,6 +21,7 @@ public sealed class Sprite
     private readonly SpritePainter? _painter;
     private readonly Rect _region;
     private readonly List<SpriteRaster> _rasters = [];
+    private AtlasRoom? _room;
     private int _atlasGeneration;
 
     /// <summary>A sprite over a texture or a region of it, given in pixels from the top left. A pixel counts as a unit.</summary>
@@ -132,7 +133,10 @@ public sealed class Sprite
         }
 
         if (_atlasGeneration != Atlas.Generation)
+        {
             _rasters.Clear();
+            _room?.Slots.Clear();
+        }
         _atlasGeneration = Atlas.Generation;
 
         pixels = Vector2.Clamp(Vector2.Round(pixels), Vector2.One, new Vector2(LargestRasterPixels));
@@ -165,7 +169,9 @@ public sealed class Sprite
             Border.Left * scale.X, Border.Top * scale.Y, body.X - Border.Right * scale.X, body.Y - Border.Bottom * scale.Y);
         middle.Offset(bleed, bleed);
         var inside = SKRectI.Ceiling(middle, false);
-        var raster = new SpriteRaster(Atlas.Add(bitmap), body, bleed, IsSliced && IsBlank(bitmap, inside), IsSliced && IsSolid(bitmap, inside));
+        var region = Atlas.Add(bitmap, out var slot);
+        (_room ??= new AtlasRoom()).Slots.Add(slot);
+        var raster = new SpriteRaster(region, body, bleed, IsSliced && IsBlank(bitmap, inside), IsSliced && IsSolid(bitmap, inside));
         _rasters.Add(raster);
         return raster;
     }
@@ -195,6 +201,19 @@ public sealed class Sprite
                 return false;
         }
         return true;
+    }
+
+    // Only the sprite holds it, so that once the sprite is gone its rasters' room goes back to the atlas: art that a screen makes
+    // anew each time it opens would otherwise fill the atlas with pictures of the sprites before.
+    private sealed class AtlasRoom
+    {
+        public List<Atlas.Slot> Slots { get; } = [];
+
+        ~AtlasRoom()
+        {
+            foreach (var slot in Slots)
+                Atlas.GiveBack(slot);
+        }
     }
 }
 

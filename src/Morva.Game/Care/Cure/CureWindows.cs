@@ -13,9 +13,9 @@ public sealed class MainCureMenuWindowController : AWindowController
     public required Button onsenButton;
     public required Label horseNameText;
 
-    public void OnSendToTheRoachButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.InTheRankCureWindow);
+    public void OnSendToTheRoachButtonClicked() => OpenPlace(WindowKeys.InTheRankCureWindow);
 
-    public void OnOnSenButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.OnSenCureWindow);
+    public void OnOnSenButtonClicked() => OpenPlace(WindowKeys.OnSenCureWindow);
 
     protected override void AddListeners()
     {
@@ -32,6 +32,15 @@ public sealed class MainCureMenuWindowController : AWindowController
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(ToTraining);
 
     private static void ToTraining() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
+
+    // A place's window shows the cure running there, and leaves for the stable when there is none: for the training horse that
+    // is not yet at its place, the button offers the cure choice again, which sends it there.
+    private static void OpenPlace(WindowKey<WindowProperties> place)
+    {
+        var cure = HorsesManager.Instance.CurrentSelectedCureHorse;
+        var curing = cure is { is_curing: true } && cure.id == HorsesManager.Instance.CurrentTrainingHorse?.id;
+        UIManager.Instance.UIFrame.OpenWindow(curing ? place : WindowKeys.CureUIHandlePopup);
+    }
 }
 
 /// <summary>The ranch: closing from the top bar only closes the window; Skip goes back to training.</summary>
