@@ -404,7 +404,8 @@ public sealed class ServerCall : IRequestWatcher
     /// <summary>
     /// Sends a request and hands over the reply's data where it also <paramref name="names"/> what was asked for, such as a
     /// run to report a race's end to; otherwise as a reply that cannot be read. Only for a record of defaults that would
-    /// break what follows: a request the server must refuse, or a screen that cannot be left.
+    /// break what follows: a request the server must refuse, what is shown or held overwritten with nothing, or a screen that
+    /// cannot be left.
     /// </summary>
     public void Send<T>(Func<T, bool> names, Action<T> onSuccess) where T : class => Start(() =>
     {
