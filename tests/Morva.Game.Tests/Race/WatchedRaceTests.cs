@@ -96,6 +96,23 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal((1f, 1f, false, 0), (slowest, fastest, wentBack, finishes));
     }
 
+    // The player's horse of defaults, as the watched race's window asks for it, is taken as it came: no traits, nothing told.
+    [Fact]
+    public void A_watched_race_s_own_horse_of_defaults_is_taken_as_it_came()
+    {
+        var entry = new WatchedRace { Runners = 6, OwnGate = 3 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
+        var hud = ContentRegistry.Current.Windows.Single(window => window.Id == ScreenIds.RacePublicWindow).Build();
+        Scenes.Add(Ui.Canvas("Windows", 10, hud));
+        hud.Require<RacePublicWindownController>().Show();
+        rig.RunUntil(() => race.m_raceState == RaceState.Playing);
+
+        Assert.Equal((0, false, false), (HorseRaceStoryDataManager.Required.selectUserRaceHorse?.id,
+            UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup), UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.ReconnectPopup)));
+    }
+
     // A watched race is left, by skip, by exit or at its end, for the race menu of its kind, whichever menu it was watched from.
     [Theory]
     [InlineData("skip", false, SceneNameType.PublicRaceMenu)]
