@@ -1,6 +1,8 @@
 using Morva.Content.Social;
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Horses;
+using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Social;
 using Morva.Game.Widgets;
@@ -36,6 +38,22 @@ public sealed class RaceBoxTests : IHttpTransport, IDisposable
         Assert.Single(_asked, asked => asked == "POST /api/v1/public-race/record/7");
         Assert.Single(_asked, asked => asked.EndsWith("/markAsRead", StringComparison.Ordinal));
         Assert.True(box.notifications.Single().is_read);
+    }
+
+    // A public race's notice leads to the public races with the horse's record as it came, one of defaults too: nothing is told.
+    [Fact]
+    public void A_public_race_notice_goes_to_the_public_races_with_a_horse_of_defaults()
+    {
+        (_code, _raceType) = ("mbox_003", "1");
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 99, year_age = 3 }];
+        Show();
+
+        _list.Items.Cast<RaceNotificationRaceType1>().Single().rowButton.Click();
+        _loop.RunFor(5);
+
+        Assert.Contains(_asked, asked => asked.EndsWith("/99/horse-info", StringComparison.Ordinal));
+        Assert.Equal((0, false, SceneNameType.PublicRaceMenu), (HorseRaceStoryDataManager.Required.selectUserRaceHorse?.id,
+            UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.MessagePopup), GameSceneManager.Instance.currentSceneNameType));
     }
 
     // A notice's tag is written as the row's own word in every language, and a result's reward as the mail sent it.
