@@ -267,9 +267,10 @@ public sealed class TrainerPanelTests : IDisposable
         Assert.Equal(locked ? "12000" : "Genji", locked ? _window.textTrainerName2.Text : _window.textTrainerName3.Text);
     }
 
-    // A switch answered with a trainer of defaults is told as unreadable: the horse keeps its trainer, not one of no name.
+    // A switch answered with a trainer of defaults is a switch all the same: the horse takes the trainer as it came, and nothing
+    // offers to reconnect.
     [Fact]
-    public void A_switch_answered_with_no_trainer_keeps_the_horse_s_trainer()
+    public void A_switch_answered_with_a_trainer_of_defaults_is_taken_as_it_came()
     {
         var horse = new HouseHorseData { id = 4, year_age = 3, trainer = new() { id = 1, code = "trainer_001" } };
         HorsesManager.Instance.houseHorseInfos = [horse];
@@ -280,7 +281,7 @@ public sealed class TrainerPanelTests : IDisposable
         _window.buttonSelect.Clicked.Invoke();
         _rig.Settle();
 
-        Assert.Equal(("trainer_001", true), (horse.trainer.code, _rig.IsOfferingReconnect));
+        Assert.Equal(("", 0, false), (horse.trainer.code, horse.trainer.id, _rig.IsOfferingReconnect));
     }
 
     // A hire answered with a trainer of defaults is a hire all the same: the success is told, and nothing offers to reconnect.

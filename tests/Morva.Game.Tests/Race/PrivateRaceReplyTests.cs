@@ -281,7 +281,7 @@ public sealed class PrivateRaceReplyTests : IDisposable
         _asked.Properties.confirmAction?.Invoke();
         _rig.Settle();
 
-        Assert.Equal((null, false, 0), (_rig.Shown, _rig.IsOfferingReconnect, GameCenter.Instance.GameData.GetRaceInformationJoinRace.id));
+        Assert.Equal((null, false, 0), (_rig.Shown, _rig.IsOfferingReconnect, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id));
         Assert.True(Scenes.Find<PrivateRaceInformationRecordWindowController>()!.m_selected.ActiveSelf);
     }
 

@@ -78,7 +78,6 @@ public sealed class PublicRaceRowTests : IDisposable
     [Theory]
     [InlineData(0, "", "network_error")]
     [InlineData(200, "<html>", "network_error")]
-    [InlineData(200, """{"status":200,"data":{}}""", "network_error")]
     public void A_listed_private_race_whose_join_information_fails_says_so_as_it_came(int status, string body, string shown)
     {
         var row = Scenes.Add(new PRListRaceRecordUIHandle

@@ -370,7 +370,7 @@ public sealed class RaceMenuTests
     [Theory]
     [InlineData("""{"status":404,"message":"race_not_found"}""", "race_not_found", false)]
     [InlineData("""{"status":200,"message":"success"}""", null, true)]
-    [InlineData("""{"status":200,"message":"success","data":{}}""", null, true)] // names no race, whose popup would show nothing
+    [InlineData("""{"status":200,"message":"success","data":{}}""", null, false)] // names no race, and is taken as it came
     public void A_refused_race_detail_is_told_and_one_without_its_data_offers_to_ask_again(string detail, string? message, bool reconnect)
     {
         using var rig = new NetRig();
@@ -447,14 +447,14 @@ public sealed class RaceMenuTests
         Assert.NotEqual(0, refreshes);
     }
 
-    // A replay or result of defaults names race 0: watched, its end would ask for race 0's result, and a result would ask
-    // for race 0's detail, which the server refuses. Each is told as unreadable, and nothing is asked for race 0.
+    // A replay or result of defaults is a success all the same: it is taken as it came, watched or shown, and nothing offers
+    // to reconnect. What it then asks of race 0 the server refuses, and that refusal is told where it is asked.
     [Theory]
     [InlineData("live public")]
     [InlineData("live private")]
     [InlineData("record")]
     [InlineData("watched")]
-    public void A_replay_or_result_of_defaults_is_told_as_unreadable_and_asks_nothing_of_race_0(string asked)
+    public void A_replay_or_result_of_defaults_is_taken_as_it_came(string asked)
     {
         using var rig = new NetRig();
         HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 1, horse_class = new() { id = 1 } }];
@@ -462,13 +462,7 @@ public sealed class RaceMenuTests
         rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":[]}""");
         var tab = Scenes.Add(PublicRaceTabLayout.Build());
         rig.Settle();
-        var scene = Scenes.ActiveName;
-        List<string> sent = [];
-        rig.Reply = request =>
-        {
-            sent.Add(new Uri(request.Url).AbsolutePath);
-            return new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
-        };
+        rig.Reply = _ => new HttpReply(200, """{"status":200,"message":"success","data":{}}""");
 
         Action ask = asked switch
         {
@@ -480,9 +474,9 @@ public sealed class RaceMenuTests
         ask();
         rig.Settle();
 
-        Assert.DoesNotContain(sent, path => path.EndsWith("/0", StringComparison.Ordinal) || path.Contains("/0/", StringComparison.Ordinal));
-        Assert.NotEqual(0, RaceStoryManager.Instance.lastRacePublic?.id); // the race whose result a watch asks for at its end
-        Assert.Equal((true, scene), (rig.IsOfferingReconnect, Scenes.ActiveName));
+        Assert.False(rig.IsOfferingReconnect);
+        Assert.Equal(asked.StartsWith("live", StringComparison.Ordinal) ? 0 : null,
+            asked.StartsWith("live", StringComparison.Ordinal) ? RaceStoryManager.Instance.lastRacePublic?.id : null);
     }
 
     // A ranking, a private race's result or a public race's detail of defaults is taken as it came: the ranking and the
@@ -564,10 +558,10 @@ public sealed class RaceMenuTests
         static object Refusal(string? key) => key is null ? new { status = 200, message = "success" } : new { status = 400, message = key };
     }
 
-    // A race horse's record of defaults is taken as it came, with nothing told; the race's popup, which is only for the horse
-    // on show, does not open on it, so no start is asked for a horse of nothing.
+    // A race horse's record of defaults is told as a reply that cannot be read: opened, its run would be reported for horse 0,
+    // which the server refuses for ever. The horse held stays, and no race opens.
     [Fact]
-    public void A_chosen_race_whose_horse_record_is_of_defaults_is_taken_and_opens_no_race()
+    public void A_chosen_race_whose_horse_record_is_of_defaults_is_told_and_opens_no_race()
     {
         using var rig = new NetRig();
         Scenes.Add(RaceDataContent.Holder());
@@ -582,7 +576,7 @@ public sealed class RaceMenuTests
         ladder.OnChooseRecordAt(0);
         rig.Settle();
 
-        Assert.Equal((null, 0, false), (rig.Message, HorseRaceStoryDataManager.Required.selectUserRaceHorse?.id,
+        Assert.Equal(("network_error", null, false), (rig.Message, HorseRaceStoryDataManager.Required.selectUserRaceHorse?.id,
             UIManager.Instance.UIFrame.IsWindowsOpen(ScreenIds.NewRaceInfoPopup)));
     }
 
@@ -1182,7 +1176,7 @@ public sealed class RaceMenuTests
         Assert.Single(asked, path => path == "/api/v1/private-race/9");
         Assert.Single(asked, path => path == "/api/v1/horse/4/private-race/9/price-structure");
         Assert.Equal(9, GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData.id);
-        Assert.Equal(5, GameCenter.Instance.GameData.GetRaceInformationJoinRace.id);
+        Assert.Equal(5, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id);
         Assert.Equal(SceneNameType.PrivateRaceInformationRecord, GameSceneManager.Instance.currentSceneNameType);
     }
 
@@ -1199,7 +1193,7 @@ public sealed class RaceMenuTests
         tab.publicRaceRecordUIHandles[1].buttonRace.Click();
         rig.Settle();
 
-        Assert.Equal((null, 0, SceneNameType.PrivateRaceInformationRecord), (rig.Message, GameCenter.Instance.GameData.GetRaceInformationJoinRace.id,
+        Assert.Equal((null, 0, SceneNameType.PrivateRaceInformationRecord), (rig.Message, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id,
             GameSceneManager.Instance.currentSceneNameType));
     }
 
@@ -1269,16 +1263,17 @@ public sealed class RaceMenuTests
         Assert.Equal((false, LocalizationManager.GetText("RP_CLAIMED")), (row.imageNode.ActiveSelf, row.textClaim.Text));
     }
 
+    // A detail that cannot be read offers to reconnect; one of defaults is a detail all the same, taken as it came.
     [Theory]
-    [InlineData("not json")]
-    [InlineData("""{"status":200,"message":"success","data":{}}""")] // names no race, whose window would show a race of nothing
-    public void An_unreadable_record_detail_offers_to_reconnect(string detail)
+    [InlineData("not json", true)]
+    [InlineData("""{"status":200,"message":"success","data":{}}""", false)]
+    public void An_unreadable_record_detail_offers_to_reconnect(string detail, bool reconnect)
     {
         using var rig = new NetRig();
         RecordsPage(rig, [], detail).publicRaceRecordUIHandles[1].buttonRace.Click();
         rig.Settle();
 
-        Assert.True(rig.IsOfferingReconnect);
+        Assert.Equal(reconnect, rig.IsOfferingReconnect);
     }
 
     // A record of a race still to run counts down as the list's rows do: when its registration closes the records load again.

@@ -330,8 +330,7 @@ public sealed class MainTrainerWindowController : AWindowController
             .WithoutRetry()
             .AnnouncesReconnect()
             .UnreadableAsLost()
-            // A trainer of defaults would overwrite the horse's own with none, which every later screen then shows.
-            .Send<TrainerInfoData>(static chosen => chosen.NamesSomething, chosen =>
+            .Send<TrainerInfoData>(chosen =>
             {
                 currentSelectedTrainerIndex = Math.Max(0, Array.FindIndex(trainerInfos, entry => entry.id == chosen.id));
                 currentTrainerInfo = chosen;

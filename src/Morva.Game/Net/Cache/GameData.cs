@@ -37,7 +37,8 @@ public sealed class GameData
     public AuctionYourCardRentDataModel AuctionYourCardRentData = new();
     public GetDetailPrivateRaceResponseModel GetDetailPrivateRaceResponseData = new();
     public GachaRatioModel GachaRatios = new();
-    public GetRaceInformationJoinRaceModel GetRaceInformationJoinRace = new();
+    /// <summary>The last join information of a private race; none once a record's tap has dropped another race's.</summary>
+    public GetRaceInformationJoinRaceModel? GetRaceInformationJoinRace = new();
     public TrainingInfoData? TrainingInfoData;
 
     /// <summary>The tab that the item box opens on: 0 items, 1 cards.</summary>

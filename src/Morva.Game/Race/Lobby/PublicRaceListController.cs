@@ -82,9 +82,8 @@ public sealed class PublicRaceListController
             .Send<ListPrivateRaceData>(list =>
             {
                 tab.RacePrivateRaceContents = list.content;
-                // A join information that failed to come leaves none, so no other race is watched in its place; one that names
-                // no race would be watched as race 0, which the server refuses.
-                if (GameCenter.Instance.GameData.GetRaceInformationJoinRace is { NamesSomething: true } joined)
+                // A join information that failed to come leaves none, so no other race is watched in its place.
+                if (GameCenter.Instance.GameData.GetRaceInformationJoinRace is { } joined)
                     ShowPrivateReplayDetail(joined.id);
             });
     }
@@ -95,8 +94,7 @@ public sealed class PublicRaceListController
         _replayDataId = raceId;
         ServerCall.For(Owner, PrivateRaceAPIHelper.Instance.GetReplayDetail(_replayDataId))
             .UnreadableAsLost()
-            // A race of defaults would be watched as race 0 with no runners, and its end asks the server for race 0's result.
-            .Send<ReplayPrivateListData>(static replay => replay.NamesSomething, replay =>
+            .Send<ReplayPrivateListData>(replay =>
             {
                 var race = replay.private_race;
                 RaceStoryManager.Instance.lastRacePublic = race;
@@ -123,8 +121,7 @@ public sealed class PublicRaceListController
             // A refused detail keeps the shared message popup: the refusal of a race that is gone would come back on every
             // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()
-            // A race of defaults would open the entry popup on race 0, whose entry the server refuses.
-            .Send<PublicRaceDetailDataModel>(static detail => detail.NamesSomething, detail =>
+            .Send<PublicRaceDetailDataModel>(detail =>
             {
                 ListUsersRacingManager.Instance.PublicRaceData = detail;
                 ListUsersRacingManager.Instance.RegistedPlayerCount = detail.total_registered;
@@ -152,8 +149,7 @@ public sealed class PublicRaceListController
         ServerCall.For(Owner, PublicRaceAPIHelper.Instance.GetReplayDetail(horseId, race.id))
             .UnreadableAsLost()
             .OnRefused(reply => UIManager.Instance.ShowMessagePopup(reply.message))
-            // A race of defaults would be watched as race 0 with no runners, and its end asks the server for race 0's result.
-            .Send<ReplayListData>(static replay => replay.NamesSomething, replay =>
+            .Send<ReplayListData>(replay =>
             {
                 Field.LiveStreamedTime = race.LiveStreamedTime;
                 Field.IsPublicRaceLive = true;

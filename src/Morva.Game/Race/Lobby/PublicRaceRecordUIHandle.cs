@@ -132,14 +132,13 @@ public sealed class PublicRaceRecordUIHandle : Component, IPublicRaceRecord
     {
         if (privateData is not { } record)
             return;
-        GameCenter.Instance.GameData.GetRaceInformationJoinRace = new();
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = null;
         if (HorsesManager.Instance.GetCurrentHorseInfoRace() is { } horse)
             GetJoinInformation(horse.id, IdPrivateRace);
 
         ServerCall.For(this, CreatePrivateRaceAPIHelper.Instance.GetPrivateRaceInformation(IdPrivateRace))
             .UnreadableAsLost()
-            // A race of defaults would open the record window on race 0, whose horses and entries the server refuses.
-            .Send<GetDetailPrivateRaceResponseModel>(static detail => detail.NamesSomething, detail =>
+            .Send<GetDetailPrivateRaceResponseModel>(detail =>
             {
                 GameCenter.Instance.GameData.GetDetailPrivateRaceResponseData = detail;
                 GameCenter.Instance.GameData.IdPrivateRace = detail.id;

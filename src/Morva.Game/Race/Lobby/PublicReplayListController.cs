@@ -72,8 +72,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
 
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetail(recordId))
             .UnreadableAsLost()
-            // A record of defaults names race 0, whose detail the result then asks for and the server refuses.
-            .Send<PublicRaceReplayDetailModel>(static detail => detail.NamesSomething, detail =>
+            .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
                 {
@@ -91,8 +90,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
         var raceHorseId = RaceHorse?.id ?? horseId;
         ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetReplayDetailByRaceId(raceId, raceHorseId))
             .UnreadableAsLost()
-            // A record of defaults names race 0, whose detail the result then asks for and the server refuses.
-            .Send<PublicRaceReplayDetailModel>(static detail => detail.NamesSomething, detail =>
+            .Send<PublicRaceReplayDetailModel>(detail =>
             {
                 _replayResultPopupProperties = new()
                 {

@@ -127,7 +127,7 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
     protected override void Start()
     {
         base.Start();
-        _informationJoinRaceModel = GameCenter.Instance.GameData.GetRaceInformationJoinRace;
+        _informationJoinRaceModel = GameCenter.Instance.GameData.GetRaceInformationJoinRace ?? new();
         (_title, _rgp, _privateRaceId, _inviteCode, _startDate) = (_informationJoinRaceModel.title, _informationJoinRaceModel.fee,
             _informationJoinRaceModel.id, _informationJoinRaceModel.inviteCode, _informationJoinRaceModel.StartRaceDate);
         UpdatePrivateRaceInfo();

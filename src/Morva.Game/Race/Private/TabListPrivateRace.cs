@@ -142,8 +142,7 @@ public sealed class PRListRaceRecordUIHandle : Component
             .TextAsItCame()
             .OnRefused(reply => UIManager.Instance.ShowMessageOkPopup(
                 LocalizationManager.GetText("PRI_CONFIRMATIONS"), LocalizationManager.GetText(reply.message)))
-            // Join information of defaults would open the join window on race 0, whose prizes and entry the server refuses.
-            .Send<GetRaceInformationJoinRaceModel>(static information => information.NamesSomething, information =>
+            .Send<GetRaceInformationJoinRaceModel>(information =>
             {
                 GameCenter.Instance.GameData.GetRaceInformationJoinRace = information;
                 if (!race.IsLive)

@@ -39,18 +39,12 @@ public sealed class ReplayHorse
 
 public sealed class ReplayListData
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => public_race.id > 0;
-
     public PublicRaceRecordData public_race = new();
     public HorseReplayData[] horse_records = [];
 }
 
 public sealed class ReplayPrivateListData
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => private_race.id > 0;
-
     public PublicRaceRecordData private_race = new();
     public HorseReplayData[] horse_records = [];
 }
@@ -84,9 +78,6 @@ public sealed class PublicReplayRace
 
 public sealed class PublicRaceReplayDetailModel
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => public_race.id > 0;
-
     public int id;
     public int position;
     public int duration;

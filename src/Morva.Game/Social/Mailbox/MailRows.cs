@@ -256,8 +256,6 @@ public sealed class RaceNotificationRaceType1 : AMailRow
         tick.SetActive(mail.is_read);
         cover.SetActive(mail.is_read);
         deleteButton.Owner.SetActive(mail.is_read);
-        // A mail that would lead to races this game does not have yet looks shut; a read one only ignores taps.
-        rowButton.Interactable = mail.is_read || RaceBoxController.CanOpen(mail);
         horseIcon.SetActive(false);
         textPlace.Owner.SetActive(false);
         warningIcon.SetActive(false);

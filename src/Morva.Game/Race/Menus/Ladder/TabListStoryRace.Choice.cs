@@ -34,7 +34,8 @@ public sealed partial class TabListStoryRace
                 RaceStoryManager.Instance.lastSelectRaceStory = race;
                 ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id))
                     .WithoutReconnect()
-                    .Send<HorseRaceDetailData>(Open);
+                    // A horse of defaults would have its run reported for horse 0, which the server refuses for ever.
+                    .Send<HorseRaceDetailData>(static racer => racer.NamesSomething, Open);
             });
     }
 

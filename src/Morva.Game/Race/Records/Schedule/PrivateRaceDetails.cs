@@ -3,9 +3,6 @@ namespace Morva.Game.Race;
 /// <summary>What every detailed view of a private race carries.</summary>
 public abstract class PrivateRaceDetail : RaceSchedule
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => id > 0;
-
     public int id;
     public long closeRegister;
     public string currentName = "";

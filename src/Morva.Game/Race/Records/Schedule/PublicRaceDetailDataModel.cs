@@ -2,9 +2,6 @@ namespace Morva.Game.Race;
 
 public sealed class PublicRaceDetailDataModel : RaceSchedule
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => id > 0;
-
     public int id;
     public string name = "";
     public bool gender;
