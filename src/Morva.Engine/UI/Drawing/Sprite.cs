@@ -61,6 +61,9 @@ public sealed class Sprite
     /// <summary>The natural size in units.</summary>
     public Vector2 Size { get; }
 
+    /// <summary>The name of the picture it was loaded as, or empty for art made in place.</summary>
+    public string Name { get; set; } = "";
+
     /// <summary>The margins that keep their size while the middle stretches.</summary>
     public Insets Border { get; }
 

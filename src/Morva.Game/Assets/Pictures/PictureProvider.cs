@@ -55,7 +55,23 @@ public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvid
     // missing content.
     private static bool NamesNoCode(string name) => name.EndsWith('_');
 
-    protected static Sprite AsSprite(object? asset) => asset as Sprite ?? new Sprite(asset as Texture ?? EmptyTexture);
+    protected static Sprite AsSprite(object? asset) => asset as Sprite ?? new Sprite(asset as Texture ?? EmptyTexture) { Name = (asset as Texture)?.Name ?? "" };
+
+    // A picture keeps the name it was asked by, so that what shows it can ask for it again.
+    private static object? Named(object? asset, string name)
+    {
+        switch (asset)
+        {
+            case Sprite { Name.Length: 0 } sprite:
+                sprite.Name = name;
+                break;
+            case Texture { Name.Length: 0 } texture:
+                texture.Name = name;
+                break;
+        }
+
+        return asset;
+    }
 
     protected static void Request(string? name, bool unload, Action<object?> answer)
     {
@@ -65,7 +81,7 @@ public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvid
             provider.StartRoutine(AssetBundleHelper.Instance.TryGetOrLoadObjectAsync(reference, name, unload, (asset, _) =>
             {
                 provider.m_loadedTexturesCheck[name] = true;
-                answer(asset);
+                answer(Named(asset, name));
             }));
             return;
         }

@@ -32,23 +32,33 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
     public required Image bgRace;
     public required CardStack cardStackSpecialTwo;
 
+    private Image? _pictureTarget;
+
     protected override string TextToCopy => txtLink.Text;
 
     public void OnBtnShareTest() => ShareCard();
 
     protected override void OnShareClicked() => OnBtnShareTest();
 
-    /// <summary>Shares the bare picture with the body text and the game's web address, in place of the card.</summary>
+    /// <summary>
+    /// Shares the bare picture with the body text and the game's web address, in place of the card: the picture is asked for
+    /// again by its name and shared as a copy of its own.
+    /// </summary>
     public void OnBtnShare()
     {
         DLog.Log("OnBtnShare");
-        if (Properties.sprite is { } sprite)
-            Share(
-                $"{txtBody.Text} {ClientSettings.Current.ServiceWebUrl}",
-                TexturesManager.ToTexture(sprite).ToPng(),
-                AlternativeFile);
-        else
-            UIManager.Instance.ShowMessagePopup("unexpected error");
+        var text = $"{txtBody.Text} {ClientSettings.Current.ServiceWebUrl}";
+        TexturesManager.GetTexture(_pictureTarget?.Sprite?.Name, texture =>
+        {
+            if (!this.IsAlive())
+                return;
+
+            var copy = texture == TexturesManager.EmptyTexture ? null : ShareManager.GetTextureNotCompress(texture);
+            if (copy is null)
+                UIManager.Instance.ShowMessagePopup("unexpected error");
+            else
+                Share(text, copy.ToPng(), AlternativeFile);
+        });
     }
 
     /// <summary>Shows the parts of one kind of moment, and nothing of an earlier one. Gives the image for its picture.</summary>
@@ -114,7 +124,7 @@ public sealed class SharePopupController : ASharePopup<SharePopupControllerPrope
     protected override void OnPropertiesSet()
     {
         base.OnPropertiesSet();
-        var target = InitShare(Properties.shareType);
+        var target = _pictureTarget = InitShare(Properties.shareType);
         target.Sprite = Properties.sprite;
         target.SetActive(Properties.sprite is not null);
     }
