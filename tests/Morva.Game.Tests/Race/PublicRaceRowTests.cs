@@ -1,5 +1,6 @@
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
@@ -74,11 +75,13 @@ public sealed class PublicRaceRowTests : IDisposable
         Assert.Equal(status is null ? [] : [status], told);
     }
 
-    // The join information of a listed private race tells a lost or unreadable answer by its own text, and offers no reconnect.
+    // The join information of a listed private race tells a lost or unreadable answer by its own text, and offers no reconnect;
+    // one of defaults is a join information all the same, kept as it came.
     [Theory]
     [InlineData(0, "", "network_error")]
     [InlineData(200, "<html>", "network_error")]
-    public void A_listed_private_race_whose_join_information_fails_says_so_as_it_came(int status, string body, string shown)
+    [InlineData(200, """{"status":200,"data":{}}""", null)]
+    public void A_listed_private_race_whose_join_information_fails_says_so_as_it_came(int status, string body, string? shown)
     {
         var row = Scenes.Add(new PRListRaceRecordUIHandle
         {
@@ -112,10 +115,12 @@ public sealed class PublicRaceRowTests : IDisposable
         });
         _rig.Answer(body, status);
 
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = null;
         row.GetPrivateRaceInfoData(7, 5);
         _rig.Settle();
 
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
+        Assert.Equal(shown is null ? (int?)0 : null, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id);
     }
 
     private static PublicRaceRecordUIHandle Row() => new()

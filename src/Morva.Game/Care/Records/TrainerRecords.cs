@@ -11,9 +11,6 @@ public sealed class TrainerParameter
 
 public sealed class TrainerInfoData
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => id > 0;
-
     public int id;
     public string code = "";
     public string name = "";

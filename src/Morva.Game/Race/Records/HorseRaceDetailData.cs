@@ -3,9 +3,6 @@ namespace Morva.Game.Race;
 /// <summary>The player's horse as a racer.</summary>
 public sealed class HorseRaceDetailData
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => id > 0;
-
     public int id;
     public User user = new();
     public bool gender;

@@ -34,8 +34,9 @@ public sealed partial class TabListStoryRace
                 RaceStoryManager.Instance.lastSelectRaceStory = race;
                 ServerCall.For(this, RaceStoryAPIHelper.Instance.GetUserRaceHorse(horse.id))
                     .WithoutReconnect()
-                    // A horse of defaults would have its run reported for horse 0, which the server refuses for ever.
-                    .Send<HorseRaceDetailData>(static racer => racer.NamesSomething, Open);
+                    // A horse of defaults, or another horse, would have its run reported for a horse not chosen, which the server
+                    // refuses for ever.
+                    .Send<HorseRaceDetailData>(racer => racer.id == horse.id, Open);
             });
     }
 
