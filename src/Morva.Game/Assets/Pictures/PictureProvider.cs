@@ -55,7 +55,12 @@ public abstract class PictureProvider<T> : TSingleton<T> where T : PictureProvid
     // missing content.
     private static bool NamesNoCode(string name) => name.EndsWith('_');
 
-    protected static Sprite AsSprite(object? asset) => asset as Sprite ?? new Sprite(asset as Texture ?? EmptyTexture) { Name = (asset as Texture)?.Name ?? "" };
+    protected static Sprite AsSprite(object? asset) => asset switch
+    {
+        Sprite sprite => sprite,
+        Texture texture => new Sprite(texture) { Name = texture.Name },
+        _ => new Sprite(EmptyTexture),
+    };
 
     // A picture keeps the name it was asked by, so that what shows it can ask for it again.
     private static object? Named(object? asset, string name)

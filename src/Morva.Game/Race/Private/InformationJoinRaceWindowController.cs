@@ -35,7 +35,6 @@ public sealed class InformationJoinRaceWindowController : PrivateRaceTabsWindow
     /// <summary>The label colour of the two buttons while a closed race makes them unusable.</summary>
     public required Color m_colorDisableText;
 
-
     private GetRaceInformationJoinRaceModel _informationJoinRaceModel = new();
     private string _title = "";
     private int _rgp;
