@@ -30,9 +30,9 @@ public sealed class TutorialSampleTests : IDisposable
         var dam = _samples.GetCardDamHorse();
         var sire = _samples.GetSireCardBreedingInfo();
 
-        Assert.Equal(dam.code, _samples.GetDamCardBreedingInfo().card_info.code);
-        Assert.Equal(sire.card_info.code, _samples.GetCardSireCode());
-        var pair = TutorialData.Combine(dam.code, sire.card_info.code);
+        Assert.Equal(dam.code, _samples.GetDamCardBreedingInfo().card_info?.code);
+        Assert.Equal(sire.card_info?.code, _samples.GetCardSireCode());
+        var pair = TutorialData.Combine(dam.code, sire.card_info?.code ?? "");
         Assert.Equal(7, _samples.tutorialData.GetStableHorseDatas().Single(foal => foal.combine == pair)
             .data!.horses[0].horse_stats.Count);
         Assert.NotEmpty(_samples.tutorialData.GetCardInfoDatas().Single(foal => foal.combine == pair)
@@ -43,12 +43,12 @@ public sealed class TutorialSampleTests : IDisposable
     public void A_foals_pedigree_joins_those_of_its_parents()
     {
         var (dam, sire) = (_samples.GetDamCardBreedingInfo(), _samples.GetSireCardBreedingInfo());
-        var pair = TutorialData.Combine(dam.card_info.code, sire.card_info.code);
+        var pair = TutorialData.Combine(dam.card_info?.code ?? "", sire.card_info?.code ?? "");
 
         var foal = _samples.tutorialData.GetCardInfoDatas().Single(sample => sample.combine == pair).data!.card_pedigree;
 
         Assert.Equal(
-            [sire.card_info.code, dam.card_pedigree.sire_card.card_info.code, sire.card_pedigree.d_dam_card.card_info.code],
+            [sire.card_info?.code, dam.card_pedigree.sire_card.card_info.code, sire.card_pedigree.d_dam_card.card_info.code],
             new[] { foal.sire_card, foal.d_sire_card, foal.sd_dam_card }.Select(ancestor => ancestor.card_info.code));
         Assert.NotEmpty(Assert.Single(foal.sd_dam_card.card_abilities).ability.code);
     }

@@ -20,6 +20,7 @@ public sealed class RevealDetailTests : IDisposable
     [InlineData(0, "", "network_error")]
     [InlineData(200, """{"status":404,"message":"card_not_found"}""", "card_not_found")]
     [InlineData(200, """{"status":200,"data":{}}""", "network_error")] // no summary to store: the card looked at before would show
+    [InlineData(200, """{"status":200,"data":{"id":12}}""", "network_error")]
     public void A_failed_card_detail_shows_its_message_without_a_reconnect(int status, string body, string told)
     {
         var window = Scenes.Add(RevealLayouts.One()).GetInChildren<MainGachaWindowBase>()!;
@@ -33,6 +34,23 @@ public sealed class RevealDetailTests : IDisposable
 
         Assert.Equal(("key:" + told, false), (_rig.Shown, _rig.IsOfferingReconnect));
         Assert.False(window._GachaInfo.Owner.ActiveSelf);
+    }
+
+    // What the view shows is the card's information, so a reply that carries it opens the view, whatever else it lacks.
+    [Fact]
+    public void A_card_detail_that_carries_the_cards_information_opens_on_it()
+    {
+        var window = Scenes.Add(RevealLayouts.One()).GetInChildren<MainGachaWindowBase>()!;
+        _rig.Loop.RunFor(1);
+        window.CardHorse.Add(new CardHorse { id = 5, imgName = "h001" });
+        window.CompleteOpenCard();
+        GameCenter.Instance.User.DetailCardHorse = new CardInfoDto { horse_name = "Looked at before" };
+        _rig.AnswerData("""{"card_info":{"name":"Kestrel"}}""");
+
+        window.OnCardElementClick(0);
+        _rig.Settle();
+
+        Assert.Equal((null, true, "Kestrel"), (_rig.Shown, window._GachaInfo.Owner.ActiveSelf, GameCenter.Instance.User.DetailCardHorse?.horse_name));
     }
 
     // The congratulation closes a size the title never opened, which must not show; a card's points run straight into their unit.

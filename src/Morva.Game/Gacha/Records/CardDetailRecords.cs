@@ -6,8 +6,11 @@ public sealed class CardHorseDetailModel : ServerResultDataModel<CardHorseDetail
 
 public sealed class CardHorseDetailData
 {
-    /// <summary>False for a record of defaults, which a success may carry: for the requests that cannot use one.</summary>
-    public bool NamesSomething => id > 0;
+    /// <summary>
+    /// Whether the reply carried the card's information: without it there is no summary to keep, so a view of the card would
+    /// show the card looked at before. Information of defaults came all the same.
+    /// </summary>
+    public bool HasCardInfo => card_info is not null;
 
     public int id;
     public bool deleted;
@@ -17,7 +20,9 @@ public sealed class CardHorseDetailData
     public CardCharacteristicData[] card_characteristics = [];
     public CardSkillDetailData[] card_skills = [];
     public CardAbilitiesDetailData[] card_abilities = [];
-    public CardBreedingInfo card_info = new();
+    /// <summary>Null when the reply carries no card information, which a record of defaults cannot tell from an empty one.</summary>
+    public CardBreedingInfo? card_info;
+
     public CardPedigreeDetailData card_pedigree = new();
     public CardStatDetailData[] card_stats = [];
     public CardTypeData card_type = new();

@@ -193,8 +193,7 @@ public abstract class MainGachaWindowBase : AWindowController
 
         StopScaleBtnOK();
         ServerCall.For(this, GameCenter.Instance.GetCardDetail(card.id)).WithoutReconnect()
-            // A card of defaults has no summary to store, so the view would show the card looked at before as this one.
-            .Send<CardHorseDetailData>(static detail => detail.NamesSomething, _ => ShowDetail(card));
+            .Send<CardHorseDetailData>(static detail => detail.HasCardInfo, _ => ShowDetail(card));
     }
 
     /// <summary>The tour's detail of its sample dam or sire, opened without a request.</summary>

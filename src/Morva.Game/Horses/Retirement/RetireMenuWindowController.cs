@@ -46,7 +46,7 @@ public sealed class RetireMenuWindowController : AWindowController
     public void ShowCard(int cardId) => ServerCall.For(this, GameCenter.Instance.RetireGetCardDetail(cardId))
         .WithoutRetry()
         .UnreadableAsLost()
-        .Send<CardHorseDetailData>(card => LoadPicture(card.card_info.code, picture => Present(card, picture)));
+        .Send<CardHorseDetailData>(card => LoadPicture(card.card_info?.code ?? "", picture => Present(card, picture)));
 
     protected override void Awake()
     {
@@ -144,7 +144,7 @@ public sealed class RetireMenuWindowController : AWindowController
 
     private void Present(CardHorseDetailData card, Sprite picture) => turnCardSuccessPopup.Show(new TurnToCardSuccessPopupWindowProperties
     {
-        horseName = card.card_info.horse_name,
+        horseName = card.card_info?.horse_name ?? "",
         horseRarity = HomebredRarity,
         imageCard = picture,
         onCardClick = () => cardInfo.Open(card),

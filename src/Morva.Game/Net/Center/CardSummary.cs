@@ -12,11 +12,12 @@ public static class CardSummary
     public static CardInfoDto Of(CardHorseDetailData card)
     {
         var pedigree = card.card_pedigree;
+        var info = card.card_info ?? new();
         return new CardInfoDto
         {
             run_type = card.run_type,
-            achivementPoint = card.card_info.reward_amount,
-            horse_name = card.card_info.name,
+            achivementPoint = info.reward_amount,
+            horse_name = info.name,
             skills = [.. card.card_skills.Select(skill => skill.skillMaster.code)],
             abilitys = [.. card.card_abilities.Select(entry => entry.ability.code)],
             cardAbilities = [.. card.card_abilities.Select(OwnAbility)],

@@ -72,10 +72,9 @@ public sealed partial class GameCenter
             return;
         }
 
-        var data = reply.Member("data");
-        var detail = Json.Read<CardHorseDetailData>(data);
+        var detail = Json.Read<CardHorseDetailData>(reply.Member("data"));
         if (detail is not null)
-            StoreCardSummary(detail, hasCardInfo: data.Member("card_info") is not null);
+            StoreCardSummary(detail);
         callback?.Invoke(true, code, detail is null ? GetJsonMessage(reply) : "");
     };
 
@@ -119,11 +118,11 @@ public sealed partial class GameCenter
         User.PageTotal = page.total_page;
     }
 
-    private void StoreCardSummary(CardHorseDetailData detail, bool hasCardInfo)
+    private void StoreCardSummary(CardHorseDetailData detail)
     {
         User.BreedHorseBonus = detail.breed_bonus_rank;
         Engine.Log.Info($"BREED_HORSE_BONUS = {User.BreedHorseBonus}");
-        if (hasCardInfo)
+        if (detail.HasCardInfo)
             User.DetailCardHorse = CardSummary.Of(detail);
         if (GameData.StatDtos.Count == 0)
             GameData.StatDtos.AddRange(detail.card_stats.Select(stat => CardSummary.StatMaster(stat.statMasters)));
