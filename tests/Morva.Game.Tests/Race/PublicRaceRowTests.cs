@@ -1,5 +1,6 @@
 using Morva.Engine;
 using Morva.Engine.UI;
+using Morva.Game.Horses;
 using Morva.Game.Net;
 using Morva.Game.Race;
 using Morva.Game.Shell;
@@ -123,6 +124,36 @@ public sealed class PublicRaceRowTests : IDisposable
         Assert.Equal(shown is null ? (int?)0 : null, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id);
     }
 
+    // The two requests of a live record's tap answer in either order. A join information slower than the race's detail must not
+    // leave the one of the race watched before in its place, or that other race would be watched; it lands once it comes.
+    [Fact]
+    public void A_live_records_tap_never_watches_the_race_whose_join_information_was_held_before()
+    {
+        HorsesManager.Instance.houseHorseInfos = [new HouseHorseData { id = 4 }];
+        GameCenter.Instance.GameData.GetRaceInformationJoinRace = new() { id = 7 };
+        var list = new LiveChoices();
+        var row = Scenes.Add(Row());
+        row.Delegate = list;
+        var now = Time.UtcNow.ToUnixTimeMilliseconds();
+        row.ApplyUIPR(new RecordPrivateRaceContent
+        {
+            id = 9,
+            isRegister = true,
+            openRegister = now - 60_000,
+            closeRegister = now - 30_000,
+            startDate = now - 1_000,
+            duration = 60_000,
+        });
+        var race = new HttpReply(200, """{"status":200,"message":"success","data":{"id":9}}""");
+        _rig.Reply = request => request.Url.Contains("price-structure", StringComparison.Ordinal) ? race with { Latency = 1 } : race;
+
+        row.OnRacePRClick();
+        _rig.Settle();
+
+        Assert.Equal([null], list.HeldWhenChosen);
+        Assert.Equal(9, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id);
+    }
+
     private static PublicRaceRecordUIHandle Row() => new()
     {
         raceGroupHolder = new SceneObject("Class"),
@@ -147,6 +178,46 @@ public sealed class PublicRaceRowTests : IDisposable
         processingObject = new SceneObject("Processing"),
         registeredObject = new SceneObject("Registered"),
     };
+
+    /// <summary>Notes the join information held when a live private race is chosen, which is what would be watched.</summary>
+    private sealed class LiveChoices : IPublicRaceRecordDelegate, IStoryRaceRecordDelegate
+    {
+        public List<int?> HeldWhenChosen { get; } = [];
+
+        public void OnChooseLivePrivateAt(int index) => HeldWhenChosen.Add(GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id);
+
+        public void OnChooseRecordAt(int index)
+        {
+        }
+
+        public void OnChooseRecordPrivateAt(int index)
+        {
+        }
+
+        public void OnRecordCountDownFinished(IPublicRaceRecord row)
+        {
+        }
+
+        public void OnRecordLiveFinished(IPublicRaceRecord row)
+        {
+        }
+
+        public void OnRecordCloseRegister(IPublicRaceRecord row)
+        {
+        }
+
+        public void UpdateDataForRecord(IPublicRaceRecord row)
+        {
+        }
+
+        public void OnLiveWaitForFinish(IPublicRaceRecord row)
+        {
+        }
+
+        public void OnLiveWaitForFinishPrivate(IPublicRaceRecord row)
+        {
+        }
+    }
 
     private sealed class CountdownEnds : IPublicRaceRecordDelegate
     {
