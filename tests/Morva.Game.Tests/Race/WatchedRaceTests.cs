@@ -114,15 +114,20 @@ public sealed class WatchedRaceTests : IDisposable
     }
 
     // A watched race is left, by skip, by exit or at its end, for the race menu of its kind, whichever menu it was watched from.
+    // A race of defaults, as a hollow reply hands it over with no runners and no distance, has no end, but is left all the same.
     [Theory]
     [InlineData("skip", false, SceneNameType.PublicRaceMenu)]
     [InlineData("skip", true, SceneNameType.PrivateRaceMenu)]
     [InlineData("exit", false, SceneNameType.PublicRaceMenu)]
     [InlineData("end", false, SceneNameType.PublicRaceMenu)]
-    public void Leaving_a_watched_race_goes_to_the_menu_of_its_kind(string leaveBy, bool isPrivate, SceneNameType menu)
+    [InlineData("skip", false, SceneNameType.PublicRaceMenu, true)]
+    [InlineData("exit", false, SceneNameType.PublicRaceMenu, true)]
+    public void Leaving_a_watched_race_goes_to_the_menu_of_its_kind(string leaveBy, bool isPrivate, SceneNameType menu, bool hollow = false)
     {
-        var entry = new WatchedRace { Runners = 6, OwnGate = 3, LiveSeconds = leaveBy == "exit" ? 5 : null };
+        var entry = new WatchedRace { Runners = hollow ? 0 : 6, OwnGate = 3, LiveSeconds = leaveBy == "exit" ? 5 : null };
         entry.HandOver();
+        if (hollow)
+            RaceStoryManager.Instance.lastRacePublic = new();
         HorseRaceStoryDataManager.Required.IsPrivateRace = isPrivate;
         var race = rig.Load(entry.Course);
         var hud = ContentRegistry.Current.Windows.Single(window => window.Id == ScreenIds.RacePublicWindow).Build();
@@ -132,9 +137,17 @@ public sealed class WatchedRaceTests : IDisposable
         var scenes = GameSceneManager.Instance;
         var before = scenes.currentSceneNameType;
 
+        if (hollow)
+            rig.Loop.RunFor(20);
+
         var window = race.RacePublicWindownController!;
         if (leaveBy != "end")
-            (leaveBy == "exit" ? window.buttonExit : window.m_skipBtn).Clicked.Invoke();
+        {
+            var button = leaveBy == "exit" ? window.buttonExit : window.m_skipBtn;
+            Assert.True(button.Owner.ActiveInHierarchy && button.Interactable);
+            button.Clicked.Invoke();
+        }
+
         rig.RunUntil(() => scenes.currentSceneNameType != before);
         Assert.Equal(menu, scenes.currentSceneNameType);
     }
