@@ -20,7 +20,7 @@ public sealed class CardHorseDetailData
     public CardCharacteristicData[] card_characteristics = [];
     public CardSkillDetailData[] card_skills = [];
     public CardAbilitiesDetailData[] card_abilities = [];
-    /// <summary>Null when the reply carries no card information, which a record of defaults cannot tell from an empty one.</summary>
+    /// <summary>Null when the reply carries none, so that information that never came is told from information of defaults.</summary>
     public CardBreedingInfo? card_info;
 
     public CardPedigreeDetailData card_pedigree = new();
