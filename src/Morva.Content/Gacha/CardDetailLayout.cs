@@ -98,8 +98,9 @@ internal static class CardDetailLayout
             Face.Root.Holding(Gender.At(Anchor.TopRight, 28, 28));
             BonusRow = Ui.Row(Kit.Caption("CARD_BREED_BONUS").OnDark().OneLine(), Bonus).Gap(12);
             Face.Plate.Holding(BonusRow);
+            // Just under the card, clear of the reveal's bottom title, which stays up behind a detail opened between two cards.
             var hint = Kit.Body("CARD_FLIP_HINT").OnDark().Outlined().OneLine();
-            Front = Ui.Box(Face.Root.Scaled(FrontScale).At(Anchor.Center), hint.At(Anchor.Center, 0, -460)).Fill();
+            Front = Ui.Box(Face.Root.Scaled(FrontScale).At(Anchor.Center), hint.At(Anchor.Center, 0, -428)).Fill();
 
             Pages = new DetailPages(raceList, skillsKey: "SKILL_TAB_SKILLS");
             Back = Pages.Sheet(BackName.Owner, Kit.Caption("CARD_FLIP_HINT").OnDark().OneLine(), Kit.Icon(Icons.Refresh, 40, GoldLight))

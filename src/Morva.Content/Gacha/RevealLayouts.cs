@@ -1,5 +1,6 @@
 using Morva.Content.Shell;
 using Morva.Game.Gacha;
+using Morva.Game.Widgets;
 using static Morva.Content.Theme;
 
 namespace Morva.Content.Gacha;
@@ -80,6 +81,8 @@ internal static class RevealLayouts
         var face = new CardFace();
         var holder = Ui.Box(face.Root.Scaled(scale).At(Anchor.Center)).Size(size.X, size.Y).At(Anchor.Center).Named($"Card{index + 1}");
         var button = Kit.Pressable($"Card{index + 1}Button", holder);
+        // A landed card keeps the size it popped to, so a press comes back to that and not to 1.
+        holder.Get<ButtonScale>()!.useScaleMultipler = true;
         return button.Owner.Add(new GachaElementCard
         {
             _index = index,

@@ -6,6 +6,7 @@ using Morva.Game.Gacha;
 using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
+using Morva.Game.Widgets;
 
 namespace Morva.Game.Tests.Cards;
 
@@ -51,6 +52,26 @@ public sealed class RevealDetailTests : IDisposable
         _rig.Settle();
 
         Assert.Equal((null, true, "Kestrel"), (_rig.Shown, window._GachaInfo.Owner.ActiveSelf, GameCenter.Instance.User.DetailCardHorse?.horse_name));
+    }
+
+    // A landed card stays at the size it popped to; pressing it to see its detail must not shrink it back to 1.
+    [Fact]
+    public void A_landed_card_keeps_its_pop_after_a_press()
+    {
+        var window = Scenes.Add(RevealLayouts.One()).GetInChildren<MainGachaWindowBase>()!;
+        _rig.Loop.RunFor(1);
+        window.CardHorse.Add(new CardHorse { id = 5, imgName = "h001" });
+        window.OpenCard(0.3f, 0, null);
+        _rig.Loop.RunFor(1);
+
+        var card = window._cardTemp[0].Owner;
+        var press = card.Get<ButtonScale>()!;
+        press.OnPointerDown(default);
+        _rig.Loop.RunFor(0.5f);
+        press.OnPointerUp(default);
+        _rig.Loop.RunFor(0.5f);
+
+        Assert.Equal(1.1f, card.LocalScale.X, 3);
     }
 
     // The congratulation closes a size the title never opened, which must not show; a card's points run straight into their unit.

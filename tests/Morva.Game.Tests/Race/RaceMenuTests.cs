@@ -390,6 +390,31 @@ public sealed class RaceMenuTests
         Assert.Equal((message, reconnect), (rig.Message, rig.IsOfferingReconnect));
     }
 
+    [Fact]
+    public void A_race_detail_asked_again_after_the_reconnect_is_stamped_with_the_time_it_is_sent()
+    {
+        using var rig = new NetRig();
+        var stamps = new List<string?>();
+        rig.Reply = request =>
+        {
+            var url = new Uri(request.Url);
+            if (url.AbsolutePath != "/api/v1/public-race/detail/7")
+                return new HttpReply(200, """{"status":200,"message":"success","data":[]}""");
+            stamps.Add(System.Web.HttpUtility.ParseQueryString(url.Query)["timestamp"]);
+            return new HttpReply(200, """{"status":200,"message":"success"}""");
+        };
+        var tab = Scenes.Add(PublicRaceTabLayout.Build());
+        rig.Settle();
+
+        tab.RaceListController.GetPublicRaceDetail(7);
+        rig.Settle();
+        rig.Loop.RunFor(2);
+        rig.Reconnect();
+
+        Assert.Equal(2, stamps.Count);
+        Assert.NotEqual(stamps[0], stamps[1]);
+    }
+
     // While the tutorial shows, an open race's tap sends the menu to training once the stable has answered, whatever it
     // answered, and keeps the stable as it was.
     [Theory]

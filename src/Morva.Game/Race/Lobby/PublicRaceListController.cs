@@ -117,7 +117,8 @@ public sealed class PublicRaceListController
         if (raceId < 0)
             return;
 
-        ServerCall.For(Owner, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds()))
+        // Each attempt, a repeat after the reconnect popup too, is a new request stamped with its own time.
+        ServerCall.For(Owner, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds())(done))
             // A refused detail keeps the shared message popup: the refusal of a race that is gone would come back on every
             // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()
