@@ -58,25 +58,24 @@ internal static class CureLayout
     public static SceneObject Ranch()
     {
         var (ways, skip, suspend) = WaysOut("CURE_BACK_TO_TRAINING");
-        var about = Ui.Row(
-            Kit.Illustration(OnsenArt.Ranch, 150),
-            Ui.Column(
-                Kit.Heading("CURE_ON_THE_RANCH").OneLine(),
-                Ui.Row(Kit.Chip("CURE_RANCH_WEEKS", Positive, Icons.Calendar).Owner, Ui.Spacer()),
-                Kit.Caption("CURE_RANCH_INFO")).Gap(GapS).Grow()).Gap(GapL);
-        var card = Kit.Card(about, ways).Gap(GapL).Width(PanelWidth).At(Anchor.BottomRight, Margin, Margin).Named("Ranch");
+        var card = Kit.Card(About(OnsenArt.Ranch, "CURE_ON_THE_RANCH", "CURE_RANCH_WEEKS", "CURE_RANCH_INFO"), ways).Gap(GapL)
+            .Width(PanelWidth).At(Anchor.BottomRight, Margin, Margin).Named("Ranch");
         return Kit.Screen("InTheRankCureWindow", Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()), card, Bars.Top())
             .With(new InTheRankCureWindowController { skipButton = skip, suspendButton = suspend });
     }
 
     /// <summary>
-    /// The onsen from the cure menu, and the first window of the scene of a running cure, whose curing panel stands above it:
-    /// the ways out alone, which serve either place.
+    /// The hot spring, which the cure menu shows as it shows the ranch. It is also the first window of the scene of a running
+    /// cure at either place, whose curing panel stands above it; there it holds the ways out alone.
     /// </summary>
     public static SceneObject Onsen()
     {
         var (ways, skip, suspend) = WaysOut("CURE_BACK_TO_STABLE");
-        var card = Kit.Card(ways).Pad(GapL).Height(WaysOutHeight).Width(PanelWidth).At(Anchor.BottomRight, Margin, Margin).Named("WaysOut");
+        var besideTheCure = Scenes.Find<OnsenUIHandle>() is not null;
+        var card = (besideTheCure
+                ? Kit.Card(ways).Pad(GapL).Height(WaysOutHeight)
+                : Kit.Card(About(OnsenArt.Onsen, "CURE_ONSEN", "CURE_ONSEN_WEEKS", "CURE_ONSEN_INFO"), ways).Gap(GapL))
+            .Width(PanelWidth).At(Anchor.BottomRight, Margin, Margin).Named("Onsen");
         return Kit.Screen("OnSenCureWindow", Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()), card, Bars.Top())
             .With(new OnSenCureWindowController { skipButton = skip, suspendButton = suspend });
     }
@@ -89,6 +88,13 @@ internal static class CureLayout
         return Kit.Dialog("CURE_SUSPEND_TITLE", null, Kit.Illustration(Emblems.Disc(Icons.Warning, Danger), 120), message, Kit.Actions(no, yes))
             .With(new SuspendCureConfirmPopupController { yesButton = yes, noButton = no, txtMessage = message });
     }
+
+    private static SceneObject About(Sprite picture, string titleKey, string weeksKey, string infoKey) => Ui.Row(
+        Kit.Illustration(picture, 150),
+        Ui.Column(
+            Kit.Heading(titleKey).OneLine(),
+            Ui.Row(Kit.Chip(weeksKey, Positive, Icons.Calendar).Owner, Ui.Spacer()),
+            Kit.Caption(infoKey)).Gap(GapS).Grow()).Gap(GapL);
 
     private static (SceneObject Row, Button Skip, Button Suspend) WaysOut(string skipKey)
     {
