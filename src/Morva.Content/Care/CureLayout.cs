@@ -6,12 +6,13 @@ using static Morva.Content.Theme;
 
 namespace Morva.Content.Care;
 
-/// <summary>The cure's windows: the menu of places, the choice popup, the two places with a running cure, and leaving one.</summary>
+/// <summary>The cure's windows: the menu of places, the choice popup, the two places, leaving one, and the running cure's panel.</summary>
 internal static class CureLayout
 {
     private const float PlaceWidth = 560;
     private const float PanelWidth = 760;
     private const float HorseCardWidth = 600;
+    private const float WaysOutHeight = Theme.Target + 2 * GapL;
 
     /// <summary>The horse that needs the cure in the paddock on the left, with its name, and the two places on the right.</summary>
     public static SceneObject Menu()
@@ -53,16 +54,30 @@ internal static class CureLayout
         });
     }
 
+    /// <summary>The ranch, which the cure menu shows: what a stay there is, and the ways out.</summary>
     public static SceneObject Ranch()
     {
-        var (panel, skip, suspend) = Curing("InTheRankCureWindow", "CURE_BACK_TO_TRAINING");
-        return panel.With(new InTheRankCureWindowController { skipButton = skip, suspendButton = suspend });
+        var (ways, skip, suspend) = WaysOut("CURE_BACK_TO_TRAINING");
+        var card = Kit.Card(About(OnsenArt.Ranch, "CURE_ON_THE_RANCH", "CURE_RANCH_WEEKS", "CURE_RANCH_INFO"), ways).Gap(GapL)
+            .Width(PanelWidth).At(Anchor.BottomRight, Margin, Margin).Named("Ranch");
+        return Kit.Screen("InTheRankCureWindow", Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()), card, Bars.Top())
+            .With(new InTheRankCureWindowController { skipButton = skip, suspendButton = suspend });
     }
 
+    /// <summary>
+    /// The hot spring, which the cure menu shows as it shows the ranch. It is also the first window of the scene of a running
+    /// cure at either place, whose curing panel stands above it; there it holds the ways out alone.
+    /// </summary>
     public static SceneObject Onsen()
     {
-        var (panel, skip, suspend) = Curing("OnSenCureWindow", "CURE_BACK_TO_STABLE");
-        return panel.With(new OnSenCureWindowController { skipButton = skip, suspendButton = suspend });
+        var (ways, skip, suspend) = WaysOut("CURE_BACK_TO_STABLE");
+        var besideTheCure = Scenes.Find<OnsenUIHandle>() is not null;
+        var card = (besideTheCure
+                ? Kit.Card(ways).Pad(GapL).Height(WaysOutHeight)
+                : Kit.Card(About(OnsenArt.Onsen, "CURE_ONSEN", "CURE_ONSEN_WEEKS", "CURE_ONSEN_INFO"), ways).Gap(GapL))
+            .Width(PanelWidth).At(Anchor.BottomRight, Margin, Margin).Named("Onsen");
+        return Kit.Screen("OnSenCureWindow", Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()), card, Bars.Top())
+            .With(new OnSenCureWindowController { skipButton = skip, suspendButton = suspend });
     }
 
     public static SceneObject Suspend()
@@ -74,17 +89,25 @@ internal static class CureLayout
             .With(new SuspendCureConfirmPopupController { yesButton = yes, noButton = no, txtMessage = message });
     }
 
-    /// <summary>The window of a running cure: the curing panel over the place, and the ways out.</summary>
-    private static (SceneObject Window, Button Skip, Button Suspend) Curing(string name, string leaveKey)
+    private static SceneObject About(Sprite picture, string titleKey, string weeksKey, string infoKey) => Ui.Row(
+        Kit.Illustration(picture, 150),
+        Ui.Column(
+            Kit.Heading(titleKey).OneLine(),
+            Ui.Row(Kit.Chip(weeksKey, Positive, Icons.Calendar).Owner, Ui.Spacer()),
+            Kit.Caption(infoKey)).Gap(GapS).Grow()).Gap(GapL);
+
+    private static (SceneObject Row, Button Skip, Button Suspend) WaysOut(string skipKey)
     {
-        var leave = Kit.Button(leaveKey, Icons.Back).Named("LeaveCure");
+        var skip = Kit.Button(skipKey, Icons.Back).Named("LeaveCure");
         var suspend = Kit.DangerButton("CURE_SUSPEND", Icons.Exit).Named("Suspend");
-        var panel = CuringPanel(leave, suspend);
-        var window = Kit.Screen(name, Kit.Header("CURE_MENU_TITLE", Kit.LeaveButton()), panel, Bars.Top());
-        return (window, leave, suspend);
+        return (Ui.Row(skip.Grow(), suspend.Grow()).Gap(Gap), skip, suspend);
     }
 
-    private static SceneObject CuringPanel(Button leave, Button suspend)
+    /// <summary>
+    /// The running cure, which the scene of a running cure lays over its place: the horse, its condition and weeks, and the
+    /// price of ending the stay now. It stands above the ways out of the scene's first window.
+    /// </summary>
+    public static SceneObject CuringPanel()
     {
         var title = Kit.Heading().OneLine().Named("CurePlace");
         var horseName = Kit.Title().Plain().OneLine().Named("CuringHorseName");
@@ -101,8 +124,8 @@ internal static class CureLayout
             Ui.Row(Kit.Picture(Emblems.Disc(Icons.Cure, Danger), 56), Ui.Column(title, horseName).Gap(0).Grow()).Gap(Gap),
             Kit.Section("CURE_CONDITION", Icons.Health), bar,
             Kit.Section("CURE_WEEKS", Icons.Calendar), weeks.Owner,
-            Ui.Row(offer, skip.Grow()).Gap(Gap), Ui.Row(leave.Grow(), suspend.Grow()).Gap(Gap)).Gap(Gap).Width(PanelWidth);
-        var holder = content.At(Anchor.BottomRight, Margin, Margin).Named("CuringPanel");
+            Ui.Row(offer, skip.Grow()).Gap(Gap)).Gap(Gap).Width(PanelWidth);
+        var holder = content.At(Anchor.BottomRight, Margin, Margin + WaysOutHeight + Gap).Named("CuringPanel");
         holder.Add(new OnsenUIHandle
         {
             recoveryStatus = recovery,

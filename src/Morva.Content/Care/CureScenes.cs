@@ -47,7 +47,8 @@ internal static class CureScenes
 
         var switcher = new SwitchBgCure { m_stableBackgroundUIHandle = ranch, m_onsen = onsen, m_waterFog = steam, m_horse = horse };
         var animation = new AnimCureController { m_horseModel = model.Skin };
-        return new SceneObject("Onsen", new OnsenManager(), onsen, steam, ranch, horse).With(switcher, animation);
+        var panel = Ui.Canvas("CuringCanvas", 0, CureLayout.CuringPanel());
+        return new SceneObject("Onsen", new OnsenManager(), onsen, steam, ranch, horse, panel).With(switcher, animation);
     }
 
     /// <summary>A rock pool in a garden under the hills, with a lantern, a fence of bamboo and the season's light.</summary>

@@ -87,6 +87,7 @@ public static class PreparedAccounts
             Horses = [Novice with { Health = 55, Ailment = Ailment.Infected }],
             ReadsJapanese = true,
         },
+        ["ailing-poor"] = Settled with { Horses = [Winner with { Health = 35, Ailment = Ailment.Injured }], Points = new Points(0, 0, 0) },
         ["thrifty"] = Settled with { Horses = [Novice with { Health = 45 }], Points = new Points(500, 50, 200) },
         ["last-race"] = Settled with { Horses = [Champion with { PastRuns = [.. Enumerable.Repeat(new PastRun(41, 2), 59)] }] },
         ["old-timer"] = Settled with { Horses = [Novice, Champion with { AgeYears = 6, AgeWeeks = 47 }] },

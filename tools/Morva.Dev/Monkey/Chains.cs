@@ -41,6 +41,21 @@ public sealed record Chain(string Name, params string[] Links)
             "click SharePopupPR/Close", "click Tick", "click Send", "click MessageOkPopup/OK", "click Records", "click PrivateRecord"),
     ];
 
+    /// <summary>
+    /// A week of care that goes wrong, which chance seldom brings about: a trainer hired, a rare meal and a second one that the
+    /// week refuses, and a week of training that hurts the horse. Its result leads to the cure menu, whose ranch the way looks
+    /// at before it sends the horse to its cure from the stable and ends the stay early.
+    /// </summary>
+    public static readonly Chain ToTheCure = new(
+        "a week of care that goes wrong, the cure menu's ranch, and a stay at the ranch ended early",
+        "server training Fails", "click MainWindow/Training", "click Trainer", "click Trainer2", "click Hire",
+        "click PurchaseTrainerConfirmPopup/Yes", "click NotifySuccessPurchaseTrainerPopup/OK", "click MainTrainerWindow/Back",
+        "click Row/Feed", "click Rarity", "click @RARE", "click @fi_006_name", "click FeedButton", "click FeedingConfirmPopup/Yes",
+        "click ToStable", "click Feed", "click FeedButton", "click MessagePopupWithImage/OK", "click GoToTraining",
+        "click TrainAsShown", "click Cure", "click CureUIHandlePopup/No", "click ToRanch", "click Suspend",
+        "click SuspendCureConfirmPopup/No", "click LeaveCure", "click Header/Back", "click MainWindow/Stable", "click Cure",
+        "click CureUIHandlePopup/Yes", "click Suspend", "click SuspendCureConfirmPopup/No", "click SkipWeek",
+        "click SkipCure", "click ConfirmPopup/Confirm");
 
     /// <summary>The names of the controls on the way, for the monkey to prefer when the next one is not in sight.</summary>
     public Regex Road { get; } = new(

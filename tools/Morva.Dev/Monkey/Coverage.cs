@@ -14,9 +14,7 @@ public sealed class Coverage
     // only from a journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
     // popup and the window that names the stable's first horse are opened only by journeys' steps. The offer to buy a stall
     // for training comes only from a stall for sale in the care menus' switcher or the race lobby: the lobby keeps that button
-    // hidden, and the switchers step through horses alone. Nothing opens the card collection's search notice. The ranch's window
-    // opens from the cure menu only for a horse already at the ranch, and play brings none there: the cure choice sends a horse
-    // straight into its cure.
+    // hidden, and the switchers step through horses alone. Nothing opens the card collection's search notice.
     private static readonly ScreenIds[] OutOfPlay =
     [
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
@@ -24,7 +22,7 @@ public sealed class Coverage
         ScreenIds.SingleRaceWindow, ScreenIds.TrainingMainWindow, ScreenIds.TrainingLevelUpPopUp, ScreenIds.UserProfileWindow,
         ScreenIds.EditUserInfoPopup, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
         ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
-        ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.UnlockRoomTrainingConfirmPopUp, ScreenIds.InTheRankCureWindow,
+        ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.UnlockRoomTrainingConfirmPopUp,
         ScreenIds.CardCollectionNotifySearchPopup,
     ];
 

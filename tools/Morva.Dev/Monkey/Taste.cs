@@ -33,11 +33,10 @@ public sealed partial class Taste(Rng rng, int firstErrand)
     public void ChangeMood()
     {
         _shunned.Clear();
-        int next = (firstErrand + _rounds) % (Errands.Length + Chain.All.Length);
+        var (road, chain) = Ways[(firstErrand + _rounds) % Ways.Length];
         bool hasErrand = _rounds++ < RoundsWithAnErrand || rng.Chance(ErrandChance);
-        var chain = next >= Errands.Length ? Chain.All[next - Errands.Length] : null;
         Walk = hasErrand && chain is not null ? new ChainWalk(chain, rng) : null;
-        _errand = hasErrand ? chain?.Road ?? Errands[next] : null;
+        _errand = hasErrand ? road : null;
     }
 
     public void LookAround()
@@ -82,11 +81,13 @@ public sealed partial class Taste(Rng rng, int firstErrand)
         return (isShunned ? ShunnedWeight : 1) / (1 + boredom) / (1 + _uses.GetValueOrDefault(key));
     }
 
-    // In a round with an errand it goes for the controls on the way to one place, and gets deeper than chance would take it.
-    private static readonly Regex[] Errands =
+    // In a round with an errand it goes for the controls on the way to one place, and gets deeper than chance would take it;
+    // an errand that is a chain follows its way step by step.
+    private static readonly (Regex Road, Chain? Chain)[] Ways =
     [
-        RoadToTheFinish(), RoadToTheTrack(), RoadToTheCure(), RoadToTheFoal(), RoadToTheMarket(), RoadToTheMail(), RoadToThePrivateRace(),
-        RoadToThePublicRace(),
+        (RoadToTheFinish(), null), (RoadToTheTrack(), null), (Chain.ToTheCure.Road, Chain.ToTheCure), (RoadToTheFoal(), null),
+        (RoadToTheMarket(), null), (RoadToTheMail(), null), (RoadToThePrivateRace(), null), (RoadToThePublicRace(), null),
+        .. Chain.All.Select(chain => (chain.Road, (Chain?)chain)),
     ];
 
     [GeneratedRegex(@"^(Race|Race\(Clone\)|Story|ToStory|StartRace|Sprint|Resume|SettingsOk)$")]
@@ -94,9 +95,6 @@ public sealed partial class Taste(Rng rng, int firstErrand)
 
     [GeneratedRegex(@"^(Training|Train|TrainThisWeek|TrainAgain|Next|OK|Yes|Confirm|Cure|ToRanch|ToOnsen|BuyStall|NextStall)$")]
     private static partial Regex RoadToTheTrack();
-
-    [GeneratedRegex(@"^(Stable|Training|Cure|NextStall|PreviousStall|ToRanch|ToOnsen|Yes|Suspend|SkipCure|SkipWeek|Confirm|OK)$")]
-    private static partial Regex RoadToTheCure();
 
     [GeneratedRegex(@"^(MENU_BREEDING|Breeding|PickSire|PickDam|SearchCards|Select|ToBreeding|Next|Breed|Confirm|GoToFoal|MeetFoal|FoalName|OK)$")]
     private static partial Regex RoadToTheFoal();

@@ -13,9 +13,9 @@ public sealed class MainCureMenuWindowController : AWindowController
     public required Button onsenButton;
     public required Label horseNameText;
 
-    public void OnSendToTheRoachButtonClicked() => OpenPlace(WindowKeys.InTheRankCureWindow);
+    public void OnSendToTheRoachButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.InTheRankCureWindow);
 
-    public void OnOnSenButtonClicked() => OpenPlace(WindowKeys.OnSenCureWindow);
+    public void OnOnSenButtonClicked() => UIManager.Instance.UIFrame.OpenWindow(WindowKeys.OnSenCureWindow);
 
     protected override void AddListeners()
     {
@@ -32,15 +32,6 @@ public sealed class MainCureMenuWindowController : AWindowController
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(ToTraining);
 
     private static void ToTraining() => GameSceneManager.Instance.GoToScene(SceneNameType.TrainingMenu);
-
-    // A place's window shows the cure running there, and leaves for the stable when there is none: for the training horse that
-    // is not yet at its place, the button offers the cure choice again, which sends it there.
-    private static void OpenPlace(WindowKey<WindowProperties> place)
-    {
-        var cure = HorsesManager.Instance.CurrentSelectedCureHorse;
-        var curing = cure is { is_curing: true } && cure.id == HorsesManager.Instance.CurrentTrainingHorse?.id;
-        UIManager.Instance.UIFrame.OpenWindow(curing ? place : WindowKeys.CureUIHandlePopup);
-    }
 }
 
 /// <summary>The ranch: closing from the top bar only closes the window; Skip goes back to training.</summary>
@@ -60,7 +51,10 @@ public sealed class InTheRankCureWindowController : AWindowController
     protected override void WhileHiding() => Signals.Get<CloseOnTopBarSignal>().RemoveListener(UI_Close);
 }
 
-/// <summary>The onsen (and the ranch, in the scene of a running cure): closing and Skip both go to the stable.</summary>
+/// <summary>
+/// The onsen from the cure menu, and the first window of the scene of a running cure at either place, beside its curing
+/// panel: closing and Skip both go to the stable.
+/// </summary>
 public sealed class OnSenCureWindowController : AWindowController
 {
     public required Button skipButton;
