@@ -56,7 +56,7 @@ public sealed class ViewTests : IDisposable
     public void Far_figures_throw_ovals_beneath_them_that_are_drawn_as_one_mesh_as_far_as_it_holds()
     {
         // Four of these fill the true shapes' share of triangles.
-        var figure = new MeshBuilder().Ellipsoid(new Vector3(0, 1, 0), new Vector3(0.4f, 1, 1), sides: 40).Build();
+        var figure = new MeshBuilder().Ellipsoid(new Vector3(0, 1, 0), new Vector3(0.4f, 1, 1), sides: 32).Build();
         var skeleton = new Skeleton(1);
         const int Figures = 4 + FlatShadows.MostOvals + 3;
         var places = Enumerable.Range(0, Figures).Select(i => new Vector3(i % 8 - 3.5f, 0, 8 + i / 8 * 4)).ToArray();
