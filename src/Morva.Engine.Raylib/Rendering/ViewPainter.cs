@@ -26,6 +26,11 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private readonly StillLayer _stillLayer = new();
     private readonly List<PixelBox> _hidden = [];
     private readonly List<PixelBox> _around = [];
+    private readonly DrawOrder _order = new();
+    private readonly DrawOrder _shadowOrder = new();
+    private readonly Func<DrawItem, int> _shadowProgram = static item => (int)MeshFeatures(item);
+    private Func<DrawItem, int>? _surfaceProgram;
+    private (RenderView? View, bool SoftEdges) _grouping;
     private ViewUniforms _uniforms;
     private SurfaceShader? _shader;
     private bool _flipped;
@@ -154,8 +159,18 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.PolygonOffset(-1, -2);
         Look(view, view.ViewProjection, upsideDown);
         Gl.Disable(Gl.Blend);
+        items = GroupedFar(items, view, softEdges);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
             DrawSurface(item, view, softEdges);
+    }
+
+    private List<DrawItem> GroupedFar(List<DrawItem> items, RenderView view, bool softEdges)
+    {
+        _grouping = (view, softEdges);
+        _surfaceProgram ??= item => (int)(FeaturesOf(item.Material, _grouping.View!, _grouping.SoftEdges) | MeshFeatures(item));
+        var ordered = _order.Of(items, DrawOrder.GroupedBeyond, _surfaceProgram);
+        _grouping = default;
+        return ordered;
     }
 
     private void PaintSurfaces(RenderView view, List<DrawItem> opaque, bool upsideDown, bool softEdges)
@@ -192,7 +207,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.Enable(Gl.StencilTest);
         Gl.StencilFunc(Gl.Equal, 0, uint.MaxValue);
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Increment);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Casters))
+
+        // A pixel is darkened alike whichever shadow reaches it first, so every caster may leave depth order.
+        var casters = _shadowOrder.Of(view.Casters, float.NegativeInfinity, _shadowProgram);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(casters))
         {
             if (item.Material.Blend == SurfaceBlend.Opaque)
                 DrawSurface(
@@ -243,16 +261,22 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         return features;
     }
 
-    private void Draw(in DrawItem item, ShaderFeatures features, QualityLevel quality)
+    /// <summary>What the program does to the mesh's vertices.</summary>
+    private static ShaderFeatures MeshFeatures(in DrawItem item)
     {
         int bones = item.Skeleton is null ? 0 : item.Mesh.BonesPerVertex;
-        features |= (bones > 0 ? ShaderFeatures.OneBone : 0) | (bones > 1 ? ShaderFeatures.TwoBones : 0)
+        var features = (bones > 0 ? ShaderFeatures.OneBone : 0) | (bones > 1 ? ShaderFeatures.TwoBones : 0)
             | (bones > 2 ? ShaderFeatures.FourBones : 0);
         if (item.Material.Sway != Vector3.Zero)
             features |= ShaderFeatures.Sway;
         if (item.Material.TurnsCards)
             features |= ShaderFeatures.Cards;
+        return features;
+    }
 
+    private void Draw(in DrawItem item, ShaderFeatures features, QualityLevel quality)
+    {
+        features |= MeshFeatures(item);
         var wanted = SurfaceShader.Of(features);
         if (wanted != _shader)
             wanted.Use(_uniforms);

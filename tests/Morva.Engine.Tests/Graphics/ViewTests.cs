@@ -30,6 +30,55 @@ public sealed class ViewTests : IDisposable
         Assert.Equal(expected, string.Concat(_collector.Collect().Single().Opaque.Select(item => item.Mesh == _fine ? "fine" : "coarse")));
     }
 
+    [Theory]
+    [InlineData(2, null, 0, 3)]
+    [InlineData(4, null, 1, 3)]
+    [InlineData(2, 2, 0, 2)]
+    [InlineData(4, 2, 1, 2)]
+    [InlineData(8, 2, 2, 3)]
+    [InlineData(20, 2, 3, 3)]
+    public void A_flat_shadow_is_thrown_by_a_level_coarser_than_the_one_drawn(float z, int? from, int drawn, int shadow)
+    {
+        Mesh[] levels = [Cube(), Cube(), Cube(), Cube()];
+        Scenes.Add(new SceneObject("Sun", new Camera(), new Lighting()));
+        Scenes.Add(new MeshRenderer
+        {
+            Levels = [new(levels[0], 2), new(levels[1], 5), new(levels[2], 10), new(levels[3])],
+            FlatShadowLevel = from,
+        }).Owner.At(0, 0, z);
+
+        var view = _collector.Collect().Single();
+        Assert.Equal(drawn, Array.IndexOf(levels, view.Opaque.Single().Mesh));
+        Assert.Equal(shadow, Array.IndexOf(levels, view.Casters.Single().Mesh));
+    }
+
+    [Fact]
+    public void Far_figures_throw_ovals_beneath_them_that_are_drawn_as_one_mesh_as_far_as_it_holds()
+    {
+        // Four of these fill the true shapes' share of triangles.
+        var figure = new MeshBuilder().Ellipsoid(new Vector3(0, 1, 0), new Vector3(0.4f, 1, 1), sides: 32).Build();
+        var skeleton = new Skeleton(1);
+        const int Figures = 4 + FlatShadows.MostOvals + 3;
+        var places = Enumerable.Range(0, Figures).Select(i => new Vector3(i % 8 - 3.5f, 0, 8 + i / 8 * 4)).ToArray();
+        foreach (var place in places)
+            Scenes.Add(new SkinnedMeshRenderer { Skeleton = skeleton, Mesh = figure }).Owner.At(place);
+        Scenes.Add(new SceneObject("Sun", new Camera(), new Lighting()));
+
+        var casters = _collector.Collect().Single().Casters;
+        var batched = casters.Where(item => item.Mesh != figure && item.World == Matrix4x4.Identity).ToList();
+        var ovals = Assert.Single(batched).Mesh.Vertices.ToArray().Chunk(batched[0].Mesh.Vertices.Length / FlatShadows.MostOvals);
+        var apart = casters.Where(item => item.Mesh != figure && item != batched[0]).ToList();
+        Assert.Equal((4, 3), (casters.Count(item => item.Mesh == figure), apart.Count));
+        Assert.All(apart, item => Assert.Null(item.Skeleton));
+
+        // Every figure has its shadow once: its true shape, or an oval beneath it in the one mesh or, past what that holds, alone.
+        var shadowed = casters.Where(item => item.Mesh == figure).Concat(apart).Select(item => item.World.Translation)
+            .Concat(ovals.Select(oval => oval.Aggregate(Vector3.Zero, (sum, vertex) => sum + vertex.Position) / oval.Length));
+        Assert.Equal(
+            places.Select(place => (place.X, place.Z)).Order(),
+            shadowed.Select(middle => (MathF.Round(middle.X * 2) / 2, MathF.Round(middle.Z))).Order());
+    }
+
     [Fact]
     public void A_diorama_and_the_scene_see_nothing_of_each_other()
     {

@@ -5,18 +5,15 @@ internal static class HorseBody
 {
     private const float EyeRadius = 0.0265f;
 
+    // A skin for each level of detail, and a coarser one for a field's distant horses.
     private static readonly (Vector3[] Points, int[] Triangles)[] Halves = Decimate();
 
-    public static Mesh[] Meshes { get; } = Details.Model((builder, detail) =>
-    {
-        AddSkin(builder, detail);
-        builder.BothSides(side =>
-        {
-            builder.Skin = BoneWeights.Of(Bones.Ear(side));
-            builder.Swatch(CoatLayout.Ears, () => AddEar(builder, detail, swell: 0));
-            AddEye(builder, detail, side);
-        });
-    });
+    /// <summary>One for each <see cref="Detail"/>, and then the distant body.</summary>
+    public static Mesh[] Meshes { get; } =
+    [
+        .. Details.Model((builder, detail) => AddBody(builder, detail, Half(detail))),
+        Details.Distant(builder => AddBody(builder, Detail.Far, Halves[^1])),
+    ];
 
     /// <summary>The right half of the skin, for cutting covers that fit it.</summary>
     public static (Vector3[] Points, int[] Triangles) Half(Detail detail) => Halves[(int)detail];
@@ -50,14 +47,25 @@ internal static class HorseBody
     {
         (List<Vector3> points, List<int> triangles) = HorseSculpt.Clay.Surface();
         var decimator = new Decimator(points, triangles, Importance);
-        return [decimator.ReduceTo(3300), decimator.ReduceTo(1000), decimator.ReduceTo(400)];
+        return [decimator.ReduceTo(3300), decimator.ReduceTo(1000), decimator.ReduceTo(400), decimator.ReduceTo(200)];
 
         static float Importance(Vector3 point) => point.Z > 1.2f ? 9 : point.Y < 0.72f ? 3.5f : 1;
     }
 
-    private static void AddSkin(MeshBuilder builder, Detail detail)
+    private static void AddBody(MeshBuilder builder, Detail detail, (Vector3[], int[]) half)
     {
-        (Vector3[] points, int[] triangles) = Half(detail);
+        AddSkin(builder, detail, half);
+        builder.BothSides(side =>
+        {
+            builder.Skin = BoneWeights.Of(Bones.Ear(side));
+            builder.Swatch(CoatLayout.Ears, () => AddEar(builder, detail, swell: 0));
+            AddEye(builder, detail, side);
+        });
+    }
+
+    private static void AddSkin(MeshBuilder builder, Detail detail, (Vector3[] Points, int[] Triangles) half)
+    {
+        (Vector3[] points, int[] triangles) = half;
         foreach (int side in Bones.Sides)
         {
             var added = new Dictionary<(int, CoatLayout.Chart), int>();

@@ -5,9 +5,11 @@ namespace Morva.Content.Horses;
 /// <summary>A mount ready to be put in a scene. It stands on its origin and faces +z.</summary>
 internal sealed partial class HorseModel
 {
-    // How far the near and the middle level of detail reach, in metres: for a horse on its own, and for one in a field.
+    // How far the near and the middle level of detail reach, in metres: for a horse on its own, and for one in a field. A part
+    // that has a distant mesh shows it beyond twice the middle level's reach, where the horse stands half as tall on the screen.
     private static readonly (float Near, float Middle) Alone = (14, 40);
     private static readonly (float Near, float Middle) InField = (1.6f, 9);
+    private const int FarLevel = 2;
 
     private static readonly Bounds PoseBounds = Bounds.Between(new Vector3(-0.5f, 0, -1.8f), new Vector3(0.5f, 2.4f, 1.9f));
 
@@ -88,9 +90,18 @@ internal sealed partial class HorseModel
         parent.AddChild(new SceneObject(part.Name)).Add(new SkinnedMeshRenderer
         {
             Skeleton = skeleton ?? _motion.Skeleton,
-            Levels = [new(part.Meshes[0], _reach.Near), new(part.Meshes[1], _reach.Middle), new(part.Meshes[2])],
+            Levels = LevelsOf(part),
             Material = part.Material,
             CastsShadow = part.CastsShadow,
             PoseBounds = PoseBounds,
+            FlatShadowLevel = FarLevel,
         });
+
+    private LevelOfDetail[] LevelsOf(Part part)
+    {
+        LevelOfDetail near = new(part.Meshes[0], _reach.Near), middle = new(part.Meshes[1], _reach.Middle);
+        return part.Meshes.Length > FarLevel + 1
+            ? [near, middle, new(part.Meshes[FarLevel], 2 * _reach.Middle), new(part.Meshes[FarLevel + 1])]
+            : [near, middle, new(part.Meshes[FarLevel])];
+    }
 }

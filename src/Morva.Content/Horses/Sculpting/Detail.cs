@@ -13,16 +13,22 @@ internal static class Details
 
     /// <summary>Models a thing once for each level of detail, nearest first.</summary>
     public static Mesh[] Model(Action<MeshBuilder, Detail> model) =>
-    [
-        .. Enum.GetValues<Detail>().Select(detail =>
-        {
-            var builder = new MeshBuilder();
-            model(builder, detail);
-            if (detail == Detail.Far)
-                builder.Modify(0, vertex => vertex with { Skin = OnTwoBones(vertex.Skin) });
-            return builder.Build();
-        }),
-    ];
+        [.. Enum.GetValues<Detail>().Select(detail => Built(builder => model(builder, detail), detail == Detail.Far))];
+
+    /// <summary>
+    /// A coarser mesh still, for a thing that a field shows far off, beyond twice the distance where the far level begins:
+    /// modelled as for the far level, on fewer triangles.
+    /// </summary>
+    public static Mesh Distant(Action<MeshBuilder> model) => Built(model, onTwoBones: true);
+
+    private static Mesh Built(Action<MeshBuilder> model, bool onTwoBones)
+    {
+        var builder = new MeshBuilder();
+        model(builder);
+        if (onTwoBones)
+            builder.Modify(0, vertex => vertex with { Skin = OnTwoBones(vertex.Skin) });
+        return builder.Build();
+    }
 
     // Fetching bones is most of what a vertex costs a software renderer, and most of a field is far away.
     private static BoneWeights OnTwoBones(BoneWeights skin) =>

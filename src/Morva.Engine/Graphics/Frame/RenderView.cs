@@ -14,6 +14,7 @@ public sealed class RenderView
         a.Material.Order != b.Material.Order ? a.Material.Order.CompareTo(b.Material.Order) : b.Distance.CompareTo(a.Distance);
 
     private readonly MobileShadow _ownShadow = new();
+    private readonly FlatShadows _flatShadows = new();
     private Frustum _frustum;
     private Frustum _shadowFrustum;
     private float _detailScale;
@@ -99,7 +100,7 @@ public sealed class RenderView
         Opaque.Sort(NearestFirst);
         Blended.Sort(FarthestFirst);
         if (!HasShadowMap)
-            FlatShadows.Simplify(Casters, Eye);
+            _flatShadows.Simplify(Casters, Eye);
     }
 
     private void Clear()

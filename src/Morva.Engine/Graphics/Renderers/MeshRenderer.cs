@@ -41,6 +41,12 @@ public class MeshRenderer : Renderer
     /// <summary>Whether the sun throws this object's shadow. Blended materials never do.</summary>
     public bool CastsShadow { get; set; } = true;
 
+    /// <summary>
+    /// Where shadows lie flat, the finest level that throws one: a level finer than this throws this one's shadow, and the others
+    /// the next coarser level's. Without it only the coarsest level throws any.
+    /// </summary>
+    public int? FlatShadowLevel { get; set; }
+
     /// <summary>The object is left out below this quality.</summary>
     public QualityLevel MinimumQuality { get; set; }
 
@@ -81,7 +87,13 @@ public class MeshRenderer : Renderer
         if (seen)
             view.Add(item);
         if (shadowSeen)
-            view.Casters.Add(view.HasShadowMap ? item : item with { Mesh = Levels[^1].Mesh });
+            view.Casters.Add(view.HasShadowMap ? item : item with { Mesh = Levels[FlatShadowOf(level)].Mesh });
+    }
+
+    private int FlatShadowOf(int level)
+    {
+        int coarsest = Levels.Length - 1;
+        return Math.Clamp(Math.Max(level + 1, FlatShadowLevel ?? coarsest), 0, coarsest);
     }
 
     /// <summary>Where the mesh stands in a view.</summary>
