@@ -75,7 +75,8 @@ public class TextTests
         GameSettingsManager.LanguageSelect = LanguageSupported.JP;
 
         Assert.Equal(("こんにちは", "120 FGP"), (keyed.Text, literal.Text));
-        Assert.Equal(("two\nlines", ""), (LocalizationManager.GetText("ONLY"), LocalizationManager.GetText("UNKNOWN")));
+        // A key of an empty code, as a record of defaults gives, names nothing and is not missing.
+        Assert.Equal(("two\nlines", "", ""), (LocalizationManager.GetText("ONLY"), LocalizationManager.GetText("UNKNOWN"), LocalizationManager.GetText("_name")));
         Assert.Single(MissingContent.Complaints);
     }
 }

@@ -11,7 +11,8 @@ public static class RaceTexts
     /// <summary>The name of a course, surface or weather, by its code.</summary>
     public static string NameOf(string code) => LocalizationManager.GetText(code + "_name");
 
-    public static string CoursePicture(int racecourseId) => $"story_race_{racecourseId}";
+    /// <summary>The picture of a course by its id; a record of defaults names no course (id 0), and so no picture.</summary>
+    public static string CoursePicture(int racecourseId) => racecourseId > 0 ? $"story_race_{racecourseId}" : "story_race_";
 
     public static string TrackPicture(string surfaceCode) => "race_track_" + surfaceCode;
 

@@ -36,9 +36,14 @@ public sealed class LocalizationManager : TSingleton<LocalizationManager>
         if (manager.m_dTags.TryGetValue(key, out var text))
             return text;
 
-        MissingContent.Note("text", key);
+        if (!NamesNoCode(key))
+            MissingContent.Note("text", key);
         return "";
     }
+
+    // A text is named by the code of what it names and its kind, such as a course's code and "_name". A record of defaults has
+    // an empty code: it names nothing, which is no missing content.
+    private static bool NamesNoCode(string key) => key.StartsWith('_');
 
     /// <summary>The key's text with its placeholders filled.</summary>
     public static string Format(string key, params object?[] args) => string.Format(GetText(key), args);
