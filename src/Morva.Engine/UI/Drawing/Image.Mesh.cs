@@ -17,7 +17,12 @@ public partial class Image
 
         var sprite = OverrideSprite ?? Sprite;
         if (sprite is null)
+        {
+            // Every texel around the white point is white.
+            mesh.IsOpaque = true;
             AddPicture(mesh, area, new Patch(Atlas.White, area), area);
+            mesh.IsOpaque = false;
+        }
         else if (sprite.IsSliced)
             AddSlices(mesh, area, sprite);
         else
@@ -41,7 +46,9 @@ public partial class Image
 
         var bleed = raster.Bleed * size / raster.Body;
         var picture = Rect.FromCorners(area.Center - size / 2 - bleed, area.Center + size / 2 + bleed);
+        mesh.IsOpaque = raster.IsOpaque;
         AddPicture(mesh, area, new Patch(raster.Region, picture), Fit == ImageFit.Cover ? area.Intersect(picture) : picture);
+        mesh.IsOpaque = false;
     }
 
     private void AddSlices(UIMesh mesh, Rect area, Sprite sprite)
