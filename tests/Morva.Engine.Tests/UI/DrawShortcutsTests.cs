@@ -43,9 +43,9 @@ public class DrawShortcutsTests
     [Theory]
     [InlineData(255, DrawShortcuts.Opaque)]
     [InlineData(128, DrawShortcuts.None)]
-    public void A_plain_colour_reads_one_white_point_and_is_opaque_wherever_it_is_drawn_at_full_opacity(byte alpha, DrawShortcuts expected)
+    public void Art_opaque_all_around_what_is_read_is_opaque_wherever_it_is_drawn_at_full_opacity(byte alpha, DrawShortcuts expected)
     {
-        var run = new UIMesh.Run(new Texture(2, 2), TakesColor: true, End: 4) { IsOpaque = true };
+        var run = new UIMesh.Run(new Texture(2, 2), TakesColor: true, End: 4) { Opacity = TexelOpacity.Around };
         var uv = new Vector2(0.5f);
         uint color = (uint)alpha << 24 | 0x00203040;
         DrawVertex[] quad = [new(new(0.5f, 0.5f), uv, color), new(new(300.2f, 0.5f), uv, color), new(new(300.2f, 90), uv, color), new(new(0.5f, 90), uv, color)];
@@ -54,12 +54,14 @@ public class DrawShortcutsTests
     }
 
     [Fact]
-    public void Opaque_pictures_drawn_a_texel_a_pixel_and_plain_colours_reach_the_renderer_as_opaque()
+    public void Opaque_pictures_drawn_a_texel_a_pixel_plain_colours_and_solid_middles_reach_the_renderer_as_opaque()
     {
         using var ui = new UIRig();
         var opaque = Sprite.Paint(400, 300, (canvas, size) => canvas.Clear(SkiaSharp.SKColors.Teal));
         var round = Sprite.Circle;
-        ui.Show(Ui.Row(Ui.Image(opaque).Size(400, 300), Ui.Image(round).Size(300), Ui.Image(Color.Red).Size(200), Ui.Image(Color.Red.WithAlpha(0.5f)).Size(200))
+        ui.Show(Ui.Row(
+                Ui.Image(opaque).Size(400, 300), Ui.Image(round).Size(300), Ui.Image(Color.Red).Size(200), Ui.Image(Color.Red.WithAlpha(0.5f)).Size(200),
+                Ui.Image(Sprite.RoundedBox(20)).Size(240, 200))
             .At(Anchor.Center));
         ui.Loop.RunFrame();
 
@@ -73,9 +75,8 @@ public class DrawShortcutsTests
                 opaqueArea += Math.Abs(Area(triangle[0].Position, triangle[1].Position, triangle[2].Position));
         }
 
-        // The painted picture and the full red square; not the circle, nor the faded square.
-        float pixels = ui.Window.Height / 1080f;
-        Assert.Equal((400 * 300 + 200 * 200) * pixels * pixels, opaqueArea, 0.02 * opaqueArea);
+        // The painted picture, the full red square and the box's middle, within its corners; not the circle, nor the faded square.
+        Assert.Equal(400 * 300 + 200 * 200 + 200 * 160, opaqueArea, 0.02 * opaqueArea);
     }
 
     private static float Area(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2;
@@ -83,7 +84,7 @@ public class DrawShortcutsTests
     // A square of the whole texture, so many pixels a texel, turned about its first corner.
     private static DrawShortcuts Shortcuts(Texture texture, float left, float bottom, float scale, float turnDegrees, bool opaqueArt, byte alpha)
     {
-        var run = new UIMesh.Run(texture, TakesColor: true, End: 4) { IsOpaque = opaqueArt };
+        var run = new UIMesh.Run(texture, TakesColor: true, End: 4) { Opacity = opaqueArt ? TexelOpacity.Inside : TexelOpacity.None };
         var (sin, cos) = MathF.SinCos(turnDegrees * MathF.PI / 180);
         var origin = new Vector2(left, bottom);
         Vector2 At(float x, float y) => origin + new Vector2(x * cos - y * sin, x * sin + y * cos) * Side * scale;

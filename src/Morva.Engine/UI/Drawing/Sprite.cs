@@ -177,6 +177,9 @@ public sealed class Sprite
         var raster = new SpriteRaster(region, body, bleed, IsSliced && IsBlank(bitmap, inside), IsSliced && IsSolid(bitmap, inside))
         {
             IsOpaque = IsSolid(bitmap, new SKRectI(0, 0, bitmap.Width, bitmap.Height)),
+
+            // A slice starts on the nearest texel to its border, and a blending read reaches a texel further.
+            IsSolidAround = IsSliced && IsSolid(bitmap, SKRectI.Intersect(SKRectI.Inflate(inside, 2, 2), new SKRectI(0, 0, bitmap.Width, bitmap.Height))),
         };
         _rasters.Add(raster);
         return raster;
@@ -231,4 +234,7 @@ internal readonly record struct SpriteRaster(TextureRegion Region, Vector2 Body,
 {
     /// <summary>Whether every one of its pixels, bleed and all, is opaque.</summary>
     public bool IsOpaque { get; init; }
+
+    /// <summary>Whether its middle slice and the texels just around it are opaque.</summary>
+    public bool IsSolidAround { get; init; }
 }

@@ -75,9 +75,9 @@ internal static class UIPainter
         if (texelPerPixel)
             shortcuts |= DrawShortcuts.TexelPerPixel;
 
-        // Every texel that can be read for a point is opaque, or each pixel reads one texel of opaque art.
-        bool onePoint = a.Uv == b.Uv && b.Uv == c.Uv && c.Uv == quad[3].Uv;
-        if (large && run.IsOpaque && (onePoint || texelPerPixel) && (a.Color & b.Color & c.Color & quad[3].Color) >> 24 == byte.MaxValue)
+        // Every texel that a read can reach is opaque, or each pixel reads one texel of opaque art.
+        bool opaqueTexels = run.Opacity == TexelOpacity.Around || (run.Opacity == TexelOpacity.Inside && texelPerPixel);
+        if (large && opaqueTexels && (a.Color & b.Color & c.Color & quad[3].Color) >> 24 == byte.MaxValue)
             shortcuts |= DrawShortcuts.Opaque;
 
         // The mapping from pixels to texels is the same across the quad. A renderer picks the level from the texels that a step
