@@ -7,6 +7,7 @@ namespace Morva.Engine.Tests.UI;
 public class DrawShortcutsTests
 {
     private const int Side = 256;
+    private const float LeastSpared = 10_000;
 
     [Theory]
     // Upright, on whole pixels and a texel a pixel: each pixel reads one texel, so opaque art needs no blending.
@@ -16,8 +17,8 @@ public class DrawShortcutsTests
     // Half a pixel off or stretched, a pixel blends texels, some of which may lie outside the picture.
     [InlineData("half a pixel off", 10.5f, 20, 1, 0, true, 255, DrawShortcuts.None)]
     [InlineData("stretched", 10, 20, 1.5f, 0, true, 255, DrawShortcuts.None)]
-    // A small one, such as a letter, is not worth a batch of its own.
-    [InlineData("small", 10, 20, 0.25f, 0, true, 255, DrawShortcuts.None)]
+    // A small one, such as a letter or a button, is not worth a batch of its own.
+    [InlineData("small", 10, 20, 0.375f, 0, true, 255, DrawShortcuts.None)]
     public void A_quad_of_a_flat_picture_is_spared_only_what_leaves_its_pixels_as_they_were(
         string shape, float left, float bottom, float scale, float turn, bool opaqueArt, byte alpha, DrawShortcuts expected)
     {
@@ -50,19 +51,21 @@ public class DrawShortcutsTests
         uint color = (uint)alpha << 24 | 0x00203040;
         DrawVertex[] quad = [new(new(0.5f, 0.5f), uv, color), new(new(300.2f, 0.5f), uv, color), new(new(300.2f, 90), uv, color), new(new(0.5f, 90), uv, color)];
 
-        Assert.Equal(expected, UIPainter.Shortcuts(quad, run, snapped: false));
+        Assert.Equal(expected, UIPainter.Shortcuts(quad, run, snapped: false, LeastSpared));
     }
 
     [Fact]
-    public void Opaque_pictures_drawn_a_texel_a_pixel_plain_colours_and_solid_middles_reach_the_renderer_as_opaque()
+    public void Large_opaque_pictures_drawn_a_texel_a_pixel_plain_colours_and_solid_middles_reach_the_renderer_as_opaque()
     {
         using var ui = new UIRig();
-        var opaque = Sprite.Paint(400, 300, (canvas, size) => canvas.Clear(SkiaSharp.SKColors.Teal));
-        var round = Sprite.Circle;
-        ui.Show(Ui.Row(
-                Ui.Image(opaque).Size(400, 300), Ui.Image(round).Size(300), Ui.Image(Color.Red).Size(200), Ui.Image(Color.Red.WithAlpha(0.5f)).Size(200),
-                Ui.Image(Sprite.RoundedBox(20)).Size(240, 200))
-            .At(Anchor.Center));
+        var opaque = Sprite.Paint(1000, 600, (canvas, size) => canvas.Clear(SkiaSharp.SKColors.Teal));
+        ui.Show(Ui.Box(
+                Ui.Image(opaque).Size(1000, 600).At(Anchor.Center),
+                Ui.Image(Sprite.Circle).Size(1000).At(Anchor.Center),
+                Ui.Image(Color.Red.WithAlpha(0.5f)).Size(900, 600).At(Anchor.Center),
+                Ui.Image(Sprite.RoundedBox(20)).Size(1000, 700).At(Anchor.Center),
+                Ui.Image(Color.Red).Size(100).At(Anchor.Center))
+            .Fill());
         ui.Loop.RunFrame();
 
         var list = ui.Loop.DrawList;
@@ -75,8 +78,8 @@ public class DrawShortcutsTests
                 opaqueArea += Math.Abs(Area(triangle[0].Position, triangle[1].Position, triangle[2].Position));
         }
 
-        // The painted picture, the full red square and the box's middle, within its corners; not the circle, nor the faded square.
-        Assert.Equal(400 * 300 + 200 * 200 + 200 * 160, opaqueArea, 0.02 * opaqueArea);
+        // The painted picture and the box's middle, within its corners; not the circle, the faded plain colour nor the small one.
+        Assert.Equal(1000 * 600 + 960 * 660, opaqueArea, 0.01 * opaqueArea);
     }
 
     private static float Area(Vector2 a, Vector2 b, Vector2 c) => ((b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X)) / 2;
@@ -93,6 +96,6 @@ public class DrawShortcutsTests
         [
             new(At(0, 0), new(0, 1), color), new(At(1, 0), new(1, 1), color), new(At(1, 1), new(1, 0), color), new(At(0, 1), new(0, 0), color),
         ];
-        return UIPainter.Shortcuts(quad, run, snapped: turnDegrees == 0);
+        return UIPainter.Shortcuts(quad, run, snapped: turnDegrees == 0, LeastSpared);
     }
 }

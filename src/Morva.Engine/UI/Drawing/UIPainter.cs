@@ -8,8 +8,11 @@ internal static class UIPainter
     private const float LeastAlpha = 0.5f / 255;
     private const float ScaleTolerance = 1e-4f;
 
-    /// <summary>The fewest pixels that a quad covers for it to be drawn opaque or from its nearest texels.</summary>
-    private const float LeastSparedPixels = 128 * 128;
+    /// <summary>
+    /// The least part of the window that a quad covers for it to be drawn opaque or from its nearest texels: a batch of its own
+    /// is a call, and the panels and letters over it would be cut into more.
+    /// </summary>
+    private const float LeastSparedShare = 0.25f;
 
     // A texel a step, squared, give or take the rounding of the corners.
     private const float OneTexelSquared = 1.002f;
@@ -19,6 +22,7 @@ internal static class UIPainter
 
     public static void Paint(ReadOnlySpan<PlacedElement> elements, DrawList list)
     {
+        float leastSpared = Canvas.ScreenPixels.X * Canvas.ScreenPixels.Y * LeastSparedShare;
         foreach (ref readonly var element in elements)
         {
             if (element.Element is not Graphic graphic)
@@ -31,7 +35,7 @@ internal static class UIPainter
 
             var magnification = Math.Max(element.ToPixels.X.Length(), element.ToPixels.Y.Length()) / element.PixelScale;
             var mesh = graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1));
-            Paint(element, mesh, tint, list);
+            Paint(element, mesh, tint, list, leastSpared);
             if (tint.A >= 1 && IsShown(mesh))
                 list.Cover(Hidden(element));
         }
@@ -60,7 +64,8 @@ internal static class UIPainter
         && !Planar.Bounds(element.Object.Rect.Arranged, element.ToPixels).Inflate(element.Clip.Height).Overlaps(element.Clip);
 
     /// <summary>What the renderer may spare itself in drawing a quad, and still fill the same pixels.</summary>
-    internal static DrawShortcuts Shortcuts(ReadOnlySpan<DrawVertex> quad, in UIMesh.Run run, bool snapped)
+    /// <param name="leastSpared">The fewest pixels that a quad covers for it to be drawn opaque or from its nearest texels.</param>
+    internal static DrawShortcuts Shortcuts(ReadOnlySpan<DrawVertex> quad, in UIMesh.Run run, bool snapped, float leastSpared)
     {
         var texture = run.Texture;
         var texels = new Vector2(texture.Width, texture.Height);
@@ -70,7 +75,7 @@ internal static class UIPainter
         float area = p1.X * p2.Y - p1.Y * p2.X;
 
         // Only a large quad is worth a batch of its own: text and icons stay with the rest.
-        bool large = Math.Abs(area) >= LeastSparedPixels;
+        bool large = Math.Abs(area) >= leastSpared;
         bool texelPerPixel = large && snapped && IsTexelPerPixel(quad, texels);
         if (texelPerPixel)
             shortcuts |= DrawShortcuts.TexelPerPixel;
@@ -122,7 +127,7 @@ internal static class UIPainter
         static bool IsWhole(float value) => Math.Abs(value - MathF.Round(value)) < Tolerance;
     }
 
-    private static void Paint(in PlacedElement element, UIMesh mesh, Color tint, DrawList list)
+    private static void Paint(in PlacedElement element, UIMesh mesh, Color tint, DrawList list, float leastSpared)
     {
         var vertices = mesh.Vertices;
         if (vertices.IsEmpty)
@@ -155,7 +160,7 @@ internal static class UIPainter
                 }
 
                 if ((quad[0].Color | quad[1].Color | quad[2].Color | quad[3].Color) != 0 && !run.Texture.IsDestroyed)
-                    list.AddQuad(run.Texture, element.Clip, Shortcuts(quad, run, snaps), quad[0], quad[1], quad[2], quad[3]);
+                    list.AddQuad(run.Texture, element.Clip, Shortcuts(quad, run, snaps, leastSpared), quad[0], quad[1], quad[2], quad[3]);
             }
         }
     }
