@@ -42,6 +42,14 @@ internal static partial class Gl
     public const uint UnsignedInt24And8 = 0x84FA;
     public const uint Rgba = 0x1908;
     public const uint Rgba8 = 0x8058;
+    public const uint Red = 0x1903;
+    public const uint Green = 0x1904;
+    public const uint Blue = 0x1905;
+    public const uint Alpha = 0x1906;
+    public const uint R8 = 0x8229;
+    public const uint SwizzleRgba = 0x8E46;
+    public const uint UnpackAlignment = 0x0CF5;
+    public const uint PackAlignment = 0x0D05;
     public const uint Depth24 = 0x81A6;
     public const uint Depth24Stencil8 = 0x88F0;
 

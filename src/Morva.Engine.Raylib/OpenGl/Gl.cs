@@ -109,6 +109,9 @@ internal static unsafe partial class Gl
         (delegate* unmanaged<uint, int, uint, void>)Find("glStencilFunc");
     public static readonly delegate* unmanaged<uint, uint, uint, void> StencilOp =
         (delegate* unmanaged<uint, uint, uint, void>)Find("glStencilOp");
+    public static readonly delegate* unmanaged<uint, uint, int*, void> TexParameteriv =
+        (delegate* unmanaged<uint, uint, int*, void>)Find("glTexParameteriv");
+    public static readonly delegate* unmanaged<uint, int, void> PixelStorei = (delegate* unmanaged<uint, int, void>)Find("glPixelStorei");
     public static readonly delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void> TexImage2D =
         (delegate* unmanaged<uint, int, uint, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
     public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexSubImage2D =

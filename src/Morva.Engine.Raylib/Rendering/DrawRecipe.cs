@@ -1,4 +1,5 @@
 using System.Globalization;
+using Morva.Engine.Graphics;
 
 namespace Morva.Engine.Raylib;
 
@@ -40,16 +41,33 @@ internal enum DrawTarget : byte
     Depths,
 }
 
-/// <summary>How a texture unit is read: by which sampler, from a texture whose sides are or are not powers of two.</summary>
+/// <summary>
+/// How a texture unit is read: by which sampler, from a texture whose sides are or are not powers of two, which has or has not
+/// smaller levels, and holds four channels or one that stands for all of them.
+/// </summary>
 internal readonly record struct TextureRead(SamplerKind Sampler, bool Limited, bool EvenWidth, bool EvenHeight)
 {
+    public bool OneChannel { get; init; }
+
+    /// <summary>Whether the texture has smaller levels, as one read by a mipmapped sampler always has.</summary>
+    public bool HasLevels { get => field || Sampler >= SamplerKind.Low; init; }
+
     public static TextureRead Of(SamplerKind sampler, bool limited, int width, int height) =>
         new(sampler, limited, BitOperations.IsPow2(width), BitOperations.IsPow2(height));
 
-    public int Packed => (int)Sampler | (Limited ? 1 << 8 : 0) | (EvenWidth ? 1 << 9 : 0) | (EvenHeight ? 1 << 10 : 0);
+    /// <summary>How a texture that the renderer holds is read.</summary>
+    public static TextureRead Of(SamplerKind sampler, bool limited, Texture texture) =>
+        Of(sampler, limited, texture.Width, texture.Height) with { OneChannel = GpuTexture.HoldsOneChannel(texture), HasLevels = texture.HasMipmaps };
+
+    public int Packed => (int)Sampler | (Limited ? 1 << 8 : 0) | (EvenWidth ? 1 << 9 : 0) | (EvenHeight ? 1 << 10 : 0)
+        | (OneChannel ? 1 << 11 : 0) | (HasLevels ? 1 << 12 : 0);
 
     public static TextureRead Unpack(int packed) =>
-        new((SamplerKind)(packed & 0xFF), (packed & 1 << 8) != 0, (packed & 1 << 9) != 0, (packed & 1 << 10) != 0);
+        new((SamplerKind)(packed & 0xFF), (packed & 1 << 8) != 0, (packed & 1 << 9) != 0, (packed & 1 << 10) != 0)
+        {
+            OneChannel = (packed & 1 << 11) != 0,
+            HasLevels = (packed & 1 << 12) != 0,
+        };
 }
 
 /// <summary>

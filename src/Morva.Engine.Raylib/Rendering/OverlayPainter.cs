@@ -39,24 +39,26 @@ internal sealed unsafe class OverlayPainter
         list.Regroup(_regrouped, _batches);
         Begin(width, height, CollectionsMarshal.AsSpan(_regrouped));
 
-        foreach (var (texture, wantedClip, first, count) in _batches)
+        foreach (var batch in _batches)
         {
             // A picture still being painted beside the game shows once it is done, rather than holding the frame up for it.
-            var clip = wantedClip.Intersect(new Rect(0, 0, width, height));
+            var texture = batch.Texture;
+            var clip = batch.Clip.Intersect(new Rect(0, 0, width, height));
             if (clip.IsEmpty || texture.IsDestroyed || texture.IsPaintingAhead)
                 continue;
 
             int left = Maths.RoundToInt(clip.X), bottom = Maths.RoundToInt(clip.Y);
             Gl.Scissor(left, bottom, Maths.RoundToInt(clip.XMax) - left, Maths.RoundToInt(clip.YMax) - bottom);
+            Gl.Set(Gl.Blend, (batch.Shortcuts & DrawShortcuts.Opaque) == 0);
             GpuTexture.Bind(texture, texture.HasMipmaps);
-            var sampler = SamplerOf(texture);
+            var sampler = SamplerOf(texture, batch.Shortcuts);
             Gl.BindSampler(0, _samplers[sampler]);
             if (_book.IsRecording)
             {
-                var read = TextureRead.Of(sampler, limited: false, texture.Width, texture.Height);
+                var read = TextureRead.Of(sampler, limited: false, texture);
                 _book.Note(new DrawRecipe(DrawProgram.Overlay, 0, Gl.Switches, DrawTarget.Window, 0, read, default));
             }
-            Gl.DrawArrays(Gl.Triangles, first, count);
+            Gl.DrawArrays(Gl.Triangles, batch.FirstVertex, batch.VertexCount);
         }
         Gl.Disable(Gl.ScissorTest);
     }
@@ -83,6 +85,13 @@ internal sealed unsafe class OverlayPainter
         Gl.Upload(Gl.ArrayBuffer, vertices, Gl.StreamDraw);
     }
 
-    private static SamplerKind SamplerOf(Texture texture) =>
-        texture.HasMipmaps ? Samplers.Mipmapped(QualityLevel.High, !texture.Repeats) : Samplers.Flat(!texture.Repeats);
+    // Where each pixel takes one texel, or spans no more than one of the largest level, a plainer read finds the same colour.
+    private static SamplerKind SamplerOf(Texture texture, DrawShortcuts shortcuts)
+    {
+        if ((shortcuts & DrawShortcuts.TexelPerPixel) != 0)
+            return SamplerKind.Exact;
+        return texture.HasMipmaps && (shortcuts & DrawShortcuts.LargestLevel) == 0
+            ? Samplers.Mipmapped(QualityLevel.High, !texture.Repeats)
+            : Samplers.Flat(!texture.Repeats);
+    }
 }

@@ -22,7 +22,7 @@ internal sealed unsafe class Rehearsal : IDisposable
     private readonly StillLayer? _stillLayer;
     private readonly OverlayPainter _overlay;
     private readonly Func<ShaderFeatures, SurfaceShader> _shaderOf;
-    private readonly Dictionary<(bool, bool, bool), uint> _textures = [];
+    private readonly Dictionary<(bool, bool, bool, bool), uint> _textures = [];
     private readonly Dictionary<int, Offscreen> _offscreens = [];
     private readonly uint _triangle = Gl.New(Gl.GenVertexArrays);
     private readonly uint _corners = Gl.New(Gl.GenBuffers);
@@ -180,15 +180,18 @@ internal sealed unsafe class Rehearsal : IDisposable
         Gl.BindTexture(Gl.Texture2D, texture);
         int width = read.EvenWidth ? EvenSide : OddSide, height = read.EvenHeight ? EvenSide : OddSide;
         var pixels = stackalloc uint[width * height];
-        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
-        if (read.Sampler >= SamplerKind.Low)
+        if (read.OneChannel)
+            GpuTexture.StoreOneChannel(width, height, (byte*)pixels);
+        else
+            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, pixels);
+        if (read.HasLevels)
             Gl.GenerateMipmap(Gl.Texture2D);
         return texture;
     }
 
     private uint TextureFor(TextureRead read)
     {
-        var shape = (read.EvenWidth, read.EvenHeight, read.Sampler >= SamplerKind.Low);
+        var shape = (read.EvenWidth, read.EvenHeight, read.HasLevels, read.OneChannel);
         if (!_textures.TryGetValue(shape, out uint texture))
             _textures[shape] = texture = NewTexture(read);
         return texture;

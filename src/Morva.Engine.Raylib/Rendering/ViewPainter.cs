@@ -310,7 +310,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
 
     private TextureRead Read(Texture? texture, QualityLevel quality) => texture is null
         ? default
-        : TextureRead.Of(Samplers.Mipmapped(quality, !texture.Repeats), samplers.IsLimited, texture.Width, texture.Height);
+        : TextureRead.Of(Samplers.Mipmapped(quality, !texture.Repeats), samplers.IsLimited, texture);
 
     // A software renderer moves vertices on this thread and fills pixels on others, which stay idle until they are given something.
     private void HandOver()

@@ -6,8 +6,27 @@ namespace Morva.Engine.Graphics;
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct DrawVertex(Vector2 Position, Vector2 Uv, uint Color);
 
-/// <summary>A run of triangle corners with one texture and one clip rectangle in pixels.</summary>
-public readonly record struct DrawBatch(Texture Texture, Rect Clip, int FirstVertex, int VertexCount);
+/// <summary>What a renderer may spare itself in drawing triangles, with the same pixels as a result.</summary>
+[Flags]
+public enum DrawShortcuts : byte
+{
+    None = 0,
+
+    /// <summary>Every pixel is opaque, so it need not be blended with what lies beneath.</summary>
+    Opaque = 1 << 0,
+
+    /// <summary>Each pixel's centre falls on a texel's, so the nearest texel is the filtered one.</summary>
+    TexelPerPixel = 1 << 1,
+
+    /// <summary>No pixel spans more than a texel, so the largest level is the one that a mipmapped texture is read from.</summary>
+    LargestLevel = 1 << 2,
+}
+
+/// <summary>A run of triangle corners with one texture, one clip rectangle in pixels and the same shortcuts.</summary>
+public readonly record struct DrawBatch(Texture Texture, Rect Clip, int FirstVertex, int VertexCount)
+{
+    public DrawShortcuts Shortcuts { get; init; }
+}
 
 /// <summary>Flat triangles in drawing order, joined into as few batches as that order allows. They stay until it is cleared.</summary>
 public sealed class DrawList
@@ -21,7 +40,7 @@ public sealed class DrawList
     private readonly List<DrawVertex> _vertices = [];
     private readonly List<DrawBatch> _batches = [];
     private readonly List<Rect> _covered = [];
-    private readonly List<(Texture Texture, Rect Clip, Rect Box, int First, int Last)> _groups = [];
+    private readonly List<(Texture Texture, Rect Clip, DrawShortcuts Shortcuts, Rect Box, int First, int Last)> _groups = [];
     private readonly List<int> _nextInGroup = [];
 
     /// <summary>The corners, three to a triangle.</summary>
@@ -86,12 +105,16 @@ public sealed class DrawList
     /// Adds triangles, three corners each. Triangles that lie wholly within both their own clip and the last batch's join that
     /// batch, as neither clip cuts them: so a list's rows and the frame around them are drawn in one call, not one each.
     /// </summary>
-    public void Add(Texture texture, Rect clip, params ReadOnlySpan<DrawVertex> corners)
+    public void Add(Texture texture, Rect clip, params ReadOnlySpan<DrawVertex> corners) => Add(texture, clip, DrawShortcuts.None, corners);
+
+    /// <summary>Adds triangles that the renderer may draw with some shortcuts; only those of one kind share a batch.</summary>
+    public void Add(Texture texture, Rect clip, DrawShortcuts shortcuts, params ReadOnlySpan<DrawVertex> corners)
     {
-        if (_batches is [.., var last] && last.Texture == texture && (last.Clip == clip || (Within(corners, clip) && Within(corners, last.Clip))))
+        if (_batches is [.., var last] && last.Texture == texture && last.Shortcuts == shortcuts
+            && (last.Clip == clip || (Within(corners, clip) && Within(corners, last.Clip))))
             _batches[^1] = last with { VertexCount = last.VertexCount + corners.Length };
         else
-            _batches.Add(new DrawBatch(texture, clip, _vertices.Count, corners.Length));
+            _batches.Add(new DrawBatch(texture, clip, _vertices.Count, corners.Length) { Shortcuts = shortcuts });
         _vertices.AddRange(corners);
     }
 
@@ -127,7 +150,7 @@ public sealed class DrawList
             for (int g = _groups.Count - 1; g >= Math.Max(0, _groups.Count - MostBatchesPassed); g--)
             {
                 var group = _groups[g];
-                if (group.Texture == batch.Texture && group.Clip == batch.Clip)
+                if (group.Texture == batch.Texture && group.Clip == batch.Clip && group.Shortcuts == batch.Shortcuts)
                 {
                     joined = g;
                     break;
@@ -138,7 +161,7 @@ public sealed class DrawList
 
             if (joined < 0)
             {
-                _groups.Add((batch.Texture, batch.Clip, box, i, i));
+                _groups.Add((batch.Texture, batch.Clip, batch.Shortcuts, box, i, i));
                 continue;
             }
             var into = _groups[joined];
@@ -153,7 +176,7 @@ public sealed class DrawList
             int first = vertices.Count;
             for (int member = group.First; member >= 0; member = _nextInGroup[member])
                 vertices.AddRange(Vertices.Slice(_batches[member].FirstVertex, _batches[member].VertexCount));
-            batches.Add(new DrawBatch(group.Texture, group.Clip, first, vertices.Count - first));
+            batches.Add(new DrawBatch(group.Texture, group.Clip, first, vertices.Count - first) { Shortcuts = group.Shortcuts });
         }
     }
 
@@ -175,4 +198,8 @@ public sealed class DrawList
     /// <summary>Adds a four-sided shape from its corners in order around it.</summary>
     public void AddQuad(Texture texture, Rect clip, DrawVertex a, DrawVertex b, DrawVertex c, DrawVertex d) =>
         Add(texture, clip, a, b, c, a, c, d);
+
+    /// <summary>The same, to be drawn with some shortcuts.</summary>
+    public void AddQuad(Texture texture, Rect clip, DrawShortcuts shortcuts, DrawVertex a, DrawVertex b, DrawVertex c, DrawVertex d) =>
+        Add(texture, clip, shortcuts, a, b, c, a, c, d);
 }

@@ -106,6 +106,24 @@ public class DrawListTests
         Assert.Equal(batches == 3 ? inOrder : inOrder.Take(6).Concat(inOrder.Skip(12)).Concat(inOrder.Skip(6).Take(6)), drawn);
     }
 
+    [Fact]
+    public void Triangles_drawn_with_other_shortcuts_keep_batches_of_their_own_and_regrouping_keeps_them_apart()
+    {
+        var list = new DrawList();
+        Quad(list, Window, 0, 0, 10, 10);
+        list.AddQuad(Picture, Window, DrawShortcuts.Opaque, Corner(20, 0), Corner(30, 0), Corner(30, 10), Corner(20, 10));
+        Quad(list, Window, 40, 0, 50, 10);
+        list.AddQuad(Picture, Window, DrawShortcuts.Opaque, Corner(60, 0), Corner(70, 0), Corner(70, 10), Corner(60, 10));
+        var vertices = new List<DrawVertex>();
+        var regrouped = new List<DrawBatch>();
+
+        list.Regroup(vertices, regrouped);
+
+        Assert.Equal([DrawShortcuts.None, DrawShortcuts.Opaque, DrawShortcuts.None, DrawShortcuts.Opaque], list.Batches.ToArray().Select(batch => batch.Shortcuts));
+        Assert.Equal([(DrawShortcuts.None, 12), (DrawShortcuts.Opaque, 12)], regrouped.Select(batch => (batch.Shortcuts, batch.VertexCount)));
+        Assert.All(vertices.Take(12), corner => Assert.True(corner.Position.X is < 20 or (>= 40 and <= 50)));
+    }
+
     private static bool Holds(PixelBox box, int x, int y) => x >= box.Left && x < box.Right && y >= box.Bottom && y < box.Top;
 
     private static void Quad(DrawList list, Rect clip, float left, float bottom, float right, float top) =>

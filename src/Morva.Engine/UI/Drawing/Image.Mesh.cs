@@ -17,7 +17,12 @@ public partial class Image
 
         var sprite = OverrideSprite ?? Sprite;
         if (sprite is null)
+        {
+            // Every texel around the white point is white.
+            mesh.Opacity = TexelOpacity.Around;
             AddPicture(mesh, area, new Patch(Atlas.White, area), area);
+            mesh.Opacity = TexelOpacity.None;
+        }
         else if (sprite.IsSliced)
             AddSlices(mesh, area, sprite);
         else
@@ -41,7 +46,9 @@ public partial class Image
 
         var bleed = raster.Bleed * size / raster.Body;
         var picture = Rect.FromCorners(area.Center - size / 2 - bleed, area.Center + size / 2 + bleed);
+        mesh.Opacity = raster.IsOpaque ? TexelOpacity.Inside : TexelOpacity.None;
         AddPicture(mesh, area, new Patch(raster.Region, picture), Fit == ImageFit.Cover ? area.Intersect(picture) : picture);
+        mesh.Opacity = TexelOpacity.None;
     }
 
     private void AddSlices(UIMesh mesh, Rect area, Sprite sprite)
@@ -81,7 +88,9 @@ public partial class Image
                 var from = new Vector2(texels[column].X, texels[3].Y - texels[row + 1].Y) / texels[3];
                 var to = new Vector2(texels[column + 1].X, texels[3].Y - texels[row].Y) / texels[3];
                 var region = raster.Region with { Uv = Rect.FromCorners(uv.Min + from * uv.Size, uv.Min + to * uv.Size) };
+                mesh.Opacity = raster.IsSolidAround && row == 1 && column == 1 ? TexelOpacity.Around : TexelOpacity.None;
                 AddRectangle(mesh, area, new Patch(region, slice), slice);
+                mesh.Opacity = TexelOpacity.None;
             }
         }
     }

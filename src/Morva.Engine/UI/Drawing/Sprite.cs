@@ -174,7 +174,13 @@ public sealed class Sprite
         var inside = SKRectI.Ceiling(middle, false);
         var region = Atlas.Add(bitmap, out var slot);
         (_room ??= new AtlasRoom()).Slots.Add(slot);
-        var raster = new SpriteRaster(region, body, bleed, IsSliced && IsBlank(bitmap, inside), IsSliced && IsSolid(bitmap, inside));
+        var raster = new SpriteRaster(region, body, bleed, IsSliced && IsBlank(bitmap, inside), IsSliced && IsSolid(bitmap, inside))
+        {
+            IsOpaque = IsSolid(bitmap, new SKRectI(0, 0, bitmap.Width, bitmap.Height)),
+
+            // A slice starts on the nearest texel to its border, and a blending read reaches a texel further.
+            IsSolidAround = IsSliced && IsSolid(bitmap, SKRectI.Intersect(SKRectI.Inflate(inside, 2, 2), new SKRectI(0, 0, bitmap.Width, bitmap.Height))),
+        };
         _rasters.Add(raster);
         return raster;
     }
@@ -224,4 +230,11 @@ public sealed class Sprite
 /// A sprite's pixels: a body with a bleed on every side. A hollow one has nothing in its middle slice, and a solid one hides
 /// whatever is behind its middle slice.
 /// </summary>
-internal readonly record struct SpriteRaster(TextureRegion Region, Vector2 Body, float Bleed, bool IsHollow, bool IsSolid = false);
+internal readonly record struct SpriteRaster(TextureRegion Region, Vector2 Body, float Bleed, bool IsHollow, bool IsSolid = false)
+{
+    /// <summary>Whether every one of its pixels, bleed and all, is opaque.</summary>
+    public bool IsOpaque { get; init; }
+
+    /// <summary>Whether its middle slice and the texels just around it are opaque.</summary>
+    public bool IsSolidAround { get; init; }
+}

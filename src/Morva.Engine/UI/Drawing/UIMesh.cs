@@ -36,6 +36,9 @@ public sealed class UIMesh
     /// <summary>Whether the quads added next take the graphic's colour, or only its alpha.</summary>
     public bool TakesColor { get; set; }
 
+    /// <summary>How far the texels that the quads added next are drawn from are opaque.</summary>
+    internal TexelOpacity Opacity { get; set; }
+
     internal Vector2 Min { get; private set; }
 
     internal Vector2 Max { get; private set; }
@@ -56,11 +59,11 @@ public sealed class UIMesh
             Max = Vector2.Max(Max, vertex.Position);
         }
 
-        if (_runCount > 0 && _runs[_runCount - 1].Texture == texture && _runs[_runCount - 1].TakesColor == TakesColor)
+        if (_runCount > 0 && _runs[_runCount - 1] is var last && last.Texture == texture && last.TakesColor == TakesColor && last.Opacity == Opacity)
             _runCount--;
         if (_runCount == _runs.Length)
             Grow(s_runArrays, ref _runs, _runCount + 1);
-        _runs[_runCount++] = new Run(texture, TakesColor, _vertexCount);
+        _runs[_runCount++] = new Run(texture, TakesColor, _vertexCount) { Opacity = Opacity };
     }
 
     /// <summary>Adds a convex polygon.</summary>
@@ -89,6 +92,7 @@ public sealed class UIMesh
         PixelScale = pixelScale;
         SnapsToPixels = true;
         TakesColor = true;
+        Opacity = TexelOpacity.None;
     }
 
     /// <summary>Gives the arrays back for other meshes; one built again afterwards takes new ones.</summary>
@@ -115,7 +119,22 @@ public sealed class UIMesh
     }
 
     /// <summary>The vertices up to End that share a texture.</summary>
-    internal readonly record struct Run(Texture Texture, bool TakesColor, int End);
+    internal readonly record struct Run(Texture Texture, bool TakesColor, int End)
+    {
+        public TexelOpacity Opacity { get; init; }
+    }
+}
+
+/// <summary>How far the texels that a quad is drawn from are opaque.</summary>
+internal enum TexelOpacity : byte
+{
+    None,
+
+    /// <summary>Those of its part of the texture are, but not all around them, which a blending read may reach.</summary>
+    Inside,
+
+    /// <summary>Those of its part and those around it are, so every read, however blended, is opaque.</summary>
+    Around,
 }
 
 /// <summary>A part of a texture; the coordinates run from 0 to 1 from the top left.</summary>

@@ -8,11 +8,21 @@ internal static class UIPainter
     private const float LeastAlpha = 0.5f / 255;
     private const float ScaleTolerance = 1e-4f;
 
+    /// <summary>
+    /// The least part of the window that a quad covers for it to be drawn opaque or from its nearest texels: a batch of its own
+    /// is a call, and the panels and letters over it would be cut into more.
+    /// </summary>
+    private const float LeastSparedShare = 0.25f;
+
+    // A texel a step, squared, give or take the rounding of the corners.
+    private const float OneTexelSquared = 1.002f;
+
     /// <summary>A graphic magnified further than this is rasterised at twice the sharpness.</summary>
     private const float BlurryMagnification = 1.3f;
 
     public static void Paint(ReadOnlySpan<PlacedElement> elements, DrawList list)
     {
+        float leastSpared = Canvas.ScreenPixels.X * Canvas.ScreenPixels.Y * LeastSparedShare;
         foreach (ref readonly var element in elements)
         {
             if (element.Element is not Graphic graphic)
@@ -25,7 +35,7 @@ internal static class UIPainter
 
             var magnification = Math.Max(element.ToPixels.X.Length(), element.ToPixels.Y.Length()) / element.PixelScale;
             var mesh = graphic.MeshAt(element.PixelScale * (magnification > BlurryMagnification ? 2 : 1));
-            Paint(element, mesh, tint, list);
+            Paint(element, mesh, tint, list, leastSpared);
             if (tint.A >= 1 && IsShown(mesh))
                 list.Cover(Hidden(element));
         }
@@ -53,7 +63,71 @@ internal static class UIPainter
         element.Element is Image or Label
         && !Planar.Bounds(element.Object.Rect.Arranged, element.ToPixels).Inflate(element.Clip.Height).Overlaps(element.Clip);
 
-    private static void Paint(in PlacedElement element, UIMesh mesh, Color tint, DrawList list)
+    /// <summary>What the renderer may spare itself in drawing a quad, and still fill the same pixels.</summary>
+    /// <param name="leastSpared">The fewest pixels that a quad covers for it to be drawn opaque or from its nearest texels.</param>
+    internal static DrawShortcuts Shortcuts(ReadOnlySpan<DrawVertex> quad, in UIMesh.Run run, bool snapped, float leastSpared)
+    {
+        var texture = run.Texture;
+        var texels = new Vector2(texture.Width, texture.Height);
+        var (a, b, c) = (quad[0], quad[1], quad[2]);
+        var shortcuts = DrawShortcuts.None;
+        var (p1, p2) = (b.Position - a.Position, c.Position - a.Position);
+        float area = p1.X * p2.Y - p1.Y * p2.X;
+
+        // Only a large quad is worth a batch of its own: text and icons stay with the rest.
+        bool large = Math.Abs(area) >= leastSpared;
+        bool texelPerPixel = large && snapped && IsTexelPerPixel(quad, texels);
+        if (texelPerPixel)
+            shortcuts |= DrawShortcuts.TexelPerPixel;
+
+        // Every texel that a read can reach is opaque, or each pixel reads one texel of opaque art.
+        bool opaqueTexels = run.Opacity == TexelOpacity.Around || (run.Opacity == TexelOpacity.Inside && texelPerPixel);
+        if (large && opaqueTexels && (a.Color & b.Color & c.Color & quad[3].Color) >> 24 == byte.MaxValue)
+            shortcuts |= DrawShortcuts.Opaque;
+
+        // The mapping from pixels to texels is the same across the quad. A renderer picks the level from the texels that a step
+        // of a pixel across or up spans, or from a guess at most the square root of two larger, which the samplers' bias of half
+        // a level takes back: within a texel a step, the largest level is read, and read as a plain sampler reads it.
+        if (texture.HasMipmaps && !texelPerPixel && Math.Abs(area) > 1)
+        {
+            var (t1, t2) = ((b.Uv - a.Uv) * texels, (c.Uv - a.Uv) * texels);
+            {
+                // The texels per pixel along x and along y: T times the inverse of P.
+                var alongX = (t1 * p2.Y - t2 * p1.Y) / area;
+                var alongY = (t2 * p1.X - t1 * p2.X) / area;
+                if (Math.Max(alongX.LengthSquared(), alongY.LengthSquared()) <= OneTexelSquared)
+                    shortcuts |= DrawShortcuts.LargestLevel;
+            }
+        }
+        return shortcuts;
+    }
+
+    // An upright quad on whole pixels, as many texels across as pixels, that starts on a texel's edge.
+    private static bool IsTexelPerPixel(ReadOnlySpan<DrawVertex> quad, Vector2 texels)
+    {
+        const float Tolerance = 1e-3f;
+        foreach (ref readonly var corner in quad)
+        {
+            var at = corner.Position;
+            var texel = corner.Uv * texels;
+            if (!IsWhole(at.X) || !IsWhole(at.Y) || !IsWhole(texel.X) || !IsWhole(texel.Y))
+                return false;
+        }
+        for (int i = 0; i < quad.Length; i++)
+        {
+            var (from, to) = (quad[i], quad[(i + 1) % quad.Length]);
+            var pixels = to.Position - from.Position;
+            var span = (to.Uv - from.Uv) * texels;
+            bool upright = pixels.X == 0 || pixels.Y == 0;
+            if (!upright || Math.Abs(Math.Abs(span.X) - Math.Abs(pixels.X)) > Tolerance || Math.Abs(Math.Abs(span.Y) - Math.Abs(pixels.Y)) > Tolerance)
+                return false;
+        }
+        return true;
+
+        static bool IsWhole(float value) => Math.Abs(value - MathF.Round(value)) < Tolerance;
+    }
+
+    private static void Paint(in PlacedElement element, UIMesh mesh, Color tint, DrawList list, float leastSpared)
     {
         var vertices = mesh.Vertices;
         if (vertices.IsEmpty)
@@ -86,7 +160,7 @@ internal static class UIPainter
                 }
 
                 if ((quad[0].Color | quad[1].Color | quad[2].Color | quad[3].Color) != 0 && !run.Texture.IsDestroyed)
-                    list.AddQuad(run.Texture, element.Clip, quad[0], quad[1], quad[2], quad[3]);
+                    list.AddQuad(run.Texture, element.Clip, Shortcuts(quad, run, snaps, leastSpared), quad[0], quad[1], quad[2], quad[3]);
             }
         }
     }
