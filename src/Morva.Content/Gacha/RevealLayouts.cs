@@ -81,8 +81,9 @@ internal static class RevealLayouts
         var face = new CardFace();
         var holder = Ui.Box(face.Root.Scaled(scale).At(Anchor.Center)).Size(size.X, size.Y).At(Anchor.Center).Named($"Card{index + 1}");
         var button = Kit.Pressable($"Card{index + 1}Button", holder);
-        // A landed card keeps the size it popped to, so a press comes back to that and not to 1.
-        holder.Get<ButtonScale>()!.useScaleMultipler = true;
+        // A landed card keeps the size it popped to, so a press comes back to that and not to 1, also when it was pressed in
+        // flight or the game was paused.
+        holder.Get<ButtonScale>()!._scaleValue *= MainGachaWindowBase.PopScale;
         return button.Owner.Add(new GachaElementCard
         {
             _index = index,

@@ -54,15 +54,18 @@ public sealed class RevealDetailTests : IDisposable
         Assert.Equal((null, true, "Kestrel"), (_rig.Shown, window._GachaInfo.Owner.ActiveSelf, GameCenter.Instance.User.DetailCardHorse?.horse_name));
     }
 
-    // A landed card stays at the size it popped to; pressing it to see its detail must not shrink it back to 1.
-    [Fact]
-    public void A_landed_card_keeps_its_pop_after_a_press()
+    // A landed card stays at the size it popped to; pressing it, once landed or while it still grows in flight, must not
+    // leave it at another size.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.1f)]
+    public void A_landed_card_keeps_its_pop_after_a_press(float pressedAfter)
     {
         var window = Scenes.Add(RevealLayouts.One()).GetInChildren<MainGachaWindowBase>()!;
         _rig.Loop.RunFor(1);
         window.CardHorse.Add(new CardHorse { id = 5, imgName = "h001" });
         window.OpenCard(0.3f, 0, null);
-        _rig.Loop.RunFor(1);
+        _rig.Loop.RunFor(pressedAfter);
 
         var card = window._cardTemp[0].Owner;
         var press = card.Get<ButtonScale>()!;

@@ -390,8 +390,10 @@ public sealed class RaceMenuTests
         Assert.Equal((message, reconnect), (rig.Message, rig.IsOfferingReconnect));
     }
 
-    [Fact]
-    public void A_race_detail_asked_again_after_the_reconnect_is_stamped_with_the_time_it_is_sent()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_race_detail_asked_again_after_the_reconnect_is_stamped_with_the_time_it_is_sent(bool forReplay)
     {
         using var rig = new NetRig();
         var stamps = new List<string?>();
@@ -406,7 +408,10 @@ public sealed class RaceMenuTests
         var tab = Scenes.Add(PublicRaceTabLayout.Build());
         rig.Settle();
 
-        tab.RaceListController.GetPublicRaceDetail(7);
+        if (forReplay)
+            tab.ReplayListController.GetPublicRaceDetail(7);
+        else
+            tab.RaceListController.GetPublicRaceDetail(7);
         rig.Settle();
         rig.Loop.RunFor(2);
         rig.Reconnect();

@@ -15,7 +15,8 @@ public abstract class MainGachaWindowBase : AWindowController
     public const float FlightSeconds = 0.3f;
     private const float EffectDelaySeconds = 0.1f;
     private const float CongratulationDelaySeconds = 0.2f;
-    private const float PopScale = 1.1f;
+    /// <summary>The size a card pops to as it flies out, and keeps.</summary>
+    public const float PopScale = 1.1f;
     private const float PopSeconds = 0.2f;
     private const float StartTurnDegrees = -120;
     private const float OpenPulseScale = 1.5f;

@@ -70,6 +70,10 @@ public sealed class PublicRaceAPIHelper : Singleton<PublicRaceAPIHelper>
     public ServerRequest GetPublicRaceDetail(int raceId, long timestamp) => callback =>
         Full(GET, API.GetPublicRaceDetail, raceId).With("timestamp", timestamp).Send(callback);
 
+    /// <summary>A race's detail stamped with the time that each attempt is sent, a repeat after the reconnect popup too.</summary>
+    public ServerRequest GetPublicRaceDetail(int raceId) => callback =>
+        GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds())(callback);
+
     public ServerRequest PostUpdateRecord(int recordId, bool isNewRecord, bool isClaimed) => callback =>
         Full(POST, API.PostUpdateRecord, recordId).With("isNewRecord", isNewRecord).With("isClaimed", isClaimed).Send(callback);
 

@@ -117,8 +117,7 @@ public sealed class PublicRaceListController
         if (raceId < 0)
             return;
 
-        // Each attempt, a repeat after the reconnect popup too, is a new request stamped with its own time.
-        ServerCall.For(Owner, done => PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds())(done))
+        ServerCall.For(Owner, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId))
             // A refused detail keeps the shared message popup: the refusal of a race that is gone would come back on every
             // retry, and the reconnect popup, which has no other way out, would hold the player for good.
             .UnreadableAsLost()

@@ -105,7 +105,7 @@ public sealed class PublicReplayListController : IStoryRaceRecordDelegate, IStor
     public void GetPublicRaceDetail(int raceId)
     {
         ListUsersRacingManager.Instance.PublicRaceData = null;
-        ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId, Time.UtcNow.ToUnixTimeMilliseconds()))
+        ServerCall.For(Host, PublicRaceAPIHelper.Instance.GetPublicRaceDetail(raceId))
             .UnreadableAsLost()
             .Send<PublicRaceDetailDataModel>(detail =>
             {
