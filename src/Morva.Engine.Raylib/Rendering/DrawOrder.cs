@@ -27,15 +27,16 @@ internal sealed class DrawOrder
     /// </summary>
     /// <param name="items">In the order of <see cref="Material.Order"/>, and nearest first within one.</param>
     /// <param name="groupedBeyond">The distance beyond which an item may leave depth order.</param>
+    /// <param name="how">What the program of an item depends on besides the item, handed to <paramref name="programOf"/>.</param>
     /// <param name="programOf">What tells the item's program from others, besides its texture and switches.</param>
-    public List<DrawItem> Of(List<DrawItem> items, float groupedBeyond, Func<DrawItem, int> programOf)
+    public List<DrawItem> Of<T>(List<DrawItem> items, float groupedBeyond, T how, Func<DrawItem, T, int> programOf)
     {
         _entries.Clear();
         var all = CollectionsMarshal.AsSpan(items);
         for (int at = 0; at < all.Length; at++)
         {
             ref readonly var item = ref all[at];
-            _entries.Add(new(item.Material.Order, item.Distance > groupedBeyond ? GroupOf(item, programOf(item)) : 0, at));
+            _entries.Add(new(item.Material.Order, item.Distance > groupedBeyond ? GroupOf(item, programOf(item, how)) : 0, at));
         }
         _entries.Sort(Drawn);
 

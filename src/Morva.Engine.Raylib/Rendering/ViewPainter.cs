@@ -21,6 +21,11 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Tint = new Color(0.02f, 0.07f, 0.12f),
     };
 
+    // What sets a surface's program apart, for grouping far surfaces and flat shadow casters by how they are drawn.
+    private static readonly Func<DrawItem, bool, int> ShadowProgram = static (item, _) => (int)MeshFeatures(item);
+    private static readonly Func<DrawItem, (RenderView View, bool SoftEdges), int> SurfaceProgram =
+        static (item, how) => (int)(FeaturesOf(item.Material, how.View, how.SoftEdges) | MeshFeatures(item));
+
     private readonly ShadowMap _shadowMap = new();
     private readonly StillSurfaces _still = new();
     private readonly StillLayer _stillLayer = new();
@@ -28,9 +33,6 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private readonly List<PixelBox> _around = [];
     private readonly DrawOrder _order = new();
     private readonly DrawOrder _shadowOrder = new();
-    private readonly Func<DrawItem, int> _shadowProgram = static item => (int)MeshFeatures(item);
-    private Func<DrawItem, int>? _surfaceProgram;
-    private (RenderView? View, bool SoftEdges) _grouping;
     private ViewUniforms _uniforms;
     private SurfaceShader? _shader;
     private bool _flipped;
@@ -159,18 +161,9 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.PolygonOffset(-1, -2);
         Look(view, view.ViewProjection, upsideDown);
         Gl.Disable(Gl.Blend);
-        items = GroupedFar(items, view, softEdges);
+        items = _order.Of(items, DrawOrder.GroupedBeyond, (view, softEdges), SurfaceProgram);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
             DrawSurface(item, view, softEdges);
-    }
-
-    private List<DrawItem> GroupedFar(List<DrawItem> items, RenderView view, bool softEdges)
-    {
-        _grouping = (view, softEdges);
-        _surfaceProgram ??= item => (int)(FeaturesOf(item.Material, _grouping.View!, _grouping.SoftEdges) | MeshFeatures(item));
-        var ordered = _order.Of(items, DrawOrder.GroupedBeyond, _surfaceProgram);
-        _grouping = default;
-        return ordered;
     }
 
     private void PaintSurfaces(RenderView view, List<DrawItem> opaque, bool upsideDown, bool softEdges)
@@ -209,7 +202,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Increment);
 
         // A pixel is darkened alike whichever shadow reaches it first, so every caster may leave depth order.
-        var casters = _shadowOrder.Of(view.Casters, float.NegativeInfinity, _shadowProgram);
+        var casters = _shadowOrder.Of(view.Casters, float.NegativeInfinity, false, ShadowProgram);
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(casters))
         {
             if (item.Material.Blend == SurfaceBlend.Opaque)

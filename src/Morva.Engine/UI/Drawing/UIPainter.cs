@@ -91,13 +91,12 @@ internal static class UIPainter
         if (texture.HasMipmaps && !texelPerPixel && Math.Abs(area) > 1)
         {
             var (t1, t2) = ((b.Uv - a.Uv) * texels, (c.Uv - a.Uv) * texels);
-            {
-                // The texels per pixel along x and along y: T times the inverse of P.
-                var alongX = (t1 * p2.Y - t2 * p1.Y) / area;
-                var alongY = (t2 * p1.X - t1 * p2.X) / area;
-                if (Math.Max(alongX.LengthSquared(), alongY.LengthSquared()) <= OneTexelSquared)
-                    shortcuts |= DrawShortcuts.LargestLevel;
-            }
+
+            // The texels per pixel along x and along y: T times the inverse of P.
+            var alongX = (t1 * p2.Y - t2 * p1.Y) / area;
+            var alongY = (t2 * p1.X - t1 * p2.X) / area;
+            if (Math.Max(alongX.LengthSquared(), alongY.LengthSquared()) <= OneTexelSquared)
+                shortcuts |= DrawShortcuts.LargestLevel;
         }
         return shortcuts;
     }
