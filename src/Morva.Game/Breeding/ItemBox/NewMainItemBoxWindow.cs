@@ -194,7 +194,7 @@ public sealed class NewMainItemBoxWindow : AWindowController, IListViewDataSourc
             return;
 
         var card = samples.GetDamCardBreedingInfo();
-        cardInfo.SetHorseBasicInfo(card.card_info ?? new(), card.card_type, card.created_by, card.breed_bonus_rank);
+        cardInfo.SetHorseBasicInfo(card.CardInfoOrDefaults, card.card_type, card.created_by, card.breed_bonus_rank);
         cardInfo.SetCardSkills(card.card_skills);
         cardInfo.SetCardAbility(card.card_abilities);
         cardInfo.SetPedigreeAbility(card.card_pedigree);

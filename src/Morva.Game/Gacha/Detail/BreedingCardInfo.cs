@@ -67,7 +67,7 @@ public sealed partial class BreedingCardInfo : ADetailCard
     public void Open(CardHorseDetailData card)
     {
         SetRunningStyle(card.run_type);
-        SetHorseBasicInfo(card.card_info ?? new(), card.card_type, card.created_by, card.breed_bonus_rank);
+        SetHorseBasicInfo(card.CardInfoOrDefaults, card.card_type, card.created_by, card.breed_bonus_rank);
         SetCardSkills(card.card_skills);
         SetCardAbility(card.card_abilities);
         SetPedigreeAbility(card.card_pedigree);

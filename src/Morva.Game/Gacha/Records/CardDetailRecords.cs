@@ -12,6 +12,9 @@ public sealed class CardHorseDetailData
     /// </summary>
     public bool HasCardInfo => card_info is not null;
 
+    /// <summary>The card's information, or one of defaults where the reply carried none, for the screens that show it either way.</summary>
+    public CardBreedingInfo CardInfoOrDefaults => card_info ?? new();
+
     public int id;
     public bool deleted;
     public int created_by;

@@ -12,7 +12,7 @@ public static class CardSummary
     public static CardInfoDto Of(CardHorseDetailData card)
     {
         var pedigree = card.card_pedigree;
-        var info = card.card_info ?? new();
+        var info = card.CardInfoOrDefaults;
         return new CardInfoDto
         {
             run_type = card.run_type,
