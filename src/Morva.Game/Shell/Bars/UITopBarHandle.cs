@@ -111,6 +111,7 @@ public sealed partial class UITopBarHandle : Component
     {
         GetUserInfo();
         UpdatePoint();
+        // A week skip whose reply was lost may have spent energy all the same.
         OnUpdateEnergy();
     }
 

@@ -30,6 +30,8 @@ public sealed class MessageOkPopupController : AAnswerPopup<MessageOkPopupProper
 
     protected override void AddListeners() => Listen(_btnOk.Clicked, OnOk);
 
+    // Filled on every showing: a notice shown over another shows its own words, or its OK would run an action, or keep the
+    // popup, for a notice that the player never read.
     protected override void OnPropertiesSet()
     {
         _txtTitle.Text = Properties.title;

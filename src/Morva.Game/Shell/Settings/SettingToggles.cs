@@ -27,6 +27,8 @@ public abstract class SettingToggle : Component
     public void OnValueChange(bool on)
     {
         Store(on, GameCenter.Instance.User.UserSettingsData);
+        // The switch moves with the value too: left where it was, it would disagree with the pictures and the stored setting,
+        // and the player's next click would set what is already set.
         m_targetElement.SetSilently(on);
         m_iconOn.SetActive(on);
         // The switch's own graphic is the one that it shows while off.
@@ -91,6 +93,8 @@ public sealed class PushNotification : SettingToggle
 
     protected override Image Theme => m_bgThemeNoti;
 
+    // The row opens on what the server keeps for the player, so that it never shows a setting the player does not have; the
+    // layout's state only stands in while no settings are loaded.
     protected override bool InitialState => GameCenter.Instance.User.UserSettingsData?.notify ?? isOn;
 
     protected override void Store(bool on, UserSettingsData? account) => account?.notify = on;

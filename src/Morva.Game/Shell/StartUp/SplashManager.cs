@@ -50,7 +50,9 @@ public sealed class SplashManager : Component
         if (Owner.Get<AssetInstanceListHandle>() is { } assets)
             yield return StartRoutine(assets.LoadAndInstanceList(m_processBarHandle.UpdateProcess));
 
-        // A retry keeps the frame and the form of the first try.
+        // A retry keeps the frame and the form of the first try: a second set of login windows would stack a frame on the first
+        // for good, a fresh form would lose what the player has typed, and one opened after a late refusal would come back over a
+        // player who has signed in meanwhile.
         if (!_hasLoginWindow)
         {
             _hasLoginWindow = true;
@@ -104,6 +106,7 @@ public sealed class SplashManager : Component
             }
 
             WebRequestManager.Instance.isAuthorize = true;
+            // A message that is no text of the game would show an empty popup, which tells the player nothing.
             var key = LocalizationManager.HaveKey(message) ? message : "POPUP_LOGIN_GAMECENTER_ERROR";
             UI.ShowMessagePopup(useLocalize: true, key, () => login.isConnectClick = false);
         };
