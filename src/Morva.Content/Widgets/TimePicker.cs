@@ -23,6 +23,10 @@ public static class TimePicker
             inputFieldTime = new() { hour = hour, minute = minute },
         };
 
+        // Enter in either field takes the hour and the minute as they stand, together.
+        foreach (var field in (TextField[])[hour, minute])
+            field.Submitted.Bind(_ => picker.InputDateTime());
+
         var hours = Spinner(
             "PICKER_HOUR",
             Stepper("HourUp", Icons.Up, picker.hourMax, picker.OnButtonHourMaxDown, picker.OnButtonHourMaxUp),

@@ -110,6 +110,22 @@ public sealed class DateTimePickerTests : IDisposable
         Assert.False(field.m_dateTime.ActiveSelf);
     }
 
+    [Fact]
+    public void Enter_in_a_time_field_commits_the_hour_and_the_minute_as_they_stand()
+    {
+        var field = Field(DateTimePick.OpenReg, "2024-03-31 14:05");
+        var picker = field.m_datePickControl;
+
+        Open(field);
+        picker.inputFieldTime.minute!.SetSilently("45");
+        Click("Hour");
+        _ui.Tap(Key.Control, Key.A);
+        _ui.Type("8");
+        _ui.Tap(Key.Enter);
+
+        Assert.Equal((8, 45), (picker.DateGlobal.Hour, picker.DateGlobal.Minute));
+    }
+
     // The calendar's title and legend are its own English, in either language of the game.
     [Fact]
     public void The_calendar_names_its_month_and_the_clicked_day_in_english_also_in_japanese()
