@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -31,6 +32,11 @@ public class Caller(HttpClient http, string token)
 
         request.Content = body is null ? null : new StringContent(body as string ?? JsonSerializer.Serialize(body), Encoding.UTF8);
         using var response = await http.SendAsync(request);
+        if (response.StatusCode is HttpStatusCode.Unauthorized or HttpStatusCode.RequestTimeout)
+        {
+            return new Reply((int)response.StatusCode, "", null);
+        }
+
         var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
         return new Reply(envelope.Number("status"), envelope.Text("message"), envelope["data"]);
     }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
@@ -21,6 +23,47 @@ public class TokenTests : ServerTest
         var reply = await new Caller(Http, token).Send("GET", "/user/info");
 
         Assert.Equal(isTaken ? (200, MessageKeys.Success) : (401, MessageKeys.Unauthorized), reply.Outcome);
+    }
+
+    [Theory]
+    [InlineData(null, HttpStatusCode.Unauthorized)]
+    [InlineData("Bearer ", HttpStatusCode.Unauthorized)]
+    [InlineData("Basic cmVndWxhcg==", HttpStatusCode.Unauthorized)]
+    [InlineData("Bearer a.b.c", HttpStatusCode.OK)]
+    public async Task A_request_without_a_token_is_refused_bare_and_a_wrong_token_in_the_envelope(string? authorization, HttpStatusCode status)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/api/v1/user/info");
+        request.Headers.TryAddWithoutValidation("Authorization", authorization);
+
+        using var reply = await Http.SendAsync(request);
+        var body = await reply.Content.ReadAsStringAsync();
+
+        Assert.Equal(status, reply.StatusCode);
+        if (status == HttpStatusCode.OK)
+        {
+            Assert.Contains("\"status\":401", body, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.Equal(("", "Bearer"), (body, reply.Headers.WwwAuthenticate.ToString()));
+        }
+    }
+
+    [Fact]
+    public async Task A_body_that_stops_coming_is_answered_with_a_bare_time_out()
+    {
+        var address = new Uri(Server.Address);
+        using var client = new TcpClient();
+        await client.ConnectAsync(address.Host, address.Port);
+        var stream = client.GetStream();
+        var head = $"PUT /api/v1/user/edit-profile HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/json\r\n"
+            + "Content-Length: 100\r\n\r\n{\"nickname\"";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
+
+        using var reader = new StreamReader(stream, Encoding.ASCII);
+        var statusLine = await reader.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal("HTTP/1.1 408 Request Timeout", statusLine);
     }
 
     private string Sign(TestPlayer player, bool withGeneration, int? notBeforeDays)

@@ -42,6 +42,19 @@ internal sealed class Dispatcher(ServerState server)
                 });
             }
         }
+        catch (Refusal refusal) when (refusal.IsBare)
+        {
+            // What the client's transport itself answers for the whole game, a missing token or a time-out, keeps its HTTP
+            // status, which no route would otherwise give it.
+            http.Response.StatusCode = refusal.Status;
+            if (refusal.Status == StatusCodes.Status401Unauthorized)
+            {
+                http.Response.Headers.WWWAuthenticate = "Bearer";
+            }
+
+            http.Response.ContentLength = 0;
+            return;
+        }
         catch (Refusal refusal)
         {
             // Refusals travel as HTTP 200: the client's callbacks never hear of any other HTTP status.
@@ -75,10 +88,13 @@ internal sealed class Dispatcher(ServerState server)
             : Answer();
     }
 
+    /// <summary>A token that is there but wrong or old is refused in the envelope; none at all is refused bare.</summary>
     private static string BearerToken(HttpRequest request)
     {
         var header = request.Headers.Authorization.ToString();
-        return header.StartsWith(BearerPrefix, StringComparison.Ordinal) ? header[BearerPrefix.Length..] : "";
+        return header.StartsWith(BearerPrefix, StringComparison.Ordinal) && header.Length > BearerPrefix.Length
+            ? header[BearerPrefix.Length..]
+            : throw Refusal.NoCredentials();
     }
 
     private static async Task<byte[]> ReadBody(HttpRequest request)
@@ -87,6 +103,10 @@ internal sealed class Dispatcher(ServerState server)
         try
         {
             await request.Body.CopyToAsync(buffer);
+        }
+        catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status408RequestTimeout)
+        {
+            throw Refusal.TimedOut();
         }
         catch (BadHttpRequestException error)
         {

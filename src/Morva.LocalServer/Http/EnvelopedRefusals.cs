@@ -9,7 +9,8 @@ namespace Morva.LocalServer;
 /// The web server turns some requests away before any route sees them (a NUL in the path, a request line or headers that are
 /// too long, a body that is too large) with a bare status and no body, and closes the connection. The game reads every
 /// refusal from the envelope, so on their way out such answers are rewritten into it: HTTP 200 with the status inside, as the
-/// routes' own refusals travel. Everything else passes as it was written.
+/// routes' own refusals travel. A time-out (408) and a missing token (401) pass bare: the game's transport tells those apart
+/// by their HTTP status. Everything else passes as it was written.
 /// </summary>
 internal sealed class EnvelopedRefusals(PipeWriter inner) : PipeWriter
 {
@@ -72,7 +73,7 @@ internal sealed class EnvelopedRefusals(PipeWriter inner) : PipeWriter
         var head = Encoding.ASCII.GetString(written);
         var isBare = head.Contains("\r\nContent-Length: 0\r\n", StringComparison.OrdinalIgnoreCase)
             && head.Contains("\r\nConnection: close\r\n", StringComparison.OrdinalIgnoreCase);
-        return isBare && int.TryParse(head.AsSpan(StatusLine.Length, 3), out var status) && status is >= 400 and < 500 ? status : null;
+        return isBare && int.TryParse(head.AsSpan(StatusLine.Length, 3), out var status) && status is >= 400 and < 500 and not (401 or 408) ? status : null;
     }
 
     private static byte[] Enveloped(int status)

@@ -1,9 +1,14 @@
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 using Morva.LocalServer;
 
 namespace Morva.Dev;
 
-/// <summary>What can happen to a request. Those up to <see cref="Maintenance"/> never reach the server; the others harm its reply.</summary>
+/// <summary>
+/// What can happen to a request. Those up to <see cref="Maintenance"/> never reach the server; <see cref="Unsigned"/> and
+/// <see cref="Stalled"/> harm the request on its way there; the others harm its reply.
+/// </summary>
 public enum NetworkFault
 {
     Unsent,
@@ -11,6 +16,12 @@ public enum NetworkFault
     Refused,
     Unauthorized,
     Maintenance,
+
+    /// <summary>Loses the request's token, as a proxy that strips it would.</summary>
+    Unsigned,
+
+    /// <summary>Sends the head and half the body, and then nothing more, so that the server gives up waiting.</summary>
+    Stalled,
     Dropped,
     TimedOut,
     BadGateway,
@@ -35,7 +46,7 @@ public sealed class FaultyNetwork(IHttpTransport wire) : IHttpTransport
     private static readonly NetworkFault[] Draw =
     [
         .. Enum.GetValues<NetworkFault>()
-            .SelectMany(fault => Enumerable.Repeat(fault, fault is NetworkFault.Unauthorized or NetworkFault.Maintenance ? 1 : 4)),
+            .SelectMany(fault => Enumerable.Repeat(fault, fault is NetworkFault.Unauthorized or NetworkFault.Maintenance or NetworkFault.Unsigned ? 1 : 4)),
     ];
 
     private static readonly int[] RefusalStatuses = [400, 402, 404, 406];
@@ -72,8 +83,47 @@ public sealed class FaultyNetwork(IHttpTransport wire) : IHttpTransport
         if (fault is not null)
             Log.Info($"Network fault {fault}: {request.Url}");
 
-        var reply = AnswerInstead(fault) ?? Harm(await wire.Send(request, cancellation), fault, request);
+        var reply = AnswerInstead(fault) ?? Harm(await Reach(request, fault, cancellation), fault, request);
         return reply with { Latency = reply.Latency + jitter };
+    }
+
+    private Task<HttpReply> Reach(HttpRequest request, NetworkFault? fault, CancellationToken cancellation) => fault switch
+    {
+        NetworkFault.Unsigned => wire.Send(
+            request with { Headers = new(request.Headers.Where(header => header.Key != "Authorization"), StringComparer.OrdinalIgnoreCase) },
+            cancellation),
+        NetworkFault.Stalled => Stall(request, cancellation),
+        _ => wire.Send(request, cancellation),
+    };
+
+    /// <summary>Only over plain http, where the request can be written by hand; the server's status line is the reply.</summary>
+    private static async Task<HttpReply> Stall(HttpRequest request, CancellationToken cancellation)
+    {
+        var address = new Uri(request.Url);
+        byte[] body = Encoding.UTF8.GetBytes(request.Body ?? "{}");
+        var head = new StringBuilder($"{request.Method} {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\n");
+        foreach (var (name, value) in request.Headers)
+            head.Append($"{name}: {value}\r\n");
+        head.Append($"Content-Length: {body.Length}\r\n\r\n");
+
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        limit.CancelAfter(request.Timeout);
+        try
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync(address.Host, address.Port, limit.Token);
+            var stream = client.GetStream();
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head.ToString()).Concat(body[..(body.Length / 2)]).ToArray(), limit.Token);
+            using var reader = new StreamReader(stream, Encoding.ASCII);
+            var statusLine = await reader.ReadLineAsync(limit.Token) ?? "";
+            return int.TryParse(statusLine.Split(' ').ElementAtOrDefault(1), out var status)
+                ? new HttpReply(status, [], statusLine)
+                : HttpReply.None("Connection reset");
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException or SocketException)
+        {
+            return HttpReply.None("Request timeout");
+        }
     }
 
     private static HttpReply Envelope(int status, string message) => new(200, Json.Write(new { status, message, error = status }));
