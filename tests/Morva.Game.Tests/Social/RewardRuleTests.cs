@@ -71,8 +71,14 @@ public sealed class RewardRuleTests
         List<(string, bool)> painted = [];
         var reward = new BonusReward
         {
-            singleGroup = new SceneObject(), singlePicture = new Image(), singleQuantity = Ui.Label(), quantityBacking = new SceneObject(),
-            doubleGroup = new SceneObject(), doublePicture = new Image(), leftQuantity = Ui.Label(), rightQuantity = Ui.Label(),
+            singleGroup = new SceneObject(),
+            singlePicture = new Image(),
+            singleQuantity = Ui.Label(),
+            quantityBacking = new SceneObject(),
+            doubleGroup = new SceneObject(),
+            doublePicture = new Image(),
+            leftQuantity = Ui.Label(),
+            rightQuantity = Ui.Label(),
             pictures = (code, glow) => { painted.Add((code, glow)); return new Sprite(Texture.White); },
         };
 
