@@ -23,8 +23,7 @@ public static class ProfileAvatars
 
             var sprite = new Sprite(picture);
             image.Sprite = sprite;
-            image.Alpha = 0;
-            image.TweenAlpha(1, fadeSeconds).SetEase(Ease.Linear);
+            image.DoFadeIn(fadeSeconds, Ease.Linear);
             shown?.Invoke(sprite);
         });
     }

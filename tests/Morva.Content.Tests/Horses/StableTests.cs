@@ -164,6 +164,22 @@ public sealed class StableTests : IHttpTransport, IDisposable
         Assert.True(Scenes.Find(UI3DHorseHandle.OnTopName)!.ActiveSelf);
     }
 
+    // An empty stable shows the empty stall when its list comes again, and leaves the camera where the player put it.
+    [Fact]
+    public void An_empty_stables_list_leaves_the_camera_where_it_is()
+    {
+        EnterStable();
+        var row = UI3DStableHandle.Required;
+        Click("NextStall");
+        var moved = row.uiCamera.Owner.LocalPosition.X;
+
+        row.SetDataForHorse(Scenes.Find<StableHorseInForPanel>()!);
+        _loop.RunFor(1);
+
+        Assert.NotEqual(row.instanceHorseInfor[0].Owner.LocalPosition.X + UI3DStableHandle.RestOffset, moved);
+        Assert.Equal(moved, row.uiCamera.Owner.LocalPosition.X);
+    }
+
     // A drag that a cover cuts off leaves the camera where the drag had brought it.
     [Fact]
     public void A_drag_cut_off_by_a_cover_leaves_the_camera_where_it_was()

@@ -48,6 +48,34 @@ public class AssetTests
         Assert.False(AssetManager.IsLoaded(late));
     }
 
+    // A key that another load has on its way stays that load's: each release lets go of its own, and nothing is left over.
+    [Fact]
+    public void AKeyStillLoadingElsewhere_IsReleasedOnceByTheLoadThatStartedIt()
+    {
+        using var loop = GameLoop.Headless();
+        var (shared, own) = (Store.Register("shared", () => new object(), "yard", "barn"), Store.Register("own", () => new object(), "yard"));
+
+        AssetManager.TryGetOrLoadObjectAsync<object>(shared, out _);
+        var yard = AssetManager.LoadAssetsByLabelAsync("yard");
+        var barn = AssetManager.LoadAssetsByLabelAsync("barn");
+        loop.RunFrames(3);
+        Assert.True(yard.Result is [{ }, { }] && barn.Result is [{ }]);
+
+        AssetManager.UnloadByLabel("yard");
+        AssetManager.UnloadByLabel("barn");
+        Assert.Equal((true, false), (AssetManager.IsLoaded(shared), AssetManager.IsLoaded(own)));
+        AssetManager.Unload(shared);
+        Assert.Equal((0, 0), (AssetManager.loadedAssetsCount, AssetManager.loadingAssetsCount));
+
+        var first = AssetManager.LoadAssetsByLabelAsync("yard");
+        AssetManager.LoadAssetsByLabelAsync("barn");
+        loop.RunFrames(3);
+        AssetManager.UnloadByLabel("barn");
+        Assert.True(first.IsDone && AssetManager.IsLoaded(shared));
+        AssetManager.UnloadByLabel("yard");
+        Assert.Equal(0, AssetManager.loadedAssetsCount);
+    }
+
     [Fact]
     public void AListLoadsPastAFailedAsset_AndItsInstancesGoWithTheLabel()
     {

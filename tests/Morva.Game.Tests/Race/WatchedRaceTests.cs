@@ -62,6 +62,21 @@ public sealed class WatchedRaceTests : IDisposable
         Assert.Equal(last / 3.6f, first._CurDistanceMove / Time.Delta, 0.01);
     }
 
+    // A played-back horse keeps to its record: the player's own runner is charged nothing and sends no stamina to the HUD.
+    [Fact]
+    public void A_played_back_horse_is_never_charged_stamina()
+    {
+        var entry = new WatchedRace { Runners = 6, OwnGate = 3 };
+        entry.HandOver();
+        var race = rig.Load(entry.Course);
+        var sent = new List<float>();
+        Signals.Get<UpdateStaminaSignal>().AddListener(sent.Add);
+        rig.RunUntil(() => race.m_horsePlayer?.distanceTravelled > 100);
+
+        var own = race.m_horsePlayer!;
+        Assert.Equal((0f, false, 0), (own.DistanceAtrition, own._HorseRacingHandle.IsTired, sent.Count));
+    }
+
     // The skip waits for the server before it leaves; meanwhile the race must neither come back to life nor end on its own.
     [Theory]
     [InlineData(RaceState.Playing)]

@@ -1,4 +1,6 @@
 using Morva.Engine;
+using Morva.Engine.Graphics;
+using Morva.Engine.UI;
 using Morva.Game.Shell;
 using Morva.Game.Social;
 
@@ -59,5 +61,35 @@ public sealed class RewardRuleTests
         Assert.Equal((code, quantity, items.Length > 2 ? Bonus.daily : Bonus.weekly), (entry.code, entry.quantity, entry.bonus));
         Assert.Equal(items.Length > 2 ? "" : "3 days", entry.textDay);
         Assert.Equal(items.Length == 2 ? items : [], entry.codes);
+    }
+
+    // A reward's picture is painted once in each form and kept by its code; today's cell asks for the glowing one.
+    [Fact]
+    public void A_rewards_pictures_are_kept_by_code_in_both_forms()
+    {
+        using var loop = GameLoop.Headless();
+        List<(string, bool)> painted = [];
+        var reward = new BonusReward
+        {
+            singleGroup = new SceneObject(),
+            singlePicture = new Image(),
+            singleQuantity = Ui.Label(),
+            quantityBacking = new SceneObject(),
+            doubleGroup = new SceneObject(),
+            doublePicture = new Image(),
+            leftQuantity = Ui.Label(),
+            rightQuantity = Ui.Label(),
+            pictures = (code, glow) => { painted.Add((code, glow)); return new Sprite(Texture.White); },
+        };
+
+        reward.ShowOne("ticket", 1, glow: true);
+        var glowing = reward.singlePicture.Sprite;
+        reward.ShowTwo("ticket", 1, 2, glow: false);
+        reward.ShowOne("ticket", 1, glow: true);
+
+        var kept = Assert.Single(reward.sprites);
+        Assert.Equal([("ticket", false), ("ticket", true)], painted);
+        Assert.Equal((kept.glowSprite, kept.normalSprite, kept.glowSprite), (glowing, reward.doublePicture.Sprite, reward.singlePicture.Sprite));
+        Assert.NotSame(kept.glowSprite, kept.normalSprite);
     }
 }

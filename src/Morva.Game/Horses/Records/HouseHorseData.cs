@@ -84,6 +84,10 @@ public sealed class HouseHorseData
     public static bool IsSpecialCode(string code) => SpecialBodies.Contains(CardCode.Body(code));
 
     /// <summary>The age from which this horse's own abilities reduce its training.</summary>
+    /// <remarks>
+    /// The horse detail that the client kept last belongs to whichever horse was viewed last, so it is not read here, nor
+    /// copied over this record's abilities: that would give one horse another's reduction.
+    /// </remarks>
     public int GetTrainingAgeReduce() =>
         TrainingReductionAges.Where(entry => HasAbility(entry.Code)).Select(entry => entry.Age).LastOrDefault(NoTrainingReductionAge);
 

@@ -62,7 +62,8 @@ public sealed partial class UI3DStableHandle : TSingleton<UI3DStableHandle>
             Select(0);
 
         DressStalls();
-        Glide(0);
+        if (Horses.GetHorseNumber() > 0)
+            Glide(0);
         ImportDataStable();
         StartRoutine(Wailoadlock(ind: false));
     }

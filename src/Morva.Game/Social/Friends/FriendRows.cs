@@ -63,8 +63,7 @@ public static class FriendRows
 
             wanted.Shown = null;
             image.Sprite = sprite;
-            image.Alpha = 0;
-            image.TweenAlpha(1, FadeSeconds).SetEase(Ease.Linear);
+            image.DoFadeIn(FadeSeconds, Ease.Linear);
         }
     }
 

@@ -259,11 +259,14 @@ public sealed class BonusReward : Component
     public required Label rightQuantity;
     public required BonusPicture pictures;
 
+    /// <summary>The pictures asked for so far, both forms of each code.</summary>
+    public readonly List<ItemBonusSprite> sprites = [];
+
     public void ShowOne(string code, int quantity, bool glow)
     {
         singleGroup.SetActive(true);
         doubleGroup.SetActive(false);
-        singlePicture.Sprite = pictures(code, glow);
+        singlePicture.Sprite = Picture(code, glow);
         singleQuantity.Text = Count(quantity);
         quantityBacking.SetActive(quantity >= 2);
     }
@@ -272,9 +275,20 @@ public sealed class BonusReward : Component
     {
         singleGroup.SetActive(false);
         doubleGroup.SetActive(true);
-        doublePicture.Sprite = pictures(code, glow);
+        doublePicture.Sprite = Picture(code, glow);
         leftQuantity.Text = Count(first);
         rightQuantity.Text = Count(second);
+    }
+
+    private Sprite? Picture(string code, bool glow)
+    {
+        if (sprites.Find(entry => entry.code == code) is not { } entry)
+        {
+            entry = new ItemBonusSprite { code = code, normalSprite = pictures(code, false), glowSprite = pictures(code, true) };
+            sprites.Add(entry);
+        }
+
+        return glow ? entry.glowSprite : entry.normalSprite;
     }
 
     private static string Count(int quantity) => quantity >= 2 ? $"x{quantity}" : "";

@@ -107,6 +107,8 @@ public abstract partial class HorseControlHandle
             Skill40DistanceMove += step;
             distanceTravelled += step;
             _CurDistanceMove = step;
+            // A played-back horse runs as its record says and is given no stamina distance (nor a skill engine that
+            // would make its running cost anything), so charging it would only tell the HUD a stamina of 0 / 0.
             if (Playback == null && !_HorseRacingHandle.IsTired)
                 ChargeStamina(step);
 
