@@ -7,19 +7,24 @@ public class CareTests : ServerTest
 {
     private const int FreeHay = 1;
     private const int StockedWater = 2;
+    private const int WgpBran = 7;
     private const int RareTonic = 8;
 
+    // The tonic costs 1050 RGP, the bran 150 WGP; either is taken from RGP first, as the confirmation shows it.
     [Theory]
-    [InlineData(1000, 100, "success", 0, 50)]
-    [InlineData(1100, 0, "success", 50, 0)]
-    [InlineData(1000, 49, "not_enough_point", 1000, 49)]
-    public async Task An_rgp_price_spills_into_wgp_and_is_refused_whole_when_both_fall_short(
-        int rgp, int wgp, string message, int rgpAfter, int wgpAfter)
+    [InlineData(RareTonic, 1000, 100, "success", 0, 50)]
+    [InlineData(RareTonic, 1100, 0, "success", 50, 0)]
+    [InlineData(RareTonic, 1000, 49, "not_enough_point", 1000, 49)]
+    [InlineData(WgpBran, 100, 100, "success", 0, 50)]
+    [InlineData(WgpBran, 200, 0, "success", 50, 0)]
+    [InlineData(WgpBran, 100, 49, "not_enough_point", 100, 49)]
+    public async Task A_paid_price_spills_from_rgp_into_wgp_and_is_refused_whole_when_both_fall_short(
+        int item, int rgp, int wgp, string message, int rgpAfter, int wgpAfter)
     {
         var player = await SignIn(new PlayerSetup { Horses = [Colt with { Health = 40 }], Points = new Points(0, rgp, wgp) });
         var horse = await player.FirstHorseId();
 
-        var fed = await player.Send("POST", $"/horse/{horse}/feed?itemId={RareTonic}");
+        var fed = await player.Send("POST", $"/horse/{horse}/feed?itemId={item}");
 
         Assert.Equal(message, fed.Message);
         Assert.Equal((rgpAfter, wgpAfter), (await player.Points("rgp"), await player.Points("wgp")));

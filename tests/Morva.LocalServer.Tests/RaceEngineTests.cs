@@ -154,6 +154,27 @@ public class RaceEngineTests
         });
     }
 
+    // The race scene cycles a timed effect by itself and ends this one 500 m from the line, so it is switched on once only.
+    [Fact]
+    public void A_horse_that_boxes_rivals_in_switches_on_one_timed_no_sprint_effect_at_the_start()
+    {
+        var field = new[] { HorseAt(400, 0), HorseAt(400, 1) };
+        field[0].Skills.Add(new KnownSkill(GameCatalog.Skills["skill_029"], 0, IsSeen: true));
+        field[1].Skills.Add(new KnownSkill(GameCatalog.Skills["skill_003"], 0, IsSeen: true));
+
+        var results = RaceEngine.Run(field, Mile, "w_01", 5).OrderBy(result => result.Gate).ToList();
+
+        var boxing = Assert.Single(results[0].Steps, step => step.Effects.StartsWith('['));
+        Assert.Equal(0, boxing.Time);
+        var effect = Assert.Single(JsonNode.Parse(boxing.Effects)!.AsArray())!;
+        Assert.Equal(("skill_029", """["no_sprint"]""", true), (effect["effName"]!.GetValue<string>(), effect["vfxId"]!.GetValue<string>(), effect["status"]!.GetValue<bool>()));
+        Assert.Equal((5, 5), (effect["vfxActiveType"]!["duration"]!.GetValue<int>(), effect["vfxActiveType"]!["cooldown"]!.GetValue<int>()));
+        // An effect that stays on until switched off carries no timing at all.
+        Assert.All(
+            results[1].Steps.Where(step => step.Effects.StartsWith('[')).SelectMany(step => JsonNode.Parse(step.Effects)!.AsArray()),
+            other => Assert.False(other!.AsObject().ContainsKey("vfxActiveType")));
+    }
+
     // The race scene turns a horse into a pig or a boar when its ability's switch comes on.
     [Fact]
     public void A_horse_with_a_pig_or_a_boar_spirit_turns_once_in_mid_race_in_some_races()

@@ -195,7 +195,11 @@ internal static class FeedingLayout
         var main = Ui.Image(Sprite.RoundedBox(12), colour).Height(24).At(Anchor.Left).Named("Main");
         var sub = Ui.Image(Sprite.RoundedBox(12), Lime).Height(24).At(Anchor.Left).Named("Change");
         var value = Kit.Caption().Bold().Tinted(Ink).OneLine();
-        var track = Ui.Box(sub, main, value.Owner.At(Anchor.Center)).Height(24).Background(Sprite.RoundedBox(12), Border);
+        // The bar's own text of the change, which it empties when the change has run out; the window's change text above
+        // stays until the window hides it.
+        var changeValue = Kit.Caption().Bold().Tinted(Ink).OneLine();
+        var track = Ui.Box(sub, main, value.Owner.At(Anchor.Center), changeValue.Owner.At(Anchor.Right))
+            .Height(24).Background(Sprite.RoundedBox(12), Border);
         var now = Kit.Heading().OneLine();
         var change = Kit.Strong().Tinted(Positive).OneLine();
         var row = Ui.Column(
@@ -206,7 +210,7 @@ internal static class FeedingLayout
             mainBar = main,
             subBar = sub,
             mainText = value,
-            subText = change,
+            subText = changeValue,
             colorPositiveChange = Positive,
             colorNegativeChange = Danger,
         });

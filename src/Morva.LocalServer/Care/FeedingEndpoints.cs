@@ -82,7 +82,10 @@ internal static class FeedingEndpoints
         };
     }
 
-    /// <summary>Takes one from the item box if the player holds any; else the price, whose RGP part spills into WGP.</summary>
+    /// <summary>
+    /// Takes one from the item box if the player holds any; else the price. A price in RGP or in WGP is taken from RGP first
+    /// and the rest from WGP, as the confirmation shows it.
+    /// </summary>
     private static void Pay(UnitOfWork work, Player player, FeedingItem item)
     {
         if (ItemStore.TakeOne(work, player.Id, item.Id))
@@ -93,7 +96,7 @@ internal static class FeedingEndpoints
         var ledger = new Ledger(work, player.Id);
         var price = item.Price;
         var reason = $"feeding item {item.Code}";
-        if (price.Kind != PointKind.Rgp)
+        if (price.Kind is not (PointKind.Rgp or PointKind.Wgp))
         {
             ledger.Charge(new Price(price.Kind, price.Points), Counter.Shop, reason);
             return;

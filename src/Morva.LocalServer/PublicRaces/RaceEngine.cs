@@ -14,7 +14,11 @@ namespace Morva.LocalServer;
 internal sealed record RunStep(float Time, float Speed, float Distance, string Effects = "");
 
 /// <summary>One switch of a skill's effect, in the form that the race scene reads from a replay step.</summary>
-internal sealed record RunEffect(string Name, string VfxIds, bool On);
+/// <param name="Timing">For an effect that the race scene cycles by itself, without a switch off; null for one that stays on.</param>
+internal sealed record RunEffect(string Name, string VfxIds, bool On, EffectTiming? Timing = null);
+
+/// <summary>An effect that shows for some seconds, then rests for some, over and over; a rest of 0 shows it once.</summary>
+internal sealed record EffectTiming(int Duration, int Cooldown);
 
 /// <summary>How one runner ran. Gates count from 0; the margin is to the horse one place ahead.</summary>
 internal sealed record RunnerResult(int HorseId, int Gate, int Place, long DurationMs, string Gap, IReadOnlyList<RunStep> Steps);
@@ -67,6 +71,15 @@ internal static class RaceEngine
 
     /// <summary>The effect of a skill that quickens the horse, switched on or off.</summary>
     private static RunEffect SpeedUp(string skill, bool on) => new(skill, """["speed_up"]""", on);
+
+    /// <summary>A skill that, like the others beyond the basic ones, adds to the spurt, and shows an effect of its own.</summary>
+    private const string BoxedIn = "skill_029";
+
+    /// <summary>
+    /// The effect of boxing rivals in: on for five seconds in every ten from the start, with the skill's bubble each time it
+    /// comes back, until the race scene takes it away 500 m from the line.
+    /// </summary>
+    private static readonly RunEffect BoxingIn = new(BoxedIn, """["no_sprint"]""", On: true, new EffectTiming(Duration: 5, Cooldown: 5));
 
     /// <summary>The key under which the race scene blows the wind past a sprinting horse; led by "!" it stops.</summary>
     private const string SprintWind = "vfx_sprint";
@@ -251,6 +264,11 @@ internal static class RaceEngine
             {
                 _switches.Add(SpeedUp(StartDash, on: true));
             }
+
+            if (horse.HasEquipped(BoxedIn))
+            {
+                _switches.Add(BoxingIn);
+            }
         }
 
         public Horse Horse { get; }
@@ -280,7 +298,15 @@ internal static class RaceEngine
                 return _windSwitches.Count == 0 ? "" : _windSwitches.Dequeue();
             }
 
-            var text = JsonSerializer.Serialize(_switches.Select(effect => new { effName = effect.Name, vfxId = effect.VfxIds, status = effect.On }));
+            var text = JsonSerializer.Serialize(_switches.Select(effect => effect.Timing is { } timing
+                ? (object)new
+                {
+                    effName = effect.Name,
+                    vfxId = effect.VfxIds,
+                    status = effect.On,
+                    vfxActiveType = new { duration = timing.Duration, cooldown = timing.Cooldown },
+                }
+                : new { effName = effect.Name, vfxId = effect.VfxIds, status = effect.On }));
             _switches.Clear();
             return text;
         }

@@ -77,15 +77,14 @@ public sealed class RecordRuleTests : IDisposable
         Assert.Equal(new DateTime(2023, 11, 15, 7, 13, 20), race.CloseRegisterTime);
     }
 
-    // A record without a margin shows its time as its margin, in ranking, records and private records alike; only a winner
-    // without one shows none, as its margin would be its whole race time.
+    // A record without a margin shows its time as its margin, in ranking, records and private records alike, whatever its place.
     [Theory]
     [InlineData(83_456, "none", 2, "01:23:456", "01:23:456")]
     [InlineData(64_090, "NONE", 0, "01:04:090", "01:04:090")]
     [InlineData(83_005, "NONE", 5, "01:23:005", "01:23:005")]
     [InlineData(3_725_000, "NONE", 3, "02:05:000", "02:05:000")]
-    [InlineData(61_000, "none", 1, "01:01:000", "")]
-    public void A_record_without_a_margin_shows_its_time_there_unless_it_won(int milliseconds, string gap, int place, string time, string margin)
+    [InlineData(61_000, "none", 1, "01:01:000", "01:01:000")]
+    public void A_record_without_a_margin_shows_its_time_there(int milliseconds, string gap, int place, string time, string margin)
     {
         var ranked = new HorseReplayData { duration = milliseconds, gap = gap, position = place };
         var recorded = new PublicRaceReplayData { duration = milliseconds, gap = gap, position = place };
@@ -93,7 +92,6 @@ public sealed class RecordRuleTests : IDisposable
 
         Assert.All(new[] { (ranked.DurationString, ranked.Gap), (recorded.DurationString, recorded.Gap), (own.DurationString, own.Gap) },
             shown => Assert.Equal((time, margin), shown));
-        Assert.Equal(margin.Length > 0, ResultText.ShowsMargin(gap, place));
     }
 
     [Theory]

@@ -282,12 +282,13 @@ public sealed class SkillTests : IDisposable
 
         Assert.Equal(("story", "5%", "story", "5%"), Texts(story));
         Assert.Equal(("watched", "-5%", "", ""), Texts(watched));
-        // A story bubble's texts come a moment after it, a watched one's with it.
-        Assert.Equal((false, true), (Shows(story), Shows(watched)));
+        // A story bubble's texts but the second percent come a moment after it, a watched one's with it.
+        Assert.Equal((false, true, true), (Shows(story), story._percentInverseSkill.Owner.ActiveInHierarchy, Shows(watched)));
         rig.Loop.RunFor(0.25f);
         Assert.True(Shows(story));
 
-        static bool Shows(SkillBubble bubble) => bubble._nameSkill.Owner.ActiveInHierarchy && bubble._percentInverseSkill.Owner.ActiveInHierarchy;
+        static bool Shows(SkillBubble bubble) =>
+            new[] { bubble._nameSkill, bubble._percentSkill, bubble._nameInverseSkill, bubble._percentInverseSkill }.All(text => text.Owner.ActiveInHierarchy);
 
         static (string, string, string, string) Texts(SkillBubble bubble) =>
             (bubble._nameSkill.Text, bubble._percentSkill.Text, bubble._nameInverseSkill.Text, bubble._percentInverseSkill.Text);

@@ -40,6 +40,9 @@ public static class PreparedAccounts
         // Its one horse has a pig's spirit, and may turn into one in a race.
         ["piglet"] = Settled with { Horses = [Winner] },
 
+        // Its one horse boxes its rivals in, a skill with an effect that comes and goes.
+        ["boxer"] = Settled with { Horses = [Winner with { Skills = ["skill_029", "skill_001"], Abilities = ["abi_001", "abi_006", "abi_007"] }] },
+
         // Writes markup and invisible characters where other players read them.
         ["prankster"] = Settled with
         {

@@ -79,7 +79,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
     public void ApplyData(PublicRaceReplayData record)
     {
         textRaceTitle.Text = TrimText(record.public_race.name, LongestTitle);
-        ShowPlace(record.position, record.DurationString, record.gap, record.Gap);
+        ShowPlace(record.position, record.DurationString, record.Gap);
         IsClaimed(record.is_claimed, record.is_new_record);
         textPrize.Text = PrizeText(record.reward, record.public_race.reward_currency.code);
         ShowClass(record.public_race.horse_class?.id ?? EveryClass);
@@ -88,7 +88,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
 
     public void ApplyDataPR(RecordPrivateRaceContent record)
     {
-        ShowPlace(record.position, record.DurationString, record.gap, record.Gap);
+        ShowPlace(record.position, record.DurationString, record.Gap);
         m_claimObj?.SetActive(true);
         IsClaimed(record.isClaim, record.isNewRecord);
         textPrize.Text = LocalizationManager.Format("PRI_RGP", record.rewardAmount);
@@ -100,7 +100,7 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
     /// <summary>A finished race that the player made lies on pure green, any other record on the background as it is.</summary>
     public void ShowOwnFinished(bool own) => BGRecord?.Color = own ? ownFinishedTint : Color.White;
 
-    private void ShowPlace(int position, string duration, string gap, string gapText)
+    private void ShowPlace(int position, string duration, string gapText)
     {
         var hasMedal = position is >= 1 and <= 3;
         imagePosition.SetActive(hasMedal);
@@ -111,7 +111,6 @@ public sealed class ReplayRaceRecordUIHandle : Component, IStoryRaceRecord
             textPosition.Text = $"{position}";
         m_backgroundRank.Sprite = m_spriteBgRank[hasMedal ? position - 1 : 3];
         textLocation.Text = $"{LocalizationManager.GetText("RPL_DURATON")}: {duration}";
-        textGap.SetActive(ResultText.ShowsMargin(gap, position));
         textGap.Text = $"{LocalizationManager.GetText("RPL_GAP")}: {gapText}";
     }
 

@@ -22,7 +22,7 @@ public sealed class HorseReplayData
     public RaceReplay race_replay = new();
 
     public string DurationString => ResultText.Duration(duration);
-    public string Gap => ResultText.Gap(gap, position, DurationString);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }
 
 public sealed class ReplayHorse
@@ -62,7 +62,7 @@ public sealed class PublicRaceReplayData
     public PublicReplayRace public_race = new();
 
     public string DurationString => ResultText.Duration(duration);
-    public string Gap => ResultText.Gap(gap, position, DurationString);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }
 
 public sealed class PublicReplayRace
@@ -90,7 +90,7 @@ public sealed class PublicRaceReplayDetailModel
     public PublicRaceDetailDataModel public_race = new();
 
     public string DurationString => ResultText.Duration(duration);
-    public string Gap => ResultText.Gap(gap, position, DurationString);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }
 
 /// <summary>The data of the reply to a public race registration.</summary>

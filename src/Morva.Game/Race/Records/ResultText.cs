@@ -17,19 +17,10 @@ public static class ResultText
         return string.Create(CultureInfo.InvariantCulture, $"{time.Minute:D2}:{time.Second:D2}:{time.Millisecond:D3}");
     }
 
-    /// <summary>
-    /// The margin's name, or the record's time for a record without a margin. A winner that a record gives no margin has
-    /// none shown: its margin is not its whole race time.
-    /// </summary>
-    public static string Gap(string? gap, int position, string duration)
+    /// <summary>The margin's name, or the record's time for a record without a margin.</summary>
+    public static string Gap(string? gap, string duration)
     {
         var code = (gap ?? "").ToUpperInvariant();
-        if (code == NoMargin)
-            return ShowsMargin(gap, position) ? duration : "";
-        return LocalizationManager.GetText("MENU_RANKING_TYPE_" + code);
+        return code == NoMargin ? duration : LocalizationManager.GetText("MENU_RANKING_TYPE_" + code);
     }
-
-    /// <summary>Whether a record's row has a margin line: every record but a winner without a margin.</summary>
-    public static bool ShowsMargin(string? gap, int position) =>
-        position != 1 || !string.Equals(gap, NoMargin, StringComparison.OrdinalIgnoreCase);
 }

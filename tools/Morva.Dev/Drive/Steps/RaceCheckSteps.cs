@@ -8,7 +8,7 @@ public static class RaceCheckSteps
     private const float WatchSeconds = 2.5f;
     private const float SteeredMetres = 0.2f;
 
-    public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, Tired, LookingBack, Paused, FastForward, SlowMotion }
+    public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, Tired, LookingBack, Paused, FastForward, SlowMotion, Bubble, TimedEffect }
 
     public enum Course { Left, Right, Straight }
 
@@ -25,6 +25,10 @@ public static class RaceCheckSteps
 
     [Step("expect-race", "something holds (PerfectStart, Sprinting, Paused, ...), or comes to within a moment")]
     public static void Expect(DrivenGame game, Fact fact) => Verify.That(game.TryRunUntil(() => Holds(fact), WatchSeconds), $"Not {fact}.");
+
+    [Step("expect-bubble", "within ten seconds a skill's bubble over the followed horse rises with the text")]
+    public static void ExpectBubble(DrivenGame game, string text) =>
+        Verify.That(game.TryRunUntil(() => Bubbles().Any(bubble => bubble._CurSkill == text), 10), $"No bubble rose with \"{text}\".");
 
     [Step("expect-race-not", "once the last input has been taken in, it does not hold")]
     public static void ExpectNot(DrivenGame game, Fact fact)
@@ -87,6 +91,11 @@ public static class RaceCheckSteps
         Fact.LookingBack => Horse.CameraInfo.cameraViewType == HorseRaceCamViewType.BehindView,
         Fact.Paused => Race.m_raceState == RaceState.Pause,
         Fact.FastForward => Time.Scale >= 4,
+        Fact.Bubble => Bubbles().Any(),
+        Fact.TimedEffect => Horse.Owner.GetAllInChildren<VfxComponent>().Count > 0,
         _ => Time.Scale < 1,
     };
+
+    /// <summary>The bubbles that have risen over the followed horse and still show.</summary>
+    private static IEnumerable<SkillBubble> Bubbles() => Horse.Owner.GetAllInChildren<SkillBubble>().Where(bubble => bubble.HasMovedUp);
 }

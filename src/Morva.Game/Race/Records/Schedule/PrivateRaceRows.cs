@@ -76,7 +76,7 @@ public sealed class RecordPrivateRaceContent : PrivateRaceRow
     public string gap = "";
 
     public string DurationString => ResultText.Duration(duration);
-    public string Gap => ResultText.Gap(gap, position, DurationString);
+    public string Gap => ResultText.Gap(gap, DurationString);
 }
 
 public sealed class ListPrivateRaceData

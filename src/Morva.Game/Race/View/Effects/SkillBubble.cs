@@ -75,6 +75,8 @@ public sealed class SkillBubble : Component
         if (isPublic)
         {
             _nameSkill.Owner.Name = nameSkill;
+            // The second percent text is the percent's shade, which a played-back race empties, so the loss reddens the
+            // percent that shows.
             if (percent < 0)
                 _percentSkill.Tint = negativeColor;
         }
@@ -128,9 +130,11 @@ public sealed class SkillBubble : Component
             Hide(_CurSkill);
     }
 
+    // The percent's second text shows at once; the other three come a moment later.
     private void RevealTextsLater()
     {
-        Text3D[] texts = [_nameSkill, _percentSkill, _nameInverseSkill, _percentInverseSkill];
+        Text3D[] texts = [_nameSkill, _percentSkill, _nameInverseSkill];
+        _percentInverseSkill.Owner.SetActive(true);
         ShowTexts(false);
         _textReveal?.Kill();
         _textReveal = this.AfterRealSeconds(TextRevealSeconds, () => ShowTexts(true));
