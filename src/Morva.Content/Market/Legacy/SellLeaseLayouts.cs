@@ -13,34 +13,16 @@ internal static class SellLeaseLayouts
 
     public static void Register(ContentRegistry content)
     {
-        content.Popup(WindowKeys.SellLeaseAuctionPopup, () => Choice("Auction", "Lease", parts => new SellLeaseAuctionPopupController
-            {
-                imgCardHorseGO = parts.Card,
-                imgInfoHorseGO = parts.Horse,
-                panelInfoHorseButtonGO = parts.InfoPanel,
-                closeButton = parts.Close,
-                leaseButton = parts.Lease,
-                sellButton = parts.Sell,
-            }))
+        content.Popup(WindowKeys.SellLeaseAuctionPopup, () => Choice("Auction", "Lease", parts => new SellLeaseAuctionPopupController(parts)))
             .Opens(ScreenIds.SellLeaseConfirmPopup);
-        content.Popup(WindowKeys.SellLeaseCardShopPopup, () => Choice("Card shop", "Lend", parts => new SellLeaseCardShopPopupController
-            {
-                imgCardHorseGO = parts.Card,
-                imgInfoHorseGO = parts.Horse,
-                panelInfoHorseButtonGO = parts.InfoPanel,
-                closeButton = parts.Close,
-                leaseButton = parts.Lease,
-                sellButton = parts.Sell,
-            }))
+        content.Popup(WindowKeys.SellLeaseCardShopPopup, () => Choice("Card shop", "Lend", parts => new SellLeaseCardShopPopupController(parts)))
             .Opens(ScreenIds.SellLeaseConfirmPopup);
         content.Popup(WindowKeys.SellLeaseConfirmPopup, Confirm).Opens(ScreenIds.SellLeaseNotifySuccessPopup);
         content.Popup(WindowKeys.SellLeaseNotifySuccessPopup, Notice);
         content.Popup(WindowKeys.SellLeaseInfoHorsePopup, InfoHorse);
     }
 
-    private sealed record ChoiceParts(SceneObject Card, SceneObject Horse, SceneObject InfoPanel, Button Close, Button Lease, Button Sell);
-
-    private static SceneObject Choice(string title, string lease, Func<ChoiceParts, SellLeaseChoicePopup> controller)
+    private static SceneObject Choice(string title, string lease, Func<SellLeaseChoiceParts, SellLeaseChoicePopup> controller)
     {
         var close = Kit.CloseButton();
         var card = Kit.Illustration(Emblems.Disc(Icons.Cards, Gold), 180).Named("Card");
@@ -51,7 +33,7 @@ internal static class SellLeaseLayouts
         var leaseButton = Caption(ButtonStyle.Plain, "Lease", lease);
         var sellButton = Caption(ButtonStyle.Green, "Sell", "Sell");
         return Kit.Dialog(Kit.Title().Saying(title), close, card, horse, infoPanel, Kit.Actions(leaseButton.Owner, sellButton.Owner))
-            .With(controller(new ChoiceParts(card, horse, infoPanel, close, leaseButton, sellButton)));
+            .With(controller(new SellLeaseChoiceParts(card, horse, infoPanel, close, leaseButton, sellButton)));
     }
 
     private static SceneObject Confirm()
