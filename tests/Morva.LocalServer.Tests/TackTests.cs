@@ -93,4 +93,21 @@ public class TackTests : ServerTest
         Assert.Equal(799, await player.Points("fgp"));
         Assert.False((await InCatalogue(player, Saddle, 41)).Flag("is_owned"));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(36, false)]
+    public async Task The_finest_item_of_a_slot_is_locked_until_the_players_first_New_Year(int weeksPlayed, bool locked)
+    {
+        var player = await SignIn(Owner with { WeeksPlayed = weeksPlayed });
+        var horse = await player.FirstHorseId();
+
+        var gold = await InCatalogue(player, Saddle, 49);
+        var purple = await InCatalogue(player, Saddle, 50);
+        var bought = await Buy(player, horse, 49);
+
+        Assert.Equal((locked, false), (gold.Flag("is_lock"), purple.Flag("is_lock")));
+        Assert.Equal(locked ? 400 : 200, bought.Status);
+        Assert.Equal(locked ? 5_000 : 3_500, await player.Points("rgp"));
+    }
 }

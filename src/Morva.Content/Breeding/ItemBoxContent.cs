@@ -20,7 +20,9 @@ internal sealed class ItemBoxContent : IContentArea
         content.WindowSet(UIManager.MenuUISettings.ItemBox, ScreenIds.MainItemBoxWindow).WithTopBar();
         content.Window(WindowKeys.MainItemBoxWindow, ItemBoxLayouts.Window).Opens(
             ScreenIds.ConvertGachaTicketPopup, ScreenIds.ConvertGachaTicketSuccessPopup, ScreenIds.UserGuidePopup);
-        content.OlderWindow(WindowKeys.MainItemBoxWindow, OlderItemBoxLayout.Window).Opens(ScreenIds.ConvertGachaTicketPopup);
+        content.OlderWindow(WindowKeys.MainItemBoxWindow, OlderItemBoxLayout.Window).Opens(
+            ScreenIds.ConvertGachaTicketPopup, ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup, ScreenIds.SellLeaseInfoHorsePopup);
+        Market.SellLeaseLayouts.Register(content);
         content.Popup(WindowKeys.ConvertGachaTicketPopup, ConvertLayouts.Confirm);
         content.Popup(WindowKeys.ConvertGachaTicketSuccessPopup, ConvertLayouts.Result);
         content.Popup(WindowKeys.ConvertGachaTicketNotifySuccessPopup, ConvertLayouts.Notice);

@@ -73,6 +73,7 @@ internal static class MarketLayouts
         {
             m_btnYourCardForSell = sale,
             m_btnYourCardForRent = rent,
+            m_btnListCard = back,
             cardFilter = lists.Filter,
             genderDropdown = lists.Gender,
             minPriceInput = lists.Min,

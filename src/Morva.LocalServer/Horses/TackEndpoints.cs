@@ -30,7 +30,7 @@ internal static class TackEndpoints
         price = Rules.PriceOf(item).Points,
         horse_id = wornBy,
         is_owned = owned,
-        is_lock = false,
+        is_lock = Rules.IsLocked(item, owned, reader),
         remain_use = owned ? 1 : 0,
         outfitStatDTO = Horse.TrainedStats.ToDictionary(stat => stat.ToString().ToLowerInvariant(), stat => Rules.Bonus([item], stat)),
     };
@@ -60,6 +60,12 @@ internal static class TackEndpoints
         if (Owned(call.Work, player.Id).Contains(item.Id))
         {
             throw Refusal.NotAllowed(MessageKeys.TackAlreadyOwned);
+        }
+
+        // The outfit screen offers no way to buy an item not yet on sale.
+        if (Rules.IsLocked(item, owned: false, player))
+        {
+            throw Refusal.BadRequest();
         }
 
         new Ledger(call.Work, player.Id).Charge(Rules.PriceOf(item), Counter.Shop, "tack");

@@ -20,9 +20,15 @@ internal sealed record RetirementRules(PointKind Currency, int PointsPerPower, i
     public Price PriceOf(Horse horse) => new(Currency, horse.Power * PointsPerPower + horse.Earnings / 100 * EarningsPercent);
 }
 
-internal sealed record TackRules(int CommonBonus, int RareBonus, Price CommonPrice, Price RarePrice, Dictionary<TackSlot, Stat> StatBySlot)
+/// <param name="NewYearTack">Codes of the finest item of each slot, which comes on sale at the player's first New Year.</param>
+internal sealed record TackRules(
+    int CommonBonus, int RareBonus, Price CommonPrice, Price RarePrice, Dictionary<TackSlot, Stat> StatBySlot, string[] NewYearTack)
 {
     public Price PriceOf(TackEntry item) => item.IsRare ? RarePrice : CommonPrice;
+
+    /// <summary>Whether the player may not yet choose the item; one they already have is always theirs to choose.</summary>
+    public bool IsLocked(TackEntry item, bool owned, Player player) =>
+        !owned && player.Date.WholeYears < 1 && NewYearTack.Contains(item.Code);
 
     public int Bonus(IEnumerable<TackEntry> worn, Stat stat) =>
         worn.Where(item => StatBySlot[item.Slot] == stat).Sum(item => item.IsRare ? RareBonus : CommonBonus);

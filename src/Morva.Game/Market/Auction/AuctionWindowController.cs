@@ -57,6 +57,7 @@ public sealed class AuctionWindowController : AWindowController
     public required Func<SceneObject> rentRow;
     public required BreedingCardInfo cardInfo;
     public required Button m_btnYourCard;
+    /// <summary>The own-cards panel's way back to the public lists; the panel binds it.</summary>
     public required Button m_btnListCard;
     public required SceneObject publicLists;
     public required SceneObject yourCards;
@@ -151,7 +152,6 @@ public sealed class AuctionWindowController : AWindowController
     protected override void AddListeners()
     {
         m_btnYourCard.Clicked.Add(() => ShowPublicLists(false));
-        m_btnListCard.Clicked.Add(YourCardController.OnListCard);
         Listen(Signals.Get<SelectAuctionCardSignal>(), UpdateUIAuction);
         Listen(Signals.Get<UpdatePointOnTopBarSignal>(), UpdatePoint);
         Listen(Signals.Get<LanguageChangeSignal>(), () => lists?.Redraw());

@@ -41,6 +41,7 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     public required Toggle m_btnYourCardForSell;
     public required Toggle m_btnYourCardForRent;
+    public required Button m_btnListCard;
     public required DropdownCardCollectionFilterHandler cardFilter;
     public required Control genderDropdown;
     public required TextField minPriceInput;
@@ -113,6 +114,7 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     protected override void Awake()
     {
+        m_btnListCard.Clicked.Add(OnListCard);
         YourcardAuctionDelegate = new YourCardAuctionDelegate(this);
         YourcardRentAuctionDelegate = new YourCardRentAuctionDelegate(this);
         lists = new MarketLists<YourCardData, YourCardRentData>
@@ -143,7 +145,11 @@ public sealed class YourCardController : Component, IYourCardAuctionDelegate
 
     protected override void OnEnable() => lists?.ShowTab(SaleTab);
 
-    protected override void OnDestroy() => Signals.Get<LanguageChangeSignal>().RemoveListener(Redraw);
+    protected override void OnDestroy()
+    {
+        m_btnListCard.Clicked.Remove(OnListCard);
+        Signals.Get<LanguageChangeSignal>().RemoveListener(Redraw);
+    }
 
     private void Redraw() => lists?.Redraw();
 

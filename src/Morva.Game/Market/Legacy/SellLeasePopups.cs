@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Morva.Game.Market;
 
 public sealed class SellLeaseConfirmPopupProperties : WindowProperties
@@ -5,9 +7,24 @@ public sealed class SellLeaseConfirmPopupProperties : WindowProperties
     public string message = "";
 }
 
+/// <summary>What a sell-or-lease popup is given by its layout.</summary>
+public sealed record SellLeaseChoiceParts(
+    SceneObject CardPicture, SceneObject HorsePicture, SceneObject InfoPanel, Button Close, Button Lease, Button Sell);
+
 /// <summary>The older sell-or-lease choice for a card, which sells and lends nothing: a confirmation and a notice.</summary>
 public abstract class SellLeaseChoicePopup : AWindowController
 {
+    protected SellLeaseChoicePopup()
+    {
+    }
+
+    [SetsRequiredMembers]
+    protected SellLeaseChoicePopup(SellLeaseChoiceParts parts)
+    {
+        (imgCardHorseGO, imgInfoHorseGO, panelInfoHorseButtonGO) = (parts.CardPicture, parts.HorsePicture, parts.InfoPanel);
+        (closeButton, leaseButton, sellButton) = (parts.Close, parts.Lease, parts.Sell);
+    }
+
     public required SceneObject imgCardHorseGO;
     public required SceneObject imgInfoHorseGO;
     public required SceneObject panelInfoHorseButtonGO;
@@ -46,11 +63,31 @@ public abstract class SellLeaseChoicePopup : AWindowController
 
 public sealed class SellLeaseAuctionPopupController : SellLeaseChoicePopup
 {
+    public SellLeaseAuctionPopupController()
+    {
+    }
+
+    [SetsRequiredMembers]
+    public SellLeaseAuctionPopupController(SellLeaseChoiceParts parts)
+        : base(parts)
+    {
+    }
+
     protected override string Question => "Are you sure to sell ?";
 }
 
 public sealed class SellLeaseCardShopPopupController : SellLeaseChoicePopup
 {
+    public SellLeaseCardShopPopupController()
+    {
+    }
+
+    [SetsRequiredMembers]
+    public SellLeaseCardShopPopupController(SellLeaseChoiceParts parts)
+        : base(parts)
+    {
+    }
+
     protected override string Question => "Are you sure to lend ?";
 
     public override void OnCloseButtonClicked()
