@@ -112,8 +112,7 @@ internal static class OlderShopLayouts
 
     internal static Button Press(ButtonStyle style, string name, string text)
     {
-        var ink = style == ButtonStyle.Plain ? Ink : Ivory;
-        var button = Kit.Button(style, name, Ui.Row(Kit.Strong().Say(text).Tinted(ink).OneLine()).Align(Anchor.Center));
+        var button = Kit.Button(style, name, Ui.Row(Kit.Strong().Say(text).Tinted(style.Text).OneLine()).Align(Anchor.Center));
         button.Owner.MinSize(0, 64);
         return button;
     }
@@ -276,9 +275,9 @@ internal static class OlderShopLayouts
         var plate = Ui.Image(Sprite.RoundedBox(16), Fgp);
         var name = Kit.Heading().Centered().OneLine();
         var icon = Kit.Picture(Emblems.Fgp, 96);
-        var rgpPrice = Kit.Strong().Tinted(Ivory).OneLine();
-        var yenPrice = Kit.Strong().Tinted(Ivory).OneLine();
-        var yen = Kit.Strong().Say("¥").Tinted(Ivory).OneLine().Owner.Named("Yen");
+        var rgpPrice = Kit.Strong().Tinted(ButtonStyle.Green.Text).OneLine();
+        var yenPrice = Kit.Strong().Tinted(ButtonStyle.Green.Text).OneLine();
+        var yen = Kit.Strong().Say("¥").Tinted(ButtonStyle.Green.Text).OneLine().Owner.Named("Yen");
         var buy = Kit.Button(ButtonStyle.Green, "Buy", Ui.Row(yen, yenPrice, rgpPrice).Gap(GapXs).Align(Anchor.Center));
         buy.Owner.MinSize(0, 64);
         var pack = new MarketPointShopPackUIHandle
