@@ -64,6 +64,8 @@ public static partial class WindowKeys
     public static readonly WindowKey<MarketConfirmConvertPopupProperties> MarketConfirmConvertPopUp =
         new(ScreenIds.MarketConfirmConvertPopUp);
 
+    public static readonly WindowKey<WindowProperties> MarketWindow = new(ScreenIds.MarketWindow);
+
     public static readonly WindowKey<MarketNotEnoughPointPopupProperties> MarketNotEnoughPointPopUp =
         new(ScreenIds.MarketNotEnoughPointPopUp);
 

@@ -102,7 +102,7 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
     }
 
     [Fact]
-    public void An_older_tack_row_marks_itself_equipped_and_its_shop_button_waits_for_the_shop()
+    public void An_older_tack_row_marks_itself_equipped_and_its_shop_button_is_live()
     {
         var root = Show(OutfitContent.OlderWindow());
         var row = root.GetAllInChildren<ItemBoxUIElementHandle>()[0];
@@ -114,7 +114,7 @@ public sealed class FoalScreenTests : IHttpTransport, IDisposable
 
         Assert.Equal("EQUIPPED", row.txtEquipButton.Text);
         Assert.Equal(Color.Hex("#0A9400"), row.imgEquipButton.Color);
-        Assert.False(buy.Interactable);
+        Assert.True(buy.Interactable);
     }
 
     Task<HttpReply> IHttpTransport.Send(HttpRequest request, CancellationToken cancellation)
