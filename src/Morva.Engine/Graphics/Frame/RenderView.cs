@@ -4,11 +4,8 @@ namespace Morva.Engine.Graphics;
 public record struct DrawItem(
     Mesh Mesh, Material Material, Matrix4x4 World, Color Tint, Color Emission, Skeleton? Skeleton, float Distance)
 {
-    /// <summary>For a mesh that a skeleton moves, a box in its own space that holds it in every pose.</summary>
-    public Bounds? PoseBounds { get; set; }
-
-    /// <summary>A box in the mesh's own space that holds all of it, as posed or built.</summary>
-    public readonly Bounds Reach => PoseBounds ?? Mesh.Bounds;
+    /// <summary>A box in the mesh's own space that holds all of it, as built or as its skeleton poses it.</summary>
+    public readonly Bounds Reach => Skeleton?.Holding(Mesh) ?? Mesh.Bounds;
 }
 
 /// <summary>Everything that one camera sees in one frame, culled and in drawing order.</summary>

@@ -84,8 +84,6 @@ public class MeshRenderer : Renderer
 
         var item = Item(Levels[level].Mesh, world, Material.IsBlended ? Vector3.Distance(view.Eye, box.Center) : distance);
         item.Skeleton = PosedSkeleton();
-        if (item.Skeleton is not null)
-            item.PoseBounds = LocalBounds;
         if (seen)
             view.Add(item);
         if (shadowSeen)
