@@ -181,6 +181,7 @@ public sealed unsafe class GlRenderer : IRenderer
             return;
 
         var switches = Gl.Switches;
+        _viewPainter.ForgetWindow();
         try
         {
             DrawAhead();

@@ -114,7 +114,8 @@ internal sealed unsafe class Rehearsal : IDisposable
                 _stillLayer.Resize(recipe.Picture.EvenWidth ? EvenSide : OddSide, recipe.Picture.EvenHeight ? EvenSide : OddSide);
                 Target(recipe.Target, recipe.Samples);
                 Gl.SetAll(recipe.Switches);
-                _stillLayer.Paint(_samplers);
+                _stillLayer.Paint(_samplers, depths: true);
+                _stillLayer.Paint(_samplers, depths: false);
                 break;
             default:
                 DrawSurface(recipe);

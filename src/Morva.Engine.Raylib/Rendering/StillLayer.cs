@@ -6,7 +6,8 @@ internal sealed unsafe class StillLayer
     private const int DepthTextureUnit = 2;
     private const int Corners = 3;
 
-    private readonly ShaderProgram _program = new("StillLayer.glsl");
+    private readonly ShaderProgram _withDepths = new("StillLayer.glsl");
+    private readonly ShaderProgram _coloursOnly = new("StillLayer.glsl", "COLOURS_ONLY");
     private readonly uint _noVertices = Gl.New(Gl.GenVertexArrays);
     private readonly uint _framebuffer = Gl.New(Gl.GenFramebuffers);
     private readonly uint _color = Gl.New(Gl.GenTextures);
@@ -15,8 +16,8 @@ internal sealed unsafe class StillLayer
 
     public StillLayer()
     {
-        _program.Use();
-        Gl.Uniform1i(_program.Uniform("depths"), DepthTextureUnit);
+        _withDepths.Use();
+        Gl.Uniform1i(_withDepths.Uniform("depths"), DepthTextureUnit);
     }
 
     /// <summary>
@@ -51,24 +52,27 @@ internal sealed unsafe class StillLayer
     }
 
     /// <summary>
-    /// Sets every pixel of the framebuffer within the scissor to it, whatever was there: its colour and depth, and a stencil of
-    /// nothing. The surfaces' test of depth is back afterwards, and the stencil's is off.
+    /// Sets every pixel of the framebuffer within the scissor to it, whatever was there: its colour, and with the depths its depth
+    /// and a stencil of nothing. The surfaces' test of depth is on afterwards, and the stencil's is off.
     /// </summary>
-    public void Paint(Samplers samplers)
+    public void Paint(Samplers samplers, bool depths)
     {
         Gl.Disable(Gl.Blend);
         Gl.Disable(Gl.CullFace);
         Gl.Disable(Gl.PolygonOffsetFill);
+        Gl.Set(Gl.DepthTest, depths);
         Gl.DepthFunc(Gl.Always);
-        Gl.Enable(Gl.StencilTest);
+        Gl.Set(Gl.StencilTest, depths);
         Gl.StencilFunc(Gl.Always, 0, uint.MaxValue);
         Gl.StencilOp(Gl.Keep, Gl.Keep, Gl.Replace);
-        _program.Use();
-        Bind(DepthTextureUnit, _depth, samplers[SamplerKind.Exact]);
+        (depths ? _withDepths : _coloursOnly).Use();
+        if (depths)
+            Bind(DepthTextureUnit, _depth, samplers[SamplerKind.Exact]);
         Bind(0, _color, samplers[SamplerKind.Exact]);
         Gl.BindVertexArray(_noVertices);
         Gl.DrawArrays(Gl.Triangles, 0, Corners);
         Gl.Disable(Gl.StencilTest);
+        Gl.Enable(Gl.DepthTest);
         Gl.DepthFunc(Gl.LessOrEqual);
     }
 

@@ -16,7 +16,10 @@ internal enum Stillness
     Kept,
 }
 
-/// <summary>Finds the opaque surfaces that look the same frame after frame through a resting camera.</summary>
+/// <summary>
+/// Finds the surfaces that look the same frame after frame through a resting camera: opaque ones, and blended decals, which lie
+/// on an opaque surface, so that whatever moves is either before them or hidden by what they lie on.
+/// </summary>
 internal sealed class StillSurfaces
 {
     // Trees sway too gently to be missed when they stop; flags and crowds are quicker.
@@ -30,8 +33,14 @@ internal sealed class StillSurfaces
     /// <summary>The surfaces that belong in the kept picture.</summary>
     public List<DrawItem> Still { get; } = [];
 
-    /// <summary>The others, to be drawn over it.</summary>
+    /// <summary>The blended surfaces that belong in it, farthest first, to be drawn over <see cref="Still"/>.</summary>
+    public List<DrawItem> StillBlended { get; } = [];
+
+    /// <summary>The other opaque surfaces, to be drawn over it.</summary>
     public List<DrawItem> Moving { get; } = [];
+
+    /// <summary>The other blended surfaces, farthest first.</summary>
+    public List<DrawItem> MovingBlended { get; } = [];
 
     /// <summary>Call once a frame with the window's view.</summary>
     public Stillness Sort(RenderView view)
@@ -39,20 +48,28 @@ internal sealed class StillSurfaces
         (_framesSeenBefore, _framesSeen) = (_framesSeen, _framesSeenBefore);
         _framesSeen.Clear();
         Still.Clear();
+        StillBlended.Clear();
         Moving.Clear();
+        MovingBlended.Clear();
 
         var outlook = (ViewUniforms.Of(view, view.ViewProjection) with { EyeAndTime = default }, view.Camera.PixelSize);
         bool rests = outlook == _outlook && view is { Camera.MostlyRests: true, Quality.Level: QualityLevel.Low, HasShadowMap: false };
         _outlook = outlook;
         if (rests)
-            Divide(view.Opaque);
+        {
+            Divide(view.Opaque, Still, Moving, decalsOnly: false);
+            Divide(view.Blended, StillBlended, MovingBlended, decalsOnly: true);
+        }
 
         if (Still.Count > 0 && IsAsKept())
             return Stillness.Kept;
 
         _kept.Clear();
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(Still))
-            _kept.Add(Appearance.Of(item));
+        foreach (var list in (ReadOnlySpan<List<DrawItem>>)[Still, StillBlended])
+        {
+            foreach (ref readonly var item in CollectionsMarshal.AsSpan(list))
+                _kept.Add(Appearance.Of(item));
+        }
         return Still.Count > 0 ? Stillness.Settled : Stillness.Changing;
     }
 
@@ -67,17 +84,17 @@ internal sealed class StillSurfaces
             if (!_framesSeen.ContainsKey(appearance))
                 return false;
         }
-        return _kept.Count == Still.Count;
+        return _kept.Count == Still.Count + StillBlended.Count;
     }
 
-    private void Divide(List<DrawItem> surfaces)
+    private void Divide(List<DrawItem> surfaces, List<DrawItem> still, List<DrawItem> moving, bool decalsOnly)
     {
         foreach (ref readonly var item in CollectionsMarshal.AsSpan(surfaces))
         {
             var appearance = Appearance.Of(item);
-            int frames = CanRest(item) ? _framesSeenBefore.GetValueOrDefault(appearance) + 1 : 0;
+            int frames = CanRest(item) && (item.Material.Decal || !decalsOnly) ? _framesSeenBefore.GetValueOrDefault(appearance) + 1 : 0;
             _framesSeen[appearance] = Math.Min(frames, GlRenderer.FramesToSettle);
-            (frames >= GlRenderer.FramesToSettle ? Still : Moving).Add(item);
+            (frames >= GlRenderer.FramesToSettle ? still : moving).Add(item);
         }
     }
 

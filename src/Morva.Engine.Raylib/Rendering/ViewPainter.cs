@@ -31,6 +31,9 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private readonly StillLayer _stillLayer = new();
     private readonly List<PixelBox> _hidden = [];
     private readonly List<PixelBox> _around = [];
+    private readonly List<PixelBox> _aroundAll = [];
+    private readonly List<PixelBox> _written = [];
+    private readonly List<PixelBox> _rewritten = [];
     private readonly DrawOrder _order = new();
     private readonly DrawOrder _shadowOrder = new();
     private ViewUniforms _uniforms;
@@ -38,6 +41,11 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private bool _flipped;
     private (DrawTarget Kind, int Samples) _target;
     private int _waitingTriangles;
+
+    // A software renderer's window keeps its depths and stencil from one frame to the next. Outside what the last frame wrote
+    // over them (_written), they still hold the still layer's at the next frame of the same size, which then copies there only
+    // the colours.
+    private (int Width, int Height)? _depthsKept;
 
     /// <summary>Fills a framebuffer. Textures keep their top row first, so a picture for one is drawn upside down.</summary>
     /// <param name="hidden">Pixels of the window that will be covered over, which need not be drawn.</param>
@@ -54,7 +62,10 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         samplers.Limit(Quality.TextureLimit);
         int samples = toTexture ? Quality.Of(QualityLevel.Medium).Samples : view.Quality.Samples;
         var offscreen = samples > 0 ? Offscreen.Of(width * scale, height * scale, samples) : null;
-        bool usesStillLayer = !toTexture && UpdateStillLayer(view, width, height);
+        var stillness = toTexture ? Stillness.Changing : UpdateStillLayer(view, width, height);
+        bool usesStillLayer = stillness != Stillness.Changing;
+        bool keepsDepths = usesStillLayer && softwareRenderer && offscreen is null;
+        bool depthsHold = keepsDepths && stillness == Stillness.Kept && _depthsKept == (width, height);
         Gl.BindFramebuffer(Gl.Framebuffer, offscreen?.Framebuffer ?? framebuffer);
         _target = offscreen is not null ? (DrawTarget.Offscreen, samples) : (toTexture ? DrawTarget.Picture : DrawTarget.Window, 0);
         Gl.Viewport(0, 0, width * scale, height * scale);
@@ -76,12 +87,36 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         if (usesStillLayer)
         {
             // Only around what is hidden, as a copy is no test of depth that could spare its pixels.
-            PixelBox.Around(CollectionsMarshal.AsSpan(_hidden), width, height, _around);
-            Gl.Enable(Gl.ScissorTest);
-            foreach (var box in _around)
+            PixelBox.Around(CollectionsMarshal.AsSpan(_hidden), width, height, _aroundAll);
+            _rewritten.Clear();
+            if (depthsHold)
             {
-                Gl.Scissor(box.Left, box.Bottom, box.Width, box.Height);
-                _stillLayer.Paint(samplers);
+                // Depths and stencil only where the last frame wrote them, and only colours elsewhere; each pixel once.
+                _written.AddRange(_hidden);
+                PixelBox.Around(CollectionsMarshal.AsSpan(_written), width, height, _around);
+                PixelBox.Around(CollectionsMarshal.AsSpan(_around), width, height, _written);
+                foreach (var box in _aroundAll)
+                {
+                    foreach (var written in _written)
+                    {
+                        if (box.Within(written) is { IsEmpty: false } both)
+                            _rewritten.Add(both);
+                    }
+                }
+            }
+            else
+            {
+                _around.Clear();
+                _rewritten.AddRange(_aroundAll);
+            }
+            Gl.Enable(Gl.ScissorTest);
+            foreach (var (boxes, depths) in (ReadOnlySpan<(List<PixelBox>, bool)>)[(_around, false), (_rewritten, true)])
+            {
+                foreach (var box in boxes)
+                {
+                    Gl.Scissor(box.Left, box.Bottom, box.Width, box.Height);
+                    _stillLayer.Paint(samplers, depths);
+                }
             }
             Gl.Disable(Gl.ScissorTest);
             if (book.IsRecording)
@@ -91,7 +126,13 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             }
             HandOver();
         }
-        PaintSurfaces(view, usesStillLayer ? _still.Moving : view.Opaque, toTexture, softEdges: samples > 0);
+        var (opaque, blended) = usesStillLayer ? (_still.Moving, _still.MovingBlended) : (view.Opaque, view.Blended);
+        PaintSurfaces(view, opaque, blended, toTexture, softEdges: samples > 0);
+
+        if (keepsDepths)
+            NoteWritten(view, width, height);
+        else if (!toTexture)
+            _depthsKept = null;
 
         // Samples cannot be resolved and scaled in one step, and some drivers refuse to resolve into the window's own format.
         if (offscreen is not null && (scale > 1 || !(toTexture || softwareRenderer)))
@@ -123,19 +164,58 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     }
 
     /// <summary>Draws the still layer anew when that is due, and tells whether it can stand in for its surfaces.</summary>
-    private bool UpdateStillLayer(RenderView view, int width, int height)
+    private Stillness UpdateStillLayer(RenderView view, int width, int height)
     {
         var state = _still.Sort(view);
         if (state == Stillness.Settled)
             PaintStillLayer(view, width, height);
-        return state != Stillness.Changing;
+        return state;
     }
+
+    /// <summary>The window's depths and stencil hold the still layer's but for what this frame wrote over them, which it notes.</summary>
+    private void NoteWritten(RenderView view, int width, int height)
+    {
+        _written.Clear();
+        _written.AddRange(_hidden);
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(_still.Moving))
+            _written.Add(Covering(item, Matrix4x4.Identity, view.ViewProjection, width, height));
+
+        // The flat shadows count in the stencil.
+        if (!view.HasShadowMap)
+        {
+            var flatten = Flattening(view);
+            foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Casters))
+            {
+                if (item.Material.Blend == SurfaceBlend.Opaque)
+                    _written.Add(Covering(item, flatten, view.ViewProjection, width, height));
+            }
+        }
+        _depthsKept = (width, height);
+    }
+
+    /// <summary>The pixels that a surface may fall on, with a transform after its own.</summary>
+    private static PixelBox Covering(in DrawItem item, in Matrix4x4 then, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var material = item.Material;
+        if (material.Sway == Vector3.Zero && !material.TurnsCards)
+            return PixelBox.Covering(item.Reach, item.World * then * viewProjection, width, height);
+
+        // Swaying and turning cards move vertices in the world, beyond the box of the mesh: a card at most by twice its width.
+        var box = item.Reach.Transformed(item.World * then);
+        float turn = material.TurnsCards ? 2 * box.Extents.Length() : 0;
+        box = box with { Extents = box.Extents + Vector3.Abs(material.Sway) + new Vector3(turn, 0, turn) };
+        return PixelBox.Covering(box, viewProjection, width, height);
+    }
+
+    /// <summary>Forgets what the window's depths hold, after something else drew into it.</summary>
+    public void ForgetWindow() => _depthsKept = null;
 
     private void PaintStillLayer(RenderView view, int width, int height) => _stillLayer.Keep(width, height, () =>
     {
         _target = (DrawTarget.Offscreen, 0);
         Clear(view);
         PaintOpaque(view, _still.Still, upsideDown: false, softEdges: false);
+        PaintBlended(view, _still.StillBlended, softEdges: false);
     });
 
     // Nearer than anything, so every surface fails the test of depth there before it is shaded.
@@ -166,17 +246,24 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
             DrawSurface(item, view, softEdges);
     }
 
-    private void PaintSurfaces(RenderView view, List<DrawItem> opaque, bool upsideDown, bool softEdges)
+    private void PaintSurfaces(RenderView view, List<DrawItem> opaque, List<DrawItem> blended, bool upsideDown, bool softEdges)
     {
         PaintOpaque(view, opaque, upsideDown, softEdges);
         HandOver();
+        if (!view.HasShadowMap)
+            PaintBlended(view, null, softEdges);
+        PaintBlended(view, blended, softEdges);
+    }
 
+    /// <summary>Blends surfaces over what is drawn, or without any the flat shadows, and leaves the common switches off.</summary>
+    private void PaintBlended(RenderView view, List<DrawItem>? items, bool softEdges)
+    {
         Gl.Enable(Gl.Blend);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
         Gl.DepthMask(false);
-        if (!view.HasShadowMap)
+        if (items is null)
             PaintFlatShadows(view);
-        foreach (ref readonly var item in CollectionsMarshal.AsSpan(view.Blended))
+        foreach (ref readonly var item in CollectionsMarshal.AsSpan(items))
             DrawSurface(item, view, softEdges);
 
         Gl.DepthMask(true);
@@ -186,14 +273,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
 
     private void PaintFlatShadows(RenderView view)
     {
-        var toSun = view.Lighting.IsOvercast ? Vector3.UnitY : view.Lighting.ToSun;
-        var flatten = Matrix4x4.Identity with
-        {
-            M21 = -toSun.X / toSun.Y,
-            M22 = 1e-4f,
-            M23 = -toSun.Z / toSun.Y,
-            M42 = FlatShadowHeight,
-        };
+        var flatten = Flattening(view);
         var tint = Color.White with { A = Maths.Lerp(FaintestFlatShadow, DarkestFlatShadow, view.Lighting.SunIntensity) };
 
         // The stencil lets each pixel be darkened once, however many triangles fall on it.
@@ -212,6 +292,19 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
                     false);
         }
         Gl.Disable(Gl.StencilTest);
+    }
+
+    /// <summary>What lays a caster flat on the ground, along the sunlight.</summary>
+    private static Matrix4x4 Flattening(RenderView view)
+    {
+        var toSun = view.Lighting.IsOvercast ? Vector3.UnitY : view.Lighting.ToSun;
+        return Matrix4x4.Identity with
+        {
+            M21 = -toSun.X / toSun.Y,
+            M22 = 1e-4f,
+            M23 = -toSun.Z / toSun.Y,
+            M42 = FlatShadowHeight,
+        };
     }
 
     private void Look(RenderView view, in Matrix4x4 viewProjection, bool upsideDown)

@@ -1,4 +1,4 @@
-// Copies a kept picture and its depths, pixel for pixel, with one triangle that covers the window.
+// Copies a kept picture, and unless COLOURS_ONLY its depths, pixel for pixel, with one triangle that covers the window.
 
 #ifdef VERTEX
 
@@ -17,7 +17,9 @@ void main()
 {
     ivec2 pixel = ivec2(gl_FragCoord.xy);
     result = texelFetch(picture, pixel, 0);
+#ifndef COLOURS_ONLY
     gl_FragDepth = texelFetch(depths, pixel, 0).r;
+#endif
 }
 
 #endif

@@ -16,6 +16,39 @@ public readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
             Math.Clamp((int)MathF.Ceiling(rect.X), 0, width), Math.Clamp((int)MathF.Ceiling(rect.Y), 0, height),
             Math.Clamp((int)MathF.Floor(rect.XMax), 0, width), Math.Clamp((int)MathF.Floor(rect.YMax), 0, height));
 
+    /// <summary>The pixels that both boxes hold; empty when they hold none.</summary>
+    public PixelBox Within(PixelBox other) => new(
+        Math.Max(Left, other.Left), Math.Max(Bottom, other.Bottom), Math.Min(Right, other.Right), Math.Min(Top, other.Top));
+
+    /// <summary>
+    /// The pixels of a window of that size that a box in the world may fall on, through a view and projection. A box that reaches
+    /// behind the eye may fall anywhere, so that gives the whole window.
+    /// </summary>
+    public static PixelBox Covering(in Bounds box, in Matrix4x4 toClip, int width, int height)
+    {
+        const float NearestW = 1e-4f;
+        var least = new Vector2(float.MaxValue);
+        var most = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, (corner & 4) == 0 ? -1 : 1);
+            var clip = Vector4.Transform(new Vector4(box.Center + box.Extents * offset, 1), toClip);
+            if (clip.W < NearestW)
+                return new PixelBox(0, 0, width, height);
+            var onScreen = new Vector2(clip.X, clip.Y) / clip.W;
+            least = Vector2.Min(least, onScreen);
+            most = Vector2.Max(most, onScreen);
+        }
+        var size = new Vector2(width, height);
+        var low = (least + Vector2.One) / 2 * size;
+        var high = (most + Vector2.One) / 2 * size;
+
+        // Whole pixels that any part of the box touches, so one more on every side for the edges' smoothing.
+        return new PixelBox(
+            Math.Clamp((int)MathF.Floor(low.X) - 1, 0, width), Math.Clamp((int)MathF.Floor(low.Y) - 1, 0, height),
+            Math.Clamp((int)MathF.Ceiling(high.X) + 1, 0, width), Math.Clamp((int)MathF.Ceiling(high.Y) + 1, 0, height));
+    }
+
     /// <summary>
     /// Fills <paramref name="around"/> with a few boxes that together hold every pixel of a window outside all the hidden boxes,
     /// each pixel once. The window is cut into columns at the hidden boxes' sides, and a free run that continues one of the last

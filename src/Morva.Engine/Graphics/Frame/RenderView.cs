@@ -2,7 +2,11 @@ namespace Morva.Engine.Graphics;
 
 /// <summary>One mesh to draw.</summary>
 public record struct DrawItem(
-    Mesh Mesh, Material Material, Matrix4x4 World, Color Tint, Color Emission, Skeleton? Skeleton, float Distance);
+    Mesh Mesh, Material Material, Matrix4x4 World, Color Tint, Color Emission, Skeleton? Skeleton, float Distance)
+{
+    /// <summary>A box in the mesh's own space that holds all of it, as built or as its skeleton poses it.</summary>
+    public readonly Bounds Reach => Skeleton?.Holding(Mesh) ?? Mesh.Bounds;
+}
 
 /// <summary>Everything that one camera sees in one frame, culled and in drawing order.</summary>
 public sealed class RenderView

@@ -21,6 +21,25 @@ public sealed class Skeleton
     /// <summary>Fills <see cref="Palette"/>. It runs once in each frame that draws the skeleton, and not otherwise.</summary>
     public Action? Pose { get; set; }
 
+    /// <summary>A box in the mesh's own space that holds all of it as the palette poses it now.</summary>
+    public Bounds Holding(Mesh mesh)
+    {
+        var (boxes, moved) = mesh.BoneBounds();
+        var least = new Vector3(float.MaxValue);
+        var most = new Vector3(float.MinValue);
+        for (int bone = 0; bone < Palette.Length; bone++)
+        {
+            if ((moved >> bone & 1) == 0)
+                continue;
+
+            // A vertex goes to a weighted mean of where its bones take it, so it stays within the boxes that they move.
+            var box = boxes[bone].Transformed(Palette[bone]);
+            least = Vector3.Min(least, box.Min);
+            most = Vector3.Max(most, box.Max);
+        }
+        return moved == 0 ? mesh.Bounds : Bounds.Between(least, most);
+    }
+
     internal Skeleton Posed()
     {
         if (_posedInPass != ViewCollector.Pass)
