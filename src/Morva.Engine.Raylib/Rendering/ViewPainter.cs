@@ -9,7 +9,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
     private const float FlatShadowHeight = 0.012f;
     private const float FaintestFlatShadow = 0.24f;
     private const float DarkestFlatShadow = 0.42f;
-    private const int TrianglesPerHandOver = 6000;
+    private const int TrianglesPerHandOver = 12000;
 
     private static readonly Matrix4x4 UpsideDown = Matrix4x4.CreateScale(1, -1, 1);
 

@@ -6,10 +6,12 @@ namespace Morva.Content.Horses;
 internal sealed partial class HorseModel
 {
     // How far the near and the middle level of detail reach, in metres: for a horse on its own, and for one in a field. A part
-    // that has a distant mesh shows it beyond twice the middle level's reach, where the horse stands half as tall on the screen.
+    // that has a distant mesh shows it beyond half as far again as the middle level's reach, where the horse stands two thirds as
+    // tall on the screen.
     private static readonly (float Near, float Middle) Alone = (14, 40);
     private static readonly (float Near, float Middle) InField = (1.6f, 9);
     private const int FarLevel = 2;
+    private const float DistantBeyondMiddle = 1.5f;
 
     private static readonly Bounds PoseBounds = Bounds.Between(new Vector3(-0.5f, 0, -1.8f), new Vector3(0.5f, 2.4f, 1.9f));
 
@@ -101,7 +103,7 @@ internal sealed partial class HorseModel
     {
         LevelOfDetail near = new(part.Meshes[0], _reach.Near), middle = new(part.Meshes[1], _reach.Middle);
         return part.Meshes.Length > FarLevel + 1
-            ? [near, middle, new(part.Meshes[FarLevel], 2 * _reach.Middle), new(part.Meshes[FarLevel + 1])]
+            ? [near, middle, new(part.Meshes[FarLevel], DistantBeyondMiddle * _reach.Middle), new(part.Meshes[FarLevel + 1])]
             : [near, middle, new(part.Meshes[FarLevel])];
     }
 }

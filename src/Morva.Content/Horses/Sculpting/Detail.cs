@@ -16,7 +16,7 @@ internal static class Details
         [.. Enum.GetValues<Detail>().Select(detail => Built(builder => model(builder, detail), detail == Detail.Far))];
 
     /// <summary>
-    /// A coarser mesh still, for a thing that a field shows far off, beyond twice the distance where the far level begins:
+    /// A coarser mesh still, for a thing that a field shows far off, beyond half as far again as where the far level begins:
     /// modelled as for the far level, on fewer triangles.
     /// </summary>
     public static Mesh Distant(Action<MeshBuilder> model) => Built(model, onTwoBones: true);
