@@ -88,14 +88,17 @@ public static class Surfaces
     public static readonly Sprite FieldHovered = FieldWith(Gold, Hairline);
     public static readonly Sprite FieldFocused = FieldWith(Positive, 3);
 
-    /// <summary>A white spot that fades outwards, to be tinted. Painted once: glows swell and shrink, and show at every size.</summary>
-    public static readonly Sprite Glow = Sprite.PaintOnce(128, 128, 512, (canvas, size) =>
+    /// <summary>
+    /// A white spot that fades outwards, to be tinted. Painted once: glows swell and shrink, and show at every size, mostly larger
+    /// than the picture, which is then read from its largest level; only the disc is drawn.
+    /// </summary>
+    public static readonly Sprite Glow = Sprite.PaintOnce(128, 128, 256, (canvas, size) =>
     {
         SKColor[] stops = [SKColors.White, SKColors.White.WithAlpha(110), SKColors.White.WithAlpha(24), SKColors.White.WithAlpha(0)];
         using var shader = SKShader.CreateRadialGradient(new SKPoint(64, 64), 64, stops, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(SKRect.Create(size), paint);
-    });
+    }, VisibleParts.Disc(new Vector2(128), 65));
 
     /// <summary>The ivory knob of sliders and switches.</summary>
     public static readonly Sprite Knob = KnobWith(Gold);

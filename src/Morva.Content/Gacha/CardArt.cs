@@ -27,8 +27,13 @@ internal static class CardArt
     /// <summary>A pair of cards, as a picture for dialogs.</summary>
     public static Sprite Keepsake { get; } = Sprite.Paint(160, 160, PaintKeepsake);
 
-    // Painted once: the rays turn, and show at many sizes.
-    private static Sprite Sunburst { get; } = Sprite.PaintOnce(600, 600, 1024, PaintSunburst);
+    private const int RayCount = 18;
+    private const float SunburstSide = 600;
+
+    // Painted once: the rays turn, and show at many sizes, mostly larger than the picture, which is then read from its largest level.
+    // Only the rays and the middle are drawn, well under half of the square.
+    private static Sprite Sunburst { get; } = Sprite.PaintOnce(SunburstSide, SunburstSide, 768, PaintSunburst,
+        VisibleParts.Rays(SunburstSide, [.. Enumerable.Range(0, RayCount).Select(ray => (ray * 360f / RayCount, RaySweep(ray)))], margin: 1.5f, middle: 60));
 
     public static Image Rays()
     {
@@ -81,15 +86,16 @@ internal static class CardArt
         }
     }
 
+    private static float RaySweep(int ray) => ray % 2 == 0 ? 11 : 6;
+
     private static void PaintSunburst(SKCanvas canvas, SKSize size)
     {
-        const int RayCount = 18;
         var centre = new SKPoint(size.Width / 2, size.Height / 2);
         using var fade = SKShader.CreateRadialGradient(
             centre, centre.X, [SKColors.White, SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp);
         using var brush = new SKPaint { IsAntialias = true, Shader = fade };
         for (var ray = 0; ray < RayCount; ray++)
-            canvas.DrawArc(SKRect.Create(size), ray * 360f / RayCount, ray % 2 == 0 ? 11 : 6, useCenter: true, brush);
+            canvas.DrawArc(SKRect.Create(size), ray * 360f / RayCount, RaySweep(ray), useCenter: true, brush);
     }
 }
 

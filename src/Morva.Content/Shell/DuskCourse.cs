@@ -34,6 +34,8 @@ internal static class DuskCourse
 
     private static void Paint(SKCanvas canvas)
     {
+        // Under all, so that no pixel where the sky meets the ground is left partly clear, and the picture is drawn opaque.
+        canvas.FillBox(SKRect.Create(Width, Height), 0, Night);
         var random = new Rng(7);
         canvas.FillBox(SKRect.Create(Width, Horizon), 0, Night, Color.Lerp(Positive, Gold, 0.22f).Darken(0.2f));
         for (var i = 0; i < 90; i++)

@@ -4,10 +4,15 @@ namespace Morva.Engine.UI;
 internal sealed class UISystem
 {
     private Vector2 _paintedSize;
+    private bool _sceneChanged;
 
     public UISystem()
     {
         var loop = GameLoop.Current;
+
+        // A new scene's pictures and glyphs would otherwise land among the last ones', on a page of their own for those that
+        // no longer fit, and every change of page is another batch.
+        loop.Stage.Loaded += _ => _sceneChanged = true;
         loop.Hook(Phase.Input, Pointer.Step);
         loop.Hook(Phase.Input, Focus.Step);
         loop.Hook(Phase.Layout, Tree.Arrange);
@@ -24,11 +29,11 @@ internal sealed class UISystem
 
     private void Paint()
     {
-        if (_paintedSize != Screen.Size)
+        if (_paintedSize != Screen.Size || _sceneChanged)
             Atlas.Clear();
         else
             Atlas.Trim();
-        _paintedSize = Screen.Size;
+        (_paintedSize, _sceneChanged) = (Screen.Size, false);
 
         var list = GameLoop.Current.DrawList;
         list.Clear();

@@ -175,6 +175,40 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Art_that_tells_where_it_shows_fills_only_there_with_the_same_texels_unless_it_is_cropped()
+    {
+        // The right half of the picture, and a triangle at the top of its left half.
+        Vector2[][] parts = [[new(50, 0), new(100, 0), new(100, 50), new(50, 50)], [new(0, 0), new(50, 0), new(25, 20)]];
+        var art = Sprite.PaintOnce(100, 50, 64, (_, _) => { }, parts);
+        var image = _ui.Show(Ui.Image(art).Size(100, 50));
+        _ui.Loop.RunFrame();
+        var whole = Planar.Bounds(image.Owner.Rect.Arranged, UISystem.Current.Tree.Flatten()[0].ToPixels);
+
+        var drawn = _ui.Loop.DrawList.Vertices.ToArray();
+        var area = 0f;
+        for (var i = 0; i < drawn.Length; i += 3)
+            area += Math.Abs(Cross(drawn[i + 1].Position - drawn[i].Position, drawn[i + 2].Position - drawn[i].Position)) / 2;
+        Assert.Equal(whole.Width * whole.Height * (0.5f + 0.1f), area, 0.01f * area);
+
+        // Each corner reads the texel that the whole rectangle would have it read, the top left at the texture's first row.
+        Assert.All(drawn, corner =>
+        {
+            var expected = new Vector2(corner.Position.X - whole.X, whole.YMax - corner.Position.Y) / whole.Size;
+            Assert.Equal(expected.X, corner.Uv.X, 1e-3f);
+            Assert.Equal(expected.Y, corner.Uv.Y, 1e-3f);
+        });
+        Assert.Contains(drawn, corner => Vector2.Distance(corner.Uv, new Vector2(0.25f, 0.4f)) < 1e-3f);
+
+        // Cut to a smaller rectangle, the parts would need cutting too; the rectangle is drawn instead.
+        image.Fit = ImageFit.Cover;
+        image.Owner.Rect.Size = new Vector2(60, 50);
+        _ui.Loop.RunFrame();
+        Assert.Equal(6, _ui.Loop.DrawList.Vertices.Length);
+
+        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+    }
+
+    [Fact]
     public void A_screen_drawn_again_after_it_was_destroyed_builds_its_meshes_in_the_old_ones_arrays()
     {
         long FirstDraw()

@@ -46,9 +46,31 @@ public partial class Image
 
         var bleed = raster.Bleed * size / raster.Body;
         var picture = Rect.FromCorners(area.Center - size / 2 - bleed, area.Center + size / 2 + bleed);
+        var shown = Fit == ImageFit.Cover ? area.Intersect(picture) : picture;
+        if (sprite.Visible is { } parts && shown == picture && CornerRadius <= 0 && FillAmount >= 1)
+        {
+            AddParts(mesh, area, new Patch(raster.Region, picture), parts, sprite.Size);
+            return;
+        }
+
         mesh.Opacity = raster.IsOpaque ? TexelOpacity.Inside : TexelOpacity.None;
-        AddPicture(mesh, area, new Patch(raster.Region, picture), Fit == ImageFit.Cover ? area.Intersect(picture) : picture);
+        AddPicture(mesh, area, new Patch(raster.Region, picture), shown);
         mesh.Opacity = TexelOpacity.None;
+    }
+
+    // Only the parts of the picture where the art shows; their edges slant, so the corners stay where they fall.
+    private void AddParts(UIMesh mesh, Rect area, in Patch patch, IReadOnlyList<Vector2[]> parts, Vector2 size)
+    {
+        mesh.SnapsToPixels = false;
+        var scale = patch.Area.Size / size;
+        var longest = parts.Max(part => part.Length);
+        var corners = longest <= OutlineCorners ? stackalloc Vector3[OutlineCorners] : new Vector3[longest];
+        foreach (var part in parts)
+        {
+            for (var i = 0; i < part.Length; i++)
+                corners[i] = new Vector3(patch.Area.Min.X + part[i].X * scale.X, patch.Area.Max.Y - part[i].Y * scale.Y, 1);
+            AddShape(mesh, area, patch, corners[..part.Length]);
+        }
     }
 
     private void AddSlices(UIMesh mesh, Rect area, Sprite sprite)

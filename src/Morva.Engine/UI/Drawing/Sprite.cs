@@ -41,11 +41,12 @@ public sealed class Sprite
         Bleed = bleed;
     }
 
-    private Sprite(Texture texture, Vector2 size, SpritePainter painter)
+    private Sprite(Texture texture, Vector2 size, SpritePainter painter, IReadOnlyList<Vector2[]>? visible)
         : this(texture)
     {
         _painter = painter;
         Size = size;
+        Visible = visible;
     }
 
     /// <summary>A white disc.</summary>
@@ -70,6 +71,13 @@ public sealed class Sprite
     /// <summary>How far the art reaches outside its rectangle, as a shadow does.</summary>
     public float Bleed { get; }
 
+    /// <summary>
+    /// Convex parts, in units from the top left, that do not overlap and outside which every texel is clear, also as a blending
+    /// read or a smaller level reads them; or null, for the whole rectangle. A picture drawn whole fills only these, so soft art
+    /// such as a round glow or thin rays spares the pixels where it would show nothing.
+    /// </summary>
+    public IReadOnlyList<Vector2[]>? Visible { get; }
+
     /// <summary>Whether the sprite has a border and is drawn in nine slices.</summary>
     public bool IsSliced => Border != default;
 
@@ -84,7 +92,12 @@ public sealed class Sprite
     /// soft art that swells or turns as it moves, or shows at many sizes: other painted art is rasterised again at each new size,
     /// into the atlas, which such art soon fills.
     /// </summary>
-    public static Sprite PaintOnce(float width, float height, int pixelsWide, SpritePainter painter)
+    /// <param name="width">The width in units.</param>
+    /// <param name="height">The height in units.</param>
+    /// <param name="pixelsWide">How many pixels wide the picture is painted.</param>
+    /// <param name="painter">Paints the art.</param>
+    /// <param name="visible">Where the art shows anything, as <see cref="Visible"/>.</param>
+    public static Sprite PaintOnce(float width, float height, int pixelsWide, SpritePainter painter, IReadOnlyList<Vector2[]>? visible = null)
     {
         var size = new Vector2(width, height);
         var pixels = new Vector2(pixelsWide, MathF.Round(pixelsWide * height / width));
@@ -95,7 +108,7 @@ public sealed class Sprite
         });
         picture.HasMipmaps = true;
         picture.Name = "Painted art";
-        return new Sprite(picture, size, painter);
+        return new Sprite(picture, size, painter, visible);
     }
 
     /// <summary>A white box with round corners that stretches to any size; a box too small for the radius becomes a pill.</summary>
