@@ -142,6 +142,7 @@ public sealed partial class StableHorseInForPanel : Component
     {
         Tween.KillAll(Owner);
         Owner.LocalScale = Vector3.Zero;
+        // The panel rests at scale 1 in this layout; popping to a smaller scale would leave it shrunk after the first move.
         Owner.TweenScale(1, PopUpSeconds).SetEase(Ease.OutCubic);
     }
 
