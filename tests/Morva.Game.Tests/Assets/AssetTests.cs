@@ -76,6 +76,38 @@ public class AssetTests
         Assert.Equal(0, AssetManager.loadedAssetsCount);
     }
 
+    // However a label load and a load by reference meet, the asset has one owner, and once that owner lets it go the store
+    // holds nothing more: the next load makes the asset anew.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_label_and_a_reference_leave_one_owner_and_no_hold_behind(bool referenceFirst)
+    {
+        using var loop = new GameLoop(new Platform { FailOnError = false });
+        int made = 0;
+        var shared = Store.Register("shared", () => made++, "yard");
+        Load<object?>? byReference = null;
+
+        if (referenceFirst)
+        {
+            AssetManager.TryGetOrLoadObjectAsync(shared, out byReference);
+            loop.RunFrames(2);
+        }
+
+        var yard = AssetManager.LoadAssetsByLabelAsync("yard");
+        if (!referenceFirst)
+            AssetManager.TryGetOrLoadObjectAsync(shared, out byReference);
+        loop.RunFrames(3);
+        Assert.True(yard.Result is [{ } asset] && asset == byReference!.Result);
+
+        AssetManager.UnloadByLabel("yard");
+        Assert.Equal(referenceFirst, AssetManager.IsLoaded(shared));
+        AssetManager.Unload(shared);
+        AssetManager.TryGetOrLoadObjectAsync<object>(shared, out _);
+        loop.RunFrames(2);
+        Assert.Equal(2, made);
+    }
+
     [Fact]
     public void AListLoadsPastAFailedAsset_AndItsInstancesGoWithTheLabel()
     {

@@ -2,36 +2,14 @@ namespace Morva.Game.Assets;
 
 public static partial class AssetManager
 {
-    /// <summary>
-    /// Loads every asset that carries a label. It always completes: an asset that failed is logged and has no object in the
-    /// result. Keys that were loaded before do not become the label's, so releasing the label leaves them alone.
-    /// </summary>
+    /// <summary>Loads every asset that carries a label; keys that were loaded before do not become the label's.</summary>
     public static Load<List<object?>> LoadAssetsByLabelAsync(string label)
     {
-        var keys = GetKeysFromLocations(AssetStore.Current.Locate(label));
-        Books._loadedLableAssets.TryAdd(label, []);
-        Books._loadedLableAssets[label].AddRange(keys.Where(key => !IsLoaded(key) && !IsLoading(key)));
-        // Another load, of a reference or of a label that shares the asset, has it on its way already: that one owns it.
-        keys.Where(IsLoading).ForEach(key => DLog.Log("Same Key: " + key));
-
-        var loads = keys.ConvertAll(GetOrLoad);
-        var all = new Load<List<object?>>();
-        GameLoop.Current.Post(CompleteWhenLoaded);
-        return all;
-
-        void CompleteWhenLoaded()
-        {
-            if (loads.Find(load => !load.IsDone) is { } pending)
-            {
-                pending.Then(CompleteWhenLoaded);
-                return;
-            }
-
-            foreach (var failed in loads.Where(load => !load.Succeeded))
-                DLog.LogError(TAG, $"An asset of '{label}' failed to load: {failed.Error?.Message}");
-
-            all.Complete(loads.ConvertAll(load => load.Result));
-        }
+        var books = Books;
+        var operation = new LoadAssetsByLabelOperation(
+            books._loadedAssets, books._loadingAssets, books._loadedLableAssets, label, AssetLoadedCallback);
+        operation.Execute();
+        return operation;
     }
 
     public static void UnloadByLabel(string lable)
@@ -41,11 +19,24 @@ public static partial class AssetManager
     }
 
     /// <summary>Finds the assets of a label, for <see cref="UnloadByResourceLocations"/>.</summary>
-    public static Load<List<AssetEntry>> GetUnLoadAssetsByLabelAsync(string label) =>
-        Load.Later(() => AssetStore.Current.Locate(label));
+    public static Load<List<AssetEntry>> GetUnLoadAssetsByLabelAsync(string label)
+    {
+        var operation = new UnLoadAssetsByLabelOperation(label);
+        operation.Execute();
+        return operation;
+    }
 
-    public static List<string> GetKeysFromLocations(IEnumerable<AssetEntry> locations) =>
-        [.. locations.Select(location => location.Key).Distinct()];
+    /// <summary>The store's keys of those assets, in the store's order.</summary>
+    public static List<string> GetKeysFromLocations(IEnumerable<AssetEntry> locations)
+    {
+        var store = AssetStore.Current;
+        var ids = locations.Select(location => location.Key).ToHashSet();
+        return [.. store.Entries.Select(entry => entry.Key).Where(key => TryGetKeyLocationID(store, key, out var id) && ids.Contains(id))];
+    }
+
+    /// <inheritdoc cref="LoadAssetsByLabelOperation.TryGetKeyLocationID"/>
+    public static bool TryGetKeyLocationID(AssetStore locator, string key, out string id) =>
+        LoadAssetsByLabelOperation.TryGetKeyLocationID(locator, key, out id);
 
     public static void UnloadByResourceLocations(IEnumerable<AssetEntry> locations) => UnloadIfHeld(GetKeysFromLocations(locations));
 

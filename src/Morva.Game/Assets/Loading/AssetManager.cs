@@ -12,7 +12,7 @@ public delegate void DelegateAssetUnloaded(string key);
 
 public static partial class AssetManager
 {
-    private const string TAG = "[AssetManager] ";
+    internal const string TAG = "[AssetManager] ";
     private const string _baseErr = "<color=#ffa500>AssetManager Error:</color> ";
 
     public static event DelegateAssetLoaded? OnAssetLoaded
