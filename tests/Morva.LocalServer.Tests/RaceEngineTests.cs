@@ -181,7 +181,7 @@ public class RaceEngineTests
         {
             var broken = effects[1].step;
             Assert.Same(broken, effects[2].step);
-            Assert.InRange(broken.Distance, 1, Mile.Metres - 500);
+            Assert.InRange(broken.Distance, Mile.Metres / 4, Mile.Metres - 500);
         }
 
         // An effect that stays on until switched off carries no timing at all.

@@ -82,7 +82,7 @@ internal static class RaceEngine
     private static readonly RunEffect BoxingIn = new(BoxedIn, """["no_sprint"]""", On: true, new EffectTiming(Duration: 5, Cooldown: 5));
 
     /// <summary>
-    /// A horse that falls more than eight lengths behind the leader has no rivals about it to box in: its effect is switched
+    /// A horse more than eight lengths behind the leader, once the field has settled, has no rivals about it to box in: its effect is switched
     /// off, and it shows once, for three seconds, that it has let its rivals go. In the last 500 m the race scene has taken the
     /// effect away by itself, so a box broken there changes nothing.
     /// </summary>
@@ -94,6 +94,9 @@ internal static class RaceEngine
 
     private const float BoxingEndsMetres = 500;
     private const float OutOfTouchMetres = 20;
+
+    /// <summary>The field strings out from the gates; gaps tell only after this share of the race.</summary>
+    private const float SettledFraction = 0.25f;
 
     /// <summary>The key under which the race scene blows the wind past a sprinting horse; led by "!" it stops.</summary>
     private const string SprintWind = "vfx_sprint";
@@ -429,10 +432,13 @@ internal static class RaceEngine
             }
         }
 
-        /// <summary>Ends the boxing-in of a horse that has fallen out of touch with the leader, short of the last 500 m.</summary>
+        /// <summary>
+        /// Ends the boxing-in of a horse that is out of touch with the leader once the field has settled, short of the last
+        /// 500 m.
+        /// </summary>
         private void FallBack(float leader)
         {
-            if (_boxing && leader - Distance > OutOfTouchMetres && Distance < _metres - BoxingEndsMetres)
+            if (_boxing && leader - Distance > OutOfTouchMetres && Distance >= _metres * SettledFraction && Distance < _metres - BoxingEndsMetres)
             {
                 _boxing = false;
                 _switches.AddRange(BoxBroken);
