@@ -82,9 +82,9 @@ internal static class RaceEngine
     private static readonly RunEffect BoxingIn = new(BoxedIn, """["no_sprint"]""", On: true, new EffectTiming(Duration: 5, Cooldown: 5));
 
     /// <summary>
-    /// A horse more than eight lengths behind the leader, once the field has settled, has no rivals about it to box in: its effect is switched
-    /// off, and it shows once, for three seconds, that it has let its rivals go. In the last 500 m the race scene has taken the
-    /// effect away by itself, so a box broken there changes nothing.
+    /// A horse more than eight lengths behind the leader, once the field has settled, has no rivals about it to box in: its
+    /// effect is switched off, and it shows once, for three seconds, that it has let its rivals go. In the last 500 m the race
+    /// scene has taken the effect away by itself, so a box broken there changes nothing.
     /// </summary>
     private static readonly RunEffect[] BoxBroken =
     [
@@ -438,7 +438,8 @@ internal static class RaceEngine
         /// </summary>
         private void FallBack(float leader)
         {
-            if (_boxing && leader - Distance > OutOfTouchMetres && Distance >= _metres * SettledFraction && Distance < _metres - BoxingEndsMetres)
+            if (_boxing && leader - Distance > OutOfTouchMetres
+                && Distance >= _metres * SettledFraction && Distance < _metres - BoxingEndsMetres)
             {
                 _boxing = false;
                 _switches.AddRange(BoxBroken);
