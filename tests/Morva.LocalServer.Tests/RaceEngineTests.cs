@@ -154,21 +154,36 @@ public class RaceEngineTests
         });
     }
 
-    // The race scene cycles a timed effect by itself and ends this one 500 m from the line, so it is switched on once only.
-    [Fact]
-    public void A_horse_that_boxes_rivals_in_switches_on_one_timed_no_sprint_effect_at_the_start()
+    // The race scene cycles a timed effect by itself and ends this one 500 m from the line: it is switched on once, and off
+    // only when the horse falls out of touch with the leader before then, with a release shown once in the same step.
+    [Theory]
+    [InlineData(500, false)]
+    [InlineData(300, true)]
+    public void A_horse_that_boxes_rivals_in_keeps_its_timed_effect_until_it_falls_back(int boxerLevel, bool fallsBack)
     {
-        var field = new[] { HorseAt(400, 0), HorseAt(400, 1) };
+        var field = new[] { HorseAt(boxerLevel, 0), HorseAt(400, 1), HorseAt(400, 2) };
         field[0].Skills.Add(new KnownSkill(GameCatalog.Skills["skill_029"], 0, IsSeen: true));
         field[1].Skills.Add(new KnownSkill(GameCatalog.Skills["skill_003"], 0, IsSeen: true));
 
         var results = RaceEngine.Run(field, Mile, "w_01", 5).OrderBy(result => result.Gate).ToList();
 
-        var boxing = Assert.Single(results[0].Steps, step => step.Effects.StartsWith('['));
-        Assert.Equal(0, boxing.Time);
-        var effect = Assert.Single(JsonNode.Parse(boxing.Effects)!.AsArray())!;
-        Assert.Equal(("skill_029", """["no_sprint"]""", true), (effect["effName"]!.GetValue<string>(), effect["vfxId"]!.GetValue<string>(), effect["status"]!.GetValue<bool>()));
-        Assert.Equal((5, 5), (effect["vfxActiveType"]!["duration"]!.GetValue<int>(), effect["vfxActiveType"]!["cooldown"]!.GetValue<int>()));
+        var effects = results[0].Steps.Where(step => step.Effects.StartsWith('['))
+            .SelectMany(step => JsonNode.Parse(step.Effects)!.AsArray().Select(effect => (step, effect: effect!))).ToList();
+        string Row(JsonNode effect) => $"{effect["effName"]} {effect["vfxId"]} {effect["status"]} {effect["vfxActiveType"]?.ToJsonString()}";
+        Assert.Equal(
+            fallsBack
+                ? ["""skill_029 ["no_sprint"] true {"duration":5,"cooldown":5}""", """skill_029 ["no_sprint"] false {"duration":5,"cooldown":5}""",
+                    """skill_029 ["release"] true {"duration":3,"cooldown":0}"""]
+                : ["""skill_029 ["no_sprint"] true {"duration":5,"cooldown":5}"""],
+            effects.Select(entry => Row(entry.effect)));
+        Assert.Equal(0, effects[0].step.Time);
+        if (fallsBack)
+        {
+            var broken = effects[1].step;
+            Assert.Same(broken, effects[2].step);
+            Assert.InRange(broken.Distance, Mile.Metres / 4, Mile.Metres - 500);
+        }
+
         // An effect that stays on until switched off carries no timing at all.
         Assert.All(
             results[1].Steps.Where(step => step.Effects.StartsWith('[')).SelectMany(step => JsonNode.Parse(step.Effects)!.AsArray()),

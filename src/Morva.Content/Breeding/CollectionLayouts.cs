@@ -38,6 +38,12 @@ internal static class CollectionLayouts
             picture, frame, name, letters, new CardRarityLabel(letters, meaning), seal, breeds, breedRow, recover, badgeText, badge, endIn);
     }
 
+    /// <remarks>
+    /// The cell carries no auction, sell or horse-information button: those open the phone-only sell and lease popups, which
+    /// take no card, ask about a sample name ("HORSE NAME 02"), send nothing to the server and then report a sale or a loan
+    /// that never happened. On the collection in play they would tell the player a card was gone while it stays; cards are
+    /// sold and lent at the card market. Only the older item box, which no screen in play opens, adds them to its cells.
+    /// </remarks>
     public static SceneObject CardCell()
     {
         var (picture, frame, name, _, rarity, seal, breeds, breedRow, recover, badgeText, badge, endIn) = CardParts(200);

@@ -77,9 +77,26 @@ internal static class RaceEngine
 
     /// <summary>
     /// The effect of boxing rivals in: on for five seconds in every ten from the start, with the skill's bubble each time it
-    /// comes back, until the race scene takes it away 500 m from the line.
+    /// comes back, until the horse falls back or the race scene takes it away 500 m from the line.
     /// </summary>
     private static readonly RunEffect BoxingIn = new(BoxedIn, """["no_sprint"]""", On: true, new EffectTiming(Duration: 5, Cooldown: 5));
+
+    /// <summary>
+    /// A horse more than eight lengths behind the leader, once the field has settled, has no rivals about it to box in: its
+    /// effect is switched off, and it shows once, for three seconds, that it has let its rivals go. In the last 500 m the race
+    /// scene has taken the effect away by itself, so a box broken there changes nothing.
+    /// </summary>
+    private static readonly RunEffect[] BoxBroken =
+    [
+        BoxingIn with { On = false },
+        new(BoxedIn, """["release"]""", On: true, new EffectTiming(Duration: 3, Cooldown: 0)),
+    ];
+
+    private const float BoxingEndsMetres = 500;
+    private const float OutOfTouchMetres = 20;
+
+    /// <summary>The field strings out from the gates; gaps tell only after this share of the race.</summary>
+    private const float SettledFraction = 0.25f;
 
     /// <summary>The key under which the race scene blows the wind past a sprinting horse; led by "!" it stops.</summary>
     private const string SprintWind = "vfx_sprint";
@@ -223,6 +240,7 @@ internal static class RaceEngine
         private readonly float _weatherBonus;
         private readonly List<RunEffect> _switches = [];
         private readonly Queue<string> _windSwitches = new();
+        private bool _boxing;
         private bool _startDashOver;
         private bool _turned;
         private bool _inLastSpurt;
@@ -267,6 +285,7 @@ internal static class RaceEngine
 
             if (horse.HasEquipped(BoxedIn))
             {
+                _boxing = true;
                 _switches.Add(BoxingIn);
             }
         }
@@ -357,6 +376,7 @@ internal static class RaceEngine
 
         public void Move(float time, float dt, List<Runner> order, Random dice)
         {
+            FallBack(order[0].Distance);
             // A slow wander of form, so that places change without any horse lurching.
             _form = Math.Clamp(_form + (dice.NextSingle() - 0.5f) * 0.012f, -0.025f, 0.025f);
             var target = Finished ? Speed * 0.9f : Target(time) * (1 + _form + SkillBonus(time));
@@ -409,6 +429,20 @@ internal static class RaceEngine
             if (!Finished)
             {
                 _lane = Math.Max(0, _lane - 0.12f * dt * LaneWidth);
+            }
+        }
+
+        /// <summary>
+        /// Ends the boxing-in of a horse that is out of touch with the leader once the field has settled, short of the last
+        /// 500 m.
+        /// </summary>
+        private void FallBack(float leader)
+        {
+            if (_boxing && leader - Distance > OutOfTouchMetres
+                && Distance >= _metres * SettledFraction && Distance < _metres - BoxingEndsMetres)
+            {
+                _boxing = false;
+                _switches.AddRange(BoxBroken);
             }
         }
 

@@ -42,6 +42,7 @@ public static class PreparedAccounts
 
         // Its one horse boxes its rivals in, a skill with an effect that comes and goes.
         ["boxer"] = Settled with { Horses = [Winner with { Skills = ["skill_029", "skill_001"], Abilities = ["abi_001", "abi_006", "abi_007"] }] },
+        ["slow-boxer"] = Settled with { Horses = [Winner with { Skills = ["skill_029"], Stats = StatLine.Around(120) }] },
 
         // Writes markup and invisible characters where other players read them.
         ["prankster"] = Settled with

@@ -8,7 +8,7 @@ public static class RaceCheckSteps
     private const float WatchSeconds = 2.5f;
     private const float SteeredMetres = 0.2f;
 
-    public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, Tired, LookingBack, Paused, FastForward, SlowMotion, Bubble, TimedEffect }
+    public enum Fact { PerfectStart, Sprinting, Driving, OutOfControl, InControl, Tired, LookingBack, Paused, FastForward, SlowMotion, Bubble, TimedEffect, EffectSwitchedOff }
 
     public enum Course { Left, Right, Straight }
 
@@ -93,6 +93,7 @@ public static class RaceCheckSteps
         Fact.FastForward => Time.Scale >= 4,
         Fact.Bubble => Bubbles().Any(),
         Fact.TimedEffect => Horse.Owner.GetAllInChildren<VfxComponent>().Count > 0,
+        Fact.EffectSwitchedOff => Horse.Owner.GetAllInChildren<VfxComponent>().Any(effect => effect.markedForDestroy),
         _ => Time.Scale < 1,
     };
 
