@@ -40,9 +40,9 @@ internal static class CollectionLayouts
 
     /// <remarks>
     /// The cell carries no auction, sell or horse-information button: those open the phone-only sell and lease popups, which
-    /// take no card, ask about a sample name ("HORSE NAME 02"), send nothing to the server and then report a sale or a loan
-    /// that never happened. On the collection in play they would tell the player a card was gone while it stays; cards are
-    /// sold and lent at the card market. Only the older item box, which no screen in play opens, adds them to its cells.
+    /// take no card, ask about a sample name ("HORSE NAME 02") and sell or lend nothing: the server never hears of them. On
+    /// the collection in play they would have the player confirm a sale that does not happen; cards are sold and lent at the
+    /// card market. Only the older item box, which no screen in play opens, adds them to its cells.
     /// </remarks>
     public static SceneObject CardCell()
     {
