@@ -49,6 +49,8 @@ public sealed class LineFriendElementUIHandler : ItemCell<UserFriendDataExtend, 
     private void Add()
     {
         var shown = record;
+        // The reply is read: a request the server refused (already sent, already friends) is told by its message, not shown
+        // as sent.
         ServerCall.For(this, UserFriendAPIHelper.Instance.PostAddFriend(shown.friend_user_id)).Send(() =>
         {
             shown.status = 1;

@@ -81,6 +81,8 @@ public sealed class ScrollIndexCallbackItem : Component
         if (ownWindow is not { isLoadItemDataCpl: true } || ownWindow.itemBoxs.ElementAtOrDefault(idx) is not { } held)
             return;
 
+        // The server sends an item's name and description as finished text in the player's language, so they are shown as
+        // they came: keys built from them would find nothing and leave the cell blank.
         itemBoxUI?.SetData(ItemBoxHandler.CountOf(held), held.item.Name, held.item.Description, ownWindow.SprItems.GetValueOrDefault(held.item.code));
     }
 
