@@ -99,8 +99,8 @@ public sealed class PRListRaceRecordUIHandle : Component
     public void ApplyUI(ListPrivateRaceContent data)
     {
         Data = data;
-        imageRaceWeather.Sprite = weatherPictures(data.weatherCode) ?? imageRaceWeather.Sprite;
-        imageRace.Sprite = coursePictures(data.racecourseCode) ?? imageRace.Sprite;
+        imageRaceWeather.Sprite = weatherPictures(data.weatherCode);
+        imageRace.Sprite = coursePictures(data.racecourseCode);
         raceGroupHolder.DestroyChildren();
         if (rankGroupTemplates(data.ClassBadge) is { } template)
             raceGroupHolder.AddChild(template);
