@@ -243,6 +243,24 @@ public sealed class TrainingWindowTests : IHttpTransport, IDisposable
         Assert.Same(notice.skillSprite![0].sprite, window.imgSkill!.Sprite);
     }
 
+    // A refused new-skills request leaves the skills cached before: its message is told only when those hold skills.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_refused_new_skills_request_is_told_only_when_skills_are_cached(bool cached)
+    {
+        Enter(Horse(1));
+        _loop.RunFor(3);
+        GameCenter.Instance.GameData.NewSkillModel = new NewSkillModel { data = cached ? [new SkillModel { id = 2, code = "skill_002" }] : [] };
+        _newSkillsReply = new HttpReply(200, """{"status":404,"message":"horse_not_found","data":null}""");
+
+        Scenes.Find<NewTrainingWindowController>()!.ShowNewSkillPopup();
+        _loop.RunFor(3);
+
+        var told = Scenes.FindAll<MessagePopupController>().Where(popup => popup.IsActiveAndEnabled).Select(popup => popup.Properties.Key);
+        Assert.Equal(cached ? ["horse_not_found"] : [], told);
+    }
+
     // The Skills button's icon taps, and the list opens half a second later with the icon held at rest.
     [Fact]
     public void The_skill_list_opens_after_the_icon_s_tap()

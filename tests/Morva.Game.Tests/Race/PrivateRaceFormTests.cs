@@ -158,7 +158,7 @@ public sealed class PrivateRaceFormTests : IDisposable
         _form.m_raceCourse.OnChangeRaceCourse(1);
         _rig.Loop.RunFor(1);
         var distance = _form.m_raceDistance;
-        Assert.Equal((-1, false, false), (distance.GetIDRaceDistance(), distance.m_preBtn.Owner.ActiveSelf, distance.m_nextBtn.Owner.ActiveSelf));
+        Assert.Equal((-1, "None", false, false), (distance.GetIDRaceDistance(), distance.m_txtName.Text, distance.m_preBtn.Owner.ActiveSelf, distance.m_nextBtn.Owner.ActiveSelf));
 
         _form.m_raceCourse.OnChangeRaceCourse(-1);
         _rig.Loop.RunFor(1);

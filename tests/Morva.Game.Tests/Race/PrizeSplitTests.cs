@@ -32,11 +32,11 @@ public sealed class PrizeSplitTests : IDisposable
     }
 
     [Theory]
-    [InlineData("25", "18", "PRI_PLACE_OTHER")]
-    [InlineData("2", "2", "PRI_PLACE_SECOND")]
-    [InlineData("0", "0", "PRI_PLACE_THIRD")]
-    [InlineData("-4", "-4", "PRI_PLACE_THIRD")]
-    public void A_typed_place_runs_to_18_and_shows_its_suffix(string typed, string shown, string suffixKey)
+    [InlineData("25", "18", "th")]
+    [InlineData("2", "2", "nd")]
+    [InlineData("0", "0", "rd")]
+    [InlineData("-4", "-4", "rd")]
+    public void A_typed_place_runs_to_18_and_shows_its_suffix(string typed, string shown, string suffix)
     {
         var (tree, rows, _, _) = PrivateRaceParts.Split(editable: true);
         Scenes.Add(Ui.Canvas("Split", 0, tree));
@@ -45,7 +45,7 @@ public sealed class PrizeSplitTests : IDisposable
         third.m_textPos.SetSilently(typed);
         third.OnClickChangeValuePosition(typed);
 
-        Assert.Equal((shown, LocalizationManager.GetText(suffixKey)), (third.m_textPos.Text, third.m_textTh.Text));
+        Assert.Equal((shown, suffix), (third.m_textPos.Text, third.m_textTh.Text));
     }
 
     [Fact]

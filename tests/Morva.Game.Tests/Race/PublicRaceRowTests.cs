@@ -1,4 +1,5 @@
 using Morva.Engine;
+using Morva.Engine.Graphics;
 using Morva.Engine.UI;
 using Morva.Game.Horses;
 using Morva.Game.Net;
@@ -84,36 +85,7 @@ public sealed class PublicRaceRowTests : IDisposable
     [InlineData(200, """{"status":200,"data":{}}""", null)]
     public void A_listed_private_race_whose_join_information_fails_says_so_as_it_came(int status, string body, string? shown)
     {
-        var row = Scenes.Add(new PRListRaceRecordUIHandle
-        {
-            buttonRace = new Button(),
-            textRaceTitle = new Label(),
-            textRaceFee = new Label(),
-            textRaceCondition = new Label(),
-            m_textCloseReg = new Label(),
-            textCurrentRegistered = new Label(),
-            textRacePlace = new Label(),
-            textPlaceCondition = new Label(),
-            textClocks = [new Label(), new Label(), new Label()],
-            clock = new SceneObject("Clock"),
-            imageRaceWeather = new Image(),
-            imageRace = new Image(),
-            raceGroupHolder = new SceneObject("Class"),
-            rankGroupTemplates = _ => null,
-            weatherPictures = _ => null,
-            coursePictures = _ => null,
-            registeredObject = new SceneObject("Registered"),
-            fullObject = new SceneObject("Full"),
-            liveObject = new SceneObject("Live"),
-            failedObject = new SceneObject("Failed"),
-            processingObject = new SceneObject("Processing"),
-            m_iconInviteController = new IconInviteController
-            {
-                m_iconLock = new SceneObject("Lock"),
-                m_iconMail = new SceneObject("Mail"),
-                m_iconMailLock = new SceneObject("MailLock"),
-            },
-        });
+        var row = Scenes.Add(PrivateListRow(_ => null));
         _rig.Answer(body, status);
 
         GameCenter.Instance.GameData.GetRaceInformationJoinRace = null;
@@ -123,6 +95,51 @@ public sealed class PublicRaceRowTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
         Assert.Equal(shown is null ? (int?)0 : null, GameCenter.Instance.GameData.GetRaceInformationJoinRace?.id);
     }
+
+    // Rows are rebound for every page, so a race without a weather picture must not keep the one of the race shown before.
+    [Fact]
+    public void A_listed_private_race_without_a_weather_picture_shows_none_of_the_race_before()
+    {
+        var sun = new Sprite(new Texture(1, 1));
+        var row = Scenes.Add(PrivateListRow(code => code == "w_sun" ? sun : null));
+
+        row.ApplyUI(new ListPrivateRaceContent { weatherCode = "w_sun" });
+        Assert.Same(sun, row.imageRaceWeather.Sprite);
+        row.ApplyUI(new ListPrivateRaceContent { weatherCode = "w_unknown" });
+
+        Assert.Null(row.imageRaceWeather.Sprite);
+    }
+
+    private static PRListRaceRecordUIHandle PrivateListRow(Func<string, Sprite?> weather) => new()
+    {
+        buttonRace = new Button(),
+        textRaceTitle = new Label(),
+        textRaceFee = new Label(),
+        textRaceCondition = new Label(),
+        m_textCloseReg = new Label(),
+        textCurrentRegistered = new Label(),
+        textRacePlace = new Label(),
+        textPlaceCondition = new Label(),
+        textClocks = [new Label(), new Label(), new Label()],
+        clock = new SceneObject("Clock"),
+        imageRaceWeather = new Image(),
+        imageRace = new Image(),
+        raceGroupHolder = new SceneObject("Class"),
+        rankGroupTemplates = _ => null,
+        weatherPictures = weather,
+        coursePictures = _ => null,
+        registeredObject = new SceneObject("Registered"),
+        fullObject = new SceneObject("Full"),
+        liveObject = new SceneObject("Live"),
+        failedObject = new SceneObject("Failed"),
+        processingObject = new SceneObject("Processing"),
+        m_iconInviteController = new IconInviteController
+        {
+            m_iconLock = new SceneObject("Lock"),
+            m_iconMail = new SceneObject("Mail"),
+            m_iconMailLock = new SceneObject("MailLock"),
+        },
+    };
 
     // The two requests of a live record's tap answer in either order. A join information slower than the race's detail must not
     // leave the one of the race watched before in its place, or that other race would be watched; it lands once it comes.

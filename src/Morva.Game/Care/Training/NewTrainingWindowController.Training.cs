@@ -58,18 +58,32 @@ public sealed partial class NewTrainingWindowController
         if (Horses.CurrentTrainingHorse is not { } horse)
             return;
 
+        // A failed request leaves the skills cached before in place: its message is shown only when those hold skills to
+        // tell of, and otherwise the stable strip simply comes back.
         ServerCall.For(this, GameCenter.Instance.GetNewSkill(horse.id)).Uncovered().WithoutReconnect()
+            .OnFailureKey(key =>
+            {
+                if (request == _newSkillRequest && GameCenter.Instance.GameData.NewSkillModel.data is { Length: > 0 } && SelectSkilledHorse(horse))
+                    UIManager.Instance.ShowMessagePopup(key, null, useLocalize: true);
+                else
+                    changeHorsePanelHandle.PrepareShowStable();
+            })
             .Send<SkillModel[]>(skills =>
             {
-                if (skills.Length > 0 && request == _newSkillRequest && Horses.GetCurrentHorseInfo() is { } shown)
-                {
-                    if (shown.id != horse.id)
-                        Horses.SelectStallOf(horse.id, Horses.GetHorseDataByIndex);
+                if (skills.Length > 0 && request == _newSkillRequest && SelectSkilledHorse(horse))
                     StartRoutine(NewSkillLoad(horse.id, skills));
-                }
 
                 changeHorsePanelHandle.PrepareShowStable();
             });
+    }
+
+    private bool SelectSkilledHorse(HouseHorseData horse)
+    {
+        if (Horses.GetCurrentHorseInfo() is not { } shown)
+            return false;
+        if (shown.id != horse.id)
+            Horses.SelectStallOf(horse.id, Horses.GetHorseDataByIndex);
+        return true;
     }
 
     public void OnSkillListButtonClick()
@@ -266,6 +280,6 @@ public sealed partial class NewTrainingWindowController
         horseSkill.Show(isShowNewSkill: true, skills);
         var seen = new NewSkillRead { id = [.. skills.Select(skill => skill.id)] };
         ServerCall.For(this, GameCenter.Instance.NewSkillRead(horseId, seen)).Uncovered()
-            .OnUnreadable(() => { }).ReconnectOnlyWhenUnreachable().Send();
+            .OnUnreadable(() => { }).HearingServerErrors().ReconnectOnlyWhenUnreachable().Send();
     }
 }

@@ -92,6 +92,8 @@ public sealed class TypeTrainingUIHandle : Component
             m_racecourseDropdown.Value = 0;
         }
 
+        // The horse may have been chosen before the tab came back, and no change of horse would follow to lift the grey
+        // from a trainable horse's choices, so they are set by the current horse at once.
         OnHorseChanged();
     }
 

@@ -340,7 +340,7 @@ public sealed class TabListInviteFriend : Component
     }
 
     public void UpdateCountTick() =>
-        CountTick.Text = isTickAll ? LocalizationManager.GetText("PRI_TICK_ALL") : $"{intCounTick:00}";
+        CountTick.Text = isTickAll ? "All" : $"{intCounTick:00}";
 }
 
 /// <summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Morva.Game.Market;
+using Morva.Game.Social;
 
 namespace Morva.Game.Race;
 
@@ -96,13 +97,7 @@ public static class PrivateRaceNotices
     public static string Rgp(float amount) => LocalizationManager.Format("PRI_RGP", amount.ToString("0", CultureInfo.InvariantCulture));
 
     /// <summary>The ordinal suffix of a place, as the split's rows show it.</summary>
-    public static string Suffix(int place) => LocalizationManager.GetText(place switch
-    {
-        1 => "PRI_PLACE_FIRST",
-        2 => "PRI_PLACE_SECOND",
-        3 => "PRI_PLACE_THIRD",
-        _ => "PRI_PLACE_OTHER",
-    });
+    public static string Suffix(int place) => RaceNotificationRaceType1.PlaceSuffix(place);
 
     /// <summary>How long the waiting popup stays after a private race notice or a removal, before it closes.</summary>
     internal const float CloseWaitingSeconds = 0.5f;

@@ -354,7 +354,7 @@ public sealed class RaceDistance : MasterSelector
     {
         m_txtName.Text = raceDistance.ElementAtOrDefault(Index) is { } entry
             ? entry.distance.ToString(CultureInfo.InvariantCulture)
-            : LocalizationManager.GetText("PRI_NONE");
+            : "None";
         ShowButtons(raceDistance.Length > 0);
     }
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Morva.Game.Race;
 
 /// <summary>One private race of the list page: its facts, the invitation icons, the state badge and the countdown.</summary>
-public sealed class PRListRaceRecordUIHandle : Component
+public sealed class PRListRaceRecordUIHandle : Component, IPublicRaceRecord
 {
     private const int LongestTitle = 15;
     private const int SecondsPerHour = 3600;
@@ -49,8 +49,10 @@ public sealed class PRListRaceRecordUIHandle : Component
     /// <summary>The row's place on the page.</summary>
     public int Index { get; set; }
 
-    /// <summary>Watches a live race once its join information is in the cache: the tab's race list controller.</summary>
-    public IStoryRaceRecordDelegate? Delegate { get; set; }
+    /// <summary>The tab's race list controller, which also watches a live race once its join information is in the cache.</summary>
+    public IPublicRaceRecordDelegate? Delegate { get; set; }
+
+    public IStoryRaceRecordDatasource? Datasource { get; set; }
 
     public Action<string?>? CountdownEnded { get; set; }
 
@@ -99,8 +101,8 @@ public sealed class PRListRaceRecordUIHandle : Component
     public void ApplyUI(ListPrivateRaceContent data)
     {
         Data = data;
-        imageRaceWeather.Sprite = weatherPictures(data.weatherCode) ?? imageRaceWeather.Sprite;
-        imageRace.Sprite = coursePictures(data.racecourseCode) ?? imageRace.Sprite;
+        imageRaceWeather.Sprite = weatherPictures(data.weatherCode);
+        imageRace.Sprite = coursePictures(data.racecourseCode);
         raceGroupHolder.DestroyChildren();
         if (rankGroupTemplates(data.ClassBadge) is { } template)
             raceGroupHolder.AddChild(template);
@@ -151,7 +153,7 @@ public sealed class PRListRaceRecordUIHandle : Component
                     return;
                 }
 
-                Delegate?.OnChooseLivePrivateAt(index);
+                (Delegate as IStoryRaceRecordDelegate)?.OnChooseLivePrivateAt(index);
                 RaceStoryManager.Instance.currentValue = race.distance;
                 RaceStoryManager.Instance.currentStatus = true;
             });
@@ -492,7 +494,7 @@ public sealed class TabListPrivateRace : Component, IPrivateRaceTab
             Instance = this;
         foreach (var row in pRListRaceRecordUIHandle)
         {
-            row.Delegate = RaceListController;
+            (row.Delegate, row.Datasource) = (RaceListController, RaceListController);
             row.CountdownEnded = UpdateStatusRace;
         }
 
