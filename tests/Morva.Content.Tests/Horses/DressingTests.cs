@@ -40,6 +40,19 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
+    public void The_race_horse_steps_through_its_variants_one_shown_at_a_time()
+    {
+        HorseModel horse = HorseModel.Racer();
+        var sets = horse.Root.Require<ActiveMeshesAnimal>();
+
+        sets.ChangeMesh(0, next: false);
+
+        ActiveSMesh set = Assert.Single(sets.Meshes);
+        Assert.Equal(["Mobster"], set.meshes.Where(variant => variant.ActiveSelf).Select(variant => variant.Name));
+        Assert.Equal("5", sets.AllIndex);
+    }
+
+    [Fact]
     public void A_coat_that_arrives_after_a_later_one_is_dropped()
     {
         HorseModel horse = Show(HorseModel.Standing("g_s_002"));

@@ -52,6 +52,10 @@ internal sealed partial class HorseModel
         Skin.m_variantBodies =
             [.. new[] { armour, Skin.m_unicorn, Skin.m_wings, Skin.m_mafia }.Select(model => Piece(model, HorseParts.Body))];
         Skin.m_variantManes = [Piece(armour, HorseParts.Hair)];
+        Root.Add(new ActiveMeshesAnimal
+        {
+            Meshes = [new ActiveSMesh { Name = "Variants", meshes = [normal, armour, burning, Skin.m_unicorn, Skin.m_wings, Skin.m_mafia] }],
+        });
         _motion.Wings = Skin.m_wings.Add(new Animator(new AnimatorState(HorseStates.Gallop) { Loops = true }));
 
         SceneObject Variant(string name, params Part[] parts)

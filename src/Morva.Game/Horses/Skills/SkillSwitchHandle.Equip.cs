@@ -100,6 +100,8 @@ public sealed partial class SkillSwitchHandle
 
     private void RollBack(Choosing before)
     {
+        // The lists go back with the buttons: left holding the refused change, the next save would send it after all,
+        // and the slots would show one thing while the server keeps another.
         listCode = before.Slots;
         m_hideButtonSkill.SetActive(false);
         ShowSlots();

@@ -20,6 +20,7 @@ public sealed class RandomIdleAanimation : Component
     {
         yield return Wait.Seconds(DelaySeconds);
         var track = animator.Tracks[0];
+        // A horse set eating or bathing in its first moments keeps doing so; only one still in its first state idles.
         if (track.Target.State == track.Layer.States[0])
             animator.Play(Rng.Cosmetic.Pick(HorseStates.Idles));
     }

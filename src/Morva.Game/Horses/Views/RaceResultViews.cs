@@ -76,6 +76,8 @@ public sealed class UI3DPrivateRaceInfo : UI3DHorse
     /// <summary>Dresses the model as this horse and shows it; a reveal still pending for an earlier horse is dropped.</summary>
     public void UpdateUI(string horseCode)
     {
+        // Both calls dress the one model and their textures arrive in any order: left running, the earlier call
+        // could dress it last and show the horse that is no longer chosen.
         Hide();
         StartRoutine(DressAndReveal(horseCode));
     }

@@ -64,6 +64,8 @@ public sealed class HorseStoryRace
 
     public bool IsAllStatBellow(string rank)
     {
+        // Only the player's own record reads the stable horse: an opponent's skill condition is about that
+        // opponent, so judging it on the player's horse would fire or hold back its skill for the wrong runner.
         float[] values = StableHorse is { } horse
             ? [.. horse.horse_stats.Take(RacingStatCount).Select(stat => (float)stat.point)]
             : [speed, stamina, accuracy, muscle, iq, spirit];

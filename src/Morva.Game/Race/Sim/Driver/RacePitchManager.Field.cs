@@ -208,6 +208,8 @@ public sealed partial class RacePitchManager
     private void CreateWatchedField()
     {
         var ownHorseId = HorsesManager.Instance.GetCurrentHorseInfoRace()?.id;
+        // Each record drives its own runner: sharing the last record's data past the eighteenth would stack runners
+        // on one line and show a finish that the server never recorded.
         foreach (var replay in Field.userReplays)
         {
             var isPlayer = replay.horse.id == ownHorseId;
@@ -285,6 +287,7 @@ public sealed partial class RacePitchManager
 
     private void CheckDisableLiveGate()
     {
+        // Measured on the followed horse: a live race watched without the player's horse in it still loses its gate.
         if (IsLive && m_Gate.ActiveSelf && FollowedHorse?._HorseRacingHandle.m_horsePublicRacingHandle is { } replay
             && replay.GetDistanceAtLive(replay.Milliseconds) > m_pathLenght * GateRemovalShare)
             ShowGate(false);

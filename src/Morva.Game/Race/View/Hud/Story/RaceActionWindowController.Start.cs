@@ -37,6 +37,8 @@ public sealed partial class RaceActionWindowController
         if (clock >= BarEndSeconds)
             OnBarRunOut();
         else if (clock > 0)
+            // Cleared of a previous race, but a perfect start already forced with the key during this countdown
+            // is kept: clearing it would report no perfect start for a race that ran with the start dash.
             RaceStoryManager.Instance.startPerfect = Race._IsPlayerPerfectStart;
         else if (!TutorialManager.IsShowTutorial)
             MusicManager.Instance?.Play(MusicList.RACE_ACTIONPHASE_BGM);

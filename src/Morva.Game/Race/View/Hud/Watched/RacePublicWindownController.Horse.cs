@@ -9,7 +9,8 @@ public sealed partial class RacePublicWindownController
     /// <summary>Builds the tag of an ability or a temperament from its code and its level, which is 0 for a temperament.</summary>
     public required Func<string, int, SceneObject> traitTemplate;
 
-    // The same by code, for the debug tools.
+    // The same by code, for the debug tools: raw codes read as nothing in either language, so players get the tags
+    // with their icons and names instead.
     public required Label txtListAbi, txtListChar;
 
     private bool currentStatus;
