@@ -27,7 +27,11 @@ internal sealed unsafe class GpuTexture : GpuResource, IPictureCopy
             // Reading the pixels may paint them, which changes the version.
             bool whole;
             fixed (byte* pixels = texture.Pixels)
+            {
                 whole = copy.Store(texture, pixels);
+                if (mipmaps && texture.HasSharpLevels && !copy._isWhite)
+                    copy.StoreSharpLevels(texture, pixels);
+            }
 
             // The card's copy is the one that is drawn; a picture that can be made again need not be held twice.
             if (whole)
@@ -38,6 +42,17 @@ internal sealed unsafe class GpuTexture : GpuResource, IPictureCopy
             Gl.GenerateMipmap(Gl.Texture2D);
             copy._mipmapsAreCurrent = true;
         }
+    }
+
+    private void StoreSharpLevels(Texture texture, byte* pixels)
+    {
+        var picture = new ReadOnlySpan<byte>(pixels, texture.Width * texture.Height * 4);
+        SharpLevels.Make(picture, texture.Width, texture.Height, texture.Repeats, static (level, width, height, levelPixels) =>
+        {
+            fixed (byte* bytes = levelPixels)
+                Gl.TexImage2D(Gl.Texture2D, level, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, bytes);
+        });
+        _mipmapsAreCurrent = true;
     }
 
     /// <summary>The framebuffer through which a texture is drawn into. From then on its own pixels are ignored.</summary>

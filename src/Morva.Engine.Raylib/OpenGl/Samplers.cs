@@ -16,6 +16,14 @@ internal enum SamplerKind : byte
     MediumClamped,
     High,
     HighClamped,
+
+    // The same, for textures whose smaller levels are made sharp, read with no lean towards the larger levels.
+    LowSharp,
+    LowSharpClamped,
+    MediumSharp,
+    MediumSharpClamped,
+    HighSharp,
+    HighSharpClamped,
 }
 
 /// <summary>A sampler for each <see cref="SamplerKind"/>.</summary>
@@ -36,8 +44,12 @@ internal sealed unsafe class Samplers
         _samplers[(int)SamplerKind.Shadow] = With(Create(Gl.ClampToEdge, Gl.Linear), Gl.CompareMode, Gl.CompareToTexture);
         foreach (var quality in Enum.GetValues<QualityLevel>())
         {
-            _samplers[(int)Mipmapped(quality, clamp: false)] = CreateMipmapped(quality, Gl.Repeat, softwareRenderer);
-            _samplers[(int)Mipmapped(quality, clamp: true)] = CreateMipmapped(quality, Gl.ClampToEdge, softwareRenderer);
+            foreach (bool sharp in (bool[])[false, true])
+            {
+                float bias = sharp ? 0 : Sharpening;
+                _samplers[(int)Mipmapped(quality, clamp: false, sharp)] = CreateMipmapped(quality, Gl.Repeat, bias, softwareRenderer);
+                _samplers[(int)Mipmapped(quality, clamp: true, sharp)] = CreateMipmapped(quality, Gl.ClampToEdge, bias, softwareRenderer);
+            }
         }
     }
 
@@ -48,8 +60,13 @@ internal sealed unsafe class Samplers
 
     public static SamplerKind Flat(bool clamp) => clamp ? SamplerKind.FlatClamped : SamplerKind.Flat;
 
-    public static SamplerKind Mipmapped(QualityLevel quality, bool clamp) =>
-        (SamplerKind)((int)SamplerKind.Low + (int)quality * 2 + (clamp ? 1 : 0));
+    /// <summary>The mipmapped sampler for a quality; a sharp one reads textures whose smaller levels are made sharp.</summary>
+    public static SamplerKind Mipmapped(QualityLevel quality, bool clamp, bool sharp = false) =>
+        (SamplerKind)((int)(sharp ? SamplerKind.LowSharp : SamplerKind.Low) + (int)quality * 2 + (clamp ? 1 : 0));
+
+    /// <summary>The mipmapped sampler that reads a texture.</summary>
+    public static SamplerKind Mipmapped(QualityLevel quality, Texture texture) =>
+        Mipmapped(quality, !texture.Repeats, texture.HasSharpLevels);
 
     /// <summary>Keeps the mipmapped samplers off that many of a texture's largest levels.</summary>
     public void Limit(int halvings)
@@ -62,19 +79,19 @@ internal sealed unsafe class Samplers
             Gl.SamplerParameterf(this[kind], Gl.MinLod, halvings);
     }
 
-    private static uint CreateMipmapped(QualityLevel quality, uint wrap, bool softwareRenderer) => quality switch
+    private static uint CreateMipmapped(QualityLevel quality, uint wrap, float bias, bool softwareRenderer) => quality switch
     {
-        QualityLevel.Low => Create(wrap, Gl.LinearMipmapNearest),
-        QualityLevel.Medium => Create(wrap, softwareRenderer ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear),
-        _ => With(Create(wrap, Gl.LinearMipmapLinear), Gl.MaxAnisotropy, softwareRenderer ? 1 : Anisotropy),
+        QualityLevel.Low => Create(wrap, Gl.LinearMipmapNearest, bias),
+        QualityLevel.Medium => Create(wrap, softwareRenderer ? Gl.LinearMipmapNearest : Gl.LinearMipmapLinear, bias),
+        _ => With(Create(wrap, Gl.LinearMipmapLinear, bias), Gl.MaxAnisotropy, softwareRenderer ? 1 : Anisotropy),
     };
 
-    private static uint Create(uint wrap, uint minFilter)
+    private static uint Create(uint wrap, uint minFilter, float bias = Sharpening)
     {
         uint sampler = Gl.New(Gl.GenSamplers);
         With(sampler, Gl.WrapS, wrap);
         With(sampler, Gl.WrapT, wrap);
-        Gl.SamplerParameterf(sampler, Gl.LodBias, Sharpening);
+        Gl.SamplerParameterf(sampler, Gl.LodBias, bias);
         return With(sampler, Gl.MinFilter, minFilter);
     }
 

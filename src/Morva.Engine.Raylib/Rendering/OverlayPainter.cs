@@ -91,7 +91,7 @@ internal sealed unsafe class OverlayPainter
         if ((shortcuts & DrawShortcuts.TexelPerPixel) != 0)
             return SamplerKind.Exact;
         return texture.HasMipmaps && (shortcuts & DrawShortcuts.LargestLevel) == 0
-            ? Samplers.Mipmapped(QualityLevel.High, !texture.Repeats)
+            ? Samplers.Mipmapped(QualityLevel.High, texture)
             : Samplers.Flat(!texture.Repeats);
     }
 }

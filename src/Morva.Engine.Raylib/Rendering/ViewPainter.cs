@@ -375,14 +375,14 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
         if (picture is not null)
         {
             GpuTexture.Bind(picture, mipmaps: true);
-            Gl.BindSampler(0, samplers[Samplers.Mipmapped(quality, !picture.Repeats)]);
+            Gl.BindSampler(0, samplers[Samplers.Mipmapped(quality, picture)]);
         }
         var overlay = item.Material.Overlay is { } over && (features & ShaderFeatures.Overlaid) != 0 ? over : null;
         if (overlay is not null)
         {
             Gl.ActiveTexture(Gl.Texture0 + SurfaceShader.OverlayUnit);
             GpuTexture.Bind(overlay, mipmaps: true);
-            Gl.BindSampler(SurfaceShader.OverlayUnit, samplers[Samplers.Mipmapped(quality, !overlay.Repeats)]);
+            Gl.BindSampler(SurfaceShader.OverlayUnit, samplers[Samplers.Mipmapped(quality, overlay)]);
             Gl.ActiveTexture(Gl.Texture0);
         }
         if (book.IsRecording)
@@ -396,7 +396,7 @@ internal sealed unsafe class ViewPainter(Samplers samplers, bool softwareRendere
 
     private TextureRead Read(Texture? texture, QualityLevel quality) => texture is null
         ? default
-        : TextureRead.Of(Samplers.Mipmapped(quality, !texture.Repeats), samplers.IsLimited, texture);
+        : TextureRead.Of(Samplers.Mipmapped(quality, texture), samplers.IsLimited, texture);
 
     // A software renderer moves vertices on this thread and fills pixels on others, which stay idle until they are given something.
     private void HandOver()

@@ -71,6 +71,12 @@ public class Texture : IDestroyable
     /// <summary>Whether smaller copies are kept for drawing it far away or small.</summary>
     public bool HasMipmaps { get; set; }
 
+    /// <summary>
+    /// Whether its smaller copies are made sharp (<see cref="SharpLevels"/>) and read as they are, with no lean towards the
+    /// larger ones: fine grain that looks the same for less reading. Only for a picture whose pixels the renderer is given.
+    /// </summary>
+    public bool HasSharpLevels { get; set; }
+
     /// <summary>Grows with every change, so that a renderer knows when to upload again.</summary>
     public int Version { get; private set; }
 

@@ -58,7 +58,7 @@ public static class Grounds
             canvas.Clear(Color.White.Times(Grey));
             using var brush = new SKPaint { IsAntialias = true };
             paint(new Grain(canvas, brush, new Rng(11)));
-        }).Tiling(),
+        }).Tiling().WithSharpLevels(),
     };
 
     private static void PaintGrass(Grain grain)

@@ -47,4 +47,11 @@ public static class Plan
         texture.Repeats = true;
         return texture;
     }
+
+    /// <summary>A texture whose smaller levels keep its grain sharp, so that it is read at less cost.</summary>
+    public static Texture WithSharpLevels(this Texture texture)
+    {
+        texture.HasSharpLevels = true;
+        return texture;
+    }
 }
