@@ -3,6 +3,7 @@ using Morva.Engine;
 using Morva.Engine.UI;
 using Morva.Game.Breeding;
 using Morva.Game.Gacha;
+using Morva.Game.Net;
 using Morva.Game.Shell;
 using Morva.Game.Tests.Net;
 
@@ -13,6 +14,24 @@ public sealed class ConversionPreviewTests : IDisposable
     private readonly GameLoop _loop = GameLoop.Headless();
 
     public void Dispose() => _loop.Dispose();
+
+    public ConversionPreviewTests() => ServedRates();
+
+    /// <summary>The rates that our server serves.</summary>
+    internal static void ServedRates() =>
+        GameCenter.Instance.GameData.ConvertDots = new() { ["NORMAL"] = 10, ["RARE"] = 1, ["EPIC"] = 5, ["LEGEND"] = 10 };
+
+    [Fact]
+    public void The_preview_reads_the_fetched_rates_by_position()
+    {
+        GameCenter.Instance.GameData.ConvertDots = new() { ["NORMAL"] = 3, ["RARE"] = 1, ["EPIC"] = 5, ["LEGEND"] = 7 };
+        var popup = Scenes.Add(ConvertLayouts.Confirm()).Require<ConvertGachaTicketPopupController>();
+
+        popup.Show(new ConvertGachaTicketWindowProperties { cardHorses = [new() { id = 1, horseReality = HorseReality.LEGEND }, new() { id = 2, horseReality = HorseReality.NORMAL }] });
+
+        Assert.Equal("FGP 3, CostTicket 7", string.Join(", ", popup.Preview.Select(line => $"{line.convertType} {line.value}")));
+        Assert.Equal(("x7", "7", "x3"), (popup.m_textValueLegend.Text, popup.m_textValueLegend2.Text, popup.m_textValueNormal.Text));
+    }
 
     [Theory]
     [InlineData(new[] { 4, 4 }, ConvertType.FGP, "CostTicket 20", new[] { false, false, false, true })]
@@ -41,6 +60,8 @@ public sealed class ConversionPreviewTests : IDisposable
 public sealed class ConversionTests : IDisposable
 {
     private readonly NetRig _rig = new();
+
+    public ConversionTests() => ConversionPreviewTests.ServedRates();
 
     public void Dispose() => _rig.Dispose();
 

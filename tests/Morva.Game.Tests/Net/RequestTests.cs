@@ -176,3 +176,14 @@ public sealed class RequestTests : IDisposable
     public void Plain_http_is_for_this_computer_only(string address, bool accepted) =>
         Assert.Equal(accepted, Record.Exception(() => ClientSettings.For(address, "secret")) is null);
 }
+
+public sealed class UrlParameterTests
+{
+    [Theory]
+    [InlineData("x?a=1&b=&c", "x=|a=1|b=|c=")]
+    [InlineData("morva://login?token=ab==&a=b=c", "morva://login=|token=ab==|a=b=c")]
+    [InlineData("morva://login?token=first&token=second&&", "morva://login=|token=first")]
+    [InlineData("", "")]
+    public void A_link_reads_as_names_and_values_written_after_the_first_equals_sign(string link, string read) =>
+        Assert.Equal(read, string.Join('|', UrlHelper.GetUrlParameters(link, unescape: false).Select(pair => $"{pair.Key}={pair.Value}")));
+}

@@ -132,6 +132,18 @@ public sealed class ManagerTests : IDisposable
         Assert.Null(RememberedLogin.Load());
     }
 
+    [Fact]
+    public void AnIncompleteRememberedLoginIsNotRestored_AndForgettingLeavesNoPasswordBehind()
+    {
+        RememberedLogin.Store("rider@example.com", "gallop");
+        Prefs.Delete("RememberMe");
+        Assert.Null(RememberedLogin.Load());
+
+        RememberedLogin.Forget();
+
+        Assert.False(Prefs.Has("email") || Prefs.Has("password"));
+    }
+
     [Theory]
     [InlineData(-400, 0, -480, 0)]
     [InlineData(100, 250, 100, 280)]

@@ -262,6 +262,20 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(340, bar.Rect.Height);
     }
 
+    [Fact]
+    public void The_main_menu_left_bar_is_sized_to_its_tiles()
+    {
+        Scenes.Add(MainMenuLayout.Window());
+        _rig.Settle();
+
+        var bar = Scenes.Find<LeftBarDynamicHandle>()!;
+        var left = Scenes.Find<UILeftBarHandle>()!;
+        Assert.Same(left.Owner, bar.Owner);
+        Assert.Equal((4 * Kit.TileHeight) + (3 * Theme.Gap), bar.Owner.Rect.Height);
+        bar.UpdateUI();
+        Assert.Equal((4 * Kit.TileHeight) + (3 * Theme.Gap), bar.Owner.Rect.Height);
+    }
+
     private SceneObject SettingsLayout() =>
         MorvaContent.Install(_rig.Loop).Windows.Single(window => window.Id == ScreenIds.SettingsPopupPanel).Build();
 }

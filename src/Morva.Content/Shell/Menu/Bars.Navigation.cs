@@ -47,6 +47,9 @@ public static partial class Bars
 
         var bar = Ui.Column(gacha, specials, mail, missions).Gap(Gap).At(Anchor.TopLeft, Margin, BelowTopBar).Named("LeftBar")
             .Add(new UILeftBarHandle { m_buySetCardBtn = specials, m_mailBoxBtn = mail, _gachaAnimation = Twinkle(gacha) });
+
+        // Each tile brings the gap below it, and the last tile has none.
+        bar.Owner.Add(new LeftBarDynamicHandle { m_itemGroup = bar.Owner, m_itemHeight = Kit.TileHeight + Gap, m_dynamicHeight = -Gap });
         return (bar, completed);
     }
 

@@ -4,12 +4,16 @@ namespace Morva.Engine.Graphics;
 /// The sun's one shadow map, aimed at a slice of a camera's view. Every camera has one that follows its lighting and the
 /// quality setting; put another on the camera's object to choose the settings yourself.
 /// </summary>
+/// <remarks>The surface shader fades the shadow out towards the map's edge itself, so no edge mask is given.</remarks>
 public sealed class MobileShadow : Component
 {
     /// <summary>The depth of the slice for which an ordinary lens gives a map as wide as the lighting's shadow distance.</summary>
     private const float SliceDepthPerSpan = 0.72f;
 
     private const float NearestSlice = 0.03f;
+
+    // The radius sets the size of a texel; left unrounded it wobbles in its last digits as the camera turns, and the
+    // texel grid and so the shadow edges would crawl with it.
     private const int RadiusDecimals = 2;
 
     private readonly Vector3[] _frustrumCorners = new Vector3[8];

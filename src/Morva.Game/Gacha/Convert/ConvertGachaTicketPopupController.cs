@@ -28,9 +28,6 @@ public sealed class ConvertGachaTicketWindowProperties : WindowProperties
 /// <summary>Previews what the ticked cards yield by rarity, and gives them up.</summary>
 public sealed class ConvertGachaTicketPopupController : AWindowController<ConvertGachaTicketWindowProperties>
 {
-    /// <summary>By rarity from NORMAL to LEGEND; the amounts that the server grants for one card.</summary>
-    public static readonly int[] Rates = [10, 1, 5, 10];
-
     private static readonly string[] RarityKeys = ["CC_TEXT_NORMAL", "CC_TEXT_RARE", "CC_TEXT_EPIC", "CC_TEXT_LEGEND"];
 
     public required ConvertDto[] convertDtos;
@@ -119,13 +116,18 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
             return;
 
         var index = (int)rarity - 1;
-        var total = count * Rates[index];
+        var rate = RateAt(index);
+        var total = count * rate;
         content.Text = $"{count} {LocalizationManager.GetText(RarityKeys[index])}";
         icon.Sprite = icon2.Sprite = convertDtos[index].sprite;
-        value.Text = $"x{Rates[index]}";
+        value.Text = $"x{rate}";
         value2.Text = $"{total}";
         Add(convertDtos[index], total, joins: rarity == HorseReality.LEGEND);
     }
+
+    /// <summary>The server's rate for one card, by position from NORMAL to LEGEND; none fetched yields nothing.</summary>
+    private static int RateAt(int index) =>
+        GameCenter.Instance.GameData.ConvertDots is { } rates && index < rates.Count ? rates.GetAt(index).Value : 0;
 
     /// <summary>The last rarity's yield joins any cost tickets already counted.</summary>
     private void Add(ConvertDto slot, int total, bool joins)

@@ -16,6 +16,11 @@ public static class UrlHelper
     }
 
     /// <summary>The parameters of a link by name. What stands before the first one becomes a name without a value.</summary>
+    /// <remarks>
+    /// A value is everything after the first "=", so "a=b=c" gives "b=c" and "token=ab==" keeps its padding: a value
+    /// is read as it was written, never with its inner "=" dropped. The links come from outside the game, so a name
+    /// given twice keeps its first value rather than failing the caller.
+    /// </remarks>
     public static Dictionary<string, string> GetUrlParameters(string? url, bool unescape)
     {
         var parameters = new Dictionary<string, string>();
@@ -23,7 +28,7 @@ public static class UrlHelper
         {
             var parts = piece.Split('=', 2);
             var value = parts.Length > 1 ? parts[1] : "";
-            parameters.Add(parts[0], unescape ? Uri.UnescapeDataString(value) : value);
+            parameters.TryAdd(parts[0], unescape ? Uri.UnescapeDataString(value) : value);
         }
 
         return parameters;

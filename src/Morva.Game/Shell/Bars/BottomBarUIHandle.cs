@@ -40,6 +40,9 @@ public sealed class BottomBarUIHandle : Component
     public void OnBtnUserGuide()
     {
         Signals.Get<UpdateCoinOnTapBarSignal>().Dispatch();
+
+        // A server error is told once, in the transport's own popup; the guide's failure text would only stack a second
+        // popup over it.
         ServerCall.For(this, GameCenter.Instance.GetUserGuides)
             .OnFailureAsReplied(OnUserGuideFailed)
             .ServerErrorsToTransport()

@@ -44,6 +44,10 @@ public sealed class LeftBarDynamicHandle : Component
     /// <summary>The height of the bar's fixed part.</summary>
     public float m_dynamicHeight = 40;
 
+    /// <remarks>
+    /// The height is counted afresh from the fixed part on every call rather than added to the last one, so a bar asked
+    /// again keeps its size instead of growing by its entries each time.
+    /// </remarks>
     public void UpdateUI() =>
         Owner.Rect.Height = m_dynamicHeight + m_itemHeight * m_itemGroup.Children.Count(entry => entry.ActiveSelf);
 

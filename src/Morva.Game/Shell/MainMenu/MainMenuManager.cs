@@ -47,6 +47,8 @@ public sealed class MainMenuManager : MenuManagerBase
         Signals.Get<ShowLoginBonus>().RemoveListener(ShowLoginBonus);
     }
 
+    // Windows are drawn in the order the frame keeps them, with no depth or sorting layers between canvases, so entering
+    // the game has no layering to put right before the music starts.
     private static IEnumerator routineEnterGame()
     {
         yield return Wait.Seconds(SettleSeconds);
@@ -58,6 +60,8 @@ public sealed class MainMenuManager : MenuManagerBase
     {
         listDataConfirm.Clear();
         var frame = UIManager.Instance.UIFrame;
+
+        // A scene whose interface has no bonus popup shows no bonus; the bonus is asked for again on its next visit.
         if (GameCenter.Instance.User.UserData is not { data: { } user } reply || !frame.IsScreenRegistered(ScreenIds.LoginBonusPopup))
             return;
 

@@ -12,6 +12,7 @@ public static class RememberedLogin
     private static readonly string[] Keys = [PP_EMAIL, PP_PASSWORD, PP_REMEMBERME];
 
     /// <summary>Null unless the whole form is there and can be deciphered. The toggle is on when its key reads 1.</summary>
+    /// <remarks>A damaged or emptied value leaves the form as it is rather than failing the splash screen.</remarks>
     public static (string Email, string Password, bool RememberMe)? Load()
     {
         if (!Keys.All(Prefs.Has))
@@ -39,6 +40,10 @@ public static class RememberedLogin
         Prefs.Save();
     }
 
+    /// <summary>
+    /// Deletes whichever of the three keys are there, even when one is missing: an incomplete form is never restored, and
+    /// left behind it would keep the enciphered password on the device after the player turned remember-me off.
+    /// </summary>
     public static void Forget()
     {
         Keys.ForEach(Prefs.Delete);

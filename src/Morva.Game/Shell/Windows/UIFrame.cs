@@ -3,6 +3,10 @@ namespace Morva.Game.Shell;
 /// <summary>
 /// The root of one scene's interface. A frame that has gone with its scene ignores requests, as late replies make them.
 /// </summary>
+/// <remarks>
+/// The interface is always drawn in screen space over the scene, 3D cards included, so a frame has no interface camera
+/// and no camera modes to switch between.
+/// </remarks>
 public sealed class UIFrame : Component
 {
     public bool initializeOnAwake = true;
