@@ -42,10 +42,13 @@ public sealed class FaultyNetwork(IHttpTransport wire) : IHttpTransport
     private const float LateSeconds = 3;
     private const float VeryLateSeconds = 14;
 
-    // The faults that end the session are drawn seldom, or play would never get far from the login.
+    // The faults that end the session are drawn seldom, or play would never get far from the login. A stalled body is only
+    // ever planned: each costs the server's whole wait for the rest of the body, seconds of real time that a run on the
+    // manual clock would spend doing nothing.
     private static readonly NetworkFault[] Draw =
     [
         .. Enum.GetValues<NetworkFault>()
+            .Where(fault => fault is not NetworkFault.Stalled)
             .SelectMany(fault => Enumerable.Repeat(fault, fault is NetworkFault.Unauthorized or NetworkFault.Maintenance or NetworkFault.Unsigned ? 1 : 4)),
     ];
 
