@@ -14,7 +14,8 @@ public sealed class Coverage
     // only from a journey's step; the reward notice and the conversion notice are opened by nothing at all. Breeding's success
     // popup and the window that names the stable's first horse are opened only by journeys' steps. The offer to buy a stall
     // for training comes only from a stall for sale in the care menus' switcher or the race lobby: the lobby keeps that button
-    // hidden, and the switchers step through horses alone. Nothing opens the card collection's search notice.
+    // hidden, and the switchers step through horses alone. Nothing opens the card collection's search notice. The older shop
+    // opens only from the older tack window, and the sell and lease popups only from the older item box, which journeys enter.
     private static readonly ScreenIds[] OutOfPlay =
     [
         ScreenIds.CreatePrivateRaceWindow, ScreenIds.InfoHorseOfTurnToCardConfirmPopup, ScreenIds.PublicRaceWindow,
@@ -23,7 +24,12 @@ public sealed class Coverage
         ScreenIds.EditUserInfoPopup, ScreenIds.FriendListWindow, ScreenIds.FriendProfileWindow, ScreenIds.SendGiftFriendPopup,
         ScreenIds.RaceOutFitWindow, ScreenIds.RaceRewardPopUp, ScreenIds.ConvertGachaTicketNotifySuccessPopup,
         ScreenIds.BreedingSuccessfulPopup, ScreenIds.InputNameHorseWindow, ScreenIds.UnlockRoomTrainingConfirmPopUp,
-        ScreenIds.CardCollectionNotifySearchPopup,
+        ScreenIds.CardCollectionNotifySearchPopup, ScreenIds.SellLeaseAuctionPopup, ScreenIds.SellLeaseCardShopPopup,
+        ScreenIds.SellLeaseConfirmPopup, ScreenIds.SellLeaseNotifySuccessPopup, ScreenIds.SellLeaseInfoHorsePopup,
+        ScreenIds.MarketWindow, ScreenIds.MarketComfirmPopupCardHorse, ScreenIds.MarketCardsShopBuySucess,
+        ScreenIds.MarketComfirmLackingPointPopup, ScreenIds.MarketCardShopInfoPopup, ScreenIds.MarketAuctionBIDSetUp,
+        ScreenIds.MarketConfirmBuyPopUp, ScreenIds.MarketNotEnoughPointPopUp, ScreenIds.MarketBuySuccessedPopUp,
+        ScreenIds.MarketConfirmConvertPopUp,
     ];
 
     private readonly ConcurrentBag<string> _reached = [];
