@@ -38,27 +38,40 @@ public static class SharpLevels
         if (pixels.Length != width * height * 4)
             throw new ArgumentException($"{pixels.Length} bytes are no {width}×{height} picture", nameof(pixels));
 
+        var sizes = Sizes(width, height).ToArray();
+        if (sizes.Length == 0)
+            return;
+
         var picture = new float[pixels.Length];
         for (int at = 0; at < pixels.Length; at++)
             picture[at] = pixels[at];
+
+        // Every level is made in the first level's room, the largest: a picture's levels would otherwise leave garbage about
+        // its own size behind, many megabytes for a ground, at the moment the scene's pictures are uploaded.
+        var (firstWidth, firstHeight) = sizes[0];
+        var rows = new float[firstWidth * height * 4];
+        var small = new float[firstWidth * firstHeight * 4];
+        var bytes = new byte[small.Length];
         int level = 0;
-        foreach (var (smallWidth, smallHeight) in Sizes(width, height))
+        foreach (var (smallWidth, smallHeight) in sizes)
         {
-            var rows = Shrink(picture, width, height, smallWidth, height, across: true, repeats);
-            var small = Shrink(rows, smallWidth, height, smallWidth, smallHeight, across: false, repeats);
-            made(++level, smallWidth, smallHeight, ToBytes(small));
+            int length = smallWidth * smallHeight * 4;
+            Shrink(picture, width, height, smallWidth, height, across: true, repeats, rows);
+            Shrink(rows, smallWidth, height, smallWidth, smallHeight, across: false, repeats, small);
+            ToBytes(small.AsSpan(0, length), bytes);
+            made(++level, smallWidth, smallHeight, bytes.AsSpan(0, length));
         }
     }
 
     /// <summary>Takes one level of pixels; they are only good during the call.</summary>
     public delegate void LevelMade(int level, int width, int height, ReadOnlySpan<byte> pixels);
 
-    // Resamples along one axis: across the rows, or down the columns.
-    private static float[] Shrink(float[] source, int width, int height, int newWidth, int newHeight, bool across, bool repeats)
+    // Resamples along one axis, across the rows or down the columns, into the start of the result.
+    private static void Shrink(
+        float[] source, int width, int height, int newWidth, int newHeight, bool across, bool repeats, float[] result)
     {
         int length = across ? width : height;
         int newLength = across ? newWidth : newHeight;
-        var result = new float[newWidth * newHeight * 4];
         var (taps, weights) = Kernel(length, newLength, repeats);
         int perTap = taps.Length / newLength;
         for (int line = 0; line < (across ? height : width); line++)
@@ -80,7 +93,6 @@ public static class SharpLevels
                 (result[to], result[to + 1], result[to + 2], result[to + 3]) = (r, g, b, a);
             }
         }
-        return result;
     }
 
     // For each pixel of the new line, the source pixels it reads and their weights, which add up to one.
@@ -125,9 +137,8 @@ public static class SharpLevels
     private static float Sinc(float x) => x == 0 ? 1 : MathF.Sin(MathF.PI * x) / (MathF.PI * x);
 
     // Rounds back to bytes; the window's negative lobes can overshoot, and a premultiplied colour is never above its opacity.
-    private static byte[] ToBytes(float[] pixels)
+    private static void ToBytes(ReadOnlySpan<float> pixels, Span<byte> bytes)
     {
-        var bytes = new byte[pixels.Length];
         for (int at = 0; at < pixels.Length; at += 4)
         {
             float alpha = Math.Clamp(MathF.Round(pixels[at + 3]), 0, 255);
@@ -135,6 +146,5 @@ public static class SharpLevels
             for (int channel = 0; channel < 3; channel++)
                 bytes[at + channel] = (byte)Math.Clamp(MathF.Round(pixels[at + channel]), 0, alpha);
         }
-        return bytes;
     }
 }
