@@ -114,7 +114,10 @@ internal static class PrivateRaceParts
         (place.Content, place.CharacterLimit) = (FieldContent.Integer, 2);
         var percent = Kit.Field("Percent").Width(0).Grow();
         (percent.Content, percent.CharacterLimit) = (FieldContent.Decimal, 5);
+        // The suffix's blank lines lift it above the middle of the row, beside the top of the number; close lines keep it
+        // inside the row.
         var suffix = Kit.Strong().OneLine().Width(48);
+        (suffix.Overflow, suffix.LineHeight) = (TextOverflow.Truncate, 0.45f);
         var sign = Kit.Strong().Saying("%").OneLine().Hidden();
         var edit = Kit.IconButton("EditPlace", Icons.Edit, ButtonStyle.Plain, size: 64);
         var remove = Kit.IconButton("RemovePlace", Icons.Trash, ButtonStyle.Plain, size: 64);

@@ -96,8 +96,10 @@ public static class PrivateRaceNotices
 
     public static string Rgp(float amount) => LocalizationManager.Format("PRI_RGP", amount.ToString("0", CultureInfo.InvariantCulture));
 
-    /// <summary>The ordinal suffix of a place, as the split's rows show it.</summary>
-    public static string Suffix(int place) => RaceNotificationRaceType1.PlaceSuffix(place);
+    /// <summary>
+    /// The ordinal suffix of a place, as the split's rows show it: three blank lines below it lift it beside the number.
+    /// </summary>
+    public static string Suffix(int place) => RaceNotificationRaceType1.PlaceSuffix(place) + " \n \n \n";
 
     /// <summary>How long the waiting popup stays after a private race notice or a removal, before it closes.</summary>
     internal const float CloseWaitingSeconds = 0.5f;
