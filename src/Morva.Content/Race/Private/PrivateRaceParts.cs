@@ -136,11 +136,12 @@ internal static class PrivateRaceParts
         });
     }
 
-    private static PrivateEntrantRow EntrantRow()
+    private static PublicRaceHorseRecord EntrantRow()
     {
         var remove = Kit.IconButton("RemoveHorse", Icons.Close, ButtonStyle.Danger, size: 64);
-        var look = PublicRaceDetailLayout.EntrantRow(remove);
-        return look.Owner.Named("Entrant").Add(new PrivateEntrantRow { look = look, removeBtn = remove });
+        var row = PublicRaceDetailLayout.EntrantRow(remove, remove);
+        row.Owner.Named("Entrant");
+        return row;
     }
 
 }
