@@ -118,6 +118,35 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((shown, false), (_rig.Shown, _rig.IsOfferingReconnect));
     }
 
+    // Rows out of sight are recycled: a player ticked and scrolled away keeps the tick, shows it again on the way back, and is
+    // invited with the others in the list's order.
+    [Fact]
+    public void A_ticked_player_scrolled_out_of_sight_is_still_invited()
+    {
+        var candidates = string.Join(",", Enumerable.Range(9101, 30).Select(id => $"{{\"userId\":{id}}}"));
+        var answer = _rig.Reply;
+        _rig.Reply = request => new Uri(request.Url).AbsolutePath.EndsWith("/private-race/users", StringComparison.Ordinal)
+            ? new HttpReply(200, """{"status":200,"message":"success","data":{"content":[""" + candidates + """],"last":true}}""")
+            : answer(request);
+        Open<PrivateRaceInviteFriendsWindowController>(PrivateRaceLayouts.Invite());
+        var list = Scenes.Find<TabListInviteFriend>()!;
+        int[] Shown() => [.. list.ListContentRecord.Select(row => row.FriendData.userId)];
+        Assert.InRange(Shown().Length, 1, 29);
+
+        list.ListContentRecord[1].btnTick.IsOn = true;
+        list.ListContentRecord[0].btnTick.IsOn = true;
+        list.viewList.NormalizedY = 0.5f;
+        _rig.Loop.RunFrames(2);
+        Assert.DoesNotContain(9101, Shown());
+        var further = Shown()[^1];
+        list.ListContentRecord[^1].btnTick.IsOn = true;
+        list.viewList.NormalizedY = 1;
+        _rig.Loop.RunFrames(2);
+
+        Assert.Equal([9101, 9102, further], list.CollectTickUserId());
+        Assert.Equal(("03", 9101, true), (list.CountTick.Text, Shown()[0], list.ListContentRecord[0].isTick));
+    }
+
     // A tap keeps its tick in the player's preferences; a further page without tick-all starts the picking again, even for a
     // player of the new page whose key an earlier list left ticked, and a tick made after it is counted and sent.
     [Fact]
@@ -141,9 +170,11 @@ public sealed class PrivateRaceReplyTests : IDisposable
         _rig.Settle();
 
         Assert.Equal((1, 0, 0, 31), (kept, Prefs.GetInt(TabListInviteFriend.TickKey(9101)), Prefs.GetInt(TabListInviteFriend.TickKey(9131)),
-            list.ListContentRecord.Length));
+            list.viewList.Count));
         Assert.Equal(("00", 0), (list.CountTick.Text, list.CollectTickUserId().Count));
 
+        list.viewList.NormalizedY = 0;
+        _rig.Loop.RunFrames(2);
         list.ListContentRecord[^1].btnTick.IsOn = true;
 
         Assert.Equal(("01", 9131), (list.CountTick.Text, Assert.Single(list.CollectTickUserId())));

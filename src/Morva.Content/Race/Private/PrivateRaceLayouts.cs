@@ -299,13 +299,14 @@ internal static class PrivateRaceLayouts
         var tickAll = Kit.Checkbox("PRI_TICK_ALL_PLAYERS").Named("TickAll");
         var random = Kit.Button("PRI_RANDOM", Icons.Dice).Named("Random");
         var count = Kit.Heading().Tinted(GreenDeep).OneLine();
-        var rows = Ui.Column().Gap(GapXs).Named("Candidates");
         var more = Ui.Row(Ui.Spacer(), Kit.Spinner(40), Kit.Strong("PRI_LOADING_PLAYERS").OneLine(), Ui.Spacer()).Gap(GapS).Pad(Gap, GapXs)
             .Align(Anchor.Center).Background(Surfaces.Well).Named("LoadingPlayers");
         var none = Kit.Empty(Icons.Friends, "PRI_NO_PLAYERS", "PRI_NO_PLAYERS_HINT").Hidden();
         var send = Kit.PrimaryButton("PRI_SEND", Icons.Mail).Named("Send").Grow();
         var next = Kit.Button("PRI_NEXT", Icons.Next).Named("Next");
-        var scroll = Kit.Scroll(rows);
+        var scroll = Kit.List(() => Candidate().Owner, CandidateHeight);
+        scroll.Gap = GapXs;
+        scroll.Content.Owner.Named("Candidates");
         var right = Kit.Card(
                 Kit.Segments(friends, everyone).Owner, Ui.Row(search, find).Gap(GapS).Align(Anchor.Center),
                 Ui.Row(tickAll, random, Ui.Spacer(), Kit.Caption("PRI_TICKED").OneLine(), count).Gap(Gap).Align(Anchor.Center),
@@ -321,7 +322,7 @@ internal static class PrivateRaceLayouts
             BtnRandom = random,
             CountTick = count,
             viewList = scroll,
-            ContentRecord = rows,
+            ContentRecord = scroll.Content.Owner,
             LineFriendTemplate = Candidate,
             WaitingPopUp = more,
             noCandidates = none,
@@ -341,6 +342,8 @@ internal static class PrivateRaceLayouts
             });
     }
 
+    private const float CandidateHeight = 84;
+
     private static PRLineFriendRecord Candidate()
     {
         var avatar = Kit.Avatar(56);
@@ -351,9 +354,9 @@ internal static class PrivateRaceLayouts
         var tick = Kit.Checkbox("PRI_INVITE").Named("Tick");
         // While tick-all is on the row is veiled; its name, profile and friend request stay usable through the veil.
         var veil = Ui.Image(Night.WithAlpha(0.45f)).PassThrough().Owner.Fill().Hidden().Named("Disabled");
-        var tree = Ui.Row(avatar.Owner, name, sent, add, info, tick).Gap(Gap).Pad(Gap, GapXs).Align(Anchor.Center).Height(84)
+        var tree = Ui.Row(avatar.Owner, name, sent, add, info, tick).Gap(Gap).Pad(Gap, GapXs).Align(Anchor.Center).Height(CandidateHeight)
             .Background(Surfaces.Tile).Named("Candidate").Holding(veil);
-        return tree.Add(new PRLineFriendRecord
+        var row = tree.Add(new PRLineFriendRecord
         {
             ImgDisable = veil,
             imgAvatar = avatar.Picture,
@@ -363,6 +366,8 @@ internal static class PrivateRaceLayouts
             btnInfo = info,
             btnTick = tick,
         });
+        tree.Add(new FriendtRecordIndexCallback { replayRaceRecordUI = row });
+        return row;
     }
 
     private static QuickRaceItem Preset()
