@@ -116,8 +116,8 @@ internal static class PrivateRaceParts
         (percent.Content, percent.CharacterLimit) = (FieldContent.Decimal, 5);
         // The suffix's blank lines lift it above the middle of the row, beside the top of the number; close lines keep it
         // inside the row.
-        var suffix = Kit.Strong().OneLine().Width(48);
-        (suffix.Overflow, suffix.LineHeight) = (TextOverflow.Truncate, 0.45f);
+        var suffix = Kit.Strong().InSize(CaptionSize).Width(48);
+        (suffix.Wrap, suffix.MaxLines, suffix.LineHeight) = (false, 4, 0.45f);
         var sign = Kit.Strong().Saying("%").OneLine().Hidden();
         var edit = Kit.IconButton("EditPlace", Icons.Edit, ButtonStyle.Plain, size: 64);
         var remove = Kit.IconButton("RemovePlace", Icons.Trash, ButtonStyle.Plain, size: 64);
