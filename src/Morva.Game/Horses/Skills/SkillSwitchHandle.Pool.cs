@@ -165,17 +165,9 @@ public sealed partial class SkillSwitchHandle
 
     private void ReleaseCover() => ReleaseCover(_coverTurn);
 
-    // The pictures came with unload set, so they are the panel's own.
-    private void DestroySprites()
-    {
-        foreach (var texture in listItemSprite.Select(entry => entry.normalSprite?.Texture))
-        {
-            if (texture is not null && texture != TexturesManager.EmptyTexture)
-                texture.Destroy();
-        }
-
-        listItemSprite.Clear();
-    }
+    // A sprite holds nothing of its own to free, and the texture under it may be one that other screens show too, so
+    // letting go of the sprites is all there is to do.
+    private void DestroySprites() => listItemSprite.Clear();
 
     private void RedrawCards()
     {
