@@ -77,7 +77,10 @@ public sealed class ConvertGachaTicketPopupController : AWindowController<Conver
         Signals.Get<UpdatePointOnTopBarSignal>().Dispatch();
     }
 
-    /// <summary>The older item box's conversion of the one card at its clicked index.</summary>
+    /// <summary>
+    /// The older item box's conversion of the one card at its clicked index. No control of that window calls it: the window
+    /// never sets its clicked index, so a control would give up the first card of the page whichever card the player chose.
+    /// </summary>
     public void OldOnYesButtonClicked()
     {
         ownWindown = Breeding.MainItemBoxWindowController.I;
