@@ -248,6 +248,7 @@ public sealed class CardHorseBreedingWindowController : AWindowController<Window
 
     private void GetBreedingCardWithFilter(CardFilterContent filter, int page)
     {
+        // The page's handler tells a time-out as "network_error", so a time-out too reloads the scene once reconnected.
         ServerCall.For(this, GameCenter.Instance.GetBreedingCard(
                 filter.gendeFilter, -1, filter.realityFilter, filter.statFilter, filter.statRankFilter, filter.ability, PageSize, page))
             .ThenOnReconnect(OnReconnectClicked).Send(OnReceivedBreedingCard);
