@@ -201,6 +201,32 @@ public sealed class PrivateRaceReplyTests : IDisposable
         Assert.Equal((2, true), (sent, row.goAccepted.ActiveSelf));
     }
 
+    // A profile that does not come, refused, failed on the server or lost, is offered a reconnect, and the row asks again.
+    [Theory]
+    [InlineData(200, """{"status":404,"message":"user_not_found"}""")]
+    [InlineData(500, "")]
+    [InlineData(0, "")]
+    public void A_profile_that_does_not_come_is_asked_for_again_once_reconnected(int status, string body)
+    {
+        var asked = 0;
+        _rig.Reply = request =>
+        {
+            if (!request.Url.Contains("user-profile-info", StringComparison.Ordinal))
+                return _answer;
+            asked++;
+            return asked == 1 ? new HttpReply(status, body) : new HttpReply(200, """{"status":200,"message":"success","data":{"id":9}}""");
+        };
+        var row = Scenes.Add(Candidate());
+        row.SetData(new UserPRFriendData { userId = 9, nickname = "Kit" }, ticked: false, everyone: false);
+
+        row.OnButtonInfoClicked();
+        _rig.Settle();
+        var told = _rig.Message;
+        _rig.Reconnect();
+
+        Assert.Equal((null, 2, false), (told, asked, _rig.IsOfferingReconnect));
+    }
+
     // Under tick-all a row is veiled and ticked, and its own tick cannot be changed; without it the row is as the list holds it.
     [Theory]
     [InlineData(true)]

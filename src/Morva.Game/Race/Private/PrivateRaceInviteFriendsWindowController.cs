@@ -115,7 +115,15 @@ public sealed class PRLineFriendRecord : Component
 
     public void OnBtnTick(bool isOn) => Delegate?.OnTicked(this, isOn);
 
-    public void OnButtonInfoClicked() => FriendRows.OpenProfile(this, FriendData.userId);
+    /// <summary>
+    /// Any failure to fetch the profile, a refusal or a server error too, is offered a reconnect, after which the row asks
+    /// again.
+    /// </summary>
+    public void OnButtonInfoClicked() =>
+        ServerCall.For(this, GameCenter.Instance.GetUserProfileInfo(FriendData.userId))
+            .HearingServerErrors()
+            .ReconnectAndRepeat(OnButtonInfoClicked)
+            .Send(FriendRows.ShowProfile);
 
     protected override void Awake()
     {
