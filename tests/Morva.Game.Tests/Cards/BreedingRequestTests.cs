@@ -20,6 +20,7 @@ public sealed class BreedingRequestTests : IDisposable
     [InlineData(true, 200, """{"status":406,"message":"gacha_closed"}""", "key:gacha_closed", false)]
     [InlineData(false, 408, "", null, true)]
     [InlineData(false, 0, "", null, true)]
+    [InlineData(false, 200, "<html><body>Sign in to the network</body></html>", null, true)]
     [InlineData(false, 200, """{"status":400,"message":"invalid_page"}""", "key:invalid_page", false)]
     public void A_gacha_list_or_a_page_that_fails_is_told_or_offers_to_reconnect(bool gacha, int http, string body, string? told, bool reconnects)
     {
