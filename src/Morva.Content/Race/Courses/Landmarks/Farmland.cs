@@ -3,6 +3,9 @@ namespace Morva.Content.Race;
 /// <summary>Country landmarks.</summary>
 internal static class Farmland
 {
+    /// <summary>The sails turn a little every frame of the race, and stand still while it is paused.</summary>
+    private const float SailDegreesPerFrame = 0.3f;
+
     public static SceneObject Homestead()
     {
         var red = Color.Hex(0xC0473A);
@@ -37,12 +40,7 @@ internal static class Farmland
         return new SceneObject(
             "Windmill",
             mill.ToObject("Mill", Towers.Painted),
-            sails.ToObject("Sails", Towers.Painted).At(0, 25, -7).With(new Turning(degreesPerSecond: 18)));
+            sails.ToObject("Sails", Towers.Painted).At(0, 25, -7)
+                .With(new RotateObject { direct = Vector3.UnitZ, m_speed = SailDegreesPerFrame }));
     }
-}
-
-/// <summary>Turns its object steadily about z.</summary>
-internal sealed class Turning(float degreesPerSecond) : Component
-{
-    protected override void Update() => Owner.Rotate(0, 0, degreesPerSecond * Time.Delta);
 }
