@@ -50,7 +50,7 @@ public static class RaceCheckSteps
         Verify.That(taken == course, $"The horse moved {moved:0.00} m to the right.");
     }
 
-    [Step("expect-sails", "over the next second the course's windmill sails Turn, or stand Still")]
+    [Step("expect-sails", "over the next second the course's windmill sails in sight Turn, or all stand Still")]
     public static void ExpectSails(DrivenGame game, Motion motion)
     {
         var sails = Scenes.FindAll<RotateObject>().Where(spinner => spinner is not RotateUI).Select(spinner => spinner.Owner).ToList();

@@ -37,10 +37,10 @@ internal static class Farmland
                 sails.Paint(brown).Box(Plan.Up(8.5f), new(0.6f, 19, 0.6f))
                     .Paint(Color.White).Box(new(2, 11, 0), new(3.5f, 13.5f, 0.2f));
         }
-        return new SceneObject(
-            "Windmill",
-            mill.ToObject("Mill", Towers.Painted),
-            sails.ToObject("Sails", Towers.Painted).At(0, 25, -7)
-                .With(new RotateObject { direct = Vector3.UnitZ, m_speed = SailDegreesPerFrame }));
+        // Sails out of sight are not turned.
+        var turningSails = sails.ToObject("Sails", Towers.Painted).At(0, 25, -7);
+        var turn = turningSails.Add(new RotateObject { direct = Vector3.UnitZ, m_speed = SailDegreesPerFrame });
+        turningSails.Add(new DisableOutCam { behaviors = [turn] });
+        return new SceneObject("Windmill", mill.ToObject("Mill", Towers.Painted), turningSails);
     }
 }
