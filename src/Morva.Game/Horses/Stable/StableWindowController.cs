@@ -192,7 +192,8 @@ public sealed partial class StableWindowController : AWindowController, IAssetLo
         CallGetCureSkipCalendar();
     }
 
-    // Also runs when the language has changed, and when a popup above closes.
+    // Also runs when the language has changed, and when a popup above closes. The top bar's close is heard again on every
+    // showing: taken off while the stable was hidden, it would not come back, and the top bar could no longer leave.
     protected override void OnPropertiesSet()
     {
         var close = Signals.Get<CloseOnTopBarSignal>();
